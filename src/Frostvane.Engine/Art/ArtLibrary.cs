@@ -1,0 +1,66 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+
+namespace Frostvane.Engine.Art;
+
+/// <summary>
+/// Finds pictures by sprite name. A name is an SVG file's name, a key of one of the JSON alias files beside them, or
+/// "icon:" and a stock icon.
+/// </summary>
+public sealed class ArtLibrary
+{
+    private const int MaxAliasChain = 8;
+
+    private static readonly Lazy<ArtLibrary> Bundled = new(() =>
+        new ArtLibrary(Path.Combine(AppContext.BaseDirectory, "assets", "art"))
+    );
+
+    private readonly Dictionary<string, string> files = [];
+    private readonly Dictionary<string, string> aliases = [];
+    private readonly ConcurrentDictionary<string, Picture?> loaded = new();
+
+    public ArtLibrary(string folder)
+    {
+        if (!Directory.Exists(folder))
+            return;
+
+        foreach (var file in FilesIn(folder, "*.svg"))
+            files[Path.GetFileNameWithoutExtension(file)] = file;
+
+        foreach (var file in FilesIn(folder, "*.json"))
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(file));
+            foreach (var alias in document.RootElement.EnumerateObject())
+                aliases[alias.Name] = alias.Value.ToString();
+        }
+    }
+
+    /// <summary>The art that comes with the application.</summary>
+    public static ArtLibrary Shared => Bundled.Value;
+
+    /// <summary>Every file and alias name.</summary>
+    public IEnumerable<string> Names => files.Keys.Union(aliases.Keys);
+
+    /// <summary>The picture of that name; null when the name is empty or unknown, or its file is damaged.</summary>
+    public Picture? Find(string? name) =>
+        string.IsNullOrEmpty(name) ? null : loaded.GetOrAdd(name, static (key, self) => self.Load(key), this);
+
+    private static IEnumerable<string> FilesIn(string folder, string pattern) =>
+        Directory.EnumerateFiles(folder, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal);
+
+    private Picture? Load(string name)
+    {
+        for (var step = 0; step < MaxAliasChain; step++)
+        {
+            if (name.StartsWith(Icons.Prefix, StringComparison.Ordinal))
+                return Icons.Parse(name[Icons.Prefix.Length..]);
+            if (files.TryGetValue(name, out var file))
+                return step > 0 ? Find(name) : VectorPicture.FromSvg(name, File.ReadAllText(file));
+            if (!aliases.TryGetValue(name, out var target))
+                return null;
+            name = target;
+        }
+
+        return null;
+    }
+}

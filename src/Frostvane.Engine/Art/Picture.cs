@@ -1,0 +1,78 @@
+using SkiaSharp;
+
+namespace Frostvane.Engine.Art;
+
+/// <summary>Something a sprite or texture can show. Immutable, so any number of games may share one.</summary>
+public abstract class Picture(string name, float width, float height)
+{
+    [ThreadStatic]
+    private static SKPaint? paint;
+
+    public string Name { get; } = name;
+
+    /// <summary>The natural width: pixels of a bitmap, or the view box of vector art.</summary>
+    public float Width { get; } = width;
+
+    public float Height { get; } = height;
+
+    public float AspectRatio => Width / Height;
+
+    /// <summary>Stretches the picture over a box of a y-down canvas, multiplied by the tint.</summary>
+    public void Draw(SKCanvas canvas, SKRect box, SKColor tint) => Draw(canvas, box, tint, tint);
+
+    /// <summary>Stretches the picture over a box of a y-down canvas, multiplied by a vertical gradient.</summary>
+    public void Draw(SKCanvas canvas, SKRect box, SKColor top, SKColor bottom)
+    {
+        if (box.Width <= 0 || box.Height <= 0)
+            return;
+
+        var matrix = canvas.TotalMatrix;
+        var image = Rasterise(
+            Pixels(box.Width, matrix.ScaleX, matrix.SkewY),
+            Pixels(box.Height, matrix.ScaleY, matrix.SkewX)
+        );
+        var brush = paint ??= new SKPaint();
+        if (top == bottom)
+        {
+            using var filter =
+                top.WithAlpha(255) == SKColors.White
+                    ? null
+                    : SKColorFilter.CreateBlendMode(top.WithAlpha(255), SKBlendMode.Modulate);
+            brush.Color = top;
+            brush.ColorFilter = filter;
+            canvas.DrawImage(image, box, Sampling, brush);
+            brush.ColorFilter = null;
+            return;
+        }
+
+        var placement = SKMatrix.CreateScaleTranslation(
+            box.Width / image.Width,
+            box.Height / image.Height,
+            box.Left,
+            box.Top
+        );
+        using var pixels = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling, placement);
+        using var gradient = SKShader.CreateLinearGradient(
+            new SKPoint(0, box.Top),
+            new SKPoint(0, box.Bottom),
+            [top, bottom],
+            SKShaderTileMode.Clamp
+        );
+        using var tinted = SKShader.CreateCompose(pixels, gradient, SKBlendMode.Modulate);
+        brush.Color = SKColors.White;
+        brush.Shader = tinted;
+        canvas.DrawRect(box, brush);
+        brush.Shader = null;
+    }
+
+    /// <summary>The largest box of the picture's own shape that is centred in the given one.</summary>
+    public SKRect Fit(SKRect box) => box.AspectFit(new SKSize(Width, Height));
+
+    /// <summary>The picture as pixels: vector art at the size asked for, a bitmap at its own.</summary>
+    public abstract SKImage Rasterise(int pixelWidth, int pixelHeight);
+
+    protected virtual SKSamplingOptions Sampling => new(SKFilterMode.Linear);
+
+    private static int Pixels(float units, float scale, float skew) =>
+        Math.Clamp((int)MathF.Round(units * MathF.Sqrt(scale * scale + skew * skew)), 1, 4096);
+}
