@@ -1,0 +1,51 @@
+using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+
+namespace Frostvane.Protocol.Wire;
+
+/// <summary>One message: a 16-bit id and typed fields.</summary>
+public sealed class BLXDatabase : IBLXContainer
+{
+    private readonly FieldMap fields = new();
+
+    public BLXDatabase(ushort databaseIdentifier) => DatabaseIdentifier = databaseIdentifier;
+
+    /// <summary>Parses a frame. Bytes behind the last counted field are ignored.</summary>
+    /// <exception cref="InvalidDataException">The frame is malformed.</exception>
+    public BLXDatabase(byte[] data)
+    {
+        var reader = new FrameReader(data);
+        try
+        {
+            DatabaseIdentifier = reader.ReadIdentifier();
+            reader.ReadFields(this);
+        }
+        catch (ArgumentException error)
+        {
+            throw new InvalidDataException($"Malformed frame: {error.Message}", error);
+        }
+    }
+
+    public ushort DatabaseIdentifier { get; }
+
+    FieldMap IBLXContainer.Fields => fields;
+
+    public uint GetSize() => sizeof(ushort) + fields.GetSize();
+
+    /// <exception cref="InvalidOperationException">A text or container is too long for its 16-bit count.</exception>
+    public byte[] GetBytes()
+    {
+        var buffer = new byte[GetSize()];
+        fields.Serialize(buffer, Serialization.WriteBytes(buffer, 0, DatabaseIdentifier));
+        return buffer;
+    }
+
+    public BLXField? Find(ushort identifier) => fields.Find(identifier);
+
+    public bool TryGetValue(ushort identifier, [NotNullWhen(true)] out BLXField? field) =>
+        (field = Find(identifier)) is not null;
+
+    public IEnumerator<KeyValuePair<ushort, BLXField>> GetEnumerator() => fields.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+}
