@@ -1,0 +1,211 @@
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scenes;
+using Frostvane.Engine.Tasklets;
+
+namespace Frostvane.Engine;
+
+/// <summary>One running game: its node tree, clocks and frame loop. Several can live in one process.</summary>
+public sealed partial class Stage : IDisposable
+{
+    /// <summary>The canvas width in units. The origin is at the centre and y points up.</summary>
+    public const int Width = 1440;
+
+    /// <summary>The canvas height in units.</summary>
+    public const int Height = 2560;
+
+    private static readonly AsyncLocal<Stage?> s_current = new();
+
+    private readonly MainThreadContext _context;
+    private readonly Dictionary<Type, object> _services = [];
+
+    /// <summary>Makes a stage, which becomes <see cref="Current"/> for the caller.</summary>
+    public Stage(TimeProvider? timeProvider = null, Random? random = null)
+    {
+        s_current.Value = this;
+        Clock = new FrameClock(timeProvider ?? TimeProvider.System);
+        Random = random ?? new Random();
+        _context = new MainThreadContext(this);
+        Scheduler = new ComponentScheduler(this);
+        Tasklets = new TaskletRunner();
+        Root = Node.CreateRoot();
+        Scenes = new SceneRegistry(this);
+    }
+
+    /// <summary>Raised for every error, among them the exceptions of callbacks that the engine ran.</summary>
+    public event Action<string>? ErrorLogged;
+
+    /// <summary>Raised when the game asks its host to close.</summary>
+    public event Action? QuitRequested;
+
+    /// <summary>Raised when the system is short of memory.</summary>
+    public event Action? LowMemory;
+
+    public static Stage Current => s_current.Value ?? throw new InvalidOperationException("No stage is running here.");
+
+    public static Stage? CurrentOrNull => s_current.Value;
+
+    /// <summary>The top of the tree. A node lives only while it hangs under this one.</summary>
+    public Node Root { get; }
+
+    public FrameClock Clock { get; }
+
+    public TimeProvider TimeProvider => Clock.Provider;
+
+    public Random Random { get; }
+
+    public SceneRegistry Scenes { get; }
+
+    public SynchronizationContext SynchronizationContext => _context;
+
+    /// <summary>Whether posted work is waiting for the next frame.</summary>
+    public bool HasPostedWork => _context.HasWork;
+
+    /// <summary>Whether anything visible has changed since the last drawing.</summary>
+    public bool NeedsRedraw { get; private set; } = true;
+
+    internal ComponentScheduler Scheduler { get; }
+
+    internal TaskletRunner Tasklets { get; }
+
+    /// <summary>Counts the changes of position, size and structure, so that results can be cached against it.</summary>
+    internal long LayoutVersion { get; private set; } = 1;
+
+    /// <summary>Runs one frame: posted work, fixed steps, updates, tasklets, late updates, layout, end of frame.</summary>
+    public void Frame()
+    {
+        using var scope = Enter();
+        var fixedSteps = Clock.Advance();
+        _context.Drain();
+        Scenes.FinishLoads();
+        for (var step = 0; step < fixedSteps; step++)
+        {
+            Clock.BeginFixedStep();
+            Scheduler.Run(Callbacks.FixedUpdate);
+            Tasklets.Resume(FramePhase.FixedStep);
+        }
+
+        Clock.EndFixedSteps();
+        Scheduler.Run(Callbacks.Update);
+        Tasklets.Resume(FramePhase.Update);
+        _context.Drain();
+        Scheduler.Run(Callbacks.LateUpdate);
+        UpdateLayout();
+        Tasklets.Resume(FramePhase.EndOfFrame);
+        Scheduler.StartPending();
+        UpdateLayout();
+        EndInputFrame();
+    }
+
+    /// <summary>Makes this stage current, with its synchronisation context, until the scope is disposed.</summary>
+    public Scope Enter() => new(this);
+
+    /// <summary>Runs game code now, so that its awaits resume in this stage's frames.</summary>
+    public void Run(Action action)
+    {
+        using var scope = Enter();
+        action();
+    }
+
+    /// <inheritdoc cref="Run(Action)"/>
+    public T Run<T>(Func<T> function)
+    {
+        using var scope = Enter();
+        return function();
+    }
+
+    /// <summary>Queues an action for the main thread. Safe from any thread.</summary>
+    public void Post(Action action) => _context.Post(_ => action(), null);
+
+    /// <summary>Runs a callback; an exception is logged and goes no further.</summary>
+    public void Guard(Action? callback)
+    {
+        try
+        {
+            callback?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            LogError(exception);
+        }
+    }
+
+    public void LogError(Exception exception) => LogError(exception.ToString());
+
+    public void LogError(string message) => (ErrorLogged ?? Console.Error.WriteLine)(message);
+
+    /// <summary>Asks for the screen to be drawn again.</summary>
+    public void Invalidate() => NeedsRedraw = true;
+
+    /// <summary>Gives the stage its one service of a type, such as the stored settings.</summary>
+    public T Provide<T>(T service)
+        where T : class
+    {
+        _services[typeof(T)] = service;
+        return service;
+    }
+
+    public T? Find<T>()
+        where T : class => _services.GetValueOrDefault(typeof(T)) as T;
+
+    public T Get<T>()
+        where T : class => Find<T>() ?? throw new InvalidOperationException($"The stage has no {typeof(T).Name}.");
+
+    public T GetOrCreate<T>()
+        where T : class, new() => Find<T>() ?? Provide(new T());
+
+    public void RequestQuit() => QuitRequested?.Invoke();
+
+    public void NotifyFocus(bool focused) => Notify(component => component.OnApplicationFocus(focused));
+
+    public void NotifyPause(bool paused) => Notify(component => component.OnApplicationPause(paused));
+
+    public void NotifyQuit() => Notify(component => component.OnApplicationQuit());
+
+    public void NotifyLowMemory() => Run(() => Guard(LowMemory));
+
+    /// <summary>Destroys every node.</summary>
+    public void Dispose() => Run(Root.DestroyChildren);
+
+    internal void InvalidateLayout()
+    {
+        LayoutVersion++;
+        NeedsRedraw = true;
+    }
+
+    partial void UpdateLayout();
+
+    partial void EndInputFrame();
+
+    private void Notify(Action<Component> notice)
+    {
+        using var scope = Enter();
+        foreach (var component in Root.GetComponentsInChildren<Component>())
+        {
+            if (component.IsActiveAndEnabled)
+            {
+                Guard(() => notice(component));
+            }
+        }
+    }
+
+    /// <summary>The span in which a stage is current.</summary>
+    public readonly struct Scope : IDisposable
+    {
+        private readonly Stage? _outerStage;
+        private readonly SynchronizationContext? _outerContext;
+
+        internal Scope(Stage stage)
+        {
+            _outerStage = s_current.Value;
+            _outerContext = SynchronizationContext.Current;
+            s_current.Value = stage;
+            SynchronizationContext.SetSynchronizationContext(stage._context);
+        }
+
+        public void Dispose()
+        {
+            s_current.Value = _outerStage;
+            SynchronizationContext.SetSynchronizationContext(_outerContext);
+        }
+    }
+}

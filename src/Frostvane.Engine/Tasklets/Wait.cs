@@ -1,0 +1,46 @@
+namespace Frostvane.Engine.Tasklets;
+
+/// <summary>What a tasklet yields: the moment at which it wants to go on.</summary>
+public readonly struct Wait
+{
+    private Wait(FramePhase phase) => Phase = phase;
+
+    public static Wait Frame => default;
+
+    /// <summary>After this frame's layout; from there, after the next frame's.</summary>
+    public static Wait EndOfFrame => new(FramePhase.EndOfFrame);
+
+    public static Wait FixedStep => new(FramePhase.FixedStep);
+
+    internal FramePhase Phase { get; }
+
+    internal float Duration { get; private init; }
+
+    internal bool InRealTime { get; private init; }
+
+    internal Func<bool>? Condition { get; private init; }
+
+    internal IEnumerator<Wait>? Routine { get; private init; }
+
+    public static Wait Seconds(float seconds) => new() { Duration = seconds };
+
+    public static Wait RealSeconds(float seconds) => new() { Duration = seconds, InRealTime = true };
+
+    /// <summary>Checked once a frame, from the next frame on.</summary>
+    public static Wait Until(Func<bool> condition) => new() { Condition = condition };
+
+    /// <summary>Runs another routine as a part of this tasklet.</summary>
+    public static Wait For(IEnumerator<Wait> routine) => new() { Routine = routine };
+
+    public static Wait For(Tasklet tasklet) => Until(() => !tasklet.IsRunning);
+
+    public static Wait For(Task task) => Until(() => task.IsCompleted);
+}
+
+/// <summary>The points of a frame at which tasklets go on.</summary>
+internal enum FramePhase
+{
+    Update,
+    FixedStep,
+    EndOfFrame,
+}
