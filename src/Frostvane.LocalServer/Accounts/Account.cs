@@ -1,0 +1,34 @@
+namespace Frostvane.LocalServer.Accounts;
+
+/// <summary>A manager's identity and credentials, stored under the id of the manager's club.</summary>
+public sealed class Account
+{
+    private const int MaxSessions = 5;
+
+    public required string ClubId { get; init; }
+
+    /// <summary>The e-mail address, or the made-up one of a guest.</summary>
+    public required string Email { get; set; }
+
+    public string FirstName { get; set; } = "";
+    public string LastName { get; set; } = "";
+    public byte Location { get; set; }
+    public string? Language { get; set; }
+
+    /// <summary>Absent for a guest, who can only log in with a session token.</summary>
+    public string? PasswordHash { get; set; }
+
+    public List<string> SessionHashes { get; init; } = [];
+    public string? RecoveryHash { get; set; }
+    public DateTime RecoveryExpiry { get; set; }
+
+    /// <summary>Accepts the token from now on, in place of the oldest when there are too many.</summary>
+    public string OpenSession(string? token = null)
+    {
+        token ??= Secrets.NewToken();
+        SessionHashes.Add(Secrets.Digest(token));
+        if (SessionHashes.Count > MaxSessions)
+            SessionHashes.RemoveAt(0);
+        return token;
+    }
+}

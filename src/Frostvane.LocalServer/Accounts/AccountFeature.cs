@@ -1,0 +1,217 @@
+using System.Net.Mail;
+using Frostvane.LocalServer.Requests;
+using Frostvane.LocalServer.Worlds;
+
+namespace Frostvane.LocalServer.Accounts;
+
+/// <summary>Guest accounts, registration, logins and account deletion.</summary>
+internal static class AccountFeature
+{
+    public const int MinPasswordLength = 8;
+
+    // A token that the client made up is adopted only when it is too long to guess.
+    private const int MinTokenLength = 16;
+
+    public static void Register(Routes routes)
+    {
+        routes.On(ClientRequests.TEMP_SIGNUP, ServerMessageType.TEMP_SIGNUP, SignUpGuest).WithoutLogin();
+        routes.On(ClientRequests.LOGIN, ServerMessageType.LOGIN, LogIn).WithoutLogin();
+        routes.On(ClientRequests.SIGNUP, ServerMessageType.SIGNUP, SignUp);
+        routes.On(ClientRequests.REGISTER_NAME, ServerMessageType.REGISTER_NAME, RegisterName);
+        routes.On(ClientRequests.DELETE_ACCOUNT, ServerMessageType.DELETE_ACCOUNT, Delete);
+        routes.On(ClientRequests.LOCATION_LOOKUP, ServerMessageType.LOCATION_LOOKUP, SuggestLocation).WithoutLogin();
+        routes.OnNotice(ClientRequests.UPDATE_ACCOUNT_LANGUAGE, SetLanguage).WithoutLogin();
+
+        // This server can neither send push messages nor verify an outside identity.
+        routes.OnNotice(ClientRequests.UPDATE_BACKEND_DEVICE_TOKEN, _ => { }).WithoutLogin();
+        routes
+            .On(
+                ClientRequests.THIRD_PARTY_LOGIN,
+                ServerMessageType.THIRD_PARTY_LOGIN,
+                _ => throw new Refusal(ResponseCode.INVALID_APPLE_TOKEN)
+            )
+            .WithoutLogin();
+        routes.On(
+            ClientRequests.LINK_THIRD_PARTY_ACCOUNT,
+            ServerMessageType.LINK_THIRD_PARTY_ACCOUNT,
+            _ => throw new Refusal(ResponseCode.INVALID_ACCOUNT_TYPE)
+        );
+    }
+
+    public static Account? FindByEmail(World world, string? email)
+    {
+        var accounts = world.Table<Account>();
+        var match = accounts.All.FirstOrDefault(account =>
+            account.Email.Equals(email, StringComparison.OrdinalIgnoreCase)
+        );
+        return match is null ? null : accounts[match.ClubId];
+    }
+
+    private static void SignUpGuest(Request request)
+    {
+        var (world, message) = (request.World, request.Message);
+        var email = message.GetString(NET.RequestTempSignup.USER_GENERATED_TEMP_EMAIL);
+        var token = message.GetString(NET.RequestTempSignup.USER_GENERATED_SESSION_TOKEN);
+        // The client logs in with its own pair when the answer is lost, but offers the same pair again after a logout.
+        if (
+            string.IsNullOrEmpty(email)
+            || token is not { Length: >= MinTokenLength }
+            || FindByEmail(world, email) is not null
+        )
+            (email, token) = ($"{Secrets.NewToken()[..16]}@guest.invalid", null);
+
+        Account account = new()
+        {
+            ClubId = world.NewId(),
+            Email = email,
+            Location = message.GetByte(NET.RequestTempSignup.LOCATION) ?? 0,
+        };
+        world.Table<Account>()[account.ClubId] = account;
+        world.Raise(new ClubFounding(request, account));
+        request
+            .Answer.Add(NET.ResponseTempSignup.EMAIL, email)
+            .Add(NET.ResponseTempSignup.SESSION_TOKEN, account.OpenSession(token));
+    }
+
+    private static void LogIn(Request request)
+    {
+        var (world, message) = (request.World, request.Message);
+        LogOut(world, request.Session);
+        Refusal.Unless(
+            message.GetByte(NET.RequestLogin.LOGIN_TYPE) == LoginType.EMAIL,
+            ResponseCode.SESSION_EXPIRED_OR_INVALID
+        );
+        var secret = message.GetString(NET.RequestLogin.PASSWORD) ?? "";
+        var account =
+            FindByEmail(world, message.GetString(NET.RequestLogin.EMAIL))
+            ?? throw new Refusal(ResponseCode.INVALID_EMAIL_OR_PASSWORD);
+
+        var hasToken = message.GetByte(NET.RequestLogin.AUTHENTICATION_TYPE) == AuthenticationType.SESSION_TOKEN;
+        if (hasToken)
+            Refusal.Unless(
+                account.SessionHashes.Contains(Secrets.Digest(secret)),
+                ResponseCode.SESSION_EXPIRED_OR_INVALID
+            );
+        else
+            Refusal.Unless(Secrets.Matches(secret, account.PasswordHash), ResponseCode.INVALID_EMAIL_OR_PASSWORD);
+
+        request
+            .Answer.Add(NET.ResponseLogin.EMAIL, account.Email)
+            .Add(NET.ResponseLogin.SESSION_TOKEN, hasToken ? secret : account.OpenSession())
+            .Add(NET.ResponseLogin.TEAM_OBJECT_ID, account.ClubId)
+            .Add(NET.ResponseLogin.PUBLISHER_ID, account.ClubId)
+            .Add(NET.ResponseLogin.FIRST_NAME, account.FirstName)
+            .Add(NET.ResponseLogin.LAST_NAME, account.LastName)
+            .Add(NET.ResponseLogin.LOCATION, account.Location)
+            .Add(NET.ResponseLogin.LOGIN_TYPE, LoginType.EMAIL)
+            .Add(NET.ResponseLogin.SERVER_TIME, world.Now);
+        world.Raise(new LoginAnswering(request, account));
+
+        if (world.SessionOf(account.ClubId) is { } otherDevice)
+        {
+            world.Push(
+                account.ClubId,
+                new BLXDatabase(ServerMessageType.NETWORK_CONNECTION).Add(
+                    NET.NetworkConnection.RESPONSE_CODE,
+                    NET.NetworkConnection.ResponseCode.CONNECTION_CLOSED_MULTIPLE_DEVICE_LOGIN
+                )
+            );
+            LogOut(world, otherDevice);
+        }
+        request.Session.ClubId = account.ClubId;
+        world.SessionsByClub[account.ClubId] = request.Session;
+    }
+
+    private static void LogOut(World world, Session session)
+    {
+        if (session.ClubId is { } clubId)
+            world.SessionsByClub.Remove(clubId);
+        session.ClubId = null;
+        session.Marks.Clear();
+    }
+
+    private static void SignUp(Request request)
+    {
+        var (world, message) = (request.World, request.Message);
+        var account = world.Table<Account>()[request.ClubId];
+        var email = message.GetString(NET.RequestSignup.EMAIL) ?? "";
+        var password = message.GetString(NET.RequestSignup.PASSWORD) ?? "";
+        Refusal.Unless(
+            message.GetByte(NET.RequestSignup.LOGIN_TYPE) == LoginType.EMAIL,
+            ResponseCode.INVALID_ACCOUNT_TYPE
+        );
+        Refusal.Unless(account.PasswordHash is null, ResponseCode.TEAM_ALREADY_REGISTERED);
+        Refusal.Unless(
+            MailAddress.TryCreate(email, out var parsed)
+                && parsed.Address == email
+                && password.Length >= MinPasswordLength,
+            ResponseCode.INVALID_EMAIL_OR_PASSWORD
+        );
+        Refusal.Unless(FindByEmail(world, email) is null, ResponseCode.EMAIL_ALREADY_REGISTERED);
+
+        SetName(
+            account,
+            message.GetString(NET.RequestSignup.FIRST_NAME),
+            message.GetString(NET.RequestSignup.LAST_NAME)
+        );
+        account.Email = email;
+        account.PasswordHash = Secrets.HashPassword(password);
+        account.SessionHashes.Clear();
+        request
+            .Answer.Add(NET.ResponseSignup.SESSION_TOKEN, account.OpenSession())
+            .Add(NET.ResponseSignup.LOGIN_ID, email)
+            .Add(NET.ResponseSignup.LOGIN_TYPE, LoginType.EMAIL);
+        world.Raise(new ManagerRegistered(request, account, AsGuest: false));
+    }
+
+    private static void RegisterName(Request request)
+    {
+        var account = request.World.Table<Account>()[request.ClubId];
+        SetName(
+            account,
+            request.Message.GetString(NET.RequestRegisterName.FIRST_NAME),
+            request.Message.GetString(NET.RequestRegisterName.LAST_NAME)
+        );
+        request.World.Raise(new ManagerRegistered(request, account, AsGuest: true));
+    }
+
+    private static void SetName(Account account, string? first, string? last)
+    {
+        if (first is null || last is null || !Wording.IsName(first) || !Wording.IsName(last))
+            throw Refusal.Malformed();
+        Refusal.Unless(!Wording.IsProfane(first), NET.ResponseSignup.ResponseCode.FIRST_NAME_PROFANITY_DETECTED);
+        Refusal.Unless(!Wording.IsProfane(last), NET.ResponseSignup.ResponseCode.LAST_NAME_PROFANITY_DETECTED);
+        (account.FirstName, account.LastName) = (first, last);
+    }
+
+    private static void Delete(Request request)
+    {
+        request.World.Table<Account>().Remove(request.ClubId);
+        request.World.Raise(new AccountDeleted(request.ClubId));
+        LogOut(request.World, request.Session);
+    }
+
+    private static void SetLanguage(Request request)
+    {
+        if (
+            request.Session.ClubId is { } clubId
+            && request.Message.GetString(NET.RequestUpdateAccountLanguage.LANGUAGE_CODE) is { Length: <= 16 } code
+        )
+            request.World.Table<Account>()[clubId].Language = code;
+    }
+
+    // Every caller is on loopback, so there is one place to suggest.
+    private static void SuggestLocation(Request request)
+    {
+        var place = Balance.Section<Place>("place");
+        request
+            .Answer.Add(NET.ResponseLocationLookup.CITY, place.City)
+            .Add(
+                NET.ResponseLocationLookup.TEAM_NAME,
+                $"{place.City} {place.Nicknames[request.World.Random.Next(place.Nicknames.Length)]}"
+            )
+            .Add(NET.ResponseLocationLookup.COUNTRY_CODE, place.CountryCode);
+    }
+
+    private sealed record Place(string City, string CountryCode, string[] Nicknames);
+}

@@ -1,0 +1,55 @@
+using Frostvane.LocalServer.Requests;
+using Frostvane.LocalServer.Storage;
+
+namespace Frostvane.LocalServer.Accounts;
+
+/// <summary>Resets a forgotten password with a code that goes to an outbox folder in place of e-mail.</summary>
+internal static class PasswordRecovery
+{
+    private static readonly TimeSpan CodeLifetime = TimeSpan.FromHours(1);
+
+    public static void Register(Routes routes, string outbox)
+    {
+        routes
+            .On(ClientRequests.RECOVERY_CODE, ServerMessageType.RECOVERY_CODE, request => SendCode(request, outbox))
+            .WithoutLogin();
+        routes.On(ClientRequests.NEW_PASSWORD, ServerMessageType.NEW_PASSWORD, Reset).WithoutLogin();
+    }
+
+    private static void SendCode(Request request, string outbox)
+    {
+        // An unknown address gets the same answer, so that nobody can probe for accounts.
+        if (
+            AccountFeature.FindByEmail(request.World, request.Message.GetString(NET.RequestRecoveryCode.EMAIL))
+            is not { PasswordHash: not null } account
+        )
+            return;
+
+        var code = Secrets.NewRecoveryCode();
+        account.RecoveryHash = Secrets.Digest(code);
+        account.RecoveryExpiry = request.World.Now + CodeLifetime;
+        PrivateFiles.Write(
+            Path.Combine(PrivateFiles.CreateFolder(outbox), $"recovery-{account.ClubId}.txt"),
+            $"To: {account.Email}\n\nYour Frostvane recovery code, valid for one hour:\n{code}\n"
+        );
+    }
+
+    private static void Reset(Request request)
+    {
+        var accounts = request.World.Table<Account>();
+        var hash = Secrets.Digest(
+            (request.Message.GetString(NET.RequestNewPassword.RECOVERY_CODE) ?? "").Trim().ToUpperInvariant()
+        );
+        var password = request.Message.GetString(NET.RequestNewPassword.PASSWORD) ?? "";
+        var owner = accounts.All.FirstOrDefault(account =>
+            account.RecoveryHash == hash && account.RecoveryExpiry > request.World.Now
+        );
+        Refusal.Unless(owner is not null, ResponseCode.INVALID_RECOVERY_CODE);
+        Refusal.Unless(password.Length >= AccountFeature.MinPasswordLength, ResponseCode.INVALID_EMAIL_OR_PASSWORD);
+
+        var account = accounts[owner.ClubId];
+        account.PasswordHash = Secrets.HashPassword(password);
+        account.RecoveryHash = null;
+        account.SessionHashes.Clear();
+    }
+}

@@ -1,0 +1,17 @@
+using Frostvane.LocalServer.Accounts;
+using Frostvane.LocalServer.Hosting;
+using Frostvane.LocalServer.Requests;
+using Frostvane.LocalServer.Worlds;
+
+namespace Frostvane.LocalServer;
+
+/// <summary>Every feature of the game server, one line each; listeners run in this order.</summary>
+internal static class Features
+{
+    public static void Register(Routes routes, World world, ServerOptions options)
+    {
+        ConnectionFeature.Register(routes);
+        AccountFeature.Register(routes);
+        PasswordRecovery.Register(routes, Path.Combine(options.DataFolder, "outbox"));
+    }
+}

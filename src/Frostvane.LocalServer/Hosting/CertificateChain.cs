@@ -1,0 +1,76 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using System.Text.Json;
+using Frostvane.LocalServer.Storage;
+using Frostvane.Protocol.Settings;
+
+namespace Frostvane.LocalServer.Hosting;
+
+/// <summary>The server's own root, authority and server certificates, made at the first run.</summary>
+internal sealed record CertificateChain(Deployment.PinnedChain Pinned, byte[] ServerWithKey)
+{
+    // The pin is what the client trusts, so the dates only have to stay out of the way.
+    private static readonly DateTimeOffset NotBefore = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
+    private static readonly DateTimeOffset NotAfter = new(2100, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
+    public static (Deployment.PinnedChain Pinned, X509Certificate2 Server) LoadOrCreate(
+        string path,
+        Action<string> logError
+    )
+    {
+        try
+        {
+            if (
+                File.Exists(path) && JsonSerializer.Deserialize<CertificateChain>(File.ReadAllBytes(path)) is { } stored
+            )
+                return stored.Open();
+        }
+        catch (Exception error) when (error is JsonException or CryptographicException or ArgumentException)
+        {
+            logError($"The certificates in {path} are damaged and are made anew: {error.Message}");
+        }
+
+        var chain = Create();
+        PrivateFiles.Write(path, JsonSerializer.SerializeToUtf8Bytes(chain));
+        return chain.Open();
+    }
+
+    private (Deployment.PinnedChain, X509Certificate2) Open() =>
+        (Pinned, X509CertificateLoader.LoadPkcs12(ServerWithKey, password: null));
+
+    private static CertificateChain Create()
+    {
+        using var root = Issue("Frostvane local root", issuer: null, isAuthority: true);
+        using var authority = Issue("Frostvane local authority", root, isAuthority: true);
+        using var server = Issue("Frostvane local server", authority, isAuthority: false);
+        var serverText = Convert.ToBase64String(server.RawData);
+        return new(
+            new(
+                serverText,
+                serverText,
+                Convert.ToBase64String(authority.RawData),
+                Convert.ToBase64String(root.RawData)
+            ),
+            server.Export(X509ContentType.Pkcs12)
+        );
+    }
+
+    private static X509Certificate2 Issue(string name, X509Certificate2? issuer, bool isAuthority)
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var request = new CertificateRequest($"CN={name}", key, HashAlgorithmName.SHA256);
+        request.CertificateExtensions.Add(new X509BasicConstraintsExtension(isAuthority, false, 0, critical: true));
+        if (!isAuthority)
+        {
+            var names = new SubjectAlternativeNameBuilder();
+            names.AddIpAddress(IPAddress.Loopback);
+            request.CertificateExtensions.Add(names.Build());
+        }
+        if (issuer is null)
+            return request.CreateSelfSigned(NotBefore, NotAfter);
+
+        using var issued = request.Create(issuer, NotBefore, NotAfter, RandomNumberGenerator.GetBytes(12));
+        return issued.CopyWithPrivateKey(key);
+    }
+}

@@ -1,0 +1,228 @@
+using System.Net;
+using System.Security.Cryptography.X509Certificates;
+using System.Text.Json;
+using Frostvane.LocalServer.Requests;
+using Frostvane.LocalServer.Storage;
+using Frostvane.LocalServer.Worlds;
+using Frostvane.Protocol.Settings;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Frostvane.LocalServer.Hosting;
+
+/// <summary>A running stand-in for every server that the client talks to, listening on loopback only.</summary>
+public sealed class LocalDeployment : IAsyncDisposable
+{
+    private readonly ServerOptions options;
+    private readonly List<IDisposable> owned;
+    private readonly WebApplication app;
+    private readonly ObjectStore objects;
+    private readonly Deployment.PinnedChain pinned;
+    private readonly CancellationTokenSource stopping = new();
+    private ListenOptions? gameListener;
+    private ListenOptions? webListener;
+
+    private LocalDeployment(ServerOptions options, List<IDisposable> owned)
+    {
+        this.options = options;
+        this.owned = owned;
+        PrivateFiles.CreateFolder(options.DataFolder);
+        owned.Add(LockFolder(options.DataFolder));
+        Game = OpenWorld();
+        objects = new(ObjectFolder, options.ContentFolder);
+        (pinned, var certificate) = CertificateChain.LoadOrCreate(
+            Path.Combine(options.DataFolder, "certificates.json"),
+            options.LogError
+        );
+        owned.Add(certificate);
+        app = BuildApp(certificate);
+    }
+
+    public GameServer Game { get; }
+
+    public int Port => gameListener?.IPEndPoint?.Port ?? 0;
+    public int WebPort => webListener?.IPEndPoint?.Port ?? 0;
+
+    /// <summary>What a client needs to reach this server.</summary>
+    public Deployment Deployment =>
+        new()
+        {
+            LoadBalancerUrl = $"wss://{IPAddress.Loopback}:{Port}",
+            GameServerPort = Port,
+            Certificates = pinned,
+            // The buckets are public, but the S3 library insists on signing with something.
+            ObjectStore = new(WebUrl, "anonymous", "anonymous"),
+            RemoteConfigurationUrl = $"{WebUrl}/configuration",
+            PublicIpUrl = $"{WebUrl}/address",
+        };
+
+    /// <summary>Files placed here are served from the content buckets under their relative paths.</summary>
+    public string ObjectFolder => Path.Combine(options.DataFolder, "objects");
+
+    private string WebUrl => $"http://{IPAddress.Loopback}:{WebPort}";
+
+    /// <exception cref="ServerStartException">The folder or a port is in use, or the world file is damaged.</exception>
+    public static async Task<LocalDeployment> StartAsync(ServerOptions options)
+    {
+        List<IDisposable> owned = [];
+        LocalDeployment? server = null;
+        try
+        {
+            server = new(options, owned);
+            await server.app.StartAsync().ConfigureAwait(false);
+            var second = TimeSpan.FromSeconds(1);
+            owned.Add(options.Time.CreateTimer(_ => server.Game.KeepAppointments(), null, second, second));
+            return server;
+        }
+        catch (Exception error)
+        {
+            if (server is not null)
+                await server.app.DisposeAsync().ConfigureAwait(false);
+            Release(owned);
+            if (error is IOException or UnauthorizedAccessException)
+                throw new ServerStartException($"The local server cannot start: {error.Message}", error);
+            throw;
+        }
+    }
+
+    /// <summary>Publishes the status file that clients read before they log in.</summary>
+    /// <param name="maintenanceMessage">What players are told while the servers are down; none means up.</param>
+    public void PublishStatus(string? maintenanceMessage, DateTime? clearCacheTime = null)
+    {
+        var status = new BLXDatabase(0).Add(NET.PlatformState.STATE, (byte)(maintenanceMessage is null ? 0 : 1));
+        if (maintenanceMessage is not null)
+            status.Add(NET.PlatformState.MESSAGE, maintenanceMessage);
+        if (clearCacheTime is { } time)
+            status.Add(NET.PlatformState.CLEAR_CACHE_TIME, time);
+        var folder = PrivateFiles.CreateFolder(Path.Combine(ObjectFolder, "maintenance"));
+        PrivateFiles.Write(Path.Combine(folder, "androidstatus.bin"), status.GetBytes());
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Game.Stop();
+        await stopping.CancelAsync().ConfigureAwait(false);
+        await app.StopAsync().ConfigureAwait(false);
+        await app.DisposeAsync().ConfigureAwait(false);
+        Release(owned);
+    }
+
+    private static void Release(List<IDisposable> owned)
+    {
+        for (var i = owned.Count - 1; i >= 0; i--)
+            owned[i].Dispose();
+        owned.Clear();
+    }
+
+    private static FileStream LockFolder(string folder)
+    {
+        try
+        {
+            return new(Path.Combine(folder, "lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException error)
+        {
+            throw new ServerStartException($"Another Frostvane server is already using {folder}.", error);
+        }
+    }
+
+    private GameServer OpenWorld()
+    {
+        var path = Path.Combine(options.DataFolder, "world.db");
+        try
+        {
+            var file = new WorldFile(path);
+            owned.Add(file);
+            return new(options, new(file));
+        }
+        catch (Exception error) when (error is SqliteException or JsonException)
+        {
+            throw new ServerStartException(
+                $"The world file {path} is damaged and has been left as it is. Move it away to start a new world.",
+                error
+            );
+        }
+    }
+
+    private WebApplication BuildApp(X509Certificate2 certificate)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        builder
+            .WebHost.UseKestrelCore()
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.Listen(
+                    IPAddress.Loopback,
+                    options.Port,
+                    listener =>
+                    {
+                        gameListener = listener;
+                        listener.Protocols = HttpProtocols.Http1;
+                        listener.UseHttps(
+                            new Microsoft.AspNetCore.Server.Kestrel.Https.HttpsConnectionAdapterOptions
+                            {
+                                ServerCertificate = certificate,
+                            }
+                        );
+                    }
+                );
+                kestrel.Listen(IPAddress.Loopback, options.WebPort, listener => webListener = listener);
+            });
+        var built = builder.Build();
+        built.UseWebSockets();
+        built.Run(http => http.Request.IsHttps ? ServeGameAsync(http) : ServeWebAsync(http));
+        return built;
+    }
+
+    private async Task ServeGameAsync(HttpContext http)
+    {
+        if (!http.WebSockets.IsWebSocketRequest)
+        {
+            http.Response.StatusCode = StatusCodes.Status426UpgradeRequired;
+            return;
+        }
+
+        using var socket = await http.WebSockets.AcceptWebSocketAsync();
+        var session = Game.Open();
+        try
+        {
+            await MessageSocket.RunAsync(socket, session, message => Game.Receive(session, message), stopping.Token);
+        }
+        finally
+        {
+            Game.Closed(session);
+        }
+    }
+
+    private Task ServeWebAsync(HttpContext http)
+    {
+        switch (http.Request.Path.ToUriComponent().Split('/', 3))
+        {
+            case [_, "address"]:
+                return http.Response.WriteAsync($"{http.Connection.RemoteIpAddress}\n");
+            case [_, "configuration"]:
+                return http.Response.WriteAsJsonAsync(
+                    Balance.Section<Dictionary<string, JsonElement>>("remoteConfiguration")
+                );
+            case [_, var bucket, .. var key] when ObjectStore.Buckets.Contains(bucket):
+                return objects.AnswerAsync(http, bucket, Uri.UnescapeDataString(string.Concat(key)));
+            default:
+                http.Response.StatusCode = StatusCodes.Status404NotFound;
+                return Task.CompletedTask;
+        }
+    }
+
+    /// <summary>Leaves the process's signals to the program that embeds the server.</summary>
+    private sealed class EmbeddedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

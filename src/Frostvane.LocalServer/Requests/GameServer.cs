@@ -1,0 +1,249 @@
+using System.Collections.Concurrent;
+using Frostvane.LocalServer.Hosting;
+using Frostvane.LocalServer.Storage;
+using Frostvane.LocalServer.Worlds;
+
+namespace Frostvane.LocalServer.Requests;
+
+/// <summary>Runs requests and appointments against the world, one at a time, each as one transaction.</summary>
+public sealed class GameServer
+{
+    private readonly Lock gate = new();
+    private readonly ServerOptions options;
+    private readonly Store store;
+    private readonly World world;
+    private readonly Routes routes = new();
+    private readonly HashSet<Session> sessions = [];
+    private readonly ConcurrentDictionary<ushort, int> received = new();
+    private long framesSent;
+    private bool stopped;
+
+    internal GameServer(ServerOptions options, Store store)
+    {
+        this.options = options;
+        this.store = store;
+        world = new(store, options.Random) { Now = Now };
+        Features.Register(routes, world, options);
+        Transact(() => world.Raise(new WorldStarted()));
+        KeepAppointments();
+    }
+
+    /// <summary>Request ids on which the server misbehaves until they are removed again.</summary>
+    public ConcurrentDictionary<ushort, Interference> Interferences { get; } = new();
+
+    /// <summary>How many frames have been queued for clients, answers and pushes alike.</summary>
+    public long FramesSent => Interlocked.Read(ref framesSent);
+
+    private DateTime Now => options.Time.GetUtcNow().UtcDateTime;
+
+    public int TimesReceived(ushort requestId) => received.GetValueOrDefault(requestId);
+
+    /// <summary>Reads or changes the world from outside any request, as one transaction.</summary>
+    public T Run<T>(Func<World, T> work)
+    {
+        lock (gate)
+        {
+            KeepAppointments();
+            var result = Transact(() => work(world));
+            Deliver();
+            return result;
+        }
+    }
+
+    public void Run(Action<World> work) =>
+        Run(_ =>
+        {
+            work(world);
+            return true;
+        });
+
+    /// <summary>Closes every client's socket.</summary>
+    public void DropConnections()
+    {
+        lock (gate)
+        {
+            foreach (var session in sessions)
+                session.Close();
+        }
+    }
+
+    internal Session Open()
+    {
+        lock (gate)
+        {
+            var session = new Session();
+            sessions.Add(session);
+            return session;
+        }
+    }
+
+    internal void Closed(Session session)
+    {
+        lock (gate)
+        {
+            sessions.Remove(session);
+            if (session.ClubId is { } clubId && world.SessionOf(clubId) == session)
+                world.SessionsByClub.Remove(clubId);
+        }
+    }
+
+    internal void Stop()
+    {
+        lock (gate)
+        {
+            stopped = true;
+            DropConnections();
+        }
+    }
+
+    internal void Receive(Session session, BLXDatabase message)
+    {
+        lock (gate)
+        {
+            if (stopped)
+                return;
+
+            KeepAppointments();
+            var interference = Interferences.GetValueOrDefault(message.DatabaseIdentifier);
+            if (interference is Interference.Drop)
+                session.Close();
+            else if (routes.Find(message.DatabaseIdentifier) is not { } route)
+                options.LogError($"No handler serves request {message.DatabaseIdentifier}.");
+            else if (interference is not Interference.Stall)
+                Deliver(session, Serve(route, session, message, (interference as Interference.Refuse)?.Code));
+            received.AddOrUpdate(message.DatabaseIdentifier, 1, (_, count) => count + 1);
+        }
+    }
+
+    /// <summary>Raises every appointment that is due, in the order of time, and leaves the world's clock at now.</summary>
+    internal void KeepAppointments()
+    {
+        lock (gate)
+        {
+            var now = Now;
+            if (!stopped && Due(now) is not null)
+            {
+                // One transaction for all keeps a long catch-up quick; a faulty one is then singled out.
+                if (
+                    !TryKeep(() =>
+                    {
+                        while (Due(now) is { } appointment)
+                            world.Keep(appointment);
+                    })
+                )
+                    KeepOneByOne(now);
+                Deliver();
+            }
+            world.Now = now;
+        }
+    }
+
+    private Appointment? Due(DateTime now) => world.NextAppointment() is { } next && next.Due <= now ? next : null;
+
+    private void KeepOneByOne(DateTime now)
+    {
+        while (Due(now) is { } appointment)
+        {
+            if (
+                !TryKeep(() => world.Keep(appointment))
+                && !TryKeep(() => world.Table<Appointment>().Remove(appointment.Id))
+            )
+                return;
+        }
+    }
+
+    private bool TryKeep(Action keep)
+    {
+        try
+        {
+            Transact(keep);
+            return true;
+        }
+        catch (Exception error)
+        {
+            options.LogError($"An appointment failed: {error}");
+            return false;
+        }
+    }
+
+    private byte[]? Serve(Route route, Session session, BLXDatabase message, byte? forcedCode)
+    {
+        var answerId = route.AnswerId ?? message.DatabaseIdentifier;
+        byte[]? Finish(BLXDatabase answer, byte code)
+        {
+            if (route.AnswerId is null)
+                return null;
+            route.EchoKey?.Invoke(message, answer);
+            answer.Add(NET.Default.RESPONSE_CODE, code);
+            if (message.TryGetUInt16(NET.Default.MESSAGE_NUMBER, out var number))
+                answer.Add(NET.Default.MESSAGE_NUMBER, number);
+            return answer.GetBytes();
+        }
+
+        try
+        {
+            if (forcedCode is { } code)
+                throw new Refusal(code);
+            Refusal.Unless(!route.NeedsLogin || session.ClubId is not null, ResponseCode.SESSION_EXPIRED_OR_INVALID);
+
+            return Transact(() =>
+            {
+                var request = new Request(world, session, message, new(answerId));
+                route.Handle(request);
+                return Finish(request.Answer, request.Code);
+            });
+        }
+        catch (Refusal refusal)
+        {
+            BLXDatabase answer = new(answerId);
+            refusal.Fill(answer);
+            return Finish(answer, refusal.Code);
+        }
+        catch (Exception error)
+        {
+            options.LogError($"Request {message.DatabaseIdentifier} failed: {error}");
+            return Finish(new(answerId), ResponseCode.SERVER_ERROR);
+        }
+    }
+
+    private void Transact(Action work) =>
+        Transact(() =>
+        {
+            work();
+            return true;
+        });
+
+    private T Transact<T>(Func<T> work)
+    {
+        var deliveriesBefore = world.Deliveries.Count;
+        try
+        {
+            var result = work();
+            store.Commit();
+            return result;
+        }
+        catch
+        {
+            store.Revert();
+            world.Deliveries.RemoveRange(deliveriesBefore, world.Deliveries.Count - deliveriesBefore);
+            throw;
+        }
+    }
+
+    private void Deliver(Session? requester = null, byte[]? answer = null)
+    {
+        foreach (var delivery in world.Deliveries.Where(delivery => delivery.BeforeAnswer))
+            Send(delivery.Session, delivery.Frame);
+        if (requester is not null && answer is not null)
+            Send(requester, answer);
+        foreach (var delivery in world.Deliveries.Where(delivery => !delivery.BeforeAnswer))
+            Send(delivery.Session, delivery.Frame);
+        world.Deliveries.Clear();
+    }
+
+    private void Send(Session session, byte[] frame)
+    {
+        if (session.Send(frame))
+            Interlocked.Increment(ref framesSent);
+    }
+}

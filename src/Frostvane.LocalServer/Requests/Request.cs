@@ -1,0 +1,19 @@
+using Frostvane.LocalServer.Worlds;
+
+namespace Frostvane.LocalServer.Requests;
+
+/// <summary>One received message and the answer that its handler fills.</summary>
+public sealed class Request(World world, Session session, BLXDatabase message, BLXDatabase answer)
+{
+    public World World => world;
+    public Session Session => session;
+    public BLXDatabase Message => message;
+
+    /// <summary>Gets its code and the request's number after the handler has run.</summary>
+    public BLXDatabase Answer => answer;
+
+    /// <summary>For an answer that is no success yet keeps its changes, such as a rejected bid that was paid for.</summary>
+    public byte Code { get; set; } = ResponseCode.SUCCEEDED;
+
+    public string ClubId => session.ClubId ?? throw new Refusal(ResponseCode.SESSION_EXPIRED_OR_INVALID);
+}

@@ -1,0 +1,31 @@
+using System.Threading.Channels;
+
+namespace Frostvane.LocalServer.Requests;
+
+/// <summary>One client's socket, and who is logged in on it.</summary>
+public sealed class Session
+{
+    // A client that stops reading is cut off instead of filling the server's memory.
+    private const int MaxQueuedFrames = 4096;
+
+    private readonly Channel<byte[]> outgoing = Channel.CreateBounded<byte[]>(MaxQueuedFrames);
+
+    /// <summary>The club of the logged-in manager, which is also the id of the account.</summary>
+    public string? ClubId { get; internal set; }
+
+    /// <summary>Marks that features leave for as long as the login lasts, such as the matches already sent.</summary>
+    public HashSet<string> Marks { get; } = [];
+
+    internal ChannelReader<byte[]> Outgoing => outgoing.Reader;
+
+    internal bool Send(byte[] frame)
+    {
+        if (outgoing.Writer.TryWrite(frame))
+            return true;
+        Close();
+        return false;
+    }
+
+    /// <summary>Closes the socket once the queued frames have left.</summary>
+    internal void Close() => outgoing.Writer.TryComplete();
+}

@@ -1,0 +1,111 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Frostvane.LocalServer.Storage;
+
+/// <summary>The stored documents of one kind, by id.</summary>
+/// <remarks>
+/// A document obtained through the indexer, <see cref="Find"/> or <see cref="GetOrAdd"/> may be changed freely: it is
+/// saved when the transaction commits and put back when it fails. <see cref="Peek"/> and <see cref="All"/> skip that
+/// bookkeeping and are for reading only. Documents refer to each other by id, and none is kept past its transaction.
+/// </remarks>
+public sealed class Table<T> : ITable
+    where T : class
+{
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        IgnoreReadOnlyProperties = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+    };
+
+    private readonly SortedDictionary<string, T> documents = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, byte[]> saved = [];
+    private readonly HashSet<string> touched = [];
+    private readonly List<WorldFile.Document> changes = [];
+
+    internal Table(IEnumerable<WorldFile.Document> stored)
+    {
+        foreach (var (_, id, body) in stored)
+        {
+            if (body is null)
+                continue;
+            saved[id] = body;
+            documents[id] = Read(body);
+        }
+    }
+
+    internal static string Kind => typeof(T).Name;
+
+    public int Count => documents.Count;
+
+    /// <summary>Every document in the order of the ids, for reading.</summary>
+    public IEnumerable<T> All => documents.Values;
+
+    public T this[string id]
+    {
+        get => Find(id) ?? throw new KeyNotFoundException($"No {Kind} has the id {id}.");
+        set
+        {
+            touched.Add(id);
+            documents[id] = value;
+        }
+    }
+
+    public T? Peek(string id) => documents.GetValueOrDefault(id);
+
+    public T? Find(string id)
+    {
+        if (documents.TryGetValue(id, out var document))
+            touched.Add(id);
+        return document;
+    }
+
+    public T GetOrAdd(string id, Func<T> create) => Find(id) ?? (this[id] = create());
+
+    public void Remove(string id)
+    {
+        if (documents.Remove(id))
+            touched.Add(id);
+    }
+
+    IEnumerable<WorldFile.Document> ITable.Changes()
+    {
+        changes.Clear();
+        foreach (var id in touched)
+        {
+            var body = Peek(id) is { } document ? JsonSerializer.SerializeToUtf8Bytes(document, Format) : null;
+            if (!body.AsSpan().SequenceEqual(saved.GetValueOrDefault(id)))
+                changes.Add(new(Kind, id, body));
+        }
+        return changes;
+    }
+
+    void ITable.Accept()
+    {
+        foreach (var (_, id, body) in changes)
+        {
+            if (body is null)
+                saved.Remove(id);
+            else
+                saved[id] = body;
+        }
+        changes.Clear();
+        touched.Clear();
+    }
+
+    void ITable.Revert()
+    {
+        foreach (var id in touched)
+        {
+            if (saved.TryGetValue(id, out var body))
+                documents[id] = Read(body);
+            else
+                documents.Remove(id);
+        }
+        changes.Clear();
+        touched.Clear();
+    }
+
+    private static T Read(byte[] body) =>
+        JsonSerializer.Deserialize<T>(body, Format) ?? throw new JsonException($"A stored {Kind} is empty.");
+}

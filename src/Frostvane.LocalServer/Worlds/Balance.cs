@@ -1,0 +1,39 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Frostvane.LocalServer.Worlds;
+
+/// <summary>The balance values, prices and pace of the world, as balance.json gives them.</summary>
+public static class Balance
+{
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        Converters = { new JsonStringEnumConverter() },
+        ReadCommentHandling = JsonCommentHandling.Skip,
+    };
+
+    private static readonly Dictionary<string, JsonElement> Sections = Load();
+    private static readonly ConcurrentDictionary<(string, Type), object> Parsed = new();
+
+    /// <summary>One top-level section of the file, read into the immutable record that describes it.</summary>
+    public static T Section<T>(string name)
+        where T : class =>
+        (T)
+            Parsed.GetOrAdd(
+                (name, typeof(T)),
+                _ => Sections[name].Deserialize<T>(Format) ?? throw new JsonException($"The section {name} is empty.")
+            );
+
+    private static Dictionary<string, JsonElement> Load()
+    {
+        using var file =
+            typeof(Balance).Assembly.GetManifestResourceStream("balance.json")
+            ?? throw new FileNotFoundException("balance.json is not embedded.");
+        return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(file, Format) ?? [];
+    }
+}

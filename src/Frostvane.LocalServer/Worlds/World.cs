@@ -1,0 +1,94 @@
+using System.Text.Json;
+using Frostvane.LocalServer.Requests;
+using Frostvane.LocalServer.Storage;
+
+namespace Frostvane.LocalServer.Worlds;
+
+/// <summary>Everything that game rules work with: the stored tables, the clock, the dice and the way to the clients.</summary>
+public sealed class World
+{
+    private readonly Store store;
+    private readonly Dictionary<Type, List<Delegate>> listeners = [];
+    private readonly Dictionary<string, Action<JsonElement>> appointmentKinds = [];
+
+    internal World(Store store, Random random)
+    {
+        this.store = store;
+        Random = random;
+    }
+
+    /// <summary>The time of the running transaction, in UTC; for an appointment, the time at which it was due.</summary>
+    public DateTime Now { get; internal set; }
+
+    public Random Random { get; }
+
+    internal List<Delivery> Deliveries { get; } = [];
+    internal Dictionary<string, Session> SessionsByClub { get; } = [];
+
+    public Table<T> Table<T>()
+        where T : class => store.Table<T>();
+
+    /// <summary>A GUID from the world's dice, so that a seeded world repeats itself. Not for secrets.</summary>
+    public string NewId()
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        Random.NextBytes(bytes);
+        return new Guid(bytes).ToString();
+    }
+
+    /// <summary>Listens to happenings of one type. Features tell each other of what happens only this way.</summary>
+    public void On<T>(Action<T> listener)
+        where T : class
+    {
+        if (!listeners.TryGetValue(typeof(T), out var list))
+        {
+            listeners[typeof(T)] = list = [];
+            appointmentKinds[typeof(T).Name] = stored =>
+                Raise(stored.Deserialize<T>() ?? throw new JsonException("The appointment is empty."));
+        }
+        list.Add(listener);
+    }
+
+    /// <summary>Calls the listeners at once, inside the running transaction, in the order in which they registered.</summary>
+    public void Raise<T>(T happening)
+        where T : class
+    {
+        foreach (var listener in listeners.GetValueOrDefault(typeof(T), []))
+            ((Action<T>)listener)(happening);
+    }
+
+    /// <summary>Raises a happening at a later time. It is stored as JSON, so it holds ids and not documents.</summary>
+    public void At<T>(DateTime due, T happening)
+        where T : class
+    {
+        // The table is ordered by id, which makes its first document the next one due.
+        var id = $"{due.Ticks:D19}-{Table<Appointment>().Count:D6}-{NewId()}";
+        Table<Appointment>()[id] = new(id, due, typeof(T).Name, JsonSerializer.SerializeToElement(happening));
+    }
+
+    /// <summary>The session in which a club's manager is logged in, if any.</summary>
+    public Session? SessionOf(string clubId) => SessionsByClub.GetValueOrDefault(clubId);
+
+    /// <summary>Sends a message to a club's manager, if online, after the commit and after the request's answer.</summary>
+    public void Push(string clubId, BLXDatabase message) => Deliver(clubId, message, beforeAnswer: false);
+
+    /// <summary>As <see cref="Push"/>, but ahead of the answer.</summary>
+    public void PushFirst(string clubId, BLXDatabase message) => Deliver(clubId, message, beforeAnswer: true);
+
+    internal Appointment? NextAppointment() => Table<Appointment>().All.FirstOrDefault();
+
+    internal void Keep(Appointment appointment)
+    {
+        Now = appointment.Due;
+        Table<Appointment>().Remove(appointment.Id);
+        appointmentKinds.GetValueOrDefault(appointment.Kind)?.Invoke(appointment.Happening);
+    }
+
+    private void Deliver(string clubId, BLXDatabase message, bool beforeAnswer)
+    {
+        if (SessionOf(clubId) is { } session)
+            Deliveries.Add(new(session, message.GetBytes(), beforeAnswer));
+    }
+
+    internal sealed record Delivery(Session Session, byte[] Frame, bool BeforeAnswer);
+}

@@ -1,0 +1,52 @@
+using System.Text.Json;
+
+namespace Frostvane.Protocol.Settings;
+
+/// <summary>Where a client finds the servers of one deployment; a service without an address is not used.</summary>
+public sealed record Deployment
+{
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        WriteIndented = true,
+        PropertyNameCaseInsensitive = true,
+        RespectNullableAnnotations = true,
+    };
+
+    public required string LoadBalancerUrl { get; init; }
+    public int GameServerPort { get; init; } = 443;
+    public required PinnedChain Certificates { get; init; }
+    public required ObjectStoreAccess ObjectStore { get; init; }
+    public string? RemoteConfigurationUrl { get; init; }
+    public string? PublicIpUrl { get; init; }
+    public string? ChatUrl { get; init; }
+    public string? OddsFeedUrl { get; init; }
+
+    /// <summary>Outside pages by purpose, such as "store" or "support".</summary>
+    public Dictionary<string, string> Links { get; init; } = [];
+
+    /// <exception cref="InvalidDataException">The file is no deployment description.</exception>
+    public static Deployment Load(string path)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Deployment>(File.ReadAllText(path), Format)
+                ?? throw new JsonException("The file is empty.");
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"{path} does not describe a deployment: {error.Message}", error);
+        }
+    }
+
+    public string ToJson() => JsonSerializer.Serialize(this, Format);
+
+    /// <summary>The certificates that the client pins, as Base64 DER.</summary>
+    public sealed record PinnedChain(string Server, string NextServer, string Authority, string Root);
+
+    /// <summary>The content store's endpoint and keys.</summary>
+    public sealed record ObjectStoreAccess(string? ServiceUrl, string AccessKey, string SecretAccessKey)
+    {
+        // Keeps the keys out of any log line that prints the settings.
+        public override string ToString() => ServiceUrl ?? "regional endpoints";
+    }
+}

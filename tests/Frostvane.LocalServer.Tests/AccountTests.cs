@@ -1,0 +1,99 @@
+using System.Text;
+
+namespace Frostvane.LocalServer.Tests;
+
+public class AccountTests
+{
+    private const string Email = "anna@example.org";
+    private const string Password = "blue line 77";
+
+    private static BLXDatabase SignUp(string email = Email, string password = Password, string firstName = "Anna") =>
+        new BLXDatabase(ClientRequests.SIGNUP)
+            .Add(NET.RequestSignup.LOGIN_TYPE, LoginType.EMAIL)
+            .Add(NET.RequestSignup.EMAIL, email)
+            .Add(NET.RequestSignup.PASSWORD, password)
+            .Add(NET.RequestSignup.FIRST_NAME, firstName)
+            .Add(NET.RequestSignup.LAST_NAME, "Berg");
+
+    private static async Task<byte?> PasswordLoginAsync(WireClient client, string password) =>
+        (await client.LogInAsync(Email, password, AuthenticationType.PASSWORD)).GetByte(NET.Default.RESPONSE_CODE);
+
+    [Fact]
+    public async Task AnAccountSurvivesARestartAndStoresNoSecretInTheClear()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var first = await server.ConnectAsync();
+        var clubId = (await first.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID);
+        var token = (await first.AskAsync(SignUp())).GetString(NET.ResponseSignup.SESSION_TOKEN);
+        Assert.NotNull(token);
+
+        await server.StopAsync();
+        var stored = Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(server.Options.DataFolder, "world.db")));
+        Assert.Contains(Email, stored);
+        Assert.DoesNotContain(Password, stored);
+        Assert.DoesNotContain(token, stored);
+
+        await server.RestartAsync();
+        using var second = await server.ConnectAsync();
+        Assert.Equal(clubId, (await second.LogInAsync(Email, token)).GetString(NET.ResponseLogin.TEAM_OBJECT_ID));
+        Assert.Equal(ResponseCode.SESSION_EXPIRED_OR_INVALID, (await second.LogInAsync(Email, "stale")).GetByte(0));
+        Assert.Equal(ResponseCode.INVALID_EMAIL_OR_PASSWORD, await PasswordLoginAsync(second, "wrong"));
+        Assert.Equal(
+            ResponseCode.SESSION_EXPIRED_OR_INVALID,
+            await second.CodeOfAsync(new(ClientRequests.DELETE_ACCOUNT))
+        );
+        Assert.Equal(ResponseCode.SUCCEEDED, await PasswordLoginAsync(second, Password));
+    }
+
+    [Fact]
+    public async Task ARefusedSignUpSaysWhyAndCanBeRetried()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var anna = await server.ConnectAsync();
+        using var other = await server.ConnectAsync();
+        await anna.FoundAsync();
+        await other.FoundAsync("South Bay Owls");
+
+        Assert.Equal(ResponseCode.INVALID_EMAIL_OR_PASSWORD, await anna.CodeOfAsync(SignUp(email: "anna")));
+        Assert.Equal(ResponseCode.INVALID_EMAIL_OR_PASSWORD, await anna.CodeOfAsync(SignUp(password: "short")));
+        Assert.Equal(
+            NET.ResponseSignup.ResponseCode.FIRST_NAME_PROFANITY_DETECTED,
+            await anna.CodeOfAsync(SignUp(firstName: "Bastard"))
+        );
+        Assert.Equal(ResponseCode.SUCCEEDED, await anna.CodeOfAsync(SignUp()));
+        Assert.Equal(ResponseCode.EMAIL_ALREADY_REGISTERED, await other.CodeOfAsync(SignUp(email: "ANNA@example.org")));
+    }
+
+    [Fact]
+    public async Task ARecoveryCodeWorksOnceAndTheNewLoginDisplacesTheOldDevice()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var phone = await server.ConnectAsync();
+        await phone.FoundAsync();
+        await phone.AskAsync(SignUp());
+
+        using var laptop = await server.ConnectAsync();
+        await laptop.AskAsync(new BLXDatabase(ClientRequests.RECOVERY_CODE).Add(NET.RequestRecoveryCode.EMAIL, Email));
+        var code = File.ReadAllLines(Directory.GetFiles(Path.Combine(server.Options.DataFolder, "outbox")).Single())[
+            ^1
+        ];
+        Task<byte?> ResetAsync(string typed) =>
+            laptop.CodeOfAsync(
+                new BLXDatabase(ClientRequests.NEW_PASSWORD)
+                    .Add(NET.RequestNewPassword.RECOVERY_CODE, typed)
+                    .Add(NET.RequestNewPassword.PASSWORD, "red line 88")
+            );
+
+        Assert.Equal(ResponseCode.INVALID_RECOVERY_CODE, await ResetAsync("AAAAAAAA"));
+        Assert.Equal(ResponseCode.SUCCEEDED, await ResetAsync(code));
+        Assert.Equal(ResponseCode.INVALID_RECOVERY_CODE, await ResetAsync(code));
+        Assert.Equal(ResponseCode.SUCCEEDED, await PasswordLoginAsync(laptop, "red line 88"));
+
+        Assert.Equal(
+            ResponseCode.SESSION_EXPIRED_OR_INVALID,
+            await phone.CodeOfAsync(new(ClientRequests.DELETE_ACCOUNT))
+        );
+        var notice = phone.Pushes.Single(push => push.DatabaseIdentifier == ServerMessageType.NETWORK_CONNECTION);
+        Assert.Equal(NET.NetworkConnection.ResponseCode.CONNECTION_CLOSED_MULTIPLE_DEVICE_LOGIN, notice.GetByte(0));
+    }
+}

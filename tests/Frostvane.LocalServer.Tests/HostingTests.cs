@@ -1,0 +1,92 @@
+using System.Net;
+using Amazon.S3;
+using Frostvane.LocalServer.Hosting;
+using Frostvane.LocalServer.Requests;
+
+namespace Frostvane.LocalServer.Tests;
+
+public class HostingTests
+{
+    [Fact]
+    public async Task AMalformedFrameClosesOnlyItsOwnSocket()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var sound = await server.ConnectAsync();
+        using var broken = await server.ConnectAsync();
+
+        await broken.SendAsync([0, 2, 0, 9, 13]);
+
+        Assert.Null(await broken.ReceiveAsync());
+        Assert.Equal(ServerMessageType.PONG, (await sound.AskAsync(new(ClientRequests.PING))).DatabaseIdentifier);
+    }
+
+    [Fact]
+    public async Task AFolderInUseOrADamagedWorldIsRefusedAndLeftAlone()
+    {
+        await using var server = await TestServer.StartAsync();
+        var inUse = await Assert.ThrowsAsync<ServerStartException>(() => LocalDeployment.StartAsync(server.Options));
+        Assert.Contains("already using", inUse.Message);
+
+        await server.StopAsync();
+        var world = Path.Combine(server.Options.DataFolder, "world.db");
+        var rubbish = new string('x', 5000);
+        File.WriteAllText(world, rubbish);
+        Assert.Contains(
+            "damaged",
+            (await Assert.ThrowsAsync<ServerStartException>(() => server.RestartAsync())).Message
+        );
+        Assert.Equal(rubbish, File.ReadAllText(world));
+    }
+
+    [Fact]
+    public async Task AFailedTransactionChangesNothing()
+    {
+        await using var server = await TestServer.StartAsync();
+        var game = server.Running.Game;
+        game.Run(world => world.Table<List<int>>()["kept"] = [1]);
+
+        Assert.Throws<Refusal>(() =>
+            game.Run(world =>
+            {
+                world.Table<List<int>>()["kept"].Add(2);
+                world.Table<List<int>>()["added"] = [3];
+                Refusal.Unless(false);
+            })
+        );
+
+        Assert.Equal(
+            [
+                [1],
+            ],
+            game.Run(world => world.Table<List<int>>().All.ToList())
+        );
+    }
+
+    [Fact]
+    public async Task TheS3LibraryListsAndGetsObjectsButNothingOutsideTheBucket()
+    {
+        await using var server = await TestServer.StartAsync();
+        server.Running.PublishStatus("Back at noon");
+        var access = server.Running.Deployment.ObjectStore;
+        using AmazonS3Client s3 = new(
+            access.AccessKey,
+            access.SecretAccessKey,
+            new AmazonS3Config { ServiceURL = access.ServiceUrl, ForcePathStyle = true }
+        );
+
+        var listed = Assert.Single(
+            (await s3.ListObjectsV2Async(new() { BucketName = "us-fvx", Prefix = "maintenance" })).S3Objects
+        );
+        using var got = await s3.GetObjectAsync("eu-fvx", listed.Key);
+        using MemoryStream content = new();
+        await got.ResponseStream.CopyToAsync(content);
+
+        Assert.Equal(listed.ETag, got.ETag);
+        Assert.Equal("Back at noon", new BLXDatabase(content.ToArray()).GetString(NET.PlatformState.MESSAGE));
+        using HttpClient http = new();
+        Assert.Equal(
+            HttpStatusCode.NotFound,
+            (await http.GetAsync($"{access.ServiceUrl}/eu-fvx/..%2Fworld.db")).StatusCode
+        );
+    }
+}

@@ -1,0 +1,90 @@
+using System.Net.WebSockets;
+using Frostvane.Protocol.Settings;
+
+namespace Frostvane.LocalServer.Tests.Support;
+
+/// <summary>A bare pinned websocket to the game server, for seeing exactly what goes over the wire.</summary>
+internal sealed class WireClient(ClientWebSocket socket) : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    /// <summary>What arrived while an answer was awaited.</summary>
+    public List<BLXDatabase> Pushes { get; } = [];
+
+    public static async Task<WireClient> ConnectAsync(Deployment deployment)
+    {
+        ClientWebSocket socket = new();
+        socket.Options.RemoteCertificateValidationCallback = (_, certificate, _, _) =>
+            certificate is not null
+            && Convert.ToBase64String(certificate.GetRawCertData()) == deployment.Certificates.Server;
+        await socket.ConnectAsync(new(deployment.LoadBalancerUrl), CancellationToken.None);
+        return new(socket);
+    }
+
+    public static BLXDatabase Founding(string clubName) =>
+        new BLXDatabase(ClientRequests.TEMP_SIGNUP)
+            .Add(NET.RequestTempSignup.TEAM_NAME, clubName)
+            .Add(NET.RequestTempSignup.BADGE_TYPE, (byte)1)
+            .Add(NET.RequestTempSignup.BADGE_MOTIVE_TYPE, (byte)2)
+            .Add(NET.RequestTempSignup.JERSEY_COLOR1, "1770D5")
+            .Add(NET.RequestTempSignup.JERSEY_COLOR2, "F9B22C")
+            .Add(NET.RequestTempSignup.JERSEY_COLOR3, "FFFFFF")
+            .Add(NET.RequestTempSignup.LOCATION, (byte)0);
+
+    /// <summary>Founds a guest club and logs in to it; gives the login's answer.</summary>
+    public async Task<BLXDatabase> FoundAsync(string clubName = "North Bay Lynx")
+    {
+        var guest = await AskAsync(Founding(clubName));
+        return await LogInAsync(
+            guest.GetString(NET.ResponseTempSignup.EMAIL),
+            guest.GetString(NET.ResponseTempSignup.SESSION_TOKEN)
+        );
+    }
+
+    public Task<BLXDatabase> LogInAsync(string? email, string? secret, byte kind = AuthenticationType.SESSION_TOKEN) =>
+        AskAsync(
+            new BLXDatabase(ClientRequests.LOGIN)
+                .Add(NET.RequestLogin.LOGIN_TYPE, LoginType.EMAIL)
+                .Add(NET.RequestLogin.EMAIL, email)
+                .Add(NET.RequestLogin.PASSWORD, secret)
+                .Add(NET.RequestLogin.AUTHENTICATION_TYPE, kind)
+        );
+
+    /// <summary>Numbers the request, so that its answer can be told from pushes.</summary>
+    public async Task<BLXDatabase> AskAsync(BLXDatabase request)
+    {
+        await SendAsync(request.Add(NET.Default.MESSAGE_NUMBER, (ushort)1).GetBytes());
+        while (await ReceiveAsync() is { } message)
+        {
+            if (message.Has(NET.Default.MESSAGE_NUMBER))
+                return message;
+            Pushes.Add(message);
+        }
+        throw new IOException("The server closed the socket.");
+    }
+
+    public async Task<byte?> CodeOfAsync(BLXDatabase request) =>
+        (await AskAsync(request)).GetByte(NET.Default.RESPONSE_CODE);
+
+    public Task SendAsync(byte[] frame) =>
+        socket.SendAsync(frame, WebSocketMessageType.Binary, true, CancellationToken.None);
+
+    /// <summary>The next message, or none when the server closes the socket.</summary>
+    public async Task<BLXDatabase?> ReceiveAsync()
+    {
+        using CancellationTokenSource limit = new(Patience);
+        using MemoryStream frame = new();
+        var buffer = new byte[16 * 1024];
+        while (true)
+        {
+            var piece = await socket.ReceiveAsync(buffer, limit.Token);
+            if (piece.MessageType == WebSocketMessageType.Close)
+                return null;
+            frame.Write(buffer, 0, piece.Count);
+            if (piece.EndOfMessage)
+                return new(frame.ToArray());
+        }
+    }
+
+    public void Dispose() => socket.Dispose();
+}
