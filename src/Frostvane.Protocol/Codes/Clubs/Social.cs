@@ -1,7 +1,7 @@
 namespace Frostvane.Protocol.Codes;
 
 /// <summary>Codes of the social group requests.</summary>
-public static class Social
+public static partial class Social
 {
     public static class GroupStateUpdateType
     {

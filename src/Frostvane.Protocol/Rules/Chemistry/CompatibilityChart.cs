@@ -1,0 +1,70 @@
+using static Frostvane.Protocol.Codes.SpecialSkill.Type;
+
+namespace Frostvane.Protocol.Rules;
+
+/// <summary>Which special skills suit each other. A key has one bit for each chemistry skill.</summary>
+public static class CompatibilityChart
+{
+    public const byte FIRST_CHEMISTRY_SKILL = 128;
+    public const byte UPPER_LIMIT = 160;
+    public const int GRAPH_SIZE = UPPER_LIMIT - FIRST_CHEMISTRY_SKILL;
+
+    private static readonly int[] compatibilityGraph = new int[GRAPH_SIZE];
+
+    static CompatibilityChart()
+    {
+        AddEdges(PLAYER_SHARP_SHOOTER, PLAYER_ASSIST_KING, PLAYER_MAGICIAN, PLAYER_ROADRUNNER, PLAYER_CHIEF);
+        AddEdges(PLAYER_HARD_HITTER, PLAYER_TOP_COVER, PLAYER_POWERHOUSE, PLAYER_CHIEF);
+        AddEdges(PLAYER_FACE_OFF_SPECIALIST, PLAYER_POWERHOUSE, PLAYER_BULLET, PLAYER_CHIEF, PLAYER_ICEMAN);
+        AddEdges(PLAYER_ASSIST_KING, PLAYER_MAGICIAN, PLAYER_BULLET, PLAYER_ROADRUNNER);
+        AddEdges(PLAYER_MAGICIAN, PLAYER_ROADRUNNER, PLAYER_ICEMAN);
+        AddEdges(PLAYER_TOP_COVER, PLAYER_POWERHOUSE, PLAYER_CHIEF);
+        AddEdges(PLAYER_POWERHOUSE, PLAYER_BULLET, PLAYER_ICEMAN);
+        AddEdges(PLAYER_BULLET, PLAYER_CHIEF);
+        AddEdges(PLAYER_ROADRUNNER, PLAYER_ICEMAN);
+    }
+
+    public static bool IsValidChemistrySpecialSkillType(byte type) =>
+        type is >= FIRST_CHEMISTRY_SKILL and < UPPER_LIMIT;
+
+    public static int GetSkillsKey(ISpecialSkill skill) =>
+        skill.IsActive && IsValidChemistrySpecialSkillType(skill.Type) ? Bit(skill.Type) : 0;
+
+    /// <summary>The skills that suit this one, whether or not it is active.</summary>
+    public static int GetCompatibilityKey(ISpecialSkill skill) =>
+        IsValidChemistrySpecialSkillType(skill.Type) ? compatibilityGraph[skill.Type - FIRST_CHEMISTRY_SKILL] : 0;
+
+    public static int GetKey(IEnumerable<ISpecialSkill> skills, Func<ISpecialSkill, int> getKey) =>
+        skills.Aggregate(0, (key, skill) => key | getKey(skill));
+
+    public static int GetSkillsKey(IEnumerable<ISpecialSkill> skills) => GetKey(skills, GetSkillsKey);
+
+    public static int GetCompatibilityKey(IEnumerable<ISpecialSkill> skills) => GetKey(skills, GetCompatibilityKey);
+
+    /// <summary>For each skill of the first list, whether it is active and suits any of the second.</summary>
+    public static List<bool> GetMatchingList(IEnumerable<ISpecialSkill> skills1, IEnumerable<ISpecialSkill> skills2)
+    {
+        var compatible = GetCompatibilityKey(skills2);
+        return [.. skills1.Select(skill => (GetSkillsKey(skill) & compatible) != 0)];
+    }
+
+    public static int GetNumberOfMatching(IEnumerable<ISpecialSkill> skills1, IEnumerable<ISpecialSkill> skills2) =>
+        Math.Min(
+            GetMatchingList(skills1, skills2).Count(matches => matches),
+            GetMatchingList(skills2, skills1).Count(matches => matches)
+        );
+
+    public static bool IsCompatible(IEnumerable<ISpecialSkill> skills1, IEnumerable<ISpecialSkill> skills2) =>
+        (GetSkillsKey(skills1) & GetCompatibilityKey(skills2)) != 0;
+
+    private static int Bit(byte type) => 1 << (type - FIRST_CHEMISTRY_SKILL);
+
+    private static void AddEdges(byte skill, params ReadOnlySpan<byte> partners)
+    {
+        foreach (var partner in partners)
+        {
+            compatibilityGraph[skill - FIRST_CHEMISTRY_SKILL] |= Bit(partner);
+            compatibilityGraph[partner - FIRST_CHEMISTRY_SKILL] |= Bit(skill);
+        }
+    }
+}
