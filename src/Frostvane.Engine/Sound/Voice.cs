@@ -1,0 +1,32 @@
+namespace Frostvane.Engine.Sound;
+
+/// <summary>One playing of a clip. The main thread sets its controls while the sound device reads them.</summary>
+public sealed class Voice(AudioClip clip)
+{
+    private double position;
+
+    public float Gain { get; set; } = 1;
+    public bool Loop { get; set; }
+    public bool IsOver { get; private set; } = clip.Samples.IsEmpty;
+
+    public void Stop() => IsOver = true;
+
+    internal void AddTo(Span<float> output)
+    {
+        var samples = clip.Samples.Span;
+        var step = (double)clip.SampleRate / AudioMixer.SampleRate;
+        for (var i = 0; i < output.Length && !IsOver; i++)
+        {
+            var index = (int)position;
+            var next = samples[Math.Min(index + 1, samples.Length - 1)];
+            output[i] += Gain * float.Lerp(samples[index], next, (float)(position - index));
+            position += step;
+            if (position < samples.Length)
+                continue;
+
+            position %= samples.Length;
+            if (!Loop)
+                Stop();
+        }
+    }
+}
