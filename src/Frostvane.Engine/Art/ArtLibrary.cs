@@ -15,9 +15,9 @@ public sealed class ArtLibrary
         new ArtLibrary(Path.Combine(AppContext.BaseDirectory, "assets", "art"))
     );
 
-    private readonly Dictionary<string, string> files = [];
-    private readonly Dictionary<string, string> aliases = [];
-    private readonly ConcurrentDictionary<string, Picture?> loaded = new();
+    private readonly Dictionary<string, string> _files = [];
+    private readonly Dictionary<string, string> _aliases = [];
+    private readonly ConcurrentDictionary<string, Picture?> _loaded = new();
 
     public ArtLibrary(string folder)
     {
@@ -25,13 +25,13 @@ public sealed class ArtLibrary
             return;
 
         foreach (var file in FilesIn(folder, "*.svg"))
-            files[Path.GetFileNameWithoutExtension(file)] = file;
+            _files[Path.GetFileNameWithoutExtension(file)] = file;
 
         foreach (var file in FilesIn(folder, "*.json"))
         {
             using var document = JsonDocument.Parse(File.ReadAllText(file));
             foreach (var alias in document.RootElement.EnumerateObject())
-                aliases[alias.Name] = alias.Value.ToString();
+                _aliases[alias.Name] = alias.Value.ToString();
         }
     }
 
@@ -39,11 +39,11 @@ public sealed class ArtLibrary
     public static ArtLibrary Shared => Bundled.Value;
 
     /// <summary>Every file and alias name.</summary>
-    public IEnumerable<string> Names => files.Keys.Union(aliases.Keys);
+    public IEnumerable<string> Names => _files.Keys.Union(_aliases.Keys);
 
     /// <summary>The picture of that name; null when the name is empty or unknown, or its file is damaged.</summary>
     public Picture? Find(string? name) =>
-        string.IsNullOrEmpty(name) ? null : loaded.GetOrAdd(name, static (key, self) => self.Load(key), this);
+        string.IsNullOrEmpty(name) ? null : _loaded.GetOrAdd(name, static (key, self) => self.Load(key), this);
 
     private static IEnumerable<string> FilesIn(string folder, string pattern) =>
         Directory.EnumerateFiles(folder, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal);
@@ -54,9 +54,9 @@ public sealed class ArtLibrary
         {
             if (name.StartsWith(Icons.Prefix, StringComparison.Ordinal))
                 return Icons.Parse(name[Icons.Prefix.Length..]);
-            if (files.TryGetValue(name, out var file))
+            if (_files.TryGetValue(name, out var file))
                 return step > 0 ? Find(name) : VectorPicture.FromSvg(name, File.ReadAllText(file));
-            if (!aliases.TryGetValue(name, out var target))
+            if (!_aliases.TryGetValue(name, out var target))
                 return null;
             name = target;
         }

@@ -6,7 +6,7 @@ namespace Frostvane.Engine.Art;
 public abstract class Picture(string name, float width, float height)
 {
     [ThreadStatic]
-    private static SKPaint? paint;
+    private static SKPaint? t_paint;
 
     public string Name { get; } = name;
 
@@ -31,7 +31,7 @@ public abstract class Picture(string name, float width, float height)
             Pixels(box.Width, matrix.ScaleX, matrix.SkewY),
             Pixels(box.Height, matrix.ScaleY, matrix.SkewX)
         );
-        var brush = paint ??= new SKPaint();
+        var brush = t_paint ??= new SKPaint();
         if (top == bottom)
         {
             using var filter =

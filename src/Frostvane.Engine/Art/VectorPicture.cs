@@ -10,8 +10,8 @@ public sealed class VectorPicture(string name, float width, float height, Action
     private const int KeptSizes = 12;
     private const long KeptPixels = 6_000_000;
 
-    private readonly Lock gate = new();
-    private readonly List<SKImage> images = [];
+    private readonly Lock _gate = new();
+    private readonly List<SKImage> _images = [];
 
     /// <summary>Reads SVG text; null when it is not a picture.</summary>
     public static VectorPicture? FromSvg(string name, string text)
@@ -33,10 +33,10 @@ public sealed class VectorPicture(string name, float width, float height, Action
 
     public override SKImage Rasterise(int pixelWidth, int pixelHeight)
     {
-        lock (gate)
+        lock (_gate)
         {
             long pixels = 0;
-            foreach (var kept in images)
+            foreach (var kept in _images)
             {
                 if (kept.Width == pixelWidth && kept.Height == pixelHeight)
                     return kept;
@@ -44,14 +44,14 @@ public sealed class VectorPicture(string name, float width, float height, Action
             }
 
             // Not disposed: another game may be drawing it right now.
-            if (images.Count >= KeptSizes || pixels > KeptPixels)
-                images.RemoveAt(0);
+            if (_images.Count >= KeptSizes || pixels > KeptPixels)
+                _images.RemoveAt(0);
 
             using var surface = SKSurface.Create(new SKImageInfo(pixelWidth, pixelHeight));
             surface.Canvas.Scale(pixelWidth / Width, pixelHeight / Height);
             draw(surface.Canvas);
             var image = surface.Snapshot();
-            images.Add(image);
+            _images.Add(image);
             return image;
         }
     }

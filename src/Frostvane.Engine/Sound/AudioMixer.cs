@@ -8,26 +8,26 @@ public sealed class AudioMixer
     // Without a device nothing drains the voices, so their number is bounded.
     private const int MaxVoices = 32;
 
-    private readonly Lock gate = new();
-    private readonly List<Voice> voices = [];
+    private readonly Lock _gate = new();
+    private readonly List<Voice> _voices = [];
 
     public void Play(Voice voice)
     {
-        lock (gate)
+        lock (_gate)
         {
-            voices.RemoveAll(static playing => playing.IsOver);
-            if (voices.Count >= MaxVoices)
-                voices.RemoveAt(Math.Max(0, voices.FindIndex(static playing => !playing.Loop)));
-            voices.Add(voice);
+            _voices.RemoveAll(static playing => playing.IsOver);
+            if (_voices.Count >= MaxVoices)
+                _voices.RemoveAt(Math.Max(0, _voices.FindIndex(static playing => !playing.Loop)));
+            _voices.Add(voice);
         }
     }
 
     public void Mix(Span<float> output)
     {
         output.Clear();
-        lock (gate)
+        lock (_gate)
         {
-            foreach (var voice in voices)
+            foreach (var voice in _voices)
                 voice.AddTo(output);
         }
 

@@ -3,7 +3,7 @@ namespace Frostvane.Engine.Sound;
 /// <summary>One playing of a clip. The main thread sets its controls while the sound device reads them.</summary>
 public sealed class Voice(AudioClip clip)
 {
-    private double position;
+    private double _position;
 
     public float Gain { get; set; } = 1;
     public bool Loop { get; set; }
@@ -17,14 +17,14 @@ public sealed class Voice(AudioClip clip)
         var step = (double)clip.SampleRate / AudioMixer.SampleRate;
         for (var i = 0; i < output.Length && !IsOver; i++)
         {
-            var index = (int)position;
+            var index = (int)_position;
             var next = samples[Math.Min(index + 1, samples.Length - 1)];
-            output[i] += Gain * float.Lerp(samples[index], next, (float)(position - index));
-            position += step;
-            if (position < samples.Length)
+            output[i] += Gain * float.Lerp(samples[index], next, (float)(_position - index));
+            _position += step;
+            if (_position < samples.Length)
                 continue;
 
-            position %= samples.Length;
+            _position %= samples.Length;
             if (!Loop)
                 Stop();
         }

@@ -5,11 +5,11 @@ namespace Frostvane.Engine.Storage;
 /// <summary>The device's key-value settings: texts and whole numbers, written to disk by <see cref="Save"/>.</summary>
 public sealed class StoredSettings
 {
-    private readonly Lock gate = new();
-    private readonly SortedDictionary<string, object> values = new(StringComparer.Ordinal);
-    private readonly string? path;
-    private readonly Action<string>? warn;
-    private bool changed;
+    private readonly Lock _gate = new();
+    private readonly SortedDictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly string? _path;
+    private readonly Action<string>? _warn;
+    private bool _changed;
 
     /// <summary>Settings that live in memory only.</summary>
     public StoredSettings() { }
@@ -17,8 +17,8 @@ public sealed class StoredSettings
     /// <summary>Reads the file if there is one. A damaged file is set aside, and the settings start empty.</summary>
     public StoredSettings(string path, Action<string>? warn = null)
     {
-        this.path = Path.GetFullPath(path);
-        this.warn = warn;
+        _path = Path.GetFullPath(path);
+        _warn = warn;
         if (!File.Exists(path))
             return;
 
@@ -26,12 +26,12 @@ public sealed class StoredSettings
         {
             using var document = JsonDocument.Parse(File.ReadAllBytes(path));
             foreach (var entry in document.RootElement.EnumerateObject())
-                values[entry.Name] =
+                _values[entry.Name] =
                     entry.Value.ValueKind == JsonValueKind.String ? entry.Value.ToString() : entry.Value.GetInt32();
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
         {
-            values.Clear();
+            _values.Clear();
             File.Move(path, path + ".damaged", overwrite: true);
             warn?.Invoke($"The settings file was damaged and has been set aside as {path}.damaged.");
         }
@@ -39,8 +39,8 @@ public sealed class StoredSettings
 
     public bool HasKey(string key)
     {
-        lock (gate)
-            return values.ContainsKey(key);
+        lock (_gate)
+            return _values.ContainsKey(key);
     }
 
     public string GetString(string key, string fallback = "") => Get(key, fallback);
@@ -53,39 +53,39 @@ public sealed class StoredSettings
 
     public void DeleteKey(string key)
     {
-        lock (gate)
-            changed |= values.Remove(key);
+        lock (_gate)
+            _changed |= _values.Remove(key);
     }
 
     public void DeleteAll()
     {
-        lock (gate)
+        lock (_gate)
         {
-            changed |= values.Count > 0;
-            values.Clear();
+            _changed |= _values.Count > 0;
+            _values.Clear();
         }
     }
 
     /// <summary>Writes any changes. False when the disk refused them; they are then kept for the next save.</summary>
     public bool Save()
     {
-        lock (gate)
+        lock (_gate)
         {
-            if (!changed || path is null)
+            if (!_changed || _path is null)
                 return true;
 
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(path) ?? ".");
-                using (var file = File.Create(path + ".tmp"))
+                Directory.CreateDirectory(Path.GetDirectoryName(_path) ?? ".");
+                using (var file = File.Create(_path + ".tmp"))
                     Write(file);
-                File.Move(path + ".tmp", path, overwrite: true);
-                changed = false;
+                File.Move(_path + ".tmp", _path, overwrite: true);
+                _changed = false;
                 return true;
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                warn?.Invoke($"The settings could not be saved: {error.Message}");
+                _warn?.Invoke($"The settings could not be saved: {error.Message}");
                 return false;
             }
         }
@@ -95,7 +95,7 @@ public sealed class StoredSettings
     {
         using var writer = new Utf8JsonWriter(file, new JsonWriterOptions { Indented = true });
         writer.WriteStartObject();
-        foreach (var (key, value) in values)
+        foreach (var (key, value) in _values)
         {
             if (value is int number)
                 writer.WriteNumber(key, number);
@@ -107,17 +107,17 @@ public sealed class StoredSettings
 
     private T Get<T>(string key, T fallback)
     {
-        lock (gate)
-            return values.GetValueOrDefault(key) is T value ? value : fallback;
+        lock (_gate)
+            return _values.GetValueOrDefault(key) is T value ? value : fallback;
     }
 
     private void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        lock (gate)
+        lock (_gate)
         {
-            changed |= !value.Equals(values.GetValueOrDefault(key));
-            values[key] = value;
+            _changed |= !value.Equals(_values.GetValueOrDefault(key));
+            _values[key] = value;
         }
     }
 }

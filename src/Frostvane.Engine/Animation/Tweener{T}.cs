@@ -1,0 +1,25 @@
+namespace Frostvane.Engine.Animation;
+
+/// <summary>A tween of one value between two ends, which may be changed at any time.</summary>
+public abstract class Tweener<T> : Tweener
+    where T : struct
+{
+    public T From { get; set; }
+
+    public T To { get; set; }
+
+    /// <summary>The animated value as it stands.</summary>
+    public abstract T Value { get; set; }
+
+    /// <summary>Plays from the present value to a new end.</summary>
+    public void PlayTo(T target, float? duration = null)
+    {
+        (From, To) = (Value, target);
+        Duration = duration ?? Duration;
+        Restart();
+    }
+
+    protected abstract T Blend(float factor);
+
+    protected override void Apply(float factor) => Value = Blend(factor);
+}
