@@ -1,11 +1,15 @@
+using Frostvane.Engine.Drawing;
+using Frostvane.Engine.Input;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scenes;
 using Frostvane.Engine.Tasklets;
+using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Engine;
 
 /// <summary>One running game: its node tree, clocks and frame loop. Several can live in one process.</summary>
-public sealed partial class Stage : IDisposable
+public sealed class Stage : IDisposable
 {
     /// <summary>The canvas width in units. The origin is at the centre and y points up.</summary>
     public const int Width = 1440;
@@ -27,7 +31,12 @@ public sealed partial class Stage : IDisposable
         _context = new MainThreadContext(this);
         Scheduler = new ComponentScheduler(this);
         Tasklets = new TaskletRunner();
+        Layout = new LayoutSolver(this);
+        Renderer = new Renderer(this);
+        Pointer = new Pointer(this);
+        Keyboard = new Keyboard(this);
         Root = Node.CreateRoot();
+        Root.Attach(new Panel());
         Scenes = new SceneRegistry(this);
     }
 
@@ -55,17 +64,25 @@ public sealed partial class Stage : IDisposable
 
     public SceneRegistry Scenes { get; }
 
+    public Renderer Renderer { get; }
+
+    public Pointer Pointer { get; }
+
+    public Keyboard Keyboard { get; }
+
     public SynchronizationContext SynchronizationContext => _context;
 
     /// <summary>Whether posted work is waiting for the next frame.</summary>
     public bool HasPostedWork => _context.HasWork;
 
     /// <summary>Whether anything visible has changed since the last drawing.</summary>
-    public bool NeedsRedraw { get; private set; } = true;
+    public bool NeedsRedraw { get; internal set; } = true;
 
     internal ComponentScheduler Scheduler { get; }
 
     internal TaskletRunner Tasklets { get; }
+
+    internal LayoutSolver Layout { get; }
 
     /// <summary>Counts the changes of position, size and structure, so that results can be cached against it.</summary>
     internal long LayoutVersion { get; private set; } = 1;
@@ -89,11 +106,12 @@ public sealed partial class Stage : IDisposable
         Tasklets.Resume(FramePhase.Update);
         _context.Drain();
         Scheduler.Run(Callbacks.LateUpdate);
-        UpdateLayout();
+        Layout.SettleStage();
         Tasklets.Resume(FramePhase.EndOfFrame);
         Scheduler.StartPending();
-        UpdateLayout();
-        EndInputFrame();
+        Layout.SettleStage();
+        Pointer.EndFrame();
+        Keyboard.EndFrame();
     }
 
     /// <summary>Makes this stage current, with its synchronisation context, until the scope is disposed.</summary>
@@ -171,10 +189,6 @@ public sealed partial class Stage : IDisposable
         LayoutVersion++;
         NeedsRedraw = true;
     }
-
-    partial void UpdateLayout();
-
-    partial void EndInputFrame();
 
     private void Notify(Action<Component> notice)
     {

@@ -249,6 +249,11 @@ public sealed partial class Node(string name = "Node") : StageObject
 
     internal void AttachComponent(Component component)
     {
+        if (component is Layout.Box && Box is not null)
+        {
+            throw new InvalidOperationException($"{Path} already has a widget or panel; use Add to make a child.");
+        }
+
         component.Bind(this);
         ComponentArray = [.. ComponentArray, component];
         ComponentsChanged();
@@ -265,10 +270,6 @@ public sealed partial class Node(string name = "Node") : StageObject
         ComponentArray = Array.FindAll(ComponentArray, other => other != component);
         ComponentsChanged();
     }
-
-    partial void RefreshBox();
-
-    partial void ComponentsChanged();
 
     private void EndComponents()
     {

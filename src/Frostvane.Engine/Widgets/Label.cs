@@ -1,0 +1,301 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Drawing;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Text;
+using SkiaSharp;
+
+namespace Frostvane.Engine.Widgets;
+
+/// <summary>Text with markup and inline icons. It is as large as its text unless given a size or two anchors.</summary>
+public class Label : Widget
+{
+    private const float SmallestShrink = 0.65f;
+
+    private List<Symbol>? _symbols;
+    private TextBlock? _block;
+    private (int? Width, int? Height) _limits;
+    private (int Width, int Height) _textSize;
+    private bool _cut;
+    private PrintedText? _printed;
+    private (float Width, float Alignment) _printedFor;
+
+    public Label(string text = "") => Text = text;
+
+    public event Action? TextChanged;
+
+    [AllowNull]
+    public string Text
+    {
+        get;
+        set
+        {
+            if (SetText(ref field, value ?? ""))
+            {
+                Stage.Guard(TextChanged);
+            }
+        }
+    } = "";
+
+    public int FontSize
+    {
+        get;
+        set => SetText(ref field, Math.Max(1, value));
+    } = 50;
+
+    public FontFace Font
+    {
+        get;
+        set => SetText(ref field, value);
+    }
+
+    public TextAlignment Alignment
+    {
+        get;
+        set => SetText(ref field, value);
+    }
+
+    public TextModifier Modifier
+    {
+        get;
+        set => SetText(ref field, value);
+    }
+
+    public TextOverflow Overflow
+    {
+        get;
+        set => SetText(ref field, value);
+    }
+
+    /// <summary>0 is no limit.</summary>
+    public int MaxLines
+    {
+        get;
+        set => SetText(ref field, value);
+    }
+
+    /// <summary>The width at which a label that follows its text starts to wrap; 0 is never.</summary>
+    public int MaxWidth
+    {
+        get;
+        set => SetText(ref field, value);
+    }
+
+    public int SpacingX
+    {
+        get;
+        set => SetText(ref field, value);
+    }
+
+    /// <summary>The gap between lines; 0 is the font's own, a fifth of its size.</summary>
+    public int SpacingY
+    {
+        get;
+        set => SetText(ref field, value);
+    }
+
+    /// <summary>Switch it off for whatever a player wrote.</summary>
+    public bool SupportsMarkup
+    {
+        get;
+        set => SetText(ref field, value);
+    } = true;
+
+    public TextEffect Effect
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
+
+    public Colour EffectColour
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = Colour.Black.WithAlpha(0.6f);
+
+    public float EffectDistance
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = 3;
+
+    public Vector2 PrintedSize
+    {
+        get
+        {
+            Refresh();
+            return new Vector2(_textSize.Width, _textSize.Height);
+        }
+    }
+
+    public int LineCount => Block.Lines.Count;
+
+    /// <summary>The text as a player reads it: no markup or icons, in its shown case, before any cut.</summary>
+    public string PlainText =>
+        string.Concat(Symbols.Where(symbol => symbol.Icon is null).Select(symbol => symbol.Rune));
+
+    /// <summary>Whether the text had to be cut short although it was not meant to be.</summary>
+    public bool Overflows
+    {
+        get
+        {
+            Refresh();
+            return _cut && Overflow != TextOverflow.Ellipsis;
+        }
+    }
+
+    private List<Symbol> Symbols =>
+        _symbols ??= Markup.Parse(
+            Text,
+            Font,
+            Modifier,
+            SupportsMarkup,
+            token => (Stage.Find<ArtLibrary>() ?? ArtLibrary.Shared).Find(token)
+        );
+
+    private TextBlock Block
+    {
+        get
+        {
+            Refresh();
+            return _block ??= Typeset();
+        }
+    }
+
+    private float AlignmentFraction =>
+        Alignment switch
+        {
+            TextAlignment.Automatic => Pivot.Offset().X,
+            TextAlignment.Center => 0.5f,
+            TextAlignment.Right => 1,
+            _ => 0,
+        };
+
+    /// <summary>The x, from the node's origin, of the gap before an index of a one-line text without markup.</summary>
+    public float CaretX(int index)
+    {
+        var bounds = LocalBounds;
+        var offsets = Print(bounds.Width).Offsets;
+        var runes = Text[..Math.Clamp(index, 0, Text.Length)].EnumerateRunes().Count();
+        return bounds.Left + offsets[Math.Min(runes, offsets.Length - 1)];
+    }
+
+    protected override void Draw(SKCanvas canvas, SKRect box, float alpha)
+    {
+        var printed = Print(box.Width);
+        var (x, y) = (box.Left, box.Top + (box.Height - _textSize.Height) * (1 - Pivot.Offset().Y));
+        var area = SKRect.Create(x, y, box.Width, _textSize.Height);
+        canvas.Translate(x, y);
+        area.Offset(-x, -y);
+        if (Effect != TextEffect.None)
+        {
+            var drop = Effect == TextEffect.Shadow ? EffectDistance : 0;
+            var paint = Brush.Solid(EffectColour.Fade(alpha * Colour.A), (EffectDistance - drop) * 2);
+            foreach (var run in printed.Runs)
+            {
+                canvas.DrawText(run.Glyphs, drop, drop, paint);
+            }
+        }
+
+        foreach (var (glyphs, colour, underline) in printed.Runs)
+        {
+            var paint = colour is { } own ? Brush.Solid(own.Fade(alpha * Colour.A)) : Brush.Shaded(Shade(alpha), area);
+            canvas.DrawText(glyphs, 0, 0, paint);
+            if (!underline.IsEmpty)
+            {
+                canvas.DrawRect(underline, paint);
+            }
+        }
+
+        foreach (var (picture, place) in printed.Icons)
+        {
+            picture.Draw(canvas, place, Colour.White.Fade(alpha * Colour.A));
+        }
+    }
+
+    protected override void OnDestroy() => ForgetPrint();
+
+    private protected override (int Width, int Height) Measure(int width, int height)
+    {
+        var automatic = Overflow is TextOverflow.Automatic or TextOverflow.Ellipsis;
+        var holdsWidth = StretchesX || (automatic ? HasGivenWidth : Overflow != TextOverflow.ResizeFreely);
+        var holdsHeight = automatic ? StretchesY || HasGivenHeight : Overflow == TextOverflow.Shrink;
+        (int?, int?) limits = (
+            holdsWidth ? width
+            : MaxWidth > 0 ? MaxWidth
+            : null,
+            holdsHeight ? height : null
+        );
+        if (_block is null || limits != _limits)
+        {
+            _limits = limits;
+            _block = Typeset();
+        }
+
+        return (holdsWidth ? width : _textSize.Width, holdsHeight ? height : _textSize.Height);
+    }
+
+    private TextBlock Typeset()
+    {
+        ForgetPrint();
+        var width = _limits.Width ?? float.MaxValue;
+        var spacing = new Vector2(SpacingX, SpacingY);
+        var block = new TextBlock(Symbols, FontSize, width, spacing);
+        var smallest = Overflow == TextOverflow.Ellipsis ? FontSize : FontSize * SmallestShrink;
+        while ((block.SplitsWord || block.Lines.Count > Room()) && block.FontSize - 2 >= smallest)
+        {
+            block = new TextBlock(Symbols, block.FontSize - 2, width, spacing);
+        }
+
+        _cut = block.Lines.Count > Room();
+        if (_cut)
+        {
+            block = new TextBlock(block.CutTo(Room(), width), block.FontSize, width, spacing);
+        }
+        else if (block.SplitsWord && block.Lines.Count > 1 && MaxLines == 0 && _limits.Height is null)
+        {
+            // Shrinking did not save the word, and there is room below.
+            block = new TextBlock(Symbols, FontSize, width, spacing);
+        }
+
+        _textSize = ((int)MathF.Ceiling(block.Width), (int)MathF.Round(block.Height));
+        return block;
+
+        int Room() =>
+            Math.Min(
+                MaxLines > 0 ? MaxLines : int.MaxValue,
+                _limits.Height is { } height ? block.LinesWithin(height) : int.MaxValue
+            );
+    }
+
+    private PrintedText Print(float width)
+    {
+        var block = _block ?? Block;
+        if (_printed is null || _printedFor != (width, AlignmentFraction))
+        {
+            ForgetPrint();
+            _printedFor = (width, AlignmentFraction);
+            _printed = new PrintedText(block, width, AlignmentFraction, Alignment == TextAlignment.Justified);
+        }
+
+        return _printed;
+    }
+
+    private void ForgetPrint()
+    {
+        _printed?.Dispose();
+        _printed = null;
+    }
+
+    private bool SetText<T>(ref T store, T value)
+    {
+        var changed = SetLayout(ref store, value);
+        if (changed)
+        {
+            (_symbols, _block) = (null, null);
+        }
+
+        return changed;
+    }
+}
