@@ -12,6 +12,8 @@ public static class Tools
     public static string GetResponseTypeString(ushort identifier) => NameOf(typeof(ServerMessageType), identifier);
 
     private static string NameOf(Type table, ushort value) =>
-        Array.Find(table.GetFields(), field => field.IsLiteral && Convert.ToInt32(field.GetRawConstantValue()) == value)?.Name
+        Array
+            .Find(table.GetFields(), field => field.IsLiteral && Convert.ToInt32(field.GetRawConstantValue()) == value)
+            ?.Name
         ?? $"UNKNOWN({value})";
 }
