@@ -1,0 +1,2 @@
+// The log and the clock are process-wide.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
