@@ -1,0 +1,160 @@
+using System.Security.Cryptography.X509Certificates;
+using Frostvane.Net.Connection.States;
+using Frostvane.Net.Events;
+using Frostvane.Net.Logging;
+using Frostvane.Protocol.Identifiers;
+
+namespace Frostvane.Net.Connection;
+
+/// <summary>Turns the connection's operations into switches of its state machine, under the connection lock.</summary>
+public sealed class SocketManager2 : IWebsocketStateContainer, IDisposable
+{
+    private const byte ConnectionClosed = NET.NetworkConnection.ResponseCode.CONNECTION_CLOSED;
+
+    private readonly WebSocketStateMachine socketStateMachine;
+
+    public SocketManager2(
+        string address,
+        string version,
+        Action<byte[]> messageReceivedCallback,
+        IEnumerable<string>? primaryCertificateStrings,
+        string? authorityCertificateString,
+        string? rootCertificateString,
+        TimeProvider time
+    )
+    {
+        Address = address;
+        Version = version;
+        Time = time;
+        MessageReceivedCallback.Subscribe(messageReceivedCallback);
+        AuthorityCertificate = authorityCertificateString is null
+            ? null
+            : CreateCertificate(authorityCertificateString);
+        RootCertificate = rootCertificateString is null ? null : CreateCertificate(rootCertificateString);
+        PrimaryCertificates = [.. (primaryCertificateStrings ?? []).Select(CreateCertificate)];
+        socketStateMachine = new(this, new IdleState());
+    }
+
+    public string Address { get; }
+    public int Port { get; set; } = 443;
+    public string Version { get; }
+    public IReadOnlyList<X509Certificate2> PrimaryCertificates { get; }
+    public X509Certificate2? AuthorityCertificate { get; }
+    public X509Certificate2? RootCertificate { get; }
+    public int DefaultServerRequestTimeoutMilliseconds { get; init; } = 20_000;
+    public int ServerPingTimeoutSecondsMilliseconds => 10_000;
+    public int LoginTimeoutMilliseconds { get; init; } = 30_000;
+    public TimeProvider Time { get; }
+    public MessageQueue MessageQueue { get; } = new();
+    public SubscribableEvent<byte[]> MessageReceivedCallback { get; } = new(false);
+    public Lock LockObject { get; } = new();
+    public Loggable Logger { get; } = new();
+    public ITimer? Timer { get; set; }
+    public Func<byte[]?>? Authenticator { get; set; }
+    public SocketState State { get; set; } = SocketState.Closed;
+    public byte[]? AuthenticationMessage { get; set; }
+    public bool IsSendLoopActive { get; set; }
+    public bool AuthenticationRequired { get; set; }
+
+    /// <summary>Whether a handshake, login, repair, close or send is under way.</summary>
+    public bool IsWaitingOnNetwork
+    {
+        get
+        {
+            lock (LockObject)
+                return IsSendLoopActive
+                    || socketStateMachine.CurrentState is not (IdleState or ConnectedState or FailedToConnectState);
+        }
+    }
+
+    public void Send(bool requireAuthentication, byte[] message)
+    {
+        lock (LockObject)
+        {
+            var wasClosed = State == SocketState.Closed;
+            socketStateMachine.CurrentState.Send(requireAuthentication, message);
+            if (wasClosed)
+                socketStateMachine.Restart();
+        }
+    }
+
+    public void SendAuthentication(byte[] message)
+    {
+        lock (LockObject)
+        {
+            AuthenticationMessage = message;
+            if (State == SocketState.Open)
+                socketStateMachine.ChangeState(new LoginState());
+            else if (State == SocketState.Closed)
+                socketStateMachine.Restart();
+        }
+    }
+
+    public void RepairConnection(byte[] pingMessage)
+    {
+        lock (LockObject)
+        {
+            if (
+                socketStateMachine.CurrentState is RepairConnectionState
+                || State is SocketState.Connecting or SocketState.Closing
+            )
+                return;
+
+            AuthenticationRequired = true;
+            if (State == SocketState.Closed)
+                socketStateMachine.Restart();
+            else
+                socketStateMachine.ChangeState(new RepairConnectionState(pingMessage));
+        }
+    }
+
+    public void Reconnect()
+    {
+        lock (LockObject)
+            socketStateMachine.Restart();
+    }
+
+    public void Close()
+    {
+        lock (LockObject)
+        {
+            if (State == SocketState.Closed)
+                socketStateMachine.ChangeState(new FailedToConnectState(ConnectionClosed));
+            else
+                DisconnectSockets();
+        }
+    }
+
+    public void ClearMessages()
+    {
+        lock (LockObject)
+        {
+            AuthenticationRequired = false;
+            AuthenticationMessage = null;
+            MessageQueue.ClearQueue();
+        }
+    }
+
+    public void Reset()
+    {
+        lock (LockObject)
+        {
+            ClearMessages();
+            Close();
+        }
+    }
+
+    public void DisconnectSockets()
+    {
+        lock (LockObject)
+        {
+            if (State is SocketState.Connecting or SocketState.Open)
+                socketStateMachine.Fail(ConnectionClosed);
+        }
+    }
+
+    public void Dispose() => DisconnectSockets();
+
+    private static X509Certificate2 CreateCertificate(string base64) =>
+        X509CertificateLoader.LoadCertificate(Convert.FromBase64String(base64));
+}

@@ -1,0 +1,4 @@
+namespace Frostvane.Net.Connection.States;
+
+/// <summary>Nothing has been asked of the connection yet.</summary>
+public sealed class IdleState : WebSocketState;

@@ -1,0 +1,77 @@
+using Frostvane.Net.Logging;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.Protocol.Wire;
+
+namespace Frostvane.Net.Connection.States;
+
+/// <summary>Logs in ahead of the queue, when a login is stored or anything needs one.</summary>
+public sealed class LoginState : WebSocketState
+{
+    private byte[]? sent;
+
+    public override void Enter()
+    {
+        var container = StateContainer;
+        if (
+            container.AuthenticationMessage is null
+            && !container.AuthenticationRequired
+            && !container.MessageQueue.AuthenticationRequired
+        )
+        {
+            StateMachine.ChangeState(new ConnectedState());
+            return;
+        }
+
+        sent = container.AuthenticationMessage ??= container.Authenticator?.Invoke();
+        if (sent is null)
+        {
+            container.AuthenticationRequired = false;
+            StateMachine.Fail(ConnectionClosed, CloseCode.Abnormal, "Missing authentication message");
+            return;
+        }
+        StartTimer(
+            container.LoginTimeoutMilliseconds,
+            () => StateMachine.Fail(TimedOut, CloseCode.Abnormal, "Timeout")
+        );
+        StateMachine.SendDirectly(
+            sent,
+            () => StateMachine.Fail(ConnectionClosed, CloseCode.Abnormal, "Unable to send message")
+        );
+    }
+
+    public override void OnMessage(byte[] frame)
+    {
+        BLXDatabase message;
+        try
+        {
+            message = new(frame);
+        }
+        catch (InvalidDataException error)
+        {
+            StateContainer.Logger.LogError($"Exception on message handling.\n{error.StackTrace}\n");
+            StateMachine.Fail(ConnectionClosed);
+            return;
+        }
+
+        var code = Tools.GetResponseCodeString(message.GetByte(NET.Default.RESPONSE_CODE) ?? 0);
+        StateContainer.Logger.Log(
+            $"Received message of request type {Tools.GetResponseTypeString(message.DatabaseIdentifier)} with response {code}"
+        );
+        if (message.DatabaseIdentifier == ServerMessageType.LOGIN)
+        {
+            // A login that was handed over while this one was under way is still owed.
+            var another = StateContainer.AuthenticationMessage is { } stored && stored != sent;
+            StateMachine.ChangeState(another ? new LoginState() : new ConnectedState());
+        }
+        PassOn(frame);
+    }
+
+    public override void OnClose() => StateMachine.Fail(ConnectionClosed);
+
+    public override void Exit()
+    {
+        base.Exit();
+        if (StateContainer.AuthenticationMessage == sent)
+            StateContainer.AuthenticationMessage = null;
+    }
+}

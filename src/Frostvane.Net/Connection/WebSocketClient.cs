@@ -1,0 +1,128 @@
+using System.Buffers;
+using System.Net.Security;
+using System.Net.WebSockets;
+using System.Security.Authentication;
+
+namespace Frostvane.Net.Connection;
+
+/// <summary>One attempt at a binary websocket, whose events and completions arrive on pool threads.</summary>
+public sealed class WebSocketClient(string address, RemoteCertificateValidationCallback? validateCertificate = null)
+{
+    public const int MaxMessageBytes = 16 * 1024 * 1024;
+
+    private readonly ClientWebSocket socket = new();
+    private readonly CancellationTokenSource abort = new();
+    private readonly Lock gate = new();
+    private Task lastSend = Task.CompletedTask;
+    private volatile SocketState readyState = SocketState.Connecting;
+
+    public event Action? OnOpen;
+    public event Action<byte[]>? OnMessage;
+    public event Action<string>? OnError;
+
+    /// <summary>Raised exactly once, however the socket ends.</summary>
+    public event Action? OnClose;
+
+    public SocketState ReadyState => readyState;
+
+    public void ConnectAsync() => _ = Task.Run(RunAsync);
+
+    /// <summary>Frames leave one at a time, in the order of the calls.</summary>
+    public void SendAsync(byte[] frame, Action<bool> completed) =>
+        Enqueue(() => socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, abort.Token), completed);
+
+    public void CloseAsync(ushort code, string? reason)
+    {
+        lock (gate)
+        {
+            var wasOpen = readyState == SocketState.Open;
+            if (readyState != SocketState.Closed)
+                readyState = SocketState.Closing;
+            if (!wasOpen || code == CloseCode.Abnormal)
+                Abort();
+            else
+                Enqueue(
+                    () => socket.CloseOutputAsync((WebSocketCloseStatus)code, reason, abort.Token),
+                    sent =>
+                    {
+                        if (!sent)
+                            Abort();
+                    }
+                );
+        }
+    }
+
+    public void Abort() => _ = abort.CancelAsync();
+
+    private void Enqueue(Func<Task> send, Action<bool> completed)
+    {
+        lock (gate)
+            lastSend = SendAfterAsync(lastSend, send, completed);
+    }
+
+    private static async Task SendAfterAsync(Task previous, Func<Task> send, Action<bool> completed)
+    {
+        // Yielding keeps the completion off the caller's stack, where the caller's locks are held.
+        await previous.ConfigureAwait(ConfigureAwaitOptions.ForceYielding | ConfigureAwaitOptions.SuppressThrowing);
+        var sending = Task.Run(send);
+        await sending.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        completed(sending.IsCompletedSuccessfully);
+    }
+
+    private async Task RunAsync()
+    {
+        using HttpMessageInvoker transport = new(
+            new SocketsHttpHandler
+            {
+                SslOptions =
+                {
+                    EnabledSslProtocols = SslProtocols.Tls12,
+                    RemoteCertificateValidationCallback = validateCertificate,
+                },
+            }
+        );
+        try
+        {
+            await socket.ConnectAsync(new(address), transport, abort.Token);
+            lock (gate)
+            {
+                if (readyState != SocketState.Connecting)
+                    return;
+                readyState = SocketState.Open;
+            }
+            OnOpen?.Invoke();
+            await ReceiveAsync();
+        }
+        catch (Exception error)
+        {
+            OnError?.Invoke(error.Message);
+        }
+        finally
+        {
+            socket.Dispose();
+            lock (gate)
+                readyState = SocketState.Closed;
+            OnClose?.Invoke();
+        }
+    }
+
+    private async Task ReceiveAsync()
+    {
+        ArrayBufferWriter<byte> message = new();
+        while (true)
+        {
+            var piece = await socket.ReceiveAsync(message.GetMemory(16 * 1024), abort.Token);
+            if (piece.MessageType == WebSocketMessageType.Close)
+                break;
+            message.Advance(piece.Count);
+            if (message.WrittenCount > MaxMessageBytes)
+                throw new InvalidDataException($"A message is longer than {MaxMessageBytes} bytes.");
+            if (!piece.EndOfMessage)
+                continue;
+            OnMessage?.Invoke(message.WrittenSpan.ToArray());
+            message.ResetWrittenCount();
+        }
+        if (socket.State == WebSocketState.CloseReceived)
+            await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, abort.Token);
+    }
+}

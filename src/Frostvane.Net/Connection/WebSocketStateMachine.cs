@@ -1,0 +1,125 @@
+using System.Net.Security;
+using System.Security.Cryptography.X509Certificates;
+using Frostvane.Net.Connection.States;
+
+namespace Frostvane.Net.Connection;
+
+/// <summary>Holds the connection's current state and socket, and hands each socket event to that state.</summary>
+public sealed class WebSocketStateMachine
+{
+    private readonly IWebsocketStateContainer stateContainer;
+    private WebSocketState currentState;
+
+    public WebSocketStateMachine(IWebsocketStateContainer stateContainer, WebSocketState defaultState)
+    {
+        this.stateContainer = stateContainer;
+        currentState = defaultState;
+        EnterState(defaultState);
+    }
+
+    /// <summary>The socket of the current attempt; none once its end has been handled.</summary>
+    public WebSocketClient? WebSocket { get; private set; }
+
+    public WebSocketState CurrentState
+    {
+        get => currentState;
+        set => ChangeState(value);
+    }
+
+    public void ChangeState(WebSocketState newState)
+    {
+        currentState.Exit();
+        EnterState(newState);
+    }
+
+    public void EnterState(WebSocketState state)
+    {
+        state.Link(stateContainer, this);
+        currentState = state;
+        state.Enter();
+    }
+
+    public void Update() => currentState.Execute();
+
+    /// <summary>Closes what is open and begins again at the load balancer.</summary>
+    public void Restart() =>
+        ChangeState(new CloseWebSocketState(new ConnectToVersionHandlerState(stateContainer.Address)));
+
+    /// <summary>Closes what is open and reports the code in a local frame.</summary>
+    public void Fail(byte reasonCode, ushort closeCode = CloseCode.Normal, string? closeReason = null) =>
+        ChangeState(new CloseWebSocketState(new FailedToConnectState(reasonCode), closeCode, closeReason));
+
+    public WebSocketClient CreateWebSocket(string address)
+    {
+        WebSocketClient socket = new(address, ServerCertificateValidation);
+        socket.OnOpen += () => WhileCurrent(socket, () => currentState.OnOpen());
+        socket.OnMessage += frame => WhileCurrent(socket, () => currentState.OnMessage(frame));
+        socket.OnError += error => WhileCurrent(socket, () => currentState.OnError(error));
+        socket.OnClose += () =>
+            WhileCurrent(
+                socket,
+                () =>
+                {
+                    WebSocket = null;
+                    currentState.OnClose();
+                }
+            );
+        return WebSocket = socket;
+    }
+
+    /// <summary>Gives up on the socket; nothing that it still reports reaches a state.</summary>
+    public void AbandonWebSocket()
+    {
+        WebSocket?.Abort();
+        WebSocket = null;
+    }
+
+    /// <summary>Sends past the queue, and runs <paramref name="failed"/> unless the socket has been left by then.</summary>
+    public void SendDirectly(byte[] frame, Action failed)
+    {
+        if (WebSocket is not { } socket)
+            failed();
+        else
+            socket.SendAsync(
+                frame,
+                sent =>
+                {
+                    if (!sent)
+                        WhileCurrent(socket, failed);
+                }
+            );
+    }
+
+    /// <summary>Accepts exactly the pinned server certificates while they are in date; the chain is not consulted.</summary>
+    public bool ServerCertificateValidation(
+        object sender,
+        X509Certificate? certificate,
+        X509Chain? chain,
+        SslPolicyErrors sslPolicyErrors
+    )
+    {
+        if (
+            certificate is null
+            || stateContainer.AuthorityCertificate is null
+            || stateContainer.RootCertificate is null
+        )
+            return false;
+
+        var presented = certificate.GetRawCertData();
+        var now = stateContainer.Time.GetUtcNow().UtcDateTime;
+        return stateContainer.PrimaryCertificates.Any(pinned =>
+            pinned.RawDataMemory.Span.SequenceEqual(presented)
+            && pinned.NotBefore.ToUniversalTime() <= now
+            && now < pinned.NotAfter.ToUniversalTime()
+        );
+    }
+
+    private void WhileCurrent(WebSocketClient socket, Action handle)
+    {
+        lock (stateContainer.LockObject)
+        {
+            if (socket == WebSocket)
+                handle();
+        }
+    }
+}

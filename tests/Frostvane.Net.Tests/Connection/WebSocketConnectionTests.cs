@@ -1,0 +1,165 @@
+using Frostvane.Net.Connection;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.Protocol.Wire;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Frostvane.Net.Tests.Connection;
+
+public sealed class WebSocketConnectionTests : IDisposable
+{
+    private readonly ScriptedListener server = new();
+    private readonly FakeTimeProvider clock = new(new(2026, 3, 2, 12, 0, 0, TimeSpan.Zero));
+    private readonly List<string> delivered = [];
+    private WebSocketConnection connection;
+
+    public WebSocketConnectionTests() => connection = Pinning(server.CertificateText);
+
+    public void Dispose()
+    {
+        connection.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void RequestsDuringTheHandshakeShareItAndLeaveInOrderAfterTheLogin()
+    {
+        var ids = Enumerable.Range(500, 10).Select(id => (ushort)id).ToList();
+        ids.ForEach(id => connection.Send(true, Frame(id)));
+
+        Expect(["local 7", "2", .. ids.Select(id => $"{id}")]);
+        Assert.Equal([ClientRequests.SERVER_IP, ClientRequests.LOGIN, .. ids], server.Received);
+    }
+
+    [Theory]
+    [InlineData(17, "local 17")]
+    [InlineData(12, "local 12")]
+    [InlineData(6, "local 2")]
+    [InlineData(7, "local 2")]
+    public void ALoadBalancerThatNamesNoServerGivesALocalCode(byte code, string expected)
+    {
+        server.Script[ClientRequests.SERVER_IP] = new BLXDatabase(ServerMessageType.SERVER_IP).Add(0, code);
+        connection.Send(true, Frame(500));
+        Expect(expected);
+    }
+
+    [Fact]
+    public void ASilentLoadBalancerTimesOut()
+    {
+        server.Script[ClientRequests.SERVER_IP] = null;
+        connection.Send(true, Frame(500));
+        Until(() => !server.Received.IsEmpty);
+
+        clock.Advance(TimeSpan.FromSeconds(20));
+        Expect("local 10");
+    }
+
+    [Fact]
+    public void AnotherFrameDoesNotStopTheLoginFromTimingOut()
+    {
+        server.Script[ClientRequests.LOGIN] = new(600);
+        connection.Send(true, Frame(500));
+        Expect("600");
+
+        clock.Advance(TimeSpan.FromSeconds(30));
+        Expect("local 10");
+        Assert.DoesNotContain((ushort)500, server.Received);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AForeignOrExpiredCertificateIsRefusedBeforeAnythingIsSent(bool foreign)
+    {
+        if (foreign)
+            connection = Pinning(Convert.ToBase64String(ScriptedListener.NewCertificate().RawData));
+        else
+            clock.Advance(TimeSpan.FromDays(3650));
+
+        connection.SendAuthenticationMessage(Frame(ClientRequests.LOGIN));
+        Expect("local 14");
+        Assert.Empty(server.Received);
+    }
+
+    [Fact]
+    public void ARepairIsSilentOnAHealthySocketAndLogsInAgainAfterALoss()
+    {
+        connection.Send(false, Frame(500));
+        Expect("local 7", "500");
+        connection.RepairConnection(Frame(ClientRequests.PING));
+        Expect("127");
+
+        server.DropClients();
+        Expect("local 14");
+        connection.RepairConnection(Frame(ClientRequests.PING));
+        connection.Send(false, Frame(501));
+        Expect("local 7", "2", "501");
+    }
+
+    [Fact]
+    public void AResetDuringTheHandshakeClosesTheSocketAndForgetsTheQueue()
+    {
+        server.Script[ClientRequests.LOGIN] = null;
+        connection.Send(true, Frame(500));
+        Until(() => server.Received.Contains(ClientRequests.LOGIN));
+        connection.Reset();
+        Expect("local 14");
+
+        connection.Send(false, Frame(501));
+        Expect("local 7", "501");
+        Assert.DoesNotContain((ushort)500, server.Received);
+    }
+
+    [Fact]
+    public void AMissingLoginFailsWithoutACloseFrame()
+    {
+        connection.AttachAuthenticator(() => null);
+        connection.Send(true, Frame(500));
+        Expect("local 14");
+    }
+
+    private static byte[] Frame(ushort id) => new BLXDatabase(id).GetBytes();
+
+    private WebSocketConnection Pinning(string certificate)
+    {
+        WebSocketConnection made = new(
+            $"wss://127.0.0.1:{server.Port}",
+            "1.0",
+            [certificate],
+            certificate,
+            certificate,
+            clock
+        );
+        made.SetGameServerPort(server.Port);
+        made.AttachAuthenticator(() => Frame(ClientRequests.LOGIN));
+        made.OnMessageReceived.Subscribe(frame =>
+        {
+            BLXDatabase message = new(frame);
+            delivered.Add(
+                message.DatabaseIdentifier == ServerMessageType.NETWORK_CONNECTION
+                    ? $"local {message.GetByte(0)}"
+                    : $"{message.DatabaseIdentifier}"
+            );
+        });
+        return made;
+    }
+
+    private void Expect(params string[] frames)
+    {
+        Until(() => delivered.Count >= frames.Length);
+        Assert.Equal(frames, delivered);
+        delivered.Clear();
+    }
+
+    private void Until(Func<bool> condition) =>
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    connection.UpdateQueue();
+                    return condition();
+                },
+                TimeSpan.FromSeconds(30)
+            ),
+            $"Only these frames came: {string.Join(", ", delivered)}"
+        );
+}
