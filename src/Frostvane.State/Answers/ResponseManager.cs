@@ -1,0 +1,29 @@
+namespace Frostvane.State.Answers;
+
+/// <summary>Registers one feature's answer handlers with the message hub.</summary>
+public abstract class ResponseManager
+{
+protected static void AddResponseConnection(ushort identifier, ResponseHandler responseHandler) => MessageManager.AddResponseHandler(identifier, responseHandler);
+
+/// <summary>Registers a handler that runs on success only. The requester then gets the code.</summary>
+protected static void AddUpdate(ushort identifier, Action<BLXDatabase, ResponseData> update) =>
+AddResponseConnection(identifier, (code, message, request) =>
+{
+if (code == ResponseCode.SUCCEEDED)
+    update(message, request);
+request.Callback(code);
+});
+
+/// <summary>Registers a handler that runs on success only. The requester then gets the code and its result.</summary>
+protected static void AddQuery<T>(ushort identifier, Func<BLXDatabase, ResponseData, T> query) =>
+AddResponseConnection(identifier, (code, message, request) =>
+{
+if (code == ResponseCode.SUCCEEDED)
+    request.Callback(code, query(message, request));
+else
+    request.Callback(code);
+});
+
+/// <summary>The handler of an answer that says nothing but its code.</summary>
+protected static void PassCode(byte code, BLXDatabase message, ResponseData request) => request.Callback(code);
+}
