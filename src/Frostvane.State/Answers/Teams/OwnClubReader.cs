@@ -15,13 +15,13 @@ var facilities = DataCollection.FacilityManager;
 objectives.OnboardingStates = source.TryGetObject(Key.ONBOARDING_STATE, out var states) ? OnboardingStates.CreateFrom(states) : new OnboardingStates();
 facilities.TransferFacility.NextFreeTransferOffer = source.GetDateTime(Key.NEXT_FREE_TRANSFER_OFFER) ?? facilities.TransferFacility.NextFreeTransferOffer;
 if (source.TryGetObjectArray(Key.ITEMS, out var items))
-    DataCollection.Inventory.Update(items.Objects);
+    DataCollection.Inventory.Update(items);
 if (source.TryGetObjectArray(Key.NEXT_GAMES, out var games))
     DataCollection.MatchManager.UpdateMyGames(games);
 if (source.TryGetObjectArray(Key.MISSION_ARRAY, out var missions))
-    objectives.UpdateMissions(missions.Objects);
+    objectives.UpdateMissions(missions);
 if (source.TryGetObjectArray(Key.ACHIEVEMENT_ARRAY, out var achievements))
-    objectives.UpdateAchievements(achievements.Objects);
+    objectives.UpdateAchievements(achievements);
 if (source.TryGetObject(Key.LAST_SEASON_SUMMARY, out var summary))
     team.LastSeasonSummary = SeasonSummaryData.CreateFrom(summary);
 if (source.TryGetObjectArray(Key.SEASON_SUMMARIES, out var summaries))

@@ -190,7 +190,7 @@ Teams.UpdatePreparation(message.GetByte(AdKey.TEAM_PREPARATION_VALUE));
 request.Callback(code, response);
 }
 
-private static void RefreshInventoryResponse(BLXDatabase message, ResponseData request) => DataCollection.Inventory.Update(message.GetObjects(NET.ResponseInventory.ITEMS));
+private static void RefreshInventoryResponse(BLXDatabase message, ResponseData request) => DataCollection.Inventory.Update(message.GetObjectArray(NET.ResponseInventory.ITEMS) ?? new(NET.ResponseInventory.ITEMS));
 
 private static SponsorAdvertisementInformation HandleSponsorAdvertisementInformationResponse(BLXDatabase message, ResponseData request) => new()
 {

@@ -34,8 +34,11 @@ ReadPerLevel(source.GetByteList(Key.FACILITY_TRAINING_INDIVIDUAL_SLOTS), Individ
 // The table starts at level 2.
 foreach (var (level, row) in FacilityLevels.Skip(1).Zip(source.GetArrayList(Key.FACILITY_LVL2PLUS_CATEGORIES)))
 {
-    if (row.TryGetBytes(out var categories))
-        level.SetCategories(categories);
+    if (!row.TryGetBytes(out var categories))
+        continue;
+
+foreach (var (category, value) in categories.Take(FacilityCategory.THIRD + 1).Index())
+    level[category] = value;
 }
 
 foreach (var property in source.GetObjects(Key.ARENA_PROPERTIES_MAX_VALUES_ARRAY))

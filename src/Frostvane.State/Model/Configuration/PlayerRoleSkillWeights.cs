@@ -25,7 +25,7 @@ if (weight.TryGetByte(Key.Weight.TYPE, out var type) && weight.TryGetByte(Key.We
 }
 }
 
-public List<Weight<byte, byte>> GetOrCreateList(PlayerSkillWeights.SkillRole skillRole) => roleWeights.TryGetValue(skillRole, out var list) ? list : roleWeights[skillRole] = [];
+public List<Weight<byte, byte>> GetOrCreateList(PlayerSkillWeights.SkillRole skillRole) => roleWeights.GetOrAdd(skillRole, _ => []);
 
 /// <summary>The weights of every role from wing to coach; empty for a role that the server has not described.</summary>
 public Weight<byte, byte>[][] ToArray() => [.. Enumerable.Range(1, (int)PlayerSkillWeights.SkillRole.Coach).Select(role => roleWeights.GetValueOrDefault((PlayerSkillWeights.SkillRole)role)?.ToArray() ?? [])];

@@ -1,3 +1,5 @@
+using Frostvane.Protocol.Datastructures;
+
 namespace Frostvane.State.Model.Lineups;
 
 /// <summary>One line or unit. The goalie line has no roles and a box-play unit no right wing.</summary>

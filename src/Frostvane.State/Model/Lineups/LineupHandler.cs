@@ -165,7 +165,7 @@ Positions[position.Position] = line.Positions[position.Position] = position;
 }
 }
 
-private LineupData GetOrCreateSlot(int tag) => LineupData.TryGetValue((byte)tag, out var slot) ? slot : LineupData[(byte)tag] = new LineupData(tag);
+private LineupData GetOrCreateSlot(int tag) => LineupData.GetOrAdd((byte)tag, key => new LineupData(key));
 
 private PlayerData? Find(string? guid, IReadOnlyDictionary<string, PlayerData>? players) => string.IsNullOrEmpty(guid) ? null : (players ?? PlayerSource)?.GetValueOrDefault(guid);
 }

@@ -47,7 +47,7 @@ public GameData GetOrCreate(string gameID) => Games.GetValueOrDefault(gameID) ??
 
 public GameData Create(string gameID) => Games[gameID] = new GameData(gameID);
 
-public SortedList<DateTime, GameData> GetOrCreateMatchHistory(string teamGUID) => MatchHistories.TryGetValue(teamGUID, out var history) ? history : MatchHistories[teamGUID] = new(new DescComparer<DateTime>());
+public SortedList<DateTime, GameData> GetOrCreateMatchHistory(string teamGUID) => MatchHistories.GetOrAdd(teamGUID, _ => new(new DescComparer<DateTime>()));
 
 public List<GameData> MatchHistory(string teamGUID) => [.. GetOrCreateMatchHistory(teamGUID).Values];
 

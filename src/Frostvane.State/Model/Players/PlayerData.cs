@@ -110,9 +110,9 @@ public bool HasReachedMaxPossibleSkills => Skills.Values.All(skill => skill.HasR
 public float SkillAverage => CalculateScores();
 public int PlayerScoreAverage => (int)MathF.Floor(SkillAverage);
 public List<PlayerSkillData.SkillCategory> SkillCategories => [.. CategorySkillCollection.Keys];
-public List<byte> Mentality => PreferredMentalities;
-public List<ISpecialSkill> ISpecialSkills => [.. SpecialSkills];
-public List<IMatchRating> RatingHistory => [.. LastSeasonStats.MatchRatings, .. CurrentSeasonStats.MatchRatings];
+public IReadOnlyList<byte> Mentality => PreferredMentalities;
+public IReadOnlyList<ISpecialSkill> ISpecialSkills => [.. SpecialSkills];
+public IReadOnlyList<IMatchRating> RatingHistory => [.. LastSeasonStats.MatchRatings, .. CurrentSeasonStats.MatchRatings];
 
 private static float RechargeRate => DataCollection.Config.PlayerRechargeRate;
 
@@ -158,7 +158,7 @@ public List<PlayerSkillData> GetCategorySkills(PlayerSkillData.SkillCategory cat
 /// <summary>For each skill, the player's special skills that raise it.</summary>
 public Dictionary<byte, List<SpecialSkill>> GetSkillToSpecialSkillsForPlayer() =>
 (from slot in SpecialSkills
-from skill in Protocol.Rules.SpecialSkill.GetIncreasingSkillsBySpecialSkillType(slot.SkillType)
+from skill in Protocol.Codes.SpecialSkill.GetIncreasingSkillsBySpecialSkillType(slot.SkillType)
 group slot by skill).ToDictionary(slots => slots.Key, slots => slots.ToList());
 
 /// <summary>Has the averages computed anew; call it after changing a skill.</summary>

@@ -36,7 +36,7 @@ return season;
 public byte GetPredictedCurrentRound(DateTime serverTime) => Math.Min(GetPredictedCurrentRoundInternal(serverTime), GameRoundsPerSeason);
 
 /// <summary>0 before the season; counts on past its last round, up to 255.</summary>
-public byte GetPredictedCurrentRoundInternal(DateTime serverTime) => byte.CreateSaturating(Time.GetFullCyclesThatHavePassed(SeasonStartTime, serverTime, CycleTime) + 1);
+public byte GetPredictedCurrentRoundInternal(DateTime serverTime) => byte.CreateSaturating(Protocol.Arithmetic.Time.GetFullCyclesThatHavePassed(serverTime, SeasonStartTime, CycleTime) + 1);
 
 public bool TryGetRoundMatchWindow(byte round, out DateTime start, out DateTime end)
 {

@@ -17,7 +17,7 @@ public Dictionary<byte, List<Reward>> Rewards
 get
 {
 Dictionary<byte, List<Reward>> byType = [];
-Reward.CategoriseRewards([.. RankedSummary.Rewards, .. ChallengeSummary.Rewards], byType);
+Reward.CategoriseRewards(byType, RankedSummary.Rewards.Concat(ChallengeSummary.Rewards));
 return byType;
 }
 }

@@ -38,7 +38,7 @@ return myTeam ?? new TeamData("");
 
 public bool IsMyTeam(string? teamGUID) => !string.IsNullOrEmpty(teamGUID) && teamGUID == MyTeam.TeamGUID;
 
-public TeamData GetOrCreate(string teamGUID) => Teams.TryGetValue(teamGUID, out var team) ? team : Teams[teamGUID] = new TeamData(teamGUID);
+public TeamData GetOrCreate(string teamGUID) => Teams.GetOrAdd(teamGUID, guid => new TeamData(guid));
 
 public void NewPlayerAvailable(string teamGUID, PlayerData? newPlayer)
 {
