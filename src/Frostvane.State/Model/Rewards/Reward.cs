@@ -1,0 +1,39 @@
+namespace Frostvane.State.Model.Rewards;
+
+/// <summary>Something that the server hands out or charges, booked at most once.</summary>
+[Reward]
+public abstract class Reward(byte type) : IFactoryBlueprint<byte, IBLXObject>
+{
+    public byte Type { get; } = type;
+    public int Amount { get; set; }
+    public bool Claimed { get; private set; }
+
+    public static void CategoriseRewards(IDictionary<byte, List<Reward>> categories, IEnumerable<Reward>? rewards)
+    {
+        foreach (var reward in rewards ?? [])
+            categories.GetOrAdd(reward.Type, _ => []).Add(reward);
+    }
+
+    public abstract void Apply(Account.CurrencySource source);
+
+    public virtual void Remove(Account.CurrencySink sink) { }
+
+    public abstract IFactoryBlueprint<byte, IBLXObject> CreateFrom(byte identifier);
+
+    public virtual bool UpdateFrom(IBLXObject source)
+    {
+        Amount = source.GetInt32(NET.Rewards.Reward.REWARD_AMOUNT) ?? Amount;
+        return true;
+    }
+
+    public IReadOnlyList<byte> GetBlueprintIdentifiers() => [Type];
+
+    /// <summary>Marks the reward as booked; false when it was booked before.</summary>
+    protected bool TryClaim()
+    {
+        if (Claimed)
+            return false;
+        Claimed = true;
+        return true;
+    }
+}
