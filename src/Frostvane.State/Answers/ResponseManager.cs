@@ -16,10 +16,14 @@ request.Callback(code);
 
 /// <summary>Registers a handler that runs on success only. The requester then gets the code and its result.</summary>
 protected static void AddQuery<T>(ushort identifier, Func<BLXDatabase, ResponseData, T> query) =>
+AddOnSuccess(identifier, (message, request) => request.Callback(ResponseCode.SUCCEEDED, query(message, request)));
+
+/// <summary>Registers a handler that runs on success only and completes the request itself.</summary>
+protected static void AddOnSuccess(ushort identifier, Action<BLXDatabase, ResponseData> handler) =>
 AddResponseConnection(identifier, (code, message, request) =>
 {
 if (code == ResponseCode.SUCCEEDED)
-    request.Callback(code, query(message, request));
+    handler(message, request);
 else
     request.Callback(code);
 });

@@ -1,3 +1,5 @@
+using Frostvane.State.Answers.Players;
+
 namespace Frostvane.State.Answers.Development;
 
 /// <summary>Applies the appointment of a head coach and new lists of candidates.</summary>

@@ -1,6 +1,8 @@
 using BatchKey = Frostvane.Protocol.Identifiers.NET.ResponseActivateItems;
 using Key = Frostvane.Protocol.Identifiers.NET.ResponseActivateItem;
 
+using Frostvane.State.Answers.Players;
+
 namespace Frostvane.State.Answers.Economy;
 
 /// <summary>Applies the use and the sale of items, and rewards that the server pushes.</summary>

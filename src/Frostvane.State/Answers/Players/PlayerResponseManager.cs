@@ -169,9 +169,14 @@ if (!message.TryGetString(SkillKey.PLAYER_ID, out var guid))
     return null;
 
 var items = ItemFactory.Instance.CreateFrom(message.GetObjects(SkillKey.REWARD_ITEMS));
-if (MyTeam.GetPlayer(guid) is not { } player)
-    return items;
+if (MyTeam.GetPlayer(guid) is { } player)
+    ApplySpecialSkill(player, message);
+return items;
+}
 
+/// <summary>Reads what a special skill did to its player, whether an analysis or a card brought it.</summary>
+internal static void ApplySpecialSkill(PlayerData player, IBLXObject message)
+{
 PlayerSkillDataV2.UpdateSkills(player, message.GetObjects(SkillKey.UPDATED_SKILLS).Select(PlayerSkillDataV2.CreateFrom));
 var slotsChanged = message.TryGetObjectArray(SkillKey.SPECIAL_SKILL_SLOTS, out var slots) && player.UpdateSpecialSkills(slots);
 if (message.TryGetObjectArray(SkillKey.SKILL_CHANGES, out var changes))
@@ -179,6 +184,5 @@ if (message.TryGetObjectArray(SkillKey.SKILL_CHANGES, out var changes))
 player.PlayerAnalysis.UpdateSkillAverageRange(message, SkillKey.SKILL_AVERAGE_MIN, SkillKey.SKILL_AVERAGE_MAX);
 if (slotsChanged)
     player.SpecialSkillsObservable.OnChanged(player.SpecialSkills);
-return items;
 }
 }

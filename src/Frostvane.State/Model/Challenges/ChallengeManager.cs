@@ -31,10 +31,10 @@ public sealed class ChallengeManager : ListenTarget
     public List<WeeklyEventTheme>? WeeklyEventThemes { get; set; }
 
     /// <summary>The tournaments in whose lobby the user's team holds a seat.</summary>
-    public UniqueList<TournamentData> UpcomingTournaments { get; } = new();
+    public UniqueItemList<TournamentData> UpcomingTournaments { get; } = new();
 
     /// <summary>The ids of the instances that the user's team is still playing in.</summary>
-    public UniqueList<string> ActiveTournamentIDs { get; } = new();
+    public UniqueItemList<string> ActiveTournamentIDs { get; } = new();
     public DailyChallengeCache DailyChallengeCache { get; } = new();
 
     public SubscribableEvent<ChallengeData.ChallengeWinnerData> ChallengeWinnerCallback { get; } = new();
@@ -92,7 +92,7 @@ public sealed class ChallengeManager : ListenTarget
         {
             var wait = nextActiveChallengeRequestTime - DateTimeServer.UtcNow;
             if (wait.TotalMilliseconds >= 1)
-                await Clock.Delay(wait);
+                await Ambient.Delay(wait);
             nextActiveChallengeRequestTime = DateTimeServer.UtcNow + throttle;
         }
 

@@ -21,7 +21,7 @@ public sealed class RankingCache
         loadingJobs.Add(started);
         var loaded = await started.Start();
         if (loadingJobs.Remove(started) && loaded is not null)
-            Store(loaded, Clock.UtcNow + (cacheDuration ?? DefaultCacheDuration));
+            Store(loaded, Ambient.UtcNow + (cacheDuration ?? DefaultCacheDuration));
         return loaded;
     }
 

@@ -15,7 +15,7 @@ public sealed class SponsorAdvertisement
 
     public Task<(bool Found, SponsorAdvertisementInformation? Information)> TryGetSponsorAdvertisementInformationAsync(byte location)
     {
-        if (Clock.UtcNow < NextAdvertisementCheck)
+        if (Ambient.UtcNow < NextAdvertisementCheck)
             return Task.FromResult(Held);
         return lookup is { IsCompleted: false } ? lookup : lookup = LookUpAsync(location);
     }
@@ -26,7 +26,7 @@ public sealed class SponsorAdvertisement
         if (code is ResponseCode.SUCCEEDED or ResponseCode.REJECTED)
         {
             SponsorAdvertisementInformation = code == ResponseCode.SUCCEEDED ? information : null;
-            NextAdvertisementCheck = Clock.UtcNow + Rest;
+            NextAdvertisementCheck = Ambient.UtcNow + Rest;
         }
         return Held;
     }
