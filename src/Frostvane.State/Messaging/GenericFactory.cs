@@ -1,0 +1,42 @@
+namespace Frostvane.State.Messaging;
+
+/// <summary>Builds the right class of a family, whose members carry <typeparamref name="TAttribute"/>, from its data.</summary>
+public sealed class GenericFactory<TBaseClass, TAttribute, TData, TIdentifier>(
+    Func<TData, (TIdentifier Value, bool Found)> identifierValueExtractor,
+    TBaseClass? defaultClass = null
+)
+    where TBaseClass : class, IFactoryBlueprint<TIdentifier, TData>
+    where TAttribute : Attribute
+    where TIdentifier : notnull
+{
+    private static readonly Lazy<Dictionary<TIdentifier, TBaseClass>> objectInstances = new(Initialize);
+
+    /// <summary>Null when the data names no type, or one without a class.</summary>
+    public TBaseClass? CreateFrom(TData dataObject) => Create(dataObject, null);
+
+    /// <summary>Builds the default class for a type without one of its own; null when the data names no type.</summary>
+    public TBaseClass? CreateFromOrDefault(TData dataObject) => Create(dataObject, defaultClass);
+
+    private static Dictionary<TIdentifier, TBaseClass> Initialize()
+    {
+        Dictionary<TIdentifier, TBaseClass> prototypes = [];
+        foreach (var type in Reflection.GetTypesWith<TAttribute>(allowInheritedAttributes: true))
+        {
+            if (type.IsAbstract || type.GetConstructor(Type.EmptyTypes)?.Invoke(null) is not TBaseClass prototype)
+                continue;
+            foreach (var identifier in prototype.GetBlueprintIdentifiers())
+                prototypes[identifier] = prototype;
+        }
+        return prototypes;
+    }
+
+    private TBaseClass? Create(TData dataObject, TBaseClass? fallback)
+    {
+        var (identifier, found) = identifierValueExtractor(dataObject);
+        if (!found || (objectInstances.Value.GetValueOrDefault(identifier) ?? fallback) is not { } prototype)
+            return null;
+        var created = (TBaseClass)prototype.CreateFrom(identifier);
+        created.UpdateFrom(dataObject);
+        return created;
+    }
+}
