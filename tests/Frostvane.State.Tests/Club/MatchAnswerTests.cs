@@ -3,7 +3,7 @@ using Side = Frostvane.Protocol.Identifiers.NET.BaseClass.GameTeam;
 
 namespace Frostvane.State.Tests.Club;
 
-public sealed class MatchAnswerTests : ClubTest
+public sealed class MatchAnswerTests : StateTest
 {
 private static MatchManager Matches => DataCollection.MatchManager;
 
@@ -21,7 +21,7 @@ Assert.True(game.IsFinished);
 Push(ServerMessageType.MATCH_FINISHED, m => m.Add(1, "g"));
 Push(ServerMessageType.MATCH_FINISHED, m => m.Add(1, "g"));
 
-Assert.Equal((7000L, 3L, 150, 1), (Wallet.Cash, Wallet.Coins, MyTeam.RankingPoints, MyTeam.WinningStreak));
+Assert.Equal((7000L, 3L, 150, 1), (DataCollection.Account.Cash, DataCollection.Account.Coins, MyTeam.RankingPoints, MyTeam.WinningStreak));
 Assert.Equal(150, game.GuestTeam.Ranking?.TotalChange);
 Assert.Equal(-1, DataCollection.TeamManager.Teams["rival"].WinningStreak);
 Assert.Equal([game], Matches.MatchHistory(MyTeamID));
@@ -87,7 +87,7 @@ var codes = Await(ServerMessageType.START_ONBOARDING_GAME);
 Push(ServerMessageType.START_ONBOARDING_GAME);
 
 Assert.Equal([ResponseCode.SUCCEEDED], codes);
-Assert.Empty(Sent(ClientRequests.NEXT_GAME));
+Assert.Equal(0, CountSent(ClientRequests.NEXT_GAME));
 }
 
 [Theory]

@@ -2,7 +2,7 @@ using Login = Frostvane.Protocol.Identifiers.NET.ResponseLogin;
 
 namespace Frostvane.State.Tests.Club;
 
-public sealed class SessionAnswerTests : ClubTest
+public sealed class SessionAnswerTests : StateTest
 {
 [Fact]
 public void LoginFillsIdentityClockAndConfiguration()
@@ -14,7 +14,7 @@ Push(ServerMessageType.LOGIN, m => m
 .AddArray(Login.FACILITY_LVL2PLUS_CATEGORIES, Enumerable.Range(1, 14).Select(row => new BLXArray(0).Set(new byte[] { (byte)row, 2, 3, 4 }))));
 
 var config = DataCollection.Config;
-Assert.Equal(("a@b.test", 3), (Wallet.Username, Wallet.Level));
+Assert.Equal(("a@b.test", 3), (DataCollection.Account.Username, DataCollection.Account.Level));
 Assert.Equal(TimeSpan.FromHours(1), config.ServerTimeOffset);
 Assert.Equal(TimeSpan.FromMinutes(30), config.AnalyzeTime);
 Assert.Equal(4, config.SocialUnlockLevel);
@@ -26,7 +26,7 @@ Assert.Equal(Enumerable.Range(0, 13), config.FacilityLevels.Select(level => (int
 [Fact]
 public void AnExpiredSessionDropsTheTokenAndReportsThroughTheEventAlone()
 {
-(Wallet.Username, Wallet.SessionToken) = ("a@b.test", "token");
+(DataCollection.Account.Username, DataCollection.Account.SessionToken) = ("a@b.test", "token");
 List<byte> reported = [];
 void Report(byte code, byte loginType) => reported.Add(code);
 MessageManager.AuthenticationResponse.Subscribe(Report);
@@ -35,7 +35,7 @@ var codes = Await(ServerMessageType.LOGIN);
 Push(ServerMessageType.LOGIN, code: ResponseCode.SESSION_EXPIRED_OR_INVALID);
 MessageManager.AuthenticationResponse.Desubscribe(Report);
 
-Assert.Equal(("a@b.test", ""), (Wallet.Username, Wallet.SessionToken));
+Assert.Equal(("a@b.test", ""), (DataCollection.Account.Username, DataCollection.Account.SessionToken));
 Assert.Equal([ResponseCode.SESSION_EXPIRED_OR_INVALID], reported);
 Assert.Empty(codes);
 }
@@ -43,40 +43,40 @@ Assert.Empty(codes);
 [Fact]
 public void CrossingALevelClaimsItsCoins()
 {
-Wallet.Experience = 280;
+DataCollection.Account.Experience = 280;
 DataCollection.Config.ExperienceRewardType3 = 40;
 
 Push(ServerMessageType.USER_REWARD_NOTIFICATION, m => m.Add(1, (byte)3));
 Push(ServerMessageType.USER_REWARD_NOTIFICATION, m => m.Add(1, (byte)3));
 Push(ServerMessageType.MANAGER_LEVEL_UP, m => m.Add(1, (byte)5));
 
-Assert.Single(Sent(ClientRequests.CLAIM_MANAGER_LEVEL_UP_REWARD));
-Assert.Equal((360, 3, 5L), (Wallet.Experience, Wallet.Level, Wallet.Coins));
+Assert.Equal(1, CountSent(ClientRequests.CLAIM_MANAGER_LEVEL_UP_REWARD));
+Assert.Equal((360, 3, 5L), (DataCollection.Account.Experience, DataCollection.Account.Level, DataCollection.Account.Coins));
 }
 
 [Fact]
 public void WalletEventsCarryTheChangeAndPrecedeIt()
 {
-Wallet.InitiateCoins(100);
+DataCollection.Account.InitiateCoins(100);
 List<(long, long)> seen = [];
-Wallet.CoinsRemoved.Subscribe((amount, _) => seen.Add((amount, Wallet.Coins)));
+DataCollection.Account.CoinsRemoved.Subscribe((amount, _) => seen.Add((amount, DataCollection.Account.Coins)));
 
-Wallet.SetCoins(40, Account.CurrencySink.CoinToCash);
+DataCollection.Account.SetCoins(40, Account.CurrencySink.CoinToCash);
 
 Assert.Equal([(60, 100)], seen);
-Assert.Equal(40, Wallet.Coins);
+Assert.Equal(40, DataCollection.Account.Coins);
 }
 
 [Fact]
 public void ResetEmptiesTheStoreAndKeepsSubscribers()
 {
-var (account, team) = (Wallet, MyTeam);
+var (account, team) = (DataCollection.Account, MyTeam);
 List<byte> heard = [];
 DataCollection.TeamManager.PreparationManager.OnPreparationReceived.Subscribe(heard.Add);
 
 DataCollection.Reset(resetAccount: false);
 Push(ServerMessageType.TEAM_PREPARATION, m => m.Add(2, (byte)70));
-Assert.Same(account, Wallet);
+Assert.Same(account, DataCollection.Account);
 Assert.NotSame(team, MyTeam);
 Assert.Equal([70], heard);
 

@@ -3,13 +3,13 @@ using Team = Frostvane.Protocol.Identifiers.NET.ResponseTeam;
 
 namespace Frostvane.State.Tests.Club;
 
-public sealed class TeamAnswerTests : ClubTest
+public sealed class TeamAnswerTests : StateTest
 {
 [Fact]
 public void TheOwnClubIsFilledBeforeTheCallback()
 {
 object? seen = null;
-TeamRequests.RequestTeam(MyTeamID, (code, team) => seen = (code, team?.Players.Count, MyTeam.LineupHandler.Positions.Count, MyTeam.Tactics.TeamCaptain, Wallet.Cash, (int)DataCollection.FacilityManager.ArenaFacility.Level, DataCollection.MatchManager.MyGames.Count));
+TeamRequests.RequestTeam(MyTeamID, (code, team) => seen = (code, team?.Players.Count, MyTeam.LineupHandler.Positions.Count, MyTeam.Tactics.TeamCaptain, DataCollection.Account.Cash, (int)DataCollection.FacilityManager.ArenaFacility.Level, DataCollection.MatchManager.MyGames.Count));
 
 LoadClub();
 
@@ -30,7 +30,7 @@ Push(ServerMessageType.TEAM_PREPARATION, m => m.Add(2, (byte)55));
 Push(ServerMessageType.TEAM_PREPARATION);
 
 Assert.Equal(55, DataCollection.TeamManager.Teams["rival"].Preparation);
-Assert.Equal((0L, 0, 0f), (Wallet.Cash, MyTeam.Players.Count, MyTeam.AverageEnergy));
+Assert.Equal((0L, 0, 0f), (DataCollection.Account.Cash, MyTeam.Players.Count, MyTeam.AverageEnergy));
 Assert.Empty(DataCollection.MatchManager.Games);
 Assert.Empty(heard);
 }
@@ -45,7 +45,7 @@ Advance(TimeSpan.FromSeconds(21));
 Assert.Equal("a", MyTeam.LineupHandler.GetLineupPlayerGUID(10));
 
 TacticsRequests.RequestLineupChange(10, "a", 14, "b", codes.Add);
-Push(ServerMessageType.MOVE_LINEUP, m => m.Add(5, (byte)80).Add(8, 61.5f).AddObjects(6, [(10, "b"), (14, "a")], Slot), answering: ClientRequests.MOVE_LINEUP);
+Reply(ServerMessageType.MOVE_LINEUP, m => m.Add(5, (byte)80).Add(8, 61.5f).AddObjects(6, [(10, "b"), (14, "a")], Slot));
 
 Assert.Equal([ResponseCode.TIME_OUT, ResponseCode.SUCCEEDED], codes);
 Assert.Equal(["b", "a", null, null, null], MyTeam.LineupHandler.GetLineupPlayerGUIDs(LineupHandler.LineupType.LINE1));
@@ -76,11 +76,11 @@ List<(int, int)> signings = [];
 DataCollection.TeamManager.OnPlayerSignedNewContract.Subscribe((_, cash, coins) => signings.Add((cash, coins)));
 
 Push(ServerMessageType.SIGN_PLAYER, m => m.Add(1, "offer").Add(4, 100), ResponseCode.REJECTED);
-Assert.Equal((8900L, 1, false), (Wallet.Cash, offer.Contract.OfferTimes, offer.IsStatusActive));
+Assert.Equal((8900L, 1, false), (DataCollection.Account.Cash, offer.Contract.OfferTimes, offer.IsStatusActive));
 
 Push(ServerMessageType.SIGN_PLAYER, m => m.Add(1, "offer").Add(4, 5000));
 Push(ServerMessageType.SIGN_PLAYER, m => m.Add(1, "offer").Add(4, 900));
-Assert.Equal((3000L, true), (Wallet.Cash, offer.IsStatusActive));
+Assert.Equal((3000L, true), (DataCollection.Account.Cash, offer.IsStatusActive));
 Assert.Equal([(5000, 0)], signings);
 }
 
@@ -91,11 +91,11 @@ LoadClub();
 
 Push(ServerMessageType.KICK_PLAYER, m => m.Add(1, "a"));
 
-Assert.Equal(9000 + 2500, Wallet.Cash);
+Assert.Equal(9000 + 2500, DataCollection.Account.Cash);
 Assert.Null(MyTeam.GetPlayer("a"));
 Assert.Empty(MyTeam.LineupHandler.GetLineupTagsFromPlayerID("a"));
 Assert.Equal(("", "b"), (MyTeam.Tactics.TeamCaptain, MyTeam.Tactics.PenaltyTaker1));
-Assert.Equal(2, Sent(ClientRequests.MOVE_LINEUP).Count);
+Assert.Equal(2, CountSent(ClientRequests.MOVE_LINEUP));
 }
 
 [Fact]
@@ -141,14 +141,14 @@ public void PreparationIsAskedForOnlyAfterItsCooldown()
 {
 var preparation = DataCollection.TeamManager.PreparationManager;
 preparation.RequestUpdateTeamPreparation(forceUpdate: false);
-Assert.Empty(Sent(ClientRequests.TEAM_PREPARATION));
+Assert.Equal(0, CountSent(ClientRequests.TEAM_PREPARATION));
 
 Advance(TimeSpan.FromSeconds(300));
 preparation.RequestUpdateTeamPreparation(forceUpdate: false);
 preparation.RequestUpdateTeamPreparation(forceUpdate: true);
 Push(ServerMessageType.TEAM_PREPARATION, m => m.Add(2, (byte)70));
 
-Assert.Single(Sent(ClientRequests.TEAM_PREPARATION));
+Assert.Equal(1, CountSent(ClientRequests.TEAM_PREPARATION));
 Assert.Equal(TimeSpan.FromSeconds(300), preparation.TimeUntilNextPreparationRequest);
 }
 

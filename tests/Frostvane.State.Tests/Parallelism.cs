@@ -1,0 +1,2 @@
+// The hub and the store are process-wide.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
