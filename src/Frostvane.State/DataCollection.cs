@@ -3,48 +3,49 @@ namespace Frostvane.State;
 /// <summary>The client's copy of the game state: answers fill it, screens read it.</summary>
 public static class DataCollection
 {
-public static Account Account { get; set; } = new();
-public static Config Config { get; set; } = new();
-public static Shop Shop { get; set; } = new();
-public static Sponsor Sponsor { get; set; } = new();
-public static Inventory Inventory { get; set; } = new();
-public static Inbox Inbox { get; set; } = new();
-public static RewardedAdvertisements RewardedAdvertisements { get; set; } = NewRewardedAdvertisements();
-public static SponsorAdvertisement SponsorAdvertisement { get; set; } = new();
-public static SocialManager SocialManager { get; set; } = new();
-public static ChallengeManager ChallengeManager { get; set; } = new();
-public static FacilityManager FacilityManager { get; set; } = new();
-public static ObjectiveManager ObjectiveManager { get; set; } = new();
-public static MatchManager MatchManager { get; set; } = new();
-public static TeamManager TeamManager { get; set; } = new();
-public static RankingManager RankingManager { get; set; } = new();
-public static FansManager FansManager { get; set; } = new();
-public static ConnectionManager ConnectionManager { get; set; } = new();
-public static JerseyManager JerseyManager { get; set; } = new();
+    public static Account Account { get; set; } = new();
+    public static Config Config { get; set; } = new();
+    public static Shop Shop { get; set; } = new();
+    public static Sponsor Sponsor { get; set; } = new();
+    public static Inventory Inventory { get; set; } = new();
+    public static Inbox Inbox { get; set; } = new();
+    public static RewardedAdvertisements RewardedAdvertisements { get; set; } = NewRewardedAdvertisements();
+    public static SponsorAdvertisement SponsorAdvertisement { get; set; } = new();
+    public static SocialManager SocialManager { get; set; } = new();
+    public static ChallengeManager ChallengeManager { get; set; } = new();
+    public static FacilityManager FacilityManager { get; set; } = new();
+    public static ObjectiveManager ObjectiveManager { get; set; } = new();
+    public static MatchManager MatchManager { get; set; } = new();
+    public static TeamManager TeamManager { get; set; } = new();
+    public static RankingManager RankingManager { get; set; } = new();
+    public static FansManager FansManager { get; set; } = new();
+    public static ConnectionManager ConnectionManager { get; set; } = new();
+    public static JerseyManager JerseyManager { get; set; } = new();
 
-/// <summary>Empties the store. A member built from its predecessor keeps that one's event subscribers.</summary>
-/// <param name="resetAccount">True at logout; false when only the connection is rebuilt.</param>
-public static void Reset(bool resetAccount)
-{
-if (resetAccount)
-    Account = new Account(Account);
-Config = new Config();
-Shop = new Shop();
-Sponsor = new Sponsor();
-Inventory = new Inventory();
-Inbox = new Inbox();
-SocialManager.Reset();
-ChallengeManager = new ChallengeManager(ChallengeManager);
-FacilityManager = new FacilityManager();
-ObjectiveManager = new ObjectiveManager(ObjectiveManager);
-MatchManager = new MatchManager(MatchManager);
-TeamManager = new TeamManager(TeamManager);
-RankingManager = new RankingManager();
-FansManager = new FansManager();
-ConnectionManager = new ConnectionManager(ConnectionManager);
-RewardedAdvertisements = NewRewardedAdvertisements();
-JerseyManager.Reset();
-}
+    /// <summary>Empties the store. A member built from its predecessor keeps that one's event subscribers.</summary>
+    /// <param name="resetAccount">True at logout; false when only the connection is rebuilt.</param>
+    public static void Reset(bool resetAccount)
+    {
+        if (resetAccount)
+            Account = new Account(Account);
+        Config = new Config();
+        Shop = new Shop();
+        Sponsor = new Sponsor();
+        Inventory = new Inventory();
+        Inbox = new Inbox();
+        SocialManager.Reset();
+        ChallengeManager = new ChallengeManager(ChallengeManager);
+        FacilityManager = new FacilityManager();
+        ObjectiveManager = new ObjectiveManager(ObjectiveManager);
+        MatchManager = new MatchManager(MatchManager);
+        TeamManager = new TeamManager(TeamManager);
+        RankingManager = new RankingManager();
+        FansManager = new FansManager();
+        ConnectionManager = new ConnectionManager(ConnectionManager);
+        RewardedAdvertisements = NewRewardedAdvertisements();
+        JerseyManager.Reset();
+    }
 
-private static RewardedAdvertisements NewRewardedAdvertisements() => new() { RewardedAdvertisementCount = 1, MaximumRewardedAdvertisementCount = 1 };
+    private static RewardedAdvertisements NewRewardedAdvertisements() =>
+        new() { RewardedAdvertisementCount = 1, MaximumRewardedAdvertisementCount = 1 };
 }

@@ -13,27 +13,28 @@ namespace Frostvane.State.Answers;
 /// <summary>The handlers of every message that the client understands.</summary>
 public static class ResponseManagers
 {
-/// <summary>Creating a manager registers its handlers with the hub.</summary>
-public static List<ResponseManager> CreateAll() => [
-new AcademyResponseManager(),
-new AccountResponseManager(),
-new ChallengeResponseManager(),
-new ConnectionResponseManager(),
-new FacilityResponseManager(),
-new GameResponseManager(),
-new InboxResponseManager(),
-new ItemResponseManager(),
-new LoginResponseManager(),
-new ObjectiveResponseManager(),
-new PlayerResponseManager(),
-new RankingResponseManager(),
-new ShopResponseManager(),
-new SocialResponseManager(),
-new SponsorResponseManager(),
-new TacticsResponseManager(),
-new TeamResponseManager(),
-new BoardRoomResponseManager(),
-new TrainingResponseManager(),
-new FansResponseManager(),
-];
+    /// <summary>Creating a manager registers its handlers with the hub.</summary>
+    public static List<ResponseManager> CreateAll() =>
+        [
+            new AcademyResponseManager(),
+            new AccountResponseManager(),
+            new ChallengeResponseManager(),
+            new ConnectionResponseManager(),
+            new FacilityResponseManager(),
+            new GameResponseManager(),
+            new InboxResponseManager(),
+            new ItemResponseManager(),
+            new LoginResponseManager(),
+            new ObjectiveResponseManager(),
+            new PlayerResponseManager(),
+            new RankingResponseManager(),
+            new ShopResponseManager(),
+            new SocialResponseManager(),
+            new SponsorResponseManager(),
+            new TacticsResponseManager(),
+            new TeamResponseManager(),
+            new BoardRoomResponseManager(),
+            new TrainingResponseManager(),
+            new FansResponseManager(),
+        ];
 }

@@ -3,10 +3,11 @@ namespace Frostvane.State.Model;
 /// <summary>Writes a person's name; a name that lacks either part is written as the empty text.</summary>
 internal static class PersonName
 {
-public static string Full(string first, string last) => first == "" || last == "" ? "" : $"{first} {last}";
+    public static string Full(string first, string last) => first == "" || last == "" ? "" : $"{first} {last}";
 
-public static string Short(string first, string last) => first == "" || last == "" ? "" : ShortOrLast(first, last);
+    public static string Short(string first, string last) => first == "" || last == "" ? "" : ShortOrLast(first, last);
 
-/// <summary>Like <see cref="Short"/>, but falls back on the last name alone.</summary>
-public static string ShortOrLast(string? first, string? last) => string.IsNullOrEmpty(first) ? last ?? "" : $"{first[0]}. {last}";
+    /// <summary>Like <see cref="Short"/>, but falls back on the last name alone.</summary>
+    public static string ShortOrLast(string? first, string? last) =>
+        string.IsNullOrEmpty(first) ? last ?? "" : $"{first[0]}. {last}";
 }

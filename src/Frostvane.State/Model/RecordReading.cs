@@ -8,7 +8,11 @@ internal static class RecordReading
         source.GetObjectArray(identifier) is { } array ? NetworkMessageUtility.Deserialize<T>(array) : [];
 
     /// <summary>The elements of an object array, each with its id; those without one are left out.</summary>
-    public static IEnumerable<(string Id, IBLXObject Element)> GetIdentified(this IBLXObject source, ushort identifier, ushort idKey)
+    public static IEnumerable<(string Id, IBLXObject Element)> GetIdentified(
+        this IBLXObject source,
+        ushort identifier,
+        ushort idKey
+    )
     {
         foreach (var element in source.GetObjects(identifier))
         {
@@ -18,7 +22,14 @@ internal static class RecordReading
     }
 
     /// <summary>A club's emblem from a record that lists it field by field.</summary>
-    public static JerseyData GetEmblem(this IBLXObject source, ushort badge, ushort symbol, ushort color1, ushort color2, ushort color3)
+    public static JerseyData GetEmblem(
+        this IBLXObject source,
+        ushort badge,
+        ushort symbol,
+        ushort color1,
+        ushort color2,
+        ushort color3
+    )
     {
         var jersey = new JerseyData();
         jersey.Badge = source.GetByte(badge) ?? jersey.Badge;

@@ -5,115 +5,191 @@ namespace Frostvane.State.Tests.Club;
 
 public sealed class MatchAnswerTests : StateTest
 {
-private static MatchManager Matches => DataCollection.MatchManager;
+    private static MatchManager Matches => DataCollection.MatchManager;
 
-[Fact]
-public void AMatchIsBookedOnceFromItsDescription()
-{
-Announce(("g", 1));
-var game = Matches.Games["g"];
-Assert.Same(game, Matches.CurrentActiveGame);
-MyTeam.WinningStreak = -2;
+    [Fact]
+    public void AMatchIsBookedOnceFromItsDescription()
+    {
+        Announce(("g", 1));
+        var game = Matches.Games["g"];
+        Assert.Same(game, Matches.CurrentActiveGame);
+        MyTeam.WinningStreak = -2;
 
-Describe();
-Advance(TimeSpan.FromHours(2));
-Assert.True(game.IsFinished);
-Push(ServerMessageType.MATCH_FINISHED, m => m.Add(1, "g"));
-Push(ServerMessageType.MATCH_FINISHED, m => m.Add(1, "g"));
+        Describe();
+        Advance(TimeSpan.FromHours(2));
+        Assert.True(game.IsFinished);
+        Push(ServerMessageType.MATCH_FINISHED, m => m.Add(1, "g"));
+        Push(ServerMessageType.MATCH_FINISHED, m => m.Add(1, "g"));
 
-Assert.Equal((7000L, 3L, 150, 1), (DataCollection.Account.Cash, DataCollection.Account.Coins, MyTeam.RankingPoints, MyTeam.WinningStreak));
-Assert.Equal(150, game.GuestTeam.Ranking?.TotalChange);
-Assert.Equal(-1, DataCollection.TeamManager.Teams["rival"].WinningStreak);
-Assert.Equal([game], Matches.MatchHistory(MyTeamID));
-Assert.Null(Matches.CurrentActiveGame);
-}
+        Assert.Equal(
+            (7000L, 3L, 150, 1),
+            (DataCollection.Account.Cash, DataCollection.Account.Coins, MyTeam.RankingPoints, MyTeam.WinningStreak)
+        );
+        Assert.Equal(150, game.GuestTeam.Ranking?.TotalChange);
+        Assert.Equal(-1, DataCollection.TeamManager.Teams["rival"].WinningStreak);
+        Assert.Equal([game], Matches.MatchHistory(MyTeamID));
+        Assert.Null(Matches.CurrentActiveGame);
+    }
 
-[Fact]
-public void PeriodsWithoutASlotAreSkipped()
-{
-var codes = Await(ServerMessageType.MATCH);
+    [Fact]
+    public void PeriodsWithoutASlotAreSkipped()
+    {
+        var codes = Await(ServerMessageType.MATCH);
 
-Describe();
+        Describe();
 
-Assert.Equal([ResponseCode.SUCCEEDED], codes);
-Assert.Equal([1, 0, 0, 0, 1], Matches.Games["g"].GuestTeam.GameTeamStats.Goals);
-Assert.Equal([9, 0, 0, 0], Matches.Games["g"].GuestTeam.GameTeamStats.Shots);
-}
+        Assert.Equal([ResponseCode.SUCCEEDED], codes);
+        Assert.Equal([1, 0, 0, 0, 1], Matches.Games["g"].GuestTeam.GameTeamStats.Goals);
+        Assert.Equal([9, 0, 0, 0], Matches.Games["g"].GuestTeam.GameTeamStats.Shots);
+    }
 
-[Fact]
-public void EventsAreOrderedForPlayback()
-{
-Describe();
-(byte Type, ushort Time)[] events = [(GameEventType.PENALTY_GOAL_EXPIRED, 9), (GameEventType.GOAL, 9), (GameEventType.ASSIST, 9), (GameEventType.END_OF_PERIOD, 9), (GameEventType.SHOT, 3)];
+    [Fact]
+    public void EventsAreOrderedForPlayback()
+    {
+        Describe();
+        (byte Type, ushort Time)[] events =
+        [
+            (GameEventType.PENALTY_GOAL_EXPIRED, 9),
+            (GameEventType.GOAL, 9),
+            (GameEventType.ASSIST, 9),
+            (GameEventType.END_OF_PERIOD, 9),
+            (GameEventType.SHOT, 3),
+        ];
 
-Push(ServerMessageType.EVENTS, m => m.Add(2, "g").AddObjects(3, ["p"], (player, guid) => player.Add(1, guid)).AddObjects(1, events, (e, entry) => e.Add(0, entry.Type).Add(1, entry.Time).Add(3, "p")));
+        Push(
+            ServerMessageType.EVENTS,
+            m =>
+                m.Add(2, "g")
+                    .AddObjects(3, ["p"], (player, guid) => player.Add(1, guid))
+                    .AddObjects(1, events, (e, entry) => e.Add(0, entry.Type).Add(1, entry.Time).Add(3, "p"))
+        );
 
-var game = Matches.Games["g"];
-Assert.Equal([GameEventType.SHOT, GameEventType.END_OF_PERIOD, GameEventType.GOAL, GameEventType.ASSIST, GameEventType.PENALTY_GOAL_EXPIRED], game.GameEvents.Select(e => e.EventType));
-Assert.Same(game.GameEvents[0], Assert.Single(game.GameEvents, e => e.IsLastEvent));
-Assert.Same(game.HomeTeam.Players["p"], game.GameEvents[0].Player);
-}
+        var game = Matches.Games["g"];
+        Assert.Equal(
+            [
+                GameEventType.SHOT,
+                GameEventType.END_OF_PERIOD,
+                GameEventType.GOAL,
+                GameEventType.ASSIST,
+                GameEventType.PENALTY_GOAL_EXPIRED,
+            ],
+            game.GameEvents.Select(e => e.EventType)
+        );
+        Assert.Same(game.GameEvents[0], Assert.Single(game.GameEvents, e => e.IsLastEvent));
+        Assert.Same(game.HomeTeam.Players["p"], game.GameEvents[0].Player);
+    }
 
-[Fact]
-public void TheSummaryPrefersThePlayersOwnEvents()
-{
-Push(ServerMessageType.MATCH_SUMMARY, m => m.Add(1, "g").AddObjects(4, ["pp"], (goal, type) => goal.Add(2, "Berg").Add(5, type)));
-var game = Matches.Games["g"];
-Assert.Equal([("Berg", GoalType.FIVE_VS_FOUR)], game.HistoryGoalScorers.Select(goal => (goal.ShortName, goal.GoalType)));
+    [Fact]
+    public void TheSummaryPrefersThePlayersOwnEvents()
+    {
+        Push(
+            ServerMessageType.MATCH_SUMMARY,
+            m => m.Add(1, "g").AddObjects(4, ["pp"], (goal, type) => goal.Add(2, "Berg").Add(5, type))
+        );
+        var game = Matches.Games["g"];
+        Assert.Equal(
+            [("Berg", GoalType.FIVE_VS_FOUR)],
+            game.HistoryGoalScorers.Select(goal => (goal.ShortName, goal.GoalType))
+        );
 
-byte[] types = [GameEventType.GOAL, GameEventType.ASSIST, GameEventType.PENALTY_SHOT_MISS, GameEventType.HIT];
-Push(ServerMessageType.MATCH_SUMMARY, m => m.Add(1, "g").AddObjects(4, ["Berg"], (goal, name) => goal.Add(2, name))
-.AddObject(22, team => team.Add(0, MyTeamID).AddObjects(Side.PLAYERS, ["p"], (player, guid) => player.Add(1, guid).Add(2, "Anna").Add(3, "Lind").AddObjects(203, types, (e, type) => e.Add(1, type)))));
+        byte[] types = [GameEventType.GOAL, GameEventType.ASSIST, GameEventType.PENALTY_SHOT_MISS, GameEventType.HIT];
+        Push(
+            ServerMessageType.MATCH_SUMMARY,
+            m =>
+                m.Add(1, "g")
+                    .AddObjects(4, ["Berg"], (goal, name) => goal.Add(2, name))
+                    .AddObject(
+                        22,
+                        team =>
+                            team.Add(0, MyTeamID)
+                                .AddObjects(
+                                    Side.PLAYERS,
+                                    ["p"],
+                                    (player, guid) =>
+                                        player
+                                            .Add(1, guid)
+                                            .Add(2, "Anna")
+                                            .Add(3, "Lind")
+                                            .AddObjects(203, types, (e, type) => e.Add(1, type))
+                                )
+                    )
+        );
 
-Assert.Equal("A. Lind", Assert.Single(game.HistoryGoalScorers).ShortName);
-Assert.Single(game.HistoryGoalAssistScorers);
-Assert.Equal(PenaltyShotResult.MISS, Assert.Single(game.HistoryPenaltyTakers).Result);
-}
+        Assert.Equal("A. Lind", Assert.Single(game.HistoryGoalScorers).ShortName);
+        Assert.Single(game.HistoryGoalAssistScorers);
+        Assert.Equal(PenaltyShotResult.MISS, Assert.Single(game.HistoryPenaltyTakers).Result);
+    }
 
-[Fact]
-public void TheNextRankedGameIsTheEarliest()
-{
-Announce(("past", -1), ("later", 48), ("soon", 24), ("last", 72));
+    [Fact]
+    public void TheNextRankedGameIsTheEarliest()
+    {
+        Announce(("past", -1), ("later", 48), ("soon", 24), ("last", 72));
 
-Assert.Equal("soon", Matches.NextRankedGame?.GameGUID);
-Assert.Equal("past", Matches.CurrentActiveGame?.GameGUID);
-}
+        Assert.Equal("soon", Matches.NextRankedGame?.GameGUID);
+        Assert.Equal("past", Matches.CurrentActiveGame?.GameGUID);
+    }
 
-[Fact]
-public void AnOnboardingGameWithoutATimeStillAnswers()
-{
-var codes = Await(ServerMessageType.START_ONBOARDING_GAME);
+    [Fact]
+    public void AnOnboardingGameWithoutATimeStillAnswers()
+    {
+        var codes = Await(ServerMessageType.START_ONBOARDING_GAME);
 
-Push(ServerMessageType.START_ONBOARDING_GAME);
+        Push(ServerMessageType.START_ONBOARDING_GAME);
 
-Assert.Equal([ResponseCode.SUCCEEDED], codes);
-Assert.Equal(0, CountSent(ClientRequests.NEXT_GAME));
-}
+        Assert.Equal([ResponseCode.SUCCEEDED], codes);
+        Assert.Equal(0, CountSent(ClientRequests.NEXT_GAME));
+    }
 
-[Theory]
-[InlineData(-1.5, 0, false)]
-[InlineData(-0.5, 0, false)]
-[InlineData(1.25, 2, true)]
-[InlineData(25, 20, false)]
-[InlineData(257, 20, false)]
-public void TheRoundStaysWithinTheSeason(double days, byte round, bool hasWindow)
-{
-Push(ServerMessageType.SEASON_INFORMATION, m => m.Add(2, Now).Add(4, Now.AddHours(12)));
+    [Theory]
+    [InlineData(-1.5, 0, false)]
+    [InlineData(-0.5, 0, false)]
+    [InlineData(1.25, 2, true)]
+    [InlineData(25, 20, false)]
+    [InlineData(257, 20, false)]
+    public void TheRoundStaysWithinTheSeason(double days, byte round, bool hasWindow)
+    {
+        Push(ServerMessageType.SEASON_INFORMATION, m => m.Add(2, Now).Add(4, Now.AddHours(12)));
 
-Assert.Equal(round, Matches.Season.GetPredictedCurrentRound(Now.AddDays(days)));
-Assert.Equal(hasWindow, Matches.Season.TryGetCurrentSeasonRoundMatchWindow(Now.AddDays(days), out var start, out _));
-Assert.Equal(hasWindow ? Now.AddHours(36) : default, start);
-}
+        Assert.Equal(round, Matches.Season.GetPredictedCurrentRound(Now.AddDays(days)));
+        Assert.Equal(
+            hasWindow,
+            Matches.Season.TryGetCurrentSeasonRoundMatchWindow(Now.AddDays(days), out var start, out _)
+        );
+        Assert.Equal(hasWindow ? Now.AddHours(36) : default, start);
+    }
 
-private void Announce(params (string Id, int Hours)[] games) =>
-Push(ServerMessageType.NEXT_GAME, m => m.AddObjects(NET.wNextGame.GAME_OBJECT, games, (game, entry) => game.Add(1, entry.Id).Add(2, Now.AddHours(entry.Hours)).Add(53, GameType.RANKED_LEAGUE_GAME)));
+    private void Announce(params (string Id, int Hours)[] games) =>
+        Push(
+            ServerMessageType.NEXT_GAME,
+            m =>
+                m.AddObjects(
+                    NET.wNextGame.GAME_OBJECT,
+                    games,
+                    (game, entry) =>
+                        game.Add(1, entry.Id).Add(2, Now.AddHours(entry.Hours)).Add(53, GameType.RANKED_LEAGUE_GAME)
+                )
+        );
 
-// The user wins away; two of the periods have no slot.
-private void Describe() =>
-Push(ServerMessageType.MATCH, m => m.Add(Game.GAME_ID, "g").Add(Game.GAME_LENGTH_WITH_TIME_SCALE, 90f).Add(Game.MATCH_HOME_TEAM_COINS_EARNED, (ushort)3)
-.AddObject(Game.ECONOMY, economy => economy.Add(28, 7000))
-.AddObject(Game.HOME_TEAM, team => team.Add(Side.TEAM_OBJECT_ID, "rival"))
-.AddObject(Game.GUEST_TEAM, team => team.Add(Side.TEAM_OBJECT_ID, MyTeamID)
-.AddObject(Side.GAME_RANKING, ranking => ranking.Add(6, (byte)50).Add(1, (byte)3))
-.AddObjects(Side.PERIODS, new byte[] { 0, 5, 6, 1 }, (period, number) => period.Add(1, number).Add(2, (byte)1).Add(3, (ushort)9))));
+    // The user wins away; two of the periods have no slot.
+    private void Describe() =>
+        Push(
+            ServerMessageType.MATCH,
+            m =>
+                m.Add(Game.GAME_ID, "g")
+                    .Add(Game.GAME_LENGTH_WITH_TIME_SCALE, 90f)
+                    .Add(Game.MATCH_HOME_TEAM_COINS_EARNED, (ushort)3)
+                    .AddObject(Game.ECONOMY, economy => economy.Add(28, 7000))
+                    .AddObject(Game.HOME_TEAM, team => team.Add(Side.TEAM_OBJECT_ID, "rival"))
+                    .AddObject(
+                        Game.GUEST_TEAM,
+                        team =>
+                            team.Add(Side.TEAM_OBJECT_ID, MyTeamID)
+                                .AddObject(Side.GAME_RANKING, ranking => ranking.Add(6, (byte)50).Add(1, (byte)3))
+                                .AddObjects(
+                                    Side.PERIODS,
+                                    new byte[] { 0, 5, 6, 1 },
+                                    (period, number) => period.Add(1, number).Add(2, (byte)1).Add(3, (ushort)9)
+                                )
+                    )
+        );
 }

@@ -5,177 +5,253 @@ namespace Frostvane.State.Tests.Club;
 
 public sealed class TeamAnswerTests : StateTest
 {
-[Fact]
-public void TheOwnClubIsFilledBeforeTheCallback()
-{
-object? seen = null;
-TeamRequests.RequestTeam(MyTeamID, (code, team) => seen = (code, team?.Players.Count, MyTeam.LineupHandler.Positions.Count, MyTeam.Tactics.TeamCaptain, DataCollection.Account.Cash, (int)DataCollection.FacilityManager.ArenaFacility.Level, DataCollection.MatchManager.MyGames.Count));
+    [Fact]
+    public void TheOwnClubIsFilledBeforeTheCallback()
+    {
+        object? seen = null;
+        TeamRequests.RequestTeam(
+            MyTeamID,
+            (code, team) =>
+                seen = (
+                    code,
+                    team?.Players.Count,
+                    MyTeam.LineupHandler.Positions.Count,
+                    MyTeam.Tactics.TeamCaptain,
+                    DataCollection.Account.Cash,
+                    (int)DataCollection.FacilityManager.ArenaFacility.Level,
+                    DataCollection.MatchManager.MyGames.Count
+                )
+        );
 
-LoadClub();
+        LoadClub();
 
-Assert.Equal((ResponseCode.SUCCEEDED, (int?)3, 40, "a", 9000L, 2, 1), seen);
-Assert.Equal(["offer"], MyTeam.GetTransferOffers().Select(player => player.PlayerGUID));
-Assert.Equal("a", MyTeam.LineupHandler.Lines[0].ILeftWing?.IPlayer?.PlayerID);
-}
+        Assert.Equal((ResponseCode.SUCCEEDED, (int?)3, 40, "a", 9000L, 2, 1), seen);
+        Assert.Equal(["offer"], MyTeam.GetTransferOffers().Select(player => player.PlayerGUID));
+        Assert.Equal("a", MyTeam.LineupHandler.Lines[0].ILeftWing?.IPlayer?.PlayerID);
+    }
 
-[Fact]
-public void AnOpponentLeavesTheUsersStateAlone()
-{
-List<byte> heard = [];
-DataCollection.TeamManager.PreparationManager.OnPreparationReceived.Subscribe(heard.Add);
+    [Fact]
+    public void AnOpponentLeavesTheUsersStateAlone()
+    {
+        List<byte> heard = [];
+        DataCollection.TeamManager.PreparationManager.OnPreparationReceived.Subscribe(heard.Add);
 
-LoadClub("rival");
-TeamRequests.RequestTeamPreparation("rival", null);
-Push(ServerMessageType.TEAM_PREPARATION, m => m.Add(2, (byte)55));
-Push(ServerMessageType.TEAM_PREPARATION);
+        LoadClub("rival");
+        TeamRequests.RequestTeamPreparation("rival", null);
+        Reply(ServerMessageType.TEAM_PREPARATION, m => m.Add(2, (byte)55), to: ClientRequests.TEAM_PREPARATION);
+        Push(ServerMessageType.TEAM_PREPARATION);
 
-Assert.Equal(55, DataCollection.TeamManager.Teams["rival"].Preparation);
-Assert.Equal((0L, 0, 0f), (DataCollection.Account.Cash, MyTeam.Players.Count, MyTeam.AverageEnergy));
-Assert.Empty(DataCollection.MatchManager.Games);
-Assert.Empty(heard);
-}
+        Assert.Equal(55, DataCollection.TeamManager.Teams["rival"].Preparation);
+        Assert.Equal((0L, 0, 0f), (DataCollection.Account.Cash, MyTeam.Players.Count, MyTeam.AverageEnergy));
+        Assert.Empty(DataCollection.MatchManager.Games);
+        Assert.Empty(heard);
+    }
 
-[Fact]
-public void ASwapChangesNothingUntilItIsAnswered()
-{
-LoadClub();
-List<byte> codes = [];
-TacticsRequests.RequestLineupChange(10, "a", 14, "b", codes.Add);
-Advance(TimeSpan.FromSeconds(21));
-Assert.Equal("a", MyTeam.LineupHandler.GetLineupPlayerGUID(10));
+    [Fact]
+    public void ASwapChangesNothingUntilItIsAnswered()
+    {
+        LoadClub();
+        List<byte> codes = [];
+        TacticsRequests.RequestLineupChange(10, "a", 14, "b", codes.Add);
+        Advance(TimeSpan.FromSeconds(21));
+        Assert.Equal("a", MyTeam.LineupHandler.GetLineupPlayerGUID(10));
 
-TacticsRequests.RequestLineupChange(10, "a", 14, "b", codes.Add);
-Reply(ServerMessageType.MOVE_LINEUP, m => m.Add(5, (byte)80).Add(8, 61.5f).AddObjects(6, [(10, "b"), (14, "a")], Slot));
+        TacticsRequests.RequestLineupChange(10, "a", 14, "b", codes.Add);
+        Reply(
+            ServerMessageType.MOVE_LINEUP,
+            m => m.Add(5, (byte)80).Add(8, 61.5f).AddObjects(6, [(10, "b"), (14, "a")], Slot)
+        );
 
-Assert.Equal([ResponseCode.TIME_OUT, ResponseCode.SUCCEEDED], codes);
-Assert.Equal(["b", "a", null, null, null], MyTeam.LineupHandler.GetLineupPlayerGUIDs(LineupHandler.LineupType.LINE1));
-Assert.Equal((80, 61.5f), (MyTeam.Preparation, MyTeam.AttackRating));
-}
+        Assert.Equal([ResponseCode.TIME_OUT, ResponseCode.SUCCEEDED], codes);
+        Assert.Equal(
+            ["b", "a", null, null, null],
+            MyTeam.LineupHandler.GetLineupPlayerGUIDs(LineupHandler.LineupType.LINE1)
+        );
+        Assert.Equal((80, 61.5f), (MyTeam.Preparation, MyTeam.AttackRating));
+    }
 
-[Fact]
-public void IceTimesAndFaceOffsApplyWithTheirAnswers()
-{
-LoadClub();
-MyTeam.Tactics.Faceoffs.AddRange([10, 26]);
+    [Fact]
+    public void IceTimesAndFaceOffsApplyWithTheirAnswers()
+    {
+        LoadClub();
+        MyTeam.Tactics.Faceoffs.AddRange([10, 26]);
 
-TacticsRequests.RequestChangeStrategyIceTime(LineupHandler.LineupType.LINE3, TacticsData.high, null);
-Push(ServerMessageType.CHANGE_STRATEGY, m => m.Add(1, StrategyType.ICETIME_LINEUP_3));
-Push(ServerMessageType.SET_FACE_OFF, m => m.Add(1, (byte)14), ResponseCode.UNKNOWN);
-Push(ServerMessageType.SET_FACE_OFF, m => m.Add(1, (byte)18), ResponseCode.FAILED);
+        TacticsRequests.RequestChangeStrategyIceTime(LineupHandler.LineupType.LINE3, TacticsData.high, null);
+        Push(ServerMessageType.CHANGE_STRATEGY, m => m.Add(1, StrategyType.ICETIME_LINEUP_3));
+        Push(ServerMessageType.SET_FACE_OFF, m => m.Add(1, (byte)14), ResponseCode.UNKNOWN);
+        Push(ServerMessageType.SET_FACE_OFF, m => m.Add(1, (byte)18), ResponseCode.FAILED);
 
-Assert.Equal((TacticsData.medium, TacticsData.high), (MyTeam.Tactics.IceTimeLineup1, MyTeam.Tactics.IceTimeLineup3));
-Assert.Equal([26, 14], MyTeam.Tactics.Faceoffs);
-}
+        Assert.Equal(
+            (TacticsData.medium, TacticsData.high),
+            (MyTeam.Tactics.IceTimeLineup1, MyTeam.Tactics.IceTimeLineup3)
+        );
+        Assert.Equal([26, 14], MyTeam.Tactics.Faceoffs);
+    }
 
-[Fact]
-public void ARejectedBidIsChargedAndAnAcceptedOneSigns()
-{
-LoadClub();
-var offer = MyTeam.Players["offer"];
-List<(int, int)> signings = [];
-DataCollection.TeamManager.OnPlayerSignedNewContract.Subscribe((_, cash, coins) => signings.Add((cash, coins)));
+    [Fact]
+    public void ARejectedBidIsChargedAndAnAcceptedOneSigns()
+    {
+        LoadClub();
+        var offer = MyTeam.Players["offer"];
+        List<(int, int)> signings = [];
+        DataCollection.TeamManager.OnPlayerSignedNewContract.Subscribe((_, cash, coins) => signings.Add((cash, coins)));
 
-Push(ServerMessageType.SIGN_PLAYER, m => m.Add(1, "offer").Add(4, 100), ResponseCode.REJECTED);
-Assert.Equal((8900L, 1, false), (DataCollection.Account.Cash, offer.Contract.OfferTimes, offer.IsStatusActive));
+        Push(ServerMessageType.SIGN_PLAYER, m => m.Add(1, "offer").Add(4, 100), ResponseCode.REJECTED);
+        Assert.Equal((8900L, 1, false), (DataCollection.Account.Cash, offer.Contract.OfferTimes, offer.IsStatusActive));
 
-Push(ServerMessageType.SIGN_PLAYER, m => m.Add(1, "offer").Add(4, 5000));
-Push(ServerMessageType.SIGN_PLAYER, m => m.Add(1, "offer").Add(4, 900));
-Assert.Equal((3000L, true), (DataCollection.Account.Cash, offer.IsStatusActive));
-Assert.Equal([(5000, 0)], signings);
-}
+        Push(ServerMessageType.SIGN_PLAYER, m => m.Add(1, "offer").Add(4, 5000));
+        Push(ServerMessageType.SIGN_PLAYER, m => m.Add(1, "offer").Add(4, 900));
+        Assert.Equal((3000L, true), (DataCollection.Account.Cash, offer.IsStatusActive));
+        Assert.Equal([(5000, 0)], signings);
+    }
 
-[Fact]
-public void ReleasingAPlayerRefundsAndClearsHisSlotsAndRoles()
-{
-LoadClub();
+    [Fact]
+    public void ReleasingAPlayerRefundsAndClearsHisSlotsAndRoles()
+    {
+        LoadClub();
 
-Push(ServerMessageType.KICK_PLAYER, m => m.Add(1, "a"));
+        Push(ServerMessageType.KICK_PLAYER, m => m.Add(1, "a"));
 
-Assert.Equal(9000 + 2500, DataCollection.Account.Cash);
-Assert.Null(MyTeam.GetPlayer("a"));
-Assert.Empty(MyTeam.LineupHandler.GetLineupTagsFromPlayerID("a"));
-Assert.Equal(("", "b"), (MyTeam.Tactics.TeamCaptain, MyTeam.Tactics.PenaltyTaker1));
-Assert.Equal(2, CountSent(ClientRequests.MOVE_LINEUP));
-}
+        Assert.Equal(9000 + 2500, DataCollection.Account.Cash);
+        Assert.Null(MyTeam.GetPlayer("a"));
+        Assert.Empty(MyTeam.LineupHandler.GetLineupTagsFromPlayerID("a"));
+        Assert.Equal(("", "b"), (MyTeam.Tactics.TeamCaptain, MyTeam.Tactics.PenaltyTaker1));
+        Assert.Equal(2, CountSent(ClientRequests.MOVE_LINEUP));
+    }
 
-[Fact]
-public void ASpecialSkillRaisesTheCachedAverage()
-{
-Push(ServerMessageType.LOGIN, m => m.AddObjects(NET.ResponseLogin.ROLE_SKILL_WEIGHTS, [0], (role, _) => role.AddObjects(2, [0], (weight, _) => weight.Add(1, (byte)1).Add(2, (byte)3))));
-LoadClub();
-Assert.Equal(50, MyTeam.Players["a"].SkillAverage);
+    [Fact]
+    public void ASpecialSkillRaisesTheCachedAverage()
+    {
+        Push(
+            ServerMessageType.LOGIN,
+            m =>
+                m.AddObjects(
+                    NET.ResponseLogin.ROLE_SKILL_WEIGHTS,
+                    [0],
+                    (role, _) => role.AddObjects(2, [0], (weight, _) => weight.Add(1, (byte)1).Add(2, (byte)3))
+                )
+        );
+        LoadClub();
+        Assert.Equal(50, MyTeam.Players["a"].SkillAverage);
 
-Push(ServerMessageType.ACTIVATE_SPECIAL_SKILL, m => m.Add(1, "a").AddObjects(3, [61.5f], (skill, value) => skill.Add(0, (byte)1).Add(1, value)));
+        Push(
+            ServerMessageType.ACTIVATE_SPECIAL_SKILL,
+            m => m.Add(1, "a").AddObjects(3, [61.5f], (skill, value) => skill.Add(0, (byte)1).Add(1, value))
+        );
 
-Assert.Equal(61.5f, MyTeam.Players["a"].SkillAverage);
-}
+        Assert.Equal(61.5f, MyTeam.Players["a"].SkillAverage);
+    }
 
-[Fact]
-public void AnswersThatLostTheirRequestChangeNothing()
-{
-LoadClub();
-DataCollection.JerseyManager.CurrentJerseyID = 3;
+    [Fact]
+    public void AnswersThatLostTheirRequestChangeNothing()
+    {
+        LoadClub();
+        DataCollection.JerseyManager.CurrentJerseyID = 3;
 
-Push(ServerMessageType.JERSEY_MANAGER_CHANGE_JERSEY);
-var codes = Await(ServerMessageType.ANALYZE_PLAYER_POTENTIAL);
-Push(ServerMessageType.ANALYZE_PLAYER_POTENTIAL, m => m.Add(1, Now.AddHours(1)));
+        Push(ServerMessageType.JERSEY_MANAGER_CHANGE_JERSEY);
+        var codes = Await(ServerMessageType.ANALYZE_PLAYER_POTENTIAL);
+        Push(ServerMessageType.ANALYZE_PLAYER_POTENTIAL, m => m.Add(1, Now.AddHours(1)));
 
-Assert.Equal(3, DataCollection.JerseyManager.CurrentJerseyID);
-Assert.Null(MyTeam.CurrentAnalyzedPlayer);
-Assert.Equal([ResponseCode.SUCCEEDED], codes);
-}
+        Assert.Equal(3, DataCollection.JerseyManager.CurrentJerseyID);
+        Assert.Null(MyTeam.CurrentAnalyzedPlayer);
+        Assert.Equal([ResponseCode.SUCCEEDED], codes);
+    }
 
-[Fact]
-public void EnergyRechargesOnTheServerClock()
-{
-DataCollection.Config.PlayerRechargeRate = 0.05f;
-LoadClub();
+    [Fact]
+    public void EnergyRechargesOnTheServerClock()
+    {
+        DataCollection.Config.PlayerRechargeRate = 0.05f;
+        LoadClub();
 
-Advance(TimeSpan.FromHours(1));
+        Advance(TimeSpan.FromHours(1));
 
-Assert.Equal(0.55f, MyTeam.AverageEnergy, 0.0001f);
-}
+        Assert.Equal(0.55f, MyTeam.AverageEnergy, 0.0001f);
+    }
 
-[Fact]
-public void PreparationIsAskedForOnlyAfterItsCooldown()
-{
-var preparation = DataCollection.TeamManager.PreparationManager;
-preparation.RequestUpdateTeamPreparation(forceUpdate: false);
-Assert.Equal(0, CountSent(ClientRequests.TEAM_PREPARATION));
+    [Fact]
+    public void PreparationIsAskedForOnlyAfterItsCooldown()
+    {
+        var preparation = DataCollection.TeamManager.PreparationManager;
+        preparation.RequestUpdateTeamPreparation(forceUpdate: false);
+        Assert.Equal(0, CountSent(ClientRequests.TEAM_PREPARATION));
 
-Advance(TimeSpan.FromSeconds(300));
-preparation.RequestUpdateTeamPreparation(forceUpdate: false);
-preparation.RequestUpdateTeamPreparation(forceUpdate: true);
-Push(ServerMessageType.TEAM_PREPARATION, m => m.Add(2, (byte)70));
+        Advance(TimeSpan.FromSeconds(300));
+        preparation.RequestUpdateTeamPreparation(forceUpdate: false);
+        preparation.RequestUpdateTeamPreparation(forceUpdate: true);
+        Reply(ServerMessageType.TEAM_PREPARATION, m => m.Add(2, (byte)70));
 
-Assert.Equal(1, CountSent(ClientRequests.TEAM_PREPARATION));
-Assert.Equal(TimeSpan.FromSeconds(300), preparation.TimeUntilNextPreparationRequest);
-}
+        Assert.Equal(1, CountSent(ClientRequests.TEAM_PREPARATION));
+        Assert.Equal(TimeSpan.FromSeconds(300), preparation.TimeUntilNextPreparationRequest);
+    }
 
-[Theory]
-[InlineData(TrophyType.CHALLENGE, 1, 1)]
-[InlineData(TrophyType.CHALLENGE, 2, 2)]
-[InlineData(TrophyType.LEAGUE_CHAMPION, 1, 1)]
-[InlineData(TrophyType.FVX_GRAND_CHAMPION, 1, 2)]
-[InlineData(10, 1, 0)]
-public void LikeTrophiesShareAnEntry(ushort type, byte secondPlacement, int entries)
-{
-Push(ServerMessageType.CLUB_INFO, m => m.Add(1, MyTeamID).AddObjects(14, [(byte)1, secondPlacement], (trophy, placement) => trophy.Add(1, type).Add(3, placement)));
+    [Theory]
+    [InlineData(TrophyType.CHALLENGE, 1, 1)]
+    [InlineData(TrophyType.CHALLENGE, 2, 2)]
+    [InlineData(TrophyType.LEAGUE_CHAMPION, 1, 1)]
+    [InlineData(TrophyType.FVX_GRAND_CHAMPION, 1, 2)]
+    [InlineData(10, 1, 0)]
+    public void LikeTrophiesShareAnEntry(ushort type, byte secondPlacement, int entries)
+    {
+        Push(
+            ServerMessageType.CLUB_INFO,
+            m =>
+                m.Add(1, MyTeamID)
+                    .AddObjects(
+                        14,
+                        [(byte)1, secondPlacement],
+                        (trophy, placement) => trophy.Add(1, type).Add(3, placement)
+                    )
+        );
 
-Assert.Equal(entries, MyTeam.ClubInfo.Trophies.Count);
-Assert.Equal(entries == 0 ? 0 : 2, Trophy.Count(MyTeam.ClubInfo.Trophies));
-}
+        Assert.Equal(entries, MyTeam.ClubInfo.Trophies.Count);
+        Assert.Equal(entries == 0 ? 0 : 2, Trophy.Count(MyTeam.ClubInfo.Trophies));
+    }
 
-private static void Slot(BLXArrayObject slot, (int Tag, string Player) entry) => slot.Add(0, (byte)entry.Tag).Add(1, entry.Player);
+    private static void Slot(BLXArrayObject slot, (int Tag, string Player) entry) =>
+        slot.Add(0, (byte)entry.Tag).Add(1, entry.Player);
 
-private void LoadClub(string teamGUID = MyTeamID) =>
-Push(ServerMessageType.TEAM, m => m.Add(Team.TEAM_OBJECT_ID, teamGUID).Add(Team.LAST_ENERGY_UPDATE_TIME, Now)
-.AddObjects(Team.PLAYERS, ["a", "b", "offer"], (player, guid) => player.Add(Person.GUID, guid).Add(Person.POSITION, PlayerPosition.LEFT_WING)
-.Add(Person.STATUS, guid == "offer" ? PlayerStatus.TRANSFER_OFFER : PlayerStatus.ACTIVE_IN_TEAM).Add(Person.ENERGY, (short)50).Add(Person.SALARY, 1000).Add(Person.CONTRACT_END_TIME, Now.AddDays(10))
-.AddObjects(Person.SKILLS, [(byte)50], (skill, value) => skill.Add(0, (byte)1).Add(1, value)))
-.AddObjects(Team.LINEUPS, [(10, "a"), (14, "b"), (26, "a")], Slot)
-.AddObject(Team.TACTICS, tactics => tactics.Add(Team.Tactics.TEAM_CAPTAIN, "a").Add(Team.Tactics.PENALTY_TAKER_1, "b"))
-.AddObjects(Team.ACCOUNTS, [9000L], (account, amount) => account.Add(0, AccountType.CASH).Add(1, amount))
-.AddObjects(Team.BUILDINGS, [BuildingType.ARENA], (building, type) => building.Add(NET.wBuilding.BUILDING_TYPE, type).Add(NET.wBuilding.LEVEL, (byte)2))
-.AddObjects(Team.NEXT_GAMES, ["game"], (game, id) => game.Add(1, id).Add(2, Now.AddHours(2))));
+    private void LoadClub(string teamGUID = MyTeamID) =>
+        Push(
+            ServerMessageType.TEAM,
+            m =>
+                m.Add(Team.TEAM_OBJECT_ID, teamGUID)
+                    .Add(Team.LAST_ENERGY_UPDATE_TIME, Now)
+                    .AddObjects(
+                        Team.PLAYERS,
+                        ["a", "b", "offer"],
+                        (player, guid) =>
+                            player
+                                .Add(Person.GUID, guid)
+                                .Add(Person.POSITION, PlayerPosition.LEFT_WING)
+                                .Add(
+                                    Person.STATUS,
+                                    guid == "offer" ? PlayerStatus.TRANSFER_OFFER : PlayerStatus.ACTIVE_IN_TEAM
+                                )
+                                .Add(Person.ENERGY, (short)50)
+                                .Add(Person.SALARY, 1000)
+                                .Add(Person.CONTRACT_END_TIME, Now.AddDays(10))
+                                .AddObjects(
+                                    Person.SKILLS,
+                                    [(byte)50],
+                                    (skill, value) => skill.Add(0, (byte)1).Add(1, value)
+                                )
+                    )
+                    .AddObjects(Team.LINEUPS, [(10, "a"), (14, "b"), (26, "a")], Slot)
+                    .AddObject(
+                        Team.TACTICS,
+                        tactics => tactics.Add(Team.Tactics.TEAM_CAPTAIN, "a").Add(Team.Tactics.PENALTY_TAKER_1, "b")
+                    )
+                    .AddObjects(
+                        Team.ACCOUNTS,
+                        [9000L],
+                        (account, amount) => account.Add(0, AccountType.CASH).Add(1, amount)
+                    )
+                    .AddObjects(
+                        Team.BUILDINGS,
+                        [BuildingType.ARENA],
+                        (building, type) =>
+                            building.Add(NET.wBuilding.BUILDING_TYPE, type).Add(NET.wBuilding.BUILDING_LEVEL, (byte)2)
+                    )
+                    .AddObjects(Team.NEXT_GAMES, ["game"], (game, id) => game.Add(1, id).Add(2, Now.AddHours(2)))
+        );
 }

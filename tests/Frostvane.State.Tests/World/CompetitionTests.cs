@@ -13,12 +13,22 @@ public sealed class CompetitionTests : WorldTest
         var cache = new DailyChallengeCache();
         var dayEnd = Now.AddMinutes(30);
         cache.RefreshDailyChallenges();
-        Reply(ServerMessageType.DAILY_CHALLENGE_STATUS, m => m.AddObject(NET.ResponseDailyChallengeStatus.ACTIVE_DAILY_CHALLENGE, o => o.Add(Day.WINS, (ushort)3).Add(Day.DATE_TIME, dayEnd.AddDays(-1))));
+        Reply(
+            ServerMessageType.DAILY_CHALLENGE_STATUS,
+            m =>
+                m.AddObject(
+                    NET.ResponseDailyChallengeStatus.ACTIVE_DAILY_CHALLENGE,
+                    o => o.Add(Day.WINS, (ushort)3).Add(Day.DATE_TIME, dayEnd.AddDays(-1))
+                )
+        );
         Assert.Equal(dayEnd, cache.NextUpdateTime);
 
-        Time.Advance(TimeSpan.FromHours(1));
+        Advance(TimeSpan.FromHours(1));
         var daily = cache.DailyChallengeManager;
-        Assert.All(Enumerable.Range(0, 3), _ => Assert.Equal((0, true), ((int)daily.ActiveChallenge.Wins, daily.IsClaimable)));
+        Assert.All(
+            Enumerable.Range(0, 3),
+            _ => Assert.Equal((0, true), ((int)daily.ActiveChallenge.Wins, daily.IsClaimable))
+        );
         Assert.Same(daily.PreviousChallenge, daily.RewardClaimed());
         Assert.NotNull(daily.RewardClaimed());
         Assert.Null(daily.RewardClaimed());
@@ -29,17 +39,33 @@ public sealed class CompetitionTests : WorldTest
     {
         void Serve(byte[] listed, byte[] defined)
         {
-            Reply(ServerMessageType.CHALLENGE_LIST_AVAILABLE, m => m.AddArray(NET.ResponseChallengeListAvailable.CHALLENGES, listed));
+            Reply(
+                ServerMessageType.CHALLENGE_LIST_AVAILABLE,
+                m => m.AddArray(NET.ResponseChallengeListAvailable.CHALLENGES, listed)
+            );
             Assert.Equal(defined, Sent[^1].GetByteList(NET.RequestChallengeProperties.CHALLENGE_ID_ARRAY));
-            Reply(ServerMessageType.CHALLENGE_PROPERTIES, m => m.AddObjects(NET.ResponseChallengeProperties.CHALLENGES, defined, (o, id) => o.Add(NET.BaseClass.Challenge.CHALLENGE_ID, id).Add(NET.BaseClass.Challenge.END_TIME, Now.AddDays(1))));
+            Reply(
+                ServerMessageType.CHALLENGE_PROPERTIES,
+                m =>
+                    m.AddObjects(
+                        NET.ResponseChallengeProperties.CHALLENGES,
+                        defined,
+                        (o, id) =>
+                            o.Add(NET.BaseClass.Challenge.CHALLENGE_ID, id)
+                                .Add(NET.BaseClass.Challenge.END_TIME, Now.AddDays(1))
+                    )
+            );
         }
         var throttle = TimeSpan.FromMinutes(1);
         _ = Manager.RequestActiveChallengesAsync(0, throttle);
         Serve([3, 4], [3, 4]);
 
-        var (first, second) = (Manager.RequestActiveChallengesAsync(0, throttle), Manager.RequestActiveChallengesAsync(0, throttle));
+        var (first, second) = (
+            Manager.RequestActiveChallengesAsync(0, throttle),
+            Manager.RequestActiveChallengesAsync(0, throttle)
+        );
         Assert.Equal(1, CountSent(ClientRequests.CHALLENGE_LIST_AVAILABLE));
-        Time.Advance(throttle);
+        Advance(throttle);
         Serve([3, 5], [5]);
 
         Assert.Equal(2, CountSent(ClientRequests.CHALLENGE_LIST_AVAILABLE));
@@ -56,21 +82,44 @@ public sealed class CompetitionTests : WorldTest
         Assert.Equal((null, null), (Done(whole), Done(part)));
 
         (whole, part) = (cache.GetOrLoadRankingPageAsync(1, 50, 1), cache.GetOrLoadRankingPageAsync(1, 20, 2));
-        Reply(ServerMessageType.RANKING_REQUEST, m => m.AddObjects(NET.ResponseRankings.TEAM_INFO, Enumerable.Range(1, 37), (o, rank) => o.Add(NET.ResponseRankings.TeamInfo.OBJECT_ID, $"{rank}")));
+        Reply(
+            ServerMessageType.RANKING_REQUEST,
+            m =>
+                m.AddObjects(
+                    NET.ResponseRankings.TEAM_INFO,
+                    Enumerable.Range(1, 37),
+                    (o, rank) => o.Add(NET.ResponseRankings.TeamInfo.OBJECT_ID, $"{rank}")
+                )
+        );
         Assert.Equal(37, Done(whole)?.Teams.Count);
-        Assert.All([part, cache.GetOrLoadRankingPageAsync(1, 20, 2)], page => Assert.Equal(Enumerable.Range(21, 17).Select(rank => $"{rank}"), Done(page)?.Teams.Select(team => team.ObjectID)));
+        Assert.All(
+            [part, cache.GetOrLoadRankingPageAsync(1, 20, 2)],
+            page =>
+                Assert.Equal(
+                    Enumerable.Range(21, 17).Select(rank => $"{rank}"),
+                    Done(page)?.Teams.Select(team => team.ObjectID)
+                )
+        );
         Assert.Equal(2, CountSent(ClientRequests.RANKING_OVERALL));
 
-        Time.Advance(TimeSpan.FromSeconds(60));
+        Advance(TimeSpan.FromSeconds(60));
         Assert.False(cache.GetOrLoadRankingPageAsync(1, 20, 2).IsCompleted);
     }
 
     [Fact]
     public void A_placement_ranks_the_leader_first_and_the_others_around_the_team()
     {
-        var message = new BLXDatabase(0).Add(NET.ResponseLeaguePlacement.PLACEMENT, 57)
-            .AddObjects(NET.ResponseLeaguePlacement.COMPOSITE_RANKINGS_ARRAY, ["leader", "a", null, Me, "b"], (o, id) => o.Add(NET.ResponseRankings.TeamInfo.OBJECT_ID, id));
-        Assert.Equal([1, 55, 57, 58], LeaguePlacementData.CreateFrom(message, Me).CompositeRankings?.Select(row => row.Rank));
+        var message = new BLXDatabase(0)
+            .Add(NET.ResponseLeaguePlacement.PLACEMENT, 57)
+            .AddObjects(
+                NET.ResponseLeaguePlacement.COMPOSITE_RANKINGS_ARRAY,
+                ["leader", "a", null, MyTeamID, "b"],
+                (o, id) => o.Add(NET.ResponseRankings.TeamInfo.OBJECT_ID, id)
+            );
+        Assert.Equal(
+            [1, 55, 57, 58],
+            LeaguePlacementData.CreateFrom(message, MyTeamID).CompositeRankings?.Select(row => row.Rank)
+        );
     }
 
     [Fact]
@@ -78,20 +127,37 @@ public sealed class CompetitionTests : WorldTest
     {
         var tournament = Manager.GetOrCreateTournament("cup");
         Join();
-        Assert.Equal(((0L, -20L), true), (Wallet, tournament.HasParticipant(Me)));
-        ChallengeRequests.RequestLeaveTournament("cup", Me, null);
-        Reply(ServerMessageType.TOURNAMENT_LEAVE, m => m.AddObject(NET.ResponseTournamentLeave.REFUND, r => Money(r, RewardType.COIN, 20)));
+        Assert.Equal(((0L, -20L), true), (Wallet, tournament.HasParticipant(MyTeamID)));
+        ChallengeRequests.RequestLeaveTournament("cup", MyTeamID, null);
+        Reply(
+            ServerMessageType.TOURNAMENT_LEAVE,
+            m => m.AddObject(NET.ResponseTournamentLeave.REFUND, r => Money(r, RewardType.COIN, 20))
+        );
         Assert.Equal((0, 0), Wallet);
         Assert.Empty(Manager.UpcomingTournaments);
 
         Join();
-        Push(ServerMessageType.TOURNAMENT_INPLAY_UPDATE, m => m.Add(InPlay.TOURNAMENT_TYPE_ID, "cup").Add(InPlay.TOURNAMENT_ID, "run")
-            .AddObjects(InPlay.UPCOMING_GAMES, [Me, "rival"], (o, home) => o.Add(InPlay.TournamentUpcomingGame.HOME_ID, home).Add(InPlay.TournamentUpcomingGame.TOURNAMENT_GAME_ROUND, (ushort)1)));
+        Push(
+            ServerMessageType.TOURNAMENT_INPLAY_UPDATE,
+            m =>
+                m.Add(InPlay.TOURNAMENT_TYPE_ID, "cup")
+                    .Add(InPlay.TOURNAMENT_ID, "run")
+                    .AddObjects(
+                        InPlay.UPCOMING_GAMES,
+                        [MyTeamID, "rival"],
+                        (o, home) =>
+                            o.Add(InPlay.TournamentUpcomingGame.HOME_ID, home)
+                                .Add(InPlay.TournamentUpcomingGame.TOURNAMENT_GAME_ROUND, (ushort)1)
+                    )
+        );
         Assert.True(Manager.TryGetPrioritizedActiveTournamentWithTournamentInstance(out _, out var bracket));
         Assert.Equal((2, 1), (bracket.UpcomingGames.Count, CountSent(ClientRequests.NEXT_GAME)));
         Assert.Empty(Manager.UpcomingTournaments);
 
-        Push(ServerMessageType.TOURNAMENT_INPLAY_UPDATE, m => m.Add(InPlay.TOURNAMENT_TYPE_ID, "cup").Add(InPlay.TOURNAMENT_ID, "run").Add(InPlay.WINNER, "rival"));
+        Push(
+            ServerMessageType.TOURNAMENT_INPLAY_UPDATE,
+            m => m.Add(InPlay.TOURNAMENT_TYPE_ID, "cup").Add(InPlay.TOURNAMENT_ID, "run").Add(InPlay.WINNER, "rival")
+        );
         Assert.Empty(Manager.ActiveTournamentIDs);
         Assert.Same(bracket, Manager.FinishedTournamentInstances["run"]);
     }
@@ -108,7 +174,10 @@ public sealed class CompetitionTests : WorldTest
 
     private void Join()
     {
-        ChallengeRequests.RequestJoinTournament("cup", Me, null);
-        Reply(ServerMessageType.TOURNAMENT_JOIN, m => m.AddObject(NET.ResponseTournamentJoin.COST, r => Money(r, RewardType.COIN, 20)));
+        ChallengeRequests.RequestJoinTournament("cup", MyTeamID, null);
+        Reply(
+            ServerMessageType.TOURNAMENT_JOIN,
+            m => m.AddObject(NET.ResponseTournamentJoin.COST, r => Money(r, RewardType.COIN, 20))
+        );
     }
 }

@@ -14,26 +14,61 @@ public sealed class DevelopmentTests : WorldTest
         var academy = DataCollection.FacilityManager.AcademyFacility;
         academy.UpgradeCost = 1000;
 
-        FacilityRequests.RequestFacilityUpgrade(academy, Hold(ItemType.BUILDING_UPGRADE, ItemType.Building_Upgrade.CUT_PRICE, 25), false, null);
-        Reply(ServerMessageType.UPGRADE_BUILDING, m => m.Add(Building.BUILDING_TYPE, BuildingType.YOUTH_ACADEMY).Add(Building.UPGRADE_END_TIME, Now.AddMinutes(61)));
+        FacilityRequests.RequestFacilityUpgrade(
+            AccountType.CASH,
+            academy,
+            Hold(ItemType.BUILDING_UPGRADE, ItemType.Building_Upgrade.CUT_PRICE, 25),
+            false,
+            null
+        );
+        Reply(
+            ServerMessageType.UPGRADE_BUILDING,
+            m =>
+                m.Add(Building.BUILDING_TYPE, BuildingType.YOUTH_ACADEMY)
+                    .Add(Building.UPGRADE_END_TIME, Now.AddMinutes(61))
+        );
         Assert.Equal((250, 0), Wallet);
         Assert.Empty(DataCollection.Inventory.Items);
         Assert.Equal((TimeSpan.FromMinutes(61), 7L), (academy.UpgradeTimeLeft, academy.GetInstantUpgradeCost()));
 
-        Time.Advance(TimeSpan.FromMinutes(61));
+        Advance(TimeSpan.FromMinutes(61));
         Assert.Equal((false, true), (academy.IsUpgrading, academy.IsUpgradingServerConfirmed));
     }
 
     [Fact]
     public void The_arena_counts_completed_components_and_shows_the_times_of_the_running_one()
     {
-        Push(ServerMessageType.BUILDING_INFO, m => m.Add(Building.BUILDING_TYPE, BuildingType.ARENA).AddObjects(Building.BUILDING_COMPONENT_ARRAY, [1, 2], (o, number) => o
-            .Add(Building.BuildingComponent.COMPONENT_TYPE, (byte)number).Add(Building.BuildingComponent.IS_COMPLETED, number == 1).Add(Building.BuildingComponent.UPGRADE_END_TIME, Now.AddHours(number))
-            .AddObject(Building.BuildingComponent.PROPERTY_CONTAINER, c => c.AddObjects(NET.wPropertyContainer.PROPERTY_ARRAY_INT32, [number * 100], (p, seats) => p.Add(NET.wProperty.TYPE, ArenaProperty.CAPACITY).Add(NET.wProperty.VALUE, seats)))));
+        Push(
+            ServerMessageType.BUILDING_INFO,
+            m =>
+                m.Add(Building.BUILDING_TYPE, BuildingType.ARENA)
+                    .AddObjects(
+                        Building.BUILDING_COMPONENT_ARRAY,
+                        [1, 2],
+                        (o, number) =>
+                            o.Add(Building.BuildingComponent.COMPONENT_TYPE, (byte)number)
+                                .Add(Building.BuildingComponent.IS_COMPLETED, number == 1)
+                                .Add(Building.BuildingComponent.UPGRADE_END_TIME, Now.AddHours(number))
+                                .AddObject(
+                                    Building.BuildingComponent.PROPERTY_CONTAINER,
+                                    c =>
+                                        c.AddObjects(
+                                            NET.wPropertyContainer.PROPERTY_ARRAY_INT32,
+                                            [number * 100],
+                                            (p, seats) =>
+                                                p.Add(NET.wProperty.TYPE, ArenaProperty.CAPACITY)
+                                                    .Add(NET.wProperty.VALUE, seats)
+                                        )
+                                )
+                    )
+        );
         var arena = DataCollection.FacilityManager.ArenaFacility;
         Assert.Equal((100, TimeSpan.FromHours(2)), (arena.ArenaCapacity, arena.UpgradeTimeLeft));
 
-        Push(ServerMessageType.BUILDING_INFO, m => m.Add(Building.BUILDING_TYPE, BuildingType.ARENA).Add(Building.BUILDING_LEVEL, (byte)2));
+        Push(
+            ServerMessageType.BUILDING_INFO,
+            m => m.Add(Building.BUILDING_TYPE, BuildingType.ARENA).Add(Building.BUILDING_LEVEL, (byte)2)
+        );
         Assert.Empty(arena.Components);
     }
 
@@ -50,9 +85,31 @@ public sealed class DevelopmentTests : WorldTest
         var category = player.Skills[1].Category;
         Assert.Equal(50, player.GetCategoryAverage(category));
 
-        void Train(float after) => Push(ServerMessageType.PERFORM_TRAINING, m => m.AddObjects(NET.ResponsePerformTraining.TRAINING_EVENTS, [Now], (o, date) => o.Add(Training.DATE, date)
-            .AddObjects(Training.PLAYERS, ["p"], (p, guid) => p.Add(Training.Player.GUID, guid).Add(Training.Player.ENERGY_LOSS, (byte)25)
-            .AddObjects(Training.Player.SKILLS, [after], (s, value) => s.Add(Training.Player.Skill.TYPE, (byte)1).Add(Training.Player.Skill.VALUE_AFTER, value)))));
+        void Train(float after) =>
+            Push(
+                ServerMessageType.PERFORM_TRAINING,
+                m =>
+                    m.AddObjects(
+                        NET.ResponsePerformTraining.TRAINING_EVENTS,
+                        [Now],
+                        (o, date) =>
+                            o.Add(Training.DATE, date)
+                                .AddObjects(
+                                    Training.PLAYERS,
+                                    ["p"],
+                                    (p, guid) =>
+                                        p.Add(Training.Player.GUID, guid)
+                                            .Add(Training.Player.ENERGY_LOSS, (byte)25)
+                                            .AddObjects(
+                                                Training.Player.SKILLS,
+                                                [after],
+                                                (s, value) =>
+                                                    s.Add(Training.Player.Skill.TYPE, (byte)1)
+                                                        .Add(Training.Player.Skill.VALUE_AFTER, value)
+                                            )
+                                )
+                    )
+            );
         Train(52);
         Assert.Equal((0, 0), Wallet);
         Train(51);
@@ -65,8 +122,17 @@ public sealed class DevelopmentTests : WorldTest
     {
         var dismissed = MyTeam.Coach = MyTeam.GetOrCreatePlayer("old");
         var coach = DataCollection.FacilityManager.BoardRoomFacility.AvailableCoaches["new"] = new PlayerData("new");
-        Push(ServerMessageType.CHANGE_COACH, m => m.Add(NET.ResponseSignPlayer.PLAYER_GUID, "new").Add(NET.ResponseSignPlayer.CASH_COST, 900)
-            .AddObjects(NET.wBoardroom.AVAILABLE_COACHES_ARRAY, ["other"], (o, guid) => o.Add(NET.wPlayerDetailed.GUID, guid)));
+        Push(
+            ServerMessageType.CHANGE_COACH,
+            m =>
+                m.Add(NET.ResponseSignPlayer.PLAYER_GUID, "new")
+                    .Add(NET.ResponseSignPlayer.CASH_COST, 900)
+                    .AddObjects(
+                        NET.wBoardroom.AVAILABLE_COACHES_ARRAY,
+                        ["other"],
+                        (o, guid) => o.Add(NET.wPlayerDetailed.GUID, guid)
+                    )
+        );
 
         Assert.Same(coach, MyTeam.Coach);
         Assert.Equal(["new"], MyTeam.Players.Keys);

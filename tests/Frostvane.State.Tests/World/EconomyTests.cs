@@ -8,9 +8,24 @@ public sealed class EconomyTests : WorldTest
     [Fact]
     public void Buying_a_pack_takes_coins_credits_currency_cards_and_stacks_the_rest()
     {
-        (byte, ushort, int)[] cards = [(ItemType.CURRENCY_CARD, ItemType.CurrencyCard.CASH, 5000), (ItemType.MEDIC, 0, 3), (ItemType.BOOSTER, 0, 10), (ItemType.BOOSTER, 0, 10)];
-        void Fill(BLXDatabase answer) => answer.Add(NET.ResponseBuyCardPackWithCoins.COIN_COST, 40L)
-            .AddObjects(NET.ResponseBuyCardPackWithCoins.CARD_PACK_ITEMS, cards, (o, card) => o.Add(Item.ITEM_TYPE, card.Item1).Add(Item.ITEM_SUB_TYPE, card.Item2).Add(Item.ITEM_VALUE, card.Item3));
+        (byte, ushort, int)[] cards =
+        [
+            (ItemType.CURRENCY_CARD, ItemType.CurrencyCard.CASH, 5000),
+            (ItemType.MEDIC, 0, 3),
+            (ItemType.BOOSTER, 0, 10),
+            (ItemType.BOOSTER, 0, 10),
+        ];
+        void Fill(BLXDatabase answer) =>
+            answer
+                .Add(NET.ResponseBuyCardPackWithCoins.COIN_COST, 40L)
+                .AddObjects(
+                    NET.ResponseBuyCardPackWithCoins.CARD_PACK_ITEMS,
+                    cards,
+                    (o, card) =>
+                        o.Add(Item.ITEM_TYPE, card.Item1)
+                            .Add(Item.ITEM_SUB_TYPE, card.Item2)
+                            .Add(Item.ITEM_VALUE, card.Item3)
+                );
 
         ShopRequests.RequestBuyCardPackWithCoins(2, null);
         Reply(ServerMessageType.BUY_CARD_PACK_WITH_COINS, Fill, ResponseCode.REJECTED);
@@ -20,17 +35,18 @@ public sealed class EconomyTests : WorldTest
         ShopRequests.RequestBuyCardPackWithCoins(2, null);
         Reply(ServerMessageType.BUY_CARD_PACK_WITH_COINS, Fill);
         Assert.Equal((5000, -40), Wallet);
-        Assert.Equal([(ItemType.BOOSTER, 2), (ItemType.MEDIC, 1)], DataCollection.Inventory.Items.Select(item => (item.Type, (int)item.Amount)));
+        Assert.Equal(
+            [(ItemType.BOOSTER, 2), (ItemType.MEDIC, 1)],
+            DataCollection.Inventory.Items.Select(item => (item.Type, (int)item.Amount))
+        );
     }
 
     [Fact]
     public void A_cash_card_credits_its_full_value_and_is_used_up()
     {
         var card = Hold(ItemType.CURRENCY_CARD, ItemType.CurrencyCard.CASH, 100_000);
-        var request = new ResponseData(null);
-        request.Add("usedItem", card);
-        MessageManager.AddResponseData(ServerMessageType.ACTIVATE_ITEM, request);
-        Push(ServerMessageType.ACTIVATE_ITEM);
+        ItemRequests.RequestActivateItem(card, null);
+        Reply(ServerMessageType.ACTIVATE_ITEM);
 
         Assert.Equal((100_000, 0), Wallet);
         Assert.Empty(DataCollection.Inventory.Items);
@@ -40,7 +56,17 @@ public sealed class EconomyTests : WorldTest
     public void Merging_keeps_unlike_special_cards_and_the_only_pack_content()
     {
         var held = new ItemData { Type = ItemType.CURRENCY_CARD, SpecialCards = { new() { Type = 0 } } };
-        held.Merge(new ItemData { Type = ItemType.CURRENCY_CARD, SpecialCards = { new() { Type = 0 }, new() { Type = 1 } } });
+        held.Merge(
+            new ItemData
+            {
+                Type = ItemType.CURRENCY_CARD,
+                SpecialCards =
+                {
+                    new() { Type = 0 },
+                    new() { Type = 1 },
+                },
+            }
+        );
         Assert.Equal([2, 1], held.SpecialCards.Select(card => (int)card.Amount));
 
         var content = new CardPackContentData();
@@ -69,15 +95,33 @@ public sealed class EconomyTests : WorldTest
     [Theory]
     [InlineData(DealKey.ResponseCode.EXPIRED, false, 0, 0)]
     [InlineData(ResponseCode.SUCCEEDED, true, 700, -5)]
-    public void A_deal_answer_swaps_in_a_newer_set_and_charges_only_a_purchase(byte code, bool claimed, long cash, long coins)
+    public void A_deal_answer_swaps_in_a_newer_set_and_charges_only_a_purchase(
+        byte code,
+        bool claimed,
+        long cash,
+        long coins
+    )
     {
         var manager = DataCollection.Shop.DailyDealManager;
         DailyDeals? delivered = null;
         manager.BuyDailyDeal(0, Now, (_, result) => delivered = result.Deals);
-        Reply(ServerMessageType.BUY_DAILY_DEAL, m => m.Add(DealKey.EXPIRATION_TIME, Now.AddDays(1)).Add(DealKey.PURCHASED_INDEX, (byte)0)
-            .AddObjects(DealKey.DEALS, [700], (o, amount) => o.AddObject(NET.BaseClass.Deal.REWARD, r => Money(r, RewardType.CASH, amount)))
-            .AddObject(DealKey.REWARD, r => Money(r, RewardType.CASH, 700))
-            .AddObject(DealKey.COST, o => o.Add(NET.BaseClass.Cost.TYPE, CostType.COIN).Add(NET.BaseClass.Cost.AMOUNT, 5)), code);
+        Reply(
+            ServerMessageType.BUY_DAILY_DEAL,
+            m =>
+                m.Add(DealKey.EXPIRATION_TIME, Now.AddDays(1))
+                    .Add(DealKey.PURCHASED_INDEX, (byte)0)
+                    .AddObjects(
+                        DealKey.DEALS,
+                        [700],
+                        (o, amount) => o.AddObject(NET.BaseClass.Deal.REWARD, r => Money(r, RewardType.CASH, amount))
+                    )
+                    .AddObject(DealKey.REWARD, r => Money(r, RewardType.CASH, 700))
+                    .AddObject(
+                        DealKey.COST,
+                        o => o.Add(NET.BaseClass.Cost.TYPE, CostType.COIN).Add(NET.BaseClass.Cost.AMOUNT, 5)
+                    ),
+            code
+        );
 
         Assert.Same(manager.DailyDeals, delivered);
         Assert.Equal(claimed, Assert.Single(manager.DailyDeals.Deals).Claimed);
@@ -94,13 +138,13 @@ public sealed class EconomyTests : WorldTest
         Assert.Equal((ResponseCode.FAILED, ResponseCode.FAILED), (Done(first).Code, Done(second).Code));
         Assert.Equal(DailyDealManager.NothingSent, Done(manager.RequestDailyDealsAsync()).Code);
 
-        Time.Advance(TimeSpan.FromSeconds(10));
+        Advance(TimeSpan.FromSeconds(10));
         _ = manager.RequestDailyDealsAsync();
         Reply(ServerMessageType.REFRESH_DAILY_DEAL, m => m.Add(DealKey.EXPIRATION_TIME, Now.AddMinutes(1)));
         manager.RequestDailyDeals(null);
         Assert.Equal(2, CountSent(ClientRequests.REFRESH_DAILY_DEAL));
 
-        Time.Advance(TimeSpan.FromMinutes(1));
+        Advance(TimeSpan.FromMinutes(1));
         manager.RequestDailyDeals(null);
         Assert.Equal(3, CountSent(ClientRequests.REFRESH_DAILY_DEAL));
     }
@@ -109,35 +153,78 @@ public sealed class EconomyTests : WorldTest
     public void A_sponsor_queues_rewards_and_leads_only_to_web_addresses()
     {
         string[] addresses = ["https://example.org/a", "file:///bin/sh", "/bin/sh", "calc.exe"];
-        Push(ServerMessageType.SIGN_SPONSOR, m => m.Add(NET.wSponsorInformation.NEXT_REWARD_TIME, Now.AddHours(-2.5))
-            .Add(NET.wSponsorInformation.REWARD_CYCLE_TIME, TimeSpan.TicksPerHour).Add(NET.wSponsorInformation.REWARD_QUEUE_LENGTH, (byte)2)
-            .AddObjects(NET.wSponsorInformation.ANALYTICS_EVENTS, addresses, (o, url) => o.Add(NET.Analytics.Event.TYPE, Analytics.EventType.OPEN_URL).Add(NET.Analytics.Event.TRIGGER_LOCATION, (byte)1).Add(NET.Analytics.URLEvent.URL, url)));
+        Push(
+            ServerMessageType.SIGN_SPONSOR,
+            m =>
+                m.Add(NET.wSponsorInformation.NEXT_REWARD_TIME, Now.AddHours(-2.5))
+                    .Add(NET.wSponsorInformation.REWARD_CYCLE_TIME, TimeSpan.TicksPerHour)
+                    .Add(NET.wSponsorInformation.REWARD_QUEUE_LENGTH, (byte)2)
+                    .AddObjects(
+                        NET.wSponsorInformation.ANALYTICS_EVENTS,
+                        addresses,
+                        (o, url) =>
+                            o.Add(NET.Analytics.Event.TYPE, Analytics.EventType.OPEN_URL)
+                                .Add(NET.Analytics.Event.TRIGGER_LOCATION, (byte)1)
+                                .Add(NET.Analytics.URLEvent.URL, url)
+                    )
+        );
 
         Assert.Equal(2, DataCollection.Sponsor.AvailableRewards);
-        Assert.Equal([addresses[0], null, null, null], DataCollection.Sponsor.Events.Cast<Model.SponsorEvents.OpenURLEvent>().Select(open => open.URL));
+        Assert.Equal(
+            [addresses[0], null, null, null],
+            DataCollection.Sponsor.Events.Cast<Model.SponsorEvents.OpenURLEvent>().Select(open => open.URL)
+        );
     }
 
     [Fact]
     public void Claims_pay_once_and_remove_only_a_regular_mission()
     {
-        static void Objective(BLXArrayObject o, (ushort Type, byte Category, byte Level) objective) => o
-            .Add(NET.wMission.MISSION_TYPE, objective.Type).Add(NET.wMission.CATEGORY, objective.Category).Add(NET.wMission.EXTRA_DATA_3, objective.Level)
-            .AddObjects(NET.wMission.CRITERIA_ARRAY, [objective.Type], (c, type) => c.Add(NET.wMission.MissionCriterion.CRITERION_TYPE, type))
-            .AddObjects(NET.wMission.REWARDS_ARRAY, [10], (r, amount) => Money(r, RewardType.COIN, amount));
-        Push(ServerMessageType.MISSION_INFORMATION, m => m
-            .AddObjects<BLXDatabase, (ushort, byte, byte)>(NET.MissionInformation.MISSION_ARRAY, [(1, MissionCategory.REGULAR, 0), (2, MissionCategory.SEASONAL, 0)], Objective)
-            .AddObjects<BLXDatabase, (ushort, byte, byte)>(NET.MissionInformation.ACHIEVEMENTS_ARRAY, [(1, 0, 1)], Objective));
+        static void Objective(BLXArrayObject o, (ushort Type, byte Category, byte Level) objective) =>
+            o.Add(NET.wMission.MISSION_TYPE, objective.Type)
+                .Add(NET.wMission.CATEGORY, objective.Category)
+                .Add(NET.wMission.EXTRA_DATA_3, objective.Level)
+                .AddObjects(
+                    NET.wMission.CRITERIA_ARRAY,
+                    [objective.Type],
+                    (c, type) => c.Add(NET.wMission.MissionCriterion.CRITERION_TYPE, type)
+                )
+                .AddObjects(NET.wMission.REWARDS_ARRAY, [10], (r, amount) => Money(r, RewardType.COIN, amount));
+        Push(
+            ServerMessageType.MISSION_INFORMATION,
+            m =>
+                m.AddObjects<BLXDatabase, (ushort, byte, byte)>(
+                        NET.MissionInformation.MISSION_ARRAY,
+                        [(1, MissionCategory.REGULAR, 0), (2, MissionCategory.SEASONAL, 0)],
+                        Objective
+                    )
+                    .AddObjects<BLXDatabase, (ushort, byte, byte)>(
+                        NET.MissionInformation.ACHIEVEMENTS_ARRAY,
+                        [(1, 0, 1)],
+                        Objective
+                    )
+        );
         var store = DataCollection.ObjectiveManager;
 
-        ObjectiveRequests.RequestCompleteAchievement(store.Achievements[1], null);
-        Reply(ServerMessageType.COMPLETE_MISSION, m => m.Add(NET.ResponseCompleteMission.MISSION_TYPE, (ushort)1)
-            .AddObjects<BLXDatabase, (ushort, byte, byte)>(NET.ResponseCompleteMission.UPDATED_ACHIEVEMENTS_ARRAY, [(1, 0, 2)], Objective));
+        ObjectivesRequests.RequestCompleteAchievement(store.Achievements[1], null);
+        Reply(
+            ServerMessageType.COMPLETE_MISSION,
+            m =>
+                m.Add(NET.ResponseCompleteMission.MISSION_TYPE, (ushort)1)
+                    .AddObjects<BLXDatabase, (ushort, byte, byte)>(
+                        NET.ResponseCompleteMission.UPDATED_ACHIEVEMENTS_ARRAY,
+                        [(1, 0, 2)],
+                        Objective
+                    )
+        );
         Assert.Equal((2, 2), ((int)store.Achievements[1].Level, store.Missions.Count));
 
         foreach (var mission in new[] { store.Missions[1], store.Missions[2], store.Missions[2] })
         {
-            ObjectiveRequests.RequestCompleteMission(mission, null);
-            Reply(ServerMessageType.COMPLETE_MISSION, m => m.Add(NET.ResponseCompleteMission.MISSION_TYPE, mission.Type));
+            ObjectivesRequests.RequestCompleteMission(mission, null);
+            Reply(
+                ServerMessageType.COMPLETE_MISSION,
+                m => m.Add(NET.ResponseCompleteMission.MISSION_TYPE, mission.Type)
+            );
         }
         Assert.Equal((0, 30), Wallet);
         Assert.True(Assert.Single(store.Missions.Values).IsClaimed);

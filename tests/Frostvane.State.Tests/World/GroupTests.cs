@@ -10,15 +10,35 @@ public sealed class GroupTests : WorldTest
         DataCollection.Config.SocialGroupCreationCost = 50;
         SocialGroupData? created = null;
         SocialRequests.RequestCreateGroup("Owls", true, (_, group) => created = group);
-        Reply(ServerMessageType.SOCIAL_CREATE_GROUP, m => m.Add(StateKey.GROUP_ID, "g").AddObjects(StateKey.GROUP_MEMBERS, [Me], (o, id) => o.Add(StateKey.GroupMember.TEAM_ID, id)));
+        Reply(
+            ServerMessageType.SOCIAL_CREATE_GROUP,
+            m =>
+                m.Add(StateKey.GROUP_ID, "g")
+                    .AddObjects(StateKey.GROUP_MEMBERS, [MyTeamID], (o, id) => o.Add(StateKey.GroupMember.TEAM_ID, id))
+        );
         Assert.Null(created);
 
-        Reply(ServerMessageType.TEAM_USERNAME, m => m.AddObjects(1, [Me], (o, id) => o.Add(NET.ResponseTeamUsername.TeamInformation.TEAM_ID, id).Add(NET.ResponseTeamUsername.TeamInformation.FIRSTNAME, "Anna").Add(NET.ResponseTeamUsername.TeamInformation.LASTNAME, "Berg")));
+        Reply(
+            ServerMessageType.TEAM_USERNAME,
+            m =>
+                m.AddObjects(
+                    1,
+                    [MyTeamID],
+                    (o, id) =>
+                        o.Add(NET.ResponseTeamUsername.TeamInformation.TEAM_ID, id)
+                            .Add(NET.ResponseTeamUsername.TeamInformation.FIRSTNAME, "Anna")
+                            .Add(NET.ResponseTeamUsername.TeamInformation.LASTNAME, "Berg")
+                )
+        );
         Assert.Same(MyTeam.Group, created);
-        Assert.Equal("Anna Berg", MyTeam.Group.Members[Me].PlayerName);
+        Assert.Equal("Anna Berg", MyTeam.Group.Members[MyTeamID].PlayerName);
         Assert.Equal((0, -50), Wallet);
 
-        Push(ServerMessageType.SOCIAL_KICK_MEMBER, m => m.Add(NET.ResponseKickSocialMember.TEAM_ID, Me), NET.ResponseKickSocialMember.ResponseCode.KICKED_MEMBER);
+        Push(
+            ServerMessageType.SOCIAL_KICK_MEMBER,
+            m => m.Add(NET.ResponseKickSocialMember.TEAM_ID, MyTeamID),
+            NET.ResponseKickSocialMember.ResponseCode.KICKED_MEMBER
+        );
         Assert.True(MyTeam.Group.IsEmptyDummy);
         Assert.Empty(DataCollection.SocialManager.Groups);
     }
@@ -28,8 +48,15 @@ public sealed class GroupTests : WorldTest
     {
         List<SocialGroupMemberData>? found = null;
         SocialRequests.RequestFindTeam("a", (_, teams) => found = teams);
-        Reply(ServerMessageType.TEAM_SEARCH_RESULT, m => m.AddObjects(1, ["free", "taken", "invited"], (o, id) => o.Add(1, id)));
-        Reply(ServerMessageType.SOCIAL_TEAM_LIMITED_GROUP_INFORMATION, m => m.AddObjects(1, ["taken"], (o, id) => o.Add(1, id).Add(2, "Foxes")), to: ClientRequests.SOCIAL_TEAM_LIMITED_GROUP_INFORMATION);
+        Reply(
+            ServerMessageType.TEAM_SEARCH_RESULT,
+            m => m.AddObjects(1, ["free", "taken", "invited"], (o, id) => o.Add(1, id))
+        );
+        Reply(
+            ServerMessageType.SOCIAL_TEAM_LIMITED_GROUP_INFORMATION,
+            m => m.AddObjects(1, ["taken"], (o, id) => o.Add(1, id).Add(2, "Foxes")),
+            to: ClientRequests.SOCIAL_TEAM_LIMITED_GROUP_INFORMATION
+        );
         Reply(ServerMessageType.RANKING_SPECIFIC, to: ClientRequests.RANKING_SPECIFIC);
         Reply(ServerMessageType.TEAM_USERNAME, to: ClientRequests.TEAM_USERNAME);
         Reply(ServerMessageType.USER_LEVEL, to: ClientRequests.REQUEST_USER_LEVEL);
@@ -42,8 +69,18 @@ public sealed class GroupTests : WorldTest
     [Fact]
     public void Joining_deletes_only_that_groups_invitations()
     {
-        Push(ServerMessageType.INBOX_UPDATE, m => m.AddObjects(NET.ResponseInboxBase.MESSAGES, ["g", "h"], (o, group) => o.Add(NET.ResponseInboxBase.Message.MESSAGE_ID, $"from {group}")
-            .Add(NET.ResponseInboxBase.Message.MESSAGE_TYPE, InboxMessageType.SOCIAL_INVITE_MESSAGE).Add(NET.ResponseInboxBase.Message.SocialInviteMessage.SOCIAL_GROUP_ID, group)));
+        Push(
+            ServerMessageType.INBOX_UPDATE,
+            m =>
+                m.AddObjects(
+                    NET.ResponseInboxBase.MESSAGES,
+                    ["g", "h"],
+                    (o, group) =>
+                        o.Add(NET.ResponseInboxBase.Message.MESSAGE_ID, $"from {group}")
+                            .Add(NET.ResponseInboxBase.Message.MESSAGE_TYPE, InboxMessageType.SOCIAL_INVITE_MESSAGE)
+                            .Add(NET.ResponseInboxBase.Message.SocialInviteMessage.SOCIAL_GROUP_ID, group)
+                )
+        );
         Push(ServerMessageType.SOCIAL_JOIN_GROUP, m => m.Add(StateKey.GROUP_ID, "g"));
         var id = Assert.Single(Sent).GetString(NET.RequestDeleteInboxMessage.MESSAGE_OBJECT_ID);
         Reply(ServerMessageType.DELETE_INBOX_MESSAGE, m => m.Add(NET.ResponseDeleteInboxMessage.MESSAGE_OBJECT_ID, id));

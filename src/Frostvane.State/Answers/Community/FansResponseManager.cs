@@ -15,16 +15,26 @@ public sealed class FansResponseManager : ResponseManager
     private static FansManager Manager => DataCollection.FansManager;
 
     // Serves both forms of the request: a callback that takes only the code ignores the map.
-    private static Dictionary<string, ClubPresentation>? GetClubNamesResponse(BLXDatabase message, ResponseData request) =>
-        message.GetObjectArray(NET.ResponseFansClubNames.CLUB_PRESENTATIONS) is { } clubs ? Manager.CreateFanClubPresentationList(clubs) : null;
+    private static Dictionary<string, ClubPresentation>? GetClubNamesResponse(
+        BLXDatabase message,
+        ResponseData request
+    ) =>
+        message.GetObjectArray(NET.ResponseFansClubNames.CLUB_PRESENTATIONS) is { } clubs
+            ? Manager.CreateFanClubPresentationList(clubs)
+            : null;
 
-    private static string SetFavoriteClubResponse(BLXDatabase message, ResponseData request) => message.GetString(NET.ResponseSetFansClub.CLUB_ID) is { } clubId ? Manager.TeamClubId = clubId : "";
+    private static string SetFavoriteClubResponse(BLXDatabase message, ResponseData request) =>
+        message.GetString(NET.ResponseSetFansClub.CLUB_ID) is { } clubId ? Manager.TeamClubId = clubId : "";
 
-    private static void RemoveFavoriteClubResponse(BLXDatabase message, ResponseData request) => Manager.TeamClubId = null;
+    private static void RemoveFavoriteClubResponse(BLXDatabase message, ResponseData request) =>
+        Manager.TeamClubId = null;
 
     private static ClubInfoData? GetClubResponse(BLXDatabase message, ResponseData request)
     {
-        if (message.GetObject(NET.ResponseGetClubInformation.CLUB_STATISTIC)?.GetString(NET.Fans.ClubStatistics.CLUB_ID) is not { } clubId)
+        if (
+            message.GetObject(NET.ResponseGetClubInformation.CLUB_STATISTIC)?.GetString(NET.Fans.ClubStatistics.CLUB_ID)
+            is not { } clubId
+        )
             return null;
         var club = Manager.GetOrCreateFanClub(clubId);
         club.Update(message);
@@ -34,5 +44,9 @@ public sealed class FansResponseManager : ResponseManager
     }
 
     private static List<Model.Fans.ClubData> GetFanClubsListResponse(BLXDatabase message, ResponseData request) =>
-        [.. message.GetObjects(NET.ResponseFansTopClubsInRegion.CLUBS_STATISTICS).Select(Model.Fans.ClubData.CreateFrom)];
+        [
+            .. message
+                .GetObjects(NET.ResponseFansTopClubsInRegion.CLUBS_STATISTICS)
+                .Select(Model.Fans.ClubData.CreateFrom),
+        ];
 }

@@ -34,7 +34,10 @@ public sealed class SocialResponseManager : ResponseManager
         var group = ReadFullGroup(code, message);
         if (group is not null)
         {
-            DataCollection.Account.RemoveCoins(DataCollection.Config.SocialGroupCreationCost, Account.CurrencySink.CreateSocialGroup);
+            DataCollection.Account.RemoveCoins(
+                DataCollection.Config.SocialGroupCreationCost,
+                Account.CurrencySink.CreateSocialGroup
+            );
             group.OnGroupUpdated.OnChanged(group);
             MyTeam.Group = group;
         }
@@ -48,7 +51,9 @@ public sealed class SocialResponseManager : ResponseManager
         {
             MyTeam.Group.OnGroupUpdated.OnChanged(group);
             MyTeam.Group = group;
-            foreach (var invitation in DataCollection.Inbox.GetSortedMessagesOfTypes(InboxMessageType.SOCIAL_INVITE_MESSAGE))
+            foreach (
+                var invitation in DataCollection.Inbox.GetSortedMessagesOfTypes(InboxMessageType.SOCIAL_INVITE_MESSAGE)
+            )
             {
                 if (invitation.SocialGroupID == group.GroupGUID)
                     InboxRequests.RequestDeleteMessage(invitation.Id, null);
@@ -68,7 +73,10 @@ public sealed class SocialResponseManager : ResponseManager
         var teamID = message.GetString(KickKey.TEAM_ID) ?? MyTeam.TeamGUID;
         if (code is ResponseCode.SUCCEEDED or KickKey.ResponseCode.KICKED_MEMBER && group.Members.ContainsKey(teamID))
         {
-            if (message.GetString(KickKey.NEW_LEADER) is { } leaderID && group.Members.TryGetValue(leaderID, out var leader))
+            if (
+                message.GetString(KickKey.NEW_LEADER) is { } leaderID
+                && group.Members.TryGetValue(leaderID, out var leader)
+            )
                 group.Leader = leader;
             if (teamID == MyTeam.TeamGUID)
                 LeaveGroup();
@@ -105,9 +113,11 @@ public sealed class SocialResponseManager : ResponseManager
         return rewards.OfType<ItemReward>().LastOrDefault()?.Item;
     }
 
-    private static List<SocialGroupData> FindGroupsResponse(BLXDatabase message, ResponseData request) => [.. ReadGroupList(message).OrderByDescending(group => group.TotalContributions)];
+    private static List<SocialGroupData> FindGroupsResponse(BLXDatabase message, ResponseData request) =>
+        [.. ReadGroupList(message).OrderByDescending(group => group.TotalContributions)];
 
-    private static void SocialEventFinishedResponse(BLXDatabase message, ResponseData request) => Manager.EventEndedCallback.TriggerEvent(ResponseCode.SUCCEEDED);
+    private static void SocialEventFinishedResponse(BLXDatabase message, ResponseData request) =>
+        Manager.EventEndedCallback.TriggerEvent(ResponseCode.SUCCEEDED);
 
     private static void SocialEventStartedResponse(BLXDatabase message, ResponseData request)
     {
@@ -115,12 +125,23 @@ public sealed class SocialResponseManager : ResponseManager
         Manager.EventStartedCallback.TriggerEvent(ResponseCode.SUCCEEDED);
     }
 
-    private static List<SocialGroupMemberData> TeamLimitedGroupInformationResponse(BLXDatabase message, ResponseData request) =>
-        [.. message.GetIdentified(TeamGroupKey.TEAM_GROUP_ARRAY, TeamGroupKey.GroupInformation.TEAM_ID)
-            .Select(team => new SocialGroupMemberData { TeamID = team.Id, GroupName = team.Element.GetString(TeamGroupKey.GroupInformation.GROUP_NAME) })
-            .Where(team => team.GroupName is not null)];
+    private static List<SocialGroupMemberData> TeamLimitedGroupInformationResponse(
+        BLXDatabase message,
+        ResponseData request
+    ) =>
+        [
+            .. message
+                .GetIdentified(TeamGroupKey.TEAM_GROUP_ARRAY, TeamGroupKey.GroupInformation.TEAM_ID)
+                .Select(team => new SocialGroupMemberData
+                {
+                    TeamID = team.Id,
+                    GroupName = team.Element.GetString(TeamGroupKey.GroupInformation.GROUP_NAME),
+                })
+                .Where(team => team.GroupName is not null),
+        ];
 
-    private static List<SocialGroupMemberData> IsInvitedToGroupResponse(BLXDatabase message, ResponseData request) => ReadTeams(message, InviteKey.INVITED_TEAM_ARRAY, InviteKey.TeamInvite.TEAM_ID);
+    private static List<SocialGroupMemberData> IsInvitedToGroupResponse(BLXDatabase message, ResponseData request) =>
+        ReadTeams(message, InviteKey.INVITED_TEAM_ARRAY, InviteKey.TeamInvite.TEAM_ID);
 
     private static List<SocialGroupData> SocialLeaderboardResponse(BLXDatabase message, ResponseData request)
     {
@@ -129,7 +150,8 @@ public sealed class SocialResponseManager : ResponseManager
         board.Leaderboard.AddRange(ReadGroupList(message));
         if (message.TryGetObjectArray(BoardKey.PLACEMENT_REWARDS, out _))
             board.PlacementRewards = message.GetRecords<PlacementReward>(BoardKey.PLACEMENT_REWARDS);
-        board.LastPlacementRewardUpdate = message.GetDateTime(BoardKey.PLACEMENT_REWARD_UPDATE_DATETIME) ?? board.LastPlacementRewardUpdate;
+        board.LastPlacementRewardUpdate =
+            message.GetDateTime(BoardKey.PLACEMENT_REWARD_UPDATE_DATETIME) ?? board.LastPlacementRewardUpdate;
         return board.Leaderboard;
     }
 
@@ -142,13 +164,16 @@ public sealed class SocialResponseManager : ResponseManager
             return;
         }
 
-        var counter = new CallbackCounter(4, code =>
-        {
-            if (code == ResponseCode.SUCCEEDED)
-                CompleteWithoutInvited(request, found);
-            else
-                request.Callback(code);
-        });
+        var counter = new CallbackCounter(
+            4,
+            code =>
+            {
+                if (code == ResponseCode.SUCCEEDED)
+                    CompleteWithoutInvited(request, found);
+                else
+                    request.Callback(code);
+            }
+        );
         MemberLookups.FetchRankings(found, counter.ReceivedCallback);
         MemberLookups.FetchGroupNames(found, counter.ReceivedCallback);
         MemberLookups.FetchUserNames(found, counter.ReceivedCallback);
@@ -157,13 +182,18 @@ public sealed class SocialResponseManager : ResponseManager
 
     private static void CompleteWithoutInvited(ResponseData request, List<SocialGroupMemberData> found)
     {
-        var candidates = found.Where(team => !MyTeam.Group.Members.ContainsKey(team.TeamID) && string.IsNullOrEmpty(team.GroupName));
-        SocialRequests.RequestIsInvitedToGroup(MemberLookups.IdsOf(candidates), (code, invited) =>
-        {
-            var invitedIDs = MemberLookups.IdsOf(invited ?? []);
-            found.RemoveAll(team => invitedIDs.Contains(team.TeamID));
-            request.Callback(code, found);
-        });
+        var candidates = found.Where(team =>
+            !MyTeam.Group.Members.ContainsKey(team.TeamID) && string.IsNullOrEmpty(team.GroupName)
+        );
+        SocialRequests.RequestIsInvitedToGroup(
+            MemberLookups.IdsOf(candidates),
+            (code, invited) =>
+            {
+                var invitedIDs = MemberLookups.IdsOf(invited ?? []);
+                found.RemoveAll(team => invitedIDs.Contains(team.TeamID));
+                request.Callback(code, found);
+            }
+        );
     }
 
     /// <summary>Completes the request once every member of the group has a name and a ranking.</summary>
@@ -185,7 +215,12 @@ public sealed class SocialResponseManager : ResponseManager
     // The leaderboard lists its groups as a search does.
     private static IEnumerable<SocialGroupData> ReadGroupList(BLXDatabase message)
     {
-        foreach (var (id, element) in message.GetIdentified(NET.ResponseFindSocialGroup.GROUPS, NET.ResponseFindSocialGroup.GroupInfo.GROUP_ID))
+        foreach (
+            var (id, element) in message.GetIdentified(
+                NET.ResponseFindSocialGroup.GROUPS,
+                NET.ResponseFindSocialGroup.GroupInfo.GROUP_ID
+            )
+        )
         {
             var group = Manager.GetOrCreate(id);
             group.UpdateList(element);

@@ -6,7 +6,10 @@ public sealed partial class ChallengeResponseManager
 {
     private static void TournamentListResponse(BLXDatabase message, ResponseData request)
     {
-        var listed = message.GetObjects(NET.ResponseTournamentList.TOURNAMENT_LIST).Select(CreateTournamentDefinition).ToHashSet();
+        var listed = message
+            .GetObjects(NET.ResponseTournamentList.TOURNAMENT_LIST)
+            .Select(CreateTournamentDefinition)
+            .ToHashSet();
         foreach (var tournament in Manager.Tournaments.Values.ToList())
         {
             var isListed = listed.Contains(tournament);
@@ -23,7 +26,9 @@ public sealed partial class ChallengeResponseManager
     {
         if (SeatOf(request) is not var (tournament, teamID))
             return null;
-        RewardFactory.Instance.CreateFrom(message.GetObject(NET.ResponseTournamentJoin.COST))?.Remove(Account.CurrencySink.TournamentJoin);
+        RewardFactory
+            .Instance.CreateFrom(message.GetObject(NET.ResponseTournamentJoin.COST))
+            ?.Remove(Account.CurrencySink.TournamentJoin);
         tournament.GetOrCreateSeatData(teamID);
         Manager.UpcomingTournaments.Add(tournament);
         return tournament;
@@ -33,7 +38,9 @@ public sealed partial class ChallengeResponseManager
     {
         if (SeatOf(request) is not var (tournament, teamID))
             return null;
-        RewardFactory.Instance.CreateFrom(message.GetObject(NET.ResponseTournamentLeave.REFUND))?.Apply(Account.CurrencySource.TournamentLeave);
+        RewardFactory
+            .Instance.CreateFrom(message.GetObject(NET.ResponseTournamentLeave.REFUND))
+            ?.Apply(Account.CurrencySource.TournamentLeave);
         tournament.SeatList.Remove(teamID);
         Manager.UpcomingTournaments.Remove(tournament);
         return tournament;
@@ -43,7 +50,9 @@ public sealed partial class ChallengeResponseManager
     {
         request.TryGet("tournamentTypeID", out string? typeID);
         request.TryGet("teamID", out string? teamID);
-        return typeID is not null && teamID is not null && Manager.Tournaments.TryGetValue(typeID, out var tournament) ? (tournament, teamID) : null;
+        return typeID is not null && teamID is not null && Manager.Tournaments.TryGetValue(typeID, out var tournament)
+            ? (tournament, teamID)
+            : null;
     }
 
     private static bool TournamentStatusResponse(BLXDatabase message, ResponseData request)
@@ -59,7 +68,8 @@ public sealed partial class ChallengeResponseManager
         return Manager.ActiveTournamentIDs.Count > 0;
     }
 
-    private static void TournamentInPlayResponse(BLXDatabase message, ResponseData request) => Announce([ExtractTournamentInPlayFromBLXObject(message)]);
+    private static void TournamentInPlayResponse(BLXDatabase message, ResponseData request) =>
+        Announce([ExtractTournamentInPlayFromBLXObject(message)]);
 
     private static void TournamentQueueUpdateResponse(BLXDatabase message, ResponseData request)
     {
@@ -84,7 +94,10 @@ public sealed partial class ChallengeResponseManager
 
     private static void TrophyRoadClaimPackResponse(BLXDatabase message, ResponseData request)
     {
-        if (!request.TryGet("cardPackID", out ushort packID) || !DataCollection.Shop.Packs.TryGetValue(packID, out var pack))
+        if (
+            !request.TryGet("cardPackID", out ushort packID)
+            || !DataCollection.Shop.Packs.TryGetValue(packID, out var pack)
+        )
         {
             request.Callback(ResponseCode.SUCCEEDED);
             return;
@@ -106,7 +119,10 @@ public sealed partial class ChallengeResponseManager
 
     private static InPlayUpdate? ExtractTournamentInPlayFromBLXObject(IBLXObject source)
     {
-        if (source.GetString(InPlayKey.TOURNAMENT_TYPE_ID) is not { } typeID || source.GetString(InPlayKey.TOURNAMENT_ID) is not { } instanceID)
+        if (
+            source.GetString(InPlayKey.TOURNAMENT_TYPE_ID) is not { } typeID
+            || source.GetString(InPlayKey.TOURNAMENT_ID) is not { } instanceID
+        )
             return null;
 
         var tournament = Manager.GetOrCreateTournament(typeID);
@@ -116,7 +132,9 @@ public sealed partial class ChallengeResponseManager
 
         var hasDraw = source.TryGetObjectArray(InPlayKey.UPCOMING_GAMES, out _);
         var drawn = hasDraw ? instance.UpcomingGames : [];
-        var myGames = drawn.FindAll(game => DataCollection.TeamManager.IsMyTeam(game.HomeID) || DataCollection.TeamManager.IsMyTeam(game.GuestID));
+        var myGames = drawn.FindAll(game =>
+            DataCollection.TeamManager.IsMyTeam(game.HomeID) || DataCollection.TeamManager.IsMyTeam(game.GuestID)
+        );
         if (drawn.MaxBy(game => game.Round)?.Round == 1)
             Manager.UpcomingTournaments.Remove(tournament);
 
@@ -127,17 +145,23 @@ public sealed partial class ChallengeResponseManager
         if (!instance.IsActive)
             Manager.FinishedTournamentInstances.TryAdd(instanceID, instance);
 
-        var lacksGames = myGames.Exists(game => game.GameID is null || !DataCollection.MatchManager.Games.ContainsKey(game.GameID));
+        var lacksGames = myGames.Exists(game =>
+            game.GameID is null || !DataCollection.MatchManager.Games.ContainsKey(game.GameID)
+        );
         return new InPlayUpdate(lacksGames, tournament, instance);
     }
 
     private static void Announce(List<InPlayUpdate?> updates)
     {
         if (updates.Exists(update => update is { LacksGames: true }))
-            GameRequests.RequestNextGames(null);
+            GameRequests.RequestNextGames();
         foreach (var update in updates.OfType<InPlayUpdate>())
             Manager.TournamentInPlayCallback.TriggerEvent(update.Tournament, update.Instance);
     }
 
-    private sealed record InPlayUpdate(bool LacksGames, TournamentData Tournament, TournamentData.TournamentInstance Instance);
+    private sealed record InPlayUpdate(
+        bool LacksGames,
+        TournamentData Tournament,
+        TournamentData.TournamentInstance Instance
+    );
 }

@@ -33,12 +33,18 @@ public sealed partial class ChallengeResponseManager : ResponseManager
 
     private static GameData? NewChallengeGameResponse(BLXDatabase message, ResponseData request)
     {
-        if (!DataCollection.TeamManager.IsMyTeam(message.GetString(NET.ResponseGetNewCupGame.TEAM_OBJECT_ID)) || message.GetObject(NET.ResponseGetNewCupGame.NEXT_GAME) is not { } source)
+        if (
+            !DataCollection.TeamManager.IsMyTeam(message.GetString(NET.ResponseGetNewCupGame.TEAM_OBJECT_ID))
+            || message.GetObject(NET.ResponseGetNewCupGame.NEXT_GAME) is not { } source
+        )
             return null;
 
         var (game, kind) = DataCollection.MatchManager.UpdateMyGame(source);
         if (game is not null)
-            DataCollection.MatchManager.OnGamesChanged.TriggerEvent(kind == UpdateType.Updated ? [game] : [], kind == UpdateType.New ? [game] : []);
+            DataCollection.MatchManager.OnGamesChanged.TriggerEvent(
+                kind == UpdateType.Updated ? [game] : [],
+                kind == UpdateType.New ? [game] : []
+            );
         return game;
     }
 
@@ -49,7 +55,11 @@ public sealed partial class ChallengeResponseManager : ResponseManager
 
         var challenge = Manager.TryGetChallenge(asked.Type, out var held) ? held : asked;
         challenge.RankingList.Clear();
-        challenge.RankingList.AddRange(message.GetObjects(NET.ResponseChallengeRanking.TOP_LIST).Select((row, index) => new ChallengeData.ChallengeRankingData().Update(row, index + 1)));
+        challenge.RankingList.AddRange(
+            message
+                .GetObjects(NET.ResponseChallengeRanking.TOP_LIST)
+                .Select((row, index) => new ChallengeData.ChallengeRankingData().Update(row, index + 1))
+        );
         if (challenge.RankingList is [var first, ..])
             challenge.Leader = first.RankPosition == 1 ? first : null;
         challenge.OnRankingsUpdated.OnChanged(challenge.RankingList);
@@ -59,12 +69,17 @@ public sealed partial class ChallengeResponseManager : ResponseManager
     private static void ClaimChallengeRewardResponse(BLXDatabase message, ResponseData request)
     {
         var team = DataCollection.TeamManager.MyTeam;
-        team.NextAvailableChallenge = message.GetDateTime(NET.ResponseClaimCupReward.NEXT_AVAILABLE_CUP_TIME) ?? team.NextAvailableChallenge;
+        team.NextAvailableChallenge =
+            message.GetDateTime(NET.ResponseClaimCupReward.NEXT_AVAILABLE_CUP_TIME) ?? team.NextAvailableChallenge;
 
         var rewards = RewardFactory.Instance.CreateFrom(message.GetObjects(NET.ResponseClaimCupReward.REWARD_ARRAY));
         rewards.ForEach(reward => reward.Apply(Account.CurrencySource.ChallengeClaim));
         List<ItemData> items = [.. rewards.OfType<ItemReward>().SelectMany(reward => reward.RewardedItems)];
-        request.Callback(ResponseCode.SUCCEEDED, Manager.DailyChallengeCache.DailyChallengeManager.RewardClaimed(), items);
+        request.Callback(
+            ResponseCode.SUCCEEDED,
+            Manager.DailyChallengeCache.DailyChallengeManager.RewardClaimed(),
+            items
+        );
     }
 
     private static void ChallengeLobbyResponse(BLXDatabase message, ResponseData request)
@@ -73,7 +88,9 @@ public sealed partial class ChallengeResponseManager : ResponseManager
         {
             if (element.GetByte(LobbyKey.CHALLENGE_ID) is not { } id || !Manager.TryGetChallenge(id, out var challenge))
                 continue;
-            challenge.Leader = element.GetObject(LobbyKey.LEADER) is { } leader ? new ChallengeData.ChallengeRankingData().Update(leader, 1) : null;
+            challenge.Leader = element.GetObject(LobbyKey.LEADER) is { } leader
+                ? new ChallengeData.ChallengeRankingData().Update(leader, 1)
+                : null;
             challenge.MyPoints = element.GetInt32(LobbyKey.MY_POINTS) ?? 0;
             challenge.OnLobbyUpdated.OnChanged(challenge);
         }
@@ -91,17 +108,23 @@ public sealed partial class ChallengeResponseManager : ResponseManager
         var daily = Manager.DailyChallengeCache.DailyChallengeManager;
         daily.UpdateDailyChallenges();
         daily.Merge(message);
-        Manager.WeeklyEventThemes = message.GetRecords<WeeklyEventTheme>(NET.ResponseChallengeLoginInfo.WEEKLY_EVENT_THEMES);
+        Manager.WeeklyEventThemes = message.GetRecords<WeeklyEventTheme>(
+            NET.ResponseChallengeLoginInfo.WEEKLY_EVENT_THEMES
+        );
     }
 
     private static List<byte> HandleListAvailableChallengesResponse(BLXDatabase message, ResponseData request)
     {
-        Manager.WeeklyEventThemes = message.GetRecords<WeeklyEventTheme>(NET.ResponseChallengeListAvailable.WEEKLY_EVENT_THEMES);
+        Manager.WeeklyEventThemes = message.GetRecords<WeeklyEventTheme>(
+            NET.ResponseChallengeListAvailable.WEEKLY_EVENT_THEMES
+        );
         return [.. message.GetByteList(NET.ResponseChallengeListAvailable.CHALLENGES)];
     }
 
-    private static List<ChallengeProperties> HandleChallengePropertiesResponse(BLXDatabase message, ResponseData request) =>
-        message.GetRecords<ChallengeProperties>(NET.ResponseChallengeProperties.CHALLENGES);
+    private static List<ChallengeProperties> HandleChallengePropertiesResponse(
+        BLXDatabase message,
+        ResponseData request
+    ) => message.GetRecords<ChallengeProperties>(NET.ResponseChallengeProperties.CHALLENGES);
 
     private static void HandleChallengeUpdatedMessage(byte code, BLXDatabase message, ResponseData request)
     {
@@ -140,25 +163,34 @@ public sealed partial class ChallengeResponseManager : ResponseManager
 
         // The history is worth showing without names, so a failed look-up still completes with success.
         request.TryGet("challengeID", out byte challengeID);
-        var counter = new CallbackCounter(2, _ =>
-        {
-            if (Manager.TryGetChallenge(challengeID, out var challenge))
-                challenge.TopTeamHistory = history;
-            request.Callback(ResponseCode.SUCCEEDED, history);
-        });
+        var counter = new CallbackCounter(
+            2,
+            _ =>
+            {
+                if (Manager.TryGetChallenge(challengeID, out var challenge))
+                    challenge.TopTeamHistory = history;
+                request.Callback(ResponseCode.SUCCEEDED, history);
+            }
+        );
 
         List<string> teamIDs = [.. history.Select(winner => winner.TeamID).OfType<string>()];
-        TeamRequests.RequestTeamUsernames(teamIDs, (code, users) =>
-        {
-            foreach (var user in users ?? [])
-                history.Find(winner => winner.TeamID == user.TeamID)?.UserName = user;
-            counter.ReceivedCallback(code);
-        });
-        RankingRequests.RequestSpecificTeamRankings(teamIDs, (code, rows) =>
-        {
-            foreach (var row in rows ?? [])
-                history.Find(winner => winner.TeamID == row.ObjectID)?.TeamName = row.TeamName;
-            counter.ReceivedCallback(code);
-        });
+        TeamRequests.RequestTeamUsernames(
+            teamIDs,
+            (code, users) =>
+            {
+                foreach (var user in users ?? [])
+                    history.Find(winner => winner.TeamID == user.TeamID)?.UserName = user;
+                counter.ReceivedCallback(code);
+            }
+        );
+        RankingRequests.RequestSpecificTeamRankings(
+            teamIDs,
+            (code, rows) =>
+            {
+                foreach (var row in rows ?? [])
+                    history.Find(winner => winner.TeamID == row.ObjectID)?.TeamName = row.TeamName;
+                counter.ReceivedCallback(code);
+            }
+        );
     }
 }

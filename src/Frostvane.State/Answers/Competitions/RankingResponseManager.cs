@@ -41,15 +41,21 @@ public sealed class RankingResponseManager : ResponseManager
 
         // A row without a team keeps its place as an empty one, so that those below keep their positions.
         var page = new RankingCache.RankingPage(leagueID, teamCount, (ushort)(pageIndex + 1));
-        page.Teams.AddRange(message.GetObjects(NET.ResponseRankings.TEAM_INFO).Select(row => RankingData.CreateFrom(row) ?? new()));
+        page.Teams.AddRange(
+            message.GetObjects(NET.ResponseRankings.TEAM_INFO).Select(row => RankingData.CreateFrom(row) ?? new())
+        );
         return page;
     }
 
     private static List<RankingData> SpecificTeamRankingsResponse(BLXDatabase message, ResponseData request) =>
-        [.. message.GetObjects(NET.ResponseSpecificRankings.LEAGUE_ARRAY)
-            .Where(league => league.GetByte(NET.ResponseSpecificRankings.League.LEAGUE_ID).HasValue)
-            .SelectMany(league => league.GetObjects(NET.ResponseSpecificRankings.League.TEAM_INFO_ARRAY))
-            .Select(RankingData.CreateFrom).OfType<RankingData>()];
+        [
+            .. message
+                .GetObjects(NET.ResponseSpecificRankings.LEAGUE_ARRAY)
+                .Where(league => league.GetByte(NET.ResponseSpecificRankings.League.LEAGUE_ID).HasValue)
+                .SelectMany(league => league.GetObjects(NET.ResponseSpecificRankings.League.TEAM_INFO_ARRAY))
+                .Select(RankingData.CreateFrom)
+                .OfType<RankingData>(),
+        ];
 
     private static DivisionInformationData? DivisionInformationResponse(BLXDatabase message, ResponseData request)
     {
@@ -62,7 +68,10 @@ public sealed class RankingResponseManager : ResponseManager
 
     private static void LeagueOverviewResponse(byte code, BLXDatabase message, ResponseData request)
     {
-        if (code is not (ResponseCode.SUCCEEDED or ResponseCode.UNAVAILABLE) || !request.TryGet("leagueID", out byte leagueID))
+        if (
+            code is not (ResponseCode.SUCCEEDED or ResponseCode.UNAVAILABLE)
+            || !request.TryGet("leagueID", out byte leagueID)
+        )
         {
             request.Callback(code);
             return;

@@ -20,9 +20,15 @@ public sealed class BoardRoomResponseManager : ResponseManager
         // The answer's own list may no longer name the coach who has just signed.
         var offered = BoardRoom.AvailableCoaches.ToDictionary();
         BoardRoom.UpdateBoardroom(message);
-        PlayerResponseManager.HandleSignPlayerResponse(code, message, request,
+        PlayerResponseManager.HandleSignPlayerResponse(
+            code,
+            message,
+            request,
             guid => offered.GetValueOrDefault(guid) ?? BoardRoom.AvailableCoaches.GetValueOrDefault(guid),
-            Appoint, requestLineupAverage: false, coach => !coach.IsStatusActive);
+            Appoint,
+            requestLineupAverage: false,
+            coach => !coach.IsStatusActive
+        );
     }
 
     private static void Appoint(PlayerData coach)

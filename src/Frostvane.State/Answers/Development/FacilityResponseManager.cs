@@ -10,7 +10,10 @@ public sealed class FacilityResponseManager : ResponseManager
         AddQuery(ServerMessageType.SET_ARENA_NAME, ArenaNameChangeResponse);
     }
 
-    private static FacilityData? BuildingOf(BLXDatabase message) => message.GetByte(NET.wBuilding.BUILDING_TYPE) is { } type ? DataCollection.FacilityManager.GetOrCreate(type) : null;
+    private static FacilityData? BuildingOf(BLXDatabase message) =>
+        message.GetByte(NET.wBuilding.BUILDING_TYPE) is { } type
+            ? DataCollection.FacilityManager.GetOrCreate(type)
+            : null;
 
     private static void FacilityUpgradeResponse(byte code, BLXDatabase message, ResponseData request)
     {
@@ -25,7 +28,12 @@ public sealed class FacilityResponseManager : ResponseManager
         request.TryGet("buildCard", out ItemData? card);
         request.TryGet("upgradedData", out FacilityBase? upgraded);
 
-        DataCollection.FacilityManager.LastUpgrade = new() { CoinAmount = coins, CashAmount = cash, BuildCard = card };
+        DataCollection.FacilityManager.LastUpgrade = new()
+        {
+            CoinAmount = coins,
+            CashAmount = cash,
+            BuildCard = card,
+        };
         building.Update(message);
         DataCollection.Account.RemoveCoins(coins, Account.CurrencySink.BuildingUpgrade);
         DataCollection.Account.RemoveCash(cash, Account.CurrencySink.BuildingUpgrade);

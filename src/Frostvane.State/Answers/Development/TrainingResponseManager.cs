@@ -26,7 +26,11 @@ public sealed class TrainingResponseManager : ResponseManager
             DataCollection.TeamManager.UpdatePreparation(preparation);
         foreach (var (guid, element) in message.GetIdentified(Key.UNLOCKED_PLAYER_SKILL_SLOTS, Key.Player.PLAYER_ID))
         {
-            if (DataCollection.TeamManager.MyTeam.GetPlayer(guid) is { } player && element.GetObjectArray(Key.Player.SPECIAL_SKILLS) is { } slots && player.UpdateSpecialSkills(slots))
+            if (
+                DataCollection.TeamManager.MyTeam.GetPlayer(guid) is { } player
+                && element.GetObjectArray(Key.Player.SPECIAL_SKILLS) is { } slots
+                && player.UpdateSpecialSkills(slots)
+            )
                 player.SpecialSkillsObservable.OnChanged(player.SpecialSkills);
         }
 
@@ -44,12 +48,16 @@ public sealed class TrainingResponseManager : ResponseManager
     }
 
     private static List<TrainingEventData> ReadEvents(BLXDatabase message, ushort key) =>
-        [.. message.GetObjects(key).Select(element =>
-        {
-            var training = new TrainingEventData();
-            training.Update(element);
-            return training;
-        })];
+        [
+            .. message
+                .GetObjects(key)
+                .Select(element =>
+                {
+                    var training = new TrainingEventData();
+                    training.Update(element);
+                    return training;
+                }),
+        ];
 
     // The first few trainings of each type in a server day are free.
     private static long CoinCost(List<TrainingEventData> trainings)
@@ -59,7 +67,10 @@ public sealed class TrainingResponseManager : ResponseManager
 
         long CostOf(byte type, long free, long price)
         {
-            var freeLeft = Math.Max(0, free - Facility.TrainingEvents.Count(logged => logged.Type == type && logged.Date >= today));
+            var freeLeft = Math.Max(
+                0,
+                free - Facility.TrainingEvents.Count(logged => logged.Type == type && logged.Date >= today)
+            );
             return Math.Max(0, trainings.Count(training => training.Type == type) - freeLeft) * price;
         }
 

@@ -1,7 +1,6 @@
+using Frostvane.State.Answers.Players;
 using BatchKey = Frostvane.Protocol.Identifiers.NET.ResponseActivateItems;
 using Key = Frostvane.Protocol.Identifiers.NET.ResponseActivateItem;
-
-using Frostvane.State.Answers.Players;
 
 namespace Frostvane.State.Answers.Economy;
 
@@ -31,7 +30,9 @@ public sealed class ItemResponseManager : ResponseManager
 
     private static List<ItemData> AutomatedRewardResponse(BLXDatabase message, ResponseData request)
     {
-        foreach (var reward in RewardFactory.Instance.CreateFrom(message.GetObjects(NET.AutomatedRewardMessage.REWARDS)))
+        foreach (
+            var reward in RewardFactory.Instance.CreateFrom(message.GetObjects(NET.AutomatedRewardMessage.REWARDS))
+        )
         {
             if (reward is ItemReward item)
                 item.StoreUnopened();
@@ -66,10 +67,16 @@ public sealed class ItemResponseManager : ResponseManager
                 result = OpenPack(item, targetID, message.GetObjects(Key.ITEM_DATA));
                 break;
             case ItemType.CURRENCY_CARD:
-                DataCollection.Inventory.AddItemAndAddCurrencyToAccount(item, TakeSpecialCard(item, message.GetObject(Key.ITEM_DATA)));
+                DataCollection.Inventory.AddItemAndAddCurrencyToAccount(
+                    item,
+                    TakeSpecialCard(item, message.GetObject(Key.ITEM_DATA))
+                );
                 break;
             case ItemType.SPECIAL_SKILL_CARD:
-                if (FindPlayer(targetID ?? message.GetString(Key.TARGETS)) is { } pupil && message.GetObject(Key.ITEM_DATA) is { } skills)
+                if (
+                    FindPlayer(targetID ?? message.GetString(Key.TARGETS)) is { } pupil
+                    && message.GetObject(Key.ITEM_DATA) is { } skills
+                )
                     PlayerResponseManager.ApplySpecialSkill(pupil, skills);
                 break;
         }
@@ -93,23 +100,41 @@ public sealed class ItemResponseManager : ResponseManager
 
         // The server uses up the cards that failed as well.
         List<ItemData> failed = [.. message.GetObjects(BatchKey.FAILED_ITEMS).Select(UseUp).OfType<ItemData>()];
-        request.Callback(ResponseCode.SUCCEEDED, activated, failed, ReadPreparation(message, BatchKey.TEAM_PREPARATION_VALUE));
+        request.Callback(
+            ResponseCode.SUCCEEDED,
+            activated,
+            failed,
+            ReadPreparation(message, BatchKey.TEAM_PREPARATION_VALUE)
+        );
     }
 
     private static ItemData? UseUp(IBLXObject element)
     {
-        if (element.GetByte(BatchKey.item.ITEM_TYPE) is not { } type || element.GetUInt16(BatchKey.item.ITEM_SUB_TYPE) is not { } subType
-            || element.GetInt32(BatchKey.item.ITEM_VALUE) is not { } value || element.GetByte(BatchKey.item.ITEM_RARITY) is not { } rarity)
+        if (
+            element.GetByte(BatchKey.item.ITEM_TYPE) is not { } type
+            || element.GetUInt16(BatchKey.item.ITEM_SUB_TYPE) is not { } subType
+            || element.GetInt32(BatchKey.item.ITEM_VALUE) is not { } value
+            || element.GetByte(BatchKey.item.ITEM_RARITY) is not { } rarity
+        )
             return null;
         DataCollection.Inventory.RemoveItem(type, subType, rarity, value);
-        return new ItemData { Type = type, SubType = subType, Value = value, Rarity = rarity };
+        return new ItemData
+        {
+            Type = type,
+            SubType = subType,
+            Value = value,
+            Rarity = rarity,
+        };
     }
 
     private static PlayerData? FindPlayer(string? guid) => guid is null ? null : MyTeam.GetPlayer(guid);
 
-    private static IEnumerable<PlayerData> Targets(BLXDatabase message) => message.GetObjectArray(Key.TARGETS) is { } targets
-        ? targets.Objects.Select(target => FindPlayer(target.GetString(Key.Player.PLAYER_GUID))).OfType<PlayerData>()
-        : MyTeam.Players.Values;
+    private static IEnumerable<PlayerData> Targets(BLXDatabase message) =>
+        message.GetObjectArray(Key.TARGETS) is { } targets
+            ? targets
+                .Objects.Select(target => FindPlayer(target.GetString(Key.Player.PLAYER_GUID)))
+                .OfType<PlayerData>()
+            : MyTeam.Players.Values;
 
     private static void Boost(ItemData booster, IEnumerable<PlayerData> players)
     {
@@ -149,7 +174,10 @@ public sealed class ItemResponseManager : ResponseManager
     {
         var type = named?.GetByte(Key.CurrencyCard.TYPE);
         var subType = named?.GetByte(Key.CurrencyCard.SUBTYPE) ?? 0;
-        if (item.SpecialCards.Find(card => card.Type == type && card.SubType == subType) is { } held && --held.Amount == 0)
+        if (
+            item.SpecialCards.Find(card => card.Type == type && card.SubType == subType) is { } held
+            && --held.Amount == 0
+        )
             item.SpecialCards.Remove(held);
 
         return type switch

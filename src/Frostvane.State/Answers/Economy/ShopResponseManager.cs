@@ -12,7 +12,10 @@ public sealed class ShopResponseManager : ResponseManager
         AddUpdate(ServerMessageType.GET_COIN_TO_CASH_RATES, RatesResponse);
         AddUpdate(ServerMessageType.BUY_CASH_WITH_COINS, BuyCashResponse);
         AddQuery(ServerMessageType.BUY_CARD_PACK_WITH_COINS, BuyCardPackResponse);
-        AddQuery(ServerMessageType.REFRESH_DAILY_DEAL, (message, _) => DealManager.DailyDeals = DailyDeals.CreateFrom(message));
+        AddQuery(
+            ServerMessageType.REFRESH_DAILY_DEAL,
+            (message, _) => DealManager.DailyDeals = DailyDeals.CreateFrom(message)
+        );
         AddResponseConnection(ServerMessageType.BUY_DAILY_DEAL, BuyDailyDealResponse);
     }
 
@@ -42,10 +45,16 @@ public sealed class ShopResponseManager : ResponseManager
     private static List<ItemData> BuyCardPackResponse(BLXDatabase message, ResponseData request)
     {
         var shop = DataCollection.Shop;
-        if (request.TryGet("cardPackType", out ushort type) && shop.Packs.GetValueOrDefault(type) is { Definition.AllowMultiplePurchases: false } pack)
+        if (
+            request.TryGet("cardPackType", out ushort type)
+            && shop.Packs.GetValueOrDefault(type) is { Definition.AllowMultiplePurchases: false } pack
+        )
             shop.RemoveSpecialPack(pack);
 
-        var source = type == ItemType.CardPack.SIGN_UP_START_PACK ? Account.CurrencySource.StartPack : Account.CurrencySource.CardPack;
+        var source =
+            type == ItemType.CardPack.SIGN_UP_START_PACK
+                ? Account.CurrencySource.StartPack
+                : Account.CurrencySource.CardPack;
         var items = ItemFactory.Instance.CreateFrom(message.GetObjects(PackKey.CARD_PACK_ITEMS));
         foreach (var item in items)
             DataCollection.Inventory.AddItemAndAddCurrencyToAccount(item, source);
@@ -62,7 +71,12 @@ public sealed class ShopResponseManager : ResponseManager
             DealManager.DailyDeals = DailyDeals.CreateFrom(message);
 
         var deals = DealManager.DailyDeals;
-        if ((bought || code == DealKey.ResponseCode.DEAL_ALREADY_PURCHASED) && deals.ExpirationTime == expiry && message.GetByte(DealKey.PURCHASED_INDEX) is { } index && index < deals.Deals.Count)
+        if (
+            (bought || code == DealKey.ResponseCode.DEAL_ALREADY_PURCHASED)
+            && deals.ExpirationTime == expiry
+            && message.GetByte(DealKey.PURCHASED_INDEX) is { } index
+            && index < deals.Deals.Count
+        )
             deals.Deals[index].Claimed = true;
 
         request.Callback(code, (bought ? SettleDeal(message) : null, deals));
@@ -71,7 +85,8 @@ public sealed class ShopResponseManager : ResponseManager
     private static Reward? SettleDeal(BLXDatabase message)
     {
         var reward = RewardFactory.Instance.CreateFrom(message.GetObject(DealKey.REWARD));
-        var isSponsorPack = reward is ItemReward { Item: { Type: ItemType.CARD_PACK, SubType: ItemType.CardPack.SPONSOR } };
+        var isSponsorPack =
+            reward is ItemReward { Item: { Type: ItemType.CARD_PACK, SubType: ItemType.CardPack.SPONSOR } };
         reward?.Apply(isSponsorPack ? Account.CurrencySource.Sponsor : Account.CurrencySource.DailyDeal);
 
         var cost = message.GetObject(DealKey.COST) is { } stated ? Cost.CreateFrom(stated) : null;

@@ -5,151 +5,159 @@ namespace Frostvane.State.Answers.Matches;
 /// <summary>Handles the answers and notices about matches and the season.</summary>
 public sealed class GameResponseManager : ResponseManager
 {
-public GameResponseManager()
-{
-AddResponseConnection(ServerMessageType.MATCH, GameResponse);
-AddQuery(ServerMessageType.EVENTS, GameEventResponse);
-AddQuery(ServerMessageType.MATCH_SUMMARY, GameSummaryResponse);
-AddQuery(ServerMessageType.MATCH_HISTORY, MatchHistoryResponse);
-AddQuery(ServerMessageType.MATCH_FINISHED, MatchFinishedResponse);
-AddResponseConnection(ServerMessageType.NEXT_GAME, NextGameResponse);
-AddQuery(ServerMessageType.SEASON_INFORMATION, SeasonInformationResponse);
-AddUpdate(ServerMessageType.NEW_SEASON_GAMES_AVAILABLE, (_, _) => Matches.OnNewSeasonGamesAvailable.TriggerEvent());
-AddQuery(ServerMessageType.START_ONBOARDING_GAME, StartOnboardingGameResponse);
-}
+    public GameResponseManager()
+    {
+        AddResponseConnection(ServerMessageType.MATCH, GameResponse);
+        AddQuery(ServerMessageType.EVENTS, GameEventResponse);
+        AddQuery(ServerMessageType.MATCH_SUMMARY, GameSummaryResponse);
+        AddQuery(ServerMessageType.MATCH_HISTORY, MatchHistoryResponse);
+        AddQuery(ServerMessageType.MATCH_FINISHED, MatchFinishedResponse);
+        AddResponseConnection(ServerMessageType.NEXT_GAME, NextGameResponse);
+        AddQuery(ServerMessageType.SEASON_INFORMATION, SeasonInformationResponse);
+        AddUpdate(
+            ServerMessageType.NEW_SEASON_GAMES_AVAILABLE,
+            (_, _) => Matches.OnNewSeasonGamesAvailable.TriggerEvent()
+        );
+        AddQuery(ServerMessageType.START_ONBOARDING_GAME, StartOnboardingGameResponse);
+    }
 
-private static MatchManager Matches => DataCollection.MatchManager;
+    private static MatchManager Matches => DataCollection.MatchManager;
 
-private static TeamData MyTeam => DataCollection.TeamManager.MyTeam;
+    private static TeamData MyTeam => DataCollection.TeamManager.MyTeam;
 
-private static GameData? GameNamedBy(IBLXObject source, ushort key) => source.TryGetString(key, out var gameID) ? Matches.GetOrCreate(gameID) : null;
+    private static GameData? GameNamedBy(IBLXObject source, ushort key) =>
+        source.TryGetString(key, out var gameID) ? Matches.GetOrCreate(gameID) : null;
 
-private static GameData? ReadDescription(IBLXObject source)
-{
-var game = GameNamedBy(source, NET.ResponseGame.GAME_ID);
-game?.FullUpdate(source, MyTeam.TeamGUID);
-return game;
-}
+    private static GameData? ReadDescription(IBLXObject source)
+    {
+        var game = GameNamedBy(source, NET.ResponseGame.GAME_ID);
+        game?.FullUpdate(source, MyTeam.TeamGUID);
+        return game;
+    }
 
-private static void GameResponse(byte code, BLXDatabase message, ResponseData request)
-{
-var game = code == ResponseCode.SUCCEEDED ? ReadDescription(message) : null;
-request.Callback(code, game ?? new GameData(""));
-if (game is not null)
-    Matches.OnGameRecived.TriggerEvent(game);
-}
+    private static void GameResponse(byte code, BLXDatabase message, ResponseData request)
+    {
+        var game = code == ResponseCode.SUCCEEDED ? ReadDescription(message) : null;
+        request.Callback(code, game ?? new GameData(""));
+        if (game is not null)
+            Matches.OnGameRecived.TriggerEvent(game);
+    }
 
-private static GameData? GameEventResponse(BLXDatabase message, ResponseData request)
-{
-var game = GameNamedBy(message, NET.ResponseGameEvents.GAME_ID);
-game?.EventUpdate(message);
-return game;
-}
+    private static GameData? GameEventResponse(BLXDatabase message, ResponseData request)
+    {
+        var game = GameNamedBy(message, NET.ResponseGameEvents.GAME_ID);
+        game?.EventUpdate(message);
+        return game;
+    }
 
-private static GameData? GameSummaryResponse(BLXDatabase message, ResponseData request)
-{
-var game = GameNamedBy(message, NET.ResponseMatchSummary.GAME_ID);
-game?.SummaryUpdate(message, MyTeam.TeamGUID);
-return game;
-}
+    private static GameData? GameSummaryResponse(BLXDatabase message, ResponseData request)
+    {
+        var game = GameNamedBy(message, NET.ResponseMatchSummary.GAME_ID);
+        game?.SummaryUpdate(message, MyTeam.TeamGUID);
+        return game;
+    }
 
-private static List<GameData> MatchHistoryResponse(BLXDatabase message, ResponseData request)
-{
-if (message.TryGetObject(HistoryKey.Match.CURRENT_GAME, out var currentGame))
-    ReadDescription(currentGame);
-if (!message.TryGetObjectArray(HistoryKey.MATCHES, out var lines))
-    return [];
+    private static List<GameData> MatchHistoryResponse(BLXDatabase message, ResponseData request)
+    {
+        if (message.TryGetObject(HistoryKey.Match.CURRENT_GAME, out var currentGame))
+            ReadDescription(currentGame);
+        if (!message.TryGetObjectArray(HistoryKey.MATCHES, out var lines))
+            return [];
 
-request.TryGet("teamGUID", out string? requestedTeam);
-var teamGUID = message.GetString(HistoryKey.TEAM_OBJECT_ID) ?? requestedTeam ?? MyTeam.TeamGUID;
-var history = Matches.GetOrCreateMatchHistory(teamGUID);
-history.Clear();
-foreach (var line in lines.Objects)
-{
-if (GameNamedBy(line, HistoryKey.Match.GAME_ID) is not { } game)
-    continue;
+        request.TryGet("teamGUID", out string? requestedTeam);
+        var teamGUID = message.GetString(HistoryKey.TEAM_OBJECT_ID) ?? requestedTeam ?? MyTeam.TeamGUID;
+        var history = Matches.GetOrCreateMatchHistory(teamGUID);
+        history.Clear();
+        foreach (var line in lines.Objects)
+        {
+            if (GameNamedBy(line, HistoryKey.Match.GAME_ID) is not { } game)
+                continue;
 
-game.HistoryUpdate(line, teamGUID);
-history.TryAdd(game.EndTime, game);
-}
+            game.HistoryUpdate(line, teamGUID);
+            history.TryAdd(game.EndTime, game);
+        }
 
-return [.. history.Values];
-}
+        return [.. history.Values];
+    }
 
-private static GameData? MatchFinishedResponse(BLXDatabase message, ResponseData request)
-{
-foreach (var element in message.GetObjects(NET.MatchFinishedInfo.PLAYER_STATS))
-{
-if (MyTeam.GetPlayer(element.GetString(NET.wPlayerDetailed.GUID)) is not { } player)
-    continue;
+    private static GameData? MatchFinishedResponse(BLXDatabase message, ResponseData request)
+    {
+        foreach (var element in message.GetObjects(NET.MatchFinishedInfo.PLAYER_STATS))
+        {
+            if (MyTeam.GetPlayer(element.GetString(NET.wPlayerDetailed.GUID)) is not { } player)
+                continue;
 
-if (element.TryGetObject(NET.wPlayerDetailed.STATS, out var stats))
-    player.UpdatePlayerStats(stats);
-player.UpdateCondition(element.GetByte(NET.wPlayerDetailed.ENERGY), element.GetByte(NET.wPlayerDetailed.MORALE));
-}
+            if (element.TryGetObject(NET.wPlayerDetailed.STATS, out var stats))
+                player.UpdatePlayerStats(stats);
+            player.UpdateCondition(
+                element.GetByte(NET.wPlayerDetailed.ENERGY),
+                element.GetByte(NET.wPlayerDetailed.MORALE)
+            );
+        }
 
-// A repeated notice must not pay for the match again.
-var game = GameNamedBy(message, NET.MatchFinishedInfo.GAME_OBJECT_ID);
-if (game is { IsFinishedOnServerThisSession: false })
-    BookResult(game);
-return game;
-}
+        // A repeated notice must not pay for the match again.
+        var game = GameNamedBy(message, NET.MatchFinishedInfo.GAME_OBJECT_ID);
+        if (game is { IsFinishedOnServerThisSession: false })
+            BookResult(game);
+        return game;
+    }
 
-/// <summary>The notice carries no figures: they come from the match's description.</summary>
-private static void BookResult(GameData game)
-{
-var team = MyTeam;
-TeamRequests.RequestTeamPreparation(team.TeamGUID, null);
+    /// <summary>The notice carries no figures: they come from the match's description.</summary>
+    private static void BookResult(GameData game)
+    {
+        var team = MyTeam;
+        TeamRequests.RequestTeamPreparation(team.TeamGUID, null);
 
-var rewards = game.IsMyHomeGame ? game.HomeGameRewards : game.GuestGameRewards;
-DataCollection.Account.AddCash(rewards.Economy.TotalIncome, Account.CurrencySource.MatchPlayed);
-DataCollection.Account.AddCoins(rewards.CoinsEarned, Account.CurrencySource.MatchPlayed);
-team.RankingPoints = Math.Max(team.RankingPoints + rewards.TotalRankingPoints, 0);
-if (rewards.TotalRankingPoints > 0 && DataCollection.FansManager.TryGetMyTeamClub(out var fanClub))
-    fanClub.TeamPoints += rewards.TotalRankingPoints;
+        var rewards = game.IsMyHomeGame ? game.HomeGameRewards : game.GuestGameRewards;
+        DataCollection.Account.AddCash(rewards.Economy.TotalIncome, Account.CurrencySource.MatchPlayed);
+        DataCollection.Account.AddCoins(rewards.CoinsEarned, Account.CurrencySource.MatchPlayed);
+        team.RankingPoints = Math.Max(team.RankingPoints + rewards.TotalRankingPoints, 0);
+        if (rewards.TotalRankingPoints > 0 && DataCollection.FansManager.TryGetMyTeamClub(out var fanClub))
+            fanClub.TeamPoints += rewards.TotalRankingPoints;
 
-game.IsFinished = true;
-game.IsFinishedOnServerThisSession = true;
-Matches.GetOrCreateMatchHistory(team.TeamGUID).TryAdd(game.EndTime, game);
-TeamRequests.RequestTeamClubInformation(team.TeamGUID, null);
+        game.IsFinished = true;
+        game.IsFinishedOnServerThisSession = true;
+        Matches.GetOrCreateMatchHistory(team.TeamGUID).TryAdd(game.EndTime, game);
+        TeamRequests.RequestTeamClubInformation(team.TeamGUID, null);
 
-switch (game.GameType)
-{
-case GameType.DAILY_CUP_GAME when game.Winner.TeamGUID == team.TeamGUID:
-CountWin(team);
-DataCollection.ChallengeManager.DailyChallengeCache.DailyChallengeManager.ActiveChallenge.Wins++;
-team.DailyChallengeStatus++;
-break;
-case GameType.DAILY_CUP_GAME:
-CountLoss(team);
-break;
-case GameType.RANKED_LEAGUE_GAME:
-CountWin(game.Winner.PersistentTeam);
-CountLoss(game.Loser.PersistentTeam);
-break;
-}
+        switch (game.GameType)
+        {
+            case GameType.DAILY_CUP_GAME when game.Winner.TeamGUID == team.TeamGUID:
+                CountWin(team);
+                DataCollection.ChallengeManager.DailyChallengeCache.DailyChallengeManager.ActiveChallenge.Wins++;
+                team.DailyChallengeStatus++;
+                break;
+            case GameType.DAILY_CUP_GAME:
+                CountLoss(team);
+                break;
+            case GameType.RANKED_LEAGUE_GAME:
+                CountWin(game.Winner.PersistentTeam);
+                CountLoss(game.Loser.PersistentTeam);
+                break;
+        }
 
-static void CountWin(TeamData winner) => winner.WinningStreak = Math.Max(winner.WinningStreak + 1, 1);
-static void CountLoss(TeamData loser) => loser.WinningStreak = Math.Min(loser.WinningStreak - 1, -1);
-}
+        static void CountWin(TeamData winner) => winner.WinningStreak = Math.Max(winner.WinningStreak + 1, 1);
+        static void CountLoss(TeamData loser) => loser.WinningStreak = Math.Min(loser.WinningStreak - 1, -1);
+    }
 
-private static void NextGameResponse(byte code, BLXDatabase message, ResponseData request)
-{
-if (code == ResponseCode.SUCCEEDED && message.TryGetObjectArray(NET.wNextGame.GAME_OBJECT, out var games))
-    Matches.UpdateMyGames(games);
-request.Callback(code);
-if (code == ResponseCode.SUCCEEDED)
-    Matches.OnNextGamesReceived.TriggerEvent();
-}
+    private static void NextGameResponse(byte code, BLXDatabase message, ResponseData request)
+    {
+        if (code == ResponseCode.SUCCEEDED && message.TryGetObjectArray(NET.wNextGame.GAME_OBJECT, out var games))
+            Matches.UpdateMyGames(games);
+        request.Callback(code);
+        if (code == ResponseCode.SUCCEEDED)
+            Matches.OnNextGamesReceived.TriggerEvent();
+    }
 
-private static SeasonData SeasonInformationResponse(BLXDatabase message, ResponseData request) => Matches.Season = SeasonData.CreateFrom(message) ?? Matches.Season;
+    private static SeasonData SeasonInformationResponse(BLXDatabase message, ResponseData request) =>
+        Matches.Season = SeasonData.CreateFrom(message) ?? Matches.Season;
 
-private static DateTime StartOnboardingGameResponse(BLXDatabase message, ResponseData request)
-{
-if (!message.TryGetDateTime(NET.ResponseStartOnboardingGame.START_TIME, out var startTime))
-    return DateTime.MinValue;
+    private static DateTime StartOnboardingGameResponse(BLXDatabase message, ResponseData request)
+    {
+        if (!message.TryGetDateTime(NET.ResponseStartOnboardingGame.START_TIME, out var startTime))
+            return DateTime.MinValue;
 
-GameRequests.RequestNextGames();
-return startTime;
-}
+        GameRequests.RequestNextGames();
+        return startTime;
+    }
 }

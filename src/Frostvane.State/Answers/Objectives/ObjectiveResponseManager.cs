@@ -16,7 +16,8 @@ public sealed class ObjectiveResponseManager : ResponseManager
 
     private static ObjectiveManager Manager => DataCollection.ObjectiveManager;
 
-    private static void MissionUpdateResponse(BLXDatabase message, ResponseData request) => Merge(message, NET.MissionInformation.MISSION_ARRAY, NET.MissionInformation.ACHIEVEMENTS_ARRAY);
+    private static void MissionUpdateResponse(BLXDatabase message, ResponseData request) =>
+        Merge(message, NET.MissionInformation.MISSION_ARRAY, NET.MissionInformation.ACHIEVEMENTS_ARRAY);
 
     private static ObjectiveData? CompleteMissionResponse(BLXDatabase message, ResponseData request)
     {
@@ -31,14 +32,18 @@ public sealed class ObjectiveResponseManager : ResponseManager
             // Missions and achievements are numbered apart, so one type can name one of each.
             var achievement = Manager.Achievements.GetValueOrDefault(type);
             var claimsAchievement = achievement is not null && achievement == objective;
-            objective = !claimsAchievement && Manager.Missions.TryGetValue(type, out var mission) ? Retire(mission) : achievement ?? objective;
+            objective =
+                !claimsAchievement && Manager.Missions.TryGetValue(type, out var mission)
+                    ? Retire(mission)
+                    : achievement ?? objective;
         }
 
         Merge(message, ClaimKey.NEW_MISSION_ARRAY, ClaimKey.UPDATED_ACHIEVEMENTS_ARRAY);
         return objective;
     }
 
-    private static void OnboardingStateResponse(BLXDatabase message, ResponseData request) => Manager.OnboardingStates = OnboardingStates.CreateFrom(message);
+    private static void OnboardingStateResponse(BLXDatabase message, ResponseData request) =>
+        Manager.OnboardingStates = OnboardingStates.CreateFrom(message);
 
     private static ObjectiveData Retire(ObjectiveData mission)
     {

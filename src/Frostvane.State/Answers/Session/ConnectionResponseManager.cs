@@ -3,14 +3,16 @@ namespace Frostvane.State.Answers.Session;
 /// <summary>Handles the connection's own news and the pings in both directions.</summary>
 public sealed class ConnectionResponseManager : ResponseManager
 {
-public ConnectionResponseManager()
-{
-AddResponseConnection(ServerMessageType.NETWORK_CONNECTION, NetworkConnectionMessageReceived);
-AddResponseConnection(ServerMessageType.PING, PingReceived);
-AddResponseConnection(ServerMessageType.PONG, PassCode);
-}
+    public ConnectionResponseManager()
+    {
+        AddResponseConnection(ServerMessageType.NETWORK_CONNECTION, NetworkConnectionMessageReceived);
+        AddResponseConnection(ServerMessageType.PING, PingReceived);
+        AddResponseConnection(ServerMessageType.PONG, PassCode);
+    }
 
-private static void NetworkConnectionMessageReceived(byte code, BLXDatabase message, ResponseData request) => DataCollection.ConnectionManager.ConnectionCallback.TriggerEvent(code, message);
+    private static void NetworkConnectionMessageReceived(byte code, BLXDatabase message, ResponseData request) =>
+        DataCollection.ConnectionManager.ConnectionCallback.TriggerEvent(code, message);
 
-private static void PingReceived(byte code, BLXDatabase message, ResponseData request) => DataCollection.ConnectionManager.PingReceivedCallback.TriggerEvent(ResponseCode.SUCCEEDED, message);
+    private static void PingReceived(byte code, BLXDatabase message, ResponseData request) =>
+        DataCollection.ConnectionManager.PingReceivedCallback.TriggerEvent(ResponseCode.SUCCEEDED, message);
 }

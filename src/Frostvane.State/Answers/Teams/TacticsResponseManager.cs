@@ -6,59 +6,81 @@ namespace Frostvane.State.Answers.Teams;
 /// <summary>Handles the answers to line-up, strategy and face-off changes.</summary>
 public sealed class TacticsResponseManager : ResponseManager
 {
-private static readonly (string Name, byte Type)[] IceTimes = [("iceTimeLineup1", StrategyType.ICETIME_LINEUP_1), ("iceTimeLineup2", StrategyType.ICETIME_LINEUP_2), ("iceTimeLineup3", StrategyType.ICETIME_LINEUP_3), ("iceTimeLineup4", StrategyType.ICETIME_LINEUP_4)];
+    private static readonly (string Name, byte Type)[] IceTimes =
+    [
+        ("iceTimeLineup1", StrategyType.ICETIME_LINEUP_1),
+        ("iceTimeLineup2", StrategyType.ICETIME_LINEUP_2),
+        ("iceTimeLineup3", StrategyType.ICETIME_LINEUP_3),
+        ("iceTimeLineup4", StrategyType.ICETIME_LINEUP_4),
+    ];
 
-public TacticsResponseManager()
-{
-AddUpdate(ServerMessageType.CHANGE_STRATEGY, ChangeStrategyResponse);
-AddResponseConnection(ServerMessageType.MOVE_LINEUP, MoveLineupResponse);
-AddResponseConnection(ServerMessageType.SET_FACE_OFF, SetFaceOffResponse);
-}
+    public TacticsResponseManager()
+    {
+        AddUpdate(ServerMessageType.CHANGE_STRATEGY, ChangeStrategyResponse);
+        AddResponseConnection(ServerMessageType.MOVE_LINEUP, MoveLineupResponse);
+        AddResponseConnection(ServerMessageType.SET_FACE_OFF, SetFaceOffResponse);
+    }
 
-private static TeamData MyTeam => DataCollection.TeamManager.MyTeam;
+    private static TeamData MyTeam => DataCollection.TeamManager.MyTeam;
 
-// Every choice but the ice times was stored when it was requested.
-private static void ChangeStrategyResponse(BLXDatabase message, ResponseData request)
-{
-switch (message.GetByte(StrategyKey.STRATEGY_TYPE))
-{
-case >= StrategyType.ICETIME_LINEUP_1 and <= StrategyType.ICETIME_LINEUP_4:
-foreach (var (name, type) in IceTimes)
-{
-if (request.TryGet(name, out byte iceTime))
-    MyTeam.Tactics.UpdateStrategy(type, iceTime);
-}
-break;
-case >= StrategyType.INDIVIDUAL_STRATEGY_LINE_1 and <= StrategyType.INDIVIDUAL_STRATEGY_LINE_4:
-MyTeam.UpdateRatings(message, StrategyKey.ATTACK_VALUE, StrategyKey.DEFENSE_VALUE, StrategyKey.GOALIE_VALUE);
-break;
-}
-}
+    // Every choice but the ice times was stored when it was requested.
+    private static void ChangeStrategyResponse(BLXDatabase message, ResponseData request)
+    {
+        switch (message.GetByte(StrategyKey.STRATEGY_TYPE))
+        {
+            case >= StrategyType.ICETIME_LINEUP_1 and <= StrategyType.ICETIME_LINEUP_4:
+                foreach (var (name, type) in IceTimes)
+                {
+                    if (request.TryGet(name, out byte iceTime))
+                        MyTeam.Tactics.UpdateStrategy(type, iceTime);
+                }
+                break;
+            case >= StrategyType.INDIVIDUAL_STRATEGY_LINE_1 and <= StrategyType.INDIVIDUAL_STRATEGY_LINE_4:
+                MyTeam.UpdateRatings(
+                    message,
+                    StrategyKey.ATTACK_VALUE,
+                    StrategyKey.DEFENSE_VALUE,
+                    StrategyKey.GOALIE_VALUE
+                );
+                break;
+        }
+    }
 
-private static void MoveLineupResponse(byte code, BLXDatabase message, ResponseData request)
-{
-// The slots are the server's truth, whatever the code.
-foreach (var change in message.GetObjects(MoveKey.POSITION_CHANGES))
-{
-if (change.TryGetByte(NET.BaseClass.LineupPosition.POSITION, out var tag) && MyTeam.LineupHandler.LineupData.TryGetValue(tag, out var slot))
-    slot.PlayerGUID = change.GetString(NET.BaseClass.LineupPosition.PLAYER_GUID);
-}
+    private static void MoveLineupResponse(byte code, BLXDatabase message, ResponseData request)
+    {
+        // The slots are the server's truth, whatever the code.
+        foreach (var change in message.GetObjects(MoveKey.POSITION_CHANGES))
+        {
+            if (
+                change.TryGetByte(NET.BaseClass.LineupPosition.POSITION, out var tag)
+                && MyTeam.LineupHandler.LineupData.TryGetValue(tag, out var slot)
+            )
+                slot.PlayerGUID = change.GetString(NET.BaseClass.LineupPosition.PLAYER_GUID);
+        }
 
-if (code == ResponseCode.SUCCEEDED)
-{
-DataCollection.TeamManager.UpdatePreparation(message.GetByte(MoveKey.TEAM_PREPARATION_VALUE));
-if (message.TryGetObject(MoveKey.TACTICS_CHANGES, out var tactics))
-    MyTeam.Tactics.Update(tactics);
-MyTeam.UpdateRatings(message, MoveKey.TEAM_ATTACK_RATING, MoveKey.TEAM_DEFENSE_RATING, MoveKey.TEAM_GOALKEEPER_RATING);
-}
+        if (code == ResponseCode.SUCCEEDED)
+        {
+            DataCollection.TeamManager.UpdatePreparation(message.GetByte(MoveKey.TEAM_PREPARATION_VALUE));
+            if (message.TryGetObject(MoveKey.TACTICS_CHANGES, out var tactics))
+                MyTeam.Tactics.Update(tactics);
+            MyTeam.UpdateRatings(
+                message,
+                MoveKey.TEAM_ATTACK_RATING,
+                MoveKey.TEAM_DEFENSE_RATING,
+                MoveKey.TEAM_GOALKEEPER_RATING
+            );
+        }
 
-request.Callback(code);
-}
+        request.Callback(code);
+    }
 
-private static void SetFaceOffResponse(byte code, BLXDatabase message, ResponseData request)
-{
-if (code is ResponseCode.UNKNOWN or ResponseCode.SUCCEEDED && message.TryGetByte(NET.ResponseSetFaceOffPosition.POSITION, out var tag))
-    MyTeam.Tactics.SetNewFaceoff(tag);
-request.Callback(code);
-}
+    private static void SetFaceOffResponse(byte code, BLXDatabase message, ResponseData request)
+    {
+        if (
+            code is ResponseCode.UNKNOWN or ResponseCode.SUCCEEDED
+            && message.TryGetByte(NET.ResponseSetFaceOffPosition.POSITION, out var tag)
+        )
+            MyTeam.Tactics.SetNewFaceoff(tag);
+        request.Callback(code);
+    }
 }

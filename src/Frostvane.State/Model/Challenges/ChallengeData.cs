@@ -34,7 +34,8 @@ public sealed class ChallengeData(ChallengeProperties properties)
 
     public DateTime QueueEndTime => EndTime == default ? default : EndTime.AddMinutes(-QueueCooldownMinutes);
     public bool CanQueueGames => StartTime < DateTimeServer.UtcNow && DateTimeServer.UtcNow < QueueEndTime;
-    public Reward? FirstPlaceReward => PrizeList.FirstOrDefault()?.Find(reward => reward is CashReward or CoinReward or ItemReward);
+    public Reward? FirstPlaceReward =>
+        PrizeList.FirstOrDefault()?.Find(reward => reward is CashReward or CoinReward or ItemReward);
 
     public bool IsUpdateRequired() => IsUpdateRequired(DateTimeServer.UtcNow);
 
@@ -62,7 +63,8 @@ public sealed class ChallengeData(ChallengeProperties properties)
             if (source.GetObject(RowKey.JERSEY) is { } jersey)
                 Jersey = JerseyData.CreateFrom(jersey);
             if (source.GetObject(RowKey.TOURNAMENT_INVITATION) is { } invitation)
-                TournamentInvitationReward = RewardFactory.Instance.CreateFrom(invitation) as TournamentInvitationReward;
+                TournamentInvitationReward =
+                    RewardFactory.Instance.CreateFrom(invitation) as TournamentInvitationReward;
             return this;
         }
     }
@@ -72,7 +74,10 @@ public sealed class ChallengeData(ChallengeProperties properties)
     {
         public ChallengeWinnerData(IBLXObject message)
         {
-            if (message.GetByte(ResultKey.MY_PLACEMENT) is not { } placement || message.GetObjectArray(ResultKey.REWARDS) is not { } rewards)
+            if (
+                message.GetByte(ResultKey.MY_PLACEMENT) is not { } placement
+                || message.GetObjectArray(ResultKey.REWARDS) is not { } rewards
+            )
                 return;
             ValidData = true;
             Placement = placement;

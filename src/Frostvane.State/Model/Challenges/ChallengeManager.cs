@@ -44,7 +44,12 @@ public sealed class ChallengeManager : ListenTarget
     public Observable<ChallengeData> OnNewChallengeAvailable { get; } = new();
     public Observable<byte> OnChallengeUpdatedMessageReceived { get; } = new();
 
-    public List<TournamentData> TournamentLobby => [.. Tournaments.Values.Where(tournament => !tournament.HasStartTime || !tournament.HasStarted(DateTimeServer.UtcNow))];
+    public List<TournamentData> TournamentLobby =>
+        [
+            .. Tournaments.Values.Where(tournament =>
+                !tournament.HasStartTime || !tournament.HasStarted(DateTimeServer.UtcNow)
+            ),
+        ];
 
     public static int SortTournamentInstancesByPriority(TournamentInstance x, TournamentInstance y)
     {
@@ -52,24 +57,49 @@ public sealed class ChallengeManager : ListenTarget
         return byStart != 0 ? byStart : string.CompareOrdinal(x.ID, y.ID);
     }
 
-    public TrophyRoadData GetOrCreateTrophyRoad(int trophyRoadID) => TrophyRoads.GetOrAdd(trophyRoadID, id => new TrophyRoadData(id));
+    public TrophyRoadData GetOrCreateTrophyRoad(int trophyRoadID) =>
+        TrophyRoads.GetOrAdd(trophyRoadID, id => new TrophyRoadData(id));
 
-    public TournamentData GetOrCreateTournament(string tournamentID) => Tournaments.GetOrAdd(tournamentID, id => new TournamentData(id));
+    public TournamentData GetOrCreateTournament(string tournamentID) =>
+        Tournaments.GetOrAdd(tournamentID, id => new TournamentData(id));
 
-    public bool TryGetChallenge(byte challengeType, [NotNullWhen(true)] out ChallengeData? challenge) => (challenge = Challenges.Find(known => known.Type == challengeType)) is not null;
+    public bool TryGetChallenge(byte challengeType, [NotNullWhen(true)] out ChallengeData? challenge) =>
+        (challenge = Challenges.Find(known => known.Type == challengeType)) is not null;
 
-    public TournamentData? GetTournamentByInstanceID(string instanceID) => Tournaments.Values.FirstOrDefault(tournament => tournament.TournamentInstances.ContainsKey(instanceID));
+    public TournamentData? GetTournamentByInstanceID(string instanceID) =>
+        Tournaments.Values.FirstOrDefault(tournament => tournament.TournamentInstances.ContainsKey(instanceID));
 
     public List<(TournamentData Tournament, TournamentInstance Instance)> GetActiveTournamentInstances() =>
-        [.. Tournaments.Values.SelectMany(tournament => tournament.TournamentInstances.Values.Where(instance => instance.IsActive).Select(instance => (tournament, instance)))];
+        [
+            .. Tournaments.Values.SelectMany(tournament =>
+                tournament
+                    .TournamentInstances.Values.Where(instance => instance.IsActive)
+                    .Select(instance => (tournament, instance))
+            ),
+        ];
 
     public bool TryGetPrioritizedUpcomingTournament([NotNullWhen(true)] out TournamentData? tournament) =>
-        (tournament = UpcomingTournaments.FirstOrDefault(upcoming => upcoming.IsLocked) ?? UpcomingTournaments.LastOrDefault()) is not null;
+        (
+            tournament =
+                UpcomingTournaments.FirstOrDefault(upcoming => upcoming.IsLocked) ?? UpcomingTournaments.LastOrDefault()
+        )
+            is not null;
 
-    public bool TryGetPrioritizedActiveTournamentInstanceForTournament(TournamentData tournament, [NotNullWhen(true)] out TournamentInstance? instance) =>
-        (instance = tournament.TournamentInstances.Values.Min(Comparer<TournamentInstance>.Create(SortTournamentInstancesByPriority))) is not null;
+    public bool TryGetPrioritizedActiveTournamentInstanceForTournament(
+        TournamentData tournament,
+        [NotNullWhen(true)] out TournamentInstance? instance
+    ) =>
+        (
+            instance = tournament.TournamentInstances.Values.Min(
+                Comparer<TournamentInstance>.Create(SortTournamentInstancesByPriority)
+            )
+        )
+            is not null;
 
-    public bool TryGetPrioritizedActiveTournamentWithTournamentInstance([NotNullWhen(true)] out TournamentData? tournament, [NotNullWhen(true)] out TournamentInstance? instance)
+    public bool TryGetPrioritizedActiveTournamentWithTournamentInstance(
+        [NotNullWhen(true)] out TournamentData? tournament,
+        [NotNullWhen(true)] out TournamentInstance? instance
+    )
     {
         (tournament, instance) = (null, null);
         foreach (var id in ActiveTournamentIDs)
@@ -86,7 +116,10 @@ public sealed class ChallengeManager : ListenTarget
     }
 
     /// <summary>Brings <see cref="Challenges"/> up to date; callers that overlap share one refresh. No list on a failure.</summary>
-    public async Task<(byte Code, List<ChallengeData>? Challenges)> RequestActiveChallengesAsync(byte platform, TimeSpan? throttleRequestTimeSpan = null)
+    public async Task<(byte Code, List<ChallengeData>? Challenges)> RequestActiveChallengesAsync(
+        byte platform,
+        TimeSpan? throttleRequestTimeSpan = null
+    )
     {
         if (refresh is not { IsCompleted: false } && throttleRequestTimeSpan is { } throttle)
         {
@@ -105,7 +138,9 @@ public sealed class ChallengeManager : ListenTarget
     {
         try
         {
-            return ids.Count == 0 ? (ResponseCode.SUCCEEDED, []) : await ChallengeRequests.RequestChallengePropertiesAsync(ids);
+            return ids.Count == 0
+                ? (ResponseCode.SUCCEEDED, [])
+                : await ChallengeRequests.RequestChallengePropertiesAsync(ids);
         }
         catch (Exception exception)
         {
@@ -141,7 +176,13 @@ public sealed class ChallengeManager : ListenTarget
             else
                 Challenges.Remove(challenge);
         }
-        List<ChallengeData> added = [.. unknown.Select(DefinitionOf).OfType<ChallengeProperties>().Select(definition => new ChallengeData(definition))];
+        List<ChallengeData> added =
+        [
+            .. unknown
+                .Select(DefinitionOf)
+                .OfType<ChallengeProperties>()
+                .Select(definition => new ChallengeData(definition)),
+        ];
 
         Challenges.RemoveAll(challenge => !available.Contains(challenge.Type));
         Challenges.AddRange(added);

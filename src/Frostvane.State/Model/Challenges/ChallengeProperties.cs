@@ -45,7 +45,10 @@ public sealed class ChallengeProperties : IBLXObjectDeserializable
         if (source.GetArray(Key.TOURNAMENT_INVITATION_REWARDS) is not { } invitations)
             TournamentInvitationRewards = [];
         else if (invitations.TryGetObjects(out var objects))
-            TournamentInvitationRewards = [.. RewardFactory.Instance.CreateFrom(objects).OfType<TournamentInvitationReward>()];
+            TournamentInvitationRewards =
+            [
+                .. RewardFactory.Instance.CreateFrom(objects).OfType<TournamentInvitationReward>(),
+            ];
         return true;
     }
 

@@ -15,9 +15,11 @@ public sealed class DailyChallengeCache
 
     public void RefreshDailyChallenges() => RefreshDailyChallengesAsync().Forget();
 
-    public Task<(bool Succeeded, DailyChallengeManager Value)> TryRefreshDailyChallengesAsync() => implementation.AsyncCache.UpdateValueIfCacheExpiredAndGetValueAsync();
+    public Task<(bool Succeeded, DailyChallengeManager Value)> TryRefreshDailyChallengesAsync() =>
+        implementation.AsyncCache.UpdateValueIfCacheExpiredAndGetValueAsync();
 
-    public Task<(bool Succeeded, DailyChallengeManager Value)> RefreshDailyChallengesAsync() => implementation.AsyncCache.UpdateAndGetValueAsync();
+    public Task<(bool Succeeded, DailyChallengeManager Value)> RefreshDailyChallengesAsync() =>
+        implementation.AsyncCache.UpdateAndGetValueAsync();
 
     private sealed class DailyChallengeCacheImplementation : IAsyncCacheImplementation<DailyChallengeManager>
     {
@@ -38,9 +40,14 @@ public sealed class DailyChallengeCache
 
         public DateTime GetCurrentTimeFunction() => DateTimeServer.UtcNow;
 
-        public bool HasCacheExpiredCheck(DailyChallengeManager value, DateTime currentTime) => currentTime >= NextUpdateTime;
+        public bool HasCacheExpiredCheck(DailyChallengeManager value, DateTime currentTime) =>
+            currentTime >= NextUpdateTime;
 
-        public (bool Succeeded, DailyChallengeManager Value) HandleRequestResult(bool succeeded, DailyChallengeManager value, DateTime currentTime)
+        public (bool Succeeded, DailyChallengeManager Value) HandleRequestResult(
+            bool succeeded,
+            DailyChallengeManager value,
+            DateTime currentTime
+        )
         {
             if (!succeeded || (AsyncCache.CurrentValue.ActiveChallenge.HasEnded && value.ActiveChallenge.HasEnded))
                 NextUpdateTime = currentTime + RetryDelay;

@@ -34,7 +34,10 @@ public sealed class DailyChallengeManager : IBLXObjectDeserializable
 
     public bool IsClaimable => Claimable is not null;
 
-    private DailyChallenge? Claimable => PreviousChallenge.IsClaimable ? previousChallenge : activeChallenge.IsClaimable ? activeChallenge : null;
+    private DailyChallenge? Claimable =>
+        PreviousChallenge.IsClaimable ? previousChallenge
+        : activeChallenge.IsClaimable ? activeChallenge
+        : null;
 
     /// <summary>Counts a claim, against yesterday first, and returns the day that it was counted against.</summary>
     public DailyChallenge? RewardClaimed()

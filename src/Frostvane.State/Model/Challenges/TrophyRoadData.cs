@@ -20,7 +20,8 @@ public sealed class TrophyRoadData(int trophyRoadID)
     public List<TrophyRoadPack> Packs { get; private set; } = [];
 
     /// <summary>The pucks at hand.</summary>
-    public int CurrentCurrency => Games.Sum(game => game.Points) - Packs.Where(pack => pack.IsClaimed).Sum(pack => pack.ClaimCost);
+    public int CurrentCurrency =>
+        Games.Sum(game => game.Points) - Packs.Where(pack => pack.IsClaimed).Sum(pack => pack.ClaimCost);
     public TrophyRoadGame? NextGame => Games.Find(game => !game.Won);
 
     public void Update(IBLXObject source)
@@ -51,15 +52,24 @@ public sealed class TrophyRoadData(int trophyRoadID)
 
         public int Points => (Won ? 1 : 0) + (BigWin ? 1 : 0) + (Shutout ? 1 : 0);
 
-        public static TrophyRoadGame? CreateFrom(IBLXObject source) => source.GetByte(GameKey.GAME_ID) is not { } id ? null : new()
-        {
-            GameID = id,
-            TeamName = source.GetString(GameKey.NAME),
-            Won = source.GetBoolean(GameKey.HAS_WON) ?? false,
-            BigWin = source.GetBoolean(GameKey.HAS_BIGWIN) ?? false,
-            Shutout = source.GetBoolean(GameKey.HAS_SHUTOUT) ?? false,
-            Jersey = source.GetEmblem(GameKey.BADGE_TYPE, GameKey.BADGE_MOTIVE_TYPE, GameKey.JERSEY_COLOR_1, GameKey.JERSEY_COLOR_2, GameKey.JERSEY_COLOR_3),
-        };
+        public static TrophyRoadGame? CreateFrom(IBLXObject source) =>
+            source.GetByte(GameKey.GAME_ID) is not { } id
+                ? null
+                : new()
+                {
+                    GameID = id,
+                    TeamName = source.GetString(GameKey.NAME),
+                    Won = source.GetBoolean(GameKey.HAS_WON) ?? false,
+                    BigWin = source.GetBoolean(GameKey.HAS_BIGWIN) ?? false,
+                    Shutout = source.GetBoolean(GameKey.HAS_SHUTOUT) ?? false,
+                    Jersey = source.GetEmblem(
+                        GameKey.BADGE_TYPE,
+                        GameKey.BADGE_MOTIVE_TYPE,
+                        GameKey.JERSEY_COLOR_1,
+                        GameKey.JERSEY_COLOR_2,
+                        GameKey.JERSEY_COLOR_3
+                    ),
+                };
     }
 
     /// <summary>A pack on the road, and its price in pucks.</summary>
@@ -70,12 +80,15 @@ public sealed class TrophyRoadData(int trophyRoadID)
         public int ClaimCost { get; init; }
         public CardPackContentData? Pack { get; init; }
 
-        public static TrophyRoadPack CreateFrom(IBLXObject source) => new()
-        {
-            PackID = source.GetInt32(PackKey.ID) ?? 0,
-            Pack = source.GetObject(PackKey.PACK) is { } pack ? DataCollection.Shop.UpdatePackInformation(pack) : null,
-            IsClaimed = source.GetBoolean(PackKey.IS_CLAIMED) ?? false,
-            ClaimCost = source.GetInt32(PackKey.CLAIM_COST) ?? 0,
-        };
+        public static TrophyRoadPack CreateFrom(IBLXObject source) =>
+            new()
+            {
+                PackID = source.GetInt32(PackKey.ID) ?? 0,
+                Pack = source.GetObject(PackKey.PACK) is { } pack
+                    ? DataCollection.Shop.UpdatePackInformation(pack)
+                    : null,
+                IsClaimed = source.GetBoolean(PackKey.IS_CLAIMED) ?? false,
+                ClaimCost = source.GetInt32(PackKey.CLAIM_COST) ?? 0,
+            };
     }
 }

@@ -11,7 +11,11 @@ public sealed class WeeklyEventTheme : IBLXObjectDeserializable
 
     public bool UpdateFrom(IBLXObject source)
     {
-        if ((source.GetDateTime(Key.START_TIME), source.GetDateTime(Key.END_TIME), source.GetString(Key.IMAGE_NAME)) is not ({ } start, { } end, { } image))
+        if (
+            (source.GetDateTime(Key.START_TIME), source.GetDateTime(Key.END_TIME), source.GetString(Key.IMAGE_NAME))
+            is not
+            ({ } start, { } end, { } image)
+        )
             return false;
         (StartTime, EndTime, ImageName) = (start, end, image);
         return true;

@@ -12,9 +12,23 @@ public sealed class ArenaFacilityData() : FacilityData(BuildingType.ARENA)
     public int VipSeats => Sum(ArenaProperty.VIP_SEATS);
     public int FoodAndBeverages => Sum(ArenaProperty.BARS, ArenaProperty.FAST_FOOD, ArenaProperty.RESTAURANTS);
 
-    public float ArenaComfort => Sum(ArenaProperty.SCOREBOARD, ArenaProperty.AMENITIES, ArenaProperty.LIGHTS, ArenaProperty.PARKING_LOT, ArenaProperty.EMPLOYEES) / MAX_ARENA_COMFORT_POINTS;
+    public float ArenaComfort =>
+        Sum(
+            ArenaProperty.SCOREBOARD,
+            ArenaProperty.AMENITIES,
+            ArenaProperty.LIGHTS,
+            ArenaProperty.PARKING_LOT,
+            ArenaProperty.EMPLOYEES
+        ) / MAX_ARENA_COMFORT_POINTS;
 
-    public float SupporterEndorsements => Sum(ArenaProperty.CROWD_INTERACTION, ArenaProperty.HOTEL_AND_SHOPPING, ArenaProperty.TIFO, ArenaProperty.MERCHANDISE, ArenaProperty.SUPPORTER_AREA) / MAX_ARENA_SUPPORTER_ENDORSEMENTS_POINTS;
+    public float SupporterEndorsements =>
+        Sum(
+            ArenaProperty.CROWD_INTERACTION,
+            ArenaProperty.HOTEL_AND_SHOPPING,
+            ArenaProperty.TIFO,
+            ArenaProperty.MERCHANDISE,
+            ArenaProperty.SUPPORTER_AREA
+        ) / MAX_ARENA_SUPPORTER_ENDORSEMENTS_POINTS;
 
     public float SingleArenaComfortPercent => 1 / MAX_ARENA_COMFORT_POINTS;
     public float SingleSupporterEndorsementsPercent => 1 / MAX_ARENA_SUPPORTER_ENDORSEMENTS_POINTS;

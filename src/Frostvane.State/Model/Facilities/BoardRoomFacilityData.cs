@@ -24,7 +24,8 @@ public sealed class BoardRoomFacilityData() : FacilityData(BuildingType.HEAD_OFF
 
     public void UpdateBoardroom(IBLXObject source)
     {
-        AvailableCoachesExpirationTime = source.GetDateTime(Key.AVAILABLE_COACHES_EXPIRATION_TIME) ?? AvailableCoachesExpirationTime;
+        AvailableCoachesExpirationTime =
+            source.GetDateTime(Key.AVAILABLE_COACHES_EXPIRATION_TIME) ?? AvailableCoachesExpirationTime;
         CurrentSeasonStartDate = source.GetDateTime(Key.SEASON_START_DATE) ?? CurrentSeasonStartDate;
 
         if (source.TryGetObjectArray(Key.AVAILABLE_COACHES_ARRAY, out _))
@@ -32,7 +33,9 @@ public sealed class BoardRoomFacilityData() : FacilityData(BuildingType.HEAD_OFF
             var known = AvailableCoaches.ToDictionary();
             AvailableCoaches.Clear();
             foreach (var (guid, element) in source.GetIdentified(Key.AVAILABLE_COACHES_ARRAY, NET.wPlayerDetailed.GUID))
-                AvailableCoaches.GetOrAdd(guid, _ => known.GetValueOrDefault(guid) ?? new PlayerData(guid)).Update(element);
+                AvailableCoaches
+                    .GetOrAdd(guid, _ => known.GetValueOrDefault(guid) ?? new PlayerData(guid))
+                    .Update(element);
         }
 
         ReadSeries(source.GetObjectArray(Key.SEASON_BALANCE_ARRAY), SeasonBalance);

@@ -24,7 +24,8 @@ public abstract class FacilityBase(byte facilityType)
     public virtual DateTime UpgradeEndTime { get; set; }
 
     /// <summary>Negative once the end has passed, and the smallest time span without an upgrade.</summary>
-    public TimeSpan UpgradeTimeLeft => UpgradeEndTime == default ? TimeSpan.MinValue : UpgradeEndTime - DateTimeServer.UtcNow;
+    public TimeSpan UpgradeTimeLeft =>
+        UpgradeEndTime == default ? TimeSpan.MinValue : UpgradeEndTime - DateTimeServer.UtcNow;
 
     public virtual bool IsUpgrading => UpgradeEndTime > DateTimeServer.UtcNow;
 
@@ -35,10 +36,16 @@ public abstract class FacilityBase(byte facilityType)
 
     public FacilityData AsFacility => DataCollection.FacilityManager.GetOrCreate(FacilityType);
 
-    public long GetUpgradeCostWithItem(ItemData? item) => item is { Type: ItemType.BUILDING_UPGRADE, SubType: ItemType.Building_Upgrade.CUT_PRICE } ? Cut(UpgradeCost, item) : UpgradeCost;
+    public long GetUpgradeCostWithItem(ItemData? item) =>
+        item is { Type: ItemType.BUILDING_UPGRADE, SubType: ItemType.Building_Upgrade.CUT_PRICE }
+            ? Cut(UpgradeCost, item)
+            : UpgradeCost;
 
-    public TimeSpan GetUpgradeTimeWithItem(ItemData? item) => item is { Type: ItemType.BUILDING_UPGRADE, SubType: ItemType.Building_Upgrade.CUT_TIME } && UpgradeTime > TimeSpan.Zero
-        ? TimeSpan.FromSeconds(Cut((long)UpgradeTime.TotalSeconds, item)) : UpgradeTime;
+    public TimeSpan GetUpgradeTimeWithItem(ItemData? item) =>
+        item is { Type: ItemType.BUILDING_UPGRADE, SubType: ItemType.Building_Upgrade.CUT_TIME }
+        && UpgradeTime > TimeSpan.Zero
+            ? TimeSpan.FromSeconds(Cut((long)UpgradeTime.TotalSeconds, item))
+            : UpgradeTime;
 
     /// <summary>The coins that finish the running upgrade at once.</summary>
     public long GetInstantUpgradeCost()

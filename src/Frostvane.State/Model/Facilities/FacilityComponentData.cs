@@ -5,7 +5,8 @@ namespace Frostvane.State.Model.Facilities;
 /// <summary>One step of a building that is upgraded piece by piece.</summary>
 public sealed class FacilityComponentData : FacilityBase
 {
-    public FacilityComponentData(byte facilityType, byte componentType) : base(facilityType) => ComponentType = componentType;
+    public FacilityComponentData(byte facilityType, byte componentType)
+        : base(facilityType) => ComponentType = componentType;
 
     public bool Completed { get; set; }
 

@@ -45,11 +45,17 @@ public class FacilityData(byte facilityType) : FacilityBase(facilityType)
     public override DateTime UpgradeEndTime => UpgradingComponent?.UpgradeEndTime ?? base.UpgradeEndTime;
     public override bool IsUpgrading => Components.Count > 0 ? UpgradingComponent is not null : base.IsUpgrading;
 
-    public override bool IsUpgradingServerConfirmed => Components.Count > 0 ? Components.Values.Any(component => component.IsUpgradingServerConfirmed) : base.IsUpgradingServerConfirmed;
+    public override bool IsUpgradingServerConfirmed =>
+        Components.Count > 0
+            ? Components.Values.Any(component => component.IsUpgradingServerConfirmed)
+            : base.IsUpgradingServerConfirmed;
 
     /// <summary>A 32-bit property of the building plus that of every completed component.</summary>
     public int GetPropertySum(byte property) =>
-        Components.Values.Where(component => component.Completed).Append<FacilityBase>(this).Sum(part => part.PropertyContainer.GetProperty(property, out int value) ? value : 0);
+        Components
+            .Values.Where(component => component.Completed)
+            .Append<FacilityBase>(this)
+            .Sum(part => part.PropertyContainer.GetProperty(property, out int value) ? value : 0);
 
     public virtual void Update(IBLXObject source)
     {

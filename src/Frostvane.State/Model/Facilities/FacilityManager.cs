@@ -22,5 +22,6 @@ public sealed class FacilityManager
 
     public FacilityData? UpgradingFacility => FacilityList.Values.FirstOrDefault(facility => facility.IsUpgrading);
 
-    public FacilityData GetOrCreate(byte facilityType) => AllFacilities.GetOrAdd(facilityType, type => new FacilityData(type));
+    public FacilityData GetOrCreate(byte facilityType) =>
+        AllFacilities.GetOrAdd(facilityType, type => new FacilityData(type));
 }

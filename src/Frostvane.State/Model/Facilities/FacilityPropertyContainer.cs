@@ -5,7 +5,14 @@ namespace Frostvane.State.Model.Facilities;
 /// <summary>A facility's properties, each kept in the integer width in which it arrived.</summary>
 public sealed class FacilityPropertyContainer
 {
-    private static readonly ushort[] ArrayKeys = [Key.PROPERTY_ARRAY_INT64, Key.PROPERTY_ARRAY_INT32, Key.PROPERTY_ARRAY_INT16, Key.PROPERTY_ARRAY_BYTE, Key.PROPERTY_ARRAY_UINT16];
+    private static readonly ushort[] ArrayKeys =
+    [
+        Key.PROPERTY_ARRAY_INT64,
+        Key.PROPERTY_ARRAY_INT32,
+        Key.PROPERTY_ARRAY_INT16,
+        Key.PROPERTY_ARRAY_BYTE,
+        Key.PROPERTY_ARRAY_UINT16,
+    ];
 
     public Dictionary<byte, object> Properties { get; } = [];
 

@@ -12,13 +12,16 @@ public sealed class ClubPresentation
     public string? Color3 { get; init; }
     public int Region { get; init; }
 
-    public static ClubPresentation CreateFrom(IBLXObject source) => source.GetString(Key.CLUB_ID) is not { } id ? new() : new()
-    {
-        clubId = id,
-        Name = source.GetString(Key.NAME),
-        Color1 = source.GetString(Key.COLOR_1),
-        Color2 = source.GetString(Key.COLOR_2),
-        Color3 = source.GetString(Key.COLOR_3),
-        Region = source.GetInt32(Key.REGION) ?? 0,
-    };
+    public static ClubPresentation CreateFrom(IBLXObject source) =>
+        source.GetString(Key.CLUB_ID) is not { } id
+            ? new()
+            : new()
+            {
+                clubId = id,
+                Name = source.GetString(Key.NAME),
+                Color1 = source.GetString(Key.COLOR_1),
+                Color2 = source.GetString(Key.COLOR_2),
+                Color3 = source.GetString(Key.COLOR_3),
+                Region = source.GetInt32(Key.REGION) ?? 0,
+            };
 }

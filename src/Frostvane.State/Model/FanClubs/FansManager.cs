@@ -16,9 +16,11 @@ public sealed class FansManager
     public bool TryGetClubByTeamId(string teamID, [NotNullWhen(true)] out ClubInfoData? club) =>
         (club = FanClubs.Values.FirstOrDefault(known => known.Teams.Exists(team => team.TeamId == teamID))) is not null;
 
-    public bool TryGetMyTeamClub([NotNullWhen(true)] out ClubInfoData? club) => (club = string.IsNullOrEmpty(TeamClubId) ? null : FanClubs.GetValueOrDefault(TeamClubId)) is not null;
+    public bool TryGetMyTeamClub([NotNullWhen(true)] out ClubInfoData? club) =>
+        (club = string.IsNullOrEmpty(TeamClubId) ? null : FanClubs.GetValueOrDefault(TeamClubId)) is not null;
 
-    public bool TryGetClubInfoFromClubName(string name, [NotNullWhen(true)] out ClubInfoData? club) => (club = TryGetClubId(name, out var id) ? FanClubs.GetValueOrDefault(id) : null) is not null;
+    public bool TryGetClubInfoFromClubName(string name, [NotNullWhen(true)] out ClubInfoData? club) =>
+        (club = TryGetClubId(name, out var id) ? FanClubs.GetValueOrDefault(id) : null) is not null;
 
     public bool TryGetClubId(string name, out string clubId)
     {
@@ -49,5 +51,6 @@ public sealed class FansManager
         }
     }
 
-    public List<string> CreateAutoCompleteList() => [.. FanClubPresentation.Values.Select(club => club.Name).OfType<string>()];
+    public List<string> CreateAutoCompleteList() =>
+        [.. FanClubPresentation.Values.Select(club => club.Name).OfType<string>()];
 }

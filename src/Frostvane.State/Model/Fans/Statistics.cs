@@ -11,7 +11,12 @@ public sealed record Statistics(AllPoints AllPoints, SeasonPoints? SeasonPoints,
 
         return new(
             AllPoints.Create(Count(Key.TOTAL_GAMES_PLAYED), Count(Key.TOTAL_POINTS)),
-            source.GetString(Key.SEASON_ID) is { } season ? SeasonPoints.Create(season, Count(Key.SEASON_GAMES_PLAYED), Count(Key.SEASON_POINTS)) : null,
-            source.GetInt32(Key.ROUND_ID) is { } round ? RoundPoints.Create(round, Count(Key.ROUND_GAMES_PLAYED), Count(Key.ROUND_POINTS)) : null);
+            source.GetString(Key.SEASON_ID) is { } season
+                ? SeasonPoints.Create(season, Count(Key.SEASON_GAMES_PLAYED), Count(Key.SEASON_POINTS))
+                : null,
+            source.GetInt32(Key.ROUND_ID) is { } round
+                ? RoundPoints.Create(round, Count(Key.ROUND_GAMES_PLAYED), Count(Key.ROUND_POINTS))
+                : null
+        );
     }
 }

@@ -11,7 +11,11 @@ public sealed class LeaderboardManager
     public List<PlacementReward> PlacementRewards { get; set; } = [];
 
     /// <summary>Asks the server, unless the cooldown still runs and no new event has begun.</summary>
-    public Task<(byte Code, List<SocialGroupData>? Leaderboard, List<PlacementReward> PlacementRewards)> UpdateLeaderboardAsync(DateTime currentTime, DateTime eventStartTime, TimeSpan requestCooldown) =>
+    public Task<(
+        byte Code,
+        List<SocialGroupData>? Leaderboard,
+        List<PlacementReward> PlacementRewards
+    )> UpdateLeaderboardAsync(DateTime currentTime, DateTime eventStartTime, TimeSpan requestCooldown) =>
         update is { IsCompleted: false } ? update : update = UpdateAsync(currentTime, eventStartTime, requestCooldown);
 
     public void Clear()
@@ -21,7 +25,11 @@ public sealed class LeaderboardManager
         LastUpdate = LastPlacementRewardUpdate = default;
     }
 
-    private async Task<(byte, List<SocialGroupData>?, List<PlacementReward>)> UpdateAsync(DateTime currentTime, DateTime eventStartTime, TimeSpan requestCooldown)
+    private async Task<(byte, List<SocialGroupData>?, List<PlacementReward>)> UpdateAsync(
+        DateTime currentTime,
+        DateTime eventStartTime,
+        TimeSpan requestCooldown
+    )
     {
         var rewardsAreOutdated = currentTime > eventStartTime && LastPlacementRewardUpdate < eventStartTime;
         if (!rewardsAreOutdated && LastUpdate + requestCooldown > currentTime)

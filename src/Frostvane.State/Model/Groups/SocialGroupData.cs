@@ -39,11 +39,14 @@ public sealed class SocialGroupData
     public int CurrentMemberAmount => Members.Count > 0 ? Members.Count : listedMemberAmount;
     public List<SocialGroupMemberData> TopList => [.. Members.Values.OrderDescending()];
 
-    public int GetCurrentLevelMostValuablePlayerPotentialBonusSum() => Members.Values.Sum(member => member.MostValuablePlayerRewardStatus.Value);
+    public int GetCurrentLevelMostValuablePlayerPotentialBonusSum() =>
+        Members.Values.Sum(member => member.MostValuablePlayerRewardStatus.Value);
 
-    public int GetCurrentLevelMostValuablePlayerBonusSum() => Members.Values.Sum(member => member.MostValuablePlayerRewardStatus.QualifiedValue);
+    public int GetCurrentLevelMostValuablePlayerBonusSum() =>
+        Members.Values.Sum(member => member.MostValuablePlayerRewardStatus.QualifiedValue);
 
-    public int GetNextLevelMostValuablePlayerPotentialBonusSum() => Members.Values.Sum(member => member.MostValuablePlayerRewardStatus.NextLevelValue);
+    public int GetNextLevelMostValuablePlayerPotentialBonusSum() =>
+        Members.Values.Sum(member => member.MostValuablePlayerRewardStatus.NextLevelValue);
 
     public void UpdateFull(IBLXObject source)
     {
@@ -63,7 +66,9 @@ public sealed class SocialGroupData
         {
             EventStartTime = window.GetDateTime(Key.EventInformation.EVENT_START_TIME) ?? EventStartTime;
             EventEndTime = window.GetDateTime(Key.EventInformation.EVENT_END_TIME) ?? EventEndTime;
-            EventEndWaitTime = new TimeSpan(window.GetInt64(Key.EventInformation.EVENT_END_WAIT_TIME) ?? EventEndWaitTime.Ticks);
+            EventEndWaitTime = new TimeSpan(
+                window.GetInt64(Key.EventInformation.EVENT_END_WAIT_TIME) ?? EventEndWaitTime.Ticks
+            );
         }
         if (source.GetObject(Key.AVAILABLE_ITEM) is { } item)
         {
@@ -91,7 +96,10 @@ public sealed class SocialGroupData
         if (unnamed.Count == 0 && unranked.Count == 0)
             return false;
 
-        var counter = new CallbackCounter(unnamed.Count > 0 && unranked.Count > 0 ? 2 : 1, code => callback?.Invoke(code));
+        var counter = new CallbackCounter(
+            unnamed.Count > 0 && unranked.Count > 0 ? 2 : 1,
+            code => callback?.Invoke(code)
+        );
         if (unnamed.Count > 0)
             MemberLookups.FetchUserNames(unnamed, counter.ReceivedCallback);
         if (unranked.Count > 0)

@@ -29,7 +29,8 @@ public sealed class SocialGroupMemberData : IComparable<SocialGroupMemberData>
         set => MostValuablePlayerRewardStatus.Value = value;
     }
 
-    public static SocialGroupMemberData? CreateFrom(IBLXObject source) => source.GetString(Key.TEAM_ID) is { } id ? new() { TeamID = id } : null;
+    public static SocialGroupMemberData? CreateFrom(IBLXObject source) =>
+        source.GetString(Key.TEAM_ID) is { } id ? new() { TeamID = id } : null;
 
     public void UpdateFrom(IBLXObject source)
     {
@@ -48,5 +49,8 @@ public sealed class SocialGroupMemberData : IComparable<SocialGroupMemberData>
         Rank = team.RankingPoints;
     }
 
-    public int CompareTo(SocialGroupMemberData? other) => other is null ? 1 : (Contribution, MostValuablePlayerReward).CompareTo((other.Contribution, other.MostValuablePlayerReward));
+    public int CompareTo(SocialGroupMemberData? other) =>
+        other is null
+            ? 1
+            : (Contribution, MostValuablePlayerReward).CompareTo((other.Contribution, other.MostValuablePlayerReward));
 }

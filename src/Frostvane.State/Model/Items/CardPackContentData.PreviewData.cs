@@ -53,10 +53,17 @@ public sealed partial class CardPackContentData
                 GuaranteedItems = ItemFactory.Instance.CreateFrom(items.Objects);
         }
 
-        private static bool Pairwise<T>(List<T> first, List<T> second, Func<T, T, bool> same) => first.Count == second.Count && first.Zip(second, same).All(equal => equal);
+        private static bool Pairwise<T>(List<T> first, List<T> second, Func<T, T, bool> same) =>
+            first.Count == second.Count && first.Zip(second, same).All(equal => equal);
 
         /// <summary>A player card that a pack promises.</summary>
-        public readonly record struct PlayerPreviewData(byte ContractLength, byte SkillMin, byte SkillMax, byte? Nationality, List<byte> Positions)
+        public readonly record struct PlayerPreviewData(
+            byte ContractLength,
+            byte SkillMin,
+            byte SkillMax,
+            byte? Nationality,
+            List<byte> Positions
+        )
         {
             public bool TryGetNationality(out byte nationality)
             {
@@ -65,14 +72,21 @@ public sealed partial class CardPackContentData
             }
 
             public bool Compare(PlayerPreviewData other) =>
-                (ContractLength, SkillMin, SkillMax) == (other.ContractLength, other.SkillMin, other.SkillMax) && Positions.SequenceEqual(other.Positions);
+                (ContractLength, SkillMin, SkillMax) == (other.ContractLength, other.SkillMin, other.SkillMax)
+                && Positions.SequenceEqual(other.Positions);
 
-            internal static PlayerPreviewData CreateFrom(IBLXObject source) => new(
-                source.GetByte(PlayerKey.PLAYER_CONTRACT_LENGTH) ?? 0,
-                source.GetByte(PlayerKey.PLAYER_SKILL_MIN) ?? 0,
-                source.GetByte(PlayerKey.PLAYER_SKILL_MAX) ?? 0,
-                source.GetByte(PlayerKey.NATIONALITY),
-                [.. source.GetObjects(PlayerKey.PLAYER_POSITIONS).Select(entry => entry.GetByte(PlayerKey.Position.POSITION) ?? 0)]);
+            internal static PlayerPreviewData CreateFrom(IBLXObject source) =>
+                new(
+                    source.GetByte(PlayerKey.PLAYER_CONTRACT_LENGTH) ?? 0,
+                    source.GetByte(PlayerKey.PLAYER_SKILL_MIN) ?? 0,
+                    source.GetByte(PlayerKey.PLAYER_SKILL_MAX) ?? 0,
+                    source.GetByte(PlayerKey.NATIONALITY),
+                    [
+                        .. source
+                            .GetObjects(PlayerKey.PLAYER_POSITIONS)
+                            .Select(entry => entry.GetByte(PlayerKey.Position.POSITION) ?? 0),
+                    ]
+                );
         }
     }
 }

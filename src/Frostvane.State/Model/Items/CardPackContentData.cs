@@ -15,7 +15,8 @@ public sealed partial class CardPackContentData(ushort cardPackID = 0)
 
     public bool ContainsDefinition => !string.IsNullOrEmpty(Definition.BackgroundSprite);
     public PreviewData? Preview => Previews.Values.FirstOrDefault();
-    public PreviewData? GenericPreview => Previews.Values.FirstOrDefault(preview => string.IsNullOrEmpty(preview.InventoryID));
+    public PreviewData? GenericPreview =>
+        Previews.Values.FirstOrDefault(preview => string.IsNullOrEmpty(preview.InventoryID));
     public int UniquePreviewCount => Previews.Count - (GenericPreview is null ? 0 : 1);
 
     public static CardPackContentData CreateFrom(IBLXObject packInformation)
@@ -26,7 +27,12 @@ public sealed partial class CardPackContentData(ushort cardPackID = 0)
     }
 
     public static HashSet<string> GetUpdatedPreviewIDs(IBLXObject packInformation) =>
-        [.. packInformation.GetObjects(Key.PREVIEWS).Select(preview => preview.GetString(Key.Preview.ID)).OfType<string>()];
+        [
+            .. packInformation
+                .GetObjects(Key.PREVIEWS)
+                .Select(preview => preview.GetString(Key.Preview.ID))
+                .OfType<string>(),
+        ];
 
     public bool TryGetExpirationDate(out DateTime date) => (date = ExpirationDate) != default;
 

@@ -13,24 +13,38 @@ public sealed class Inventory
         {
             if (!sorted)
             {
-                items = [.. items.OrderBy(item => (ItemTypeOrderFix(item.Type), !item.Sticky, item.TrainingIntensity, item.SubType, item.Value))];
+                items =
+                [
+                    .. items.OrderBy(item =>
+                        (ItemTypeOrderFix(item.Type), !item.Sticky, item.TrainingIntensity, item.SubType, item.Value)
+                    ),
+                ];
                 sorted = true;
             }
             return items;
         }
     }
 
-    public static byte ItemTypeOrderFix(byte itemType) => itemType switch
-    {
-        ItemType.MEDIC => 2,
-        ItemType.TRAINING_DRILL => 4,
-        _ => itemType,
-    };
+    public static byte ItemTypeOrderFix(byte itemType) =>
+        itemType switch
+        {
+            ItemType.MEDIC => 2,
+            ItemType.TRAINING_DRILL => 4,
+            _ => itemType,
+        };
 
     /// <summary>The item types that count towards the club's card limit.</summary>
-    public static ushort[] GetLimitedItemTypes() => [ItemType.BOOSTER, ItemType.BUILDING_UPGRADE, ItemType.MEDIC, ItemType.TRAINING_DRILL, ItemType.SPECIAL_SKILL_CARD];
+    public static ushort[] GetLimitedItemTypes() =>
+        [
+            ItemType.BOOSTER,
+            ItemType.BUILDING_UPGRADE,
+            ItemType.MEDIC,
+            ItemType.TRAINING_DRILL,
+            ItemType.SPECIAL_SKILL_CARD,
+        ];
 
-    public List<ItemData> GetItemList(params ushort[] itemTypeFilters) => itemTypeFilters.Length == 0 ? Items : Items.FindAll(item => itemTypeFilters.Contains(item.Type));
+    public List<ItemData> GetItemList(params ushort[] itemTypeFilters) =>
+        itemTypeFilters.Length == 0 ? Items : Items.FindAll(item => itemTypeFilters.Contains(item.Type));
 
     public List<ItemData> GetEnergyBoosters() => GetBoosters(ItemType.Booster.ENERGY);
 
@@ -77,7 +91,10 @@ public sealed class Inventory
 
     public void RemoveItem(byte type, ushort subType, byte rarity, long value)
     {
-        if (Items.Find(item => (item.Type, item.SubType, item.Rarity, item.Value) == (type, subType, rarity, value)) is { } held)
+        if (
+            Items.Find(item => (item.Type, item.SubType, item.Rarity, item.Value) == (type, subType, rarity, value)) is
+            { } held
+        )
             RemoveItem(held);
     }
 
@@ -88,5 +105,6 @@ public sealed class Inventory
             AddItemAndAddCurrencyToAccount(item, source);
     }
 
-    private List<ItemData> GetBoosters(ushort subType) => Items.FindAll(item => item.Type == ItemType.BOOSTER && item.SubType == subType);
+    private List<ItemData> GetBoosters(ushort subType) =>
+        Items.FindAll(item => item.Type == ItemType.BOOSTER && item.SubType == subType);
 }

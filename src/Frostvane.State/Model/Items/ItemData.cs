@@ -7,7 +7,13 @@ namespace Frostvane.State.Model.Items;
 [Item]
 public class ItemData : IFactoryBlueprint<byte, IBLXObject>
 {
-    private static readonly ushort[] TrainingSkillKeys = [Key.TRAINING_SKILL_ID_1, Key.TRAINING_SKILL_ID_2, Key.TRAINING_SKILL_ID_3, Key.TRAINING_SKILL_ID_4];
+    private static readonly ushort[] TrainingSkillKeys =
+    [
+        Key.TRAINING_SKILL_ID_1,
+        Key.TRAINING_SKILL_ID_2,
+        Key.TRAINING_SKILL_ID_3,
+        Key.TRAINING_SKILL_ID_4,
+    ];
 
     public byte Type { get; set; }
     public ushort SubType { get; set; }
@@ -30,10 +36,20 @@ public class ItemData : IFactoryBlueprint<byte, IBLXObject>
 
     public bool IsTeamBooster => Type == ItemType.BOOSTER;
 
-    public TrainingEventData.ItemIdentifiers ItemIdentifiers => new() { Type = Type, SubType = SubType, Rarity = Rarity, Value = Value };
+    public TrainingEventData.ItemIdentifiers ItemIdentifiers =>
+        new()
+        {
+            Type = Type,
+            SubType = SubType,
+            Rarity = Rarity,
+            Value = Value,
+        };
 
     public bool IsSameIdentifiers(ItemData other) =>
-        Type == other.Type && SubType == other.SubType && Value == other.Value && (Rarity == ItemRarityType.NO_RARITY || Rarity == other.Rarity);
+        Type == other.Type
+        && SubType == other.SubType
+        && Value == other.Value
+        && (Rarity == ItemRarityType.NO_RARITY || Rarity == other.Rarity);
 
     /// <summary>Whether <paramref name="other"/> stacks onto this item.</summary>
     public virtual bool IsSameItem(ItemData other) =>
@@ -137,11 +153,12 @@ public class ItemData : IFactoryBlueprint<byte, IBLXObject>
             return true;
         }
 
-        internal static SpecialCard CreateFrom(IBLXObject source) => new()
-        {
-            Type = source.GetByte(CardKey.TYPE) ?? 0,
-            SubType = source.GetByte(CardKey.SUBTYPE) ?? 0,
-            Amount = source.GetUInt16(CardKey.AMOUNT) ?? 1,
-        };
+        internal static SpecialCard CreateFrom(IBLXObject source) =>
+            new()
+            {
+                Type = source.GetByte(CardKey.TYPE) ?? 0,
+                SubType = source.GetByte(CardKey.SUBTYPE) ?? 0,
+                Amount = source.GetUInt16(CardKey.AMOUNT) ?? 1,
+            };
     }
 }

@@ -3,7 +3,10 @@ namespace Frostvane.State.Model.Items;
 /// <summary>Turns item objects into records of the right class.</summary>
 public sealed class ItemFactory
 {
-    private readonly GenericFactory<ItemData, ItemAttribute, IBLXObject, byte> factory = new(source => IdentifierExtractors.TryGetByte(source, NET.wItems.ITEM_TYPE), new ItemData());
+    private readonly GenericFactory<ItemData, ItemAttribute, IBLXObject, byte> factory = new(
+        source => IdentifierExtractors.TryGetByte(source, NET.wItems.ITEM_TYPE),
+        new ItemData()
+    );
 
     private ItemFactory() { }
 
@@ -12,5 +15,6 @@ public sealed class ItemFactory
     /// <summary>The item, or null when the object names no item type.</summary>
     public ItemData? CreateFrom(IBLXObject source) => factory.CreateFromOrDefault(source);
 
-    public List<ItemData> CreateFrom(IEnumerable<IBLXObject> sources) => [.. sources.Select(CreateFrom).OfType<ItemData>()];
+    public List<ItemData> CreateFrom(IEnumerable<IBLXObject> sources) =>
+        [.. sources.Select(CreateFrom).OfType<ItemData>()];
 }

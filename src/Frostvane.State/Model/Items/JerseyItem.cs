@@ -5,7 +5,8 @@ public sealed class JerseyItem : ItemData
 {
     public CustomJersey? Jersey { get; set; }
 
-    public override bool IsSameItem(ItemData other) => base.IsSameItem(other) && other is JerseyItem item && Jersey?.JerseyID == item.Jersey?.JerseyID;
+    public override bool IsSameItem(ItemData other) =>
+        base.IsSameItem(other) && other is JerseyItem item && Jersey?.JerseyID == item.Jersey?.JerseyID;
 
     public override IFactoryBlueprint<byte, IBLXObject> CreateFrom(byte identifier) => new JerseyItem();
 

@@ -30,9 +30,12 @@ public sealed class Inbox
     public void Clear() => (Messages, UnreadMessages) = ([], []);
 
     /// <summary>Newest first.</summary>
-    public List<InboxMessageData> GetSortedInboxMessages() => [.. Messages.Values.OrderByDescending(message => message.Timestamp)];
+    public List<InboxMessageData> GetSortedInboxMessages() =>
+        [.. Messages.Values.OrderByDescending(message => message.Timestamp)];
 
-    public List<InboxMessageData> GetSortedMessagesOfTypes(params byte[] messageTypes) => GetSortedInboxMessages().FindAll(message => messageTypes.Contains(message.MessageType));
+    public List<InboxMessageData> GetSortedMessagesOfTypes(params byte[] messageTypes) =>
+        GetSortedInboxMessages().FindAll(message => messageTypes.Contains(message.MessageType));
 
-    public List<InboxMessageData> GetSortedMessagesWithExclusions(params byte[] messageTypes) => GetSortedInboxMessages().FindAll(message => !messageTypes.Contains(message.MessageType));
+    public List<InboxMessageData> GetSortedMessagesWithExclusions(params byte[] messageTypes) =>
+        GetSortedInboxMessages().FindAll(message => !messageTypes.Contains(message.MessageType));
 }

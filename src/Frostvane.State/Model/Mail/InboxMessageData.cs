@@ -36,7 +36,8 @@ public sealed class InboxMessageData(string id)
         {
             case InboxMessageType.CONTRACT_OFFER_MESSAGE:
                 PlayerName = source.GetString(Key.ContractOfferMessage.PLAYER_NAME) ?? PlayerName;
-                ContractOfferResponse = source.GetByte(Key.ContractOfferMessage.CONTRACT_RESPONSE_CODE) ?? ContractOfferResponse;
+                ContractOfferResponse =
+                    source.GetByte(Key.ContractOfferMessage.CONTRACT_RESPONSE_CODE) ?? ContractOfferResponse;
                 break;
             case InboxMessageType.SOCIAL_INVITE_MESSAGE:
                 SocialGroupID = source.GetString(Key.SocialInviteMessage.SOCIAL_GROUP_ID) ?? SocialGroupID;

@@ -9,7 +9,8 @@ public sealed class ObjectiveCriterionData(ObjectiveCriterionData.CriterionType 
     private BLXField? extraData2;
     private BLXField? extraData3;
 
-    public ObjectiveCriterionData(ushort baseType, byte? subType) : this(new CriterionType(baseType, subType)) { }
+    public ObjectiveCriterionData(ushort baseType, byte? subType)
+        : this(new CriterionType(baseType, subType)) { }
 
     public CriterionType Type { get; } = type;
     public int CompletedAmount { get; set; }
@@ -21,11 +22,14 @@ public sealed class ObjectiveCriterionData(ObjectiveCriterionData.CriterionType 
     public bool IsCompleted => CompletedAmount >= RequiredAmount;
 
     /// <summary>A parameter of the criterion; zero when it is absent or arrived in another width.</summary>
-    public T ExtraData1<T>() where T : struct => ConvertField<T>(extraData1);
+    public T ExtraData1<T>()
+        where T : struct => ConvertField<T>(extraData1);
 
-    public T ExtraData2<T>() where T : struct => ConvertField<T>(extraData2);
+    public T ExtraData2<T>()
+        where T : struct => ConvertField<T>(extraData2);
 
-    public T ExtraData3<T>() where T : struct => ConvertField<T>(extraData3);
+    public T ExtraData3<T>()
+        where T : struct => ConvertField<T>(extraData3);
 
     public void Update(IBLXObject source)
     {
@@ -37,7 +41,8 @@ public sealed class ObjectiveCriterionData(ObjectiveCriterionData.CriterionType 
         extraData3 = source.Find(Key.EXTRA_DATA_3) ?? extraData3;
     }
 
-    private static T ConvertField<T>(BLXField? field) where T : struct => field is BLXScalar<T> scalar ? scalar.Value : default;
+    private static T ConvertField<T>(BLXField? field)
+        where T : struct => field is BLXScalar<T> scalar ? scalar.Value : default;
 
     /// <summary>A <see cref="MissionCriterionType"/>, narrowed by a sub-type for some of them.</summary>
     public readonly record struct CriterionType(ushort BaseType, byte? SubType = null)

@@ -23,7 +23,12 @@ public class ObjectiveData
     public bool IsCompleted => Criteria.Values.All(criterion => criterion.IsCompleted);
 
     public bool TryGetCardPackReward([NotNullWhen(true)] out ItemReward? reward) =>
-        (reward = Rewards.Values.OfType<ItemReward>().FirstOrDefault(candidate => candidate.Item.Type == ItemType.CARD_PACK)) is not null;
+        (
+            reward = Rewards
+                .Values.OfType<ItemReward>()
+                .FirstOrDefault(candidate => candidate.Item.Type == ItemType.CARD_PACK)
+        )
+            is not null;
 
     public virtual void Update(IBLXObject source)
     {
@@ -46,7 +51,10 @@ public class ObjectiveData
         {
             if (element.GetUInt16(Key.MissionCriterion.CRITERION_TYPE) is not { } baseType)
                 continue;
-            var kind = new ObjectiveCriterionData.CriterionType(baseType, element.GetByte(Key.MissionCriterion.CRITERION_SUB_TYPE));
+            var kind = new ObjectiveCriterionData.CriterionType(
+                baseType,
+                element.GetByte(Key.MissionCriterion.CRITERION_SUB_TYPE)
+            );
             Criteria.GetOrAdd(kind, _ => new ObjectiveCriterionData(kind)).Update(element);
         }
         foreach (var reward in RewardFactory.Instance.CreateFrom(source.GetObjects(Key.REWARDS_ARRAY)))

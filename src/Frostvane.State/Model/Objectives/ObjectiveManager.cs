@@ -57,9 +57,15 @@ public sealed class ObjectiveManager : ListenTarget
         return achievements;
     }
 
-    public bool ContainsCriterion(ushort criterionType) => Missions.Values.Concat(Achievements.Values).Any(objective => objective.Criteria.Keys.Any(kind => kind.BaseType == criterionType));
+    public bool ContainsCriterion(ushort criterionType) =>
+        Missions
+            .Values.Concat(Achievements.Values)
+            .Any(objective => objective.Criteria.Keys.Any(kind => kind.BaseType == criterionType));
 
-    private static List<(ObjectiveData Objective, bool WasKnown)> Merge(BLXObjectArray array, Dictionary<ushort, ObjectiveData> store)
+    private static List<(ObjectiveData Objective, bool WasKnown)> Merge(
+        BLXObjectArray array,
+        Dictionary<ushort, ObjectiveData> store
+    )
     {
         List<(ObjectiveData, bool)> merged = [];
         foreach (var element in array.Objects)

@@ -8,9 +8,10 @@ public sealed class OnboardingStates
     public byte CurrentRequiredOnboardingState { get; set; }
     public List<byte> OptionalOnboardingStates { get; init; } = [];
 
-    public static OnboardingStates CreateFrom(IBLXObject source) => new()
-    {
-        CurrentRequiredOnboardingState = source.GetByte(Key.REQUIRED_ONBOARDING_STATE) ?? OnboardingState.FINISHED,
-        OptionalOnboardingStates = [.. source.GetByteList(Key.OPTIONAL_ONBOARDING_STATES)],
-    };
+    public static OnboardingStates CreateFrom(IBLXObject source) =>
+        new()
+        {
+            CurrentRequiredOnboardingState = source.GetByte(Key.REQUIRED_ONBOARDING_STATE) ?? OnboardingState.FINISHED,
+            OptionalOnboardingStates = [.. source.GetByteList(Key.OPTIONAL_ONBOARDING_STATES)],
+        };
 }

@@ -28,7 +28,8 @@ public sealed class LeagueData(byte leagueID) : Overview
 
     public Division? GetDivision(int divisionID) => Divisions.Find(division => division.ID == divisionID);
 
-    public DivisionTier? GetDivisionTierFromDivisionID(int divisionID) => Tiers.Find(tier => tier.Divisions.Exists(division => division.ID == divisionID));
+    public DivisionTier? GetDivisionTierFromDivisionID(int divisionID) =>
+        Tiers.Find(tier => tier.Divisions.Exists(division => division.ID == divisionID));
 
     public void Update(IBLXObject source)
     {
@@ -39,7 +40,10 @@ public sealed class LeagueData(byte leagueID) : Overview
     public void UpdateFromOverview(IBLXObject source)
     {
         UpdateFrom(source, this);
-        Tiers = [.. source.GetObjects(NET.ResponseLeagueOverview.League.DIVISION_TIERS).Select(DivisionTier.CreateFrom)];
+        Tiers =
+        [
+            .. source.GetObjects(NET.ResponseLeagueOverview.League.DIVISION_TIERS).Select(DivisionTier.CreateFrom),
+        ];
         Divisions = [.. Tiers.SelectMany(tier => tier.Divisions).OrderBy(division => division.ID)];
     }
 
@@ -80,24 +84,37 @@ public sealed class LeagueData(byte leagueID) : Overview
         /// <summary>The division's index within its tier.</summary>
         public int TierID => League.GetDivisionTierID(ID);
 
-        public static Division CreateFrom(IBLXObject source) => new()
-        {
-            ID = source.GetInt32(TierKey.Division.ID) ?? 0,
-            TopTeams = [.. source.GetObjects(TierKey.Division.TOP_TEAMS).Select(TopTeam.CreateFrom)],
-        };
+        public static Division CreateFrom(IBLXObject source) =>
+            new()
+            {
+                ID = source.GetInt32(TierKey.Division.ID) ?? 0,
+                TopTeams = [.. source.GetObjects(TierKey.Division.TOP_TEAMS).Select(TopTeam.CreateFrom)],
+            };
 
         /// <summary>One of a division's leading teams.</summary>
         public sealed record TopTeam(string? GUID, string? Name, ushort Points)
         {
-            public static TopTeam CreateFrom(IBLXObject source) => new(
-                source.GetString(TierKey.Division.TopTeam.TEAM_ID), source.GetString(TierKey.Division.TopTeam.NAME), source.GetUInt16(TierKey.Division.TopTeam.POINTS) ?? 0);
+            public static TopTeam CreateFrom(IBLXObject source) =>
+                new(
+                    source.GetString(TierKey.Division.TopTeam.TEAM_ID),
+                    source.GetString(TierKey.Division.TopTeam.NAME),
+                    source.GetUInt16(TierKey.Division.TopTeam.POINTS) ?? 0
+                );
         }
     }
 
     /// <summary>Averages over the teams of a league or tier.</summary>
-    public sealed record TeamStatistics(byte AverageSkill = 0, ushort AverageManagerLevel = 0, byte AverageArenaLevel = 0)
+    public sealed record TeamStatistics(
+        byte AverageSkill = 0,
+        ushort AverageManagerLevel = 0,
+        byte AverageArenaLevel = 0
+    )
     {
-        public static TeamStatistics CreateFrom(IBLXObject source) => new(
-            source.GetByte(AverageKey.AVERAGE_SKILL) ?? 0, source.GetUInt16(AverageKey.AVERAGE_MANAGER_LEVEL) ?? 0, source.GetByte(AverageKey.AVERAGE_ARENA_LEVEL) ?? 0);
+        public static TeamStatistics CreateFrom(IBLXObject source) =>
+            new(
+                source.GetByte(AverageKey.AVERAGE_SKILL) ?? 0,
+                source.GetUInt16(AverageKey.AVERAGE_MANAGER_LEVEL) ?? 0,
+                source.GetByte(AverageKey.AVERAGE_ARENA_LEVEL) ?? 0
+            );
     }
 }

@@ -34,20 +34,22 @@ public sealed class LeaguePlacementData
             DivisionID = source.GetInt32(Key.DIVISION_ID) ?? -1,
             DemotionThreshold = source.GetInt32(Key.DEMOTION_THRESHOLD) ?? 0,
             PromotionThreshold = source.GetInt32(Key.PROMOTION_THRESHOLD) ?? 0,
-            UsePlacementAsRelativeRankComparison = source.GetBoolean(Key.USE_PLACEMENT_AS_RELATIVE_RANK_COMPARISON) ?? false,
+            UsePlacementAsRelativeRankComparison =
+                source.GetBoolean(Key.USE_PLACEMENT_AS_RELATIVE_RANK_COMPARISON) ?? false,
         };
         if (source.GetObjectArray(Key.COMPOSITE_RANKINGS_ARRAY) is { } entries)
             placement.Rank([.. entries.Objects.Select(RankingData.CreateFrom)]);
         return placement;
     }
 
-    public static LeaguePlacementData CreateFromChampionsPlacementMessage(IBLXObject source) => new()
-    {
-        LeagueID = LeagueType.CHAMPIONS_LEAGUE,
-        DivisionID = source.GetInt32(ChampionsKey.DIVISION_ID) ?? 0,
-        Placement = source.GetInt32(ChampionsKey.PLACEMENT) ?? 0,
-        RankingPoints = source.GetInt32(ChampionsKey.POINTS) ?? 0,
-    };
+    public static LeaguePlacementData CreateFromChampionsPlacementMessage(IBLXObject source) =>
+        new()
+        {
+            LeagueID = LeagueType.CHAMPIONS_LEAGUE,
+            DivisionID = source.GetInt32(ChampionsKey.DIVISION_ID) ?? 0,
+            Placement = source.GetInt32(ChampionsKey.PLACEMENT) ?? 0,
+            RankingPoints = source.GetInt32(ChampionsKey.POINTS) ?? 0,
+        };
 
     // The entries carry no ranks: the first is the leader, the others count from this team's own placement.
     private void Rank(List<RankingData?> entries)

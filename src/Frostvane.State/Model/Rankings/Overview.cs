@@ -20,7 +20,9 @@ public abstract class Overview : IOverview
         overview.ParticipantCount = source.GetInt32(Key.PARTICIPANT_COUNT) ?? 0;
         overview.AverageAttendants = source.GetUInt16(Key.AVERAGE_ATTENDANTS) ?? 0;
         overview.AverageIncome = source.GetInt32(Key.AVERAGE_INCOME) ?? 0;
-        overview.Statistics = source.GetObject(Key.TEAM_STATISTICS) is { } statistics ? LeagueData.TeamStatistics.CreateFrom(statistics) : new();
+        overview.Statistics = source.GetObject(Key.TEAM_STATISTICS) is { } statistics
+            ? LeagueData.TeamStatistics.CreateFrom(statistics)
+            : new();
         overview.EndOfSeasonPromotions = source.GetUInt16(Key.END_OF_SEASON_PROMOTIONS) ?? 0;
     }
 }

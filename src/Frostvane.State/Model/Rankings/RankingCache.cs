@@ -9,7 +9,12 @@ public sealed class RankingCache
     private MemoryCache memoryCache = new();
 
     /// <summary>The page (the first is 1), or null when it could not be loaded.</summary>
-    public async Task<RankingPage?> GetOrLoadRankingPageAsync(byte leagueID, byte amount, ushort page, TimeSpan? cacheDuration = null)
+    public async Task<RankingPage?> GetOrLoadRankingPageAsync(
+        byte leagueID,
+        byte amount,
+        ushort page,
+        TimeSpan? cacheDuration = null
+    )
     {
         var wanted = new RankingPage(leagueID, amount, page);
         if (TryFill(wanted))
@@ -61,7 +66,11 @@ public sealed class RankingCache
     private void Store(RankingPage page, DateTime expiry)
     {
         for (var i = 0; i < Math.Max(page.Amount, page.Teams.Count); i++)
-            memoryCache.Set(new RankingKey(page.LeagueID, page.MinimumPosition + i), page.Teams.ElementAtOrDefault(i) ?? new RankingData(), expiry);
+            memoryCache.Set(
+                new RankingKey(page.LeagueID, page.MinimumPosition + i),
+                page.Teams.ElementAtOrDefault(i) ?? new RankingData(),
+                expiry
+            );
     }
 
     /// <summary><see cref="Amount"/> consecutive positions of a league's ranking.</summary>
@@ -87,11 +96,18 @@ public sealed class RankingCache
         public TaskCompletionSource<RankingPage?> TaskCompletionSource { get; } = new();
 
         public bool Covers(RankingPage wanted) =>
-            wanted.LeagueID == leagueID && wanted.MinimumPosition >= RankingPage.GetMinimumPosition(amount, page) && wanted.MaximumPosition <= RankingPage.GetMaximumPosition(amount, page);
+            wanted.LeagueID == leagueID
+            && wanted.MinimumPosition >= RankingPage.GetMinimumPosition(amount, page)
+            && wanted.MaximumPosition <= RankingPage.GetMaximumPosition(amount, page);
 
         public Task<RankingPage?> Start()
         {
-            RankingRequests.RequestLeagueRank(amount, leagueID, (ushort)(page - 1), (code, loaded) => TaskCompletionSource.TrySetResult(code == ResponseCode.SUCCEEDED ? loaded : null));
+            RankingRequests.RequestLeagueRank(
+                amount,
+                leagueID,
+                (ushort)(page - 1),
+                (code, loaded) => TaskCompletionSource.TrySetResult(code == ResponseCode.SUCCEEDED ? loaded : null)
+            );
             return TaskCompletionSource.Task;
         }
     }

@@ -15,16 +15,19 @@ public sealed class RankingData
     public int DivisionID { get; set; }
     public byte GamesPlayed { get; set; }
 
-    public static RankingData? CreateFrom(IBLXObject source) => source.GetString(Key.OBJECT_ID) is not { } id ? null : new()
-    {
-        ObjectID = id,
-        TeamName = source.GetString(Key.TEAM_NAME),
-        RankingPoints = source.GetUInt16(Key.RANKING_POINTS) ?? 0,
-        GamesPlayed = source.GetByte(Key.GAMES_PLAYED) ?? 0,
-        FirstName = source.GetString(Key.FIRST_NAME),
-        LastName = source.GetString(Key.LAST_NAME),
-        Jersey = source.GetObject(Key.JERSEY) is { } jersey ? JerseyData.CreateFrom(jersey) : new(),
-        LeagueID = source.GetByte(Key.LEAGUE_ID) ?? 0,
-        DivisionID = source.GetInt32(Key.DIVISION_ID) ?? 0,
-    };
+    public static RankingData? CreateFrom(IBLXObject source) =>
+        source.GetString(Key.OBJECT_ID) is not { } id
+            ? null
+            : new()
+            {
+                ObjectID = id,
+                TeamName = source.GetString(Key.TEAM_NAME),
+                RankingPoints = source.GetUInt16(Key.RANKING_POINTS) ?? 0,
+                GamesPlayed = source.GetByte(Key.GAMES_PLAYED) ?? 0,
+                FirstName = source.GetString(Key.FIRST_NAME),
+                LastName = source.GetString(Key.LAST_NAME),
+                Jersey = source.GetObject(Key.JERSEY) is { } jersey ? JerseyData.CreateFrom(jersey) : new(),
+                LeagueID = source.GetByte(Key.LEAGUE_ID) ?? 0,
+                DivisionID = source.GetInt32(Key.DIVISION_ID) ?? 0,
+            };
 }

@@ -10,5 +10,6 @@ public sealed class RankingManager
 
     public LeagueData GetOrCreateLeague(byte leagueID) => Leagues.GetOrAdd(leagueID, id => new LeagueData(id));
 
-    public DivisionInformationData GetOrCreateChampionsDivisionInfo(int divisionID) => ChampionsDivisionInfos.GetOrAdd(divisionID, id => new DivisionInformationData(id));
+    public DivisionInformationData GetOrCreateChampionsDivisionInfo(int divisionID) =>
+        ChampionsDivisionInfos.GetOrAdd(divisionID, id => new DivisionInformationData(id));
 }

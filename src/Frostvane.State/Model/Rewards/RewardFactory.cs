@@ -3,7 +3,10 @@ namespace Frostvane.State.Model.Rewards;
 /// <summary>Turns reward objects into records of the right kind.</summary>
 public sealed class RewardFactory
 {
-    private readonly GenericFactory<Reward, RewardAttribute, IBLXObject, byte> factory = new(source => IdentifierExtractors.TryGetByte(source, NET.Rewards.Reward.REWARD_TYPE), null);
+    private readonly GenericFactory<Reward, RewardAttribute, IBLXObject, byte> factory = new(
+        source => IdentifierExtractors.TryGetByte(source, NET.Rewards.Reward.REWARD_TYPE),
+        null
+    );
 
     private RewardFactory() { }
 
@@ -16,5 +19,9 @@ public sealed class RewardFactory
 
     /// <summary>Reads an array of reward arrays: the prizes of each placement, the winner's first.</summary>
     internal List<List<Reward>> CreatePrizeList(IEnumerable<BLXArray> placements) =>
-        [.. placements.Select(prizes => prizes.TryGetObjects(out var objects) ? CreateFrom(objects) : null).OfType<List<Reward>>()];
+        [
+            .. placements
+                .Select(prizes => prizes.TryGetObjects(out var objects) ? CreateFrom(objects) : null)
+                .OfType<List<Reward>>(),
+        ];
 }

@@ -9,7 +9,9 @@ public sealed class RewardedAdvertisements
     public byte MaximumRewardedAdvertisementCount { get; set; } = 1;
     public DateTime NextAdvertisementCountIncrease { get; set; }
 
-    public bool IsRewardedAdvertisementAvailable(DateTime currentTime) => RewardedAdvertisementCount != 0 || currentTime >= NextAdvertisementCountIncrease;
+    public bool IsRewardedAdvertisementAvailable(DateTime currentTime) =>
+        RewardedAdvertisementCount != 0 || currentTime >= NextAdvertisementCountIncrease;
 
-    public bool IsRewardedAdvertismentAvailableSoon(DateTime currentTime) => IsRewardedAdvertisementAvailable(currentTime + Soon);
+    public bool IsRewardedAdvertismentAvailableSoon(DateTime currentTime) =>
+        IsRewardedAdvertisementAvailable(currentTime + Soon);
 }

@@ -42,15 +42,20 @@ public sealed class DailyDealManager
             return refresh.Task;
 
         var started = refresh = new();
-        ShopRequests.RequestRefreshDailyDeals((code, deals) =>
-        {
-            nextRequest = DateTimeServer.UtcNow + Pause;
-            refresh = null;
-            started.SetResult((code, deals));
-        });
+        ShopRequests.RequestRefreshDailyDeals(
+            (code, deals) =>
+            {
+                nextRequest = DateTimeServer.UtcNow + Pause;
+                refresh = null;
+                started.SetResult((code, deals));
+            }
+        );
         return started.Task;
     }
 
-    public void BuyDailyDeal(byte dealIndex, DateTime dealExpirationTime, Action<byte, (Reward? Reward, DailyDeals? Deals)>? callback) =>
-        ShopRequests.RequestBuyDailyDeal(dealIndex, dealExpirationTime, callback);
+    public void BuyDailyDeal(
+        byte dealIndex,
+        DateTime dealExpirationTime,
+        Action<byte, (Reward? Reward, DailyDeals? Deals)>? callback
+    ) => ShopRequests.RequestBuyDailyDeal(dealIndex, dealExpirationTime, callback);
 }

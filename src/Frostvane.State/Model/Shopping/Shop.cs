@@ -37,7 +37,10 @@ public sealed class Shop
     }
 
     /// <summary>Reads one pack's contents, and keeps its definition and generic preview for all packs of the kind.</summary>
-    public CardPackContentData? UpdatePackInformation(IBLXObject packInformationObject, ushort fallbackCardType = NoPackType)
+    public CardPackContentData? UpdatePackInformation(
+        IBLXObject packInformationObject,
+        ushort fallbackCardType = NoPackType
+    )
     {
         var namedType = packInformationObject.GetObject(Key.DEFINITION)?.GetUInt16(Key.Definition.CARD_PACK_TYPE);
         if (namedType is null && fallbackCardType == NoPackType)
@@ -69,7 +72,11 @@ public sealed class Shop
 
     public void RemoveSpecialPack(CardPackContentData pack)
     {
-        if (pack.Definition.AvailabilityType is CardPackAvailabilityType.SPECIAL_OFFER or CardPackAvailabilityType.STARTER_PACK)
+        if (
+            pack.Definition.AvailabilityType
+            is CardPackAvailabilityType.SPECIAL_OFFER
+                or CardPackAvailabilityType.STARTER_PACK
+        )
             SpecialPacks.Remove(pack);
     }
 

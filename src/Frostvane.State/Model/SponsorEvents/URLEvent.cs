@@ -8,7 +8,11 @@ public abstract class URLEvent(byte type) : Event(type)
 
     public override bool UpdateFrom(IBLXObject source)
     {
-        if (!base.UpdateFrom(source) || !Uri.TryCreate(source.GetString(NET.Analytics.URLEvent.URL), UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+        if (
+            !base.UpdateFrom(source)
+            || !Uri.TryCreate(source.GetString(NET.Analytics.URLEvent.URL), UriKind.Absolute, out var address)
+            || address.Scheme is not ("http" or "https")
+        )
             return false;
         URL = address.AbsoluteUri;
         return true;

@@ -29,9 +29,11 @@ public sealed class Sponsor
 
     public bool RewardIsAvailable => NextRewardTime != default && NextRewardTime <= DateTimeServer.UtcNow;
 
-    public byte AvailableRewards => RewardIsAvailable && RewardCycleTime > TimeSpan.Zero
-        ? (byte)Math.Min(Math.Ceiling((DateTimeServer.UtcNow - NextRewardTime) / RewardCycleTime), RewardQueueLength)
-        : (byte)0;
+    public byte AvailableRewards =>
+        RewardIsAvailable && RewardCycleTime > TimeSpan.Zero
+            ? (byte)
+                Math.Min(Math.Ceiling((DateTimeServer.UtcNow - NextRewardTime) / RewardCycleTime), RewardQueueLength)
+            : (byte)0;
 
     public void Update(IBLXObject source)
     {
@@ -47,7 +49,13 @@ public sealed class Sponsor
         // Every message states these in full, so that a new sponsor inherits nothing of the old one's look.
         RinkImageName = source.GetString(Key.RINK_IMAGE_NAME);
         SponsorVideoName = source.GetString(Key.SPONSOR_VIDEO_NAME);
-        Events = [.. source.GetObjects(Key.ANALYTICS_EVENTS).Select(SponsorEvents.EventFactory.Instance.CreateFrom).OfType<SponsorEvents.Event>()];
+        Events =
+        [
+            .. source
+                .GetObjects(Key.ANALYTICS_EVENTS)
+                .Select(SponsorEvents.EventFactory.Instance.CreateFrom)
+                .OfType<SponsorEvents.Event>(),
+        ];
         CardPackSmallIconName = source.GetString(Key.CARD_PACK_SMALL_ICON_NAME);
         CardPackSmallIsFullSize = source.GetBoolean(Key.CARD_PACK_SMALL_ICON_IS_FULL_SIZE) ?? false;
         CardPackSmallTopGradient = source.GetString(Key.CARD_PACK_SMALL_TOP_GRADIENT);

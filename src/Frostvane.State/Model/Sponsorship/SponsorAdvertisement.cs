@@ -11,9 +11,12 @@ public sealed class SponsorAdvertisement
     public DateTime NextAdvertisementCheck { get; set; }
     public SponsorAdvertisementInformation? SponsorAdvertisementInformation { get; set; }
 
-    private (bool, SponsorAdvertisementInformation?) Held => (SponsorAdvertisementInformation is not null, SponsorAdvertisementInformation);
+    private (bool, SponsorAdvertisementInformation?) Held =>
+        (SponsorAdvertisementInformation is not null, SponsorAdvertisementInformation);
 
-    public Task<(bool Found, SponsorAdvertisementInformation? Information)> TryGetSponsorAdvertisementInformationAsync(byte location)
+    public Task<(bool Found, SponsorAdvertisementInformation? Information)> TryGetSponsorAdvertisementInformationAsync(
+        byte location
+    )
     {
         if (Ambient.UtcNow < NextAdvertisementCheck)
             return Task.FromResult(Held);

@@ -5,25 +5,25 @@ namespace Frostvane.State.Model.Teams;
 /// <summary>One jersey of a club's wardrobe.</summary>
 public sealed class CustomJersey : IBLXObjectDeserializable
 {
-/// <summary>The id of the jersey that the user designs and edits.</summary>
-public const int DesignedJerseyID = 0;
+    /// <summary>The id of the jersey that the user designs and edits.</summary>
+    public const int DesignedJerseyID = 0;
 
-public int JerseyID { get; set; }
-public string Name { get; set; } = "";
-public JerseyData Jersey { get; set; } = new();
+    public int JerseyID { get; set; }
+    public string Name { get; set; } = "";
+    public JerseyData Jersey { get; set; } = new();
 
-public static CustomJersey CreateFrom(IBLXObject source)
-{
-var jersey = new CustomJersey();
-jersey.UpdateFrom(source);
-return jersey;
-}
+    public static CustomJersey CreateFrom(IBLXObject source)
+    {
+        var jersey = new CustomJersey();
+        jersey.UpdateFrom(source);
+        return jersey;
+    }
 
-public bool UpdateFrom(IBLXObject source)
-{
-JerseyID = source.GetInt32(Key.JERSEY_ID_INT32) ?? JerseyID;
-Name = source.GetString(Key.NAME_STRING) ?? "";
-Jersey = source.TryGetObject(Key.JERSEY_OBJECT, out var design) ? JerseyData.CreateFrom(design) : new();
-return true;
-}
+    public bool UpdateFrom(IBLXObject source)
+    {
+        JerseyID = source.GetInt32(Key.JERSEY_ID_INT32) ?? JerseyID;
+        Name = source.GetString(Key.NAME_STRING) ?? "";
+        Jersey = source.TryGetObject(Key.JERSEY_OBJECT, out var design) ? JerseyData.CreateFrom(design) : new();
+        return true;
+    }
 }

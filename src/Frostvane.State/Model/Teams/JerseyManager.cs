@@ -5,19 +5,23 @@ namespace Frostvane.State.Model.Teams;
 /// <summary>The wardrobe of the user's club.</summary>
 public sealed class JerseyManager : IBLXObjectDeserializable
 {
-/// <summary>The jersey being worn; null when the club wears its designed one.</summary>
-public int? CurrentJerseyID { get; set; }
-public List<CustomJersey> Jerseys { get; } = [];
+    /// <summary>The jersey being worn; null when the club wears its designed one.</summary>
+    public int? CurrentJerseyID { get; set; }
+    public List<CustomJersey> Jerseys { get; } = [];
 
-public CustomJersey? Find(int jerseyID) => Jerseys.Find(jersey => jersey.JerseyID == jerseyID);
+    public CustomJersey? Find(int jerseyID) => Jerseys.Find(jersey => jersey.JerseyID == jerseyID);
 
-public void Reset() { CurrentJerseyID = null; Jerseys.Clear(); }
+    public void Reset()
+    {
+        CurrentJerseyID = null;
+        Jerseys.Clear();
+    }
 
-public bool UpdateFrom(IBLXObject source)
-{
-Reset();
-CurrentJerseyID = source.GetInt32(Key.CURRENT_JERSEY_ID);
-Jerseys.AddRange(source.GetObjects(Key.JERSEY_ITEMS).Select(CustomJersey.CreateFrom));
-return true;
-}
+    public bool UpdateFrom(IBLXObject source)
+    {
+        Reset();
+        CurrentJerseyID = source.GetInt32(Key.CURRENT_JERSEY_ID);
+        Jerseys.AddRange(source.GetObjects(Key.JERSEY_ITEMS).Select(CustomJersey.CreateFrom));
+        return true;
+    }
 }

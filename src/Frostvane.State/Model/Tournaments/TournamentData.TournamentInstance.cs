@@ -19,10 +19,16 @@ public sealed partial class TournamentData
 
         public SeatData GetOrCreateSeatData(string teamID) => SeatList.GetOrAdd(teamID, team => new SeatData(team));
 
-        public DateTime GetLowestGameStartTime() => UpcomingGames.Concat(PlayedGames).MinBy(game => game.StartTime)?.StartTime ?? DateTime.MaxValue;
+        public DateTime GetLowestGameStartTime() =>
+            UpcomingGames.Concat(PlayedGames).MinBy(game => game.StartTime)?.StartTime ?? DateTime.MaxValue;
 
-        public bool HasTeamBeenEliminated(string teamID) => WinnerID != teamID
-            && PlayedGames.Exists(game => game.HomeID == teamID ? game.HomeGoals < game.GuestGoals : game.GuestID == teamID && game.GuestGoals < game.HomeGoals);
+        public bool HasTeamBeenEliminated(string teamID) =>
+            WinnerID != teamID
+            && PlayedGames.Exists(game =>
+                game.HomeID == teamID
+                    ? game.HomeGoals < game.GuestGoals
+                    : game.GuestID == teamID && game.GuestGoals < game.HomeGoals
+            );
 
         internal void Read(IBLXObject source)
         {

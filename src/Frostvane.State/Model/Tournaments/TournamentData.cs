@@ -41,9 +41,11 @@ public sealed partial class TournamentData(string typeID)
     public int CalculateTournamentRounds() => MaxSeats <= 2 ? 1 : int.Log2(MaxSeats - 1) + 1;
 
     /// <summary>What a team takes home from a game; nothing when it goes on to the next round.</summary>
-    public List<Reward> GetTeamGameRewards(int round, int maxRounds, bool wonThisRound) => wonThisRound && round < maxRounds ? [] : RewardsAt(maxRounds - round + (wonThisRound ? 0 : 1));
+    public List<Reward> GetTeamGameRewards(int round, int maxRounds, bool wonThisRound) =>
+        wonThisRound && round < maxRounds ? [] : RewardsAt(maxRounds - round + (wonThisRound ? 0 : 1));
 
-    public TournamentInstance GetOrCreateTournamentInstance(string instanceID) => TournamentInstances.GetOrAdd(instanceID, id => new TournamentInstance(id) { TypeID = TypeID });
+    public TournamentInstance GetOrCreateTournamentInstance(string instanceID) =>
+        TournamentInstances.GetOrAdd(instanceID, id => new TournamentInstance(id) { TypeID = TypeID });
 
     public SeatData GetOrCreateSeatData(string teamID) => SeatList.GetOrAdd(teamID, id => new SeatData(id));
 
@@ -71,7 +73,8 @@ public sealed partial class TournamentData(string typeID)
         StartTime = source.GetDateTime(Key.TOURNAMENT_START_TIME) ?? default;
         ReadLobby(source);
         Rewards = RewardFactory.Instance.CreatePrizeList(source.GetArrayList(Key.REWARDS));
-        InvitedTeams = source.GetArray(Key.INVITED_TEAMS) is { } invited && invited.TryGetStrings(out var teams) ? teams : null;
+        InvitedTeams =
+            source.GetArray(Key.INVITED_TEAMS) is { } invited && invited.TryGetStrings(out var teams) ? teams : null;
         IsLocked = source.GetBoolean(Key.IS_UNLOCKED) != true;
         QualificationEvents = source.GetRecords<QualificationEvent>(Key.QUALIFICATION_EVENTS);
     }
@@ -103,7 +106,13 @@ public sealed partial class TournamentData(string typeID)
         {
             EntryTime = source.GetDateTime(SeatKey.ENTRY_TIME) ?? EntryTime;
             TeamName = source.GetString(SeatKey.NAME) ?? TeamName;
-            Jersey = source.GetEmblem(SeatKey.BADGE_TYPE, SeatKey.BADGE_MOTIF_TYPE, SeatKey.JERSEY_COLOR_1, SeatKey.JERSEY_COLOR_2, SeatKey.JERSEY_COLOR_3);
+            Jersey = source.GetEmblem(
+                SeatKey.BADGE_TYPE,
+                SeatKey.BADGE_MOTIF_TYPE,
+                SeatKey.JERSEY_COLOR_1,
+                SeatKey.JERSEY_COLOR_2,
+                SeatKey.JERSEY_COLOR_3
+            );
             return true;
         }
     }
@@ -116,7 +125,10 @@ public sealed partial class TournamentData(string typeID)
 
         public bool UpdateFrom(IBLXObject source)
         {
-            if (source.GetByte(Key.QualificationEvent.TYPE) is not { } type || source.GetDateTime(Key.QualificationEvent.START_TIME) is not { } start)
+            if (
+                source.GetByte(Key.QualificationEvent.TYPE) is not { } type
+                || source.GetDateTime(Key.QualificationEvent.START_TIME) is not { } start
+            )
                 return false;
             (Type, StartTime) = (type, start);
             return true;

@@ -10,9 +10,11 @@ public sealed class TrainingEventData
     public DateTime Date { get; set; }
     public List<PlayerTrainingData> PlayerTrainings { get; } = [];
 
-    public byte AverageEnergyLoss => (byte)(PlayerTrainings.Sum(result => result.EnergyLoss) / Math.Max(1, PlayerTrainings.Count));
+    public byte AverageEnergyLoss =>
+        (byte)(PlayerTrainings.Sum(result => result.EnergyLoss) / Math.Max(1, PlayerTrainings.Count));
 
-    public float TotalSkillIncrease => PlayerTrainings.SelectMany(result => result.SkillIncreases).Sum(skill => skill.ValueAfter - skill.ValueBefore);
+    public float TotalSkillIncrease =>
+        PlayerTrainings.SelectMany(result => result.SkillIncreases).Sum(skill => skill.ValueAfter - skill.ValueBefore);
 
     public void Update(IBLXObject source)
     {
@@ -38,7 +40,14 @@ public sealed class TrainingEventData
         public byte Rarity { get; set; }
         public long Value { get; set; }
 
-        public ItemData AsItem => new() { Type = Type, SubType = SubType, Rarity = Rarity, Value = Value };
+        public ItemData AsItem =>
+            new()
+            {
+                Type = Type,
+                SubType = SubType,
+                Rarity = Rarity,
+                Value = Value,
+            };
 
         public void Update(IBLXObject source)
         {

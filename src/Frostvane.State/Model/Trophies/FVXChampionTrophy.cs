@@ -5,15 +5,16 @@ namespace Frostvane.State.Model.Trophies;
 /// <summary>The championship of one season.</summary>
 public class FVXChampionTrophy(ushort trophyID) : Trophy(trophyID)
 {
-public FVXChampionTrophy() : this(TrophyType.FVX_CHAMPION) { }
+    public FVXChampionTrophy()
+        : this(TrophyType.FVX_CHAMPION) { }
 
-public ushort SeasonNumber { get; set; }
+    public ushort SeasonNumber { get; set; }
 
-public override FVXChampionTrophy CreateFrom(ushort identifier) => new();
+    public override FVXChampionTrophy CreateFrom(ushort identifier) => new();
 
-public override bool UpdateFrom(IBLXObject source)
-{
-SeasonNumber = source.GetUInt16(Key.SEASON_NUMBER) ?? SeasonNumber;
-return base.UpdateFrom(source);
-}
+    public override bool UpdateFrom(IBLXObject source)
+    {
+        SeasonNumber = source.GetUInt16(Key.SEASON_NUMBER) ?? SeasonNumber;
+        return base.UpdateFrom(source);
+    }
 }

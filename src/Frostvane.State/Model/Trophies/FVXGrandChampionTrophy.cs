@@ -5,15 +5,16 @@ namespace Frostvane.State.Model.Trophies;
 /// <summary>A top placement among all clubs in one season.</summary>
 public class FVXGrandChampionTrophy(ushort trophyID) : FVXChampionTrophy(trophyID)
 {
-public FVXGrandChampionTrophy() : this(TrophyType.FVX_GRAND_CHAMPION) { }
+    public FVXGrandChampionTrophy()
+        : this(TrophyType.FVX_GRAND_CHAMPION) { }
 
-public byte Placement { get; set; }
+    public byte Placement { get; set; }
 
-public override FVXGrandChampionTrophy CreateFrom(ushort identifier) => new();
+    public override FVXGrandChampionTrophy CreateFrom(ushort identifier) => new();
 
-public override bool UpdateFrom(IBLXObject source)
-{
-Placement = source.GetByte(Key.PLACEMENT) ?? 1;
-return base.UpdateFrom(source);
-}
+    public override bool UpdateFrom(IBLXObject source)
+    {
+        Placement = source.GetByte(Key.PLACEMENT) ?? 1;
+        return base.UpdateFrom(source);
+    }
 }

@@ -5,15 +5,15 @@ namespace Frostvane.State.Model.Trophies;
 /// <summary>A promotion to a league.</summary>
 public sealed class PromotionTrophy() : Trophy(TrophyType.PROMOTION)
 {
-public byte LeagueID { get; set; }
+    public byte LeagueID { get; set; }
 
-public override PromotionTrophy CreateFrom(ushort identifier) => new();
+    public override PromotionTrophy CreateFrom(ushort identifier) => new();
 
-public override bool UpdateFrom(IBLXObject source)
-{
-LeagueID = source.GetByte(Key.DYNAMIC_VALUE_1) ?? LeagueID;
-return base.UpdateFrom(source);
-}
+    public override bool UpdateFrom(IBLXObject source)
+    {
+        LeagueID = source.GetByte(Key.DYNAMIC_VALUE_1) ?? LeagueID;
+        return base.UpdateFrom(source);
+    }
 
-protected override bool IsAlike(Trophy other) => other is PromotionTrophy trophy && trophy.LeagueID == LeagueID;
+    protected override bool IsAlike(Trophy other) => other is PromotionTrophy trophy && trophy.LeagueID == LeagueID;
 }

@@ -5,19 +5,23 @@ namespace Frostvane.State.Model.Trophies;
 /// <summary>A top placement in a tournament.</summary>
 public sealed class TournamentTrophy() : Trophy(TrophyType.TOURNAMENT)
 {
-public string TournamentID { get; set; } = "";
-public string TournamentName { get; set; } = "";
-public byte Placement { get; set; }
+    public string TournamentID { get; set; } = "";
+    public string TournamentName { get; set; } = "";
+    public byte Placement { get; set; }
 
-public override TournamentTrophy CreateFrom(ushort identifier) => new();
+    public override TournamentTrophy CreateFrom(ushort identifier) => new();
 
-public override bool UpdateFrom(IBLXObject source)
-{
-TournamentID = source.GetString(Key.TOURNAMENT_ID) ?? TournamentID;
-TournamentName = source.GetString(Key.TOURNAMENT_NAME) ?? "";
-Placement = source.GetByte(Key.PLACEMENT) ?? 1;
-return base.UpdateFrom(source);
-}
+    public override bool UpdateFrom(IBLXObject source)
+    {
+        TournamentID = source.GetString(Key.TOURNAMENT_ID) ?? TournamentID;
+        TournamentName = source.GetString(Key.TOURNAMENT_NAME) ?? "";
+        Placement = source.GetByte(Key.PLACEMENT) ?? 1;
+        return base.UpdateFrom(source);
+    }
 
-protected override bool IsAlike(Trophy other) => other is TournamentTrophy trophy && trophy.TournamentID == TournamentID && trophy.Placement == Placement && trophy.TournamentName == TournamentName;
+    protected override bool IsAlike(Trophy other) =>
+        other is TournamentTrophy trophy
+        && trophy.TournamentID == TournamentID
+        && trophy.Placement == Placement
+        && trophy.TournamentName == TournamentName;
 }

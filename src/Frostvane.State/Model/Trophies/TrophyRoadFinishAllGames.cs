@@ -5,15 +5,15 @@ namespace Frostvane.State.Model.Trophies;
 /// <summary>Every game of a trophy road won.</summary>
 public sealed class TrophyRoadFinishAllGames() : Trophy(TrophyType.TROPHY_ROAD_FINISH_ALL_GAMES)
 {
-public byte TrophyRoadID { get; set; }
+    public byte TrophyRoadID { get; set; }
 
-public override TrophyRoadFinishAllGames CreateFrom(ushort identifier) => new();
+    public override TrophyRoadFinishAllGames CreateFrom(ushort identifier) => new();
 
-public override bool UpdateFrom(IBLXObject source)
-{
-TrophyRoadID = source.GetByte(Key.TROPHY_ROAD_ID) ?? TrophyRoadID;
-return base.UpdateFrom(source);
-}
+    public override bool UpdateFrom(IBLXObject source)
+    {
+        TrophyRoadID = source.GetByte(Key.TROPHY_ROAD_ID) ?? TrophyRoadID;
+        return base.UpdateFrom(source);
+    }
 
-protected override bool IsAlike(Trophy other) => true;
+    protected override bool IsAlike(Trophy other) => true;
 }

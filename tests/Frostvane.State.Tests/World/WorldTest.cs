@@ -1,0 +1,31 @@
+namespace Frostvane.State.Tests.World;
+
+/// <summary>Adds what the tests of wallet, inventory and awaitable requests share.</summary>
+public abstract class WorldTest : StateTest
+{
+    // Without a context an awaiting request resumes inside the answer, as it does on the game's main thread.
+    protected WorldTest() => SynchronizationContext.SetSynchronizationContext(null);
+
+    protected static (long Cash, long Coins) Wallet => (DataCollection.Account.Cash, DataCollection.Account.Coins);
+
+    protected static T Done<T>(Task<T> task)
+    {
+        Assert.True(task.IsCompletedSuccessfully);
+        return task.Result;
+    }
+
+    protected static ItemData Hold(byte type, ushort subType, long value)
+    {
+        var item = new ItemData
+        {
+            Type = type,
+            SubType = subType,
+            Value = value,
+        };
+        DataCollection.Inventory.AddItem(item);
+        return item;
+    }
+
+    protected static void Money(IBLXContainer reward, byte type, int amount) =>
+        reward.Add(NET.Rewards.Reward.REWARD_TYPE, type).Add(NET.Rewards.Reward.REWARD_AMOUNT, amount);
+}
