@@ -1,0 +1,176 @@
+namespace Frostvane.State.Tests.Messaging;
+
+public sealed class MessageHubTests : StateTest, IDisposable
+{
+    private const ushort Unhandled = 60_000;
+
+    private readonly List<string> spinner = [];
+    private readonly List<byte> codes = [];
+
+    public MessageHubTests() => MessageManager.SetupLock(spinner.Add, HideSpinner);
+
+    public void Dispose()
+    {
+        MessageManager.LockActivated.Desubscribe(spinner.Add);
+        MessageManager.LockDeactivated.Desubscribe(HideSpinner);
+    }
+
+    [Fact]
+    public void ASwapShowsTheSpinnerUntilItsAnswer()
+    {
+        TacticsRequests.RequestLineupChange(1, "a", 2, "b", codes.Add);
+        Assert.Equal(["Change Lineup"], spinner);
+
+        Reply(ServerMessageType.MOVE_LINEUP);
+
+        Assert.Equal([ResponseCode.SUCCEEDED], codes);
+        Assert.Equal(["Change Lineup", "hidden"], spinner);
+    }
+
+    [Fact]
+    public void AnswersInReverseOrderReachTheirOwnCallbacks()
+    {
+        List<(string, byte)> results = [];
+        ushort Ask(string name) =>
+            MessageManager.SendMessageWithID(
+                new BLXDatabase(Unhandled),
+                Unhandled,
+                new ResponseData((byte code) => results.Add((name, code)), name)
+            );
+        var first = Ask("first");
+        var second = Ask("second");
+
+        Push(Unhandled, answer => answer.Add(NET.Default.MESSAGE_NUMBER, second), ResponseCode.FAILED);
+        Assert.Equal(["first"], spinner);
+        Push(Unhandled, answer => answer.Add(NET.Default.MESSAGE_NUMBER, first));
+
+        Assert.Equal([("second", ResponseCode.FAILED), ("first", ResponseCode.SUCCEEDED)], results);
+    }
+
+    [Fact]
+    public void AnUnansweredRequestTimesOutAndItsLateAnswerCallsNobody()
+    {
+        TacticsRequests.RequestLineupChange(1, "a", 2, "b", codes.Add);
+        Advance(TimeSpan.FromSeconds(19));
+        Assert.Empty(codes);
+
+        Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal("hidden", spinner[^1]);
+        Reply(ServerMessageType.MOVE_LINEUP);
+
+        Assert.Equal([ResponseCode.TIME_OUT], codes);
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(-10)]
+    public void AJumpOfTheServerClockLeavesRequestsTheirTime(int minutes)
+    {
+        var before = Await(Unhandled);
+        DataCollection.Config.ServerTimeOffset = TimeSpan.FromMinutes(minutes);
+        LoginRequests.RequestRegisterName("Ada", "Frost", codes.Add);
+
+        Advance(TimeSpan.FromSeconds(19));
+        Assert.Empty(before);
+        Advance(TimeSpan.FromSeconds(10));
+        Assert.Equal([ResponseCode.TIME_OUT], before);
+        Assert.Empty(codes);
+        Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal([ResponseCode.TIME_OUT], codes);
+    }
+
+    [Fact]
+    public async Task EveryoneAskingForOneClubGetsTheOneAnswer()
+    {
+        List<string?> teams = [];
+        for (var screen = 0; screen < 3; screen++)
+            TeamRequests.RequestTeamWithSpamProtection("rivals", (_, team) => teams.Add(team?.TeamGUID));
+        Assert.Equal(1, CountSent(ClientRequests.TEAM));
+        var direct = TeamRequests.RequestTeamAsync("rivals");
+
+        Push(ServerMessageType.TEAM, answer => answer.Add(NET.ResponseTeam.TEAM_OBJECT_ID, "others"));
+        Assert.Empty(teams);
+        Push(ServerMessageType.TEAM, answer => answer.Add(NET.ResponseTeam.TEAM_OBJECT_ID, "rivals"));
+
+        Assert.Equal(["rivals", "rivals", "rivals"], teams);
+        Assert.Equal(ResponseCode.SUCCEEDED, (await direct).Code);
+        TeamRequests.RequestTeamWithSpamProtection("rivals", null);
+        Assert.Equal(3, CountSent(ClientRequests.TEAM));
+    }
+
+    [Fact]
+    public void LogoutEndsRequestsAndEmptiesTheStoreButKeepsSubscribers()
+    {
+        void OnConnection(byte code, BLXDatabase frame) => codes.Add(code);
+        DataCollection.ConnectionManager.ConnectionCallback.Subscribe(OnConnection);
+        DataCollection.Account.SessionToken = "session";
+        TacticsRequests.RequestLineupChange(1, "a", 2, "b", codes.Add);
+
+        ConnectionRequests.Reset(resetData: true, resetAccount: true);
+        Push(ServerMessageType.NETWORK_CONNECTION);
+        DataCollection.ConnectionManager.ConnectionCallback.Desubscribe(OnConnection);
+
+        Assert.Equal([ResponseCode.TIME_OUT, ResponseCode.SUCCEEDED], codes);
+        Assert.Empty(DataCollection.Account.SessionToken ?? "");
+    }
+
+    [Fact]
+    public void TheAutomaticLoginNeedsASessionAndSendsItAsThePassword()
+    {
+        DataCollection.Account.Email = "ada@example.org";
+        Assert.Null(MessageManager.GetAuthenticationMessage());
+
+        DataCollection.Account.SessionToken = "session";
+        var login = new BLXDatabase(MessageManager.GetAuthenticationMessage() ?? []);
+
+        Assert.Equal("session", login.GetString(NET.RequestLogin.PASSWORD));
+        Assert.Equal(AuthenticationType.SESSION_TOKEN, login.GetByte(NET.RequestLogin.AUTHENTICATION_TYPE));
+    }
+
+    [Fact]
+    public void ACallbackGetsZeroForMissingValuesAndNoSurplus()
+    {
+        List<(byte, bool, string?)> calls = [];
+        new ResponseData((byte code, bool flag, string? text) => calls.Add((code, flag, text))).Callback(10);
+        new ResponseData(new Action<byte>(codes.Add)).Callback(7, "surplus", 1);
+
+        Assert.Equal([(10, false, null)], calls);
+        Assert.Equal([7], codes);
+    }
+
+    [Fact]
+    public void AHandlerThatThrowsStillReleasesItsCaller()
+    {
+        const ushort broken = Unhandled + 1;
+        MessageManager.AddResponseHandler(broken, (_, _, _) => throw new InvalidOperationException());
+        var outcome = Await(broken);
+
+        Push(broken);
+
+        Assert.Equal([ResponseCode.FAILED], outcome);
+    }
+
+    [Fact]
+    public void EmptyGarbledAndUnreadableMessagesLeaveTheHubWorking()
+    {
+        foreach (var id in MessageManager.HandledMessages.ToList())
+        {
+            Push(id);
+            Push(
+                id,
+                garbled =>
+                {
+                    for (ushort field = 1; field < 70; field++)
+                        garbled.Add(field, -1.5f);
+                }
+            );
+        }
+        MessageManager.HandleMessage([0, 3, 0xFF]);
+
+        var outcome = Await(Unhandled);
+        Push(Unhandled);
+        Assert.Equal([ResponseCode.SUCCEEDED], outcome);
+    }
+
+    private void HideSpinner() => spinner.Add("hidden");
+}
