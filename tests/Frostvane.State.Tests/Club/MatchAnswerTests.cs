@@ -158,17 +158,21 @@ public sealed class MatchAnswerTests : StateTest
         Assert.Equal(hasWindow ? Now.AddHours(36) : default, start);
     }
 
-[Fact]
-public void AHistoryAnswerReplacesTheHistoryNewestFirst()
-{
-void PushHistory(params int[] daysAgo) => Push(ServerMessageType.MATCH_HISTORY, m => m.AddObjects(1, daysAgo, (line, days) => line.Add(0, $"{days}").Add(8, Now.AddDays(-days))));
+    [Fact]
+    public void AHistoryAnswerReplacesTheHistoryNewestFirst()
+    {
+        void PushHistory(params int[] daysAgo) =>
+            Push(
+                ServerMessageType.MATCH_HISTORY,
+                m => m.AddObjects(1, daysAgo, (line, days) => line.Add(0, $"{days}").Add(8, Now.AddDays(-days)))
+            );
 
-PushHistory(9);
-PushHistory(3, 1, 1, 2);
+        PushHistory(9);
+        PushHistory(3, 1, 1, 2);
 
-Assert.Equal(["1", "2", "3"], Matches.MatchHistory(MyTeamID).Select(game => game.GameGUID));
-Assert.Equal("1", Matches.LastGamePlayed?.GameGUID);
-}
+        Assert.Equal(["1", "2", "3"], Matches.MatchHistory(MyTeamID).Select(game => game.GameGUID));
+        Assert.Equal("1", Matches.LastGamePlayed?.GameGUID);
+    }
 
     private void Announce(params (string Id, int Hours)[] games) =>
         Push(

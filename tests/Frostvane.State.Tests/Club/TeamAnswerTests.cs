@@ -207,65 +207,112 @@ public sealed class TeamAnswerTests : StateTest
         Assert.Equal(entries == 0 ? 0 : 2, Trophy.Count(MyTeam.ClubInfo.Trophies));
     }
 
-[Fact]
-public void OnlyTheRefreshThatIsDueIsFree()
-{
-LoadClub();
-var office = DataCollection.FacilityManager.TransferFacility;
-DataCollection.Config.TransferTargetRandomCost = DataCollection.Config.TransferRefreshCostBase = 2;
-var offer = MyTeam.Players["offer"];
+    [Fact]
+    public void OnlyTheRefreshThatIsDueIsFree()
+    {
+        LoadClub();
+        var office = DataCollection.FacilityManager.TransferFacility;
+        DataCollection.Config.TransferTargetRandomCost = DataCollection.Config.TransferRefreshCostBase = 2;
+        var offer = MyTeam.Players["offer"];
 
-Push(ServerMessageType.NEW_TRANSFER_OFFERS, m => m.Add(2, Now.AddHours(8)));
-Assert.Equal((0L, PlayerStatus.DISABLED, 2), (DataCollection.Account.Coins, offer.Status, MyTeam.Players.Count));
+        Push(ServerMessageType.NEW_TRANSFER_OFFERS, m => m.Add(2, Now.AddHours(8)));
+        Assert.Equal(
+            (0L, PlayerStatus.DISABLED, 2),
+            (DataCollection.Account.Coins, offer.Status, MyTeam.Players.Count)
+        );
 
-Push(ServerMessageType.NEW_TRANSFER_OFFERS);
-Push(ServerMessageType.NEW_TRANSFER_OFFERS);
-Assert.Equal((-2L - 4, 2), (DataCollection.Account.Coins, (int)office.TransferRefreshTimes));
-}
+        Push(ServerMessageType.NEW_TRANSFER_OFFERS);
+        Push(ServerMessageType.NEW_TRANSFER_OFFERS);
+        Assert.Equal((-2L - 4, 2), (DataCollection.Account.Coins, (int)office.TransferRefreshTimes));
+    }
 
-[Theory]
-[InlineData(0, "FF0000")]
-[InlineData(3, "")]
-public void AnEditedJerseyShowsOnlyWhenItIsWorn(int worn, string clubColor)
-{
-DataCollection.Config.EditTeamJerseyCost = 20;
-Push(ServerMessageType.TEAM, m => m.Add(Team.TEAM_OBJECT_ID, MyTeamID).AddObject(Team.JERSEY_MANAGER, wardrobe => wardrobe.Add(1, worn).AddObjects(2, [3, 0], (jersey, id) => jersey.Add(1, id))));
+    [Theory]
+    [InlineData(0, "FF0000")]
+    [InlineData(3, "")]
+    public void AnEditedJerseyShowsOnlyWhenItIsWorn(int worn, string clubColor)
+    {
+        DataCollection.Config.EditTeamJerseyCost = 20;
+        Push(
+            ServerMessageType.TEAM,
+            m =>
+                m.Add(Team.TEAM_OBJECT_ID, MyTeamID)
+                    .AddObject(
+                        Team.JERSEY_MANAGER,
+                        wardrobe => wardrobe.Add(1, worn).AddObjects(2, [3, 0], (jersey, id) => jersey.Add(1, id))
+                    )
+        );
 
-Push(ServerMessageType.EDIT_TEAM_JERSEY, m => m.Add(1, "FF0000"));
+        Push(ServerMessageType.EDIT_TEAM_JERSEY, m => m.Add(1, "FF0000"));
 
-Assert.Equal(["", "FF0000"], DataCollection.JerseyManager.Jerseys.Select(entry => entry.Jersey.Color1));
-Assert.Equal((clubColor, -20L), (MyTeam.Jersey.Color1, DataCollection.Account.Coins));
-}
+        Assert.Equal(["", "FF0000"], DataCollection.JerseyManager.Jerseys.Select(entry => entry.Jersey.Color1));
+        Assert.Equal((clubColor, -20L), (MyTeam.Jersey.Color1, DataCollection.Account.Coins));
+    }
 
-[Fact]
-public void AnAnalysisRunsUntilItsResultIsPaidFor()
-{
-LoadClub();
-var player = MyTeam.Players["a"];
-PlayerRequests.RequestPlayerAnalyzeResults(player, null);
-Reply(ServerMessageType.ANALYZE_PLAYER_POTENTIAL, m => m.Add(2, Now).Add(1, Now.AddHours(6)));
-Assert.Same(player, MyTeam.CurrentAnalyzedPlayer);
+    [Fact]
+    public void AnAnalysisRunsUntilItsResultIsPaidFor()
+    {
+        LoadClub();
+        var player = MyTeam.Players["a"];
+        PlayerRequests.RequestStartPlayerAnalysis(player, null);
+        Reply(ServerMessageType.ANALYZE_PLAYER_POTENTIAL, m => m.Add(2, Now).Add(1, Now.AddHours(6)));
+        Assert.Same(player, MyTeam.CurrentAnalyzedPlayer);
 
-Push(ServerMessageType.COIN_PLAYER_POTENTIAL_ANALYZE, m => m.Add(1, "a").Add(5, (byte)6).Add(6, Now)
-.AddObjects(2, [(byte)75], (skill, ceiling) => skill.Add(0, (byte)1).Add(1, ceiling))
-.AddObjects(7, [(byte)2], (slot, index) => slot.Add(4, index)));
+        Push(
+            ServerMessageType.COIN_PLAYER_POTENTIAL_ANALYZE,
+            m =>
+                m.Add(1, "a")
+                    .Add(5, (byte)6)
+                    .Add(6, Now)
+                    .AddObjects(2, [(byte)75], (skill, ceiling) => skill.Add(0, (byte)1).Add(1, ceiling))
+                    .AddObjects(7, [(byte)2], (slot, index) => slot.Add(4, index))
+        );
 
-Assert.Equal((false, 75, -6L), (player.PlayerAnalysis.IsBeingAnalyzed, player.PlayerAnalysis.GetAnalyzedSkillValue(1), DataCollection.Account.Coins));
-Assert.Equal([false, false, true], player.SpecialSkills.Select(slot => slot.IsActive));
-}
+        Assert.Equal(
+            (false, 75, -6L),
+            (
+                player.PlayerAnalysis.IsBeingAnalyzed,
+                player.PlayerAnalysis.GetAnalyzedSkillValue(1),
+                DataCollection.Account.Coins
+            )
+        );
+        Assert.Equal([false, false, true], player.SpecialSkills.Select(slot => slot.IsActive));
+    }
 
-[Fact]
-public void ASeasonClaimPaysOnlyTheModesThatTheServerConfirms()
-{
-Push(ServerMessageType.SEASON_SUMMARY, m => m.AddObject(1, season => season.AddObjects(2, [(byte)1, (byte)2], (mode, type) => mode.Add(1, type)
-.AddObjects(6, [type * 10], (reward, amount) => reward.Add(NET.Rewards.Reward.REWARD_TYPE, RewardType.COIN).Add(NET.Rewards.Reward.AMOUNT, amount)))));
-var summary = MyTeam.LastSeasonSummary;
+    [Fact]
+    public void ASeasonClaimPaysOnlyTheModesThatTheServerConfirms()
+    {
+        Push(
+            ServerMessageType.SEASON_SUMMARY,
+            m =>
+                m.AddObject(
+                    1,
+                    season =>
+                        season.AddObjects(
+                            2,
+                            [(byte)1, (byte)2],
+                            (mode, type) =>
+                                mode.Add(1, type)
+                                    .AddObjects(
+                                        6,
+                                        [type * 10],
+                                        (reward, amount) =>
+                                            reward
+                                                .Add(NET.Rewards.Reward.REWARD_TYPE, RewardType.COIN)
+                                                .Add(NET.Rewards.Reward.REWARD_AMOUNT, amount)
+                                    )
+                        )
+                )
+        );
+        var summary = MyTeam.LastSeasonSummary;
 
-AccountRequests.RequestClaimSeasonReward([summary.RankedSummary, summary.ChallengeSummary], null);
-Reply(ServerMessageType.SEASON_REWARD, m => m.AddObjects(1, [(byte)2], (mode, type) => mode.Add(1, type)));
+        AccountRequests.RequestClaimSeasonReward([summary.RankedSummary, summary.ChallengeSummary], null);
+        Reply(ServerMessageType.SEASON_REWARD, m => m.AddObjects(1, [(byte)2], (mode, type) => mode.Add(1, type)));
 
-Assert.Equal((20L, true, true), (DataCollection.Account.Coins, summary.RankedSummary.Claimed, summary.ChallengeSummary.Claimed));
-}
+        Assert.Equal(
+            (20L, true, true),
+            (DataCollection.Account.Coins, summary.RankedSummary.Claimed, summary.ChallengeSummary.Claimed)
+        );
+    }
 
     private static void Slot(BLXArrayObject slot, (int Tag, string Player) entry) =>
         slot.Add(0, (byte)entry.Tag).Add(1, entry.Player);
