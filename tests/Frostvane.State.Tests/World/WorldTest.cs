@@ -3,8 +3,8 @@ namespace Frostvane.State.Tests.World;
 /// <summary>Adds what the tests of wallet, inventory and awaitable requests share.</summary>
 public abstract class WorldTest : StateTest
 {
-    // Without a context an awaiting request resumes inside the answer, as it does on the game's main thread.
-    protected WorldTest() => SynchronizationContext.SetSynchronizationContext(null);
+    // Code that awaits a request resumes inside its answer, so that a test can look at the result at once.
+    protected WorldTest() => SynchronizationContext.SetSynchronizationContext(new InlineContext());
 
     protected static (long Cash, long Coins) Wallet => (DataCollection.Account.Cash, DataCollection.Account.Coins);
 
@@ -28,4 +28,9 @@ public abstract class WorldTest : StateTest
 
     protected static void Money(IBLXContainer reward, byte type, int amount) =>
         reward.Add(NET.Rewards.Reward.REWARD_TYPE, type).Add(NET.Rewards.Reward.REWARD_AMOUNT, amount);
+
+    private sealed class InlineContext : SynchronizationContext
+    {
+        public override void Post(SendOrPostCallback callback, object? state) => callback(state);
+    }
 }

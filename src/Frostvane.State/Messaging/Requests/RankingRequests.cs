@@ -3,9 +3,12 @@ namespace Frostvane.State.Messaging.Requests;
 /// <summary>The requests about leagues, divisions and rankings.</summary>
 public static class RankingRequests
 {
-    private static readonly RequestMessageSpamProtection<string, int, byte, LeaguePlacementData?> PlacementGuard = new(
-        RequestTeamLeaguePlacement
-    );
+    private static readonly RequestMessageSpamProtection<
+        string,
+        int,
+        byte,
+        LeaguePlacementData?
+    > requestTeamLeaguePlacementSpamProtection = new(RequestTeamLeaguePlacement);
 
     public static void RequestTeamLeaguePlacement(
         string teamGUID,
@@ -29,7 +32,7 @@ public static class RankingRequests
         string teamGUID,
         int divisionID,
         Action<byte, LeaguePlacementData?>? callback
-    ) => PlacementGuard.SendRequest(teamGUID, divisionID, callback);
+    ) => requestTeamLeaguePlacementSpamProtection.SendRequest(teamGUID, divisionID, callback);
 
     public static void RequestSpecificTeamRankings(
         IReadOnlyCollection<string>? teamGUIDs,

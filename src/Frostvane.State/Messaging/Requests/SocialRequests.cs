@@ -8,7 +8,7 @@ public static class SocialRequests
     // The server's own limit, which a search asks for by naming none.
     private const byte DefaultSearchLimit = 15;
 
-    private static readonly RequestMessageSpamProtection<byte, byte, SocialGroupData?> GroupStateGuard = new(
+    private static readonly RequestMessageSpamProtection<byte, byte, SocialGroupData?> groupStateSpamProtection = new(
         RequestGroupState
     );
 
@@ -60,7 +60,7 @@ public static class SocialRequests
     public static void RequestGroupStateWithSpamProtection(
         byte groupStateUpdateType,
         Action<byte, SocialGroupData?>? callback
-    ) => GroupStateGuard.SendRequest(groupStateUpdateType, callback);
+    ) => groupStateSpamProtection.SendRequest(groupStateUpdateType, callback);
 
     public static void RequestGroupState(string groupGUID, Action<byte, SocialGroupData?>? callback) =>
         new BLXDatabase(ClientRequests.SOCIAL_REQUEST_GROUP_STATE)

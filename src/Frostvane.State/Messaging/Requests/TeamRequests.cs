@@ -6,14 +6,17 @@ namespace Frostvane.State.Messaging.Requests;
 /// <summary>The requests about a team and what belongs to it.</summary>
 public static class TeamRequests
 {
-    private static readonly RequestMessageSpamProtection<string, byte, TeamData?> TeamGuard = new(RequestTeam);
-    private static readonly RequestMessageSpamProtection<string, byte, TeamData?> ClubInformationGuard = new(
-        RequestTeamClubInformation
+    private static readonly RequestMessageSpamProtection<string, byte, TeamData?> teamMessageSpamProtection = new(
+        RequestTeam
     );
-    private static readonly RequestMessageSpamProtection<string, byte, TeamData?> PreparationGuard = new(
-        RequestTeamPreparation
-    );
-    private static readonly RequestMessageSpamProtection<byte, int> ChangeJerseyGuard = new(null);
+    private static readonly RequestMessageSpamProtection<
+        string,
+        byte,
+        TeamData?
+    > teamClubInformationMessageSpamProtection = new(RequestTeamClubInformation);
+    private static readonly RequestMessageSpamProtection<string, byte, TeamData?> teamPreparationMessageSpamProtection =
+        new(RequestTeamPreparation);
+    private static readonly RequestMessageSpamProtection<byte, int> changeJerseyMessageSpamProtection = new(null);
 
     public static void RequestTeam(string teamGUID, Action<byte, TeamData?>? callback) =>
         new BLXDatabase(ClientRequests.TEAM)
@@ -21,7 +24,7 @@ public static class TeamRequests
             .SendKeyed(ServerMessageType.TEAM, NET.ResponseTeam.TEAM_OBJECT_ID, teamGUID, callback, "Team");
 
     public static void RequestTeamWithSpamProtection(string teamID, Action<byte, TeamData?>? callback) =>
-        TeamGuard.SendRequest(teamID, callback);
+        teamMessageSpamProtection.SendRequest(teamID, callback);
 
     public static Task<(byte Code, TeamData? Value)> RequestTeamAsync(string teamGUID) =>
         Sending.ResultAsync<TeamData?>(done => RequestTeam(teamGUID, done));
@@ -32,7 +35,7 @@ public static class TeamRequests
             .SendNumbered(ServerMessageType.CLUB_INFO, callback, "Club information");
 
     public static void RequestTeamClubInformationWithSpamProtection(string teamID, Action<byte, TeamData?>? callback) =>
-        ClubInformationGuard.SendRequest(teamID, callback);
+        teamClubInformationMessageSpamProtection.SendRequest(teamID, callback);
 
     public static void RequestTeamPreparation(string teamGUID, Action<byte, TeamData?>? callback) =>
         new BLXDatabase(ClientRequests.TEAM_PREPARATION)
@@ -46,7 +49,7 @@ public static class TeamRequests
             );
 
     public static void RequestTeamPreparationWithSpamProtection(string teamGUID, Action<byte, TeamData?>? callback) =>
-        PreparationGuard.SendRequest(teamGUID, callback);
+        teamPreparationMessageSpamProtection.SendRequest(teamGUID, callback);
 
     public static void RequestTeamWinStreak(string? teamGUID, Action<byte, TeamData?>? callback) =>
         new BLXDatabase(ClientRequests.GET_WINNING_STREAK)
@@ -155,7 +158,7 @@ public static class TeamRequests
     /// <summary>While a change is under way this sends nothing and completes with that change's answer.</summary>
     public static Task<(byte Code, int Value)> RequestChangeJerseyAsync(int jerseyID) =>
         Sending.ResultAsync<int>(done =>
-            ChangeJerseyGuard.SendRequest(answered => RequestChangeJersey(jerseyID, answered), done)
+            changeJerseyMessageSpamProtection.SendRequest(answered => RequestChangeJersey(jerseyID, answered), done)
         );
 
     public static Task<(byte Code, SponsorAdvertisementInformation? Value)> RequestSponsorAdvertisementInformationAsync(
