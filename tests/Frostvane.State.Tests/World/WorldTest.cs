@@ -10,7 +10,8 @@ public abstract class WorldTest : StateTest
 
     protected static T Done<T>(Task<T> task)
     {
-        Assert.True(task.IsCompletedSuccessfully);
+        // Of several callers awaiting one answer, only the first resumes inside it.
+        Assert.True(task.Wait(TimeSpan.FromSeconds(5)));
         return task.Result;
     }
 
