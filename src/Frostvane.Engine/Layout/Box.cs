@@ -14,6 +14,8 @@ public abstract class Box : Component
 
     private int _width;
     private int _height;
+    private bool _hasGivenWidth;
+    private bool _hasGivenHeight;
     private (int, int) _reportedSize;
     private long _resolvedInPass;
     private bool _anchorsDue = true;
@@ -54,7 +56,7 @@ public abstract class Box : Component
         set
         {
             SetLayout(ref _width, Math.Max(0, value));
-            HasGivenWidth = true;
+            SetLayout(ref _hasGivenWidth, true);
         }
     }
 
@@ -64,7 +66,7 @@ public abstract class Box : Component
         set
         {
             SetLayout(ref _height, Math.Max(0, value));
-            HasGivenHeight = true;
+            SetLayout(ref _hasGivenHeight, true);
         }
     }
 
@@ -115,6 +117,8 @@ public abstract class Box : Component
 
     internal int? OwnDepth { get; private set; }
 
+    internal bool HasUnreportedSize => _reportedSize != (_width, _height);
+
     internal Vector2 RawSize => new(_width, _height);
 
     internal Bounds RawBounds => RestBounds.Offset(WindowOffset);
@@ -123,9 +127,9 @@ public abstract class Box : Component
 
     internal bool IsHeldY => BottomAnchor.IsSet || TopAnchor.IsSet || CentreYAnchor.IsSet;
 
-    private protected bool HasGivenWidth { get; private set; }
+    private protected bool HasGivenWidth => _hasGivenWidth;
 
-    private protected bool HasGivenHeight { get; private set; }
+    private protected bool HasGivenHeight => _hasGivenHeight;
 
     private protected bool StretchesX => LeftAnchor.IsSet && RightAnchor.IsSet;
 
@@ -219,9 +223,9 @@ public abstract class Box : Component
     }
 
     /// <summary>Called by the stage's layout once the box has been placed.</summary>
-    internal void Settle()
+    internal void ReportSize()
     {
-        if (_reportedSize != (_width, _height))
+        if (HasUnreportedSize && !IsDestroyed)
         {
             _reportedSize = (_width, _height);
             Stage.Guard(SizeChanged);

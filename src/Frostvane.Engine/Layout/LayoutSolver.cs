@@ -9,6 +9,7 @@ internal sealed class LayoutSolver(Stage stage)
     private const int MaxPasses = 24;
 
     private readonly List<Box> _onEnableOnly = [];
+    private readonly Queue<Box> _resized = [];
     private long _pass;
     private long _settledVersion;
     private bool _resolving;
@@ -21,7 +22,11 @@ internal sealed class LayoutSolver(Stage stage)
             return;
         }
 
-        Resolve(box, ++_pass);
+        for (long round = 0, version = 0; round < MaxPasses && version != stage.LayoutVersion; round++)
+        {
+            version = stage.LayoutVersion;
+            Resolve(box, ++_pass);
+        }
     }
 
     public void SettleStage()
@@ -41,6 +46,16 @@ internal sealed class LayoutSolver(Stage stage)
         {
             var version = stage.LayoutVersion;
             Visit(top, ++_pass);
+
+            // Sizes are reported only at rest: those in between are not meant to be seen.
+            if (version == stage.LayoutVersion || round == MaxPasses - 1)
+            {
+                while (_resized.TryDequeue(out var box))
+                {
+                    box.ReportSize();
+                }
+            }
+
             if (version == stage.LayoutVersion)
             {
                 return;
@@ -53,7 +68,11 @@ internal sealed class LayoutSolver(Stage stage)
         if (node.Box is { } box)
         {
             Resolve(box, pass);
-            box.Settle();
+            if (box.HasUnreportedSize)
+            {
+                _resized.Enqueue(box);
+            }
+
             if (box.AnchorUpdate == AnchorUpdate.OnEnable)
             {
                 _onEnableOnly.Add(box);

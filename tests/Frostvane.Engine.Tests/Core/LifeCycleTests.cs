@@ -1,0 +1,161 @@
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Tasklets;
+
+namespace Frostvane.Engine.Tests.Core;
+
+public class LifeCycleTests : StageTest
+{
+    [Fact]
+    public void WakesAtFirstActivationAndStartsOnceBeforeUpdating()
+    {
+        var node = new Node();
+        node.Attach(new Probe(Log, "a")).Add(new Probe(Log, "b"));
+        AssertLog("");
+        Root.Add(node);
+        AssertLog("a.wake a.on b.wake b.on");
+        Driver.Frames();
+        AssertLog("a.start b.start a.update b.update");
+        node.SetActive(false);
+        node.SetActive(true);
+        Driver.Frames();
+        AssertLog("a.off b.off a.on b.on a.update b.update");
+    }
+
+    [Fact]
+    public void NodeThatHidesItselfOnWakingKeepsItsChildrenAsleep()
+    {
+        var marker = new Probe(Log, "a") { Woken = self => self.SetActive(false) };
+        marker.Add(new Probe(Log, "b"));
+        Root.Add(marker);
+        Driver.Frames();
+        AssertLog("a.wake");
+        marker.SetActive(true);
+        AssertLog("a.on b.wake b.on");
+    }
+
+    [Fact]
+    public void DestroyedSubtreeLeavesAtOnceAndReadsAsMissing()
+    {
+        var parent = Root.Add(new Probe(Log, "a"));
+        var child = parent.Add(new Probe(Log, "b"));
+        Log.Clear();
+        parent.Node.Destroy();
+        parent.Node.Destroy();
+        var late = child.Add(new Probe(Log, "late"));
+        Driver.Frames();
+        AssertLog("a.off b.off a.end b.end");
+        Assert.Empty(Root.Children);
+        Assert.Null(child.OrNull());
+        Assert.False(late.IsAlive());
+        Assert.True(child.Node.WhenDestroyed().IsCompleted);
+    }
+
+    [Fact]
+    public void TaskletsRunTheirFirstStepAtOnceAndDieWithTheNode()
+    {
+        var owner = Root.Add(new Probe([], ""));
+        var tasklet = owner.StartTasklet(Outer());
+        AssertLog("first inner");
+        Driver.Advance(0.9);
+        AssertLog("");
+        Driver.Advance(0.1);
+        AssertLog("second end-of-frame");
+        owner.SetActive(false);
+        owner.SetActive(true);
+        Driver.Frames(5);
+        AssertLog("");
+        Assert.False(tasklet.IsRunning);
+
+        IEnumerator<Wait> Outer()
+        {
+            Log.Add("first");
+            yield return Wait.For(Inner());
+            Log.Add("second");
+            yield return Wait.EndOfFrame;
+            Log.Add("end-of-frame");
+            yield return Wait.Frame;
+            Log.Add("never");
+        }
+
+        IEnumerator<Wait> Inner()
+        {
+            Log.Add("inner");
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    [Fact]
+    public void ThrowingCallbackIsLoggedAndTheFrameGoesOn()
+    {
+        var owner = Root.Add(new Probe([], ""));
+        owner.After(Wait.Frame, () => throw new InvalidOperationException("broken"));
+        owner.After(Wait.Frame, () => Log.Add("next"));
+        Driver.Frames(3);
+        AssertLog("next");
+        AssertError("broken");
+    }
+
+    [Fact]
+    public void AwaitResumesInAFrameOfItsOwnStage()
+    {
+        var answer = new TaskCompletionSource();
+        var resumed = Stage.Run(async () =>
+        {
+            await answer.Task;
+            Log.Add($"{Stage.Current == Stage}");
+        });
+        using var other = new Stage();
+        other.Run(answer.SetResult);
+        other.Frame();
+        Assert.False(resumed.IsCompleted);
+        Driver.Frames();
+        AssertLog("True");
+    }
+
+    [Fact]
+    public void MessageReachesAncestorsEvenWhenAReceiverDestroysItsNode()
+    {
+        var dialog = Root.Add(new Probe([], ""));
+        var button = dialog.Add(new Probe([], ""));
+        button.Listen("Clicked", button.Node.Destroy);
+        dialog.Listen("Clicked", number => Log.Add($"{number}"));
+        Assert.True(button.SendMessageUpwards("Clicked", 7));
+        Assert.False(dialog.BroadcastMessage("Other"));
+        AssertLog("7");
+    }
+
+    [Fact]
+    public void UnloadingSparesWhatLeftTheSceneAndAFailedLoadEnds()
+    {
+        Stage.Scenes.Register("Home", root => root.AddChild("Gone").AddChild("Kept"));
+        var (home, unknown) = (Stage.Scenes.Load("Home"), Stage.Scenes.Load("Nowhere"));
+        Assert.False(home.IsDone);
+        Driver.Frames();
+        home.RootNodes[0].Children[0].SurviveSceneUnload();
+        Stage.Scenes.Unload("Home");
+        Assert.Equal(["Kept"], Root.Children.Select(node => node.Name));
+        Assert.True(unknown is { IsDone: true, IsValid: false });
+        AssertError("Nowhere");
+    }
+
+    private sealed class Probe(List<string> log, string name) : Component
+    {
+        public Action<Probe>? Woken { get; init; }
+
+        protected override void Awake()
+        {
+            log.Add($"{name}.wake");
+            Woken?.Invoke(this);
+        }
+
+        protected override void OnEnable() => log.Add($"{name}.on");
+
+        protected override void Start() => log.Add($"{name}.start");
+
+        protected override void Update() => log.Add($"{name}.update");
+
+        protected override void OnDisable() => log.Add($"{name}.off");
+
+        protected override void OnDestroy() => log.Add($"{name}.end");
+    }
+}

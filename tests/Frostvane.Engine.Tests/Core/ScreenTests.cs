@@ -1,0 +1,148 @@
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using SkiaSharp;
+
+namespace Frostvane.Engine.Tests.Core;
+
+public class ScreenTests : StageTest
+{
+    public ScreenTests()
+    {
+        var art = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "token-art")).FullName;
+        File.WriteAllText(Path.Combine(art, "tokens.json"), """{ "(/COIN)": "icon:Circle #F9B22C" }""");
+        Stage.Provide(new ArtLibrary(art));
+    }
+
+    [Theory]
+    [InlineData("[B]Win[/B] [ff0000]now[-][-]", "WIN NOW")]
+    [InlineData("a[/b] [12345] [x", "A[/B] [12345] [X")]
+    [InlineData("5 (/COIN) (/NOSUCH)", "5  (/NOSUCH)")]
+    public void MarkupIsReadAndTheRestIsText(string text, string shown) =>
+        Assert.Equal(shown, new Label(text) { Modifier = TextModifier.ToUppercase }.PlainText);
+
+    [Fact]
+    public void LabelFollowsItsTextThenWrapsThenShrinksThenCuts()
+    {
+        var label = Root.Add(new Label("power play goal"));
+        var natural = label.Width;
+        Assert.Equal(60, label.Height);
+        label.Width = natural - 10;
+        Assert.Equal((2, 120), (label.LineCount, label.Height));
+        label.MaxLines = 1;
+        Assert.Equal((1, false), (label.LineCount, label.Overflows));
+        label.Width = natural / 2;
+        Assert.Equal((1, true), (label.LineCount, label.Overflows));
+        Assert.InRange(label.PrintedSize.X, 1, label.Width);
+    }
+
+    [Fact]
+    public void DrawsWithYUpClippedAndFadedAndOnlyWhenSomethingChanged()
+    {
+        var window = Root.Add(
+            new Panel { Clipping = Clipping.Clip, Alpha = 0.5f }
+                .FillWidth()
+                .SpanY(0, 0.5f)
+        );
+        var bar = window.Add(
+            new Sprite { FillAmount = 0.5f }
+                .Sized(1440, 6000)
+                .Tinted(new(1, 0, 0))
+        );
+        window.Add(new Label("Still").Right());
+        Driver.Frames(10);
+        using var pixels = Driver.Capture(90, 160);
+        Assert.InRange(pixels.GetPixel(10, 10).Red, 126, 129);
+        Assert.Equal(SKColors.Black, pixels.GetPixel(80, 10));
+        Assert.Equal(SKColors.Black, pixels.GetPixel(10, 150));
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Driver.Frames(50);
+        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+        Assert.False(Stage.NeedsRedraw);
+        bar.FillAmount = 1;
+        Assert.True(Stage.NeedsRedraw);
+    }
+
+    [Theory]
+    [InlineData("Buy general.shop.title", "raw translation key")]
+    [InlineData("Hello %{name}", "left-over")]
+    [InlineData("5 (/NOSUCH)", "left-over")]
+    [InlineData("A text that is very much longer than the small box that it was given to live in", "overflows")]
+    [InlineData("ann.berg@club.com, 1.5M", null)]
+    public void AuditFindsWrongTexts(string text, string? fault)
+    {
+        Root.Add(new Label(text).Sized(700, 50));
+        Assert.Equal(fault is null ? [] : [true], Driver.Audit().Select(found => found.Contains(fault ?? "")));
+    }
+
+    [Fact]
+    public void ShotFailsOnAMissingPictureAndOnALoggedError()
+    {
+        Root.Add(new Sprite("no_such_picture"));
+        Stage.LogError("lost");
+        var path = Path.Combine(AppContext.BaseDirectory, "wrong-screen.png");
+        var failure = Assert.Throws<InvalidOperationException>(() => Driver.Shot(path));
+        Assert.Contains("no_such_picture", failure.Message);
+        Assert.Contains("lost", failure.Message);
+        AssertError("lost");
+    }
+
+    [Fact]
+    public void EveryKindOfGraphicDrawsCleanly()
+    {
+        Root.Add(new Sprite { Gradient = new(Colour.Hex("3674BA"), Colour.Hex("0E3664")) }.Fill());
+        var table = Root.Add(new Table { Spacing = new(0, 40) }.Fill(60));
+        table.Add(
+            new Label("Team Preparation")
+            {
+                FontSize = 100,
+                Font = FontFace.Black,
+                Effect = TextEffect.Shadow,
+                Modifier = TextModifier.ToUppercase,
+            }
+        );
+        foreach (var alignment in new[] { TextAlignment.Left, TextAlignment.Center, TextAlignment.Justified })
+        {
+            table.Add(
+                new Label(
+                    "A [b]rested[/b], [F9B22C]happy[-] team [i]plays[/i] at its [u]best[/u]. Pay 245 (/COIN) to AVOID a well-known slump in the third period, Novotný."
+                )
+                    .FillWidth()
+                    .Aligned(alignment)
+            );
+        }
+
+        var grid = table.Add(
+            new Grid
+            {
+                MaxPerLine = 4,
+                CellWidth = 330,
+                CellHeight = 260,
+            }
+        );
+        foreach (var fit in Enum.GetValues<PictureFit>())
+        {
+            grid.Add(new Sprite("icon:Star") { Fit = fit, SliceBorder = 6 }.Sized(300, 200));
+        }
+
+        foreach (var direction in Enum.GetValues<FillDirection>())
+        {
+            grid.Add(
+                new Sprite
+                {
+                    FillDirection = direction,
+                    FillAmount = 0.7f,
+                    CornerRadius = 999,
+                    StrokeWidth = 24,
+                }.Sized(200)
+            );
+        }
+
+        grid.Add(new Sprite { CornerRadius = 32, ShadowColour = Colour.Grey }.Sized(300, 200))
+            .Add(new Label("BOOST").Tinted(Colour.Black));
+        Driver.Frames();
+        Driver.Shot(Path.Combine(AppContext.BaseDirectory, "graphics.png"));
+    }
+}
