@@ -1,1 +1,20 @@
-return 0;
+using System.CommandLine;
+using Frostvane.Desktop;
+
+var data = new Option<DirectoryInfo>("--data")
+{
+    Description = "The folder for settings, saved games and the log",
+    HelpName = "DIR",
+    DefaultValueFactory = _ => new DirectoryInfo(
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Frostvane")
+    ),
+};
+var server = new Option<FileInfo>("--server")
+{
+    Description = "Play on the deployment that this settings file names, not on the local server",
+    HelpName = "FILE",
+}.AcceptExistingOnly();
+
+var command = new RootCommand("Frostvane: run your own ice-hockey club.") { data, server };
+command.SetAction(result => DesktopHost.Run(new LaunchOptions(result.GetRequiredValue(data).FullName, result.GetValue(server)?.FullName)));
+return command.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Frostvane.Desktop.Platform;
+
+/// <summary>The resizable window, with the game's canvas letterboxed in it.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const string Title = "Frostvane";
+    private const float ShareOfDisplay = 0.9f;
+
+    private readonly SDL_Window* _window;
+
+    private GameWindow(SDL_Window* window, IWindowSurface surface)
+    {
+        _window = window;
+        Surface = surface;
+        SDL_SetWindowMinimumSize(window, Stage.Width / 8, Stage.Height / 8);
+        SetIcon();
+        SDL_ShowWindow(window);
+    }
+
+    public IWindowSurface Surface { get; }
+
+    public SKSizeI PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return new SKSizeI(Math.Max(1, width), Math.Max(1, height));
+        }
+    }
+
+    /// <summary>Whether the system sends typed text, and may show its input method.</summary>
+    public bool TakesText
+    {
+        get => SDL_TextInputActive(_window);
+        set
+        {
+            if (value != TakesText)
+                _ = value ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
+        }
+    }
+
+    /// <summary>Opens the window; null when there is no display to put it on.</summary>
+    public static GameWindow? Open()
+    {
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
+
+        // Without a display SDL falls back to drivers that show nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            return null;
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, OpenGlSurface.StencilBits);
+        var window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (window is not null)
+        {
+            if (OpenGlSurface.TryCreate(window) is { } surface)
+                return new GameWindow(window, surface);
+            SDL_DestroyWindow(window);
+        }
+
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, OperatingSystem.IsMacOS() ? "1"u8 : "0"u8);
+        window = Create(0);
+        return window is null ? null : new GameWindow(window, new CpuSurface(window));
+    }
+
+    /// <summary>Turns a mouse position into canvas units.</summary>
+    public Vector2 ToCanvas(float x, float y)
+    {
+        int width, height;
+        SDL_GetWindowSize(_window, &width, &height);
+        var scale = Math.Min((float)width / Stage.Width, (float)height / Stage.Height);
+        return new Vector2(x - width / 2f, height / 2f - y) / scale;
+    }
+
+    public void Dispose()
+    {
+        Surface.Dispose();
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+
+    private static SDL_Window* Create(SDL_WindowFlags flags)
+    {
+        SDL_Rect room;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room))
+            room = new SDL_Rect { w = 1920, h = 1080 };
+
+        var scale = ShareOfDisplay * Math.Min((float)room.w / Stage.Width, (float)room.h / Stage.Height);
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        return SDL_CreateWindow(Title, (int)(Stage.Width * scale), (int)(Stage.Height * scale), flags);
+    }
+
+    private void SetIcon()
+    {
+        const int side = 128;
+        if (ArtLibrary.Shared.Find("app_icon") is not { } picture)
+            return;
+
+        using var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var pixels = bitmap.PeekPixels();
+        picture.Rasterise(side, side).ReadPixels(pixels);
+        var icon = CpuSurface.Wrap(pixels);
+        SDL_SetWindowIcon(_window, icon);
+        SDL_DestroySurface(icon);
+    }
+}

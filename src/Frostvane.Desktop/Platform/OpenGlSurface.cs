@@ -1,0 +1,70 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Frostvane.Desktop.Platform;
+
+/// <summary>Draws on the graphics card.</summary>
+internal sealed unsafe class OpenGlSurface : IWindowSurface
+{
+    public const int StencilBits = 8;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+    private readonly GRContext _skia;
+    private GRBackendRenderTarget? _target;
+    private SKSurface? _surface;
+
+    private OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
+    {
+        _window = window;
+        _context = context;
+        _skia = skia;
+    }
+
+    public static OpenGlSurface? TryCreate(SDL_Window* window)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context is null)
+            return null;
+
+        // GLX answers any name with a stub, and Skia crashes when it calls the EGL ones.
+        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        if (functions is null || GRContext.CreateGl(functions) is not { } skia)
+        {
+            SDL_GL_DestroyContext(context);
+            return null;
+        }
+
+        SDL_GL_SetSwapInterval(1);
+        return new OpenGlSurface(window, context, skia);
+    }
+
+    public SKCanvas Begin(SKSizeI size)
+    {
+        if (_surface is null || _target?.Size != size)
+        {
+            _surface?.Dispose();
+            _target?.Dispose();
+            var screen = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            _target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, screen);
+            _surface = SKSurface.Create(_skia, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+
+        return _surface.Canvas;
+    }
+
+    public void Present()
+    {
+        _skia.Flush();
+        SDL_GL_SwapWindow(_window);
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _target?.Dispose();
+        _skia.Dispose();
+        SDL_GL_DestroyContext(_context);
+    }
+}

@@ -1,0 +1,241 @@
+using System.Numerics;
+using Frostvane.Engine.Animation;
+using Frostvane.Engine.Input;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Engine.Scrolling;
+
+/// <summary>Scrolls the content of the clipping panel on its node, with momentum and a spring at the edges.</summary>
+public sealed partial class ScrollView : Component
+{
+    private const float Friction = 4;
+    private const float EdgeFriction = 30;
+    private const float EdgeStrength = 13;
+    private const float RestingSpeed = 20;
+    private const float WheelStep = 240;
+    private const float WheelStrength = 18;
+
+    private Vector2 _dragged;
+    private Vector2? _springTarget;
+    private float _springStrength;
+    private Action? _onArrived;
+
+
+    public event Action? DragStarted;
+
+    public event Action? DragFinished;
+
+    public event Action? Moved;
+
+    /// <summary>Raised on a release past an edge, with the overshoot: y is above 0 at the top edge.</summary>
+    public event Action<Vector2>? ReleasedPastEdge;
+
+    public ScrollAxis Axis { get; set; } = ScrollAxis.Vertical;
+
+    /// <summary>Whether the view springs back when it is past an end of its content.</summary>
+    public bool KeepsInsideBounds { get; set; } = true;
+
+    /// <summary>Whether content that fits in the view can be pulled all the same.</summary>
+    public bool DragsWhenContentFits { get; set; } = true;
+
+    /// <summary>Where content smaller than the view rests, from the left and the bottom, 0 to 1.</summary>
+    public Vector2 ContentPivot { get; set; } = new(0, 1);
+
+    /// <summary>Room kept free before the content's start (top or left).</summary>
+    public float StartPadding { get; set; }
+
+    /// <summary>Room kept free after the content's end.</summary>
+    public float EndPadding { get; set; }
+
+    /// <summary>Units a second.</summary>
+    public Vector2 Momentum { get; set; }
+
+    public bool IsPressed { get; private set; }
+
+    public bool IsDragging { get; private set; }
+
+    public bool IsMoving => IsDragging || _springTarget is not null || Momentum != Vector2.Zero;
+
+    /// <summary>How far the content has been moved; y grows as it moves up.</summary>
+    public Vector2 Position
+    {
+        get => Offset;
+        set
+        {
+            if (value == Offset)
+                return;
+            Offset = value;
+            Stage.Guard(Moved);
+        }
+    }
+
+    /// <summary>0 at the start of the content and 1 at its end; outside that while pulled past an edge.</summary>
+    public float Progress
+    {
+        get
+        {
+            var (start, end) = Ends();
+            return start == end ? 0 : Vector2.Dot(Position - start, end - start) / (end - start).LengthSquared();
+        }
+        set
+        {
+            var (start, end) = Ends();
+            Stop();
+            Position = Vector2.Lerp(start, end, value);
+        }
+    }
+
+    public bool CanScroll
+    {
+        get
+        {
+            var (start, end) = Ends();
+            return start != end;
+        }
+    }
+
+    /// <summary>The move that would bring the content back inside its bounds.</summary>
+    public Vector2 Overshoot => Clamp(Position) - Position;
+
+    internal Vector2 Mask => Axis == ScrollAxis.Vertical ? Vector2.UnitY : Vector2.UnitX;
+
+    /// <summary>Set by a component that decides where the view comes to rest.</summary>
+    internal Action<float>? WheelOverride { get; set; }
+
+    public void ResetPosition() => Progress = 0;
+
+    public void MoveRelative(Vector2 delta) => Position += delta;
+
+    public void PullInsideBounds(bool instant = true)
+    {
+        if (instant)
+            Position = Clamp(Position);
+        else
+            SpringTo(Clamp(Position), EdgeStrength);
+    }
+
+    public void SpringTo(Vector2 position, float strength = 8, Action? onArrived = null) =>
+        (Momentum, _springTarget, _springStrength, _onArrived) = (Vector2.Zero, position, strength, onArrived);
+
+    /// <summary>Springs a node of the content as near to the middle of the view as the bounds allow.</summary>
+    public void ScrollTo(Node target, float strength = 8) => SpringTo(Clamp(PositionCentring(target)), strength);
+
+    /// <summary>Ends momentum and any spring.</summary>
+    public void Stop() => (Momentum, _springTarget, _onArrived) = (Vector2.Zero, null, null);
+
+    /// <summary>Takes hold of the content or lets it go.</summary>
+    public void Press(bool pressed)
+    {
+        if (pressed && !IsActiveAndEnabled)
+            return;
+
+        IsPressed = pressed;
+        if (pressed)
+        {
+            Stop();
+            _dragged = Vector2.Zero;
+        }
+        else if (IsDragging)
+        {
+            IsDragging = false;
+            if (Overshoot is var overshoot && overshoot != Vector2.Zero)
+                ReleasedPastEdge?.Invoke(overshoot);
+            DragFinished?.Invoke();
+        }
+    }
+
+    /// <summary>Moves the held content with the pointer; past an edge it follows at half speed.</summary>
+    public void Drag(Vector2 delta)
+    {
+        if (!IsPressed || !(DragsWhenContentFits || CanScroll))
+            return;
+
+        if (!IsDragging)
+        {
+            IsDragging = true;
+            DragStarted?.Invoke();
+        }
+
+        delta *= Mask;
+        if (KeepsInsideBounds && Vector2.Dot(Overshoot, delta) < 0)
+            delta /= 2;
+        _dragged += delta;
+        Position += delta;
+    }
+
+    /// <summary>Scrolls by notches of the wheel; above 0 is towards the start.</summary>
+    public void Scroll(float notches)
+    {
+        if (!IsActiveAndEnabled || IsPressed)
+            return;
+
+        if (WheelOverride is not null)
+        {
+            WheelOverride(notches);
+            return;
+        }
+
+        var towardsStart = new Vector2(1, -1) * Mask;
+        SpringTo(Clamp((_springTarget ?? Position) + towardsStart * notches * WheelStep), WheelStrength);
+    }
+
+    internal Vector2 Clamp(Vector2 position)
+    {
+        var (start, end) = Ends();
+        return Vector2.Clamp(position, Vector2.Min(start, end), Vector2.Max(start, end));
+    }
+
+    protected override void OnDisable()
+    {
+        Stop();
+        IsPressed = IsDragging = false;
+    }
+
+    protected override void LateUpdate()
+    {
+        var seconds = Time.RealDelta;
+        if (seconds <= 0)
+            return;
+
+        if (IsPressed)
+        {
+            Momentum = Vector2.Lerp(Momentum, _dragged / seconds, Spring.Share(EdgeFriction, seconds));
+            _dragged = Vector2.Zero;
+        }
+        else if (_springTarget is { } target)
+        {
+            StepSpring(target, seconds);
+        }
+        else
+        {
+            Coast(seconds);
+        }
+    }
+
+    private void StepSpring(Vector2 target, float seconds)
+    {
+        var next = Spring.Step(Position, target, _springStrength, seconds);
+        Position = next;
+        if (next != target || _springTarget != target)
+            return;
+
+        var arrived = _onArrived;
+        Stop();
+        arrived?.Invoke();
+    }
+
+    private void Coast(float seconds)
+    {
+        if (Momentum != Vector2.Zero)
+        {
+            var friction = KeepsInsideBounds && Overshoot != Vector2.Zero ? EdgeFriction : Friction;
+            var spent = Momentum * Spring.Share(friction, seconds);
+            Momentum = (Momentum - spent).Length() < RestingSpeed ? Vector2.Zero : Momentum - spent;
+            Position += spent / friction;
+        }
+
+        if (KeepsInsideBounds && Clamp(Position) is var inside && inside != Position)
+            Position = Spring.Step(Position, inside, EdgeStrength, seconds);
+    }
+}
