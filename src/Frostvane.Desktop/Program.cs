@@ -6,7 +6,13 @@ var data = new Option<DirectoryInfo>("--data")
     Description = "The folder for settings, saved games and the log",
     HelpName = "DIR",
     DefaultValueFactory = _ => new DirectoryInfo(
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Frostvane")
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "Frostvane"
+        )
     ),
 };
 var server = new Option<FileInfo>("--server")
@@ -16,5 +22,7 @@ var server = new Option<FileInfo>("--server")
 }.AcceptExistingOnly();
 
 var command = new RootCommand("Frostvane: run your own ice-hockey club.") { data, server };
-command.SetAction(result => DesktopHost.Run(new LaunchOptions(result.GetRequiredValue(data).FullName, result.GetValue(server)?.FullName)));
+command.SetAction(result =>
+    DesktopHost.Run(new LaunchOptions(result.GetRequiredValue(data).FullName, result.GetValue(server)?.FullName))
+);
 return command.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });

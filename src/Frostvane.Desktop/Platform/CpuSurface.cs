@@ -12,7 +12,13 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
 
     /// <summary>Lends premultiplied RGBA pixels to SDL. The caller destroys the result.</summary>
     public static SDL_Surface* Wrap(SKPixmap pixels) =>
-        SDL_CreateSurfaceFrom(pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, pixels.GetPixels(), pixels.RowBytes);
+        SDL_CreateSurfaceFrom(
+            pixels.Width,
+            pixels.Height,
+            SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
+            pixels.GetPixels(),
+            pixels.RowBytes
+        );
 
     public SKCanvas Begin(SKSizeI size)
     {

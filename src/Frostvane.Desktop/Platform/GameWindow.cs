@@ -30,7 +30,8 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         get
         {
-            int width, height;
+            int width,
+                height;
             SDL_GetWindowSizeInPixels(_window, &width, &height);
             return new SKSizeI(Math.Max(1, width), Math.Max(1, height));
         }
@@ -74,7 +75,8 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Turns a mouse position into canvas units.</summary>
     public Vector2 ToCanvas(float x, float y)
     {
-        int width, height;
+        int width,
+            height;
         SDL_GetWindowSize(_window, &width, &height);
         var scale = Math.Min((float)width / Stage.Width, (float)height / Stage.Height);
         return new Vector2(x - width / 2f, height / 2f - y) / scale;
@@ -94,7 +96,10 @@ internal sealed unsafe class GameWindow : IDisposable
             room = new SDL_Rect { w = 1920, h = 1080 };
 
         var scale = ShareOfDisplay * Math.Min((float)room.w / Stage.Width, (float)room.h / Stage.Height);
-        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        flags |=
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         return SDL_CreateWindow(Title, (int)(Stage.Width * scale), (int)(Stage.Height * scale), flags);
     }
 

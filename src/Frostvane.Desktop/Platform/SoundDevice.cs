@@ -20,7 +20,14 @@ internal sealed unsafe class SoundDevice : IDisposable
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return;
 
-        _stream = Open(new() { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 1, freq = AudioMixer.SampleRate });
+        _stream = Open(
+            new()
+            {
+                format = SDL_AudioFormat.SDL_AUDIO_F32LE,
+                channels = 1,
+                freq = AudioMixer.SampleRate,
+            }
+        );
         if (IsOpen)
             SDL_ResumeAudioStreamDevice(_stream);
     }

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Frostvane.Engine.Animation;
-using Frostvane.Engine.Input;
 using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Engine.Scrolling;
 
@@ -20,7 +18,6 @@ public sealed partial class ScrollView : Component
     private Vector2? _springTarget;
     private float _springStrength;
     private Action? _onArrived;
-
 
     public event Action? DragStarted;
 
@@ -188,6 +185,7 @@ public sealed partial class ScrollView : Component
 
     protected override void OnDisable()
     {
+        Stage.Pointer.PressChanged -= CatchCoasting;
         Stop();
         IsPressed = IsDragging = false;
     }

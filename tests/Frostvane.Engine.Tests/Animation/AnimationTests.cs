@@ -19,7 +19,14 @@ public class AnimationTests
     public void ATweenWaitsMovesAndMayBeTurnedRoundFromItsOwnFinish()
     {
         using var stage = new Stage(_time);
-        var tween = stage.Root.Attach(new TweenValue(_ => { }) { To = 10, Duration = 1, Delay = 0.5f });
+        var tween = stage.Root.Attach(
+            new TweenValue(_ => { })
+            {
+                To = 10,
+                Duration = 1,
+                Delay = 0.5f,
+            }
+        );
         var finishes = 0;
         tween.OnFinished = () =>
         {

@@ -5,7 +5,8 @@ namespace Frostvane.Engine.Tests.Art;
 
 public sealed class ArtTests : IDisposable
 {
-    private const string WhiteSquare = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 2"><path d="M0 0h2v2H0z" fill="#fff"/></svg>""";
+    private const string WhiteSquare =
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 2"><path d="M0 0h2v2H0z" fill="#fff"/></svg>""";
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory();
     private readonly ArtLibrary _art;
@@ -14,7 +15,10 @@ public sealed class ArtTests : IDisposable
     {
         File.WriteAllText(Path.Combine(_folder.CreateSubdirectory("deep").FullName, "square.svg"), WhiteSquare);
         File.WriteAllText(Path.Combine(_folder.FullName, "broken.svg"), "<svg");
-        File.WriteAllText(Path.Combine(_folder.FullName, "names.json"), """{ "box": "square", "gold": "icon:Star #F9B22C", "ring": "ring" }""");
+        File.WriteAllText(
+            Path.Combine(_folder.FullName, "names.json"),
+            """{ "box": "square", "gold": "icon:Star #F9B22C", "ring": "ring" }"""
+        );
         _art = new ArtLibrary(_folder.FullName);
     }
 
@@ -24,18 +28,26 @@ public sealed class ArtTests : IDisposable
     public void NamesLeadToFilesAliasesAndIconsOrToNothing()
     {
         Assert.All(["square", "box", "gold", "icon:Home"], name => Assert.NotNull(_art.Find(name)));
-        Assert.All(["", "unknown", "broken", "ring", "icon:NoSuchIcon", "../square"], name => Assert.Null(_art.Find(name)));
+        Assert.All(
+            ["", "unknown", "broken", "ring", "icon:NoSuchIcon", "../square"],
+            name => Assert.Null(_art.Find(name))
+        );
     }
 
     [Fact]
     public void VectorArtIsRasterisedOnceAtTheCanvasScaleAndTinted()
     {
         var rasterised = new List<SKSizeI>();
-        var picture = new VectorPicture("test", 1, 1, canvas =>
-        {
-            rasterised.Add(canvas.DeviceClipBounds.Size);
-            canvas.Clear(SKColors.White);
-        });
+        var picture = new VectorPicture(
+            "test",
+            1,
+            1,
+            canvas =>
+            {
+                rasterised.Add(canvas.DeviceClipBounds.Size);
+                canvas.Clear(SKColors.White);
+            }
+        );
         using var bitmap = new SKBitmap(30, 30);
         using var canvas = new SKCanvas(bitmap);
         canvas.Scale(0.3f);

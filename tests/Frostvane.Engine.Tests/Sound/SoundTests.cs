@@ -36,7 +36,13 @@ public class SoundTests
     [Fact]
     public void AStereoWaveIsMixedDownAndACutOneRefused()
     {
-        byte[] wave = [.. "RIFF\0\0\0\0WAVEfmt "u8, .. Convert.FromHexString("1000000001000200401F00000000000004001000"), .. "data"u8, .. Convert.FromHexString("0400000000400000")];
+        byte[] wave =
+        [
+            .. "RIFF\0\0\0\0WAVEfmt "u8,
+            .. Convert.FromHexString("1000000001000200401F00000000000004001000"),
+            .. "data"u8,
+            .. Convert.FromHexString("0400000000400000"),
+        ];
 
         var clip = AudioClip.DecodeWave(wave);
 

@@ -21,7 +21,10 @@ public sealed class StoredSettingsTests : IDisposable
         Assert.True(settings.Save());
 
         var read = new StoredSettings(FilePath);
-        Assert.Equal(("7", -7, 3, false), (read.GetString("name"), read.GetInt("count"), read.GetInt("name", 3), read.HasKey("gone")));
+        Assert.Equal(
+            ("7", -7, 3, false),
+            (read.GetString("name"), read.GetInt("count"), read.GetInt("name", 3), read.HasKey("gone"))
+        );
     }
 
     [Theory]

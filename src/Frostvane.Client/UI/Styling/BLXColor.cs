@@ -84,18 +84,27 @@ public static class BLXColor
     /// <summary>Reads three, four, six or eight hexadecimal digits; anything else gives the all-zero colour.</summary>
     public static Colour StringToColor(string? text) =>
         text is { Length: 3 or 4 or 6 or 8 } && text.All(char.IsAsciiHexDigit)
-            ? HexToColor(text.Length > 4 ? text : string.Concat(text.Select(digit => $"{digit}{digit}")), useAlpha: true)
+            ? HexToColor(
+                text.Length > 4 ? text : string.Concat(text.Select(digit => $"{digit}{digit}")),
+                useAlpha: true
+            )
             : new Colour(0, 0, 0, 0);
 
     /// <summary>Six digits for an opaque colour, eight for a translucent one.</summary>
     public static string ColorToHex(Colour colour) =>
-        $"{ToByte(colour.R):X2}{ToByte(colour.G):X2}{ToByte(colour.B):X2}" + (colour.A < 1 ? $"{ToByte(colour.A):X2}" : "");
+        $"{ToByte(colour.R):X2}{ToByte(colour.G):X2}{ToByte(colour.B):X2}"
+        + (colour.A < 1 ? $"{ToByte(colour.A):X2}" : "");
 
     public static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * 255);
 
     /// <summary>The colour moved towards white, opaque.</summary>
     public static Colour GetColorTint(Colour colour, float tintFactor) =>
-        new(float.Lerp(colour.R, 1, tintFactor), float.Lerp(colour.G, 1, tintFactor), float.Lerp(colour.B, 1, tintFactor), 1);
+        new(
+            float.Lerp(colour.R, 1, tintFactor),
+            float.Lerp(colour.G, 1, tintFactor),
+            float.Lerp(colour.B, 1, tintFactor),
+            1
+        );
 
     /// <summary>The colour moved towards black, with its own alpha.</summary>
     public static Colour GetColorShade(Colour colour, float shadeFactor) =>

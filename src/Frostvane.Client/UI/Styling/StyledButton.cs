@@ -1,0 +1,25 @@
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.UI.Styling;
+
+/// <summary>A button of the theme, whose caption and style can be changed.</summary>
+public sealed class StyledButton : Button
+{
+    private const float DisabledAlpha = 0.3f;
+
+    public required Sprite Face { get; init; }
+
+    public required Label Caption { get; init; }
+
+    public Sprite? Icon { get; init; }
+
+    public void SetStyle(ButtonStyle style)
+    {
+        Face.Gradient = style.Face;
+        Caption.Colour = style.Ink;
+        Icon?.Colour = style.Ink;
+        DisabledColour = BLXColor.White;
+    }
+
+    protected override void LateUpdate() => Face.Alpha = IsEnabled ? 1 : DisabledAlpha;
+}

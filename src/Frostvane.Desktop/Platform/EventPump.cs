@@ -1,0 +1,95 @@
+using System.Numerics;
+using Frostvane.Engine;
+using Frostvane.Engine.Input;
+using SDL;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+
+namespace Frostvane.Desktop.Platform;
+
+/// <summary>Hands the window's events to the stage.</summary>
+internal sealed unsafe class EventPump(GameWindow window, Stage stage)
+{
+    public bool IsMinimised { get; private set; }
+
+    public void Drain()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+            Handle(next);
+        window.TakesText = stage.Keyboard.Focus is not null;
+    }
+
+    private static Key? Translate(SDL_KeyboardEvent key) =>
+        (
+            key.key,
+            Shortcut: (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0
+                && (key.mod & SDL_Keymod.SDL_KMOD_ALT) == 0
+        ) switch
+        {
+            (SDL_Keycode.SDLK_ESCAPE, _) when !key.repeat => Key.Escape,
+            (SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER, _) when !key.repeat => Key.Enter,
+            (SDL_Keycode.SDLK_SPACE, _) => Key.Space,
+            (SDL_Keycode.SDLK_TAB, _) => Key.Tab,
+            (SDL_Keycode.SDLK_BACKSPACE, _) => Key.Backspace,
+            (SDL_Keycode.SDLK_DELETE, _) => Key.Delete,
+            (SDL_Keycode.SDLK_LEFT, _) => Key.Left,
+            (SDL_Keycode.SDLK_RIGHT, _) => Key.Right,
+            (SDL_Keycode.SDLK_UP, _) => Key.Up,
+            (SDL_Keycode.SDLK_DOWN, _) => Key.Down,
+            (SDL_Keycode.SDLK_HOME, _) => Key.Home,
+            (SDL_Keycode.SDLK_END, _) => Key.End,
+            (SDL_Keycode.SDLK_A, true) => Key.SelectAll,
+            (SDL_Keycode.SDLK_X, true) => Key.Cut,
+            (SDL_Keycode.SDLK_C, true) => Key.Copy,
+            (SDL_Keycode.SDLK_V, true) => Key.Paste,
+            _ => null,
+        };
+
+    private void Handle(SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EVENT_MOUSE_MOTION:
+                stage.Pointer.MoveTo(window.ToCanvas(e.motion.x, e.motion.y));
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                stage.Pointer.MoveTo(window.ToCanvas(e.button.x, e.button.y));
+                stage.Pointer.Press();
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                stage.Pointer.Release();
+                break;
+            case SDL_EVENT_MOUSE_WHEEL:
+                stage.Pointer.Wheel(new Vector2(e.wheel.x, e.wheel.y));
+                break;
+            case SDL_EVENT_KEY_DOWN when Translate(e.key) is { } key:
+                stage.Keyboard.Press(key, (e.key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0);
+                break;
+            case SDL_EVENT_TEXT_INPUT:
+                stage.Keyboard.Type(e.text.GetText() ?? "");
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_GAINED:
+                stage.NotifyFocus(true);
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_LOST:
+                stage.Pointer.Cancel();
+                stage.NotifyFocus(false);
+                break;
+            case SDL_EVENT_WINDOW_MINIMIZED when !IsMinimised:
+            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED when IsMinimised:
+                IsMinimised = !IsMinimised;
+                stage.NotifyPause(IsMinimised);
+                break;
+            case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                stage.Invalidate();
+                break;
+            case SDL_EVENT_LOW_MEMORY:
+                stage.NotifyLowMemory();
+                break;
+            case SDL_EVENT_QUIT:
+                stage.RequestQuit();
+                break;
+        }
+    }
+}
