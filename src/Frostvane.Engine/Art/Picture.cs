@@ -31,6 +31,9 @@ public abstract class Picture(string name, float width, float height)
             Pixels(box.Width, matrix.ScaleX, matrix.SkewY),
             Pixels(box.Height, matrix.ScaleY, matrix.SkewX)
         );
+        if (matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 })
+            box = SnapToPixels(box, matrix);
+
         var brush = t_paint ??= new SKPaint();
         if (top == bottom)
         {
@@ -72,6 +75,18 @@ public abstract class Picture(string name, float width, float height)
     public abstract SKImage Rasterise(int pixelWidth, int pixelHeight);
 
     protected virtual SKSamplingOptions Sampling => new(SKFilterMode.Linear);
+
+    /// <summary>A picture that straddles pixels is blurred.</summary>
+    private static SKRect SnapToPixels(SKRect box, SKMatrix matrix)
+    {
+        var corner = matrix.MapPoint(box.Location);
+        return SKRect.Create(
+            (MathF.Round(corner.X) - matrix.TransX) / matrix.ScaleX,
+            (MathF.Round(corner.Y) - matrix.TransY) / matrix.ScaleY,
+            Math.Max(1, MathF.Round(box.Width * matrix.ScaleX)) / matrix.ScaleX,
+            Math.Max(1, MathF.Round(box.Height * matrix.ScaleY)) / matrix.ScaleY
+        );
+    }
 
     private static int Pixels(float units, float scale, float skew) =>
         Math.Clamp((int)MathF.Round(units * MathF.Sqrt(scale * scale + skew * skew)), 1, 4096);

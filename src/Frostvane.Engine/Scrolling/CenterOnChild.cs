@@ -10,6 +10,7 @@ public sealed class CenterOnChild : Component
     private const float FlickSeconds = 0.2f;
 
     private ScrollView? _view;
+    private long _checkedAt;
 
     /// <summary>Raised with each child that is chosen, the first one included.</summary>
     public event Action<Node>? Centered;
@@ -67,6 +68,10 @@ public sealed class CenterOnChild : Component
         if (_view is not { IsMoving: false, IsPressed: false } || Node.Children.Count == 0)
             return;
 
+        if (_checkedAt == Stage.LayoutVersion)
+            return;
+
+        _checkedAt = Stage.LayoutVersion;
         if (CenteredChild is not { ActiveInTree: true } child)
             Recenter();
         else if (_view.PositionCentring(child) is var target && Vector2.Distance(target, _view.Position) > 1)

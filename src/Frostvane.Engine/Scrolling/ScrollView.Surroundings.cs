@@ -66,6 +66,10 @@ public sealed partial class ScrollView : IDragHandler, IWheelHandler
     /// <summary>The position at which a node of the content is in the middle of the view.</summary>
     public Vector2 PositionCentring(Node target)
     {
+        // Rows that were added in this frame have not been lined up yet.
+        if (_measuredAt != Stage.LayoutVersion)
+            Node.UpdateLayout();
+
         var middle = target.Box is { } box ? box.WorldBounds.Centre : target.WorldPosition;
         return (Panel.RestBounds.Centre - Node.ToLocal(middle)) * Mask;
     }

@@ -5,7 +5,7 @@ namespace Frostvane.Client.UI.Styling;
 /// <summary>A button of the theme, whose caption and style can be changed.</summary>
 public sealed class StyledButton : Button
 {
-    private const float DisabledAlpha = 0.3f;
+    private const float DisabledAlpha = 0.55f;
 
     public required Sprite Face { get; init; }
 

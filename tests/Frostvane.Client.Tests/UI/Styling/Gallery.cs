@@ -1,0 +1,116 @@
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Animation;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
+using static Frostvane.Client.UI.Styling.BLXColor;
+
+namespace Frostvane.Client.Tests.UI.Styling;
+
+/// <summary>Three screens that between them show every widget and theme style.</summary>
+internal static class Gallery
+{
+    public static void Home(Node screen)
+    {
+        screen.Add(Theme.ArenaBackground());
+        var bar = screen.Add(Theme.Shape(DarkBlueGray, 0).High(170).FillWidth().Top());
+        var level = bar.Add(Theme.Ring(LightBlue, 130).Left(Theme.Margin).CentreY());
+        level.FillAmount = 0.62f;
+        level.Add(Theme.Heading("7", White).Centre());
+        bar.Add(Theme.Small("310 / 500", White).RightOf(level, 20).CentreY());
+        bar.Add(Theme.Heading("(/BIGCOIN) 245      (/BIGDOLLAR) 1.23M", White).Right(Theme.Margin).CentreY());
+
+        screen.Add(new Sprite("app_icon").Sized(260).Left(Theme.Margin).Top(260));
+        screen.Add(Theme.Title("North Bay Lynx", White).Left(370).Top(270));
+        screen.Add(Theme.Body("A. Berg", Theme.MutedWhite).Left(370).Top(365));
+        screen.Add(Theme.Heading("(/BIGSTAR) 54   (/TROPHY) 3", White).Left(370).Top(450));
+        screen.Add(Theme.IconButton(MaterialIconKind.Cog).Right(50).Top(220));
+        screen.Add(Theme.IconButton(MaterialIconKind.Email).Right(180).Top(220)).Add(Theme.Badge());
+
+        Meter(screen.Add(Theme.Well(220).Top(610)), "Bronze division", "4th · 1,240 pts", Yellow, 0.7f);
+        var match = screen.Add(Theme.Card(700).Top(880));
+        match.Add(Theme.Caption("League · round 8 of 20").Top(55));
+        match.Add(Theme.Caption("Starts in").Top(220));
+        match.Add(Theme.Headline("12m:40s").Top(275));
+        match.Add(Theme.Button("Preview", width: 380).Bottom(50));
+        Club(match, 0.19f, MaterialIconKind.Paw, Blue, "North Bay Lynx");
+        Club(match, 0.81f, MaterialIconKind.Bird, Red, "Ravenholt HC");
+
+        Meter(screen.Add(Theme.Card(220, DarkBlue).Top(1660)), "Team preparation", "82%", Energy, 0.82f);
+        screen.Add(Theme.Tile(MaterialIconKind.ClipboardCheck, "Missions").Left(Theme.Margin).Top(1950));
+        screen.Add(Theme.Tile(MaterialIconKind.Trophy, "Play cup", ButtonStyle.Main).Top(1950));
+        screen.Add(Theme.Tile(MaterialIconKind.Fire, "Daily 3/7").Right(Theme.Margin).Top(1950));
+        screen.Add(new ParticleSystem { Colours = [Yellow, Pink, LightBlue], Gravity = 0, Speed = 500 }.Top(2400).Wide(1200)).Play();
+    }
+
+    public static void Sheet(Node screen)
+    {
+        screen.Add(Theme.RinkBackground());
+        screen.Add(Theme.Backdrop());
+        var sheet = screen.Add(Theme.Shape(LightGray, 60).FillWidth().Top(500).Bottom(-60));
+        sheet.Add(Theme.IconButton(MaterialIconKind.Close, Theme.MutedInk).Right(50).Top(50));
+        sheet.Add(Theme.Title("Team preparation").Top(100));
+        sheet.Add(Theme.Body("A rested, happy team plays at its [B]best[/B].", Theme.MutedInk).Top(200));
+        var list = sheet.Add(Theme.List().Top(290).Bottom(60));
+        Meter(list.Rows.Add(Theme.Card(230, DarkBlue)), "Ready for the next match", "82%", Energy, 0.82f);
+        Row(list, MaterialIconKind.LightningBolt, Energy, "Energy", "78% · full in 2h 10m", 0.78f, Theme.Button("Boost"));
+        Row(list, MaterialIconKind.Emoticon, BottomGradientMorale, "Morale", "64%", 0.64f, Theme.Button("Boost", ButtonStyle.Positive));
+        Row(list, MaterialIconKind.MedicalBag, Injury, "Injuries", "1 player out", 0.9f, Theme.Button("Heal", ButtonStyle.Danger));
+        Row(list, MaterialIconKind.Dumbbell, Blue, "Training", "Not trained today", 0.05f, Theme.Button("Train", ButtonStyle.Main));
+        Row(list, MaterialIconKind.Binoculars, Pink, "Scouting", "Opens at level 9", 0, Theme.Button("Scout").With(button => button.IsEnabled = false));
+    }
+
+    public static void Controls(Node screen)
+    {
+        screen.Add(Theme.Background());
+        Theme.Tabs(screen.Add(new Widget().High(130).FillWidth().Top()), 1, "Line-up", "Leaders", "Tactics", "Squad");
+        var card = screen.Add(Theme.Card(1080, LightGray).Top(190));
+        card.Add(Theme.Input("Club name").Top(60));
+        card.Add(Theme.Input(password: true).Top(230)).Value = "slapshot";
+        var typed = card.Add(Theme.Input().Top(400));
+        typed.Value = "Novotný, Жуков, Παππάς";
+        typed.IsFocused = true;
+        card.Add(Theme.Divider().Top(600));
+        card.Add(Theme.Switch(on: true).Left(110).Top(660));
+        card.Add(Theme.Switch().Left(330).Top(660));
+        card.Add(Theme.CheckBox(on: true).Left(580).Top(660));
+        card.Add(Theme.CheckBox().Left(700).Top(660));
+        card.Add(Theme.Button("Cancel", ButtonStyle.Quiet).Right(110).Top(635));
+        card.Add(Theme.Slider().Top(910)).Value = 0.4f;
+
+        var tokens = string.Join(' ', ArtLibrary.Shared.Names.Where(name => name.StartsWith("(/")));
+        screen.Add(Theme.Body(tokens, White).FillWidth(Theme.Margin).Top(1330).Aligned(TextAlignment.Center));
+        var strip = screen.Add(Theme.List(ScrollAxis.Horizontal).Top(1500).Bottom(760));
+        foreach (var icon in new[] { MaterialIconKind.HockeySticks, MaterialIconKind.HockeyPuck, MaterialIconKind.Stadium, MaterialIconKind.Whistle, MaterialIconKind.Medal })
+            strip.Rows.Add(Theme.Card(260).Wide(300)).Add(new TextureWidget { MainTexture = Icons.Get(icon), Gradient = ButtonStyle.Normal.Face }.Sized(180));
+        screen.Add(Theme.Well(600).Top(1870)).Add(Theme.EmptyState(MaterialIconKind.EmailOpenOutline, "No messages yet."));
+    }
+
+    private static void Meter(Node card, string title, string figure, Colour tint, float value)
+    {
+        card.Add(Theme.Caption(title, White).Left(50).Top(45));
+        card.Add(Theme.Heading(figure, White).Right(50).Top(38));
+        card.Add(Theme.Bar(tint, value, height: 36).FillWidth(50).Bottom(50));
+    }
+
+    private static void Club(Node card, float at, MaterialIconKind icon, Colour tint, string name)
+    {
+        card.Add(Theme.RoundIcon(icon, tint, 230).CentreX(at: at).Top(180));
+        card.Add(Theme.Heading(name).CentreX(at: at).Top(450));
+    }
+
+    private static void Row(ScrollList list, MaterialIconKind icon, Colour tint, string title, string detail, float value, Button button)
+    {
+        var card = list.Rows.Add(Theme.Card(280));
+        card.Add(Theme.RoundIcon(icon, tint).Left(50));
+        card.Add(Theme.Heading(title).Left(275).Top(45));
+        card.Add(Theme.Small(detail).Left(275).Top(115));
+        card.Add(Theme.Bar(tint, value).Left(275).Right(430).Bottom(55));
+        card.Add(button.Right(50));
+    }
+}
