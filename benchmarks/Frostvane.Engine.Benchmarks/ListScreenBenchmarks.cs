@@ -36,10 +36,34 @@ public class ListScreenBenchmarks
         for (var row = 0; row < Rows; row++)
         {
             var card = table.Add(new Sprite { CornerRadius = 32 }.Sized(1320, RowPitch - 20));
-            card.Add(new Sprite { CornerRadius = 60, Colour = Colour.Grey }.Sized(120).Left(30));
-            card.Add(new Label("M. Halvorsen") { Font = FontFace.Bold, FontSize = 50, Colour = Colour.Black }.Left(200).Top(20));
-            card.Add(new Sprite { CornerRadius = 14, Colour = Colour.Grey }.High(28).Left(200).Right(420).Bottom(30));
-            card.Add(new Sprite { CornerRadius = 32, Colour = Colour.Grey }.Sized(330, 120).Right(30)).Attach(new Button());
+            card.Add(
+                new Sprite { CornerRadius = 60, Colour = Colour.Grey }
+                    .Sized(120)
+                    .Left(30)
+            );
+            card.Add(
+                new Label("M. Halvorsen")
+                {
+                    Font = FontFace.Bold,
+                    FontSize = 50,
+                    Colour = Colour.Black,
+                }
+                    .Left(200)
+                    .Top(20)
+            );
+            card.Add(
+                new Sprite { CornerRadius = 14, Colour = Colour.Grey }
+                    .High(28)
+                    .Left(200)
+                    .Right(420)
+                    .Bottom(30)
+            );
+            card.Add(
+                    new Sprite { CornerRadius = 32, Colour = Colour.Grey }
+                        .Sized(330, 120)
+                        .Right(30)
+                )
+                .Attach(new Button());
         }
 
         _view = panel.Attach(new ScrollView());

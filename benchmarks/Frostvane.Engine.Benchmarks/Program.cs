@@ -5,4 +5,7 @@ using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Frostvane.Engine.Benchmarks;
 
 var job = Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance);
-BenchmarkRunner.Run<ListScreenBenchmarks>(DefaultConfig.Instance.AddJob(job).WithArtifactsPath("artifacts/benchmarks"), args);
+BenchmarkRunner.Run<ListScreenBenchmarks>(
+    DefaultConfig.Instance.AddJob(job).WithArtifactsPath("artifacts/benchmarks"),
+    args
+);

@@ -45,7 +45,18 @@ internal static class Gallery
         screen.Add(Theme.Tile(MaterialIconKind.ClipboardCheck, "Missions").Left(Theme.Margin).Top(1950));
         screen.Add(Theme.Tile(MaterialIconKind.Trophy, "Play cup", ButtonStyle.Main).Top(1950));
         screen.Add(Theme.Tile(MaterialIconKind.Fire, "Daily 3/7").Right(Theme.Margin).Top(1950));
-        screen.Add(new ParticleSystem { Colours = [Yellow, Pink, LightBlue], Gravity = 0, Speed = 500 }.Top(2400).Wide(1200)).Play();
+        screen
+            .Add(
+                new ParticleSystem
+                {
+                    Colours = [Yellow, Pink, LightBlue],
+                    Gravity = 0,
+                    Speed = 500,
+                }
+                    .Top(2400)
+                    .Wide(1200)
+            )
+            .Play();
     }
 
     public static void Sheet(Node screen)
@@ -58,11 +69,51 @@ internal static class Gallery
         sheet.Add(Theme.Body("A rested, happy team plays at its [B]best[/B].", Theme.MutedInk).Top(200));
         var list = sheet.Add(Theme.List().Top(290).Bottom(60));
         Meter(list.Rows.Add(Theme.Card(230, DarkBlue)), "Ready for the next match", "82%", Energy, 0.82f);
-        Row(list, MaterialIconKind.LightningBolt, Energy, "Energy", "78% · full in 2h 10m", 0.78f, Theme.Button("Boost"));
-        Row(list, MaterialIconKind.Emoticon, BottomGradientMorale, "Morale", "64%", 0.64f, Theme.Button("Boost", ButtonStyle.Positive));
-        Row(list, MaterialIconKind.MedicalBag, Injury, "Injuries", "1 player out", 0.9f, Theme.Button("Heal", ButtonStyle.Danger));
-        Row(list, MaterialIconKind.Dumbbell, Blue, "Training", "Not trained today", 0.05f, Theme.Button("Train", ButtonStyle.Main));
-        Row(list, MaterialIconKind.Binoculars, Pink, "Scouting", "Opens at level 9", 0, Theme.Button("Scout").With(button => button.IsEnabled = false));
+        Row(
+            list,
+            MaterialIconKind.LightningBolt,
+            Energy,
+            "Energy",
+            "78% · full in 2h 10m",
+            0.78f,
+            Theme.Button("Boost")
+        );
+        Row(
+            list,
+            MaterialIconKind.Emoticon,
+            BottomGradientMorale,
+            "Morale",
+            "64%",
+            0.64f,
+            Theme.Button("Boost", ButtonStyle.Positive)
+        );
+        Row(
+            list,
+            MaterialIconKind.MedicalBag,
+            Injury,
+            "Injuries",
+            "1 player out",
+            0.9f,
+            Theme.Button("Heal", ButtonStyle.Danger)
+        );
+        Row(
+            list,
+            MaterialIconKind.Dumbbell,
+            Blue,
+            "Training",
+            "Not trained today",
+            0.05f,
+            Theme.Button("Train", ButtonStyle.Main)
+        );
+        Row(
+            list,
+            MaterialIconKind.Binoculars,
+            Pink,
+            "Scouting",
+            "Opens at level 9",
+            0,
+            Theme.Button("Scout").With(button => button.IsEnabled = false)
+        );
     }
 
     public static void Controls(Node screen)
@@ -86,9 +137,24 @@ internal static class Gallery
         var tokens = string.Join(' ', ArtLibrary.Shared.Names.Where(name => name.StartsWith("(/")));
         screen.Add(Theme.Body(tokens, White).FillWidth(Theme.Margin).Top(1330).Aligned(TextAlignment.Center));
         var strip = screen.Add(Theme.List(ScrollAxis.Horizontal).Top(1500).Bottom(760));
-        foreach (var icon in new[] { MaterialIconKind.HockeySticks, MaterialIconKind.HockeyPuck, MaterialIconKind.Stadium, MaterialIconKind.Whistle, MaterialIconKind.Medal })
-            strip.Rows.Add(Theme.Card(260).Wide(300)).Add(new TextureWidget { MainTexture = Icons.Get(icon), Gradient = ButtonStyle.Normal.Face }.Sized(180));
-        screen.Add(Theme.Well(600).Top(1870)).Add(Theme.EmptyState(MaterialIconKind.EmailOpenOutline, "No messages yet."));
+        foreach (
+            var icon in new[]
+            {
+                MaterialIconKind.HockeySticks,
+                MaterialIconKind.HockeyPuck,
+                MaterialIconKind.Stadium,
+                MaterialIconKind.Whistle,
+                MaterialIconKind.Medal,
+            }
+        )
+            strip
+                .Rows.Add(Theme.Card(260).Wide(300))
+                .Add(
+                    new TextureWidget { MainTexture = Icons.Get(icon), Gradient = ButtonStyle.Normal.Face }.Sized(180)
+                );
+        screen
+            .Add(Theme.Well(600).Top(1870))
+            .Add(Theme.EmptyState(MaterialIconKind.EmailOpenOutline, "No messages yet."));
     }
 
     private static void Meter(Node card, string title, string figure, Colour tint, float value)
@@ -104,7 +170,15 @@ internal static class Gallery
         card.Add(Theme.Heading(name).CentreX(at: at).Top(450));
     }
 
-    private static void Row(ScrollList list, MaterialIconKind icon, Colour tint, string title, string detail, float value, Button button)
+    private static void Row(
+        ScrollList list,
+        MaterialIconKind icon,
+        Colour tint,
+        string title,
+        string detail,
+        float value,
+        Button button
+    )
     {
         var card = list.Rows.Add(Theme.Card(280));
         card.Add(Theme.RoundIcon(icon, tint).Left(50));
