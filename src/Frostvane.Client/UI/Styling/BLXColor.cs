@@ -81,15 +81,6 @@ public static class BLXColor
         return new Colour(bytes[0] / 255f, bytes[1] / 255f, bytes[2] / 255f, bytes[3] / 255f);
     }
 
-    /// <summary>Reads three, four, six or eight hexadecimal digits; anything else gives the all-zero colour.</summary>
-    public static Colour StringToColor(string? text) =>
-        text is { Length: 3 or 4 or 6 or 8 } && text.All(char.IsAsciiHexDigit)
-            ? HexToColor(
-                text.Length > 4 ? text : string.Concat(text.Select(digit => $"{digit}{digit}")),
-                useAlpha: true
-            )
-            : new Colour(0, 0, 0, 0);
-
     /// <summary>Six digits for an opaque colour, eight for a translucent one.</summary>
     public static string ColorToHex(Colour colour) =>
         $"{ToByte(colour.R):X2}{ToByte(colour.G):X2}{ToByte(colour.B):X2}"
@@ -109,6 +100,4 @@ public static class BLXColor
     /// <summary>The colour moved towards black, with its own alpha.</summary>
     public static Colour GetColorShade(Colour colour, float shadeFactor) =>
         new(colour.R * (1 - shadeFactor), colour.G * (1 - shadeFactor), colour.B * (1 - shadeFactor), colour.A);
-
-    public static Colour GetPlayerContractButtonColor(TimeSpan contractLength) => contractLength.Days < 11 ? Red : Blue;
 }

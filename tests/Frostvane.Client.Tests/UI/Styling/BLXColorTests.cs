@@ -1,3 +1,4 @@
+using static Frostvane.Client.Runtime.EngineUtilities;
 using static Frostvane.Client.UI.Styling.BLXColor;
 
 namespace Frostvane.Client.Tests.UI.Styling;
