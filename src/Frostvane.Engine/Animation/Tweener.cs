@@ -36,20 +36,17 @@ public abstract class Tweener : Component
     /// <summary>Plays towards the other end: back from the end or while moving forward, else forward.</summary>
     public void Toggle() => Play(IsPlaying ? !IsForward : Factor < 1);
 
-    /// <summary>Plays on from the present factor. On a hidden node it jumps to the end, and reports next frame.</summary>
+    /// <summary>
+    /// Plays on from the present factor. On a hidden node, or one hidden while it plays, it jumps to the end and
+    /// reports in the next frame, so that what waits for it goes on.
+    /// </summary>
     public void Play(bool forward)
     {
         IsForward = forward;
         _waited = 0;
         Enabled = true;
-        if (Node.ActiveInTree || Style != TweenStyle.Once)
-            return;
-
-        Stage.Post(() =>
-        {
-            if (Enabled && !IsDestroyed && !Node.ActiveInTree)
-                Finish();
-        });
+        if (!Node.ActiveInTree)
+            FinishWhileHidden();
     }
 
     /// <summary>Plays forward from the very start.</summary>
@@ -130,7 +127,33 @@ public abstract class Tweener : Component
         }
     }
 
-    protected override void OnDisable() => Release();
+    protected override void OnDisable()
+    {
+        // Enabled is still set when the node went off rather than the tween being stopped.
+        if (Enabled && !IsEnding)
+            FinishWhileHidden();
+        else
+            Release();
+    }
+
+    protected override void OnDestroy() => Release();
+
+    private void FinishWhileHidden()
+    {
+        if (Style != TweenStyle.Once)
+        {
+            Release();
+            return;
+        }
+
+        Stage.Post(() =>
+        {
+            if (IsDestroyed)
+                Release();
+            else if (Enabled && !Node.ActiveInTree)
+                Finish();
+        });
+    }
 
     private void Release()
     {

@@ -52,6 +52,9 @@ public abstract class Component : StageObject
     /// <summary>The node, without making one for a component that has none yet.</summary>
     internal Node? BoundNode => _node;
 
+    /// <summary>Whether the component is being destroyed or has been.</summary>
+    internal bool IsEnding => _ending;
+
     internal override Node Place => Node;
 
     /// <summary>The scheduler's lists that hold this component.</summary>

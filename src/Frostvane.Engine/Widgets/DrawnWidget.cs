@@ -10,11 +10,9 @@ public class DrawnWidget(Action<SKCanvas, SKRect> draw) : Widget
 
     protected override void Draw(SKCanvas canvas, SKRect box, float alpha)
     {
-        if (alpha * Colour.A < 1)
-        {
-            canvas.SaveLayer(Drawing.Brush.Solid(Colour.Fade(alpha)));
-        }
-
+        // The function's own saves and a layer for the opacity all end here, not in a later widget.
+        var outside = alpha * Colour.A < 1 ? canvas.SaveLayer(Drawing.Brush.Solid(Colour.Fade(alpha))) : canvas.Save();
         draw(canvas, box);
+        canvas.RestoreToCount(outside);
     }
 }
