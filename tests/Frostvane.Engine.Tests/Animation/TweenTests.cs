@@ -13,9 +13,30 @@ public class TweenTests : StageTest
     {
         var bar = Root.Add(new Sprite());
         var child = bar.Add(new Sprite());
-        var fade = bar.Attach(new TweenAlpha { From = 1, To = 0, Duration = 1 });
-        var tint = bar.Attach(new TweenColour { From = Colour.White, To = Colour.Black, Duration = 1 });
-        var fill = bar.Attach(new TweenFill { From = 0, To = 1, Duration = 1 });
+        var fade = bar.Attach(
+            new TweenAlpha
+            {
+                From = 1,
+                To = 0,
+                Duration = 1,
+            }
+        );
+        var tint = bar.Attach(
+            new TweenColour
+            {
+                From = Colour.White,
+                To = Colour.Black,
+                Duration = 1,
+            }
+        );
+        var fill = bar.Attach(
+            new TweenFill
+            {
+                From = 0,
+                To = 1,
+                Duration = 1,
+            }
+        );
         foreach (var tween in new Tweener[] { fade, tint, fill })
             tween.PlayForward();
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frostvane.Engine.Controls;
 using Frostvane.Engine.Input;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -90,11 +91,104 @@ public class InputTests : StageTest
         AssertLog("");
     }
 
+    [Fact]
+    public void KeysGoToTheFocusFirstAndTheRestToTheGame()
+    {
+        var (first, second) = (Root.Add(new Typist(Log, "a")), Root.Add(new Typist(Log, "b")));
+        Stage.Keyboard.KeyPressed += key => Log.Add($"game:{key}");
+        Stage.Keyboard.Focus = first;
+        Stage.Keyboard.Focus = second;
+        Driver.Type("x");
+        Stage.Keyboard.Press(Key.Left);
+        Stage.Keyboard.Press(Key.Escape);
+        Assert.True(Stage.Keyboard.WasPressed(Key.Escape));
+        Assert.False(Stage.Keyboard.WasPressed(Key.Left));
+        Driver.Frames();
+        Assert.False(Stage.Keyboard.WasPressed(Key.Escape));
+
+        second.SetActive(false);
+        Assert.Null(Stage.Keyboard.Focus);
+        Driver.Type("y");
+        Driver.Press(Key.Left);
+        AssertLog("a:on a:off b:on b:x b:Left game:Escape game:Left");
+    }
+
+    [Fact]
+    public void TheWheelGoesUpToTheNearestHandlerThatUsesIt()
+    {
+        var outer = Root.Add(new Wheeled(Log, "outer", uses: true));
+        var inner = outer.Add(new Wheeled(Log, "inner", uses: false));
+        inner.Add(new Widget { Touchable = true }.Sized(400));
+        Driver.Wheel(Vector2.Zero, -2);
+        Driver.Wheel(new Vector2(600, 0), 1);
+        inner.Enabled = false;
+        Driver.Wheel(Vector2.Zero, 1);
+        AssertLog("inner:-2 outer:-2 outer:1");
+    }
+
+    [Fact]
+    public void ADroppedItemIsHandedToTheSurfaceUnderItAndNoClickHappens()
+    {
+        var slot = Root.Add(new Slot(Log).At(400, 400));
+        var carried = Root.AddChild("Carried");
+        var card = Root.Add(
+                new Widget { Touchable = true }
+                    .Sized(200)
+                    .Named("Card")
+            )
+            .Attach(new DragDropItem { DragRoot = carried });
+        card.Attach(new Button()).WhenClicked(() => Log.Add("click"));
+        Driver.Frames();
+
+        Stage.Pointer.MoveTo(Vector2.Zero);
+        Stage.Pointer.Press();
+        Stage.Pointer.MoveTo(new Vector2(400, 400));
+        Assert.Equal((true, carried), (card.IsDragged, card.Node.Parent));
+        Assert.Equal(slot.Node, Stage.Pointer.Hovered);
+        Stage.Pointer.Release();
+
+        Assert.Equal((Root, Vector2.Zero), (card.Node.Parent, card.Node.LocalPosition));
+        AssertLog("dropped:Card");
+        Driver.Tap(card);
+        AssertLog("click");
+    }
+
     private Button AddButton(Node parent, string name)
     {
         var face = parent.Add(new Sprite());
         face.Add(new Label(name));
         return face.Attach(new Button()).WhenClicked(() => Log.Add(name));
+    }
+
+    private sealed class Typist(List<string> log, string name) : Component, IKeyboardHandler
+    {
+        public void OnFocus(bool focused) => log.Add($"{name}:{(focused ? "on" : "off")}");
+
+        public bool OnKey(Key key, bool shift)
+        {
+            if (key == Key.Escape)
+                return false;
+            log.Add($"{name}:{key}");
+            return true;
+        }
+
+        public void OnText(string text) => log.Add($"{name}:{text}");
+    }
+
+    private sealed class Wheeled(List<string> log, string name, bool uses) : Component, IWheelHandler
+    {
+        public bool OnWheel(Vector2 notches)
+        {
+            log.Add($"{name}:{notches.Y}");
+            return uses;
+        }
+    }
+
+    private sealed class Slot(List<string> log) : Widget, IDropHandler
+    {
+        public void OnDrop(Node dragged) => log.Add($"dropped:{dragged.Name}");
+
+        protected override void Awake() => Touchable = true;
     }
 
     private sealed class Dragged : Component, IDragHandler

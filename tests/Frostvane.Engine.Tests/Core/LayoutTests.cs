@@ -92,6 +92,46 @@ public class LayoutTests : StageTest
         Assert.Equal(new Vector2(x, y), cells[2].Node.LocalPosition);
     }
 
+    [Fact]
+    public void ABoxThatFollowsOnEnablingAloneCanBeMovedByHandUntilItIsEnabledAgain()
+    {
+        var card = Root.Add(new Widget().Sized(400).At(0, 0));
+        var badge = card.Add(
+            new Widget { AnchorUpdate = AnchorUpdate.OnEnable }
+                .Sized(50)
+                .Right(10)
+                .Top(10)
+        );
+        Driver.Frames();
+        Assert.Equal(new Vector2(165, 165), badge.Node.LocalPosition);
+
+        badge.Node.LocalPosition = new Vector2(0, -300);
+        card.Width = 600;
+        Driver.Frames(2);
+        Assert.Equal(new Vector2(0, -300), badge.Node.LocalPosition);
+
+        badge.SetActive(false);
+        badge.SetActive(true);
+        Driver.Frames();
+        Assert.Equal(new Vector2(265, 165), badge.Node.LocalPosition);
+
+        card.Height = 200;
+        badge.UpdateAnchors();
+        Assert.Equal(new Vector2(265, 65), badge.Node.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(AspectLock.ByWidth, 1000, 500)]
+    [InlineData(AspectLock.ByHeight, 1200, 600)]
+    [InlineData(AspectLock.Free, 1000, 600)]
+    public void AnAspectLockLetsOneSideDecideTheOther(AspectLock aspectLock, int width, int height)
+    {
+        var frame = Root.Add(new Widget().Sized(1000, 600));
+        var picture = frame.Add(new Widget { AspectLock = aspectLock, AspectRatio = 2 }.Fill());
+        Driver.Frames();
+        Assert.Equal(new Vector2(width, height), picture.Size);
+    }
+
     private static void AssertBounds(float left, float bottom, float right, float top, Box box) =>
         Assert.Equal(new Bounds(new(left, bottom), new(right, top)), box.WorldBounds);
 }

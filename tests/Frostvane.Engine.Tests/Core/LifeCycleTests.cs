@@ -85,6 +85,34 @@ public class LifeCycleTests : StageTest
     }
 
     [Fact]
+    public void FixedStepsKeepToGameTimeWhateverTheFrameRate()
+    {
+        var stepper = Root.Add(new Stepper());
+        var waits = 0;
+        stepper.StartTasklet(Steps());
+        Driver.Advance(0.5);
+        Assert.Equal((25, 0.02f), (stepper.Steps, stepper.StepDelta));
+        Assert.Equal(25, waits);
+
+        Stage.Clock.Scale = 0.5f;
+        Driver.Advance(0.5);
+        Assert.InRange(stepper.Steps, 37, 38);
+
+        Stage.Clock.Scale = 1;
+        Driver.Advance(10);
+        Assert.InRange(stepper.Steps, 537, 538);
+
+        IEnumerator<Wait> Steps()
+        {
+            while (true)
+            {
+                yield return Wait.FixedStep;
+                waits++;
+            }
+        }
+    }
+
+    [Fact]
     public void ThrowingCallbackIsLoggedAndTheFrameGoesOn()
     {
         var owner = Root.Add(new Probe([], ""));
@@ -136,6 +164,19 @@ public class LifeCycleTests : StageTest
         Assert.Equal(["Kept"], Root.Children.Select(node => node.Name));
         Assert.True(unknown is { IsDone: true, IsValid: false });
         AssertError("Nowhere");
+    }
+
+    private sealed class Stepper : Component
+    {
+        public int Steps { get; private set; }
+
+        public float StepDelta { get; private set; }
+
+        protected override void FixedUpdate()
+        {
+            Steps++;
+            StepDelta = Time.Delta;
+        }
     }
 
     private sealed class Probe(List<string> log, string name) : Component

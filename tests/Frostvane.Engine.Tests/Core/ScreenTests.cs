@@ -1,3 +1,4 @@
+using System.Numerics;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Text;
@@ -65,6 +66,62 @@ public class ScreenTests : StageTest
         Assert.True(Stage.NeedsRedraw);
     }
 
+    [Fact]
+    public void ATextureShowsItsWindowMirroredOrAPlainColourWhileItHasNoPicture()
+    {
+        using var bitmap = new SKBitmap(40, 20);
+        bitmap.Erase(SKColors.Red, new SKRectI(0, 0, 20, 20));
+        bitmap.Erase(SKColors.Blue, new SKRectI(20, 0, 40, 20));
+        var picture = new BitmapPicture("halves", SKImage.FromBitmap(bitmap));
+        var (left, right) = (new Vector2(20, 80), new Vector2(70, 80));
+        var texture = Root.Add(new TextureWidget { MainTexture = picture }.Fill());
+
+        Assert.Equal((SKColors.Red, SKColors.Blue), Colours(left, right));
+        texture.FlipX = true;
+        Assert.Equal((SKColors.Blue, SKColors.Red), Colours(left, right));
+        texture.Window = new Bounds(new(0.5f, 0), Vector2.One);
+        Assert.Equal((SKColors.Blue, SKColors.Blue), Colours(left, right));
+        texture.MainTexture = null;
+        texture.Colour = new Colour(0, 1, 0);
+        Assert.Equal((SKColors.Black, SKColors.Black), Colours(left, right));
+        texture.PlainWhenEmpty = true;
+        Assert.Equal((SKColors.Lime, SKColors.Lime), Colours(left, right));
+    }
+
+    [Fact]
+    public void ADrawnWidgetIsFadedAndWhatItLeavesOnTheCanvasEndsWithIt()
+    {
+        var fill = new Action<SKCanvas, SKRect>(
+            (canvas, box) =>
+            {
+                canvas.Save();
+                canvas.ClipRect(SKRect.Create(box.Left, box.Top, 1, 1));
+                canvas.ResetMatrix();
+                canvas.DrawPaint(new SKPaint { Color = SKColors.White });
+            }
+        );
+        Root.Add(
+            new DrawnWidget((canvas, _) => canvas.Clear(SKColors.White)) { Alpha = 0.5f }
+                .FillWidth()
+                .Top()
+                .High(1280)
+        );
+        Root.Add(new DrawnWidget(fill).Left().Top().Sized(10));
+        Root.Add(new DrawnWidget((_, _) => throw new InvalidOperationException("broken chart")).Fill());
+        Root.Add(
+            new Sprite { Colour = new Colour(1, 0, 0) }
+                .FillWidth()
+                .Bottom()
+                .High(1280)
+        );
+
+        var (top, bottom) = Colours(new Vector2(45, 40), new Vector2(45, 120));
+        Assert.InRange(top.Red, 126, 129);
+        Assert.Equal(top.Red, top.Blue);
+        Assert.Equal(SKColors.Red, bottom);
+        AssertError("broken chart");
+    }
+
     [Theory]
     [InlineData("Buy general.shop.title", "raw translation key")]
     [InlineData("Hello %{name}", "left-over")]
@@ -87,6 +144,12 @@ public class ScreenTests : StageTest
         Assert.Contains("no_such_picture", failure.Message);
         Assert.Contains("lost", failure.Message);
         AssertError("lost");
+    }
+
+    private (SKColor, SKColor) Colours(Vector2 first, Vector2 second)
+    {
+        using var pixels = Driver.Capture(90, 160);
+        return (pixels.GetPixel((int)first.X, (int)first.Y), pixels.GetPixel((int)second.X, (int)second.Y));
     }
 
     [Fact]
