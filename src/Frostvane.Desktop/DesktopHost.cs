@@ -1,10 +1,12 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Frostvane.Client.Session;
 using Frostvane.Desktop.Platform;
 using Frostvane.Engine;
 using Frostvane.Engine.Controls;
 using Frostvane.Engine.Sound;
 using Frostvane.Engine.Storage;
+using Frostvane.LocalServer.Hosting;
 
 namespace Frostvane.Desktop;
 
@@ -34,6 +36,11 @@ internal static class DesktopHost
             Console.Error.WriteLine($"Frostvane cannot use its files: {error.Message}");
             return 1;
         }
+        catch (Exception error) when (error is ServerStartException or InvalidDataException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
     }
 
     private static void Play(GameWindow window, LaunchOptions options)
@@ -50,9 +57,16 @@ internal static class DesktopHost
 
         try
         {
-            stage.Run(() => GameLauncher.Start(stage, options));
-            RunFrames(window, stage);
-            stage.NotifyQuit();
+            var launcher = GameLauncher.StartAsync(stage, options, log.Write).GetAwaiter().GetResult();
+            try
+            {
+                RunFrames(window, stage, launcher.Client);
+                stage.NotifyQuit();
+            }
+            finally
+            {
+                launcher.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            }
         }
         catch (Exception error)
         {
@@ -65,7 +79,7 @@ internal static class DesktopHost
         }
     }
 
-    private static void RunFrames(GameWindow window, Stage stage)
+    private static void RunFrames(GameWindow window, Stage stage, GameClient client)
     {
         var running = true;
         stage.QuitRequested += () => running = false;
@@ -77,7 +91,7 @@ internal static class DesktopHost
         {
             var began = stage.TimeProvider.GetTimestamp();
             events.Drain();
-            stage.Frame();
+            client.Frame();
             if (stage.NeedsRedraw && !events.IsMinimised)
             {
                 var size = window.PixelSize;

@@ -1,0 +1,100 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using Microsoft.AspNetCore.DataProtection;
+
+namespace Frostvane.Client.Services;
+
+/// <summary>Protected storage on a desktop: the framework's data protection, with its keys in a folder only the owner may open.</summary>
+public sealed class DataProtectionStorage : IProtectedStorage
+{
+    private const string Purpose = "Frostvane.Credentials";
+
+    private readonly string path;
+    private readonly IDataProtector protector;
+    private readonly Dictionary<string, string> sealedValues;
+    private readonly Action<string> warn;
+    private bool changed;
+
+    /// <param name="folder">Holds the sealed values and, beneath it, the keys.</param>
+    /// <param name="warn">Told when stored values cannot be read; never told a value.</param>
+    public DataProtectionStorage(string folder, Action<string> warn)
+    {
+        this.warn = warn;
+        var keys = OwnerOnlyFolder(Path.Combine(folder, "keys"));
+        var provider = DataProtectionProvider.Create(
+            new DirectoryInfo(keys),
+            setup =>
+            {
+                setup.SetApplicationName("Frostvane");
+                if (OperatingSystem.IsWindows())
+                    setup.ProtectKeysWithDpapi();
+            }
+        );
+        protector = provider.CreateProtector(Purpose);
+        path = Path.Combine(OwnerOnlyFolder(folder), "credentials.json");
+        sealedValues = Load();
+    }
+
+    public string? Read(string key)
+    {
+        if (!sealedValues.TryGetValue(key, out var sealedText))
+            return null;
+        try
+        {
+            return protector.Unprotect(sealedText);
+        }
+        catch (CryptographicException)
+        {
+            warn($"The stored secret \"{key}\" can no longer be read and is dropped.");
+            Delete(key);
+            return null;
+        }
+    }
+
+    public void Write(string key, string value)
+    {
+        sealedValues[key] = protector.Protect(value);
+        changed = true;
+    }
+
+    public void Delete(string key) => changed |= sealedValues.Remove(key);
+
+    public void Flush()
+    {
+        if (!changed)
+            return;
+        var temporary = path + ".tmp";
+        File.WriteAllText(temporary, JsonSerializer.Serialize(sealedValues));
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(temporary, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        File.Move(temporary, path, overwrite: true);
+        changed = false;
+    }
+
+    private Dictionary<string, string> Load()
+    {
+        try
+        {
+            return File.Exists(path)
+                ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? []
+                : [];
+        }
+        catch (JsonException)
+        {
+            warn($"{path} is damaged; the game will ask for a login.");
+            return [];
+        }
+    }
+
+    private static string OwnerOnlyFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(folder);
+        else
+            Directory.CreateDirectory(
+                folder,
+                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+            );
+        return folder;
+    }
+}

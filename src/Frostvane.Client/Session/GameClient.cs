@@ -1,0 +1,80 @@
+using Frostvane.Client.Services;
+using Frostvane.Engine;
+using Frostvane.Engine.Storage;
+using Frostvane.Net;
+using Frostvane.Protocol.Settings;
+using Frostvane.State.Messaging;
+
+namespace Frostvane.Client.Session;
+
+/// <summary>The client's entry: the host starts it on a stage once, then runs a frame at a time.</summary>
+/// <remarks>Its signature uses only the engine's, the protocol's and the framework's types, so that a test can
+/// load a fresh client beside others.</remarks>
+public sealed class GameClient : IDisposable
+{
+    private readonly Stage stage;
+
+    private GameClient(Stage stage) => this.stage = stage;
+
+    /// <summary>Whether a request or a connection step is waiting for the server.</summary>
+    public bool IsWaitingOnNetwork => MessageManager.HasPendingRequests || GameManager.IsConnectionBusy;
+
+    /// <param name="stage">Its clock and random source become the client's.</param>
+    /// <param name="deployment">The servers to play on.</param>
+    /// <param name="dataFolder">Where the client keeps its secrets and downloads.</param>
+    /// <param name="version">The application version, as the load balancer is told it.</param>
+    /// <param name="log">Takes informational lines; errors go to the stage.</param>
+    public static GameClient Start(
+        Stage stage,
+        Deployment deployment,
+        string dataFolder,
+        string version,
+        Action<string> log
+    )
+    {
+        Ambient.Time = stage.TimeProvider;
+        Ambient.Random = stage.Random;
+        LocationService.Endpoint = deployment.PublicIpUrl is { } address ? new Uri(address) : null;
+        var environment = new GameEnvironment(stage, deployment, dataFolder, version, log);
+        GameEnvironment.Use(environment);
+        ProvideServices(stage, environment);
+        GameClient client = new(stage);
+        stage.Run(() => Boot.Load(stage));
+        return client;
+    }
+
+    public void Frame() => stage.Frame();
+
+    /// <summary>Closes the connection; the host still owns the stage.</summary>
+    public void Dispose() => GameManager.Shutdown();
+
+    private static void ProvideServices(Stage stage, GameEnvironment environment)
+    {
+        if (stage.Find<StoredSettings>() is null)
+            stage.Provide(
+                new StoredSettings(Path.Combine(environment.DataFolder, "settings.json"), environment.LogWarning)
+            );
+        if (stage.Find<IProtectedStorage>() is null)
+            stage.Provide<IProtectedStorage>(
+                new DataProtectionStorage(Path.Combine(environment.DataFolder, "secure"), environment.LogWarning)
+            );
+        if (stage.Find<ISocialSignIn>() is null)
+            stage.Provide<ISocialSignIn>(new UnavailableSocialSignIn());
+        if (stage.Find<IPushMessaging>() is null)
+            stage.Provide<IPushMessaging>(new NoPushMessaging());
+        if (stage.Find<IRewardedAds>() is null)
+            stage.Provide<IRewardedAds>(new NoRewardedAds());
+        if (stage.Find<IAnalyticsService>() is null)
+            stage.Provide<IAnalyticsService>(new LogAnalytics(environment.Log));
+        if (stage.Find<IRemoteConfigService>() is null)
+        {
+            var address = environment.Deployment.RemoteConfigurationUrl;
+            stage.Provide<IRemoteConfigService>(
+                new HttpRemoteConfig(
+                    address is null ? null : new Uri(address),
+                    new HttpClient { Timeout = TimeSpan.FromSeconds(10) }
+                )
+            );
+        }
+    }
+}

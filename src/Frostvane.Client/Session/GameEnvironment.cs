@@ -1,0 +1,36 @@
+using Frostvane.Engine;
+using Frostvane.Protocol.Settings;
+
+namespace Frostvane.Client.Session;
+
+/// <summary>Where this client runs: the deployment it plays on, its folder, its version and its log.</summary>
+public sealed class GameEnvironment(
+    Stage stage,
+    Deployment deployment,
+    string dataFolder,
+    string version,
+    Action<string> log
+)
+{
+    private static GameEnvironment? current;
+
+    /// <summary>The environment of the running client; set once by <see cref="GameClient.Start"/>.</summary>
+    public static GameEnvironment Current =>
+        current ?? throw new InvalidOperationException("The client has not been started.");
+
+    public Stage Stage { get; } = stage;
+    public Deployment Deployment { get; } = deployment;
+    public string DataFolder { get; } = dataFolder;
+
+    /// <summary>The application version, as the load balancer is told it.</summary>
+    public string Version { get; } = version;
+
+    public static void Use(GameEnvironment environment) => current = environment;
+
+    public void Log(string line) => log(line);
+
+    public void LogWarning(string line) => log($"[Warning] {line}");
+
+    /// <summary>Errors reach the stage, so that a screen audit notices them.</summary>
+    public void LogError(string line) => Stage.LogError(line);
+}

@@ -1,0 +1,245 @@
+using System.Diagnostics;
+using Frostvane.Engine;
+using Frostvane.Engine.Input;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Storage;
+using Frostvane.Engine.Testing;
+using Frostvane.LocalServer.Requests;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Frostvane.Journeys.Harness;
+
+/// <summary>A fresh real client against the real local server, played only as a player can: taps, drags and typing
+/// at screen positions. The clock is manual and stands still while the client waits for the server.</summary>
+public sealed class Game : IAsyncDisposable
+{
+    public const string DefaultVersion = "1.0.0";
+
+    // A loopback answer takes milliseconds; one that takes longer than this is stuck, and the clock moves on.
+    private static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan RealPatience = TimeSpan.FromSeconds(60);
+
+    private readonly bool ownsServer;
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("frostvane-journey-client-");
+    private readonly List<string> log = [];
+    private readonly Stopwatch waitingOnNetwork = new();
+    private Stage? stage;
+    private LoadedClient? client;
+    private StageDriver? driver;
+
+    private Game(JourneyServer server, bool ownsServer, string version)
+    {
+        (Server, this.ownsServer, Version) = (server, ownsServer, version);
+    }
+
+    public JourneyServer Server { get; }
+
+    /// <summary>The application version that this client reports.</summary>
+    public string Version { get; private set; }
+
+    public FakeTimeProvider Clock => Server.Clock;
+
+    /// <summary>What the client wrote to its log, oldest first.</summary>
+    public IReadOnlyList<string> Log
+    {
+        get
+        {
+            lock (log)
+                return [.. log];
+        }
+    }
+
+    /// <summary>The texts on screen, from the back to the front.</summary>
+    public List<string> Texts => Driver.Texts();
+
+    public Stage Stage => stage ?? throw new InvalidOperationException("The client is not running.");
+
+    private StageDriver Driver => driver ?? throw new InvalidOperationException("The client is not running.");
+
+    private LoadedClient Client => client ?? throw new InvalidOperationException("The client is not running.");
+
+    /// <summary>Starts a server and a client with the given club, and plays until the client's first screen is up.</summary>
+    public static async Task<Game> StartAsync(Clubs club = Clubs.New, string version = DefaultVersion)
+    {
+        var server = await JourneyServer.StartAsync(new FakeTimeProvider(new(2026, 3, 2, 12, 0, 0, TimeSpan.Zero)));
+        Game game = new(server, ownsServer: true, version);
+        if (club != Clubs.New)
+            throw new NotSupportedException($"Ready-made {club} clubs are not there yet.");
+        game.Launch();
+        return game;
+    }
+
+    /// <summary>Another device on the same server and clock.</summary>
+    public Game StartAnotherDevice()
+    {
+        Game other = new(Server, ownsServer: false, DefaultVersion);
+        other.Launch();
+        return other;
+    }
+
+    public bool Shows(string text) => Driver.FindText(text) is not null;
+
+    /// <summary>Taps the control that shows the text or, failing that, the active node of that name. Waits for it
+    /// to appear first.</summary>
+    public async Task TapAsync(string textOrName, double patienceSeconds = 60)
+    {
+        await WaitUntilAsync(() => Tappable(textOrName) is not null, $"\"{textOrName}\" to appear", patienceSeconds);
+        if (Driver.FindText(textOrName) is not null)
+            Driver.Tap(textOrName);
+        else
+            Driver.Tap(Tappable(textOrName) ?? throw new InvalidOperationException($"\"{textOrName}\" went away."));
+        await PlayAsync(0.1);
+    }
+
+    public async Task DragAsync(string from, string to)
+    {
+        await WaitUntilAsync(() => Tappable(from) is not null && Tappable(to) is not null, $"{from} and {to}", 60);
+        Driver.Drag(FindNode(from), FindNode(to));
+        await PlayAsync(0.1);
+    }
+
+    /// <summary>Types into the field that has the keyboard.</summary>
+    public async Task TypeAsync(string text)
+    {
+        Driver.Type(text);
+        await PlayAsync(0.05);
+    }
+
+    /// <summary>Taps a field, clears it and types into it.</summary>
+    public async Task TypeAsync(string field, string text)
+    {
+        await TapAsync(field);
+        for (var i = 0; i < 200; i++)
+            Driver.Press(Key.Backspace);
+        await TypeAsync(text);
+    }
+
+    public async Task PressAsync(Key key)
+    {
+        Driver.Press(key);
+        await PlayAsync(0.05);
+    }
+
+    /// <summary>Writes artifacts/screens/{name}.png and fails on anything that the screen audit finds.</summary>
+    public async Task ShotAsync(string name)
+    {
+        await PlayAsync(0.5);
+        // The tests run from artifacts/bin/<project>/<configuration>.
+        Driver.Shot(Path.GetFullPath($"../../../screens/{name}.png", AppContext.BaseDirectory));
+    }
+
+    public Task WaitForTextAsync(string text, double patienceSeconds = 60) =>
+        WaitUntilAsync(() => Shows(text), $"\"{text}\"", patienceSeconds);
+
+    /// <summary>Plays until the condition holds; fails after that many seconds of game time.</summary>
+    public async Task WaitUntilAsync(Func<bool> condition, string what, double patienceSeconds = 60)
+    {
+        var until = Clock.GetUtcNow().AddSeconds(patienceSeconds);
+        var real = Stopwatch.StartNew();
+        while (!Stage.Run(condition))
+        {
+            if (Clock.GetUtcNow() > until || real.Elapsed > RealPatience)
+                throw new TimeoutException(
+                    $"Waited {patienceSeconds} s for {what}. On screen: {string.Join(" | ", Texts)}\nLog:\n{string.Join('\n', Log.TakeLast(30))}"
+                );
+            await StepAsync();
+        }
+    }
+
+    /// <summary>Lets game time pass, waiting for the server wherever the client does.</summary>
+    public async Task PlayAsync(double seconds)
+    {
+        var until = Clock.GetUtcNow().AddSeconds(seconds);
+        var real = Stopwatch.StartNew();
+        while (Clock.GetUtcNow() < until && real.Elapsed < RealPatience)
+            await StepAsync();
+    }
+
+    /// <summary>The server answers this request with the code and does nothing else, until <see cref="Allow"/>.</summary>
+    public void Refuse(ushort request, byte code) => Server.Interferences[request] = new Interference.Refuse(code);
+
+    /// <summary>The server never answers this request, until <see cref="Allow"/>.</summary>
+    public void Stall(ushort request) => Server.Interferences[request] = new Interference.Stall();
+
+    /// <summary>The server closes the socket in place of answering this request, until <see cref="Allow"/>.</summary>
+    public void Drop(ushort request) => Server.Interferences[request] = new Interference.Drop();
+
+    public void Allow(ushort request) => Server.Interferences.TryRemove(request, out _);
+
+    /// <summary>Quits the client as a player would, and starts it again on the same device.</summary>
+    public async Task RestartAsync(string? version = null)
+    {
+        Quit();
+        Version = version ?? Version;
+        Launch();
+        await PlayAsync(0.1);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Quit();
+        if (ownsServer)
+        {
+            await Server.DisposeAsync();
+            Assert.Empty(Server.Errors);
+        }
+        folder.Delete(recursive: true);
+    }
+
+    private void Launch()
+    {
+        stage = new Stage(Clock, new Random(11));
+        driver = new StageDriver(stage, Advance);
+        client = new LoadedClient(stage, Server.Running.Deployment, folder.FullName, Version, Write);
+    }
+
+    private void Quit()
+    {
+        if (stage is null)
+            return;
+        stage.Run(() =>
+        {
+            stage.NotifyQuit();
+            Client.Dispose();
+            stage.Find<StoredSettings>()?.Save();
+        });
+        stage.Dispose();
+        (stage, client, driver) = (null, null, null);
+    }
+
+    private void Write(string line)
+    {
+        lock (log)
+            log.Add(line);
+    }
+
+    private async Task StepAsync()
+    {
+        if (Client.IsWaitingOnNetwork)
+            await Task.Delay(1);
+        Driver.Frames();
+    }
+
+    // The clock stands still while the client waits for an answer, unless the server was told to stall.
+    private void Advance(TimeSpan frame)
+    {
+        if (Server.Stalls || !Client.IsWaitingOnNetwork)
+        {
+            waitingOnNetwork.Reset();
+            Clock.Advance(frame);
+            return;
+        }
+        waitingOnNetwork.Start();
+        if (waitingOnNetwork.Elapsed > NetworkPatience)
+            Clock.Advance(frame);
+    }
+
+    private Node? Tappable(string textOrName) =>
+        Driver.FindText(textOrName) is { } label ? label.Node : FindNodeOrNull(textOrName);
+
+    private Node FindNode(string textOrName) =>
+        Tappable(textOrName) ?? throw new InvalidOperationException($"Nothing on screen is called \"{textOrName}\".");
+
+    private Node? FindNodeOrNull(string name) =>
+        Stage.Run(() => Stage.Root.Subtree().LastOrDefault(node => node.Name == name && node.ActiveInTree));
+}

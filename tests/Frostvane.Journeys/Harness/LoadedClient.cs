@@ -1,0 +1,42 @@
+using System.Reflection;
+using Frostvane.Engine;
+using Frostvane.Protocol.Settings;
+
+namespace Frostvane.Journeys.Harness;
+
+/// <summary>One client in a load context of its own, reached through the entry that a host uses.</summary>
+internal sealed class LoadedClient : IDisposable
+{
+    private readonly ClientLoadContext context = new();
+    private readonly IDisposable client;
+    private readonly Func<bool> waiting;
+
+    public LoadedClient(Stage stage, Deployment deployment, string folder, string version, Action<string> log)
+    {
+        var type =
+            context
+                .LoadFromAssemblyName(new AssemblyName("Frostvane.Client"))
+                .GetType("Frostvane.Client.Session.GameClient")
+            ?? throw new InvalidOperationException("The client has no GameClient.");
+        var start =
+            type.GetMethod("Start", BindingFlags.Public | BindingFlags.Static)
+            ?? throw new InvalidOperationException("GameClient has no Start.");
+        client = (IDisposable)(
+            stage.Run(() => start.Invoke(null, [stage, deployment, folder, version, log]))
+            ?? throw new InvalidOperationException("GameClient.Start gave nothing.")
+        );
+        var waitingGetter =
+            type.GetProperty("IsWaitingOnNetwork")?.GetMethod
+            ?? throw new InvalidOperationException("GameClient has no IsWaitingOnNetwork.");
+        waiting = waitingGetter.CreateDelegate<Func<bool>>(client);
+    }
+
+    /// <summary>Whether a request or a connection step is waiting for the server.</summary>
+    public bool IsWaitingOnNetwork => waiting();
+
+    public void Dispose()
+    {
+        client.Dispose();
+        context.Unload();
+    }
+}

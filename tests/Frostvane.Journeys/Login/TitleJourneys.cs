@@ -1,0 +1,14 @@
+using Frostvane.Journeys.Harness;
+
+namespace Frostvane.Journeys.Login;
+
+public class TitleJourneys
+{
+    [Fact]
+    public async Task AFirstLaunchShowsTheTitle()
+    {
+        await using var game = await Game.StartAsync();
+        await game.WaitForTextAsync("FROSTVANE");
+        await game.ShotAsync("login/title");
+    }
+}
