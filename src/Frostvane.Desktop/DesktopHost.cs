@@ -55,12 +55,17 @@ internal static class DesktopHost
         using var sound = new SoundDevice(stage.GetOrCreate<AudioMixer>());
         log.Write($"Started on {window.Surface.GetType().Name}, {(sound.IsOpen ? "with" : "without")} sound.");
 
+        // Listened for before the server starts, so that a signal during the start still ends the game cleanly.
+        var running = true;
+        stage.QuitRequested += () => running = false;
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         try
         {
             var launcher = GameLauncher.StartAsync(stage, options, log.Write).GetAwaiter().GetResult();
             try
             {
-                RunFrames(window, stage, launcher.Client);
+                RunFrames(window, stage, launcher.Client, () => running);
                 stage.NotifyQuit();
             }
             finally
@@ -77,17 +82,19 @@ internal static class DesktopHost
         {
             settings.Save();
         }
+
+        void Quit(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stage.Post(stage.RequestQuit);
+        }
     }
 
-    private static void RunFrames(GameWindow window, Stage stage, GameClient client)
+    private static void RunFrames(GameWindow window, Stage stage, GameClient client, Func<bool> running)
     {
-        var running = true;
-        stage.QuitRequested += () => running = false;
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         var events = new EventPump(window, stage);
         using var scope = stage.Enter();
-        while (running)
+        while (running())
         {
             var began = stage.TimeProvider.GetTimestamp();
             events.Drain();
@@ -101,12 +108,6 @@ internal static class DesktopHost
 
             if (s_frame - stage.TimeProvider.GetElapsedTime(began) is { Ticks: > 0 } rest)
                 Thread.Sleep(rest);
-        }
-
-        void Quit(PosixSignalContext signal)
-        {
-            signal.Cancel = true;
-            stage.Post(stage.RequestQuit);
         }
     }
 }
