@@ -1,4 +1,5 @@
 using Frostvane.LocalServer.Accounts;
+using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Hosting;
 using Frostvane.LocalServer.Requests;
 using Frostvane.LocalServer.Worlds;
@@ -13,5 +14,6 @@ internal static class Features
         ConnectionFeature.Register(routes);
         AccountFeature.Register(routes);
         PasswordRecovery.Register(routes, Path.Combine(options.DataFolder, "outbox"));
+        ClubFeature.Register(routes, world);
     }
 }

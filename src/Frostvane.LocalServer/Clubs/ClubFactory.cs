@@ -1,0 +1,315 @@
+using Frostvane.LocalServer.Worlds;
+using static Frostvane.Protocol.Codes.TeamLineup;
+
+namespace Frostvane.LocalServer.Clubs;
+
+/// <summary>Makes clubs with a squad of invented players, for managers and for the computer alike.</summary>
+public static class ClubFactory
+{
+    private const int MaxNameTries = 200;
+    private const float LeastSkill = 1;
+    private const float MostSkill = 99;
+
+    private static ClubBalance Values => ClubBalance.Current;
+
+    /// <summary>Makes and stores a club with a full squad, a line-up and the usual tactics.</summary>
+    /// <param name="managerId">The manager's account, or null for a computer-run club.</param>
+    /// <param name="level">The skill average around which the squad plays.</param>
+    public static Club Found(
+        World world,
+        string id,
+        string name,
+        ClubJersey jersey,
+        byte region,
+        string? managerId,
+        float level
+    )
+    {
+        var values = Values;
+        Club club = new()
+        {
+            Id = id,
+            ManagerId = managerId,
+            Name = name,
+            Jersey = jersey,
+            Region = region,
+            Founded = world.Now,
+            EnergyUpdated = world.Now,
+            Tactics = ClubTactics.Default(),
+            Wallet = managerId is null ? new() : new() { Cash = values.StartingCash, Coins = values.StartingCoins },
+            Preparation = 50,
+        };
+
+        var squad = values.Squad;
+        (byte Position, int Count)[] positions =
+        [
+            (PlayerPosition.GOALIE, squad.Goalies),
+            (PlayerPosition.DEFENDER, squad.Defenders),
+            (PlayerPosition.LEFT_WING, squad.LeftWings),
+            (PlayerPosition.CENTER, squad.Centres),
+            (PlayerPosition.RIGHT_WING, squad.RightWings),
+            (PlayerPosition.COACH, 1),
+        ];
+        foreach (var (position, count) in positions)
+        {
+            for (var index = 0; index < count; index++)
+                club.Players.Add(NewPlayer(world, club, position, level));
+        }
+
+        FillLineup(club, world.Now);
+        world.Table<Club>()[club.Id] = club;
+        return club;
+    }
+
+    /// <summary>A club for the computer to run, with an invented name and colours, stored under a new id.</summary>
+    public static Club FoundComputerRun(World world, byte region, float level)
+    {
+        var random = world.Random;
+        ClubJersey jersey = new()
+        {
+            Badge = (byte)random.Next(0, 8),
+            Symbol = (byte)random.Next(0, 35),
+            Colour1 = RandomColour(random),
+            Colour2 = RandomColour(random),
+            Colour3 = random.Next(2) == 0 ? "" : RandomColour(random),
+        };
+        return Found(world, world.NewId(), InventClubName(world), jersey, region, managerId: null, level);
+    }
+
+    /// <summary>Whether another club already has the name, whatever its case.</summary>
+    public static bool IsNameTaken(World world, string name, string? exceptClubId = null) =>
+        world
+            .Table<Club>()
+            .All.Any(club => club.Id != exceptClubId && club.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>A club name that no club has yet, such as a place and a nickname.</summary>
+    public static string InventClubName(World world)
+    {
+        var names = Values.Names;
+        for (var attempt = 0; ; attempt++)
+        {
+            var place = Pick(world.Random, names.PlaceStems) + Pick(world.Random, names.PlaceEndings);
+            var name = $"{place} {Pick(world.Random, names.Nicknames)}";
+            if (attempt >= MaxNameTries)
+                name += $" {attempt}";
+            if (!IsNameTaken(world, name))
+                return name;
+        }
+    }
+
+    /// <summary>A new player under contract with the club, with skills around the level; not yet added.</summary>
+    public static ClubPlayer NewPlayer(World world, Club club, byte position, float level)
+    {
+        var (random, now, values) = (world.Random, world.Now, Values);
+        var shape = values.Players;
+        var (first, last) = InventPersonName(random, club);
+
+        var age = random.Next(shape.Youngest, shape.Oldest + 1);
+        var contractSeasons = random.Next(shape.ShortestContractSeasons, shape.LongestContractSeasons + 1);
+        var isCoach = position == PlayerPosition.COACH;
+        var ownLevel = level + (isCoach ? shape.CoachLevelOffset : Gaussian(random) * shape.LevelSpread);
+
+        ClubPlayer player = new()
+        {
+            Id = world.NewId(),
+            FirstName = first,
+            LastName = last,
+            Position = position,
+            Nationality =
+                random.Next(2) == 0
+                    ? club.Region
+                    : values.Names.Nationalities[random.Next(values.Names.Nationalities.Count)],
+            JerseyNumber = isCoach ? (byte)0 : FreeJerseyNumber(random, club, position),
+            PhotoId = (short)random.Next(0, 100),
+            Birthday = now - values.Season * age - values.Season * random.NextDouble(),
+            ContractStart = now,
+            ContractEnd = now + values.Season * contractSeasons,
+            Morale = shape.Morale,
+        };
+
+        var weights = values.SkillWeights.For(position) ?? [];
+        var meanWeight = weights.Count == 0 ? 0 : (float)weights.Values.Average(weight => weight);
+        foreach (var (skill, weight) in weights)
+        {
+            var value = ownLevel + (weight - meanWeight) * shape.StrengthPerWeight;
+            if (!isCoach)
+                value += Gaussian(random) * shape.SkillSpread;
+            player.Skills[skill] = MathF.Round(Math.Clamp(value, LeastSkill, MostSkill), 1);
+        }
+        player.SkillAverage = SkillAverage(position, player.Skills);
+        player.Salary = shape.SalaryBase + (int)(shape.SalaryPerSkillPoint * player.SkillAverage);
+
+        // The young may still grow a good deal; the old hardly.
+        var room = Math.Max(0, (shape.Oldest - age) * 1.5f) * (float)random.NextDouble();
+        player.Potential = (byte)Math.Clamp(player.SkillAverage + room, 0, MostSkill);
+
+        if (!isCoach)
+        {
+            var strategies = Enumerable.Range(StrategyType.OverallStrategy.DEFENSIVE, 5).Select(code => (byte)code);
+            player.Mentality.AddRange(strategies.OrderBy(_ => random.Next()).Take(random.Next(1, 3)));
+        }
+        return player;
+    }
+
+    /// <summary>The weighted mean of the skills that the position needs, as the client works it out.</summary>
+    public static float SkillAverage(byte position, IReadOnlyDictionary<byte, float> skills)
+    {
+        var (sum, total) = (0, 0f);
+        foreach (var (skill, weight) in Values.SkillWeights.For(position) ?? [])
+        {
+            if (!skills.TryGetValue(skill, out var value))
+                continue;
+            sum += weight;
+            total += value * weight;
+        }
+        return sum == 0 ? 0 : total / sum;
+    }
+
+    /// <summary>Puts the best available players in every slot, each at his own position where possible.</summary>
+    public static void FillLineup(Club club, DateTime now)
+    {
+        club.Lineup.Clear();
+        var available = club.Players.Where(player => player.IsAvailable(now) && !player.IsInjured(now)).ToList();
+        List<ClubPlayer> Best(byte position) =>
+            [.. available.Where(player => player.Position == position).OrderByDescending(p => p.SkillAverage)];
+
+        var goalies = Best(PlayerPosition.GOALIE);
+        var defenders = Best(PlayerPosition.DEFENDER);
+        var left = Best(PlayerPosition.LEFT_WING);
+        var centres = Best(PlayerPosition.CENTER);
+        var right = Best(PlayerPosition.RIGHT_WING);
+
+        // Forwards who are short at a position are taken from the other forwards who are left over.
+        var forwards = left.Take(4).Concat(centres.Take(4)).Concat(right.Take(4)).ToHashSet();
+        var spare = available
+            .Where(player => player.IsSkater && !forwards.Contains(player) && !defenders.Take(8).Contains(player))
+            .OrderByDescending(player => player.SkillAverage)
+            .ToList();
+        ClubPlayer? Take(List<ClubPlayer> ranked, int index)
+        {
+            if (index < ranked.Count)
+                return ranked[index];
+            if (spare.Count == 0)
+                return null;
+            var standIn = spare[0];
+            spare.RemoveAt(0);
+            return standIn;
+        }
+
+        void Put(byte slot, ClubPlayer? player)
+        {
+            if (player is not null)
+                club.Lineup[slot] = player.Id;
+        }
+
+        Put(GOALIE_1, goalies.ElementAtOrDefault(0));
+        Put(GOALIE_2, goalies.ElementAtOrDefault(1));
+        byte[][] lines =
+        [
+            [LINE_1_ATT_LEF, LINE_1_ATT_CEN, LINE_1_ATT_RIG, LINE_1_DEF_LEF, LINE_1_DEF_RIG],
+            [LINE_2_ATT_LEF, LINE_2_ATT_CEN, LINE_2_ATT_RIG, LINE_2_DEF_LEF, LINE_2_DEF_RIG],
+            [LINE_3_ATT_LEF, LINE_3_ATT_CEN, LINE_3_ATT_RIG, LINE_3_DEF_LEF, LINE_3_DEF_RIG],
+            [LINE_4_ATT_LEF, LINE_4_ATT_CEN, LINE_4_ATT_RIG, LINE_4_DEF_LEF, LINE_4_DEF_RIG],
+        ];
+        for (var line = 0; line < lines.Length; line++)
+        {
+            Put(lines[line][0], Take(left, line));
+            Put(lines[line][1], Take(centres, line));
+            Put(lines[line][2], Take(right, line));
+            Put(lines[line][3], Take(defenders, 2 * line));
+            Put(lines[line][4], Take(defenders, 2 * line + 1));
+        }
+
+        // The first two lines also play the power play; their wings and centres the box play.
+        byte[][] powerplay =
+        [
+            [PP_1_ATT_LEF, PP_1_ATT_CEN, PP_1_ATT_RIG, PP_1_DEF_LEF, PP_1_DEF_RIG],
+            [PP_2_ATT_LEF, PP_2_ATT_CEN, PP_2_ATT_RIG, PP_2_DEF_LEF, PP_2_DEF_RIG],
+        ];
+        byte[][] boxplay =
+        [
+            [BP_1_ATT_LEF, BP_1_ATT_CEN, BP_1_DEF_LEF, BP_1_DEF_RIG],
+            [BP_2_ATT_LEF, BP_2_ATT_CEN, BP_2_DEF_LEF, BP_2_DEF_RIG],
+        ];
+        for (var unit = 0; unit < 2; unit++)
+        {
+            for (var role = 0; role < 5; role++)
+                Put(powerplay[unit][role], club.PlayerIn(lines[unit][role]));
+            Put(boxplay[unit][0], club.PlayerIn(lines[unit][0]));
+            Put(boxplay[unit][1], club.PlayerIn(lines[unit][1]));
+            Put(boxplay[unit][2], club.PlayerIn(lines[unit][3]));
+            Put(boxplay[unit][3], club.PlayerIn(lines[unit][4]));
+        }
+
+        var tactics = club.Tactics;
+        var leaders = available
+            .Where(player => player.IsSkater && club.Lineup.ContainsValue(player.Id))
+            .OrderByDescending(player => player.Skills.GetValueOrDefault(PlayerSkillType.PLAYER_LEADERSHIP))
+            .Take(3)
+            .ToList();
+        var shooters = available
+            .Where(player => player.IsSkater && club.Lineup.ContainsValue(player.Id))
+            .OrderByDescending(player => player.Skills.GetValueOrDefault(PlayerSkillType.PLAYER_SHOOTING))
+            .Take(3)
+            .ToList();
+        foreach (var type in ClubTactics.RoleTypes)
+            tactics.Roles.Remove(type);
+        byte[] captains =
+        [
+            StrategyType.TEAM_CAPTAIN,
+            StrategyType.TEAM_ASSISTANT_CAPTAIN_1,
+            StrategyType.TEAM_ASSISTANT_CAPTAIN_2,
+        ];
+        byte[] takers = [StrategyType.PENALTY_TAKER_1, StrategyType.PENALTY_TAKER_2, StrategyType.PENALTY_TAKER_3];
+        foreach (var (type, player) in captains.Zip(leaders))
+            tactics.Roles[type] = player.Id;
+        foreach (var (type, player) in takers.Zip(shooters))
+            tactics.Roles[type] = player.Id;
+
+        // Each line's centre takes its face-offs, in both special units its left forward.
+        tactics.FaceOffs.Clear();
+        byte[] takersSlots =
+        [
+            LINE_1_ATT_CEN,
+            LINE_2_ATT_CEN,
+            LINE_3_ATT_CEN,
+            LINE_4_ATT_CEN,
+            PP_1_ATT_CEN,
+            PP_2_ATT_CEN,
+            BP_1_ATT_CEN,
+            BP_2_ATT_CEN,
+        ];
+        for (var unit = 0; unit < takersSlots.Length; unit++)
+            tactics.FaceOffs[(byte)(unit + 1)] = takersSlots[unit];
+    }
+
+    private static (string First, string Last) InventPersonName(Random random, Club club)
+    {
+        var names = Values.Names;
+        for (var attempt = 0; ; attempt++)
+        {
+            var first = Pick(random, names.First);
+            var last = Pick(random, names.LastStems) + Pick(random, names.LastEndings).ToLowerInvariant();
+            if (attempt >= MaxNameTries || !club.Players.Any(p => p.FirstName == first && p.LastName == last))
+                return (first, last);
+        }
+    }
+
+    private static byte FreeJerseyNumber(Random random, Club club, byte position)
+    {
+        byte[] goalieNumbers = [1, 30, 31, 35, 33, 29, 40];
+        var taken = club.Players.Select(player => player.JerseyNumber).ToHashSet();
+        if (position == PlayerPosition.GOALIE && goalieNumbers.FirstOrDefault(n => !taken.Contains(n)) is > 0 and var n)
+            return n;
+        var free = Enumerable.Range(2, 97).Select(number => (byte)number).Where(number => !taken.Contains(number));
+        return free.OrderBy(_ => random.Next()).FirstOrDefault();
+    }
+
+    private static string Pick(Random random, string[] choices) => choices[random.Next(choices.Length)];
+
+    private static string RandomColour(Random random) => $"{random.Next(0x1000000):X6}";
+
+    // A standard normal draw.
+    private static float Gaussian(Random random) =>
+        (float)(Math.Sqrt(-2 * Math.Log(1 - random.NextDouble())) * Math.Cos(2 * Math.PI * random.NextDouble()));
+}

@@ -1,0 +1,97 @@
+using Frostvane.LocalServer.Accounts;
+using Frostvane.LocalServer.Clubs;
+using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Rules;
+
+namespace Frostvane.LocalServer.Tests.Clubs;
+
+public class ClubFoundingTests
+{
+    [Fact]
+    public async Task ASignUpFoundsAClubWithAFullSquadInALegalLineup()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        var clubId = (await client.FoundAsync("North Bay Lynx")).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
+
+        var (club, now) = server.Running.Game.Run(world => (world.Table<Club>()[clubId], world.Now));
+        Assert.Equal(("North Bay Lynx", clubId, "1770D5"), (club.Name, club.ManagerId, club.Jersey.Colour1));
+        Assert.True(club.Wallet.Cash > 0 && club.Wallet.Coins > 0);
+        AssertPlayable(club, now);
+    }
+
+    [Fact]
+    public async Task ComputerRunClubsGetTheirOwnNamesAndPlayableSquads()
+    {
+        await using var server = await TestServer.StartAsync();
+        var clubs = server.Running.Game.Run(world =>
+            Enumerable.Range(0, 30).Select(_ => ClubFactory.FoundComputerRun(world, Location.SWEDEN, 30)).ToList()
+        );
+
+        Assert.Equal(clubs.Count, clubs.Select(club => club.Name.ToUpperInvariant()).Distinct().Count());
+        var now = server.Running.Game.Run(world => world.Now);
+        foreach (var club in clubs)
+        {
+            Assert.Null(club.ManagerId);
+            AssertPlayable(club, now);
+        }
+        var stored = server.Running.Game.Run(world => world.Table<Club>()[clubs[0].Id]);
+        Assert.Equal(clubs[0].Players.Select(player => player.Id), stored.Players.Select(player => player.Id));
+    }
+
+    [Theory]
+    [InlineData("north BAY lynx", ResponseCode.TEAM_ALREADY_REGISTERED)]
+    [InlineData("Shitty Sharks", NET.ResponseTempSignup.ResponseCode.PROFANITY_DETECTED)]
+    [InlineData("   ", ResponseCode.MALFORMED)]
+    public async Task ARefusedClubNameLeavesNoAccountBehind(string name, byte code)
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        await client.FoundAsync("North Bay Lynx");
+
+        Assert.Equal(code, await client.CodeOfAsync(WireClient.Founding(name)));
+        Assert.Equal(
+            (1, 1),
+            server.Running.Game.Run(world => (world.Table<Account>().Count, world.Table<Club>().Count))
+        );
+    }
+
+    private static void AssertPlayable(Club club, DateTime now)
+    {
+        var squad = club.Players.ToLookup(player => player.Position);
+        Assert.True(squad[PlayerPosition.GOALIE].Count() >= 2);
+        Assert.True(squad[PlayerPosition.DEFENDER].Count() >= 8);
+        Assert.Single(squad[PlayerPosition.COACH]);
+        foreach (var player in club.Players)
+        {
+            Assert.True(player.ContractEnd > now && player.Birthday < now);
+            Assert.NotEmpty(player.Skills);
+            Assert.InRange(player.SkillAverage, 1, 99);
+            Assert.Equal(player.SkillAverage, ClubFactory.SkillAverage(player.Position, player.Skills));
+        }
+        Assert.Equal(club.Players.Count, club.Players.Select(p => (p.FirstName, p.LastName)).Distinct().Count());
+        Assert.Equal(
+            club.Players.Count - 1,
+            club.Players.Where(p => p.JerseyNumber > 0).Select(p => p.JerseyNumber).Distinct().Count()
+        );
+
+        // Every slot of the forty is filled, and by a player who suits it.
+        Assert.Equal(Enumerable.Range(0, 40).Select(slot => (byte)slot), club.Lineup.Keys.Order());
+        foreach (var (slot, playerId) in club.Lineup)
+        {
+            var player = club.FindPlayer(playerId)!;
+            var unit = slot is TeamLineup.GOALIE_1 or TeamLineup.GOALIE_2
+                ? TeamLineupCategory.GOALIES
+                : Lineup.GetTeamLineupCategoryFromPositionID(slot);
+            Assert.True(Lineup.HasPositionSpecialization(player.Position, unit, slot), $"slot {slot}");
+        }
+        foreach (var line in Enumerable.Range(0, 4))
+        {
+            var players = Enumerable
+                .Range(0, 5)
+                .Select(role => club.Lineup[Lineup.GetTeamLineupPositionIDFromRole((byte)line, (byte)role)]);
+            Assert.Equal(5, players.Distinct().Count());
+        }
+        Assert.Equal(6, club.Tactics.Roles.Count);
+    }
+}
