@@ -27,10 +27,38 @@ public sealed class GameEnvironment(
 
     public static void Use(GameEnvironment environment) => current = environment;
 
-    public void Log(string line) => log(line);
+    private const int RecentLineCount = 40;
+    private readonly Queue<string> recent = new();
 
-    public void LogWarning(string line) => log($"[Warning] {line}");
+    /// <summary>The latest lines of the log, oldest first, for the developer console.</summary>
+    public IReadOnlyList<string> RecentLines
+    {
+        get
+        {
+            lock (recent)
+                return [.. recent];
+        }
+    }
+
+    /// <summary>Safe from any thread.</summary>
+    public void Log(string line)
+    {
+        lock (recent)
+        {
+            recent.Enqueue(line);
+            if (recent.Count > RecentLineCount)
+                recent.Dequeue();
+        }
+        log(line);
+    }
+
+    public void LogWarning(string line) => Log($"[Warning] {line}");
 
     /// <summary>Errors reach the stage, so that a screen audit notices them.</summary>
-    public void LogError(string line) => Stage.LogError(line);
+    public void LogError(string line)
+    {
+        lock (recent)
+            recent.Enqueue($"[Error] {line}");
+        Stage.LogError(line);
+    }
 }

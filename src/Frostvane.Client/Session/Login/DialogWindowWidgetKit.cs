@@ -1,0 +1,24 @@
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.Session.Login;
+
+/// <summary>The message window: a card over a dimmed screen with one text and a button that closes it.</summary>
+public sealed class DialogWindowWidgetKit : DialogWindow
+{
+    public required Label popupText { get; init; }
+
+    public override void Activate()
+    {
+        Node.SetActive(true);
+        Node.SetAsLastSibling();
+    }
+
+    public override void Deactivate() => Node.SetActive(false);
+
+    public override void SetText(string text, bool activate)
+    {
+        popupText.Text = text;
+        if (activate)
+            Activate();
+    }
+}
