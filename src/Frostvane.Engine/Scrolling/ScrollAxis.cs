@@ -5,4 +5,7 @@ public enum ScrollAxis
 {
     Horizontal,
     Vertical,
+
+    /// <summary>Either way, as over a map that is larger than its window.</summary>
+    Both,
 }

@@ -41,7 +41,7 @@ public sealed partial class ScrollView : IDragHandler, IWheelHandler
     }
 
     public bool AcceptsDrag(Vector2 totalDelta) =>
-        Math.Abs(totalDelta.Y) >= Math.Abs(totalDelta.X) == (Axis == ScrollAxis.Vertical)
+        (Axis == ScrollAxis.Both || Math.Abs(totalDelta.Y) >= Math.Abs(totalDelta.X) == (Axis == ScrollAxis.Vertical))
         && (DragsWhenContentFits || CanScroll);
 
     void IDragHandler.OnDragStart() => Press(true);
@@ -56,10 +56,16 @@ public sealed partial class ScrollView : IDragHandler, IWheelHandler
         var sideways = Axis == ScrollAxis.Horizontal;
         var nested = sideways && Node.Parent?.GetComponentInParent<ScrollView>() is { CanScroll: true };
         var turn = sideways && (nested || notches.X != 0) ? -notches.X : notches.Y;
-        if (turn == 0 || !(CanScroll || WheelOverride is not null))
+        var turns = Axis switch
+        {
+            ScrollAxis.Both => new Vector2(-notches.X, notches.Y),
+            ScrollAxis.Horizontal => new Vector2(turn, 0),
+            _ => new Vector2(0, turn),
+        };
+        if (turns == Vector2.Zero || !(CanScroll || WheelOverride is not null))
             return false;
 
-        Scroll(turn);
+        Scroll(turns);
         return true;
     }
 
@@ -86,21 +92,14 @@ public sealed partial class ScrollView : IDragHandler, IWheelHandler
     private (Vector2 Start, Vector2 End) Ends()
     {
         var (content, view) = (ContentBounds, Panel.RestBounds);
-        float start,
-            end;
-        if (Axis == ScrollAxis.Vertical)
-        {
-            (start, end) = (view.Top - content.Top - StartPadding, view.Bottom - content.Bottom + EndPadding);
-            if (end < start)
-                start = end = float.Lerp(end, start, ContentPivot.Y);
-        }
-        else
-        {
-            (start, end) = (view.Left - content.Left + StartPadding, view.Right - content.Right - EndPadding);
-            if (end > start)
-                start = end = float.Lerp(start, end, ContentPivot.X);
-        }
+        var (startY, endY) = (view.Top - content.Top - StartPadding, view.Bottom - content.Bottom + EndPadding);
+        if (endY < startY)
+            startY = endY = float.Lerp(endY, startY, ContentPivot.Y);
 
-        return (Mask * MathF.Round(start), Mask * MathF.Round(end));
+        var (startX, endX) = (view.Left - content.Left + StartPadding, view.Right - content.Right - EndPadding);
+        if (endX > startX)
+            startX = endX = float.Lerp(startX, endX, ContentPivot.X);
+
+        return (Mask * Vector2.Round(new(startX, startY)), Mask * Vector2.Round(new(endX, endY)));
     }
 }

@@ -95,12 +95,41 @@ public sealed partial class ScrollView : Component
     /// <summary>The move that would bring the content back inside its bounds.</summary>
     public Vector2 Overshoot => Clamp(Position) - Position;
 
-    internal Vector2 Mask => Axis == ScrollAxis.Vertical ? Vector2.UnitY : Vector2.UnitX;
+    internal Vector2 Mask => MaskOf(Axis);
 
     /// <summary>Set by a component that decides where the view comes to rest.</summary>
     internal Action<float>? WheelOverride { get; set; }
 
     public void ResetPosition() => Progress = 0;
+
+    /// <summary>Like <see cref="Progress"/>, along one axis alone.</summary>
+    public float GetProgress(ScrollAxis axis)
+    {
+        var (start, end) = Along(axis, Ends());
+        return start == end ? 0 : (Along(axis, Position) - start) / (end - start);
+    }
+
+    /// <summary>Moves along one axis to a progress from 0 to 1, and leaves the other as it is.</summary>
+    public void SetProgress(ScrollAxis axis, float value)
+    {
+        var (start, end) = Ends();
+        var mask = MaskOf(axis) * Mask;
+        Stop();
+        Position = Position * (Vector2.One - mask) + Vector2.Lerp(start, end, value) * mask;
+    }
+
+    public bool CanScrollAlong(ScrollAxis axis)
+    {
+        var (start, end) = Along(axis, Ends());
+        return start != end;
+    }
+
+    /// <summary>The share of the content that the window shows along an axis, from 0 to 1.</summary>
+    public float ShareInView(ScrollAxis axis)
+    {
+        var (content, view) = (Along(axis, ContentBounds.Size), Along(axis, Panel.RestBounds.Size));
+        return content <= view ? 1 : view / content;
+    }
 
     public void MoveRelative(Vector2 delta) => Position += delta;
 
@@ -155,27 +184,47 @@ public sealed partial class ScrollView : Component
         }
 
         delta *= Mask;
-        if (KeepsInsideBounds && Vector2.Dot(Overshoot, delta) < 0)
-            delta /= 2;
+        if (KeepsInsideBounds)
+        {
+            var overshoot = Overshoot;
+            delta *= new Vector2(overshoot.X * delta.X < 0 ? 0.5f : 1, overshoot.Y * delta.Y < 0 ? 0.5f : 1);
+        }
         _dragged += delta;
         Position += delta;
     }
 
-    /// <summary>Scrolls by notches of the wheel; above 0 is towards the start.</summary>
-    public void Scroll(float notches)
+    /// <summary>Scrolls by notches of the wheel; above 0 is towards the start. A view of both axes goes up or down.</summary>
+    public void Scroll(float notches) => Scroll(Axis == ScrollAxis.Horizontal ? new Vector2(notches, 0) : new Vector2(0, notches));
+
+    /// <summary>Scrolls by notches towards the start: the left for x, the top for y.</summary>
+    public void Scroll(Vector2 notches)
     {
         if (!IsActiveAndEnabled || IsPressed)
             return;
 
         if (WheelOverride is not null)
         {
-            WheelOverride(notches);
+            WheelOverride(Axis == ScrollAxis.Horizontal ? notches.X : notches.Y);
             return;
         }
 
-        var towardsStart = new Vector2(1, -1) * Mask;
-        SpringTo(Clamp((_springTarget ?? Position) + towardsStart * notches * WheelStep), WheelStrength);
+        var towardsStart = new Vector2(notches.X, -notches.Y) * Mask;
+        SpringTo(Clamp((_springTarget ?? Position) + towardsStart * WheelStep), WheelStrength);
     }
+
+    private static Vector2 MaskOf(ScrollAxis axis) =>
+        axis switch
+        {
+            ScrollAxis.Vertical => Vector2.UnitY,
+            ScrollAxis.Horizontal => Vector2.UnitX,
+            _ => Vector2.One,
+        };
+
+    /// <summary>The part of a vector along an axis; along both, the vertical part.</summary>
+    private static float Along(ScrollAxis axis, Vector2 vector) => axis == ScrollAxis.Horizontal ? vector.X : vector.Y;
+
+    private static (float Start, float End) Along(ScrollAxis axis, (Vector2 Start, Vector2 End) ends) =>
+        (Along(axis, ends.Start), Along(axis, ends.End));
 
     internal Vector2 Clamp(Vector2 position)
     {

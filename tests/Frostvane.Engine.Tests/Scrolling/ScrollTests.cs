@@ -1,0 +1,73 @@
+using System.Numerics;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Scrolling;
+using Frostvane.Engine.Tests.Core;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Engine.Tests.Scrolling;
+
+public class ScrollTests : StageTest
+{
+    [Fact]
+    public void AViewOfBothAxesDragsEitherWaySpringsBackOnEachAndTakesBothWheels()
+    {
+        var view = AddView(ScrollAxis.Both, 3000, 4000);
+
+        Driver.Drag(Vector2.Zero, new Vector2(-600, 400));
+        Driver.Advance(2);
+        var moved = view.Position;
+        Assert.InRange(moved.X, -700, -600);
+        Assert.InRange(moved.Y, 400, 500);
+        Assert.Equal(-moved.X / 2000, view.GetProgress(ScrollAxis.Horizontal), 0.001);
+        Assert.Equal(moved.Y / 3000, view.GetProgress(ScrollAxis.Vertical), 0.001);
+
+        Driver.Drag(Vector2.Zero, new Vector2(1000, -1000));
+        Driver.Advance(2);
+        Assert.Equal(Vector2.Zero, view.Position);
+
+        Driver.Wheel(Vector2.Zero, -2);
+        Stage.Pointer.Wheel(new Vector2(1, 0));
+        Driver.Advance(1);
+        Assert.Equal(new Vector2(-240, 480), view.Position);
+
+        view.SetProgress(ScrollAxis.Horizontal, 1);
+        Assert.Equal(new Vector2(-2000, 480), view.Position);
+    }
+
+    [Fact]
+    public void ABarShowsTheShareInViewAndTheThumbOrTrackScrollsTheView()
+    {
+        var view = AddView(ScrollAxis.Vertical, 1000, 4000);
+        var track = Root.Add(new Sprite().Wide(20).High(1000).At(600, 0));
+        var thumb = track.Add(new Sprite());
+        track.Attach(new ScrollBar { View = view, Thumb = thumb });
+        Driver.Frames(2);
+        Assert.Equal(new Bounds(new(590, 250), new(610, 500)), thumb.WorldBounds);
+
+        Driver.Drag(new Vector2(600, 400), new Vector2(600, 25));
+        Assert.Equal(1500, view.Position.Y, 1);
+        Assert.Equal(new Bounds(new(590, -125), new(610, 125)), thumb.WorldBounds);
+
+        Driver.Tap(new Vector2(600, -480));
+        Assert.Equal((3000, -500f), (view.Position.Y, thumb.WorldBounds.Bottom));
+
+        view.Node.Children[0].Require<Widget>().Height = 800;
+        Driver.Advance(2);
+        Assert.Equal(0, track.Alpha);
+        Driver.Capture().Dispose();
+        Driver.Frames(3);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Driver.Frames(20);
+        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+        Assert.False(Stage.NeedsRedraw);
+    }
+
+    private ScrollView AddView(ScrollAxis axis, int width, int height)
+    {
+        var window = Root.Add(new Panel { Clipping = Clipping.Clip }.Sized(1000));
+        window.Add(new Widget { Touchable = true }.Sized(width, height).Pivoted(Pivot.TopLeft).At(-500, 500));
+        var view = window.Attach(new ScrollView { Axis = axis });
+        Driver.Frames();
+        return view;
+    }
+}
