@@ -94,7 +94,9 @@ public sealed class ScrollBar : Component, IPressHandler, IDragHandler
         if (travel <= 0)
             return;
 
-        var progress = IsVertical ? (track.Top - thumb / 2 - middle) / travel : (middle - track.Left - thumb / 2) / travel;
+        var progress = IsVertical
+            ? (track.Top - thumb / 2 - middle) / travel
+            : (middle - track.Left - thumb / 2) / travel;
         view.SetProgress(Axis, Math.Clamp(progress, 0, 1));
         Refresh();
     }

@@ -194,7 +194,8 @@ public sealed partial class ScrollView : Component
     }
 
     /// <summary>Scrolls by notches of the wheel; above 0 is towards the start. A view of both axes goes up or down.</summary>
-    public void Scroll(float notches) => Scroll(Axis == ScrollAxis.Horizontal ? new Vector2(notches, 0) : new Vector2(0, notches));
+    public void Scroll(float notches) =>
+        Scroll(Axis == ScrollAxis.Horizontal ? new Vector2(notches, 0) : new Vector2(0, notches));
 
     /// <summary>Scrolls by notches towards the start: the left for x, the top for y.</summary>
     public void Scroll(Vector2 notches)

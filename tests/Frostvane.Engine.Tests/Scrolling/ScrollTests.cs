@@ -65,7 +65,12 @@ public class ScrollTests : StageTest
     private ScrollView AddView(ScrollAxis axis, int width, int height)
     {
         var window = Root.Add(new Panel { Clipping = Clipping.Clip }.Sized(1000));
-        window.Add(new Widget { Touchable = true }.Sized(width, height).Pivoted(Pivot.TopLeft).At(-500, 500));
+        window.Add(
+            new Widget { Touchable = true }
+                .Sized(width, height)
+                .Pivoted(Pivot.TopLeft)
+                .At(-500, 500)
+        );
         var view = window.Attach(new ScrollView { Axis = axis });
         Driver.Frames();
         return view;

@@ -8,11 +8,12 @@ using Frostvane.Engine.Scrolling;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
 using Material.Icons;
+using SkiaSharp;
 using static Frostvane.Client.UI.Styling.BLXColor;
 
 namespace Frostvane.Client.Tests.UI.Styling;
 
-/// <summary>Three screens that between them show every widget and theme style.</summary>
+/// <summary>Four screens that between them show every widget and theme style.</summary>
 internal static class Gallery
 {
     public static void Home(Node screen)
@@ -68,6 +69,7 @@ internal static class Gallery
         sheet.Add(Theme.Title("Team preparation").Top(100));
         sheet.Add(Theme.Body("A rested, happy team plays at its [B]best[/B].", Theme.MutedInk).Top(200));
         var list = sheet.Add(Theme.List().Top(290).Bottom(60));
+        sheet.Add(ScrollBar(list.View, ScrollAxis.Vertical, Theme.MutedInk).Right(18).Top(320).Bottom(90));
         Meter(list.Rows.Add(Theme.Card(230, DarkBlue)), "Ready for the next match", "82%", Energy, 0.82f);
         Row(
             list,
@@ -155,6 +157,155 @@ internal static class Gallery
         screen
             .Add(Theme.Well(600).Top(1870))
             .Add(Theme.EmptyState(MaterialIconKind.EmailOpenOutline, "No messages yet."));
+    }
+
+    public static void Cabinet(Node screen)
+    {
+        screen.Add(Theme.Background());
+        screen.Add(Theme.Title("Trophy cabinet", White).Top(90));
+        var shelf = screen.Add(Theme.Card(700).Top(210));
+        var grid = shelf.Add(
+            new Grid
+            {
+                MaxPerLine = 3,
+                CellWidth = 420,
+                CellHeight = 320,
+            }.Top(30)
+        );
+        foreach (
+            var (icon, tint, name) in new[]
+            {
+                (MaterialIconKind.Trophy, Yellow, "League 2025"),
+                (MaterialIconKind.TrophyVariant, LightBlue, "Winter Cup"),
+                (MaterialIconKind.Medal, Red, "Derby wins"),
+                (MaterialIconKind.Crown, Pink, "Top scorer"),
+                (MaterialIconKind.ShieldStar, Blue, "Clean sheet"),
+                (MaterialIconKind.Fire, Energy, "10 in a row"),
+            }
+        )
+        {
+            var cell = grid.Add(new Widget().Sized(380, 270));
+            cell.Add(Theme.RoundIcon(icon, tint, 170).Top().CentreX());
+            cell.Add(Theme.Small(name).Bottom(10).CentreX());
+        }
+
+        screen.Add(Theme.Heading("Practice rink", White).Left(Theme.Margin).Top(960));
+        screen.Add(Theme.Small("Drag to look around", Theme.MutedWhite).Right(Theme.Margin).Top(968));
+        var well = screen.Add(Theme.Well(960).Top(1040));
+        var window = well.Add(new Panel { Clipping = Clipping.Clip }.Fill(24));
+        window.Add(
+            new DrawnWidget(DrawRink) { Touchable = true }
+                .Sized(2400, 1500)
+                .Left()
+                .Top()
+        );
+        var view = window.Attach(new ScrollView { Axis = ScrollAxis.Both });
+        well.Add(ScrollBar(view, ScrollAxis.Vertical, White).Right(6).Top(34).Bottom(60));
+        well.Add(ScrollBar(view, ScrollAxis.Horizontal, White).Bottom(6).Left(34).Right(60));
+        view.SetProgress(ScrollAxis.Horizontal, 0.5f);
+        view.SetProgress(ScrollAxis.Vertical, 0.5f);
+
+        var chart = screen.Add(Theme.Card(420).Top(2040));
+        chart.Add(Theme.Heading("Goals per round").Left(50).Top(40));
+        chart.Add(Theme.Small("Lynx", Blue).Right(330).Top(48));
+        chart.Add(Theme.Small("Opponents", Red).Right(50).Top(48));
+        chart.Add(new DrawnWidget(DrawGoals).FillWidth(50).Top(130).Bottom(40));
+    }
+
+    /// <summary>A track with a thumb that shows and moves a scroll view's place along one axis.</summary>
+    private static Sprite ScrollBar(ScrollView view, ScrollAxis axis, Colour tint)
+    {
+        var track = Theme.Shape(tint.WithAlpha(0.15f), 6);
+        track = axis == ScrollAxis.Horizontal ? track.High(12) : track.Wide(12);
+        var thumb = track.Add(Theme.Shape(tint.WithAlpha(0.6f), 6));
+        track.Attach(
+            new ScrollBar
+            {
+                View = view,
+                Axis = axis,
+                Thumb = thumb,
+            }
+        );
+        return track.Named("ScrollBar");
+    }
+
+    private static void DrawRink(SKCanvas canvas, SKRect box)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        var (ice, corner) = (SKRect.Inflate(box, -40, -40), 360f);
+        paint.Color = Colour.Hex("EEF4F8");
+        canvas.DrawRoundRect(ice, corner, corner, paint);
+        canvas.Save();
+        using (var outline = new SKRoundRect(ice, corner))
+            canvas.ClipRoundRect(outline, antialias: true);
+
+        (paint.IsStroke, paint.StrokeWidth) = (true, 14);
+        paint.Color = Red;
+        foreach (var x in new[] { 0.1f, 0.5f, 0.9f })
+            canvas.DrawLine(Lerp(ice.Left, ice.Right, x), ice.Top, Lerp(ice.Left, ice.Right, x), ice.Bottom, paint);
+        paint.Color = Blue;
+        (paint.StrokeWidth, paint.StrokeCap) = (24, SKStrokeCap.Butt);
+        foreach (var x in new[] { 0.34f, 0.66f })
+            canvas.DrawLine(Lerp(ice.Left, ice.Right, x), ice.Top, Lerp(ice.Left, ice.Right, x), ice.Bottom, paint);
+        paint.StrokeWidth = 10;
+        canvas.DrawCircle(ice.MidX, ice.MidY, 190, paint);
+        paint.Color = Red;
+        foreach (var (x, y) in new[] { (0.2f, 0.28f), (0.2f, 0.72f), (0.8f, 0.28f), (0.8f, 0.72f) })
+        {
+            var (cx, cy) = (Lerp(ice.Left, ice.Right, x), Lerp(ice.Top, ice.Bottom, y));
+            paint.IsStroke = true;
+            canvas.DrawCircle(cx, cy, 150, paint);
+            paint.IsStroke = false;
+            canvas.DrawCircle(cx, cy, 18, paint);
+        }
+
+        paint.Color = LightBlue.WithAlpha(0.5f);
+        foreach (var x in new[] { 0.1f, 0.9f })
+        {
+            var middle = Lerp(ice.Left, ice.Right, x);
+            canvas.DrawCircle(middle, ice.MidY, 80, paint);
+        }
+
+        canvas.Restore();
+        (paint.IsStroke, paint.StrokeWidth, paint.Color) = (true, 20, Yellow);
+        canvas.DrawRoundRect(ice, corner, corner, paint);
+
+        static float Lerp(float from, float to, float at) => from + (to - from) * at;
+    }
+
+    private static void DrawGoals(SKCanvas canvas, SKRect box)
+    {
+        int[][] rounds =
+        [
+            [2, 4, 1, 3, 5, 2, 6, 3, 4, 5],
+            [1, 2, 3, 2, 1, 4, 2, 3, 1, 2],
+        ];
+        using var paint = new SKPaint { IsAntialias = true, StrokeWidth = 3 };
+        paint.Color = Theme.MutedInk.WithAlpha(0.25f);
+        for (var level = 0; level <= 6; level += 2)
+        {
+            var y = box.Bottom - box.Height * level / 6;
+            canvas.DrawLine(box.Left, y, box.Right, y, paint);
+        }
+
+        foreach (var (goals, tint) in rounds.Zip(new[] { Blue, Red }))
+        {
+            using var line = new SKPathBuilder();
+            var points = goals
+                .Select(
+                    (count, round) => new SKPoint(box.Left + box.Width * round / 9, box.Bottom - box.Height * count / 6)
+                )
+                .ToArray();
+            line.MoveTo(points[0]);
+            foreach (var point in points[1..])
+                line.LineTo(point);
+            using var path = line.Detach();
+            (paint.Color, paint.IsStroke, paint.StrokeWidth, paint.StrokeJoin) = (tint, true, 10, SKStrokeJoin.Round);
+            canvas.DrawPath(path, paint);
+            paint.IsStroke = false;
+            foreach (var point in points)
+                canvas.DrawCircle(point, 14, paint);
+        }
     }
 
     private static void Meter(Node card, string title, string figure, Colour tint, float value)

@@ -22,7 +22,7 @@ public class ThemeTests
     [Fact]
     public void TheGalleryPassesTheAudit()
     {
-        foreach (var page in new Action<Node>[] { Gallery.Home, Gallery.Sheet, Gallery.Controls })
+        foreach (var page in new Action<Node>[] { Gallery.Home, Gallery.Sheet, Gallery.Controls, Gallery.Cabinet })
         {
             var (driver, screen) = Open();
             page(screen);
