@@ -1,0 +1,38 @@
+using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Engine;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Testing;
+using Frostvane.Engine.Widgets;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Frostvane.Client.Tests.Identity;
+
+/// <summary>A stage with the emblem content in place, and a screen to build on.</summary>
+internal sealed class IdentityStage
+{
+    public IdentityStage()
+    {
+        var time = new FakeTimeProvider();
+        var stage = new Stage(time, new Random(3));
+        Driver = new StageDriver(stage, time.Advance);
+        Screen = stage.Root.Add(new Panel());
+        Manager = Screen.Add(new Node("Managers")).Attach(new EmblemManager());
+        Screen.Node.Children[0].Attach(new JerseyColorManager());
+    }
+
+    public StageDriver Driver { get; }
+
+    public Panel Screen { get; }
+
+    public EmblemManager Manager { get; }
+
+    /// <summary>Where the tests that run from artifacts/bin/project/configuration put their pictures.</summary>
+    public static string ShotPath(string name) =>
+        Path.GetFullPath($"../../../screens/login/{name}.png", AppContext.BaseDirectory);
+
+    public void Shot(string name)
+    {
+        Driver.Advance(0.3);
+        Driver.Shot(ShotPath(name));
+    }
+}
