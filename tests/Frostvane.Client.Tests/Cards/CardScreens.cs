@@ -8,23 +8,53 @@ using Frostvane.State;
 
 namespace Frostvane.Client.Tests.Cards;
 
+[Collection(ClientStatics.Name)]
 public class CardScreens
 {
     [Fact]
     public void CardsShowRatingPositionFlagJerseyNameEnergyAndMorale()
     {
         var world = new IdentityStage();
-        CardTexts.Translate = key => System.Globalization.CultureInfo.InvariantCulture.TextInfo.ToTitleCase(key.Split('.')[^1]);
+        CardTexts.Translate = key =>
+            System.Globalization.CultureInfo.InvariantCulture.TextInfo.ToTitleCase(key.Split('.')[^1]);
         DataCollection.Account.TeamObjectID = "lynx";
         DataCollection.TeamManager.MyTeam.Jersey.Update(0, 1, "1770D5", "F9B22C", "FFFFFF");
         world.Screen.Add(Theme.Background());
         var players = new[]
         {
-            CardFixture.Player("Erik", "Lindqvist", PlayerPosition.LEFT_WING, Location.SWEDEN, 0.78f, 0.8f, (1, 86.4f), (2, 80), (23, 91)),
+            CardFixture.Player(
+                "Erik",
+                "Lindqvist",
+                PlayerPosition.LEFT_WING,
+                Location.SWEDEN,
+                0.78f,
+                0.8f,
+                (1, 86.4f),
+                (2, 80),
+                (23, 91)
+            ),
             CardFixture.Player("Magnus", "Halvorsen", PlayerPosition.CENTER, Location.NORWAY, 0.999f, 1, (1, 97.9f)),
-            CardFixture.Player("Jan", "Novotný", PlayerPosition.RIGHT_WING, Location.CZECH_REPUBLIC, 0.5f, 0.3f, (1, 64)),
+            CardFixture.Player(
+                "Jan",
+                "Novotný",
+                PlayerPosition.RIGHT_WING,
+                Location.CZECH_REPUBLIC,
+                0.5f,
+                0.3f,
+                (1, 64)
+            ),
             CardFixture.Player("Timo", "Aalto", PlayerPosition.DEFENDER, Location.FINLAND, 0.2f, 0.55f, (5, 47)),
-            CardFixture.Player("Rocco", "Marchetti", PlayerPosition.GOALIE, Location.ITALY, 0.9f, 0.95f, (32, 92), (33, 88), (67, 90)),
+            CardFixture.Player(
+                "Rocco",
+                "Marchetti",
+                PlayerPosition.GOALIE,
+                Location.ITALY,
+                0.9f,
+                0.95f,
+                (32, 92),
+                (33, 88),
+                (67, 90)
+            ),
         };
         for (var i = 0; i < players.Length; i++)
         {

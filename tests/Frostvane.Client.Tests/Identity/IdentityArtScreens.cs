@@ -7,6 +7,7 @@ using Frostvane.State.Model.Teams;
 
 namespace Frostvane.Client.Tests.Identity;
 
+[Collection(ClientStatics.Name)]
 public class IdentityArtScreens
 {
     [Fact]

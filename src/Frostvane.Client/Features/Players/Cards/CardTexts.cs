@@ -65,7 +65,8 @@ internal static class CardTexts
     public static string PositionString(byte position) =>
         Translate(position < PositionKeys.Length ? PositionKeys[position] : "-");
 
-    public static string SkillName(byte skill) => Translate(Skills.TryGetValue(skill, out var name) ? SkillPrefix + name : "-");
+    public static string SkillName(byte skill) =>
+        Translate(Skills.TryGetValue(skill, out var name) ? SkillPrefix + name : "-");
 
     // TODO(ui): the ability's short name comes from EngineUtilities.GetCoachAbilityNameAsKey once it exists.
     public static string CoachAbilityName(byte ability) => Translate($"{AbilityPrefix}{ability}_name");

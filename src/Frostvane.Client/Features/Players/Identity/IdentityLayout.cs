@@ -85,7 +85,9 @@ public static class IdentityLayout
     public static PlayerDisplayer PlayerJersey(Node parent, int width)
     {
         var box = parent.Add(new Widget().Sized(width, (int)(width * JerseyShape)).Named("PlayerJersey"));
-        var custom = box.Add(new TextureWidget { MainTexture = Engine.Art.ArtLibrary.Shared.Find("jersey_custom") }.Fill());
+        var custom = box.Add(
+            new TextureWidget { MainTexture = Engine.Art.ArtLibrary.Shared.Find("jersey_custom") }.Fill()
+        );
         custom.SetActive(false);
         var jersey = Jersey(box, width, withName: false);
         jersey.Node.Require<Widget>().Centre();
