@@ -1,6 +1,7 @@
 using Frostvane.LocalServer.Accounts;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Hosting;
+using Frostvane.LocalServer.Onboarding;
 using Frostvane.LocalServer.Requests;
 using Frostvane.LocalServer.Worlds;
 
@@ -15,5 +16,6 @@ internal static class Features
         AccountFeature.Register(routes);
         PasswordRecovery.Register(routes, Path.Combine(options.DataFolder, "outbox"));
         ClubFeature.Register(routes, world);
+        OnboardingFeature.Register(routes, world);
     }
 }

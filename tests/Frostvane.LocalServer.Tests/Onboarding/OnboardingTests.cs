@@ -1,0 +1,85 @@
+using Frostvane.Protocol.Codes;
+
+namespace Frostvane.LocalServer.Tests.Onboarding;
+
+public class OnboardingTests
+{
+    private static BLXDatabase Draft(byte location) =>
+        new BLXDatabase(ClientRequests.SIGN_UP_DRAFT_TEAM_PLAYERS).Add(NET.RequestSignupDraftTeam.LOCATION, location);
+
+    private static BLXDatabase Complete(byte state) =>
+        new BLXDatabase(ClientRequests.COMPLETE_ONBOARDING_STATE).Add(
+            NET.RequestCompleteOnboardingState.STATE_ID,
+            state
+        );
+
+    private static byte? Required(IBLXObject? states) =>
+        states?.GetByte(NET.BaseClass.OnboardingState.REQUIRED_ONBOARDING_STATE);
+
+    [Fact]
+    public async Task ANewClubChoosesItsCountryAndRegistrationEndsTheOnboarding()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        await client.FoundAsync();
+
+        Assert.Equal(ResponseCode.MALFORMED, await client.CodeOfAsync(Draft(200)));
+        var drafted = await client.AskAsync(Draft(Location.FINLAND));
+        Assert.Equal(ResponseCode.SUCCEEDED, drafted.GetByte(NET.Default.RESPONSE_CODE));
+        drafted.TryGetObject(NET.ResponseSignUpDraftTeam.ONBOARDING_STATE, out var afterDraft);
+        Assert.Equal(OnboardingState.REGISTRATION, Required(afterDraft));
+
+        // A repeated choice after a lost answer is no error and changes nothing.
+        var again = await client.AskAsync(Draft(Location.SWEDEN));
+        again.TryGetObject(NET.ResponseSignUpDraftTeam.ONBOARDING_STATE, out var repeated);
+        Assert.Equal(OnboardingState.REGISTRATION, Required(repeated));
+
+        Assert.Equal(ResponseCode.FAILED, await client.CodeOfAsync(Complete(OnboardingState.REGISTRATION)));
+        var named = await client.AskAsync(
+            new BLXDatabase(ClientRequests.REGISTER_NAME)
+                .Add(NET.RequestRegisterName.FIRST_NAME, "Anna")
+                .Add(NET.RequestRegisterName.LAST_NAME, "Berg")
+        );
+        Assert.Equal(OnboardingState.FINISHED, Required(named));
+        Assert.Equal(
+            ResponseCode.FAILED,
+            await client.CodeOfAsync(new BLXDatabase(ClientRequests.START_ONBOARDING_GAME))
+        );
+    }
+
+    [Fact]
+    public async Task AFullSignUpCarriesTheStateAndTheProgressSurvivesARestart()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        var login = await client.FoundAsync();
+        var (email, token) = (
+            login.GetString(NET.ResponseLogin.EMAIL),
+            login.GetString(NET.ResponseLogin.SESSION_TOKEN)
+        );
+        await server.RestartAsync();
+        using var back = await server.ConnectAsync();
+        await back.LogInAsync(email, token);
+
+        await back.AskAsync(Draft(Location.CANADA));
+        var signedUp = await back.AskAsync(
+            new BLXDatabase(ClientRequests.SIGNUP)
+                .Add(NET.RequestSignup.LOGIN_TYPE, LoginType.EMAIL)
+                .Add(NET.RequestSignup.EMAIL, "anna@example.org")
+                .Add(NET.RequestSignup.PASSWORD, "blue line 77")
+                .Add(NET.RequestSignup.FIRST_NAME, "Anna")
+                .Add(NET.RequestSignup.LAST_NAME, "Berg")
+        );
+        signedUp.TryGetObject(NET.ResponseSignup.ONBOARDING_STATE, out var state);
+        Assert.Equal(OnboardingState.FINISHED, Required(state));
+        Assert.Equal(
+            ResponseCode.FAILED,
+            await back.CodeOfAsync(
+                new BLXDatabase(ClientRequests.SIGN_ONBOARDING_TEAM_MEMBER).Add(
+                    NET.RequestSignOnboardingTeamMember.PLAYER_GUID,
+                    "nobody"
+                )
+            )
+        );
+    }
+}
