@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Frostvane.LocalServer.Worlds;
 
 namespace Frostvane.LocalServer.Clubs;
@@ -9,6 +10,7 @@ public sealed record ClubBalance(
     byte SeasonLengthDays,
     double EnergyRechargePerHour,
     float ManagerLevel,
+    ClubBalance.LoginValues Login,
     ClubBalance.SquadShape Squad,
     ClubBalance.PlayerShape Players,
     ClubBalance.RoleWeights SkillWeights,
@@ -59,6 +61,30 @@ public sealed record ClubBalance(
                 _ => null,
             };
     }
+
+    /// <summary>The balance values of the login answer, by the names of their fields, grouped by wire type.</summary>
+    public sealed record LoginValues(
+        [property: JsonPropertyName("byte")] Dictionary<string, byte> Bytes,
+        [property: JsonPropertyName("uint16")] Dictionary<string, ushort> UInt16s,
+        [property: JsonPropertyName("int32")] Dictionary<string, int> Int32s,
+        [property: JsonPropertyName("float")] Dictionary<string, float> Floats,
+        List<List<byte>> FacilityLevels,
+        Dictionary<byte, int> ArenaMaxValues,
+        List<byte> AcademySpots,
+        List<byte> IndividualTrainingSlots,
+        List<ushort> SocialPackThresholds,
+        ChemistryValues Chemistry,
+        List<byte> LeagueRewards
+    );
+
+    public sealed record ChemistryValues(
+        byte MatchRatings,
+        float MentalityBonus,
+        float SpecialSkillBonus,
+        float NationalityBonus,
+        byte Cold,
+        byte Hot
+    );
 
     public sealed record NameParts(
         string[] First,

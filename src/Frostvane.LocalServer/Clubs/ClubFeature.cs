@@ -14,6 +14,15 @@ internal static class ClubFeature
     {
         world.On<ClubFounding>(Found);
         world.On<AccountDeleted>(deleted => HandOver(world, deleted.ClubId));
+        world.On<LoginAnswering>(AnswerLogin);
+    }
+
+    private static void AnswerLogin(LoginAnswering login)
+    {
+        var (world, answer) = (login.Request.World, login.Request.Answer);
+        var club = world.Table<Club>().Peek(login.Account.ClubId);
+        answer.Add(NET.ResponseLogin.USER_INFORMATION_EXPERIENCE, club?.Experience ?? 0);
+        LoginBalance.Fill(answer);
     }
 
     private static void Found(ClubFounding founding)
