@@ -30,8 +30,16 @@ public sealed class Club
 
     public ClubTactics Tactics { get; init; } = new();
 
-    /// <summary>How ready the team is for its next match, from 0 to 100.</summary>
-    public byte Preparation { get; set; }
+    /// <summary>When the team last trained, and when it last had an extra training; both count for the day.</summary>
+    public DateTime LastTraining { get; set; }
+    public DateTime LastExtraTraining { get; set; }
+
+    /// <summary>The best squad skill average so far, and the one for which the reward was last claimed.</summary>
+    public int AllTimeHighSkillAverage { get; set; }
+    public int LastClaimedSkillAverage { get; set; }
+
+    /// <summary>The manager level whose reward was claimed last.</summary>
+    public byte LastManagerLevelClaimed { get; set; }
 
     /// <summary>The time at which every player's stored energy was true; it has recovered since.</summary>
     public DateTime EnergyUpdated { get; set; }
@@ -45,6 +53,8 @@ public sealed class Club
     public IEnumerable<ClubPlayer> Squad => Players.Where(player => player.Status == PlayerStatus.ACTIVE_IN_TEAM);
 
     /// <summary>Makes the stored energies those of the given time, which becomes the new starting point.</summary>
+    /// <remarks>The client works energy out from this time or the newest kick-off, whichever is later: a match
+    /// settles the energies at its kick-off before it takes its toll.</remarks>
     public void SettleEnergy(DateTime time, double rechargePerHour)
     {
         if (time <= EnergyUpdated)

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Frostvane.LocalServer.Worlds;
+using Frostvane.Protocol.Rules;
 
 namespace Frostvane.LocalServer.Clubs;
 
@@ -9,6 +10,8 @@ public sealed record ClubBalance(
     long StartingCoins,
     byte SeasonLengthDays,
     double EnergyRechargePerHour,
+    float FirePlayerPenalty,
+    TeamPreparation.Config Preparation,
     float ManagerLevel,
     ClubBalance.LoginValues Login,
     ClubBalance.SquadShape Squad,

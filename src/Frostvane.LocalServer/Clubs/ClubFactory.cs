@@ -1,4 +1,5 @@
 using Frostvane.LocalServer.Worlds;
+using Frostvane.Protocol.Rules;
 using static Frostvane.Protocol.Codes.TeamLineup;
 
 namespace Frostvane.LocalServer.Clubs;
@@ -37,7 +38,6 @@ public static class ClubFactory
             EnergyUpdated = world.Now,
             Tactics = ClubTactics.Default(),
             Wallet = managerId is null ? new() : new() { Cash = values.StartingCash, Coins = values.StartingCoins },
-            Preparation = 50,
         };
 
         var squad = values.Squad;
@@ -57,6 +57,8 @@ public static class ClubFactory
         }
 
         FillLineup(club, world.Now);
+        club.AllTimeHighSkillAverage = club.LastClaimedSkillAverage = ClubRatings.SkillAverage(club, world.Now);
+        club.LastManagerLevelClaimed = (byte)Experience.GetLevel(club.Experience);
         world.Table<Club>()[club.Id] = club;
         return club;
     }

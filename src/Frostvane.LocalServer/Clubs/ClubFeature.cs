@@ -15,6 +15,8 @@ internal static class ClubFeature
         world.On<ClubFounding>(Found);
         world.On<AccountDeleted>(deleted => HandOver(world, deleted.ClubId));
         world.On<LoginAnswering>(AnswerLogin);
+        TeamRoutes.Register(routes);
+        LineupRoutes.Register(routes);
     }
 
     private static void AnswerLogin(LoginAnswering login)

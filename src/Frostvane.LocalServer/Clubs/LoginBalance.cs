@@ -30,6 +30,8 @@ internal static class LoginBalance
         var ratings = match.Ratings;
         answer
             .Add(Key.SEASON_LENGTH_DAYS, clubs.SeasonLengthDays)
+            .Add(Key.TEAM_PREPARATION_MISSING_DAILY_TRAINING_PENALTY, (byte)clubs.Preparation.DailyTraining)
+            .Add(Key.TEAM_PREPARATION_MISSING_DAILY_EXTRA_TRAINING_PENALTY, (byte)clubs.Preparation.ExtraTraining)
             .Add(Key.PLAYER_RECHARGE_RATE, (float)clubs.EnergyRechargePerHour)
             .Add(Key.MATCH_SIMULATION_SPEED, match.Playback.TimeScale)
             .Add(Key.RATING_START_VALUE, ratings.Default)
