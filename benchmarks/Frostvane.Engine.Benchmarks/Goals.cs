@@ -19,7 +19,8 @@ internal static class Goals
 
         if (
             Report(summary, nameof(ListScreenBenchmarks.Draw)) is { ResultStatistics.Mean: var drawing }
-            && Report(summary, nameof(ListScreenBenchmarks.DrawStraightOnSkia)) is { ResultStatistics.Mean: var straight }
+            && Report(summary, nameof(ListScreenBenchmarks.DrawStraightOnSkia))
+                is { ResultStatistics.Mean: var straight }
             && drawing > straight * MaxDrawingRatio
         )
         {
