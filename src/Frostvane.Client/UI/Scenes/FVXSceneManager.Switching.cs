@@ -1,0 +1,264 @@
+using System.Numerics;
+using Frostvane.Client.UI.Scenes.Loading;
+using Frostvane.Client.UI.Scenes.Transitions;
+using Frostvane.Engine.Tasklets;
+
+namespace Frostvane.Client.UI.Scenes;
+
+public sealed partial class FVXSceneManager
+{
+    private Tasklet? transitionRoutine;
+    private IFVXScene? transitionSceneFrom;
+    private IFVXScene? transitionSceneTo;
+
+    /// <summary>The default slide of a switch: a quarter of a second, the old screen leaving to the right.</summary>
+    public static FVXSceneTransitionSlide DefaultSlide() => new(0.25f, new Vector2(1, 0));
+
+    /// <summary>
+    /// Switches to a scene. Returns the loader group when the scene must load first (the switch then happens when
+    /// it has), or none when the switch was made, or refused, at once.
+    /// </summary>
+    public FVXSceneLoaderGroup? SetActiveScene(
+        string nextSceneID,
+        IFVXScene? previousScene,
+        IFVXSceneTransition? transition,
+        bool reverseTransition,
+        bool pushToStack
+    )
+    {
+        if (LoadScene(nextSceneID) is { } loader)
+        {
+            activationSettings = new FVXSceneActivationSettings
+            {
+                nextScene = nextSceneID,
+                previousScene = previousScene,
+                transition = transition,
+                reverseTransition = reverseTransition,
+                pushToStack = pushToStack,
+            };
+            return loader;
+        }
+
+        if (activationSettings is { } parked)
+        {
+            (nextSceneID, previousScene, transition, reverseTransition, pushToStack) = (
+                parked.nextScene,
+                parked.previousScene,
+                parked.transition,
+                parked.reverseTransition,
+                parked.pushToStack
+            );
+            activationSettings = null;
+        }
+
+        if (GetScene(nextSceneID) is not { SceneRoot: not null } target)
+        {
+            return null;
+        }
+
+        if (target is FVXSceneGroup group)
+        {
+            if (group.LastActiveScene is not { SceneRoot: not null } shown)
+            {
+                return null;
+            }
+
+            target = shown;
+            group.LastActiveScene = shown;
+        }
+        else if (target.SceneParent is FVXSceneGroup parent)
+        {
+            parent.LastActiveScene = target;
+        }
+
+        if (target == previousScene)
+        {
+            return null;
+        }
+
+        for (var ancestor = target.SceneParent; ancestor is not null; ancestor = ancestor.SceneParent)
+        {
+            ancestor.Active = true;
+        }
+
+        if (previousScene is { SceneObject: not null } && GetSceneSettings(previousScene).clearStackOnExit)
+        {
+            ClearSceneStack();
+        }
+
+        var entry = new FVXSceneSwitch(previousScene, target);
+        if (pushToStack)
+        {
+            sceneSwitches.Push(entry);
+        }
+
+        transition ??= new FVXSceneTransitionNone();
+        if (previousScene is null)
+        {
+            Diagnostic($"[SCENE LOADER] Switching scene to '{target.SceneName}', mode={target.SceneMode}");
+            FinalizeSwitch(null, target);
+            return null;
+        }
+
+        Diagnostic(
+            $"[SCENE LOADER] Switching scene from '{previousScene.SceneName}' to '{target.SceneName}', mode={target.SceneMode}, transition={transition.GetType().Name}"
+        );
+        InterruptTransition();
+        transition.Reverse = reverseTransition;
+        transitionRoutine = StartTasklet(TransitionRun(previousScene, target, transition));
+        return null;
+    }
+
+    public FVXSceneLoaderGroup? SetActiveScene(FVXSceneActivationSettings settings) =>
+        SetActiveScene(
+            settings.nextScene,
+            settings.previousScene,
+            settings.transition,
+            settings.reverseTransition,
+            settings.pushToStack
+        );
+
+    /// <summary>Switches from the loading scene when it shows, else from the active scene.</summary>
+    public FVXSceneLoaderGroup? SetActiveScene(string sceneName, IFVXSceneTransition? transition)
+    {
+        var previous = GetScene(loadingScene) is { Active: true } loading ? loading : ActiveScene;
+        return SetActiveScene(sceneName, previous, transition, false, !GetSceneSettings(sceneName).dontAddToStack);
+    }
+
+    public FVXSceneLoaderGroup? SetActiveScene(IFVXScene scene, IFVXSceneTransition? transition) =>
+        SetActiveScene(scene.SceneName, transition);
+
+    public FVXSceneLoaderGroup? SetActiveScene(string sceneName) => SetActiveScene(sceneName, DefaultSlide());
+
+    public FVXSceneLoaderGroup? SetActiveScene(IFVXScene scene) => SetActiveScene(scene.SceneName, DefaultSlide());
+
+    /// <summary>Runs the callback now, or once no transition runs any more.</summary>
+    public void CheckTransition(Action? callback)
+    {
+        if (IsSceneTransitionInProgress)
+        {
+            OnSceneTransitionEnd += () => CheckTransition(callback);
+        }
+        else
+        {
+            callback?.Invoke();
+        }
+    }
+
+    /// <summary>
+    /// The ancestor of a scene (itself included) just below the lowest ancestor that it shares with the other; the
+    /// scene itself when it lies above the other or shares nothing with it.
+    /// </summary>
+    internal static IFVXScene TransitionParent(IFVXScene scene, IFVXScene other)
+    {
+        var others = new HashSet<IFVXScene>();
+        for (var node = other; node is not null; node = node.SceneParent)
+        {
+            others.Add(node);
+        }
+
+        var below = scene;
+        for (var node = scene; node is not null; below = node, node = node.SceneParent)
+        {
+            if (others.Contains(node))
+            {
+                return node == scene ? scene : below;
+            }
+        }
+
+        return scene;
+    }
+
+    private IEnumerator<Wait> TransitionRun(IFVXScene from, IFVXScene to, IFVXSceneTransition transition)
+    {
+        Diagnostic(
+            $"[SCENE TRANSITION] Starting scene transition of type {to.SceneTransition.GetType().Name}... Is done = {transition.IsDone}"
+        );
+        var fromParent = TransitionParent(from, to);
+        var toParent = TransitionParent(to, from);
+        (transitionSceneFrom, transitionSceneTo) = (from, to);
+        from.Active = true;
+        to.Active = true;
+        to.SceneTransition = transition;
+        transition.OnTransitionComplete = FinalizeSwitch;
+        transition.Prepare(fromParent, toParent);
+        IsSceneTransitionInProgress = true;
+        while (!to.SceneTransition.IsDone)
+        {
+            to.Active = true;
+            to.SceneTransition.Update();
+            yield return Wait.Frame;
+        }
+
+        IsSceneTransitionInProgress = false;
+        transition.Reset();
+        transition.OnTransitionComplete?.Invoke(from, to);
+        if (OnSceneActive is { } active)
+        {
+            OnSceneActive = null;
+            try
+            {
+                active(to);
+            }
+            catch (Exception exception)
+            {
+                Diagnostic($"[SCENE TRANSITION] OnSceneActiveException: {exception.Message} {exception.StackTrace}");
+            }
+        }
+
+        Diagnostic("[SCENE TRANSITION] ... Scene transition complete!");
+        transitionRoutine = null;
+        EndTransition();
+    }
+
+    private void EndTransition()
+    {
+        var ended = OnSceneTransitionEnd;
+        OnSceneTransitionEnd = () => { };
+        ended();
+    }
+
+    private void FinalizeSwitch(IFVXScene? previous, IFVXScene next)
+    {
+        if (previous is not null)
+        {
+            Diagnostic($"[SCENE LOADER] Moving {previous.SceneName} to inactive...");
+            previous.Active = false;
+        }
+
+        if (!next.Active)
+        {
+            next.Active = true;
+        }
+
+        if (OnSceneActive is { } active)
+        {
+            OnSceneActive = null;
+            active(next);
+        }
+
+        Diagnostic($"[SCENE LOADER] Finalizing switching, new scene is '{next.SceneName}'");
+    }
+
+    /// <summary>
+    /// Finalizes the running switch at once. The bookkeeping is closed as well, so that a later interrupt does not
+    /// finalize the same pair again; whoever waits for the end waits for the transition that follows.
+    /// </summary>
+    private bool InterruptTransition()
+    {
+        if (transitionRoutine is null || transitionSceneFrom is null || transitionSceneTo is null)
+        {
+            return false;
+        }
+
+        Diagnostic(
+            $"[SCENE TRANSITION] Interrupting transition from {transitionSceneFrom.SceneName} to {transitionSceneTo.SceneName}!"
+        );
+        transitionRoutine.Stop();
+        transitionRoutine = null;
+        IsSceneTransitionInProgress = false;
+        transitionSceneTo.SceneTransition.Reset();
+        FinalizeSwitch(transitionSceneFrom, transitionSceneTo);
+        return true;
+    }
+}

@@ -1,0 +1,93 @@
+using Frostvane.Client.UI.Loading;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Engine;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
+
+namespace Frostvane.Client.UI.Scenes;
+
+/// <summary>Registers the scenes of the game with the engine and starts the first one.</summary>
+public static class GameScenes
+{
+    /// <summary>Above every screen, panel and dialog.</summary>
+    public const int SpinnerDepth = 1_000_000;
+
+    /// <summary>
+    /// Registers the bootstrap scene and a scene for every screen of the tree that has none yet. A feature registers
+    /// its own screen under the same name, before or after this.
+    /// </summary>
+    /// <param name="stage">The stage of the game.</param>
+    /// <param name="addToStartup">Builds what else the bootstrap scene holds, such as the first-scene handler.</param>
+    public static void Register(Stage stage, Action<Node, FVXSceneManager>? addToStartup = null)
+    {
+        stage.Scenes.Register(FVXSceneManager.StartupSceneName, container => BuildStartup(container, addToStartup));
+        foreach (var (name, build) in Screens())
+        {
+            if (!stage.Scenes.IsRegistered(name))
+            {
+                stage.Scenes.Register(name, build);
+            }
+        }
+    }
+
+    /// <summary>Loads the bootstrap scene; its scene manager takes it from there.</summary>
+    public static void Start(Stage stage) => stage.Scenes.Load(FVXSceneManager.StartupSceneName);
+
+    private static void BuildStartup(Node container, Action<Node, FVXSceneManager>? addToStartup)
+    {
+        var root = container.AddChild("SceneManager");
+        var sceneParent = root.AddChild("Scenes");
+        sceneParent.Attach(new Panel());
+        var spinner = root.Add(LoadingSpinnerLayout.Build()).AtDepth(SpinnerDepth);
+        var manager = root.Attach(
+            new FVXSceneManager
+            {
+                startScene = GameSceneTree.StartScreen,
+                loadingScene = GameSceneTree.LoadingScreen,
+                sceneParent = sceneParent,
+                sceneSettingsList = GameSceneTree.Settings(),
+                spinner = spinner,
+            }
+        );
+        root.Attach(new Translation { languages = LanguageCatalogue.FromFolder(LanguageCatalogue.BundledFolder) });
+        root.Attach(new TranslationFontManager());
+        addToStartup?.Invoke(root, manager);
+    }
+
+    private static IEnumerable<(string Name, Action<Node> Build)> Screens() =>
+        [
+            (GameSceneTree.LoadingScreen, LoadingScreenLayout.Factory),
+            (GameSceneTree.StartScreen, StartScreenLayout.Factory),
+            (GameSceneTree.PopupScreen, PlaceholderScreen.Empty(GameSceneTree.PopupScreen)),
+            // TODO(login): the login and registration screens.
+            Placeholder(GameSceneTree.LoginScreen, MaterialIconKind.Login, "login"),
+            Placeholder(GameSceneTree.RegistrationScreen, MaterialIconKind.AccountPlus, "registration"),
+            (GameSceneTree.TopBar, PlaceholderScreen.Empty(GameSceneTree.TopBar)),
+            (GameSceneTree.Navigator, PlaceholderScreen.Empty(GameSceneTree.Navigator)),
+            // TODO(social): the screens of finding and running a social group.
+            Placeholder(GameSceneTree.FindGroupScreen, MaterialIconKind.AccountSearch, "find_group"),
+            Placeholder(GameSceneTree.SocialGroupScreen, MaterialIconKind.AccountGroup, "social_group"),
+            Placeholder(GameSceneTree.LeaderboardsScreen, MaterialIconKind.PodiumGold, "leaderboards"),
+            Placeholder(GameSceneTree.ChatScreen, MaterialIconKind.Chat, "chat"),
+            // TODO(lines): the team screens and their strip.
+            (GameSceneTree.TeamNavigator, PlaceholderScreen.Empty(GameSceneTree.TeamNavigator)),
+            Placeholder(GameSceneTree.LinesScreen, MaterialIconKind.HockeySticks, "lines"),
+            Placeholder(GameSceneTree.TacticsScreen, MaterialIconKind.Strategy, "tactics"),
+            Placeholder(GameSceneTree.SquadScreen, MaterialIconKind.AccountMultiple, "squad"),
+            // TODO(home): the home screen.
+            Placeholder(GameSceneTree.HomeScreen, MaterialIconKind.Home, "home"),
+            // TODO(development): the facilities and arena screens.
+            Placeholder(GameSceneTree.FacilitiesScreen, MaterialIconKind.OfficeBuilding, "facilities"),
+            Placeholder(GameSceneTree.ArenaScreen, MaterialIconKind.Stadium, "arena"),
+            // TODO(shop): the shop screen.
+            Placeholder(GameSceneTree.ShopScreen, MaterialIconKind.Cart, "shop"),
+        ];
+
+    private static (string, Action<Node>) Placeholder(string name, MaterialIconKind icon, string key) =>
+        (
+            name,
+            PlaceholderScreen.Factory(name, icon, $"general.placeholder.{key}.title", $"general.placeholder.{key}.text")
+        );
+}

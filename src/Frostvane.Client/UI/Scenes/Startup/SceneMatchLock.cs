@@ -1,0 +1,24 @@
+using Frostvane.Engine.Nodes;
+
+namespace Frostvane.Client.UI.Scenes.Startup;
+
+/// <summary>Marks a screen that the match lock covers; it is registered exactly while it is enabled.</summary>
+public sealed class SceneMatchLock : Component
+{
+    /// <summary>The screens that are registered now, in the order in which they came.</summary>
+    public static IReadOnlyList<SceneMatchLock> Registered =>
+        Frostvane.Engine.Stage.Current.GetOrCreate<RegistryList>().Locks;
+
+    // TODO(match): register with GameManager.Instance.MatchLockManager (RegisterActiveMatchLockScene) instead.
+    protected override void OnEnable() => Registry.Locks.Add(this);
+
+    // TODO(match): remove from GameManager.Instance.MatchLockManager (RemoveActiveMatchLockScene) instead.
+    protected override void OnDisable() => Registry.Locks.Remove(this);
+
+    private RegistryList Registry => Stage.GetOrCreate<RegistryList>();
+
+    private sealed class RegistryList
+    {
+        public List<SceneMatchLock> Locks { get; } = [];
+    }
+}

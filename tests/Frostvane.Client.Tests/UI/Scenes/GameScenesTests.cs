@@ -1,0 +1,55 @@
+using Frostvane.Client.UI.Scenes;
+using Frostvane.Engine;
+using Frostvane.Engine.Storage;
+using Frostvane.Engine.Testing;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Frostvane.Client.Tests.UI.Scenes;
+
+public class GameScenesTests
+{
+    [Fact]
+    public void TheGameStartsOnItsSplashAndReachesEveryMainScreen()
+    {
+        var (driver, manager) = Start();
+        Assert.Equal(GameSceneTree.StartScreen, manager.ActiveScene?.SceneName);
+        driver.Shot(ShotPath("start"));
+
+        foreach (
+            var (group, screen) in new[]
+            {
+                (GameSceneTree.HomeScenes, GameSceneTree.HomeScreen),
+                (GameSceneTree.ShopScenes, GameSceneTree.ShopScreen),
+                (GameSceneTree.TeamScenes, GameSceneTree.LinesScreen),
+                (GameSceneTree.DevelopmentScenes, GameSceneTree.FacilitiesScreen),
+                (GameSceneTree.SocialLeagueScenes, GameSceneTree.FindGroupScreen),
+                (GameSceneTree.SocialLeagueTeamScenes, GameSceneTree.SocialGroupScreen),
+            }
+        )
+        {
+            driver.Stage.Run(() => manager.SetActiveScene(group));
+            driver.Advance(1.5);
+            Assert.Equal(screen, manager.ActiveScene?.SceneName);
+            Assert.Empty(driver.Audit());
+        }
+    }
+
+    internal static (StageDriver Driver, FVXSceneManager Manager) Start()
+    {
+        var time = new FakeTimeProvider();
+        var stage = new Stage(time, new Random(1));
+        stage.Provide(new StoredSettings());
+        var driver = new StageDriver(stage, time.Advance);
+        GameScenes.Register(stage);
+        GameScenes.Start(stage);
+        driver.Advance(1);
+        return (
+            driver,
+            stage.Run(() => FVXSceneManager.Instance) ?? throw new InvalidOperationException("No manager.")
+        );
+    }
+
+    // The tests run from artifacts/bin/<project>/<configuration>.
+    internal static string ShotPath(string name) =>
+        Path.GetFullPath($"../../../screens/ui/{name}.png", AppContext.BaseDirectory);
+}

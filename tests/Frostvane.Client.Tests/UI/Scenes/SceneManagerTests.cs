@@ -1,0 +1,363 @@
+using System.Numerics;
+using Frostvane.Client.UI.Scenes;
+using Frostvane.Client.UI.Scenes.Loading;
+using Frostvane.Client.UI.Scenes.Transitions;
+
+namespace Frostvane.Client.Tests.UI.Scenes;
+
+public class SceneManagerTests
+{
+    [Fact]
+    public void StartUpLoadsTheFrameShowsTheStartSceneAndHandsOverOnce()
+    {
+        var game = SceneFixture.Standard().Started();
+
+        Assert.Equal(
+            ("Start", true, false),
+            (game.Manager.ActiveScene?.SceneName, game.Get("Start").Active, game.Get("Loading").Active)
+        );
+        Assert.Equal(1, game.FirstSceneCalls);
+        Assert.False(game.Manager.SceneExists("Main"));
+        game.Driver.Advance(1);
+        Assert.Equal(1, game.FirstSceneCalls);
+    }
+
+    [Fact]
+    public void TheFirstSceneHandlerRunsEvenWhenTheStartSceneIsShownByTheLoadItself()
+    {
+        // The load's own switch shows "Loading", which is then the start scene: the second switch changes nothing.
+        var game = SceneFixture.Standard(startScene: "Loading").Started();
+
+        Assert.Equal(("Loading", 1), (game.Manager.ActiveScene?.SceneName, game.FirstSceneCalls));
+    }
+
+    [Fact]
+    public void TheFirstScreenWaitsForThePreloaders()
+    {
+        Client.UI.Scenes.Startup.AsyncAssetPreloaderImplementation? preloader = null;
+        var game = SceneFixture.Standard(before: fixture => fixture.Preloaders.Add(preloader = new())).Started();
+        Assert.Equal(("Loading", 0), (game.Manager.ActiveScene?.SceneName, game.FirstSceneCalls));
+
+        preloader!.AssetPreloadedTaskCompletionSource.SetException(new IOException("no disk"));
+        game.Driver.Advance(0.5);
+
+        Assert.Equal(("Start", 1), (game.Manager.ActiveScene?.SceneName, game.FirstSceneCalls));
+    }
+
+    [Fact]
+    public void ASwitchToAnUnloadedGroupLoadsItsParentThenSwitchesWithTheCallersTransition()
+    {
+        var game = SceneFixture.Standard().Started();
+        var shown = new List<string>();
+        game.Manager.OnSceneActive += scene => shown.Add(scene.SceneName);
+
+        var loader = game.Manager.SetActiveScene("Home", new FVXSceneTransitionSlide(0.25f, new Vector2(1, 0)));
+
+        Assert.NotNull(loader);
+        Assert.True(game.Manager.IsSceneLoading);
+        game.Driver.Advance(1);
+        Assert.Equal(["Main"], shown);
+        Assert.Equal(("Main", "Start"), (game.Manager.ActiveScene?.SceneName, game.Manager.PreviousScene?.SceneName));
+        Assert.Equal(
+            (true, true, false, true),
+            (game.Get("Main").Active, game.Get("Game").Active, game.Get("Start").Active, game.Get("Bar").Active)
+        );
+        Assert.All(new[] { "Bar", "Main", "ShopMain", "Offers" }, name => Assert.NotNull(game.Get(name).SceneRoot));
+    }
+
+    [Fact]
+    public void ScenesThatFinishTogetherCompleteTheirLoadOnceAndTheLastRequestWins()
+    {
+        var game = SceneFixture.Standard().Started();
+        var completions = 0;
+        var shown = new List<string>();
+
+        var first = game.Manager.SetActiveScene("Home");
+        first!.OnValidationComplete += _ => completions++;
+        var second = game.Manager.SetActiveScene("Side");
+        game.Manager.OnSceneActive += scene => shown.Add(scene.SceneName);
+        game.Driver.Advance(1.5);
+
+        Assert.Same(first, second);
+        Assert.Equal((1, false), (completions, game.Manager.IsSceneLoading));
+        Assert.Equal(["SideMain"], shown);
+        Assert.Equal("SideMain", game.Manager.ActiveScene?.SceneName);
+        Assert.All(new[] { "Main", "ShopMain", "SideMain" }, name => Assert.NotNull(game.Get(name).SceneRoot));
+    }
+
+    [Fact]
+    public void ASwitchDuringALoadTakesTheParkedRequestInstead()
+    {
+        var game = SceneFixture.Standard().Started();
+        game.Manager.SetActiveScene("Home");
+
+        // "Loading" is loaded already, so this switch needs no load and carries out the parked one.
+        Assert.Null(game.Manager.SetActiveScene("Loading", new FVXSceneTransitionNone()));
+        game.Driver.Advance(1);
+
+        Assert.Equal("Main", game.Manager.ActiveScene?.SceneName);
+    }
+
+    [Fact]
+    public void GroupsShowTheirLastChildAndStayOnOnlyForChildrenThatAreNotAlwaysOn()
+    {
+        var game = SceneFixture.Standard().Started();
+        game.Manager.SetActiveScene("Shop", new FVXSceneTransitionNone());
+        game.Driver.Advance(1);
+        Assert.Equal("ShopMain", game.Manager.ActiveScene?.SceneName);
+
+        game.Manager.SetActiveScene("Offers", new FVXSceneTransitionNone());
+        game.Driver.Frames(2);
+        Assert.Equal(
+            ("ShopMain", true, false),
+            (game.Manager.ActiveScene?.SceneName, game.Get("Offers").Active, game.Get("ShopMain").Active)
+        );
+
+        game.Manager.SetActiveScene("Home", new FVXSceneTransitionNone());
+        game.Manager.SetActiveScene("Shop", new FVXSceneTransitionNone());
+        game.Driver.Frames(2);
+        Assert.True(game.Get("Offers").Active);
+
+        // Leaving the game's screens: the stay-active bar does not hold its group on.
+        game.Manager.SetActiveScene("Start", new FVXSceneTransitionNone());
+        game.Driver.Frames(2);
+        Assert.Equal(
+            (false, true, false),
+            (game.Get("Game").Active, game.Get("Bar").Active, game.Get("Offers").Active)
+        );
+        Assert.False(game.Get("Bar").SceneRoot!.ActiveInTree);
+    }
+
+    [Fact]
+    public void SwitchingToTheSceneThatIsShownChangesNothing()
+    {
+        var game = SceneFixture.Standard().Started();
+        var events = 0;
+        game.Manager.OnSceneActive += _ => events++;
+        game.Manager.OnSceneTransitionEnd += () => events++;
+
+        Assert.Null(game.Manager.SetActiveScene("Start"));
+        game.Driver.Frames(3);
+
+        Assert.Equal(
+            (0, "Start", "Loading"),
+            (events, game.Manager.ActiveScene?.SceneName, game.Manager.PreviousScene?.SceneName)
+        );
+    }
+
+    [Fact]
+    public void StayActiveShowsAtOnceWithoutTellingTheScene()
+    {
+        var game = SceneFixture.Standard().Started();
+        var loading = game.Get("Loading");
+        var enabled = 0;
+        loading.OnSceneEnable += () => enabled++;
+
+        loading.StayActive = true;
+        loading.Active = false;
+
+        Assert.Equal((true, 0), (loading.Active, enabled));
+    }
+
+    [Fact]
+    public void ASlideMovesBothScreensAndASecondSwitchFinalizesTheFirstAtOnce()
+    {
+        var game = SceneFixture.Standard().Started();
+        game.Manager.SetActiveScene("Home", new FVXSceneTransitionNone());
+        game.Driver.Advance(1);
+        var (home, shop) = (game.Get("Home"), game.Get("Shop"));
+        var ended = 0;
+
+        game.Manager.SetActiveScene("Shop", new FVXSceneTransitionSlide(1, new Vector2(-1, 0)));
+        game.Manager.CheckTransition(() => ended++);
+        game.Driver.Advance(0.5);
+        Assert.True(
+            home.PositionOffset.X < -500 && shop.PositionOffset.X > 300,
+            $"{home.PositionOffset} {shop.PositionOffset}"
+        );
+        Assert.True(game.Manager.IsSceneTransitionInProgress);
+
+        game.Manager.SetActiveScene("Home", new FVXSceneTransitionSlide(1, new Vector2(1, 0)) { Reverse = false });
+        Assert.Equal((-1440f, 0f, 0), (home.PositionOffset.X, shop.PositionOffset.X, ended));
+        game.Driver.Advance(1.5);
+
+        Assert.Equal((1, "Main"), (ended, game.Manager.ActiveScene?.SceneName));
+        Assert.Equal(
+            (Vector2.Zero, Vector2.Zero, false),
+            (home.PositionOffset, shop.PositionOffset, game.Get("Shop").Active)
+        );
+    }
+
+    [Theory]
+    [InlineData(false, 1, 720f)]
+    [InlineData(true, 1, -720f)]
+    [InlineData(false, -1, -720f)]
+    public void ASlideFollowsItsDirectionAndReverse(bool reverse, float x, float halfway)
+    {
+        var game = SceneFixture.Standard().Started();
+        var (from, to) = (game.Get("Start"), game.Get("Loading"));
+        var slide = new FVXSceneTransitionSlide(1, new Vector2(x, 0))
+        {
+            Reverse = reverse,
+            transitionCurve = Engine.Animation.Curve.Linear,
+        };
+        slide.Prepare(from, to);
+
+        slide.Update();
+        game.Driver.Advance(0.5);
+        slide.Update();
+
+        Assert.InRange(from.PositionOffset.X, halfway - 30, halfway + 30);
+        Assert.Equal(-1440 * Math.Sign(halfway), to.PositionOffset.X - from.PositionOffset.X, 1f);
+        Assert.True(new FVXSceneTransitionSlide(0, Vector2.UnitX).With(zero => zero.Update()).IsDone);
+    }
+
+    [Fact]
+    public void TransitionParentsAreTheSubtreesBelowTheSharedGroup()
+    {
+        var game = SceneFixture.Standard().Started();
+        game.Manager.SetActiveScene("Home");
+        game.Driver.Advance(1);
+
+        Assert.Equal("Home", FVXSceneManager.TransitionParent(game.Get("Main"), game.Get("ShopMain")).SceneName);
+        Assert.Equal("ShopMain", FVXSceneManager.TransitionParent(game.Get("ShopMain"), game.Get("Offers")).SceneName);
+        Assert.Equal("Main", FVXSceneManager.TransitionParent(game.Get("Main"), game.Get("Start")).SceneName);
+        Assert.Equal("Shop", FVXSceneManager.TransitionParent(game.Get("Shop"), game.Get("Offers")).SceneName);
+    }
+
+    [Fact]
+    public void AValidatorHoldsTheLoadUntilItIsDone()
+    {
+        TestValidator? validator = null;
+        var game = SceneFixture
+            .Standard(before: fixture =>
+                fixture.Contents["Main"] = root => validator = root.Attach(new TestValidator())
+            )
+            .Started();
+
+        game.Manager.SetActiveScene("Home");
+        game.Driver.Advance(2);
+        Assert.NotNull(validator);
+        Assert.Equal(
+            (true, true, "Start"),
+            (validator.IsStarted, game.Manager.IsSceneLoading, game.Manager.ActiveScene?.SceneName)
+        );
+        Assert.Same(game.Get("Main").SceneLoader, validator.SceneLoader);
+
+        validator.IsDone = true;
+        game.Driver.Advance(0.5);
+
+        Assert.Equal((false, "Main"), (game.Manager.IsSceneLoading, game.Manager.ActiveScene?.SceneName));
+    }
+
+    [Fact]
+    public void AScreenThatCannotBeBuiltEndsItsLoadWithoutIt()
+    {
+        var errors = new List<string>();
+        Net.Logging.Debug.LogErrorEvent.Subscribe(errors.Add);
+        try
+        {
+            var game = SceneFixture
+                .Standard(before: fixture =>
+                    fixture.Contents["Offers"] = _ => throw new InvalidOperationException("broken")
+                )
+                .Started();
+            game.Driver.Errors.Clear();
+
+            game.Manager.SetActiveScene("Shop");
+            game.Driver.Advance(1);
+
+            Assert.Equal(("ShopMain", true), (game.Manager.ActiveScene?.SceneName, game.Get("Offers").LoadingFailed));
+            Assert.Null(game.Manager.SetActiveScene("Offers"));
+            Assert.Equal("ShopMain", game.Manager.ActiveScene?.SceneName);
+            Assert.Contains(errors, error => error.Contains("The scene Offers could not be built"));
+        }
+        finally
+        {
+            Net.Logging.Debug.LogErrorEvent.Desubscribe(errors.Add);
+        }
+    }
+
+    [Fact]
+    public void AnEngineSceneLoadedBesideTheManagerIsReportedUnlessItIsTheBootstrap()
+    {
+        var errors = new List<string>();
+        Net.Logging.Debug.LogErrorEvent.Subscribe(errors.Add);
+        try
+        {
+            var game = SceneFixture.Standard().Started();
+            game.Stage.Scenes.Register("Stray", _ => { });
+            game.Stage.Scenes.Register(FVXSceneManager.StartupSceneName, _ => { });
+            game.Stage.Scenes.Load("Stray");
+            game.Stage.Scenes.Load(FVXSceneManager.StartupSceneName);
+            game.Driver.Frames();
+
+            Assert.Single(
+                errors,
+                error => error.Contains("A scene called Stray is maybe not loaded through FVXSceneManager")
+            );
+            Assert.DoesNotContain(errors, error => error.Contains(FVXSceneManager.StartupSceneName));
+        }
+        finally
+        {
+            Net.Logging.Debug.LogErrorEvent.Desubscribe(errors.Add);
+        }
+    }
+
+    [Fact]
+    public void DestroyingTheGameGroupAndRecreatingItLoadsItsScreensAfresh()
+    {
+        var game = SceneFixture.Standard().Started();
+        game.Manager.SetActiveScene("Home");
+        game.Driver.Advance(1);
+        var oldRoot = game.Get("Main").SceneRoot!;
+        game.Manager.SetActiveScene("Start");
+        game.Driver.Advance(1);
+
+        game.Manager.DestroyScene(game.Get("Game"));
+        game.Manager.CreateMissingSceneGroups();
+        Assert.True(oldRoot.IsDestroyed);
+        Assert.False(game.Manager.SceneExists("Main"));
+
+        game.Manager.SetActiveScene("Home");
+        game.Driver.Advance(1);
+
+        Assert.Equal(("Main", true), (game.Manager.ActiveScene?.SceneName, game.Get("Main").Active));
+        Assert.Single(game.Get("Game").SceneRoot!.Parent!.Children, node => node.Name == "Game");
+    }
+
+    private sealed class TestValidator : Engine.Nodes.Component, IFVXSceneValidator
+    {
+        private readonly FVXSceneValidatorBase state = new(null);
+
+        public IFVXSceneLoader? SceneLoader
+        {
+            get => state.SceneLoader;
+            set => state.SceneLoader = value;
+        }
+
+        public bool IsStarted
+        {
+            get => state.IsStarted;
+            set => state.IsStarted = value;
+        }
+
+        public bool IsDone
+        {
+            get => state.IsDone;
+            set => state.IsDone = value;
+        }
+
+        public void StartValidating() => state.StartValidating();
+    }
+}
+
+internal static class TransitionExtensions
+{
+    public static T With<T>(this T transition, Action<T> change)
+        where T : IFVXSceneTransition
+    {
+        change(transition);
+        return transition;
+    }
+}
