@@ -51,7 +51,7 @@ internal static class DesktopHost
         using var stage = new Stage();
         stage.ErrorLogged += message => log.Write($"[Error] {message}");
         stage.Provide(settings);
-        stage.Provide<Clipboard>(new SystemClipboard());
+        HostServices.Provide(stage, window, options.DataFolder);
         using var sound = new SoundDevice(stage.GetOrCreate<AudioMixer>());
         log.Write($"Started on {window.Surface.GetType().Name}, {(sound.IsOpen ? "with" : "without")} sound.");
 

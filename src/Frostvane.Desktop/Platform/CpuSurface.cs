@@ -20,6 +20,8 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
             pixels.RowBytes
         );
 
+    public string GraphicsName => "Software";
+
     public SKCanvas Begin(SKSizeI size)
     {
         if (_surface is null || size != _size)

@@ -9,4 +9,7 @@ internal interface IWindowSurface : IDisposable
     SKCanvas Begin(SKSizeI size);
 
     void Present();
+
+    /// <summary>What draws: the graphics card's name, or "Software".</summary>
+    string GraphicsName { get; }
 }

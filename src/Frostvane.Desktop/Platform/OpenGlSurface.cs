@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -8,6 +9,8 @@ namespace Frostvane.Desktop.Platform;
 internal sealed unsafe class OpenGlSurface : IWindowSurface
 {
     public const int StencilBits = 8;
+
+    private const uint GlRenderer = 0x1F01;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
@@ -20,7 +23,11 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         _window = window;
         _context = context;
         _skia = skia;
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        GraphicsName = (getString is null ? null : Marshal.PtrToStringUTF8((nint)getString(GlRenderer))) ?? "Unknown";
     }
+
+    public string GraphicsName { get; }
 
     public static OpenGlSurface? TryCreate(SDL_Window* window)
     {

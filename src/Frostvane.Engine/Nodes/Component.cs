@@ -13,6 +13,7 @@ public abstract class Component : StageObject
     private bool _awake;
     private bool _ending;
     private List<Tasklet>? _tasklets;
+    private Dictionary<string, Tasklet>? _named;
     private Dictionary<string, Action<int>>? _listeners;
 
     /// <summary>The node that carries this component. One that was never attached gets a node of its own.</summary>
@@ -84,6 +85,24 @@ public abstract class Component : StageObject
         return tasklet;
     }
 
+    /// <summary>Starts a routine under a name, and stops the one that was running under that name, if any.</summary>
+    public Tasklet StartTasklet(string name, IEnumerator<Wait> routine)
+    {
+        StopTasklet(name);
+        var tasklet = StartTasklet(routine);
+        (_named ??= [])[name] = tasklet;
+        return tasklet;
+    }
+
+    /// <summary>Stops the routine of that name; stopping one that has ended or never ran does nothing.</summary>
+    public void StopTasklet(string name)
+    {
+        if (_named?.Remove(name, out var tasklet) == true)
+            tasklet.Stop();
+    }
+
+    public bool IsTaskletRunning(string name) => _named?.GetValueOrDefault(name) is { IsRunning: true };
+
     /// <summary>Runs an action after a wait, as a tasklet of this component.</summary>
     public Tasklet After(Wait wait, Action action)
     {
@@ -100,6 +119,7 @@ public abstract class Component : StageObject
     {
         var tasklets = _tasklets;
         _tasklets = null;
+        _named?.Clear();
         tasklets?.ForEach(tasklet => tasklet.Stop());
     }
 

@@ -129,6 +129,30 @@ public class TweenTests : StageTest
     }
 
     [Fact]
+    public void AnAnchorOffsetTweenMovesAnEdgeAndWhatIsTiedToIt()
+    {
+        var row = Root.Add(new Widget().FillWidth().Top(100).High(200));
+        row.BottomAnchor.Set(row.TopAnchor.Target, 1, -300);
+        var below = Root.Add(new Widget().FillWidth().High(150).Below(row, 20));
+        var grow = row.Attach(
+            new TweenAnchorOffset
+            {
+                Anchor = row.BottomAnchor,
+                To = -800,
+                Duration = 0.5f,
+            }
+        );
+        grow.From = grow.Value;
+
+        grow.PlayForward();
+        Driver.Advance(0.25);
+        Assert.Equal(1280 - 550, row.WorldBounds.Bottom, 1);
+        Driver.Advance(0.5);
+
+        Assert.Equal((700, 1280 - 820f), (row.Height, below.WorldBounds.Top));
+    }
+
+    [Fact]
     public void ASpringArrivesExactlyOnceAtAnyFrameRate()
     {
         var arrivals = 0;

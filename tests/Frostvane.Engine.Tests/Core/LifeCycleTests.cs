@@ -113,6 +113,33 @@ public class LifeCycleTests : StageTest
     }
 
     [Fact]
+    public void ANamedTaskletStartedAgainReplacesTheOneRunning()
+    {
+        var owner = Root.Add(new Probe([], ""));
+        var first = owner.StartTasklet("countdown", Count("a"));
+        owner.StartTasklet("countdown", Count("b"));
+        owner.StartTasklet("other", Count("c"));
+        Driver.Frames(2);
+        owner.StopTasklet("other");
+        owner.StopTasklet("never started");
+        Driver.Frames(2);
+
+        Assert.False(first.IsRunning);
+        Assert.True(owner.IsTaskletRunning("countdown"));
+        Assert.False(owner.IsTaskletRunning("other"));
+        AssertLog("a0 b0 c0 b1 c1 b2 c2 b3 b4");
+
+        IEnumerator<Wait> Count(string name)
+        {
+            for (var i = 0; ; i++)
+            {
+                Log.Add($"{name}{i}");
+                yield return Wait.Frame;
+            }
+        }
+    }
+
+    [Fact]
     public void ThrowingCallbackIsLoggedAndTheFrameGoesOn()
     {
         var owner = Root.Add(new Probe([], ""));
