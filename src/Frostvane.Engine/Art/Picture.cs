@@ -17,6 +17,9 @@ public abstract class Picture(string name, float width, float height)
 
     public float AspectRatio => Width / Height;
 
+    /// <summary>Set when the bundle it came from dropped it: sprites and textures then show nothing in its place.</summary>
+    public bool IsReleased { get; private set; }
+
     /// <summary>Stretches the picture over a box of a y-down canvas, multiplied by the tint.</summary>
     public void Draw(SKCanvas canvas, SKRect box, SKColor tint) => Draw(canvas, box, tint, tint);
 
@@ -67,6 +70,8 @@ public abstract class Picture(string name, float width, float height)
         canvas.DrawRect(box, brush);
         brush.Shader = null;
     }
+
+    internal void Release() => IsReleased = true;
 
     /// <summary>The largest box of the picture's own shape that is centred in the given one.</summary>
     public SKRect Fit(SKRect box) => box.AspectFit(new SKSize(Width, Height));

@@ -32,10 +32,19 @@ public class Sprite : Graphic
         }
     }
 
-    public override Picture? ShownPicture =>
-        _picture ??= string.IsNullOrEmpty(SpriteName)
-            ? null
-            : Atlas?.Invoke(SpriteName) ?? (Stage.Find<ArtLibrary>() ?? ArtLibrary.Shared).Find(SpriteName);
+    public override Picture? ShownPicture
+    {
+        get
+        {
+            // A picture that its bundle dropped may be found again, say in a bundle loaded anew.
+            if (_picture is { IsReleased: true })
+                _picture = null;
+            _picture ??= string.IsNullOrEmpty(SpriteName)
+                ? null
+                : Atlas?.Invoke(SpriteName) ?? (Stage.Find<ArtLibrary>() ?? ArtLibrary.Shared).Find(SpriteName);
+            return _picture is { IsReleased: true } ? null : _picture;
+        }
+    }
 
     private protected override bool DrawsShape => SpriteName is null;
 }

@@ -29,7 +29,7 @@ public class TextureWidget : Graphic
         set => SetLook(ref field, value);
     } = s_whole;
 
-    public override Picture? ShownPicture => MainTexture;
+    public override Picture? ShownPicture => MainTexture is { IsReleased: false } shown ? shown : null;
 
     private protected override bool DrawsShape => PlainWhenEmpty;
 
