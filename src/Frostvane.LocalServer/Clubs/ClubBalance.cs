@@ -13,6 +13,7 @@ public sealed record ClubBalance(
     float FirePlayerPenalty,
     TeamPreparation.Config Preparation,
     float ManagerLevel,
+    int LevelUpCoins,
     ClubBalance.LoginValues Login,
     ClubBalance.SquadShape Squad,
     ClubBalance.PlayerShape Players,

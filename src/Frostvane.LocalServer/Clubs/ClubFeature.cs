@@ -17,6 +17,7 @@ internal static class ClubFeature
         world.On<LoginAnswering>(AnswerLogin);
         TeamRoutes.Register(routes);
         LineupRoutes.Register(routes);
+        ClubLedger.Register(routes);
     }
 
     private static void AnswerLogin(LoginAnswering login)

@@ -39,14 +39,12 @@ internal static class TeamRoutes
         if (isOwn)
         {
             var values = ClubBalance.Current;
+            ClubLedger.NoteSkillAverage(club, world.Now);
             ClubWire.Wallet(answer, TeamKey.ACCOUNTS, club.Wallet);
             answer
                 .Add(TeamKey.FIRE_PLAYER_PENALTY, values.FirePlayerPenalty)
                 .Add(TeamKey.ALL_TIME_HIGH_SKILL_AVG, club.AllTimeHighSkillAverage)
-                .Add(
-                    TeamKey.LAST_CLAIMED_SKILL_AVG,
-                    Math.Max(club.LastClaimedSkillAverage, club.AllTimeHighSkillAverage)
-                )
+                .Add(TeamKey.LAST_CLAIMED_SKILL_AVG, club.LastClaimedSkillAverage)
                 .Add(TeamKey.LAST_MANAGER_LEVEL_CLAIMED, club.LastManagerLevelClaimed);
         }
         world.Raise(new TeamAnswering(request, club, isOwn));
