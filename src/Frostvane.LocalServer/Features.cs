@@ -3,6 +3,7 @@ using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Hosting;
 using Frostvane.LocalServer.Onboarding;
 using Frostvane.LocalServer.Requests;
+using Frostvane.LocalServer.Unfinished;
 using Frostvane.LocalServer.Worlds;
 
 namespace Frostvane.LocalServer;
@@ -16,6 +17,7 @@ internal static class Features
         AccountFeature.Register(routes);
         PasswordRecovery.Register(routes, Path.Combine(options.DataFolder, "outbox"));
         ClubFeature.Register(routes, world);
+        UnfinishedFeature.Register(routes, world);
         OnboardingFeature.Register(routes, world);
     }
 }

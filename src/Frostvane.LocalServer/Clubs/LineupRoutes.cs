@@ -35,6 +35,18 @@ internal static class LineupRoutes
         routes.On(ClientRequests.CHANGE_STRATEGY, ServerMessageType.CHANGE_STRATEGY, ChangeStrategy);
         routes.On(ClientRequests.SET_FACE_OFF, ServerMessageType.SET_FACE_OFF, SetFaceOff);
         routes.On(ClientRequests.TEAM_PREPARATION, ServerMessageType.TEAM_PREPARATION, AnswerPreparation);
+        routes.On(ClientRequests.COACH_HELP, ServerMessageType.COACH_HELP, PickLineup);
+    }
+
+    // The coach puts the best players in every slot and names the leaders, penalty takers and face-off takers.
+    private static void PickLineup(Request request)
+    {
+        var (club, now) = (OwnClub(request), request.World.Now);
+        ClubFactory.FillLineup(club, now);
+        ClubWire.Lineup(request.Answer, NET.ResponseTeam.LINEUPS, club);
+        request
+            .Answer.AddObject(NET.ResponseTeam.TACTICS, tactics => ClubWire.Tactics(tactics, club.Tactics))
+            .Add(NET.ResponseTeam.TEAM_PREPARATION, ClubRatings.Preparation(club, now));
     }
 
     private static Club OwnClub(Request request) => request.World.Table<Club>()[request.ClubId];

@@ -1,0 +1,199 @@
+using Frostvane.LocalServer.Requests;
+using Frostvane.LocalServer.Worlds;
+using static Frostvane.LocalServer.Unfinished.Stand;
+using C = Frostvane.Protocol.Identifiers.ClientRequests;
+using S = Frostvane.Protocol.Identifiers.ServerMessageType;
+
+namespace Frostvane.LocalServer.Unfinished;
+
+/// <summary>Answers every request that the client can send and that no feature serves yet, so that none waits.</summary>
+/// <remarks>
+/// It fills the gaps only once every feature has registered, so a feature that serves a request takes it over by
+/// registering its route, wherever its line stands in the list of features. Each group names the issue that will
+/// serve its requests.
+/// </remarks>
+internal static class UnfinishedRequests
+{
+    private static readonly (ushort Request, ushort Answer, Stand Stand)[] Table =
+    [
+        // TODO(server): matches, the schedule, leagues, divisions and seasons.
+        (C.MATCH, S.MATCH, Nothing),
+        (C.MATCH_HISTORY, S.MATCH_HISTORY, Nothing),
+        (C.EVENTS, S.EVENTS, Nothing),
+        (C.GET_WINNING_STREAK, S.GET_WINNING_STREAK, Nothing),
+        (C.MATCH_SUMMARY, S.MATCH_SUMMARY, Nothing),
+        (C.LEAGUE_PLACEMENT, S.LEAGUE_PLACEMENT, Nothing),
+        (C.LEAGUE_OVERVIEW, S.LEAGUE_OVERVIEW, Nothing),
+        (C.DIVISION_INFORMATION, S.DIVISION_INFORMATION, Nothing),
+        (C.DIVISION_TEAM_PLACEMENT, S.DIVISION_TEAM_PLACEMENT, Nothing),
+        (C.SEASON_INFORMATION, S.SEASON_INFORMATION, Nothing),
+        // TODO(players): contracts, releases, analyses, special skills, the club's name, jerseys and history.
+        (C.SIGN_PLAYER, S.SIGN_PLAYER, Unavailable),
+        (C.KICK_PLAYER, S.KICK_PLAYER, Unavailable),
+        (C.ANALYZE_PLAYER_POTENTIAL, S.ANALYZE_PLAYER_POTENTIAL, Unavailable),
+        (C.COIN_PLAYER_ANALYZE, S.COIN_PLAYER_POTENTIAL_ANALYZE, Unavailable),
+        (C.GET_PLAYER_ANALYZE_RESULT, S.GET_PLAYER_POTENTIAL_ANALYZE_RESULT, Unavailable),
+        (C.ACTIVATE_SPECIAL_SKILL, S.ACTIVATE_SPECIAL_SKILL, Unavailable),
+        (C.EDIT_TEAM_NAME, S.EDIT_TEAM_NAME, Unavailable),
+        (C.EDIT_TEAM_JERSEY, S.EDIT_TEAM_JERSEY, Unavailable),
+        (C.JERSEY_MANAGER_CHANGE_JERSEY, S.JERSEY_MANAGER_CHANGE_JERSEY, Unavailable),
+        (C.CLUB_INFO, S.CLUB_INFO, Nothing),
+        // TODO(shop): items, packs, coins for cash, daily deals, the sponsor, vouchers and season rewards.
+        (C.ACTIVATE_ITEM, S.ACTIVATE_ITEM, Unavailable),
+        (C.ACTIVATE_ITEMS, S.ACTIVATE_ITEMS, Unavailable),
+        (C.SELL_ITEM, S.SELL_ITEM, Unavailable),
+        (C.BUY_CASH_WITH_COINS, S.BUY_CASH_WITH_COINS, Unavailable),
+        (C.BUY_CARD_PACK_WITH_COINS, S.BUY_CARD_PACK_WITH_COINS, Unavailable),
+        (C.BUY_DAILY_DEAL, S.BUY_DAILY_DEAL, Unavailable),
+        (C.SPONSOR_REWARD, S.SPONSOR_REWARD, Unavailable),
+        (C.SIGN_SPONSOR, S.SIGN_SPONSOR, Unavailable),
+        (C.VALIDATE_VOUCHER, S.VALIDATE_VOUCHER, Unavailable),
+        (C.CLAIM_VOUCHER, S.CLAIM_VOUCHER, Unavailable),
+        (C.SEASON_REWARD, S.SEASON_REWARD, Unavailable),
+        (C.CARD_PACK_INFORMATION, S.CARD_PACK_INFORMATION, Nothing),
+        (C.GET_SHOP_COIN_TO_CASH_RATES, S.GET_COIN_TO_CASH_RATES, Nothing),
+        (C.INVENTORY, S.INVENTORY, Nothing),
+        (C.REFRESH_DAILY_DEAL, S.REFRESH_DAILY_DEAL, Nothing),
+        // TODO(development): facilities, the arena, training, scouting, the academy and the head office.
+        (C.UPGRADE_BUILDING, S.UPGRADE_BUILDING, Unavailable),
+        (C.SET_ARENA_NAME, S.SET_ARENA_NAME, Unavailable),
+        (C.PERFORM_TRAINING, S.PERFORM_TRAINING, Unavailable),
+        (C.NEW_TRANSFER_OFFERS, S.NEW_TRANSFER_OFFERS, Unavailable),
+        (C.Academy.NEW_PLAYER, S.Academy.NEW_PLAYER, Unavailable),
+        (C.CHANGE_COACH, S.CHANGE_COACH, Unavailable),
+        (C.BUILDING_INFO, S.BUILDING_INFO, Nothing),
+        (C.TRAINING_LOG, S.TRAINING_LOG, Nothing),
+        // TODO(competitions): cups, tournaments, the trophy road and rankings.
+        (C.REQUEST_NEW_CUP_GAME, S.REQUEST_NEW_CUP_GAME, Unavailable),
+        (C.CLAIM_CUP_REWARD, S.CLAIM_CUP_REWARD, Unavailable),
+        (C.TOURNAMENT_JOIN, S.TOURNAMENT_JOIN, Unavailable),
+        (C.TOURNAMENT_LEAVE, S.TOURNAMENT_LEAVE, Unavailable),
+        (C.TOURNAMENT_QUEUE_UPDATE, S.TOURNAMENT_QUEUE_UPDATE, Unavailable),
+        (C.TROPHY_ROAD_CLAIM_PACK, S.TROPHY_ROAD_CLAIM_PACK, Unavailable),
+        (C.PEEK_CUP_REWARD, S.PEEK_CUP_REWARD, Nothing),
+        (C.RANKING_OVERALL, S.RANKING_REQUEST, Nothing),
+        (C.RANKING_SPECIFIC, S.RANKING_SPECIFIC, Nothing),
+        (C.CHALLENGE_RANKINGS, S.CHALLENGE_RANKING_REQUEST, Nothing),
+        (C.CHALLENGE_LOGIN_INFO, S.CHALLENGE_TEAM_INFO_REQUEST, Nothing),
+        (C.CHALLENGE_LOBBY_INFO, S.CHALLENGE_LOBBY_INFO, Nothing),
+        (C.CHALLENGE_WINNER_TOPLIST, S.CHALLENGE_WINNER_TOPLIST, Nothing),
+        (C.CHALLENGE_LIST_AVAILABLE, S.CHALLENGE_LIST_AVAILABLE, Nothing),
+        (C.CHALLENGE_PROPERTIES, S.CHALLENGE_PROPERTIES, Nothing),
+        (C.TOURNAMENT_LIST, S.TOURNAMENT_LIST, Nothing),
+        (C.TOURNAMENT_STATUS, S.TOURNAMENT_STATUS, Nothing),
+        (C.TROPHY_ROAD_GET_DEFINITIONS, S.TROPHY_ROAD_GET_DEFINITIONS, Nothing),
+        // TODO(missions): missions, achievements, onboarding and the daily challenge.
+        (C.COMPLETE_MISSION, S.COMPLETE_MISSION, Unavailable),
+        (C.REFRESH_MISSIONS, S.REFRESH_MISSIONS, Unavailable),
+        (C.SIGN_UP_DRAFT_TEAM_PLAYERS, S.SIGN_UP_DRAFT_TEAM_PLAYERS, Unavailable),
+        (C.SIGN_ONBOARDING_TEAM_MEMBER, S.SIGN_ONBOARDING_TEAM_MEMBER, Unavailable),
+        (C.START_ONBOARDING_GAME, S.START_ONBOARDING_GAME, Unavailable),
+        (C.COMPLETE_ONBOARDING_STATE, S.COMPLETE_ONBOARDING_STATE, Unavailable),
+        (C.MISSION_UPDATE, S.MISSION_INFORMATION, Nothing),
+        // TODO(social): groups, the inbox, favourite teams and the fan zone.
+        (C.SOCIAL_CREATE_GROUP, S.SOCIAL_CREATE_GROUP, Unavailable),
+        (C.SOCIAL_JOIN_GROUP, S.SOCIAL_JOIN_GROUP, Unavailable),
+        (C.SOCIAL_KICK_MEMBER, S.SOCIAL_KICK_MEMBER, Unavailable),
+        (C.SOCIAL_INVITE_TEAM, S.SOCIAL_INVITE_TEAM, Unavailable),
+        (C.SOCIAL_CLAIM_REWARD, S.SOCIAL_CLAIM_REWARD, Unavailable),
+        (C.DELETE_INBOX_MESSAGE, S.DELETE_INBOX_MESSAGE, Unavailable),
+        (C.SET_FAVOURITE_TEAM, S.SET_FAVOURITE_TEAM, Unavailable),
+        (C.REMOVE_FAVOURITE_TEAM, S.REMOVE_FAVOURITE_TEAM, Unavailable),
+        (C.FANS_SET_FAVOURITE_CLUB, S.FANS_SET_FAVOURITE_CLUB, Unavailable),
+        (C.FANS_REMOVE_FAVOURITE_CLUB, S.FANS_REMOVE_FAVOURITE_CLUB, Unavailable),
+        (C.TEAM_SEARCH, S.TEAM_SEARCH_RESULT, Nothing),
+        (C.SOCIAL_FIND_GROUP, S.SOCIAL_FIND_GROUP, Nothing),
+        (C.TEAM_USERNAME, S.TEAM_USERNAME, Nothing),
+        (C.SOCIAL_TEAM_LIMITED_GROUP_INFORMATION, S.SOCIAL_TEAM_LIMITED_GROUP_INFORMATION, Nothing),
+        (C.REQUEST_USER_LEVEL, S.USER_LEVEL, Nothing),
+        (C.SOCIAL_IS_INVITED_TO_GROUP, S.SOCIAL_IS_INVITED_TO_GROUP, Nothing),
+        (C.SOCIAL_LEADERBOARD, S.SOCIAL_LEADERBOARD, Nothing),
+        (C.FULL_INBOX, S.FULL_INBOX, Nothing),
+        (C.FANS_GET_CLUB_NAMES_LIST, S.FANS_GET_CLUB_NAMES_LIST, Nothing),
+        (C.FANS_GET_CLUB, S.FANS_GET_CLUB, Nothing),
+        (C.MARK_INBOX_MESSAGE_AS_READ, 0, Silence),
+        // TODO(ads): rewarded advertisements and the sponsor's arena boards.
+        (C.REWARDED_ADVERTISEMENTS, S.REWARDED_ADVERTISEMENTS, Nothing),
+        (C.SPONSOR_ADVERTISEMENT_INFORMATION, S.SPONSOR_ADVERTISEMENT_INFORMATION, Nothing),
+    ];
+
+    /// <summary>The request ids that this table stands in for, whether or not a feature serves them now.</summary>
+    public static IEnumerable<ushort> Covered =>
+        Table
+            .Select(entry => entry.Request)
+            .Concat([C.NEXT_GAME, C.SOCIAL_REQUEST_GROUP_STATE, C.DAILY_CHALLENGE_STATUS, C.FANS_GET_CLUB_LIST]);
+
+    public static void Register(Routes routes, World world) => world.On<WorldStarted>(_ => Fill(routes, world));
+
+    private static void Fill(Routes routes, World world)
+    {
+        foreach (var (request, answer, stand) in Table)
+        {
+            if (routes.Find(request) is not null)
+                continue;
+            _ = stand switch
+            {
+                Nothing => routes.On(request, answer, _ => { }),
+                Unavailable => routes.On(request, answer, _ => throw new Refusal(ResponseCode.UNAVAILABLE)),
+                _ => routes.OnNotice(request, _ => { }),
+            };
+        }
+
+        // TODO(server): the next games, in a push ahead of the empty match frame that the client waits for.
+        Gap(
+            routes,
+            C.NEXT_GAME,
+            S.MATCH,
+            request =>
+                request.World.PushFirst(
+                    request.ClubId,
+                    new BLXDatabase(S.NEXT_GAME)
+                        .Add(NET.Default.RESPONSE_CODE, ResponseCode.SUCCEEDED)
+                        .AddObjects(NET.wNextGame.GAME_OBJECT, Array.Empty<int>(), (_, _) => { })
+                )
+        );
+
+        // TODO(social): a club in no group.
+        Gap(
+            routes,
+            C.SOCIAL_REQUEST_GROUP_STATE,
+            S.SOCIAL_REQUEST_GROUP_STATE,
+            _ => throw new Refusal(ResponseCode.UNAVAILABLE)
+        );
+
+        // TODO(missions): the daily challenge; without today's entry the client asks again every few seconds.
+        Gap(
+            routes,
+            C.DAILY_CHALLENGE_STATUS,
+            S.DAILY_CHALLENGE_STATUS,
+            request =>
+                request.Answer.AddObject(
+                    NET.ResponseDailyChallengeStatus.ACTIVE_DAILY_CHALLENGE,
+                    today =>
+                        today
+                            .Add(NET.ResponseChallengeLoginInfo.DailyChallenge.WINS, (ushort)0)
+                            .Add(NET.ResponseChallengeLoginInfo.DailyChallenge.DATE_TIME, world.Now.Date)
+                )
+        );
+
+        // TODO(social): the fan clubs of a region, matched by the region as text.
+        if (routes.Find(C.FANS_GET_CLUB_LIST) is null)
+            routes
+                .On(C.FANS_GET_CLUB_LIST, S.FANS_GET_CLUB_LIST, _ => { })
+                .Keyed(
+                    (request, answer) =>
+                        answer.Add(
+                            NET.ResponseFansTopClubsInRegion.REGION,
+                            (request.GetInt32(NET.RequestFansTopClubsInRegion.REGION) ?? 0).ToString(
+                                System.Globalization.CultureInfo.InvariantCulture
+                            )
+                        )
+                );
+    }
+
+    private static void Gap(Routes routes, ushort request, ushort answer, Action<Request> handle)
+    {
+        if (routes.Find(request) is null)
+            routes.On(request, answer, handle);
+    }
+}

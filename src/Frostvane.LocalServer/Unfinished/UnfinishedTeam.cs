@@ -1,0 +1,127 @@
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Worlds;
+using JerseyKey = Frostvane.Protocol.Identifiers.NET.BaseClass.JerseyItem;
+using TeamKey = Frostvane.Protocol.Identifiers.NET.ResponseTeam;
+
+namespace Frostvane.LocalServer.Unfinished;
+
+/// <summary>Adds to the user's own team answer what the client needs of features that have not added it yet.</summary>
+/// <remarks>It runs after every feature's part of the answer, and adds only what is still missing.</remarks>
+internal static class UnfinishedTeam
+{
+    private static readonly byte[] Buildings =
+    [
+        BuildingType.ARENA,
+        BuildingType.SCOUT_OFFICE,
+        BuildingType.YOUTH_ACADEMY,
+        BuildingType.TRAINING_FACILITIES,
+        BuildingType.HEAD_OFFICE,
+    ];
+
+    public static void Register(World world) =>
+        world.On<WorldStarted>(_ => world.On<TeamAnswering>(team => Fill(team, world.Now)));
+
+    private static void Fill(TeamAnswering team, DateTime now)
+    {
+        if (!team.IsOwn)
+            return;
+        var (answer, club) = (team.Request.Answer, team.Club);
+        void Missing(ushort key, Action add)
+        {
+            if (answer.Find(key) is null)
+                add();
+        }
+
+        // TODO(players): the wardrobe; the jersey that the manager designs is always in it, under id 0.
+        Missing(
+            TeamKey.JERSEY_MANAGER,
+            () =>
+                answer.AddObject(
+                    TeamKey.JERSEY_MANAGER,
+                    wardrobe =>
+                        wardrobe
+                            .Add(NET.BaseClass.JerseyManager.CURRENT_JERSEY_ID, 0)
+                            .AddObjects(
+                                NET.BaseClass.JerseyManager.JERSEY_ITEMS,
+                                [club.Jersey],
+                                (item, jersey) =>
+                                    item.Add(JerseyKey.JERSEY_ID_INT32, 0)
+                                        .Add(JerseyKey.NAME_STRING, "")
+                                        .AddObject(JerseyKey.JERSEY_OBJECT, jersey.Fill)
+                            )
+                )
+        );
+
+        // TODO(development): the facilities at their first level, the transfer refresh and the head office's chart.
+        Missing(
+            TeamKey.BUILDINGS,
+            () =>
+                answer.AddObjects(
+                    TeamKey.BUILDINGS,
+                    Buildings,
+                    (building, type) =>
+                        building
+                            .Add(NET.wBuilding.BUILDING_TYPE, type)
+                            .Add(NET.wBuilding.BUILDING_LEVEL, (byte)1)
+                            .Add(NET.wBuilding.UPGRADE_COST, 10000u)
+                            .Add(NET.wBuilding.UPGRADE_TIME, 3600u)
+                            .AddArray(NET.wBuilding.BUILDING_BARS_CATEGORIES, [(byte)1, (byte)1, (byte)1])
+                )
+        );
+        Missing(TeamKey.NEXT_FREE_TRANSFER_OFFER, () => answer.Add(TeamKey.NEXT_FREE_TRANSFER_OFFER, now));
+        Missing(
+            TeamKey.HEAD_OFFICE_GRAPH,
+            () =>
+                answer.AddObject(
+                    TeamKey.HEAD_OFFICE_GRAPH,
+                    graph =>
+                        graph
+                            .Add(NET.wHeadOfficeGraph.LAST_HOME_MATCH_INCOME, 0L)
+                            .AddObjects(
+                                NET.wHeadOfficeGraph.ACCOUNT_BALANCE_HISTORY_ARRAY,
+                                Array.Empty<int>(),
+                                (_, _) => { }
+                            )
+                )
+        );
+
+        // TODO(shop): the inventory, the card packs and the sponsor, who must not be the one that the client replaces.
+        Missing(TeamKey.ITEMS, () => answer.AddObjects(TeamKey.ITEMS, Array.Empty<int>(), (_, _) => { }));
+        Missing(
+            TeamKey.CARD_PACK_DETAILS,
+            () => answer.AddObjects(TeamKey.CARD_PACK_DETAILS, Array.Empty<int>(), (_, _) => { })
+        );
+        Missing(
+            TeamKey.SPONSOR_INFORMATION,
+            () =>
+                answer.AddObject(
+                    TeamKey.SPONSOR_INFORMATION,
+                    sponsor =>
+                        sponsor
+                            .Add(NET.wSponsorInformation.SPONSOR_ID, (byte)1)
+                            .Add(NET.wSponsorInformation.NEXT_REWARD_TIME, now.AddDays(1))
+                            .Add(NET.wSponsorInformation.REWARD_CYCLE_TIME, TimeSpan.FromDays(1).Ticks)
+                            .Add(NET.wSponsorInformation.REWARD_QUEUE_LENGTH, (byte)1)
+                )
+        );
+
+        // TODO(missions): missions, achievements and the onboarding, which this club has finished.
+        Missing(
+            TeamKey.MISSION_ARRAY,
+            () => answer.AddObjects(TeamKey.MISSION_ARRAY, Array.Empty<int>(), (_, _) => { })
+        );
+        Missing(
+            TeamKey.ACHIEVEMENT_ARRAY,
+            () => answer.AddObjects(TeamKey.ACHIEVEMENT_ARRAY, Array.Empty<int>(), (_, _) => { })
+        );
+        Missing(
+            TeamKey.ONBOARDING_STATE,
+            () =>
+                answer.AddObject(
+                    TeamKey.ONBOARDING_STATE,
+                    states =>
+                        states.Add(NET.BaseClass.OnboardingState.REQUIRED_ONBOARDING_STATE, OnboardingState.FINISHED)
+                )
+        );
+    }
+}
