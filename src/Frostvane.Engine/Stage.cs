@@ -38,6 +38,7 @@ public sealed class Stage : IDisposable
         Root = Node.CreateRoot();
         Root.Attach(new Panel());
         Scenes = new SceneRegistry(this);
+        Templates = new TemplateRegistry(this);
     }
 
     /// <summary>Raised for every error, among them the exceptions of callbacks that the engine ran.</summary>
@@ -63,6 +64,8 @@ public sealed class Stage : IDisposable
     public Random Random { get; }
 
     public SceneRegistry Scenes { get; }
+
+    public TemplateRegistry Templates { get; }
 
     public Renderer Renderer { get; }
 

@@ -180,6 +180,25 @@ public class LifeCycleTests : StageTest
     }
 
     [Fact]
+    public void ATemplateMakesANewCopyThatStartsAfterItsCreatorSetItUp()
+    {
+        Stage.Templates.Register("Cards/Player", () => new Node("PlayerCard").Attach(new Probe(Log, "card")).Node);
+        Stage.Templates.Register("Cards/Broken", () => throw new InvalidOperationException("no art"));
+
+        var card = Stage.Templates.Instantiate<Probe>("Cards/Player", Root);
+        Log.Add("set up");
+        Driver.Frames();
+        Assert.NotSame(card, Stage.Templates.Instantiate<Probe>("Cards/Player"));
+        AssertLog("card.wake card.on set up card.start card.update");
+
+        Assert.Null(Stage.Templates.Instantiate("Cards/Broken", Root));
+        AssertError("no art");
+        Assert.Null(Stage.Templates.Instantiate("Cards/Nowhere", Root));
+        AssertError("Cards/Nowhere");
+        Assert.Single(Root.Children);
+    }
+
+    [Fact]
     public void UnloadingSparesWhatLeftTheSceneAndAFailedLoadEnds()
     {
         Stage.Scenes.Register("Home", root => root.AddChild("Gone").AddChild("Kept"));

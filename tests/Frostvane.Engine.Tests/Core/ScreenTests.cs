@@ -122,6 +122,20 @@ public class ScreenTests : StageTest
         AssertError("broken chart");
     }
 
+    [Fact]
+    public void APolylineRunsThroughItsPointsWithYUp()
+    {
+        var line = Root.Add(new Polyline { Thickness = 60, Colour = new Colour(1, 0, 0) }.Sized(1400, 1400));
+        line.SetPoints([new(0, 0), new(0, 600), new(600, 600)]);
+
+        // A unit is a sixteenth of a pixel here, and the origin is at pixel (45, 80).
+        var (up, down) = Colours(new Vector2(45, 61), new Vector2(45, 99));
+        var (along, across) = Colours(new Vector2(64, 42), new Vector2(64, 61));
+        Assert.Equal((SKColors.Red, SKColors.Black, SKColors.Red, SKColors.Black), (up, down, along, across));
+        line.Closed = true;
+        Assert.Equal(SKColors.Red, Colours(new Vector2(64, 61), default).Item1);
+    }
+
     [Theory]
     [InlineData("Buy general.shop.title", "raw translation key")]
     [InlineData("Hello %{name}", "left-over")]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
@@ -209,7 +210,20 @@ internal static class Gallery
         chart.Add(Theme.Heading("Goals per round").Left(50).Top(40));
         chart.Add(Theme.Small("Lynx", Blue).Right(330).Top(48));
         chart.Add(Theme.Small("Opponents", Red).Right(50).Top(48));
-        chart.Add(new DrawnWidget(DrawGoals).FillWidth(50).Top(130).Bottom(40));
+        var plot = chart.Add(new DrawnWidget(DrawLevels).FillWidth(50).Top(130).Bottom(40));
+        int[][] rounds =
+        [
+            [2, 4, 1, 3, 5, 2, 6, 3, 4, 5],
+            [1, 2, 3, 2, 1, 4, 2, 3, 1, 2],
+        ];
+        foreach (var (goals, tint) in rounds.Zip(new[] { Blue, Red }))
+        {
+            // The plot is 1220 by 250 units, with its origin in the middle.
+            var points = goals.Select((count, round) => new Vector2(-610 + 1220 * round / 9f, -125 + 250 * count / 6f));
+            plot.Add(new Polyline { Thickness = 10, Colour = tint }.Fill()).SetPoints(points);
+            foreach (var point in points)
+                plot.Add(Theme.Circle(tint, 28).At(point.X, point.Y));
+        }
     }
 
     /// <summary>A track with a thumb that shows and moves a scroll view's place along one axis.</summary>
@@ -273,38 +287,14 @@ internal static class Gallery
         static float Lerp(float from, float to, float at) => from + (to - from) * at;
     }
 
-    private static void DrawGoals(SKCanvas canvas, SKRect box)
+    private static void DrawLevels(SKCanvas canvas, SKRect box)
     {
-        int[][] rounds =
-        [
-            [2, 4, 1, 3, 5, 2, 6, 3, 4, 5],
-            [1, 2, 3, 2, 1, 4, 2, 3, 1, 2],
-        ];
         using var paint = new SKPaint { IsAntialias = true, StrokeWidth = 3 };
         paint.Color = Theme.MutedInk.WithAlpha(0.25f);
         for (var level = 0; level <= 6; level += 2)
         {
             var y = box.Bottom - box.Height * level / 6;
             canvas.DrawLine(box.Left, y, box.Right, y, paint);
-        }
-
-        foreach (var (goals, tint) in rounds.Zip(new[] { Blue, Red }))
-        {
-            using var line = new SKPathBuilder();
-            var points = goals
-                .Select(
-                    (count, round) => new SKPoint(box.Left + box.Width * round / 9, box.Bottom - box.Height * count / 6)
-                )
-                .ToArray();
-            line.MoveTo(points[0]);
-            foreach (var point in points[1..])
-                line.LineTo(point);
-            using var path = line.Detach();
-            (paint.Color, paint.IsStroke, paint.StrokeWidth, paint.StrokeJoin) = (tint, true, 10, SKStrokeJoin.Round);
-            canvas.DrawPath(path, paint);
-            paint.IsStroke = false;
-            foreach (var point in points)
-                canvas.DrawCircle(point, 14, paint);
         }
     }
 
