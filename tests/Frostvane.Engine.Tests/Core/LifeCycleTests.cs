@@ -85,6 +85,28 @@ public class LifeCycleTests : StageTest
     }
 
     [Fact]
+    public void WaitsInRealTimeGoOnWhileGameTimeStandsStill()
+    {
+        var owner = Root.Add(new Probe([], ""));
+        var door = new TaskCompletionSource();
+        var open = false;
+        owner.After(Wait.Seconds(1), () => Log.Add("game"));
+        owner.After(Wait.RealSeconds(1), () => Log.Add("real"));
+        owner.After(Wait.Until(() => open), () => Log.Add("until"));
+        owner.After(Wait.For(door.Task), () => Log.Add("task"));
+        Stage.Clock.Scale = 0;
+        Driver.Advance(1.5);
+        open = true;
+        door.SetResult();
+        Driver.Frames();
+        AssertLog("real until task");
+
+        Stage.Clock.Scale = 1;
+        Driver.Advance(1);
+        AssertLog("game");
+    }
+
+    [Fact]
     public void FixedStepsKeepToGameTimeWhateverTheFrameRate()
     {
         var stepper = Root.Add(new Stepper());
