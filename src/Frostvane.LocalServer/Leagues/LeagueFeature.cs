@@ -1,0 +1,401 @@
+using Frostvane.LocalServer.Accounts;
+using Frostvane.LocalServer.Matches;
+using Frostvane.LocalServer.Matches.Simulation;
+using Frostvane.LocalServer.Requests;
+using Frostvane.LocalServer.Worlds;
+using Frostvane.Protocol.Rules;
+using DivisionKey = Frostvane.Protocol.Identifiers.NET.ResponseDivisionInformation;
+using OverviewKey = Frostvane.Protocol.Identifiers.NET.BaseClass.Ranking.Overview;
+using PlacementKey = Frostvane.Protocol.Identifiers.NET.ResponseLeaguePlacement;
+using RankingKey = Frostvane.Protocol.Identifiers.NET.ResponseRankings.TeamInfo;
+using TierKey = Frostvane.Protocol.Identifiers.NET.ResponseLeagueOverview.League.DivisionTier;
+
+namespace Frostvane.LocalServer.Leagues;
+
+/// <summary>The leagues: their slots, filled by computer clubs until managers take them, and what the tables show.</summary>
+public static class LeagueFeature
+{
+    // The leader and this many clubs on either side of the asked one.
+    private const int Neighbours = 2;
+
+    public static void Register(Routes routes, World world, IClubRoster roster)
+    {
+        world.On<WorldStarted>(_ => FillSlots(world, roster));
+        world.On<ClubFounding>(founding => TakeSlot(world, roster, founding.Account.ClubId));
+        world.On<AccountDeleted>(deleted => GiveUpSlot(world, roster, deleted.ClubId));
+        world.On<LoginAnswering>(login => AddLeagues(login.Request.Answer));
+
+        routes.On(ClientRequests.LEAGUE_PLACEMENT, ServerMessageType.LEAGUE_PLACEMENT, request => Place(request, roster));
+        routes.On(ClientRequests.LEAGUE_OVERVIEW, ServerMessageType.LEAGUE_OVERVIEW, request => Overview(request, roster));
+        routes.On(
+            ClientRequests.DIVISION_INFORMATION,
+            ServerMessageType.DIVISION_INFORMATION,
+            request => DescribeDivision(request, roster)
+        );
+        routes.On(ClientRequests.DIVISION_TEAM_PLACEMENT, ServerMessageType.DIVISION_TEAM_PLACEMENT, PlaceInDivision);
+    }
+
+    /// <summary>Gives every empty slot a computer club, as a new world has nothing but empty slots.</summary>
+    public static void FillSlots(World world, IClubRoster roster)
+    {
+        var balance = LeagueBalance.Standard;
+        var standings = world.Table<Standing>();
+        foreach (var league in balance.Leagues)
+        {
+            for (var division = 0; division < league.Divisions; division++)
+            {
+                var free = balance.PoolSize - LeagueTables.Division(world, league.Id, division).Count;
+                for (; free > 0; free--)
+                {
+                    var clubId = roster.CreateComputerClub(world, league.Id);
+                    standings[clubId] = new()
+                    {
+                        ClubId = clubId,
+                        LeagueId = league.Id,
+                        Division = division,
+                        RankingPoints = league.StartingPoints + world.Random.Next(balance.Ranking.Win * league.Multiplier * 3),
+                    };
+                }
+            }
+        }
+    }
+
+    /// <summary>A new manager takes over a computer club's slot in the lowest league that has one, record and all.</summary>
+    private static void TakeSlot(World world, IClubRoster roster, string clubId)
+    {
+        var balance = LeagueBalance.Standard;
+        var managedPerDivision = world
+            .Table<Standing>()
+            .All.Where(s => s.Managed)
+            .GroupBy(s => (s.LeagueId, s.Division))
+            .ToDictionary(group => group.Key, group => group.Count());
+        var slot =
+            world
+                .Table<Standing>()
+                .All.Where(s => !s.Managed)
+                .OrderBy(s => s.LeagueId)
+                .ThenBy(s => managedPerDivision.GetValueOrDefault((s.LeagueId, s.Division)))
+                .ThenBy(s => s.Division)
+                .FirstOrDefault() ?? throw new Refusal(ResponseCode.UNAVAILABLE);
+
+        var computer = slot.ClubId;
+        Replace(world, computer, clubId, managed: true);
+        world.Table<Standing>()[clubId].RankingPoints = balance.League(slot.LeagueId).StartingPoints;
+        roster.RemoveComputerClub(world, computer);
+    }
+
+    /// <summary>A deleted manager's slot goes back to the computer, with a club of its own.</summary>
+    private static void GiveUpSlot(World world, IClubRoster roster, string clubId)
+    {
+        if (world.Table<Standing>().Peek(clubId) is not { } standing)
+            return;
+
+        var fixtures = world.Table<Fixture>();
+        foreach (var id in fixtures.All.Where(f => f.Involves(clubId) && f.GameType != GameType.RANKED_LEAGUE_GAME).Select(f => f.Id).ToList())
+            fixtures.Remove(id);
+        Replace(world, clubId, roster.CreateComputerClub(world, standing.LeagueId), managed: false);
+    }
+
+    /// <summary>Hands a slot, its record and its games to another club.</summary>
+    private static void Replace(World world, string from, string to, bool managed)
+    {
+        var standings = world.Table<Standing>();
+        var old = standings[from];
+        standings.Remove(from);
+        standings[to] = new()
+        {
+            ClubId = to,
+            LeagueId = old.LeagueId,
+            Division = old.Division,
+            Managed = managed,
+            RankingPoints = old.RankingPoints,
+            Strength = old.Strength,
+            Points = old.Points,
+            Wins = old.Wins,
+            OvertimeWins = old.OvertimeWins,
+            OvertimeLosses = old.OvertimeLosses,
+            Losses = old.Losses,
+            GoalsFor = old.GoalsFor,
+            GoalsAgainst = old.GoalsAgainst,
+        };
+
+        var fixtures = world.Table<Fixture>();
+        foreach (var id in fixtures.All.Where(f => f.Involves(from)).Select(f => f.Id).ToList())
+        {
+            var fixture = fixtures[id];
+            fixture.Home = fixture.Home == from ? to : fixture.Home;
+            fixture.Guest = fixture.Guest == from ? to : fixture.Guest;
+            fixture.Watched |= managed && !fixture.Started;
+        }
+    }
+
+    private static void AddLeagues(BLXDatabase login)
+    {
+        if (!login.Has(NET.ResponseLogin.DIVISION_DETAILS))
+            login.AddObjects(
+                NET.ResponseLogin.DIVISION_DETAILS,
+                LeagueBalance.Standard.Leagues.OrderBy(league => league.Id),
+                (o, league) =>
+                    o.Add(NET.ResponseLogin.LeagueDetails.LEAGUE_ID, league.Id)
+                        .Add(NET.ResponseLogin.LeagueDetails.QUALIFICATION_COIN_REWARD, league.PromotionCoins)
+            );
+
+        // Playback runs at the pace at which the simulator timed the games.
+        if (!login.Has(NET.ResponseLogin.MATCH_SIMULATION_SPEED))
+            login.Add(NET.ResponseLogin.MATCH_SIMULATION_SPEED, MatchBalance.Standard.Playback.TimeScale);
+    }
+
+    private static Standing StandingNamed(Request request, ushort key) =>
+        request.World.Table<Standing>().Peek(request.Message.GetString(key) ?? request.ClubId)
+        ?? throw new Refusal(ResponseCode.FAILED);
+
+    private static void Place(Request request, IClubRoster roster)
+    {
+        var world = request.World;
+        var balance = LeagueBalance.Standard;
+        var standing = StandingNamed(request, NET.RequestDivisionPlacement.TEAM_ID);
+        var league = balance.League(standing.LeagueId);
+        var table = LeagueTables.TableOf(world, standing);
+        var place = table.FindIndex(s => s.ClubId == standing.ClubId);
+        var shown = table.Take(1).Concat(table.Skip(Math.Max(1, place - Neighbours)).Take(place + Neighbours + 1 - Math.Max(1, place - Neighbours)));
+
+        request
+            .Answer.Add(PlacementKey.PLACEMENT, place + 1)
+            .Add(PlacementKey.CURRENT_LEAGUE_ID, league.Id)
+            .Add(PlacementKey.RANKING_POINTS, Points16(league.Tiered ? standing.Points : standing.RankingPoints))
+            .Add(PlacementKey.PROMOTION_THRESHOLD, LeagueTables.PromotionLine(balance, league, standing.Division))
+            .Add(PlacementKey.DEMOTION_THRESHOLD, LeagueTables.RelegationLine(balance, league, standing.Division))
+            .Add(PlacementKey.USE_PLACEMENT_AS_RELATIVE_RANK_COMPARISON, true)
+            .AddObjects(PlacementKey.COMPOSITE_RANKINGS_ARRAY, shown, (o, s) => AddRanked(world, roster, o, s, league.Tiered));
+        if (league.Tiered)
+            request.Answer.Add(PlacementKey.DIVISION_ID, standing.Division);
+    }
+
+    private static void AddRanked(World world, IClubRoster roster, IBLXContainer o, Standing standing, bool byPoints)
+    {
+        var face = roster.FaceOf(world, standing.ClubId);
+        o.Add(RankingKey.OBJECT_ID, standing.ClubId)
+            .Add(RankingKey.TEAM_NAME, face.Name)
+            .Add(RankingKey.RANKING_POINTS, Points16(byPoints ? standing.Points : standing.RankingPoints))
+            .Add(RankingKey.GAMES_PLAYED, (byte)Math.Min(standing.GamesPlayed, byte.MaxValue))
+            .AddObject(RankingKey.JERSEY, jersey => AddJersey(jersey, face))
+            .Add(RankingKey.LEAGUE_ID, standing.LeagueId);
+        if (LeagueBalance.Standard.League(standing.LeagueId).Tiered)
+            o.Add(RankingKey.DIVISION_ID, standing.Division);
+    }
+
+    private static void AddJersey(IBLXContainer jersey, ClubFace face) =>
+        jersey
+            .Add(NET.BaseClass.Jersey.BADGE_TYPE, face.Badge)
+            .Add(NET.BaseClass.Jersey.BADGE_MOTIVE_TYPE, face.Motif)
+            .Add(NET.BaseClass.Jersey.JERSEY_COLOR1, face.Colours[0])
+            .Add(NET.BaseClass.Jersey.JERSEY_COLOR2, face.Colours[1])
+            .Add(NET.BaseClass.Jersey.JERSEY_COLOR3, face.Colours[2]);
+
+    private static ushort Points16(int points) => (ushort)Math.Clamp(points, 0, ushort.MaxValue);
+
+    private static void Overview(Request request, IClubRoster roster)
+    {
+        var world = request.World;
+        var balance = LeagueBalance.Standard;
+        var id = request.Message.GetByte(NET.RequestLeagueOverview.LEAGUE_ID) ?? throw Refusal.Malformed();
+        var league = balance.Leagues.FirstOrDefault(l => l.Id == id) ?? throw new Refusal(ResponseCode.UNAVAILABLE);
+        var members = LeagueTables.Members(world, id).ToList();
+        AddOverview(world, roster, request.Answer, league, members);
+        request.Answer.Add(OverviewKey.END_OF_SEASON_PROMOTIONS, (ushort)LeagueTables.UpCount(balance, league));
+        if (!league.Tiered)
+            return;
+
+        request.Answer.AddObjects(
+            NET.ResponseLeagueOverview.League.DIVISION_TIERS,
+            Enumerable.Range(0, league.Tiers),
+            (tier, number) =>
+            {
+                var divisions = Enumerable.Range(0, league.Divisions).Where(d => League.GetDivisionTier(d) == number).ToList();
+                var inTier = members.Where(s => divisions.Contains(s.Division)).ToList();
+                AddOverview(world, roster, tier, league, inTier);
+                tier.Add(OverviewKey.END_OF_SEASON_PROMOTIONS, (ushort)(number == 0 ? 0 : divisions.Count))
+                    .Add(TierKey.PROMOTION_THRESHOLD, (byte)LeagueTables.PromotionLine(balance, league, divisions[0]))
+                    .Add(TierKey.DEMOTION_THRESHOLD, (byte)LeagueTables.RelegationLine(balance, league, divisions[0]))
+                    .AddObjects(
+                        TierKey.DIVISIONS,
+                        divisions,
+                        (o, division) =>
+                            o.Add(TierKey.Division.ID, division)
+                                .Add(TierKey.Division.NAME, DivisionName(league, division))
+                                .Add(TierKey.Division.TIER, (byte)number)
+                                .Add(TierKey.Division.TIER_ID, (byte)League.GetDivisionTierID(division))
+                                .AddObjects(
+                                    TierKey.Division.TOP_TEAMS,
+                                    LeagueTables.Division(world, league.Id, division).Take(3),
+                                    (top, s) =>
+                                        top.Add(TierKey.Division.TopTeam.NAME, roster.FaceOf(world, s.ClubId).Name)
+                                            .Add(TierKey.Division.TopTeam.POINTS, Points16(s.Points))
+                                            .Add(TierKey.Division.TopTeam.TEAM_ID, s.ClubId)
+                                )
+                    );
+            }
+        );
+    }
+
+    /// <summary>The figures that a league and each of its tiers show: the ranking points' range, counts and averages.</summary>
+    private static void AddOverview(
+        World world,
+        IClubRoster roster,
+        IBLXContainer overview,
+        LeagueBalance.LeagueValues league,
+        List<Standing> members
+    )
+    {
+        var faces = members.Select(s => roster.FaceOf(world, s.ClubId)).ToList();
+        var capacity = faces.Count == 0 ? 0 : (int)faces.Average(face => face.ArenaCapacity);
+        var gate = GateBalance.Standard.Income(capacity, league.Id, 0);
+        overview
+            .Add(OverviewKey.MINIMUM_RANKING_POINTS, Points16(members.Count == 0 ? 0 : members.Min(s => s.RankingPoints)))
+            .Add(OverviewKey.MAXIMUM_RANKING_POINTS, Points16(members.Count == 0 ? 0 : members.Max(s => s.RankingPoints)))
+            .Add(OverviewKey.PARTICIPANT_COUNT, members.Count)
+            .Add(OverviewKey.AVERAGE_ATTENDANTS, (ushort)Math.Min(gate.Attendance, ushort.MaxValue))
+            .Add(OverviewKey.AVERAGE_INCOME, gate.Total)
+            .AddObject(
+                OverviewKey.TEAM_STATISTICS,
+                statistics =>
+                    statistics
+                        .Add(
+                            OverviewKey.TeamStatistics.AVERAGE_SKILL,
+                            (byte)(members.Count == 0 ? 0 : Math.Round(members.Average(s => s.Strength)))
+                        )
+                        .Add(
+                            OverviewKey.TeamStatistics.AVERAGE_ARENA_LEVEL,
+                            (byte)(faces.Count == 0 ? 0 : Math.Round(faces.Average(face => face.ArenaLevel)))
+                        )
+                        .Add(OverviewKey.TeamStatistics.AVERAGE_MANAGER_LEVEL, (ushort)1)
+            );
+    }
+
+    private static string DivisionName(LeagueBalance.LeagueValues league, int division) =>
+        division == 0 ? league.Name : $"{league.Name} {League.GetDivisionTier(division) + 1}{(char)('A' + League.GetDivisionTierID(division))}";
+
+    private static void DescribeDivision(Request request, IClubRoster roster)
+    {
+        var world = request.World;
+        var division = request.Message.GetInt32(NET.RequestDivisionInformation.DIVISION_ID) ?? throw Refusal.Malformed();
+        var league = LeagueBalance.Standard.Leagues.FirstOrDefault(l => l.Tiered) ?? throw new Refusal(ResponseCode.UNAVAILABLE);
+        Refusal.Unless(division >= 0 && division < league.Divisions, ResponseCode.FAILED);
+
+        var teams = LeagueTables.Division(world, league.Id, division);
+        var ids = teams.Select(s => s.ClubId).ToHashSet();
+        var season = Seasons.SeasonFeature.Current(world)?.Number ?? 0;
+        var games = world
+            .Table<Fixture>()
+            .All.Where(f => f.Season == season && f.LeagueId == league.Id && f.Division == division)
+            .OrderBy(f => f.Round)
+            .ThenBy(f => f.Id, StringComparer.Ordinal);
+
+        request
+            .Answer.Add(DivisionKey.DIVISION_ID, division)
+            .Add(DivisionKey.NAME, DivisionName(league, division))
+            .AddObjects(
+                DivisionKey.TEAMS,
+                teams,
+                (o, s) =>
+                {
+                    var face = roster.FaceOf(world, s.ClubId);
+                    o.Add(DivisionKey.Team.ID, s.ClubId)
+                        .Add(DivisionKey.Team.NAME, face.Name)
+                        .Add(DivisionKey.Team.COLOR_1, face.Colours[0])
+                        .Add(DivisionKey.Team.COLOR_2, face.Colours[1])
+                        .Add(DivisionKey.Team.COLOR_3, face.Colours[2])
+                        .Add(DivisionKey.Team.BADGE_SHAPE, face.Badge)
+                        .Add(DivisionKey.Team.BADGE_MOTIF, face.Motif)
+                        .Add(DivisionKey.Team.POINTS, Points16(s.Points))
+                        .Add(DivisionKey.Team.WINS, (ushort)(s.Wins + s.OvertimeWins))
+                        .Add(DivisionKey.Team.LOSSES, (ushort)(s.Losses + s.OvertimeLosses))
+                        .Add(DivisionKey.Team.OVERTIME, (ushort)(s.OvertimeWins + s.OvertimeLosses))
+                        .Add(DivisionKey.Team.GOAL_DIFF, (short)s.GoalDifference)
+                        .Add(DivisionKey.Team.GAMES_PLAYED, (ushort)s.GamesPlayed);
+                }
+            )
+            .AddObjects(
+                DivisionKey.GAMES,
+                games,
+                (o, f) =>
+                {
+                    o.Add(DivisionKey.Game.ID, f.Id)
+                        .Add(DivisionKey.Game.START, f.KickOff)
+                        .Add(DivisionKey.Game.HOME, f.Home)
+                        .Add(DivisionKey.Game.AWAY, f.Guest)
+                        .Add(DivisionKey.Game.ROUND, f.Round);
+                    if (f.Finished)
+                        o.Add(DivisionKey.Game.HOME_GOALS, (ushort)f.HomeGoals)
+                            .Add(DivisionKey.Game.AWAY_GOALS, (ushort)f.GuestGoals)
+                            .Add(DivisionKey.Game.END_TYPE, EndType(f));
+                }
+            )
+            .AddObject(DivisionKey.STATISTICS, statistics => AddPlayerStatistics(world, roster, statistics, ids, season));
+    }
+
+    private static byte EndType(Fixture fixture) =>
+        fixture.Decision switch
+        {
+            MatchDecision.Walkover => GameEndType.WALKOVER,
+            MatchDecision.Overtime or MatchDecision.ShootOut => GameEndType.OVERTIME,
+            _ => GameEndType.NORMAL,
+        };
+
+    /// <summary>The division's players with their season's figures from the games that were played in full.</summary>
+    private static void AddPlayerStatistics(World world, IClubRoster roster, IBLXContainer statistics, HashSet<string> clubs, int season)
+    {
+        Dictionary<string, (int Games, int Goals, int Assists, int Rating, int Shots, int Against)> totals = [];
+        foreach (var fixture in world.Table<Fixture>().All.Where(f => f.Season == season && f.Finished && f.Result is not null))
+        {
+            foreach (var player in fixture.Result!.Home.Players.Concat(fixture.Result.Guest.Players).Where(p => p.IceSeconds > 0))
+            {
+                var sum = totals.GetValueOrDefault(player.PlayerId);
+                totals[player.PlayerId] = (
+                    sum.Games + 1,
+                    sum.Goals + player.Goals,
+                    sum.Assists + player.Assists,
+                    sum.Rating + player.Rating,
+                    sum.Shots + player.ShotsAgainst,
+                    sum.Against + player.GoalsAgainst
+                );
+            }
+        }
+
+        var people = clubs.SelectMany(club => roster.PeopleOf(world, club).Select(person => (club, person)));
+        statistics.AddObjects(
+            DivisionKey.Statistics.PLAYERS,
+            people,
+            (o, entry) =>
+            {
+                var (club, person) = entry;
+                var sum = totals.GetValueOrDefault(person.Id);
+                o.Add(DivisionKey.Statistics.Player.GUID, person.Id)
+                    .Add(DivisionKey.Statistics.Player.FIRST_NAME, person.FirstName)
+                    .Add(DivisionKey.Statistics.Player.LAST_NAME, person.LastName)
+                    .Add(DivisionKey.Statistics.Player.TEAM_ID, club)
+                    .Add(DivisionKey.Statistics.Player.GOALS, (ushort)sum.Goals)
+                    .Add(DivisionKey.Statistics.Player.ASSISTS, (ushort)sum.Assists)
+                    .Add(DivisionKey.Statistics.Player.SAVE_PERCENTAGE, sum.Shots == 0 ? 0f : (float)(sum.Shots - sum.Against) / sum.Shots)
+                    .Add(DivisionKey.Statistics.Player.RATING, sum.Games == 0 ? 0f : sum.Rating / 10f / sum.Games)
+                    .Add(DivisionKey.Statistics.Player.SKILL_AVERAGE, (float)person.SkillAverage)
+                    .Add(DivisionKey.Statistics.Player.NATIONALITY, person.Nationality)
+                    .Add(DivisionKey.Statistics.Player.POSITION, person.Position)
+                    .Add(DivisionKey.Statistics.Player.JERSEY_NUMBER, person.JerseyNumber)
+                    .Add(DivisionKey.Statistics.Player.STATUS, PlayerStatus.ACTIVE_IN_TEAM);
+            }
+        );
+    }
+
+    private static void PlaceInDivision(Request request)
+    {
+        var world = request.World;
+        var standing = StandingNamed(request, NET.RequestDivisionTeamPlacement.TEAM_ID);
+        Refusal.Unless(LeagueBalance.Standard.League(standing.LeagueId).Tiered, ResponseCode.UNAVAILABLE);
+        request
+            .Answer.Add(NET.ResponseDivisionTeamPlacement.TEAM_ID, standing.ClubId)
+            .Add(NET.ResponseDivisionTeamPlacement.DIVISION_ID, standing.Division)
+            .Add(NET.ResponseDivisionTeamPlacement.PLACEMENT, LeagueTables.PlacementOf(world, standing))
+            .Add(NET.ResponseDivisionTeamPlacement.POINTS, standing.Points);
+    }
+}

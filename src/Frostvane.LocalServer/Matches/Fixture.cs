@@ -1,0 +1,88 @@
+using Frostvane.LocalServer.Matches.Simulation;
+
+namespace Frostvane.LocalServer.Matches;
+
+/// <summary>One game, from the moment it is drawn until it leaves the history; stored under its id.</summary>
+public sealed class Fixture
+{
+    public required string Id { get; init; }
+
+    /// <summary>A <see cref="Protocol.Codes.GameType"/>.</summary>
+    public required byte GameType { get; init; }
+
+    /// <summary>A <see cref="Protocol.Codes.GameTag"/>; for a cup game its <see cref="ChallengeType"/>.</summary>
+    public byte GameTag { get; init; }
+
+    public required string Home { get; set; }
+    public required string Guest { get; set; }
+    public required DateTime KickOff { get; set; }
+
+    /// <summary>The season's number, and the round within it; 0 for a cup game.</summary>
+    public int Season { get; init; }
+    public byte Round { get; init; }
+    public byte LeagueId { get; init; }
+    public int Division { get; init; }
+
+    /// <summary>Played in full, event by event, because a manager may watch it.</summary>
+    public bool Watched { get; set; }
+
+    /// <summary>The sides as they were at kick-off: line-ups by slot, and who was dressed.</summary>
+    public Dictionary<byte, string> HomeLineup { get; set; } = [];
+    public Dictionary<byte, string> GuestLineup { get; set; } = [];
+    public List<MatchPerson> HomePeople { get; set; } = [];
+    public List<MatchPerson> GuestPeople { get; set; } = [];
+
+    /// <summary>Known from the kick-off on. For a game that nobody watches, only the score is kept.</summary>
+    public MatchResult? Result { get; set; }
+    public int HomeGoals { get; set; }
+    public int GuestGoals { get; set; }
+    public MatchDecision Decision { get; set; }
+
+    /// <summary>Set at the final whistle, once the result has been booked.</summary>
+    public bool Finished { get; set; }
+    public DateTime End { get; set; }
+
+    public Outcome? HomeOutcome { get; set; }
+    public Outcome? GuestOutcome { get; set; }
+
+    public bool Started => Result is not null || Finished;
+    public bool HomeWon => HomeGoals > GuestGoals;
+
+    public bool Involves(string clubId) => Home == clubId || Guest == clubId;
+
+    public bool IsHome(string clubId) => Home == clubId;
+
+    public string Opponent(string clubId) => Home == clubId ? Guest : Home;
+
+    public Outcome? OutcomeOf(string clubId) => Home == clubId ? HomeOutcome : Guest == clubId ? GuestOutcome : null;
+}
+
+/// <summary>What a game brought one side: ranking points, money and the state of its players.</summary>
+/// <param name="BasePoints">Before the league's multiplier.</param>
+/// <param name="Energy">The line-up's average energy at kick-off and at the end, 0 to 100.</param>
+public sealed record Outcome(
+    int PointsBefore,
+    int BasePoints,
+    byte Multiplier,
+    byte GoalBonus,
+    byte CleanSheetBonus,
+    MatchIncome Income,
+    ushort Coins,
+    byte EnergyAtStart,
+    byte EnergyAtEnd,
+    byte MoraleAtStart,
+    byte MoraleAtEnd,
+    byte Injuries
+)
+{
+    public int TotalPoints => GoalBonus + CleanSheetBonus + BasePoints * Multiplier;
+}
+
+/// <summary>A home game's gate: who came, where they sat and what they paid.</summary>
+public sealed record MatchIncome(int Seats, int SeatsIncome, int Stands, int StandsIncome, int Vip, int VipIncome, int Food)
+{
+    public static MatchIncome None { get; } = new(0, 0, 0, 0, 0, 0, 0);
+
+    public int Attendance => Seats + Stands + Vip;
+    public int Total => SeatsIncome + StandsIncome + VipIncome + Food;
+}

@@ -1,0 +1,42 @@
+using Frostvane.LocalServer.Worlds;
+
+namespace Frostvane.LocalServer.Matches;
+
+/// <summary>The "gate" section of the balance file: who comes to a home game, what they pay, and the coins of a game.</summary>
+public sealed record GateBalance(
+    float FillBase,
+    float FillPerLeague,
+    float FillPerWin,
+    float SeatsShare,
+    float VipShare,
+    int SeatPrice,
+    int StandPrice,
+    int VipPrice,
+    int FoodPerHead,
+    ushort CoinsWin,
+    ushort CoinsLoss,
+    double QuickGoals,
+    double QuickGoalsPerPoint,
+    double QuickHome,
+    double QuickShootOut
+)
+{
+    public static GateBalance Standard => Balance.Section<GateBalance>("gate");
+
+    public MatchIncome Income(int capacity, byte leagueId, int streak)
+    {
+        var fill = Math.Clamp(FillBase + FillPerLeague * (leagueId - 1) + FillPerWin * Math.Max(streak, 0), 0, 1);
+        var attendance = (int)(capacity * fill);
+        var (seats, vip) = ((int)(attendance * SeatsShare), (int)(attendance * VipShare));
+        var stands = attendance - seats - vip;
+        return new(
+            seats,
+            seats * SeatPrice,
+            stands,
+            stands * StandPrice,
+            vip,
+            vip * VipPrice,
+            attendance * FoodPerHead
+        );
+    }
+}

@@ -1,0 +1,222 @@
+using Frostvane.LocalServer.Leagues;
+using Frostvane.LocalServer.Matches.Simulation;
+using Frostvane.LocalServer.Worlds;
+
+namespace Frostvane.LocalServer.Matches;
+
+/// <summary>Plays games at their kick-off and books their results at the final whistle.</summary>
+public sealed class MatchBook(IClubRoster roster)
+{
+    public IClubRoster Roster => roster;
+
+    /// <summary>Plays the game. A game that nobody may watch is booked at once; the others at the end of playback.</summary>
+    public void KickOff(World world, Fixture fixture)
+    {
+        if (fixture.Started)
+            return;
+
+        fixture.KickOff = world.Now;
+        var standings = world.Table<Standing>();
+        fixture.Watched |=
+            fixture.GameType != GameType.RANKED_LEAGUE_GAME
+            || standings.Peek(fixture.Home)?.Managed == true
+            || standings.Peek(fixture.Guest)?.Managed == true;
+        if (!fixture.Watched)
+        {
+            PlayQuickly(world, fixture);
+            Settle(world, fixture);
+            return;
+        }
+
+        var (home, guest) = (roster.SideOf(world, fixture.Home), roster.SideOf(world, fixture.Guest));
+        fixture.HomeLineup = new(home.Lineup);
+        fixture.GuestLineup = new(guest.Lineup);
+        fixture.HomePeople = [.. roster.PeopleOf(world, fixture.Home)];
+        fixture.GuestPeople = [.. roster.PeopleOf(world, fixture.Guest)];
+        var result = MatchSimulator.Play(home, guest, world.Random, MatchBalance.Standard);
+        fixture.Result = result;
+        (fixture.HomeGoals, fixture.GuestGoals, fixture.Decision) = (
+            result.Home.Goals,
+            result.Guest.Goals,
+            result.Decision
+        );
+        fixture.End = world.Now + TimeSpan.FromSeconds(result.PlaybackSeconds);
+        var hosts = world.Table<Standing>().Peek(fixture.Home);
+        var income = GateBalance.Standard.Income(
+            roster.FaceOf(world, fixture.Home).ArenaCapacity,
+            hosts?.LeagueId ?? LeagueBalance.Standard.Lowest.Id,
+            hosts?.Streak ?? 0
+        );
+        fixture.HomeOutcome = OutcomeOf(world, fixture, home: true, result, income);
+        fixture.GuestOutcome = OutcomeOf(world, fixture, home: false, result);
+        world.At(fixture.End, new FinalWhistleDue(fixture.Id));
+    }
+
+    /// <summary>Books a watched game, once.</summary>
+    public void FinalWhistle(World world, Fixture fixture)
+    {
+        if (fixture.Finished || fixture.Result is not { } result)
+            return;
+
+        var seasonId = world.Table<Seasons.Season>().Peek(Seasons.Season.CurrentId)?.Id ?? "";
+        foreach (var (clubId, side, outcome, won) in new[]
+        {
+            (fixture.Home, result.Home, fixture.HomeOutcome, result.HomeWon),
+            (fixture.Guest, result.Guest, fixture.GuestOutcome, !result.HomeWon),
+        })
+        {
+            if (outcome is not null && roster.Exists(world, clubId))
+                roster.Book(
+                    world,
+                    clubId,
+                    new(fixture.Id, fixture.GameType, seasonId, fixture.KickOff, side, won, outcome.Income.Total, outcome.Coins)
+                );
+        }
+        Settle(world, fixture);
+        fixture.Result = result.WithoutPlayback();
+    }
+
+    /// <summary>Brings standings and ranking points up to date with a decided game.</summary>
+    private static void Settle(World world, Fixture fixture)
+    {
+        var standings = world.Table<Standing>();
+        var (home, guest) = (standings.Find(fixture.Home), standings.Find(fixture.Guest));
+        fixture.HomeOutcome ??= OutcomeOf(world, fixture, home: true, null);
+        fixture.GuestOutcome ??= OutcomeOf(world, fixture, home: false, null);
+        if (home is not null)
+            Count(fixture, home, fixture.HomeOutcome, fixture.HomeGoals, fixture.GuestGoals);
+        if (guest is not null)
+            Count(fixture, guest, fixture.GuestOutcome, fixture.GuestGoals, fixture.HomeGoals);
+        fixture.Finished = true;
+        if (fixture.End < fixture.KickOff)
+            fixture.End = fixture.KickOff;
+        world.Raise(new MatchFinished(fixture.Id));
+    }
+
+    private static void Count(Fixture fixture, Standing standing, Outcome outcome, int scored, int conceded)
+    {
+        var won = scored > conceded;
+        var late = fixture.Decision is MatchDecision.Overtime or MatchDecision.ShootOut;
+        standing.Streak = won ? (short)Math.Max(standing.Streak + 1, 1) : (short)Math.Min(standing.Streak - 1, -1);
+        if (fixture.GameType == GameType.DAILY_CUP_GAME)
+        {
+            if (won)
+                standing.CupWins++;
+            else
+                standing.CupLosses++;
+            standing.CupOvertimeGames += late ? 1 : 0;
+            return;
+        }
+        if (fixture.GameType != GameType.RANKED_LEAGUE_GAME)
+            return;
+
+        var points = LeagueBalance.Standard.Points;
+        (standing.Wins, standing.OvertimeWins, standing.OvertimeLosses, standing.Losses, standing.Points) = (won, late) switch
+        {
+            (true, false) => (standing.Wins + 1, standing.OvertimeWins, standing.OvertimeLosses, standing.Losses, standing.Points + points.Win),
+            (true, true) => (standing.Wins, standing.OvertimeWins + 1, standing.OvertimeLosses, standing.Losses, standing.Points + points.OvertimeWin),
+            (false, true) => (standing.Wins, standing.OvertimeWins, standing.OvertimeLosses + 1, standing.Losses, standing.Points + points.OvertimeLoss),
+            _ => (standing.Wins, standing.OvertimeWins, standing.OvertimeLosses, standing.Losses + 1, standing.Points + points.Loss),
+        };
+        standing.GoalsFor += scored;
+        standing.GoalsAgainst += conceded;
+        var before = standing.RankingPoints;
+        standing.RankingPoints = Math.Clamp(before + outcome.TotalPoints, 0, LeagueBalance.Standard.Ranking.Cap);
+        standing.SeasonRankingPoints += standing.RankingPoints - before;
+    }
+
+    /// <summary>What the game brings one side, worked out before it is booked so that the match pages can show it.</summary>
+    private static Outcome OutcomeOf(World world, Fixture fixture, bool home, MatchResult? result, MatchIncome? gateTaken = null)
+    {
+        var clubId = home ? fixture.Home : fixture.Guest;
+        var standing = world.Table<Standing>().Peek(clubId);
+        var (scored, conceded) = home ? (fixture.HomeGoals, fixture.GuestGoals) : (fixture.GuestGoals, fixture.HomeGoals);
+        var won = scored > conceded;
+        var late = fixture.Decision is MatchDecision.Overtime or MatchDecision.ShootOut;
+        var gate = GateBalance.Standard;
+        var ranking = LeagueBalance.Standard.Ranking;
+        var ranked = fixture.GameType == GameType.RANKED_LEAGUE_GAME;
+        var leagueId = standing?.LeagueId ?? fixture.LeagueId;
+        var multiplier = ranked && leagueId > 0 ? LeagueBalance.Standard.League(leagueId).Multiplier : (byte)1;
+
+        var basePoints = !ranked ? 0
+            : (won, late) switch
+            {
+                (true, false) => ranking.Win,
+                (true, true) => ranking.OvertimeWin,
+                (false, true) => ranking.OvertimeLoss,
+                _ => ranking.Loss,
+            };
+        var (energyStart, energyEnd, moraleStart, moraleEnd, injuries) = Condition(fixture, home, result);
+        return new(
+            standing?.RankingPoints ?? 0,
+            basePoints,
+            multiplier,
+            ranked ? (byte)Math.Max(0, scored - ranking.GoalBonusFrom) : (byte)0,
+            ranked && won && conceded == 0 ? (byte)ranking.CleanSheetBonus : (byte)0,
+            gateTaken ?? MatchIncome.None,
+            won ? gate.CoinsWin : gate.CoinsLoss,
+            energyStart,
+            energyEnd,
+            moraleStart,
+            moraleEnd,
+            injuries
+        );
+    }
+
+    /// <summary>The dressed players' average energy and morale before and after, and how many were hurt.</summary>
+    private static (byte, byte, byte, byte, byte) Condition(Fixture fixture, bool home, MatchResult? result)
+    {
+        var people = home ? fixture.HomePeople : fixture.GuestPeople;
+        var lineup = (home ? fixture.HomeLineup : fixture.GuestLineup).Values.ToHashSet();
+        var dressed = people.Where(person => lineup.Contains(person.Id)).ToList();
+        if (dressed.Count == 0 || result is null)
+            return (0, 0, 0, 0, 0);
+
+        var side = home ? result.Home : result.Guest;
+        var used = side.Players.ToDictionary(player => player.PlayerId);
+        var energyStart = dressed.Average(person => person.Energy);
+        var energyEnd = dressed.Average(person =>
+            person.Energy - (used.TryGetValue(person.Id, out var played) ? played.EnergyUsed : 0)
+        );
+        var morale = (byte)dressed.Average(person => person.Morale);
+        return (
+            (byte)Math.Round(energyStart),
+            (byte)Math.Round(energyEnd),
+            morale,
+            morale,
+            (byte)side.Players.Count(player => player.Injury is not null)
+        );
+    }
+
+    /// <summary>A score from the clubs' strengths alone, for the games that nobody watches.</summary>
+    private static void PlayQuickly(World world, Fixture fixture)
+    {
+        var gate = GateBalance.Standard;
+        var standings = world.Table<Standing>();
+        var edge = (standings.Peek(fixture.Home)?.Strength ?? 50) - (standings.Peek(fixture.Guest)?.Strength ?? 50);
+        var random = world.Random;
+        var home = Poisson(random, gate.QuickGoals * Math.Exp(gate.QuickGoalsPerPoint * edge + gate.QuickHome));
+        var guest = Poisson(random, gate.QuickGoals * Math.Exp(-gate.QuickGoalsPerPoint * edge));
+        var decision = MatchDecision.RegularTime;
+        if (home == guest)
+        {
+            decision = random.NextDouble() < gate.QuickShootOut ? MatchDecision.ShootOut : MatchDecision.Overtime;
+            var homeWins = random.NextDouble() < 1 / (1 + Math.Exp(-gate.QuickGoalsPerPoint * edge * 2));
+            (home, guest) = homeWins ? (home + 1, guest) : (home, guest + 1);
+        }
+        (fixture.HomeGoals, fixture.GuestGoals, fixture.Decision) = (home, guest, decision);
+        fixture.End = fixture.KickOff;
+    }
+
+    private static int Poisson(Random random, double mean)
+    {
+        var (limit, product, count) = (Math.Exp(-mean), random.NextDouble(), 0);
+        while (product > limit)
+        {
+            product *= random.NextDouble();
+            count++;
+        }
+        return count;
+    }
+}

@@ -1,0 +1,31 @@
+namespace Frostvane.LocalServer.Seasons;
+
+/// <summary>A managed club's past seasons, newest last, stored under the club's id.</summary>
+public sealed class ClubSeasons
+{
+    public const int Kept = 10;
+
+    public required string ClubId { get; init; }
+    public List<SeasonRecord> Seasons { get; init; } = [];
+}
+
+/// <summary>How a club's season went, in the league and in the cups.</summary>
+/// <param name="Division">The division of a league that shows them, else none.</param>
+public sealed record SeasonRecord(
+    int Number,
+    byte LeagueId,
+    int? Division,
+    int Placement,
+    int Wins,
+    int OvertimeGames,
+    int Losses,
+    int RankingPoints,
+    int CupWins,
+    int CupOvertimeGames,
+    int CupLosses,
+    byte NewLeagueId
+)
+{
+    /// <summary>Set once the manager has collected the season's rewards.</summary>
+    public bool Claimed { get; set; }
+}

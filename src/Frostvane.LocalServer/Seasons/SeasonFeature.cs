@@ -1,0 +1,297 @@
+using Frostvane.LocalServer.Leagues;
+using Frostvane.LocalServer.Matches;
+using Frostvane.LocalServer.Requests;
+using Frostvane.LocalServer.Worlds;
+using Frostvane.Protocol.Rules;
+using ModeKey = Frostvane.Protocol.Identifiers.NET.BaseClass.SeasonSummary.GameModeSummary;
+using MatchType = Frostvane.Protocol.Codes.MatchType;
+using SeasonKey = Frostvane.Protocol.Identifiers.NET.ResponseSeasonInformation;
+
+namespace Frostvane.LocalServer.Seasons;
+
+/// <summary>The season cycle: drawing the rounds, playing them on time, and promotion and relegation at the end.</summary>
+public static class SeasonFeature
+{
+    public static void Register(Routes routes, World world, IClubRoster roster)
+    {
+        var book = new MatchBook(roster);
+        world.On<WorldStarted>(_ =>
+        {
+            if (Current(world) is null)
+                Begin(world, roster, 1, world.Now);
+        });
+        world.On<RoundDue>(due => PlayRound(world, book, due));
+        world.On<SeasonDue>(due => Close(world, roster, book, due.Season));
+        routes.On(ClientRequests.SEASON_INFORMATION, ServerMessageType.SEASON_INFORMATION, Inform);
+    }
+
+    public static Season? Current(World world) => world.Table<Season>().Peek(Season.CurrentId);
+
+    /// <summary>A season summary object, as the summary notice and the team's past seasons hold it.</summary>
+    public static void AddSummary(IBLXContainer summary, SeasonRecord record) =>
+        summary
+            .Add(NET.BaseClass.SeasonSummary.SEASON_NUMBER, (ushort)record.Number)
+            .AddObjects(
+                NET.BaseClass.SeasonSummary.GAME_MODE_SUMMARIES,
+                new[] { MatchType.RANKED, MatchType.CUP },
+                (mode, type) =>
+                {
+                    var ranked = type == MatchType.RANKED;
+                    mode.Add(ModeKey.MATCH_TYPE, type)
+                        .Add(ModeKey.WINS, (ushort)(ranked ? record.Wins : record.CupWins))
+                        .Add(ModeKey.OVERTIME_WINS, (ushort)(ranked ? record.OvertimeGames : record.CupOvertimeGames))
+                        .Add(ModeKey.LOSSES, (ushort)(ranked ? record.Losses : record.CupLosses));
+                    if (!ranked)
+                        return;
+                    mode.Add(ModeKey.TOTAL_RANKING_POINTS, (short)Math.Clamp(record.RankingPoints, short.MinValue, short.MaxValue))
+                        .Add(ModeKey.LEAGUE_ID, record.LeagueId)
+                        .Add(ModeKey.PLACEMENT, record.Placement);
+                    if (record.Division is { } division)
+                        mode.Add(ModeKey.DIVISION_ID, division);
+                }
+            );
+
+    private static void Inform(Request request)
+    {
+        var season = Current(request.World) ?? throw new Refusal(ResponseCode.UNAVAILABLE);
+        request
+            .Answer.Add(SeasonKey.SEASON_START_TIME, season.Start)
+            .Add(SeasonKey.GAME_ROUND_CYCLE_LENGTH, season.Cycle.Ticks)
+            .Add(SeasonKey.FIRST_MATCH_START_TIME, season.FirstKickOff)
+            .Add(SeasonKey.MATCH_WINDOW_TIME_SPAN, season.Cycle.Ticks)
+            .Add(SeasonKey.SEASON_ID, season.Id);
+    }
+
+    /// <summary>Opens a season: fresh records, groups by ranking points, and every round drawn and appointed.</summary>
+    public static Season Begin(World world, IClubRoster roster, int number, DateTime start)
+    {
+        var balance = LeagueBalance.Standard;
+        Season season = new()
+        {
+            Number = number,
+            Id = world.NewId(),
+            Start = start,
+            FirstKickOff = start + TimeSpan.FromMinutes(balance.FirstRoundMinutes),
+            Cycle = balance.Cycle,
+            Rounds = balance.Rounds,
+        };
+        world.Table<Season>()[Season.CurrentId] = season;
+
+        var standings = world.Table<Standing>();
+        foreach (var standing in standings.All.ToList())
+        {
+            var stored = standings[standing.ClubId];
+            stored.ClearRecord();
+            stored.Strength = StrengthOf(roster.SideOf(world, stored.ClubId));
+        }
+        foreach (var league in balance.Leagues.Where(league => !league.Tiered))
+        {
+            foreach (var (standing, place) in LeagueTables.Ranked(world, league.Id).Select((s, i) => (s, i)))
+                standings[standing.ClubId].Division = place / balance.PoolSize;
+        }
+
+        var fixtures = world.Table<Fixture>();
+        foreach (var league in balance.Leagues)
+        {
+            for (var division = 0; division < league.Divisions; division++)
+            {
+                var group = LeagueTables.Division(world, league.Id, division);
+                var clubs = group.Select(standing => standing.ClubId).ToList();
+                world.Random.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(clubs));
+                var managed = group.Where(standing => standing.Managed).Select(standing => standing.ClubId).ToHashSet();
+                var index = 0;
+                foreach (var (round, home, guest) in Schedule.Draw(clubs, season.Rounds))
+                {
+                    var id = $"s{number:D4}-r{round:D2}-l{league.Id:D2}-{index++:D4}";
+                    fixtures[id] = new()
+                    {
+                        Id = id,
+                        GameType = GameType.RANKED_LEAGUE_GAME,
+                        Home = home,
+                        Guest = guest,
+                        KickOff = season.KickOff(round),
+                        Season = number,
+                        Round = round,
+                        LeagueId = league.Id,
+                        Division = division,
+                        Watched = managed.Contains(home) || managed.Contains(guest),
+                    };
+                }
+            }
+        }
+        world.At(season.KickOff(1), new RoundDue(number, 1));
+        world.At(season.End, new SeasonDue(number));
+        world.Raise(new SeasonBegun(number));
+        return season;
+    }
+
+    private static float StrengthOf(Matches.Simulation.MatchSide side)
+    {
+        var dressed = side.Lineup.Values.ToHashSet();
+        var players = side.Players.Where(player => dressed.Contains(player.Id)).ToList();
+        return players.Count == 0 ? 0 : players.Average(player => player.SkillAverage);
+    }
+
+    private static void PlayRound(World world, MatchBook book, RoundDue due)
+    {
+        if (Current(world) is not { } season || season.Number != due.Season)
+            return;
+
+        var fixtures = world.Table<Fixture>();
+        var round = fixtures
+            .All.Where(fixture => fixture.Season == due.Season && fixture.Round == due.Round && !fixture.Started)
+            .Select(fixture => fixture.Id)
+            .ToList();
+        foreach (var id in round)
+            book.KickOff(world, fixtures[id]);
+        if (due.Round < season.Rounds)
+            world.At(season.KickOff(due.Round + 1), new RoundDue(due.Season, (byte)(due.Round + 1)));
+    }
+
+    private static void Close(World world, IClubRoster roster, MatchBook book, int number)
+    {
+        if (Current(world) is not { } season || season.Number != number)
+            return;
+
+        var fixtures = world.Table<Fixture>();
+        foreach (var id in fixtures.All.Where(f => f.Season == number && !f.Finished).Select(f => f.Id).ToList())
+        {
+            book.KickOff(world, fixtures[id]);
+            book.FinalWhistle(world, fixtures[id]);
+        }
+
+        var balance = LeagueBalance.Standard;
+        var records = world
+            .Table<Standing>()
+            .All.Where(standing => standing.Managed)
+            .Select(standing => RecordOf(world, balance, number, standing))
+            .ToList();
+        Exchange(world, balance);
+        var history = world.Table<ClubSeasons>();
+        foreach (var record in records)
+        {
+            var clubId = record.ClubId;
+            var seasons = history.GetOrAdd(clubId, () => new() { ClubId = clubId });
+            seasons.Seasons.Add(record.Record with { NewLeagueId = world.Table<Standing>().Peek(clubId)?.LeagueId ?? 0 });
+            if (seasons.Seasons.Count > ClubSeasons.Kept)
+                seasons.Seasons.RemoveAt(0);
+        }
+        ClearAway(world, number);
+
+        Begin(world, roster, number + 1, season.End);
+        foreach (var (clubId, _) in records)
+        {
+            var last = history[clubId].Seasons[^1];
+            world.Push(
+                clubId,
+                new BLXDatabase(ServerMessageType.SEASON_SUMMARY)
+                    .Add(NET.Default.RESPONSE_CODE, ResponseCode.SUCCEEDED)
+                    .AddObject(NET.SeasonSummary.LAST_SEASON_SUMMARY, summary => AddSummary(summary, last))
+            );
+            world.Push(
+                clubId,
+                new BLXDatabase(ServerMessageType.NEW_SEASON_GAMES_AVAILABLE).Add(
+                    NET.Default.RESPONSE_CODE,
+                    ResponseCode.SUCCEEDED
+                )
+            );
+        }
+    }
+
+    private static (string ClubId, SeasonRecord Record) RecordOf(World world, LeagueBalance balance, int number, Standing s)
+    {
+        var tiered = balance.League(s.LeagueId).Tiered;
+        return (
+            s.ClubId,
+            new(
+                number,
+                s.LeagueId,
+                tiered ? s.Division : null,
+                LeagueTables.PlacementOf(world, s),
+                s.Wins + s.OvertimeWins,
+                s.OvertimeWins + s.OvertimeLosses,
+                s.Losses + s.OvertimeLosses,
+                s.SeasonRankingPoints,
+                s.CupWins,
+                s.CupOvertimeGames,
+                s.CupLosses,
+                s.LeagueId
+            )
+        );
+    }
+
+    /// <summary>Moves the clubs over the promotion and relegation lines, all from the tables as the season left them.</summary>
+    public static void Exchange(World world, LeagueBalance balance)
+    {
+        List<(string ClubId, byte LeagueId, int Division)> moves = [];
+        foreach (var league in balance.Leagues)
+        {
+            var below = balance.Below(league.Id);
+            if (!league.Tiered)
+            {
+                var ranked = LeagueTables.Ranked(world, league.Id);
+                var (up, down) = (LeagueTables.UpCount(balance, league), LeagueTables.DownCount(balance, league));
+                if (balance.Above(league.Id) is { } above)
+                    moves.AddRange(ranked.Take(up).Select(s => (s.ClubId, above.Id, -1)));
+                if (below is not null)
+                    moves.AddRange(ranked.TakeLast(down).Select(s => (s.ClubId, below.Id, -1)));
+                continue;
+            }
+
+            for (var division = 0; division < league.Divisions; division++)
+            {
+                var table = LeagueTables.Division(world, league.Id, division);
+                if (table.Count < 3)
+                    continue;
+                if (League.GetDivisionTier(division) > 0)
+                    moves.Add((table[0].ClubId, league.Id, (division - 1) / 2));
+                var (left, right) = (2 * division + 1, 2 * division + 2);
+                if (right < league.Divisions)
+                {
+                    moves.Add((table[^2].ClubId, league.Id, left));
+                    moves.Add((table[^1].ClubId, league.Id, right));
+                }
+                else if (below is not null)
+                    moves.Add((table[^1].ClubId, below.Id, -1));
+            }
+        }
+
+        var standings = world.Table<Standing>();
+        foreach (var (clubId, leagueId, division) in moves)
+        {
+            var standing = standings[clubId];
+            (standing.LeagueId, standing.Division) = (leagueId, division);
+        }
+
+        // Those who came up into a league that shows its divisions fill the places left in them.
+        foreach (var league in balance.Leagues.Where(league => league.Tiered))
+        {
+            var arrivals = new Queue<Standing>(
+                LeagueTables.Members(world, league.Id).Where(s => s.Division < 0).OrderByDescending(s => s.RankingPoints)
+            );
+            for (var division = 0; division < league.Divisions && arrivals.Count > 0; division++)
+            {
+                var free = balance.PoolSize - LeagueTables.Division(world, league.Id, division).Count;
+                for (; free > 0 && arrivals.Count > 0; free--)
+                    standings[arrivals.Dequeue().ClubId].Division = division;
+            }
+        }
+    }
+
+    /// <summary>Drops what the season leaves behind: unwatched games, and history beyond what is shown.</summary>
+    private static void ClearAway(World world, int number)
+    {
+        var fixtures = world.Table<Fixture>();
+        foreach (var id in fixtures.All.Where(f => f.Season == number && !f.Watched).Select(f => f.Id).ToList())
+            fixtures.Remove(id);
+
+        var kept = new Dictionary<string, int>();
+        foreach (var fixture in fixtures.All.Where(f => f.Finished).OrderByDescending(f => f.KickOff).ToList())
+        {
+            var home = kept[fixture.Home] = kept.GetValueOrDefault(fixture.Home) + 1;
+            var guest = kept[fixture.Guest] = kept.GetValueOrDefault(fixture.Guest) + 1;
+            if (Math.Min(home, guest) > MatchFeature.HistoryLength)
+                fixtures.Remove(fixture.Id);
+        }
+    }
+}
