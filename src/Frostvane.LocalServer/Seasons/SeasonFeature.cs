@@ -102,7 +102,7 @@ public static class SeasonFeature
                 var index = 0;
                 foreach (var (round, home, guest) in Schedule.Draw(clubs, season.Rounds))
                 {
-                    var id = $"s{number:D4}-r{round:D2}-l{league.Id:D2}-{index++:D4}";
+                    var id = $"s{number:D4}-r{round:D2}-l{league.Id:D2}-d{division:D3}-{index++:D2}";
                     fixtures[id] = new()
                     {
                         Id = id,
@@ -285,12 +285,15 @@ public static class SeasonFeature
         foreach (var id in fixtures.All.Where(f => f.Season == number && !f.Watched).Select(f => f.Id).ToList())
             fixtures.Remove(id);
 
+        // A game stays while it is among the latest of one of its managers.
+        var managed = world.Table<Standing>().All.Where(s => s.Managed).Select(s => s.ClubId).ToHashSet();
         var kept = new Dictionary<string, int>();
         foreach (var fixture in fixtures.All.Where(f => f.Finished).OrderByDescending(f => f.KickOff).ToList())
         {
-            var home = kept[fixture.Home] = kept.GetValueOrDefault(fixture.Home) + 1;
-            var guest = kept[fixture.Guest] = kept.GetValueOrDefault(fixture.Guest) + 1;
-            if (Math.Min(home, guest) > MatchFeature.HistoryLength)
+            var shown = false;
+            foreach (var clubId in new[] { fixture.Home, fixture.Guest }.Where(managed.Contains))
+                shown |= (kept[clubId] = kept.GetValueOrDefault(clubId) + 1) <= MatchFeature.HistoryLength;
+            if (!shown)
                 fixtures.Remove(fixture.Id);
         }
     }
