@@ -1,8 +1,11 @@
 using Frostvane.LocalServer.Accounts;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Hosting;
+using Frostvane.LocalServer.Leagues;
+using Frostvane.LocalServer.Matches;
 using Frostvane.LocalServer.Onboarding;
 using Frostvane.LocalServer.Requests;
+using Frostvane.LocalServer.Seasons;
 using Frostvane.LocalServer.Unfinished;
 using Frostvane.LocalServer.Worlds;
 
@@ -19,5 +22,9 @@ internal static class Features
         ClubFeature.Register(routes, world);
         UnfinishedFeature.Register(routes, world);
         OnboardingFeature.Register(routes, world);
+        var clubs = new StoredClubs();
+        LeagueFeature.Register(routes, world, clubs);
+        SeasonFeature.Register(routes, world, clubs);
+        MatchFeature.Register(routes, world, clubs);
     }
 }

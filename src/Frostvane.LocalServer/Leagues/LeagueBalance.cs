@@ -48,7 +48,8 @@ public sealed record LeagueBalance(
     /// How many groups of <see cref="PoolSize"/> clubs the league holds. A tiered league numbers them as a tree, from
     /// its top division 0 down, and shows them; the others only draw their schedule from them.
     /// </param>
-    /// <param name="StartingPoints">The ranking points with which a computer club starts in this league.</param>
+    /// <param name="StartingPoints">The ranking points with which a club starts in this league.</param>
+    /// <param name="Level">The skill average around which the league's computer clubs play.</param>
     public sealed record LeagueValues(
         byte Id,
         string Name,
@@ -56,7 +57,7 @@ public sealed record LeagueBalance(
         bool Tiered,
         int StartingPoints,
         byte Multiplier,
-        byte PromotionCoins
+        float Level
     )
     {
         public int Tiers => Tiered ? Frostvane.Protocol.Rules.League.GetDivisionTier(Divisions - 1) + 1 : 1;

@@ -1,4 +1,5 @@
 using Frostvane.LocalServer.Accounts;
+using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Matches;
 using Frostvane.LocalServer.Matches.Simulation;
 using Frostvane.LocalServer.Requests;
@@ -22,11 +23,19 @@ public static class LeagueFeature
     {
         world.On<WorldStarted>(_ => FillSlots(world, roster));
         world.On<ClubFounding>(founding => TakeSlot(world, roster, founding.Account.ClubId));
-        world.On<AccountDeleted>(deleted => GiveUpSlot(world, roster, deleted.ClubId));
-        world.On<LoginAnswering>(login => AddLeagues(login.Request.Answer));
+        world.On<AccountDeleted>(deleted => GiveUpSlot(world, deleted.ClubId));
+        world.On<TeamAnswering>(team => AddPlace(team.Request.World, team.Request.Answer, team.Club.Id));
 
-        routes.On(ClientRequests.LEAGUE_PLACEMENT, ServerMessageType.LEAGUE_PLACEMENT, request => Place(request, roster));
-        routes.On(ClientRequests.LEAGUE_OVERVIEW, ServerMessageType.LEAGUE_OVERVIEW, request => Overview(request, roster));
+        routes.On(
+            ClientRequests.LEAGUE_PLACEMENT,
+            ServerMessageType.LEAGUE_PLACEMENT,
+            request => Place(request, roster)
+        );
+        routes.On(
+            ClientRequests.LEAGUE_OVERVIEW,
+            ServerMessageType.LEAGUE_OVERVIEW,
+            request => Overview(request, roster)
+        );
         routes.On(
             ClientRequests.DIVISION_INFORMATION,
             ServerMessageType.DIVISION_INFORMATION,
@@ -53,7 +62,8 @@ public static class LeagueFeature
                         ClubId = clubId,
                         LeagueId = league.Id,
                         Division = division,
-                        RankingPoints = league.StartingPoints + world.Random.Next(balance.Ranking.Win * league.Multiplier * 3),
+                        RankingPoints =
+                            league.StartingPoints + world.Random.Next(balance.Ranking.Win * league.Multiplier * 3),
                     };
                 }
             }
@@ -76,7 +86,8 @@ public static class LeagueFeature
                 .OrderBy(s => s.LeagueId)
                 .ThenBy(s => managedPerDivision.GetValueOrDefault((s.LeagueId, s.Division)))
                 .ThenBy(s => s.Division)
-                .FirstOrDefault() ?? throw new Refusal(ResponseCode.UNAVAILABLE);
+                .FirstOrDefault()
+            ?? throw new Refusal(ResponseCode.UNAVAILABLE);
 
         var computer = slot.ClubId;
         Replace(world, computer, clubId, managed: true);
@@ -84,16 +95,34 @@ public static class LeagueFeature
         roster.RemoveComputerClub(world, computer);
     }
 
-    /// <summary>A deleted manager's slot goes back to the computer, with a club of its own.</summary>
-    private static void GiveUpSlot(World world, IClubRoster roster, string clubId)
+    /// <summary>A deleted manager's club stays in its slot for the computer to run; its coming cup games are off.</summary>
+    private static void GiveUpSlot(World world, string clubId)
+    {
+        if (world.Table<Standing>().Find(clubId) is not { } standing)
+            return;
+
+        standing.Managed = false;
+        var fixtures = world.Table<Fixture>();
+        foreach (
+            var id in fixtures
+                .All.Where(f => f.Involves(clubId) && !f.Started && f.GameType != GameType.RANKED_LEAGUE_GAME)
+                .Select(f => f.Id)
+                .ToList()
+        )
+            fixtures.Remove(id);
+    }
+
+    /// <summary>The team answer's ranking points, league, division and run of results.</summary>
+    private static void AddPlace(World world, BLXDatabase team, string clubId)
     {
         if (world.Table<Standing>().Peek(clubId) is not { } standing)
             return;
 
-        var fixtures = world.Table<Fixture>();
-        foreach (var id in fixtures.All.Where(f => f.Involves(clubId) && f.GameType != GameType.RANKED_LEAGUE_GAME).Select(f => f.Id).ToList())
-            fixtures.Remove(id);
-        Replace(world, clubId, roster.CreateComputerClub(world, standing.LeagueId), managed: false);
+        var tiered = LeagueBalance.Standard.League(standing.LeagueId).Tiered;
+        team.Add(NET.ResponseTeam.TEAM_RANKING_POINTS, standing.RankingPoints)
+            .Add(NET.ResponseTeam.CURRENT_LEAGUE_ID, standing.LeagueId)
+            .Add(NET.ResponseTeam.DIVISION_ID, tiered ? standing.Division : -1)
+            .Add(NET.ResponseTeam.WINNING_STREAK, standing.Streak);
     }
 
     /// <summary>Hands a slot, its record and its games to another club.</summary>
@@ -129,22 +158,6 @@ public static class LeagueFeature
         }
     }
 
-    private static void AddLeagues(BLXDatabase login)
-    {
-        if (!login.Has(NET.ResponseLogin.DIVISION_DETAILS))
-            login.AddObjects(
-                NET.ResponseLogin.DIVISION_DETAILS,
-                LeagueBalance.Standard.Leagues.OrderBy(league => league.Id),
-                (o, league) =>
-                    o.Add(NET.ResponseLogin.LeagueDetails.LEAGUE_ID, league.Id)
-                        .Add(NET.ResponseLogin.LeagueDetails.QUALIFICATION_COIN_REWARD, league.PromotionCoins)
-            );
-
-        // Playback runs at the pace at which the simulator timed the games.
-        if (!login.Has(NET.ResponseLogin.MATCH_SIMULATION_SPEED))
-            login.Add(NET.ResponseLogin.MATCH_SIMULATION_SPEED, MatchBalance.Standard.Playback.TimeScale);
-    }
-
     private static Standing StandingNamed(Request request, ushort key) =>
         request.World.Table<Standing>().Peek(request.Message.GetString(key) ?? request.ClubId)
         ?? throw new Refusal(ResponseCode.FAILED);
@@ -157,7 +170,13 @@ public static class LeagueFeature
         var league = balance.League(standing.LeagueId);
         var table = LeagueTables.TableOf(world, standing);
         var place = table.FindIndex(s => s.ClubId == standing.ClubId);
-        var shown = table.Take(1).Concat(table.Skip(Math.Max(1, place - Neighbours)).Take(place + Neighbours + 1 - Math.Max(1, place - Neighbours)));
+        var shown = table
+            .Take(1)
+            .Concat(
+                table
+                    .Skip(Math.Max(1, place - Neighbours))
+                    .Take(place + Neighbours + 1 - Math.Max(1, place - Neighbours))
+            );
 
         request
             .Answer.Add(PlacementKey.PLACEMENT, place + 1)
@@ -166,7 +185,11 @@ public static class LeagueFeature
             .Add(PlacementKey.PROMOTION_THRESHOLD, LeagueTables.PromotionLine(balance, league, standing.Division))
             .Add(PlacementKey.DEMOTION_THRESHOLD, LeagueTables.RelegationLine(balance, league, standing.Division))
             .Add(PlacementKey.USE_PLACEMENT_AS_RELATIVE_RANK_COMPARISON, true)
-            .AddObjects(PlacementKey.COMPOSITE_RANKINGS_ARRAY, shown, (o, s) => AddRanked(world, roster, o, s, league.Tiered));
+            .AddObjects(
+                PlacementKey.COMPOSITE_RANKINGS_ARRAY,
+                shown,
+                (o, s) => AddRanked(world, roster, o, s, league.Tiered)
+            );
         if (league.Tiered)
             request.Answer.Add(PlacementKey.DIVISION_ID, standing.Division);
     }
@@ -211,7 +234,10 @@ public static class LeagueFeature
             Enumerable.Range(0, league.Tiers),
             (tier, number) =>
             {
-                var divisions = Enumerable.Range(0, league.Divisions).Where(d => League.GetDivisionTier(d) == number).ToList();
+                var divisions = Enumerable
+                    .Range(0, league.Divisions)
+                    .Where(d => League.GetDivisionTier(d) == number)
+                    .ToList();
                 var inTier = members.Where(s => divisions.Contains(s.Division)).ToList();
                 AddOverview(world, roster, tier, league, inTier);
                 tier.Add(OverviewKey.END_OF_SEASON_PROMOTIONS, (ushort)(number == 0 ? 0 : divisions.Count))
@@ -251,8 +277,14 @@ public static class LeagueFeature
         var capacity = faces.Count == 0 ? 0 : (int)faces.Average(face => face.ArenaCapacity);
         var gate = GateBalance.Standard.Income(capacity, league.Id, 0);
         overview
-            .Add(OverviewKey.MINIMUM_RANKING_POINTS, Points16(members.Count == 0 ? 0 : members.Min(s => s.RankingPoints)))
-            .Add(OverviewKey.MAXIMUM_RANKING_POINTS, Points16(members.Count == 0 ? 0 : members.Max(s => s.RankingPoints)))
+            .Add(
+                OverviewKey.MINIMUM_RANKING_POINTS,
+                Points16(members.Count == 0 ? 0 : members.Min(s => s.RankingPoints))
+            )
+            .Add(
+                OverviewKey.MAXIMUM_RANKING_POINTS,
+                Points16(members.Count == 0 ? 0 : members.Max(s => s.RankingPoints))
+            )
             .Add(OverviewKey.PARTICIPANT_COUNT, members.Count)
             .Add(OverviewKey.AVERAGE_ATTENDANTS, (ushort)Math.Min(gate.Attendance, ushort.MaxValue))
             .Add(OverviewKey.AVERAGE_INCOME, gate.Total)
@@ -273,13 +305,17 @@ public static class LeagueFeature
     }
 
     private static string DivisionName(LeagueBalance.LeagueValues league, int division) =>
-        division == 0 ? league.Name : $"{league.Name} {League.GetDivisionTier(division) + 1}{(char)('A' + League.GetDivisionTierID(division))}";
+        division == 0
+            ? league.Name
+            : $"{league.Name} {League.GetDivisionTier(division) + 1}{(char)('A' + League.GetDivisionTierID(division))}";
 
     private static void DescribeDivision(Request request, IClubRoster roster)
     {
         var world = request.World;
-        var division = request.Message.GetInt32(NET.RequestDivisionInformation.DIVISION_ID) ?? throw Refusal.Malformed();
-        var league = LeagueBalance.Standard.Leagues.FirstOrDefault(l => l.Tiered) ?? throw new Refusal(ResponseCode.UNAVAILABLE);
+        var division =
+            request.Message.GetInt32(NET.RequestDivisionInformation.DIVISION_ID) ?? throw Refusal.Malformed();
+        var league =
+            LeagueBalance.Standard.Leagues.FirstOrDefault(l => l.Tiered) ?? throw new Refusal(ResponseCode.UNAVAILABLE);
         Refusal.Unless(division >= 0 && division < league.Divisions, ResponseCode.FAILED);
 
         var teams = LeagueTables.Division(world, league.Id, division);
@@ -331,7 +367,10 @@ public static class LeagueFeature
                             .Add(DivisionKey.Game.END_TYPE, EndType(f));
                 }
             )
-            .AddObject(DivisionKey.STATISTICS, statistics => AddPlayerStatistics(world, roster, statistics, ids, season));
+            .AddObject(
+                DivisionKey.STATISTICS,
+                statistics => AddPlayerStatistics(world, roster, statistics, ids, season)
+            );
     }
 
     private static byte EndType(Fixture fixture) =>
@@ -343,12 +382,26 @@ public static class LeagueFeature
         };
 
     /// <summary>The division's players with their season's figures from the games that were played in full.</summary>
-    private static void AddPlayerStatistics(World world, IClubRoster roster, IBLXContainer statistics, HashSet<string> clubs, int season)
+    private static void AddPlayerStatistics(
+        World world,
+        IClubRoster roster,
+        IBLXContainer statistics,
+        HashSet<string> clubs,
+        int season
+    )
     {
         Dictionary<string, (int Games, int Goals, int Assists, int Rating, int Shots, int Against)> totals = [];
-        foreach (var fixture in world.Table<Fixture>().All.Where(f => f.Season == season && f.Finished && f.Result is not null))
+        foreach (
+            var fixture in world
+                .Table<Fixture>()
+                .All.Where(f => f.Season == season && f.Finished && f.Result is not null)
+        )
         {
-            foreach (var player in fixture.Result!.Home.Players.Concat(fixture.Result.Guest.Players).Where(p => p.IceSeconds > 0))
+            foreach (
+                var player in fixture
+                    .Result!.Home.Players.Concat(fixture.Result.Guest.Players)
+                    .Where(p => p.IceSeconds > 0)
+            )
             {
                 var sum = totals.GetValueOrDefault(player.PlayerId);
                 totals[player.PlayerId] = (
@@ -376,7 +429,10 @@ public static class LeagueFeature
                     .Add(DivisionKey.Statistics.Player.TEAM_ID, club)
                     .Add(DivisionKey.Statistics.Player.GOALS, (ushort)sum.Goals)
                     .Add(DivisionKey.Statistics.Player.ASSISTS, (ushort)sum.Assists)
-                    .Add(DivisionKey.Statistics.Player.SAVE_PERCENTAGE, sum.Shots == 0 ? 0f : (float)(sum.Shots - sum.Against) / sum.Shots)
+                    .Add(
+                        DivisionKey.Statistics.Player.SAVE_PERCENTAGE,
+                        sum.Shots == 0 ? 0f : (float)(sum.Shots - sum.Against) / sum.Shots
+                    )
                     .Add(DivisionKey.Statistics.Player.RATING, sum.Games == 0 ? 0f : sum.Rating / 10f / sum.Games)
                     .Add(DivisionKey.Statistics.Player.SKILL_AVERAGE, (float)person.SkillAverage)
                     .Add(DivisionKey.Statistics.Player.NATIONALITY, person.Nationality)

@@ -45,8 +45,10 @@ public sealed class Fixture
     public Outcome? HomeOutcome { get; set; }
     public Outcome? GuestOutcome { get; set; }
 
+    /// <summary>Set with the score; a walkover is won without a goal.</summary>
+    public bool HomeWon { get; set; }
+
     public bool Started => Result is not null || Finished;
-    public bool HomeWon => HomeGoals > GuestGoals;
 
     public bool Involves(string clubId) => Home == clubId || Guest == clubId;
 
@@ -54,7 +56,12 @@ public sealed class Fixture
 
     public string Opponent(string clubId) => Home == clubId ? Guest : Home;
 
-    public Outcome? OutcomeOf(string clubId) => Home == clubId ? HomeOutcome : Guest == clubId ? GuestOutcome : null;
+    public bool Won(string clubId) => IsHome(clubId) ? HomeWon : !HomeWon;
+
+    public Outcome? OutcomeOf(string clubId) =>
+        Home == clubId ? HomeOutcome
+        : Guest == clubId ? GuestOutcome
+        : null;
 }
 
 /// <summary>What a game brought one side: ranking points, money and the state of its players.</summary>
@@ -79,7 +86,15 @@ public sealed record Outcome(
 }
 
 /// <summary>A home game's gate: who came, where they sat and what they paid.</summary>
-public sealed record MatchIncome(int Seats, int SeatsIncome, int Stands, int StandsIncome, int Vip, int VipIncome, int Food)
+public sealed record MatchIncome(
+    int Seats,
+    int SeatsIncome,
+    int Stands,
+    int StandsIncome,
+    int Vip,
+    int VipIncome,
+    int Food
+)
 {
     public static MatchIncome None { get; } = new(0, 0, 0, 0, 0, 0, 0);
 

@@ -3,6 +3,7 @@ using Frostvane.LocalServer.Worlds;
 namespace Frostvane.LocalServer.Matches;
 
 /// <summary>The "gate" section of the balance file: who comes to a home game, what they pay, and the coins of a game.</summary>
+/// <param name="ArenaCapacity">The seats of an arena that has not been built up.</param>
 public sealed record GateBalance(
     float FillBase,
     float FillPerLeague,
@@ -15,6 +16,7 @@ public sealed record GateBalance(
     int FoodPerHead,
     ushort CoinsWin,
     ushort CoinsLoss,
+    int ArenaCapacity,
     double QuickGoals,
     double QuickGoalsPerPoint,
     double QuickHome,

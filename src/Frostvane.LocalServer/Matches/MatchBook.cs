@@ -35,10 +35,11 @@ public sealed class MatchBook(IClubRoster roster)
         fixture.GuestPeople = [.. roster.PeopleOf(world, fixture.Guest)];
         var result = MatchSimulator.Play(home, guest, world.Random, MatchBalance.Standard);
         fixture.Result = result;
-        (fixture.HomeGoals, fixture.GuestGoals, fixture.Decision) = (
+        (fixture.HomeGoals, fixture.GuestGoals, fixture.Decision, fixture.HomeWon) = (
             result.Home.Goals,
             result.Guest.Goals,
-            result.Decision
+            result.Decision,
+            result.HomeWon
         );
         fixture.End = world.Now + TimeSpan.FromSeconds(result.PlaybackSeconds);
         var hosts = world.Table<Standing>().Peek(fixture.Home);
@@ -59,17 +60,28 @@ public sealed class MatchBook(IClubRoster roster)
             return;
 
         var seasonId = world.Table<Seasons.Season>().Peek(Seasons.Season.CurrentId)?.Id ?? "";
-        foreach (var (clubId, side, outcome, won) in new[]
-        {
-            (fixture.Home, result.Home, fixture.HomeOutcome, result.HomeWon),
-            (fixture.Guest, result.Guest, fixture.GuestOutcome, !result.HomeWon),
-        })
+        foreach (
+            var (clubId, side, outcome, won) in new[]
+            {
+                (fixture.Home, result.Home, fixture.HomeOutcome, result.HomeWon),
+                (fixture.Guest, result.Guest, fixture.GuestOutcome, !result.HomeWon),
+            }
+        )
         {
             if (outcome is not null && roster.Exists(world, clubId))
                 roster.Book(
                     world,
                     clubId,
-                    new(fixture.Id, fixture.GameType, seasonId, fixture.KickOff, side, won, outcome.Income.Total, outcome.Coins)
+                    new(
+                        fixture.Id,
+                        fixture.GameType,
+                        seasonId,
+                        fixture.KickOff,
+                        side,
+                        won,
+                        outcome.Income.Total,
+                        outcome.Coins
+                    )
                 );
         }
         Settle(world, fixture);
@@ -84,18 +96,17 @@ public sealed class MatchBook(IClubRoster roster)
         fixture.HomeOutcome ??= OutcomeOf(world, fixture, home: true, null);
         fixture.GuestOutcome ??= OutcomeOf(world, fixture, home: false, null);
         if (home is not null)
-            Count(fixture, home, fixture.HomeOutcome, fixture.HomeGoals, fixture.GuestGoals);
+            Count(fixture, home, fixture.HomeOutcome, fixture.HomeWon, fixture.HomeGoals, fixture.GuestGoals);
         if (guest is not null)
-            Count(fixture, guest, fixture.GuestOutcome, fixture.GuestGoals, fixture.HomeGoals);
+            Count(fixture, guest, fixture.GuestOutcome, !fixture.HomeWon, fixture.GuestGoals, fixture.HomeGoals);
         fixture.Finished = true;
         if (fixture.End < fixture.KickOff)
             fixture.End = fixture.KickOff;
         world.Raise(new MatchFinished(fixture.Id));
     }
 
-    private static void Count(Fixture fixture, Standing standing, Outcome outcome, int scored, int conceded)
+    private static void Count(Fixture fixture, Standing standing, Outcome outcome, bool won, int scored, int conceded)
     {
-        var won = scored > conceded;
         var late = fixture.Decision is MatchDecision.Overtime or MatchDecision.ShootOut;
         standing.Streak = won ? (short)Math.Max(standing.Streak + 1, 1) : (short)Math.Min(standing.Streak - 1, -1);
         if (fixture.GameType == GameType.DAILY_CUP_GAME)
@@ -111,12 +122,39 @@ public sealed class MatchBook(IClubRoster roster)
             return;
 
         var points = LeagueBalance.Standard.Points;
-        (standing.Wins, standing.OvertimeWins, standing.OvertimeLosses, standing.Losses, standing.Points) = (won, late) switch
+        (standing.Wins, standing.OvertimeWins, standing.OvertimeLosses, standing.Losses, standing.Points) = (
+            won,
+            late
+        ) switch
         {
-            (true, false) => (standing.Wins + 1, standing.OvertimeWins, standing.OvertimeLosses, standing.Losses, standing.Points + points.Win),
-            (true, true) => (standing.Wins, standing.OvertimeWins + 1, standing.OvertimeLosses, standing.Losses, standing.Points + points.OvertimeWin),
-            (false, true) => (standing.Wins, standing.OvertimeWins, standing.OvertimeLosses + 1, standing.Losses, standing.Points + points.OvertimeLoss),
-            _ => (standing.Wins, standing.OvertimeWins, standing.OvertimeLosses, standing.Losses + 1, standing.Points + points.Loss),
+            (true, false) => (
+                standing.Wins + 1,
+                standing.OvertimeWins,
+                standing.OvertimeLosses,
+                standing.Losses,
+                standing.Points + points.Win
+            ),
+            (true, true) => (
+                standing.Wins,
+                standing.OvertimeWins + 1,
+                standing.OvertimeLosses,
+                standing.Losses,
+                standing.Points + points.OvertimeWin
+            ),
+            (false, true) => (
+                standing.Wins,
+                standing.OvertimeWins,
+                standing.OvertimeLosses + 1,
+                standing.Losses,
+                standing.Points + points.OvertimeLoss
+            ),
+            _ => (
+                standing.Wins,
+                standing.OvertimeWins,
+                standing.OvertimeLosses,
+                standing.Losses + 1,
+                standing.Points + points.Loss
+            ),
         };
         standing.GoalsFor += scored;
         standing.GoalsAgainst += conceded;
@@ -126,12 +164,20 @@ public sealed class MatchBook(IClubRoster roster)
     }
 
     /// <summary>What the game brings one side, worked out before it is booked so that the match pages can show it.</summary>
-    private static Outcome OutcomeOf(World world, Fixture fixture, bool home, MatchResult? result, MatchIncome? gateTaken = null)
+    private static Outcome OutcomeOf(
+        World world,
+        Fixture fixture,
+        bool home,
+        MatchResult? result,
+        MatchIncome? gateTaken = null
+    )
     {
         var clubId = home ? fixture.Home : fixture.Guest;
         var standing = world.Table<Standing>().Peek(clubId);
-        var (scored, conceded) = home ? (fixture.HomeGoals, fixture.GuestGoals) : (fixture.GuestGoals, fixture.HomeGoals);
-        var won = scored > conceded;
+        var (scored, conceded) = home
+            ? (fixture.HomeGoals, fixture.GuestGoals)
+            : (fixture.GuestGoals, fixture.HomeGoals);
+        var won = home == fixture.HomeWon;
         var late = fixture.Decision is MatchDecision.Overtime or MatchDecision.ShootOut;
         var gate = GateBalance.Standard;
         var ranking = LeagueBalance.Standard.Ranking;
@@ -139,7 +185,8 @@ public sealed class MatchBook(IClubRoster roster)
         var leagueId = standing?.LeagueId ?? fixture.LeagueId;
         var multiplier = ranked && leagueId > 0 ? LeagueBalance.Standard.League(leagueId).Multiplier : (byte)1;
 
-        var basePoints = !ranked ? 0
+        var basePoints = !ranked
+            ? 0
             : (won, late) switch
             {
                 (true, false) => ranking.Win,
@@ -205,7 +252,12 @@ public sealed class MatchBook(IClubRoster roster)
             var homeWins = random.NextDouble() < 1 / (1 + Math.Exp(-gate.QuickGoalsPerPoint * edge * 2));
             (home, guest) = homeWins ? (home + 1, guest) : (home, guest + 1);
         }
-        (fixture.HomeGoals, fixture.GuestGoals, fixture.Decision) = (home, guest, decision);
+        (fixture.HomeGoals, fixture.GuestGoals, fixture.Decision, fixture.HomeWon) = (
+            home,
+            guest,
+            decision,
+            home > guest
+        );
         fixture.End = fixture.KickOff;
     }
 

@@ -1,8 +1,9 @@
+using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Leagues;
 using Frostvane.LocalServer.Requests;
 using Frostvane.LocalServer.Worlds;
-using CupKey = Frostvane.Protocol.Identifiers.NET.RequestChallengeGameOnType;
 using CupCode = Frostvane.Protocol.Identifiers.NET.ResponseGetNewCupGame.ResponseCode;
+using CupKey = Frostvane.Protocol.Identifiers.NET.RequestChallengeGameOnType;
 
 namespace Frostvane.LocalServer.Matches;
 
@@ -34,6 +35,14 @@ public static class MatchFeature
                 Announce(world, wire, fixture);
             }
         });
+
+        world.On<TeamAnswering>(team =>
+            team.Request.Answer.AddObjects(
+                NET.ResponseTeam.NEXT_GAMES,
+                Upcoming(world, team.Club.Id),
+                (game, fixture) => wire.AddUpcoming(world, game, fixture)
+            )
+        );
 
         routes.On(ClientRequests.MATCH, ServerMessageType.MATCH, request => Describe(request, wire));
         routes.On(
@@ -70,7 +79,9 @@ public static class MatchFeature
 
     /// <summary>Whether the club's line-up is on the ice just now, so that it may not be changed.</summary>
     public static bool IsPlaying(World world, string clubId) =>
-        world.Table<Fixture>().All.Any(fixture => fixture is { Started: true, Finished: false } && fixture.Involves(clubId));
+        world
+            .Table<Fixture>()
+            .All.Any(fixture => fixture is { Started: true, Finished: false } && fixture.Involves(clubId));
 
     /// <summary>The <c>NEXT_GAME</c> notice: the club's list of running and coming games.</summary>
     public static BLXDatabase NextGamesNotice(World world, MatchWire wire, string clubId) =>
@@ -83,7 +94,13 @@ public static class MatchFeature
             );
 
     /// <summary>Books a cup game against a computer club of about the same strength, to start soon.</summary>
-    public static Fixture BookCupGame(World world, string clubId, byte challengeType, TimeSpan delay, bool ignoreConflicts)
+    public static Fixture BookCupGame(
+        World world,
+        string clubId,
+        byte challengeType,
+        TimeSpan delay,
+        bool ignoreConflicts
+    )
     {
         var kickOff = world.Now + (delay > TimeSpan.Zero ? delay : DefaultCupDelay);
         var clash = Upcoming(world, clubId).FirstOrDefault(fixture => Overlaps(fixture.KickOff, kickOff));

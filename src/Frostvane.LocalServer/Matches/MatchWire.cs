@@ -46,8 +46,22 @@ public sealed class MatchWire(IClubRoster roster)
             answer.AddEvents(result);
         else
             answer.AddObjects(NET.ResponseGameEvents.EVENTS, Array.Empty<MatchEvent>(), (_, _) => { });
-        AddPlayers(answer, NET.ResponseGameEvents.HOME_PLAYERS, fixture.HomePeople, fixture.Result?.Home, null, fixture.KickOff);
-        AddPlayers(answer, NET.ResponseGameEvents.GUEST_PLAYERS, fixture.GuestPeople, fixture.Result?.Guest, null, fixture.KickOff);
+        AddPlayers(
+            answer,
+            NET.ResponseGameEvents.HOME_PLAYERS,
+            fixture.HomePeople,
+            fixture.Result?.Home,
+            null,
+            fixture.KickOff
+        );
+        AddPlayers(
+            answer,
+            NET.ResponseGameEvents.GUEST_PLAYERS,
+            fixture.GuestPeople,
+            fixture.Result?.Guest,
+            null,
+            fixture.KickOff
+        );
     }
 
     /// <summary>One entry of <c>NEXT_GAME</c>'s list, and of the team's upcoming games.</summary>
@@ -152,8 +166,7 @@ public sealed class MatchWire(IClubRoster roster)
             .Add(TeamKey.ARENA_LEVEL, face.ArenaLevel)
             .Add(TeamKey.ARENA_CAPACITY, (ushort)Math.Min(face.ArenaCapacity, ushort.MaxValue));
         if (world.Table<Standing>().Peek(clubId) is { } standing)
-            team.Add(TeamKey.LEAGUE_ID, standing.LeagueId)
-                .Add(TeamKey.TEAM_RANKING_POINTS, standing.RankingPoints);
+            team.Add(TeamKey.LEAGUE_ID, standing.LeagueId).Add(TeamKey.TEAM_RANKING_POINTS, standing.RankingPoints);
     }
 
     private void AddTeam(World world, IBLXContainer team, Fixture fixture, bool home, bool full)
@@ -175,7 +188,14 @@ public sealed class MatchWire(IClubRoster roster)
                 o.Add(NET.BaseClass.LineupPosition.POSITION, slot.Key)
                     .Add(NET.BaseClass.LineupPosition.PLAYER_GUID, slot.Value)
         );
-        AddPlayers(team, TeamKey.PLAYERS, home ? fixture.HomePeople : fixture.GuestPeople, side, fixture.Result, fixture.KickOff);
+        AddPlayers(
+            team,
+            TeamKey.PLAYERS,
+            home ? fixture.HomePeople : fixture.GuestPeople,
+            side,
+            fixture.Result,
+            fixture.KickOff
+        );
         if (outcome is null)
             return;
 

@@ -1,10 +1,11 @@
+using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Leagues;
 using Frostvane.LocalServer.Matches;
 using Frostvane.LocalServer.Requests;
 using Frostvane.LocalServer.Worlds;
 using Frostvane.Protocol.Rules;
-using ModeKey = Frostvane.Protocol.Identifiers.NET.BaseClass.SeasonSummary.GameModeSummary;
 using MatchType = Frostvane.Protocol.Codes.MatchType;
+using ModeKey = Frostvane.Protocol.Identifiers.NET.BaseClass.SeasonSummary.GameModeSummary;
 using SeasonKey = Frostvane.Protocol.Identifiers.NET.ResponseSeasonInformation;
 
 namespace Frostvane.LocalServer.Seasons;
@@ -22,6 +23,11 @@ public static class SeasonFeature
         });
         world.On<RoundDue>(due => PlayRound(world, book, due));
         world.On<SeasonDue>(due => Close(world, roster, book, due.Season));
+        world.On<TeamAnswering>(team =>
+        {
+            if (team.IsOwn)
+                AddPastSeasons(world, team.Request.Answer, team.Club.Id);
+        });
         routes.On(ClientRequests.SEASON_INFORMATION, ServerMessageType.SEASON_INFORMATION, Inform);
     }
 
@@ -43,13 +49,25 @@ public static class SeasonFeature
                         .Add(ModeKey.LOSSES, (ushort)(ranked ? record.Losses : record.CupLosses));
                     if (!ranked)
                         return;
-                    mode.Add(ModeKey.TOTAL_RANKING_POINTS, (short)Math.Clamp(record.RankingPoints, short.MinValue, short.MaxValue))
+                    mode.Add(
+                            ModeKey.TOTAL_RANKING_POINTS,
+                            (short)Math.Clamp(record.RankingPoints, short.MinValue, short.MaxValue)
+                        )
                         .Add(ModeKey.LEAGUE_ID, record.LeagueId)
                         .Add(ModeKey.PLACEMENT, record.Placement);
                     if (record.Division is { } division)
                         mode.Add(ModeKey.DIVISION_ID, division);
                 }
             );
+
+    /// <summary>The own team's past seasons, and the last one apart while its rewards wait to be collected.</summary>
+    private static void AddPastSeasons(World world, BLXDatabase team, string clubId)
+    {
+        var seasons = world.Table<ClubSeasons>().Peek(clubId)?.Seasons ?? [];
+        team.AddObjects(NET.ResponseTeam.SEASON_SUMMARIES, seasons, AddSummary);
+        if (seasons is [.., { Claimed: false } last])
+            team.AddObject(NET.ResponseTeam.LAST_SEASON_SUMMARY, summary => AddSummary(summary, last));
+    }
 
     private static void Inform(Request request)
     {
@@ -172,7 +190,12 @@ public static class SeasonFeature
         {
             var clubId = record.ClubId;
             var seasons = history.GetOrAdd(clubId, () => new() { ClubId = clubId });
-            seasons.Seasons.Add(record.Record with { NewLeagueId = world.Table<Standing>().Peek(clubId)?.LeagueId ?? 0 });
+            seasons.Seasons.Add(
+                record.Record with
+                {
+                    NewLeagueId = world.Table<Standing>().Peek(clubId)?.LeagueId ?? 0,
+                }
+            );
             if (seasons.Seasons.Count > ClubSeasons.Kept)
                 seasons.Seasons.RemoveAt(0);
         }
@@ -198,7 +221,12 @@ public static class SeasonFeature
         }
     }
 
-    private static (string ClubId, SeasonRecord Record) RecordOf(World world, LeagueBalance balance, int number, Standing s)
+    private static (string ClubId, SeasonRecord Record) RecordOf(
+        World world,
+        LeagueBalance balance,
+        int number,
+        Standing s
+    )
     {
         var tiered = balance.League(s.LeagueId).Tiered;
         return (
@@ -267,7 +295,10 @@ public static class SeasonFeature
         foreach (var league in balance.Leagues.Where(league => league.Tiered))
         {
             var arrivals = new Queue<Standing>(
-                LeagueTables.Members(world, league.Id).Where(s => s.Division < 0).OrderByDescending(s => s.RankingPoints)
+                LeagueTables
+                    .Members(world, league.Id)
+                    .Where(s => s.Division < 0)
+                    .OrderByDescending(s => s.RankingPoints)
             );
             for (var division = 0; division < league.Divisions && arrivals.Count > 0; division++)
             {

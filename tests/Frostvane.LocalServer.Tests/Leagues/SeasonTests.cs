@@ -16,13 +16,18 @@ public class SeasonTests
         string[] clubs = ["a", "b", "c", "d", "e", "f"];
         var games = Schedule.Draw(clubs, 20).ToList();
 
-        Assert.All(games.GroupBy(game => game.Round), round =>
-            Assert.Equal(6, round.SelectMany(game => new[] { game.Home, game.Guest }).Distinct().Count()));
-        Assert.All(clubs, club =>
-        {
-            Assert.Equal(20, games.Count(game => game.Home == club || game.Guest == club));
-            Assert.Equal(10, games.Count(game => game.Home == club));
-        });
+        Assert.All(
+            games.GroupBy(game => game.Round),
+            round => Assert.Equal(6, round.SelectMany(game => new[] { game.Home, game.Guest }).Distinct().Count())
+        );
+        Assert.All(
+            clubs,
+            club =>
+            {
+                Assert.Equal(20, games.Count(game => game.Home == club || game.Guest == club));
+                Assert.Equal(10, games.Count(game => game.Home == club));
+            }
+        );
         Assert.All(
             games.GroupBy(game => string.Join("-", new[] { game.Home, game.Guest }.Order())),
             pair => Assert.Equal((4, 2), (pair.Count(), pair.Count(game => game.Home == pair.First().Home)))
@@ -62,33 +67,53 @@ public class SeasonTests
             Assert.Equal(group.Sum(s => s.Wins), group.Sum(s => s.Losses));
             Assert.Equal(group.Sum(s => s.OvertimeWins), group.Sum(s => s.OvertimeLosses));
             Assert.Equal(group.Sum(s => s.GoalsFor), group.Sum(s => s.GoalsAgainst));
-            Assert.All(group, s =>
-                Assert.Equal(
-                    s.Wins * points.Win + s.OvertimeWins * points.OvertimeWin + s.OvertimeLosses * points.OvertimeLoss,
-                    s.Points
-                ));
+            Assert.All(
+                group,
+                s =>
+                    Assert.Equal(
+                        s.Wins * points.Win
+                            + s.OvertimeWins * points.OvertimeWin
+                            + s.OvertimeLosses * points.OvertimeLoss,
+                        s.Points
+                    )
+            );
         }
 
-        // The manager's games were played in full and booked once each; the others were only settled.
-        var own = world.Roster.Booked.Where(b => b.ClubId == manager).ToList();
+        // The manager's games were played in full and each paid once; the others were only settled.
+        var own = world.World.Table<Fixture>().All.Where(f => f.Involves(manager)).ToList();
         Assert.Equal(Balance.Rounds, own.Count);
-        Assert.Equal(own.Count, own.Select(b => b.Booking.FixtureId).Distinct().Count());
-        Assert.All(world.World.Table<Fixture>().All.Where(f => f.Involves(manager)), f =>
-        {
-            Assert.NotNull(f.Result);
-            Assert.DoesNotContain(f.Result.Events, e => e.Type == GameEventType.END_OF_PERIOD);
-            Assert.Equal((f.HomeGoals, f.GuestGoals), (f.Result.Home.Goals, f.Result.Guest.Goals));
-        });
+        var club = world.Club(manager);
+        Assert.Equal(
+            (
+                LocalServer.Clubs.ClubBalance.Current.StartingCash + own.Sum(f => f.OutcomeOf(manager)!.Income.Total),
+                LocalServer.Clubs.ClubBalance.Current.StartingCoins + own.Sum(f => f.OutcomeOf(manager)!.Coins)
+            ),
+            (club.Wallet.Cash, club.Wallet.Coins)
+        );
+        Assert.Contains(own, f => f.IsHome(manager) && f.OutcomeOf(manager)!.Income.Total > 0);
+        Assert.All(world.World.Table<Fixture>().All.Where(f => !f.Involves(manager)), f => Assert.Null(f.Result));
+        Assert.All(
+            own,
+            f =>
+            {
+                Assert.NotNull(f.Result);
+                Assert.DoesNotContain(f.Result.Events, e => e.Type == GameEventType.END_OF_PERIOD);
+                Assert.Equal((f.HomeGoals, f.GuestGoals), (f.Result.Home.Goals, f.Result.Guest.Goals));
+            }
+        );
     }
 
     [Fact]
     public void TheSeasonsEndMovesClubsOverTheLinesAndKeepsEveryLeagueFull()
     {
         using var world = new SeasonWorld();
-        var manager = world.Found(skill: 95);
+        var manager = world.Found();
         var first = world.Season;
         world.AdvanceTo(first.End - TimeSpan.FromMinutes(1));
-        var before = world.Standings.ToDictionary(s => s.ClubId, s => (s.LeagueId, s.Division, Place: LeagueTables.PlacementOf(world.World, s)));
+        var before = world.Standings.ToDictionary(
+            s => s.ClubId,
+            s => (s.LeagueId, s.Division, Place: LeagueTables.PlacementOf(world.World, s))
+        );
 
         world.AdvanceTo(first.End + TimeSpan.FromMinutes(1));
 
@@ -96,24 +121,41 @@ public class SeasonTests
         Assert.Equal(first.End, world.Season.Start);
         foreach (var league in Balance.Leagues)
             Assert.Equal(league.Divisions * Balance.PoolSize, world.Standings.Count(s => s.LeagueId == league.Id));
-        foreach (var (league, division) in Balance.Leagues.Where(l => l.Tiered).SelectMany(l => Enumerable.Range(0, l.Divisions).Select(d => (l, d))))
+        foreach (
+            var (league, division) in Balance
+                .Leagues.Where(l => l.Tiered)
+                .SelectMany(l => Enumerable.Range(0, l.Divisions).Select(d => (l, d)))
+        )
             Assert.Equal(Balance.PoolSize, LeagueTables.Division(world.World, league.Id, division).Count);
 
         var after = world.Standings.ToDictionary(s => s.ClubId);
         var lowest = Balance.Lowest;
         var leagueTwo = Balance.Above(lowest.Id)!;
-        Assert.All(before.Where(b => b.Value.LeagueId == lowest.Id && b.Value.Place <= LeagueTables.UpCount(Balance, lowest)), b =>
-            Assert.Equal(leagueTwo.Id, after[b.Key].LeagueId));
-        Assert.Equal(LeagueTables.UpCount(Balance, lowest), world.Standings.Count(s => s.LeagueId == leagueTwo.Id && before[s.ClubId].LeagueId == lowest.Id));
+        Assert.All(
+            before.Where(b => b.Value.LeagueId == lowest.Id && b.Value.Place <= LeagueTables.UpCount(Balance, lowest)),
+            b => Assert.Equal(leagueTwo.Id, after[b.Key].LeagueId)
+        );
+        Assert.Equal(
+            LeagueTables.UpCount(Balance, lowest),
+            world.Standings.Count(s => s.LeagueId == leagueTwo.Id && before[s.ClubId].LeagueId == lowest.Id)
+        );
         var champions = Balance.Leagues.Single(l => l.Tiered);
-        Assert.All(before.Where(b => b.Value is { Division: 1 or 2, Place: 1 } && b.Value.LeagueId == champions.Id), b =>
-            Assert.Equal((champions.Id, 0), (after[b.Key].LeagueId, after[b.Key].Division)));
+        Assert.All(
+            before.Where(b => b.Value is { Division: 1 or 2, Place: 1 } && b.Value.LeagueId == champions.Id),
+            b => Assert.Equal((champions.Id, 0), (after[b.Key].LeagueId, after[b.Key].Division))
+        );
 
-        // The strong manager's season is on record, with where it ended and where it goes.
+        // The manager's season is on record, with where it ended and where it goes.
         var record = Assert.Single(world.World.Table<ClubSeasons>()[manager].Seasons);
-        Assert.Equal((1, lowest.Id, before[manager].Place, after[manager].LeagueId), (record.Number, record.LeagueId, record.Placement, record.NewLeagueId));
+        Assert.Equal(
+            (1, lowest.Id, before[manager].Place, after[manager].LeagueId),
+            (record.Number, record.LeagueId, record.Placement, record.NewLeagueId)
+        );
         Assert.All(world.Standings, s => Assert.Equal(0, s.GamesPlayed));
-        Assert.Equal(world.Standings.Count() / 2 * Balance.Rounds, world.World.Table<Fixture>().All.Count(f => f.Season == 2));
+        Assert.Equal(
+            world.Standings.Count() / 2 * Balance.Rounds,
+            world.World.Table<Fixture>().All.Count(f => f.Season == 2)
+        );
     }
 
     [Fact]
@@ -129,7 +171,11 @@ public class SeasonTests
         Assert.Equal(1 + (int)(TimeSpan.FromDays(30) / seasonLength), world.Season.Number);
         Assert.True(world.Season.Start <= world.World.Now && world.World.Now < world.Season.End);
         Assert.Equal(ClubSeasons.Kept, world.World.Table<ClubSeasons>()[manager].Seasons.Count);
-        Assert.InRange(MatchFeature.Played(world.World, manager).Count(), MatchFeature.HistoryLength, 2 * MatchFeature.HistoryLength);
+        Assert.InRange(
+            MatchFeature.Played(world.World, manager).Count(),
+            MatchFeature.HistoryLength,
+            2 * MatchFeature.HistoryLength
+        );
         Assert.NotEmpty(MatchFeature.Upcoming(world.World, manager));
         Assert.True(world.Season.Start > started);
     }
@@ -141,19 +187,37 @@ public class SeasonTests
         var manager = world.Found();
         var league = MatchFeature.Upcoming(world.World, manager)[0];
 
-        var cup = MatchFeature.BookCupGame(world.World, manager, ChallengeType.NORMAL_CHALLENGE_1, TimeSpan.Zero, false);
+        var cup = MatchFeature.BookCupGame(
+            world.World,
+            manager,
+            ChallengeType.NORMAL_CHALLENGE_1,
+            TimeSpan.Zero,
+            false
+        );
         Assert.Equal((GameType.DAILY_CUP_GAME, true), (cup.GameType, cup.Watched));
         Assert.True(cup.KickOff - world.World.Now <= TimeSpan.FromMinutes(2));
 
         world.AdvanceTo(league.KickOff - TimeSpan.FromMinutes(1));
         var clash = Assert.Throws<Requests.Refusal>(() =>
-            MatchFeature.BookCupGame(world.World, manager, ChallengeType.NORMAL_CHALLENGE_1, TimeSpan.Zero, false));
+            MatchFeature.BookCupGame(world.World, manager, ChallengeType.NORMAL_CHALLENGE_1, TimeSpan.Zero, false)
+        );
         Assert.Equal(NET.ResponseGetNewCupGame.ResponseCode.FAILED_UPCOMING_GAME, clash.Code);
-        var later = MatchFeature.BookCupGame(world.World, manager, ChallengeType.NORMAL_CHALLENGE_1, TimeSpan.Zero, true);
+        var later = MatchFeature.BookCupGame(
+            world.World,
+            manager,
+            ChallengeType.NORMAL_CHALLENGE_1,
+            TimeSpan.Zero,
+            true
+        );
         Assert.True(later.KickOff > league.KickOff);
 
         world.Advance(TimeSpan.FromMinutes(30));
         Assert.True(world.World.Table<Fixture>()[cup.Id].Finished);
-        Assert.Equal(1, world.Standings.Single(s => s.ClubId == manager).CupWins + world.Standings.Single(s => s.ClubId == manager).CupLosses - (world.World.Table<Fixture>()[later.Id].Finished ? 1 : 0));
+        Assert.Equal(
+            1,
+            world.Standings.Single(s => s.ClubId == manager).CupWins
+                + world.Standings.Single(s => s.ClubId == manager).CupLosses
+                - (world.World.Table<Fixture>()[later.Id].Finished ? 1 : 0)
+        );
     }
 }

@@ -1,11 +1,10 @@
 using Frostvane.LocalServer.Accounts;
+using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Leagues;
 using Frostvane.LocalServer.Matches;
-using Frostvane.LocalServer.Matches.Simulation;
 using Frostvane.LocalServer.Requests;
 using Frostvane.LocalServer.Seasons;
 using Frostvane.LocalServer.Storage;
-using Frostvane.LocalServer.Tests.Matches;
 using Frostvane.LocalServer.Worlds;
 
 namespace Frostvane.LocalServer.Tests.Leagues;
@@ -23,6 +22,7 @@ internal sealed class SeasonWorld : IDisposable
         store = new(file);
         World = new(store, new Random(seed)) { Now = new(2026, 3, 2, 12, 0, 0, DateTimeKind.Utc) };
         var routes = new Routes();
+        ClubFeature.Register(routes, World);
         LeagueFeature.Register(routes, World, Roster);
         SeasonFeature.Register(routes, World, Roster);
         MatchFeature.Register(routes, World, Roster);
@@ -31,20 +31,23 @@ internal sealed class SeasonWorld : IDisposable
     }
 
     public World World { get; }
-    public FakeRoster Roster { get; } = new();
+    public StoredClubs Roster { get; } = new();
     public Season Season => SeasonFeature.Current(World) ?? throw new InvalidOperationException("No season.");
     public IEnumerable<Standing> Standings => World.Table<Standing>().All;
 
     /// <summary>Founds a managed club, which takes a computer club's slot.</summary>
-    public string Found(float skill = 50)
+    public string Found(string name = "North Bay Lynx")
     {
         var clubId = World.NewId();
-        Roster.Add(clubId, skill);
         Account account = new() { ClubId = clubId, Email = $"{clubId}@example.org" };
-        World.Raise(new ClubFounding(new(World, new Session(), new(ClientRequests.TEMP_SIGNUP), new(0)), account));
+        World.Table<Account>()[clubId] = account;
+        var founding = new BLXDatabase(ClientRequests.TEMP_SIGNUP).Add(NET.RequestTempSignup.TEAM_NAME, name);
+        World.Raise(new ClubFounding(new(World, new Session(), founding, new(0)), account));
         store.Commit();
         return clubId;
     }
+
+    public Club Club(string clubId) => World.Table<Club>()[clubId];
 
     /// <summary>Keeps every appointment that falls due until then, in one transaction as the server catches up.</summary>
     public void AdvanceTo(DateTime until)
@@ -62,51 +65,4 @@ internal sealed class SeasonWorld : IDisposable
         file.Dispose();
         folder.Delete(recursive: true);
     }
-}
-
-/// <summary>Clubs of equal players, as strong as their league is high; it remembers what was booked.</summary>
-internal sealed class FakeRoster : IClubRoster
-{
-    private readonly Dictionary<string, MatchSide> sides = [];
-
-    public List<(string ClubId, MatchBooking Booking)> Booked { get; } = [];
-
-    public void Add(string clubId, float skill) => sides[clubId] = Sides.Full(clubId, skill);
-
-    public string CreateComputerClub(World world, byte leagueId)
-    {
-        var clubId = world.NewId();
-        Add(clubId, 30 + 4 * leagueId + world.Random.Next(6));
-        return clubId;
-    }
-
-    public void RemoveComputerClub(World world, string clubId) => sides.Remove(clubId);
-
-    public bool Exists(World world, string clubId) => sides.ContainsKey(clubId);
-
-    public MatchSide SideOf(World world, string clubId) => sides[clubId];
-
-    public ClubFace FaceOf(World world, string clubId) =>
-        new($"Club {clubId[..4]}", 1, 2, ["1770D5", "F9B22C", "FFFFFF"], $"Arena {clubId[..4]}", 2, 4000);
-
-    public IReadOnlyList<MatchPerson> PeopleOf(World world, string clubId) =>
-        [
-            .. sides[clubId]
-                .Players.Select(
-                    (player, index) =>
-                        new MatchPerson(
-                            player.Id,
-                            "Erik",
-                            $"Player{index}",
-                            (byte)(index + 1),
-                            player.Position,
-                            0,
-                            (byte)player.SkillAverage,
-                            (byte)player.Energy,
-                            (byte)player.Morale
-                        )
-                ),
-        ];
-
-    public void Book(World world, string clubId, MatchBooking booking) => Booked.Add((clubId, booking));
 }
