@@ -52,7 +52,9 @@ public class ClubFoundingTests
         Assert.Equal(code, await client.CodeOfAsync(WireClient.Founding(name)));
         Assert.Equal(
             (1, 1),
-            server.Running.Game.Run(world => (world.Table<Account>().Count, world.Table<Club>().Count))
+            server.Running.Game.Run(world =>
+                (world.Table<Account>().Count, world.Table<Club>().All.Count(club => !club.IsComputerRun))
+            )
         );
     }
 

@@ -267,7 +267,10 @@ public class ClubRequestTests
                 player.Energy = 20;
         });
         var tired = (await fixture.Client.AskAsync(new(ClientRequests.TEAM_PREPARATION))).GetByte(2);
-        fixture.Server.Clock.Advance(TimeSpan.FromDays(2));
+        // Resting is winding back the time of the stored energies, as the league would play on in two days.
+        fixture.Server.Running.Game.Run(world =>
+            world.Table<Club>()[fixture.ClubId].EnergyUpdated -= TimeSpan.FromDays(2)
+        );
         var restedAgain = (await fixture.Client.AskAsync(new(ClientRequests.TEAM_PREPARATION))).GetByte(2);
         Assert.True(tired < fresh, $"{tired} < {fresh}");
         Assert.Equal(fresh, restedAgain);
