@@ -18,6 +18,7 @@ public sealed partial class ScrollView : Component
     private Vector2? _springTarget;
     private float _springStrength;
     private Action? _onArrived;
+    private (Vector2 Position, (Vector2, Vector2) Ends)? _heldPastEdge;
 
     public event Action? DragStarted;
 
@@ -44,6 +45,18 @@ public sealed partial class ScrollView : Component
 
     /// <summary>Room kept free after the content's end.</summary>
     public float EndPadding { get; set; }
+
+    /// <summary>
+    /// Room that a release past the start (top or left) keeps open there, as for a spinner while more rows load. The
+    /// view stays so until it is pressed, moved by code or its content changes.
+    /// </summary>
+    public float StartSpringBack { get; set; }
+
+    /// <summary>Like <see cref="StartSpringBack"/>, at the end.</summary>
+    public float EndSpringBack { get; set; }
+
+    /// <summary>Whether a release past an edge left the view resting with room open there.</summary>
+    public bool IsHeldPastEdge => _heldPastEdge is not null;
 
     /// <summary>Units a second.</summary>
     public Vector2 Momentum { get; set; }
@@ -142,13 +155,19 @@ public sealed partial class ScrollView : Component
     }
 
     public void SpringTo(Vector2 position, float strength = 8, Action? onArrived = null) =>
-        (Momentum, _springTarget, _springStrength, _onArrived) = (Vector2.Zero, position, strength, onArrived);
+        (Momentum, _springTarget, _springStrength, _onArrived, _heldPastEdge) = (
+            Vector2.Zero,
+            position,
+            strength,
+            onArrived,
+            null
+        );
 
     /// <summary>Springs a node of the content as near to the middle of the view as the bounds allow.</summary>
     public void ScrollTo(Node target, float strength = 8) => SpringTo(Clamp(PositionCentring(target)), strength);
 
     /// <summary>Ends momentum and any spring.</summary>
-    public void Stop() => (Momentum, _springTarget, _onArrived) = (Vector2.Zero, null, null);
+    public void Stop() => (Momentum, _springTarget, _onArrived, _heldPastEdge) = (Vector2.Zero, null, null, null);
 
     /// <summary>Takes hold of the content or lets it go.</summary>
     public void Press(bool pressed)
@@ -166,7 +185,11 @@ public sealed partial class ScrollView : Component
         {
             IsDragging = false;
             if (Overshoot is var overshoot && overshoot != Vector2.Zero)
+            {
                 ReleasedPastEdge?.Invoke(overshoot);
+                HoldPastEdge(overshoot);
+            }
+
             DragFinished?.Invoke();
         }
     }
@@ -268,8 +291,9 @@ public sealed partial class ScrollView : Component
         if (next != target || _springTarget != target)
             return;
 
+        // Arriving keeps a hold past an edge, which is where such a spring goes.
         var arrived = _onArrived;
-        Stop();
+        (Momentum, _springTarget, _onArrived) = (Vector2.Zero, null, null);
         arrived?.Invoke();
     }
 
@@ -283,7 +307,22 @@ public sealed partial class ScrollView : Component
             Position += spent / friction;
         }
 
-        if (KeepsInsideBounds && Clamp(Position) is var inside && inside != Position)
+        if (_heldPastEdge is { } held && held.Ends != Ends())
+            _heldPastEdge = null;
+        if (KeepsInsideBounds && _heldPastEdge is null && Clamp(Position) is var inside && inside != Position)
             Position = Spring.Step(Position, inside, EdgeStrength, seconds);
+    }
+
+    private void HoldPastEdge(Vector2 overshoot)
+    {
+        var pastStart = Axis == ScrollAxis.Horizontal ? overshoot.X < 0 : overshoot.Y > 0;
+        var room = pastStart ? StartSpringBack : EndSpringBack;
+        if (!KeepsInsideBounds || room <= 0)
+            return;
+
+        var towardsStart = new Vector2(1, -1) * MaskOf(Axis == ScrollAxis.Horizontal ? Axis : ScrollAxis.Vertical);
+        var target = Clamp(Position) + towardsStart * (pastStart ? room : -room);
+        SpringTo(target, EdgeStrength);
+        _heldPastEdge = (target, Ends());
     }
 }

@@ -62,6 +62,30 @@ public class ScrollTests : StageTest
         Assert.False(Stage.NeedsRedraw);
     }
 
+    [Fact]
+    public void AReleasePastAnEdgeKeepsItsRoomOpenUntilTheContentChanges()
+    {
+        var view = AddView(ScrollAxis.Vertical, 1000, 4000);
+        (view.StartSpringBack, view.EndSpringBack) = (190, 0);
+        var releases = new List<Vector2>();
+        view.ReleasedPastEdge += releases.Add;
+
+        Driver.Drag(Vector2.Zero, new Vector2(0, -600));
+        Driver.Advance(2);
+        Assert.True(Assert.Single(releases).Y > 0);
+        Assert.Equal((-190, true), (view.Position.Y, view.IsHeldPastEdge));
+
+        view.Node.Children[0].Require<Widget>().Height = 4500;
+        Driver.Advance(2);
+        Assert.Equal((0, false), (view.Position.Y, view.IsHeldPastEdge));
+
+        view.Progress = 1;
+        Driver.Drag(Vector2.Zero, new Vector2(0, 600));
+        Driver.Advance(2);
+        Assert.True(releases[^1].Y < 0);
+        Assert.Equal((3500, false), (view.Position.Y, view.IsHeldPastEdge));
+    }
+
     private ScrollView AddView(ScrollAxis axis, int width, int height)
     {
         var window = Root.Add(new Panel { Clipping = Clipping.Clip }.Sized(1000));
