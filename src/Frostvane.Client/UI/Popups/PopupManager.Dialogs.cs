@@ -1,0 +1,94 @@
+using Frostvane.Client.UI.Dialogs;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.UI.Popups;
+
+public sealed partial class PopupManager
+{
+    /// <summary>A new free dialog in the middle of the screen, in the open-dialog list.</summary>
+    public static ModularDialog? CreatePopup() => Instance?.NewDialog(Instance.m_ModularDialogArchetype);
+
+    /// <summary>A free dialog without the card.</summary>
+    public static ModularDialog? CreateNoContainerDialog() =>
+        Instance?.NewDialog(Instance.NoContainerModularDialogArchetype);
+
+    public void UnregisterDialog(ModularDialog dialog)
+    {
+        if (!dialogs.Remove(dialog))
+        {
+            Stage.LogError("Dialog not found in list");
+        }
+    }
+
+    /// <summary>Closes every free dialog, oldest first, but the sticky ones when asked to keep them.</summary>
+    public void CloseDialogs(bool keepStickyDialogs)
+    {
+        var position = 0;
+        while (position < dialogs.Count)
+        {
+            var dialog = dialogs[position];
+            if (!dialog.IsAlive())
+            {
+                dialogs.RemoveAt(position);
+                continue;
+            }
+
+            if (keepStickyDialogs && dialog.IsSticky)
+            {
+                position++;
+                continue;
+            }
+
+            dialog.CloseDialog();
+
+            // A dialog that stays listed when closed has no animation to end it; it goes at once.
+            if (position < dialogs.Count && dialogs[position] == dialog)
+            {
+                dialogs.RemoveAt(position);
+                dialog.Node.Destroy();
+            }
+        }
+    }
+
+    /// <summary>Closes the stack, the separate panels and the dialogs; tooltips stay.</summary>
+    public void CloseAll(bool keepStickyDialogs)
+    {
+        Close();
+        CloseSeparatePanels();
+        CloseDialogs(keepStickyDialogs);
+    }
+
+    /// <summary>The back key: the oldest dialog first, then the stack's back button, then the stack.</summary>
+    public void HardwareBackButtonPressed()
+    {
+        dialogs.RemoveAll(dialog => !dialog.IsAlive());
+        if (dialogs.Count > 0)
+        {
+            dialogs[0].CloseDialog();
+            return;
+        }
+
+        if (!isOpen)
+        {
+            return;
+        }
+
+        if (m_CurrentPanelIndex > 0 && previousPanelWithHardwareBackButton)
+        {
+            BackButtonPressed();
+        }
+        else if (closeWithHardwareBackButton)
+        {
+            Close();
+        }
+    }
+
+    private ModularDialog NewDialog(Func<ModularDialog> template)
+    {
+        var dialog = OverlayParent.Add(template());
+        dialog.Require<Panel>().SetAnchors(OverlayParent);
+        dialogs.Add(dialog);
+        return dialog;
+    }
+}

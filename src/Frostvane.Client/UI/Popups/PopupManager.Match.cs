@@ -1,0 +1,104 @@
+using Frostvane.Client.UI.Dialogs;
+using Frostvane.Engine.Nodes;
+using Frostvane.State.Model.Matches;
+
+namespace Frostvane.Client.UI.Popups;
+
+public sealed partial class PopupManager
+{
+    private GameData? _matchGame;
+
+    /// <summary>Makes the match screen that the match popup shows.</summary>
+    public Func<Component>? matchPanelArchetype { get; init; }
+
+    /// <summary>The open match screen, or none.</summary>
+    public Component? matchScreen { get; private set; }
+
+    /// <summary>Makes the settings page that the settings menu shows.</summary>
+    public Func<Component>? settingsMenuArchetype { get; init; }
+
+    public bool IsMatchPopupActive() => matchScreen is not null;
+
+    public void EnableSettingsButton(bool enable) => settingsButtonDisabled = !enable;
+
+    /// <summary>Shows a match in the sheet; a sheet that shows something else closes first.</summary>
+    public void OpenMatchPopup(GameData match, bool playFromBeginning, bool useTracking, bool showTeamStrength)
+    {
+        if (useTracking)
+        {
+            // TODO(match): log Game.Watching or Game.Preview with the division and the game type.
+        }
+
+        if (m_Panels.Count == 0)
+        {
+            OpenMatch(match, playFromBeginning, showTeamStrength);
+        }
+        else if (matchScreen is null || _matchGame?.GameGUID != match.GameGUID)
+        {
+            OnClosed = () => OpenMatch(match, playFromBeginning, showTeamStrength);
+            Close();
+        }
+        else
+        {
+            _matchGame = match;
+
+            // TODO(match): restart the open match screen's processing with the new arguments.
+        }
+    }
+
+    /// <summary>The settings page in a panel of its own; a sheet that shows something else closes first.</summary>
+    public void OpenSettingsMenu(bool inGameSettings)
+    {
+        if (settingsButtonDisabled)
+        {
+            return;
+        }
+
+        if (m_Panels.Count == 0)
+        {
+            BuildSettingsMenu(inGameSettings);
+        }
+        else
+        {
+            OnClosed += () => BuildSettingsMenu(inGameSettings);
+            Close();
+        }
+    }
+
+    private void OpenMatch(GameData match, bool playFromBeginning, bool showTeamStrength)
+    {
+        if (!TopBarExists() || matchPanelArchetype is null)
+        {
+            return;
+        }
+
+        CloseAllTooltipsNoCloseEvents();
+        var panel = NewPanel(false, false);
+        var screen = panel.Node.Add(matchPanelArchetype());
+        screen.Require<Engine.Layout.Box>().SetAnchors(panel.Node, top: TopBarHeight());
+        (matchScreen, _matchGame) = (screen, match);
+        Open();
+
+        // TODO(match): start the match screen's ProcessMatchAsync(match, playFromBeginning, showTeamStrength).
+        _ = (playFromBeginning, showTeamStrength);
+    }
+
+    private void BuildSettingsMenu(bool inGameSettings)
+    {
+        var panel = NewPanel(true, true);
+        panel.SetBackgroundPattern(ModularPanel.PatternType.NORMAL);
+        panel.DisableHeadDialog();
+        var page = panel.AddDialog(false);
+        if (settingsMenuArchetype is { } template)
+        {
+            page.AddWidget(template, true);
+
+            // TODO(home): hand the settings page handler its panel and the in-game flag.
+            _ = inGameSettings;
+        }
+
+        Open();
+    }
+
+    private void ClearMatchScreen() => (matchScreen, _matchGame) = (null, null);
+}

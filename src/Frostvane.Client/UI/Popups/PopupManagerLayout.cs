@@ -1,0 +1,87 @@
+using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets;
+using Frostvane.Engine;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
+
+namespace Frostvane.Client.UI.Popups;
+
+/// <summary>The overlay: a backdrop and a sheet that slides up, with its close, back, info and bottom-bar buttons.</summary>
+public static class PopupManagerLayout
+{
+    /// <summary>Above the screens and their bars; separate panels and dialogs draw higher still.</summary>
+    public const int Depth = 1000;
+
+    private const int ChromeTop = Theme.SheetTopGap + 45;
+
+    public static PopupManager Build()
+    {
+        var root = new Panel { Depth = Depth }.Named("PopupManager");
+        var sheet = root.AddChild("Popup_Screen_Portrait");
+        sheet.ActiveSelf = false;
+        var backdrop = sheet.Add(Theme.Backdrop().Tinted(Colour.Black).Named("Backdrop"));
+        var move = sheet.AddChild("Sheet");
+        var lower = move.Add(new Sprite().Tinted(Colour.Black).FillWidth().Named("Below"));
+        lower.TopAnchor.SetToParent(0, 0);
+        lower.BottomAnchor.SetToParent(0, -Stage.Height / 2);
+        var drag = move.Add(new Panel { Clipping = Clipping.ConstrainOnly }.Fill().Named("DragArea"));
+        var view = drag.Attach(
+            new ScrollView { KeepsInsideBounds = false, DragsWhenContentFits = true }
+        );
+        var panels = drag.Add(new Widget().Fill().Named("Panels"));
+        var chrome = drag.Add(new Widget().Fill().Named("Chrome"));
+        chrome.Add(Theme.Shape(Theme.MutedInk.WithAlpha(0.35f), 8).Sized(160, 16).CentreX().Top(Theme.SheetTopGap + 22));
+        var close = chrome.Add(CloseButton().Right(50).Top(ChromeTop));
+        var back = chrome.Add(RoundButton(MaterialIconKind.ArrowLeft, Colour.Black).Left(50).Top(ChromeTop).Named("Back"));
+        var info = chrome.Add(RoundButton(MaterialIconKind.InformationVariant, BLXColor.Blue).Right(190).Top(ChromeTop).Named("Info"));
+        var bar = chrome.Add(new Widget().High(240).FillWidth().Bottom().Named("BottomBar"));
+        var left = bar.Add(BarButton(MaterialIconKind.ChevronLeft).Left(Theme.Margin).CentreY());
+        var middle = bar.Add(BarButton(MaterialIconKind.Check).CentreX().CentreY());
+        var right = bar.Add(BarButton(MaterialIconKind.ChevronRight).Right(Theme.Margin).CentreY());
+        var manager = root.Attach(
+            new PopupManager
+            {
+                moveParent = move,
+                baseScrollView = view,
+                staticBackgroundBlack = backdrop,
+                staticBackgroundLower = lower,
+                closeButton = close,
+                PreviousPanelButton = back,
+                popupBottomBar = bar.Attach(
+                    new PopupBottomBarContainer
+                    {
+                        leftButton = left,
+                        middleButton = middle,
+                        rightButton = right,
+                    }
+                ),
+                infoButton = info.Attach(new InfoButton()),
+                panelParent = panels,
+                sheet = sheet,
+            }
+        );
+        close.WhenClicked(manager.Close);
+        back.WhenClicked(manager.BackButtonPressed);
+        left.WhenClicked(manager.BottomBarLeftButtonPressed);
+        middle.WhenClicked(manager.BottomBarMiddleButtonPressed);
+        right.WhenClicked(manager.BottomBarRightButtonPressed);
+        return manager;
+    }
+
+    /// <summary>The round close button of the sheet and of separate panels.</summary>
+    public static Button CloseButton() => RoundButton(MaterialIconKind.Close, Theme.MutedInk).Named("Close");
+
+    private static Button RoundButton(MaterialIconKind icon, Colour ink)
+    {
+        var disc = Theme.Circle(Colour.White.WithAlpha(0.92f), 110);
+        disc.TouchMargin = 20;
+        var glyph = disc.Add(Theme.Icon(icon, 66, ink).Centre());
+        return disc.Attach(new Button { Target = glyph });
+    }
+
+    private static Button BarButton(MaterialIconKind icon) =>
+        Theme.Circle(BLXColor.Blue, 150).With(disc => disc.Add(Theme.Icon(icon, 90).Centre())).Attach(new Button());
+}

@@ -1,0 +1,251 @@
+using System.Numerics;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Engine;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Tasklets;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.UI.Widgets.Tooltips;
+
+/// <summary>
+/// A speech bubble that points at a spot, over a dim backdrop that keeps the pointer from the screen. It can lift one
+/// object above the backdrop, so that it alone stays in sight and can be pressed, and put it back when it closes.
+/// </summary>
+public sealed class ToolTip : Component
+{
+    private const float Same = 0.00001f;
+    private const float FadeStep = 0.05f;
+
+    private int _raisedBy;
+
+    public ToolTipSettings settings { get; private set; } = new();
+
+    /// <summary>The pointer; its position is the point the tooltip points at, and the bubble rides on it.</summary>
+    public required Sprite arrow { get; init; }
+
+    public required Sprite bubble { get; init; }
+
+    public required Label bubbleLabel { get; init; }
+
+    public Sprite? background { get; init; }
+
+    /// <summary>The screen-sized panel of the backdrop; its size is the screen that the tooltip is placed in.</summary>
+    public required Panel backgroundPanel { get; init; }
+
+    /// <summary>Where a lifted target hangs while the tooltip is open.</summary>
+    public required Panel targetContainer { get; init; }
+
+    public required Button blockingOverlay { get; init; }
+
+    /// <summary>The press area put over the target in tutorials.</summary>
+    public required Button tutorialInputWidget { get; init; }
+
+    public Node? targetPreviousParent { get; private set; }
+
+    public void SetupToolTip(string text, Vector2 position)
+    {
+        bubbleLabel.Text = text;
+        After(Wait.EndOfFrame, () => PlaceAt(position, fractions: false));
+    }
+
+    public void SetupToolTip(string text, float percentageX, float percentageY)
+    {
+        bubbleLabel.Text = text;
+        After(Wait.EndOfFrame, () => PlaceAt(ConvertPercentage(percentageX, percentageY), fractions: true));
+    }
+
+    public void SetupToolTip(string text, Vector2 position, ToolTipSettings newSettings)
+    {
+        ApplySettings(newSettings);
+        if (settings.isRelativeToTarget && settings.targetedObject is { } target)
+        {
+            position += settings.targetedObjectOldPos == Vector2.Zero ? target.LocalPosition : settings.targetedObjectOldPos;
+        }
+
+        SetupToolTip(text, position);
+    }
+
+    public void SetupToolTip(string text, float percentageX, float percentageY, ToolTipSettings newSettings)
+    {
+        ApplySettings(newSettings);
+        SetupToolTip(text, percentageX, percentageY);
+    }
+
+    public void ApplySettings(ToolTipSettings newSettings)
+    {
+        settings = newSettings;
+        ApplySettings();
+    }
+
+    public void ApplySettings()
+    {
+        var s = settings;
+        bubbleLabel.MaxWidth = s.maxWidth;
+        backgroundPanel.Depth = s.backgroundDepth;
+        bubble.Colour = arrow.Colour = s.backgroundColor;
+        bubbleLabel.Colour = s.textColor;
+        if (!s.enableColoredBackground || !s.block)
+        {
+            backgroundPanel.Alpha = 0;
+        }
+
+        blockingOverlay.SetActive(s.block);
+        if (s.targetedObject.IsAlive())
+        {
+            Lift(s, s.targetedObject);
+        }
+
+        if (s.tutorialInputBlock)
+        {
+            blockingOverlay.Clicks.Clear();
+            if (s.tutorialInputBlockDefaultClickAction && s.targetedObject.IsAlive())
+            {
+                tutorialInputWidget.SetActive(true);
+                tutorialInputWidget.SetClick(PopupManager.CloseAllTooltips);
+                tutorialInputWidget.Require<Widget>().SetAnchors(s.targetedObject);
+            }
+        }
+
+        Shape(s);
+        if (s.closeTime > 0)
+        {
+            // The tooltip's own clock: the server's runs at the same pace.
+            After(Wait.RealSeconds(s.closeTime), StartFadeOut);
+        }
+    }
+
+    public void Close() => Close(withEvent: true);
+
+    public void CloseWithoutCloseEvent() => Close(withEvent: false);
+
+    public void StartFadeOut() => StartTasklet(FadeOut());
+
+    /// <summary>A point from fractions of the screen: 0 is the left or bottom edge, 1 the right or top one.</summary>
+    public Vector2 ConvertPercentage(float percentageX, float percentageY)
+    {
+        var (v, h) = (backgroundPanel.Width, backgroundPanel.Height);
+        return new Vector2(v * percentageX - v / 2f, h * percentageY - h / 2f);
+    }
+
+    private void PlaceAt(Vector2 p, bool fractions)
+    {
+        var v = backgroundPanel.Width;
+        var (half, m) = (settings.maxWidth / 2f, settings.borderMargin);
+        var (reach, inner) = fractions ? (0f, 0f) : (m, m);
+        arrow.SetActive(true);
+        var x = bubbleLabel.Node.LocalPosition.X;
+        if (p.X + reach + half > v / 2f)
+        {
+            x = v / 2f - (p.X + half) - m;
+        }
+        else if (p.X - inner - half < -v / 2f)
+        {
+            x = -v / 2f - (p.X - half) + m;
+        }
+
+        bubbleLabel.Node.LocalPosition = bubbleLabel.Node.LocalPosition with { X = x };
+        arrow.Node.LocalPosition = p;
+    }
+
+    private void Shape(ToolTipSettings s)
+    {
+        var pad = s.borderPadding;
+        bubble.LeftAnchor.Set(bubbleLabel.Node, 0, -pad);
+        bubble.RightAnchor.Set(bubbleLabel.Node, 1, pad);
+        var x = bubbleLabel.Node.LocalPosition.X;
+        if (!s.flip)
+        {
+            arrow.Pivot = Pivot.Bottom;
+            bubbleLabel.Pivot = Pivot.Bottom;
+            bubbleLabel.Node.LocalPosition = new Vector2(x, pad + 15);
+            arrow.FlipY = true;
+            bubble.TopAnchor.Set(bubbleLabel.Node, 1, pad);
+            bubble.BottomAnchor.Set(arrow.Node, 1, -5);
+        }
+        else
+        {
+            arrow.Pivot = Pivot.Top;
+            bubbleLabel.Pivot = Pivot.Top;
+            bubbleLabel.Node.LocalPosition = new Vector2(x, -(pad + 15));
+            arrow.FlipY = false;
+            bubble.TopAnchor.Set(arrow.Node, 0, 5);
+            bubble.BottomAnchor.Set(bubbleLabel.Node, 0, 20 - pad);
+        }
+    }
+
+    private void Lift(ToolTipSettings s, Node target)
+    {
+        if (Vector2.DistanceSquared(s.targetedObjectOldPos, Vector2.Zero) < Same * Same)
+        {
+            s.targetedObjectOldPos = target.LocalPosition;
+        }
+
+        targetContainer.Depth = 0;
+        targetPreviousParent = target.Parent;
+
+        // The container takes the place and size of the old parent, so that the target's anchors still hold.
+        if (target.Parent is { } parent)
+        {
+            var box = parent.Box ?? parent.GetComponentInParent<Box>();
+            targetContainer.Pivot = box?.Pivot ?? Pivot.Center;
+            (targetContainer.Width, targetContainer.Height) = (box?.Width ?? Stage.Width, box?.Height ?? Stage.Height);
+            targetContainer.Node.WorldPosition = parent.WorldPosition;
+        }
+
+        target.SetParent(targetContainer.Node, keepWorldPosition: true);
+        var level =
+            s.tutorialInputBlock && !s.tutorialInputBlockDefaultClickAction
+                ? Require<Panel>().Depth
+                : s.backgroundDepth;
+        _raisedBy = level + 1;
+        targetContainer.Require<PanelDepthChanger>().ShiftDepth(_raisedBy);
+    }
+
+    private void PutBack()
+    {
+        if (settings.targetedObject is not { } target || targetPreviousParent is not { } parent)
+        {
+            return;
+        }
+
+        targetContainer.Require<PanelDepthChanger>().ShiftDepth(-_raisedBy);
+        _raisedBy = 0;
+        if (target.IsAlive() && parent.IsAlive())
+        {
+            target.SetParent(parent);
+            target.LocalPosition = settings.targetedObjectOldPos;
+        }
+
+        targetPreviousParent = null;
+    }
+
+    private void Close(bool withEvent)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        PutBack();
+        if (withEvent)
+        {
+            Stage.Guard(settings.OnClose);
+        }
+
+        PopupManager.Instance?.OpenTooltips.Remove(this);
+        Node.Destroy();
+    }
+
+    private IEnumerator<Wait> FadeOut()
+    {
+        // Counted in steps: a sum of twentieths never lands on 0 exactly.
+        for (var step = 0; 1 - step * FadeStep > Same; step++)
+        {
+            arrow.Alpha = 1 - step * FadeStep;
+            yield return Wait.Frame;
+        }
+
+        Close();
+    }
+}
