@@ -38,15 +38,23 @@ public sealed class Renderer
         var outside = canvas.Save();
         canvas.Clear(SKColors.Black);
         Bounds? clip = null;
+        (Bounds, float)? rounding = null;
         foreach (var shown in _shown)
         {
-            if (shown.Clip != clip)
+            if (shown.Clip != clip || shown.Rounding != rounding)
             {
-                clip = shown.Clip;
+                (clip, rounding) = (shown.Clip, shown.Rounding);
                 var window = shown.Clip.Transform(view);
                 canvas.RestoreToCount(outside);
                 canvas.Save();
                 canvas.ClipRect(new SKRect(window.Min.X, window.Min.Y, window.Max.X, window.Max.Y));
+                if (shown.Rounding.Radius > 0)
+                {
+                    var round = shown.Rounding.Window.Transform(view);
+                    var radius = shown.Rounding.Radius * zoom;
+                    using var outline = new SKRoundRect(new SKRect(round.Min.X, round.Min.Y, round.Max.X, round.Max.Y), radius);
+                    canvas.ClipRoundRect(outline, antialias: true);
+                }
             }
 
             Draw(canvas, shown, flip * shown.Matrix * view);
@@ -103,7 +111,7 @@ public sealed class Renderer
         _stage.Layout.SettleStage();
         _shown.Clear();
         (_panels, _inOrder) = (0, true);
-        Visit(_stage.Root, Matrix3x2.Identity, Bounds.Screen, 1, default);
+        Visit(_stage.Root, Matrix3x2.Identity, Bounds.Screen, default, 1, default);
         if (!_inOrder)
         {
             _shown.Sort(static (a, b) => a.Order.CompareTo(b.Order));
@@ -114,6 +122,7 @@ public sealed class Renderer
         Node node,
         Matrix3x2 matrix,
         Bounds clip,
+        (Bounds Window, float Radius) rounding,
         float alpha,
         (int PanelDepth, int Panel, int Depth, int Index) order
     )
@@ -128,7 +137,12 @@ public sealed class Renderer
         if (node.Box is Panel panel)
         {
             order = panel.OwnDepth is { } depth ? (depth, ++_panels, 0, 0) : order;
-            clip = panel.Clipping == Clipping.Clip ? clip.Intersect(panel.RawBounds.Transform(matrix)) : clip;
+            if (panel.Clipping == Clipping.Clip)
+            {
+                var window = panel.RawBounds.Transform(matrix);
+                clip = clip.Intersect(window);
+                rounding = panel.CornerRadius > 0 ? (window, panel.CornerRadius) : rounding;
+            }
         }
         else if (node.Box is Widget widget)
         {
@@ -136,7 +150,7 @@ public sealed class Renderer
             if (widget.Enabled && !clip.IsEmpty && clip.Overlaps(widget.RawBounds.Grow(Overhang).Transform(matrix)))
             {
                 _inOrder &= _shown.Count == 0 || _shown[^1].Order.CompareTo(order) < 0;
-                _shown.Add(new ShownWidget(widget, matrix, clip, alpha) { Order = order });
+                _shown.Add(new ShownWidget(widget, matrix, clip, alpha) { Order = order, Rounding = rounding });
             }
         }
 
@@ -144,7 +158,7 @@ public sealed class Renderer
         {
             if (child.ActiveSelf)
             {
-                Visit(child, matrix, clip, alpha, order);
+                Visit(child, matrix, clip, rounding, alpha, order);
             }
         }
     }

@@ -11,6 +11,9 @@ public readonly record struct ShownWidget(Widget Widget, Matrix3x2 Matrix, Bound
 
     internal (int PanelDepth, int Panel, int Depth, int Index) Order { get; init; }
 
+    /// <summary>The innermost clipping window with rounded corners, in canvas units, and its corner radius.</summary>
+    internal (Bounds Window, float Radius) Rounding { get; init; }
+
     internal bool IsTouchedAt(Vector2 point) =>
         Widget.Touchable
         && Clip.Contains(point)

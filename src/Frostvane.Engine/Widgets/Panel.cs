@@ -17,6 +17,13 @@ public class Panel() : Box(Stage.Width, Stage.Height)
         set => SetLayout(ref field, value);
     }
 
+    /// <summary>Rounds the corners of a clipping window, in units.</summary>
+    public float CornerRadius
+    {
+        get;
+        set => SetLook(ref field, Math.Max(0, value));
+    }
+
     /// <summary>Where the window lies over the content. To scroll, use <see cref="ScrollOffset"/>.</summary>
     public Vector2 ClipOffset
     {

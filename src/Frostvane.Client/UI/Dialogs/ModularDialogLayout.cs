@@ -47,17 +47,17 @@ public static class ModularDialogLayout
         var closer = overlay
             .Add(new Widget { Touchable = true }.Fill().Named("CloseOnClick").Hidden())
             .Attach(new Button());
-        var container = root.Add(new Panel().Wide(Theme.DialogWidth).Named("Container"));
+        var shadow = root.Add(Theme.Shape(Theme.DialogShadow, Theme.DialogCorner).Named("Shadow"));
+        var container = root.Add(
+            new Panel { Clipping = Clipping.Clip, CornerRadius = framed ? Theme.DialogCorner : 0 }
+                .Wide(Theme.DialogWidth)
+                .Named("Container")
+        );
+        shadow.SetAnchors(container, bottom: -16, top: -16);
+        shadow.SetActive(framed);
         var card = framed
             ? container.Add(
-                new TextureWidget
-                {
-                    PlainWhenEmpty = true,
-                    Touchable = true,
-                    CornerRadius = 48,
-                    ShadowColour = Theme.DialogShadow,
-                    ShadowDrop = 16,
-                }
+                new TextureWidget { PlainWhenEmpty = true, Touchable = true }
                     .Fill()
                     .Named("Background")
             )
@@ -71,7 +71,7 @@ public static class ModularDialogLayout
         );
         var dialog = Dialog(container, parts);
         dialog.m_Table.Repositioned += () => container.Height = (int)MathF.Ceiling(dialog.m_Table.ContentSize.Y);
-        container.Attach(new ModularDialogAnimation { m_AlphaTarget = container });
+        container.Attach(new ModularDialogAnimation { m_AlphaTarget = root });
         closer.WhenClicked(() => root.GetComponent<ModularDialog>()?.CloseDialog());
         return root.Attach(dialog);
     }

@@ -7,6 +7,9 @@ public static partial class Theme
     /// <summary>The width of a free dialog.</summary>
     public const int DialogWidth = 1200;
 
+    /// <summary>The corners of a free dialog's card.</summary>
+    public const int DialogCorner = 48;
+
     /// <summary>The rim of a dialog button's face inside its cell, so that neighbours stand apart.</summary>
     public const int ButtonInset = 22;
 

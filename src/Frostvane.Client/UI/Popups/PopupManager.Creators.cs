@@ -1,0 +1,135 @@
+using Frostvane.Client.UI.Dialogs;
+using Frostvane.Engine.Widgets;
+using Frostvane.State.Model.Facilities;
+using Frostvane.State.Model.Groups;
+using Frostvane.State.Model.Items;
+using Frostvane.State.Model.Matches;
+using Frostvane.State.Model.Objectives;
+using Frostvane.State.Model.Players;
+using Frostvane.State.Model.Rewards;
+using Frostvane.State.Model.Seasons;
+using Frostvane.State.Model.Teams;
+
+namespace Frostvane.Client.UI.Popups;
+
+/// <summary>
+/// The forwarders to the feature creators: any screen asks for a feature's popup here. A creator builds its popup and
+/// hands it back unopened, unless a forwarder says otherwise.
+/// </summary>
+public sealed partial class PopupManager
+{
+    public static ModularPanel? CreateScoutingPanel() => null; // TODO(development): ScoutingPanelCreator.CreateScoutOffice.
+
+    /// <summary>None, without asking the creator, while the sheet is open or closing.</summary>
+    public static ModularPanel? CreateRankingPanel(int myDivisionPlacement)
+    {
+        if (Instance is not { isOpen: false, isClosing: false })
+        {
+            return null;
+        }
+
+        // TODO(competitions): RankingCreator.CreateRankPanel(myDivisionPlacement).
+        _ = myDivisionPlacement;
+        return null;
+    }
+
+    public static ModularPanel? CreatePlayerInfoPanel(
+        PlayerData player,
+        TeamData team,
+        int playerIndex,
+        List<PlayerData> playerList
+    ) => null; // TODO(players): PlayerInfoCreator.CreatePlayerInfo(player, team, playerIndex, playerList).
+
+    public static ModularPanel? CreateMissionPanel(bool tutorialMode) => null; // TODO(missions): MissionPanelCreator.CreateMissionPanel.
+
+    public static ModularPanel? CreateDailyMissionPanel() => null; // TODO(missions): DailyMissionPanelCreator, tutorial mode off.
+
+    public static ModularPanel? CreateTrainingPanel(bool tutorialMode) => null; // TODO(development): TrainingCreator.CreateTrainingPanel.
+
+    public static ModularPanel? CreateBoardRoomPanel() => null; // TODO(development): BoardRoomPanelCreator.CreateBoardRoom.
+
+    public static ModularPanel? CreateInventoryPanel() => null; // TODO(shop): InventoryCreator.CreateInventoryPanel, no target item.
+
+    /// <summary>A separate panel when asked for, else a stack panel.</summary>
+    public static ModularPanel? CreatePackPanel(
+        List<ItemData> items,
+        CardPackContentData data,
+        Func<TextureWidget, Task>? customApplyDynamicTextureAsync,
+        bool simpleDeepLink,
+        bool showSummary,
+        bool separatePanel
+    ) => null; // TODO(shop): InventoryCreator.CreatePackPanel with the same arguments.
+
+    public static ModularDialog? CreateTeamCardPopup(
+        List<ItemData> itemList,
+        Action<ItemData>? callback,
+        bool enableCloseOnSceneOverlayClick
+    ) => null; // TODO(shop): InventoryCreator.CreateTeamCardPopup.
+
+    public static ModularPanel? CreateSeasonSummaryPanel(SeasonSummaryData summary) =>
+        ShowReward(null); // TODO(shop): RewardsPanelCreator.CreateRewardsPanel(summary).
+
+    public static ModularPanel? CreateSeasonPromotionPanel(SeasonSummaryData summary) =>
+        ShowReward(null); // TODO(shop): RewardsPanelCreator.CreatePromotionRewardsPanel(summary).
+
+    public static ModularPanel? CreateAcademyPanel() => null; // TODO(development): AcademyCreator.CreateAcademyPanel.
+
+    public static ModularPanel? CreateFacilityComplete(byte type, byte level) => null; // TODO(shop): RewardsPanelCreator.CreateFacilityComplete.
+
+    public static ModularPanel? CreateArenaComplete(FacilityBase facilityBase) => null; // TODO(shop): RewardsPanelCreator.CreateArenaComplete.
+
+    public static ModularPanel? CreatePlayerAquiredPanel(PlayerData player, bool signing) => null; // TODO(shop): RewardsPanelCreator.CreatePlayerAquired.
+
+    public static ModularPanel? CreateSkillAveragePanel(byte currency, long amount) => null; // TODO(shop): RewardsPanelCreator.CreateSkillAverageIncreased.
+
+    public static ModularPanel? CreateManagerLevelPanel(byte currency, long amount) => null; // TODO(shop): RewardsPanelCreator.CreateManagerLevelIncreased.
+
+    public static ModularPanel? CreateChallengeRewardPanel(int played, int points, int goals, int placement, Reward reward) =>
+        ShowReward(null); // TODO(shop): RewardsPanelCreator.CreateChallengeReward.
+
+    public static ModularPanel? CreateMissionRewardPanel(ObjectiveData mission) =>
+        ShowReward(null); // TODO(shop): RewardsPanelCreator.CreateMissionReward(mission).
+
+    public static ModularPanel? CreateArenaDetailsPanel() => null; // TODO(development): ArenaDetailsPanelCreator.Create.
+
+    public static ModularPanel? CreateClaimAchievementAwardsPanel(List<ObjectiveData> achievements) => null; // TODO(missions): ClaimAchievementAwardPanelCreator.
+
+    public static ModularPanel? CreateTrophyRoomPanel() => null; // TODO(missions): TrophyRoomPanelCreator.CreateTrophyRoomPanel.
+
+    public static ModularPanel? CreateInboxPanel() => null; // TODO(social): InboxPanelCreator.CreateInboxPanel.
+
+    public static ModularPanel? CreateRewardedAdvertismentLoaderPanel(
+        string placementID,
+        bool callOnFinishedIfFailed,
+        Action<bool>? onFinished
+    ) => null; // TODO(ads): RewardedAdvertisementLoaderPanelCreator.Create.
+
+    public static ModularPanel? CreatePasswordResetPopup() => null; // TODO(login): PasswordResetPopupCreator.CreatePasswordResetPanel.
+
+    public static ModularPanel? CreateClubPanel() => null; // TODO(players): ClubPanelCreator.CreateClubPanel.
+
+    public static ModularPanel? CreatePreparationPanel() => null; // TODO(lines): PreparationPanelCreator.CreatePreparationPanel.
+
+    public static ModularPanel? CreatePickLeaderPanel(byte leaderType, Action<PlayerData>? leaderPickedAction) => null; // TODO(lines): PickLeaderCreator.
+
+    public static ModularPanel? CreateChallengePanel() => null; // TODO(competitions): ChallengeCreator.CreateChallengePopup.
+
+    public static ModularPanel? CreateMatchSummaryPanels(
+        GameData historyMatch,
+        ModularPanel? panelBeforeSummary,
+        ModularPanel? panelAfterSummary
+    ) => null; // TODO(match): MatchSummaryCreator.CreateMatchSummaryPanels.
+
+    public static ModularPanel? CreateGroupPreviewPanel(SocialGroupData group) => null; // TODO(social): SocialGroupPreviewCreator.
+
+    public static ModularPanel? CreateFanZonePanel() => null; // TODO(social): FanZonePanelCreator.CreateFanZonePanel.
+
+    public static ModularDialog? CreatePlayerContractDialog(PlayerData player, object? settings) => null; // TODO(players): PlayerContractDialogCreator.
+
+    /// <summary>The reward forwarders show their panel at once when nothing else is shown.</summary>
+    private static ModularPanel? ShowReward(ModularPanel? panel)
+    {
+        TryShowSeparatePanels();
+        return panel;
+    }
+}
