@@ -52,7 +52,10 @@ public sealed class Renderer
                 {
                     var round = shown.Rounding.Window.Transform(view);
                     var radius = shown.Rounding.Radius * zoom;
-                    using var outline = new SKRoundRect(new SKRect(round.Min.X, round.Min.Y, round.Max.X, round.Max.Y), radius);
+                    using var outline = new SKRoundRect(
+                        new SKRect(round.Min.X, round.Min.Y, round.Max.X, round.Max.Y),
+                        radius
+                    );
                     canvas.ClipRoundRect(outline, antialias: true);
                 }
             }

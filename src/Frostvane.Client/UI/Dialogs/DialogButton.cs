@@ -61,8 +61,7 @@ public sealed class DialogButton
     public DialogButton(string i_buttonText, Action? action, int i_width)
         : this(i_buttonText, Wrap(action), i_width) { }
 
-    public DialogButton SetupWhite() =>
-        Faces(Colour.White, BLXColor.Blue).Sprites("button").Width(500);
+    public DialogButton SetupWhite() => Faces(Colour.White, BLXColor.Blue).Sprites("button").Width(500);
 
     public DialogButton SetupBlue() => Sprites("button").Width(600);
 
@@ -72,8 +71,7 @@ public sealed class DialogButton
 
     public DialogButton SetupBigWhite() => Faces(Colour.White, BLXColor.Blue).Big().Sprites("button_big").Width(600);
 
-    public DialogButton SetupBigYellow() =>
-        Faces(BLXColor.Yellow, Colour.White).Big().Sprites("button_big").Width(600);
+    public DialogButton SetupBigYellow() => Faces(BLXColor.Yellow, Colour.White).Big().Sprites("button_big").Width(600);
 
     public DialogButton SetupWhiteHollow() => Hollow(Colour.White, "button_empty", "button");
 

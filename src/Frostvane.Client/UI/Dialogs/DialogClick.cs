@@ -19,7 +19,9 @@ internal static class DialogClick
         }
         catch (Exception exception)
         {
-            stage.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture, errorFormat, exception.Message));
+            stage.LogError(
+                string.Format(System.Globalization.CultureInfo.InvariantCulture, errorFormat, exception.Message)
+            );
             return true;
         }
     }

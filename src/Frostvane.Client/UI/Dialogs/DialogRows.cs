@@ -24,22 +24,46 @@ internal static class DialogRows
     public static DialogButtonResize ButtonRow() =>
         new Widget()
             .Named("Buttons")
-            .With(row => row.Attach(new Grid { CellWidth = 500, CellHeight = DialogButton.NormalHeight, FitWidget = true }))
+            .With(row =>
+                row.Attach(
+                    new Grid
+                    {
+                        CellWidth = 500,
+                        CellHeight = DialogButton.NormalHeight,
+                        FitWidget = true,
+                    }
+                )
+            )
             .Attach(new DialogButtonResize());
 
     public static ModularDialogButton Button()
     {
         var root = new Widget().Sized(500, DialogButton.NormalHeight).Named("Button");
-        var shadow = root.Add(new Sprite("button_shadow") { Fit = PictureFit.Sliced, SliceBorder = 40 }
-            .FillWidth(Theme.ButtonInset)
-            .Top(Theme.ButtonInset + Theme.ButtonShadowDrop)
-            .Bottom(Theme.ButtonInset - Theme.ButtonShadowDrop)
-            .Named("Shadow"));
-        var face = root.Add(new Sprite("button") { Fit = PictureFit.Sliced, SliceBorder = 40, Gradient = Theme.ButtonSheen }
-            .Fill(Theme.ButtonInset)
-            .Named("Face"));
+        var shadow = root.Add(
+            new Sprite("button_shadow") { Fit = PictureFit.Sliced, SliceBorder = 40 }
+                .FillWidth(Theme.ButtonInset)
+                .Top(Theme.ButtonInset + Theme.ButtonShadowDrop)
+                .Bottom(Theme.ButtonInset - Theme.ButtonShadowDrop)
+                .Named("Shadow")
+        );
+        var face = root.Add(
+            new Sprite("button")
+            {
+                Fit = PictureFit.Sliced,
+                SliceBorder = 40,
+                Gradient = Theme.ButtonSheen,
+            }
+                .Fill(Theme.ButtonInset)
+                .Named("Face")
+        );
         var label = face.Add(
-            new Label { Font = FontFace.Bold, FontSize = Theme.BodySize, MaxLines = 1, Overflow = TextOverflow.Shrink }
+            new Label
+            {
+                Font = FontFace.Bold,
+                FontSize = Theme.BodySize,
+                MaxLines = 1,
+                Overflow = TextOverflow.Shrink,
+            }
                 .Aligned(TextAlignment.Center)
                 .FillWidth(24)
                 .FillHeight(10)
@@ -70,7 +94,13 @@ internal static class DialogRows
     {
         var face = new Sprite().Tinted(Colour.Clear).Named("MenuButton");
         var label = face.Add(
-            new Label { Font = FontFace.Bold, FontSize = 45, MaxLines = 1, Overflow = TextOverflow.Shrink }
+            new Label
+            {
+                Font = FontFace.Bold,
+                FontSize = 45,
+                MaxLines = 1,
+                Overflow = TextOverflow.Shrink,
+            }
                 .Aligned(TextAlignment.Center)
                 .FillWidth(20)
                 .FillHeight(10)

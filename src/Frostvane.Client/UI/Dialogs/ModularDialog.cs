@@ -336,7 +336,9 @@ public sealed class ModularDialog : Component
             if (made.Count == 0 && description.enableToggle)
             {
                 button.SetThisToActive();
-                button.GetComponentsInChildren<ModularDialogButtonToggle>(true).ForEach(toggle => toggle.SetThisToActive());
+                button
+                    .GetComponentsInChildren<ModularDialogButtonToggle>(true)
+                    .ForEach(toggle => toggle.SetThisToActive());
             }
 
             made.Add(button);
@@ -352,8 +354,11 @@ public sealed class ModularDialog : Component
     }
 
     /// <summary>A bar of equal buttons on the menu blue, 3 units apart.</summary>
-    public List<ModularMenuButton>? AddMenuButtons(DialogButton[] i_Buttons, int height = 200, bool useToggle = false) =>
-        AddMenuButtons(i_Buttons, Colour.Hex("609CE1FF"), height, useToggle, 3);
+    public List<ModularMenuButton>? AddMenuButtons(
+        DialogButton[] i_Buttons,
+        int height = 200,
+        bool useToggle = false
+    ) => AddMenuButtons(i_Buttons, Colour.Hex("609CE1FF"), height, useToggle, 3);
 
     /// <summary>A bar of buttons that share the dialog's width; the height comes from the template.</summary>
     public List<ModularMenuButton>? AddMenuButtons(
@@ -741,6 +746,13 @@ public sealed class ModularDialog : Component
     private static void MakeTab(ModularMenuButton button, bool first)
     {
         button.GetComponent<Button>()?.Target = null;
-        button.Attach(new Toggle { Group = MenuToggleGroup, StartsOn = first, ShowValue = button.ShowToggled });
+        button.Attach(
+            new Toggle
+            {
+                Group = MenuToggleGroup,
+                StartsOn = first,
+                ShowValue = button.ShowToggled,
+            }
+        );
     }
 }

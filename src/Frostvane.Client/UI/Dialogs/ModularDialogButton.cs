@@ -59,6 +59,10 @@ public sealed class ModularDialogButton : Frostvane.Engine.Nodes.Component
         {
             DialogText.Bind(Label, i_Button.buttonText);
         }
+        else
+        {
+            Label.GetComponent<Localisation.TranslationLabel>()?.DestroyComponent();
+        }
 
         if (GetComponent<Button>() is { } kit)
         {

@@ -19,7 +19,11 @@ public static class ModularDialogLayout
     public static ModularDialog Page()
     {
         var root = new Widget { Touchable = true }.Named("ModularScroll");
-        var container = root.Add(new Panel { Clipping = Clipping.Clip }.Fill().Named("Container"));
+        var container = root.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .Fill()
+                .Named("Container")
+        );
         var view = container.Attach(new ScrollView { DragsWhenContentFits = false, EndPadding = Theme.Margin });
         root.Attach(new DragScrollView { ScrollView = view });
         return root.Attach(Dialog(container, new Parts()));
@@ -45,7 +49,12 @@ public static class ModularDialogLayout
                 .Named("SceneOverlay")
         );
         var closer = overlay
-            .Add(new Widget { Touchable = true }.Fill().Named("CloseOnClick").Hidden())
+            .Add(
+                new Widget { Touchable = true }
+                    .Fill()
+                    .Named("CloseOnClick")
+                    .Hidden()
+            )
             .Attach(new Button());
         var shadow = root.Add(Theme.Shape(Theme.DialogShadow, Theme.DialogCorner).Named("Shadow"));
         var container = root.Add(
@@ -67,7 +76,12 @@ public static class ModularDialogLayout
             closer,
             card,
             container.Add(new TextureWidget().Fill().Named("BackgroundTexture")),
-            container.Add(new TextureWidget { Touchable = true }.Fill().Named("PanelSizeBackground").Hidden())
+            container.Add(
+                new TextureWidget { Touchable = true }
+                    .Fill()
+                    .Named("PanelSizeBackground")
+                    .Hidden()
+            )
         );
         var dialog = Dialog(container, parts);
         dialog.m_Table.Repositioned += () => container.Height = (int)MathF.Ceiling(dialog.m_Table.ContentSize.Y);
@@ -80,7 +94,14 @@ public static class ModularDialogLayout
     {
         var table = container
             .Add(new Widget().FillWidth().Top().Named("Table"))
-            .Attach(new Table { SortByName = true, FitWidget = true, Pivot = Pivot.Top });
+            .Attach(
+                new Table
+                {
+                    SortByName = true,
+                    FitWidget = true,
+                    Pivot = Pivot.Top,
+                }
+            );
         var top = table.Node.Add(new Widget().Sized(1, 100).Named("000_Start"));
         var end = table.Node.Add(new Widget().Sized(1, 100).Named("001_End"));
         return new ModularDialog

@@ -46,6 +46,10 @@ public sealed class ModularMenuButton : Component
         {
             DialogText.Bind(Label, i_Button.buttonText);
         }
+        else
+        {
+            Label.GetComponent<Localisation.TranslationLabel>()?.DestroyComponent();
+        }
 
         if (GetComponent<Button>() is { } kit)
         {

@@ -204,7 +204,8 @@ public sealed class ModularPanel : Component
     public ModularDialog? GetCurrentDialog(int index) =>
         index >= 0 && index < m_ScrollDialogs.Count ? m_ScrollDialogs[index] : null;
 
-    public void SetBackgroundColor(Colour colour) => (m_BackgroundColor.Colour, m_BackgroundColor.Gradient) = (colour, null);
+    public void SetBackgroundColor(Colour colour) =>
+        (m_BackgroundColor.Colour, m_BackgroundColor.Gradient) = (colour, null);
 
     public void SetBackgroundGradient(Colour top, Colour bottom) =>
         (m_BackgroundColor.Colour, m_BackgroundColor.Gradient) = (Colour.White, new Gradient(top, bottom));
@@ -313,7 +314,11 @@ public sealed class ModularPanel : Component
         box.BottomAnchor.Set(Node, 0, 0);
         if (m_TopDialog.Node.ActiveSelf)
         {
-            box.TopAnchor.Set(m_TopDialog.Node, 0, box.TopAnchor.Target == m_TopDialog.Node ? box.TopAnchor.Absolute : 0);
+            box.TopAnchor.Set(
+                m_TopDialog.Node,
+                0,
+                box.TopAnchor.Target == m_TopDialog.Node ? box.TopAnchor.Absolute : 0
+            );
         }
         else
         {

@@ -38,9 +38,20 @@ public static class ModularPanelLayout
                 .Bottom()
                 .Named("BackgroundWindow")
         );
-        var texture = window.Add(new TextureWidget { Fit = PictureFit.Cover }.Fill().Named("BackgroundTexture"));
+        var texture = window.Add(
+            new TextureWidget { Fit = PictureFit.Cover }
+                .Fill()
+                .Named("BackgroundTexture")
+        );
         texture.Attach(new ImageKeepAspect()).Enabled = false;
-        var mentor = root.Add(new TextureWidget { Fit = PictureFit.Contain }.Sized(700).Bottom().Right().Named("Mentor").Hidden());
+        var mentor = root.Add(
+            new TextureWidget { Fit = PictureFit.Contain }
+                .Sized(700)
+                .Bottom()
+                .Right()
+                .Named("Mentor")
+                .Hidden()
+        );
         var head = root.Add(ModularDialogLayout.Head().FillWidth().Top(gap));
         return root.Attach(
             new ModularPanel

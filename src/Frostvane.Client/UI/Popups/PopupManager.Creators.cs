@@ -66,11 +66,9 @@ public sealed partial class PopupManager
         bool enableCloseOnSceneOverlayClick
     ) => null; // TODO(shop): InventoryCreator.CreateTeamCardPopup.
 
-    public static ModularPanel? CreateSeasonSummaryPanel(SeasonSummaryData summary) =>
-        ShowReward(null); // TODO(shop): RewardsPanelCreator.CreateRewardsPanel(summary).
+    public static ModularPanel? CreateSeasonSummaryPanel(SeasonSummaryData summary) => ShowReward(null); // TODO(shop): RewardsPanelCreator.CreateRewardsPanel(summary).
 
-    public static ModularPanel? CreateSeasonPromotionPanel(SeasonSummaryData summary) =>
-        ShowReward(null); // TODO(shop): RewardsPanelCreator.CreatePromotionRewardsPanel(summary).
+    public static ModularPanel? CreateSeasonPromotionPanel(SeasonSummaryData summary) => ShowReward(null); // TODO(shop): RewardsPanelCreator.CreatePromotionRewardsPanel(summary).
 
     public static ModularPanel? CreateAcademyPanel() => null; // TODO(development): AcademyCreator.CreateAcademyPanel.
 
@@ -84,11 +82,15 @@ public sealed partial class PopupManager
 
     public static ModularPanel? CreateManagerLevelPanel(byte currency, long amount) => null; // TODO(shop): RewardsPanelCreator.CreateManagerLevelIncreased.
 
-    public static ModularPanel? CreateChallengeRewardPanel(int played, int points, int goals, int placement, Reward reward) =>
-        ShowReward(null); // TODO(shop): RewardsPanelCreator.CreateChallengeReward.
+    public static ModularPanel? CreateChallengeRewardPanel(
+        int played,
+        int points,
+        int goals,
+        int placement,
+        Reward reward
+    ) => ShowReward(null); // TODO(shop): RewardsPanelCreator.CreateChallengeReward.
 
-    public static ModularPanel? CreateMissionRewardPanel(ObjectiveData mission) =>
-        ShowReward(null); // TODO(shop): RewardsPanelCreator.CreateMissionReward(mission).
+    public static ModularPanel? CreateMissionRewardPanel(ObjectiveData mission) => ShowReward(null); // TODO(shop): RewardsPanelCreator.CreateMissionReward(mission).
 
     public static ModularPanel? CreateArenaDetailsPanel() => null; // TODO(development): ArenaDetailsPanelCreator.Create.
 

@@ -13,7 +13,8 @@ public sealed partial class PopupManager
     /// <summary>The queue of separate panels; only the head shows.</summary>
     public List<ModularPanelAnimation> separatePanels { get; } = [];
 
-    private bool IsSeparatePanelShown => separatePanels.Count > 0 && separatePanels[0].IsAlive() && separatePanels[0].Node.ActiveSelf;
+    private bool IsSeparatePanelShown =>
+        separatePanels.Count > 0 && separatePanels[0].IsAlive() && separatePanels[0].Node.ActiveSelf;
 
     /// <summary>
     /// A page of its own over a dim backdrop, queued behind the separate panels before it. It opens by itself when it
@@ -34,7 +35,6 @@ public sealed partial class PopupManager
         {
             return;
         }
-
 
         if (manager.separatePanels.Count > 0 && manager.separatePanels[0].IsAlive())
         {

@@ -56,7 +56,8 @@ public sealed partial class PopupManager : Component
     public Func<ModularPanel> m_ModularPanelArchetype { get; init; } = () => ModularPanelLayout.Build(sheet: true);
     public Func<ModularDialog> m_ModularDialogArchetype { get; init; } = ModularDialogLayout.Free;
     public Func<ModularDialog> NoContainerModularDialogArchetype { get; init; } = ModularDialogLayout.Frameless;
-    public Func<ModularPanelAnimation> m_ModularPanelAnimationArchetype { get; init; } = ModularPanelAnimationLayout.Build;
+    public Func<ModularPanelAnimation> m_ModularPanelAnimationArchetype { get; init; } =
+        ModularPanelAnimationLayout.Build;
 
     /// <summary>The speed of the open slide and of the sheet's spring; 1 or more makes the close a single step.</summary>
     public float pullSpeed = 10;
@@ -109,10 +110,14 @@ public sealed partial class PopupManager : Component
     public static ModularPanel? CreatePanel(bool enableBackButton = true, bool enableCloseButton = true) =>
         Instance?.NewPanel(enableBackButton, enableCloseButton);
 
-    public static void ForceRearangePanels() => Instance?.m_Panels.Where(panel => panel.IsAlive()).ToList().ForEach(panel => panel.UpdateTables());
+    public static void ForceRearangePanels() =>
+        Instance?.m_Panels.Where(panel => panel.IsAlive()).ToList().ForEach(panel => panel.UpdateTables());
 
     public static void SetCurrentPanel(int index) =>
-        Instance?.SetCurrentPanel(index, index > Instance.m_CurrentPanelIndex ? TransitionType.LEFT : TransitionType.RIGHT);
+        Instance?.SetCurrentPanel(
+            index,
+            index > Instance.m_CurrentPanelIndex ? TransitionType.LEFT : TransitionType.RIGHT
+        );
 
     public static void SetCurrentPanel(ModularPanel panel)
     {
@@ -129,10 +134,16 @@ public sealed partial class PopupManager : Component
     public static void SetCurrentPanelLeft(int index) => Instance?.SetCurrentPanel(index, TransitionType.LEFT);
 
     public static void NextPanel(bool instant) =>
-        Instance?.SetCurrentPanel(Instance.m_CurrentPanelIndex + 1, instant ? TransitionType.INSTANT : TransitionType.LEFT);
+        Instance?.SetCurrentPanel(
+            Instance.m_CurrentPanelIndex + 1,
+            instant ? TransitionType.INSTANT : TransitionType.LEFT
+        );
 
     public static void PreviousPanel(bool instant) =>
-        Instance?.SetCurrentPanel(Instance.m_CurrentPanelIndex - 1, instant ? TransitionType.INSTANT : TransitionType.RIGHT);
+        Instance?.SetCurrentPanel(
+            Instance.m_CurrentPanelIndex - 1,
+            instant ? TransitionType.INSTANT : TransitionType.RIGHT
+        );
 
     /// <summary>Whether a stack panel's object bears that name.</summary>
     public bool IsPanelOpen(string name) => m_Panels.Any(panel => panel.IsAlive() && panel.Node.Name == name);
@@ -355,10 +366,10 @@ public sealed partial class PopupManager : Component
         {
             baseScrollView.Stop();
             var f = Math.Clamp(pullSpeed, 0, 1);
-            baseScrollView.Position = Vector2.Lerp(baseScrollView.Position, Vector2.Zero, f) is var next
-                && next.LengthSquared() < 0.25f
-                ? Vector2.Zero
-                : next;
+            baseScrollView.Position =
+                Vector2.Lerp(baseScrollView.Position, Vector2.Zero, f) is var next && next.LengthSquared() < 0.25f
+                    ? Vector2.Zero
+                    : next;
         }
     }
 

@@ -17,6 +17,9 @@ public static class PopupManagerLayout
 
     private const int ChromeTop = Theme.SheetTopGap + 45;
 
+    /// <summary>Builds the overlay's scene.</summary>
+    public static void Scene(Node container) => container.Add(Build());
+
     public static PopupManager Build()
     {
         var root = new Panel { Depth = Depth }.Named("PopupManager");
@@ -27,16 +30,24 @@ public static class PopupManagerLayout
         var lower = move.Add(new Sprite().Tinted(Colour.Black).FillWidth().Named("Below"));
         lower.TopAnchor.SetToParent(0, 0);
         lower.BottomAnchor.SetToParent(0, -Stage.Height / 2);
-        var drag = move.Add(new Panel { Clipping = Clipping.ConstrainOnly }.Fill().Named("DragArea"));
-        var view = drag.Attach(
-            new ScrollView { KeepsInsideBounds = false, DragsWhenContentFits = true }
+        var drag = move.Add(
+            new Panel { Clipping = Clipping.ConstrainOnly }
+                .Fill()
+                .Named("DragArea")
         );
+        var view = drag.Attach(new ScrollView { KeepsInsideBounds = false, DragsWhenContentFits = true });
         var panels = drag.Add(new Widget().Fill().Named("Panels"));
         var chrome = drag.Add(new Widget().Fill().Named("Chrome"));
-        chrome.Add(Theme.Shape(Theme.MutedInk.WithAlpha(0.35f), 8).Sized(160, 16).CentreX().Top(Theme.SheetTopGap + 22));
+        chrome.Add(
+            Theme.Shape(Theme.MutedInk.WithAlpha(0.35f), 8).Sized(160, 16).CentreX().Top(Theme.SheetTopGap + 22)
+        );
         var close = chrome.Add(CloseButton().Right(50).Top(ChromeTop));
-        var back = chrome.Add(RoundButton(MaterialIconKind.ArrowLeft, Colour.Black).Left(50).Top(ChromeTop).Named("Back"));
-        var info = chrome.Add(RoundButton(MaterialIconKind.InformationVariant, BLXColor.Blue).Right(190).Top(ChromeTop).Named("Info"));
+        var back = chrome.Add(
+            RoundButton(MaterialIconKind.ArrowLeft, Colour.Black).Left(50).Top(ChromeTop).Named("Back")
+        );
+        var info = chrome.Add(
+            RoundButton(MaterialIconKind.InformationVariant, BLXColor.Blue).Right(190).Top(ChromeTop).Named("Info")
+        );
         var bar = chrome.Add(new Widget().High(240).FillWidth().Bottom().Named("BottomBar"));
         var left = bar.Add(BarButton(MaterialIconKind.ChevronLeft).Left(Theme.Margin).CentreY());
         var middle = bar.Add(BarButton(MaterialIconKind.Check).CentreX().CentreY());

@@ -46,7 +46,7 @@ public static class GameSceneTree
             Group(FrameScenes, "", [LoadingScreen, StartScreen, PopupScreen, LoginScreen, RegistrationScreen]),
             Scene(LoadingScreen, FrameScenes, loadOnStart: true, dontAddToStack: true),
             Scene(StartScreen, FrameScenes, startActive: true),
-            Scene(PopupScreen, FrameScenes, dontAddToStack: true),
+            Scene(PopupScreen, FrameScenes, loadOnStart: true, dontAddToStack: true),
             Scene(LoginScreen, FrameScenes, clearStackOnExit: true),
             Scene(RegistrationScreen, FrameScenes),
             Group(

@@ -60,7 +60,7 @@ public static class GameScenes
         [
             (GameSceneTree.LoadingScreen, LoadingScreenLayout.Factory),
             (GameSceneTree.StartScreen, StartScreenLayout.Factory),
-            (GameSceneTree.PopupScreen, PlaceholderScreen.Empty(GameSceneTree.PopupScreen)),
+            (GameSceneTree.PopupScreen, Popups.PopupManagerLayout.Scene),
             // TODO(login): the login and registration screens.
             Placeholder(GameSceneTree.LoginScreen, MaterialIconKind.Login, "login"),
             Placeholder(GameSceneTree.RegistrationScreen, MaterialIconKind.AccountPlus, "registration"),

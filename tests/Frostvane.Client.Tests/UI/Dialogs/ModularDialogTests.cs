@@ -17,7 +17,10 @@ public class ModularDialogTests
         dialog.AddSpacer(50);
         dialog.AddText("Team preparation", LabelSettings.Header());
         dialog.AddSpacer(50);
-        dialog.AddText("A rested, happy team plays at its [B]best[/B]. Use a booster now?", new LabelSettings { useTranslation = false });
+        dialog.AddText(
+            "A rested, happy team plays at its [B]best[/B]. Use a booster now?",
+            new LabelSettings { useTranslation = false }
+        );
         dialog.AddSpacer(130);
         dialog.AddButtons([new DialogButton("Yes", () => { }), new DialogButton("No")]);
         overlay.Driver.Advance(1);

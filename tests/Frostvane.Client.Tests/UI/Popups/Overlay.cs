@@ -1,8 +1,10 @@
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Storage;
 using Frostvane.Engine.Testing;
 using Frostvane.Engine.Widgets;
 using Microsoft.Extensions.Time.Testing;
@@ -24,6 +26,10 @@ internal sealed class Overlay : IDisposable
         Time = new FakeTimeProvider();
         Stage = new Stage(Time, new Random(7));
         Driver = new StageDriver(Stage, Time.Advance);
+        Stage.Provide(new StoredSettings());
+        Translation = Stage
+            .Root.AddChild("Localisation")
+            .Attach(new Translation { languages = LanguageCatalogue.FromFolder(LanguageCatalogue.BundledFolder) });
         Screen = Stage.Root.Add(new Panel().Named("Screen"));
         Screen.Add(Theme.ArenaBackground());
         Manager = Stage.Root.Add(PopupManagerLayout.Build());
@@ -37,6 +43,8 @@ internal sealed class Overlay : IDisposable
     public StageDriver Driver { get; }
 
     public Node Screen { get; }
+
+    public Translation Translation { get; }
 
     public PopupManager Manager { get; }
 

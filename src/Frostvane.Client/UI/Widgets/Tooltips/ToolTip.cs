@@ -60,7 +60,8 @@ public sealed class ToolTip : Component
         ApplySettings(newSettings);
         if (settings.isRelativeToTarget && settings.targetedObject is { } target)
         {
-            position += settings.targetedObjectOldPos == Vector2.Zero ? target.LocalPosition : settings.targetedObjectOldPos;
+            position +=
+                settings.targetedObjectOldPos == Vector2.Zero ? target.LocalPosition : settings.targetedObjectOldPos;
         }
 
         SetupToolTip(text, position);

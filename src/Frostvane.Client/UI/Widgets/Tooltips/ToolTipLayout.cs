@@ -19,16 +19,37 @@ public static class ToolTipLayout
     {
         var root = new Panel { Depth = Depth }.Named("ToolTip");
         var backdrop = root.Add(new Panel().Named("Backdrop"));
-        var dim = backdrop.Add(new Sprite { Touchable = true }.Tinted(Colour.Black.WithAlpha(0.7f)).Fill().Named("Blocker"));
+        var dim = backdrop.Add(
+            new Sprite { Touchable = true }
+                .Tinted(Colour.Black.WithAlpha(0.7f))
+                .Fill()
+                .Named("Blocker")
+        );
         var overlay = dim.Attach(new Button { Target = null });
         overlay.WhenClicked(PopupManager.CloseAllTooltips);
         var targets = root.Add(new Panel().Named("TargetContainer"));
         targets.Attach(new PanelDepthChanger());
-        var press = root.Add(new Widget { Touchable = true }.Named("TargetPress").Hidden()).Attach(new Button { Target = null });
+        var press = root.Add(
+                new Widget { Touchable = true }
+                    .Named("TargetPress")
+                    .Hidden()
+            )
+            .Attach(new Button { Target = null });
         var arrow = root.Add(new Sprite("tooltip_arrow").Sized(80, 44).Pivoted(Pivot.Bottom).Named("Arrow").Hidden());
-        var bubble = arrow.Add(Theme.Shape(Colour.White, 40).With(shape => shape.ShadowColour = Colour.Black.WithAlpha(0.25f)).Named("Bubble"));
+        var bubble = arrow.Add(
+            Theme
+                .Shape(Colour.White, 40)
+                .With(shape => shape.ShadowColour = Colour.Black.WithAlpha(0.25f))
+                .Named("Bubble")
+        );
         var label = arrow.Add(
-            new Label { Font = FontFace.Medium, FontSize = Theme.BodySize, Overflow = TextOverflow.ResizeFreely, SpacingY = 14 }
+            new Label
+            {
+                Font = FontFace.Medium,
+                FontSize = Theme.BodySize,
+                Overflow = TextOverflow.ResizeFreely,
+                SpacingY = 14,
+            }
                 .Aligned(TextAlignment.Center)
                 .Named("Text")
         );
