@@ -1,8 +1,12 @@
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Hosting;
 using Frostvane.Net;
 using Frostvane.Net.Connection;
 using Frostvane.State;
 using Frostvane.State.Messaging;
 using Frostvane.State.Messaging.Requests;
+using Frostvane.State.Model.Teams;
+using static Frostvane.Protocol.Codes.TeamLineup;
 
 namespace Frostvane.LocalServer.Tests;
 
@@ -11,7 +15,7 @@ public class RealClientTests
 {
     // The hub is static and can be set up once, so this is the only test here that may use it.
     [Fact]
-    public async Task AGuestRegistersAndIsLoggedInAgainByItselfOnANewSocket()
+    public async Task AGuestRegistersMovesAPlayerAndFindsTheClubAsItWasAfterARestart()
     {
         await using var server = await TestServer.StartAsync();
         var deployment = server.Running.Deployment;
@@ -61,5 +65,63 @@ public class RealClientTests
         ExpectSuccess();
         ExpectSuccess();
         Assert.Equal((clubId, "anna@example.org", "Annika"), (account.TeamObjectID, account.Email, account.FirstName));
+
+        // The club: load the team and swap the first pair of defenders.
+        TeamData LoadTeam()
+        {
+            byte? loaded = null;
+            TeamRequests.RequestTeam(clubId, (code, _) => loaded = code);
+            Until(() => loaded is not null);
+            Assert.Equal(ResponseCode.SUCCEEDED, loaded);
+            return DataCollection.TeamManager.MyTeam;
+        }
+        var team = LoadTeam();
+        var lineup = team.LineupHandler;
+        var (left, right) = (lineup.GetLineupPlayerGUID(LINE_1_DEF_LEF), lineup.GetLineupPlayerGUID(LINE_1_DEF_RIG));
+        Assert.NotEmpty(left ?? "");
+        Assert.NotEmpty(right ?? "");
+        Assert.Equal(40, lineup.LineupData.Count);
+        var (players, coins, cash) = (team.Players.Count, account.Coins, account.Cash);
+        Assert.True(players > 20 && coins > 0 && cash > 0);
+
+        byte? moved = null;
+        TacticsRequests.RequestLineupChange(LINE_1_DEF_LEF, left, LINE_1_DEF_RIG, right, code => moved = code);
+        Until(() => moved is not null);
+        Assert.Equal(ResponseCode.SUCCEEDED, moved);
+        Assert.Equal(
+            (right, left),
+            (lineup.GetLineupPlayerGUID(LINE_1_DEF_LEF), lineup.GetLineupPlayerGUID(LINE_1_DEF_RIG))
+        );
+
+        // The server goes down and comes back on the same ports; the client logs in again by itself.
+        var (port, webPort) = (server.Running.Port, server.Running.WebPort);
+        await server.StopAsync();
+        await using var restarted = await LocalDeployment.StartAsync(
+            server.Options with
+            {
+                Port = port,
+                WebPort = webPort,
+            }
+        );
+        Assert.Equal(
+            (right, left),
+            restarted.Game.Run(world =>
+            {
+                var stored = world.Table<Club>()[clubId].Lineup;
+                return (stored[LINE_1_DEF_LEF], stored[LINE_1_DEF_RIG]);
+            })
+        );
+        MessageManager.Reconnect();
+        team = LoadTeam();
+        ExpectSuccess();
+        Assert.Equal(
+            (right, left),
+            (
+                team.LineupHandler.GetLineupPlayerGUID(LINE_1_DEF_LEF),
+                team.LineupHandler.GetLineupPlayerGUID(LINE_1_DEF_RIG)
+            )
+        );
+        Assert.Equal((players, coins, cash), (team.Players.Count, account.Coins, account.Cash));
+        Assert.Equal("North Bay Lynx", team.Name);
     }
 }
