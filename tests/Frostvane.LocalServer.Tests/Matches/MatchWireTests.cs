@@ -1,0 +1,238 @@
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Leagues;
+using Frostvane.LocalServer.Matches;
+using Frostvane.LocalServer.Matches.Simulation;
+using Frostvane.LocalServer.Seasons;
+using Frostvane.Protocol.Codes;
+using Frostvane.State.Model.Rankings;
+using Frostvane.State.Model.Seasons;
+
+namespace Frostvane.LocalServer.Tests.Matches;
+
+/// <summary>A manager's league game as the wire carries it, from the list of games to the history.</summary>
+public class MatchWireTests
+{
+    [Fact]
+    public async Task AGameIsListedPlayedBackFinishedOnceAndKeptInTheHistory()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        var login = await client.FoundAsync();
+        var clubId = login.GetString(NET.ResponseLogin.TEAM_OBJECT_ID) ?? "";
+
+        // The list comes as a notice of its own, and the request is closed by an empty MATCH.
+        var closing = await client.AskAsync(new(ClientRequests.NEXT_GAME));
+        Assert.Equal(
+            (ServerMessageType.MATCH, ResponseCode.SUCCEEDED),
+            (closing.DatabaseIdentifier, closing.GetByte(0))
+        );
+        Assert.Null(closing.GetString(NET.ResponseGame.GAME_ID));
+        var list = Assert.Single(client.Pushes, push => push.DatabaseIdentifier == ServerMessageType.NEXT_GAME);
+        var next = list.GetObjects(NET.wNextGame.GAME_OBJECT)[0];
+        var gameId = next.GetString(NET.wNextGame.GAME_ID) ?? "";
+        var kickOff = next.GetDateTime(NET.wNextGame.START_TIME) ?? default;
+        Assert.Equal(
+            (GameType.RANKED_LEAGUE_GAME, (byte)1, LeagueBalance.Standard.Rounds),
+            (
+                next.GetByte(NET.wNextGame.GAME_TYPE),
+                next.GetByte(NET.wNextGame.SEASON_GAME_NUMBER),
+                next.GetByte(NET.wNextGame.SEASON_LENGTH)
+            )
+        );
+        Assert.Contains(
+            clubId,
+            new[] { next, next }
+                .SelectMany(n => new[] { n.GetObject(6), n.GetObject(7) })
+                .Select(team => team?.GetString(0))
+        );
+        var team = await client.AskAsync(
+            new BLXDatabase(ClientRequests.TEAM).Add(NET.RequestTeam.TEAM_OBJECT_ID, clubId)
+        );
+        Assert.Contains(
+            team.GetObjects(NET.ResponseTeam.NEXT_GAMES),
+            game => game.GetString(NET.wNextGame.GAME_ID) == gameId
+        );
+
+        BLXDatabase Ask(ushort request, ushort key) => new BLXDatabase(request).Add(key, gameId);
+        Assert.Equal(
+            ResponseCode.UNAVAILABLE,
+            await client.CodeOfAsync(Ask(ClientRequests.MATCH, NET.RequestGame.GAME_ID))
+        );
+
+        server.Clock.Advance(kickOff - server.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(10));
+        var match = await client.AskAsync(Ask(ClientRequests.MATCH, NET.RequestGame.GAME_ID));
+        var events = await client.AskAsync(Ask(ClientRequests.EVENTS, NET.RequestGameEvents.GAME_ID));
+        var stored =
+            server.Running.Game.Run(world => world.Table<Fixture>()[gameId].Result)
+            ?? throw new InvalidOperationException();
+
+        // The stream on the wire is the simulated one, which keeps the playback rules, and names only listed players.
+        PlaybackRules.Check(stored);
+        Assert.Equal(gameId, events.GetString(NET.ResponseGameEvents.GAME_ID));
+        Assert.Equal(stored.Events.Count, events.GetObjects(NET.ResponseGameEvents.EVENTS).Count);
+        var listed = events
+            .GetObjects(NET.ResponseGameEvents.HOME_PLAYERS)
+            .Concat(events.GetObjects(NET.ResponseGameEvents.GUEST_PLAYERS))
+            .Select(player => player.GetString(NET.GamePlayer.PLAYER_GUID))
+            .ToHashSet();
+        Assert.All(
+            events
+                .GetObjects(NET.ResponseGameEvents.EVENTS)
+                .Select(e => e.GetString(NET.BaseClass.Event.PLAYER_GUID))
+                .OfType<string>(),
+            player => Assert.Contains(player, listed)
+        );
+        Assert.Equal(stored.PlaybackSeconds, match.GetFloat(NET.ResponseGame.GAME_LENGTH_WITH_TIME_SCALE));
+        var home = match.GetObject(NET.ResponseGame.HOME_TEAM)!;
+        var guest = match.GetObject(NET.ResponseGame.GUEST_TEAM)!;
+        Assert.Equal(
+            (stored.Home.Goals, stored.Guest.Goals),
+            (home.GetObjects(7).Sum(p => p.GetByte(2) ?? 0), guest.GetObjects(7).Sum(p => p.GetByte(2) ?? 0))
+        );
+        Assert.All(new[] { home, guest }, side => Assert.NotNull(side.GetObject(NET.BaseClass.GameTeam.GAME_RANKING)));
+        Assert.NotNull(match.GetUInt16(NET.ResponseGame.MATCH_HOME_TEAM_COINS_EARNED));
+        var coinsBefore = server.Running.Game.Run(world => world.Table<Club>()[clubId].Wallet.Coins);
+
+        // The notice comes once, at the end of playback, with the list of games after it.
+        client.Pushes.Clear();
+        server.Clock.Advance(TimeSpan.FromSeconds(stored.PlaybackSeconds));
+        await client.AskAsync(new(ClientRequests.PING));
+        server.Clock.Advance(TimeSpan.FromMinutes(1));
+        await client.AskAsync(new(ClientRequests.PING));
+        Assert.Equal(
+            [ServerMessageType.MATCH_FINISHED, ServerMessageType.NEXT_GAME],
+            client.Pushes.Select(push => push.DatabaseIdentifier)
+        );
+        var finished = client.Pushes[0];
+        Assert.Equal(gameId, finished.GetString(NET.MatchFinishedInfo.GAME_OBJECT_ID));
+        Assert.NotEmpty(finished.GetObjects(NET.MatchFinishedInfo.PLAYER_STATS));
+        Assert.DoesNotContain(
+            client.Pushes[1].GetObjects(NET.wNextGame.GAME_OBJECT),
+            game => game.GetString(NET.wNextGame.GAME_ID) == gameId
+        );
+        var coins = match.GetUInt16(NET.ResponseGame.MATCH_HOME_TEAM_COINS_EARNED);
+        Assert.Equal(coinsBefore + coins, server.Running.Game.Run(world => world.Table<Club>()[clubId].Wallet.Coins));
+
+        // A new login finds the game in the history and its summary, and is not told of its end again.
+        await server.RestartAsync();
+        using var again = await server.ConnectAsync();
+        await again.LogInAsync(
+            login.GetString(NET.ResponseLogin.EMAIL),
+            login.GetString(NET.ResponseLogin.SESSION_TOKEN)
+        );
+        var history = await again.AskAsync(
+            new BLXDatabase(ClientRequests.MATCH_HISTORY)
+                .Add(NET.RequestMatchHistory.COUNT, (byte)10)
+                .Add(NET.RequestMatchHistory.INDEX_OFFSET, (byte)0)
+        );
+        Assert.Equal(clubId, history.GetString(NET.ResponseMatchHistory.TEAM_OBJECT_ID));
+        var line = Assert.Single(history.GetObjects(NET.ResponseMatchHistory.MATCHES));
+        Assert.Equal(
+            (gameId, kickOff),
+            (
+                line.GetString(NET.ResponseMatchHistory.Match.GAME_ID),
+                line.GetDateTime(NET.ResponseMatchHistory.Match.START_TIME)
+            )
+        );
+        Assert.Equal(
+            (byte?)stored.Home.Goals,
+            line.GetObject(NET.ResponseMatchHistory.Match.HOME_TEAM)?.GetByte(NET.wMatchHistoryTeam.GOALS)
+        );
+        var summary = await again.AskAsync(Ask(ClientRequests.MATCH_SUMMARY, NET.RequestMatchSummary.GAME_ID));
+        Assert.Equal(ResponseCode.SUCCEEDED, summary.GetByte(0));
+        var scorers = summary
+            .GetObject(NET.ResponseMatchSummary.HOME_TEAM)!
+            .GetObjects(NET.BaseClass.GameTeam.PLAYERS)
+            .Concat(summary.GetObject(NET.ResponseMatchSummary.GUEST_TEAM)!.GetObjects(NET.BaseClass.GameTeam.PLAYERS))
+            .SelectMany(player => player.GetObjects(NET.GamePlayer.EVENTS))
+            .Count(e => e.GetByte(NET.GamePlayer.Event.TYPE) == GameEventType.GOAL);
+        Assert.Equal(stored.Home.Goals + stored.Guest.Goals, scorers);
+        Assert.DoesNotContain(again.Pushes, push => push.DatabaseIdentifier == ServerMessageType.MATCH_FINISHED);
+        Assert.Equal(
+            ResponseCode.FAILED,
+            await again.CodeOfAsync(
+                new BLXDatabase(ClientRequests.MATCH_SUMMARY).Add(NET.RequestMatchSummary.GAME_ID, "none")
+            )
+        );
+    }
+
+    [Fact]
+    public async Task TheTablesAndTheSeasonReadAsTheClientReadsThem()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        var clubId = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID) ?? "";
+
+        var placement = LeaguePlacementData.CreateFrom(
+            await client.AskAsync(
+                new BLXDatabase(ClientRequests.LEAGUE_PLACEMENT).Add(NET.RequestDivisionPlacement.TEAM_ID, clubId)
+            ),
+            clubId
+        );
+        var size = LeagueBalance.Standard.Lowest.Divisions * LeagueBalance.Standard.PoolSize;
+        Assert.Equal(
+            (LeagueType.QUALIFICATION_LEAGUE, -1, true),
+            (placement.LeagueID, placement.DivisionID, placement.UsePlacementAsRelativeRankComparison)
+        );
+        Assert.InRange(placement.Placement, 1, size);
+        Assert.Equal((2, size + 1), (placement.PromotionThreshold, placement.DemotionThreshold));
+        Assert.NotNull(placement.CompositeRankings);
+        Assert.Equal(1, placement.CompositeRankings[0].Item1);
+        Assert.Contains(placement.CompositeRankings, entry => entry.Item2.ObjectID == clubId);
+
+        var season = SeasonData.CreateFrom(await client.AskAsync(new(ClientRequests.SEASON_INFORMATION)));
+        Assert.NotNull(season);
+        Assert.Equal(LeagueBalance.Standard.Cycle, season.CycleTime);
+        Assert.True(season.FirstMatchStartTime > season.SeasonStartTime);
+
+        LeagueData open = new(LeagueType.QUALIFICATION_LEAGUE);
+        open.UpdateFromOverview(
+            await client.AskAsync(
+                new BLXDatabase(ClientRequests.LEAGUE_OVERVIEW).Add(
+                    NET.RequestLeagueOverview.LEAGUE_ID,
+                    LeagueType.QUALIFICATION_LEAGUE
+                )
+            )
+        );
+        Assert.Equal((true, size), (open.IsOpenLeague, open.ParticipantCount));
+        LeagueData champions = new(LeagueType.CHAMPIONS_LEAGUE);
+        champions.UpdateFromOverview(
+            await client.AskAsync(
+                new BLXDatabase(ClientRequests.LEAGUE_OVERVIEW).Add(
+                    NET.RequestLeagueOverview.LEAGUE_ID,
+                    LeagueType.CHAMPIONS_LEAGUE
+                )
+            )
+        );
+        Assert.Equal([0, 1, 2], champions.Divisions.Select(division => division.ID));
+        Assert.Equal([0, 1], champions.TierList);
+        Assert.All(champions.Divisions, division => Assert.Equal(3, division.TopTeams.Count));
+        Assert.Equal(
+            ResponseCode.UNAVAILABLE,
+            await client.CodeOfAsync(
+                new BLXDatabase(ClientRequests.LEAGUE_OVERVIEW).Add(NET.RequestLeagueOverview.LEAGUE_ID, (byte)99)
+            )
+        );
+
+        server.Clock.Advance(TimeSpan.FromHours(5));
+        DivisionInformationData division = new(1);
+        division.UpdateFrom(
+            await client.AskAsync(
+                new BLXDatabase(ClientRequests.DIVISION_INFORMATION).Add(NET.RequestDivisionInformation.DIVISION_ID, 1)
+            )
+        );
+        Assert.Equal(LeagueBalance.Standard.PoolSize, division.Teams.Count);
+        Assert.Equal(LeagueBalance.Standard.Rounds * LeagueBalance.Standard.PoolSize / 2, division.Games.Count);
+        Assert.Equal(division.Teams.Values.Sum(t => t.Wins), division.Teams.Values.Sum(t => t.Losses));
+        Assert.NotEmpty(division.Stats.Players);
+        var top = division.GetTeamsByPointsDescending()[0];
+        var champion = await client.AskAsync(
+            new BLXDatabase(ClientRequests.DIVISION_TEAM_PLACEMENT).Add(
+                NET.RequestDivisionTeamPlacement.TEAM_ID,
+                top.ID
+            )
+        );
+        var placed = LeaguePlacementData.CreateFromChampionsPlacementMessage(champion);
+        Assert.Equal((1, 1, (int)top.Points), (placed.DivisionID, placed.Placement, placed.RankingPoints));
+    }
+}
