@@ -19,6 +19,14 @@ public abstract class Tweener<T> : Tweener
         Restart();
     }
 
+    public void SetStartToCurrentValue() => From = Value;
+
+    public void SetEndToCurrentValue() => To = Value;
+
+    public void SetCurrentValueToStart() => Value = From;
+
+    public void SetCurrentValueToEnd() => Value = To;
+
     protected abstract T Blend(float factor);
 
     protected override void Apply(float factor) => Value = Blend(factor);

@@ -142,7 +142,8 @@ public class TweenTests : StageTest
                 Duration = 0.5f,
             }
         );
-        grow.From = grow.Value;
+        grow.SetStartToCurrentValue();
+        Assert.Equal(-300, grow.From);
 
         grow.PlayForward();
         Driver.Advance(0.25);
@@ -150,6 +151,26 @@ public class TweenTests : StageTest
         Driver.Advance(0.5);
 
         Assert.Equal((700, 1280 - 820f), (row.Height, below.WorldBounds.Top));
+        grow.SetCurrentValueToStart();
+        Assert.Equal(200, row.Height);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 2)]
+    [InlineData(1 / 6f, 0)]
+    public void AnAnchorOffsetRoundsHalvesToEven(float factor, int offset)
+    {
+        var row = Root.Add(new Widget().Left());
+        var tween = row.Attach(
+            new TweenAnchorOffset
+            {
+                Anchor = row.LeftAnchor,
+                From = 0,
+                To = 3,
+            }
+        );
+        tween.Sample(factor);
+        Assert.Equal(offset, row.LeftAnchor.Absolute);
     }
 
     [Fact]
