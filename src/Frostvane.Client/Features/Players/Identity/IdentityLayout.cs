@@ -94,6 +94,30 @@ public static class IdentityLayout
         return box.Attach(new PlayerDisplayer { CustomPlayerTexture = custom, JerseyDisplayer = jersey });
     }
 
+    /// <summary>A window with a reel of two emblems, the second above the first.</summary>
+    public static EmblemSlotMachine SlotMachine(Node parent, int emblemWidth, int spins = 8)
+    {
+        var height = (int)(emblemWidth * EmblemShape);
+        var window = parent.Add(
+            new Panel { Clipping = Clipping.Clip }.Sized(emblemWidth + 40, height + 40).Named("SlotMachine")
+        );
+        var centre = window.Add(new Widget().Sized(emblemWidth / 4, emblemWidth / 4).Centre().Named("Centre"));
+        var content = window.AddChild("Reel");
+        var first = Emblem(content, emblemWidth);
+        var second = Emblem(content, emblemWidth);
+        second.Node.LocalPosition = new System.Numerics.Vector2(0, height + 60);
+        return window.Attach(
+            new EmblemSlotMachine
+            {
+                slotMachineContent = content,
+                centerObject = centre,
+                emblem1 = first,
+                emblem2 = second,
+                NumberOfSpins = spins,
+            }
+        );
+    }
+
     private static Sprite Layer(Widget box, string name) => box.Add(new Sprite("").Fill().Named(name));
 
     private static JerseyDisplayPart Piece(Widget box, string front, string back) =>
