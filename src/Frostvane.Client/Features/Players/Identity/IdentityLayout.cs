@@ -99,7 +99,9 @@ public static class IdentityLayout
     {
         var height = (int)(emblemWidth * EmblemShape);
         var window = parent.Add(
-            new Panel { Clipping = Clipping.Clip }.Sized(emblemWidth + 40, height + 40).Named("SlotMachine")
+            new Panel { Clipping = Clipping.Clip }
+                .Sized(emblemWidth + 40, height + 40)
+                .Named("SlotMachine")
         );
         var centre = window.Add(new Widget().Sized(emblemWidth / 4, emblemWidth / 4).Centre().Named("Centre"));
         var content = window.AddChild("Reel");

@@ -1,0 +1,102 @@
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
+
+namespace Frostvane.Client.Session.Registration;
+
+/// <summary>Builds the consent toggles, the privacy-policy button and the consent panel's content.</summary>
+public static class ConsentLayout
+{
+    public const string PrivacyPolicyButtonKey = "onboarding.consent.privacy_policy";
+
+    /// <summary>Two rows, each a toggle with its text, on a translucent card.</summary>
+    public static PolicyConsentGroup Group(Node parent, Colour ink)
+    {
+        var card = parent.Add(Theme.Well(380).Named("PolicyConsentGroup"));
+        var terms = Row(card, 40, "onboarding.consent.terms", ink);
+        var data = Row(card, 210, "onboarding.consent.data_usage", ink);
+        return card.Attach(
+            new PolicyConsentGroup
+            {
+                TermsOfServiceToggleButton = terms.Toggle,
+                TermsOfServiceLabel = terms.Label,
+                DataUsageConsentToggleButton = data.Toggle,
+                DataUsageConsentLabel = data.Label,
+            }
+        );
+    }
+
+    /// <summary>Opens the privacy policy; its caption comes from the language file.</summary>
+    public static StyledButton PrivacyPolicyButton(Node parent) =>
+        parent.Add(
+            Theme
+                .Button(RegistrationFeedback.Translate(PrivacyPolicyButtonKey), ButtonStyle.Normal, width: 760)
+                .Named("PrivacyPolicyButton")
+        );
+
+    /// <summary>The content of the consent panel, top to bottom; its texts are the panel's own, as written.</summary>
+    public static ConsentPanel Panel(Node parent, bool policyUpdated, bool dataUsageOn)
+    {
+        var page = parent.Add(
+            new Sprite { Gradient = new(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue), Touchable = true }
+                .Fill()
+                .Named("ConsentPanel")
+        );
+        page.Add(new Sprite("pattern_ice") { Fit = PictureFit.Tiled, Colour = Colour.White.WithAlpha(0.06f) }.Fill());
+        page.Add(Theme.Icon(MaterialIconKind.ShieldLockOutline, 260, Colour.White).CentreX().Top(300));
+        page.Add(
+            Theme
+                .Text(policyUpdated ? "PRIVACY POLICY UPDATE" : "DATA USAGE CONSENT", 100, FontFace.Bold, Colour.White)
+                .Aligned(TextAlignment.Center)
+                .FillWidth(Theme.Margin)
+                .Top(640)
+        );
+        if (policyUpdated)
+            page.Add(
+                Theme
+                    .Text("We have made changes to our privacy policy", 60, FontFace.Regular, Theme.MutedWhite)
+                    .Aligned(TextAlignment.Center)
+                    .FillWidth(Theme.Margin)
+                    .Top(800)
+            );
+
+        var policy = PrivacyPolicyButton(page);
+        policy.Top(1060).CentreX();
+        var group = Group(page, Colour.White);
+        group.Node.Require<Widget>().Top(1300).CentreX();
+        group.TermsOfServiceToggleButton.Node.SetActive(policyUpdated);
+        group.TermsOfServiceLabel.Node.SetActive(policyUpdated);
+        group.TermsOfServiceToggleButton.Set(false, notify: false);
+        group.DataUsageConsentToggleButton.Set(dataUsageOn, notify: false);
+        var next = page.Add(Theme.Button("NEXT", ButtonStyle.Quiet, width: 800, height: 170).CentreX().Top(1880));
+        return page.Attach(
+            new ConsentPanel
+            {
+                Group = group,
+                PrivacyPolicyButton = policy,
+                NextButton = next,
+            }
+        );
+    }
+
+    private static (Toggle Toggle, Label Label) Row(Widget card, int top, string key, Colour ink)
+    {
+        var toggle = card.Add(Theme.Switch().Left(50).Top(top + 25));
+        var label = card.Add(
+            Theme
+                .Body(RegistrationFeedback.Translate(key), ink)
+                .With(text => text.MaxLines = 2)
+                .Left(260)
+                .Right(50)
+                .Top(top)
+                .High(140)
+        );
+        label.Attach(new Button()).WhenClicked(() => toggle.Value = !toggle.Value);
+        return (toggle, label);
+    }
+}

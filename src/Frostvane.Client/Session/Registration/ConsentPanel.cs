@@ -1,0 +1,45 @@
+using Frostvane.Client.Session.Legal;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine.Nodes;
+
+namespace Frostvane.Client.Session.Registration;
+
+/// <summary>The consent panel's behaviour: "NEXT" answers with the data-usage toggle, once terms are agreed to.</summary>
+public sealed class ConsentPanel : Component
+{
+    private readonly TaskCompletionSource<UserDataUsageConsent> answer = new(
+        TaskCreationOptions.RunContinuationsAsynchronously
+    );
+
+    public required PolicyConsentGroup Group { get; init; }
+
+    public required StyledButton PrivacyPolicyButton { get; init; }
+
+    public required StyledButton NextButton { get; init; }
+
+    /// <summary>The first answer; a later press changes nothing.</summary>
+    public Task<UserDataUsageConsent> Answer => answer.Task;
+
+    public void Close() => answer.TrySetResult(UserDataUsageConsent.NOT_DETERMINED);
+
+    protected override void Awake()
+    {
+        NextButton.WhenClicked(Next);
+        PrivacyPolicyButton.WhenClicked(ShowPolicy);
+    }
+
+    private void Next()
+    {
+        if (Group.TermsOfServiceToggleButton.Node.ActiveSelf && !Group.TermsOfServiceToggleButton.Value)
+        {
+            RegistrationFeedback.Show("You must agree to the Terms of Service to continue");
+            return;
+        }
+
+        answer.TrySetResult(
+            Group.DataUsageConsentToggleButton.Value ? UserDataUsageConsent.AUTHORIZED : UserDataUsageConsent.DENIED
+        );
+    }
+
+    private static void ShowPolicy() => LegalTextLoader.Instance?.GetPrivacyPolicyAsync(LegalTextPage.Show);
+}

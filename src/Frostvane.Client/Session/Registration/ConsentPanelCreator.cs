@@ -1,0 +1,45 @@
+using Frostvane.Engine;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.Session.Registration;
+
+/// <summary>Builds the privacy-policy panel and waits for the player's answer in it.</summary>
+public static class ConsentPanelCreator
+{
+    /// <summary>The panel over everything; without a required answer it can be closed, which answers nothing.</summary>
+    // TODO(ui): hand the page to PopupManager as a panel of the stack, or a separate panel, once it exists.
+    public static ConsentPanel CreatePrivacyPolicyPanel(
+        bool policyUpdated,
+        bool dataUsageConsentButtonState,
+        bool enableCloseButton
+    )
+    {
+        var host = Stage.Current.Root.Add(
+            new Panel { Depth = 900 }
+                .Fill()
+                .Named("ConsentOverlay")
+        );
+        var panel = ConsentLayout.Panel(host, policyUpdated, dataUsageConsentButtonState);
+        if (enableCloseButton)
+            panel
+                .Node.Require<Widget>()
+                .Add(UI.Styling.Theme.IconButton(Material.Icons.MaterialIconKind.Close).Right(50).Top(60))
+                .WhenClicked(panel.Close);
+        return panel;
+    }
+
+    public static async Task<UserDataUsageConsent> AskAsync(bool requireAnswer, bool dataUsageOn)
+    {
+        var panel = CreatePrivacyPolicyPanel(requireAnswer, dataUsageOn, enableCloseButton: !requireAnswer);
+        try
+        {
+            return await panel.Answer;
+        }
+        finally
+        {
+            panel.Node.Parent?.Destroy();
+        }
+    }
+}

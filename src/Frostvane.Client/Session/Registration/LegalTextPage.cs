@@ -1,0 +1,32 @@
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
+
+namespace Frostvane.Client.Session.Registration;
+
+/// <summary>A legal text over everything, to scroll through and close.</summary>
+public static class LegalTextPage
+{
+    public static void Show(string text)
+    {
+        var host = Stage.Current.Root.Add(
+            new Panel { Depth = 950 }
+                .Fill()
+                .Named("LegalText")
+        );
+        host.Add(Theme.Backdrop());
+        var sheet = host.Add(Theme.Shape(BLXColor.LightGray, 60).FillWidth().Top(160).Bottom(-60));
+        sheet
+            .Add(Theme.IconButton(MaterialIconKind.Close, Theme.MutedInk).Right(50).Top(50))
+            .WhenClicked(host.Node.Destroy);
+        var list = sheet.Add(Theme.List().Top(170).Bottom(60));
+        list.Rows.Add(
+            Theme
+                .Text(text, Theme.SmallSize, Engine.Art.FontFace.Regular)
+                .With(label => label.Overflow = Engine.Text.TextOverflow.ResizeHeight)
+                .Wide(Stage.Width - 2 * Theme.Margin - 80)
+        );
+    }
+}

@@ -1,0 +1,16 @@
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.Session.Registration;
+
+/// <summary>The two consent toggles with their labels: the terms of service, and the use of personal data.</summary>
+public sealed class PolicyConsentGroup : Component
+{
+    public required Toggle TermsOfServiceToggleButton { get; init; }
+
+    public required Toggle DataUsageConsentToggleButton { get; init; }
+
+    public required Label TermsOfServiceLabel { get; init; }
+
+    public required Label DataUsageConsentLabel { get; init; }
+}

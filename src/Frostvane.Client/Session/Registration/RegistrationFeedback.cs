@@ -1,0 +1,21 @@
+using Frostvane.Client.Session.Login;
+using Frostvane.Engine;
+
+namespace Frostvane.Client.Session.Registration;
+
+/// <summary>How registration, reset and consent tell the player something: one text in the message window.</summary>
+internal static class RegistrationFeedback
+{
+    public static void Show(string text) =>
+        Stage.Current.Root.GetComponentInChildren<DialogWindow>(includeInactive: true)?.SetText(text, true);
+
+    public static void ShowKey(string key, params (string Name, string? Value)[] values) =>
+        Show(Translate(key, values));
+
+    // TODO(ui): resolve through Translation.GetString once it exists.
+    public static string Translate(string key, params (string Name, string? Value)[] values) =>
+        values.Aggregate(
+            key,
+            (text, value) => text.Replace("%{" + value.Name + "}", value.Value, StringComparison.Ordinal)
+        );
+}

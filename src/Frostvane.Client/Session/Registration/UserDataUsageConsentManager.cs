@@ -1,0 +1,193 @@
+using Frostvane.Engine;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Storage;
+
+namespace Frostvane.Client.Session.Registration;
+
+/// <summary>
+/// Asks once for consent to the use of personal data, keeps the answer with the privacy-policy version it was given
+/// for, asks again when that version changes, and tells whoever waits when the answer changes.
+/// </summary>
+public sealed class UserDataUsageConsentManager : Component
+{
+    private static readonly Version Fallback = new(1, 1, 1);
+
+    private readonly UserDataUsageConsentStoredSettingsContainer storedSettingsContainer = new();
+    private TaskCompletionSource<UserDataUsageConsent>? requestUserDataUsageConsentTaskCompletionSource;
+    private TaskCompletionSource<UserDataUsageConsent> onUserDataUsageConsentChangedTaskCompletionSource = new();
+    private TaskCompletionSource<UserDataUsageConsent>? waitForUserDataUsageConsentTaskCompletionSource;
+
+    /// <summary>The current privacy-policy version, as set with the component.</summary>
+    public string PrivacyPolicyVersionString { get; init; } = "";
+
+    /// <summary>The version of the application, which stands in for a policy version that does not parse.</summary>
+    public string ApplicationVersion { get; init; } = "";
+
+    public Version PrivacyPolicyVersion { get; private set; } = Fallback;
+
+    /// <summary>Asks the player: the answer, or <see cref="UserDataUsageConsent.NOT_DETERMINED"/> when the panel was closed.</summary>
+    /// <remarks>Takes whether an answer is required and the state of the data-usage toggle.</remarks>
+    public Func<bool, bool, Task<UserDataUsageConsent>> AskPlayerAsync { get; set; } = ConsentPanelCreator.AskAsync;
+
+    public static Task<UserDataUsageConsentManager> InstanceAsync() =>
+        Stage.Current.GetOrCreate<InstanceSource>().Source.Task;
+
+    public static async Task<UserDataUsageConsent> GetOrRequestUserDataConsentFromUserAsync()
+    {
+        var manager = await InstanceAsync();
+        return manager.StoredAnswer is { } answer ? answer : await manager.RequestInternalAsync(requireAnswer: true);
+    }
+
+    public static async Task<UserDataUsageConsent> GetOrWaitForUserDataConsentFromUserAsync()
+    {
+        var manager = await InstanceAsync();
+        if (manager.StoredAnswer is { } answer)
+            return answer;
+
+        manager.waitForUserDataUsageConsentTaskCompletionSource ??= new();
+        return await manager.waitForUserDataUsageConsentTaskCompletionSource.Task;
+    }
+
+    public static async Task<UserDataUsageConsent> RequestUserDataUsageConsentFromUserAsync(bool requireAnswer) =>
+        await (await InstanceAsync()).RequestInternalAsync(requireAnswer);
+
+    /// <summary>Completes at the next change of the stored consent value.</summary>
+    public static async Task<UserDataUsageConsent> OnUserDataUsageConsentChangedAsync() =>
+        await (await InstanceAsync()).onUserDataUsageConsentChangedTaskCompletionSource.Task;
+
+    /// <summary>Records an answer given elsewhere, such as the toggle of the team-name step.</summary>
+    public static async Task SetUserDataUsageConsentAsync(UserDataUsageConsent consent) =>
+        (await InstanceAsync()).Record(consent);
+
+    public static async Task<(
+        UserDataUsageConsent Consent,
+        Version Version,
+        bool HasExpired
+    )> GetUserDataUsageConsentAsync()
+    {
+        var stored = (await InstanceAsync()).storedSettingsContainer;
+        return (stored.Consent, stored.Version, stored.HasExpired);
+    }
+
+    protected override void Awake()
+    {
+        var instance = Stage.GetOrCreate<InstanceSource>().Source;
+        if (instance.Task.IsCompleted)
+        {
+            Node.Destroy();
+            return;
+        }
+
+        storedSettingsContainer.LoadFromStoredSettings();
+        PrivacyPolicyVersion =
+            UserDataUsageConsentStoredSettingsContainer.ParseVersion(PrivacyPolicyVersionString)
+            ?? UserDataUsageConsentStoredSettingsContainer.ParseVersion(ApplicationVersion)
+            ?? Fallback;
+        storedSettingsContainer.HasExpired =
+            storedSettingsContainer.Consent != UserDataUsageConsent.NOT_DETERMINED
+            && storedSettingsContainer.Version != PrivacyPolicyVersion;
+        Node.SurviveSceneUnload();
+        instance.TrySetResult(this);
+    }
+
+    private UserDataUsageConsent? StoredAnswer =>
+        storedSettingsContainer is { Consent: not UserDataUsageConsent.NOT_DETERMINED, HasExpired: false }
+            ? storedSettingsContainer.Consent
+            : null;
+
+    private bool TrySetUserDataUsageConsent(UserDataUsageConsent consent, out bool changed)
+    {
+        changed = consent != storedSettingsContainer.Consent;
+        if (!changed && storedSettingsContainer.Version == PrivacyPolicyVersion)
+            return false;
+
+        storedSettingsContainer.Consent = consent;
+        storedSettingsContainer.Version = PrivacyPolicyVersion;
+        storedSettingsContainer.HasExpired = false;
+        storedSettingsContainer.SetStoredSettings();
+        Stage.GetOrCreate<StoredSettings>().Save();
+        return true;
+    }
+
+    private void Record(UserDataUsageConsent consent)
+    {
+        var written = TrySetUserDataUsageConsent(consent, out var changed);
+        if (written)
+        {
+            var waiting = waitForUserDataUsageConsentTaskCompletionSource;
+            waitForUserDataUsageConsentTaskCompletionSource = null;
+            waiting?.TrySetResult(consent);
+        }
+
+        if (changed)
+            ReplaceChangeSource().TrySetResult(consent);
+    }
+
+    private TaskCompletionSource<UserDataUsageConsent> ReplaceChangeSource()
+    {
+        var old = onUserDataUsageConsentChangedTaskCompletionSource;
+        onUserDataUsageConsentChangedTaskCompletionSource = new();
+        return old;
+    }
+
+    private async Task<UserDataUsageConsent> RequestInternalAsync(bool requireAnswer)
+    {
+        while (true)
+        {
+            if (requestUserDataUsageConsentTaskCompletionSource is not { } running)
+            {
+                var source = new TaskCompletionSource<UserDataUsageConsent>();
+                requestUserDataUsageConsentTaskCompletionSource = source;
+                return await AskAsync(source, requireAnswer);
+            }
+
+            var result = await running.Task;
+            if (!requireAnswer || result != UserDataUsageConsent.NOT_DETERMINED)
+                return result;
+        }
+    }
+
+    private async Task<UserDataUsageConsent> AskAsync(
+        TaskCompletionSource<UserDataUsageConsent> source,
+        bool requireAnswer
+    )
+    {
+        UserDataUsageConsent answer;
+        try
+        {
+            do answer = await AskPlayerAsync(
+                requireAnswer,
+                storedSettingsContainer.Consent == UserDataUsageConsent.AUTHORIZED
+            );
+            while (answer == UserDataUsageConsent.NOT_DETERMINED && requireAnswer);
+        }
+        catch (Exception failure)
+        {
+            requestUserDataUsageConsentTaskCompletionSource = null;
+            source.TrySetException(failure);
+            throw;
+        }
+
+        requestUserDataUsageConsentTaskCompletionSource = null;
+        if (answer == UserDataUsageConsent.NOT_DETERMINED)
+        {
+            source.TrySetResult(answer);
+            return answer;
+        }
+
+        TrySetUserDataUsageConsent(answer, out var changed);
+        var waiting = waitForUserDataUsageConsentTaskCompletionSource;
+        waitForUserDataUsageConsentTaskCompletionSource = null;
+        var oldChange = changed ? ReplaceChangeSource() : null;
+        source.TrySetResult(answer);
+        oldChange?.TrySetResult(answer);
+        waiting?.TrySetResult(answer);
+        return answer;
+    }
+
+    private sealed class InstanceSource
+    {
+        public TaskCompletionSource<UserDataUsageConsentManager> Source { get; } =
+            new(TaskCreationOptions.RunContinuationsAsynchronously);
+    }
+}
