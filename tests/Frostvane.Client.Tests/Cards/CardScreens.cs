@@ -15,8 +15,6 @@ public class CardScreens
     public void CardsShowRatingPositionFlagJerseyNameEnergyAndMorale()
     {
         var world = new IdentityStage();
-        CardTexts.Translate = key =>
-            System.Globalization.CultureInfo.InvariantCulture.TextInfo.ToTitleCase(key.Split('.')[^1]);
         DataCollection.Account.TeamObjectID = "lynx";
         DataCollection.TeamManager.MyTeam.Jersey.Update(0, 1, "1770D5", "F9B22C", "FFFFFF");
         world.Screen.Add(Theme.Background());

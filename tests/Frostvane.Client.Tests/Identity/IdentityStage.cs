@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Testing;
@@ -18,6 +19,10 @@ internal sealed class IdentityStage
         Screen = stage.Root.Add(new Panel());
         Manager = Screen.Add(new Node("Managers")).Attach(new EmblemManager());
         Screen.Node.Children[0].Attach(new JerseyColorManager());
+        Screen
+            .Node.Children[0]
+            .Attach(new Translation { languages = LanguageCatalogue.FromFolder(LanguageCatalogue.BundledFolder) });
+        Driver.Frames();
     }
 
     public StageDriver Driver { get; }

@@ -37,7 +37,7 @@ public class RegistrationMessageManagerTests
         var world = new RegistrationWorld();
         new RegistrationMessageManager().RegisterWithEmail(email, repeat, password, first, last, "");
         Assert.Empty(world.Sent);
-        Assert.Equal(text.Replace("%{numer}", "8"), world.Message.Text);
+        Assert.Equal(RegistrationWorld.Text(text, ("numer", "8")), world.Message.Text);
     }
 
     [Fact]
@@ -87,24 +87,29 @@ public class RegistrationMessageManagerTests
         "general.errorfeedback.failed_to_connect",
         "general.errorfeedback.failed_to_connect"
     )]
-    [InlineData(
-        22,
-        "GENERALPOPUP.PROFANITY\n\ngeneralpopup.illegal_first_name",
-        "GENERALPOPUP.PROFANITY\n\ngeneralpopup.illegal_first_name"
-    )]
-    [InlineData(
-        12,
-        "GENERALPOPUP.PROFANITY\n\ngeneralpopup.illegal_last_name",
-        "GENERALPOPUP.PROFANITY\n\ngeneralpopup.illegal_last_name"
-    )]
+    [InlineData(22, "generalpopup.illegal_first_name", "generalpopup.illegal_first_name")]
+    [InlineData(12, "generalpopup.illegal_last_name", "generalpopup.illegal_last_name")]
     public void SignUpAndNameAnswersShowTheirOwnTexts(byte code, string signUpText, string nameText)
     {
         var world = new RegistrationWorld();
         var manager = new RegistrationMessageManager();
         manager.HandleRegisterTeamResponse(code);
-        Assert.Equal(signUpText, world.Message.Text);
+        Assert.Equal(Expected(signUpText), world.Message.Text);
         manager.HandleRegisterNameResponse(code);
-        Assert.Equal(nameText, world.Message.Text);
+        Assert.Equal(Expected(nameText), world.Message.Text);
+
+        // A refused name is the profanity warning in capitals, then the reason.
+        static string Expected(string key) =>
+            key switch
+            {
+                "ACCOUNT ALREADY REGISTERED" => key,
+                ['g', 'e', 'n', 'e', 'r', 'a', 'l', 'p', ..] => RegistrationWorld
+                    .Text("generalpopup.profanity")
+                    .ToUpperInvariant()
+                    + "\n\n"
+                    + RegistrationWorld.Text(key),
+                _ => RegistrationWorld.Text(key),
+            };
     }
 
     [Theory]

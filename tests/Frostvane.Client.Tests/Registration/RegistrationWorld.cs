@@ -1,5 +1,6 @@
 using Frostvane.Client.Session.Login;
 using Frostvane.Client.Tests.Identity;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Widgets;
 using Frostvane.Net;
@@ -35,6 +36,14 @@ internal sealed class RegistrationWorld
     public Label Message { get; }
 
     public List<BLXDatabase> Sent => Connection.Sent;
+
+    /// <summary>The English text of a key; a key that the language files lack fails the test.</summary>
+    public static string Text(string key, params (string Name, string? Value)[] values)
+    {
+        var translation = Translation.Instance ?? throw new InvalidOperationException("No localisation is running.");
+        Assert.True(translation.languageDictionary.ContainsKey(key), $"No English text for {key}.");
+        return translation.GetString(key, values);
+    }
 
     /// <summary>Answers the last request sent, carrying its number.</summary>
     public void Reply(ushort answerId, byte code = ResponseCode.SUCCEEDED, Action<BLXDatabase>? fill = null)

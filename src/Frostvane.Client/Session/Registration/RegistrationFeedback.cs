@@ -1,4 +1,5 @@
 using Frostvane.Client.Session.Login;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine;
 
 namespace Frostvane.Client.Session.Registration;
@@ -12,10 +13,7 @@ internal static class RegistrationFeedback
     public static void ShowKey(string key, params (string Name, string? Value)[] values) =>
         Show(Translate(key, values));
 
-    // TODO(ui): resolve through Translation.GetString once it exists.
+    /// <summary>The text of a key in the selected language, with its placeholders filled.</summary>
     public static string Translate(string key, params (string Name, string? Value)[] values) =>
-        values.Aggregate(
-            key,
-            (text, value) => text.Replace("%{" + value.Name + "}", value.Value, StringComparison.Ordinal)
-        );
+        Translation.Instance?.GetString(key, values) ?? key;
 }

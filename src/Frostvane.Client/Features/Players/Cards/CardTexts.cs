@@ -1,3 +1,5 @@
+using Frostvane.Client.UI.Localisation;
+
 namespace Frostvane.Client.Features.Players.Cards;
 
 /// <summary>The texts that cards show for positions, skills and coach abilities.</summary>
@@ -54,9 +56,7 @@ internal static class CardTexts
         [70] = "vision",
     };
 
-    /// <summary>Turns a translation key into the text shown.</summary>
-    // TODO(ui): resolve through Translation.GetString once it exists.
-    public static Func<string, string> Translate { get; set; } = key => key;
+    public static string Translate(string key) => Translation.Instance?.GetString(key) ?? key;
 
     // TODO(ui): the position and skill tables are TypeToStringUtility's and TranslationKeys'; use those once they exist.
     public static string PositionShortString(byte position) =>
