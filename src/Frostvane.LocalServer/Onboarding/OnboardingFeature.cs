@@ -17,6 +17,14 @@ internal static class OnboardingFeature
         world.On<ClubFounding>(founding => Start(founding.Request.World, founding.Account.ClubId));
         world.On<ManagerRegistered>(Registered);
         world.On<AccountDeleted>(deleted => world.Table<OnboardingProgress>().Remove(deleted.ClubId));
+        world.On<TeamAnswering>(answering =>
+        {
+            if (answering.IsOwn)
+                answering.Request.Answer.AddObject(
+                    NET.ResponseTeam.ONBOARDING_STATE,
+                    state => Describe(state, ProgressOf(world, answering.Club.Id))
+                );
+        });
         routes.On(ClientRequests.SIGN_UP_DRAFT_TEAM_PLAYERS, ServerMessageType.SIGN_UP_DRAFT_TEAM_PLAYERS, Draft);
         routes.On(ClientRequests.SIGN_ONBOARDING_TEAM_MEMBER, ServerMessageType.SIGN_ONBOARDING_TEAM_MEMBER, Sign);
         routes.On(ClientRequests.START_ONBOARDING_GAME, ServerMessageType.START_ONBOARDING_GAME, StartGame);

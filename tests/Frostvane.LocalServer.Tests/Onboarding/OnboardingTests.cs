@@ -16,12 +16,19 @@ public class OnboardingTests
     private static byte? Required(IBLXObject? states) =>
         states?.GetByte(NET.BaseClass.OnboardingState.REQUIRED_ONBOARDING_STATE);
 
+    private static async Task<byte?> OwnStateAsync(WireClient client)
+    {
+        var team = await client.AskAsync(new BLXDatabase(ClientRequests.TEAM));
+        return team.TryGetObject(NET.ResponseTeam.ONBOARDING_STATE, out var states) ? Required(states) : null;
+    }
+
     [Fact]
     public async Task ANewClubChoosesItsCountryAndRegistrationEndsTheOnboarding()
     {
         await using var server = await TestServer.StartAsync();
         using var client = await server.ConnectAsync();
         await client.FoundAsync();
+        Assert.Equal(OnboardingState.DRAFT_PLAYERS, await OwnStateAsync(client));
 
         Assert.Equal(ResponseCode.MALFORMED, await client.CodeOfAsync(Draft(200)));
         var drafted = await client.AskAsync(Draft(Location.FINLAND));
@@ -33,6 +40,7 @@ public class OnboardingTests
         var again = await client.AskAsync(Draft(Location.SWEDEN));
         again.TryGetObject(NET.ResponseSignUpDraftTeam.ONBOARDING_STATE, out var repeated);
         Assert.Equal(OnboardingState.REGISTRATION, Required(repeated));
+        Assert.Equal(OnboardingState.REGISTRATION, await OwnStateAsync(client));
 
         Assert.Equal(ResponseCode.FAILED, await client.CodeOfAsync(Complete(OnboardingState.REGISTRATION)));
         var named = await client.AskAsync(
