@@ -5,7 +5,7 @@ using SignUpKey = Frostvane.Protocol.Identifiers.NET.RequestTempSignup;
 
 namespace Frostvane.LocalServer.Clubs;
 
-/// <summary>The manager's club: founding it, and handing it to the computer when its account goes.</summary>
+/// <summary>The clubs: founding, the login's balance values, the team and its line-up, tactics and rewards.</summary>
 internal static class ClubFeature
 {
     private const int MaxColourLength = 16;
@@ -18,6 +18,7 @@ internal static class ClubFeature
         TeamRoutes.Register(routes);
         LineupRoutes.Register(routes);
         ClubLedger.Register(routes);
+        ContractReview.Register(world);
     }
 
     private static void AnswerLogin(LoginAnswering login)

@@ -39,6 +39,25 @@ public class ClubFoundingTests
         Assert.Equal(clubs[0].Players.Select(player => player.Id), stored.Players.Select(player => player.Id));
     }
 
+    [Fact]
+    public async Task ComputerRunClubsKeepTheirPlayersUnderContractWhileTheManagerIsAway()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        var clubId = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
+        var ownContracts = server.Running.Game.Run(world =>
+            world.Table<Club>()[clubId].Players.Select(p => p.ContractEnd).ToList()
+        );
+
+        await server.RestartAsync(away: TimeSpan.FromDays(60));
+        var (clubs, now) = server.Running.Game.Run(world => (world.Table<Club>().All.ToList(), world.Now));
+        var computerRun = clubs.Where(club => club.IsComputerRun).ToList();
+        Assert.NotEmpty(computerRun);
+        foreach (var club in computerRun)
+            AssertPlayable(club, now);
+        Assert.Equal(ownContracts, clubs.Single(club => club.Id == clubId).Players.Select(p => p.ContractEnd));
+    }
+
     [Theory]
     [InlineData("north BAY lynx", ResponseCode.TEAM_ALREADY_REGISTERED)]
     [InlineData("Shitty Sharks", NET.ResponseTempSignup.ResponseCode.PROFANITY_DETECTED)]
