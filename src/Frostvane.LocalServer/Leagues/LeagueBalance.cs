@@ -11,6 +11,7 @@ public sealed record LeagueBalance(
     int Exchanged,
     LeagueBalance.PointValues Points,
     LeagueBalance.RankingValues Ranking,
+    LeagueBalance.RewardValues Rewards,
     IReadOnlyList<LeagueBalance.LeagueValues> Leagues
 )
 {
@@ -43,6 +44,10 @@ public sealed record LeagueBalance(
         int CleanSheetBonus,
         int Cap
     );
+
+    /// <summary>What a season pays: cash for each standings point, times the league's multiplier; coins for the first
+    /// places, the winner's first; coins for each cup win.</summary>
+    public sealed record RewardValues(int CashPerPoint, IReadOnlyList<int> CoinsForPlace, int CupCoinsPerWin);
 
     /// <param name="Divisions">
     /// How many groups of <see cref="PoolSize"/> clubs the league holds. A tiered league numbers them as a tree, from

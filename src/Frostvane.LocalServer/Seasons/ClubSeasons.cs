@@ -26,6 +26,17 @@ public sealed record SeasonRecord(
     byte NewLeagueId
 )
 {
-    /// <summary>Set once the manager has collected the season's rewards.</summary>
-    public bool Claimed { get; set; }
+    /// <summary>What the league season pays: cash by points, coins for a place at the top.</summary>
+    public int RankedCash { get; init; }
+    public int RankedCoins { get; init; }
+
+    /// <summary>Coins for going up into a higher league.</summary>
+    public int PromotionCoins { get; init; }
+    public int CupCoins { get; init; }
+
+    /// <summary>Set once the manager has collected the rewards of the league, and of the cups.</summary>
+    public bool RankedClaimed { get; set; }
+    public bool CupClaimed { get; set; }
+
+    public bool Claimed => RankedClaimed && CupClaimed;
 }

@@ -29,6 +29,7 @@ public static class SeasonFeature
                 AddPastSeasons(world, team.Request.Answer, team.Club.Id);
         });
         routes.On(ClientRequests.SEASON_INFORMATION, ServerMessageType.SEASON_INFORMATION, Inform);
+        routes.On(ClientRequests.SEASON_REWARD, ServerMessageType.SEASON_REWARD, ClaimRewards);
     }
 
     public static Season? Current(World world) => world.Table<Season>().Peek(Season.CurrentId);
@@ -43,12 +44,27 @@ public static class SeasonFeature
                 (mode, type) =>
                 {
                     var ranked = type == MatchType.RANKED;
+                    (int Cash, int Coins) paid = ranked
+                        ? (record.RankedCash, record.RankedCoins)
+                        : (0, record.CupCoins);
                     mode.Add(ModeKey.MATCH_TYPE, type)
                         .Add(ModeKey.WINS, (ushort)(ranked ? record.Wins : record.CupWins))
                         .Add(ModeKey.OVERTIME_WINS, (ushort)(ranked ? record.OvertimeGames : record.CupOvertimeGames))
-                        .Add(ModeKey.LOSSES, (ushort)(ranked ? record.Losses : record.CupLosses));
+                        .Add(ModeKey.LOSSES, (ushort)(ranked ? record.Losses : record.CupLosses))
+                        .AddObjects(
+                            ModeKey.REWARD_ARRAY,
+                            new[] { (RewardType.CASH, paid.Cash), (RewardType.COIN, paid.Coins) }.Where(r =>
+                                r.Item2 > 0
+                            ),
+                            AddReward
+                        );
                     if (!ranked)
                         return;
+                    mode.AddObjects(
+                        ModeKey.PROMOTION_REWARD_ARRAY,
+                        new[] { (RewardType.COIN, record.PromotionCoins) }.Where(r => r.Item2 > 0),
+                        AddReward
+                    );
                     mode.Add(
                             ModeKey.TOTAL_RANKING_POINTS,
                             (short)Math.Clamp(record.RankingPoints, short.MinValue, short.MaxValue)
@@ -59,6 +75,43 @@ public static class SeasonFeature
                         mode.Add(ModeKey.DIVISION_ID, division);
                 }
             );
+
+    private static void AddReward(IBLXContainer reward, (byte Type, int Amount) paid) =>
+        reward.Add(NET.Rewards.Reward.REWARD_TYPE, paid.Type).Add(NET.Rewards.Reward.REWARD_AMOUNT, paid.Amount);
+
+    /// <summary>Pays the last season's rewards of the game modes that the manager asks for, each once.</summary>
+    private static void ClaimRewards(Request request)
+    {
+        var seasons = request.World.Table<ClubSeasons>().Find(request.ClubId)?.Seasons;
+        var record = seasons is [.., { Claimed: false } last] ? last : throw new Refusal(ResponseCode.UNAVAILABLE);
+        var asked = request
+            .Message.GetObjects(NET.RequestClaimSeasonReward.MATCH_TYPE_ARRAY)
+            .Select(element => element.GetByte(NET.BaseClass.MatchTypeArrayObject.MATCH_TYPE))
+            .ToHashSet();
+        var wallet = request.World.Table<Club>()[request.ClubId].Wallet;
+        List<byte> paid = [];
+        if (asked.Contains(MatchType.RANKED) && !record.RankedClaimed)
+        {
+            (wallet.Cash, wallet.Coins) = (
+                wallet.Cash + record.RankedCash,
+                wallet.Coins + record.RankedCoins + record.PromotionCoins
+            );
+            record.RankedClaimed = true;
+            paid.Add(MatchType.RANKED);
+        }
+        if (asked.Contains(MatchType.CUP) && !record.CupClaimed)
+        {
+            wallet.Coins += record.CupCoins;
+            record.CupClaimed = true;
+            paid.Add(MatchType.CUP);
+        }
+        Refusal.Unless(paid.Count > 0, ResponseCode.UNAVAILABLE);
+        request.Answer.AddObjects(
+            NET.ResponseClaimSeasonReward.MATCH_TYPE_ARRAY,
+            paid,
+            (element, type) => element.Add(NET.BaseClass.MatchTypeArrayObject.MATCH_TYPE, type)
+        );
+    }
 
     /// <summary>The own team's past seasons, and the last one apart while its rewards wait to be collected.</summary>
     private static void AddPastSeasons(World world, BLXDatabase team, string clubId)
@@ -228,14 +281,17 @@ public static class SeasonFeature
         Standing s
     )
     {
-        var tiered = balance.League(s.LeagueId).Tiered;
+        var league = balance.League(s.LeagueId);
+        var tiered = league.Tiered;
+        var placement = LeagueTables.PlacementOf(world, s);
+        var rewards = balance.Rewards;
         return (
             s.ClubId,
             new(
                 number,
                 s.LeagueId,
                 tiered ? s.Division : null,
-                LeagueTables.PlacementOf(world, s),
+                placement,
                 s.Wins + s.OvertimeWins,
                 s.OvertimeWins + s.OvertimeLosses,
                 s.Losses + s.OvertimeLosses,
@@ -245,6 +301,11 @@ public static class SeasonFeature
                 s.CupLosses,
                 s.LeagueId
             )
+            {
+                RankedCash = s.Points * rewards.CashPerPoint * league.Multiplier,
+                RankedCoins = placement <= rewards.CoinsForPlace.Count ? rewards.CoinsForPlace[placement - 1] : 0,
+                CupCoins = s.CupWins * rewards.CupCoinsPerWin,
+            }
         );
     }
 

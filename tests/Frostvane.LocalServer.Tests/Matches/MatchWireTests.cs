@@ -6,6 +6,7 @@ using Frostvane.LocalServer.Seasons;
 using Frostvane.Protocol.Codes;
 using Frostvane.State.Model.Rankings;
 using Frostvane.State.Model.Seasons;
+using MatchType = Frostvane.Protocol.Codes.MatchType;
 
 namespace Frostvane.LocalServer.Tests.Matches;
 
@@ -234,5 +235,60 @@ public class MatchWireTests
         );
         var placed = LeaguePlacementData.CreateFromChampionsPlacementMessage(champion);
         Assert.Equal((1, 1, (int)top.Points), (placed.DivisionID, placed.Placement, placed.RankingPoints));
+    }
+
+    [Fact]
+    public async Task ASeasonsEndIsToldOnceAndItsRewardsArePaidOnce()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        var clubId = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID) ?? "";
+        var end = server.Running.Game.Run(world => SeasonFeature.Current(world)!.End);
+
+        // The manager watches nothing, and is still told of every game's end and of the season's.
+        while (server.Clock.GetUtcNow().UtcDateTime < end + TimeSpan.FromMinutes(1))
+        {
+            server.Clock.Advance(TimeSpan.FromMinutes(10));
+            await client.AskAsync(new(ClientRequests.PING));
+        }
+        var told = client.Pushes.Select(push => push.DatabaseIdentifier).ToList();
+        Assert.Equal(LeagueBalance.Standard.Rounds, told.Count(id => id == ServerMessageType.MATCH_FINISHED));
+        Assert.Equal(
+            told.Count(id => id == ServerMessageType.MATCH_FINISHED),
+            told.Count(id => id == ServerMessageType.MATCH)
+        );
+        Assert.Single(told, id => id == ServerMessageType.NEW_SEASON_GAMES_AVAILABLE);
+        var pushed = SeasonSummaryData.CreateFrom(
+            Assert
+                .Single(client.Pushes, push => push.DatabaseIdentifier == ServerMessageType.SEASON_SUMMARY)
+                .GetObject(NET.SeasonSummary.LAST_SEASON_SUMMARY)!
+        );
+        var ranked = pushed.RankedSummary;
+        Assert.Equal((1, (int)LeagueBalance.Standard.Rounds), (pushed.SeasonNumber, ranked.Wins + ranked.Losses));
+        Assert.True(ranked.TryGetPlacement(out var placement) && placement > 0);
+        var cash = ranked.Rewards.OfType<State.Model.Rewards.CashReward>().Sum(reward => reward.Amount);
+        Assert.True(cash > 0);
+
+        BLXDatabase team = await client.AskAsync(
+            new BLXDatabase(ClientRequests.TEAM).Add(NET.RequestTeam.TEAM_OBJECT_ID, clubId)
+        );
+        Assert.NotNull(team.GetObject(NET.ResponseTeam.LAST_SEASON_SUMMARY));
+        Assert.Single(team.GetObjects(NET.ResponseTeam.SEASON_SUMMARIES));
+        BLXDatabase Claim() =>
+            new BLXDatabase(ClientRequests.SEASON_REWARD).AddObjects(
+                NET.RequestClaimSeasonReward.MATCH_TYPE_ARRAY,
+                new[] { MatchType.RANKED, MatchType.CUP },
+                (o, type) => o.Add(NET.BaseClass.MatchTypeArrayObject.MATCH_TYPE, type)
+            );
+        var before = server.Running.Game.Run(world => world.Table<Club>()[clubId].Wallet.Cash);
+        var paid = await client.AskAsync(Claim());
+        Assert.Equal(
+            [MatchType.RANKED, MatchType.CUP],
+            paid.GetObjects(NET.ResponseClaimSeasonReward.MATCH_TYPE_ARRAY).Select(o => o.GetByte(1) ?? 0)
+        );
+        Assert.Equal(before + cash, server.Running.Game.Run(world => world.Table<Club>()[clubId].Wallet.Cash));
+        Assert.Equal(ResponseCode.UNAVAILABLE, await client.CodeOfAsync(Claim()));
+        team = await client.AskAsync(new BLXDatabase(ClientRequests.TEAM).Add(NET.RequestTeam.TEAM_OBJECT_ID, clubId));
+        Assert.Null(team.GetObject(NET.ResponseTeam.LAST_SEASON_SUMMARY));
     }
 }
