@@ -1,5 +1,7 @@
+using Frostvane.Client.UI.Input;
 using Frostvane.Client.UI.Loading;
 using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Sound;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -53,6 +55,8 @@ public static class GameScenes
         );
         root.Attach(new Translation { languages = LanguageCatalogue.FromFolder(LanguageCatalogue.BundledFolder) });
         root.Attach(new TranslationFontManager());
+        root.Attach(new SoundManager());
+        root.Attach(new KeyboardInput());
         addToStartup?.Invoke(root, manager);
     }
 

@@ -1,0 +1,99 @@
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Controls;
+using Frostvane.Engine.Input;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Tasklets;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.UI.Input;
+
+/// <summary>
+/// Asks the player for a text in a box over the screen, as a phone's keyboard does: Enter hands the text to the
+/// callback four frames later, Escape cancels and calls nothing.
+/// </summary>
+public sealed class KeyboardInput : Component
+{
+    private const int CallbackDelayFrames = 4;
+
+    private Node? keyboard;
+    private Action<string>? currentCallback;
+
+    public static KeyboardInput? Instance =>
+        Stage.CurrentOrNull?.Find<KeyboardInput>() is { IsDestroyed: false } input ? input : null;
+
+    /// <summary>Whether the box is open.</summary>
+    public bool IsOpen => keyboard is { IsDestroyed: false };
+
+    /// <summary>Opens the box with a text; nothing happens without a keyboard component in the game.</summary>
+    public static void OpenKeyboard(string defaultText, KeyboardType type, Action<string>? callback) =>
+        Instance?.Open(defaultText, type, callback);
+
+    protected override void Awake() => Stage.Provide(this);
+
+    private void Open(string defaultText, KeyboardType type, Action<string>? callback)
+    {
+        Close();
+        currentCallback = callback;
+        var layer = Node.Add(new Panel { Depth = KeyboardDepth }).Named("Keyboard");
+        layer.Add(Theme.Backdrop());
+        var input = layer.Add(Theme.Input(limit: 0, password: type == KeyboardType.Password).CentreX().Top(900));
+        input.Value = defaultText;
+        input.Submitted += () => Finish(input.Value);
+        layer.Attach(new EscapeCancels { OnCancel = Close });
+        keyboard = layer.Node;
+        input.IsFocused = true;
+    }
+
+    private void Finish(string text)
+    {
+        var callback = currentCallback;
+        Close();
+        if (callback is not null)
+        {
+            StartTasklet(Deliver(callback, text));
+        }
+    }
+
+    private static IEnumerator<Wait> Deliver(Action<string> callback, string text)
+    {
+        for (var frame = 1; frame < CallbackDelayFrames; frame++)
+        {
+            yield return Wait.Frame;
+        }
+
+        yield return Wait.EndOfFrame;
+        callback(text);
+    }
+
+    private void Close()
+    {
+        keyboard?.Destroy();
+        keyboard = null;
+        currentCallback = null;
+    }
+
+    /// <summary>Above the screens and their dialogs, below the spinner.</summary>
+    private const int KeyboardDepth = 200_000;
+
+    private sealed class EscapeCancels : Component
+    {
+        public Action? OnCancel { get; init; }
+
+        protected override void Update()
+        {
+            if (Stage.Keyboard.WasPressed(Key.Escape))
+            {
+                OnCancel?.Invoke();
+            }
+        }
+    }
+}
+
+/// <summary>What the keyboard is for.</summary>
+public enum KeyboardType
+{
+    Default = 0,
+    Password = 1,
+}
