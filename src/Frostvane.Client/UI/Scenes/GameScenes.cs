@@ -1,6 +1,7 @@
 using Frostvane.Client.UI.Input;
 using Frostvane.Client.UI.Loading;
 using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Navigation;
 using Frostvane.Client.UI.Sound;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
@@ -69,7 +70,7 @@ public static class GameScenes
             Placeholder(GameSceneTree.LoginScreen, MaterialIconKind.Login, "login"),
             Placeholder(GameSceneTree.RegistrationScreen, MaterialIconKind.AccountPlus, "registration"),
             (GameSceneTree.TopBar, PlaceholderScreen.Empty(GameSceneTree.TopBar)),
-            (GameSceneTree.Navigator, PlaceholderScreen.Empty(GameSceneTree.Navigator)),
+            (GameSceneTree.Navigator, MainNavigatorLayout.Factory),
             // TODO(social): the screens of finding and running a social group.
             Placeholder(GameSceneTree.FindGroupScreen, MaterialIconKind.AccountSearch, "find_group"),
             Placeholder(GameSceneTree.SocialGroupScreen, MaterialIconKind.AccountGroup, "social_group"),

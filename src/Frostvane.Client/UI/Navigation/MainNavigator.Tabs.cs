@@ -1,0 +1,138 @@
+using System.Globalization;
+using Frostvane.Engine.Storage;
+using Frostvane.Net.Logging;
+using Frostvane.State;
+
+namespace Frostvane.Client.UI.Navigation;
+
+public sealed partial class MainNavigator
+{
+    public const string TeamIntroSeenKey = "team_introScreenSeen";
+    public const string FacilitiesIntroSeenKey = "facilities_introScreenSeen";
+    public const string ShopIntroSeenKey = "shop_introScreenSeen";
+    public const string LastSpecialOfferViewedKey = "LastSpecialOfferViewed";
+
+    private bool messageBarStarted;
+
+    public void OnSocialLeagueToggle()
+    {
+        // A team without a group reads as one with an empty id as well as the placeholder group.
+        var index = DataCollection.TeamManager.MyTeam.Group is { IsEmptyDummy: false, GroupGUID.Length: > 0 }
+            ? leagueGroupIndex
+            : joinLeagueIndex;
+
+        // TODO(social): ChatNetworkManager.RefreshConnection(), through GameManager.Instance.chatNetworkManager.
+        SetCurrentButton(index);
+        if (SquadToggle?.Value == true && panelManager is not null)
+        {
+            panelManager.MoveToScreen(index);
+            LogNavigation("navigation_socialLeague");
+        }
+    }
+
+    public void OnTeamToggle()
+    {
+        SetCurrentButton(teamPanelIndex);
+        if (TeamToggle?.Value != true || panelManager is null)
+        {
+            return;
+        }
+
+        // TODO(home): NotificationManager.FinishNotify("TEAM").
+        panelManager.MoveToScreen(teamPanelIndex);
+
+        // TODO(lines): show the lines screen's first line (LINE1), or its leaders line when it shows the special lines.
+        ShowIntroduction(TeamIntroSeenKey, "general.info.team.title", "general.info.team.text", IntroClosed.Tutorial);
+        LogNavigation("navigation_team");
+    }
+
+    public void OnMainToggle()
+    {
+        if (!messageBarStarted)
+        {
+            // TODO(home): NotificationManager.Init(), once per run.
+            messageBarStarted = true;
+        }
+
+        SetCurrentButton(mainPanelIndex);
+        if (MainToggle?.Value == true && panelManager is not null)
+        {
+            panelManager.MoveToScreen(mainPanelIndex);
+            LogNavigation("navigation_home");
+        }
+    }
+
+    public void OnDevelopmentToggle()
+    {
+        SetCurrentButton(developmentPanelIndex);
+        if (ClubToggle?.Value != true || panelManager is null)
+        {
+            return;
+        }
+
+        // TODO(home): NotificationManager.FinishNotify("DEVELOPMENT").
+        panelManager.MoveToScreen(developmentPanelIndex);
+        ShowIntroduction(
+            FacilitiesIntroSeenKey,
+            "general.info.facilities.title",
+            "general.info.facilities.text",
+            IntroClosed.Tutorial
+        );
+        LogNavigation("navigation_development");
+    }
+
+    public void OnShopToggle()
+    {
+        SetCurrentButton(shopPanelIndex);
+        if (ShopToggle?.Value != true || panelManager is null)
+        {
+            return;
+        }
+
+        // TODO(home): NotificationManager.FinishNotify("SHOP") and FinishNotify("SHOP_NEW_OFFER").
+        foreach (var pack in DataCollection.Shop.SpecialPacks)
+        {
+            if (pack.TryGetExpirationDate(out var date))
+            {
+                var text = date.ToString("O", CultureInfo.InvariantCulture);
+                if (Stored.GetString(LastSpecialOfferViewedKey) != text)
+                {
+                    Stored.SetString(LastSpecialOfferViewedKey, text);
+                }
+            }
+        }
+
+        panelManager.MoveToScreen(shopPanelIndex);
+        LogNavigation("navigation_shop");
+        ShowIntroduction(ShopIntroSeenKey, "shop.headline", "general.info.shop.text", IntroClosed.StarterPack);
+    }
+
+    /// <summary>On the first visit of a screen, once across restarts: an information dialog about it.</summary>
+    private void ShowIntroduction(string seenKey, string titleKey, string textKey, IntroClosed onClosed)
+    {
+        if (Stored.GetInt(seenKey) > 0)
+        {
+            return;
+        }
+
+        Stored.SetInt(seenKey, 1);
+        Stored.Save();
+        IntroductionShown?.Invoke(seenKey);
+
+        // TODO(ui): load the mentor's picture (QVImageLoader.GetTextureAsync) and show PopupManager.CreateInfoDialog
+        // with the title, the text, the picture and centred text; on closing, tell the tutorial or the shop.
+        _ = (titleKey, textKey, onClosed);
+    }
+
+    // TODO(runtime): AnalyticsManager.LogEventAsync(name, []).
+    private static void LogNavigation(string name) => Debug.Log($"[Navigation] {name}");
+
+    /// <summary>Raised with the stored flag when a first-visit introduction is shown.</summary>
+    public Action<string>? IntroductionShown { get; set; }
+
+    private enum IntroClosed
+    {
+        Tutorial,
+        StarterPack,
+    }
+}

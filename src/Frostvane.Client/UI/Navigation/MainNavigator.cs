@@ -1,0 +1,167 @@
+using Frostvane.Engine;
+using Frostvane.Engine.Animation;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Storage;
+using Frostvane.Engine.Tasklets;
+using Frostvane.Engine.Widgets;
+using Frostvane.State;
+
+namespace Frostvane.Client.UI.Navigation;
+
+/// <summary>
+/// The bottom tab bar: it picks the layout of the device, switches the main screens from its five tabs, makes the
+/// selected tab wider, and lights up the shop tab while something free waits there.
+/// </summary>
+public sealed partial class MainNavigator : Component
+{
+    public const float SelectedTabSize = 0.24f;
+
+    public int joinLeagueIndex;
+    public int leagueGroupIndex = 1;
+    public int teamPanelIndex = 2;
+    public int mainPanelIndex = 3;
+    public int developmentPanelIndex = 4;
+    public int shopPanelIndex = 5;
+
+    public MainPanelManager? panelManager;
+
+    /// <summary>One layout for each kind of device.</summary>
+    public List<(DeviceKind device, Navigator navigator)> deviceNavigatorPairs = [];
+
+    public Navigator? currentNavigator;
+    public int currentSelection;
+
+    private readonly Dictionary<DeviceKind, Navigator> deviceNavigatorDictionary = [];
+
+    public static MainNavigator? Instance =>
+        Stage.CurrentOrNull?.Find<MainNavigator>() is { IsDestroyed: false } navigator ? navigator : null;
+
+    public Widget? NavigatorWidget => currentNavigator?.navigatorWidget;
+
+    public Toggle? SquadToggle => currentNavigator?.socialToggle;
+
+    public Toggle? TeamToggle => currentNavigator?.teamToggle;
+
+    public Toggle? MainToggle => currentNavigator?.mainToggle;
+
+    public Toggle? ClubToggle => currentNavigator?.clubToggle;
+
+    public Toggle? ShopToggle => currentNavigator?.shopToggle;
+
+    // TODO(runtime): DeviceSpecificManager.CurrentDevice.
+    private static DeviceKind CurrentDevice => DeviceKind.Default;
+
+    private StoredSettings Stored => Stage.Find<StoredSettings>() ?? Stage.GetOrCreate<StoredSettings>();
+
+    public void SetToSocialLeague() => SquadToggle?.Set(true);
+
+    public void SetToTeam() => TeamToggle?.Set(true);
+
+    public void SetToMain() => MainToggle?.Set(true);
+
+    public void SetToDevelopment() => ClubToggle?.Set(true);
+
+    public void SetToShop() => ShopToggle?.Set(true);
+
+    public bool IsInSquad() => currentSelection == leagueGroupIndex;
+
+    public bool IsInTeam() => currentSelection == teamPanelIndex;
+
+    public bool IsInMain() => currentSelection == mainPanelIndex;
+
+    public bool IsInDevelopment() => currentSelection == developmentPanelIndex;
+
+    public bool IsInShop() => currentSelection == shopPanelIndex;
+
+    public void HighlightShopButton(bool highlight)
+    {
+        currentNavigator?.highlightedContainer?.Alpha = highlight ? 1 : 0;
+        currentNavigator?.normalContainer?.Alpha = highlight ? 0 : 1;
+    }
+
+    public void TempDisableSocialToggle() => Button(SquadToggle)?.SetEnabled(false);
+
+    public void TempDisableSquadToggle() => Button(TeamToggle)?.SetEnabled(false);
+
+    public void TempDisableMainToggle() => Button(MainToggle)?.SetEnabled(false);
+
+    public void TempDisableClubToggle() => Button(ClubToggle)?.SetEnabled(false);
+
+    public void TempDisableShopToggle() => Button(ShopToggle)?.SetEnabled(false);
+
+    public void ReenableAllToggles()
+    {
+        foreach (var toggle in currentNavigator?.Toggles ?? [])
+        {
+            Button(toggle)?.SetEnabled(true);
+        }
+    }
+
+    public void SetCurrentButton(int index)
+    {
+        if (index != currentSelection)
+        {
+            currentSelection = index;
+            currentNavigator?.SetAnchors(index, SelectedTabSize);
+        }
+    }
+
+    protected override void Awake()
+    {
+        Stage.Provide(this);
+        foreach (var (device, navigator) in deviceNavigatorPairs)
+        {
+            deviceNavigatorDictionary.TryAdd(device, navigator);
+        }
+
+        currentNavigator =
+            deviceNavigatorDictionary.GetValueOrDefault(CurrentDevice)
+            ?? deviceNavigatorDictionary.GetValueOrDefault(DeviceKind.Default);
+        foreach (var (device, navigator) in deviceNavigatorPairs)
+        {
+            // A device without a layout of its own shows the default one.
+            navigator.SetActive(navigator == currentNavigator);
+        }
+
+        Bind(SquadToggle, OnSocialLeagueToggle);
+        Bind(TeamToggle, OnTeamToggle);
+        Bind(MainToggle, OnMainToggle);
+        Bind(ClubToggle, OnDevelopmentToggle);
+        Bind(ShopToggle, OnShopToggle);
+        currentNavigator?.SetAnchors(mainPanelIndex, SelectedTabSize);
+        After(Wait.Seconds(0.3f), StartOnHome);
+        HighlightShopButton(DataCollection.Sponsor.RewardIsAvailable);
+    }
+
+    protected override void Update() => HighlightShopButton(ShopHasSomethingFree());
+
+    private static void Bind(Toggle? toggle, Action handler) => toggle?.Changes.Add(_ => handler());
+
+    private static NavigatorButton? Button(Toggle? toggle) => toggle?.GetComponent<NavigatorButton>();
+
+    private static bool ShopHasSomethingFree() =>
+        DataCollection.Shop.SpecialPacks.Exists(pack =>
+            // Packs sold for real money carry no coin price, so a set price of 0 is a free pack.
+            pack.Definition
+                is { } definition
+            && definition.TryGetCoinPrice(out var price)
+            && price == 0
+        ) || DataCollection.Sponsor.RewardIsAvailable;
+
+    private void StartOnHome()
+    {
+        SquadToggle?.Set(false);
+        TeamToggle?.Set(false);
+        MainToggle?.Set(true);
+        ClubToggle?.Set(false);
+        ShopToggle?.Set(false);
+        MainToggle?.GetComponentInChildren<Tweener>()?.PlayForward();
+    }
+}
+
+/// <summary>The kinds of device that can have a layout of their own.</summary>
+public enum DeviceKind
+{
+    Default = 0,
+    iPhoneX = 1,
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Frostvane.Client.UI.Scenes;
+using Frostvane.Client.UI.Scenes.Transitions;
+using Frostvane.Engine;
+using Frostvane.Engine.Nodes;
+
+namespace Frostvane.Client.UI.Navigation;
+
+/// <summary>The six main screens by index, and the slide between them.</summary>
+public sealed class MainPanelManager : Component
+{
+    /// <summary>The scene group of each main screen, by index.</summary>
+    public static readonly string[] ScreenGroups =
+    [
+        GameSceneTree.SocialLeagueScenes,
+        GameSceneTree.SocialLeagueTeamScenes,
+        GameSceneTree.TeamScenes,
+        GameSceneTree.HomeScenes,
+        GameSceneTree.DevelopmentScenes,
+        GameSceneTree.ShopScenes,
+    ];
+
+    public IFVXScene?[] orderedScenes = new IFVXScene?[ScreenGroups.Length];
+    public int previousScreen = 2;
+
+    public static MainPanelManager? Instance =>
+        Stage.CurrentOrNull?.Find<MainPanelManager>() is { IsDestroyed: false } manager ? manager : null;
+
+    /// <summary>Finds the manager among the loaded game screens and prepares it; false before they have loaded.</summary>
+    public static bool PrepareMainMenu()
+    {
+        var group = FVXSceneManager.Instance?.GetScene(GameSceneTree.GameScenes);
+        var manager = group?.SceneRoot?.GetComponentInChildren<MainPanelManager>(includeInactive: true);
+        manager?.PrepareScreen(group);
+        return manager is not null;
+    }
+
+    /// <summary>Joins the tab bar to the main menu's screens once the login has loaded them.</summary>
+    public void PrepareScreen(IFVXScene? group)
+    {
+        _ = group;
+        Stage.Provide(this);
+        MainNavigator.Instance?.panelManager = this;
+        for (var index = 0; index < ScreenGroups.Length; index++)
+        {
+            orderedScenes[index] = FVXSceneManager.Instance?.GetScene(ScreenGroups[index]);
+        }
+    }
+
+    /// <summary>Slides to a main screen: from the left towards a lower index, from the right towards a higher one.</summary>
+    public void MoveToScreen(int screenNumber)
+    {
+        var direction =
+            screenNumber == previousScreen ? new Vector2(0, 1)
+            : screenNumber < previousScreen ? new Vector2(1, 0)
+            : new Vector2(-1, 0);
+        if (screenNumber >= 0 && screenNumber < orderedScenes.Length && orderedScenes[screenNumber] is { } scene)
+        {
+            FVXSceneManager.Instance?.SetActiveScene(scene, new FVXSceneTransitionSlide(0.25f, direction));
+        }
+
+        previousScreen = screenNumber;
+    }
+}
