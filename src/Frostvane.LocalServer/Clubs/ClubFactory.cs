@@ -1,6 +1,5 @@
 using Frostvane.LocalServer.Worlds;
 using Frostvane.Protocol.Rules;
-using static Frostvane.Protocol.Codes.TeamLineup;
 
 namespace Frostvane.LocalServer.Clubs;
 
@@ -204,43 +203,31 @@ public static class ClubFactory
                 club.Lineup[slot] = player.Id;
         }
 
-        Put(GOALIE_1, goalies.ElementAtOrDefault(0));
-        Put(GOALIE_2, goalies.ElementAtOrDefault(1));
-        byte[][] lines =
-        [
-            [LINE_1_ATT_LEF, LINE_1_ATT_CEN, LINE_1_ATT_RIG, LINE_1_DEF_LEF, LINE_1_DEF_RIG],
-            [LINE_2_ATT_LEF, LINE_2_ATT_CEN, LINE_2_ATT_RIG, LINE_2_DEF_LEF, LINE_2_DEF_RIG],
-            [LINE_3_ATT_LEF, LINE_3_ATT_CEN, LINE_3_ATT_RIG, LINE_3_DEF_LEF, LINE_3_DEF_RIG],
-            [LINE_4_ATT_LEF, LINE_4_ATT_CEN, LINE_4_ATT_RIG, LINE_4_DEF_LEF, LINE_4_DEF_RIG],
-        ];
-        for (var line = 0; line < lines.Length; line++)
+        Put(TeamLineup.GOALIE_1, goalies.ElementAtOrDefault(0));
+        Put(TeamLineup.GOALIE_2, goalies.ElementAtOrDefault(1));
+        var units = LineupRules.Units;
+        for (var line = TeamLineupCategory.LINE1; line <= TeamLineupCategory.LINE4; line++)
         {
-            Put(lines[line][0], Take(left, line));
-            Put(lines[line][1], Take(centres, line));
-            Put(lines[line][2], Take(right, line));
-            Put(lines[line][3], Take(defenders, 2 * line));
-            Put(lines[line][4], Take(defenders, 2 * line + 1));
+            Put(units[line][0], Take(left, line));
+            Put(units[line][1], Take(centres, line));
+            Put(units[line][2], Take(right, line));
+            Put(units[line][3], Take(defenders, 2 * line));
+            Put(units[line][4], Take(defenders, 2 * line + 1));
         }
 
-        // The first two lines also play the power play; their wings and centres the box play.
-        byte[][] powerplay =
-        [
-            [PP_1_ATT_LEF, PP_1_ATT_CEN, PP_1_ATT_RIG, PP_1_DEF_LEF, PP_1_DEF_RIG],
-            [PP_2_ATT_LEF, PP_2_ATT_CEN, PP_2_ATT_RIG, PP_2_DEF_LEF, PP_2_DEF_RIG],
-        ];
-        byte[][] boxplay =
-        [
-            [BP_1_ATT_LEF, BP_1_ATT_CEN, BP_1_DEF_LEF, BP_1_DEF_RIG],
-            [BP_2_ATT_LEF, BP_2_ATT_CEN, BP_2_DEF_LEF, BP_2_DEF_RIG],
-        ];
+        // The first two lines also play the power play; their wings, centres and defenders the box play.
         for (var unit = 0; unit < 2; unit++)
         {
-            for (var role = 0; role < 5; role++)
-                Put(powerplay[unit][role], club.PlayerIn(lines[unit][role]));
-            Put(boxplay[unit][0], club.PlayerIn(lines[unit][0]));
-            Put(boxplay[unit][1], club.PlayerIn(lines[unit][1]));
-            Put(boxplay[unit][2], club.PlayerIn(lines[unit][3]));
-            Put(boxplay[unit][3], club.PlayerIn(lines[unit][4]));
+            var (line, powerplay, boxplay) = (
+                units[unit],
+                units[TeamLineupCategory.POWERPLAY1 + unit],
+                units[TeamLineupCategory.BOXPLAY1 + unit]
+            );
+            for (var role = 0; role < line.Length; role++)
+                Put(powerplay[role], club.PlayerIn(line[role]));
+            byte[] boxRoles = [0, 1, 3, 4];
+            for (var role = 0; role < boxplay.Length; role++)
+                Put(boxplay[role], club.PlayerIn(line[boxRoles[role]]));
         }
 
         var tactics = club.Tactics;
@@ -268,21 +255,10 @@ public static class ClubFactory
         foreach (var (type, player) in takers.Zip(shooters))
             tactics.Roles[type] = player.Id;
 
-        // Each line's centre takes its face-offs, in both special units its left forward.
+        // The centre of each unit takes its face-offs.
         tactics.FaceOffs.Clear();
-        byte[] takersSlots =
-        [
-            LINE_1_ATT_CEN,
-            LINE_2_ATT_CEN,
-            LINE_3_ATT_CEN,
-            LINE_4_ATT_CEN,
-            PP_1_ATT_CEN,
-            PP_2_ATT_CEN,
-            BP_1_ATT_CEN,
-            BP_2_ATT_CEN,
-        ];
-        for (var unit = 0; unit < takersSlots.Length; unit++)
-            tactics.FaceOffs[(byte)(unit + 1)] = takersSlots[unit];
+        for (var unit = TeamLineupCategory.LINE1; unit < TeamLineupCategory.GOALIES; unit++)
+            tactics.FaceOffs[(byte)(unit + 1)] = units[unit][TeamLineupRole.CENTER_FORWARD];
     }
 
     private static (string First, string Last) InventPersonName(Random random, Club club)

@@ -1,3 +1,4 @@
+using Frostvane.Protocol.Rules;
 using static Frostvane.Protocol.Codes.TeamLineup;
 
 namespace Frostvane.LocalServer.Clubs;
@@ -8,16 +9,18 @@ public static class LineupRules
     public const byte SlotCount = 40;
 
     /// <summary>The slots of each unit: four lines, two power-play and two box-play units, then the goalies.</summary>
+    /// <remarks>Each unit lists its slots by role: left wing, centre, right wing, left and right defender, as it has them.</remarks>
     public static IReadOnlyList<byte[]> Units { get; } =
     [
-        [LINE_1_ATT_LEF, LINE_1_ATT_CEN, LINE_1_ATT_RIG, LINE_1_DEF_LEF, LINE_1_DEF_RIG],
-        [LINE_2_ATT_LEF, LINE_2_ATT_CEN, LINE_2_ATT_RIG, LINE_2_DEF_LEF, LINE_2_DEF_RIG],
-        [LINE_3_ATT_LEF, LINE_3_ATT_CEN, LINE_3_ATT_RIG, LINE_3_DEF_LEF, LINE_3_DEF_RIG],
-        [LINE_4_ATT_LEF, LINE_4_ATT_CEN, LINE_4_ATT_RIG, LINE_4_DEF_LEF, LINE_4_DEF_RIG],
-        [PP_1_ATT_LEF, PP_1_ATT_CEN, PP_1_ATT_RIG, PP_1_DEF_LEF, PP_1_DEF_RIG],
-        [PP_2_ATT_LEF, PP_2_ATT_CEN, PP_2_ATT_RIG, PP_2_DEF_LEF, PP_2_DEF_RIG],
-        [BP_1_ATT_LEF, BP_1_ATT_CEN, BP_1_DEF_LEF, BP_1_DEF_RIG],
-        [BP_2_ATT_LEF, BP_2_ATT_CEN, BP_2_DEF_LEF, BP_2_DEF_RIG],
+        .. Enumerable
+            .Range(TeamLineupCategory.LINE1, TeamLineupCategory.GOALIES)
+            .Select(unit =>
+                Enumerable
+                    .Range(TeamLineupRole.LEFT_WINGER, TeamLineupRole.RIGHT_DEFENDER + 1)
+                    .Select(role => Lineup.GetTeamLineupPositionIDFromRole((byte)unit, (byte)role))
+                    .Where(slot => slot != Lineup.None)
+                    .ToArray()
+            ),
         [GOALIE_1, GOALIE_2],
     ];
 

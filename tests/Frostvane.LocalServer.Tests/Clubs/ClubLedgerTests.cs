@@ -1,4 +1,5 @@
 using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Requests;
 using TeamKey = Frostvane.Protocol.Identifiers.NET.ResponseTeam;
 
 namespace Frostvane.LocalServer.Tests.Clubs;
@@ -61,5 +62,22 @@ public class ClubLedgerTests
         );
         Assert.Equal(coins + 10, server.Running.Game.Run(world => world.Table<Club>()[clubId].Wallet.Coins));
         Assert.Equal(ResponseCode.FAILED, await client.CodeOfAsync(Claim()));
+    }
+
+    [Theory]
+    [InlineData(100, 101, false)]
+    [InlineData(100, 100, true)]
+    [InlineData(100, -1, false)]
+    public void AWalletPaysWhatItHoldsAndRefusesTheRest(long held, long price, bool paid)
+    {
+        Wallet wallet = new() { Cash = held, Coins = held };
+        foreach (var pay in new Action<long>[] { wallet.PayCash, wallet.PayCoins })
+        {
+            if (paid)
+                pay(price);
+            else
+                Assert.Equal(ResponseCode.FAILED, Assert.Throws<Refusal>(() => pay(price)).Code);
+        }
+        Assert.Equal((held - (paid ? price : 0), held - (paid ? price : 0)), (wallet.Cash, wallet.Coins));
     }
 }
