@@ -381,7 +381,7 @@ public static class LeagueFeature
             _ => GameEndType.NORMAL,
         };
 
-    /// <summary>The division's players with their season's figures from the games that were played in full.</summary>
+    /// <summary>The division's players with their figures of the season.</summary>
     private static void AddPlayerStatistics(
         World world,
         IClubRoster roster,
@@ -390,31 +390,7 @@ public static class LeagueFeature
         int season
     )
     {
-        Dictionary<string, (int Games, int Goals, int Assists, int Rating, int Shots, int Against)> totals = [];
-        foreach (
-            var fixture in world
-                .Table<Fixture>()
-                .All.Where(f => f.Season == season && f.Finished && f.Result is not null)
-        )
-        {
-            foreach (
-                var player in fixture
-                    .Result!.Home.Players.Concat(fixture.Result.Guest.Players)
-                    .Where(p => p.IceSeconds > 0)
-            )
-            {
-                var sum = totals.GetValueOrDefault(player.PlayerId);
-                totals[player.PlayerId] = (
-                    sum.Games + 1,
-                    sum.Goals + player.Goals,
-                    sum.Assists + player.Assists,
-                    sum.Rating + player.Rating,
-                    sum.Shots + player.ShotsAgainst,
-                    sum.Against + player.GoalsAgainst
-                );
-            }
-        }
-
+        var tallies = world.Table<PlayerTally>();
         var people = clubs.SelectMany(club => roster.PeopleOf(world, club).Select(person => (club, person)));
         statistics.AddObjects(
             DivisionKey.Statistics.PLAYERS,
@@ -422,18 +398,15 @@ public static class LeagueFeature
             (o, entry) =>
             {
                 var (club, person) = entry;
-                var sum = totals.GetValueOrDefault(person.Id);
+                var tally = tallies.Peek(PlayerTally.IdOf(season, person.Id));
                 o.Add(DivisionKey.Statistics.Player.GUID, person.Id)
                     .Add(DivisionKey.Statistics.Player.FIRST_NAME, person.FirstName)
                     .Add(DivisionKey.Statistics.Player.LAST_NAME, person.LastName)
                     .Add(DivisionKey.Statistics.Player.TEAM_ID, club)
-                    .Add(DivisionKey.Statistics.Player.GOALS, (ushort)sum.Goals)
-                    .Add(DivisionKey.Statistics.Player.ASSISTS, (ushort)sum.Assists)
-                    .Add(
-                        DivisionKey.Statistics.Player.SAVE_PERCENTAGE,
-                        sum.Shots == 0 ? 0f : (float)(sum.Shots - sum.Against) / sum.Shots
-                    )
-                    .Add(DivisionKey.Statistics.Player.RATING, sum.Games == 0 ? 0f : sum.Rating / 10f / sum.Games)
+                    .Add(DivisionKey.Statistics.Player.GOALS, (ushort)(tally?.Goals ?? 0))
+                    .Add(DivisionKey.Statistics.Player.ASSISTS, (ushort)(tally?.Assists ?? 0))
+                    .Add(DivisionKey.Statistics.Player.SAVE_PERCENTAGE, tally?.SavePercentage ?? 0f)
+                    .Add(DivisionKey.Statistics.Player.RATING, tally?.Rating ?? 0f)
                     .Add(DivisionKey.Statistics.Player.SKILL_AVERAGE, (float)person.SkillAverage)
                     .Add(DivisionKey.Statistics.Player.NATIONALITY, person.Nationality)
                     .Add(DivisionKey.Statistics.Player.POSITION, person.Position)

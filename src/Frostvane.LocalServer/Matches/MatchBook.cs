@@ -24,6 +24,8 @@ public sealed class MatchBook(IClubRoster roster)
         if (!fixture.Watched)
         {
             PlayQuickly(world, fixture);
+            if (InShownDivision(fixture))
+                PlayerTally.CountSettled(world, roster, fixture);
             Settle(world, fixture);
             return;
         }
@@ -84,9 +86,15 @@ public sealed class MatchBook(IClubRoster roster)
                     )
                 );
         }
+        if (InShownDivision(fixture))
+            PlayerTally.Count(world, fixture.Season, result);
         Settle(world, fixture);
         fixture.Result = result.WithoutPlayback();
     }
+
+    private static bool InShownDivision(Fixture fixture) =>
+        fixture is { GameType: GameType.RANKED_LEAGUE_GAME, LeagueId: > 0 }
+        && LeagueBalance.Standard.League(fixture.LeagueId).Tiered;
 
     /// <summary>Brings standings and ranking points up to date with a decided game.</summary>
     private static void Settle(World world, Fixture fixture)

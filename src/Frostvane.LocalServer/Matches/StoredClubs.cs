@@ -9,6 +9,9 @@ namespace Frostvane.LocalServer.Matches;
 /// <summary>The clubs as their stored documents hold them.</summary>
 public sealed class StoredClubs : IClubRoster
 {
+    // How a club looks in an old game after it has left the world.
+    private static readonly ClubFace Gone = new("Former club", 0, 0, ["808080", "FFFFFF", "808080"], "", 1, 0);
+
     private static double Recharge => ClubBalance.Current.EnergyRechargePerHour;
 
     public string CreateComputerClub(World world, byte leagueId) =>
@@ -24,7 +27,8 @@ public sealed class StoredClubs : IClubRoster
 
     public MatchSide SideOf(World world, string clubId)
     {
-        var club = Club(world, clubId);
+        if (world.Table<Club>().Peek(clubId) is not { } club)
+            return new([], new Dictionary<byte, string>(), new());
         var now = world.Now;
         var tactics = club.Tactics;
         return new(
@@ -75,7 +79,8 @@ public sealed class StoredClubs : IClubRoster
 
     public ClubFace FaceOf(World world, string clubId)
     {
-        var club = Club(world, clubId);
+        if (world.Table<Club>().Peek(clubId) is not { } club)
+            return Gone;
         var jersey = club.Jersey;
         // TODO(development): the arena's level and capacity from the club's arena building.
         return new(
@@ -91,7 +96,8 @@ public sealed class StoredClubs : IClubRoster
 
     public IReadOnlyList<MatchPerson> PeopleOf(World world, string clubId)
     {
-        var club = Club(world, clubId);
+        if (world.Table<Club>().Peek(clubId) is not { } club)
+            return [];
         var now = world.Now;
         return
         [
@@ -115,8 +121,7 @@ public sealed class StoredClubs : IClubRoster
     /// <remarks>A computer-run club rests its players between games, and has no use for money.</remarks>
     public void Book(World world, string clubId, MatchBooking booking)
     {
-        var club = world.Table<Club>().Find(clubId) ?? throw new KeyNotFoundException($"No club has the id {clubId}.");
-        if (club.IsComputerRun)
+        if (world.Table<Club>().Find(clubId) is not { IsComputerRun: false } club)
             return;
         club.SettleEnergy(booking.KickOff, Recharge);
         foreach (var played in booking.Side.Players)
@@ -133,9 +138,6 @@ public sealed class StoredClubs : IClubRoster
         club.Wallet.Cash += booking.Cash;
         club.Wallet.Coins += booking.Coins;
     }
-
-    private static Club Club(World world, string clubId) =>
-        world.Table<Club>().Peek(clubId) ?? throw new KeyNotFoundException($"No club has the id {clubId}.");
 
     private static byte IceTime(ClubTactics tactics, byte type) =>
         tactics.Get(type) is >= 1 and <= 4 and var time ? time : (byte)2;

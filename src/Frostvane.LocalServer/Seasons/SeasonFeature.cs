@@ -253,6 +253,7 @@ public static class SeasonFeature
                 seasons.Seasons.RemoveAt(0);
         }
         ClearAway(world, number);
+        PlayerTally.Clear(world, number);
 
         Begin(world, roster, number + 1, season.End);
         foreach (var (clubId, _) in records)

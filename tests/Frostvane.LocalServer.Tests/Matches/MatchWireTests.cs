@@ -225,7 +225,19 @@ public class MatchWireTests
         Assert.Equal(LeagueBalance.Standard.PoolSize, division.Teams.Count);
         Assert.Equal(LeagueBalance.Standard.Rounds * LeagueBalance.Standard.PoolSize / 2, division.Games.Count);
         Assert.Equal(division.Teams.Values.Sum(t => t.Wins), division.Teams.Values.Sum(t => t.Losses));
-        Assert.NotEmpty(division.Stats.Players);
+        var players = division.Stats.Players.Values.ToList();
+        Assert.Equal(0, division.Teams.Values.Sum(t => t.GoalDifference));
+
+        // Shoot-outs count for no player: each gives its winner one goal that nobody scored.
+        var played = division
+            .Games.Values.Where(g => g.Start < server.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromMinutes(10))
+            .ToList();
+        Assert.InRange(
+            players.Sum(p => p.Goals),
+            played.Sum(g => g.HomeGoals + g.AwayGoals - g.EndType),
+            played.Sum(g => g.HomeGoals + g.AwayGoals)
+        );
+        Assert.NotEmpty(division.Stats.GetPlayersBySavePercentageDescending());
         var top = division.GetTeamsByPointsDescending()[0];
         var champion = await client.AskAsync(
             new BLXDatabase(ClientRequests.DIVISION_TEAM_PLACEMENT).Add(
