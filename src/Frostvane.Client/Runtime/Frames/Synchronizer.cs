@@ -1,0 +1,46 @@
+using Frostvane.Net.Logging;
+
+namespace Frostvane.Client.Runtime.Frames;
+
+/// <summary>The main-thread queue: any thread adds, the frame drains.</summary>
+public sealed class Synchronizer
+{
+    private readonly Queue<Action> actions = new();
+    private readonly Lock lockObject = new();
+
+    public void Run(Action action)
+    {
+        lock (lockObject)
+        {
+            actions.Enqueue(action);
+        }
+    }
+
+    /// <summary>Runs what was queued before this call; what those actions queue waits for the next frame.</summary>
+    public void Update()
+    {
+        if (actions.Count == 0)
+        {
+            return;
+        }
+
+        List<Action> batch;
+        lock (lockObject)
+        {
+            batch = [.. actions];
+            actions.Clear();
+        }
+
+        foreach (var action in batch)
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception failure)
+            {
+                Debug.LogError(string.Format("Synchronizer Exception: {0}", failure));
+            }
+        }
+    }
+}
