@@ -38,7 +38,8 @@ public sealed record ClubBalance(
         int SalaryBase,
         int SalaryPerSkillPoint,
         float Morale,
-        float CoachLevelOffset
+        float CoachLevelOffset,
+        double SpecialSkillShare
     );
 
     /// <summary>Weights by skill type, one table for each role.</summary>

@@ -144,6 +144,17 @@ public static class ClubFactory
         var room = Math.Max(0, (shape.Oldest - age) * 1.5f) * (float)random.NextDouble();
         player.Potential = (byte)Math.Clamp(player.SkillAverage + room, 0, MostSkill);
 
+        // The better a player, the likelier a special skill of his kind, and the stronger.
+        var special = Frostvane.Protocol.Rules.Player.GetSpecialSkillsBasedOnPosition(position);
+        if (special.Length > 0 && random.NextDouble() < shape.SpecialSkillShare * player.SkillAverage / MostSkill * 2)
+            player.SpecialSkills.Add(
+                new()
+                {
+                    Type = special[random.Next(special.Length)],
+                    Value = (byte)Math.Clamp(player.SkillAverage - 15 + Gaussian(random) * 10, 1, MostSkill),
+                }
+            );
+
         if (!isCoach)
         {
             var strategies = Enumerable.Range(StrategyType.OverallStrategy.DEFENSIVE, 5).Select(code => (byte)code);

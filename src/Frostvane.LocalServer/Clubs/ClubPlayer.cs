@@ -42,6 +42,9 @@ public sealed class ClubPlayer
     /// <summary>From 0 to 100.</summary>
     public float Morale { get; set; } = 75;
 
+    /// <summary>His special skills, in slot order.</summary>
+    public List<SpecialSkillSlot> SpecialSkills { get; init; } = [];
+
     /// <summary>How far he may still grow, from 0 to 100.</summary>
     public byte Potential { get; set; }
 

@@ -41,6 +41,17 @@ public static class ClubWire
             .Add(PlayerKey.SALARY_DYNAMIC, player.Salary)
             .Add(PlayerKey.RETIRED_FLAG, (byte)0)
             .Add(PlayerKey.POTENTIAL, player.Potential)
+            .AddObjects(
+                PlayerKey.SPECIAL_SKILL_ARRAY,
+                player.SpecialSkills.Index(),
+                (element, slot) =>
+                    element
+                        .Add(PlayerKey.SpecialSkill.TYPE, slot.Item.Type)
+                        .Add(PlayerKey.SpecialSkill.VALUE, slot.Item.Value)
+                        .Add(PlayerKey.SpecialSkill.UNLOCK_LEVEL, slot.Item.UnlockLevel)
+                        .Add(PlayerKey.SpecialSkill.IS_ACTIVE, slot.Item.IsActive)
+                        .Add(PlayerKey.SpecialSkill.SKILL_INDEX, (byte)slot.Index)
+            )
             .AddArray(PlayerKey.MENTALITY, player.Mentality);
     }
 

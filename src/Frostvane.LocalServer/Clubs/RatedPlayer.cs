@@ -15,7 +15,7 @@ internal sealed class RatedPlayer(ClubPlayer player, DateTime now) : IPlayer
     public byte Position => player.Position;
     public float SkillAverage => player.SkillAverage;
     public byte Nationality => player.Nationality;
-    public IReadOnlyList<ISpecialSkill> ISpecialSkills => [];
+    public IReadOnlyList<ISpecialSkill> ISpecialSkills => player.SpecialSkills;
     public IReadOnlyList<byte> Mentality => player.Mentality;
     public IReadOnlyList<IMatchRating> RatingHistory => [];
 

@@ -89,6 +89,14 @@ public class ClubFoundingTests
             Assert.NotEmpty(player.Skills);
             Assert.InRange(player.SkillAverage, 1, 99);
             Assert.Equal(player.SkillAverage, ClubFactory.SkillAverage(player.Position, player.Skills));
+            Assert.All(
+                player.SpecialSkills,
+                slot =>
+                    Assert.Contains(
+                        slot.Type,
+                        Frostvane.Protocol.Rules.Player.GetSpecialSkillsBasedOnPosition(player.Position)
+                    )
+            );
         }
         Assert.Equal(club.Players.Count, club.Players.Select(p => (p.FirstName, p.LastName)).Distinct().Count());
         Assert.Equal(

@@ -104,7 +104,7 @@ public class ClubRequestTests
     public async Task APlayerReadsBackAsTheClientModelsHim()
     {
         await using var fixture = await Fixture.StartAsync();
-        var stored = fixture.Club.Players.First(player => player.IsSkater);
+        var stored = fixture.Club.Players.First(player => player.IsSkater && player.SpecialSkills.Count > 0);
         var answer = await fixture.Client.AskAsync(
             new BLXDatabase(ClientRequests.PLAYER)
                 .Add(NET.RequestPlayer.TEAM_ID, fixture.ClubId)
@@ -120,6 +120,10 @@ public class ClubRequestTests
         Assert.Equal(stored.ContractEnd, player.Contract.ExpireTime);
         Assert.Equal(stored.Skills.Count, player.Skills.Count);
         Assert.Equal(stored.Energy / 100, player.Energy, 0.01f);
+        Assert.Equal(
+            stored.SpecialSkills.Select(slot => (slot.Type, slot.Value)),
+            player.SpecialSkills.Select(slot => (slot.SkillType, slot.Value))
+        );
         Assert.Equal(
             ResponseCode.FAILED,
             await fixture.Client.CodeOfAsync(
