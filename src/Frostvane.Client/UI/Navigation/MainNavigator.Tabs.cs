@@ -1,5 +1,5 @@
 using System.Globalization;
-using Frostvane.Engine.Storage;
+using Frostvane.Client.UI.Popups;
 using Frostvane.Net.Logging;
 using Frostvane.State;
 
@@ -119,9 +119,21 @@ public sealed partial class MainNavigator
         Stored.Save();
         IntroductionShown?.Invoke(seenKey);
 
-        // TODO(ui): load the mentor's picture (QVImageLoader.GetTextureAsync) and show PopupManager.CreateInfoDialog
-        // with the title, the text, the picture and centred text; on closing, tell the tutorial or the shop.
-        _ = (titleKey, textKey, onClosed);
+        // TODO(runtime): show it once the mentor's picture has loaded (QVImageLoader.GetTextureAsync), with the picture.
+        PopupManager.CreateInfoDialog(titleKey, textKey, null, true, () => IntroductionClosed(onClosed));
+    }
+
+    private static void IntroductionClosed(IntroClosed onClosed)
+    {
+        switch (onClosed)
+        {
+            case IntroClosed.Tutorial:
+                // TODO(missions): OnboardingTutorialStateManager.ScreenIntroductionClosed().
+                break;
+            case IntroClosed.StarterPack:
+                // TODO(shop): ShopManager.ShowStarterPackTooltip().
+                break;
+        }
     }
 
     // TODO(runtime): AnalyticsManager.LogEventAsync(name, []).

@@ -1,10 +1,12 @@
 using Frostvane.Client.UI.Loading;
+using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Scenes.Loading;
 using Frostvane.Client.UI.Scenes.Startup;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Net.Logging;
+using Frostvane.State;
 
 namespace Frostvane.Client.UI.Scenes;
 
@@ -153,6 +155,15 @@ public sealed partial class FVXSceneManager : Component
     }
 
     public void ClearSceneStack() => sceneSwitches.Clear();
+
+    /// <summary>Opens the match popup for the last game that the club played, when there is one.</summary>
+    public void OpenMatchSummary()
+    {
+        if (DataCollection.MatchManager.LastGamePlayed is { } game)
+        {
+            PopupManager.Instance?.OpenMatchPopup(game, false, false, false);
+        }
+    }
 
     /// <summary>For a settings editor; nothing in the running game calls it.</summary>
     public void SetSceneSettings(List<FVXSceneObjectSettings> settings)

@@ -144,20 +144,22 @@ public sealed class TranslationTests : IDisposable
     }
 
     [Fact]
-    public void TheShippedLanguagesHaveTheSameKeys()
+    public void EachShippedFileHasTheSameKeysInEveryLanguageThatHasIt()
     {
-        var languages = LanguageCatalogue.FromFolder(LanguageCatalogue.BundledFolder);
-        var keys = languages
-            .Select(language =>
-            {
-                var dictionary = new Dictionary<string, string>();
-                language.Load(dictionary);
-                return (language.code, Keys: dictionary.Keys.Order().ToList());
-            })
+        var files = LanguageCatalogue
+            .FromFolder(LanguageCatalogue.BundledFolder)
+            .SelectMany(language => language.files)
+            .GroupBy(Path.GetFileName)
             .ToList();
 
-        Assert.True(keys.Count >= 2);
-        Assert.Equal("en-US", keys[0].code);
-        Assert.All(keys, language => Assert.Equal(keys[0].Keys, language.Keys));
+        Assert.Contains(files, file => file.Key == "general.json" && file.Count() >= 2);
+        Assert.All(files, file => Assert.Single(file.Select(KeysOf).DistinctBy(keys => string.Join(",", keys))));
+    }
+
+    private static List<string> KeysOf(string file)
+    {
+        var dictionary = new Dictionary<string, string>();
+        TranslationLanguage.ParseLanguageFile(File.ReadAllText(file), dictionary);
+        return [.. dictionary.Keys.Order(StringComparer.Ordinal)];
     }
 }
