@@ -191,7 +191,8 @@ public sealed class ScrollMenu : Component
                 centring.Enabled = !fitToWidth;
 
                 // Centring on a button near either end scrolls the strip exactly to that end.
-                var x = half > offset + h ? half - h - offset
+                var x =
+                    half > offset + h ? half - h - offset
                     : content - half < offset + h ? content - half - offset - h
                     : 0;
                 centring.Target?.LocalPosition = new(x, 0);

@@ -18,13 +18,20 @@ public static class ScrollMenuLayout
     /// <summary>A strip as wide as its parent, at its top unless placed otherwise.</summary>
     public static ScrollMenu Build(Node parent, IEnumerable<string> captionKeys, int group, bool fitToWidth = true)
     {
-        var strip = parent.Add(new Sprite().Tinted(BLXColor.DarkBlue).High(Height).FillWidth().Top().Named("ScrollMenu"));
+        var strip = parent.Add(
+            new Sprite().Tinted(BLXColor.DarkBlue).High(Height).FillWidth().Top().Named("ScrollMenu")
+        );
         var window = strip.Add(new Panel { Clipping = Clipping.Clip }.Fill());
         var row = window.AddChild("Tabs").Attach(new Table { Columns = 0, Pivot = Pivot.Left });
         row.Node.LocalPosition = new Vector2(-Stage.Width / 2f, 0);
         var view = window.Attach(new ScrollView { Axis = ScrollAxis.Horizontal, ContentPivot = new Vector2(0, 0.5f) });
         strip.Attach(new DragScrollView { ScrollView = view });
-        var block = strip.Add(new Sprite { Touchable = true }.Tinted(Colour.Black.WithAlpha(0.4f)).Fill().Named("Block"));
+        var block = strip.Add(
+            new Sprite { Touchable = true }
+                .Tinted(Colour.Black.WithAlpha(0.4f))
+                .Fill()
+                .Named("Block")
+        );
         block.SetActive(false);
         return strip.Attach(
             new ScrollMenu

@@ -95,6 +95,9 @@ public sealed class LoadingScreenManager : Component
     private IEnumerator<Wait> LoadingSequence(FVXSceneLoaderGroup group)
     {
         displayLabel?.SetKey(translationTagLoading);
+
+        // The caller of Load subscribes to the group's events after this has started.
+        yield return Wait.Frame;
         while (!group.IsLoaded)
         {
             SetProgress(group.Progress * 0.5f + 0.5f);

@@ -21,10 +21,15 @@ public static class LoadingSpinnerLayout
                 .Fill()
                 .Named("Blocker")
         );
-        var visuals = layer.Add(new Sprite().Tinted(Colour.Black.WithAlpha(0.45f)).Fill().Named("Visuals"));
-        var disc = visuals.Add(Theme.Circle(BLXColor.DarkBlueGray.WithAlpha(0.9f), 260).Centre());
-        var track = disc.Add(Theme.Ring(Colour.White.WithAlpha(0.2f), 170, 18).Centre());
-        var arc = disc.Add(Theme.Ring(BLXColor.LightBlue, 170, 18).Centre());
+        var visuals = layer.Add(new Sprite().Tinted(Colour.Black.WithAlpha(0.55f)).Fill().Named("Visuals"));
+        var disc = visuals.Add(
+            Theme
+                .Circle(BLXColor.DarkBlueGray, 300)
+                .With(disc => disc.ShadowColour = Colour.Black.WithAlpha(0.3f))
+                .Centre()
+        );
+        var track = disc.Add(Theme.Ring(Colour.White.WithAlpha(0.15f), 200, 20).Centre());
+        var arc = disc.Add(Theme.Ring(BLXColor.LightBlue, 200, 20).Centre());
         arc.FillAmount = 0.3f;
         _ = track;
         arc.Attach(
@@ -41,7 +46,7 @@ public static class LoadingSpinnerLayout
             Theme
                 .Text("", Theme.BodySize, FontFace.Bold, Colour.White)
                 .CentreX()
-                .CentreY(-220)
+                .CentreY(-250)
                 .Aligned(TextAlignment.Center)
                 .Named("LoadingText")
         );
