@@ -65,6 +65,8 @@ internal static class LineupRoutes
             slots.Add(slot);
 
             // Emptying a slot is always allowed, also of a player who has just been released.
+            if (change.Find(SlotKey.PLAYER_GUID) is not null && !change.TryGetString(SlotKey.PLAYER_GUID, out _))
+                throw Refusal.Malformed();
             if (change.GetString(SlotKey.PLAYER_GUID) is not { Length: > 0 } playerId)
             {
                 club.Lineup.Remove(slot);

@@ -188,6 +188,12 @@ public class ClubRequestTests
             Move((TeamLineup.LINE_1_ATT_CEN, rival.Lineup[TeamLineup.LINE_1_ATT_CEN])),
             Move((TeamLineup.LINE_1_ATT_CEN, "nobody")),
             Move((TeamLineup.LINE_1_ATT_RIG, null), (50, centre)),
+            new BLXDatabase(ClientRequests.MOVE_LINEUP).AddObjects(
+                NET.RequestMoveLineup.POSITION_CHANGES,
+                [TeamLineup.LINE_1_ATT_CEN],
+                (entry, slot) => entry.Add(SlotKey.POSITION, slot).Add(SlotKey.PLAYER_GUID, 5)
+            ),
+            new BLXDatabase(ClientRequests.MOVE_LINEUP),
         ];
         foreach (var move in illegal)
         {
