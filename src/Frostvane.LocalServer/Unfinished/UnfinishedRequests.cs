@@ -16,17 +16,8 @@ internal static class UnfinishedRequests
 {
     private static readonly (ushort Request, ushort Answer, Stand Stand)[] Table =
     [
-        // TODO(server): matches, the schedule, leagues, divisions and seasons.
-        (C.MATCH, S.MATCH, Nothing),
-        (C.MATCH_HISTORY, S.MATCH_HISTORY, Nothing),
-        (C.EVENTS, S.EVENTS, Nothing),
+        // TODO(server): the winning streak of any club.
         (C.GET_WINNING_STREAK, S.GET_WINNING_STREAK, Nothing),
-        (C.MATCH_SUMMARY, S.MATCH_SUMMARY, Nothing),
-        (C.LEAGUE_PLACEMENT, S.LEAGUE_PLACEMENT, Nothing),
-        (C.LEAGUE_OVERVIEW, S.LEAGUE_OVERVIEW, Nothing),
-        (C.DIVISION_INFORMATION, S.DIVISION_INFORMATION, Nothing),
-        (C.DIVISION_TEAM_PLACEMENT, S.DIVISION_TEAM_PLACEMENT, Nothing),
-        (C.SEASON_INFORMATION, S.SEASON_INFORMATION, Nothing),
         // TODO(players): contracts, releases, analyses, special skills, the club's name, jerseys and history.
         (C.SIGN_PLAYER, S.SIGN_PLAYER, Unavailable),
         (C.KICK_PLAYER, S.KICK_PLAYER, Unavailable),
@@ -38,7 +29,7 @@ internal static class UnfinishedRequests
         (C.EDIT_TEAM_JERSEY, S.EDIT_TEAM_JERSEY, Unavailable),
         (C.JERSEY_MANAGER_CHANGE_JERSEY, S.JERSEY_MANAGER_CHANGE_JERSEY, Unavailable),
         (C.CLUB_INFO, S.CLUB_INFO, Nothing),
-        // TODO(shop): items, packs, coins for cash, daily deals, the sponsor, vouchers and season rewards.
+        // TODO(shop): items, packs, coins for cash, daily deals, the sponsor and vouchers.
         (C.ACTIVATE_ITEM, S.ACTIVATE_ITEM, Unavailable),
         (C.ACTIVATE_ITEMS, S.ACTIVATE_ITEMS, Unavailable),
         (C.SELL_ITEM, S.SELL_ITEM, Unavailable),
@@ -49,7 +40,6 @@ internal static class UnfinishedRequests
         (C.SIGN_SPONSOR, S.SIGN_SPONSOR, Unavailable),
         (C.VALIDATE_VOUCHER, S.VALIDATE_VOUCHER, Unavailable),
         (C.CLAIM_VOUCHER, S.CLAIM_VOUCHER, Unavailable),
-        (C.SEASON_REWARD, S.SEASON_REWARD, Unavailable),
         (C.CARD_PACK_INFORMATION, S.CARD_PACK_INFORMATION, Nothing),
         (C.GET_SHOP_COIN_TO_CASH_RATES, S.GET_COIN_TO_CASH_RATES, Nothing),
         (C.INVENTORY, S.INVENTORY, Nothing),
@@ -63,8 +53,7 @@ internal static class UnfinishedRequests
         (C.CHANGE_COACH, S.CHANGE_COACH, Unavailable),
         (C.BUILDING_INFO, S.BUILDING_INFO, Nothing),
         (C.TRAINING_LOG, S.TRAINING_LOG, Nothing),
-        // TODO(competitions): cups, tournaments, the trophy road and rankings.
-        (C.REQUEST_NEW_CUP_GAME, S.REQUEST_NEW_CUP_GAME, Unavailable),
+        // TODO(competitions): cup rewards, tournaments, the trophy road and rankings.
         (C.CLAIM_CUP_REWARD, S.CLAIM_CUP_REWARD, Unavailable),
         (C.TOURNAMENT_JOIN, S.TOURNAMENT_JOIN, Unavailable),
         (C.TOURNAMENT_LEAVE, S.TOURNAMENT_LEAVE, Unavailable),
@@ -82,13 +71,9 @@ internal static class UnfinishedRequests
         (C.TOURNAMENT_LIST, S.TOURNAMENT_LIST, Nothing),
         (C.TOURNAMENT_STATUS, S.TOURNAMENT_STATUS, Nothing),
         (C.TROPHY_ROAD_GET_DEFINITIONS, S.TROPHY_ROAD_GET_DEFINITIONS, Nothing),
-        // TODO(missions): missions, achievements, onboarding and the daily challenge.
+        // TODO(missions): missions, achievements and the daily challenge.
         (C.COMPLETE_MISSION, S.COMPLETE_MISSION, Unavailable),
         (C.REFRESH_MISSIONS, S.REFRESH_MISSIONS, Unavailable),
-        (C.SIGN_UP_DRAFT_TEAM_PLAYERS, S.SIGN_UP_DRAFT_TEAM_PLAYERS, Unavailable),
-        (C.SIGN_ONBOARDING_TEAM_MEMBER, S.SIGN_ONBOARDING_TEAM_MEMBER, Unavailable),
-        (C.START_ONBOARDING_GAME, S.START_ONBOARDING_GAME, Unavailable),
-        (C.COMPLETE_ONBOARDING_STATE, S.COMPLETE_ONBOARDING_STATE, Unavailable),
         (C.MISSION_UPDATE, S.MISSION_INFORMATION, Nothing),
         // TODO(social): groups, the inbox, favourite teams and the fan zone.
         (C.SOCIAL_CREATE_GROUP, S.SOCIAL_CREATE_GROUP, Unavailable),
@@ -117,12 +102,6 @@ internal static class UnfinishedRequests
         (C.SPONSOR_ADVERTISEMENT_INFORMATION, S.SPONSOR_ADVERTISEMENT_INFORMATION, Nothing),
     ];
 
-    /// <summary>The request ids that this table stands in for, whether or not a feature serves them now.</summary>
-    public static IEnumerable<ushort> Covered =>
-        Table
-            .Select(entry => entry.Request)
-            .Concat([C.NEXT_GAME, C.SOCIAL_REQUEST_GROUP_STATE, C.DAILY_CHALLENGE_STATUS, C.FANS_GET_CLUB_LIST]);
-
     public static void Register(Routes routes, World world) => world.On<WorldStarted>(_ => Fill(routes, world));
 
     private static void Fill(Routes routes, World world)
@@ -138,20 +117,6 @@ internal static class UnfinishedRequests
                 _ => routes.OnNotice(request, _ => { }),
             };
         }
-
-        // TODO(server): the next games, in a push ahead of the empty match frame that the client waits for.
-        Gap(
-            routes,
-            C.NEXT_GAME,
-            S.MATCH,
-            request =>
-                request.World.PushFirst(
-                    request.ClubId,
-                    new BLXDatabase(S.NEXT_GAME)
-                        .Add(NET.Default.RESPONSE_CODE, ResponseCode.SUCCEEDED)
-                        .AddObjects(NET.wNextGame.GAME_OBJECT, Array.Empty<int>(), (_, _) => { })
-                )
-        );
 
         // TODO(social): a club in no group.
         Gap(

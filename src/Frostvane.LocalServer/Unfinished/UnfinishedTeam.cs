@@ -105,7 +105,7 @@ internal static class UnfinishedTeam
                 )
         );
 
-        // TODO(missions): missions, achievements and the onboarding, which this club has finished.
+        // TODO(missions): missions and achievements.
         Missing(
             TeamKey.MISSION_ARRAY,
             () => answer.AddObjects(TeamKey.MISSION_ARRAY, Array.Empty<int>(), (_, _) => { })
@@ -113,15 +113,6 @@ internal static class UnfinishedTeam
         Missing(
             TeamKey.ACHIEVEMENT_ARRAY,
             () => answer.AddObjects(TeamKey.ACHIEVEMENT_ARRAY, Array.Empty<int>(), (_, _) => { })
-        );
-        Missing(
-            TeamKey.ONBOARDING_STATE,
-            () =>
-                answer.AddObject(
-                    TeamKey.ONBOARDING_STATE,
-                    states =>
-                        states.Add(NET.BaseClass.OnboardingState.REQUIRED_ONBOARDING_STATE, OnboardingState.FINISHED)
-                )
         );
     }
 }
