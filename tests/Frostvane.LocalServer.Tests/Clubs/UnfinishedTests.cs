@@ -88,6 +88,13 @@ public class UnfinishedTests
             Assert.True(answer.GetByte(NET.Default.RESPONSE_CODE) is { }, $"request {request} has no code");
         }
 
+        // An unnumbered request gets an unnumbered answer.
+        await client.SendAsync(new BLXDatabase(ClientRequests.INVENTORY).GetBytes());
+        BLXDatabase? inventory;
+        do inventory = await client.ReceiveAsync();
+        while (inventory is { DatabaseIdentifier: not ServerMessageType.INVENTORY });
+        Assert.False(inventory?.Has(NET.Default.MESSAGE_NUMBER) ?? true);
+
         // The keyed answers carry their key, also when there is nothing to tell.
         var fans = await client.AskAsync(
             new BLXDatabase(ClientRequests.FANS_GET_CLUB_LIST).Add(NET.RequestFansTopClubsInRegion.REGION, 7)
