@@ -1,12 +1,177 @@
 using Frostvane.Client.Tests.UI.Popups;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
+using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Tests.UI.Dialogs;
 
 [Collection(OverlayCollection.Name)]
 public class ModularDialogTests
 {
+    [Fact]
+    public void RowsKeepTheOrderOfTheCallsForAnyCount()
+    {
+        using var overlay = new Overlay();
+        var dialog = PopupManager.CreatePopup()!;
+        var first = dialog.AddText("one")!;
+        dialog.AddText("two");
+        Assert.StartsWith("001_", first.Node.Name);
+        Assert.Equal("003_End", dialog.m_EndSpacer.Node.Name);
+        for (var i = 3; i <= 1002; i++)
+            dialog.AddSpacer(0);
+
+        var names = dialog.m_Table.Node.Children.Select(child => child.Name).ToList();
+        var sorted = names.Order(StringComparer.Ordinal).ToList();
+        Assert.Equal("000_Start", sorted[0]);
+        Assert.Equal("~1003_End", sorted[^1]);
+        Assert.Equal(["~1000_Spacer", "~1001_Spacer", "~1002_Spacer"], sorted[^4..^1]);
+        Assert.Equal("999_Spacer", sorted[^5]);
+    }
+
+    [Fact]
+    public void ButtonRowsShareTheDialogsWidthWhenTheyDoNotFit()
+    {
+        using var overlay = new Overlay();
+        var dialog = PopupManager.CreatePopup()!;
+        var two = dialog.AddButtons([new DialogButton("a"), new DialogButton("b")])!;
+        var three = dialog.AddButtons([new DialogButton("a"), new DialogButton("b"), new DialogButton("c")])!;
+        var wide = dialog.AddButtons([new DialogButton("a"), new DialogButton("b")], buttonWidth: 600)!;
+        overlay.Driver.Frames(2);
+
+        Assert.All(two, button => Assert.Equal(500, button.Require<Widget>().Width));
+        Assert.All(three, button => Assert.Equal(400, button.Require<Widget>().Width));
+        Assert.All(wide, button => Assert.Equal(600, button.Require<Widget>().Width));
+        dialog.m_Container.Width = 1100;
+        dialog.RecalculateTables();
+        Assert.All(wide, button => Assert.Equal(550, button.Require<Widget>().Width));
+        var narrow = PopupManager.CreatePopup()!;
+        narrow.m_Container.Width = 1100;
+        var kept = narrow.AddButtons([new DialogButton("a"), new DialogButton("b")], buttonWidth: 600)!;
+        Assert.All(kept, button => Assert.Equal(500, button.Require<Widget>().Width));
+        Assert.Equal(DialogButton.NormalHeight, two[0].Require<Widget>().Height);
+        var big = dialog.AddButton(new DialogButton("big").SetupBigBlue())!;
+        Assert.Equal((600, DialogButton.BigHeight), (big.Require<Widget>().Width, big.Require<Widget>().Height));
+        Assert.Equal("button_big_shadow", big.m_ButtonShadow.SpriteName);
+    }
+
+    [Fact]
+    public void AClickCountsUnlessItsFunctionSaysNoAndAThrowCountsAfterTheLog()
+    {
+        using var overlay = new Overlay();
+        var dialog = PopupManager.CreatePopup()!;
+        var runs = 0;
+        var buttons = dialog.AddMenuButtons(
+            [
+                new DialogButton("keep", () => ++runs > 100),
+                new DialogButton("throw", (Func<bool>)(() => throw new InvalidOperationException("boom"))),
+            ]
+        )!;
+        overlay.Driver.Advance(1);
+
+        overlay.Driver.Tap(buttons[0].Node);
+        Assert.Equal(1, runs);
+        Assert.False(dialog.IsClosing);
+        overlay.Driver.Tap(buttons[1].Node);
+        Assert.True(dialog.IsClosing);
+        Assert.Equal("ModularMenuButton: OnClick: Exception: boom", Assert.Single(overlay.Driver.Errors));
+        overlay.Driver.Errors.Clear();
+        Assert.DoesNotContain(dialog, overlay.Manager.dialogs);
+        overlay.Driver.Advance(1);
+        Assert.True(dialog.IsDestroyed);
+    }
+
+    [Fact]
+    public void AClosingDialogTakesNoSecondClick()
+    {
+        using var overlay = new Overlay();
+        var dialog = PopupManager.CreatePopup()!;
+        var sales = 0;
+        var sell = dialog.AddButtons([new DialogButton("sell", () => sales++)])![0];
+        overlay.Driver.Advance(1);
+
+        overlay.Driver.Tap(sell.Node);
+        overlay.Driver.Tap(sell.Node);
+        Assert.Equal(1, sales);
+    }
+
+    [Fact]
+    public void ADialogClosedBeforeItsFirstStepStillGoes()
+    {
+        using var overlay = new Overlay();
+        var dialog = PopupManager.CreatePopup()!;
+        var closing = 0;
+        dialog.OnClosing = () => closing++;
+        dialog.CloseDialog();
+        dialog.CloseDialog();
+        overlay.Driver.Frames(3);
+        Assert.True(dialog.IsDestroyed);
+        Assert.Equal(1, closing);
+        Assert.Empty(overlay.Manager.dialogs);
+        Assert.Equal("Dialog not found in list", Assert.Single(overlay.Driver.Errors));
+        overlay.Driver.Errors.Clear();
+    }
+
+    [Fact]
+    public void TheBackKeyClosesTheOldestDialogAndCloseAllKeepsStickyOnes()
+    {
+        using var overlay = new Overlay();
+        var older = PopupManager.CreatePopup()!;
+        var newer = PopupManager.CreatePopup()!;
+        var sticky = PopupManager.CreatePopup()!;
+        sticky.IsSticky = true;
+        overlay.Driver.Frames(2);
+
+        overlay.Manager.HardwareBackButtonPressed();
+        Assert.True(older.IsClosing);
+        Assert.False(newer.IsClosing);
+
+        overlay.Manager.CloseAll(keepStickyDialogs: true);
+        Assert.True(newer.IsClosing);
+        Assert.Equal([sticky], overlay.Manager.dialogs);
+        overlay.Manager.CloseAll(keepStickyDialogs: false);
+        Assert.Empty(overlay.Manager.dialogs);
+    }
+
+    [Fact]
+    public void AFreeDialogRisesPastItsPlaceAndSettles()
+    {
+        using var overlay = new Overlay();
+        var dialog = PopupManager.CreatePopup()!;
+        var animation = dialog.ModularDialogAnimation!;
+        overlay.Driver.Frames(1);
+        Assert.InRange(animation.Node.LocalPosition.Y, -200, -150);
+        var highest = float.MinValue;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            overlay.Driver.Frames(1);
+            highest = Math.Max(highest, animation.Node.LocalPosition.Y);
+        }
+
+        Assert.InRange(highest, 60, 66.7f);
+        Assert.Equal(0, animation.Node.LocalPosition.Y, 0.01f);
+        Assert.Equal(1, animation.m_CurrentAnimation);
+        animation.SetAnimationTarget(2);
+        Assert.Equal(1, animation.m_AnimationTarget);
+    }
+
+    [Fact]
+    public void ColouredBlocksCoverTheRowsBetweenTheirMarks()
+    {
+        using var overlay = new Overlay();
+        var dialog = PopupManager.CreatePopup()!;
+        dialog.AddSpacer(100);
+        var block = dialog.StartColorBackground()!;
+        var inside = dialog.AddSpacer(120)!;
+        var second = dialog.StartColorBackground()!;
+        dialog.AddSpacer(80);
+        dialog.StopColorBackground();
+        overlay.Driver.Frames(2);
+
+        Assert.Equal(122, block.Height);
+        Assert.Equal(82, second.Height);
+        Assert.True(block.WorldBounds.Top > inside.WorldBounds.Top);
+    }
+
     [Fact]
     public void AFreeDialogLooksFinished()
     {
@@ -15,14 +180,11 @@ public class ModularDialogTests
         dialog.SetDepth(100000);
         dialog.UseDefaultSpacers(true, false);
         dialog.AddSpacer(50);
-        dialog.AddText("Team preparation", LabelSettings.Header());
+        dialog.AddText("Team preparation", SheetTests.Plain(LabelSettings.Header()));
         dialog.AddSpacer(50);
-        dialog.AddText(
-            "A rested, happy team plays at its [B]best[/B]. Use a booster now?",
-            new LabelSettings { useTranslation = false }
-        );
+        dialog.AddText("A rested, happy team plays at its [B]best[/B]. Use a booster now?", SheetTests.Plain(new LabelSettings()));
         dialog.AddSpacer(130);
-        dialog.AddButtons([new DialogButton("Yes", () => { }), new DialogButton("No")]);
+        dialog.AddButtons([new DialogButton("general.yes", () => { }), new DialogButton("general.No").SetupWhite()]);
         overlay.Driver.Advance(1);
         overlay.Shot("dialog-rows");
     }

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Frostvane.Client.UI.Dialogs;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Nodes;
+
+namespace Frostvane.Client.Tests.UI.Popups;
+
+[Collection(OverlayCollection.Name)]
+public class SheetTests
+{
+    private static readonly Vector2 s_onSheet = new(0, 700);
+
+    [Fact]
+    public void TheSheetRisesAndCoversTheScreenBelow()
+    {
+        using var overlay = new Overlay();
+        Sheet("Settings");
+        var opened = 0;
+        overlay.Manager.OnOpened = () => opened++;
+        overlay.Manager.Open();
+        overlay.Driver.Frames(3);
+        Assert.InRange(overlay.Manager.moveParent.LocalPosition.Y, -Stage.Height, -1);
+        Assert.True(overlay.Manager.isOpening);
+
+        overlay.Driver.Advance(1);
+        Assert.Equal(Vector2.Zero, overlay.Manager.moveParent.LocalPosition);
+        Assert.Equal(0.85f, overlay.Manager.staticBackgroundBlack.Alpha);
+        Assert.Equal(1, opened);
+        overlay.Shot("sheet");
+    }
+
+    [Theory]
+    [InlineData("short pull", 300, false, true)]
+    [InlineData("long pull", 2000, false, false)]
+    [InlineData("flick", 400, true, false)]
+    public void APullSpringsBackUnlessItIsLongOrQuick(string _, int distance, bool flick, bool staysOpen)
+    {
+        using var overlay = OpenSheet();
+        overlay.Driver.Drag(s_onSheet, s_onSheet - new Vector2(0, distance), frames: 12, flick: flick);
+        overlay.Driver.Advance(1);
+        Assert.Equal(staysOpen, overlay.Manager.isOpen);
+        Assert.Equal(Vector2.Zero, overlay.Manager.baseScrollView.Position);
+        Assert.Equal(staysOpen ? 1 : 0, overlay.Manager.Panels.Count);
+    }
+
+    [Fact]
+    public void TheBackKeyClosesTheSheetAndTheCoveredScreenReturns()
+    {
+        using var overlay = OpenSheet();
+        var closed = 0;
+        overlay.Manager.OnClosed = () => closed++;
+        var done = overlay.Manager.OnClosedAsync();
+
+        overlay.Manager.HardwareBackButtonPressed();
+        overlay.Driver.Advance(0.5);
+        Assert.False(overlay.Manager.isOpen);
+        Assert.False(overlay.Manager.sheet.ActiveSelf);
+        Assert.Empty(overlay.Manager.Panels);
+        Assert.Equal(1, closed);
+        Assert.True(done.IsCompletedSuccessfully);
+
+        overlay.Manager.Close();
+        overlay.Driver.Advance(0.5);
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void ASecondPanelSlidesInAndBackReturnsToTheFirst()
+    {
+        using var overlay = OpenSheet();
+        var second = Sheet("Second");
+        second.BackButtonColor = BLXColor.Red;
+        PopupManager.SetCurrentPanel(1);
+        overlay.Driver.Frames(2);
+        var entering = second.Require<Frostvane.Engine.Layout.Box>().LeftAnchor.Relative;
+        Assert.InRange(entering, 0.01f, 0.99f);
+        PopupManager.NextPanel(false);
+        overlay.Driver.Advance(0.5);
+        Assert.Equal(1, overlay.Manager.CurrentPanelIndex);
+        Assert.Equal(0, second.Require<Frostvane.Engine.Layout.Box>().LeftAnchor.Relative);
+        Assert.False(overlay.Manager.Panels[0].Node.ActiveSelf);
+        Assert.True(overlay.Manager.PreviousPanelButton.Node.ActiveInTree);
+        Assert.Equal(BLXColor.Red, overlay.Manager.PreviousPanelButton.NormalColour);
+        overlay.Shot("sheet-second-panel");
+
+        overlay.Driver.Tap(overlay.Manager.PreviousPanelButton.Node);
+        overlay.Driver.Advance(0.5);
+        Assert.Equal(0, overlay.Manager.CurrentPanelIndex);
+        Assert.True(overlay.Manager.Panels[0].Node.ActiveSelf);
+        Assert.False(second.Node.ActiveSelf);
+        Assert.False(overlay.Manager.PreviousPanelButton.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void ASwitchCutShortByClosingLeavesLaterSwitchesFree()
+    {
+        using var overlay = OpenSheet();
+        var page = overlay.Manager.Panels[0];
+        page.AddDialog();
+        page.SetCurrentDialog(1);
+        overlay.Driver.Frames(2);
+        Assert.True(PopupManager.IsAnimating());
+
+        page.SetActive(false);
+        Assert.False(PopupManager.IsAnimating());
+    }
+
+    internal static Overlay OpenSheet()
+    {
+        var overlay = new Overlay();
+        Sheet("Settings");
+        overlay.Manager.Open();
+        overlay.Driver.Advance(1);
+        return overlay;
+    }
+
+    /// <summary>A panel like the game's: a title over a page of rows.</summary>
+    internal static ModularPanel Sheet(string title)
+    {
+        var panel = PopupManager.CreatePanel()!;
+        panel.HeadDialog.AddText(title, Plain(LabelSettings.Header()));
+        panel.HeadDialog.AddText("Sound, language and your account", Plain(new LabelSettings { colorTint = Theme.MutedInk }));
+        var page = panel.AddDialog();
+        page.AddText("Sound", Plain(new LabelSettings { fontStyle = FontStyle.Bold }));
+        page.AddText("Music and effects play while sound is on.", Plain(new LabelSettings()));
+        page.AddSpacer(40);
+        page.AddButtons([new DialogButton("Sound on", () => { }) { useTranslation = false }.SetupBlue()]);
+        page.AddSpacer(60);
+        page.AddText("Language", Plain(new LabelSettings { fontStyle = FontStyle.Bold }));
+        page.AddMenuButtons(
+            [
+                new DialogButton("English") { useTranslation = false },
+                new DialogButton("Deutsch") { useTranslation = false },
+            ],
+            useToggle: true
+        );
+        return panel;
+    }
+
+    internal static LabelSettings Plain(LabelSettings settings)
+    {
+        settings.useTranslation = false;
+        return settings;
+    }
+}
