@@ -1,0 +1,106 @@
+using System.Numerics;
+using Frostvane.Client.Tests.UI.Popups;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Tooltips;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
+
+namespace Frostvane.Client.Tests.UI.Widgets;
+
+[Collection(OverlayCollection.Name)]
+public class ToolTipTests
+{
+    [Fact]
+    public void ATutorialTooltipDimsAllButItsTargetAndPutsItBack()
+    {
+        using var overlay = new Overlay();
+        var bar = overlay.Screen.Add(Theme.Card(300).Top(600));
+        var boost = bar.Add(Theme.Button("Boost").Right(50));
+        var other = bar.Add(Theme.Button("Heal").Left(50));
+        overlay.Driver.Frames(2);
+        var (place, depth) = (boost.Node.WorldPosition, boost.Require<Widget>().Depth);
+
+        var closed = 0;
+        var settings = new ToolTipSettings
+        {
+            targetedObject = boost.Node,
+            tutorialInputBlock = true,
+            OnClose = () => closed++,
+        };
+        var tooltip = PopupManager.CreateToolTip()!;
+        tooltip.SetupToolTip("Tap [B]Boost[/B] to give your players energy.", boost.Node.WorldPosition + new Vector2(-250, 110), settings);
+        overlay.Driver.Frames(2);
+        Assert.Equal(place, boost.Node.WorldPosition);
+        Assert.Throws<InvalidOperationException>(() => overlay.Driver.Tap(other.Node));
+        overlay.Shot("tooltip");
+
+        var bubble = tooltip.bubble.WorldBounds;
+        Assert.InRange(bubble.Right, 0, 720 - 110 + 60 + 1);
+
+        // A press on the target, which the tutorial's press area over it takes.
+        overlay.Driver.Tap(boost.Require<Widget>().WorldBounds.Centre);
+        Assert.Equal(1, closed);
+        Assert.True(tooltip.IsDestroyed);
+        Assert.Equal(bar.Node, boost.Node.Parent);
+        Assert.Equal(place, boost.Node.WorldPosition);
+        Assert.Equal(depth, boost.Require<Widget>().Depth);
+        Assert.Empty(overlay.Manager.OpenTooltips);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0f)]
+    [InlineData(0.95f, 1440 / 2f - (1440 * 0.95f - 720 + 400) - 110)]
+    public void ATooltipNearAnEdgeMovesItsBubbleInside(float fraction, float labelX)
+    {
+        using var overlay = new Overlay();
+        var tooltip = PopupManager.CreateToolTip()!;
+        tooltip.SetupToolTip("A hint", fraction, 0.5f, new ToolTipSettings());
+        overlay.Driver.Frames(2);
+        Assert.Equal(labelX, tooltip.bubbleLabel.Node.LocalPosition.X, 0.5f);
+        Assert.Equal(tooltip.ConvertPercentage(fraction, 0.5f), tooltip.arrow.Node.LocalPosition);
+    }
+
+    [Fact]
+    public void ATimedTooltipFadesAndClosingAllGoesNewestFirst()
+    {
+        using var overlay = new Overlay();
+        var order = new List<string>();
+        var timed = PopupManager.CreateToolTip()!;
+        timed.SetupToolTip("Timed", 0.5f, 0.3f, new ToolTipSettings { closeTime = 5, OnClose = () => order.Add("timed") });
+        overlay.Driver.Advance(5.05);
+        Assert.False(timed.IsDestroyed);
+        overlay.Driver.Frames(21);
+        Assert.True(timed.IsDestroyed);
+        Assert.Equal(["timed"], order);
+
+        var first = PopupManager.CreateToolTip()!;
+        first.ApplySettings(new ToolTipSettings { OnClose = () => order.Add("first") });
+        var second = PopupManager.CreateToolTip()!;
+        second.ApplySettings(new ToolTipSettings { OnClose = () => order.Add("second") });
+        PopupManager.CloseAllTooltips();
+        Assert.Equal(["timed", "second", "first"], order);
+
+        var quiet = PopupManager.CreateToolTip()!;
+        quiet.ApplySettings(new ToolTipSettings { OnClose = () => order.Add("quiet") });
+        PopupManager.CloseAllTooltipsNoCloseEvents();
+        Assert.True(quiet.IsDestroyed);
+        Assert.Equal(3, order.Count);
+    }
+
+    [Fact]
+    public void WithoutBlockingNothingDimsOrStopsThePointer()
+    {
+        using var overlay = new Overlay();
+        var button = overlay.Screen.Add(Theme.IconButton(MaterialIconKind.Cog).Top(300));
+        var clicks = 0;
+        button.WhenClicked(() => clicks++);
+        var tooltip = PopupManager.CreateToolTip()!;
+        tooltip.SetupToolTip("Settings", 0.5f, 0.5f, new ToolTipSettings { block = false });
+        overlay.Driver.Frames(2);
+        Assert.Equal(0, tooltip.backgroundPanel.Alpha);
+        overlay.Driver.Tap(button.Node);
+        Assert.Equal(1, clicks);
+    }
+}
