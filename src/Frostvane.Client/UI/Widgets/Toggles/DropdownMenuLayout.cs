@@ -1,0 +1,55 @@
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.UI.Widgets.Toggles;
+
+/// <summary>A field that opens a white list of options over and below itself.</summary>
+public static class DropdownMenuLayout
+{
+    public const int OptionHeight = 80;
+
+    public static DropdownMenu Build(int width = 600)
+    {
+        var field = Theme.Shape(Colour.White, 24).Sized(width, 120).Named("Dropdown");
+        var list = field.Add(
+            Theme.Shape(Colour.White, 24)
+                .With(shape => shape.ShadowColour = Colour.Black.WithAlpha(0.2f))
+                .FillWidth()
+                .Named("List")
+                .Hidden()
+        );
+        list.TopAnchor.Set(field.Node, 1, 0);
+        list.BottomAnchor.Set(field.Node, 0, 0);
+        return field.Attach(
+            new DropdownMenu
+            {
+                dropdownMenuButtonArchetype = () => Option(width),
+                dropdownWidget = list,
+            }
+        );
+    }
+
+    private static DropdownMenuButton Option(int width)
+    {
+        var option = new Widget().Sized(width, OptionHeight).Named("Option");
+        var label = option.Add(Theme.Body().Aligned(TextAlignment.Left).FillWidth(40).FillHeight());
+        var press = option.Add(new Widget { Touchable = true }.Centre().Named("Press"));
+        press.Attach(new Button { Target = null });
+        var top = option.Add(Theme.Divider().Top().Named("TopFiller"));
+        var bottom = option.Add(Theme.Divider().Bottom().Named("BottomFiller"));
+        return option.Attach(
+            new DropdownMenuButton
+            {
+                spriteButton = press,
+                topFiller = top,
+                bottomFiller = bottom,
+                buttonLabel = label.Attach(new TranslationLabel()),
+            }
+        );
+    }
+}
