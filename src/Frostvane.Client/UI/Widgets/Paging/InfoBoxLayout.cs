@@ -1,0 +1,37 @@
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.UI.Widgets.Paging;
+
+/// <summary>A white card with a title, then a picture and the text, which scroll when they are long.</summary>
+public static class InfoBoxLayout
+{
+    public const int Width = 1200;
+    public const int Height = 1500;
+
+    public static InfoBox Build()
+    {
+        var card = Theme.Shape(Colour.White, Theme.DialogCorner).Sized(Width, Height).Named("InfoWidget");
+        card.ShadowColour = Theme.DialogShadow;
+        var heading = card.Add(Theme.Title().Aligned(TextAlignment.Center).FillWidth(100).Top(80).High(100));
+        var view = card.Add(Theme.List(spacing: 40).Top(220).Bottom(40));
+        var picture = view.Rows.Add(new TextureWidget { Fit = PictureFit.Contain }.Sized(1000, 560).Named("Picture").Hidden());
+        var body = view.Rows.Add(Theme.Body().Wide(1000).Named("Text"));
+        return card.Attach(
+            new InfoBox
+            {
+                title = heading.Attach(new TranslationLabel()),
+                text = body.Attach(new TranslationLabel()),
+                mainTexture = picture,
+                scrollView = view.View,
+            }
+        );
+    }
+}

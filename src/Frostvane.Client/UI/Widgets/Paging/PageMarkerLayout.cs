@@ -1,0 +1,28 @@
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Animation;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.UI.Widgets.Paging;
+
+/// <summary>A strip of round dots, grey with the chosen one blue.</summary>
+public static class PageMarkerLayout
+{
+    public const int Dot = 36;
+
+    public static PageMarker Build(int width = 1000)
+    {
+        var strip = new Widget().Sized(width, Dot).Named("PageMarker");
+        strip.Attach(new Grid { CellWidth = Dot * 1.5f, CellHeight = Dot, FitWidget = false, Pivot = Pivot.Center });
+        return strip.Attach(new PageMarker { pageMarkerArchetype = MakeDot });
+    }
+
+    private static PageMarkerDot MakeDot()
+    {
+        var dot = Theme.Circle(Theme.MutedWhite.WithAlpha(0.5f), Dot).Named("Dot");
+        var tween = dot.Attach(new TweenColour { From = Theme.MutedWhite.WithAlpha(0.5f), To = Colour.White, Duration = 0.2f });
+        return dot.Attach(new PageMarkerDot { sprite = dot, tween = tween });
+    }
+}

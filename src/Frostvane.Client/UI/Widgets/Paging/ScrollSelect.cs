@@ -1,0 +1,74 @@
+using Frostvane.Client.UI.Widgets.Lists;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.UI.Widgets.Paging;
+
+/// <summary>A sideways scrolling selector of cards that centres the chosen card, dims the others and drives dots.</summary>
+public sealed class ScrollSelect : Component
+{
+    private bool _started;
+
+    public required ScrollView m_ScrollView { get; init; }
+
+    public required Grid m_Grid { get; init; }
+
+    public Widget? m_DragScrollView { get; init; }
+
+    public PageMarker? m_PageMarker { get; init; }
+
+    public Node? m_SelectedCard { get; private set; }
+
+    public ScrollViewCenterOnObject? center { get; private set; }
+
+    public Action? onInitialized;
+
+    public int selectedIndex { get; set; } = -1;
+
+    /// <summary>The one-time set-up of its start; screens that fill their cards first may call it sooner.</summary>
+    public void StartNow()
+    {
+        if (_started)
+        {
+            return;
+        }
+
+        _started = true;
+        center = GetComponentInChildren<ScrollViewCenterOnObject>(true);
+        center?.onObjectChosen += CardChanged;
+        InitializeScrollSelect();
+    }
+
+    public void InitializeScrollSelect()
+    {
+        if (m_PageMarker is { } marker)
+        {
+            marker.CreatePageMarkers(m_Grid.Node.Children.Count);
+            marker.UpdatePageMarkers(0);
+        }
+
+        m_Grid.Reposition();
+        onInitialized?.Invoke();
+    }
+
+    public void CenterOnTarget(Node target) => center?.CenterOnTarget(target);
+
+    /// <summary>Marks a card as chosen; the one before shows its dimming layer again.</summary>
+    public void CardChanged(Node i_Object)
+    {
+        // TODO(shop): show the previous card's CardOverlayContainer.overlay and hide the new card's.
+        m_SelectedCard = i_Object;
+        var index = m_Grid.Node.Children.ToList().IndexOf(i_Object);
+        if (m_PageMarker is { } marker && index >= 0)
+        {
+            selectedIndex = index;
+            marker.UpdatePageMarkers(index);
+        }
+    }
+
+    protected override void Start() => StartNow();
+
+    protected override void OnDestroy() => center?.onObjectChosen -= CardChanged;
+}
