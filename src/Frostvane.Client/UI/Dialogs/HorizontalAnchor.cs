@@ -33,6 +33,14 @@ public sealed class HorizontalAnchor : Component
         }
     }
 
+    protected override void Start()
+    {
+        if (GetComponent<Widgets.Grids.GridHelper>() is { } grid)
+        {
+            grid.onGridSetup += Resize;
+        }
+    }
+
     protected override void OnEnable() => Resize();
 
     protected override void LateUpdate()
