@@ -21,14 +21,6 @@ public sealed class TweenAnchor : Tweener<int>
         set => Side?.Absolute = value;
     }
 
-    public void SetStartToCurrentValue() => From = Value;
-
-    public void SetEndToCurrentValue() => To = Value;
-
-    public void SetCurrentValueToStart() => Value = From;
-
-    public void SetCurrentValueToEnd() => Value = To;
-
     // Halves go to the even neighbour.
     protected override int Blend(float factor) => (int)Math.Round((1 - factor) * From + factor * To, MidpointRounding.ToEven);
 

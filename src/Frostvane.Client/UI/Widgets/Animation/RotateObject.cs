@@ -1,0 +1,12 @@
+using Frostvane.Engine;
+using Frostvane.Engine.Nodes;
+
+namespace Frostvane.Client.UI.Widgets.Animation;
+
+/// <summary>Turns its node steadily; a flat screen shows only the turn about z, 45 degrees a second.</summary>
+public sealed class RotateObject : Component
+{
+    private const float DegreesPerSecond = 45;
+
+    protected override void Update() => Node.LocalRotation += DegreesPerSecond * Time.Delta;
+}
