@@ -1,0 +1,95 @@
+using Frostvane.Client.UI.Widgets.Grids;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.Tests.UI.Widgets;
+
+public class GridHelperTests
+{
+    [Theory]
+    [InlineData(5, 2, 3, new[] { 3, 2 })]
+    [InlineData(4, 2, 3, new[] { 2, 2 })]
+    [InlineData(7, 2, 3, new[] { 3, 2, 2 })]
+    [InlineData(1, 2, 3, new[] { 1 })]
+    [InlineData(7, 3, 3, new[] { 3, 3, 3 })]
+    [InlineData(9, 3, 4, new[] { 4, 3, 2 })]
+    [InlineData(6, 4, 5, new[] { 4, 2 })]
+    [InlineData(0, 2, 3, new int[0])]
+    public void RowsHoldTheMostAndAShortLastRowBorrows(int count, int min, int max, int[] rows) =>
+        Assert.Equal(rows, GridHelper.GetItemsPerRowList(count, min, max));
+
+    [Theory]
+    [InlineData(GridHelper.GridLayout.CenterStretchGrid, 900, 250, 3, 38, 38)]
+    [InlineData(GridHelper.GridLayout.CenterStretchGrid, 896, 250, 3, 36, 36)]
+    [InlineData(GridHelper.GridLayout.CenterGrid, 900, 250, 3, 75, 0)]
+    [InlineData(GridHelper.GridLayout.StretchGrid, 900, 250, 3, 0, 75)]
+    [InlineData(GridHelper.GridLayout.StretchGrid, 900, 250, 1, 0, 0)]
+    [InlineData(GridHelper.GridLayout.NoLayout, 900, 250, 3, 0, 0)]
+    public void RowOffsetsRoundHalvesToEven(GridHelper.GridLayout layout, int width, int item, int columns, int root, int between)
+    {
+        using var bench = new Bench();
+        var grid = Grid(bench, width, item);
+        grid.GetGridHorizontalOffsets(layout, columns, out var rootOffset, out var itemOffset);
+        Assert.Equal((root, between), (rootOffset, itemOffset));
+    }
+
+    [Fact]
+    public void CachedItemsComeBackOldestFirstAndShrinkingKeepsTheFirstOnes()
+    {
+        using var bench = new Bench();
+        var grid = Grid(bench, 900, 250);
+        var made = 0;
+        grid.onItemCreatedCallback += _ => made++;
+        grid.SetNumberOfItems(3, true);
+        var (first, last) = (grid[0], grid[2]);
+        grid.SetNumberOfItems(2, true);
+        Assert.Same(first, grid[0]);
+
+        grid.SetNumberOfItems(0, true);
+        Assert.Equal([last.Node.Name, grid.gridItemCache[1].Node.Name], grid.gridItemCache.Take(2).Select(item => item.Node.Name));
+        Assert.All(grid.gridItemCache, item => Assert.False(item.Node.ActiveSelf));
+        grid.SetNumberOfItems(3, true);
+        Assert.Same(last, grid[0]);
+        Assert.Equal(6, made);
+    }
+
+    [Fact]
+    public void AGridOfFiveLaysOutRowsOfThreeAndTwoAndHangsBelowItsParent()
+    {
+        using var bench = new Bench();
+        var grid = Grid(bench, 900, 250);
+        var resized = 0;
+        grid.OnResized = () => resized++;
+        grid.SetNumberOfItems(5, false);
+        grid.CreateGrid(2, 3, GridHelper.GridLayout.CenterStretchGrid, 10, 20, true);
+        bench.Driver.Frames(1);
+
+        var container = grid.gridItemParent.WorldBounds;
+        var items = grid.Select(item => item.WorldBounds).ToList();
+        Assert.Equal(container.Left + 38, items[0].Left, 0.5f);
+        Assert.Equal(items[0].Right + 38, items[1].Left, 0.5f);
+        Assert.Equal(container.Left + 133, items[3].Left, 0.5f);
+        Assert.Equal(items[2].Bottom - 10, items[3].Top, 0.5f);
+        Assert.Equal(items[3].Bottom, items[4].Bottom, 0.5f);
+        Assert.Equal(2 * (10 + 100) + 20, grid.gridItemParent.Height);
+        Assert.Equal(1, resized);
+
+        grid.SetNumberOfItems(0, false);
+        grid.CreateGrid(2, 3, GridHelper.GridLayout.CenterStretchGrid, 10, 20, true);
+        bench.Driver.Frames(1);
+        Assert.Equal(20, grid.gridItemParent.Height);
+    }
+
+    private static GridHelper Grid(Bench bench, int width, int item)
+    {
+        var area = bench.Add(new Widget().Sized(1000, 400));
+        var container = area.Add(new Widget().Wide(width));
+        return area.Attach(
+            new GridHelper
+            {
+                gridItemParent = container,
+                gridItemArchetype = () => new Widget().Sized(item, 100),
+            }
+        );
+    }
+}
