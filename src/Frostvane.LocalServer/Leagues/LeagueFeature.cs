@@ -391,14 +391,16 @@ public static class LeagueFeature
     )
     {
         var tallies = world.Table<PlayerTally>();
-        var people = clubs.SelectMany(club => roster.PeopleOf(world, club).Select(person => (club, person)));
+        var people = clubs.SelectMany(club =>
+            roster.PeopleOf(world, club).Select(person => (club, person, tallies.Peek(PlayerTally.IdOf(season, club))))
+        );
         statistics.AddObjects(
             DivisionKey.Statistics.PLAYERS,
             people,
             (o, entry) =>
             {
-                var (club, person) = entry;
-                var tally = tallies.Peek(PlayerTally.IdOf(season, person.Id));
+                var (club, person, figures) = entry;
+                var tally = figures?.Players.GetValueOrDefault(person.Id);
                 o.Add(DivisionKey.Statistics.Player.GUID, person.Id)
                     .Add(DivisionKey.Statistics.Player.FIRST_NAME, person.FirstName)
                     .Add(DivisionKey.Statistics.Player.LAST_NAME, person.LastName)

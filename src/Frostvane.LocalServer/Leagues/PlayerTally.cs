@@ -4,7 +4,7 @@ using Frostvane.LocalServer.Worlds;
 
 namespace Frostvane.LocalServer.Leagues;
 
-/// <summary>A player's figures over a season in a league that shows its divisions, stored under season and player.</summary>
+/// <summary>A club's players' figures over a season in a league that shows its divisions; stored under season and club.</summary>
 public sealed class PlayerTally
 {
     private const int DefaultRating = 60;
@@ -13,48 +13,37 @@ public sealed class PlayerTally
     private const double ShotsPerGoal = 11;
 
     public required string Id { get; init; }
-    public required string PlayerId { get; init; }
     public required int Season { get; init; }
-    public int Games { get; set; }
-    public int Goals { get; set; }
-    public int Assists { get; set; }
 
-    /// <summary>The sum of the games' ratings, in tenths.</summary>
-    public int Ratings { get; set; }
-    public int ShotsAgainst { get; set; }
-    public int GoalsAgainst { get; set; }
+    /// <summary>By player id; a player joins at his first game.</summary>
+    public Dictionary<string, Figures> Players { get; init; } = [];
 
-    public float SavePercentage => ShotsAgainst == 0 ? 0 : (float)(ShotsAgainst - GoalsAgainst) / ShotsAgainst;
-    public float Rating => Games == 0 ? 0 : Ratings / 10f / Games;
+    /// <summary>Who may score for the club in a game that is only settled, and how likely: the season's first squad.</summary>
+    public List<Scorer> Scorers { get; init; } = [];
 
-    public static string IdOf(int season, string playerId) => $"{season:D4}:{playerId}";
+    public static string IdOf(int season, string clubId) => $"{season:D4}:{clubId}";
 
-    public static PlayerTally Of(World world, int season, string playerId) =>
+    public static PlayerTally Of(World world, int season, string clubId) =>
         world
             .Table<PlayerTally>()
-            .GetOrAdd(
-                IdOf(season, playerId),
-                () =>
-                    new()
-                    {
-                        Id = IdOf(season, playerId),
-                        PlayerId = playerId,
-                        Season = season,
-                    }
-            );
+            .GetOrAdd(IdOf(season, clubId), () => new() { Id = IdOf(season, clubId), Season = season });
 
     /// <summary>Counts a game that was played in full.</summary>
-    public static void Count(World world, int season, MatchResult result)
+    public static void Count(World world, Fixture fixture, MatchResult result)
     {
-        foreach (var player in result.Home.Players.Concat(result.Guest.Players).Where(player => player.IceSeconds > 0))
+        foreach (var (clubId, side) in new[] { (fixture.Home, result.Home), (fixture.Guest, result.Guest) })
         {
-            var tally = Of(world, season, player.PlayerId);
-            tally.Games++;
-            tally.Goals += player.Goals;
-            tally.Assists += player.Assists;
-            tally.Ratings += player.Rating;
-            tally.ShotsAgainst += player.ShotsAgainst;
-            tally.GoalsAgainst += player.GoalsAgainst;
+            var tally = Of(world, fixture.Season, clubId);
+            foreach (var player in side.Players.Where(player => player.IceSeconds > 0))
+            {
+                var figures = tally.For(player.PlayerId);
+                figures.Games++;
+                figures.Goals += player.Goals;
+                figures.Assists += player.Assists;
+                figures.Ratings += player.Rating;
+                figures.ShotsAgainst += player.ShotsAgainst;
+                figures.GoalsAgainst += player.GoalsAgainst;
+            }
         }
     }
 
@@ -63,53 +52,20 @@ public sealed class PlayerTally
     {
         // The goal that a shoot-out adds to its winner's score is nobody's.
         var shootOut = fixture.Decision == MatchDecision.ShootOut ? 1 : 0;
-        foreach (
-            var (clubId, scored, conceded) in new[]
-            {
-                (
-                    fixture.Home,
-                    fixture.HomeGoals - (fixture.HomeWon ? shootOut : 0),
-                    fixture.GuestGoals - (fixture.HomeWon ? 0 : shootOut)
-                ),
-                (
-                    fixture.Guest,
-                    fixture.GuestGoals - (fixture.HomeWon ? 0 : shootOut),
-                    fixture.HomeGoals - (fixture.HomeWon ? shootOut : 0)
-                ),
-            }
-        )
+        var (home, guest) = (
+            fixture.HomeGoals - (fixture.HomeWon ? shootOut : 0),
+            fixture.GuestGoals - (fixture.HomeWon ? 0 : shootOut)
+        );
+        foreach (var (clubId, scored, conceded) in new[] { (fixture.Home, home, guest), (fixture.Guest, guest, home) })
         {
-            var people = roster.PeopleOf(world, clubId);
-            var skaters = people.Where(person => person.Position != PlayerPosition.GOALIE).ToList();
-            if (skaters.Count == 0)
-                continue;
-            var tallies = skaters.ToDictionary(person => person.Id, person => Of(world, fixture.Season, person.Id));
-            foreach (var tally in tallies.Values)
-            {
-                tally.Games++;
-                tally.Ratings += DefaultRating;
-            }
-            for (var goal = 0; goal < scored; goal++)
-            {
-                var scorer = Pick(world.Random, skaters, null);
-                tallies[scorer.Id].Goals++;
-                tallies[scorer.Id].Ratings += GoalRating;
-                for (var assist = world.Random.Next(3); assist > 0; assist--)
-                {
-                    var helper = Pick(world.Random, skaters, scorer);
-                    tallies[helper.Id].Assists++;
-                    tallies[helper.Id].Ratings += AssistRating;
-                }
-            }
-            if (people.FirstOrDefault(person => person.Position == PlayerPosition.GOALIE) is { } goalie)
-            {
-                var tally = Of(world, fixture.Season, goalie.Id);
-                tally.Games++;
-                tally.Ratings += DefaultRating;
-                tally.GoalsAgainst += conceded;
-                tally.ShotsAgainst +=
-                    conceded + (int)Math.Round(ShotsPerGoal * (conceded + 1) * world.Random.NextDouble());
-            }
+            var tally = Of(world, fixture.Season, clubId);
+            if (tally.Scorers.Count == 0)
+                tally.Scorers.AddRange(
+                    roster
+                        .PeopleOf(world, clubId)
+                        .Select(person => new Scorer(person.Id, person.Position, Weight(person)))
+                );
+            tally.CountSettled(world.Random, scored, conceded);
         }
     }
 
@@ -121,20 +77,76 @@ public sealed class PlayerTally
             tallies.Remove(id);
     }
 
-    // Forwards score three times as often as defenders, the skilful more than the rest.
-    private static MatchPerson Pick(Random random, List<MatchPerson> skaters, MatchPerson? besides)
+    public Figures For(string playerId) =>
+        Players.TryGetValue(playerId, out var figures) ? figures : Players[playerId] = new();
+
+    private void CountSettled(Random random, int scored, int conceded)
     {
-        double Weight(MatchPerson person) =>
-            person == besides
-                ? 0
-                : (person.Position == PlayerPosition.DEFENDER ? 1 : 3) * (1 + person.SkillAverage / 50.0);
-        var roll = random.NextDouble() * skaters.Sum(Weight);
-        foreach (var person in skaters)
+        var skaters = Scorers.Where(scorer => scorer.Position != PlayerPosition.GOALIE).ToList();
+        if (skaters.Count == 0)
+            return;
+        foreach (var (id, _, _) in skaters)
         {
-            roll -= Weight(person);
-            if (roll < 0)
-                return person;
+            var figures = For(id);
+            figures.Games++;
+            figures.Ratings += DefaultRating;
         }
-        return skaters[0];
+        for (var goal = 0; goal < scored; goal++)
+        {
+            var scorer = Pick(random, skaters, null);
+            For(scorer).Goals++;
+            For(scorer).Ratings += GoalRating;
+            for (var assist = random.Next(3); assist > 0; assist--)
+            {
+                var helper = Pick(random, skaters, scorer);
+                For(helper).Assists++;
+                For(helper).Ratings += AssistRating;
+            }
+        }
+        if (Scorers.FirstOrDefault(scorer => scorer.Position == PlayerPosition.GOALIE)?.Id is { } goalie)
+        {
+            var figures = For(goalie);
+            figures.Games++;
+            figures.Ratings += DefaultRating;
+            figures.GoalsAgainst += conceded;
+            figures.ShotsAgainst += conceded + (int)Math.Round(ShotsPerGoal * (conceded + 1) * random.NextDouble());
+        }
+    }
+
+    // Forwards score three times as often as defenders, the skilful more than the rest.
+    private static double Weight(MatchPerson person) =>
+        (person.Position == PlayerPosition.DEFENDER ? 1 : 3) * (1 + person.SkillAverage / 50.0);
+
+    private static string Pick(Random random, List<Scorer> skaters, string? besides)
+    {
+        var roll = random.NextDouble() * skaters.Sum(skater => skater.Id == besides ? 0 : skater.Weight);
+        foreach (var (id, _, weight) in skaters)
+        {
+            if (id == besides)
+                continue;
+            roll -= weight;
+            if (roll < 0)
+                return id;
+        }
+        return skaters[0].Id;
+    }
+
+    /// <summary>A player who may score in a settled game, and how likely against his team-mates.</summary>
+    public sealed record Scorer(string Id, byte Position, double Weight);
+
+    /// <summary>One player's counts.</summary>
+    public sealed class Figures
+    {
+        public int Games { get; set; }
+        public int Goals { get; set; }
+        public int Assists { get; set; }
+
+        /// <summary>The sum of the games' ratings, in tenths.</summary>
+        public int Ratings { get; set; }
+        public int ShotsAgainst { get; set; }
+        public int GoalsAgainst { get; set; }
+
+        public float SavePercentage => ShotsAgainst == 0 ? 0 : (float)(ShotsAgainst - GoalsAgainst) / ShotsAgainst;
+        public float Rating => Games == 0 ? 0 : Ratings / 10f / Games;
     }
 }

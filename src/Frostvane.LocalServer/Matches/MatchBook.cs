@@ -5,8 +5,21 @@ using Frostvane.LocalServer.Worlds;
 namespace Frostvane.LocalServer.Matches;
 
 /// <summary>Plays games at their kick-off and books their results at the final whistle.</summary>
-public sealed class MatchBook(IClubRoster roster)
+public sealed class MatchBook
 {
+    // A manager sees his latest games only; those further back than this before a start were never to be watched.
+    private static readonly TimeSpan Unseen = TimeSpan.FromDays(4);
+
+    private readonly IClubRoster roster;
+    private DateTime startedAt;
+
+    public MatchBook(IClubRoster roster, World world)
+    {
+        this.roster = roster;
+        startedAt = world.Now;
+        world.On<WorldStarted>(_ => startedAt = world.Now);
+    }
+
     public IClubRoster Roster => roster;
 
     /// <summary>Plays the game. A game that nobody may watch is booked at once; the others at the end of playback.</summary>
@@ -21,11 +34,18 @@ public sealed class MatchBook(IClubRoster roster)
             fixture.GameType != GameType.RANKED_LEAGUE_GAME
             || standings.Peek(fixture.Home)?.Managed == true
             || standings.Peek(fixture.Guest)?.Managed == true;
-        if (!fixture.Watched)
+        // Time away is caught up quickly: a game long gone brings its points and money, but is not played in full.
+        if (!fixture.Watched || world.Now < startedAt - Unseen)
         {
             PlayQuickly(world, fixture);
             if (InShownDivision(fixture))
                 PlayerTally.CountSettled(world, roster, fixture);
+            if (fixture.Watched)
+            {
+                fixture.HomeOutcome = OutcomeOf(world, fixture, home: true, null, Gate(world, fixture));
+                fixture.GuestOutcome = OutcomeOf(world, fixture, home: false, null);
+                Book(world, fixture, new([], []), new([], []));
+            }
             Settle(world, fixture);
             return;
         }
@@ -44,13 +64,7 @@ public sealed class MatchBook(IClubRoster roster)
             result.HomeWon
         );
         fixture.End = world.Now + TimeSpan.FromSeconds(result.PlaybackSeconds);
-        var hosts = world.Table<Standing>().Peek(fixture.Home);
-        var income = GateBalance.Standard.Income(
-            roster.FaceOf(world, fixture.Home).ArenaCapacity,
-            hosts?.LeagueId ?? LeagueBalance.Standard.Lowest.Id,
-            hosts?.Streak ?? 0
-        );
-        fixture.HomeOutcome = OutcomeOf(world, fixture, home: true, result, income);
+        fixture.HomeOutcome = OutcomeOf(world, fixture, home: true, result, Gate(world, fixture));
         fixture.GuestOutcome = OutcomeOf(world, fixture, home: false, result);
         world.At(fixture.End, new FinalWhistleDue(fixture.Id));
     }
@@ -61,12 +75,33 @@ public sealed class MatchBook(IClubRoster roster)
         if (fixture.Finished || fixture.Result is not { } result)
             return;
 
+        Book(world, fixture, result.Home, result.Guest);
+        if (InShownDivision(fixture))
+            PlayerTally.Count(world, fixture, result);
+        Settle(world, fixture);
+        fixture.Result = result.WithoutPlayback();
+    }
+
+    /// <summary>The home side's gate, as the arena and the form of the club draw it.</summary>
+    private MatchIncome Gate(World world, Fixture fixture)
+    {
+        var hosts = world.Table<Standing>().Peek(fixture.Home);
+        return GateBalance.Standard.Income(
+            roster.FaceOf(world, fixture.Home).ArenaCapacity,
+            hosts?.LeagueId ?? LeagueBalance.Standard.Lowest.Id,
+            hosts?.Streak ?? 0
+        );
+    }
+
+    /// <summary>Hands each side's share of the game to its club.</summary>
+    private void Book(World world, Fixture fixture, SideResult home, SideResult guest)
+    {
         var seasonId = world.Table<Seasons.Season>().Peek(Seasons.Season.CurrentId)?.Id ?? "";
         foreach (
             var (clubId, side, outcome, won) in new[]
             {
-                (fixture.Home, result.Home, fixture.HomeOutcome, result.HomeWon),
-                (fixture.Guest, result.Guest, fixture.GuestOutcome, !result.HomeWon),
+                (fixture.Home, home, fixture.HomeOutcome, fixture.HomeWon),
+                (fixture.Guest, guest, fixture.GuestOutcome, !fixture.HomeWon),
             }
         )
         {
@@ -86,10 +121,6 @@ public sealed class MatchBook(IClubRoster roster)
                     )
                 );
         }
-        if (InShownDivision(fixture))
-            PlayerTally.Count(world, fixture.Season, result);
-        Settle(world, fixture);
-        fixture.Result = result.WithoutPlayback();
     }
 
     private static bool InShownDivision(Fixture fixture) =>

@@ -20,7 +20,7 @@ public static class MatchFeature
 
     public static void Register(Routes routes, World world, IClubRoster roster)
     {
-        var book = new MatchBook(roster);
+        var book = new MatchBook(roster, world);
         var wire = new MatchWire(roster);
         world.On<KickOffDue>(due =>
         {

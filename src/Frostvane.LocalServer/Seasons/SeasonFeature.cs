@@ -15,7 +15,7 @@ public static class SeasonFeature
 {
     public static void Register(Routes routes, World world, IClubRoster roster)
     {
-        var book = new MatchBook(roster);
+        var book = new MatchBook(roster, world);
         world.On<WorldStarted>(_ =>
         {
             if (Current(world) is null)

@@ -178,6 +178,11 @@ public class SeasonTests
         );
         Assert.NotEmpty(MatchFeature.Upcoming(world.World, manager));
         Assert.True(world.Season.Start > started);
+        var recent = MatchFeature.Played(world.World, manager).Take(20).ToList();
+
+        // The club still plays: its last games were no walkovers.
+        Assert.Equal(20, recent.Count);
+        Assert.DoesNotContain(recent, f => f.Decision == MatchDecision.Walkover);
     }
 
     [Fact]

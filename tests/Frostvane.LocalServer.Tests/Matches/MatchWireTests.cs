@@ -303,4 +303,32 @@ public class MatchWireTests
         team = await client.AskAsync(new BLXDatabase(ClientRequests.TEAM).Add(NET.RequestTeam.TEAM_OBJECT_ID, clubId));
         Assert.Null(team.GetObject(NET.ResponseTeam.LAST_SEASON_SUMMARY));
     }
+
+    [Fact]
+    public async Task TimeAwayIsCaughtUpWithItsMoneyAndOnlyTheLatestGamesInFull()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        var clubId = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID) ?? "";
+        var coins = server.Running.Game.Run(world => world.Table<Club>()[clubId].Wallet.Coins);
+
+        await server.RestartAsync(away: TimeSpan.FromDays(10));
+
+        var (played, games, paid, now) = server.Running.Game.Run(world =>
+            (
+                MatchFeature.Played(world, clubId).ToList(),
+                world.Table<ClubSeasons>()[clubId].Seasons.Sum(s => s.Wins + s.Losses)
+                    + world.Table<Standing>()[clubId].GamesPlayed,
+                world.Table<Club>()[clubId].Wallet.Coins,
+                world.Now
+            )
+        );
+
+        // Every game paid its coins, a win twice what a loss pays.
+        var gate = GateBalance.Standard;
+        Assert.InRange(games, 110, 120);
+        Assert.InRange(paid - coins, games * gate.CoinsLoss, games * gate.CoinsWin);
+        Assert.InRange(played.Count, MatchFeature.HistoryLength, 2 * MatchFeature.HistoryLength);
+        Assert.All(played, f => Assert.Equal(f.KickOff >= now - TimeSpan.FromDays(4), f.Result is not null));
+    }
 }
