@@ -42,6 +42,7 @@ public static class LeagueFeature
             request => DescribeDivision(request, roster)
         );
         routes.On(ClientRequests.DIVISION_TEAM_PLACEMENT, ServerMessageType.DIVISION_TEAM_PLACEMENT, PlaceInDivision);
+        routes.On(ClientRequests.GET_WINNING_STREAK, ServerMessageType.GET_WINNING_STREAK, TellStreak);
     }
 
     /// <summary>Gives every empty slot a computer club, as a new world has nothing but empty slots.</summary>
@@ -416,6 +417,14 @@ public static class LeagueFeature
                     .Add(DivisionKey.Statistics.Player.STATUS, PlayerStatus.ACTIVE_IN_TEAM);
             }
         );
+    }
+
+    private static void TellStreak(Request request)
+    {
+        var standing = StandingNamed(request, NET.RequestGetWinningStreak.TEAM_OBJECT_ID);
+        request
+            .Answer.Add(NET.ResponseGetWinningStreak.TEAM_OBJECT_ID, standing.ClubId)
+            .Add(NET.ResponseGetWinningStreak.WINNING_STREAK, standing.Streak);
     }
 
     private static void PlaceInDivision(Request request)

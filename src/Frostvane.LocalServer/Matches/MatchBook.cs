@@ -157,7 +157,8 @@ public sealed class MatchBook
             standing.CupOvertimeGames += late ? 1 : 0;
             return;
         }
-        if (fixture.GameType != GameType.RANKED_LEAGUE_GAME)
+        // A ranked game outside the schedule, such as the tutorial's, counts in no table.
+        if (fixture.GameType != GameType.RANKED_LEAGUE_GAME || fixture.Round == 0)
             return;
 
         var points = LeagueBalance.Standard.Points;
@@ -220,7 +221,7 @@ public sealed class MatchBook
         var late = fixture.Decision is MatchDecision.Overtime or MatchDecision.ShootOut;
         var gate = GateBalance.Standard;
         var ranking = LeagueBalance.Standard.Ranking;
-        var ranked = fixture.GameType == GameType.RANKED_LEAGUE_GAME;
+        var ranked = fixture is { GameType: GameType.RANKED_LEAGUE_GAME, Round: > 0 };
         var leagueId = standing?.LeagueId ?? fixture.LeagueId;
         var multiplier = ranked && leagueId > 0 ? LeagueBalance.Standard.League(leagueId).Multiplier : (byte)1;
 

@@ -1,3 +1,4 @@
+using Frostvane.LocalServer.Accounts;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Leagues;
 using Frostvane.LocalServer.Requests;
@@ -17,6 +18,7 @@ public static class MatchFeature
     // Time around a game in which the club can start no other one.
     private static readonly TimeSpan GameSpan = TimeSpan.FromMinutes(6);
     private static readonly TimeSpan DefaultCupDelay = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan TutorialWait = TimeSpan.FromDays(7);
 
     public static void Register(Routes routes, World world, IClubRoster roster)
     {
@@ -27,6 +29,7 @@ public static class MatchFeature
             if (world.Table<Fixture>().Find(due.FixtureId) is { } fixture)
                 book.KickOff(world, fixture);
         });
+        world.On<ClubFounding>(founding => BookTutorialGame(world, founding.Account.ClubId));
         world.On<FinalWhistleDue>(due =>
         {
             if (world.Table<Fixture>().Find(due.FixtureId) is { Finished: false } fixture)
@@ -110,7 +113,37 @@ public static class MatchFeature
             Refusal.Unless(ignoreConflicts, CupCode.FAILED_UPCOMING_GAME);
             kickOff = clash.KickOff + GameSpan;
         }
+        return BookGame(world, clubId, GameType.DAILY_CUP_GAME, challengeType, kickOff);
+    }
 
+    /// <summary>
+    /// The guided tutorial's game: a ranked game that counts in no table, waiting far ahead until the tutorial calls it
+    /// with <see cref="StartTutorialGame"/>.
+    /// </summary>
+    public static Fixture BookTutorialGame(World world, string clubId) =>
+        BookGame(world, clubId, GameType.RANKED_LEAGUE_GAME, GameTag.ONBOARDING_1, world.Now + TutorialWait);
+
+    /// <summary>Brings the tutorial's game forward to start shortly, and gives its kick-off.</summary>
+    public static DateTime StartTutorialGame(World world, string clubId)
+    {
+        var fixtures = world.Table<Fixture>();
+        var game =
+            fixtures
+                .All.Where(f => f is { GameTag: GameTag.ONBOARDING_1, Round: 0, Finished: false } && f.Involves(clubId))
+                .Select(f => fixtures[f.Id])
+                .FirstOrDefault()
+            ?? BookTutorialGame(world, clubId);
+        if (!game.Started && game.KickOff > world.Now + DefaultCupDelay)
+        {
+            game.KickOff = world.Now + DefaultCupDelay;
+            world.At(game.KickOff, new KickOffDue(game.Id));
+        }
+        return game.KickOff;
+    }
+
+    /// <summary>Books a game outside the league's schedule against a computer club of about the same strength.</summary>
+    public static Fixture BookGame(World world, string clubId, byte gameType, byte gameTag, DateTime kickOff)
+    {
         var standings = world.Table<Standing>();
         var strength = standings.Peek(clubId)?.Strength ?? 50;
         var busy = world
@@ -130,8 +163,8 @@ public static class MatchFeature
         Fixture cup = new()
         {
             Id = world.NewId(),
-            GameType = GameType.DAILY_CUP_GAME,
-            GameTag = challengeType,
+            GameType = gameType,
+            GameTag = gameTag,
             Home = home ? clubId : opponent,
             Guest = home ? opponent : clubId,
             KickOff = kickOff,

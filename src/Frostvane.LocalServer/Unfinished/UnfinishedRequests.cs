@@ -16,8 +16,6 @@ internal static class UnfinishedRequests
 {
     private static readonly (ushort Request, ushort Answer, Stand Stand)[] Table =
     [
-        // TODO(server): the winning streak of any club.
-        (C.GET_WINNING_STREAK, S.GET_WINNING_STREAK, Nothing),
         // TODO(players): contracts, releases, analyses, special skills, the club's name, jerseys and history.
         (C.SIGN_PLAYER, S.SIGN_PLAYER, Unavailable),
         (C.KICK_PLAYER, S.KICK_PLAYER, Unavailable),

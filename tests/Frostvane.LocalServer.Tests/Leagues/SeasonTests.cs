@@ -59,7 +59,7 @@ public class SeasonTests
 
         world.AdvanceTo(season.End - TimeSpan.FromMinutes(1));
 
-        Assert.All(world.World.Table<Fixture>().All, f => Assert.True(f.Finished));
+        Assert.All(world.World.Table<Fixture>().All.Where(f => f.Season > 0), f => Assert.True(f.Finished));
         Assert.All(world.Standings, s => Assert.Equal(Balance.Rounds, s.GamesPlayed));
         var points = Balance.Points;
         foreach (var group in world.Standings.GroupBy(s => (s.LeagueId, s.Division)))
@@ -80,7 +80,7 @@ public class SeasonTests
         }
 
         // The manager's games were played in full and each paid once; the others were only settled.
-        var own = world.World.Table<Fixture>().All.Where(f => f.Involves(manager)).ToList();
+        var own = world.World.Table<Fixture>().All.Where(f => f.Involves(manager) && f.Season > 0).ToList();
         Assert.Equal(Balance.Rounds, own.Count);
         var club = world.Club(manager);
         Assert.Equal(
@@ -183,6 +183,31 @@ public class SeasonTests
         // The club still plays: its last games were no walkovers.
         Assert.Equal(20, recent.Count);
         Assert.DoesNotContain(recent, f => f.Decision == MatchDecision.Walkover);
+    }
+
+    [Fact]
+    public void TheTutorialsGameWaitsUntilCalledAndCountsInNoTable()
+    {
+        using var world = new SeasonWorld();
+        var manager = world.Found();
+        var tutorial = Assert.Single(world.World.Table<Fixture>().All, f => f.Involves(manager) && f.Season == 0);
+        Assert.Equal((GameType.RANKED_LEAGUE_GAME, GameTag.ONBOARDING_1), (tutorial.GameType, tutorial.GameTag));
+        Assert.True(tutorial.KickOff > world.Season.End);
+
+        var kickOff = MatchFeature.StartTutorialGame(world.World, manager);
+        Assert.InRange(kickOff - world.World.Now, TimeSpan.FromSeconds(1), TimeSpan.FromMinutes(2));
+        Assert.Equal(kickOff, MatchFeature.StartTutorialGame(world.World, manager));
+        Assert.Equal(tutorial.Id, MatchFeature.Upcoming(world.World, manager)[0].Id);
+
+        world.Advance(TimeSpan.FromMinutes(9));
+        var played = world.World.Table<Fixture>()[tutorial.Id];
+        Assert.True(played is { Finished: true, Result: not null });
+        var standing = world.World.Table<Standing>()[manager];
+        Assert.Equal(
+            (0, 0, Balance.Lowest.StartingPoints),
+            (standing.GamesPlayed, standing.Points, standing.RankingPoints)
+        );
+        Assert.Equal(0, played.OutcomeOf(manager)!.TotalPoints);
     }
 
     [Fact]

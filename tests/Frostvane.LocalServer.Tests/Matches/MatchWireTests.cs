@@ -112,6 +112,11 @@ public class MatchWireTests
             game => game.GetString(NET.wNextGame.GAME_ID) == gameId
         );
         var coins = match.GetUInt16(NET.ResponseGame.MATCH_HOME_TEAM_COINS_EARNED);
+        var won = server.Running.Game.Run(world => world.Table<Fixture>()[gameId].Won(clubId));
+        var streak = await client.AskAsync(
+            new BLXDatabase(ClientRequests.GET_WINNING_STREAK).Add(NET.RequestGetWinningStreak.TEAM_OBJECT_ID, clubId)
+        );
+        Assert.Equal((short?)(won ? 1 : -1), streak.GetInt16(NET.ResponseGetWinningStreak.WINNING_STREAK));
         Assert.Equal(coinsBefore + coins, server.Running.Game.Run(world => world.Table<Club>()[clubId].Wallet.Coins));
 
         // A new login finds the game in the history and its summary, and is not told of its end again.

@@ -60,12 +60,10 @@ public class ModularDialogTests
         using var overlay = new Overlay();
         var dialog = PopupManager.CreatePopup()!;
         var runs = 0;
-        var buttons = dialog.AddMenuButtons(
-            [
-                new DialogButton("keep", () => ++runs > 100),
-                new DialogButton("throw", (Func<bool>)(() => throw new InvalidOperationException("boom"))),
-            ]
-        )!;
+        var buttons = dialog.AddMenuButtons([
+            new DialogButton("keep", () => ++runs > 100),
+            new DialogButton("throw", (Func<bool>)(() => throw new InvalidOperationException("boom"))),
+        ])!;
         overlay.Driver.Advance(1);
 
         overlay.Driver.Tap(buttons[0].Node);
@@ -182,7 +180,10 @@ public class ModularDialogTests
         dialog.AddSpacer(50);
         dialog.AddText("Team preparation", SheetTests.Plain(LabelSettings.Header()));
         dialog.AddSpacer(50);
-        dialog.AddText("A rested, happy team plays at its [B]best[/B]. Use a booster now?", SheetTests.Plain(new LabelSettings()));
+        dialog.AddText(
+            "A rested, happy team plays at its [B]best[/B]. Use a booster now?",
+            SheetTests.Plain(new LabelSettings())
+        );
         dialog.AddSpacer(130);
         dialog.AddButtons([new DialogButton("general.yes", () => { }), new DialogButton("general.No").SetupWhite()]);
         overlay.Driver.Advance(1);

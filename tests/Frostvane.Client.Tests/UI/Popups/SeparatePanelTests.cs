@@ -50,7 +50,10 @@ public class SeparatePanelTests
         var custom = PopupManager.CreateSeparatePanel(true, false, false, customDepth: 9000)!;
         Assert.Equal(5200, third.depthOffset);
         Assert.Equal(5198, third.m_PanelAnimation!.Require<Panel>().Depth);
-        Assert.Equal((8998, 8999), (custom.m_PanelAnimation!.Require<Panel>().Depth, custom.m_PanelAnimation.animatedRoot.Depth));
+        Assert.Equal(
+            (8998, 8999),
+            (custom.m_PanelAnimation!.Require<Panel>().Depth, custom.m_PanelAnimation.animatedRoot.Depth)
+        );
         Assert.True(third.closeButtonPanel!.Depth > third.Require<Panel>().Depth);
     }
 
@@ -83,12 +86,35 @@ public class SeparatePanelTests
     {
         var panel = PopupManager.CreateSeparatePanel(fullScreen: true, enableCloseButton: true, instantClose: false)!;
         panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
-        panel.HeadDialog.AddText(title, SheetTests.Plain(new LabelSettings { fontSize = Theme.HeadlineSize, fontStyle = FontStyle.Bold, colorTint = Colour.White }));
+        panel.HeadDialog.AddText(
+            title,
+            SheetTests.Plain(
+                new LabelSettings
+                {
+                    fontSize = Theme.HeadlineSize,
+                    fontStyle = FontStyle.Bold,
+                    colorTint = Colour.White,
+                }
+            )
+        );
         var page = panel.AddDialog();
         page.AddSpacer(300);
-        page.AddText("(/BIGCOIN) 250", SheetTests.Plain(new LabelSettings { fontSize = 120, fontStyle = FontStyle.Bold, colorTint = Colour.White }));
+        page.AddText(
+            "(/BIGCOIN) 250",
+            SheetTests.Plain(
+                new LabelSettings
+                {
+                    fontSize = 120,
+                    fontStyle = FontStyle.Bold,
+                    colorTint = Colour.White,
+                }
+            )
+        );
         page.AddSpacer(60);
-        page.AddText("Your club reached level 8. Here is a reward for the hard work.", SheetTests.Plain(new LabelSettings { colorTint = Theme.MutedWhite }));
+        page.AddText(
+            "Your club reached level 8. Here is a reward for the hard work.",
+            SheetTests.Plain(new LabelSettings { colorTint = Theme.MutedWhite })
+        );
         page.AddSpacer(200);
         page.AddButton(new DialogButton("Collect", panel.CloseAnimated) { useTranslation = false }.SetupBigYellow());
         return panel;

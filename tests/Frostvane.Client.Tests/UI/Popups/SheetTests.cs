@@ -121,7 +121,10 @@ public class SheetTests
     {
         var panel = PopupManager.CreatePanel()!;
         panel.HeadDialog.AddText(title, Plain(LabelSettings.Header()));
-        panel.HeadDialog.AddText("Sound, language and your account", Plain(new LabelSettings { colorTint = Theme.MutedInk }));
+        panel.HeadDialog.AddText(
+            "Sound, language and your account",
+            Plain(new LabelSettings { colorTint = Theme.MutedInk })
+        );
         var page = panel.AddDialog();
         page.AddText("Sound", Plain(new LabelSettings { fontStyle = FontStyle.Bold }));
         page.AddText("Music and effects play while sound is on.", Plain(new LabelSettings()));

@@ -48,16 +48,18 @@ public class ChoiceControlTests
         var buttons = Enumerable.Range(0, 3).Select(i => bench.Screen.AddChild($"b{i}")).ToArray();
         var labels = buttons.Select(button => button.Add(new Label("x"))).ToArray();
         var marks = buttons.Select(button => button.Add(new Sprite())).ToArray();
-        var group = bench.Screen.AddChild("group").Attach(
-            new ToggleButtonSelectionHandler
-            {
-                buttons = buttons,
-                toggledSprites = marks,
-                startSelectedButtonIndex = 2,
-                untoggledColor = Colour.Grey,
-                toggledColor = Colour.White,
-            }
-        );
+        var group = bench
+            .Screen.AddChild("group")
+            .Attach(
+                new ToggleButtonSelectionHandler
+                {
+                    buttons = buttons,
+                    toggledSprites = marks,
+                    startSelectedButtonIndex = 2,
+                    untoggledColor = Colour.Grey,
+                    toggledColor = Colour.White,
+                }
+            );
         bench.Driver.Frames(1);
         Assert.Equal([false, false, true], marks.Select(mark => mark.Node.ActiveSelf));
         Assert.Equal(Colour.White, labels[2].Colour);

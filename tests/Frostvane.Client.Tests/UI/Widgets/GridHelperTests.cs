@@ -25,7 +25,14 @@ public class GridHelperTests
     [InlineData(GridHelper.GridLayout.StretchGrid, 900, 250, 3, 0, 75)]
     [InlineData(GridHelper.GridLayout.StretchGrid, 900, 250, 1, 0, 0)]
     [InlineData(GridHelper.GridLayout.NoLayout, 900, 250, 3, 0, 0)]
-    public void RowOffsetsRoundHalvesToEven(GridHelper.GridLayout layout, int width, int item, int columns, int root, int between)
+    public void RowOffsetsRoundHalvesToEven(
+        GridHelper.GridLayout layout,
+        int width,
+        int item,
+        int columns,
+        int root,
+        int between
+    )
     {
         using var bench = new Bench();
         var grid = Grid(bench, width, item);
@@ -46,7 +53,10 @@ public class GridHelperTests
         Assert.Same(first, grid[0]);
 
         grid.SetNumberOfItems(0, true);
-        Assert.Equal([last.Node.Name, grid.gridItemCache[1].Node.Name], grid.gridItemCache.Take(2).Select(item => item.Node.Name));
+        Assert.Equal(
+            [last.Node.Name, grid.gridItemCache[1].Node.Name],
+            grid.gridItemCache.Take(2).Select(item => item.Node.Name)
+        );
         Assert.All(grid.gridItemCache, item => Assert.False(item.Node.ActiveSelf));
         grid.SetNumberOfItems(3, true);
         Assert.Same(last, grid[0]);
@@ -85,11 +95,7 @@ public class GridHelperTests
         var area = bench.Add(new Widget().Sized(1000, 400));
         var container = area.Add(new Widget().Wide(width));
         return area.Attach(
-            new GridHelper
-            {
-                gridItemParent = container,
-                gridItemArchetype = () => new Widget().Sized(item, 100),
-            }
+            new GridHelper { gridItemParent = container, gridItemArchetype = () => new Widget().Sized(item, 100) }
         );
     }
 }

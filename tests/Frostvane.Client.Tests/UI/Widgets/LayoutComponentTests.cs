@@ -22,7 +22,14 @@ public class LayoutComponentTests
         var row = bench.Add(new Widget().Sized(600, 100));
         var first = row.Add(new Widget().Sized(100, 50).Pivoted(Pivot.Left));
         var second = row.Add(new Widget().Sized(60, 50).Pivoted(Pivot.Left));
-        var centring = row.Attach(new LabelCentering { widgetList = [first, second], padding = 10, resizeThisWidget = true });
+        var centring = row.Attach(
+            new LabelCentering
+            {
+                widgetList = [first, second],
+                padding = 10,
+                resizeThisWidget = true,
+            }
+        );
         bench.Driver.Frames(1);
         Assert.Equal((-85f, 25f), (first.Node.LocalPosition.X, second.Node.LocalPosition.X));
         Assert.Equal(170, row.Width);
@@ -36,7 +43,14 @@ public class LayoutComponentTests
         var row = bench.Add(new Widget().Sized(170, 50));
         var left = row.Add(new Widget().Sized(100, 50));
         var right = row.Add(new Widget().Sized(60, 50));
-        row.Attach(new LabelPairCentering { firstWidget = left, secondWidget = right, padding = 10 });
+        row.Attach(
+            new LabelPairCentering
+            {
+                firstWidget = left,
+                secondWidget = right,
+                padding = 10,
+            }
+        );
         bench.Driver.Frames(1);
         Assert.Equal(15, left.RightAnchor.Absolute);
         Assert.Equal(25, right.LeftAnchor.Absolute);
@@ -78,7 +92,14 @@ public class LayoutComponentTests
     {
         using var bench = new Bench();
         var strip = bench.Add(new Widget().Sized(600, 80));
-        var scroll = strip.Attach(new TextScroll { first = strip.Add(new Label("one")), second = strip.Add(new Label()), prefix = "" });
+        var scroll = strip.Attach(
+            new TextScroll
+            {
+                first = strip.Add(new Label("one")),
+                second = strip.Add(new Label()),
+                prefix = "",
+            }
+        );
         var finished = 0;
         bench.Driver.Advance(1.1);
         scroll.UpdateText("one", false, false);
@@ -117,10 +138,21 @@ public class LayoutComponentTests
     [Theory]
     [InlineData(400, 200, 0.5f, 0.5f, 0, 0.25f, 1, 0.5f)]
     [InlineData(200, 400, 0, 0.5f, 0, 0, 0.5f, 1)]
-    public void APictureIsCroppedToFillItsWidget(int width, int height, float x, float y, float left, float bottom, float w, float h)
+    public void APictureIsCroppedToFillItsWidget(
+        int width,
+        int height,
+        float x,
+        float y,
+        float left,
+        float bottom,
+        float w,
+        float h
+    )
     {
         using var bench = new Bench();
-        var texture = bench.Add(new TextureWidget { MainTexture = Icons.Get(MaterialIconKind.Star) }.Sized(width, height));
+        var texture = bench.Add(
+            new TextureWidget { MainTexture = Icons.Get(MaterialIconKind.Star) }.Sized(width, height)
+        );
         texture.Attach(new TextureUVAspectRatioKeeper { x_center = x, y_center = y });
         bench.Driver.Frames(1);
         Assert.Equal(new Bounds(new Vector2(left, bottom), new Vector2(left + w, bottom + h)), texture.Window);
@@ -168,10 +200,18 @@ public class LayoutComponentTests
     public void ATwoWayDragKeepsTheDirectionItChoseFirst()
     {
         using var bench = new Bench();
-        var sideways = bench.Add(new Panel { Clipping = Clipping.Clip }.Sized(600, 600)).Attach(new Frostvane.Engine.Scrolling.ScrollView { Axis = Frostvane.Engine.Scrolling.ScrollAxis.Horizontal });
-        var upright = bench.Add(new Panel { Clipping = Clipping.Clip }.Sized(600, 600)).Attach(new Frostvane.Engine.Scrolling.ScrollView());
+        var sideways = bench
+            .Add(new Panel { Clipping = Clipping.Clip }.Sized(600, 600))
+            .Attach(
+                new Frostvane.Engine.Scrolling.ScrollView { Axis = Frostvane.Engine.Scrolling.ScrollAxis.Horizontal }
+            );
+        var upright = bench
+            .Add(new Panel { Clipping = Clipping.Clip }.Sized(600, 600))
+            .Attach(new Frostvane.Engine.Scrolling.ScrollView());
         var area = bench.Add(new Widget { Touchable = true }.Sized(600, 600));
-        var drag = area.Attach(new UIMultiDragScrollView { horizontalScrollView = sideways, verticalScrollView = upright });
+        var drag = area.Attach(
+            new UIMultiDragScrollView { horizontalScrollView = sideways, verticalScrollView = upright }
+        );
         bench.Driver.Advance(2);
         var rest = upright.Position;
         drag.OnPress(true);

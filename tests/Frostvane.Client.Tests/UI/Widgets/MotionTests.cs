@@ -51,7 +51,14 @@ public class MotionTests
         var node = bench.Screen.AddChild("looped");
         var plays = 0;
         node.Attach(new Animator(new AnimationClip("pulse", 0.1f) { OnEnter = () => plays++ }));
-        var loop = node.Attach(new LoopingAnimation { AnimationName = "pulse", loopDelay = 5, fixedStart = 1 });
+        var loop = node.Attach(
+            new LoopingAnimation
+            {
+                AnimationName = "pulse",
+                loopDelay = 5,
+                fixedStart = 1,
+            }
+        );
         var seen = new List<int>();
         for (var second = 0; second < 12; second++)
         {
@@ -73,7 +80,14 @@ public class MotionTests
     {
         using var bench = new Bench();
         var widget = bench.Add(new Sprite());
-        var fade = widget.Attach(new TweenAlpha { From = 1, To = 0.5f, Duration = 0.2f });
+        var fade = widget.Attach(
+            new TweenAlpha
+            {
+                From = 1,
+                To = 0.5f,
+                Duration = 0.2f,
+            }
+        );
         var loop = widget.Attach(new LoopingTween { loopDelay = 1, maxLoops = 2 });
         bench.Driver.Advance(5);
         Assert.Equal(2, loop.currentLoop);
@@ -88,7 +102,9 @@ public class MotionTests
         var card = bench.Add(new Widget { Depth = 3000 });
         var effect = bench.Screen.AddChild("effect");
         var sparks = effect.Add(new ParticleSystem());
-        var modifier = effect.Attach(new RenderQueueModifier { m_target = card, m_type = RenderQueueModifier.RenderType.FRONT });
+        var modifier = effect.Attach(
+            new RenderQueueModifier { m_target = card, m_type = RenderQueueModifier.RenderType.FRONT }
+        );
         bench.Driver.Frames(2);
         Assert.Equal(3001, sparks.Depth);
         card.Depth = 10;
@@ -140,7 +156,14 @@ public class MotionTests
     {
         using var bench = new Bench();
         var widget = bench.Add(new Widget());
-        var scale = widget.Attach(new AnimationScale { repeat = true, repeatTime = 2, scaleAnimation = Curve.Through((0, 2), (0.5f, 2)) });
+        var scale = widget.Attach(
+            new AnimationScale
+            {
+                repeat = true,
+                repeatTime = 2,
+                scaleAnimation = Curve.Through((0, 2), (0.5f, 2)),
+            }
+        );
         bench.Driver.Frames(1);
         scale.Setup();
         bench.Driver.Advance(1.5);

@@ -17,12 +17,15 @@ public class ProgressTests
     {
         using var bench = new Bench();
         var bar = Bar(bench, 600);
-        Assert.Equal(band, bar.GetColorBasedOnPercentage(value) switch
-        {
-            var colour when colour == BLXColor.Red => "low",
-            var colour when colour == BLXColor.Yellow => "mid",
-            _ => "high",
-        });
+        Assert.Equal(
+            band,
+            bar.GetColorBasedOnPercentage(value) switch
+            {
+                var colour when colour == BLXColor.Red => "low",
+                var colour when colour == BLXColor.Yellow => "mid",
+                _ => "high",
+            }
+        );
     }
 
     [Fact]

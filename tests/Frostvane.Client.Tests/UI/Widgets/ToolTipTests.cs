@@ -30,7 +30,11 @@ public class ToolTipTests
             OnClose = () => closed++,
         };
         var tooltip = PopupManager.CreateToolTip()!;
-        tooltip.SetupToolTip("Tap [B]Boost[/B] to give your players energy.", boost.Node.WorldPosition + new Vector2(-250, 110), settings);
+        tooltip.SetupToolTip(
+            "Tap [B]Boost[/B] to give your players energy.",
+            boost.Node.WorldPosition + new Vector2(-250, 110),
+            settings
+        );
         overlay.Driver.Frames(2);
         Assert.Equal(place, boost.Node.WorldPosition);
         Assert.Throws<InvalidOperationException>(() => overlay.Driver.Tap(other.Node));
@@ -68,7 +72,12 @@ public class ToolTipTests
         using var overlay = new Overlay();
         var order = new List<string>();
         var timed = PopupManager.CreateToolTip()!;
-        timed.SetupToolTip("Timed", 0.5f, 0.3f, new ToolTipSettings { closeTime = 5, OnClose = () => order.Add("timed") });
+        timed.SetupToolTip(
+            "Timed",
+            0.5f,
+            0.3f,
+            new ToolTipSettings { closeTime = 5, OnClose = () => order.Add("timed") }
+        );
         overlay.Driver.Advance(5.05);
         Assert.False(timed.IsDestroyed);
         overlay.Driver.Frames(21);

@@ -61,7 +61,8 @@ public sealed class AnchorUpdater : Component
         }
     }
 
-    public void SetTarget(float horizontal, float vertical) => (targetHorizontal, targetVertical) = (horizontal, vertical);
+    public void SetTarget(float horizontal, float vertical) =>
+        (targetHorizontal, targetVertical) = (horizontal, vertical);
 
     public Tasklet AnimateAnchor(float horizontal, float vertical)
     {

@@ -32,12 +32,14 @@ public sealed class RenderQueueModifier : Component
             return;
         }
 
-        var depth = target.Depth + m_type switch
-        {
-            RenderType.FRONT => 1,
-            RenderType.BACK => -1,
-            _ => 0,
-        };
+        var depth =
+            target.Depth
+            + m_type switch
+            {
+                RenderType.FRONT => 1,
+                RenderType.BACK => -1,
+                _ => 0,
+            };
         if (depth != _applied)
         {
             _renderers.ForEach(renderer => renderer.Depth = depth);

@@ -22,7 +22,8 @@ public sealed class TweenAnchor : Tweener<int>
     }
 
     // Halves go to the even neighbour.
-    protected override int Blend(float factor) => (int)Math.Round((1 - factor) * From + factor * To, MidpointRounding.ToEven);
+    protected override int Blend(float factor) =>
+        (int)Math.Round((1 - factor) * From + factor * To, MidpointRounding.ToEven);
 
     private Anchor? Side =>
         _anchor ??= GetComponent<Box>() is not { } box

@@ -52,7 +52,9 @@ public sealed class UIAlphaTransitionWidget : Component
         }
 
         var (from, goal) = (target.Alpha, enabled ? enabledAlphaValue : disabledAlphaValue);
-        var (scaleFrom, scaleGoal) = enabled ? (disabledScaleValue, enabledScaleValue) : (enabledScaleValue, disabledScaleValue);
+        var (scaleFrom, scaleGoal) = enabled
+            ? (disabledScaleValue, enabledScaleValue)
+            : (enabledScaleValue, disabledScaleValue);
         var speed = Math.Clamp(transitionSpeed, 0, 1);
         var p = 0f;
         while (Math.Abs(target.Alpha - goal) > Near)

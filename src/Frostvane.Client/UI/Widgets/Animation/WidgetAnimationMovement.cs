@@ -47,8 +47,13 @@ public sealed class WidgetAnimationMovement : Component
 
     protected override void LateUpdate()
     {
-        if (widget is not { } w
-            || (HorizontalDisplacement == currentHorizontalDisplacement && VerticalDisplacement == currentVerticalDisplacement))
+        if (
+            widget is not { } w
+            || (
+                HorizontalDisplacement == currentHorizontalDisplacement
+                && VerticalDisplacement == currentVerticalDisplacement
+            )
+        )
         {
             return;
         }

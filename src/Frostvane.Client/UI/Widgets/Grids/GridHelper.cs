@@ -229,7 +229,14 @@ public class GridHelper : Component, IEnumerable<Widget>
         }
     }
 
-    public void SetItemAnchors(Widget item, Node parent, Anchor anchor, bool leftBottomAligned, int offset, float multiplier)
+    public void SetItemAnchors(
+        Widget item,
+        Node parent,
+        Anchor anchor,
+        bool leftBottomAligned,
+        int offset,
+        float multiplier
+    )
     {
         switch (anchor)
         {
@@ -257,7 +264,16 @@ public class GridHelper : Component, IEnumerable<Widget>
         float multiplier,
         int offset,
         bool invertedAlignment
-    ) => Tie(item.LeftAnchor, item.RightAnchor, parent, relative, ExtentOf(item, true) * multiplier, offset, invertedAlignment);
+    ) =>
+        Tie(
+            item.LeftAnchor,
+            item.RightAnchor,
+            parent,
+            relative,
+            ExtentOf(item, true) * multiplier,
+            offset,
+            invertedAlignment
+        );
 
     public virtual void SetTopBottomAnchors(
         Widget item,
@@ -289,7 +305,12 @@ public class GridHelper : Component, IEnumerable<Widget>
         SetAnchorPoint(item.TopAnchor, parent, 1, offset);
     }
 
-    public static Engine.Layout.Anchor SetAnchorPoint(Engine.Layout.Anchor point, Node parent, float relative, int absolute)
+    public static Engine.Layout.Anchor SetAnchorPoint(
+        Engine.Layout.Anchor point,
+        Node parent,
+        float relative,
+        int absolute
+    )
     {
         point.Set(parent, relative, absolute);
         return point;

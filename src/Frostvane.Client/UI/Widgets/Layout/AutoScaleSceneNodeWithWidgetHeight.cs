@@ -14,7 +14,8 @@ public sealed class AutoScaleSceneNodeWithWidgetHeight : Component
     public int WidgetBaseHeight { get; set; }
 
     public void OnWidgetChanged() =>
-        Node.LocalScale = WidgetBaseHeight == 0 ? DefaultScale : DefaultScale * ((float)Widget.Height / WidgetBaseHeight);
+        Node.LocalScale =
+            WidgetBaseHeight == 0 ? DefaultScale : DefaultScale * ((float)Widget.Height / WidgetBaseHeight);
 
     protected override void Awake()
     {

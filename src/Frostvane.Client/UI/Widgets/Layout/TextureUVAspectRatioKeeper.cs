@@ -16,7 +16,11 @@ public sealed class TextureUVAspectRatioKeeper : Component
 
     public void PerformAspectRatioProcess()
     {
-        if (GetComponent<TextureWidget>() is not { MainTexture: { } picture } widget || widget.Height == 0 || picture.Height == 0)
+        if (
+            GetComponent<TextureWidget>() is not { MainTexture: { } picture } widget
+            || widget.Height == 0
+            || picture.Height == 0
+        )
         {
             return;
         }
@@ -24,9 +28,7 @@ public sealed class TextureUVAspectRatioKeeper : Component
         var c = (float)widget.Width / widget.Height;
         var d = picture.Width / picture.Height;
         widget.Window =
-            c < d
-                ? Window(x_center * (1 - c / d), 0, c / d, 1)
-                : Window(0, y_center * (1 - d / c), 1, d / c);
+            c < d ? Window(x_center * (1 - c / d), 0, c / d, 1) : Window(0, y_center * (1 - d / c), 1, d / c);
     }
 
     protected override void Start() => PerformAspectRatioProcess();

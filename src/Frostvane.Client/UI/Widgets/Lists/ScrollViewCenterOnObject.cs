@@ -135,9 +135,10 @@ public sealed class ScrollViewCenterOnObject : Component
     /// <summary>The cards: the children of the view, or of the grid that it scrolls.</summary>
     private IEnumerable<Node> Cards()
     {
-        var holder = Node.Children.Count == 1 && Node.Children[0].GetComponent<Arrangement>() is not null
-            ? Node.Children[0]
-            : Node;
+        var holder =
+            Node.Children.Count == 1 && Node.Children[0].GetComponent<Arrangement>() is not null
+                ? Node.Children[0]
+                : Node;
         return holder.Children;
     }
 }

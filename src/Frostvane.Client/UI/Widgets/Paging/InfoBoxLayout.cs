@@ -22,7 +22,12 @@ public static class InfoBoxLayout
         card.ShadowColour = Theme.DialogShadow;
         var heading = card.Add(Theme.Title().Aligned(TextAlignment.Center).FillWidth(100).Top(80).High(100));
         var view = card.Add(Theme.List(spacing: 40).Top(220).Bottom(40));
-        var picture = view.Rows.Add(new TextureWidget { Fit = PictureFit.Contain }.Sized(1000, 560).Named("Picture").Hidden());
+        var picture = view.Rows.Add(
+            new TextureWidget { Fit = PictureFit.Contain }
+                .Sized(1000, 560)
+                .Named("Picture")
+                .Hidden()
+        );
         var body = view.Rows.Add(Theme.Body().Wide(1000).Named("Text"));
         return card.Attach(
             new InfoBox

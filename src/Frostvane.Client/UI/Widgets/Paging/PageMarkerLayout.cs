@@ -15,14 +15,29 @@ public static class PageMarkerLayout
     public static PageMarker Build(int width = 1000)
     {
         var strip = new Widget().Sized(width, Dot).Named("PageMarker");
-        strip.Attach(new Grid { CellWidth = Dot * 1.5f, CellHeight = Dot, FitWidget = false, Pivot = Pivot.Center });
+        strip.Attach(
+            new Grid
+            {
+                CellWidth = Dot * 1.5f,
+                CellHeight = Dot,
+                FitWidget = false,
+                Pivot = Pivot.Center,
+            }
+        );
         return strip.Attach(new PageMarker { pageMarkerArchetype = MakeDot });
     }
 
     private static PageMarkerDot MakeDot()
     {
         var dot = Theme.Circle(Theme.MutedWhite.WithAlpha(0.5f), Dot).Named("Dot");
-        var tween = dot.Attach(new TweenColour { From = Theme.MutedWhite.WithAlpha(0.5f), To = Colour.White, Duration = 0.2f });
+        var tween = dot.Attach(
+            new TweenColour
+            {
+                From = Theme.MutedWhite.WithAlpha(0.5f),
+                To = Colour.White,
+                Duration = 0.2f,
+            }
+        );
         return dot.Attach(new PageMarkerDot { sprite = dot, tween = tween });
     }
 }

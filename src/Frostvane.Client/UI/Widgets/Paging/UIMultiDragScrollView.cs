@@ -53,12 +53,14 @@ public sealed class UIMultiDragScrollView : Component, IPressHandler, IDragHandl
             }
         }
 
-        (directionLock switch
-        {
-            Direction.Vertical => verticalScrollView,
-            Direction.Horizontal => horizontalScrollView,
-            _ => null,
-        })?.Drag(delta);
+        (
+            directionLock switch
+            {
+                Direction.Vertical => verticalScrollView,
+                Direction.Horizontal => horizontalScrollView,
+                _ => null,
+            }
+        )?.Drag(delta);
     }
 
     public void OnDragEnd() => OnPress(false);

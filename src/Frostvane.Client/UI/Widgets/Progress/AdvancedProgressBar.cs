@@ -87,7 +87,14 @@ public sealed class AdvancedProgressBar : Component
 
     public void ChangeColorBasedOnPercentage(float perc)
     {
-        background.Colour = ColourBands.Pick(perc, lowPercentage, highPercentage, lowBackgroundColor, midBackgroundColor, highBackgroundColor);
+        background.Colour = ColourBands.Pick(
+            perc,
+            lowPercentage,
+            highPercentage,
+            lowBackgroundColor,
+            midBackgroundColor,
+            highBackgroundColor
+        );
         foregroundSprite.Colour = GetColorBasedOnPercentage(perc);
         middlegroundSprite?.Colour = ColourBands.Pick(
             perc,
@@ -101,7 +108,14 @@ public sealed class AdvancedProgressBar : Component
     }
 
     public Colour GetColorBasedOnPercentage(float perc) =>
-        ColourBands.Pick(perc, lowPercentage, highPercentage, lowForegroundColor, midForegroundColor, highForegroundColor);
+        ColourBands.Pick(
+            perc,
+            lowPercentage,
+            highPercentage,
+            lowForegroundColor,
+            midForegroundColor,
+            highForegroundColor
+        );
 
     protected override void Start()
     {

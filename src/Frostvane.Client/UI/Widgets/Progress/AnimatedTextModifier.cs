@@ -160,7 +160,9 @@ public sealed class AnimatedTextModifier : Component
         }
 
         var above = shown.Node.Parent?.GetComponentInParent<Panel>();
-        _previewPanel = Node.Add(new Panel { Clipping = Clipping.Clip, Depth = (above?.Depth ?? 0) + 1 }.Named("ChangePreview"));
+        _previewPanel = Node.Add(
+            new Panel { Clipping = Clipping.Clip, Depth = (above?.Depth ?? 0) + 1 }.Named("ChangePreview")
+        );
         _previewPanel.SetAnchors(Node);
         var ground = _previewPanel.Add(new TextureWidget { MainTexture = animationBackground }.Named("Ground"));
         ground.LeftAnchor.Set(_previewPanel.Node, 0, 0);

@@ -47,10 +47,24 @@ public sealed class UIProgressBarExtra : Component
     }
 
     public Colour GetForegroundColor(float fill) =>
-        ColourBands.Pick(fill, lowPercentage, highPercentage, lowForegroundColor, midForegroundColor, highForegroundColor);
+        ColourBands.Pick(
+            fill,
+            lowPercentage,
+            highPercentage,
+            lowForegroundColor,
+            midForegroundColor,
+            highForegroundColor
+        );
 
     public Colour GetBackgroundColor(float fill) =>
-        ColourBands.Pick(fill, lowPercentage, highPercentage, lowBackgroundColor, midBackgroundColor, highBackgroundColor);
+        ColourBands.Pick(
+            fill,
+            lowPercentage,
+            highPercentage,
+            lowBackgroundColor,
+            midBackgroundColor,
+            highBackgroundColor
+        );
 
     protected override void Awake() => Bar?.Changes.Add(_ => ChangeColorBasedOnPercentage());
 

@@ -19,8 +19,12 @@ public sealed class ChildWidgetCenteringComponent : Component
             return;
         }
 
-        var a = Node.ToLocal(leftMostWidget.Node.ToWorld(new(leftMostWidget.LocalBounds.Left, leftMostWidget.LocalBounds.Centre.Y))).X;
-        var b = Node.ToLocal(rightMostWidget.Node.ToWorld(new(rightMostWidget.LocalBounds.Right, rightMostWidget.LocalBounds.Centre.Y))).X;
+        var a = Node.ToLocal(
+            leftMostWidget.Node.ToWorld(new(leftMostWidget.LocalBounds.Left, leftMostWidget.LocalBounds.Centre.Y))
+        ).X;
+        var b = Node.ToLocal(
+            rightMostWidget.Node.ToWorld(new(rightMostWidget.LocalBounds.Right, rightMostWidget.LocalBounds.Centre.Y))
+        ).X;
         var shift = (Math.Abs(b) - Math.Abs(a)) / 2;
         foreach (var child in Node.Children)
         {

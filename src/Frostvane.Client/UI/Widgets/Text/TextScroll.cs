@@ -103,7 +103,10 @@ public sealed class TextScroll : Component
         {
             current += numberQueue[0];
             numberQueue.RemoveAt(0);
-            var sign = !_numbersSigned ? "" : current < 0 ? "- " : "+ ";
+            var sign =
+                !_numbersSigned ? ""
+                : current < 0 ? "- "
+                : "+ ";
             second.Text = $"{prefix}{sign}{EngineUtilities.GetShortenedMonetaryValue(Math.Abs(current))}";
         }
         else if (textQueue.Count > 0)

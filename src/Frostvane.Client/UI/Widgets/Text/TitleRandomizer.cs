@@ -43,8 +43,7 @@ public sealed class TitleRandomizer : Component
             do
             {
                 index = Stage.Random.Next(titleKeys.Count);
-            }
-            while (index == lastIndex);
+            } while (index == lastIndex);
 
             lastIndex = index;
             yield return Wait.Seconds(stringDuration);

@@ -17,7 +17,8 @@ public static class DropdownMenuLayout
     {
         var field = Theme.Shape(Colour.White, 24).Sized(width, 120).Named("Dropdown");
         var list = field.Add(
-            Theme.Shape(Colour.White, 24)
+            Theme
+                .Shape(Colour.White, 24)
                 .With(shape => shape.ShadowColour = Colour.Black.WithAlpha(0.2f))
                 .FillWidth()
                 .Named("List")
@@ -26,11 +27,7 @@ public static class DropdownMenuLayout
         list.TopAnchor.Set(field.Node, 1, 0);
         list.BottomAnchor.Set(field.Node, 0, 0);
         return field.Attach(
-            new DropdownMenu
-            {
-                dropdownMenuButtonArchetype = () => Option(width),
-                dropdownWidget = list,
-            }
+            new DropdownMenu { dropdownMenuButtonArchetype = () => Option(width), dropdownWidget = list }
         );
     }
 
@@ -38,7 +35,11 @@ public static class DropdownMenuLayout
     {
         var option = new Widget().Sized(width, OptionHeight).Named("Option");
         var label = option.Add(Theme.Body().Aligned(TextAlignment.Left).FillWidth(40).FillHeight());
-        var press = option.Add(new Widget { Touchable = true }.Centre().Named("Press"));
+        var press = option.Add(
+            new Widget { Touchable = true }
+                .Centre()
+                .Named("Press")
+        );
         press.Attach(new Button { Target = null });
         var top = option.Add(Theme.Divider().Top().Named("TopFiller"));
         var bottom = option.Add(Theme.Divider().Bottom().Named("BottomFiller"));

@@ -96,7 +96,10 @@ public sealed class FVXToggle : Component
         if (x != RestingX)
         {
             var step = m_ToggleSpeed * Time.Delta;
-            knob.LocalPosition = new Vector2(Math.Abs(RestingX - x) <= step ? RestingX : x + Math.Sign(RestingX - x) * step, 0);
+            knob.LocalPosition = new Vector2(
+                Math.Abs(RestingX - x) <= step ? RestingX : x + Math.Sign(RestingX - x) * step,
+                0
+            );
         }
     }
 

@@ -39,9 +39,18 @@ public static class FVXToggleLayout
     internal static (Sprite Track, Sprite Knob, TweenColour Tint) Switch(Widget parent)
     {
         var track = parent.Add(Theme.Shape(BLXColor.Green, 50).Sized(TrackWidth, 100).Centre().Named("Track"));
-        var knob = track.Add(Theme.Circle(Colour.White, 80).With(disc => disc.ShadowColour = Colour.Black.WithAlpha(0.2f)).Named("Knob"));
+        var knob = track.Add(
+            Theme.Circle(Colour.White, 80).With(disc => disc.ShadowColour = Colour.Black.WithAlpha(0.2f)).Named("Knob")
+        );
         knob.Node.LocalPosition = new System.Numerics.Vector2(-KnobOffset, 0);
-        var tint = track.Attach(new TweenColour { From = Theme.MutedInk.WithAlpha(0.5f), To = BLXColor.Green, Duration = 0.15f });
+        var tint = track.Attach(
+            new TweenColour
+            {
+                From = Theme.MutedInk.WithAlpha(0.5f),
+                To = BLXColor.Green,
+                Duration = 0.15f,
+            }
+        );
         return (track, knob, tint);
     }
 
