@@ -6,27 +6,8 @@ using Frostvane.State;
 
 namespace Frostvane.Client.Tests.Content;
 
-public sealed class SyncManagerTests : RuntimeTest
+public sealed class SyncManagerTests : ContentTest
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), $"sync-{Guid.NewGuid():N}");
-    private readonly Dictionary<string, FakeBucket> stores = new() { ["eu-fvx"] = new(), ["us-fvx"] = new() };
-
-    public SyncManagerTests()
-    {
-        DataCollection.Account.HasLocationData = true;
-        DataCollection.Account.LocationCountryCode = "GB";
-    }
-
-    public override void Dispose()
-    {
-        DataCollection.Account.HasLocationData = false;
-        base.Dispose();
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
     [Theory]
     [InlineData(3072, "", Quality.ULTRA_LOW)]
     [InlineData(3073, "", Quality.LOW)]
@@ -136,83 +117,5 @@ public sealed class SyncManagerTests : RuntimeTest
 
     private static BLXFile Stored(string key, string tag) => new() { data = [1], metaData = new(key, tag, 0, 200) };
 
-    private SyncManager Manager() =>
-        Stage
-            .Root.AddChild("content")
-            .Attach(
-                new SyncManager
-                {
-                    objectStore = new(null, "key", "secret"),
-                    TemporaryCachePath = Path.Combine(folder, "temporary"),
-                    PersistentDataPath = Path.Combine(folder, "persistent"),
-                    StreamingAssetsPath = Path.Combine(folder, "streaming"),
-                    Device = (8192, ""),
-                    ClientFactory = bucket => stores[bucket.Name],
-                }
-            );
-
-    /// <summary>Runs frames and moves the clock on until the task ends; the manager's waits are long.</summary>
-    private T Finish<T>(Task<T> task)
-    {
-        Finish((Task)task);
-        return task.Result;
-    }
-
-    private void Finish(Task task)
-    {
-        for (var step = 0; step < 400 && !task.IsCompleted; step++)
-        {
-            Frame();
-            Clock.Advance(TimeSpan.FromMilliseconds(250));
-            Thread.Sleep(1);
-        }
-
-        task.Wait(TimeSpan.FromSeconds(5));
-    }
-
-    private sealed class FakeBucket : IBLXSyncClient
-    {
-        public Dictionary<string, byte[]> Objects { get; } = [];
-
-        public bool Down { get; set; }
-
-        public int Listings { get; private set; }
-
-        public Task<BLXFileMetaData[]?> GetFileListAsync(string prefix)
-        {
-            Listings++;
-            return Down
-                ? Task.FromException<BLXFileMetaData[]?>(new IOException("The bucket is down."))
-                : Task.FromResult<BLXFileMetaData[]?>([
-                    .. Objects
-                        .Where(entry => entry.Key.StartsWith(prefix, StringComparison.Ordinal))
-                        .Select(entry => new BLXFileMetaData(
-                            entry.Key,
-                            Tag(entry.Value),
-                            (ulong)entry.Value.Length,
-                            418
-                        )),
-                ]);
-        }
-
-        public Task<DownloadResponse> DownloadAsync(
-            DownloadRequest request,
-            IBLXSyncDownloadProgress? progress = null
-        ) =>
-            Task.FromResult(
-                new DownloadResponse
-                {
-                    statusCode = 200,
-                    file = new BLXFile
-                    {
-                        data = Objects[request.Path],
-                        metaData = new(request.Path, Tag(Objects[request.Path]), 0, 200),
-                    },
-                }
-            );
-
-        public void Dispose() { }
-
-        private static string Tag(byte[] data) => $"\"{string.Join("", data)}\"";
-    }
+    private SyncManager Manager() => ContentFixture.Manager(Stage, folder, stores);
 }

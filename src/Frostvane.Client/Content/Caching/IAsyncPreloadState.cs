@@ -1,0 +1,16 @@
+namespace Frostvane.Client.Content.Caching;
+
+/// <summary>What a preload gives: its task completes with the error of fetching the file, or none when it arrived.</summary>
+public interface IAsyncPreloadState
+{
+    /// <summary>Never fails itself: errors are its result.</summary>
+    Task<Exception?> CompletedTask { get; }
+}
+
+/// <summary>A preload that has nothing to do.</summary>
+public sealed class FinishedPreloadState : IAsyncPreloadState
+{
+    public static readonly FinishedPreloadState Instance = new();
+
+    public Task<Exception?> CompletedTask { get; } = Task.FromResult<Exception?>(null);
+}
