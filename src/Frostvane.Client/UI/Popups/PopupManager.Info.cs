@@ -1,4 +1,7 @@
+using Frostvane.Client.Runtime.Frames;
+using Frostvane.Client.Session.Activities;
 using Frostvane.Client.UI.Dialogs;
+using Frostvane.Client.UI.Widgets.Paging;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Text;
 
@@ -6,7 +9,12 @@ namespace Frostvane.Client.UI.Popups;
 
 public sealed partial class PopupManager
 {
-    /// <summary>The info box: a title, a text and a picture, with one button.</summary>
+    private const int InfoOpenedDelayFrames = 10;
+
+    /// <summary>Makes the body of the info box.</summary>
+    public Func<InfoBox> InfoWidget { get; init; } = InfoBoxLayout.Build;
+
+    /// <summary>The info box: a title, a text and maybe a picture, with one OK button.</summary>
     public static ModularDialog? CreateInfoDialog(
         string titleKey,
         string textKey,
@@ -15,5 +23,41 @@ public sealed partial class PopupManager
         Action? onClickFunc,
         TextAlignment alignment = TextAlignment.Center,
         bool smallImage = false
-    ) => null;
+    )
+    {
+        if (Instance is not { } manager || CreateNoContainerDialog() is not { } dialog)
+        {
+            return null;
+        }
+
+        dialog.UseDefaultSpacers(false);
+        dialog.AddWidget(manager.InfoWidget)?.Setup(titleKey, textKey, texture, alignment, smallImage);
+        dialog.EnableCloseOnSceneOverlayClick(enableCloseOnSceneOverlayClick);
+        dialog.SceneOverlayCloseButton?.WhenClicked(() =>
+            Invoker.Run(EventManager.RaiseInfoScreenClosed, 0, Invoker.DelayType.Seconds)
+        );
+        dialog.AddSpacer(100);
+        dialog.AddButton(
+            new DialogButton(
+                "onboarding.ok",
+                () =>
+                {
+                    EventManager.RaiseInfoScreenClosed();
+                    onClickFunc?.Invoke();
+                }
+            ).SetupBigWhite()
+        );
+        Invoker.Run(EventManager.RaiseInfoScreenOpened, InfoOpenedDelayFrames, Invoker.DelayType.Frames);
+        return dialog;
+    }
+
+    /// <summary>Welcomes a player back to a club that was frozen while they were away.</summary>
+    public static void CreateUnfreezeDialog(string teamName)
+    {
+        var text = DialogText.Get("general.frozen.since_youve_been_gone", ("teamName", teamName));
+
+        // TODO(runtime): show it once QVImageLoader.GetTextureAsync(QVImageLoader.QVFacilitiesShop) has the mentor's
+        // picture, and end without a dialog when that load fails.
+        CreateInfoDialog("general.frozen.welcome_back_alt", text, null, true, null, TextAlignment.Center, false);
+    }
 }

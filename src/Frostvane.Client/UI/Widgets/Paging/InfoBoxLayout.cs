@@ -16,12 +16,14 @@ public static class InfoBoxLayout
     public const int Width = 1200;
     public const int Height = 1500;
 
+    private const int HeadRoom = 220;
+
     public static InfoBox Build()
     {
         var card = Theme.Shape(Colour.White, Theme.DialogCorner).Sized(Width, Height).Named("InfoWidget");
         card.ShadowColour = Theme.DialogShadow;
         var heading = card.Add(Theme.Title().Aligned(TextAlignment.Center).FillWidth(100).Top(80).High(100));
-        var view = card.Add(Theme.List(spacing: 40).Top(220).Bottom(40));
+        var view = card.Add(Theme.List(spacing: 40).Top(HeadRoom).Bottom(40));
         var picture = view.Rows.Add(
             new TextureWidget { Fit = PictureFit.Contain }
                 .Sized(1000, 560)
@@ -29,6 +31,10 @@ public static class InfoBoxLayout
                 .Hidden()
         );
         var body = view.Rows.Add(Theme.Body().Wide(1000).Named("Text"));
+
+        // As tall as what it shows, up to its full height, past which the text scrolls.
+        view.Rows.Repositioned += () =>
+            card.Height = Math.Clamp(HeadRoom + (int)view.Rows.ContentSize.Y + 2 * Theme.Gap + 40, 600, Height);
         return card.Attach(
             new InfoBox
             {

@@ -1,0 +1,143 @@
+using Frostvane.Client.UI.Dialogs;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Frostvane.State.Model.Items;
+
+namespace Frostvane.Client.UI.Popups;
+
+public sealed partial class PopupManager
+{
+    private const int NameLimit = 20;
+
+    /// <summary>Makes the pack promotion shown by the card dialog.</summary>
+    public Func<Component>? CardCasePromo { get; init; }
+
+    /// <summary>Makes the jersey editor row.</summary>
+    public Func<Component>? editJerseyArchetype { get; init; }
+
+    /// <summary>Asks for the club's edit: its name or its jersey. The handler is told by name to open it again.</summary>
+    public static ModularDialog? CreateEditTeamDialog(
+        Component editTeamHandler,
+        string titleKey,
+        Action? renameAction,
+        Action? editAction
+    )
+    {
+        if (Instance is not { } manager || CreatePopup() is not { } dialog)
+        {
+            return null;
+        }
+
+        manager.teamHandler = editTeamHandler;
+        dialog.UseDefaultSpacers(true, false);
+        dialog.SetBackgroundColor(BLXColor.LightGray);
+        dialog.AddText(titleKey, LargeCapitals());
+        dialog.AddSpacer(20);
+        dialog.AddButton(new DialogButton("onboarding.team_name", renameAction).SetupBlue());
+        dialog.AddButton(new DialogButton("general.team_information.jersey", editAction).SetupBlue());
+        dialog.AddSpacer(20);
+        return dialog;
+    }
+
+    /// <summary>Asks for a new club name, for free or for coins; the request gets the name and the answer's action.</summary>
+    public static ModularDialog? CreateRenameDialog(
+        string titleKey,
+        long cost,
+        Action<string, Action<byte, long>>? requestAction,
+        Action<byte, long> responseAction,
+        bool goToEditTeamOnClose
+    )
+    {
+        if (Instance is not { } manager || CreatePopup() is not { } dialog)
+        {
+            return null;
+        }
+
+        dialog.SetBackgroundColor(BLXColor.LightGray);
+        dialog.UseDefaultSpacers(true, false);
+        dialog.AddText(titleKey, LargeCapitals());
+        dialog.AddSpacer(20);
+        var input = dialog.AddInput("general.tap_to_write", NameLimit);
+        dialog.AddSpacer(50);
+        dialog.StartColorBackground(BLXColor.Blue);
+        var pay =
+            cost < 1
+                ? new DialogButton("onboarding.ok", () => requestAction?.Invoke(input?.Value ?? "", responseAction))
+                : new DialogButton(
+                    $"(/BIGCOIN){Digits(cost)}",
+                    () => requestAction?.Invoke(input?.Value ?? "", responseAction)
+                )
+                {
+                    useTranslation = false,
+                };
+        Buttons(
+            dialog,
+            pay,
+            new DialogButton(
+                "general.bidding.cancel",
+                () =>
+                {
+                    if (goToEditTeamOnClose)
+                    {
+                        manager.teamHandler?.SendMessage("OpenEditTeamDialog");
+                    }
+                }
+            )
+        );
+        return dialog;
+    }
+
+    /// <summary>The jersey editor in a dialog; its buttons send the edit or go back to the club's edit.</summary>
+    public static ModularDialog? CreateEditJerseyDialog(
+        Action<bool, string, string, string, int, int, Action<byte>>? requestEditAction,
+        Action<byte>? responseEditAction
+    )
+    {
+        if (Instance is not { } manager || CreatePopup() is not { } dialog)
+        {
+            return null;
+        }
+
+        dialog.UseDefaultSpacers(false);
+        dialog.SetBackgroundColor(BLXColor.LightGray);
+
+        // TODO(players): hook the EditJersey row's cost button (no changes: the scene manager's dialogWindow shows
+        // "general.errorfeedback.no_changes"; else requestEditAction with its colours as hex, emblem and symbol) and
+        // its cancel button (reopen the remembered handler's edit-team dialog and close this one).
+        _ = (requestEditAction, responseEditAction);
+        dialog.AddWidget(manager.editJerseyArchetype);
+        return dialog;
+    }
+
+    private static LabelSettings LargeCapitals()
+    {
+        var settings = LabelSettings.Large(bold: true);
+        settings.modifier = Engine.Text.TextModifier.ToUppercase;
+        return settings;
+    }
+
+    /// <summary>A pack's promotion; every pack but the first one gets its cost button.</summary>
+    public static ModularDialog? ConfirmCardDialog(
+        Action? onButtonClickedCallback,
+        CardPackContentData packContentData,
+        bool hideButton,
+        bool usePuckCost
+    )
+    {
+        if (Instance is not { } manager || CreatePopup() is not { } dialog)
+        {
+            return null;
+        }
+
+        dialog.SetBackgroundColor(BLXColor.White.WithAlpha(0));
+        dialog.AddWidget(manager.CardCasePromo);
+        dialog.AddSpacer(100);
+
+        // TODO(shop): CardCasePromo.ApplyData(definition, preview, hideButton ? 2 : 0), and unless CardPackID is 1 set
+        // its button from a big white DialogButton 600 wide with GetPackCostString (puck or big coin), red text for
+        // a product id with "christmas", else blue.
+        _ = (onButtonClickedCallback, packContentData, hideButton, usePuckCost);
+        return dialog;
+    }
+}

@@ -1,0 +1,255 @@
+using Frostvane.Client.Session.Activities;
+using Frostvane.Client.UI.Dialogs;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Engine.Controls;
+using Frostvane.Engine.Nodes;
+using Frostvane.State;
+using Frostvane.State.Model.Facilities;
+using Frostvane.State.Model.Items;
+
+namespace Frostvane.Client.Tests.UI.Popups;
+
+[Collection(OverlayCollection.Name)]
+public class ReadyMadeDialogTests
+{
+    public static TheoryData<string> Dialogs =>
+        [
+            "information",
+            "confirm",
+            "purchase",
+            "sell",
+            "cup-low-preparation",
+            "cup-unavailable",
+            "cup-low-energy",
+            "not-enough-coins",
+            "not-enough-cash",
+            "convert-coins",
+            "finish-upgrade",
+            "facility-balance",
+            "no-more-cards",
+            "one-button",
+            "two-buttons",
+            "info-box",
+            "unfreeze",
+            "edit-team",
+            "rename",
+        ];
+
+    [Theory]
+    [MemberData(nameof(Dialogs))]
+    public void EveryReadyMadeDialogLooksFinished(string name)
+    {
+        using var overlay = new Overlay();
+        Wallet(coins: 5000, cash: 20000);
+        Open(name);
+        overlay.Driver.Advance(1);
+        overlay.Shot($"dialog-{name}");
+        Assert.NotEmpty(overlay.Manager.dialogs);
+    }
+
+    [Fact]
+    public void BuyingSomethingTooDearShowsOnlyTheNotEnoughDialogWhoseButtonLeadsOn()
+    {
+        using var overlay = new Overlay();
+        Wallet(coins: 100, cash: 0);
+        var bought = 0;
+        Assert.Null(PopupManager.ConfirmPurchaseDialog(2, 500, () => bought++, "shop.headline"));
+        overlay.Driver.Advance(1);
+        var shown = Assert.Single(overlay.Manager.dialogs);
+        Assert.Contains("Not enough coins", overlay.Driver.Texts(), StringComparer.OrdinalIgnoreCase);
+
+        overlay.Driver.Tap("Shop");
+        overlay.Driver.Advance(1);
+        Assert.True(shown.IsDestroyed);
+        Assert.Equal(0, bought);
+    }
+
+    [Fact]
+    public void SellingFromAStackOfFiveFollowsTheSliderAndADoubleClickSellsOnce()
+    {
+        using var overlay = new Overlay();
+        DataCollection.Shop.ItemSellReward = 1500;
+        var sold = new List<int>();
+        var dialog = PopupManager.ConfirmSellItemDialog(
+            new ItemData { Amount = 5 },
+            sold.Add,
+            "inventory.no_more_cards"
+        )!;
+        overlay.Driver.Advance(1);
+        var slider = dialog.GetComponentInChildren<Slider>()!;
+        slider.Value = 0.5f;
+        Assert.Contains("Amount: 3", overlay.Driver.Texts());
+        var sell = dialog.GetComponentsInChildren<ModularMenuButton>()[0];
+        Assert.Equal("(/BIGDOLLAR)4.5K", sell.Label.Text);
+
+        overlay.Driver.Tap(sell.Node);
+        overlay.Driver.Tap(sell.Node);
+        Assert.Equal([3], sold);
+
+        var single = PopupManager.ConfirmSellItemDialog(new ItemData(), sold.Add, "inventory.no_more_cards")!;
+        Assert.Null(single.GetComponentInChildren<Slider>());
+        overlay.Driver.Advance(1);
+        overlay.Driver.Tap(single.GetComponentsInChildren<ModularMenuButton>()[0].Node);
+        Assert.Equal([3, 1], sold);
+    }
+
+    [Theory]
+    [InlineData(81, true)]
+    [InlineData(80, false)]
+    public void ACupGameStartsAtOnceOnlyWellPrepared(byte preparation, bool played)
+    {
+        using var overlay = new Overlay();
+        DataCollection.Account.TeamObjectID = "own-team";
+        DataCollection.TeamManager.MyTeam.Preparation = preparation;
+        var plays = 0;
+        var dialog = PopupManager.ConfirmCupDialog(() => plays++);
+        Assert.Equal(played, plays == 1);
+        Assert.Equal(played, dialog is null);
+    }
+
+    [Fact]
+    public void TheCashDialogWithoutTheShopTellsWhatTheCoinsDialogTells()
+    {
+        using var overlay = new Overlay();
+        PopupManager.CreateInsufficientCashPopup(false);
+        PopupManager.CreateInsufficientCoinsPopup(false);
+        overlay.Driver.Advance(1);
+        Assert.Equal(2, overlay.Driver.Texts().Count(text => text == "You can get more in the shop."));
+        Assert.All(
+            overlay.Manager.dialogs,
+            dialog => Assert.Equal(PopupManager.CurrencyDepth + 1, dialog.m_Container.Depth)
+        );
+    }
+
+    [Fact]
+    public void TheInfoBoxTellsWhenItOpensAndWhenItCloses()
+    {
+        using var overlay = new Overlay();
+        var (opened, closed, clicked) = (0, 0, 0);
+        void Opened() => opened++;
+        void Closed() => closed++;
+        EventManager.onInfoScreenOpened += Opened;
+        EventManager.onInfoScreenClosed += Closed;
+        try
+        {
+            var dialog = PopupManager.CreateInfoDialog(
+                "general.info.team.title",
+                "general.info.team.text",
+                null,
+                true,
+                () => clicked++
+            )!;
+            overlay.Driver.Frames(9);
+            Assert.Equal(0, opened);
+            overlay.Driver.Frames(2);
+            Assert.Equal(1, opened);
+            overlay.Driver.Advance(1);
+            overlay.Driver.Tap("OK");
+            Assert.Equal((1, 1), (closed, clicked));
+            Assert.True(dialog.IsClosing);
+        }
+        finally
+        {
+            EventManager.onInfoScreenOpened -= Opened;
+            EventManager.onInfoScreenClosed -= Closed;
+        }
+    }
+
+    [Fact]
+    public void ARenameForFreeSaysOkAndHandsOnTheName()
+    {
+        using var overlay = new Overlay();
+        var asked = new List<string>();
+        var dialog = PopupManager.CreateRenameDialog(
+            "onboarding.team_name",
+            0,
+            (name, _) => asked.Add(name),
+            (_, _) => { },
+            false
+        )!;
+        overlay.Driver.Advance(1);
+        dialog.GetComponentInChildren<TextInput>()!.Value = "Ravenholt HC";
+        overlay.Driver.Tap("OK");
+        Assert.Equal(["Ravenholt HC"], asked);
+    }
+
+    private static void Wallet(long coins, long cash)
+    {
+        DataCollection.Account.InitiateCoins(coins);
+        DataCollection.Account.InitiateCash(cash);
+    }
+
+    private static void Open(string name)
+    {
+        DataCollection.Account.TeamObjectID = "own-team";
+        DataCollection.TeamManager.MyTeam.Preparation = 40;
+        DataCollection.Shop.ItemSellReward = 1500;
+        var building = new FacilityData(5) { Level = 3 };
+        _ = name switch
+        {
+            "information" => PopupManager.InformationDialog("general.info.shop.text", "shop.visit_shop_buy_more_coins"),
+            "confirm" => PopupManager.ConfirmDialog(() => { }, "general.cup.cup_game", "general.cup.low_preparation"),
+            "purchase" => PopupManager.ConfirmPurchaseDialog(2, 250, () => { }, "upgrades.header"),
+            "sell" => PopupManager.ConfirmSellItemDialog(
+                new ItemData { Amount = 5 },
+                _ => { },
+                "inventory.no_more_cards"
+            ),
+            "cup-low-preparation" => PopupManager.ConfirmCupDialog(() => { }),
+            "cup-unavailable" => PopupManager.UnavailableCupDialog(),
+            "cup-low-energy" => PopupManager.TooLowEnergyForCupDialog(),
+            "not-enough-coins" => PopupManager.CreateInsufficientCoinsPopup(true),
+            "not-enough-cash" => PopupManager.CreateInsufficientCashPopup(true),
+            "convert-coins" => PopupManager.CreateConvertCoinsToCashPopup(
+                "shop.not_enough_cash",
+                "onboarding.ok",
+                2500,
+                40,
+                _ => { }
+            ),
+            "finish-upgrade" => PopupManager.CreateFinishBuildingUpgradePopup(building, () => { }),
+            "facility-balance" => PopupManager.CreateFacilityLevelBalanceDialog(building),
+            "no-more-cards" => PopupManager.CreateNoMoreCardsPopup(),
+            "one-button" => PopupManager.CreateOneButtonDialog(
+                "shop.not_enough_coins",
+                "shop.shop_buy_more_coins",
+                "onboarding.ok",
+                true,
+                null
+            ),
+            "two-buttons" => PopupManager.CreateTwoButtonDialog(
+                "general.cup.cup_game",
+                "general.cup.low_preparation",
+                "general.yes",
+                "general.No",
+                false,
+                null,
+                null
+            ),
+            "info-box" => PopupManager.CreateInfoDialog(
+                "general.info.team.title",
+                "general.info.team.text",
+                null,
+                true,
+                null
+            ),
+            "unfreeze" => Unfreeze(),
+            "edit-team" => PopupManager.CreateEditTeamDialog(
+                new Node("handler").Attach(new Marker()),
+                "general.team_information.configure",
+                null,
+                null
+            ),
+            "rename" => PopupManager.CreateRenameDialog("onboarding.team_name", 150, null, (_, _) => { }, true),
+            _ => throw new ArgumentOutOfRangeException(nameof(name)),
+        };
+    }
+
+    private static ModularDialog? Unfreeze()
+    {
+        PopupManager.CreateUnfreezeDialog("North Bay Lynx");
+        return null;
+    }
+
+    private sealed class Marker : Component;
+}
