@@ -3,6 +3,7 @@ using Frostvane.Client.Session.Activities;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Widgets.Paging;
 using Frostvane.Engine.Art;
+using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Text;
 
 namespace Frostvane.Client.UI.Popups;
@@ -33,9 +34,7 @@ public sealed partial class PopupManager
         dialog.UseDefaultSpacers(false);
         dialog.AddWidget(manager.InfoWidget)?.Setup(titleKey, textKey, texture, alignment, smallImage);
         dialog.EnableCloseOnSceneOverlayClick(enableCloseOnSceneOverlayClick);
-        dialog.SceneOverlayCloseButton?.WhenClicked(() =>
-            Invoker.Run(EventManager.RaiseInfoScreenClosed, 0, Invoker.DelayType.Seconds)
-        );
+        dialog.SceneOverlayCloseButton?.WhenClicked(() => Later(dialog, 0, EventManager.RaiseInfoScreenClosed));
         dialog.AddSpacer(100);
         dialog.AddButton(
             new DialogButton(
@@ -47,8 +46,31 @@ public sealed partial class PopupManager
                 }
             ).SetupBigWhite()
         );
-        Invoker.Run(EventManager.RaiseInfoScreenOpened, InfoOpenedDelayFrames, Invoker.DelayType.Frames);
+        Later(dialog, InfoOpenedDelayFrames, EventManager.RaiseInfoScreenOpened);
         return dialog;
+    }
+
+    /// <summary>Through the delayed-action runner, which outlives the dialog; without one, on the dialog itself.</summary>
+    private static void Later(ModularDialog dialog, int frames, Action action)
+    {
+        if (Invoker.Instance is null)
+        {
+            dialog.StartTasklet(AfterFrames(frames, action));
+        }
+        else
+        {
+            Invoker.Run(action, frames, frames == 0 ? Invoker.DelayType.Seconds : Invoker.DelayType.Frames);
+        }
+    }
+
+    private static IEnumerator<Wait> AfterFrames(int frames, Action action)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            yield return Wait.Frame;
+        }
+
+        action();
     }
 
     /// <summary>Welcomes a player back to a club that was frozen while they were away.</summary>

@@ -1,4 +1,3 @@
-using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
@@ -31,7 +30,6 @@ internal sealed class Overlay : IDisposable
         Translation = Stage
             .Root.AddChild("Localisation")
             .Attach(new Translation { languages = LanguageCatalogue.FromFolder(LanguageCatalogue.BundledFolder) });
-        Invoker.Install();
         Screen = Stage.Root.Add(new Panel().Named("Screen"));
         Screen.Add(Theme.ArenaBackground());
         Manager = Stage.Root.Add(PopupManagerLayout.Build());
