@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime.Timing;
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Tasklets;
@@ -21,13 +22,15 @@ public sealed partial class LoadingSpinner : Component
 
     private bool isActive;
     private Tasklet? activationTasklet;
+    private TimeoutHandler? disableForceActive;
 
     public static LoadingSpinner? Instance =>
         Stage.CurrentOrNull?.Find<LoadingSpinner>() is { IsDestroyed: false } spinner ? spinner : null;
 
     public bool IsActive() => isActive;
 
-    public bool ForceActiveEnabled => false;
+    /// <summary>Whether a force-active period runs, in which hides are ignored.</summary>
+    public bool ForceActiveEnabled => disableForceActive?.IsActive ?? false;
 
     /// <summary>Records this spinner as the one the client uses, unless there is one already.</summary>
     public void Initialize()
@@ -35,6 +38,26 @@ public sealed partial class LoadingSpinner : Component
         if (Instance is null)
         {
             Stage.Provide(this);
+        }
+    }
+
+    /// <summary>
+    /// Keeps the spinner from being hidden for at most a time; arming it again restarts the period. It does not show
+    /// the spinner by itself. At the time-out the period ends first, so that its hide takes effect.
+    /// </summary>
+    public void EnableForceActive(TimeSpan maximumActiveTime)
+    {
+        disableForceActive ??= new TimeoutHandler(() => SetSpinnerActive(false));
+        disableForceActive.Activate(maximumActiveTime);
+    }
+
+    /// <summary>Ends a running force-active period early and hides the spinner.</summary>
+    public void DisableForceActive()
+    {
+        if (disableForceActive is { IsActive: true } period)
+        {
+            period.Stop();
+            SetSpinnerActive(false);
         }
     }
 

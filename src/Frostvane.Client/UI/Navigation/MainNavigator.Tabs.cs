@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Net.Logging;
 using Frostvane.State;
@@ -95,9 +96,9 @@ public sealed partial class MainNavigator
             if (pack.TryGetExpirationDate(out var date))
             {
                 var text = date.ToString("O", CultureInfo.InvariantCulture);
-                if (Stored.GetString(LastSpecialOfferViewedKey) != text)
+                if (StoredSettingsUtilities.GetString(LastSpecialOfferViewedKey, "") != text)
                 {
-                    Stored.SetString(LastSpecialOfferViewedKey, text);
+                    StoredSettingsUtilities.SetString(LastSpecialOfferViewedKey, text);
                 }
             }
         }
@@ -110,13 +111,13 @@ public sealed partial class MainNavigator
     /// <summary>On the first visit of a screen, once across restarts: an information dialog about it.</summary>
     private void ShowIntroduction(string seenKey, string titleKey, string textKey, IntroClosed onClosed)
     {
-        if (Stored.GetInt(seenKey) > 0)
+        if (StoredSettingsUtilities.GetBool(seenKey, false))
         {
             return;
         }
 
-        Stored.SetInt(seenKey, 1);
-        Stored.Save();
+        StoredSettingsUtilities.SetBool(seenKey, true);
+        StoredSettingsUtilities.Store.Save();
         IntroductionShown?.Invoke(seenKey);
 
         // TODO(runtime): show it once the mentor's picture has loaded (QVImageLoader.GetTextureAsync), with the picture.

@@ -1,7 +1,6 @@
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Storage;
 using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Widgets;
 using Frostvane.State;
@@ -50,8 +49,6 @@ public sealed partial class MainNavigator : Component
 
     // TODO(runtime): DeviceSpecificManager.CurrentDevice.
     private static DeviceKind CurrentDevice => DeviceKind.Default;
-
-    private StoredSettings Stored => Stage.Find<StoredSettings>() ?? Stage.GetOrCreate<StoredSettings>();
 
     public void SetToSocialLeague() => SquadToggle?.Set(true);
 

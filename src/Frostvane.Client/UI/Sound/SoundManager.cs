@@ -1,7 +1,7 @@
+using Frostvane.Client.Runtime.Settings;
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Sound;
-using Frostvane.Engine.Storage;
 using Frostvane.Engine.Tasklets;
 
 namespace Frostvane.Client.UI.Sound;
@@ -12,8 +12,6 @@ namespace Frostvane.Client.UI.Sound;
 /// </summary>
 public sealed class SoundManager : Component
 {
-    public const string SoundEnabledKey = "FVX.Settings.Sound_Enabled";
-
     public List<SoundButtonTypes> editorButtonClipKeys = [.. Enum.GetValues<SoundButtonTypes>()];
     public List<AudioClip?> editorButtonClipValues =
     [
@@ -107,8 +105,7 @@ public sealed class SoundManager : Component
         }
     }
 
-    // TODO(runtime): FVXPlayerSettings.GetSoundEnabled().
-    private bool SoundEnabled() => (Stage.Find<StoredSettings>()?.GetInt(SoundEnabledKey) ?? 0) > 0;
+    private static bool SoundEnabled() => FVXPlayerSettings.GetSoundEnabled();
 
     private static void Fill<TKey>(Dictionary<TKey, AudioClip> into, List<TKey> keys, List<AudioClip?> clips)
         where TKey : notnull

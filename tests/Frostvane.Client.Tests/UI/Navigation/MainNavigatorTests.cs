@@ -10,7 +10,8 @@ public class MainNavigatorTests
     [Fact]
     public void TheTabsReachEveryMainScreenWithTheSelectedTabWider()
     {
-        var (driver, manager) = GameScenesTests.Start();
+        using var game = GameScenesTests.Start();
+        var (driver, manager) = (game.Driver, game.Manager);
         driver.Stage.Run(() => manager.SetActiveScene(GameSceneTree.HomeScenes));
         driver.Advance(1);
         Assert.True(driver.Stage.Run(MainPanelManager.PrepareMainMenu));

@@ -11,7 +11,8 @@ public class GameScenesTests
     [Fact]
     public void TheGameStartsOnItsSplashAndReachesEveryMainScreen()
     {
-        var (driver, manager) = Start();
+        using var game = Start();
+        var (driver, manager) = (game.Driver, game.Manager);
         Assert.Equal(GameSceneTree.StartScreen, manager.ActiveScene?.SceneName);
         driver.Shot(ShotPath("start"));
 
@@ -34,16 +35,19 @@ public class GameScenesTests
         }
     }
 
-    internal static (StageDriver Driver, FVXSceneManager Manager) Start()
+    /// <summary>The game's scenes on a manual clock, with the frame-loop hub; disposing it ends the stage.</summary>
+    internal static RunningGame Start()
     {
         var time = new FakeTimeProvider();
         var stage = new Stage(time, new Random(1));
         stage.Provide(new StoredSettings());
+        Net.Ambient.Time = time;
+        stage.Run(() => new Client.Runtime.Frames.FrameUpdateHandler());
         var driver = new StageDriver(stage, time.Advance);
         GameScenes.Register(stage);
         GameScenes.Start(stage);
         driver.Advance(1);
-        return (
+        return new RunningGame(
             driver,
             stage.Run(() => FVXSceneManager.Instance) ?? throw new InvalidOperationException("No manager.")
         );
@@ -52,4 +56,9 @@ public class GameScenesTests
     // The tests run from artifacts/bin/<project>/<configuration>.
     internal static string ShotPath(string name) =>
         Path.GetFullPath($"../../../screens/ui/{name}.png", AppContext.BaseDirectory);
+
+    internal sealed record RunningGame(StageDriver Driver, FVXSceneManager Manager) : IDisposable
+    {
+        public void Dispose() => Driver.Stage.Dispose();
+    }
 }

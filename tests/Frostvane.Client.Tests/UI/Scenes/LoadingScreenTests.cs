@@ -51,7 +51,8 @@ public class LoadingScreenTests
     [Fact]
     public void TheGamesScreensLoadBehindTheLoadingBar()
     {
-        var (driver, manager) = GameScenesTests.Start();
+        using var game = GameScenesTests.Start();
+        var (driver, manager) = (game.Driver, game.Manager);
         var loading = driver.Stage.Run(() => LoadingScreenManager.Instance)!;
 
         var group = driver.Stage.Run(() => manager.SetActiveScene(GameSceneTree.HomeScenes));
@@ -88,7 +89,8 @@ public class LoadingScreenTests
     [Fact]
     public void TheSpinnerShowsItsPictureAfterASecondAndOnlyWhileAsked()
     {
-        var (driver, _) = GameScenesTests.Start();
+        using var game = GameScenesTests.Start();
+        var driver = game.Driver;
         var spinner = driver.Stage.Run(() => LoadingSpinner.Instance)!;
         var visuals = spinner.spinnerVisuals!;
 
@@ -109,5 +111,29 @@ public class LoadingScreenTests
         Assert.Equal((true, true), (visuals.ActiveSelf, spinner.IsActive()));
         driver.Shot(GameScenesTests.ShotPath("spinner"));
         Assert.Contains("Change Lineup", driver.Texts());
+    }
+
+    [Fact]
+    public void AForcedSpinnerIgnoresHidesUntilItsTimeIsUp()
+    {
+        using var game = GameScenesTests.Start();
+        var driver = game.Driver;
+        var spinner = driver.Stage.Run(() => LoadingSpinner.Instance)!;
+
+        driver.Stage.Run(() => spinner.EnableForceActive(TimeSpan.FromSeconds(20)));
+        spinner.SetSpinnerActive(true, "Registering your club");
+        spinner.SetSpinnerActive(false);
+        driver.Advance(19);
+        Assert.Equal(
+            (true, true, true),
+            (spinner.ForceActiveEnabled, spinner.Node.ActiveSelf, spinner.spinnerVisuals!.ActiveSelf)
+        );
+        driver.Advance(1.5);
+        Assert.Equal((false, false), (spinner.ForceActiveEnabled, spinner.Node.ActiveSelf));
+
+        driver.Stage.Run(() => spinner.EnableForceActive(TimeSpan.FromSeconds(20)));
+        spinner.SetSpinnerActive(true, "");
+        driver.Stage.Run(spinner.DisableForceActive);
+        Assert.Equal((false, false), (spinner.ForceActiveEnabled, spinner.Node.ActiveSelf));
     }
 }

@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.UI.Sound;
 using Frostvane.Engine;
 using Frostvane.Engine.Sound;
@@ -41,7 +42,7 @@ public class SoundManagerTests
         sound.SoftQueueMusic(SoundMusicTypes.MATCHLOOP);
         Assert.Equal((false, SoundMusicTypes.NONE), (sound.audioSource!.IsPlaying, sound.queuedType));
 
-        stored.SetInt(SoundManager.SoundEnabledKey, 1);
+        stored.SetInt(FVXPlayerSettings.S_SOUND_ENABLED, 1);
         sound.toggleBackgroundMusic(true);
         driver.Advance(0.5);
 
@@ -82,7 +83,7 @@ public class SoundManagerTests
         var time = new FakeTimeProvider();
         var stage = new Stage(time, new Random(1));
         var stored = stage.Provide(new StoredSettings());
-        stored.SetInt(SoundManager.SoundEnabledKey, soundOn ? 1 : 0);
+        stored.SetInt(FVXPlayerSettings.S_SOUND_ENABLED, soundOn ? 1 : 0);
         var sound = stage.Root.AddChild("Sound").Attach(new SoundManager());
         var driver = new StageDriver(stage, time.Advance);
         driver.Frames();
