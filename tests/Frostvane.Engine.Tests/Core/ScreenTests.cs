@@ -24,6 +24,17 @@ public class ScreenTests : StageTest
         Assert.Equal(shown, new Label(text) { Modifier = TextModifier.ToUppercase }.PlainText);
 
     [Fact]
+    public void AClippingPanelWithRoundCornersCutsThemOff()
+    {
+        var window = Root.Add(new Panel { Clipping = Clipping.Clip, CornerRadius = 400 }.Sized(1440, 2560));
+        window.Add(new Sprite().Tinted(Colour.White).Sized(1440, 2560));
+        using var shot = Driver.Capture(144, 256);
+        Assert.Equal(SKColors.Black, shot.GetPixel(1, 1));
+        Assert.Equal(SKColors.White, shot.GetPixel(72, 128));
+        Assert.Equal(SKColors.White, shot.GetPixel(72, 1));
+    }
+
+    [Fact]
     public void LabelFollowsItsTextThenWrapsThenShrinksThenCuts()
     {
         var label = Root.Add(new Label("power play goal"));

@@ -120,6 +120,13 @@ internal static class DialogRows
 
     public static HorizontalSorter Row() => new Widget().Named("Row").Attach(new HorizontalSorter());
 
+    /// <summary>A tab strip in a row of its own.</summary>
+    public static Bars.ScrollMenu ScrollMenu()
+    {
+        var row = new Widget().High(Bars.ScrollMenuLayout.Height).Named("ScrollMenu");
+        return Bars.ScrollMenuLayout.Build(row.Node, [], 0);
+    }
+
     public static TextureWidget ColorBackground() =>
         new TextureWidget { PlainWhenEmpty = true }.Named("ColorBackground");
 }

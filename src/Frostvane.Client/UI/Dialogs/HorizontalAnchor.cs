@@ -33,8 +33,12 @@ public sealed class HorizontalAnchor : Component
         }
     }
 
+    /// <summary>A tab strip on the same node, laid out again after each resize.</summary>
+    public Bars.ScrollMenu? m_Menu { get; private set; }
+
     protected override void Start()
     {
+        m_Menu = GetComponent<Bars.ScrollMenu>();
         if (GetComponent<Widgets.Grids.GridHelper>() is { } grid)
         {
             grid.onGridSetup += Resize;
@@ -85,5 +89,7 @@ public sealed class HorizontalAnchor : Component
         {
             SendMessage("ResizedWidget");
         }
+
+        m_Menu?.ResizeMenu();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
@@ -45,6 +46,7 @@ public sealed class ModularDialog : Component
     public Func<Widget>? m_MenuButtonContainerArchetype { get; init; }
     public Func<HorizontalSorter>? m_RowArchetype { get; init; }
     public Func<TextureWidget>? m_ColorBackgroundArchetype { get; init; }
+    public Func<ScrollMenu>? m_ScrollMenuArchetype { get; init; }
     public FontFace m_Regular { get; init; } = FontFace.Regular;
     public FontFace m_Bold { get; init; } = FontFace.Bold;
     public FontFace m_Italic { get; init; } = FontFace.Italic;
@@ -447,6 +449,43 @@ public sealed class ModularDialog : Component
         AddExistingWidgetKitChild(widget, i_UpdateCurrentBottomObject: false, customScale: customScale);
         UpdatePanel(widget, alignToPanel, 1);
         return widget;
+    }
+
+    /// <summary>A tab strip across the dialog from the given tabs; the callback is told the chosen tab.</summary>
+    public ScrollMenu? AddScrollMenu(
+        ScrollMenuData[] buttons,
+        int selectionGroup,
+        bool fitToWidth,
+        Colour backgroundColor,
+        Action<int>? callback
+    )
+    {
+        if (m_ScrollMenuArchetype is null)
+        {
+            return null;
+        }
+
+        var strip = AddWidgetKitChild(m_ScrollMenuArchetype);
+        if (!m_RowActive && RootOf(strip.Node).Box is { } row)
+        {
+            row.LeftAnchor.Set(m_Container.Node, 0, 0);
+            row.RightAnchor.Set(m_Container.Node, 1, 0);
+        }
+
+        strip.background?.Colour = backgroundColor;
+        (strip.selectionGroup, strip.fitToWidth, strip.onItemSelected) = (selectionGroup, fitToWidth, callback);
+        strip.notificationConnections ??= [];
+        strip.notificationMargins ??= [];
+        foreach (var button in buttons)
+        {
+            strip.menuList.Add(button.buttonText);
+            strip.notificationConnections.Add(button.notificationConnection);
+            strip.notificationMargins.Add(button.notificationMargin);
+        }
+
+        strip.GetComponentInChildren<Panel>(true)?.Depth = m_Container.Depth + 1;
+        RecalculateTables();
+        return strip;
     }
 
     public TextureWidget? StartColorBackground() => StartColorBackground(Colour.FromBytes(23, 112, 213));

@@ -126,6 +126,7 @@ public static class ModularDialogLayout
             m_MenuButtonContainerArchetype = DialogRows.MenuBar,
             m_RowArchetype = DialogRows.Row,
             m_ColorBackgroundArchetype = DialogRows.ColorBackground,
+            m_ScrollMenuArchetype = DialogRows.ScrollMenu,
         };
     }
 

@@ -1,6 +1,7 @@
 using Frostvane.Client.Tests.UI.Popups;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
+using Frostvane.Engine;
 using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Tests.UI.Dialogs;
@@ -168,6 +169,34 @@ public class ModularDialogTests
         Assert.Equal(122, block.Height);
         Assert.Equal(82, second.Height);
         Assert.True(block.WorldBounds.Top > inside.WorldBounds.Top);
+    }
+
+    [Fact]
+    public void InputsMenusAndStripsSpanTheDialog()
+    {
+        using var overlay = new Overlay();
+        var dialog = PopupManager.CreatePopup()!;
+        dialog.SetDepth(100000);
+        var input = dialog.AddInput("general.tap_to_write", 20)!;
+        var menu = dialog.AddMenuButtons([new DialogButton("a"), new DialogButton("b"), new DialogButton("c")])!;
+        var strip = dialog.AddScrollMenu(
+            [new("general.navigation.team"), new("general.navigation.shop")],
+            7,
+            true,
+            Frostvane.Client.UI.Styling.BLXColor.DarkBlue,
+            null
+        )!;
+        overlay.Driver.Advance(1);
+
+        Assert.Equal(20, input.CharacterLimit);
+        Assert.Equal("Tap to write", input.Placeholder);
+        Assert.Equal(1200, input.Node.Parent!.Require<Widget>().Width);
+        var thirds = menu.Select(button => button.Require<Widget>().WorldBounds).ToList();
+        Assert.Equal(400 - 3, thirds[0].Width, 0.5f);
+        Assert.Equal(6, thirds[1].Left - thirds[0].Right, 0.5f);
+        Assert.Equal(Colour.Hex("609CE1FF"), menu[0].Node.Parent!.GetComponentInChildren<Sprite>()!.Colour);
+        Assert.Equal(["general.navigation.team", "general.navigation.shop"], strip.menuList);
+        Assert.Equal(100002, strip.GetComponentInChildren<Panel>(true)!.Depth);
     }
 
     [Fact]
