@@ -195,7 +195,8 @@ public static class LeagueFeature
             request.Answer.Add(PlacementKey.DIVISION_ID, standing.Division);
     }
 
-    private static void AddRanked(World world, IClubRoster roster, IBLXContainer o, Standing standing, bool byPoints)
+    /// <summary>A ranked team as ranking rows and placements list it: by standings points, or by ranking points.</summary>
+    public static void AddRanked(World world, IClubRoster roster, IBLXContainer o, Standing standing, bool byPoints)
     {
         var face = roster.FaceOf(world, standing.ClubId);
         o.Add(RankingKey.OBJECT_ID, standing.ClubId)

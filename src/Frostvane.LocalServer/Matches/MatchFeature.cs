@@ -106,8 +106,14 @@ public static class MatchFeature
     )
     {
         var kickOff = world.Now + (delay > TimeSpan.Zero ? delay : DefaultCupDelay);
-        var clash = Upcoming(world, clubId).FirstOrDefault(fixture => Overlaps(fixture.KickOff, kickOff));
-        if (clash is not null)
+        // A running game refuses the cup game; a coming one only when conflicts are not to be ignored.
+        var coming = world
+            .Table<Fixture>()
+            .All.Where(f => !f.Finished && f.Involves(clubId))
+            .OrderByDescending(f => f.Started)
+            .ThenBy(f => f.KickOff)
+            .ToList();
+        while (coming.FirstOrDefault(fixture => Overlaps(fixture.KickOff, kickOff)) is { } clash)
         {
             Refusal.Unless(!clash.Started, CupCode.FAILED_GAME_IN_PROGRESS);
             Refusal.Unless(ignoreConflicts, CupCode.FAILED_UPCOMING_GAME);

@@ -216,38 +216,41 @@ public class SeasonTests
         using var world = new SeasonWorld();
         var manager = world.Found();
         var league = MatchFeature.Upcoming(world.World, manager)[0];
+        Fixture Book(bool ignoreConflicts) =>
+            MatchFeature.BookCupGame(
+                world.World,
+                manager,
+                ChallengeType.NORMAL_CHALLENGE_1,
+                TimeSpan.Zero,
+                ignoreConflicts
+            );
 
-        var cup = MatchFeature.BookCupGame(
-            world.World,
-            manager,
-            ChallengeType.NORMAL_CHALLENGE_1,
-            TimeSpan.Zero,
-            false
+        var cup = Book(false);
+        Assert.Equal(
+            (GameType.DAILY_CUP_GAME, ChallengeType.NORMAL_CHALLENGE_1, true),
+            (cup.GameType, cup.GameTag, cup.Watched)
         );
-        Assert.Equal((GameType.DAILY_CUP_GAME, true), (cup.GameType, cup.Watched));
         Assert.True(cup.KickOff - world.World.Now <= TimeSpan.FromMinutes(2));
 
         world.AdvanceTo(league.KickOff - TimeSpan.FromMinutes(1));
-        var clash = Assert.Throws<Requests.Refusal>(() =>
-            MatchFeature.BookCupGame(world.World, manager, ChallengeType.NORMAL_CHALLENGE_1, TimeSpan.Zero, false)
-        );
+        var clash = Assert.Throws<Requests.Refusal>(() => Book(false));
         Assert.Equal(NET.ResponseGetNewCupGame.ResponseCode.FAILED_UPCOMING_GAME, clash.Code);
-        var later = MatchFeature.BookCupGame(
-            world.World,
-            manager,
-            ChallengeType.NORMAL_CHALLENGE_1,
-            TimeSpan.Zero,
-            true
+        var (later, latest) = (Book(true), Book(true));
+        Assert.True(league.KickOff < later.KickOff && later.KickOff < latest.KickOff);
+        var kickOffs = MatchFeature.Upcoming(world.World, manager).Select(f => f.KickOff).Order().ToList();
+        Assert.All(
+            kickOffs.Zip(kickOffs.Skip(1)),
+            pair => Assert.True(pair.Second - pair.First >= TimeSpan.FromMinutes(6))
         );
-        Assert.True(later.KickOff > league.KickOff);
 
-        world.Advance(TimeSpan.FromMinutes(30));
-        Assert.True(world.World.Table<Fixture>()[cup.Id].Finished);
+        world.AdvanceTo(league.KickOff + TimeSpan.FromMinutes(1));
         Assert.Equal(
-            1,
-            world.Standings.Single(s => s.ClubId == manager).CupWins
-                + world.Standings.Single(s => s.ClubId == manager).CupLosses
-                - (world.World.Table<Fixture>()[later.Id].Finished ? 1 : 0)
+            NET.ResponseGetNewCupGame.ResponseCode.FAILED_GAME_IN_PROGRESS,
+            Assert.Throws<Requests.Refusal>(() => Book(true)).Code
         );
+        world.Advance(TimeSpan.FromMinutes(30));
+        var standing = world.World.Table<Standing>()[manager];
+        Assert.Equal(3, standing.CupWins + standing.CupLosses);
+        Assert.Equal(1, standing.GamesPlayed);
     }
 }
