@@ -1,9 +1,127 @@
+using System.Globalization;
+using Frostvane.Client.Runtime.Frames;
+using Frostvane.Client.Session.Activities;
+using Frostvane.Client.Session.Clock;
+using Frostvane.Client.Session.Credentials;
+using Frostvane.Net.Connection;
+using Frostvane.Net.Logging;
+using Frostvane.Protocol.Wire;
+using Frostvane.State;
+using Frostvane.State.Messaging.Requests;
+
 namespace Frostvane.Client.Session;
 
-/// <summary>The client root: owns the frame-loop hub, the game-server connection and the long-lived managers.</summary>
+/// <summary>The client root: made on first use and kept for the run, it owns the frame-loop hub, the game-server
+/// connection and the long-lived managers.</summary>
 public sealed class GameManager
 {
-    internal static bool IsConnectionBusy => false;
+    private static GameManager? instance;
 
-    internal static void Shutdown() { }
+    private readonly object connectionObject;
+    private readonly string primaryCertificateString;
+    private readonly string secondaryCertificateString;
+    private readonly string authorityCertificateString;
+    private readonly string rootCertificateString;
+    private FrameUpdateHandler? frameUpdateHandler;
+    private WebSocketConnection? webSocketConnection;
+    private ApplePluginID? applePluginID;
+    private Action<string>? onLock;
+    private Action? onUnlock;
+
+    private GameManager()
+    {
+        // TODO(match): make the MatchLockManager with a lock duration of 60 here.
+        ActivityManager = new ActivityManager();
+        connectionObject = new object();
+        FanTeamList = [];
+        // The pinned chain is deployment data: it comes with the servers' settings.
+        var pinned = GameEnvironment.Current.Deployment.Certificates;
+        primaryCertificateString = pinned.Server;
+        secondaryCertificateString = pinned.NextServer;
+        authorityCertificateString = pinned.Authority;
+        rootCertificateString = pinned.Root;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+    }
+
+    /// <summary>The root; the first read makes it, stores it and only then sets it up.</summary>
+    public static GameManager Instance
+    {
+        get
+        {
+            if (instance is null)
+            {
+                instance = new GameManager();
+                instance.SetUp();
+            }
+            return instance;
+        }
+    }
+
+    public FrameUpdateHandler FrameUpdateHandler =>
+        frameUpdateHandler ?? throw new InvalidOperationException("The root is still being set up.");
+
+    public LoginManager? LoginManager { get; set; }
+
+    public SpamPreventionManager? SpamPreventionManager { get; set; }
+
+    public ActivityManager ActivityManager { get; set; }
+
+    /// <summary>Names of real-world clubs for the fan zone's name completion.</summary>
+    public List<string> FanTeamList { get; set; }
+
+    /// <summary>Made on the first read.</summary>
+    public ApplePluginID ApplePluginID => applePluginID ??= new ApplePluginID();
+
+    public int LoginTimeoutMilliseconds => webSocketConnection?.LoginMessageTimeoutMilliseconds ?? 30000;
+
+    public int DefaultMessageTimeoutMilliseconds => webSocketConnection?.DefaultMessageTimeoutMilliseconds ?? 20000;
+
+    internal static bool IsConnectionBusy => instance?.webSocketConnection?.IsWaitingOnNetwork ?? false;
+
+    /// <summary>Answers a server ping with a pong; both arguments are ignored.</summary>
+    public void OnPingReceived(byte responseCode, BLXDatabase message) => ConnectionRequests.SendPong();
+
+    /// <summary>Gives up the session for the reconnect screen; both arguments are ignored.</summary>
+    public void CloseConnection(byte reasonResponseCode, byte loginType) => LoginManager?.GotoReconnectScreen();
+
+    /// <summary>Closes the connection when the game ends.</summary>
+    internal static void Shutdown() => instance?.webSocketConnection?.Dispose();
+
+    private void SetUp()
+    {
+        frameUpdateHandler = new FrameUpdateHandler();
+        // TODO(social): make the ChatNetworkManager with the hub, and the InboxMessageManager.
+        // TODO(missions): make the MissionManager.
+        LoginManager = new LoginManager(frameUpdateHandler);
+        SpamPreventionManager = new SpamPreventionManager();
+        // TODO(competitions): make the ChallengeManager listener and the RankingManager.
+        // TODO(home): make the ScheduledEventManager and the BackendPushNotificationManager.
+        // TODO(missions): MissionCriterionFactory.Initialize().
+        var environment = GameEnvironment.Current;
+        var deployment = environment.Deployment;
+        List<string> serverCertificates = [secondaryCertificateString, primaryCertificateString];
+        webSocketConnection = new WebSocketConnection(
+            deployment.LoadBalancerUrl,
+            environment.Version,
+            serverCertificates,
+            authorityCertificateString,
+            rootCertificateString
+        );
+        webSocketConnection.SetGameServerPort(deployment.GameServerPort);
+
+        // The lines reach the game's own log, so the library need not write them to the console too.
+        Debug.ConsoleEnabled = false;
+        Debug.LogEvent.Subscribe(environment.Log);
+        Debug.LogWarningEvent.Subscribe(environment.LogWarning);
+        Debug.LogErrorEvent.Subscribe(environment.LogError);
+
+        frameUpdateHandler.RegisterUpdate(webSocketConnection, webSocketConnection.UpdateQueue);
+        frameUpdateHandler.RegisterUpdate(connectionObject, ConnectionRequests.RemoveExpiredRequests);
+        ConnectionRequests.SetupConnection(webSocketConnection);
+        onLock = lockText => { }; // TODO wire LoadingSpinner.SetSpinnerActive(true, lockText)
+        onUnlock = () => { };
+        ConnectionRequests.SetupLock(onLock, onUnlock);
+        DataCollection.ConnectionManager.PingReceivedCallback.Subscribe(OnPingReceived);
+        GameSave.Load();
+    }
 }

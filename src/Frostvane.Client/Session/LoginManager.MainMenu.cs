@@ -1,0 +1,118 @@
+using Frostvane.Client.Runtime.States;
+using Frostvane.Client.Session.Clock;
+using Frostvane.Client.Session.Handlers;
+using Frostvane.Client.Session.States;
+using Frostvane.State;
+using Frostvane.State.Model.Seasons;
+
+namespace Frostvane.Client.Session;
+
+public sealed partial class LoginManager
+{
+    public const string MainSceneName = "Main_Portrait";
+    public const string HomeScenesName = "Home_Scenes";
+    public const string TopBarSceneName = "Main_Top_Bar_Portrait";
+    public const string NavigatorSceneName = "Main_Navigator_Portrait";
+    public const string TrainingNavigatorSceneName = "Training_Navigator_Portrait";
+    public const string LastLeftAppTimeKey = "LastLeftAppTime";
+
+    /// <summary>Called by the content step: the main scene loads once per session, then the secondary data follows.</summary>
+    public void OnPreloadFinished(bool succeeded)
+    {
+        // TODO(runtime): DownloadPromptController hides its prompt.
+        if (succeeded)
+        {
+            if (!mainMenuPrepared)
+            {
+                GameEnvironment.Current.Log("Started loading: " + DateTimeServer.UtcNow.ToString("O"));
+                LoadMainScreen();
+            }
+            ContinueLoginInitialization();
+            return;
+        }
+        AnalyticsLoginState.EndLoading(StartupReasons.Timeout);
+        // TODO(ui): PopupManager.CloseAllTooltipsNoCloseEvents().
+        // TODO(home): clear MainScreenManager.tutorialStarted.
+        // TODO(missions): OnboardingTutorialStateManager.Reset().
+        GotoReconnectScreen();
+    }
+
+    public void ContinueLoginInitialization() =>
+        StateMachine.ChangeState(
+            new LoadMiscellaneousInformationState(
+                new ConnectedState(
+                    true,
+                    new NetworkDataCleanupState(false, false, false, new GotoReconnectScreenState(new IdleState()))
+                )
+            )
+        );
+
+    public void LoadMainScreen()
+    {
+        AnalyticsLoginState.SetState(StartupStates.GameSceneLoad);
+        LoadAllInformation(MainMenuScenes.SwitchToMain(this));
+    }
+
+    /// <summary>With a loader, the menu is prepared once the loading screen reports it done; without, at once.</summary>
+    public void LoadAllInformation(object? loader)
+    {
+        if (loader is null)
+            PrepareMainMenu();
+        else
+            MainMenuScenes.AttachValidatorTo(loader, PrepareMainMenu);
+    }
+
+    public void PrepareMainMenu()
+    {
+        if (mainMenuPrepared)
+            return;
+        mainMenuPrepared = true;
+        AnalyticsLoginState.EndLoading(StartupReasons.Completed);
+        MainMenuScenes.PrepareMenuScenes();
+        // TODO(home): NotificationManager.Init().
+        MainMenuLoaded();
+    }
+
+    /// <summary>What waits for the player at login.</summary>
+    public void MainMenuLoaded()
+    {
+        var team = DataCollection.TeamManager.MyTeam;
+        // TODO(ui): PopupManager.CreateUnfreezeDialog(team.Name) when the team is frozen.
+        // TODO(home): UpcomingGameManager.OpenActiveOrOldGamePopup().
+        TryCreateSeasonSummaryPanel();
+        // TODO(home): set MainScreenManager.loadedMainScene.
+        StoreLastLeftAppTime();
+        // TODO(missions): raise the badge "REGISTER_TEAM" for an optional REGISTRATION state with the tutorial at 0.
+        // TODO(runtime): Invoker.Run the onboarding step one frame later (stage handler, tutorial, skill reward).
+        // TODO(social): ChatNetworkManager.ConnectToChatGroup().
+        _ = team;
+    }
+
+    public void TryCreateSeasonSummaryPanel()
+    {
+        if (DataCollection.TeamManager.MyTeam.LastSeasonSummary is { ContainsData: true } summary)
+            CreateSeasonSummaryPanel(summary);
+    }
+
+    public void CreateSeasonSummaryPanel(SeasonSummaryData summary)
+    {
+        // TODO(ui): PopupManager.CreateSeasonSummaryPanel(summary).
+        _ = summary;
+    }
+
+    public void SetupAnalyticsUserProperties()
+    {
+        // TODO(runtime): UserPropertiesUtility setters for division, arena level, manager level, team average and
+        // team id, and their subscriptions.
+    }
+
+    // The ticks with bit 62 set mark the date as UTC, as the reader expects.
+    private static void StoreLastLeftAppTime()
+    {
+        var ticks = DateTimeServer.UtcNow.Ticks | (1L << 62);
+        Runtime.Settings.StoredSettingsUtilities.SetString(
+            LastLeftAppTimeKey,
+            ticks.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
+    }
+}

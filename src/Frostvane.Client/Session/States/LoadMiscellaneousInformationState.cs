@@ -1,0 +1,71 @@
+using Frostvane.Client.Runtime.States;
+using Frostvane.State;
+using Frostvane.State.Messaging.Requests;
+using Frostvane.Protocol.Identifiers;
+
+namespace Frostvane.Client.Session.States;
+
+/// <summary>Requests the secondary data of the session, none awaited, then enters the connected state.</summary>
+public sealed class LoadMiscellaneousInformationState(StateV2 followupState) : StateV2
+{
+    public override void Enter()
+    {
+        LoginChains.Post(this);
+        var manager = LoginChains.Manager;
+        manager.SetupEvents();
+        // TODO(home): NotificationManager.SetupHomeNotifications(own team's GUID).
+        // TODO(ads): claim a pending rewarded-ad reward (TryClaimPendingAdvertismentRewards).
+        var teamId = DataCollection.Account.TeamObjectID ?? "";
+        TeamRequests.RequestTeamClubInformationWithSpamProtection(teamId, null);
+        DataCollection.ChallengeManager.DailyChallengeCache.RefreshDailyChallenges();
+        RequestChallengesAsync().ContinueWith(_ => { }, TaskScheduler.Default);
+        ChallengeRequests.RequestTournamentStatus(
+            teamId,
+            (code, inTournament) =>
+            {
+                if (code == ResponseCode.SUCCEEDED && !inTournament)
+                    ChallengeRequests.RequestTournaments(teamId, null);
+            }
+        );
+        ShopRequests.RequestCoinToCastRate(null);
+        TrainingRequests.RequestTrainingLog(null);
+        GameRequests.RequestMatchHistory(10, 0, teamId, (_, _) => manager.SetupEvents());
+        GameRequests.RequestSeasonInformation(null);
+        FansRequests.GetClubNamesList(
+            0,
+            code =>
+            {
+                if (code == ResponseCode.SUCCEEDED)
+                    GameManager.Instance.FanTeamList = DataCollection.FansManager.CreateAutoCompleteList();
+            },
+            true
+        );
+        SocialRequests.RequestGroupStateWithSpamProtection(
+            1,
+            (code, _) =>
+            {
+                if (code == ResponseCode.SUCCEEDED)
+                    SocialRequests.RequestMissingGroupTeamInformation(null);
+            }
+        );
+        InboxRequests.RequestFullInbox(_ =>
+        {
+            // TODO(social): InboxMessageManager.NotifyIfUnreadMessages().
+        });
+        var team = DataCollection.TeamManager.MyTeam;
+        RankingRequests.RequestTeamLeaguePlacementWithSpamProtection(teamId, team?.DivisionID ?? 0, null);
+        DataCollection.Shop.DailyDealManager.RequestDailyDeals(null);
+        LoginChains.ChangeState(followupState);
+    }
+
+    public override void Execute() { }
+
+    public override void Exit() { }
+
+    private static async Task RequestChallengesAsync()
+    {
+        var (code, challenges) = await DataCollection.ChallengeManager.RequestActiveChallengesAsync(0, false);
+        if (code == ResponseCode.SUCCEEDED && challenges is not null)
+            LoginChains.Manager.SetupChallengeEvents(challenges);
+    }
+}

@@ -1,0 +1,34 @@
+using Frostvane.Client.Runtime.States;
+
+namespace Frostvane.Client.Session.States;
+
+/// <summary>Closes popups and clears the session's network data, disconnecting when asked, then moves on at once.</summary>
+public sealed class NetworkDataCleanupState(
+    bool clearNetworkData,
+    bool disconnect,
+    bool clearAccountData,
+    StateV2 followupState
+) : StateV2
+{
+    public override void Enter()
+    {
+        LoginChains.Post(this);
+        NetworkDataCleanup(clearNetworkData, disconnect, clearAccountData);
+        LoginChains.ChangeState(followupState);
+    }
+
+    public override void Execute() { }
+
+    public override void Exit() { }
+
+    public static void NetworkDataCleanup(bool clearNetworkData, bool disconnect, bool clearAccountData)
+    {
+        var manager = LoginChains.Manager;
+        // TODO(home): clear MainScreenManager.tutorialStarted when the home screen controller exists.
+        manager.MainMenuPrepared = false;
+        // TODO(missions): OnboardingTutorialStateManager.Reset().
+        // TODO(ui): PopupManager.CloseAllTooltipsNoCloseEvents() and CloseAll(keepStickyDialogs: true).
+        manager.ClearNetworkData(clearNetworkData, disconnect, clearAccountData);
+        // TODO(ui): LoadingSpinner.SetSpinnerActive(false).
+    }
+}

@@ -1,0 +1,44 @@
+using Frostvane.Client.Runtime.States;
+using Frostvane.Net.Async;
+using Frostvane.Protocol.Wire;
+using Frostvane.State;
+using ConnectionCode = Frostvane.Protocol.Identifiers.NET.NetworkConnection.ResponseCode;
+
+namespace Frostvane.Client.Session.States;
+
+/// <summary>Waits until the player's data-usage consent is known, asking when it is not.</summary>
+public sealed class PrivacyPolicyConsentState : StateV2
+{
+    public override void Enter()
+    {
+        LoginChains.Post(this);
+        DataCollection.ConnectionManager.ConnectionCallback.Subscribe(OnConnectionMessageReceived);
+        AwaitConsentAsync().Forget();
+    }
+
+    public override void Execute() { }
+
+    public override void Exit()
+    {
+        LoginChains.SetStage("");
+        DataCollection.ConnectionManager.ConnectionCallback.Desubscribe(OnConnectionMessageReceived);
+    }
+
+    public void OnConnectionMessageReceived(byte responseCode, BLXDatabase message)
+    {
+        if (responseCode == ConnectionCode.CONNECTED)
+            return;
+        LoginState.HandleFailedResponse(responseCode, DataCollection.Account.LoginType, false);
+        LoginChains.ChangeState(LoginChains.ReconnectExit());
+    }
+
+    private async Task AwaitConsentAsync()
+    {
+        // TODO(onboarding): await UserDataUsageConsentManager.GetOrRequestUserDataConsentFromUserAsync().
+        await Task.CompletedTask;
+        if (!LoginChains.IsCurrent(this))
+            return;
+        // TODO(ads): hand the account's UserID to the in-game-ad manager (SignageManager.SetUserID).
+        LoginChains.ChangeState(new LoadTeamState());
+    }
+}

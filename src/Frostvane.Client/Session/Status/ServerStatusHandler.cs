@@ -1,0 +1,112 @@
+using System.Globalization;
+using Frostvane.Client.Runtime.Settings;
+using Frostvane.Client.Session.Clock;
+using Frostvane.Net;
+using Frostvane.Protocol.Wire;
+
+namespace Frostvane.Client.Session.Status;
+
+/// <summary>Reads the server status file before login and answers whether the servers are up. It fails open: only a
+/// record that was read and carries a non-zero state keeps players out.</summary>
+public sealed class ServerStatusHandler
+{
+    public const string StatusFileName = "androidstatus.bin";
+    public const string ClearCacheTimeKey = "ClearCacheTime";
+
+    private static readonly TimeSpan Freshness = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan RequestWait = TimeSpan.FromMilliseconds(4000);
+    private static readonly TimeSpan DownloadWait = TimeSpan.FromMilliseconds(15000);
+
+    private TaskCompletionSource<(bool Up, PlatformState? Record)>? pending;
+
+    /// <summary>The last record read successfully; null until then.</summary>
+    public PlatformState? PlatformState { get; private set; }
+
+    /// <summary>Never fails because of the file, and answers within about 4 seconds.</summary>
+    public async Task<(bool Up, PlatformState? Record)> RequestServerStateAsync()
+    {
+        // Both sides on the server clock: the record's time was taken from it.
+        if (PlatformState is { } held && DateTimeServer.UtcNow < held.LastStateCheckTime + Freshness)
+            return (held.State == 0, held);
+
+        var completion = pending;
+        if (completion is null)
+        {
+            completion = new TaskCompletionSource<(bool, PlatformState?)>();
+            RequestServerStateInternalAsync(completion).ContinueWith(_ => { }, TaskScheduler.Default);
+        }
+        if (await Task.WhenAny(completion.Task, Ambient.Delay(RequestWait)) == completion.Task)
+            return await completion.Task;
+        return PlatformState is { } record ? (record.State == 0, record) : (true, null);
+    }
+
+    public async Task RequestServerStateInternalAsync(TaskCompletionSource<(bool Up, PlatformState? Record)> completion)
+    {
+        pending = completion;
+        Finish(completion, await ReadAsync());
+    }
+
+    /// <summary>Null when the bytes are no message.</summary>
+    public static BLXDatabase? CreateMessage(byte[] bytes)
+    {
+        try
+        {
+            return new BLXDatabase(bytes);
+        }
+        catch (Exception failure) when (failure is InvalidDataException or ArgumentException or IndexOutOfRangeException)
+        {
+            GameEnvironment.Current.LogError(
+                string.Format(CultureInfo.InvariantCulture, "CheckServerStatusState CreateMessage Exception: {0}", failure.Message)
+            );
+            return null;
+        }
+    }
+
+    /// <summary>Holds the record, performs the forced clear when it is due, and answers with it.</summary>
+    public (bool Up, PlatformState? Record) CreateAndSavePlatformState(BLXDatabase? message)
+    {
+        if (message is null)
+            return (true, PlatformState);
+        var record = PlatformState = PlatformState.CreateFrom(message);
+        if (record.ClearCacheTime is { } clearCacheTime)
+        {
+            try
+            {
+                var stored = StoredSettingsUtilities.Store.GetString(ClearCacheTimeKey);
+                var clearedBefore =
+                    stored.Length > 0
+                    && DateTime.TryParse(stored, CultureInfo.CurrentCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var lastClear)
+                    && clearCacheTime <= lastClear;
+                if (!clearedBefore && TryClearLocalStorage())
+                    StoredSettingsUtilities.Store.SetString(
+                        ClearCacheTimeKey,
+                        DateTimeServer.UtcNow.ToString(CultureInfo.CurrentCulture)
+                    );
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or FormatException)
+            {
+                GameEnvironment.Current.LogError($"ServerStatusHandler ServerStateCallback: {failure.Message} {failure.StackTrace}");
+            }
+        }
+        return (record.State == 0, record);
+    }
+
+    private void Finish(TaskCompletionSource<(bool, PlatformState?)> completion, (bool, PlatformState?) result)
+    {
+        if (pending == completion)
+            pending = null;
+        completion.TrySetResult(result);
+    }
+
+    private async Task<(bool Up, PlatformState? Record)> ReadAsync()
+    {
+        // TODO(runtime): list "maintenance" through SyncManager.UpdateMaintenanceAssetsMetaDataInDictionaryAsync,
+        // look the file up with TryGetCloudFileMetaData and download it with DownloadFileFromCloud, within 15 s.
+        await Task.CompletedTask;
+        _ = DownloadWait;
+        return (true, PlatformState);
+    }
+
+    // TODO(runtime): SyncManager.TryClearLocalStorage().
+    private static bool TryClearLocalStorage() => false;
+}
