@@ -3,6 +3,9 @@ namespace Frostvane.Client.Services;
 /// <summary>The social network's sign-in kit, as the game uses it.</summary>
 public interface ISocialSignIn
 {
+    /// <summary>Whether this device has the kit at all; the login screen hides its button otherwise.</summary>
+    bool IsAvailable { get; }
+
     bool IsInitialized { get; }
 
     bool IsLoggedIn { get; }
@@ -30,6 +33,8 @@ public interface ISocialSignIn
 /// <summary>The desktop has no social sign-in: it never becomes ready, so every sign-in reports failure.</summary>
 public sealed class UnavailableSocialSignIn : ISocialSignIn
 {
+    public bool IsAvailable => false;
+
     public bool IsInitialized => false;
 
     public bool IsLoggedIn => false;

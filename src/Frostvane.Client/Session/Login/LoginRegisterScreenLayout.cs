@@ -1,0 +1,28 @@
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.Session.Login;
+
+/// <summary>The title screen of a player without a login: found a new club, or log in to an existing one.</summary>
+internal static class LoginRegisterScreenLayout
+{
+    public static void Build(Node screen, Action newClub, Action haveAccount)
+    {
+        screen.Add(Theme.ArenaBackground());
+        screen.Add(new Sprite("app_icon").Sized(420).CentreX().Top(520));
+        screen.Add(Theme.Headline("FROSTVANE", BLXColor.White).CentreX().Top(1000));
+        screen.Add(Theme.Body("", Theme.MutedWhite).Keyed("login.title.tagline").CentreX().Top(1130));
+
+        var found = screen.Add(Theme.Button("", ButtonStyle.Main, width: 1000, height: 170).CentreX().Bottom(520));
+        found.Node.Named("NewClub");
+        found.Caption.UpperCase().Keyed("login.title.new_club");
+        found.Clicks.Add(newClub);
+
+        var existing = screen.Add(Theme.Button("", ButtonStyle.Normal, width: 1000, height: 150).CentreX().Bottom(320));
+        existing.Node.Named("HaveAccount");
+        existing.Caption.UpperCase().Keyed("login.title.have_account");
+        existing.Clicks.Add(haveAccount);
+    }
+}

@@ -1,0 +1,114 @@
+using Frostvane.Client.Session.Credentials;
+using Frostvane.Client.Session.Handlers;
+using Frostvane.Client.Session.States;
+using Frostvane.Engine.Controls;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Frostvane.Net;
+using Frostvane.State;
+using Frostvane.State.Messaging;
+
+namespace Frostvane.Client.Session.Login;
+
+/// <summary>The login screen: e-mail and password, throttled presses of the login buttons, and the lost password.</summary>
+public sealed class SimpleLogin : Component
+{
+    public const string EmailPlaceholderKey = "onboarding.email";
+    public const string PasswordPlaceholderKey = "general.lastbatch.password_lowercase";
+    public const string SocialDisabledText =
+        "FACEBOOK LOGIN DISABLED. If you registered with Facebook, please contact our support by e-mail: ";
+
+    private static readonly TimeSpan PressWindow = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan AfterSuccess = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan AfterFailure = TimeSpan.FromSeconds(1);
+
+    private string username = "";
+    private string password = "";
+    private DateTime nextLoginAttempt = DateTime.MinValue;
+    private bool isPaused;
+    private IDisposable? stageSubscription;
+
+    public TextInput? loginNameField { get; init; }
+    public required TextInput loginPasswordInput { get; init; }
+    public Label? loadingStatusLabel { get; init; }
+
+    /// <summary>The e-mail login button.</summary>
+    public void Login()
+    {
+        username = (loginNameField?.Value ?? "").Trim();
+        password = loginPasswordInput.Value.Trim();
+        SessionAnalytics.Send("btn_login_email", []);
+        if (username.Length > 0 && password.Length > 0)
+            LoginAsync().Forget();
+        else
+            Feedback.ShowKey(LoginState.InvalidEmailOrPasswordKey);
+    }
+
+    public Task LoginAsync() => ThrottledLoginAsync(() => LoginChains.Manager.LoginAsync(username, password, 0));
+
+    public void AppleLogin()
+    {
+        SessionAnalytics.Send("btn_login_apple", []);
+        ThrottledLoginAsync(LoginChains.Manager.AppleIDLoginAsync).Forget();
+    }
+
+    public void FBLogin()
+    {
+        SessionAnalytics.Send("btn_login_fb", []);
+        var support = GameEnvironment.Current.Deployment.Links.GetValueOrDefault("support", "");
+        Feedback.Show(SocialDisabledText + support);
+    }
+
+    public void TriggerLostPasswordPopup()
+    {
+        SessionAnalytics.Send("btn_forgot_password", []);
+        // TODO(onboarding): PopupManager.CreatePasswordResetPopup(), then PopupManager.Open() with no colour.
+    }
+
+    public override void OnApplicationFocus(bool focused) => isPaused = !focused;
+
+    protected override void Start() =>
+        stageSubscription = LoginChains.Manager.LoadingStageSubscription.Subscribe(text =>
+        {
+            if (loadingStatusLabel is not null)
+                loadingStatusLabel.Text = text;
+        });
+
+    protected override void OnEnable()
+    {
+        var name = DataCollection.Account.Username;
+        if (UserAccount.CheckIfValidEmail(name))
+        {
+            loginNameField?.Value = name ?? "";
+        }
+        else if (loginNameField is not null)
+        {
+            loginNameField.Placeholder = Feedback.Translate(EmailPlaceholderKey);
+            loginNameField.Value = "";
+        }
+        if (loginNameField is not null)
+        {
+            loginPasswordInput.Placeholder = Feedback.Translate(PasswordPlaceholderKey);
+            loginPasswordInput.Value = "";
+        }
+    }
+
+    protected override void OnDestroy() => stageSubscription?.Dispose();
+
+    // A press while a login runs is ignored for up to 15 seconds; after it ends, for 10 seconds on success, 1 on failure.
+    private async Task ThrottledLoginAsync(Func<Task<bool>> login)
+    {
+        if (isPaused || nextLoginAttempt > Ambient.UtcNow)
+            return;
+        nextLoginAttempt = Ambient.UtcNow + PressWindow;
+        using var delay = CancellableDelay.Delay(PressWindow);
+        var attempt = login();
+        if (await Task.WhenAny(attempt, delay.Task) != attempt)
+        {
+            nextLoginAttempt = Ambient.UtcNow + AfterFailure;
+            return;
+        }
+        delay.Cancel();
+        nextLoginAttempt = Ambient.UtcNow + (await attempt ? AfterSuccess : AfterFailure);
+    }
+}
