@@ -1,18 +1,64 @@
-using Frostvane.Client.UI.Styling;
+using Frostvane.Client.Session.Legal;
+using Frostvane.Client.Session.Login;
+using Frostvane.Client.Session.RemoteConfig;
+using Frostvane.Client.Session.Startup;
+using Frostvane.Client.Session.States;
+using Frostvane.Client.UI.Scenes;
 using Frostvane.Engine;
-using Frostvane.Engine.Layout;
-using Frostvane.Engine.Widgets;
+using Frostvane.Engine.Nodes;
 
 namespace Frostvane.Client.Session;
 
-/// <summary>Puts up the first scene.</summary>
+/// <summary>Registers the scenes of the session and what the always-loaded boot scene holds, then starts it.</summary>
 internal static class Boot
 {
+    /// <summary>Above every screen and dialog, below the busy spinner.</summary>
+    private const int DialogWindowDepth = GameScenes.SpinnerDepth - 1;
+
     public static void Load(Stage stage)
     {
-        var screen = stage.Root.Add(new Panel()).Named("TitleScreen");
-        screen.Add(Theme.ArenaBackground());
-        screen.Add(new Sprite("app_icon").Sized(420).CentreX().Top(700));
-        screen.Add(Theme.Headline("FROSTVANE", BLXColor.White).CentreX().Top(1180));
+        stage.Scenes.Register(GameSceneTree.StartScreen, StartScreen);
+        stage.Scenes.Register(GoToLoginScreenState.loginRegisterScreenName, LoginRegisterScreen);
+        stage.Scenes.Register(GoToLoginScreenState.loginScreenName, LoginScreen);
+        GameScenes.Register(stage, AddToStartup);
+        GameScenes.Start(stage);
+    }
+
+    private static void AddToStartup(Node root, FVXSceneManager manager)
+    {
+        root.Attach(new RemoteConfigManager());
+        root.Attach(new LegalTextLoader());
+        var dialog = DialogWindowWidgetKitLayout.Build(root, DialogWindowDepth);
+        manager.dialogWindow = dialog.Node;
+        manager.FirstSceneLoadedHandler = root.Attach(new GameInitializer());
+    }
+
+    private static void StartScreen(Node container)
+    {
+        var screen = SceneScreen.Create(container, GameSceneTree.StartScreen);
+        SimpleAutoLoginLayout.Build(screen);
+    }
+
+    private static void LoginRegisterScreen(Node container)
+    {
+        var screen = SceneScreen.Create(container, GoToLoginScreenState.loginRegisterScreenName);
+        LoginRegisterScreenLayout.Build(
+            screen,
+            // TODO(onboarding): OnboardingManager.ShowColorSelect() starts team creation at the colour step.
+            () => { },
+            () => FVXSceneManager.Instance?.SetActiveScene(GoToLoginScreenState.loginScreenName)
+        );
+    }
+
+    private static void LoginScreen(Node container)
+    {
+        var screen = SceneScreen.Create(container, GoToLoginScreenState.loginScreenName);
+        var manager = LoginChains.Manager;
+        SimpleLoginLayout.Build(
+            screen,
+            () => FVXSceneManager.Instance?.SetActiveScene(GoToLoginScreenState.loginRegisterScreenName),
+            manager.AppleAuthenticator.IsSupported,
+            manager.FacebookAuthenticator.IsAvailable
+        );
     }
 }

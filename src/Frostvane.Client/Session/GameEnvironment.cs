@@ -22,6 +22,9 @@ public sealed class GameEnvironment(
     public Deployment Deployment { get; } = deployment;
     public string DataFolder { get; } = dataFolder;
 
+    /// <summary>The engine's cache of downloaded asset bundles, emptied after an update.</summary>
+    public string BundleCacheFolder => Path.Combine(DataFolder, "bundles");
+
     /// <summary>The application version, as the load balancer is told it.</summary>
     public string Version { get; } = version;
 

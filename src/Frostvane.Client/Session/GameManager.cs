@@ -3,6 +3,7 @@ using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.Session.Activities;
 using Frostvane.Client.Session.Clock;
 using Frostvane.Client.Session.Credentials;
+using Frostvane.Client.UI.Loading;
 using Frostvane.Net.Connection;
 using Frostvane.Net.Logging;
 using Frostvane.Protocol.Wire;
@@ -118,8 +119,8 @@ public sealed class GameManager
         frameUpdateHandler.RegisterUpdate(webSocketConnection, webSocketConnection.UpdateQueue);
         frameUpdateHandler.RegisterUpdate(connectionObject, ConnectionRequests.RemoveExpiredRequests);
         ConnectionRequests.SetupConnection(webSocketConnection);
-        onLock = lockText => { }; // TODO wire LoadingSpinner.SetSpinnerActive(true, lockText)
-        onUnlock = () => { };
+        onLock = lockText => LoadingSpinner.Instance?.SetSpinnerActive(true, lockText);
+        onUnlock = () => LoadingSpinner.Instance?.SetSpinnerActive(false);
         ConnectionRequests.SetupLock(onLock, onUnlock);
         DataCollection.ConnectionManager.PingReceivedCallback.Subscribe(OnPingReceived);
         GameSave.Load();

@@ -1,5 +1,5 @@
 using Frostvane.Client.Session.Clock;
-using Frostvane.Protocol.Identifiers;
+using Frostvane.Protocol.Codes;
 using Frostvane.State;
 using Frostvane.State.Model.Challenges;
 

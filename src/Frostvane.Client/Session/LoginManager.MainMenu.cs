@@ -4,6 +4,7 @@ using Frostvane.Client.Session.Handlers;
 using Frostvane.Client.Session.States;
 using Frostvane.State;
 using Frostvane.State.Model.Seasons;
+using Frostvane.Client.UI.Scenes.Loading;
 
 namespace Frostvane.Client.Session;
 
@@ -50,17 +51,19 @@ public sealed partial class LoginManager
     public void LoadMainScreen()
     {
         AnalyticsLoginState.SetState(StartupStates.GameSceneLoad);
-        LoadAllInformation(MainMenuScenes.SwitchToMain(this));
+        LoadAllInformation(MainMenuScenes.SwitchToMain());
     }
 
     /// <summary>With a loader, the menu is prepared once the loading screen reports it done; without, at once.</summary>
-    public void LoadAllInformation(object? loader)
+    public void LoadAllInformation(IFVXSceneLoader? loader)
     {
         if (loader is null)
             PrepareMainMenu();
         else
-            MainMenuScenes.AttachValidatorTo(loader, PrepareMainMenu);
+            AttachValidatorTo(loader);
     }
+
+    public void AttachValidatorTo(IFVXSceneLoader loader) => MainMenuScenes.AttachValidatorTo(loader, PrepareMainMenu);
 
     public void PrepareMainMenu()
     {
@@ -76,8 +79,7 @@ public sealed partial class LoginManager
     /// <summary>What waits for the player at login.</summary>
     public void MainMenuLoaded()
     {
-        var team = DataCollection.TeamManager.MyTeam;
-        // TODO(ui): PopupManager.CreateUnfreezeDialog(team.Name) when the team is frozen.
+        // TODO(ui): PopupManager.CreateUnfreezeDialog(team.Name) when the own team is frozen.
         // TODO(home): UpcomingGameManager.OpenActiveOrOldGamePopup().
         TryCreateSeasonSummaryPanel();
         // TODO(home): set MainScreenManager.loadedMainScene.
@@ -85,7 +87,6 @@ public sealed partial class LoginManager
         // TODO(missions): raise the badge "REGISTER_TEAM" for an optional REGISTRATION state with the tutorial at 0.
         // TODO(runtime): Invoker.Run the onboarding step one frame later (stage handler, tutorial, skill reward).
         // TODO(social): ChatNetworkManager.ConnectToChatGroup().
-        _ = team;
     }
 
     public void TryCreateSeasonSummaryPanel()

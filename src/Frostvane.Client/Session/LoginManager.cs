@@ -275,5 +275,5 @@ public sealed partial class LoginManager
         }
     }
 
-    private static Login.SimpleAutoLogin? FindSplash() => Login.SimpleAutoLogin.Instance;
+    private static Session.Login.SimpleAutoLogin? FindSplash() => Session.Login.SimpleAutoLogin.Instance;
 }

@@ -4,6 +4,7 @@ using Frostvane.Engine.Input;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Storage;
 using Frostvane.Engine.Testing;
+using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Requests;
 using Microsoft.Extensions.Time.Testing;
 
@@ -64,9 +65,50 @@ public sealed class Game : IAsyncDisposable
         var server = await JourneyServer.StartAsync(new FakeTimeProvider(new(2026, 3, 2, 12, 0, 0, TimeSpan.Zero)));
         Game game = new(server, ownsServer: true, version);
         if (club != Clubs.New)
-            throw new NotSupportedException($"Ready-made {club} clubs are not there yet.");
+            await game.FoundAsync(club);
         game.Launch();
+        if (club != Clubs.New)
+            await game.LogInAsync();
         return game;
+    }
+
+    /// <summary>The e-mail address of the ready-made club's manager.</summary>
+    public const string Email = "anna.berg@example.org";
+
+    /// <summary>The password of the ready-made club's manager.</summary>
+    public const string Password = "blue line 77";
+
+    /// <summary>The id of the ready-made club; none for a new player.</summary>
+    public string? ClubId { get; private set; }
+
+    /// <summary>Whether the scene of that name is on screen.</summary>
+    public bool ShowsScene(string sceneName) => FindNodeOrNull(sceneName) is not null;
+
+    /// <summary>Logs in from the title screen with the ready-made club's e-mail and password, and waits for home.</summary>
+    public async Task LogInAsync(string email = Email, string password = Password)
+    {
+        await TapAsync("I HAVE AN ACCOUNT");
+        await TypeAsync("Email", email);
+        await TypeAsync("Password", password);
+        await TapAsync("LogIn");
+        await WaitUntilAsync(() => ShowsScene(HomeScene), "the home screen");
+    }
+
+    /// <summary>The scene of the home screen.</summary>
+    public const string HomeScene = "Main_Portrait";
+
+    private async Task FoundAsync(Clubs club)
+    {
+        ClubId = await ServerAccounts.RegisterAsync(Server.Running.Deployment, "North Bay Lynx", Email, Password);
+        if (club is Clubs.Rich or Clubs.Broke)
+        {
+            var id = ClubId;
+            Server.Running.Game.Run(world =>
+            {
+                var wallet = world.Table<Club>()[id].Wallet;
+                (wallet.Coins, wallet.Cash) = club == Clubs.Rich ? (50_000L, 25_000_000L) : (0L, 0L);
+            });
+        }
     }
 
     /// <summary>Another device on the same server and clock.</summary>
@@ -83,11 +125,30 @@ public sealed class Game : IAsyncDisposable
     /// to appear first.</summary>
     public async Task TapAsync(string textOrName, double patienceSeconds = 60)
     {
-        await WaitUntilAsync(() => Tappable(textOrName) is not null, $"\"{textOrName}\" to appear", patienceSeconds);
-        if (Driver.FindText(textOrName) is not null)
-            Driver.Tap(textOrName);
-        else
-            Driver.Tap(Tappable(textOrName) ?? throw new InvalidOperationException($"\"{textOrName}\" went away."));
+        // A screen that still slides in is not under the pointer yet; the tap waits for it.
+        InvalidOperationException? refused = null;
+        await WaitUntilAsync(
+            () =>
+            {
+                try
+                {
+                    if (Driver.FindText(textOrName) is not null)
+                        Driver.Tap(textOrName);
+                    else if (FindNodeOrNull(textOrName) is { } node)
+                        Driver.Tap(node);
+                    else
+                        return false;
+                    return true;
+                }
+                catch (InvalidOperationException error)
+                {
+                    refused = error;
+                    return false;
+                }
+            },
+            $"\"{textOrName}\" to be tappable ({refused?.Message ?? "not on screen"})",
+            patienceSeconds
+        );
         await PlayAsync(0.1);
     }
 

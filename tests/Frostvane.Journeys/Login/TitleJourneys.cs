@@ -8,7 +8,7 @@ public class TitleJourneys
     public async Task AFirstLaunchShowsTheTitle()
     {
         await using var game = await Game.StartAsync();
-        await game.WaitForTextAsync("FROSTVANE");
+        await game.WaitForTextAsync("NEW CLUB");
         await game.ShotAsync("login/title");
     }
 }

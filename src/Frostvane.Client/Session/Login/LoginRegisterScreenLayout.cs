@@ -16,12 +16,12 @@ internal static class LoginRegisterScreenLayout
         screen.Add(Theme.Body("", Theme.MutedWhite).Keyed("login.title.tagline").CentreX().Top(1130));
 
         var found = screen.Add(Theme.Button("", ButtonStyle.Main, width: 1000, height: 170).CentreX().Bottom(520));
-        found.Node.Named("NewClub");
+        found.Node.Name = "NewClub";
         found.Caption.UpperCase().Keyed("login.title.new_club");
         found.Clicks.Add(newClub);
 
         var existing = screen.Add(Theme.Button("", ButtonStyle.Normal, width: 1000, height: 150).CentreX().Bottom(320));
-        existing.Node.Named("HaveAccount");
+        existing.Node.Name = "HaveAccount";
         existing.Caption.UpperCase().Keyed("login.title.have_account");
         existing.Clicks.Add(haveAccount);
     }

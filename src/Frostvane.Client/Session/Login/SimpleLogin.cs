@@ -5,6 +5,7 @@ using Frostvane.Engine.Controls;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Net;
+using Frostvane.Net.Async;
 using Frostvane.State;
 using Frostvane.State.Messaging;
 

@@ -1,4 +1,5 @@
 using Frostvane.Client.Runtime.States;
+using Frostvane.Net.Async;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
 using Frostvane.Protocol.Identifiers;
@@ -18,7 +19,7 @@ public sealed class LoadMiscellaneousInformationState(StateV2 followupState) : S
         var teamId = DataCollection.Account.TeamObjectID ?? "";
         TeamRequests.RequestTeamClubInformationWithSpamProtection(teamId, null);
         DataCollection.ChallengeManager.DailyChallengeCache.RefreshDailyChallenges();
-        RequestChallengesAsync().ContinueWith(_ => { }, TaskScheduler.Default);
+        RequestChallengesAsync().Forget();
         ChallengeRequests.RequestTournamentStatus(
             teamId,
             (code, inTournament) =>
@@ -64,7 +65,7 @@ public sealed class LoadMiscellaneousInformationState(StateV2 followupState) : S
 
     private static async Task RequestChallengesAsync()
     {
-        var (code, challenges) = await DataCollection.ChallengeManager.RequestActiveChallengesAsync(0, false);
+        var (code, challenges) = await DataCollection.ChallengeManager.RequestActiveChallengesAsync(0);
         if (code == ResponseCode.SUCCEEDED && challenges is not null)
             LoginChains.Manager.SetupChallengeEvents(challenges);
     }

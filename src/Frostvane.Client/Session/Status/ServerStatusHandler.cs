@@ -2,6 +2,7 @@ using System.Globalization;
 using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.Session.Clock;
 using Frostvane.Net;
+using Frostvane.Net.Async;
 using Frostvane.Protocol.Wire;
 
 namespace Frostvane.Client.Session.Status;
@@ -33,7 +34,7 @@ public sealed class ServerStatusHandler
         if (completion is null)
         {
             completion = new TaskCompletionSource<(bool, PlatformState?)>();
-            RequestServerStateInternalAsync(completion).ContinueWith(_ => { }, TaskScheduler.Default);
+            RequestServerStateInternalAsync(completion).Forget();
         }
         if (await Task.WhenAny(completion.Task, Ambient.Delay(RequestWait)) == completion.Task)
             return await completion.Task;

@@ -8,6 +8,7 @@ public static class GameSceneTree
     public const string StartScreen = "Start_Screen_Portrait";
     public const string PopupScreen = "Popup_Screen_Portrait";
     public const string LoginScreen = "Login_Register_Screen_Portrait";
+    public const string EmailLoginScreen = "Login_Screen_Portrait";
     public const string RegistrationScreen = "Registration_Menu";
 
     public const string GameScenes = "Game_Scenes";
@@ -43,11 +44,12 @@ public static class GameSceneTree
     /// </summary>
     public static List<FVXSceneObjectSettings> Settings() =>
         [
-            Group(FrameScenes, "", [LoadingScreen, StartScreen, PopupScreen, LoginScreen, RegistrationScreen]),
+            Group(FrameScenes, "", [LoadingScreen, StartScreen, PopupScreen, LoginScreen, EmailLoginScreen, RegistrationScreen]),
             Scene(LoadingScreen, FrameScenes, loadOnStart: true, dontAddToStack: true),
             Scene(StartScreen, FrameScenes, startActive: true),
             Scene(PopupScreen, FrameScenes, loadOnStart: true, dontAddToStack: true),
             Scene(LoginScreen, FrameScenes, clearStackOnExit: true),
+            Scene(EmailLoginScreen, FrameScenes),
             Scene(RegistrationScreen, FrameScenes),
             Group(
                 GameScenes,

@@ -1,0 +1,81 @@
+using Frostvane.Client.Runtime.Settings;
+using Frostvane.Client.Runtime.Settings.Typed;
+using Frostvane.Client.Session.Credentials;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Scenes.Startup;
+using Frostvane.Net.Async;
+
+namespace Frostvane.Client.Session.Startup;
+
+/// <summary>Starts the client from the first scene: after an update it wipes the stored settings but carries the
+/// player's own over, and once the start scene shows it starts the session login.</summary>
+public sealed class GameInitializer : FirstSceneLoadedHandler
+{
+    /// <summary>The first-visit flags of the feature screens, carried over only when true.</summary>
+    public static readonly string[] FirstVisitFlags =
+    [
+        "academy_introScreenSeen",
+        "arena_introScreenSeen",
+        "boardroom_introScreenSeen",
+        "cups_introScreenSeen",
+        "facilities_introScreenSeen",
+        "fanZone_introScreenSeen",
+        "league_introScreenSeen",
+        "mission_introScreenSeen",
+        "profile_introScreenSeen",
+        "shop_introScreenSeen",
+        "team_introScreenSeen",
+        "training_introScreenSeen",
+        "transfer_introScreenSeen",
+    ];
+
+    public override void OnFirstSceneLoaded() => GameManager.Instance.LoginManager?.AppStartSessionLoginAsync().Forget();
+
+    protected override void Awake() => CheckVersion();
+
+    private static void CheckVersion()
+    {
+        if (GameSave.LoadGameVersion() != GameEnvironment.Current.Version)
+            Wipe();
+        GameSave.SaveGameVersion();
+    }
+
+    private static void Wipe()
+    {
+        var sound = FVXPlayerSettings.GetSoundEnabled();
+        var metric = FVXPlayerSettings.GetUsingMetricMeasurement();
+        var seen = FirstVisitFlags.Where(flag => StoredSettingsUtilities.GetBool(flag, false)).ToList();
+        // TODO(onboarding): read TrackingConsentManager.TryGetLocalTrackingAuthorizationStatusRawData here.
+        var hasLanguage = Translation.TryGetLocalLanguageSetting(out var language);
+        List<IStoredSettingsContainer> containers =
+        [
+            // TODO(onboarding): the UserDataUsageConsentStoredSettingsContainer, first in this list.
+            new ApplePluginID(),
+            // TODO(home): RatingPopupManager.GlobalStoredSettings and a new StoredAppSettings.
+        ];
+        foreach (var container in containers)
+            container.LoadFromStoredSettings();
+        GameSave.Load();
+
+        StoredSettingsUtilities.Store.DeleteAll();
+        ClearBundleCache();
+
+        FVXPlayerSettings.SetSoundEnabled(sound);
+        FVXPlayerSettings.SetUsingMetricMeasurement(metric);
+        foreach (var flag in seen)
+            StoredSettingsUtilities.SetBool(flag, true);
+        if (hasLanguage)
+            Translation.SetLocalLanguageSetting(language, false);
+        foreach (var container in containers)
+            container.SetStoredSettings();
+        GameSave.Save();
+    }
+
+    // The downloaded bundles are kept apart from the player's own files, so the whole folder can go.
+    private static void ClearBundleCache()
+    {
+        var folder = GameEnvironment.Current.BundleCacheFolder;
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+}

@@ -1,0 +1,76 @@
+using Frostvane.Client.Runtime.States;
+using Frostvane.Client.Session.Credentials;
+using Frostvane.Client.UI.Scenes;
+using Frostvane.Client.UI.Scenes.Loading;
+using Frostvane.Protocol.Wire;
+using Frostvane.State;
+using ConnectionCode = Frostvane.Protocol.Identifiers.NET.NetworkConnection.ResponseCode;
+
+namespace Frostvane.Client.Session.States;
+
+/// <summary>Logs the player out and loads the login and registration scene afresh.</summary>
+public sealed class LogoutState(bool clearStoredSettings, StateV2 followupState) : StateV2
+{
+    private bool subscribed;
+
+    public override void Enter()
+    {
+        LoginChains.Post(this);
+        if (LoginChains.Manager.ServerConnectionState == ConnectionCode.CONNECTED)
+        {
+            DataCollection.ConnectionManager.ConnectionCallback.Subscribe(OnConnectionMessageReceived);
+            subscribed = true;
+            Logout(clearStoredSettings);
+            return;
+        }
+        Logout(clearStoredSettings);
+        LoginChains.ChangeState(followupState);
+    }
+
+    public override void Execute() { }
+
+    public override void Exit()
+    {
+        if (subscribed)
+            DataCollection.ConnectionManager.ConnectionCallback.Desubscribe(OnConnectionMessageReceived);
+        subscribed = false;
+    }
+
+    public void Logout(bool clearStoredSettings)
+    {
+        var manager = LoginChains.Manager;
+        // TODO(home): NotificationManager.ResetNotifications().
+        manager.NotifiedExpiringContractsThisSession.Clear();
+        if (clearStoredSettings)
+            GameSave.Clear();
+        // TODO(home): clear MainScreenManager.tutorialStarted and loadedMainScene, and deactivate the NotificationManager.
+        manager.MainMenuPrepared = false;
+        // TODO(missions): OnboardingTutorialStateManager.Reset().
+        if (manager.FacebookAuthenticator.IsLoggedIn)
+            manager.FacebookAuthenticator.LogOut();
+        if (FVXSceneManager.Instance is not { } scenes)
+            return;
+        if (scenes.GetScene(GoToLoginScreenState.loginRegisterScreenName) is { } loginScene)
+            scenes.DestroyScene(loginScene);
+        var loader = scenes.SetActiveScene(GoToLoginScreenState.loginRegisterScreenName);
+        if (loader is not null)
+        {
+            var validator = new FVXSceneValidatorGeneric(loader, null);
+            validator.Task = () =>
+            {
+                manager.ClearNetworkData(true, true, true);
+                // TODO(onboarding): destroy the OnboardingManager and add a new one on the same scene object.
+                validator.IsDone = true;
+            };
+            loader.SceneValidators.Add(validator);
+        }
+        if (scenes.GetScene(GameSceneTree.GameScenes) is { SceneLoader: not null, IsLoaded: true } gameScenes)
+        {
+            scenes.DestroyScene(gameScenes);
+            scenes.CreateMissingSceneGroups();
+        }
+    }
+
+    private void OnConnectionMessageReceived(byte responseCode, BLXDatabase message) =>
+        LoginChains.ChangeState(followupState);
+}
