@@ -2,9 +2,9 @@ using Frostvane.Client.Runtime.States;
 using Frostvane.Client.Session.Clock;
 using Frostvane.Client.Session.Handlers;
 using Frostvane.Client.Session.States;
+using Frostvane.Client.UI.Scenes.Loading;
 using Frostvane.State;
 using Frostvane.State.Model.Seasons;
-using Frostvane.Client.UI.Scenes.Loading;
 
 namespace Frostvane.Client.Session;
 

@@ -185,11 +185,17 @@ public sealed partial class LoginManager
     }
 
     /// <summary>For the registration screens: the interactive Apple sign-in, then the server's check of it.</summary>
-    public async Task<(byte Code, AppleAuthenticator.AppleUserIdentity? Identity)> ManualLoginAppleIDWithIdentityTokenAsync()
+    public async Task<(
+        byte Code,
+        AppleAuthenticator.AppleUserIdentity? Identity
+    )> ManualLoginAppleIDWithIdentityTokenAsync()
     {
         var (identity, error) = await AppleAuthenticator.LoginWithAppleIdAsync();
         if (identity is null)
-            return (error == Services.AppleAuthorizationError.Canceled ? ResponseCode.UNKNOWN : ResponseCode.SERVER_ERROR, null);
+            return (
+                error == Services.AppleAuthorizationError.Canceled ? ResponseCode.UNKNOWN : ResponseCode.SERVER_ERROR,
+                null
+            );
         var code = await LoginRequests.RequestAppleIDThirdPartyLoginAsync(
             identity.ID ?? "",
             identity.IdentityToken ?? "",
@@ -259,7 +265,10 @@ public sealed partial class LoginManager
             ConnectionRequests.ClearMessages(clearNetworkData);
     }
 
-    private async Task<StateV2?> NextStateOfInterestAsync(IAsyncSubscription<(StateV2 State, byte Code)> subscription, Task delay)
+    private async Task<StateV2?> NextStateOfInterestAsync(
+        IAsyncSubscription<(StateV2 State, byte Code)> subscription,
+        Task delay
+    )
     {
         while (true)
         {
@@ -269,8 +278,14 @@ public sealed partial class LoginManager
             var (received, value) = await next;
             if (!received)
                 return null;
-            if (value.State?.GetType() is { } type
-                && (type == typeof(GotoReconnectScreenState) || type == typeof(GoToLoginScreenState) || type == typeof(LoginState)))
+            if (
+                value.State?.GetType() is { } type
+                && (
+                    type == typeof(GotoReconnectScreenState)
+                    || type == typeof(GoToLoginScreenState)
+                    || type == typeof(LoginState)
+                )
+            )
                 return value.State;
         }
     }

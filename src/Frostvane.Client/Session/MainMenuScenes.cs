@@ -8,7 +8,8 @@ namespace Frostvane.Client.Session;
 internal static class MainMenuScenes
 {
     /// <summary>Switches to the main scene; gives the loader of the switch, or none when nothing has to load.</summary>
-    public static IFVXSceneLoader? SwitchToMain() => FVXSceneManager.Instance?.SetActiveScene(LoginManager.MainSceneName);
+    public static IFVXSceneLoader? SwitchToMain() =>
+        FVXSceneManager.Instance?.SetActiveScene(LoginManager.MainSceneName);
 
     /// <summary>A validator that holds the load until the loading screen has shown it, then the menu's set-up.</summary>
     public static void AttachValidatorTo(IFVXSceneLoader loader, Action finishValidation)

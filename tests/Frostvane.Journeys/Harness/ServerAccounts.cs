@@ -11,7 +11,12 @@ internal static class ServerAccounts
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     /// <summary>Founds a club and registers it with an e-mail and password; gives the club's id.</summary>
-    public static async Task<string> RegisterAsync(Deployment deployment, string clubName, string email, string password)
+    public static async Task<string> RegisterAsync(
+        Deployment deployment,
+        string clubName,
+        string email,
+        string password
+    )
     {
         using var socket = new ClientWebSocket();
         socket.Options.RemoteCertificateValidationCallback = (_, certificate, _, _) =>
@@ -58,7 +63,11 @@ internal static class ServerAccounts
             ?? throw new InvalidOperationException("The login answer named no club.");
     }
 
-    private static async Task<BLXDatabase> AskAsync(ClientWebSocket socket, BLXDatabase request, CancellationToken limit)
+    private static async Task<BLXDatabase> AskAsync(
+        ClientWebSocket socket,
+        BLXDatabase request,
+        CancellationToken limit
+    )
     {
         await socket.SendAsync(
             request.Add(NET.Default.MESSAGE_NUMBER, (ushort)1).GetBytes(),

@@ -58,7 +58,13 @@ public sealed class AnalyticsLoginState
         Started = false;
         var seconds = (DateTimeServer.UtcNow - stateStartTime).TotalSeconds;
         GameEnvironment.Current.Log(
-            "startup_loadingEnded[" + State + "][" + reason + "][" + seconds.ToString(CultureInfo.InvariantCulture) + "]"
+            "startup_loadingEnded["
+                + State
+                + "]["
+                + reason
+                + "]["
+                + seconds.ToString(CultureInfo.InvariantCulture)
+                + "]"
         );
         SessionAnalytics.Send(
             "startup_loadingEnded",

@@ -7,7 +7,8 @@ using Frostvane.State.Messaging.Requests;
 namespace Frostvane.Client.Session.Handlers;
 
 /// <summary>A login through Apple: the platform's sign-in, the server's check of it, then the Apple login message.</summary>
-public sealed class AppleLoginHandler(AppleAuthenticator appleAuthenticator) : LoginHandler(Protocol.Identifiers.LoginType.APPLE)
+public sealed class AppleLoginHandler(AppleAuthenticator appleAuthenticator)
+    : LoginHandler(Protocol.Identifiers.LoginType.APPLE)
 {
     private AppleAuthenticator.AppleUserIdentity? identity;
 

@@ -45,13 +45,14 @@ public sealed class ConnectionIssueTracker
                 else
                 {
                     consecutiveFailures++;
-                    var disconnectedTime = (long)Math.Round(
-                        (Ambient.UtcNow - stateChangeTime).TotalSeconds,
-                        MidpointRounding.ToEven
-                    );
+                    var disconnectedTime = (long)
+                        Math.Round((Ambient.UtcNow - stateChangeTime).TotalSeconds, MidpointRounding.ToEven);
                     SessionAnalytics.Send(
                         "reconnect_failed_multiple",
-                        [new("consecutive_failures", (long)consecutiveFailures), new("disconnected_time_seconds", disconnectedTime)]
+                        [
+                            new("consecutive_failures", (long)consecutiveFailures),
+                            new("disconnected_time_seconds", disconnectedTime),
+                        ]
                     );
                 }
             }

@@ -1,8 +1,8 @@
 using Frostvane.Client.Session.States;
 using Frostvane.Client.UI.Loading;
 using Frostvane.Client.UI.Localisation;
-using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Controls;
+using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Session.Login;

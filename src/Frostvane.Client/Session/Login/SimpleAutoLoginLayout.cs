@@ -33,12 +33,16 @@ internal static class SimpleAutoLoginLayout
 
         var noConnection = splash.Add(Theme.Card(760).Bottom(200)).Named("NoConnection");
         noConnection.Add(Theme.RoundIcon(MaterialIconKind.WifiOff, BLXColor.Red, 160).CentreX().Top(60));
-        noConnection.Add(Theme.Title("", Theme.Ink).UpperCase().Keyed("login.splash.no_connection_title").CentreX().Top(250));
+        noConnection.Add(
+            Theme.Title("", Theme.Ink).UpperCase().Keyed("login.splash.no_connection_title").CentreX().Top(250)
+        );
         var explanation = noConnection.Add(
             Theme.Body("", Theme.MutedInk).Keyed("login.splash.no_connection_text").FillWidth(80).Top(350).High(150)
         );
         explanation.Alignment = TextAlignment.Center;
-        var reconnect = noConnection.Add(Theme.Button("", ButtonStyle.Main, width: 520).CentreX().Bottom(60)).Named("Reconnect");
+        var reconnect = noConnection
+            .Add(Theme.Button("", ButtonStyle.Main, width: 520).CentreX().Bottom(60))
+            .Named("Reconnect");
         reconnect.Caption.UpperCase().Keyed("login.splash.reconnect");
 
         var reconnecting = splash.Add(Theme.Well(200).Bottom(320)).Named("Reconnecting");

@@ -14,7 +14,9 @@ internal static class SimpleLoginLayout
     public static SimpleLogin Build(Node screen, Action back, bool appleAvailable, bool socialAvailable)
     {
         screen.Add(Theme.Background());
-        screen.Add(Theme.IconButton(MaterialIconKind.ChevronLeft, BLXColor.White, 110).Left(40).Top(90)).Named("Back")
+        screen
+            .Add(Theme.IconButton(MaterialIconKind.ChevronLeft, BLXColor.White, 110).Left(40).Top(90))
+            .Named("Back")
             .Clicks.Add(back);
         screen.Add(new Sprite("app_icon").Sized(260).CentreX().Top(220));
         screen.Add(Theme.Headline("", BLXColor.White).UpperCase().Keyed("login.screen.title").CentreX().Top(530));
@@ -25,9 +27,12 @@ internal static class SimpleLoginLayout
         var email = card.Add(Theme.Input(limit: 100).CentreX().Top(130).Named("Email"));
         card.Add(Theme.Caption("", Theme.MutedInk).UpperCase().Keyed("login.screen.password_label").Left(80).Top(330));
         var password = card.Add(Theme.Input(limit: 100, password: true).CentreX().Top(390).Named("Password"));
-        var login = card.Add(Theme.Button("", ButtonStyle.Main, width: 1100, height: 150).CentreX().Top(620)).Named("LogIn");
+        var login = card.Add(Theme.Button("", ButtonStyle.Main, width: 1100, height: 150).CentreX().Top(620))
+            .Named("LogIn");
         login.Caption.UpperCase().Keyed("login.screen.log_in");
-        var forgot = card.Add(Theme.Heading("", BLXColor.Blue).Keyed("login.screen.forgot_password").CentreX().Bottom(80))
+        var forgot = card.Add(
+                Theme.Heading("", BLXColor.Blue).Keyed("login.screen.forgot_password").CentreX().Bottom(80)
+            )
             .With(label => label.TouchMargin = 30);
         var forgotButton = forgot.Attach(new Frostvane.Engine.Widgets.Button());
 

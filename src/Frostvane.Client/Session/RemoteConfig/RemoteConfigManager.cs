@@ -41,7 +41,13 @@ public sealed class RemoteConfigManager : Component
         }
         catch (Exception failure)
         {
-            Stage.LogError(string.Format(CultureInfo.InvariantCulture, "RemoteConfigManager FetchAndActivateAsync Exception: {0}", failure.Message));
+            Stage.LogError(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "RemoteConfigManager FetchAndActivateAsync Exception: {0}",
+                    failure.Message
+                )
+            );
             result = false;
         }
         fetchAndActivateTaskCompletionSource = null;
@@ -75,7 +81,10 @@ public sealed class RemoteConfigManager : Component
             value = number;
         else if (element.ValueKind == JsonValueKind.Number)
             value = (long)element.GetDouble();
-        else if (element.ValueKind == JsonValueKind.String && long.TryParse(element.GetString(), CultureInfo.InvariantCulture, out var parsed))
+        else if (
+            element.ValueKind == JsonValueKind.String
+            && long.TryParse(element.GetString(), CultureInfo.InvariantCulture, out var parsed)
+        )
             value = parsed;
         return true;
     }
@@ -120,7 +129,13 @@ public sealed class RemoteConfigManager : Component
             }
             catch (Exception failure)
             {
-                Stage.LogError(string.Format(CultureInfo.InvariantCulture, "RemoteConfigManager SetupDefaults Exception:{0}", failure.Message));
+                Stage.LogError(
+                    string.Format(
+                        CultureInfo.InvariantCulture,
+                        "RemoteConfigManager SetupDefaults Exception:{0}",
+                        failure.Message
+                    )
+                );
                 await Ambient.Delay(DefaultsRetry);
             }
         }

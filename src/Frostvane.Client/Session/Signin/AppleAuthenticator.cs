@@ -112,7 +112,9 @@ public sealed class AppleAuthenticator
         }
         catch (DecoderFallbackException failure)
         {
-            GameEnvironment.Current.LogWarning($"AppleLogin: LoginWithAppleID AuthorizationToken Exception: {failure.Message}");
+            GameEnvironment.Current.LogWarning(
+                $"AppleLogin: LoginWithAppleID AuthorizationToken Exception: {failure.Message}"
+            );
             authorization = null;
         }
         return new AppleUserIdentity(

@@ -29,7 +29,8 @@ public sealed class GameInitializer : FirstSceneLoadedHandler
         "transfer_introScreenSeen",
     ];
 
-    public override void OnFirstSceneLoaded() => GameManager.Instance.LoginManager?.AppStartSessionLoginAsync().Forget();
+    public override void OnFirstSceneLoaded() =>
+        GameManager.Instance.LoginManager?.AppStartSessionLoginAsync().Forget();
 
     protected override void Awake() => CheckVersion();
 

@@ -1,8 +1,8 @@
 using Frostvane.Client.Runtime.States;
 using Frostvane.Net.Async;
+using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
-using Frostvane.Protocol.Identifiers;
 
 namespace Frostvane.Client.Session.States;
 

@@ -9,7 +9,8 @@ using ConnectionCode = Frostvane.Protocol.Identifiers.NET.NetworkConnection.Resp
 namespace Frostvane.Client.Session.States;
 
 /// <summary>Opens the connection without logging in, by a ping, with retries; used before the login screen.</summary>
-public sealed class OpenConnectionState(int retries, StateV2 onConnectedState, StateV2 onConnectionFailedState) : StateV2
+public sealed class OpenConnectionState(int retries, StateV2 onConnectedState, StateV2 onConnectionFailedState)
+    : StateV2
 {
     private const float LimitSeconds = 60;
     private const ushort PingExpirySeconds = 20;

@@ -54,10 +54,15 @@ public sealed class ServerStatusHandler
         {
             return new BLXDatabase(bytes);
         }
-        catch (Exception failure) when (failure is InvalidDataException or ArgumentException or IndexOutOfRangeException)
+        catch (Exception failure)
+            when (failure is InvalidDataException or ArgumentException or IndexOutOfRangeException)
         {
             GameEnvironment.Current.LogError(
-                string.Format(CultureInfo.InvariantCulture, "CheckServerStatusState CreateMessage Exception: {0}", failure.Message)
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "CheckServerStatusState CreateMessage Exception: {0}",
+                    failure.Message
+                )
             );
             return null;
         }
@@ -76,7 +81,12 @@ public sealed class ServerStatusHandler
                 var stored = StoredSettingsUtilities.Store.GetString(ClearCacheTimeKey);
                 var clearedBefore =
                     stored.Length > 0
-                    && DateTime.TryParse(stored, CultureInfo.CurrentCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var lastClear)
+                    && DateTime.TryParse(
+                        stored,
+                        CultureInfo.CurrentCulture,
+                        DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal,
+                        out var lastClear
+                    )
                     && clearCacheTime <= lastClear;
                 if (!clearedBefore && TryClearLocalStorage())
                     StoredSettingsUtilities.Store.SetString(
@@ -86,7 +96,9 @@ public sealed class ServerStatusHandler
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or FormatException)
             {
-                GameEnvironment.Current.LogError($"ServerStatusHandler ServerStateCallback: {failure.Message} {failure.StackTrace}");
+                GameEnvironment.Current.LogError(
+                    $"ServerStatusHandler ServerStateCallback: {failure.Message} {failure.StackTrace}"
+                );
             }
         }
         return (record.State == 0, record);

@@ -68,6 +68,7 @@ public static class GameScenes
             (GameSceneTree.PopupScreen, Popups.PopupManagerLayout.Scene),
             // TODO(login): the login and registration screens.
             Placeholder(GameSceneTree.LoginScreen, MaterialIconKind.Login, "login"),
+            Placeholder(GameSceneTree.EmailLoginScreen, MaterialIconKind.Login, "login"),
             Placeholder(GameSceneTree.RegistrationScreen, MaterialIconKind.AccountPlus, "registration"),
             (GameSceneTree.TopBar, PlaceholderScreen.Empty(GameSceneTree.TopBar)),
             (GameSceneTree.Navigator, MainNavigatorLayout.Factory),
