@@ -1,0 +1,62 @@
+using Frostvane.Client.Session.Status;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.Protocol.Wire;
+using Frostvane.State;
+
+namespace Frostvane.Client.Tests.Session;
+
+[Collection(SessionHost.Collection)]
+public class ServerStatusTests
+{
+    private static BLXDatabase Status(byte state, string? message = null)
+    {
+        var file = new BLXDatabase(0).Add(NET.PlatformState.STATE, state);
+        return message is null ? file : file.Add(NET.PlatformState.MESSAGE, message);
+    }
+
+    [Theory]
+    [InlineData(0, "Welcome back", true)]
+    [InlineData(1, "Back at six", false)]
+    public void ARecordsStateDecidesAndItsMessageComesWithIt(byte state, string message, bool up)
+    {
+        using var scope = SessionHost.Enter();
+        var (isUp, record) = new ServerStatusHandler().CreateAndSavePlatformState(Status(state, message));
+        Assert.Equal((up, message), (isUp, record?.Message));
+    }
+
+    [Fact]
+    public void AFileWithoutAStateOrThatDoesNotParseCountsAsUp()
+    {
+        using var scope = SessionHost.Enter();
+        var handler = new ServerStatusHandler();
+        Assert.True(handler.CreateAndSavePlatformState(new BLXDatabase(0).Add(NET.PlatformState.MESSAGE, "hi")).Up);
+        Assert.Null(ServerStatusHandler.CreateMessage([1, 2, 3]));
+        Assert.True(handler.CreateAndSavePlatformState(null).Up);
+        Assert.Contains(SessionHost.Driver.Errors, error => error.StartsWith("CheckServerStatusState CreateMessage"));
+        SessionHost.Driver.Errors.Clear();
+    }
+
+    // A device whose clock is an hour behind the server's must not keep a maintenance record for that hour.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3600)]
+    [InlineData(3600)]
+    public async Task AHeldRecordIsFreshForFourSecondsOfServerTime(int serverAheadSeconds)
+    {
+        using var scope = SessionHost.Enter();
+        DataCollection.Config.ServerTimeOffset = TimeSpan.FromSeconds(serverAheadSeconds);
+        var handler = new ServerStatusHandler();
+        handler.CreateAndSavePlatformState(Status(1, "Down"));
+
+        SessionHost.Clock.Advance(TimeSpan.FromSeconds(3));
+        var fresh = handler.RequestServerStateAsync();
+        Assert.True(fresh.IsCompletedSuccessfully);
+        Assert.False((await fresh).Up);
+
+        SessionHost.Clock.Advance(TimeSpan.FromSeconds(2));
+        var stale = handler.RequestServerStateAsync();
+        SessionHost.Driver.Frames(2);
+        Assert.True(stale.IsCompletedSuccessfully);
+        Assert.True((await stale).Up);
+    }
+}
