@@ -77,6 +77,10 @@ public sealed class GameManager
 
     public int DefaultMessageTimeoutMilliseconds => webSocketConnection?.DefaultMessageTimeoutMilliseconds ?? 20000;
 
+    /// <summary>For tests that share one message hub in a process: the root then makes no connection of its own and
+    /// leaves the hub as it was set up.</summary>
+    internal static bool HubSetUpElsewhere { get; set; }
+
     internal static bool IsConnectionBusy => instance?.webSocketConnection?.IsWaitingOnNetwork ?? false;
 
     /// <summary>Answers a server ping with a pong; both arguments are ignored.</summary>
@@ -88,17 +92,8 @@ public sealed class GameManager
     /// <summary>Closes the connection when the game ends.</summary>
     internal static void Shutdown() => instance?.webSocketConnection?.Dispose();
 
-    private void SetUp()
+    private void SetUpConnection(GameEnvironment environment)
     {
-        frameUpdateHandler = new FrameUpdateHandler();
-        // TODO(social): make the ChatNetworkManager with the hub, and the InboxMessageManager.
-        // TODO(missions): make the MissionManager.
-        LoginManager = new LoginManager(frameUpdateHandler);
-        SpamPreventionManager = new SpamPreventionManager();
-        // TODO(competitions): make the ChallengeManager listener and the RankingManager.
-        // TODO(home): make the ScheduledEventManager and the BackendPushNotificationManager.
-        // TODO(missions): MissionCriterionFactory.Initialize().
-        var environment = GameEnvironment.Current;
         var deployment = environment.Deployment;
         List<string> serverCertificates = [secondaryCertificateString, primaryCertificateString];
         webSocketConnection = new WebSocketConnection(
@@ -116,9 +111,24 @@ public sealed class GameManager
         Debug.LogWarningEvent.Subscribe(environment.LogWarning);
         Debug.LogErrorEvent.Subscribe(environment.LogError);
 
-        frameUpdateHandler.RegisterUpdate(webSocketConnection, webSocketConnection.UpdateQueue);
-        frameUpdateHandler.RegisterUpdate(connectionObject, ConnectionRequests.RemoveExpiredRequests);
+        FrameUpdateHandler.RegisterUpdate(webSocketConnection, webSocketConnection.UpdateQueue);
+        FrameUpdateHandler.RegisterUpdate(connectionObject, ConnectionRequests.RemoveExpiredRequests);
         ConnectionRequests.SetupConnection(webSocketConnection);
+    }
+
+    private void SetUp()
+    {
+        frameUpdateHandler = new FrameUpdateHandler();
+        // TODO(social): make the ChatNetworkManager with the hub, and the InboxMessageManager.
+        // TODO(missions): make the MissionManager.
+        LoginManager = new LoginManager(frameUpdateHandler);
+        SpamPreventionManager = new SpamPreventionManager();
+        // TODO(competitions): make the ChallengeManager listener and the RankingManager.
+        // TODO(home): make the ScheduledEventManager and the BackendPushNotificationManager.
+        // TODO(missions): MissionCriterionFactory.Initialize().
+        var environment = GameEnvironment.Current;
+        if (!HubSetUpElsewhere)
+            SetUpConnection(environment);
         onLock = lockText => LoadingSpinner.Instance?.SetSpinnerActive(true, lockText);
         onUnlock = () => LoadingSpinner.Instance?.SetSpinnerActive(false);
         ConnectionRequests.SetupLock(onLock, onUnlock);

@@ -35,6 +35,13 @@ internal static class SessionHost
     public static LoginManager Login =>
         GameManager.Instance.LoginManager ?? throw new InvalidOperationException("The root has no login manager.");
 
+    public static void End()
+    {
+        if (Shared.IsValueCreated)
+            Shared.Value.Driver.Stage.Dispose();
+        Ambient.Time = TimeProvider.System;
+    }
+
     /// <summary>Makes the shared stage current with the clock, and puts the login machine and the account back.</summary>
     public static Stage.Scope Enter()
     {
@@ -61,24 +68,21 @@ internal static class SessionHost
             Driver.Stage.Provide<IProtectedStorage>(Secrets);
             Driver.Stage.Provide<IAnalyticsService>(Analytics);
             Driver.Stage.Provide<ISocialSignIn>(new UnavailableSocialSignIn());
-            using var key = System.Security.Cryptography.RSA.Create(2048);
-            var request = new System.Security.Cryptography.X509Certificates.CertificateRequest(
-                "CN=127.0.0.1",
-                key,
-                System.Security.Cryptography.HashAlgorithmName.SHA256,
-                System.Security.Cryptography.RSASignaturePadding.Pkcs1
-            );
-            using var made = request.CreateSelfSigned(DateTimeOffset.UnixEpoch, DateTimeOffset.UnixEpoch.AddYears(100));
-            var certificate = Convert.ToBase64String(made.RawData);
-            // Nothing listens here, so a connection that is tried fails at once.
+            // The root makes no connection here, so the addresses and certificates are never used.
+            const string certificate = "";
             var deployment = new Deployment
             {
                 LoadBalancerUrl = "wss://127.0.0.1:9",
-                GameServerPort = 9,
                 Certificates = new(certificate, certificate, certificate, certificate),
                 ObjectStore = new(null, "key", "secret"),
             };
             GameEnvironment.Use(new GameEnvironment(Driver.Stage, deployment, Path.GetTempPath(), "1.0.0", _ => { }));
+
+            // The message hub takes one connection for the run; the registration tests' recorder is it.
+            System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(
+                typeof(Registration.RegistrationWorld).TypeHandle
+            );
+            GameManager.HubSetUpElsewhere = true;
         }
 
         public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 3, 1, 12, 0, 0, TimeSpan.Zero));
@@ -86,6 +90,16 @@ internal static class SessionHost
         public StoredSettings Settings { get; } = new();
         public RecordingSecrets Secrets { get; } = new();
         public RecordingAnalytics Analytics { get; } = new();
+    }
+}
+
+/// <summary>Ends the shared stage once the session's tests are done, so that its frame-loop hub gives way to others.</summary>
+[CollectionDefinition(SessionHost.Collection)]
+public sealed class SessionCollection : ICollectionFixture<SessionCollection.Ending>
+{
+    public sealed class Ending : IDisposable
+    {
+        public void Dispose() => SessionHost.End();
     }
 }
 

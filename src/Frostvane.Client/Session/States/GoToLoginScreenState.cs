@@ -35,6 +35,6 @@ public sealed class GoToLoginScreenState(StateV2 followupState) : StateV2
             return;
         }
         scenes.OnSceneActive += GotoLoginScreen;
-        scenes.SetActiveScene(loginRegisterScreenName);
+        SceneSwitch.To(scenes, loginRegisterScreenName);
     }
 }

@@ -40,6 +40,6 @@ public sealed class GotoReconnectScreenState(StateV2 followupState) : StateV2
             return;
         }
         scenes.OnSceneActive += GotoReconnectScreen;
-        scenes.SetActiveScene(start);
+        SceneSwitch.To(scenes, start.SceneName);
     }
 }

@@ -52,7 +52,7 @@ public sealed class LogoutState(bool clearStoredSettings, StateV2 followupState)
             return;
         if (scenes.GetScene(GoToLoginScreenState.loginRegisterScreenName) is { } loginScene)
             scenes.DestroyScene(loginScene);
-        var loader = scenes.SetActiveScene(GoToLoginScreenState.loginRegisterScreenName);
+        var loader = SceneSwitch.To(scenes, GoToLoginScreenState.loginRegisterScreenName);
         if (loader is not null)
         {
             var validator = new FVXSceneValidatorGeneric(loader, null);

@@ -49,12 +49,6 @@ public sealed partial class FVXSceneManager
                 parked.pushToStack
             );
             activationSettings = null;
-
-            // The loading bar took the screen from the scene that asked for the switch, so it is what leaves now.
-            if (GetScene(loadingScene) is { Active: true } loading && loading.SceneName != nextSceneID)
-            {
-                previousScene = loading;
-            }
         }
 
         if (GetScene(nextSceneID) is not { SceneRoot: not null } target)

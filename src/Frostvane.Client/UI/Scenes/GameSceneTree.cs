@@ -44,7 +44,11 @@ public static class GameSceneTree
     /// </summary>
     public static List<FVXSceneObjectSettings> Settings() =>
         [
-            Group(FrameScenes, "", [LoadingScreen, StartScreen, PopupScreen, LoginScreen, EmailLoginScreen, RegistrationScreen]),
+            Group(
+                FrameScenes,
+                "",
+                [LoadingScreen, StartScreen, PopupScreen, LoginScreen, EmailLoginScreen, RegistrationScreen]
+            ),
             Scene(LoadingScreen, FrameScenes, loadOnStart: true, dontAddToStack: true),
             Scene(StartScreen, FrameScenes, startActive: true),
             Scene(PopupScreen, FrameScenes, loadOnStart: true, dontAddToStack: true),
