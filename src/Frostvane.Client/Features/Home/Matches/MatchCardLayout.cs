@@ -1,0 +1,170 @@
+using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
+
+namespace Frostvane.Client.Features.Home.Matches;
+
+/// <summary>The white cards of the match slider: a match between two emblems, or the season's end.</summary>
+public static class MatchCardLayout
+{
+    private static readonly int Width = Stage.Width - 2 * Theme.Margin;
+
+    public static UpcomingGame Build(Node parent, bool small)
+    {
+        var card = parent.Add(Theme.Card(small ? 340 : 690).Named("UpcomingGame"));
+        var title = card.Add(
+            Theme.Caption().Left(40).Right(40).Top(small ? 24 : 40).Aligned(TextAlignment.Center).Named("Title")
+        );
+        var titleLabel = title.Attach(new TranslationLabel());
+        var homeAway = card.Add(
+            Theme
+                .Small("")
+                .Left(40)
+                .Right(40)
+                .Top(small ? 72 : 95)
+                .Aligned(TextAlignment.Center)
+                .With(label => label.MaxLines = 1)
+                .Named("HomeAway")
+        );
+        var emblemSize = small ? 150 : 240;
+        var emblemTop = small ? 120 : 170;
+        var mine = IdentityLayout.Emblem(card, emblemSize);
+        mine.Node.Require<Widget>().CentreX(0, 0.17f).Top(emblemTop);
+        var theirs = IdentityLayout.Emblem(card, emblemSize);
+        var theirsBox = theirs.Node.Require<Widget>().CentreX(0, 0.83f).Top(emblemTop);
+        theirsBox.Touchable = true;
+        var clubInfo = theirsBox.Node.Attach(new Button());
+
+        var info = card.Add(new Widget().Fill().Named("Info"));
+        var nameTop = small ? 120 : 440;
+        var myName = info.Add(SideText(FontFace.Bold, Theme.Ink, small).CentreX(0, small ? 0.42f : 0.17f).Top(nameTop));
+        var theirName = info.Add(
+            SideText(FontFace.Bold, Theme.Ink, small).CentreX(0, small ? 0.58f : 0.83f).Top(nameTop).Named("Opponent")
+        );
+        var skillTop = nameTop + 64;
+        var mySkill = info.Add(SideText(FontFace.Bold, Theme.Ink, small).CentreX(0, small ? 0.42f : 0.17f).Top(skillTop));
+        var theirSkill = info.Add(
+            SideText(FontFace.Bold, Theme.Ink, small).CentreX(0, small ? 0.58f : 0.83f).Top(skillTop)
+        );
+        var rankRow = info.Add(new Widget().Sized(360, 50).CentreX(0, small ? 0.58f : 0.83f).Top(skillTop + 62));
+        var flag = rankRow.Add(Theme.Icon(MaterialIconKind.Flag, 44, BLXColor.LightBlue).Left(20).CentreY());
+        var rank = rankRow.Add(Theme.Small("").Left(80).CentreY().Named("OpponentRank"));
+        if (small)
+            rankRow.Node.SetActive(false);
+
+        var countdownParent = card.Add(new Widget().Sized(440, 200).CentreX().Top(small ? 200 : 200));
+        if (small)
+            countdownParent.CentreY(-60);
+        countdownParent.Add(
+            Theme
+                .Caption()
+                .CentreX()
+                .Top()
+                .Aligned(TextAlignment.Center)
+                .Attach(new TranslationLabel("general.home_screen.starts_in"))
+                .Node.Require<Label>()
+        );
+        var countdown = countdownParent.Add(
+            Theme
+                .Text("", small ? Theme.TitleSize : Theme.HeadlineSize, FontFace.Black, Theme.Ink)
+                .CentreX()
+                .Top(small ? 50 : 55)
+                .Aligned(TextAlignment.Center)
+                .Named("Countdown")
+        );
+        var live = card.Add(Theme.Shape(BLXColor.Red, 40).Sized(240, 80).CentreX().Top(small ? 210 : 260));
+        live.Add(
+            Theme
+                .Text("", Theme.BodySize, FontFace.Black, Colour.White)
+                .UpperCase()
+                .Centre()
+                .Attach(new TranslationLabel("general.home_screen.live"))
+                .Node.Require<Label>()
+        );
+        live.SetActive(false);
+
+        var extra = card.Add(new Widget().Fill().Named("Extra"));
+        var preview = extra.Add(Theme.Button("", ButtonStyle.Normal, 380, 130));
+        preview.Caption.Node.Attach(new TranslationLabel("general.home_screen.preview"));
+        preview.Node.Require<Widget>().CentreX().Bottom(small ? 24 : 60);
+        if (small)
+            preview.Node.Require<Widget>().CentreX(0, 0.5f).Right(40).Left(Width - 420);
+
+        return card.Attach(
+            new UpcomingGame
+            {
+                card = card,
+                titleLabel = titleLabel,
+                homeAwayLabel = homeAway,
+                myTeamEmblem = mine,
+                myTeamName = myName,
+                mySkillRating = mySkill,
+                opponentTeamEmblem = theirs,
+                opponentTeamName = theirName,
+                opponentSkillRating = theirSkill,
+                opponentRank = rank,
+                opponentRankFlag = flag,
+                countdownParent = countdownParent.Node,
+                countdown = countdown,
+                infoParent = info.Node,
+                extraParent = extra.Node,
+                matchInPlayParent = live.Node,
+                matchPreviewButton = preview,
+                clubInfoButton = clubInfo,
+                rankedHeight = small ? 340 : 690,
+                challengeHeight = small ? 340 : 620,
+            }
+        );
+    }
+
+    public static SeasonEnded BuildSeason(Node parent, bool small)
+    {
+        var card = parent.Add(Theme.Card(small ? 340 : 690).Named("SeasonEnded"));
+        var title = card.Add(Theme.Caption().Left(40).Right(40).Top(40).Aligned(TextAlignment.Center));
+        var titleLabel = title.Attach(new TranslationLabel());
+        card.Add(Theme.Icon(MaterialIconKind.TrophyVariant, small ? 110 : 200, BLXColor.Yellow).CentreX().Top(small ? 90 : 110));
+        var result = card.Add(
+            Theme
+                .Body("")
+                .With(label => label.SupportsMarkup = true)
+                .Left(60)
+                .Right(60)
+                .Top(small ? 210 : 340)
+                .Aligned(TextAlignment.Center)
+                .Named("SeasonResult")
+        );
+        var resultLabel = result.Attach(new TranslationLabel());
+        var countdownParent = card.Add(new Widget().Sized(600, 150).CentreX().Bottom(small ? 10 : 50));
+        var countdown = countdownParent.Add(
+            Theme
+                .Text("", small ? Theme.BodySize : Theme.TitleSize, FontFace.Black, Theme.Ink)
+                .Centre()
+                .Aligned(TextAlignment.Center)
+                .Named("Countdown")
+        );
+        if (small)
+            result.Node.SetActive(false);
+        return card.Attach(
+            new SeasonEnded
+            {
+                titleLabel = titleLabel,
+                seasonResultLabel = resultLabel,
+                countdownParent = countdownParent.Node,
+                countdown = countdown,
+            }
+        );
+    }
+
+    private static Label SideText(FontFace font, Colour colour, bool small) =>
+        Theme
+            .Text("", small ? Theme.SmallSize : Theme.BodySize, font, colour)
+            .With(label => (label.SupportsMarkup, label.MaxLines, label.Alignment) = (true, 1, TextAlignment.Center))
+            .Wide(small ? 300 : 420);
+}

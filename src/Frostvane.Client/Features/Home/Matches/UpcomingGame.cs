@@ -1,0 +1,236 @@
+using Frostvane.Client.Features.Home.Division;
+using Frostvane.Client.Features.Home.Screen;
+using Frostvane.Client.Features.Home.Timeline;
+using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.State;
+using Frostvane.State.Messaging;
+using Frostvane.State.Messaging.Requests;
+using Frostvane.State.Model.Matches;
+using Frostvane.State.Model.Teams;
+
+namespace Frostvane.Client.Features.Home.Matches;
+
+/// <summary>The slider card of one upcoming match: both clubs, a countdown and the way into the match.</summary>
+public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
+{
+    public required Label homeAwayLabel { get; init; }
+    public required Label opponentTeamName { get; init; }
+    public required Label opponentSkillRating { get; init; }
+    public required Label opponentRank { get; init; }
+    public required Sprite opponentRankFlag { get; init; }
+    public Label? opponentTrophies { get; init; }
+    public Label? opponentStreak { get; init; }
+    public Label? opponentPosition { get; init; }
+    public Label? opponentManagerName { get; init; }
+    public JerseyDisplayer? opponentJersey { get; init; }
+    public EmblemDisplayer? opponentTeamEmblem { get; init; }
+    public Sprite? opponentFlag { get; init; }
+    public Node? matchInPlayParent { get; init; }
+    public Button? matchPreviewButton { get; init; }
+    public Button? clubInfoButton { get; init; }
+
+    /// <summary>The own club's side of the card.</summary>
+    public EmblemDisplayer? myTeamEmblem { get; init; }
+    public Label? myTeamName { get; init; }
+    public Label? mySkillRating { get; init; }
+
+    /// <summary>The card's box, whose height follows the kind of match.</summary>
+    public Widget? card { get; init; }
+
+    public int rankedHeight { get; init; } = 690;
+    public int challengeHeight { get; init; } = 620;
+
+    private GameData? game;
+    private GameTeamData? opponent;
+    private bool hasSubscribedToMatchStartEvent;
+    private bool heartbeat;
+
+    public GameData? Game => game;
+
+    /// <summary>Whether the live marker beats.</summary>
+    public bool Heartbeat => heartbeat;
+
+    public void SetUpcomingGame(GameData match)
+    {
+        game = match;
+        opponent = match.IsMyHomeGame ? match.GuestTeam : match.HomeTeam;
+        var translation = Translation.Instance;
+        string prefix;
+        if (match.GameType == GameType.DAILY_CUP_GAME)
+        {
+            titleLabel?.SetKey("general.cup.cup_game");
+            subTitleLabel?.SetKey("");
+            card?.Height = challengeHeight;
+            prefix = "";
+        }
+        else
+        {
+            titleLabel?.SetKey("general.match.ranked_match");
+            card?.Height = rankedHeight;
+            prefix =
+                (
+                    translation?.GetString(
+                        "general.league_round",
+                        ("daynumber", match.SeasonGameNumber.ToString()),
+                        ("totaldays", match.SeasonLength.ToString())
+                    ) ?? ""
+                ) + " - ";
+        }
+        homeAwayLabel.Text =
+            prefix + (translation?.GetString(match.IsMyHomeGame ? "general.match.home" : "general.match.away") ?? "");
+
+        var mine = DataCollection.TeamManager.MyTeam;
+        _ = myTeamEmblem?.ApplyAsync(mine.Jersey, true);
+        myTeamName?.Text = mine.Name;
+        mySkillRating?.Text = "(/BIGSTAR)" + mine.CurrentSkillAverage;
+
+        opponentJersey?.ShowFront(opponent.Jersey, true);
+        _ = opponentTeamEmblem?.ApplyAsync(opponent.Jersey, true);
+        opponentTeamName.Text = opponent.Name;
+        opponentSkillRating.Text = "(/BIGSTAR)" + opponent.PersistentTeam.CurrentSkillAverage;
+        opponentRank.Text = opponent.GameTeamStats.RankingPointsBeforeGame.ToString("N0");
+        opponentRankFlag.Colour =
+            opponent.LeagueID == 0 ? BLXColor.LightBlue : DivisionManager.Visuals(opponent.LeagueID).IconColor;
+        FillOpponentClub();
+
+        if (match.GameTag == GameTag.ONBOARDING_1)
+        {
+            StopCountdown();
+            countdown?.Text = translation?.GetString("general.info.soon") ?? "";
+        }
+        else
+            StartCountdown(match.StartTime);
+
+        if (!hasSubscribedToMatchStartEvent && MainEventTimeLineComponent.Instance is { } timeline)
+        {
+            timeline.Subscribe(TimedEventType.MatchStart, this);
+            hasSubscribedToMatchStartEvent = true;
+        }
+    }
+
+    public override void StartCountdown(DateTime endTime)
+    {
+        base.StartCountdown(endTime);
+        if (matchInPlayParent is null || game is null)
+            return;
+        // The marker stands for a match that has begun; before that the countdown shows.
+        var live = game.StartTime <= DateTimeServer.UtcNow;
+        if (live)
+            ShowLive(true);
+        else
+        {
+            matchInPlayParent.SetActive(false);
+            countdownParent?.SetActive(true);
+            heartbeat = false;
+        }
+    }
+
+    public void SetOpponentInformationActive(bool active)
+    {
+        InfoSetActive(active);
+        CountdownSetActive(active);
+    }
+
+    public override ListItemType GetListItemType() =>
+        game?.GameType switch
+        {
+            GameType.RANKED_LEAGUE_GAME => ListItemType.RankedGame,
+            GameType.DAILY_CUP_GAME => ListItemType.CupGame,
+            _ => base.GetListItemType(),
+        };
+
+    public void HandleEvent(TimedEventType type, object? data)
+    {
+        if (type != TimedEventType.MatchStart || data is not GameData started || game is null)
+            return;
+        if (started.GameGUID != game.GameGUID)
+            return;
+        StopCountdown();
+        if (matchInPlayParent is not null)
+            ShowLive(game.ContainsFullData);
+    }
+
+    /// <summary>Opens the match on the card's game.</summary>
+    public void OpenPreview()
+    {
+        if (game is not null)
+            PopupManager.Instance?.OpenMatchPopup(game, !game.ContainsFullData, true, false);
+    }
+
+    public void OpenClubInfo()
+    {
+        if (game is not null)
+            MainScreenManager.Instance?.OpponentClubInfoOpen(game, false);
+    }
+
+    protected override void Start()
+    {
+        matchPreviewButton?.WhenClicked(OpenPreview);
+        clubInfoButton?.WhenClicked(OpenClubInfo);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (hasSubscribedToMatchStartEvent)
+            MainEventTimeLineComponent.Instance?.Unsubscribe(TimedEventType.MatchStart, this);
+    }
+
+    private void ShowLive(bool beating)
+    {
+        matchInPlayParent?.SetActive(true);
+        countdownParent?.SetActive(false);
+        heartbeat = beating;
+    }
+
+    private void FillOpponentClub()
+    {
+        if (opponent is null || !DataCollection.TeamManager.Teams.TryGetValue(opponent.TeamGUID, out var team))
+            return;
+        if (!team.ContainsFullData)
+            TeamRequests.RequestTeamWithSpamProtection(
+                team.TeamGUID,
+                (code, fresh) =>
+                {
+                    if (code == ResponseCode.SUCCEEDED && fresh is not null && IsAlive)
+                        opponentSkillRating.Text = "(/BIGSTAR)" + fresh.CurrentSkillAverage;
+                }
+            );
+        if (team.ClubInfo.IsUpdated)
+            FillClubPart(team);
+        else
+            TeamRequests.RequestTeamClubInformationWithSpamProtection(
+                team.TeamGUID,
+                (code, fresh) =>
+                {
+                    if (code == ResponseCode.SUCCEEDED && IsAlive)
+                        FillClubPart(fresh ?? team);
+                }
+            );
+    }
+
+    private bool IsAlive => !IsDestroyed && !Node.IsDestroyed;
+
+    private void FillClubPart(TeamData team)
+    {
+        if (opponentPosition is not null)
+            RankingRequests.RequestTeamLeaguePlacementWithSpamProtection(
+                team.TeamGUID,
+                team.CurrentLeagueID,
+                (code, placement) =>
+                {
+                    if (code == ResponseCode.SUCCEEDED && placement is not null && IsAlive)
+                        opponentPosition.Text = placement.Placement.ToString();
+                }
+            );
+        if (opponentTrophies is not null && team.ClubInfo.Trophies is { Count: > 0 } trophies)
+            opponentTrophies.Text += "(/TROPHY)" + trophies.Count;
+        opponentManagerName?.Text = team.UserNameShort;
+    }
+}

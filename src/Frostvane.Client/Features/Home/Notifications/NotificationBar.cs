@@ -1,0 +1,164 @@
+using Frostvane.Engine.Animation;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Tasklets;
+using Frostvane.Engine.Widgets;
+using Frostvane.State;
+using Frostvane.State.Model.Players;
+
+namespace Frostvane.Client.Features.Home.Notifications;
+
+/// <summary>The coach's strip: slides in with one message at a time; a tap runs its action and slides it away.</summary>
+public sealed class NotificationBar : Component
+{
+    private const string Animation = "Animation";
+
+    private readonly List<NotificationMessage> m_Queue = [];
+    private NotificationMessage? currentMessage;
+    private bool m_Initiated;
+    private bool m_WaitingToOpen;
+
+    public required Label m_Label { get; init; }
+    public required Widget m_CoachInfo { get; init; }
+    public required Widget coachPicture { get; init; }
+
+    /// <summary>Slides the bar between hidden (start) and shown (end).</summary>
+    public required TweenAnchorOffset m_ScrollPositionTweener { get; init; }
+
+    /// <summary>Where the bar stands when shown.</summary>
+    public required Widget m_Widget { get; init; }
+
+    public float m_QueueDelayTime { get; init; } = 0.5f;
+
+    public static NotificationBar? Instance { get; private set; }
+
+    public PlayerData? coach { get; private set; }
+
+    public NotificationMessage? CurrentMessage => currentMessage;
+
+    public IReadOnlyList<NotificationMessage> Queue => m_Queue;
+
+    public bool IsOpen { get; private set; }
+
+    public bool Initiated() => m_Initiated;
+
+    public void Init() => m_Initiated = true;
+
+    public void Deactivate() => m_Initiated = false;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this))
+            Instance = null;
+    }
+
+    public NotificationMessage ShowMessage(string i_Message, Action? i_ClickAction) =>
+        ShowMessage(new NotificationMessage(i_Message, i_ClickAction));
+
+    public NotificationMessage ShowMessage(NotificationMessage message)
+    {
+        FindCoach();
+        if (m_Queue.Count == 0)
+        {
+            m_CoachInfo.SetActive(true);
+            m_Label.Text = message.message;
+            if (Node.ActiveInTree)
+                OpenBar();
+            else
+                m_WaitingToOpen = true;
+            MakeCurrent(message);
+        }
+        m_Queue.Add(message);
+        return message;
+    }
+
+    public void OpenBar()
+    {
+        StopTasklet(Animation);
+        m_WaitingToOpen = false;
+        IsOpen = true;
+        m_ScrollPositionTweener.PlayForward();
+    }
+
+    public void CloseBar()
+    {
+        StopTasklet(Animation);
+        StartTasklet(Animation, Close());
+    }
+
+    /// <summary>
+    /// A tap while a message shows runs its action and closes the bar. A tap while it slides out has no message and
+    /// does nothing, so that it cannot remove the next message unseen.
+    /// </summary>
+    public void OnClick()
+    {
+        if (currentMessage is not { } shown)
+            return;
+        shown.cancel = null;
+        currentMessage = null;
+        if (!shown.IsCancelled)
+            shown.action?.Invoke();
+        CloseBar();
+    }
+
+    protected override void Update()
+    {
+        if (m_WaitingToOpen && Node.ActiveInTree)
+            OpenBar();
+    }
+
+    private void MakeCurrent(NotificationMessage message)
+    {
+        currentMessage = message;
+        message.cancel = OnCancelled;
+
+        void OnCancelled()
+        {
+            if (!ReferenceEquals(currentMessage, message))
+                return;
+            currentMessage = null;
+            CloseBar();
+        }
+    }
+
+    private IEnumerator<Wait> Close()
+    {
+        IsOpen = false;
+        m_ScrollPositionTweener.PlayReverse();
+        if (m_Queue.Count > 0)
+            m_Queue.RemoveAt(0);
+        if (m_Queue.Count == 0)
+            yield break;
+        yield return Wait.Seconds(m_ScrollPositionTweener.Duration + m_QueueDelayTime);
+        ShowNext();
+    }
+
+    private void ShowNext()
+    {
+        while (m_Queue.Count > 0 && m_Queue[0].IsCancelled)
+            m_Queue.RemoveAt(0);
+        if (m_Queue.Count == 0)
+            return;
+        var next = m_Queue[0];
+        m_Label.Text = next.message;
+        MakeCurrent(next);
+        OpenBar();
+    }
+
+    private void FindCoach()
+    {
+        var teamCoach = DataCollection.TeamManager.MyTeam.Coach;
+        if (coach is not null && (teamCoach is null || teamCoach.PlayerGUID == coach.PlayerGUID))
+            return;
+        if (coach is null && teamCoach is null)
+        {
+            coachPicture.SetActive(false);
+            m_Label.LeftAnchor.SetToParent(0, 170);
+            return;
+        }
+        coach = teamCoach;
+        coachPicture.SetActive(true);
+        // TODO(runtime): the coach's picture by its photo index from the content loader.
+    }
+}

@@ -1,0 +1,308 @@
+using Frostvane.Client.UI.Navigation;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Engine.Tasklets;
+using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.State;
+using Frostvane.State.Messaging.Requests;
+using Frostvane.State.Model.Facilities;
+using Frostvane.State.Model.Players;
+
+namespace Frostvane.Client.Features.Home.Notifications;
+
+/// <summary>
+/// The "go to" operations: the one place that brings the player from a message, card or dialog to the screen where
+/// the matter is dealt with. A freshly chosen screen gets 0.5 s to appear before the next step.
+/// </summary>
+public sealed partial class NotificationManager
+{
+    private const float ScreenDelay = 0.5f;
+
+    /// <summary>The pending last step of <see cref="GoToTeam"/>.</summary>
+    public Action? GoToPlayerAction { get; private set; }
+
+    private static MainNavigator? Tabs => MainNavigator.Instance;
+
+    private static PopupManager? Layer => PopupManager.Instance;
+
+    public void GoToMain() => Tabs?.SetToMain();
+
+    public void GoToShop() => Tabs?.SetToShop();
+
+    public void CloseNonMatchPopupsAndGoToShop()
+    {
+        if (Layer is { isOpen: true, matchScreen: null } layer)
+            layer.Close();
+        GoToShop();
+    }
+
+    public void GoToSocial() => Tabs?.SetToSocialLeague();
+
+    public void GoToPreparation()
+    {
+        GoToMain();
+        Screen.MainScreenManager.Instance?.EnablePreparationScreen();
+    }
+
+    public void GoToInventory()
+    {
+        // TODO(shop): "when no inventory is open" reads the open inventory of the shop feature.
+        OpenLayerWith(PopupManager.CreateInventoryPanel());
+    }
+
+    public void GoToInventoryEnergyCard()
+    {
+        GoToInventory();
+        // TODO(shop): 0.5 s later the open inventory selects its energy booster tab (booster sub-type 0).
+    }
+
+    public void GoToDailyMission() => OpenLayerWith(PopupManager.CreateDailyMissionPanel());
+
+    public void GoToTraining() => OpenLayerWith(PopupManager.CreateTrainingPanel(false));
+
+    public void GotoMissions()
+    {
+        if (Layer is { isOpen: true } layer)
+        {
+            if (layer.IsPanelOpen("MissionPopup"))
+                return;
+            layer.OnClosed += GotoMissionsOpenMissionPopup;
+            layer.Close();
+            return;
+        }
+        GoToMain();
+        OpenLayerWith(PopupManager.CreateMissionPanel(false));
+    }
+
+    public void GotoMissionsOpenMissionPopup()
+    {
+        Layer?.OnClosed -= GotoMissionsOpenMissionPopup;
+        GoToMain();
+        OpenLayerWith(PopupManager.CreateMissionPanel(false));
+    }
+
+    public void GoToNextMatch()
+    {
+        if (DataCollection.MatchManager.NextRankedGame is { } game)
+            Layer?.OpenMatchPopup(game, true, false, true);
+    }
+
+    public void GoToOnboardingMatch()
+    {
+        var matches = DataCollection.MatchManager;
+        var game =
+            matches.CurrentActiveGame is { IsStarted: true, GameTag: GameTag.ONBOARDING_1 } onboarding
+                ? onboarding
+                : matches.NextRankedGame;
+        if (game is not null)
+            Layer?.OpenMatchPopup(game, true, false, true);
+    }
+
+    public void GoToFacilities()
+    {
+        Tabs?.SetToDevelopment();
+        // TODO(development): the development navigator runs SetToFacilities 0.5 s later.
+    }
+
+    public void GoToFacility(Func<ModularPanel?> facilityPanelCreator, Action<ModularPanel>? onFacilityPanelOpen)
+    {
+        Tabs?.SetToDevelopment();
+        // TODO(development): with the development navigator, SetToFacilities 0.5 s later and a delay of 1 s.
+        DelayOpenPanel(facilityPanelCreator, ScreenDelay, onFacilityPanelOpen);
+    }
+
+    public void DelayOpenPanel(Func<ModularPanel?> createPanel, float delay, Action<ModularPanel>? onFacilityPanelOpen) =>
+        After(
+            Wait.Seconds(delay),
+            () =>
+            {
+                if (createPanel() is not { } panel || Layer is not { } layer)
+                    return;
+                layer.Open();
+                if (onFacilityPanelOpen is not null)
+                    layer.OnOpened = () => onFacilityPanelOpen(panel);
+            }
+        );
+
+    public void GoToArena(Action<ModularPanel>? onFacilityPanelOpen = null) =>
+        GoToFacility(PopupManager.CreateArenaDetailsPanel, onFacilityPanelOpen);
+
+    public void GoToScout(Action<ModularPanel>? onFacilityPanelOpen = null) =>
+        GoToFacility(PopupManager.CreateScoutingPanel, onFacilityPanelOpen);
+
+    public void GoToAcademy(Action<ModularPanel>? onFacilityPanelOpen = null) =>
+        GoToFacility(PopupManager.CreateAcademyPanel, onFacilityPanelOpen);
+
+    public void GoToBoardroom(Action<ModularPanel>? onFacilityPanelOpen) =>
+        GoToFacility(PopupManager.CreateBoardRoomPanel, onFacilityPanelOpen);
+
+    public void GoToFacility(byte buildingType, Action<ModularPanel>? onFacilityPanelOpen)
+    {
+        switch (buildingType)
+        {
+            case BuildingType.ARENA:
+                GoToArena(onFacilityPanelOpen);
+                break;
+            case BuildingType.SCOUT_OFFICE:
+                GoToScout(onFacilityPanelOpen);
+                break;
+            case BuildingType.YOUTH_ACADEMY:
+                GoToAcademy(onFacilityPanelOpen);
+                break;
+            case BuildingType.TRAINING_FACILITIES:
+                GoToFacility(() => PopupManager.CreateTrainingPanel(false), onFacilityPanelOpen);
+                break;
+            case BuildingType.HEAD_OFFICE:
+                GoToBoardroom(onFacilityPanelOpen);
+                break;
+        }
+    }
+
+    public void GoToFacility(FacilityData building) => GoToFacility(building.FacilityType, null);
+
+    public void GoToFacilityUpgradePanel(byte buildingType)
+    {
+        if (buildingType == BuildingType.ARENA)
+        {
+            GoToFacility(BuildingType.ARENA, null);
+            return;
+        }
+        if (GetCreateBuildingPanelFunction(buildingType) is not { } creator)
+        {
+            Tabs?.SetToDevelopment();
+            return;
+        }
+        // TODO(development): 0.5 s after the panel has opened its facility header opens the upgrade panel.
+        GoToFacility(creator, null);
+    }
+
+    public void GoToFacilityUpgradePanel(FacilityData building) => GoToFacilityUpgradePanel(building.FacilityType);
+
+    public static Func<ModularPanel?>? GetCreateBuildingPanelFunction(byte buildingType) =>
+        buildingType switch
+        {
+            BuildingType.ARENA => PopupManager.CreateArenaDetailsPanel,
+            BuildingType.SCOUT_OFFICE => PopupManager.CreateScoutingPanel,
+            BuildingType.YOUTH_ACADEMY => PopupManager.CreateAcademyPanel,
+            BuildingType.TRAINING_FACILITIES => () => PopupManager.CreateTrainingPanel(false),
+            BuildingType.HEAD_OFFICE => PopupManager.CreateBoardRoomPanel,
+            _ => null,
+        };
+
+    public void GoToTeamLineup()
+    {
+        LineupStep();
+        TeamTabStep();
+    }
+
+    public void GoToLineUp() => LineupStep();
+
+    public void GoToTactics()
+    {
+        // TODO(lines): the team screen's tab navigator runs SetToTactics 0.5 s later.
+        TeamTabStep();
+    }
+
+    public void GoToCaptains()
+    {
+        // TODO(lines): the team screen's tab navigator runs SetToCaptains 0.5 s later.
+        TeamTabStep();
+    }
+
+    public void GoToPlayer(PlayerData player)
+    {
+        // TODO(lines): the lines screen shows the ordinary line that holds the player.
+    }
+
+    public void GoToTeam(PlayerData player)
+    {
+        LineupStep();
+        GoToPlayerAction = () => GoToPlayer(player);
+        After(Wait.Seconds(ScreenDelay), GoToPlayerDelayed);
+        TeamTabStep();
+    }
+
+    public void GoToPlayerDelayed()
+    {
+        var step = GoToPlayerAction;
+        GoToPlayerAction = null;
+        step?.Invoke();
+    }
+
+    public void GoToInjuredPlayer()
+    {
+        if (DataCollection.TeamManager.MyTeam.GetInjuredPlayersNotBenched() is [var first, ..])
+            GoToTeam(first);
+    }
+
+    public void GoToReserves() =>
+        TeamRequests.RequestCoachHelp(code =>
+        {
+            if (code != ResponseCode.SUCCEEDED)
+                return;
+            // TODO(lines): the lines screen refreshes, validates the special teams and moves the new player to the reserves.
+            if (DataCollection.TeamManager.MyTeam.GetReservePlayers() is [var first, ..])
+                GoToTeam(first);
+        });
+
+    public void GotoPlayerPanel(PlayerData player, int playerIndex, List<PlayerData>? playerList, bool isMyTeam)
+    {
+        if (Layer is { isOpen: true } layer)
+        {
+            if (layer.matchScreen is not null)
+                return;
+            layer.OnClosed += () => GotoPlayerPanel(player, playerIndex, playerList, isMyTeam);
+            layer.Close();
+            return;
+        }
+        LineupStep();
+        After(
+            Wait.Seconds(ScreenDelay),
+            () =>
+            {
+                GoToPlayer(player);
+                OpenLayerWith(PopupManager.CreatePlayerInfoPanel(player, DataCollection.TeamManager.MyTeam, playerIndex, playerList ?? [player]));
+            }
+        );
+        TeamTabStep();
+    }
+
+    public void GoToPlayerPanel(PlayerData player) =>
+        GotoPlayerPanel(player, (int)DataCollection.TeamManager.MyTeam.LineupHandler.GetLineupFromPlayer(player, true), null, true);
+
+    public void GotoPlayerContractPanel(PlayerData player, int playerIndex, List<PlayerData>? playerList, bool isMyTeam)
+    {
+        LineupStep();
+        void Open()
+        {
+            var list = playerList ?? [player];
+            // TODO(players): once the panel is activated its contract section opens the contract popup 0.5 s later.
+            OpenLayerWith(PopupManager.CreatePlayerInfoPanel(player, DataCollection.TeamManager.MyTeam, 0, list));
+        }
+        if (Layer is { isOpen: true } layer)
+        {
+            layer.OnClose += Open;
+            layer.Close();
+        }
+        else
+            Open();
+        TeamTabStep();
+    }
+
+    private static void LineupStep()
+    {
+        // TODO(lines): the team tab navigator runs SetToLineup 0.5 s later, or on its start when it does not exist yet.
+    }
+
+    private void TeamTabStep()
+    {
+        Tabs?.SetToTeam();
+        FinishNotify(TEAM);
+    }
+
+    private static void OpenLayerWith(ModularPanel? panel)
+    {
+        if (panel is not null)
+            Layer?.Open();
+    }
+}

@@ -1,0 +1,43 @@
+using Frostvane.Client.UI.Popups;
+
+namespace Frostvane.Client.Features.Home.Screen;
+
+/// <summary>What the home screen's buttons open.</summary>
+internal static class HomeButtons
+{
+    public static void OpenInbox() => InboxButton.Instance?.ButtonPressed();
+
+    public static void OpenSettings() => PopupManager.Instance?.OpenSettingsMenu(true);
+
+    public static void OpenMissions()
+    {
+        Analytics.Log("home_missions");
+        // TODO(missions): the mission button opens the missions panel from its creator.
+        OpenPanel(PopupManager.CreateMissionPanel(false));
+    }
+
+    public static void OpenCups()
+    {
+        // TODO(competitions): the cups controller's button logs "home_challenge" and opens the cups popup.
+        OpenPanel(PopupManager.CreateChallengePanel());
+    }
+
+    public static void OpenDailyChallenge()
+    {
+        Analytics.Log("home_dailyChallenge");
+        // TODO(missions): the daily challenge panel.
+        OpenPanel(PopupManager.CreateDailyMissionPanel());
+    }
+
+    public static void OpenRanking()
+    {
+        // TODO(competitions): the ranking button's entry asks for the placement and the league overviews first.
+        OpenPanel(PopupManager.CreateRankingPanel(0));
+    }
+
+    private static void OpenPanel(object? panel)
+    {
+        if (panel is not null)
+            PopupManager.Instance?.Open();
+    }
+}

@@ -1,0 +1,414 @@
+using System.Numerics;
+using Frostvane.Client.Features.Home.Division;
+using Frostvane.Client.Features.Home.Matches;
+using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Scenes;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Animation;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Controls;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
+
+namespace Frostvane.Client.Features.Home.Screen;
+
+/// <summary>
+/// The home screen as the player sees it: the club header, the division bar, the match slider (or the small slider
+/// and the card strip), the preparation bar and the three big buttons.
+/// </summary>
+public static class HomeScreenLayout
+{
+    public const int HeaderTop = Theme.TopBarHeight + 60;
+    public const int DivisionTop = HeaderTop + 360;
+    public const int MiddleTop = DivisionTop + 280;
+    public const int MiddleHeight = 760;
+    public const int PreparationTop = MiddleTop + MiddleHeight + 20;
+    public const int TilesTop = PreparationTop + 250;
+
+    private static readonly int Inner = Stage.Width - 2 * Theme.Margin;
+
+    public static void Factory(Node container)
+    {
+        var screen = SceneScreen.Create(container, GameSceneTree.HomeScreen);
+        Build(screen);
+    }
+
+    public static HomeScreen Build(Node screen)
+    {
+        var low = screen.Add(Theme.Background().Named("BackgroundLow"));
+        var mid = screen.Add(ArenaGround("BackgroundMid", 0.55f));
+        var high = screen.Add(ArenaGround("BackgroundHigh", 0.9f));
+        var content = screen.Add(new Widget().Fill().Named("Content"));
+
+        var header = Header(content);
+        var division = Division(content);
+        var middle = content.Add(new Widget().FillWidth().Top(MiddleTop).High(MiddleHeight).Named("Middle"));
+        var large = middle.Add(new Widget().Fill().Named("NextMatch"));
+        var upcoming = Slider(large, small: false);
+        var cards = middle.Add(new Widget().Fill().Named("Cards"));
+        var upcomingSmall = Slider(cards, small: true);
+        var strip = cards.Add(new Widget().FillWidth().Top(400).Bottom().Named("Strip"));
+        var preparation = Preparation(content);
+        var tiles = Tiles(content);
+
+        var manager = screen.Attach(
+            new MainScreenManager
+            {
+                backgroundLow = low,
+                backgroundMid = mid,
+                backgroundHigh = high,
+                contentPanel = content,
+                myTeamEmblem = header.Emblem,
+                myTeamName = header.Name,
+                myName = header.Manager,
+                welcome = header.Welcome,
+                cupReference = tiles.Cup.Node,
+                divisionRankingPoints = division.Points,
+                divisionPositionLabel = division.Position,
+                divisionLabel = division.Name,
+                divisionProgressBar = division.Bar,
+                divisionIcon = division.Icon,
+                mySkill = header.Skill,
+                myStreak = header.Streak,
+                myTrophies = header.Trophies,
+                skillProgressBar = header.SkillBar,
+                nextMatchParent = large.Node,
+                upcomingGames = upcoming,
+                upcomingGamesSmall = upcomingSmall,
+                cardsParent = cards.Node,
+                preparationBar = preparation.Bar,
+                preparationBarLabel = preparation.Label,
+                dailyLabel = tiles.DailyLabel.GetComponent<TranslationLabel>(),
+            }
+        );
+        header.Inbox.WhenClicked(() => HomeButtons.OpenInbox());
+        header.Settings.WhenClicked(() => HomeButtons.OpenSettings());
+        header.ClubButton.WhenClicked(manager.MyClubInfoOpen);
+        preparation.Button.WhenClicked(manager.EnablePreparationScreen);
+        tiles.Missions.WhenClicked(HomeButtons.OpenMissions);
+        tiles.Cup.WhenClicked(HomeButtons.OpenCups);
+        tiles.Daily.WhenClicked(HomeButtons.OpenDailyChallenge);
+        division.Button.WhenClicked(HomeButtons.OpenRanking);
+        return new HomeScreen(manager, header.InboxBadge, strip, tiles.DailyLabel);
+    }
+
+    /// <summary>What the screen hands its controller and its neighbours.</summary>
+    public sealed record HomeScreen(MainScreenManager Manager, Sprite InboxBadge, Widget CardStrip, Label DailyLabel);
+
+    private sealed record HeaderParts(
+        EmblemDisplayer Emblem,
+        Label Name,
+        Label Manager,
+        TranslationLabel Welcome,
+        Label Skill,
+        ProgressBar SkillBar,
+        Label Streak,
+        Label Trophies,
+        Button Inbox,
+        Sprite InboxBadge,
+        Button Settings,
+        Button ClubButton
+    );
+
+    private static HeaderParts Header(Widget content)
+    {
+        var header = content.Add(new Widget().FillWidth().Top(HeaderTop).High(320).Named("Header"));
+        var emblem = IdentityLayout.Emblem(header, 250);
+        var emblemBox = emblem.Node.Require<Widget>().Left(Theme.Margin + 10).CentreY();
+        var club = emblemBox.Node.Attach(new Button());
+        emblemBox.Touchable = true;
+
+        var welcome = header.Add(
+            Theme
+                .Small("", Theme.MutedWhite)
+                .With(label => (label.SupportsMarkup, label.MaxLines) = (true, 1))
+                .Left(370)
+                .Right(360)
+                .Top(10)
+                .Aligned(TextAlignment.Left)
+                .Named("Welcome")
+        );
+        var name = header.Add(
+            Theme
+                .Title("", Colour.White)
+                .With(label => label.MaxLines = 1)
+                .Left(370)
+                .Right(Theme.Margin)
+                .Top(70)
+                .High(90)
+                .Aligned(TextAlignment.Left)
+                .Named("ClubName")
+        );
+        var manager = header.Add(
+            Theme.Body("", Theme.MutedWhite).Left(370).Top(165).Aligned(TextAlignment.Left).Named("ManagerName")
+        );
+        var welcomeLabel = welcome.Attach(new TranslationLabel("general.home_screen.welcome"));
+
+        var skill = header.Add(
+            Theme
+                .Text("", Theme.BodySize, FontFace.Bold, Colour.White)
+                .With(label => label.SupportsMarkup = true)
+                .Left(370)
+                .Top(245)
+                .Named("Skill")
+        );
+        var bar = header.Add(Theme.Bar(BLXColor.Yellow, 0, 20).Left(530).Top(262).Wide(220).Named("SkillBar"));
+        var trophies = header.Add(
+            Theme
+                .Text("", Theme.BodySize, FontFace.Bold, Colour.White)
+                .With(label => label.SupportsMarkup = true)
+                .Left(790)
+                .Top(245)
+                .Named("Trophies")
+        );
+        var streak = header.Add(
+            Theme
+                .Text("", Theme.SmallSize, FontFace.Black, Colour.White)
+                .With(label => label.SupportsMarkup = true)
+                .Right(Theme.Margin)
+                .Top(250)
+                .Named("Streak")
+        );
+
+        var settings = header.Add(Theme.IconButton(MaterialIconKind.Cog, Colour.White, 100));
+        settings.Node.Require<Widget>().Right(Theme.Margin).Top(-40);
+        settings.Node.Name = "Settings";
+        var inbox = header.Add(Theme.IconButton(MaterialIconKind.Email, Colour.White, 100));
+        inbox.Node.Require<Widget>().Right(Theme.Margin + 150).Top(-40);
+        inbox.Node.Name = "Inbox";
+        var badge = inbox.Node.Add(Theme.Badge().Top(-4).Right(-10));
+        badge.SetActive(false);
+        return new HeaderParts(
+            emblem,
+            name,
+            manager,
+            welcomeLabel,
+            skill,
+            bar,
+            streak,
+            trophies,
+            inbox,
+            badge,
+            settings,
+            club
+        );
+    }
+
+    private sealed record DivisionParts(
+        TranslationLabel Name,
+        Label Position,
+        Label Points,
+        Sprite Icon,
+        CurrentDivisionProgressBar Bar,
+        Button Button
+    );
+
+    private static DivisionParts Division(Widget content)
+    {
+        var well = content.Add(Theme.Well(220).CentreX().Top(DivisionTop).Named("Division"));
+        well.Touchable = true;
+        var button = well.Attach(new Button());
+        var icon = well.Add(Theme.Icon(MaterialIconKind.ShieldStar, 64, BLXColor.Green).Left(40).Top(34));
+        var name = well.Add(
+            Theme
+                .Text("", Theme.BodySize, FontFace.Black, Colour.White)
+                .UpperCase()
+                .With(label => label.MaxLines = 1)
+                .Left(125)
+                .Top(36)
+                .Right(620)
+                .Named("DivisionName")
+        );
+        var label = name.Attach(new TranslationLabel("general.home_screen.division.qualification"));
+        var points = well.Add(
+            Theme
+                .Text("", Theme.BodySize, FontFace.Bold, Colour.White)
+                .Right(150)
+                .Top(36)
+                .Aligned(TextAlignment.Right)
+                .Named("RankingPoints")
+        );
+        well.Add(Theme.Text("pts", Theme.BodySize, FontFace.Regular, Theme.MutedWhite).Right(40).Top(36));
+        var position = well.Add(
+            Theme
+                .Text("", Theme.BodySize, FontFace.Bold, BLXColor.Yellow)
+                .Right(330)
+                .Top(36)
+                .Aligned(TextAlignment.Right)
+                .Named("Position")
+        );
+        var bar = DivisionBar(well, Inner - 80);
+        bar.Node.Require<Widget>().CentreX().Bottom(40);
+        return new DivisionParts(label, position, points, icon, bar, button);
+    }
+
+    /// <summary>The division bar of the home screen and the ranking views: red, grey and green, with a marker.</summary>
+    public static CurrentDivisionProgressBar DivisionBar(Node parent, int width)
+    {
+        var holder = parent.Add(new Widget().Sized(width, 80).Named("DivisionBar"));
+        var track = holder.Add(new Widget().FillWidth().CentreY().High(26).Named("Track"));
+        var left = track.Add(Theme.Shape(BLXColor.Red, 13).Left().FillHeight().Wide(width / 6).Named("Relegation"));
+        var middle = track.Add(
+            Theme.Shape(Colour.Hex("8E9BAE").WithAlpha(0.45f), 13).FillHeight().Left(width / 6).Right(width / 6)
+        );
+        middle.Node.Name = "Middle";
+        var right = track.Add(Theme.Shape(BLXColor.Green, 13).Right().FillHeight().Wide(width / 6).Named("Promotion"));
+        var marker = holder.Add(Theme.Shape(Colour.White, 38).Sized(150, 76).CentreY().CentreX(0, 0).Named("Marker"));
+        marker.ShadowColour = Colour.Black.WithAlpha(0.3f);
+        var value = marker.Add(
+            Theme
+                .Text("", Theme.SmallSize, FontFace.Black, Theme.Ink)
+                .Centre()
+                .Aligned(TextAlignment.Center)
+                .With(label => label.MaxLines = 1)
+                .Named("Value")
+        );
+        return holder.Attach(
+            new CurrentDivisionProgressBar
+            {
+                leftBarSection = left,
+                midBarSection = middle,
+                rightBarSection = right,
+                relegationColor = BLXColor.Red,
+                promotionColor = BLXColor.Green,
+                rankingPointMarker = marker,
+                rankingPointLabel = value,
+                track = track,
+            }
+        );
+    }
+
+    private static GameSlideListComponent Slider(Widget parent, bool small)
+    {
+        var height = small ? 340 : 690;
+        var area = parent.Add(new Widget { Touchable = true }.FillWidth().Top().High(height).Named("Slider"));
+        var panel = area.Add(new Panel { Clipping = Clipping.Clip }.Fill());
+        var content = panel.AddChild("Cards");
+        content.Attach(
+            new Table
+            {
+                Columns = 0,
+                Spacing = new Vector2(Theme.Margin * 2, 0),
+                Pivot = Pivot.Left,
+            }
+        );
+        var centre = content.Attach(new CenterOnChild());
+        var view = panel.Attach(
+            new ScrollView
+            {
+                Axis = Engine.Scrolling.ScrollAxis.Horizontal,
+                StartPadding = Theme.Margin,
+                EndPadding = Theme.Margin,
+            }
+        );
+        area.Attach(new DragScrollView { ScrollView = view });
+        var markers = parent.Add(new Widget().CentreX().Top(height + 24).Sized(400, 30).Named("PageMarkers"));
+        markers.Attach(
+            new Table
+            {
+                Columns = 0,
+                Spacing = new Vector2(24, 0),
+                Pivot = Pivot.Center,
+            }
+        );
+        return area.Attach(
+            new GameSlideListComponent
+            {
+                scrollView = view,
+                content = content,
+                centre = centre,
+                upcomingGameArchetype = holder => MatchCardLayout.Build(holder, small),
+                endOfSeasonArchetype = holder => MatchCardLayout.BuildSeason(holder, small),
+                pageMarkerContainer = markers.Node,
+                pageMarkerArchetype = PageMarker,
+            }
+        );
+    }
+
+    private static TweenColour PageMarker(Node parent)
+    {
+        var dot = parent.Add(Theme.Circle(Colour.White, 26).Named("PageMarker"));
+        return dot.Attach(
+            new TweenColour
+            {
+                From = Colour.White.WithAlpha(0.35f),
+                To = Colour.White,
+                Duration = 0.2f,
+            }
+        );
+    }
+
+    private sealed record PreparationParts(ProgressBar Bar, TranslationLabel Label, Button Button);
+
+    private static PreparationParts Preparation(Widget content)
+    {
+        var card = content.Add(
+            Theme
+                .Shape(BLXColor.DarkBlue)
+                .With(shape => shape.Gradient = new Gradient(BLXColor.SemiDarkBlue, BLXColor.DarkBlue))
+                .Sized(Inner, 210)
+                .CentreX()
+                .Top(PreparationTop)
+                .Named("Preparation")
+        );
+        card.Touchable = true;
+        var button = card.Attach(new Button());
+        card.Add(
+            Theme
+                .Text("", Theme.BodySize, FontFace.Black, Colour.White)
+                .UpperCase()
+                .Left(50)
+                .Top(40)
+                .Attach(new TranslationLabel("general.home_screen.team_preparation"))
+                .Node.Require<Label>()
+        );
+        var value = card.Add(
+            Theme
+                .Text("", Theme.BodySize, FontFace.Black, Colour.White)
+                .Right(140)
+                .Top(40)
+                .Aligned(TextAlignment.Right)
+                .Named("PreparationValue")
+        );
+        var label = value.Attach(new TranslationLabel("general.home_screen.preparation_value"));
+        var bar = card.Add(Theme.Bar(BLXColor.Green, 0, 34).Left(50).Right(140).Bottom(50).Named("PreparationBar"));
+        card.Add(Theme.Icon(MaterialIconKind.ChevronRight, 100, Colour.White).Right(30).CentreY());
+        return new PreparationParts(bar, label, button);
+    }
+
+    private sealed record TileParts(StyledButton Missions, StyledButton Cup, StyledButton Daily, Label DailyLabel);
+
+    private static TileParts Tiles(Widget content)
+    {
+        var row = content.Add(new Widget().FillWidth(Theme.Margin).Top(TilesTop).High(320).Named("Tiles"));
+        var width = (Inner - 2 * Theme.Gap) / 3;
+        var missions = row.Add(Tile(MaterialIconKind.ClipboardCheck, "general.home_screen.missions", ButtonStyle.Normal));
+        missions.Node.Require<Widget>().Left().Wide(width).FillHeight();
+        var cup = row.Add(Tile(MaterialIconKind.Trophy, "general.home_screen.play_cup", ButtonStyle.Main));
+        cup.Node.Require<Widget>().CentreX().Wide(width).FillHeight();
+        var daily = row.Add(Tile(MaterialIconKind.Fire, "general.home_screen.daily", ButtonStyle.Normal));
+        daily.Node.Require<Widget>().Right().Wide(width).FillHeight();
+        return new TileParts(missions, cup, daily, daily.Caption);
+    }
+
+    private static StyledButton Tile(MaterialIconKind icon, string key, ButtonStyle style)
+    {
+        var tile = Theme.Tile(icon, "", style);
+        tile.Caption.Node.Attach(new TranslationLabel(key));
+        return tile;
+    }
+
+    /// <summary>The blue ground with the arena over it, as strongly as the arena has grown.</summary>
+    private static Sprite ArenaGround(string name, float alpha)
+    {
+        var ground = Theme.Background().Named(name);
+        ground.Add(Theme.ArenaBackground().With(sprite => sprite.Alpha = alpha));
+        return ground;
+    }
+}

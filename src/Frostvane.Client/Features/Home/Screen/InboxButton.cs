@@ -1,0 +1,53 @@
+using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Engine.Nodes;
+using Frostvane.State;
+
+namespace Frostvane.Client.Features.Home.Screen;
+
+/// <summary>The home screen's inbox button: lights the inbox badge while the newest pinned message is unread.</summary>
+public sealed class InboxButton : Component
+{
+    public const string storedSettingsKey = "LastReadPinned";
+
+    private bool isNotify;
+    private string lastStickiedMessageId = "";
+
+    public static InboxButton? Instance { get; private set; }
+
+    public bool IsNotify => isNotify;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start()
+    {
+        var pinned = DataCollection.Inbox.GetSortedInboxMessages().Find(message => message.IsSticky);
+        if (pinned is not null)
+        {
+            isNotify = Settings.GetString(storedSettingsKey) != pinned.Id;
+            lastStickiedMessageId = pinned.Id;
+        }
+        if (isNotify)
+            NotificationManager.Instance?.Notify(NotificationManager.INBOX);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this))
+            Instance = null;
+    }
+
+    public void ButtonPressed()
+    {
+        Analytics.Log("home_inbox", ("hasUnreadMessages", isNotify ? "True" : "False"));
+        if (isNotify)
+        {
+            Settings.SetString(storedSettingsKey, lastStickiedMessageId);
+            NotificationManager.Instance?.FinishNotify(NotificationManager.INBOX);
+            isNotify = false;
+        }
+        // TODO(social): the inbox panel comes from its creator.
+        if (PopupManager.CreateInboxPanel() is not null)
+            PopupManager.Instance?.Open();
+    }
+}

@@ -1,0 +1,455 @@
+using Frostvane.Client.Features.Home.Division;
+using Frostvane.Client.Features.Home.Matches;
+using Frostvane.Client.Features.Home.Timeline;
+using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Engine.Controls;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Tasklets;
+using Frostvane.Engine.Widgets;
+using Frostvane.Net.Logging;
+using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.Protocol.Rules;
+using Frostvane.State;
+using Frostvane.State.Messaging;
+using Frostvane.State.Messaging.Requests;
+using Frostvane.State.Model.Matches;
+using Frostvane.State.Model.Rankings;
+using Frostvane.State.Model.Teams;
+
+namespace Frostvane.Client.Features.Home.Screen;
+
+/// <summary>
+/// The home screen: fills the club header, the ranking block, the preparation bar and the arena, keeps the placement
+/// and the preparation fresh, and switches between the layouts with and without cards.
+/// </summary>
+public sealed class MainScreenManager : Component, ITimedEventHandler
+{
+    public const int BACKGROUND_MID_LEVEL = 5;
+    public const int BACKGROUND_HIGH_LEVEL = 8;
+    private const string PreparationRoutine = "RequestPreparation";
+
+    public required Sprite backgroundLow { get; init; }
+    public required Sprite backgroundMid { get; init; }
+    public required Sprite backgroundHigh { get; init; }
+    public required Widget contentPanel { get; init; }
+    public required EmblemDisplayer myTeamEmblem { get; init; }
+    public required Label myTeamName { get; init; }
+    public required Label myName { get; init; }
+    public required TranslationLabel welcome { get; init; }
+    public Node? cupReference { get; init; }
+    public required Label divisionRankingPoints { get; init; }
+    public required Label divisionPositionLabel { get; init; }
+    public required TranslationLabel divisionLabel { get; init; }
+    public required CurrentDivisionProgressBar divisionProgressBar { get; init; }
+    public required Sprite divisionIcon { get; init; }
+    public required Label mySkill { get; init; }
+    public required Label myStreak { get; init; }
+    public required Label myTrophies { get; init; }
+    public required ProgressBar skillProgressBar { get; init; }
+    public required Node nextMatchParent { get; init; }
+    public required GameSlideListComponent upcomingGames { get; init; }
+    public required GameSlideListComponent upcomingGamesSmall { get; init; }
+    public required Node cardsParent { get; init; }
+    public required ProgressBar preparationBar { get; init; }
+    public required TranslationLabel preparationBarLabel { get; init; }
+    public Node? slotMachineParent { get; init; }
+
+    /// <summary>The daily challenge button's caption, which shows the day's wins of seven.</summary>
+    public TranslationLabel? dailyLabel { get; init; }
+
+    /// <summary>Whether the card strip has cards to show; until the strip reports, it has none.</summary>
+    public Func<bool> cardsShown { get; set; } = () => false;
+
+    private TeamData myTeam = DataCollection.TeamManager.MyTeam;
+    private LeaguePlacementData? myLeaguePlacementData;
+    private DateTime nextLeaguePlacementUpdate;
+    private bool leaguePlacementUpdateInprogress;
+    private bool started;
+
+    public static MainScreenManager? Instance { get; private set; }
+
+    /// <summary>Set by the login chain and the onboarding once the guided tutorial has started in this run.</summary>
+    public static bool tutorialStarted { get; set; }
+
+    public GameTeamData? opponent { get; private set; }
+
+    public bool CardsLayout { get; private set; }
+
+    public LeaguePlacementData? Placement => myLeaguePlacementData;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        myTeam = DataCollection.TeamManager.MyTeam;
+        myLeaguePlacementData = DataCollection.RankingManager.MyLeaguePlacement;
+        if (myLeaguePlacementData is not null)
+            nextLeaguePlacementUpdate = Engine.Time.UtcNow.AddHours(1);
+    }
+
+    protected override void OnEnable()
+    {
+        UpdateTeamPreparationBar(myTeam.Preparation);
+        UpdateHeader();
+        UpdateBackground();
+        StartTasklet(PreparationRoutine, RequestPreparationTasklet());
+        RequestUpdateTeamLeaguePlacement(false);
+    }
+
+    protected override void OnDisable() => StopTasklet(PreparationRoutine);
+
+    protected override void Start()
+    {
+        started = true;
+        UpcomingGameManager.Instance.OnUpcomingGamesUpdated.Subscribe(OnUpcomingGamesUpdated);
+        DataCollection.TeamManager.PreparationManager.OnPreparationReceived.Subscribe(UpdateTeamPreparationBar);
+        MainEventTimeLineComponent.Instance?.Subscribe(TimedEventType.MatchEnd, this);
+        welcome.SetDynamicValue("0", "[B]" + myTeam.Name.ToUpperInvariant() + "[/B]");
+        OnNotificationsIsActiveChanged(cardsShown());
+        UpdateMainScreenMatches();
+        if (myLeaguePlacementData is null)
+        {
+            divisionProgressBar.Node.SetActive(false);
+            RequestUpdateTeamLeaguePlacement(false);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this))
+            Instance = null;
+        if (!started)
+            return;
+        UpcomingGameManager.Instance.OnUpcomingGamesUpdated.Desubscribe(OnUpcomingGamesUpdated);
+        DataCollection.TeamManager.PreparationManager.OnPreparationReceived.Desubscribe(UpdateTeamPreparationBar);
+        MainEventTimeLineComponent.Instance?.Unsubscribe(TimedEventType.MatchEnd, this);
+    }
+
+    public void HandleEvent(TimedEventType type, object? data)
+    {
+        if (type == TimedEventType.MatchEnd && data is GameData game)
+            OnMatchPlayedFinished(game);
+    }
+
+    public void UpdateHeader()
+    {
+        UpdateTeamWidget();
+        UpdateRanking();
+        UpdateHeaderBanner();
+    }
+
+    public void UpdateMainScreenMatches()
+    {
+        upcomingGames.SetUpcomingMatches();
+        upcomingGamesSmall.SetUpcomingMatches();
+    }
+
+    public void OnMatchPlayedFinished(GameData game)
+    {
+        UpdateMainScreenMatches();
+        LastLeftAppTime.Write(DateTimeServer.UtcNow);
+        if (game.GameType == GameType.RANKED_LEAGUE_GAME)
+            RequestUpdateTeamLeaguePlacement(true);
+        UpdateHeader();
+    }
+
+    public void EnablePreparationScreen()
+    {
+        Analytics.Log("home_preparation");
+        // TODO(lines): the preparation panel comes from its creator.
+        if (PopupManager.CreatePreparationPanel() is not null)
+            PopupManager.Instance?.Open();
+    }
+
+    public void MyClubInfoOpen()
+    {
+        Analytics.Log("home_profile");
+        OpenClubInfoPopup(myTeam.TeamGUID);
+        if (Settings.GetBool("profile_introScreenSeen", false))
+            return;
+        Settings.SetBool("profile_introScreenSeen", true);
+        // TODO(runtime): the mentor picture named QVArenaFanzoneHistoryFVL from the image loader.
+        PopupManager.CreateInfoDialog("general.info.club.history.title", "general.info.club.history.text", null, true, null);
+    }
+
+    public void OpenClubInfoPopup(string teamID)
+    {
+        // TODO(players): the club panel and its UpdateTeam(teamID) come from the club information popup.
+        if (PopupManager.CreateClubPanel() is { } panel)
+        {
+            PopupManager.Instance?.Open();
+            PopupManager.SetCurrentPanel(panel);
+        }
+    }
+
+    public void OpponentClubInfoOpen(GameData? game, bool switchStartPanel)
+    {
+        if (game is null)
+        {
+            Debug.LogError("No game found!");
+            return;
+        }
+        opponent = game.HomeTeam.TeamGUID == myTeam.TeamGUID ? game.GuestTeam : game.HomeTeam;
+        OpenClubInfoPopup(opponent.TeamGUID);
+    }
+
+    public void OpenInventoryPopup()
+    {
+        Analytics.Log("home_inventory");
+        if (PopupManager.CreateInventoryPanel() is not null)
+            PopupManager.Instance?.Open();
+    }
+
+    public void UpdateTeamPreparationBar(byte responseCode, TeamData? team)
+    {
+        if (responseCode == ResponseCode.SUCCEEDED && team is not null)
+            UpdateTeamPreparationBar(team.Preparation);
+    }
+
+    public void UpdateTeamPreparationBar(byte preparation)
+    {
+        preparationBar.Value = Math.Min(preparation / 100f, 1);
+        preparationBarLabel.SetDynamicValue("value", myTeam.Preparation.ToString());
+    }
+
+    public void StartEmblemSlotMachine(JerseyData emblem)
+    {
+        if (slotMachineParent?.GetComponentInChildren<EmblemSlotMachine>() is not { } machine)
+            return;
+        slotMachineParent.SetActive(true);
+        machine.StartAnimation(emblem, SlotMachineFinished);
+        upcomingGames.EnableScrolling(false);
+        if (upcomingGames.SelectedListItem is { } selected)
+            ShowSelectedParts(selected, false);
+    }
+
+    /// <summary>Polls the preparation service: about every five minutes while the screen shows.</summary>
+    public static IEnumerator<Wait> RequestPreparationTasklet()
+    {
+        var preparation = DataCollection.TeamManager.PreparationManager;
+        while (true)
+        {
+            var wait = preparation.TimeUntilNextPreparationRequest;
+            while (wait <= TimeSpan.Zero)
+            {
+                preparation.RequestUpdateTeamPreparation(false);
+                wait = preparation.TimeUntilNextPreparationRequest;
+            }
+            yield return Wait.RealSeconds((float)wait.TotalSeconds);
+        }
+    }
+
+    public void RequestUpdateTeamLeaguePlacement(bool forceUpdate)
+    {
+        if (!forceUpdate && leaguePlacementUpdateInprogress)
+            return;
+        if (nextLeaguePlacementUpdate > Engine.Time.UtcNow)
+            return;
+        leaguePlacementUpdateInprogress = true;
+        RankingRequests.RequestTeamLeaguePlacementWithSpamProtection(
+            myTeam.TeamGUID,
+            myTeam.DivisionID,
+            (code, placement) =>
+            {
+                if (code != ResponseCode.SUCCEEDED || placement is null)
+                {
+                    PlacementFailed();
+                    return;
+                }
+                if (
+                    DataCollection.RankingManager.Leagues.TryGetValue(placement.LeagueID, out var league)
+                    && !league.HasExpired
+                )
+                {
+                    PlacementKnown(placement);
+                    return;
+                }
+                RankingRequests.RequestLeagueOverview(
+                    placement.LeagueID,
+                    (overviewCode, _) =>
+                    {
+                        if (overviewCode == ResponseCode.SUCCEEDED)
+                            PlacementKnown(placement);
+                        else
+                            PlacementFailed();
+                    }
+                );
+            }
+        );
+    }
+
+    public void UpdateRanking()
+    {
+        var placement = myLeaguePlacementData;
+        var visuals = DivisionManager.Visuals(placement?.LeagueID ?? myTeam.Division);
+        var append = "";
+        if (placement is not null)
+        {
+            if (placement.LeagueID <= 10)
+                append = visuals.GetAppendText();
+            if (DataCollection.RankingManager.Leagues.TryGetValue(placement.LeagueID, out var league))
+            {
+                if (
+                    divisionProgressBar.initialized
+                    && divisionProgressBar.LeagueID == placement.LeagueID
+                    && divisionProgressBar.DivisionID == placement.DivisionID
+                )
+                    divisionProgressBar.UpdateRankProgressBar(
+                        myTeam,
+                        placement.LeagueID,
+                        placement.RankingPoints,
+                        placement.RelativeRankValue,
+                        placement.DemotionThreshold,
+                        placement.PromotionThreshold
+                    );
+                else
+                    divisionProgressBar.InitializeProgressBar(
+                        myTeam,
+                        placement.LeagueID,
+                        placement.DivisionID,
+                        placement.RankingPoints,
+                        placement.DemotionThreshold,
+                        placement.PromotionThreshold,
+                        placement.RelativeRankValue
+                    );
+                divisionProgressBar.Node.SetActive(true);
+                if (placement.LeagueID >= 11)
+                    append += TierText(league, placement.DivisionID);
+            }
+            else
+            {
+                divisionProgressBar.Node.SetActive(false);
+                leaguePlacementUpdateInprogress = true;
+                RankingRequests.RequestLeagueOverview(
+                    placement.LeagueID,
+                    (code, _) =>
+                    {
+                        if (code == ResponseCode.SUCCEEDED)
+                            PlacementKnown(placement);
+                        else
+                            PlacementFailed();
+                    }
+                );
+            }
+            divisionPositionLabel.Text = Ordinal(placement.Placement) + " ";
+        }
+        else
+        {
+            divisionProgressBar.Node.SetActive(false);
+            divisionPositionLabel.Text = "";
+        }
+        divisionRankingPoints.Text = myTeam.RankingPoints.ToString("N0");
+        divisionIcon.Colour = visuals.IconColor;
+        divisionLabel.AppendText(append);
+        divisionLabel.SetKey(visuals.DivisionTranslationKey);
+    }
+
+    public void UpdateBackground()
+    {
+        var level = DataCollection.FacilityManager.ArenaFacility.Level;
+        backgroundHigh.Node.SetActive(level >= BACKGROUND_HIGH_LEVEL);
+        backgroundMid.Node.SetActive(level is >= BACKGROUND_MID_LEVEL and < BACKGROUND_HIGH_LEVEL);
+        backgroundLow.Node.SetActive(level < BACKGROUND_MID_LEVEL);
+    }
+
+    /// <summary>With cards the small slider and the strip share the middle; without, the large slider fills it.</summary>
+    public void OnNotificationsIsActiveChanged(bool active)
+    {
+        CardsLayout = active;
+        nextMatchParent.SetActive(!active);
+        cardsParent.SetActive(active);
+        if (active)
+            upcomingGamesSmall.SetUpcomingMatches();
+        else
+            upcomingGames.SetUpcomingMatches();
+    }
+
+    private void UpdateTeamWidget()
+    {
+        _ = myTeamEmblem.ApplyAsync(myTeam.Jersey, true);
+        myTeamName.Text = myTeam.Name;
+        var account = DataCollection.Account;
+        myName.Text =
+            string.IsNullOrEmpty(account.FirstName) || string.IsNullOrEmpty(account.LastName)
+                ? ""
+                : account.FirstName[..1] + ". " + account.LastName;
+    }
+
+    private void UpdateHeaderBanner()
+    {
+        mySkill.Text = "(/BIGSTAR)" + myTeam.CurrentSkillAverage;
+        dailyLabel?.AppendText(
+            " " + DataCollection.ChallengeManager.DailyChallengeCache.DailyChallengeManager.ActiveChallenge.Wins + "/7"
+        );
+        myStreak.Text = StreakText.Of(myTeam.TeamGUID);
+        myTrophies.Text = myTeam.ClubInfo.Trophies is { Count: > 0 } trophies ? "(/TROPHY)" + trophies.Count + "  " : "";
+        var active = myTeam.GetActivePlayers();
+        if (active.Count > 0)
+        {
+            var average = TeamSkillValueForMatching.GetSkillAverageWithMissingPlayerCompensationAsFloat(active);
+            skillProgressBar.Value = average - MathF.Floor(average);
+        }
+    }
+
+    private void SlotMachineFinished()
+    {
+        slotMachineParent?.SetActive(false);
+        upcomingGames.EnableScrolling(true);
+        if (upcomingGames.SelectedListItem is { } selected)
+            ShowSelectedParts(selected, true);
+        UpdateMainScreenMatches();
+    }
+
+    private static void ShowSelectedParts(GameSlideListElement selected, bool shown)
+    {
+        selected.InfoSetActive(shown);
+        selected.CountdownSetActive(shown);
+        selected.ExtraSetActive(shown);
+    }
+
+    private void PlacementKnown(LeaguePlacementData placement)
+    {
+        leaguePlacementUpdateInprogress = false;
+        myLeaguePlacementData = placement;
+        UpdateRanking();
+        nextLeaguePlacementUpdate = Engine.Time.UtcNow.AddHours(1);
+    }
+
+    private void PlacementFailed()
+    {
+        nextLeaguePlacementUpdate = Engine.Time.UtcNow.AddSeconds(20);
+        leaguePlacementUpdateInprogress = false;
+    }
+
+    private void OnUpcomingGamesUpdated(List<GameData> games) => UpdateMainScreenMatches();
+
+    /// <summary>The tier of a division as a number after the name; the first tier carries none.</summary>
+    public static string TierText(LeagueData league, int divisionID)
+    {
+        var division = league.Divisions.Find(candidate => candidate.ID == divisionID);
+        if (division is null)
+            return "";
+        var text = "";
+        for (var index = 0; index < league.Tiers.Count; index++)
+            if (league.Tiers[index].Tier == division.Tier && index != 0)
+                text += " " + (index + 1);
+        return text;
+    }
+
+    /// <summary>A placement as the home screen writes it: 1st, 2nd, 3rd, 4th, 11th, 21st.</summary>
+    public static string Ordinal(int placement)
+    {
+        var suffix = (placement % 100) is >= 11 and <= 13 ? "th"
+            : (placement % 10) switch
+            {
+                1 => "st",
+                2 => "nd",
+                3 => "rd",
+                _ => "th",
+            };
+        return placement + suffix;
+    }
+}

@@ -1,0 +1,142 @@
+using Frostvane.Net.Logging;
+using Frostvane.State.Messaging;
+
+namespace Frostvane.Client.Features.Home.Timeline;
+
+/// <summary>Events due at moments of the server clock, fired in time order by a per-frame pass.</summary>
+public sealed class EventTimeLine
+{
+    private readonly SortedList<TimedEvent> timeLine = new();
+    private readonly Dictionary<TimedEventType, List<ITimedEventHandler>> eventHandlers = [];
+    private uint nextID;
+
+    public int Count => timeLine.Count;
+
+    public uint AddEvent(TimedEventType type, DateTime time, object? data)
+    {
+        var timedEvent = new TimedEvent
+        {
+            type = type,
+            time = time,
+            data = data,
+            ID = nextID,
+        };
+        timeLine.Add(timedEvent);
+        unchecked
+        {
+            nextID++;
+        }
+        return timedEvent.ID;
+    }
+
+    /// <summary>
+    /// Fires every event due by the server clock as read once at the start. Each event leaves the queue before its
+    /// handlers see it, so a failing handler or one that adds or removes events cannot make an event fire twice or
+    /// drop another one.
+    /// </summary>
+    public void Update()
+    {
+        var now = DateTimeServer.UtcNow;
+        while (timeLine.Count > 0 && timeLine[0].time <= now)
+        {
+            var due = timeLine[0];
+            timeLine.RemoveAt(0);
+            Trigger(due);
+        }
+    }
+
+    public bool RemoveEvent(uint ID) => Find(item => item.ID == ID) is { } index && RemoveAtIndex(index);
+
+    /// <summary>Removes the earliest event of the type whose data is that very object.</summary>
+    public bool RemoveEvent(TimedEventType type, object? data) =>
+        Find(item => item.type == type && ReferenceEquals(item.data, data)) is { } index && RemoveAtIndex(index);
+
+    public bool RemoveAndTriggerEvent(uint ID) => TakeAndTrigger(Find(item => item.ID == ID));
+
+    public bool RemoveAndTriggerEvent(TimedEventType type, object? data) =>
+        TakeAndTrigger(Find(item => item.type == type && ReferenceEquals(item.data, data)));
+
+    public bool RemoveEventType(TimedEventType type)
+    {
+        var removed = false;
+        for (var i = timeLine.Count - 1; i >= 0; i--)
+        {
+            if (timeLine[i].type != type)
+                continue;
+            timeLine.RemoveAt(i);
+            removed = true;
+        }
+        return removed;
+    }
+
+    public void RemoveAllEvents() => timeLine.RemoveAll();
+
+    public TimedEvent? GetFirstEventOfType(TimedEventType type) => timeLine.FirstOrDefault(item => item.type == type);
+
+    public int CountOfType(TimedEventType type) => timeLine.Count(item => item.type == type);
+
+    public bool Contains(TimedEventType type) => timeLine.Any(item => item.type == type);
+
+    public void Subscribe(TimedEventType type, ITimedEventHandler handler)
+    {
+        if (!eventHandlers.TryGetValue(type, out var handlers))
+            eventHandlers[type] = handlers = [];
+        if (!handlers.Exists(known => ReferenceEquals(known, handler)))
+            handlers.Add(handler);
+    }
+
+    public void Unsubscribe(TimedEventType type, ITimedEventHandler handler)
+    {
+        if (!eventHandlers.TryGetValue(type, out var handlers))
+            return;
+        var index = handlers.FindIndex(known => ReferenceEquals(known, handler));
+        if (index >= 0)
+            handlers.RemoveAt(index);
+        if (handlers.Count == 0)
+            eventHandlers.Remove(type);
+    }
+
+    /// <summary>Whether the type has any handler; the map holds only types with handlers.</summary>
+    public bool HasHandlers(TimedEventType type) => eventHandlers.ContainsKey(type);
+
+    private int? Find(Predicate<TimedEvent> match)
+    {
+        for (var i = 0; i < timeLine.Count; i++)
+            if (match(timeLine[i]))
+                return i;
+        return null;
+    }
+
+    private bool RemoveAtIndex(int index)
+    {
+        timeLine.RemoveAt(index);
+        return true;
+    }
+
+    private bool TakeAndTrigger(int? index)
+    {
+        if (index is not { } found)
+            return false;
+        var item = timeLine[found];
+        timeLine.RemoveAt(found);
+        Trigger(item);
+        return true;
+    }
+
+    private void Trigger(TimedEvent item)
+    {
+        if (!eventHandlers.TryGetValue(item.type, out var handlers))
+            return;
+        foreach (var handler in handlers.ToArray())
+        {
+            try
+            {
+                handler.HandleEvent(item.type, item.data);
+            }
+            catch (Exception failure)
+            {
+                Debug.LogFailure($"Timeline handler of {item.type} failed: ", failure);
+            }
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using Frostvane.Client.Features.Home.Division;
+using Frostvane.Client.Features.Home.Matches;
+using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.Features.Home.Timeline;
+using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Engine;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Storage;
+using Frostvane.Engine.Testing;
+using Frostvane.Engine.Widgets;
+using Frostvane.Net;
+using Frostvane.State;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Frostvane.Client.Tests.Home;
+
+/// <summary>A stage with the home features' services in place, a fresh client state and a manual clock.</summary>
+internal sealed class HomeStage
+{
+    public static readonly DateTimeOffset Start = new(2026, 3, 2, 12, 0, 0, TimeSpan.Zero);
+
+    public HomeStage()
+    {
+        // The hub takes one connection per run; the registration tests' recorder serves every client test.
+        Requests = new Registration.RegistrationWorld();
+        Time = new FakeTimeProvider(Start);
+        Ambient.Time = Time;
+        DataCollection.Reset(true);
+        UpcomingGameManager.Reset();
+        var stage = new Stage(Time, new Random(3));
+        Driver = new StageDriver(stage, Time.Advance);
+        Settings = stage.Provide(new StoredSettings());
+        Screen = stage.Root.Add(new Panel());
+        var services = Screen.Add(new Node("Services"));
+        services.Attach(new EmblemManager());
+        services.Attach(new JerseyColorManager());
+        services.Attach(new Translation { languages = LanguageCatalogue.FromFolder(LanguageCatalogue.BundledFolder) });
+        services.Attach(new DivisionManager());
+        Timeline = services.Attach(new MainEventTimeLineComponent());
+        Hub = services.Attach(new NotificationManager());
+        Driver.Frames();
+    }
+
+    public Registration.RegistrationWorld Requests { get; }
+
+    public FakeTimeProvider Time { get; }
+
+    public StageDriver Driver { get; }
+
+    public StoredSettings Settings { get; }
+
+    public Panel Screen { get; }
+
+    public MainEventTimeLineComponent Timeline { get; }
+
+    public NotificationManager Hub { get; }
+
+    public static string ShotPath(string name) =>
+        Path.GetFullPath($"../../../screens/home/{name}.png", AppContext.BaseDirectory);
+
+    public void Shot(string name)
+    {
+        Driver.Advance(0.5);
+        Driver.Shot(ShotPath(name));
+    }
+}
