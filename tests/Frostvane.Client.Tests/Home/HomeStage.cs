@@ -32,19 +32,22 @@ internal sealed class HomeStage
         Driver = new StageDriver(stage, Time.Advance);
         Settings = stage.Provide(new StoredSettings());
         Screen = stage.Root.Add(new Panel());
-        var services = Screen.Add(new Node("Services"));
-        services.Attach(new EmblemManager());
-        services.Attach(new JerseyColorManager());
-        services.Attach(new Translation { languages = LanguageCatalogue.FromFolder(LanguageCatalogue.BundledFolder) });
-        services.Attach(new DivisionManager());
-        Timeline = services.Attach(new MainEventTimeLineComponent());
-        Hub = services.Attach(new NotificationManager());
+        Screen.AddChild("Emblems").Attach(new EmblemManager());
+        Screen.AddChild("JerseyColours").Attach(new JerseyColorManager());
+        Localisation = Screen
+            .AddChild("Translation")
+            .Attach(new Translation { languages = LanguageCatalogue.FromFolder(LanguageCatalogue.BundledFolder) });
+        Screen.AddChild("Divisions").Attach(new DivisionManager());
+        Timeline = Screen.AddChild("Timeline").Attach(new MainEventTimeLineComponent());
+        Hub = Screen.AddChild("Hub").Attach(new NotificationManager());
         Driver.Frames();
     }
 
     public Registration.RegistrationWorld Requests { get; }
 
     public FakeTimeProvider Time { get; }
+
+    public Translation Localisation { get; }
 
     public StageDriver Driver { get; }
 

@@ -58,6 +58,7 @@ public static class GameScenes
         root.Attach(new TranslationFontManager());
         root.Attach(new SoundManager());
         root.Attach(new KeyboardInput());
+        Features.Home.HomeStartup.Attach(root);
         addToStartup?.Invoke(root, manager);
     }
 
@@ -82,8 +83,7 @@ public static class GameScenes
             Placeholder(GameSceneTree.LinesScreen, MaterialIconKind.HockeySticks, "lines"),
             Placeholder(GameSceneTree.TacticsScreen, MaterialIconKind.Strategy, "tactics"),
             Placeholder(GameSceneTree.SquadScreen, MaterialIconKind.AccountMultiple, "squad"),
-            // TODO(home): the home screen.
-            Placeholder(GameSceneTree.HomeScreen, MaterialIconKind.Home, "home"),
+            (GameSceneTree.HomeScreen, Features.Home.Screen.HomeScreenLayout.Factory),
             // TODO(development): the facilities and arena screens.
             Placeholder(GameSceneTree.FacilitiesScreen, MaterialIconKind.OfficeBuilding, "facilities"),
             Placeholder(GameSceneTree.ArenaScreen, MaterialIconKind.Stadium, "arena"),

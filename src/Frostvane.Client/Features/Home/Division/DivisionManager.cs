@@ -7,10 +7,9 @@ namespace Frostvane.Client.Features.Home.Division;
 /// <summary>Hands out the visuals of a league by its id; an unknown id gets a "Qualification" placeholder.</summary>
 public sealed class DivisionManager : Component
 {
-    private static DivisionManager? instance;
     private Dictionary<byte, IDivision> divisionsTable = [];
 
-    public static DivisionManager? Instance => instance.OrNull();
+    public static DivisionManager? Instance => StageSingleton.Find<DivisionManager>();
 
     /// <summary>One entry per league id that the server uses; a later entry for an id replaces an earlier one.</summary>
     public List<TeamDivision> divisions { get; init; } = Shipped();
@@ -24,13 +23,7 @@ public sealed class DivisionManager : Component
     protected override void Awake()
     {
         SetupDictionary();
-        instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this))
-            instance = null;
+        StageSingleton.Claim(this);
     }
 
     private void SetupDictionary() => divisionsTable = Table(divisions);

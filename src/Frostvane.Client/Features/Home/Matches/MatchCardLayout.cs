@@ -49,7 +49,9 @@ public static class MatchCardLayout
             SideText(FontFace.Bold, Theme.Ink, small).CentreX(0, small ? 0.58f : 0.83f).Top(nameTop).Named("Opponent")
         );
         var skillTop = nameTop + 64;
-        var mySkill = info.Add(SideText(FontFace.Bold, Theme.Ink, small).CentreX(0, small ? 0.42f : 0.17f).Top(skillTop));
+        var mySkill = info.Add(
+            SideText(FontFace.Bold, Theme.Ink, small).CentreX(0, small ? 0.42f : 0.17f).Top(skillTop)
+        );
         var theirSkill = info.Add(
             SideText(FontFace.Bold, Theme.Ink, small).CentreX(0, small ? 0.58f : 0.83f).Top(skillTop)
         );
@@ -129,7 +131,12 @@ public static class MatchCardLayout
         var card = parent.Add(Theme.Card(small ? 340 : 690).Named("SeasonEnded"));
         var title = card.Add(Theme.Caption().Left(40).Right(40).Top(40).Aligned(TextAlignment.Center));
         var titleLabel = title.Attach(new TranslationLabel());
-        card.Add(Theme.Icon(MaterialIconKind.TrophyVariant, small ? 110 : 200, BLXColor.Yellow).CentreX().Top(small ? 90 : 110));
+        card.Add(
+            Theme
+                .Icon(MaterialIconKind.TrophyVariant, small ? 110 : 200, BLXColor.Yellow)
+                .CentreX()
+                .Top(small ? 90 : 110)
+        );
         var result = card.Add(
             Theme
                 .Body("")

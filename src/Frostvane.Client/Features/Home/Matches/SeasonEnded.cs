@@ -17,7 +17,11 @@ public sealed class SeasonEnded : GameSlideListElement
             return;
         seasonResultLabel.SetDynamicValue("p", team.RankingPoints.ToString("N0"));
         seasonResultLabel.SetDynamicValue("n", "\n");
-        seasonResultLabel.SetDynamicValue("league", DivisionManager.Visuals(team.Division).DivisionTranslationKey, true);
+        seasonResultLabel.SetDynamicValue(
+            "league",
+            DivisionManager.Visuals(team.Division).DivisionTranslationKey,
+            true
+        );
         seasonResultLabel.SetKey("general.season_ended_you_collected");
     }
 

@@ -80,7 +80,8 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
                         "general.league_round",
                         ("daynumber", match.SeasonGameNumber.ToString()),
                         ("totaldays", match.SeasonLength.ToString())
-                    ) ?? ""
+                    )
+                    ?? ""
                 ) + " - ";
         }
         homeAwayLabel.Text =

@@ -29,7 +29,7 @@ public sealed class NotificationBar : Component
 
     public float m_QueueDelayTime { get; init; } = 0.5f;
 
-    public static NotificationBar? Instance { get; private set; }
+    public static NotificationBar? Instance => StageSingleton.Find<NotificationBar>();
 
     public PlayerData? coach { get; private set; }
 
@@ -45,13 +45,7 @@ public sealed class NotificationBar : Component
 
     public void Deactivate() => m_Initiated = false;
 
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-            Instance = null;
-    }
+    protected override void Awake() => StageSingleton.Claim(this);
 
     public NotificationMessage ShowMessage(string i_Message, Action? i_ClickAction) =>
         ShowMessage(new NotificationMessage(i_Message, i_ClickAction));

@@ -81,7 +81,10 @@ public sealed partial class NotificationManager
     {
         State.Model.Players.PlayerData? latest = null;
         foreach (var player in DataCollection.TeamManager.MyTeam.Players.Values)
-            if (player.PlayerAnalysis.EndTime != default && (latest is null || player.PlayerAnalysis.EndTime > latest.PlayerAnalysis.EndTime))
+            if (
+                player.PlayerAnalysis.EndTime != default
+                && (latest is null || player.PlayerAnalysis.EndTime > latest.PlayerAnalysis.EndTime)
+            )
                 latest = player;
         return latest;
     }

@@ -90,10 +90,9 @@ public sealed partial class NotificationManager
     public void GoToOnboardingMatch()
     {
         var matches = DataCollection.MatchManager;
-        var game =
-            matches.CurrentActiveGame is { IsStarted: true, GameTag: GameTag.ONBOARDING_1 } onboarding
-                ? onboarding
-                : matches.NextRankedGame;
+        var game = matches.CurrentActiveGame is { IsStarted: true, GameTag: GameTag.ONBOARDING_1 } onboarding
+            ? onboarding
+            : matches.NextRankedGame;
         if (game is not null)
             Layer?.OpenMatchPopup(game, true, false, true);
     }
@@ -111,7 +110,11 @@ public sealed partial class NotificationManager
         DelayOpenPanel(facilityPanelCreator, ScreenDelay, onFacilityPanelOpen);
     }
 
-    public void DelayOpenPanel(Func<ModularPanel?> createPanel, float delay, Action<ModularPanel>? onFacilityPanelOpen) =>
+    public void DelayOpenPanel(
+        Func<ModularPanel?> createPanel,
+        float delay,
+        Action<ModularPanel>? onFacilityPanelOpen
+    ) =>
         After(
             Wait.Seconds(delay),
             () =>
@@ -261,14 +264,26 @@ public sealed partial class NotificationManager
             () =>
             {
                 GoToPlayer(player);
-                OpenLayerWith(PopupManager.CreatePlayerInfoPanel(player, DataCollection.TeamManager.MyTeam, playerIndex, playerList ?? [player]));
+                OpenLayerWith(
+                    PopupManager.CreatePlayerInfoPanel(
+                        player,
+                        DataCollection.TeamManager.MyTeam,
+                        playerIndex,
+                        playerList ?? [player]
+                    )
+                );
             }
         );
         TeamTabStep();
     }
 
     public void GoToPlayerPanel(PlayerData player) =>
-        GotoPlayerPanel(player, (int)DataCollection.TeamManager.MyTeam.LineupHandler.GetLineupFromPlayer(player, true), null, true);
+        GotoPlayerPanel(
+            player,
+            (int)DataCollection.TeamManager.MyTeam.LineupHandler.GetLineupFromPlayer(player, true),
+            null,
+            true
+        );
 
     public void GotoPlayerContractPanel(PlayerData player, int playerIndex, List<PlayerData>? playerList, bool isMyTeam)
     {

@@ -64,23 +64,17 @@ public sealed partial class NotificationManager : Component
     private readonly Dictionary<string, NotificationConnection> m_Connections = [];
     private readonly List<State.Model.Players.PlayerData> notifiedPlayers = [];
 
-    public static NotificationManager? Instance { get; private set; }
+    public static NotificationManager? Instance => StageSingleton.Find<NotificationManager>();
 
     public IReadOnlyDictionary<string, NotificationConnection> GetConnections() => m_Connections;
 
     protected override void Awake()
     {
-        Instance = this;
-        CreateHomeNotificationManagers();
+        if (StageSingleton.Claim(this))
+            CreateHomeNotificationManagers();
     }
 
     protected override void Start() => ResetNotifications();
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-            Instance = null;
-    }
 
     public NotificationConnection? CreateNotificationConnection(
         string i_Identifier,

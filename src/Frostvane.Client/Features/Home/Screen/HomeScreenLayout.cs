@@ -183,7 +183,10 @@ public static class HomeScreenLayout
         inbox.Node.Require<Widget>().Right(Theme.Margin + 150).Top(-40);
         inbox.Node.Name = "Inbox";
         var badge = inbox.Node.Add(Theme.Badge().Top(-4).Right(-10));
-        badge.SetActive(false);
+        inbox.Node.Attach(
+            new Notifications.NotificationObject(Notifications.NotificationManager.INBOX) { Dot = badge.Node }
+        );
+        inbox.Node.Attach(new InboxButton());
         return new HeaderParts(
             emblem,
             name,
@@ -287,7 +290,13 @@ public static class HomeScreenLayout
     private static GameSlideListComponent Slider(Widget parent, bool small)
     {
         var height = small ? 340 : 690;
-        var area = parent.Add(new Widget { Touchable = true }.FillWidth().Top().High(height).Named("Slider"));
+        var area = parent.Add(
+            new Widget { Touchable = true }
+                .FillWidth()
+                .Top()
+                .High(height)
+                .Named("Slider")
+        );
         var panel = area.Add(new Panel { Clipping = Clipping.Clip }.Fill());
         var content = panel.AddChild("Cards");
         content.Attach(
@@ -388,7 +397,9 @@ public static class HomeScreenLayout
     {
         var row = content.Add(new Widget().FillWidth(Theme.Margin).Top(TilesTop).High(320).Named("Tiles"));
         var width = (Inner - 2 * Theme.Gap) / 3;
-        var missions = row.Add(Tile(MaterialIconKind.ClipboardCheck, "general.home_screen.missions", ButtonStyle.Normal));
+        var missions = row.Add(
+            Tile(MaterialIconKind.ClipboardCheck, "general.home_screen.missions", ButtonStyle.Normal)
+        );
         missions.Node.Require<Widget>().Left().Wide(width).FillHeight();
         var cup = row.Add(Tile(MaterialIconKind.Trophy, "general.home_screen.play_cup", ButtonStyle.Main));
         cup.Node.Require<Widget>().CentreX().Wide(width).FillHeight();

@@ -13,11 +13,11 @@ public sealed class InboxButton : Component
     private bool isNotify;
     private string lastStickiedMessageId = "";
 
-    public static InboxButton? Instance { get; private set; }
+    public static InboxButton? Instance => StageSingleton.Find<InboxButton>();
 
     public bool IsNotify => isNotify;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => StageSingleton.Claim(this);
 
     protected override void Start()
     {
@@ -29,12 +29,6 @@ public sealed class InboxButton : Component
         }
         if (isNotify)
             NotificationManager.Instance?.Notify(NotificationManager.INBOX);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-            Instance = null;
     }
 
     public void ButtonPressed()

@@ -70,7 +70,7 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     private bool leaguePlacementUpdateInprogress;
     private bool started;
 
-    public static MainScreenManager? Instance { get; private set; }
+    public static MainScreenManager? Instance => StageSingleton.Find<MainScreenManager>();
 
     /// <summary>Set by the login chain and the onboarding once the guided tutorial has started in this run.</summary>
     public static bool tutorialStarted { get; set; }
@@ -83,7 +83,7 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
 
     protected override void Awake()
     {
-        Instance = this;
+        StageSingleton.Claim(this);
         myTeam = DataCollection.TeamManager.MyTeam;
         myLeaguePlacementData = DataCollection.RankingManager.MyLeaguePlacement;
         if (myLeaguePlacementData is not null)
@@ -119,8 +119,6 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this))
-            Instance = null;
         if (!started)
             return;
         UpcomingGameManager.Instance.OnUpcomingGamesUpdated.Desubscribe(OnUpcomingGamesUpdated);
@@ -172,7 +170,13 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
             return;
         Settings.SetBool("profile_introScreenSeen", true);
         // TODO(runtime): the mentor picture named QVArenaFanzoneHistoryFVL from the image loader.
-        PopupManager.CreateInfoDialog("general.info.club.history.title", "general.info.club.history.text", null, true, null);
+        PopupManager.CreateInfoDialog(
+            "general.info.club.history.title",
+            "general.info.club.history.text",
+            null,
+            true,
+            null
+        );
     }
 
     public void OpenClubInfoPopup(string teamID)
@@ -247,6 +251,9 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
         if (!forceUpdate && leaguePlacementUpdateInprogress)
             return;
         if (nextLeaguePlacementUpdate > Engine.Time.UtcNow)
+            return;
+        // Before the club has loaded there is nothing to ask about.
+        if (string.IsNullOrEmpty(myTeam.TeamGUID))
             return;
         leaguePlacementUpdateInprogress = true;
         RankingRequests.RequestTeamLeaguePlacementWithSpamProtection(
@@ -385,7 +392,9 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
             " " + DataCollection.ChallengeManager.DailyChallengeCache.DailyChallengeManager.ActiveChallenge.Wins + "/7"
         );
         myStreak.Text = StreakText.Of(myTeam.TeamGUID);
-        myTrophies.Text = myTeam.ClubInfo.Trophies is { Count: > 0 } trophies ? "(/TROPHY)" + trophies.Count + "  " : "";
+        myTrophies.Text = myTeam.ClubInfo.Trophies is { Count: > 0 } trophies
+            ? "(/TROPHY)" + trophies.Count + "  "
+            : "";
         var active = myTeam.GetActivePlayers();
         if (active.Count > 0)
         {
@@ -442,7 +451,8 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     /// <summary>A placement as the home screen writes it: 1st, 2nd, 3rd, 4th, 11th, 21st.</summary>
     public static string Ordinal(int placement)
     {
-        var suffix = (placement % 100) is >= 11 and <= 13 ? "th"
+        var suffix = (placement % 100) is >= 11 and <= 13
+            ? "th"
             : (placement % 10) switch
             {
                 1 => "st",

@@ -8,23 +8,23 @@ public static class StreakText
 {
     public static string Of(string teamGUID)
     {
-        var games = DataCollection
-            .MatchManager.MatchHistory(teamGUID)
-            .Where(game => game.IsFinished)
-            .Take(5)
-            .ToList();
-        if (games.Count == 0)
+        var games = DataCollection.MatchManager.MatchHistory(teamGUID).Where(game => game.IsFinished).Take(5).ToList();
+        if (games.Count == 0 && !string.IsNullOrEmpty(teamGUID))
         {
             GameRequests.RequestMatchHistory(5, 0, teamGUID, null);
             return "";
         }
+        if (games.Count == 0)
+            return "";
         return string.Concat(
             games.Select(game =>
             {
                 var home = game.HomeTeam.TeamGUID == teamGUID;
                 var won = home ? game.IsHomeTeamWinner : game.IsGuestTeamWinner;
                 var lost = home ? game.IsGuestTeamWinner : game.IsHomeTeamWinner;
-                return won ? "[3DCA7C]W[-]" : lost ? "[FE4A4A]L[-]" : "[B9CBE4]D[-]";
+                return won ? "[3DCA7C]W[-]"
+                    : lost ? "[FE4A4A]L[-]"
+                    : "[B9CBE4]D[-]";
             })
         );
     }

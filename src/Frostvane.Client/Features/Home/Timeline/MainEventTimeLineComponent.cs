@@ -8,7 +8,7 @@ public sealed class MainEventTimeLineComponent : Component
     private readonly EventTimeLine timeLine = new();
     private bool paused;
 
-    public static MainEventTimeLineComponent? Instance { get; private set; }
+    public static MainEventTimeLineComponent? Instance => StageSingleton.Find<MainEventTimeLineComponent>();
 
     public EventTimeLine TimeLine => timeLine;
 
@@ -36,25 +36,11 @@ public sealed class MainEventTimeLineComponent : Component
 
     public TimedEvent? GetFirstEventOfType(TimedEventType type) => timeLine.GetFirstEventOfType(type);
 
-    protected override void Awake()
-    {
-        if (Instance is { } live && live.IsAlive() && !ReferenceEquals(live, this))
-        {
-            Node.Destroy();
-            return;
-        }
-        Instance = this;
-    }
+    protected override void Awake() => StageSingleton.Claim(this);
 
     protected override void Update()
     {
         if (!paused)
             timeLine.Update();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-            Instance = null;
     }
 }

@@ -1,0 +1,70 @@
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Animation;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
+
+namespace Frostvane.Client.Features.Home.Notifications;
+
+/// <summary>The coach's message strip: a white card under the top bar with the coach's face and one line of text.</summary>
+public static class NotificationBarLayout
+{
+    /// <summary>Above the screens and the bars, below the panels of the overlay.</summary>
+    public const int Depth = 1500;
+
+    public const int Height = 240;
+
+    public static NotificationBar Build(Node parent)
+    {
+        var holder = parent.Add(
+            new Panel { Depth = Depth }
+                .Fill()
+                .Named("NotificationBar")
+        );
+        var bar = holder.Add(
+            Theme.Card(Height).CentreX().Top(-Height - 40).Named("CoachMessage").With(card => card.Touchable = true)
+        );
+        var info = bar.Add(new Widget().Fill().Named("CoachInfo"));
+        var face = info.Add(
+            Theme.RoundIcon(MaterialIconKind.AccountTie, BLXColor.Blue, 160).Left(40).CentreY().Named("Coach")
+        );
+        var text = info.Add(
+            Theme
+                .Body("")
+                .With(label => (label.MaxLines, label.SupportsMarkup) = (3, true))
+                .Left(240)
+                .Right(110)
+                .FillHeight(30)
+                .Aligned(TextAlignment.Left)
+                .Named("Message")
+        );
+        info.Add(Theme.Icon(MaterialIconKind.ChevronRight, 80, Theme.MutedInk).Right(30).CentreY());
+        var slide = bar.Attach(
+            new TweenAnchorOffset
+            {
+                Anchor = bar.TopAnchor,
+                From = Height + 40,
+                To = -(Theme.TopBarHeight + 20),
+                Duration = 0.3f,
+                Curve = Curve.EaseOut,
+            }
+        );
+        slide.Enabled = false;
+        var component = holder.Attach(
+            new NotificationBar
+            {
+                m_Label = text,
+                m_CoachInfo = info,
+                coachPicture = face,
+                m_ScrollPositionTweener = slide,
+                m_Widget = bar,
+            }
+        );
+        bar.Attach(new Button()).WhenClicked(component.OnClick);
+        return component;
+    }
+}
