@@ -24,6 +24,7 @@ internal static class HomeClub
         team.CurrentSkillAverage = 54;
         team.Division = 2;
         team.Preparation = 82;
+        team.ContainsFullData = true;
         DataCollection.RankingManager.MyLeaguePlacement = new LeaguePlacementData
         {
             TeamID = "lynx",

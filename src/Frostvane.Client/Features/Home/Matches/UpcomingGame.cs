@@ -192,7 +192,11 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
 
     private void FillOpponentClub()
     {
-        if (opponent is null || !DataCollection.TeamManager.Teams.TryGetValue(opponent.TeamGUID, out var team))
+        if (
+            opponent is null
+            || !Screen.ClubLoaded.Yes
+            || !DataCollection.TeamManager.Teams.TryGetValue(opponent.TeamGUID, out var team)
+        )
             return;
         if (!team.ContainsFullData)
             TeamRequests.RequestTeamWithSpamProtection(

@@ -253,7 +253,7 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
         if (nextLeaguePlacementUpdate > Engine.Time.UtcNow)
             return;
         // Before the club has loaded there is nothing to ask about.
-        if (string.IsNullOrEmpty(myTeam.TeamGUID))
+        if (!ClubLoaded.Yes)
             return;
         leaguePlacementUpdateInprogress = true;
         RankingRequests.RequestTeamLeaguePlacementWithSpamProtection(

@@ -9,7 +9,7 @@ public static class StreakText
     public static string Of(string teamGUID)
     {
         var games = DataCollection.MatchManager.MatchHistory(teamGUID).Where(game => game.IsFinished).Take(5).ToList();
-        if (games.Count == 0 && !string.IsNullOrEmpty(teamGUID))
+        if (games.Count == 0 && ClubLoaded.Yes && !string.IsNullOrEmpty(teamGUID))
         {
             GameRequests.RequestMatchHistory(5, 0, teamGUID, null);
             return "";
