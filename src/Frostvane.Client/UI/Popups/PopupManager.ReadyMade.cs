@@ -1,6 +1,7 @@
 using System.Globalization;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Dialogs;
+using Frostvane.Client.UI.Navigation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Controls;
@@ -202,7 +203,8 @@ public sealed partial class PopupManager
                         "onboarding.ok",
                         () =>
                         {
-                            // TODO(home): NotificationManager.GoToTeamLineup().
+                            // The team screen opens on its line-up.
+                            MainNavigator.Instance?.TeamToggle?.Set(true);
                             manager.Close();
                         }
                     )
@@ -499,7 +501,8 @@ public sealed partial class PopupManager
             deepLinkToShop
                 ? () =>
                 {
-                    // TODO(home): NotificationManager.GoToShop(), and log Currency.InsufficientFundsGoToShop.
+                    // TODO(runtime): log Currency.InsufficientFundsGoToShop with the currency.
+                    MainNavigator.Instance?.ShopToggle?.Set(true);
                     Instance?.Close();
                 }
                 : null

@@ -17,7 +17,6 @@ namespace Frostvane.Client.UI.Popups;
 public sealed partial class PopupManager : Component
 {
     private const float ShownAlpha = 0.85f;
-    private static TaskCompletionSource<PopupManager> s_instance = NewInstanceSource();
 
     private List<ModularPanel> m_Panels = [];
     private int m_CurrentPanelIndex;
@@ -28,10 +27,11 @@ public sealed partial class PopupManager : Component
     private bool m_Animating;
     private Node? disabledScene;
 
-    public static PopupManager? Instance { get; private set; }
+    /// <summary>The manager of the running game, or none before it has woken.</summary>
+    public static PopupManager? Instance => Stage.CurrentOrNull?.Find<Registration>()?.Manager.OrNull();
 
     /// <summary>Completes with the manager as soon as there is one.</summary>
-    public static Task<PopupManager> InstanceAsync => s_instance.Task;
+    public static Task<PopupManager> InstanceAsync => Stage.Current.GetOrCreate<Registration>().Source.Task;
 
     /// <summary>Run by a panel's default middle bottom-bar button, when set.</summary>
     public static Action? SummaryFinishedFunction { get; set; }
@@ -318,15 +318,21 @@ public sealed partial class PopupManager : Component
 
     protected override void Awake()
     {
-        if (s_instance.Task.IsCompleted)
+        var registration = Stage.GetOrCreate<Registration>();
+        if (registration.Manager.IsAlive())
         {
             Node.Destroy();
             return;
         }
 
-        Instance = this;
+        registration.Manager = this;
+        if (!registration.Source.TrySetResult(this))
+        {
+            registration.Source = NewInstanceSource();
+            registration.Source.TrySetResult(this);
+        }
+
         baseScrollView.DragFinished += OnDragFinished;
-        s_instance.TrySetResult(this);
     }
 
     protected override void Start()
@@ -377,10 +383,10 @@ public sealed partial class PopupManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
+        if (Stage.Find<Registration>() is { } registration && registration.Manager == this)
         {
-            Instance = null;
-            s_instance = NewInstanceSource();
+            registration.Manager = null;
+            registration.Source = NewInstanceSource();
         }
     }
 
@@ -392,6 +398,14 @@ public sealed partial class PopupManager : Component
 
     private static TaskCompletionSource<PopupManager> NewInstanceSource() =>
         new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>The one manager of a game, kept with its stage so that games side by side do not meet.</summary>
+    private sealed class Registration
+    {
+        public PopupManager? Manager { get; set; }
+
+        public TaskCompletionSource<PopupManager> Source { get; set; } = NewInstanceSource();
+    }
 
     private void Run(Func<ModularPanel, Action> action)
     {

@@ -17,13 +17,14 @@ public static class PopupManagerLayout
 
     private const int ChromeTop = Theme.SheetTopGap + 45;
 
-    /// <summary>Builds the overlay's scene.</summary>
-    public static void Scene(Node container) => container.Add(Build());
+    /// <summary>Builds the overlay's scene, whose root wakes at once: the manager must be there before the login.</summary>
+    public static void Scene(Node container) =>
+        container.Add(Build()).Attach(new Scenes.FVXSceneObject { switchOffOnWake = false });
 
     public static PopupManager Build()
     {
         var root = new Panel { Depth = Depth }.Named("PopupManager");
-        var sheet = root.AddChild("Popup_Screen_Portrait");
+        var sheet = root.AddChild("Overlay");
         sheet.ActiveSelf = false;
         var backdrop = sheet.Add(Theme.Backdrop().Tinted(Colour.Black).Named("Backdrop"));
         var move = sheet.AddChild("Sheet");

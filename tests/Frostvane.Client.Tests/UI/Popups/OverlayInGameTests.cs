@@ -1,0 +1,70 @@
+using Frostvane.Client.Tests.UI.Scenes;
+using Frostvane.Client.UI.Navigation;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Scenes;
+using Frostvane.Engine.Widgets;
+using Frostvane.State;
+
+namespace Frostvane.Client.Tests.UI.Popups;
+
+[Collection(OverlayCollection.Name)]
+public class OverlayInGameTests
+{
+    [Fact]
+    public void TheNotEnoughDialogsButtonLeadsToTheShop()
+    {
+        using var game = Home();
+        DataCollection.Account.InitiateCoins(10);
+        game.Driver.Stage.Run(() => PopupManager.ConfirmPurchaseDialog(2, 500, null, "upgrades.header"));
+        game.Driver.Advance(1);
+        Assert.Single(game.Driver.Stage.Run(() => PopupManager.Instance!.dialogs));
+
+        game.Driver.Tap("Shop");
+        game.Driver.Advance(1.5);
+        Assert.Equal(GameSceneTree.ShopScreen, game.Manager.ActiveScene?.SceneName);
+    }
+
+    [Fact]
+    public void TheSheetSwitchesTheScreenBelowOffAndBackOn()
+    {
+        using var game = Home();
+        var manager = game.Driver.Stage.Run(() => PopupManager.Instance!);
+        var home = game.Manager.ActiveScene!.SceneRoot!;
+        game.Driver.Stage.Run(() =>
+        {
+            SheetTests.Sheet("Settings");
+            manager.Open();
+        });
+        game.Driver.Advance(1);
+        Assert.False(home.ActiveSelf);
+        Assert.True(game.Manager.GetScene(GameSceneTree.PopupScreen)!.Active);
+
+        game.Driver.Stage.Run(manager.Close);
+        game.Driver.Advance(1);
+        Assert.True(home.ActiveSelf);
+        Assert.False(game.Manager.GetScene(GameSceneTree.PopupScreen)!.Active);
+    }
+
+    [Fact]
+    public void ASeparatePanelHidesTheScreensUntilItCloses()
+    {
+        using var game = Home();
+        var screens = game.Manager.sceneParent!.Require<Panel>();
+        var page = game.Driver.Stage.Run(() => PopupManager.CreateSeparatePanel(true, true, false)!);
+        game.Driver.Advance(1);
+        Assert.Equal(0, screens.Alpha);
+        game.Driver.Stage.Run(page.CloseAnimated);
+        game.Driver.Advance(1);
+        Assert.Equal(1, screens.Alpha);
+    }
+
+    private static GameScenesTests.RunningGame Home()
+    {
+        var game = GameScenesTests.Start();
+        game.Driver.Stage.Run(() => game.Manager.SetActiveScene(GameSceneTree.HomeScenes));
+        game.Driver.Advance(1);
+        Assert.True(game.Driver.Stage.Run(MainPanelManager.PrepareMainMenu));
+        game.Driver.Advance(1.5);
+        return game;
+    }
+}
