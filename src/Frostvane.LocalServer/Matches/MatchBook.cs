@@ -76,6 +76,12 @@ public sealed class MatchBook
             return;
 
         Book(world, fixture, result.Home, result.Guest);
+        var seasonId = world.Table<Seasons.Season>().Peek(Seasons.Season.CurrentId)?.Id ?? "";
+        foreach (var (clubId, side) in new[] { (fixture.Home, result.Home), (fixture.Guest, result.Guest) })
+        {
+            if (world.Table<Standing>().Peek(clubId) is { Managed: true })
+                Seasons.PlayerStatistics.Count(world, seasonId, fixture.GameType, side);
+        }
         if (InShownDivision(fixture))
             PlayerTally.Count(world, fixture, result);
         Settle(world, fixture);

@@ -286,6 +286,8 @@ public static class MatchFeature
                                     (byte)Math.Max(0, Math.Round(before.Energy - player.EnergyUsed))
                                 )
                                 .Add(NET.wPlayerDetailed.MORALE, before.Morale);
+                            if (world.Table<Seasons.PlayerStatistics>().Peek(player.PlayerId) is { } statistics)
+                                o.AddObject(NET.wPlayerDetailed.STATS, statistics.AddTo);
                         }
                     )
             );

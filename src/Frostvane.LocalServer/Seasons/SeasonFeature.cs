@@ -27,6 +27,7 @@ public static class SeasonFeature
         {
             if (team.IsOwn)
                 AddPastSeasons(world, team.Request.Answer, team.Club.Id);
+            AddPlayerStatistics(world, team.Request.Answer);
         });
         routes.On(ClientRequests.SEASON_INFORMATION, ServerMessageType.SEASON_INFORMATION, Inform);
         routes.On(ClientRequests.SEASON_REWARD, ServerMessageType.SEASON_REWARD, ClaimRewards);
@@ -113,6 +114,23 @@ public static class SeasonFeature
         );
     }
 
+    /// <summary>Gives each player of the team answer his statistics, where he has any.</summary>
+    private static void AddPlayerStatistics(World world, BLXDatabase team)
+    {
+        if (team.Find(NET.ResponseTeam.PLAYERS) is not BLXObjectArray players)
+            return;
+        var table = world.Table<PlayerStatistics>();
+        foreach (var player in players.Objects)
+        {
+            if (
+                player.Find(NET.wPlayerDetailed.STATS) is null
+                && player.GetString(NET.wPlayerDetailed.GUID) is { } id
+                && table.Peek(id) is { } statistics
+            )
+                player.AddObject(NET.wPlayerDetailed.STATS, statistics.AddTo);
+        }
+    }
+
     /// <summary>The own team's past seasons, and the last one apart while its rewards wait to be collected.</summary>
     private static void AddPastSeasons(World world, BLXDatabase team, string clubId)
     {
@@ -147,6 +165,7 @@ public static class SeasonFeature
             Rounds = balance.Rounds,
         };
         world.Table<Season>()[Season.CurrentId] = season;
+        PlayerStatistics.Turn(world, season.Id);
 
         var standings = world.Table<Standing>();
         foreach (var standing in standings.All.ToList())

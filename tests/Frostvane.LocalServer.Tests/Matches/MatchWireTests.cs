@@ -107,6 +107,33 @@ public class MatchWireTests
         var finished = client.Pushes[0];
         Assert.Equal(gameId, finished.GetString(NET.MatchFinishedInfo.GAME_OBJECT_ID));
         Assert.NotEmpty(finished.GetObjects(NET.MatchFinishedInfo.PLAYER_STATS));
+
+        // Each player's season now counts the game, in the figures of the client's own reader.
+        var own = server.Running.Game.Run(world => world.Table<Fixture>()[gameId].IsHome(clubId))
+            ? stored.Home
+            : stored.Guest;
+        foreach (var element in finished.GetObjects(NET.MatchFinishedInfo.PLAYER_STATS))
+        {
+            var played = own.Players.Single(p => p.PlayerId == element.GetString(NET.wPlayerDetailed.GUID));
+            var stats = element.GetObject(NET.wPlayerDetailed.STATS);
+            Assert.Equal(played.IceSeconds > 0, stats is not null);
+            if (stats is null)
+                continue;
+            var season = new State.Model.Players.PlayerSeasonStatsData();
+            season.UpdateStats(stats.GetObject(NET.wPlayerDetailed.Stats.SEASON)!);
+            Assert.Equal(
+                (1, played.Goals, played.Rating / 10f),
+                (season.Ranked.GamesPlayed, season.Ranked.Goals, season.Ranked.AverageRating)
+            );
+            Assert.Single(season.MatchRatings);
+        }
+        var squad = await client.AskAsync(
+            new BLXDatabase(ClientRequests.TEAM).Add(NET.RequestTeam.TEAM_OBJECT_ID, clubId)
+        );
+        Assert.Contains(
+            squad.GetObjects(NET.ResponseTeam.PLAYERS),
+            player => player.GetObject(NET.wPlayerDetailed.STATS) is not null
+        );
         Assert.DoesNotContain(
             client.Pushes[1].GetObjects(NET.wNextGame.GAME_OBJECT),
             game => game.GetString(NET.wNextGame.GAME_ID) == gameId
