@@ -34,6 +34,7 @@ public sealed class LocalDeployment : IAsyncDisposable
         PrivateFiles.CreateFolder(options.DataFolder);
         owned.Add(LockFolder(options.DataFolder));
         Game = OpenWorld();
+        Content.ContentBuilder.EnsureBuilt(options.ContentFolder, Content.ContentBuilder.ArtFolder);
         objects = new(ObjectFolder, options.ContentFolder);
         (pinned, var certificate) = CertificateChain.LoadOrCreate(
             Path.Combine(options.DataFolder, "certificates.json"),

@@ -1,0 +1,110 @@
+using Frostvane.Protocol.Identifiers;
+using Frostvane.Protocol.Wire;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Frostvane.LocalServer.Content;
+
+/// <summary>
+/// Makes the bucket's objects from the SVG sources: a header and a thumbnail of each building at each level, and the
+/// server status file. What is already there is kept, so a restart renders nothing.
+/// </summary>
+internal static class ContentBuilder
+{
+    public const int Levels = 10;
+    public const string StatusKey = "maintenance/androidstatus.bin";
+
+    /// <summary>The building pictures' names, and the source of each.</summary>
+    private static readonly (string Name, string Source)[] Buildings =
+    [
+        ("arena", "arena.svg"),
+        ("transfer", "transfer.svg"),
+        ("academy", "academy.svg"),
+        ("training", "training.svg"),
+        ("office", "office.svg"),
+    ];
+
+    public static string ArtFolder => Path.Combine(AppContext.BaseDirectory, "assets", "art", "buildings");
+
+    /// <returns>The keys of the objects that it wrote.</returns>
+    public static List<string> EnsureBuilt(string bucket, string artFolder)
+    {
+        List<string> written = [];
+        foreach (var (name, source) in Buildings)
+        {
+            var path = Path.Combine(artFolder, source);
+            if (!File.Exists(path))
+                continue;
+
+            using var svg = new SKSvg();
+            if (svg.Load(path) is not { } picture)
+                continue;
+
+            for (var level = 1; level <= Levels; level++)
+            {
+                var header = $"art/std/{name}_header_{level:D3}.jpg";
+                var thumbnail = $"art/std/{name}_thumbnail_{level:D3}.png";
+                if (Write(bucket, header, () => Render(picture, level, 1200, 600, SKEncodedImageFormat.Jpeg)))
+                    written.Add(header);
+                if (Write(bucket, thumbnail, () => Render(picture, level, 400, 400, SKEncodedImageFormat.Png)))
+                    written.Add(thumbnail);
+            }
+        }
+
+        if (Write(bucket, StatusKey, () => Status(0, null)))
+            written.Add(StatusKey);
+        return written;
+    }
+
+    /// <summary>The status record: state 0 while the servers are up, with a text key for the players otherwise.</summary>
+    public static byte[] Status(byte state, string? message, DateTime? clearCacheTime = null) =>
+        new BLXDatabase(0)
+            .Add(NET.PlatformState.STATE, state)
+            .Add(NET.PlatformState.MESSAGE, message)
+            .Add(NET.PlatformState.CLEAR_CACHE_TIME, clearCacheTime)
+            .GetBytes();
+
+    private static bool Write(string bucket, string key, Func<byte[]> make)
+    {
+        var path = Path.Combine(bucket, key.Replace('/', Path.DirectorySeparatorChar));
+        if (File.Exists(path))
+            return false;
+
+        Directory.CreateDirectory(Path.GetDirectoryName(path) ?? bucket);
+        File.WriteAllBytes(path + ".tmp", make());
+        File.Move(path + ".tmp", path, overwrite: true);
+        return true;
+    }
+
+    /// <summary>The building, with one pennant for each level along the top; a thumbnail shows its middle.</summary>
+    private static byte[] Render(SKPicture picture, int level, int width, int height, SKEncodedImageFormat format)
+    {
+        var info = new SKImageInfo(width, height);
+        using var surface = SKSurface.Create(info);
+        var canvas = surface.Canvas;
+        var source = picture.CullRect;
+        var scale = Math.Max(width / source.Width, height / source.Height);
+        canvas.Translate(width / 2f, height / 2f);
+        canvas.Scale(scale);
+        canvas.Translate(-source.MidX, -source.MidY);
+        canvas.DrawPicture(picture);
+        canvas.ResetMatrix();
+
+        using var pennant = new SKPaint { Color = new SKColor(0xF9, 0xB2, 0x2C), IsAntialias = true };
+        var size = height / 16f;
+        for (var i = 0; i < level; i++)
+        {
+            var left = size + i * size * 1.3f;
+            using var path = SKPath.ParseSvgPathData(
+                FormattableString.Invariant(
+                    $"M{left} {size}h{size}v{size}l{-size / 2} {-size * 0.4f}l{-size / 2} {size * 0.4f}z"
+                )
+            );
+            canvas.DrawPath(path, pennant);
+        }
+
+        using var image = surface.Snapshot();
+        using var data = image.Encode(format, 90);
+        return data.ToArray();
+    }
+}
