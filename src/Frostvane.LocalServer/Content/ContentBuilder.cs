@@ -24,10 +24,19 @@ internal static class ContentBuilder
         ("office", "office.svg"),
     ];
 
+    private static readonly Lock building = new();
+
     public static string ArtFolder => Path.Combine(AppContext.BaseDirectory, "assets", "art", "buildings");
 
     /// <returns>The keys of the objects that it wrote.</returns>
     public static List<string> EnsureBuilt(string bucket, string artFolder)
+    {
+        // Servers of one process share the shipped folder; servers of other processes may write it too.
+        lock (building)
+            return Build(bucket, artFolder);
+    }
+
+    private static List<string> Build(string bucket, string artFolder)
     {
         List<string> written = [];
         foreach (var (name, source) in Buildings)
@@ -71,9 +80,18 @@ internal static class ContentBuilder
             return false;
 
         Directory.CreateDirectory(Path.GetDirectoryName(path) ?? bucket);
-        File.WriteAllBytes(path + ".tmp", make());
-        File.Move(path + ".tmp", path, overwrite: true);
-        return true;
+        var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
+        File.WriteAllBytes(temporary, make());
+        try
+        {
+            File.Move(temporary, path, overwrite: false);
+            return true;
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            File.Delete(temporary);
+            return false;
+        }
     }
 
     /// <summary>The building, with one pennant for each level along the top; a thumbnail shows its middle.</summary>
