@@ -78,9 +78,9 @@ public static class GameScenes
             Placeholder(GameSceneTree.SocialGroupScreen, MaterialIconKind.AccountGroup, "social_group"),
             Placeholder(GameSceneTree.LeaderboardsScreen, MaterialIconKind.PodiumGold, "leaderboards"),
             Placeholder(GameSceneTree.ChatScreen, MaterialIconKind.Chat, "chat"),
-            // TODO(lines): the team screens and their strip.
             (GameSceneTree.TeamNavigator, PlaceholderScreen.Empty(GameSceneTree.TeamNavigator)),
-            Placeholder(GameSceneTree.LinesScreen, MaterialIconKind.HockeySticks, "lines"),
+            (GameSceneTree.LinesScreen, Features.Lines.LinesScreenLayout.Factory),
+            // TODO(lines): the tactics and squad screens.
             Placeholder(GameSceneTree.TacticsScreen, MaterialIconKind.Strategy, "tactics"),
             Placeholder(GameSceneTree.SquadScreen, MaterialIconKind.AccountMultiple, "squad"),
             (GameSceneTree.HomeScreen, Features.Home.Screen.HomeScreenLayout.Factory),

@@ -1,0 +1,61 @@
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using static Frostvane.State.Model.Lineups.LineupHandler;
+
+namespace Frostvane.Client.Features.Lines;
+
+/// <summary>One of the line buttons along the bottom of the lines screen.</summary>
+public sealed class LineButton : Component
+{
+    private static readonly Gradient Idle = new(BLXColor.TopGradientShopBlue, BLXColor.Blue);
+    private static readonly Gradient Chosen = new(Colour.Hex("FFD45C"), BLXColor.Yellow);
+    private static readonly Gradient Alarm = new(Colour.Hex("F0585E"), BLXColor.Red);
+    private bool selected;
+    private bool alarm;
+
+    public required Sprite face { get; init; }
+
+    public required Label caption { get; init; }
+
+    public required Sprite badge { get; init; }
+
+    public LineupType Line { get; private set; }
+
+    public bool IsSelected => selected;
+
+    public void Bind(string text, LineupType line) => (caption.Text, Line) = (text, line);
+
+    public void Place(int width, int left)
+    {
+        if (Node.Box is Widget box)
+            box.Sized(width, box.Height).Left(left);
+    }
+
+    public void SetSelected(bool on)
+    {
+        selected = on;
+        Paint();
+    }
+
+    /// <summary>Red while a heal card is chosen and the line holds an injured player.</summary>
+    public void SetAlarm(bool on)
+    {
+        alarm = on;
+        Paint();
+    }
+
+    public void SetBadge(bool on) => badge.SetActive(on);
+
+    private void Paint()
+    {
+        face.Colour = Colour.White;
+        face.Gradient =
+            alarm ? Alarm
+            : selected ? Chosen
+            : Idle;
+        caption.Colour = selected && !alarm ? Theme.Ink : Colour.White;
+    }
+}

@@ -1,0 +1,132 @@
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using static Frostvane.State.Model.Lineups.LineupHandler;
+
+namespace Frostvane.Client.Features.Lines;
+
+/// <summary>One position of the shown line, with its label and at most one card on it.</summary>
+public sealed class PlayerCardSlot : Component
+{
+    public const int RESERVE_BUTTON_INDEX = 6;
+
+    private static readonly string[] positionStrings =
+    [
+        "general.player_information.player_positions.left_wing",
+        "general.player_information.player_positions.center",
+        "general.player_information.player_positions.right_wing",
+        "general.player_information.player_positions.defender",
+        "general.player_information.player_positions.defender",
+        "general.player_information.player_positions.goaltender",
+        "team.lineups.reserves",
+        "team.lineups.power_play",
+        "team.tactics.box_play",
+        "team.tactics.captain",
+        "team.tactics.assistant",
+        "team.lineups.penalty_taker",
+    ];
+
+    private static readonly string[] positionShortStrings =
+    [
+        "(LW)",
+        "(C)",
+        "(RW)",
+        "(D)",
+        "(D)",
+        "(GK)",
+        "(PP)",
+        "(BP)",
+        "(C)",
+        "(A)",
+        "(S/O)",
+    ];
+
+    public int lineupID { get; set; } = -1;
+
+    public LineInformation? currentPlayer { get; set; }
+
+    public bool isTinySlot { get; init; }
+
+    public TranslationLabel? positionLabel { get; init; }
+
+    public TranslationLabel? captainLabel { get; init; }
+
+    public Node? visualsContainer { get; init; }
+
+    public Node? faceoffIcon { get; init; }
+
+    public Button? faceOffButton { get; init; }
+
+    public void SetLineupID(int id) => lineupID = id;
+
+    public void SetPlayer(LineInformation? card) => currentPlayer = card;
+
+    public void SetPositionLabel(LineupType line, int index)
+    {
+        captainLabel?.Node.SetActive(false);
+        if (positionLabel is not { } label || line > LineupType.PENALTY_TAKERS)
+            return;
+
+        label.prependingString = null;
+        label.staticKeys.Clear();
+        label.staticValues.Clear();
+        switch (line)
+        {
+            case <= LineupType.LINE4:
+                Set(label, index % 5, index % 5);
+                break;
+            case LineupType.PP1 or LineupType.PP2:
+                Set(label, 7, 6);
+                break;
+            case LineupType.BP1 or LineupType.BP2:
+                Set(label, 8, 7);
+                break;
+            case LineupType.GOAL:
+                Set(label, 5, 5);
+                break;
+            case LineupType.RESERVE:
+                label.appendingString = "";
+                label.SetKey(positionStrings[6]);
+                break;
+            case LineupType.LEADERS:
+                label.appendingString = "";
+                label.SetKey("onboarding.pick_player");
+                if (captainLabel is { } captain)
+                {
+                    captain.Node.SetActive(true);
+                    var first = index % 3 == 0;
+                    captain.appendingString = " " + positionShortStrings[first ? 8 : 9];
+                    captain.SetKey(positionStrings[first ? 9 : 10]);
+                }
+                break;
+            case LineupType.PENALTY_TAKERS:
+                label.appendingString = " " + positionShortStrings[10];
+                label.SetKey(positionStrings[11]);
+                label.SetDynamicValue(
+                    "number",
+                    Math.Abs(index + 4).ToString(System.Globalization.CultureInfo.InvariantCulture)
+                );
+                break;
+        }
+    }
+
+    public void EnableVisuals(bool enable) => visualsContainer?.SetActive(enable);
+
+    public void SetVisualsAlpha(float alpha)
+    {
+        if (visualsContainer?.Box is { } box)
+            box.Alpha = alpha;
+    }
+
+    public void EnableFaceoffIcon(bool enable) => faceoffIcon?.SetActive(enable);
+
+    public void EnableFaceoffSelectButton(bool enable) => faceOffButton?.Node.SetActive(enable);
+
+    public void SelectFaceOff() => LineupRefresher.Instance?.Select(lineupID);
+
+    private static void Set(TranslationLabel label, int key, int shortText)
+    {
+        label.appendingString = " " + positionShortStrings[shortText];
+        label.SetKey(positionStrings[key]);
+    }
+}

@@ -1,0 +1,100 @@
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Scenes;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.Features.Lines;
+
+/// <summary>The strip under the top bar of every team screen: line-up, leaders, tactics and squad.</summary>
+public static class TeamStripLayout
+{
+    public const int Height = 130;
+    public const int ToggleGroup = 31;
+
+    public static readonly string[] Keys =
+    [
+        "team.strip.lineup",
+        "team.strip.leaders",
+        "team.strip.tactics",
+        "team.strip.squad",
+    ];
+
+    public static TeamNavigator Build(Node screen, int selected)
+    {
+        var strip = screen.Add(
+            new Sprite { Touchable = true }
+                .Tinted(BLXColor.DarkBlue)
+                .FillWidth()
+                .Top(Theme.TopBarHeight)
+                .High(Height)
+                .Named("TeamStrip")
+        );
+        var tabs = Theme.Tabs(strip, ToggleGroup, Keys);
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            tabs[i].Set(i == selected, notify: false);
+            tabs[i].Node.Children[0].Attach(new TranslationLabel(Keys[i]));
+        }
+        return strip.Attach(new TeamNavigator { tabs = tabs, selected = selected });
+    }
+}
+
+/// <summary>Switches between the team screens from the strip.</summary>
+public sealed class TeamNavigator : Component
+{
+    public required Toggle[] tabs { get; init; }
+
+    public required int selected { get; init; }
+
+    protected override void Awake()
+    {
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            var index = i;
+            tabs[i]
+                .Changes.Add(on =>
+                {
+                    if (on)
+                        Show(index);
+                });
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        // The line-up tab stands for the special lines on the leaders tab.
+        var shown = selected;
+        if (selected == 0 && LineupRefresher.Instance is { isSpecialLineup: true })
+            shown = 1;
+        for (var i = 0; i < tabs.Length; i++)
+            tabs[i].Set(i == shown, notify: false);
+    }
+
+    public static void Show(int index)
+    {
+        var manager = FVXSceneManager.Instance;
+        switch (index)
+        {
+            case 0 or 1:
+                manager?.SetActiveScene(GameSceneTree.LinesScreen, null);
+                if (LineupRefresher.Instance is { } refresher)
+                {
+                    var line =
+                        index == 0
+                            ? State.Model.Lineups.LineupHandler.LineupType.LINE1
+                            : State.Model.Lineups.LineupHandler.LineupType.LEADERS;
+                    refresher.SetLineup(line);
+                    refresher.UpdateLineButtons(line);
+                }
+                break;
+            case 2:
+                manager?.SetActiveScene(GameSceneTree.TacticsScreen, null);
+                break;
+            case 3:
+                manager?.SetActiveScene(GameSceneTree.SquadScreen, null);
+                break;
+        }
+    }
+}

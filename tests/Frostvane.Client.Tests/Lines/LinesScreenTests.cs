@@ -1,0 +1,156 @@
+using Frostvane.Client.Features.Lines;
+using Frostvane.Client.Tests.Identity;
+using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.State;
+using static Frostvane.State.Model.Lineups.LineupHandler;
+
+namespace Frostvane.Client.Tests.Lines;
+
+[Collection(ClientStatics.Name)]
+public class LinesScreenTests
+{
+    private static int CountMoves() =>
+        LinesStage.Sent.Count(message => message.DatabaseIdentifier == ClientRequests.MOVE_LINEUP);
+
+    [Fact]
+    public void FirstLineShowsFiveCardsWithRatingsAndLinks()
+    {
+        using var lines = new LinesStage();
+
+        Assert.Equal(LineupType.LINE1, lines.Refresher.currentLineup);
+        Assert.Equal([10, 14, 18, 2, 3], lines.Refresher.Slots.Select(slot => slot.lineupID));
+        Assert.All(lines.Refresher.Slots, slot => Assert.NotNull(slot.currentPlayer));
+        Assert.Contains("LINE 1", lines.Driver.Texts());
+        Assert.Contains("Offensive", lines.Driver.Texts());
+        lines.Shot("line1");
+    }
+
+    [Fact]
+    public void DraggingTheLeftWingOntoTheCentreSwapsAtOnceAndARefusalPutsThemBack()
+    {
+        using var lines = new LinesStage();
+        var (wing, centre) = (lines.At(10), lines.At(14));
+
+        lines.Drag(lines.Slot(10), lines.Slot(14));
+
+        Assert.Same(centre, lines.At(10));
+        Assert.Same(wing, lines.At(14));
+        Assert.Equal(1, CountMoves());
+        lines.Shot("after-swap");
+
+        LinesStage.Answer(ResponseCode.FAILED);
+        lines.Driver.Advance(1);
+        Assert.Same(wing, lines.At(10));
+        Assert.Same(centre, lines.At(14));
+    }
+
+    [Fact]
+    public void AnAcceptedSwapKeepsTheNewPlaces()
+    {
+        using var lines = new LinesStage();
+        var (wing, centre) = (lines.At(10), lines.At(14));
+
+        lines.Drag(lines.Slot(10), lines.Slot(14));
+        var handler = DataCollection.TeamManager.MyTeam.LineupHandler;
+        handler.SetLineup(10, centre!.PlayerGUID);
+        handler.SetLineup(14, wing!.PlayerGUID);
+        LinesStage.Answer(ResponseCode.SUCCEEDED);
+        lines.Refresher.RefreshLineups(false);
+
+        Assert.Same(centre, lines.At(10));
+        Assert.Same(wing, lines.At(14));
+    }
+
+    [Fact]
+    public void AGoalieSwapIsRefusedWhicheverOfTheTwoPlayersIsTheGoalie()
+    {
+        using var lines = new LinesStage();
+
+        // A skater from the reserves onto a goalie's place.
+        lines.Refresher.SetLineup(LineupType.GOAL);
+        lines.Driver.Advance(1);
+        var goalie = lines.At(0);
+        lines.Drag(lines.Slot(0), lines.Refresher.swapContainer.slots[0]);
+        Assert.Same(goalie, lines.Refresher.swapContainer.slots[0].currentPlayer?.Player);
+        Assert.Equal(1, CountMoves());
+        LinesStage.Answer(ResponseCode.SUCCEEDED);
+
+        lines.Refresher.SetLineup(LineupType.LINE1);
+        lines.Driver.Advance(1);
+        var wing = lines.At(10);
+        // The dragged skater fits a parking place, but the goalie parked there would land on the wing.
+        lines.Drag(lines.Slot(10), lines.Refresher.swapContainer.slots[0]);
+        Assert.Equal("generalpopup.team.illegal_swap_position_message", LineupRefresher.LastRefusal);
+        Assert.Same(wing, lines.At(10));
+        Assert.Equal(1, CountMoves());
+        lines.Shot("goalie-refused");
+    }
+
+    [Fact]
+    public void ARefusedParkingTakesTheParkedCardAway()
+    {
+        using var lines = new LinesStage();
+        var wing = lines.At(10);
+
+        lines.Drag(lines.Slot(10), lines.Refresher.swapContainer.slots[0]);
+        Assert.Same(wing, lines.Refresher.swapContainer.slots[0].currentPlayer?.Player);
+        lines.Shot("parked");
+
+        LinesStage.Answer(ResponseCode.FAILED);
+        lines.Driver.Advance(1);
+        Assert.False(lines.Refresher.swapContainer.HasCards);
+        Assert.Same(wing, lines.At(10));
+    }
+
+    [Fact]
+    public void LineButtonsSwitchBetweenTheRegularAndTheSpecialSet()
+    {
+        using var lines = new LinesStage();
+        string[] Captions() =>
+            [
+                .. lines
+                    .Refresher.lineButtons.Where(button => button.Node.ActiveSelf)
+                    .Select(button => button.caption.Text),
+            ];
+
+        Assert.Equal(["1", "2", "3", "4", "G", "R"], Captions());
+        lines.Refresher.SetLineup(LineupType.RESERVE);
+        Assert.Equal(["1", "2", "3", "4", "G", "R"], Captions());
+        Assert.Null(lines.Refresher.Slots[0].currentPlayer);
+        lines.Driver.Advance(1);
+        lines.Shot("reserves");
+
+        lines.Refresher.SetLineup(LineupType.PP1);
+        Assert.Equal(["C", "SO", "PP1", "PP2", "PK1", "PK2", "R"], Captions());
+        lines.Refresher.SetLineup(LineupType.BP1);
+        Assert.Equal([36, 38, 32, 33], lines.Refresher.Slots.Select(slot => slot.lineupID));
+        lines.Driver.Advance(1);
+        lines.Shot("box-play");
+        lines.Refresher.SetLineup(LineupType.LEADERS);
+        lines.Driver.Advance(1);
+        lines.Shot("leaders");
+    }
+
+    [Theory]
+    [InlineData("Erik", "Lindqvist", "E. Lindqvist")]
+    [InlineData("", "Lindqvist", "Lindqvist")]
+    public void TheCardNameTakesAnInitialOnlyWhenThereIsAFirstName(string first, string last, string shown)
+    {
+        var player = new State.Model.Players.PlayerData("x") { FirstName = first, LastName = last };
+        Assert.Equal(shown, LineInformation.CardName(player, ownTeam: false));
+    }
+
+    [Theory]
+    [InlineData(PlayerPosition.GOALIE, -1, true)]
+    [InlineData(PlayerPosition.GOALIE, 1, true)]
+    [InlineData(PlayerPosition.GOALIE, 10, false)]
+    [InlineData(PlayerPosition.DEFENDER, 0, false)]
+    [InlineData(PlayerPosition.DEFENDER, -1, true)]
+    [InlineData(PlayerPosition.CENTER, 33, true)]
+    public void GoaliesStandInGoalOrOffTheLines(byte position, int slot, bool fits) =>
+        Assert.Equal(
+            fits,
+            LineupRefresher.FitsSlot(new State.Model.Players.PlayerData("x") { Position = position }, slot)
+        );
+}
