@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Lines;
+using Frostvane.Client.Tests.Registration;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine;
@@ -7,9 +8,6 @@ using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Storage;
 using Frostvane.Engine.Testing;
 using Frostvane.Engine.Widgets;
-using Frostvane.Net.Connection;
-using Frostvane.Net.Events;
-using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
 using Frostvane.State;
@@ -23,16 +21,14 @@ namespace Frostvane.Client.Tests.Lines;
 /// <summary>The lines screen over a club whose lines are filled as the server would send them.</summary>
 internal sealed class LinesStage : IDisposable
 {
-    private static readonly RecordingConnection Connection = new();
-
-    static LinesStage() => MessageManager.SetupConnection(Connection);
+    // The hub takes one connection per process; the registration tests' recorder serves both.
+    private static RegistrationWorld? world;
 
     public LinesStage()
     {
         Time = new FakeTimeProvider(new DateTimeOffset(2030, 3, 1, 12, 0, 0, TimeSpan.Zero));
         Net.Ambient.Time = Time;
-        MessageManager.Reset(resetData: true, resetAccount: true);
-        Connection.Sent.Clear();
+        world = new RegistrationWorld();
         DataCollection.Account.TeamObjectID = "lynx";
         DataCollection.Config.ChemistryConfiguration = new ChemistryConfiguration
         {
@@ -66,7 +62,7 @@ internal sealed class LinesStage : IDisposable
 
     public LineupRefresher Refresher { get; }
 
-    public static List<BLXDatabase> Sent => Connection.Sent;
+    public static List<BLXDatabase> Sent => world?.Sent ?? [];
 
     public PlayerCardSlot Slot(int id) => Refresher.Slots.First(slot => slot.lineupID == id);
 
@@ -81,13 +77,8 @@ internal sealed class LinesStage : IDisposable
     /// <summary>Answers the last line-up change as the server would.</summary>
     public static void Answer(byte code)
     {
-        var request = Sent.Last(message => message.DatabaseIdentifier == ClientRequests.MOVE_LINEUP);
-        var answer = new BLXDatabase(ServerMessageType.MOVE_LINEUP);
-        if (request.TryGetUInt16(NET.Default.MESSAGE_NUMBER, out var number))
-            answer.Add(NET.Default.MESSAGE_NUMBER, number);
-        if (code != ResponseCode.SUCCEEDED)
-            answer.Add(NET.Default.RESPONSE_CODE, code);
-        Connection.OnMessageReceived.TriggerEvent(answer.GetBytes());
+        Assert.Equal(ClientRequests.MOVE_LINEUP, Sent[^1].DatabaseIdentifier);
+        world?.Reply(ServerMessageType.MOVE_LINEUP, code);
     }
 
     public void Shot(string name)
@@ -97,30 +88,4 @@ internal sealed class LinesStage : IDisposable
     }
 
     public void Dispose() => Stage.Dispose();
-
-    private sealed class RecordingConnection : IBLXConnection
-    {
-        public List<BLXDatabase> Sent { get; } = [];
-        public SubscribableEvent<byte[]> OnMessageReceived { get; set; } = new();
-        public int DefaultMessageTimeoutMilliseconds => 20_000;
-        public int LoginMessageTimeoutMilliseconds => 30_000;
-
-        public void Send(bool requireAuthentication, byte[] message) => Sent.Add(new BLXDatabase(message));
-
-        public void SendAuthenticationMessage(byte[] message) => Send(false, message);
-
-        public void SendPing(byte[] message) => Send(false, message);
-
-        public void RepairConnection(byte[] pingMessage) => Send(false, pingMessage);
-
-        public void Reset() { }
-
-        public void Close() { }
-
-        public void ClearMessages() { }
-
-        public void Reconnect() { }
-
-        public void AttachAuthenticator(Func<byte[]?> authenticator) { }
-    }
 }
