@@ -1,3 +1,6 @@
+using Frostvane.Client.Content;
+using Frostvane.Client.Content.Downloads;
+using Frostvane.Client.Content.Loaders;
 using Frostvane.Client.Session.Legal;
 using Frostvane.Client.Session.Login;
 using Frostvane.Client.Session.RemoteConfig;
@@ -27,6 +30,25 @@ internal static class Boot
 
     private static void AddToStartup(Node root, FVXSceneManager manager)
     {
+        var environment = GameEnvironment.Current;
+        root.AddChild("Content")
+            .Attach(
+                new SyncManager
+                {
+                    objectStore = environment.Deployment.ObjectStore,
+                    TemporaryCachePath = Path.Combine(environment.DataFolder, "cache"),
+                    PersistentDataPath = Path.Combine(environment.DataFolder, "content"),
+                    StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "assets", "streaming"),
+                }
+            );
+        root.Attach(new DownloadPromptController());
+        var loaders = root.AddChild("Loaders");
+        loaders.Attach(new LoadingBackgroundLoader());
+        loaders.Attach(new CardPackLoader());
+        loaders.Attach(new ChallengeImageLoader());
+        loaders.Attach(new FacilityLoader());
+        loaders.Attach(new SponsorLoader());
+        loaders.Attach(new CoachLoader());
         root.Attach(new RemoteConfigManager());
         root.Attach(new LegalTextLoader());
         var dialog = DialogWindowWidgetKitLayout.Build(root, DialogWindowDepth);

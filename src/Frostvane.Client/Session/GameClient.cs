@@ -17,7 +17,8 @@ public sealed class GameClient : IDisposable
     private GameClient(Stage stage) => this.stage = stage;
 
     /// <summary>Whether a request or a connection step is waiting for the server.</summary>
-    public bool IsWaitingOnNetwork => MessageManager.HasPendingRequests || GameManager.IsConnectionBusy;
+    public bool IsWaitingOnNetwork =>
+        MessageManager.HasPendingRequests || GameManager.IsConnectionBusy || GameManager.IsReadingContent;
 
     /// <param name="stage">Its clock and random source become the client's.</param>
     /// <param name="deployment">The servers to play on.</param>

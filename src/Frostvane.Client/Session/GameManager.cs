@@ -81,6 +81,10 @@ public sealed class GameManager
     /// leaves the hub as it was set up.</summary>
     internal static bool HubSetUpElsewhere { get; set; }
 
+    /// <summary>Whether the status file or the login's content is being fetched from the content store.</summary>
+    internal static bool IsReadingContent =>
+        instance?.LoginManager?.ServerStatusHandler.IsReading == true || States.SetupLoadContentState.IsLoadingContent;
+
     internal static bool IsConnectionBusy => instance?.webSocketConnection?.IsWaitingOnNetwork ?? false;
 
     /// <summary>Answers a server ping with a pong; both arguments are ignored.</summary>

@@ -20,7 +20,7 @@ public sealed partial class LoginManager
     /// <summary>Called by the content step: the main scene loads once per session, then the secondary data follows.</summary>
     public void OnPreloadFinished(bool succeeded)
     {
-        // TODO(runtime): DownloadPromptController hides its prompt.
+        Content.Downloads.DownloadPromptController.Instance?.HideDownloadPrompt();
         if (succeeded)
         {
             if (!mainMenuPrepared)

@@ -1,3 +1,4 @@
+using Frostvane.Client.Content.Loaders;
 using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.Runtime.States;
 using Frostvane.Client.Session.Handlers;
@@ -32,7 +33,7 @@ public sealed partial class LoginManager
         AppleAuthenticator = new AppleAuthenticator(frameUpdateHandler);
         FacebookAuthenticator = new FacebookAuthenticator();
         NotifiedExpiringContractsThisSession = [];
-        // TODO(runtime): the content preloads of the login, LoginPreloadController.
+        PreloadController = new LoginPreloadController();
         DataCollection.TeamManager.OnSeasonSummaryReceived.Subscribe(CreateSeasonSummaryPanel);
         DataCollection.ConnectionManager.ConnectionCallback.Subscribe(OnConnectionMessageReceived);
         StateMachine = new StateMachineV2(new IdleState());
@@ -59,6 +60,9 @@ public sealed partial class LoginManager
     public AppleAuthenticator AppleAuthenticator { get; }
 
     public FacebookAuthenticator FacebookAuthenticator { get; }
+
+    /// <summary>The content preloads of the login.</summary>
+    public LoginPreloadController PreloadController { get; }
 
     /// <summary>Players whose contract-expiry badge was raised since the last logout.</summary>
     public List<string> NotifiedExpiringContractsThisSession { get; }

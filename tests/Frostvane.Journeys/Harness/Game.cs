@@ -60,9 +60,16 @@ public sealed class Game : IAsyncDisposable
     private LoadedClient Client => client ?? throw new InvalidOperationException("The client is not running.");
 
     /// <summary>Starts a server and a client with the given club, and plays until the client's first screen is up.</summary>
-    public static async Task<Game> StartAsync(Clubs club = Clubs.New, string version = DefaultVersion)
+    /// <param name="publishStatus">A maintenance message that the status file carries before the client starts.</param>
+    public static async Task<Game> StartAsync(
+        Clubs club = Clubs.New,
+        string version = DefaultVersion,
+        string? publishStatus = null
+    )
     {
         var server = await JourneyServer.StartAsync(new FakeTimeProvider(new(2026, 3, 2, 12, 0, 0, TimeSpan.Zero)));
+        if (publishStatus is not null)
+            server.Running.PublishStatus(publishStatus);
         Game game = new(server, ownsServer: true, version);
         if (club != Clubs.New)
             await game.FoundAsync(club);
@@ -201,7 +208,7 @@ public sealed class Game : IAsyncDisposable
         {
             if (Clock.GetUtcNow() > until || real.Elapsed > RealPatience)
                 throw new TimeoutException(
-                    $"Waited {patienceSeconds} s for {what}. On screen: {string.Join(" | ", Texts)}\nLog:\n{string.Join('\n', Log.TakeLast(30))}"
+                    $"Waited {patienceSeconds} s for {what}. On screen: {string.Join(" | ", Texts)}\nErrors:\n{string.Join('\n', Driver.Errors)}\nLog:\n{string.Join('\n', Log.TakeLast(30))}"
                 );
             await StepAsync();
         }

@@ -1,5 +1,6 @@
 using Frostvane.Client.Session.Login;
 using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Scenes;
 
 namespace Frostvane.Client.Session.States;
@@ -22,11 +23,11 @@ internal static class Feedback
 
     public static string Translate(string key) => Translation.Instance?.GetString(key) ?? key;
 
-    /// <summary>An information dialog with an OK button.</summary>
+    /// <summary>An information dialog with an OK button; a key without translation shows as it stands.</summary>
     public static void Information(string headerKey, string textKey, bool sticky, Action? onOk = null)
     {
-        // TODO(ui): PopupManager.InformationDialog(headerKey, textKey, none, onOk, sticky) once the popup layer exists.
-        Show(Translate(textKey));
-        onOk?.Invoke();
+        GameEnvironment.Current.Log($"Information dialog: {headerKey} {textKey}");
+        if (PopupManager.InformationDialog(headerKey, textKey, null, onOk, sticky) is null)
+            Show(Translate(textKey));
     }
 }

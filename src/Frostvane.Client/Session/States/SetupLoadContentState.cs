@@ -1,3 +1,7 @@
+using Frostvane.Client.Content;
+using Frostvane.Client.Content.Caching;
+using Frostvane.Client.Content.Downloads;
+using Frostvane.Client.Content.Loaders;
 using Frostvane.Client.Runtime.States;
 using Frostvane.Net.Async;
 
@@ -11,11 +15,16 @@ public sealed class SetupLoadContentState(Action<bool> onFinished) : StateV2
 
     private Task? preloadTask;
 
+    /// <summary>Whether a content step is fetching, of any state.</summary>
+    internal static bool IsLoadingContent { get; private set; }
+
     public override void Enter()
     {
         LoginChains.Post(this);
         LoginChains.SetStage("Fetching content list");
+        IsLoadingContent = true;
         preloadTask = LoadContentAsync();
+        preloadTask.ContinueWith(_ => IsLoadingContent = false, TaskScheduler.Default);
         preloadTask.Forget();
     }
 
@@ -28,10 +37,42 @@ public sealed class SetupLoadContentState(Action<bool> onFinished) : StateV2
         bool succeeded;
         try
         {
-            // TODO(runtime): SyncManager.UpdateArtAssetsMetaDataInDictionary, the preloads of the
-            // LoginPreloadController and DownloadPromptController.StartDownloadAsync(true, true).
-            await Task.CompletedTask;
-            succeeded = true;
+            var controller = LoginChains.Manager.PreloadController;
+            var sync =
+                SyncManager.Instance ?? throw new InvalidOperationException("The boot scene has no content store.");
+            await sync.UpdateArtAssetsMetaDataInDictionary();
+            var ultraLow = sync.qualitySetting == Quality.ULTRA_LOW;
+            if (ultraLow)
+                CardPackLoader.DisableCardPackLoading = true;
+            List<Task<IAsyncPreloadState>> preloads =
+            [
+                .. controller.TryPreloadLoadingAssets(),
+                .. ultraLow ? [] : controller.TryPreloadCardPacks(true),
+                .. controller.TryPreloadChallenge(),
+                .. controller.TryPreloadFacilities(),
+                .. controller.TryPreloadSponsorAssets(),
+            ];
+            if (preloads.Count > 0)
+                LoginChains.SetStage("Checking content");
+            List<IAsyncPreloadState> states = [];
+            foreach (var preload in preloads)
+                states.Add(await preload);
+            var downloads =
+                DownloadPromptController.Instance
+                ?? throw new InvalidOperationException("The boot scene has no download queue.");
+            succeeded = await downloads.StartDownloadAsync(true, true);
+            if (succeeded)
+            {
+                foreach (var state in states)
+                {
+                    if (await state.CompletedTask is not { } error)
+                        continue;
+                    Feedback.Show("Loading failed: " + error.Message);
+                    GameEnvironment.Current.LogError(error.Message + " " + error.StackTrace);
+                    succeeded = false;
+                    break;
+                }
+            }
         }
         catch (Exception failure)
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frostvane.Client.Content;
 using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.Session.Clock;
 using Frostvane.Net;
@@ -19,6 +20,9 @@ public sealed class ServerStatusHandler
     private static readonly TimeSpan DownloadWait = TimeSpan.FromMilliseconds(15000);
 
     private TaskCompletionSource<(bool Up, PlatformState? Record)>? pending;
+
+    /// <summary>Whether a read of the file is in flight.</summary>
+    public bool IsReading => pending is not null;
 
     /// <summary>The last record read successfully; null until then.</summary>
     public PlatformState? PlatformState { get; private set; }
@@ -113,13 +117,46 @@ public sealed class ServerStatusHandler
 
     private async Task<(bool Up, PlatformState? Record)> ReadAsync()
     {
-        // TODO(runtime): list "maintenance" through SyncManager.UpdateMaintenanceAssetsMetaDataInDictionaryAsync,
-        // look the file up with TryGetCloudFileMetaData and download it with DownloadFileFromCloud, within 15 s.
-        await Task.CompletedTask;
-        _ = DownloadWait;
-        return (true, PlatformState);
+        var held = (true, PlatformState);
+        if (SyncManager.Instance is not { } sync)
+            return held;
+        try
+        {
+            await sync.UpdateMaintenanceAssetsMetaDataInDictionaryAsync();
+        }
+        catch (Exception failure)
+        {
+            GameEnvironment.Current.LogError(
+                $"ServerStatusHandler SyncManager UpdateMaintenanceAssetsMetaData: {failure.Message} {failure.StackTrace}"
+            );
+            return held;
+        }
+        var (found, metaData) = sync.TryGetCloudFileMetaData(StatusFileName);
+        if (!found)
+            return held;
+
+        var download = sync.DownloadFileFromCloud(metaData);
+        var late = Ambient.Delay(DownloadWait);
+        // A download that ends at the very moment of the limit still counts as late.
+        if (await Task.WhenAny(late, download) == late || late.IsCompleted)
+            return held;
+        BLXDatabase? message;
+        try
+        {
+            var (downloaded, file) = await download;
+            if (!downloaded || file.data is not { } bytes)
+                return held;
+            message = CreateMessage(bytes);
+        }
+        catch (Exception failure)
+        {
+            GameEnvironment.Current.LogError(
+                $"ServerStatusHandler SyncManager DownloadFileFromCloud: {failure.Message} {failure.StackTrace}"
+            );
+            return held;
+        }
+        return CreateAndSavePlatformState(message);
     }
 
-    // TODO(runtime): SyncManager.TryClearLocalStorage().
-    private static bool TryClearLocalStorage() => false;
+    private static bool TryClearLocalStorage() => SyncManager.Instance?.TryClearLocalStorage() ?? false;
 }
