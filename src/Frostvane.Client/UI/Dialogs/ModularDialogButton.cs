@@ -47,22 +47,7 @@ public sealed class ModularDialogButton : Frostvane.Engine.Nodes.Component
         box.Height = i_Button.useBigButton ? DialogButton.BigHeight : DialogButton.NormalHeight;
         m_ButtonShadow.SpriteName = i_Button.useBigButton ? "button_big_shadow" : "button_shadow";
 
-        Label.Text = i_Button.buttonText;
-        Label.Colour = i_Button.textColor;
-        Label.Modifier = i_Button.modifier;
-        if (Label.GetComponent<TweenColour>() is { } ink)
-        {
-            (ink.From, ink.To) = (i_Button.textColor, i_Button.textColorToggled);
-        }
-
-        if (i_Button.useTranslation)
-        {
-            DialogText.Bind(Label, i_Button.buttonText);
-        }
-        else
-        {
-            Label.GetComponent<Localisation.TranslationLabel>()?.DestroyComponent();
-        }
+        DialogClick.ShowCaption(Label, i_Button, i_Button.buttonText);
 
         if (GetComponent<Button>() is { } kit)
         {

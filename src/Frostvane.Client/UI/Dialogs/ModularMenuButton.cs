@@ -34,22 +34,7 @@ public sealed class ModularMenuButton : Component
         }
 
         Settings = i_Button;
-        Label.Text = i_Button.buttonText.ToUpperInvariant();
-        Label.Colour = i_Button.textColor;
-        Label.Modifier = i_Button.modifier;
-        if (Label.GetComponent<TweenColour>() is { } ink)
-        {
-            (ink.From, ink.To) = (i_Button.textColor, i_Button.textColorToggled);
-        }
-
-        if (i_Button.useTranslation)
-        {
-            DialogText.Bind(Label, i_Button.buttonText);
-        }
-        else
-        {
-            Label.GetComponent<Localisation.TranslationLabel>()?.DestroyComponent();
-        }
+        DialogClick.ShowCaption(Label, i_Button, i_Button.buttonText.ToUpperInvariant());
 
         if (GetComponent<Button>() is { } kit)
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Navigation;
@@ -203,8 +204,7 @@ public sealed partial class PopupManager
                         "onboarding.ok",
                         () =>
                         {
-                            // The team screen opens on its line-up.
-                            MainNavigator.Instance?.TeamToggle?.Set(true);
+                            NotificationManager.Instance?.GoToTeamLineup();
                             manager.Close();
                         }
                     )
@@ -502,7 +502,15 @@ public sealed partial class PopupManager
                 ? () =>
                 {
                     // TODO(runtime): log Currency.InsufficientFundsGoToShop with the currency.
-                    MainNavigator.Instance?.ShopToggle?.Set(true);
+                    if (NotificationManager.Instance is { } hub)
+                    {
+                        hub.GoToShop();
+                    }
+                    else
+                    {
+                        MainNavigator.Instance?.SetToShop();
+                    }
+
                     Instance?.Close();
                 }
                 : null

@@ -6,6 +6,9 @@ namespace Frostvane.Client.UI.Widgets.Animation;
 /// <summary>Plays an animation of the node's animator again and again after a delay, maybe a limited number of times.</summary>
 public sealed class LoopingAnimation : Component
 {
+    private float _time;
+    private int _loop;
+
     public bool startActive = true;
     public string AnimationName = "";
 
@@ -24,9 +27,9 @@ public sealed class LoopingAnimation : Component
 
     public Engine.Animation.Animator? animator { get; private set; }
 
-    public float currentTime { get; private set; }
+    public float currentTime => _time;
 
-    public int currentLoop { get; private set; }
+    public int currentLoop => _loop;
 
     public bool looping { get; private set; }
 
@@ -40,11 +43,11 @@ public sealed class LoopingAnimation : Component
 
     public void StopLoop() => looping = false;
 
-    public void EndLoop() => maxLoops = currentLoop = 1;
+    public void EndLoop() => maxLoops = _loop = 1;
 
-    public void ContinueLoop() => maxLoops = currentLoop = 0;
+    public void ContinueLoop() => maxLoops = _loop = 0;
 
-    public void OverrideStartTimeAndResetTimer(float newStartTime) => currentTime = loopDelay - newStartTime;
+    public void OverrideStartTimeAndResetTimer(float newStartTime) => _time = loopDelay - newStartTime;
 
     public void PlayAnimation()
     {
@@ -72,26 +75,14 @@ public sealed class LoopingAnimation : Component
             return;
         }
 
-        currentTime += Time.Delta;
-        if (currentTime < loopDelay)
+        if (!LoopClock.Due(ref _time, ref _loop, maxLoops, loopDelay, Time.Delta))
         {
             return;
-        }
-
-        currentTime = 0;
-        if (maxLoops > 0 && currentLoop >= maxLoops)
-        {
-            return;
-        }
-
-        if (maxLoops > 0)
-        {
-            currentLoop++;
         }
 
         PlayAnimation();
     }
 
     private void ResetTimer() =>
-        currentTime = useRandomStart ? loopDelay * (float)Stage.Random.NextDouble() : loopDelay - fixedStart;
+        _time = useRandomStart ? loopDelay * (float)Stage.Random.NextDouble() : loopDelay - fixedStart;
 }

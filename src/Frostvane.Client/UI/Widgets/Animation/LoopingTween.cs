@@ -7,6 +7,9 @@ namespace Frostvane.Client.UI.Widgets.Animation;
 /// <summary>Plays every tween below its node again and again after a delay.</summary>
 public sealed class LoopingTween : Component
 {
+    private float _time;
+    private int _loop;
+
     public bool playReverse = true;
     public bool runOnStart = true;
     public bool useRandomStart;
@@ -19,24 +22,24 @@ public sealed class LoopingTween : Component
 
     public List<Tweener> tweens { get; private set; } = [];
 
-    public float currentTime { get; private set; }
+    public float currentTime => _time;
 
     public bool running { get; private set; }
 
-    public int currentLoop { get; private set; }
+    public int currentLoop => _loop;
 
     public void EnableTweens(bool enable)
     {
         running = enable;
         if (enable)
         {
-            currentTime = useRandomStart ? loopDelay * (float)Stage.Random.NextDouble() : loopDelay - fixedStart;
+            _time = useRandomStart ? loopDelay * (float)Stage.Random.NextDouble() : loopDelay - fixedStart;
         }
     }
 
-    public void EndLoop() => maxLoops = currentLoop = 1;
+    public void EndLoop() => maxLoops = _loop = 1;
 
-    public void OverrideStartTimeAndResetTimer(float newStartTime) => currentTime = loopDelay - newStartTime;
+    public void OverrideStartTimeAndResetTimer(float newStartTime) => _time = loopDelay - newStartTime;
 
     protected override void OnEnable()
     {
@@ -55,21 +58,9 @@ public sealed class LoopingTween : Component
             return;
         }
 
-        currentTime += Time.Delta;
-        if (currentTime < loopDelay)
+        if (!LoopClock.Due(ref _time, ref _loop, maxLoops, loopDelay, Time.Delta))
         {
             return;
-        }
-
-        currentTime = 0;
-        if (maxLoops > 0 && currentLoop >= maxLoops)
-        {
-            return;
-        }
-
-        if (maxLoops > 0)
-        {
-            currentLoop++;
         }
 
         foreach (var tween in tweens)

@@ -1,27 +1,13 @@
-using System.Numerics;
-using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Widgets;
-
 namespace Frostvane.Client.UI.Widgets.Layout;
 
-/// <summary>Scales its node with the height of a widget, from the sizes of when it woke.</summary>
-public sealed class AutoScaleSceneNodeWithWidgetHeight : Component
+/// <summary>Scales its node with the height of a widget.</summary>
+public sealed class AutoScaleSceneNodeWithWidgetHeight : AutoScaleSceneNodeWithWidget
 {
-    public required Widget Widget { get; init; }
-
-    public Vector2 DefaultScale { get; private set; }
-
-    public int WidgetBaseHeight { get; set; }
-
-    public void OnWidgetChanged() =>
-        Node.LocalScale =
-            WidgetBaseHeight == 0 ? DefaultScale : DefaultScale * ((float)Widget.Height / WidgetBaseHeight);
-
-    protected override void Awake()
+    public int WidgetBaseHeight
     {
-        (WidgetBaseHeight, DefaultScale) = (Widget.Height, Node.LocalScale);
-        Widget.SizeChanged += OnWidgetChanged;
+        get => BaseSide;
+        set => BaseSide = value;
     }
 
-    protected override void OnDestroy() => Widget.SizeChanged -= OnWidgetChanged;
+    protected override int Side => Widget.Height;
 }
