@@ -1,0 +1,235 @@
+using Frostvane.Client.Services;
+using Frostvane.Engine.Nodes;
+using Frostvane.Net.Logging;
+using Frostvane.State;
+using static Frostvane.State.Model.Accounts.Account;
+
+namespace Frostvane.Client.Features.Analytics;
+
+/// <summary>The one way of the client to its analytics: events, currency changes and user properties.</summary>
+public sealed class AnalyticsManager : Component
+{
+    private static TaskCompletionSource<AnalyticsWrapper> wrapperTaskCompletionSource = New();
+    private static AnalyticsManager? instance;
+    private PostInstallEventHandler? postInstallEventHandler;
+    private AnalyticsWrapper? wrapper;
+
+    public static AnalyticsManager? Instance => instance.OrNull();
+
+    /// <summary>The analytics service that the back end sends to; without one only the log hears of events.</summary>
+    public IAnalyticsService? Service { get; init; }
+
+    /// <summary>Where the milestones' attribution events go.</summary>
+    public IAttributionService? Attribution { get; init; }
+
+    public AnalyticsWrapper? Wrapper => wrapper;
+
+    private static readonly Dictionary<CurrencySink, string> SinkNames = new()
+    {
+        [CurrencySink.FireAcademy] = "fireAcademy",
+        [CurrencySink.ArenaRename] = "arenaRename",
+        [CurrencySink.RecruitAcademy] = "recruitAcademy",
+        [CurrencySink.PotentialAnalyze] = "potentialAnalyze",
+        [CurrencySink.Training] = "training",
+        [CurrencySink.NewCoach] = "newCoach",
+        [CurrencySink.CoinToCash] = "coinToCash",
+        [CurrencySink.CardPack] = "cardPack",
+        [CurrencySink.BuildingUpgrade] = "buildingUpgrade",
+        [CurrencySink.RefreshTransferOffer] = "refreshTransferOffer",
+        [CurrencySink.SuccessfulSignPlayer] = "successfulSignPlayer",
+        [CurrencySink.FailedSignPlayer] = "failedSignPlayer",
+        [CurrencySink.CreateSocialGroup] = "createSocialGroup",
+        [CurrencySink.TeamRename] = "teamRename",
+    };
+
+    private static readonly Dictionary<CurrencySource, string> SourceNames = new()
+    {
+        [CurrencySource.CardPack] = "cardPack",
+        [CurrencySource.ManagerLevelIncrease] = "managerLvlIncr",
+        [CurrencySource.SkillAverageIncrease] = "skillAvgIncr",
+        [CurrencySource.ChallengeTopList] = "challengeTopList",
+        [CurrencySource.ChallengeClaim] = "challengeClaim",
+        [CurrencySource.MatchPlayed] = "matchPlayed",
+        [CurrencySource.AchievementClaim] = "achievementClaim",
+        [CurrencySource.MissionClaim] = "missionClaim",
+        [CurrencySource.Sponsor] = "sponsor",
+        [CurrencySource.StartPack] = "startPack",
+        [CurrencySource.SeasonEnd] = "seasonEnd",
+        [CurrencySource.Promotion] = "promotion",
+        [CurrencySource.Signup] = "signup",
+        [CurrencySource.CoinToCash] = "coinToCash",
+        [CurrencySource.SocialLeagueMVP] = "socialLeagueMVP",
+        [CurrencySource.EndOfChallenge] = "endOfChallengeReward",
+    };
+
+    /// <summary>Completes once start-up has chosen the back end.</summary>
+    public static async Task<AnalyticsManager?> InstanceAsync()
+    {
+        await wrapperTaskCompletionSource.Task;
+        return Instance;
+    }
+
+    public static bool TryGetString(CurrencySource source, out string name) => TryName(SourceNames, source, out name);
+
+    public static bool TryGetString(CurrencySink sink, out string name) => TryName(SinkNames, sink, out name);
+
+    /// <summary>Never fails towards the caller; events logged before start-up go out after it, in order.</summary>
+    public async Task LogEventAsync(string eventName, params AnalyticsParameter[] parameters)
+    {
+        try
+        {
+            var backend = await wrapperTaskCompletionSource.Task;
+            backend.LogEvent(eventName, parameters);
+            postInstallEventHandler?.LogPostInstallEvent(eventName);
+        }
+        catch (Exception failure)
+        {
+            Debug.LogFailure("AnalyticsManager LogEventAsync Exception: ", failure);
+        }
+    }
+
+    public Task LogEventAsync(string eventName, List<AnalyticsParameter> parameters) =>
+        LogEventAsync(eventName, parameters.ToArray());
+
+    /// <summary>Passed on at once; before start-up there is no back end to take them, and they are dropped.</summary>
+    public void SetUserProperties(AnalyticsUserProperty[] properties) => wrapper?.SetupUserProperties(properties);
+
+    public async Task SetAnalyticsActive(bool active)
+    {
+        var backend = await wrapperTaskCompletionSource.Task;
+        if (active)
+        {
+            backend.EnableAnalyticsCollection();
+        }
+        else
+        {
+            backend.DisableAnalyticsCollection();
+        }
+    }
+
+    public Task LogPremiumCurrencyEarnedAsync(int amount, string source) =>
+        LogCurrencyAsync(amount, "FVXCoins", "source", source, true);
+
+    public Task LogPremiumCurrencySpendAsync(int amount, string sink) =>
+        LogCurrencyAsync(amount, "FVXCoins", "sink", sink, false);
+
+    public Task LogStandardCurrencyEarnedAsync(int amount, string source) =>
+        LogCurrencyAsync(amount, "FVXCash", "source", source, true);
+
+    public Task LogStandardCurrencySpendAsync(int amount, string sink) =>
+        LogCurrencyAsync(amount, "FVXCash", "sink", sink, false);
+
+    public void LogCoinsAdded(long amount, CurrencySource source)
+    {
+        if (TryGetString(source, out var name))
+        {
+            _ = LogPremiumCurrencyEarnedAsync((int)amount, name);
+        }
+    }
+
+    public void LogCashAdded(long amount, CurrencySource source)
+    {
+        if (TryGetString(source, out var name))
+        {
+            _ = LogStandardCurrencyEarnedAsync((int)amount, name);
+        }
+    }
+
+    public void LogCoinsRemoved(long amount, CurrencySink sink)
+    {
+        if (TryGetString(sink, out var name))
+        {
+            _ = LogPremiumCurrencySpendAsync((int)amount, name);
+        }
+    }
+
+    public void LogCashRemoved(long amount, CurrencySink sink)
+    {
+        if (TryGetString(sink, out var name))
+        {
+            _ = LogStandardCurrencySpendAsync((int)amount, name);
+        }
+    }
+
+    /// <summary>For tests, and for a second run in one process: the next manager chooses its back end anew.</summary>
+    public static void ResetForNewRun() => wrapperTaskCompletionSource = New();
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        _ = InitializeAsync();
+        Debug.Log("AnalyticsManager Initiated");
+    }
+
+    protected override void OnDestroy()
+    {
+        var account = DataCollection.Account;
+        account.CashAdded.Desubscribe(LogCashAdded);
+        account.CashRemoved.Desubscribe(LogCashRemoved);
+        account.CoinsAdded.Desubscribe(LogCoinsAdded);
+        account.CoinsRemoved.Desubscribe(LogCoinsRemoved);
+    }
+
+    private static TaskCompletionSource<AnalyticsWrapper> New() => new();
+
+    private static bool TryName<T>(Dictionary<T, string> names, T value, out string name)
+        where T : notnull
+    {
+        name = names.GetValueOrDefault(value, "");
+        return name.Length > 0;
+    }
+
+    private async Task InitializeAsync()
+    {
+        var backend = new BackendWrapper(Service);
+        wrapper = backend;
+        backend.SetupUserProperties([new AnalyticsUserProperty(Strings.UserProperties.BuildType, "production")]);
+        bool started;
+        try
+        {
+            started = await backend.InitializeAsync();
+        }
+        catch (Exception failure)
+        {
+            // A back end that throws must not leave every event waiting for the rest of the run.
+            Debug.LogFailure("AnalyticsManager InitializeAsync Exception: ", failure);
+            started = false;
+        }
+
+        if (!started)
+        {
+            wrapper = new EditorWrapper();
+        }
+
+        postInstallEventHandler = new PostInstallEventHandler(Attribution);
+        var account = DataCollection.Account;
+        account.CashAdded.Subscribe(LogCashAdded);
+        account.CashRemoved.Subscribe(LogCashRemoved);
+        account.CoinsAdded.Subscribe(LogCoinsAdded);
+        account.CoinsRemoved.Subscribe(LogCoinsRemoved);
+        wrapperTaskCompletionSource.TrySetResult(wrapper);
+    }
+
+    private async Task LogCurrencyAsync(int amount, string currency, string direction, string name, bool earned)
+    {
+        if (amount == 0)
+        {
+            return;
+        }
+
+        try
+        {
+            await LogEventAsync(
+                earned ? AnalyticsNames.EarnVirtualCurrency : AnalyticsNames.SpendVirtualCurrency,
+                new AnalyticsParameter(AnalyticsNames.VirtualCurrencyName, currency),
+                new AnalyticsParameter(AnalyticsNames.Value, amount),
+                new AnalyticsParameter(direction, name)
+            );
+        }
+        catch (Exception failure)
+        {
+            Debug.LogFailure("AnalyticsManager currency Exception: ", failure);
+        }
+    }
+}
