@@ -48,7 +48,7 @@ public sealed partial class MainNavigator : Component
     public Toggle? ShopToggle => currentNavigator?.shopToggle;
 
     // TODO(runtime): DeviceSpecificManager.CurrentDevice.
-    private static DeviceKind CurrentDevice => DeviceKind.Default;
+    internal static DeviceKind CurrentDevice => DeviceKind.Default;
 
     public void SetToSocialLeague() => SquadToggle?.Set(true);
 

@@ -1,3 +1,4 @@
+using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Input;
 using Frostvane.Client.UI.Loading;
 using Frostvane.Client.UI.Localisation;
@@ -71,7 +72,7 @@ public static class GameScenes
             Placeholder(GameSceneTree.LoginScreen, MaterialIconKind.Login, "login"),
             Placeholder(GameSceneTree.EmailLoginScreen, MaterialIconKind.Login, "login"),
             Placeholder(GameSceneTree.RegistrationScreen, MaterialIconKind.AccountPlus, "registration"),
-            (GameSceneTree.TopBar, PlaceholderScreen.Empty(GameSceneTree.TopBar)),
+            (GameSceneTree.TopBar, MainTopBarLayout.Factory),
             (GameSceneTree.Navigator, MainNavigatorLayout.Factory),
             // TODO(social): the screens of finding and running a social group.
             Placeholder(GameSceneTree.FindGroupScreen, MaterialIconKind.AccountSearch, "find_group"),
