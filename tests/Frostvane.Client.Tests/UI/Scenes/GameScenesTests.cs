@@ -41,6 +41,7 @@ public class GameScenesTests
         var time = new FakeTimeProvider();
         var stage = new Stage(time, new Random(1));
         stage.Provide(new StoredSettings());
+        var ambient = Net.Ambient.Time;
         Net.Ambient.Time = time;
         stage.Run(() => new Client.Runtime.Frames.FrameUpdateHandler());
         var driver = new StageDriver(stage, time.Advance);
@@ -48,6 +49,7 @@ public class GameScenesTests
         GameScenes.Start(stage);
         driver.Advance(1);
         return new RunningGame(
+            ambient,
             driver,
             stage.Run(() => FVXSceneManager.Instance) ?? throw new InvalidOperationException("No manager.")
         );
@@ -57,8 +59,12 @@ public class GameScenesTests
     internal static string ShotPath(string name) =>
         Path.GetFullPath($"../../../screens/ui/{name}.png", AppContext.BaseDirectory);
 
-    internal sealed record RunningGame(StageDriver Driver, FVXSceneManager Manager) : IDisposable
+    internal sealed record RunningGame(TimeProvider Ambient, StageDriver Driver, FVXSceneManager Manager) : IDisposable
     {
-        public void Dispose() => Driver.Stage.Dispose();
+        public void Dispose()
+        {
+            Driver.Stage.Dispose();
+            Net.Ambient.Time = Ambient;
+        }
     }
 }
