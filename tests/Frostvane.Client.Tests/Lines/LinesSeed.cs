@@ -1,6 +1,7 @@
 using Frostvane.Client.Tests.Cards;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
+using Frostvane.State.Messaging;
 using Frostvane.State.Model.Players;
 
 namespace Frostvane.Client.Tests.Lines;
@@ -71,6 +72,8 @@ internal static class LinesSeed
                 [.. Enumerable.Range(1, 12).Select(skill => ((byte)skill, rating + (skill * 7 + i) % 9 - 4f))]
             );
             player.Status = PlayerStatus.ACTIVE_IN_TEAM;
+            player.Contract.ActivationTime = DateTimeServer.UtcNow.AddDays(-30 + i);
+            player.Contract.ExpireTime = DateTimeServer.UtcNow.AddDays(200);
             player.JerseyNumber = (byte)(4 + i * 3 % 90);
             player.PreferredMentalities.AddRange(i % 5 == 4 ? [(byte)1] : [(byte)4, (byte)3]);
             team.Players[player.PlayerGUID] = player;

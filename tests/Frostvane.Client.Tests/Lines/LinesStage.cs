@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Lines;
+using Frostvane.Client.Features.Lines.Tactics;
 using Frostvane.Client.Tests.Registration;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
@@ -24,7 +25,7 @@ internal sealed class LinesStage : IDisposable
     // The hub takes one connection per process; the registration tests' recorder serves both.
     private static RegistrationWorld? world;
 
-    public LinesStage()
+    public LinesStage(bool tactics = false)
     {
         Time = new FakeTimeProvider(new DateTimeOffset(2030, 3, 1, 12, 0, 0, TimeSpan.Zero));
         Net.Ambient.Time = Time;
@@ -49,6 +50,11 @@ internal sealed class LinesStage : IDisposable
             .Attach(new Translation { languages = LanguageCatalogue.FromFolder(LanguageCatalogue.BundledFolder) });
         var screen = Stage.Root.Add(new Panel().Named("Lines"));
         Refresher = LinesScreenLayout.Build(screen);
+        if (tactics)
+        {
+            screen.SetActive(false);
+            Tactics = TacticsScreenLayout.Build(Stage.Root.Add(new Panel().Named("Tactics")));
+        }
         Stage.Root.Add(PopupManagerLayout.Build());
         Driver.Frames(3);
         Driver.Advance(1.5);
@@ -61,6 +67,8 @@ internal sealed class LinesStage : IDisposable
     public StageDriver Driver { get; }
 
     public LineupRefresher Refresher { get; }
+
+    public TacticsScreen? Tactics { get; }
 
     public static List<BLXDatabase> Sent => world?.Sent ?? [];
 

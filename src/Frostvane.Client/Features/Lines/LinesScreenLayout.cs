@@ -45,7 +45,7 @@ public static class LinesScreenLayout
         var lineTitle = info.Add(Theme.Title("", Theme.Ink).Left(50).Top(34).Named("LineTitle"));
         var lineLabel = lineTitle.Node.Attach(new TranslationLabel("team.line"));
         var mentality = info.Add(Theme.Small("").Left(50).Top(122).Named("Mentality"));
-        var mentalityLabel = mentality.Node.Attach(new TranslationLabel("team.lines.mentality.3"));
+        var mentalityLabel = mentality.Node.Attach(new TranslationLabel("team.tactics.balanced"));
         var figures = info.Add(new Widget().Right(40).FillHeight().Wide(620).Named("Figures"));
         var (attack, attackCaption) = Figure(figures, 0, "team.lines.attack", BLXColor.Blue);
         var (defence, _) = Figure(figures, 1, "team.lines.defence", BLXColor.Blue);
@@ -67,6 +67,16 @@ public static class LinesScreenLayout
         var tools = screen.Add(new Widget().Right(Theme.Margin).Top(SlotsTop + 4).Sized(260, 100).Named("Tools"));
         var faceoff = tools.Add(ToolButton(MaterialIconKind.Whistle, "Faceoff").Left());
         var autoPick = tools.Add(ToolButton(MaterialIconKind.AutoFix, "AutoPick").Right());
+
+        var mentalityRow = screen.Add(
+            new Widget().Left(Theme.Margin).Top(SlotsTop + 4).Sized(600, 100).Named("MentalityRow")
+        );
+        var selector = Tactics.ChoiceRowLayout.Icons(
+            mentalityRow,
+            5,
+            100,
+            parts => new Tactics.TacticsSelector { faces = parts.Faces, icons = parts.Icons }
+        );
 
         var area = screen.Add(
             new Widget { Touchable = true }
@@ -123,6 +133,12 @@ public static class LinesScreenLayout
         faceoff.Clicks.Add(refresher.ChooseFaceoff);
         autoPick.Clicks.Add(refresher.OpenAutoPickPopup);
         useCard.Node.FindDescendant("Cancel")?.Require<Button>().Clicks.Add(refresher.ResetTopMenu);
+        refresher.TacticsSelectorChanged += selector.Setup;
+        selector.OnToggleChanged += () =>
+        {
+            refresher.UpdateTeamInfo();
+            refresher.RefreshChemistry(null, false);
+        };
         preparation.Refresher = refresher;
         screen.Attach(preparation);
         return refresher;

@@ -178,6 +178,14 @@ public sealed class LineupRefresher : Component
             _ => null,
         };
 
+    /// <summary>The team tab opens on line 1, or on the leaders while the special lines are shown.</summary>
+    public void ShowFirstLine()
+    {
+        var line = isSpecialLineup ? LineupType.LEADERS : LineupType.LINE1;
+        SetLineup(line);
+        UpdateLineButtons(line);
+    }
+
     public void SetLineupIndex(int line) => SetLineup((LineupType)line);
 
     public void SetLineup(LineupType line)
@@ -282,6 +290,12 @@ public sealed class LineupRefresher : Component
         {
             if (SpecialX(i, slotIndex) is { } x)
                 currentLineupSlots[i].Node.LocalPosition = currentLineupSlots[i].Node.LocalPosition with { X = x };
+            // Four slots stand two by two.
+            if (slotIndex == 4 && i >= 2)
+                currentLineupSlots[i].Node.LocalPosition = currentLineupSlots[i].Node.LocalPosition with
+                {
+                    Y = SlotPosition(3, currentLineup).Y,
+                };
         }
         for (var i = slotIndex; i < currentLineupSlots.Count; i++)
         {

@@ -91,10 +91,8 @@ public sealed class TeamInfo : Component
 
     private void SetMentality(LineupType line)
     {
-        var strategy = DataCollection.TeamManager.MyTeam.Tactics.GetTactic(line);
-        mentalityLabel.SetKey(
-            strategy is >= 1 and <= 5 ? $"team.lines.mentality.{strategy}" : "team.lines.mentality.3"
-        );
+        var key = Tactics.TacticsSelector.GetValueKey(line);
+        mentalityLabel.SetKey(key.Length > 0 ? key : "team.tactics.balanced");
     }
 
     private static void Show(Label label, float value) =>

@@ -42,7 +42,7 @@ public sealed partial class MainNavigator
         // TODO(home): NotificationManager.FinishNotify("TEAM").
         panelManager.MoveToScreen(teamPanelIndex);
 
-        // TODO(lines): show the lines screen's first line (LINE1), or its leaders line when it shows the special lines.
+        Features.Lines.LineupRefresher.Instance?.ShowFirstLine();
         ShowIntroduction(TeamIntroSeenKey, "general.info.team.title", "general.info.team.text", IntroClosed.Tutorial);
         LogNavigation("navigation_team");
     }

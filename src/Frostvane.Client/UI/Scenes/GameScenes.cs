@@ -81,8 +81,8 @@ public static class GameScenes
             Placeholder(GameSceneTree.ChatScreen, MaterialIconKind.Chat, "chat"),
             (GameSceneTree.TeamNavigator, PlaceholderScreen.Empty(GameSceneTree.TeamNavigator)),
             (GameSceneTree.LinesScreen, Features.Lines.LinesScreenLayout.Factory),
-            // TODO(lines): the tactics and squad screens.
-            Placeholder(GameSceneTree.TacticsScreen, MaterialIconKind.Strategy, "tactics"),
+            (GameSceneTree.TacticsScreen, Features.Lines.Tactics.TacticsScreenLayout.Factory),
+            // TODO(lines): the squad screen.
             Placeholder(GameSceneTree.SquadScreen, MaterialIconKind.AccountMultiple, "squad"),
             (GameSceneTree.HomeScreen, Features.Home.Screen.HomeScreenLayout.Factory),
             // TODO(development): the facilities and arena screens.

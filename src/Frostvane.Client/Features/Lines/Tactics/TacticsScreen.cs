@@ -1,0 +1,19 @@
+using Frostvane.Engine.Nodes;
+
+namespace Frostvane.Client.Features.Lines.Tactics;
+
+/// <summary>The tactics screen: every row shows the stored choice when the screen opens.</summary>
+public sealed class TacticsScreen : Component
+{
+    public required List<ChoiceRow> rows { get; init; }
+
+    public required List<TacticsSelector> selectors { get; init; }
+
+    protected override void OnEnable()
+    {
+        foreach (var selector in selectors)
+            selector.Setup(selector.CurrentLineupType);
+        foreach (var row in rows)
+            row.Show(row.read?.Invoke());
+    }
+}

@@ -1,0 +1,196 @@
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Scenes;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Frostvane.State;
+using Frostvane.State.Messaging.Requests;
+using Frostvane.State.Model.Teams;
+using static Frostvane.State.Model.Lineups.LineupHandler;
+
+namespace Frostvane.Client.Features.Lines.Tactics;
+
+/// <summary>Builds the tactics screen: mentality per line, special teams, systems, ice time and the pulled goalie.</summary>
+public static class TacticsScreenLayout
+{
+    private static TacticsData Tactics => DataCollection.TeamManager.MyTeam.Tactics;
+
+    public static void Factory(Node container)
+    {
+        var screen = SceneScreen.Create(container, GameSceneTree.TacticsScreen);
+        Build(screen);
+    }
+
+    public static TacticsScreen Build(Panel screen)
+    {
+        screen.Add(Theme.Background());
+        var list = screen.Add(
+            Theme.List().FillWidth().Top(Theme.TopBarHeight + TeamStripLayout.Height).Bottom(Theme.TabBarHeight)
+        );
+        var rows = new List<ChoiceRow>();
+        var selectors = new List<TacticsSelector>();
+
+        var mentality = Section(list, "team.tactics.sections.mentality", 130 + 4 * 150);
+        for (var line = 0; line < 4; line++)
+        {
+            var type = (LineupType)line;
+            var row = mentality.Add(new Widget().FillWidth(50).High(130).Top(130 + line * 150));
+            var name = row.Add(Theme.Heading("", Theme.Ink).Left().CentreY().Wide(230));
+            name.Node.Attach(new TranslationLabel("team.line")).SetDynamicValue("number", line + 1);
+            var value = row.Add(Theme.Small("").Right().CentreY().Wide(330).Aligned(Engine.Text.TextAlignment.Right));
+            var icons = row.Add(new Widget().Left(240).Right(340).FillHeight());
+            var selector = ChoiceRowLayout.Icons(
+                icons,
+                5,
+                110,
+                parts => new TacticsSelector
+                {
+                    faces = parts.Faces,
+                    icons = parts.Icons,
+                    valueLabel = value.Node.Attach(new TranslationLabel()),
+                }
+            );
+            selector.Setup(type);
+            selectors.Add(selector);
+        }
+
+        selectors.Add(Strategy(list, "team.tactics.power_play", LineupType.PP1));
+        selectors.Add(Strategy(list, "team.tactics.box_play", LineupType.BP1));
+        rows.Add(
+            Choice(
+                list,
+                "team.tactics.sections.forechecking",
+                [1, 2, 3, 4],
+                [
+                    "team.tactics.forecheck.1",
+                    "team.tactics.forecheck.2",
+                    "team.tactics.forecheck.3",
+                    "team.tactics.forecheck.4",
+                ],
+                () => Tactics.ForecheckingSystem,
+                value => TacticsRequests.RequestChangeForecheckingSystem(value, null)
+            )
+        );
+        rows.Add(
+            Choice(
+                list,
+                "team.tactics.sections.zone_entry",
+                [1, 2, 3],
+                ["team.tactics.controlled", "team.tactics.mixed", "team.tactics.dump_and_chase"],
+                () => Tactics.ZoneEntryStrategy,
+                value => TacticsRequests.RequestChangeIntoZone(value, null)
+            )
+        );
+        rows.Add(
+            Choice(
+                list,
+                "team.tactics.sections.breakout",
+                [1, 2, 3],
+                ["team.tactics.passing", "team.tactics.mixed", "team.tactics.rim"],
+                () => Tactics.ZoneBreakoutStrategy,
+                value => TacticsRequests.RequestChangeOutOfZone(value, null)
+            )
+        );
+
+        var ice = Section(list, "team.tactics.sections.ice_time", 130 + 4 * 150);
+        for (var line = 0; line < 4; line++)
+        {
+            var type = (LineupType)line;
+            var row = ice.Add(new Widget().FillWidth(50).High(120).Top(130 + line * 150));
+            var name = row.Add(Theme.Heading("", Theme.Ink).Left().CentreY().Wide(230));
+            name.Node.Attach(new TranslationLabel("team.line")).SetDynamicValue("number", line + 1);
+            var options = row.Add(new Widget().Left(240).Right().FillHeight());
+            var choice = ChoiceRowLayout.Captions(
+                options,
+                4,
+                parts => new ChoiceRow { faces = parts.Faces, captions = parts.Captions }
+            );
+            choice.read = () => IceTime(type);
+            choice.send = value =>
+                TacticsRequests.RequestChangeStrategyIceTime(type, value, _ => choice.Show(IceTime(type)));
+            choice.Setup(
+                [1, 2, 3, 4],
+                [
+                    "team.tactics.icetime.low",
+                    "team.tactics.icetime.medium",
+                    "team.tactics.icetime.high",
+                    "team.tactics.icetime.intense",
+                ]
+            );
+            rows.Add(choice);
+        }
+
+        rows.Add(
+            Choice(
+                list,
+                "team.tactics.sections.pull_goalie",
+                [0, 1, 2, 5],
+                ["team.tactics.pull.never", "team.tactics.pull.1", "team.tactics.pull.2", "team.tactics.pull.5"],
+                () => Tactics.PullGoalieAtMinutesLeft,
+                value => TacticsRequests.RequestChangePullGoalieAtMinutesLeft(value, null)
+            )
+        );
+
+        TeamStripLayout.Build(screen, 2);
+        return screen.Attach(new TacticsScreen { rows = rows, selectors = selectors });
+    }
+
+    private static byte IceTime(LineupType line) =>
+        line switch
+        {
+            LineupType.LINE1 => Tactics.IceTimeLineup1,
+            LineupType.LINE2 => Tactics.IceTimeLineup2,
+            LineupType.LINE3 => Tactics.IceTimeLineup3,
+            _ => Tactics.IceTimeLineup4,
+        };
+
+    private static Sprite Section(ScrollList list, string key, int height)
+    {
+        var card = list.Rows.Node.Add(Theme.Card(height));
+        var title = card.Add(Theme.Caption("", Theme.MutedInk).Left(50).Top(45));
+        title.Node.Attach(new TranslationLabel(key));
+        return card;
+    }
+
+    private static TacticsSelector Strategy(ScrollList list, string key, LineupType type)
+    {
+        var card = Section(list, key, 330);
+        var value = card.Add(Theme.Small("").Right(50).Top(45).Wide(500).Aligned(Engine.Text.TextAlignment.Right));
+        var row = card.Add(new Widget().FillWidth(40).High(130).Top(140));
+        var selector = ChoiceRowLayout.Captions(
+            row,
+            3,
+            parts => new TacticsSelector
+            {
+                faces = parts.Faces,
+                captions = parts.Captions,
+                valueLabel = value.Node.Attach(new TranslationLabel()),
+            }
+        );
+        selector.Setup(type);
+        return selector;
+    }
+
+    private static ChoiceRow Choice(
+        ScrollList list,
+        string key,
+        byte[] values,
+        string[] keys,
+        Func<byte> read,
+        Action<byte> send
+    )
+    {
+        var card = Section(list, key, 330);
+        var row = card.Add(new Widget().FillWidth(40).High(130).Top(140));
+        var choice = ChoiceRowLayout.Captions(
+            row,
+            values.Length,
+            parts => new ChoiceRow { faces = parts.Faces, captions = parts.Captions }
+        );
+        (choice.read, choice.send) = (read, send);
+        choice.Setup(values, keys);
+        return choice;
+    }
+}

@@ -1,0 +1,104 @@
+using Frostvane.Engine.Art;
+using Frostvane.State;
+using Frostvane.State.Messaging.Requests;
+using Material.Icons;
+using static Frostvane.State.Model.Lineups.LineupHandler;
+
+namespace Frostvane.Client.Features.Lines.Tactics;
+
+/// <summary>The strategy of one line, power-play unit or box-play unit.</summary>
+public sealed class TacticsSelector : ChoiceRow
+{
+    /// <summary>The mentality pictures, from defensive to total attack.</summary>
+    public static readonly string[] MentalitySprites =
+    [
+        MaterialIconKind.ShieldHalfFull.SpriteName(),
+        MaterialIconKind.SwapHorizontalBold.SpriteName(),
+        MaterialIconKind.ScaleBalance.SpriteName(),
+        MaterialIconKind.Sword.SpriteName(),
+        MaterialIconKind.Fire.SpriteName(),
+    ];
+
+    public Client.UI.Localisation.TranslationLabel? headerLabel { get; init; }
+
+    public LineupType CurrentLineupType { get; private set; } = LineupType.NONE;
+
+    public static byte[] GetLineupOptions(LineupType type) =>
+        type switch
+        {
+            <= LineupType.LINE4 => [1, 2, 3, 4, 5],
+            LineupType.PP1 or LineupType.PP2 => [5, 4, 3],
+            LineupType.BP1 or LineupType.BP2 => [1, 2, 3],
+            _ => [],
+        };
+
+    public static string GetHeaderKey(LineupType type) =>
+        type switch
+        {
+            <= LineupType.LINE4 => "general.player_information.player_attributes.mentality",
+            LineupType.PP1 or LineupType.PP2 => "team.tactics.power_play",
+            LineupType.BP1 or LineupType.BP2 => "team.tactics.box_play",
+            _ => "",
+        };
+
+    public static string GetValueKey(LineupType type, byte option) =>
+        type switch
+        {
+            <= LineupType.LINE4 => option switch
+            {
+                1 => "team.tactics.defensive",
+                2 => "team.tactics.counter",
+                3 => "team.tactics.balanced",
+                4 => "general.player_information.player_attributes.offensive",
+                5 => "team.tactics.total_attack",
+                _ => "",
+            },
+            LineupType.PP1 or LineupType.PP2 => option switch
+            {
+                3 => "team.tactics.controlled",
+                4 => "team.tactics.mixed",
+                5 => "team.tactics.shots",
+                _ => "",
+            },
+            LineupType.BP1 or LineupType.BP2 => option switch
+            {
+                1 => "team.tactics.small_box",
+                2 => "team.tactics.balanced",
+                3 => "team.tactics.large_box",
+                _ => "",
+            },
+            _ => "",
+        };
+
+    public static string GetValueKey(LineupType type) =>
+        GetValueKey(type, DataCollection.TeamManager.MyTeam.Tactics.GetTactic(type));
+
+    public void Setup(LineupType type)
+    {
+        CurrentLineupType = type;
+        Node.SetActive(type <= LineupType.BP2);
+        read = () => DataCollection.TeamManager.MyTeam.Tactics.GetTactic(type);
+        send = value => Send(type, value);
+        var values = GetLineupOptions(type);
+        Setup(values, [.. values.Select(value => GetValueKey(type, value))]);
+        for (var i = 0; i < icons.Length && i < values.Length; i++)
+            icons[i].SpriteName = MentalitySprites[values[i] - 1];
+        headerLabel?.SetKey(GetHeaderKey(type));
+    }
+
+    public static void Send(LineupType type, byte value)
+    {
+        switch (type)
+        {
+            case <= LineupType.LINE4:
+                TacticsRequests.RequestChangeLineStrategy(type, value, null);
+                break;
+            case LineupType.PP1 or LineupType.PP2:
+                TacticsRequests.RequestChangePowerplayStrategy(value, null);
+                break;
+            case LineupType.BP1 or LineupType.BP2:
+                TacticsRequests.RequestChangeBoxplayStrategy(value, null);
+                break;
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using Frostvane.Client.Features.Lines.Tactics;
+using Frostvane.Client.Tests.Identity;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.State;
+using static Frostvane.State.Model.Lineups.LineupHandler;
+
+namespace Frostvane.Client.Tests.Lines;
+
+[Collection(ClientStatics.Name)]
+public class TacticsScreenTests
+{
+    private static int CountStrategyChanges() =>
+        LinesStage.Sent.Count(message => message.DatabaseIdentifier == ClientRequests.CHANGE_STRATEGY);
+
+    [Fact]
+    public void EveryChoiceSendsOneRequestAndShowsAtOnce()
+    {
+        using var lines = new LinesStage(tactics: true);
+        var screen = lines.Tactics!;
+        var tactics = DataCollection.TeamManager.MyTeam.Tactics;
+
+        var line2 = screen.selectors[1];
+        lines.Driver.Tap(line2.faces[0].Node);
+        Assert.Equal(1, tactics.Line2Strategy);
+        Assert.Equal(1, CountStrategyChanges());
+        Assert.Equal((byte?)1, line2.currentOption);
+
+        var forechecking = screen.rows[0];
+        lines.Driver.Tap(forechecking.faces[2].Node);
+        Assert.Equal(3, tactics.ForecheckingSystem);
+        Assert.Equal(2, CountStrategyChanges());
+
+        // Tapping the chosen option again sends nothing.
+        lines.Driver.Tap(forechecking.faces[2].Node);
+        Assert.Equal(2, CountStrategyChanges());
+        lines.Shot("tactics");
+    }
+
+    [Fact]
+    public void TheLinesScreenSelectorFollowsTheShownLine()
+    {
+        using var lines = new LinesStage();
+        var selector = lines.Refresher.Node.FindDescendant("MentalityRow")!.GetComponent<TacticsSelector>()!;
+
+        Assert.Equal(LineupType.LINE1, selector.CurrentLineupType);
+        Assert.Equal(5, selector.faces.Count(face => face.Node.ActiveSelf));
+        lines.Refresher.SetLineup(LineupType.PP1);
+        Assert.Equal([5, 4, 3], selector.options);
+        Assert.Equal(3, selector.faces.Count(face => face.Node.ActiveSelf));
+
+        lines.Refresher.SetLineup(LineupType.LINE3);
+        lines.Driver.Advance(1);
+        lines.Driver.Tap(selector.faces[4].Node);
+        Assert.Equal(5, DataCollection.TeamManager.MyTeam.Tactics.Line3Strategy);
+        Assert.Contains("Total attack", lines.Driver.Texts());
+    }
+}
