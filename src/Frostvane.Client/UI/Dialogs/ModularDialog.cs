@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Widgets.Toggles;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Controls;
@@ -47,6 +48,7 @@ public sealed class ModularDialog : Component
     public Func<HorizontalSorter>? m_RowArchetype { get; init; }
     public Func<TextureWidget>? m_ColorBackgroundArchetype { get; init; }
     public Func<ScrollMenu>? m_ScrollMenuArchetype { get; init; }
+    public Func<LabeledToggleButton>? m_ToggleArchetype { get; init; }
     public FontFace m_Regular { get; init; } = FontFace.Regular;
     public FontFace m_Bold { get; init; } = FontFace.Bold;
     public FontFace m_Italic { get; init; } = FontFace.Italic;
@@ -422,6 +424,19 @@ public sealed class ModularDialog : Component
         }
 
         return input;
+    }
+
+    /// <summary>A labelled on/off switch across the dialog.</summary>
+    public LabeledToggleButton? AddToggle(LabeledToggleButtonSettings settings)
+    {
+        if (m_ToggleArchetype is null)
+        {
+            return null;
+        }
+
+        var toggle = AddWidget(m_ToggleArchetype, true, 1);
+        toggle?.settings = settings;
+        return toggle;
     }
 
     /// <summary>A row made by any template; with alignment its width follows a share of the dialog's.</summary>

@@ -127,6 +127,7 @@ public static class ModularDialogLayout
             m_RowArchetype = DialogRows.Row,
             m_ColorBackgroundArchetype = DialogRows.ColorBackground,
             m_ScrollMenuArchetype = DialogRows.ScrollMenu,
+            m_ToggleArchetype = Widgets.Toggles.LabeledToggleButtonLayout.Build,
         };
     }
 

@@ -333,6 +333,9 @@ public sealed partial class PopupManager : Component
         }
 
         baseScrollView.DragFinished += OnDragFinished;
+
+        // The manager's own node is off while the sheet is closed, so the key is heard where the dialogs hang.
+        OverlayParent.GetOrAttach<BackKeyListener>();
     }
 
     protected override void Start()

@@ -200,6 +200,24 @@ public class ModularDialogTests
     }
 
     [Fact]
+    public void AToggleRowShowsItsSideTextsAndSwitches()
+    {
+        using var overlay = new Overlay();
+        var dialog = PopupManager.CreatePopup()!;
+        dialog.SetBackgroundColor(Frostvane.Client.UI.Styling.BLXColor.DarkBlue);
+        var toggle = dialog.AddToggle(new Frostvane.Client.UI.Widgets.Toggles.LabeledToggleButtonSettings())!;
+        overlay.Driver.Advance(1);
+        Assert.Contains("On", overlay.Driver.Texts());
+        Assert.Contains("Off", overlay.Driver.Texts());
+        Assert.Equal(Colour.White, toggle.leftLabel.Require<Label>().Colour);
+        Assert.True(toggle.value);
+        toggle.Toggle();
+        Assert.False(toggle.value);
+        overlay.Driver.Advance(0.5);
+        overlay.Shot("dialog-toggle-row");
+    }
+
+    [Fact]
     public void AFreeDialogLooksFinished()
     {
         using var overlay = new Overlay();

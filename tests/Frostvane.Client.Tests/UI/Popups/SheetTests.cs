@@ -3,6 +3,7 @@ using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
+using Frostvane.Engine.Input;
 using Frostvane.Engine.Nodes;
 
 namespace Frostvane.Client.Tests.UI.Popups;
@@ -53,7 +54,7 @@ public class SheetTests
         overlay.Manager.OnClosed = () => closed++;
         var done = overlay.Manager.OnClosedAsync();
 
-        overlay.Manager.HardwareBackButtonPressed();
+        overlay.Driver.Press(Key.Escape);
         overlay.Driver.Advance(0.5);
         Assert.False(overlay.Manager.isOpen);
         Assert.False(overlay.Manager.sheet.ActiveSelf);

@@ -226,6 +226,24 @@ public class LayoutComponentTests
         Assert.Equal(UIMultiDragScrollView.Direction.None, drag.directionLock);
     }
 
+    [Fact]
+    public void ANameIsCompletedByTheNearestCandidateThatHoldsIt()
+    {
+        using var bench = new Bench();
+        var input = bench.Add(Frostvane.Client.UI.Styling.Theme.Input("Your club"));
+        var suggestion = input.Node.Add(new Label());
+        var complete = input.Attach(new AutoComplete { m_AutoCompleteLabel = suggestion, defaultText = "Your club" });
+        complete.SetAutoComplete(["ALPHA BETA", "ALPHA"]);
+        bench.Driver.Frames(1);
+
+        input.Value = "alp";
+        Assert.Equal("ALP", input.Value);
+        Assert.Equal("ALPHA", complete.currentInput);
+        Assert.Equal("ALPHA", suggestion.PlainText);
+        input.Value = "zz";
+        Assert.Equal("ZZ", complete.currentInput);
+    }
+
     [Theory]
     [InlineData(7, 8, true)]
     [InlineData(8, 8, false)]

@@ -16,11 +16,15 @@ public static class FVXToggleLayout
     public const int TrackWidth = 200;
     public const int KnobOffset = 45;
 
+    private const int Gap = 40;
+
     public static FVXToggle Build()
     {
         var row = new Widget().Sized(1000, 140).Named("Toggle");
-        var left = row.Add(Side(TextAlignment.Right).Right(TrackWidth / 2 + 500 + 40).Left(0));
-        var right = row.Add(Side(TextAlignment.Left).Left(TrackWidth / 2 + 500 + 40).Right(0));
+        var left = row.Add(Side(TextAlignment.Right).Left());
+        left.RightAnchor.SetToParent(0.5f, -(TrackWidth / 2 + Gap));
+        var right = row.Add(Side(TextAlignment.Left).Right());
+        right.LeftAnchor.SetToParent(0.5f, TrackWidth / 2 + Gap);
         var (track, knob, tint) = Switch(row);
         track.Attach(new Button()).WhenClicked(() => row.GetComponent<FVXToggle>()?.Toggle());
         return row.Attach(
