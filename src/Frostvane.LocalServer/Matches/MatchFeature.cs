@@ -63,14 +63,14 @@ public static class MatchFeature
         );
     }
 
-    /// <summary>The club's games that have not finished, running first.</summary>
+    /// <summary>The club's games that have not finished, running first; the tutorial's game however far ahead.</summary>
     public static List<Fixture> Upcoming(World world, string clubId) =>
         [
             .. world
                 .Table<Fixture>()
                 .All.Where(fixture => !fixture.Finished && fixture.Involves(clubId))
                 .OrderBy(fixture => fixture.KickOff)
-                .Take(UpcomingShown),
+                .Where((fixture, index) => index < UpcomingShown || fixture.GameTag == GameTag.ONBOARDING_1),
         ];
 
     /// <summary>The club's finished games, newest first.</summary>
@@ -141,8 +141,15 @@ public static class MatchFeature
             ?? BookTutorialGame(world, clubId);
         if (!game.Started && game.KickOff > world.Now + DefaultCupDelay)
         {
-            game.KickOff = world.Now + DefaultCupDelay;
-            world.At(game.KickOff, new KickOffDue(game.Id));
+            var kickOff = world.Now + DefaultCupDelay;
+            var others = Upcoming(world, clubId).Where(f => f.Id != game.Id).ToList();
+            while (others.FirstOrDefault(f => Overlaps(f.KickOff, kickOff)) is { } clash)
+                kickOff = clash.KickOff + GameSpan;
+            if (kickOff < game.KickOff)
+            {
+                game.KickOff = kickOff;
+                world.At(kickOff, new KickOffDue(game.Id));
+            }
         }
         return game.KickOff;
     }

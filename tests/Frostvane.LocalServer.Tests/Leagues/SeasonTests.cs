@@ -194,19 +194,17 @@ public class SeasonTests
         Assert.Equal((GameType.RANKED_LEAGUE_GAME, GameTag.ONBOARDING_1), (tutorial.GameType, tutorial.GameTag));
         Assert.True(tutorial.KickOff > world.Season.End);
 
-        var kickOff = MatchFeature.StartTutorialGame(world.World, manager);
-        Assert.InRange(kickOff - world.World.Now, TimeSpan.FromSeconds(1), TimeSpan.FromMinutes(2));
-        Assert.Equal(kickOff, MatchFeature.StartTutorialGame(world.World, manager));
-        Assert.Equal(tutorial.Id, MatchFeature.Upcoming(world.World, manager)[0].Id);
+        Assert.Equal(tutorial.Id, MatchFeature.Upcoming(world.World, manager)[^1].Id);
 
-        world.Advance(TimeSpan.FromMinutes(9));
+        // Called just before a round, it waits until the round's game is over.
+        world.AdvanceTo(world.Season.KickOff(2) - TimeSpan.FromSeconds(30));
+        var later = MatchFeature.StartTutorialGame(world.World, manager);
+        Assert.True(later - world.Season.KickOff(2) >= TimeSpan.FromMinutes(6));
+
+        world.Advance(TimeSpan.FromMinutes(20));
         var played = world.World.Table<Fixture>()[tutorial.Id];
         Assert.True(played is { Finished: true, Result: not null });
-        var standing = world.World.Table<Standing>()[manager];
-        Assert.Equal(
-            (0, 0, Balance.Lowest.StartingPoints),
-            (standing.GamesPlayed, standing.Points, standing.RankingPoints)
-        );
+        Assert.Equal(2, world.World.Table<Standing>()[manager].GamesPlayed);
         Assert.Equal(0, played.OutcomeOf(manager)!.TotalPoints);
     }
 
