@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Lines;
+using Frostvane.Client.Features.Lines.Squad;
 using Frostvane.Client.Features.Lines.Tactics;
 using Frostvane.Client.Tests.Registration;
 using Frostvane.Client.UI.Localisation;
@@ -25,7 +26,14 @@ internal sealed class LinesStage : IDisposable
     // The hub takes one connection per process; the registration tests' recorder serves both.
     private static RegistrationWorld? world;
 
-    public LinesStage(bool tactics = false)
+    public enum Screen
+    {
+        Lines,
+        Tactics,
+        Squad,
+    }
+
+    public LinesStage(bool tactics = false, Screen screen = Screen.Lines)
     {
         Time = new FakeTimeProvider(new DateTimeOffset(2030, 3, 1, 12, 0, 0, TimeSpan.Zero));
         Net.Ambient.Time = Time;
@@ -48,13 +56,14 @@ internal sealed class LinesStage : IDisposable
         Stage
             .Root.AddChild("Localisation")
             .Attach(new Translation { languages = LanguageCatalogue.FromFolder(LanguageCatalogue.BundledFolder) });
-        var screen = Stage.Root.Add(new Panel().Named("Lines"));
-        Refresher = LinesScreenLayout.Build(screen);
+        var lines = Stage.Root.Add(new Panel().Named("Lines"));
+        Refresher = LinesScreenLayout.Build(lines);
+        if (tactics || screen != Screen.Lines)
+            lines.SetActive(false);
         if (tactics)
-        {
-            screen.SetActive(false);
             Tactics = TacticsScreenLayout.Build(Stage.Root.Add(new Panel().Named("Tactics")));
-        }
+        if (screen == Screen.Squad)
+            Squad = SquadScreenLayout.Build(Stage.Root.Add(new Panel().Named("Squad")));
         Stage.Root.Add(PopupManagerLayout.Build());
         Driver.Frames(3);
         Driver.Advance(1.5);
@@ -69,6 +78,8 @@ internal sealed class LinesStage : IDisposable
     public LineupRefresher Refresher { get; }
 
     public TacticsScreen? Tactics { get; }
+
+    public SquadRefresher? Squad { get; }
 
     public static List<BLXDatabase> Sent => world?.Sent ?? [];
 

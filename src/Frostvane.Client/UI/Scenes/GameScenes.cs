@@ -82,8 +82,7 @@ public static class GameScenes
             (GameSceneTree.TeamNavigator, PlaceholderScreen.Empty(GameSceneTree.TeamNavigator)),
             (GameSceneTree.LinesScreen, Features.Lines.LinesScreenLayout.Factory),
             (GameSceneTree.TacticsScreen, Features.Lines.Tactics.TacticsScreenLayout.Factory),
-            // TODO(lines): the squad screen.
-            Placeholder(GameSceneTree.SquadScreen, MaterialIconKind.AccountMultiple, "squad"),
+            (GameSceneTree.SquadScreen, Features.Lines.Squad.SquadScreenLayout.Factory),
             (GameSceneTree.HomeScreen, Features.Home.Screen.HomeScreenLayout.Factory),
             // TODO(development): the facilities and arena screens.
             Placeholder(GameSceneTree.FacilitiesScreen, MaterialIconKind.OfficeBuilding, "facilities"),
