@@ -11,10 +11,10 @@ public sealed partial class PopupManager
     private const int NameLimit = 20;
 
     /// <summary>Makes the pack promotion shown by the card dialog.</summary>
-    public Func<Component>? CardCasePromo { get; init; }
+    public Func<Component>? CardCasePromo { get; set; }
 
     /// <summary>Makes the jersey editor row.</summary>
-    public Func<Component>? editJerseyArchetype { get; init; }
+    public Func<Component>? editJerseyArchetype { get; set; }
 
     /// <summary>Asks for the club's edit: its name or its jersey. The handler is told by name to open it again.</summary>
     public static ModularDialog? CreateEditTeamDialog(

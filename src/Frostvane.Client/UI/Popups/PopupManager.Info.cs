@@ -13,7 +13,7 @@ public sealed partial class PopupManager
     private const int InfoOpenedDelayFrames = 10;
 
     /// <summary>Makes the body of the info box.</summary>
-    public Func<InfoBox> InfoWidget { get; init; } = InfoBoxLayout.Build;
+    public Func<InfoBox> InfoWidget { get; set; } = InfoBoxLayout.Build;
 
     /// <summary>The info box: a title, a text and maybe a picture, with one OK button.</summary>
     public static ModularDialog? CreateInfoDialog(

@@ -1,5 +1,9 @@
+using Frostvane.Client.Features.Analytics;
+using Frostvane.Client.Features.Analytics.Strings;
+using Frostvane.Client.Features.Home.Division;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Engine.Nodes;
+using Frostvane.State;
 using Frostvane.State.Model.Matches;
 
 namespace Frostvane.Client.UI.Popups;
@@ -9,13 +13,13 @@ public sealed partial class PopupManager
     private GameData? _matchGame;
 
     /// <summary>Makes the match screen that the match popup shows.</summary>
-    public Func<Component>? matchPanelArchetype { get; init; }
+    public Func<Component>? matchPanelArchetype { get; set; }
 
     /// <summary>The open match screen, or none.</summary>
     public Component? matchScreen { get; private set; }
 
     /// <summary>Makes the settings page that the settings menu shows.</summary>
-    public Func<Component>? settingsMenuArchetype { get; init; }
+    public Func<Component>? settingsMenuArchetype { get; set; }
 
     public bool IsMatchPopupActive() => matchScreen is not null;
 
@@ -26,7 +30,13 @@ public sealed partial class PopupManager
     {
         if (useTracking)
         {
-            // TODO(match): log Game.Watching or Game.Preview with the division and the game type.
+            var division = DivisionManager.Visuals(DataCollection.TeamManager.MyTeam.Division).DivisionName;
+            var type = match.GameType == 1 ? Game.GameTypes.League : Game.GameTypes.Challenge;
+            _ = AnalyticsManager.Instance?.LogEventAsync(
+                match.ContainsFullData ? Game.Watching : Game.Preview,
+                new AnalyticsParameter(Game.Parameters.Division, division),
+                new AnalyticsParameter(Game.Parameters.GameType, type)
+            );
         }
 
         if (m_Panels.Count == 0)

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Frostvane.Client.Features.Analytics;
+using Frostvane.Client.Features.Analytics.Strings;
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Dialogs;
@@ -30,7 +32,7 @@ public sealed partial class PopupManager
     private static readonly Colour s_missingRed = Colour.FromBytes(254, 74, 74);
 
     /// <summary>Makes the amount slider of the sell dialog.</summary>
-    public Func<Slider> sliderArchetype { get; init; } = AmountSlider;
+    public Func<Slider> sliderArchetype { get; set; } = AmountSlider;
 
     /// <summary>The club editor's handler, remembered by the edit-team dialog; told by name to open it again.</summary>
     public Component? teamHandler { get; private set; }
@@ -492,8 +494,8 @@ public sealed partial class PopupManager
 
     private static ModularDialog? Insufficient(string title, string message, bool deepLinkToShop, string currency)
     {
-        // TODO(runtime): log Currency.InsufficientFunds with the currency.
-        _ = currency;
+        var currencyName = currency == "Cash" ? Currency.Currencies.Cash : Currency.Currencies.Coins;
+        Log(Currency.InsufficientFunds, currencyName);
         return CreateInsufficientCurrencyPopup(
             title,
             message,
@@ -501,7 +503,7 @@ public sealed partial class PopupManager
             deepLinkToShop
                 ? () =>
                 {
-                    // TODO(runtime): log Currency.InsufficientFundsGoToShop with the currency.
+                    Log(Currency.InsufficientFundsGoToShop, currencyName);
                     if (NotificationManager.Instance is { } hub)
                     {
                         hub.GoToShop();
@@ -516,6 +518,12 @@ public sealed partial class PopupManager
                 : null
         );
     }
+
+    private static void Log(string eventName, string currency) =>
+        _ = AnalyticsManager.Instance?.LogEventAsync(
+            eventName,
+            new AnalyticsParameter(Currency.Parameters.Currency, currency)
+        );
 
     private static ModularDialog? GreyCard(
         string title,

@@ -1,3 +1,4 @@
+using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -7,9 +8,9 @@ namespace Frostvane.Client.UI.Popups;
 public sealed partial class PopupManager
 {
     /// <summary>How far the top bar reaches down from the top of the screen.</summary>
-    public static int TopBarHeight() => 0;
+    public static int TopBarHeight() => MainTopSectionInformation.Instance?.TopSectionWidget?.Height ?? 0;
 
-    public static bool TopBarExists() => false;
+    public static bool TopBarExists() => MainTopSectionInformation.Instance is not null;
 
     /// <summary>Shows or hides the screens behind a separate panel.</summary>
     public static void ShowScreens(bool shown)

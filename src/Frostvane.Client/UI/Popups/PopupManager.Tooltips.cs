@@ -6,7 +6,7 @@ namespace Frostvane.Client.UI.Popups;
 
 public sealed partial class PopupManager
 {
-    public Func<ToolTip> m_ToolTip { get; init; } = ToolTipLayout.Build;
+    public Func<ToolTip> m_ToolTip { get; set; } = ToolTipLayout.Build;
 
     /// <summary>The open tooltips, oldest first.</summary>
     public List<ToolTip> OpenTooltips { get; } = [];

@@ -49,14 +49,17 @@ public sealed partial class PopupManager : Component
     /// <summary>Where the stack panels hang, inside the sheet's drag area.</summary>
     public required Widget panelParent { get; init; }
 
+    /// <summary>The sheet's buttons, over the panels.</summary>
+    public required Widget chrome { get; init; }
+
     /// <summary>The sheet with its backdrop; on while the stack is open.</summary>
     public required Node sheet { get; init; }
 
     // Templates.
-    public Func<ModularPanel> m_ModularPanelArchetype { get; init; } = () => ModularPanelLayout.Build(sheet: true);
-    public Func<ModularDialog> m_ModularDialogArchetype { get; init; } = ModularDialogLayout.Free;
-    public Func<ModularDialog> NoContainerModularDialogArchetype { get; init; } = ModularDialogLayout.Frameless;
-    public Func<ModularPanelAnimation> m_ModularPanelAnimationArchetype { get; init; } =
+    public Func<ModularPanel> m_ModularPanelArchetype { get; set; } = () => ModularPanelLayout.Build(sheet: true);
+    public Func<ModularDialog> m_ModularDialogArchetype { get; set; } = ModularDialogLayout.Free;
+    public Func<ModularDialog> NoContainerModularDialogArchetype { get; set; } = ModularDialogLayout.Frameless;
+    public Func<ModularPanelAnimation> m_ModularPanelAnimationArchetype { get; set; } =
         ModularPanelAnimationLayout.Build;
 
     /// <summary>The speed of the open slide and of the sheet's spring; 1 or more makes the close a single step.</summary>
@@ -164,6 +167,7 @@ public sealed partial class PopupManager : Component
         }
 
         PreviousPanelButton.SetActive(false);
+        chrome.TopAnchor.Set(panelParent.Node, 1, -TopBarHeight());
         isOpen = true;
         SetPopupScreenActive(true);
         Stage.Guard(OnOpen);

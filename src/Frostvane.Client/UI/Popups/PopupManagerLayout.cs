@@ -12,8 +12,8 @@ namespace Frostvane.Client.UI.Popups;
 /// <summary>The overlay: a backdrop and a sheet that slides up, with its close, back, info and bottom-bar buttons.</summary>
 public static class PopupManagerLayout
 {
-    /// <summary>Above the screens and their bars; separate panels and dialogs draw higher still.</summary>
-    public const int Depth = 1000;
+    /// <summary>Above the screens and their bars (1000); separate panels and dialogs draw higher still.</summary>
+    public const int Depth = 2000;
 
     private const int ChromeTop = Theme.SheetTopGap + 45;
 
@@ -72,6 +72,7 @@ public static class PopupManagerLayout
                 ),
                 infoButton = info.Attach(new InfoButton()),
                 panelParent = panels,
+                chrome = chrome,
                 sheet = sheet,
             }
         );

@@ -2,8 +2,10 @@ using Frostvane.Client.Tests.UI.Scenes;
 using Frostvane.Client.UI.Navigation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Scenes;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Widgets;
 using Frostvane.State;
+using Frostvane.State.Model.Matches;
 
 namespace Frostvane.Client.Tests.UI.Popups;
 
@@ -38,6 +40,7 @@ public class OverlayInGameTests
         game.Driver.Advance(1);
         Assert.False(home.ActiveSelf);
         Assert.True(game.Manager.GetScene(GameSceneTree.PopupScreen)!.Active);
+        game.Driver.Shot(GameScenesTests.ShotPath("sheet-in-game"));
 
         game.Driver.Stage.Run(manager.Close);
         game.Driver.Advance(1);
@@ -57,6 +60,40 @@ public class OverlayInGameTests
         game.Driver.Advance(1);
         Assert.Equal(1, screens.Alpha);
     }
+
+    [Fact]
+    public void RewardsEarnedDuringAMatchShowOneAfterTheOtherWhenItCloses()
+    {
+        using var game = Home();
+        var manager = game.Driver.Stage.Run(() => PopupManager.Instance!);
+        manager.matchPanelArchetype = () => new Widget().Named("MatchScreen").Attach(new MatchStandIn());
+        game.Driver.Stage.Run(() => manager.OpenMatchPopup(new GameData("game-1"), true, false, false));
+        game.Driver.Advance(1);
+        Assert.True(manager.IsMatchPopupActive());
+        Assert.True(manager.Panels[0].Require<Frostvane.Engine.Layout.Box>().TopAnchor.Absolute < 0);
+
+        var (first, second) = game.Driver.Stage.Run(() => (Reward(), Reward()));
+        game.Driver.Advance(1);
+        Assert.False(first.Node.ActiveInTree);
+        Assert.False(second.Node.ActiveInTree);
+
+        game.Driver.Stage.Run(manager.Close);
+        game.Driver.Advance(1);
+        Assert.True(first.m_PanelAnimation!.isOpen);
+        Assert.False(second.Node.ActiveInTree);
+        game.Driver.Stage.Run(first.CloseAnimated);
+        game.Driver.Advance(1);
+        Assert.True(second.m_PanelAnimation!.isOpen);
+    }
+
+    private static ModularPanel Reward()
+    {
+        var panel = PopupManager.CreateSeparatePanel(true, true, false)!;
+        PopupManager.TryShowSeparatePanels();
+        return panel;
+    }
+
+    private sealed class MatchStandIn : Frostvane.Engine.Nodes.Component;
 
     private static GameScenesTests.RunningGame Home()
     {
