@@ -1,6 +1,8 @@
 using Frostvane.Client.Content;
 using Frostvane.Client.Content.Downloads;
 using Frostvane.Client.Content.Loaders;
+using Frostvane.Client.Features.Analytics;
+using Frostvane.Client.Services;
 using Frostvane.Client.Session.Legal;
 using Frostvane.Client.Session.Login;
 using Frostvane.Client.Session.RemoteConfig;
@@ -49,6 +51,7 @@ internal static class Boot
         loaders.Attach(new FacilityLoader());
         loaders.Attach(new SponsorLoader());
         loaders.Attach(new CoachLoader());
+        root.Attach(new AnalyticsManager { Service = root.Stage.Find<IAnalyticsService>() });
         root.Attach(new RemoteConfigManager());
         root.Attach(new LegalTextLoader());
         var dialog = DialogWindowWidgetKitLayout.Build(root, DialogWindowDepth);

@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Services;
 using Frostvane.Engine;
 using Frostvane.Engine.Storage;
@@ -66,7 +67,9 @@ public sealed class GameClient : IDisposable
         if (stage.Find<IRewardedAds>() is null)
             stage.Provide<IRewardedAds>(new NoRewardedAds());
         if (stage.Find<IAnalyticsService>() is null)
-            stage.Provide<IAnalyticsService>(new LogAnalytics(environment.Log));
+            stage.Provide<IAnalyticsService>(
+                new AnalyticsLogFile(Path.Combine(environment.DataFolder, "analytics.log"))
+            );
         if (stage.Find<IRemoteConfigService>() is null)
         {
             var address = environment.Deployment.RemoteConfigurationUrl;

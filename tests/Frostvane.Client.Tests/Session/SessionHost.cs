@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Runtime.States;
 using Frostvane.Client.Services;
 using Frostvane.Client.Session;
@@ -68,6 +69,8 @@ internal static class SessionHost
             Driver.Stage.Provide<IProtectedStorage>(Secrets);
             Driver.Stage.Provide<IAnalyticsService>(Analytics);
             Driver.Stage.Provide<ISocialSignIn>(new UnavailableSocialSignIn());
+            Driver.Stage.Root.AddChild("Analytics").Attach(new AnalyticsManager { Service = Analytics });
+            Driver.Frames(2);
             // The root makes no connection here, so the addresses and certificates are never used.
             const string certificate = "";
             var deployment = new Deployment

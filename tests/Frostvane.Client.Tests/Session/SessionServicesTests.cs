@@ -59,6 +59,7 @@ public class SessionServicesTests
         timing.SetState(StartupStates.GameSceneLoad);
         SessionHost.Clock.Advance(TimeSpan.FromSeconds(1.5));
         timing.EndLoading(StartupReasons.Completed);
+        SessionHost.Driver.Frames(2);
 
         var events = SessionHost.Analytics.Events;
         Assert.Equal(["startup_loadingStarted", "startup_loadingEnded"], events.Select(e => e.Name));
@@ -86,6 +87,7 @@ public class SessionServicesTests
         Post(new GotoReconnectScreenState(new IdleState()));
         Post(new ConnectedState(false, new IdleState()));
         Post(new GotoReconnectScreenState(new IdleState()));
+        SessionHost.Driver.Frames(2);
 
         var events = SessionHost.Analytics.Events.Where(e => e.Name.StartsWith("reconnect")).ToList();
         Assert.Equal(["reconnect_failed", "reconnect_failed_multiple", "reconnect_failed"], events.Select(e => e.Name));

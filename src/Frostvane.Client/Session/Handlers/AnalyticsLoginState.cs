@@ -1,7 +1,7 @@
 using System.Globalization;
-using Frostvane.Client.Services;
+using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Session.Clock;
-using Frostvane.Engine;
+using Frostvane.Net.Async;
 
 namespace Frostvane.Client.Session.Handlers;
 
@@ -78,10 +78,25 @@ public sealed class AnalyticsLoginState
     }
 }
 
-/// <summary>Sends the session's analytics events.</summary>
+/// <summary>Sends the session's analytics events through the analytics entry point.</summary>
 internal static class SessionAnalytics
 {
-    // TODO(runtime): send through AnalyticsManager.LogEventAsync once the entry point exists.
     public static void Send(string name, KeyValuePair<string, object>[] parameters) =>
-        Stage.Current.Find<IAnalyticsService>()?.LogEvent(name, parameters);
+        AnalyticsManager
+            .Instance?.LogEventAsync(
+                name,
+                parameters
+                    .Select(parameter =>
+                        parameter.Value switch
+                        {
+                            string text => new AnalyticsParameter(parameter.Key, text),
+                            long number => new AnalyticsParameter(parameter.Key, number),
+                            int number => new AnalyticsParameter(parameter.Key, (long)number),
+                            double number => new AnalyticsParameter(parameter.Key, number),
+                            var other => AnalyticsParameter.Undefined(parameter.Key, other),
+                        }
+                    )
+                    .ToArray()
+            )
+            .Forget();
 }

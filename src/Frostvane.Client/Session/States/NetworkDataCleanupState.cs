@@ -1,4 +1,6 @@
 using Frostvane.Client.Runtime.States;
+using Frostvane.Client.UI.Loading;
+using Frostvane.Client.UI.Popups;
 
 namespace Frostvane.Client.Session.States;
 
@@ -27,8 +29,9 @@ public sealed class NetworkDataCleanupState(
         // TODO(home): clear MainScreenManager.tutorialStarted when the home screen controller exists.
         manager.MainMenuPrepared = false;
         // TODO(missions): OnboardingTutorialStateManager.Reset().
-        // TODO(ui): PopupManager.CloseAllTooltipsNoCloseEvents() and CloseAll(keepStickyDialogs: true).
+        PopupManager.CloseAllTooltipsNoCloseEvents();
+        PopupManager.Instance?.CloseAll(keepStickyDialogs: true);
         manager.ClearNetworkData(clearNetworkData, disconnect, clearAccountData);
-        // TODO(ui): LoadingSpinner.SetSpinnerActive(false).
+        LoadingSpinner.Instance?.SetSpinnerActive(false);
     }
 }
