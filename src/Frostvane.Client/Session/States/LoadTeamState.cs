@@ -1,58 +1,22 @@
-using System.Globalization;
-using Frostvane.Client.Runtime.States;
-using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.Session.RemoteConfig;
 using Frostvane.Net.Async;
 using Frostvane.Protocol.Identifiers;
-using Frostvane.Protocol.Wire;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
 using Frostvane.State.Model.Teams;
-using ConnectionCode = Frostvane.Protocol.Identifiers.NET.NetworkConnection.ResponseCode;
 
 namespace Frostvane.Client.Session.States;
 
 /// <summary>Loads the player's own team and refreshes what depends on it.</summary>
-public sealed class LoadTeamState : StateV2
+public sealed class LoadTeamState : LimitedLoadState
 {
-    private CountingTimer? timer;
-
-    internal static float LimitSeconds => (GameManager.Instance.DefaultMessageTimeoutMilliseconds + 10000) / 1000f;
+    protected override string StageFormat => "Loading team {0:###0.0}s";
 
     public override void Enter()
     {
-        timer = new CountingTimer();
-        timer.SetTime(LimitSeconds);
-        GameManager.Instance.FrameUpdateHandler.RegisterUpdate(this, Execute);
-        DataCollection.ConnectionManager.ConnectionCallback.Subscribe(OnConnectionMessageReceived);
+        StartLimit();
+        Watch();
         TeamRequests.RequestTeam(DataCollection.Account.TeamObjectID ?? "", OnTeamReceived);
-    }
-
-    public override void Execute()
-    {
-        if (timer is null)
-            return;
-        LoginChains.SetStage(
-            string.Format(CultureInfo.InvariantCulture, "Loading team {0:###0.0}s", Math.Max(timer.TimeLeft - 10, 0))
-        );
-        if (timer.IsFinished)
-            LoginChains.ChangeState(LoginChains.ReconnectExit());
-    }
-
-    public override void Exit()
-    {
-        LoginChains.SetStage("");
-        timer = null;
-        GameManager.Instance.FrameUpdateHandler.RemoveUpdate(this);
-        DataCollection.ConnectionManager.ConnectionCallback.Desubscribe(OnConnectionMessageReceived);
-    }
-
-    public void OnConnectionMessageReceived(byte responseCode, BLXDatabase message)
-    {
-        if (responseCode == ConnectionCode.CONNECTED)
-            return;
-        LoginState.HandleFailedResponse(responseCode, DataCollection.Account.LoginType, false);
-        LoginChains.ChangeState(LoginChains.ReconnectExit());
     }
 
     // Handled whenever it arrives, also after the state was left.
