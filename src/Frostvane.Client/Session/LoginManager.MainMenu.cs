@@ -2,6 +2,7 @@ using Frostvane.Client.Runtime.States;
 using Frostvane.Client.Session.Clock;
 using Frostvane.Client.Session.Handlers;
 using Frostvane.Client.Session.States;
+using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Scenes.Loading;
 using Frostvane.State;
 using Frostvane.State.Model.Seasons;
@@ -32,7 +33,7 @@ public sealed partial class LoginManager
             return;
         }
         AnalyticsLoginState.EndLoading(StartupReasons.Timeout);
-        // TODO(ui): PopupManager.CloseAllTooltipsNoCloseEvents().
+        PopupManager.CloseAllTooltipsNoCloseEvents();
         // TODO(home): clear MainScreenManager.tutorialStarted.
         // TODO(missions): OnboardingTutorialStateManager.Reset().
         GotoReconnectScreen();
@@ -79,7 +80,8 @@ public sealed partial class LoginManager
     /// <summary>What waits for the player at login.</summary>
     public void MainMenuLoaded()
     {
-        // TODO(ui): PopupManager.CreateUnfreezeDialog(team.Name) when the own team is frozen.
+        if (DataCollection.TeamManager.MyTeam is { Frozen: true } team)
+            PopupManager.CreateUnfreezeDialog(team.Name);
         // TODO(home): UpcomingGameManager.OpenActiveOrOldGamePopup().
         TryCreateSeasonSummaryPanel();
         // TODO(home): set MainScreenManager.loadedMainScene.
@@ -97,8 +99,7 @@ public sealed partial class LoginManager
 
     public void CreateSeasonSummaryPanel(SeasonSummaryData summary)
     {
-        // TODO(ui): PopupManager.CreateSeasonSummaryPanel(summary).
-        _ = summary;
+        PopupManager.CreateSeasonSummaryPanel(summary);
     }
 
     public void SetupAnalyticsUserProperties()

@@ -5,6 +5,7 @@ using Frostvane.Client.Session.Handlers;
 using Frostvane.Client.Session.Signin;
 using Frostvane.Client.Session.States;
 using Frostvane.Client.Session.Status;
+using Frostvane.Client.UI.Popups;
 using Frostvane.Net.Async;
 using Frostvane.Net.Events;
 using Frostvane.Protocol.Identifiers;
@@ -260,7 +261,9 @@ public sealed partial class LoginManager
     public void ClearNetworkData(bool clearNetworkData, bool disconnect, bool clearAccountData)
     {
         // TODO(home): MainEventTimeLineComponent.RemoveAllEvents().
-        // TODO(ui): PopupManager.ClearPopupCallbacks(), Close() and CloseSeparatePanels().
+        PopupManager.Instance?.ClearPopupCallbacks();
+        PopupManager.Instance?.Close();
+        PopupManager.CloseSeparatePanels();
         // TODO(onboarding): OnboardingManager regContainer clear and Reset(), and close the OnboardingRewardPanel.
         // TODO(social): close the group chat when it is active.
         if (disconnect)
