@@ -2,6 +2,7 @@ using Frostvane.Client.Content;
 using Frostvane.Client.Content.Downloads;
 using Frostvane.Client.Content.Loaders;
 using Frostvane.Client.Features.Analytics;
+using Frostvane.Client.Runtime;
 using Frostvane.Client.Services;
 using Frostvane.Client.Session.Legal;
 using Frostvane.Client.Session.Login;
@@ -43,7 +44,10 @@ internal static class Boot
                     StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "assets", "streaming"),
                 }
             );
-        root.Attach(new DownloadPromptController());
+        var downloads = root.Attach(new DownloadPromptController());
+        downloads.displayer = DownloadPromptLayout.Build(root);
+        downloads.displayer.Node.SetActive(false);
+        root.Attach(new NativeUtility());
         var loaders = root.AddChild("Loaders");
         loaders.Attach(new LoadingBackgroundLoader());
         loaders.Attach(new CardPackLoader());

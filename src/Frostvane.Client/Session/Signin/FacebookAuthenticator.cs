@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.Services;
 using Frostvane.Client.Session.Credentials;
@@ -152,13 +153,31 @@ public sealed class FacebookAuthenticator
         return await sent.Task;
     }
 
-    // TODO(runtime): ask NativeUtility whether "com.facebook.katana" is installed; a desktop has no such app.
-    /// <summary>Whether the network's app is installed.</summary>
-    public Task<bool> CanOpenFacebookURLAsync(string url) => Task.FromResult(false);
+    /// <summary>Whether the network's app is installed and enabled; the address is not used.</summary>
+    public Task<bool> CanOpenFacebookURLAsync(string url) =>
+        IsInstalledAsync("com.facebook.katana", "FacebookAuthenticator: IsFacebookPluginInstalledAsync Exception:{0}");
 
-    // TODO(runtime): ask NativeUtility whether "com.instagram.android" is installed.
-    /// <summary>Whether the photo app is installed.</summary>
-    public Task<bool> CanOpenInstagramURLAsync(string url) => Task.FromResult(false);
+    /// <summary>Whether the photo app is installed and enabled; the address is not used.</summary>
+    public Task<bool> CanOpenInstagramURLAsync(string url) =>
+        IsInstalledAsync(
+            "com.instagram.android",
+            "FacebookAuthenticator: IsInstagramPluginInstalledAsync Exception:{0}"
+        );
+
+    private static async Task<bool> IsInstalledAsync(string package, string failureFormat)
+    {
+        try
+        {
+            return (await NativeUtility.InstanceAsync()).IsPackageInstalledAndEnabled(package);
+        }
+        catch (Exception failure) when (failure is InvalidOperationException or NotSupportedException)
+        {
+            GameEnvironment.Current.LogError(
+                string.Format(System.Globalization.CultureInfo.InvariantCulture, failureFormat, failure)
+            );
+            return false;
+        }
+    }
 
     private void SignOutIfSignedIn()
     {
