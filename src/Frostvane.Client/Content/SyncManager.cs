@@ -566,12 +566,3 @@ public sealed class SyncManager : Component
         }
     }
 }
-
-/// <summary>One object-store bucket and the region of its endpoint.</summary>
-public sealed record Bucket(string Name, string Region)
-{
-    public override string ToString() => $"{Name} ({Region})";
-}
-
-/// <summary>A sub-storage; with extensions it keeps the files' own names and takes only those.</summary>
-public sealed record StorageDefinition(string Name, IReadOnlyList<string>? CustomFileNameExtensions = null);

@@ -6,11 +6,3 @@ public interface IAsyncPreloadState
     /// <summary>Never fails itself: errors are its result.</summary>
     Task<Exception?> CompletedTask { get; }
 }
-
-/// <summary>A preload that has nothing to do.</summary>
-public sealed class FinishedPreloadState : IAsyncPreloadState
-{
-    public static readonly FinishedPreloadState Instance = new();
-
-    public Task<Exception?> CompletedTask { get; } = Task.FromResult<Exception?>(null);
-}

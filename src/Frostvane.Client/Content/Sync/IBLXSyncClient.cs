@@ -1,0 +1,10 @@
+using Frostvane.Client.Content.Storage;
+
+namespace Frostvane.Client.Content.Sync;
+
+/// <summary>The content store's client of one bucket.</summary>
+public interface IBLXSyncClient : IBLXSyncDownload, IDisposable
+{
+    /// <summary>None when the store answered a status other than 200.</summary>
+    Task<BLXFileMetaData[]?> GetFileListAsync(string prefix);
+}

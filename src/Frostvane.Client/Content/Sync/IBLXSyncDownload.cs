@@ -1,0 +1,8 @@
+using Frostvane.Client.Content.Storage;
+
+namespace Frostvane.Client.Content.Sync;
+
+public interface IBLXSyncDownload
+{
+    Task<DownloadResponse> DownloadAsync(DownloadRequest request, IBLXSyncDownloadProgress? progress = null);
+}
