@@ -325,7 +325,7 @@ public sealed partial class PopupManager
         var name = "";
         var level = DialogText.Get("club.general.level");
         dialog.AddText(
-            $"[B]{name}[/B] {level} {building.AsFacility.Level + 1}",
+            $"[B]{name}[/B] {level} {((building as FacilityData) ?? building.AsFacility).Level + 1}",
             new LabelSettings { useTranslation = false, modifier = TextModifier.ToUppercase }
         );
         dialog.AddSpacer(20);
