@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Runtime.States;
 using Frostvane.Client.Session.Clock;
 using Frostvane.Client.Session.Handlers;
@@ -102,10 +103,22 @@ public sealed partial class LoginManager
         PopupManager.CreateSeasonSummaryPanel(summary);
     }
 
+    /// <summary>Sets the analytics user properties from the own team, and has them follow its changes.</summary>
     public void SetupAnalyticsUserProperties()
     {
-        // TODO(runtime): UserPropertiesUtility setters for division, arena level, manager level, team average and
-        // team id, and their subscriptions.
+        var team = DataCollection.TeamManager.MyTeam;
+        var arena = DataCollection.FacilityManager.ArenaFacility;
+        var account = DataCollection.Account;
+        UserPropertiesUtility.SetDivisionUserProperty((byte)team.DivisionID);
+        UserPropertiesUtility.SetArenaLevelUserProperty(arena.FacilityType, arena.Level);
+        UserPropertiesUtility.SetManagerLevelUserProperty(account.Experience);
+        UserPropertiesUtility.SetTeamAverageUserProperty(team.CurrentSkillAverage);
+        UserPropertiesUtility.SetTeamGUIDUserProperty(team.TeamGUID);
+        // A handler is known by its method, so a second team load does not subscribe it twice.
+        team.DivisionEvent.Subscribe(UserPropertiesUtility.SetDivisionUserProperty);
+        arena.FacilityLevelEvent.Subscribe(UserPropertiesUtility.SetArenaLevelUserProperty);
+        account.ExperienceUpdated.Subscribe(UserPropertiesUtility.SetManagerLevelUserProperty);
+        team.CurrentSkillAverageEvent.Subscribe(UserPropertiesUtility.SetTeamAverageUserProperty);
     }
 
     // The ticks with bit 62 set mark the date as UTC, as the reader expects.
