@@ -167,6 +167,31 @@ public sealed class LineupRefresher : Component
         );
     }
 
+    /// <summary>The name of slot i of a line, by the position that it stands for.</summary>
+    public static string SlotName(LineupType line, int index) =>
+        line switch
+        {
+            <= LineupType.PP2 => index switch
+            {
+                0 => "LW",
+                1 => "C",
+                2 => "RW",
+                3 => "LD",
+                _ => "RD",
+            },
+            LineupType.BP1 or LineupType.BP2 => index switch
+            {
+                0 => "LF",
+                1 => "CF",
+                2 => "LD",
+                _ => "RD",
+            },
+            LineupType.GOAL => "G" + (index + 1),
+            LineupType.LEADERS => index == 0 ? "Captain" : "Assistant" + index,
+            LineupType.PENALTY_TAKERS => "Shooter" + (index + 1),
+            _ => "Reserve" + index,
+        };
+
     /// <summary>Centres the rows that hold fewer than three slots.</summary>
     public static float? SpecialX(int index, int count) =>
         count switch
@@ -204,6 +229,7 @@ public sealed class LineupRefresher : Component
             SelectButton(line);
         SetLineLabel();
         RefreshLineups(true);
+        ShowRestingTopMenu();
         TacticsSelectorChanged?.Invoke(line);
     }
 
@@ -271,6 +297,7 @@ public sealed class LineupRefresher : Component
 
             var slot = TakeSlot();
             slot.SetLineupID(ids[i]);
+            slot.Node.Name = SlotName(currentLineup, slotIndex - 1);
             slot.SetPositionLabel(
                 currentLineup,
                 currentLineup == LineupType.PENALTY_TAKERS ? ids[i]
@@ -380,14 +407,21 @@ public sealed class LineupRefresher : Component
             topMenuItems[i].SetActive(i == index);
     }
 
+    /// <summary>The parking row stays while it holds cards, and on the reserves, where players wait to be parked.</summary>
+    public void ShowRestingTopMenu()
+    {
+        if (currentLineupState == LineupState.DEFAULT)
+            SetTopMenuItem(swapContainer.HasCards || currentLineup == LineupType.RESERVE ? 1 : 0);
+    }
+
     public void ResetTopMenu()
     {
         targetSkill = null;
         UpdateLineupState(LineupState.DEFAULT, false);
-        SetTopMenuItem(0);
         selectedItem = null;
         var held = swapContainer.HasCards;
         swapContainer.ClearSlots();
+        ShowRestingTopMenu();
         if (held)
             RefreshLineups(true);
     }
@@ -766,8 +800,7 @@ public sealed class LineupRefresher : Component
         RefreshFaceoffIcons();
         RefreshChemistry(null, true);
         UpdateTeamInfo();
-        if (!swapContainer.HasCards)
-            SetTopMenuItem(0);
+        ShowRestingTopMenu();
         if (rebuild)
             RefreshLineups(false);
     }
@@ -931,8 +964,7 @@ public sealed class LineupRefresher : Component
             if (parked?.Player is { } player && parked.currentSlot?.isTinySlot == true)
                 swapContainer.RemovePlayer(player);
             RefreshLineups(false);
-            if (!swapContainer.HasCards)
-                SetTopMenuItem(0);
+            ShowRestingTopMenu();
         }
         ValidateSpecialLineups();
         UpdateTeamInfo();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Scenes;
 using Frostvane.Net.Logging;
 using Frostvane.State;
 
@@ -34,6 +35,8 @@ public sealed partial class MainNavigator
     public void OnTeamToggle()
     {
         SetCurrentButton(teamPanelIndex);
+        if (TeamToggle?.Value == true)
+            PrepareLate();
         if (TeamToggle?.Value != true || panelManager is null)
         {
             return;
@@ -45,6 +48,22 @@ public sealed partial class MainNavigator
         Features.Lines.LineupRefresher.Instance?.ShowFirstLine();
         ShowIntroduction(TeamIntroSeenKey, "general.info.team.title", "general.info.team.text", IntroClosed.Tutorial);
         LogNavigation("navigation_team");
+    }
+
+    /// <summary>
+    /// Joins the main menu's screens when the login has not. The start on home came before, so the loading screen
+    /// still counts as the shown one: the switch that follows takes it off, and home goes off here.
+    /// </summary>
+    private void PrepareLate()
+    {
+        if (panelManager is not null || !MainPanelManager.PrepareMainMenu())
+            return;
+        if (
+            FVXSceneManager.Instance is { } scenes
+            && scenes.GetScene(GameSceneTree.LoadingScreen) is { Active: true }
+            && scenes.GetScene(GameSceneTree.HomeScreen) is { } home
+        )
+            home.Active = false;
     }
 
     public void OnMainToggle()

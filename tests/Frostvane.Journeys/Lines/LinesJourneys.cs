@@ -1,0 +1,93 @@
+using Frostvane.Engine.Widgets;
+using Frostvane.Journeys.Harness;
+using Frostvane.Protocol.Identifiers;
+
+namespace Frostvane.Journeys.Lines;
+
+public class LinesJourneys
+{
+    private const string LinesScene = "Prepare_Team_Screen_Portrait";
+
+    [Fact]
+    public async Task TheWingAndTheCentreSwapAndStaySwappedAfterANewLogin()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await OpenLinesAsync(game);
+        var (wing, centre) = (NameIn(game, "LW"), NameIn(game, "C"));
+        await game.ShotAsync("lines/journey-line1");
+
+        await game.DragAsync("LW", "C");
+        await game.PlayAsync(2);
+        Assert.Equal((centre, wing), (NameIn(game, "LW"), NameIn(game, "C")));
+        await game.ShotAsync("lines/journey-after-swap");
+
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await OpenLinesAsync(game);
+        Assert.Equal((centre, wing), (NameIn(game, "LW"), NameIn(game, "C")));
+    }
+
+    [Fact]
+    public async Task ARefusedMovePutsTheCardsBack()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await OpenLinesAsync(game);
+        var (wing, centre) = (NameIn(game, "LW"), NameIn(game, "C"));
+        game.Refuse(ClientRequests.MOVE_LINEUP, ResponseCode.FAILED);
+
+        await game.DragAsync("LW", "C");
+        await game.PlayAsync(2);
+        Assert.Equal((wing, centre), (NameIn(game, "LW"), NameIn(game, "C")));
+        await game.ShotAsync("lines/journey-refused");
+    }
+
+    [Fact]
+    public async Task ASkaterDroppedInGoalIsRefusedAndNothingIsSent()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await OpenLinesAsync(game);
+        await game.TapAsync("Line5");
+        await game.PlayAsync(2);
+        await game.ShotAsync("lines/journey-reserves");
+        var sent = game.Server.Running.Game.TimesReceived(ClientRequests.MOVE_LINEUP);
+        await game.DragAsync("Reserve1", "Park0");
+        await game.PlayAsync(1);
+        await game.TapAsync("Line4");
+        await game.PlayAsync(2);
+        var parked = game.Server.Running.Game.TimesReceived(ClientRequests.MOVE_LINEUP);
+        Assert.Equal(sent, parked);
+        await game.ShotAsync("lines/journey-parked");
+        await game.DragAsync("Park0", "G1");
+        await game.WaitForTextAsync("NOT ALLOWED");
+        await game.ShotAsync("lines/journey-goalie-refused");
+        Assert.Equal(parked, game.Server.Running.Game.TimesReceived(ClientRequests.MOVE_LINEUP));
+        await game.TapAsync("OK");
+    }
+
+    private static async Task OpenLinesAsync(Game game)
+    {
+        // The tab bar settles on home first.
+        await game.PlayAsync(1);
+        await game.TapAsync("team");
+        await game.PlayAsync(1);
+        // The team tab introduces itself the first time.
+        if (game.Shows("YOUR TEAM"))
+            await game.TapAsync("OK");
+        await game.WaitUntilAsync(
+            () => game.ShowsScene(LinesScene) && Slot(game, "LW") is not null,
+            "the lines screen"
+        );
+        await game.PlayAsync(2);
+    }
+
+    private static Frostvane.Engine.Nodes.Node? Slot(Game game, string name) =>
+        game.Stage.Root.Subtree().FirstOrDefault(node => node.Name == name && node.ActiveInTree);
+
+    private static string NameIn(Game game, string slot) =>
+        Slot(game, slot)
+            ?.Subtree()
+            .Select(node => node.GetComponent<Label>())
+            .FirstOrDefault(label => label?.Node.Name == "Name")
+            ?.Text
+        ?? "";
+}
