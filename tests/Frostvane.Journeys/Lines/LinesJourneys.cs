@@ -64,6 +64,21 @@ public class LinesJourneys
         await game.TapAsync("OK");
     }
 
+    [Fact]
+    public async Task ALinesMentalityIsKeptAfterANewLogin()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await OpenLinesAsync(game);
+        await game.TapAsync("Option4");
+        await game.WaitForTextAsync("Total attack");
+        await game.ShotAsync("lines/journey-mentality");
+
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await OpenLinesAsync(game);
+        await game.WaitForTextAsync("Total attack");
+    }
+
     private static async Task OpenLinesAsync(Game game)
     {
         // The tab bar settles on home first.
