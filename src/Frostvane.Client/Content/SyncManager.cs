@@ -455,7 +455,15 @@ public sealed class SyncManager : Component
         }
 
         Debug.Log("SyncManager GetClientAsync LoadLocation");
-        // TODO(login): load the stored location into the account with GameSave.LoadLocation on the main thread.
+        try
+        {
+            await Hub.RunOnMainThreadSync(Session.Credentials.GameSave.LoadLocation).ConfigureAwait(false);
+        }
+        catch (Exception failure)
+        {
+            Debug.LogError($"SyncManager LoadLocation exception: {failure.Message} {failure.StackTrace}");
+        }
+
         Debug.Log("SyncManager GetClientAsync RequestLocationAsync");
         var location = await StartOnMainThread(AccountRequests.RequestLocationDataAsync).ConfigureAwait(false);
         var timeout = Ambient.Delay(TimeSpan.FromMilliseconds(LocationWaitMilliseconds));
@@ -474,7 +482,16 @@ public sealed class SyncManager : Component
             )
             {
                 Debug.Log("SyncManager GetClientAsync SaveLocation");
-                // TODO(login): store the location with GameSave.SaveLocation on the main thread.
+                try
+                {
+                    await Hub.RunOnMainThreadSync(() => Session.Credentials.GameSave.SaveLocation(account))
+                        .ConfigureAwait(false);
+                }
+                catch (Exception failure)
+                {
+                    Debug.LogError($"SyncManager SaveLocationAsync exception: {failure.Message} {failure.StackTrace}");
+                }
+
                 lock (lockObject)
                 {
                     currentBucketIndex = buckets.FindIndex(bucket => bucket.Region.Contains("us-"));

@@ -222,8 +222,7 @@ public sealed partial class Translation : Component
         {
             labelTracker.UpdateLabels();
 
-            // TODO(runtime): UserPropertiesUtility.SetLanguageUserProperty(language.englishName).
-            _ = language.englishName;
+            Features.Analytics.UserPropertiesUtility.SetLanguageUserProperty(language.englishName);
         }
     }
 

@@ -156,8 +156,8 @@ public sealed partial class MainNavigator
         }
     }
 
-    // TODO(runtime): AnalyticsManager.LogEventAsync(name, []).
-    private static void LogNavigation(string name) => Debug.Log($"[Navigation] {name}");
+    private static void LogNavigation(string name) =>
+        _ = Features.Analytics.AnalyticsManager.Instance?.LogEventAsync(name);
 
     /// <summary>Raised with the stored flag when a first-visit introduction is shown.</summary>
     public Action<string>? IntroductionShown { get; set; }
