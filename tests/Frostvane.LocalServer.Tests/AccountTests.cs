@@ -74,9 +74,15 @@ public class AccountTests
 
         using var laptop = await server.ConnectAsync();
         await laptop.AskAsync(new BLXDatabase(ClientRequests.RECOVERY_CODE).Add(NET.RequestRecoveryCode.EMAIL, Email));
-        var code = File.ReadAllLines(Directory.GetFiles(Path.Combine(server.Options.DataFolder, "outbox")).Single())[
-            ^1
-        ];
+        var outbox = Path.Combine(server.Options.DataFolder, "outbox");
+        var letter = Directory.GetFiles(outbox).Single();
+        var code = File.ReadAllLines(letter)[^1];
+        if (!OperatingSystem.IsWindows())
+        {
+            const UnixFileMode others = UnixFileMode.GroupRead | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
+            Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(outbox) & others);
+            Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(letter) & others);
+        }
         Task<byte?> ResetAsync(string typed) =>
             laptop.CodeOfAsync(
                 new BLXDatabase(ClientRequests.NEW_PASSWORD)
@@ -95,5 +101,26 @@ public class AccountTests
         );
         var notice = phone.Pushes.Single(push => push.DatabaseIdentifier == ServerMessageType.NETWORK_CONNECTION);
         Assert.Equal(NET.NetworkConnection.ResponseCode.CONNECTION_CLOSED_MULTIPLE_DEVICE_LOGIN, notice.GetByte(0));
+    }
+
+    [Fact]
+    public async Task ADeletedAccountCannotLogInAgainAndLeavesItsClubToTheComputer()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        var clubId = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
+        var token = (await client.AskAsync(SignUp())).GetString(NET.ResponseSignup.SESSION_TOKEN);
+
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(new(ClientRequests.DELETE_ACCOUNT)));
+
+        Assert.Equal(
+            ResponseCode.SESSION_EXPIRED_OR_INVALID,
+            await client.CodeOfAsync(new(ClientRequests.DELETE_ACCOUNT))
+        );
+        Assert.Equal(ResponseCode.INVALID_EMAIL_OR_PASSWORD, (await client.LogInAsync(Email, token)).GetByte(0));
+        Assert.Equal(ResponseCode.INVALID_EMAIL_OR_PASSWORD, await PasswordLoginAsync(client, Password));
+        var club = server.Running.Game.Run(world => world.Table<Frostvane.LocalServer.Clubs.Club>().Find(clubId));
+        Assert.NotNull(club);
+        Assert.Null(club.ManagerId);
     }
 }

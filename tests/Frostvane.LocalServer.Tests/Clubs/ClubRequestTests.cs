@@ -243,9 +243,11 @@ public class ClubRequestTests
         Assert.Equal(skater, tactics.RoleHolder(StrategyType.TEAM_CAPTAIN));
         Assert.Equal(TeamLineup.LINE_2_ATT_LEF, tactics.FaceOffs[2]);
 
+        var rival = fixture.Server.Running.Game.Run(world => ClubFactory.FoundComputerRun(world, Location.SWEDEN, 40));
         var before = fixture.Snapshot();
         BLXDatabase[] refused =
         [
+            Strategy(StrategyType.TEAM_CAPTAIN, rival.Lineup[TeamLineup.LINE_1_ATT_CEN]),
             Strategy(StrategyType.FORECHECKING_SYSTEM, 9),
             Strategy(StrategyType.ICETIME_LINEUP_4, 4),
             Strategy(StrategyType.TEAM_CAPTAIN, goalie),
