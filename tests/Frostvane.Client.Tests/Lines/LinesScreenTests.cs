@@ -153,4 +153,34 @@ public class LinesScreenTests
             fits,
             LineupRefresher.FitsSlot(new State.Model.Players.PlayerData("x") { Position = position }, slot)
         );
+
+    [Theory]
+    [InlineData(new int[0], true)]
+    [InlineData(new[] { 1 }, true)]
+    [InlineData(new[] { 0, 1 }, false)]
+    [InlineData(new[] { 2 }, true)]
+    [InlineData(new[] { 2, 3 }, false)]
+    [InlineData(new[] { 10, 14 }, true)]
+    [InlineData(new[] { 10, 14, 18 }, false)]
+    [InlineData(new[] { 22, 23, 32 }, true)]
+    public void LinesArePlayableWithOneGoalieSevenDefendersAndTenForwards(int[] emptied, bool valid)
+    {
+        using var lines = new LinesStage();
+        foreach (var tag in emptied)
+            DataCollection.TeamManager.MyTeam.LineupHandler.SetLineup(tag, "");
+        Assert.Equal(valid, EngineLineupHandler.AreLineupsValid());
+    }
+
+    [Fact]
+    public void SpecialTeamsNeedEveryUnitAndLeaderButNotTheShooters()
+    {
+        using var lines = new LinesStage();
+        var tactics = DataCollection.TeamManager.MyTeam.Tactics;
+        Assert.True(EngineLineupHandler.AreSpecialLineupsValid());
+        tactics.PenaltyTaker3 = "";
+        Assert.True(EngineLineupHandler.AreSpecialLineupsValid());
+        Assert.False(lines.Refresher.ValidateSpecialLineups());
+        tactics.AssistantCaptain2 = "";
+        Assert.False(EngineLineupHandler.AreSpecialLineupsValid());
+    }
 }

@@ -31,7 +31,7 @@ public sealed class LoadTeamState : LimitedLoadState
         RemoteConfigManager.Instance?.FetchAndActivateAsync().Forget();
         // TODO(development): ArenaNameUpdate.UpdateArenaName(team.ArenaName).
         // TODO(home): NotificationManager.OneTimeInjuredLineupPlayerCheck(), and MainScreenManager.UpdateHeader().
-        // TODO(lines): EngineLineupHandler.AreSpecialLineupsValid.
+        Features.Lines.EngineLineupHandler.AreSpecialLineupsValid();
         // TODO(home): finish the badge "INVENTORY_SHOPITEMS" unless the inventory holds card packs or currency cards.
         LoginChains.ChangeState(new UpdateSponsorState());
         // TODO(home): BackendPushNotificationManager.UpdateTokenAndLanguageSettings().

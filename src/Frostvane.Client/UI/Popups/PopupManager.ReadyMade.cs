@@ -156,8 +156,7 @@ public sealed partial class PopupManager
     /// </summary>
     public static ModularDialog? ConfirmCupDialog(Action? callbackIfYes)
     {
-        // TODO(lines): ask EngineLineupHandler.AreLineupsValid for the own team's lines.
-        var linesValid = true;
+        var linesValid = Features.Lines.EngineLineupHandler.AreLineupsValid();
         if (linesValid && DataCollection.TeamManager.MyTeam.Preparation > 80)
         {
             callbackIfYes?.Invoke();
