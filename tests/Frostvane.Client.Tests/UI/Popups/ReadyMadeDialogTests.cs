@@ -101,6 +101,9 @@ public class ReadyMadeDialogTests
         using var overlay = new Overlay();
         DataCollection.Account.TeamObjectID = "own-team";
         DataCollection.TeamManager.MyTeam.Preparation = preparation;
+        // Lines that are filled enough to play: goalies, defenders and forwards of lines 1 to 4.
+        for (var tag = 0; tag <= 21; tag++)
+            DataCollection.TeamManager.MyTeam.LineupHandler.SetLineup(tag, "player-" + tag);
         var plays = 0;
         var dialog = PopupManager.ConfirmCupDialog(() => plays++);
         Assert.Equal(played, plays == 1);
