@@ -237,10 +237,11 @@ public sealed class SyncManager : Component
         Debug.Log($"SyncManager: AddFileListToMetaDataMapByPrefix {prefix} GetFileListAsync try {1}");
         for (var attempt = 1; ; attempt++)
         {
+            IBLXSyncClient? tried = null;
             try
             {
                 Debug.Log($"SyncManager: AddFileListToMetaDataMapByPrefix {prefix} GetClientAsync try {attempt}");
-                var current =
+                var current = tried =
                     await GetClientAsync().ConfigureAwait(false)
                     ?? throw new InvalidOperationException("There is no object-store client.");
                 Debug.Log($"SyncManager: AddFileListToMetaDataMapByPrefix {prefix} GetFileListAsync try {attempt}");
@@ -270,7 +271,9 @@ public sealed class SyncManager : Component
                 );
             }
 
-            if (attempt % attemptsPerBucket == 0)
+            // Listings run side by side: one that failed on a bucket that another has already left must not
+            // rotate back to it.
+            if (attempt % attemptsPerBucket == 0 && IsCurrent(tried))
             {
                 await RotateBucketAsync().ConfigureAwait(false);
             }
@@ -508,6 +511,14 @@ public sealed class SyncManager : Component
         Task<T>? started = null;
         await Hub.RunOnMainThreadSync(() => started = start()).ConfigureAwait(false);
         return started ?? throw new InvalidOperationException("The request did not start.");
+    }
+
+    private bool IsCurrent(IBLXSyncClient? tried)
+    {
+        lock (lockObject)
+        {
+            return tried is null || ReferenceEquals(client, tried);
+        }
     }
 
     private IBLXSyncClient Publish(TaskCompletionSource<IBLXSyncClient?> setup, IBLXSyncClient made)
