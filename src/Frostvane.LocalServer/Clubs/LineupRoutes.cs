@@ -1,3 +1,4 @@
+using Frostvane.LocalServer.Matches;
 using Frostvane.LocalServer.Requests;
 using static Frostvane.Protocol.Codes.StrategyType;
 using MoveKey = Frostvane.Protocol.Identifiers.NET.ResponseMoveLineup;
@@ -41,7 +42,7 @@ internal static class LineupRoutes
     // The coach puts the best players in every slot and names the leaders, penalty takers and face-off takers.
     private static void PickLineup(Request request)
     {
-        var (club, now) = (OwnClub(request), request.World.Now);
+        var (club, now) = (UnlockedClub(request), request.World.Now);
         ClubFactory.FillLineup(club, now);
         ClubWire.Lineup(request.Answer, NET.ResponseTeam.LINEUPS, club);
         request
@@ -51,9 +52,16 @@ internal static class LineupRoutes
 
     private static Club OwnClub(Request request) => request.World.Table<Club>()[request.ClubId];
 
+    // The line-up on the ice is the one being played; it changes only between games.
+    private static Club UnlockedClub(Request request)
+    {
+        Refusal.Unless(!MatchFeature.IsPlaying(request.World, request.ClubId), ResponseCode.TEAM_MATCH_LOCK);
+        return OwnClub(request);
+    }
+
     private static void MoveLineup(Request request)
     {
-        var (club, now) = (OwnClub(request), request.World.Now);
+        var (club, now) = (UnlockedClub(request), request.World.Now);
         var changes = request.Message.GetObjects(NET.RequestMoveLineup.POSITION_CHANGES).ToList();
         Refusal.Unless(changes.Count > 0, ResponseCode.MALFORMED);
 
@@ -131,7 +139,7 @@ internal static class LineupRoutes
 
     private static void SetFaceOff(Request request)
     {
-        var club = OwnClub(request);
+        var club = UnlockedClub(request);
         var slot = request.Message.GetByte(NET.RequestSetFaceOffPosition.POSITION) ?? throw Refusal.Malformed();
         var unit = LineupRules.UnitOf(slot);
         Refusal.Unless(unit >= 0 && !LineupRules.IsGoalieSlot(slot));

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Matches;
 using Frostvane.Protocol.Codes;
 using Frostvane.State.Model.Players;
 using MoveKey = Frostvane.Protocol.Identifiers.NET.ResponseMoveLineup;
@@ -315,5 +316,33 @@ public class ClubRequestTests
         foreach (var request in requests)
             Assert.Equal(ResponseCode.SESSION_EXPIRED_OR_INVALID, await stranger.CodeOfAsync(request));
         Assert.Equal(before, fixture.Snapshot());
+    }
+
+    [Fact]
+    public async Task TheLineupIsLockedWhileTheClubPlaysAndFreeAfterwards()
+    {
+        await using var fixture = await Fixture.StartAsync();
+        var (server, client) = (fixture.Server, fixture.Client);
+        var game = server.Running.Game.Run(world => MatchFeature.Upcoming(world, fixture.ClubId)[0]);
+        server.Clock.Advance(game.KickOff - server.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(10));
+        await client.AskAsync(new BLXDatabase(ClientRequests.MATCH).Add(NET.RequestGame.GAME_ID, game.Id));
+        Assert.True(server.Running.Game.Run(world => MatchFeature.IsPlaying(world, fixture.ClubId)));
+
+        var before = fixture.Snapshot();
+        BLXDatabase[] changes =
+        [
+            Move((TeamLineup.LINE_1_ATT_CEN, null)),
+            new BLXDatabase(ClientRequests.SET_FACE_OFF).Add(NET.RequestSetFaceOffPosition.POSITION, (byte)10),
+            new BLXDatabase(ClientRequests.COACH_HELP),
+        ];
+        foreach (var change in changes)
+            Assert.Equal(ResponseCode.TEAM_MATCH_LOCK, await client.CodeOfAsync(change));
+        Assert.Equal(before, fixture.Snapshot());
+
+        server.Clock.Advance(TimeSpan.FromHours(1));
+        await client.AskAsync(new(ClientRequests.PING));
+        Assert.False(server.Running.Game.Run(world => MatchFeature.IsPlaying(world, fixture.ClubId)));
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Move((TeamLineup.LINE_1_ATT_CEN, null))));
+        Assert.False(fixture.Club.Lineup.ContainsKey(TeamLineup.LINE_1_ATT_CEN));
     }
 }
