@@ -31,7 +31,7 @@ public sealed class GameManager
 
     private GameManager()
     {
-        // TODO(match): make the MatchLockManager with a lock duration of 60 here.
+        MatchLockManager = new Features.Match.Lock.MatchLockManager(60);
         ActivityManager = new ActivityManager();
         connectionObject = new object();
         FanTeamList = [];
@@ -62,6 +62,8 @@ public sealed class GameManager
         frameUpdateHandler ?? throw new InvalidOperationException("The root is still being set up.");
 
     public LoginManager? LoginManager { get; set; }
+
+    public Features.Match.Lock.MatchLockManager MatchLockManager { get; }
 
     public SpamPreventionManager? SpamPreventionManager { get; set; }
 

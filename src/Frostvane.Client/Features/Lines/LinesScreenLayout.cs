@@ -141,6 +141,7 @@ public static class LinesScreenLayout
         };
         preparation.Refresher = refresher;
         screen.Attach(preparation);
+        Match.Lock.MatchLockLayout.Blocker(screen.Node, Theme.TopBarHeight);
         return refresher;
     }
 

@@ -120,7 +120,7 @@ public sealed partial class PopupManager
         GameData historyMatch,
         ModularPanel? panelBeforeSummary,
         ModularPanel? panelAfterSummary
-    ) => null; // TODO(match): MatchSummaryCreator.CreateMatchSummaryPanels.
+    ) => Features.Match.Summary.MatchSummaryCreator.CreateMatchSummaryPanels(historyMatch, panelBeforeSummary, panelAfterSummary);
 
     public static ModularPanel? CreateGroupPreviewPanel(SocialGroupData group) => null; // TODO(social): SocialGroupPreviewCreator.
 

@@ -51,8 +51,11 @@ public sealed partial class PopupManager
         else
         {
             _matchGame = match;
-
-            // TODO(match): restart the open match screen's processing with the new arguments.
+            _ = (matchScreen as Features.Match.Popup.MatchScreen)?.ProcessMatchAsync(
+                match,
+                playFromBeginning,
+                showTeamStrength
+            );
         }
     }
 
@@ -89,8 +92,7 @@ public sealed partial class PopupManager
         (matchScreen, _matchGame) = (screen, match);
         Open();
 
-        // TODO(match): start the match screen's ProcessMatchAsync(match, playFromBeginning, showTeamStrength).
-        _ = (playFromBeginning, showTeamStrength);
+        _ = (screen as Features.Match.Popup.MatchScreen)?.ProcessMatchAsync(match, playFromBeginning, showTeamStrength);
     }
 
     private void BuildSettingsMenu(bool inGameSettings)

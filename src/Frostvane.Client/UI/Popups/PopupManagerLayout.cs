@@ -74,6 +74,7 @@ public static class PopupManagerLayout
                 panelParent = panels,
                 chrome = chrome,
                 sheet = sheet,
+                matchPanelArchetype = Features.Match.Popup.MatchScreenLayout.Create,
             }
         );
         close.WhenClicked(manager.Close);

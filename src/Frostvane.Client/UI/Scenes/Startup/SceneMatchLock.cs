@@ -9,11 +9,17 @@ public sealed class SceneMatchLock : Component
     public static IReadOnlyList<SceneMatchLock> Registered =>
         Frostvane.Engine.Stage.Current.GetOrCreate<RegistryList>().Locks;
 
-    // TODO(match): register with GameManager.Instance.MatchLockManager (RegisterActiveMatchLockScene) instead.
-    protected override void OnEnable() => Registry.Locks.Add(this);
+    protected override void OnEnable()
+    {
+        Registry.Locks.Add(this);
+        Session.GameManager.Instance.MatchLockManager.RegisterActiveMatchLockScene(this);
+    }
 
-    // TODO(match): remove from GameManager.Instance.MatchLockManager (RemoveActiveMatchLockScene) instead.
-    protected override void OnDisable() => Registry.Locks.Remove(this);
+    protected override void OnDisable()
+    {
+        Registry.Locks.Remove(this);
+        Session.GameManager.Instance.MatchLockManager.RemoveActiveMatchLockScene(this);
+    }
 
     private RegistryList Registry => Stage.GetOrCreate<RegistryList>();
 

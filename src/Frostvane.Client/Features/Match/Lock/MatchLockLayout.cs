@@ -1,0 +1,37 @@
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
+
+namespace Frostvane.Client.Features.Match.Lock;
+
+/// <summary>The blocker over a screen whose team may not change during a match.</summary>
+public static class MatchLockLayout
+{
+    public static MatchLock Blocker(Node screen, int top = 0)
+    {
+        var cover = screen.Add(
+            new Sprite { Touchable = true }
+                .Tinted(BLXColor.DarkBlueGray.WithAlpha(0.92f))
+                .FillWidth()
+                .Top(top)
+                .Bottom()
+                .Named("MatchLock")
+        );
+        cover.Add(Theme.RoundIcon(MaterialIconKind.Lock, BLXColor.Blue, 220).CentreX().CentreY(-200));
+        cover.Add(
+            Theme
+                .Title("", Colour.White)
+                .FillWidth(Theme.Margin * 2)
+                .CentreY(60)
+                .Aligned(TextAlignment.Center)
+                .With(label => label.MaxLines = 3)
+        )
+            .Attach(new TranslationLabel("general.match_lock.text"));
+        return cover.Attach(new MatchLock());
+    }
+}

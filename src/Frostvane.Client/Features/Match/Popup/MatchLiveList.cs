@@ -1,0 +1,123 @@
+using Frostvane.Client.Features.Match.Playback;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
+
+namespace Frostvane.Client.Features.Match.Popup;
+
+/// <summary>The scrolling list of a match's events: a header per period, a row per event, a summary at each period's end.</summary>
+public sealed class MatchLiveList : Component
+{
+    public const int MaxElements = 50;
+
+    public required Table table { get; init; }
+    public required ScrollView scrollView { get; init; }
+    public required Func<string, Node> PeriodHeaderArchetype { get; init; }
+    public required Func<MatchScreenEventDisplayer> homeTeamEventArchetype { get; init; }
+    public required Func<MatchScreenEventDisplayer> guestTeamEventArchetype { get; init; }
+    public required Func<MatchPeriodEnded> PeriodEndedArchetype { get; init; }
+    public required Func<Node> lineArchetype { get; init; }
+    public Node? liveButton { get; init; }
+
+    private int order;
+
+    /// <summary>The rows in the order added; headers and spacers included.</summary>
+    public List<Node> Elements { get; } = [];
+
+    public void ClearAll()
+    {
+        foreach (var element in Elements)
+        {
+            element.Destroy();
+        }
+
+        Elements.Clear();
+    }
+
+    public Node AddPeriodHeader(string text) => Append(PeriodHeaderArchetype(text));
+
+    public Node AddEvent(MatchScreenEvent shown)
+    {
+        var row = shown.EventData.IsHomeTeam ? homeTeamEventArchetype() : guestTeamEventArchetype();
+        var description = shown.EventData.EventType == GameEventType.GOAL
+            ? (shown.Player?.ShortName is { Length: > 0 } scorer ? $"{scorer} ({shown.Description})" : shown.Description)
+            : shown.Description;
+        row.SetEvent(shown.Title, description, shown.EventData.EventType);
+        return Append(row.Node);
+    }
+
+    public Node AddPeriodEnd(PeriodScoreContainer scores, bool showSimple)
+    {
+        var row = PeriodEndedArchetype();
+        row.Setup(scores, showSimple);
+        return Append(row.Node);
+    }
+
+    public Node AddSpacer() => Append(lineArchetype());
+
+    /// <summary>Shows the live button while the list is scrolled away from its newest row.</summary>
+    public void PositionRefreshed() => liveButton?.SetActive(!AtNewestEnd);
+
+    private bool AtNewestEnd => !scrollView.CanScroll || scrollView.Progress >= 0.98f;
+
+    private Node Append(Node element)
+    {
+        var following = AtNewestEnd;
+        element.SetParent(table.Node);
+        element.Name = $"{order++:000000}";
+        Elements.Add(element);
+        while (Elements.Count > MaxElements)
+        {
+            Elements[0].Destroy();
+            Elements.RemoveAt(0);
+        }
+
+        if (following)
+        {
+            scrollView.Progress = 1;
+        }
+
+        return element;
+    }
+}
+
+/// <summary>One event row: its headline and description.</summary>
+public sealed class MatchScreenEventDisplayer : Component
+{
+    public required Label title { get; init; }
+    public required Label description { get; init; }
+
+    public void SetEvent(string titleText, string descriptionText, byte eventType)
+    {
+        title.Text = titleText;
+        description.Text = descriptionText;
+        _ = eventType;
+    }
+}
+
+/// <summary>The row that closes a period: goals, and for regular periods shots and penalty minutes.</summary>
+public sealed class MatchPeriodEnded : Component
+{
+    public required Label GoalHomeValueLabel { get; init; }
+    public required Label GoalGuestValueLabel { get; init; }
+    public required Label ShotsHomeValueLabel { get; init; }
+    public required Label ShotsGuestValueLabel { get; init; }
+    public required Label PenaltyHomeValueLabel { get; init; }
+    public required Label PenaltyGuestValueLabel { get; init; }
+    public required Node ShotsContainer { get; init; }
+    public required Node PenaltyContainer { get; init; }
+
+    public void Setup(PeriodScoreContainer scores, bool showSimple)
+    {
+        GoalHomeValueLabel.Text = scores.homePeriodGoals.ToString();
+        GoalGuestValueLabel.Text = scores.guestPeriodGoals.ToString();
+        ShotsContainer.SetActive(!showSimple);
+        PenaltyContainer.SetActive(!showSimple);
+        ShotsHomeValueLabel.Text = scores.homePeriodShots.ToString();
+        ShotsGuestValueLabel.Text = scores.guestPeriodShots.ToString();
+        PenaltyHomeValueLabel.Text = scores.homePeriodPenaltyMinutes.ToString();
+        PenaltyGuestValueLabel.Text = scores.guestPeriodPenaltyMinutes.ToString();
+    }
+}

@@ -1,0 +1,536 @@
+using Frostvane.Client.Features.Match.Playback;
+using Frostvane.Client.Features.Match.Rink;
+using Frostvane.Client.Features.Match.Summary;
+using Frostvane.Client.Runtime.States;
+using Frostvane.Client.UI.Bars;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Sound;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Animation;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Tasklets;
+using Frostvane.Net.Logging;
+using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.State;
+using Frostvane.State.Messaging;
+using Frostvane.State.Messaging.Requests;
+using Frostvane.State.Model.Matches;
+
+namespace Frostvane.Client.Features.Match.Popup;
+
+/// <summary>The match popup: decides between summary, preview and live playback, and switches the page's views.</summary>
+public sealed class MatchScreen : Component
+{
+    public const int GAME_START_THRESHOLD_IN_SECONDS = 15;
+
+    public enum MatchPanelState
+    {
+        DEFAULT = 0,
+        LOADING = 1,
+        PREMATCH_ENTER = 2,
+        PREMATCH = 3,
+        PREMATCHTACTICS = 4,
+        PREMATCHPANEL = 5,
+        EVENTSPANEL = 6,
+        STATSPANEL = 7,
+        RATINGSPANEL = 8,
+        GAME = 9,
+        MATCHSUMMARY = 10,
+    }
+
+    public required MatchScreenJumbotron jumbotron { get; init; }
+    public required Node preMatchRoot { get; init; }
+    public required PrematchTeamContent preMatchHomeTeamContent { get; init; }
+    public required PrematchTeamContent preMatchGuestTeamContent { get; init; }
+    public required Node eventPanel { get; init; }
+    public required Node rinkPanel { get; init; }
+    public required Node lineEnergyContainer { get; init; }
+    public required MatchEnergyBars homeEnergyBars { get; init; }
+    public required MatchEnergyBars guestEnergyBars { get; init; }
+    public required MatchScreenStatSet statGoals { get; init; }
+    public required MatchScreenStatSet statShots { get; init; }
+    public required MatchScreenStatSet statFaceOffs { get; init; }
+    public required MatchScreenStatSet statPenaltyMinutes { get; init; }
+    public required Node statsContainer { get; init; }
+    public required Node preGameButtons { get; init; }
+    public required Node gameButtons { get; init; }
+    public required Node closeButton { get; init; }
+    public required ScrollMenu gameMenu { get; init; }
+    public required MatchScreenEventHandler eventHandler { get; init; }
+    public required Node loadingIndicator { get; init; }
+    public Node? periodSummary { get; init; }
+    public PeriodSummary? periodSummaryView { get; init; }
+    public Animator? faceOffAnimator { get; init; }
+
+    public GameData? game { get; private set; }
+    public bool playFromBeginningIfWithinThreshold { get; private set; }
+    public GameTeamData? myMatchTeam { get; private set; }
+    public GameTeamData? opponentTeam { get; private set; }
+    public Colour homePrimaryColor { get; private set; }
+    public Colour guestPrimaryColor { get; private set; }
+    public bool preGame { get; private set; } = true;
+    public bool isStarted { get; private set; }
+    public bool isMainMatchPrepared { get; private set; }
+    public bool skipStartAnimation { get; private set; }
+    public bool currencyLock { get; private set; }
+    public MatchStarter? matchStarter { get; private set; }
+    public StateMachineV2 stateMachine { get; private set; } = new(new IdleState());
+    public MatchPanelState CurrentPage { get; private set; } = MatchPanelState.DEFAULT;
+    public float animationSpeed = 0.1f;
+
+    /// <summary>The summary panel of this page, once it is shown; one per page.</summary>
+    public ModularPanel? SummaryPanel { get; private set; }
+
+    private readonly TaskCompletionSource initialised = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource destroyed = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private bool tutorial;
+
+    protected override void Start()
+    {
+        stateMachine = new StateMachineV2(new IdleState());
+        gameMenu.onItemSelected = OnGameMenu;
+        jumbotron.matchScreen = this;
+        eventHandler.matchScreen = this;
+        GoToPage(MatchPanelState.DEFAULT);
+        if (PopupManager.Instance is { } popups)
+        {
+            popups.OnClose += UnhookDelegates;
+        }
+
+        eventHandler.OnLastEventDisplayed += delayEnd;
+        preGameButtons.SetActive(true);
+        initialised.TrySetResult();
+    }
+
+    private void UnhookDelegates()
+    {
+        if (PopupManager.Instance is { } popups)
+        {
+            popups.OnClose -= UnhookDelegates;
+        }
+
+        eventHandler.OnLastEventDisplayed -= delayEnd;
+    }
+
+    private void delayEnd() =>
+        StartTasklet(
+            Later(
+                2,
+                () =>
+                {
+                    if (!IsDestroyed)
+                    {
+                        PrepareEndGame();
+                    }
+                }
+            )
+        );
+
+    private static IEnumerator<Wait> Later(float seconds, Action action)
+    {
+        yield return Wait.Seconds(seconds);
+        action();
+    }
+
+    public async Task ProcessMatchAsync(GameData? match, bool playFromBeginning, bool showTeamStrength)
+    {
+        if (match is null)
+        {
+            CloseMatchScreen();
+            return;
+        }
+
+        await Task.WhenAny(initialised.Task, destroyed.Task);
+        if (destroyed.Task.IsCompleted)
+        {
+            return;
+        }
+
+        game = match;
+        playFromBeginningIfWithinThreshold = playFromBeginning && !match.IsFinished;
+        tutorial = match.GameTag == GameTag.ONBOARDING_1 && match.GameType == GameType.RANKED_LEAGUE_GAME;
+        _ = showTeamStrength;
+        opponentTeam = match.IsMyHomeGame ? match.GuestTeam : match.HomeTeam;
+        myMatchTeam = match.IsMyHomeGame ? match.HomeTeam : match.GuestTeam;
+        SetBoardTitle(match);
+        jumbotron.InitializeEmblems(match.HomeTeam.Jersey, match.GuestTeam.Jersey, match.HomeTeam.Name, match.GuestTeam.Name);
+        jumbotron.InitializePosessionBar(homePrimaryColor, guestPrimaryColor);
+        homeEnergyBars.Initialize();
+        guestEnergyBars.Initialize();
+        SetMainGameState(MatchPanelState.LOADING);
+        skipStartAnimation = match.IsStarted;
+        var opponentId = opponentTeam.TeamGUID;
+        if (!match.IsStarted || (!match.IsFinished && !match.ContainsFullData))
+        {
+            TeamRequests.RequestTeamPreparation(opponentId, null);
+        }
+
+        var answer = await Task.WhenAny(TeamRequests.RequestTeamAsync(opponentId), destroyed.Task.ContinueWith(_ => ((byte)0, (Frostvane.State.Model.Teams.TeamData?)null)));
+        var (code, _) = await answer;
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        if (code != ResponseCode.SUCCEEDED)
+        {
+            loadingIndicator.SetActive(false);
+            closeButton.SetActive(true);
+            return;
+        }
+
+        SetupGame(match);
+    }
+
+    public void UpdateMatch(GameData match) => _ = ProcessMatchAsync(match, true, false);
+
+    private void SetBoardTitle(GameData match)
+    {
+        switch (match.GameType)
+        {
+            case GameType.DAILY_CUP_GAME:
+                jumbotron.SetGameTitle("general.cup.cup_game");
+                break;
+            case GameType.RANKED_LEAGUE_GAME:
+                jumbotron.SetGameTitle(
+                    "general.current_match",
+                    ("daynumber", match.SeasonGameNumber.ToString()),
+                    ("totaldays", match.SeasonLength.ToString())
+                );
+                break;
+        }
+
+        jumbotron.SetArenaName(match.HomeTeam.ArenaName is { Length: > 0 } arena ? arena : "club.arena.headline");
+    }
+
+    private void SetupGame(GameData match)
+    {
+        (homePrimaryColor, guestPrimaryColor) = PrimaryColours(match.HomeTeam.Jersey.Color1, match.GuestTeam.Jersey.Color1);
+        jumbotron.InitializePosessionBar(homePrimaryColor, guestPrimaryColor);
+        foreach (var bar in Node.GetComponentsInChildren<VisualisationBar>(includeInactive: true))
+        {
+            bar.SetupColors(homePrimaryColor, guestPrimaryColor);
+        }
+
+        preMatchHomeTeamContent.Apply(match.HomeTeam, homePrimaryColor);
+        preMatchGuestTeamContent.Apply(match.GuestTeam, guestPrimaryColor);
+        loadingIndicator.SetActive(false);
+        if (match.IsFinished)
+        {
+            if (match.ContainsEvents)
+            {
+                PrepareEndGame();
+            }
+            else
+            {
+                GameRequests.RequestGameSummary(
+                    match.GameGUID,
+                    (_, _) =>
+                    {
+                        if (!IsDestroyed)
+                        {
+                            PrepareEndGame();
+                        }
+                    }
+                );
+            }
+        }
+        else if (match.StartTime - DateTimeServer.UtcNow > TimeSpan.Zero)
+        {
+            SetMainGameState(MatchPanelState.PREMATCH);
+            GoToPage(MatchPanelState.PREMATCH);
+            jumbotron.StartPreGameTimer(match.StartTime);
+            matchStarter = new MatchStarter(match, StartMatch);
+            matchStarter.Start();
+        }
+        else
+        {
+            StartMatch();
+        }
+    }
+
+    /// <summary>The two sides' colours for bars and board; equal colours are pulled apart.</summary>
+    public static (Colour Home, Colour Guest) PrimaryColours(string? homeHex, string? guestHex)
+    {
+        var home = liveEventHandler.TeamColour(homeHex, BLXColor.Blue);
+        var guest = liveEventHandler.TeamColour(guestHex, BLXColor.Red);
+        var (dr, dg, db, da) = (home.R - guest.R, home.G - guest.G, home.B - guest.B, home.A - guest.A);
+        if (dr * dr + dg * dg + db * db + da * da < 1e-10f)
+        {
+            return (BLXColor.GetColorShade(home, 0.1f), BLXColor.GetColorTint(guest, 0.1f));
+        }
+
+        return (home, guest);
+    }
+
+    public static Colour TeamPrimaryColour(GameData? match, bool home) =>
+        liveEventHandler.TeamColour(
+            home ? match?.HomeTeam.Jersey.Color1 : match?.GuestTeam.Jersey.Color1,
+            home ? BLXColor.Blue : BLXColor.Red
+        );
+
+    public void StartMatch()
+    {
+        if (isStarted || game is null)
+        {
+            return;
+        }
+
+        isStarted = true;
+        matchStarter?.Stop();
+        SetMainGameState(MatchPanelState.GAME);
+        preGame = false;
+        if (game.Walkover)
+        {
+            PrepareEndGame();
+            return;
+        }
+
+        loadingIndicator.SetActive(true);
+        var events = new LoadGameEventsState(
+            game,
+            game.StartTime,
+            TimeSpan.FromSeconds(5),
+            4,
+            new IdleState(),
+            new IdleState(),
+            OnGameLoaded
+        );
+        var record = new LoadGameState(
+            game,
+            game.StartTime.AddSeconds(10),
+            TimeSpan.FromSeconds(5),
+            4,
+            events,
+            new IdleState(),
+            OnGameLoaded
+        );
+        stateMachine.ChangeState(record);
+    }
+
+    public void OnGameLoaded(GameData? loaded)
+    {
+        loadingIndicator.SetActive(false);
+        if (loaded is null)
+        {
+            CloseMatchScreen();
+            return;
+        }
+
+        if (loaded.Walkover)
+        {
+            PrepareEndGame();
+            return;
+        }
+
+        // Arena boards and rewarded ads come with the advertising layer; without it the break is a plain countdown.
+        PrepareMainMatch();
+    }
+
+    public void PrepareMainMatch()
+    {
+        if (isMainMatchPrepared || game is null)
+        {
+            return;
+        }
+
+        preGame = false;
+        isMainMatchPrepared = true;
+        if (SoundManager.Instance is { } sound)
+        {
+            if (sound.currentSong == SoundMusicTypes.IDLE)
+            {
+                sound.PlayMusic(SoundMusicTypes.MATCHLOOP);
+            }
+            else if (sound.currentSong == SoundMusicTypes.BUILD_UP)
+            {
+                sound.SoftQueueMusic(SoundMusicTypes.MATCHLOOP);
+            }
+        }
+
+        var fromBeginning =
+            playFromBeginningIfWithinThreshold
+            && (DateTimeServer.UtcNow - game.StartTime).TotalSeconds < GAME_START_THRESHOLD_IN_SECONDS;
+        SetCurrencyLock(true);
+        eventHandler.SetGame(game);
+        if (eventHandler.TrySetupSequences(game, fromBeginning))
+        {
+            eventHandler.PlayNextSequence(fromBeginning);
+            if (skipStartAnimation)
+            {
+                SetMainGameState(MatchPanelState.GAME);
+            }
+            else
+            {
+                StartTasklet(FadeOutPreMatch());
+            }
+
+            GoToPage(MatchPanelState.GAME);
+        }
+        else
+        {
+            Debug.Log("Failed to setup sequences");
+            closeButton.SetActive(true);
+        }
+    }
+
+    private IEnumerator<Wait> FadeOutPreMatch()
+    {
+        var box = preMatchRoot.Require<Box>();
+        while (box.Alpha > 0)
+        {
+            box.Alpha = Math.Max(0, box.Alpha - animationSpeed);
+            yield return Wait.FixedStep;
+        }
+
+        SetMainGameState(MatchPanelState.GAME);
+    }
+
+    /// <summary>Shows the summary; a page shows one summary however often the end is reached.</summary>
+    public void PrepareEndGame()
+    {
+        if (game is null)
+        {
+            return;
+        }
+
+        if (game.Walkover)
+        {
+            var home = game.IsHomeTeamWalkover;
+            (statGoals.value1, statGoals.value2) = home ? (0, 5) : (5, 0);
+            statGoals.ApplyValues();
+        }
+
+        SoundManager.Instance?.PlayMusic(SoundMusicTypes.IDLE);
+        preMatchRoot.SetActive(false);
+        GoToPage(MatchPanelState.MATCHSUMMARY);
+    }
+
+    public void CloseMatchScreen() => PopupManager.Instance?.Close();
+
+    public void SetCurrencyLock(bool locked)
+    {
+        if (locked == currencyLock || MainTopSectionInformation.Instance is not { } top)
+        {
+            return;
+        }
+
+        top.LockCash(locked);
+        top.LockCoins(locked);
+        top.LockExperience(locked);
+        currencyLock = locked;
+    }
+
+    public void OnGameMenu(int index)
+    {
+        if (index == 0)
+        {
+            GoToPage(MatchPanelState.GAME);
+        }
+        else if (index == 1)
+        {
+            GoToPage(MatchPanelState.EVENTSPANEL);
+        }
+    }
+
+    public void SetMainGameState(MatchPanelState state)
+    {
+        preMatchRoot.SetActive(false);
+        switch (state)
+        {
+            case MatchPanelState.LOADING:
+                closeButton.SetActive(false);
+                loadingIndicator.SetActive(true);
+                break;
+            case MatchPanelState.PREMATCH:
+                preMatchRoot.SetActive(true);
+                preMatchRoot.Require<Box>().Alpha = 1;
+                break;
+            case MatchPanelState.GAME:
+                preGameButtons.SetActive(false);
+                closeButton.SetActive(false);
+                break;
+        }
+    }
+
+    public void GoToPage(MatchPanelState page)
+    {
+        CurrentPage = page;
+        var live = page is MatchPanelState.GAME or MatchPanelState.EVENTSPANEL;
+        var pre = page is MatchPanelState.DEFAULT or MatchPanelState.PREMATCH_ENTER or MatchPanelState.PREMATCH;
+        jumbotron.Node.SetActive(pre || page == MatchPanelState.PREMATCHTACTICS || live);
+        preGameButtons.SetActive(pre || page is MatchPanelState.PREMATCHTACTICS or MatchPanelState.PREMATCHPANEL);
+        gameButtons.SetActive(live);
+        rinkPanel.SetActive(page == MatchPanelState.GAME);
+        statsContainer.SetActive(page == MatchPanelState.GAME);
+        eventPanel.SetActive(page == MatchPanelState.EVENTSPANEL);
+        lineEnergyContainer.SetActive(page == MatchPanelState.GAME);
+        eventHandler.SetState(page);
+        jumbotron.SetState(
+            live ? (eventHandler.shootOut ? MatchScreenJumbotron.State.ShootOut : MatchScreenJumbotron.State.Game)
+            : MatchScreenJumbotron.State.PreGame
+        );
+        if (page == MatchPanelState.MATCHSUMMARY)
+        {
+            ShowSummary();
+        }
+
+        if (page == MatchPanelState.GAME && tutorial)
+        {
+            // TODO(onboarding): show the line-energy tooltip 0.6 s after the first switch to the game page.
+            tutorial = false;
+        }
+    }
+
+    private void ShowSummary()
+    {
+        if (game is null)
+        {
+            return;
+        }
+
+        // One summary per match page: a second end of the match shows the one there is.
+        if (SummaryPanel is null)
+        {
+            SummaryPanel = MatchSummaryCreator.CreateMatchSummaryPanels(null, null, null);
+            SummaryPanel?.GetComponentInChildren<MatchSummaryMain>(includeInactive: true)
+                ?.SetupPanel(game, DataCollection.TeamManager.MyTeam.TeamGUID, false, eventHandler);
+        }
+
+        if (SummaryPanel is not null)
+        {
+            PopupManager.SetCurrentPanel(SummaryPanel);
+        }
+    }
+
+    public void ShowPeriodSummary(GameData? match, int period)
+    {
+        if (match is not null)
+        {
+            periodSummaryView?.ApplyGame(match, period);
+        }
+    }
+
+    public void PlayFaceOff(bool home)
+    {
+        faceOffAnimator?.SetTrigger("FaceOff");
+        faceOffAnimator?.SetTrigger(home ? "FaceOffHome" : "FaceOffGuest");
+    }
+
+    protected override void OnDestroy()
+    {
+        SoundManager.Instance?.PlayMusic(SoundMusicTypes.IDLE);
+        matchStarter?.Stop();
+        SetCurrencyLock(false);
+        if (stateMachine.CurrentState is not IdleState)
+        {
+            stateMachine.ChangeState(new IdleState());
+        }
+
+        UnhookDelegates();
+        destroyed.TrySetResult();
+    }
+}

@@ -1,0 +1,372 @@
+using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Client.Runtime;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.Features.Match.Summary;
+using Frostvane.Engine;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Tasklets;
+using Frostvane.Engine.Widgets;
+using Frostvane.State.Model.Teams;
+
+namespace Frostvane.Client.Features.Match.Popup;
+
+/// <summary>The scoreboard: title and countdown before the match, score, clock and penalties during it, and its flashing headlines.</summary>
+public sealed class MatchScreenJumbotron : Component
+{
+    public enum State
+    {
+        PreGame = 0,
+        Game = 1,
+        ShootOut = 2,
+        SpecialEvent = 3,
+    }
+
+    public required Node preGameWidget { get; init; }
+    public required TranslationLabel gameTitleLabel { get; init; }
+    public required TranslationLabel arenaNameLabel { get; init; }
+    public required Node gameWidget { get; init; }
+    public required Node scoreWidget { get; init; }
+    public required EmblemDisplayer homeTeamEmblem { get; init; }
+    public required EmblemDisplayer guestTeamEmblem { get; init; }
+    public required Label homeTeamNameLabel { get; init; }
+    public required Label guestTeamNameLabel { get; init; }
+    public required Label homeTeamScoreLabel { get; init; }
+    public required Label guestTeamScoreLabel { get; init; }
+    public required Label homePenaltyLabel { get; init; }
+    public required Label homePenaltyLabel2 { get; init; }
+    public required Label guestPenaltyLabel { get; init; }
+    public required Label guestPenaltyLabel2 { get; init; }
+    public required Label periodScoresLabel { get; init; }
+    public required Node specialEventWidget { get; init; }
+    public required Label specialEventLabel { get; init; }
+    public required Sprite dynamicColorBackground { get; init; }
+    public required Node posessionBarWidget { get; init; }
+    public required VisualisationBar visualisationBar { get; init; }
+    public required Node eventBarWidget { get; init; }
+    public required Label eventLabel { get; init; }
+    public required Node shootOutBar { get; init; }
+    public required ShootOutDots homeTeamShootOut { get; init; }
+    public required ShootOutDots guestTeamShootOut { get; init; }
+    public required Node preGameTimerWidget { get; init; }
+    public required Label preGameCountdownTimer { get; init; }
+    public required Node gameTimerWidget { get; init; }
+    public required Label periodLabel { get; init; }
+    public required Label gameTimeLabel { get; init; }
+    public required Node shootOutRoundWidget { get; init; }
+    public required TranslationLabel shootOutRoundLabel { get; init; }
+
+    public MatchScreen? matchScreen { get; set; }
+
+    public State state { get; private set; } = State.PreGame;
+    private State stateBefore = State.PreGame;
+    private bool periodEnd;
+    private Tasklet? currentSpecialEvent;
+    private Action? currentSpecialEventEnd;
+
+    protected override void Start()
+    {
+        dynamicColorBackground.Node.SetActive(false);
+        specialEventWidget.SetActive(false);
+        foreach (var label in new[] { homePenaltyLabel, homePenaltyLabel2, guestPenaltyLabel, guestPenaltyLabel2 })
+        {
+            label.Node.SetActive(false);
+        }
+
+        eventLabel.Text = "";
+        SetState(state);
+    }
+
+    public void SetState(State newState)
+    {
+        if (state == State.SpecialEvent)
+        {
+            stateBefore = newState;
+            return;
+        }
+
+        state = newState;
+        preGameWidget.SetActive(false);
+        preGameTimerWidget.SetActive(false);
+        foreach (var node in new[] { gameWidget, posessionBarWidget, eventBarWidget, gameTimerWidget })
+        {
+            node.SetActive(false);
+        }
+
+        SetShootOutBarActive(false);
+        switch (newState)
+        {
+            case State.ShootOut:
+                SetShootOutBarActive(true);
+                break;
+            case State.Game:
+                foreach (var node in new[] { gameWidget, posessionBarWidget, eventBarWidget })
+                {
+                    node.SetActive(true);
+                }
+
+                gameTimerWidget.SetActive(!shootOutRoundWidget.ActiveSelf);
+                break;
+            case State.PreGame:
+                preGameWidget.SetActive(true);
+                preGameTimerWidget.SetActive(true);
+                break;
+        }
+    }
+
+    public void SetShootOutBarActive(bool active)
+    {
+        shootOutBar.SetActive(active);
+        shootOutRoundWidget.SetActive(active);
+        gameWidget.SetActive(active || state == State.Game);
+        posessionBarWidget.SetActive(false);
+        eventBarWidget.SetActive(active || state == State.Game);
+        if (active)
+        {
+            gameTimerWidget.SetActive(false);
+        }
+    }
+
+    public void SetGameTitle(string key, params (string Name, string? Value)[] values)
+    {
+        gameTitleLabel.SetKeyAndDynamicValuesWithoutFormat(key, values);
+    }
+
+    public void SetArenaName(string name)
+    {
+        arenaNameLabel.keyString = name;
+        arenaNameLabel.UpdateLabel();
+    }
+
+    public void InitializeEmblems(JerseyData home, JerseyData guest, string homeName, string guestName)
+    {
+        _ = homeTeamEmblem.ApplyAsync(home, true);
+        _ = guestTeamEmblem.ApplyAsync(guest, true);
+        homeTeamNameLabel.Text = homeName;
+        guestTeamNameLabel.Text = guestName;
+    }
+
+    public void InitializePosessionBar(Colour home, Colour guest) => visualisationBar.SetupColors(home, guest);
+
+    public void StartPreGameTimer(DateTime startTime) =>
+        EngineUtilities.StartCountdownTimer(
+            preGameCountdownTimer,
+            startTime,
+            null,
+            left => left <= TimeSpan.Zero ? "00:00" : $"{(int)left.TotalMinutes:00}:{left.Seconds:00}"
+        );
+
+    public void SetPreGameTimerText(string key) =>
+        preGameCountdownTimer.Text = Translation.Instance?.GetString(key) ?? key;
+
+    public void SetScores(int home, int guest)
+    {
+        homeTeamScoreLabel.Text = home.ToString();
+        guestTeamScoreLabel.Text = guest.ToString();
+    }
+
+    public void SetEventText(string text) => eventLabel.Text = text;
+
+    public void SetPeriodScores(string text) => periodScoresLabel.Text = text;
+
+    public void SetPosessionBar(int homePosession) =>
+        visualisationBar.updateValues(homePosession.ToString(), (100 - homePosession).ToString());
+
+    public void UpdateGameTimer(TimeSpan gameTime, int period)
+    {
+        if (period == 5)
+        {
+            if (!shootOutRoundWidget.ActiveSelf)
+            {
+                gameTimerWidget.SetActive(false);
+                shootOutRoundWidget.SetActive(true);
+                SetShootOutRound("1/3");
+            }
+
+            return;
+        }
+
+        periodLabel.Text = PeriodName(period);
+        gameTimeLabel.Text = EngineUtilities.FormatMatchTime(gameTime, period < 4 ? 20 : 5);
+    }
+
+    public void SetShootOutRound(string round)
+    {
+        shootOutRoundLabel.SetKeyAndDynamicValuesWithoutFormat(shootOutRoundLabel.keyString, ("x", round));
+    }
+
+    /// <summary>"1st", "2nd", "3rd", "4th".</summary>
+    public static string PeriodName(int period) =>
+        period
+        + period switch
+        {
+            1 => "st",
+            2 => "nd",
+            3 => "rd",
+            _ => "th",
+        };
+
+    public void HideGameTimer()
+    {
+        periodLabel.Node.SetActive(false);
+        gameTimeLabel.Node.SetActive(false);
+    }
+
+    public void UpdateHomePenalty(TimeSpan gameTime, TimeSpan end) => ShowPenalty(homeTeamEmblem, homePenaltyLabel, end - gameTime);
+
+    public void UpdateSecondHomePenalty(TimeSpan gameTime, TimeSpan end) =>
+        ShowPenalty(homeTeamEmblem, homePenaltyLabel2, end - gameTime);
+
+    public void UpdateGuestPenalty(TimeSpan gameTime, TimeSpan end) =>
+        ShowPenalty(guestTeamEmblem, guestPenaltyLabel, end - gameTime);
+
+    public void UpdateSecondGuestPenalty(TimeSpan gameTime, TimeSpan end) =>
+        ShowPenalty(guestTeamEmblem, guestPenaltyLabel2, end - gameTime);
+
+    public void DisableHomePenalty(bool secondHomePenalty) =>
+        DisablePenalty(homeTeamEmblem, secondHomePenalty ? homePenaltyLabel2 : homePenaltyLabel, homePenaltyLabel, secondHomePenalty);
+
+    public void DisableGuestPenalty(bool secondGuestPenalty) =>
+        DisablePenalty(
+            guestTeamEmblem,
+            secondGuestPenalty ? guestPenaltyLabel2 : guestPenaltyLabel,
+            guestPenaltyLabel,
+            secondGuestPenalty
+        );
+
+    /// <summary>The first clock of a side moves up while a second penalty runs below it.</summary>
+    public static void PlaceFirstPenalty(Label first, bool two) => first.Top(two ? PenaltyTop - 34 : PenaltyTop);
+
+    public const int PenaltyTop = 196;
+
+    /// <summary>Penalty clocks read minutes and seconds, two digits each.</summary>
+    public static string PenaltyText(TimeSpan left) =>
+        $"{Math.Max(0, (int)left.TotalMinutes):00}:{Math.Max(0, left.Seconds):00}";
+
+    private static void ShowPenalty(EmblemDisplayer emblem, Label label, TimeSpan left)
+    {
+        label.Node.SetActive(true);
+        emblem.Node.Require<Box>().Alpha = 0.3f;
+
+        label.Text = PenaltyText(left);
+    }
+
+    private static void DisablePenalty(EmblemDisplayer emblem, Label label, Label first, bool second)
+    {
+        emblem.Node.Require<Box>().Alpha = 1;
+        label.Node.SetActive(false);
+        if (second)
+        {
+            PlaceFirstPenalty(first, false);
+        }
+    }
+
+    /// <summary>A flashing headline over the board in a club's colour; each text pair takes a second.</summary>
+    public void TriggerSpecialEvent(Colour colour, int repeats, Action? onEnd, params (string Headline, string Line)[] texts)
+    {
+        if (periodEnd)
+        {
+            return;
+        }
+
+        gameWidget.SetActive(false);
+        SetupSpecialEventAnimation(
+            colour,
+            repeats,
+            () =>
+            {
+                onEnd?.Invoke();
+                gameWidget.SetActive(true);
+            },
+            texts
+        );
+    }
+
+    /// <summary>Counts the break down from one number to another, a second each.</summary>
+    public Task TriggerEndOfPeriodCountdownAsync(int startSecond, int endSecond)
+    {
+        periodEnd = true;
+        var done = new TaskCompletionSource();
+        var texts = new List<(string, string)>();
+        for (var second = startSecond; second >= endSecond; second--)
+        {
+            texts.Add((second.ToString(), ""));
+        }
+
+        gameWidget.SetActive(true);
+        scoreWidget.SetActive(false);
+        SetupSpecialEventAnimation(
+            new Colour(0, 0, 0, 0),
+            1,
+            () =>
+            {
+                scoreWidget.SetActive(true);
+                periodEnd = false;
+                done.TrySetResult();
+            },
+            [.. texts]
+        );
+        if (currentSpecialEvent is null)
+        {
+            // Off the stage the break cannot be shown; it ends at once rather than never.
+            scoreWidget.SetActive(true);
+            periodEnd = false;
+            done.TrySetResult();
+        }
+
+        return done.Task;
+    }
+
+    private void SetupSpecialEventAnimation(
+        Colour colour,
+        int repeats,
+        Action onEnd,
+        (string Headline, string Line)[] texts
+    )
+    {
+        currentSpecialEvent?.Stop();
+        currentSpecialEvent = null;
+        currentSpecialEventEnd = onEnd;
+        dynamicColorBackground.Colour = colour;
+        specialEventLabel.Colour =
+            colour.R > 0.6f && colour.G > 0.6f && colour.B > 0.6f ? new Colour(0, 0, 0, 1) : new Colour(1, 1, 1, 1);
+        if (Node.ActiveInTree)
+        {
+            currentSpecialEvent = StartTasklet(SpecialEvent(repeats, texts));
+        }
+    }
+
+    private IEnumerator<Wait> SpecialEvent(int repeats, (string Headline, string Line)[] texts)
+    {
+        if (state != State.SpecialEvent)
+        {
+            stateBefore = state;
+        }
+
+        state = State.SpecialEvent;
+        specialEventWidget.SetActive(true);
+        dynamicColorBackground.Node.SetActive(true);
+        var label = specialEventLabel.Node.Require<Box>();
+        for (var repeat = 0; repeat < repeats; repeat++)
+        {
+            foreach (var (headline, line) in texts)
+            {
+                specialEventLabel.Text = headline;
+                eventLabel.Text = line;
+                label.Alpha = 1;
+                yield return Wait.Seconds(0.8f);
+                label.Alpha = 0.25f;
+                yield return Wait.Seconds(0.2f);
+            }
+        }
+
+        dynamicColorBackground.Node.SetActive(false);
+        specialEventWidget.SetActive(false);
+        state = stateBefore;
+        SetState(stateBefore);
+        currentSpecialEvent = null;
+        var end = currentSpecialEventEnd;
+        currentSpecialEventEnd = null;
+        end?.Invoke();
+    }
+}

@@ -1,0 +1,431 @@
+using Frostvane.Client.Features.Match.Playback;
+using Frostvane.Client.Features.Match.Rink;
+using Frostvane.Client.Features.Match.Summary;
+using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Client.UI.Bars;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
+
+namespace Frostvane.Client.Features.Match.Popup;
+
+/// <summary>Builds the match page: the scoreboard, the rink with its energy bars and statistic rows, the event list, the preview.</summary>
+public static class MatchScreenLayout
+{
+    public const int BoardTop = 30;
+    public const int BoardHeight = 500;
+    public const int TabsTop = BoardTop + BoardHeight + 30;
+    public const int ContentTop = TabsTop + ScrollMenuLayout.Height + 20;
+    public const int RinkWidth = 800;
+    public const int RinkHeight = 1200;
+    public const int StatsTop = ContentTop + RinkHeight + 40;
+
+    private static readonly Colour Card = Colour.Hex("1A2740");
+    private static readonly Colour Home = Colour.Hex("00C7FB");
+    private static readonly Colour Guest = Colour.Hex("FF4844");
+    private static readonly Colour ClockYellow = Colour.Hex("F9B22C");
+
+    /// <summary>The template that the popup layer fills into its panel.</summary>
+    public static Component Create() => Build().matchScreen;
+
+    public static (MatchScreen matchScreen, Widget root) Build()
+    {
+        var root = new Widget { Touchable = true }.Named("MatchScreen");
+        root.Add(Theme.Background());
+        var board = Scoreboard(root);
+        var tabs = root.Add(new Widget().FillWidth().Top(TabsTop).High(ScrollMenuLayout.Height).Named("GameButtons"));
+        var menu = ScrollMenuLayout.Build(tabs.Node, ["match.tabs.rink", "match.tabs.events"], 71);
+
+        var rinkPanel = root.Add(new Widget().FillWidth().Top(ContentTop).High(RinkHeight).Named("Rink"));
+        var live = rinkPanel.Attach(new liveEventHandler());
+        rinkPanel.Add(new DrawnWidget((canvas, box) => RinkView.Draw(canvas, box, live)).Sized(RinkWidth, RinkHeight).CentreX().Top().Named("Ice"));
+        var (periodSummary, periodView) = PeriodSummaryBox(rinkPanel.Node);
+        var goalFlash = (Node home, Node guest) => (home, guest);
+        var homeGoal = rinkPanel.Add(GoalFlash(Home).Top(60)).Named("HomeGoal").Node;
+        var guestGoal = rinkPanel.Add(GoalFlash(Guest).Bottom(60)).Named("GuestGoal").Node;
+        _ = goalFlash;
+
+        var energy = root.Add(new Widget().FillWidth().Top(ContentTop + RinkHeight / 2).High(RinkHeight / 2).Named("LineEnergy"));
+        var homeBars = EnergyBars(energy.Node, true);
+        var guestBars = EnergyBars(energy.Node, false);
+
+        var stats = root.Add(new Widget().FillWidth(Theme.Margin).Top(StatsTop).High(4 * 110).Named("Stats"));
+        var statGoals = StatRow(stats.Node, 0, "match.stats.goals");
+        var statShots = StatRow(stats.Node, 1, "match.stats.shots");
+        var statFaceOffs = StatRow(stats.Node, 2, "match.stats.faceoffs");
+        var statPenalties = StatRow(stats.Node, 3, "match.stats.penalty_minutes");
+
+        var (eventPanel, list) = EventPanel(root.Node);
+        var (preMatch, homeColumn, guestColumn, preButtons) = Preview(root.Node);
+        var loading = root.Add(
+            Theme.Heading("", Theme.MutedWhite).CentreX().Top(ContentTop + 300).Named("Loading")
+        );
+        loading.Attach(new TranslationLabel("match.loading"));
+        var close = root.Add(Theme.Button("").CentreX().Top(ContentTop + 460).Named("CloseMatch"));
+        close.GetComponentInChildren<Label>()?.Attach(new TranslationLabel("match.close"));
+        close.WhenClicked(() => PopupManager.Instance?.Close());
+        close.Node.SetActive(false);
+        var leave = root.Add(Theme.IconButton(MaterialIconKind.Close, Theme.MutedWhite, 80).Right(20).Top(BoardTop - 20).Named("LeaveMatch"));
+        leave.WhenClicked(() => PopupManager.Instance?.Close());
+
+        var shootOut = root.Attach(new ShootOutHandler { liveEvent = live });
+        var handler = root.Attach(
+            new MatchScreenEventHandler
+            {
+                liveEvent = live,
+                shootOutHandler = shootOut,
+                matchLiveList = list,
+                homeGoal = homeGoal,
+                guestGoal = guestGoal,
+                homePowerPlay = board.homePowerPlay,
+                guestPowerPlay = board.guestPowerPlay,
+                homeGoaliePulled = board.homeGoaliePulled,
+                guestGoaliePulled = board.guestGoaliePulled,
+            }
+        );
+        foreach (var node in new[] { homeGoal, guestGoal, board.homePowerPlay, board.guestPowerPlay, board.homeGoaliePulled, board.guestGoaliePulled })
+        {
+            node.SetActive(false);
+        }
+
+        var screen = root.Attach(
+            new MatchScreen
+            {
+                jumbotron = board.jumbotron,
+                preMatchRoot = preMatch,
+                preMatchHomeTeamContent = homeColumn,
+                preMatchGuestTeamContent = guestColumn,
+                eventPanel = eventPanel,
+                rinkPanel = rinkPanel.Node,
+                lineEnergyContainer = energy.Node,
+                homeEnergyBars = homeBars,
+                guestEnergyBars = guestBars,
+                statGoals = statGoals,
+                statShots = statShots,
+                statFaceOffs = statFaceOffs,
+                statPenaltyMinutes = statPenalties,
+                statsContainer = stats.Node,
+                preGameButtons = preButtons,
+                gameButtons = tabs.Node,
+                closeButton = close.Node,
+                gameMenu = menu,
+                eventHandler = handler,
+                loadingIndicator = loading.Node,
+                periodSummary = periodSummary,
+                periodSummaryView = periodView,
+            }
+        );
+        return (screen, root);
+    }
+
+    private sealed record Board(
+        MatchScreenJumbotron jumbotron,
+        Node homePowerPlay,
+        Node guestPowerPlay,
+        Node homeGoaliePulled,
+        Node guestGoaliePulled
+    );
+
+    private static Board Scoreboard(Widget root)
+    {
+        var card = root.Add(Theme.Shape(Card, 40).FillWidth(40).Top(BoardTop).High(BoardHeight).Named("Scoreboard"));
+        var homeEmblem = IdentityLayout.Emblem(card.Node, 190);
+        homeEmblem.Node.Require<Widget>().CentreX(0, 0.14f).Top(60);
+        var guestEmblem = IdentityLayout.Emblem(card.Node, 190);
+        guestEmblem.Node.Require<Widget>().CentreX(0, 0.86f).Top(60);
+        var homeName = card.Add(Name().CentreX(0, 0.14f).Top(290));
+        var guestName = card.Add(Name().CentreX(0, 0.86f).Top(290));
+
+        var pre = card.Add(new Widget().Fill().Named("PreGame"));
+        var title = pre.Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(70).UpperCase().Named("GameTitle"));
+        var titleLabel = title.Attach(new TranslationLabel());
+        var arena = pre.Add(Theme.Small("", Theme.MutedWhite).CentreX().Top(130).Named("Arena"));
+        var arenaLabel = arena.Attach(new TranslationLabel());
+        var preTimer = card.Add(new Widget().Sized(520, 200).CentreX().Top(190).Named("PreGameTimer"));
+        preTimer.Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top().UpperCase()).Attach(new TranslationLabel("match.starts_in"));
+        var countdown = preTimer.Add(Theme.Text("", Theme.HeadlineSize, FontFace.Black, Colour.White).CentreX().Top(50).Named("Countdown"));
+
+        var game = card.Add(new Widget().Fill().Named("Game"));
+        var score = game.Add(new Widget().Fill().Named("Score"));
+        var homeScore = score.Add(Theme.Text("0", 150, FontFace.Black, Home).CentreX(0, 0.32f).Top(90).Named("HomeScore"));
+        var guestScore = score.Add(Theme.Text("0", 150, FontFace.Black, Colour.White).CentreX(0, 0.68f).Top(90).Named("GuestScore"));
+        var timer = game.Add(new Widget().Sized(360, 200).CentreX().Top(50).Named("GameTimer"));
+        var period = timer.Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(20).Named("Period"));
+        var clock = timer.Add(Theme.Text("20:00", 96, FontFace.Black, ClockYellow).CentreX().Top(62).Named("Clock"));
+        var homePowerPlay = game.Add(Pill("match.power_play", BLXColor.Red).CentreX(0, 0.32f).Top(262).Named("HomePowerPlay")).Node;
+        var guestPowerPlay = game.Add(Pill("match.power_play", BLXColor.Red).CentreX(0, 0.68f).Top(262).Named("GuestPowerPlay")).Node;
+        var homePulled = game.Add(Pill("match.goalie_pulled", Theme.MutedInk).CentreX(0, 0.14f).Top(350).Named("HomeGoaliePulled")).Node;
+        var guestPulled = game.Add(Pill("match.goalie_pulled", Theme.MutedInk).CentreX(0, 0.86f).Top(350).Named("GuestGoaliePulled")).Node;
+        var periodScores = game.Add(Theme.Small("(0-0)", Theme.MutedWhite).CentreX().Top(270).Named("PeriodScores"));
+        var penalties = PenaltyLabels(game.Node);
+        var possession = card.Add(new Widget().FillWidth(330).Top(360).High(18).Named("Possession"));
+        var bar = possession.Attach(new VisualisationBar());
+        possession.Add(new DrawnWidget(bar.Draw).Fill());
+        var eventBar = card.Add(new Widget().FillWidth(40).Bottom(24).High(70).Named("EventBar"));
+        var eventText = eventBar.Add(Theme.Small("", Colour.White).CentreX().CentreY().Aligned(TextAlignment.Center).With(l => l.MaxLines = 1).Named("EventText"));
+
+        var shootOutBar = card.Add(new Widget().FillWidth(330).Top(330).High(100).Named("ShootOut"));
+        var homeDots = shootOutBar.Add(new Widget().Left().FillHeight().Wide(360).Named("HomeDots")).Attach(new ShootOutDots());
+        homeDots.Node.Add(new DrawnWidget(homeDots.Draw).Fill());
+        var guestDots = shootOutBar.Add(new Widget().Right().FillHeight().Wide(360).Named("GuestDots")).Attach(new ShootOutDots());
+        guestDots.Node.Add(new DrawnWidget(guestDots.Draw).Fill());
+        var round = card.Add(new Widget().Sized(360, 200).CentreX().Top(50).Named("ShootOutRound"));
+        round.Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(20)).Attach(new TranslationLabel("general.lastbatch.shoot_out"));
+        var roundLabel = round.Add(Theme.Text("", 80, FontFace.Black, ClockYellow).CentreX().Top(70)).Attach(new TranslationLabel("match.shoot_out_round"));
+
+        var special = card.Add(new Widget().Fill().Named("SpecialEvent"));
+        var colour = special.Add(Theme.Shape(Colour.White, 40).Fill().Named("Colour"));
+        var headline = special.Add(Theme.Text("", 110, FontFace.Black, Colour.White).CentreX().Top(120).UpperCase().Named("Headline"));
+
+        var jumbotron = card.Attach(
+            new MatchScreenJumbotron
+            {
+                preGameWidget = pre.Node,
+                gameTitleLabel = titleLabel,
+                arenaNameLabel = arenaLabel,
+                gameWidget = game.Node,
+                scoreWidget = score.Node,
+                homeTeamEmblem = homeEmblem,
+                guestTeamEmblem = guestEmblem,
+                homeTeamNameLabel = homeName,
+                guestTeamNameLabel = guestName,
+                homeTeamScoreLabel = homeScore,
+                guestTeamScoreLabel = guestScore,
+                homePenaltyLabel = penalties[0],
+                homePenaltyLabel2 = penalties[1],
+                guestPenaltyLabel = penalties[2],
+                guestPenaltyLabel2 = penalties[3],
+                periodScoresLabel = periodScores,
+                specialEventWidget = special.Node,
+                specialEventLabel = headline,
+                dynamicColorBackground = colour,
+                posessionBarWidget = possession.Node,
+                visualisationBar = bar,
+                eventBarWidget = eventBar.Node,
+                eventLabel = eventText,
+                shootOutBar = shootOutBar.Node,
+                homeTeamShootOut = homeDots,
+                guestTeamShootOut = guestDots,
+                preGameTimerWidget = preTimer.Node,
+                preGameCountdownTimer = countdown,
+                gameTimerWidget = timer.Node,
+                periodLabel = period,
+                gameTimeLabel = clock,
+                shootOutRoundWidget = round.Node,
+                shootOutRoundLabel = roundLabel,
+            }
+        );
+        round.Node.SetActive(false);
+        return new Board(jumbotron, homePowerPlay, guestPowerPlay, homePulled, guestPulled);
+    }
+
+    private static Label Name() =>
+        Theme.Text("", Theme.SmallSize, FontFace.Bold, Colour.White).UpperCase().Aligned(TextAlignment.Center).With(l => l.MaxLines = 1);
+
+    private static Label[] PenaltyLabels(Node game)
+    {
+        Label Penalty(float at, int extra) =>
+            game.Add(
+                Theme.Text("", Theme.SmallSize, FontFace.Bold, Colour.White)
+                    .CentreX(0, at)
+                    .Top(MatchScreenJumbotron.PenaltyTop + extra)
+                    .Named("Penalty")
+            );
+        return [Penalty(0.14f, 0), Penalty(0.14f, 40), Penalty(0.86f, 0), Penalty(0.86f, 40)];
+    }
+
+    private static Sprite Pill(string key, Colour colour)
+    {
+        var pill = Theme.Shape(colour, 30).Sized(230, 60);
+        pill.Add(Theme.Text("", 34, FontFace.Bold, Colour.White).Centre().UpperCase()).Attach(new TranslationLabel(key));
+        return pill;
+    }
+
+    private static Sprite GoalFlash(Colour colour)
+    {
+        var flash = Theme.Shape(colour.WithAlpha(0.9f), 36).Sized(520, 110).CentreX();
+        flash.Add(Theme.Text("", 70, FontFace.Black, Colour.White).Centre().UpperCase()).Attach(new TranslationLabel("match_events.goal_headline"));
+        return flash;
+    }
+
+    private static (Node, PeriodSummary) PeriodSummaryBox(Node rink)
+    {
+        var box = rink.Add(Theme.Shape(Card.WithAlpha(0.94f), 36).Sized(680, 520).Centre().Named("PeriodSummary"));
+        var headline = box.Add(Theme.Heading("", Colour.White).CentreX().Top(40).UpperCase());
+        var goals = box.Add(Theme.Small("", Theme.MutedWhite).FillWidth(50).Top(130).Aligned(TextAlignment.Center));
+        var view = box.Attach(new PeriodSummary { headline = headline, goals = goals });
+        box.Node.SetActive(false);
+        return (box.Node, view);
+    }
+
+    private static MatchEnergyBars EnergyBars(Node parent, bool home)
+    {
+        var column = parent.Add(new Widget().Sized(200, 420).Named(home ? "HomeEnergy" : "GuestEnergy"));
+        if (home)
+        {
+            column.Left(40).Top(40);
+        }
+        else
+        {
+            column.Right(40).Top(40);
+        }
+
+        var tint = home ? Home : Guest;
+        var fillings = new Sprite[4];
+        for (var line = 0; line < 4; line++)
+        {
+            column.Add(Theme.Text($"LINE {line + 1}", 30, FontFace.Bold, Colour.White).Left().Top(line * 90));
+            var track = column.Add(Theme.Shape(Colour.White.WithAlpha(0.15f), 9).Left().Top(line * 90 + 42).Sized(180, 18));
+            fillings[line] = track.Add(Theme.Shape(tint, 9).Left().FillHeight().Wide(180).Pivoted(Pivot.Left).Named("Filling"));
+        }
+
+        var average = column.Add(Theme.Text("", 34, FontFace.Black, Colour.White).Left().Top(370).Named("Average"));
+        var active = column.Add(Theme.Text("", 34, FontFace.Black, tint).Left(120).Top(370).Named("Active"));
+        return column.Attach(
+            new MatchEnergyBars
+            {
+                line1Filling = fillings[0],
+                line2Filling = fillings[1],
+                line3Filling = fillings[2],
+                line4Filling = fillings[3],
+                inactiveColor = tint.WithAlpha(0.55f),
+                activeColor = tint,
+                averageEnergyLabel = average,
+                activeLineLabel = active,
+            }
+        );
+    }
+
+    /// <summary>A statistic row: the home value, the caption over a two-coloured bar, the guest value.</summary>
+    public static MatchScreenStatSet StatRow(Node parent, int index, string key, Colour? ink = null)
+    {
+        var row = parent.Add(new Widget().FillWidth().Top(index * 110).High(100).Named(key));
+        var colour = ink ?? Colour.White;
+        var home = row.Add(Theme.Text("0", 50, FontFace.Black, colour).Left().CentreY(10).Named("Home"));
+        var guest = row.Add(Theme.Text("0", 50, FontFace.Black, colour).Right().CentreY(10).Named("Guest"));
+        row.Add(Theme.Text("", 30, FontFace.Bold, colour).CentreX().Top(4).UpperCase()).Attach(new TranslationLabel(key));
+        var barBox = row.Add(new Widget().FillWidth(120).Top(56).High(22));
+        var bar = barBox.Attach(new VisualisationBar());
+        barBox.Add(new DrawnWidget(bar.Draw).Fill());
+        var stat = row.Attach(new MatchScreenStatSet { teamValue1 = home, teamValue2 = guest, visualisationBar = bar });
+        stat.ApplyValues();
+        return stat;
+    }
+
+    private static (Node, MatchLiveList) EventPanel(Node root)
+    {
+        var panel = root.Add(new Panel { Clipping = Clipping.Clip }.FillWidth(40).Top(ContentTop).Bottom(40).Named("EventPanel"));
+        var table = panel
+            .Add(new Widget().FillWidth().Top().Named("Table"))
+            .Attach(new Table { SortByName = true, FitWidget = true, Pivot = Pivot.Top, Spacing = new(0, 16) });
+        var view = panel.Attach(new ScrollView { DragsWhenContentFits = false, EndPadding = 40 });
+        panel.Attach(new DragScrollView { ScrollView = view });
+        var list = panel.Attach(
+            new MatchLiveList
+            {
+                table = table,
+                scrollView = view,
+                PeriodHeaderArchetype = Header,
+                homeTeamEventArchetype = () => EventRow(true),
+                guestTeamEventArchetype = () => EventRow(false),
+                PeriodEndedArchetype = PeriodEndRow,
+                lineArchetype = () => new Widget().Sized(Stage.Width - 80, 30).Named("Spacer").Node,
+            }
+        );
+        panel.Node.SetActive(false);
+        return (panel.Node, list);
+    }
+
+    private static Node Header(string text)
+    {
+        var header = new Widget().Sized(Stage.Width - 80, 90).Named("Header");
+        header.Add(Theme.Shape(BLXColor.DarkBlue, 24).Fill());
+        header.Add(Theme.Heading(text, Colour.White).Centre().UpperCase());
+        return header.Node;
+    }
+
+    private static MatchScreenEventDisplayer EventRow(bool home)
+    {
+        var row = new Widget().Sized(Stage.Width - 80, 150).Named("Event");
+        var card = row.Add(Theme.Shape(Card, 24).Wide((Stage.Width - 80) * 3 / 4).FillHeight());
+        if (home)
+        {
+            card.Left();
+        }
+        else
+        {
+            card.Right();
+        }
+
+        card.Add(Theme.Shape(home ? Home : Guest, 6).Wide(12).FillHeight(16).With(s => { if (home) s.Left(16); else s.Right(16); }));
+        var alignment = home ? TextAlignment.Left : TextAlignment.Right;
+        var title = card.Add(Theme.Text("", 40, FontFace.Bold, Colour.White).FillWidth(50).Top(22).Aligned(alignment).With(l => l.MaxLines = 1));
+        var description = card.Add(Theme.Text("", 34, FontFace.Regular, Theme.MutedWhite).FillWidth(50).Top(80).Aligned(alignment).With(l => l.MaxLines = 1));
+        return row.Attach(new MatchScreenEventDisplayer { title = title, description = description });
+    }
+
+    private static MatchPeriodEnded PeriodEndRow()
+    {
+        var row = new Widget().Sized(Stage.Width - 80, 200).Named("PeriodEnd");
+        row.Add(Theme.Shape(Colour.White.WithAlpha(0.08f), 24).Fill());
+        (Label, Label, Node) Line(int top, string key)
+        {
+            var line = row.Add(new Widget().FillWidth(60).Top(top).High(56));
+            line.Add(Theme.Text("", 32, FontFace.Bold, Theme.MutedWhite).Centre().UpperCase()).Attach(new TranslationLabel(key));
+            var home = line.Add(Theme.Text("0", 40, FontFace.Black, Home).Left().CentreY());
+            var guest = line.Add(Theme.Text("0", 40, FontFace.Black, Guest).Right().CentreY());
+            return (home, guest, line.Node);
+        }
+
+        var (goalsHome, goalsGuest, _) = Line(16, "match.stats.goals");
+        var (shotsHome, shotsGuest, shots) = Line(76, "match.stats.shots");
+        var (penHome, penGuest, pens) = Line(136, "match.stats.penalty_minutes");
+        return row.Attach(
+            new MatchPeriodEnded
+            {
+                GoalHomeValueLabel = goalsHome,
+                GoalGuestValueLabel = goalsGuest,
+                ShotsHomeValueLabel = shotsHome,
+                ShotsGuestValueLabel = shotsGuest,
+                PenaltyHomeValueLabel = penHome,
+                PenaltyGuestValueLabel = penGuest,
+                ShotsContainer = shots,
+                PenaltyContainer = pens,
+            }
+        );
+    }
+
+    private static (Node, PrematchTeamContent, PrematchTeamContent, Node) Preview(Node root)
+    {
+        var pre = root.Add(new Widget().FillWidth().Top(TabsTop).Bottom().Named("PreMatch"));
+        var home = Column(pre.Node, 0.27f);
+        var guest = Column(pre.Node, 0.73f);
+        pre.Add(Theme.Text("VS", 90, FontFace.Black, Theme.MutedWhite).CentreX().Top(330));
+        var buttons = pre.Add(new Widget().FillWidth().Bottom(80).High(160).Named("PreGameButtons"));
+        var back = buttons.Add(Theme.Button("").CentreX());
+        back.GetComponentInChildren<Label>()?.Attach(new TranslationLabel("match.close"));
+        back.WhenClicked(() => PopupManager.Instance?.Close());
+        pre.Node.SetActive(false);
+        return (pre.Node, home, guest, buttons.Node);
+    }
+
+    private static PrematchTeamContent Column(Node parent, float at)
+    {
+        var column = parent.Add(Theme.Shape(Card, 40).Sized(560, 760).CentreX(0, at).Top(60));
+        var emblem = IdentityLayout.Emblem(column.Node, 300);
+        emblem.Node.Require<Widget>().CentreX().Top(70);
+        var name = column.Add(Theme.Text("", 48, FontFace.Black, Colour.White).FillWidth(30).Top(440).Aligned(TextAlignment.Center).UpperCase().With(l => l.MaxLines = 2));
+        column.Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(590).UpperCase()).Attach(new TranslationLabel("match.team_rating"));
+        var rating = column.Add(Theme.Text("", 80, FontFace.Black, ClockYellow).CentreX().Top(636));
+        var bar = column.Add(Theme.Shape(Colour.White, 6).FillWidth(60).Top(30).High(12));
+        return column.Attach(new PrematchTeamContent { Container = column.Node, emblem = emblem, nameLabel = name, ratingLabel = rating, colourBar = bar });
+    }
+}

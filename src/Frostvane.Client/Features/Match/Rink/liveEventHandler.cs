@@ -1,0 +1,283 @@
+using System.Numerics;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Nodes;
+using Frostvane.State.Model.Matches;
+using Frostvane.State.Model.Players;
+using Frostvane.State.Model.Teams;
+
+namespace Frostvane.Client.Features.Match.Rink;
+
+/// <summary>One marker request: when to show the icon, whether the puck flies, and the players of the move.</summary>
+public sealed class LiveEventSettings
+{
+    public float iconDelay;
+    public float puckDelay;
+    public float puckAnimationSpeed = 1.5f;
+    public bool glow;
+    public bool showIcon = true;
+    public bool showPuck = true;
+    public int assists;
+    public bool usePlayerLabel;
+    public List<PlayerData> playerReferences = [];
+    public bool useCalculatedArea;
+    public RinkArea calculatedArea;
+}
+
+/// <summary>Places the short-lived markers of shown events on the rink: jersey icons, glows, name badges and the puck.</summary>
+public sealed class liveEventHandler : Component
+{
+    public const float MarkerLife = 1.2f;
+    public const float FadeTime = 0.25f;
+
+    /// <summary>A marker on the rink, drawn by the rink view.</summary>
+    public sealed class Marker
+    {
+        public required Vector2 Position;
+        public bool Home;
+        public int Number;
+        public string Name = "";
+        public string? Badge;
+        public bool Glow;
+        public float Age;
+        public float Alpha = 1;
+        public bool Leaving;
+    }
+
+    /// <summary>The puck in flight.</summary>
+    public sealed class Puck
+    {
+        public required Vector2 Position;
+        public required Vector2 Target;
+        public required float Speed;
+        public Action? OnArrival;
+    }
+
+    private readonly List<(float Due, Action Action)> pending = [];
+    private float clock;
+
+    public JerseyData? homeJersey { get; private set; }
+    public JerseyData? guestJersey { get; private set; }
+    public int eventIconNumber { get; private set; }
+
+    /// <summary>Markers, oldest first.</summary>
+    public List<Marker> eventCollection { get; } = [];
+    public List<Puck> Pucks { get; } = [];
+
+    public void OnMatchStart(GameData game) => (homeJersey, guestJersey) = (game.HomeTeam.Jersey, game.GuestTeam.Jersey);
+
+    public Colour JerseyColour(bool home, bool second = false)
+    {
+        var jersey = home ? homeJersey : guestJersey;
+        var hex = second ? jersey?.Color2 : jersey?.Color1;
+        return TeamColour(hex, home ? BLXColor.Blue : Colour.Hex("C62828"));
+    }
+
+    /// <summary>A jersey colour, or the fallback for a colour that is missing or unreadable.</summary>
+    public static Colour TeamColour(string? hex, Colour fallback)
+    {
+        try
+        {
+            return string.IsNullOrEmpty(hex) ? fallback : BLXColor.HexToColor(hex, true);
+        }
+        catch (FormatException)
+        {
+            return fallback;
+        }
+    }
+
+    public void CreateEvent(LiveEventType kind, LiveEventSettings settings)
+    {
+        var area = settings.useCalculatedArea ? settings.calculatedArea : LiveEventUtility.GetEventArea(kind);
+        var position = LiveEventUtility.GetRandomPositionInArea(area);
+        if (!LiveEventUtility.IsSave(kind))
+        {
+            position = LiveEventUtility.ModifyTooCloseToGoalPosition(position, area);
+        }
+
+        if (settings.showIcon)
+        {
+            // The icon's player is fixed now; the shot below may hand the references on.
+            var icon = IconFor(kind, settings, position);
+            After(settings.iconDelay, icon);
+        }
+
+        Shot(kind, settings, position);
+    }
+
+    private Action IconFor(LiveEventType kind, LiveEventSettings settings, Vector2 position)
+    {
+        if (LiveEventUtility.IsSave(kind))
+        {
+            settings.usePlayerLabel = true;
+            settings.playerReferences.RemoveAll(player => !player.IsGoalie);
+        }
+
+        var references = settings.playerReferences;
+        var player =
+            settings.assists >= 1 && settings.assists < references.Count ? references[settings.assists]
+            : settings.assists < 1 && references.Count > 0 ? references[0]
+            : null;
+        string? badge = null;
+        if (settings.assists < 1 && settings.usePlayerLabel && references.Count > 0)
+        {
+            badge = references[0].ShortName;
+            references.RemoveAt(0);
+            settings.assists--;
+        }
+
+        var home = LiveEventUtility.IsHomeTeam(kind);
+        var glow = settings.glow;
+        return () =>
+        {
+            eventIconNumber++;
+            Add(
+                new Marker
+                {
+                    Position = position,
+                    Home = home,
+                    Number = player?.JerseyNumber ?? 0,
+                    Name = player?.LastName ?? "",
+                    Badge = badge,
+                    Glow = glow,
+                }
+            );
+        };
+    }
+
+    private void Shot(LiveEventType kind, LiveEventSettings settings, Vector2 position)
+    {
+        if (!LiveEventUtility.IsShot(kind) || !settings.showPuck)
+        {
+            return;
+        }
+
+        var target = LiveEventUtility.GetSaveEvent(kind);
+        var targetArea = LiveEventUtility.GetEventArea(target);
+        var targetPosition = LiveEventUtility.GetRandomPositionInArea(targetArea);
+        var delay = settings.iconDelay + settings.puckDelay;
+        if (settings.assists < 1)
+        {
+            if (LiveEventUtility.IsMiss(kind))
+            {
+                var save = new LiveEventSettings
+                {
+                    useCalculatedArea = true,
+                    calculatedArea = new RinkArea(targetPosition.X, targetPosition.Y, 0, 0),
+                    usePlayerLabel = settings.usePlayerLabel,
+                    playerReferences = settings.playerReferences,
+                    showPuck = false,
+                };
+                After(delay, () => Fly(position, targetPosition, save.puckAnimationSpeed, () => CreateEvent(target, save)));
+            }
+            else
+            {
+                // Into the net itself, not the goalie's spot in front of it.
+                var net = new Vector2(0, kind is LiveEventType.GUESTGOAL or LiveEventType.GUESTSHOOTOUTGOAL ? 0.4f : -0.7f);
+                After(delay, () => Fly(position, net, settings.puckAnimationSpeed, null));
+            }
+
+            return;
+        }
+
+        var pass = LiveEventUtility.GetEventPositionFromType(
+            LiveEventUtility.IsHomeTeam(kind) ? LiveEventType.HOMESHOT : LiveEventType.GUESTSHOT
+        );
+        var next = new LiveEventSettings
+        {
+            useCalculatedArea = true,
+            calculatedArea = new RinkArea(pass.X, pass.Y, 0, 0),
+            iconDelay = 0,
+            puckDelay = 0.2f,
+            assists = settings.assists - 1,
+            usePlayerLabel = settings.usePlayerLabel,
+            playerReferences = settings.playerReferences,
+            glow = settings.glow,
+        };
+        After(delay, () => Fly(position, pass, next.puckAnimationSpeed, () => CreateEvent(kind, next)));
+    }
+
+    private void Fly(Vector2 from, Vector2 to, float speed, Action? onArrival) =>
+        Pucks.Add(new Puck { Position = from, Target = to, Speed = speed, OnArrival = onArrival });
+
+    private void Add(Marker marker)
+    {
+        eventCollection.Add(marker);
+        After(
+            MarkerLife,
+            () =>
+            {
+                if (eventCollection.FirstOrDefault(m => !m.Leaving) is { } oldest)
+                {
+                    oldest.Leaving = true;
+                }
+            }
+        );
+    }
+
+    private void After(float delay, Action action)
+    {
+        if (delay <= 0)
+        {
+            action();
+        }
+        else
+        {
+            pending.Add((clock + delay, action));
+        }
+    }
+
+    /// <summary>Moves time on by that many seconds: due steps, flying pucks, leaving markers.</summary>
+    public void Advance(float seconds)
+    {
+        clock += seconds;
+        for (var i = 0; i < pending.Count; )
+        {
+            if (pending[i].Due <= clock)
+            {
+                var action = pending[i].Action;
+                pending.RemoveAt(i);
+                action();
+            }
+            else
+            {
+                i++;
+            }
+        }
+
+        foreach (var puck in Pucks.ToList())
+        {
+            var towards = puck.Target - puck.Position;
+            var step = puck.Speed * seconds;
+            if (towards.LengthSquared() <= step * step || towards.LengthSquared() < 1e-10f)
+            {
+                Pucks.Remove(puck);
+                puck.OnArrival?.Invoke();
+            }
+            else
+            {
+                puck.Position += Vector2.Normalize(towards) * step;
+            }
+        }
+
+        foreach (var marker in eventCollection.ToList())
+        {
+            marker.Age += seconds;
+            if (marker.Leaving)
+            {
+                marker.Alpha -= seconds / FadeTime;
+                if (marker.Alpha <= 0)
+                {
+                    eventCollection.Remove(marker);
+                }
+            }
+        }
+
+        if (seconds > 0)
+        {
+            Stage.Invalidate();
+        }
+    }
+
+    protected override void Update() => Advance(Time.Delta);
+}
