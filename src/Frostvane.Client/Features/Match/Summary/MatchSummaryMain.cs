@@ -52,7 +52,7 @@ public sealed class MatchSummaryMain : Component
             var goals = PeriodSummary.GoalLines(match, period).ToList();
             if (goals.Count > 0)
             {
-                lines.Add("[b]" + MatchScreenEventHandler.PeriodHeader(period) + "[/b]");
+                lines.Add(MatchScreenEventHandler.PeriodHeader(period).ToUpperInvariant());
                 lines.AddRange(goals);
             }
         }

@@ -1,0 +1,49 @@
+using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Matches;
+
+namespace Frostvane.Journeys.Match;
+
+public class MatchJourneys
+{
+    private static Fixture NextGame(Game game) =>
+        game.Server.Running.Game.Run(world => MatchFeature.Upcoming(world, game.ClubId!)[0]);
+
+    // Lets the server clock run in strides, with frames between them, as a viewer who waits would.
+    private static async Task WatchAsync(Game game, double seconds, Func<bool>? until = null)
+    {
+        for (var left = seconds; left > 0 && !(until?.Invoke() ?? false); left -= 1)
+        {
+            game.Clock.Advance(TimeSpan.FromSeconds(0.9));
+            await game.PlayAsync(0.1);
+        }
+    }
+
+    [Fact]
+    public async Task TheNextMatchIsPreviewedPlayedAndSummedUpOnce()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var fixture = NextGame(game);
+        var untilStart = fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime;
+        game.Clock.Advance(untilStart - TimeSpan.FromSeconds(30));
+        await game.TapAsync("PREVIEW");
+        await game.WaitForTextAsync("STARTS IN");
+        await game.ShotAsync("match/preview");
+
+        await WatchAsync(game, 45, () => game.Shows("SHOTS"));
+        await game.WaitForTextAsync("SHOTS");
+        await game.ShotAsync("match/live-start");
+        await WatchAsync(game, 50);
+        await game.ShotAsync("match/live-period-1");
+        await game.TapAsync("EVENTS");
+        await game.ShotAsync("match/events");
+        await game.TapAsync("RINK");
+        await WatchAsync(game, 200, () => game.Shows("MATCH SUMMARY"));
+        await game.WaitForTextAsync("MATCH SUMMARY");
+        await game.ShotAsync("match/summary");
+
+        var played = game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id]);
+        Assert.True(played.Finished);
+        Assert.True(game.Shows($"{played.HomeGoals} - {played.GuestGoals}"));
+        Assert.Single(game.Texts, text => text == "MATCH SUMMARY");
+    }
+}
