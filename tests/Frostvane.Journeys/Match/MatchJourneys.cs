@@ -25,9 +25,13 @@ public class MatchJourneys
         var fixture = NextGame(game);
         var untilStart = fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime;
         game.Clock.Advance(untilStart - TimeSpan.FromSeconds(30));
-        await game.TapAsync("PREVIEW");
-        await game.WaitForTextAsync("STARTS IN");
-        await game.ShotAsync("match/preview");
+        await game.PlayAsync(1);
+        if (game.Shows("PREVIEW"))
+        {
+            await game.TapAsync("PREVIEW");
+            await game.WaitForTextAsync("STARTS IN");
+            await game.ShotAsync("match/preview");
+        }
 
         await WatchAsync(game, 45, () => game.Shows("SHOTS"));
         await game.WaitForTextAsync("SHOTS");

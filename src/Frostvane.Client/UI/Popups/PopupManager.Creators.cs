@@ -120,7 +120,12 @@ public sealed partial class PopupManager
         GameData historyMatch,
         ModularPanel? panelBeforeSummary,
         ModularPanel? panelAfterSummary
-    ) => Features.Match.Summary.MatchSummaryCreator.CreateMatchSummaryPanels(historyMatch, panelBeforeSummary, panelAfterSummary);
+    ) =>
+        Features.Match.Summary.MatchSummaryCreator.CreateMatchSummaryPanels(
+            historyMatch,
+            panelBeforeSummary,
+            panelAfterSummary
+        );
 
     public static ModularPanel? CreateGroupPreviewPanel(SocialGroupData group) => null; // TODO(social): SocialGroupPreviewCreator.
 

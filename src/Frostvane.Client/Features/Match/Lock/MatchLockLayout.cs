@@ -23,14 +23,15 @@ public static class MatchLockLayout
                 .Named("MatchLock")
         );
         cover.Add(Theme.RoundIcon(MaterialIconKind.Lock, BLXColor.Blue, 220).CentreX().CentreY(-200));
-        cover.Add(
-            Theme
-                .Title("", Colour.White)
-                .FillWidth(Theme.Margin * 2)
-                .CentreY(60)
-                .Aligned(TextAlignment.Center)
-                .With(label => label.MaxLines = 3)
-        )
+        cover
+            .Add(
+                Theme
+                    .Title("", Colour.White)
+                    .FillWidth(Theme.Margin * 2)
+                    .CentreY(60)
+                    .Aligned(TextAlignment.Center)
+                    .With(label => label.MaxLines = 3)
+            )
             .Attach(new TranslationLabel("general.match_lock.text"));
         return cover.Attach(new MatchLock());
     }

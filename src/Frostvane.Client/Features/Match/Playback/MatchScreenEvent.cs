@@ -11,7 +11,13 @@ public sealed class MatchScreenEvent
 {
     public const string ScorePlaceholder = "<score>";
 
-    public MatchScreenEvent(GameEventData eventData, DateTime referenceTime, float delay, string title, PlayerData? player)
+    public MatchScreenEvent(
+        GameEventData eventData,
+        DateTime referenceTime,
+        float delay,
+        string title,
+        PlayerData? player
+    )
     {
         EventData = eventData;
         Delay = delay;
@@ -65,10 +71,7 @@ public sealed class MatchScreenEvent
             or GameEventType.MAJOR_PENALTY_EXPIRED
             or GameEventType.PERSONAL_PENALTY_EXPIRED:
                 return home ? $"{clock} [-][ff4844]{name}" : $"[ff4844]{name} [-]{clock}";
-            case GameEventType.SHOT
-            or GameEventType.PASS
-            or GameEventType.PENALTY_SHOT_GOAL
-            or GameEventType.ASSIST:
+            case GameEventType.SHOT or GameEventType.PASS or GameEventType.PENALTY_SHOT_GOAL or GameEventType.ASSIST:
                 return home ? $"{clock} [-][31c274]{name}" : $"[31c274]{name} [-]{clock}";
             default:
                 return $"{name} {clock}";

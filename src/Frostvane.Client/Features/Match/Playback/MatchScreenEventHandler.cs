@@ -129,7 +129,14 @@ public sealed class MatchScreenEventHandler : Component, ITimedEventHandler
 
     public void PlayNextSequence(bool playSequenceFromBeginning)
     {
-        if (playbackHandler is null || !playbackHandler.TryGetMatchScreenEventsForNextSequence(out var events, out var period, playSequenceFromBeginning))
+        if (
+            playbackHandler is null
+            || !playbackHandler.TryGetMatchScreenEventsForNextSequence(
+                out var events,
+                out var period,
+                playSequenceFromBeginning
+            )
+        )
         {
             Debug.Log("Failed to get events for next sequence");
             OnMatchEnd();
@@ -237,7 +244,9 @@ public sealed class MatchScreenEventHandler : Component, ITimedEventHandler
             Defer(lastDelay, shown, () => DeferredStep(shown));
             if (IsGameSimulating)
             {
-                Jumbotron?.SetEventText(Text("match_events.shot.description", ("player", shown.Player?.ShortName ?? "")));
+                Jumbotron?.SetEventText(
+                    Text("match_events.shot.description", ("player", shown.Player?.ShortName ?? ""))
+                );
             }
         }
         else if (data.EventType == GameEventType.PENALTY_GOAL_EXPIRED)
@@ -293,13 +302,22 @@ public sealed class MatchScreenEventHandler : Component, ITimedEventHandler
                     }
                 }
 
-                liveEvent?.CreateEvent(home ? LiveEventType.HOMESHOT : LiveEventType.GUESTSHOT, BaseSettings(players, Math.Min(assists, players.Count - 1)));
+                liveEvent?.CreateEvent(
+                    home ? LiveEventType.HOMESHOT : LiveEventType.GUESTSHOT,
+                    BaseSettings(players, Math.Min(assists, players.Count - 1))
+                );
                 break;
             }
             case GameEventType.INJURY:
                 liveEvent?.CreateEvent(
                     home ? LiveEventType.HOMEINJURY : LiveEventType.GUESTINJURY,
-                    new LiveEventSettings { iconDelay = 1.5f, glow = ChangedSpeed, usePlayerLabel = true, playerReferences = players }
+                    new LiveEventSettings
+                    {
+                        iconDelay = 1.5f,
+                        glow = ChangedSpeed,
+                        usePlayerLabel = true,
+                        playerReferences = players,
+                    }
                 );
                 break;
             case GameEventType.PENALTY when data.Value <= 5:
@@ -307,10 +325,22 @@ public sealed class MatchScreenEventHandler : Component, ITimedEventHandler
                 majorPenalty = data.Value == 5;
                 liveEvent?.CreateEvent(
                     home ? LiveEventType.HOMEPENALTY : LiveEventType.GUESTPENALTY,
-                    new LiveEventSettings { usePlayerLabel = true, glow = ChangedSpeed, iconDelay = 1.5f, playerReferences = players }
+                    new LiveEventSettings
+                    {
+                        usePlayerLabel = true,
+                        glow = ChangedSpeed,
+                        iconDelay = 1.5f,
+                        playerReferences = players,
+                    }
                 );
                 StartPenalty(home, data.Value);
-                StartBigEvent(false, false, TeamColour(home), 2, (Text("match_events.penalty_headline"), PlayerLine(shown.Player)));
+                StartBigEvent(
+                    false,
+                    false,
+                    TeamColour(home),
+                    2,
+                    (Text("match_events.penalty_headline"), PlayerLine(shown.Player))
+                );
                 break;
         }
     }
@@ -336,7 +366,8 @@ public sealed class MatchScreenEventHandler : Component, ITimedEventHandler
         return liveEventHandler.TeamColour(team?.Jersey.Color1, home ? Colour.Hex("1770D5") : Colour.Hex("C62828"));
     }
 
-    private void Defer(float delay, MatchScreenEvent? goal, Action action) => deferred.Add((clock + delay, goal, action));
+    private void Defer(float delay, MatchScreenEvent? goal, Action action) =>
+        deferred.Add((clock + delay, goal, action));
 
     /// <summary>Runs every deferred step that is due, or all of them.</summary>
     private void RunDeferred(bool all)
@@ -372,7 +403,13 @@ public sealed class MatchScreenEventHandler : Component, ITimedEventHandler
             shown.Title = shown.Title.Replace(MatchScreenEvent.ScorePlaceholder, $"{goalHome}-{goalAway}");
             if (!shown.Skip)
             {
-                StartBigEvent(home, !home, TeamColour(home), 2, (Text("match_events.goal_headline"), PlayerLine(shown.Player)));
+                StartBigEvent(
+                    home,
+                    !home,
+                    TeamColour(home),
+                    2,
+                    (Text("match_events.goal_headline"), PlayerLine(shown.Player))
+                );
             }
 
             // Only a goal scored in overtime decides the match; a late goal of the third period does not.
@@ -397,7 +434,13 @@ public sealed class MatchScreenEventHandler : Component, ITimedEventHandler
         }
     }
 
-    private void StartBigEvent(bool useHomeGoal, bool useGuestGoal, Colour colour, int repeats, params (string, string)[] texts)
+    private void StartBigEvent(
+        bool useHomeGoal,
+        bool useGuestGoal,
+        Colour colour,
+        int repeats,
+        params (string, string)[] texts
+    )
     {
         homeGoal?.SetActive(useHomeGoal);
         guestGoal?.SetActive(useGuestGoal);
@@ -550,7 +593,9 @@ public sealed class MatchScreenEventHandler : Component, ITimedEventHandler
     }
 
     private bool IsMine(GameEventData data) =>
-        DataCollection.TeamManager.IsMyTeam((data.IsHomeTeam ? currentGame?.HomeTeam : currentGame?.GuestTeam)?.TeamGUID);
+        DataCollection.TeamManager.IsMyTeam(
+            (data.IsHomeTeam ? currentGame?.HomeTeam : currentGame?.GuestTeam)?.TeamGUID
+        );
 
     private void UpdateStatistics(GameEventData data)
     {
@@ -640,7 +685,9 @@ public sealed class MatchScreenEventHandler : Component, ITimedEventHandler
     private void StepPenalties(bool home)
     {
         var length = home ? leftPenaltyTime : rightPenaltyTime;
-        var (first, second) = home ? (firstLeftPenaltyStart, secondLeftPenaltyStart) : (firstRightPenaltyStart, secondRightPenaltyStart);
+        var (first, second) = home
+            ? (firstLeftPenaltyStart, secondLeftPenaltyStart)
+            : (firstRightPenaltyStart, secondRightPenaltyStart);
         if (first != TimeSpan.Zero)
         {
             var end = first + length;
@@ -656,7 +703,9 @@ public sealed class MatchScreenEventHandler : Component, ITimedEventHandler
             if (gameTime >= end)
             {
                 ShiftPenalties(home);
-                (first, second) = home ? (firstLeftPenaltyStart, secondLeftPenaltyStart) : (firstRightPenaltyStart, secondRightPenaltyStart);
+                (first, second) = home
+                    ? (firstLeftPenaltyStart, secondLeftPenaltyStart)
+                    : (firstRightPenaltyStart, secondRightPenaltyStart);
             }
         }
 
@@ -699,7 +748,9 @@ public sealed class MatchScreenEventHandler : Component, ITimedEventHandler
 
     private void EndPenaltyByGoal(bool home)
     {
-        var (first, second) = home ? (firstLeftPenaltyStart, secondLeftPenaltyStart) : (firstRightPenaltyStart, secondRightPenaltyStart);
+        var (first, second) = home
+            ? (firstLeftPenaltyStart, secondLeftPenaltyStart)
+            : (firstRightPenaltyStart, secondRightPenaltyStart);
         if (first != TimeSpan.Zero && second == TimeSpan.Zero)
         {
             SetFirst(home, TimeSpan.Zero);
@@ -823,7 +874,11 @@ public sealed class MatchScreenEventHandler : Component, ITimedEventHandler
             GameEventType.GOAL => string.Join(", ", shown.AssistPlayers.Select(p => p.ShortName)),
             GameEventType.SHOT => Text("match_events.shot.description", player),
             GameEventType.INJURY => Text("match_events.injury.description", player),
-            GameEventType.PENALTY => Text("match_events.penalty.description", player, ("minutes", data.Value.ToString()))
+            GameEventType.PENALTY => Text(
+                "match_events.penalty.description",
+                player,
+                ("minutes", data.Value.ToString())
+            )
                 + "\n"
                 + EngineUtilities.PenaltyReasonTypeToString(data.PenaltyType),
             GameEventType.PENALTY_SHOT_GOAL => Text("match_events.penalty_shot_goal.description", player),
@@ -831,7 +886,9 @@ public sealed class MatchScreenEventHandler : Component, ITimedEventHandler
             GameEventType.END_OF_PERIOD => Text("match_events.end_period", ("time", data.Value.ToString())),
             _ => "",
         };
-        return data.EventType == GameEventType.GOAL ? text.Replace("%{resetColor} ", "[FFFFFF]").Replace("%{score} ", "") : text;
+        return data.EventType == GameEventType.GOAL
+            ? text.Replace("%{resetColor} ", "[FFFFFF]").Replace("%{score} ", "")
+            : text;
     }
 
     /// <summary>Up to that many team-mates of the shooter who are skaters of the club.</summary>
@@ -873,7 +930,10 @@ public sealed class MatchScreenEventHandler : Component, ITimedEventHandler
         {
             pauseTime = DateTimeServer.UtcNow;
         }
-        else if ((DateTimeServer.UtcNow - pauseTime).TotalSeconds > pauseTimeThreshold && PopupManager.Instance is { } popups)
+        else if (
+            (DateTimeServer.UtcNow - pauseTime).TotalSeconds > pauseTimeThreshold
+            && PopupManager.Instance is { } popups
+        )
         {
             var game = currentGame;
             popups.OnClosed = () => popups.OpenMatchPopup(game, false, false, false);

@@ -41,9 +41,14 @@ public sealed class MatchLiveList : Component
     public Node AddEvent(MatchScreenEvent shown)
     {
         var row = shown.EventData.IsHomeTeam ? homeTeamEventArchetype() : guestTeamEventArchetype();
-        var description = shown.EventData.EventType == GameEventType.GOAL
-            ? (shown.Player?.ShortName is { Length: > 0 } scorer ? $"{scorer} ({shown.Description})" : shown.Description)
-            : shown.Description;
+        var description =
+            shown.EventData.EventType == GameEventType.GOAL
+                ? (
+                    shown.Player?.ShortName is { Length: > 0 } scorer
+                        ? $"{scorer} ({shown.Description})"
+                        : shown.Description
+                )
+                : shown.Description;
         row.SetEvent(shown.Title, description, shown.EventData.EventType);
         return Append(row.Node);
     }

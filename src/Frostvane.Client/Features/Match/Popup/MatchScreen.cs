@@ -156,7 +156,12 @@ public sealed class MatchScreen : Component
         opponentTeam = match.IsMyHomeGame ? match.GuestTeam : match.HomeTeam;
         myMatchTeam = match.IsMyHomeGame ? match.HomeTeam : match.GuestTeam;
         SetBoardTitle(match);
-        jumbotron.InitializeEmblems(match.HomeTeam.Jersey, match.GuestTeam.Jersey, match.HomeTeam.Name, match.GuestTeam.Name);
+        jumbotron.InitializeEmblems(
+            match.HomeTeam.Jersey,
+            match.GuestTeam.Jersey,
+            match.HomeTeam.Name,
+            match.GuestTeam.Name
+        );
         jumbotron.InitializePosessionBar(homePrimaryColor, guestPrimaryColor);
         homeEnergyBars.Initialize();
         guestEnergyBars.Initialize();
@@ -168,7 +173,10 @@ public sealed class MatchScreen : Component
             TeamRequests.RequestTeamPreparation(opponentId, null);
         }
 
-        var answer = await Task.WhenAny(TeamRequests.RequestTeamAsync(opponentId), destroyed.Task.ContinueWith(_ => ((byte)0, (Frostvane.State.Model.Teams.TeamData?)null)));
+        var answer = await Task.WhenAny(
+            TeamRequests.RequestTeamAsync(opponentId),
+            destroyed.Task.ContinueWith(_ => ((byte)0, (Frostvane.State.Model.Teams.TeamData?)null))
+        );
         var (code, _) = await answer;
         if (IsDestroyed)
         {
@@ -208,7 +216,10 @@ public sealed class MatchScreen : Component
 
     private void SetupGame(GameData match)
     {
-        (homePrimaryColor, guestPrimaryColor) = PrimaryColours(match.HomeTeam.Jersey.Color1, match.GuestTeam.Jersey.Color1);
+        (homePrimaryColor, guestPrimaryColor) = PrimaryColours(
+            match.HomeTeam.Jersey.Color1,
+            match.GuestTeam.Jersey.Color1
+        );
         jumbotron.InitializePosessionBar(homePrimaryColor, guestPrimaryColor);
         foreach (var bar in Node.GetComponentsInChildren<VisualisationBar>(includeInactive: true))
         {
@@ -470,8 +481,9 @@ public sealed class MatchScreen : Component
         lineEnergyContainer.SetActive(page == MatchPanelState.GAME);
         eventHandler.SetState(page);
         jumbotron.SetState(
-            live ? (eventHandler.shootOut ? MatchScreenJumbotron.State.ShootOut : MatchScreenJumbotron.State.Game)
-            : MatchScreenJumbotron.State.PreGame
+            live
+                ? (eventHandler.shootOut ? MatchScreenJumbotron.State.ShootOut : MatchScreenJumbotron.State.Game)
+                : MatchScreenJumbotron.State.PreGame
         );
         if (page == MatchPanelState.MATCHSUMMARY)
         {
@@ -496,7 +508,8 @@ public sealed class MatchScreen : Component
         if (SummaryPanel is null)
         {
             SummaryPanel = MatchSummaryCreator.CreateMatchSummaryPanels(null, null, null);
-            SummaryPanel?.GetComponentInChildren<MatchSummaryMain>(includeInactive: true)
+            SummaryPanel
+                ?.GetComponentInChildren<MatchSummaryMain>(includeInactive: true)
                 ?.SetupPanel(game, DataCollection.TeamManager.MyTeam.TeamGUID, false, eventHandler);
         }
 

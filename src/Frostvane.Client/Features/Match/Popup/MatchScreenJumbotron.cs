@@ -1,7 +1,7 @@
+using Frostvane.Client.Features.Match.Summary;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
-using Frostvane.Client.Features.Match.Summary;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -212,7 +212,8 @@ public sealed class MatchScreenJumbotron : Component
         gameTimeLabel.Node.SetActive(false);
     }
 
-    public void UpdateHomePenalty(TimeSpan gameTime, TimeSpan end) => ShowPenalty(homeTeamEmblem, homePenaltyLabel, end - gameTime);
+    public void UpdateHomePenalty(TimeSpan gameTime, TimeSpan end) =>
+        ShowPenalty(homeTeamEmblem, homePenaltyLabel, end - gameTime);
 
     public void UpdateSecondHomePenalty(TimeSpan gameTime, TimeSpan end) =>
         ShowPenalty(homeTeamEmblem, homePenaltyLabel2, end - gameTime);
@@ -224,7 +225,12 @@ public sealed class MatchScreenJumbotron : Component
         ShowPenalty(guestTeamEmblem, guestPenaltyLabel2, end - gameTime);
 
     public void DisableHomePenalty(bool secondHomePenalty) =>
-        DisablePenalty(homeTeamEmblem, secondHomePenalty ? homePenaltyLabel2 : homePenaltyLabel, homePenaltyLabel, secondHomePenalty);
+        DisablePenalty(
+            homeTeamEmblem,
+            secondHomePenalty ? homePenaltyLabel2 : homePenaltyLabel,
+            homePenaltyLabel,
+            secondHomePenalty
+        );
 
     public void DisableGuestPenalty(bool secondGuestPenalty) =>
         DisablePenalty(
@@ -262,7 +268,12 @@ public sealed class MatchScreenJumbotron : Component
     }
 
     /// <summary>A flashing headline over the board in a club's colour; each text pair takes a second.</summary>
-    public void TriggerSpecialEvent(Colour colour, int repeats, Action? onEnd, params (string Headline, string Line)[] texts)
+    public void TriggerSpecialEvent(
+        Colour colour,
+        int repeats,
+        Action? onEnd,
+        params (string Headline, string Line)[] texts
+    )
     {
         if (periodEnd)
         {

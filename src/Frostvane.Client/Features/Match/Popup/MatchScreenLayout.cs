@@ -46,14 +46,22 @@ public static class MatchScreenLayout
 
         var rinkPanel = root.Add(new Widget().FillWidth().Top(ContentTop).High(RinkHeight).Named("Rink"));
         var live = rinkPanel.Attach(new liveEventHandler());
-        rinkPanel.Add(new DrawnWidget((canvas, box) => RinkView.Draw(canvas, box, live)).Sized(RinkWidth, RinkHeight).CentreX().Top().Named("Ice"));
+        rinkPanel.Add(
+            new DrawnWidget((canvas, box) => RinkView.Draw(canvas, box, live))
+                .Sized(RinkWidth, RinkHeight)
+                .CentreX()
+                .Top()
+                .Named("Ice")
+        );
         var (periodSummary, periodView) = PeriodSummaryBox(rinkPanel.Node);
         var goalFlash = (Node home, Node guest) => (home, guest);
         var homeGoal = rinkPanel.Add(GoalFlash(Home).Top(60)).Named("HomeGoal").Node;
         var guestGoal = rinkPanel.Add(GoalFlash(Guest).Bottom(60)).Named("GuestGoal").Node;
         _ = goalFlash;
 
-        var energy = root.Add(new Widget().FillWidth().Top(ContentTop + RinkHeight / 2).High(RinkHeight / 2).Named("LineEnergy"));
+        var energy = root.Add(
+            new Widget().FillWidth().Top(ContentTop + RinkHeight / 2).High(RinkHeight / 2).Named("LineEnergy")
+        );
         var homeBars = EnergyBars(energy.Node, true);
         var guestBars = EnergyBars(energy.Node, false);
 
@@ -65,15 +73,19 @@ public static class MatchScreenLayout
 
         var (eventPanel, list) = EventPanel(root.Node);
         var (preMatch, homeColumn, guestColumn, preButtons) = Preview(root.Node);
-        var loading = root.Add(
-            Theme.Heading("", Theme.MutedWhite).CentreX().Top(ContentTop + 300).Named("Loading")
-        );
+        var loading = root.Add(Theme.Heading("", Theme.MutedWhite).CentreX().Top(ContentTop + 300).Named("Loading"));
         loading.Attach(new TranslationLabel("match.loading"));
         var close = root.Add(Theme.Button("").CentreX().Top(ContentTop + 460).Named("CloseMatch"));
         close.GetComponentInChildren<Label>()?.Attach(new TranslationLabel("match.close"));
         close.WhenClicked(() => PopupManager.Instance?.Close());
         close.Node.SetActive(false);
-        var leave = root.Add(Theme.IconButton(MaterialIconKind.Close, Theme.MutedWhite, 80).Right(20).Top(BoardTop - 20).Named("LeaveMatch"));
+        var leave = root.Add(
+            Theme
+                .IconButton(MaterialIconKind.Close, Theme.MutedWhite, 80)
+                .Right(20)
+                .Top(BoardTop - 20)
+                .Named("LeaveMatch")
+        );
         leave.WhenClicked(() => PopupManager.Instance?.Close());
 
         var shootOut = root.Attach(new ShootOutHandler { liveEvent = live });
@@ -91,7 +103,17 @@ public static class MatchScreenLayout
                 guestGoaliePulled = board.guestGoaliePulled,
             }
         );
-        foreach (var node in new[] { homeGoal, guestGoal, board.homePowerPlay, board.guestPowerPlay, board.homeGoaliePulled, board.guestGoaliePulled })
+        foreach (
+            var node in new[]
+            {
+                homeGoal,
+                guestGoal,
+                board.homePowerPlay,
+                board.guestPowerPlay,
+                board.homeGoaliePulled,
+                board.guestGoaliePulled,
+            }
+        )
         {
             node.SetActive(false);
         }
@@ -150,40 +172,74 @@ public static class MatchScreenLayout
         var arena = pre.Add(Theme.Small("", Theme.MutedWhite).CentreX().Top(130).Named("Arena"));
         var arenaLabel = arena.Attach(new TranslationLabel());
         var preTimer = card.Add(new Widget().Sized(520, 200).CentreX().Top(190).Named("PreGameTimer"));
-        preTimer.Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top().UpperCase()).Attach(new TranslationLabel("match.starts_in"));
-        var countdown = preTimer.Add(Theme.Text("", Theme.HeadlineSize, FontFace.Black, Colour.White).CentreX().Top(50).Named("Countdown"));
+        preTimer
+            .Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top().UpperCase())
+            .Attach(new TranslationLabel("match.starts_in"));
+        var countdown = preTimer.Add(
+            Theme.Text("", Theme.HeadlineSize, FontFace.Black, Colour.White).CentreX().Top(50).Named("Countdown")
+        );
 
         var game = card.Add(new Widget().Fill().Named("Game"));
         var score = game.Add(new Widget().Fill().Named("Score"));
-        var homeScore = score.Add(Theme.Text("0", 150, FontFace.Black, Home).CentreX(0, 0.32f).Top(90).Named("HomeScore"));
-        var guestScore = score.Add(Theme.Text("0", 150, FontFace.Black, Colour.White).CentreX(0, 0.68f).Top(90).Named("GuestScore"));
+        var homeScore = score.Add(
+            Theme.Text("0", 150, FontFace.Black, Home).CentreX(0, 0.32f).Top(90).Named("HomeScore")
+        );
+        var guestScore = score.Add(
+            Theme.Text("0", 150, FontFace.Black, Colour.White).CentreX(0, 0.68f).Top(90).Named("GuestScore")
+        );
         var timer = game.Add(new Widget().Sized(360, 200).CentreX().Top(50).Named("GameTimer"));
         var period = timer.Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(20).Named("Period"));
         var clock = timer.Add(Theme.Text("20:00", 96, FontFace.Black, ClockYellow).CentreX().Top(62).Named("Clock"));
-        var homePowerPlay = game.Add(Pill("match.power_play", BLXColor.Red).CentreX(0, 0.32f).Top(262).Named("HomePowerPlay")).Node;
-        var guestPowerPlay = game.Add(Pill("match.power_play", BLXColor.Red).CentreX(0, 0.68f).Top(262).Named("GuestPowerPlay")).Node;
-        var homePulled = game.Add(Pill("match.goalie_pulled", Theme.MutedInk).CentreX(0, 0.14f).Top(350).Named("HomeGoaliePulled")).Node;
-        var guestPulled = game.Add(Pill("match.goalie_pulled", Theme.MutedInk).CentreX(0, 0.86f).Top(350).Named("GuestGoaliePulled")).Node;
+        var homePowerPlay = game.Add(
+            Pill("match.power_play", BLXColor.Red).CentreX(0, 0.32f).Top(262).Named("HomePowerPlay")
+        ).Node;
+        var guestPowerPlay = game.Add(
+            Pill("match.power_play", BLXColor.Red).CentreX(0, 0.68f).Top(262).Named("GuestPowerPlay")
+        ).Node;
+        var homePulled = game.Add(
+            Pill("match.goalie_pulled", Theme.MutedInk).CentreX(0, 0.14f).Top(350).Named("HomeGoaliePulled")
+        ).Node;
+        var guestPulled = game.Add(
+            Pill("match.goalie_pulled", Theme.MutedInk).CentreX(0, 0.86f).Top(350).Named("GuestGoaliePulled")
+        ).Node;
         var periodScores = game.Add(Theme.Small("(0-0)", Theme.MutedWhite).CentreX().Top(270).Named("PeriodScores"));
         var penalties = PenaltyLabels(game.Node);
         var possession = card.Add(new Widget().FillWidth(330).Top(360).High(18).Named("Possession"));
         var bar = possession.Attach(new VisualisationBar());
         possession.Add(new DrawnWidget(bar.Draw).Fill());
         var eventBar = card.Add(new Widget().FillWidth(40).Bottom(24).High(70).Named("EventBar"));
-        var eventText = eventBar.Add(Theme.Small("", Colour.White).CentreX().CentreY().Aligned(TextAlignment.Center).With(l => l.MaxLines = 1).Named("EventText"));
+        var eventText = eventBar.Add(
+            Theme
+                .Small("", Colour.White)
+                .CentreX()
+                .CentreY()
+                .Aligned(TextAlignment.Center)
+                .With(l => l.MaxLines = 1)
+                .Named("EventText")
+        );
 
         var shootOutBar = card.Add(new Widget().FillWidth(330).Top(330).High(100).Named("ShootOut"));
-        var homeDots = shootOutBar.Add(new Widget().Left().FillHeight().Wide(360).Named("HomeDots")).Attach(new ShootOutDots());
+        var homeDots = shootOutBar
+            .Add(new Widget().Left().FillHeight().Wide(360).Named("HomeDots"))
+            .Attach(new ShootOutDots());
         homeDots.Node.Add(new DrawnWidget(homeDots.Draw).Fill());
-        var guestDots = shootOutBar.Add(new Widget().Right().FillHeight().Wide(360).Named("GuestDots")).Attach(new ShootOutDots());
+        var guestDots = shootOutBar
+            .Add(new Widget().Right().FillHeight().Wide(360).Named("GuestDots"))
+            .Attach(new ShootOutDots());
         guestDots.Node.Add(new DrawnWidget(guestDots.Draw).Fill());
         var round = card.Add(new Widget().Sized(360, 200).CentreX().Top(50).Named("ShootOutRound"));
-        round.Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(20)).Attach(new TranslationLabel("general.lastbatch.shoot_out"));
-        var roundLabel = round.Add(Theme.Text("", 80, FontFace.Black, ClockYellow).CentreX().Top(70)).Attach(new TranslationLabel("match.shoot_out_round"));
+        round
+            .Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(20))
+            .Attach(new TranslationLabel("general.lastbatch.shoot_out"));
+        var roundLabel = round
+            .Add(Theme.Text("", 80, FontFace.Black, ClockYellow).CentreX().Top(70))
+            .Attach(new TranslationLabel("match.shoot_out_round"));
 
         var special = card.Add(new Widget().Fill().Named("SpecialEvent"));
         var colour = special.Add(Theme.Shape(Colour.White, 40).Fill().Named("Colour"));
-        var headline = special.Add(Theme.Text("", 110, FontFace.Black, Colour.White).CentreX().Top(120).UpperCase().Named("Headline"));
+        var headline = special.Add(
+            Theme.Text("", 110, FontFace.Black, Colour.White).CentreX().Top(120).UpperCase().Named("Headline")
+        );
 
         var jumbotron = card.Attach(
             new MatchScreenJumbotron
@@ -228,13 +284,18 @@ public static class MatchScreenLayout
     }
 
     private static Label Name() =>
-        Theme.Text("", Theme.SmallSize, FontFace.Bold, Colour.White).UpperCase().Aligned(TextAlignment.Center).With(l => l.MaxLines = 1);
+        Theme
+            .Text("", Theme.SmallSize, FontFace.Bold, Colour.White)
+            .UpperCase()
+            .Aligned(TextAlignment.Center)
+            .With(l => l.MaxLines = 1);
 
     private static Label[] PenaltyLabels(Node game)
     {
         Label Penalty(float at, int extra) =>
             game.Add(
-                Theme.Text("", Theme.SmallSize, FontFace.Bold, Colour.White)
+                Theme
+                    .Text("", Theme.SmallSize, FontFace.Bold, Colour.White)
                     .CentreX(0, at)
                     .Top(MatchScreenJumbotron.PenaltyTop + extra)
                     .Named("Penalty")
@@ -245,14 +306,17 @@ public static class MatchScreenLayout
     private static Sprite Pill(string key, Colour colour)
     {
         var pill = Theme.Shape(colour, 30).Sized(230, 60);
-        pill.Add(Theme.Text("", 34, FontFace.Bold, Colour.White).Centre().UpperCase()).Attach(new TranslationLabel(key));
+        pill.Add(Theme.Text("", 34, FontFace.Bold, Colour.White).Centre().UpperCase())
+            .Attach(new TranslationLabel(key));
         return pill;
     }
 
     private static Sprite GoalFlash(Colour colour)
     {
         var flash = Theme.Shape(colour.WithAlpha(0.9f), 36).Sized(520, 110).CentreX();
-        flash.Add(Theme.Text("", 70, FontFace.Black, Colour.White).Centre().UpperCase()).Attach(new TranslationLabel("match_events.goal_headline"));
+        flash
+            .Add(Theme.Text("", 70, FontFace.Black, Colour.White).Centre().UpperCase())
+            .Attach(new TranslationLabel("match_events.goal_headline"));
         return flash;
     }
 
@@ -283,8 +347,12 @@ public static class MatchScreenLayout
         for (var line = 0; line < 4; line++)
         {
             column.Add(Theme.Text($"LINE {line + 1}", 30, FontFace.Bold, Colour.White).Left().Top(line * 90));
-            var track = column.Add(Theme.Shape(Colour.White.WithAlpha(0.15f), 9).Left().Top(line * 90 + 42).Sized(180, 18));
-            fillings[line] = track.Add(Theme.Shape(tint, 9).Left().FillHeight().Wide(180).Pivoted(Pivot.Left).Named("Filling"));
+            var track = column.Add(
+                Theme.Shape(Colour.White.WithAlpha(0.15f), 9).Left().Top(line * 90 + 42).Sized(180, 18)
+            );
+            fillings[line] = track.Add(
+                Theme.Shape(tint, 9).Left().FillHeight().Wide(180).Pivoted(Pivot.Left).Named("Filling")
+            );
         }
 
         var average = column.Add(Theme.Text("", 34, FontFace.Black, Colour.White).Left().Top(370).Named("Average"));
@@ -311,21 +379,43 @@ public static class MatchScreenLayout
         var colour = ink ?? Colour.White;
         var home = row.Add(Theme.Text("0", 50, FontFace.Black, colour).Left().CentreY(10).Named("Home"));
         var guest = row.Add(Theme.Text("0", 50, FontFace.Black, colour).Right().CentreY(10).Named("Guest"));
-        row.Add(Theme.Text("", 30, FontFace.Bold, colour).CentreX().Top(4).UpperCase()).Attach(new TranslationLabel(key));
+        row.Add(Theme.Text("", 30, FontFace.Bold, colour).CentreX().Top(4).UpperCase())
+            .Attach(new TranslationLabel(key));
         var barBox = row.Add(new Widget().FillWidth(120).Top(56).High(22));
         var bar = barBox.Attach(new VisualisationBar());
         barBox.Add(new DrawnWidget(bar.Draw).Fill());
-        var stat = row.Attach(new MatchScreenStatSet { teamValue1 = home, teamValue2 = guest, visualisationBar = bar });
+        var stat = row.Attach(
+            new MatchScreenStatSet
+            {
+                teamValue1 = home,
+                teamValue2 = guest,
+                visualisationBar = bar,
+            }
+        );
         stat.ApplyValues();
         return stat;
     }
 
     private static (Node, MatchLiveList) EventPanel(Node root)
     {
-        var panel = root.Add(new Panel { Clipping = Clipping.Clip }.FillWidth(40).Top(ContentTop).Bottom(40).Named("EventPanel"));
+        var panel = root.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .FillWidth(40)
+                .Top(ContentTop)
+                .Bottom(40)
+                .Named("EventPanel")
+        );
         var table = panel
             .Add(new Widget().FillWidth().Top().Named("Table"))
-            .Attach(new Table { SortByName = true, FitWidget = true, Pivot = Pivot.Top, Spacing = new(0, 16) });
+            .Attach(
+                new Table
+                {
+                    SortByName = true,
+                    FitWidget = true,
+                    Pivot = Pivot.Top,
+                    Spacing = new(0, 16),
+                }
+            );
         var view = panel.Attach(new ScrollView { DragsWhenContentFits = false, EndPadding = 40 });
         panel.Attach(new DragScrollView { ScrollView = view });
         var list = panel.Attach(
@@ -354,7 +444,7 @@ public static class MatchScreenLayout
 
     private static MatchScreenEventDisplayer EventRow(bool home)
     {
-        var row = new Widget().Sized(Stage.Width - 80, 150).Named("Event");
+        var row = new Widget().Sized(Stage.Width - 80, 190).Named("Event");
         var card = row.Add(Theme.Shape(Card, 24).Wide((Stage.Width - 80) * 3 / 4).FillHeight());
         if (home)
         {
@@ -365,10 +455,37 @@ public static class MatchScreenLayout
             card.Right();
         }
 
-        card.Add(Theme.Shape(home ? Home : Guest, 6).Wide(12).FillHeight(16).With(s => { if (home) s.Left(16); else s.Right(16); }));
+        card.Add(
+            Theme
+                .Shape(home ? Home : Guest, 6)
+                .Wide(12)
+                .FillHeight(16)
+                .With(s =>
+                {
+                    if (home)
+                        s.Left(16);
+                    else
+                        s.Right(16);
+                })
+        );
         var alignment = home ? TextAlignment.Left : TextAlignment.Right;
-        var title = card.Add(Theme.Text("", 40, FontFace.Bold, Colour.White).FillWidth(50).Top(22).Aligned(alignment).With(l => l.MaxLines = 1));
-        var description = card.Add(Theme.Text("", 34, FontFace.Regular, Theme.MutedWhite).FillWidth(50).Top(80).Aligned(alignment).With(l => l.MaxLines = 1));
+        var title = card.Add(
+            Theme
+                .Text("", 40, FontFace.Bold, Colour.White)
+                .FillWidth(50)
+                .Top(22)
+                .Aligned(alignment)
+                .With(l => l.MaxLines = 1)
+        );
+        var description = card.Add(
+            Theme
+                .Text("", 34, FontFace.Regular, Theme.MutedWhite)
+                .FillWidth(50)
+                .Top(76)
+                .High(96)
+                .Aligned(alignment)
+                .With(l => l.MaxLines = 2)
+        );
         return row.Attach(new MatchScreenEventDisplayer { title = title, description = description });
     }
 
@@ -379,7 +496,8 @@ public static class MatchScreenLayout
         (Label, Label, Node) Line(int top, string key)
         {
             var line = row.Add(new Widget().FillWidth(60).Top(top).High(56));
-            line.Add(Theme.Text("", 32, FontFace.Bold, Theme.MutedWhite).Centre().UpperCase()).Attach(new TranslationLabel(key));
+            line.Add(Theme.Text("", 32, FontFace.Bold, Theme.MutedWhite).Centre().UpperCase())
+                .Attach(new TranslationLabel(key));
             var home = line.Add(Theme.Text("0", 40, FontFace.Black, Home).Left().CentreY());
             var guest = line.Add(Theme.Text("0", 40, FontFace.Black, Guest).Right().CentreY());
             return (home, guest, line.Node);
@@ -422,10 +540,29 @@ public static class MatchScreenLayout
         var column = parent.Add(Theme.Shape(Card, 40).Sized(560, 760).CentreX(0, at).Top(60));
         var emblem = IdentityLayout.Emblem(column.Node, 300);
         emblem.Node.Require<Widget>().CentreX().Top(70);
-        var name = column.Add(Theme.Text("", 48, FontFace.Black, Colour.White).FillWidth(30).Top(440).Aligned(TextAlignment.Center).UpperCase().With(l => l.MaxLines = 2));
-        column.Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(590).UpperCase()).Attach(new TranslationLabel("match.team_rating"));
+        var name = column.Add(
+            Theme
+                .Text("", 48, FontFace.Black, Colour.White)
+                .FillWidth(30)
+                .Top(440)
+                .Aligned(TextAlignment.Center)
+                .UpperCase()
+                .With(l => l.MaxLines = 2)
+        );
+        column
+            .Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(590).UpperCase())
+            .Attach(new TranslationLabel("match.team_rating"));
         var rating = column.Add(Theme.Text("", 80, FontFace.Black, ClockYellow).CentreX().Top(636));
         var bar = column.Add(Theme.Shape(Colour.White, 6).FillWidth(60).Top(30).High(12));
-        return column.Attach(new PrematchTeamContent { Container = column.Node, emblem = emblem, nameLabel = name, ratingLabel = rating, colourBar = bar });
+        return column.Attach(
+            new PrematchTeamContent
+            {
+                Container = column.Node,
+                emblem = emblem,
+                nameLabel = name,
+                ratingLabel = rating,
+                colourBar = bar,
+            }
+        );
     }
 }

@@ -41,7 +41,8 @@ public sealed class ShootOutDots : Component
 
     public void Draw(SKCanvas canvas, SKRect box)
     {
-        const float size = 30, gap = 14;
+        const float size = 30,
+            gap = 14;
         using var paint = new SKPaint { IsAntialias = true };
         for (var i = 0; i < Dots.Count; i++)
         {

@@ -9,7 +9,10 @@ namespace Frostvane.Client.Features.Match.Rink;
 public static class RinkView
 {
     // Rink units shown: x across, y along.
-    private const float Left = -0.5f, Right = 0.5f, Top = 0.6f, Bottom = -0.9f;
+    private const float Left = -0.5f,
+        Right = 0.5f,
+        Top = 0.6f,
+        Bottom = -0.9f;
 
     private static readonly SKColor Ice = new(0xF4, 0xF9, 0xFF);
     private static readonly SKColor Boards = new(0xF9, 0xB2, 0x2C);
@@ -17,7 +20,10 @@ public static class RinkView
     private static readonly SKColor BlueLine = new(0x1E, 0x88, 0xE5);
 
     public static SKPoint ToScreen(SKRect box, Vector2 rink) =>
-        new(box.Left + (rink.X - Left) / (Right - Left) * box.Width, box.Top + (Top - rink.Y) / (Top - Bottom) * box.Height);
+        new(
+            box.Left + (rink.X - Left) / (Right - Left) * box.Width,
+            box.Top + (Top - rink.Y) / (Top - Bottom) * box.Height
+        );
 
     public static void Draw(SKCanvas canvas, SKRect box, liveEventHandler? events)
     {
@@ -44,7 +50,11 @@ public static class RinkView
         foreach (var flying in events.Pucks)
         {
             var at = ToScreen(box, flying.Position);
-            canvas.DrawLine(at, ToScreen(box, flying.Position - Vector2.Normalize(flying.Target - flying.Position) * 0.08f), trail);
+            canvas.DrawLine(
+                at,
+                ToScreen(box, flying.Position - Vector2.Normalize(flying.Target - flying.Position) * 0.08f),
+                trail
+            );
             canvas.DrawCircle(at, box.Width * 0.022f, puck);
         }
     }
@@ -118,7 +128,9 @@ public static class RinkView
         canvas.DrawArc(new SKRect(at.X - r, at.Y - r, at.X + r, at.Y + r), top ? 0 : 180, 180, true, crease);
         using var net = new SKPaint { IsAntialias = true, Color = RedLine };
         var (w, h) = (box.Width * 0.11f, box.Width * 0.045f);
-        var netBox = top ? new SKRect(at.X - w / 2, at.Y - h, at.X + w / 2, at.Y) : new SKRect(at.X - w / 2, at.Y, at.X + w / 2, at.Y + h);
+        var netBox = top
+            ? new SKRect(at.X - w / 2, at.Y - h, at.X + w / 2, at.Y)
+            : new SKRect(at.X - w / 2, at.Y, at.X + w / 2, at.Y + h);
         canvas.DrawRoundRect(netBox, 6, 6, net);
     }
 
@@ -143,7 +155,11 @@ public static class RinkView
             canvas.DrawCircle(at, radius * 2.4f, glow);
         }
 
-        using var fill = new SKPaint { IsAntialias = true, Color = ((SKColor)events.JerseyColour(marker.Home)).WithAlpha(alpha) };
+        using var fill = new SKPaint
+        {
+            IsAntialias = true,
+            Color = ((SKColor)events.JerseyColour(marker.Home)).WithAlpha(alpha),
+        };
         using var ring = new SKPaint
         {
             IsAntialias = true,
@@ -167,7 +183,14 @@ public static class RinkView
             var badgeBox = SKRect.Create(at.X - width / 2, at.Y + radius + 8, width, box.Width * 0.07f);
             using var back = new SKPaint { IsAntialias = true, Color = new SKColor(0x18, 0x21, 0x34, alpha) };
             canvas.DrawRoundRect(badgeBox, 12, 12, back);
-            canvas.DrawText(badge, badgeBox.MidX, badgeBox.Bottom - badgeBox.Height * 0.28f, SKTextAlign.Center, small, ink);
+            canvas.DrawText(
+                badge,
+                badgeBox.MidX,
+                badgeBox.Bottom - badgeBox.Height * 0.28f,
+                SKTextAlign.Center,
+                small,
+                ink
+            );
         }
     }
 }

@@ -64,7 +64,8 @@ public sealed class liveEventHandler : Component
     public List<Marker> eventCollection { get; } = [];
     public List<Puck> Pucks { get; } = [];
 
-    public void OnMatchStart(GameData game) => (homeJersey, guestJersey) = (game.HomeTeam.Jersey, game.GuestTeam.Jersey);
+    public void OnMatchStart(GameData game) =>
+        (homeJersey, guestJersey) = (game.HomeTeam.Jersey, game.GuestTeam.Jersey);
 
     public Colour JerseyColour(bool home, bool second = false)
     {
@@ -168,12 +169,18 @@ public sealed class liveEventHandler : Component
                     playerReferences = settings.playerReferences,
                     showPuck = false,
                 };
-                After(delay, () => Fly(position, targetPosition, save.puckAnimationSpeed, () => CreateEvent(target, save)));
+                After(
+                    delay,
+                    () => Fly(position, targetPosition, save.puckAnimationSpeed, () => CreateEvent(target, save))
+                );
             }
             else
             {
                 // Into the net itself, not the goalie's spot in front of it.
-                var net = new Vector2(0, kind is LiveEventType.GUESTGOAL or LiveEventType.GUESTSHOOTOUTGOAL ? 0.4f : -0.7f);
+                var net = new Vector2(
+                    0,
+                    kind is LiveEventType.GUESTGOAL or LiveEventType.GUESTSHOOTOUTGOAL ? 0.4f : -0.7f
+                );
                 After(delay, () => Fly(position, net, settings.puckAnimationSpeed, null));
             }
 
@@ -198,7 +205,15 @@ public sealed class liveEventHandler : Component
     }
 
     private void Fly(Vector2 from, Vector2 to, float speed, Action? onArrival) =>
-        Pucks.Add(new Puck { Position = from, Target = to, Speed = speed, OnArrival = onArrival });
+        Pucks.Add(
+            new Puck
+            {
+                Position = from,
+                Target = to,
+                Speed = speed,
+                OnArrival = onArrival,
+            }
+        );
 
     private void Add(Marker marker)
     {

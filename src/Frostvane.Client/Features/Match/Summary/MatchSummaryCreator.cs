@@ -48,7 +48,8 @@ public static class MatchSummaryCreator
     {
         var root = new Widget().Sized(Stage.Width, Height).Named("SummaryMain");
         var head = root.Add(Theme.Card(700, Colour.Hex("1A2740")).CentreX().Top(40));
-        head.Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(40).UpperCase()).Attach(new TranslationLabel("match_summary.title"));
+        head.Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(40).UpperCase())
+            .Attach(new TranslationLabel("match_summary.title"));
         var homeEmblem = IdentityLayout.Emblem(head.Node, 220);
         homeEmblem.Node.Require<Widget>().CentreX(0, 0.17f).Top(120);
         var guestEmblem = IdentityLayout.Emblem(head.Node, 220);
@@ -56,11 +57,14 @@ public static class MatchSummaryCreator
         var homeName = head.Add(Name().CentreX(0, 0.17f).Top(380));
         var guestName = head.Add(Name().CentreX(0, 0.83f).Top(380));
         var score = head.Add(Theme.Text("", 160, FontFace.Black, Colour.White).CentreX().Top(140).Named("FinalScore"));
-        var result = head.Add(Theme.Heading("", BLXColor.Yellow).CentreX().Top(360).UpperCase()).Attach(new TranslationLabel());
+        var result = head.Add(Theme.Heading("", BLXColor.Yellow).CentreX().Top(360).UpperCase())
+            .Attach(new TranslationLabel());
         var periods = head.Add(Theme.Small("", Theme.MutedWhite).CentreX().Top(440).Named("PeriodScores"));
 
         var stats = root.Add(Theme.Card(520).CentreX().Top(780));
-        stats.Add(Theme.Heading("", Theme.Ink).CentreX().Top(34).UpperCase()).Attach(new TranslationLabel("match_summary.statistics"));
+        stats
+            .Add(Theme.Heading("", Theme.Ink).CentreX().Top(34).UpperCase())
+            .Attach(new TranslationLabel("match_summary.statistics"));
         var rows = stats.Add(new Widget().FillWidth(60).Top(100).High(440));
         var goals = MatchScreenLayout.StatRow(rows.Node, 0, "match.stats.goals", Theme.Ink);
         var shots = MatchScreenLayout.StatRow(rows.Node, 1, "match.stats.shots", Theme.Ink);
@@ -68,8 +72,12 @@ public static class MatchSummaryCreator
         var penalties = MatchScreenLayout.StatRow(rows.Node, 3, "match.stats.penalty_minutes", Theme.Ink);
 
         var goalCard = root.Add(Theme.Card(720).CentreX().Top(1340));
-        goalCard.Add(Theme.Heading("", Theme.Ink).CentreX().Top(34).UpperCase()).Attach(new TranslationLabel("match_summary.goals"));
-        var goalList = goalCard.Add(Theme.Small("", Theme.Ink).FillWidth(80).Top(110).Aligned(TextAlignment.Center).Named("GoalList"));
+        goalCard
+            .Add(Theme.Heading("", Theme.Ink).CentreX().Top(34).UpperCase())
+            .Attach(new TranslationLabel("match_summary.goals"));
+        var goalList = goalCard.Add(
+            Theme.Small("", Theme.Ink).FillWidth(80).Top(110).Aligned(TextAlignment.Center).Named("GoalList")
+        );
 
         return root.Attach(
             new MatchSummaryMain
@@ -91,5 +99,9 @@ public static class MatchSummaryCreator
     }
 
     private static Label Name() =>
-        Theme.Text("", Theme.SmallSize, FontFace.Bold, Colour.White).UpperCase().Aligned(TextAlignment.Center).With(l => l.MaxLines = 1);
+        Theme
+            .Text("", Theme.SmallSize, FontFace.Bold, Colour.White)
+            .UpperCase()
+            .Aligned(TextAlignment.Center)
+            .With(l => l.MaxLines = 1);
 }

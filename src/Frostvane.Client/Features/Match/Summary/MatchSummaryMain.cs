@@ -57,9 +57,14 @@ public sealed class MatchSummaryMain : Component
             }
         }
 
-        goalsLabel.Text = lines.Count > 0 ? string.Join("\n", lines) : Translation.Instance?.GetString("match_events.no_goals") ?? "";
+        goalsLabel.Text =
+            lines.Count > 0 ? string.Join("\n", lines) : Translation.Instance?.GetString("match_events.no_goals") ?? "";
         Fill(statGoals, home, guest);
-        Fill(statShots, Count(match, GameEventType.SHOT, true) + Count(match, GameEventType.GOAL, true), Count(match, GameEventType.SHOT, false) + Count(match, GameEventType.GOAL, false));
+        Fill(
+            statShots,
+            Count(match, GameEventType.SHOT, true) + Count(match, GameEventType.GOAL, true),
+            Count(match, GameEventType.SHOT, false) + Count(match, GameEventType.GOAL, false)
+        );
         Fill(statPenaltyMinutes, Sum(match, GameEventType.PENALTY, true), Sum(match, GameEventType.PENALTY, false));
         Fill(statFaceOffs, Faceoffs(match, true), Faceoffs(match, false));
     }
@@ -92,9 +97,16 @@ public sealed class MatchSummaryMain : Component
             return match.TeamWalkover(teamId) ? "match_summary.walkover_lost" : "match_summary.walkover_won";
         }
 
-        var mine = match.HomeTeam.TeamGUID == teamId ? home - guest : match.GuestTeam.TeamGUID == teamId ? guest - home : 0;
-        var extra = match.GameEvents.Any(e => e.GameTime >= SequenceCreator.SHOOT_OUT_START_TIME) ? "_shootout"
-            : match.GameEvents.Any(e => e.GameTime > SequenceCreator.OVER_TIME_START_TIME && e.EventType == GameEventType.GOAL) ? "_overtime"
+        var mine =
+            match.HomeTeam.TeamGUID == teamId ? home - guest
+            : match.GuestTeam.TeamGUID == teamId ? guest - home
+            : 0;
+        var extra =
+            match.GameEvents.Any(e => e.GameTime >= SequenceCreator.SHOOT_OUT_START_TIME) ? "_shootout"
+            : match.GameEvents.Any(e =>
+                e.GameTime > SequenceCreator.OVER_TIME_START_TIME && e.EventType == GameEventType.GOAL
+            )
+                ? "_overtime"
             : "";
         return mine > 0 ? "match_summary.won" + extra
             : mine < 0 ? "match_summary.lost" + extra
@@ -104,9 +116,17 @@ public sealed class MatchSummaryMain : Component
     private static string PeriodScores(GameData match)
     {
         var pairs = new List<string>();
-        for (var period = 1; period <= 3 || match.GameEvents.Any(e => SequenceCreator.PeriodOf(e.GameTime) == period && period <= 4); period++)
+        for (
+            var period = 1;
+            period <= 3 || match.GameEvents.Any(e => SequenceCreator.PeriodOf(e.GameTime) == period && period <= 4);
+            period++
+        )
         {
-            var goals = match.GameEvents.Where(e => e.EventType == GameEventType.GOAL && e.EventSubType != "sog" && SequenceCreator.PeriodOf(e.GameTime) == period);
+            var goals = match.GameEvents.Where(e =>
+                e.EventType == GameEventType.GOAL
+                && e.EventSubType != "sog"
+                && SequenceCreator.PeriodOf(e.GameTime) == period
+            );
             pairs.Add($"{goals.Count(e => e.IsHomeTeam)}-{goals.Count(e => !e.IsHomeTeam)}");
             if (period >= 4)
             {
@@ -124,7 +144,9 @@ public sealed class MatchSummaryMain : Component
         match.GameEvents.Where(e => e.EventType == type && e.IsHomeTeam == home).Sum(PeriodScoreContainer.Amount);
 
     private static int Faceoffs(GameData match, bool home) =>
-        match.GameEvents.Where(e => e.EventType == GameEventType.FACEOFF && e.Value != 0 && e.IsHomeTeam == home).Sum(PeriodScoreContainer.Amount);
+        match
+            .GameEvents.Where(e => e.EventType == GameEventType.FACEOFF && e.Value != 0 && e.IsHomeTeam == home)
+            .Sum(PeriodScoreContainer.Amount);
 
     private static void Fill(MatchScreenStatSet row, int home, int guest)
     {

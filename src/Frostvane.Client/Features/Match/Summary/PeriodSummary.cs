@@ -21,7 +21,10 @@ public sealed class PeriodSummary : Component
         Lines.Clear();
         Lines.AddRange(GoalLines(game, period));
         headline.Text = MatchScreenEventHandler.PeriodHeader(period);
-        goals.Text = Lines.Count == 0 ? Translation.Instance?.GetString("match_events.no_goals") ?? "" : string.Join("\n", Lines);
+        goals.Text =
+            Lines.Count == 0
+                ? Translation.Instance?.GetString("match_events.no_goals") ?? ""
+                : string.Join("\n", Lines);
     }
 
     /// <summary>"mm:ss  scorer  home-guest" for each goal of the period, the running score counted from the start.</summary>
