@@ -26,7 +26,7 @@ public sealed class LoadingScreenSettings
     // The engine's colour equality: the squared differences of the four components add up to less than this.
     private const float SameColour = 1e-10f;
 
-    public string BackgroundFileName { get; set; } = "";
+    public string BackgroundFileName { get; set; } = LoadingScreenLayout.DefaultPicture;
     public bool ShowAppName { get; set; } = true;
     public bool ShowAppLogo { get; set; } = true;
     public bool ShowLoadingTips { get; set; } = true;

@@ -3,8 +3,10 @@ using Frostvane.Client.UI.Input;
 using Frostvane.Client.UI.Loading;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Navigation;
+using Frostvane.Client.UI.Scenes.Startup;
 using Frostvane.Client.UI.Sound;
 using Frostvane.Engine;
+using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -45,6 +47,14 @@ public static class GameScenes
         var sceneParent = root.AddChild("Scenes");
         sceneParent.Attach(new Panel());
         var spinner = root.Add(LoadingSpinnerLayout.Build()).AtDepth(SpinnerDepth);
+        var background = root.AddChild("LoadingBackground").Attach(new AsyncAssetPreloaderImplementation());
+        root.Attach(
+            new DynamicLoadingBackgroundPreloader
+            {
+                AssetPreloader = background,
+                DefaultTexture = ArtLibrary.Shared.Find(LoadingScreenLayout.DefaultPicture),
+            }
+        );
         var manager = root.Attach(
             new FVXSceneManager
             {
@@ -53,6 +63,7 @@ public static class GameScenes
                 sceneParent = sceneParent,
                 sceneSettingsList = GameSceneTree.Settings(),
                 spinner = spinner,
+                FirstSceneAssetPreloaders = [background],
             }
         );
         root.Attach(new Translation { languages = LanguageCatalogue.FromFolder(LanguageCatalogue.BundledFolder) });
