@@ -37,6 +37,6 @@ internal static class MainMenuScenes
             navigator.StayActive = true;
         if (scenes.GetScene(LoginManager.TrainingNavigatorSceneName) is { } training)
             training.StayActive = true;
-        // TODO(ui): add the MainPanelManager to the parent of the home scenes' root and let it PrepareScreen.
+        UI.Navigation.MainPanelManager.PrepareMainMenu();
     }
 }

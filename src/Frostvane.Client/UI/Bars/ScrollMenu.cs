@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -92,8 +93,7 @@ public sealed class ScrollMenu : Component
             button.GetComponentInChildren<TranslationLabel>(includeInactive: true)?.SetKey(menuList[index]);
             if (notificationConnections is { } badges && index < badges.Count && badges[index].Length > 0)
             {
-                // TODO(home): button's NotificationObject.SetIdentifier(badges[index]).
-                button.FindDescendant("Badge", includeInactive: true)?.Name = $"Badge {badges[index]}";
+                button.GetComponentInChildren<NotificationObject>(includeInactive: true)?.SetIdentifier(badges[index]);
             }
 
             buttons.Add(button);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
@@ -52,6 +53,7 @@ public static class ScrollMenuLayout
         var toggle = Theme.Tab("", group).Wide(TabWidth);
         toggle.GetComponentInChildren<Label>()?.Attach(new TranslationLabel());
         var target = toggle.Node.AddChild("CentreTarget");
+        toggle.Node.Add(Theme.Badge().Right(30).Top(20)).Attach(new NotificationObject());
         var item = toggle.Attach(
             new ScrollMenuButton { centerClick = toggle.Attach(new CentreOnClick { Target = target }) }
         );

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frostvane.Client.Features.Analytics;
 using Frostvane.Engine;
 using Frostvane.Engine.Input;
 using Frostvane.Engine.Nodes;
@@ -222,7 +223,7 @@ public sealed partial class Translation : Component
         {
             labelTracker.UpdateLabels();
 
-            Features.Analytics.UserPropertiesUtility.SetLanguageUserProperty(language.englishName);
+            UserPropertiesUtility.SetLanguageUserProperty(language.englishName);
         }
     }
 

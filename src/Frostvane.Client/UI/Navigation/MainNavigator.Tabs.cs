@@ -1,8 +1,9 @@
 using System.Globalization;
+using Frostvane.Client.Features.Analytics;
+using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Scenes;
-using Frostvane.Net.Logging;
 using Frostvane.State;
 
 namespace Frostvane.Client.UI.Navigation;
@@ -42,7 +43,7 @@ public sealed partial class MainNavigator
             return;
         }
 
-        // TODO(home): NotificationManager.FinishNotify("TEAM").
+        NotificationManager.Instance?.FinishNotify("TEAM");
         panelManager.MoveToScreen(teamPanelIndex);
 
         Features.Lines.LineupRefresher.Instance?.ShowFirstLine();
@@ -70,8 +71,8 @@ public sealed partial class MainNavigator
     {
         if (!messageBarStarted)
         {
-            // TODO(home): NotificationManager.Init(), once per run.
-            messageBarStarted = true;
+            NotificationManager.Instance?.Init();
+            messageBarStarted = NotificationManager.Instance is not null;
         }
 
         SetCurrentButton(mainPanelIndex);
@@ -90,7 +91,7 @@ public sealed partial class MainNavigator
             return;
         }
 
-        // TODO(home): NotificationManager.FinishNotify("DEVELOPMENT").
+        NotificationManager.Instance?.FinishNotify("DEVELOPMENT");
         panelManager.MoveToScreen(developmentPanelIndex);
         ShowIntroduction(
             FacilitiesIntroSeenKey,
@@ -109,7 +110,8 @@ public sealed partial class MainNavigator
             return;
         }
 
-        // TODO(home): NotificationManager.FinishNotify("SHOP") and FinishNotify("SHOP_NEW_OFFER").
+        NotificationManager.Instance?.FinishNotify("SHOP");
+        NotificationManager.Instance?.FinishNotify("SHOP_NEW_OFFER");
         foreach (var pack in DataCollection.Shop.SpecialPacks)
         {
             if (pack.TryGetExpirationDate(out var date))
@@ -156,8 +158,7 @@ public sealed partial class MainNavigator
         }
     }
 
-    private static void LogNavigation(string name) =>
-        _ = Features.Analytics.AnalyticsManager.Instance?.LogEventAsync(name);
+    private static void LogNavigation(string name) => _ = AnalyticsManager.Instance?.LogEventAsync(name);
 
     /// <summary>Raised with the stored flag when a first-visit introduction is shown.</summary>
     public Action<string>? IntroductionShown { get; set; }

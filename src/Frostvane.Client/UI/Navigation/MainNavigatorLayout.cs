@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
@@ -41,7 +42,7 @@ public static class MainNavigatorLayout
                 .High(Theme.TabBarHeight)
                 .Named("Navigator")
         );
-        var shop = Tab(bar, MaterialIconKind.Cart, "general.navigation.shop");
+        var shop = Tab(bar, MaterialIconKind.Cart, "general.navigation.shop", NotificationManager.SHOP);
         var shopIcon = shop.Node.FindChild("Icon")?.Box as Sprite;
         var highlight = shop.Node.Add(
             new Sprite(MaterialIconKind.Cart.SpriteName()).Tinted(BLXColor.Yellow).Named("Highlighted")
@@ -62,7 +63,7 @@ public static class MainNavigatorLayout
                 }
             )
             .PlayForward();
-        var team = Tab(bar, MaterialIconKind.HockeySticks, "general.navigation.team");
+        var team = Tab(bar, MaterialIconKind.HockeySticks, "general.navigation.team", NotificationManager.TEAM);
         var analysis = team.Node.Add(Theme.Bar(BLXColor.Pink, 0.6f, 12).FillWidth(40).Bottom(18).Named("AnalyzeBar"));
         analysis.SetActive(false);
         team.GetComponent<NavigatorButton>()?.analyzeBar = analysis.Node;
@@ -70,10 +71,20 @@ public static class MainNavigatorLayout
                 new Navigator
                 {
                     navigatorWidget = bar,
-                    socialToggle = Tab(bar, MaterialIconKind.AccountGroup, "general.navigation.social"),
+                    socialToggle = Tab(
+                        bar,
+                        MaterialIconKind.AccountGroup,
+                        "general.navigation.social",
+                        NotificationManager.SOCIAL
+                    ),
                     teamToggle = team,
-                    mainToggle = Tab(bar, MaterialIconKind.Home, "general.navigation.home"),
-                    clubToggle = Tab(bar, MaterialIconKind.Stadium, "general.navigation.club"),
+                    mainToggle = Tab(bar, MaterialIconKind.Home, "general.navigation.home", NotificationManager.MAIN),
+                    clubToggle = Tab(
+                        bar,
+                        MaterialIconKind.Stadium,
+                        "general.navigation.club",
+                        NotificationManager.DEVELOPMENT
+                    ),
                     shopToggle = shop,
                     normalContainer = shopIcon,
                     highlightedContainer = highlight,
@@ -82,7 +93,7 @@ public static class MainNavigatorLayout
             .With(navigator => Order(bar, navigator));
     }
 
-    private static Toggle Tab(Sprite bar, MaterialIconKind icon, string captionKey)
+    private static Toggle Tab(Sprite bar, MaterialIconKind icon, string captionKey, string badgeId)
     {
         var tab = bar.Add(
             new Widget { Touchable = true }
@@ -95,6 +106,7 @@ public static class MainNavigatorLayout
                 .Named("Selected")
         );
         var picture = tab.Add(Theme.Icon(icon, IconSize, Theme.IdleTab).CentreX().CentreY().Named("Icon"));
+        picture.Add(Theme.Badge()).Attach(new NotificationObject(badgeId));
         var pop = picture.Attach(
             new TweenScale
             {
