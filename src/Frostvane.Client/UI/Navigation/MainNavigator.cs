@@ -1,3 +1,4 @@
+using Frostvane.Client.UI.Scenes;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Nodes;
@@ -132,6 +133,24 @@ public sealed partial class MainNavigator : Component
 
     protected override void Update() => HighlightShopButton(ShopHasSomethingFree());
 
+    private static bool MainMenuShows(FVXSceneManager scenes)
+    {
+        if (scenes.IsSceneTransitionInProgress || scenes.IsSceneLoading)
+        {
+            return false;
+        }
+
+        for (var scene = scenes.ActiveScene; scene is not null; scene = scene.SceneParent)
+        {
+            if (scene.SceneName == GameSceneTree.GameScenes)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private static void Bind(Toggle? toggle, Action handler) => toggle?.Changes.Add(_ => handler());
 
     private static NavigatorButton? Button(Toggle? toggle) => toggle?.GetComponent<NavigatorButton>();
@@ -145,13 +164,23 @@ public sealed partial class MainNavigator : Component
             && price == 0
         ) || DataCollection.Sponsor.RewardIsAvailable;
 
+    /// <summary>
+    /// Selects home as after a tap. When another flow has taken the screen away meanwhile (a reconnect, a logout),
+    /// the tabs are only set, so that this late start does not pull the player back to the home screen.
+    /// </summary>
     private void StartOnHome()
     {
-        SquadToggle?.Set(false);
-        TeamToggle?.Set(false);
-        MainToggle?.Set(true);
-        ClubToggle?.Set(false);
-        ShopToggle?.Set(false);
+        var notify = FVXSceneManager.Instance is not { } scenes || MainMenuShows(scenes);
+        SquadToggle?.Set(false, notify);
+        TeamToggle?.Set(false, notify);
+        MainToggle?.Set(true, notify);
+        ClubToggle?.Set(false, notify);
+        ShopToggle?.Set(false, notify);
+        if (!notify)
+        {
+            SetCurrentButton(mainPanelIndex);
+        }
+
         MainToggle?.GetComponentInChildren<Tweener>()?.PlayForward();
     }
 }

@@ -36,11 +36,11 @@ public class GameScenesTests
     }
 
     /// <summary>The game's scenes on a manual clock, with the frame-loop hub; disposing it ends the stage.</summary>
-    internal static RunningGame Start()
+    internal static RunningGame Start(StoredSettings? stored = null)
     {
         var time = new FakeTimeProvider();
         var stage = new Stage(time, new Random(1));
-        stage.Provide(new StoredSettings());
+        stage.Provide(stored ?? new StoredSettings());
         var ambient = Net.Ambient.Time;
         Net.Ambient.Time = time;
         stage.Run(() => new Client.Runtime.Frames.FrameUpdateHandler());
