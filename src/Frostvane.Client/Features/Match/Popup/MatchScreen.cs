@@ -193,6 +193,10 @@ public sealed class MatchScreen : Component
         SetupGame(match);
     }
 
+    /// <summary>The match's jersey of a side, or the club's own while the match record has none.</summary>
+    public static Frostvane.State.Model.Teams.JerseyData JerseyOf(GameTeamData team) =>
+        string.IsNullOrEmpty(team.Jersey.Color1) ? team.PersistentTeam.Jersey : team.Jersey;
+
     public void UpdateMatch(GameData match) => _ = ProcessMatchAsync(match, true, false);
 
     private void SetBoardTitle(GameData match)
@@ -226,6 +230,13 @@ public sealed class MatchScreen : Component
             bar.SetupColors(homePrimaryColor, guestPrimaryColor);
         }
 
+        // The record may have gained its jerseys with the answers since the page was filled.
+        jumbotron.InitializeEmblems(
+            match.HomeTeam.Jersey,
+            match.GuestTeam.Jersey,
+            match.HomeTeam.Name,
+            match.GuestTeam.Name
+        );
         preMatchHomeTeamContent.Apply(match.HomeTeam, homePrimaryColor);
         preMatchGuestTeamContent.Apply(match.GuestTeam, guestPrimaryColor);
         loadingIndicator.SetActive(false);
@@ -366,6 +377,12 @@ public sealed class MatchScreen : Component
             playFromBeginningIfWithinThreshold
             && (DateTimeServer.UtcNow - game.StartTime).TotalSeconds < GAME_START_THRESHOLD_IN_SECONDS;
         SetCurrencyLock(true);
+        jumbotron.InitializeEmblems(
+            game.HomeTeam.Jersey,
+            game.GuestTeam.Jersey,
+            game.HomeTeam.Name,
+            game.GuestTeam.Name
+        );
         eventHandler.SetGame(game);
         if (eventHandler.TrySetupSequences(game, fromBeginning))
         {

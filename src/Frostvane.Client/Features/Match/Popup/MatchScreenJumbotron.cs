@@ -142,6 +142,8 @@ public sealed class MatchScreenJumbotron : Component
     {
         _ = homeTeamEmblem.ApplyAsync(home, true);
         _ = guestTeamEmblem.ApplyAsync(guest, true);
+        homeTeamEmblem.Node.SetActive(true);
+        guestTeamEmblem.Node.SetActive(true);
         homeTeamNameLabel.Text = homeName;
         guestTeamNameLabel.Text = guestName;
     }

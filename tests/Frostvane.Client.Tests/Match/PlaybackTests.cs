@@ -1,0 +1,169 @@
+using Frostvane.Client.Features.Match.Playback;
+using Frostvane.Client.Features.Match.Popup;
+using Frostvane.Client.Tests.Home;
+using Frostvane.Protocol.Codes;
+using Frostvane.State;
+using Frostvane.State.Model.Matches;
+using Frostvane.State.Model.Players;
+
+namespace Frostvane.Client.Tests.Match;
+
+public class PlaybackTests
+{
+    private static GameEventData Event(
+        byte type,
+        ushort time,
+        bool home = true,
+        byte value = 0,
+        string? sub = null,
+        PlayerData? player = null,
+        float speed = 0
+    ) =>
+        new()
+        {
+            EventType = type,
+            GameTime = time,
+            IsHomeTeam = home,
+            Value = value,
+            EventSubType = sub,
+            Player = player,
+            TimeSpeed = speed,
+        };
+
+    private static GameData Game(HomeStage stage, TimeSpan startedAgo, params GameEventData[] events)
+    {
+        DataCollection.Config.MatchEventTimeScale = 0.05f;
+        var game = HomeClub.Match("m1", "Ravenholt HC", -startedAgo);
+        game.GameEvents.AddRange(events);
+        game.ContainsFullData = true;
+        game.ContainsEvents = true;
+        return game;
+    }
+
+    private static readonly GameEventData[] Regular =
+    [
+        Event(GameEventType.FACEOFF, 0, value: 1),
+        Event(GameEventType.GOAL, 300),
+        Event(GameEventType.END_OF_PERIOD, 1199),
+        Event(GameEventType.FACEOFF, 1200, value: 1),
+        Event(GameEventType.GOAL, 2000, home: false),
+        Event(GameEventType.END_OF_PERIOD, 2399),
+        Event(GameEventType.FACEOFF, 2400, value: 1),
+        Event(GameEventType.END_OF_PERIOD, 3599),
+    ];
+
+    [Theory]
+    [InlineData(1199, 1)]
+    [InlineData(1200, 2)]
+    [InlineData(3599, 3)]
+    [InlineData(3600, 4)]
+    [InlineData(3899, 4)]
+    [InlineData(3900, 5)]
+    public void EverySecondFallsIntoItsPeriod(ushort second, int period) =>
+        Assert.Equal(period, SequenceCreator.PeriodOf(second));
+
+    [Fact]
+    public void ASpeedChangeGovernsTheGapsAfterIt()
+    {
+        var plain = new Sequence(0.25f, 1, [Event(8, 0), Event(20, 60), Event(20, 100)]);
+        var slowed = new Sequence(
+            0.25f,
+            1,
+            [Event(8, 0), Event(GameEventType.TIME_SPEED, 60, speed: 1), Event(20, 100)]
+        );
+        Assert.Equal([0f, 15f, 25f], plain.Events.Select(e => e.NormalizedDelay));
+        Assert.Equal([0f, 15f, 55f], slowed.Events.Select(e => e.NormalizedDelay));
+        Assert.Equal(TimeSpan.FromSeconds(55), slowed.TotalRealTime);
+    }
+
+    [Theory]
+    [InlineData("pp", " (PP)")]
+    [InlineData("5v3", " (PP)")]
+    [InlineData("bp", " (SH)")]
+    [InlineData("3v5", " (SH)")]
+    [InlineData(null, "")]
+    public void GoalsOnAndAgainstThePowerPlayAreMarked(string? sub, string suffix) =>
+        Assert.Equal(suffix, MatchScreenEvent.GoalSuffix(sub));
+
+    [Fact]
+    public void ALateViewerSeesEveryPeriodAtOnceAndTheMatchEndsOnce()
+    {
+        var stage = new HomeStage();
+        HomeClub.Seed();
+        var game = Game(stage, TimeSpan.FromHours(1), Regular);
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Node);
+        stage.Driver.Frames(2);
+        var handler = screen.eventHandler;
+        handler.SetGame(game);
+        Assert.True(handler.TrySetupSequences(game, false));
+        handler.PlayNextSequence(false);
+
+        Assert.Equal((1, 1), (handler.goalHome, handler.goalAway));
+        Assert.Equal([(1, 0), (0, 1), (0, 0)], handler.periodScores);
+        Assert.Equal(1, handler.MatchEndCount);
+        Assert.Equal("1", screen.jumbotron.homeTeamScoreLabel.Text);
+    }
+
+    [Fact]
+    public void AnOvertimeGoalEndsTheMatchOnceEvenWithAPeriodEndAfterIt()
+    {
+        var stage = new HomeStage();
+        HomeClub.Seed();
+        GameEventData[] overtime =
+        [
+            .. Regular[..^1],
+            Event(GameEventType.GOAL, 3598),
+            Event(GameEventType.END_OF_PERIOD, 3599),
+            Event(GameEventType.FACEOFF, 3600, value: 1),
+            Event(GameEventType.GOAL, 3700, home: false),
+            Event(GameEventType.END_OF_PERIOD, 3701),
+        ];
+        var game = Game(stage, TimeSpan.FromHours(1), overtime);
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Node);
+        stage.Driver.Frames(2);
+        var handler = screen.eventHandler;
+        var ends = 0;
+        handler.OnLastEventDisplayed += () => ends++;
+        handler.SetGame(game);
+        handler.TrySetupSequences(game, false);
+        handler.PlayNextSequence(false);
+        stage.Driver.Advance(1);
+
+        // The late goal of the third period is regular time, and the overtime goal decides.
+        Assert.Equal((2, 2), (handler.goalHome, handler.goalAway));
+        Assert.Equal([(1, 0), (0, 1), (1, 0), (0, 1)], handler.periodScores);
+        Assert.Equal(1, ends);
+    }
+
+    [Fact]
+    public void EventsWithoutAPlayerAreCountedAndListedWithoutAName()
+    {
+        var stage = new HomeStage();
+        HomeClub.Seed();
+        GameEventData[] nameless =
+        [
+            Event(GameEventType.FACEOFF, 0, value: 1),
+            Event(GameEventType.GOAL, 100),
+            Event(GameEventType.PENALTY, 200, home: false, value: 2),
+            Event(GameEventType.SHOT, 300),
+            Event(GameEventType.INJURY, 400),
+            Event(GameEventType.END_OF_PERIOD, 1199),
+        ];
+        var game = Game(stage, TimeSpan.FromSeconds(12), nameless);
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Node);
+        stage.Driver.Frames(2);
+        var handler = screen.eventHandler;
+        handler.SetGame(game);
+        handler.TrySetupSequences(game, true);
+        handler.PlayNextSequence(true);
+        stage.Driver.Advance(80);
+
+        Assert.Equal(1, handler.goalHome);
+        Assert.Equal(2, screen.statShots.value1);
+        Assert.Equal(2, screen.statPenaltyMinutes.value2);
+        Assert.Empty(stage.Driver.Errors);
+    }
+}
