@@ -50,4 +50,18 @@ public class MatchJourneys
         Assert.True(game.Shows($"{played.HomeGoals} - {played.GuestGoals}"));
         Assert.Single(game.Texts, text => text == "MATCH SUMMARY");
     }
+
+    [Fact]
+    public async Task AGameThatTheServerKeepsRefusingEndsInAMessageAndClosesThePopup()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var fixture = NextGame(game);
+        game.Refuse(Protocol.Identifiers.ClientRequests.MATCH, Protocol.Identifiers.ResponseCode.FAILED);
+        game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
+        await WatchAsync(game, 45, () => game.Shows("REQUEST GAME DATA FAILED"));
+        await game.WaitForTextAsync("REQUEST GAME DATA FAILED");
+        await game.ShotAsync("match/refused");
+        Assert.Equal(4, game.Server.Running.Game.TimesReceived(Protocol.Identifiers.ClientRequests.MATCH));
+        Assert.False(game.Shows("SHOTS"));
+    }
 }
