@@ -26,7 +26,6 @@ internal static class Boot
         stage.Scenes.Register(GameSceneTree.StartScreen, StartScreen);
         stage.Scenes.Register(GoToLoginScreenState.loginRegisterScreenName, LoginRegisterScreen);
         stage.Scenes.Register(GoToLoginScreenState.loginScreenName, LoginScreen);
-        stage.Scenes.Register(LoginManager.MainSceneName, Home.HomePlaceholderLayout.Factory);
         GameScenes.Register(stage, AddToStartup);
         GameScenes.Start(stage);
     }

@@ -18,6 +18,9 @@ public sealed class GameEnvironment(
     public static GameEnvironment Current =>
         current ?? throw new InvalidOperationException("The client has not been started.");
 
+    /// <summary>The environment of the running client, or none before it has started.</summary>
+    public static GameEnvironment? CurrentOrNull => current;
+
     public Stage Stage { get; } = stage;
     public Deployment Deployment { get; } = deployment;
     public string DataFolder { get; } = dataFolder;

@@ -65,6 +65,10 @@ public sealed class GameManager
 
     public Features.Match.Lock.MatchLockManager MatchLockManager { get; }
 
+    public Features.Home.Timeline.ScheduledEventManager? ScheduledEventManager { get; private set; }
+
+    public Features.Home.Timeline.BackendPushNotificationManager? BackendPushNotificationManager { get; private set; }
+
     public SpamPreventionManager? SpamPreventionManager { get; set; }
 
     public ActivityManager ActivityManager { get; set; }
@@ -130,7 +134,10 @@ public sealed class GameManager
         LoginManager = new LoginManager(frameUpdateHandler);
         SpamPreventionManager = new SpamPreventionManager();
         // TODO(competitions): make the ChallengeManager listener and the RankingManager.
-        // TODO(home): make the ScheduledEventManager and the BackendPushNotificationManager.
+        ScheduledEventManager = new Features.Home.Timeline.ScheduledEventManager(frameUpdateHandler);
+        BackendPushNotificationManager = new Features.Home.Timeline.BackendPushNotificationManager(
+            GameEnvironment.Current.Stage.Find<Services.IPushMessaging>()
+        );
         // TODO(missions): MissionCriterionFactory.Initialize().
         var environment = GameEnvironment.Current;
         if (!HubSetUpElsewhere)

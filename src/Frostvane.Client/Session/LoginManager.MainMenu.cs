@@ -35,7 +35,7 @@ public sealed partial class LoginManager
         }
         AnalyticsLoginState.EndLoading(StartupReasons.Timeout);
         PopupManager.CloseAllTooltipsNoCloseEvents();
-        // TODO(home): clear MainScreenManager.tutorialStarted.
+        Features.Home.Screen.MainScreenManager.tutorialStarted = false;
         // TODO(missions): OnboardingTutorialStateManager.Reset().
         GotoReconnectScreen();
     }
@@ -74,7 +74,7 @@ public sealed partial class LoginManager
         mainMenuPrepared = true;
         AnalyticsLoginState.EndLoading(StartupReasons.Completed);
         MainMenuScenes.PrepareMenuScenes();
-        // TODO(home): NotificationManager.Init().
+        Features.Home.Notifications.NotificationManager.Instance?.Init();
         MainMenuLoaded();
     }
 
@@ -83,9 +83,9 @@ public sealed partial class LoginManager
     {
         if (DataCollection.TeamManager.MyTeam is { Frozen: true } team)
             PopupManager.CreateUnfreezeDialog(team.Name);
-        // TODO(home): UpcomingGameManager.OpenActiveOrOldGamePopup().
+        Features.Home.Matches.UpcomingGameManager.Instance.OpenActiveOrOldGamePopup();
         TryCreateSeasonSummaryPanel();
-        // TODO(home): set MainScreenManager.loadedMainScene.
+        Features.Home.Screen.MainScreenManager.loadedMainScene = true;
         StoreLastLeftAppTime();
         // TODO(missions): raise the badge "REGISTER_TEAM" for an optional REGISTRATION state with the tutorial at 0.
         // TODO(runtime): Invoker.Run the onboarding step one frame later (stage handler, tutorial, skill reward).

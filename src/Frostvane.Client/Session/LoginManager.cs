@@ -260,7 +260,7 @@ public sealed partial class LoginManager
     /// <summary>Closes what the session left open and clears its network data.</summary>
     public void ClearNetworkData(bool clearNetworkData, bool disconnect, bool clearAccountData)
     {
-        // TODO(home): MainEventTimeLineComponent.RemoveAllEvents().
+        Features.Home.Timeline.MainEventTimeLineComponent.Instance?.RemoveAllEvents();
         PopupManager.Instance?.ClearPopupCallbacks();
         PopupManager.Instance?.Close();
         PopupManager.CloseSeparatePanels();

@@ -19,6 +19,16 @@ public class LinkOpener
         return Launch(link);
     }
 
+    /// <summary>Opens a "mailto:" link in the player's mail program; any other kind is refused with false.</summary>
+    public bool OpenMail(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var link) || link.Scheme != "mailto")
+            return false;
+
+        Opened.Add(link);
+        return Launch(link);
+    }
+
     /// <summary>Hands the link to the system; returns whether it took it.</summary>
     protected virtual bool Launch(Uri link) => true;
 }

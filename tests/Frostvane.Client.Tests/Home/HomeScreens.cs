@@ -10,7 +10,7 @@ public class HomeScreens
     [Fact]
     public void HomeShowsTheClubItsDivisionTheNextMatchAndThePreparation()
     {
-        var world = new HomeStage();
+        using var world = new HomeStage();
         HomeClub.Seed();
         HomeClub.Match("g1", "Ravenholt HC", TimeSpan.FromMinutes(12.67));
         HomeClub.Match("g2", "Harbour Kings", TimeSpan.FromHours(3), Protocol.Codes.GameType.DAILY_CUP_GAME);

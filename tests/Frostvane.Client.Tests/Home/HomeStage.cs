@@ -16,7 +16,7 @@ using Microsoft.Extensions.Time.Testing;
 namespace Frostvane.Client.Tests.Home;
 
 /// <summary>A stage with the home features' services in place, a fresh client state and a manual clock.</summary>
-internal sealed class HomeStage
+internal sealed class HomeStage : IDisposable
 {
     public static readonly DateTimeOffset Start = new(2026, 3, 2, 12, 0, 0, TimeSpan.Zero);
 
@@ -58,6 +58,13 @@ internal sealed class HomeStage
     public MainEventTimeLineComponent Timeline { get; }
 
     public NotificationManager Hub { get; }
+
+    /// <summary>Gives the client its clock back, for the tests that follow.</summary>
+    public void Dispose()
+    {
+        Ambient.Time = TimeProvider.System;
+        UpcomingGameManager.Reset();
+    }
 
     public static string ShotPath(string name) =>
         Path.GetFullPath($"../../../screens/home/{name}.png", AppContext.BaseDirectory);

@@ -39,6 +39,9 @@ public class SessionJourneys
     public async Task LoggingOutLeadsToTheLoginWithTheEmailEmpty()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
+        await game.WaitForTextAsync("TEAM PREPARATION");
+        await game.PlayAsync(1);
+        await game.TapAsync("SettingsButton");
         await game.TapAsync("LOG OUT");
         await game.TapAsync("I HAVE AN ACCOUNT");
         await game.WaitForTextAsync("Your e-mail address");

@@ -17,10 +17,35 @@ public static class HomeStartup
         var services = root.AddChild("Home");
         services.Attach(new MainEventTimeLineComponent());
         services.Attach(new DivisionManager());
+        // The home header and the match cards draw emblems and jerseys from the start.
+        services.Attach(new Players.Identity.EmblemManager());
+        services.Attach(new Players.Identity.JerseyColorManager());
         services.Attach(new NotificationManager());
         services.Attach(new TimedBackgroundFunctions());
         NotificationBarLayout.Build(root);
         services.Attach(new TrackerStarter());
+        services.Attach(new OverlayWaker());
+    }
+
+    /// <summary>
+    /// The overlay's scene loads switched off, and its manager wakes only when that scene is first on; the home
+    /// screen's buttons, the match start and the coach's links all need it awake before anything opens.
+    /// </summary>
+    private sealed class OverlayWaker : Component
+    {
+        protected override void Update()
+        {
+            if (UI.Popups.PopupManager.Instance is not null)
+            {
+                Enabled = false;
+                return;
+            }
+            if (UI.Scenes.FVXSceneManager.Instance?.GetScene(UI.Scenes.GameSceneTree.PopupScreen) is not { } scene)
+                return;
+            var shown = scene.Active;
+            scene.Active = true;
+            scene.Active = shown;
+        }
     }
 
     /// <summary>Creates the tracker once the timeline it posts to exists.</summary>

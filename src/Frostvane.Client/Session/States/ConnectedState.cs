@@ -95,8 +95,9 @@ public sealed class ConnectedState(bool checkIsConnected, StateV2 onConnectionFa
             ConnectionRequests.RepairConnection(_ => { });
             return;
         }
-        // TODO(home): pause the MainEventTimeLineComponent here and resume it in the callback.
-        ConnectionRequests.RepairConnection(_ => { });
+        var timeline = Features.Home.Timeline.MainEventTimeLineComponent.Instance;
+        timeline?.SetPaused(true);
+        ConnectionRequests.RepairConnection(_ => timeline?.SetPaused(false));
         // TODO(social): ChatNetworkManager.RefreshConnection().
     }
 }

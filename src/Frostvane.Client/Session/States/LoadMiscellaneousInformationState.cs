@@ -14,7 +14,9 @@ public sealed class LoadMiscellaneousInformationState(StateV2 followupState) : S
         LoginChains.Post(this);
         var manager = LoginChains.Manager;
         manager.SetupEvents();
-        // TODO(home): NotificationManager.SetupHomeNotifications(own team's GUID).
+        Features.Home.Notifications.NotificationManager.Instance?.SetupHomeNotifications(
+            DataCollection.TeamManager.MyTeam.TeamGUID
+        );
         // TODO(ads): claim a pending rewarded-ad reward (TryClaimPendingAdvertismentRewards).
         var teamId = DataCollection.Account.TeamObjectID ?? "";
         TeamRequests.RequestTeamClubInformationWithSpamProtection(teamId, null);

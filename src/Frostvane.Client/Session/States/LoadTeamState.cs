@@ -30,10 +30,11 @@ public sealed class LoadTeamState : LimitedLoadState
         LoginChains.Manager.SetupAnalyticsUserProperties();
         RemoteConfigManager.Instance?.FetchAndActivateAsync().Forget();
         // TODO(development): ArenaNameUpdate.UpdateArenaName(team.ArenaName).
-        // TODO(home): NotificationManager.OneTimeInjuredLineupPlayerCheck(), and MainScreenManager.UpdateHeader().
+        Features.Home.Notifications.NotificationManager.Instance?.OneTimeInjuredLineupPlayerCheck();
+        Features.Home.Screen.MainScreenManager.Instance?.UpdateHeader();
         Features.Lines.EngineLineupHandler.AreSpecialLineupsValid();
-        // TODO(home): finish the badge "INVENTORY_SHOPITEMS" unless the inventory holds card packs or currency cards.
+        Features.Home.Notifications.NotificationManager.Instance?.CheckUnopenedItems();
         LoginChains.ChangeState(new UpdateSponsorState());
-        // TODO(home): BackendPushNotificationManager.UpdateTokenAndLanguageSettings().
+        GameManager.Instance.BackendPushNotificationManager?.UpdateTokenAndLanguageSettings();
     }
 }

@@ -39,11 +39,13 @@ public sealed class LogoutState(bool clearStoredSettings, StateV2 followupState)
     public void Logout(bool clearStoredSettings)
     {
         var manager = LoginChains.Manager;
-        // TODO(home): NotificationManager.ResetNotifications().
+        Features.Home.Notifications.NotificationManager.Instance?.ResetNotifications();
         manager.NotifiedExpiringContractsThisSession.Clear();
         if (clearStoredSettings)
             GameSave.Clear();
-        // TODO(home): clear MainScreenManager.tutorialStarted and loadedMainScene, and deactivate the NotificationManager.
+        Features.Home.Screen.MainScreenManager.tutorialStarted = false;
+        Features.Home.Screen.MainScreenManager.loadedMainScene = false;
+        Features.Home.Notifications.NotificationManager.Instance?.Deactivate();
         manager.MainMenuPrepared = false;
         // TODO(missions): OnboardingTutorialStateManager.Reset().
         if (manager.FacebookAuthenticator.IsLoggedIn)

@@ -26,7 +26,7 @@ public sealed class NetworkDataCleanupState(
     public static void NetworkDataCleanup(bool clearNetworkData, bool disconnect, bool clearAccountData)
     {
         var manager = LoginChains.Manager;
-        // TODO(home): clear MainScreenManager.tutorialStarted when the home screen controller exists.
+        Features.Home.Screen.MainScreenManager.tutorialStarted = false;
         manager.MainMenuPrepared = false;
         // TODO(missions): OnboardingTutorialStateManager.Reset().
         PopupManager.CloseAllTooltipsNoCloseEvents();

@@ -103,10 +103,8 @@ public sealed partial class PopupManager
         var page = panel.AddDialog(false);
         if (settingsMenuArchetype is { } template)
         {
-            page.AddWidget(template, true);
-
-            // TODO(home): hand the settings page handler its panel and the in-game flag.
-            _ = inGameSettings;
+            var menu = page.AddWidget(template, true);
+            menu?.GetComponent<Features.Home.Settings.SettingsPageHandler>()?.Setup(panel, inGameSettings);
         }
 
         Open();

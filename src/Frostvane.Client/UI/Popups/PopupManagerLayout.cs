@@ -56,6 +56,7 @@ public static class PopupManagerLayout
         var manager = root.Attach(
             new PopupManager
             {
+                settingsMenuArchetype = Features.Home.Settings.SettingsMenuLayout.Build,
                 moveParent = move,
                 baseScrollView = view,
                 staticBackgroundBlack = backdrop,

@@ -1,4 +1,5 @@
 using Frostvane.Engine.Nodes;
+using Frostvane.Protocol.Codes;
 using Frostvane.State;
 
 namespace Frostvane.Client.Features.Home.Notifications;
@@ -118,6 +119,15 @@ public sealed partial class NotificationManager : Component
         m_Connections.Clear();
         foreach (var (id, parent) in Tree)
             CreateNotificationConnection(id, parent is null ? null : m_Connections[parent], true);
+    }
+
+    /// <summary>Lights the shop items badge while the inventory holds an unopened card pack or a currency card.</summary>
+    public void CheckUnopenedItems()
+    {
+        if (DataCollection.Inventory.GetItemList(ItemType.CARD_PACK, ItemType.CURRENCY_CARD).Count > 0)
+            Notify(INVENTORY_SHOPITEMS);
+        else
+            FinishNotify(INVENTORY_SHOPITEMS);
     }
 
     /// <summary>

@@ -7,7 +7,14 @@ internal static class HomeButtons
 {
     public static void OpenInbox() => InboxButton.Instance?.ButtonPressed();
 
-    public static void OpenSettings() => PopupManager.Instance?.OpenSettingsMenu(true);
+    /// <summary>The settings open in the overlay; while the overlay is not awake, on a page of the home screen.</summary>
+    public static void OpenSettings()
+    {
+        if (PopupManager.Instance is { } overlay)
+            overlay.OpenSettingsMenu(true);
+        else if (MainScreenManager.Instance is { } home)
+            Home.Settings.SettingsPageLayer.Open(home.Node);
+    }
 
     public static void OpenMissions()
     {

@@ -178,10 +178,10 @@ public static class HomeScreenLayout
 
         var settings = header.Add(Theme.IconButton(MaterialIconKind.Cog, Colour.White, 100));
         settings.Node.Require<Widget>().Right(Theme.Margin).Top(-40);
-        settings.Node.Name = "Settings";
+        settings.Node.Name = "SettingsButton";
         var inbox = header.Add(Theme.IconButton(MaterialIconKind.Email, Colour.White, 100));
         inbox.Node.Require<Widget>().Right(Theme.Margin + 150).Top(-40);
-        inbox.Node.Name = "Inbox";
+        inbox.Node.Name = "InboxButton";
         var badge = inbox.Node.Add(Theme.Badge().Top(-4).Right(-10));
         inbox.Node.Attach(
             new Notifications.NotificationObject(Notifications.NotificationManager.INBOX) { Dot = badge.Node }

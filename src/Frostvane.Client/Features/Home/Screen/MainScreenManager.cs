@@ -75,6 +75,9 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     /// <summary>Set by the login chain and the onboarding once the guided tutorial has started in this run.</summary>
     public static bool tutorialStarted { get; set; }
 
+    /// <summary>Set by the login chain once the main menu has loaded in this session.</summary>
+    public static bool loadedMainScene { get; set; }
+
     public GameTeamData? opponent { get; private set; }
 
     public bool CardsLayout { get; private set; }

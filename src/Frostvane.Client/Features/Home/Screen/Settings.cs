@@ -1,33 +1,26 @@
+using Frostvane.Client.Runtime.Settings;
 using Frostvane.Engine;
-using Frostvane.Engine.Storage;
 
 namespace Frostvane.Client.Features.Home.Screen;
 
-/// <summary>The device settings that the home features keep: flags as 1 or 0, texts as they are.</summary>
+/// <summary>The home features' device settings, written through at once so that a restart keeps them.</summary>
 internal static class Settings
 {
-    private static StoredSettings? Store => Stage.CurrentOrNull?.Find<StoredSettings>();
-
     public static bool GetBool(string key, bool fallback) =>
-        Store is { } store && store.HasKey(key) ? store.GetInt(key) != 0 : fallback;
+        Stage.CurrentOrNull is null ? fallback : StoredSettingsUtilities.GetBool(key, fallback);
 
     public static void SetBool(string key, bool value)
     {
-        Store?.SetInt(key, value ? 1 : 0);
-        Store?.Save();
+        StoredSettingsUtilities.SetBool(key, value);
+        StoredSettingsUtilities.Store.Save();
     }
 
-    public static string GetString(string key) => Store?.GetString(key, "") ?? "";
+    public static string GetString(string key) =>
+        Stage.CurrentOrNull is null ? "" : StoredSettingsUtilities.Store.GetString(key, "");
 
     public static void SetString(string key, string value)
     {
-        Store?.SetString(key, value);
-        Store?.Save();
-    }
-
-    public static void Delete(string key)
-    {
-        Store?.DeleteKey(key);
-        Store?.Save();
+        StoredSettingsUtilities.Store.SetString(key, value);
+        StoredSettingsUtilities.Store.Save();
     }
 }

@@ -1,0 +1,152 @@
+using Frostvane.Client.Runtime.Settings;
+using Frostvane.Client.Session;
+using Frostvane.Client.Session.Registration;
+using Frostvane.Client.UI.Dialogs;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Scenes;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.State.Messaging.Requests;
+
+namespace Frostvane.Client.Features.Home.Settings;
+
+/// <summary>The account page: units, rewarded advertisements, data-usage consent and the deletion of the account.</summary>
+public sealed class AccountSettingsHandler : Component
+{
+    public required Toggle measurementToggle { get; init; }
+    public required VetoToggle trackingConsentToggle { get; init; }
+    public required Widget trackingConsentRow { get; init; }
+    public required Toggle rewardedAdvertisementToggle { get; init; }
+    public required Button deleteAccountButton { get; init; }
+    public bool inGameSettings { get; set; } = true;
+
+    private readonly TaskCompletionSource<bool> onDestroyedTaskCompletionSource = new(
+        TaskCreationOptions.RunContinuationsAsynchronously
+    );
+    private StoredAppSettings appSettings = new();
+
+    protected override void Start()
+    {
+        measurementToggle.Set(FVXPlayerSettings.GetUsingMetricMeasurement(), notify: false);
+        measurementToggle.Changes.Add(metric =>
+        {
+            FVXPlayerSettings.SetUsingMetricMeasurement(metric);
+            StoredSettingsUtilities.Store.Save();
+        });
+        deleteAccountButton.Node.SetActive(inGameSettings);
+        deleteAccountButton.WhenClicked(DeleteAccountButtonClicked);
+        appSettings = StoredAppSettings.CreateAndLoadFromStoredSettings();
+        rewardedAdvertisementToggle.Set(appSettings.HasEnabledAdvertisments, notify: false);
+        rewardedAdvertisementToggle.Changes.Add(appSettings.SetEnabled);
+        _ = ConsentRoutineAsync();
+    }
+
+    protected override void OnDestroy() => onDestroyedTaskCompletionSource.TrySetResult(true);
+
+    /// <summary>The switch follows the stored consent; a tap only opens the consent panel.</summary>
+    private async Task ConsentRoutineAsync()
+    {
+        trackingConsentRow.SetActive(false);
+        var consent = await UserDataUsageConsentManager.GetOrRequestUserDataConsentFromUserAsync();
+        var change = UserDataUsageConsentManager.OnUserDataUsageConsentChangedAsync();
+        if (IsDestroyed)
+            return;
+        trackingConsentRow.SetActive(true);
+        trackingConsentToggle.Veto = wanted =>
+        {
+            _ = UserDataUsageConsentManager.RequestUserDataUsageConsentFromUserAsync(false);
+            return false;
+        };
+        while (true)
+        {
+            trackingConsentToggle.Set(consent == UserDataUsageConsent.AUTHORIZED, notify: false);
+            var first = await Task.WhenAny(change, onDestroyedTaskCompletionSource.Task);
+            if (first != change)
+                return;
+            consent = await change;
+            change = UserDataUsageConsentManager.OnUserDataUsageConsentChangedAsync();
+        }
+    }
+
+    public void DeleteAccountButtonClicked()
+    {
+        if (PopupManager.CreatePopup() is not { } dialog)
+            return;
+        var translation = Translation.Instance;
+        dialog.UseDefaultSpacers(true);
+        dialog.SetBackgroundColor(BLXColor.LightGray);
+        dialog.EnableCloseOnSceneOverlayClick(false);
+        var style = new LabelSettings
+        {
+            fontSize = 70,
+            colorTint = BLXColor.VeryDarkGray,
+            useTranslation = false,
+        };
+        dialog.AddText(
+            (translation?.GetString("general.settings.account_deletion", "Account Deletion") ?? "").ToUpperInvariant(),
+            new LabelSettings
+            {
+                fontSize = 80,
+                fontStyle = FontStyle.Bold,
+                colorTint = BLXColor.VeryDarkGray,
+                useTranslation = false,
+            }
+        );
+        dialog.AddSpacer(20);
+        dialog.AddSpacer(50);
+        dialog.AddText(
+            translation?.GetString("general.settings.deletion_info", ("0", "40"))
+                ?? "All your progress and personal data will be permanently deleted within 40 days",
+            style
+        );
+        dialog.AddSpacer(20);
+        dialog.AddSpacer(50);
+        var confirm = dialog.AddWidget(() => AccountSettingsLayout.ConfirmRow(), true);
+        confirm?.ConfirmDeleteAccountToggleButton.Set(false, notify: false);
+        dialog.AddMenuButtons(
+            [
+                new DialogButton(
+                    (translation?.GetString("general.no", "NO") ?? "NO").ToUpperInvariant(),
+                    (Action?)null,
+                    true
+                )
+                {
+                    useTranslation = false,
+                },
+                new DialogButton(
+                    (translation?.GetString("general.settings.delete", "DELETE") ?? "DELETE").ToUpperInvariant(),
+                    () =>
+                    {
+                        if (confirm?.ConfirmDeleteAccountToggleButton.Value == true)
+                        {
+                            _ = PerformAcountDeletionAsync();
+                            return true;
+                        }
+                        Session.States.Feedback.Window?.SetText(
+                            translation?.GetString(
+                                "general.settings.confirm_account_deletion",
+                                "Please confirm that you want to delete your account"
+                            ) ?? "",
+                            true
+                        );
+                        return false;
+                    }
+                )
+                {
+                    useTranslation = false,
+                },
+            ],
+            BLXColor.Blue
+        );
+    }
+
+    public static async Task PerformAcountDeletionAsync()
+    {
+        var code = await AccountRequests.RequestDeleteAccountAsync();
+        if (code == ResponseCode.SUCCEEDED)
+            GameManager.Instance.LoginManager?.Logout(true);
+    }
+}

@@ -1,0 +1,102 @@
+using Frostvane.Client.Session.Login;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
+
+namespace Frostvane.Client.Features.Home.Settings;
+
+/// <summary>The account page: three switch rows and the deletion button.</summary>
+public static class AccountSettingsLayout
+{
+    private const int RowHeight = 170;
+
+    public static AccountSettingsHandler Build()
+    {
+        var page = new Widget().Sized(1320, 1100).Named("AccountSettings");
+        page.Add(Theme.Title("", Theme.Ink).CentreX().Top(20).Keyed("general.settings.account"));
+
+        var units = Row(page, 150, MaterialIconKind.Ruler, "general.settings.units");
+        var unitsValue = units.Add(
+            Theme.Body("", Theme.MutedInk).Right(250).CentreY().Aligned(TextAlignment.Right).Named("Units")
+        );
+        var measurement = units.Add(Theme.Switch(true).Right(40).CentreY());
+        measurement.Node.Name = "UnitsSwitch";
+        var metric = unitsValue.Attach(new TranslationLabel("general.settings.metric"));
+        measurement.ShowValue += on => metric.SetKey(on ? "general.settings.metric" : "general.settings.imperial");
+
+        var ads = Row(page, 150 + RowHeight + 20, MaterialIconKind.PlayBox, "general.settings.rewarded_ads");
+        var adsSwitch = ads.Add(Theme.Switch(true).Right(40).CentreY());
+        adsSwitch.Node.Name = "AdsSwitch";
+
+        var consent = Row(
+            page,
+            150 + 2 * (RowHeight + 20),
+            MaterialIconKind.ShieldAccount,
+            "general.settings.data_usage"
+        );
+        var consentTrack = consent.Add(
+            Theme.Shape(Theme.MutedInk.WithAlpha(0.5f), 45).Sized(170, 90).Right(40).CentreY()
+        );
+        var knob = consentTrack.Add(Theme.Circle(Engine.Colour.White, 70).CentreY());
+        var consentSwitch = consentTrack.Attach(
+            new VetoToggle
+            {
+                ShowValue = on =>
+                {
+                    consentTrack.Colour = on ? BLXColor.Green : Theme.MutedInk.WithAlpha(0.5f);
+                    knob.CentreX(on ? 40 : -40);
+                },
+            }
+        );
+        consentTrack.Node.Name = "ConsentSwitch";
+
+        var delete = page.Add(Theme.Button("", ButtonStyle.Danger, 700, 150).CentreX().Top(800));
+        delete.Node.Name = "DeleteAccount";
+        delete.Caption.Keyed("general.settings.delete_account");
+        return page.Attach(
+            new AccountSettingsHandler
+            {
+                measurementToggle = measurement,
+                trackingConsentToggle = consentSwitch,
+                trackingConsentRow = consent,
+                rewardedAdvertisementToggle = adsSwitch,
+                deleteAccountButton = delete,
+            }
+        );
+    }
+
+    /// <summary>The confirmation row of the deletion dialog: a tick box and what it confirms.</summary>
+    public static ConfirmDeleteAccountGroup ConfirmRow()
+    {
+        var row = new Widget().Sized(1100, 150).Named("ConfirmDeletion");
+        var box = row.Add(Theme.CheckBox(false).Left(20).CentreY());
+        box.Node.Name = "ConfirmDeletionTick";
+        var label = row.Add(
+            Theme
+                .Body("", BLXColor.VeryDarkGray)
+                .Left(150)
+                .Right(20)
+                .FillHeight(10)
+                .Aligned(TextAlignment.Left)
+                .Keyed("general.settings.confirm_deletion_tick")
+        );
+        return row.Attach(
+            new ConfirmDeleteAccountGroup
+            {
+                ConfirmDeleteAccountToggleButton = box,
+                ConfirmDeleteAccountLabel = label.Require<TranslationLabel>(),
+            }
+        );
+    }
+
+    private static Sprite Row(Widget page, int top, MaterialIconKind icon, string key)
+    {
+        var row = page.Add(Theme.Card(RowHeight).CentreX().Top(top).Named(key.Split('.')[^1]));
+        row.Add(Theme.RoundIcon(icon, BLXColor.Blue, 110).Left(30).CentreY());
+        row.Add(Theme.Heading("").Left(170).CentreY().Aligned(TextAlignment.Left).Keyed(key));
+        return row;
+    }
+}

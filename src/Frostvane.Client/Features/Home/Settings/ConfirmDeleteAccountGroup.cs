@@ -1,0 +1,12 @@
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.Features.Home.Settings;
+
+/// <summary>The tick that the account deletion needs.</summary>
+public sealed class ConfirmDeleteAccountGroup : Component
+{
+    public required Toggle ConfirmDeleteAccountToggleButton { get; init; }
+    public required TranslationLabel ConfirmDeleteAccountLabel { get; init; }
+}

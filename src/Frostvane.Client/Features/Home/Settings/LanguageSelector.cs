@@ -1,0 +1,70 @@
+using Frostvane.Client.Features.Home.Screen;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.Features.Home.Settings;
+
+/// <summary>The language page: one button per language, each in its own name; choosing one switches the game.</summary>
+public sealed class LanguageSelector : Component
+{
+    private readonly List<LanguageObject> m_Buttons = [];
+    private readonly Dictionary<string, string> languageNames = [];
+
+    public required Func<Node, LanguageObject> languageButtonArchetype { get; init; }
+    public required Node languageButtonsParent { get; init; }
+    public required Label currentLanguageLabel { get; init; }
+    public int distanceBetweenButtons { get; init; } = -170;
+    public SettingsPageHandler? settingsPageHandler { get; set; }
+
+    public IReadOnlyList<LanguageObject> Buttons => m_Buttons;
+
+    protected override void Start()
+    {
+        if (Translation.Instance is not { } translation)
+            return;
+        for (var i = 0; i < translation.languages.Count; i++)
+        {
+            var language = translation.languages[i];
+            var button = languageButtonArchetype(languageButtonsParent);
+            button.m_Selector = this;
+            button.m_Language = language.code;
+            button.label.Text = language.localName;
+            button.Node.Require<Widget>().Top(-distanceBetweenButtons * i);
+            m_Buttons.Add(button);
+            languageNames[language.code] = language.localName;
+        }
+        ShowCurrent(translation.selectedLanguage?.code);
+        SetLanguageListItemsColorState();
+    }
+
+    public void SetLanguage(string code)
+    {
+        if (Translation.Instance is not { } translation)
+            return;
+        var language = translation.languages.LastOrDefault(candidate => candidate.code == code);
+        if (language is null)
+            return;
+        translation.SetLanguage(language);
+        foreach (var button in m_Buttons)
+            button.Enabled = true;
+        MainScreenManager.Instance?.UpdateHeader();
+        ShowCurrent(language.code);
+        SetLanguageListItemsColorState();
+        settingsPageHandler?.SetMainPageActive();
+    }
+
+    public void SetLanguageListItemsColorState()
+    {
+        var selected = Translation.Instance?.selectedLanguage?.code;
+        foreach (var button in m_Buttons)
+            button.SetSelected(button.m_Language == selected);
+    }
+
+    private void ShowCurrent(string? code)
+    {
+        if (code is not null && languageNames.TryGetValue(code, out var name))
+            currentLanguageLabel.Text = name;
+    }
+}

@@ -1,0 +1,56 @@
+using System.Runtime.InteropServices;
+using Frostvane.Client.Session;
+using Frostvane.State;
+
+namespace Frostvane.Client.Features.Home.Settings;
+
+/// <summary>What each link of the settings logs and opens.</summary>
+public static class SettingsLinks
+{
+    public static void Press(string name)
+    {
+        switch (name)
+        {
+            case HomeLinks.Eula:
+                HomeLinks.Follow(name, "settings_policyLinkUsed", ("policy", "eula"));
+                break;
+            case HomeLinks.PrivacyPolicy:
+                HomeLinks.Follow(name, "settings_policyLinkUsed", ("policy", "privacyPolicy"));
+                break;
+            case HomeLinks.Faq:
+                HomeLinks.Follow(name, "settings_socialMediaLinkUsed", ("platform", "faq"));
+                break;
+            case HomeLinks.Facebook or HomeLinks.Instagram or HomeLinks.Discord:
+                // On a desktop no social network's app is installed, so its web page opens.
+                HomeLinks.Follow(name, "settings_socialMediaLinkUsed", ("platform", name));
+                break;
+            case HomeLinks.Support:
+                OpenEmail();
+                break;
+        }
+    }
+
+    /// <summary>The support mail, with the device's facts below a line and, when logged in, the club.</summary>
+    public static void OpenEmail()
+    {
+        if (HomeLinks.Address(HomeLinks.Support) is not { } address)
+            return;
+        Screen.Analytics.Log("settings_socialMediaLinkUsed", ("platform", "email"));
+        HomeLinks.Open(SupportMail(address));
+    }
+
+    public static string SupportMail(string address)
+    {
+        var facts =
+            "OS: "
+            + RuntimeInformation.OSDescription
+            + "<br>Version: "
+            + (GameEnvironment.CurrentOrNull?.Version ?? "");
+        const string intro =
+            "Describe your issue:<br><br>Please keep as much info below the line as you are comfortable sharing with our developers.<br>-------------------------<br>";
+        if (string.IsNullOrEmpty(DataCollection.Account.SessionToken))
+            return HomeLinks.Mail(address, "FVX Issue", intro + facts);
+        var team = DataCollection.TeamManager.MyTeam;
+        return HomeLinks.Mail(address, "FVX Issue " + team.Name, intro + "TeamID: " + team.TeamGUID + "<br>" + facts);
+    }
+}

@@ -1,0 +1,205 @@
+using Frostvane.Client.Session.Login;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
+
+namespace Frostvane.Client.Features.Home.Settings;
+
+/// <summary>
+/// The settings menu as a page of the overlay: rows on white cards for sound, language and the account, the
+/// registration block, the logout, share and voucher buttons, and the links below.
+/// </summary>
+public static class SettingsMenuLayout
+{
+    private const int Width = 1320;
+    private const int RowHeight = 170;
+    private const int Height = 2000;
+
+    public static SettingsPageHandler Build()
+    {
+        var root = new Widget().Sized(Width, Height).Named("SettingsMenu");
+        var main = root.Add(new Widget().Fill().Named("MainPage"));
+        var title = main.Add(Theme.Title("", Colour.White).CentreX().Top(20).Keyed("general.settings.title"));
+        _ = title;
+
+        var sound = Row(main, 150, MaterialIconKind.VolumeHigh, "general.settings.sound");
+        var soundSwitch = sound.Add(Theme.Switch(true).Right(40).CentreY());
+        soundSwitch.Node.Name = "SoundSwitch";
+
+        var languageRow = Row(main, 150 + RowHeight + 20, MaterialIconKind.Translate, "general.settings.language");
+        var current = languageRow.Add(
+            Theme.Body("", Theme.MutedInk).Right(120).CentreY().Aligned(TextAlignment.Right).Named("CurrentLanguage")
+        );
+        languageRow.Add(Theme.Icon(MaterialIconKind.ChevronRight, 80, Theme.MutedInk).Right(30).CentreY());
+        var languageButton = languageRow.Attach(new Button());
+
+        var accountRow = Row(main, 150 + 2 * (RowHeight + 20), MaterialIconKind.AccountCog, "general.settings.account");
+        accountRow.Add(Theme.Icon(MaterialIconKind.ChevronRight, 80, Theme.MutedInk).Right(30).CentreY());
+        var accountButton = accountRow.Attach(new Button());
+
+        var unregistered = main.Add(
+            Theme.Card(260, BLXColor.TopGradientLightBlue).CentreX().Top(1090).Named("Unregistered")
+        );
+        unregistered.Add(
+            Theme
+                .Body("")
+                .Left(40)
+                .Right(440)
+                .FillHeight(30)
+                .Aligned(TextAlignment.Left)
+                .Keyed("general.settings.register_text")
+        );
+        var register = unregistered.Add(Theme.Button("", ButtonStyle.Main, 380, 140).Right(40).CentreY());
+        register.Caption.Keyed("general.settings.register");
+
+        var logout = main.Add(Theme.Button("", ButtonStyle.Quiet, 600, 150).CentreX(-350).Top(720));
+        logout.Node.Name = "LogOut";
+        logout.Caption.Keyed("general.settings.log_out");
+        var logoutComponent = logout.Node.Attach(new LogOut { destroyThis = false });
+        logout.Clicks.Add(logoutComponent.Logout);
+
+        var share = main.Add(Theme.Button("", ButtonStyle.Normal, 600, 150).CentreX(-350).Top(900));
+        share.Node.Name = "Share";
+        share.Caption.Keyed("general.settings.share");
+        var redeem = main.Add(Theme.Button("", ButtonStyle.Normal, 600, 150).CentreX(350).Top(720));
+        redeem.Node.Name = "RedeemVoucher";
+        redeem.Caption.Keyed("general.settings.redeem_voucher");
+        var partner = main.Add(Theme.Button("", ButtonStyle.Normal, 600, 150).CentreX(350).Top(900));
+        partner.Node.Name = "PartnerVoucher";
+        partner.Caption.Keyed("general.settings.partner_voucher");
+
+        var links = main.Add(new Widget().FillWidth().Top(1400).High(420).Named("Links"));
+        LinkRow(
+            links,
+            0,
+            ("general.settings.eula", HomeLinks.Eula),
+            ("general.settings.privacy_policy", HomeLinks.PrivacyPolicy)
+        );
+        LinkRow(links, 110, ("general.settings.faq", HomeLinks.Faq), ("general.settings.support", HomeLinks.Support));
+        FollowRow(links, 240);
+
+        var languagePage = root.Add(new Widget().Fill().Named("LanguagePage"));
+        languagePage.Add(Theme.Title("", Colour.White).CentreX().Top(20).Keyed("general.settings.language"));
+        var languageList = languagePage.Add(new Widget().FillWidth().Top(170).High(1500).Named("Languages"));
+        var back = languagePage.Add(Theme.Button("", ButtonStyle.Quiet, 500, 140).CentreX().Bottom(40));
+        back.Caption.Keyed("general.settings.back");
+
+        var registerPage = root.Add(new Widget().Fill().Named("RegisterPage"));
+        registerPage.Add(
+            Theme.Body("").FillWidth(60).Top(200).Aligned(TextAlignment.Center).Keyed("general.settings.register_text")
+        );
+        var registerNow = registerPage.Add(Theme.Button("", ButtonStyle.Main, 600, 150).CentreX().Top(500));
+        registerNow.Caption.Keyed("general.settings.register");
+
+        var selector = root.Attach(
+            new LanguageSelector
+            {
+                languageButtonArchetype = LanguageButton,
+                languageButtonsParent = languageList.Node,
+                currentLanguageLabel = current,
+            }
+        );
+        var handler = root.Attach(
+            new SettingsPageHandler
+            {
+                settingsMainPage = main,
+                selectLanguagePage = languagePage,
+                registerPage = registerPage,
+                unregisteredContainer = unregistered,
+                logoutButton = logout.Face,
+                shareButton = share.Face,
+                partnerVoucherButton = partner.Face,
+                redeemCodeButton = redeem.Face,
+                soundToggle = soundSwitch,
+                languageSelector = selector,
+                accountSettingsPageArchetype = AccountSettingsLayout.Build,
+            }
+        );
+        selector.settingsPageHandler = handler;
+        languageButton.WhenClicked(handler.SetSelectLanguagePageActive);
+        accountButton.WhenClicked(handler.OpenAccountPanel);
+        register.WhenClicked(handler.SetRegisterPageActive);
+        registerNow.WhenClicked(handler.OpenRegistration);
+        share.WhenClicked(handler.InitiateShare);
+        redeem.WhenClicked(handler.OpenRedeemCodePopup);
+        partner.WhenClicked(handler.OpenPartnerVoucherPopup);
+        back.WhenClicked(handler.SetMainPageActive);
+        return handler;
+    }
+
+    private static Sprite Row(Widget page, int top, MaterialIconKind icon, string key)
+    {
+        var row = page.Add(Theme.Card(RowHeight).CentreX().Top(top).Named(key.Split('.')[^1]));
+        row.Touchable = true;
+        row.Add(Theme.RoundIcon(icon, BLXColor.Blue, 110).Left(30).CentreY());
+        row.Add(Theme.Heading("").Left(170).CentreY().Aligned(TextAlignment.Left).Keyed(key));
+        return row;
+    }
+
+    private static LanguageObject LanguageButton(Node parent)
+    {
+        var face = parent.Add(Theme.Card(150).CentreX().Top(0).Named("Language"));
+        face.Touchable = true;
+        var label = face.Add(Theme.Heading("").Centre().Aligned(TextAlignment.Center));
+        var language = face.Attach(
+            new LanguageObject
+            {
+                label = label,
+                background = face,
+                SelectedButtonColor = BLXColor.Blue,
+                SelectedLabelColor = Colour.White,
+                DeselectedButtonColor = Colour.White,
+                DeselectedLabelColor = Theme.Ink,
+            }
+        );
+        face.Attach(new Button()).WhenClicked(language.OnClick);
+        return language;
+    }
+
+    /// <summary>Two text links side by side; a link without an address is not shown.</summary>
+    private static void LinkRow(Widget parent, int top, params (string Key, string Link)[] links)
+    {
+        for (var i = 0; i < links.Length; i++)
+        {
+            var (key, name) = links[i];
+            var link = parent.Add(
+                Theme
+                    .Text("", Theme.BodySize, FontFace.Bold, BLXColor.Blue)
+                    .Aligned(TextAlignment.Center)
+                    .SpanX(i / 2f, (i + 1) / 2f, 20)
+                    .Top(top)
+                    .High(90)
+                    .Keyed(key)
+                    .Named(name)
+            );
+            link.Touchable = true;
+            link.Attach(new Button()).WhenClicked(() => SettingsLinks.Press(name));
+            link.Node.SetActive(HomeLinks.Has(name));
+        }
+    }
+
+    private static void FollowRow(Widget parent, int top)
+    {
+        (MaterialIconKind Icon, string Link)[] networks =
+        [
+            (MaterialIconKind.Facebook, HomeLinks.Facebook),
+            (MaterialIconKind.Instagram, HomeLinks.Instagram),
+            (MaterialIconKind.MessageText, HomeLinks.Discord),
+        ];
+        for (var i = 0; i < networks.Length; i++)
+        {
+            var (icon, name) = networks[i];
+            var button = parent.Add(Theme.IconButton(icon, BLXColor.Blue, 110));
+            button.Node.Require<Widget>().CentreX((i - 1) * 220).Top(top);
+            button.Node.Name = name;
+            button.WhenClicked(() => SettingsLinks.Press(name));
+            button.Node.SetActive(HomeLinks.Has(name));
+        }
+    }
+}

@@ -1,0 +1,298 @@
+using Frostvane.Client.Features.Home.Screen;
+using Frostvane.Client.Runtime.Settings;
+using Frostvane.Client.Session;
+using Frostvane.Client.Session.Login;
+using Frostvane.Client.UI.Dialogs;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Scenes;
+using Frostvane.Client.UI.Sound;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Input;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.State;
+using Frostvane.State.Messaging.Requests;
+using Frostvane.State.Model.Rewards;
+
+namespace Frostvane.Client.Features.Home.Settings;
+
+/// <summary>
+/// The settings menu: the main page (sound, language, account, registration, logout, sharing, vouchers and links),
+/// the language page, the registration page and the account panel beside it.
+/// </summary>
+public sealed class SettingsPageHandler : Component
+{
+    public required Widget settingsMainPage { get; init; }
+    public required Widget selectLanguagePage { get; init; }
+    public required Widget registerPage { get; init; }
+    public required Widget unregisteredContainer { get; init; }
+    public required Widget logoutButton { get; init; }
+    public required Widget shareButton { get; init; }
+    public required Widget partnerVoucherButton { get; init; }
+    public required Widget redeemCodeButton { get; init; }
+    public required Toggle soundToggle { get; init; }
+    public required LanguageSelector languageSelector { get; init; }
+    public required Func<AccountSettingsHandler> accountSettingsPageArchetype { get; init; }
+
+    public ModularPanel? accountSettingsPanel { get; private set; }
+    public ModularPanel? settingsPopupPanel { get; private set; }
+    public bool inGameSettings { get; private set; } = true;
+    public string voucherCode { get; private set; } = "";
+
+    private bool ready;
+
+    /// <summary>Run when the menu goes away, for a holder of its own.</summary>
+    public Action? Closed { get; set; }
+
+    /// <summary>The popup layer hands the menu its panel and variant before it starts.</summary>
+    public void Setup(ModularPanel? panel, bool inGame)
+    {
+        settingsPopupPanel = panel;
+        inGameSettings = inGame;
+        if (ready)
+            SetMainPageActive();
+    }
+
+    protected override void Start()
+    {
+        soundToggle.Set(FVXPlayerSettings.GetSoundEnabled(), notify: false);
+        soundToggle.Changes.Add(value =>
+        {
+            FVXPlayerSettings.SetSoundEnabled(value);
+            StoredSettingsUtilities.Store.Save();
+            SoundManager.Instance?.toggleBackgroundMusic(value);
+        });
+        accountSettingsPanel = CreateAccountPanel(inGameSettings);
+        ready = true;
+        SetMainPageActive();
+    }
+
+    protected override void Update()
+    {
+        if (!Stage.Keyboard.WasPressed(Key.Escape))
+            return;
+        var closed = Closed;
+        Node.Destroy();
+        closed?.Invoke();
+    }
+
+    public void SetMainPageActive()
+    {
+        selectLanguagePage.SetActive(false);
+        registerPage.SetActive(false);
+        settingsMainPage.SetActive(true);
+        logoutButton.SetActive(true);
+        unregisteredContainer.SetActive(false);
+        if (!inGameSettings)
+        {
+            logoutButton.SetActive(false);
+            shareButton.SetActive(false);
+            partnerVoucherButton.SetActive(false);
+            redeemCodeButton.SetActive(false);
+            return;
+        }
+        shareButton.SetActive(HomeLinks.Has(HomeLinks.AppInvite));
+        partnerVoucherButton.SetActive(HomeLinks.Has(HomeLinks.PartnerRegistration));
+        redeemCodeButton.SetActive(true);
+        if (
+            DataCollection.ObjectiveManager.OnboardingStates.OptionalOnboardingStates.Contains(
+                OnboardingState.REGISTRATION
+            )
+        )
+        {
+            unregisteredContainer.SetActive(true);
+            logoutButton.SetActive(false);
+            // Without the logout the share button takes its place beside the voucher button.
+            shareButton.CentreX(-350).Top(720);
+            redeemCodeButton.CentreX(350).Top(720);
+        }
+    }
+
+    public void SetSelectLanguagePageActive()
+    {
+        settingsMainPage.SetActive(false);
+        languageSelector.SetLanguageListItemsColorState();
+        selectLanguagePage.SetActive(true);
+    }
+
+    public void SetRegisterPageActive()
+    {
+        settingsMainPage.SetActive(false);
+        registerPage.SetActive(true);
+    }
+
+    public void OpenRegistration()
+    {
+        PopupManager.Instance?.Close();
+        FVXSceneManager.Instance?.SetActiveScene(GameSceneTree.RegistrationScreen);
+    }
+
+    public void OpenAccountPanel()
+    {
+        if (accountSettingsPanel is { } panel)
+            PopupManager.SetCurrentPanel(panel);
+    }
+
+    public ModularPanel? CreateAccountPanel(bool inGame)
+    {
+        var panel = PopupManager.CreatePanel(true, true);
+        if (panel is null)
+            return null;
+        panel.SetBackgroundPattern(ModularPanel.PatternType.NORMAL);
+        panel.DisableHeadDialog();
+        var page = panel.AddDialog(true);
+        var handler = page.AddWidget(accountSettingsPageArchetype, true);
+        handler?.inGameSettings = inGame;
+        return panel;
+    }
+
+    public void SetLogoutButtonActive(bool active) => logoutButton.SetActive(active);
+
+    public void Logout() => logoutButton.GetComponent<LogOut>()?.Logout();
+
+    public void InitiateShare()
+    {
+        if (
+            HomeLinks.Address(HomeLinks.AppInvite) is not { } invite
+            || !Uri.TryCreate(invite, UriKind.Absolute, out var link)
+        )
+            return;
+        var translation = Translation.Instance;
+        var text =
+            (translation?.GetString("general.settings.share_line_1", "Hey!") ?? "Hey!")
+            + "\n"
+            + (
+                translation?.GetString(
+                    "general.settings.share_line_2",
+                    "Challenge my team. Download Frostvane. It's free!"
+                ) ?? ""
+            )
+            + " "
+            + invite;
+        Stage.Find<Services.IShareSheet>()?.Share(text, link);
+        Screen.Analytics.Log("settings_shareInitiated");
+    }
+
+    public void OpenPartnerVoucherPopup() => OpenVoucherDialog(partner: true);
+
+    public void OpenRedeemCodePopup() => OpenVoucherDialog(partner: false);
+
+    private void OpenVoucherDialog(bool partner)
+    {
+        if (PopupManager.CreatePopup() is not { } dialog)
+            return;
+        dialog.SetBackgroundColor(BLXColor.LightGray);
+        dialog.UseDefaultSpacers(false);
+        dialog.AddSpacer(75);
+        var header = partner
+            ? Text("general.redeem_partner_voucher_code.header")
+            : Text("general.vouchers.redeem_voucher", "Redeem Voucher").ToUpperInvariant();
+        dialog.AddText(
+            header,
+            new LabelSettings
+            {
+                fontSize = 70,
+                fontStyle = FontStyle.Bold,
+                modifier = Engine.Text.TextModifier.ToUppercase,
+                useTranslation = false,
+                colorTint = Theme.Ink,
+            }
+        );
+        dialog.AddSpacer(25);
+        var input = dialog.AddInput("XXXXXXXX", 50);
+        if (partner && HomeLinks.Address(HomeLinks.PartnerRegistration) is { } registration)
+        {
+            dialog.AddSpacer(50);
+            dialog.AddMenuButtons(
+                [
+                    new DialogButton(
+                        "general.redeem_partner_voucher_code.link",
+                        () => HomeLinks.Follow(HomeLinks.PartnerRegistration, "settings_partnerLinkUsed")
+                    ).SetupWhite(),
+                ],
+                Colour.White.WithAlpha(0),
+                140
+            );
+            _ = registration;
+        }
+        else
+            dialog.AddSpacer(50);
+        dialog.AddSpacer(75);
+        dialog.AddMenuButtons([
+            new DialogButton("onboarding.redeem_partner_voucher.refuse", (Action?)null),
+            new DialogButton(
+                "onboarding.redeem_partner_voucher.accept",
+                () =>
+                {
+                    voucherCode = input?.Value.Trim() ?? "";
+                    if (partner)
+                        AccountRequests.RequestClaimVoucher(voucherCode, (code, rewards) => PartnerAnswered(code));
+                    else
+                        _ = ClaimCodeAsync(voucherCode);
+                }
+            ),
+        ]);
+    }
+
+    private void PartnerAnswered(byte code)
+    {
+        // A granted partner voucher needs nothing more; every other answer lets the player try again.
+        if (code == ResponseCode.SUCCEEDED)
+            return;
+        OpenPartnerVoucherPopup();
+        ShowVoucherMessage(code, codeDialog: false);
+    }
+
+    private async Task ClaimCodeAsync(string code)
+    {
+        var (answer, rewards) = await AccountRequests.RequestClaimVoucherAsync(code);
+        if (answer == ResponseCode.SUCCEEDED)
+        {
+            // A code that granted nothing has no list.
+            foreach (var reward in rewards ?? [])
+                if (TryGotoRewardItem(reward))
+                    break;
+            return;
+        }
+        OpenRedeemCodePopup();
+        ShowVoucherMessage(answer, codeDialog: true);
+    }
+
+    private bool TryGotoRewardItem(Reward reward)
+    {
+        // TODO(shop): ShopManager.TryGotoRewardItem(reward, true, settingsPopupPanel) opens the inventory at the item.
+        _ = reward;
+        return false;
+    }
+
+    /// <summary>The message window's text for a refused voucher, or none.</summary>
+    public static string? VoucherMessageKey(byte code, bool codeDialog) =>
+        code switch
+        {
+            ResponseCode.SERVER_ERROR => "general.lastbatch.errorfeedback.server_error",
+            ResponseCode.FAILED => "general.lastbatch.errorfeedback.failed",
+            ResponseCode.TEAM_ALREADY_REGISTERED => "general.partner.redeem_voucher_code.already_used",
+            ResponseCode.TEAM_MATCH_LOCK => "onboarding.redeem_voucher.invalid",
+            ResponseCode.EXPIRED when codeDialog => "general.vouchers.voucher_code_expired",
+            _ => null,
+        };
+
+    private static void ShowVoucherMessage(byte code, bool codeDialog)
+    {
+        if (VoucherMessageKey(code, codeDialog) is { } key)
+            FVXSceneManager
+                .Instance?.dialogWindow?.GetComponent<DialogWindow>()
+                ?.SetText(
+                    Text(key, key == "general.vouchers.voucher_code_expired" ? "Voucher Code Expired" : null),
+                    true
+                );
+    }
+
+    private static string Text(string key, string? fallback = null) =>
+        Translation.Instance?.GetString(key, fallback) ?? fallback ?? key;
+}
