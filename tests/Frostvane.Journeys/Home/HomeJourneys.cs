@@ -23,7 +23,7 @@ public class HomeJourneys
         await game.WaitForTextAsync("LOG OUT");
         await game.ShotAsync("home/settings");
         await game.TapAsync("SoundSwitch");
-        await game.TapAsync("CloseSettings");
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
         await game.RestartAsync();
         await game.WaitForTextAsync("TEAM PREPARATION");
         await game.PlayAsync(1);

@@ -18,7 +18,7 @@ internal static class HomeButtons
 
     public static void OpenMissions()
     {
-        Analytics.Log("home_missions");
+        HomeAnalytics.Log("home_missions");
         // TODO(missions): the mission button opens the missions panel from its creator.
         OpenPanel(PopupManager.CreateMissionPanel(false));
     }
@@ -31,7 +31,7 @@ internal static class HomeButtons
 
     public static void OpenDailyChallenge()
     {
-        Analytics.Log("home_dailyChallenge");
+        HomeAnalytics.Log("home_dailyChallenge");
         // TODO(missions): the daily challenge panel.
         OpenPanel(PopupManager.CreateDailyMissionPanel());
     }

@@ -33,7 +33,7 @@ public sealed class InboxButton : Component
 
     public void ButtonPressed()
     {
-        Analytics.Log("home_inbox", ("hasUnreadMessages", isNotify ? "True" : "False"));
+        HomeAnalytics.Log("home_inbox", ("hasUnreadMessages", isNotify ? "True" : "False"));
         if (isNotify)
         {
             Settings.SetString(storedSettingsKey, lastStickiedMessageId);

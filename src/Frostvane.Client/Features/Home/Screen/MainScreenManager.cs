@@ -159,7 +159,7 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
 
     public void EnablePreparationScreen()
     {
-        Analytics.Log("home_preparation");
+        HomeAnalytics.Log("home_preparation");
         // TODO(lines): the preparation panel comes from its creator.
         if (PopupManager.CreatePreparationPanel() is not null)
             PopupManager.Instance?.Open();
@@ -167,7 +167,7 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
 
     public void MyClubInfoOpen()
     {
-        Analytics.Log("home_profile");
+        HomeAnalytics.Log("home_profile");
         OpenClubInfoPopup(myTeam.TeamGUID);
         if (Settings.GetBool("profile_introScreenSeen", false))
             return;
@@ -205,7 +205,7 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
 
     public void OpenInventoryPopup()
     {
-        Analytics.Log("home_inventory");
+        HomeAnalytics.Log("home_inventory");
         if (PopupManager.CreateInventoryPanel() is not null)
             PopupManager.Instance?.Open();
     }

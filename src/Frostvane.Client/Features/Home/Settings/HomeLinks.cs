@@ -50,11 +50,11 @@ public static class HomeLinks
     public static string Escape(string text) => Uri.EscapeDataString(text).Replace("+", "%20");
 
     /// <summary>Logs a settings link's analytics event, then opens it.</summary>
-    public static void Follow(string name, string analyticsEvent, params (string Name, object Value)[] parameters)
+    public static void Follow(string name, string analyticsEvent, params (string Name, string Value)[] parameters)
     {
         if (Address(name) is not { } address)
             return;
-        Analytics.Log(analyticsEvent, parameters);
+        HomeAnalytics.Log(analyticsEvent, parameters);
         Open(address);
     }
 }

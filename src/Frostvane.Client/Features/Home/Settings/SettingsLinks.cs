@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Frostvane.Client.Features.Home.Screen;
 using Frostvane.Client.Session;
 using Frostvane.State;
 
@@ -35,7 +36,7 @@ public static class SettingsLinks
     {
         if (HomeLinks.Address(HomeLinks.Support) is not { } address)
             return;
-        Screen.Analytics.Log("settings_socialMediaLinkUsed", ("platform", "email"));
+        HomeAnalytics.Log("settings_socialMediaLinkUsed", ("platform", "email"));
         HomeLinks.Open(SupportMail(address));
     }
 

@@ -61,8 +61,7 @@ public static class SettingsMenuLayout
         var logout = main.Add(Theme.Button("", ButtonStyle.Quiet, 600, 150).CentreX(-350).Top(720));
         logout.Node.Name = "LogOut";
         logout.Caption.Keyed("general.settings.log_out");
-        var logoutComponent = logout.Node.Attach(new LogOut { destroyThis = false });
-        logout.Clicks.Add(logoutComponent.Logout);
+        logout.Node.Attach(new LogOut { destroyThis = false });
 
         var share = main.Add(Theme.Button("", ButtonStyle.Normal, 600, 150).CentreX(-350).Top(900));
         share.Node.Name = "Share";
@@ -126,6 +125,7 @@ public static class SettingsMenuLayout
         accountButton.WhenClicked(handler.OpenAccountPanel);
         register.WhenClicked(handler.SetRegisterPageActive);
         registerNow.WhenClicked(handler.OpenRegistration);
+        logout.WhenClicked(handler.Logout);
         share.WhenClicked(handler.InitiateShare);
         redeem.WhenClicked(handler.OpenRedeemCodePopup);
         partner.WhenClicked(handler.OpenPartnerVoucherPopup);

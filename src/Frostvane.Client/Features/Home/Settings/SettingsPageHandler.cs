@@ -153,7 +153,16 @@ public sealed class SettingsPageHandler : Component
 
     public void SetLogoutButtonActive(bool active) => logoutButton.SetActive(active);
 
-    public void Logout() => logoutButton.GetComponent<LogOut>()?.Logout();
+    /// <summary>Closes the menu first, so that the login screen is not left under it.</summary>
+    public void Logout()
+    {
+        var logout = logoutButton.GetComponent<LogOut>();
+        PopupManager.Instance?.Close();
+        var closed = Closed;
+        Closed = null;
+        closed?.Invoke();
+        logout?.Logout();
+    }
 
     public void InitiateShare()
     {
@@ -175,7 +184,7 @@ public sealed class SettingsPageHandler : Component
             + " "
             + invite;
         Stage.Find<Services.IShareSheet>()?.Share(text, link);
-        Screen.Analytics.Log("settings_shareInitiated");
+        HomeAnalytics.Log("settings_shareInitiated");
     }
 
     public void OpenPartnerVoucherPopup() => OpenVoucherDialog(partner: true);

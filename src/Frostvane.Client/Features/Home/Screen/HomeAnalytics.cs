@@ -1,0 +1,27 @@
+using Frostvane.Client.Features.Analytics;
+using Frostvane.Net.Logging;
+
+namespace Frostvane.Client.Features.Home.Screen;
+
+/// <summary>Logs the home features' analytics events through the one analytics entry point.</summary>
+internal static class HomeAnalytics
+{
+    public static void Log(string name, params (string Name, string Value)[] parameters) =>
+        _ = LogAsync(name, parameters);
+
+    private static async Task LogAsync(string name, (string Name, string Value)[] parameters)
+    {
+        try
+        {
+            if (await AnalyticsManager.InstanceAsync() is { } analytics)
+                await analytics.LogEventAsync(
+                    name,
+                    parameters.Select(p => new AnalyticsParameter(p.Name, p.Value)).ToArray()
+                );
+        }
+        catch (Exception failure)
+        {
+            Debug.LogFailure($"Analytics event {name} failed: ", failure);
+        }
+    }
+}
