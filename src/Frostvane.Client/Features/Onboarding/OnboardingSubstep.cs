@@ -1,0 +1,35 @@
+namespace Frostvane.Client.Features.Onboarding;
+
+/// <summary>The client's own steps of the first run; they choose scenes and name analytics events.</summary>
+public enum OnboardingSubstep
+{
+    LoginRegister = 0,
+    LoginOptions = 1,
+    PreRegister = 2,
+    Register = 3,
+    TeamCreation = 4,
+    Color = 5,
+    Emblem = 6,
+    TeamName = 7,
+    LoadingScreen = 8,
+    CoachReward = 9,
+    PlayerReward = 10,
+    Details = 11,
+    FirstGamePlanned = 12,
+    FirstGame = 13,
+    FirstGameReward = 14,
+    SecondGameUnplanned = 15,
+    SecondGamePlanned = 16,
+    SecondGame = 17,
+    SecondGameReward = 18,
+    ThirdGameUnplanned = 19,
+    ThirdGamePlanned = 20,
+    ThirdGame = 21,
+    ThirdGameReward = 22,
+    TeamDone = 23,
+    PlayerSummary = 24,
+    HomeScreen = 25,
+    Country = 26,
+    Start = 27,
+    Reset = 28,
+}

@@ -1,0 +1,111 @@
+using Frostvane.Client.Features.Onboarding;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Animation;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.Features.Players.Identity;
+
+/// <summary>The colour step: the jersey on a card, three colour boxes below it, and the palette over both.</summary>
+public static class ColorPickerLayout
+{
+    private const int BoxSize = 210;
+    private const int PaletteColumns = 4;
+    private const int PaletteCell = 290;
+
+    public static ColorPicker Build(Node screen)
+    {
+        var frame = CreationScreenLayout.Build(
+            screen,
+            1,
+            "onboarding.choose_colors",
+            "onboarding.colors_description",
+            "onboarding.next"
+        );
+        var main = frame.Content.Add(new Widget().Fill().Named("MainContent"));
+        var card = main.Add(Theme.Card(1000).Top(0));
+        card.Add(Theme.Shape(BLXColor.LightGray, 0).Fill(28));
+        var jersey = IdentityLayout.Jersey(card, 760);
+        jersey.Node.Require<Widget>().CentreX().CentreY();
+
+        var boxes = main.Add(new Widget().FillWidth().High(360).Top(1080).Named("ColourBoxes"));
+        var primary = ColourBox(boxes, "PrimaryColorBox", "onboarding.primary_color", 1 / 6f);
+        var secondary = ColourBox(boxes, "SecondaryColorBox", "onboarding.secondary_color", 0.5f);
+        var tertiary = ColourBox(boxes, "TertiaryColorBox", "onboarding.tertiary_color", 5 / 6f);
+
+        var popup = frame.Content.Add(new Widget().Fill().Named("ColorPickerPopup"));
+        var sheet = popup.Add(Theme.Card(1250).Top(0));
+        sheet.Add(Theme.Caption("").Key("onboarding.pick_color").CentreX().Top(60));
+        var grid = sheet.AddChild("Palette");
+        grid.Attach(new Widget().Sized(PaletteColumns * PaletteCell, 3 * PaletteCell).CentreX().Top(170));
+        var outline = Theme
+            .Circle(BLXColor.Yellow, BoxSize + 56)
+            .With(ring => ring.StrokeWidth = 12)
+            .Centre()
+            .Named("SelectionOutline");
+        var filling = Theme.Circle(Colour.White, 96).Centre().Named("SelectionFilling");
+        filling.Add(Theme.Circle(Colour.White, 96).With(rim => rim.StrokeWidth = 8).Fill());
+        screen.Add(outline);
+        screen.Add(filling);
+
+        var picker = screen.Attach(
+            new ColorPicker
+            {
+                ColorPickerPopup = popup,
+                paletteGrid = grid,
+                primaryColorBox = primary,
+                secondaryColorBox = secondary,
+                tertiaryColorBox = tertiary,
+                Jersey = jersey,
+                paletteBoxArchetype = PaletteBox,
+                colorPickerSelectionOutline = outline,
+                colorPickerSelectionFilling = filling,
+                MainContent = main,
+                stageLabel = frame.Stage,
+            }
+        );
+        foreach (var box in new[] { primary, secondary, tertiary })
+            box.Attach(new Button()).WhenClicked(() => picker.OpenColorPickerPopup(box.Node));
+        frame.Next.WhenClicked(picker.GotoNextScene);
+        frame.Back.WhenClicked(() => OnboardingManager.Instance?.BackButtonPressed());
+        return picker;
+    }
+
+    private static Sprite ColourBox(Widget row, string name, string key, float at)
+    {
+        var group = row.Add(new Widget().Sized(300, 360).CentreX(at: at).Top().Named(name + "Group"));
+        var rim = group.Add(Theme.Circle(Colour.White, BoxSize + 30).With(disc => disc.ShadowColour = Colour.Black.WithAlpha(0.3f)).CentreX().Top());
+        var box = rim.Add(Theme.Circle(Colour.White, BoxSize).Centre().Named(name));
+        group.Add(Theme.Heading("", Colour.White).Key(key).Aligned(TextAlignment.Center).FillWidth().Bottom(10));
+        group.Attach(
+            new TweenScale
+            {
+                From = System.Numerics.Vector2.One,
+                To = new System.Numerics.Vector2(1.06f),
+                Duration = 0.6f,
+                Style = TweenStyle.PingPong,
+                Curve = Curve.EaseInOut,
+            }
+        );
+        return box;
+    }
+
+    private static Sprite PaletteBox(Node grid)
+    {
+        var index = grid.Children.Count;
+        var cell = grid.Add(
+            new Widget()
+                .Sized(PaletteCell, PaletteCell)
+                .At((index % PaletteColumns - (PaletteColumns - 1) / 2f) * PaletteCell, (1 - index / PaletteColumns) * PaletteCell)
+                .Named("PaletteCell")
+        );
+        var box = cell.Add(
+            Theme.Circle(Colour.White, BoxSize).With(disc => disc.ShadowColour = Colour.Black.WithAlpha(0.25f)).Centre().Named("PaletteBox")
+        );
+        box.Attach(new Button());
+        return box;
+    }
+}
