@@ -398,14 +398,14 @@ public sealed class OnboardingManager : Component
         if (FVXSceneManager.Instance?.ActiveScene is not { } scene)
             return;
 
-        void OnDisabled()
+        var previous = scene.OnSceneDisable;
+        scene.OnSceneDisable = () =>
         {
+            previous();
+            scene.OnSceneDisable = previous;
             timeoutHandler?.Stop();
             DeactivateForcedSpinner();
-            scene.OnSceneDisable -= OnDisabled;
-        }
-
-        scene.OnSceneDisable += OnDisabled;
+        };
     }
 
     private void LogOnboardingStep(OnboardingSubstep step)

@@ -1,6 +1,7 @@
 using Frostvane.Client.Session.Registration;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 
 namespace Frostvane.Client.Features.Onboarding;

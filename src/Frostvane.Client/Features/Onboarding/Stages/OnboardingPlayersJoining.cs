@@ -1,0 +1,90 @@
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
+using Frostvane.State;
+using Frostvane.State.Model.Players;
+
+namespace Frostvane.Client.Features.Onboarding.Stages;
+
+/// <summary>The players joining page: the new squad, one row of cards for each position, forwards first.</summary>
+public sealed class OnboardingPlayersJoining : Component
+{
+    private const int GroupSize = 6;
+
+    public Label? stageLabel { get; init; }
+
+    public required Label titleLabel { get; init; }
+
+    public required Label descriptionLabel { get; init; }
+
+    public required ScrollList scrollView { get; init; }
+
+    public required Func<Node, PlayersJoiningWidget> playersArchetype { get; init; }
+
+    /// <summary>The squad by position in groups of at most six, wings and centres first.</summary>
+    // TODO(shop): the groups are BasePlayerItem entries once the shop's item views exist.
+    public List<PlayerGroup> playerGroup { get; } = [];
+
+    public sealed record PlayerGroup(byte Position, List<PlayerData> Players, int Amount);
+
+    public void NextButtonClick() => OnboardingManager.Instance?.stageHandler.OnStageFinished();
+
+    public void UpdatePlayers()
+    {
+        playerGroup.Clear();
+        var groups = new List<PlayerGroup>();
+        foreach (var position in Enumerable.Range(PlayerPosition.GOALIE, PlayerPosition.RIGHT_WING + 1))
+            foreach (var chunk in Active((byte)position).Chunk(GroupSize))
+                groups.Add(new PlayerGroup((byte)position, [.. chunk], 1));
+        playerGroup.AddRange(groups.OrderBy(group => Order(group.Position)));
+    }
+
+    public static string GetPositionKey(byte position) =>
+        position switch
+        {
+            PlayerPosition.GOALIE => "general.player_information.player_positions.goaltenders",
+            PlayerPosition.DEFENDER => "general.player_information.player_positions.defenders",
+            PlayerPosition.LEFT_WING => "general.player_information.player_positions.left_wingers",
+            PlayerPosition.CENTER => "general.player_information.player_positions.centers",
+            PlayerPosition.RIGHT_WING => "general.player_information.player_positions.right_wingers",
+            _ => "",
+        };
+
+    protected override void OnEnable()
+    {
+        scrollView.Rows.Node.DestroyChildren();
+        for (var position = (int)PlayerPosition.RIGHT_WING; position >= PlayerPosition.GOALIE; position--)
+        {
+            var row = playersArchetype(scrollView.Rows.Node);
+            row.SetupPlayers(Active((byte)position));
+        }
+
+        scrollView.View.ResetPosition();
+    }
+
+    protected override void Start()
+    {
+        stageLabel?.Key("onboarding.create_club", ("number", "6"));
+        descriptionLabel.Key("onboarding.players_joining.text", ("name", DataCollection.TeamManager.MyTeam.Name));
+    }
+
+    private static List<PlayerData> Active(byte position) =>
+        [
+            .. DataCollection.TeamManager.MyTeam.Players.Values.Where(player =>
+                player.Position == position && player.Status == PlayerStatus.ACTIVE_IN_TEAM
+            ),
+        ];
+
+    private static int Order(byte position) =>
+        position switch
+        {
+            PlayerPosition.LEFT_WING => 0,
+            PlayerPosition.CENTER => 1,
+            PlayerPosition.RIGHT_WING => 2,
+            PlayerPosition.DEFENDER => 3,
+            PlayerPosition.GOALIE => 4,
+            _ => 5,
+        };
+}

@@ -1,0 +1,296 @@
+using Frostvane.Client.Features.Onboarding;
+using Frostvane.Client.Services;
+using Frostvane.Client.Session.Registration;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Animation;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
+using Frostvane.Engine.Widgets;
+using Frostvane.State.Model.Teams;
+
+namespace Frostvane.Client.Features.Players.Identity;
+
+/// <summary>Picks an emblem border, then a symbol on it, for a new club or for the jersey editor.</summary>
+public sealed class EmblemPicker : Component
+{
+    public const int ChoicesPerPage = 9;
+
+    public enum PickingState
+    {
+        Emblem = 0,
+        Symbol = 1,
+    }
+
+    public required Widget EmblemPickerPopup { get; init; }
+
+    /// <summary>The paged selector whose rows are the pages.</summary>
+    public required ScrollList scrollSelect { get; init; }
+
+    public required Func<Node, Node> emblemContainerArchetype { get; init; }
+
+    public required Func<Node, EmblemChoice> emblemArchetype { get; init; }
+
+    public required Widget Jersey { get; init; }
+
+    public required EmblemDisplayer JerseyEmblem { get; init; }
+
+    // TODO(players): the jersey editor (EditJersey) takes the picked emblem once it exists.
+    public JerseyData? editJersey { get; init; }
+
+    public required Widget mainContainer { get; init; }
+
+    public bool onboarding { get; init; } = true;
+
+    public Label? stageLabel { get; init; }
+
+    public required Label titleLabel { get; init; }
+
+    public required Label descriptionLabel { get; init; }
+
+    public required Button resetButton { get; init; }
+
+    public required Button nextButton { get; init; }
+
+    public required Sprite progressCircle { get; init; }
+
+    public required Widget quillonApprovesContainer { get; init; }
+
+    /// <summary>Whether the guide approves the creation on a page of his own before the name step.</summary>
+    public bool quillonApproves { get; init; }
+
+    public float showQuillonDuration { get; init; } = 10;
+
+    public required TweenScale jerseyEmblemHighlight { get; init; }
+
+    public int selectedEmblem { get; private set; }
+
+    public int selectedSymbol { get; private set; }
+
+    public int stageNumber { get; init; } = 2;
+
+    public PickingState currentState { get; private set; }
+
+    public List<EmblemDisplayer> currentEmblems { get; } = [];
+
+    private static RegistrationContainer? Registration => OnboardingManager.Instance?.regContainer;
+
+    private static EmblemManager Emblems => EmblemManager.Instance;
+
+    public void OpenOnboardingEmblemPickerPopup()
+    {
+        HideQuillon();
+        SetupScrollView(PickingState.Emblem);
+        EmblemPickerPopup.SetActive(true);
+        jerseyEmblemHighlight.Stop();
+        Jersey.SetActive(false);
+        resetButton.Node.SetActive(false);
+        nextButton.Node.SetActive(false);
+        descriptionLabel.Key("onboarding.choose_emblem_description");
+    }
+
+    public void OpenEmblemPickerPopup()
+    {
+        SetupScrollView(PickingState.Emblem);
+        EmblemPickerPopup.SetActive(true);
+        mainContainer.SetActive(false);
+    }
+
+    public void OnEmblemPressed(int ID)
+    {
+        if (currentState == PickingState.Emblem)
+        {
+            selectedEmblem = ID;
+            SetupScrollView(PickingState.Symbol);
+            descriptionLabel.Key("onboarding.choose_symbol");
+            LogEvent("btn_choose_emblem");
+        }
+        else
+        {
+            selectedSymbol = ID;
+            CloseEmblemPickerPopup();
+            LogEvent("btn_choose_symbol");
+        }
+    }
+
+    public void CloseEmblemPickerPopup()
+    {
+        var (first, second) = Colours();
+        Emblems.GetEmblemSymbol(
+            (byte)selectedSymbol,
+            (found, symbol) =>
+            {
+                if (!found)
+                    return;
+                JerseyEmblem.Apply(Emblems.GetEmblemBorder((byte)selectedEmblem), symbol, true);
+                JerseyEmblem.ActivateSymbol(true);
+                JerseyEmblem.ApplyColor(first, second);
+            }
+        );
+
+        if (onboarding)
+        {
+            if (Registration is { } registration)
+                (registration.emblemID, registration.symbolID) = (selectedEmblem, selectedSymbol);
+            Jersey.SetActive(true);
+            stageLabel?.Key(
+                "onboarding.create_club",
+                ("number", (stageNumber + 1).ToString(System.Globalization.CultureInfo.InvariantCulture))
+            );
+            titleLabel.Key("onboarding.your_creation");
+            descriptionLabel.Key("onboarding.fans_love");
+            resetButton.Node.SetActive(true);
+            nextButton.Node.SetActive(true);
+            jerseyEmblemHighlight.Restart();
+        }
+        else
+        {
+            // TODO(players): hand the emblem and symbol to EditJersey and let it redraw its preview.
+            mainContainer.SetActive(true);
+        }
+
+        EmblemPickerPopup.SetActive(false);
+    }
+
+    public void GotoNextScene()
+    {
+        if (quillonApproves)
+            ShowQuillon();
+        else
+            OnboardingManager.Instance?.ChooseTeamEmblemNextButton();
+    }
+
+    public void ShowQuillon()
+    {
+        mainContainer.SetActive(!quillonApproves);
+        quillonApprovesContainer.SetActive(quillonApproves);
+        if (quillonApproves)
+        {
+            progressCircle.FillAmount = 0;
+            progressCircle.GetComponent<TweenFill>()?.Restart();
+        }
+    }
+
+    public void HideQuillon()
+    {
+        mainContainer.SetActive(true);
+        quillonApprovesContainer.SetActive(false);
+    }
+
+    public void SkipQuillon() => OnboardingManager.Instance?.ChooseTeamEmblemNextButton();
+
+    public void RedoButton()
+    {
+        Start();
+        OnEnable();
+        OnboardingManager.Instance?.ChooseTeamEmblemRedoButton();
+    }
+
+    /// <summary>Draws a border without symbol, in the new club's colours, on any emblem made by the layout.</summary>
+    public void SetPopupEmblemsSpriteAndColor(Node emblemToChange, int emblemSpriteID)
+    {
+        if (emblemToChange.GetComponent<EmblemDisplayer>() is not { } emblem)
+            return;
+        emblem.ApplyWithoutSymbol(Emblems.GetEmblemBorder((byte)emblemSpriteID), true);
+        if (Registration is not { } registration)
+            return;
+        if (emblemToChange.Box is Widget own)
+            own.Colour = registration.primaryJerseyColor;
+        foreach (var border in emblemToChange.Subtree(includeInactive: true).Where(node => node.Name == "Border"))
+            border.GetComponent<Widget>()?.Colour = registration.secondaryJerseyColor;
+    }
+
+    /// <summary>Symbols are offered from the highest id down.</summary>
+    public int ModifySymbolOrder(int index) => Emblems.emblemSymbols.Count - 1 - index;
+
+    protected override void Start()
+    {
+        stageLabel?.Key(
+            "onboarding.create_club",
+            ("number", stageNumber.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        );
+        titleLabel.Key("onboarding.choose_emblem");
+        if (progressCircle.GetComponent<TweenFill>() is { } fill)
+            fill.Duration = showQuillonDuration;
+    }
+
+    protected override void OnEnable()
+    {
+        if (!onboarding || Registration is not { } registration)
+            return;
+
+        HideQuillon();
+        var (first, second) = Colours();
+        if (registration.emblemID != RegistrationContainer.NotChosen && registration.symbolID != RegistrationContainer.NotChosen)
+            Emblems.GetEmblemSymbol(
+                (byte)registration.symbolID,
+                (found, symbol) =>
+                {
+                    if (!found)
+                        return;
+                    JerseyEmblem.Apply(Emblems.GetEmblemBorder((byte)registration.emblemID), symbol, true);
+                    JerseyEmblem.ActivateSymbol(true);
+                    JerseyEmblem.ApplyColor(first, second);
+                }
+            );
+        foreach (var emblem in currentEmblems)
+            emblem.ApplyColor(first, second);
+        OpenOnboardingEmblemPickerPopup();
+    }
+
+    private (Colour First, Colour Second) Colours() =>
+        onboarding || editJersey is null
+            ? (Registration?.primaryJerseyColor ?? Colour.White, Registration?.secondaryJerseyColor ?? Colour.Black)
+            : (Runtime.EngineUtilities.StringToColor(editJersey.Color1), Runtime.EngineUtilities.StringToColor(editJersey.Color2));
+
+    private void SetupScrollView(PickingState state)
+    {
+        currentState = state;
+        scrollSelect.Rows.Node.DestroyChildren();
+        currentEmblems.Clear();
+        var page = emblemContainerArchetype(scrollSelect.Rows.Node);
+        var onPage = 0;
+        var (first, second) = Colours();
+        var count = state == PickingState.Emblem ? Emblems.emblemBorders.Count : Emblems.emblemSymbols.Count;
+        for (var position = 0; position < count; position++)
+        {
+            if (onPage == ChoicesPerPage)
+            {
+                page = emblemContainerArchetype(scrollSelect.Rows.Node);
+                onPage = 0;
+            }
+
+            var choice = emblemArchetype(page);
+            choice.RestartPulse(onPage);
+            onPage++;
+            var id = state == PickingState.Emblem ? position : ModifySymbolOrder(position);
+            choice.Button.WhenClicked(() => OnEmblemPressed(id));
+            if (state == PickingState.Emblem)
+            {
+                choice.Emblem.ApplyWithoutSymbol(Emblems.GetEmblemBorder((byte)id), true);
+                choice.Emblem.ActivateSymbol(false);
+                choice.Emblem.ApplyColor(first, second);
+                currentEmblems.Add(choice.Emblem);
+                continue;
+            }
+
+            var emblem = choice.Emblem;
+            Emblems.GetEmblemSymbol(
+                (byte)id,
+                (found, symbol) =>
+                {
+                    if (!found)
+                        return;
+                    emblem.Apply(Emblems.GetEmblemBorder((byte)selectedEmblem), symbol, true);
+                    emblem.ActivateSymbol(true);
+                    emblem.ApplyColor(first, second);
+                    currentEmblems.Add(emblem);
+                }
+            );
+        }
+
+        scrollSelect.View.ResetPosition();
+    }
+
+    private void LogEvent(string name) => Stage.Find<IAnalyticsService>()?.LogEvent(name, []);
+}

@@ -1,0 +1,37 @@
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Engine.Nodes;
+
+namespace Frostvane.Client.Session.Registration;
+
+/// <summary>Points at the name field once the name step has slid in.</summary>
+public sealed class RegistrationTeamNameTooltipManager : Component
+{
+    private static RegistrationTeamNameTooltipManager? instance;
+
+    public static RegistrationTeamNameTooltipManager? Instance => instance is { IsDestroyed: false } ? instance : null;
+
+    /// <summary>What the tooltip points at.</summary>
+    public required Node target { get; init; }
+
+    public string textKey { get; init; } = "onboarding.team_name_tooltip";
+
+    public void ShowTooltip()
+    {
+        if (!target.ActiveInTree || PopupManager.CreateToolTip() is not { } tooltip)
+            return;
+        var text = Translation.Instance?.GetString(textKey) ?? textKey;
+        var bounds = target.Box?.WorldBounds;
+        tooltip.SetupToolTip(
+            text,
+            new System.Numerics.Vector2(bounds?.Centre.X ?? 0, (bounds?.Bottom ?? 0) - 40),
+            new UI.Widgets.Tooltips.ToolTipSettings { block = false, closeTime = 4 }
+        );
+    }
+
+    protected override void Awake()
+    {
+        if (Instance is null)
+            instance = this;
+    }
+}

@@ -1,0 +1,43 @@
+using Frostvane.Client.Features.Onboarding;
+using Frostvane.Engine.Controls;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.Session.Registration;
+
+/// <summary>The team-name step's "next": the terms must be agreed to, and the data-usage toggle is the answer.</summary>
+public sealed class attempTeamSignup : Component
+{
+    public required Toggle termsOfserviceConsentToggleButton { get; init; }
+
+    public required Toggle personalDataUsageConsentToggleButton { get; init; }
+
+    public required TextInput teamname { get; init; }
+
+    public void tmpTeamSignup()
+    {
+        if (!termsOfserviceConsentToggleButton.Value)
+        {
+            RegistrationFeedback.Show("You must agree to the Terms of Service to continue");
+            return;
+        }
+
+        _ = UserDataUsageConsentManager.SetUserDataUsageConsentAsync(
+            personalDataUsageConsentToggleButton.Value ? UserDataUsageConsent.AUTHORIZED : UserDataUsageConsent.DENIED
+        );
+        OnboardingManager.Instance?.ChooseTeamNameNextButton(teamname.Value);
+    }
+
+    protected override void Start()
+    {
+        termsOfserviceConsentToggleButton.Set(false, notify: false);
+        _ = ShowStoredConsentAsync();
+    }
+
+    private async Task ShowStoredConsentAsync()
+    {
+        var (consent, _, _) = await UserDataUsageConsentManager.GetUserDataUsageConsentAsync();
+        if (!IsDestroyed)
+            personalDataUsageConsentToggleButton.Set(consent == UserDataUsageConsent.AUTHORIZED, notify: false);
+    }
+}
