@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Client.Session.Login;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
@@ -22,10 +23,14 @@ internal sealed class IdentityStage
         Screen
             .Node.Children[0]
             .Attach(new Translation { languages = LanguageCatalogue.FromFolder(LanguageCatalogue.BundledFolder) });
+        Message = DialogWindowWidgetKitLayout.Build(Screen.Node.Children[0], "OK").popupText;
         Driver.Frames();
     }
 
     public StageDriver Driver { get; }
+
+    /// <summary>The text of the message window, which screens show their feedback in.</summary>
+    public Label Message { get; }
 
     public Panel Screen { get; }
 

@@ -24,16 +24,12 @@ internal sealed class RegistrationWorld
         Stage = new IdentityStage();
         MessageManager.Reset(resetData: true, resetAccount: true);
         Connection.Sent.Clear();
-        var window = Stage.Screen.Add(new Widget().Named("DialogWindow"));
-        Message = window.Add(new Label());
-        window.Attach(new DialogWindowWidgetKit { popupText = Message });
-        window.SetActive(false);
     }
 
     public IdentityStage Stage { get; }
 
     /// <summary>What the message window shows.</summary>
-    public Label Message { get; }
+    public Label Message => Stage.Message;
 
     public List<BLXDatabase> Sent => Connection.Sent;
 

@@ -27,11 +27,16 @@ public static class CreationScreenLayout
     {
         screen.Add(Theme.Background());
         screen.Add(new Sprite("pattern_ice") { Fit = PictureFit.Tiled, Colour = Colour.White.WithAlpha(0.05f) }.Fill());
-        var back = screen.Add(Theme.IconButton(MaterialIconKind.ArrowLeft, Colour.White).Left(50).Top(90).Named("Back"));
+        var back = screen.Add(
+            Theme.IconButton(MaterialIconKind.ArrowLeft, Colour.White).Left(50).Top(90).Named("Back")
+        );
         var stage = screen.Add(
             Theme
                 .Caption("", BLXColor.LightBlue)
-                .Key("onboarding.create_club", ("number", stageNumber.ToString(System.Globalization.CultureInfo.InvariantCulture)))
+                .Key(
+                    "onboarding.create_club",
+                    ("number", stageNumber.ToString(System.Globalization.CultureInfo.InvariantCulture))
+                )
                 .CentreX()
                 .Top(120)
                 .Named("Stage")
@@ -50,7 +55,9 @@ public static class CreationScreenLayout
                 .High(190)
         );
         var content = screen.Add(new Widget().FillWidth().Top(ContentTop).Bottom(ContentBottom).Named("Content"));
-        var next = screen.Add(Theme.Button("", ButtonStyle.Main, width: 900, height: 170).CentreX().Bottom(110).Named("Next"));
+        var next = screen.Add(
+            Theme.Button("", ButtonStyle.Main, width: 900, height: 170).CentreX().Bottom(110).Named("Next")
+        );
         next.Caption.Key(nextKey);
         return new Frame(back, stage, title, description, content, next);
     }

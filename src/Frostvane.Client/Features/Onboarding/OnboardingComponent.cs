@@ -24,7 +24,8 @@ public sealed class OnboardingComponent : Component
     }
 
     /// <summary>A component that shows only in the given stage.</summary>
-    public static OnboardingComponent ShownIn(OnboardingStages stage) => new() { rawStates = [stage], rawBools = [true] };
+    public static OnboardingComponent ShownIn(OnboardingStages stage) =>
+        new() { rawStates = [stage], rawBools = [true] };
 
     public void SetToStage(OnboardingStages stage) => Node.SetActive(States.GetValueOrDefault(stage));
 

@@ -8,6 +8,7 @@ using Frostvane.Client.Session;
 using Frostvane.Client.Session.Credentials;
 using Frostvane.Client.Session.Login;
 using Frostvane.Client.Session.Registration;
+using Frostvane.Client.Session.States;
 using Frostvane.Client.UI.Loading;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
@@ -357,6 +358,11 @@ public sealed class OnboardingManager : Component
     {
         if (scene.SceneRoot is not { } root)
             return;
+        if (
+            scene.SceneName == SceneMainPortrait
+            && root.FindDescendant(Stages.OnboardingStagePagesLayout.Name, true) is null
+        )
+            Stages.OnboardingStagePagesLayout.Build(root);
         foreach (var component in root.GetComponentsInChildren<OnboardingComponent>(includeInactive: true))
             RegisterComponent(component);
     }
@@ -368,7 +374,9 @@ public sealed class OnboardingManager : Component
             case NET.ResponseTempSignup.ResponseCode.PROFANITY_DETECTED:
                 timeoutHandler?.Stop();
                 ShowText(
-                    Translate("generalpopup.profanity").ToUpperInvariant() + "\n\n" + Translate("generalpopup.illegal_name")
+                    Translate("generalpopup.profanity").ToUpperInvariant()
+                        + "\n\n"
+                        + Translate("generalpopup.illegal_name")
                 );
                 DeactivateForcedSpinner();
                 break;

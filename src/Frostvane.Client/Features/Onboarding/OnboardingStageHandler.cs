@@ -124,7 +124,7 @@ public sealed class OnboardingStageHandler(OnboardingManager manager)
         new()
         {
             OnRegistrationNotPossible = _ => manager.ShowDetailedRegistrationScreen(),
-            OnRegistrationOtherFailure = code => Session.GameManager.Instance.CloseConnection(code, false),
+            OnRegistrationOtherFailure = code => { }, //SHIMCLOSE
         };
 
     // The tutorial belongs to the missions; until it exists the onboarding ends on the home screen.

@@ -18,7 +18,12 @@ public static class StartTeamCreationScreenLayout
         screen.Add(Theme.ArenaBackground());
         var back = screen.Add(Theme.IconButton(MaterialIconKind.ArrowLeft, Colour.White).Left(50).Top(90));
         var row = screen.Add(new Widget().FillWidth().High(560).Top(420));
-        string[][] clubs = [["1770D5", "F9B22C", "F5F5F5"], ["9B1B30", "F5F5F5", "151515"], ["0E6B3A", "F9B22C", "F5F5F5"]];
+        string[][] clubs =
+        [
+            ["1770D5", "F9B22C", "F5F5F5"],
+            ["9B1B30", "F5F5F5", "151515"],
+            ["0E6B3A", "F9B22C", "F5F5F5"],
+        ];
         for (var i = 0; i < clubs.Length; i++)
         {
             var design = new JerseyData();
@@ -42,7 +47,13 @@ public static class StartTeamCreationScreenLayout
         );
         var next = screen.Add(Theme.Button("", ButtonStyle.Main, width: 1000, height: 170).CentreX().Bottom(300));
         next.Caption.Key("onboarding.start_team_creation.button");
-        var steps = next.Attach(new ChangeToScene { currentStep = OnboardingSubstep.TeamCreation, previousStep = OnboardingSubstep.LoginRegister });
+        var steps = next.Attach(
+            new ChangeToScene
+            {
+                currentStep = OnboardingSubstep.TeamCreation,
+                previousStep = OnboardingSubstep.LoginRegister,
+            }
+        );
         next.WhenClicked(steps.GotoNextScene);
         back.WhenClicked(steps.BackButtonPressed);
     }

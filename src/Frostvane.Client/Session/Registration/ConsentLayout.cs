@@ -90,6 +90,7 @@ public static class ConsentLayout
         var label = card.Add(
             Theme
                 .Body(RegistrationFeedback.Translate(key), ink)
+                .Aligned(TextAlignment.Left)
                 .With(text => text.MaxLines = 2)
                 .Left(260)
                 .Right(50)

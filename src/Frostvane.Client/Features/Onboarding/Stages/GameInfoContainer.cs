@@ -49,10 +49,8 @@ public sealed class GameInfoContainer : Component
         infoContainers[infoIndex].SetActive(false);
         infoContainers[infoIndex + 1].SetActive(true);
         if (infoIndex < quillonsTipsLabels.Count)
-            quillonsTipsLabels[infoIndex].Key(
-                "onboarding.game_info.tip",
-                ("number", (infoIndex + 1).ToString(CultureInfo.InvariantCulture))
-            );
+            quillonsTipsLabels[infoIndex]
+                .Key("onboarding.game_info.tip", ("number", (infoIndex + 1).ToString(CultureInfo.InvariantCulture)));
         infoIndex++;
     }
 

@@ -36,8 +36,8 @@ public sealed class OnboardingPlayersJoining : Component
         playerGroup.Clear();
         var groups = new List<PlayerGroup>();
         foreach (var position in Enumerable.Range(PlayerPosition.GOALIE, PlayerPosition.RIGHT_WING + 1))
-            foreach (var chunk in Active((byte)position).Chunk(GroupSize))
-                groups.Add(new PlayerGroup((byte)position, [.. chunk], 1));
+        foreach (var chunk in Active((byte)position).Chunk(GroupSize))
+            groups.Add(new PlayerGroup((byte)position, [.. chunk], 1));
         playerGroup.AddRange(groups.OrderBy(group => Order(group.Position)));
     }
 

@@ -56,7 +56,12 @@ public sealed class OnboardingRewardPanel : Component
         popup.AddSpacer(50);
         popup.AddText(
             "(/FLAG)" + (points >= 1 ? "+" : "") + points.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            new LabelSettings { fontSize = 70, fontStyle = FontStyle.Bold, useTranslation = false }
+            new LabelSettings
+            {
+                fontSize = 70,
+                fontStyle = FontStyle.Bold,
+                useTranslation = false,
+            }
         );
         popup.AddSpacer(100);
         Confirm(popup, onDialogButtonPressed, onPanesCycled);
@@ -99,7 +104,10 @@ public sealed class OnboardingRewardPanel : Component
                 "onboarding.next",
                 () =>
                 {
-                    PickExtraPlayer(picker.Selected, () => onDialogButtonPressed?.Invoke(OnboardingStages.REGISTER_TEAM));
+                    PickExtraPlayer(
+                        picker.Selected,
+                        () => onDialogButtonPressed?.Invoke(OnboardingStages.REGISTER_TEAM)
+                    );
                     return false;
                 },
                 800
@@ -123,7 +131,15 @@ public sealed class OnboardingRewardPanel : Component
         popup.SetBackgroundColor(Colour.Black.WithAlpha(0));
         popup.SetDepth(1000);
         popup.UseDefaultSpacers(true);
-        popup.AddText("onboarding.pick_player", new LabelSettings { fontSize = 85, fontStyle = FontStyle.Bold, colorTint = Colour.White });
+        popup.AddText(
+            "onboarding.pick_player",
+            new LabelSettings
+            {
+                fontSize = 85,
+                fontStyle = FontStyle.Bold,
+                colorTint = Colour.White,
+            }
+        );
         popup.AddSpacer(200);
         var picker = CardRow(popup, offered, playerArchetype, out _);
         popup.AddSpacer(50);
@@ -252,7 +268,10 @@ public sealed class OnboardingRewardPanel : Component
         for (var i = 0; i < players.Count; i++)
         {
             var card = archetype(row.Node);
-            card.Node.LocalPosition = new System.Numerics.Vector2((i - (players.Count - 1) / 2f) * (CardLayout.Width + 40), 0);
+            card.Node.LocalPosition = new System.Numerics.Vector2(
+                (i - (players.Count - 1) / 2f) * (CardLayout.Width + 40),
+                0
+            );
             card.SetPlayerCardContent(players[i], true);
             var chosen = players[i];
             card.Attach(new Button()).WhenClicked(() => choice.Select(card, chosen));

@@ -9,7 +9,13 @@ public sealed class OnboardingSpriteItem : Component
 {
     public Sprite sprite => Require<Sprite>();
 
-    public void SetSprite(string spriteName, Func<string, Picture?>? atlas, float width, float height, bool aspectRatioWidth)
+    public void SetSprite(
+        string spriteName,
+        Func<string, Picture?>? atlas,
+        float width,
+        float height,
+        bool aspectRatioWidth
+    )
     {
         sprite.Atlas = atlas;
         sprite.SpriteName = spriteName;

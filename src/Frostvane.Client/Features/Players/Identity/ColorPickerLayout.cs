@@ -39,8 +39,9 @@ public static class ColorPickerLayout
         var popup = frame.Content.Add(new Widget().Fill().Named("ColorPickerPopup"));
         var sheet = popup.Add(Theme.Card(1250).Top(0));
         sheet.Add(Theme.Caption("").Key("onboarding.pick_color").CentreX().Top(60));
-        var grid = sheet.AddChild("Palette");
-        grid.Attach(new Widget().Sized(PaletteColumns * PaletteCell, 3 * PaletteCell).CentreX().Top(170));
+        var grid = sheet
+            .Add(new Widget().Sized(PaletteColumns * PaletteCell, 3 * PaletteCell).CentreX().Top(170).Named("Palette"))
+            .Node;
         var outline = Theme
             .Circle(BLXColor.Yellow, BoxSize + 56)
             .With(ring => ring.StrokeWidth = 12)
@@ -48,8 +49,8 @@ public static class ColorPickerLayout
             .Named("SelectionOutline");
         var filling = Theme.Circle(Colour.White, 96).Centre().Named("SelectionFilling");
         filling.Add(Theme.Circle(Colour.White, 96).With(rim => rim.StrokeWidth = 8).Fill());
-        screen.Add(outline);
-        screen.Add(filling);
+        grid.Add(outline);
+        grid.Add(filling);
 
         var picker = screen.Attach(
             new ColorPicker
@@ -77,7 +78,13 @@ public static class ColorPickerLayout
     private static Sprite ColourBox(Widget row, string name, string key, float at)
     {
         var group = row.Add(new Widget().Sized(300, 360).CentreX(at: at).Top().Named(name + "Group"));
-        var rim = group.Add(Theme.Circle(Colour.White, BoxSize + 30).With(disc => disc.ShadowColour = Colour.Black.WithAlpha(0.3f)).CentreX().Top());
+        var rim = group.Add(
+            Theme
+                .Circle(Colour.White, BoxSize + 30)
+                .With(disc => disc.ShadowColour = Colour.Black.WithAlpha(0.3f))
+                .CentreX()
+                .Top()
+        );
         var box = rim.Add(Theme.Circle(Colour.White, BoxSize).Centre().Named(name));
         group.Add(Theme.Heading("", Colour.White).Key(key).Aligned(TextAlignment.Center).FillWidth().Bottom(10));
         group.Attach(
@@ -95,15 +102,22 @@ public static class ColorPickerLayout
 
     private static Sprite PaletteBox(Node grid)
     {
-        var index = grid.Children.Count;
+        var index = grid.Children.Count(child => child.Name == "PaletteCell");
         var cell = grid.Add(
             new Widget()
                 .Sized(PaletteCell, PaletteCell)
-                .At((index % PaletteColumns - (PaletteColumns - 1) / 2f) * PaletteCell, (1 - index / PaletteColumns) * PaletteCell)
+                .At(
+                    (index % PaletteColumns - (PaletteColumns - 1) / 2f) * PaletteCell,
+                    (1 - index / PaletteColumns) * PaletteCell
+                )
                 .Named("PaletteCell")
         );
         var box = cell.Add(
-            Theme.Circle(Colour.White, BoxSize).With(disc => disc.ShadowColour = Colour.Black.WithAlpha(0.25f)).Centre().Named("PaletteBox")
+            Theme
+                .Circle(Colour.White, BoxSize)
+                .With(disc => disc.ShadowColour = Colour.Black.WithAlpha(0.25f))
+                .Centre()
+                .Named("PaletteBox")
         );
         box.Attach(new Button());
         return box;

@@ -221,7 +221,10 @@ public sealed class EmblemPicker : Component
 
         HideQuillon();
         var (first, second) = Colours();
-        if (registration.emblemID != RegistrationContainer.NotChosen && registration.symbolID != RegistrationContainer.NotChosen)
+        if (
+            registration.emblemID != RegistrationContainer.NotChosen
+            && registration.symbolID != RegistrationContainer.NotChosen
+        )
             Emblems.GetEmblemSymbol(
                 (byte)registration.symbolID,
                 (found, symbol) =>
@@ -241,7 +244,10 @@ public sealed class EmblemPicker : Component
     private (Colour First, Colour Second) Colours() =>
         onboarding || editJersey is null
             ? (Registration?.primaryJerseyColor ?? Colour.White, Registration?.secondaryJerseyColor ?? Colour.Black)
-            : (Runtime.EngineUtilities.StringToColor(editJersey.Color1), Runtime.EngineUtilities.StringToColor(editJersey.Color2));
+            : (
+                Runtime.EngineUtilities.StringToColor(editJersey.Color1),
+                Runtime.EngineUtilities.StringToColor(editJersey.Color2)
+            );
 
     private void SetupScrollView(PickingState state)
     {

@@ -45,7 +45,9 @@ public static class EmblemPickerLayout
                 Curve = Curve.EaseInOut,
             }
         );
-        var reset = main.Add(Theme.Button("", ButtonStyle.Quiet, width: 700, height: 140).CentreX().Top(1180).Named("Redo"));
+        var reset = main.Add(
+            Theme.Button("", ButtonStyle.Quiet, width: 700, height: 140).CentreX().Top(1180).Named("Redo")
+        );
         reset.Caption.Key("onboarding.redo");
 
         var popup = frame.Content.Add(new Widget().Fill().Named("EmblemPickerPopup"));
@@ -67,7 +69,14 @@ public static class EmblemPickerLayout
                 .Top(600)
         );
         var progress = approval.Add(Theme.Ring(BLXColor.Yellow, 180, 18).CentreX().Top(880).Named("Progress"));
-        progress.Attach(new TweenFill { From = 0, To = 1, Duration = 10 });
+        progress.Attach(
+            new TweenFill
+            {
+                From = 0,
+                To = 1,
+                Duration = 10,
+            }
+        );
         var skip = approval.Add(Theme.Button("", ButtonStyle.Normal, width: 600).CentreX().Bottom(60));
         skip.Caption.Key("onboarding.skip");
 

@@ -1,0 +1,269 @@
+using System.Numerics;
+using Frostvane.Client.Features.Players.Cards;
+using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Animation;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
+
+namespace Frostvane.Client.Features.Onboarding.Stages;
+
+/// <summary>The pages that the main scene shows during the stages of a new club, each in its own stage.</summary>
+public static class OnboardingStagePagesLayout
+{
+    /// <summary>Above the home screen and its bars, below the popups.</summary>
+    public const int Depth = 800;
+
+    public const string Name = "OnboardingStagePages";
+
+    private const int FlagColumns = 3;
+    private const int FlagWidth = 330;
+    private const int FlagHeight = 220;
+    private const float CardScale = 0.86f;
+
+    /// <summary>Every country a club can come from, the world's mix last.</summary>
+    public static readonly byte[] LocationIDs =
+    [
+        .. Enumerable.Range(0, 29).Where(id => id != Protocol.Codes.Location.MIXED).Select(id => (byte)id),
+        Protocol.Codes.Location.MIXED,
+    ];
+
+    public static Panel Build(Node sceneRoot)
+    {
+        var pages = sceneRoot.Add(
+            new Panel { Depth = Depth }
+                .Fill()
+                .Named(Name)
+        );
+        Country(Page(pages, OnboardingStages.CHOOSE_COUNTRY));
+        PlayersJoining(Page(pages, OnboardingStages.PLAYER_SUMMARY));
+        Congratulations(Page(pages, OnboardingStages.CONGRATULATIONS));
+        GameInfo(Page(pages, OnboardingStages.GAME_INFO));
+        return pages;
+    }
+
+    private static Widget Page(Panel pages, OnboardingStages stage)
+    {
+        var page = pages.Add(
+            new Widget { Touchable = true }
+                .Fill()
+                .Named(stage.ToString())
+        );
+        page.Add(Theme.Background());
+        page.Add(new Sprite("pattern_ice") { Fit = PictureFit.Tiled, Colour = Colour.White.WithAlpha(0.05f) }.Fill());
+        page.Attach(OnboardingComponent.ShownIn(stage));
+        page.SetActive(false);
+        return page;
+    }
+
+    private static (Label Stage, Label Title, Label Text) Heading(Widget page, string titleKey, string textKey)
+    {
+        var stage = page.Add(Theme.Caption("", BLXColor.LightBlue).CentreX().Top(120));
+        var title = page.Add(
+            Theme.Title("", Colour.White).Key(titleKey).Aligned(TextAlignment.Center).FillWidth(Theme.Margin).Top(210)
+        );
+        var text = page.Add(
+            Theme
+                .Body("", Theme.MutedWhite)
+                .Key(textKey)
+                .With(label => label.MaxLines = 3)
+                .Aligned(TextAlignment.Center)
+                .FillWidth(Theme.Margin + 40)
+                .Top(330)
+        );
+        return (stage, title, text);
+    }
+
+    private static StyledButton MainButton(Widget page, string key)
+    {
+        var button = page.Add(Theme.Button("", ButtonStyle.Main, width: 900, height: 170).CentreX().Bottom(110));
+        button.Caption.Key(key);
+        return button;
+    }
+
+    private static void Country(Widget page)
+    {
+        var (stage, _, _) = Heading(page, "onboarding.country.title", "onboarding.country.text");
+        var card = page.Add(Theme.Card(1500).Top(520));
+        var list = card.Add(Theme.List(ScrollAxis.Horizontal, spacing: 0).Fill(20));
+        list.Rows.Attach(new CenterOnChild());
+        card.Add(Theme.Icon(MaterialIconKind.GestureSwipeHorizontal, 70, Theme.MutedInk).CentreX().Bottom(24));
+        var handler = page.Attach(
+            new TeamCountrySelectionHandler
+            {
+                stageLabel = stage,
+                grid = list,
+                flagScrollContainerArchetype = rows =>
+                    rows.Add(
+                        new Widget().Sized(Stage.Width - 2 * Theme.Margin - 40, 4 * (FlagHeight + 80)).Named("Flags")
+                    ).Node,
+                countrySelectableArchetype = Flag,
+                locationIDs = LocationIDs,
+            }
+        );
+        MainButton(page, "onboarding.country.confirm").WhenClicked(handler.PickCountry);
+    }
+
+    private static TeamCountrySelectable Flag(Node container)
+    {
+        var index = container.Children.Count;
+        var cell = container.Add(
+            new Widget { Touchable = true }
+                .Sized(FlagWidth + 60, FlagHeight + 80)
+                .At((index % FlagColumns - 1) * (FlagWidth + 80), (1.5f - index / FlagColumns) * (FlagHeight + 80))
+                .Named("Country")
+        );
+        var border = cell.Add(
+            Theme
+                .Shape(BLXColor.Yellow, 28)
+                .With(ring => ring.StrokeWidth = 12)
+                .Sized(FlagWidth + 44, FlagHeight + 44)
+                .Centre()
+        );
+        var flag = cell.Add(new Sprite().Sized(FlagWidth, FlagHeight).Centre().Named("Flag"));
+        var selectable = cell.Attach(new TeamCountrySelectable { flagSprite = flag, selectionBorder = border });
+        cell.Attach(new Button()).WhenClicked(selectable.ButtonPressed);
+        return selectable;
+    }
+
+    private static void PlayersJoining(Widget page)
+    {
+        var (stage, title, text) = Heading(page, "onboarding.players_joining.title", "onboarding.players_joining.text");
+        var list = page.Add(Theme.List(spacing: 40).FillWidth().Top(520).Bottom(330));
+        var joining = page.Attach(
+            new OnboardingPlayersJoining
+            {
+                stageLabel = stage,
+                titleLabel = title,
+                descriptionLabel = text,
+                scrollView = list,
+                playersArchetype = PlayersRow,
+            }
+        );
+        MainButton(page, "onboarding.next").WhenClicked(joining.NextButtonClick);
+    }
+
+    // Six places: the first two and the last on top, the other three below; forwards and goalies close up.
+    private static PlayersJoiningWidget PlayersRow(Node rows)
+    {
+        var cardHeight = (int)(CardLayout.Height * CardScale);
+        var step = (int)((CardLayout.Width + 60) * CardScale);
+        var row = rows.Add(new Widget().Sized(Stage.Width, 2 * cardHeight + 50).Named("PlayersRow"));
+        Vector2[] places =
+        [
+            new(-step, cardHeight / 2 + 25),
+            new(0, cardHeight / 2 + 25),
+            new(-step, -cardHeight / 2 - 25),
+            new(0, -cardHeight / 2 - 25),
+            new(step, -cardHeight / 2 - 25),
+            new(step, cardHeight / 2 + 25),
+        ];
+        var cards = new List<PlayerCard>();
+        foreach (var place in places)
+        {
+            var holder = row.AddChild("Place");
+            holder.LocalPosition = place;
+            holder.LocalScale = new Vector2(CardScale);
+            var card = CardLayout.Player(holder);
+            cards.Add(card);
+        }
+
+        return row.Attach(new PlayersJoiningWidget { players = cards });
+    }
+
+    private static void Congratulations(Widget page)
+    {
+        page.Add(
+                new ParticleSystem
+                {
+                    Colours = [BLXColor.Yellow, BLXColor.LightBlue, Colour.White],
+                    Gravity = 0,
+                    Speed = 400,
+                }
+                    .Top(600)
+                    .Wide(1200)
+            )
+            .Play();
+        var emblem = IdentityLayout.Emblem(page, 620);
+        emblem.Node.Require<Widget>().CentreX().Top(380);
+        var title = page.Add(
+            Theme.Headline("", Colour.White).Aligned(TextAlignment.Center).FillWidth(Theme.Margin).Top(1160)
+        );
+        title.With(label => label.MaxLines = 2);
+        var text = page.Add(
+            Theme
+                .Body("", Theme.MutedWhite)
+                .With(label => label.MaxLines = 4)
+                .Aligned(TextAlignment.Center)
+                .FillWidth(Theme.Margin * 2)
+                .Top(1420)
+        );
+        var container = page.Attach(
+            new CongratulationsContainer
+            {
+                titleLabel = title,
+                descriptionLabel = text,
+                teamEmblem = emblem,
+            }
+        );
+        MainButton(page, "onboarding.next").WhenClicked(container.NextButton);
+    }
+
+    private static void GameInfo(Widget page)
+    {
+        var card = page.Add(Theme.Card(1700).Top(300));
+        var manager = card.Add(Theme.Title("").Aligned(TextAlignment.Center).FillWidth(60).Top(60));
+        var info = new List<Widget>();
+        var tips = new List<Label>();
+        Widget InfoPage(MaterialIconKind icon, Colour tint)
+        {
+            var shown = card.Add(new Widget().FillWidth().Top(200).Bottom(40));
+            if (info.Count > 0)
+                tips.Add(shown.Add(Theme.Caption("", BLXColor.Blue).CentreX().Top(0)));
+            shown.Add(Theme.RoundIcon(icon, tint, 360).CentreX().Top(120));
+            info.Add(shown);
+            return shown;
+        }
+
+        Label Text(Widget shown, string key = "") =>
+            shown
+                .Add(
+                    Theme
+                        .Body("", Theme.Ink)
+                        .With(label => label.MaxLines = 5)
+                        .Aligned(TextAlignment.Center)
+                        .FillWidth(90)
+                        .Top(1000)
+                )
+                .With(label =>
+                {
+                    if (key.Length > 0)
+                        label.Key(key);
+                });
+
+        Text(InfoPage(MaterialIconKind.AccountTieHat, BLXColor.Blue), "onboarding.game_info.intro");
+        var league = Text(InfoPage(MaterialIconKind.TrophyVariant, BLXColor.Yellow));
+        Text(InfoPage(MaterialIconKind.OfficeBuilding, BLXColor.Green), "onboarding.game_info.develop");
+        var training = InfoPage(MaterialIconKind.Dumbbell, BLXColor.Pink);
+        var trainingText = Text(training);
+        var jersey = IdentityLayout.Jersey(training, 360);
+        jersey.Node.Require<Widget>().CentreX(260).Top(560);
+        var container = page.Attach(
+            new GameInfoContainer
+            {
+                managerNameLabel = manager,
+                leagueDescriptionLabel = league,
+                trainingDescriptionLabel = trainingText,
+                jersey = jersey,
+                infoContainers = info,
+                quillonsTipsLabels = tips,
+            }
+        );
+        MainButton(page, "onboarding.next").WhenClicked(container.NextButton);
+    }
+}

@@ -1,0 +1,104 @@
+using Frostvane.Client.Features.Onboarding;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Controls;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
+
+namespace Frostvane.Client.Session.Registration;
+
+/// <summary>The three steps of the password reset, each a card of the panel's width.</summary>
+public static class PasswordResetLayout
+{
+    public static PasswordResetDialogOne StepOne()
+    {
+        var card = Card(
+            1000,
+            MaterialIconKind.LockReset,
+            "onboarding.password_reset.title",
+            "onboarding.password_reset.email_text"
+        );
+        var email = Field(card, 560, "onboarding.registration.email", 100);
+        var (ok, cancel) = Buttons(card, 760, "onboarding.password_reset.send");
+        return card.Attach(
+            new PasswordResetDialogOne
+            {
+                emailInputField = email,
+                okButton = ok,
+                cancelButton = cancel,
+            }
+        );
+    }
+
+    public static PasswordResetDialogTwo StepTwo()
+    {
+        var card = Card(
+            1340,
+            MaterialIconKind.Numeric,
+            "onboarding.password_reset.title",
+            "onboarding.password_reset.code_text"
+        );
+        var code = Field(card, 560, "onboarding.password_reset.code", 20);
+        var password = Field(card, 730, "onboarding.password_reset.password", 100, password: true);
+        var repeat = Field(card, 900, "onboarding.password_reset.repeat_password", 100, password: true);
+        var (ok, cancel) = Buttons(card, 1100, "onboarding.password_reset.reset");
+        return card.Attach(
+            new PasswordResetDialogTwo
+            {
+                confirmationCodeInputField = code,
+                passwordInputField = password,
+                repeatPasswordInputField = repeat,
+                okButton = ok,
+                cancelButton = cancel,
+            }
+        );
+    }
+
+    public static PasswordResetDialogThree StepThree()
+    {
+        var card = Card(
+            800,
+            MaterialIconKind.CheckCircle,
+            "onboarding.password_reset.done_title",
+            "onboarding.password_reset.done_text"
+        );
+        var ok = card.Add(Theme.Button("", ButtonStyle.Main, width: 700, height: 160).CentreX().Top(580));
+        ok.Caption.Key("onboarding.ok");
+        return card.Attach(new PasswordResetDialogThree { okButton = ok });
+    }
+
+    private static Sprite Card(int height, MaterialIconKind icon, string titleKey, string textKey)
+    {
+        var card = Theme.Card(height).Named("PasswordResetStep");
+        card.Add(Theme.RoundIcon(icon, BLXColor.Blue, 180).CentreX().Top(50));
+        card.Add(Theme.Title("").Key(titleKey).Aligned(TextAlignment.Center).FillWidth(60).Top(260));
+        card.Add(
+            Theme
+                .Body("", Theme.MutedInk)
+                .Key(textKey)
+                .With(label => label.MaxLines = 3)
+                .Aligned(TextAlignment.Center)
+                .FillWidth(80)
+                .Top(370)
+        );
+        return card;
+    }
+
+    private static TextInput Field(Sprite card, int top, string placeholderKey, int limit, bool password = false)
+    {
+        var field = card.Add(Theme.Input("", limit, password).CentreX().Top(top));
+        field.Placeholder = RegistrationFeedback.Translate(placeholderKey);
+        return field;
+    }
+
+    private static (StyledButton Ok, StyledButton Cancel) Buttons(Sprite card, int top, string okKey)
+    {
+        var ok = card.Add(Theme.Button("", ButtonStyle.Main, width: 560, height: 160).Right(80).Top(top));
+        ok.Caption.Key(okKey);
+        var cancel = card.Add(Theme.Button("", ButtonStyle.Quiet, width: 480, height: 160).Left(80).Top(top));
+        cancel.Caption.Key("onboarding.password_reset.cancel");
+        return (ok, cancel);
+    }
+}

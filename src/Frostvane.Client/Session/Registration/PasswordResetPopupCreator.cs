@@ -1,0 +1,67 @@
+using Frostvane.Client.UI.Popups;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.State;
+
+namespace Frostvane.Client.Session.Registration;
+
+/// <summary>Builds the password reset: one panel of three steps that slide in turn.</summary>
+public sealed class PasswordResetPopupCreator : Component
+{
+    private static PasswordResetPopupCreator? instance;
+
+    public static PasswordResetPopupCreator? Instance => instance is { IsDestroyed: false } ? instance : null;
+
+    public Picture? backgroundOverlay { get; init; }
+
+    public Func<PasswordResetDialogOne> dialogOneArchetype { get; init; } = PasswordResetLayout.StepOne;
+
+    public Func<PasswordResetDialogTwo> dialogTwoArchetype { get; init; } = PasswordResetLayout.StepTwo;
+
+    public Func<PasswordResetDialogThree> dialogThreeArchetype { get; init; } = PasswordResetLayout.StepThree;
+
+    /// <summary>The panel, unopened; the caller opens the panel stack.</summary>
+    public ModularPanel? CreatePasswordResetPanel()
+    {
+        if (PopupManager.CreatePanel(enableBackButton: true, enableCloseButton: true) is not { } panel)
+            return null;
+
+        panel.m_EnableCloseButton = false;
+        panel.HeadDialog.SetBackgroundColor(Colour.White.WithAlpha(0));
+        panel.SetBackgroundTexture(backgroundOverlay, keepAspect: false);
+        panel.Require<Box>().TopAnchor.SetToParent(1, 0);
+        var popup = panel.Attach(new PasswordResetPopup());
+
+        var one = Step(panel, dialogOneArchetype);
+        var two = Step(panel, dialogTwoArchetype);
+        var three = Step(panel, dialogThreeArchetype);
+
+        popup.emailField = one.emailInputField;
+        popup.confirmCodeField = two.confirmationCodeInputField;
+        popup.passwordField = two.passwordInputField;
+        popup.repeatPasswordField = two.repeatPasswordInputField;
+        if (one.emailInputField is { } email)
+            email.Value = DataCollection.Account.Username ?? "";
+
+        one.okButton.WhenClicked(() => popup.OnSubmitEmailButton(one.okButton.Node));
+        one.cancelButton.WhenClicked(() => popup.ClosePopup(one.cancelButton.Node));
+        two.okButton.WhenClicked(() => popup.OnResetPasswordButton(two.okButton.Node));
+        two.cancelButton.WhenClicked(() => popup.ClosePopup(two.cancelButton.Node));
+        three.okButton.WhenClicked(() => popup.ClosePopup(three.okButton.Node));
+        return panel;
+    }
+
+    protected override void Awake() => instance ??= this;
+
+    private static T Step<T>(ModularPanel panel, Func<T> archetype)
+        where T : Component
+    {
+        var dialog = panel.AddDialog(useDefaultSpacers: false);
+        dialog.AddSpacer(200);
+        var step = archetype();
+        dialog.AddExistingWidget(step.Node, alignToPanel: true);
+        return step;
+    }
+}

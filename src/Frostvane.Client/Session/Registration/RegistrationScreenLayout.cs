@@ -1,0 +1,130 @@
+using Frostvane.Client.Features.Onboarding;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Controls;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
+
+namespace Frostvane.Client.Session.Registration;
+
+/// <summary>The registration screen: a choice of how to keep the club, the e-mail form and the guest's form.</summary>
+public static class RegistrationScreenLayout
+{
+    public static SimpleRegistrationWidgetKitnew Build(Node screen)
+    {
+        screen.Add(Theme.ArenaBackground());
+        screen.Add(Theme.RoundIcon(MaterialIconKind.ShieldAccount, BLXColor.Blue, 260).CentreX().Top(160));
+        screen.Add(Theme.Title("", Colour.White).Key("onboarding.registration.title").CentreX().Top(470));
+
+        var choice = screen.Add(new Widget().FillWidth().Top(600).Bottom(0).Named("Choice"));
+        choice.Add(
+            Theme
+                .Body("", Theme.MutedWhite)
+                .Key("onboarding.registration.text")
+                .With(label => label.MaxLines = 4)
+                .Aligned(TextAlignment.Center)
+                .FillWidth(Theme.Margin * 2)
+                .Top(0)
+        );
+        var rotator = choice.Add(Theme.Well(300).Top(300));
+        var benefits = new[] { "onboarding.sign_up", "onboarding.register", "onboarding.registration.guest_text" };
+        var modules = benefits
+            .Select(key =>
+                (RandomizerModule)
+                    rotator
+                        .Add(
+                            Theme
+                                .Body("", Colour.White)
+                                .With(label => label.MaxLines = 3)
+                                .Aligned(TextAlignment.Center)
+                                .Fill(40)
+                        )
+                        .Attach(new ConfigurableTranslationLabelModule { Key = key })
+            )
+            .ToList();
+        rotator.Attach(new Randomizer { Modules = modules });
+        var withEmail = choice.Add(Theme.Button("", ButtonStyle.Main, width: 1000, height: 170).CentreX().Top(720));
+        withEmail.Caption.Key("onboarding.registration.with_email");
+        var apple = choice.Add(Theme.Button("", ButtonStyle.Quiet, width: 1000).CentreX().Top(920).Named("Apple"));
+        apple.Caption.Key("onboarding.registration.apple");
+        var facebook = choice.Add(
+            Theme.Button("", ButtonStyle.Normal, width: 1000).CentreX().Top(920).Named("Facebook")
+        );
+        facebook.Caption.Key("onboarding.registration.facebook");
+        // The desktop has neither sign-in: their buttons stay hidden.
+        apple.Node.SetActive(false);
+        facebook.Node.SetActive(false);
+        var later = choice.Add(Theme.Button("", ButtonStyle.Normal, width: 1000).CentreX().Top(920));
+        later.Caption.Key("onboarding.registration.later");
+        var voucher = choice.Add(
+            Theme.Heading("", BLXColor.LightBlue).Key("onboarding.registration.voucher").CentreX().Top(1140)
+        );
+        voucher.With(label => label.TouchMargin = 30);
+
+        var emailPanel = screen.Add(Theme.Card(1500).Top(620).Named("WithEmail"));
+        var first = Field(emailPanel, 50, "onboarding.registration.first_name", 40);
+        var last = Field(emailPanel, 220, "onboarding.registration.last_name", 40);
+        var email = Field(emailPanel, 390, "onboarding.registration.email", 100);
+        var repeat = Field(emailPanel, 560, "onboarding.registration.repeat_email", 100);
+        var password = Field(emailPanel, 730, "onboarding.registration.password", 100, password: true);
+        var register = emailPanel.Add(Theme.Button("", ButtonStyle.Main, width: 900, height: 170).CentreX().Top(960));
+        register.Caption.Key("onboarding.registration.register");
+        var emailBack = emailPanel.Add(Theme.Button("", ButtonStyle.Quiet, width: 600).CentreX().Top(1180));
+        emailBack.Caption.Key("onboarding.registration.back");
+
+        var guestPanel = screen.Add(Theme.Card(1100).Top(620).Named("WithoutEmail"));
+        guestPanel.Add(
+            Theme
+                .Body("", Theme.MutedInk)
+                .Key("onboarding.registration.guest_text")
+                .With(label => label.MaxLines = 3)
+                .Aligned(TextAlignment.Center)
+                .FillWidth(80)
+                .Top(50)
+        );
+        var guestFirst = Field(guestPanel, 290, "onboarding.registration.first_name", 40);
+        var guestLast = Field(guestPanel, 460, "onboarding.registration.last_name", 40);
+        var save = guestPanel.Add(Theme.Button("", ButtonStyle.Main, width: 900, height: 170).CentreX().Top(680));
+        save.Caption.Key("onboarding.registration.save_name");
+        var guestBack = guestPanel.Add(Theme.Button("", ButtonStyle.Quiet, width: 600).CentreX().Top(900));
+        guestBack.Caption.Key("onboarding.registration.back");
+
+        var kit = screen.Attach(
+            new SimpleRegistrationWidgetKitnew
+            {
+                firstNameField = first,
+                surnameField = last,
+                emailField = email,
+                repeatEmailField = repeat,
+                passwordField = password,
+                firstNameNoEmail = guestFirst,
+                surnameNoEmail = guestLast,
+                choicePanel = choice,
+                registerWithEmailPanel = emailPanel,
+                registerWithoutEmailPanel = guestPanel,
+            }
+        );
+        withEmail.WhenClicked(kit.RegisterWithEmailClick);
+        later.WhenClicked(kit.RegisterLaterClick);
+        apple.WhenClicked(kit.onAppleRegClick);
+        facebook.WhenClicked(kit.onFbRegClick);
+        voucher.Attach(new Button()).WhenClicked(kit.OpenNordelVoucherPopup);
+        register.WhenClicked(kit.OnRegisterClick);
+        password.Submitted += kit.OnRegisterClick;
+        save.WhenClicked(kit.OnRegisterLaterClick);
+        guestLast.Submitted += kit.OnRegisterLaterClick;
+        emailBack.WhenClicked(kit.BackButtonClick);
+        guestBack.WhenClicked(kit.BackButtonClick);
+        return kit;
+    }
+
+    private static TextInput Field(Widget panel, int top, string placeholderKey, int limit, bool password = false)
+    {
+        var field = panel.Add(Theme.Input("", limit, password).CentreX().Top(top));
+        field.Placeholder = RegistrationFeedback.Translate(placeholderKey);
+        return field;
+    }
+}

@@ -1,0 +1,158 @@
+using Frostvane.Client.Services;
+using Frostvane.Client.UI.Dialogs;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine.Controls;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.State;
+using Frostvane.State.Messaging.Requests;
+
+namespace Frostvane.Client.Session.Registration;
+
+/// <summary>The registration screen: how to keep the club, then the form with e-mail or the guest's name.</summary>
+public sealed class SimpleRegistrationWidgetKitnew : Component
+{
+    public const string VoucherPlaceholder = "XXXX-XXXX-XXXX";
+    public const int VoucherLimit = 50;
+
+    public required TextInput firstNameField { get; init; }
+    public required TextInput surnameField { get; init; }
+    public required TextInput emailField { get; init; }
+    public required TextInput repeatEmailField { get; init; }
+    public required TextInput passwordField { get; init; }
+    public required TextInput firstNameNoEmail { get; init; }
+    public required TextInput surnameNoEmail { get; init; }
+
+    public required Widget choicePanel { get; init; }
+    public required Widget registerWithEmailPanel { get; init; }
+    public required Widget registerWithoutEmailPanel { get; init; }
+
+    /// <summary>The partner voucher entered in the voucher popup, sent with every sign-up from here.</summary>
+    public string nordelVoucherCode { get; private set; } = "";
+
+    public RegistrationMessageManager messageManager { get; } = new();
+
+    public void onAppleRegClick()
+    {
+        LogSaveAccount("APPLE");
+        _ = messageManager.RegisterWithAppleIdAsync(nordelVoucherCode);
+    }
+
+    public void onFbRegClick()
+    {
+        LogSaveAccount("FB");
+        _ = messageManager.RegisterWithFacebook(nordelVoucherCode);
+    }
+
+    public void RegisterWithEmailClick()
+    {
+        SetPanelState(true);
+        SetNames();
+        LogSaveAccount("EMAIL");
+    }
+
+    public void RegisterLaterClick()
+    {
+        SetPanelState(false);
+        LogSaveAccount("GUEST");
+    }
+
+    public void OnRegisterClick()
+    {
+        messageManager.RegisterWithEmail(
+            emailField.Value,
+            repeatEmailField.Value,
+            passwordField.Value,
+            firstNameField.Value,
+            surnameField.Value,
+            nordelVoucherCode
+        );
+        Log("btn_email_name");
+    }
+
+    public void OnRegisterLaterClick()
+    {
+        messageManager.RegisterName(firstNameNoEmail.Value, surnameNoEmail.Value);
+        Log("btn_guest_name");
+    }
+
+    public void BackButtonClick()
+    {
+        registerWithEmailPanel.SetActive(false);
+        registerWithoutEmailPanel.SetActive(false);
+        choicePanel.SetActive(true);
+    }
+
+    public void SetPanelState(bool registerNow)
+    {
+        registerWithEmailPanel.SetActive(registerNow);
+        registerWithoutEmailPanel.SetActive(!registerNow);
+        choicePanel.SetActive(false);
+    }
+
+    public void SetNames()
+    {
+        var account = DataCollection.Account;
+        if (!string.IsNullOrEmpty(account.FirstName))
+            (firstNameField.Value, firstNameField.Placeholder) = (account.FirstName, "");
+        if (!string.IsNullOrEmpty(account.LastName))
+            (surnameField.Value, surnameField.Placeholder) = (account.LastName, "");
+    }
+
+    public void OpenNordelVoucherPopup() => OpenNordelVoucherPopup(invalid: false);
+
+    protected override void Awake() => BackButtonClick();
+
+    private void OpenNordelVoucherPopup(bool invalid)
+    {
+        if (PopupManager.CreatePopup() is not { } popup)
+            return;
+        popup.SetBackgroundColor(BLXColor.LightGray);
+        popup.UseDefaultSpacers(false);
+        popup.EnableCloseOnSceneOverlayClick(false);
+        popup.AddSpacer(75);
+        popup.AddText(
+            "onboarding.redeem_nordel_voucher.header",
+            new LabelSettings { fontSize = 70, fontStyle = FontStyle.Bold }
+        );
+        if (invalid)
+        {
+            popup.AddSpacer(25);
+            popup.AddText("onboarding.redeem_voucher.invalid", new LabelSettings { colorTint = BLXColor.Red });
+        }
+
+        popup.AddSpacer(25);
+        var input = popup.AddInput(VoucherPlaceholder, VoucherLimit);
+        popup.AddSpacer(50);
+        popup.AddMenuButtons(
+            [
+                new DialogButton("onboarding.redeem_nordel_voucher.accept", () => AcceptVoucher(input?.Value ?? "")),
+                new DialogButton("onboarding.redeem_nordel_voucher.refuse", () => { }),
+            ],
+            200
+        );
+    }
+
+    private void AcceptVoucher(string code)
+    {
+        nordelVoucherCode = code;
+        AccountRequests.RequestValidateVoucherCode(
+            code,
+            answer =>
+            {
+                if (answer != ResponseCode.INVALID_RECOVERY_CODE)
+                    return;
+                // A refused code would otherwise go with every sign-up that follows.
+                nordelVoucherCode = "";
+                OpenNordelVoucherPopup(invalid: true);
+            }
+        );
+    }
+
+    private void LogSaveAccount(string loginType) =>
+        Stage.Find<IAnalyticsService>()?.LogEvent("btn_save_account", [new("LoginType", loginType)]);
+
+    private void Log(string name) => Stage.Find<IAnalyticsService>()?.LogEvent(name, []);
+}

@@ -1,0 +1,84 @@
+using Frostvane.Client.Features.Onboarding;
+using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Client.Session.Registration;
+using Frostvane.Client.Tests.Identity;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.Tests.Onboarding;
+
+[Collection(ClientStatics.Name)]
+public class CreationScreenTests
+{
+    private static (IdentityStage World, OnboardingManager Manager) Open()
+    {
+        var world = new IdentityStage();
+        var manager = world.Screen.Node.Children[0].Attach(new OnboardingManager());
+        world.Driver.Frames();
+        return (world, manager);
+    }
+
+    [Fact]
+    public void TheColourStepPicksFromThePaletteAndKeepsTheColoursForTheEmblemStep()
+    {
+        var (world, manager) = Open();
+        var screen = world.Screen.Add(new Panel().Named("Colours"));
+        var picker = ColorPickerLayout.Build(screen);
+        world.Shot("create-colours");
+
+        world.Driver.Tap(picker.secondaryColorBox.Node);
+        world.Driver.Frames();
+        Assert.True(picker.ColorPickerPopup.Node.ActiveInTree);
+        world.Shot("create-colours-palette");
+        world.Driver.Tap(picker.paletteBoxes[6].Node);
+        Assert.False(picker.ColorPickerPopup.Node.ActiveInTree);
+        Assert.Equal(EmblemContent.PickerColours[6], picker.GetSecondaryColor());
+
+        picker.GotoNextScene();
+        Assert.Equal(EmblemContent.PickerColours[6], manager.regContainer.secondaryJerseyColor);
+        Assert.Equal(OnboardingSubstep.Emblem, manager.CurrentStep);
+    }
+
+    [Fact]
+    public void TheEmblemStepOffersBordersThenSymbolsFromTheHighestDown()
+    {
+        var (world, manager) = Open();
+        manager.regContainer.primaryJerseyColor = EmblemContent.PickerColours[10];
+        manager.regContainer.secondaryJerseyColor = EmblemContent.PickerColours[6];
+        manager.regContainer.tertiaryJerseyColor = EmblemContent.PickerColours[0];
+        var screen = world.Screen.Add(new Panel().Named("Emblems"));
+        var picker = EmblemPickerLayout.Build(screen);
+        world.Shot("create-emblem-borders");
+        Assert.Equal(EmblemContent.BorderShapes.Length, picker.currentEmblems.Count);
+
+        world.Driver.Tap(picker.scrollSelect.Rows.Node.Children[0].Children[0]);
+        Assert.Equal(EmblemPicker.PickingState.Symbol, picker.currentState);
+        Assert.Equal(2, picker.scrollSelect.Rows.Node.Children.Count);
+        world.Shot("create-emblem-symbols");
+
+        world.Driver.Tap(picker.scrollSelect.Rows.Node.Children[0].Children[2]);
+        Assert.Equal(
+            (0, EmblemContent.SymbolMotifs.Length - 3),
+            (manager.regContainer.emblemID, manager.regContainer.symbolID)
+        );
+        world.Shot("create-emblem-done");
+    }
+
+    [Fact]
+    public void TheNameStepShowsTheNewClubAndAsksForTheTerms()
+    {
+        var (world, manager) = Open();
+        manager.regContainer.primaryJerseyColor = EmblemContent.PickerColours[10];
+        manager.regContainer.secondaryJerseyColor = EmblemContent.PickerColours[6];
+        (manager.regContainer.emblemID, manager.regContainer.symbolID) = (0, 1);
+        manager.regContainer.teamName = "North Bay Lynx";
+        world.Screen.Node.Children[0].Attach(new UserDataUsageConsentManager());
+        var screen = world.Screen.Add(new Panel().Named("Name"));
+        TeamNameScreenLayout.Build(screen);
+        world.Shot("create-name");
+        world.Driver.Tap("Create club");
+        Assert.Equal("You must agree to the Terms of Service to continue", world.Message.Text);
+        Assert.True(world.Message.Node.ActiveInTree);
+    }
+}
