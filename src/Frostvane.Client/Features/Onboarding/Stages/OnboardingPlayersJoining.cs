@@ -1,6 +1,7 @@
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
@@ -61,7 +62,10 @@ public sealed class OnboardingPlayersJoining : Component
             row.SetupPlayers(Active((byte)position));
         }
 
+        // The rows settle their heights in their first frame; the list starts at the top once they have.
         scrollView.View.ResetPosition();
+        After(Wait.Frame, scrollView.View.ResetPosition);
+        After(Wait.EndOfFrame, scrollView.View.ResetPosition);
     }
 
     protected override void Start()

@@ -148,32 +148,36 @@ public static class OnboardingStagePagesLayout
         MainButton(page, "onboarding.next").WhenClicked(joining.NextButtonClick);
     }
 
-    // Six places: the first two and the last on top, the other three below; forwards and goalies close up.
+    // Six places in two lines of three: the first two and the last on top. Forwards and goalies close the first
+    // two up around the middle, and what a row does not fill stays hidden.
     private static PlayersJoiningWidget PlayersRow(Node rows)
     {
         var cardHeight = (int)(CardLayout.Height * CardScale);
         var step = (int)((CardLayout.Width + 60) * CardScale);
-        var row = rows.Add(new Widget().Sized(Stage.Width, 2 * cardHeight + 50).Named("PlayersRow"));
-        Vector2[] places =
-        [
-            new(-step, cardHeight / 2 + 25),
-            new(0, cardHeight / 2 + 25),
-            new(-step, -cardHeight / 2 - 25),
-            new(0, -cardHeight / 2 - 25),
-            new(step, -cardHeight / 2 - 25),
-            new(step, cardHeight / 2 + 25),
-        ];
+        var line = cardHeight + 40;
+        var row = rows.Add(new Widget().Sized(Stage.Width, 2 * line + 70).Named("PlayersRow"));
+        var caption = row.Add(Theme.Caption("", BLXColor.LightBlue).CentreX().Top(0));
+        Vector2[] places = [new(-step, 0), new(0, 0), new(-step, -line), new(0, -line), new(step, -line), new(step, 0)];
         var cards = new List<PlayerCard>();
         foreach (var place in places)
         {
-            var holder = row.AddChild("Place");
-            holder.LocalPosition = place;
-            holder.LocalScale = new Vector2(CardScale);
+            var holder = row.Add(
+                new Widget().Sized(CardLayout.Width, CardLayout.Height).Top(70 + (int)-place.Y).Named("Place")
+            );
+            holder.Node.LocalPosition = new Vector2(place.X, 0);
+            holder.Node.LocalScale = new Vector2(CardScale);
             var card = CardLayout.Player(holder);
             cards.Add(card);
         }
 
-        return row.Attach(new PlayersJoiningWidget { players = cards });
+        return row.Attach(
+            new PlayersJoiningWidget
+            {
+                players = cards,
+                positionCaption = caption,
+                lineHeight = line,
+            }
+        );
     }
 
     private static void Congratulations(Widget page)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frostvane.Client.Features.Players.Cards;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
 using Frostvane.State.Model.Players;
 
@@ -11,11 +12,24 @@ public sealed class PlayersJoiningWidget : Component
 {
     public List<PlayerCard> players { get; init; } = [];
 
+    /// <summary>Names the position of the row.</summary>
+    public Label? positionCaption { get; init; }
+
+    /// <summary>The height of one line of cards; a row with one line shrinks by it.</summary>
+    public int lineHeight { get; init; }
+
     public void SetupPlayers(List<PlayerData> players)
     {
         var count = Math.Min(this.players.Count, players.Count);
         if (count == 0)
+        {
+            Node.SetActive(false);
             return;
+        }
+
+        positionCaption?.Key(OnboardingPlayersJoining.GetPositionKey(players[0].Position));
+        for (var i = count; i < this.players.Count; i++)
+            this.players[i].Node.Parent?.ActiveSelf = false;
 
         for (var i = 0; i < count; i++)
             this.players[i].SetPlayerCardContent(players[i], true);
@@ -35,14 +49,30 @@ public sealed class PlayersJoiningWidget : Component
 
     private void MoveFirstTwoApart()
     {
-        players[0].Node.LocalPosition = new Vector2(-250, 0);
-        if (players.Count > 1)
-            players[1].Node.LocalPosition = new Vector2(250, 0);
+        Place(0, -250);
+        Place(1, 250);
+    }
+
+    private void Place(int index, int x)
+    {
+        if (index < players.Count && players[index].Node.Parent?.Box is { } place)
+            place.Node.LocalPosition = new Vector2(x, place.Node.LocalPosition.Y);
     }
 
     private void HideFrom(int index)
     {
         for (var i = index; i < players.Count; i++)
-            players[i].Node.SetActive(false);
+            players[i].Node.Parent?.ActiveSelf = false;
+    }
+
+    // A row whose second line is empty is one line high.
+    protected override void LateUpdate()
+    {
+        if (lineHeight == 0 || Node.Box is not Widget row)
+            return;
+        var lower = players.Skip(2).Take(3).Any(card => card.Node.Parent?.ActiveSelf ?? false);
+        var height = (lower ? 2 : 1) * lineHeight + 70;
+        if (row.Height != height)
+            row.Height = height;
     }
 }
