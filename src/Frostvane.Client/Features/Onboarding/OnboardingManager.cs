@@ -445,6 +445,5 @@ public sealed class OnboardingManager : Component
 
     private static string Translate(string key) => Translation.Instance?.GetString(key) ?? key;
 
-    private static void ShowText(string text) =>
-        FVXSceneManager.Instance?.dialogWindow?.GetComponent<DialogWindow>()?.SetText(text, true);
+    private static void ShowText(string text) => RegistrationFeedback.Show(text);
 }

@@ -1,5 +1,6 @@
 using Frostvane.Client.Session.Login;
 using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Scenes;
 using Frostvane.Engine;
 
 namespace Frostvane.Client.Session.Registration;
@@ -7,8 +8,12 @@ namespace Frostvane.Client.Session.Registration;
 /// <summary>How registration, reset and consent tell the player something: one text in the message window.</summary>
 internal static class RegistrationFeedback
 {
+    /// <summary>The scene manager's message window, else the first one on the stage.</summary>
     public static void Show(string text) =>
-        Stage.Current.Root.GetComponentInChildren<DialogWindow>(includeInactive: true)?.SetText(text, true);
+        (
+            FVXSceneManager.Instance?.dialogWindow?.GetComponent<DialogWindow>()
+            ?? Stage.Current.Root.GetComponentInChildren<DialogWindow>(includeInactive: true)
+        )?.SetText(text, true);
 
     public static void ShowKey(string key, params (string Name, string? Value)[] values) =>
         Show(Translate(key, values));
