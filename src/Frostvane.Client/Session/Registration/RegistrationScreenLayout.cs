@@ -64,7 +64,7 @@ public static class RegistrationScreenLayout
         );
         voucher.With(label => label.TouchMargin = 30);
 
-        var emailPanel = screen.Add(Theme.Card(1500).Top(620).Named("WithEmail"));
+        var emailPanel = screen.Add(Theme.Card(1360).Top(620).Named("WithEmail"));
         var first = Field(emailPanel, 50, "onboarding.registration.first_name", 40);
         var last = Field(emailPanel, 220, "onboarding.registration.last_name", 40);
         var email = Field(emailPanel, 390, "onboarding.registration.email", 100);
