@@ -1,5 +1,6 @@
 using Frostvane.LocalServer.Accounts;
 using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Matches;
 using Frostvane.LocalServer.Requests;
 using Frostvane.LocalServer.Worlds;
 using StateKey = Frostvane.Protocol.Identifiers.NET.BaseClass.OnboardingState;
@@ -94,9 +95,15 @@ internal static class OnboardingFeature
             );
     }
 
-    // The onboarding game is one of the tutorial's steps, which this server never reaches.
-    private static void StartGame(Request request) =>
+    // The tutorial's game is waiting in the book from the club's founding; this brings it forward.
+    private static void StartGame(Request request)
+    {
         Refusal.Unless(ProgressOf(request.World, request.ClubId).Required == OnboardingState.ONBOARDING_GAME);
+        request.Answer.Add(
+            NET.ResponseStartOnboardingGame.START_TIME,
+            MatchFeature.StartTutorialGame(request.World, request.ClubId)
+        );
+    }
 
     private static void Complete(Request request)
     {

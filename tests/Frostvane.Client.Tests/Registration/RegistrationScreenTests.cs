@@ -28,7 +28,10 @@ public class RegistrationScreenTests
         world.Stage.Shot("register-email");
         world.Stage.Driver.Tap("Register");
         Assert.Empty(world.Sent);
-        Assert.Equal(RegistrationWorld.Text("general.lastbatch.errorfeedback.password_length", ("numer", "8")), world.Message.Text);
+        Assert.Equal(
+            RegistrationWorld.Text("general.lastbatch.errorfeedback.password_length", ("numer", "8")),
+            world.Message.Text
+        );
 
         Fill(world, kit.passwordField, "blue line 77");
         world.Stage.Driver.Tap("Register");

@@ -61,4 +61,34 @@ public static class CreationScreenLayout
         next.Caption.Key(nextKey);
         return new Frame(back, stage, title, description, content, next);
     }
+
+    /// <summary>The deep blue ground with its faint ice.</summary>
+    public static void Ground(Node screen)
+    {
+        screen.Add(Theme.Background());
+        screen.Add(new Sprite("pattern_ice") { Fit = PictureFit.Tiled, Colour = Colour.White.WithAlpha(0.05f) }.Fill());
+    }
+
+    /// <summary>The step caption, the title and the text under it, at the top of a screen.</summary>
+    public static (Label Stage, Label Title, Label Text) Heading(Node screen, string titleKey, string textKey)
+    {
+        var stage = screen.Add(Theme.Caption("", BLXColor.LightBlue).CentreX().Top(120).Named("Stage"));
+        var title = screen.Add(
+            Theme.Title("", Colour.White).Key(titleKey).Aligned(TextAlignment.Center).FillWidth(Theme.Margin).Top(210)
+        );
+        var text = screen.Add(Paragraph(textKey, Theme.MutedWhite, 3).FillWidth(Theme.Margin + 40).Top(330).High(190));
+        return (stage, title, text);
+    }
+
+    /// <summary>Centred body text of a few lines.</summary>
+    public static Label Paragraph(string key, Colour colour, int lines) =>
+        Theme
+            .Body("", colour)
+            .With(label =>
+            {
+                if (key.Length > 0)
+                    label.Key(key);
+                label.MaxLines = lines;
+            })
+            .Aligned(TextAlignment.Center);
 }

@@ -9,7 +9,7 @@ namespace Frostvane.Client.Session.Registration;
 public static class ConsentPanelCreator
 {
     /// <summary>The panel over everything; without a required answer it can be closed, which answers nothing.</summary>
-    // TODO(ui): hand the page to PopupManager as a panel of the stack, or a separate panel, once it exists.
+    /// <remarks>It is a full-screen layer of its own above the popups, so that no open panel can hide it.</remarks>
     public static ConsentPanel CreatePrivacyPolicyPanel(
         bool policyUpdated,
         bool dataUsageConsentButtonState,

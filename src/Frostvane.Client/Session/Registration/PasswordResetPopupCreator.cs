@@ -14,7 +14,7 @@ public sealed class PasswordResetPopupCreator : Component
 
     public static PasswordResetPopupCreator? Instance => instance is { IsDestroyed: false } ? instance : null;
 
-    public Picture? backgroundOverlay { get; init; }
+    public Picture? backgroundOverlay { get; init; } = ArtLibrary.Shared.Find("background_rink");
 
     public Func<PasswordResetDialogOne> dialogOneArchetype { get; init; } = PasswordResetLayout.StepOne;
 

@@ -61,23 +61,8 @@ public static class OnboardingStagePagesLayout
         return page;
     }
 
-    private static (Label Stage, Label Title, Label Text) Heading(Widget page, string titleKey, string textKey)
-    {
-        var stage = page.Add(Theme.Caption("", BLXColor.LightBlue).CentreX().Top(120));
-        var title = page.Add(
-            Theme.Title("", Colour.White).Key(titleKey).Aligned(TextAlignment.Center).FillWidth(Theme.Margin).Top(210)
-        );
-        var text = page.Add(
-            Theme
-                .Body("", Theme.MutedWhite)
-                .Key(textKey)
-                .With(label => label.MaxLines = 3)
-                .Aligned(TextAlignment.Center)
-                .FillWidth(Theme.Margin + 40)
-                .Top(330)
-        );
-        return (stage, title, text);
-    }
+    private static (Label Stage, Label Title, Label Text) Heading(Widget page, string titleKey, string textKey) =>
+        CreationScreenLayout.Heading(page, titleKey, textKey);
 
     private static StyledButton MainButton(Widget page, string key)
     {
