@@ -19,7 +19,9 @@ public static class ConsentLayout
     {
         var card = parent.Add(Theme.Well(380).Named("PolicyConsentGroup"));
         var terms = Row(card, 40, "onboarding.consent.terms", ink);
+        terms.Toggle.Node.Name = "TermsSwitch";
         var data = Row(card, 210, "onboarding.consent.data_usage", ink);
+        data.Toggle.Node.Name = "DataUsageSwitch";
         return card.Attach(
             new PolicyConsentGroup
             {

@@ -20,7 +20,7 @@ public static class PasswordResetLayout
             "onboarding.password_reset.title",
             "onboarding.password_reset.email_text"
         );
-        var email = Field(card, 560, "onboarding.registration.email", 100);
+        var email = Field(card, 560, "onboarding.registration.email", 100).Named("ResetEmail");
         var (ok, cancel) = Buttons(card, 760, "onboarding.password_reset.send");
         return card.Attach(
             new PasswordResetDialogOne
@@ -40,9 +40,9 @@ public static class PasswordResetLayout
             "onboarding.password_reset.title",
             "onboarding.password_reset.code_text"
         );
-        var code = Field(card, 560, "onboarding.password_reset.code", 20);
-        var password = Field(card, 730, "onboarding.password_reset.password", 100, password: true);
-        var repeat = Field(card, 900, "onboarding.password_reset.repeat_password", 100, password: true);
+        var code = Field(card, 560, "onboarding.password_reset.code", 20).Named("RecoveryCode");
+        var password = Field(card, 730, "onboarding.password_reset.password", 100, password: true).Named("NewPassword");
+        var repeat = Field(card, 900, "onboarding.password_reset.repeat_password", 100, password: true).Named("RepeatNewPassword");
         var (ok, cancel) = Buttons(card, 1100, "onboarding.password_reset.reset");
         return card.Attach(
             new PasswordResetDialogTwo

@@ -65,11 +65,11 @@ public static class RegistrationScreenLayout
         voucher.With(label => label.TouchMargin = 30);
 
         var emailPanel = screen.Add(Theme.Card(1360).Top(620).Named("WithEmail"));
-        var first = Field(emailPanel, 50, "onboarding.registration.first_name", 40);
-        var last = Field(emailPanel, 220, "onboarding.registration.last_name", 40);
-        var email = Field(emailPanel, 390, "onboarding.registration.email", 100);
-        var repeat = Field(emailPanel, 560, "onboarding.registration.repeat_email", 100);
-        var password = Field(emailPanel, 730, "onboarding.registration.password", 100, password: true);
+        var first = Field(emailPanel, 50, "onboarding.registration.first_name", 40).Named("FirstName");
+        var last = Field(emailPanel, 220, "onboarding.registration.last_name", 40).Named("LastName");
+        var email = Field(emailPanel, 390, "onboarding.registration.email", 100).Named("Email");
+        var repeat = Field(emailPanel, 560, "onboarding.registration.repeat_email", 100).Named("RepeatEmail");
+        var password = Field(emailPanel, 730, "onboarding.registration.password", 100, password: true).Named("Password");
         var register = emailPanel.Add(Theme.Button("", ButtonStyle.Main, width: 900, height: 170).CentreX().Top(960));
         register.Caption.Key("onboarding.registration.register");
         var emailBack = emailPanel.Add(Theme.Button("", ButtonStyle.Quiet, width: 600).CentreX().Top(1180));
@@ -85,8 +85,8 @@ public static class RegistrationScreenLayout
                 .FillWidth(80)
                 .Top(50)
         );
-        var guestFirst = Field(guestPanel, 290, "onboarding.registration.first_name", 40);
-        var guestLast = Field(guestPanel, 460, "onboarding.registration.last_name", 40);
+        var guestFirst = Field(guestPanel, 290, "onboarding.registration.first_name", 40).Named("GuestFirstName");
+        var guestLast = Field(guestPanel, 460, "onboarding.registration.last_name", 40).Named("GuestLastName");
         var save = guestPanel.Add(Theme.Button("", ButtonStyle.Main, width: 900, height: 170).CentreX().Top(680));
         save.Caption.Key("onboarding.registration.save_name");
         var guestBack = guestPanel.Add(Theme.Button("", ButtonStyle.Quiet, width: 600).CentreX().Top(900));
