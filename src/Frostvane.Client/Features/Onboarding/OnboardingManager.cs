@@ -185,7 +185,7 @@ public sealed class OnboardingManager : Component
             return;
 
         timeoutHandler.Activate(SignUpGuard);
-        // TODO(ui): LoadingSpinner.EnableForceActive(20) once the spinner can be held on.
+        LoadingSpinner.Instance?.EnableForceActive(SignUpGuard);
         LoadingSpinner.Instance?.SetSpinnerActive(true);
         var name = (teamName ?? "").Replace("\n", " ", StringComparison.Ordinal).Trim();
         if (EngineUtilities.IsMalformed(name))
@@ -241,7 +241,11 @@ public sealed class OnboardingManager : Component
         }
     }
 
-    public void DeactivateForcedSpinner() => LoadingSpinner.Instance?.SetSpinnerActive(false);
+    public void DeactivateForcedSpinner()
+    {
+        LoadingSpinner.Instance?.DisableForceActive();
+        LoadingSpinner.Instance?.SetSpinnerActive(false);
+    }
 
     /// <summary>The country proposed for the device's language.</summary>
     public byte GetUserDefaultLocation() =>
