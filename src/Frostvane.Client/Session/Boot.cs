@@ -26,6 +26,7 @@ internal static class Boot
         stage.Scenes.Register(GameSceneTree.StartScreen, StartScreen);
         stage.Scenes.Register(GoToLoginScreenState.loginRegisterScreenName, LoginRegisterScreen);
         stage.Scenes.Register(GoToLoginScreenState.loginScreenName, LoginScreen);
+        Features.Onboarding.OnboardingScenes.Register(stage);
         GameScenes.Register(stage, AddToStartup);
         GameScenes.Start(stage);
     }
@@ -60,6 +61,7 @@ internal static class Boot
         var dialog = DialogWindowWidgetKitLayout.Build(root, DialogWindowDepth);
         manager.dialogWindow = dialog.Node;
         manager.FirstSceneLoadedHandler = root.Attach(new GameInitializer());
+        Features.Onboarding.OnboardingScenes.AddToStartup(root, manager, GameEnvironment.Current.Version);
     }
 
     private static void StartScreen(Node container)
@@ -73,8 +75,7 @@ internal static class Boot
         var screen = SceneScreen.Create(container, GoToLoginScreenState.loginRegisterScreenName);
         LoginRegisterScreenLayout.Build(
             screen,
-            // TODO(onboarding): OnboardingManager.ShowColorSelect() starts team creation at the colour step.
-            () => { },
+            () => Features.Onboarding.OnboardingManager.Instance?.ShowColorSelect(),
             () => FVXSceneManager.Instance?.SetActiveScene(GoToLoginScreenState.loginScreenName)
         );
     }

@@ -88,7 +88,11 @@ public sealed partial class LoginManager
         Features.Home.Screen.MainScreenManager.loadedMainScene = true;
         StoreLastLeftAppTime();
         // TODO(missions): raise the badge "REGISTER_TEAM" for an optional REGISTRATION state with the tutorial at 0.
-        // TODO(runtime): Invoker.Run the onboarding step one frame later (stage handler, tutorial, skill reward).
+        Runtime.Frames.Invoker.Run(
+            () => Features.Onboarding.OnboardingManager.Instance?.ResumeFromServerState(),
+            1,
+            Runtime.Frames.Invoker.DelayType.Frames
+        );
         // TODO(social): ChatNetworkManager.ConnectToChatGroup().
     }
 

@@ -264,7 +264,9 @@ public sealed partial class LoginManager
         PopupManager.Instance?.ClearPopupCallbacks();
         PopupManager.Instance?.Close();
         PopupManager.CloseSeparatePanels();
-        // TODO(onboarding): OnboardingManager regContainer clear and Reset(), and close the OnboardingRewardPanel.
+        Features.Onboarding.OnboardingManager.Instance?.Clear();
+        Features.Onboarding.OnboardingManager.Instance?.Reset();
+        Features.Onboarding.Stages.OnboardingRewardPanel.Instance?.Close();
         // TODO(social): close the group chat when it is active.
         if (disconnect)
             ConnectionRequests.Reset(clearNetworkData, clearAccountData);

@@ -23,7 +23,7 @@ internal sealed class IdentityStage
         Screen
             .Node.Children[0]
             .Attach(new Translation { languages = LanguageCatalogue.FromFolder(LanguageCatalogue.BundledFolder) });
-        Message = DialogWindowWidgetKitLayout.Build(Screen.Node.Children[0], "OK").popupText;
+        Message = DialogWindowWidgetKitLayout.Build(Screen.Node.Children[0], 10_000).popupText;
         Driver.Frames();
     }
 

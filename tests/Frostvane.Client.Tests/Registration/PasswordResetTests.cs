@@ -38,6 +38,7 @@ public class PasswordResetTests
         popup.passwordField!.Value = "1234567";
         world.Stage.Driver.Tap("Change password");
         Assert.Equal(RegistrationWorld.Text("general.lastbatch.retrieve_codefail"), world.Message.Text);
+        world.Stage.Driver.Tap("OK");
 
         popup.confirmCodeField.Value = "K7PQ2M9X";
         popup.passwordField.Value = " new blue line ";

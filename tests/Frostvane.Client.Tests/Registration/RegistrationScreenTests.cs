@@ -33,6 +33,7 @@ public class RegistrationScreenTests
             world.Message.Text
         );
 
+        world.Stage.Driver.Tap("OK");
         Fill(world, kit.passwordField, "blue line 77");
         world.Stage.Driver.Tap("Register");
         Assert.Equal("blue line 77", Assert.Single(world.Sent).GetString(NET.RequestSignup.PASSWORD));
@@ -53,6 +54,7 @@ public class RegistrationScreenTests
         world.Stage.Driver.Tap("NEXT");
         Assert.Equal("You must agree to the Terms of Service to continue", world.Message.Text);
         Assert.False(panel.Answer.IsCompleted);
+        world.Stage.Driver.Tap("OK");
         world.Stage.Driver.Tap(panel.Group.TermsOfServiceToggleButton.Node);
         world.Stage.Driver.Tap(panel.Group.DataUsageConsentToggleButton.Node);
         world.Stage.Driver.Tap("NEXT");

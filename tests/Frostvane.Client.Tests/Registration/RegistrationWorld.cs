@@ -1,4 +1,5 @@
 using Frostvane.Client.Session.Login;
+using Frostvane.Client.Session.Registration;
 using Frostvane.Client.Tests.Identity;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Layout;
@@ -17,11 +18,12 @@ internal sealed class RegistrationWorld
 {
     private static readonly Recorder Connection = new();
 
-    static RegistrationWorld() => MessageManager.SetupConnection(Connection);
-
     public RegistrationWorld()
     {
         Stage = new IdentityStage();
+        OutsideSignIns.SaveCredentials = () => { };
+        OutsideSignIns.SetupEvents = () => { };
+        MessageManager.SetupConnection(Connection);
         MessageManager.Reset(resetData: true, resetAccount: true);
         Connection.Sent.Clear();
     }

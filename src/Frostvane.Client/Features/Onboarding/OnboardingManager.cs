@@ -207,7 +207,7 @@ public sealed class OnboardingManager : Component
             regContainer.location,
             OnTempSignup
         );
-        GameSave.Save();
+        OutsideSignIns.SaveCredentials();
     }
 
     public IFVXSceneLoader? ShowMain() => FVXSceneManager.Instance?.SetActiveScene(SceneMainPortrait);
@@ -296,6 +296,23 @@ public sealed class OnboardingManager : Component
         registeredComponents.RemoveAll(component => component.IsDestroyed);
         foreach (var component in registeredComponents.ToList())
             component.SetToStage(OnboardingStages.DONE);
+    }
+
+    /// <summary>What the main menu does one frame after it has loaded: the stage that the server's state stands for.</summary>
+    public void ResumeFromServerState()
+    {
+        SetToStage(OnboardingStageHandler.IdentifyOnboardingStage());
+        if (!IsDoneStage())
+            stageHandler.OnStageFinished();
+        // TODO(missions): enter the tutorial for a server state of 4 or more once the tutorial exists.
+    }
+
+    /// <summary>A logout leaves a fresh manager on the same object.</summary>
+    public void Renew()
+    {
+        var node = Node;
+        DestroyComponent();
+        node.Attach(new OnboardingManager());
     }
 
     public void Reset()
@@ -387,7 +404,7 @@ public sealed class OnboardingManager : Component
             case ResponseCode.TEAM_ALREADY_REGISTERED:
                 timeoutHandler?.Stop();
                 ShowText(Translate("general.errorfeedback.team_already_registered"));
-                GameSave.Save();
+                OutsideSignIns.SaveCredentials();
                 DeactivateForcedSpinner();
                 break;
             case ResponseCode.SUCCEEDED:

@@ -54,6 +54,7 @@ public static class OnboardingScenes
         root.Attach(new JerseyColorManager());
         root.Attach(new OnboardingManager());
         root.Attach(new OnboardingRewardPanel());
+        root.Attach(new PasswordResetPopupCreator());
         root.Add(new Node("Consent"))
             .Attach(
                 new UserDataUsageConsentManager

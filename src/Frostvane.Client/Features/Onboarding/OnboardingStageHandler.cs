@@ -124,7 +124,8 @@ public sealed class OnboardingStageHandler(OnboardingManager manager)
         new()
         {
             OnRegistrationNotPossible = _ => manager.ShowDetailedRegistrationScreen(),
-            OnRegistrationOtherFailure = code => { }, //SHIMCLOSE
+            OnRegistrationOtherFailure = code =>
+                Session.GameManager.Instance.CloseConnection(code, DataCollection.Account.LoginType),
         };
 
     // The tutorial belongs to the missions; until it exists the onboarding ends on the home screen.

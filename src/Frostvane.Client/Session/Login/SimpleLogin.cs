@@ -63,7 +63,8 @@ public sealed class SimpleLogin : Component
     public void TriggerLostPasswordPopup()
     {
         SessionAnalytics.Send("btn_forgot_password", []);
-        // TODO(onboarding): PopupManager.CreatePasswordResetPopup(), then PopupManager.Open() with no colour.
+        if (UI.Popups.PopupManager.CreatePasswordResetPopup() is not null)
+            UI.Popups.PopupManager.Instance?.Open();
     }
 
     public override void OnApplicationFocus(bool focused) => isPaused = !focused;

@@ -1,35 +1,60 @@
-using Frostvane.Protocol.Identifiers;
+using Frostvane.Client.Services;
+using Frostvane.Client.Session.Credentials;
+using Frostvane.Client.Session.States;
+using Frostvane.Engine;
 
 namespace Frostvane.Client.Session.Registration;
 
-/// <summary>The sign-ins of the login orchestrator that registration uses: Apple's, and the social network's names.</summary>
+/// <summary>
+/// What registration takes from the login orchestrator: Apple's logins, the stored Apple identity, the social
+/// network's user and the saving of credentials. Tests put scripted ones in their place.
+/// </summary>
 internal static class OutsideSignIns
 {
     /// <summary>A login with the stored Apple identity; 1 when the platform does not hold an authorised one.</summary>
     public static Func<Task<byte>> BackgroundAppleLoginAsync { get; set; } =
-        () => Task.FromResult(ResponseCode.SESSION_EXPIRED_OR_INVALID);
+        () => LoginChains.Manager.BackgroundLoginAppleIDWithIdentityTokenAsync();
 
     /// <summary>Signs in with Apple, then logs in with the new identity: the login's code and whether there was an identity.</summary>
     public static Func<Task<(byte Code, bool HasIdentity)>> InteractiveAppleLoginAsync { get; set; } =
-        () => Task.FromResult((ResponseCode.TIME_OUT, false));
+        async () =>
+        {
+            var (code, identity) = await LoginChains.Manager.ManualLoginAppleIDWithIdentityTokenAsync();
+            return (code, identity is not null);
+        };
 
     /// <summary>The Apple identity stored by the last sign-in.</summary>
-    public static Func<AppleIdentity> StoredAppleIdentity { get; set; } = () => new("", "", "", "", "");
+    public static Func<AppleIdentity> StoredAppleIdentity { get; set; } =
+        () =>
+        {
+            var stored = GameManager.Instance.ApplePluginID;
+            return new(
+                stored.IdentityToken ?? "",
+                stored.AppleId ?? "",
+                stored.Firstname ?? "",
+                stored.Lastname ?? "",
+                stored.Email ?? ""
+            );
+        };
 
     /// <summary>The social network's user, with the current access token; none when nobody is signed in.</summary>
     public static Func<Task<SocialIdentity?>> SocialIdentityAsync { get; set; } =
-        () => Task.FromResult<SocialIdentity?>(null);
+        async () =>
+        {
+            var network = LoginChains.Manager.FacebookAuthenticator;
+            if (!network.IsLoggedIn || Stage.Current.Find<ISocialSignIn>()?.AccessToken is not { } access)
+                return null;
+            var user = await network.RequestUserIdentityAsync(_ => { });
+            return user is null ? null : new SocialIdentity(access.Token, user.Firstname ?? "", user.Lastname ?? "");
+        };
+
+    /// <summary>Sets up the timeline's events again, as a registration changes what they depend on.</summary>
+    public static Action SetupEvents { get; set; } = () => LoginChains.Manager.SetupEvents();
 
     /// <summary>Stores the account's credentials.</summary>
-    public static Action SaveCredentials { get; set; } = () => { };
+    public static Action SaveCredentials { get; set; } = GameSave.Save;
 
-    public sealed record AppleIdentity(
-        string IdentityToken,
-        string UserId,
-        string FirstName,
-        string LastName,
-        string Email
-    );
+    public sealed record AppleIdentity(string IdentityToken, string UserId, string FirstName, string LastName, string Email);
 
     public sealed record SocialIdentity(string AccessToken, string FirstName, string LastName);
 }

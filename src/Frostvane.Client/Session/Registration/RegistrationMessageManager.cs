@@ -1,4 +1,6 @@
+using Frostvane.Client.Features.Onboarding;
 using Frostvane.Client.Services;
+using Frostvane.Client.UI.Popups;
 using Frostvane.Client.Session.Credentials;
 using Frostvane.Engine;
 using Frostvane.Net.Logging;
@@ -234,7 +236,18 @@ public class RegistrationMessageManager
     {
         Stage.Current.Find<IAnalyticsService>()?.LogEvent("successful_register", []);
         OutsideSignIns.SaveCredentials();
-        RegistrationDone?.Invoke();
+        if (
+            OnboardingManager.Instance is { } onboarding
+            && (!onboarding.IsDoneStage() || TutorialAnalytics.CurrentStep != 0)
+        )
+            onboarding.stageHandler.ShowStageReward();
+        else
+        {
+            PopupManager.Instance?.Close();
+            // TODO(home): NotificationManager finishes the badge "REGISTER_TEAM".
+        }
+
+        OutsideSignIns.SetupEvents();
     }
 
     public virtual void HandleInvalidEmailOrPassword(byte code) =>
@@ -256,9 +269,6 @@ public class RegistrationMessageManager
         RegistrationFeedback.ShowKey("general.errorfeedback.failed_to_connect");
 
     public virtual void HandleFacebookFailure(byte code) => RegistrationFeedback.Show("ACCOUNT ALREADY REGISTERED");
-
-    /// <summary>What follows a successful registration: the onboarding's next stage, or closing the registration popup.</summary>
-    public static Action? RegistrationDone { get; set; }
 
     private static void ShowRefusedName(string reasonKey) =>
         RegistrationFeedback.Show(

@@ -1,11 +1,12 @@
 using System.Globalization;
+using Frostvane.Client.Runtime.Settings.Typed;
 using Frostvane.Engine;
 using Frostvane.Engine.Storage;
 
 namespace Frostvane.Client.Session.Registration;
 
 /// <summary>The stored consent with the privacy-policy version it was given for, as "1.4.0|2".</summary>
-public sealed class UserDataUsageConsentStoredSettingsContainer
+public sealed class UserDataUsageConsentStoredSettingsContainer : IStoredSettingsContainer
 {
     public static readonly string USER_DATA_CONSENT_STORED_SETTINGS_KEY = "user_data_consent";
 

@@ -5,6 +5,8 @@ using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes.Startup;
 using Frostvane.Net.Async;
 
+using Frostvane.Client.Session.Registration;
+
 namespace Frostvane.Client.Session.Startup;
 
 /// <summary>Starts the client from the first scene: after an update it wipes the stored settings but carries the
@@ -46,11 +48,11 @@ public sealed class GameInitializer : FirstSceneLoadedHandler
         var sound = FVXPlayerSettings.GetSoundEnabled();
         var metric = FVXPlayerSettings.GetUsingMetricMeasurement();
         var seen = FirstVisitFlags.Where(flag => StoredSettingsUtilities.GetBool(flag, false)).ToList();
-        // TODO(onboarding): read TrackingConsentManager.TryGetLocalTrackingAuthorizationStatusRawData here.
+        var hasTracking = TrackingConsentManager.TryGetLocalTrackingAuthorizationStatusRawData(out var tracking);
         var hasLanguage = Translation.TryGetLocalLanguageSetting(out var language);
         List<IStoredSettingsContainer> containers =
         [
-            // TODO(onboarding): the UserDataUsageConsentStoredSettingsContainer, first in this list.
+            new UserDataUsageConsentStoredSettingsContainer(),
             new ApplePluginID(),
             // TODO(home): RatingPopupManager.GlobalStoredSettings and a new StoredAppSettings.
         ];
@@ -65,6 +67,8 @@ public sealed class GameInitializer : FirstSceneLoadedHandler
         FVXPlayerSettings.SetUsingMetricMeasurement(metric);
         foreach (var flag in seen)
             StoredSettingsUtilities.SetBool(flag, true);
+        if (hasTracking)
+            TrackingConsentManager.SetLocalTrackingAuthorizationStatusRawData(tracking, false);
         if (hasLanguage)
             Translation.SetLocalLanguageSetting(language, false);
         foreach (var container in containers)

@@ -117,7 +117,7 @@ public sealed partial class LoginState
                         GotoLoginOrReconnectScreen();
                     return;
                 }
-                // TODO(onboarding): OnboardingManager.Register(loginType) starts the registration of this login.
+                Features.Onboarding.OnboardingManager.Instance?.Register(loginType);
                 LoginChains.ChangeState(LoginChains.Connected());
                 return;
             case ResponseCode.SERVER_ERROR:

@@ -61,7 +61,7 @@ public sealed class LogoutState(bool clearStoredSettings, StateV2 followupState)
             validator.Task = () =>
             {
                 manager.ClearNetworkData(true, true, true);
-                // TODO(onboarding): destroy the OnboardingManager and add a new one on the same scene object.
+                Features.Onboarding.OnboardingManager.Instance?.Renew();
                 validator.IsDone = true;
             };
             loader.SceneValidators.Add(validator);

@@ -106,7 +106,8 @@ public sealed partial class PopupManager
         Action<bool>? onFinished
     ) => null; // TODO(ads): RewardedAdvertisementLoaderPanelCreator.Create.
 
-    public static ModularPanel? CreatePasswordResetPopup() => null; // TODO(login): PasswordResetPopupCreator.CreatePasswordResetPanel.
+    public static ModularPanel? CreatePasswordResetPopup() =>
+        Session.Registration.PasswordResetPopupCreator.Instance?.CreatePasswordResetPanel();
 
     public static ModularPanel? CreateClubPanel() => null; // TODO(players): ClubPanelCreator.CreateClubPanel.
 
