@@ -37,11 +37,8 @@ public static partial class MessageManager
         connection ?? throw new InvalidOperationException("The message hub has no connection yet.");
 
     /// <summary>Once per run: a second call fails on the first handler that is already registered.</summary>
-    /// <summary>Takes a connection; a second call, such as a fresh client's, replaces the first one wholly.</summary>
     public static void SetupConnection(IBLXConnection connection)
     {
-        MessageManager.connection?.OnMessageReceived.Desubscribe(HandleMessage);
-        ResponseHandlers.Clear();
         MessageManager.connection = connection;
         connection.OnMessageReceived.Subscribe(HandleMessage);
         connection.AttachAuthenticator(GetAuthenticationMessage);

@@ -12,10 +12,15 @@ namespace Frostvane.Client.Tests.Identity;
 /// <summary>A stage with the emblem content in place, and a screen to build on.</summary>
 internal sealed class IdentityStage
 {
+    private static Stage? s_last;
+
     public IdentityStage()
     {
+        // The stage of the test before goes, so that nothing of it lingers in the client's statics.
+        s_last?.Dispose();
         var time = new FakeTimeProvider();
         var stage = new Stage(time, new Random(3));
+        s_last = stage;
         Driver = new StageDriver(stage, time.Advance);
         Screen = stage.Root.Add(new Panel());
         Manager = Screen.Add(new Node("Managers")).Attach(new EmblemManager());

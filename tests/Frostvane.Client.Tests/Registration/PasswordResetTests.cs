@@ -20,6 +20,9 @@ public class PasswordResetTests
         var panel = creator.CreatePasswordResetPanel() ?? throw new InvalidOperationException("No panel.");
         PopupManager.Instance?.Open();
         world.Stage.Driver.Advance(1);
+        world
+            .Stage.Driver.Stage.Root.GetComponentInChildren<Frostvane.Client.Session.Login.DialogWindow>(true)
+            ?.Deactivate();
         return (world, panel.Require<PasswordResetPopup>());
     }
 
@@ -57,6 +60,7 @@ public class PasswordResetTests
             (2, RegistrationWorld.Text("general.lastbatch.retrieve_codefail")),
             (popup.Phase, world.Message.Text)
         );
+        world.Stage.Driver.Tap("OK");
         world.Stage.Driver.Tap("Change password");
         world.Reply(ServerMessageType.NEW_PASSWORD);
         world.Stage.Driver.Advance(1);

@@ -18,12 +18,13 @@ internal sealed class RegistrationWorld
 {
     private static readonly Recorder Connection = new();
 
+    static RegistrationWorld() => MessageManager.SetupConnection(Connection);
+
     public RegistrationWorld()
     {
         Stage = new IdentityStage();
         OutsideSignIns.SaveCredentials = () => { };
         OutsideSignIns.SetupEvents = () => { };
-        MessageManager.SetupConnection(Connection);
         MessageManager.Reset(resetData: true, resetAccount: true);
         Connection.Sent.Clear();
     }

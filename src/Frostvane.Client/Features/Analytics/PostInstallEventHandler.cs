@@ -20,7 +20,7 @@ public sealed class PostInstallEventHandler(IAttributionService? attribution)
         {
             HandleSharedPostInstallEvent();
         }
-        else if (eventName == Onboarding.SuccessfulRegister)
+        else if (eventName == Strings.Onboarding.SuccessfulRegister)
         {
             HandleRegisteredPostInstallEvent();
         }

@@ -54,7 +54,13 @@ internal static class OutsideSignIns
     /// <summary>Stores the account's credentials.</summary>
     public static Action SaveCredentials { get; set; } = GameSave.Save;
 
-    public sealed record AppleIdentity(string IdentityToken, string UserId, string FirstName, string LastName, string Email);
+    public sealed record AppleIdentity(
+        string IdentityToken,
+        string UserId,
+        string FirstName,
+        string LastName,
+        string Email
+    );
 
     public sealed record SocialIdentity(string AccessToken, string FirstName, string LastName);
 }

@@ -42,7 +42,8 @@ public static class PasswordResetLayout
         );
         var code = Field(card, 560, "onboarding.password_reset.code", 20).Named("RecoveryCode");
         var password = Field(card, 730, "onboarding.password_reset.password", 100, password: true).Named("NewPassword");
-        var repeat = Field(card, 900, "onboarding.password_reset.repeat_password", 100, password: true).Named("RepeatNewPassword");
+        var repeat = Field(card, 900, "onboarding.password_reset.repeat_password", 100, password: true)
+            .Named("RepeatNewPassword");
         var (ok, cancel) = Buttons(card, 1100, "onboarding.password_reset.reset");
         return card.Attach(
             new PasswordResetDialogTwo

@@ -1,7 +1,7 @@
 using Frostvane.Client.Features.Onboarding;
 using Frostvane.Client.Services;
-using Frostvane.Client.UI.Popups;
 using Frostvane.Client.Session.Credentials;
+using Frostvane.Client.UI.Popups;
 using Frostvane.Engine;
 using Frostvane.Net.Logging;
 using Frostvane.Protocol.Identifiers;

@@ -69,7 +69,8 @@ public static class RegistrationScreenLayout
         var last = Field(emailPanel, 220, "onboarding.registration.last_name", 40).Named("LastName");
         var email = Field(emailPanel, 390, "onboarding.registration.email", 100).Named("Email");
         var repeat = Field(emailPanel, 560, "onboarding.registration.repeat_email", 100).Named("RepeatEmail");
-        var password = Field(emailPanel, 730, "onboarding.registration.password", 100, password: true).Named("Password");
+        var password = Field(emailPanel, 730, "onboarding.registration.password", 100, password: true)
+            .Named("Password");
         var register = emailPanel.Add(Theme.Button("", ButtonStyle.Main, width: 900, height: 170).CentreX().Top(960));
         register.Caption.Key("onboarding.registration.register");
         var emailBack = emailPanel.Add(Theme.Button("", ButtonStyle.Quiet, width: 600).CentreX().Top(1180));

@@ -1,11 +1,10 @@
 using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.Runtime.Settings.Typed;
 using Frostvane.Client.Session.Credentials;
+using Frostvane.Client.Session.Registration;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes.Startup;
 using Frostvane.Net.Async;
-
-using Frostvane.Client.Session.Registration;
 
 namespace Frostvane.Client.Session.Startup;
 

@@ -34,7 +34,8 @@ public sealed class PrivacyPolicyConsentState : StateV2
 
     private async Task AwaitConsentAsync()
     {
-        await Registration.UserDataUsageConsentManager.GetOrRequestUserDataConsentFromUserAsync();
+        // TODO(onboarding): await UserDataUsageConsentManager.GetOrRequestUserDataConsentFromUserAsync().
+        await Task.CompletedTask;
         if (!LoginChains.IsCurrent(this))
             return;
         // TODO(ads): hand the account's UserID to the in-game-ad manager (SignageManager.SetUserID).
