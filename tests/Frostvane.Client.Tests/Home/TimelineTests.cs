@@ -1,0 +1,81 @@
+using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.Features.Home.Timeline;
+using Frostvane.Client.Tests.Identity;
+using Frostvane.Net;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Frostvane.Client.Tests.Home;
+
+[Collection(ClientStatics.Name)]
+public class TimelineTests
+{
+    private sealed class Recorder(Action<TimedEventType, object?>? also = null) : ITimedEventHandler
+    {
+        public List<object?> Seen { get; } = [];
+
+        public void HandleEvent(TimedEventType type, object? data)
+        {
+            Seen.Add(data);
+            also?.Invoke(type, data);
+        }
+    }
+
+    [Fact]
+    public void DueEventsFireOnceInTimeOrderEvenWhenAHandlerThrowsOrRemovesOthers()
+    {
+        var time = new FakeTimeProvider(HomeStage.Start);
+        Ambient.Time = time;
+        try
+        {
+            var line = new EventTimeLine();
+            var now = time.GetUtcNow().UtcDateTime;
+            var recorder = new Recorder(
+                (_, data) =>
+                {
+                    if (data is "b")
+                        throw new InvalidOperationException("a failing handler");
+                    if (data is "a")
+                        line.RemoveEvent(TimedEventType.MatchEnd, "removed");
+                }
+            );
+            line.Subscribe(TimedEventType.MatchStart, recorder);
+            line.Subscribe(TimedEventType.MatchStart, recorder);
+            Assert.Equal(0u, line.AddEvent(TimedEventType.MatchStart, now.AddSeconds(-1), "b"));
+            line.AddEvent(TimedEventType.MatchStart, now.AddSeconds(-2), "a");
+            line.AddEvent(TimedEventType.MatchEnd, now.AddSeconds(-1), "removed");
+            line.AddEvent(TimedEventType.MatchStart, now.AddSeconds(-1), "c");
+            line.AddEvent(TimedEventType.MatchStart, now.AddSeconds(5), "later");
+
+            line.Update();
+            line.Update();
+
+            Assert.Equal(["a", "b", "c"], recorder.Seen);
+            Assert.Equal(1, line.Count);
+            time.Advance(TimeSpan.FromSeconds(5));
+            line.Update();
+            Assert.Equal("later", recorder.Seen[^1]);
+        }
+        finally
+        {
+            Ambient.Time = TimeProvider.System;
+        }
+    }
+
+    [Fact]
+    public void ABadgeShowsWhileItOrANodeBelowIsOnAndNeverCountsBelowZero()
+    {
+        var root = new NotificationConnection(null);
+        var left = new NotificationConnection(root);
+        var right = new NotificationConnection(root);
+        left.SetActive(true);
+        left.SetActive(true);
+        right.SetActive(true);
+        right.SetActive(false);
+        right.SetActive(false);
+        Assert.True(root.IsActive());
+        Assert.Equal(1, root.TotalActives);
+        left.SetActive(false);
+        Assert.False(root.IsActive());
+        Assert.Equal(0, root.TotalActives);
+    }
+}
