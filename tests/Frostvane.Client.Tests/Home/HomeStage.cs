@@ -64,6 +64,7 @@ internal sealed class HomeStage : IDisposable
     {
         Ambient.Time = TimeProvider.System;
         UpcomingGameManager.Reset();
+        DataCollection.Reset(true);
     }
 
     public static string ShotPath(string name) =>
