@@ -42,6 +42,24 @@ public class LinesJourneys
     }
 
     [Fact]
+    public async Task AStalledMoveShowsTheSpinnerAfterASecondUntilItsTimeOut()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await OpenLinesAsync(game);
+        game.Stall(ClientRequests.MOVE_LINEUP);
+
+        await game.DragAsync("LW", "C");
+        await game.PlayAsync(0.5);
+        Assert.Equal((true, false), (game.ShowsScene("Spinner"), game.Shows("Change Lineup")));
+        await game.PlayAsync(1);
+        Assert.True(game.Shows("Change Lineup"));
+        await game.ShotAsync("lines/journey-stalled");
+        await game.PlayAsync(10);
+        Assert.True(game.ShowsScene("Spinner"));
+        await game.WaitUntilAsync(() => !game.ShowsScene("Spinner"), "the spinner to go", 15);
+    }
+
+    [Fact]
     public async Task ASkaterDroppedInGoalIsRefusedAndNothingIsSent()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
