@@ -69,7 +69,8 @@ public static class ClubFactory
         ClubJersey jersey = new()
         {
             Badge = (byte)random.Next(0, 8),
-            Symbol = (byte)random.Next(0, 35),
+            // Only the built-in symbols: one from a custom atlas would draw blank on a client without that atlas.
+            Symbol = (byte)random.Next(0, 17),
             Colour1 = RandomColour(random),
             Colour2 = RandomColour(random),
             Colour3 = random.Next(2) == 0 ? "" : RandomColour(random),

@@ -1,3 +1,4 @@
+using Frostvane.Engine.Widgets;
 using Frostvane.Journeys.Harness;
 using Frostvane.LocalServer.Matches;
 
@@ -7,6 +8,18 @@ public class MatchJourneys
 {
     private static Fixture NextGame(Game game) =>
         game.Server.Running.Game.Run(world => MatchFeature.Upcoming(world, game.ClubId!)[0]);
+
+    // An emblem draws its border once the club's emblem is known; a blank one keeps an empty background layer.
+    private static int DrawnEmblems(Game game) =>
+        game.Stage.Run(() =>
+            game
+                .Stage.Root.Subtree()
+                .Count(node =>
+                    node.Name == "BorderBack"
+                    && node.GetComponent<Sprite>() is { SpriteName.Length: > 0 }
+                    && node.Parent?.Name == "Emblem"
+                )
+        );
 
     // Lets the server clock run in strides, with frames between them, as a viewer who waits would.
     private static async Task WatchAsync(Game game, double seconds, Func<bool>? until = null)
@@ -36,6 +49,7 @@ public class MatchJourneys
         await WatchAsync(game, 45, () => game.Shows("SHOTS"));
         await game.WaitForTextAsync("SHOTS");
         await game.ShotAsync("match/live-start");
+        Assert.True(DrawnEmblems(game) >= 2, "the scoreboard shows both emblems");
         await WatchAsync(game, 50);
         await game.ShotAsync("match/live-period-1");
         await game.TapAsync("EVENTS");
@@ -44,6 +58,7 @@ public class MatchJourneys
         await WatchAsync(game, 200, () => game.Shows("MATCH SUMMARY"));
         await game.WaitForTextAsync("MATCH SUMMARY");
         await game.ShotAsync("match/summary");
+        Assert.True(DrawnEmblems(game) >= 2, "the summary shows both emblems");
 
         var played = game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id]);
         Assert.True(played.Finished);
