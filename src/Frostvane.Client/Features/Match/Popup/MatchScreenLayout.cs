@@ -382,7 +382,10 @@ public static class MatchScreenLayout
         row.Add(Theme.Text("", 30, FontFace.Bold, colour).CentreX().Top(4).UpperCase())
             .Attach(new TranslationLabel(key));
         var barBox = row.Add(new Widget().FillWidth(120).Top(56).High(22));
-        var bar = barBox.Attach(new VisualisationBar());
+        // On the page's blue a light groove swallows the home share; a dark one sets both off.
+        var bar = barBox.Attach(
+            ink is null ? new VisualisationBar { trackColor = Colour.Black.WithAlpha(0.4f) } : new VisualisationBar()
+        );
         barBox.Add(new DrawnWidget(bar.Draw).Fill());
         var stat = row.Attach(
             new MatchScreenStatSet

@@ -16,6 +16,9 @@ public sealed class VisualisationBar : Component
     public Colour homeColor { get; private set; } = Colour.Hex("00C7FB");
     public Colour guestColor { get; private set; } = Colour.Hex("FF4844");
 
+    /// <summary>The groove under both shares.</summary>
+    public Colour trackColor { get; init; } = Colour.White.WithAlpha(40 / 255f);
+
     /// <summary>From 0 to 1; an even half while both values are 0.</summary>
     public float HomeShare { get; private set; } = 0.5f;
 
@@ -50,7 +53,7 @@ public sealed class VisualisationBar : Component
     public void Draw(SKCanvas canvas, SKRect box)
     {
         var radius = box.Height / 2;
-        using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 40) };
+        using var paint = new SKPaint { IsAntialias = true, Color = trackColor };
         canvas.DrawRoundRect(box, radius, radius, paint);
         var split = box.Left + (box.Width - Gap) * HomeShare;
         if (HomeShare > 0)
