@@ -70,7 +70,6 @@ public static class GameScenes
         root.Attach(new TranslationFontManager());
         root.Attach(new SoundManager());
         root.Attach(new KeyboardInput());
-        Features.Players.Identity.IdentityStartup.Attach(root);
         Features.Home.HomeStartup.Attach(root);
         addToStartup?.Invoke(root, manager);
     }
