@@ -74,48 +74,28 @@ public sealed class ChallengeImageLoader : MemoryManagedTextureLoader<ChallengeI
         byte challengeType,
         string? name,
         Action<Picture>? onApplied
-    ) =>
-        MemoryManagedDynamicTextureComponent.ApplyDynamicTextureAsync<
-            DefaultTextureMemoryManagedDynamicTextureComponent,
-            byte,
-            string?
-        >(texture, challengeType, name, GetBackgroundAsync, onApplied);
+    ) => Apply(texture, challengeType, name, GetBackgroundAsync, onApplied);
 
     public Task ApplyIconTextureAsync(
         TextureWidget texture,
         byte challengeType,
         string? name,
         Action<Picture>? onApplied
-    ) =>
-        MemoryManagedDynamicTextureComponent.ApplyDynamicTextureAsync<
-            DefaultTextureMemoryManagedDynamicTextureComponent,
-            byte,
-            string?
-        >(texture, challengeType, name, GetIconAsync, onApplied);
+    ) => Apply(texture, challengeType, name, GetIconAsync, onApplied);
 
     public Task ApplyBackgroundTextureAsync(
         TextureWidget texture,
         string? name,
         Reward? reward,
         Action<Picture>? onApplied
-    ) =>
-        MemoryManagedDynamicTextureComponent.ApplyDynamicTextureAsync<
-            DefaultTextureMemoryManagedDynamicTextureComponent,
-            string?,
-            Reward?
-        >(texture, name, reward, GetBackgroundAsync, onApplied);
+    ) => Apply(texture, name, reward, GetBackgroundAsync, onApplied);
 
     public Task ApplyIconTextureAsync(
         TextureWidget texture,
         string? name,
         Reward? reward,
         Action<Picture>? onApplied
-    ) =>
-        MemoryManagedDynamicTextureComponent.ApplyDynamicTextureAsync<
-            DefaultTextureMemoryManagedDynamicTextureComponent,
-            string?,
-            Reward?
-        >(texture, name, reward, GetIconAsync, onApplied);
+    ) => Apply(texture, name, reward, GetIconAsync, onApplied);
 
     public Task ApplyChallengeTextureAsync(TextureWidget texture, string fileName, Action<Picture>? onApplied) =>
         MemoryManagedDynamicTextureComponent.ApplyDynamicTextureAsync<
@@ -125,6 +105,19 @@ public sealed class ChallengeImageLoader : MemoryManagedTextureLoader<ChallengeI
 
     public Task<IAsyncPreloadState> PreloadChallengeResourceAsync(string filename, bool instant) =>
         PreloadTextureAsync(filename, instant);
+
+    private static Task Apply<TFirst, TSecond>(
+        TextureWidget texture,
+        TFirst first,
+        TSecond second,
+        Func<TFirst, TSecond, Task<IReference<Picture>?>> load,
+        Action<Picture>? onApplied
+    ) =>
+        MemoryManagedDynamicTextureComponent.ApplyDynamicTextureAsync<
+            DefaultTextureMemoryManagedDynamicTextureComponent,
+            TFirst,
+            TSecond
+        >(texture, first, second, load, onApplied);
 
     private static bool UltraLow => SyncManager.Instance?.qualitySetting == Quality.ULTRA_LOW;
 

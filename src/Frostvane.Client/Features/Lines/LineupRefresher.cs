@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
@@ -720,8 +721,13 @@ public sealed class LineupRefresher : Component
         dialog.AddSpacer(50);
         dialog.AddText(LastRefusal, new LabelSettings { fontSize = duplicate || goalie ? 50 : 40 });
         dialog.AddSpacer(duplicate || goalie ? 80 : 100);
-        // TODO(analytics): log "PopupDialog.Team.IllegalSwapOk" or "PopupDialog.Team.IllegalSwapGoalieOk".
-        dialog.AddMenuButtons([new DialogButton("onboarding.ok")], 200);
+        var closed = goalie
+            ? AnalyticsString.CustomEvent.PopupDialog.TeamIllegalSwapGoalieOk
+            : AnalyticsString.CustomEvent.PopupDialog.TeamIllegalSwapOk;
+        dialog.AddMenuButtons(
+            [new DialogButton("onboarding.ok", () => _ = AnalyticsManager.Instance?.LogEventAsync(closed))],
+            200
+        );
         return false;
     }
 

@@ -1,11 +1,12 @@
 using System.Globalization;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Runtime.Timing;
 
 /// <summary>Shows a date and time in the selected language, and follows a change of language.</summary>
-public sealed class TimeStampLabel : Component
+public sealed class TimeStampLabel : Component, ITranslationLabel
 {
     private DateTime currentTimestamp;
 
@@ -23,13 +24,18 @@ public sealed class TimeStampLabel : Component
     {
         if (Label is { } label)
         {
-            // TODO(ui): format with Translation.GetCultureInformation() once the language store lands.
-            label.Text = currentTimestamp.ToString("f", CultureInfo.CurrentCulture);
+            var culture = Translation.Instance?.GetCultureInformation() ?? CultureInfo.InvariantCulture;
+            label.Text = currentTimestamp.ToString("f", culture);
         }
     }
 
-    // TODO(ui): add to and remove from the language tracker when enabled and disabled.
-    protected override void OnEnable() { }
+    bool ITranslationLabel.IsAlive => this.IsAlive();
 
-    protected override void OnDisable() { }
+    protected override void OnEnable()
+    {
+        Translation.Instance?.labelTracker.AddLabel(this);
+        UpdateLabel();
+    }
+
+    protected override void OnDisable() => Translation.Instance?.labelTracker.RemoveLabel(this);
 }

@@ -34,7 +34,7 @@ public sealed class PrivacyPolicyConsentState : StateV2
 
     private async Task AwaitConsentAsync()
     {
-        // TODO(onboarding): await UserDataUsageConsentManager.GetOrRequestUserDataConsentFromUserAsync().
+        // TODO(login): await UserDataUsageConsentManager.GetOrRequestUserDataConsentFromUserAsync().
         await Task.CompletedTask;
         if (!LoginChains.IsCurrent(this))
             return;

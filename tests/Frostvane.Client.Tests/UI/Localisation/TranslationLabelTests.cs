@@ -38,6 +38,22 @@ public sealed class TranslationLabelTests : IDisposable
     }
 
     [Fact]
+    public void ATimeStampIsWrittenInTheSelectedLanguageAndFollowsAChange()
+    {
+        var node = game.Stage.Root.Add(new Engine.Widgets.Label());
+        var stamp = node.Attach(new Frostvane.Client.Runtime.Timing.TimeStampLabel());
+        game.Translation.SetLanguage(game.Language("en-US"));
+        stamp.SetTimeStamp(new DateTime(2026, 3, 5, 14, 30, 0, DateTimeKind.Utc));
+        game.Driver.Frames();
+        Assert.Contains("March", node.Text);
+
+        node.SetActive(false);
+        game.Translation.SetLanguage(game.Language("de-DE"));
+
+        Assert.Contains("März", node.Text);
+    }
+
+    [Fact]
     public void AMissingKeyKeepsTheSceneTextWithoutPilingUpItsPrefixAndSuffix()
     {
         var (label, translated) = game.Label("nowhere", "Scene text");

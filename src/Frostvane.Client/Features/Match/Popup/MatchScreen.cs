@@ -513,7 +513,7 @@ public sealed class MatchScreen : Component
 
         if (page == MatchPanelState.GAME && tutorial)
         {
-            // TODO(onboarding): show the line-energy tooltip 0.6 s after the first switch to the game page.
+            // TODO(missions): show the tutorial's line-energy tooltip 0.6 s after the first switch to the game page.
             tutorial = false;
         }
     }
