@@ -3,6 +3,7 @@ using Frostvane.Client.Content.Downloads;
 using Frostvane.Client.Content.Loaders;
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Runtime;
+using Frostvane.Client.Runtime.Widgets.Devices;
 using Frostvane.Client.Services;
 using Frostvane.Client.Session.Legal;
 using Frostvane.Client.Session.Login;
@@ -34,6 +35,8 @@ internal static class Boot
     private static void AddToStartup(Node root, FVXSceneManager manager)
     {
         var environment = GameEnvironment.Current;
+        // Before any widget that is sized for the device.
+        root.Attach(new DeviceSpecificManager());
         root.AddChild("Content")
             .Attach(
                 new SyncManager

@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime.Widgets.Devices;
 using Frostvane.Client.UI.Navigation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
@@ -22,7 +23,7 @@ public static class MainTopBarLayout
     {
         var screen = SceneScreen.Create(container, GameSceneTree.TopBar, MainNavigatorLayout.BarsDepth);
         var topSection = Build(screen);
-        screen.Attach(new MainTopSectionInformation { deviceTopSectionPairs = [(DeviceKind.Default, topSection)] });
+        screen.Attach(new MainTopSectionInformation { deviceTopSectionPairs = [(Device.Default, topSection)] });
     }
 
     public static TopSectionInformation Build(Node parent)

@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime.Widgets.Devices;
 using Frostvane.Client.UI.Navigation;
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
@@ -9,10 +10,10 @@ namespace Frostvane.Client.UI.Bars;
 /// <summary>The top bar: it follows the account, and lets reward animations hold a counter while they fly in.</summary>
 public sealed class MainTopSectionInformation : Component, IListener
 {
-    public List<(DeviceKind device, TopSectionInformation topSection)> deviceTopSectionPairs = [];
+    public List<(Device device, TopSectionInformation topSection)> deviceTopSectionPairs = [];
     public TopSectionInformation? currentTopSection;
 
-    private readonly Dictionary<DeviceKind, TopSectionInformation> deviceTopSectionDictionary = [];
+    private readonly Dictionary<Device, TopSectionInformation> deviceTopSectionDictionary = [];
     private State.Model.Accounts.Account? listened;
 
     public static MainTopSectionInformation? Instance =>
@@ -47,8 +48,8 @@ public sealed class MainTopSectionInformation : Component, IListener
         }
 
         currentTopSection =
-            deviceTopSectionDictionary.GetValueOrDefault(MainNavigator.CurrentDevice)
-            ?? deviceTopSectionDictionary.GetValueOrDefault(DeviceKind.Default);
+            deviceTopSectionDictionary.GetValueOrDefault(DeviceSpecificManager.Current)
+            ?? deviceTopSectionDictionary.GetValueOrDefault(Device.Default);
         foreach (var (_, topSection) in deviceTopSectionPairs)
         {
             topSection.SetActive(topSection == currentTopSection);

@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime.Widgets.Devices;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
@@ -26,12 +27,12 @@ public sealed partial class MainNavigator : Component
     public MainPanelManager? panelManager;
 
     /// <summary>One layout for each kind of device.</summary>
-    public List<(DeviceKind device, Navigator navigator)> deviceNavigatorPairs = [];
+    public List<(Device device, Navigator navigator)> deviceNavigatorPairs = [];
 
     public Navigator? currentNavigator;
     public int currentSelection;
 
-    private readonly Dictionary<DeviceKind, Navigator> deviceNavigatorDictionary = [];
+    private readonly Dictionary<Device, Navigator> deviceNavigatorDictionary = [];
 
     public static MainNavigator? Instance =>
         Stage.CurrentOrNull?.Find<MainNavigator>() is { IsDestroyed: false } navigator ? navigator : null;
@@ -47,9 +48,6 @@ public sealed partial class MainNavigator : Component
     public Toggle? ClubToggle => currentNavigator?.clubToggle;
 
     public Toggle? ShopToggle => currentNavigator?.shopToggle;
-
-    // TODO(runtime): DeviceSpecificManager.CurrentDevice.
-    internal static DeviceKind CurrentDevice => DeviceKind.Default;
 
     public void SetToSocialLeague() => SquadToggle?.Set(true);
 
@@ -113,8 +111,8 @@ public sealed partial class MainNavigator : Component
         }
 
         currentNavigator =
-            deviceNavigatorDictionary.GetValueOrDefault(CurrentDevice)
-            ?? deviceNavigatorDictionary.GetValueOrDefault(DeviceKind.Default);
+            deviceNavigatorDictionary.GetValueOrDefault(DeviceSpecificManager.Current)
+            ?? deviceNavigatorDictionary.GetValueOrDefault(Device.Default);
         foreach (var (device, navigator) in deviceNavigatorPairs)
         {
             // A device without a layout of its own shows the default one.
@@ -183,11 +181,4 @@ public sealed partial class MainNavigator : Component
 
         MainToggle?.GetComponentInChildren<Tweener>()?.PlayForward();
     }
-}
-
-/// <summary>The kinds of device that can have a layout of their own.</summary>
-public enum DeviceKind
-{
-    Default = 0,
-    iPhoneX = 1,
 }

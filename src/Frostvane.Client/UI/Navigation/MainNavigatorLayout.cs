@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.Runtime.Widgets.Devices;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
@@ -29,7 +30,7 @@ public static class MainNavigatorLayout
     {
         var screen = SceneScreen.Create(container, GameSceneTree.Navigator, BarsDepth);
         var navigator = Build(screen);
-        screen.Attach(new MainNavigator { deviceNavigatorPairs = [(DeviceKind.Default, navigator)] });
+        screen.Attach(new MainNavigator { deviceNavigatorPairs = [(Device.Default, navigator)] });
         screen.Attach(new MainPanelManager());
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Widgets;
 using Frostvane.Engine;
@@ -339,7 +340,7 @@ public sealed partial class PopupManager : Component
         baseScrollView.DragFinished += OnDragFinished;
 
         // The manager's own node is off while the sheet is closed, so the key is heard where the dialogs hang.
-        OverlayParent.GetOrAttach<BackKeyListener>();
+        OverlayParent.GetOrAttach<DeviceBackButtonHandler>();
     }
 
     protected override void Start()

@@ -58,6 +58,6 @@ public static class FVXToggleLayout
         return (track, knob, tint);
     }
 
-    private static Label Side(TextAlignment alignment) =>
+    internal static Label Side(TextAlignment alignment) =>
         Theme.Heading("", Colour.White).Aligned(alignment).FillHeight().With(label => label.Font = FontFace.Bold);
 }

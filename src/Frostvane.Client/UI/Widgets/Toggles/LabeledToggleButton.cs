@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -11,8 +12,7 @@ public sealed class LabeledToggleButton : Component
 
     public required TranslationLabel rightLabel { get; init; }
 
-    // TODO(runtime): the ToggleButton of the small widgets, which behaves as this switch does.
-    public required FVXToggle toggleButton { get; init; }
+    public required ToggleButton toggleButton { get; init; }
 
     public LabeledToggleButtonSettings settings
     {

@@ -1,18 +1,41 @@
+using Frostvane.Client.Runtime.Widgets;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.UI.Widgets.Toggles;
 
 /// <summary>The switch row of dialogs: the switch in the middle, its texts beside it.</summary>
 public static class LabeledToggleButtonLayout
 {
+    private const int Gap = 40;
+
     public static LabeledToggleButton Build()
     {
-        var toggle = FVXToggleLayout.Build();
-        return toggle.Attach(
+        var row = new Widget().Sized(1000, 140).Named("Toggle");
+        var left = row.Add(FVXToggleLayout.Side(TextAlignment.Right).Left());
+        left.RightAnchor.SetToParent(0.5f, -(FVXToggleLayout.TrackWidth / 2 + Gap));
+        var right = row.Add(FVXToggleLayout.Side(TextAlignment.Left).Right());
+        right.LeftAnchor.SetToParent(0.5f, FVXToggleLayout.TrackWidth / 2 + Gap);
+        var (track, knob, tint) = FVXToggleLayout.Switch(row);
+        var toggle = row.Attach(
+            new ToggleButton
+            {
+                m_ToggleSprite = knob,
+                m_CenterOffset = FVXToggleLayout.KnobOffset,
+                m_Tweens = [tint],
+            }
+        );
+        track.Attach(new Button()).WhenClicked(toggle.Toggle);
+        return row.Attach(
             new LabeledToggleButton
             {
-                leftLabel = toggle.m_LeftLabel,
-                rightLabel = toggle.m_RightLabel,
+                leftLabel = left.Attach(new TranslationLabel()),
+                rightLabel = right.Attach(new TranslationLabel()),
                 toggleButton = toggle,
             }
         );

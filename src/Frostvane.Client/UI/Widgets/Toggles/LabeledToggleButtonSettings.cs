@@ -1,5 +1,18 @@
+using Frostvane.Client.Runtime.Widgets;
+using Frostvane.Engine;
+using Frostvane.Engine.Text;
+
 namespace Frostvane.Client.UI.Widgets.Toggles;
 
 /// <summary>The side texts, colours and cases of a labelled switch, with the switch's own behaviour.</summary>
-// TODO(runtime): derive from ToggleButtonSettings, which holds useTweenAnimation and toggleCallback.
-public sealed class LabeledToggleButtonSettings : FVXToggleSettings;
+public sealed class LabeledToggleButtonSettings : ToggleButtonSettings
+{
+    /// <summary>Translation key of the text on the left, the "on" side.</summary>
+    public string leftLabelText = "general.on";
+
+    public string rightLabelText = "general.off";
+    public Colour leftLabelColor = Colour.White;
+    public Colour rightLabelColor = Colour.White;
+    public TextModifier leftLabelModifier = TextModifier.None;
+    public TextModifier rightLabelModifier = TextModifier.None;
+}
