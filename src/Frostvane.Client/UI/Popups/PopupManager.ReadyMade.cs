@@ -85,7 +85,7 @@ public sealed partial class PopupManager
         string textKey
     )
     {
-        if (!CanAfford(economyAccountType, cost) || Confirmation() is not { } dialog)
+        if (!EngineUtilities.CanAffordTransaction(economyAccountType, cost, true) || Confirmation() is not { } dialog)
         {
             return null;
         }
@@ -320,8 +320,7 @@ public sealed partial class PopupManager
         var cost = building.GetInstantUpgradeCost();
         dialog.AddText("upgrades.header", LabelSettings.Header());
         dialog.AddSpacer(50);
-        // TODO(runtime): EngineUtilities.GetFacilityName(building.FacilityType).
-        var name = "";
+        var name = EngineUtilities.GetFacilityName(building.FacilityType);
         var level = DialogText.Get("club.general.level");
         dialog.AddText(
             $"[B]{name}[/B] {level} {((building as FacilityData) ?? building.AsFacility).Level + 1}",
@@ -408,19 +407,6 @@ public sealed partial class PopupManager
             new DialogButton(button1Text, onButton1Clicked),
             new DialogButton(button2Text, onButton2Clicked)
         );
-
-    // TODO(runtime): EngineUtilities.CanAffordTransaction(accountType, cost, true), which shows the dialog itself.
-    private static bool CanAfford(byte accountType, long cost)
-    {
-        var account = DataCollection.Account;
-        var affordable = (accountType == CashAccount ? account.Cash : account.Coins) >= cost;
-        if (!affordable)
-        {
-            _ = accountType == CashAccount ? CreateInsufficientCashPopup(true) : CreateInsufficientCoinsPopup(true);
-        }
-
-        return affordable;
-    }
 
     /// <summary>A slider in a row tall enough for its thumb.</summary>
     private static Slider AmountSlider()

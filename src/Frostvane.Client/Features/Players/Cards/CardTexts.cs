@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
 
 namespace Frostvane.Client.Features.Players.Cards;
@@ -5,8 +6,6 @@ namespace Frostvane.Client.Features.Players.Cards;
 /// <summary>The texts that cards show for positions, skills and coach abilities.</summary>
 internal static class CardTexts
 {
-    private const string AbilityPrefix = "general.team_information.staff_members.special_skills.";
-
     public static string Translate(string key) => Translation.Instance?.GetString(key) ?? key;
 
     public static string PositionShortString(byte position) => TypeToStringUtility.PositionShortString(position);
@@ -15,8 +14,8 @@ internal static class CardTexts
 
     public static string SkillName(byte skill) => Translate(TranslationKeys.GetPlayerSkillKey(skill));
 
-    // TODO(runtime): the ability's short name comes from EngineUtilities.GetCoachAbilityNameAsKey once it exists.
-    public static string CoachAbilityName(byte ability) => Translate($"{AbilityPrefix}{ability}_name");
+    public static string CoachAbilityName(byte ability) => Translate(EngineUtilities.GetCoachAbilityNameAsKey(ability));
 
-    public static string CoachAbilityDescription(byte ability) => Translate($"{AbilityPrefix}{ability}_desc");
+    public static string CoachAbilityDescription(byte ability) =>
+        Translate(EngineUtilities.GetCoachAbilityDescriptionAsKey(ability));
 }

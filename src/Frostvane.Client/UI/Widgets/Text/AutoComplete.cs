@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime.Sorting;
 using Frostvane.Engine.Controls;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -49,7 +50,7 @@ public sealed class AutoComplete : Component
 
         var best = m_AutoCompletes
             .Where(name => name.Contains(typed, StringComparison.Ordinal))
-            .Select((name, order) => (name, order, distance: Distance(name, typed)))
+            .Select((name, order) => (name, order, distance: LevenshteinDistance.Compute(name, typed)))
             .OrderBy(candidate => candidate.distance)
             .ThenBy(candidate => candidate.order)
             .Select(candidate => candidate.name)
@@ -84,24 +85,5 @@ public sealed class AutoComplete : Component
         inputHtmlColor = $"[{input.PlaceholderColour.ToHex(withAlpha: true)}]";
         input.PlaceholderColour = input.TextColour = input.PlaceholderColour.WithAlpha(0);
         input.Changed += OnChange;
-    }
-
-    // TODO(runtime): LevenshteinDistance.Compute, the shared edit distance.
-    private static int Distance(string s, string t)
-    {
-        var row = Enumerable.Range(0, t.Length + 1).ToArray();
-        for (var i = 1; i <= s.Length; i++)
-        {
-            var (diagonal, row0) = (row[0], i);
-            row[0] = row0;
-            for (var j = 1; j <= t.Length; j++)
-            {
-                var above = row[j];
-                row[j] = Math.Min(Math.Min(row[j] + 1, row[j - 1] + 1), diagonal + (s[i - 1] == t[j - 1] ? 0 : 1));
-                diagonal = above;
-            }
-        }
-
-        return row[t.Length];
     }
 }
