@@ -2,8 +2,9 @@ using static Frostvane.State.Model.Players.PlayerSkillData;
 
 namespace Frostvane.Client.Legacy;
 
-/// <summary>Translation keys of skills and skill categories, and the skills of each category.</summary>
-public static class EnginePlayerSkill
+/// <summary>One skill of an older player record; the statics are the translation keys of skills and skill categories,
+/// and the skills of each category.</summary>
+public sealed class EnginePlayerSkill(byte skillID)
 {
     private const string Prefix = "general.player_information.player_attributes.";
 
@@ -41,6 +42,32 @@ public static class EnginePlayerSkill
         (69, "oneonone"),
         (70, "vision")
     );
+
+    public byte skillID = skillID;
+    public float value;
+    public float analyzedFloatValue;
+    public bool hasReachedMax;
+
+    public byte Type => skillID;
+
+    public int IntValue => (int)MathF.Floor(value);
+
+    public int AnalyzedValue => (int)MathF.Floor(analyzedFloatValue);
+
+    public string LocalizationKey => GetSkillKey(skillID);
+
+    /// <summary>Puts goalie strength and fitness under physique, unlike the category lists below.</summary>
+    public SkillCategory Category =>
+        skillID switch
+        {
+            5 or 14 or 16 or 61 => SkillCategory.Defense,
+            21 or 29 or 30 or 60 => SkillCategory.General,
+            23 or 24 or 25 or 35 or 51 or 63 or 65 or 68 => SkillCategory.Physique,
+            31 or 37 or 52 or 64 => SkillCategory.Mentality,
+            32 or 33 or 69 or 70 => SkillCategory.GoalTending,
+            34 or 36 or 66 or 67 => SkillCategory.PuckControl,
+            _ => SkillCategory.Attack,
+        };
 
     /// <summary>"-" for a skill without a name of its own.</summary>
     public static string GetSkillKey(byte skill) => skill < SkillKeys.Length && SkillKeys[skill] is { } key ? key : "-";

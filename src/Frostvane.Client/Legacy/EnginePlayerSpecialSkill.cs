@@ -5,9 +5,13 @@ using Frostvane.State.Model.Players;
 
 namespace Frostvane.Client.Legacy;
 
-/// <summary>Levels, icons, names and hexagon colours of the players' special skills.</summary>
-public static class EnginePlayerSpecialSkill
+/// <summary>One special skill of an older player record; the statics give levels, icons, names and hexagon colours of
+/// the players' special skills.</summary>
+public sealed class EnginePlayerSpecialSkill(byte specialSkillType, byte level)
 {
+    public byte specialSkillType = specialSkillType;
+    public byte level = level;
+
     private const byte FirstPlayerSkill = 128;
     private const string NamePrefix = "general.player_information.special_skill.";
     private const string SpritePrefix = "icon_specialskill_";
