@@ -81,20 +81,12 @@ public class EngineBuilding : IFactoryBlueprint<byte, IBLXObject>
     public DateTime? UpgradeEndTime
     {
         get => UpgradingComponent is { } part ? part.UpgradeEndTime : upgradeEndTime;
-        set =>
-            SetEndTime(
-                ref upgradeEndTime,
-                value,
-                OwnUpgradeRuns(upgradeEndTime),
-                ref eventID,
-                (Type, (byte?)null)
-            );
+        set => SetEndTime(ref upgradeEndTime, value, OwnUpgradeRuns(upgradeEndTime), ref eventID, (Type, (byte?)null));
     }
 
     public TimeSpan UpgradeTimeLeft => (UpgradeEndTime ?? DateTime.MinValue) - DateTimeServer.UtcNow;
 
-    public DateTime UpgradeStartTime =>
-        UpgradingComponent?.UpgradeStartTime ?? _UpgradeStartTime ?? DateTime.MinValue;
+    public DateTime UpgradeStartTime => UpgradingComponent?.UpgradeStartTime ?? _UpgradeStartTime ?? DateTime.MinValue;
 
     /// <summary>Always three entries; none for a building whose header has no stat bars.</summary>
     public static string?[] GetStatBarNames(byte buildingType) =>
@@ -209,7 +201,8 @@ public class EngineBuilding : IFactoryBlueprint<byte, IBLXObject>
 
     public byte GetPropertyByte(byte type) => properties.GetValueOrDefault(type) is byte value ? value : (byte)0;
 
-    public ushort GetPropertyUInt16(byte type) => properties.GetValueOrDefault(type) is ushort value ? value : (ushort)0;
+    public ushort GetPropertyUInt16(byte type) =>
+        properties.GetValueOrDefault(type) is ushort value ? value : (ushort)0;
 
     public int GetPropertyInt32(byte type) => properties.GetValueOrDefault(type) is int value ? value : 0;
 
@@ -232,7 +225,9 @@ public class EngineBuilding : IFactoryBlueprint<byte, IBLXObject>
     /// <summary>The facility's own 32-bit value plus that of every completed component that has the property.</summary>
     public int GetPropertySum(byte property) =>
         GetPropertyInt32(property)
-        + components.Values.Where(part => part.IsCompleted).Sum(part => part.GetPropertyValue(property) is int value ? value : 0);
+        + components
+            .Values.Where(part => part.IsCompleted)
+            .Sum(part => part.GetPropertyValue(property) is int value ? value : 0);
 
     /// <summary>Property type 0 counts for nothing.</summary>
     public int GetPropertySum(IEnumerable<byte> properties) =>

@@ -308,7 +308,12 @@ public sealed class EnginePlayer
             );
 
     /// <summary>Lowers the visible energy by the reduction (0..100) without going below 0; false when nothing changed.</summary>
-    public bool ReduceEnergy(DateTime currentTime, DateTime lastEnergyUpdate, double reduction, out int performedReduction)
+    public bool ReduceEnergy(
+        DateTime currentTime,
+        DateTime lastEnergyUpdate,
+        double reduction,
+        out int performedReduction
+    )
     {
         var baseEnergy = (int)(unmodifiedEnergy * 100);
         var amount = Player.GetEnergyReductionAsDouble(

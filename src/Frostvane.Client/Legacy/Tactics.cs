@@ -148,10 +148,12 @@ public sealed class Tactics
     }
 
     public bool IsCaptain(string playerGUID) =>
-        playerGUID.Length > 0 && (playerGUID == TeamCaptain || playerGUID == AssistantCaptain1 || playerGUID == AssistantCaptain2);
+        playerGUID.Length > 0
+        && (playerGUID == TeamCaptain || playerGUID == AssistantCaptain1 || playerGUID == AssistantCaptain2);
 
     public bool IsPenaltyTaker(string playerGUID) =>
-        playerGUID.Length > 0 && (playerGUID == PenaltyTaker1 || playerGUID == PenaltyTaker2 || playerGUID == PenaltyTaker3);
+        playerGUID.Length > 0
+        && (playerGUID == PenaltyTaker1 || playerGUID == PenaltyTaker2 || playerGUID == PenaltyTaker3);
 
     /// <summary>Into the first free leader slot; a penalty taker is not made a leader.</summary>
     public void FillCaptain(string playerGUID)

@@ -10,7 +10,10 @@ public static class ItemFactory
     /// <summary>None unless the object has both a type and a subtype.</summary>
     public static BaseItem? CreateItemFrom(IBLXObject itemObject)
     {
-        if (!itemObject.TryGetByte(Key.ITEM_TYPE, out var type) || !itemObject.TryGetUInt16(Key.ITEM_SUB_TYPE, out var subType))
+        if (
+            !itemObject.TryGetByte(Key.ITEM_TYPE, out var type)
+            || !itemObject.TryGetUInt16(Key.ITEM_SUB_TYPE, out var subType)
+        )
             return null;
         BaseItem item = type switch
         {

@@ -119,15 +119,13 @@ public sealed class EngineGame
 
     /// <summary>By game time; at one time the end of a period first and an expired penalty last.</summary>
     public void SortEvents() =>
-        events = [.. events.OrderBy(gameEvent => gameEvent.GameTime).ThenBy(gameEvent => OrderKey(gameEvent.GameEventType))];
+        events = [
+            .. events.OrderBy(gameEvent => gameEvent.GameTime).ThenBy(gameEvent => OrderKey(gameEvent.GameEventType)),
+        ];
 
     /// <summary>False without a walkover, and for a club that plays in neither role.</summary>
     public bool TeamWalkover(string teamID) =>
-        Walkover
-        && (
-            teamID == HomeTeamGUID ? isHomeTeamWalkover
-            : teamID == GuestTeamGUID && isGuestTeamWalkover
-        );
+        Walkover && (teamID == HomeTeamGUID ? isHomeTeamWalkover : teamID == GuestTeamGUID && isGuestTeamWalkover);
 
     /// <summary>255 for a club of neither side.</summary>
     public byte GetWalkoverType(string teamID) =>
@@ -259,8 +257,7 @@ public sealed class EngineGame
         public bool homeTeam;
 
         /// <summary>"J. Doe"; the empty text while either name is missing.</summary>
-        public string shortName =>
-            firstName.Length == 0 || lastName.Length == 0 ? "" : $"{firstName[0]}. {lastName}";
+        public string shortName => firstName.Length == 0 || lastName.Length == 0 ? "" : $"{firstName[0]}. {lastName}";
     }
 
     /// <summary>A player of a past match's line-up.</summary>

@@ -125,8 +125,7 @@ public sealed class EngineTeam
 
     public void RemoveCurrentGame() => CurrentGameId = null;
 
-    public EnginePlayer? GetPlayer(string? guid) =>
-        string.IsNullOrEmpty(guid) ? null : Players.GetValueOrDefault(guid);
+    public EnginePlayer? GetPlayer(string? guid) => string.IsNullOrEmpty(guid) ? null : Players.GetValueOrDefault(guid);
 
     public EnginePlayer? GetPlayerByLineupID(int tag) => LineupHandler.GetLineup(tag)?.Player;
 
@@ -160,7 +159,8 @@ public sealed class EngineTeam
             .Where(entry => entry.Value.IsInjured && entry.Value.Status == PlayerStatus.ACTIVE_IN_TEAM)
             .ToDictionary();
 
-    public List<EnginePlayer> GetInjuredPlayersNotBenched() => [.. OrdinaryLinePlayers().Where(player => player.IsInjured)];
+    public List<EnginePlayer> GetInjuredPlayersNotBenched() =>
+        [.. OrdinaryLinePlayers().Where(player => player.IsInjured)];
 
     /// <summary>The salaries of the active players (<paramref name="IsPlayers"/> true) or of the coaches.</summary>
     public long GetTotalSalaries(bool IsPlayers) =>

@@ -16,7 +16,14 @@ public sealed class ItemManager
         {
             if (!sorted)
             {
-                items = [.. items.OrderBy(item => ItemTypeOrderFix(item.type)).ThenBy(item => item.isSticky ? 0 : 1).ThenBy(item => item.subType).ThenBy(item => item.value)];
+                items =
+                [
+                    .. items
+                        .OrderBy(item => ItemTypeOrderFix(item.type))
+                        .ThenBy(item => item.isSticky ? 0 : 1)
+                        .ThenBy(item => item.subType)
+                        .ThenBy(item => item.value),
+                ];
                 sorted = true;
             }
             return items;
@@ -39,7 +46,9 @@ public sealed class ItemManager
 
     public int GetLimitedItemCount() =>
         items
-            .Where(item => item.type is ItemType.BOOSTER or ItemType.BUILDING_UPGRADE or ItemType.MEDIC or ItemType.TRAINING_DRILL)
+            .Where(item =>
+                item.type is ItemType.BOOSTER or ItemType.BUILDING_UPGRADE or ItemType.MEDIC or ItemType.TRAINING_DRILL
+            )
             .Sum(item => item.amount);
 
     public List<BaseItem> GetEnergyItemList() => Boosters(0);

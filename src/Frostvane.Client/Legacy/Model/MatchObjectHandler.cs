@@ -52,7 +52,8 @@ public sealed class MatchHistoryHandler
             matchHistoryList.Insert(0, matchID);
     }
 
-    public string? GetMatchID(int index) => index >= 0 && index < matchHistoryList.Count ? matchHistoryList[index] : null;
+    public string? GetMatchID(int index) =>
+        index >= 0 && index < matchHistoryList.Count ? matchHistoryList[index] : null;
 
     /// <summary>The history keeps ids only, so there is no game record to give.</summary>
     public EngineGame? GetMatchHistoryGame(int index) => null;

@@ -1,8 +1,8 @@
 using Frostvane.Client.Features.Home.Timeline;
 using Frostvane.Protocol.Codes;
-using PlayerRules = Frostvane.Protocol.Rules.Player;
 using Frostvane.State;
 using Frostvane.State.Messaging;
+using PlayerRules = Frostvane.Protocol.Rules.Player;
 
 namespace Frostvane.Client.Legacy.Model;
 
@@ -36,7 +36,9 @@ public sealed class PlayerContract(EnginePlayer player)
     /// <summary>What releasing the player pays back.</summary>
     /// <exception cref="InvalidOperationException">The contract has no expiry.</exception>
     public long RefundValue =>
-        HasNoSellProfit ? 0 : PlayerRules.KickPlayerSalaryRefund(Salary, Expiry, DateTimeServer.UtcNow, Player.IsInjured);
+        HasNoSellProfit
+            ? 0
+            : PlayerRules.KickPlayerSalaryRefund(Salary, Expiry, DateTimeServer.UtcNow, Player.IsInjured);
 
     private DateTime Expiry =>
         TimeToExpire ?? throw new InvalidOperationException($"The contract of {Player.PlayerGUID} has no expiry.");

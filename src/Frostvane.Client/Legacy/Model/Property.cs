@@ -42,7 +42,12 @@ public sealed class Property(byte key, object value)
 
     internal static Property Of(KeyValuePair<byte, object> entry) => new(entry.Key, entry.Value);
 
-    private static void Read(IBLXObject container, ushort array, Func<BLXField?, object?> take, Dictionary<byte, object> into)
+    private static void Read(
+        IBLXObject container,
+        ushort array,
+        Func<BLXField?, object?> take,
+        Dictionary<byte, object> into
+    )
     {
         foreach (var element in container.GetObjects(array))
         {

@@ -27,7 +27,10 @@ public sealed class TeamEconomy
     public void Set(byte type, long value)
     {
         if (value != 0 && value > AccountBalance.GetValueOrDefault(type))
-            SoundManager.Instance?.PlayOneShot(type == AccountType.CASH ? SoundButtonTypes.CASH : SoundButtonTypes.COINS, 1);
+            SoundManager.Instance?.PlayOneShot(
+                type == AccountType.CASH ? SoundButtonTypes.CASH : SoundButtonTypes.COINS,
+                1
+            );
         AccountBalance[type] = value;
     }
 
