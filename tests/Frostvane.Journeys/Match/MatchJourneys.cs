@@ -54,6 +54,8 @@ public class MatchJourneys
         await game.ShotAsync("match/live-period-1");
         await game.TapAsync("EVENTS");
         await game.ShotAsync("match/events");
+        await game.TapAsync("RATINGS");
+        await game.ShotAsync("match/ratings");
         await game.TapAsync("RINK");
         await WatchAsync(game, 200, () => game.Shows("MATCH SUMMARY"));
         await game.WaitForTextAsync("MATCH SUMMARY");
@@ -64,6 +66,19 @@ public class MatchJourneys
         Assert.True(played.Finished);
         Assert.True(game.Shows($"{played.HomeGoals} - {played.GuestGoals}"));
         Assert.Single(game.Texts, text => text == "MATCH SUMMARY");
+
+        await game.TapAsync("GAME STATS");
+        await game.PlayAsync(1);
+        await game.ShotAsync("match/summary-game-stats");
+        await game.TapAsync("PLAYER STATS");
+        await game.PlayAsync(1);
+        await game.ShotAsync("match/summary-three-stars");
+        await game.TapAsync("BasicTab");
+        await game.PlayAsync(0.5);
+        await game.ShotAsync("match/summary-lines");
+        await game.TapAsync("GoaliesTab");
+        await game.PlayAsync(0.5);
+        await game.ShotAsync("match/summary-goalies");
     }
 
     [Fact]

@@ -118,7 +118,7 @@ public sealed partial class PopupManager
     public static ModularPanel? CreateChallengePanel() => null; // TODO(competitions): ChallengeCreator.CreateChallengePopup.
 
     public static ModularPanel? CreateMatchSummaryPanels(
-        GameData historyMatch,
+        bool historyMatch,
         ModularPanel? panelBeforeSummary,
         ModularPanel? panelAfterSummary
     ) =>

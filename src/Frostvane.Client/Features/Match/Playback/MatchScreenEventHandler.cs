@@ -43,6 +43,10 @@ public sealed class MatchScreenEventHandler : Component, ITimedEventHandler
     public liveEventHandler? liveEvent { get; init; }
     public ShootOutHandler? shootOutHandler { get; init; }
     public MatchLiveList? matchLiveList { get; init; }
+    public MatchRatingLines? liveRating { get; init; }
+
+    /// <summary>The live ratings, shown on the ratings page.</summary>
+    public Node? ratingsPanel { get; init; }
     public Node? homeGoal { get; init; }
     public Node? guestGoal { get; init; }
     public Node? homeGoaliePulled { get; init; }
@@ -110,6 +114,7 @@ public sealed class MatchScreenEventHandler : Component, ITimedEventHandler
         homeGoalie = game.HomeTeam.LineupHandler.GetPlayerByLineupID(TeamLineup.GOALIE_1);
         guestGoalie = game.GuestTeam.LineupHandler.GetPlayerByLineupID(TeamLineup.GOALIE_1);
         liveEvent?.OnMatchStart(game);
+        liveRating?.ApplyGame(game);
         shootOutHandler?.Initialize(matchScreen, game);
     }
 
@@ -167,6 +172,7 @@ public sealed class MatchScreenEventHandler : Component, ITimedEventHandler
     public void SetState(MatchScreen.MatchPanelState state)
     {
         currentState = state;
+        ratingsPanel?.SetActive(state == MatchScreen.MatchPanelState.RATINGSPANEL);
         if (matchScreen?.periodSummary is { } summary)
         {
             summary.SetActive(state == MatchScreen.MatchPanelState.GAME && isBetweenPeriods);
@@ -188,6 +194,11 @@ public sealed class MatchScreenEventHandler : Component, ITimedEventHandler
     {
         shown.Description = GetDescription(shown);
         periodScoreContainer.Add(shown.EventData);
+        foreach (var player in liveRating?.HandleEventRating(shown.EventData) ?? [])
+        {
+            liveRating?.UpdateSinglePlayerRating(player);
+        }
+
         Display(shown);
         UpdateStatistics(shown.EventData);
     }

@@ -466,7 +466,39 @@ public sealed class MatchScreen : Component
         {
             GoToPage(MatchPanelState.EVENTSPANEL);
         }
+        else if (index == 2)
+        {
+            OnRatingsToggle();
+        }
     }
+
+    public void OnPreGameMenu(int index)
+    {
+        if (index == 0)
+        {
+            GoToPage(MatchPanelState.PREMATCH);
+        }
+        else if (index == 1)
+        {
+            GoToPage(MatchPanelState.PREMATCHPANEL);
+        }
+    }
+
+    public void OnPreGameToggle() => GoToPage(MatchPanelState.PREMATCH);
+
+    public void OnPreGameStatsToggle() => GoToPage(MatchPanelState.PREMATCHPANEL);
+
+    public void OnPreGameTacticsToggle() => GoToPage(MatchPanelState.PREMATCHTACTICS);
+
+    public void OnGameToggle() => GoToPage(MatchPanelState.GAME);
+
+    public void OnEventsToggle() => GoToPage(MatchPanelState.EVENTSPANEL);
+
+    public void OnStatsToggle() => GoToPage(MatchPanelState.STATSPANEL);
+
+    public void OnRatingsToggle() => GoToPage(MatchPanelState.RATINGSPANEL);
+
+    public void OnSkip() { }
 
     public void SetMainGameState(MatchPanelState state)
     {
@@ -492,10 +524,12 @@ public sealed class MatchScreen : Component
     {
         CurrentPage = page;
         var live = page is MatchPanelState.GAME or MatchPanelState.EVENTSPANEL;
+        // The ratings hide the page's views but keep the tabs, the way back to the rink.
+        var ratings = page == MatchPanelState.RATINGSPANEL;
         var pre = page is MatchPanelState.DEFAULT or MatchPanelState.PREMATCH_ENTER or MatchPanelState.PREMATCH;
-        jumbotron.Node.SetActive(pre || page == MatchPanelState.PREMATCHTACTICS || live);
+        jumbotron.Node.SetActive(pre || page == MatchPanelState.PREMATCHTACTICS || live || ratings);
         preGameButtons.SetActive(pre || page is MatchPanelState.PREMATCHTACTICS or MatchPanelState.PREMATCHPANEL);
-        gameButtons.SetActive(live);
+        gameButtons.SetActive(live || ratings);
         rinkPanel.SetActive(page == MatchPanelState.GAME);
         statsContainer.SetActive(page == MatchPanelState.GAME);
         eventPanel.SetActive(page == MatchPanelState.EVENTSPANEL);
@@ -528,10 +562,10 @@ public sealed class MatchScreen : Component
         // One summary per match page: a second end of the match shows the one there is.
         if (SummaryPanel is null)
         {
-            SummaryPanel = MatchSummaryCreator.CreateMatchSummaryPanels(null, null, null);
+            SummaryPanel = PopupManager.CreateMatchSummaryPanels(false, null, null);
             SummaryPanel
-                ?.GetComponentInChildren<MatchSummaryMain>(includeInactive: true)
-                ?.SetupPanel(game, DataCollection.TeamManager.MyTeam.TeamGUID, false, eventHandler);
+                ?.GetComponent<MatchSummaryMain>()
+                ?.SetupPanel(game, DataCollection.TeamManager.MyTeam.TeamGUID, false);
         }
 
         if (SummaryPanel is not null)

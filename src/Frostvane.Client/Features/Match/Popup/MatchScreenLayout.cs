@@ -42,7 +42,11 @@ public static class MatchScreenLayout
         root.Add(Theme.Background());
         var board = Scoreboard(root);
         var tabs = root.Add(new Widget().FillWidth().Top(TabsTop).High(ScrollMenuLayout.Height).Named("GameButtons"));
-        var menu = ScrollMenuLayout.Build(tabs.Node, ["match.tabs.rink", "match.tabs.events"], 71);
+        var menu = ScrollMenuLayout.Build(
+            tabs.Node,
+            ["match.tabs.rink", "match.tabs.events", "match.tabs.ratings"],
+            71
+        );
 
         var rinkPanel = root.Add(new Widget().FillWidth().Top(ContentTop).High(RinkHeight).Named("Rink"));
         var live = rinkPanel.Attach(new liveEventHandler());
@@ -72,6 +76,7 @@ public static class MatchScreenLayout
         var statPenalties = StatRow(stats.Node, 3, "match.stats.penalty_minutes");
 
         var (eventPanel, list) = EventPanel(root.Node);
+        var (ratingsPanel, ratings) = RatingsPanel(root.Node);
         var (preMatch, homeColumn, guestColumn, preButtons) = Preview(root.Node);
         var loading = root.Add(Theme.Heading("", Theme.MutedWhite).CentreX().Top(ContentTop + 300).Named("Loading"));
         loading.Attach(new TranslationLabel("match.loading"));
@@ -95,6 +100,8 @@ public static class MatchScreenLayout
                 liveEvent = live,
                 shootOutHandler = shootOut,
                 matchLiveList = list,
+                liveRating = ratings,
+                ratingsPanel = ratingsPanel,
                 homeGoal = homeGoal,
                 guestGoal = guestGoal,
                 homePowerPlay = board.homePowerPlay,
@@ -322,10 +329,13 @@ public static class MatchScreenLayout
 
     private static (Node, PeriodSummary) PeriodSummaryBox(Node rink)
     {
-        var box = rink.Add(Theme.Shape(Card.WithAlpha(0.94f), 36).Sized(680, 520).Centre().Named("PeriodSummary"));
-        var headline = box.Add(Theme.Heading("", Colour.White).CentreX().Top(40).UpperCase());
-        var goals = box.Add(Theme.Small("", Theme.MutedWhite).FillWidth(50).Top(130).Aligned(TextAlignment.Center));
-        var view = box.Attach(new PeriodSummary { headline = headline, goals = goals });
+        var box = rink.Add(Theme.Shape(Card.WithAlpha(0.94f), 36).Sized(760, 600).Centre().Named("PeriodSummary"));
+        var group = PeriodLayout.Group(760, true);
+        box.Node.Add(group.Node);
+        group.Require<Box>().CentreX().Top(10);
+        var empty = box.Add(Theme.Small("", Theme.MutedWhite).CentreX().Top(170).Named("NoGoals"));
+        empty.Attach(new TranslationLabel("match_events.no_goals"));
+        var view = box.Attach(new PeriodSummary { periodObject = group, emptyLabel = empty.Node });
         box.Node.SetActive(false);
         return (box.Node, view);
     }
@@ -397,6 +407,94 @@ public static class MatchScreenLayout
         );
         stat.ApplyValues();
         return stat;
+    }
+
+    /// <summary>The live ratings: a row per line pairing home and guest, and the goalies.</summary>
+    private static (Node, MatchRatingLines) RatingsPanel(Node root)
+    {
+        var panel = root.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .FillWidth(40)
+                .Top(ContentTop)
+                .Bottom(40)
+                .Named("RatingsPanel")
+        );
+        var content = panel.Add(new Widget().FillWidth().Top().High(5 * 430).Named("Rows"));
+        var view = panel.Attach(new ScrollView { DragsWhenContentFits = false, EndPadding = 40 });
+        panel.Attach(new DragScrollView { ScrollView = view });
+        var lines = new List<MatchScreenPlayerLine>();
+        for (var i = 0; i < 5; i++)
+        {
+            lines.Add(RatingRow(content.Node, i, i < 4 ? i : -1, MatchScreenPlayerLineMode.PERFORMANCES));
+        }
+
+        var ratings = panel.Attach(new MatchRatingLines { lines = lines });
+        panel.Node.SetActive(false);
+        return (panel.Node, ratings);
+    }
+
+    public static MatchScreenPlayerLine RatingRow(
+        Node parent,
+        int index,
+        int lineNumber,
+        MatchScreenPlayerLineMode mode
+    )
+    {
+        MatchScreenPlayerLineSetPosition[] positions =
+            lineNumber < 0
+                ? [MatchScreenPlayerLineSetPosition.G]
+                :
+                [
+                    MatchScreenPlayerLineSetPosition.LW,
+                    MatchScreenPlayerLineSetPosition.C,
+                    MatchScreenPlayerLineSetPosition.RW,
+                    MatchScreenPlayerLineSetPosition.LD,
+                    MatchScreenPlayerLineSetPosition.RD,
+                ];
+        var height = 110 + positions.Length * 60;
+        var card = parent.Add(Theme.Shape(Card, 30).FillWidth().Top(index * 430).High(height).Named("RatingRow"));
+        var title = card.Add(Theme.Heading("", Colour.White).CentreX().Top(24).UpperCase())
+            .Attach(new TranslationLabel());
+        MatchScreenPlayerLineSet Cell(int row, bool left)
+        {
+            var y = 100 + row * 60;
+            var name = card.Add(
+                Theme.Text("", 36, FontFace.Regular, Colour.White).Top(y).Wide(480).With(l => l.MaxLines = 1)
+            );
+            var rating = card.Add(Theme.Text("", 40, FontFace.Black, Colour.White).Top(y - 2).Wide(110));
+            rating.SupportsMarkup = true;
+            if (left)
+            {
+                name.Left(40).Aligned(TextAlignment.Left);
+                rating.Left(530);
+            }
+            else
+            {
+                name.Right(40).Aligned(TextAlignment.Right);
+                rating.Right(530).Aligned(TextAlignment.Right);
+            }
+
+            return new MatchScreenPlayerLineSet
+            {
+                nameLabel = name,
+                starRating = rating,
+                position = positions[row],
+                isLeftTeam = left,
+            };
+        }
+
+        var leftCells = positions.Select((_, row) => Cell(row, true)).ToList();
+        var rightCells = positions.Select((_, row) => Cell(row, false)).ToList();
+        return card.Attach(
+            new MatchScreenPlayerLine
+            {
+                lineNumber = lineNumber,
+                lineLabel = title,
+                mode = mode,
+                playerLeft = leftCells,
+                playerRight = rightCells,
+            }
+        );
     }
 
     private static (Node, MatchLiveList) EventPanel(Node root)

@@ -1,107 +1,118 @@
-using Frostvane.Client.Features.Match.Popup;
-using Frostvane.Client.Features.Players.Identity;
-using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
-using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
-using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Text;
-using Frostvane.Engine.Widgets;
-using Frostvane.State.Model.Matches;
+using Frostvane.Engine.Scrolling;
+using Frostvane.Net.Logging;
+using Frostvane.State;
 
 namespace Frostvane.Client.Features.Match.Summary;
 
-/// <summary>Builds the summary panel of a finished match.</summary>
+/// <summary>Builds the summary panel of a finished match: three pages after a match, two from the history.</summary>
 public static class MatchSummaryCreator
 {
-    public const int Height = 2100;
+    private static readonly Lazy<Action> summaryFinished = new(() =>
+        () =>
+        {
+            var started = Home.Screen.MainScreenManager.tutorialStarted;
+            Debug.Log("Tutorial started: " + started);
+            var state = DataCollection.ObjectiveManager.OnboardingStates.CurrentRequiredOnboardingState;
+            if (state >= OnboardingStateStart && state != OnboardingGame)
+            {
+                // TODO(missions): OnboardingTutorialStateManager.Restart().
+            }
 
-    /// <summary>A new summary panel; a history game is filled at once for the user's team.</summary>
+            PopupManager.Instance?.Close();
+        }
+    );
+
+    private const int OnboardingStateStart = 4;
+    private const int OnboardingGame = 9;
+
+    /// <summary>The default middle action of a panel's bottom bar.</summary>
+    public static Action SummaryFinishedFunction => summaryFinished.Value;
+
     public static ModularPanel? CreateMatchSummaryPanels(
-        GameData? historyMatch,
+        bool historyMatch,
         ModularPanel? panelBeforeSummary,
         ModularPanel? panelAfterSummary
     )
     {
-        _ = (panelBeforeSummary, panelAfterSummary);
-        if (PopupManager.CreatePanel(false, true) is not { } panel)
+        _ = panelAfterSummary;
+        if (PopupManager.CreatePanel(historyMatch && panelBeforeSummary is not null, true) is not { } panel)
         {
             return null;
         }
 
         panel.Node.Name = "MatchSummary";
+        panel.BackButtonColor = Colour.White;
         panel.SetBackgroundPattern(ModularPanel.PatternType.LARGEWHITE);
-        panel.DisableHeadDialog();
-        var page = panel.AddDialog(false);
-        var main = page.AddWidget(Build, true);
-        if (historyMatch is not null)
+        panel.SetBackgroundGradient(BLXColor.HexToColor("3674BA"), BLXColor.HexToColor("0E3664"));
+        panel.m_EnableBottomBar = false;
+        panel.BackFunction = () =>
         {
-            main?.SetupPanel(historyMatch, State.DataCollection.TeamManager.MyTeam.TeamGUID, true);
+            if (panelBeforeSummary is not null)
+            {
+                PopupManager.SetCurrentPanel(panelBeforeSummary);
+            }
+        };
+
+        var main = panel.Node.Attach(new MatchSummaryMain { Panel = panel });
+        var head = panel.HeadDialog;
+        head.UseDefaultSpacers(false);
+        head.SetBackgroundColor(new Colour(0, 0, 0, 0));
+        string[] tabs = historyMatch
+            ? ["general.match.game_stats", "general.match.player_stats"]
+            : ["ranking.box.overview", "general.match.game_stats", "general.match.player_stats"];
+        main.SummaryHeader = head.AddWidget(() => MatchSummaryLayout.Header(tabs), true);
+
+        if (!historyMatch)
+        {
+            var overview = panel.AddDialog(false);
+            main.SummaryTop = overview.AddWidget(MatchSummaryLayout.Top, true);
+            overview.AddWidget(MatchSummaryLayout.Line, true);
+            main.ScoreSummary = overview.AddWidget(OverviewLayout.Score, true);
+            overview.AddWidget(MatchSummaryLayout.Line, true);
+            main.IncomeSummary = overview.AddWidget(OverviewLayout.Income, true);
+            overview.AddWidget(MatchSummaryLayout.Line, true);
+            main.TeamStatsSummary = overview.AddWidget(OverviewLayout.Status, true);
+            overview.AddSpacer(MatchSummaryLayout.BottomHeight);
+            main.overviewDialogIndex = 0;
         }
 
+        var gamePage = panel.AddDialog(false);
+        if (historyMatch)
+        {
+            main.SummaryTop = gamePage.AddWidget(MatchSummaryLayout.Top, true);
+            gamePage.AddWidget(MatchSummaryLayout.Line, true);
+        }
+
+        main.GameStatsSummaryDialogContainer = gamePage.AddWidget(StatisticsLayout.GameStats, true);
+        if (main.GameStatsSummaryDialogContainer is { } gameStats)
+        {
+            (gameStats.Panel, gameStats.Dialog) = (panel, gamePage);
+        }
+
+        gamePage.AddSpacer(MatchSummaryLayout.BottomHeight);
+        main.gameStatsDialogIndex = historyMatch ? 0 : 1;
+
+        var playerPage = panel.AddDialog(false);
+        var players = playerPage.AddWidget(StatisticsLayout.TeamStats, true);
+        playerPage.AddSpacer(MatchSummaryLayout.BottomHeight);
+        if (players is not null)
+        {
+            (players.Panel, players.Dialog) = (panel, playerPage);
+            var strip = playerPage.Node.Add(StatisticsLayout.Strip().Node);
+            players.buttons = strip.GetComponent<MatchTeamStatsButtons>();
+            players.scrollView = playerPage.GetComponentInChildren<ScrollView>();
+            playerPage.m_Container.Require<Box>().Top(StatisticsLayout.StripHeight);
+        }
+
+        main.TeamStatsDialogContainer = players;
+        // Over the pages, so that they scroll beneath it.
+        var bottom = panel.Node.Add(MatchSummaryLayout.Bottom().Node);
+        main.BottomButtons = bottom.GetComponent<BottomButtons>();
+        main.playerStatsDialogIndex = historyMatch ? 1 : 2;
         return panel;
     }
-
-    public static MatchSummaryMain Build()
-    {
-        var root = new Widget().Sized(Stage.Width, Height).Named("SummaryMain");
-        var head = root.Add(Theme.Card(700, Colour.Hex("1A2740")).CentreX().Top(40));
-        head.Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(40).UpperCase())
-            .Attach(new TranslationLabel("match_summary.title"));
-        var homeEmblem = IdentityLayout.Emblem(head.Node, 220);
-        homeEmblem.Node.Require<Widget>().CentreX(0, 0.17f).Top(120);
-        var guestEmblem = IdentityLayout.Emblem(head.Node, 220);
-        guestEmblem.Node.Require<Widget>().CentreX(0, 0.83f).Top(120);
-        var homeName = head.Add(Name().CentreX(0, 0.17f).Top(380));
-        var guestName = head.Add(Name().CentreX(0, 0.83f).Top(380));
-        var score = head.Add(Theme.Text("", 160, FontFace.Black, Colour.White).CentreX().Top(140).Named("FinalScore"));
-        var result = head.Add(Theme.Heading("", BLXColor.Yellow).CentreX().Top(360).UpperCase())
-            .Attach(new TranslationLabel());
-        var periods = head.Add(Theme.Small("", Theme.MutedWhite).CentreX().Top(440).Named("PeriodScores"));
-
-        var stats = root.Add(Theme.Card(520).CentreX().Top(780));
-        stats
-            .Add(Theme.Heading("", Theme.Ink).CentreX().Top(34).UpperCase())
-            .Attach(new TranslationLabel("match_summary.statistics"));
-        var rows = stats.Add(new Widget().FillWidth(60).Top(100).High(440));
-        var goals = MatchScreenLayout.StatRow(rows.Node, 0, "match.stats.goals", Theme.Ink);
-        var shots = MatchScreenLayout.StatRow(rows.Node, 1, "match.stats.shots", Theme.Ink);
-        var faceoffs = MatchScreenLayout.StatRow(rows.Node, 2, "match.stats.faceoffs", Theme.Ink);
-        var penalties = MatchScreenLayout.StatRow(rows.Node, 3, "match.stats.penalty_minutes", Theme.Ink);
-
-        var goalCard = root.Add(Theme.Card(720).CentreX().Top(1340));
-        goalCard
-            .Add(Theme.Heading("", Theme.Ink).CentreX().Top(34).UpperCase())
-            .Attach(new TranslationLabel("match_summary.goals"));
-        var goalList = goalCard.Add(
-            Theme.Small("", Theme.Ink).FillWidth(80).Top(110).Aligned(TextAlignment.Center).Named("GoalList")
-        );
-
-        return root.Attach(
-            new MatchSummaryMain
-            {
-                homeEmblem = homeEmblem,
-                guestEmblem = guestEmblem,
-                homeName = homeName,
-                guestName = guestName,
-                scoreLabel = score,
-                resultLabel = result,
-                periodScoresLabel = periods,
-                goalsLabel = goalList,
-                statGoals = goals,
-                statShots = shots,
-                statPenaltyMinutes = penalties,
-                statFaceOffs = faceoffs,
-            }
-        );
-    }
-
-    private static Label Name() =>
-        Theme
-            .Text("", Theme.SmallSize, FontFace.Bold, Colour.White)
-            .UpperCase()
-            .Aligned(TextAlignment.Center)
-            .With(l => l.MaxLines = 1);
 }

@@ -1,9 +1,6 @@
 using Frostvane.Client.Features.Match.Playback;
-using Frostvane.Client.Features.Match.Popup;
-using Frostvane.Client.Features.Players.Identity;
-using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
 using Frostvane.State.Model.Matches;
 
@@ -12,91 +9,109 @@ namespace Frostvane.Client.Features.Match.Summary;
 /// <summary>Fills the summary panel for one finished game and the team it is shown to.</summary>
 public sealed class MatchSummaryMain : Component
 {
-    public required EmblemDisplayer homeEmblem { get; init; }
-    public required EmblemDisplayer guestEmblem { get; init; }
-    public required Label homeName { get; init; }
-    public required Label guestName { get; init; }
-    public required Label scoreLabel { get; init; }
-    public required TranslationLabel resultLabel { get; init; }
-    public required Label periodScoresLabel { get; init; }
-    public required Label goalsLabel { get; init; }
-    public required MatchScreenStatSet statGoals { get; init; }
-    public required MatchScreenStatSet statShots { get; init; }
-    public required MatchScreenStatSet statPenaltyMinutes { get; init; }
-    public required MatchScreenStatSet statFaceOffs { get; init; }
+    public required ModularPanel Panel { get; init; }
+    public MatchSummaryHeader? SummaryHeader { get; set; }
+    public MatchSummaryTop? SummaryTop { get; set; }
+    public GameStatsSummaryDialogContainer? GameStatsSummaryDialogContainer { get; set; }
+    public TeamStatsSummaryDialogContainer? TeamStatsDialogContainer { get; set; }
+    public IncomeSummary? IncomeSummary { get; set; }
+    public ScoreSummary? ScoreSummary { get; set; }
+    public TeamStatusSummary? TeamStatsSummary { get; set; }
+    public BottomButtons? BottomButtons { get; set; }
+
+    public int overviewDialogIndex = -1;
+    public int gameStatsDialogIndex;
+    public int playerStatsDialogIndex;
+    public int currentScreenIndex { get; private set; }
 
     public GameData? game { get; private set; }
-    public string targetTeam { get; private set; } = "";
+    public string targetTeamID { get; private set; } = "";
     public bool isHistory { get; private set; }
 
     /// <summary>How many times the panel has been filled.</summary>
     public int SetupCount { get; private set; }
 
-    public void SetupPanel(GameData match, string teamId, bool history, MatchScreenEventHandler? playback = null)
+    public void SetupPanel(GameData match, string targetTeam, bool history)
     {
         SetupCount++;
-        (game, targetTeam, isHistory) = (match, teamId, history);
-        _ = homeEmblem.ApplyAsync(match.HomeTeam.Jersey, true);
-        _ = guestEmblem.ApplyAsync(match.GuestTeam.Jersey, true);
-        homeName.Text = match.HomeTeam.Name;
-        guestName.Text = match.GuestTeam.Name;
-        var (home, guest) = Score(match);
-        _ = playback;
-        scoreLabel.Text = $"{home} - {guest}";
-        resultLabel.keyString = ResultKey(match, teamId, home, guest);
-        resultLabel.UpdateLabel();
-        periodScoresLabel.Text = PeriodScores(match);
-        var lines = new List<string>();
-        for (var period = 1; period <= 4; period++)
+        (game, targetTeamID, isHistory) = (match, targetTeam ?? "", history);
+        if (SummaryHeader is { } header)
         {
-            var goals = PeriodSummary.GoalLines(match, period).ToList();
-            if (goals.Count > 0)
-            {
-                lines.Add(MatchScreenEventHandler.PeriodHeader(period).ToUpperInvariant());
-                lines.AddRange(goals);
-            }
+            header.scrollMenu.onItemSelected = ScrollMenuButtonPressed;
         }
 
-        goalsLabel.Text =
-            lines.Count > 0 ? string.Join("\n", lines) : Translation.Instance?.GetString("match_events.no_goals") ?? "";
-        Fill(statGoals, home, guest);
-        Fill(
-            statShots,
-            Count(match, GameEventType.SHOT, true) + Count(match, GameEventType.GOAL, true),
-            Count(match, GameEventType.SHOT, false) + Count(match, GameEventType.GOAL, false)
-        );
-        Fill(statPenaltyMinutes, Sum(match, GameEventType.PENALTY, true), Sum(match, GameEventType.PENALTY, false));
-        Fill(statFaceOffs, Faceoffs(match, true), Faceoffs(match, false));
+        if (SummaryTop is { } top)
+        {
+            top.Setup(match);
+            top.onGuestTeam = GuestTeamClicked;
+            top.onHomeTeam = HomeTeamClicked;
+        }
+
+        if (!history)
+        {
+            ScoreSummary?.Setup(match, targetTeamID);
+            IncomeSummary?.Setup(match, targetTeamID);
+            TeamStatsSummary?.Setup(match, targetTeamID);
+        }
+
+        BottomButtons?.Setup(match, history);
+        GameStatsSummaryDialogContainer?.SetupDialog(match, targetTeamID, history);
+        TeamStatsDialogContainer?.SetupDialog(match, targetTeamID, history);
+        Panel.UpdateTablesNextUpdate(false);
+        Panel.SetCurrentDialogInstant(0);
+        SummaryHeader?.scrollMenu.SelectMenuItem(0);
+        currentScreenIndex = 0;
+        if (!history && PopupManager.Instance is { } popups)
+        {
+            // TODO(home): RatingPopupManager.Instance.CheckAndShowPopup() once the rating prompt exists.
+            popups.OnClose += () => { };
+        }
     }
 
-    /// <summary>The final score: the record's, which the playback shows too; a walkover counts 5 to 0.</summary>
-    /// <summary>The final score as the server booked it; a walkover counts 5 to 0; a record without it counts its goals.</summary>
-    public static (int Home, int Guest) Score(GameData match)
+    public void ScrollMenuButtonPressed(int index)
+    {
+        Panel.SetCurrentDialog(index);
+        currentScreenIndex = index;
+    }
+
+    public void HomeTeamClicked()
+    {
+        if (game?.HomeTeam is { TeamGUID.Length: > 0 } team)
+        {
+            OpenInfoPanel(team);
+        }
+    }
+
+    public void GuestTeamClicked()
+    {
+        if (game?.GuestTeam is { TeamGUID.Length: > 0 } team)
+        {
+            OpenInfoPanel(team);
+        }
+    }
+
+    public static void OpenInfoPanel(GameTeamData team)
+    {
+        _ = team;
+        // TODO(players): ClubInformationPanel.UpdateTeam(team.TeamGUID) in the club panel, then open it and make it current.
+        if (PopupManager.CreateClubPanel() is { } panel)
+        {
+            PopupManager.Instance?.Open();
+            PopupManager.SetCurrentPanel(panel);
+        }
+    }
+
+    /// <summary>The text key of the result for a team: a win or loss, after overtime or the shoot-out.</summary>
+    public static string ResultKey(GameData match, string teamId)
     {
         if (match.Walkover)
         {
-            return match.IsHomeTeamWalkover ? (0, 5) : (5, 0);
+            return teamId == "" ? "match_summary.walkover"
+                : match.TeamWalkover(teamId) ? "match_summary.walkover_lost"
+                : "match_summary.walkover_won";
         }
 
-        if (match.ContainsFullData || match.GameEvents.Count == 0)
-        {
-            return (match.HomeTeamScore, match.GuestTeamScore);
-        }
-
-        var goals = match.GameEvents.Where(e => e.EventType == GameEventType.GOAL && e.EventSubType != "sog").ToList();
-        var (h, g) = (goals.Count(e => e.IsHomeTeam), goals.Count(e => !e.IsHomeTeam));
-        var shots = match.GameEvents.Where(e => e.EventType is GameEventType.PENALTY_SHOT_GOAL).ToList();
-        var (sh, sg) = (shots.Count(e => e.IsHomeTeam), shots.Count(e => !e.IsHomeTeam));
-        return (h + (sh > sg ? 1 : 0), g + (sg > sh ? 1 : 0));
-    }
-
-    public static string ResultKey(GameData match, string teamId, int home, int guest)
-    {
-        if (match.Walkover)
-        {
-            return match.TeamWalkover(teamId) ? "match_summary.walkover_lost" : "match_summary.walkover_won";
-        }
-
+        var (home, guest) = (match.HomeTeamScore, match.GuestTeamScore);
         var mine =
             match.HomeTeam.TeamGUID == teamId ? home - guest
             : match.GuestTeam.TeamGUID == teamId ? guest - home
@@ -113,44 +128,25 @@ public sealed class MatchSummaryMain : Component
             : "match_summary.final";
     }
 
-    private static string PeriodScores(GameData match)
+    /// <summary>"(h-g, h-g, h-g)" by period, with overtime when it was played.</summary>
+    public static string PeriodScores(GameData match)
     {
-        var pairs = new List<string>();
-        for (
-            var period = 1;
-            period <= 3 || match.GameEvents.Any(e => SequenceCreator.PeriodOf(e.GameTime) == period && period <= 4);
-            period++
-        )
+        var goals = match
+            .GameEvents.Where(e => e.EventType == GameEventType.GOAL && e.EventSubType != "sog")
+            .Select(e => (Period: GameStatsSummaryDialogContainer.GetPeriod(e.GameTime), Home: e.IsHomeTeam))
+            .Where(goal => goal.Period <= GameStatsSummaryDialogContainer.OvertimePeriod)
+            .ToList();
+        if (match.GameEvents.Count == 0)
         {
-            var goals = match.GameEvents.Where(e =>
-                e.EventType == GameEventType.GOAL
-                && e.EventSubType != "sog"
-                && SequenceCreator.PeriodOf(e.GameTime) == period
-            );
-            pairs.Add($"{goals.Count(e => e.IsHomeTeam)}-{goals.Count(e => !e.IsHomeTeam)}");
-            if (period >= 4)
-            {
-                break;
-            }
+            return "";
         }
 
+        var periods = goals.Any(goal => goal.Period == GameStatsSummaryDialogContainer.OvertimePeriod) ? 4 : 3;
+        var pairs = Enumerable
+            .Range(1, periods)
+            .Select(period =>
+                $"{goals.Count(goal => goal.Period == period && goal.Home)}-{goals.Count(goal => goal.Period == period && !goal.Home)}"
+            );
         return "(" + string.Join(", ", pairs) + ")";
-    }
-
-    private static int Count(GameData match, byte type, bool home) =>
-        match.GameEvents.Count(e => e.EventType == type && e.IsHomeTeam == home);
-
-    private static int Sum(GameData match, byte type, bool home) =>
-        match.GameEvents.Where(e => e.EventType == type && e.IsHomeTeam == home).Sum(PeriodScoreContainer.Amount);
-
-    private static int Faceoffs(GameData match, bool home) =>
-        match
-            .GameEvents.Where(e => e.EventType == GameEventType.FACEOFF && e.Value != 0 && e.IsHomeTeam == home)
-            .Sum(PeriodScoreContainer.Amount);
-
-    private static void Fill(MatchScreenStatSet row, int home, int guest)
-    {
-        (row.value1, row.value2) = (home, guest);
-        row.ApplyValues();
     }
 }

@@ -1,39 +1,63 @@
-using Frostvane.Client.Features.Match.Playback;
-using Frostvane.Client.Runtime;
-using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
 using Frostvane.State.Model.Matches;
+using Frostvane.State.Model.Players;
 
 namespace Frostvane.Client.Features.Match.Summary;
 
 /// <summary>The goals of one period, shown on the rink during the break after it.</summary>
 public sealed class PeriodSummary : Component
 {
-    public required Label headline { get; init; }
-    public required Label goals { get; init; }
-
-    public List<string> Lines { get; } = [];
+    public required PeriodObject periodObject { get; init; }
+    public Node? emptyLabel { get; init; }
 
     public void ApplyGame(GameData game, int period)
     {
-        Lines.Clear();
-        Lines.AddRange(GoalLines(game, period));
-        headline.Text = MatchScreenEventHandler.PeriodHeader(period);
-        goals.Text =
-            Lines.Count == 0
-                ? Translation.Instance?.GetString("match_events.no_goals") ?? ""
-                : string.Join("\n", Lines);
+        periodObject.Clear();
+        periodObject.periodLabel.SetDynamicValue("number", period.ToString());
+        periodObject.periodLabel.UpdateLabel();
+        foreach (var goal in Goals(game).Where(goal => goal.Period == period))
+        {
+            var row = periodObject.AddRow();
+            row.time.Text = GameStatsSummaryDialogContainer.FormatTime(goal.Time);
+            row.players.Text = PlayersText(goal.Scorer?.ShortName, goal.Assists.Select(player => player.ShortName));
+            row.goalType.Text = GoalTypeText(goal.SubType);
+            row.homeScore.Text = goal.Home.ToString();
+            row.guestScore.Text = goal.Guest.ToString();
+        }
+
+        periodObject.Resize();
+        emptyLabel?.SetActive(periodObject.Rows.Count == 0);
     }
 
-    /// <summary>"mm:ss  scorer  home-guest" for each goal of the period, the running score counted from the start.</summary>
-    public static IEnumerable<string> GoalLines(GameData game, int period)
+    /// <summary>A goal with its assistants and the running score after it.</summary>
+    public sealed record Goal(int Time, int Period, PlayerData? Scorer, List<PlayerData> Assists, string? SubType)
     {
-        var (home, guest) = (0, 0);
-        foreach (var item in game.GameEvents.Where(e => e.EventType == GameEventType.GOAL && e.EventSubType != "sog"))
+        public int Home { get; set; }
+        public int Guest { get; set; }
+    }
+
+    /// <summary>Every goal of the stream in order; an assist joins the latest goal, none before the first.</summary>
+    public static List<Goal> Goals(GameData game)
+    {
+        var goals = new List<(Goal Goal, bool Home)>();
+        foreach (var item in game.GameEvents)
         {
-            if (item.IsHomeTeam)
+            if (item.EventType == GameEventType.GOAL)
+            {
+                var period = GameStatsSummaryDialogContainer.GetPeriod(item.GameTime);
+                goals.Add((new Goal(item.GameTime, period, item.Player, [], item.EventSubType), item.IsHomeTeam));
+            }
+            else if (item.EventType == GameEventType.ASSIST && goals.Count > 0 && item.Player is { } assistant)
+            {
+                goals[^1].Goal.Assists.Add(assistant);
+            }
+        }
+
+        var (home, guest) = (0, 0);
+        foreach (var (goal, isHome) in goals)
+        {
+            if (isHome)
             {
                 home++;
             }
@@ -42,12 +66,28 @@ public sealed class PeriodSummary : Component
                 guest++;
             }
 
-            if (SequenceCreator.PeriodOf(item.GameTime) == period)
-            {
-                var clock = EngineUtilities.FormatMatchTime(TimeSpan.FromSeconds(item.GameTime), period < 4 ? 20 : 5);
-                var scorer = item.Player?.ShortName ?? "";
-                yield return $"{clock}   {home}-{guest}   {scorer}".TrimEnd();
-            }
+            (goal.Home, goal.Guest) = (home, guest);
         }
+
+        return [.. goals.Select(entry => entry.Goal)];
     }
+
+    /// <summary>The scorer, then the assistants in brackets.</summary>
+    public static string PlayersText(string? scorer, IEnumerable<string> assistants)
+    {
+        var names = assistants.ToList();
+        var text = scorer ?? "";
+        return names.Count == 0 ? text : $"{text} ({string.Join(", ", names)})".TrimStart();
+    }
+
+    /// <summary>The break's short strength marks; other sub types stand as they are.</summary>
+    public static string GoalTypeText(string? subType) =>
+        subType switch
+        {
+            "pp" => "5/4",
+            "5v3" => "5/3",
+            "bp" => "4/5",
+            "3v5" => "3/5",
+            _ => subType ?? "",
+        };
 }

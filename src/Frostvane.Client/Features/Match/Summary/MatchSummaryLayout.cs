@@ -1,0 +1,115 @@
+using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Client.UI.Bars;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.Features.Match.Summary;
+
+/// <summary>The summary's head, result header, divider and button strip.</summary>
+public static class MatchSummaryLayout
+{
+    public const int BottomHeight = 240;
+    public static readonly Colour Night = Colour.Hex("1A2740");
+
+    public static MatchSummaryHeader Header(IEnumerable<string> tabKeys)
+    {
+        var root = new Widget().Sized(Stage.Width, ScrollMenuLayout.Height + 110).Named("SummaryHeader");
+        // The sheet's close button keeps the top right corner; the tabs sit below it.
+        var strip = root.Add(new Widget().FillWidth().Bottom().High(ScrollMenuLayout.Height));
+        var menu = ScrollMenuLayout.Build(strip.Node, tabKeys, 73);
+        return root.Attach(new MatchSummaryHeader { scrollMenu = menu });
+    }
+
+    public static MatchSummaryTop Top()
+    {
+        var root = new Widget().Sized(Stage.Width, 640).Named("SummaryTop");
+        var head = root.Add(Theme.Card(580, Night).CentreX().Top(40));
+        head.Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(36).UpperCase())
+            .Attach(new TranslationLabel("match_summary.title"));
+        var homeEmblem = IdentityLayout.Emblem(head.Node, 220);
+        homeEmblem.Node.Require<Widget>().CentreX(0, 0.17f).Top(100);
+        var guestEmblem = IdentityLayout.Emblem(head.Node, 220);
+        guestEmblem.Node.Require<Widget>().CentreX(0, 0.83f).Top(100);
+        homeEmblem.Node.Attach(new Button());
+        guestEmblem.Node.Attach(new Button());
+        var homeName = head.Add(Name().CentreX(0, 0.17f).Top(360));
+        var guestName = head.Add(Name().CentreX(0, 0.83f).Top(360));
+        var score = head.Add(Theme.Text("", 150, FontFace.Black, Colour.White).CentreX().Top(110).Named("FinalScore"));
+        var result = head.Add(Theme.Heading("", BLXColor.Yellow).CentreX().Top(320).UpperCase())
+            .Attach(new TranslationLabel());
+        var periods = head.Add(Theme.Small("", Theme.MutedWhite).CentreX().Top(400).Named("PeriodScores"));
+        var top = root.Attach(
+            new MatchSummaryTop
+            {
+                homeEmblem = homeEmblem,
+                guestEmblem = guestEmblem,
+                scoreLabel = score,
+                homeTeamLabel = homeName,
+                guestTeamLabel = guestName,
+                resultLabel = result,
+                periodScoresLabel = periods,
+            }
+        );
+        homeEmblem.Node.GetComponent<Button>()?.WhenClicked(top.OnHomeTeam);
+        guestEmblem.Node.GetComponent<Button>()?.WhenClicked(top.OnGuestTeam);
+        return top;
+    }
+
+    public static Widget Line() =>
+        new Widget().Sized(Stage.Width, 40).Named("Line").With(w => w.Add(Theme.Divider().FillWidth(120).CentreY()));
+
+    public static BottomButtons Bottom()
+    {
+        var root = new Widget { Touchable = true }
+            .FillWidth()
+            .Bottom()
+            .High(BottomHeight)
+            .Named("BottomButtons");
+        root.Add(
+            new Sprite { Gradient = new Gradient(Colour.Hex("0E3664").WithAlpha(0), Colour.Hex("0E3664")) }.Fill()
+        );
+        var single = root.Add(new Widget().Fill().Named("Single"));
+        var close = single.Add(Theme.Button("", ButtonStyle.Main, 600).CentreX().CentreY().Named("SummaryClose"));
+        close.Caption.Attach(new TranslationLabel("match.close"));
+        var combined = root.Add(new Widget().Fill().Named("Combined"));
+        var closeToo = combined.Add(Theme.Button("", ButtonStyle.Normal, 420).Left(Theme.Margin).CentreY());
+        closeToo.Caption.Attach(new TranslationLabel("match.close"));
+        var again = combined.Add(Theme.Button("", ButtonStyle.Main, 760).Right(Theme.Margin).CentreY());
+        var againLabel = again.Caption.Attach(new TranslationLabel("general.match.play_again"));
+        again.Caption.MaxLines = 1;
+        var buttons = root.Attach(
+            new BottomButtons
+            {
+                SingleButtonContainer = single.Node,
+                CombinedButtonsContainer = combined.Node,
+                CombinedPlayAgainLabel = againLabel,
+            }
+        );
+        close.WhenClicked(buttons.CloseButtonClicked);
+        closeToo.WhenClicked(buttons.CloseButtonClicked);
+        again.WhenClicked(buttons.PlayAgainButtonClicked);
+        combined.Node.SetActive(false);
+        return buttons;
+    }
+
+    public static Label Name() =>
+        Theme
+            .Text("", Theme.SmallSize, FontFace.Bold, Colour.White)
+            .UpperCase()
+            .Aligned(TextAlignment.Center)
+            .With(l => (l.MaxLines, l.Width) = (2, 360));
+
+    /// <summary>A row of white text on a card: a name on the left and a figure on the right.</summary>
+    public static (Label Header, Label Value) PointLine(Node parent, int top)
+    {
+        var header = parent.Add(Theme.Text("", 42, FontFace.Regular, Theme.Ink).Left(60).Top(top).Named("PointHeader"));
+        var value = parent.Add(Theme.Text("", 42, FontFace.Black, Theme.Ink).Right(60).Top(top).Named("PointValue"));
+        return (header, value);
+    }
+}

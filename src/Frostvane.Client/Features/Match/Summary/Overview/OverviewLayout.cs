@@ -1,0 +1,180 @@
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Progress;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
+
+namespace Frostvane.Client.Features.Match.Summary;
+
+/// <summary>The overview page's sections: points, arena and income, team status with its boost cards.</summary>
+public static class OverviewLayout
+{
+    public const int PointLines = 3;
+
+    public static ScoreSummary Score()
+    {
+        var root = new Widget().Sized(Stage.Width, 640).Named("ScoreSummary");
+        var card = root.Add(Theme.Card(600).CentreX().Top(20));
+        card.Add(Theme.Caption("").Left(60).Top(40)).Attach(new TranslationLabel("match_summary.points"));
+
+        var league = card.Add(new Widget().FillWidth().Top(90).High(140).Named("LeagueOutcome"));
+        var flag = league.Add(Theme.Icon(MaterialIconKind.Flag, 110, Colour.White).Left(60).CentreY());
+        var outcome = league.Add(Theme.Text("", 60, FontFace.Black, Theme.Ink).Left(200).CentreY().UpperCase());
+        var change = league.Add(Theme.Text("", 80, FontFace.Black, BLXColor.Blue).Right(60).CentreY());
+        var counter = change.Attach(new AnimatedTextModifier());
+
+        var cup = card.Add(new Widget().FillWidth().Top(90).High(140).Named("DailyChallenge"));
+        cup.Add(Theme.Caption("").Left(60).Top(10)).Attach(new TranslationLabel("match_summary.daily_challenge"));
+        var bar = cup.Add(Theme.Bar(BLXColor.Yellow, 0, 36).Left(60).Right(260).Top(70));
+        var progress = cup.Add(Theme.Text("", 50, FontFace.Black, Theme.Ink).Right(60).Top(60));
+        cup.Node.SetActive(false);
+
+        var headers = new List<Label>();
+        var values = new List<Label>();
+        for (var i = 0; i < PointLines; i++)
+        {
+            var (header, value) = MatchSummaryLayout.PointLine(card.Node, 250 + i * 70);
+            headers.Add(header);
+            values.Add(value);
+        }
+
+        card.Add(Theme.Divider().FillWidth(60).Top(470));
+        var level = card.Add(Theme.Text("", 42, FontFace.Bold, Theme.Ink).Left(60).Top(500))
+            .Attach(new TranslationLabel("match_summary.manager_level"));
+        var experience = card.Add(Theme.Text("", 42, FontFace.Black, BLXColor.Green).Right(60).Top(500));
+        return root.Attach(
+            new ScoreSummary
+            {
+                leagueOutcomeContainer = league.Node,
+                leagueOutcomeLabel = outcome,
+                leagueFlagSprite = flag,
+                leaguePointChangeModifier = counter,
+                pointHeaders = headers,
+                pointValueLabels = values,
+                cupContainer = cup.Node,
+                cupSlider = bar,
+                cupProgressLabel = progress,
+                managerScoreChangeLabel = experience,
+                managerLevelLabel = level,
+            }
+        );
+    }
+
+    public static IncomeSummary Income()
+    {
+        var root = new Widget().Sized(Stage.Width, 480).Named("IncomeSummary");
+        var card = root.Add(Theme.Card(440).CentreX().Top(20));
+        var frame = card.Add(Theme.Shape(Colour.Hex("DCE6F3"), 24).Sized(440, 300).Left(50).CentreY());
+        var image = frame.Add(
+            new TextureWidget { PlainWhenEmpty = false }
+                .Fill(10)
+                .Named("ArenaImage")
+        );
+        frame.Add(Theme.Icon(MaterialIconKind.Stadium, 150, Theme.MutedInk.WithAlpha(0.35f)).Centre());
+        var name = card.Add(
+            Theme.Text("", 50, FontFace.Black, Theme.Ink).Left(540).Right(50).Top(50).With(l => l.MaxLines = 1)
+        );
+        var level = card.Add(Theme.Small("").Left(540).Top(115))
+            .Attach(new TranslationLabel("match_summary.arena_level"));
+        card.Add(Theme.Caption("").Left(540).Top(200)).Attach(new TranslationLabel("match_summary.spectators"));
+        var crowd = card.Add(Theme.Text("", 50, FontFace.Black, Theme.Ink).Right(50).Top(190));
+        card.Add(Theme.Caption("").Left(540).Top(300)).Attach(new TranslationLabel("match_summary.income"));
+        var income = card.Add(Theme.Text("", 50, FontFace.Black, BLXColor.Green).Right(50).Top(290));
+        var away = card.Add(Theme.Text("", 44, FontFace.Bold, Theme.MutedInk).Right(50).Top(294));
+        away.Attach(new TranslationLabel("general.match.away_game"));
+        return root.Attach(
+            new IncomeSummary
+            {
+                incomeLabel = income,
+                awayGameLabel = away.Node,
+                arenaNameLabel = name,
+                arenaLevelLabel = level,
+                spectatorsAmountLabel = crowd,
+                arenaImage = image,
+            }
+        );
+    }
+
+    public static TeamStatusSummary Status()
+    {
+        var root = new Widget().Sized(Stage.Width, 1060).Named("TeamStatusSummary");
+        var card = root.Add(Theme.Card(230).CentreX().Top(20));
+        var label = card.Add(Theme.Text("", 44, FontFace.Bold, Theme.Ink).Left(60).Top(40))
+            .Attach(new TranslationLabel("match_summary.preparation"));
+        var bar = card.Add(Theme.Bar(BLXColor.Green, 0, 36).FillWidth(60).Top(130));
+
+        var cards = root.Add(new Widget().FillWidth().Top(280).High(760).Named("BoostCards"));
+        SummaryBoostCard[] boost =
+        [
+            BoostCard(cards.Node, 0, SummaryBoostCard.CardType.ENERGY),
+            BoostCard(cards.Node, 1, SummaryBoostCard.CardType.MORALE),
+            BoostCard(cards.Node, 2, SummaryBoostCard.CardType.INJURY),
+        ];
+
+        var ads = root.Add(Theme.Card(520, Colour.Hex("1A2740")).CentreX().Top(280).Named("EnergyOffer"));
+        var recovery = ads.Add(Theme.Heading("", Colour.White).CentreX().Top(60).Aligned(TextAlignment.Center))
+            .Attach(new TranslationLabel("match_summary.energy_offer"));
+        var left = ads.Add(Theme.Small("", Theme.MutedWhite).CentreX().Top(150));
+        left.Attach(new TranslationLabel("match_summary.offers_left"));
+        var watch = ads.Add(Theme.Button("", ButtonStyle.Main, 600).CentreX().Bottom(60));
+        watch.Caption.Attach(new TranslationLabel("match_summary.watch"));
+        ads.Node.SetActive(false);
+        cards.Node.SetActive(false);
+        return root.Attach(
+            new TeamStatusSummary
+            {
+                cards = cards.Node,
+                ads = ads.Node,
+                adsButton = watch,
+                preparationBar = bar,
+                preparationLabel = label,
+                energyRecoveryLabel = recovery,
+                adsLeftLabel = left,
+                summaryCards = boost,
+            }
+        );
+    }
+
+    private static readonly (string Key, MaterialIconKind Icon, Colour Tint)[] Kinds =
+    [
+        ("team_preparation.team_status.energy_title", MaterialIconKind.LightningBolt, BLXColor.Energy),
+        ("team_preparation.team_status.morale_title", MaterialIconKind.EmoticonHappyOutline, BLXColor.Morale),
+        ("team_preparation.team_status.injuries_title", MaterialIconKind.MedicalBag, BLXColor.Injury),
+    ];
+
+    private static SummaryBoostCard BoostCard(Node parent, int index, SummaryBoostCard.CardType type)
+    {
+        var (key, icon, tint) = Kinds[index];
+        var card = parent.Add(Theme.Card(230).CentreX().Top(index * 250).Named(type.ToString()));
+        var picture = card.Add(Theme.RoundIcon(icon, tint, 150).Left(40).CentreY());
+        var header = card.Add(Theme.Text("", 46, FontFace.Bold, Theme.Ink).Left(220).Top(34))
+            .Attach(new TranslationLabel(key));
+        var sub = card.Add(Theme.Small("").Left(220).Right(460).Top(96).With(l => l.MaxLines = 2))
+            .Attach(new TranslationLabel());
+        var amount = card.Add(Theme.Text("", 36, FontFace.Bold, Theme.Ink).Left(220).Bottom(30).Named("Amount"));
+        var button = card.Add(Theme.Button("", ButtonStyle.Normal, 380).Right(40).CentreY().Named("Boost" + type));
+        button.Caption.Attach(
+            new TranslationLabel(
+                type == SummaryBoostCard.CardType.INJURY ? "match_summary.heal" : "match_summary.boost"
+            )
+        );
+        var coin = button.Node.Add(Theme.Icon(MaterialIconKind.Cart, 56, Colour.White).Left(30).CentreY());
+        return card.Attach(
+            new SummaryBoostCard
+            {
+                cardType = type,
+                header = header,
+                subHeader = sub,
+                cardButton = button,
+                cardSprite = picture,
+                coinSprite = coin,
+                amountLabel = amount,
+            }
+        );
+    }
+}

@@ -1,0 +1,78 @@
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.Features.Match.Summary;
+
+/// <summary>The period group and its goal row, dark for the rink, light for the summary.</summary>
+public static class PeriodLayout
+{
+    public const int HeaderHeight = 110;
+    public const int CellHeight = 96;
+
+    public static PeriodObject Group(int width, bool dark, string titleKey = "match_events.period")
+    {
+        var ink = dark ? Colour.White : Theme.Ink;
+        var group = (dark ? new Widget() : (Box)Theme.Card(HeaderHeight + 40)).Named("PeriodGroup");
+        group.Width = width;
+        group.Height = HeaderHeight + 40;
+        var title = group.Add(Theme.Heading("", ink).CentreX().Top(34).UpperCase().Named("PeriodTitle"));
+        var label = title.Attach(new TranslationLabel(titleKey));
+        var grid = group.Add(new Widget().FillWidth().Top(HeaderHeight).High(1).Named("Goals"));
+        return group.Attach(
+            new PeriodObject
+            {
+                periodLabel = label,
+                eventGrid = grid,
+                eventArchetype = () => Row(width, dark),
+                cellHeight = CellHeight,
+                baseHeight = HeaderHeight + 40,
+            }
+        );
+    }
+
+    public static PeriodEvent Row(int width, bool dark)
+    {
+        var ink = dark ? Colour.White : Theme.Ink;
+        var muted = dark ? Theme.MutedWhite : Theme.MutedInk;
+        var row = new Widget().Sized(width, CellHeight).Left().Named("GoalRow");
+        row.Add(
+            Theme.Shape(dark ? Colour.White.WithAlpha(0.06f) : Colour.Hex("EEF2F8"), 20).FillWidth(30).FillHeight(6)
+        );
+        var time = row.Add(Theme.Text("", 38, FontFace.Bold, muted).Left(60).CentreY().Named("Time"));
+        var home = row.Add(
+            Theme.Text("", 44, FontFace.Black, ink).Left(220).Wide(60).CentreY().Aligned(TextAlignment.Right)
+        );
+        var separator = row.Add(Theme.Text("-", 44, FontFace.Black, ink).Left(290).CentreY());
+        var guest = row.Add(
+            Theme.Text("", 44, FontFace.Black, ink).Left(316).Wide(60).CentreY().Aligned(TextAlignment.Left)
+        );
+        var type = row.Add(Theme.Text("", 36, FontFace.Bold, BLXColor.Yellow).Left(400).CentreY().Named("Strength"));
+        var players = row.Add(
+            Theme
+                .Text("", 36, FontFace.Regular, ink)
+                .Left(510)
+                .Right(50)
+                .CentreY()
+                .Aligned(TextAlignment.Left)
+                .With(l => l.MaxLines = 2)
+                .Named("Players")
+        );
+        return row.Attach(
+            new PeriodEvent
+            {
+                time = time,
+                homeScore = home,
+                scoreSeparator = separator,
+                guestScore = guest,
+                goalType = type,
+                players = players,
+            }
+        );
+    }
+}

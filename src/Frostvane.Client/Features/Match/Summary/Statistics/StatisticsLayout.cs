@@ -1,0 +1,274 @@
+using Frostvane.Client.Features.Match.Popup;
+using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using static Frostvane.Client.Features.Match.Summary.PlayerStatsSummary;
+
+namespace Frostvane.Client.Features.Match.Summary;
+
+/// <summary>The summary's game and player statistics pages.</summary>
+public static class StatisticsLayout
+{
+    private const int CardWidth = Stage.Width - 2 * Theme.Margin;
+    private const int StatsHeight = 140 + 5 * 110;
+    public const int StripHeight = 150;
+
+    public static GameStatsSummaryDialogContainer GameStats()
+    {
+        var root = new Widget().Sized(Stage.Width, StatsHeight + 300).Named("GameStats");
+        var card = root.Add(Theme.Card(StatsHeight).CentreX().Top(20));
+        card.Add(Theme.Heading("", Theme.Ink).CentreX().Top(34).UpperCase())
+            .Attach(new TranslationLabel("match_summary.statistics"));
+        var rows = card.Add(new Widget().FillWidth(60).Top(110).High(5 * 110));
+        string[] keys =
+        [
+            "match.stats.goals",
+            "match.stats.shots",
+            "match.stats.hits",
+            "match.stats.penalty_minutes",
+            "match.stats.power_plays",
+        ];
+        var stats = keys.Select((key, i) => MatchScreenLayout.StatRow(rows.Node, i, key, Theme.Ink)).ToArray();
+        var listTop = StatsHeight + 20 + Theme.Gap;
+        var list = root.Add(new Widget().FillWidth().Top(listTop).High(1).Named("PeriodList"));
+        var spacer = root.Add(new Widget().FillWidth().Top(listTop).High(200).Named("Spacer"));
+        return root.Attach(
+            new GameStatsSummaryDialogContainer
+            {
+                statGoals = stats[0],
+                statShots = stats[1],
+                statHits = stats[2],
+                statPenaltyMinutes = stats[3],
+                statPowerPlays = stats[4],
+                periodList = list,
+                periodArchetype = Period,
+                spacer = spacer,
+                listTop = listTop,
+            }
+        );
+    }
+
+    private static PeriodObject Period(int period)
+    {
+        var key = period switch
+        {
+            GameStatsSummaryDialogContainer.OvertimePeriod => "general.lastbatch.overtime",
+            GameStatsSummaryDialogContainer.ShootOutPeriod => "team.lineups.penalty_takers",
+            _ => "match_events.period",
+        };
+        var group = PeriodLayout.Group(CardWidth, false, key);
+        group.periodLabel.SetDynamicValue("number", period.ToString()).UpdateLabel();
+        return group;
+    }
+
+    public static MatchTeamStatsButtons Strip()
+    {
+        var strip = new Widget { Touchable = true }
+            .FillWidth()
+            .Top()
+            .High(StripHeight)
+            .Named("TeamStatsButtons");
+        strip.Add(new Sprite().Tinted(BLXColor.DarkBlue).Fill());
+        StyledButton Tab(string key, string name)
+        {
+            var button = strip.Add(Theme.Button("", ButtonStyle.Quiet, 300, 110).CentreY().Named(name));
+            button.Caption.Attach(new TranslationLabel(key));
+            button.Caption.FontSize = 40;
+            return button;
+        }
+
+        return strip.Attach(
+            new MatchTeamStatsButtons
+            {
+                starButton = Tab("match_summary.stars", "StarsTab"),
+                statsButton = Tab("match_summary.basic", "BasicTab"),
+                advancedButton = Tab("match_summary.advanced", "AdvancedTab"),
+                goalkeepersButton = Tab("team.lineups.goalkeepers", "GoaliesTab"),
+            }
+        );
+    }
+
+    private static readonly string[] BasicColumns = Columns("goals", "assists", "points", "plus_minus", "rating");
+    private static readonly string[] AdvancedColumns = Columns("pim", "ppg", "shg", "shots", "faceoffs", "ice_time");
+    private static readonly string[] GoalieColumns = Columns(
+        "goals_against",
+        "shots_against",
+        "save_percentage",
+        "rating"
+    );
+
+    private static string[] Columns(params string[] names) =>
+        [.. names.Select(name => "match_summary.columns." + name)];
+
+    private static readonly PlayerPosition[] Skaters =
+    [
+        PlayerPosition.LW,
+        PlayerPosition.C,
+        PlayerPosition.RW,
+        PlayerPosition.LD,
+        PlayerPosition.RD,
+    ];
+
+    private const int RowHeight = 84;
+    private const int TableHeader = 170;
+
+    public static TeamStatsSummaryDialogContainer TeamStats()
+    {
+        var tableHeight = TableHeader + 5 * RowHeight + 40;
+        var height = 140 + 4 * (tableHeight + Theme.Gap) + 240;
+        var root = new Widget().Sized(Stage.Width, height).Named("PlayerStats");
+        var switcher = root.Add(new Widget().FillWidth(Theme.Margin).Top(20).High(120).Named("TeamSwitch"));
+        var home = switcher.Add(Theme.Button("", ButtonStyle.Normal, 600, 110).Left().CentreY().Named("HomeLines"));
+        var guest = switcher.Add(Theme.Button("", ButtonStyle.Quiet, 600, 110).Right().CentreY().Named("GuestLines"));
+        home.Caption.FontSize = guest.Caption.FontSize = 38;
+        home.Caption.MaxLines = guest.Caption.MaxLines = 1;
+
+        var basic = root.Add(new Widget().FillWidth().Top(160).High(height - 160).Named("Basic"));
+        var basicTables = Enumerable
+            .Range(0, 4)
+            .Select(i => Table(basic.Node, i * (tableHeight + Theme.Gap), BasicColumns, Skaters, "team.line"))
+            .ToList();
+        var advanced = root.Add(new Widget().FillWidth().Top(160).High(height - 160).Named("Advanced"));
+        var advancedTables = Enumerable
+            .Range(0, 4)
+            .Select(i => Table(advanced.Node, i * (tableHeight + Theme.Gap), AdvancedColumns, Skaters, "team.line"))
+            .ToList();
+        var goalies = root.Add(new Widget().FillWidth().Top(160).High(height - 160).Named("Goalies"));
+        var goalieTables = new List<LineStatSummary>
+        {
+            Table(goalies.Node, 0, GoalieColumns, [PlayerPosition.G, PlayerPosition.G], "team.lineups.goalkeepers"),
+        };
+        var stars = root.Add(new Widget().FillWidth().Top(20).High(height - 20).Named("ThreeStars"));
+        var top = Podium(stars.Node);
+        return root.Attach(
+            new TeamStatsSummaryDialogContainer
+            {
+                statsPanel = basic.Node,
+                advancedPanel = advanced.Node,
+                goalkeepersPanel = goalies.Node,
+                threeStarsPanel = stars.Node,
+                topPlayers = top,
+                lineStatSummaries = basicTables,
+                advancedSummaries = advancedTables,
+                goalkeeperSummaries = goalieTables,
+                homeTeamButton = home,
+                guestTeamButton = guest,
+            }
+        );
+    }
+
+    private static LineStatSummary Table(Node parent, int top, string[] columns, PlayerPosition[] positions, string key)
+    {
+        var card = parent.Add(
+            Theme.Card(TableHeader + positions.Length * RowHeight + 40).CentreX().Top(top).Named("LineTable")
+        );
+        var header = card.Add(Theme.Heading("", Theme.Ink).Left(50).Top(34).UpperCase())
+            .Attach(new TranslationLabel(key));
+        var columnWidth = (CardWidth - 560) / columns.Length;
+        for (var i = 0; i < columns.Length; i++)
+        {
+            card.Add(
+                    Theme
+                        .Caption("")
+                        .Left(520 + i * columnWidth)
+                        .Wide(columnWidth)
+                        .Top(110)
+                        .Aligned(TextAlignment.Center)
+                )
+                .Attach(new TranslationLabel(columns[i]));
+        }
+
+        var rows = new List<PlayerStatsSummary>();
+        for (var r = 0; r < positions.Length; r++)
+        {
+            var y = TableHeader + r * RowHeight;
+            var row = card.Add(new Widget().FillWidth().Top(y).High(RowHeight).Named("StatRow"));
+            if (r % 2 == 0)
+            {
+                row.Add(Theme.Shape(Colour.Hex("EEF2F8"), 16).FillWidth(24).FillHeight(4));
+            }
+
+            row.Add(Theme.Caption("").Left(50).CentreY())
+                .Attach(new TranslationLabel("match_summary.positions." + positions[r]));
+            var name = row.Add(
+                Theme
+                    .Text("", 38, FontFace.Bold, Theme.Ink)
+                    .Left(140)
+                    .Wide(370)
+                    .CentreY()
+                    .Aligned(TextAlignment.Left)
+                    .With(l => l.MaxLines = 1)
+            );
+            var labels = new List<Label>();
+            for (var i = 0; i < columns.Length; i++)
+            {
+                labels.Add(
+                    row.Add(
+                        Theme
+                            .Text("", 38, FontFace.Regular, Theme.Ink)
+                            .Left(520 + i * columnWidth)
+                            .Wide(columnWidth)
+                            .CentreY()
+                            .Aligned(TextAlignment.Center)
+                    )
+                );
+            }
+
+            rows.Add(
+                row.Attach(
+                    new PlayerStatsSummary
+                    {
+                        nameLabel = name,
+                        position = positions[r],
+                        statLabels = labels,
+                    }
+                )
+            );
+        }
+
+        return card.Attach(new LineStatSummary { lineHeader = header, players = rows });
+    }
+
+    private static TopPlayers Podium(Node parent)
+    {
+        TopPlayers.Place Place(int index, string medal, Colour tint)
+        {
+            var card = parent.Add(Theme.Card(400).CentreX().Top(index * 430).Named("Star" + (index + 1)));
+            card.Add(Theme.Circle(tint, 110).Left(40).Top(40))
+                .Add(Theme.Text(medal, 60, FontFace.Black, Colour.White).Centre());
+            var jersey = IdentityLayout.Jersey(card.Node, 260, false);
+            jersey.Node.Require<Widget>().Left(190).CentreY();
+            var name = card.Add(
+                Theme
+                    .Text("", 60, FontFace.Black, Theme.Ink)
+                    .Left(500)
+                    .Right(40)
+                    .Top(60)
+                    .Aligned(TextAlignment.Left)
+                    .With(l => l.MaxLines = 1)
+            );
+            var flag = card.Add(new Sprite().Sized(72, 48).Left(500).Top(150).Named("Flag"));
+            var pos = card.Add(Theme.Text("", 44, FontFace.Bold, Theme.MutedInk).Left(600).Top(146));
+            card.Add(Theme.Caption("").Left(500).Top(240)).Attach(new TranslationLabel("match_summary.ice_time"));
+            var ice = card.Add(Theme.Text("", 50, FontFace.Black, Theme.Ink).Left(500).Top(290));
+            card.Add(Theme.Caption("").Right(40).Top(240)).Attach(new TranslationLabel("match_summary.rating"));
+            var rating = card.Add(Theme.Text("", 90, FontFace.Black, BLXColor.Blue).Right(40).Top(270));
+            return new TopPlayers.Place(card.Node, jersey, name, pos, ice, rating, flag);
+        }
+
+        return parent.Attach(
+            new TopPlayers
+            {
+                nrOne = Place(0, "1", BLXColor.Yellow),
+                nrTwo = Place(1, "2", Colour.Hex("A9B4C2")),
+                nrThree = Place(2, "3", Colour.Hex("C0814A")),
+            }
+        );
+    }
+}
