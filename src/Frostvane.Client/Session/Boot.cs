@@ -51,6 +51,7 @@ internal static class Boot
         downloads.displayer = DownloadPromptLayout.Build(root);
         downloads.displayer.Node.SetActive(false);
         root.Attach(new NativeUtility());
+        root.Attach(new Runtime.Frames.Invoker());
         var loaders = root.AddChild("Loaders");
         loaders.Attach(new LoadingBackgroundLoader());
         loaders.Attach(new CardPackLoader());

@@ -141,8 +141,8 @@ public sealed class Game : IAsyncDisposable
                 {
                     if (Driver.FindText(textOrName) is not null)
                         Driver.Tap(textOrName);
-                    else if (FindNodeOrNull(textOrName) is { } node)
-                        Driver.Tap(node);
+                    else if (FindNodes(textOrName) is [_, ..] nodes)
+                        TapFirstReachable(nodes);
                     else
                         return false;
                     return true;
@@ -156,6 +156,18 @@ public sealed class Game : IAsyncDisposable
             $"\"{textOrName}\" to be tappable ({refused?.Message ?? "not on screen"})",
             patienceSeconds
         );
+        await PlayAsync(0.1);
+    }
+
+    /// <summary>Taps a control twice in a row, a frame apart, as an impatient player does; the second tap lands
+    /// on the same spot whatever covers it by then.</summary>
+    public async Task DoubleTapAsync(string textOrName)
+    {
+        await WaitUntilAsync(() => Tappable(textOrName) is not null, $"\"{textOrName}\"", 60);
+        var node = FindNode(textOrName);
+        var centre = Stage.Run(() => node.Box?.WorldBounds.Centre ?? node.WorldPosition);
+        Driver.Tap(centre);
+        Driver.Tap(centre);
         await PlayAsync(0.1);
     }
 
@@ -307,6 +319,28 @@ public sealed class Game : IAsyncDisposable
 
     private Node FindNode(string textOrName) =>
         Tappable(textOrName) ?? throw new InvalidOperationException($"Nothing on screen is called \"{textOrName}\".");
+
+    // Several nodes can share a name (the choices on a page); the frontmost one that the pointer reaches is tapped.
+    private void TapFirstReachable(List<Node> nodes)
+    {
+        InvalidOperationException? last = null;
+        foreach (var node in Enumerable.Reverse(nodes))
+        {
+            try
+            {
+                Driver.Tap(node);
+                return;
+            }
+            catch (InvalidOperationException refused)
+            {
+                last = refused;
+            }
+        }
+        throw last ?? new InvalidOperationException("Nothing to tap.");
+    }
+
+    private List<Node> FindNodes(string name) =>
+        Stage.Run(() => Stage.Root.Subtree().Where(node => node.Name == name && node.ActiveInTree).ToList());
 
     private Node? FindNodeOrNull(string name) =>
         Stage.Run(() => Stage.Root.Subtree().LastOrDefault(node => node.Name == name && node.ActiveInTree));

@@ -17,7 +17,7 @@ namespace Frostvane.Client.Features.Onboarding.Stages;
 public static class OnboardingStagePagesLayout
 {
     /// <summary>Above the home screen and its bars, below the popups.</summary>
-    public const int Depth = 800;
+    public const int Depth = UI.Navigation.MainNavigatorLayout.BarsDepth + 500;
 
     public const string Name = "OnboardingStagePages";
 

@@ -1,0 +1,57 @@
+using Frostvane.Journeys.Harness;
+
+namespace Frostvane.Journeys.Onboarding;
+
+public class NewClubJourneys
+{
+    [Fact]
+    public async Task ANewPlayerFoundsAClubRegistersAndComesBackWithoutInput()
+    {
+        await using var game = await Game.StartAsync();
+        await game.TapAsync("NEW CLUB");
+        await game.ShotAsync("onboarding/02-colours");
+        await game.TapAsync("Next");
+        await game.ShotAsync("onboarding/03-emblem-shape");
+        await game.TapAsync("EmblemChoice");
+        await game.ShotAsync("onboarding/04-emblem-symbol");
+        await game.TapAsync("EmblemChoice");
+        await game.ShotAsync("onboarding/05-creation");
+        await game.TapAsync("Next");
+        await game.TypeAsync("TeamName", "Harbour Owls");
+        await game.TapAsync("TermsSwitch");
+        await game.ShotAsync("onboarding/06-name");
+        await game.DoubleTapAsync("Next");
+        await game.WaitForTextAsync("CHOOSE COUNTRY");
+        await game.ShotAsync("onboarding/07-country");
+        await game.TapAsync("CHOOSE COUNTRY");
+        await game.WaitForTextAsync("YOUR PLAYERS HAVE ARRIVED");
+        await game.ShotAsync("onboarding/08-players");
+        await game.TapAsync("NEXT");
+        await game.PlayAsync(2);
+        await game.ShotAsync("onboarding/09-congratulations");
+        await game.TapAsync("NEXT");
+        await game.WaitForTextAsync("KEEP YOUR CLUB");
+        await game.ShotAsync("onboarding/10-registration");
+        await game.TapAsync("REGISTER WITH E-MAIL");
+        await game.TypeAsync("FirstName", "Mira");
+        await game.TypeAsync("LastName", "Holm");
+        await game.TypeAsync("Email", "mira.holm@example.org");
+        await game.TypeAsync("RepeatEmail", "mira.holm@example.org");
+        await game.TypeAsync("Password", "owls on ice");
+        await game.ShotAsync("onboarding/11-with-email");
+        await game.TapAsync("REGISTER");
+        await game.WaitForTextAsync("WELCOME, MANAGER MIRA");
+        await game.ShotAsync("onboarding/12-game-info");
+        for (var page = 0; page < 4; page++)
+            await game.TapAsync("NEXT");
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("NEXT"), string.Join(" | ", game.Texts));
+        await game.ShotAsync("onboarding/13-home");
+
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("KEEP YOUR CLUB"));
+        await game.ShotAsync("onboarding/14-home-after-restart");
+    }
+}
