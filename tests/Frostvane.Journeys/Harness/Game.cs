@@ -98,7 +98,21 @@ public sealed class Game : IAsyncDisposable
         await TypeAsync("Email", email);
         await TypeAsync("Password", password);
         await TapAsync("LogIn");
+        // A device that has not been asked yet asks for consent before the club loads.
+        await WaitUntilAsync(() => ShowsScene(HomeScene) || ShowsScene(ConsentPanel), "the home screen");
+        if (ShowsScene(ConsentPanel))
+            await GiveConsentAsync();
         await WaitUntilAsync(() => ShowsScene(HomeScene), "the home screen");
+    }
+
+    /// <summary>The full-screen panel that asks for consent to the terms and the use of data.</summary>
+    public const string ConsentPanel = "ConsentPanel";
+
+    /// <summary>Agrees to the terms on the consent panel and goes on.</summary>
+    public async Task GiveConsentAsync()
+    {
+        await TapAsync("TermsSwitch");
+        await TapAsync("NEXT");
     }
 
     /// <summary>The scene of the home screen.</summary>

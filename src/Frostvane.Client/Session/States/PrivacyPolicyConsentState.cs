@@ -34,8 +34,7 @@ public sealed class PrivacyPolicyConsentState : StateV2
 
     private async Task AwaitConsentAsync()
     {
-        // TODO(login): await UserDataUsageConsentManager.GetOrRequestUserDataConsentFromUserAsync().
-        await Task.CompletedTask;
+        await Registration.UserDataUsageConsentManager.GetOrRequestUserDataConsentFromUserAsync();
         if (!LoginChains.IsCurrent(this))
             return;
         // TODO(ads): hand the account's UserID to the in-game-ad manager (SignageManager.SetUserID).

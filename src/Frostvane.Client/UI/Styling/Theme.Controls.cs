@@ -121,9 +121,12 @@ public static partial class Theme
             ),
         ];
 
+    /// <summary>The width of a text field.</summary>
+    public const int InputWidth = 1100;
+
     public static TextInput Input(string placeholder = "", int limit = 0, bool password = false)
     {
-        var face = Shape(Colour.White, 24).Sized(1100, 140).Named("Input");
+        var face = Shape(Colour.White, 24).Sized(InputWidth, 140).Named("Input");
         var rim = face.Add(Shape(s_track, 24).With(shape => shape.StrokeWidth = 5).Fill());
         var input = new TextInput(padding: 40)
         {

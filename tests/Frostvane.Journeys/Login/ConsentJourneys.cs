@@ -1,0 +1,39 @@
+using Frostvane.Journeys.Harness;
+
+namespace Frostvane.Journeys.Login;
+
+public class ConsentJourneys
+{
+    [Fact]
+    public async Task ANewDeviceAsksForConsentAtLoginOnceAlsoAcrossAVersionChange()
+    {
+        await using var game = await Game.StartAsync();
+        await ServerAccounts.RegisterAsync(game.Server.Running.Deployment, "North Bay Lynx", Game.Email, Game.Password);
+        await game.TapAsync("I HAVE AN ACCOUNT");
+        await game.TypeAsync("Email", Game.Email);
+        await game.TypeAsync("Password", Game.Password);
+        await game.TapAsync("LogIn");
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.ConsentPanel), "the consent panel");
+        await game.ShotAsync("login/consent");
+
+        // Without the terms the panel stays and the club does not load.
+        await game.TapAsync("NEXT");
+        await game.WaitForTextAsync("You must agree to the Terms of Service to continue");
+        await game.TapAsync("OK");
+        await game.PlayAsync(2);
+        Assert.True(game.ShowsScene(Game.ConsentPanel));
+        Assert.False(game.ShowsScene(Game.HomeScene));
+
+        await game.GiveConsentAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        foreach (var version in new[] { Game.DefaultVersion, "1.1.0" })
+        {
+            await game.RestartAsync(version);
+            await game.WaitUntilAsync(
+                () => game.ShowsScene(Game.HomeScene) || game.ShowsScene(Game.ConsentPanel),
+                "the home screen"
+            );
+            Assert.False(game.ShowsScene(Game.ConsentPanel), $"Asked again after a restart on {version}.");
+        }
+    }
+}
