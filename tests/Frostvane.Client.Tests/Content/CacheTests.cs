@@ -116,7 +116,7 @@ public sealed class CacheTests : ContentTest
         Assert.True(Finish(run));
         Assert.NotNull(Finish(queued));
         Assert.Equal("100%", panel.progressLabel.Text);
-        Assert.Equal(1, panel.progressBar.Value);
+        Assert.Equal(1, panel.progressBar.FillAmount);
         Assert.True(panel.Node.ActiveSelf);
     }
 
@@ -197,7 +197,8 @@ public sealed class CacheTests : ContentTest
     {
         var card = Theme.Card(600);
         var description = card.Add(Theme.Body("")).Node.Attach(new TranslationLabel("content.download.description"));
-        var bar = card.Add(Theme.Bar(BLXColor.Yellow));
+        var bar = Theme.FillBar(BLXColor.Yellow);
+        card.Add(bar.Node.Require<Frostvane.Engine.Widgets.Widget>());
         return card.Attach(
             new DownloadPromptDisplayer
             {

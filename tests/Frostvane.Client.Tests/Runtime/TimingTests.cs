@@ -88,19 +88,19 @@ public sealed class TimingTests : RuntimeTest
     public void The_progress_bar_fills_from_its_empty_time_to_the_end()
     {
         var fill = Stage.Root.Add(new Sprite());
-        var bar = fill.Node.Parent!.AddChild("bar").Attach(new ProgressBar { Foreground = fill });
+        var bar = fill.Node.Attach(new Frostvane.Client.Runtime.Widgets.Progress.BasicProgressBar { fillImage = fill });
         var countdown = Stage.Root.Add(new Label()).Node.Attach(new TimeCountdownComponent { progressbar = bar });
         var now = DateTimeServer.UtcNow;
         countdown.StartCountdown(now.AddSeconds(100), null, now);
 
         Pass(25);
-        Assert.InRange(bar.Value, 0.24f, 0.26f);
+        Assert.InRange(fill.FillAmount, 0.24f, 0.26f);
         countdown.StartCountdown(now.AddSeconds(200), null, now.AddSeconds(300));
         Frame();
-        Assert.Equal(1, bar.Value);
+        Assert.Equal(1, fill.FillAmount);
         countdown.StartCountdown(now.AddSeconds(200), null, now.AddSeconds(150));
         Frame();
-        Assert.Equal(0, bar.Value);
+        Assert.Equal(0, fill.FillAmount);
     }
 
     [Fact]

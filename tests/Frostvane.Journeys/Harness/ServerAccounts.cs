@@ -49,7 +49,10 @@ internal static class ServerAccounts
         // A club that has played a while chose its country long ago, which also brings its onboarding to registration.
         await AskAsync(
             socket,
-            new BLXDatabase(ClientRequests.SIGN_UP_DRAFT_TEAM_PLAYERS).Add(NET.RequestSignupDraftTeam.LOCATION, (byte)0),
+            new BLXDatabase(ClientRequests.SIGN_UP_DRAFT_TEAM_PLAYERS).Add(
+                NET.RequestSignupDraftTeam.LOCATION,
+                (byte)0
+            ),
             limit.Token
         );
         var signup = await AskAsync(

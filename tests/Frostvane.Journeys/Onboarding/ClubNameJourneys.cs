@@ -20,7 +20,11 @@ public class ClubNameJourneys
 
         (string Name, string Text, string Shot)[] refused =
         [
-            ("@@@ ###", "That name cannot be used. Use letters, digits and spaces, at most 40 characters.", "malformed"),
+            (
+                "@@@ ###",
+                "That name cannot be used. Use letters, digits and spaces, at most 40 characters.",
+                "malformed"
+            ),
             ("Bitch Bay Bears", "That club name is not allowed. Please choose another one.", "profane"),
             ("North Bay Lynx", "That club name is taken. Try another one.", "taken"),
         ];

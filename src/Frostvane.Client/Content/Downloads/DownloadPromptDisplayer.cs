@@ -1,6 +1,6 @@
 using System.Globalization;
 using Frostvane.Client.UI.Localisation;
-using Frostvane.Engine.Controls;
+using Frostvane.Client.UI.Widgets.Progress;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
@@ -15,7 +15,6 @@ public sealed class DownloadPromptDisplayer : Component
 
     public required Label progressLabel { get; init; }
 
-    // TODO(ui): the shared ProgressBar of the dialogs, once a concrete bar implements it.
     public required ProgressBar progressBar { get; init; }
 
     public Action? onButtonPressed { get; set; }
@@ -35,7 +34,7 @@ public sealed class DownloadPromptDisplayer : Component
     {
         amountToDownload = amountDownloaded = 0;
         progressLabel.Text = "0%";
-        progressBar.Value = 0;
+        progressBar.FillAmount = 0;
         progressBar.Node.SetActive(false);
         downloadButton.SetActive(true);
     }
@@ -68,7 +67,7 @@ public sealed class DownloadPromptDisplayer : Component
         amountDownloaded = amount;
         var ratio = amountToDownload == 0 ? 0 : Math.Min((float)amount / amountToDownload, 1);
         progressLabel.Text = (ratio * 100).ToString("F0", CultureInfo.InvariantCulture) + "%";
-        progressBar.Value = ratio;
+        progressBar.FillAmount = ratio;
     }
 
     protected override void Start()

@@ -1,4 +1,4 @@
-using Frostvane.Engine.Controls;
+using Frostvane.Client.UI.Widgets.Progress;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.State.Messaging;
@@ -17,7 +17,6 @@ public sealed class TimeCountdownComponent : Component
 
     public string stoppedText { get; set; } = "00m:00s";
 
-    // TODO(ui): fill the shared ProgressBar of the dialogs once it lands; the engine's bar serves until then.
     public ProgressBar? progressbar { get; set; }
 
     public Action? onUpdateAction { get; set; }
@@ -57,7 +56,7 @@ public sealed class TimeCountdownComponent : Component
 
         var elapsed = (DateTimeServer.UtcNow - empty).TotalMilliseconds;
         var total = elapsed + countdown.TimeLeft.TotalMilliseconds;
-        bar.Value = total <= 0 ? 1 : Math.Clamp((float)(elapsed / total), 0, 1);
+        bar.FillAmount = total <= 0 ? 1 : Math.Clamp((float)(elapsed / total), 0, 1);
     }
 
     private Label? Target => timeLabel ??= GetComponent<Label>();

@@ -11,7 +11,6 @@ namespace Frostvane.Client.Session.Login;
 /// lost-password link; the outside sign-ins only where the device has them.</summary>
 internal static class SimpleLoginLayout
 {
-
     public static SimpleLogin Build(Node screen, Action back, bool appleAvailable, bool socialAvailable)
     {
         screen.Add(Theme.Background());
@@ -26,9 +25,18 @@ internal static class SimpleLoginLayout
         var card = screen.Add(Theme.Card(1060).Top(800));
         // The captions line up with the left edges of the centred fields below them.
         const int captionLeft = (Frostvane.Engine.Stage.Width - 2 * Theme.Margin - Theme.InputWidth) / 2;
-        card.Add(Theme.Caption("", Theme.MutedInk).UpperCase().Keyed("login.screen.email_label").Left(captionLeft).Top(70));
+        card.Add(
+            Theme.Caption("", Theme.MutedInk).UpperCase().Keyed("login.screen.email_label").Left(captionLeft).Top(70)
+        );
         var email = card.Add(Theme.Input(limit: 100).CentreX().Top(130).Named("Email"));
-        card.Add(Theme.Caption("", Theme.MutedInk).UpperCase().Keyed("login.screen.password_label").Left(captionLeft).Top(330));
+        card.Add(
+            Theme
+                .Caption("", Theme.MutedInk)
+                .UpperCase()
+                .Keyed("login.screen.password_label")
+                .Left(captionLeft)
+                .Top(330)
+        );
         var password = card.Add(Theme.Input(limit: 100, password: true).CentreX().Top(390).Named("Password"));
         var login = card.Add(Theme.Button("", ButtonStyle.Main, width: 1100, height: 150).CentreX().Top(620))
             .Named("LogIn");

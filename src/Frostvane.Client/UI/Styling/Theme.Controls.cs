@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frostvane.Client.Runtime.Widgets.Progress;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Controls;
@@ -33,6 +34,15 @@ public static partial class Theme
         return track.Attach(
             new ProgressBar { Foreground = track.Add(Shape(tint, height).FillHeight()), Value = value }
         );
+    }
+
+    /// <summary>A track with a fill that grows from the left, for the bars that the client's dialogs drive.</summary>
+    public static BasicProgressBar FillBar(Colour tint, int height = 28)
+    {
+        var track = Shape(s_track, height).Sized(600, height).Named("Bar");
+        var fill = track.Add(Shape(tint, height).Fill().Named("ProgressBarFillImage"));
+        fill.FillAmount = 0;
+        return track.Node.Attach(new BasicProgressBar { fillImage = fill });
     }
 
     public static Slider Slider(int steps = 0)
