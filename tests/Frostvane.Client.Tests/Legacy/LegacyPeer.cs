@@ -42,6 +42,9 @@ internal sealed class LegacyPeer : IDisposable
     public Func<BLXDatabase, BLXDatabase?> Balancer { get; set; } =
         _ => new BLXDatabase(ServerMessageType.SERVER_IP).Add(NET.ResponseServerIP.IP, "localhost");
 
+    /// <summary>The game server's answer to any other frame; none for silence. It echoes by default.</summary>
+    public Func<BLXDatabase, BLXDatabase?> Game { get; set; } = frame => frame;
+
     /// <summary>A text frame first on every socket, which the client must not take.</summary>
     public bool GreetWithText { get; set; }
 
@@ -119,7 +122,7 @@ internal sealed class LegacyPeer : IDisposable
                 BLXDatabase frame = new(buffer[..piece.Count]);
                 Received.Enqueue(frame);
                 Changed();
-                var answer = frame.DatabaseIdentifier == ClientRequests.SERVER_IP ? Balancer(frame) : frame;
+                var answer = frame.DatabaseIdentifier == ClientRequests.SERVER_IP ? Balancer(frame) : Game(frame);
                 if (answer is not null)
                     await socket.SendAsync(answer.GetBytes(), WebSocketMessageType.Binary, true, default);
             }
