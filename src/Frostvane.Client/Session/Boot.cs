@@ -1,4 +1,5 @@
 using Frostvane.Client.Content;
+using Frostvane.Client.Content.Bundles;
 using Frostvane.Client.Content.Downloads;
 using Frostvane.Client.Content.Loaders;
 using Frostvane.Client.Features.Analytics;
@@ -59,6 +60,8 @@ internal static class Boot
         loaders.Attach(new FacilityLoader());
         loaders.Attach(new SponsorLoader());
         loaders.Attach(new CoachLoader());
+        loaders.Attach(new JerseyLoader());
+        loaders.Attach(new QVImageLoader());
         root.Attach(new AnalyticsManager { Service = root.Stage.Find<IAnalyticsService>() });
         root.Attach(new RemoteConfigManager());
         root.Attach(new LegalTextLoader());

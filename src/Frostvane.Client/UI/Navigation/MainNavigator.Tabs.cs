@@ -1,9 +1,11 @@
 using System.Globalization;
+using Frostvane.Client.Content.Bundles;
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Scenes;
+using Frostvane.Net.Async;
 using Frostvane.State;
 
 namespace Frostvane.Client.UI.Navigation;
@@ -47,7 +49,13 @@ public sealed partial class MainNavigator
         panelManager.MoveToScreen(teamPanelIndex);
 
         Features.Lines.LineupRefresher.Instance?.ShowFirstLine();
-        ShowIntroduction(TeamIntroSeenKey, "general.info.team.title", "general.info.team.text", IntroClosed.Tutorial);
+        ShowIntroduction(
+            TeamIntroSeenKey,
+            mentor => mentor.QVTactics,
+            "general.info.team.title",
+            "general.info.team.text",
+            IntroClosed.Tutorial
+        );
         LogNavigation("navigation_team");
     }
 
@@ -95,6 +103,7 @@ public sealed partial class MainNavigator
         panelManager.MoveToScreen(developmentPanelIndex);
         ShowIntroduction(
             FacilitiesIntroSeenKey,
+            mentor => mentor.QVFacilitiesShop,
             "general.info.facilities.title",
             "general.info.facilities.text",
             IntroClosed.Tutorial
@@ -126,11 +135,23 @@ public sealed partial class MainNavigator
 
         panelManager.MoveToScreen(shopPanelIndex);
         LogNavigation("navigation_shop");
-        ShowIntroduction(ShopIntroSeenKey, "shop.headline", "general.info.shop.text", IntroClosed.StarterPack);
+        ShowIntroduction(
+            ShopIntroSeenKey,
+            mentor => mentor.QVFacilitiesShop,
+            "shop.headline",
+            "general.info.shop.text",
+            IntroClosed.StarterPack
+        );
     }
 
     /// <summary>On the first visit of a screen, once across restarts: an information dialog about it.</summary>
-    private void ShowIntroduction(string seenKey, string titleKey, string textKey, IntroClosed onClosed)
+    private void ShowIntroduction(
+        string seenKey,
+        Func<QVImageLoader, string> picture,
+        string titleKey,
+        string textKey,
+        IntroClosed onClosed
+    )
     {
         if (StoredSettingsUtilities.GetBool(seenKey, false))
         {
@@ -141,8 +162,19 @@ public sealed partial class MainNavigator
         StoredSettingsUtilities.Store.Save();
         IntroductionShown?.Invoke(seenKey);
 
-        // TODO(runtime): show it once the mentor's picture has loaded (QVImageLoader.GetTextureAsync), with the picture.
-        PopupManager.CreateInfoDialog(titleKey, textKey, null, true, () => IntroductionClosed(onClosed));
+        ShowIntroductionAsync(picture, titleKey, textKey, onClosed).Forget();
+    }
+
+    /// <summary>The dialog waits for the mentor's picture; without one it shows its text alone.</summary>
+    private static async Task ShowIntroductionAsync(
+        Func<QVImageLoader, string> picture,
+        string titleKey,
+        string textKey,
+        IntroClosed onClosed
+    )
+    {
+        var texture = QVImageLoader.Instance is { } loader ? await loader.GetTextureAsync(picture(loader)) : null;
+        PopupManager.CreateInfoDialog(titleKey, textKey, texture, true, () => IntroductionClosed(onClosed));
     }
 
     private static void IntroductionClosed(IntroClosed onClosed)

@@ -1,3 +1,4 @@
+using Frostvane.Client.Content.Bundles;
 using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.Session.Activities;
 using Frostvane.Client.UI.Dialogs;
@@ -5,6 +6,7 @@ using Frostvane.Client.UI.Widgets.Paging;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Text;
+using Frostvane.Net.Async;
 
 namespace Frostvane.Client.UI.Popups;
 
@@ -78,8 +80,18 @@ public sealed partial class PopupManager
     {
         var text = DialogText.Get("general.frozen.since_youve_been_gone", ("teamName", teamName));
 
-        // TODO(runtime): show it once QVImageLoader.GetTextureAsync(QVImageLoader.QVFacilitiesShop) has the mentor's
-        // picture, and end without a dialog when that load fails.
-        CreateInfoDialog("general.frozen.welcome_back_alt", text, null, true, null, TextAlignment.Center, false);
+        ShowUnfreezeDialogAsync(text).Forget();
+    }
+
+    /// <summary>The welcome shows with the mentor's picture, and not at all when the picture cannot be had.</summary>
+    private static async Task ShowUnfreezeDialogAsync(string text)
+    {
+        if (
+            QVImageLoader.Instance is { } loader
+            && await loader.GetTextureAsync(loader.QVFacilitiesShop) is { } picture
+        )
+        {
+            CreateInfoDialog("general.frozen.welcome_back_alt", text, picture, true, null, TextAlignment.Center, false);
+        }
     }
 }

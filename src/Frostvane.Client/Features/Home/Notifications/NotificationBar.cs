@@ -1,7 +1,10 @@
+using Frostvane.Client.Content.Loaders;
+using Frostvane.Client.Runtime;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Widgets;
+using Frostvane.Net.Async;
 using Frostvane.State;
 using Frostvane.State.Model.Players;
 
@@ -20,6 +23,9 @@ public sealed class NotificationBar : Component
     public required Label m_Label { get; init; }
     public required Widget m_CoachInfo { get; init; }
     public required Widget coachPicture { get; init; }
+
+    /// <summary>The coach's portrait from the content store, over the drawn face once it has arrived.</summary>
+    public TextureWidget? coachPhoto { get; init; }
 
     /// <summary>Slides the bar between hidden (start) and shown (end).</summary>
     public required TweenAnchorOffset m_ScrollPositionTweener { get; init; }
@@ -153,6 +159,11 @@ public sealed class NotificationBar : Component
         }
         coach = teamCoach;
         coachPicture.SetActive(true);
-        // TODO(runtime): the coach's picture by its photo index from the content loader.
+        if (teamCoach is not null && coachPhoto is not null && CoachLoader.Instance is { } loader)
+        {
+            coachPhoto.MainTexture = null;
+            var photoID = teamCoach.PhotoID;
+            ((Task)EngineUtilities.TryChangeTextureAsync(coachPhoto, () => loader.GetCoachAsync(photoID))).Forget();
+        }
     }
 }

@@ -32,6 +32,11 @@ public static class NotificationBarLayout
         var face = info.Add(
             Theme.RoundIcon(MaterialIconKind.AccountTie, BLXColor.Blue, 160).Left(40).CentreY().Named("Coach")
         );
+        var photo = face.Add(
+            new TextureWidget { CornerRadius = 80 }
+                .Fill()
+                .Named("Photo")
+        );
         var text = info.Add(
             Theme
                 .Body("")
@@ -60,6 +65,7 @@ public static class NotificationBarLayout
                 m_Label = text,
                 m_CoachInfo = info,
                 coachPicture = face,
+                coachPhoto = photo,
                 m_ScrollPositionTweener = slide,
                 m_Widget = bar,
             }

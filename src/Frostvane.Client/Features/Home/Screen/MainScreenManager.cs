@@ -1,3 +1,4 @@
+using Frostvane.Client.Content.Bundles;
 using Frostvane.Client.Features.Home.Division;
 using Frostvane.Client.Features.Home.Matches;
 using Frostvane.Client.Features.Home.Timeline;
@@ -9,6 +10,7 @@ using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Widgets;
+using Frostvane.Net.Async;
 using Frostvane.Net.Logging;
 using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
@@ -172,11 +174,18 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
         if (Settings.GetBool("profile_introScreenSeen", false))
             return;
         Settings.SetBool("profile_introScreenSeen", true);
-        // TODO(runtime): the mentor picture named QVArenaFanzoneHistoryFVL from the image loader.
+        ShowClubHistoryIntroductionAsync().Forget();
+    }
+
+    private static async Task ShowClubHistoryIntroductionAsync()
+    {
+        var picture = QVImageLoader.Instance is { } loader
+            ? await loader.GetTextureAsync(loader.QVArenaFanzoneHistoryFVL)
+            : null;
         PopupManager.CreateInfoDialog(
             "general.info.club.history.title",
             "general.info.club.history.text",
-            null,
+            picture,
             true,
             null
         );

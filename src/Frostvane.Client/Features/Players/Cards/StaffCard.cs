@@ -1,4 +1,8 @@
+using Frostvane.Client.Content.Loaders;
+using Frostvane.Client.Runtime;
+using Frostvane.Engine;
 using Frostvane.Engine.Widgets;
+using Frostvane.Net.Async;
 using Frostvane.State.Model.Players;
 
 namespace Frostvane.Client.Features.Players.Cards;
@@ -20,7 +24,7 @@ public sealed class StaffCard : PlayerCardBase
         SetAgeLabel(player.Age);
         SetNameLabel(player.ShortName);
         SetNationalityIcon(player.Nationality);
-        // TODO(runtime): swap in the coach picture of player.PhotoID through CoachLoader.GetCoachAsync.
+        ShowPortraitAsync(player.PhotoID).Forget();
         if (player.SpecialSkills is [var first, ..])
         {
             specialSkillName.Text = CardTexts.CoachAbilityName(first.Type);
@@ -32,4 +36,16 @@ public sealed class StaffCard : PlayerCardBase
     }
 
     public void EnableOverlay(bool enabled) => overlay.SetActive(enabled);
+
+    /// <summary>The drawn face stays until the content store has the coach's portrait.</summary>
+    private async Task ShowPortraitAsync(short photoID)
+    {
+        if (
+            CoachLoader.Instance is { } loader
+            && await EngineUtilities.TryChangeTextureAsync(mugshot, () => loader.GetCoachAsync(photoID))
+        )
+        {
+            mugshot.Colour = Colour.White;
+        }
+    }
 }

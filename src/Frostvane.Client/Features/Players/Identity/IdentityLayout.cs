@@ -34,9 +34,9 @@ public static class IdentityLayout
     public static JerseyDisplayer Jersey(Node parent, int width, bool withName = true)
     {
         var box = parent.Add(new Widget().Sized(width, (int)(width * JerseyShape)).Named("Jersey"));
-        var primary = Piece(box, "jersey_front_primary", "jersey_back_primary");
-        var secondary = Piece(box, "jersey_front_secondary", "jersey_back_secondary");
-        var tertiary = Piece(box, "jersey_front_tertiary", "jersey_back_tertiary");
+        var primary = Piece(box, "1.Primary-front-material", "1.Primary-back-material");
+        var secondary = Piece(box, "2.Secondary-front-material", "2.Secondary-back-material");
+        var tertiary = Piece(box, "3.Tertiary-front-material", "3.Tertiary-back-material");
         var shading = Piece(box, "jersey_front_shading", "jersey_back_shading");
         var emblem = Emblem(box, width * 30 / 100);
         emblem.Node.Require<Widget>().CentreX().CentreY(-width * 8 / 100);

@@ -1,0 +1,133 @@
+using Frostvane.Client.Runtime.Frames;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Tasklets;
+using Frostvane.Net.Async;
+
+namespace Frostvane.Client.Content.Bundles;
+
+/// <summary>
+/// Loads one bundle file when an asset of it is asked for and lets it go as soon as no request needs it; the assets
+/// taken out of it stay alive.
+/// </summary>
+public sealed class AssetBundleLoader(string assetBundlePath)
+{
+    private TaskCompletionSource<AssetBundle?>? assetBundleTaskCompletionSource;
+
+    public string AssetBundlePath { get; } = assetBundlePath;
+
+    public int bundleRequestCounter { get; private set; }
+
+    public bool keepBundleInMemory { get; private set; }
+
+    /// <summary>Whether a load of the bundle is pending or holds the bundle.</summary>
+    public bool IsBundleLoaded => assetBundleTaskCompletionSource is not null;
+
+    /// <summary>How often the file has been read.</summary>
+    public int LoadCount { get; private set; }
+
+    public async Task<T?> LoadAssetFromAssetBundleAsync<T>(string assetName, bool keepBundleInMemory)
+        where T : class => (await LoadAssetsFromAssetBundleAsync<T>([assetName], keepBundleInMemory))?[assetName];
+
+    /// <summary>Each name's asset, absent for a missing one or one of another type; no map when the file is no bundle.</summary>
+    public async Task<Dictionary<string, T?>?> LoadAssetsFromAssetBundleAsync<T>(
+        IReadOnlyList<string> assetnames,
+        bool keepBundleInMemory
+    )
+        where T : class
+    {
+        bundleRequestCounter++;
+        if (keepBundleInMemory)
+        {
+            this.keepBundleInMemory = true;
+        }
+
+        try
+        {
+            if (await LoadBundleAsync() is not { } bundle)
+            {
+                return null;
+            }
+
+            var loads = assetnames.Select(name => OnFrames(LoadAsset<T>(bundle, name))).ToList();
+            await Task.WhenAll(loads);
+            var assets = new Dictionary<string, T?>(StringComparer.Ordinal);
+            for (var i = 0; i < assetnames.Count; i++)
+            {
+                assets[assetnames[i]] = loads[i].Result;
+            }
+
+            return assets;
+        }
+        finally
+        {
+            bundleRequestCounter--;
+            await UnloadIfIdleAsync();
+        }
+    }
+
+    private Task<AssetBundle?> LoadBundleAsync()
+    {
+        if (assetBundleTaskCompletionSource is { } pending)
+        {
+            return pending.Task;
+        }
+
+        var source = assetBundleTaskCompletionSource = new TaskCompletionSource<AssetBundle?>();
+        LoadCount++;
+        CompleteAsync().Forget();
+        return source.Task;
+
+        async Task CompleteAsync()
+        {
+            try
+            {
+                source.TrySetResult(await OnFrames(AssetBundle.LoadFromFileAsync(AssetBundlePath)));
+            }
+            finally
+            {
+                // A load that failed in an unforeseen way reads as a file that is no bundle.
+                source.TrySetResult(null);
+            }
+        }
+    }
+
+    private async Task UnloadIfIdleAsync()
+    {
+        if (keepBundleInMemory || bundleRequestCounter > 0 || assetBundleTaskCompletionSource is not { } loaded)
+        {
+            return;
+        }
+
+        assetBundleTaskCompletionSource = null;
+        (await loaded.Task)?.Unload(dropLoadedAssets: false);
+    }
+
+    private static async Task<T?> LoadAsset<T>(AssetBundle bundle, string name)
+        where T : class => await bundle.LoadAssetAsync(name) as T;
+
+    /// <summary>Lets the frames pass on the hub until the engine's load is done, and completes with its result.</summary>
+    private static Task<TResult> OnFrames<TResult>(Task<TResult> load)
+    {
+        if (FrameUpdateHandler.Instance is not { } hub)
+        {
+            return load;
+        }
+
+        var done = new TaskCompletionSource<TResult>();
+        hub.RunTasklet(Await(load, done));
+        return done.Task;
+
+        static IEnumerator<Wait> Await(Task<TResult> load, TaskCompletionSource<TResult> done)
+        {
+            yield return Wait.For(load);
+            if (load.IsCompletedSuccessfully)
+            {
+                done.TrySetResult(load.Result);
+            }
+            else
+            {
+                done.TrySetException(load.Exception?.InnerExceptions ?? [new TaskCanceledException()]);
+            }
+        }
+    }
+}
