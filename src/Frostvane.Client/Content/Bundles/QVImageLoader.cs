@@ -40,10 +40,13 @@ public sealed class QVImageLoader : Component
     /// <summary>The picture of that name, or absent on a weak device, after low memory, or when the bundle lacks it.</summary>
     public async Task<Picture?> GetTextureAsync(string textureName)
     {
-        if (disableLoading || SyncManager.Instance?.qualitySetting == Quality.ULTRA_LOW || textureAssetLoader is null)
+        if (disableLoading || SyncManager.Instance?.qualitySetting == Quality.ULTRA_LOW)
         {
             return null;
         }
+
+        // A dialog of the first frame may ask before the component has started.
+        textureAssetLoader ??= NewBundleLoader();
 
         if (!textureTasks.TryGetValue(textureName, out var pending))
         {
@@ -82,8 +85,7 @@ public sealed class QVImageLoader : Component
             return;
         }
 
-        var folder = StreamingAssetsPath ?? SyncManager.Instance?.StreamingAssetsPath ?? "";
-        textureAssetLoader = new AssetBundleLoader(Path.Combine(folder, BundleName));
+        textureAssetLoader ??= NewBundleLoader();
         Stage.LowMemory += OnLowMemory;
         registered = true;
     }
@@ -95,6 +97,9 @@ public sealed class QVImageLoader : Component
             Stage.LowMemory -= OnLowMemory;
         }
     }
+
+    private AssetBundleLoader NewBundleLoader() =>
+        new(Path.Combine(StreamingAssetsPath ?? SyncManager.Instance?.StreamingAssetsPath ?? "", BundleName));
 
     private void OnLowMemory()
     {

@@ -42,6 +42,13 @@ public class ReadyMadeDialogTests
         using var overlay = new Overlay();
         Wallet(coins: 5000, cash: 20000);
         Open(name);
+        // The welcome back waits for its picture, which is read from the shipped bundle off the main thread.
+        for (var step = 0; step < 500 && overlay.Manager.dialogs.Count == 0; step++)
+        {
+            overlay.Driver.Frames(1);
+            Thread.Sleep(1);
+        }
+
         overlay.Driver.Advance(1);
         overlay.Shot($"dialog-{name}");
         Assert.NotEmpty(overlay.Manager.dialogs);
@@ -250,6 +257,15 @@ public class ReadyMadeDialogTests
 
     private static ModularDialog? Unfreeze()
     {
+        // The welcome shows only with the mentor's picture.
+        Frostvane
+            .Engine.Stage.Current.Root.AddChild("Mentor")
+            .Attach(
+                new Frostvane.Client.Content.Bundles.QVImageLoader
+                {
+                    StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "assets", "streaming"),
+                }
+            );
         PopupManager.CreateUnfreezeDialog("North Bay Lynx");
         return null;
     }
