@@ -102,8 +102,9 @@ public sealed class AssetBundleLoader(string assetBundlePath)
         (await loaded.Task)?.Unload(dropLoadedAssets: false);
     }
 
-    private static async Task<T?> LoadAsset<T>(AssetBundle bundle, string name)
-        where T : class => await bundle.LoadAssetAsync(name) as T;
+    // Decoded on the main thread: the vector art reader must not run beside the frame's own art loads.
+    private static Task<T?> LoadAsset<T>(AssetBundle bundle, string name)
+        where T : class => Task.FromResult(bundle.LoadAsset(name) as T);
 
     /// <summary>Lets the frames pass on the hub until the engine's load is done, and completes with its result.</summary>
     private static Task<TResult> OnFrames<TResult>(Task<TResult> load)

@@ -43,7 +43,8 @@ public class ReadyMadeDialogTests
         Wallet(coins: 5000, cash: 20000);
         Open(name);
         // The welcome back waits for its picture, which is read from the shipped bundle off the main thread.
-        for (var step = 0; step < 500 && overlay.Manager.dialogs.Count == 0; step++)
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (overlay.Manager.dialogs.Count == 0 && patience.Elapsed < TimeSpan.FromSeconds(5))
         {
             overlay.Driver.Frames(1);
             Thread.Sleep(1);
