@@ -1,4 +1,5 @@
 using Frostvane.Client.Runtime.Frames;
+using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Tasklets;
 using Frostvane.Net.Async;
@@ -109,7 +110,7 @@ public sealed class AssetBundleLoader(string assetBundlePath)
     /// <summary>Lets the frames pass on the hub until the engine's load is done, and completes with its result.</summary>
     private static Task<TResult> OnFrames<TResult>(Task<TResult> load)
     {
-        if (FrameUpdateHandler.Instance is not { } hub)
+        if (FrameUpdateHandler.Instance is not { } hub || !hub.RunsOn(Stage.CurrentOrNull))
         {
             return load;
         }

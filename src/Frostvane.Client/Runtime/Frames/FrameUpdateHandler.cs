@@ -45,6 +45,9 @@ public sealed class FrameUpdateHandler
     /// <summary>True until the engine reports a loss of focus; afterwards the state that it reported last.</summary>
     public bool IsApplicationFocused { get; private set; }
 
+    /// <summary>Whether the hub is alive on that stage, so that its tasklets run there.</summary>
+    public bool RunsOn(Stage? stage) => updateComponent.IsAlive() && updateComponent.Stage == stage;
+
     /// <summary>The component that runs this hub's tasklets.</summary>
     internal FrameUpdateComponent Component => updateComponent;
 
