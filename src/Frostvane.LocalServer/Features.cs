@@ -1,6 +1,7 @@
 using Frostvane.LocalServer.Accounts;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Hosting;
+using Frostvane.LocalServer.Items;
 using Frostvane.LocalServer.Leagues;
 using Frostvane.LocalServer.Matches;
 using Frostvane.LocalServer.Onboarding;
@@ -20,6 +21,7 @@ internal static class Features
         AccountFeature.Register(routes);
         PasswordRecovery.Register(routes, Path.Combine(options.DataFolder, "outbox"));
         ClubFeature.Register(routes, world);
+        ItemFeature.Register(routes, world);
         UnfinishedFeature.Register(routes, world);
         OnboardingFeature.Register(routes, world);
         var clubs = new StoredClubs();

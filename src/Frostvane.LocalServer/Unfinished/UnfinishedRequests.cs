@@ -28,7 +28,6 @@ internal static class UnfinishedRequests
         (C.JERSEY_MANAGER_CHANGE_JERSEY, S.JERSEY_MANAGER_CHANGE_JERSEY, Unavailable),
         (C.CLUB_INFO, S.CLUB_INFO, Nothing),
         // TODO(shop): items, packs, coins for cash, daily deals, the sponsor and vouchers.
-        (C.ACTIVATE_ITEM, S.ACTIVATE_ITEM, Unavailable),
         (C.ACTIVATE_ITEMS, S.ACTIVATE_ITEMS, Unavailable),
         (C.SELL_ITEM, S.SELL_ITEM, Unavailable),
         (C.BUY_CASH_WITH_COINS, S.BUY_CASH_WITH_COINS, Unavailable),
@@ -40,7 +39,6 @@ internal static class UnfinishedRequests
         (C.CLAIM_VOUCHER, S.CLAIM_VOUCHER, Unavailable),
         (C.CARD_PACK_INFORMATION, S.CARD_PACK_INFORMATION, Nothing),
         (C.GET_SHOP_COIN_TO_CASH_RATES, S.GET_COIN_TO_CASH_RATES, Nothing),
-        (C.INVENTORY, S.INVENTORY, Nothing),
         (C.REFRESH_DAILY_DEAL, S.REFRESH_DAILY_DEAL, Nothing),
         // TODO(development): facilities, the arena, training, scouting, the academy and the head office.
         (C.UPGRADE_BUILDING, S.UPGRADE_BUILDING, Unavailable),

@@ -85,8 +85,7 @@ internal static class UnfinishedTeam
                 )
         );
 
-        // TODO(shop): the inventory, the card packs and the sponsor, who must not be the one that the client replaces.
-        Missing(TeamKey.ITEMS, () => answer.AddObjects(TeamKey.ITEMS, Array.Empty<int>(), (_, _) => { }));
+        // TODO(shop): the card packs and the sponsor, who must not be the one that the client replaces.
         Missing(
             TeamKey.CARD_PACK_DETAILS,
             () => answer.AddObjects(TeamKey.CARD_PACK_DETAILS, Array.Empty<int>(), (_, _) => { })

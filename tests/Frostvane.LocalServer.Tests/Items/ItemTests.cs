@@ -1,0 +1,136 @@
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Items;
+using Frostvane.Protocol.Codes;
+using ItemKey = Frostvane.Protocol.Identifiers.NET.wItems;
+using Key = Frostvane.Protocol.Identifiers.NET.RequestActivateItem;
+using UsedKey = Frostvane.Protocol.Identifiers.NET.ResponseActivateItem;
+
+namespace Frostvane.LocalServer.Tests.Items;
+
+public class ItemTests
+{
+    private static BLXDatabase Use(byte type, ushort subType, int value, string? target = null) =>
+        new BLXDatabase(ClientRequests.ACTIVATE_ITEM)
+            .Add(Key.ITEM_TYPE, type)
+            .Add(Key.ITEM_SUB_TYPE, subType)
+            .Add(Key.ITEM_VALUE, value)
+            .Add(Key.ITEM_RARITY, (byte)0)
+            .Add(Key.TARGET_IDENTIFIER, target);
+
+    private static async Task<(TestServer Server, WireClient Client, string ClubId)> StartAsync()
+    {
+        var server = await TestServer.StartAsync();
+        var client = await server.ConnectAsync();
+        var login = await client.FoundAsync();
+        return (server, client, login.GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!);
+    }
+
+    private static T Read<T>(TestServer server, Func<Frostvane.LocalServer.Worlds.World, T> read) =>
+        server.Running.Game.Run(read);
+
+    private static List<(byte, ushort, int, ushort)> Stacks(IEnumerable<IBLXObject> items) =>
+        [
+            .. items.Select(item =>
+                (
+                    item.GetByte(ItemKey.ITEM_TYPE) ?? 0,
+                    item.GetUInt16(ItemKey.ITEM_SUB_TYPE) ?? 0,
+                    item.GetInt32(ItemKey.ITEM_VALUE) ?? 0,
+                    item.GetUInt16(ItemKey.AMOUNT) ?? 0
+                )
+            ),
+        ];
+
+    [Fact]
+    public async Task ANewClubHoldsItsStartingCardsAndTheTeamAnswerAndTheInventoryListThem()
+    {
+        var (server, client, clubId) = await StartAsync();
+        await using var _ = server;
+        using var __ = client;
+
+        List<(byte, ushort, int, ushort)> expected =
+        [
+            (ItemType.BOOSTER, ItemType.Booster.ENERGY, 20, 2),
+            (ItemType.BOOSTER, ItemType.Booster.MORALE, 15, 2),
+            (ItemType.MEDIC, 0, 5, 2),
+        ];
+        var team = await client.AskAsync(
+            new BLXDatabase(ClientRequests.TEAM).Add(NET.RequestTeam.TEAM_OBJECT_ID, clubId)
+        );
+        Assert.Equal(expected, Stacks(team.GetObjects(NET.ResponseTeam.ITEMS)));
+        var inventory = await client.AskAsync(new BLXDatabase(ClientRequests.INVENTORY));
+        Assert.Equal(expected, Stacks(inventory.GetObjects(NET.ResponseInventory.ITEMS)));
+
+        var hurt = Read(server, world => world.Table<Club>()[clubId].PlayerIn(15));
+        Assert.True(hurt?.IsInjured(server.Clock.GetUtcNow().UtcDateTime.AddDays(2)));
+    }
+
+    [Fact]
+    public async Task ABoosterLiftsTheWholeTeamUpToFullAndTheLastCardOfAStackLeavesNoStack()
+    {
+        var (server, client, clubId) = await StartAsync();
+        await using var _ = server;
+        using var __ = client;
+        var before = Read(
+            server,
+            world => world.Table<Club>()[clubId].Players.Select(player => player.Morale).ToList()
+        );
+
+        var first = await client.AskAsync(Use(ItemType.BOOSTER, ItemType.Booster.MORALE, 15));
+        Assert.Equal(ResponseCode.SUCCEEDED, first.GetByte(0));
+        var club = Read(server, world => world.Table<Club>()[clubId]);
+        Assert.Equal(before.Select(morale => Math.Min(100, morale + 15)), club.Players.Select(player => player.Morale));
+        Assert.Equal(club.Players.Count, first.GetObjects(UsedKey.TARGETS).Count());
+        Assert.InRange(first.GetByte(UsedKey.TEAM_PREPARATION_VALUE) ?? 255, 1, 100);
+
+        Assert.Equal(
+            ResponseCode.SUCCEEDED,
+            await client.CodeOfAsync(Use(ItemType.BOOSTER, ItemType.Booster.MORALE, 15))
+        );
+        Assert.Equal(ResponseCode.FAILED, await client.CodeOfAsync(Use(ItemType.BOOSTER, ItemType.Booster.MORALE, 15)));
+        var left = Read(server, world => world.Table<ClubInventory>()[clubId].Items.Select(item => item.Type).ToList());
+        Assert.Equal([ItemType.BOOSTER, ItemType.MEDIC], left);
+        Assert.All(
+            Read(server, world => world.Table<Club>()[clubId].Players),
+            player => Assert.True(player.Morale <= 100)
+        );
+    }
+
+    [Theory]
+    [InlineData(true, 5, ResponseCode.SUCCEEDED, 1)]
+    [InlineData(false, 5, ResponseCode.FAILED, 2)]
+    [InlineData(true, 7, ResponseCode.FAILED, 2)]
+    public async Task AMedicCardHealsOnlyAnInjuredPlayerAndOnlyACardThatIsHeld(
+        bool injured,
+        int days,
+        byte code,
+        ushort left
+    )
+    {
+        var (server, client, clubId) = await StartAsync();
+        await using var _ = server;
+        using var __ = client;
+        var target = Read(server, world => world.Table<Club>()[clubId].PlayerIn(injured ? (byte)15 : (byte)14)!.Id);
+
+        var answer = await client.AskAsync(Use(ItemType.MEDIC, 0, days, target));
+
+        Assert.Equal(code, answer.GetByte(0));
+        var player = Read(server, world => world.Table<Club>()[clubId].FindPlayer(target)!);
+        var now = server.Clock.GetUtcNow().UtcDateTime;
+        Assert.False(player.IsInjured(now) && code == ResponseCode.SUCCEEDED);
+        Assert.Equal(injured && code != ResponseCode.SUCCEEDED, player.IsInjured(now));
+        Assert.Equal(
+            left,
+            Read(
+                server,
+                world => world.Table<ClubInventory>()[clubId].Items.Single(item => item.Type == ItemType.MEDIC).Amount
+            )
+        );
+        if (code == ResponseCode.SUCCEEDED)
+            Assert.Equal(
+                [target],
+                answer.GetObjects(UsedKey.TARGETS).Select(t => t.GetString(UsedKey.Player.PLAYER_GUID))
+            );
+        else
+            Assert.Null(answer.Find(UsedKey.TARGETS));
+    }
+}
