@@ -100,6 +100,10 @@ internal sealed class LinesStage : IDisposable
         world?.Reply(ServerMessageType.MOVE_LINEUP, code);
     }
 
+    /// <summary>Answers the last request sent.</summary>
+    public static void Reply(ushort answerId, byte code, Action<BLXDatabase>? fill = null) =>
+        world?.Reply(answerId, code, fill);
+
     public void Shot(string name)
     {
         Driver.Advance(0.5);

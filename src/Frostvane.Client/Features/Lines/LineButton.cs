@@ -26,6 +26,8 @@ public sealed class LineButton : Component
 
     public bool IsSelected => selected;
 
+    public bool IsAlarmed => alarm;
+
     public void Bind(string text, LineupType line) => (caption.Text, Line) = (text, line);
 
     public void Place(int width, int left)

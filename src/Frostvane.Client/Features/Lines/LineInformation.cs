@@ -52,6 +52,32 @@ public sealed class LineInformation : DragDropItem, Engine.Input.IClickHandler
 
     public bool IsMoving => moveTarget is not null;
 
+    /// <summary>Flashes over the meters while a booster fills them.</summary>
+    public Sprite? barFlash { get; init; }
+
+    /// <summary>The morale that the card shows, as a fraction.</summary>
+    public float shownMorale { get; private set; }
+
+    private BarRun? barRun;
+
+    private sealed class BarRun(bool energy, float total)
+    {
+        public bool Energy { get; } = energy;
+        public float Total { get; } = total;
+        public float Remaining { get; set; } = total;
+    }
+
+    /// <summary>Fills the energy or morale meter to the new value in about 1.5 seconds; a fuller meter stays.</summary>
+    public void AnimateBar(bool energy, float target)
+    {
+        var shown = energy ? card.energyBar?.Value ?? target : shownMorale;
+        if (shown >= target)
+            return;
+        barRun = new BarRun(energy, target - shown);
+    }
+
+    public bool IsFillingBar => barRun is not null;
+
     public void SetPlayer(PlayerData? player, bool showEnergyAndMorale, int lineIndex)
     {
         if (player is null)
@@ -60,7 +86,10 @@ public sealed class LineInformation : DragDropItem, Engine.Input.IClickHandler
         Player = player;
         this.showEnergyAndMorale = showEnergyAndMorale;
         playerLineIndex = lineIndex;
+        barRun = null;
+        barFlash?.SetActive(false);
         card.SetPlayerCardContent(player, useShortName: true);
+        shownMorale = player.Morale;
         // Another club's player wears that club's jersey.
         card.SetJersey(player, (team ?? DataCollection.TeamManager.MyTeam).Jersey);
         card.SetNameLabel(CardName(player, team is null));
@@ -192,6 +221,7 @@ public sealed class LineInformation : DragDropItem, Engine.Input.IClickHandler
 
     protected override void Update()
     {
+        RunBar();
         if (moveTarget is not { } target || moveSlot is not { } slot)
             return;
 
@@ -210,6 +240,38 @@ public sealed class LineInformation : DragDropItem, Engine.Input.IClickHandler
         Node.SetParent(slot.Node);
         Node.LocalPosition = Vector2.Zero;
     }
+
+    private void RunBar()
+    {
+        if (barRun is not { } run)
+            return;
+        var step = Math.Min(run.Total / 1.5f * Stage.Clock.Delta, run.Remaining);
+        run.Remaining -= step;
+        if (run.Energy)
+        {
+            card.energyBar?.Value += step;
+            SetPercent(card.energyLabel, card.energyBar?.Value ?? 0);
+        }
+        else
+        {
+            shownMorale += step;
+            SetPercent(card.moraleLabel, shownMorale);
+        }
+        if (barFlash is not null)
+        {
+            barFlash.SetActive(true);
+            barFlash.Alpha = Math.Max(0, 0.75f * MathF.Sin(1.5f * MathF.PI * (run.Total - run.Remaining) / run.Total));
+        }
+        if (run.Remaining <= 0)
+        {
+            barRun = null;
+            barFlash?.SetActive(false);
+        }
+    }
+
+    private static void SetPercent(Label? label, float fraction) =>
+        label?.Text =
+            ((int)(Math.Clamp(fraction, 0, 1) * 100)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
 
     private static PlayerCardSlot? FindSlot(Node? surface)
     {

@@ -47,9 +47,10 @@ public static class LinesScreenLayout
         var mentality = info.Add(Theme.Small("").Left(50).Top(122).Named("Mentality"));
         var mentalityLabel = mentality.Node.Attach(new TranslationLabel("team.tactics.balanced"));
         var figures = info.Add(new Widget().Right(40).FillHeight().Wide(620).Named("Figures"));
-        var (attack, attackCaption) = Figure(figures, 0, "team.lines.attack", BLXColor.Blue);
-        var (defence, _) = Figure(figures, 1, "team.lines.defence", BLXColor.Blue);
-        var (chemistry, _) = Figure(figures, 2, "team.lines.chemistry", BLXColor.Green);
+        var (attack, attackCaption, attackFill) = Figure(figures, 0, "team.lines.attack", BLXColor.Blue);
+        var (defence, _, defenceFill) = Figure(figures, 1, "team.lines.defence", BLXColor.Blue);
+        var (chemistry, _, chemistryFill) = Figure(figures, 2, "team.lines.chemistry", BLXColor.Green);
+        chemistryFill.SetActive(false);
         var teamInfo = info.Attach(
             new TeamInfo
             {
@@ -57,6 +58,8 @@ public static class LinesScreenLayout
                 rightRating = defence,
                 chemistryRating = chemistry,
                 leftLabel = attackCaption,
+                leftFill = attackFill,
+                rightFill = defenceFill,
                 rightGroup = defence.Node.Parent!,
                 chemistryGroup = chemistry.Node.Parent!,
                 mentalityLabel = mentalityLabel,
@@ -126,8 +129,15 @@ public static class LinesScreenLayout
                 faceoffButton = faceoff.Node,
                 autoPickButton = autoPick.Node,
                 useCardContainer = useCard,
+                boostButtons = preparation.boosts,
             }
         );
+        preparation.boosts[0].boostButton.Clicks.Add(refresher.BoostEnergy);
+        preparation.boosts[1].boostButton.Clicks.Add(refresher.BoostMorale);
+        preparation.boosts[2].boostButton.Clicks.Add(refresher.BoostHeal);
+        foreach (var boost in preparation.boosts)
+            boost.coinSprite.Require<Button>().Clicks.Add(refresher.GoToShop);
+        refresher.TeamBoosted += preparation.Refresh;
         foreach (var button in buttons)
             button.Node.Require<Button>().Clicks.Add(() => refresher.SetLineup(button.Line));
         faceoff.Clicks.Add(refresher.ChooseFaceoff);
@@ -213,6 +223,8 @@ public static class LinesScreenLayout
         var faceoffMark = card.Node.Add(Theme.Circle(BLXColor.Yellow, 70).Right(20).Top(150).Named("FaceoffMark"));
         faceoffMark.Add(Theme.Icon(MaterialIconKind.Whistle, 44, Theme.Ink).Centre());
         faceoffMark.SetActive(false);
+        var flash = card.Node.Add(Theme.Shape(Colour.White, 18).FillWidth(12).High(70).Bottom(12).Named("BarFlash"));
+        flash.SetActive(false);
         var dimmer = card.Node.Add(Theme.Shape(Colour.Black.WithAlpha(0.55f), 28).Fill().Named("Dimmer"));
         dimmer.SetActive(false);
         _ = face;
@@ -223,6 +235,7 @@ public static class LinesScreenLayout
                 injuryLabel = days,
                 faceoffIcon = faceoffMark.Node,
                 dimmer = dimmer,
+                barFlash = flash,
             }
         );
     }
@@ -239,14 +252,20 @@ public static class LinesScreenLayout
         return disc.Node.Attach(new ChainView { disc = disc, icon = icon });
     }
 
-    private static (Label Value, TranslationLabel Caption) Figure(Widget figures, int column, string key, Colour colour)
+    private static (Label Value, TranslationLabel Caption, ProgressBar Fill) Figure(
+        Widget figures,
+        int column,
+        string key,
+        Colour colour
+    )
     {
         var group = figures.Add(new Widget().FillHeight().SpanX(column / 3f, (column + 1) / 3f));
         var value = group.Add(
-            Theme.Text("", Theme.TitleSize, FontFace.Black, colour).Aligned(TextAlignment.Center).FillWidth().Top(28)
+            Theme.Text("", Theme.TitleSize, FontFace.Black, colour).Aligned(TextAlignment.Center).FillWidth().Top(22)
         );
-        var caption = group.Add(Theme.Caption("").Aligned(TextAlignment.Center).FillWidth().Top(126));
-        return (value, caption.Node.Attach(new TranslationLabel(key)));
+        var fill = group.Add(Theme.Bar(colour, 0, 12).FillWidth(40).Top(112));
+        var caption = group.Add(Theme.Caption("").Aligned(TextAlignment.Center).FillWidth().Top(136));
+        return (value, caption.Node.Attach(new TranslationLabel(key)), fill);
     }
 
     private static Button ToolButton(MaterialIconKind icon, string name)
@@ -297,6 +316,7 @@ public static class LinesScreenLayout
         ];
         var bars = new ProgressBar[3];
         var buttons = new Button[3];
+        var boosts = new Boosts.BoostButtonContainer[3];
         for (var i = 0; i < kinds.Length; i++)
         {
             var chip = chips.Add(
@@ -307,14 +327,35 @@ public static class LinesScreenLayout
                     .Named(kinds[i].Key)
             );
             chip.Touchable = true;
-            chip.Add(Theme.Icon(kinds[i].Icon, 70, kinds[i].Tint).Left(30).CentreY());
-            var caption = chip.Add(Theme.Caption("", Colour.White).Left(120).Top(30));
+            chip.Add(Theme.Icon(kinds[i].Icon, 70, kinds[i].Tint).Left(24).CentreY());
+            var caption = chip.Add(Theme.Caption("", Colour.White).Left(110).Top(30));
             caption.Node.Attach(new TranslationLabel(kinds[i].Key));
-            var bar = chip.Add(Theme.Bar(kinds[i].Tint, 0, 20).Left(120).Right(30).Bottom(38));
+            var bar = chip.Add(Theme.Bar(kinds[i].Tint, 0, 20).Left(110).Right(126).Bottom(38));
             bars[i] = bar;
             buttons[i] = chip.Attach(new Button());
+
+            var boost = chip.Add(
+                Theme
+                    .Circle(BLXColor.Yellow, 96)
+                    .With(shape => shape.ShadowColour = Colour.Black.WithAlpha(0.35f))
+                    .Right(18)
+                    .CentreY()
+                    .Named("Boost" + i)
+            );
+            boost.Add(Theme.Icon(MaterialIconKind.Plus, 64, Theme.Ink).Centre());
+            var shop = chip.Add(Theme.Circle(Colour.White.WithAlpha(0.16f), 96).Right(18).CentreY().Named("Shop" + i));
+            shop.Add(Theme.Icon(MaterialIconKind.CartOutline, 56, Colour.White).Centre());
+            shop.Attach(new Button());
+            boosts[i] = chip.Attach(
+                new Boosts.BoostButtonContainer { boostButton = boost.Attach(new Button()), coinSprite = shop.Node }
+            );
         }
-        return new PreparationChips { bars = bars, buttons = buttons };
+        return new PreparationChips
+        {
+            bars = bars,
+            buttons = buttons,
+            boosts = boosts,
+        };
     }
 
     private static PlayerSwapContainer SwapContainer(Widget swap)
@@ -339,9 +380,45 @@ public static class LinesScreenLayout
     private static UseCardContainer UseCard(Widget pick)
     {
         var well = pick.Add(Theme.Well(150).CentreX().Top());
-        var title = well.Add(Theme.Heading("", Colour.White).Left(50).Right(300).CentreY());
+        var picture = well.Add(
+            new Sprite { Fit = PictureFit.Contain }
+                .Sized(100, 124)
+                .Left(30)
+                .CentreY()
+                .Named("Card")
+        );
+        var faceoff = well.Add(Theme.Circle(BLXColor.Yellow, 100).Left(30).CentreY().Named("FaceoffIcon"));
+        faceoff.Add(Theme.Icon(MaterialIconKind.Whistle, 60, Theme.Ink).Centre());
+        var value = well.Add(
+            Theme
+                .Heading("", Colour.White)
+                .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Shrink))
+                .Left(160)
+                .Right(300)
+                .Top(20)
+                .High(64)
+                .Named("CardValue")
+        );
+        var info = well.Add(
+            Theme
+                .Small("", Theme.MutedWhite)
+                .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Shrink))
+                .Left(160)
+                .Right(300)
+                .Bottom(20)
+                .High(50)
+                .Named("CardInfo")
+        );
         var cancel = well.Add(Theme.Button("", ButtonStyle.Quiet, 240, 110).Right(30).CentreY().Named("Cancel"));
         cancel.Caption.Node.Attach(new TranslationLabel("team.lines.cancel"));
-        return well.Attach(new UseCardContainer { title = title.Node.Attach(new TranslationLabel()) });
+        return well.Attach(
+            new UseCardContainer
+            {
+                card = picture,
+                faceOffIcon = faceoff.Node,
+                valueLabel = value.Node.Attach(new TranslationLabel()),
+                infoLabel = info.Node.Attach(new TranslationLabel()),
+            }
+        );
     }
 }

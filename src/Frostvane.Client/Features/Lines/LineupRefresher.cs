@@ -21,7 +21,7 @@ using static Frostvane.State.Model.Lineups.LineupHandler;
 namespace Frostvane.Client.Features.Lines;
 
 /// <summary>The lines screen's controller: it shows one line of the own team at a time and sends every change.</summary>
-public sealed class LineupRefresher : Component
+public sealed partial class LineupRefresher : Component
 {
     public const float CARDSLOT_ANIMATION_TIME_OFFSET = 0.05f;
     private const int ColumnSpacing = 480;
@@ -279,7 +279,18 @@ public sealed class LineupRefresher : Component
         }
     }
 
-    public void RefreshLineupsIfChanged(bool animate) => RefreshLineups(animate);
+    /// <summary>A mission that counts looks at the team hears of it first; then the line is rebuilt.</summary>
+    public void RefreshLineupsIfChanged(bool animate)
+    {
+        const ushort viewTeam = 14;
+        if (
+            DataCollection.ObjectiveManager.Missions.Values.Any(mission =>
+                mission.Criteria.Keys.Any(kind => kind.BaseType == viewTeam)
+            )
+        )
+            ObjectivesRequests.RequestMissionUpdate(viewTeam, null);
+        RefreshLineups(animate);
+    }
 
     /// <summary>Rebuilds the shown line from the model.</summary>
     public void RefreshLineups(bool animate)
@@ -508,12 +519,9 @@ public sealed class LineupRefresher : Component
         }
         else if (currentLineupState != LineupState.DEFAULT && card.Player is { } player)
         {
-            ItemUsed?.Invoke(card, player);
+            UseOn(card, player);
         }
     }
-
-    /// <summary>A card was picked as the target of the chosen item.</summary>
-    public event Action<LineInformation, PlayerData>? ItemUsed;
 
     public bool ValidateSpecialLineups()
     {
@@ -957,6 +965,7 @@ public sealed class LineupRefresher : Component
         RefreshLineups(animatedPlayerEntry);
         SetLineLabel();
         UpdateLineButtons(currentLineup);
+        UpdateBoostButtons();
         animatedPlayerEntry = true;
         ValidateSpecialLineups();
         TacticsSelectorChanged?.Invoke(currentLineup);

@@ -13,6 +13,8 @@ public sealed class PreparationChips : Component
 
     public required Button[] buttons { get; init; }
 
+    public required Boosts.BoostButtonContainer[] boosts { get; init; }
+
     public LineupRefresher? Refresher { get; set; }
 
     protected override void Awake()
@@ -34,7 +36,7 @@ public sealed class PreparationChips : Component
 
     private static void OpenPreparation()
     {
-        // TODO(lines): the team preparation popup with its boosters and medic cards.
-        PopupManager.CreatePreparationPanel();
+        if (PopupManager.CreatePreparationPanel() is not null)
+            PopupManager.Instance?.Open();
     }
 }

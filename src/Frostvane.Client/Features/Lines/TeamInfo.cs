@@ -2,6 +2,7 @@ using System.Globalization;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
+using Frostvane.Engine.Controls;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Rules;
@@ -13,8 +14,8 @@ namespace Frostvane.Client.Features.Lines;
 /// <summary>The rating box of the lines screen: the line's name and mentality, attack, defence and chemistry.</summary>
 public sealed class TeamInfo : Component
 {
-    private float? shownAttack;
-    private float glow;
+    private readonly float?[] shown = new float?[2];
+    private readonly float[] glow = new float[2];
 
     public required Label leftRating { get; init; }
 
@@ -23,6 +24,11 @@ public sealed class TeamInfo : Component
     public required Label chemistryRating { get; init; }
 
     public required TranslationLabel leftLabel { get; init; }
+
+    /// <summary>Fill to the rating out of 99, beneath each figure.</summary>
+    public ProgressBar? leftFill { get; init; }
+
+    public ProgressBar? rightFill { get; init; }
 
     public required Node rightGroup { get; init; }
 
@@ -42,8 +48,8 @@ public sealed class TeamInfo : Component
         rightGroup.SetActive(true);
         chemistryGroup.SetActive(true);
         leftLabel.SetKey("team.lines.attack");
-        Show(leftRating, rating.AttackRatingAverage);
-        Show(rightRating, rating.DefenseRatingAverage);
+        Show(0, rating.AttackRatingAverage);
+        Show(1, rating.DefenseRatingAverage);
         var bonus = LineupRefresher.ChemistryBonus(rating);
         chemistryRating.Text = (bonus >= 0 ? "+" : "") + bonus.ToString("0", CultureInfo.InvariantCulture) + "%";
         chemistryRating.Colour =
@@ -51,7 +57,7 @@ public sealed class TeamInfo : Component
             : bonus < -0.5f ? BLXColor.Red
             : Theme.MutedInk;
         SetMentality(line);
-        Glow(rating.AttackRatingAverage);
+        animate = true;
     }
 
     public void UpdateEmpty(LineupType line)
@@ -59,7 +65,8 @@ public sealed class TeamInfo : Component
         rightGroup.SetActive(true);
         chemistryGroup.SetActive(true);
         leftLabel.SetKey("team.lines.attack");
-        leftRating.Text = rightRating.Text = "0";
+        Show(0, 0);
+        Show(1, 0);
         chemistryRating.Text = "+0%";
         SetMentality(line);
     }
@@ -70,9 +77,9 @@ public sealed class TeamInfo : Component
         rightGroup.SetActive(false);
         chemistryGroup.SetActive(false);
         leftLabel.SetKey("team.lines.goalkeeping");
-        Show(leftRating, rating.GoalkeeperRating);
+        Show(0, rating.GoalkeeperRating);
         mentalityLabel.SetKey("team.lines.goalie_pair");
-        Glow(rating.GoalkeeperRating);
+        animate = true;
     }
 
     /// <summary>Lines without ratings keep the box for their name and a hint.</summary>
@@ -95,26 +102,29 @@ public sealed class TeamInfo : Component
         mentalityLabel.SetKey(key.Length > 0 ? key : "team.tactics.balanced");
     }
 
-    private static void Show(Label label, float value) =>
-        label.Text = ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
-
-    private void Glow(float attack)
+    /// <summary>Shows a rating with one decimal, as the match engine weighs it; a change glows once the box has shown one.</summary>
+    private void Show(int side, float value)
     {
-        if (animate && shownAttack is { } before && MathF.Abs(before - attack) > 0.05f)
+        var (label, fill) = side == 0 ? (leftRating, leftFill) : (rightRating, rightFill);
+        label.Text = value.ToString("0.0", CultureInfo.InvariantCulture);
+        fill?.Value = Math.Clamp(value / 99, 0, 1);
+        if (animate && shown[side] is { } before && MathF.Abs(before - value) >= 0.05f)
         {
-            glow = 0.8f;
-            leftRating.Colour = attack > before ? BLXColor.Green : BLXColor.Red;
+            glow[side] = 0.8f;
+            label.Colour = value > before ? BLXColor.Green : BLXColor.Red;
         }
-        shownAttack = attack;
-        animate = true;
+        shown[side] = value;
     }
 
     protected override void Update()
     {
-        if (glow <= 0)
-            return;
-        glow -= Stage.Clock.Delta;
-        if (glow <= 0)
-            leftRating.Colour = BLXColor.Blue;
+        for (var side = 0; side < 2; side++)
+        {
+            if (glow[side] <= 0)
+                continue;
+            glow[side] -= Stage.Clock.Delta;
+            if (glow[side] <= 0)
+                (side == 0 ? leftRating : rightRating).Colour = BLXColor.Blue;
+        }
     }
 }
