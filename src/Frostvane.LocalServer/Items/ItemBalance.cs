@@ -9,6 +9,6 @@ public sealed record ItemBalance(IReadOnlyList<ItemBalance.Stack> StartingItems,
 
     public sealed record Stack(byte Type, ushort SubType, int Value, byte Rarity, ushort Amount);
 
-    /// <summary>A new club has one player hurt in training: who stands in "slot", for "days".</summary>
-    public sealed record Injury(byte Slot, ushort Type, double Days);
+    /// <summary>A new club has one reserve skater hurt in training, for "days".</summary>
+    public sealed record Injury(ushort Type, double Days);
 }

@@ -40,7 +40,7 @@ internal static class ItemFeature
                     .Add(ItemKey.IS_STICKY, item.Sticky)
         );
 
-    // A manager's new club gets its starting cards, and one player who picked up a knock in the first training.
+    // A manager's new club gets its starting cards, and one reserve who picked up a knock in the first training.
     private static void Equip(World world, string clubId)
     {
         if (world.Table<Club>().Find(clubId) is not { } club)
@@ -51,7 +51,8 @@ internal static class ItemFeature
             inventory.Add(stack.Type, stack.SubType, stack.Value, stack.Rarity, stack.Amount);
 
         var injury = values.StartingInjury;
-        if (club.PlayerIn(injury.Slot) is { } hurt)
+        var placed = club.Lineup.Values.ToHashSet();
+        if (club.Squad.FirstOrDefault(player => player.IsSkater && !placed.Contains(player.Id)) is { } hurt)
         {
             hurt.InjuryType = injury.Type;
             hurt.InjuryEnd = world.Now.AddDays(injury.Days);

@@ -60,8 +60,13 @@ public class ItemTests
         var inventory = await client.AskAsync(new BLXDatabase(ClientRequests.INVENTORY));
         Assert.Equal(expected, Stacks(inventory.GetObjects(NET.ResponseInventory.ITEMS)));
 
-        var hurt = Read(server, world => world.Table<Club>()[clubId].PlayerIn(15));
-        Assert.True(hurt?.IsInjured(server.Clock.GetUtcNow().UtcDateTime.AddDays(2)));
+        var club = Read(server, world => world.Table<Club>()[clubId]);
+        var hurt = Assert.Single(
+            club.Players,
+            player => player.IsInjured(server.Clock.GetUtcNow().UtcDateTime.AddDays(2))
+        );
+        Assert.True(hurt.IsSkater);
+        Assert.DoesNotContain(hurt.Id, club.Lineup.Values);
     }
 
     [Fact]
@@ -109,7 +114,15 @@ public class ItemTests
         var (server, client, clubId) = await StartAsync();
         await using var _ = server;
         using var __ = client;
-        var target = Read(server, world => world.Table<Club>()[clubId].PlayerIn(injured ? (byte)15 : (byte)14)!.Id);
+        var start = server.Clock.GetUtcNow().UtcDateTime;
+        var target = Read(
+            server,
+            world =>
+                world
+                    .Table<Club>()[clubId]
+                    .Players.First(player => player.IsSkater && player.IsInjured(start) == injured)
+                    .Id
+        );
 
         var answer = await client.AskAsync(Use(ItemType.MEDIC, 0, days, target));
 

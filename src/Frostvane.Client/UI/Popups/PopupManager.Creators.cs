@@ -111,7 +111,8 @@ public sealed partial class PopupManager
 
     public static ModularPanel? CreateClubPanel() => null; // TODO(players): ClubPanelCreator.CreateClubPanel.
 
-    public static ModularPanel? CreatePreparationPanel() => null; // TODO(lines): PreparationPanelCreator.CreatePreparationPanel.
+    public static ModularPanel? CreatePreparationPanel() =>
+        Features.Lines.Preparation.PreparationPanelCreator.CreatePreparationPanel();
 
     public static ModularPanel? CreatePickLeaderPanel(byte leaderType, Action<PlayerData>? leaderPickedAction) => null; // TODO(lines): PickLeaderCreator.
 

@@ -162,7 +162,6 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     public void EnablePreparationScreen()
     {
         HomeAnalytics.Log("home_preparation");
-        // TODO(lines): the preparation panel comes from its creator.
         if (PopupManager.CreatePreparationPanel() is not null)
             PopupManager.Instance?.Open();
     }

@@ -1,0 +1,341 @@
+using System.Globalization;
+using Frostvane.Client.Features.Analytics;
+using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.Features.Home.Screen;
+using Frostvane.Client.Features.Lines.Boosts;
+using Frostvane.Client.Runtime;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Tooltips;
+using Frostvane.Engine;
+using Frostvane.Engine.Controls;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Tasklets;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.State;
+using Frostvane.State.Messaging;
+using Frostvane.State.Messaging.Requests;
+using Frostvane.State.Model.Items;
+using Frostvane.State.Model.Teams;
+
+namespace Frostvane.Client.Features.Lines.Preparation;
+
+/// <summary>The preparation popup's controller: the bar, the energy countdown, boosters and the rows' buttons.</summary>
+public sealed class PreparationGrid : Component
+{
+    private const string FillName = "PreparationBarFill";
+    private const string CountdownName = "EnergyCountdown";
+    private const string FullEnergyColour = "3DCA7C";
+
+    public required ProgressBar preparationBar { get; init; }
+
+    /// <summary>Its key carries the dynamic value "value".</summary>
+    public required TranslationLabel preparationLabel { get; init; }
+
+    public required Button infoButton { get; init; }
+
+    public PreparationRow? energyContainer { get; set; }
+
+    public PreparationRow? moraleContainer { get; set; }
+
+    /// <summary>None when no injured player stood in the line-up as the popup was built.</summary>
+    public PreparationRow? medicContainer { get; set; }
+
+    public PreparationRow? trainingContainer { get; set; }
+
+    public DateTime timeUntilFullEnergy { get; private set; }
+
+    public string currentEnergyTimerColorHex { get; private set; } = FullEnergyColour;
+
+    public bool tooltipsEnabled { get; private set; }
+
+    private static TeamData MyTeam => DataCollection.TeamManager.MyTeam;
+
+    private static Inventory Inventory => DataCollection.Inventory;
+
+    protected override void Start()
+    {
+        StartPreparationBarFillTasklet(MyTeam.Preparation, true);
+        SetupEnergyWidget(false);
+        energyContainer?.boost?.SetEnable(Inventory.GetEnergyBoosters().Count > 0);
+        moraleContainer?.bar?.Value = MyTeam.AverageMorale;
+        moraleContainer?.boost?.SetEnable(Inventory.GetMoraleBoosters().Count > 0);
+        if (medicContainer is { } medic)
+        {
+            medic
+                .infoLabel?.SetKey("team_preparation.injured_amount")
+                .SetDynamicValue(
+                    "0",
+                    MyTeam.GetInjuredPlayersNotBenched().Count.ToString(CultureInfo.InvariantCulture)
+                );
+            medic.boost?.SetEnable(Inventory.GetItemList(ItemType.MEDIC).Count > 0);
+        }
+        SetupTraining();
+        StartTasklet(EnableToolTips());
+        DataCollection.TeamManager.PreparationManager.OnPreparationReceived.Subscribe(OnPreparationReceived);
+        StartTasklet(RequestUpdatePreparationTasklet());
+    }
+
+    protected override void OnDestroy() =>
+        DataCollection.TeamManager.PreparationManager.OnPreparationReceived.Desubscribe(OnPreparationReceived);
+
+    public void OnPreparationReceived(byte preparation) => StartPreparationBarFillTasklet(preparation, false);
+
+    public void StartPreparationBarFillTasklet(byte preparation, bool startFromZero)
+    {
+        StopTasklet(FillName);
+        StartTasklet(FillName, PreparationBarFill(preparation, startFromZero));
+    }
+
+    private IEnumerator<Wait> PreparationBarFill(byte target, bool fromStart)
+    {
+        yield return Wait.Frame;
+        preparationLabel.SetDynamicValue("value", target.ToString(CultureInfo.InvariantCulture));
+        var max = target / 100f;
+        var value = fromStart ? 0 : preparationBar.Value;
+        var speed = (max - value) / 0.6f;
+        while (value < max)
+        {
+            preparationBar.Value = value;
+            value += Stage.Clock.Delta * speed;
+            yield return Wait.Frame;
+        }
+        preparationBar.Value = max;
+    }
+
+    /// <summary>The energy row: full, or the time until the last player is full again.</summary>
+    public void SetupEnergyWidget(bool animateBar)
+    {
+        if (energyContainer is not { } row)
+            return;
+        StopTasklet(CountdownName);
+        var average = MyTeam.AverageEnergy;
+        if (average >= 1)
+        {
+            SetEnergyFull(row, animateBar);
+            return;
+        }
+        row.infoLabel?.SetKey("team_preparation.preparation_screen.full_energy_in");
+        row.clockSprite?.SetActive(true);
+        row.timerLabel?.Node.SetActive(true);
+        var now = DateTimeServer.UtcNow;
+        timeUntilFullEnergy = MyTeam
+            .GetActivePlayers()
+            .Select(player => player.TimeUntilFullEnergy)
+            .DefaultIfEmpty(now)
+            .Max();
+        if (timeUntilFullEnergy < now)
+            timeUntilFullEnergy = now;
+        currentEnergyTimerColorHex = BLXColor.ColorToHex(EnergyColour(average));
+        if (!animateBar)
+            row.bar?.Value = average;
+        StartTasklet(CountdownName, LabelCountdown(row));
+    }
+
+    /// <summary>The energy bar's colour at a level: red when low, yellow in between, green when nearly full.</summary>
+    public static Colour EnergyColour(float energy) =>
+        energy < 0.5f ? BLXColor.Red
+        : energy < 0.8f ? BLXColor.Yellow
+        : Colour.Hex(FullEnergyColour);
+
+    private static void SetEnergyFull(PreparationRow row, bool animating)
+    {
+        if (!animating)
+            row.bar?.Value = 1;
+        row.infoLabel?.SetKey("team_preparation.full_energy");
+        row.timerLabel?.Node.SetActive(false);
+        row.clockSprite?.SetActive(false);
+    }
+
+    private IEnumerator<Wait> LabelCountdown(PreparationRow row)
+    {
+        while (true)
+        {
+            var left = timeUntilFullEnergy - DateTimeServer.UtcNow;
+            if (left <= TimeSpan.Zero)
+            {
+                SetEnergyFull(row, false);
+                yield break;
+            }
+            // A nearly full team's time is shown in the label's own colour, as the rest of the row.
+            var colour =
+                currentEnergyTimerColorHex == FullEnergyColour && row.timerLabel is { } label
+                    ? BLXColor.ColorToHex(label.Colour)
+                    : currentEnergyTimerColorHex;
+            row.timerLabel?.Text = $"[{colour}]{EngineUtilities.GetStringFromTimespan(left, false)}[-]";
+            yield return Wait.Frame;
+        }
+    }
+
+    public void EnergyButtonPressed() => UseBooster(energy: true);
+
+    public void MoraleButtonPressed() => UseBooster(energy: false);
+
+    public void OpenTutorialEnergyBoost()
+    {
+        var boosters = Inventory.GetEnergyBoosters();
+        if (boosters.Count > 0)
+            TeamCardPicker.Open(boosters, card => Activate(card, energy: true), closeOnOverlayClick: false);
+    }
+
+    private void UseBooster(bool energy)
+    {
+        var boosters = energy ? Inventory.GetEnergyBoosters() : Inventory.GetMoraleBoosters();
+        if (boosters.Count == 0)
+            return;
+        TeamCardPicker.Open(boosters, card => Activate(card, energy), closeOnOverlayClick: true);
+    }
+
+    private void Activate(ItemData card, bool energy)
+    {
+        var before = energy ? MyTeam.AverageEnergy : MyTeam.AverageMorale;
+        ItemRequests.RequestActivateItem(
+            card,
+            (code, _, _) =>
+            {
+                if (code != ResponseCode.SUCCEEDED || IsDestroyed)
+                    return;
+                _ = AnalyticsManager.Instance?.LogEventAsync(
+                    "team_useItem",
+                    new AnalyticsParameter("item", TypeToStringUtility.ItemTypeString(card)),
+                    new AnalyticsParameter(energy ? "averageEnergy" : "averageMorale", before)
+                );
+                var row = energy ? energyContainer : moraleContainer;
+                row?.boost?.SetEnable(
+                    (energy ? Inventory.GetEnergyBoosters() : Inventory.GetMoraleBoosters()).Count > 0
+                );
+                if (row?.bar is { } bar)
+                    StartTasklet(
+                        AnimateProgressBarIncrease(
+                            bar,
+                            energy ? MyTeam.AverageEnergy : MyTeam.AverageMorale,
+                            0.6f,
+                            null
+                        )
+                    );
+                if (energy)
+                    SetupEnergyWidget(true);
+            }
+        );
+    }
+
+    /// <summary>Moves a bar to a value over <paramref name="defaultSpeed"/> seconds; a lower value is reached at once.</summary>
+    public static IEnumerator<Wait> AnimateProgressBarIncrease(
+        ProgressBar bar,
+        float targetValue,
+        float defaultSpeed,
+        Action<float>? onValueChanged
+    )
+    {
+        yield return Wait.Frame;
+        var target = Math.Clamp(targetValue, 0, 1);
+        var value = bar.Value;
+        var speed = (target - value) / defaultSpeed;
+        while (true)
+        {
+            value += bar.Stage.Clock.Delta * speed;
+            if (value >= target)
+            {
+                bar.Value = target;
+                onValueChanged?.Invoke(target);
+                yield break;
+            }
+            bar.Value = value;
+            onValueChanged?.Invoke(value);
+            yield return Wait.Frame;
+        }
+    }
+
+    public void InjuryButtonPressed()
+    {
+        NotificationManager.Instance?.GoToInjuredPlayer();
+        PopupManager.Instance?.Close();
+    }
+
+    public void TrainingButtonPressed()
+    {
+        if (PopupManager.Instance is not { } layer)
+            return;
+        layer.OnClosed += Train;
+        layer.Close();
+    }
+
+    private static void Train()
+    {
+        if (PopupManager.Instance is { } layer)
+            layer.OnClosed -= Train;
+        NotificationManager.Instance?.GoToTraining();
+    }
+
+    public static void GoToShop()
+    {
+        NotificationManager.Instance?.GoToShop();
+        PopupManager.Instance?.Close();
+    }
+
+    private void SetupTraining()
+    {
+        if (trainingContainer is not { } row)
+            return;
+        var today = DateTimeServer.UtcNow.Date;
+        var trainings = DataCollection
+            .FacilityManager.TrainingFacility.GetTrainingEventsOfType(0)
+            .Count(training => training.Date.Date == today);
+        row.firstTrainingCheck?.SetActive(trainings >= 1);
+        row.secondTrainingCheck?.SetActive(trainings >= 2);
+        var config = DataCollection.Config;
+        row.firstTrainingPrepAmountLabel?.Text =
+            "+" + config.DailyTrainingPreparationPenalty.ToString(CultureInfo.InvariantCulture) + "%";
+        row.secondTrainingPrepAmountLabel?.Text =
+            "+" + config.DailyExtraTrainingPreparationPenalty.ToString(CultureInfo.InvariantCulture) + "%";
+    }
+
+    private IEnumerator<Wait> EnableToolTips()
+    {
+        yield return Wait.Seconds(0.6f);
+        Bind(energyContainer, "tooltip.preparation_screen.energy");
+        Bind(moraleContainer, "tooltip.preparation_screen.morale");
+        Bind(medicContainer, "tooltip.preparation_screen.medic");
+        Bind(trainingContainer, "tooltip.preparation_screen.training");
+        infoButton.Clicks.Add(PreparationWidgetPressed);
+        tooltipsEnabled = true;
+    }
+
+    private static void Bind(PreparationRow? row, string key)
+    {
+        if (row is not null)
+            row.tooltipButton.Clicks.Add(() => ShowTooltip(row.header.Node, key, up: true, flip: false));
+    }
+
+    public void PreparationWidgetPressed() =>
+        ShowTooltip(preparationLabel.Node, "tooltip.preparation_screen.preparation", up: false, flip: true);
+
+    private static void ShowTooltip(Node near, string key, bool up, bool flip)
+    {
+        if (PopupManager.CreateToolTip() is not { } tooltip || Translation.Instance is not { } translation)
+            return;
+        var offset = EngineUtilities.GetObjectOffset(near);
+        var position = up
+            ? new System.Numerics.Vector2(offset.X + 75, offset.Y + 100)
+            : new System.Numerics.Vector2(offset.X - 175, offset.Y - 100);
+        tooltip.SetupToolTip(
+            translation.GetString(key),
+            position,
+            new ToolTipSettings
+            {
+                borderMargin = 80,
+                targetedObject = near,
+                flip = flip,
+            }
+        );
+    }
+
+    private static IEnumerator<Wait> RequestUpdatePreparationTasklet()
+    {
+        yield return Wait.RealSeconds(10);
+        yield return Wait.For(MainScreenManager.RequestPreparationTasklet());
+    }
+}

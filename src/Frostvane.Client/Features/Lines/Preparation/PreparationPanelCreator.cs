@@ -1,0 +1,44 @@
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine.Layout;
+using Frostvane.State;
+
+namespace Frostvane.Client.Features.Lines.Preparation;
+
+/// <summary>Builds the team preparation popup; the caller opens it.</summary>
+public static class PreparationPanelCreator
+{
+    private const int RowGap = 15;
+
+    public static ModularPanel? CreatePreparationPanel()
+    {
+        if (PopupManager.CreatePanel(true, true) is not { } panel)
+            return null;
+        panel.Node.Name = "Preparation";
+        panel.SetBackgroundColor(BLXColor.DarkBlue);
+        panel.DisableHeadDialog();
+        var page = panel.AddDialog(false);
+        page.SetPivot(Pivot.Top);
+
+        page.AddSpacer(230);
+        var grid = page.AddWidget(PreparationRowLayout.Top)!;
+        page.AddSpacer(RowGap);
+        grid.energyContainer = page.AddWidget(PreparationRowLayout.Energy);
+        grid.energyContainer?.button.Clicks.Add(grid.EnergyButtonPressed);
+        page.AddSpacer(RowGap);
+        grid.moraleContainer = page.AddWidget(PreparationRowLayout.Morale);
+        grid.moraleContainer?.button.Clicks.Add(grid.MoraleButtonPressed);
+        page.AddSpacer(RowGap);
+        if (DataCollection.TeamManager.MyTeam.GetInjuredPlayersNotBenched().Count > 0)
+        {
+            grid.medicContainer = page.AddWidget(PreparationRowLayout.Medic);
+            grid.medicContainer?.button.Clicks.Add(grid.InjuryButtonPressed);
+            page.AddSpacer(RowGap);
+        }
+        grid.trainingContainer = page.AddWidget(PreparationRowLayout.Training);
+        grid.trainingContainer?.button.Clicks.Add(grid.TrainingButtonPressed);
+        foreach (var row in new[] { grid.energyContainer, grid.moraleContainer, grid.medicContainer })
+            row?.boost?.coinSprite.Require<Engine.Widgets.Button>().Clicks.Add(PreparationGrid.GoToShop);
+        return panel;
+    }
+}

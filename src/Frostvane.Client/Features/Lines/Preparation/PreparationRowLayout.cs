@@ -1,0 +1,227 @@
+using Frostvane.Client.Features.Lines.Boosts;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Controls;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
+
+namespace Frostvane.Client.Features.Lines.Preparation;
+
+/// <summary>The rows of the preparation popup: a white card with a round icon, a title, a bar or a line, and a button.</summary>
+public static class PreparationRowLayout
+{
+    public const int Width = 1320;
+    private const int RowHeight = 280;
+
+    public static PreparationGrid Top()
+    {
+        var card = new Widget().Sized(Width, 330).Named("PreparationTop");
+        card.Add(Theme.Card(330, Colour.Hex("1A2740")).Fill());
+        card.Add(Theme.Caption("", Theme.MutedWhite).UpperCase().Left(60).Top(46))
+            .Attach(new TranslationLabel("team_preparation.title"));
+        var value = card.Add(Theme.Text("", 100, FontFace.Black, BLXColor.Yellow).Right(60).Top(30).Named("Value"));
+        var label = value.Node.Attach(new TranslationLabel("team_preparation.value"));
+        card.Add(Theme.Body("", Theme.MutedWhite).Aligned(TextAlignment.Left).Left(60).Top(120).Right(420).High(60))
+            .Attach(new TranslationLabel("team_preparation.subtitle"));
+        var bar = card.Add(Theme.Bar(BLXColor.Green, 0, 44).FillWidth(60).Bottom(60).Named("PreparationBar"));
+        var info = card.Add(
+            Theme.Circle(Colour.White.WithAlpha(0.14f), 80).Right(60).Top(150).Named("PreparationInfo")
+        );
+        info.Add(Theme.Icon(MaterialIconKind.InformationVariant, 52, Colour.White).Centre());
+        card.Attach(new PreparationTopWidget { preparationValueLabel = value });
+        return card.Attach(
+            new PreparationGrid
+            {
+                preparationBar = bar,
+                preparationLabel = label,
+                infoButton = info.Attach(new Button()),
+            }
+        );
+    }
+
+    public static PreparationRow Energy() =>
+        Row(
+            "Energy",
+            MaterialIconKind.LightningBolt,
+            BLXColor.Energy,
+            "team_preparation.energy",
+            withBar: true,
+            withTimer: true,
+            boost: true
+        );
+
+    public static PreparationRow Morale() =>
+        Row(
+            "Morale",
+            MaterialIconKind.EmoticonHappyOutline,
+            BLXColor.Morale,
+            "team_preparation.morale",
+            withBar: true,
+            withTimer: false,
+            boost: true
+        );
+
+    public static PreparationRow Medic()
+    {
+        var row = Row(
+            "Medic",
+            MaterialIconKind.MedicalBag,
+            BLXColor.Red,
+            "team_preparation.injured",
+            withBar: false,
+            withTimer: false,
+            boost: true
+        );
+        return row;
+    }
+
+    public static PreparationRow Training()
+    {
+        var card = Card("Training", MaterialIconKind.Whistle, BLXColor.Blue, "team_preparation.training", out var head);
+        var checks = new Node?[2];
+        var amounts = new Label?[2];
+        for (var i = 0; i < 2; i++)
+        {
+            var check = card.Add(new Widget().Sized(330, 70).Left(275 + i * 350).Bottom(50).Named("Check" + i));
+            check.Add(Theme.Ring(Theme.MutedInk, 56, 6).Left().CentreY());
+            var done = check.Add(Theme.Circle(BLXColor.Green, 56).Left().CentreY().Named("Done"));
+            done.Add(Theme.Icon(MaterialIconKind.Check, 40, Colour.White).Centre());
+            amounts[i] = check.Add(Theme.Text("", 44, FontFace.Bold, Theme.Ink).Left(76).CentreY());
+            checks[i] = done.Node;
+        }
+        var (button, tooltip) = Buttons(card, "team_preparation.go_train", boost: false);
+        return card.Attach(
+            new PreparationRow
+            {
+                header = head,
+                button = button.button,
+                tooltipButton = tooltip,
+                firstTrainingCheck = checks[0],
+                secondTrainingCheck = checks[1],
+                firstTrainingPrepAmountLabel = amounts[0],
+                secondTrainingPrepAmountLabel = amounts[1],
+            }
+        );
+    }
+
+    private static PreparationRow Row(
+        string name,
+        MaterialIconKind icon,
+        Colour tint,
+        string headerKey,
+        bool withBar,
+        bool withTimer,
+        bool boost
+    )
+    {
+        var card = Card(name, icon, tint, headerKey, out var head);
+        ProgressBar? bar = withBar ? card.Add(Theme.Bar(tint, 0, 34).Left(275).Right(330).Bottom(64)) : null;
+        var info = card.Add(
+            Theme
+                .Text("", 40, FontFace.Regular, Theme.MutedInk)
+                .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Shrink))
+                .Aligned(TextAlignment.Left)
+                .Left(275)
+                .Wide(withTimer ? 380 : 700)
+                .Top(withBar ? 124 : 130)
+                .High(50)
+                .Named("Info")
+        );
+        Label? timer = null;
+        Node? clock = null;
+        if (withTimer)
+        {
+            var clockIcon = card.Add(Theme.Icon(MaterialIconKind.ClockOutline, 40, Theme.MutedInk).Left(670).Top(128));
+            clock = clockIcon.Node;
+            timer = card.Add(
+                Theme
+                    .Text("", 40, FontFace.Bold, Theme.Ink)
+                    .Aligned(TextAlignment.Left)
+                    .Left(720)
+                    .Wide(280)
+                    .High(50)
+                    .Top(124)
+                    .Named("Timer")
+            );
+        }
+        var (button, tooltip) = Buttons(card, withBar ? "" : "team_preparation.heal", boost);
+        return card.Attach(
+            new PreparationRow
+            {
+                header = head,
+                button = button.button,
+                tooltipButton = tooltip,
+                bar = bar,
+                infoLabel = info.Node.Attach(new TranslationLabel()),
+                timerLabel = timer,
+                clockSprite = clock,
+                boost = button.boost,
+            }
+        );
+    }
+
+    private static Widget Card(
+        string name,
+        MaterialIconKind icon,
+        Colour tint,
+        string headerKey,
+        out TranslationLabel head
+    )
+    {
+        var card = new Widget().Sized(Width, RowHeight).Named(name);
+        card.Add(Theme.Card(RowHeight).Fill());
+        card.Add(Theme.RoundIcon(icon, tint).Left(50).CentreY());
+        head = card.Add(
+                Theme.Heading("", Theme.Ink).UpperCase().Aligned(TextAlignment.Left).Left(275).Top(50).Right(330)
+            )
+            .Attach(new TranslationLabel(headerKey));
+        return card;
+    }
+
+    private static ((Button button, BoostButtonContainer? boost), Button tooltip) Buttons(
+        Widget card,
+        string captionKey,
+        bool boost
+    )
+    {
+        var tooltip = card.Add(Theme.Circle(Theme.Ink.WithAlpha(0.08f), 70).Right(250).Top(40).Named("Tooltip"));
+        tooltip.Add(Theme.Icon(MaterialIconKind.InformationVariant, 46, Theme.Ink).Centre());
+        var tip = tooltip.Attach(new Button());
+        if (!boost || captionKey.Length > 0)
+        {
+            var styled = card.Add(Theme.Button("", ButtonStyle.Main, 200, 140).Right(40).CentreY().Named("Go"));
+            styled.Caption.Node.Attach(new TranslationLabel(captionKey));
+            if (!boost)
+                return ((styled, null), tip);
+            var shopMarker = card.Add(Theme.Circle(BLXColor.Blue, 140).Right(40).CentreY().Named("Shop"));
+            shopMarker.Add(Theme.Icon(MaterialIconKind.CartOutline, 76, Colour.White).Centre());
+            shopMarker.Attach(new Button());
+            return (
+                (styled, card.Attach(new BoostButtonContainer { boostButton = styled, coinSprite = shopMarker.Node })),
+                tip
+            );
+        }
+        var plus = card.Add(
+            Theme
+                .Circle(BLXColor.Yellow, 140)
+                .With(shape => shape.ShadowColour = Colour.Black.WithAlpha(0.3f))
+                .Right(40)
+                .CentreY()
+                .Named("Boost")
+        );
+        plus.Add(Theme.Icon(MaterialIconKind.Plus, 90, Theme.Ink).Centre());
+        var plusButton = plus.Attach(new Button());
+        var shop = card.Add(Theme.Circle(BLXColor.Blue, 140).Right(40).CentreY().Named("Shop"));
+        shop.Add(Theme.Icon(MaterialIconKind.CartOutline, 76, Colour.White).Centre());
+        shop.Attach(new Button());
+        return (
+            (plusButton, card.Attach(new BoostButtonContainer { boostButton = plusButton, coinSprite = shop.Node })),
+            tip
+        );
+    }
+}

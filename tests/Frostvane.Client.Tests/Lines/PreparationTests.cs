@@ -1,0 +1,92 @@
+using Frostvane.Client.Features.Lines.Preparation;
+using Frostvane.Client.Tests.Identity;
+using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.State;
+using Frostvane.State.Messaging;
+using Frostvane.State.Model.Items;
+
+namespace Frostvane.Client.Tests.Lines;
+
+[Collection(ClientStatics.Name)]
+public class PreparationTests
+{
+    private static void Hold(byte type, ushort subType, int value, ushort amount)
+    {
+        foreach (var item in DataCollection.Inventory.Items.ToList())
+            DataCollection.Inventory.RemoveItem(item, item.Amount);
+        DataCollection.Inventory.AddItem(
+            new ItemData
+            {
+                Type = type,
+                SubType = subType,
+                Value = value,
+                Amount = amount,
+            }
+        );
+    }
+
+    private static PreparationGrid Open(LinesStage lines)
+    {
+        DataCollection.Config.PlayerRechargeRate = 0.04f;
+        DataCollection.TeamManager.MyTeam.LastEnergyUpdateTime = DateTimeServer.UtcNow;
+        lines.Driver.Tap("Energy");
+        lines.Driver.Advance(1.5);
+        return Assert.IsType<PreparationGrid>(lines.Stage.Root.GetComponentInChildren<PreparationGrid>());
+    }
+
+    [Fact]
+    public void TheLastEnergyBoosterFillsTheBarAndTurnsTheButtonOff()
+    {
+        using var lines = new LinesStage();
+        Hold(ItemType.BOOSTER, ItemType.Booster.ENERGY, 20, 1);
+        DataCollection.TeamManager.UpdatePreparation(58);
+        var grid = Open(lines);
+        Assert.Contains("58%", lines.Driver.Texts());
+        Assert.Equal(0.58f, grid.preparationBar.Value, 2);
+        Assert.Null(grid.medicContainer);
+        var energy = grid.energyContainer!;
+        Assert.True(energy.boost!.IsEnabled);
+        var before = energy.bar!.Value;
+        Assert.Contains("Full energy in", lines.Driver.Texts());
+        lines.Shot("preparation");
+
+        lines.Driver.Tap(energy.button.Node);
+        lines.Driver.Advance(1);
+        lines.Driver.Tap("+20");
+        lines.Driver.Advance(0.5);
+        LinesStage.Reply(ServerMessageType.ACTIVATE_ITEM, ResponseCode.SUCCEEDED);
+        Assert.False(energy.boost.IsEnabled);
+        Assert.True(energy.boost.coinSprite.ActiveSelf);
+        lines.Driver.Frames(3);
+        Assert.InRange(energy.bar.Value, before, DataCollection.TeamManager.MyTeam.AverageEnergy);
+        lines.Driver.Advance(1);
+        Assert.Equal(DataCollection.TeamManager.MyTeam.AverageEnergy, energy.bar.Value, 3);
+        Assert.True(energy.bar.Value > before);
+        lines.Shot("preparation-boosted");
+    }
+
+    [Fact]
+    public void InjuredLinePlayersAddTheMedicRowAndAHigherPreparationFillsFromTheShownValue()
+    {
+        using var lines = new LinesStage();
+        Hold(ItemType.MEDIC, 0, 5, 1);
+        var team = DataCollection.TeamManager.MyTeam;
+        var hurt = team.GetPlayer(team.LineupHandler.GetLineupPlayerGUID(14) ?? "")!;
+        hurt.InjuryEndTime = DateTimeServer.UtcNow.AddDays(2);
+        DataCollection.TeamManager.UpdatePreparation(40);
+        var grid = Open(lines);
+        Assert.NotNull(grid.medicContainer);
+        Assert.Contains("1 injured player in the line-up", lines.Driver.Texts());
+        Assert.True(grid.medicContainer!.boost!.IsEnabled);
+
+        DataCollection.TeamManager.PreparationManager.OnPreparationReceived.TriggerEvent(70);
+        lines.Driver.Frames(2);
+        Assert.InRange(grid.preparationBar.Value, 0.4f, 0.69f);
+        lines.Driver.Advance(1);
+        Assert.Equal(0.7f, grid.preparationBar.Value, 2);
+        DataCollection.TeamManager.PreparationManager.OnPreparationReceived.TriggerEvent(30);
+        lines.Driver.Frames(3);
+        Assert.Equal(0.3f, grid.preparationBar.Value, 2);
+    }
+}
