@@ -1,6 +1,7 @@
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -37,7 +38,17 @@ public static class TeamStripLayout
             tabs[i].Set(i == selected, notify: false);
             tabs[i].Node.Children[0].Attach(new TranslationLabel(Keys[i]));
         }
-        return strip.Attach(new TeamNavigator { tabs = tabs, selected = selected });
+        var analysis = tabs[3]
+            .Node.Add(Theme.Shape(BLXColor.Yellow, 6).FillWidth(40).High(10).Bottom(14).Named("AnalyzeBar"));
+        analysis.SetActive(false);
+        return strip.Attach(
+            new TeamNavigator
+            {
+                tabs = tabs,
+                selected = selected,
+                analyzeBar = analysis.Node,
+            }
+        );
     }
 }
 
@@ -46,10 +57,27 @@ public sealed class TeamNavigator : Component
 {
     public required Toggle[] tabs { get; init; }
 
+    private static readonly List<TeamNavigator> live = [];
+
     public required int selected { get; init; }
+
+    /// <summary>Shows on the squad tab while a player's potential is being analysed.</summary>
+    public Node? analyzeBar { get; init; }
+
+    internal static bool Any =>
+        live.Exists(navigator => !navigator.IsDestroyed && navigator.Stage == Stage.CurrentOrNull);
+
+    internal static IEnumerable<TeamNavigator> All => [.. live.Where(navigator => !navigator.IsDestroyed)];
+
+    public void ShowAnalyzeBar(bool show) => analyzeBar?.SetActive(show);
+
+    protected override void Start() => TrainingNavigator.Started();
+
+    protected override void OnDestroy() => live.Remove(this);
 
     protected override void Awake()
     {
+        live.Add(this);
         for (var i = 0; i < tabs.Length; i++)
         {
             var index = i;
@@ -74,6 +102,7 @@ public sealed class TeamNavigator : Component
 
     public static void Show(int index)
     {
+        TrainingNavigator.currentSelection = index;
         var manager = FVXSceneManager.Instance;
         switch (index)
         {

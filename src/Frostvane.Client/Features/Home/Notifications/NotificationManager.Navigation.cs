@@ -202,20 +202,21 @@ public sealed partial class NotificationManager
 
     public void GoToTactics()
     {
-        // TODO(lines): the team screen's tab navigator runs SetToTactics 0.5 s later.
+        TabLater(Lines.TrainingNavigator.SetToTactics);
         TeamTabStep();
     }
 
     public void GoToCaptains()
     {
-        // TODO(lines): the team screen's tab navigator runs SetToCaptains 0.5 s later.
+        TabLater(Lines.TrainingNavigator.SetToCaptains);
         TeamTabStep();
     }
 
-    public void GoToPlayer(PlayerData player)
-    {
-        // TODO(lines): the lines screen shows the ordinary line that holds the player.
-    }
+    /// <summary>The lines screen shows the ordinary line that holds the player.</summary>
+    public void GoToPlayer(PlayerData player) =>
+        Lines.LineupRefresher.Instance?.ToggleLineup(
+            DataCollection.TeamManager.MyTeam.LineupHandler.GetLineupFromPlayer(player, true)
+        );
 
     public void GoToTeam(PlayerData player)
     {
@@ -243,7 +244,12 @@ public sealed partial class NotificationManager
         {
             if (code != ResponseCode.SUCCEEDED)
                 return;
-            // TODO(lines): the lines screen refreshes, validates the special teams and moves the new player to the reserves.
+            if (Lines.LineupRefresher.Instance is { } lines)
+            {
+                lines.RefreshLineups(true);
+                lines.ValidateSpecialLineups();
+                lines.MoveNewPlayerToReserves();
+            }
             if (DataCollection.TeamManager.MyTeam.GetReservePlayers() is [var first, ..])
                 GoToTeam(first);
         });
@@ -304,9 +310,15 @@ public sealed partial class NotificationManager
         TeamTabStep();
     }
 
-    private static void LineupStep()
+    private void LineupStep() => TabLater(Lines.TrainingNavigator.SetToLineup);
+
+    // The team screens take their tab 0.5 s after the team tab opens, or when they start for the first time.
+    private void TabLater(Action jump)
     {
-        // TODO(lines): the team tab navigator runs SetToLineup 0.5 s later, or on its start when it does not exist yet.
+        if (Lines.TrainingNavigator.Exists)
+            After(Wait.Seconds(ScreenDelay), jump);
+        else
+            Lines.TrainingNavigator.onActivate += jump;
     }
 
     private void TeamTabStep()

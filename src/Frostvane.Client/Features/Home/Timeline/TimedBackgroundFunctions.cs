@@ -44,7 +44,7 @@ public sealed class TimedBackgroundFunctions : Component, ITimedEventHandler
                 )
                 {
                     MainNavigator.Instance?.TeamToggle?.GetComponent<NavigatorButton>()?.DisableAnalyzeBar();
-                    // TODO(lines): the team screen's tab navigator and the squad list switch off their analysis bars.
+                    Lines.TrainingNavigator.DisableAnalyzeBar();
                 }
                 // TODO(players): an open player information screen refreshes.
             }

@@ -82,6 +82,12 @@ public sealed class SquadRefresher : Component
 
     public IReadOnlyList<SquadPlayerItem> ActiveRows => [.. rows.Where(row => row.Node.ActiveSelf)];
 
+    /// <summary>The row of the player whose analysis ran when the list was built.</summary>
+    public SquadPlayerItem? analyzedPlayer { get; private set; }
+
+    /// <summary>An analysis has ended: its row's bar goes.</summary>
+    public void DisableAnalyzeBar() => analyzedPlayer?.analyzeBar?.SetActive(false);
+
     public void ChangeSorting(SquadSortingFilter filter)
     {
         if (filter == sortingFilter)
@@ -164,6 +170,7 @@ public sealed class SquadRefresher : Component
             sortingFilter,
             sortingOrder
         );
+        analyzedPlayer = null;
         for (var i = 0; i < playerList.Count; i++)
         {
             if (i == rows.Count)
@@ -171,6 +178,8 @@ public sealed class SquadRefresher : Component
             rows[i].Node.SetActive(true);
             rows[i].SetPlayer(playerList[i], i);
             rows[i].SetState(sortingMenu, skillFilter);
+            if (playerList[i] == team.CurrentAnalyzedPlayer)
+                analyzedPlayer = rows[i];
         }
         for (var i = playerList.Count; i < rows.Count; i++)
             rows[i].Node.SetActive(false);

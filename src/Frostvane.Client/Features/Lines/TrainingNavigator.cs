@@ -1,0 +1,74 @@
+using Frostvane.Client.Features.Lines.Squad;
+using Frostvane.State;
+
+namespace Frostvane.Client.Features.Lines;
+
+/// <summary>
+/// The team screens' four tabs as one navigator: jumps to a tab, also asked for before any team screen exists, and
+/// the analysis bar on the squad tab.
+/// </summary>
+public static class TrainingNavigator
+{
+    public const string sceneStringLineup = "Prepare_Team_Screen_Portrait";
+    public const string sceneStringTactics = "Tactics_Screen_Portrait";
+    public const string sceneStringStats = "Squad_Screen_Portrait";
+
+    /// <summary>Jumps asked for before a team screen started; they run once, at its start.</summary>
+    public static Action? onActivate { get; set; }
+
+    /// <summary>0 line-up, 1 leaders, 2 tactics, 3 squad.</summary>
+    public static int currentSelection { get; internal set; }
+
+    public static bool IsAnalyzeBarShown { get; private set; }
+
+    /// <summary>Whether a team screen has been built, so that a jump can happen now.</summary>
+    public static bool Exists => TeamNavigator.Any;
+
+    public static void SetToLineup() => SetTo(0);
+
+    public static void SetToCaptains() => SetTo(1);
+
+    public static void SetToTactics() => SetTo(2);
+
+    public static void SetToStats() => SetTo(3);
+
+    /// <summary>Runs the jump now when the team screens exist, else when the first of them starts.</summary>
+    public static void RunOrQueue(Action jump)
+    {
+        if (Exists)
+            jump();
+        else
+            onActivate += jump;
+    }
+
+    internal static void Started()
+    {
+        var queued = onActivate;
+        onActivate = null;
+        queued?.Invoke();
+        ShowAnalyzeBar();
+    }
+
+    public static void EnableAnalyzeBar()
+    {
+        if (DataCollection.TeamManager.MyTeam.CurrentAnalyzedPlayer is null)
+            return;
+        IsAnalyzeBarShown = true;
+        ShowAnalyzeBar();
+    }
+
+    public static void DisableAnalyzeBar()
+    {
+        IsAnalyzeBarShown = false;
+        ShowAnalyzeBar();
+        SquadRefresher.Instance?.DisableAnalyzeBar();
+    }
+
+    private static void ShowAnalyzeBar()
+    {
+        foreach (var navigator in TeamNavigator.All)
+            navigator.ShowAnalyzeBar(IsAnalyzeBarShown);
+    }
+
+    private static void SetTo(int tab) => TeamNavigator.Show(tab);
+}
