@@ -38,8 +38,6 @@ public sealed partial class MainNavigator
     public void OnTeamToggle()
     {
         SetCurrentButton(teamPanelIndex);
-        if (TeamToggle?.Value == true)
-            PrepareLate();
         if (TeamToggle?.Value != true || panelManager is null)
         {
             return;
@@ -57,22 +55,6 @@ public sealed partial class MainNavigator
             IntroClosed.Tutorial
         );
         LogNavigation("navigation_team");
-    }
-
-    /// <summary>
-    /// Joins the main menu's screens when the login has not. The start on home came before, so the loading screen
-    /// still counts as the shown one: the switch that follows takes it off, and home goes off here.
-    /// </summary>
-    private void PrepareLate()
-    {
-        if (panelManager is not null || !MainPanelManager.PrepareMainMenu())
-            return;
-        if (
-            FVXSceneManager.Instance is { } scenes
-            && scenes.GetScene(GameSceneTree.LoadingScreen) is { Active: true }
-            && scenes.GetScene(GameSceneTree.HomeScreen) is { } home
-        )
-            home.Active = false;
     }
 
     public void OnMainToggle()

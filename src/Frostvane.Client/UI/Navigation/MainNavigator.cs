@@ -119,6 +119,7 @@ public sealed partial class MainNavigator : Component
             navigator.SetActive(navigator == currentNavigator);
         }
 
+        panelManager ??= GetComponent<MainPanelManager>();
         Bind(SquadToggle, OnSocialLeagueToggle);
         Bind(TeamToggle, OnTeamToggle);
         Bind(MainToggle, OnMainToggle);

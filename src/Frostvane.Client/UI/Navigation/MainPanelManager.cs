@@ -47,6 +47,13 @@ public sealed class MainPanelManager : Component
         }
     }
 
+    // The tab bar lives on the same screen, so it knows its screens from the start, whenever the login joins them.
+    protected override void Awake()
+    {
+        Stage.Provide(this);
+        GetComponent<MainNavigator>()?.panelManager = this;
+    }
+
     /// <summary>Slides to a main screen: from the left towards a lower index, from the right towards a higher one.</summary>
     public void MoveToScreen(int screenNumber)
     {
@@ -54,7 +61,12 @@ public sealed class MainPanelManager : Component
             screenNumber == previousScreen ? new Vector2(0, 1)
             : screenNumber < previousScreen ? new Vector2(1, 0)
             : new Vector2(-1, 0);
-        if (screenNumber >= 0 && screenNumber < orderedScenes.Length && orderedScenes[screenNumber] is { } scene)
+        if (
+            screenNumber >= 0
+            && screenNumber < orderedScenes.Length
+            && (orderedScenes[screenNumber] ??= FVXSceneManager.Instance?.GetScene(ScreenGroups[screenNumber]))
+                is { } scene
+        )
         {
             FVXSceneManager.Instance?.SetActiveScene(scene, new FVXSceneTransitionSlide(0.25f, direction));
         }

@@ -13,9 +13,8 @@ public class MainNavigatorTests
         using var game = GameScenesTests.Start();
         var (driver, manager) = (game.Driver, game.Manager);
         driver.Stage.Run(() => manager.SetActiveScene(GameSceneTree.HomeScenes));
-        driver.Advance(1);
-        Assert.True(driver.Stage.Run(MainPanelManager.PrepareMainMenu));
-        driver.Advance(1);
+        // No login joins the tab bar to the screens here: it knows them from the start.
+        driver.Advance(2);
         driver.Shot(GameScenesTests.ShotPath("tab-bar-home"));
         var navigator = driver.Stage.Run(() => MainNavigator.Instance)!;
         Assert.Equal(3, navigator.currentSelection);

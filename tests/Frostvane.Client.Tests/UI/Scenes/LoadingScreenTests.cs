@@ -73,9 +73,10 @@ public class LoadingScreenTests
         );
         driver.Advance(1.5);
 
-        // The loading scene stays on beneath the screens until the next switch by name takes it off.
+        // The loading scene stays on beneath the screens until the next switch by name takes it off: the tab
+        // bar's own start on home is one.
         Assert.Equal(
-            (GameSceneTree.HomeScreen, null, true),
+            (GameSceneTree.HomeScreen, null, false),
             (manager.ActiveScene?.SceneName, loading.loader, manager.GetScene(GameSceneTree.LoadingScreen)?.Active)
         );
         driver.Stage.Run(() => manager.SetActiveScene(GameSceneTree.ShopScenes));
