@@ -107,24 +107,10 @@ public sealed class OnboardingManager : Component
             CurrentStep = step;
         }
 
-        var name = GetSceneNameFromRegistration(step);
-        if (FVXSceneManager.Instance is not { } scenes)
-            return null;
-        LeaveLoadingScene(scenes, name);
-        return scenes.SetActiveScene(name, forward ? transitionNextStep : transitionBackStep);
-    }
-
-    // A stage resumed just after the login's loading bar finds the loading scene still beneath the main scene, and
-    // a switch by name would leave only the loading scene: the main scene and its bars would stay above the next one.
-    private static void LeaveLoadingScene(FVXSceneManager scenes, string next)
-    {
-        if (
-            scenes.GetScene(scenes.loadingScene) is { Active: true } loading
-            && scenes.ActiveScene is { Active: true } shown
-            && shown != loading
-            && shown.SceneName != next
-        )
-            loading.Active = false;
+        return FVXSceneManager.Instance?.SetActiveScene(
+            GetSceneNameFromRegistration(step),
+            forward ? transitionNextStep : transitionBackStep
+        );
     }
 
     public void SetCurrentSubstep(OnboardingSubstep step, bool logAnalytics)

@@ -33,6 +33,7 @@ public sealed partial class MainNavigator : Component
     public int currentSelection;
 
     private readonly Dictionary<Device, Navigator> deviceNavigatorDictionary = [];
+    private bool startedOnHome;
 
     public static MainNavigator? Instance =>
         Stage.CurrentOrNull?.Find<MainNavigator>() is { IsDestroyed: false } navigator ? navigator : null;
@@ -150,7 +151,13 @@ public sealed partial class MainNavigator : Component
         return false;
     }
 
-    private static void Bind(Toggle? toggle, Action handler) => toggle?.Changes.Add(_ => handler());
+    // A tab chosen before the start on home is the player's: the start leaves it be.
+    private void Bind(Toggle? toggle, Action handler) =>
+        toggle?.Changes.Add(value =>
+        {
+            startedOnHome |= value;
+            handler();
+        });
 
     private static NavigatorButton? Button(Toggle? toggle) => toggle?.GetComponent<NavigatorButton>();
 
@@ -169,6 +176,20 @@ public sealed partial class MainNavigator : Component
     /// </summary>
     private void StartOnHome()
     {
+        // While the login's load still runs, the loading scene counts as the shown one: wait for the end of the
+        // load, so that the switch to home takes the loading scene off beneath the screens.
+        if (FVXSceneManager.Instance is { } busy && (busy.IsSceneLoading || busy.IsSceneTransitionInProgress))
+        {
+            After(Wait.Frame, StartOnHome);
+            return;
+        }
+
+        if (startedOnHome)
+        {
+            return;
+        }
+
+        startedOnHome = true;
         var notify = FVXSceneManager.Instance is not { } scenes || MainMenuShows(scenes);
         SquadToggle?.Set(false, notify);
         TeamToggle?.Set(false, notify);

@@ -1,4 +1,5 @@
 using Frostvane.Client.UI.Dialogs;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
@@ -84,10 +85,16 @@ public sealed partial class PopupManager
         }
     }
 
+    /// <summary>Above the bars, the sheet and the separate panels; the currency and confirmation dialogs lie higher.</summary>
+    public const int DialogDepth = 10000;
+
     private ModularDialog NewDialog(Func<ModularDialog> template)
     {
         var dialog = OverlayParent.Add(template());
-        dialog.Require<Panel>().SetAnchors(OverlayParent);
+        // The scene manager's node has no box of its own: following the parent fills the screen, where anchors on
+        // that node would shrink the dialog and its dim layer to a point.
+        dialog.Require<Panel>().Fill();
+        dialog.SetDepth(DialogDepth);
         dialogs.Add(dialog);
         return dialog;
     }

@@ -102,7 +102,7 @@ public sealed partial class PopupManager
         var holder = m_ModularPanelAnimationArchetype();
         var box = holder.Require<Panel>();
         OverlayParent.Add(holder.Node);
-        box.SetAnchors(OverlayParent);
+        box.Fill();
 
         // Off until it is the head of the queue, so that it does not start opening.
         var waits = separatePanels.Count > 0 || IsMatchPopupActive();

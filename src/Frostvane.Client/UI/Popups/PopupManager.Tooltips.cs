@@ -1,4 +1,5 @@
 using Frostvane.Client.UI.Widgets.Tooltips;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
@@ -34,7 +35,7 @@ public sealed partial class PopupManager
     private ToolTip NewToolTip(Node parent)
     {
         var tooltip = parent.Add(m_ToolTip());
-        tooltip.Require<Panel>().SetAnchors(parent);
+        tooltip.Require<Panel>().Fill();
         return tooltip;
     }
 

@@ -31,8 +31,7 @@ public class MainNavigatorTests
             }
         )
         {
-            driver.Tap(navigator.currentNavigator!.Toggles[Navigator.TabOf(index)]!.Node);
-            driver.Advance(1);
+            NavigationJourneyTests.Tap(game, navigator.currentNavigator!.Toggles[Navigator.TabOf(index)]!);
             Assert.Equal((screen, index), (manager.ActiveScene?.SceneName, navigator.currentSelection));
             Assert.InRange(navigator.currentNavigator!.Toggles[Navigator.TabOf(index)]!.Node.Box!.Width, 345, 346);
             Assert.InRange(

@@ -156,10 +156,16 @@ public class NavigationJourneyTests
         game.Driver.Advance(0.5);
     }
 
-    private static void Tap(GameScenesTests.RunningGame game, Engine.Widgets.Toggle tab)
+    // A first visit's introduction covers the tab bar until its OK closes it.
+    internal static void Tap(GameScenesTests.RunningGame game, Engine.Widgets.Toggle tab)
     {
         game.Driver.Tap(tab.Node);
         game.Driver.Advance(1);
+        if (game.Driver.FindText("OK") is not null)
+        {
+            game.Driver.Tap("OK");
+            game.Driver.Advance(1);
+        }
     }
 
     private static Vector2 Slide(GameScenesTests.RunningGame game, string screen) =>

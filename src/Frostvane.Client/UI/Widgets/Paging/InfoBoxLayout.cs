@@ -20,8 +20,8 @@ public static class InfoBoxLayout
 
     public static InfoBox Build()
     {
-        var card = Theme.Shape(Colour.White, Theme.DialogCorner).Sized(Width, Height).Named("InfoWidget");
-        card.ShadowColour = Theme.DialogShadow;
+        // It lies on the dialog's own card, which brings the corners and the shadow.
+        var card = Theme.Shape(Colour.White, 0).Sized(Width, Height).Named("InfoWidget");
         var heading = card.Add(Theme.Title().Aligned(TextAlignment.Center).FillWidth(100).Top(80).High(100));
         var view = card.Add(Theme.List(spacing: 40).Top(HeadRoom).Bottom(40));
         var picture = view.Rows.Add(
@@ -34,7 +34,7 @@ public static class InfoBoxLayout
 
         // As tall as what it shows, up to its full height, past which the text scrolls.
         view.Rows.Repositioned += () =>
-            card.Height = Math.Clamp(HeadRoom + (int)view.Rows.ContentSize.Y + 2 * Theme.Gap + 40, 600, Height);
+            card.Height = Math.Clamp(HeadRoom + (int)view.Rows.ContentSize.Y + 2 * Theme.Gap + 40, 400, Height);
         return card.Attach(
             new InfoBox
             {

@@ -1,0 +1,41 @@
+using Frostvane.Journeys.Harness;
+
+namespace Frostvane.Journeys.Navigation;
+
+public class IntroductionJourneys
+{
+    [Fact]
+    public async Task EachScreenIntroducesItselfOnceAlsoAcrossARestart()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await game.TapAsync("shop");
+        await game.WaitForTextAsync("OK");
+        await game.ShotAsync("ui/introduction-shop");
+        await game.TapAsync("OK");
+        await game.WaitUntilAsync(
+            () => game.ShowsScene("Shop_Portrait") && !game.ShowsScene(Game.HomeScene),
+            "the shop"
+        );
+        await game.TapAsync("team");
+        await game.WaitForTextAsync("OK");
+        await game.ShotAsync("ui/introduction-team");
+        await game.TapAsync("OK");
+        await game.WaitUntilAsync(
+            () => game.ShowsScene("Prepare_Team_Screen_Portrait") && !game.ShowsScene(Game.HomeScene),
+            "the lines screen"
+        );
+        await game.ShotAsync("ui/after-introduction-team");
+        await game.TapAsync("shop");
+        await game.PlayAsync(1);
+        Assert.DoesNotContain("OK", game.Texts);
+
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        foreach (var tab in new[] { "shop", "team", "home" })
+        {
+            await game.TapAsync(tab);
+            await game.PlayAsync(1);
+            Assert.DoesNotContain("OK", game.Texts);
+        }
+    }
+}
