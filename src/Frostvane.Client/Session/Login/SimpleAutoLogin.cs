@@ -35,6 +35,12 @@ public sealed class SimpleAutoLogin : Component
 
     public bool IsHidden => isHidden;
 
+    /// <summary>The stage timer of the older auto-login states, on the server clock.</summary>
+    public Runtime.Timing.CountingTimer timeoutTimer { get; } = new();
+
+    /// <summary>Set by the older auto-login states once the player's profile has loaded.</summary>
+    public bool ProfileLoaded { get; set; }
+
     public void ShowSplashScreen()
     {
         if (!isHidden)
