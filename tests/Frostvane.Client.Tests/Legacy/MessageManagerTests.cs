@@ -1,0 +1,163 @@
+using Frostvane.Client.Legacy.Messaging;
+using Frostvane.Client.Legacy.Model;
+using Frostvane.Client.Legacy.Ranking;
+using Frostvane.Client.Legacy.Social;
+using Frostvane.Client.Tests.Runtime;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.Protocol.Wire;
+
+namespace Frostvane.Client.Tests.Legacy;
+
+/// <summary>The older message managers: one kept callback with its time-out and cooldown, and the requests they build.</summary>
+public sealed class MessageManagerTests : RuntimeTest
+{
+    [Fact]
+    public void A_newer_request_replaces_the_waiting_one_and_gets_the_answer_or_the_time_out()
+    {
+        var manager = new BaseMessageManager(ClientRequests.MATCH, NET.Default.RESPONSE_CODE);
+        var seen = new List<string>();
+        manager.onSuccessful += _ => seen.Add("successful");
+        manager.onTimeout += _ => seen.Add("timeout");
+
+        manager.SendRequest(new BLXDatabase(ClientRequests.MATCH), (_, code) => seen.Add($"first {code}"), false, this);
+        manager.SendRequest(new BLXDatabase(ClientRequests.MATCH), (_, code) => seen.Add($"second {code}"), false, this);
+        manager.HandleRequestResponse(new BLXDatabase(ServerMessageType.MATCH));
+        Assert.Equal(["successful", "second 7"], seen);
+
+        seen.Clear();
+        manager.SendRequest(new BLXDatabase(ClientRequests.MATCH), (_, code) => seen.Add($"third {code}"), true, this, 2);
+        manager.SendRequest(new BLXDatabase(ClientRequests.MATCH), (_, code) => seen.Add($"blocked {code}"), true, this, 2);
+        Driver.Advance(2.1);
+        Assert.Equal(["timeout", "third 10"], seen);
+        Assert.False(manager.ReceivingResponse);
+
+        manager.SendRequest(new BLXDatabase(ClientRequests.MATCH), (_, code) => seen.Add($"revoked {code}"), false, this);
+        manager.RevokeCallback(this);
+        manager.HandleRequestResponse(new BLXDatabase(ServerMessageType.MATCH).Add(NET.Default.RESPONSE_CODE, (byte)99));
+        Assert.Equal(["timeout", "third 10"], seen);
+    }
+
+    [Fact]
+    public void Refreshing_missions_twice_within_ten_seconds_drops_the_second()
+    {
+        var missions = new MissionManager();
+        missions.RefreshMissions();
+        var first = missions.RefreshManager.LastRequest;
+        missions.RefreshManager.HandleRequestResponse(new BLXDatabase(ServerMessageType.MATCH));
+
+        Pass(5);
+        missions.RefreshMissions();
+        Assert.Same(first, missions.RefreshManager.LastRequest);
+        Pass(5.1);
+        missions.RefreshMissions();
+        Assert.NotSame(first, missions.RefreshManager.LastRequest);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(14, true)]
+    [InlineData(15, false)]
+    public void A_group_search_sends_its_limit_only_from_one_to_fourteen(int limit, bool sent)
+    {
+        var social = new SocialMessageManager();
+        Assert.Null(social.FindGroup("", limit));
+
+        var built = Assert.IsType<BLXDatabase>(social.LastBuilt);
+        Assert.False(built.Has(1));
+        Assert.Equal(sent, built.Has(2));
+    }
+
+    [Fact]
+    public void Team_callbacks_are_kept_by_answer_and_team()
+    {
+        var teams = new TeamRequestManager();
+        teams.Init();
+        var seen = new List<string>();
+
+        teams.RequestTeam("lynx", code => seen.Add($"a{code}"));
+        teams.AddCallback(ServerMessageType.TEAM, "lynx", code => seen.Add($"b{code}"));
+        teams.RequestClaimSkillAverageAthReward("lynx", code => seen.Add($"old{code}"));
+        teams.RequestClaimSkillAverageAthReward("lynx", code => seen.Add($"new{code}"));
+        teams.GetCallback(ServerMessageType.TEAM, "lynx")(7);
+        teams.GetCallback(ServerMessageType.ALL_TIME_HIGH_SKILL_CLAIM, "lynx")(7);
+        teams.GetCallback(ServerMessageType.TEAM, "wolves")(7);
+        Assert.Equal(["a7", "b7", "new7"], seen);
+
+        Assert.Null(teams.RequestUserLevel([]));
+        Assert.Equal(ClientRequests.CLAIM_SKILL_AVG_ATH, teams.LastBuilt!.DatabaseIdentifier);
+        teams.RequestUserLevel(["lynx", "wolves"]);
+        Assert.Equal(["lynx", "wolves"], teams.LastBuilt.GetObjects(1).Select(element => element.GetString(1)));
+    }
+
+    [Fact]
+    public void League_callbacks_join_and_the_leave_answer_reaches_its_callback()
+    {
+        var ranking = new RankingRequestManager();
+        ranking.Init();
+        var seen = new List<string>();
+        ranking.RequestLeagueRank(10, 3, (code, league) => seen.Add($"{code}/{league}"));
+        ranking.RegisterLeagueRankCallback(3, (code, league) => seen.Add($"again {code}/{league}"));
+        ranking.leagueRankCallbacks[3](7, 3);
+        Assert.Equal(["7/3", "again 7/3"], seen);
+
+        ranking.RequestLeaveFavouriteTeam(code => seen.Add($"left {code}"));
+        ranking.HandleLeaveFavouriteTeamResponse(new BLXDatabase(ServerMessageType.REMOVE_FAVOURITE_TEAM));
+        Assert.Equal("left 0", seen[^1]);
+        Assert.Null(ranking.RequestSpecificTeamRankings(null, []));
+    }
+
+    [Fact]
+    public void Member_information_fills_missing_names_and_a_failing_child_fails_the_whole_once()
+    {
+        var known = new EngineGroup.GroupMember { teamGUID = "lynx", teamName = "North Bay Lynx", playerName = "Anna Berg" };
+        var nameless = new EngineGroup.GroupMember { teamGUID = "wolves", teamName = "Wolves" };
+        var results = new List<(int? Count, byte Code)>();
+        var operation = new GroupMemberInformationRequestOperation([known, nameless], (list, code) => results.Add((list?.Count, code)), 5000);
+
+        Assert.Equal(7000, operation.Timeout);
+        Assert.Null(operation.RankingChild);
+        Assert.Equal(["wolves"], operation.UsernameChild!.teamIDs);
+        operation.UsernameChild.HandleAnswer(
+            new BLXDatabase(ServerMessageType.TEAM_USERNAME).AddObjects(1, new[] { "wolves" }, (element, id) => element.Add(1, id).Add(2, "Erik").Add(3, "Lund")),
+            ResponseCode.SUCCEEDED
+        );
+        Assert.Equal([(1, ResponseCode.SUCCEEDED)], results);
+        Assert.Equal("Erik Lund", nameless.playerName);
+
+        var failing = new GroupMemberInformationRequestOperation(
+            [new EngineGroup.GroupMember { teamGUID = "bears" }],
+            (list, code) => results.Add((list?.Count, code)),
+            5000
+        );
+        failing.UsernameChild!.HandleAnswer(new BLXDatabase(ServerMessageType.TEAM_USERNAME), ResponseCode.FAILED);
+        failing.RankingChild!.HandleAnswer(new BLXDatabase(ServerMessageType.TEAM_USERNAME), ResponseCode.SUCCEEDED);
+        Assert.Equal((null, ResponseCode.FAILED), results[^1]);
+        Assert.Equal(2, results.Count);
+    }
+
+    [Fact]
+    public void A_group_state_answer_fills_the_older_group()
+    {
+        var group = new EngineGroup();
+        var answer = new BLXDatabase(ServerMessageType.SOCIAL_REQUEST_GROUP_STATE)
+            .Add(1, "g1")
+            .Add(6, "Ice Owls")
+            .Add(10, true)
+            .AddObject(4, period => period.Add(3, TimeSpan.FromHours(2).Ticks))
+            .AddObjects(5, new[] { ("lynx", true), ("wolves", false) }, (element, member) => element.Add(1, member.Item1).Add(2, member.Item2).Add(3, 12))
+            .AddObject(7, pack => pack.Add(0, (byte)5).Add(2, (ushort)1));
+
+        Assert.False(SocialManager.ExtractBasicGroupInformation(new BLXDatabase(0), group));
+        Assert.True(SocialManager.ExtractBasicGroupInformation(answer, group));
+        Assert.True(SocialManager.ExtractEventInformation(answer, group));
+        var members = SocialManager.ExtractGroupMembersBasicInformation(answer, group);
+        SocialManager.ExtractItemInformation(answer, group);
+
+        Assert.Equal(("g1", "Ice Owls", true, 0), (group.groupGUID, group.name, group.isPublic, group.totalContributions));
+        Assert.Equal(TimeSpan.FromHours(2), group.eventEndWaitTime);
+        Assert.Equal(["lynx", "wolves"], members!.Select(member => member.teamGUID));
+        Assert.Equal(("lynx", 2, 12), (group.leaderTeamGUID, group.CurrentMemberAmount, group.members["wolves"].contribution));
+        Assert.IsType<Frostvane.Client.Legacy.Items.BaseCardPackItem>(group.availablePack);
+    }
+}
