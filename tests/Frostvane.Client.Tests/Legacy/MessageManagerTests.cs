@@ -20,20 +20,44 @@ public sealed class MessageManagerTests : RuntimeTest
         manager.onTimeout += _ => seen.Add("timeout");
 
         manager.SendRequest(new BLXDatabase(ClientRequests.MATCH), (_, code) => seen.Add($"first {code}"), false, this);
-        manager.SendRequest(new BLXDatabase(ClientRequests.MATCH), (_, code) => seen.Add($"second {code}"), false, this);
+        manager.SendRequest(
+            new BLXDatabase(ClientRequests.MATCH),
+            (_, code) => seen.Add($"second {code}"),
+            false,
+            this
+        );
         manager.HandleRequestResponse(new BLXDatabase(ServerMessageType.MATCH));
         Assert.Equal(["successful", "second 7"], seen);
 
         seen.Clear();
-        manager.SendRequest(new BLXDatabase(ClientRequests.MATCH), (_, code) => seen.Add($"third {code}"), true, this, 2);
-        manager.SendRequest(new BLXDatabase(ClientRequests.MATCH), (_, code) => seen.Add($"blocked {code}"), true, this, 2);
+        manager.SendRequest(
+            new BLXDatabase(ClientRequests.MATCH),
+            (_, code) => seen.Add($"third {code}"),
+            true,
+            this,
+            2
+        );
+        manager.SendRequest(
+            new BLXDatabase(ClientRequests.MATCH),
+            (_, code) => seen.Add($"blocked {code}"),
+            true,
+            this,
+            2
+        );
         Driver.Advance(2.1);
         Assert.Equal(["timeout", "third 10"], seen);
         Assert.False(manager.ReceivingResponse);
 
-        manager.SendRequest(new BLXDatabase(ClientRequests.MATCH), (_, code) => seen.Add($"revoked {code}"), false, this);
+        manager.SendRequest(
+            new BLXDatabase(ClientRequests.MATCH),
+            (_, code) => seen.Add($"revoked {code}"),
+            false,
+            this
+        );
         manager.RevokeCallback(this);
-        manager.HandleRequestResponse(new BLXDatabase(ServerMessageType.MATCH).Add(NET.Default.RESPONSE_CODE, (byte)99));
+        manager.HandleRequestResponse(
+            new BLXDatabase(ServerMessageType.MATCH).Add(NET.Default.RESPONSE_CODE, (byte)99)
+        );
         Assert.Equal(["timeout", "third 10"], seen);
     }
 
@@ -110,16 +134,29 @@ public sealed class MessageManagerTests : RuntimeTest
     [Fact]
     public void Member_information_fills_missing_names_and_a_failing_child_fails_the_whole_once()
     {
-        var known = new EngineGroup.GroupMember { teamGUID = "lynx", teamName = "North Bay Lynx", playerName = "Anna Berg" };
+        var known = new EngineGroup.GroupMember
+        {
+            teamGUID = "lynx",
+            teamName = "North Bay Lynx",
+            playerName = "Anna Berg",
+        };
         var nameless = new EngineGroup.GroupMember { teamGUID = "wolves", teamName = "Wolves" };
         var results = new List<(int? Count, byte Code)>();
-        var operation = new GroupMemberInformationRequestOperation([known, nameless], (list, code) => results.Add((list?.Count, code)), 5000);
+        var operation = new GroupMemberInformationRequestOperation(
+            [known, nameless],
+            (list, code) => results.Add((list?.Count, code)),
+            5000
+        );
 
         Assert.Equal(7000, operation.Timeout);
         Assert.Null(operation.RankingChild);
         Assert.Equal(["wolves"], operation.UsernameChild!.teamIDs);
         operation.UsernameChild.HandleAnswer(
-            new BLXDatabase(ServerMessageType.TEAM_USERNAME).AddObjects(1, new[] { "wolves" }, (element, id) => element.Add(1, id).Add(2, "Erik").Add(3, "Lund")),
+            new BLXDatabase(ServerMessageType.TEAM_USERNAME).AddObjects(
+                1,
+                new[] { "wolves" },
+                (element, id) => element.Add(1, id).Add(2, "Erik").Add(3, "Lund")
+            ),
             ResponseCode.SUCCEEDED
         );
         Assert.Equal([(1, ResponseCode.SUCCEEDED)], results);
@@ -145,7 +182,11 @@ public sealed class MessageManagerTests : RuntimeTest
             .Add(6, "Ice Owls")
             .Add(10, true)
             .AddObject(4, period => period.Add(3, TimeSpan.FromHours(2).Ticks))
-            .AddObjects(5, new[] { ("lynx", true), ("wolves", false) }, (element, member) => element.Add(1, member.Item1).Add(2, member.Item2).Add(3, 12))
+            .AddObjects(
+                5,
+                new[] { ("lynx", true), ("wolves", false) },
+                (element, member) => element.Add(1, member.Item1).Add(2, member.Item2).Add(3, 12)
+            )
             .AddObject(7, pack => pack.Add(0, (byte)5).Add(2, (ushort)1));
 
         Assert.False(SocialManager.ExtractBasicGroupInformation(new BLXDatabase(0), group));
@@ -154,10 +195,16 @@ public sealed class MessageManagerTests : RuntimeTest
         var members = SocialManager.ExtractGroupMembersBasicInformation(answer, group);
         SocialManager.ExtractItemInformation(answer, group);
 
-        Assert.Equal(("g1", "Ice Owls", true, 0), (group.groupGUID, group.name, group.isPublic, group.totalContributions));
+        Assert.Equal(
+            ("g1", "Ice Owls", true, 0),
+            (group.groupGUID, group.name, group.isPublic, group.totalContributions)
+        );
         Assert.Equal(TimeSpan.FromHours(2), group.eventEndWaitTime);
         Assert.Equal(["lynx", "wolves"], members!.Select(member => member.teamGUID));
-        Assert.Equal(("lynx", 2, 12), (group.leaderTeamGUID, group.CurrentMemberAmount, group.members["wolves"].contribution));
+        Assert.Equal(
+            ("lynx", 2, 12),
+            (group.leaderTeamGUID, group.CurrentMemberAmount, group.members["wolves"].contribution)
+        );
         Assert.IsType<Frostvane.Client.Legacy.Items.BaseCardPackItem>(group.availablePack);
     }
 }
