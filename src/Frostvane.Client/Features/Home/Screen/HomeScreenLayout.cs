@@ -54,6 +54,7 @@ public static class HomeScreenLayout
         var cards = middle.Add(new Widget().Fill().Named("Cards"));
         var upcomingSmall = Slider(cards, small: true);
         var strip = cards.Add(new Widget().FillWidth().Top(400).Bottom().Named("Strip"));
+        var cardStrip = Cards.Strip.CardStripLayout.Build(strip);
         var preparation = Preparation(content);
         var tiles = Tiles(content);
 
@@ -87,6 +88,8 @@ public static class HomeScreenLayout
                 dailyLabel = tiles.DailyLabel.GetComponent<TranslationLabel>(),
             }
         );
+        manager.cardsShown = () => cardStrip.IsActive;
+        cardStrip.OnIsActiveChanged += manager.OnNotificationsIsActiveChanged;
         header.Inbox.WhenClicked(() => HomeButtons.OpenInbox());
         header.Settings.WhenClicked(() => HomeButtons.OpenSettings());
         header.ClubButton.WhenClicked(manager.MyClubInfoOpen);

@@ -1,0 +1,181 @@
+using Frostvane.Client.Features.Home.Cards.Kinds;
+using Frostvane.Client.Features.Home.Cards.Model;
+using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.Features.Onboarding;
+using Frostvane.Client.UI.Widgets.Paging;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
+using Frostvane.Protocol.Codes;
+using Frostvane.State;
+
+namespace Frostvane.Client.Features.Home.Cards.Strip;
+
+/// <summary>
+/// The home screen's strip of cards: one widget per active card, sorted when the strip is built, following the
+/// card manager afterwards, and telling the home screen whether there is anything to show.
+/// </summary>
+public sealed class MainScreenNotificationsContainer : Component
+{
+    private readonly List<MainScreenNotificationComponent> components = [];
+    private IDisposable? subscription;
+    private bool isInitialized;
+    private HomeNotificationManager? manager;
+
+    public required ScrollView ScrollView { get; init; }
+
+    /// <summary>The object that holds the widgets side by side.</summary>
+    public required Node Content { get; init; }
+    public required Arrangement Grid { get; init; }
+    public required CenterOnChild Centre { get; init; }
+    public required PageMarker PageMarker { get; init; }
+    public required Func<Node, MainScreenNotificationComponent> PlayerNotificationArchetype { get; init; }
+    public required Func<Node, MainScreenNotificationComponent> BuildingNotificationArchetype { get; init; }
+    public required Func<Node, MainScreenNotificationComponent> ArenaNotificationArchetype { get; init; }
+    public required Func<Node, MainScreenNotificationComponent> TrainingNotificationArchetype { get; init; }
+    public required Func<Node, MainScreenNotificationComponent> ChallengeNotificationArchetype { get; init; }
+    public required Func<Node, MainScreenNotificationComponent> SocialNotificationArchetype { get; init; }
+
+    public Action<bool>? OnIsActiveChanged;
+
+    public IReadOnlyList<MainScreenNotificationComponent> Components => components;
+
+    private static bool StageIsDone => OnboardingManager.Instance is { } onboarding && onboarding.IsDoneStage();
+
+    public bool IsActive =>
+        StageIsDone
+        && DataCollection.ObjectiveManager.OnboardingStates.CurrentRequiredOnboardingState == OnboardingState.FINISHED
+        && components.Count > 0;
+
+    public void Initialize()
+    {
+        if (isInitialized)
+            return;
+        isInitialized = true;
+        manager = NotificationManager.Instance?.HomeNotificationManager;
+        if (manager is not null)
+        {
+            foreach (var card in manager.ActiveNotifications)
+            {
+                if (CreateWidget(card) is { } widget)
+                    components.Add(widget);
+            }
+        }
+        components.Sort((a, b) => a.Notification!.CompareTo(b.Notification));
+        for (var index = 0; index < components.Count; index++)
+            components[index].Node.SiblingIndex = index;
+        if (manager is not null)
+        {
+            manager.OnNotificationActivated += OnNotificationActivated;
+            manager.OnNotificationDeactivated += OnNotificationDeactivated;
+        }
+        OnIsActiveChanged?.Invoke(IsActive);
+        Relayout();
+        subscription = DataCollection.ObjectiveManager.OnboardingStatesUpdated.Subscribe(_ =>
+            OnIsActiveChanged?.Invoke(IsActive)
+        );
+        Centre.SpringStrength = 8;
+        RebuildPageMarkers();
+    }
+
+    private MainScreenNotificationComponent? CreateWidget(Notification card)
+    {
+        Func<Node, MainScreenNotificationComponent>? archetype = card.NotificationType switch
+        {
+            NotificationType.INJURED_LINEUP_PLAYER
+            or NotificationType.EXPIRING_CONTRACT
+            or NotificationType.ACTIVE_PLAYER_ANALYSIS
+            or NotificationType.PLAYER_ANALYSIS_FINISHED
+            or NotificationType.PLAYER_ANALYSIS_SKILL_BONUS_AVAILABLE => PlayerNotificationArchetype,
+            NotificationType.START_UPGRADE_BUILDING
+            or NotificationType.UPGRADING_BUILDING
+            or NotificationType.FINISHED_UPGRADE_BUILDING => card is BuildingNotification
+            {
+                Building.FacilityType: BuildingType.ARENA
+            }
+                ? ArenaNotificationArchetype
+                : BuildingNotificationArchetype,
+            NotificationType.BUILDING_AVAILABLE_ACADEMY_SLOTS => BuildingNotificationArchetype,
+            NotificationType.TEAM_TRAINING_AVAILABLE or NotificationType.INDIVIDUAL_TRAINING_AVAILABLE =>
+                TrainingNotificationArchetype,
+            NotificationType.PLAY_CHALLENGE => ChallengeNotificationArchetype,
+            NotificationType.LAST_SOCIAL_LEAGUE_RANKING => SocialNotificationArchetype,
+            _ => null,
+        };
+        if (archetype is null)
+            return null;
+        var widget = archetype(Content);
+        widget.SetNotification(card);
+        return widget;
+    }
+
+    private void OnNotificationActivated(Notification card)
+    {
+        if (CreateWidget(card) is not { } widget)
+            return;
+        components.Add(widget);
+        widget.Node.SiblingIndex = components.Count - 1;
+        Relayout();
+        if (!StageIsDone)
+            return;
+        if (components.Count == 1)
+            OnIsActiveChanged?.Invoke(true);
+        RebuildPageMarkers();
+    }
+
+    private void OnNotificationDeactivated(Notification card)
+    {
+        var widget = components.Find(each => ReferenceEquals(each.Notification, card));
+        if (widget is null)
+            return;
+        components.Remove(widget);
+        widget.Node.Destroy();
+        Relayout();
+        if (!StageIsDone)
+            return;
+        if (components.Count == 0)
+            OnIsActiveChanged?.Invoke(false);
+        RebuildPageMarkers();
+    }
+
+    private void Relayout()
+    {
+        if (!IsActiveAndEnabled)
+            return;
+        Grid.Reposition();
+        ScrollView.DragsWhenContentFits = components.Count > 1;
+    }
+
+    private void RebuildPageMarkers()
+    {
+        PageMarker.CreatePageMarkers(components.Count);
+        var selected = Centre.CenteredChild is { } centred
+            ? components.FindIndex(widget => widget.Node == centred)
+            : 0;
+        PageMarker.UpdatePageMarkers(Math.Max(0, selected));
+    }
+
+    private void OnCentred(Node node) =>
+        PageMarker.UpdatePageMarkers(components.FindIndex(widget => widget.Node == node));
+
+    protected override void Awake() => Centre.Centered += OnCentred;
+
+    protected override void Start() => Initialize();
+
+    protected override void OnEnable()
+    {
+        Relayout();
+        ScrollView.ResetPosition();
+    }
+
+    protected override void OnDestroy()
+    {
+        Centre.Centered -= OnCentred;
+        subscription?.Dispose();
+        if (manager is not null)
+        {
+            manager.OnNotificationActivated -= OnNotificationActivated;
+            manager.OnNotificationDeactivated -= OnNotificationDeactivated;
+        }
+    }
+}
