@@ -8,6 +8,6 @@ public sealed class OnboardingProgress
     /// <summary>An <see cref="OnboardingState"/>: the step that the manager must take next.</summary>
     public byte Required { get; set; } = OnboardingState.DRAFT_PLAYERS;
 
-    /// <summary>Steps that the manager may take, in no order.</summary>
-    public List<byte> Optional { get; init; } = [];
+    /// <summary>Steps that the manager may take, in no order. Rating the game is offered until it is done.</summary>
+    public List<byte> Optional { get; init; } = [OnboardingState.RATE_GAME];
 }

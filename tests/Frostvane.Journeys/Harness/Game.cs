@@ -85,6 +85,9 @@ public sealed class Game : IAsyncDisposable
     /// <summary>The password of the ready-made club's manager.</summary>
     public const string Password = "blue line 77";
 
+    /// <summary>The device's own folder, where the client keeps its settings and stored files.</summary>
+    public string DeviceFolder => folder.FullName;
+
     /// <summary>The id of the ready-made club; none for a new player.</summary>
     public string? ClubId { get; private set; }
 
@@ -121,6 +124,11 @@ public sealed class Game : IAsyncDisposable
     private async Task FoundAsync(Clubs club)
     {
         ClubId = await ServerAccounts.RegisterAsync(Server.Running.Deployment, "North Bay Lynx", Email, Password);
+        var founded = ClubId;
+        // A club that has played a while is through its first steps.
+        Server.Running.Game.Run(world =>
+            world.Table<LocalServer.Onboarding.OnboardingProgress>()[founded] = new() { ClubId = founded, Required = 0 }
+        );
         if (club is Clubs.Rich or Clubs.Broke)
         {
             var id = ClubId;

@@ -490,7 +490,12 @@ public sealed class HomeNotificationManager : IDisposable
             }
             catch (Exception failure)
             {
-                Debug.LogWarning("HomeNotificationManager: Loaded notification setup error " + failure.Message + " " + failure.StackTrace);
+                Debug.LogWarning(
+                    "HomeNotificationManager: Loaded notification setup error "
+                        + failure.Message
+                        + " "
+                        + failure.StackTrace
+                );
                 DeleteSavedQuietly(card);
                 rewrite = true;
             }

@@ -14,8 +14,6 @@ namespace Frostvane.Client.Features.Home.Matches;
 /// <summary>The white cards of the match slider: a match between two emblems, or the season's end.</summary>
 public static class MatchCardLayout
 {
-    private static readonly int Width = Stage.Width - 2 * Theme.Margin;
-
     public static UpcomingGame Build(Node parent, bool small)
     {
         var card = parent.Add(Theme.Card(small ? 340 : 690).Named("UpcomingGame"));
@@ -33,37 +31,38 @@ public static class MatchCardLayout
                 .With(label => label.MaxLines = 1)
                 .Named("HomeAway")
         );
-        var emblemSize = small ? 150 : 240;
-        var emblemTop = small ? 120 : 170;
+        var emblemSize = small ? 130 : 240;
+        var emblemTop = small ? 110 : 170;
+        var (mineAt, theirsAt) = small ? (0.13f, 0.87f) : (0.17f, 0.83f);
         var mine = IdentityLayout.Emblem(card, emblemSize);
-        mine.Node.Require<Widget>().CentreX(0, 0.17f).Top(emblemTop);
+        mine.Node.Require<Widget>().CentreX(0, mineAt).Top(emblemTop);
         var theirs = IdentityLayout.Emblem(card, emblemSize);
-        var theirsBox = theirs.Node.Require<Widget>().CentreX(0, 0.83f).Top(emblemTop);
+        var theirsBox = theirs.Node.Require<Widget>().CentreX(0, theirsAt).Top(emblemTop);
         theirsBox.Touchable = true;
         var clubInfo = theirsBox.Node.Attach(new Button());
 
         var info = card.Add(new Widget().Fill().Named("Info"));
-        var nameTop = small ? 120 : 440;
-        var myName = info.Add(SideText(FontFace.Bold, Theme.Ink, small).CentreX(0, small ? 0.42f : 0.17f).Top(nameTop));
+        // The small card names each club under its emblem and leaves the ratings to the large one.
+        var nameTop = small ? 250 : 440;
+        var myName = info.Add(SideText(FontFace.Bold, Theme.Ink, small).CentreX(0, mineAt).Top(nameTop));
         var theirName = info.Add(
-            SideText(FontFace.Bold, Theme.Ink, small).CentreX(0, small ? 0.58f : 0.83f).Top(nameTop).Named("Opponent")
+            SideText(FontFace.Bold, Theme.Ink, small).CentreX(0, theirsAt).Top(nameTop).Named("Opponent")
         );
         var skillTop = nameTop + 64;
-        var mySkill = info.Add(
-            SideText(FontFace.Bold, Theme.Ink, small).CentreX(0, small ? 0.42f : 0.17f).Top(skillTop)
-        );
-        var theirSkill = info.Add(
-            SideText(FontFace.Bold, Theme.Ink, small).CentreX(0, small ? 0.58f : 0.83f).Top(skillTop)
-        );
+        var mySkill = info.Add(SideText(FontFace.Bold, Theme.Ink, small).CentreX(0, mineAt).Top(skillTop));
+        var theirSkill = info.Add(SideText(FontFace.Bold, Theme.Ink, small).CentreX(0, theirsAt).Top(skillTop));
+        if (small)
+        {
+            mySkill.Node.SetActive(false);
+            theirSkill.Node.SetActive(false);
+        }
         var rankRow = info.Add(new Widget().Sized(360, 50).CentreX(0, small ? 0.58f : 0.83f).Top(skillTop + 62));
         var flag = rankRow.Add(Theme.Icon(MaterialIconKind.Flag, 44, BLXColor.LightBlue).Left(20).CentreY());
         var rank = rankRow.Add(Theme.Small("").Left(80).CentreY().Named("OpponentRank"));
         if (small)
             rankRow.Node.SetActive(false);
 
-        var countdownParent = card.Add(new Widget().Sized(440, 200).CentreX().Top(small ? 200 : 200));
-        if (small)
-            countdownParent.CentreY(-60);
+        var countdownParent = card.Add(new Widget().Sized(440, small ? 140 : 200).CentreX().Top(small ? 120 : 200));
         countdownParent.Add(
             Theme
                 .Caption()
@@ -96,8 +95,9 @@ public static class MatchCardLayout
         var preview = extra.Add(Theme.Button("", ButtonStyle.Normal, 380, 130));
         preview.Caption.Node.Attach(new TranslationLabel("general.home_screen.preview"));
         preview.Node.Require<Widget>().CentreX().Bottom(small ? 24 : 60);
+        // The small card has no room for the preview; the large card, shown without home cards, keeps it.
         if (small)
-            preview.Node.Require<Widget>().CentreX(0, 0.5f).Right(40).Left(Width - 420);
+            preview.Node.SetActive(false);
 
         return card.Attach(
             new UpcomingGame
@@ -118,7 +118,7 @@ public static class MatchCardLayout
                 infoParent = info.Node,
                 extraParent = extra.Node,
                 matchInPlayParent = live.Node,
-                matchPreviewButton = preview,
+                matchPreviewButton = small ? null : preview,
                 clubInfoButton = clubInfo,
                 rankedHeight = small ? 340 : 690,
                 challengeHeight = small ? 340 : 620,
@@ -173,5 +173,5 @@ public static class MatchCardLayout
         Theme
             .Text("", small ? Theme.SmallSize : Theme.BodySize, font, colour)
             .With(label => (label.SupportsMarkup, label.MaxLines, label.Alignment) = (true, 1, TextAlignment.Center))
-            .Wide(small ? 300 : 420);
+            .Wide(small ? 330 : 420);
 }

@@ -90,6 +90,7 @@ public static class HomeScreenLayout
         );
         manager.cardsShown = () => cardStrip.IsActive;
         cardStrip.OnIsActiveChanged += manager.OnNotificationsIsActiveChanged;
+        manager.initializeCards = cardStrip.Initialize;
         header.Inbox.WhenClicked(() => HomeButtons.OpenInbox());
         header.Settings.WhenClicked(() => HomeButtons.OpenSettings());
         header.ClubButton.WhenClicked(manager.MyClubInfoOpen);

@@ -66,6 +66,9 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     /// <summary>Whether the card strip has cards to show; until the strip reports, it has none.</summary>
     public Func<bool> cardsShown { get; set; } = () => false;
 
+    /// <summary>Builds the card strip; it sits in the layout with cards, so it cannot start itself while hidden.</summary>
+    public Action? initializeCards { get; set; }
+
     private TeamData myTeam = DataCollection.TeamManager.MyTeam;
     private LeaguePlacementData? myLeaguePlacementData;
     private DateTime nextLeaguePlacementUpdate;
@@ -113,6 +116,7 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
         DataCollection.TeamManager.PreparationManager.OnPreparationReceived.Subscribe(UpdateTeamPreparationBar);
         MainEventTimeLineComponent.Instance?.Subscribe(TimedEventType.MatchEnd, this);
         welcome.SetDynamicValue("0", "[B]" + myTeam.Name.ToUpperInvariant() + "[/B]");
+        initializeCards?.Invoke();
         OnNotificationsIsActiveChanged(cardsShown());
         UpdateMainScreenMatches();
         if (myLeaguePlacementData is null)

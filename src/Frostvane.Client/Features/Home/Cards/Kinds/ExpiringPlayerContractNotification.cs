@@ -81,7 +81,11 @@ public sealed class ExpiringPlayerContractNotification : ActiveFieldPlayerNotifi
     public override int CompareTo(Notification? other)
     {
         var order = base.CompareTo(other);
-        if (order != 0 || other is not ExpiringPlayerContractNotification { Player: { } theirs } || Player is not { } mine)
+        if (
+            order != 0
+            || other is not ExpiringPlayerContractNotification { Player: { } theirs }
+            || Player is not { } mine
+        )
             return order;
         return mine.Contract.ExpireTime.CompareTo(theirs.Contract.ExpireTime);
     }

@@ -71,7 +71,10 @@ public sealed class InjuredPlayerNotification : ActiveFieldPlayerNotification
     }
 
     public override bool HasExpired(PlayerData? player) =>
-        base.HasExpired(player) || player is not { IsPlayer: true } || !player.IsInjured() || mainLinePositionCount == 0;
+        base.HasExpired(player)
+        || player is not { IsPlayer: true }
+        || !player.IsInjured()
+        || mainLinePositionCount == 0;
 
     public override bool IsActive() => base.IsActive() && Player?.IsInjured() == true;
 

@@ -47,8 +47,7 @@ public class PerformTeamTrainingNotification : PerformTrainingNotification
 
     public override bool IsActive() => DateTimeServer.UtcNow >= NextDay(lastPerformedTraining);
 
-    protected override void OnDismissedInternal() =>
-        DismissalExpirationTime = NextDay(DateTimeServer.UtcNow);
+    protected override void OnDismissedInternal() => DismissalExpirationTime = NextDay(DateTimeServer.UtcNow);
 
     public override bool ShouldSave() => DismissedIntoFuture();
 

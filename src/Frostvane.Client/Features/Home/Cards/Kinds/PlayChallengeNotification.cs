@@ -127,7 +127,10 @@ public sealed class PlayChallengeNotification : ChallengeNotification
 
     private void OnGamesChanged(List<GameData> added, List<GameData> changed)
     {
-        if (State == NotificationState.Active && (added.Exists(IsThisChallengesGame) || changed.Exists(IsThisChallengesGame)))
+        if (
+            State == NotificationState.Active
+            && (added.Exists(IsThisChallengesGame) || changed.Exists(IsThisChallengesGame))
+        )
             Dismiss();
     }
 

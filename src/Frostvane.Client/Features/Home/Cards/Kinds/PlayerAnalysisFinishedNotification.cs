@@ -39,17 +39,14 @@ public sealed class PlayerAnalysisFinishedNotification : ActiveFieldPlayerNotifi
         if (
             Session.GameManager.Instance.ActivityManager is { } activities
             && Player is { } player
-            && activities.HasActivity(
-                new Activity("analysisActive", new Property("playerID", player.PlayerGUID))
-            )
+            && activities.HasActivity(new Activity("analysisActive", new Property("playerID", player.PlayerGUID)))
         )
         {
             Dismiss();
             return false;
         }
         var text =
-            Translation.Instance?.GetString("notifications.analysis_completed", ("name", Player?.Name ?? ""))
-            ?? "";
+            Translation.Instance?.GetString("notifications.analysis_completed", ("name", Player?.Name ?? "")) ?? "";
         if (NotificationManager.Instance is { } hub)
             message = hub.ShowMessage(text, DeepLink);
         return true;

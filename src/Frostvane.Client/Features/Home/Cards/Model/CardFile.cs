@@ -52,7 +52,12 @@ public static class CardFile
             }
             catch (Exception failure)
             {
-                Debug.LogWarning("HomeNotificationManager CreateNotification exception: " + failure.Message + " " + failure.StackTrace);
+                Debug.LogWarning(
+                    "HomeNotificationManager CreateNotification exception: "
+                        + failure.Message
+                        + " "
+                        + failure.StackTrace
+                );
                 rewrite = true;
                 continue;
             }
@@ -68,7 +73,12 @@ public static class CardFile
             }
             catch (Exception failure)
             {
-                Debug.LogWarning("HomeNotificationManager CreateNotifications validation exception: " + failure.Message + " " + failure.StackTrace);
+                Debug.LogWarning(
+                    "HomeNotificationManager CreateNotifications validation exception: "
+                        + failure.Message
+                        + " "
+                        + failure.StackTrace
+                );
             }
         }
         return (cards, rewrite);

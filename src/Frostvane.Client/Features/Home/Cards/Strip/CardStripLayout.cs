@@ -80,7 +80,9 @@ public static class CardStripLayout
     private static Shell Frame(Node parent, string name)
     {
         var card = parent.Add(
-            Theme.Shape(Colour.White).With(sprite => sprite.ShadowColour = Colour.Black.WithAlpha(0.22f))
+            Theme
+                .Shape(Colour.White)
+                .With(sprite => sprite.ShadowColour = Colour.Black.WithAlpha(0.22f))
                 .Sized(Width, CardHeight)
                 .Named(name)
         );
@@ -93,11 +95,11 @@ public static class CardStripLayout
                 .Left(TextLeft)
                 .Right(130)
                 .Top(34)
-                .With(label => label.MaxLines = 1)
+                .With(label => (label.MaxLines, label.Alignment) = (1, TextAlignment.Left))
                 .Named("Header")
         );
         var headerLabel = header.Attach(new TranslationLabel());
-        var dismiss = card.Add(Theme.IconButton(MaterialIconKind.Close, Colour.White, 70).Named("Dismiss"));
+        var dismiss = card.Add(Theme.IconButton(MaterialIconKind.Close, Colour.White, 70).Named(name + "Dismiss"));
         var cross = dismiss.Node.Require<Sprite>();
         cross.Right(34).Top(30);
         return new Shell(card, main, dismiss, cross, headerLabel);
@@ -107,9 +109,7 @@ public static class CardStripLayout
     {
         var holder = card.Add(new Widget().Left(TextLeft).Right(60).Bottom(40).High(110).Named("Progress"));
         var icon = holder.Add(Theme.Icon(MaterialIconKind.TimerOutline, 50, ink).Left().Top(0));
-        var timer = holder.Add(
-            Theme.Text("", Theme.BodySize, FontFace.Black, ink).Left(64).Top(-4).Named("Timer")
-        );
+        var timer = holder.Add(Theme.Text("", Theme.BodySize, FontFace.Black, ink).Left(64).Top(-4).Named("Timer"));
         var finished = holder.Add(
             Theme
                 .Text("", Theme.BodySize, FontFace.Black, ink)
@@ -148,13 +148,13 @@ public static class CardStripLayout
                 .Left(TextLeft)
                 .Right(130)
                 .Top(86)
-                .With(label => label.MaxLines = 1)
+                .With(label => (label.MaxLines, label.Alignment) = (1, TextAlignment.Left))
                 .Named("PlayerName")
         );
-        var position = card.Add(Theme.Text("", Theme.SmallSize, FontFace.Bold, Theme.MutedInk).Left(TextLeft).Top(156));
-        var skill = card.Add(Theme.Text("", Theme.SmallSize, FontFace.Bold, Theme.Ink).Left(TextLeft + 110).Top(156));
+        var position = card.Add(Theme.Text("", Theme.SmallSize, FontFace.Bold, Theme.MutedInk).Left(TextLeft).Top(146));
+        var skill = card.Add(Theme.Text("", Theme.SmallSize, FontFace.Bold, Theme.Ink).Left(TextLeft + 110).Top(146));
 
-        var information = card.Add(new Widget().Left(TextLeft).Right(60).Bottom(36).High(60).Named("Information"));
+        var information = card.Add(new Widget().Left(TextLeft).Right(60).Bottom(22).High(60).Named("Information"));
         var injuryRow = information.Add(new Widget().Fill().Named("Injury"));
         injuryRow.Add(Theme.Icon(MaterialIconKind.MedicalBag, 50, Colour.White).Left().CentreY());
         injuryRow.Add(
@@ -197,7 +197,7 @@ public static class CardStripLayout
                 .Left(TextLeft - 50)
                 .Wide(Width - TextLeft - 130)
                 .Top(66)
-                .With(label => label.MaxLines = 2)
+                .With(label => (label.MaxLines, label.Alignment) = (2, TextAlignment.Left))
                 .Attach(new TranslationLabel("notifications.home_notification.skill_bonus_text"))
                 .Node.Require<Label>()
         );
@@ -234,11 +234,7 @@ public static class CardStripLayout
         );
         var picture = pictureFrame.Add(new TextureWidget().Fill(10).Named("FacilityImage"));
         var description = card.Add(
-            Theme
-                .Text("", Theme.BodySize, FontFace.Bold, Theme.MutedWhite)
-                .Left(TextLeft)
-                .Top(100)
-                .Named("Description")
+            Theme.Text("", Theme.BodySize, FontFace.Bold, Theme.MutedWhite).Left(TextLeft).Top(100).Named("Description")
         );
         var value = card.Add(
             Theme.Text("", Theme.TitleSize, FontFace.Black, BLXColor.Yellow).Left(TextLeft).Top(160).Named("Value")
@@ -273,6 +269,7 @@ public static class CardStripLayout
                 .Left(TextLeft)
                 .Right(130)
                 .Top(34)
+                .Aligned(TextAlignment.Left)
                 .Attach(new TranslationLabel("notifications.home_notification.training_ready"))
                 .Node.Require<Label>()
         );
@@ -282,7 +279,7 @@ public static class CardStripLayout
                 .Left(TextLeft)
                 .Right(60)
                 .Top(96)
-                .With(label => label.MaxLines = 1)
+                .With(label => (label.MaxLines, label.Alignment) = (1, TextAlignment.Left))
                 .Named("TrainingType")
         );
         card.Add(
@@ -291,7 +288,7 @@ public static class CardStripLayout
                 .Left(TextLeft)
                 .Right(60)
                 .Top(196)
-                .With(label => label.MaxLines = 1)
+                .With(label => (label.MaxLines, label.Alignment) = (1, TextAlignment.Left))
                 .Attach(new TranslationLabel("notifications.home_notification.training_hint"))
                 .Node.Require<Label>()
         );
@@ -322,7 +319,7 @@ public static class CardStripLayout
                 .Left(TextLeft)
                 .Right(130)
                 .Top(90)
-                .With(label => label.MaxLines = 1)
+                .With(label => (label.MaxLines, label.Alignment) = (1, TextAlignment.Left))
                 .Named("ChallengeName")
         );
         var progress = Progress(card, Colour.White);

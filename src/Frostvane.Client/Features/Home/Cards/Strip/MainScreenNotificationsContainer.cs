@@ -89,10 +89,8 @@ public sealed class MainScreenNotificationsContainer : Component
             or NotificationType.PLAYER_ANALYSIS_SKILL_BONUS_AVAILABLE => PlayerNotificationArchetype,
             NotificationType.START_UPGRADE_BUILDING
             or NotificationType.UPGRADING_BUILDING
-            or NotificationType.FINISHED_UPGRADE_BUILDING => card is BuildingNotification
-            {
-                Building.FacilityType: BuildingType.ARENA
-            }
+            or NotificationType.FINISHED_UPGRADE_BUILDING => card
+                is BuildingNotification { Building.FacilityType: BuildingType.ARENA }
                 ? ArenaNotificationArchetype
                 : BuildingNotificationArchetype,
             NotificationType.BUILDING_AVAILABLE_ACADEMY_SLOTS => BuildingNotificationArchetype,
@@ -149,9 +147,7 @@ public sealed class MainScreenNotificationsContainer : Component
     private void RebuildPageMarkers()
     {
         PageMarker.CreatePageMarkers(components.Count);
-        var selected = Centre.CenteredChild is { } centred
-            ? components.FindIndex(widget => widget.Node == centred)
-            : 0;
+        var selected = Centre.CenteredChild is { } centred ? components.FindIndex(widget => widget.Node == centred) : 0;
         PageMarker.UpdatePageMarkers(Math.Max(0, selected));
     }
 
