@@ -44,6 +44,9 @@ public sealed class GameManager
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
     }
 
+    /// <summary>The root if it has been made, without making it.</summary>
+    public static GameManager? Existing => instance;
+
     /// <summary>The root; the first read makes it, stores it and only then sets it up.</summary>
     public static GameManager Instance
     {

@@ -41,7 +41,7 @@ public sealed class HomeNotificationManager : IDisposable
     {
         this.storage =
             storage ?? (() => SyncManager.Instance?.PersistentStorage.GetLocalFileStorage(LocalStorage.NOTIFICATIONS));
-        this.scheduler = scheduler ?? (() => Session.GameManager.Instance.ScheduledEventManager);
+        this.scheduler = scheduler ?? (() => CardScheduler.Current());
         timedNotifications = new(null, this.scheduler);
         timedExpiringNotifications = new(null, this.scheduler);
     }

@@ -16,8 +16,7 @@ public sealed class TimedItemCallbackHandler<T>(
 {
     private readonly Protocol.Datastructures.PriorityQueue<DateTime, T> priorityQueue = new(SortingOrder.Ascending);
     private readonly Dictionary<T, Action<T>> callbacks = new(ReferenceEqualityComparer.Instance);
-    private readonly Func<ScheduledEventManager?> scheduler =
-        scheduler ?? (() => Session.GameManager.Instance.ScheduledEventManager);
+    private readonly Func<ScheduledEventManager?> scheduler = scheduler ?? (() => CardScheduler.Current());
     private readonly Func<DateTime> utcNow = utcNow ?? (() => Net.Ambient.UtcNow);
     private ActionEvent? scheduledCallbackEvent;
 

@@ -37,7 +37,7 @@ public sealed class PlayerAnalysisFinishedNotification : ActiveFieldPlayerNotifi
     public override bool OnActivated()
     {
         if (
-            Session.GameManager.Instance.ActivityManager is { } activities
+            Session.GameManager.Existing?.ActivityManager is { } activities
             && Player is { } player
             && activities.HasActivity(new Activity("analysisActive", new Property("playerID", player.PlayerGUID)))
         )

@@ -1,0 +1,217 @@
+using Frostvane.Client.Features.Home.Cards.Kinds;
+using Frostvane.Client.Features.Home.Cards.Model;
+using Frostvane.Client.Tests.Identity;
+using Frostvane.Protocol.Codes;
+using Frostvane.State;
+using Frostvane.State.Model.Facilities;
+using Frostvane.State.Model.Players;
+
+namespace Frostvane.Client.Tests.Home.Cards;
+
+[Collection(ClientStatics.Name)]
+public sealed class HomeNotificationManagerTests : CardWorld
+{
+    private readonly List<string> shown = [];
+
+    public HomeNotificationManagerTests()
+    {
+        Cards.LoadNotifications("lynx");
+        Watch(Cards);
+    }
+
+    private void Watch(Features.Home.Cards.HomeNotificationManager manager)
+    {
+        manager.OnNotificationActivated += card => shown.Add("+" + card.NotificationType);
+        manager.OnNotificationDeactivated += card => shown.Add("-" + card.NotificationType);
+    }
+
+    /// <summary>A player in the first line's centre, hurt for the given time.</summary>
+    private static PlayerData InjuredCentre(TimeSpan hurtFor)
+    {
+        var player = Player("hurt");
+        player.InjuryEndTime = Now + hurtFor;
+        Team.LineupHandler.SetLineup(TeamLineup.LINE_1_ATT_CEN, "hurt");
+        return player;
+    }
+
+    private Features.Home.Cards.HomeNotificationManager Restart()
+    {
+        Cards.Dispose();
+        Cards = NewManager();
+        Watch(Cards);
+        Cards.LoadNotifications("lynx");
+        return Cards;
+    }
+
+    [Fact]
+    public void AnInjuredCardShowsSnoozesForTwentyTwoHoursAcrossARestartAndGoesWhenHeIsFit()
+    {
+        InjuredCentre(TimeSpan.FromDays(3));
+        Assert.True(InjuredPlayerNotification.TryCreate(Team.Players["hurt"], out var card));
+        Cards.AddNotification(card!);
+        Assert.Equal(["+INJURED_LINEUP_PLAYER"], shown);
+        Assert.False(FileExists());
+
+        card!.Dismiss();
+        Run(2);
+        Assert.Equal(NotificationState.Dismissed, card.State);
+        Assert.True(FileExists());
+
+        Restart();
+        var restored = Assert.Single(Cards.Notifications);
+        Assert.Equal(NotificationState.Dismissed, restored.State);
+        Assert.True(InjuredPlayerNotification.TryCreate(Team.Players["hurt"], out var fresh));
+        Cards.AddNotification(fresh!);
+        Assert.Same(restored, Assert.Single(Cards.Notifications));
+
+        Run(TimeSpan.FromHours(22).TotalSeconds + 1);
+        Assert.Equal(NotificationState.Active, restored.State);
+        Assert.Equal(["+INJURED_LINEUP_PLAYER", "-INJURED_LINEUP_PLAYER", "+INJURED_LINEUP_PLAYER"], shown);
+
+        Run(TimeSpan.FromDays(3).TotalSeconds);
+        Assert.Empty(Cards.Notifications);
+        Assert.False(FileExists());
+    }
+
+    [Fact]
+    public void ACardThatExpiresIsNeverLeftSnoozedInTheFile()
+    {
+        var player = InjuredCentre(TimeSpan.FromDays(3));
+        InjuredPlayerNotification.TryCreate(player, out var card);
+        Cards.AddNotification(card!);
+
+        // Moved out of his only main line slot, the card expires; nobody dismissed it.
+        Team.LineupHandler.SetLineup(TeamLineup.LINE_1_ATT_CEN, "");
+        Run(2);
+        Assert.Empty(Cards.Notifications);
+        Assert.Empty(Cards.SavedNotifications);
+        Assert.False(FileExists());
+
+        Team.LineupHandler.SetLineup(TeamLineup.LINE_1_ATT_CEN, "hurt");
+        Restart();
+        InjuredPlayerNotification.TryCreate(player, out var back);
+        Cards.AddNotification(back!);
+        Assert.Equal(NotificationState.Active, back!.State);
+    }
+
+    [Fact]
+    public void DismissingACardThatIsAlreadyStoredWritesItsDismissal()
+    {
+        var arena = DataCollection.FacilityManager.ArenaFacility;
+        arena.UpgradeTime = TimeSpan.FromHours(30);
+        arena.UpgradeEndTime = Now.AddHours(30);
+        Assert.True(BuildingUpgradingNotification.TryCreate(arena, out var card));
+        Cards.AddNotification(card!);
+        Run(2);
+        Assert.True(FileExists());
+
+        card!.Dismiss();
+        Run(2);
+        var restored = Assert.Single(Restart().Notifications);
+        Assert.Equal(NotificationState.Dismissed, restored.State);
+        Assert.True(restored.TryGetDismissalExpirationTime(out var until));
+        Assert.Equal(Now.AddHours(12), until, TimeSpan.FromSeconds(5));
+    }
+
+    [Fact]
+    public void AStoredDismissalIsJudgedOnTheServerClock()
+    {
+        // The server runs three hours behind the device: an hour ahead on its clock is two hours ago on ours.
+        DataCollection.Config.ServerTimeOffset = TimeSpan.FromHours(-3);
+        var card = new LastSocialLeagueRankingNotification { DismissalExpirationTime = Now.AddHours(-2) };
+        Store("lynx", CardFile.Build([card], Now));
+
+        var restored = Assert.Single(Restart().Notifications);
+        Assert.Equal(NotificationState.Dismissed, restored.State);
+        Run(TimeSpan.FromMinutes(61).TotalSeconds);
+        Assert.Equal(NotificationState.Inactive, restored.State);
+    }
+
+    [Fact]
+    public void ALoadDropsWhatItCannotReadAndWritesTheFileAgainAtOnce()
+    {
+        var kept = new LastSocialLeagueRankingNotification { DismissalExpirationTime = Now.AddHours(2) };
+        byte[] bytes = [.. CardFile.Build([kept], Now), 12, 0, 0];
+        Store("lynx", bytes);
+
+        Restart();
+        Assert.Single(Cards.Notifications);
+        Run(0.1);
+        var (cards, rewrite) = CardFile.CreateNotifications(Read("lynx"));
+        Assert.Single(cards);
+        Assert.False(rewrite);
+
+        Store("lynx", [1, 2, 3]);
+        Assert.Empty(Restart().Notifications);
+    }
+
+    [Fact]
+    public void ATeamIdThatIsNotAPlainNameTouchesNoFile()
+    {
+        Cards.Dispose();
+        Cards = NewManager();
+        Cards.LoadNotifications("club/other");
+        Cards.AddNotification(new LastSocialLeagueRankingNotification());
+        var card = Cards.Notifications.Single();
+        Await(Cards.SaveNotificationsAsync("club/other", [card]));
+        Await(Cards.SaveNotificationsAsync("../lynx", [card]));
+        Run(2);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(Path.GetDirectoryName(Storage.GetFilePath("x"))!));
+    }
+
+    [Fact]
+    public void TheFilesOfOtherTeamsGoAfterAWeekOrWhenUnreadable()
+    {
+        var card = new LastSocialLeagueRankingNotification { DismissalExpirationTime = Now.AddDays(30) };
+        Store("old", CardFile.Build([card], Now.AddDays(-8)));
+        Store("recent", CardFile.Build([card], Now.AddDays(-6)));
+        Store("broken", [9]);
+        Store("lynx", CardFile.Build([card], Now.AddDays(-20)));
+
+        Await(Cards.ClearOldTeamEventsAsync("lynx"));
+        Assert.Equal(
+            [false, true, false, true],
+            new[] { "old", "recent", "broken", "lynx" }.Select(name => Storage.FileExists(name))
+        );
+    }
+
+    [Fact]
+    public void AClearWithASavePendingLeavesTheNextChangeToBeSavedASecondLater()
+    {
+        var arena = DataCollection.FacilityManager.ArenaFacility;
+        arena.UpgradeTime = TimeSpan.FromHours(30);
+        arena.UpgradeEndTime = Now.AddHours(30);
+        BuildingUpgradingNotification.TryCreate(arena, out var first);
+        Cards.AddNotification(first!);
+        Assert.True(Cards.IsSavePending);
+        Cards.Clear();
+        Assert.False(Cards.IsSavePending);
+
+        Cards.LoadNotifications("lynx");
+        BuildingUpgradingNotification.TryCreate(arena, out var second);
+        Cards.AddNotification(second!);
+        Run(0.5);
+        Assert.False(FileExists());
+        Run(0.6);
+        Assert.True(FileExists());
+    }
+
+    [Fact]
+    public void AnUpgradeThatEndsWhileItsCardIsSnoozedStillLeavesTheFinishedCard()
+    {
+        var arena = DataCollection.FacilityManager.ArenaFacility;
+        arena.UpgradeTime = TimeSpan.FromHours(1);
+        arena.UpgradeEndTime = Now.AddHours(1);
+        BuildingUpgradingNotification.TryCreate(arena, out var card);
+        Cards.AddNotification(card!);
+        card!.Dismiss();
+
+        arena.UpgradeEndTime = default;
+        arena.IsUpgradingServerConfirmedObservable.OnChanged(false);
+        var finished = Assert.IsType<BuildingUpgradeFinishedNotification>(Assert.Single(Cards.ActiveNotifications));
+        Assert.Same(arena, finished.Building);
+
+        finished.DeepLink();
+        Assert.Empty(Cards.Notifications);
+    }
+}
