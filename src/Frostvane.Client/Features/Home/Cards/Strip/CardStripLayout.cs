@@ -121,7 +121,8 @@ public static class CardStripLayout
         var cost = holder.Add(
             Theme.Text("", Theme.BodySize, FontFace.Bold, ink).Right().Top(-4).Aligned(TextAlignment.Right)
         );
-        var bar = holder.Add(Theme.Bar(BLXColor.Green, 0, 26).FillWidth().Bottom().Named("ProgressBar"));
+        var bar = Theme.FillBar(BLXColor.Green, 26);
+        holder.Add(bar.Node.Require<Widget>()).FillWidth().Bottom().Named("ProgressBar");
         var countdown = holder.Attach(new TimeCountdownComponent { timeLabel = timer, progressbar = bar });
         return holder.Attach(
             new PlayerWidget.Progress
