@@ -1,3 +1,6 @@
+using Frostvane.Client.Features.Home.Matches;
+using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.Features.Home.Timeline;
 using Frostvane.Client.Session.Clock;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
@@ -10,15 +13,33 @@ public sealed partial class LoginManager
     /// <summary>The session's events on the timeline of server-time events.</summary>
     public void SetupEvents()
     {
-        // TODO(home): AnalysisCompleted at the analysis end time, BuildingUpgradeDone at the upgrade's end,
-        // UpcomingGameManager.SetupUpcomingGames(), and the contract events of each player below.
+        var timeline = MainEventTimeLineComponent.Instance;
         var team = DataCollection.TeamManager.MyTeam;
+        if (team.Players.Values.FirstOrDefault(player => player.PlayerAnalysis.IsBeingAnalyzed) is { } analysed)
+        {
+            timeline?.RemoveEventType(TimedEventType.AnalysisCompleted);
+            timeline?.AddEvent(TimedEventType.AnalysisCompleted, analysed.PlayerAnalysis.EndTime, null);
+        }
+        if (DataCollection.FacilityManager.UpgradingFacility is { } upgrading)
+        {
+            timeline?.RemoveEventType(TimedEventType.BuildingUpgradeDone);
+            timeline?.AddEvent(
+                TimedEventType.BuildingUpgradeDone,
+                upgrading.UpgradeEndTime,
+                upgrading.CurrentUpgradingData
+            );
+        }
+        UpcomingGameManager.Instance.SetupUpcomingGames();
+        timeline?.RemoveEventType(TimedEventType.PlayerContractExpireWarning);
+        timeline?.RemoveEventType(TimedEventType.PlayerContractExpire);
         var now = DateTimeServer.UtcNow;
         foreach (var player in team.Players.Values)
         {
             if (player.Status is not (PlayerStatus.ACTIVE_IN_TEAM or PlayerStatus.ACADEMY_PLAYER) || !player.IsPlayer)
                 continue;
             var expiry = player.Contract.ExpireTime;
+            timeline?.AddEvent(TimedEventType.PlayerContractExpireWarning, expiry.AddDays(-1), player);
+            timeline?.AddEvent(TimedEventType.PlayerContractExpire, expiry, player);
             if (
                 !NotifiedExpiringContractsThisSession.Contains(player.PlayerGUID)
                 && now > expiry.AddDays(-2)
@@ -26,18 +47,52 @@ public sealed partial class LoginManager
             )
             {
                 NotifiedExpiringContractsThisSession.Add(player.PlayerGUID);
-                // TODO(home): the badge nodes "PROFILE_" + GUID under "SQUAD" and "PROFILE_CONTRACT_" + GUID, then
-                // NotificationManager.Notify("PROFILE_CONTRACT_" + GUID).
+                if (NotificationManager.Instance is { } hub)
+                {
+                    var profile = "PROFILE_" + player.PlayerGUID;
+                    var contract = "PROFILE_CONTRACT_" + player.PlayerGUID;
+                    hub.CreateNotificationConnection(profile, NotificationManager.SQUAD);
+                    hub.CreateNotificationConnection(contract, profile);
+                    hub.Notify(contract);
+                }
             }
         }
-        // TODO(home): YourTeamNeedsYouDay7, 14, 21 and 28 at now plus 7, 14, 21 and 28 days.
+        TimedEventType[] absence =
+        [
+            TimedEventType.YourTeamNeedsYouDay7,
+            TimedEventType.YourTeamNeedsYouDay14,
+            TimedEventType.YourTeamNeedsYouDay21,
+            TimedEventType.YourTeamNeedsYouDay28,
+        ];
+        foreach (var (type, weeks) in absence.Select((type, index) => (type, index + 1)))
+        {
+            timeline?.RemoveEventType(type);
+            timeline?.AddEvent(type, now.AddDays(7 * weeks), null);
+        }
     }
 
     /// <summary>The timeline events of the active challenges.</summary>
     public void SetupChallengeEvents(List<ChallengeData> challenges)
     {
-        // TODO(home): remove ChallengeQueueTimeEnded, ChallengeEnded and ChallengeStarted, then for each challenge
-        // with an end time add them at QueueEndTime, EndTime and, when it lies ahead, StartTime.
-        _ = challenges;
+        var timeline = MainEventTimeLineComponent.Instance;
+        if (timeline is null)
+            return;
+        timeline.RemoveEventType(TimedEventType.ChallengeQueueTimeEnded);
+        timeline.RemoveEventType(TimedEventType.ChallengeEnded);
+        timeline.RemoveEventType(TimedEventType.ChallengeStarted);
+        var now = DateTimeServer.UtcNow;
+        foreach (var challenge in challenges)
+        {
+            if (challenge.EndTime == DateTime.MinValue || challenge.EndTime == default)
+                continue;
+            timeline.AddEvent(
+                TimedEventType.ChallengeQueueTimeEnded,
+                challenge.EndTime.AddMinutes(-challenge.QueueCooldownMinutes),
+                challenge
+            );
+            timeline.AddEvent(TimedEventType.ChallengeEnded, challenge.EndTime, challenge);
+            if (challenge.StartTime > now)
+                timeline.AddEvent(TimedEventType.ChallengeStarted, challenge.StartTime, challenge);
+        }
     }
 }

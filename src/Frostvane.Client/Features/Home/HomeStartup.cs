@@ -22,6 +22,7 @@ public static class HomeStartup
         services.Attach(new Players.Identity.JerseyColorManager());
         services.Attach(new NotificationManager());
         services.Attach(new TimedBackgroundFunctions());
+        services.Attach(new Rating.RatingPopupManager());
         NotificationBarLayout.Build(root);
         services.Attach(new TrackerStarter());
         services.Attach(new OverlayWaker());

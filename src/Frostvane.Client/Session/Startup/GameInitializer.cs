@@ -53,7 +53,8 @@ public sealed class GameInitializer : FirstSceneLoadedHandler
         [
             new UserDataUsageConsentStoredSettingsContainer(),
             new ApplePluginID(),
-            // TODO(home): RatingPopupManager.GlobalStoredSettings and a new StoredAppSettings.
+            Features.Home.Rating.RatingPopupManager.GlobalStoredSettings,
+            new Features.Home.Settings.StoredAppSettings(),
         ];
         foreach (var container in containers)
             container.LoadFromStoredSettings();

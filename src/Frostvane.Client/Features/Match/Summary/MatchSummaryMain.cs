@@ -63,8 +63,7 @@ public sealed class MatchSummaryMain : Component
         currentScreenIndex = 0;
         if (!history && PopupManager.Instance is { } popups)
         {
-            // TODO(home): RatingPopupManager.Instance.CheckAndShowPopup() once the rating prompt exists.
-            popups.OnClose += () => { };
+            popups.OnClose += () => Features.Home.Rating.RatingPopupManager.Instance?.CheckAndShowPopup();
         }
     }
 

@@ -1,0 +1,201 @@
+using Frostvane.Client.Features.Home.Screen;
+using Frostvane.Client.Features.Home.Settings;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Engine.Nodes;
+using Frostvane.Net.Async;
+using Frostvane.Protocol.Codes;
+using Frostvane.State;
+using Frostvane.State.Messaging.Requests;
+using DateTimeServer = Frostvane.Client.Session.Clock.DateTimeServer;
+
+namespace Frostvane.Client.Features.Home.Rating;
+
+/// <summary>
+/// After a won match, asks once in a while whether the player enjoys the game, then leads to the store page to rate
+/// it or to a feedback mail.
+/// </summary>
+public sealed class RatingPopupManager : Component
+{
+    public const string StoredSettingsUserHasRatedKey = "RatingPopupManager.UserHasRated";
+    public const string StoredSettingsLastPopupTimeKey = "RatingPopupManager.LastPopupTime";
+    private const string FeedbackSubject = "Feedback on FVX";
+    private const string FeedbackBody = "My suggestions on how FVX could be better: ";
+
+    private readonly RatingPopupStoredSettings storedSettings = new();
+
+    /// <summary>The maker's support address, from the deployment's links.</summary>
+    public string? feedbackEmail { get; set; }
+
+    public int numHoursUntilRetry { get; set; } = 48;
+
+    /// <summary>The store page of the game, from the deployment's links.</summary>
+    public string? ratingUrl { get; set; }
+
+    public static RatingPopupManager? Instance => StageSingleton.Find<RatingPopupManager>();
+
+    /// <summary>A fresh, unloaded container of both values, for carrying them over a settings wipe.</summary>
+    public static RatingPopupStoredSettings GlobalStoredSettings => new();
+
+    public RatingPopupStoredSettings StoredSettings => storedSettings;
+
+    protected override void Awake()
+    {
+        if (!StageSingleton.Claim(this))
+            return;
+        storedSettings.LoadFromStoredSettings();
+    }
+
+    protected override void Start()
+    {
+        feedbackEmail ??= HomeLinks.Address(HomeLinks.Support);
+        ratingUrl ??= HomeLinks.Address(HomeLinks.Store);
+    }
+
+    /// <summary>Shows the first question when the rules allow it.</summary>
+    public bool CheckAndShowPopup()
+    {
+        if (!UserShouldSeePopup())
+            return false;
+        ShowInitialPopup();
+        return true;
+    }
+
+    public bool HasAnsweredRateAppRequest() =>
+        !DataCollection.ObjectiveManager.OnboardingStates.OptionalOnboardingStates.Contains(OnboardingState.RATE_GAME)
+        || storedSettings.UserHasRated.Value is not null;
+
+    public bool UserShouldSeePopup()
+    {
+        if (HasAnsweredRateAppRequest())
+            return false;
+        if (DataCollection.MatchManager.LastGamePlayed is not { } last)
+            return false;
+        var won = last.IsMyHomeGame
+            ? last.HomeTeamScore > last.GuestTeamScore
+            : last.GuestTeamScore > last.HomeTeamScore;
+        return won && HasPassedTimeLimit();
+    }
+
+    /// <summary>The first eligible win only starts the clock; the prompt comes after the wait.</summary>
+    private bool HasPassedTimeLimit()
+    {
+        if (storedSettings.LastPopupTime.Value is { } last)
+            return DateTimeServer.UtcNow >= last.AddHours(numHoursUntilRetry);
+        storedSettings.LastPopupTime.Value = DateTimeServer.UtcNow;
+        storedSettings.SaveStoredSettings();
+        return false;
+    }
+
+    private void ShowInitialPopup() =>
+        Ask(
+            "ratingpopup.init_title",
+            "ratingpopup.init_question",
+            "ratingpopup.init_answer_negative",
+            "ratingpopup.init_answer_positive",
+            Rating.RatingInitDisplayed,
+            Rating.RatingInitAnswer,
+            ShowReviewPopup,
+            ShowRatingPopup
+        );
+
+    private void ShowRatingPopup() =>
+        Ask(
+            "ratingpopup.rating_title",
+            "ratingpopup.rating_question",
+            "ratingpopup.answer_negative",
+            "ratingpopup.answer_positive",
+            Rating.RatingRatingDisplayed,
+            Rating.RatingRatingAnswer,
+            Postpone,
+            () =>
+            {
+                Rated();
+                if (ratingUrl is { } url)
+                    HomeLinks.Open(url);
+            }
+        );
+
+    private void ShowReviewPopup() =>
+        Ask(
+            "ratingpopup.review_title",
+            "ratingpopup.review_question",
+            "ratingpopup.answer_negative",
+            "ratingpopup.answer_positive",
+            Rating.RatingReviewDisplayed,
+            Rating.RatingReviewAnswer,
+            Postpone,
+            () =>
+            {
+                Rated();
+                if (feedbackEmail is { } address)
+                    HomeLinks.Open(HomeLinks.Mail(address, FeedbackSubject, FeedbackBody));
+            }
+        );
+
+    private static void Ask(
+        string title,
+        string body,
+        string negative,
+        string positive,
+        string displayedEvent,
+        string answerEvent,
+        Action onNegative,
+        Action onPositive
+    )
+    {
+        PopupManager.CreateTwoButtonDialog(
+            title,
+            body,
+            negative,
+            positive,
+            false,
+            () =>
+            {
+                HomeAnalytics.Log(answerEvent, (Rating.Parameters.Answer, Rating.Answers.Negative));
+                onNegative();
+            },
+            () =>
+            {
+                HomeAnalytics.Log(answerEvent, (Rating.Parameters.Answer, Rating.Answers.Positive));
+                onPositive();
+            }
+        );
+        HomeAnalytics.Log(displayedEvent);
+    }
+
+    private void Postpone()
+    {
+        storedSettings.LastPopupTime.Value = DateTimeServer.UtcNow;
+        storedSettings.SaveStoredSettings();
+    }
+
+    private void Rated()
+    {
+        // Its failure is not shown: the stored flag ends the prompt on this device anyway.
+        ObjectivesRequests.RequestCompleteOnboardingStateAsync(OnboardingState.RATE_GAME).Forget();
+        storedSettings.UserHasRated.Value = true;
+        storedSettings.SaveStoredSettings();
+    }
+}
+
+/// <summary>The analytics names of the rating prompt.</summary>
+public static class Rating
+{
+    public const string RatingInitDisplayed = "rating_initDisplayed";
+    public const string RatingInitAnswer = "rating_initAnswer";
+    public const string RatingRatingDisplayed = "rating_ratingDisplayed";
+    public const string RatingRatingAnswer = "rating_ratingAnswer";
+    public const string RatingReviewDisplayed = "rating_reviewDisplayed";
+    public const string RatingReviewAnswer = "rating_reviewAnswer";
+
+    public static class Parameters
+    {
+        public const string Answer = "answer";
+    }
+
+    public static class Answers
+    {
+        public const string Positive = "positive";
+        public const string Negative = "negative";
+    }
+}
