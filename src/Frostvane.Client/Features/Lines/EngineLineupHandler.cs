@@ -44,7 +44,13 @@ public static class EngineLineupHandler
             && tactics.TeamCaptain.Length > 0
             && tactics.AssistantCaptain1.Length > 0
             && tactics.AssistantCaptain2.Length > 0;
-        // TODO(home): NotificationManager.FinishNotify("SPECIAL_TEAMS") when valid, Notify("SPECIAL_TEAMS") when not.
+        if (Home.Notifications.NotificationManager.Instance is { } hub)
+        {
+            if (valid)
+                hub.FinishNotify(Home.Notifications.NotificationManager.SPECIAL_TEAMS);
+            else
+                hub.Notify(Home.Notifications.NotificationManager.SPECIAL_TEAMS);
+        }
         return valid;
     }
 }

@@ -540,7 +540,13 @@ public sealed partial class LineupRefresher : Component
                 tactics.PenaltyTaker2,
                 tactics.PenaltyTaker3,
             }.All(guid => guid.Length > 0);
-        // TODO(home): NotificationManager.FinishNotify("SPECIAL_TEAMS") when complete, Notify("SPECIAL_TEAMS") when not.
+        if (Home.Notifications.NotificationManager.Instance is { } hub)
+        {
+            if (complete)
+                hub.FinishNotify(Home.Notifications.NotificationManager.SPECIAL_TEAMS);
+            else
+                hub.Notify(Home.Notifications.NotificationManager.SPECIAL_TEAMS);
+        }
         SpecialTeamsComplete = complete;
         foreach (var button in lineButtons)
             button.SetBadge(NeedsAttention(button.Line));
@@ -799,7 +805,13 @@ public sealed partial class LineupRefresher : Component
             card.currentSlot = target;
             card.Refresh();
             swapContainer.UpdateSlots();
-            // TODO(home): raise "INJURED_" + GUID for an injured player dropped into a line, clear it off the lines.
+            if (player.IsInjured() && Home.Notifications.NotificationManager.Instance is { } hub)
+            {
+                if (target.lineupID >= 0)
+                    hub.Notify("INJURED_" + player.PlayerGUID);
+                else
+                    hub.FinishNotify("INJURED_" + player.PlayerGUID);
+            }
             if (target.isTinySlot && !own.isTinySlot)
                 RemovePlayer(card);
             if (own.isTinySlot && !target.isTinySlot)

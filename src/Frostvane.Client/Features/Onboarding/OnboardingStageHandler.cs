@@ -131,7 +131,9 @@ public sealed class OnboardingStageHandler(OnboardingManager manager)
     // The tutorial belongs to the missions; until it exists the onboarding ends on the home screen.
     private static void StartTutorial()
     {
-        // TODO(home): skip when MainScreenManager has started the tutorial, and mark it started.
+        if (Home.Screen.MainScreenManager.tutorialStarted)
+            return;
+        Home.Screen.MainScreenManager.tutorialStarted = true;
         if (TutorialAnalytics.GetShowDecision())
         {
             // TODO(missions): OnboardingTutorialStateManager.SetState(the server's required onboarding state).

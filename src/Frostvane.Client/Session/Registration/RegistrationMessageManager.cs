@@ -244,7 +244,9 @@ public class RegistrationMessageManager
         else
         {
             PopupManager.Instance?.Close();
-            // TODO(home): NotificationManager finishes the badge "REGISTER_TEAM".
+            Features.Home.Notifications.NotificationManager.Instance?.FinishNotify(
+                Features.Home.Notifications.NotificationManager.REGISTER_TEAM
+            );
         }
 
         OutsideSignIns.SetupEvents();
