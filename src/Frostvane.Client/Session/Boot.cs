@@ -60,6 +60,7 @@ internal static class Boot
         loaders.Attach(new FacilityLoader());
         loaders.Attach(new SponsorLoader());
         loaders.Attach(new CoachLoader());
+        loaders.Attach(new AtlasLoader());
         loaders.Attach(new JerseyLoader());
         loaders.Attach(new QVImageLoader());
         root.Attach(new AnalyticsManager { Service = root.Stage.Find<IAnalyticsService>() });

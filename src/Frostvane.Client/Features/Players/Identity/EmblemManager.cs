@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frostvane.Client.Content.Loaders;
 using Frostvane.Engine.Nodes;
 using Frostvane.Net.Logging;
 
@@ -35,8 +36,8 @@ public sealed class EmblemManager : Component
     public List<EmblemBorder> emblemBorders { get; }
 
     /// <summary>Finds the custom-emblem atlas that holds a symbol id; none when no atlas does.</summary>
-    // TODO(runtime): ask AtlasLoader.GetCustomEmblemAtlasAsync once the content loaders exist.
-    public Func<byte, Task<EmblemAtlas?>> CustomEmblemAtlases { get; set; } = _ => Task.FromResult<EmblemAtlas?>(null);
+    public Func<byte, Task<EmblemAtlas?>> CustomEmblemAtlases { get; set; } =
+        id => AtlasLoader.Instance?.GetCustomEmblemAtlasAsync(id) ?? Task.FromResult<EmblemAtlas?>(null);
 
     public EmblemBorder GetEmblemBorder(byte id) => borders.GetValueOrDefault(id) ?? emblemBorders[0];
 
