@@ -13,10 +13,118 @@ public sealed class ChallengeImageLoader : MemoryManagedTextureLoader<ChallengeI
 {
     public override string Storage => LocalStorage.CHALLENGES;
 
-    /// <summary>The built-in backgrounds and icons, by kind.</summary>
-    public Dictionary<BuiltIn, Picture> Backgrounds { get; } = [];
+    /// <summary>The built-in backgrounds and icons, by kind; the shipped art unless the scene gives others.</summary>
+    public Dictionary<BuiltIn, Picture> Backgrounds { get; } = Shipped("background");
 
-    public Dictionary<BuiltIn, Picture> Icons { get; } = [];
+    public Dictionary<BuiltIn, Picture> Icons { get; } = Shipped("icon");
+
+    public Picture? defaultBackgroundTexture
+    {
+        get => Backgrounds.GetValueOrDefault(BuiltIn.Default);
+        init => Put(Backgrounds, BuiltIn.Default, value);
+    }
+
+    public Picture? defaultIconTexture
+    {
+        get => Icons.GetValueOrDefault(BuiltIn.Default);
+        init => Put(Icons, BuiltIn.Default, value);
+    }
+
+    public Picture? easterBackgroundTexture
+    {
+        get => Backgrounds.GetValueOrDefault(BuiltIn.Easter);
+        init => Put(Backgrounds, BuiltIn.Easter, value);
+    }
+
+    public Picture? easterIconTexture
+    {
+        get => Icons.GetValueOrDefault(BuiltIn.Easter);
+        init => Put(Icons, BuiltIn.Easter, value);
+    }
+
+    public Picture? challenge1BackgroundTexture
+    {
+        get => Backgrounds.GetValueOrDefault(BuiltIn.Challenge1);
+        init => Put(Backgrounds, BuiltIn.Challenge1, value);
+    }
+
+    public Picture? challenge1IconTexture
+    {
+        get => Icons.GetValueOrDefault(BuiltIn.Challenge1);
+        init => Put(Icons, BuiltIn.Challenge1, value);
+    }
+
+    public Picture? challenge2BackgroundTexture
+    {
+        get => Backgrounds.GetValueOrDefault(BuiltIn.Challenge2);
+        init => Put(Backgrounds, BuiltIn.Challenge2, value);
+    }
+
+    public Picture? challenge2IconTexture
+    {
+        get => Icons.GetValueOrDefault(BuiltIn.Challenge2);
+        init => Put(Icons, BuiltIn.Challenge2, value);
+    }
+
+    public Picture? challenge3BackgroundTexture
+    {
+        get => Backgrounds.GetValueOrDefault(BuiltIn.Challenge3);
+        init => Put(Backgrounds, BuiltIn.Challenge3, value);
+    }
+
+    public Picture? challenge3IconTexture
+    {
+        get => Icons.GetValueOrDefault(BuiltIn.Challenge3);
+        init => Put(Icons, BuiltIn.Challenge3, value);
+    }
+
+    public Picture? tournamentCoinBackgroundTexture
+    {
+        get => Backgrounds.GetValueOrDefault(BuiltIn.TournamentCoin);
+        init => Put(Backgrounds, BuiltIn.TournamentCoin, value);
+    }
+
+    public Picture? tournamentCoinIconTexture
+    {
+        get => Icons.GetValueOrDefault(BuiltIn.TournamentCoin);
+        init => Put(Icons, BuiltIn.TournamentCoin, value);
+    }
+
+    public Picture? tournamentDefaultBackgroundTexture
+    {
+        get => Backgrounds.GetValueOrDefault(BuiltIn.TournamentDefault);
+        init => Put(Backgrounds, BuiltIn.TournamentDefault, value);
+    }
+
+    public Picture? tournamentDefaultIconTexture
+    {
+        get => Icons.GetValueOrDefault(BuiltIn.TournamentDefault);
+        init => Put(Icons, BuiltIn.TournamentDefault, value);
+    }
+
+    public Picture? weekendBackgroundTexture
+    {
+        get => Backgrounds.GetValueOrDefault(BuiltIn.Weekend);
+        init => Put(Backgrounds, BuiltIn.Weekend, value);
+    }
+
+    public Picture? weekendIconTexture
+    {
+        get => Icons.GetValueOrDefault(BuiltIn.Weekend);
+        init => Put(Icons, BuiltIn.Weekend, value);
+    }
+
+    public Picture? celebrationBackgroundTexture
+    {
+        get => Backgrounds.GetValueOrDefault(BuiltIn.Celebration);
+        init => Put(Backgrounds, BuiltIn.Celebration, value);
+    }
+
+    public Picture? celebrationIconTexture
+    {
+        get => Icons.GetValueOrDefault(BuiltIn.Celebration);
+        init => Put(Icons, BuiltIn.Celebration, value);
+    }
 
     public enum BuiltIn
     {
@@ -118,6 +226,41 @@ public sealed class ChallengeImageLoader : MemoryManagedTextureLoader<ChallengeI
             TFirst,
             TSecond
         >(texture, first, second, load, onApplied);
+
+    /// <summary>The art "challenge_background_easter", "challenge_icon_tournament_coin" and so on, by kind.</summary>
+    private static Dictionary<BuiltIn, Picture> Shipped(string part)
+    {
+        Dictionary<BuiltIn, Picture> pictures = [];
+        foreach (var kind in Enum.GetValues<BuiltIn>())
+        {
+            if (ArtLibrary.Shared.Find($"challenge_{part}_{ArtName(kind)}") is { } picture)
+            {
+                pictures[kind] = picture;
+            }
+        }
+
+        return pictures;
+    }
+
+    private static string ArtName(BuiltIn kind) =>
+        kind switch
+        {
+            BuiltIn.TournamentCoin => "tournament_coin",
+            BuiltIn.TournamentDefault => "tournament_default",
+            _ => kind.ToString().ToLowerInvariant(),
+        };
+
+    private static void Put(Dictionary<BuiltIn, Picture> pictures, BuiltIn kind, Picture? picture)
+    {
+        if (picture is null)
+        {
+            pictures.Remove(kind);
+        }
+        else
+        {
+            pictures[kind] = picture;
+        }
+    }
 
     private static bool UltraLow => SyncManager.Instance?.qualitySetting == Quality.ULTRA_LOW;
 
