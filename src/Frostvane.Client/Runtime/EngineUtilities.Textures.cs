@@ -1,7 +1,10 @@
 using System.Numerics;
 using System.Security.Cryptography;
 using Frostvane.Client.Runtime.References;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Engine;
 using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
@@ -52,6 +55,60 @@ public static partial class EngineUtilities
         Func<Task<bool>> onChangedFunction
     ) => await TryChangeTextureAsync(widget, getter) && await onChangedFunction();
 
+    /// <summary>
+    /// Shows a delivered picture as a panel's background, tying its counted reference to the background's node; a
+    /// reference that arrives for a panel that has gone is given back at once.
+    /// </summary>
+    public static async Task<bool> TryChangeTextureAsync(
+        ModularPanel? panel,
+        Func<Task<IReference<Picture>?>> getter,
+        bool keepAspect,
+        Colour? tint = null
+    )
+    {
+        var reference = await getter();
+        if (reference?.Value is not { } picture || !panel.IsAlive() || !panel.BackgroundTextureReference.IsAlive())
+        {
+            _ = reference?.ReleaseAsync();
+            return false;
+        }
+
+        SetupIReferenceCleanupOnDestroy(panel.BackgroundTextureReference.Node, reference);
+        panel.SetBackgroundTexture(picture, keepAspect, tint);
+        return true;
+    }
+
+    /// <summary>Moves every widget of the node and of everything below it by that many depth steps.</summary>
+    public static void ChangeWidgetDepthInAllChildren(int depthChange, Node node)
+    {
+        foreach (var widget in node.Components.OfType<Widget>())
+        {
+            widget.Depth += depthChange;
+        }
+
+        foreach (var child in node.Children)
+        {
+            ChangeWidgetDepthInAllChildren(depthChange, child);
+        }
+    }
+
+    /// <summary>Makes one box sit exactly where another does: same parent, place, turn, scale, anchors, pivot and size.</summary>
+    public static void CopyLayoutTransform(Box target, Box source)
+    {
+        var (to, from) = (target.Node, source.Node);
+        to.SetParent(from.Parent);
+        to.WorldPosition = from.WorldPosition;
+        to.LocalScale = from.LocalScale;
+        to.LocalPosition = from.LocalPosition;
+        to.LocalRotation = from.LocalRotation;
+        Copy(target.LeftAnchor, source.LeftAnchor);
+        Copy(target.RightAnchor, source.RightAnchor);
+        Copy(target.BottomAnchor, source.BottomAnchor);
+        Copy(target.TopAnchor, source.TopAnchor);
+        target.Pivot = source.Pivot;
+        (target.Width, target.Height) = (source.Width, source.Height);
+    }
+
     /// <summary>Makes the child the parent's, at its origin, unturned, at the given scale or 1, on the parent's layer.</summary>
     public static Node? AddExistingChild(Node? parent, Node? child, Vector2? customScale = null)
     {
@@ -91,6 +148,18 @@ public static partial class EngineUtilities
             .Where(candidate => candidate.Name == componentName)
             .Select(candidate => candidate.GetComponent<T>())
             .FirstOrDefault(found => found is not null);
+
+    private static void Copy(Anchor target, Anchor source)
+    {
+        if (source.Target is { } node)
+        {
+            target.Set(node, source.Relative, source.Absolute);
+        }
+        else
+        {
+            target.Clear();
+        }
+    }
 
     public static bool IsNull(Component? component) => !component.IsAlive();
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.References;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Styling;
 using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
@@ -115,6 +118,49 @@ public sealed class HelperTests : RuntimeTest
         node.LocalPosition = new Vector2(1, 2);
         Assert.Equal(new Vector3(11, 102, 0), EngineUtilities.GetObjectOffset(node, root));
         Assert.Equal(Vector3.Zero, EngineUtilities.GetObjectOffset(null));
+    }
+
+    [Fact]
+    public async Task A_panel_background_takes_its_picture_and_one_that_went_gives_the_reference_back()
+    {
+        var released = 0;
+        var picture = new BitmapPicture("p", SKImage.FromBitmap(new SKBitmap(1, 1)));
+        Task<IReference<Picture>?> Deliver() =>
+            Task.FromResult<IReference<Picture>?>(new Reference<Picture>(picture, new Counter(() => released++)));
+
+        var panel = Stage.Root.Add(ModularPanelLayout.Build(sheet: false));
+        Assert.True(await EngineUtilities.TryChangeTextureAsync(panel, Deliver, keepAspect: true, BLXColor.Blue));
+        Assert.Same(picture, panel.BackgroundTextureReference.MainTexture);
+        Assert.Equal(BLXColor.Blue, panel.BackgroundTextureReference.Colour);
+
+        var arrival = new TaskCompletionSource<IReference<Picture>?>();
+        var gone = Stage.Root.Add(ModularPanelLayout.Build(sheet: false));
+        var change = EngineUtilities.TryChangeTextureAsync(gone, () => arrival.Task, keepAspect: false);
+        gone.Node.Destroy();
+        arrival.SetResult(await Deliver());
+        Assert.False(await change);
+        Assert.Equal(1, released);
+        panel.Node.Destroy();
+        Assert.Equal(2, released);
+    }
+
+    [Fact]
+    public void Depths_shift_through_a_whole_subtree_and_a_box_can_take_another_ones_place()
+    {
+        var top = Stage.Root.Add(new Widget { Depth = 10 });
+        var child = top.Node.Add(new Label { Depth = 3 });
+        var grandchild = child.Node.Add(new Sprite { Depth = -1 });
+        EngineUtilities.ChangeWidgetDepthInAllChildren(-5, top.Node);
+        Assert.Equal([5, -2, -6], new[] { top.Depth, child.Depth, grandchild.Depth });
+
+        var slot = top.Node.Add(new Widget().Sized(300, 120).Pivoted(Pivot.TopLeft));
+        slot.Node.LocalPosition = new Vector2(40, -60);
+        slot.Node.LocalScale = new Vector2(1.5f, 1.5f);
+        var card = Stage.Root.Add(new Widget().Sized(10, 10));
+        EngineUtilities.CopyLayoutTransform(card, slot);
+        Assert.Same(top.Node, card.Node.Parent);
+        Assert.Equal((new Vector2(40, -60), new Vector2(1.5f, 1.5f)), (card.Node.LocalPosition, card.Node.LocalScale));
+        Assert.Equal((Pivot.TopLeft, 300, 120), (card.Pivot, card.Width, card.Height));
     }
 
     private sealed class Counter(Action onRelease) : IReferenceController<Picture>
