@@ -7,6 +7,7 @@ using Frostvane.LocalServer.Matches;
 using Frostvane.LocalServer.Onboarding;
 using Frostvane.LocalServer.Requests;
 using Frostvane.LocalServer.Seasons;
+using Frostvane.LocalServer.Shop;
 using Frostvane.LocalServer.Unfinished;
 using Frostvane.LocalServer.Worlds;
 
@@ -24,6 +25,7 @@ internal static class Features
         ItemFeature.Register(routes, world);
         UnfinishedFeature.Register(routes, world);
         OnboardingFeature.Register(routes, world);
+        ShopFeature.Register(routes, world);
         var clubs = new StoredClubs();
         LeagueFeature.Register(routes, world, clubs);
         SeasonFeature.Register(routes, world, clubs);

@@ -19,6 +19,11 @@ internal static class ItemActivation
     {
         var (message, world) = (request.Message, request.World);
         var type = message.GetByte(Key.ITEM_TYPE) ?? throw Refusal.Malformed();
+        if (type is ItemType.CARD_PACK or ItemType.CURRENCY_CARD)
+        {
+            Shop.ShopFeature.Activate(request);
+            return;
+        }
         var subType = message.GetUInt16(Key.ITEM_SUB_TYPE) ?? 0;
         var value = message.GetInt32(Key.ITEM_VALUE) ?? throw Refusal.Malformed();
         var rarity = message.GetByte(Key.ITEM_RARITY) ?? 0;

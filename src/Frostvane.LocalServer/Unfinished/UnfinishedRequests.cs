@@ -27,19 +27,14 @@ internal static class UnfinishedRequests
         (C.EDIT_TEAM_JERSEY, S.EDIT_TEAM_JERSEY, Unavailable),
         (C.JERSEY_MANAGER_CHANGE_JERSEY, S.JERSEY_MANAGER_CHANGE_JERSEY, Unavailable),
         (C.CLUB_INFO, S.CLUB_INFO, Nothing),
-        // TODO(shop): items, packs, coins for cash, daily deals, the sponsor and vouchers.
+        // Boosters and medic cards used from the team screens, and the lines' boosters all at once.
+        // TODO(lines): serve ACTIVATE_ITEMS with the preparation's boosters.
         (C.ACTIVATE_ITEMS, S.ACTIVATE_ITEMS, Unavailable),
-        (C.SELL_ITEM, S.SELL_ITEM, Unavailable),
-        (C.BUY_CASH_WITH_COINS, S.BUY_CASH_WITH_COINS, Unavailable),
-        (C.BUY_CARD_PACK_WITH_COINS, S.BUY_CARD_PACK_WITH_COINS, Unavailable),
-        (C.BUY_DAILY_DEAL, S.BUY_DAILY_DEAL, Unavailable),
-        (C.SPONSOR_REWARD, S.SPONSOR_REWARD, Unavailable),
+        // No sponsor but the club's own is offered, and no voucher codes are handed out.
         (C.SIGN_SPONSOR, S.SIGN_SPONSOR, Unavailable),
         (C.VALIDATE_VOUCHER, S.VALIDATE_VOUCHER, Unavailable),
         (C.CLAIM_VOUCHER, S.CLAIM_VOUCHER, Unavailable),
         (C.CARD_PACK_INFORMATION, S.CARD_PACK_INFORMATION, Nothing),
-        (C.GET_SHOP_COIN_TO_CASH_RATES, S.GET_COIN_TO_CASH_RATES, Nothing),
-        (C.REFRESH_DAILY_DEAL, S.REFRESH_DAILY_DEAL, Nothing),
         // TODO(development): facilities, the arena, training, scouting, the academy and the head office.
         (C.UPGRADE_BUILDING, S.UPGRADE_BUILDING, Unavailable),
         (C.SET_ARENA_NAME, S.SET_ARENA_NAME, Unavailable),

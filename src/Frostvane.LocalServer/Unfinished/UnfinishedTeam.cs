@@ -85,25 +85,6 @@ internal static class UnfinishedTeam
                 )
         );
 
-        // TODO(shop): the card packs and the sponsor, who must not be the one that the client replaces.
-        Missing(
-            TeamKey.CARD_PACK_DETAILS,
-            () => answer.AddObjects(TeamKey.CARD_PACK_DETAILS, Array.Empty<int>(), (_, _) => { })
-        );
-        Missing(
-            TeamKey.SPONSOR_INFORMATION,
-            () =>
-                answer.AddObject(
-                    TeamKey.SPONSOR_INFORMATION,
-                    sponsor =>
-                        sponsor
-                            .Add(NET.wSponsorInformation.SPONSOR_ID, (byte)1)
-                            .Add(NET.wSponsorInformation.NEXT_REWARD_TIME, now.AddDays(1))
-                            .Add(NET.wSponsorInformation.REWARD_CYCLE_TIME, TimeSpan.FromDays(1).Ticks)
-                            .Add(NET.wSponsorInformation.REWARD_QUEUE_LENGTH, (byte)1)
-                )
-        );
-
         // TODO(missions): missions and achievements.
         Missing(
             TeamKey.MISSION_ARRAY,

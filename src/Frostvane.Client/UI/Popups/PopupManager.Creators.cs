@@ -48,7 +48,8 @@ public sealed partial class PopupManager
 
     public static ModularPanel? CreateBoardRoomPanel() => null; // TODO(development): BoardRoomPanelCreator.CreateBoardRoom.
 
-    public static ModularPanel? CreateInventoryPanel() => null; // TODO(shop): InventoryCreator.CreateInventoryPanel, no target item.
+    public static ModularPanel? CreateInventoryPanel() =>
+        Features.Shop.Inventory.InventoryCreator.CreateInventoryPanel(null);
 
     /// <summary>A separate panel when asked for, else a stack panel.</summary>
     public static ModularPanel? CreatePackPanel(
@@ -58,13 +59,26 @@ public sealed partial class PopupManager
         bool simpleDeepLink,
         bool showSummary,
         bool separatePanel
-    ) => null; // TODO(shop): InventoryCreator.CreatePackPanel with the same arguments.
+    ) =>
+        Features.Shop.Inventory.InventoryCreator.CreatePackPanel(
+            items,
+            data,
+            customApplyDynamicTextureAsync,
+            simpleDeepLink,
+            showSummary,
+            separatePanel
+        );
 
     public static ModularDialog? CreateTeamCardPopup(
         List<ItemData> itemList,
         Action<ItemData>? callback,
         bool enableCloseOnSceneOverlayClick
-    ) => null; // TODO(shop): InventoryCreator.CreateTeamCardPopup.
+    ) =>
+        Features.Shop.Inventory.InventoryCreator.CreateTeamCardPopup(
+            itemList,
+            callback,
+            enableCloseOnSceneOverlayClick
+        );
 
     public static ModularPanel? CreateSeasonSummaryPanel(SeasonSummaryData summary) => ShowReward(null); // TODO(shop): RewardsPanelCreator.CreateRewardsPanel(summary).
 

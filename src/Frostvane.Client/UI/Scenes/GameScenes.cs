@@ -98,8 +98,7 @@ public static class GameScenes
             // TODO(development): the facilities and arena screens.
             Placeholder(GameSceneTree.FacilitiesScreen, MaterialIconKind.OfficeBuilding, "facilities"),
             Placeholder(GameSceneTree.ArenaScreen, MaterialIconKind.Stadium, "arena"),
-            // TODO(shop): the shop screen.
-            Placeholder(GameSceneTree.ShopScreen, MaterialIconKind.Cart, "shop"),
+            (GameSceneTree.ShopScreen, Features.Shop.Screen.ShopScreenLayout.Factory),
         ];
 
     private static (string, Action<Node>) Placeholder(string name, MaterialIconKind icon, string key) =>

@@ -17,9 +17,9 @@ public class NavigationJourneyTests
         using (var game = InMainMenu(stored))
         {
             var translation = Translation.Instance!;
-            Tap(game, MainNavigator.Instance!.ShopToggle!);
+            Tap(game, MainNavigator.Instance!.ClubToggle!);
             Tap(game, MainNavigator.Instance!.MainToggle!);
-            var hidden = game.Manager.GetScene(GameSceneTree.ShopScreen)!.SceneRoot!;
+            var hidden = game.Manager.GetScene(GameSceneTree.FacilitiesScreen)!.SceneRoot!;
             Assert.False(hidden.ActiveInTree);
             translation.SetLanguage(translation.languages.Single(language => language.code == "de-DE"));
             game.Driver.Advance(0.5);
@@ -27,7 +27,7 @@ public class NavigationJourneyTests
             Assert.Contains("START", game.Driver.Texts());
             Assert.Contains(
                 hidden.GetComponentsInChildren<Engine.Widgets.Label>(includeInactive: true),
-                label => label.Text == "Kartenpakete, Booster und Tagesangebote."
+                label => label.Text == "Baue die Gebäude deines Vereins und baue sie aus."
             );
             game.Driver.Shot(GameScenesTests.ShotPath("tab-bar-home-de"));
         }

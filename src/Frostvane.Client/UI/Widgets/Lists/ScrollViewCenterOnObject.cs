@@ -37,6 +37,9 @@ public sealed class ScrollViewCenterOnObject : Component
 
     public void CenterOnNearestObject() => CenterOnNearestObject(true);
 
+    /// <summary>Holds the next snap back for that many seconds.</summary>
+    public void Delay(float seconds) => countDown = seconds;
+
     public void CenterOnNearestObject(bool forced)
     {
         secondaryNearSnap = false;

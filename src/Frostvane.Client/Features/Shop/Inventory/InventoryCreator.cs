@@ -1,0 +1,315 @@
+using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.Features.Shop.Opening;
+using Frostvane.Client.UI.Bars;
+using Frostvane.Client.UI.Dialogs;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Paging;
+using Frostvane.Engine;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
+using Frostvane.State;
+using Frostvane.State.Model.Items;
+
+namespace Frostvane.Client.Features.Shop.Inventory;
+
+/// <summary>Builds the inventory panel, the pack panel in which received packs are opened, and the card pickers.</summary>
+public static class InventoryCreator
+{
+    public const int SummaryTop = 284;
+
+    private static readonly string[] Tabs =
+    [
+        "shop.packs",
+        "inventory.menu.all_cards",
+        "general.player_information.energy",
+        "general.player_information.morale",
+        "inventory.menu.medical",
+        "inventory.menu.building",
+        "inventory.menu.drills",
+        "inventory.menu.special_skills",
+    ];
+
+    private static readonly string[] Badges =
+    [
+        "INVENTORY_SHOPITEMS",
+        "INVENTORY_ALL",
+        "INVENTORY_ENERGY",
+        "INVENTORY_MORALE",
+        "INVENTORY_MEDICAL",
+        "INVENTORY_BUILDING",
+        "INVENTORY_DRILLS",
+        "INVENTORY_SPECIAL_SKILLS",
+    ];
+
+    public static readonly Colour HeaderBackground = Colour.Hex("0E3664");
+
+    public static ModularPanel? CreateInventoryPanel(Func<InventoryShopItem, bool>? targetItemFunction)
+    {
+        if (PopupManager.CreatePanel(true, true) is not { } panel)
+            return null;
+        panel.Node.Name = "InventoryPanel";
+        var parser = panel.Node.Attach(new InventoryParser());
+        var inventory = panel.Node.Attach(new Inventory { parser = parser, panel = panel });
+        panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
+
+        var head = panel.HeadDialog;
+        head.SetBackgroundColor(HeaderBackground);
+        head.UseDefaultSpacers(true, false);
+        head.SetDefaultSpacerSize(80, 0);
+        head.AddText(
+            "inventory.inventory_header",
+            new LabelSettings
+            {
+                fontSize = 80,
+                colorTint = Colour.White,
+                fontStyle = FontStyle.Bold,
+                spacingY = 0,
+            }
+        );
+        head.AddSpacer(20);
+        inventory.spaceCounter = head.AddWidget(InventoryLayouts.SpaceCounter);
+        inventory.spaceCounter?.Refresh();
+        head.AddSpacer(20);
+        var menu = head.AddScrollMenu(
+            [.. Tabs.Select((tab, i) => new ScrollMenuData(tab, Badges[i]))],
+            ModularDialog.MenuToggleGroup,
+            false,
+            Colour.White.WithAlpha(0),
+            index => TabSelected(panel, index)
+        );
+        inventory.menuWidget = menu;
+
+        var packs = Page(panel, 140, 160, () => InventoryLayouts.CardScroll(InventoryLayouts.CardWidth + 260));
+        var all = panel.AddDialog(false);
+        all.AddSpacer(60);
+        var overview = all.AddWidget(() => OverviewLayout(InventoryLayouts.SmallCard));
+        overview?.PrepareOverview(null, item => inventory.SelectMenuItem(item), false);
+        all.AddSpacer(60);
+        all.AddButton(new DialogButton("shop.headline", GoToShop, 700).SetupBigBlue());
+        all.AddSpacer(100);
+        inventory.overview = overview;
+        inventory.overviewDialog = all;
+        var energy = Page(panel, 150, 150, () => InventoryLayouts.CardScroll());
+        var morale = Page(panel, 150, 150, () => InventoryLayouts.CardScroll());
+        var medic = Page(panel, 150, 150, () => InventoryLayouts.CardScroll());
+        var building = Page(panel, 150, 150, () => InventoryLayouts.CardScroll());
+        var drills = Page(panel, 150, 150, () => InventoryLayouts.CardScroll());
+        var skills = Page(panel, 150, 150, () => InventoryLayouts.CardScroll());
+
+        parser.SetupReferences(
+            packs,
+            drills,
+            medic,
+            energy,
+            morale,
+            building,
+            skills,
+            InventoryLayouts.BaseCard,
+            InventoryLayouts.PackTile,
+            InventoryLayouts.CurrencyTile
+        );
+        parser.ParseItems(null, targetItemFunction, enableSellButton: true);
+
+        var held = DataCollection.Inventory.Items;
+        if (
+            !held.Exists(item => item.Type == ItemType.CARD_PACK)
+            && !held.Exists(item => item.Type == ItemType.CURRENCY_CARD)
+        )
+        {
+            if (PopupManager.Instance is { } layer)
+                layer.OnOpened = () => menu?.SelectMenuItem(1);
+        }
+        return panel;
+    }
+
+    /// <summary>The inventory on the tab of an item's kind, the energy cards for a booster of subtype 0.</summary>
+    public static void SelectTab(ItemData item) => Inventory.Instance?.SelectMenuItem(item);
+
+    public static ModularDialog? CreateTeamCardPopup(
+        List<ItemData> itemList,
+        Action<ItemData>? callback,
+        bool enableCloseOnSceneOverlayClick
+    )
+    {
+        if (PopupManager.CreatePopup() is not { } popup)
+            return null;
+        popup.UseDefaultSpacers(true, false);
+        popup.SetBackgroundColor(Colour.White.WithAlpha(0));
+        popup.SetContainerAnchors(0, 1);
+        popup.EnableCloseOnSceneOverlayClick(enableCloseOnSceneOverlayClick);
+        var parser = popup.Node.Attach(new InventoryParser());
+        var scroll = popup.AddWidget(() => InventoryLayouts.CardScroll(brightMarker: true), true);
+        popup.AddSpacer(150);
+        if (scroll?.GetComponent<InventoryNoCards>() is { } empty)
+            empty.dialog = popup;
+        var use = popup.AddButton(
+            new DialogButton(
+                "inventory.use_card",
+                () =>
+                {
+                    if (scroll?.m_SelectedCard?.GetComponent<InventoryItem>()?.Item is { } chosen)
+                        callback?.Invoke(chosen);
+                    return false;
+                },
+                800
+            ).SetupBigBlue()
+        );
+        parser.SetupReferences(null, null, scroll, scroll, scroll, null, null, InventoryLayouts.BaseCard, null, null);
+        parser.ParseItems(itemList, null, enableSellButton: false);
+        if (scroll is not null && scroll.m_Grid.Node.Children.Count == 0)
+        {
+            scroll.Require<Widget>().Touchable = false;
+            use?.Node.SetActive(false);
+        }
+        return popup;
+    }
+
+    /// <summary>The panel in which received cards are revealed one by one, then summed up.</summary>
+    public static ModularPanel? CreatePackPanel(
+        List<ItemData> items,
+        CardPackContentData data,
+        Func<TextureWidget, Task>? customApplyDynamicTextureAsync,
+        bool simpleDeepLink,
+        bool showSummary,
+        bool separatePanel
+    )
+    {
+        _ = (customApplyDynamicTextureAsync, simpleDeepLink);
+        var panel = separatePanel
+            ? PopupManager.CreateSeparatePanel(true, false, false)
+            : PopupManager.CreatePanel(false, false);
+        if (panel is null)
+            return null;
+        panel.Node.Name = "PackPanel";
+        panel.m_EnableBackButton = false;
+        panel.m_EnableCloseButton = false;
+        panel.DisableHeadDialog();
+        panel.SetBackgroundGradient(Colour.Hex("0E3664"), Colour.Hex("02070F"));
+
+        var reveal = panel.AddDialog(false);
+        reveal.UseDefaultSpacers(false, true);
+        reveal.AddSpacer(25);
+        var overlay = reveal.AddWidget(PackOpeningLayout.Build, true);
+        if (overlay is null)
+            return panel;
+        var controller = overlay.CardController;
+        var definition = data.Definition;
+        var sponsorCase = definition.CardPackID == ItemType.CardPack.SPONSOR && DataCollection.Sponsor.SponsorID == 3;
+        overlay.ShowPack(sponsorCase);
+        var cards = controller.ParseCardPackItems(items);
+        if (overlay.CurrentCardCase?.GetComponent<CardCaseAnimatorHelper>() is { } packCase)
+        {
+            packCase.PackTypeLabel.Text = definition.PackName ?? "";
+            packCase.CardCountLabel.Text = cards
+                .Sum(card => card.Count)
+                .ToString(System.Globalization.CultureInfo.InvariantCulture);
+            packCase.texture.SpriteName = definition.Shop3DRenderSprite ?? definition.BackgroundSprite;
+        }
+        controller.PopulateCardStack(cards);
+        var starter = definition.CardPackID == ItemType.CardPack.SIGN_UP_START_PACK;
+        controller.useInfoLabel = starter;
+        // TODO(missions): for the start pack outside a separate panel, the layer's one-shot closed action becomes
+        // OnboardingTutorialStateManager.NextState().
+
+        var summary = panel.AddDialog(false);
+        summary.UseDefaultSpacers(false, true);
+        if (separatePanel)
+        {
+            summary.AddButton(new DialogButton("general.close", () => panel.CloseAnimated(), 500).SetupBlue());
+            summary.AddSpacer(SummaryTop - DialogButton.NormalHeight);
+        }
+        else
+        {
+            summary.AddSpacer(SummaryTop);
+        }
+        summary.AddText(
+            "inventory.you_received",
+            new LabelSettings
+            {
+                fontSize = 70,
+                fontStyle = FontStyle.Bold,
+                colorTint = Colour.White,
+            }
+        );
+        summary.AddSpacer(40);
+        var overview = summary.AddWidget(() => OverviewLayout(InventoryLayouts.SmallCard));
+        overview?.PrepareOverview(items, null, true);
+        controller.InventoryOverview = overview;
+        if (overview is not null)
+        {
+            var rows = overview.SetupGrid();
+            overview.Require<Widget>().Height = (int)(rows * overview.grid.CellHeight);
+        }
+        summary.AddSpacer(235);
+        if (starter)
+            summary.AddButton(
+                new DialogButton("onboarding.ok", () => PopupManager.Instance?.Close(), 600).SetupWhite()
+            );
+
+        controller.onFinishedOpen = () =>
+        {
+            if (showSummary)
+            {
+                if (overlay.CurrentCardCase is { IsDestroyed: false } left)
+                    left.Destroy();
+                panel.NextDialog();
+                panel.m_EnableCloseButton = true;
+                PopupManager.Instance?.UpdateButtons(panel);
+                overview?.PopulateOverviewAnimated(panel, 0.1f);
+            }
+            else if (separatePanel)
+            {
+                panel.CloseAnimated();
+            }
+            else
+            {
+                PopupManager.Instance?.Close();
+            }
+        };
+        return panel;
+    }
+
+    /// <summary>A grid of small cards that sums items up by kind.</summary>
+    public static InventoryOverview OverviewLayout(Func<Widget> card)
+    {
+        var root = new Widget().Sized(Stage.Width - 2 * Theme.Margin, 500).Named("Overview");
+        var grid = root.Attach(
+            new Grid
+            {
+                CellWidth = InventoryLayouts.SmallWidth + 40,
+                CellHeight = InventoryLayouts.SmallHeight + 40,
+                MaxPerLine = 2,
+                Pivot = Pivot.Top,
+                FitWidget = true,
+            }
+        );
+        return root.Attach(new InventoryOverview { BaseCard = card, grid = grid });
+    }
+
+    private static ScrollSelect? Page(ModularPanel panel, int above, int below, Func<ScrollSelect> scroll)
+    {
+        var page = panel.AddDialog(false);
+        page.AddSpacer(above);
+        var made = page.AddWidget(scroll, true);
+        page.AddSpacer(below);
+        return made;
+    }
+
+    private static void TabSelected(ModularPanel panel, int index)
+    {
+        panel.SetCurrentDialog(index);
+        foreach (var centring in panel.Node.GetComponentsInChildren<UI.Widgets.Lists.ScrollViewCenterOnObject>(true))
+            centring.Delay(0.5f);
+        if (index >= 2 && index < Badges.Length)
+            NotificationManager.Instance?.FinishNotify(Badges[index]);
+    }
+
+    private static void GoToShop()
+    {
+        NotificationManager.Instance?.GoToShop();
+        PopupManager.Instance?.Close();
+    }
+}

@@ -1,0 +1,354 @@
+using System.Globalization;
+using Frostvane.Client.Features.Players.Cards;
+using Frostvane.Client.Features.Shop.Cards;
+using Frostvane.Client.Features.Shop.Opening;
+using Frostvane.Client.Legacy;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Frostvane.Net.Logging;
+using Frostvane.Protocol.Codes;
+using Frostvane.State.Model.Items;
+
+namespace Frostvane.Client.Features.Shop.Inventory;
+
+/// <summary>
+/// The card of one item: its picture by kind, its texts, its colours, the rarity mark, the amount badge and an optional
+/// sell button. Used by the inventory, the summaries, the build-card chooser and the pack opening.
+/// </summary>
+public sealed class InventoryItem : Component
+{
+    public const string SellButtonCopy = "general.player_information.contract.sell";
+
+    private static readonly Colour s_energyTop = BLXColor.HexToColor("63E0AA");
+    private static readonly Colour s_energyBottom = BLXColor.HexToColor("26BE7C");
+    private static readonly Colour s_moraleTop = BLXColor.HexToColor("FFD462");
+    private static readonly Colour s_moraleBottom = BLXColor.HexToColor("FFAB00");
+    private static readonly Colour s_medicTop = BLXColor.HexToColor("FE6C6C");
+    private static readonly Colour s_medicBottom = BLXColor.HexToColor("ED3B3B");
+
+    public Action<ItemData>? pressedAction { get; set; }
+    public required Sprite background { get; init; }
+    public required Widget parent { get; init; }
+    public Label? title { get; init; }
+    public Label? subTitle { get; init; }
+    public Label? value { get; init; }
+    public Label? description { get; init; }
+    public required Widget count { get; init; }
+    public required Label countLabel { get; init; }
+    public Sprite? rarity { get; init; }
+    public StyledButton? sellButton { get; init; }
+    public Sprite? block { get; init; }
+    public bool useSmallCardContent { get; init; }
+
+    /// <summary>Set by the template's size: the large card draws its pictures this much bigger than the small one.</summary>
+    public float contentScale { get; init; } = 1;
+
+    public ItemData? Item { get; private set; }
+    public Node? content { get; private set; }
+    public List<Sprite> trainingSprites { get; } = [];
+    public int modifier { get; private set; }
+
+    /// <summary>Runs the sale confirmation of this card's item; set by whoever shows sell buttons.</summary>
+    public Action<ItemData>? sellAction { get; set; }
+
+    public CardAnimatorHelper? CardAnimatorHelper => GetComponent<CardAnimatorHelper>();
+
+    public void SetupItem(ItemData item, bool showAmount, ushort subTypeOverride)
+    {
+        Item = item;
+        Node.Name = $"Card_{item.Type}_{item.SubType}";
+        CreateContent(
+            item.Type,
+            subTypeOverride == InventoryItemCreationHelper.NoOverride ? item.SubType : subTypeOverride,
+            item
+        );
+        SetupCardColor(item);
+        SetupRarityMarker(item.Rarity);
+        SetupAmount(showAmount, useModifier: false);
+    }
+
+    public void RefreshAmount(int modifiedAmount)
+    {
+        modifier = modifiedAmount;
+        SetupAmount(true, useModifier: true);
+    }
+
+    public void RefreshAmount() => SetupAmount(true, useModifier: false);
+
+    /// <summary>The badge of a merged card in a pack opening: always shown, with the number of units.</summary>
+    public void ShowCount(int number)
+    {
+        count.SetActive(true);
+        countLabel.Text = number.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Shows the badge exactly when the number is above 1, in place of the item's own amount.</summary>
+    public void ShowGroupAmount(int number)
+    {
+        count.SetActive(number > 1);
+        countLabel.Text = number.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void SetSellButtonActive(bool active)
+    {
+        if (sellButton is null)
+            return;
+        sellButton.Node.SetActive(active);
+        if (!active)
+            return;
+        sellButton.Caption.GetOrAttach<TranslationLabel>().SetKey(SellButtonCopy);
+        sellButton.SetClick(() =>
+        {
+            if (Item is { } item)
+                (sellAction ?? InventorySale.Start)(item);
+        });
+    }
+
+    public void SetTitle(string? key, string? append) => SetKey(title, key, append);
+
+    public void SetSubtitle(string? key, string? append) => SetKey(subTitle, key, append);
+
+    public void SetValue(string? text) => value?.Text = text ?? "";
+
+    public void SetDescription(string? key)
+    {
+        if (description is null)
+            return;
+        SetKey(description, key, null);
+        // Without a description the value takes its place; with one it stands 37 units above it.
+        if (value is not null)
+        {
+            var empty = string.IsNullOrEmpty(key);
+            value.BottomAnchor.Set(description.Node, empty ? 0 : 1, empty ? 0 : 37);
+            value.TopAnchor.Set(description.Node, empty ? 0 : 1, (empty ? 0 : 37) + (int)value.Height);
+        }
+    }
+
+    public void FadeCardBackground(bool fade) => background.Colour = fade ? BLXColor.FadedWhite : Colour.White;
+
+    public void FadeCardContent(bool fade)
+    {
+        var alpha = fade ? 0.5f : 1f;
+        foreach (var widget in new Widget?[] { title, subTitle, value }.OfType<Widget>())
+            widget.Colour = widget.Colour.WithAlpha(alpha);
+        foreach (var sprite in parent.Node.GetComponentsInChildren<Sprite>())
+            sprite.Colour = sprite.Colour.WithAlpha(alpha);
+        block?.Colour = Colour.Black.WithAlpha(fade ? 0.5f : 0);
+    }
+
+    public void ItemClicked()
+    {
+        if (Item is { } item)
+            pressedAction?.Invoke(item);
+        CardAnimatorHelper?.OnCardClicked();
+    }
+
+    public void StopAnimation() => CardAnimatorHelper?.DestroyComponent();
+
+    public void MakeScrollable() => InventoryItemCreationHelper.ForwardDrags(Require<Widget>());
+
+    private static void SetKey(Label? label, string? key, string? append)
+    {
+        if (label is null)
+            return;
+        var translation = label.GetOrAttach<TranslationLabel>();
+        translation.SetKey(key ?? "");
+        translation.AppendText(append);
+        label.SetActive(!string.IsNullOrEmpty(key) || !string.IsNullOrEmpty(append));
+    }
+
+    private void SetupAmount(bool showAmount, bool useModifier)
+    {
+        if (Item is not { } item)
+            return;
+        var number = useModifier ? modifier : item.Amount;
+        count.SetActive(number > 1 && showAmount && !item.Sticky);
+        countLabel.Text = number.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void SetupRarityMarker(byte itemRarity)
+    {
+        if (rarity is null)
+            return;
+        var sprite = FVXCard.RaritySprite(itemRarity);
+        rarity.SetActive(sprite is not null);
+        rarity.SpriteName = sprite;
+    }
+
+    private void SetupCardColor(ItemData item)
+    {
+        var (top, bottom, ink) = item switch
+        {
+            { Type: ItemType.BOOSTER, SubType: ItemType.Booster.ENERGY } => (s_energyTop, s_energyBottom, Colour.White),
+            { Type: ItemType.BOOSTER, SubType: ItemType.Booster.MORALE } => (s_moraleTop, s_moraleBottom, Colour.White),
+            { Type: ItemType.MEDIC } => (s_medicTop, s_medicBottom, Colour.White),
+            _ => (Colour.White, Colour.White, Theme.Ink),
+        };
+        background.Colour = Colour.White;
+        background.Gradient = top == Colour.White ? null : new Gradient(top, bottom);
+        foreach (var label in new[] { title, subTitle, value, description })
+            label?.Colour = ink;
+    }
+
+    private void CreateContent(byte type, ushort subType, ItemData item)
+    {
+        content?.Destroy();
+        trainingSprites.Clear();
+        var small = useSmallCardContent;
+        switch (type)
+        {
+            case ItemType.BOOSTER when subType == ItemType.Booster.MORALE:
+                Picture("card_morale", 0, small ? 40 : 48, small ? 192 : 658, small ? 175 : 600);
+                break;
+            case ItemType.BOOSTER when subType == ItemType.Booster.ENERGY:
+                Picture("card_stamina", 0, small ? 40 : 48, small ? 153 : 525, small ? 175 : 600);
+                break;
+            case ItemType.BOOSTER:
+                if (!small)
+                    Picture(null, 0, 48, 1000, 600);
+                break;
+            case ItemType.TRAINING_DRILL:
+                DrillPictures(subType, small ? 50 : 0, small ? 400 : 1300);
+                break;
+            case ItemType.BUILDING_UPGRADE:
+                var build = FVXCard.GetCardSpriteNameByItemTypes(ItemType.BUILDING_UPGRADE, subType);
+                Picture(build, small ? 0 : -24, small ? 25 : 20, small ? 325 : 1050, small ? 325 : 1050);
+                break;
+            case ItemType.MEDIC:
+                Picture("card_medic", 0, small ? 40 : 48, small ? 175 : 600, small ? 175 : 600);
+                break;
+            case ItemType.CURRENCY_CARD when subType == ItemType.CurrencyCard.COIN:
+                Picture(
+                    small ? "icon_coin_font_bigger" : "token 3",
+                    0,
+                    small ? 40 : -28,
+                    small ? 201 : 840,
+                    small ? 201 : 1000
+                );
+                break;
+            case ItemType.CURRENCY_CARD when subType == ItemType.CurrencyCard.CASH:
+                Picture(
+                    small ? "icon_cash_font_bigger" : "cash 2",
+                    0,
+                    small ? 40 : -28,
+                    small ? 126 : 840,
+                    small ? 201 : 1000
+                );
+                break;
+            case ItemType.CURRENCY_CARD:
+                if (!small)
+                    Picture(null, 0, -28, 840, 1000);
+                break;
+            case ItemType.PLAYER_CARD:
+                PlayerCards(item);
+                break;
+            case ItemType.SPECIAL_SKILL_CARD:
+                SpecialSkill(subType, item.Value);
+                break;
+            default:
+                Debug.LogError("No type for ItemType implemented");
+                break;
+        }
+    }
+
+    // The sizes are those of the small card; the large card scales them by its own measure.
+    private Sprite Picture(string? sprite, int x, int y, int width, int height)
+    {
+        var scale = useSmallCardContent ? 1f : contentScale;
+        var holder = parent.Add(new Widget().Fill().Named("Content"));
+        content = holder.Node;
+        var picture = holder.Add(
+            new Sprite(sprite)
+                .Sized((int)(width * scale), (int)(height * scale))
+                .CentreX((int)(x * scale))
+                .CentreY((int)(y * scale))
+                .Named("Picture")
+        );
+        picture.Fit = PictureFit.Contain;
+        return picture;
+    }
+
+    private void DrillPictures(ushort subType, int y, int size)
+    {
+        if (!TrainingCardSpriteDefinitions.TryGetSpriteDefintions(subType, out var sprites))
+        {
+            Debug.LogError("Sprite name missing for training card " + subType.ToString(CultureInfo.InvariantCulture));
+            Picture(FVXCard.BorderSprite, 0, y, size / 2, size / 2);
+            return;
+        }
+        if (sprites.Count == 1)
+        {
+            Picture(sprites[0], 0, y, size / 2, size / 2);
+            return;
+        }
+
+        // Several parts: the first large in the middle, the others smaller at its sides.
+        var first = Picture(sprites[0], 0, y, size * 2 / 5, size * 2 / 5);
+        trainingSprites.Add(first);
+        var scale = useSmallCardContent ? 1f : contentScale;
+        for (var i = 1; i < sprites.Count; i++)
+        {
+            var side = i % 2 == 1 ? -1 : 1;
+            trainingSprites.Add(
+                content!.Add(
+                    new Sprite(sprites[i])
+                        .Sized((int)(size / 4 * scale))
+                        .CentreX((int)(side * size * 0.28f * scale))
+                        .CentreY((int)((y - size * 0.18f) * scale))
+                        .Named("Part" + i)
+                )
+            );
+        }
+    }
+
+    private void PlayerCards(ItemData item)
+    {
+        var holder = parent.Add(new Widget().Fill().Named("Content"));
+        content = holder.Node;
+        if (item.SubType != 1)
+            return;
+        // Six small player cards in two rows of three.
+        var cards = holder.Add(
+            new Widget().Sized(3 * CardLayout.Width + 40, 2 * CardLayout.Height + 20).CentreX().CentreY(20)
+        );
+        cards.Node.LocalScale = new(0.34f * contentScale);
+        for (var i = 0; i < 6; i++)
+        {
+            var card = CardLayout.Player(cards.Node);
+            card.Node.Require<Widget>().Left(i % 3 * (CardLayout.Width + 20)).Top(i / 3 * (CardLayout.Height + 20));
+            if (i < item.Players.Count)
+            {
+                card.SetPlayerCardContent(item.Players[i], useShortName: true);
+                card.IsStarPlayer(i == item.StarPlayerID);
+            }
+            else
+            {
+                card.DisablePlayerCard();
+            }
+        }
+    }
+
+    private void SpecialSkill(ushort subType, long skillValue)
+    {
+        var holder = parent.Add(new Widget().Fill().Named("Content"));
+        content = holder.Node;
+        var level = EnginePlayerSpecialSkill.GetLevel(skillValue);
+        var size = (int)(200 * (useSmallCardContent ? 1 : contentScale));
+        var hexagon = holder.Add(new Widget().Sized(size).CentreX().CentreY(40).Named("Hexagon"));
+        hexagon.Add(
+            new Sprite("special_skill_hexagon")
+            {
+                Colour = EnginePlayerSpecialSkill.GetCardHexagonLeftColor(level),
+            }.Fill()
+        );
+        var icon = EnginePlayerSpecialSkill.GetSpriteName((byte)subType);
+        if (subType != 0 && icon.Length > 0)
+            hexagon.Add(new Sprite(icon).Sized(size * 3 / 5).Centre());
+        else if (skillValue != 0)
+            hexagon.Add(Theme.Icon(Material.Icons.MaterialIconKind.ArrowUpBold, size / 2).Centre());
+    }
+}

@@ -1,0 +1,247 @@
+using Frostvane.Client.Features.Shop.Opening;
+using Frostvane.Client.Features.Shop.Tiles;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Lists;
+using Frostvane.Client.UI.Widgets.Paging;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
+
+namespace Frostvane.Client.Features.Shop.Inventory;
+
+/// <summary>The templates of the inventory: item cards, the card and pack scrolls, the tiles and the space counter.</summary>
+public static class InventoryLayouts
+{
+    public const int CardWidth = 560;
+    public const int CardHeight = 780;
+    public const int SmallWidth = 340;
+    public const int SmallHeight = 470;
+    public const int ScrollHeight = 1000;
+
+    /// <summary>The large item card of the tabs and the pack opening.</summary>
+    public static Widget BaseCard() => Build(CardWidth, CardHeight, small: false);
+
+    /// <summary>The small item card of the overview grid.</summary>
+    public static Widget SmallCard() => Build(SmallWidth, SmallHeight, small: true);
+
+    private static Widget Build(int width, int height, bool small)
+    {
+        var root = new Widget().Sized(width, height).Named("Card");
+        var background = root.Add(
+            Theme
+                .Shape(Colour.White)
+                .With(card => card.ShadowColour = Colour.Black.WithAlpha(0.3f))
+                .Fill()
+                .Named("CardShadow")
+        );
+        var contentParent = root.Add(
+            new Widget().FillWidth().Top(small ? 60 : 110).Bottom(small ? 130 : 250).Named("Content")
+        );
+        var title = root.Add(
+            Theme
+                .Text("", small ? Theme.SmallSize : Theme.BodySize, FontFace.Black)
+                .UpperCase()
+                .FillWidth(24)
+                .Top(small ? 22 : 34)
+                .High(small ? 48 : 64)
+                .Aligned(TextAlignment.Center)
+                .With(label => label.MaxLines = 1)
+                .Named("Title")
+        );
+        var subTitle = root.Add(
+            Theme
+                .Text("", Theme.SmallSize, FontFace.Bold)
+                .FillWidth(24)
+                .Top(small ? 70 : 100)
+                .High(small ? 48 : 56)
+                .Aligned(TextAlignment.Center)
+                .With(label => label.MaxLines = 1)
+                .Named("SubTitle")
+        );
+        var description = root.Add(
+            Theme
+                .Text("", small ? 34 : Theme.SmallSize, FontFace.Regular)
+                .FillWidth(30)
+                .Bottom(small ? 20 : 36)
+                .High(small ? 0 : 110)
+                .Aligned(TextAlignment.Center)
+                .With(label => label.MaxLines = 2)
+                .Named("Description")
+        );
+        var value = root.Add(
+            Theme
+                .Text("", small ? Theme.BodySize : Theme.TitleSize, FontFace.Black)
+                .FillWidth(24)
+                .High(small ? 64 : 90)
+                .Bottom(small ? 40 : 160)
+                .Aligned(TextAlignment.Center)
+                .With(label => label.MaxLines = 1)
+                .Named("ValueLabel")
+        );
+        var rarity = root.Add(new Sprite().Sized(small ? 90 : 130, small ? 50 : 70).Left(-10).Top(-14).Named("Rarity"));
+        var count = root.Add(Theme.Circle(BLXColor.Red, small ? 80 : 100).Right(-18).Top(-18).Named("Count"));
+        var countLabel = count.Add(
+            Theme
+                .Text("", small ? Theme.SmallSize : Theme.BodySize, FontFace.Black, Colour.White)
+                .Fill()
+                .Aligned(TextAlignment.Center)
+        );
+        var sell = root.Add(Theme.Button("", ButtonStyle.Normal, width - 60, 120).CentreX().Bottom(-150).Named("Sell"));
+        root.Attach(new Button().WhenClicked(() => root.GetComponent<InventoryItem>()?.ItemClicked()));
+        root.Attach(new CardAnimatorHelper());
+        root.Attach(
+            new InventoryItem
+            {
+                background = background,
+                parent = contentParent,
+                title = title,
+                subTitle = subTitle,
+                value = value,
+                description = description,
+                count = count,
+                countLabel = countLabel,
+                rarity = rarity,
+                sellButton = sell,
+                useSmallCardContent = small,
+                contentScale = small ? 1 : 0.42f,
+            }
+        );
+        return root;
+    }
+
+    /// <summary>A sideways card selector with its page marker; cards go into <see cref="ScrollSelect.m_Grid"/>.</summary>
+    public static ScrollSelect CardScroll(
+        int cellWidth = CardWidth + 80,
+        int height = ScrollHeight,
+        bool brightMarker = false
+    )
+    {
+        var area = new Widget { Touchable = true }
+            .FillWidth()
+            .High(height + 90)
+            .Named("CardScroll");
+        var clip = area.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .FillWidth()
+                .Top()
+                .High(height)
+                .Named("Clip")
+        );
+        var view = clip.Attach(new ScrollView { Axis = ScrollAxis.Horizontal, ContentPivot = new(0.5f, 0.5f) });
+        var grid = clip.AddChild("Grid")
+            .Attach(
+                new Grid
+                {
+                    Direction = GridDirection.Horizontal,
+                    CellWidth = cellWidth,
+                    CellHeight = height,
+                    Pivot = Pivot.Center,
+                }
+            );
+        clip.Attach(new ScrollViewCenterOnObject());
+        area.Attach(new DragScrollView { ScrollView = view });
+        var marker = area.Add(PageMarkerLayout.Build().CentreX().Bottom(10));
+        marker.brightColors = brightMarker;
+        var empty = area.Add(Theme.EmptyState(MaterialIconKind.CardsOutline, "").Named("NoCards"));
+        var emptyText = empty.Node.GetComponentInChildren<Label>();
+        emptyText?.Attach(new TranslationLabel("inventory.no_cards"));
+        var toShop = empty.Add(Theme.Button("", ButtonStyle.Main, 600, 130).CentreX().Top(420));
+        toShop.Caption.Attach(new TranslationLabel("shop.headline"));
+        var select = area.Attach(
+            new ScrollSelect
+            {
+                m_ScrollView = view,
+                m_Grid = grid,
+                m_PageMarker = marker,
+            }
+        );
+        var noCards = area.Attach(new InventoryNoCards { scroll = select, content = empty.Node });
+        toShop.SetClick(noCards.GoToShop);
+        return select;
+    }
+
+    /// <summary>A stored pack: its preview with an open button, and a count badge.</summary>
+    public static Widget PackTile()
+    {
+        var root = new Widget().Sized(CardWidth + 200, ScrollHeight).Named("PackTile");
+        var promo = root.Add(
+            TileLayouts.PackPreview(CardWidth + 200, ScrollHeight - 40, "inventory.open").CentreX().Top()
+        );
+        var count = root.Add(Theme.Circle(BLXColor.Red, 100).Right(10).Top(0).Named("Count"));
+        count.Add(Theme.Text("", Theme.BodySize, FontFace.Black, Colour.White).Fill().Aligned(TextAlignment.Center));
+        count.SetActive(false);
+        root.Attach(new InventoryShopItem { count = count.Node, promo = promo.Node.Require<CardCasePromo>() });
+        return root;
+    }
+
+    /// <summary>A currency card: its coin or cash picture, what it was won for, its amount and a button to cash it.</summary>
+    public static Widget CurrencyTile()
+    {
+        var root = new Widget().Sized(CardWidth, ScrollHeight).Named("CurrencyTile");
+        var card = root.Add(
+            Theme
+                .Shape(Colour.White)
+                .With(face => face.Gradient = new(BLXColor.TopGradientYellow, BLXColor.BottomGradientYellow))
+                .With(face => face.ShadowColour = Colour.Black.WithAlpha(0.3f))
+                .Sized(CardWidth, CardHeight)
+                .CentreX()
+                .Top(20)
+        );
+        var icon = card.Add(
+            new Sprite("token 3") { Fit = PictureFit.Contain }
+                .Sized(360)
+                .CentreX()
+                .Top(150)
+                .Named("MainIcon")
+        );
+        var top = card.Add(
+            Theme
+                .Text("", Theme.BodySize, FontFace.Black, Colour.White)
+                .UpperCase()
+                .FillWidth(30)
+                .Top(40)
+                .High(70)
+                .Aligned(TextAlignment.Center)
+        );
+        var amount = card.Add(
+            Theme
+                .Text("", 90, FontFace.Black, Colour.White)
+                .FillWidth(30)
+                .Bottom(80)
+                .High(110)
+                .Aligned(TextAlignment.Center)
+        );
+        var button = root.Add(Theme.Button("", ButtonStyle.Main, 460, 130).CentreX().Bottom(40).Named("Activate"));
+        button.Caption.Attach(new TranslationLabel("inventory.activate"));
+        var count = root.Add(Theme.Circle(BLXColor.Red, 100).Right(-10).Top(0).Named("Count"));
+        count.Add(Theme.Text("", Theme.BodySize, FontFace.Black, Colour.White).Fill().Aligned(TextAlignment.Center));
+        count.SetActive(false);
+        root.Attach(
+            new InventoryCurrencyCard
+            {
+                mainIcon = icon,
+                topLabel = top.Attach(new TranslationLabel()),
+                amountLabel = amount,
+                button = button,
+            }
+        );
+        root.Attach(new InventoryShopItem { count = count.Node, cardPack = false });
+        return root;
+    }
+
+    /// <summary>"12/200" over a bar of the room that the cards take.</summary>
+    public static InventorySpace SpaceCounter()
+    {
+        var root = new Widget().Sized(Stage.Width - 2 * Theme.Margin, 120).Named("SpaceCounter");
+        root.Add(Theme.Caption("", Theme.MutedWhite).Left().Top(4)).Attach(new TranslationLabel("inventory.space"));
+        var label = root.Add(Theme.Heading("", Colour.White).Right().Top().Named("SpaceCount"));
+        var bar = root.Add(Theme.Bar(BLXColor.BrightBlue, 0, 30).FillWidth().Bottom(10));
+        return root.Attach(new InventorySpace { spaceCountLabel = label, bar = bar });
+    }
+}

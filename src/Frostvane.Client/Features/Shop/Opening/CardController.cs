@@ -1,0 +1,217 @@
+using Frostvane.Client.Features.Onboarding;
+using Frostvane.Client.Features.Players.Cards;
+using Frostvane.Client.Features.Shop.Cards;
+using Frostvane.Client.Features.Shop.Inventory;
+using Frostvane.Client.Runtime.Timing;
+using Frostvane.Client.UI.Bars;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
+using Frostvane.State.Model.Items;
+
+namespace Frostvane.Client.Features.Shop.Opening;
+
+/// <summary>
+/// Pack opening: turns the received items into a stack of cards, merging like ones, shows them one at a time, keeps
+/// the top bar's money frozen until its card has been seen, and tells the opener when the stack is done.
+/// </summary>
+public sealed class CardController : Component
+{
+    /// <summary>The one drill picture that stands for every drill in an opening.</summary>
+    public const ushort trainingCardPackOpeningVisualsSubType = 5;
+
+    public List<FVXCard> cardStack { get; private set; } = [];
+    public int cardCounter { get; private set; }
+    public Action? onFinishedOpen { get; set; }
+    public PackOpeningOverlay? PackOpeningOverlay { get; set; }
+    public InventoryOverview? InventoryOverview { get; set; }
+    public Node? NoMoreCardsObject { get; init; }
+    public TranslationLabel? infoLabel { get; init; }
+    public bool useInfoLabel { get; set; }
+
+    /// <summary>Made when the stack is built: the card templates by resource path.</summary>
+    public Func<Widget> baseCard { get; init; } = InventoryLayouts.BaseCard;
+
+    public List<FVXCard> ParseCardPackItems(List<ItemData> items)
+    {
+        NoMoreCardsObject?.SetActive(false);
+        var made = new Dictionary<byte, Dictionary<(ushort, long), FVXCard>>();
+        var cards = new List<FVXCard>();
+        foreach (var item in items)
+        {
+            for (var unit = 0; unit < item.Amount; unit++)
+            {
+                // Drills merge by their rarity alone: one picture stands for all of them.
+                var key =
+                    item.Type == ItemType.TRAINING_DRILL
+                        ? (trainingCardPackOpeningVisualsSubType, (long)item.Rarity)
+                        : (item.SubType, item.Value);
+                if (
+                    item.Type != ItemType.PLAYER_CARD
+                    && made.TryGetValue(item.Type, out var byKey)
+                    && byKey.TryGetValue(key, out var same)
+                )
+                {
+                    same.IncrementCount();
+                    continue;
+                }
+
+                if (CreateView(item) is not { } view)
+                    continue;
+                var card =
+                    item.Type == ItemType.TRAINING_DRILL
+                        ? new FVXCard(
+                            ItemType.TRAINING_DRILL,
+                            trainingCardPackOpeningVisualsSubType,
+                            item.Value,
+                            item,
+                            view
+                        )
+                        : new FVXCard(item.Type, item.SubType, item.Value, item, view);
+                cards.Add(card);
+                if (item.Type != ItemType.PLAYER_CARD)
+                    (made.TryGetValue(item.Type, out var map) ? map : made[item.Type] = [])[key] = card;
+            }
+        }
+        return cards;
+    }
+
+    public void PopulateCardStack(List<FVXCard> cards)
+    {
+        cardStack = cards;
+        var depth = 0;
+        foreach (var card in cards)
+        {
+            var view = card.SceneNodeInstance;
+            view.SetParent(Node);
+            view.LocalPosition = default;
+            view.LocalScale = new(1);
+            view.SetActive(false);
+            // Earlier cards lie above later ones.
+            view.SetAsFirstSibling();
+            view.GetComponent<CardAnimatorHelper>()?.SetCardDepth(depth);
+            depth -= 100;
+        }
+    }
+
+    public void RevealNextCard()
+    {
+        if (cardStack.Count == 0)
+        {
+            // An empty opening ends at once, so the opener's close button and the counters come back.
+            Finish();
+            return;
+        }
+
+        UpdateLabel(cardCounter);
+        if (cardCounter >= 1 && cardStack[cardCounter - 1] is { Type: ItemType.CURRENCY_CARD } money)
+        {
+            if (money.SubType == ItemType.CurrencyCard.CASH)
+                MainTopSectionInformation.Instance?.LockCash(false);
+            else
+                MainTopSectionInformation.Instance?.LockCoins(false);
+        }
+
+        if (cardCounter <= cardStack.Count - 1)
+        {
+            var view = cardStack[cardCounter].SceneNodeInstance;
+            view.SetActive(true);
+            view.GetComponent<CardAnimatorHelper>()?.PopIn();
+            cardCounter++;
+            return;
+        }
+
+        NoMoreCardsObject?.SetActive(true);
+        var last = cardStack[^1].SceneNodeInstance;
+        if (!last.IsDestroyed)
+            last.Destroy();
+        Finish();
+    }
+
+    /// <summary>A "next" control: flips the card on show, or, with none or the last on show, ends the onboarding stage.</summary>
+    public void AnimateNextCard()
+    {
+        if (cardCounter >= 1 && cardCounter <= cardStack.Count - 1)
+            cardStack[cardCounter - 1].SceneNodeInstance.GetComponent<CardAnimatorHelper>()?.OnCardClicked();
+        else
+            OnboardingManager.Instance?.stageHandler.OnStageFinished(OnboardingStages.DONE);
+    }
+
+    /// <summary>A "skip" control: every card goes at once.</summary>
+    public bool InstantOpenPack()
+    {
+        if (cardStack.Count == 0)
+            return false;
+        foreach (var card in cardStack.Where(card => !card.SceneNodeInstance.IsDestroyed))
+            card.SceneNodeInstance.Destroy();
+        cardStack = [];
+        ShopMessages.LockCounters(false);
+        onFinishedOpen?.Invoke();
+        return true;
+    }
+
+    private void Finish()
+    {
+        PackOpeningOverlay?.StopParticles();
+        cardCounter = 0;
+        ShopMessages.LockCounters(false);
+        onFinishedOpen?.Invoke();
+    }
+
+    private Node? CreateView(ItemData item)
+    {
+        if (item is { Type: ItemType.PLAYER_CARD, SubType: not 1 })
+        {
+            var holder = new Widget().Sized(CardLayout.Width, CardLayout.Height).Named("PlayerCardHolder");
+            holder.Attach(new CardAnimatorHelper());
+            holder.Attach(
+                new Button().WhenClicked(() => holder.GetComponent<CardAnimatorHelper>()?.OnPlayerCardClicked())
+            );
+            var card = CardLayout.Player(holder.Node);
+            if (item.Players.Count > 0)
+                card.SetPlayerCardContent(item.Players[0], useShortName: false);
+            holder.Node.LocalScale = new(1.4f);
+            return holder.Node;
+        }
+
+        var drill = item.Type == ItemType.TRAINING_DRILL;
+        var view = InventoryItemCreationHelper.CreateInventoryItem(
+            null,
+            baseCard,
+            item,
+            new InventoryItemCreationHelper.Data
+            {
+                isAnimating = true,
+                isPressable = true,
+                showAmount = true,
+                subTitle = drill ? " " : null,
+            },
+            drill ? trainingCardPackOpeningVisualsSubType : InventoryItemCreationHelper.NoOverride
+        );
+        return view?.Node;
+    }
+
+    private void UpdateLabel(int index)
+    {
+        if (!useInfoLabel || infoLabel is null || index >= cardStack.Count)
+            return;
+        infoLabel.SetKey("");
+        var card = cardStack[index];
+        var key = (card.Type, card.SubType) switch
+        {
+            (ItemType.BOOSTER, ItemType.Booster.ENERGY) => "onboarding.card.energy",
+            (ItemType.BOOSTER, ItemType.Booster.MORALE) => "onboarding.card.morale",
+            (ItemType.TRAINING_DRILL, _) => "onboarding.card.training",
+            (ItemType.BUILDING_UPGRADE, _) => "onboarding.card.building",
+            (ItemType.MEDIC, _) => "onboarding.card.medic",
+            (ItemType.CURRENCY_CARD, ItemType.CurrencyCard.CASH) => "onboarding.card.cash",
+            (ItemType.CURRENCY_CARD, ItemType.CurrencyCard.COIN) => "onboarding.card.coin",
+            (ItemType.PLAYER_CARD, 1) => "onboarding.card.multiple_players",
+            (ItemType.PLAYER_CARD, 2) => "onboarding.card.star_player",
+            _ => "",
+        };
+        After(Engine.Tasklets.Wait.Seconds(0.5f), () => infoLabel.SetKey(key));
+    }
+}

@@ -1,0 +1,109 @@
+using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Widgets.Lists;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
+using Frostvane.Engine.Tasklets;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.Features.Shop.Screen;
+
+/// <summary>The strip of section buttons at the top of the shop; a button scrolls the content to its section.</summary>
+public sealed class ScrollMenuShop : Component
+{
+    public required List<string> menuList { get; init; }
+    public List<int> disabledMenuButtons { get; } = [];
+    public List<string>? notificationConnections { get; init; }
+    public required Widget scrollTable { get; init; }
+    public required Func<Toggle> scrollMenuButton { get; init; }
+    public int selectionGroup { get; init; }
+    public bool fitToWidth { get; init; } = true;
+    public required ScrollView panelParent { get; init; }
+    public List<Node> scrollTargets { get; } = [];
+    public ShopManager? shopManager { get; set; }
+    public Action<int>? onItemSelected { get; set; }
+    public List<Toggle> buttons { get; } = [];
+    public int currentSelection { get; private set; }
+
+    public void PopulateMenu()
+    {
+        scrollTable.Node.DestroyChildren();
+        buttons.Clear();
+        for (var index = 0; index < menuList.Count; index++)
+        {
+            if (disabledMenuButtons.Contains(index))
+                continue;
+            var button = scrollMenuButton();
+            scrollTable.Add(button.Require<Widget>());
+            button.GetComponentInChildren<TranslationLabel>()?.SetKey(menuList[index]);
+            if (notificationConnections is { } ids && index < ids.Count)
+                button.GetComponentInChildren<NotificationObject>()?.SetIdentifier(ids[index]);
+            buttons.Add(button);
+        }
+        ResizeMenu();
+    }
+
+    public void ResizeMenu()
+    {
+        var width = (int)Require<Widget>().Width;
+        for (var position = 0; position < buttons.Count; position++)
+        {
+            var button = buttons[position];
+            if (selectionGroup != 0)
+                button.Group = selectionGroup;
+            var widget = button.Require<Widget>();
+            if (fitToWidth)
+                widget.Wide(width / buttons.Count).FillHeight().Left(position * (width / buttons.Count));
+            var selection = GetModifiedIndex(position);
+            button
+                .Require<Button>()
+                .SetClick(() =>
+                {
+                    onItemSelected?.Invoke(selection);
+                    SelectMenuButton(selection);
+                });
+        }
+    }
+
+    public int GetModifiedIndex(int position) => position + disabledMenuButtons.Count(index => index <= position);
+
+    public void RefreshMenu() => ResizeMenu();
+
+    public void EnableMenuButton(int index, bool enabled)
+    {
+        var disabled = disabledMenuButtons.Contains(index);
+        if (enabled == !disabled)
+            return;
+        if (enabled)
+            disabledMenuButtons.Remove(index);
+        else
+            disabledMenuButtons.Add(index);
+        PopulateMenu();
+    }
+
+    public void SelectMenuButton(int buttonIndex) => shopManager?.ScrollShopDivList(panelParent, buttonIndex);
+
+    public void SelectMenuItem(int index)
+    {
+        if (index >= buttons.Count)
+            return;
+        currentSelection = index;
+        buttons[index].Set(true);
+        buttons[index].Require<Button>().OnClick();
+    }
+
+    public void ScrollToTarget(int index)
+    {
+        if (index >= 0 && index < scrollTargets.Count && scrollTargets[index].ActiveInTree)
+            MoveScrollView.MoveTargetToTop(scrollTargets[index], panelParent, 8, null);
+    }
+
+    public void UpdateScrollPositions() => panelParent.ResetPosition();
+
+    protected override void Start()
+    {
+        UpdateScrollPositions();
+        After(Wait.Seconds(0.05f), PopulateMenu);
+    }
+}

@@ -1,0 +1,230 @@
+using Frostvane.Client.Features.Home.Settings;
+using Frostvane.Client.Features.Shop.Inventory;
+using Frostvane.Client.Features.Shop.Tiles;
+using Frostvane.Client.Runtime;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.State;
+using Frostvane.State.Messaging;
+using Frostvane.State.Model.Items;
+using Frostvane.State.Model.Rewards;
+using Frostvane.State.Model.Shopping;
+using DealCode = Frostvane.Protocol.Identifiers.NET.ResponseBuyDailyDeal.ResponseCode;
+
+namespace Frostvane.Client.Features.Shop.Screen;
+
+/// <summary>The daily deals: the sponsor tile first, then one tile per deal, a countdown, and their purchase.</summary>
+public sealed partial class ShopManager
+{
+    /// <summary>The rewarded-advertisement placement of the daily deal.</summary>
+    public const string DailyDealPlacement = "DailyDeal";
+
+    private static readonly TimeSpan OutOfDateRetry = TimeSpan.FromSeconds(10);
+
+    public void PopulateDailyDealsGrid()
+    {
+        if (IsDestroyed)
+            return;
+        dailyDeals = DataCollection.Shop.DailyDealManager.DailyDeals;
+        var now = DateTimeServer.UtcNow;
+        if (now > dailyDeals.ExpirationTime)
+            _ = RefreshDailyDealsAsync();
+
+        DailyDealsGrid.SetNumberOfItems(dailyDeals.Deals.Count + 1);
+        var sponsorTile = DailyDealsGrid.gridItems[0].Require<DailyDealsCard>();
+        sponsorTile.SetupSponsorPack();
+        sponsorPackHandler.sponsorCard = sponsorTile;
+        sponsorPackHandler.ChooseState();
+
+        var expired = now >= dailyDeals.ExpirationTime;
+        for (var i = 0; i < dailyDeals.Deals.Count; i++)
+        {
+            var deal = dailyDeals.Deals[i];
+            var tile = DailyDealsGrid.gridItems[i + 1].Require<DailyDealsCard>();
+            if (deal.Reward is not ItemReward { Item: { } item } || deal.Cost is not { } cost)
+            {
+                // A reused tile must not keep the last deal's look or its buy action.
+                tile.SetupEmpty();
+                continue;
+            }
+            SetupTile(tile, item, cost);
+            var index = (byte)i;
+            tile.SetupBuyButtonMethod(deal.Claimed || expired ? null : () => BuyAction(tile, index));
+        }
+
+        DailyDealsLabel.SetActive(true);
+        if (dailyDeals.ExpirationTime > now)
+        {
+            dailyDealsTimer.SetActive(true);
+            EngineUtilities.StartCountdownTimer(dailyDealsTimer, dailyDeals.ExpirationTime, PopulateDailyDealsGrid);
+        }
+        else
+        {
+            dailyDealsTimer.SetActive(false);
+            EngineUtilities.StartCountdownTimer(dailyDealsTimer, now + OutOfDateRetry, PopulateDailyDealsGrid);
+        }
+        DailyDealsGrid.CreateGrid(2, 3, 10, 0);
+        // TODO(ads): when enableTracker is above 1 and the club has a sponsor, Utilities.CallEventsAsync(Sponsor.Events,
+        // Analytics.TriggerLocation.SHOP).
+    }
+
+    public async Task RefreshDailyDealsAsync()
+    {
+        var (code, deals) = await DataCollection.Shop.DailyDealManager.RequestDailyDealsAsync();
+        if (code != ResponseCode.SUCCEEDED || IsDestroyed || deals is null)
+            return;
+        dailyDeals = deals;
+        if (Node.ActiveInTree)
+            PopulateDailyDealsGrid();
+    }
+
+    public void HandleRewardedAdvertisementDailyDeal(DailyDeals deals, ItemReward itemReward, byte dealIndex)
+    {
+        if (!StoredAppSettings.CreateAndLoadFromStoredSettings().HasEnabledAdvertisments)
+        {
+            CreateEnableRewardedAdvertisementsDialog(() =>
+                HandleRewardedAdvertisementDailyDeal(deals, itemReward, dealIndex)
+            );
+            return;
+        }
+        if (!HasRoomFor(itemReward.Item))
+        {
+            ShopMessages.NotEnoughSpace();
+            return;
+        }
+        // TODO(ads): the loader panel shows the advertisement, and its finished action buys the deal.
+        if (
+            PopupManager.CreateRewardedAdvertismentLoaderPanel(
+                DailyDealPlacement,
+                false,
+                watched =>
+                {
+                    if (watched)
+                        Buy(deals, dealIndex);
+                }
+            )
+            is not null
+        )
+            PopupManager.Instance?.Open();
+    }
+
+    public void CreateEnableRewardedAdvertisementsDialog(Action showAdvertisementAction) =>
+        PopupManager.CreateTwoButtonDialog(
+            "REWARDED ADVERTISEMENTS ARE DISABLED",
+            "Do you want to enable rewarded advertisements?",
+            "NO",
+            "YES",
+            true,
+            null,
+            () =>
+            {
+                StoredAppSettings.CreateAndLoadFromStoredSettings().SetEnabled(true);
+                showAdvertisementAction();
+            }
+        );
+
+    public void HandleBuyDailyDealResponse(byte responseCode, (Reward? Reward, DailyDeals? Deals) answer)
+    {
+        if (IsDestroyed)
+            return;
+        switch (responseCode)
+        {
+            case ResponseCode.SUCCEEDED:
+                PopulateDailyDealsGrid();
+                var item = (answer.Reward as ItemReward)?.Item;
+                if (item?.Type is ItemType.CURRENCY_CARD or ItemType.CARD_PACK)
+                    OpenInventoryAt(item);
+                else if (latestBoughtDailyDeal is { IsDestroyed: false } tile)
+                    FlyAway(tile);
+                break;
+            case DealCode.SERVER_ERROR:
+                ShopMessages.Show("SERVER ERROR");
+                break;
+            case DealCode.FAILED:
+                ShopMessages.Show("FAILED");
+                break;
+            case DealCode.DEAL_ALREADY_PURCHASED:
+                PopulateDailyDealsGrid();
+                ShopMessages.Show("ALREADY PURCHASED");
+                break;
+            case DealCode.EXPIRED:
+                UpdateShop();
+                ShopMessages.Show("EXPIRED");
+                break;
+            case DealCode.DEAL_DOES_NOT_EXIST:
+                ShopMessages.Show("DOES NOT EXIST");
+                break;
+            case DealCode.TOO_MANY_CARDS:
+                ShopMessages.NotEnoughSpace();
+                break;
+        }
+    }
+
+    /// <summary>Only cards of the kinds that take room are held against the limit, each by its own amount.</summary>
+    public static bool HasRoomFor(ItemData item) =>
+        !ClubInventory.IsLimited(item.Type)
+        || DataCollection.Inventory.GetLimitedItemCount() + item.Amount <= DataCollection.Config.MaxItemLimit;
+
+    private static void SetupTile(DailyDealsCard tile, ItemData item, Cost cost)
+    {
+        switch (item.Type)
+        {
+            case ItemType.BOOSTER:
+                tile.SetupBoosterCard(item, cost);
+                break;
+            case ItemType.TRAINING_DRILL:
+                tile.SetupTrainingCard(item, cost);
+                break;
+            case ItemType.BUILDING_UPGRADE:
+                tile.SetupBuildingCard(item, cost);
+                break;
+            case ItemType.MEDIC:
+                tile.SetupMedicCard(item, cost);
+                break;
+            case ItemType.CARD_PACK:
+                tile.SetupCardPack(item, cost);
+                break;
+            default:
+                tile.SetupUnknownItem(item, cost);
+                break;
+        }
+    }
+
+    private void BuyAction(DailyDealsCard tile, byte index)
+    {
+        latestBoughtDailyDeal = tile;
+        if (dailyDeals is not { } deals || index >= deals.Deals.Count)
+            return;
+        var deal = deals.Deals[index];
+        if (deal is not { Reward: ItemReward { Item: { } item } reward, Cost: { } cost })
+            return;
+        if (!HasRoomFor(item))
+        {
+            ShopMessages.NotEnoughSpace();
+            return;
+        }
+        if (cost.Amount >= 1)
+            PopupManager.ConfirmPurchaseDialog(
+                cost.Type,
+                cost.Amount,
+                () => Buy(deals, index),
+                "general.confirm_purchase"
+            );
+        else if (cost.Type != CostType.ADVERTISEMENT)
+            Buy(deals, index);
+        else
+            HandleRewardedAdvertisementDailyDeal(deals, reward, index);
+    }
+
+    private void Buy(DailyDeals deals, byte index) =>
+        DataCollection.Shop.DailyDealManager.BuyDailyDeal(index, deals.ExpirationTime, HandleBuyDailyDealResponse);
+
+    private void FlyAway(DailyDealsCard tile)
+    {
+        var copy = tile.cardArchetype();
+        (UI.Scenes.FVXSceneManager.Instance?.Node ?? Node).Add(copy);
+        copy.Node.WorldPosition = tile.background?.Node.WorldPosition ?? tile.Node.WorldPosition;
+        copy.GetComponent<BoosterCardAnimated>()?.Setup(tile);
+    }
+}

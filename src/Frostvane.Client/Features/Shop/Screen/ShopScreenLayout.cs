@@ -1,0 +1,204 @@
+using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.Features.Shop.Tiles;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Scenes;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Lists;
+using Frostvane.Client.UI.Widgets.Paging;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
+
+namespace Frostvane.Client.Features.Shop.Screen;
+
+/// <summary>
+/// The shop as the player sees it: under the top bar a strip of section buttons, then one scrolling column of the
+/// special offers, the daily deals with their countdown, the card packs and the cash offers.
+/// </summary>
+public static class ShopScreenLayout
+{
+    public const int MenuHeight = 130;
+    public const int ContentTop = Theme.TopBarHeight + MenuHeight + 10;
+    private static readonly int Inner = Stage.Width - 2 * Theme.Margin;
+
+    public static void Factory(Node container)
+    {
+        var screen = SceneScreen.Create(container, GameSceneTree.ShopScreen);
+        Build(screen).SceneLoaded();
+    }
+
+    public static ShopManager Build(Node screen)
+    {
+        screen.Add(Theme.Background());
+        screen.Add(new Sprite("pattern_ice") { Colour = Colour.White.WithAlpha(0.06f), Fit = PictureFit.Cover }.Fill());
+
+        var list = screen.Add(Theme.List(spacing: 50).Top(ContentTop).Bottom(Theme.TabBarHeight).FillWidth());
+        list.View.EndPadding = 120;
+        var rows = list.Rows;
+
+        var offers = rows.Node.Add(new Widget().Sized(Stage.Width, 1140).Named("SpecialOffers"));
+        var circle = offers.Add(
+            new Sprite("pattern_rays") { Colour = BLXColor.LightBlue.WithAlpha(0.12f), Fit = PictureFit.Contain }
+                .Sized(1500)
+                .CentreX()
+                .Top(-200)
+        );
+        var pulse = circle.Attach(new UI.Widgets.Animation.AnimationScale());
+        var slide = SlideList(offers.Node);
+        var offerBottom = offers.Add(new Widget().FillWidth().Bottom().High(1).Named("SpecialOfferBottom"));
+
+        var deals = rows.Node.Add(new Widget().Sized(Stage.Width, 200).Named("DailyDeals"));
+        var dealsHeader = Header(deals.Node, "shop.daily_deals.title", MaterialIconKind.CalendarStar);
+        var timerHolder = deals.Add(
+            Theme.Shape(Colour.Black.WithAlpha(0.3f), 30).Sized(380, 70).Right(Theme.Margin).Top(0)
+        );
+        timerHolder.Add(Theme.Icon(MaterialIconKind.TimerOutline, 46, BLXColor.Yellow).Left(18).CentreY());
+        var timer = timerHolder.Add(
+            Theme
+                .Text("", Theme.SmallSize, FontFace.Bold, Colour.White)
+                .Left(76)
+                .Right(10)
+                .FillHeight()
+                .Named("DealsTimer")
+        );
+        var dealGrid = deals.Add(new Widget().Sized(Inner, 100).CentreX().Top(110).Named("DealsGrid"));
+        var dealTiles = dealGrid.Attach(new ShopGrid { itemArchetype = TileLayouts.DealTile });
+
+        var packs = rows.Node.Add(new Widget().Sized(Stage.Width, 200).Named("CardPacks"));
+        var packsHeader = Header(packs.Node, "shop.card_packs.title", MaterialIconKind.Cards);
+        var packGrid = packs.Add(new Widget().Sized(Inner, 100).CentreX().Top(110).Named("PacksGrid"));
+        var packTiles = packGrid.Attach(new ShopGrid { itemArchetype = TileLayouts.Pack });
+
+        var cash = rows.Node.Add(new Widget().Sized(Stage.Width, 200).Named("CashOffers"));
+        var cashHeader = Header(cash.Node, "shop.cash_offers.title", MaterialIconKind.Cash);
+        var cashGrid = cash.Add(new Widget().Sized(Inner, 100).CentreX().Top(110).Named("CashGrid"));
+        var cashTiles = cashGrid.Attach(new ShopGrid { itemArchetype = TileLayouts.CashTile });
+
+        // A section is as tall as its header and its tiles.
+        foreach (var (section, grid) in new[] { (deals, dealGrid), (packs, packGrid), (cash, cashGrid) })
+            grid.SizeChanged += () =>
+            {
+                section.Height = 110 + (int)grid.Height;
+                rows.Reposition();
+            };
+
+        var menuBar = screen.Add(new Widget().FillWidth().Top(Theme.TopBarHeight).High(MenuHeight).Named("ShopMenu"));
+        menuBar.Add(new Sprite { Colour = BLXColor.DarkBlueGray }.Fill());
+        var strip = menuBar.Add(new Widget().FillWidth(20).FillHeight(12).Named("MenuStrip"));
+        var offerHighlight = new Sprite();
+        var cardsHighlight = new Sprite();
+        var highlights = new[] { offerHighlight, null, cardsHighlight, null };
+        var menuIndex = 0;
+        var menu = menuBar.Attach(
+            new ScrollMenuShop
+            {
+                menuList = ["shop.menu.offers", "shop.menu.deals", "shop.menu.packs", "shop.menu.cash"],
+                notificationConnections = ["SHOP_NEW_OFFER", "", "", ""],
+                scrollTable = strip,
+                scrollMenuButton = () => MenuButton(highlights[menuIndex++ % highlights.Length]),
+                selectionGroup = 0,
+                fitToWidth = true,
+                panelParent = list.View,
+            }
+        );
+        menu.scrollTargets.AddRange([offers.Node, deals.Node, packs.Node, cash.Node]);
+
+        var sponsor = deals.Attach(new Tiles.DailyDealsSponsorPack());
+        return screen.Attach(
+            new ShopManager
+            {
+                contentScrollView = list.View,
+                ShopTopAnchor = offers,
+                sectionStack = rows,
+                specialOfferBottomAnchor = offerBottom,
+                dailyDealsContainerAnchor = deals,
+                circleAnimation = pulse,
+                sponsorPackHandler = sponsor,
+                CardPackOfferArchetype = TileLayouts.WidePack,
+                CardPackArchetype = TileLayouts.Pack,
+                SpecialOfferList = slide,
+                CardPackLabel = packsHeader,
+                CardPackGrid = packTiles,
+                CashLabel = cashHeader,
+                CashGrid = cashTiles,
+                DailyDealsLabel = dealsHeader,
+                DailyDealsGrid = dealTiles,
+                dailyDealsTimer = timer,
+                GridClosedOverlay = TileLayouts.ClosedOverlay,
+                m_TopArchetype = menu,
+                offerPackTopArchetype = offerHighlight,
+                cardsTopArchetype = cardsHighlight,
+                specialOffersSection = offers,
+            }
+        );
+    }
+
+    private static Widget Header(Node section, string key, MaterialIconKind icon)
+    {
+        var header = section.Add(new Widget().FillWidth(Theme.Margin).Top().High(90).Named("Header"));
+        header.Add(Theme.Icon(icon, 70, BLXColor.Yellow).Left().CentreY());
+        header.Add(Theme.Title("", Colour.White).Left(100).CentreY().High(90)).Attach(new TranslationLabel(key));
+        return header;
+    }
+
+    private static ShopSlideListComponent SlideList(Node parent)
+    {
+        var area = parent.Add(
+            new Widget { Touchable = true }
+                .FillWidth()
+                .Top()
+                .High(1060)
+                .Named("OfferList")
+        );
+        var clip = area.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .Fill()
+                .Named("OfferClip")
+        );
+        var view = clip.Attach(new ScrollView { Axis = ScrollAxis.Horizontal, ContentPivot = new(0.5f, 0.5f) });
+        var grid = clip.AddChild("Offers")
+            .Attach(
+                new Grid
+                {
+                    Direction = GridDirection.Horizontal,
+                    CellWidth = Stage.Width,
+                    CellHeight = 1060,
+                    Pivot = Pivot.Center,
+                }
+            );
+        var centre = clip.Attach(new ScrollViewCenterOnObject());
+        var drag = area.Attach(new DragScrollView { ScrollView = view });
+        var marker = parent.Add(PageMarkerLayout.Build().CentreX().Bottom(10));
+        return area.Attach(
+            new ShopSlideListComponent
+            {
+                scrollView = grid,
+                view = view,
+                specialPackArchetype = TileLayouts.SpecialPack,
+                DragScrollView = drag,
+                CenterOnChild = centre,
+                pageMarker = marker,
+            }
+        );
+    }
+
+    private static Toggle MenuButton(Sprite? highlight)
+    {
+        var root = new Widget { Touchable = true }.Named("ShopMenuButton");
+        var face = root.Add(highlight ?? new Sprite());
+        face.Colour = Colour.White.WithAlpha(0.08f);
+        face.CornerRadius = 24;
+        face.Fill(8);
+        var label = root.Add(Theme.Caption("", Colour.White).Fill(10).Aligned(TextAlignment.Center));
+        label.Attach(new TranslationLabel());
+        var badge = root.Add(Theme.Badge());
+        badge.Attach(new NotificationObject());
+        root.Attach(new Button());
+        return root.Attach(new Toggle());
+    }
+}

@@ -1,0 +1,107 @@
+using Frostvane.Client.Features.Shop.Tiles;
+using Frostvane.Client.UI.Widgets.Lists;
+using Frostvane.Client.UI.Widgets.Paging;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
+using Frostvane.State.Model.Items;
+
+namespace Frostvane.Client.Features.Shop.Screen;
+
+/// <summary>The special offers, swiped sideways, with a page marker for each; the starter pack pushes out those before it.</summary>
+public sealed class ShopSlideListComponent : Component
+{
+    public required Grid scrollView { get; init; }
+    public required ScrollView view { get; init; }
+    public required Func<Widget> specialPackArchetype { get; init; }
+    public required DragScrollView DragScrollView { get; init; }
+    public required ScrollViewCenterOnObject CenterOnChild { get; init; }
+    public required PageMarker pageMarker { get; init; }
+    public List<Node> listItems { get; } = [];
+    public List<CardPackContentData> currentSpecialOffers { get; } = [];
+    public CardPack? cardPack { get; private set; }
+    public int currentSelected { get; private set; } = -1;
+    public Node? SelectedSceneNode { get; set; }
+
+    public bool SetShopOffers(ShopManager manager, List<CardPackContentData> specialOffers)
+    {
+        foreach (var old in listItems)
+            Discard(old);
+        listItems.Clear();
+        currentSpecialOffers.Clear();
+        (SelectedSceneNode, currentSelected) = (null, -1);
+
+        var several = specialOffers.Count > 1;
+        DragScrollView.Enabled = several;
+        var background = false;
+        foreach (var offer in specialOffers)
+        {
+            if (currentSpecialOffers.Contains(offer))
+                continue;
+            var tile = specialPackArchetype();
+            scrollView.Node.Add(tile);
+            cardPack = tile.Require<CardPack>();
+            cardPack.SetCardPack(offer, true, false);
+            if (cardPack.dragScrollView is { } drag)
+                drag.Enabled = several;
+            cardPack.shopManager = manager;
+            cardPack.onButtonClickedCallback = manager.OnCardPackButtonClicked;
+            if (several)
+                manager.AddAnimatedPack(cardPack);
+            if (offer.Definition.CardPackID == ItemType.CardPack.SIGN_UP_START_PACK)
+            {
+                manager.startPack = cardPack;
+                foreach (var before in listItems)
+                    Discard(before);
+                listItems.Clear();
+            }
+            listItems.Add(tile.Node);
+            currentSpecialOffers.Add(offer);
+            background |= cardPack.backgroundPanel?.ActiveSelf ?? false;
+        }
+
+        CreatePageMarkers(listItems.Count);
+        ResetPosition();
+        UpdatePageMarkers(0);
+        return background;
+    }
+
+    public void CreatePageMarkers(int count)
+    {
+        pageMarker.RemovePageMarkers();
+        if (count > 1)
+            pageMarker.CreatePageMarkers(count);
+    }
+
+    public void ResetPosition()
+    {
+        scrollView.Reposition();
+        view.ResetPosition();
+        CenterOnChild.CenterOnNearestObject();
+    }
+
+    public void UpdatePageMarkers(int index)
+    {
+        if (index == -1 || listItems.Count < 2)
+            return;
+        pageMarker.UpdatePageMarkers(index);
+        currentSelected = index;
+    }
+
+    // Out of the grid at once, so that the grid lines up only the tiles that stay.
+    private void Discard(Node tile)
+    {
+        tile.SetParent(Stage.Root);
+        tile.Destroy();
+    }
+
+    private void PackChanged(Node centred)
+    {
+        SelectedSceneNode = centred;
+        UpdatePageMarkers(listItems.IndexOf(centred));
+    }
+
+    protected override void Awake() => CenterOnChild.onObjectChosen += PackChanged;
+}

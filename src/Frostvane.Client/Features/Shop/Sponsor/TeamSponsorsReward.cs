@@ -1,0 +1,25 @@
+using System.Globalization;
+using System.Text;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.State.Model.Rewards;
+
+namespace Frostvane.Client.Features.Shop.Sponsor;
+
+/// <summary>A set of rewards as one line of icons and amounts.</summary>
+public static class TeamSponsorsReward
+{
+    public static string ToString(IReadOnlyDictionary<ushort, Reward> rewards, bool enabledPlusSign, bool bigType)
+    {
+        var text = new StringBuilder();
+        foreach (var (_, reward) in rewards.OrderBy(entry => entry.Key))
+        {
+            if (text.Length > 0)
+                text.Append("  ");
+            text.Append(TypeToStringUtility.RewardTypeString(reward.Type, bigType));
+            if (enabledPlusSign && reward.Amount > 0)
+                text.Append(" +");
+            text.Append(reward.Amount.ToString(CultureInfo.InvariantCulture));
+        }
+        return text.ToString();
+    }
+}

@@ -1,0 +1,33 @@
+using Frostvane.Client.UI.Popups;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Frostvane.State.Model.Items;
+
+namespace Frostvane.Client.Features.Shop.Tiles;
+
+/// <summary>A small pack picture with a button, for the rewards of missions and leaderboards.</summary>
+public sealed class CardPackSimple : Component
+{
+    public required Sprite Texture { get; init; }
+    public required Button Button { get; init; }
+
+    public Task ApplyCardpackAsync(ItemData cardpackItem, bool showPreviewWhenPressed)
+    {
+        var pack = cardpackItem.CardPackContentData;
+        Texture.SpriteName = pack?.Definition.Shop3DRenderSprite;
+        Button.Clicks.Clear();
+        if (showPreviewWhenPressed && pack is not null)
+            Button.Clicks.Add(() => PopupManager.ConfirmCardDialog(null, pack, false, false));
+        return Task.CompletedTask;
+    }
+
+    public void Show() => SetShown(true);
+
+    public void Hide() => SetShown(false);
+
+    private void SetShown(bool shown)
+    {
+        Texture.SetActive(shown);
+        Button.Enabled = shown;
+    }
+}

@@ -1,0 +1,68 @@
+using Frostvane.LocalServer.Worlds;
+
+namespace Frostvane.LocalServer.Shop;
+
+/// <summary>The "shop" section of the balance file.</summary>
+public sealed record ShopBalance(
+    int SmallPrice,
+    long SmallCash,
+    int MediumPrice,
+    long MediumCash,
+    int BigPrice,
+    long BigCash,
+    long SellReward,
+    SponsorBalance Sponsor,
+    PackKind[] Packs,
+    int DealsPerDay,
+    DealKind[] Deals
+)
+{
+    public static ShopBalance Current => Balance.Section<ShopBalance>("shop");
+
+    public PackKind? Pack(ushort id) => Array.Find(Packs, pack => pack.Id == id);
+}
+
+/// <summary>The club's sponsor and what its reward pack holds.</summary>
+public sealed record SponsorBalance(
+    byte Id,
+    string Name,
+    int CycleHours,
+    int ContractDays,
+    int CardsMin,
+    int CardsMax,
+    int CashMin,
+    int CashMax,
+    string Top,
+    string Bottom
+);
+
+/// <summary>A kind of card pack: how it looks, what it costs and what it promises.</summary>
+/// <param name="OfferDays">How long a special offer lasts from the club's founding.</param>
+public sealed record PackKind(
+    ushort Id,
+    string Name,
+    string Picture,
+    ushort Price,
+    byte Availability,
+    ushort Weight,
+    byte Cards,
+    byte Rare,
+    byte Epic,
+    ushort Coins,
+    int CashMin,
+    int CashMax,
+    byte OfferValue,
+    bool Multiple,
+    int OfferDays
+);
+
+/// <summary>One deal of the pool: an item and what it costs.</summary>
+public sealed record DealKind(
+    byte Type,
+    ushort SubType,
+    int Value,
+    byte Rarity,
+    ushort Amount,
+    byte CostType,
+    int Cost
+);
