@@ -58,7 +58,7 @@ public class BoostTests
 
         lines.Driver.Tap(buttons[0].boostButton.Node);
         lines.Driver.Frames(2);
-        lines.Driver.Tap("+20");
+        lines.Driver.Tap("USE CARD");
         lines.Driver.Frames(2);
         var sent = LastSent(ClientRequests.ACTIVATE_ITEM);
         Assert.Equal((byte?)ItemType.BOOSTER, sent.GetByte(NET.RequestActivateItem.ITEM_TYPE));
@@ -96,7 +96,7 @@ public class BoostTests
 
         lines.Driver.Tap(lines.Refresher.boostButtons[2].boostButton.Node);
         lines.Driver.Frames(2);
-        lines.Driver.Tap("5 days");
+        lines.Driver.Tap("USE CARD");
         lines.Driver.Advance(1);
         Assert.Equal(LineupState.HEAL, lines.Refresher.currentLineupState);
         Assert.True(lines.Refresher.lineButtons[1].IsAlarmed);
@@ -135,7 +135,7 @@ public class BoostTests
         // Nine and a half days less five still leaves him hurt: no panel, and the card is spent all the same.
         lines.Driver.Tap(lines.Refresher.boostButtons[2].boostButton.Node);
         lines.Driver.Frames(2);
-        lines.Driver.Tap("5 days");
+        lines.Driver.Tap("USE CARD");
         lines.Driver.Advance(1);
         lines.Driver.Tap(lines.Slot(19).currentPlayer!.Node);
         Assert.Equal(9.6, lines.Refresher.injuryDaysLeft, 1);
@@ -165,7 +165,7 @@ public class BoostTests
         InSlot(15).InjuryEndTime = DateTimeServer.UtcNow.AddDays(3);
         lines.Refresher.BoostHeal();
         lines.Driver.Frames(2);
-        lines.Driver.Tap("5 days");
+        lines.Driver.Tap("USE CARD");
         lines.Driver.Advance(1);
         Assert.NotNull(lines.Refresher.selectedItem);
 

@@ -53,7 +53,7 @@ public class PreparationTests
 
         lines.Driver.Tap(energy.button.Node);
         lines.Driver.Advance(1);
-        lines.Driver.Tap("+20");
+        lines.Driver.Tap("USE CARD");
         lines.Driver.Advance(0.5);
         LinesStage.Reply(ServerMessageType.ACTIVATE_ITEM, ResponseCode.SUCCEEDED);
         Assert.False(energy.boost.IsEnabled);

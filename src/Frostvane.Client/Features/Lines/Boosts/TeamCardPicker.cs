@@ -26,8 +26,18 @@ public static class TeamCardPicker
     {
         if (items.Count == 0)
             return null;
-        // TODO(shop): the inventory's card picker replaces this row once it has landed.
-        if (PopupManager.CreateTeamCardPopup(items, chosen, closeOnOverlayClick) is { } picker)
+        // The inventory's picker stays open for its caller, which closes it once a card is chosen.
+        ModularDialog? picker = null;
+        picker = PopupManager.CreateTeamCardPopup(
+            items,
+            item =>
+            {
+                picker?.CloseDialog();
+                chosen(item);
+            },
+            closeOnOverlayClick
+        );
+        if (picker is not null)
             return picker;
         if (PopupManager.CreatePopup() is not { } dialog)
             return null;

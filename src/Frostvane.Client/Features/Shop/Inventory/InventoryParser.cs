@@ -112,7 +112,12 @@ public sealed class InventoryParser : Component
         if (!handledPackPage)
             NotificationManager.Instance?.FinishNotify("INVENTORY_SHOPITEMS");
         foreach (var scroll in Scrolls)
+        {
             scroll.InitializeScrollSelect();
+            // The first card is the choice until the player swipes to another.
+            if (scroll.m_SelectedCard is not { IsDestroyed: false } && scroll.m_Grid.Node.Children.Count > 0)
+                scroll.CardChanged(scroll.m_Grid.Node.Children[0]);
+        }
         if (targetItemFunction is not null && packScroll is not null)
             Centre(packScroll, targetItemFunction);
     }
