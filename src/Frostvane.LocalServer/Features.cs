@@ -9,6 +9,7 @@ using Frostvane.LocalServer.Requests;
 using Frostvane.LocalServer.Seasons;
 using Frostvane.LocalServer.Shop;
 using Frostvane.LocalServer.Unfinished;
+using Frostvane.LocalServer.Vouchers;
 using Frostvane.LocalServer.Worlds;
 
 namespace Frostvane.LocalServer;
@@ -23,6 +24,7 @@ internal static class Features
         PasswordRecovery.Register(routes, Path.Combine(options.DataFolder, "outbox"));
         ClubFeature.Register(routes, world);
         ItemFeature.Register(routes, world);
+        VoucherFeature.Register(routes);
         UnfinishedFeature.Register(routes, world);
         OnboardingFeature.Register(routes, world);
         ShopFeature.Register(routes, world);

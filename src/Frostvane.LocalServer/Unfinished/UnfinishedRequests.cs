@@ -33,7 +33,6 @@ internal static class UnfinishedRequests
         // No sponsor but the club's own is offered, and no voucher codes are handed out.
         (C.SIGN_SPONSOR, S.SIGN_SPONSOR, Unavailable),
         (C.VALIDATE_VOUCHER, S.VALIDATE_VOUCHER, Unavailable),
-        (C.CLAIM_VOUCHER, S.CLAIM_VOUCHER, Unavailable),
         (C.CARD_PACK_INFORMATION, S.CARD_PACK_INFORMATION, Nothing),
         // TODO(development): facilities, the arena, training, scouting, the academy and the head office.
         (C.UPGRADE_BUILDING, S.UPGRADE_BUILDING, Unavailable),

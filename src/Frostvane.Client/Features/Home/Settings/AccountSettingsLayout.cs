@@ -83,6 +83,9 @@ public static class AccountSettingsLayout
                 .Aligned(TextAlignment.Left)
                 .Keyed("general.settings.confirm_deletion_tick")
         );
+        // The sentence ticks its box too, as a player expects of a tick box's caption.
+        label.Touchable = true;
+        label.Node.Attach(new Button()).WhenClicked(() => box.Value = !box.Value);
         return row.Attach(
             new ConfirmDeleteAccountGroup
             {

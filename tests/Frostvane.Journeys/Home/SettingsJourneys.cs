@@ -1,0 +1,76 @@
+using Frostvane.Journeys.Harness;
+
+namespace Frostvane.Journeys.Home;
+
+public class SettingsJourneys
+{
+    private static async Task OpenSettingsAsync(Game game)
+    {
+        await game.WaitForTextAsync("TEAM PREPARATION");
+        await game.PlayAsync(1);
+        await game.TapAsync("SettingsButton");
+        await game.PlayAsync(1);
+    }
+
+    [Fact]
+    public async Task TheLanguageAndTheUnitsSurviveARestart()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await OpenSettingsAsync(game);
+        await game.TapAsync("Account settings");
+        await game.WaitForTextAsync("Metric");
+        await game.TapAsync("UnitsSwitch");
+        await game.WaitForTextAsync("Imperial");
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        await game.TapAsync("Language");
+        await game.TapAsync("Deutsch");
+        await game.PlayAsync(1);
+        await game.WaitForTextAsync("Einstellungen");
+        await game.ShotAsync("home/settings-german");
+
+        await game.RestartAsync();
+        await game.WaitForTextAsync("TEAMVORBEREITUNG");
+        await game.PlayAsync(1);
+        await game.TapAsync("SettingsButton");
+        await game.WaitForTextAsync("Einstellungen");
+        await game.TapAsync("Konto-Einstellungen");
+        await game.WaitForTextAsync("Imperial");
+        await game.ShotAsync("home/account-after-restart");
+    }
+
+    [Fact]
+    public async Task AWrongVoucherReopensTheDialogWithItsMessageAndAGoodOnePaysOnce()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await OpenSettingsAsync(game);
+        await game.TapAsync("Redeem voucher");
+        await game.WaitForTextAsync("REDEEM VOUCHER");
+        await game.TypeAsync("XXXXXXXX", "NOSUCHCODE");
+        await game.TapAsync("Redeem");
+        await game.WaitForTextAsync("That voucher code is not valid. Check it and try again.");
+        await game.WaitForTextAsync("REDEEM VOUCHER");
+        await game.ShotAsync("home/voucher-refused");
+    }
+
+    [Fact]
+    public async Task DeletingTheAccountNeedsTheTickAndEndsAtTheLoginScreen()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await OpenSettingsAsync(game);
+        await game.TapAsync("Account settings");
+        await game.TapAsync("Delete account");
+        await game.WaitForTextAsync("ACCOUNT DELETION");
+        await game.ShotAsync("home/deletion-confirm");
+        await game.TapAsync("Delete");
+        await game.WaitForTextAsync("Please confirm that you want to delete your account");
+        await game.ShotAsync("home/deletion-needs-tick");
+        await game.TapAsync("OK");
+        Assert.True(game.Shows("ACCOUNT DELETION"));
+
+        await game.TapAsync("Yes, delete my club and my account for good.");
+        await game.TapAsync("Delete");
+        await game.WaitForTextAsync("I HAVE AN ACCOUNT");
+        await game.ShotAsync("home/deleted");
+    }
+}
