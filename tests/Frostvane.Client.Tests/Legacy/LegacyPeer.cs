@@ -71,7 +71,7 @@ internal sealed class LegacyPeer : IDisposable
     /// <summary>Closes every open socket from this side with the code.</summary>
     public async Task CloseAllAsync(WebSocketCloseStatus code)
     {
-        foreach (var socket in open.Keys)
+        foreach (var socket in open.Keys.Where(socket => socket.State == WebSocketState.Open))
             await socket.CloseOutputAsync(code, "bye", default);
     }
 

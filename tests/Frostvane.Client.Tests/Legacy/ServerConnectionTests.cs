@@ -170,9 +170,10 @@ public sealed class ServerConnectionTests : IDisposable
                 NET.ResponseServerIP.RESPONSE_CODE,
                 ResponseCode.UNAVAILABLE
             );
-        await peer.UntilAsync(seen => seen.Connections == 2);
+        await peer.UntilAsync(seen => seen.Connections == 2 && seen.ClientCloses.Count == 1);
         await peer.CloseAllAsync(WebSocketCloseStatus.InternalServerError);
-        await peer.UntilAsync(seen => seen.Count(ClientRequests.SERVER_IP) == 2 && seen.ClientCloses.Count == 2);
+        // The closes seen: the first balancer's, the client's answer to the drop, the second balancer's.
+        await peer.UntilAsync(seen => seen.Count(ClientRequests.SERVER_IP) == 2 && seen.ClientCloses.Count >= 3);
         await Assert.ThrowsAsync<TimeoutException>(() =>
             peer.UntilAsync(seen => seen.Count(ClientRequests.SERVER_IP) == 3, TimeSpan.FromMilliseconds(150))
         );
