@@ -363,8 +363,12 @@ public sealed class SyncManager : Component
 
         instance = this;
         loadMetaDataFromDiskTask = LoadMetaDataFromDiskAsync();
-        qualitySetting = QualityFor(Device.MemoryMegabytes, Device.GraphicsDeviceName, qualitySetting);
+        SetQualitySettingBasedOnDevice();
     }
+
+    /// <summary>The quality class from the machine's memory and graphics, unless a setting fixes it.</summary>
+    private void SetQualitySettingBasedOnDevice() =>
+        qualitySetting = QualityFor(Device.MemoryMegabytes, Device.GraphicsDeviceName, qualitySetting);
 
     private static Dictionary<string, BLXFileMetaData> ByFileName(IEnumerable<BLXFileMetaData> records)
     {
