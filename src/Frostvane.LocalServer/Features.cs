@@ -5,6 +5,7 @@ using Frostvane.LocalServer.Items;
 using Frostvane.LocalServer.Leagues;
 using Frostvane.LocalServer.Matches;
 using Frostvane.LocalServer.Onboarding;
+using Frostvane.LocalServer.Players;
 using Frostvane.LocalServer.Requests;
 using Frostvane.LocalServer.Seasons;
 using Frostvane.LocalServer.Shop;
@@ -25,6 +26,7 @@ internal static class Features
         ClubFeature.Register(routes, world);
         ItemFeature.Register(routes, world);
         VoucherFeature.Register(routes);
+        PlayerFeature.Register(routes, world);
         UnfinishedFeature.Register(routes, world);
         OnboardingFeature.Register(routes, world);
         ShopFeature.Register(routes, world);

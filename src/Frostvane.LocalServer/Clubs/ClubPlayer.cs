@@ -55,6 +55,9 @@ public sealed class ClubPlayer
     public ushort InjuryType { get; set; }
     public DateTime InjuryEnd { get; set; }
 
+    /// <summary>What the club's coach knows of his potential, and the talks about his contract.</summary>
+    public Players.PlayerStudy Study { get; init; } = new();
+
     public bool IsGoalie => Position == PlayerPosition.GOALIE;
     public bool IsSkater => Player.IsSkater(Position);
 

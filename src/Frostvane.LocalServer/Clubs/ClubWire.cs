@@ -53,6 +53,7 @@ public static class ClubWire
                         .Add(PlayerKey.SpecialSkill.SKILL_INDEX, (byte)slot.Index)
             )
             .AddArray(PlayerKey.MENTALITY, player.Mentality);
+        Players.PlayerWire.Study(target, player);
     }
 
     /// <summary>Every slot from 0 to 39, an empty one with an empty id, so that no slot is left as it was.</summary>

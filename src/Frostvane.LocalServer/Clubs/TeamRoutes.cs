@@ -35,6 +35,7 @@ internal static class TeamRoutes
         var club = Named(request, NET.RequestTeam.TEAM_OBJECT_ID);
         var isOwn = club.Id == request.ClubId;
         var (first, last) = ManagerName(world, club);
+        Players.AnalysisRoutes.Settle(club, world.Now);
         ClubWire.Team(answer, club, world.Now, first, last);
         if (isOwn)
         {

@@ -16,17 +16,6 @@ internal static class UnfinishedRequests
 {
     private static readonly (ushort Request, ushort Answer, Stand Stand)[] Table =
     [
-        // TODO(players): contracts, releases, analyses, special skills, the club's name, jerseys and history.
-        (C.SIGN_PLAYER, S.SIGN_PLAYER, Unavailable),
-        (C.KICK_PLAYER, S.KICK_PLAYER, Unavailable),
-        (C.ANALYZE_PLAYER_POTENTIAL, S.ANALYZE_PLAYER_POTENTIAL, Unavailable),
-        (C.COIN_PLAYER_ANALYZE, S.COIN_PLAYER_POTENTIAL_ANALYZE, Unavailable),
-        (C.GET_PLAYER_ANALYZE_RESULT, S.GET_PLAYER_POTENTIAL_ANALYZE_RESULT, Unavailable),
-        (C.ACTIVATE_SPECIAL_SKILL, S.ACTIVATE_SPECIAL_SKILL, Unavailable),
-        (C.EDIT_TEAM_NAME, S.EDIT_TEAM_NAME, Unavailable),
-        (C.EDIT_TEAM_JERSEY, S.EDIT_TEAM_JERSEY, Unavailable),
-        (C.JERSEY_MANAGER_CHANGE_JERSEY, S.JERSEY_MANAGER_CHANGE_JERSEY, Unavailable),
-        (C.CLUB_INFO, S.CLUB_INFO, Nothing),
         // Boosters and medic cards used from the team screens, and the lines' boosters all at once.
         // TODO(lines): serve ACTIVATE_ITEMS with the preparation's boosters.
         (C.ACTIVATE_ITEMS, S.ACTIVATE_ITEMS, Unavailable),

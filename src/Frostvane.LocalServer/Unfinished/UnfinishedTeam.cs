@@ -1,6 +1,5 @@
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Worlds;
-using JerseyKey = Frostvane.Protocol.Identifiers.NET.BaseClass.JerseyItem;
 using TeamKey = Frostvane.Protocol.Identifiers.NET.ResponseTeam;
 
 namespace Frostvane.LocalServer.Unfinished;
@@ -31,26 +30,6 @@ internal static class UnfinishedTeam
             if (answer.Find(key) is null)
                 add();
         }
-
-        // TODO(players): the wardrobe; the jersey that the manager designs is always in it, under id 0.
-        Missing(
-            TeamKey.JERSEY_MANAGER,
-            () =>
-                answer.AddObject(
-                    TeamKey.JERSEY_MANAGER,
-                    wardrobe =>
-                        wardrobe
-                            .Add(NET.BaseClass.JerseyManager.CURRENT_JERSEY_ID, 0)
-                            .AddObjects(
-                                NET.BaseClass.JerseyManager.JERSEY_ITEMS,
-                                [club.Jersey],
-                                (item, jersey) =>
-                                    item.Add(JerseyKey.JERSEY_ID_INT32, 0)
-                                        .Add(JerseyKey.NAME_STRING, "")
-                                        .AddObject(JerseyKey.JERSEY_OBJECT, jersey.Fill)
-                            )
-                )
-        );
 
         // TODO(development): the facilities at their first level, the transfer refresh and the head office's chart.
         Missing(

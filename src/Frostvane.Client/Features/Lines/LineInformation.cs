@@ -205,8 +205,12 @@ public sealed class LineInformation : DragDropItem, Engine.Input.IClickHandler
         if (!clickEnabled || Player is null || LineupRefresher.Instance?.tutorialMode == true)
             return;
 
-        // TODO(players): the player information panel for this player, his club, line index and line.
-        PopupManager.CreatePlayerInfoPanel(Player, team ?? DataCollection.TeamManager.MyTeam, playerLineIndex, []);
+        Players.Information.PlayerInfoCreator.OpenPlayerInfo(
+            Player,
+            team ?? DataCollection.TeamManager.MyTeam,
+            playerLineIndex,
+            team is null || team == DataCollection.TeamManager.MyTeam ? LineupRefresher.Instance?.activeLine : [Player]
+        );
     }
 
     protected override void OnDragDropRelease(Node? surface)

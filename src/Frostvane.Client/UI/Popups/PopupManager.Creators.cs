@@ -38,7 +38,7 @@ public sealed partial class PopupManager
         TeamData team,
         int playerIndex,
         List<PlayerData> playerList
-    ) => null; // TODO(players): PlayerInfoCreator.CreatePlayerInfo(player, team, playerIndex, playerList).
+    ) => Features.Players.Information.PlayerInfoCreator.CreatePlayerInfo(player, team, playerIndex, playerList);
 
     public static ModularPanel? CreateMissionPanel(bool tutorialMode) => null; // TODO(missions): MissionPanelCreator.CreateMissionPanel.
 
@@ -147,7 +147,11 @@ public sealed partial class PopupManager
 
     public static ModularPanel? CreateFanZonePanel() => null; // TODO(social): FanZonePanelCreator.CreateFanZonePanel.
 
-    public static ModularDialog? CreatePlayerContractDialog(PlayerData player, object? settings) => null; // TODO(players): PlayerContractDialogCreator.
+    public static ModularDialog? CreatePlayerContractDialog(PlayerData player, object? settings) =>
+        Features.Players.Contracts.PlayerContractDialogCreator.CreatePlayerContractDialog(
+            player,
+            settings as Features.Players.Contracts.PlayerContractSettings
+        );
 
     /// <summary>The reward forwarders show their panel at once when nothing else is shown.</summary>
     private static ModularPanel? ShowReward(ModularPanel? panel)

@@ -297,8 +297,9 @@ public sealed partial class NotificationManager
         void Open()
         {
             var list = playerList ?? [player];
-            // TODO(players): once the panel is activated its contract section opens the contract popup 0.5 s later.
-            OpenLayerWith(PopupManager.CreatePlayerInfoPanel(player, DataCollection.TeamManager.MyTeam, 0, list));
+            var panel = PopupManager.CreatePlayerInfoPanel(player, DataCollection.TeamManager.MyTeam, 0, list);
+            Players.Information.PlayerInfoCreator.OpenContractWhenShown(panel);
+            OpenLayerWith(panel);
         }
         if (Layer is { isOpen: true } layer)
         {

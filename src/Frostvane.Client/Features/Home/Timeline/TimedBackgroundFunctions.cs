@@ -46,7 +46,7 @@ public sealed class TimedBackgroundFunctions : Component, ITimedEventHandler
                     MainNavigator.Instance?.TeamToggle?.GetComponent<NavigatorButton>()?.DisableAnalyzeBar();
                     Lines.TrainingNavigator.DisableAnalyzeBar();
                 }
-                // TODO(players): an open player information screen refreshes.
+                Players.Information.PlayerInformationScreen.Instance?.Refresh();
             }
         );
     }

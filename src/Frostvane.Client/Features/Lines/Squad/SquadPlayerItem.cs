@@ -110,8 +110,7 @@ public sealed class SquadPlayerItem : Component, IClickHandler
     {
         if (Player is null || SquadRefresher.Instance is not { } squad)
             return;
-        // TODO(players): the player information panel, paging through the squad list in its order.
-        PopupManager.CreatePlayerInfoPanel(Player, DataCollection.TeamManager.MyTeam, PlayerIndex, squad.playerList);
+        Players.Information.PlayerInfoInstantiate.OpenPlayerInfo(this);
         squad.OpenedPlayer = Player;
     }
 

@@ -1,0 +1,137 @@
+using Frostvane.Client.Features.Players.Information;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Controls;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
+
+namespace Frostvane.Client.Features.Players.Contracts;
+
+/// <summary>Builds the contract tab, the one-line player row and the slider rows of the negotiation.</summary>
+public static class ContractLayout
+{
+    private const int Width = 1160;
+
+    /// <summary>A slider and the label above it that shows what it stands for.</summary>
+    public sealed class SliderRowParts : Component
+    {
+        public required Slider Slider { get; init; }
+        public required Label Label { get; init; }
+    }
+
+    public static PlayerInfoContractPanel ContractTab()
+    {
+        var root = new Widget().Sized(Width, 640).Named("ContractTab");
+        PlayersLayout.Key(
+            root.Node,
+            Theme.Title("", Theme.Ink).CentreX().Top(10).UpperCase(),
+            "general.player_information.contract.title"
+        );
+
+        var signed = root.Add(new Widget().FillWidth().Top(120).High(300).Named("Signed"));
+        var length = Figure(
+            signed.Node,
+            0,
+            MaterialIconKind.CalendarClock,
+            "general.player_information.contract.days_left_title"
+        );
+        var salary = Figure(signed.Node, 1, MaterialIconKind.Cash, "general.player_information.contract.salary");
+        var unsigned = root.Add(new Widget().FillWidth().Top(120).High(300).Named("Unsigned"));
+        var market = Figure(unsigned.Node, 0, MaterialIconKind.ChartLine, "general.player_information.market_value");
+        var expected = Figure(
+            unsigned.Node,
+            1,
+            MaterialIconKind.Cash,
+            "general.player_information.contract.expected_salary"
+        );
+
+        var (release, _) = PlayersLayout.KeyButton(
+            root.Node,
+            "general.player_information.contract.release",
+            ButtonStyle.Danger,
+            540,
+            150
+        );
+        release.Left(20).Bottom(40).Named("Release");
+        var (right, rightLabel) = PlayersLayout.KeyButton(root.Node, "", ButtonStyle.Main, 540, 150);
+        right.Right(20).Bottom(40).Named("Extend");
+        var tab = root.Attach(
+            new PlayerInfoContractPanel
+            {
+                m_SignedContainer = signed.Node,
+                m_LengthLabel = length,
+                m_ContractValueLabel = salary,
+                m_UnsignedContainer = unsigned.Node,
+                m_UnsignedMarketValueLabel = market,
+                m_ExpectedContractValueLabel = expected,
+                rightLabel = rightLabel,
+                m_LeftButton = release,
+                m_RightButton = right,
+            }
+        );
+        release.Clicks.Add(tab.LeftButtonClick);
+        right.Clicks.Add(tab.RightButtonClick);
+        return tab;
+    }
+
+    public static PlayerBiddingPanel BiddingRow() =>
+        new Widget().Sized(10, 1).Named("Bidding").Attach(new PlayerBiddingPanel());
+
+    public static PlayerInfoItemShort PlayerRow()
+    {
+        var row = Theme.Card(140, Colour.White).Sized(Width, 140).Named("PlayerRow");
+        var flag = row.Add(new Sprite().Sized(84, 56).Left(40).CentreY());
+        var number = row.Add(Theme.Heading("", Theme.Ink).Left(150).CentreY());
+        var name = row.Add(
+            Theme.Heading("", Theme.Ink).Left(260).Right(220).CentreY().With(l => l.MaxLines = 1).Named("PlayerName")
+        );
+        var position = PlayersLayout.Key(row.Node, Theme.Heading("", BLXColor.Blue).Right(40).CentreY(), "");
+        return row.Attach(
+            new PlayerInfoItemShort
+            {
+                FlagSprite = flag,
+                NumberLabel = number,
+                NameLabel = name,
+                PositionLabel = position,
+            }
+        );
+    }
+
+    /// <summary>A slider row; five steps make the season slider, none the money slider.</summary>
+    public static SliderRowParts SliderRow(int steps)
+    {
+        var row = new Widget().Sized(Width, 230).Named(steps > 0 ? "SeasonSlider" : "MoneySlider");
+        var label = row.Add(Theme.Title("", Theme.Ink).CentreX().Top(10));
+        var slider = row.Add(Theme.Slider(steps).CentreX().Bottom(50)).Node.Require<Slider>();
+        slider.Require<Widget>().Named(steps > 0 ? "Seasons" : "Money");
+        row.Add(
+            Theme
+                .Icon(steps > 0 ? MaterialIconKind.Minus : MaterialIconKind.CashMinus, 60, Theme.MutedInk)
+                .Left(30)
+                .Bottom(32)
+        );
+        row.Add(
+            Theme
+                .Icon(steps > 0 ? MaterialIconKind.Plus : MaterialIconKind.CashPlus, 60, Theme.MutedInk)
+                .Right(30)
+                .Bottom(32)
+        );
+        return row.Attach(new SliderRowParts { Slider = slider, Label = label });
+    }
+
+    private static Label Figure(Node parent, int column, MaterialIconKind icon, string key)
+    {
+        var cell = parent.Add(Theme.Card(280, Colour.White).Sized(Width / 2 - 30, 280).Top().Named("Figure"));
+        if (column == 0)
+            cell.Left(10);
+        else
+            cell.Right(10);
+        cell.Add(Theme.RoundIcon(icon, BLXColor.Blue, 110).CentreX().Top(20));
+        PlayersLayout.Key(cell.Node, Theme.Caption("", Theme.MutedInk).CentreX().Top(145), key);
+        return cell.Add(Theme.Title("", Theme.Ink).CentreX().Bottom(20));
+    }
+}

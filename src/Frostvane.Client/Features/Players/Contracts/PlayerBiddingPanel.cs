@@ -1,0 +1,603 @@
+using System.Globalization;
+using Frostvane.Client.Features.Analytics;
+using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.Features.Home.Timeline;
+using Frostvane.Client.Runtime;
+using Frostvane.Client.Session.States;
+using Frostvane.Client.UI.Dialogs;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Controls;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Tasklets;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.State;
+using Frostvane.State.Messaging.Requests;
+using Frostvane.State.Model.Players;
+
+namespace Frostvane.Client.Features.Players.Contracts;
+
+/// <summary>The offer: a salary a season and a number of seasons on two sliders, then a wait for the answer.</summary>
+public sealed class PlayerBiddingPanel : Component
+{
+    public const float ShortestWait = 3;
+    public const float LongestWait = 6;
+
+    public ModularMenuButton? m_contractOfferButtonReference;
+    public ModularPanel? m_biddingWaitingPanel;
+    public Label? m_biddingWaitingTextLabel;
+    public PlayerInfoItemShort? m_PlayerInfoItemShortReference;
+    public Slider? m_slider1Reference;
+    public Slider? m_slider2Reference;
+    public Label? m_headerLabelReference;
+
+    /// <summary>The contract dialog that this one came from; none from the board room.</summary>
+    public ModularDialog? MainDialog { get; set; }
+
+    /// <summary>0 the money slider's label, 1 the season slider's, 2 the cost title, 3 the total.</summary>
+    public List<Label> LabelReferences { get; private set; } = [];
+
+    private ModularDialog? dialog;
+
+    public void SetupPlayerBiddingModularDialog(
+        ModularDialog target,
+        PlayerContractInformation info,
+        PlayerContractSettings settings
+    )
+    {
+        dialog = target;
+        LabelReferences = [];
+        target.SetBackgroundColor(BLXColor.LightGray);
+        target.UseDefaultSpacers(true, false);
+        var player = info.CurrentPlayer;
+        var header =
+            player?.Status == PlayerStatus.ACTIVE_IN_TEAM
+                ? Translate("general.player_information.contract.extend_contract")
+            : player?.Position == PlayerPosition.COACH ? "sign coach"
+            : Translate("general.player_information.contract.sub_headline");
+        m_headerLabelReference = target.AddText(
+            header,
+            new LabelSettings
+            {
+                useTranslation = false,
+                fontStyle = FontStyle.Bold,
+                fontSize = 90,
+                modifier = TextModifier.ToUppercase,
+            }
+        );
+        target.AddSpacer(50);
+        m_PlayerInfoItemShortReference = target.AddWidget(ContractLayout.PlayerRow, true);
+        target.AddSpacer(125);
+
+        var money = target.AddWidget(() => ContractLayout.SliderRow(0), true);
+        m_slider1Reference = money?.Slider;
+        if (money is not null)
+        {
+            LabelReferences.Add(money.Label);
+            money.Slider.Changes.Add(_ =>
+            {
+                ExtendMoneySliderChanged(money.Slider, info);
+                ExtendTotalCostUpdate(info);
+            });
+        }
+        ExtendMoneySliderChanged(m_slider1Reference, info);
+
+        var seasons = target.AddWidget(() => ContractLayout.SliderRow(5), true);
+        m_slider2Reference = seasons?.Slider;
+        if (seasons is not null)
+        {
+            LabelReferences.Add(seasons.Label);
+            seasons.Slider.Changes.Add(_ =>
+            {
+                ExtendSeasonSliderChanged(seasons.Slider, info);
+                ExtendTotalCostUpdate(info);
+            });
+        }
+        ExtendSeasonSliderChanged(m_slider2Reference, info);
+
+        target.AddSpacer(30);
+        if (
+            target.AddText(
+                "general.player_information.contract.contract_cost",
+                new LabelSettings
+                {
+                    fontStyle = FontStyle.Bold,
+                    fontSize = 45,
+                    spacingY = 50,
+                    modifier = TextModifier.ToUppercase,
+                }
+            ) is
+            { } costTitle
+        )
+            LabelReferences.Add(costTitle);
+        var extension = player is null ? "0" : EngineUtilities.GetShortenedMonetaryValue(player.Contract.ExtensionCost);
+        if (
+            target.AddText(
+                "(/BIGDOLLAR)" + extension,
+                new LabelSettings
+                {
+                    useTranslation = false,
+                    fontStyle = FontStyle.Bold,
+                    fontSize = 90,
+                }
+            ) is
+            { } total
+        )
+            LabelReferences.Add(total);
+        target.AddSpacer(100);
+        m_contractOfferButtonReference = target
+            .AddMenuButtons(
+                [
+                    new DialogButton(
+                        "general.bidding.offer",
+                        () =>
+                        {
+                            CloseMainPopup();
+                            target.CloseDialog();
+                            SetWaitingForAnswer(settings, info);
+                        }
+                    )
+                    {
+                        width = 200,
+                    },
+                ],
+                200,
+                false
+            )
+            ?.FirstOrDefault();
+        target.OnClosing += () => { };
+        if (target.SceneOverlayCloseButton is { } outside)
+            outside.Clicks.Add(CloseMainPopup);
+        target.EnableCloseOnSceneOverlayClick(true);
+        BuildWaitingPage();
+        ExtendTotalCostUpdate(info);
+        UpdateExtendContractPopup(info);
+    }
+
+    public void SetupShowSpecialOfferDialog(
+        ModularDialog target,
+        PlayerContractInformation info,
+        PlayerContractSettings settings
+    )
+    {
+        dialog = target;
+        target.UseDefaultSpacers(true, false);
+        target.AddText(
+            "general.player_information.contract.sub_headline",
+            new LabelSettings { fontStyle = FontStyle.Bold, fontSize = 70 }
+        );
+        target.AddSpacer(50);
+        var player = info.CurrentPlayer;
+        var text =
+            Translation.Instance?.GetString(
+                "general.player_information.contract.accept_offer",
+                ("0", player?.Name),
+                ("1", player?.FirstName),
+                (
+                    "2",
+                    (DataCollection.Config.ScoutedPlayerFixedContractLength / 20).ToString(CultureInfo.InvariantCulture)
+                )
+            )
+            ?? "";
+        target.AddText(text, new LabelSettings { useTranslation = false, fontSize = 50 });
+        target.AddSpacer(100);
+        var sign = Translate("general.sponsors.sign");
+        if (player?.Status != PlayerStatus.ACTIVE_IN_TEAM)
+            sign += " (/BIGCOIN)" + player?.HireCost.ToString(CultureInfo.InvariantCulture);
+        target.AddMenuButtons(
+            [
+                new DialogButton(
+                    sign,
+                    () =>
+                    {
+                        CloseMainPopup();
+                        SignSpecialOfferPlayer(settings, info);
+                    }
+                )
+                {
+                    useTranslation = false,
+                },
+                new DialogButton("general.No", () => MainDialog?.SetActive(true)),
+            ],
+            200,
+            false
+        );
+        if (target.SceneOverlayCloseButton is { } outside)
+            outside.Clicks.Add(CloseMainPopup);
+        target.EnableCloseOnSceneOverlayClick(true);
+        target.Node.LocalPosition += new System.Numerics.Vector2(0, 120);
+    }
+
+    public void ExtendMoneySliderChanged(Slider? slider, PlayerContractInformation info)
+    {
+        if (LabelReferences.Count < 1 || slider is null || info.CurrentPlayer is not { } player)
+            return;
+        var salary = ContractOffer.SalaryPerSeason(player.Contract.DynamicSalary, slider.Value);
+        LabelReferences[0].Text = "(/BIGDOLLAR)" + EngineUtilities.GetShortenedMonetaryValue(salary);
+        info.m_CurrentCost = salary;
+    }
+
+    public void ExtendSeasonSliderChanged(Slider? slider, PlayerContractInformation info)
+    {
+        if (LabelReferences.Count < 2 || slider is null || info.CurrentPlayer is null)
+            return;
+        var seasons = ContractOffer.Seasons(slider.Value);
+        info.m_CostMultiplier = GetCostMultiplierByNumSeasons(seasons);
+        LabelReferences[1].Text = (
+            seasons.ToString(CultureInfo.InvariantCulture) + " " + Translate("shop.card_packs.seasons")
+        ).ToUpperInvariant();
+        info.m_CurrentDuration = slider.Value;
+    }
+
+    public void ExtendTotalCostUpdate(PlayerContractInformation info)
+    {
+        if (LabelReferences.Count < 4)
+            return;
+        info.m_CurrentTotalCost = ContractOffer.Total(
+            info.m_CostMultiplier,
+            info.m_CurrentDuration,
+            info.m_CurrentCost
+        );
+        LabelReferences[3].Text = "(/DOLLAR)" + EngineUtilities.GetShortenedMonetaryValue(info.m_CurrentTotalCost);
+    }
+
+    public void UpdateExtendContractPopup(PlayerContractInformation info)
+    {
+        m_slider1Reference?.Value = 0.5f;
+        m_slider2Reference?.Value = 0.5f;
+        ExtendMoneySliderChanged(m_slider1Reference, info);
+        ExtendSeasonSliderChanged(m_slider2Reference, info);
+        ExtendTotalCostUpdate(info);
+        if (m_PlayerInfoItemShortReference is { } row && info.CurrentPlayer is { } player)
+        {
+            row.FlagSprite.SpriteName = RegionUtilities.GetFlagFromNationality(player.Nationality);
+            row.NumberLabel.Text =
+                player.JerseyNumber == 0 ? "" : player.JerseyNumber.ToString(CultureInfo.InvariantCulture) + ".";
+            row.NameLabel.Text = player.IsPlayer ? player.Name : player.ShortName;
+            row.PositionLabel.SetKey(TypeToStringUtility.PositionShortString(player.Position));
+        }
+        var coins = GetCoinBidCost(info);
+        if (m_contractOfferButtonReference?.Label is { } caption)
+            caption.Text = coins >= 1 ? $"(/BIGCOIN){coins}" : Translate("general.bidding.offer").ToUpperInvariant();
+    }
+
+    public static float GetCostMultiplierByNumSeasons(int seasons)
+    {
+        var config = DataCollection.Config;
+        switch (seasons)
+        {
+            case 1:
+                return config.PlayerContract1SeasonMultiplier;
+            case 2:
+                return config.PlayerContract2SeasonsMultiplier;
+            case 3:
+                return config.PlayerContract3SeasonsMultiplier;
+            case 4:
+                return config.PlayerContract4SeasonsMultiplier;
+            case 5:
+                return config.PlayerContract5SeasonsMultiplier;
+            default:
+                Engine.Stage.CurrentOrNull?.LogError($"No season multiplier found for: {seasons} seasons.");
+                return 0;
+        }
+    }
+
+    public static int GetCoinBidCost(PlayerContractInformation info) =>
+        info.m_IsHired ? 0
+        : info.CurrentPlayer?.Position == PlayerPosition.COACH ? DataCollection.Config.AppointNewCoachCoinCost
+        : DataCollection.Config.ScoutOfficePlayerBidCostBase;
+
+    public void SetWaitingForAnswer(PlayerContractSettings settings, PlayerContractInformation info) =>
+        CheckCanAfford(allow => WaitThenAnswer(allow, settings, info), info);
+
+    public void CheckCanAfford(Action<bool> acceptAction, PlayerContractInformation info)
+    {
+        var coins = GetCoinBidCost(info);
+        if (!EngineUtilities.CanAffordTransaction(AccountType.CASH, info.m_CurrentTotalCost, false))
+        {
+            EngineUtilities.CanAffordCoinsToCashConversion(
+                "general.bidding.offer",
+                "general.bidding.offer",
+                info.m_CurrentTotalCost,
+                coins,
+                acceptAction
+            );
+            return;
+        }
+        if (EngineUtilities.CanAffordTransaction(AccountType.COIN, coins, true))
+            acceptAction(false);
+    }
+
+    public void Answer(
+        bool allowCoinToCashConversion,
+        PlayerContractSettings settings,
+        PlayerContractInformation info
+    ) => GetOfferAction(info)?.Invoke(allowCoinToCashConversion, settings, info);
+
+    public Action<bool, PlayerContractSettings, PlayerContractInformation>? GetOfferAction(
+        PlayerContractInformation info
+    ) =>
+        info.CurrentPlayer?.Status switch
+        {
+            PlayerStatus.ACTIVE_IN_TEAM => ExtendPlayer,
+            PlayerStatus.TRANSFER_OFFER or PlayerStatus.ACADEMY_PLAYER => SignPlayer,
+            _ => null,
+        };
+
+    public void ExtendPlayer(
+        bool allowCoinToCashConversion,
+        PlayerContractSettings settings,
+        PlayerContractInformation info
+    )
+    {
+        if (info.CurrentPlayer is not { } player)
+            return;
+        PlayerRequests.RequestSignPlayer(
+            player,
+            (int)info.m_CurrentTotalCost,
+            info.ContractDays,
+            allowCoinToCashConversion,
+            code =>
+            {
+                HandlePlayerResponse(code, player, settings, info, guid => ExtendSucceeded(guid, settings, info));
+                settings.SignResponseAction?.Invoke(code);
+                LogOffer(code, player, "extendContract", academy: false);
+            }
+        );
+    }
+
+    public void SignPlayer(
+        bool allowCoinToCashConversion,
+        PlayerContractSettings settings,
+        PlayerContractInformation info
+    )
+    {
+        if (info.CurrentPlayer is not { } player)
+            return;
+        info.m_CurrentTokenCost = DataCollection.Config.ScoutOfficePlayerBidCostBase;
+        var wasAcademy = player.Status == PlayerStatus.ACADEMY_PLAYER;
+        void Answered(byte code)
+        {
+            HandlePlayerResponse(code, player, settings, info, guid => SignSucceeded(guid, settings, info));
+            settings.SignResponseAction?.Invoke(code);
+            LogOffer(code, player, "regular", wasAcademy);
+        }
+        if (player.Position == PlayerPosition.COACH && player.Status == PlayerStatus.TRANSFER_OFFER)
+            PlayerRequests.RequestChangeCoach(
+                player,
+                (int)info.m_CurrentTotalCost,
+                info.ContractDays,
+                allowCoinToCashConversion,
+                Answered
+            );
+        else
+            PlayerRequests.RequestSignPlayer(
+                player,
+                (int)info.m_CurrentTotalCost,
+                info.ContractDays,
+                allowCoinToCashConversion,
+                Answered
+            );
+    }
+
+    public void SignSpecialOfferPlayer(PlayerContractSettings settings, PlayerContractInformation info)
+    {
+        if (info.CurrentPlayer is not { } player)
+            return;
+        info.m_CurrentTokenCost = DataCollection.Config.ScoutOfficePlayerBidCostBase;
+        PlayerRequests.RequestSignPlayer(
+            player,
+            0,
+            0,
+            false,
+            code =>
+            {
+                HandlePlayerResponse(code, player, settings, info, guid => SignSucceeded(guid, settings, info));
+                LogOffer(code, player, "offer", academy: false);
+            }
+        );
+    }
+
+    public static void HandlePlayerResponse(
+        byte responseCode,
+        PlayerData player,
+        PlayerContractSettings settings,
+        PlayerContractInformation info,
+        Action<string> successfullCallback
+    )
+    {
+        _ = (settings, info);
+        switch (responseCode)
+        {
+            case ResponseCode.SUCCEEDED:
+                successfullCallback(player.PlayerGUID);
+                break;
+            case ResponseCode.REJECTED:
+                Rejected(player);
+                break;
+            case ResponseCode.TOO_MANY_PLAYERS:
+                Feedback.ShowKey("generalpopup.too_many_players");
+                break;
+        }
+    }
+
+    /// <summary>The key and values of what the player says to a rejected offer; none for the end of the talks.</summary>
+    public static (string Key, (string Name, string? Value)[] Values)? RejectionMessage(PlayerData player) =>
+        player.Contract.CurrentOfferResponse switch
+        {
+            0 => ("general.player_information.contract.reject_reason_1", []),
+            1 => ("general.player_information.contract.reject_reason_4", [("0", player.Name)]),
+            2 => ("general.player_information.contract.reject_reason_2", [("0", player.Name)]),
+            3 => null,
+            5 => (
+                "general.player_information.contract.reject_reason_5",
+                [
+                    ("name", player.Position == PlayerPosition.COACH ? player.ShortName : player.Name),
+                    (
+                        "number",
+                        DataCollection.Config.PlayerContractLowestAllowedRenegotiationDaysLeft.ToString(
+                            CultureInfo.InvariantCulture
+                        )
+                    ),
+                ]
+            ),
+            _ => ("general.bidding.no", []),
+        };
+
+    public static void Rejected(PlayerData player)
+    {
+        if (RejectionMessage(player) is not { } message)
+        {
+            ShowEndOfDiscussionDialog(player);
+            // TODO(development): an open scout office redraws its transfer list (ScoutingManager.UpdateList).
+            return;
+        }
+        var text = Translation.Instance?.GetString(message.Key, message.Values) ?? message.Key;
+        NotificationManager.Instance?.ShowMessage(text, null);
+    }
+
+    public static ModularDialog? ShowEndOfDiscussionDialog(PlayerData player) =>
+        PlayerContractManager.ShowEndOfDiscussionDialog(player);
+
+    public void ExtendSucceeded(string playerGUID, PlayerContractSettings settings, PlayerContractInformation info)
+    {
+        _ = info;
+        NotificationManager.Instance?.FinishNotify("PROFILE_CONTRACT_" + playerGUID);
+        if (DataCollection.TeamManager.MyTeam.GetPlayer(playerGUID) is { } player && settings.ShowPlayerSignedPopup)
+            PopupManager.CreatePlayerAquiredPanel(player, false);
+    }
+
+    public void SignSucceeded(string playerGUID, PlayerContractSettings settings, PlayerContractInformation info)
+    {
+        NotificationManager.Instance?.FinishNotify("PROFILE_CONTRACT_" + playerGUID);
+        if (info.CurrentPlayer is null)
+            return;
+        if (
+            DataCollection.TeamManager.MyTeam.GetPlayer(playerGUID) is { } player
+            && MainEventTimeLineComponent.Instance is { } timeline
+        )
+        {
+            timeline.RemoveEvent(TimedEventType.PlayerContractExpireWarning, player);
+            timeline.RemoveEvent(TimedEventType.PlayerContractExpire, player);
+            timeline.AddEvent(
+                TimedEventType.PlayerContractExpireWarning,
+                player.Contract.ExpireTime.AddDays(-1),
+                player
+            );
+            timeline.AddEvent(TimedEventType.PlayerContractExpire, player.Contract.ExpireTime, player);
+            if (settings.ShowPlayerSignedPopup)
+                PopupManager.CreatePlayerAquiredPanel(player, true);
+        }
+        // TODO(development): an open scout office redraws all its lists, an open academy its prospects.
+        PopupManager.PreviousPanel(false);
+    }
+
+    public void CloseMainPopup()
+    {
+        if (MainDialog is not { } main || !main.IsAlive())
+            return;
+        main.SetActive(true);
+        main.CloseDialog();
+    }
+
+    private void WaitThenAnswer(bool allow, PlayerContractSettings settings, PlayerContractInformation info)
+    {
+        var remembered = PopupManager.GetCurrentPanel();
+        if (m_biddingWaitingPanel is not { } waiting || !waiting.IsAlive())
+        {
+            Answer(allow, settings, info);
+            return;
+        }
+        waiting.m_EnableCloseButton = false;
+        m_biddingWaitingTextLabel?.Text =
+            info.CurrentPlayer?.Position == PlayerPosition.COACH
+                ? Translation.Instance?.GetString(
+                    "general.player_information.contract.waiting_for_answer_coach",
+                    "The coach is considering your offer"
+                ) ?? ""
+                : Translate("general.player_information.contract.waiting_for_answer");
+        PopupManager.SetCurrentPanel(waiting);
+        var seconds = ShortestWait + (float)Stage.Current.Random.NextDouble() * (LongestWait - ShortestWait);
+        // The wait belongs to the waiting page, which outlives this dialog.
+        waiting.After(
+            Wait.Seconds(seconds),
+            () =>
+            {
+                waiting.m_EnableCloseButton = true;
+                if (PopupManager.GetCurrentPanel() != waiting)
+                    return;
+                PopupManager.Instance?.UpdateButtons(remembered);
+                if (remembered is not null)
+                    PopupManager.SetCurrentPanel(remembered);
+                Answer(allow, settings, info);
+            }
+        );
+    }
+
+    private void BuildWaitingPage()
+    {
+        if (PopupManager.CreatePanel(false, false) is not { } page)
+            return;
+        page.Node.Name = "BiddingWaiting";
+        page.BackButtonColor = Colour.White;
+        page.SetBackgroundPattern(ModularPanel.PatternType.NORMAL);
+        page.HeadDialog.UseDefaultSpacers(false);
+        page.HeadDialog.SetBackgroundColor(Colour.White.WithAlpha(0));
+        var content = page.AddDialog(false);
+        var label = content.AddText(
+            "",
+            new LabelSettings
+            {
+                useTranslation = false,
+                fontStyle = FontStyle.Bold,
+                fontSize = 100,
+                colorTint = Colour.White,
+                modifier = TextModifier.ToUppercase,
+            }
+        );
+        content.AddSpacer(50);
+        content.AddWidget(UI.Loading.LoadingSpinnerLayout.Build, true);
+        content.AddSpacer(250);
+        (m_biddingWaitingPanel, m_biddingWaitingTextLabel) = (page, label);
+    }
+
+    private static void LogOffer(byte code, PlayerData player, string list, bool academy)
+    {
+        if (AnalyticsManager.Instance is not { } analytics)
+            return;
+        var contract = player.Contract;
+        List<AnalyticsParameter> common =
+        [
+            new("starRating", player.PlayerScoreAverage.ToString(CultureInfo.InvariantCulture)),
+            new("totalContractValue", contract.MarketValue),
+            new("numberOfSeasons", ((int)contract.Length.TotalDays).ToString(CultureInfo.InvariantCulture)),
+        ];
+        if (academy)
+        {
+            _ = analytics.LogEventAsync("academy_bidOnPlayer", new List<AnalyticsParameter>());
+            if (code == ResponseCode.SUCCEEDED)
+                _ = analytics.LogEventAsync(
+                    "academy_playerSigned",
+                    new List<AnalyticsParameter> { new("failedAttempts", contract.OfferTimes) }
+                );
+            return;
+        }
+        _ = analytics.LogEventAsync(
+            "scout_bidOnPlayer",
+            (List<AnalyticsParameter>)[new("playerList", list), .. common]
+        );
+        if (code == ResponseCode.SUCCEEDED)
+            _ = analytics.LogEventAsync(
+                "scout_playerSigned",
+                (List<AnalyticsParameter>)
+                    [new("playerList", list), new("failedAttempts", contract.OfferTimes), .. common]
+            );
+    }
+
+    private static string Translate(string key) => Translation.Instance?.GetString(key) ?? key;
+}

@@ -1,0 +1,193 @@
+using System.Globalization;
+using System.Text;
+using Frostvane.Client.Features.Lines;
+using Frostvane.Client.Features.Players.Contracts;
+using Frostvane.Client.Runtime;
+using Frostvane.Client.Runtime.Timing;
+using Frostvane.Client.UI.Dialogs;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.State;
+using Frostvane.State.Messaging;
+using Frostvane.State.Model.Players;
+
+namespace Frostvane.Client.Features.Players.Information;
+
+/// <summary>The three buttons under the top block: recent ratings with the form, the contract, the market value.</summary>
+public sealed class PlayerInfoRatingContract : Component
+{
+    public const int SlideDistance = 1500;
+
+    public required Sprite background { get; init; }
+    public required Button ratingButton { get; init; }
+    public required Button contractButton { get; init; }
+    public required Sprite contractButtonBackground { get; init; }
+    public required Button valueButton { get; init; }
+    public required Label ratingLabel { get; init; }
+    public required Label contractLabel { get; init; }
+    public required TranslationLabel dayContractLabel { get; init; }
+    public required Label valueLabel { get; init; }
+    public required SlideTween ratingTweener { get; init; }
+    public required SlideTween contractTweener { get; init; }
+    public required SlideTween valueTweener { get; init; }
+    public required Sprite ratingBackground { get; init; }
+    public required Node hotSprite { get; init; }
+    public required Node coldSprite { get; init; }
+    public required Label ratingTitleLabel { get; init; }
+    public Func<PlayerValueDevelopment>? valueDevelopmentPopupArchetype { get; init; }
+
+    public PlayerValueDevelopment? valueDevelopmentPopup;
+    public bool isMyTeam;
+    public PlayerData? player;
+    public ModularDialog? contractDialog;
+
+    private TimeCountdownComponent? countdown;
+
+    public void SetValues(PlayerData shown, bool myTeam)
+    {
+        (player, isMyTeam) = (shown, myTeam);
+        var length = shown.Contract.Length;
+        var days = (int)length.TotalDays;
+        contractLabel.SetActive(days == 0);
+        dayContractLabel.SetActive(days > 0);
+        countdown?.StopCountdown();
+        if (shown.IsStatusActive && length >= TimeSpan.Zero)
+        {
+            if (days == 0)
+                countdown = EngineUtilities.StartCountdownTimer(
+                    contractLabel,
+                    DateTimeServer.UtcNow + length,
+                    null,
+                    span => EngineUtilities.GetStringFromTimespan(span, false)
+                );
+            else
+                dayContractLabel.SetDynamicValue("0", days.ToString(CultureInfo.InvariantCulture));
+            contractButtonBackground.Colour = EngineUtilities.GetPlayerContractButtonColor(length);
+        }
+        else
+        {
+            contractLabel.Text = "-";
+            contractButtonBackground.Colour = BLXColor.Blue;
+            dayContractLabel.SetDynamicValue("0", "-");
+        }
+
+        ratingLabel.Text = GetPerformanceRatingString(shown);
+        valueLabel.Text = "(/BIGDOLLAR)" + EngineUtilities.GetShortenedMonetaryValue(shown.Contract.MarketValue);
+
+        hotSprite.SetActive(false);
+        coldSprite.SetActive(false);
+        ratingBackground.Gradient = null;
+        ratingBackground.Colour = BLXColor.Blue;
+        var rating = LineChemistry.GetChemistryMatchRating(shown);
+        if (LineChemistry.IsHot(rating))
+        {
+            ratingBackground.Colour = Colour.White;
+            ratingBackground.Gradient = new(Colour.Hex("D15079"), Colour.Hex("732152"));
+            hotSprite.SetActive(true);
+        }
+        else if (LineChemistry.IsCold(rating))
+        {
+            ratingBackground.Colour = Colour.White;
+            ratingBackground.Gradient = new(Colour.Hex("00A1D5"), Colour.Hex("017BA3"));
+            coldSprite.SetActive(true);
+        }
+    }
+
+    /// <summary>The last ratings, oldest first, with missing ones counted as 0 and shown as "-".</summary>
+    public static string GetPerformanceRatingString(PlayerData player) =>
+        RatingText(
+            [.. player.RatingHistory.Select(rating => rating.Rating)],
+            DataCollection.Config.ChemistryConfiguration?.MatchRatingAmountToUseForTemperatureCalculations ?? 5
+        );
+
+    public static string RatingText(IReadOnlyList<float> history, int count)
+    {
+        var text = new StringBuilder();
+        for (var i = 0; i < count; i++)
+        {
+            var at = history.Count - count + i;
+            var value = at >= 0 ? history[at] : 0;
+            if (i > 0)
+                text.Append("   ");
+            text.Append(value == 0 ? "-" : value.ToString("F1", CultureInfo.InvariantCulture));
+        }
+        return text.ToString();
+    }
+
+    public void SetTweenersToMoveOut(bool directionRight)
+    {
+        var to = directionRight ? -SlideDistance : SlideDistance;
+        ratingTweener.Run(0, to);
+        contractTweener.Run(0, to);
+        valueTweener.Run(0, to);
+    }
+
+    public void SetTweenersToMoveIn(bool directionRight)
+    {
+        var from = directionRight ? SlideDistance : -SlideDistance;
+        ratingTweener.Run(from, 0, directionRight ? 0 : 0.2f);
+        contractTweener.Run(from, 0, 0.1f);
+        valueTweener.Run(from, 0, directionRight ? 0.2f : 0);
+    }
+
+    public void ActivateTweeners()
+    {
+        ratingTweener.Enabled = true;
+        contractTweener.Enabled = true;
+        valueTweener.Enabled = true;
+    }
+
+    public void RatingButtonClick() { }
+
+    public void ContractButtonClick()
+    {
+        if (isMyTeam)
+            contractDialog = CreateContractPopup();
+    }
+
+    public void ValueButtonClick()
+    {
+        if (isMyTeam && player is { IsStatusActive: true })
+            CreateValuePopup();
+    }
+
+    public ModularDialog? CreateContractPopup()
+    {
+        if (player is null)
+            return null;
+        var settings = new PlayerContractSettings { PlayerInfoPanel = this, SignResponseAction = OnSignResponse };
+        return PopupManager.CreatePlayerContractDialog(player, settings);
+    }
+
+    public ModularDialog? CreateValuePopup()
+    {
+        if (player is null || PopupManager.CreatePopup() is not { } dialog)
+            return null;
+        dialog.SetBackgroundColor(BLXColor.LightGray);
+        dialog.UseDefaultSpacers(true, false);
+        valueDevelopmentPopup = dialog.AddWidget(
+            valueDevelopmentPopupArchetype ?? PlayerInfoLayout.ValueDevelopment,
+            true
+        );
+        valueDevelopmentPopup?.Setup(player);
+        dialog.AddMenuButtons([new DialogButton("onboarding.ok")], 200, false);
+        return dialog;
+    }
+
+    public void OnSignResponse(byte responseCode)
+    {
+        if (responseCode == ResponseCode.SUCCEEDED && player is { } shown)
+            SetValues(shown, isMyTeam);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (contractDialog.IsAlive())
+            contractDialog.CloseDialog();
+    }
+}

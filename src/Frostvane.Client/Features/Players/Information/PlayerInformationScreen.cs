@@ -1,0 +1,258 @@
+using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.Features.Home.Timeline;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Engine.Animation;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
+using Frostvane.Engine.Tasklets;
+using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.State;
+using Frostvane.State.Messaging;
+using Frostvane.State.Messaging.Requests;
+using Frostvane.State.Model.Players;
+using Frostvane.State.Model.Teams;
+
+namespace Frostvane.Client.Features.Players.Information;
+
+/// <summary>Shows one player in the popup, refreshes its sections, heals him, and slides to his neighbours.</summary>
+public sealed class PlayerInformationScreen : Component, ITimedEventHandler
+{
+    private const float RelayoutDelay = 0.05f;
+    private const int SlideDistance = 1500;
+
+    private static PlayerInformationScreen? instance;
+
+    public required PlayerInformationTop playerInformationTop { get; init; }
+    public required PlayerInfoRatingContract playerInfoRatingContract { get; init; }
+    public required ModularPanel panel { get; init; }
+    public AnalyzePlayerPotential? analyzePotential { get; init; }
+    public TraitsWidget? traits { get; init; }
+    public SpecialSkillsWidget? specialSkills { get; init; }
+    public OverallPotentialContainer? overallPotential { get; init; }
+    public required SkillsContent skillContentWidget { get; init; }
+    public ScrollView? contentScroll { get; init; }
+
+    public PlayerData? player;
+    public TeamData? team;
+    public int playerInjuryLength;
+    public List<TweenAlpha> alphaTweeners { get; } = [];
+    public bool myTeam;
+
+    private PlayerListStepper stepper = new([], null, 0);
+
+    /// <summary>The first screen that started while no live one was known.</summary>
+    public static PlayerInformationScreen? Instance => instance.OrNull();
+
+    public PlayerListStepper List => stepper;
+
+    /// <summary>Shows a player; the list is copied without its empty places and left as the caller had it.</summary>
+    public void DisplayPlayer(
+        PlayerData shown,
+        TeamData shownTeam,
+        int playerIndex,
+        IEnumerable<PlayerData?>? playerList
+    )
+    {
+        (player, team) = (shown, shownTeam);
+        playerInjuryLength = InjuryDays(shown);
+        stepper = new PlayerListStepper(playerList, shown, playerIndex);
+
+        var top = playerInformationTop;
+        top.SetValues(shown, shownTeam);
+        top.SetArrows(stepper, shownTeam);
+        top.retireLabel.SetActive(shown.RetireFlag);
+        top.editPlayerButton.SetActive(false);
+        myTeam = IsOwn(shownTeam);
+        if (myTeam)
+            top.SetInjuryAndResize(shown.IsInjured(), playerInjuryLength);
+
+        playerInfoRatingContract.SetValues(shown, myTeam);
+        skillContentWidget.SetValues(shown);
+        traits?.Setup(shown);
+        specialSkills?.SetSpecialSkills(shown, Refresh);
+
+        top.energyBar.Node.Parent?.SetActive(myTeam);
+        top.moraleBar.Node.Parent?.SetActive(myTeam);
+        if (myTeam)
+        {
+            top.energyBar.Value = Math.Clamp(shown.Energy, 0, 1);
+            top.moraleBar.Value = Math.Clamp(shown.Morale, 0, 1);
+        }
+
+        ApplyBackground(shown);
+        contentScroll?.ResetPosition();
+        overallPotential?.SetValues(shown);
+        ShowAnalysisOrSpecialSkills(shown);
+        Relayout();
+    }
+
+    /// <summary>Fills the sections again for the player shown; with none nothing happens.</summary>
+    public void Refresh()
+    {
+        if (player is not { } shown || team is not { } shownTeam)
+            return;
+        skillContentWidget.SetValues(shown);
+        traits?.Setup(shown);
+        specialSkills?.SetSpecialSkills(shown, Refresh);
+        analyzePotential?.Setup(shown);
+        overallPotential?.SetValues(shown);
+        ApplyBackground(shown);
+        playerInformationTop.editPlayerButton.SetActive(false);
+        myTeam = IsOwn(shownTeam);
+        if (myTeam)
+        {
+            playerInformationTop.SetInjuryAndResize(shown.IsInjured(), playerInjuryLength);
+            playerInfoRatingContract.SetValues(shown, myTeam);
+        }
+        // The same rule as when he was first shown: another club's or a scouted player shows neither section.
+        ShowAnalysisOrSpecialSkills(shown);
+        Relayout();
+    }
+
+    public void SwitchPlayerInformation(PlayerListStepper list, TeamData shownTeam, int playerIndex, int direction)
+    {
+        if (list.MoveTo(playerIndex) is not { } next)
+            return;
+        var top = playerInformationTop;
+        var towardsNext = direction == 1;
+        top.arrowLeftButton.SetActive(false);
+        top.arrowRightButton.SetActive(false);
+        top.positionTweener.OnFinished = null;
+        top.positionTweener.Run(0, towardsNext ? -SlideDistance : SlideDistance);
+        playerInfoRatingContract.SetTweenersToMoveOut(towardsNext);
+        foreach (var fade in alphaTweeners)
+        {
+            (fade.From, fade.To) = (1, 0);
+            fade.Restart();
+        }
+        top.positionTweener.OnFinished = () =>
+        {
+            top.positionTweener.OnFinished = null;
+            DisplayPlayer(next, shownTeam, playerIndex, list.Players);
+            top.positionTweener.Run(towardsNext ? SlideDistance : -SlideDistance, 0);
+            playerInfoRatingContract.SetTweenersToMoveIn(towardsNext);
+            top.arrowLeftButton.SetActive(true);
+            top.arrowRightButton.SetActive(true);
+            foreach (var fade in alphaTweeners)
+            {
+                (fade.From, fade.To) = (0, 1);
+                fade.Restart();
+            }
+        };
+    }
+
+    public void HealButtonClick()
+    {
+        if (player is not { } shown)
+            return;
+        var medics = DataCollection.Inventory.GetItemList(ItemType.MEDIC);
+        if (medics.Count == 0)
+        {
+            NotificationManager.Instance?.GoToShop();
+            PopupManager.Instance?.Close();
+            return;
+        }
+        PopupManager.CreateTeamCardPopup(
+            medics,
+            item =>
+                ItemRequests.RequestActivateItem(
+                    item,
+                    shown.PlayerGUID,
+                    (code, _, _) =>
+                    {
+                        if (code != ResponseCode.SUCCEEDED)
+                            return;
+                        playerInjuryLength = HealedDays(playerInjuryLength, item.Value);
+                        playerInformationTop.injuryLabel.SetValue(playerInjuryLength, false, true, 1);
+                    }
+                ),
+            true
+        );
+    }
+
+    /// <summary>The days left after a card that heals this many; never below 0.</summary>
+    public static int HealedDays(int days, long healed) => (int)Math.Max(0, days - healed);
+
+    /// <summary>The whole days to the injury's end, counting the one begun.</summary>
+    public static int InjuryDays(PlayerData player) =>
+        player.IsInjured() ? (int)((player.InjuryEndTime - DateTimeServer.UtcNow).TotalDays + 1) : 0;
+
+    public void HandleEvent(TimedEventType type, object? data)
+    {
+        if (type != TimedEventType.SpecialSkillClaimed || player is not { } shown)
+            return;
+        skillContentWidget.SetValues(shown);
+        traits?.Setup(shown);
+        specialSkills?.SetSpecialSkills(shown, Refresh);
+    }
+
+    /// <summary>Which of the two sections a player shows: only the club's own team and academy players have either.</summary>
+    public static (bool Analysis, bool SpecialSkills) SectionsFor(PlayerData shown, bool ownTeam)
+    {
+        if (!ownTeam || shown.Status is not (PlayerStatus.ACTIVE_IN_TEAM or PlayerStatus.ACADEMY_PLAYER))
+            return (false, false);
+        var hasSkills = shown.SpecialSkills.Count > 0;
+        return (!hasSkills, hasSkills);
+    }
+
+    protected override void Start()
+    {
+        if (Instance is null)
+            instance = this;
+        MainEventTimeLineComponent.Instance?.Subscribe(TimedEventType.AnalysisCompleted, this);
+        MainEventTimeLineComponent.Instance?.Subscribe(TimedEventType.SpecialSkillClaimed, this);
+    }
+
+    protected override void OnEnable()
+    {
+        if (analyzePotential is { } analysis)
+            analysis.playerInfoRefreshCallback = Refresh;
+        var heal = playerInformationTop.healPlayerButton;
+        if (heal.Clicks.Count == 0)
+            heal.Clicks.Add(HealButtonClick);
+        playerInformationTop.injuryLabel.onFinishedCallback = Refresh;
+    }
+
+    protected override void OnDestroy()
+    {
+        MainEventTimeLineComponent.Instance?.Unsubscribe(TimedEventType.AnalysisCompleted, this);
+        MainEventTimeLineComponent.Instance?.Unsubscribe(TimedEventType.SpecialSkillClaimed, this);
+        if (instance == this)
+            instance = null;
+    }
+
+    private static bool IsOwn(TeamData shownTeam) => DataCollection.TeamManager.IsMyTeam(shownTeam.TeamGUID);
+
+    private void ShowAnalysisOrSpecialSkills(PlayerData shown)
+    {
+        var (analysis, skills) = SectionsFor(shown, myTeam);
+        analyzePotential?.SetActive(analysis);
+        if (analysis)
+            analyzePotential?.Setup(shown);
+        specialSkills?.SetActive(skills);
+    }
+
+    private void ApplyBackground(PlayerData shown)
+    {
+        var look = PlayerBackground.For(shown.PlayerScoreAverage, DataCollection.Config);
+        playerInformationTop.SetColors(look.Gradient, look.Text, look.Arrow);
+    }
+
+    private void Relayout() =>
+        After(
+            Wait.Seconds(RelayoutDelay),
+            () =>
+            {
+                panel.UpdateTables();
+                StartTasklet(ResetScrollAfterTwoFrames());
+            }
+        );
+
+    private IEnumerator<Wait> ResetScrollAfterTwoFrames()
+    {
+        yield return Wait.EndOfFrame;
+        yield return Wait.EndOfFrame;
+        contentScroll?.ResetPosition();
+    }
+}

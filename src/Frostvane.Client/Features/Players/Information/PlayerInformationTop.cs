@@ -1,0 +1,137 @@
+using System.Globalization;
+using Frostvane.Client.Features.Lines;
+using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Client.Runtime;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Widgets.Progress;
+using Frostvane.Engine;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
+using Frostvane.State;
+using Frostvane.State.Model.Players;
+using Frostvane.State.Model.Teams;
+using ProgressBar = Frostvane.Engine.Controls.ProgressBar;
+
+namespace Frostvane.Client.Features.Players.Information;
+
+/// <summary>The top block of the player popup: who he is, his body, his condition, his injury, and the arrows.</summary>
+public sealed class PlayerInformationTop : Component
+{
+    public const int STANDARD_HEIGHT = 700;
+    public const int INJURED_HEIGHT = 950;
+
+    public required PlayerDisplayer playerDisplayer { get; init; }
+    public required Label starLabel { get; init; }
+    public required Sprite playerNationality { get; init; }
+    public required TranslationLabel positionLabel { get; init; }
+    public required Label numberLabel { get; init; }
+    public required Label nameLabel { get; init; }
+    public required Label captainLabel { get; init; }
+    public required ProgressBar energyBar { get; init; }
+    public required ProgressBar moraleBar { get; init; }
+    public required Sprite leftShotSprite { get; init; }
+    public required Sprite rightShotSprite { get; init; }
+    public required TranslationLabel leftRightLabel { get; init; }
+    public required Label ageLabel { get; init; }
+    public required Label weightLabel { get; init; }
+    public required Label heightLabel { get; init; }
+    public required Node healPlayerContainer { get; init; }
+    public required AnimatedTextModifier injuryLabel { get; init; }
+    public required Button healPlayerButton { get; init; }
+    public required Node noCardsContainer { get; init; }
+    public required Node healPlayerLabel { get; init; }
+    public required TranslationLabel retireLabel { get; init; }
+    public required SlideTween positionTweener { get; init; }
+    public required Button arrowLeftButton { get; init; }
+    public required Button arrowRightButton { get; init; }
+    public required Node editPlayerButton { get; init; }
+    public required Sprite background { get; init; }
+    public required Node shootsContainer { get; init; }
+    public required Widget block { get; init; }
+    public required List<Label> conditionLabels { get; init; }
+
+    public PlayerInformationScreen? infoScreen;
+    public PlayerData? player;
+
+    public void SetValues(PlayerData shown, TeamData team)
+    {
+        player = shown;
+        var average = shown.PlayerScoreAverage.ToString(CultureInfo.InvariantCulture);
+        starLabel.Text = (shown.Status == PlayerStatus.ACADEMY_PLAYER ? "(/BIGPINKSTAR)" : "(/BIGSTAR)") + average;
+        numberLabel.Text =
+            shown.JerseyNumber == 0 ? "-" : shown.JerseyNumber.ToString(CultureInfo.InvariantCulture) + ".";
+        playerNationality.SpriteName = RegionUtilities.GetFlagFromNationality(shown.Nationality);
+        nameLabel.Text = shown.Name;
+        positionLabel.SetKey(TypeToStringUtility.PositionShortString(shown.Position));
+        var title = DataCollection.TeamManager.IsMyTeam(team.TeamGUID)
+            ? LineInformation.LeaderTitle(shown.PlayerGUID)
+            : "";
+        captainLabel.SetActive(title.Length > 0);
+        captainLabel.Text = $"({title})";
+        var (age, years) = (shown.Age, "general.player_information.years_old");
+        ageLabel.Text =
+            age.ToString(CultureInfo.InvariantCulture) + " " + (Translation.Instance?.GetString(years) ?? "y/o");
+        weightLabel.Text = EngineUtilities.GetWeightBasedOnSettings(
+            PlayerData.Calculations.CalculateWeight(shown.PlayerGUID)
+        );
+        heightLabel.Text = EngineUtilities.GetHeightBasedOnSettings(
+            PlayerData.Calculations.CalculateHeight(shown.PlayerGUID)
+        );
+        var lefty = PlayerData.Calculations.IsLefty(shown.PlayerGUID);
+        leftShotSprite.Alpha = lefty ? 1 : 0.25f;
+        rightShotSprite.Alpha = lefty ? 0.25f : 1;
+        leftRightLabel.SetKey(lefty ? "general.player_information.left" : "general.player_information.right");
+        playerDisplayer.TryShowCustomJersey(shown, team.Jersey);
+    }
+
+    /// <summary>Wires the arrows over the list; with nobody to step to they do nothing.</summary>
+    public void SetArrows(PlayerListStepper list, TeamData team)
+    {
+        arrowLeftButton.Clicks.Clear();
+        arrowRightButton.Clicks.Clear();
+        arrowLeftButton.Clicks.Add(() => Step(list, team, list.Previous(), 0));
+        arrowRightButton.Clicks.Add(() => Step(list, team, list.Next(), 1));
+    }
+
+    public void SetInjuryAndResize(bool injured, int injuryLength)
+    {
+        healPlayerContainer.SetActive(injured);
+        block.Height = injured ? INJURED_HEIGHT : STANDARD_HEIGHT;
+        var days = Translation.Instance?.GetString("team.lineups.days") ?? "";
+        injuryLabel.appendingString = " " + days.Trim('%', '{', '0', '}').Trim();
+        injuryLabel.SetValue(injuryLength, true, false);
+        var hasCards = DataCollection.Inventory.GetItemList(ItemType.MEDIC).Count > 0;
+        healPlayerLabel.SetActive(hasCards);
+        noCardsContainer.SetActive(!hasCards);
+    }
+
+    public void SetColors(Gradient? gradient, Colour textColor, Colour arrowColor)
+    {
+        background.Colour = Colour.White;
+        background.Gradient = gradient;
+        foreach (
+            var label in new[] { starLabel, numberLabel, nameLabel, captainLabel, ageLabel, weightLabel, heightLabel }
+        )
+            label.Colour = textColor.WithAlpha(label.Colour.A);
+        foreach (var label in conditionLabels)
+            label.Colour = textColor.WithAlpha(label.Colour.A);
+        foreach (var label in new[] { retireLabel.Label, positionLabel.Label, leftRightLabel.Label })
+            label?.Colour = textColor.WithAlpha(label.Colour.A);
+        leftShotSprite.Colour = textColor.WithAlpha(leftShotSprite.Colour.A);
+        rightShotSprite.Colour = textColor.WithAlpha(rightShotSprite.Colour.A);
+        foreach (var arrow in new[] { arrowLeftButton, arrowRightButton })
+        {
+            if (arrow.Node.Box is Widget face)
+                face.Colour = arrowColor;
+            arrow.NormalColour = arrowColor;
+        }
+    }
+
+    private void Step(PlayerListStepper list, TeamData team, int index, int direction)
+    {
+        if (index < 0 || infoScreen is null)
+            return;
+        infoScreen.SwitchPlayerInformation(list, team, index, direction);
+    }
+}

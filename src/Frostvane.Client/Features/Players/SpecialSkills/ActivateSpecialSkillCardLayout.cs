@@ -1,0 +1,157 @@
+using Frostvane.Client.Features.Players.Information;
+using Frostvane.Client.Legacy;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Frostvane.State.Model.Items;
+using Material.Icons;
+
+namespace Frostvane.Client.Features.Players.SpecialSkills;
+
+/// <summary>Builds the card dialog of a special-skill slot and its card and button rows.</summary>
+public static class ActivateSpecialSkillCardLayout
+{
+    private const int Width = 1160;
+
+    public static ActivateSpecialSkillCard Build()
+    {
+        var root = new Widget().Sized(Width, 760).Named("ActivateSpecialSkillCard");
+        var title = PlayersLayout.Key(root.Node, Theme.Title("", Theme.Ink).CentreX().Top(10).UpperCase(), "");
+        var hexagon = SpecialSkillHexagon.Build(root.Node, 260);
+        hexagon.Require<Widget>().CentreX().Top(120);
+        var name = PlayersLayout.Key(
+            root.Node,
+            Theme.Heading("", Theme.Ink).CentreX().Top(400),
+            "general.special_skill"
+        );
+        var current = Container(root.Node, 0);
+        var upgraded = Container(root.Node, 1);
+        return root.Attach(
+            new ActivateSpecialSkillCard
+            {
+                SpecialSkillHexagon = hexagon,
+                Title = title,
+                TargetSpecialSkillName = name,
+                SpecialSkillInformation = current,
+                SpecialSkillUpgradeInformation = upgraded,
+            }
+        );
+    }
+
+    public static ScrollSection Scroll()
+    {
+        var root = new Widget().Sized(Width, 320).Named("ScrollSection");
+        var strip = root.Add(new Widget().Sized(300, 300).Centre().Named("Cards"));
+        var previous = root.Add(
+            Theme.IconButton(MaterialIconKind.ChevronLeft, BLXColor.Blue, 110).Named("PreviousCard")
+        );
+        previous.Require<Widget>().Left(120).CentreY();
+        var next = root.Add(Theme.IconButton(MaterialIconKind.ChevronRight, BLXColor.Blue, 110).Named("NextCard"));
+        next.Require<Widget>().Right(120).CentreY();
+        var empty = PlayersLayout.Key(
+            root.Node,
+            Theme.Body("", Theme.MutedInk).CentreX().CentreY().Aligned(TextAlignment.Center),
+            "general.player_information.special_skill.out_of_cards"
+        );
+        var section = root.Attach(
+            new ScrollSection
+            {
+                ScrollView = strip,
+                PreviousButton = previous,
+                NextButton = next,
+                OutOfCardsLabel = empty,
+            }
+        );
+        previous.Clicks.Add(section.Previous);
+        next.Clicks.Add(section.Next);
+        return section;
+    }
+
+    public static ButtonSection Buttons()
+    {
+        var root = new Widget().Sized(Width, 200).Named("ButtonSection");
+        var (left, leftLabel) = PlayersLayout.KeyButton(root.Node, "general.bidding.cancel", ButtonStyle.Quiet, 480);
+        left.Left(40).CentreY();
+        var (right, rightLabel) = PlayersLayout.KeyButton(root.Node, "", ButtonStyle.Main, 480);
+        right.Right(40).CentreY();
+        return root.Attach(
+            new ButtonSection
+            {
+                LeftButton = left,
+                RightButton = right,
+                LeftButtonLabel = leftLabel,
+                RightButtonLabel = rightLabel,
+            }
+        );
+    }
+
+    /// <summary>A card of the strip: its skill's hexagon and name.</summary>
+    public static Node Card(Node parent, ItemData item)
+    {
+        var card = parent.Add(Theme.Card(300, Colour.White).Sized(300, 300).Centre().Named("SpecialSkillCard"));
+        var hexagon = SpecialSkillHexagon.Build(card.Node, 180);
+        hexagon.Require<Widget>().CentreX().Top(20);
+        hexagon.Setup((byte)item.SubType, (byte)item.Value, false);
+        PlayersLayout.Key(
+            card.Node,
+            Theme.Caption("", Theme.Ink).FillWidth(10).Bottom(20).Aligned(TextAlignment.Center),
+            EnginePlayerSpecialSkill.GetSpecialSkillCardNameTranslationKey((byte)item.SubType, item.Value)
+        );
+        return card.Node;
+    }
+
+    private static SpecialSkillUpgradeContainer Container(Node parent, int column)
+    {
+        var box = parent.Add(
+            Theme.Card(300, BLXColor.LightGray).Sized(Width / 2 - 30, 300).Top(460).Named("Level" + column)
+        );
+        if (column == 0)
+            box.Left(10);
+        else
+            box.Right(10);
+        var title = PlayersLayout.Key(
+            box.Node,
+            Theme.Caption("", Theme.MutedInk).Left(30).Top(20),
+            "general.player_information.level"
+        );
+        var level = PlayersLayout.Key(box.Node, Theme.Heading("", Theme.Ink).Left(30).Top(70), "");
+        var empty = box.Add(Theme.Caption("-", Theme.MutedInk).Left(30).Top(160));
+        return box.Attach(
+            new SpecialSkillUpgradeContainer
+            {
+                UpgradeLevelTitle = title,
+                UpgradeLevel = level,
+                EmptySkillIncreaseLabel = empty,
+                SkillUpgrade1 = Row(box.Node, 150),
+                SkillUpgrade2 = Row(box.Node, 220),
+            }
+        );
+    }
+
+    private static SpecialSkillUpgrade Row(Node parent, int top)
+    {
+        var row = parent.Add(new Widget().FillWidth(30).Top(top).High(60).Named("SkillUpgrade"));
+        var name = PlayersLayout.Key(
+            row.Node,
+            Theme.Caption("", Theme.Ink).Left().CentreY().Wide(300).With(l => l.MaxLines = 1),
+            ""
+        );
+        var current = row.Add(Theme.Text("", 40, FontFace.Bold).Right(150).CentreY());
+        var arrow = row.Add(Theme.Text("»", 40, FontFace.Bold, Theme.MutedInk).Right(100).CentreY());
+        var upgraded = row.Add(Theme.Text("", 40, FontFace.Bold).Right().CentreY());
+        return row.Attach(
+            new SpecialSkillUpgrade
+            {
+                SkillNameLabel = name,
+                CurrentValue = current,
+                UpgradeArrow = arrow,
+                UpgradedValue = upgraded,
+            }
+        );
+    }
+}

@@ -1,0 +1,139 @@
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Requests;
+using Frostvane.Protocol.Rules;
+using KickKey = Frostvane.Protocol.Identifiers.NET.RequestKickPlayer;
+using SignAnswer = Frostvane.Protocol.Identifiers.NET.ResponseSignPlayer;
+using SignKey = Frostvane.Protocol.Identifiers.NET.RequestSignPlayer;
+
+namespace Frostvane.LocalServer.Players;
+
+/// <summary>Contract talks with the club's own players, and their release.</summary>
+/// <remarks>
+/// A player asks for his expected salary: the dynamic salary times the days of a contract season, per season, which
+/// is where the client's money slider starts. He signs any offer that pays at least that much a season; below it he
+/// says how far off it is, and after three refusals he ends the talks for a day.
+/// </remarks>
+internal static class ContractRoutes
+{
+    /// <summary>What the player says to an offer; the client shows one text for each.</summary>
+    public static class Answer
+    {
+        public const byte FarTooLow = 0;
+        public const byte Close = 1;
+        public const byte TooLow = 2;
+        public const byte TalksEnded = 3;
+        public const byte TooLate = 5;
+    }
+
+    public static void Register(Routes routes)
+    {
+        routes.On(ClientRequests.SIGN_PLAYER, ServerMessageType.SIGN_PLAYER, Offer);
+        routes.On(ClientRequests.KICK_PLAYER, ServerMessageType.KICK_PLAYER, Release);
+    }
+
+    /// <summary>The salary a season that the player asks for.</summary>
+    public static long Asked(ClubPlayer player) => (long)player.Salary * PlayerValues.DaysPerContractSeason;
+
+    /// <summary>The player's word on an offer of this total for this many days; null when he signs.</summary>
+    public static byte? Judge(ClubPlayer player, long bid, int days, DateTime now)
+    {
+        var study = player.Study;
+        if (study.TalksEnded is { } ended && now < ended + PlayerValues.TalksPause)
+            return Answer.TalksEnded;
+        if ((player.ContractEnd - now).TotalDays < PlayerValues.LowestDaysLeftToTalk)
+            return Answer.TooLate;
+        var seasons = days / PlayerValues.DaysPerContractSeason;
+        var multiplier = PlayerValues.SeasonMultiplier(seasons);
+        var perSeason = multiplier > 0 ? bid / (multiplier * seasons) : 0;
+        var share = perSeason / Math.Max(1, Asked(player));
+        // The client rounds its total down, so a cash unit short of the asking price still counts.
+        if (perSeason + 1 >= Asked(player))
+            return null;
+        return share >= 0.85 ? Answer.Close
+            : share >= 0.6 ? Answer.TooLow
+            : Answer.FarTooLow;
+    }
+
+    private static void Offer(Request request)
+    {
+        var (world, message, answer) = (request.World, request.Message, request.Answer);
+        var club = world.Table<Club>()[request.ClubId];
+        var id = message.GetString(SignKey.PLAYER_GUID) ?? throw Refusal.Malformed();
+        var bid = message.GetInt32(SignKey.BID) ?? throw Refusal.Malformed();
+        var days = message.GetInt32(SignKey.DAYS_TO_SIGN) ?? throw Refusal.Malformed();
+        Refusal.Unless(
+            bid >= 0
+                && days > 0
+                && days % PlayerValues.DaysPerContractSeason == 0
+                && days <= 5 * PlayerValues.DaysPerContractSeason,
+            ResponseCode.MALFORMED
+        );
+        var player = club.FindPlayer(id) ?? throw new Refusal(ResponseCode.FAILED);
+        // TODO(development): signing transfer offers, coaches and academy prospects.
+        Refusal.Unless(player.Status == PlayerStatus.ACTIVE_IN_TEAM && player.Position != PlayerPosition.COACH);
+        answer.Add(SignAnswer.PLAYER_GUID, player.Id);
+
+        var now = world.Now;
+        if (Judge(player, bid, days, now) is { } word)
+        {
+            var study = player.Study;
+            if (word is not (Answer.TalksEnded or Answer.TooLate))
+            {
+                study.Refusals++;
+                if (study.Refusals >= PlayerValues.RefusalsBeforeTheEnd)
+                {
+                    (study.Refusals, study.TalksEnded, word) = (0, now, Answer.TalksEnded);
+                }
+            }
+            answer.Add(SignAnswer.PLAYER_RESPONSE_CODE, word);
+            request.Code = ResponseCode.REJECTED;
+            return;
+        }
+
+        club.Wallet.PayCash(bid);
+        var seasons = days / PlayerValues.DaysPerContractSeason;
+        player.Salary = (int)
+            Math.Max(1, bid / PlayerValues.SeasonMultiplier(seasons) / seasons / PlayerValues.DaysPerContractSeason);
+        player.ContractStart = now;
+        player.ContractEnd = (player.ContractEnd > now ? player.ContractEnd : now) + TimeSpan.FromDays(days);
+        (player.Study.Refusals, player.Study.TalksEnded) = (0, null);
+        answer
+            .Add(SignAnswer.CASH_COST, bid)
+            .Add(SignAnswer.PLAYER_JERSEY_NUMBER, player.JerseyNumber)
+            .Add(SignAnswer.CONTRACT_END_TIME, player.ContractEnd)
+            .Add(SignAnswer.ACTIVATION_TIME, player.ContractStart)
+            .Add(SignAnswer.RETIRE_FLAG, false)
+            .Add(SignAnswer.NO_SELL_PROFIT, false)
+            .Add(SignAnswer.DYNAMIC_SALARY, player.Salary);
+    }
+
+    private static void Release(Request request)
+    {
+        var (world, message) = (request.World, request.Message);
+        var club = world.Table<Club>()[request.ClubId];
+        var id = message.GetString(KickKey.PLAYER_GUID) ?? throw Refusal.Malformed();
+        var player = club.FindPlayer(id) ?? throw new Refusal(ResponseCode.FAILED);
+        var now = world.Now;
+        switch (player.Status)
+        {
+            case PlayerStatus.ACADEMY_PLAYER:
+                club.Wallet.PayCoins(PlayerValues.AcademyReleaseCoins);
+                break;
+            case PlayerStatus.ACTIVE_IN_TEAM:
+                club.Wallet.Cash += Refund(player, now);
+                break;
+            default:
+                throw new Refusal(ResponseCode.FAILED);
+        }
+
+        foreach (var slot in club.Lineup.Where(entry => entry.Value == player.Id).Select(entry => entry.Key).ToList())
+            club.Lineup.Remove(slot);
+        club.Tactics.Forget(player.Id);
+        club.Players.Remove(player);
+        request.Answer.Add(NET.ResponseKickPlayer.PLAYER_GUID, player.Id);
+    }
+
+    /// <summary>The share of the salary still owed, as the client reckons it.</summary>
+    public static long Refund(ClubPlayer player, DateTime now) =>
+        Player.KickPlayerSalaryRefund(player.Salary, player.ContractEnd, now, player.IsInjured(now));
+}

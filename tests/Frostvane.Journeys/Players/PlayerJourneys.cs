@@ -1,0 +1,83 @@
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Frostvane.Journeys.Harness;
+
+namespace Frostvane.Journeys.Players;
+
+public class PlayerJourneys
+{
+    private const string LinesScene = "Prepare_Team_Screen_Portrait";
+
+    [Fact]
+    public async Task ASquadPlayerOpensAndTheArrowsWrapRoundTheList()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await OpenSquadAsync(game);
+        var first = RowName(game, 0);
+        var last = RowName(game, LastRow(game));
+        await game.TapAsync(first);
+        await WaitForPopupAsync(game);
+        Assert.EndsWith(LastName(first), ShownName(game));
+        await game.ShotAsync("players/journey-squad-player");
+
+        await game.TapAsync("PreviousPlayer");
+        await game.PlayAsync(1.5);
+        Assert.EndsWith(LastName(last), ShownName(game));
+        await game.TapAsync("NextPlayer");
+        await game.PlayAsync(1.5);
+        Assert.EndsWith(LastName(first), ShownName(game));
+        await game.ShotAsync("players/journey-squad-player-back");
+    }
+
+    internal static async Task OpenSquadAsync(Game game)
+    {
+        await OpenTeamAsync(game);
+        await game.TapAsync("SQUAD");
+        await game.WaitUntilAsync(() => Visible(game, "SquadRow") is not null, "the squad list");
+        await game.PlayAsync(1);
+    }
+
+    internal static async Task OpenTeamAsync(Game game)
+    {
+        await game.PlayAsync(1);
+        await game.TapAsync("team");
+        await game.PlayAsync(1);
+        if (game.Shows("YOUR TEAM"))
+            await game.TapAsync("OK");
+        await game.WaitUntilAsync(
+            () => game.ShowsScene(LinesScene) && Visible(game, "LW") is not null,
+            "the lines screen"
+        );
+        await game.PlayAsync(2);
+    }
+
+    internal static async Task WaitForPopupAsync(Game game)
+    {
+        await game.WaitUntilAsync(() => Visible(game, "Identity") is not null, "the player popup");
+        await game.PlayAsync(1.5);
+    }
+
+    internal static Node? Visible(Game game, string name) =>
+        game.Stage.Root.Subtree().FirstOrDefault(node => node.Name == name && node.ActiveInTree);
+
+    internal static string ShownName(Game game) =>
+        Visible(game, "Identity")?.Subtree().FirstOrDefault(node => node.Name == "Name")?.GetComponent<Label>()?.Text
+        ?? "";
+
+    private static List<Node> Rows(Game game) =>
+        [.. game.Stage.Root.Subtree().Where(node => node.Name == "SquadRow" && node.ActiveInTree)];
+
+    private static int LastRow(Game game) => Rows(game).Count - 1;
+
+    private static string RowName(Game game, int index) =>
+        Rows(game)[index]
+            .Subtree()
+            .Select(node => node.GetComponent<Label>())
+            .OfType<Label>()
+            .Select(label => label.Text)
+            .FirstOrDefault(text => text.Contains(". ", StringComparison.Ordinal))
+        ?? "";
+
+    private static string LastName(string shortName) =>
+        shortName[(shortName.IndexOf(". ", StringComparison.Ordinal) + 2)..];
+}
