@@ -102,11 +102,34 @@ public sealed partial class PopupManager
         dialog.UseDefaultSpacers(false);
         dialog.SetBackgroundColor(BLXColor.LightGray);
 
-        // TODO(players): hook the EditJersey row's cost button (no changes: the scene manager's dialogWindow shows
-        // "general.errorfeedback.no_changes"; else requestEditAction with its colours as hex, emblem and symbol) and
-        // its cancel button (reopen the remembered handler's edit-team dialog and close this one).
-        _ = (requestEditAction, responseEditAction);
-        dialog.AddWidget(manager.editJerseyArchetype);
+        if (dialog.AddWidget(manager.editJerseyArchetype) is not Features.Players.Club.EditJersey editor)
+        {
+            return dialog;
+        }
+
+        editor.costButton.Clicks.Add(() =>
+        {
+            if (!editor.JerseyEdited())
+            {
+                Session.States.Feedback.ShowKey("general.errorfeedback.no_changes");
+                return;
+            }
+
+            requestEditAction?.Invoke(
+                true,
+                editor.Hex(0),
+                editor.Hex(1),
+                editor.Hex(2),
+                editor.emblemID,
+                editor.symbolID,
+                code => responseEditAction?.Invoke(code)
+            );
+        });
+        editor.cancelButton.Clicks.Add(() =>
+        {
+            manager.teamHandler?.SendMessage("OpenEditTeamDialog");
+            dialog.CloseDialog();
+        });
         return dialog;
     }
 

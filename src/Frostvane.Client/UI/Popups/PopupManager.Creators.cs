@@ -123,7 +123,7 @@ public sealed partial class PopupManager
     public static ModularPanel? CreatePasswordResetPopup() =>
         Session.Registration.PasswordResetPopupCreator.Instance?.CreatePasswordResetPanel();
 
-    public static ModularPanel? CreateClubPanel() => null; // TODO(players): ClubPanelCreator.CreateClubPanel.
+    public static ModularPanel? CreateClubPanel() => Features.Players.Club.ClubPanelCreator.CreateClubPanel();
 
     public static ModularPanel? CreatePreparationPanel() =>
         Features.Lines.Preparation.PreparationPanelCreator.CreatePreparationPanel();

@@ -196,11 +196,11 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
 
     public void OpenClubInfoPopup(string teamID)
     {
-        // TODO(players): the club panel and its UpdateTeam(teamID) come from the club information popup.
         if (PopupManager.CreateClubPanel() is { } panel)
         {
             PopupManager.Instance?.Open();
             PopupManager.SetCurrentPanel(panel);
+            Players.Club.ClubInformationPanel.Instance?.UpdateTeam(teamID);
         }
     }
 

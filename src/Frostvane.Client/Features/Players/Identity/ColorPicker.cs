@@ -54,9 +54,8 @@ public sealed class ColorPicker : Component
 
     public Label? stageLabel { get; init; }
 
-    /// <summary>The club's jersey being edited; none during onboarding.</summary>
-    // TODO(players): the jersey editor (EditJersey) takes the picked colours once it exists.
-    public JerseyData? editJersey { get; init; }
+    /// <summary>The jersey editor that takes the picked colours; none during onboarding.</summary>
+    public Club.EditJersey? editJersey { get; init; }
 
     public bool onboarding { get; init; } = true;
 
@@ -132,7 +131,7 @@ public sealed class ColorPicker : Component
     {
         if (editJersey is not null)
         {
-            // TODO(players): hand the colours to EditJersey and let it redraw its preview.
+            editJersey.SetColours(GetPrimaryColor(), GetSecondaryColor(), GetTertiaryColor());
             return;
         }
 
@@ -141,8 +140,23 @@ public sealed class ColorPicker : Component
 
     public void GotoNextScene() => OnboardingManager.Instance?.ChooseTeamColorsNextButton(this);
 
-    // TODO(players): paint the boxes with the jersey editor's colours after its reset.
-    public void ResetColorBoxes() => PaintColourBoxes();
+    /// <summary>Paints the boxes, with the jersey editor's colours after its reset.</summary>
+    public void ResetColorBoxes()
+    {
+        if (editJersey is not null)
+        {
+            primaryColorID = Nearest(editJersey.color1);
+            secondaryColorID = Nearest(editJersey.color2);
+            tertiaryColorID = Nearest(editJersey.color3);
+        }
+        PaintColourBoxes();
+    }
+
+    private int Nearest(Colour colour) =>
+        Array.FindIndex(colors, candidate => BLXColor.ColorToHex(candidate) == BLXColor.ColorToHex(colour)) is var index
+        && index >= 0
+            ? index
+            : 0;
 
     protected override void Start()
     {

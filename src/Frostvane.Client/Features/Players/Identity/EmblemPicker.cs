@@ -35,8 +35,8 @@ public sealed class EmblemPicker : Component
 
     public required EmblemDisplayer JerseyEmblem { get; init; }
 
-    // TODO(players): the jersey editor (EditJersey) takes the picked emblem once it exists.
-    public JerseyData? editJersey { get; init; }
+    /// <summary>The jersey editor that takes the picked emblem; none during onboarding.</summary>
+    public Club.EditJersey? editJersey { get; init; }
 
     public required Widget mainContainer { get; init; }
 
@@ -145,7 +145,8 @@ public sealed class EmblemPicker : Component
         }
         else
         {
-            // TODO(players): hand the emblem and symbol to EditJersey and let it redraw its preview.
+            editJersey?.SetEmblem(selectedEmblem, selectedSymbol);
+            editJersey?.mainContainer.SetActive(true);
             mainContainer.SetActive(true);
         }
 
@@ -244,10 +245,7 @@ public sealed class EmblemPicker : Component
     private (Colour First, Colour Second) Colours() =>
         onboarding || editJersey is null
             ? (Registration?.primaryJerseyColor ?? Colour.White, Registration?.secondaryJerseyColor ?? Colour.Black)
-            : (
-                Runtime.EngineUtilities.StringToColor(editJersey.Color1),
-                Runtime.EngineUtilities.StringToColor(editJersey.Color2)
-            );
+            : (editJersey.color1, editJersey.color2);
 
     private void SetupScrollView(PickingState state)
     {

@@ -1,0 +1,424 @@
+using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Client.Features.Players.Information;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Frostvane.State.Model.Matches;
+using Material.Icons;
+
+namespace Frostvane.Client.Features.Players.Club;
+
+/// <summary>Builds the parts of the club popup and of the jersey editor.</summary>
+public static class ClubLayout
+{
+    public const int RecordHeight = 110;
+    public const int GameRowHeight = 170;
+    public const int SeasonRowHeight = 230;
+    public const int JerseyCardWidth = 340;
+    public const int TabGroup = 64;
+    private const int Width = PlayersLayout.CardWidth;
+
+    public static readonly string[] TabKeys =
+    [
+        "general.team_information.manager",
+        "general.team_information.seasons",
+        "club.training_facilities.training_type.team_training_short",
+    ];
+
+    public sealed class HeaderParts : Component
+    {
+        public required ClubInformationInfoLabelPair Info { get; init; }
+        public required EmblemDisplayer Emblem { get; init; }
+        public required Toggle[] Tabs { get; init; }
+    }
+
+    public static HeaderParts Header()
+    {
+        var root = new Widget().Sized(Stage.Width, 560).Named("ClubHeader");
+        root.Add(
+            new Sprite
+            {
+                Colour = Colour.White,
+                Gradient = new(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue),
+            }.Fill()
+        );
+        var emblem = IdentityLayout.Emblem(root.Node, 280);
+        emblem.Node.Require<Widget>().Left(Theme.Margin).Top(60);
+        var title = root.Add(
+            Theme
+                .Text("", Theme.TitleSize, FontFace.Black, Colour.White)
+                .Left(400)
+                .Right(160)
+                .Top(80)
+                .Named("ClubName")
+                .With(l => l.MaxLines = 1)
+        );
+        var info = root.Add(Theme.Body("", Theme.MutedWhite).Left(400).Top(190));
+        var rating = root.Add(Theme.Heading("", Colour.White).Left(400).Top(190).Named("ClubRating"));
+        var flag = root.Add(Theme.Icon(MaterialIconKind.PodiumGold, 60, BLXColor.Yellow).Left(640).Top(190));
+        var rank = root.Add(Theme.Heading("", Colour.White).Left(720).Top(190).Named("RankingPoints"));
+        var edit = root.Add(Theme.IconButton(MaterialIconKind.Pencil, Colour.White, 90).Named("EditClub"));
+        edit.Require<Widget>().Right(Theme.Margin).Top(200);
+        var strip = root.Add(
+            new Sprite { Touchable = true }
+                .Tinted(BLXColor.DarkBlue)
+                .FillWidth()
+                .Bottom()
+                .High(130)
+                .Named("ClubTabs")
+        );
+        var tabs = Theme.Tabs(strip.Node, TabGroup, TabKeys);
+        for (var i = 0; i < tabs.Length; i++)
+            tabs[i].Node.Children[0].Attach(new TranslationLabel(TabKeys[i]));
+        var pair = root.Attach(
+            new ClubInformationInfoLabelPair
+            {
+                titelLabel = title,
+                infoLabel = info,
+                ratingLabel = rating,
+                rankFlag = flag.Node,
+                rankLabel = rank,
+                editButton = edit,
+            }
+        );
+        edit.Clicks.Add(pair.OnEditButtonPressed);
+        return root.Attach(
+            new HeaderParts
+            {
+                Info = pair,
+                Emblem = emblem,
+                Tabs = tabs,
+            }
+        );
+    }
+
+    public static ManagerTop Manager()
+    {
+        var strip = Theme.Card(150, Colour.White).Sized(Width, 150).Named("ManagerTop");
+        var flag = strip.Add(new Sprite().Sized(90, 60).Left(50).CentreY());
+        PlayersLayout.Key(
+            strip.Node,
+            Theme.Caption("", Theme.MutedInk).Left(170).Top(30),
+            "general.team_information.manager_title"
+        );
+        var name = strip.Add(Theme.Heading("", Theme.Ink).Left(170).Bottom(25).Named("ManagerName"));
+        return strip.Attach(new ManagerTop { flag = flag, managerName = name });
+    }
+
+    public static ClubTrophies Trophies()
+    {
+        var card = PlayersLayout.Section(400, "Trophies");
+        PlayersLayout.Key(
+            card.Node,
+            Theme.Title("", Theme.Ink).Left(50).Top(40).UpperCase(),
+            "general.team_information.trophies"
+        );
+        var strip = card.Add(new Widget().FillWidth(50).Top(130).High(220).Named("TrophyStrip"));
+        var empty = PlayersLayout.Key(
+            card.Node,
+            Theme.Body("", Theme.MutedInk).CentreX().CentreY(-40),
+            "general.team_information.no_trophies"
+        );
+        card.Add(Theme.Icon(MaterialIconKind.TrophyOutline, 90, Theme.MutedInk.WithAlpha(0.5f)).CentreX().CentreY(60))
+            .Node.SetParent(empty.Node);
+        return card.Attach(new ClubTrophies { strip = strip, emptyLabel = empty.Node });
+    }
+
+    public static TeamJerseyContainer Jerseys()
+    {
+        var card = PlayersLayout.Section(520, "Jerseys");
+        PlayersLayout.Key(
+            card.Node,
+            Theme.Title("", Theme.Ink).Left(50).Top(40).UpperCase(),
+            "general.team_information.jerseys"
+        );
+        var strip = card.Add(new Widget().FillWidth(50).Top(130).Bottom(30).Named("JerseyStrip"));
+        return card.Attach(new TeamJerseyContainer { scrollView = strip, jerseyArchetype = JerseyCard });
+    }
+
+    public static ClubRecords Records()
+    {
+        var card = PlayersLayout.Section(160 + ClubRecords.NUMBER_OF_RECORDS * RecordHeight, "Records");
+        PlayersLayout.Key(
+            card.Node,
+            Theme.Title("", Theme.Ink).Left(50).Top(40).UpperCase(),
+            "general.team_information.records"
+        );
+        var list = card.Add(new Widget().FillWidth(50).Top(140).Bottom(20).Named("RecordList"));
+        return card.Attach(new ClubRecords { recordsList = list, recordItemArchetype = Record });
+    }
+
+    public static SeasonsButtons SeasonStrip(ClubHistory history)
+    {
+        var strip = new Widget().Sized(Width, 150).Named("SeasonsStrip");
+        var current = strip.Add(
+            Theme.Button("", ButtonStyle.Normal, Width / 2 - 20, 130).Left().CentreY().Named("CurrentSeason")
+        );
+        current.Caption.Node.Attach(new TranslationLabel("general.team_information.current_season"));
+        var all = strip.Add(
+            Theme.Button("", ButtonStyle.Normal, Width / 2 - 20, 130).Right().CentreY().Named("AllSeasons")
+        );
+        all.Caption.Node.Attach(new TranslationLabel("general.team_information.all_seasons"));
+        var buttons = strip.Attach(
+            new SeasonsButtons
+            {
+                currentSeasonButton = current,
+                allSeasonsButton = all,
+                currentSeasonFace = current.Face,
+                allSeasonsFace = all.Face,
+                history = history,
+            }
+        );
+        current.Clicks.Add(buttons.CurrentSeasonClicked);
+        all.Clicks.Add(buttons.AllSeasonsClicked);
+        all.Face.Alpha = 0.45f;
+        return buttons;
+    }
+
+    public static ClubHistory History()
+    {
+        var root = new Widget().Sized(Width, 10 * GameRowHeight + 40).Named("ClubHistory");
+        var current = root.Add(new Widget().FillWidth().Top().High(10 * GameRowHeight).Named("CurrentSeasonGames"));
+        var games = current.Add(new Widget().FillWidth().Top().High(GameRowHeight).Named("MatchHistory"));
+        var noGames = NoEntries(current.Node, "general.team_information.no_games", MaterialIconKind.HockeyPuck);
+        var all = root.Add(new Widget().FillWidth().Top().High(10 * SeasonRowHeight).Named("AllSeasonsList"));
+        all.SetActive(false);
+        var seasons = all.Add(new Widget().FillWidth().Top().High(SeasonRowHeight).Named("SeasonHistory"));
+        var noSeasons = NoEntries(all.Node, "general.team_information.no_seasons", MaterialIconKind.CalendarBlank);
+        return root.Attach(
+            new ClubHistory
+            {
+                currentSeasonContainer = current.Node,
+                matchHistoryList = games,
+                matchObjectArchetype = GameRow,
+                noGamesLabel = noGames,
+                allSeasonsContainer = all.Node,
+                seasonHistoryList = seasons,
+                seasonObjectArchetype = SeasonRow,
+                noSeasonsLabel = noSeasons,
+            }
+        );
+    }
+
+    public static TeamLineupContainer Lines()
+    {
+        const int lineHeight = 300;
+        var root = new Widget().Sized(Width, 5 * (lineHeight + Theme.Gap)).Named("TeamLines");
+        var lines = new List<(TranslationLabel, List<(Label, TranslationLabel, Button)>)>();
+        for (var l = 0; l < 5; l++)
+        {
+            var card = root.Add(
+                Theme
+                    .Card(lineHeight)
+                    .Sized(Width, lineHeight)
+                    .CentreX()
+                    .Top(l * (lineHeight + Theme.Gap))
+                    .Named("TeamLine")
+            );
+            var title = PlayersLayout.Key(
+                card.Node,
+                Theme.Heading("", Theme.Ink).Left(50).Top(30).UpperCase(),
+                "team.line"
+            );
+            var slots = new List<(Label, TranslationLabel, Button)>();
+            var count = l == 4 ? 2 : 5;
+            for (var s = 0; s < count; s++)
+            {
+                var cell = card.Add(
+                    Theme
+                        .Shape(BLXColor.LightGray, 24)
+                        .Sized((Width - 100) / 5 - 16, 170)
+                        .Left(50 + s * ((Width - 100) / 5))
+                        .Bottom(30)
+                        .Named("LineSlot")
+                );
+                var position = PlayersLayout.Key(cell.Node, Theme.Caption("", BLXColor.Blue).CentreX().Top(24), "");
+                var name = cell.Add(
+                    Theme
+                        .Small("", Theme.Ink)
+                        .FillWidth(8)
+                        .Bottom(30)
+                        .Aligned(TextAlignment.Center)
+                        .With(n => n.MaxLines = 2)
+                );
+                var button = cell.Attach(new Button());
+                slots.Add((name, position, button));
+            }
+            lines.Add((title, slots));
+        }
+        return root.Attach(new TeamLineupContainer { lines = lines });
+    }
+
+    public static EditJersey JerseyEditor()
+    {
+        var root = new Widget().Sized(1160, 1500).Named("EditJersey");
+        var main = root.Add(new Widget().Fill().Named("EditJerseyMain"));
+        PlayersLayout.Key(
+            main.Node,
+            Theme.Title("", Theme.Ink).CentreX().Top(10).UpperCase(),
+            "general.team_information.jersey"
+        );
+        var preview = IdentityLayout.Jersey(main.Node, 420, withName: false);
+        preview.Node.Require<Widget>().CentreX().Top(110);
+        var rows = new List<List<Sprite>>();
+        string[] parts =
+        [
+            "general.team_information.colour_primary",
+            "general.team_information.colour_secondary",
+            "general.team_information.colour_trim",
+        ];
+        EditJersey? editor = null;
+        for (var p = 0; p < parts.Length; p++)
+        {
+            var row = main.Add(new Widget().FillWidth(20).Top(560 + p * 190).High(170).Named("ColourRow"));
+            PlayersLayout.Key(row.Node, Theme.Caption("", Theme.MutedInk).Left().Top(), parts[p]);
+            var swatches = new List<Sprite>();
+            for (var i = 0; i < EditJersey.Palette.Count; i++)
+            {
+                var swatch = row.Add(Theme.Circle(EditJersey.Palette[i], 80).Left(i * 93).Bottom(10).Named("Swatch"));
+                swatch.Touchable = true;
+                var (part, index) = (p, i);
+                swatch.Attach(new Button()).Clicks.Add(() => editor?.SetColour(part, index));
+                swatches.Add(swatch);
+            }
+            rows.Add(swatches);
+        }
+        var emblemRow = main.Add(new Widget().FillWidth(20).Top(1140).High(130).Named("EmblemRow"));
+        var borderPrevious = Stepper(emblemRow.Node, "general.team_information.emblem_shape", 0);
+        var symbolPrevious = Stepper(emblemRow.Node, "general.team_information.emblem_symbol", 1);
+        var (cancel, _) = PlayersLayout.KeyButton(main.Node, "general.bidding.cancel", ButtonStyle.Quiet, 500, 150);
+        cancel.Left(20).Bottom(20).Named("CancelJersey");
+        var cost = main.Add(Theme.Button("", ButtonStyle.Main, 500, 150).Right(20).Bottom(20).Named("BuyJersey"));
+        editor = root.Attach(
+            new EditJersey
+            {
+                mainContainer = main,
+                jerseyDisplayer = preview,
+                costButton = cost,
+                costLabel = cost.Caption,
+                cancelButton = cancel,
+                paletteRows = rows,
+            }
+        );
+        borderPrevious.Previous.Clicks.Add(() => editor.StepBorder(-1));
+        borderPrevious.Next.Clicks.Add(() => editor.StepBorder(1));
+        symbolPrevious.Previous.Clicks.Add(() => editor.StepSymbol(-1));
+        symbolPrevious.Next.Clicks.Add(() => editor.StepSymbol(1));
+        return editor;
+    }
+
+    private static (Button Previous, Button Next) Stepper(Node parent, string key, int column)
+    {
+        var cell = parent.Add(
+            new Widget().SpanX(column * 0.5f, column * 0.5f + 0.5f, 10).FillHeight().Named("Stepper")
+        );
+        var previous = cell.Add(Theme.IconButton(MaterialIconKind.ChevronLeft, BLXColor.Blue, 100));
+        previous.Require<Widget>().Left().CentreY();
+        PlayersLayout.Key(cell.Node, Theme.Caption("", Theme.Ink).CentreX().CentreY(), key);
+        var next = cell.Add(Theme.IconButton(MaterialIconKind.ChevronRight, BLXColor.Blue, 100));
+        next.Require<Widget>().Right().CentreY();
+        return (previous, next);
+    }
+
+    private static Node NoEntries(Node parent, string key, MaterialIconKind icon)
+    {
+        var box = parent.Add(Theme.Card(360).Sized(Width, 360).CentreX().Top().Named("Empty"));
+        box.Add(Theme.Icon(icon, 140, Theme.MutedInk.WithAlpha(0.5f)).CentreX().Top(50));
+        PlayersLayout.Key(box.Node, Theme.Body("", Theme.MutedInk).CentreX().Bottom(60), key);
+        return box.Node;
+    }
+
+    private static RecordItem Record(Node parent)
+    {
+        var row = parent.Add(new Widget().FillWidth().Top().High(RecordHeight).Named("Record"));
+        row.Add(Theme.Divider().FillWidth().Bottom());
+        var name = PlayersLayout.Key(row.Node, Theme.Body("", Theme.MutedInk).Left().CentreY(), "");
+        var value = row.Add(Theme.Heading("", Theme.Ink).Right().CentreY().Named("RecordValue"));
+        return row.Attach(new RecordItem { nameLabel = name, valueLabel = value });
+    }
+
+    private static MatchHistoryRow GameRow(Node parent, GameData game, string viewed)
+    {
+        var row = parent.Add(
+            Theme.Card(GameRowHeight - 20).Sized(Width, GameRowHeight - 20).Top().Named("HistoryGame")
+        );
+        row.Touchable = true;
+        var badge = row.Add(Theme.Shape(BLXColor.Green, 20).Sized(110, 110).Left(20).CentreY());
+        var result = PlayersLayout.Key(badge.Node, Theme.Heading("", Colour.White).Centre(), "");
+        var emblem = IdentityLayout.Emblem(row.Node, 110);
+        emblem.Node.Require<Widget>().Left(160).CentreY();
+        var opponent = row.Add(Theme.Heading("", Theme.Ink).Left(300).Right(300).Top(22).With(l => l.MaxLines = 1));
+        var date = row.Add(Theme.Small("", Theme.MutedInk).Left(300).Bottom(22));
+        var type = PlayersLayout.Key(row.Node, Theme.Caption("", BLXColor.Blue).Left(520).Bottom(24), "");
+        var score = row.Add(
+            Theme.Text("", Theme.TitleSize, FontFace.Black, Theme.Ink).Right(40).CentreY().Named("HistoryScore")
+        );
+        var view = row.Attach(
+            new MatchHistoryRow
+            {
+                dateLabel = date,
+                opponentLabel = opponent,
+                scoreLabel = score,
+                resultBadge = badge,
+                resultLabel = result,
+                opponentEmblem = emblem,
+                typeLabel = type,
+            }
+        );
+        row.Attach(new Button()).Clicks.Add(view.Pressed);
+        view.Setup(game, viewed);
+        return view;
+    }
+
+    private static SeasonHistoryItem SeasonRow(Node parent)
+    {
+        var row = parent.Add(
+            Theme.Card(SeasonRowHeight - 20).Sized(Width, SeasonRowHeight - 20).Top().Named("HistorySeason")
+        );
+        var season = row.Add(Theme.Heading("", Theme.Ink).Left(40).Top(24));
+        var league = row.Add(Theme.Small("", Theme.MutedInk).Left(40).Top(90));
+        var position = row.Add(Theme.Title("", BLXColor.Blue).Right(40).Top(24));
+        var points = row.Add(Theme.Small("", Theme.MutedInk).Right(40).Top(110));
+        Label Cell(int i, Colour colour) => row.Add(Theme.Small("", colour).Left(40 + i * 200).Bottom(24));
+        return row.Attach(
+            new SeasonHistoryItem
+            {
+                seasonLabel = season,
+                leagueLabel = league,
+                positionLabel = position,
+                pointsLabel = points,
+                gamesWonLabel = Cell(0, BLXColor.Green),
+                OTGamesWonLabel = Cell(1, Theme.Ink),
+                gamesLostLabel = Cell(2, BLXColor.Red),
+                challengesWonLabel = Cell(3, BLXColor.Green),
+                OTChallengesWonLabel = Cell(4, Theme.Ink),
+                challengesLostLabel = Cell(5, BLXColor.Red),
+            }
+        );
+    }
+
+    private static SelectJerseyCard JerseyCard(Node parent)
+    {
+        var card = parent.Add(
+            Theme.Shape(BLXColor.LightGray, 24).Sized(JerseyCardWidth - 30, 340).Top().Named("JerseyCard")
+        );
+        card.Touchable = true;
+        var jersey = IdentityLayout.Jersey(card.Node, 260, withName: false);
+        jersey.Node.Require<Widget>().CentreX().Top(20);
+        var check = card.Add(Theme.RoundIcon(MaterialIconKind.Check, BLXColor.Green, 70).Right(10).Top(10));
+        var button = card.Attach(new Button());
+        return card.Attach(
+            new SelectJerseyCard
+            {
+                Jersey = jersey,
+                Button = button,
+                CheckBox = check.Node,
+            }
+        );
+    }
+}

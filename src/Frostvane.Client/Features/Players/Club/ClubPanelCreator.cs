@@ -1,0 +1,101 @@
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Nodes;
+
+namespace Frostvane.Client.Features.Players.Club;
+
+/// <summary>Builds the club popup once and hands it out again while it lives.</summary>
+public static class ClubPanelCreator
+{
+    public static string infoTitleKey { get; set; } = "general.info.club.history.title";
+    public static string infoTextKey { get; set; } = "general.info.club.history.text";
+    public static Colour headerBackgroundColor { get; set; } = BLXColor.DarkBlue;
+
+    public static ModularPanel? CreateClubPanel()
+    {
+        if (ClubInformationPanel.Instance is { } existing)
+            return existing.panel;
+        if (PopupManager.CreatePanel(true, true) is not { } panel)
+            return null;
+        panel.Node.Name = "ClubInformation";
+        panel.BackButtonColor = Colour.White;
+        panel.SetBackgroundColor(BLXColor.LightGray);
+        (panel.titleKey, panel.textKey, panel.smallImage) = (infoTitleKey, infoTextKey, true);
+        if (PopupManager.Instance?.IsMatchPopupActive() == true)
+            panel.m_EnableBackButton = false;
+
+        var head = panel.HeadDialog;
+        head.UseDefaultSpacers(false);
+        head.SetBackgroundColor(headerBackgroundColor);
+        var header = head.AddWidget(ClubLayout.Header, true);
+
+        var club = panel.AddDialog(false);
+        club.SetDefaultSpacerSize(Theme.Gap, 0);
+        var manager = club.AddWidget(ClubLayout.Manager, true);
+        club.AddSpacer(Theme.Gap);
+        var trophies = club.AddWidget(ClubLayout.Trophies, true);
+        club.AddSpacer(Theme.Gap);
+        var jerseys = club.AddWidget(ClubLayout.Jerseys, true);
+        club.AddSpacer(Theme.Gap);
+        var records = club.AddWidget(ClubLayout.Records, true);
+        club.AddSpacer(100);
+
+        var seasonsPage = panel.AddDialog(false);
+        seasonsPage.SetDefaultSpacerSize(Theme.Gap, 0);
+        var history = ClubLayout.History();
+        var strip = seasonsPage.AddWidget(() => ClubLayout.SeasonStrip(history), true);
+        seasonsPage.AddSpacer(Theme.Gap);
+        seasonsPage.AddWidget(() => history, true);
+        seasonsPage.AddSpacer(100);
+        strip?.dialog = seasonsPage;
+        history.resized = seasonsPage.RecalculateTables;
+
+        var teamPage = panel.AddDialog(false);
+        teamPage.SetDefaultSpacerSize(Theme.Gap, 0);
+        var lines = teamPage.AddWidget(ClubLayout.Lines, true);
+        teamPage.AddSpacer(100);
+
+        if (
+            header is null
+            || manager is null
+            || trophies is null
+            || jerseys is null
+            || records is null
+            || strip is null
+            || lines is null
+        )
+            return panel;
+        var handler = panel.Attach(new EditTeamHandler());
+        var information = panel.Attach(
+            new ClubInformationPanel
+            {
+                topInfo = header.Info,
+                managerTop = manager,
+                topEmblem = header.Emblem,
+                seasonsButtons = strip,
+                trophies = trophies,
+                jerseys = jerseys,
+                clubRecords = records,
+                teamLineup = lines,
+                editTeamHandler = handler,
+                managerDialog = club,
+                panel = panel,
+            }
+        );
+        _ = information;
+        for (var i = 0; i < header.Tabs.Length; i++)
+        {
+            var page = i;
+            header
+                .Tabs[i]
+                .Changes.Add(on =>
+                {
+                    if (on)
+                        panel.SetCurrentDialog(page);
+                });
+        }
+        PopupManager.Instance?.editJerseyArchetype ??= ClubLayout.JerseyEditor;
+        return panel;
+    }
+}

@@ -1,0 +1,84 @@
+using Frostvane.Client.Session.States;
+using Frostvane.Engine;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.State;
+using Frostvane.State.Messaging.Requests;
+using Frostvane.State.Model.Teams;
+
+namespace Frostvane.Client.Features.Players.Club;
+
+/// <summary>The club's own jerseys in a row; a tap on one that it does not wear makes the club wear it.</summary>
+public sealed class TeamJerseyContainer : Component
+{
+    public required Widget scrollView { get; init; }
+    public required Func<Node, SelectJerseyCard> jerseyArchetype { get; init; }
+
+    public List<SelectJerseyCard> jerseyObjects { get; } = [];
+
+    public void SetUpJerseys(TeamData team)
+    {
+        _ = team;
+        foreach (var card in jerseyObjects)
+            card.Node.Destroy();
+        jerseyObjects.Clear();
+        var wardrobe = DataCollection.JerseyManager;
+        foreach (var jersey in wardrobe.Jerseys)
+        {
+            var selected = wardrobe.CurrentJerseyID is { } current
+                ? jersey.JerseyID == current
+                : jersey.JerseyID == CustomJersey.DesignedJerseyID;
+            jerseyObjects.Add(CreateCustomJersey(jersey, jerseyArchetype, selected));
+        }
+        for (var i = 0; i < jerseyObjects.Count; i++)
+            jerseyObjects[i].Require<Widget>().Left(i * ClubLayout.JerseyCardWidth);
+    }
+
+    public SelectJerseyCard CreateCustomJersey(
+        CustomJersey customJersey,
+        Func<Node, SelectJerseyCard> template,
+        bool isSelected
+    )
+    {
+        var card = template(scrollView.Node);
+        card.CustomJersey = customJersey;
+        UpdateCustomJersey(card, isSelected);
+        return card;
+    }
+
+    public void UpdateCustomJersey(SelectJerseyCard card, bool isSelected)
+    {
+        card.Jersey.ShowFront(card.CustomJersey?.Jersey, true);
+        card.CheckBox.SetActive(isSelected);
+        card.Button.Clicks.Clear();
+        if (isSelected || card.CustomJersey is not { } jersey)
+            return;
+        card.Button.Clicks.Add(() => _ = WearAsync(jersey.JerseyID));
+    }
+
+    public void ChangeSelectedJersey(int jerseyID)
+    {
+        foreach (var card in jerseyObjects)
+            UpdateCustomJersey(card, card.CustomJersey?.JerseyID == jerseyID);
+    }
+
+    private async Task WearAsync(int jerseyID)
+    {
+        try
+        {
+            var (code, worn) = await TeamRequests.RequestChangeJerseyAsync(jerseyID);
+            if (code == ResponseCode.SUCCEEDED)
+                ChangeSelectedJersey(worn);
+            else
+                Feedback.Show("FAILED");
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            Stage.LogError(
+                $"TeamJerseyContainer RequestChangeJerseyAsync Exception: {error.Message} {error.StackTrace}"
+            );
+        }
+    }
+}
