@@ -193,6 +193,22 @@ public sealed class Game : IAsyncDisposable
         await PlayAsync(0.1);
     }
 
+    /// <summary>Taps a node that a journey has found itself, such as one of several with the same name.</summary>
+    public async Task TapAsync(Node node)
+    {
+        Driver.Tap(node);
+        await PlayAsync(0.1);
+    }
+
+    /// <summary>Taps a node at a share of its width from its left edge, as on a slider.</summary>
+    public async Task TapAlongAsync(Node node, float share)
+    {
+        var bounds =
+            Stage.Run(() => node.Box?.WorldBounds) ?? throw new InvalidOperationException($"{node} has no box.");
+        Driver.Tap(new System.Numerics.Vector2(bounds.Left + bounds.Width * share, bounds.Centre.Y));
+        await PlayAsync(0.1);
+    }
+
     public async Task DragAsync(string from, string to)
     {
         await WaitUntilAsync(() => Tappable(from) is not null && Tappable(to) is not null, $"{from} and {to}", 60);

@@ -57,6 +57,12 @@ public class PlayerJourneys
         await game.PlayAsync(1.5);
     }
 
+    internal static Task WaitForTextContainingAsync(Game game, string part) =>
+        game.WaitUntilAsync(
+            () => game.Texts.Any(text => text.Contains(part, StringComparison.Ordinal)),
+            $"a text with \"{part}\""
+        );
+
     internal static Node? Visible(Game game, string name) =>
         game.Stage.Root.Subtree().FirstOrDefault(node => node.Name == name && node.ActiveInTree);
 

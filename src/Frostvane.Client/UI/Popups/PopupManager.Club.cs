@@ -128,7 +128,10 @@ public sealed partial class PopupManager
         editor.cancelButton.Clicks.Add(() =>
         {
             manager.teamHandler?.SendMessage("OpenEditTeamDialog");
-            dialog.CloseDialog();
+            if (!dialog.IsClosing)
+            {
+                dialog.CloseDialog();
+            }
         });
         return dialog;
     }

@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Home.Screen;
+using Frostvane.Client.Features.Players.Information;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.Session.States;
 using Frostvane.Client.UI.Dialogs;
@@ -21,26 +22,36 @@ public sealed class EditTeamHandler : Component
     public static event Action? ClubChanged;
 
     public void OpenEditTeamDialog() =>
-        PopupManager.CreateEditTeamDialog(
-            this,
-            "general.team_information.configure",
-            () => CreateRenameDialog(),
-            () => CreateEditJerseyDialog()
+        Above(
+            PopupManager.CreateEditTeamDialog(
+                this,
+                "general.team_information.configure",
+                () => CreateRenameDialog(),
+                () => CreateEditJerseyDialog()
+            )
         );
 
     public ModularDialog? CreateRenameDialog() =>
-        PopupManager.CreateRenameDialog(
-            "general.team_information.edit.new_team_name",
-            DataCollection.Config.EditTeamNameCost,
-            RequestEditTeamName,
-            ResponseEditTeamName,
-            true
+        Above(
+            PopupManager.CreateRenameDialog(
+                "general.team_information.edit.new_team_name",
+                DataCollection.Config.EditTeamNameCost,
+                RequestEditTeamName,
+                ResponseEditTeamName,
+                true
+            )
         );
 
     public ModularDialog? CreateEditJerseyDialog()
     {
-        editJerseyDialog = PopupManager.CreateEditJerseyDialog(RequestEditJersey, ResponseEditJersey);
+        editJerseyDialog = Above(PopupManager.CreateEditJerseyDialog(RequestEditJersey, ResponseEditJersey));
         return editJerseyDialog;
+    }
+
+    private static ModularDialog? Above(ModularDialog? dialog)
+    {
+        dialog?.SetDepth(Information.PlayersLayout.DialogDepth);
+        return dialog;
     }
 
     /// <summary>Line feeds become blanks and the ends are trimmed; a malformed name is refused without a request.</summary>
@@ -104,7 +115,7 @@ public sealed class EditTeamHandler : Component
         switch (code)
         {
             case ResponseCode.SUCCEEDED:
-                editJerseyDialog?.CloseDialog();
+                editJerseyDialog.CloseOnce();
                 Refreshed();
                 break;
             case ResponseCode.TIME_OUT:

@@ -2,6 +2,7 @@ using System.Globalization;
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Home.Timeline;
+using Frostvane.Client.Features.Players.Information;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.Session.States;
 using Frostvane.Client.UI.Dialogs;
@@ -137,8 +138,8 @@ public sealed class PlayerBiddingPanel : Component
                         "general.bidding.offer",
                         () =>
                         {
+                            // The dialog closes itself on the press.
                             CloseMainPopup();
-                            target.CloseDialog();
                             SetWaitingForAnswer(settings, info);
                         }
                     )
@@ -502,7 +503,7 @@ public sealed class PlayerBiddingPanel : Component
         if (MainDialog is not { } main || !main.IsAlive())
             return;
         main.SetActive(true);
-        main.CloseDialog();
+        main.CloseOnce();
     }
 
     private void WaitThenAnswer(bool allow, PlayerContractSettings settings, PlayerContractInformation info)

@@ -63,6 +63,7 @@ public static class PlayerContractDialogCreator
     {
         if (PopupManager.CreatePopup() is not { } dialog)
             return null;
+        dialog.SetDepth(Information.PlayersLayout.DialogDepth);
         var panel = dialog.AddWidget(ContractBiddingDialogController);
         if (panel is null)
             return dialog;

@@ -15,6 +15,7 @@ public static class PlayerContractManager
     {
         if (PopupManager.CreatePopup() is not { } dialog)
             return null;
+        dialog.SetDepth(Information.PlayersLayout.DialogDepth + 10);
         dialog.UseDefaultSpacers(true, false);
         dialog.AddText(
             "general.player_information.contract.end_of_discussion",

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.Features.Players.Information;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.Session.States;
 using Frostvane.Client.UI.Dialogs;
@@ -101,6 +102,7 @@ public sealed class PlayerInfoContractPanel : Component
     {
         if (info.CurrentPlayer is not { } player || PopupManager.CreatePopup() is not { } dialog)
             return null;
+        dialog.SetDepth(Information.PlayersLayout.DialogDepth);
         dialog.UseDefaultSpacers(true, false);
         dialog.SetBackgroundColor(BLXColor.LightGray);
         var title = new LabelSettings { fontStyle = FontStyle.Bold, fontSize = 90 };
@@ -272,7 +274,7 @@ public sealed class PlayerInfoContractPanel : Component
         if (mainPopup is not { } main || !main.IsAlive())
             return;
         main.SetActive(true);
-        main.CloseDialog();
+        main.CloseOnce();
     }
 
     protected override void OnDestroy() => Settings = null;

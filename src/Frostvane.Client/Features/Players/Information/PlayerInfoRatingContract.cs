@@ -168,6 +168,7 @@ public sealed class PlayerInfoRatingContract : Component
     {
         if (player is null || PopupManager.CreatePopup() is not { } dialog)
             return null;
+        dialog.SetDepth(PlayersLayout.DialogDepth);
         dialog.SetBackgroundColor(BLXColor.LightGray);
         dialog.UseDefaultSpacers(true, false);
         valueDevelopmentPopup = dialog.AddWidget(
@@ -187,7 +188,6 @@ public sealed class PlayerInfoRatingContract : Component
 
     protected override void OnDestroy()
     {
-        if (contractDialog.IsAlive())
-            contractDialog.CloseDialog();
+        contractDialog.CloseOnce();
     }
 }

@@ -15,6 +15,16 @@ public static class PlayersLayout
 {
     public const int CardWidth = Stage.Width - 2 * Theme.Margin;
 
+    /// <summary>Above the overlay's sheet, where the player and club popups are, and below its confirmations.</summary>
+    public const int DialogDepth = 3000;
+
+    /// <summary>Closes a dialog unless it is gone or already closing; a second close would unregister it twice.</summary>
+    public static void CloseOnce(this UI.Dialogs.ModularDialog? dialog)
+    {
+        if (dialog.IsAlive() && !dialog.IsClosing)
+            dialog.CloseDialog();
+    }
+
     /// <summary>A label that shows the translation of a key.</summary>
     public static TranslationLabel Key(Node parent, Label label, string key)
     {

@@ -141,6 +141,7 @@ public sealed class SpecialSkillsWidget : Component
     {
         if (PopupManager.CreatePopup() is not { } dialog)
             return null;
+        dialog.SetDepth(PlayersLayout.DialogDepth);
         dialog.SetBackgroundColor(BLXColor.FadedWhite);
         dialog.UseDefaultSpacers(true, false);
         var card = dialog.AddWidget(AssignSpecialSkillPopupArchetype ?? ActivateSpecialSkillCardLayout.Build, true);
@@ -164,7 +165,7 @@ public sealed class SpecialSkillsWidget : Component
             cards,
             titleKey,
             buttonKey,
-            () => dialog.CloseDialog(),
+            () => dialog.CloseOnce(),
             item =>
             {
                 if (item is null)
@@ -177,7 +178,7 @@ public sealed class SpecialSkillsWidget : Component
                     {
                         if (code == ResponseCode.SUCCEEDED)
                         {
-                            dialog.CloseDialog();
+                            dialog.CloseOnce();
                             refresh?.Invoke();
                         }
                         else
