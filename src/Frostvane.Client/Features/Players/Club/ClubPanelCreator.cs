@@ -32,28 +32,28 @@ public static class ClubPanelCreator
 
         var club = panel.AddDialog(false);
         club.SetDefaultSpacerSize(Theme.Gap, 0);
-        var manager = club.AddWidget(ClubLayout.Manager, true);
+        var manager = club.AddWidget(ClubLayout.Manager);
         club.AddSpacer(Theme.Gap);
-        var trophies = club.AddWidget(ClubLayout.Trophies, true);
+        var trophies = club.AddWidget(ClubLayout.Trophies);
         club.AddSpacer(Theme.Gap);
-        var jerseys = club.AddWidget(ClubLayout.Jerseys, true);
+        var jerseys = club.AddWidget(ClubLayout.Jerseys);
         club.AddSpacer(Theme.Gap);
-        var records = club.AddWidget(ClubLayout.Records, true);
+        var records = club.AddWidget(ClubLayout.Records);
         club.AddSpacer(100);
 
         var seasonsPage = panel.AddDialog(false);
         seasonsPage.SetDefaultSpacerSize(Theme.Gap, 0);
         var history = ClubLayout.History();
-        var strip = seasonsPage.AddWidget(() => ClubLayout.SeasonStrip(history), true);
+        var strip = seasonsPage.AddWidget(() => ClubLayout.SeasonStrip(history));
         seasonsPage.AddSpacer(Theme.Gap);
-        seasonsPage.AddWidget(() => history, true);
+        seasonsPage.AddWidget(() => history);
         seasonsPage.AddSpacer(100);
         strip?.dialog = seasonsPage;
         history.resized = seasonsPage.RecalculateTables;
 
         var teamPage = panel.AddDialog(false);
         teamPage.SetDefaultSpacerSize(Theme.Gap, 0);
-        var lines = teamPage.AddWidget(ClubLayout.Lines, true);
+        var lines = teamPage.AddWidget(ClubLayout.Lines);
         teamPage.AddSpacer(100);
 
         if (

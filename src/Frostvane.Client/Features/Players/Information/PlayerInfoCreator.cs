@@ -58,7 +58,7 @@ public static class PlayerInfoCreator
         T? Section<T>(Func<T>? template)
             where T : Component
         {
-            if (content.AddWidget(template, true) is not { } section)
+            if (content.AddWidget(template) is not { } section)
                 return null;
             fades.Add(
                 section.Attach(
@@ -77,7 +77,7 @@ public static class PlayerInfoCreator
         var traits = Section(traitsWidget);
         var specialSkills = Section(specialSkillsWidget);
         var overall = Section(overallPotentialWidget);
-        var skills = Section(m_SkillsContent) ?? content.AddWidget(m_SkillsContent, true)!;
+        var skills = Section(m_SkillsContent) ?? content.AddWidget(m_SkillsContent)!;
         content.AddSpacer(50);
 
         var screen = panel.Attach(

@@ -1,0 +1,118 @@
+using Frostvane.Engine.Controls;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Clubs;
+using Frostvane.Protocol.Identifiers;
+using static Frostvane.Journeys.Players.PlayerJourneys;
+
+namespace Frostvane.Journeys.Players;
+
+public class ClubJourneys
+{
+    [Fact]
+    public async Task RenamingAndRedesigningTheClubCostCoinsAndRedrawEverywhere()
+    {
+        await using var game = await Game.StartAsync(Clubs.Rich);
+        await OpenOwnClubAsync(game);
+        await game.WaitForTextAsync("North Bay Lynx");
+        await game.ShotAsync("players/journey-own-club");
+
+        await game.TapAsync("EditClub");
+        await game.TapAsync("CLUB NAME");
+        await game.WaitUntilAsync(() => Input(game) is not null, "the name field");
+        await game.TapAsync(Input(game)!);
+        await game.TypeAsync("Harbour Owls");
+        var coins = Coins(game);
+        await game.ShotAsync("players/journey-rename");
+        await game.TapAsync("50");
+        await game.WaitUntilAsync(() => ServerClub(game).Name == "Harbour Owls", "the new name on the server");
+        await game.WaitForTextAsync("Harbour Owls");
+        Assert.Equal(coins - 50, Coins(game));
+        await game.ShotAsync("players/journey-renamed");
+
+        // An unchanged jersey sends nothing.
+        await game.TapAsync("EditClub");
+        await game.TapAsync("JERSEY");
+        await game.WaitUntilAsync(() => Visible(game, "BuyJersey") is not null, "the jersey editor");
+        await game.PlayAsync(1);
+        await game.ShotAsync("players/journey-jersey-editor");
+        await game.TapAsync("BuyJersey");
+        await game.WaitForTextAsync("You have not changed anything yet.");
+        Assert.Equal(0, game.Server.Running.Game.TimesReceived(ClientRequests.EDIT_TEAM_JERSEY));
+        await game.TapAsync("CloseMessage");
+
+        var before = ServerClub(game).Jersey.Colour1;
+        var swatch = game
+            .Stage.Root.Subtree()
+            .First(node => node.Name == "Swatch" && node.ActiveInTree && !SameColour(node, before));
+        await game.TapAsync(swatch);
+        await game.TapAsync("BuyJersey");
+        await game.WaitUntilAsync(() => ServerClub(game).Jersey.Colour1 != before, "the new jersey on the server");
+        Assert.Equal(coins - 70, Coins(game));
+        await game.PlayAsync(1);
+        await game.ShotAsync("players/journey-redesigned");
+    }
+
+    [Fact]
+    public async Task AnotherClubShowsItsRecordsHistoryAndLinesWithoutAnEditButton()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await game.PlayAsync(2);
+        var theirs = game
+            .Stage.Root.Subtree()
+            .First(node =>
+                node.Name == "Emblem"
+                && node.ActiveInTree
+                && node.GetComponent<Button>() is not null
+                && node.Parent?.Name == "UpcomingGame"
+            );
+        await game.TapAsync(theirs);
+        await game.WaitUntilAsync(() => Visible(game, "ClubName") is not null, "the club popup");
+        await game.PlayAsync(2);
+        Assert.Null(Visible(game, "EditClub"));
+        await game.WaitForTextAsync("RECORDS");
+        await game.ShotAsync("players/journey-other-club");
+
+        await game.TapAsync("SEASONS");
+        await game.PlayAsync(2);
+        await game.ShotAsync("players/journey-other-club-seasons");
+
+        await game.TapAsync("TEAM");
+        await game.PlayAsync(2);
+        await game.ShotAsync("players/journey-other-club-lines");
+        var slot = game.Stage.Root.Subtree().First(node => node.Name == "LineSlot" && node.ActiveInTree);
+        await game.TapAsync(slot);
+        await WaitForPopupAsync(game);
+        Assert.Null(Visible(game, "AnalyzePotential"));
+        Assert.False(game.Shows("ENERGY"));
+        await game.ShotAsync("players/journey-other-club-player");
+    }
+
+    private static async Task OpenOwnClubAsync(Game game)
+    {
+        await game.PlayAsync(2);
+        var emblem = game
+            .Stage.Root.Subtree()
+            .First(node => node.Name == "Emblem" && node.Parent?.Name == "Header" && node.ActiveInTree);
+        await game.TapAsync(emblem);
+        await game.PlayAsync(1);
+        await game.WaitUntilAsync(() => Visible(game, "ClubName") is not null, "the club popup");
+        await game.PlayAsync(1);
+    }
+
+    private static Node? Input(Game game) =>
+        game
+            .Stage.Root.Subtree()
+            .FirstOrDefault(node => node.ActiveInTree && node.GetComponent<TextInput>() is not null);
+
+    private static Club ServerClub(Game game) =>
+        game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!]);
+
+    private static long Coins(Game game) =>
+        game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Wallet.Coins);
+
+    private static bool SameColour(Node swatch, string hex) =>
+        swatch.GetComponent<Sprite>() is { } sprite
+        && Frostvane.Client.UI.Styling.BLXColor.ColorToHex(sprite.Colour) == hex.ToUpperInvariant();
+}
