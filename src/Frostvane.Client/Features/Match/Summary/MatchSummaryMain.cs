@@ -91,10 +91,9 @@ public sealed class MatchSummaryMain : Component
 
     public static void OpenInfoPanel(GameTeamData team)
     {
-        _ = team;
-        // TODO(players): ClubInformationPanel.UpdateTeam(team.TeamGUID) in the club panel, then open it and make it current.
         if (PopupManager.CreateClubPanel() is { } panel)
         {
+            Players.Club.ClubInformationPanel.Instance?.UpdateTeam(team.TeamGUID);
             PopupManager.Instance?.Open();
             PopupManager.SetCurrentPanel(panel);
         }

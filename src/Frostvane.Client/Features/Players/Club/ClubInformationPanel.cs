@@ -72,7 +72,7 @@ public sealed class ClubInformationPanel : Component
     public void ShowGameSummary(GameData summaryGame)
     {
         var shown = ClubOfSummary(summaryGame, Team?.TeamGUID);
-        if (PopupManager.CreateMatchSummaryPanels(summaryGame, panel, null) is not { } summary)
+        if (PopupManager.CreateMatchSummaryPanels(true, panel, null) is not { } summary)
             return;
         gameSummaryPanel = summary;
         summary.BackFunction = () => PopupManager.SetCurrentPanel(panel);

@@ -10,6 +10,7 @@ using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging;
 using Frostvane.State.Messaging.Requests;
+using Frostvane.State.Model.Items;
 using Frostvane.State.Model.Players;
 using Frostvane.State.Model.Teams;
 
@@ -153,22 +154,23 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
             PopupManager.Instance?.Close();
             return;
         }
-        PopupManager.CreateTeamCardPopup(
-            medics,
-            item =>
-                ItemRequests.RequestActivateItem(
-                    item,
-                    shown.PlayerGUID,
-                    (code, _, _) =>
-                    {
-                        if (code != ResponseCode.SUCCEEDED)
-                            return;
-                        playerInjuryLength = HealedDays(playerInjuryLength, item.Value);
-                        playerInformationTop.injuryLabel.SetValue(playerInjuryLength, false, true, 1);
-                    }
-                ),
-            true
-        );
+        void Heal(ItemData item) =>
+            ItemRequests.RequestActivateItem(
+                item,
+                shown.PlayerGUID,
+                (code, _, _) =>
+                {
+                    if (code != ResponseCode.SUCCEEDED)
+                        return;
+                    playerInjuryLength = HealedDays(playerInjuryLength, item.Value);
+                    playerInformationTop.injuryLabel.SetValue(playerInjuryLength, false, true, 1);
+                }
+            );
+        // The team's card picker of the lines stands in until the shop's own list of cards comes.
+        if (PopupManager.CreateTeamCardPopup(medics, Heal, true) is null)
+            Lines
+                .Boosts.TeamCardPicker.Open(medics, Heal, closeOnOverlayClick: true)
+                ?.SetDepth(PlayersLayout.DialogDepth);
     }
 
     /// <summary>The days left after a card that heals this many; never below 0.</summary>
