@@ -97,6 +97,9 @@ public class ClubJourneys
             .First(node => node.Name == "Emblem" && node.Parent?.Name == "Header" && node.ActiveInTree);
         await game.TapAsync(emblem);
         await game.PlayAsync(1);
+        // The club's history introduces itself the first time.
+        if (game.Shows("YOUR CLUB'S STORY"))
+            await game.TapAsync("OK");
         await game.WaitUntilAsync(() => Visible(game, "ClubName") is not null, "the club popup");
         await game.PlayAsync(1);
     }

@@ -132,10 +132,8 @@ public class UnfinishedTests
         var wallet = server.Running.Game.Run(world =>
             (world.Table<Club>()[clubId].Wallet.Coins, world.Table<Club>()[clubId].Name)
         );
-        var rename = await client.AskAsync(
-            new BLXDatabase(ClientRequests.EDIT_TEAM_NAME).Add(NET.RequestEditTeamName.NEW_TEAM_NAME, "Elsewhere")
-        );
-        Assert.Equal(ResponseCode.UNAVAILABLE, rename.GetByte(0));
+        var group = await client.AskAsync(new BLXDatabase(ClientRequests.SOCIAL_CREATE_GROUP));
+        Assert.Equal(ResponseCode.UNAVAILABLE, group.GetByte(0));
         Assert.Equal(
             wallet,
             server.Running.Game.Run(world =>

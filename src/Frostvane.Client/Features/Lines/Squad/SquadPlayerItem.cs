@@ -110,8 +110,8 @@ public sealed class SquadPlayerItem : Component, IClickHandler
     {
         if (Player is null || SquadRefresher.Instance is not { } squad)
             return;
-        Players.Information.PlayerInfoInstantiate.OpenPlayerInfo(this);
         squad.OpenedPlayer = Player;
+        Players.Information.PlayerInfoInstantiate.OpenPlayerInfo(this);
     }
 
     private static string Star(PlayerData player) =>
