@@ -74,11 +74,11 @@ public class ClubJourneys
         await game.WaitForTextAsync("RECORDS");
         await game.ShotAsync("players/journey-other-club");
 
-        await game.TapAsync("SEASONS");
+        await game.TapAsync("general.team_information.seasons");
         await game.PlayAsync(2);
         await game.ShotAsync("players/journey-other-club-seasons");
 
-        await game.TapAsync("TEAM");
+        await game.TapAsync("club.training_facilities.training_type.team_training_short");
         await game.PlayAsync(2);
         await game.ShotAsync("players/journey-other-club-lines");
         var slot = game.Stage.Root.Subtree().First(node => node.Name == "LineSlot" && node.ActiveInTree);

@@ -79,8 +79,18 @@ public static class PlayerInfoLayout
             "general.player_information.left"
         );
 
-        var (energy, energyCaption) = Condition(upper.Node, 0, "general.player_information.energy", BLXColor.Green);
-        var (morale, moraleCaption) = Condition(upper.Node, 1, "general.player_information.morale", BLXColor.Yellow);
+        var (energy, energyCaption) = Condition(
+            upper.Node,
+            0,
+            "general.player_information.condition.energy",
+            BLXColor.Green
+        );
+        var (morale, moraleCaption) = Condition(
+            upper.Node,
+            1,
+            "general.player_information.condition.morale",
+            BLXColor.Yellow
+        );
 
         var heal = slide.Add(
             Theme
