@@ -108,7 +108,7 @@ public sealed class LoadContentState : StateV2
         onFinished(succeeded);
     }
 
-    // TODO(runtime): DownloadPromptController.Save(file, localStorage) in place of this.
+    // The download queue saves nothing itself, so the state writes each file into the content store's own storage.
     private static bool SaveToPersistentStorage(BLXFile file, string localStorage)
     {
         try

@@ -35,13 +35,17 @@ public static class FacilityWidget
             if (Notification is not BuildingNotification { Building: { } building } card)
                 return;
             _ = LoadThumbnailAsync(building.FacilityType, building.Level);
-            var name = FacilityNames.Name(building.FacilityType);
+            var name = EngineUtilities.GetFacilityName(building.FacilityType);
             switch (card)
             {
                 case BuildingStartUpgradeNotification:
                     Progress.Node.SetActive(false);
                     ShowDescriptionAndValue();
-                    SetHeader(Header, name.ToUpperInvariant(), FacilityNames.Key(building.FacilityType));
+                    SetHeader(
+                        Header,
+                        name.ToUpperInvariant(),
+                        EngineUtilities.GetFacilityNameKey(building.FacilityType)
+                    );
                     SetHeader(DescriptionLabel, "upgrade to", "notifications.home_notification.upgrade_to");
                     ValueLabel.appendingString = " " + (building.Level + 1);
                     ValueLabel.SetKey("club.training_facilities.lvl");
@@ -51,7 +55,11 @@ public static class FacilityWidget
                     Progress.ShowRunning();
                     ValueLabel.Node.SetActive(false);
                     DescriptionLabel.Node.SetActive(true);
-                    SetHeader(Header, name.ToUpperInvariant(), FacilityNames.Key(building.FacilityType));
+                    SetHeader(
+                        Header,
+                        name.ToUpperInvariant(),
+                        EngineUtilities.GetFacilityNameKey(building.FacilityType)
+                    );
                     DescriptionLabel.Label?.Modifier = Engine.Text.TextModifier.ToUppercase;
                     SetHeader(DescriptionLabel, "UPGRADE", "notifications.home_notification.upgrade");
                     var upgrade = building.CurrentUpgradingData ?? building;
@@ -67,14 +75,22 @@ public static class FacilityWidget
                     ValueLabel.Node.SetActive(false);
                     DescriptionLabel.Node.SetActive(true);
                     Progress.CountdownComponent.StartCountdown(DateTimeServer.UtcNow, Progress.ShowFinished);
-                    SetHeader(Header, name.ToUpperInvariant(), FacilityNames.Key(building.FacilityType));
+                    SetHeader(
+                        Header,
+                        name.ToUpperInvariant(),
+                        EngineUtilities.GetFacilityNameKey(building.FacilityType)
+                    );
                     DescriptionLabel.Label?.Modifier = Engine.Text.TextModifier.ToUppercase;
                     SetHeader(DescriptionLabel, "UPGRADE", "notifications.home_notification.upgrade");
                     break;
                 case BuildingAvailableAcademySlotsNotification academy:
                     Progress.Node.SetActive(false);
                     ShowDescriptionAndValue();
-                    SetHeader(Header, name.ToUpperInvariant(), FacilityNames.Key(building.FacilityType));
+                    SetHeader(
+                        Header,
+                        name.ToUpperInvariant(),
+                        EngineUtilities.GetFacilityNameKey(building.FacilityType)
+                    );
                     SetHeader(DescriptionLabel, "EMPTY SLOTS", "notifications.home_notification.empty_slots");
                     ShowSlots(academy.AvailableSlots);
                     subscriptions.Add(academy.AvailableSlotsObservable.Subscribe(ShowSlots));
@@ -117,24 +133,4 @@ public static class FacilityWidget
             subscriptions.Clear();
         }
     }
-}
-
-/// <summary>The names of the club's buildings, as the cards name them.</summary>
-public static class FacilityNames
-{
-    // TODO(runtime): EngineUtilities.GetFacilityName and GetFacilityNameKey.
-    public static string Key(byte buildingType) =>
-        buildingType switch
-        {
-            BuildingType.ARENA => "club.facilities.arena",
-            BuildingType.SCOUT_OFFICE => "club.facilities.scout_office",
-            BuildingType.YOUTH_ACADEMY => "club.facilities.youth_academy",
-            BuildingType.TRAINING_FACILITIES => "club.facilities.training_facilities",
-            BuildingType.HEAD_OFFICE => "club.facilities.head_office",
-            BuildingType.MEDICAL => "club.facilities.medical",
-            BuildingType.SUPPORTER_FACILITIES => "club.facilities.supporter_facilities",
-            _ => "club.facilities.building",
-        };
-
-    public static string Name(byte buildingType) => Translation.Instance?.GetString(Key(buildingType)) ?? "";
 }
