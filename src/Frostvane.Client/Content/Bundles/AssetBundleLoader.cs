@@ -82,7 +82,7 @@ public sealed class AssetBundleLoader(string assetBundlePath)
         {
             try
             {
-                source.TrySetResult(await OnFrames(AssetBundle.LoadFromFileAsync(AssetBundlePath)));
+                source.TrySetResult(await OnFrames(ReadBundle(AssetBundlePath)));
             }
             finally
             {
@@ -101,6 +101,22 @@ public sealed class AssetBundleLoader(string assetBundlePath)
 
         assetBundleTaskCompletionSource = null;
         (await loaded.Task)?.Unload(dropLoadedAssets: false);
+    }
+
+    /// <summary>
+    /// The shipped bundles are small archives, read at once: a dialog that waits for its picture then opens in the
+    /// frame after it was asked for, not after the thread pool gets round to it.
+    /// </summary>
+    private static Task<AssetBundle?> ReadBundle(string path)
+    {
+        try
+        {
+            return Task.FromResult(File.Exists(path) ? AssetBundle.LoadFromBytes(File.ReadAllBytes(path)) : null);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return Task.FromResult<AssetBundle?>(null);
+        }
     }
 
     // Decoded on the main thread: the vector art reader must not run beside the frame's own art loads.
