@@ -128,7 +128,8 @@ public sealed partial class PopupManager
     public static ModularPanel? CreatePreparationPanel() =>
         Features.Lines.Preparation.PreparationPanelCreator.CreatePreparationPanel();
 
-    public static ModularPanel? CreatePickLeaderPanel(byte leaderType, Action<PlayerData>? leaderPickedAction) => null; // TODO(lines): PickLeaderCreator.
+    public static ModularPanel? CreatePickLeaderPanel(byte leaderType, Action<PlayerData>? leaderPickedAction) =>
+        Features.Lines.Tactics.PickLeaderCreator.CreatePickLeaderPanel(leaderType, leaderPickedAction);
 
     public static ModularPanel? CreateChallengePanel() => null; // TODO(competitions): ChallengeCreator.CreateChallengePopup.
 

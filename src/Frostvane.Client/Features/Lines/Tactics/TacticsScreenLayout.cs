@@ -8,6 +8,7 @@ using Frostvane.Engine.Widgets;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
 using Frostvane.State.Model.Teams;
+using Material.Icons;
 using static Frostvane.State.Model.Lineups.LineupHandler;
 
 namespace Frostvane.Client.Features.Lines.Tactics;
@@ -133,8 +134,66 @@ public static class TacticsScreenLayout
             )
         );
 
+        Leaders(list);
         TeamStripLayout.Build(screen, 2);
         return screen.Attach(new TacticsScreen { rows = rows, selectors = selectors });
+    }
+
+    /// <summary>The captain and the two assistants as cards, each with the button that picks another.</summary>
+    private static IceLeaderHandler Leaders(ScrollList list)
+    {
+        const int cardTop = 200;
+        var card = Section(list, "team.tactics.leaders", cardTop + 460 + 200);
+        var cards = new LineInformation[3];
+        var empties = new Node[3];
+        var buttons = new StyledButton[3];
+        string[] names = ["CaptainButton", "Assistant1Button", "Assistant2Button"];
+        string[] roles = ["team.tactics.captain", "team.tactics.assistant", "team.tactics.assistant"];
+        for (var i = 0; i < 3; i++)
+        {
+            var column = card.Add(new Widget().SpanX(i / 3f, (i + 1) / 3f).FillHeight().Named("Leader" + i));
+            column
+                .Add(Theme.Heading("", BLXColor.Blue).UpperCase().CentreX().Top(120))
+                .Attach(new TranslationLabel(roles[i]));
+            var holder = column.Add(
+                new Widget()
+                    .Sized(Players.Cards.CardLayout.Width, Players.Cards.CardLayout.Height)
+                    .CentreX()
+                    .Top(cardTop)
+            );
+            holder.Node.LocalScale = new System.Numerics.Vector2(0.9f);
+            cards[i] = LinesScreenLayout.Card(holder.Node);
+            cards[i].EnableDrag(false);
+            var empty = holder.Add(Theme.Shape(Theme.Ink.WithAlpha(0.06f), 28).Fill().Named("EmptyLeader"));
+            empty.Add(Theme.Icon(MaterialIconKind.AccountQuestionOutline, 160, Theme.MutedInk).CentreX().CentreY(40));
+            empty
+                .Add(
+                    Theme
+                        .Small("", Theme.MutedInk)
+                        .Aligned(Engine.Text.TextAlignment.Center)
+                        .FillWidth(30)
+                        .CentreY(-110)
+                )
+                .Attach(new TranslationLabel("team.tactics.no_leader"));
+            empties[i] = empty.Node;
+            buttons[i] = column.Add(Theme.Button("", ButtonStyle.Main, 300, 120).CentreX().Bottom(50).Named(names[i]));
+            buttons[i].Caption.Node.Attach(new TranslationLabel("team.tactics.change_leader"));
+        }
+        var handler = card.Attach(
+            new IceLeaderHandler
+            {
+                CaptainPlayerCard = cards[0],
+                Assistant1PlayerCard = cards[1],
+                Assistant2PlayerCard = cards[2],
+                CaptainEmptyCard = empties[0],
+                Assistant1EmptyCard = empties[1],
+                Assistant2EmptyCard = empties[2],
+            }
+        );
+        var opener = card.Attach(new PickLeadersOnIceOpener());
+        foreach (var button in buttons)
+            button.Clicks.Add(() => opener.OpenScene(button.Node));
+        return handler;
     }
 
     private static byte IceTime(LineupType line) =>

@@ -1,0 +1,62 @@
+using Frostvane.Client.Features.Lines.Tactics;
+using Frostvane.Client.Tests.Identity;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.Protocol.Wire;
+using Frostvane.State;
+
+namespace Frostvane.Client.Tests.Lines;
+
+[Collection(ClientStatics.Name)]
+public class LeaderTests
+{
+    [Theory]
+    [InlineData("CaptainButton", Leader.Assistant2, Leader.Captain)]
+    [InlineData("Captain1Button", Leader.Assistant2, Leader.Captain)]
+    [InlineData("Assistant1Button", Leader.Captain, Leader.Assistant1)]
+    [InlineData("Assistant2Button", Leader.Captain, Leader.Assistant2)]
+    [InlineData("Leader", Leader.Assistant1, Leader.Assistant1)]
+    public void TheButtonsNameNamesTheSlot(string name, Leader last, Leader expected) =>
+        Assert.Equal(expected, PickLeadersOnIceOpener.SlotOf(name, last));
+
+    [Fact]
+    public void PickingACaptainSendsTheRoleAndReshowsTheSlotHeLeftOnce()
+    {
+        using var lines = new LinesStage(tactics: true);
+        var team = DataCollection.TeamManager.MyTeam;
+        var tactics = team.Tactics;
+        var handler = lines.Stage.Root.GetComponentInChildren<IceLeaderHandler>(includeInactive: true)!;
+        var assistant = team.GetPlayer(tactics.AssistantCaptain1)!;
+        tactics.AssistantCaptain2 = "";
+        lines.Tactics!.Node.SetActive(false);
+        lines.Tactics.Node.SetActive(true);
+        lines.Driver.Advance(1);
+        Assert.False(handler.Assistant2PlayerCard.Node.ActiveSelf);
+        Assert.True(handler.Assistant2EmptyCard.ActiveSelf);
+
+        lines.Driver.Wheel(System.Numerics.Vector2.Zero, -60);
+        lines.Driver.Advance(1);
+        lines.Shot("leaders-panel");
+        lines.Driver.Tap(lines.Stage.Root.FindDescendant("CaptainButton")!);
+        lines.Driver.Advance(1);
+        Assert.Equal(
+            "team.tactics.captain",
+            lines.Stage.Root.GetComponentInChildren<PickLeaderPanelTop>()?.topLabel.keyString
+        );
+        Assert.DoesNotContain(
+            lines.Stage.Root.GetComponentsInChildren<PickLeaderListPlayerItem>(),
+            row => row.Player?.IsGoalie == true
+        );
+        lines.Shot("pick-leader");
+        var row = lines
+            .Stage.Root.GetComponentsInChildren<PickLeaderListPlayerItem>()
+            .First(item => item.Player == assistant);
+        lines.Driver.Tap(row.Node);
+        lines.Driver.Advance(1);
+
+        var sent = LinesStage.Sent.Last(message => message.DatabaseIdentifier == ClientRequests.CHANGE_STRATEGY);
+        Assert.Equal(assistant.PlayerGUID, sent.GetString(NET.ResponseTeam.Tactics.TEAM_CAPTAIN));
+        Assert.Equal(assistant.PlayerGUID, tactics.TeamCaptain);
+        Assert.Equal(assistant, handler.CaptainPlayerCard.Player);
+        Assert.Equal(assistant.PlayerGUID, handler.ShownGUID(Leader.Assistant1));
+    }
+}
