@@ -97,7 +97,7 @@ public class LinesJourneys
         await game.WaitForTextAsync("Total attack");
     }
 
-    private static async Task OpenLinesAsync(Game game)
+    internal static async Task OpenLinesAsync(Game game)
     {
         // The tab bar settles on home first.
         await game.PlayAsync(1);
@@ -116,7 +116,7 @@ public class LinesJourneys
     private static Frostvane.Engine.Nodes.Node? Slot(Game game, string name) =>
         game.Stage.Root.Subtree().FirstOrDefault(node => node.Name == name && node.ActiveInTree);
 
-    private static string NameIn(Game game, string slot) =>
+    internal static string NameIn(Game game, string slot) =>
         Slot(game, slot)
             ?.Subtree()
             .Select(node => node.GetComponent<Label>())

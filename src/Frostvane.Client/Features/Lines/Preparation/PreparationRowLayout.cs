@@ -198,7 +198,9 @@ public static class PreparationRowLayout
             styled.Caption.Node.Attach(new TranslationLabel(captionKey));
             if (!boost)
                 return ((styled, null), tip);
-            var shopMarker = card.Add(Theme.Circle(BLXColor.Blue, 140).Right(40).CentreY().Named("Shop"));
+            var shopMarker = card.Add(
+                Theme.Circle(BLXColor.Blue, 140).Right(40).CentreY().Named("Shop" + card.Node.Name)
+            );
             shopMarker.Add(Theme.Icon(MaterialIconKind.CartOutline, 76, Colour.White).Centre());
             shopMarker.Attach(new Button());
             return (
@@ -212,11 +214,11 @@ public static class PreparationRowLayout
                 .With(shape => shape.ShadowColour = Colour.Black.WithAlpha(0.3f))
                 .Right(40)
                 .CentreY()
-                .Named("Boost")
+                .Named("Boost" + card.Node.Name)
         );
         plus.Add(Theme.Icon(MaterialIconKind.Plus, 90, Theme.Ink).Centre());
         var plusButton = plus.Attach(new Button());
-        var shop = card.Add(Theme.Circle(BLXColor.Blue, 140).Right(40).CentreY().Named("Shop"));
+        var shop = card.Add(Theme.Circle(BLXColor.Blue, 140).Right(40).CentreY().Named("Shop" + card.Node.Name));
         shop.Add(Theme.Icon(MaterialIconKind.CartOutline, 76, Colour.White).Centre());
         shop.Attach(new Button());
         return (

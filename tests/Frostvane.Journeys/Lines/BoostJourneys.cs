@@ -1,0 +1,86 @@
+using Frostvane.Engine.Controls;
+using Frostvane.Engine.Nodes;
+using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Items;
+using Frostvane.Protocol.Codes;
+
+namespace Frostvane.Journeys.Lines;
+
+public class BoostJourneys
+{
+    private static int HeldOnServer(Game game, byte type, ushort? subType = null)
+    {
+        var id = game.ClubId!;
+        return game.Server.Running.Game.Run(world =>
+            world
+                .Table<ClubInventory>()
+                .Peek(id)
+                ?.Items.Where(item => item.Type == type && (subType is null || item.SubType == subType))
+                .Sum(item => item.Amount)
+            ?? 0
+        );
+    }
+
+    private static List<Node> Shown(Game game, string name) =>
+        game.Stage.Run(() => game.Stage.Root.Subtree().Where(node => node.Name == name && node.ActiveInTree).ToList());
+
+    [Fact]
+    public async Task AMedicCardDimsTheFitPlayersAndHealsThePickedReserve()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await LinesJourneys.OpenLinesAsync(game);
+        Assert.Equal(2, HeldOnServer(game, ItemType.MEDIC));
+
+        await game.TapAsync("Boost2");
+        await game.TapAsync("5 days");
+        await game.PlayAsync(1);
+        // Nobody on the first line is hurt: every card there is dimmed and none can be picked.
+        Assert.Equal(5, Shown(game, "Dimmer").Count);
+        await game.ShotAsync("lines/journey-heal-picking");
+
+        await game.TapAsync("Line5");
+        await game.PlayAsync(2);
+        var hurt = Assert.Single(Shown(game, "Injury"));
+        Assert.NotEmpty(Shown(game, "Dimmer"));
+        await game.ShotAsync("lines/journey-heal-reserves");
+        await game.TapAsync("Injury");
+        await game.WaitForTextAsync("BACK ON THE ICE");
+        await game.ShotAsync("lines/journey-healed");
+        Assert.Equal(1, HeldOnServer(game, ItemType.MEDIC));
+        await game.TapAsync("OK");
+        await game.PlayAsync(2);
+        await game.TapAsync("Line0");
+        await game.PlayAsync(2);
+
+        // One card is left, on both sides; the healed reserve shows no injury mark.
+        Assert.Empty(Shown(game, "Injury"));
+        Assert.Single(Shown(game, "Boost2"));
+        _ = hurt;
+    }
+
+    [Fact]
+    public async Task TheLastEnergyBoosterInThePreparationPopupFillsTheBarAndTurnsTheButtonOff()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await game.PlayAsync(1);
+        await game.TapAsync("Preparation");
+        await game.WaitForTextAsync("TEAM PREPARATION");
+        await game.PlayAsync(1);
+        await game.ShotAsync("lines/journey-preparation");
+        Assert.Single(Shown(game, "BoostEnergy"));
+        Assert.Contains("Full energy in", game.Texts);
+
+        for (var used = 1; used <= 2; used++)
+        {
+            await game.TapAsync("BoostEnergy");
+            await game.TapAsync("+20");
+            await game.PlayAsync(2);
+            Assert.Equal(2 - used, HeldOnServer(game, ItemType.BOOSTER, ItemType.Booster.ENERGY));
+        }
+        // The energy row's button has given way to the way to the shop; the morale row keeps its own.
+        Assert.Empty(Shown(game, "BoostEnergy"));
+        Assert.Single(Shown(game, "ShopEnergy"));
+        Assert.Single(Shown(game, "BoostMorale"));
+        await game.ShotAsync("lines/journey-preparation-boosted");
+    }
+}
