@@ -3,11 +3,7 @@ using Frostvane.LocalServer.Worlds;
 namespace Frostvane.LocalServer.Items;
 
 /// <summary>The "items" section of balance.json: the cards that a new manager's club starts with.</summary>
-public sealed record ItemBalance(
-    IReadOnlyList<ItemBalance.Stack> StartingItems,
-    ItemBalance.Injury StartingInjury,
-    float StartingEnergy
-)
+public sealed record ItemBalance(IReadOnlyList<ItemBalance.Stack> StartingItems, ItemBalance.Injury StartingInjury)
 {
     public static ItemBalance Current => Balance.Section<ItemBalance>("items");
 

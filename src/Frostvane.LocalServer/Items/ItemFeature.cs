@@ -40,8 +40,7 @@ internal static class ItemFeature
                     .Add(ItemKey.IS_STICKY, item.Sticky)
         );
 
-    // A manager's new club gets its starting cards; the first training has left the players short of energy and
-    // one reserve with a knock, so that the cards have something to do.
+    // A manager's new club gets its starting cards, and one reserve who picked up a knock in the first training.
     private static void Equip(World world, string clubId)
     {
         if (world.Table<Club>().Find(clubId) is not { } club)
@@ -51,8 +50,6 @@ internal static class ItemFeature
         foreach (var stack in values.StartingItems)
             inventory.Add(stack.Type, stack.SubType, stack.Value, stack.Rarity, stack.Amount);
 
-        foreach (var player in club.Players)
-            player.Energy = Math.Min(player.Energy, values.StartingEnergy);
         var injury = values.StartingInjury;
         var placed = club.Lineup.Values.ToHashSet();
         if (club.Squad.FirstOrDefault(player => player.IsSkater && !placed.Contains(player.Id)) is { } hurt)
