@@ -67,7 +67,8 @@ public sealed class TeamNavigator : Component
     internal static bool Any =>
         live.Exists(navigator => !navigator.IsDestroyed && navigator.Stage == Stage.CurrentOrNull);
 
-    internal static IEnumerable<TeamNavigator> All => [.. live.Where(navigator => !navigator.IsDestroyed)];
+    internal static IEnumerable<TeamNavigator> All =>
+        [.. live.Where(navigator => !navigator.IsDestroyed && navigator.Stage == Stage.CurrentOrNull)];
 
     public void ShowAnalyzeBar(bool show) => analyzeBar?.SetActive(show);
 

@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Lines.Squad;
+using Frostvane.Engine;
 using Frostvane.State;
 
 namespace Frostvane.Client.Features.Lines;
@@ -14,12 +15,34 @@ public static class TrainingNavigator
     public const string sceneStringStats = "Squad_Screen_Portrait";
 
     /// <summary>Jumps asked for before a team screen started; they run once, at its start.</summary>
-    public static Action? onActivate { get; set; }
+    public static Action? onActivate
+    {
+        get => Held?.OnActivate;
+        set => Stage.Current.GetOrCreate<Holder>().OnActivate = value;
+    }
 
     /// <summary>0 line-up, 1 leaders, 2 tactics, 3 squad.</summary>
-    public static int currentSelection { get; internal set; }
+    public static int currentSelection
+    {
+        get => Held?.Selection ?? 0;
+        internal set => Stage.Current.GetOrCreate<Holder>().Selection = value;
+    }
 
-    public static bool IsAnalyzeBarShown { get; private set; }
+    public static bool IsAnalyzeBarShown
+    {
+        get => Held?.AnalyzeBar ?? false;
+        private set => Stage.Current.GetOrCreate<Holder>().AnalyzeBar = value;
+    }
+
+    private static Holder? Held => Stage.CurrentOrNull?.Find<Holder>();
+
+    /// <summary>What the navigator keeps for one game.</summary>
+    private sealed class Holder
+    {
+        public Action? OnActivate { get; set; }
+        public int Selection { get; set; }
+        public bool AnalyzeBar { get; set; }
+    }
 
     /// <summary>Whether a team screen has been built, so that a jump can happen now.</summary>
     public static bool Exists => TeamNavigator.Any;
