@@ -32,7 +32,7 @@ public class BoostJourneys
         Assert.Equal(2, HeldOnServer(game, ItemType.MEDIC));
 
         await game.TapAsync("Boost2");
-        await game.TapAsync("5 days");
+        await game.TapAsync("USE CARD");
         await game.PlayAsync(1);
         // Nobody on the first line is hurt: every card there is dimmed and none can be picked.
         Assert.Equal(5, Shown(game, "Dimmer").Count);
@@ -82,7 +82,7 @@ public class BoostJourneys
         for (var used = 1; used <= 2; used++)
         {
             await game.TapAsync("BoostEnergy");
-            await game.TapAsync("+20");
+            await game.TapAsync("USE CARD");
             await game.PlayAsync(2);
             Assert.Equal(2 - used, HeldOnServer(game, ItemType.BOOSTER, ItemType.Booster.ENERGY));
         }
