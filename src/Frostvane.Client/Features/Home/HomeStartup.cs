@@ -23,6 +23,17 @@ public static class HomeStartup
         services.Attach(new NotificationManager());
         services.Attach(new TimedBackgroundFunctions());
         services.Attach(new Rating.RatingPopupManager());
+        services.Attach(
+            new Backgrounds.MainBackgroundManager
+            {
+                BackgroundPool =
+                [
+                    .. new[] { "background_arena", "background_rink" }
+                        .Select(Engine.Art.ArtLibrary.Shared.Find)
+                        .OfType<Engine.Art.Picture>(),
+                ],
+            }
+        );
         NotificationBarLayout.Build(root);
         services.Attach(new TrackerStarter());
         services.Attach(new OverlayWaker());

@@ -20,6 +20,8 @@ public static class SettingsPageLayer
                 .Named("SettingsLayer")
         );
         layer.Add(Theme.Background().With(ground => ground.Touchable = true));
+        var picture = layer.Add(new TextureWidget { Alpha = 0.3f }.Fill().Named("MenuBackground"));
+        picture.Node.Attach(new Backgrounds.MainBackgroundFetcher());
         var menu = SettingsMenuLayout.Build();
         layer.Add(menu.Node);
         menu.Node.Require<Widget>().CentreX().Top(Theme.TopBarHeight + 40);
