@@ -38,12 +38,12 @@ public sealed class MenuBackgroundTests : IDisposable
         home.Driver.Frames(2);
         Assert.Null(early.MainTexture);
 
-        var first = home.Screen.AddChild("First").Attach(
-            new MainBackgroundManager { BackgroundPool = [Art("background_arena")] }
-        );
-        var second = home.Screen.AddChild("Second").Attach(
-            new MainBackgroundManager { BackgroundPool = [Art("background_rink")] }
-        );
+        var first = home
+            .Screen.AddChild("First")
+            .Attach(new MainBackgroundManager { BackgroundPool = [Art("background_arena")] });
+        var second = home
+            .Screen.AddChild("Second")
+            .Attach(new MainBackgroundManager { BackgroundPool = [Art("background_rink")] });
         var late = Fetching("Late");
         home.Driver.Frames(3);
 

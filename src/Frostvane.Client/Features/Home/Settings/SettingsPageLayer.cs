@@ -20,7 +20,11 @@ public static class SettingsPageLayer
                 .Named("SettingsLayer")
         );
         layer.Add(Theme.Background().With(ground => ground.Touchable = true));
-        var picture = layer.Add(new TextureWidget { Alpha = 0.3f }.Fill().Named("MenuBackground"));
+        var picture = layer.Add(
+            new TextureWidget { Alpha = 0.3f }
+                .Fill()
+                .Named("MenuBackground")
+        );
         picture.Node.Attach(new Backgrounds.MainBackgroundFetcher());
         var menu = SettingsMenuLayout.Build();
         layer.Add(menu.Node);
