@@ -37,19 +37,20 @@ public class HomeCardJourneys
     public async Task ADismissedCardStaysAwayAfterARestartAndADamagedCardFileStillLeadsHome()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
-        await game.WaitForTextAsync("ARENA");
+        // The suggested building is drawn at random among the lowest ones.
+        await game.WaitForTextAsync("Upgrade to");
         await game.ShotAsync("home/cards");
 
-        await game.TapAsync("ArenaCardDismiss");
+        await game.TapAsync(game.Shows("ARENA") ? "ArenaCardDismiss" : "BuildingCardDismiss");
         await game.PlayAsync(3);
-        Assert.False(game.Shows("ARENA"));
+        Assert.False(game.Shows("Upgrade to"));
         await game.ShotAsync("home/card-dismissed");
 
         await game.RestartAsync();
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         await game.WaitForTextAsync("Team training");
         await game.PlayAsync(2);
-        Assert.False(game.Shows("ARENA"));
+        Assert.False(game.Shows("Upgrade to"));
 
         var file = Directory
             .EnumerateFiles(game.DeviceFolder, game.ClubId + "*", SearchOption.AllDirectories)
@@ -58,7 +59,7 @@ public class HomeCardJourneys
 
         await game.RestartAsync();
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        await game.WaitForTextAsync("ARENA");
+        await game.WaitForTextAsync("Upgrade to");
         await game.ShotAsync("home/cards-after-damaged-file");
     }
 }

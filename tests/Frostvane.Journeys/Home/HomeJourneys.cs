@@ -10,7 +10,7 @@ public class HomeJourneys
         await using var game = await Game.StartAsync(Clubs.Established);
         await game.WaitForTextAsync("TEAM PREPARATION");
         await game.WaitForTextAsync("STARTS IN");
-        await game.WaitForTextAsync("ARENA");
+        await game.WaitForTextAsync("Upgrade to");
         await game.ShotAsync("home/after-login");
     }
 
