@@ -11,13 +11,7 @@ public sealed class MenuBackgroundTests : IDisposable
 {
     private readonly HomeStage home = new();
 
-    public MenuBackgroundTests() => MainBackgroundManager.ResetRun();
-
-    public void Dispose()
-    {
-        MainBackgroundManager.ResetRun();
-        home.Dispose();
-    }
+    public void Dispose() => home.Dispose();
 
     private static Picture Art(string name) => ArtLibrary.Shared.Find(name)!;
 

@@ -22,18 +22,21 @@ public static class HomeStartup
         services.Attach(new Players.Identity.JerseyColorManager());
         services.Attach(new NotificationManager());
         services.Attach(new TimedBackgroundFunctions());
-        services.Attach(new Rating.RatingPopupManager());
-        services.Attach(
-            new Backgrounds.MainBackgroundManager
-            {
-                BackgroundPool =
-                [
-                    .. new[] { "background_arena", "background_rink" }
-                        .Select(Engine.Art.ArtLibrary.Shared.Find)
-                        .OfType<Engine.Art.Picture>(),
-                ],
-            }
-        );
+        services.AddChild("Rating").Attach(new Rating.RatingPopupManager());
+        // The picker has a node of its own: a second picker destroys its node.
+        services
+            .AddChild("MenuBackground")
+            .Attach(
+                new Backgrounds.MainBackgroundManager
+                {
+                    BackgroundPool =
+                    [
+                        .. new[] { "background_arena", "background_rink" }
+                            .Select(Engine.Art.ArtLibrary.Shared.Find)
+                            .OfType<Engine.Art.Picture>(),
+                    ],
+                }
+            );
         NotificationBarLayout.Build(root);
         services.Attach(new TrackerStarter());
         services.Attach(new OverlayWaker());

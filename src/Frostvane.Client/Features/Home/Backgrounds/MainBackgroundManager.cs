@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Nodes;
 
@@ -6,21 +8,20 @@ namespace Frostvane.Client.Features.Home.Backgrounds;
 /// <summary>Draws one menu background at random for the whole run; the first picker of a run stays the picker.</summary>
 public sealed class MainBackgroundManager : Component
 {
-    private static TaskCompletionSource<MainBackgroundManager> instanceTaskCompletionSource = NewSource();
+    // One picker per run; a run is a stage, so games side by side in one process each draw their own.
+    private static readonly ConditionalWeakTable<Stage, TaskCompletionSource<MainBackgroundManager>> instances = [];
     private Picture? selectedBackgroundTexture;
 
     public List<Picture> BackgroundPool { get; init; } = [];
 
-    public static Task<MainBackgroundManager> InstanceAsync => instanceTaskCompletionSource.Task;
+    public static Task<MainBackgroundManager> InstanceAsync => Source(Stage.Current).Task;
 
     public Picture? GetBackground() => selectedBackgroundTexture;
 
-    /// <summary>Forgets the run's picker, as a new run would; for a host that starts the client again.</summary>
-    public static void ResetRun() => instanceTaskCompletionSource = NewSource();
-
     protected override void Awake()
     {
-        if (instanceTaskCompletionSource.Task.IsCompleted)
+        var source = Source(Stage);
+        if (source.Task.IsCompleted)
         {
             Node.Destroy();
             return;
@@ -29,9 +30,9 @@ public sealed class MainBackgroundManager : Component
         if (BackgroundPool.Count > 0)
             selectedBackgroundTexture = BackgroundPool[Stage.Random.Next(BackgroundPool.Count)];
         BackgroundPool.Clear();
-        instanceTaskCompletionSource.TrySetResult(this);
+        source.TrySetResult(this);
     }
 
-    private static TaskCompletionSource<MainBackgroundManager> NewSource() =>
-        new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private static TaskCompletionSource<MainBackgroundManager> Source(Stage stage) =>
+        instances.GetValue(stage, _ => new(TaskCreationOptions.RunContinuationsAsynchronously));
 }
