@@ -39,7 +39,9 @@ public sealed class MenuBackgroundTests : IDisposable
             .Screen.AddChild("Second")
             .Attach(new MainBackgroundManager { BackgroundPool = [Art("background_rink")] });
         var late = Fetching("Late");
-        home.Driver.Frames(3);
+        // The fetchers hear of the picker through a task, whose continuations come back on a later frame.
+        for (var frame = 0; frame < 600 && (early.MainTexture is null || late.MainTexture is null); frame++)
+            home.Driver.Frames();
 
         Assert.True(second.Node.IsDestroyed);
         Assert.Empty(first.BackgroundPool);
