@@ -34,5 +34,5 @@ public sealed class MainBackgroundManager : Component
     }
 
     private static TaskCompletionSource<MainBackgroundManager> Source(Stage stage) =>
-        instances.GetValue(stage, _ => new(TaskCreationOptions.RunContinuationsAsynchronously));
+        instances.GetValue(stage, _ => new());
 }
