@@ -183,4 +183,26 @@ public class LinesScreenTests
         tactics.AssistantCaptain2 = "";
         Assert.False(EngineLineupHandler.AreSpecialLineupsValid());
     }
+
+    [Fact]
+    public void AGroupOfOneNationAtItsPositionsLightsItsFlagsAndAWrongPositionPutsThemOut()
+    {
+        using var lines = new LinesStage();
+        // The first line's defenders are both Swedes; a Finn plays between the Swedish wings.
+        Assert.Equal(
+            [false, false, false, true, true],
+            lines.Refresher.Slots.Select(slot => slot.currentPlayer!.IsFlagActive)
+        );
+
+        var handler = DataCollection.TeamManager.MyTeam.LineupHandler;
+        var (wing, defender) = (lines.At(10)!, lines.At(2)!);
+        handler.SetLineup(10, defender.PlayerGUID);
+        handler.SetLineup(2, wing.PlayerGUID);
+        lines.Refresher.RefreshLineups(false);
+        Assert.All(lines.Refresher.Slots, slot => Assert.False(slot.currentPlayer!.IsFlagActive));
+
+        lines.Refresher.SetLineup(LineupType.GOAL);
+        lines.Driver.Advance(1);
+        Assert.All(lines.Refresher.Slots, slot => Assert.False(slot.currentPlayer!.IsFlagActive));
+    }
 }

@@ -52,6 +52,14 @@ public sealed class LineInformation : DragDropItem, Engine.Input.IClickHandler
 
     public bool IsMoving => moveTarget is not null;
 
+    /// <summary>Lights behind the flag while all forwards, or all defenders, of the line share a nation.</summary>
+    public Sprite? flagBackground { get; init; }
+
+    public bool IsFlagActive => flagBackground?.SpriteName == "flag_background_active";
+
+    public void SetActiveFlag(bool active) =>
+        flagBackground?.SpriteName = "flag_background_" + (active ? "active" : "inactive");
+
     /// <summary>Flashes over the meters while a booster fills them.</summary>
     public Sprite? barFlash { get; init; }
 
@@ -188,6 +196,7 @@ public sealed class LineInformation : DragDropItem, Engine.Input.IClickHandler
             box.Alpha = 0.8f;
         EnableFaceoffIcon(false);
         refresher?.RefreshChemistry(Player?.PlayerGUID, false);
+        SetActiveFlag(false);
     }
 
     /// <summary>Whether a tap rather than a drag ended on the card.</summary>

@@ -225,6 +225,15 @@ public static class LinesScreenLayout
         faceoffMark.SetActive(false);
         var flash = card.Node.Add(Theme.Shape(Colour.White, 18).FillWidth(12).High(70).Bottom(12).Named("BarFlash"));
         flash.SetActive(false);
+        var flagHolder = card.nationalityIcon.Node.Parent!;
+        var flagBackground = flagHolder.Add(
+            new Sprite("flag_background_inactive") { Fit = PictureFit.Stretch }
+                .Sized(92, 68)
+                .Right(12)
+                .Top(14)
+                .Named("FlagBackground")
+        );
+        flagBackground.Node.SiblingIndex = card.nationalityIcon.Node.SiblingIndex;
         var dimmer = card.Node.Add(Theme.Shape(Colour.Black.WithAlpha(0.55f), 28).Fill().Named("Dimmer"));
         dimmer.SetActive(false);
         _ = face;
@@ -236,6 +245,7 @@ public static class LinesScreenLayout
                 faceoffIcon = faceoffMark.Node,
                 dimmer = dimmer,
                 barFlash = flash,
+                flagBackground = flagBackground,
             }
         );
     }

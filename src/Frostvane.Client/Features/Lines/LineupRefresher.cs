@@ -627,8 +627,38 @@ public sealed partial class LineupRefresher : Component
         }
         for (var i = 0; i < chemistries.Count; i++)
             chemistries[i]?.Node.SetActive(i < chemistryIndex);
+        RefreshFlags(slots, At);
         foreach (var button in lineButtons)
             button.SetBadge(NeedsAttention(button.Line));
+    }
+
+    /// <summary>
+    /// The forwards' flags light when every forward of the line is of one nation and at his own position; so do the
+    /// defenders'. Lines without chemistry light none.
+    /// </summary>
+    private void RefreshFlags(IReadOnlyList<PlayerCardSlot> slots, Func<int, PlayerData?> at)
+    {
+        var chemistry = LineChemistry.IsChemistryLineup(currentLineup);
+        byte?[] shared = [null, null];
+        bool[] matching = [true, true];
+        for (var i = 0; chemistry && i < slots.Count; i++)
+        {
+            if (at(i) is not { } player || LineChemistry.TryGetPositionIsForwardOrDefender(i, currentLineup) is not { } forward)
+                continue;
+            var group = forward ? 0 : 1;
+            shared[group] ??= player.Nationality;
+            matching[group] =
+                matching[group]
+                && player.Nationality == shared[group]
+                && LineChemistry.IsAtCorrectPosition(i, player.Position, currentLineup);
+        }
+        for (var i = 0; i < slots.Count; i++)
+        {
+            if (slots[i].currentPlayer is not { } card)
+                continue;
+            var forward = chemistry ? LineChemistry.TryGetPositionIsForwardOrDefender(i, currentLineup) : null;
+            card.SetActiveFlag(at(i) is not null && forward is { } isForward && matching[isForward ? 0 : 1]);
+        }
     }
 
     /// <summary>The share of the shown line's strength that its links add, in percent.</summary>
