@@ -71,6 +71,9 @@ public static class LinesScreenLayout
         var faceoff = tools.Add(ToolButton(MaterialIconKind.Whistle, "Faceoff").Left());
         var autoPick = tools.Add(ToolButton(MaterialIconKind.AutoFix, "AutoPick").Right());
 
+        var skillToggle = screen.Add(
+            new Widget().Right(Theme.Margin + 280).Top(SlotsTop + 4).Sized(420, 100).Named("SkillToggle")
+        );
         var mentalityRow = screen.Add(
             new Widget().Left(Theme.Margin).Top(SlotsTop + 4).Sized(600, 100).Named("MentalityRow")
         );
@@ -101,6 +104,9 @@ public static class LinesScreenLayout
         );
         area.Attach(new DragScrollView { ScrollView = view });
 
+        var skillContent = screen.Add(new Widget().FillWidth().Top(SlotsTop + 110).High(440).Named("SkillContent"));
+        var skillViewer = Skills.SkillViewerLayout.Build(skillToggle, skillContent);
+
         var row = screen.Add(
             new Widget().FillWidth().Bottom(Theme.TabBarHeight + 40).High(ButtonsHeight).Named("LineButtons")
         );
@@ -130,6 +136,7 @@ public static class LinesScreenLayout
                 autoPickButton = autoPick.Node,
                 useCardContainer = useCard,
                 boostButtons = preparation.boosts,
+                skillViewer = skillViewer,
             }
         );
         preparation.boosts[0].boostButton.Clicks.Add(refresher.BoostEnergy);
@@ -195,6 +202,11 @@ public static class LinesScreenLayout
         );
         faceoffPick.Caption.Node.Attach(new TranslationLabel("team.lines.take_faceoff"));
         faceoffPick.SetActive(false);
+        var findLeader = slot.Add(
+            Theme.Button("", ButtonStyle.Main, 300, 110).CentreX().Bottom(30).Named("FindLeader")
+        );
+        findLeader.Caption.Node.Attach(new TranslationLabel("team.lines.find_leader"));
+        findLeader.SetActive(false);
         var component = slot.Attach(
             new PlayerCardSlot
             {
@@ -203,9 +215,11 @@ public static class LinesScreenLayout
                 captainLabel = captain.Node.Attach(new TranslationLabel()),
                 visualsContainer = visuals.Node,
                 faceOffButton = faceoffPick,
+                selectCaptainButton = findLeader,
             }
         );
         faceoffPick.Clicks.Add(component.SelectFaceOff);
+        findLeader.Clicks.Add(PlayerCardSlot.SelectCaptain);
         if (tiny)
             slot.Node.LocalScale = new Vector2(0.5f);
         return component;

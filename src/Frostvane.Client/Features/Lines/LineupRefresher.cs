@@ -142,6 +142,8 @@ public sealed partial class LineupRefresher : Component
 
     public UseCardContainer? useCardContainer { get; init; }
 
+    public Skills.SkillViewer? skillViewer { get; init; }
+
     public IReadOnlyList<PlayerCardSlot> Slots => currentLineupSlots.GetRange(0, slotIndex);
 
     public LineupType CurrentLineup => currentLineup;
@@ -428,6 +430,9 @@ public sealed partial class LineupRefresher : Component
 
     public void ResetTopMenu()
     {
+        // The viewer's reset rebuilds the line, which is needed only when a skill was shown.
+        if (targetSkill is not null && skillViewer is not null)
+            skillViewer.ResetSkill();
         targetSkill = null;
         UpdateLineupState(LineupState.DEFAULT, false);
         selectedItem = null;
@@ -499,7 +504,10 @@ public sealed partial class LineupRefresher : Component
     public void ChooseFaceoff()
     {
         currentLineupState = LineupState.FACEOFF;
-        SetTargetSkill(60, true);
+        if (skillViewer is not null)
+            skillViewer.SetTargetSkillType(60);
+        else
+            SetTargetSkill(60, true);
         SetTopMenuItem(2);
     }
 
@@ -643,7 +651,10 @@ public sealed partial class LineupRefresher : Component
         bool[] matching = [true, true];
         for (var i = 0; chemistry && i < slots.Count; i++)
         {
-            if (at(i) is not { } player || LineChemistry.TryGetPositionIsForwardOrDefender(i, currentLineup) is not { } forward)
+            if (
+                at(i) is not { } player
+                || LineChemistry.TryGetPositionIsForwardOrDefender(i, currentLineup) is not { } forward
+            )
                 continue;
             var group = forward ? 0 : 1;
             shared[group] ??= player.Nationality;

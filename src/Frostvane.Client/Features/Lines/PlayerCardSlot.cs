@@ -57,6 +57,12 @@ public sealed class PlayerCardSlot : Component
 
     public Button? faceOffButton { get; init; }
 
+    /// <summary>On a leader slot: finds a leader among the reserves by their leadership.</summary>
+    public Button? selectCaptainButton { get; init; }
+
+    public const int GENERAL_CATEGORY_INDEX = 3;
+    public const int LEADERSHIP_SKILL_INDEX = 0;
+
     public void SetLineupID(int id) => lineupID = id;
 
     public void SetPlayer(LineInformation? card) => currentPlayer = card;
@@ -64,6 +70,7 @@ public sealed class PlayerCardSlot : Component
     public void SetPositionLabel(LineupType line, int index)
     {
         captainLabel?.Node.SetActive(false);
+        selectCaptainButton?.Node.SetActive(false);
         if (positionLabel is not { } label || line > LineupType.PENALTY_TAKERS)
             return;
 
@@ -91,6 +98,7 @@ public sealed class PlayerCardSlot : Component
             case LineupType.LEADERS:
                 label.appendingString = "";
                 label.SetKey("onboarding.pick_player");
+                selectCaptainButton?.Node.SetActive(true);
                 if (captainLabel is { } captain)
                 {
                     captain.Node.SetActive(true);
@@ -123,6 +131,21 @@ public sealed class PlayerCardSlot : Component
     public void EnableFaceoffSelectButton(bool enable) => faceOffButton?.Node.SetActive(enable);
 
     public void SelectFaceOff() => LineupRefresher.Instance?.Select(lineupID);
+
+    /// <summary>Shows the reserves with their leadership, from which the player drags one onto the leader slot.</summary>
+    public static void SelectCaptain()
+    {
+        if (LineupRefresher.Instance is not { } lines)
+            return;
+        lines.ToggleLineup(LineupType.RESERVE);
+        lines.SetLineupIndex((int)LineupType.RESERVE);
+        if (lines.skillViewer is { } viewer && viewer.CategoryAt(GENERAL_CATEGORY_INDEX) is { } general)
+        {
+            viewer.SwapCategory(general);
+            viewer.SelectSkill(LEADERSHIP_SKILL_INDEX);
+            viewer.ToggleContent();
+        }
+    }
 
     private static void Set(TranslationLabel label, int key, int shortText)
     {
