@@ -1,0 +1,218 @@
+using Frostvane.Client.Features.Match.Playback;
+using Frostvane.Client.Features.Match.Popup;
+using Frostvane.Client.Features.Match.Summary;
+using Frostvane.Client.Tests.Home;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine.Layout;
+using Frostvane.Protocol.Codes;
+using Frostvane.State;
+using Frostvane.State.Model.Items;
+using Frostvane.State.Model.Matches;
+using Frostvane.State.Model.Players;
+
+namespace Frostvane.Client.Tests.Match;
+
+public class SummaryTests
+{
+    private static ItemData Card(long value, ushort amount = 1) => new() { Value = value, Amount = amount };
+
+    [Theory]
+    // The smallest unit that closes the gap wins over larger ones.
+    [InlineData(0.55f, new long[] { 10, 20, 50 }, new long[] { 50 }, true)]
+    // Without one that closes it, the largest first, until the pool is empty.
+    [InlineData(0.55f, new long[] { 10, 20 }, new long[] { 20, 10 }, true)]
+    [InlineData(0.2f, new long[] { 30, 30, 60 }, new long[] { 60, 30 }, true)]
+    [InlineData(1f, new long[] { 10 }, new long[0], false)]
+    public void BoostersCloseTheWeakestPlayersGap(float lowest, long[] pool, long[] expected, bool required)
+    {
+        var chosen = SummaryBoostCard.CalculateBoosterCards(
+            [.. pool.Select(value => Card(value))],
+            [1f, lowest, 1f],
+            out var hasCards,
+            out var requireCard
+        );
+
+        Assert.Equal(expected, chosen.Select(card => card.Value));
+        Assert.True(hasCards);
+        Assert.Equal(required, requireCard);
+    }
+
+    [Fact]
+    public void AStackCountsOncePerUnitAndTheAmountLineCountsThem()
+    {
+        var stage = new HomeStage();
+        var pool = SummaryBoostCard.SplitCards([Card(25, 2), Card(10)]);
+        Assert.Equal([10L, 25, 25], pool.Select(card => card.Value));
+
+        var chosen = SummaryBoostCard.CalculateBoosterCards(pool, [0.4f], out _, out _);
+        Assert.Equal([25L, 25, 10], chosen.Select(card => card.Value));
+
+        var card = Summary(stage).TeamStatsSummary!.summaryCards[0];
+        card.SetupUsedCards(BLXColor.Energy, [.. chosen.Select(c => c.Value)], false);
+        Assert.Equal("2X [00CF74]25%[-]   1X [00CF74]10%[-]", card.amountLabel.Text);
+    }
+
+    [Fact]
+    public void MedicCardsGoToTheLongestInjuryFirstAndEachUnitToOnePlayer()
+    {
+        var now = new DateTime(2026, 3, 2, 12, 0, 0, DateTimeKind.Utc);
+        var shorter = new PlayerData("a") { InjuryEndTime = now.AddDays(1.5) };
+        var longer = new PlayerData("b") { InjuryEndTime = now.AddDays(2.5) };
+        var fit = new PlayerData("c");
+
+        var chosen = SummaryBoostCard.CalculateInjuryCards(
+            [shorter, longer, fit],
+            [Card(3)],
+            now,
+            out var hasCards,
+            out var requireCard
+        );
+
+        Assert.Equal([(3L, "b")], chosen.Select(pair => (pair.Card.Value, pair.Player)));
+        Assert.True(hasCards && requireCard);
+    }
+
+    [Theory]
+    [InlineData(0, 1, "00:00")]
+    [InlineData(1199, 1, "19:59")]
+    [InlineData(1200, 2, "20:00")]
+    [InlineData(3690, 4, "01:30")]
+    [InlineData(3900, 4, "05:00")]
+    [InlineData(3901, 5, "05:01")]
+    public void GameTimesFallIntoTheirPeriodAndReadWithinTheHour(int time, int period, string text)
+    {
+        Assert.Equal(period, GameStatsSummaryDialogContainer.GetPeriod(time));
+        Assert.Equal(text, GameStatsSummaryDialogContainer.FormatTime(time));
+    }
+
+    [Fact]
+    public void FiguresOfThePlayerPagesReadAsWritten()
+    {
+        Assert.Equal("62:05", TopPlayers.IceTimeText(3725));
+        Assert.Equal("0:59", TopPlayers.IceTimeText(59));
+        Assert.Equal("0:00", TopPlayers.IceTimeText(0));
+        Assert.Equal("0", TeamStatsSummaryDialogContainer.FaceoffPercentage(0, 0));
+        Assert.Equal("77", TeamStatsSummaryDialogContainer.FaceoffPercentage(7, 9));
+        Assert.Equal("-", TeamStatsSummaryDialogContainer.SavePercentageText(0));
+        Assert.Equal("91.7", TeamStatsSummaryDialogContainer.SavePercentageText(11 / 12f));
+        Assert.Equal("+12", ScoreSummary.Signed(12));
+        Assert.Equal("-5", ScoreSummary.Signed(-5));
+        Assert.Equal("+0", ScoreSummary.Signed(0));
+    }
+
+    [Theory]
+    [InlineData(-3.2f, "0.0", "FE4A4A")]
+    [InlineData(9.6f, "10.0", "04CDFC")]
+    [InlineData(7.49f, "7.0", "FFFFFF")]
+    [InlineData(4.4f, "4.0", "FE4A4A")]
+    public void ALiveRatingIsShownWholeAndColouredByItsBounds(float rating, string shown, string colour) =>
+        Assert.Equal($"[c][{colour}]{shown}", MatchScreenPlayerLine.RatingText(rating));
+
+    private static GameData Played(HomeStage stage, int homePlayers, int guestPlayers)
+    {
+        HomeClub.Seed();
+        var game = HomeClub.Match("m9", "Ravenholt HC", -TimeSpan.FromHours(2));
+        for (var i = 0; i < homePlayers; i++)
+        {
+            Fill(game.HomeTeam, $"h{i}", i, 6 + i);
+        }
+
+        for (var i = 0; i < guestPlayers; i++)
+        {
+            Fill(game.GuestTeam, $"g{i}", i, 9 - i);
+        }
+
+        game.ContainsFullData = true;
+        _ = stage;
+        return game;
+    }
+
+    private static void Fill(GameTeamData team, string id, int slot, float rating)
+    {
+        var player = team.GetOrCreatePlayer(id);
+        (player.FirstName, player.LastName, player.EndGameRating) = ("Erik", "Player" + id, rating);
+        player.GameStats = new PlayerSeasonStatsData.Stats { Goals = 1, Shots = 3 };
+        team.ObjectLineupHandler.SetLineup(slot, id);
+    }
+
+    private static MatchSummaryMain Summary(HomeStage stage, bool history = false)
+    {
+        stage.Screen.Node.Add(Frostvane.Client.UI.Popups.PopupManagerLayout.Build().Node);
+        stage.Driver.Frames(2);
+        var panel = MatchSummaryCreator.CreateMatchSummaryPanels(history, null, null)!;
+        stage.Driver.Frames(2);
+        return panel.GetComponent<MatchSummaryMain>()!;
+    }
+
+    [Fact]
+    public void TheThreeStarsTakeTheBestRatedOfBothSidesAndHidePlacesWithoutAPlayer()
+    {
+        var stage = new HomeStage();
+        var game = Played(stage, 1, 1);
+        var main = Summary(stage);
+        main.SetupPanel(game, "lynx", false);
+        stage.Driver.Frames(2);
+
+        var stars = main.TeamStatsDialogContainer!.topPlayers;
+        Assert.Equal(["g0", "h0"], TeamStatsSummaryDialogContainer.ThreeStars(game).Select(p => p.PlayerGUID));
+        Assert.True(stars.nrOne.Root.ActiveSelf && stars.nrTwo.Root.ActiveSelf);
+        Assert.False(stars.nrThree.Root.ActiveSelf);
+        Assert.Equal("9.0", stars.nrOne.Rating.Text);
+        Assert.Empty(stage.Driver.Errors);
+    }
+
+    [Fact]
+    public void AHistorySummaryHasTwoTabsAndNoOverview()
+    {
+        var stage = new HomeStage();
+        var game = Played(stage, 5, 5);
+        var main = Summary(stage, history: true);
+        main.SetupPanel(game, "lynx", true);
+        stage.Driver.Frames(2);
+
+        Assert.Equal(["general.match.game_stats", "general.match.player_stats"], main.SummaryHeader!.scrollMenu.menuList);
+        Assert.Null(main.ScoreSummary);
+        Assert.Equal((0, 1), (main.gameStatsDialogIndex, main.playerStatsDialogIndex));
+        Assert.Equal(5, main.GameStatsSummaryDialogContainer!.statGoals.value1);
+        Assert.Equal(15, main.GameStatsSummaryDialogContainer.statShots.value2);
+    }
+
+    [Fact]
+    public void EveryShootOutTakerGrowsItsGroupByOneRow()
+    {
+        var stage = new HomeStage();
+        var game = Played(stage, 1, 1);
+        game.HistoryGoalScorers.Add(new(100, "Ari", "One", true, GoalType.FIVE_VS_FOUR));
+        game.HistoryGoalScorers.Add(new(3950, "Ari", "One", true, GoalType.REGULAR));
+        for (var i = 0; i < 5; i++)
+        {
+            game.HistoryPenaltyTakers.Add(new("Taker", "T" + i, i % 2 == 0, i == 0 ? PenaltyShotResult.GOAL : PenaltyShotResult.MISS, (ushort)i));
+        }
+
+        var main = Summary(stage);
+        main.SetupPanel(game, "lynx", false);
+        var page = main.GameStatsSummaryDialogContainer!;
+        var shootOut = page.Periods[GameStatsSummaryDialogContainer.ShootOutPeriod];
+
+        Assert.Equal(5, shootOut.Rows.Count);
+        Assert.Equal(shootOut.baseHeight + 5 * shootOut.cellHeight, shootOut.Require<Box>().Height);
+        Assert.Equal(["", "Miss", "Miss", "Miss", "Miss"], shootOut.Rows.Select(row => row.goalType.Text));
+        Assert.Equal(("1", "0"), (shootOut.Rows[^1].homeScore.Text, shootOut.Rows[^1].guestScore.Text));
+        Assert.Equal("5/4", page.Periods[1].Rows[0].goalType.Text);
+    }
+
+    [Fact]
+    public void PointLinesBeyondTheLabelsAreDropped()
+    {
+        var stage = new HomeStage();
+        var score = Summary(stage).ScoreSummary!;
+        score.ResetPointLabels();
+        for (var i = 0; i < 5; i++)
+        {
+            score.SetPointLabels("line " + i, i.ToString());
+        }
+
+        Assert.Equal(3, score.PointLines);
+        Assert.Equal("line 2", score.pointHeaders[^1].Text);
+    }
+}
