@@ -170,7 +170,10 @@ public class SummaryTests
         main.SetupPanel(game, "lynx", true);
         stage.Driver.Frames(2);
 
-        Assert.Equal(["general.match.game_stats", "general.match.player_stats"], main.SummaryHeader!.scrollMenu.menuList);
+        Assert.Equal(
+            ["general.match.game_stats", "general.match.player_stats"],
+            main.SummaryHeader!.scrollMenu.menuList
+        );
         Assert.Null(main.ScoreSummary);
         Assert.Equal((0, 1), (main.gameStatsDialogIndex, main.playerStatsDialogIndex));
         Assert.Equal(5, main.GameStatsSummaryDialogContainer!.statGoals.value1);
@@ -186,7 +189,9 @@ public class SummaryTests
         game.HistoryGoalScorers.Add(new(3950, "Ari", "One", true, GoalType.REGULAR));
         for (var i = 0; i < 5; i++)
         {
-            game.HistoryPenaltyTakers.Add(new("Taker", "T" + i, i % 2 == 0, i == 0 ? PenaltyShotResult.GOAL : PenaltyShotResult.MISS, (ushort)i));
+            game.HistoryPenaltyTakers.Add(
+                new("Taker", "T" + i, i % 2 == 0, i == 0 ? PenaltyShotResult.GOAL : PenaltyShotResult.MISS, (ushort)i)
+            );
         }
 
         var main = Summary(stage);

@@ -36,8 +36,22 @@ public static class MatchSummaryLayout
         homeEmblem.Node.Require<Widget>().CentreX(0, 0.17f).Top(100);
         var guestEmblem = IdentityLayout.Emblem(head.Node, 220);
         guestEmblem.Node.Require<Widget>().CentreX(0, 0.83f).Top(100);
-        homeEmblem.Node.Attach(new Button());
-        guestEmblem.Node.Attach(new Button());
+        var homeTap = head.Add(
+                new Widget { Touchable = true }
+                    .Sized(260, 260)
+                    .CentreX(0, 0.17f)
+                    .Top(80)
+            )
+            .Named("SummaryHomeEmblem")
+            .Attach(new Button());
+        var guestTap = head.Add(
+                new Widget { Touchable = true }
+                    .Sized(260, 260)
+                    .CentreX(0, 0.83f)
+                    .Top(80)
+            )
+            .Named("SummaryGuestEmblem")
+            .Attach(new Button());
         var homeName = head.Add(Name().CentreX(0, 0.17f).Top(360));
         var guestName = head.Add(Name().CentreX(0, 0.83f).Top(360));
         var score = head.Add(Theme.Text("", 150, FontFace.Black, Colour.White).CentreX().Top(110).Named("FinalScore"));
@@ -56,8 +70,8 @@ public static class MatchSummaryLayout
                 periodScoresLabel = periods,
             }
         );
-        homeEmblem.Node.GetComponent<Button>()?.WhenClicked(top.OnHomeTeam);
-        guestEmblem.Node.GetComponent<Button>()?.WhenClicked(top.OnGuestTeam);
+        homeTap.WhenClicked(top.OnHomeTeam);
+        guestTap.WhenClicked(top.OnGuestTeam);
         return top;
     }
 

@@ -89,14 +89,17 @@ public sealed class MatchSummaryMain : Component
         }
     }
 
-    public static void OpenInfoPanel(GameTeamData team)
+    public void OpenInfoPanel(GameTeamData team)
     {
         if (PopupManager.CreateClubPanel() is { } panel)
         {
             Players.Club.ClubInformationPanel.Instance?.UpdateTeam(team.TeamGUID);
             PopupManager.Instance?.Open();
             PopupManager.SetCurrentPanel(panel);
+            return;
         }
+
+        History.MatchHistoryList.Open(team, Panel);
     }
 
     /// <summary>The text key of the result for a team: a win or loss, after overtime or the shoot-out.</summary>
