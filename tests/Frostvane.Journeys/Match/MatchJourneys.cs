@@ -112,4 +112,25 @@ public class MatchJourneys
         Assert.Equal(4, game.Server.Running.Game.TimesReceived(Protocol.Identifiers.ClientRequests.MATCH));
         Assert.False(game.Shows("SHOTS"));
     }
+
+    [Fact]
+    public async Task TheTeamScreenIsBlockedWhileTheMatchRunsAndFreeAgainAfterIt()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var fixture = NextGame(game);
+        game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
+        await WatchAsync(game, 45, () => game.Shows("SHOTS"));
+        await game.WaitForTextAsync("SHOTS");
+        await game.TapAsync("LeaveMatch");
+        await game.WaitUntilAsync(() => !game.Shows("SHOTS"), "the popup to close");
+        await game.TapAsync("team");
+        await game.WaitUntilAsync(() => game.ShowsScene("MatchLock"), "the blocker on the team screen");
+        await game.ShotAsync("match/team-locked");
+
+        bool Finished() => game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id]).Finished;
+        await WatchAsync(game, 260, () => Finished() && !game.ShowsScene("MatchLock"));
+        await game.WaitUntilAsync(() => !game.ShowsScene("MatchLock"), "the blocker to go");
+        Assert.True(Finished());
+        await game.ShotAsync("match/team-free");
+    }
 }

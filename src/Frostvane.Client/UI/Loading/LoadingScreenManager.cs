@@ -95,6 +95,8 @@ public sealed class LoadingScreenManager : Component
     private IEnumerator<Wait> LoadingSequence(FVXSceneLoaderGroup group)
     {
         displayLabel?.SetKey(translationTagLoading);
+        // The label's figure is set before its first frame, never left as a placeholder.
+        SetProgress(0);
 
         // The caller of Load subscribes to the group's events after this has started.
         yield return Wait.Frame;

@@ -33,8 +33,8 @@ public sealed class MatchRatingLines : Component
         currentGame = game;
         Fill(homePlayers, game.HomeTeam);
         Fill(guestPlayers, game.GuestTeam);
-        homeGoalie = game.HomeTeam.LineupHandler.GetPlayerByLineupID(TeamLineup.GOALIE_1, game.HomeTeam.Players);
-        guestGoalie = game.GuestTeam.LineupHandler.GetPlayerByLineupID(TeamLineup.GOALIE_1, game.GuestTeam.Players);
+        homeGoalie = game.HomeTeam.LineupHandler.GetPlayerByLineupID(TeamLineup.GOALIE_1);
+        guestGoalie = game.GuestTeam.LineupHandler.GetPlayerByLineupID(TeamLineup.GOALIE_1);
         SetDefaultRating(game);
         foreach (var line in lines)
         {
@@ -47,7 +47,7 @@ public sealed class MatchRatingLines : Component
         players.Clear();
         for (var slot = 0; slot <= 21; slot++)
         {
-            if (team.LineupHandler.GetPlayerByLineupID(slot, team.Players) is { } player)
+            if (team.LineupHandler.GetPlayerByLineupID(slot) is { } player)
             {
                 players.Add(player);
             }

@@ -92,10 +92,10 @@ public sealed class MatchScreenPlayerLine : Component
     public void SetValues(TeamBase team, MatchScreenPlayerLineSet cell, bool shouldShowRatings)
     {
         var id = GetLineupID(cell.position);
-        var player = team.LineupHandler.GetPlayerByLineupID(id, team.Players);
+        var player = team.LineupHandler.GetPlayerByLineupID(id);
         if (id == 0 && player is null)
         {
-            player = team.LineupHandler.GetPlayerByLineupID(1, team.Players);
+            player = team.LineupHandler.GetPlayerByLineupID(1);
         }
 
         cell.currentPlayer = player;

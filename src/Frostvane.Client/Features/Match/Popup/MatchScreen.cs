@@ -59,6 +59,9 @@ public sealed class MatchScreen : Component
     public required Node gameButtons { get; init; }
     public required Node closeButton { get; init; }
     public required ScrollMenu gameMenu { get; init; }
+    public required ScrollMenu preGameMenu { get; init; }
+    public required Node prePanel { get; init; }
+    public required List<MatchScreenPlayerLine> preMatchPlayerLines { get; init; }
     public required MatchScreenEventHandler eventHandler { get; init; }
     public required Node loadingIndicator { get; init; }
     public Node? periodSummary { get; init; }
@@ -92,6 +95,7 @@ public sealed class MatchScreen : Component
     {
         stateMachine = new StateMachineV2(new IdleState());
         gameMenu.onItemSelected = OnGameMenu;
+        preGameMenu.onItemSelected = OnPreGameMenu;
         jumbotron.matchScreen = this;
         eventHandler.matchScreen = this;
         GoToPage(MatchPanelState.DEFAULT);
@@ -238,8 +242,7 @@ public sealed class MatchScreen : Component
             match.HomeTeam.Name,
             match.GuestTeam.Name
         );
-        preMatchHomeTeamContent.Apply(match.HomeTeam, homePrimaryColor);
-        preMatchGuestTeamContent.Apply(match.GuestTeam, guestPrimaryColor);
+        SetupHomeAndGuestPreGameScreen(match);
         loadingIndicator.SetActive(false);
         if (match.IsFinished)
         {
@@ -272,6 +275,38 @@ public sealed class MatchScreen : Component
         else
         {
             StartMatch();
+        }
+    }
+
+    /// <summary>Fills both preview columns; a trophy-road game hides the opponent's star rating.</summary>
+    public void SetupHomeAndGuestPreGameScreen(GameData match)
+    {
+        var account = DataCollection.Account;
+        var me = $"{account.FirstName} {account.LastName}".Trim();
+        preMatchHomeTeamContent.Apply(
+            match.HomeTeam,
+            Colour.Hex("18488E"),
+            match.IsMyHomeGame ? me : match.HomeTeam.PersistentTeam.UserName
+        );
+        preMatchGuestTeamContent.Apply(
+            match.GuestTeam,
+            Colour.Hex("0E3A6C"),
+            match.IsMyHomeGame ? match.GuestTeam.PersistentTeam.UserName : me
+        );
+        var trophyRoad = match.GameTag == MatchRatingLines.TrophyRoadTag;
+        preMatchHomeTeamContent.StarPlayerWidget.Apply(
+            match.HomeTeam,
+            JerseyOf(match.HomeTeam),
+            !(trophyRoad && !match.IsMyHomeGame)
+        );
+        preMatchGuestTeamContent.StarPlayerWidget.Apply(
+            match.GuestTeam,
+            JerseyOf(match.GuestTeam),
+            !(trophyRoad && match.IsMyHomeGame)
+        );
+        foreach (var line in preMatchPlayerLines)
+        {
+            line.SetGame(match);
         }
     }
 
@@ -529,10 +564,44 @@ public sealed class MatchScreen : Component
         var pre = page is MatchPanelState.DEFAULT or MatchPanelState.PREMATCH_ENTER or MatchPanelState.PREMATCH;
         jumbotron.Node.SetActive(pre || page == MatchPanelState.PREMATCHTACTICS || live || ratings);
         preGameButtons.SetActive(pre || page is MatchPanelState.PREMATCHTACTICS or MatchPanelState.PREMATCHPANEL);
+        preGameMenu.Node.SetActive(pre || page == MatchPanelState.PREMATCHPANEL);
+        if (page is MatchPanelState.PREMATCH or MatchPanelState.PREMATCHPANEL)
+        {
+            ShowTab(preGameMenu, page == MatchPanelState.PREMATCH ? 0 : 1);
+        }
+        else if (page is MatchPanelState.GAME or MatchPanelState.EVENTSPANEL or MatchPanelState.RATINGSPANEL)
+        {
+            ShowTab(
+                gameMenu,
+                page switch
+                {
+                    MatchPanelState.GAME => 0,
+                    MatchPanelState.EVENTSPANEL => 1,
+                    _ => 2,
+                }
+            );
+        }
         gameButtons.SetActive(live || ratings);
         rinkPanel.SetActive(page == MatchPanelState.GAME);
         statsContainer.SetActive(page == MatchPanelState.GAME);
         eventPanel.SetActive(page == MatchPanelState.EVENTSPANEL);
+        prePanel.SetActive(page == MatchPanelState.PREMATCHPANEL);
+        preMatchHomeTeamContent.Container.SetActive(pre);
+        preMatchGuestTeamContent.Container.SetActive(pre);
+        preMatchHomeTeamContent.Container.Parent?.SetActive(pre);
+        if (
+            page is MatchPanelState.PREMATCH or MatchPanelState.PREMATCH_ENTER
+            && game?.HomeTeam.PersistentTeam is { } home
+        )
+        {
+            preMatchHomeTeamContent.SetupAverages(home);
+            preMatchGuestTeamContent.SetupAverages(game.GuestTeam.PersistentTeam);
+            PrematchTeamContent.SetupTeamTacticsLabel(home, preMatchHomeTeamContent.TacticsLabel);
+            PrematchTeamContent.SetupTeamTacticsLabel(
+                game.GuestTeam.PersistentTeam,
+                preMatchGuestTeamContent.TacticsLabel
+            );
+        }
         lineEnergyContainer.SetActive(page == MatchPanelState.GAME);
         eventHandler.SetState(page);
         jumbotron.SetState(
@@ -549,6 +618,15 @@ public sealed class MatchScreen : Component
         {
             // TODO(missions): show the tutorial's line-energy tooltip 0.6 s after the first switch to the game page.
             tutorial = false;
+        }
+    }
+
+    /// <summary>Marks the tab of the shown page without choosing it again.</summary>
+    private static void ShowTab(ScrollMenu menu, int index)
+    {
+        if (index < menu.buttons.Count)
+        {
+            menu.buttons[index].GetComponent<Engine.Widgets.Toggle>()?.Set(true, notify: false);
         }
     }
 

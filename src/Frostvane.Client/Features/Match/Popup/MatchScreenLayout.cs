@@ -77,7 +77,7 @@ public static class MatchScreenLayout
 
         var (eventPanel, list) = EventPanel(root.Node);
         var (ratingsPanel, ratings) = RatingsPanel(root.Node);
-        var (preMatch, homeColumn, guestColumn, preButtons) = Preview(root.Node);
+        var preview = Preview(root.Node);
         var loading = root.Add(Theme.Heading("", Theme.MutedWhite).CentreX().Top(ContentTop + 300).Named("Loading"));
         loading.Attach(new TranslationLabel("match.loading"));
         var close = root.Add(Theme.Button("").CentreX().Top(ContentTop + 460).Named("CloseMatch"));
@@ -129,9 +129,12 @@ public static class MatchScreenLayout
             new MatchScreen
             {
                 jumbotron = board.jumbotron,
-                preMatchRoot = preMatch,
-                preMatchHomeTeamContent = homeColumn,
-                preMatchGuestTeamContent = guestColumn,
+                preMatchRoot = preview.Root,
+                preMatchHomeTeamContent = preview.Home,
+                preMatchGuestTeamContent = preview.Guest,
+                preGameMenu = preview.Menu,
+                prePanel = preview.Panel,
+                preMatchPlayerLines = preview.Lines,
                 eventPanel = eventPanel,
                 rinkPanel = rinkPanel.Node,
                 lineEnergyContainer = energy.Node,
@@ -142,7 +145,7 @@ public static class MatchScreenLayout
                 statFaceOffs = statFaceOffs,
                 statPenaltyMinutes = statPenalties,
                 statsContainer = stats.Node,
-                preGameButtons = preButtons,
+                preGameButtons = preview.Buttons,
                 gameButtons = tabs.Node,
                 closeButton = close.Node,
                 gameMenu = menu,
@@ -622,47 +625,149 @@ public static class MatchScreenLayout
         );
     }
 
-    private static (Node, PrematchTeamContent, PrematchTeamContent, Node) Preview(Node root)
+    private sealed record PreviewParts(
+        Node Root,
+        PrematchTeamContent Home,
+        PrematchTeamContent Guest,
+        Node Buttons,
+        ScrollMenu Menu,
+        Node Panel,
+        List<MatchScreenPlayerLine> Lines
+    );
+
+    private static PreviewParts Preview(Node root)
     {
         var pre = root.Add(new Widget().FillWidth().Top(TabsTop).Bottom().Named("PreMatch"));
-        var home = Column(pre.Node, 0.27f);
-        var guest = Column(pre.Node, 0.73f);
-        pre.Add(Theme.Text("VS", 90, FontFace.Black, Theme.MutedWhite).CentreX().Top(330));
+        var tabs = pre.Add(new Widget().FillWidth().Top().High(ScrollMenuLayout.Height).Named("PreGameMenu"));
+        var menu = ScrollMenuLayout.Build(tabs.Node, ["match.preview.teams", "match.preview.lines"], 72);
+        var columns = pre.Add(new Widget().FillWidth().Top(ScrollMenuLayout.Height).Bottom(260).Named("Columns"));
+        var home = Column(columns.Node, 0.26f);
+        var guest = Column(columns.Node, 0.74f);
+        columns.Add(Theme.Text("VS", 90, FontFace.Black, Theme.MutedWhite).CentreX().Top(300));
+
+        var panel = pre.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .FillWidth(40)
+                .Top(ScrollMenuLayout.Height + 30)
+                .Bottom(260)
+                .Named("PrePanel")
+        );
+        var rows = panel.Add(new Widget().FillWidth().Top().High(5 * 430).Named("Rows"));
+        var view = panel.Attach(new ScrollView { DragsWhenContentFits = false, EndPadding = 40 });
+        panel.Attach(new DragScrollView { ScrollView = view });
+        var lines = Enumerable
+            .Range(0, 5)
+            .Select(i => RatingRow(rows.Node, i, i < 4 ? i : -1, MatchScreenPlayerLineMode.AVERAGE_SKILL))
+            .ToList();
+        panel.Node.SetActive(false);
+
         var buttons = pre.Add(new Widget().FillWidth().Bottom(80).High(160).Named("PreGameButtons"));
         var back = buttons.Add(Theme.Button("").CentreX());
         back.GetComponentInChildren<Label>()?.Attach(new TranslationLabel("match.close"));
         back.WhenClicked(() => PopupManager.Instance?.Close());
         pre.Node.SetActive(false);
-        return (pre.Node, home, guest, buttons.Node);
+        return new PreviewParts(pre.Node, home, guest, buttons.Node, menu, panel.Node, lines);
     }
 
     private static PrematchTeamContent Column(Node parent, float at)
     {
-        var column = parent.Add(Theme.Shape(Card, 40).Sized(560, 760).CentreX(0, at).Top(60));
-        var emblem = IdentityLayout.Emblem(column.Node, 300);
-        emblem.Node.Require<Widget>().CentreX().Top(70);
+        var column = parent.Add(Theme.Shape(Card, 40).Sized(620, 1330).CentreX(0, at).Top(40));
+        var emblem = IdentityLayout.Emblem(column.Node, 250);
+        emblem.Node.Require<Widget>().CentreX().Top(50);
         var name = column.Add(
             Theme
-                .Text("", 48, FontFace.Black, Colour.White)
+                .Text("", 46, FontFace.Black, Colour.White)
                 .FillWidth(30)
-                .Top(440)
+                .Top(350)
                 .Aligned(TextAlignment.Center)
                 .UpperCase()
                 .With(l => l.MaxLines = 2)
         );
+        var manager = column.Add(
+            Theme
+                .Small("", Theme.MutedWhite)
+                .FillWidth(30)
+                .Top(470)
+                .Aligned(TextAlignment.Center)
+                .With(l => l.MaxLines = 1)
+        );
+        var ranking = column.Add(new Widget().Sized(300, 60).CentreX().Top(540).Named("Ranking"));
+        var rankIcon = ranking.Add(Theme.Icon(MaterialIconKind.Shield, 56, Colour.White).Left().CentreY());
+        var rankLabel = ranking.Add(Theme.Text("", 44, FontFace.Black, Colour.White).Left(76).CentreY());
+        SkillRatingContainer Dial(int index, string key)
+        {
+            var x = 40 + index * 185;
+            var box = column.Add(new Widget().Sized(170, 230).Left(x).Top(640));
+            box.Add(Theme.Circle(Colour.White.WithAlpha(0.12f), 150).CentreX().Top());
+            var glow = box.Add(Theme.Circle(BLXColor.Green, 170).CentreX().Top(-10).Named("Glow"));
+            glow.Node.SetActive(false);
+            var ring = box.Add(Theme.Ring(ClockYellow, 150).CentreX().Top());
+            var value = box.Add(Theme.Text("", 42, FontFace.Black, Colour.White).CentreX().Top(50));
+            box.Add(Theme.Text("", 32, FontFace.Bold, Theme.MutedWhite).CentreX().Top(170).UpperCase())
+                .Attach(new TranslationLabel(key));
+            return box.Attach(
+                new SkillRatingContainer
+                {
+                    fillSprite = ring,
+                    ratingLabel = value,
+                    glowSprite = glow,
+                }
+            );
+        }
+
+        var attack = Dial(0, "match.preview.attack");
+        var defence = Dial(1, "match.preview.defence");
+        var goalie = Dial(2, "match.preview.goalkeeping");
         column
-            .Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(590).UpperCase())
-            .Attach(new TranslationLabel("match.team_rating"));
-        var rating = column.Add(Theme.Text("", 80, FontFace.Black, ClockYellow).CentreX().Top(636));
-        var bar = column.Add(Theme.Shape(Colour.White, 6).FillWidth(60).Top(30).High(12));
+            .Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(900))
+            .Attach(new TranslationLabel("match.preview.tactics"));
+        var tactics = column
+            .Add(Theme.Text("", 46, FontFace.Black, ClockYellow).CentreX().Top(950).UpperCase())
+            .Attach(new TranslationLabel());
+        var star = column.Add(
+            Theme.Shape(Colour.White.WithAlpha(0.08f), 30).FillWidth(30).Top(1040).High(260).Named("Star")
+        );
+        star.Add(Theme.Caption("", Theme.MutedWhite).Left(30).Top(20))
+            .Attach(new TranslationLabel("match.preview.star_player"));
+        var jersey = IdentityLayout.Jersey(star.Node, 170, false);
+        jersey.Node.Require<Widget>().Left(20).Top(70);
+        var starName = star.Add(
+            Theme
+                .Text("", 40, FontFace.Bold, Colour.White)
+                .Left(210)
+                .Right(20)
+                .Top(80)
+                .Aligned(TextAlignment.Left)
+                .With(l => l.MaxLines = 1)
+        );
+        var flag = star.Add(new Sprite().Sized(60, 40).Left(210).Top(150).Named("Flag"));
+        var position = star.Add(Theme.Text("", 36, FontFace.Bold, Theme.MutedWhite).Left(290).Top(148));
+        var rating = star.Add(Theme.Text("", 44, FontFace.Black, ClockYellow).Right(30).Top(144));
+        var background = column;
         return column.Attach(
             new PrematchTeamContent
             {
                 Container = column.Node,
-                emblem = emblem,
-                nameLabel = name,
-                ratingLabel = rating,
-                colourBar = bar,
+                TeamBackground = background,
+                TeamEmblem = emblem,
+                TeamNameLabel = name,
+                ManagerNameLabel = manager,
+                RankingIcon = rankIcon,
+                RankingLabel = rankLabel,
+                AttackRatingContainer = attack,
+                DefenceRatingContainer = defence,
+                GoalKeeperRatingContainer = goalie,
+                TacticsLabel = tactics,
+                StarPlayerWidget = star.Attach(
+                    new StarPlayerWidget
+                    {
+                        Jersey = jersey,
+                        NameLabel = starName,
+                        PositionLabel = position,
+                        RatingLabel = rating,
+                        FlagSprite = flag,
+                    }
+                ),
             }
         );
     }

@@ -109,7 +109,7 @@ public sealed class SummaryBoostCard : Component
         return
         [
             .. team
-                .LineupHandler.GetPlayersCurrentlyInLineups(team.Players)
+                .LineupHandler.GetPlayersCurrentlyInLineups()
                 .Where(player => player.Status != PlayerStatus.DISABLED && player.Contract.ExpireTime > now),
         ];
     }

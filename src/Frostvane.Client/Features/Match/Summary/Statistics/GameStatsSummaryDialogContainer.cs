@@ -54,7 +54,7 @@ public sealed class GameStatsSummaryDialogContainer : SummaryDialogContainer
 
         foreach (var (team, isHome) in new[] { (match.HomeTeam, true), (match.GuestTeam, false) })
         {
-            foreach (var player in team.LineupHandler.GetPlayersCurrentlyInLineups(team.Players))
+            foreach (var player in team.LineupHandler.GetPlayersCurrentlyInLineups())
             {
                 if (player.GameStats is not { } stats)
                 {

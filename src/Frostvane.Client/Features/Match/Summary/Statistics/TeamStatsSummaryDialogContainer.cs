@@ -128,10 +128,10 @@ public sealed class TeamStatsSummaryDialogContainer : SummaryDialogContainer
             foreach (var row in table.players)
             {
                 var id = row.GetLineupID(currentLine);
-                var player = team.LineupHandler.GetPlayerByLineupID(id, team.Players);
+                var player = team.LineupHandler.GetPlayerByLineupID(id);
                 if (id == 0 && player is null)
                 {
-                    player = team.LineupHandler.GetPlayerByLineupID(1, team.Players);
+                    player = team.LineupHandler.GetPlayerByLineupID(1);
                 }
 
                 FillRow(row, player, values);
@@ -149,7 +149,7 @@ public sealed class TeamStatsSummaryDialogContainer : SummaryDialogContainer
 
     public void SetupGoalkeepers(TeamBase team)
     {
-        var goalies = team.LineupHandler.GetPlayersInLineup(LineupType.GOAL, team.Players);
+        var goalies = team.LineupHandler.GetPlayersInLineup(LineupType.GOAL);
         foreach (var table in goalkeeperSummaries)
         {
             table.lineHeader.SetKey("team.lineups.goalkeepers").UpdateLabel();
@@ -164,8 +164,8 @@ public sealed class TeamStatsSummaryDialogContainer : SummaryDialogContainer
     public static List<PlayerData> ThreeStars(GameData match) =>
         [
             .. match
-                .HomeTeam.LineupHandler.GetPlayersCurrentlyInLineups(match.HomeTeam.Players)
-                .Concat(match.GuestTeam.LineupHandler.GetPlayersCurrentlyInLineups(match.GuestTeam.Players))
+                .HomeTeam.LineupHandler.GetPlayersCurrentlyInLineups()
+                .Concat(match.GuestTeam.LineupHandler.GetPlayersCurrentlyInLineups())
                 .OrderByDescending(player => player.EndGameRating)
                 .Take(3),
         ];
