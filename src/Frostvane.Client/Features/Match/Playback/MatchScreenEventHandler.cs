@@ -531,7 +531,22 @@ public sealed class MatchScreenEventHandler : Component, ITimedEventHandler
 
         if (Jumbotron is { } board)
         {
-            await board.TriggerEndOfPeriodCountdownAsync(5, 1);
+            if (board.ShowAdvertisementScreen())
+            {
+                // TODO(ads): run the sponsor's tracking events for the PERIOD_PAUSE trigger location.
+                await board.TriggerEndOfPeriodCountdownAsync(10, 3);
+                if (IsDestroyed)
+                {
+                    return;
+                }
+
+                board.CloseAdvertisementScreen();
+                await board.TriggerEndOfPeriodCountdownAsync(2, 1);
+            }
+            else
+            {
+                await board.TriggerEndOfPeriodCountdownAsync(5, 1);
+            }
         }
 
         if (IsDestroyed)

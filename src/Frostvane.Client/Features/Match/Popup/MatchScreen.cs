@@ -1,3 +1,4 @@
+using Frostvane.Client.Content.Loaders;
 using Frostvane.Client.Features.Match.Playback;
 using Frostvane.Client.Features.Match.Rink;
 using Frostvane.Client.Features.Match.Summary;
@@ -425,6 +426,7 @@ public sealed class MatchScreen : Component
         eventHandler.SetGame(game);
         if (eventHandler.TrySetupSequences(game, fromBeginning))
         {
+            _ = SetupPeriodPauseAdvertisementAsync();
             eventHandler.PlayNextSequence(fromBeginning);
             if (skipStartAnimation)
             {
@@ -442,6 +444,42 @@ public sealed class MatchScreen : Component
             Debug.Log("Failed to setup sequences");
             closeButton.SetActive(true);
         }
+    }
+
+    /// <summary>Chooses the break's screen once per playback: the sponsor's video when it has one, else an ad unit.</summary>
+    public async Task SetupPeriodPauseAdvertisementAsync()
+    {
+        if (!await TryShowSponsorVideoInPeriodPauseAsync() && !IsDestroyed)
+        {
+            jumbotron.advertisementScreenController?.SelectMenuUnitScreen();
+        }
+    }
+
+    public async Task<bool> TryShowSponsorVideoInPeriodPauseAsync()
+    {
+        if (
+            DataCollection.Sponsor.SponsorVideoName is not { Length: > 0 } name
+            || SponsorLoader.Instance is not { } loader
+        )
+        {
+            return false;
+        }
+
+        var path = await loader.GetSponsorVideoPathAsync(name);
+        if (path is null || IsDestroyed || jumbotron.advertisementScreenController is not { } controller)
+        {
+            return false;
+        }
+
+        controller
+            .SelectSponsorVideoScreen()
+            .PrepareVideo(
+                path,
+                () => {
+                    // TODO(ads): run the sponsor's tracking events for the SPONSOR_VIDEO_CLICKED trigger location.
+                }
+            );
+        return true;
     }
 
     private IEnumerator<Wait> FadeOutPreMatch()

@@ -55,6 +55,12 @@ public sealed class MatchScreenJumbotron : Component
     public required Label gameTimeLabel { get; init; }
     public required Node shootOutRoundWidget { get; init; }
     public required TranslationLabel shootOutRoundLabel { get; init; }
+    public Breaks.AdvertisementScreenController? advertisementScreenController { get; init; }
+
+    /// <summary>Slides the break's advertisement into view when one is ready; false when there is none.</summary>
+    public bool ShowAdvertisementScreen() => advertisementScreenController?.OpenScreenIfAvailable() ?? false;
+
+    public void CloseAdvertisementScreen() => advertisementScreenController?.CloseScreen();
 
     public MatchScreen? matchScreen { get; set; }
 

@@ -7,6 +7,7 @@ using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -251,6 +252,7 @@ public static class MatchScreenLayout
             Theme.Text("", 110, FontFace.Black, Colour.White).CentreX().Top(120).UpperCase().Named("Headline")
         );
 
+        var breaks = AdvertisementScreens(card.Node);
         var jumbotron = card.Attach(
             new MatchScreenJumbotron
             {
@@ -287,10 +289,57 @@ public static class MatchScreenLayout
                 gameTimeLabel = clock,
                 shootOutRoundWidget = round.Node,
                 shootOutRoundLabel = roundLabel,
+                advertisementScreenController = breaks,
             }
         );
         round.Node.SetActive(false);
         return new Board(jumbotron, homePowerPlay, guestPowerPlay, homePulled, guestPulled);
+    }
+
+    /// <summary>The break's two sliding screens, waiting above the scoreboard until a break opens one.</summary>
+    private static Breaks.AdvertisementScreenController AdvertisementScreens(Node card)
+    {
+        var window = card.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .Fill()
+                .Named("AdvertisementWindow")
+        );
+        Breaks.AdvertisementScreen Slider(string name)
+        {
+            // Placed by position, not anchors, so that its tween can move it; it waits one height above the board.
+            var screen = window.Add(Theme.Shape(Colour.Black, 40).Named(name));
+            (screen.Width, screen.Height) = (Stage.Width - 80, BoardHeight);
+            screen.Node.LocalPosition = new System.Numerics.Vector2(0, BoardHeight);
+            return screen.Attach(
+                new Breaks.AdvertisementScreen
+                {
+                    ScreenWidget = screen,
+                    TweenPosition = screen.Attach(new TweenPosition { Duration = 0.4f }),
+                }
+            );
+        }
+
+        var videoSlider = Slider("SponsorVideo");
+        var frame = videoSlider.ScreenWidget.Node.Add(new TextureWidget { Fit = PictureFit.Cover }.Fill());
+        var video = videoSlider.Attach(
+            new Breaks.SponsorVideoScreen
+            {
+                AdvertisementScreen = videoSlider,
+                Frame = frame,
+                Button = videoSlider.Attach(new Button()),
+            }
+        );
+        var unitSlider = Slider("MenuUnit");
+        var unit = unitSlider.Attach(
+            new Breaks.MenuUnitAdvertisementScreenContent
+            {
+                AdvertisementScreen = unitSlider,
+                MenuUnitButton = unitSlider.Attach(new Button()),
+            }
+        );
+        return window.Attach(
+            new Breaks.AdvertisementScreenController { SponsorVideoScreen = video, MenuUnitScreen = unit }
+        );
     }
 
     private static Label Name() =>

@@ -1,0 +1,55 @@
+using Frostvane.Client.Features.Match.Popup;
+using Frostvane.Client.Tests.Home;
+
+namespace Frostvane.Client.Tests.Match;
+
+public class BreakScreenTests
+{
+    [Fact]
+    public void AnAdUnitSlidesDownOnlyOnceItHoldsAnAdAndKeepsItsFirstStart()
+    {
+        var stage = new HomeStage();
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Node);
+        stage.Driver.Frames(2);
+        var controller = screen.jumbotron.advertisementScreenController!;
+
+        // Nothing chosen yet, and then a unit without an ad: the break runs its plain countdown.
+        Assert.False(screen.jumbotron.ShowAdvertisementScreen());
+        var unit = controller.SelectMenuUnitScreen();
+        Assert.False(controller.OpenScreenIfAvailable());
+
+        unit.IsActivated = true;
+        var slider = unit.AdvertisementScreen;
+        var start = slider.ScreenWidget.Node.LocalPosition;
+        Assert.True(controller.OpenScreenIfAvailable());
+        stage.Driver.Advance(1);
+        Assert.Equal(start.Y - slider.ScreenWidget.Height, slider.ScreenWidget.Node.LocalPosition.Y, 1);
+        Assert.True(unit.MenuUnitButton.IsEnabled);
+
+        controller.CloseScreen();
+        stage.Driver.Advance(1);
+        Assert.True(slider.OnClosedAsync().IsCompleted);
+        Assert.False(unit.MenuUnitButton.IsEnabled);
+        controller.OpenScreenIfAvailable();
+        Assert.Equal(start, slider.startPosition);
+        Assert.Empty(stage.Driver.Errors);
+    }
+
+    [Fact]
+    public void ASponsorClipThatCannotBeShownLeavesTheBreakPlain()
+    {
+        var stage = new HomeStage();
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Node);
+        stage.Driver.Frames(2);
+        var controller = screen.jumbotron.advertisementScreenController!;
+
+        controller
+            .SelectSponsorVideoScreen()
+            .PrepareVideo(Path.Combine(Path.GetTempPath(), "no-such-clip.mp4"), () => { });
+
+        Assert.False(controller.OpenScreenIfAvailable());
+        Assert.False(controller.MenuUnitScreen.Node.ActiveSelf);
+    }
+}
