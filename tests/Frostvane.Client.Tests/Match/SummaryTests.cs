@@ -221,3 +221,48 @@ public class SummaryTests
         Assert.Equal("line 2", score.pointHeaders[^1].Text);
     }
 }
+
+public class HistoryRowTests
+{
+    [Theory]
+    [InlineData(12, "+12", true)]
+    [InlineData(1, "+1", true)]
+    [InlineData(-5, "-5", true)]
+    [InlineData(0, "0", false)]
+    public void TheRankingPointsReadSignedAndHideAtNothing(int points, string text, bool shown)
+    {
+        var stage = new HomeStage();
+        HomeClub.Seed();
+        var game = HomeClub.Match("h1", "Ravenholt HC", -TimeSpan.FromDays(1));
+        game.HomeGameRewards.MatchPoints = points;
+        var row = Features.Match.History.MatchHistoryLayout.Row();
+        stage.Screen.Node.Add(row.Node);
+        row.SetMatchHistory(game, "lynx");
+
+        Assert.Equal(text, row.rankPointsLabel.Text);
+        Assert.Equal(shown, row.rankPointsLabel.Node.ActiveSelf);
+        Assert.True(row.homeTeamFlag.ActiveSelf && !row.awayTeamFlag.ActiveSelf);
+    }
+
+    [Fact]
+    public void AWalkoverRowReadsForfeitIsFadedAndDoesNothingWhenPressed()
+    {
+        var stage = new HomeStage();
+        HomeClub.Seed();
+        var game = HomeClub.Match("h2", "Ravenholt HC", -TimeSpan.FromDays(1));
+        game.GuestTeamWalkover = WalkOverType.NO_GOALIES;
+        var row = Features.Match.History.MatchHistoryLayout.Row();
+        stage.Screen.Node.Add(row.Node);
+        var pressed = 0;
+        row.AddPressHandler(_ => pressed++);
+        row.SetMatchHistory(game, "ravenholt hc");
+        stage.Driver.Frames(2);
+        row.OnItemPressed();
+
+        Assert.Equal("Forfeit", row.resultLabel.Text);
+        Assert.Equal(row.woAlpha, row.background.Colour.A, 3);
+        Assert.Equal(row.woAlpha, row.resultSquare.Colour.A, 3);
+        Assert.Equal(row.lossColor.R, row.resultSquare.Colour.R, 3);
+        Assert.Equal(0, pressed);
+    }
+}

@@ -80,23 +80,11 @@ public class MatchJourneys
         await game.PlayAsync(0.5);
         await game.ShotAsync("match/summary-goalies");
 
-        // The opponent's emblem leads to its recent games, and a row to that game's summary from the history.
+        // The club's emblem leads to the club's popup.
         await game.TapAsync("OVERVIEW");
         await game.PlayAsync(1);
-        await game.TapAsync("SummaryGuestEmblem");
-        await game.WaitForTextAsync("RECENT MATCHES");
-        await game.PlayAsync(1);
-        await game.ShotAsync("match/history");
-        await game.TapAsync("HistoryRow");
-        await game.WaitUntilAsync(
-            () => !game.Shows("RECENT MATCHES") && game.Shows("GAME STATS"),
-            "the history summary"
-        );
-        await game.PlayAsync(1);
-        await game.ShotAsync("match/history-summary");
-        Assert.False(game.Shows("OVERVIEW"), "a history summary has no overview");
-        Assert.True(game.Shows("PLAYER STATS"));
-        Assert.True(game.Shows($"{played.HomeGoals} - {played.GuestGoals}"));
+        await game.TapAsync("SummaryHomeEmblem");
+        await game.WaitForTextAsync("SEASONS");
     }
 
     [Fact]

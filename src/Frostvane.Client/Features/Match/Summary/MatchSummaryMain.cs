@@ -96,10 +96,7 @@ public sealed class MatchSummaryMain : Component
             Players.Club.ClubInformationPanel.Instance?.UpdateTeam(team.TeamGUID);
             PopupManager.Instance?.Open();
             PopupManager.SetCurrentPanel(panel);
-            return;
         }
-
-        History.MatchHistoryList.Open(team, Panel);
     }
 
     /// <summary>The text key of the result for a team: a win or loss, after overtime or the shoot-out.</summary>
