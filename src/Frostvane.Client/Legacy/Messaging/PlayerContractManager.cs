@@ -1,6 +1,5 @@
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Timeline;
-using Frostvane.Client.Legacy.Messaging;
 using Frostvane.Client.Session.States;
 using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
@@ -9,10 +8,10 @@ using Frostvane.State;
 using Academy = Frostvane.Client.Features.Analytics.Strings.Academy;
 using Scout = Frostvane.Client.Features.Analytics.Strings.Scout;
 
-namespace Frostvane.Client.Legacy;
+namespace Frostvane.Client.Legacy.Messaging;
 
 /// <summary>The older contract requests: signing, firing and signing an extra player, with their analytics.</summary>
-public sealed partial class PlayerContractManager : IMessageManager, ITimedEventHandler
+public sealed class PlayerContractManager : IMessageManager, ITimedEventHandler
 {
     public BaseMessageManager SigningManager { get; private set; } = Coded(ClientRequests.SIGN_PLAYER);
     public BaseMessageManager FiringManager { get; private set; } = Coded(ClientRequests.KICK_PLAYER);
