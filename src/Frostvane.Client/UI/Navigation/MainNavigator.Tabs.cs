@@ -167,7 +167,7 @@ public sealed partial class MainNavigator
                 // TODO(missions): OnboardingTutorialStateManager.ScreenIntroductionClosed().
                 break;
             case IntroClosed.StarterPack:
-                // TODO(shop): ShopManager.ShowStarterPackTooltip().
+                Features.Shop.Screen.ShopManager.Instance?.ShowStarterPackTooltip();
                 break;
         }
     }

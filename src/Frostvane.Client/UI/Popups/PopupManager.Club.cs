@@ -157,13 +157,32 @@ public sealed partial class PopupManager
         }
 
         dialog.SetBackgroundColor(BLXColor.White.WithAlpha(0));
-        dialog.AddWidget(manager.CardCasePromo);
+        var promo = dialog.AddWidget(() =>
+            Features.Shop.Tiles.TileLayouts.PackPreview(1100, 1500, "").Require<Features.Shop.Tiles.CardCasePromo>()
+        );
         dialog.AddSpacer(100);
-
-        // TODO(shop): CardCasePromo.ApplyData(definition, preview, hideButton ? 2 : 0), and unless CardPackID is 1 set
-        // its button from a big white DialogButton 600 wide with GetPackCostString (puck or big coin), red text for
-        // a product id with "christmas", else blue.
-        _ = (onButtonClickedCallback, packContentData, hideButton, usePuckCost);
+        _ = manager;
+        promo?.ApplyData(
+            packContentData.Definition,
+            packContentData.Preview,
+            hideButton
+                ? Features.Shop.Tiles.CardCasePromo.ShowButton.Hidden
+                : Features.Shop.Tiles.CardCasePromo.ShowButton.Dynamic
+        );
+        if (
+            packContentData.Definition.CardPackID != Protocol.Codes.ItemType.CardPack.CUP_WINNER
+            && promo?.button is { } button
+        )
+        {
+            button.Caption.GetComponent<Localisation.TranslationLabel>()?.DestroyComponent();
+            button.Caption.Modifier = Engine.Text.TextModifier.None;
+            button.Caption.Text = Runtime.EngineUtilities.GetPackCostString(packContentData, !usePuckCost, usePuckCost);
+            button.SetClick(() =>
+            {
+                dialog.CloseDialog();
+                onButtonClickedCallback?.Invoke();
+            });
+        }
         return dialog;
     }
 }

@@ -80,21 +80,34 @@ public sealed partial class PopupManager
             enableCloseOnSceneOverlayClick
         );
 
-    public static ModularPanel? CreateSeasonSummaryPanel(SeasonSummaryData summary) => ShowReward(null); // TODO(shop): RewardsPanelCreator.CreateRewardsPanel(summary).
+    public static ModularPanel? CreateSeasonSummaryPanel(SeasonSummaryData summary) =>
+        ShowReward(Features.Shop.Rewards.RewardsPanelCreator.CreateRewardsPanel(summary));
 
-    public static ModularPanel? CreateSeasonPromotionPanel(SeasonSummaryData summary) => ShowReward(null); // TODO(shop): RewardsPanelCreator.CreatePromotionRewardsPanel(summary).
+    public static ModularPanel? CreateSeasonPromotionPanel(SeasonSummaryData summary) =>
+        ShowReward(Features.Shop.Rewards.RewardsPanelCreator.CreatePromotionRewardsPanel(summary));
 
     public static ModularPanel? CreateAcademyPanel() => null; // TODO(development): AcademyCreator.CreateAcademyPanel.
 
-    public static ModularPanel? CreateFacilityComplete(byte type, byte level) => null; // TODO(shop): RewardsPanelCreator.CreateFacilityComplete.
+    public static ModularPanel? CreateFacilityComplete(byte type, byte level) =>
+        Features.Shop.Rewards.RewardsPanelCreator.CreateFacilityComplete(type, level);
 
-    public static ModularPanel? CreateArenaComplete(FacilityBase facilityBase) => null; // TODO(shop): RewardsPanelCreator.CreateArenaComplete.
+    public static ModularPanel? CreateArenaComplete(FacilityBase facilityBase) =>
+        Features.Shop.Rewards.RewardsPanelCreator.CreateArenaComplete(facilityBase);
 
-    public static ModularPanel? CreatePlayerAquiredPanel(PlayerData player, bool signing) => null; // TODO(shop): RewardsPanelCreator.CreatePlayerAquired.
+    public static ModularPanel? CreatePlayerAquiredPanel(PlayerData player, bool signing) =>
+        Features.Shop.Rewards.RewardsPanelCreator.CreatePlayerAquired(player, signing);
 
-    public static ModularPanel? CreateSkillAveragePanel(byte currency, long amount) => null; // TODO(shop): RewardsPanelCreator.CreateSkillAverageIncreased.
+    public static ModularPanel? CreateSkillAveragePanel(byte currency, long amount) =>
+        Features.Shop.Rewards.RewardsPanelCreator.CreateSkillAverageIncreased(
+            (State.Model.Shopping.ShopItemData.CurrencyType)currency,
+            amount
+        );
 
-    public static ModularPanel? CreateManagerLevelPanel(byte currency, long amount) => null; // TODO(shop): RewardsPanelCreator.CreateManagerLevelIncreased.
+    public static ModularPanel? CreateManagerLevelPanel(byte currency, long amount) =>
+        Features.Shop.Rewards.RewardsPanelCreator.CreateManagerLevelIncreased(
+            (State.Model.Shopping.ShopItemData.CurrencyType)currency,
+            amount
+        );
 
     public static ModularPanel? CreateChallengeRewardPanel(
         int played,
@@ -102,9 +115,13 @@ public sealed partial class PopupManager
         int goals,
         int placement,
         Reward reward
-    ) => ShowReward(null); // TODO(shop): RewardsPanelCreator.CreateChallengeReward.
+    ) =>
+        ShowReward(
+            Features.Shop.Rewards.RewardsPanelCreator.CreateChallengeReward(played, points, goals, placement, reward)
+        );
 
-    public static ModularPanel? CreateMissionRewardPanel(ObjectiveData mission) => ShowReward(null); // TODO(shop): RewardsPanelCreator.CreateMissionReward(mission).
+    public static ModularPanel? CreateMissionRewardPanel(ObjectiveData mission) =>
+        ShowReward(Features.Shop.Rewards.RewardsPanelCreator.CreateMissionReward(mission));
 
     public static ModularPanel? CreateArenaDetailsPanel() => null; // TODO(development): ArenaDetailsPanelCreator.Create.
 

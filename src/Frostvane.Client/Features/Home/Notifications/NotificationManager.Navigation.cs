@@ -6,6 +6,7 @@ using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
 using Frostvane.State.Model.Facilities;
+using Frostvane.State.Model.Items;
 using Frostvane.State.Model.Players;
 
 namespace Frostvane.Client.Features.Home.Notifications;
@@ -46,14 +47,20 @@ public sealed partial class NotificationManager
 
     public void GoToInventory()
     {
-        // TODO(shop): "when no inventory is open" reads the open inventory of the shop feature.
-        OpenLayerWith(PopupManager.CreateInventoryPanel());
+        if (Shop.Inventory.Inventory.Instance is null)
+            OpenLayerWith(PopupManager.CreateInventoryPanel());
     }
 
     public void GoToInventoryEnergyCard()
     {
         GoToInventory();
-        // TODO(shop): 0.5 s later the open inventory selects its energy booster tab (booster sub-type 0).
+        After(
+            Wait.Seconds(ScreenDelay),
+            () =>
+                Shop.Inventory.Inventory.Instance?.SelectMenuItem(
+                    new ItemData { Type = ItemType.BOOSTER, SubType = ItemType.Booster.ENERGY }
+                )
+        );
     }
 
     public void GoToDailyMission() => OpenLayerWith(PopupManager.CreateDailyMissionPanel());

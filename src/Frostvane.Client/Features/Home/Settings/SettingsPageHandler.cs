@@ -274,9 +274,7 @@ public sealed class SettingsPageHandler : Component
 
     private bool TryGotoRewardItem(Reward reward)
     {
-        // TODO(shop): ShopManager.TryGotoRewardItem(reward, true, settingsPopupPanel) opens the inventory at the item.
-        _ = reward;
-        return false;
+        return Shop.Screen.ShopManager.TryGotoRewardItem(reward, true, settingsPopupPanel);
     }
 
     /// <summary>The message window's text for a refused voucher, or none.</summary>

@@ -25,7 +25,6 @@ public sealed class OnboardingPlayersJoining : Component
     public required Func<Node, PlayersJoiningWidget> playersArchetype { get; init; }
 
     /// <summary>The squad by position in groups of at most six, wings and centres first.</summary>
-    // TODO(shop): the groups are BasePlayerItem entries once the shop's item views exist.
     public List<PlayerGroup> playerGroup { get; } = [];
 
     public sealed record PlayerGroup(byte Position, List<PlayerData> Players, int Amount);

@@ -28,7 +28,8 @@ public sealed partial class ShopManager
             return;
         dailyDeals = DataCollection.Shop.DailyDealManager.DailyDeals;
         var now = DateTimeServer.UtcNow;
-        if (now > dailyDeals.ExpirationTime)
+        // Deals belong to a club: before one has loaded there is nothing to ask for.
+        if (now > dailyDeals.ExpirationTime && !string.IsNullOrEmpty(DataCollection.TeamManager.MyTeam.TeamGUID))
             _ = RefreshDailyDealsAsync();
 
         DailyDealsGrid.SetNumberOfItems(dailyDeals.Deals.Count + 1);

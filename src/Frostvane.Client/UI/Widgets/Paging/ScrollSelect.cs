@@ -58,7 +58,9 @@ public sealed class ScrollSelect : Component
     /// <summary>Marks a card as chosen; the one before shows its dimming layer again.</summary>
     public void CardChanged(Node i_Object)
     {
-        // TODO(shop): show the previous card's CardOverlayContainer.overlay and hide the new card's.
+        if (m_SelectedCard is { IsDestroyed: false } previous)
+            previous.GetComponent<Features.Shop.Cards.CardOverlayContainer>()?.overlay?.SetActive(true);
+        i_Object.GetComponent<Features.Shop.Cards.CardOverlayContainer>()?.overlay?.SetActive(false);
         m_SelectedCard = i_Object;
         var index = m_Grid.Node.Children.ToList().IndexOf(i_Object);
         if (m_PageMarker is { } marker && index >= 0)

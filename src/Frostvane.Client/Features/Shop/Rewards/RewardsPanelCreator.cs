@@ -1,0 +1,375 @@
+using System.Globalization;
+using Frostvane.Client.Features.Home.Screen;
+using Frostvane.Client.Features.Shop.Inventory;
+using Frostvane.Client.Features.Shop.Screen;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.State;
+using Frostvane.State.Messaging.Requests;
+using Frostvane.State.Model.Facilities;
+using Frostvane.State.Model.Objectives;
+using Frostvane.State.Model.Players;
+using Frostvane.State.Model.Rewards;
+using Frostvane.State.Model.Seasons;
+using Frostvane.State.Model.Shopping;
+using Material.Icons;
+
+namespace Frostvane.Client.Features.Shop.Rewards;
+
+/// <summary>
+/// The full-screen popups that celebrate an event and show its reward: the season's end, a promotion, an upgrade, a
+/// signing, a new best skill average, a finished cup and a completed mission. Each waits in the separate-panel queue.
+/// </summary>
+public static class RewardsPanelCreator
+{
+    private const float PanelZ = -550;
+
+    public static ModularPanel? CreateRewardsPanel(SeasonSummaryData summary)
+    {
+        if (SetupDefault() is not { } panel)
+            return null;
+        panel.m_BackgroundTexture.FlipX = true;
+        var dialog = panel.AddDialog(false);
+        dialog.UseDefaultSpacers(true, true);
+        dialog.SetDefaultSpacerSize(400, 100);
+        var widget = dialog.AddWidget(CelebrationLayouts.SeasonResults, true);
+        if (widget is null)
+            return panel;
+        var promotion = summary.RankedSummary.PromotionRewards.Count > 0;
+        widget.SetSeasonSummary(summary, false);
+        widget.Panel = panel;
+        var bottom = CreateBottomContainer(panel, dialog);
+        bottom.valueLabel.SetActive(false);
+        bottom.button.SetClick(promotion ? widget.OpenPromotionPopup : widget.ClaimSeasonReward);
+        if (promotion)
+            bottom.button.Caption.GetComponent<TranslationLabel>()?.SetKey("reward.next");
+        else
+            bottom.button.Caption.GetComponent<TranslationLabel>()?.SetKey("reward.claim");
+        return panel;
+    }
+
+    public static ModularPanel? CreatePromotionRewardsPanel(SeasonSummaryData summary) =>
+        Celebrate(
+            350,
+            "reward.promotion",
+            () => CelebrationLayouts.Celebration("pattern_rays"),
+            (panel, container, bottom) =>
+            {
+                container.division.SetActive(true);
+                var widget = panel.Node.Attach(
+                    new SeasonRewardWidget
+                    {
+                        DivisionSprite = container.division,
+                        DivisionNameLabel = container.valueLabel,
+                        RewardsLabel = bottom.valueLabel,
+                        Panel = panel,
+                        Particles = container.particles,
+                    }
+                );
+                widget.SetSeasonSummary(summary, true);
+                bottom.button.Caption.GetComponent<TranslationLabel>()?.SetKey("reward.claim");
+                return widget.ClaimSeasonReward;
+            },
+            mentor: true
+        );
+
+    // TODO(development): ArenaCelebration.Setup(facilityBase) fills the arena's own picture and figures.
+    public static ModularPanel? CreateArenaComplete(FacilityBase facilityBase) =>
+        Celebrate(
+            300,
+            "reward.arena_upgrade_completed",
+            () => CelebrationLayouts.Celebration("arena"),
+            (panel, container, bottom) =>
+            {
+                bottom.valueLabel.SetActive(false);
+                return () => Close(panel, container);
+            }
+        );
+
+    public static ModularPanel? CreateFacilityComplete(byte type, int level) =>
+        Celebrate(
+            300,
+            type switch
+            {
+                BuildingType.SCOUT_OFFICE => "club.scout_office.upgrade",
+                BuildingType.YOUTH_ACADEMY => "club.youth_academy.upgrade",
+                BuildingType.TRAINING_FACILITIES => "club.training_facilities.upgrade",
+                BuildingType.HEAD_OFFICE => "club.head_office.upgrade",
+                BuildingType.ARENA => "reward.arena_upgrade_completed",
+                _ => "",
+            },
+            () => CelebrationLayouts.Celebration(Picture(type)),
+            (panel, container, bottom) =>
+            {
+                container.subTitle.SetKey("club.general.level");
+                container.subTitle.AppendText(" " + level.ToString(CultureInfo.InvariantCulture));
+                if (type == BuildingType.ARENA)
+                    container.texture.Sized(1365, 800);
+                bottom.valueLabel.SetActive(false);
+                return () => Close(panel, container);
+            }
+        );
+
+    public static ModularPanel? CreatePlayerAquired(PlayerData player, bool signing) =>
+        Celebrate(
+            250,
+            signing ? "reward.new_player_signed" : "reward.player_extended",
+            () => CelebrationLayouts.Celebration(""),
+            (panel, container, bottom) =>
+            {
+                container.subTitle.SetKey("");
+                container.subTitle.AppendText(player.Name);
+                container.texture.SetActive(false);
+                container.jersey.SetActive(true);
+                container.jerseyDisplay?.ShowBack(DataCollection.TeamManager.MyTeam.Jersey, player.JerseyNumber);
+                container.jerseyDisplay?.ApplyName(player.LastName ?? "");
+                bottom.valueLabel.SetActive(false);
+                return () => Close(panel, container);
+            }
+        );
+
+    public static ModularPanel? CreateSkillAverageIncreased(ShopItemData.CurrencyType currency, long amount) =>
+        Celebrate(
+            250,
+            "general.home_screen.value_increased",
+            () => CelebrationLayouts.Celebration("", MaterialIconKind.StarCircle),
+            (panel, container, bottom) =>
+            {
+                container.ValueLabels[0].SetActive(true);
+                container.ValueLabels[0].Text = DataCollection.TeamManager.MyTeam.CurrentSkillAverage.ToString(
+                    CultureInfo.InvariantCulture
+                );
+                container.texture.SetActive(false);
+                bottom.valueLabel.Text =
+                    (currency == ShopItemData.CurrencyType.Coins ? "(/BIGCOIN)" : "(/DOLLAR)")
+                    + amount.ToString(CultureInfo.InvariantCulture);
+                return () =>
+                {
+                    MainScreenManager.tutorialStarted = false;
+                    Close(panel, container);
+                };
+            },
+            mentor: true
+        );
+
+    /// <summary>A new manager level, with the coins or cash that it brought.</summary>
+    public static ModularPanel? CreateManagerLevelIncreased(ShopItemData.CurrencyType currency, long amount) =>
+        Celebrate(
+            250,
+            "reward.manager_level",
+            () => CelebrationLayouts.Celebration("", MaterialIconKind.AccountStar),
+            (panel, container, bottom) =>
+            {
+                container.ValueLabels[0].SetActive(true);
+                container.ValueLabels[0].Text = DataCollection.Account.Level.ToString(CultureInfo.InvariantCulture);
+                container.texture.SetActive(false);
+                bottom.valueLabel.Text =
+                    (currency == ShopItemData.CurrencyType.Coins ? "(/BIGCOIN)" : "(/DOLLAR)")
+                    + amount.ToString(CultureInfo.InvariantCulture);
+                return () => Close(panel, container);
+            }
+        );
+
+    public static ModularPanel? CreateChallengeReward(
+        int played,
+        int points,
+        int goals,
+        int placement,
+        Reward reward
+    ) =>
+        Celebrate(
+            400,
+            "onboarding.congratulations",
+            () => CelebrationLayouts.Celebration("", MaterialIconKind.Trophy),
+            (panel, container, bottom) =>
+            {
+                _ = (played, points, goals);
+                container.title.SetDynamicValue("name", DataCollection.TeamManager.MyTeam.Name);
+                container.subTitle.SetKey("general.cup.finished");
+                container.subTitle.SetDynamicValue("number", placement);
+                container.texture.SetActive(false);
+                var goTo = SetupRewardWidget(bottom, reward, placement);
+                return () =>
+                {
+                    Close(panel, container);
+                    goTo?.Invoke();
+                };
+            },
+            mentor: true,
+            upperCase: false
+        );
+
+    public static ModularPanel? CreateMissionReward(ObjectiveData mission) =>
+        Celebrate(
+            250,
+            "missions.notifications.mission_completed",
+            () => CelebrationLayouts.Celebration("", MaterialIconKind.CheckDecagram),
+            (panel, container, bottom) =>
+            {
+                // TODO(missions): the subtitle lists the descriptions of the mission's criteria, one a line.
+                container.subTitle.SetKey("");
+                container.texture.SetActive(false);
+                var first = mission.Rewards.Values.FirstOrDefault();
+                Action? goTo = first is null ? null : SetupRewardWidget(bottom, first, 0);
+                if (first is null)
+                    bottom.valueLabel.SetActive(false);
+                bottom.button.Caption.GetComponent<TranslationLabel>()?.SetKey("reward.claim");
+                return () => ClaimMission(panel, mission, goTo);
+            }
+        );
+
+    /// <summary>Writes the reward on the foot and gives where it leads: the inventory for a pack or a currency card.</summary>
+    public static Action? SetupRewardWidget(RewardBottomContainer bottom, Reward reward, int placement)
+    {
+        switch (reward)
+        {
+            case { Type: RewardType.CASH }:
+                bottom.valueLabel.Text = "(/DOLLAR)" + reward.Amount.ToString(CultureInfo.InvariantCulture);
+                return null;
+            case { Type: RewardType.COIN }:
+                bottom.valueLabel.Text = "(/COIN)" + reward.Amount.ToString(CultureInfo.InvariantCulture);
+                return null;
+            case ItemReward { Item: { Type: ItemType.CARD_PACK } pack }:
+                bottom.cardsSprite.SetActive(true);
+                bottom.valueLabel.Text = (pack.CardPackContentData?.Preview?.Cards ?? 0).ToString(
+                    CultureInfo.InvariantCulture
+                );
+                return () =>
+                    OpenInventory(
+                        InventoryParser.GetTargetCardPackFunction(
+                            pack.Type,
+                            pack.SubType,
+                            InventoryParser.AnyValue,
+                            pack.CardPackContentData?.Preview?.InventoryID
+                        )
+                    );
+            case ItemReward { Item: { Type: ItemType.CURRENCY_CARD } card }:
+                bottom.valueLabel.Text =
+                    (card.SubType == ItemType.CurrencyCard.COIN ? "(/BIGCOIN)" : "(/DOLLAR)")
+                    + card.Value.ToString(CultureInfo.InvariantCulture);
+                return () =>
+                    OpenInventory(
+                        InventoryParser.GetTargetCurrencyCardFunction(
+                            card.Type,
+                            card.SubType,
+                            card.Value,
+                            1,
+                            (byte)placement
+                        )
+                    );
+            case { Type: RewardType.TOURNAMENT_INVITATION }:
+                bottom.tournamentSprite.SetActive(true);
+                bottom.valueLabel.Text = "";
+                // TODO(competitions): ChallengeTop.GoToChallengePopupIfMatchPopupIsntActive().
+                return () => { };
+            default:
+                return null;
+        }
+    }
+
+    private static void OpenInventory(Func<InventoryShopItem, bool> finder)
+    {
+        if (InventoryCreator.CreateInventoryPanel(finder) is not null)
+            PopupManager.Instance?.Open();
+    }
+
+    private static void ClaimMission(ModularPanel panel, ObjectiveData mission, Action? goTo)
+    {
+        ObjectivesRequests.RequestCompleteMission(
+            mission,
+            (code, _) =>
+            {
+                if (code == ResponseCode.SUCCEEDED)
+                    goTo?.Invoke();
+            }
+        );
+        if (
+            mission.Type
+            is MissionType.ASSIGN_TRAINING
+                or MissionType.ADD_PLAYER_TO_LINEUP
+                or MissionType.ACTIVATE_TEAM_BOOSTERS
+                or MissionType.PLAY_ONBOARDING_GAME
+        )
+        {
+            // TODO(missions): OnboardingTutorialStateManager.NextState(); the panel stays for the tutorial.
+            return;
+        }
+        panel.CloseAnimated();
+    }
+
+    private static ModularPanel? Celebrate(
+        int spacer,
+        string titleKey,
+        Func<CelebrationPopupContainer> template,
+        Func<ModularPanel, CelebrationPopupContainer, RewardBottomContainer, Action> fill,
+        bool mentor = false,
+        bool upperCase = true
+    )
+    {
+        if (SetupDefault() is not { } panel)
+            return null;
+        panel.SetBackgroundPattern(ModularPanel.PatternType.LARGEBLACK, Colour.White);
+        panel.EnableQuillon(mentor);
+        var dialog = panel.AddDialog(false);
+        dialog.UseDefaultSpacers(false);
+        dialog.AddSpacer(spacer);
+        var container = dialog.AddWidget(template);
+        if (container is null)
+            return panel;
+        var events = container.Require<CelebrationAnimationEvents>();
+        events.background = panel.m_BackgroundColor;
+        panel.OnOpened = events.Animate;
+        container.title.Label!.FontSize = Theme.HeadlineSize;
+        if (!upperCase)
+            container.title.Label.Modifier = Engine.Text.TextModifier.None;
+        container.title.SetKey(titleKey);
+        var bottom = CreateBottomContainer(panel, dialog);
+        bottom.button.SetClick(fill(panel, container, bottom));
+        return panel;
+    }
+
+    private static ModularPanel? SetupDefault()
+    {
+        if (PopupManager.CreateSeparatePanel(true, false, false, null, PanelZ) is not { } panel)
+            return null;
+        panel.SetBackgroundColor(new Colour(1, 1, 1, 1));
+        panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
+        panel.SetBackgroundPattern(ModularPanel.PatternType.SMALLBLACK, Colour.White);
+        panel.DisableHeadDialog();
+        return panel;
+    }
+
+    private static RewardBottomContainer CreateBottomContainer(ModularPanel panel, UI.Dialogs.ModularDialog dialog)
+    {
+        var bottom = CelebrationLayouts.Bottom();
+        panel.Node.Add(bottom.Require<Widget>());
+        var box = bottom.Require<Widget>();
+        box.FillWidth(Theme.Margin).Bottom(150).High(400);
+        _ = dialog;
+        return bottom;
+    }
+
+    private static void Close(ModularPanel panel, CelebrationPopupContainer container)
+    {
+        container.particles.Stop();
+        panel.CloseAnimated();
+    }
+
+    private static string Picture(byte type) =>
+        type switch
+        {
+            BuildingType.ARENA => "arena",
+            BuildingType.SCOUT_OFFICE => "transfer",
+            BuildingType.YOUTH_ACADEMY => "academy",
+            BuildingType.TRAINING_FACILITIES => "training",
+            BuildingType.HEAD_OFFICE => "office",
+            _ => "",
+        };
+}
