@@ -64,7 +64,7 @@ internal static class PackContents
         return random.Next(6) switch
         {
             0 or 1 => Item(ItemType.BOOSTER, (ushort)random.Next(2), 10 * strength, rarity),
-            2 => Item(ItemType.MEDIC, 0, strength, rarity),
+            2 => Item(ItemType.MEDIC, 0, strength + 1, rarity),
             3 => BuildCard(strength, rarity, random),
             _ => Item(ItemType.TRAINING_DRILL, TeamDrills[random.Next(TeamDrills.Length)], 0, rarity),
         };

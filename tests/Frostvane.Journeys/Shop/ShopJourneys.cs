@@ -1,17 +1,241 @@
 using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Items;
+using Frostvane.LocalServer.Seasons;
+using Frostvane.Protocol.Identifiers;
 
 namespace Frostvane.Journeys.Shop;
 
 public class ShopJourneys
 {
     [Fact]
-    public async Task TheShopShowsItsSections()
+    public async Task TheFirstVisitShowsOffersDealsPacksAndCashAndTheMenuScrollsToEach()
     {
-        await using var game = await Game.StartAsync(Clubs.Rich);
+        await using var game = await ShopPlay.StartAsync();
         await ShopPlay.OpenShopAsync(game);
         await game.ShotAsync("shop/first-visit");
+        await game.TapAsync("CASH");
+        await game.PlayAsync(2);
+        Assert.True(game.Shows("700K"));
+        await game.ShotAsync("shop/cash");
         await game.TapAsync("PACKS");
         await game.PlayAsync(2);
         await game.ShotAsync("shop/packs");
+        ShopPlay.AssertBooked(game);
+    }
+
+    [Fact]
+    public async Task ABoughtPackLandsInTheInventoryAndOpensCardByCardWhileTheMoneyWaitsForItsCard()
+    {
+        await using var game = await ShopPlay.StartAsync(
+            Clubs.Broke,
+            prepare: game => game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Wallet.Coins = 500)
+        );
+        await ShopPlay.OpenShopAsync(game);
+        await game.TapAsync("PACKS");
+        await game.PlayAsync(1.5);
+        await game.TapAsync("BuyPack3");
+        await game.ShotAsync("shop/confirm-pack");
+        await game.TapAsync("60");
+        await game.WaitForTextAsync("INVENTORY");
+        await game.WaitForTextAsync("440", 5);
+        await game.ShotAsync("shop/inventory-at-pack");
+        ShopPlay.AssertBooked(game);
+
+        await game.TapAsync("Open");
+        await game.WaitForTextAsync("TAP TO OPEN");
+        await game.ShotAsync("shop/pack-case");
+        await game.TapAsync("CaseTexture");
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("shop/pack-first-card");
+        var shots = 0;
+        while (!game.Shows("YOU RECEIVED"))
+        {
+            // The cash card comes last: until it has been seen the top bar keeps the old cash.
+            Assert.True(game.Shows("0") || game.Shows("YOU RECEIVED"));
+            await game.TapAsync("CardStack");
+            await game.PlayAsync(1);
+            if (shots++ == 1)
+                await game.ShotAsync("shop/pack-reveal");
+            if (shots > 12)
+                break;
+        }
+        await game.PlayAsync(2);
+        await game.ShotAsync("shop/pack-summary");
+        ShopPlay.AssertBooked(game);
+    }
+
+    [Fact]
+    public async Task WithoutTheCoinsThePackIsNotBoughtAndNothingIsSent()
+    {
+        await using var game = await ShopPlay.StartAsync(Clubs.Broke);
+        await ShopPlay.OpenShopAsync(game);
+        await game.TapAsync("PACKS");
+        await game.PlayAsync(1.5);
+        await game.TapAsync("BuyPack2");
+        await game.PlayAsync(1);
+        await game.ShotAsync("shop/not-enough-coins");
+        Assert.Equal(0, game.Server.Running.Game.TimesReceived(ClientRequests.BUY_CARD_PACK_WITH_COINS));
+        ShopPlay.AssertBooked(game);
+    }
+
+    [Fact]
+    public async Task AFullInventoryRefusesAPackAndSellingThreeCardsMakesRoom()
+    {
+        await using var game = await ShopPlay.StartAsync(prepare: game =>
+        {
+            ShopPlay.FillInventory(game, room: 2);
+            game.Server.Running.Game.Run(world => ShopPlay.Inventory(world, game.ClubId!).Add(5, 4, 0, 0));
+        });
+        await ShopPlay.OpenShopAsync(game);
+        await game.TapAsync("PACKS");
+        await game.PlayAsync(1.5);
+        await game.TapAsync("BuyCash0");
+        await game.TapAsync("10");
+        await game.PlayAsync(1);
+        ShopPlay.AssertBooked(game);
+
+        await game.TapAsync("BuyPack2");
+        await game.TapAsync("25");
+        await game.WaitForTextAsync("INVENTORY");
+        await game.TapAsync("Open");
+        await game.WaitForTextAsync("NOT ENOUGH SPACE");
+        await game.ShotAsync("shop/not-enough-space");
+        await game.TapAsync("OK");
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("shop/inventory-energy");
+        Assert.True(game.Shows("198/200"));
+        for (var sold = 0; sold < 3; sold++)
+        {
+            await game.TapAsync("SELL");
+            await game.PlayAsync(0.5);
+            if (sold == 0)
+                await game.ShotAsync("shop/sell-confirm");
+            await game.TapAsync("2000");
+            await game.PlayAsync(1);
+        }
+        await game.WaitForTextAsync("195/200");
+        await game.ShotAsync("shop/after-sales");
+        ShopPlay.AssertBooked(game);
+    }
+
+    [Fact]
+    public async Task FreeAndPricedDealsAreTakenOnceAndNewDealsComeAtMidnight()
+    {
+        await using var game = await ShopPlay.StartAsync();
+        await ShopPlay.OpenShopAsync(game);
+        await game.TapAsync("DEALS");
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("shop/deals");
+        // The day's deals: cash, an advertisement, free, cash, coins.
+        await game.TapAsync("BuyDeal2");
+        await game.PlayAsync(1);
+        Assert.Equal(1, game.Server.Running.Game.TimesReceived(ClientRequests.BUY_DAILY_DEAL));
+        await game.TapAsync("BuyDeal4");
+        await game.TapAsync("12");
+        await game.PlayAsync(1);
+        // No advertisement can be shown here: the deal earned by one is not bought.
+        await game.TapAsync("BuyDeal1");
+        await game.PlayAsync(1);
+        Assert.Equal(2, game.Server.Running.Game.TimesReceived(ClientRequests.BUY_DAILY_DEAL));
+        await game.ShotAsync("shop/deals-taken");
+        ShopPlay.AssertBooked(game);
+
+        var midnight = game.Clock.GetUtcNow().Date.AddDays(1);
+        game.Clock.SetUtcNow(new DateTimeOffset(midnight.AddMinutes(1), TimeSpan.Zero));
+        await game.PlayAsync(15);
+        // The night's games may have left their match on screen.
+        for (var i = 0; i < 3 && !game.Shows("DAILY DEALS"); i++)
+            await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.ShotAsync("shop/deals-renewed");
+        Assert.True(game.Server.Running.Game.TimesReceived(ClientRequests.REFRESH_DAILY_DEAL) >= 2);
+        ShopPlay.AssertBooked(game);
+    }
+
+    [Fact]
+    public async Task TheSponsorPackShowsItsCardsAndWaitsForTheNextRewardTime()
+    {
+        await using var game = await ShopPlay.StartAsync();
+        await ShopPlay.OpenShopAsync(game);
+        await game.TapAsync("DEALS");
+        await game.PlayAsync(1.5);
+        await game.TapAsync("ClaimSponsor");
+        await game.WaitForTextAsync("TAP TO OPEN");
+        await game.ShotAsync("shop/sponsor-case");
+        await game.TapAsync("CaseTexture");
+        await game.PlayAsync(1.5);
+        for (var i = 0; i < 8 && game.ShowsScene("PackPanel"); i++)
+        {
+            await game.TapAsync("CardStack", 5);
+            await game.PlayAsync(1);
+        }
+        await game.PlayAsync(2);
+        await game.ShotAsync("shop/sponsor-claimed");
+        ShopPlay.AssertBooked(game);
+        var claims = game.Server.Running.Game.TimesReceived(ClientRequests.SPONSOR_REWARD);
+        await game.TapAsync("ClaimSponsor");
+        await game.PlayAsync(1);
+        Assert.Equal(claims, game.Server.Running.Game.TimesReceived(ClientRequests.SPONSOR_REWARD));
+    }
+
+    [Fact]
+    public async Task ASeasonSummaryShowsTheSeasonThenThePromotionAndTheClaimCreditsBothOnce()
+    {
+        await using var game = await ShopPlay.StartAsync(prepare: game =>
+            game.Server.Running.Game.Run(world =>
+                world.Table<ClubSeasons>()[game.ClubId!] = new ClubSeasons
+                {
+                    ClubId = game.ClubId!,
+                    Seasons =
+                    [
+                        new SeasonRecord(1, 1, 1, 1, 14, 2, 4, 120, 3, 0, 1, 2)
+                        {
+                            RankedCash = 50_000,
+                            RankedCoins = 20,
+                            PromotionCoins = 30,
+                            CupCoins = 5,
+                        },
+                    ],
+                }
+            )
+        );
+        await game.WaitForTextAsync("SEASON 1 IS OVER");
+        await game.ShotAsync("shop/season-summary");
+        var (coins, cash) = game.Server.Running.Game.Run(world =>
+            (world.Table<Club>()[game.ClubId!].Wallet.Coins, world.Table<Club>()[game.ClubId!].Wallet.Cash)
+        );
+        await game.TapAsync("NEXT");
+        await game.WaitForTextAsync("PROMOTED!");
+        await game.ShotAsync("shop/season-promotion");
+        await game.TapAsync("CLAIM");
+        await game.PlayAsync(2);
+        var after = game.Server.Running.Game.Run(world =>
+            (world.Table<Club>()[game.ClubId!].Wallet.Coins, world.Table<Club>()[game.ClubId!].Wallet.Cash)
+        );
+        Assert.True(after.Item1 > coins && after.Item2 > cash);
+        ShopPlay.AssertBooked(game);
+        Assert.Equal(1, game.Server.Running.Game.TimesReceived(ClientRequests.SEASON_REWARD));
+    }
+
+    [Fact]
+    public async Task APackPurchaseThatTimesOutSaysSoAndTheCountersAreLiveAgain()
+    {
+        await using var game = await ShopPlay.StartAsync();
+        await ShopPlay.OpenShopAsync(game);
+        await game.TapAsync("PACKS");
+        await game.PlayAsync(1.5);
+        game.Stall(ClientRequests.BUY_CARD_PACK_WITH_COINS);
+        await game.TapAsync("BuyPack2");
+        await game.TapAsync("25");
+        await game.WaitForTextAsync("Something went wrong. Please try again.", 40);
+        await game.ShotAsync("shop/pack-timed-out");
+        game.Allow(ClientRequests.BUY_CARD_PACK_WITH_COINS);
+        await game.TapAsync("OK");
+        await game.PlayAsync(3);
+        await game.TapAsync("CASH");
+        await game.PlayAsync(1.5);
+        await game.TapAsync("BuyCash2");
+        await game.TapAsync("200");
+        await game.WaitForTextAsync("25.7M", 10);
     }
 }

@@ -1,10 +1,29 @@
+using System.Reflection;
+using System.Runtime.Loader;
 using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Items;
+using Frostvane.LocalServer.Onboarding;
 
 namespace Frostvane.Journeys.Shop;
 
-/// <summary>The steps that the shop's journeys share.</summary>
+/// <summary>The steps that the shop's journeys share, and the check that the client booked what the server did.</summary>
 internal static class ShopPlay
 {
+    /// <summary>A club past its first steps, so that the shop offers no starter pack and points at nothing.</summary>
+    public static async Task<Game> StartAsync(Clubs club = Clubs.Rich, Action<Game>? prepare = null)
+    {
+        var game = await Game.StartAsync(club);
+        var id = game.ClubId!;
+        game.Server.Running.Game.Run(world =>
+            world.Table<OnboardingProgress>()[id] = new OnboardingProgress { ClubId = id, Required = 0 }
+        );
+        prepare?.Invoke(game);
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        return game;
+    }
+
     public static async Task OpenShopAsync(Game game)
     {
         // The tab bar settles on home first.
@@ -14,6 +33,80 @@ internal static class ShopPlay
         // The shop introduces itself the first time.
         if (game.Shows("OK"))
             await game.TapAsync("OK");
-        await game.PlayAsync(1);
+        await game.PlayAsync(1.5);
+    }
+
+    /// <summary>Gives the club so many cards that only that many more fit.</summary>
+    public static void FillInventory(Game game, int room)
+    {
+        var id = game.ClubId!;
+        game.Server.Running.Game.Run(world =>
+        {
+            var inventory = Inventory(world, id);
+            var held = inventory.Items.Where(item => item.Type is 1 or 2 or 3 or 4 or 8).Sum(item => item.Amount);
+            inventory.Add(1, 0, 10, 1, (ushort)(200 - room - held));
+        });
+    }
+
+    public static ClubInventory Inventory(LocalServer.Worlds.World world, string clubId) =>
+        world.Table<ClubInventory>().GetOrAdd(clubId, () => new ClubInventory { Id = clubId });
+
+    /// <summary>The client's coins, cash and cards are the server's.</summary>
+    public static void AssertBooked(Game game)
+    {
+        var id = game.ClubId!;
+        var (coins, cash, items) = game.Server.Running.Game.Run(world =>
+        {
+            var wallet = world.Table<Club>()[id].Wallet;
+            var held = Inventory(world, id)
+                .Items.Select(item => (item.Type, item.SubType, (long)item.Value, item.Rarity, (int)item.Amount));
+            return (wallet.Coins, wallet.Cash, Normalised(held));
+        });
+        var client = game.Stage.Run(() => Client(game));
+        Assert.Equal((coins, cash), (client.Coins, client.Cash));
+        Assert.Equal(items, client.Items);
+    }
+
+    private static List<(byte, ushort, long, byte, int)> Normalised(
+        IEnumerable<(byte, ushort, long, byte, int)> items
+    ) =>
+        [
+            .. items
+                .GroupBy(item => (item.Item1, item.Item2, item.Item3, item.Item4))
+                .Select(group =>
+                    (group.Key.Item1, group.Key.Item2, group.Key.Item3, group.Key.Item4, group.Sum(item => item.Item5))
+                )
+                .Where(item => item.Item5 > 0)
+                .Order(),
+        ];
+
+    // The client lives in a load context of its own; its state is read through the types of that context.
+    private static (long Coins, long Cash, List<(byte, ushort, long, byte, int)> Items) Client(Game game)
+    {
+        var someClientType = game
+            .Stage.Root.Subtree(includeInactive: true)
+            .SelectMany(node => node.Components)
+            .First(component => component.GetType().Assembly.GetName().Name == "Frostvane.Client")
+            .GetType();
+        var context = AssemblyLoadContext.GetLoadContext(someClientType.Assembly)!;
+        var state = context.Assemblies.First(assembly => assembly.GetName().Name == "Frostvane.State");
+        var collection = state.GetType("Frostvane.State.DataCollection")!;
+        object Static(string name) =>
+            collection.GetProperty(name, BindingFlags.Public | BindingFlags.Static)!.GetValue(null)!;
+        static T Get<T>(object target, string name) => (T)target.GetType().GetProperty(name)!.GetValue(target)!;
+        var account = Static("Account");
+        var inventory = Static("Inventory");
+        var items = ((System.Collections.IEnumerable)Get<object>(inventory, "Items"))
+            .Cast<object>()
+            .Select(item =>
+                (
+                    Get<byte>(item, "Type"),
+                    Get<ushort>(item, "SubType"),
+                    Get<long>(item, "Value"),
+                    Get<byte>(item, "Rarity"),
+                    (int)Get<ushort>(item, "Amount")
+                )
+            );
+        return (Get<long>(account, "Coins"), Get<long>(account, "Cash"), Normalised(items));
     }
 }

@@ -112,7 +112,9 @@ public sealed class ScrollMenu : Component
     {
         if (index >= 0 && index < buttons.Count)
         {
-            buttons[index].GetComponent<Toggle>()?.OnClick();
+            // As a tap would: the toggle turns on and the button reports its index.
+            buttons[index].GetComponent<Toggle>()?.Set(true);
+            buttons[index].GetComponent<ScrollMenuButton>()?.OnClick();
         }
     }
 

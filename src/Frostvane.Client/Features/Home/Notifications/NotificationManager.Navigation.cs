@@ -54,7 +54,8 @@ public sealed partial class NotificationManager
     public void GoToInventoryEnergyCard()
     {
         GoToInventory();
-        After(
+        // The popup layer lives on whatever screen shows; this hub's own screen may be hidden.
+        (Layer as Engine.Nodes.Component ?? this).After(
             Wait.Seconds(ScreenDelay),
             () =>
                 Shop.Inventory.Inventory.Instance?.SelectMenuItem(

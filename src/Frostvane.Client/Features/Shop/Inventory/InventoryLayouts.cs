@@ -54,16 +54,18 @@ public static class InventoryLayouts
                 .With(label => label.MaxLines = 1)
                 .Named("Title")
         );
-        var subTitle = root.Add(
-            Theme
-                .Text("", Theme.SmallSize, FontFace.Bold)
-                .FillWidth(24)
-                .Top(small ? 70 : 100)
-                .High(small ? 48 : 56)
-                .Aligned(TextAlignment.Center)
-                .With(label => label.MaxLines = 1)
-                .Named("SubTitle")
-        );
+        var subTitle = small
+            ? null
+            : root.Add(
+                Theme
+                    .Text("", Theme.SmallSize, FontFace.Bold)
+                    .FillWidth(24)
+                    .Top(small ? 70 : 100)
+                    .High(small ? 48 : 56)
+                    .Aligned(TextAlignment.Center)
+                    .With(label => label.MaxLines = 1)
+                    .Named("SubTitle")
+            );
         var description = root.Add(
             Theme
                 .Text("", small ? 34 : Theme.SmallSize, FontFace.Regular)
@@ -101,7 +103,7 @@ public static class InventoryLayouts
                 background = background,
                 parent = contentParent,
                 title = title,
-                subTitle = subTitle,
+                subTitle = small ? null : subTitle,
                 value = value,
                 description = description,
                 count = count,

@@ -116,7 +116,11 @@ public sealed class InventoryParser : Component
             scroll.InitializeScrollSelect();
             // The first card is the choice until the player swipes to another.
             if (scroll.m_SelectedCard is not { IsDestroyed: false } && scroll.m_Grid.Node.Children.Count > 0)
+            {
                 scroll.CardChanged(scroll.m_Grid.Node.Children[0]);
+                scroll.m_Grid.Reposition();
+                scroll.CenterOnTarget(scroll.m_Grid.Node.Children[0]);
+            }
         }
         if (targetItemFunction is not null && packScroll is not null)
             Centre(packScroll, targetItemFunction);

@@ -81,7 +81,8 @@ public sealed class CardController : Component
     public void PopulateCardStack(List<FVXCard> cards)
     {
         cardStack = cards;
-        var depth = 0;
+        // Above the opening's own ground, earlier cards over later ones.
+        var depth = (Node.Box?.Depth ?? 0) + 100 * (cards.Count + 1);
         foreach (var card in cards)
         {
             var view = card.SceneNodeInstance;

@@ -21,7 +21,7 @@ public static class CelebrationLayouts
     {
         var root = new Widget().Sized(Width, 1180).Named("Celebration");
         root.Add(
-            new Sprite("pattern_rays") { Colour = BLXColor.Yellow.WithAlpha(0.22f), Fit = PictureFit.Contain }
+            new Sprite("pattern_rays") { Colour = BLXColor.Yellow.WithAlpha(0.12f), Fit = PictureFit.Contain }
                 .Sized(1300)
                 .CentreX()
                 .Top(160)
@@ -94,6 +94,12 @@ public static class CelebrationLayouts
     public static SeasonRewardWidget SeasonResults()
     {
         var root = new Widget().Sized(Width, 1300).Named("SeasonResults");
+        var particles = root.Add(
+            new ParticleSystem { Colours = [BLXColor.Yellow, Colour.White, BLXColor.LightBlue] }
+                .Sized(10)
+                .CentreX()
+                .Top(120)
+        );
         var title = root.Add(
             Theme.Headline("", Colour.White).UpperCase().FillWidth().Top().High(130).Aligned(TextAlignment.Center)
         );
@@ -115,12 +121,6 @@ public static class CelebrationLayouts
         card.Add(Theme.Caption("", Theme.MutedInk).CentreX().Top(790))
             .Attach(new TranslationLabel("reward.season.rewards"));
         var rewards = card.Add(Theme.Title("", Theme.Ink).FillWidth().Top(850).High(100).Aligned(TextAlignment.Center));
-        var particles = root.Add(
-            new ParticleSystem { Colours = [BLXColor.Yellow, Colour.White, BLXColor.LightBlue] }
-                .Sized(10)
-                .CentreX()
-                .Top(700)
-        );
         return root.Attach(
             new SeasonRewardWidget
             {

@@ -315,7 +315,7 @@ public static class RewardsPanelCreator
     {
         if (SetupDefault() is not { } panel)
             return null;
-        panel.SetBackgroundPattern(ModularPanel.PatternType.LARGEBLACK, Colour.White);
+        Ground(panel, ModularPanel.PatternType.LARGEBLACK);
         panel.EnableQuillon(mentor);
         var dialog = panel.AddDialog(false);
         dialog.UseDefaultSpacers(false);
@@ -339,11 +339,17 @@ public static class RewardsPanelCreator
     {
         if (PopupManager.CreateSeparatePanel(true, false, false, null, PanelZ) is not { } panel)
             return null;
-        panel.SetBackgroundColor(new Colour(1, 1, 1, 1));
-        panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
-        panel.SetBackgroundPattern(ModularPanel.PatternType.SMALLBLACK, Colour.White);
+        Ground(panel, ModularPanel.PatternType.SMALLBLACK);
         panel.DisableHeadDialog();
         return panel;
+    }
+
+    // The pattern lies faintly over the blue gradient.
+    private static void Ground(ModularPanel panel, ModularPanel.PatternType pattern)
+    {
+        panel.SetBackgroundPattern(pattern, Colour.White);
+        panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
+        panel.m_BackgroundTexture.Colour = Colour.White.WithAlpha(0.07f);
     }
 
     private static RewardBottomContainer CreateBottomContainer(ModularPanel panel, UI.Dialogs.ModularDialog dialog)

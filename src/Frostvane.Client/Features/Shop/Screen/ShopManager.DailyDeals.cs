@@ -34,6 +34,7 @@ public sealed partial class ShopManager
 
         DailyDealsGrid.SetNumberOfItems(dailyDeals.Deals.Count + 1);
         var sponsorTile = DailyDealsGrid.gridItems[0].Require<DailyDealsCard>();
+        sponsorTile.button.Node.Name = "ClaimSponsor";
         sponsorTile.SetupSponsorPack();
         sponsorPackHandler.sponsorCard = sponsorTile;
         sponsorPackHandler.ChooseState();
@@ -43,6 +44,7 @@ public sealed partial class ShopManager
         {
             var deal = dailyDeals.Deals[i];
             var tile = DailyDealsGrid.gridItems[i + 1].Require<DailyDealsCard>();
+            tile.button.Node.Name = "BuyDeal" + i;
             if (deal.Reward is not ItemReward { Item: { } item } || deal.Cost is not { } cost)
             {
                 // A reused tile must not keep the last deal's look or its buy action.

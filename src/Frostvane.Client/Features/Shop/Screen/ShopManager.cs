@@ -131,6 +131,8 @@ public sealed partial class ShopManager : Component
             if (CardPackGrid.gridItems[i].GetComponent<CardPack>() is not { } tile)
                 continue;
             tile.SetCardPack(packs[i], true, false);
+            tile.Node.Name = "Pack" + packs[i].Definition.CardPackID;
+            tile.buyButton?.Node.Name = "BuyPack" + packs[i].Definition.CardPackID;
             tile.onButtonClickedCallback = OnCardPackButtonClicked;
             tile.shopManager = this;
             if (packs.Count > 1 && tile.looper is not null)
@@ -164,6 +166,7 @@ public sealed partial class ShopManager : Component
             if (CashGrid.gridItems[i].GetComponent<ShopItem>() is not { } tile)
                 continue;
             tile.SetShopItem(offers[i]);
+            tile.button.Node.Name = "BuyCash" + i;
             tile.onItemClickedCallback = OnCashItemClicked;
         }
         CashLabel?.SetActive(true);

@@ -134,11 +134,9 @@ public static class TileLayouts
         );
         discountLabel.SetActive(false);
         discount.SetActive(false);
-        var coinsBig = pictureArea.Add(
-            new Sprite("icon_coin_font_bigger").Sized(90).Right(0).Bottom(0).Named("CoinsBig")
-        );
+        var coinsBig = pictureArea.Add(new Sprite("icon_coin_font_bigger").Sized(90).Right(0).Top(0).Named("CoinsBig"));
         var coinsSmall = pictureArea.Add(
-            new Sprite("icon_coin_font_bigger").Sized(60).Right(10).Bottom(10).Named("CoinsSmall")
+            new Sprite("icon_coin_font_bigger").Sized(60).Right(10).Top(10).Named("CoinsSmall")
         );
         var timerHolder = root.Add(
             Theme.Shape(Colour.Black.WithAlpha(0.35f), 30).Sized(420, 70).Left(40).Top(50).Named("Countdown")
