@@ -166,4 +166,41 @@ public class PlaybackTests
         Assert.Equal(2, screen.statPenaltyMinutes.value2);
         Assert.Empty(stage.Driver.Errors);
     }
+
+    [Fact]
+    public void AViewerWatchingLiveSeesTheOvertimeWinnerOnTheBoardBeforeTheMatchEnds()
+    {
+        var stage = new HomeStage();
+        HomeClub.Seed();
+        GameEventData[] overtime =
+        [
+            .. Regular[..^1],
+            Event(GameEventType.GOAL, 3000),
+            Event(GameEventType.END_OF_PERIOD, 3599),
+            Event(GameEventType.FACEOFF, 3600, value: 1),
+            Event(20, 3640),
+            Event(GameEventType.TIME_SPEED, 3731, home: false, speed: 1),
+            Event(GameEventType.GOAL, 3732, home: false),
+            Event(GameEventType.ASSIST, 3732, home: false),
+            Event(GameEventType.ASSIST, 3732, home: false),
+        ];
+        var game = Game(stage, TimeSpan.Zero, overtime);
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Node);
+        stage.Driver.Frames(2);
+        var handler = screen.eventHandler;
+        var boardAtEnd = "";
+        handler.OnLastEventDisplayed += () =>
+            boardAtEnd = $"{screen.jumbotron.homeTeamScoreLabel.Text}:{screen.jumbotron.guestTeamScoreLabel.Text}";
+        handler.SetGame(game);
+        handler.TrySetupSequences(game, true);
+        handler.PlayNextSequence(true);
+        for (var second = 0; second < 300 && handler.MatchEndCount == 0; second++)
+        {
+            stage.Driver.Advance(1);
+        }
+
+        Assert.Equal(1, handler.MatchEndCount);
+        Assert.Equal("2:2", boardAtEnd);
+    }
 }

@@ -55,9 +55,19 @@ public static class MatchSummaryLayout
         var homeName = head.Add(Name().CentreX(0, 0.17f).Top(360));
         var guestName = head.Add(Name().CentreX(0, 0.83f).Top(360));
         var score = head.Add(Theme.Text("", 150, FontFace.Black, Colour.White).CentreX().Top(110).Named("FinalScore"));
-        var result = head.Add(Theme.Heading("", BLXColor.Yellow).CentreX().Top(320).UpperCase())
+        // Between the two names, so that a long result wraps rather than runs into them.
+        var result = head.Add(
+                Theme
+                    .Text("", Theme.SmallSize, FontFace.Bold, BLXColor.Yellow)
+                    .CentreX()
+                    .Top(300)
+                    .Wide(480)
+                    .Aligned(TextAlignment.Center)
+                    .UpperCase()
+                    .With(l => l.MaxLines = 2)
+            )
             .Attach(new TranslationLabel());
-        var periods = head.Add(Theme.Small("", Theme.MutedWhite).CentreX().Top(400).Named("PeriodScores"));
+        var periods = head.Add(Theme.Small("", Theme.MutedWhite).CentreX().Top(420).Named("PeriodScores"));
         var top = root.Attach(
             new MatchSummaryTop
             {

@@ -1,0 +1,67 @@
+using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Matches;
+using Frostvane.LocalServer.Matches.Simulation;
+
+namespace Frostvane.Journeys.Match;
+
+public class SeededMatchJourneys
+{
+    private const int Rounds = 4;
+
+    [Fact]
+    public async Task RoundAfterRoundTheScoreboardTheSummaryAndTheServerAgreeOnOneSummaryEach()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var decisions = new List<MatchDecision>();
+        for (var round = 0; round < Rounds; round++)
+        {
+            var fixture = game.Server.Running.Game.Run(world => MatchFeature.Upcoming(world, game.ClubId!)[0]);
+            game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
+            await game.PlayAsync(0.5);
+            string? board = null;
+            var changes = new List<string>();
+            // Frames keep pace with the server clock, as they do for a viewer: the goal's steps follow its event.
+            for (var left = 320; left > 0 && !game.Shows("MATCH SUMMARY"); left--)
+            {
+                var now = Board(game);
+                if (now is not null && now != board)
+                    changes.Add($"{now}@{(game.Clock.GetUtcNow().UtcDateTime - fixture.KickOff).TotalSeconds:0}");
+                board = now ?? board;
+                await game.PlayAsync(1);
+            }
+
+            await game.WaitForTextAsync("MATCH SUMMARY");
+            var played = game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id]);
+            decisions.Add(played.Decision);
+            Assert.True(played.Finished);
+            var score = $"{played.HomeGoals} - {played.GuestGoals}";
+            Assert.True(game.Shows(score), $"round {round + 1}: the summary reads {score}");
+            // The page's goal row counts goals; a shoot-out's winner is added to the score only.
+            var goals =
+                played.Decision != MatchDecision.ShootOut ? $"{played.HomeGoals}:{played.GuestGoals}"
+                : played.HomeWon ? $"{played.HomeGoals - 1}:{played.GuestGoals}"
+                : $"{played.HomeGoals}:{played.GuestGoals - 1}";
+            Assert.True(
+                goals == board,
+                $"round {round + 1} ({played.Decision}): the board went {string.Join(", ", changes)}"
+            );
+            Assert.Single(game.Texts, text => text == "MATCH SUMMARY");
+            await game.ShotAsync($"match/seeded-{round + 1}-{played.Decision}".ToLowerInvariant());
+            await game.TapAsync("SummaryClose");
+            await game.WaitUntilAsync(() => !game.Shows("MATCH SUMMARY"), "the summary to close");
+        }
+
+        Assert.Equal(Rounds, decisions.Count);
+    }
+
+    // The live goal row of the match page, as "home:guest".
+    private static string? Board(Game game) =>
+        game.Stage.Run(() =>
+        {
+            var row = game
+                .Stage.Root.Subtree()
+                .LastOrDefault(node => node.Name == "match.stats.goals" && node.ActiveInTree);
+            string? Text(string name) => row?.FindChild(name)?.GetComponent<Engine.Widgets.Label>()?.Text;
+            return Text("Home") is { } h && Text("Guest") is { } g ? $"{h}:{g}" : null;
+        });
+}
