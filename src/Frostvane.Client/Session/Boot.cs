@@ -28,6 +28,11 @@ internal static class Boot
         stage.Scenes.Register(GameSceneTree.StartScreen, StartScreen);
         stage.Scenes.Register(GoToLoginScreenState.loginRegisterScreenName, LoginRegisterScreen);
         stage.Scenes.Register(GoToLoginScreenState.loginScreenName, LoginScreen);
+        stage.Scenes.Register(
+            GameSceneTree.RegistrationScreen,
+            container =>
+                Registration.RegistrationScreenLayout.Build(SceneScreen.Create(container, GameSceneTree.RegistrationScreen))
+        );
         Features.Onboarding.OnboardingScenes.Register(stage);
         GameScenes.Register(stage, AddToStartup);
         GameScenes.Start(stage);

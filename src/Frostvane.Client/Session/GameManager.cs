@@ -79,6 +79,13 @@ public sealed class GameManager
     /// <summary>Names of real-world clubs for the fan zone's name completion.</summary>
     public List<string> FanTeamList { get; set; }
 
+    /// <summary>The fan clubs' names for the name completion; empty before the root exists.</summary>
+    internal static List<string> FanTeams => instance?.FanTeamList ?? [];
+
+    /// <summary>The one input controller of the game, which the stage keeps.</summary>
+    public UI.Input.InputController inputController =>
+        Engine.Stage.Current.GetOrCreate<UI.Input.InputController>();
+
     /// <summary>Made on the first read.</summary>
     public ApplePluginID ApplePluginID => applePluginID ??= new ApplePluginID();
 

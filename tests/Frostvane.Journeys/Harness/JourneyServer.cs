@@ -22,6 +22,9 @@ public sealed class JourneyServer : IAsyncDisposable
 
     public bool IsRunning => running is not null;
 
+    /// <summary>Where the server leaves the mail that it would send, such as recovery codes.</summary>
+    public string Outbox => Path.Combine(folder.FullName, "outbox");
+
     public LocalDeployment Running => running ?? throw new InvalidOperationException("The server is stopped.");
 
     /// <summary>Request ids on which the server misbehaves until they are removed again.</summary>

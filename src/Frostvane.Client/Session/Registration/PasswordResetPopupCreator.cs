@@ -1,3 +1,4 @@
+using Frostvane.Engine.Widgets;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
@@ -61,7 +62,11 @@ public sealed class PasswordResetPopupCreator : Component
         var dialog = panel.AddDialog(useDefaultSpacers: false);
         dialog.AddSpacer(200);
         var step = archetype();
-        dialog.AddExistingWidget(step.Node, alignToPanel: true);
+        // The panel stretches what it holds to its width; the card keeps its margins on a clear row of that width.
+        var card = step.Node.Require<Widget>();
+        var row = new Widget().Sized(Engine.Stage.Width, card.Height).Named("PasswordResetRow");
+        row.Add(card.CentreX().Top());
+        dialog.AddExistingWidget(row.Node, alignToPanel: true);
         return step;
     }
 }

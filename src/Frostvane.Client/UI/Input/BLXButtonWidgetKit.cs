@@ -26,7 +26,8 @@ public class BLXButtonWidgetKit : Button
         }
     }
 
-    // TODO(login): the one controller of the client root, GameManager.inputController.
+    // The stage keeps the one controller that the client root hands out, so a button asks the stage and never
+    // makes the root.
     private InputController Controller => Stage.GetOrCreate<InputController>();
 
     /// <exception cref="ArgumentException">The button has no category.</exception>

@@ -79,7 +79,8 @@ public static class GameScenes
             (GameSceneTree.LoadingScreen, LoadingScreenLayout.Factory),
             (GameSceneTree.StartScreen, StartScreenLayout.Factory),
             (GameSceneTree.PopupScreen, Popups.PopupManagerLayout.Scene),
-            // TODO(login): the login and registration screens.
+            // The session registers the real login and registration screens; these stand in where the scene tree
+            // runs without it.
             Placeholder(GameSceneTree.LoginScreen, MaterialIconKind.Login, "login"),
             Placeholder(GameSceneTree.EmailLoginScreen, MaterialIconKind.Login, "login"),
             Placeholder(GameSceneTree.RegistrationScreen, MaterialIconKind.AccountPlus, "registration"),

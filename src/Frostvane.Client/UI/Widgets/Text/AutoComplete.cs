@@ -74,7 +74,11 @@ public sealed class AutoComplete : Component
     {
         m_Input = GetComponent<TextInput>();
 
-        // TODO(login): the candidates are GameManager.Instance.FanTeamList, the fan clubs' names.
+        if (m_AutoCompletes.Count == 0)
+        {
+            m_AutoCompletes = Session.GameManager.FanTeams;
+        }
+
         if (m_Input is not { } input)
         {
             return;
