@@ -31,7 +31,9 @@ internal static class Boot
         stage.Scenes.Register(
             GameSceneTree.RegistrationScreen,
             container =>
-                Registration.RegistrationScreenLayout.Build(SceneScreen.Create(container, GameSceneTree.RegistrationScreen))
+                Registration.RegistrationScreenLayout.Build(
+                    SceneScreen.Create(container, GameSceneTree.RegistrationScreen)
+                )
         );
         Features.Onboarding.OnboardingScenes.Register(stage);
         GameScenes.Register(stage, AddToStartup);

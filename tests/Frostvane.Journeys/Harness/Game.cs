@@ -209,6 +209,13 @@ public sealed class Game : IAsyncDisposable
         await PlayAsync(0.1);
     }
 
+    /// <summary>Drags between two points of the canvas (origin at the centre, y up), resting before letting go.</summary>
+    public async Task DragAsync(System.Numerics.Vector2 from, System.Numerics.Vector2 to)
+    {
+        Driver.Drag(from, to);
+        await PlayAsync(0.1);
+    }
+
     public async Task DragAsync(string from, string to)
     {
         await WaitUntilAsync(() => Tappable(from) is not null && Tappable(to) is not null, $"{from} and {to}", 60);

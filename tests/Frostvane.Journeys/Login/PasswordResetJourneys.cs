@@ -51,10 +51,13 @@ public class PasswordResetJourneys
     {
         string? mail = null;
         await game.WaitUntilAsync(
-            () => (mail = Directory.Exists(game.Server.Outbox)
-                    ? Directory.GetFiles(game.Server.Outbox).Select(File.ReadAllText).FirstOrDefault()
-                    : null)
-                is not null,
+            () =>
+                (
+                    mail = Directory.Exists(game.Server.Outbox)
+                        ? Directory.GetFiles(game.Server.Outbox).Select(File.ReadAllText).FirstOrDefault()
+                        : null
+                )
+                    is not null,
             "the recovery mail"
         );
         return (mail ?? "").TrimEnd().Split('\n')[^1];

@@ -1,9 +1,9 @@
-using Frostvane.Engine.Widgets;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
 using Frostvane.State;
 
 namespace Frostvane.Client.Session.Registration;

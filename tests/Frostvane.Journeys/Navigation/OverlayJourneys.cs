@@ -1,0 +1,49 @@
+using System.Numerics;
+using Frostvane.Engine.Input;
+using Frostvane.Journeys.Harness;
+
+namespace Frostvane.Journeys.Navigation;
+
+public class OverlayJourneys
+{
+    [Fact]
+    public async Task TheSettingsSheetRisesSpringsBackFromAShortPullAndEscapeClosesIt()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await game.PlayAsync(1);
+        await game.TapAsync("SettingsButton");
+        await game.WaitForTextAsync("LOG OUT");
+        await game.ShotAsync("ui/journey-sheet");
+
+        await game.DragAsync(new Vector2(0, 900), new Vector2(0, 750));
+        await game.PlayAsync(1);
+        Assert.True(game.Shows("LOG OUT"), "A short pull closed the sheet.");
+
+        await game.PressAsync(Key.Escape);
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("LOG OUT"));
+        Assert.True(game.Shows("TEAM PREPARATION"));
+        await game.ShotAsync("ui/journey-sheet-closed");
+    }
+
+    [Fact]
+    public async Task AChangedLanguageRedrawsTheTextsAndSurvivesARestart()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await game.PlayAsync(1);
+        await game.TapAsync("SettingsButton");
+        await game.TapAsync("Language");
+        await game.TapAsync("Deutsch");
+        await game.PlayAsync(1);
+        await game.ShotAsync("ui/journey-language-de");
+        await game.PressAsync(Key.Escape);
+        await game.PlayAsync(1);
+        Assert.Contains("START", game.Texts);
+        await game.ShotAsync("ui/journey-home-de");
+
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(1);
+        Assert.Contains("START", game.Texts);
+    }
+}
