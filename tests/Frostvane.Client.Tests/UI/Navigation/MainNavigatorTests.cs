@@ -5,6 +5,8 @@ using Frostvane.Engine.Storage;
 
 namespace Frostvane.Client.Tests.UI.Navigation;
 
+// The scene tree shares the spinner and the message hub with every other test that runs it.
+[Collection(Identity.ClientStatics.Name)]
 public class MainNavigatorTests
 {
     [Fact]

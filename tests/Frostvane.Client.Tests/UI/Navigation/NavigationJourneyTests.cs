@@ -8,6 +8,8 @@ using Frostvane.Engine.Storage;
 
 namespace Frostvane.Client.Tests.UI.Navigation;
 
+// The scene tree shares the spinner and the message hub with every other test that runs it.
+[Collection(Identity.ClientStatics.Name)]
 public class NavigationJourneyTests
 {
     [Fact]
@@ -161,10 +163,19 @@ public class NavigationJourneyTests
     {
         game.Driver.Tap(tab.Node);
         game.Driver.Advance(1);
-        if (game.Driver.FindText("OK") is not null)
+        // The dialog may still be rising, or the screen behind it still settling, when its text first shows.
+        for (var tries = 0; tries < 10 && game.Driver.FindText("OK") is not null; tries++)
         {
-            game.Driver.Tap("OK");
-            game.Driver.Advance(1);
+            try
+            {
+                game.Driver.Tap("OK");
+                game.Driver.Advance(1);
+                return;
+            }
+            catch (InvalidOperationException)
+            {
+                game.Driver.Advance(0.5);
+            }
         }
     }
 
