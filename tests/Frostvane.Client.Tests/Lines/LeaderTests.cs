@@ -58,5 +58,6 @@ public class LeaderTests
         Assert.Equal(assistant.PlayerGUID, tactics.TeamCaptain);
         Assert.Equal(assistant, handler.CaptainPlayerCard.Player);
         Assert.Equal(assistant.PlayerGUID, handler.ShownGUID(Leader.Assistant1));
+        LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.SUCCEEDED);
     }
 }
