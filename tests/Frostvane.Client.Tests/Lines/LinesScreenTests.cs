@@ -205,4 +205,27 @@ public class LinesScreenTests
         lines.Driver.Advance(1);
         Assert.All(lines.Refresher.Slots, slot => Assert.False(slot.currentPlayer!.IsFlagActive));
     }
+
+    [Fact]
+    public void AnAcceptedSwapOutOfPositionLowersTheLinesFiguresByTheLinksItCosts()
+    {
+        using var lines = new LinesStage();
+        var (wing, centre) = (lines.At(10)!, lines.At(14)!);
+        var info = lines.Refresher.teamInfo;
+        var (attack, defence) = (info.leftRating.Text, info.rightRating.Text);
+        Assert.Matches(@"^\d+\.\d$", attack);
+
+        lines.Drag(lines.Slot(10), lines.Slot(14));
+        var handler = DataCollection.TeamManager.MyTeam.LineupHandler;
+        handler.SetLineup(10, centre.PlayerGUID);
+        handler.SetLineup(14, wing.PlayerGUID);
+        LinesStage.Answer(ResponseCode.SUCCEEDED);
+
+        // Neither stands where he is specialised, so their links go and the figures fall.
+        Assert.True(
+            float.Parse(info.leftRating.Text, System.Globalization.CultureInfo.InvariantCulture)
+                < float.Parse(attack, System.Globalization.CultureInfo.InvariantCulture)
+        );
+        Assert.NotEqual(defence + "|" + attack, info.rightRating.Text + "|" + info.leftRating.Text);
+    }
 }
