@@ -39,11 +39,11 @@ internal static class AnalysisRoutes
     public static void Settle(ClubPlayer player, DateTime now)
     {
         var study = player.Study;
-        if (study.End <= now && study.Start < study.End)
+        if (study.Pending && study.End <= now)
         {
             study.Revealed = Potential.NextStage(study.Revealed);
             study.Comment = Potential.Comment(player);
-            study.Start = study.End;
+            (study.Start, study.Pending) = (study.End, false);
         }
     }
 
@@ -64,7 +64,7 @@ internal static class AnalysisRoutes
         Settle(club, now);
         Refusal.Unless(!club.Players.Any(other => other.Study.IsRunning(now)));
         Refusal.Unless(player.Study.Revealed < PlayerAnalysis.PlayerSkillCount);
-        (player.Study.Start, player.Study.End) = (now, now + PlayerValues.AnalysisTime);
+        (player.Study.Start, player.Study.End, player.Study.Pending) = (now, now + PlayerValues.AnalysisTime, true);
         request
             .Answer.Add(StartAnswer.ANALYZE_START_TIME, player.Study.Start)
             .Add(StartAnswer.ANALYZE_END_TIME, player.Study.End);

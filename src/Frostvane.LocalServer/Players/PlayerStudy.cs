@@ -7,6 +7,9 @@ public sealed class PlayerStudy
     public DateTime Start { get; set; }
     public DateTime End { get; set; }
 
+    /// <summary>An analysis was started and its stage has not been revealed yet.</summary>
+    public bool Pending { get; set; }
+
     /// <summary>How many skills the finished analyses have revealed, in the order of the skill ids.</summary>
     public int Revealed { get; set; }
 
@@ -17,5 +20,5 @@ public sealed class PlayerStudy
     public byte Refusals { get; set; }
     public DateTime? TalksEnded { get; set; }
 
-    public bool IsRunning(DateTime now) => End > now;
+    public bool IsRunning(DateTime now) => Pending && End > now;
 }

@@ -4,6 +4,7 @@ using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
+using Frostvane.State.Messaging;
 using Frostvane.State.Messaging.Requests;
 using Frostvane.State.Model.Matches;
 using Frostvane.State.Model.Seasons;
@@ -70,7 +71,7 @@ public sealed class ClubHistory : Component
         [
             .. sorted.Where(game =>
                 game.GameType != GameType.DAILY_CUP_GAME
-                && (game == active || game.IsFinished)
+                && (game == active || game.IsFinished || game.EndTime <= DateTimeServer.UtcNow)
                 && (active is null || game == active || game.SeasonGameNumber <= active.SeasonGameNumber)
             ),
         ];

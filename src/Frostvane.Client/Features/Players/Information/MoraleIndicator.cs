@@ -15,8 +15,18 @@ public sealed class MoraleIndicator : Component
 
     public void UpdateMorale(float morale) => moraleSprite.SpriteName = SpriteFor(morale);
 
-    public string SpriteFor(float morale) =>
-        morale < lowLimit ? lowMorale
-        : morale > highLimit ? highMorale
-        : mediumMorale;
+    public string SpriteFor(float morale) => Choose(morale, lowLimit, highLimit, lowMorale, mediumMorale, highMorale);
+
+    /// <summary>Both limits themselves count as medium.</summary>
+    public static string Choose(
+        float morale,
+        float low,
+        float high,
+        string lowSprite,
+        string mediumSprite,
+        string highSprite
+    ) =>
+        morale < low ? lowSprite
+        : morale > high ? highSprite
+        : mediumSprite;
 }

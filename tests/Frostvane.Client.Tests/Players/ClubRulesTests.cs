@@ -1,0 +1,77 @@
+using Frostvane.Client.Features.Players.Club;
+using Frostvane.Engine;
+using Frostvane.Protocol.Codes;
+using Frostvane.State;
+using Frostvane.State.Model.Matches;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Frostvane.Client.Tests.Players;
+
+public class ClubRulesTests
+{
+    private static readonly DateTime Now = new(2030, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    public ClubRulesTests()
+    {
+        Net.Ambient.Time = new FakeTimeProvider(new DateTimeOffset(Now));
+        DataCollection.Config.ServerTimeOffset = TimeSpan.Zero;
+        DataCollection.Account.TeamObjectID = "own";
+        DataCollection.TeamManager.MyTeam.TeamGUID = "own";
+    }
+
+    private static GameData Game(byte number, byte type, double hoursAgo, string home = "own", string guest = "rival")
+    {
+        var game = new GameData(Guid.NewGuid().ToString())
+        {
+            GameType = type,
+            SeasonGameNumber = number,
+            StartTime = Now.AddHours(-hoursAgo),
+            GameLengthWithTimeScale = 60,
+        };
+        game.HomeTeam.SetTeam(home);
+        game.GuestTeam.SetTeam(guest);
+        return game;
+    }
+
+    [Fact]
+    public void WithoutCupGamesTheListKeepsThisSeasonsPlayedLeagueGamesBesideTheNextOne()
+    {
+        var (first, second, cup) = (
+            Game(1, GameType.RANKED_LEAGUE_GAME, 4),
+            Game(2, GameType.RANKED_LEAGUE_GAME, 2),
+            Game(0, GameType.DAILY_CUP_GAME, 3)
+        );
+        var lastSeason = Game(19, GameType.RANKED_LEAGUE_GAME, 30);
+        var next = Game(3, GameType.RANKED_LEAGUE_GAME, -1);
+
+        Assert.Equal([second, first], ClubHistory.Shown([first, cup, second, lastSeason], true, next));
+        Assert.Equal(
+            [second, cup, first, lastSeason],
+            ClubHistory.Shown([first, cup, second, lastSeason], false, next)
+        );
+        Assert.Equal([second, first, lastSeason], ClubHistory.Shown([first, cup, second, lastSeason], true, null));
+    }
+
+    [Fact]
+    public void ASummaryKeepsTheViewedClubWhenItPlayedElseTheStatedSide()
+    {
+        var away = Game(1, GameType.RANKED_LEAGUE_GAME, 2, home: "rival", guest: "third");
+        Assert.Equal("rival", ClubInformationPanel.ClubOfSummary(away, "rival"));
+        Assert.Equal("third", ClubInformationPanel.ClubOfSummary(away, "someone"));
+        var ownHome = Game(1, GameType.RANKED_LEAGUE_GAME, 2, home: "own", guest: "rival");
+        Assert.Equal("own", ClubInformationPanel.ClubOfSummary(ownHome, null));
+    }
+
+    [Theory]
+    [InlineData("ffcc00", "FFCC00", true)]
+    [InlineData("FFCC00", "FFCC00", true)]
+    [InlineData("FFCC01", "FFCC00", false)]
+    [InlineData("", "FFFFFF", false)]
+    [InlineData("zzzzzz", "FFFFFF", false)]
+    public void AStoredColourMatchesByValueWhateverItsCase(string stored, string edited, bool same) =>
+        Assert.Equal(same, EditJersey.SameColour(stored, Colour.Hex(edited)));
+
+    [Fact]
+    public void ANewNameLosesItsLineFeedsAndOuterBlanks() =>
+        Assert.Equal("Harbour Owls", EditTeamHandler.Clean("  Harbour\nOwls \n"));
+}

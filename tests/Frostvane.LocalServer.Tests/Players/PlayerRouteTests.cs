@@ -1,0 +1,209 @@
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Players;
+using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Rules;
+using SignAnswer = Frostvane.Protocol.Identifiers.NET.ResponseSignPlayer;
+using SignKey = Frostvane.Protocol.Identifiers.NET.RequestSignPlayer;
+
+namespace Frostvane.LocalServer.Tests.Players;
+
+public class PlayerRouteTests
+{
+    private static readonly DateTime Now = new(2030, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    private static ClubPlayer Player(int salary = 1000, double daysLeft = 30) =>
+        new()
+        {
+            Id = "p1",
+            FirstName = "Per",
+            LastName = "Rimdal",
+            Salary = salary,
+            ContractEnd = Now.AddDays(daysLeft),
+        };
+
+    // The asking salary is the dynamic salary for each of the 20 days of a contract season: 20 000 a season here.
+    [Theory]
+    [InlineData(1, 20_000, null)]
+    [InlineData(3, 66_000, null)]
+    [InlineData(3, 66_000 * 9 / 10, ContractRoutes.Answer.Close)]
+    [InlineData(3, 66_000 * 7 / 10, ContractRoutes.Answer.TooLow)]
+    [InlineData(3, 66_000 / 2, ContractRoutes.Answer.FarTooLow)]
+    [InlineData(5, 119_999, null)]
+    public void APlayerSignsAnOfferThatPaysHisSalaryForEverySeason(int seasons, int bid, byte? answer) =>
+        Assert.Equal(answer, ContractRoutes.Judge(Player(), bid, seasons * 20, Now));
+
+    [Fact]
+    public void APlayerTalksNeitherJustBeforeHisContractEndsNorForADayAfterEndingTheTalks()
+    {
+        Assert.Equal(ContractRoutes.Answer.TooLate, ContractRoutes.Judge(Player(daysLeft: 2), 100_000, 20, Now));
+        var player = Player();
+        player.Study.TalksEnded = Now.AddHours(-23);
+        Assert.Equal(ContractRoutes.Answer.TalksEnded, ContractRoutes.Judge(player, 100_000, 20, Now));
+        player.Study.TalksEnded = Now.AddHours(-25);
+        Assert.Null(ContractRoutes.Judge(player, 100_000, 20, Now));
+    }
+
+    [Fact]
+    public async Task AnOfferIsJudgedStoredAndPaidOnlyWhenHeSigns()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        var clubId = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
+        var (id, salary, end, cash) = server.Running.Game.Run(world =>
+        {
+            var club = world.Table<Club>()[clubId];
+            var player = club.Squad.First(p => p.Position != PlayerPosition.COACH);
+            return (player.Id, player.Salary, player.ContractEnd, club.Wallet.Cash);
+        });
+        BLXDatabase Offer(int bid, int days = 20) =>
+            new BLXDatabase(ClientRequests.SIGN_PLAYER)
+                .Add(SignKey.PLAYER_GUID, id)
+                .Add(SignKey.BID, bid)
+                .Add(SignKey.DAYS_TO_SIGN, days);
+
+        for (var refusal = 1; refusal <= 3; refusal++)
+        {
+            var answer = await client.AskAsync(Offer(salary));
+            Assert.Equal(ResponseCode.REJECTED, answer.GetByte(0));
+            Assert.Equal(
+                refusal < 3 ? ContractRoutes.Answer.FarTooLow : ContractRoutes.Answer.TalksEnded,
+                answer.GetByte(SignAnswer.PLAYER_RESPONSE_CODE)
+            );
+        }
+        Assert.Equal(cash, server.Running.Game.Run(world => world.Table<Club>()[clubId].Wallet.Cash));
+        Assert.Equal(ResponseCode.MALFORMED, await client.CodeOfAsync(Offer(salary * 20, days: 7)));
+
+        server.Running.Game.Run(world => world.Table<Club>()[clubId].FindPlayer(id)!.Study.TalksEnded = null);
+        var signed = await client.AskAsync(Offer(salary * 20));
+        Assert.Equal(ResponseCode.SUCCEEDED, signed.GetByte(0));
+        var after = server.Running.Game.Run(world =>
+        {
+            var club = world.Table<Club>()[clubId];
+            return (club.FindPlayer(id)!.ContractEnd, club.Wallet.Cash);
+        });
+        Assert.Equal((end.AddDays(20), cash - salary * 20), after);
+    }
+
+    [Fact]
+    public async Task AReleaseRefundsTheSalaryStillOwedAndEmptiesHisSlots()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        var clubId = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
+        var (id, refund, cash) = server.Running.Game.Run(world =>
+        {
+            var club = world.Table<Club>()[clubId];
+            var player = club.PlayerIn(club.Lineup.Keys.First())!;
+            return (player.Id, ContractRoutes.Refund(player, world.Now), club.Wallet.Cash);
+        });
+        var answer = await client.AskAsync(
+            new BLXDatabase(ClientRequests.KICK_PLAYER)
+                .Add(NET.RequestKickPlayer.ACCOUNT_TYPE, AccountType.CASH)
+                .Add(NET.RequestKickPlayer.PLAYER_GUID, id)
+        );
+        Assert.Equal(ResponseCode.SUCCEEDED, answer.GetByte(0));
+        var club = server.Running.Game.Run(world => world.Table<Club>()[clubId]);
+        Assert.True(refund > 0);
+        Assert.Equal(cash + refund, club.Wallet.Cash);
+        Assert.Null(club.FindPlayer(id));
+        Assert.DoesNotContain(id, club.Lineup.Values);
+    }
+
+    [Fact]
+    public async Task OneAnalysisRunsAtATimeItsFinishCostsCoinsAndTheLastStageUnlocksTheSpecialSkill()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        var clubId = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
+        var (first, second) = server.Running.Game.Run(world =>
+        {
+            var squad = world.Table<Club>()[clubId].Squad.Where(p => p.IsSkater && p.SpecialSkills.Count == 0).ToList();
+            world.Table<Club>()[clubId].Wallet.Coins = 1000;
+            return (squad[0].Id, squad[1].Id);
+        });
+        BLXDatabase Start(string id) =>
+            new BLXDatabase(ClientRequests.ANALYZE_PLAYER_POTENTIAL).Add(
+                NET.RequestPlayerPotentialAnalyze.PLAYER_ID,
+                id
+            );
+        BLXDatabase Finish(string id) =>
+            new BLXDatabase(ClientRequests.COIN_PLAYER_ANALYZE).Add(
+                NET.RequestCoinPlayerPotentialAnalyze.PLAYER_ID,
+                id
+            );
+        BLXDatabase Claim(string id) =>
+            new BLXDatabase(ClientRequests.ACTIVATE_SPECIAL_SKILL).Add(NET.RequestActivateSpecialSkill.PLAYER_ID, id);
+
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Start(first)));
+        Assert.Equal(ResponseCode.FAILED, await client.CodeOfAsync(Start(second)));
+        Assert.Equal(ResponseCode.FAILED, await client.CodeOfAsync(Claim(first)));
+        var finished = await client.AskAsync(Finish(first));
+        // Six hours at five coins an hour.
+        Assert.Equal((byte)30, finished.GetByte(NET.ResponseCoinPlayerPotentialAnalyze.COIN_PRICE));
+        Assert.Equal(
+            4,
+            finished.GetObjects(NET.ResponsePlayerPotentialAnalyzeResult.PLAYER_POTENTIAL_DEVELOPMENT).Count()
+        );
+        for (var stage = 2; stage <= 5; stage++)
+        {
+            Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Start(first)));
+            Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Finish(first)));
+        }
+        Assert.Equal(ResponseCode.FAILED, await client.CodeOfAsync(Start(first)));
+
+        var claimed = await client.AskAsync(Claim(first));
+        Assert.Equal(ResponseCode.SUCCEEDED, claimed.GetByte(0));
+        var player = server.Running.Game.Run(world => world.Table<Club>()[clubId].FindPlayer(first)!);
+        Assert.Equal(PlayerAnalysis.PlayerSkillCount, player.Study.Revealed);
+        Assert.NotEqual(0, player.SpecialSkills[0].Type);
+        Assert.Equal((false, 0), (player.SpecialSkills[1].IsActive, (int)player.SpecialSkills[1].UnlockLevel));
+        Assert.True(player.SpecialSkills[2].UnlockLevel > 0);
+        Assert.Equal(ResponseCode.FAILED, await client.CodeOfAsync(Claim(first)));
+        var secondSlot = await client.CodeOfAsync(
+            Claim(first).Add(NET.RequestActivateSpecialSkill.SKILL_INDEX, (byte)1)
+        );
+        Assert.Equal(ResponseCode.SUCCEEDED, secondSlot);
+        Assert.Equal(1000 - 5 * 30, server.Running.Game.Run(world => world.Table<Club>()[clubId].Wallet.Coins));
+    }
+
+    [Theory]
+    [InlineData("Harbour Owls", ResponseCode.SUCCEEDED)]
+    [InlineData("   ", ResponseCode.MALFORMED)]
+    [InlineData("Fuck United", NET.ResponseEditTeamName.ResponseCode.PROFANITY_DETECTED)]
+    public async Task ARenameIsCheckedAndCostsCoins(string name, byte code)
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        var clubId = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
+        var before = server.Running.Game.Run(world =>
+            (world.Table<Club>()[clubId].Name, world.Table<Club>()[clubId].Wallet.Coins)
+        );
+        var answer = await client.AskAsync(
+            new BLXDatabase(ClientRequests.EDIT_TEAM_NAME).Add(NET.RequestEditTeamName.NEW_TEAM_NAME, name)
+        );
+        Assert.Equal(code, answer.GetByte(0));
+        var after = server.Running.Game.Run(world =>
+            (world.Table<Club>()[clubId].Name, world.Table<Club>()[clubId].Wallet.Coins)
+        );
+        Assert.Equal(code == ResponseCode.SUCCEEDED ? (name, before.Coins - 50) : before, after);
+    }
+
+    [Fact]
+    public async Task AJerseyOfHexColoursIsBoughtAndAnyOtherRefused()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        var clubId = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
+        BLXDatabase Jersey(string colour) =>
+            new BLXDatabase(ClientRequests.EDIT_TEAM_JERSEY)
+                .Add(NET.RequestEditTeamJersey.COLOR_1, colour)
+                .Add(NET.RequestEditTeamJersey.COLOR_2, "000000")
+                .Add(NET.RequestEditTeamJersey.COLOR_3, "FFFFFF")
+                .Add(NET.RequestEditTeamJersey.SHAPE, 2)
+                .Add(NET.RequestEditTeamJersey.MOTIF, 3);
+        Assert.Equal(ResponseCode.MALFORMED, await client.CodeOfAsync(Jersey("'; DROP")));
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Jersey("ff8800")));
+        var club = server.Running.Game.Run(world => world.Table<Club>()[clubId]);
+        Assert.Equal(("FF8800", 2, 3), (club.Jersey.Colour1, (int)club.Jersey.Badge, (int)club.Jersey.Symbol));
+    }
+}
