@@ -261,7 +261,7 @@ public static class PlayerInfoLayout
 
     public static AnalyzePlayerPotential Analysis()
     {
-        var card = PlayersLayout.Section(560, "AnalyzePotential");
+        var card = PlayersLayout.Section(620, "AnalyzePotential");
         PlayersLayout.Key(
             card.Node,
             Theme.Title("", CardInk).Left(50).Top(40).UpperCase(),
@@ -272,8 +272,8 @@ public static class PlayerInfoLayout
             Theme.Heading("", BLXColor.Blue).Right(50).Top(50),
             "general.player_information.analysis.potential"
         );
-        var unknown = card.Add(new Widget().Right(50).Top(30).Sized(620, 110).Named("UnknownPotential"));
-        unknown.Add(Theme.Icon(MaterialIconKind.HelpCircle, 80, Theme.MutedInk).Right(440).CentreY());
+        var unknown = card.Add(new Widget().Left(50).Top(130).Sized(620, 70).Named("UnknownPotential"));
+        unknown.Add(Theme.Icon(MaterialIconKind.HelpCircle, 60, Theme.MutedInk).Left().CentreY());
         PlayersLayout.Key(
             unknown.Node,
             Theme.Caption("", Theme.MutedInk).Right().CentreY(),
@@ -281,12 +281,12 @@ public static class PlayerInfoLayout
         );
         PlayersLayout.Key(
             card.Node,
-            Theme.Small("", Theme.MutedInk).FillWidth(50).Top(150).With(l => l.MaxLines = 2),
+            Theme.Small("", Theme.MutedInk).FillWidth(50).Top(210).With(l => l.MaxLines = 2),
             "general.player_information.analysis.text"
         );
-        var bar = card.Add(Theme.Bar(BLXColor.Blue, 0, 36).FillWidth(50).Top(260).Named("AnalysisProgress"))
+        var bar = card.Add(Theme.Bar(BLXColor.Blue, 0, 36).FillWidth(50).Top(290).Named("AnalysisProgress"))
             .Node.Require<Engine.Controls.ProgressBar>();
-        var timer = card.Add(new Widget().FillWidth(50).Top(310).High(60).Named("Timer"));
+        var timer = card.Add(new Widget().FillWidth(50).Top(345).High(60).Named("Timer"));
         timer.Add(Theme.Icon(MaterialIconKind.TimerSand, 50, Theme.MutedInk).Left().CentreY());
         var timerLabel = timer.Add(Theme.Body("", CardInk).Left(70).CentreY().Named("TimeLeft"));
 

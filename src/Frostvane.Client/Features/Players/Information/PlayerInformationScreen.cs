@@ -1,5 +1,6 @@
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Home.Timeline;
+using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Nodes;
@@ -154,6 +155,7 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
             PopupManager.Instance?.Close();
             return;
         }
+        ModularDialog? picker = null;
         void Heal(ItemData item) =>
             ItemRequests.RequestActivateItem(
                 item,
@@ -162,15 +164,16 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
                 {
                     if (code != ResponseCode.SUCCEEDED)
                         return;
+                    picker.CloseOnce();
                     playerInjuryLength = HealedDays(playerInjuryLength, item.Value);
                     playerInformationTop.injuryLabel.SetValue(playerInjuryLength, false, true, 1);
                 }
             );
-        // The team's card picker of the lines stands in until the shop's own list of cards comes.
-        if (PopupManager.CreateTeamCardPopup(medics, Heal, true) is null)
-            Lines
-                .Boosts.TeamCardPicker.Open(medics, Heal, closeOnOverlayClick: true)
-                ?.SetDepth(PlayersLayout.DialogDepth);
+        // The team's card picker of the lines stands in while the shop's list of cards is missing.
+        picker =
+            PopupManager.CreateTeamCardPopup(medics, Heal, true)
+            ?? Lines.Boosts.TeamCardPicker.Open(medics, Heal, closeOnOverlayClick: true);
+        picker?.SetDepth(PlayersLayout.DialogDepth);
     }
 
     /// <summary>The days left after a card that heals this many; never below 0.</summary>
