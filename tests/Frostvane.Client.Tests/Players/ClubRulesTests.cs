@@ -7,8 +7,13 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Frostvane.Client.Tests.Players;
 
-public class ClubRulesTests
+public sealed class ClubRulesTests : IDisposable
 {
+    private readonly (string? Account, string Team) saved = (
+        DataCollection.Account.TeamObjectID,
+        DataCollection.TeamManager.MyTeam.TeamGUID
+    );
+
     private static readonly DateTime Now = new(2030, 3, 1, 12, 0, 0, DateTimeKind.Utc);
 
     public ClubRulesTests()
@@ -18,6 +23,8 @@ public class ClubRulesTests
         DataCollection.Account.TeamObjectID = "own";
         DataCollection.TeamManager.MyTeam.TeamGUID = "own";
     }
+
+    public void Dispose() => (DataCollection.Account.TeamObjectID, DataCollection.TeamManager.MyTeam.TeamGUID) = saved;
 
     private static GameData Game(byte number, byte type, double hoursAgo, string home = "own", string guest = "rival")
     {
