@@ -127,8 +127,7 @@ public sealed partial class NotificationManager
                     borderMargin = 20,
                     flip = true,
                     tutorialInputBlock = true,
-                    // TODO(lines): the preparation panel's tutorial energy boost, in place of the ordinary boost.
-                    OnClose = () => panel.GetComponentInChildren<PreparationGrid>(true)?.EnergyButtonPressed(),
+                    OnClose = () => panel.GetComponentInChildren<PreparationGrid>(true)?.OpenTutorialEnergyBoost(),
                 }
             );
         };

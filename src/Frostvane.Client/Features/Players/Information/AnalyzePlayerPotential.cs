@@ -145,7 +145,7 @@ public sealed class AnalyzePlayerPotential : Component
                 }
                 playerInfoRefreshCallback?.Invoke();
                 MainNavigator.Instance?.TeamToggle?.GetComponent<NavigatorButton>()?.EnableAnalyzeBar();
-                // TODO(lines): the team screen's sub-navigator shows its analysis bar (TrainingNavigator.EnableAnalyzeBar).
+                Lines.TrainingNavigator.EnableAnalyzeBar();
             }
         );
     }
