@@ -550,6 +550,8 @@ public sealed class PlayerBiddingPanel : Component
         page.HeadDialog.UseDefaultSpacers(false);
         page.HeadDialog.SetBackgroundColor(Colour.White.WithAlpha(0));
         var content = page.AddDialog(false);
+        // The text and the spinner sit in the middle of the page.
+        content.AddSpacer(700);
         var label = content.AddText(
             "",
             new LabelSettings
