@@ -80,6 +80,11 @@ public sealed partial class PopupManager
             enableCloseOnSceneOverlayClick
         );
 
+    public static ModularDialog? CreateBuildingCardPopup(
+        FacilityBase facilityBase,
+        Action<ItemData> itemSelectedCallback
+    ) => Features.Shop.Inventory.InventoryCreator.CreateBuildingCardPopup(facilityBase, itemSelectedCallback);
+
     public static ModularPanel? CreateSeasonSummaryPanel(SeasonSummaryData summary) =>
         ShowReward(Features.Shop.Rewards.RewardsPanelCreator.CreateRewardsPanel(summary));
 

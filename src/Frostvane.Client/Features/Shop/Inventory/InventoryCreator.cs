@@ -11,6 +11,7 @@ using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
+using Frostvane.State.Model.Facilities;
 using Frostvane.State.Model.Items;
 
 namespace Frostvane.Client.Features.Shop.Inventory;
@@ -270,6 +271,67 @@ public static class InventoryCreator
             }
         };
         return panel;
+    }
+
+    /// <summary>The chooser of the build card that pays for an upgrade; it closes once a card is handed on.</summary>
+    public static ModularDialog? CreateBuildingCardPopup(
+        FacilityBase facilityBase,
+        Action<ItemData> itemSelectedCallback
+    )
+    {
+        if (PopupManager.CreatePopup() is not { } popup)
+            return null;
+        popup.UseDefaultSpacers(false);
+        popup.SetBackgroundColor(Colour.White.WithAlpha(0));
+        popup.SetContainerAnchors(0, 1);
+        popup.EnableCloseOnSceneOverlayClick(true);
+        popup.AddSpacer(50);
+        var chooser = popup.AddWidget(BuildCardChooser);
+        if (chooser is not null)
+        {
+            chooser.Upgradable = facilityBase;
+            chooser.upgradeFunc = item =>
+            {
+                itemSelectedCallback(item);
+                popup.CloseDialog();
+            };
+        }
+        return popup;
+    }
+
+    /// <summary>The build cards in a row, the cost and time of the upgrade with the chosen one, and the upgrade button.</summary>
+    public static BuildCardSelect BuildCardChooser()
+    {
+        var root = new Widget().Sized(Stage.Width, InventoryLayouts.ScrollHeight + 460).Named("BuildCardChooser");
+        var scroll = root.Add(InventoryLayouts.CardScroll().Require<Widget>().Top());
+        var select = scroll.Require<ScrollSelect>();
+        var cost = root.Add(Theme.Title("", Colour.White).CentreX().Bottom(260).High(90).Named("UpgradeCost"));
+        var counter = cost.Attach(new UI.Widgets.Progress.AnimatedTextModifier { prependingString = "(/BIGDOLLAR)" });
+        var time = root.Add(Theme.Heading("", Colour.White).CentreX().Bottom(190).High(60).Named("UpgradeTime"));
+        var highlight = time.Attach(
+            new Engine.Animation.TweenColour
+            {
+                From = Colour.White,
+                To = BLXColor.Green,
+                Duration = 0.2f,
+            }
+        );
+        var upgrade = root.Add(
+            Theme.Button("", ButtonStyle.Main, 700, 150).CentreX().Bottom(10).Named("UpgradeWithCard")
+        );
+        upgrade.Caption.Attach(new UI.Localisation.TranslationLabel("inventory.upgrade"));
+        var chooser = root.Attach(
+            new BuildCardSelect
+            {
+                select = select,
+                m_BuildCardArchetype = InventoryLayouts.BaseCard,
+                upgradeCostLabelScroll = counter,
+                upgradeTimeLabel = time,
+                upgradeTimeHighlight = highlight,
+            }
+        );
+        upgrade.SetClick(chooser.UpgradeButtonPressed);
+        return chooser;
     }
 
     /// <summary>A grid of small cards that sums items up by kind.</summary>

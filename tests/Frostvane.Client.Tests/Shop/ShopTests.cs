@@ -1,0 +1,242 @@
+using Frostvane.Client.Features.Shop.Cards;
+using Frostvane.Client.Features.Shop.Inventory;
+using Frostvane.Client.Features.Shop.Opening;
+using Frostvane.Client.Features.Shop.Rewards;
+using Frostvane.Client.Features.Shop.Screen;
+using Frostvane.Client.Features.Shop.Tiles;
+using Frostvane.Client.Tests.Identity;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
+using Frostvane.State;
+using Frostvane.State.Model.Items;
+using Frostvane.State.Model.Players;
+using Frostvane.State.Model.Rewards;
+using Frostvane.State.Model.Shopping;
+
+namespace Frostvane.Client.Tests.Shop;
+
+[Collection(ClientStatics.Name)]
+public class ShopTests
+{
+    [Theory]
+    [InlineData(ItemType.BOOSTER, 0, 25, "25%")]
+    [InlineData(ItemType.BUILDING_UPGRADE, 2, 0, "")]
+    [InlineData(ItemType.BUILDING_UPGRADE, 2, 15, "15%")]
+    [InlineData(ItemType.CURRENCY_CARD, 1, 2500, "(/COIN)2.5K")]
+    [InlineData(ItemType.CURRENCY_CARD, 0, 999, "(/DOLLAR)999")]
+    [InlineData(ItemType.PLAYER_CARD, 1, 0, "")]
+    public void ItemValuesReadAsTheCardShowsThem(byte type, ushort subType, long value, string expected) =>
+        Assert.Equal(expected, FVXCard.GetValueByItemTypes(type, subType, value));
+
+    [Fact]
+    public void DrillsAndBuildCardsNameTheirPicturesAndTheGoalieDrillsSaySo()
+    {
+        Assert.Equal("card_hammer_time", FVXCard.GetCardSpriteNameByItemTypes(ItemType.BUILDING_UPGRADE, 2));
+        Assert.Equal(FVXCard.BorderSprite, FVXCard.GetCardSpriteNameByItemTypes(ItemType.TRAINING_DRILL, 11));
+        Assert.Equal(" (G)", FVXCard.GetSubTitleAppendByItemTypes(ItemType.TRAINING_DRILL, 134));
+        Assert.Equal(
+            FVXCard.GetSubTitleTranslationKeyByItemTypes(ItemType.TRAINING_DRILL, 102, 0),
+            FVXCard.GetSubTitleTranslationKeyByItemTypes(ItemType.TRAINING_DRILL, 135, 0)
+        );
+        Assert.Null(FVXCard.RaritySprite(3));
+    }
+
+    [Fact]
+    public void AnOpeningMergesLikeCardsDrillsByRarityAloneAndAnEmptyOneFinishesAtOnce()
+    {
+        var world = new IdentityStage();
+        var controller = world.Screen.Add(new Widget()).Attach(new CardController());
+        static ItemData Item(byte type, ushort subType, long value, byte rarity = 1, ushort amount = 1) =>
+            new()
+            {
+                Type = type,
+                SubType = subType,
+                Value = value,
+                Rarity = rarity,
+                Amount = amount,
+            };
+
+        var cards = controller.ParseCardPackItems([
+            Item(ItemType.BOOSTER, 0, 25, amount: 3),
+            Item(ItemType.BOOSTER, 1, 25, amount: 2),
+            Item(ItemType.TRAINING_DRILL, 3, 0, ItemRarityType.EPIC),
+            Item(ItemType.TRAINING_DRILL, 8, 0, ItemRarityType.EPIC),
+            // A drill of subtype 5 whose value is another drill's rarity is not counted on that drill's card.
+            Item(ItemType.TRAINING_DRILL, 5, ItemRarityType.EPIC, ItemRarityType.RARE),
+        ]);
+        Assert.Equal([3, 2, 2, 1], cards.Select(card => card.Count));
+        Assert.Equal(CardController.trainingCardPackOpeningVisualsSubType, cards[2].SubType);
+
+        var finished = 0;
+        var empty = world.Screen.Add(new Widget()).Attach(new CardController { onFinishedOpen = () => finished++ });
+        empty.PopulateCardStack(empty.ParseCardPackItems([]));
+        empty.RevealNextCard();
+        Assert.Equal(1, finished);
+    }
+
+    [Fact]
+    public void TheStarterPackGroupsTheSquadBySixesWingsFirstWithTheBestStarred()
+    {
+        static PlayerData Player(byte position, float average)
+        {
+            var player = Cards.CardFixture.Player("Ola", "Berg", position, 0, 1, 1, (1, average));
+            player.Status = PlayerStatus.ACTIVE_IN_TEAM;
+            return player;
+        }
+        List<PlayerData> squad =
+        [
+            .. Enumerable.Range(0, 8).Select(i => Player(PlayerPosition.CENTER, 50 + i)),
+            Player(PlayerPosition.LEFT_WING, 70),
+            Player(PlayerPosition.LEFT_WING, 70),
+        ];
+        squad.Add(new PlayerData("coach") { Position = 5, Status = PlayerStatus.ACTIVE_IN_TEAM });
+
+        var cards = StarterPack.BuildCards(squad);
+
+        Assert.Equal(
+            [(PlayerPosition.LEFT_WING, 2), (PlayerPosition.CENTER, 6), (PlayerPosition.CENTER, 2)],
+            cards.Select(card => (card.Players[0].Position, card.Players.Count))
+        );
+        Assert.Equal(0, cards[0].StarPlayerID);
+        Assert.Equal(-1, cards[1].StarPlayerID);
+        Assert.Equal(1, cards[2].StarPlayerID);
+    }
+
+    [Fact]
+    public void TheSeasonsRewardsReadAsOneTotalAKindTwoSpacesApart()
+    {
+        var rewards = new Dictionary<byte, List<Reward>>();
+        Reward.CategoriseRewards(rewards, [new CashReward { Amount = 50_000 }]);
+        Reward.CategoriseRewards(rewards, [new CashReward { Amount = 15_000 }, new CoinReward { Amount = 20 }]);
+        Assert.Equal("(/DOLLAR)65K  (/COIN)20", SeasonRewardWidget.GetRewardString(rewards));
+    }
+
+    [Fact]
+    public void ARefilledPackTileKeepsNothingOfThePackBefore()
+    {
+        var world = new IdentityStage();
+        var tile = world.Screen.Add(TileLayouts.Pack()).Require<CardPack>();
+        var rich = Pack(offerValue: 3, coins: 500, cashMin: 1000, cashMax: 5000);
+        tile.SetCardPack(rich, true, false);
+        Assert.True(tile.discountLabel!.Node.ActiveSelf);
+
+        tile.SetCardPack(Pack(offerValue: 1, coins: 0, cashMin: 0, cashMax: 0), true, false);
+        Assert.False(tile.discountLabel.Node.ActiveSelf);
+        Assert.False(tile.currencyLabel1!.Node.ActiveSelf);
+        tile.SetCardPack(rich, true, false);
+        Assert.True(tile.currencyLabel1.Node.ActiveSelf && tile.currencyLabel2!.Node.ActiveSelf);
+        Assert.Equal("(/DOLLAR)1000-5000", tile.currencyLabel1.Text);
+    }
+
+    [Fact]
+    public void APackWithoutAPreviewShowsNothingPromisedAndIsFoundWithoutAnInventoryId()
+    {
+        var world = new IdentityStage();
+        var bare = new CardPackContentData(2)
+        {
+            Definition =
+            {
+                BackgroundSprite = "pack_rookie_back",
+                CoinPrice = 25,
+                PackName = "Rookie Pack",
+            },
+        };
+        var promo = world.Screen.Add(TileLayouts.PackPreview(800, 1200, "inventory.open")).Require<CardCasePromo>();
+        promo.ApplyData(bare.Definition, bare.Preview, CardCasePromo.ShowButton.Dynamic);
+        Assert.Equal("0", promo.countLabel.Text);
+
+        var tile = world.Screen.Add(InventoryLayouts.PackTile()).Require<InventoryShopItem>();
+        tile.item = new ItemData
+        {
+            Type = ItemType.CARD_PACK,
+            SubType = 2,
+            CardPackContentData = bare,
+        };
+        Assert.True(
+            InventoryParser.GetTargetCardPackFunction(
+                ItemType.CARD_PACK,
+                2,
+                InventoryParser.AnyValue,
+                bare.Preview?.InventoryID
+            )(tile)
+        );
+    }
+
+    [Fact]
+    public void OnlyTheKindsThatTakeRoomAreHeldAgainstAFullInventory()
+    {
+        DataCollection.Config.MaxItemLimit = 10;
+        DataCollection.Inventory.Update(new Frostvane.Protocol.Wire.BLXObjectArray(0));
+        DataCollection.Inventory.AddItem(
+            new ItemData
+            {
+                Type = ItemType.BOOSTER,
+                Value = 10,
+                Rarity = 1,
+                Amount = 9,
+            }
+        );
+        Assert.True(
+            ShopManager.HasRoomFor(
+                new ItemData
+                {
+                    Type = ItemType.CARD_PACK,
+                    SubType = 2,
+                    Amount = 3,
+                }
+            )
+        );
+        Assert.True(ShopManager.HasRoomFor(new ItemData { Type = ItemType.CURRENCY_CARD, Amount = 5 }));
+        Assert.True(ShopManager.HasRoomFor(new ItemData { Type = ItemType.MEDIC, Amount = 1 }));
+        Assert.False(
+            ShopManager.HasRoomFor(
+                new ItemData
+                {
+                    Type = ItemType.BOOSTER,
+                    SubType = 1,
+                    Amount = 2,
+                }
+            )
+        );
+    }
+
+    [Fact]
+    public void AClosedShopShowsOneNoticeOverEachClosedSectionHoweverOftenItIsBuilt()
+    {
+        var world = new IdentityStage();
+        DataCollection.Shop.InternalEnabled = 0;
+        var shop = ShopScreenLayout.Build(world.Screen.Node);
+        world.Driver.Frames(2);
+        for (var build = 0; build < 2; build++)
+        {
+            shop.PopulateCardPackGrid();
+            shop.PopulateCashGrid();
+        }
+        Assert.Equal(
+            2,
+            world.Screen.Node.Subtree(includeInactive: true).Count(node => node.Name == "GridClosedOverlay")
+        );
+    }
+
+    private static CardPackContentData Pack(byte offerValue, ushort coins, int cashMin, int cashMax)
+    {
+        var pack = new CardPackContentData(3)
+        {
+            Definition =
+            {
+                BackgroundSprite = "pack_pro_back",
+                CoinPrice = 60,
+                PackName = "Pro Pack",
+            },
+        };
+        pack.Previews[""] = new CardPackContentData.PreviewData
+        {
+            Cards = 5,
+            OfferValue = offerValue,
+            Coins = coins,
+            CashMin = cashMin,
+            CashMax = cashMax,
+        };
+        return pack;
+    }
+}
