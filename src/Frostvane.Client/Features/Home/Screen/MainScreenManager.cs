@@ -109,6 +109,14 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
 
     protected override void OnDisable() => StopTasklet(PreparationRoutine);
 
+    // The onboarding's last stage ends without an event of its own, so the strip's visibility is checked each frame;
+    // the check reads a few fields and allocates nothing.
+    protected override void Update()
+    {
+        if (started && cardsShown() != CardsLayout)
+            OnNotificationsIsActiveChanged(!CardsLayout);
+    }
+
     protected override void Start()
     {
         started = true;
