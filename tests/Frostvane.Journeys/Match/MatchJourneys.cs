@@ -113,6 +113,10 @@ public class MatchJourneys
         await game.WaitUntilAsync(() => !game.Shows("SHOTS"), "the popup to close");
         await game.TapAsync("team");
         await game.WaitUntilAsync(() => game.ShowsScene("MatchLock"), "the blocker on the team screen");
+        await game.PlayAsync(1);
+        if (game.Shows("YOUR TEAM"))
+            await game.TapAsync("OK");
+        await game.WaitForTextAsync("A match is being played. Come back when it is over.");
         await game.ShotAsync("match/team-locked");
 
         bool Finished() => game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id]).Finished;
