@@ -59,7 +59,12 @@ public sealed class ClubInformationPanel : Component
     public void UpdateStats(TeamData team)
     {
         managerTop.flag.SpriteName = Runtime.RegionUtilities.GetFlagFromNationality(team.Location);
-        managerTop.managerName.Text = team.UserNameShort;
+        // A guest's name reaches the account before the club's record has it.
+        var account = DataCollection.Account;
+        managerTop.managerName.Text =
+            team.UserNameShort.Length == 0 && IsOwn(team)
+                ? ShortName(account.FirstName, account.LastName)
+                : team.UserNameShort;
         trophies.SetUpTrophies(team.ClubInfo.Trophies);
         clubRecords.SetupRecords(team);
         seasonsButtons.history.UpdateHistoryList(team, true, false);
@@ -187,6 +192,9 @@ public sealed class ClubInformationPanel : Component
         if (Team is { } team)
             Show(team);
     }
+
+    private static string ShortName(string? first, string? last) =>
+        string.IsNullOrEmpty(first) || string.IsNullOrEmpty(last) ? "" : $"{first[0]}. {last}";
 
     private static bool IsOwn(TeamData team) => DataCollection.TeamManager.IsMyTeam(team.TeamGUID);
 }

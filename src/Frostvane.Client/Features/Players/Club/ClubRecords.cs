@@ -52,7 +52,11 @@ public sealed class ClubRecords : Component
             ("general.team_information.info.achievements_completed", Number(info.AchievementsCompleted)),
             ("general.team_information.info.missions_completed", Number(info.MissionsCompleted)),
             ("ranking.league", league),
-            ("general.team_information.info.founded", info.DateFounded.ToString(CultureInfo.CurrentCulture)),
+            // Some cultures put a narrow no-break space before the hour, which the font has no glyph for.
+            (
+                "general.team_information.info.founded",
+                info.DateFounded.ToLocalTime().ToString(CultureInfo.CurrentCulture).Replace('\u202F', ' ')
+            ),
             ("general.team_information.info.favourite_team", "-"),
         ];
     }
