@@ -29,7 +29,14 @@ public class SquadJourneys
         await game.ShotAsync("lines/journey-squad-goalies");
 
         await game.TapAsync("SquadRow");
-        await game.PlayAsync(1);
-        // TODO(players): the player popup opens on the row's goalie and pages on through the goalies.
+        await game.WaitUntilAsync(
+            () => Players.PlayerJourneys.Visible(game, "Identity") is not null,
+            "the player popup"
+        );
+        await game.PlayAsync(1.5);
+        Assert.True(game.Shows("G"));
+        await game.TapAsync("NextPlayer");
+        await game.PlayAsync(1.5);
+        Assert.True(game.Shows("G") && !game.Shows("LW"));
     }
 }

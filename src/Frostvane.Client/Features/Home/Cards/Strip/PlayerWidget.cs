@@ -145,16 +145,8 @@ public static class PlayerWidget
                 CoachTexture.Node.SetActive(true);
         }
 
-        // TODO(players): AnalyzePlayerPotential.GetFinishAnalysisCost of the end time; meanwhile the base cost
-        // scaled by the share of the analysis still to run.
-        private static long FinishAnalysisCost(PlayerData player)
-        {
-            var config = DataCollection.Config;
-            var left = player.PlayerAnalysis.EndTime - DateTimeServer.UtcNow;
-            if (left <= TimeSpan.Zero || config.AnalyzeTime <= TimeSpan.Zero)
-                return 0;
-            return (long)Math.Ceiling(config.AnalyzeFinishBaseCost * Math.Min(1, left / config.AnalyzeTime));
-        }
+        private static long FinishAnalysisCost(PlayerData player) =>
+            Players.Information.AnalyzePlayerPotential.GetFinishAnalysisCost(player.PlayerAnalysis.EndTime);
     }
 
     /// <summary>The injury and contract lines of a player card.</summary>
