@@ -1,5 +1,6 @@
 using Frostvane.LocalServer.Accounts;
 using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Development;
 using Frostvane.LocalServer.Hosting;
 using Frostvane.LocalServer.Items;
 using Frostvane.LocalServer.Leagues;
@@ -30,6 +31,7 @@ internal static class Features
         UnfinishedFeature.Register(routes, world);
         OnboardingFeature.Register(routes, world);
         ShopFeature.Register(routes, world);
+        FacilityFeature.Register(routes, world);
         var clubs = new StoredClubs();
         LeagueFeature.Register(routes, world, clubs);
         SeasonFeature.Register(routes, world, clubs);

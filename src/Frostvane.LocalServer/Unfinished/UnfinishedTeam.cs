@@ -8,15 +8,6 @@ namespace Frostvane.LocalServer.Unfinished;
 /// <remarks>It runs after every feature's part of the answer, and adds only what is still missing.</remarks>
 internal static class UnfinishedTeam
 {
-    private static readonly byte[] Buildings =
-    [
-        BuildingType.ARENA,
-        BuildingType.SCOUT_OFFICE,
-        BuildingType.YOUTH_ACADEMY,
-        BuildingType.TRAINING_FACILITIES,
-        BuildingType.HEAD_OFFICE,
-    ];
-
     public static void Register(World world) =>
         world.On<WorldStarted>(_ => world.On<TeamAnswering>(team => Fill(team, world.Now)));
 
@@ -31,22 +22,7 @@ internal static class UnfinishedTeam
                 add();
         }
 
-        // TODO(development): the facilities at their first level, the transfer refresh and the head office's chart.
-        Missing(
-            TeamKey.BUILDINGS,
-            () =>
-                answer.AddObjects(
-                    TeamKey.BUILDINGS,
-                    Buildings,
-                    (building, type) =>
-                        building
-                            .Add(NET.wBuilding.BUILDING_TYPE, type)
-                            .Add(NET.wBuilding.BUILDING_LEVEL, (byte)1)
-                            .Add(NET.wBuilding.UPGRADE_COST, 10000u)
-                            .Add(NET.wBuilding.UPGRADE_TIME, 3600u)
-                            .AddArray(NET.wBuilding.BUILDING_BARS_CATEGORIES, [(byte)1, (byte)1, (byte)1])
-                )
-        );
+        // TODO(development): the transfer refresh and the head office's chart.
         Missing(TeamKey.NEXT_FREE_TRANSFER_OFFER, () => answer.Add(TeamKey.NEXT_FREE_TRANSFER_OFFER, now));
         Missing(
             TeamKey.HEAD_OFFICE_GRAPH,

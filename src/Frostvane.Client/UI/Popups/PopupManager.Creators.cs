@@ -18,7 +18,8 @@ namespace Frostvane.Client.UI.Popups;
 /// </summary>
 public sealed partial class PopupManager
 {
-    public static ModularPanel? CreateScoutingPanel() => null; // TODO(development): ScoutingPanelCreator.CreateScoutOffice.
+    public static ModularPanel? CreateScoutingPanel() =>
+        Features.Development.Facilities.FacilityScreens.CreateScoutOffice();
 
     /// <summary>None, without asking the creator, while the sheet is open or closing.</summary>
     public static ModularPanel? CreateRankingPanel(int myDivisionPlacement)
@@ -44,9 +45,12 @@ public sealed partial class PopupManager
 
     public static ModularPanel? CreateDailyMissionPanel() => null; // TODO(missions): DailyMissionPanelCreator, tutorial mode off.
 
-    public static ModularPanel? CreateTrainingPanel(bool tutorialMode) => null; // TODO(development): TrainingCreator.CreateTrainingPanel.
+    // TODO(development): the tutorial mode of the training screen.
+    public static ModularPanel? CreateTrainingPanel(bool tutorialMode) =>
+        Features.Development.Facilities.FacilityScreens.CreateTraining();
 
-    public static ModularPanel? CreateBoardRoomPanel() => null; // TODO(development): BoardRoomPanelCreator.CreateBoardRoom.
+    public static ModularPanel? CreateBoardRoomPanel() =>
+        Features.Development.Facilities.FacilityScreens.CreateBoardRoom();
 
     public static ModularPanel? CreateInventoryPanel() =>
         Features.Shop.Inventory.InventoryCreator.CreateInventoryPanel(null);
@@ -91,7 +95,7 @@ public sealed partial class PopupManager
     public static ModularPanel? CreateSeasonPromotionPanel(SeasonSummaryData summary) =>
         ShowReward(Features.Shop.Rewards.RewardsPanelCreator.CreatePromotionRewardsPanel(summary));
 
-    public static ModularPanel? CreateAcademyPanel() => null; // TODO(development): AcademyCreator.CreateAcademyPanel.
+    public static ModularPanel? CreateAcademyPanel() => Features.Development.Facilities.FacilityScreens.CreateAcademy();
 
     public static ModularPanel? CreateFacilityComplete(byte type, byte level) =>
         Features.Shop.Rewards.RewardsPanelCreator.CreateFacilityComplete(type, level);

@@ -96,9 +96,8 @@ public static class GameScenes
             (GameSceneTree.TacticsScreen, Features.Lines.Tactics.TacticsScreenLayout.Factory),
             (GameSceneTree.SquadScreen, Features.Lines.Squad.SquadScreenLayout.Factory),
             (GameSceneTree.HomeScreen, Features.Home.Screen.HomeScreenLayout.Factory),
-            // TODO(development): the facilities and arena screens.
-            Placeholder(GameSceneTree.FacilitiesScreen, MaterialIconKind.OfficeBuilding, "facilities"),
-            Placeholder(GameSceneTree.ArenaScreen, MaterialIconKind.Stadium, "arena"),
+            (GameSceneTree.FacilitiesScreen, Features.Development.DevelopmentScreenLayout.FacilitiesFactory),
+            (GameSceneTree.ArenaScreen, Features.Development.DevelopmentScreenLayout.ArenaFactory),
             (GameSceneTree.ShopScreen, Features.Shop.Screen.ShopScreenLayout.Factory),
         ];
 

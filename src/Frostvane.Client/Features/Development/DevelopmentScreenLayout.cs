@@ -1,0 +1,222 @@
+using Frostvane.Client.Runtime.Timing;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Scenes;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
+using Material.Icons;
+
+namespace Frostvane.Client.Features.Development;
+
+/// <summary>
+/// The development tab: under the top bar a strip of two tabs, facilities and arena; on the facilities page one tile
+/// per building with its picture, level and a running upgrade's countdown.
+/// </summary>
+public static class DevelopmentScreenLayout
+{
+    public const int StripHeight = 130;
+    public const int ContentTop = Theme.TopBarHeight + StripHeight + 30;
+    public const int TileHeight = 620;
+    private const int TileWidth = (Stage.Width - 3 * Theme.Margin) / 2;
+
+    public static void FacilitiesFactory(Node container)
+    {
+        var screen = SceneScreen.Create(container, GameSceneTree.FacilitiesScreen);
+        Build(screen);
+    }
+
+    public static void ArenaFactory(Node container)
+    {
+        var screen = SceneScreen.Create(container, GameSceneTree.ArenaScreen);
+        screen.Add(Theme.ArenaBackground().Fill());
+        Strip(screen, main: false);
+        // TODO(development): the arena's components, its celebration and its renaming (ArenaUpgradeManager).
+        var body = screen.Add(new Widget().FillWidth().Top(ContentTop).Bottom(Theme.TabBarHeight));
+        body.Add(Theme.RoundIcon(MaterialIconKind.Stadium, BLXColor.Blue, 260).CentreX().CentreY(260));
+        body.Add(Theme.Title("", BLXColor.White).CentreX().CentreY(20))
+            .Attach(new TranslationLabel("general.placeholder.arena.title"));
+        body.Add(
+                Theme.Body("", Theme.MutedWhite).FillWidth(Theme.Margin * 2).CentreY(-110).Aligned(TextAlignment.Center)
+            )
+            .Attach(new TranslationLabel("general.placeholder.arena.text"));
+    }
+
+    public static DevelopmentScreenManager Build(Node screen)
+    {
+        screen.Add(Theme.Background());
+        screen.Add(new Sprite("pattern_ice") { Colour = Colour.White.WithAlpha(0.06f), Fit = PictureFit.Cover }.Fill());
+        Strip(screen, main: true);
+
+        var list = screen.Add(Theme.List(spacing: 0).Top(ContentTop).Bottom(Theme.TabBarHeight).FillWidth());
+        list.View.EndPadding = 80;
+        var grid = list.Rows.Node.Add(
+            new Widget().Sized(Stage.Width, 3 * (TileHeight + Theme.Margin)).Named("Buildings")
+        );
+
+        var tiles = new List<KeyFacilityPair>();
+        LockableButton Place(int index, byte type, string nameKey, int unlock, int configId)
+        {
+            var (tile, button) = Tile(grid.Node, index, type, nameKey, unlock, configId);
+            if (tile is not null)
+                tiles.Add(new(type, tile));
+            return button;
+        }
+
+        var scout = Place(0, BuildingType.SCOUT_OFFICE, "club.scout_office.headline", 0, 0);
+        var academy = Place(1, BuildingType.YOUTH_ACADEMY, "club.youth_academy.headline", 0, 2);
+        var training = Place(2, BuildingType.TRAINING_FACILITIES, "club.training_facilities.headline", 0, 0);
+        var office = Place(3, BuildingType.HEAD_OFFICE, "club.head_office.headline", 0, 1);
+        var medical = Place(4, BuildingType.MEDICAL, "club.medical_facilities.headline", -1, 0);
+
+        var page = screen.Attach(new FacilitiesManager { dictionaryInput = tiles });
+        _ = page;
+        var manager = screen.Attach(
+            new DevelopmentScreenManager
+            {
+                transferLock = scout,
+                academyLock = academy,
+                trainingLock = training,
+                boardroomLock = office,
+                medicalLock = medical,
+            }
+        );
+        scout.button.WhenClicked(manager.OnScoutButton);
+        academy.button.WhenClicked(manager.OnYouthButton);
+        training.button.WhenClicked(manager.OnTrainingButton);
+        office.button.WhenClicked(manager.OnOfficeButton);
+        return manager;
+    }
+
+    private static void Strip(Node screen, bool main)
+    {
+        var strip = screen.Add(
+            new Widget().FillWidth().Top(Theme.TopBarHeight).High(StripHeight).Named("DevelopmentTabs")
+        );
+        strip.Add(Theme.Shape(BLXColor.DarkBlue, 0).Fill());
+        var tabs = Theme.Tabs(strip.Node, 7, "FACILITIES", "ARENA");
+        tabs[0].Node.GetComponentInChildren<Label>()?.Attach(new TranslationLabel("development.tabs.facilities"));
+        tabs[1].Node.GetComponentInChildren<Label>()?.Attach(new TranslationLabel("development.tabs.arena"));
+        strip.Attach(new DevelopmentScreenNavigator { tabs = tabs, main = main });
+    }
+
+    /// <summary>A building's tile: its picture, name and level, a countdown while it is upgraded, and its lock.</summary>
+    private static (FacilityUpgradeItem? Tile, LockableButton Lock) Tile(
+        Node grid,
+        int index,
+        byte type,
+        string nameKey,
+        int unlock,
+        int configId
+    )
+    {
+        var column = index % 2;
+        var row = index / 2;
+        var card = grid.Add(
+            Theme
+                .Card(TileHeight, BLXColor.DarkBlue)
+                .Sized(TileWidth, TileHeight)
+                .Left(Theme.Margin + column * (TileWidth + Theme.Margin))
+                .Top(row * (TileHeight + Theme.Margin))
+                .Named(EngineNames.Building(type))
+        );
+        var button = card.Attach(new Button());
+        card.Add(Theme.Shape(Colour.White.WithAlpha(0.1f), 30).Sized(380, 380).CentreX().Top(30));
+        var picture = card.Add(new TextureWidget().Sized(360, 360).CentreX().Top(40).Named("BuildingPicture"));
+        card.Add(
+                Theme
+                    .Text("", Theme.BodySize, FontFace.Black, Colour.White)
+                    .UpperCase()
+                    .Aligned(TextAlignment.Center)
+                    .FillWidth(20)
+                    .Top(430)
+                    .High(60)
+            )
+            .Attach(new TranslationLabel(nameKey));
+        var level = card.Add(
+            Theme
+                .Text("", Theme.SmallSize, FontFace.Bold, BLXColor.Yellow)
+                .Aligned(TextAlignment.Center)
+                .FillWidth(20)
+                .Top(495)
+                .High(50)
+        );
+
+        var holder = card.Add(new Widget().FillWidth(40).Bottom(16).High(60).Named("Countdown"));
+        var timer = holder.Add(
+            Theme.Text("", Theme.SmallSize, FontFace.Black, Colour.White).Aligned(TextAlignment.Center).Fill()
+        );
+        var bar = Theme.FillBar(BLXColor.Green, 12);
+        holder.Add(bar.Node.Require<Widget>()).FillWidth().Bottom(-6);
+        var countdown = holder.Attach(new TimeCountdownComponent { timeLabel = timer, progressbar = bar });
+
+        var lockOverlay = card.Add(Theme.Shape(Colour.Black.WithAlpha(0.6f), Theme.Corner).Fill().Named("Lock"));
+        lockOverlay.Add(Theme.Icon(MaterialIconKind.Lock, 120, Colour.White).CentreX().CentreY(80));
+        var reason = lockOverlay.Add(
+            Theme
+                .Text("", Theme.SmallSize, FontFace.Bold, Colour.White)
+                .Aligned(TextAlignment.Center)
+                .FillWidth(20)
+                .CentreY(-40)
+                .High(60)
+        );
+        var unlockLevel = lockOverlay.Add(
+            Theme
+                .Text("", Theme.TitleSize, FontFace.Black, BLXColor.Yellow)
+                .Aligned(TextAlignment.Center)
+                .FillWidth(20)
+                .CentreY(-120)
+                .High(90)
+        );
+        lockOverlay.SetActive(false);
+        var lockable = card.Attach(
+            new LockableButton
+            {
+                button = button,
+                buttonLockSprite = lockOverlay.Node,
+                buttonLockLevelLabel = unlock < 0 ? null : unlockLevel,
+                reasonLabel = reason,
+                levelToUnlock = unlock,
+                UnlockByConfigId = configId,
+            }
+        );
+
+        if (type == BuildingType.MEDICAL)
+        {
+            countdown.Node.SetActive(false);
+            picture.SetActive(false);
+            card.Add(Theme.Icon(MaterialIconKind.MedicalBag, 220, Colour.White.WithAlpha(0.6f)).CentreX().Top(110));
+            return (null, lockable);
+        }
+        countdown.Node.SetActive(false);
+        var tile = card.Attach(
+            new FacilityUpgradeItem
+            {
+                image = picture,
+                levelLabel = level,
+                countdown = countdown,
+            }
+        );
+        return (tile, lockable);
+    }
+}
+
+/// <summary>The node names by which the buildings' tiles are found.</summary>
+public static class EngineNames
+{
+    public static string Building(byte type) =>
+        type switch
+        {
+            BuildingType.SCOUT_OFFICE => "ScoutOfficeTile",
+            BuildingType.YOUTH_ACADEMY => "AcademyTile",
+            BuildingType.TRAINING_FACILITIES => "TrainingTile",
+            BuildingType.HEAD_OFFICE => "HeadOfficeTile",
+            BuildingType.MEDICAL => "MedicalTile",
+            _ => "BuildingTile",
+        };
+}

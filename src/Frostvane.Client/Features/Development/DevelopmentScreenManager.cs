@@ -1,0 +1,174 @@
+using Frostvane.Client.Content.Bundles;
+using Frostvane.Client.Features.Analytics;
+using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.Runtime;
+using Frostvane.Client.Runtime.Settings;
+using Frostvane.Client.UI.Dialogs;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Widgets;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Tasklets;
+using Frostvane.Protocol.Codes;
+using Frostvane.State;
+using Frostvane.State.Model.Facilities;
+
+namespace Frostvane.Client.Features.Development;
+
+/// <summary>
+/// The facilities page of the development tab: locks the building buttons by the manager's or the arena's level,
+/// opens the building screens with a one-time introduction, and posts the message of a finished upgrade.
+/// </summary>
+public sealed class DevelopmentScreenManager : Component
+{
+    public static DevelopmentScreenManager? Instance => instance is { IsDestroyed: false } live ? live : null;
+
+    private static DevelopmentScreenManager? instance;
+
+    public LockableButton? transferLock { get; init; }
+    public LockableButton? boardroomLock { get; init; }
+    public LockableButton? academyLock { get; init; }
+    public LockableButton? medicalLock { get; init; }
+    public LockableButton? trainingLock { get; init; }
+
+    /// <summary>Plays the page's entry; the page has one only while <see cref="animatedEntry"/> is set.</summary>
+    public Action? entryAnimation { get; init; }
+
+    private bool invoking;
+    private bool animatedEntry = true;
+
+    private sealed record Building(
+        Func<ModularPanel?> Create,
+        string[] Events,
+        string Flag,
+        string TitleKey,
+        string TextKey,
+        Func<QVImageLoader, string> Mentor
+    );
+
+    private static readonly Building Academy = new(
+        PopupManager.CreateAcademyPanel,
+        ["development_academy"],
+        "academy_introScreenSeen",
+        "general.info.academy.title",
+        "general.info.academy.text",
+        loader => loader.QVAcademy
+    );
+
+    private static readonly Building Scout = new(
+        PopupManager.CreateScoutingPanel,
+        ["development_transfer", "navigation_transfer"],
+        "transfer_introScreenSeen",
+        "general.info.transfer.title",
+        "general.info.transfer.text",
+        loader => loader.QVTransfer
+    );
+
+    private static readonly Building Training = new(
+        () => PopupManager.CreateTrainingPanel(false),
+        ["development_training"],
+        "team_introScreenSeen",
+        "general.info.training.title",
+        "general.info.training.text",
+        loader => loader.QVTraining
+    );
+
+    private static readonly Building Office = new(
+        PopupManager.CreateBoardRoomPanel,
+        ["development_boardRoom"],
+        "boardroom_introScreenSeen",
+        "general.info.boardroom.title",
+        "general.info.boardroom.text",
+        loader => loader.QVBoardroom
+    );
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnEnable()
+    {
+        RefreshLocks();
+        if (animatedEntry)
+            entryAnimation?.Invoke();
+        animatedEntry = true;
+    }
+
+    public void RefreshLocks()
+    {
+        FacilitiesManager.Instance?.UpdateFacilities();
+        var managerLevel = (byte)Math.Clamp(DataCollection.Account.Level, 0, byte.MaxValue);
+        var arenaLevel = DataCollection.FacilityManager.ArenaFacility.Level;
+        boardroomLock?.SetLockStatus(managerLevel);
+        academyLock?.SetLockStatus(managerLevel);
+        transferLock?.SetLockStatus(arenaLevel);
+        medicalLock?.SetLockStatus(arenaLevel);
+        trainingLock?.SetLockStatus(arenaLevel);
+    }
+
+    public void OnYouthButton() => Press(Academy);
+
+    public void OnScoutButton() => Press(Scout);
+
+    public void OnTrainingButton() => Press(Training);
+
+    public void OnOfficeButton() => Press(Office);
+
+    public void YouthButton() => Open(Academy);
+
+    public void ScoutButton() => Open(Scout);
+
+    public void TrainingButton() => Open(Training);
+
+    public void OfficeButton() => Open(Office);
+
+    // TODO(development): the supporter-facilities screen opens in the popup layer's free-screen slot.
+    public static void OnSupportButton() { }
+
+    private void Press(Building building)
+    {
+        if (invoking)
+            return;
+        invoking = true;
+        animatedEntry = false;
+        After(Wait.Seconds(0.1f), () => Open(building));
+        foreach (var name in building.Events)
+            _ = AnalyticsManager.Instance?.LogEventAsync(name);
+        if (!StoredSettingsUtilities.GetBool(building.Flag, false))
+        {
+            StoredSettingsUtilities.SetBool(building.Flag, true);
+            _ = IntroduceAsync(building);
+        }
+    }
+
+    private static async Task IntroduceAsync(Building building)
+    {
+        var picture = QVImageLoader.Instance is { } loader
+            ? await loader.GetTextureAsync(building.Mentor(loader))
+            : null;
+        PopupManager.CreateInfoDialog(building.TitleKey, building.TextKey, picture, false, null);
+    }
+
+    private void Open(Building building)
+    {
+        invoking = false;
+        if (building.Create() is not null)
+            PopupManager.Instance?.Open();
+    }
+
+    /// <summary>The coach's message that a regular upgrade has finished; tapping it leads to the arena.</summary>
+    public void TriggerUpgradeFinishedNotification(FacilityBase upgraded)
+    {
+        string name;
+        if (upgraded.IsComponent)
+        {
+            if (!upgraded.PropertyContainer.GetFirstPropertyTypeExcluding(out var property, ArenaProperty.CAPACITY))
+                return;
+            name = DialogText.Get(EngineUtilities.GetArenaPropertyNameKey(property));
+        }
+        else
+        {
+            name = EngineUtilities.GetFacilityName(upgraded.FacilityType);
+        }
+        var text = DialogText.Get("general.push_notification.upgrade_done_msg", ("string", name));
+        if (NotificationManager.Instance is { } notifications)
+            notifications.ShowMessage(text, () => notifications.GoToArena());
+    }
+}

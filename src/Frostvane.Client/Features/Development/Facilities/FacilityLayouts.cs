@@ -1,0 +1,134 @@
+using Frostvane.Client.Runtime.Timing;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
+
+namespace Frostvane.Client.Features.Development.Facilities;
+
+/// <summary>The widgets of a building screen's head: the header itself, its stat bars and its countdown.</summary>
+public static class FacilityLayouts
+{
+    public const int HeaderHeight = 900;
+    public const int BarWidth = 560;
+
+    /// <summary>Picture on the left, title, level and stat bars on the right, and the button to the upgrade page.</summary>
+    public static FacilityHeader Header()
+    {
+        var header = new Widget().Sized(Stage.Width, HeaderHeight).Named("FacilityHeader");
+        var card = header.Add(Theme.Card(HeaderHeight - 40, BLXColor.DarkBlue).FillWidth(Theme.Margin).Top(20));
+        card.Add(Theme.Shape(Colour.White.WithAlpha(0.1f), 30).Sized(420, 420).Left(40).Top(50));
+        var picture = card.Add(new TextureWidget().Sized(400, 400).Left(50).Top(60).Named("FacilityPicture"));
+        var title = card.Add(
+            Theme.Text("", 64, FontFace.Black, Colour.White).UpperCase().Left(500).Right(40).Top(60).High(90)
+        );
+        var level = card.Add(
+            Theme.Text("", Theme.BodySize, FontFace.Bold, BLXColor.Yellow).Left(500).Right(40).Top(160).High(60)
+        );
+        var bars = StatBars(card.Node, 250, BarWidth);
+        bars.Left(500);
+
+        var button = Theme.Button("", ButtonStyle.Main, 900, 150);
+        card.Add(button).CentreX().Bottom(50).Named("UpgradeButton");
+        button.Caption.Attach(new TranslationLabel("general.upgrade"));
+        var upgradeLabel = button.Caption;
+        var cost = card.Add(
+            Theme
+                .Text("", Theme.BodySize, FontFace.Black, Colour.White)
+                .Aligned(TextAlignment.Center)
+                .FillWidth(40)
+                .Bottom(220)
+                .High(60)
+                .Named("FinishCost")
+        );
+        var progress = Progress(800);
+        card.Add(progress).CentreX().Bottom(70).Named("HeaderProgress");
+
+        var facilityHeader = header.Attach(
+            new FacilityHeader
+            {
+                facilityTitleLabel = title,
+                levelLabel = level,
+                facilityTexture = picture,
+                upgradeButton = button,
+                upgradeLabel = upgradeLabel,
+                coinUpgradeCostLabel = cost,
+                headerBars = [.. bars.Node.GetComponentsInChildren<FacilityStatBar>(true)],
+                barArchetype = () => StatBars(null, 0, 900),
+                progressArchetype = () => Progress(800),
+                upgradeFullImageArchetype = () => new TextureWidget().Sized(600, 600).Named("UpgradeFullImage"),
+            }
+        );
+        facilityHeader.progressObjects.Add(progress.Node);
+        if (progress.Node.GetComponentInChildren<TimeCountdownComponent>(true) is { } countdown)
+            facilityHeader.countdowns.Add(countdown);
+        return facilityHeader;
+    }
+
+    /// <summary>Three titled bars, one under the other.</summary>
+    public static Widget StatBars(Node? parent, int top, int width)
+    {
+        var block = new Widget().Sized(width, 3 * 130).Named("StatBars");
+        if (parent is not null)
+            parent.Add(block).Top(top);
+        for (var i = 0; i < 3; i++)
+            StatBar(block.Node, i * 130, width);
+        return block;
+    }
+
+    public static FacilityStatBar StatBar(Node parent, int top, int width)
+    {
+        var row = parent.Add(new Widget().Sized(width, 120).Left().Top(top).Named("StatBar"));
+        var title = row.Add(
+            Theme
+                .Text("", Theme.SmallSize, FontFace.Bold, Theme.MutedWhite)
+                .Aligned(TextAlignment.Left)
+                .Left()
+                .Right(80)
+                .Top()
+                .High(50)
+        );
+        var plus = row.Add(
+            Theme
+                .Text("", Theme.SmallSize, FontFace.Black, BLXColor.Green)
+                .Right()
+                .Top()
+                .Sized(80, 50)
+                .Aligned(TextAlignment.Right)
+        );
+        var track = row.Add(Theme.Shape(Colour.Black.WithAlpha(0.35f), 12).FillWidth().Bottom(10).High(44));
+        var extra = track.Add(Theme.Shape(BLXColor.Green.WithAlpha(0.7f), 12).FillHeight().Left());
+        var current = track.Add(Theme.Shape(BLXColor.Yellow, 12).FillHeight().Left());
+        var dividers = track.Add(new Widget().Fill());
+        return row.Attach(
+            new FacilityStatBar
+            {
+                title = title,
+                upgradeLabel = plus,
+                currentFill = current,
+                extraFill = extra,
+                dividerArchetype = () => Theme.Shape(Colour.White.WithAlpha(0.5f), 0),
+                dividerParent = dividers.Node,
+            }
+        );
+    }
+
+    /// <summary>A timer and its bar, filling towards the end of an upgrade.</summary>
+    public static Widget Progress(int width)
+    {
+        var holder = new Widget().Sized(width, 100).Named("UpgradeProgress");
+        holder.Add(Theme.Icon(MaterialIconKind.TimerOutline, 50, Colour.White).Left().Top(0));
+        var timer = holder.Add(
+            Theme.Text("", Theme.BodySize, FontFace.Black, Colour.White).Left(64).Right().Top(-4).High(56)
+        );
+        var bar = Theme.FillBar(BLXColor.Green, 26);
+        holder.Add(bar.Node.Require<Widget>()).FillWidth().Bottom();
+        holder.Attach(new TimeCountdownComponent { timeLabel = timer, progressbar = bar });
+        return holder;
+    }
+}

@@ -1,0 +1,45 @@
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Protocol.Codes;
+
+namespace Frostvane.Client.Features.Development.Facilities;
+
+/// <summary>Builds a building's screen: its header on the first page, the upgrade page behind it.</summary>
+public static class FacilityScreens
+{
+    public static ModularPanel? CreateScoutOffice() =>
+        // TODO(development): the scout lists, their refresh and the offers under the header (ScoutingManager).
+        Create(BuildingType.SCOUT_OFFICE, "club.scout_office.headline", "ScoutOfficePanel");
+
+    public static ModularPanel? CreateAcademy() =>
+        // TODO(development): the academy's prospects and slots under the header (Academy).
+        Create(BuildingType.YOUTH_ACADEMY, "club.youth_academy.headline", "AcademyPanel");
+
+    public static ModularPanel? CreateBoardRoom() =>
+        // TODO(development): the head coach and the economy chart under the header (BoardRoomManager).
+        Create(BuildingType.HEAD_OFFICE, "club.head_office.headline", "BoardRoomPanel");
+
+    public static ModularPanel? CreateTraining() =>
+        // TODO(development): the team, academy and individual trainings under the header (TrainingCreator).
+        Create(BuildingType.TRAINING_FACILITIES, "club.training_facilities.headline", "TrainingPanel");
+
+    public static ModularPanel? Create(byte buildingType, string titleKey, string name)
+    {
+        if (PopupManager.CreatePanel(true, true) is not { } panel)
+            return null;
+        panel.Node.Name = name;
+        panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
+        panel.HeadDialog.UseDefaultSpacers(false, false);
+        var page = panel.AddDialog(false);
+        var header = FacilityLayouts.Header();
+        page.AddExistingWidget(header.Node);
+        page.AddSpacer(100);
+
+        var upgrader = panel.Node.Attach(new FacilityUpgrader { header = header });
+        header.CreateFacilityPanel(buildingType);
+        header.SetFacilityTitle(titleKey);
+        upgrader.Setup(buildingType);
+        PopupManager.SetCurrentPanel(panel);
+        return panel;
+    }
+}

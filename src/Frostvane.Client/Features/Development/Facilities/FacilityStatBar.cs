@@ -1,0 +1,69 @@
+using Frostvane.Client.UI.Dialogs;
+using Frostvane.Engine;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.Features.Development.Facilities;
+
+/// <summary>One stat bar of a building: its current level, the share that the next level adds, and its fields.</summary>
+public sealed class FacilityStatBar : Component
+{
+    public Label? title { get; init; }
+    public Label? upgradeLabel { get; init; }
+    public required Widget currentFill { get; init; }
+    public required Widget extraFill { get; init; }
+    public string? tooltip { get; private set; }
+    public Colour dividerColor = Colour.Hex("ffffff");
+    public Func<Sprite>? dividerArchetype { get; init; }
+    public Node? dividerParent { get; init; }
+    public List<Node> dividers { get; } = [];
+
+    private float current;
+
+    public void SetText(string key)
+    {
+        if (title is not null)
+            DialogText.Bind(title, key);
+    }
+
+    public void SetFill(float fill)
+    {
+        current = fill;
+        currentFill.SpanX(0, Math.Clamp(fill, 0, 1));
+    }
+
+    public void SetExtraFill(float fill)
+    {
+        extraFill.SpanX(0, Math.Clamp(fill, 0, 1));
+        SetUpgradeText(current < fill ? "+1" : "");
+    }
+
+    public void SetNumberOfFillableFields(int fields)
+    {
+        if (dividerArchetype is null)
+            return;
+        foreach (var divider in dividers)
+            divider.Destroy();
+        dividers.Clear();
+        var parent = dividerParent ?? Node;
+        for (var i = 1; i < fields; i++)
+        {
+            // Two units wide, centred on the field's edge.
+            var divider = parent.Add(dividerArchetype().FillHeight().SpanX((float)i / fields, (float)i / fields, -1));
+            divider.Colour = dividerColor;
+            dividers.Add(divider.Node);
+        }
+    }
+
+    public void SetUpgradeText(string text) => upgradeLabel?.Text = text;
+
+    public void SetToolTipText(string text) => tooltip = text;
+
+    public void SetDividerColor(Colour colour)
+    {
+        dividerColor = colour;
+        foreach (var divider in dividers)
+            divider.Require<Sprite>().Colour = colour;
+    }
+}

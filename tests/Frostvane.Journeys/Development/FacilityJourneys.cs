@@ -1,0 +1,182 @@
+using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Development;
+using Frostvane.LocalServer.Items;
+using Frostvane.Protocol.Codes;
+
+namespace Frostvane.Journeys.Development;
+
+public class FacilityJourneys
+{
+    [Fact]
+    public async Task AnUpgradeWithAPriceCutCardCountsDownAndRaisesTheLevel()
+    {
+        await using var game = await StartAsync(cash: 8_500, coins: 100);
+        await OpenClubTabAsync(game);
+        await game.ShotAsync("development/facilities");
+
+        await OpenScoutOfficeAsync(game);
+        await game.ShotAsync("development/scout-office");
+        await game.TapAsync("UpgradeButton");
+        await game.PlayAsync(1);
+        await game.ShotAsync("development/upgrade-page");
+
+        // Level 1 costs 10,000; the 20 % card takes 2,000 off.
+        await game.TapAsync("UpgradeCostButton");
+        await game.PlayAsync(2);
+        var (cash, coins, scout) = Server(game);
+        Assert.Equal((500L, 100L), (cash, coins));
+        Assert.NotNull(scout.UpgradeEnd);
+        Assert.DoesNotContain(
+            Held(game),
+            item => item.Type == ItemType.BUILDING_UPGRADE && item.SubType == ItemType.Building_Upgrade.CUT_PRICE
+        );
+        await ShowsWalletAsync(game, "500", "100");
+        await game.ShotAsync("development/upgrade-running");
+
+        // Thirty minutes later the timeline asks the server, which finishes the upgrade, and the coach says so.
+        // A league game falls due in those minutes too; its summary comes up as well.
+        game.Clock.Advance(TimeSpan.FromMinutes(30));
+        await game.WaitForTextAsync("The upgrade of your Scout office is finished!");
+        Assert.Equal(2, Server(game).Scout.Level);
+        Assert.Null(Server(game).Scout.UpgradeEnd);
+        await game.ShotAsync("development/upgrade-finished");
+        if (game.Shows("CLOSE"))
+            await game.TapAsync("CLOSE");
+        await game.PlayAsync(2);
+        await game.TapAsync("club");
+        await game.PlayAsync(2);
+        await game.WaitUntilAsync(() => TileLevel(game, "ScoutOfficeTile") == "Level 2", "the scout office at level 2");
+        await game.ShotAsync("development/facilities-level-2");
+    }
+
+    [Fact]
+    public async Task DuringAnUpgradeAnotherBuildingOffersOnlyToFinishItForCoins()
+    {
+        await using var game = await StartAsync(cash: 50_000, coins: 100);
+        await OpenClubTabAsync(game);
+        await OpenScoutOfficeAsync(game);
+        await game.TapAsync("UpgradeButton");
+        await game.PlayAsync(1);
+        await game.TapAsync("UpgradeCostButton");
+        await game.PlayAsync(2);
+        var end = Server(game).Scout.UpgradeEnd!.Value;
+
+        // The training facilities' button now offers to finish the scout office, for one coin per 30 minutes left.
+        await game.TapAsync("Close");
+        await game.PlayAsync(1);
+        await game.TapAsync("TrainingTile");
+        await game.PlayAsync(2);
+        if (game.Shows("OK"))
+            await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        await game.TapAsync("UpgradeButton");
+        await game.PlayAsync(1);
+        await game.TapAsync("UpgradeCostButton");
+        await game.PlayAsync(1);
+        await game.WaitForTextAsync("FINISH UPGRADE");
+        await game.ShotAsync("development/finish-now");
+        await game.TapAsync(game.Stage.Run(() => CoinButton(game, "1")));
+        await game.PlayAsync(2);
+        Assert.Equal((42_000L, 99L, 2), (Server(game).Cash, Server(game).Coins, (int)Server(game).Scout.Level));
+        Assert.Null(Server(game).Scout.UpgradeEnd);
+        await ShowsWalletAsync(game, "42K", "99");
+        Assert.Equal(1, InstantFinishes(game));
+        await game.ShotAsync("development/finished-now");
+
+        // The old end passes without a second completion.
+        game.Clock.Advance(end - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromMinutes(1));
+        await game.PlayAsync(3);
+        Assert.Equal(1, InstantFinishes(game));
+        Assert.Equal(2, Server(game).Scout.Level);
+    }
+
+    // The analytics of a completion, which the old end would have logged a second time.
+    private static int InstantFinishes(Game game)
+    {
+        var log = Path.Combine(game.DeviceFolder, "analytics.log");
+        return File.Exists(log)
+            ? File.ReadLines(log).Count(line => line.Contains("Upgrade_Facility") && line.Contains("FVXCoins"))
+            : 0;
+    }
+
+    private static async Task<Game> StartAsync(long cash, long coins)
+    {
+        var game = await Game.StartAsync(Clubs.Rich);
+        var id = game.ClubId!;
+        game.Server.Running.Game.Run(world =>
+        {
+            var wallet = world.Table<Club>()[id].Wallet;
+            (wallet.Cash, wallet.Coins) = (cash, coins);
+        });
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(2);
+        return game;
+    }
+
+    private static async Task OpenClubTabAsync(Game game)
+    {
+        await game.TapAsync("club");
+        await game.PlayAsync(2);
+        // The club tab introduces itself the first time.
+        if (game.Shows("YOUR CLUB"))
+            await game.TapAsync("OK");
+        await game.PlayAsync(1);
+    }
+
+    private static async Task OpenScoutOfficeAsync(Game game)
+    {
+        await game.TapAsync("ScoutOfficeTile");
+        await game.PlayAsync(2);
+        // The scout office introduces itself the first time.
+        if (game.Shows("OK"))
+            await game.TapAsync("OK");
+        await game.PlayAsync(1);
+    }
+
+    private static (long Cash, long Coins, StoredBuilding Scout) Server(Game game) =>
+        game.Server.Running.Game.Run(world =>
+        {
+            var wallet = world.Table<Club>()[game.ClubId!].Wallet;
+            var scout = world.Table<ClubBuildings>()[game.ClubId!].Find(BuildingType.SCOUT_OFFICE)!;
+            return (wallet.Cash, wallet.Coins, scout);
+        });
+
+    private static List<HeldItem> Held(Game game) =>
+        game.Server.Running.Game.Run(world => world.Table<ClubInventory>()[game.ClubId!].Items.ToList());
+
+    // The dialog's coin button reads the amount after the coin sign.
+    private static Frostvane.Engine.Nodes.Node CoinButton(Game game, string amount) =>
+        game
+            .Stage.Root.Subtree()
+            .Last(node =>
+                node.ActiveInTree
+                && node.GetComponent<Frostvane.Engine.Widgets.Label>()?.Text is { } text
+                && text.StartsWith("(/BIGCOIN)", StringComparison.Ordinal)
+                && text.EndsWith(amount, StringComparison.Ordinal)
+            );
+
+    private static string? TileLevel(Game game, string tile) =>
+        game
+            .Stage.Root.Subtree()
+            .LastOrDefault(node => node.Name == tile && node.ActiveInTree)
+            ?.Subtree()
+            .Select(node => node.GetComponent<Frostvane.Engine.Widgets.Label>()?.Text)
+            .FirstOrDefault(text => text?.StartsWith("Level", StringComparison.Ordinal) == true);
+
+    // The top bar's counters slide to their new values.
+    private static Task ShowsWalletAsync(Game game, string cash, string coins) =>
+        game.WaitUntilAsync(
+            () => (TopBar(game, "Cash"), TopBar(game, "Coins")) == (cash, coins),
+            $"the top bar to show {cash} cash and {coins} coins",
+            10
+        );
+
+    private static string TopBar(Game game, string name) =>
+        game
+            .Stage.Root.Subtree()
+            .Last(node => node.Name == name && node.ActiveInTree)
+            .GetComponent<Frostvane.Engine.Widgets.Label>()!
+            .Text;
+}
