@@ -32,6 +32,7 @@ public class FacilityJourneys
             item => item.Type == ItemType.BUILDING_UPGRADE && item.SubType == ItemType.Building_Upgrade.CUT_PRICE
         );
         await ShowsWalletAsync(game, "500", "100");
+        Shop.ShopPlay.AssertBooked(game);
         await game.ShotAsync("development/upgrade-running");
 
         // Thirty minutes later the timeline asks the server, which finishes the upgrade, and the coach says so.
@@ -41,11 +42,20 @@ public class FacilityJourneys
         Assert.Equal(2, Server(game).Scout.Level);
         Assert.Null(Server(game).Scout.UpgradeEnd);
         await game.ShotAsync("development/upgrade-finished");
-        if (game.Shows("CLOSE"))
-            await game.TapAsync("CLOSE");
-        await game.PlayAsync(2);
-        await game.TapAsync("club");
-        await game.PlayAsync(2);
+        Shop.ShopPlay.AssertBooked(game);
+
+        // Behind the game's summary the upgrade page and the tile show the new level.
+        while (game.Shows("CLOSE") || game.Shows("OK"))
+        {
+            await game.TapAsync(game.Shows("CLOSE") ? "CLOSE" : "OK");
+            await game.PlayAsync(1);
+        }
+        await game.WaitForTextAsync("Level 2");
+        if (game.Shows("UPGRADE SCOUT OFFICE"))
+        {
+            await game.TapAsync("Close");
+            await game.PlayAsync(2);
+        }
         await game.WaitUntilAsync(() => TileLevel(game, "ScoutOfficeTile") == "Level 2", "the scout office at level 2");
         await game.ShotAsync("development/facilities-level-2");
     }
@@ -81,6 +91,7 @@ public class FacilityJourneys
         Assert.Equal((42_000L, 99L, 2), (Server(game).Cash, Server(game).Coins, (int)Server(game).Scout.Level));
         Assert.Null(Server(game).Scout.UpgradeEnd);
         await ShowsWalletAsync(game, "42K", "99");
+        Shop.ShopPlay.AssertBooked(game);
         Assert.Equal(1, InstantFinishes(game));
         await game.ShotAsync("development/finished-now");
 
@@ -89,6 +100,7 @@ public class FacilityJourneys
         await game.PlayAsync(3);
         Assert.Equal(1, InstantFinishes(game));
         Assert.Equal(2, Server(game).Scout.Level);
+        Shop.ShopPlay.AssertBooked(game);
     }
 
     // The analytics of a completion, which the old end would have logged a second time.

@@ -52,6 +52,8 @@ public class ItemTests
             (ItemType.BOOSTER, ItemType.Booster.ENERGY, 20, 2),
             (ItemType.BOOSTER, ItemType.Booster.MORALE, 15, 2),
             (ItemType.MEDIC, 0, 5, 2),
+            (ItemType.BUILDING_UPGRADE, ItemType.Building_Upgrade.CUT_PRICE, 20, 1),
+            (ItemType.BUILDING_UPGRADE, ItemType.Building_Upgrade.BASIC, 0, 2),
         ];
         var team = await client.AskAsync(
             new BLXDatabase(ClientRequests.TEAM).Add(NET.RequestTeam.TEAM_OBJECT_ID, clubId)
@@ -93,7 +95,7 @@ public class ItemTests
         );
         Assert.Equal(ResponseCode.FAILED, await client.CodeOfAsync(Use(ItemType.BOOSTER, ItemType.Booster.MORALE, 15)));
         var left = Read(server, world => world.Table<ClubInventory>()[clubId].Items.Select(item => item.Type).ToList());
-        Assert.Equal([ItemType.BOOSTER, ItemType.MEDIC], left);
+        Assert.Equal([ItemType.BOOSTER, ItemType.MEDIC, ItemType.BUILDING_UPGRADE, ItemType.BUILDING_UPGRADE], left);
         Assert.All(
             Read(server, world => world.Table<Club>()[clubId].Players),
             player => Assert.True(player.Morale <= 100)

@@ -29,7 +29,7 @@ public class NavigationJourneyTests
             Assert.Contains("START", game.Driver.Texts());
             Assert.Contains(
                 hidden.GetComponentsInChildren<Engine.Widgets.Label>(includeInactive: true),
-                label => label.Text == "Baue die Gebäude deines Vereins und baue sie aus."
+                label => string.Equals(label.Text, "Anlagen", StringComparison.OrdinalIgnoreCase)
             );
             game.Driver.Shot(GameScenesTests.ShotPath("tab-bar-home-de"));
         }
