@@ -156,13 +156,13 @@ public static class DevelopmentScreenLayout
         var countdown = holder.Attach(new TimeCountdownComponent { timeLabel = timer, progressbar = bar });
 
         var lockOverlay = card.Add(Theme.Shape(Colour.Black.WithAlpha(0.6f), Theme.Corner).Fill().Named("Lock"));
-        lockOverlay.Add(Theme.Icon(MaterialIconKind.Lock, 120, Colour.White).CentreX().CentreY(80));
+        lockOverlay.Add(Theme.Icon(MaterialIconKind.Lock, 120, Colour.White).CentreX().CentreY(170));
         var reason = lockOverlay.Add(
             Theme
                 .Text("", Theme.SmallSize, FontFace.Bold, Colour.White)
                 .Aligned(TextAlignment.Center)
                 .FillWidth(20)
-                .CentreY(-40)
+                .CentreY(70)
                 .High(60)
         );
         var unlockLevel = lockOverlay.Add(
@@ -170,7 +170,7 @@ public static class DevelopmentScreenLayout
                 .Text("", Theme.TitleSize, FontFace.Black, BLXColor.Yellow)
                 .Aligned(TextAlignment.Center)
                 .FillWidth(20)
-                .CentreY(-120)
+                .CentreY(-10)
                 .High(90)
         );
         lockOverlay.SetActive(false);
@@ -190,7 +190,6 @@ public static class DevelopmentScreenLayout
         {
             countdown.Node.SetActive(false);
             picture.SetActive(false);
-            card.Add(Theme.Icon(MaterialIconKind.MedicalBag, 220, Colour.White.WithAlpha(0.6f)).CentreX().Top(110));
             return (null, lockable);
         }
         countdown.Node.SetActive(false);
