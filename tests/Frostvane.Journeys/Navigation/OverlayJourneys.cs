@@ -19,6 +19,14 @@ public class OverlayJourneys
         await game.PlayAsync(1);
         Assert.True(game.Shows("LOG OUT"), "A short pull closed the sheet.");
 
+        // A second panel slides in beside the first, and Back returns to the first.
+        await game.TapAsync("Account settings");
+        await game.WaitForTextAsync("Delete account");
+        await game.ShotAsync("ui/journey-second-panel");
+        Assert.False(game.Shows("LOG OUT"));
+        await game.TapAsync("Back");
+        await game.WaitForTextAsync("LOG OUT");
+
         await game.PressAsync(Key.Escape);
         await game.PlayAsync(1);
         Assert.False(game.Shows("LOG OUT"));

@@ -233,7 +233,8 @@ public sealed class ModularPanel : Component
         var pattern = m_BackgroundPatterns[Stage.Random.Next(m_BackgroundPatterns.Count)];
         if (Enum.IsDefined(patternType))
         {
-            SetBackgroundTexture(pattern, true, Colour.White);
+            // A faint texture over the tint, as on the other grounds, so that the page's cards stand out.
+            SetBackgroundTexture(pattern, true, Colour.White.WithAlpha(0.08f));
         }
     }
 
