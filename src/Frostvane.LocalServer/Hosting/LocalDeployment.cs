@@ -91,6 +91,9 @@ public sealed class LocalDeployment : IAsyncDisposable
         }
     }
 
+    /// <summary>Whether the object store's buckets answer; while false each bucket request gets 503.</summary>
+    public bool ObjectStoreUp { get; set; } = true;
+
     /// <summary>Publishes the status file that clients read before they log in.</summary>
     /// <param name="maintenanceMessage">What players are told while the servers are down; none means up.</param>
     public void PublishStatus(string? maintenanceMessage, DateTime? clearCacheTime = null)
@@ -211,6 +214,9 @@ public sealed class LocalDeployment : IAsyncDisposable
                 return http.Response.WriteAsJsonAsync(
                     Balance.Section<Dictionary<string, JsonElement>>("remoteConfiguration")
                 );
+            case [_, var bucket, ..] when ObjectStore.Buckets.Contains(bucket) && !ObjectStoreUp:
+                http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+                return Task.CompletedTask;
             case [_, var bucket, .. var key] when ObjectStore.Buckets.Contains(bucket):
                 return objects.AnswerAsync(http, bucket, Uri.UnescapeDataString(string.Concat(key)));
             default:

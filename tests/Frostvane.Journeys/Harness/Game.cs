@@ -57,6 +57,9 @@ public sealed class Game : IAsyncDisposable
 
     private StageDriver Driver => driver ?? throw new InvalidOperationException("The client is not running.");
 
+    /// <summary>Forgets the logged errors that hold the text, for journeys that cause such errors on purpose.</summary>
+    public void ForgetErrors(string text) => Driver.Errors.RemoveAll(error => error.Contains(text));
+
     private LoadedClient Client => client ?? throw new InvalidOperationException("The client is not running.");
 
     /// <summary>Starts a server and a client with the given club, and plays until the client's first screen is up.</summary>
