@@ -70,31 +70,13 @@ public sealed class SponsorButtonComponent : Component, ITimedEventHandler
     {
         if (State != SponsorButtonState.ClaimReward)
             return;
-        ShopMessages.LockCounters(true);
-        SponsorRequests.RequestClaimSponsorReward(HandleClaimRewardResponse);
+        SponsorRewards.Claim(HandleClaimRewardResponse);
     }
 
     public void HandleEvent(TimedEventType type, object? data) => ChooseState();
 
-    public void HandleClaimRewardResponse(byte responseCode, Reward[]? rewards)
-    {
-        switch (responseCode)
-        {
-            case ResponseCode.TOO_MANY_CARDS:
-                ShopMessages.LockCounters(false);
-                ShopMessages.NotEnoughSpace();
-                break;
-            case ResponseCode.SUCCEEDED:
-                _ = AnalyticsManager.Instance?.LogEventAsync("home_claimSponsor");
-                ChooseState();
-                SponsorRewards.OpenClaimedPack(rewards, showSummary: true);
-                break;
-            default:
-                ShopMessages.LockCounters(false);
-                ShopMessages.ShowKey("general.errorfeedback.failed_to_connect");
-                break;
-        }
-    }
+    public void HandleClaimRewardResponse(byte responseCode, Reward[]? rewards) =>
+        SponsorRewards.HandleClaimAnswer(responseCode, rewards, ChooseState, showSummary: true);
 
     protected override void Awake() =>
         MainEventTimeLineComponent.Instance?.Subscribe(TimedEventType.DailyRewardAvailable, this);

@@ -61,33 +61,15 @@ public sealed class SponsorPack : Component, ITimedEventHandler
     {
         if (State != SponsorPackState.ClaimReward)
             return;
-        ShopMessages.LockCounters(true);
-        SponsorRequests.RequestClaimSponsorReward(HandleClaimRewardResponse);
+        SponsorRewards.Claim(HandleClaimRewardResponse);
     }
 
     public void OnCardPackOfferClicked() { }
 
     public void HandleEvent(TimedEventType type, object? data) => ChooseState();
 
-    public void HandleClaimRewardResponse(byte responseCode, Reward[]? rewards)
-    {
-        switch (responseCode)
-        {
-            case ResponseCode.TOO_MANY_CARDS:
-                ShopMessages.LockCounters(false);
-                ShopMessages.NotEnoughSpace();
-                break;
-            case ResponseCode.SUCCEEDED:
-                _ = AnalyticsManager.Instance?.LogEventAsync("home_claimSponsor");
-                ChooseState();
-                SponsorRewards.OpenClaimedPack(rewards, showSummary: false);
-                break;
-            default:
-                ShopMessages.LockCounters(false);
-                ShopMessages.ShowKey("general.errorfeedback.failed_to_connect");
-                break;
-        }
-    }
+    public void HandleClaimRewardResponse(byte responseCode, Reward[]? rewards) =>
+        SponsorRewards.HandleClaimAnswer(responseCode, rewards, ChooseState, showSummary: false);
 
     protected override void Awake()
     {

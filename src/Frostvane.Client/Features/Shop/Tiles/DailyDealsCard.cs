@@ -321,29 +321,11 @@ public sealed class DailyDealsCard : Card
     {
         if (!CanGetSponsor())
             return;
-        ShopMessages.LockCounters(true);
-        SponsorRequests.RequestClaimSponsorReward(HandleClaimRewardResponse);
+        Sponsor.SponsorRewards.Claim(HandleClaimRewardResponse);
     }
 
-    public void HandleClaimRewardResponse(byte responseCode, Reward[]? rewards)
-    {
-        switch (responseCode)
-        {
-            case ResponseCode.TOO_MANY_CARDS:
-                ShopMessages.LockCounters(false);
-                ShopMessages.NotEnoughSpace();
-                return;
-            case ResponseCode.SUCCEEDED:
-                _ = AnalyticsManager.Instance?.LogEventAsync("home_claimSponsor");
-                SetSponsorState();
-                Sponsor.SponsorRewards.OpenClaimedPack(rewards, showSummary: false);
-                return;
-            default:
-                ShopMessages.LockCounters(false);
-                ShopMessages.ShowKey("general.errorfeedback.failed_to_connect");
-                return;
-        }
-    }
+    public void HandleClaimRewardResponse(byte responseCode, Reward[]? rewards) =>
+        Sponsor.SponsorRewards.HandleClaimAnswer(responseCode, rewards, SetSponsorState, showSummary: false);
 
     private void Prepare(ItemData item)
     {
