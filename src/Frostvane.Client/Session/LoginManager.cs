@@ -238,7 +238,12 @@ public sealed partial class LoginManager
         );
     }
 
-    public void Logout(bool clearStoredSettings) =>
+    /// <summary>How often the player has logged out in this run.</summary>
+    public int Logouts { get; private set; }
+
+    public void Logout(bool clearStoredSettings)
+    {
+        Logouts++;
         StateMachine.ChangeState(
             new LogoutState(
                 clearStoredSettings,
@@ -250,6 +255,7 @@ public sealed partial class LoginManager
                 )
             )
         );
+    }
 
     public void GotoReconnectScreen() => StateMachine.ChangeState(LoginChains.ReconnectExit());
 

@@ -19,13 +19,9 @@ public sealed class SimpleLogin : Component
     public const string SocialDisabledText =
         "FACEBOOK LOGIN DISABLED. If you registered with Facebook, please contact our support by e-mail: ";
 
-    private static readonly TimeSpan PressWindow = TimeSpan.FromSeconds(15);
-    private static readonly TimeSpan AfterSuccess = TimeSpan.FromSeconds(10);
-    private static readonly TimeSpan AfterFailure = TimeSpan.FromSeconds(1);
-
     private string username = "";
     private string password = "";
-    private DateTime nextLoginAttempt = DateTime.MinValue;
+    private readonly LoginThrottle throttle = new();
     private bool isPaused;
     private IDisposable? stageSubscription;
 
@@ -97,20 +93,6 @@ public sealed class SimpleLogin : Component
 
     protected override void OnDestroy() => stageSubscription?.Dispose();
 
-    // A press while a login runs is ignored for up to 15 seconds; after it ends, for 10 seconds on success, 1 on failure.
-    private async Task ThrottledLoginAsync(Func<Task<bool>> login)
-    {
-        if (isPaused || nextLoginAttempt > Ambient.UtcNow)
-            return;
-        nextLoginAttempt = Ambient.UtcNow + PressWindow;
-        using var delay = CancellableDelay.Delay(PressWindow);
-        var attempt = login();
-        if (await Task.WhenAny(attempt, delay.Task) != attempt)
-        {
-            nextLoginAttempt = Ambient.UtcNow + AfterFailure;
-            return;
-        }
-        delay.Cancel();
-        nextLoginAttempt = Ambient.UtcNow + (await attempt ? AfterSuccess : AfterFailure);
-    }
+    private Task ThrottledLoginAsync(Func<Task<bool>> login) =>
+        isPaused ? Task.CompletedTask : throttle.RunAsync(login, LoginChains.Manager.Logouts);
 }
