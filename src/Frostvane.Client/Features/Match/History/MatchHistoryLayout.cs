@@ -14,12 +14,15 @@ public static class MatchHistoryLayout
 {
     public const int RowHeight = 230;
 
-    public static MatchHistoryItem Row()
+    /// <summary>The row's height with the gap below it.</summary>
+    public const int Pitch = RowHeight + Theme.Gap;
+
+    public static MatchHistoryItem Row(int width = Stage.Width)
     {
         var root = new Widget { Touchable = true }
-            .Sized(Stage.Width, RowHeight + Theme.Gap)
+            .Sized(width, Pitch)
             .Named("HistoryRow");
-        var card = root.Add(Theme.Card(RowHeight).CentreX().Top());
+        var card = root.Add(Theme.Card(RowHeight).Sized(Math.Min(width, Stage.Width - 2 * Theme.Margin), RowHeight).CentreX().Top());
         var square = card.Add(Theme.Shape(BLXColor.Green, 24).Sized(200, 150).Left(30).CentreY().Named("Result"));
         var result = square.Add(Theme.Text("", 50, FontFace.Black, Colour.White).Centre().UpperCase().Named("Score"));
         result.MaxLines = 1;

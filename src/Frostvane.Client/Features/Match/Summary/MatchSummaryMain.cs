@@ -91,11 +91,12 @@ public sealed class MatchSummaryMain : Component
 
     public void OpenInfoPanel(GameTeamData team)
     {
+        // A new panel wakes its controller only once it is shown, so the club is named after that.
         if (PopupManager.CreateClubPanel() is { } panel)
         {
-            Players.Club.ClubInformationPanel.Instance?.UpdateTeam(team.TeamGUID);
             PopupManager.Instance?.Open();
             PopupManager.SetCurrentPanel(panel);
+            Players.Club.ClubInformationPanel.Instance?.UpdateTeam(team.TeamGUID);
         }
     }
 

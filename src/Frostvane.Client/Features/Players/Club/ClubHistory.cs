@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Match.History;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -18,7 +19,7 @@ public sealed class ClubHistory : Component
     public required Node currentSeasonContainer { get; init; }
     public required Widget matchHistoryList { get; init; }
     public int gamesToLoad = 10;
-    public required Func<Node, GameData, string, MatchHistoryRow> matchObjectArchetype { get; init; }
+    public required Func<Node, MatchHistoryItem> matchObjectArchetype { get; init; }
     public required Node noGamesLabel { get; init; }
     public required Node allSeasonsContainer { get; init; }
     public required Widget seasonHistoryList { get; init; }
@@ -87,9 +88,10 @@ public sealed class ClubHistory : Component
         var viewed = team?.TeamGUID ?? "";
         foreach (var (index, game) in shown.Index())
         {
-            var row = matchObjectArchetype(matchHistoryList.Node, game, viewed);
+            var row = matchObjectArchetype(matchHistoryList.Node);
             row.Require<Widget>().Top(index * ClubLayout.GameRowHeight);
-            row.onPressed = () => RowPressed(game);
+            row.SetMatchHistory(game, viewed);
+            row.AddPressHandler(RowPressed);
         }
         matchHistoryList.Height = Math.Max(1, shown.Count) * ClubLayout.GameRowHeight;
         ResizedWidget();

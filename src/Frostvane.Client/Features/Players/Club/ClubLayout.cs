@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Match.History;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Features.Players.Information;
 using Frostvane.Client.UI.Localisation;
@@ -17,7 +18,7 @@ namespace Frostvane.Client.Features.Players.Club;
 public static class ClubLayout
 {
     public const int RecordHeight = 110;
-    public const int GameRowHeight = 170;
+    public const int GameRowHeight = MatchHistoryLayout.Pitch;
     public const int SeasonRowHeight = 230;
     public const int JerseyCardWidth = 340;
     public const int TabGroup = 64;
@@ -342,37 +343,11 @@ public static class ClubLayout
         return row.Attach(new RecordItem { nameLabel = name, valueLabel = value });
     }
 
-    private static MatchHistoryRow GameRow(Node parent, GameData game, string viewed)
+    private static MatchHistoryItem GameRow(Node parent)
     {
-        var row = parent.Add(
-            Theme.Card(GameRowHeight - 20).Sized(Width, GameRowHeight - 20).Top().Named("HistoryGame")
-        );
-        row.Touchable = true;
-        var badge = row.Add(Theme.Shape(BLXColor.Green, 20).Sized(110, 110).Left(20).CentreY());
-        var result = PlayersLayout.Key(badge.Node, Theme.Heading("", Colour.White).Centre(), "");
-        var emblem = IdentityLayout.Emblem(row.Node, 110);
-        emblem.Node.Require<Widget>().Left(160).CentreY();
-        var opponent = row.Add(Theme.Heading("", Theme.Ink).Left(300).Right(300).Top(22).With(l => l.MaxLines = 1));
-        var date = row.Add(Theme.Small("", Theme.MutedInk).Left(300).Bottom(22));
-        var type = PlayersLayout.Key(row.Node, Theme.Caption("", BLXColor.Blue).Left(520).Bottom(24), "");
-        var score = row.Add(
-            Theme.Text("", Theme.TitleSize, FontFace.Black, Theme.Ink).Right(40).CentreY().Named("HistoryScore")
-        );
-        var view = row.Attach(
-            new MatchHistoryRow
-            {
-                dateLabel = date,
-                opponentLabel = opponent,
-                scoreLabel = score,
-                resultBadge = badge,
-                resultLabel = result,
-                opponentEmblem = emblem,
-                typeLabel = type,
-            }
-        );
-        row.Attach(new Button()).Clicks.Add(view.Pressed);
-        view.Setup(game, viewed);
-        return view;
+        var row = parent.Add(MatchHistoryLayout.Row(Width));
+        row.Require<Widget>().Top();
+        return row;
     }
 
     private static SeasonHistoryItem SeasonRow(Node parent)
