@@ -16,9 +16,6 @@ internal static class UnfinishedRequests
 {
     private static readonly (ushort Request, ushort Answer, Stand Stand)[] Table =
     [
-        // Boosters and medic cards used from the team screens, and the lines' boosters all at once.
-        // TODO(lines): serve ACTIVATE_ITEMS with the preparation's boosters.
-        (C.ACTIVATE_ITEMS, S.ACTIVATE_ITEMS, Unavailable),
         // No sponsor but the club's own is offered, and no voucher codes are handed out.
         (C.SIGN_SPONSOR, S.SIGN_SPONSOR, Unavailable),
         (C.VALIDATE_VOUCHER, S.VALIDATE_VOUCHER, Unavailable),

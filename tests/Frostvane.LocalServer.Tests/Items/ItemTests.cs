@@ -148,4 +148,93 @@ public class ItemTests
         else
             Assert.Null(answer.Find(UsedKey.TARGETS));
     }
+
+    private static BLXDatabase UseAll(params (byte Type, ushort SubType, int Value, string? Player)[] items) =>
+        new BLXDatabase(ClientRequests.ACTIVATE_ITEMS).AddObjects(
+            NET.RequestActivateItems.ITEMS,
+            items,
+            (entry, item) =>
+            {
+                entry
+                    .Add(NET.RequestActivateItems.item.ITEM_TYPE, item.Type)
+                    .Add(NET.RequestActivateItems.item.ITEM_SUB_TYPE, item.SubType)
+                    .Add(NET.RequestActivateItems.item.ITEM_VALUE, item.Value)
+                    .Add(NET.RequestActivateItems.item.ITEM_RARITY, (byte)0);
+                if (item.Player is { } player)
+                    entry.Add(NET.RequestActivateItems.item.PLAYER_ID, player);
+            }
+        );
+
+    private static List<int> Values(BLXDatabase answer, ushort key) =>
+        [.. answer.GetObjects(key).Select(item => item.GetInt32(NET.ResponseActivateItems.item.ITEM_VALUE) ?? -1)];
+
+    [Fact]
+    public async Task ABatchOfBoostersLiftsTheTeamOnceForEachCardThatIsHeld()
+    {
+        var (server, client, clubId) = await StartAsync();
+        await using var _ = server;
+        using var __ = client;
+        Read(server, world => world.Table<Club>()[clubId].Players.Select(p => p.Energy = 10).ToList());
+
+        var answer = await client.AskAsync(
+            UseAll(
+                (ItemType.BOOSTER, ItemType.Booster.ENERGY, 20, null),
+                (ItemType.BOOSTER, ItemType.Booster.ENERGY, 20, null),
+                // A third one is not held: it is left out and nothing more happens.
+                (ItemType.BOOSTER, ItemType.Booster.ENERGY, 20, null)
+            )
+        );
+
+        Assert.Equal(ResponseCode.SUCCEEDED, answer.GetByte(0));
+        Assert.Equal([20, 20], Values(answer, NET.ResponseActivateItems.SUCCEEDED_ITEMS));
+        Assert.Empty(Values(answer, NET.ResponseActivateItems.FAILED_ITEMS));
+        Assert.InRange(answer.GetByte(NET.ResponseActivateItems.TEAM_PREPARATION_VALUE) ?? 255, 1, 100);
+        Assert.All(Read(server, world => world.Table<Club>()[clubId].Players), p => Assert.Equal(50, p.Energy));
+        Assert.DoesNotContain(
+            Read(server, world => world.Table<ClubInventory>()[clubId].Items),
+            item => item.Type == ItemType.BOOSTER && item.SubType == ItemType.Booster.ENERGY
+        );
+    }
+
+    [Fact]
+    public async Task ABatchOfMedicCardsHealsTheInjuredAndUsesUpACardMeantForAHealthyPlayerAsFailed()
+    {
+        var (server, client, clubId) = await StartAsync();
+        await using var _ = server;
+        using var __ = client;
+        var start = server.Clock.GetUtcNow().UtcDateTime;
+        var (hurt, fit) = Read(
+            server,
+            world =>
+            {
+                var players = world.Table<Club>()[clubId].Players;
+                return (players.First(p => p.IsInjured(start)).Id, players.First(p => !p.IsInjured(start)).Id);
+            }
+        );
+
+        var answer = await client.AskAsync(UseAll((ItemType.MEDIC, 0, 5, hurt), (ItemType.MEDIC, 0, 5, fit)));
+
+        Assert.Equal(ResponseCode.SUCCEEDED, answer.GetByte(0));
+        var healed = Assert.Single(answer.GetObjects(NET.ResponseActivateItems.SUCCEEDED_ITEMS));
+        Assert.Equal(hurt, healed.GetString(NET.ResponseActivateItems.item.PLAYER_ID));
+        var failed = Assert.Single(answer.GetObjects(NET.ResponseActivateItems.FAILED_ITEMS));
+        Assert.Equal(fit, failed.GetString(NET.ResponseActivateItems.item.PLAYER_ID));
+        var now = server.Clock.GetUtcNow().UtcDateTime;
+        Assert.False(Read(server, world => world.Table<Club>()[clubId].FindPlayer(hurt)!.IsInjured(now)));
+        Assert.DoesNotContain(
+            Read(server, world => world.Table<ClubInventory>()[clubId].Items),
+            item => item.Type == ItemType.MEDIC
+        );
+    }
+
+    [Fact]
+    public async Task ABatchWithoutAListIsRefusedAndUsesNothing()
+    {
+        var (server, client, clubId) = await StartAsync();
+        await using var _ = server;
+        using var __ = client;
+        var before = Read(server, world => world.Table<ClubInventory>()[clubId].Items.Sum(item => item.Amount));
+        Assert.Equal(ResponseCode.FAILED, await client.CodeOfAsync(new BLXDatabase(ClientRequests.ACTIVATE_ITEMS)));
+        Assert.Equal(before, Read(server, world => world.Table<ClubInventory>()[clubId].Items.Sum(item => item.Amount)));
+    }
 }
