@@ -1,0 +1,79 @@
+using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Items;
+using Frostvane.LocalServer.Matches;
+using Frostvane.Protocol.Codes;
+
+namespace Frostvane.Journeys.Match;
+
+public class CupBoosterJourneys
+{
+    private static int Held(Game game, ushort booster) =>
+        game.Server.Running.Game.Run(world =>
+            world
+                .Table<ClubInventory>()[game.ClubId!]
+                .Items.Where(item => item.Type == ItemType.BOOSTER && item.SubType == booster)
+                .Sum(item => item.Amount)
+        );
+
+    [Fact]
+    public async Task AfterACupGameOneTapUsesTheListedBoostersAndWithoutAnyItLeadsToTheShop()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        // A tired and downcast team, with energy boosters but no morale booster, plays a cup game soon.
+        var cup = game.Server.Running.Game.Run(world =>
+        {
+            var club = world.Table<Club>()[game.ClubId!];
+            foreach (var player in club.Players)
+                (player.Energy, player.Morale) = (45, 60);
+            world.Table<ClubInventory>()[club.Id].Items.RemoveAll(item =>
+                item.Type == ItemType.BOOSTER && item.SubType == ItemType.Booster.MORALE
+            );
+            return MatchFeature.BookCupGame(
+                world,
+                club.Id,
+                ChallengeType.NORMAL_CHALLENGE_1,
+                TimeSpan.FromMinutes(2),
+                ignoreConflicts: true
+            );
+        });
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        var energyBoosters = Held(game, ItemType.Booster.ENERGY);
+        Assert.True(energyBoosters > 0);
+
+        game.Clock.Advance(cup.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
+        await game.PlayAsync(0.5);
+        for (var left = 320; left > 0 && !game.Shows("MATCH SUMMARY"); left--)
+            await game.PlayAsync(1);
+        await game.WaitForTextAsync("MATCH SUMMARY");
+        await game.WaitUntilAsync(() => game.Stage.Run(() => game.Stage.Root.Subtree().Any(n => n.Name == "BoostENERGY" && n.ActiveInTree)), "the boost cards");
+        await game.PlayAsync(1);
+        // The status cards are the last section of the overview.
+        await game.DragAsync(new System.Numerics.Vector2(0, -1000), new System.Numerics.Vector2(0, 700));
+        await game.PlayAsync(1);
+        await game.DragAsync(new System.Numerics.Vector2(0, -1000), new System.Numerics.Vector2(0, 500));
+        await game.PlayAsync(1);
+        await game.ShotAsync("match/cup-boosters");
+
+        var energyBefore = game.Server.Running.Game.Run(world =>
+            world.Table<Club>()[game.ClubId!].Players.Min(player => player.Energy)
+        );
+        await game.TapAsync("BoostENERGY");
+        await game.WaitUntilAsync(() => Held(game, ItemType.Booster.ENERGY) < energyBoosters, "the boosters used");
+        Assert.Equal(0, Held(game, ItemType.Booster.ENERGY));
+        var energyAfter = game.Server.Running.Game.Run(world =>
+            world.Table<Club>()[game.ClubId!].Players.Min(player => player.Energy)
+        );
+        Assert.True(energyAfter > energyBefore, $"energy {energyBefore} -> {energyAfter}");
+        await game.PlayAsync(1);
+        await game.ShotAsync("match/cup-boosted");
+
+        // No morale booster is held: the card leads to the shop and the summary closes.
+        await game.TapAsync("BoostMORALE");
+        await game.WaitUntilAsync(() => game.ShowsScene("Shop_Portrait"), "the shop");
+        await game.WaitUntilAsync(() => !game.Shows("MATCH SUMMARY"), "the summary to close");
+        await game.PlayAsync(1);
+        await game.ShotAsync("match/cup-to-shop");
+    }
+}
