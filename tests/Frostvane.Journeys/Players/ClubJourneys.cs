@@ -81,7 +81,34 @@ public class ClubJourneys
         await game.TapAsync("club.training_facilities.training_type.team_training_short");
         await game.PlayAsync(2);
         await game.ShotAsync("players/journey-other-club-lines");
+        // Five rows of the club's cards, without energy or morale.
+        var rows = game.Stage.Run(() =>
+            game
+                .Stage.Root.Subtree()
+                .Where(node => node.Name == "TeamLine" && node.ActiveInTree)
+                .Select(row => row.Subtree().Count(node => node.Name == "PlayerCard"))
+                .ToList()
+        );
+        Assert.Equal(5, rows.Count);
+        Assert.All(rows.Take(4), cards => Assert.Equal(5, cards));
+        Assert.InRange(rows[4], 1, 2);
+        Assert.False(game.Shows("ENERGY"));
+        Assert.DoesNotContain(
+            game.Stage.Run(() =>
+                game.Stage.Root.Subtree().Where(node => node.Name == "TeamLines").SelectMany(n => n.Subtree()).ToList()
+            ),
+            node => node.Name is "Energy" or "Morale" && node.ActiveInTree
+        );
+        // A card that is dragged stays in its slot.
         var slot = game.Stage.Root.Subtree().First(node => node.Name == "LineSlot" && node.ActiveInTree);
+        var card = game.Stage.Run(() => slot.Subtree().First(node => node.Name == "PlayerCard"));
+        var next = game.Stage.Root.Subtree().Where(node => node.Name == "LineSlot" && node.ActiveInTree).ElementAt(1);
+        await game.DragAsync(
+            game.Stage.Run(() => slot.Box!.WorldBounds.Centre),
+            game.Stage.Run(() => next.Box!.WorldBounds.Centre)
+        );
+        await game.PlayAsync(1);
+        Assert.True(game.Stage.Run(() => card.Parent is { } parent && parent.IsUnder(slot)), "the card stays");
         await game.TapAsync(slot);
         await WaitForPopupAsync(game);
         Assert.Null(Visible(game, "AnalyzePotential"));

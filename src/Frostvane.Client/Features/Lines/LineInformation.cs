@@ -199,9 +199,17 @@ public sealed class LineInformation : DragDropItem, Engine.Input.IClickHandler
         SetActiveFlag(false);
     }
 
+    /// <summary>Replaces what a tap does, for a card outside the lines screen.</summary>
+    public Action? onClicked { get; set; }
+
     /// <summary>Whether a tap rather than a drag ended on the card.</summary>
     public void OnClick()
     {
+        if (onClicked is { } clicked)
+        {
+            clicked();
+            return;
+        }
         if (LineupRefresher.Instance is { } refresher)
         {
             if (selectEnabled)

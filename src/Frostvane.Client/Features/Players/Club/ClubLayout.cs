@@ -206,53 +206,48 @@ public static class ClubLayout
         );
     }
 
+    // A card of the lines view: the lines screen's card at two thirds of its size, five abreast.
+    private const float LineCardScale = 0.64f;
+    private const int LineRowHeight = 480;
+
     public static TeamLineupContainer Lines()
     {
-        const int lineHeight = 300;
-        var root = new Widget().Sized(Width, 5 * (lineHeight + Theme.Gap)).Named("TeamLines");
-        var lines = new List<(TranslationLabel, List<(Label, TranslationLabel, Button)>)>();
+        var root = new Widget().Sized(Width, 5 * (LineRowHeight + Theme.Gap)).Named("TeamLines");
+        var lines = new List<LineupItem>();
         for (var l = 0; l < 5; l++)
         {
-            var card = root.Add(
+            var row = root.Add(
                 Theme
-                    .Card(lineHeight)
-                    .Sized(Width, lineHeight)
+                    .Card(LineRowHeight, BLXColor.DarkBlue)
+                    .Sized(Width, LineRowHeight)
+                    .With(card => card.Gradient = new(BLXColor.SemiDarkBlue, BLXColor.DarkBlue))
                     .CentreX()
-                    .Top(l * (lineHeight + Theme.Gap))
+                    .Top(l * (LineRowHeight + Theme.Gap))
                     .Named("TeamLine")
             );
             var title = PlayersLayout.Key(
-                card.Node,
-                Theme.Heading("", Theme.Ink).Left(50).Top(30).UpperCase(),
+                row.Node,
+                Theme.Heading("", Colour.White).Left(40).Top(24).UpperCase(),
                 "team.line"
             );
-            var slots = new List<(Label, TranslationLabel, Button)>();
-            var count = l == 4 ? 2 : 5;
+            var type = TeamLineupContainer.ShownLines[l];
+            var count = type == State.Model.Lineups.LineupHandler.LineupType.GOAL ? 2 : 5;
+            var slots = new List<Features.Lines.PlayerCardSlot>();
             for (var s = 0; s < count; s++)
             {
-                var cell = card.Add(
-                    Theme
-                        .Shape(BLXColor.LightGray, 24)
-                        .Sized((Width - 100) / 5 - 16, 170)
-                        .Left(50 + s * ((Width - 100) / 5))
-                        .Bottom(30)
+                var holder = row.Add(
+                    new Widget()
+                        .Sized(Cards.CardLayout.Width, Cards.CardLayout.Height)
+                        .CentreX((int)((s - (count - 1) / 2f) * (Width / 5)))
+                        .Bottom(30 - (int)(Cards.CardLayout.Height * (1 - LineCardScale) / 2))
                         .Named("LineSlot")
                 );
-                var position = PlayersLayout.Key(cell.Node, Theme.Caption("", BLXColor.Blue).CentreX().Top(24), "");
-                var name = cell.Add(
-                    Theme
-                        .Small("", Theme.Ink)
-                        .FillWidth(8)
-                        .Bottom(30)
-                        .Aligned(TextAlignment.Center)
-                        .With(n => n.MaxLines = 2)
-                );
-                var button = cell.Attach(new Button());
-                slots.Add((name, position, button));
+                holder.Node.LocalScale = new System.Numerics.Vector2(LineCardScale);
+                slots.Add(Features.Lines.LinesScreenLayout.Slot(holder.Node, tiny: false));
             }
-            lines.Add((title, slots));
+            lines.Add(row.Attach(new LineupItem { lineLabel = title, currentLineupSlots = slots }));
         }
-        return root.Attach(new TeamLineupContainer { lines = lines });
+        return root.Attach(new TeamLineupContainer { playerArchetype = Features.Lines.LinesScreenLayout.Card, Lines = lines });
     }
 
     public static EditJersey JerseyEditor()

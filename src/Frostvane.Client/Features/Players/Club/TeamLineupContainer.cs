@@ -1,14 +1,23 @@
+using System.Globalization;
+using Frostvane.Client.Features.Lines;
 using Frostvane.Client.Features.Players.Information;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Widgets;
 using Frostvane.State.Model.Players;
 using Frostvane.State.Model.Teams;
 using static Frostvane.State.Model.Lineups.LineupHandler;
 
 namespace Frostvane.Client.Features.Players.Club;
 
-/// <summary>A club's lines, read only: each line's players by position; a tap opens the player.</summary>
+/// <summary>One line of a club's lines view: its title and a slot per position.</summary>
+public sealed class LineupItem : Component
+{
+    public required TranslationLabel lineLabel { get; init; }
+    public required List<PlayerCardSlot> currentLineupSlots { get; init; }
+    public List<LineInformation?> currentPlayerCards { get; } = [];
+}
+
+/// <summary>A club's lines, read only: a row of cards per line and the goalies; a tap opens the player.</summary>
 public sealed class TeamLineupContainer : Component
 {
     public static readonly LineupType[] ShownLines =
@@ -20,41 +29,51 @@ public sealed class TeamLineupContainer : Component
         LineupType.GOAL,
     ];
 
-    public required List<(
-        TranslationLabel Title,
-        List<(Label Name, TranslationLabel Position, Button Button)> Slots
-    )> lines { get; init; }
+    public required Func<Node, LineInformation> playerArchetype { get; init; }
+    public required List<LineupItem> Lines { get; init; }
 
     public TeamData? team;
 
-    public void SetupLines(TeamData shown, bool ownTeam)
+    public void SetupLines(TeamData shown, bool isUserTeam)
     {
-        _ = ownTeam;
         team = shown;
         var handler = shown.LineupHandler;
-        foreach (var (index, type) in ShownLines.Index())
+        for (var row = 0; row < Math.Min(Lines.Count, ShownLines.Length); row++)
         {
-            var (title, slots) = lines[index];
-            title.SetKey(type == LineupType.GOAL ? "team.lineups.goalkeepers" : "team.line");
-            title.SetDynamicValue("number", (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var (item, type) = (Lines[row], ShownLines[row]);
+            item.lineLabel.SetKey(type == LineupType.GOAL ? "team.lineups.goalkeepers" : "team.line");
+            item.lineLabel.SetDynamicValue("number", (row + 1).ToString(CultureInfo.InvariantCulture));
             var players = handler.GetPlayersInLineup(type, shown.Players);
-            var lineList = players;
-            for (var s = 0; s < slots.Count; s++)
+            var ids = handler.GetLineupIDs(type);
+            item.currentPlayerCards.Clear();
+            for (var j = 0; j < item.currentLineupSlots.Count; j++)
             {
-                var (name, position, button) = slots[s];
-                var player = s < players.Count ? players[s] : null;
-                button.Node.SetActive(s < players.Count);
-                name.Text = player is null ? "-" : PersonName(player);
-                position.SetKey(player is null ? "" : TypeToStringUtility.PositionShortString(player.Position));
-                button.Clicks.Clear();
-                if (player is not null)
-                {
-                    var at = s;
-                    button.Clicks.Add(() => PlayerInfoCreator.OpenPlayerInfo(player, shown, at, lineList));
-                }
+                var slot = item.currentLineupSlots[j];
+                slot.currentPlayer?.Node.Destroy();
+                slot.SetPlayer(null);
+                var player = j < players.Count ? players[j] : null;
+                var card = player is null ? null : Card(slot, player, shown, isUserTeam, j);
+                item.currentPlayerCards.Add(card);
+                slot.SetPositionLabel(type, j);
+                slot.SetLineupID(j < ids.Count ? ids[j] : -1);
+                var faceoff = shown.Tactics.Faceoffs.Contains(slot.lineupID);
+                slot.EnableFaceoffIcon(faceoff);
+                card?.EnableFaceoffIcon(faceoff);
             }
         }
     }
 
-    private static string PersonName(PlayerData player) => player.ShortName;
+    private LineInformation Card(PlayerCardSlot slot, PlayerData player, TeamData shown, bool isUserTeam, int index)
+    {
+        var card = playerArchetype(slot.Node);
+        // The card keeps the club, so it wears its jersey and cannot be dragged or picked.
+        card.team = shown;
+        card.EnableDrag(false);
+        card.EnableSelect(false);
+        card.SetPlayer(player, isUserTeam, index);
+        card.onClicked = () => PlayerInfoCreator.OpenPlayerInfo(player, shown, 0, [player]);
+        card.currentSlot = slot;
+        slot.SetPlayer(card);
+        return card;
+    }
 }
