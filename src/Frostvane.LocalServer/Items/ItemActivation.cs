@@ -1,10 +1,10 @@
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Requests;
+using BatchKey = Frostvane.Protocol.Identifiers.NET.RequestActivateItems;
+using BatchUsedKey = Frostvane.Protocol.Identifiers.NET.ResponseActivateItems;
 using Key = Frostvane.Protocol.Identifiers.NET.RequestActivateItem;
 using PlayerKey = Frostvane.Protocol.Identifiers.NET.ResponseActivateItem.Player;
 using UsedKey = Frostvane.Protocol.Identifiers.NET.ResponseActivateItem;
-using BatchKey = Frostvane.Protocol.Identifiers.NET.RequestActivateItems;
-using BatchUsedKey = Frostvane.Protocol.Identifiers.NET.ResponseActivateItems;
 
 namespace Frostvane.LocalServer.Items;
 

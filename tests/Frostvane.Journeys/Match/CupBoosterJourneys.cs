@@ -26,9 +26,9 @@ public class CupBoosterJourneys
             var club = world.Table<Club>()[game.ClubId!];
             foreach (var player in club.Players)
                 (player.Energy, player.Morale) = (45, 60);
-            world.Table<ClubInventory>()[club.Id].Items.RemoveAll(item =>
-                item.Type == ItemType.BOOSTER && item.SubType == ItemType.Booster.MORALE
-            );
+            world
+                .Table<ClubInventory>()[club.Id]
+                .Items.RemoveAll(item => item.Type == ItemType.BOOSTER && item.SubType == ItemType.Booster.MORALE);
             return MatchFeature.BookCupGame(
                 world,
                 club.Id,
@@ -47,7 +47,10 @@ public class CupBoosterJourneys
         for (var left = 320; left > 0 && !game.Shows("MATCH SUMMARY"); left--)
             await game.PlayAsync(1);
         await game.WaitForTextAsync("MATCH SUMMARY");
-        await game.WaitUntilAsync(() => game.Stage.Run(() => game.Stage.Root.Subtree().Any(n => n.Name == "BoostENERGY" && n.ActiveInTree)), "the boost cards");
+        await game.WaitUntilAsync(
+            () => game.Stage.Run(() => game.Stage.Root.Subtree().Any(n => n.Name == "BoostENERGY" && n.ActiveInTree)),
+            "the boost cards"
+        );
         await game.PlayAsync(1);
         // The status cards are the last section of the overview.
         await game.DragAsync(new System.Numerics.Vector2(0, -1000), new System.Numerics.Vector2(0, 700));

@@ -235,6 +235,9 @@ public class ItemTests
         using var __ = client;
         var before = Read(server, world => world.Table<ClubInventory>()[clubId].Items.Sum(item => item.Amount));
         Assert.Equal(ResponseCode.FAILED, await client.CodeOfAsync(new BLXDatabase(ClientRequests.ACTIVATE_ITEMS)));
-        Assert.Equal(before, Read(server, world => world.Table<ClubInventory>()[clubId].Items.Sum(item => item.Amount)));
+        Assert.Equal(
+            before,
+            Read(server, world => world.Table<ClubInventory>()[clubId].Items.Sum(item => item.Amount))
+        );
     }
 }

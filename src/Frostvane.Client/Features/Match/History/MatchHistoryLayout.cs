@@ -22,7 +22,9 @@ public static class MatchHistoryLayout
         var root = new Widget { Touchable = true }
             .Sized(width, Pitch)
             .Named("HistoryRow");
-        var card = root.Add(Theme.Card(RowHeight).Sized(Math.Min(width, Stage.Width - 2 * Theme.Margin), RowHeight).CentreX().Top());
+        var card = root.Add(
+            Theme.Card(RowHeight).Sized(Math.Min(width, Stage.Width - 2 * Theme.Margin), RowHeight).CentreX().Top()
+        );
         var square = card.Add(Theme.Shape(BLXColor.Green, 24).Sized(200, 150).Left(30).CentreY().Named("Result"));
         var result = square.Add(Theme.Text("", 50, FontFace.Black, Colour.White).Centre().UpperCase().Named("Score"));
         result.MaxLines = 1;

@@ -247,7 +247,9 @@ public static class ClubLayout
             }
             lines.Add(row.Attach(new LineupItem { lineLabel = title, currentLineupSlots = slots }));
         }
-        return root.Attach(new TeamLineupContainer { playerArchetype = Features.Lines.LinesScreenLayout.Card, Lines = lines });
+        return root.Attach(
+            new TeamLineupContainer { playerArchetype = Features.Lines.LinesScreenLayout.Card, Lines = lines }
+        );
     }
 
     public static EditJersey JerseyEditor()
