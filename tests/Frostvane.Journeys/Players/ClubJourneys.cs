@@ -126,7 +126,10 @@ public class ClubJourneys
         await game.PlayAsync(1);
         // The club's history introduces itself the first time.
         if (game.Shows("YOUR CLUB'S STORY"))
+        {
+            await game.ShotAsync("players/journey-club-introduction");
             await game.TapAsync("OK");
+        }
         await game.WaitUntilAsync(() => Visible(game, "ClubName") is not null, "the club popup");
         await game.PlayAsync(1);
     }

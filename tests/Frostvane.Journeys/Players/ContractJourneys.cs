@@ -55,7 +55,12 @@ public class ContractJourneys
             {
                 await game.WaitForTextAsync("Your offer was far too low. He wants a much better salary.");
                 if (offer == 1)
+                {
+                    // The coach's bar slides in above the popup that sent the offer.
+                    await game.PlayAsync(0.6);
+                    Assert.True(Depth(game, "NotificationBar") > Depth(game, "Popup_Screen_Portrait"));
                     await game.ShotAsync("players/journey-offer-rejected");
+                }
             }
         }
         await game.WaitForTextAsync("TALKS ARE OVER");
@@ -124,6 +129,13 @@ public class ContractJourneys
             var player = club.Players.First(p => p.Id == nameOrId || $"{p.FirstName} {p.LastName}" == nameOrId);
             return (player.Id, player.ContractEnd, club.Wallet.Cash);
         });
+
+    private static int Depth(Game game, string name) =>
+        game
+            .Stage.Root.Subtree(includeInactive: true)
+            .Select(node => node.Name == name ? node.Box as Frostvane.Engine.Widgets.Panel : null)
+            .First(panel => panel is not null)!
+            .Depth;
 
     private static string NameInSlot(Game game, string slot) =>
         Visible(game, slot)

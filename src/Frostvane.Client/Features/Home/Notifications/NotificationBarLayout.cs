@@ -13,8 +13,11 @@ namespace Frostvane.Client.Features.Home.Notifications;
 /// <summary>The coach's message strip: a white card under the top bar with the coach's face and one line of text.</summary>
 public static class NotificationBarLayout
 {
-    /// <summary>Above the screens and the bars, below the panels of the overlay.</summary>
-    public const int Depth = 1500;
+    /// <summary>
+    /// Above the screens, the bars and the overlay's sheet, whose pages send the requests that the coach answers
+    /// (a refused offer); below the separate panels and the dialogs.
+    /// </summary>
+    public const int Depth = 4000;
 
     public const int Height = 240;
 

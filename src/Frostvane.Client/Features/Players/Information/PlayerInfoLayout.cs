@@ -272,11 +272,12 @@ public static class PlayerInfoLayout
             Theme.Heading("", BLXColor.Blue).Right(50).Top(50),
             "general.player_information.analysis.potential"
         );
-        var unknown = card.Add(new Widget().Left(50).Top(130).Sized(620, 70).Named("UnknownPotential"));
-        unknown.Add(Theme.Icon(MaterialIconKind.HelpCircle, 60, Theme.MutedInk).Left().CentreY());
+        // Below the title with room to breathe; the text stands right beside its icon.
+        var unknown = card.Add(new Widget().FillWidth(50).Top(140).High(60).Named("UnknownPotential"));
+        unknown.Add(Theme.Icon(MaterialIconKind.HelpCircle, 54, Theme.MutedInk).Left().CentreY());
         PlayersLayout.Key(
             unknown.Node,
-            Theme.Caption("", Theme.MutedInk).Right().CentreY(),
+            Theme.Caption("", Theme.MutedInk).Left(74).CentreY(),
             "general.player_information.analysis.unknown"
         );
         PlayersLayout.Key(

@@ -21,6 +21,9 @@ public sealed class PlayerInformationTop : Component
     public const int STANDARD_HEIGHT = 700;
     public const int INJURED_HEIGHT = 950;
 
+    /// <summary>The room between the jersey number and the name.</summary>
+    public const int NameGap = 24;
+
     public required PlayerDisplayer playerDisplayer { get; init; }
     public required Label starLabel { get; init; }
     public required Sprite playerNationality { get; init; }
@@ -63,6 +66,9 @@ public sealed class PlayerInformationTop : Component
             shown.JerseyNumber == 0 ? "-" : shown.JerseyNumber.ToString(CultureInfo.InvariantCulture) + ".";
         playerNationality.SpriteName = RegionUtilities.GetFlagFromNationality(shown.Nationality);
         nameLabel.Text = shown.Name;
+        // The name follows the number at one space, however wide the number is.
+        nameLabel.LeftAnchor.Absolute =
+            numberLabel.LeftAnchor.Absolute + (int)MathF.Ceiling(numberLabel.PrintedSize.X) + NameGap;
         positionLabel.SetKey(TypeToStringUtility.PositionShortString(shown.Position));
         var title = DataCollection.TeamManager.IsMyTeam(team.TeamGUID)
             ? LineInformation.LeaderTitle(shown.PlayerGUID)
