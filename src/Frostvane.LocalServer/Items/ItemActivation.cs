@@ -94,6 +94,11 @@ internal static class ItemActivation
             Shop.ShopFeature.Activate(request);
             return;
         }
+        if (type == ItemType.SPECIAL_SKILL_CARD)
+        {
+            Players.SpecialSkillCards.Activate(request);
+            return;
+        }
         var subType = message.GetUInt16(Key.ITEM_SUB_TYPE) ?? 0;
         var value = message.GetInt32(Key.ITEM_VALUE) ?? throw Refusal.Malformed();
         var rarity = message.GetByte(Key.ITEM_RARITY) ?? 0;

@@ -1,5 +1,7 @@
 using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Items;
 using Frostvane.LocalServer.Requests;
+using Frostvane.LocalServer.Shop;
 using Frostvane.Protocol.Rules;
 using ClaimAnswer = Frostvane.Protocol.Identifiers.NET.ResponseActivateSpecialSkill;
 using CoinAnswer = Frostvane.Protocol.Identifiers.NET.ResponseCoinPlayerPotentialAnalyze;
@@ -139,9 +141,14 @@ internal static class AnalysisRoutes
             slot.IsActive = true;
         }
 
+        // The analysis pack goes into the inventory even when it is full: the claim cannot be had again.
+        var cards = SpecialSkillCards.AnalysisPack(player, index == 0, world.Random);
+        var inventory = ItemFeature.Of(world, request.ClubId);
+        foreach (var card in cards)
+            inventory.Add(card.Type, card.SubType, (int)card.Value, card.Rarity);
+
         var answer = request.Answer.Add(ClaimAnswer.PLAYER_ID, player.Id);
         PlayerWire.Slots(answer, ClaimAnswer.SPECIAL_SKILL_SLOTS, player);
-        // TODO(shop): the cards of the analysis pack (58) as reward items, put into the inventory.
-        answer.AddObjects(ClaimAnswer.REWARD_ITEMS, Array.Empty<int>(), (_, _) => { });
+        answer.AddObjects(ClaimAnswer.REWARD_ITEMS, cards, ShopWire.Item);
     }
 }

@@ -38,6 +38,7 @@ public sealed record SponsorBalance(
 
 /// <summary>A kind of card pack: how it looks, what it costs and what it promises.</summary>
 /// <param name="OfferDays">How long a special offer lasts from the club's founding.</param>
+/// <param name="Guaranteed">The cards that the preview promises, beyond the counts.</param>
 public sealed record PackKind(
     ushort Id,
     string Name,
@@ -53,8 +54,12 @@ public sealed record PackKind(
     int CashMax,
     byte OfferValue,
     bool Multiple,
-    int OfferDays
+    int OfferDays,
+    GuaranteedItem[]? Guaranteed = null
 );
+
+/// <summary>A card that every pack of a kind holds, as its preview names it.</summary>
+public sealed record GuaranteedItem(byte Type, ushort SubType, int Value, ushort Amount);
 
 /// <summary>One deal of the pool: an item and what it costs.</summary>
 public sealed record DealKind(

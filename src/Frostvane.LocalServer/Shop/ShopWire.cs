@@ -49,6 +49,21 @@ internal static class ShopWire
                         .Add(PreviewKey.CASH_MIN, kind.CashMin)
                         .Add(PreviewKey.CASH_MAX, kind.CashMax)
                         .Add(PreviewKey.OFFER_VALUE, kind.OfferValue)
+                        .AddObjects(
+                            PreviewKey.GUARANTEED_ITEMS,
+                            kind.Guaranteed ?? [],
+                            (element, card) =>
+                                Item(
+                                    element,
+                                    new StoredItem
+                                    {
+                                        Type = card.Type,
+                                        SubType = card.SubType,
+                                        Value = card.Value,
+                                        Amount = card.Amount,
+                                    }
+                                )
+                        )
             );
 
     public static void ItemReward(IBLXContainer target, StoredItem item, IReadOnlyList<StoredItem> contents) =>

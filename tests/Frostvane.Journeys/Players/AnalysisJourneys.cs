@@ -1,7 +1,9 @@
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Journeys.Harness;
+using Frostvane.Journeys.Shop;
 using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Items;
 using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 using static Frostvane.Journeys.Players.PlayerJourneys;
@@ -59,27 +61,92 @@ public class AnalysisJourneys
         }
         await game.WaitForTextAsync("Claim special skill");
         await game.ShotAsync("players/journey-analysis-complete");
-        await game.TapAsync("Claim special skill");
-        await game.WaitForTextAsync("CLAIM");
-        await game.PlayAsync(1);
-        await game.ShotAsync("players/journey-special-skills");
 
-        var slots = game.Server.Running.Game.Run(world =>
-            world.Table<Club>()[game.ClubId!].FindPlayer(second.Id)!.SpecialSkills.Count
-        );
-        Assert.Equal(3, slots);
+        // The claim gives his first special skill and opens the analysis pack: a card that fits him and one that
+        // raises a skill.
+        await game.TapAsync("Claim special skill");
+        await OpenPackAsync(game, "players/journey-analysis-pack");
+        Assert.Equal(2, SkillCards(game).Count);
+        ShopPlay.AssertBooked(game);
+        await ReopenAsync(game, second.Short);
+        await game.ShotAsync("players/journey-special-skills");
+        Assert.Equal(3, Slots(game, second.Id).Count);
+
+        // The second slot is claimed, and the card from the pack is assigned to it.
         await game.TapAsync("CLAIM");
-        await game.WaitForTextAsync("Assign");
+        await OpenPackAsync(game, null);
+        await ReopenAsync(game, second.Short);
+        var skillCards = SkillCards(game).Where(card => card.SubType != 0).Select(card => (card.SubType, card.Value));
         await game.TapAsync("Assign");
-        await game.WaitForTextAsync("You have no card that fits.");
-        await game.ShotAsync("players/journey-assign-special-skill");
-        await game.TapAsync("CANCEL");
+        await game.WaitForTextAsync("ASSIGN A SPECIAL SKILL");
         await game.PlayAsync(1);
+        await game.ShotAsync("players/journey-assign-special-skill");
+        await TapInDialogAsync(game, "ASSIGN");
+        await game.WaitUntilAsync(() => Slots(game, second.Id)[1].Type != 0, "the assigned special skill");
+        await game.WaitUntilAsync(() => !game.Shows("ASSIGN A SPECIAL SKILL"), "the card dialog to close");
+        await game.PlayAsync(1);
+        await game.ShotAsync("players/journey-assigned-special-skill");
+        var assigned = Slots(game, second.Id)[1];
+        Assert.Contains(((ushort)assigned.Type, (int)assigned.Value), skillCards);
+        ShopPlay.AssertBooked(game);
+
+        // The upgrade card raises his first special skill.
+        var firstSkill = Slots(game, second.Id)[0];
+        var upgrade = SkillCards(game).Single(card => card.SubType == 0);
         var filled = game.Stage.Root.Subtree().First(node => node.Name == "SpecialSkillSlot" && node.ActiveInTree);
         await game.TapAsync(filled);
         await game.WaitForTextAsync("SKILL INCREASE");
+        await game.PlayAsync(1);
         await game.ShotAsync("players/journey-upgrade-special-skill");
+        await TapInDialogAsync(game, "UPGRADE");
+        await game.WaitUntilAsync(() => Slots(game, second.Id)[0].Value == upgrade.Value, "the upgraded special skill");
+        Assert.Equal(firstSkill.Type, Slots(game, second.Id)[0].Type);
+        Assert.DoesNotContain(SkillCards(game), card => card.SubType == 0);
+        await game.PlayAsync(1);
+        await game.ShotAsync("players/journey-upgraded-special-skill");
+        ShopPlay.AssertBooked(game);
     }
+
+    /// <summary>Taps through a pack that has just opened, to its summary, and closes it.</summary>
+    private static async Task OpenPackAsync(Game game, string? shot)
+    {
+        await game.WaitForTextAsync("TAP TO OPEN");
+        if (shot is not null)
+            await game.ShotAsync(shot);
+        await game.TapAsync("CaseTexture");
+        await game.PlayAsync(1.5);
+        for (var taps = 0; taps < 6 && !game.Shows("YOU RECEIVED"); taps++)
+        {
+            await game.TapAsync("CardStack");
+            await game.PlayAsync(1);
+        }
+        await game.WaitForTextAsync("YOU RECEIVED");
+        await game.PlayAsync(1.5);
+        if (shot is not null)
+            await game.ShotAsync(shot + "-summary");
+        await game.TapAsync("Close");
+        await game.PlayAsync(1);
+    }
+
+    private static async Task ReopenAsync(Game game, string player)
+    {
+        await game.TapAsync(player);
+        await WaitForPopupAsync(game);
+        await game.PlayAsync(1);
+    }
+
+    private static List<SpecialSkillSlot> Slots(Game game, string playerId) =>
+        game.Server.Running.Game.Run(world =>
+            world.Table<Club>()[game.ClubId!].FindPlayer(playerId)!.SpecialSkills.ToList()
+        );
+
+    private static List<HeldItem> SkillCards(Game game) =>
+        game.Server.Running.Game.Run(world =>
+            ShopPlay
+                .Inventory(world, game.ClubId!)
+                .Items.Where(item => item.Type == ItemType.SPECIAL_SKILL_CARD && item.Amount > 0)
+                .ToList()
+        );
 
     private static long Coins(Game game) =>
         game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Wallet.Coins);

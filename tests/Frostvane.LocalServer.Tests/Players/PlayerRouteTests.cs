@@ -153,6 +153,15 @@ public class PlayerRouteTests
 
         var claimed = await client.AskAsync(Claim(first));
         Assert.Equal(ResponseCode.SUCCEEDED, claimed.GetByte(0));
+        // The analysis pack: a skill card that fits him and an upgrade card, also in the stored inventory.
+        var rewards = claimed
+            .GetObjects(NET.ResponseActivateSpecialSkill.REWARD_ITEMS)
+            .Select(item => (item.GetByte(NET.wItems.ITEM_TYPE), item.GetUInt16(NET.wItems.ITEM_SUB_TYPE)))
+            .ToList();
+        Assert.Equal(2, rewards.Count);
+        Assert.All(rewards, item => Assert.Equal(ItemType.SPECIAL_SKILL_CARD, item.Item1));
+        Assert.Equal(1, rewards.Count(item => item.Item2 == 0));
+        Assert.Equal(2, SkillCards(server, clubId).Count);
         var player = server.Running.Game.Run(world => world.Table<Club>()[clubId].FindPlayer(first)!);
         Assert.Equal(PlayerAnalysis.PlayerSkillCount, player.Study.Revealed);
         Assert.NotEqual(0, player.SpecialSkills[0].Type);
@@ -163,8 +172,80 @@ public class PlayerRouteTests
             Claim(first).Add(NET.RequestActivateSpecialSkill.SKILL_INDEX, (byte)1)
         );
         Assert.Equal(ResponseCode.SUCCEEDED, secondSlot);
+        Assert.Equal(3, SkillCards(server, clubId).Sum(card => card.Amount));
         Assert.Equal(1000 - 5 * 30, server.Running.Game.Run(world => world.Table<Club>()[clubId].Wallet.Coins));
     }
+
+    // A centre with a sharp shooter of 20, an open slot and a locked one; he holds the cards of the cases below.
+    [Theory]
+    [InlineData(1, 129, 30, ResponseCode.SUCCEEDED)]
+    [InlineData(1, 142, 30, ResponseCode.FAILED)] // a goalie's skill
+    [InlineData(1, 128, 30, ResponseCode.FAILED)] // the skill he has already
+    [InlineData(2, 129, 30, ResponseCode.FAILED)] // a locked slot
+    [InlineData(0, 129, 30, ResponseCode.FAILED)] // a filled slot takes no skill card
+    [InlineData(0, 0, 55, ResponseCode.SUCCEEDED)]
+    [InlineData(0, 0, 15, ResponseCode.FAILED)] // weaker than the skill
+    [InlineData(1, 0, 55, ResponseCode.FAILED)] // an empty slot has nothing to raise
+    [InlineData(1, 133, 30, ResponseCode.FAILED)] // a card he does not hold
+    public async Task ASpecialSkillCardFillsAnOpenSlotOrRaisesAFilledOne(int slot, int skill, int value, byte code)
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        var clubId = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
+        var id = server.Running.Game.Run(world =>
+        {
+            var player = world.Table<Club>()[clubId].Squad.First(p => p.Position == PlayerPosition.CENTER);
+            player.SpecialSkills.Clear();
+            player.SpecialSkills.Add(new SpecialSkillSlot { Type = 128, Value = 20 });
+            player.SpecialSkills.Add(new SpecialSkillSlot { IsActive = true });
+            player.SpecialSkills.Add(new SpecialSkillSlot { IsActive = false, UnlockLevel = 60 });
+            var inventory = LocalServer.Items.ItemFeature.Of(world, clubId);
+            foreach (var (type, strength) in new[] { (129, 30), (142, 30), (128, 30), (0, 55), (0, 15) })
+                inventory.Add(ItemType.SPECIAL_SKILL_CARD, (ushort)type, strength, SpecialSkillCards.Rarity(strength));
+            return player.Id;
+        });
+        var before = server.Running.Game.Run(world => SlotsOf(world, clubId, id));
+
+        var answer = await client.AskAsync(
+            new BLXDatabase(ClientRequests.ACTIVATE_ITEM)
+                .Add(NET.RequestActivateItem.ITEM_TYPE, ItemType.SPECIAL_SKILL_CARD)
+                .Add(NET.RequestActivateItem.ITEM_SUB_TYPE, (ushort)skill)
+                .Add(NET.RequestActivateItem.ITEM_VALUE, value)
+                .Add(NET.RequestActivateItem.ITEM_RARITY, SpecialSkillCards.Rarity(value))
+                .Add(NET.RequestActivateItem.TARGET_IDENTIFIER, id)
+                .Add(NET.RequestActivateItem.TARGET_IDENTIFIER_2, (byte)slot)
+        );
+
+        Assert.Equal(code, answer.GetByte(0));
+        var after = server.Running.Game.Run(world => SlotsOf(world, clubId, id));
+        var held = SkillCards(server, clubId).Any(card => card.SubType == skill && card.Value == value);
+        if (code != ResponseCode.SUCCEEDED)
+        {
+            // A refused card stays in the inventory and changes no slot.
+            Assert.Equal(before, after);
+            Assert.Equal(skill != 133, held);
+            return;
+        }
+        Assert.False(held);
+        Assert.Equal(skill == 0 ? (byte)128 : (byte)skill, after[slot].Type);
+        Assert.Equal(value, after[slot].Value);
+        Assert.Equal(id, answer.GetString(NET.ResponseActivateItem.TARGETS));
+        Assert.Equal(3, answer.GetObject(NET.ResponseActivateItem.ITEM_DATA)!.GetObjects(5).Count());
+    }
+
+    private static List<(byte Type, byte Value)> SlotsOf(
+        LocalServer.Worlds.World world,
+        string clubId,
+        string playerId
+    ) => [.. world.Table<Club>()[clubId].FindPlayer(playerId)!.SpecialSkills.Select(slot => (slot.Type, slot.Value))];
+
+    private static List<LocalServer.Items.HeldItem> SkillCards(TestServer server, string clubId) =>
+        server.Running.Game.Run(world =>
+            LocalServer
+                .Items.ItemFeature.Of(world, clubId)
+                .Items.Where(item => item.Type == ItemType.SPECIAL_SKILL_CARD)
+                .ToList()
+        );
 
     [Theory]
     [InlineData("Harbour Owls", ResponseCode.SUCCEEDED)]

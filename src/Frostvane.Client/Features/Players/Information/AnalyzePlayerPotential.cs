@@ -39,7 +39,7 @@ public sealed class AnalyzePlayerPotential : Component
     public required Node timerContainer { get; init; }
     public required Label timerLabel { get; init; }
     public required ProgressBar progressBar { get; init; }
-    public required Label cardPack { get; init; }
+    public required Shop.Tiles.CardPack cardPack { get; init; }
     public required Node unknownPotential { get; init; }
 
     public Action? playerInfoRefreshCallback;
@@ -62,8 +62,7 @@ public sealed class AnalyzePlayerPotential : Component
         ReportPlayerAnalysisScreenInactive();
         currentPlayer = player;
         packData = DataCollection.Shop.Packs.GetValueOrDefault((ushort)AnalysisPackID);
-        // TODO(shop): the pack tile shows the analysis pack as a preview without its puck cost (CardPack.SetCardPack).
-        cardPack.Text = Translate("general.player_information.analysis.reward");
+        cardPack.SetCardPack(packData, true, false);
 
         fullyAnalyzed = player.PlayerAnalysis.AnalyzedSkills.Count == player.Skills.Count && player.Skills.Count > 0;
         var analysis = player.PlayerAnalysis;
@@ -170,6 +169,13 @@ public sealed class AnalyzePlayerPotential : Component
         );
     }
 
+    /// <summary>A tap on the pack tile shows what the pack holds, with nothing to buy.</summary>
+    public void ShowPackPreview()
+    {
+        if (packData is not null)
+            PopupManager.ConfirmCardDialog(null, packData, true, false);
+    }
+
     /// <summary>The claim button: the first special skill of a fully analysed player.</summary>
     public void ActivateSpecialSkill()
     {
@@ -212,8 +218,6 @@ public sealed class AnalyzePlayerPotential : Component
     protected override void OnDestroy() => ReportPlayerAnalysisScreenInactive();
 
     private static string CostText(DateTime end) => $"(/BIGCOIN){GetFinishAnalysisCost(end)}";
-
-    private static string Translate(string key) => Translation.Instance?.GetString(key) ?? key;
 
     private static Activity Activity(PlayerData player) =>
         new("analysisActive", new Property("playerID", player.PlayerGUID));

@@ -308,9 +308,7 @@ public static class PlayerInfoLayout
             Theme.Button("", ButtonStyle.Main, 620, 140).Left(50).Bottom(40).Named("ClaimSpecialSkill")
         );
         claim.Caption.Node.Attach(new TranslationLabel("general.player_information.analysis.claim"));
-        var pack = card.Add(new Widget().Right(50).Bottom(40).Sized(460, 140).Named("AnalysisPack"));
-        pack.Add(Theme.RoundIcon(MaterialIconKind.CardsPlaying, BLXColor.TopGradientPink, 120).Left().CentreY());
-        var packLabel = pack.Add(Theme.Small("", CardInk).Left(140).Right().CentreY().With(l => l.MaxLines = 2));
+        var pack = AnalysisPackTile(card.Node);
 
         var section = card.Attach(
             new AnalyzePlayerPotential
@@ -324,12 +322,48 @@ public static class PlayerInfoLayout
                 timerContainer = timer.Node,
                 timerLabel = timerLabel,
                 progressBar = bar,
-                cardPack = packLabel,
+                cardPack = pack,
                 unknownPotential = unknown.Node,
             }
         );
         claim.Clicks.Add(section.ActivateSpecialSkill);
+        pack.Node.Attach(new Button()).Clicks.Add(section.ShowPackPreview);
         return section;
+    }
+
+    /// <summary>The reward of a full analysis: the pack's picture, its name and what it holds; its price is not shown.</summary>
+    private static Shop.Tiles.CardPack AnalysisPackTile(Node parent)
+    {
+        var tile = parent.Add(new Widget().Right(50).Bottom(40).Sized(460, 150).Named("AnalysisPack"));
+        tile.Touchable = true;
+        var picture = tile.Add(
+            new Sprite { Fit = PictureFit.Contain }
+                .Sized(110, 150)
+                .Left()
+                .CentreY()
+                .Named("AnalysisPackPicture")
+        );
+        var caption = PlayersLayout.Key(
+            tile.Node,
+            Theme.Small("", Theme.MutedInk).Left(130).Right().Top(4).With(l => l.MaxLines = 1),
+            "general.player_information.analysis.reward"
+        );
+        _ = caption;
+        var name = tile.Add(
+            Theme.Heading("", CardInk).Left(130).Right().CentreY().With(l => l.MaxLines = 1).Named("AnalysisPackName")
+        );
+        var count = tile.Add(Theme.Small("", CardInk).Left(130).Right().Bottom(4).With(l => l.MaxLines = 1));
+        var cost = tile.Add(Theme.Small("").Hidden());
+        return tile.Attach(
+            new Shop.Tiles.CardPack
+            {
+                cardPackTexture = picture,
+                nameLabel = name,
+                numberOfCardsLabel = count,
+                costLabel = cost,
+                textColour = CardInk,
+            }
+        );
     }
 
     public static TraitsWidget Traits()

@@ -11,6 +11,7 @@ using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging;
 using Frostvane.State.Messaging.Requests;
+using Frostvane.State.Model.Accounts;
 using Frostvane.State.Model.Items;
 using Frostvane.State.Model.Players;
 
@@ -77,9 +78,20 @@ public sealed class SpecialSkillsWidget : Component
             {
                 if (code != ResponseCode.SUCCEEDED)
                     return;
+                // The answer names the cards that the server has put into the inventory; the client books them too.
+                foreach (var item in items ?? [])
+                    DataCollection.Inventory.AddItemAndAddCurrencyToAccount(item, Account.CurrencySource.CardPack);
                 var pack = DataCollection.Shop.Packs.GetValueOrDefault((ushort)AnalyzePlayerPotential.AnalysisPackID);
-                if (items is { Count: > 0 } && pack is not null)
-                    PopupManager.CreatePackPanel(items, pack, null, false, true, false);
+                // The pack opens as the next page of the popup that shows the player.
+                if (
+                    items is { Count: > 0 }
+                    && pack is not null
+                    && PopupManager.CreatePackPanel(items, pack, null, false, true, false) is { } panel
+                )
+                {
+                    PopupManager.Instance?.Open();
+                    PopupManager.SetCurrentPanel(panel);
+                }
                 refresh?.Invoke();
             }
         );

@@ -45,9 +45,11 @@ public sealed class SpecialSkillHexagon : Component
             EnginePlayerSpecialSkill.GetCardHexagonRightColor(level)
         );
         (Progress, ShowsProgress) = (level, showProgress);
-        icon.SetActive(specialSkillType != 0);
-        icon.SpriteName = IconOf(specialSkillType).SpriteName();
-        valueLabel.SetActive(specialSkillType != 0);
+        // Type 0 with a strength is an upgrade card: an arrow stands for the skill it will raise.
+        var upgrade = specialSkillType == 0 && value != 0;
+        icon.SetActive(specialSkillType != 0 || upgrade);
+        icon.SpriteName = (upgrade ? MaterialIconKind.ArrowUpBold : IconOf(specialSkillType)).SpriteName();
+        valueLabel.SetActive(specialSkillType != 0 || upgrade);
         valueLabel.Text = $"+{value}";
         shape.Redraw();
     }

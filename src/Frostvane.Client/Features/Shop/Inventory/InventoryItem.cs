@@ -336,19 +336,14 @@ public sealed class InventoryItem : Component
     {
         var holder = parent.Add(new Widget().Fill().Named("Content"));
         content = holder.Node;
-        var level = EnginePlayerSpecialSkill.GetLevel(skillValue);
-        var size = (int)(200 * (useSmallCardContent ? 1 : contentScale));
-        var hexagon = holder.Add(new Widget().Sized(size).CentreX().CentreY(40).Named("Hexagon"));
-        hexagon.Add(
-            new Sprite("special_skill_hexagon")
-            {
-                Colour = EnginePlayerSpecialSkill.GetCardHexagonLeftColor(level),
-            }.Fill()
-        );
-        var icon = EnginePlayerSpecialSkill.GetSpriteName((byte)subType);
-        if (subType != 0 && icon.Length > 0)
-            hexagon.Add(new Sprite(icon).Sized(size * 3 / 5).Centre());
-        else if (skillValue != 0)
-            hexagon.Add(Theme.Icon(Material.Icons.MaterialIconKind.ArrowUpBold, size / 2).Centre());
+        var size = (int)(220 * (useSmallCardContent ? 1 : contentScale));
+        var hexagon = Players.SpecialSkills.SpecialSkillHexagon.Build(holder.Node, size);
+        hexagon.Require<Widget>().CentreX().CentreY(30);
+        var value = (byte)Math.Clamp(skillValue, 0, byte.MaxValue);
+        // A skill card shows its skill, an upgrade card the level it lifts a skill to, an empty one the outline.
+        if (subType != 0 || value != 0)
+            hexagon.Setup((byte)subType, value, true);
+        else
+            hexagon.SetupEmpty();
     }
 }
