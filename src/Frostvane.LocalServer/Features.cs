@@ -1,6 +1,9 @@
 using Frostvane.LocalServer.Accounts;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Development;
+using Frostvane.LocalServer.Development.Academy;
+using Frostvane.LocalServer.Development.HeadOffice;
+using Frostvane.LocalServer.Development.Scouting;
 using Frostvane.LocalServer.Hosting;
 using Frostvane.LocalServer.Items;
 using Frostvane.LocalServer.Leagues;
@@ -32,6 +35,9 @@ internal static class Features
         OnboardingFeature.Register(routes, world);
         ShopFeature.Register(routes, world);
         FacilityFeature.Register(routes, world);
+        ScoutingFeature.Register(routes, world);
+        AcademyFeature.Register(routes, world);
+        HeadOfficeFeature.Register(routes, world);
         var clubs = new StoredClubs();
         LeagueFeature.Register(routes, world, clubs);
         SeasonFeature.Register(routes, world, clubs);

@@ -55,6 +55,10 @@ public sealed class ClubPlayer
     public ushort InjuryType { get; set; }
     public DateTime InjuryEnd { get; set; }
 
+    /// <summary>For a scouted star: the coins that sign him, and the slot of the scout office that shows him, from 1.</summary>
+    public int HireCost { get; set; }
+    public byte ScoutSlot { get; set; }
+
     /// <summary>What the club's coach knows of his potential, and the talks about his contract.</summary>
     public Players.PlayerStudy Study { get; init; } = new();
 

@@ -53,6 +53,10 @@ public static class ClubWire
                         .Add(PlayerKey.SpecialSkill.SKILL_INDEX, (byte)slot.Index)
             )
             .AddArray(PlayerKey.MENTALITY, player.Mentality);
+        if (player.Status == PlayerStatus.SCOUT_SPECIAL_OFFER)
+            target
+                .Add(PlayerKey.SCOUT_COIN_PRICE, player.HireCost)
+                .Add(PlayerKey.SCOUT_STAR_PLAYER_IDENTIFIER, player.ScoutSlot);
         Players.PlayerWire.Study(target, player);
     }
 

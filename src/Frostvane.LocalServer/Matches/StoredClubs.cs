@@ -82,15 +82,16 @@ public sealed class StoredClubs : IClubRoster
         if (world.Table<Club>().Peek(clubId) is not { } club)
             return Gone;
         var jersey = club.Jersey;
-        // TODO(development): the arena's level and capacity from the club's arena building.
+        // A computer-run club plays in an arena of the first level; a manager's has grown with his upgrades.
+        var arena = world.Table<Development.ClubBuildings>().Peek(clubId)?.Find(BuildingType.ARENA);
         return new(
             club.Name,
             jersey.Badge,
             jersey.Symbol,
             [jersey.Colour1, jersey.Colour2, jersey.Colour3 is { Length: > 0 } third ? third : jersey.Colour1],
-            club.ArenaName is { Length: > 0 } arena ? arena : $"{club.Name} Arena",
-            1,
-            GateBalance.Standard.ArenaCapacity
+            club.ArenaName is { Length: > 0 } name ? name : $"{club.Name} Arena",
+            arena?.Level ?? 1,
+            arena is null ? GateBalance.Standard.ArenaCapacity : Development.Arena.ArenaPlan.Capacity(arena)
         );
     }
 
@@ -135,8 +136,11 @@ public sealed class StoredClubs : IClubRoster
                     booking.KickOff + TimeSpan.FromHours(injury.Hours)
                 );
         }
+        // What the wallet did before the game is booked apart from the game's takings, on the day of each.
+        Development.HeadOffice.ClubEconomy.Observe(world, club);
         club.Wallet.Cash += booking.Cash;
         club.Wallet.Coins += booking.Coins;
+        Development.HeadOffice.ClubEconomy.Observe(world, club, booking.KickOff).LastGameIncome = booking.Cash;
     }
 
     private static byte IceTime(ClubTactics tactics, byte type) =>

@@ -7,7 +7,8 @@ using SignKey = Frostvane.Protocol.Identifiers.NET.RequestSignPlayer;
 
 namespace Frostvane.LocalServer.Players;
 
-/// <summary>Contract talks with the club's own players, and their release.</summary>
+/// <summary>Contract talks with the club's own players, transfer offers and academy prospects, the signing of
+/// scouted stars, and releases.</summary>
 /// <remarks>
 /// A player asks for his expected salary: the dynamic salary times the days of a contract season, per season, which
 /// is where the client's money slider starts. He signs any offer that pays at least that much a season; below it he
@@ -35,12 +36,13 @@ internal static class ContractRoutes
     public static long Asked(ClubPlayer player) => (long)player.Salary * PlayerValues.DaysPerContractSeason;
 
     /// <summary>The player's word on an offer of this total for this many days; null when he signs.</summary>
-    public static byte? Judge(ClubPlayer player, long bid, int days, DateTime now)
+    /// <param name="newSigning">He is not yet the club's: the end of a contract that he does not have does not count.</param>
+    public static byte? Judge(ClubPlayer player, long bid, int days, DateTime now, bool newSigning = false)
     {
         var study = player.Study;
         if (study.TalksEnded is { } ended && now < ended + PlayerValues.TalksPause)
             return Answer.TalksEnded;
-        if ((player.ContractEnd - now).TotalDays < PlayerValues.LowestDaysLeftToTalk)
+        if (!newSigning && (player.ContractEnd - now).TotalDays < PlayerValues.LowestDaysLeftToTalk)
             return Answer.TooLate;
         var seasons = days / PlayerValues.DaysPerContractSeason;
         var multiplier = PlayerValues.SeasonMultiplier(seasons);
@@ -61,6 +63,23 @@ internal static class ContractRoutes
         var id = message.GetString(SignKey.PLAYER_GUID) ?? throw Refusal.Malformed();
         var bid = message.GetInt32(SignKey.BID) ?? throw Refusal.Malformed();
         var days = message.GetInt32(SignKey.DAYS_TO_SIGN) ?? throw Refusal.Malformed();
+        var player = club.FindPlayer(id) ?? throw new Refusal(ResponseCode.FAILED);
+        var now = world.Now;
+
+        // A scouted star signs for his coin price, on a contract of fixed length, without talks.
+        if (player.Status == PlayerStatus.SCOUT_SPECIAL_OFFER)
+        {
+            Refusal.Unless(player.ContractEnd > now && HasRoom(club), ResponseCode.FAILED);
+            club.Wallet.PayCoins(player.HireCost);
+            var length = ClubBalance.Current.Login.Bytes[
+                nameof(NET.ResponseLogin.SCOUT_SPECIAL_PLAYER_CONTRACT_LENGTH)
+            ];
+            Sign(club, player, now, TimeSpan.FromDays(length));
+            answer.Add(SignAnswer.PLAYER_GUID, player.Id).Add(SignAnswer.COIN_COST, player.HireCost);
+            Signed(answer, player);
+            return;
+        }
+
         Refusal.Unless(
             bid >= 0
                 && days > 0
@@ -68,13 +87,16 @@ internal static class ContractRoutes
                 && days <= 5 * PlayerValues.DaysPerContractSeason,
             ResponseCode.MALFORMED
         );
-        var player = club.FindPlayer(id) ?? throw new Refusal(ResponseCode.FAILED);
-        // TODO(development): signing transfer offers, coaches and academy prospects.
-        Refusal.Unless(player.Status == PlayerStatus.ACTIVE_IN_TEAM && player.Position != PlayerPosition.COACH);
+        // Transfer offers and academy prospects are signed as new players; coaches are appointed in the head office.
+        var newSigning = player.Status is PlayerStatus.TRANSFER_OFFER or PlayerStatus.ACADEMY_PLAYER;
+        Refusal.Unless(
+            (player.Status == PlayerStatus.ACTIVE_IN_TEAM || newSigning) && player.Position != PlayerPosition.COACH
+        );
+        Refusal.Unless(!newSigning || HasRoom(club), ResponseCode.FAILED);
+        Refusal.Unless(player.Status != PlayerStatus.TRANSFER_OFFER || player.ContractEnd > now, ResponseCode.FAILED);
         answer.Add(SignAnswer.PLAYER_GUID, player.Id);
 
-        var now = world.Now;
-        if (Judge(player, bid, days, now) is { } word)
+        if (Judge(player, bid, days, now, newSigning) is { } word)
         {
             var study = player.Study;
             if (word is not (Answer.TalksEnded or Answer.TooLate))
@@ -90,22 +112,69 @@ internal static class ContractRoutes
             return;
         }
 
-        club.Wallet.PayCash(bid);
+        long cash = bid;
+        if (newSigning)
+        {
+            // Missing cash may be made up with coins, at the shop's middle rate, as the client reckons it.
+            var wallet = club.Wallet;
+            if (wallet.Cash < cash && message.GetBoolean(SignKey.ALLOW_COIN_TO_CASH_CONVERSION) == true)
+            {
+                var shop = Shop.ShopBalance.Current;
+                var coins = Conversion.GetCoinsFromCoinToCashConversion(
+                    cash - wallet.Cash,
+                    shop.MediumPrice,
+                    shop.MediumCash
+                );
+                wallet.PayCoins(coins);
+                answer.Add(SignAnswer.COIN_COST, (int)coins);
+                cash = wallet.Cash;
+            }
+        }
+        club.Wallet.PayCash(cash);
         var seasons = days / PlayerValues.DaysPerContractSeason;
         player.Salary = (int)
             Math.Max(1, bid / PlayerValues.SeasonMultiplier(seasons) / seasons / PlayerValues.DaysPerContractSeason);
-        player.ContractStart = now;
-        player.ContractEnd = (player.ContractEnd > now ? player.ContractEnd : now) + TimeSpan.FromDays(days);
+        if (newSigning)
+            Sign(club, player, now, TimeSpan.FromDays(days));
+        else
+        {
+            player.ContractStart = now;
+            player.ContractEnd = (player.ContractEnd > now ? player.ContractEnd : now) + TimeSpan.FromDays(days);
+        }
         (player.Study.Refusals, player.Study.TalksEnded) = (0, null);
+        answer.Add(SignAnswer.CASH_COST, (int)cash);
+        Signed(answer, player);
+    }
+
+    /// <summary>A new player needs a place in a squad of fewer than a hundred.</summary>
+    private static bool HasRoom(Club club) =>
+        club.Squad.Count(player => player.Position != PlayerPosition.COACH) + 1 < 100;
+
+    private static void Sign(Club club, ClubPlayer player, DateTime now, TimeSpan length)
+    {
+        player.Status = PlayerStatus.ACTIVE_IN_TEAM;
+        player.ContractStart = now;
+        player.ContractEnd = now + length;
+        player.ScoutSlot = 0;
+        // He keeps his number unless a team-mate wears it already.
+        if (club.Squad.Any(other => other != player && other.JerseyNumber == player.JerseyNumber))
+        {
+            var taken = club.Squad.Select(other => other.JerseyNumber).ToHashSet();
+            player.JerseyNumber = Enumerable
+                .Range(2, 97)
+                .Select(number => (byte)number)
+                .FirstOrDefault(number => !taken.Contains(number), player.JerseyNumber);
+        }
+    }
+
+    private static void Signed(BLXDatabase answer, ClubPlayer player) =>
         answer
-            .Add(SignAnswer.CASH_COST, bid)
             .Add(SignAnswer.PLAYER_JERSEY_NUMBER, player.JerseyNumber)
             .Add(SignAnswer.CONTRACT_END_TIME, player.ContractEnd)
             .Add(SignAnswer.ACTIVATION_TIME, player.ContractStart)
             .Add(SignAnswer.RETIRE_FLAG, false)
             .Add(SignAnswer.NO_SELL_PROFIT, false)
             .Add(SignAnswer.DYNAMIC_SALARY, player.Salary);
-    }
 
     private static void Release(Request request)
     {

@@ -20,12 +20,8 @@ internal static class UnfinishedRequests
         (C.SIGN_SPONSOR, S.SIGN_SPONSOR, Unavailable),
         (C.VALIDATE_VOUCHER, S.VALIDATE_VOUCHER, Unavailable),
         (C.CARD_PACK_INFORMATION, S.CARD_PACK_INFORMATION, Nothing),
-        // TODO(development): the arena, training, scouting, the academy and the head office.
-        (C.SET_ARENA_NAME, S.SET_ARENA_NAME, Unavailable),
+        // TODO(development): training.
         (C.PERFORM_TRAINING, S.PERFORM_TRAINING, Unavailable),
-        (C.NEW_TRANSFER_OFFERS, S.NEW_TRANSFER_OFFERS, Unavailable),
-        (C.Academy.NEW_PLAYER, S.Academy.NEW_PLAYER, Unavailable),
-        (C.CHANGE_COACH, S.CHANGE_COACH, Unavailable),
         (C.TRAINING_LOG, S.TRAINING_LOG, Nothing),
         // TODO(competitions): cup rewards, tournaments, the trophy road and rankings.
         (C.CLAIM_CUP_REWARD, S.CLAIM_CUP_REWARD, Unavailable),

@@ -22,24 +22,6 @@ internal static class UnfinishedTeam
                 add();
         }
 
-        // TODO(development): the transfer refresh and the head office's chart.
-        Missing(TeamKey.NEXT_FREE_TRANSFER_OFFER, () => answer.Add(TeamKey.NEXT_FREE_TRANSFER_OFFER, now));
-        Missing(
-            TeamKey.HEAD_OFFICE_GRAPH,
-            () =>
-                answer.AddObject(
-                    TeamKey.HEAD_OFFICE_GRAPH,
-                    graph =>
-                        graph
-                            .Add(NET.wHeadOfficeGraph.LAST_HOME_MATCH_INCOME, 0L)
-                            .AddObjects(
-                                NET.wHeadOfficeGraph.ACCOUNT_BALANCE_HISTORY_ARRAY,
-                                Array.Empty<int>(),
-                                (_, _) => { }
-                            )
-                )
-        );
-
         // TODO(missions): missions and achievements.
         Missing(
             TeamKey.MISSION_ARRAY,
