@@ -18,6 +18,9 @@ namespace Frostvane.LocalServer.Development;
 /// running one with coins, and completing it once its time has passed. The arena is upgraded by its components.
 /// </summary>
 /// <remarks>The prices follow the client's own formulas, so that both wallets stay equal.</remarks>
+/// <summary>A building object is being written: add what its screen reads beyond its level, such as properties.</summary>
+public sealed record BuildingWriting(IBLXContainer Target, StoredBuilding Building, Request Request);
+
 internal static class FacilityFeature
 {
     /// <summary>The five buildings that every club has.</summary>
@@ -42,10 +45,6 @@ internal static class FacilityFeature
         routes.On(ClientRequests.BUILDING_INFO, ServerMessageType.BUILDING_INFO, Info);
         ArenaNaming.Register(routes);
     }
-
-    /// <summary>What a building's screen reads beyond its level: its properties and, for some, more.</summary>
-    /// <remarks>Features add theirs for their building type; it is written into every building object.</remarks>
-    public static Dictionary<byte, Action<IBLXContainer, StoredBuilding, Request>> Extras { get; } = [];
 
     /// <summary>The club's buildings, each at level 1 on first use; changes are kept with the transaction.</summary>
     public static ClubBuildings Of(World world, string clubId)
@@ -214,8 +213,7 @@ internal static class FacilityFeature
             target.Add(BuildingKey.UPGRADE_START_TIME, start).Add(BuildingKey.UPGRADE_END_TIME, end);
         if (building.Type == BuildingType.ARENA)
             WriteArena(target, building, now);
-        if (Extras.TryGetValue(building.Type, out var extra))
-            extra(target, building, request);
+        request.World.Raise(new BuildingWriting(target, building, request));
     }
 
     /// <summary>The arena's figures and the components of its level, each with its price, time and figures.</summary>

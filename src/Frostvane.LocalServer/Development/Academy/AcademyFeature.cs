@@ -19,13 +19,18 @@ internal static class AcademyFeature
 
     public static void Register(Routes routes, World world)
     {
-        _ = world;
-        FacilityFeature.Extras[BuildingType.YOUTH_ACADEMY] = (target, building, _) =>
+        world.On<BuildingWriting>(writing =>
+        {
+            if (writing.Building.Type != BuildingType.YOUTH_ACADEMY)
+                return;
+            var (target, building, request) = (writing.Target, writing.Building, writing.Request);
+
             target.AddObject(
                 NET.wBuilding.PROPERTY_CONTAINER,
                 container =>
                     FacilityFeature.Properties(container, new Dictionary<byte, int>(), Properties(building.Level))
             );
+        });
         routes.On(ClientRequests.Academy.NEW_PLAYER, ServerMessageType.Academy.NEW_PLAYER, Recruit);
     }
 

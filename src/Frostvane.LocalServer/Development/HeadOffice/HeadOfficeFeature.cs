@@ -35,8 +35,14 @@ internal static class HeadOfficeFeature
             if (team.IsOwn)
                 WriteGraph(team.Request.Answer, ClubEconomy.Observe(world, team.Club), world.Now);
         });
-        FacilityFeature.Extras[BuildingType.HEAD_OFFICE] = (target, building, request) =>
+        world.On<BuildingWriting>(writing =>
+        {
+            if (writing.Building.Type != BuildingType.HEAD_OFFICE)
+                return;
+            var (target, building, request) = (writing.Target, writing.Building, writing.Request);
+
             WriteOffice(target, building, request.World, request.World.Table<Club>()[request.ClubId]);
+        });
         routes.On(ClientRequests.CHANGE_COACH, ServerMessageType.CHANGE_COACH, ChangeCoach);
     }
 

@@ -27,7 +27,12 @@ internal static class ScoutingFeature
             team.Request.Answer.Add(TeamKey.NEXT_FREE_TRANSFER_OFFER, office.NextFreeRefresh)
                 .Add(TeamKey.DAILY_EXTRA_TRANSFER_REFRESHES, (byte)Math.Min(office.PaidRefreshes, byte.MaxValue));
         });
-        FacilityFeature.Extras[BuildingType.SCOUT_OFFICE] = (target, building, _) =>
+        world.On<BuildingWriting>(writing =>
+        {
+            if (writing.Building.Type != BuildingType.SCOUT_OFFICE)
+                return;
+            var (target, building, request) = (writing.Target, writing.Building, writing.Request);
+
             target.AddObject(
                 NET.wBuilding.PROPERTY_CONTAINER,
                 container =>
@@ -47,6 +52,7 @@ internal static class ScoutingFeature
                         }
                     )
             );
+        });
         routes.On(ClientRequests.NEW_TRANSFER_OFFERS, ServerMessageType.NEW_TRANSFER_OFFERS, Refresh);
     }
 
