@@ -103,6 +103,9 @@ public sealed class DevelopmentScreenManager : Component
         trainingLock?.SetLockStatus(arenaLevel);
     }
 
+    /// <summary>The next return to the page plays no entry: a screen opened from it is closing over it.</summary>
+    public void ClearAnimatedEntry() => animatedEntry = false;
+
     public void OnYouthButton() => Press(Academy);
 
     public void OnScoutButton() => Press(Scout);

@@ -183,7 +183,11 @@ internal static class HeadOfficeFeature
                     }
                 )
         );
-        WriteCandidates(target, CandidatesOf(world, club));
+        // The list is drawn only when the head office asks for it, so that looking at the club draws no dice.
+        WriteCandidates(
+            target,
+            world.Table<CoachCandidates>().Peek(club.Id) ?? new() { Id = club.Id, Expires = DateTime.UnixEpoch }
+        );
         target.Add(BoardKey.SEASON_START_DATE, SeasonFeature.Current(world)?.Start ?? club.Founded);
         var (balance, income, expenses) = ClubEconomy.Observe(world, club).Series(world.Now);
         Series(target, BoardKey.SEASON_BALANCE_ARRAY, balance);

@@ -1,0 +1,52 @@
+using Frostvane.Client.Content.Bundles;
+using Frostvane.Client.Features.Analytics;
+using Frostvane.Client.Runtime.Settings;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Engine.Animation;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Tasklets;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.Features.Development.Arena;
+
+/// <summary>The arena's picture on the arena page: a tap gives it a little push and opens the arena's details.</summary>
+public sealed class ArenaImageContainer : Component
+{
+    public const string IntroFlag = "arena_introScreenSeen";
+
+    public required Node arenaSpriteParent { get; init; }
+    public TweenScale? clickAnimation { get; init; }
+    public DevelopmentScreenManager? manager { get; set; }
+    public bool invoking;
+
+    public void ArenaButtonPressed()
+    {
+        if (invoking)
+            return;
+        manager?.ClearAnimatedEntry();
+        invoking = true;
+        clickAnimation?.Play(true);
+        After(Wait.Seconds(0.1f), ShowArenaInformationPopup);
+        _ = AnalyticsManager.Instance?.LogEventAsync("development_arena");
+        if (!StoredSettingsUtilities.GetBool(IntroFlag, false))
+        {
+            StoredSettingsUtilities.SetBool(IntroFlag, true);
+            _ = IntroduceAsync();
+        }
+    }
+
+    public void ShowArenaInformationPopup()
+    {
+        invoking = false;
+        if (PopupManager.CreateArenaDetailsPanel() is not null)
+            PopupManager.Instance?.Open();
+    }
+
+    private static async Task IntroduceAsync()
+    {
+        var picture = QVImageLoader.Instance is { } loader
+            ? await loader.GetTextureAsync(loader.QVArenaFanzoneHistoryFVL)
+            : null;
+        PopupManager.CreateInfoDialog("general.info.arena.title", "general.info.arena.text", picture, false, null);
+    }
+}
