@@ -1,5 +1,6 @@
 using Frostvane.LocalServer.Accounts;
 using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Cups;
 using Frostvane.LocalServer.Development;
 using Frostvane.LocalServer.Development.Academy;
 using Frostvane.LocalServer.Development.HeadOffice;
@@ -42,5 +43,6 @@ internal static class Features
         LeagueFeature.Register(routes, world, clubs);
         SeasonFeature.Register(routes, world, clubs);
         MatchFeature.Register(routes, world, clubs);
+        CupFeature.Register(routes, world, clubs);
     }
 }

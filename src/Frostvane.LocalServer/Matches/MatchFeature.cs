@@ -4,7 +4,6 @@ using Frostvane.LocalServer.Leagues;
 using Frostvane.LocalServer.Requests;
 using Frostvane.LocalServer.Worlds;
 using CupCode = Frostvane.Protocol.Identifiers.NET.ResponseGetNewCupGame.ResponseCode;
-using CupKey = Frostvane.Protocol.Identifiers.NET.RequestChallengeGameOnType;
 
 namespace Frostvane.LocalServer.Matches;
 
@@ -56,11 +55,6 @@ public static class MatchFeature
         routes.On(ClientRequests.MATCH_SUMMARY, ServerMessageType.MATCH_SUMMARY, request => Summarise(request, wire));
         routes.On(ClientRequests.MATCH_HISTORY, ServerMessageType.MATCH_HISTORY, request => History(request, wire));
         routes.On(ClientRequests.NEXT_GAME, ServerMessageType.MATCH, request => NextGames(request, wire));
-        routes.On(
-            ClientRequests.REQUEST_NEW_CUP_GAME,
-            ServerMessageType.REQUEST_NEW_CUP_GAME,
-            request => NewCupGame(request, wire)
-        );
     }
 
     /// <summary>The club's games that have not finished, running first; the tutorial's game however far ahead.</summary>
@@ -96,13 +90,14 @@ public static class MatchFeature
                 (game, fixture) => wire.AddUpcoming(world, game, fixture)
             );
 
-    /// <summary>Books a cup game against a computer club of about the same strength, to start soon.</summary>
+    /// <summary>Books a cup game to start soon, against the opponent given or a computer club of about the same strength.</summary>
     public static Fixture BookCupGame(
         World world,
         string clubId,
         byte challengeType,
         TimeSpan delay,
-        bool ignoreConflicts
+        bool ignoreConflicts,
+        string? opponent = null
     )
     {
         var kickOff = world.Now + (delay > TimeSpan.Zero ? delay : DefaultCupDelay);
@@ -119,7 +114,20 @@ public static class MatchFeature
             Refusal.Unless(ignoreConflicts, CupCode.FAILED_UPCOMING_GAME);
             kickOff = clash.KickOff + GameSpan;
         }
-        return BookGame(world, clubId, GameType.DAILY_CUP_GAME, challengeType, kickOff);
+        return BookGame(world, clubId, GameType.DAILY_CUP_GAME, challengeType, kickOff, opponent);
+    }
+
+    /// <summary>The earliest kick-off from <paramref name="kickOff"/> on at which none of the clubs plays another game.</summary>
+    public static DateTime FreeKickOff(World world, IReadOnlyCollection<string> clubIds, DateTime kickOff)
+    {
+        var coming = world
+            .Table<Fixture>()
+            .All.Where(f => !f.Finished && clubIds.Any(f.Involves))
+            .OrderBy(f => f.KickOff)
+            .ToList();
+        while (coming.FirstOrDefault(fixture => Overlaps(fixture.KickOff, kickOff)) is { } clash)
+            kickOff = clash.KickOff + GameSpan;
+        return kickOff;
     }
 
     /// <summary>
@@ -154,8 +162,15 @@ public static class MatchFeature
         return game.KickOff;
     }
 
-    /// <summary>Books a game outside the league's schedule against a computer club of about the same strength.</summary>
-    public static Fixture BookGame(World world, string clubId, byte gameType, byte gameTag, DateTime kickOff)
+    /// <summary>Books a game outside the league's schedule against the opponent given, or else a computer club of about the same strength.</summary>
+    public static Fixture BookGame(
+        World world,
+        string clubId,
+        byte gameType,
+        byte gameTag,
+        DateTime kickOff,
+        string? opponent = null
+    )
     {
         var standings = world.Table<Standing>();
         var strength = standings.Peek(clubId)?.Strength ?? 50;
@@ -169,9 +184,9 @@ public static class MatchFeature
             .OrderBy(standing => Math.Abs(standing.Strength - strength))
             .Take(5)
             .ToList();
-        Refusal.Unless(candidates.Count > 0, CupCode.FAILED_TO_FIND_OPPONENT);
+        Refusal.Unless(opponent is not null || candidates.Count > 0, CupCode.FAILED_TO_FIND_OPPONENT);
 
-        var opponent = candidates[world.Random.Next(candidates.Count)].ClubId;
+        opponent ??= candidates[world.Random.Next(candidates.Count)].ClubId;
         var home = world.Random.Next(2) == 0;
         Fixture cup = new()
         {
@@ -243,22 +258,6 @@ public static class MatchFeature
     // The list travels as a notice of its own; the request is closed by an empty MATCH.
     private static void NextGames(Request request, MatchWire wire) =>
         request.World.PushFirst(request.ClubId, NextGamesNotice(request.World, wire, request.ClubId));
-
-    private static void NewCupGame(Request request, MatchWire wire)
-    {
-        var message = request.Message;
-        var cup = BookCupGame(
-            request.World,
-            request.ClubId,
-            message.GetByte(CupKey.CHALLENGE_TYPE) ?? ChallengeType.NORMAL_CHALLENGE_1,
-            TimeSpan.FromSeconds(message.GetByte(CupKey.GAME_START_DELAY_SECONDS) ?? 0),
-            message.GetBoolean(CupKey.IGNORE_CONFLICTING_GAMES) ?? false
-        );
-        // TODO(competitions): take the cup's entry rules and points from the challenge that the manager plays.
-        request
-            .Answer.Add(NET.ResponseGetNewCupGame.TEAM_OBJECT_ID, request.ClubId)
-            .AddObject(NET.ResponseGetNewCupGame.NEXT_GAME, game => wire.AddUpcoming(request.World, game, cup));
-    }
 
     /// <summary>Tells the managers of a booked game: the description if they never asked, the notice, their new list.</summary>
     private static void Announce(World world, MatchWire wire, Fixture fixture)

@@ -23,24 +23,14 @@ internal static class UnfinishedRequests
         // TODO(development): training.
         (C.PERFORM_TRAINING, S.PERFORM_TRAINING, Unavailable),
         (C.TRAINING_LOG, S.TRAINING_LOG, Nothing),
-        // TODO(competitions): cup rewards, tournaments, the trophy road and rankings.
+        // The daily challenge's day reward comes with the missions, the league rankings with their pages.
+        // TODO(missions): the daily challenge's reward and status.
         (C.CLAIM_CUP_REWARD, S.CLAIM_CUP_REWARD, Unavailable),
-        (C.TOURNAMENT_JOIN, S.TOURNAMENT_JOIN, Unavailable),
-        (C.TOURNAMENT_LEAVE, S.TOURNAMENT_LEAVE, Unavailable),
-        (C.TOURNAMENT_QUEUE_UPDATE, S.TOURNAMENT_QUEUE_UPDATE, Unavailable),
-        (C.TROPHY_ROAD_CLAIM_PACK, S.TROPHY_ROAD_CLAIM_PACK, Unavailable),
         (C.PEEK_CUP_REWARD, S.PEEK_CUP_REWARD, Nothing),
+        (C.CHALLENGE_LOGIN_INFO, S.CHALLENGE_TEAM_INFO_REQUEST, Nothing),
+        // TODO(competitions): the league rankings.
         (C.RANKING_OVERALL, S.RANKING_REQUEST, Nothing),
         (C.RANKING_SPECIFIC, S.RANKING_SPECIFIC, Nothing),
-        (C.CHALLENGE_RANKINGS, S.CHALLENGE_RANKING_REQUEST, Nothing),
-        (C.CHALLENGE_LOGIN_INFO, S.CHALLENGE_TEAM_INFO_REQUEST, Nothing),
-        (C.CHALLENGE_LOBBY_INFO, S.CHALLENGE_LOBBY_INFO, Nothing),
-        (C.CHALLENGE_WINNER_TOPLIST, S.CHALLENGE_WINNER_TOPLIST, Nothing),
-        (C.CHALLENGE_LIST_AVAILABLE, S.CHALLENGE_LIST_AVAILABLE, Nothing),
-        (C.CHALLENGE_PROPERTIES, S.CHALLENGE_PROPERTIES, Nothing),
-        (C.TOURNAMENT_LIST, S.TOURNAMENT_LIST, Nothing),
-        (C.TOURNAMENT_STATUS, S.TOURNAMENT_STATUS, Nothing),
-        (C.TROPHY_ROAD_GET_DEFINITIONS, S.TROPHY_ROAD_GET_DEFINITIONS, Nothing),
         // TODO(missions): missions, achievements and the daily challenge.
         (C.COMPLETE_MISSION, S.COMPLETE_MISSION, Unavailable),
         (C.REFRESH_MISSIONS, S.REFRESH_MISSIONS, Unavailable),

@@ -1,0 +1,365 @@
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Leagues;
+using Frostvane.LocalServer.Matches;
+using Frostvane.LocalServer.Matches.Simulation;
+using Frostvane.LocalServer.Requests;
+using Frostvane.LocalServer.Worlds;
+using CupCode = Frostvane.Protocol.Identifiers.NET.ResponseGetNewCupGame.ResponseCode;
+using CupKey = Frostvane.Protocol.Identifiers.NET.ResponseChallengeLoginInfo.Challenge;
+using GameKey = Frostvane.Protocol.Identifiers.NET.RequestChallengeGameOnType;
+
+namespace Frostvane.LocalServer.Cups;
+
+/// <summary>
+/// Timed cups: runs one after the other, whose tables managers and computer clubs fill with cup games, and whose best
+/// clubs are paid at the end. The new cup game request also serves the trophy road (<see cref="TrophyRoads"/>).
+/// Tournaments are in <see cref="Tournaments"/>.
+/// </summary>
+public static class CupFeature
+{
+    private static readonly TimeSpan DefaultDelay = TimeSpan.FromSeconds(60);
+
+    private static CupBalance Balance => CupBalance.Standard;
+
+    public static void Register(Routes routes, World world, IClubRoster roster)
+    {
+        var wire = new MatchWire(roster);
+        world.On<MatchFinished>(finished =>
+        {
+            if (world.Table<Fixture>().Peek(finished.FixtureId) is { GameType: GameType.DAILY_CUP_GAME } fixture)
+                Count(world, fixture);
+        });
+        world.On<CupEndDue>(due => EndRun(world, due.RunId));
+
+        routes.On(ClientRequests.CHALLENGE_LIST_AVAILABLE, ServerMessageType.CHALLENGE_LIST_AVAILABLE, ListAvailable);
+        routes.On(ClientRequests.CHALLENGE_PROPERTIES, ServerMessageType.CHALLENGE_PROPERTIES, Describe);
+        routes.On(
+            ClientRequests.CHALLENGE_RANKINGS,
+            ServerMessageType.CHALLENGE_RANKING_REQUEST,
+            request => Rankings(request, roster)
+        );
+        routes.On(ClientRequests.CHALLENGE_WINNER_TOPLIST, ServerMessageType.CHALLENGE_WINNER_TOPLIST, Winners);
+        routes.On(
+            ClientRequests.CHALLENGE_LOBBY_INFO,
+            ServerMessageType.CHALLENGE_LOBBY_INFO,
+            request => Lobby(request, roster)
+        );
+        routes.On(
+            ClientRequests.REQUEST_NEW_CUP_GAME,
+            ServerMessageType.REQUEST_NEW_CUP_GAME,
+            request => NewGame(request, wire, roster)
+        );
+        Tournaments.Register(routes, world, roster);
+        TrophyRoads.Register(routes, world, roster);
+    }
+
+    /// <summary>The cup's run that is on now, else the next one; stored, with its rivals and its end, on first sight.</summary>
+    public static CupRun RunOf(World world, CupBalance.TimedCup cup)
+    {
+        var cycles = Math.Floor((world.Now - Balance.Epoch) / cup.Cadence);
+        var start = Balance.Epoch + cup.Cadence * cycles;
+        if (world.Now >= start + cup.Length)
+            start += cup.Cadence;
+        return StoredRun(world, cup, start);
+    }
+
+    /// <summary>The run whose table is shown: the one on now, else the latest that has ended.</summary>
+    public static CupRun ShownRun(World world, CupBalance.TimedCup cup)
+    {
+        var run = RunOf(world, cup);
+        return run.Start <= world.Now ? run : StoredRun(world, cup, run.Start - cup.Cadence);
+    }
+
+    /// <summary>The table of a run, best first: points, then goal difference, then who got there first.</summary>
+    public static List<CupEntry> Table(World world, string runId) =>
+        [
+            .. world
+                .Table<CupEntry>()
+                .All.Where(entry => entry.RunId == runId)
+                .OrderByDescending(entry => entry.Points)
+                .ThenByDescending(entry => entry.GoalDifference)
+                .ThenBy(entry => entry.Reached)
+                .ThenBy(entry => entry.ClubId, StringComparer.Ordinal),
+        ];
+
+    private static CupRun StoredRun(World world, CupBalance.TimedCup cup, DateTime start)
+    {
+        var id = CupRun.IdOf(cup.Type, start);
+        if (world.Table<CupRun>().Peek(id) is { } stored)
+            return stored;
+        var managed = world.Table<Standing>().All.Where(standing => standing.Managed).Select(s => s.Strength).ToList();
+        var strength = managed.Count > 0 ? managed.Average() : 50;
+        CupRun run = new()
+        {
+            Id = id,
+            Type = cup.Type,
+            Start = start,
+            End = start + cup.Length,
+            Rivals =
+            [
+                .. world
+                    .Table<Standing>()
+                    .All.Where(standing => !standing.Managed)
+                    .OrderBy(standing => Math.Abs(standing.Strength - strength))
+                    .ThenBy(standing => standing.ClubId, StringComparer.Ordinal)
+                    .Take(Balance.Rivals * 3)
+                    .OrderBy(_ => world.Random.Next())
+                    .Take(Balance.Rivals)
+                    .Select(standing => standing.ClubId),
+            ],
+        };
+        world.Table<CupRun>()[id] = run;
+        world.At(run.End, new CupEndDue(id));
+        return run;
+    }
+
+    private static void ListAvailable(Request request)
+    {
+        var world = request.World;
+        request.Answer.AddArray(
+            NET.ResponseChallengeListAvailable.CHALLENGES,
+            Balance.Timed.Select(cup => RunOf(world, cup).Type)
+        );
+    }
+
+    private static void Describe(Request request)
+    {
+        var world = request.World;
+        var asked =
+            request.Message.GetArray(NET.RequestChallengeProperties.CHALLENGE_ID_ARRAY) is { } array
+            && array.TryGetBytes(out var ids)
+                ? ids
+                : throw Refusal.Malformed();
+        request.Answer.AddObjects(
+            NET.ResponseChallengeProperties.CHALLENGES,
+            asked.Select(Balance.Cup).OfType<CupBalance.TimedCup>(),
+            (target, cup) =>
+            {
+                var run = RunOf(world, cup);
+                target
+                    .Add(CupKey.CHALLENGE_ID, cup.Type)
+                    .Add(CupKey.NAME, cup.Name)
+                    .Add(CupKey.START_TIME, run.Start)
+                    .Add(CupKey.END_TIME, run.End)
+                    .AddArray(CupKey.REWARDS, CupWire.PrizeList(cup.Prizes))
+                    .Add(CupKey.TOP_GRADIENT_COLOR, cup.Top)
+                    .Add(CupKey.BOTTOM_GRADIENT_COLOR, cup.Bottom);
+                if (cup.Description.Length > 0)
+                    target.Add(CupKey.DESCRIPTION_TEXT, cup.Description);
+            }
+        );
+    }
+
+    private static void Rankings(Request request, IClubRoster roster)
+    {
+        var (world, message) = (request.World, request.Message);
+        var type = message.GetByte(NET.RequestChallengeRanking.CHALLENGE_TYPE) ?? throw Refusal.Malformed();
+        var cup = Balance.Cup(type) ?? throw new Refusal(ResponseCode.FAILED);
+        var count = Math.Clamp((int)(message.GetUInt16(NET.RequestChallengeRanking.NR_OF_TEAMS) ?? 10), 1, 100);
+        var offset = message.GetUInt16(NET.RequestChallengeRanking.NR_OF_TEAMS_OFFSET) ?? 0;
+        var withMine = message.GetBoolean(NET.RequestChallengeRanking.ALWAYS_INCLUDE_MY_TEAM) ?? false;
+
+        var run = ShownRun(world, cup);
+        var table = Table(world, run.Id);
+        List<(CupEntry? Entry, string ClubId, int Place)> rows =
+        [
+            .. table.Select((entry, index) => ((CupEntry?)entry, entry.ClubId, index + 1)).Skip(offset).Take(count),
+        ];
+        if (withMine && rows.All(row => row.ClubId != request.ClubId))
+        {
+            var mine = table.FindIndex(entry => entry.ClubId == request.ClubId);
+            rows.Add(mine < 0 ? (null, request.ClubId, int.MaxValue) : (table[mine], request.ClubId, mine + 1));
+        }
+        request
+            .Answer.Add(NET.ResponseChallengeRanking.CHALLENGE_TYPE, type)
+            .Add(NET.ResponseChallengeRanking.CHALLENGE_END_TIME, run.End)
+            .AddObjects(
+                NET.ResponseChallengeRanking.TOP_LIST,
+                rows,
+                (target, row) => CupWire.Row(target, world, roster, row.Entry, row.ClubId, row.Place)
+            );
+    }
+
+    private static void Winners(Request request)
+    {
+        var type = request.Message.GetByte(NET.RequestChallengeWinnerToplist.CHALLENGE_ID) ?? throw Refusal.Malformed();
+        var winners = request
+            .World.Table<CupHonours>()
+            .All.Where(honours => honours.Type == type)
+            .OrderByDescending(honours => honours.First)
+            .ThenByDescending(honours => honours.Second)
+            .ThenByDescending(honours => honours.Third)
+            .ThenBy(honours => honours.ClubId, StringComparer.Ordinal)
+            .Take(10)
+            .Select((honours, index) => (honours, index));
+        request.Answer.AddObjects(
+            NET.ResponseChallengeWinnerTopList.CHALLENGE_WINNERS,
+            winners,
+            (target, row) =>
+                target
+                    .Add(NET.ResponseChallengeWinnerTopList.ChallengeWinner.TEAM_ID, row.honours.ClubId)
+                    .Add(NET.ResponseChallengeWinnerTopList.ChallengeWinner.FIRSTPLACE, (ushort)row.honours.First)
+                    .Add(NET.ResponseChallengeWinnerTopList.ChallengeWinner.SECONDPLACE, (ushort)row.honours.Second)
+                    .Add(NET.ResponseChallengeWinnerTopList.ChallengeWinner.THIRDPLACE, (ushort)row.honours.Third)
+                    .Add(NET.ResponseChallengeWinnerTopList.ChallengeWinner.TOP_LIST_PLACEMENT, row.index + 1)
+        );
+    }
+
+    private static void Lobby(Request request, IClubRoster roster)
+    {
+        var world = request.World;
+        request.Answer.AddObjects(
+            NET.ResponseChallengeLobbyInfo.CHALLENGE_LOBBY_INFO_ARRAY,
+            Balance.Timed.Select(cup => ShownRun(world, cup)),
+            (target, run) =>
+            {
+                var table = Table(world, run.Id);
+                target
+                    .Add(NET.ResponseChallengeLobbyInfo.ChallengeLobbyInfo.CHALLENGE_ID, run.Type)
+                    .Add(
+                        NET.ResponseChallengeLobbyInfo.ChallengeLobbyInfo.MY_POINTS,
+                        table.Find(entry => entry.ClubId == request.ClubId)?.Points ?? 0
+                    );
+                if (table is [var leader, ..])
+                    target.AddObject(
+                        NET.ResponseChallengeLobbyInfo.ChallengeLobbyInfo.LEADER,
+                        row => CupWire.Row(row, world, roster, leader, leader.ClubId, 1)
+                    );
+            }
+        );
+    }
+
+    private static void NewGame(Request request, MatchWire wire, IClubRoster roster)
+    {
+        var (world, message) = (request.World, request.Message);
+        var type = message.GetByte(GameKey.CHALLENGE_TYPE) ?? throw Refusal.Malformed();
+        var delay = TimeSpan.FromSeconds(message.GetByte(GameKey.GAME_START_DELAY_SECONDS) ?? 0);
+        var ignoreConflicts = message.GetBoolean(GameKey.IGNORE_CONFLICTING_GAMES) ?? false;
+        Refusal.Unless(
+            world.Table<Club>().Peek(request.ClubId) is { } club && club.Lineup.Count > 0,
+            CupCode.FAILED_INCOMPLETE_LINEUP
+        );
+
+        Fixture game;
+        if (type == ChallengeType.TROPHY_ROAD)
+            game = TrophyRoads.BookGame(
+                world,
+                roster,
+                request.ClubId,
+                message.GetInt32(GameKey.TROPHY_ROAD_ID) ?? throw Refusal.Malformed(),
+                message.GetInt32(GameKey.TROPHY_ROAD_GAME_ID) ?? throw Refusal.Malformed(),
+                delay,
+                ignoreConflicts
+            );
+        else
+        {
+            var cup = Balance.Cup(type) ?? throw new Refusal(CupCode.FAILED_UNAVAILABLE);
+            var run = RunOf(world, cup);
+            var queueEnd = run.End - TimeSpan.FromMinutes(cup.QueueMinutes);
+            Refusal.Unless(run.Start <= world.Now && world.Now < queueEnd, CupCode.FAILED_UNAVAILABLE);
+            game = MatchFeature.BookCupGame(world, request.ClubId, type, delay, ignoreConflicts);
+        }
+        request
+            .Answer.Add(NET.ResponseGetNewCupGame.TEAM_OBJECT_ID, request.ClubId)
+            .AddObject(NET.ResponseGetNewCupGame.NEXT_GAME, target => wire.AddUpcoming(world, target, game));
+    }
+
+    /// <summary>Books a finished cup game in its run's table; a few rivals play one of their own meanwhile.</summary>
+    private static void Count(World world, Fixture fixture)
+    {
+        if (Balance.Cup(fixture.GameTag) is not { } cup)
+            return;
+        var run = world
+            .Table<CupRun>()
+            .All.Where(run => run.Type == cup.Type && run.Start <= fixture.KickOff)
+            .MaxBy(run => run.Start);
+        if (run is null || run.Ended)
+            return;
+
+        var late = fixture.Decision is MatchDecision.Overtime or MatchDecision.ShootOut;
+        Book(world, run, fixture.Home, fixture.HomeWon, late, fixture.HomeGoals, fixture.GuestGoals);
+        Book(world, run, fixture.Guest, !fixture.HomeWon, late, fixture.GuestGoals, fixture.HomeGoals);
+        foreach (var rival in run.Rivals.Where(rival => !fixture.Involves(rival)))
+        {
+            if (world.Random.NextDouble() >= Balance.RivalPlayChance)
+                continue;
+            var (scored, conceded) = (world.Random.Next(6), world.Random.Next(6));
+            var won = scored == conceded ? world.Random.Next(2) == 0 : scored > conceded;
+            Book(world, run, rival, won, scored == conceded, scored + (scored == conceded && won ? 1 : 0), conceded);
+        }
+    }
+
+    private static void Book(World world, CupRun run, string clubId, bool won, bool late, int scored, int conceded)
+    {
+        var points = Balance.Points;
+        var entry = world
+            .Table<CupEntry>()
+            .GetOrAdd(CupEntry.IdOf(run.Id, clubId), () => new() { RunId = run.Id, ClubId = clubId });
+        var gained = (won, late) switch
+        {
+            (true, false) => points.Win,
+            (true, true) => points.OvertimeWin,
+            (false, true) => points.OvertimeLoss,
+            _ => points.Loss,
+        };
+        entry.Points += gained;
+        entry.Games++;
+        entry.GoalsFor += scored;
+        entry.GoalsAgainst += conceded;
+        if (gained > 0)
+            entry.Reached = world.Now;
+    }
+
+    /// <summary>Ends a run: its prizes go to the wallets, its first three into the honours, and managers are told.</summary>
+    private static void EndRun(World world, string runId)
+    {
+        if (world.Table<CupRun>().Find(runId) is not { Ended: false } run || Balance.Cup(run.Type) is not { } cup)
+            return;
+        run.Ended = true;
+        var table = Table(world, run.Id).Where(entry => entry.Games > 0).ToList();
+        for (var place = 0; place < table.Count; place++)
+        {
+            var entry = table[place];
+            if (place < 3)
+            {
+                var honours = world
+                    .Table<CupHonours>()
+                    .GetOrAdd(
+                        CupHonours.IdOf(run.Type, entry.ClubId),
+                        () => new() { Type = run.Type, ClubId = entry.ClubId }
+                    );
+                _ = place switch
+                {
+                    0 => honours.First++,
+                    1 => honours.Second++,
+                    _ => honours.Third++,
+                };
+            }
+            var prizes = place < cup.Prizes.Count ? cup.Prizes[place] : [];
+            if (world.Table<Club>().Find(entry.ClubId) is not { IsComputerRun: false } club)
+                continue;
+            Pay(club, prizes);
+            if (prizes.Count > 0)
+                world.Push(
+                    club.Id,
+                    CupWire.PrizeNotice(place + 1, entry.Games, entry.Points, entry.GoalDifference, prizes)
+                );
+            world.Push(
+                club.Id,
+                new BLXDatabase(ServerMessageType.CHALLENGE_UPDATED).Add(NET.ChallengeUpdated.CHALLENGE_ID, run.Type)
+            );
+        }
+    }
+
+    /// <summary>Cash and coins go to the wallet; no other kind of prize is handed out here.</summary>
+    public static void Pay(Club club, IEnumerable<CupBalance.Prize> prizes)
+    {
+        foreach (var prize in prizes)
+        {
+            if (prize.Type == RewardType.CASH)
+                club.Wallet.Cash += prize.Amount;
+            else if (prize.Type == RewardType.COIN)
+                club.Wallet.Coins += prize.Amount;
+        }
+    }
+}

@@ -1,0 +1,280 @@
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Cups;
+using Frostvane.LocalServer.Matches;
+using Frostvane.LocalServer.Matches.Simulation;
+using Frostvane.Protocol.Codes;
+using ClaimCode = Frostvane.Protocol.Identifiers.NET.ResponseTrophyRoadClaimPuckPack.ResponseCode;
+using GameKey = Frostvane.Protocol.Identifiers.NET.RequestChallengeGameOnType;
+using InPlayKey = Frostvane.Protocol.Identifiers.NET.TournamentInplayMessage;
+using RoadKey = Frostvane.Protocol.Identifiers.NET.ResponseTrophyRoadDefinitions.TrophyRoad;
+using RowKey = Frostvane.Protocol.Identifiers.NET.BaseClass.Challenge.TeamInfo;
+
+namespace Frostvane.LocalServer.Tests.Cups;
+
+public class CupTests
+{
+    private static async Task<(TestServer Server, WireClient Client, string ClubId)> StartAsync(long coins = 1000)
+    {
+        var server = await TestServer.StartAsync();
+        var client = await server.ConnectAsync();
+        var login = await client.FoundAsync();
+        var id = login.GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
+        server.Running.Game.Run(world =>
+            (world.Table<Club>()[id].Wallet.Coins, world.Table<Club>()[id].Wallet.Cash) = (coins, 0)
+        );
+        return (server, client, id);
+    }
+
+    /// <summary>Moves the clock on a minute at a time, so that every appointment on the way is kept.</summary>
+    private static async Task PassAsync(TestServer server, WireClient client, TimeSpan time)
+    {
+        for (var passed = TimeSpan.Zero; passed < time; passed += TimeSpan.FromMinutes(1))
+        {
+            server.Clock.Advance(TimeSpan.FromMinutes(1));
+            await client.AskAsync(new(ClientRequests.PING));
+        }
+    }
+
+    private static long Coins(TestServer server, string id) =>
+        server.Running.Game.Run(world => world.Table<Club>()[id].Wallet.Coins);
+
+    [Fact]
+    public async Task ACupGameCountsInTheRunsTableAndTheRunsEndPaysItsPlacesAndHonoursThem()
+    {
+        var (server, client, id) = await StartAsync();
+        await using var _ = server;
+        using var __ = client;
+
+        var listed = await client.AskAsync(
+            new BLXDatabase(ClientRequests.CHALLENGE_LIST_AVAILABLE).Add(
+                NET.RequestChallengeListAvailable.PLATFORM,
+                (byte)0
+            )
+        );
+        var types = listed.GetByteList(NET.ResponseChallengeListAvailable.CHALLENGES).ToList();
+        Assert.Equal([1, 2, 3], types);
+        var described = await client.AskAsync(
+            new BLXDatabase(ClientRequests.CHALLENGE_PROPERTIES).AddArray(
+                NET.RequestChallengeProperties.CHALLENGE_ID_ARRAY,
+                [(byte)1]
+            )
+        );
+        var blitz = Assert.Single(described.GetObjects(NET.ResponseChallengeProperties.CHALLENGES));
+        var (start, end) = (
+            blitz.GetDateTime(NET.ResponseChallengeLoginInfo.Challenge.START_TIME)!.Value,
+            blitz.GetDateTime(NET.ResponseChallengeLoginInfo.Challenge.END_TIME)!.Value
+        );
+        Assert.Equal(TimeSpan.FromHours(4), end - start);
+        Assert.Equal(5, blitz.GetArrayList(NET.ResponseChallengeLoginInfo.Challenge.REWARDS).Count);
+
+        var booked = await client.AskAsync(
+            new BLXDatabase(ClientRequests.REQUEST_NEW_CUP_GAME).Add(GameKey.CHALLENGE_TYPE, (byte)1)
+        );
+        Assert.Equal(ResponseCode.SUCCEEDED, booked.GetByte(NET.Default.RESPONSE_CODE));
+        var gameId = booked.GetObject(NET.ResponseGetNewCupGame.NEXT_GAME)!.GetString(NET.wNextGame.GAME_ID)!;
+        await PassAsync(server, client, TimeSpan.FromMinutes(10));
+        var fixture = server.Running.Game.Run(world => world.Table<Fixture>()[gameId]);
+        Assert.True(fixture.Finished);
+
+        var ranking = await client.AskAsync(
+            new BLXDatabase(ClientRequests.CHALLENGE_RANKINGS)
+                .Add(NET.RequestChallengeRanking.CHALLENGE_TYPE, (byte)1)
+                .Add(NET.RequestChallengeRanking.NR_OF_TEAMS, (ushort)1)
+                .Add(NET.RequestChallengeRanking.ALWAYS_INCLUDE_MY_TEAM, true)
+        );
+        var rows = ranking.GetObjects(NET.ResponseChallengeRanking.TOP_LIST).ToList();
+        var mine = rows.Single(row => row.GetString(RowKey.TEAM_OBJECT_ID) == id);
+        Assert.Equal(1, mine.GetInt32(RowKey.GAMES_PLAYED));
+        Assert.Equal(
+            fixture.Won(id)
+                ? (fixture.Decision == MatchDecision.RegularTime ? 3 : 2)
+                : (fixture.Decision == MatchDecision.RegularTime ? 0 : 1),
+            mine.GetInt32(RowKey.TOTAL_POINTS)
+        );
+        Assert.InRange(rows.Count, 1, 2);
+
+        // After the queue closes no game is booked; at the end the places are paid and honoured.
+        var place = server.Running.Game.Run(world =>
+            CupFeature.Table(world, CupRun.IdOf(1, start)).FindIndex(entry => entry.ClubId == id)
+        );
+        var before = Coins(server, id);
+        server.Clock.Advance(end - server.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromMinutes(2));
+        Assert.Equal(
+            NET.ResponseGetNewCupGame.ResponseCode.FAILED_UNAVAILABLE,
+            await client.CodeOfAsync(
+                new BLXDatabase(ClientRequests.REQUEST_NEW_CUP_GAME).Add(GameKey.CHALLENGE_TYPE, (byte)1)
+            )
+        );
+        client.Pushes.Clear();
+        await PassAsync(server, client, TimeSpan.FromMinutes(3));
+        // Games of the league may bring a few coins meanwhile.
+        var prize = new[] { 60, 35, 20 }.ElementAtOrDefault(place);
+        Assert.InRange(Coins(server, id) - before, prize, prize + 10);
+        if (place < 5)
+        {
+            var notice = client.Pushes.Single(push => push.DatabaseIdentifier == ServerMessageType.CHALLENGE_REWARD);
+            Assert.Equal((byte)(place + 1), notice.GetByte(NET.ChallengeRewardMessage.MY_PLACEMENT));
+            Assert.Equal(
+                prize,
+                notice
+                    .GetObjects(NET.ChallengeRewardMessage.REWARDS)
+                    .Where(reward => reward.GetByte(NET.Rewards.Reward.REWARD_TYPE) == RewardType.COIN)
+                    .Sum(reward => reward.GetInt32(NET.Rewards.Reward.REWARD_AMOUNT) ?? 0)
+            );
+        }
+        var winners = await client.AskAsync(
+            new BLXDatabase(ClientRequests.CHALLENGE_WINNER_TOPLIST).Add(
+                NET.RequestChallengeWinnerToplist.CHALLENGE_ID,
+                (byte)1
+            )
+        );
+        Assert.InRange(winners.GetObjects(NET.ResponseChallengeWinnerTopList.CHALLENGE_WINNERS).Count(), 1, 3);
+    }
+
+    [Fact]
+    public async Task AJoinedTournamentFillsWithComputerClubsStartsSoonAndPlaysThroughToOneWinner()
+    {
+        var (server, client, id) = await StartAsync(coins: 30);
+        await using var _ = server;
+        using var __ = client;
+        BLXDatabase Join(string tournament) =>
+            new BLXDatabase(ClientRequests.TOURNAMENT_JOIN)
+                .Add(NET.RequestTournamentJoin.TOURNAMENT_TYPE_ID, tournament)
+                .Add(NET.RequestTournamentJoin.TEAM_ID, id);
+
+        // Too little cash refuses and takes nothing; joining pays the fee, leaving gives it back.
+        Assert.Equal(ResponseCode.FAILED, await client.CodeOfAsync(Join("cash_knockout")));
+        Assert.Equal(30, Coins(server, id));
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Join("coin_knockout")));
+        Assert.Equal(10, Coins(server, id));
+        Assert.Equal(ResponseCode.FAILED, await client.CodeOfAsync(Join("coin_knockout")));
+        var left = await client.AskAsync(
+            new BLXDatabase(ClientRequests.TOURNAMENT_LEAVE)
+                .Add(NET.RequestTournamentLeave.TOURNAMENT_TYPE_ID, "coin_knockout")
+                .Add(NET.RequestTournamentLeave.TEAM_ID, id)
+        );
+        Assert.Equal(ResponseCode.SUCCEEDED, left.GetByte(NET.Default.RESPONSE_CODE));
+        Assert.Equal(30, Coins(server, id));
+        await PassAsync(server, client, TimeSpan.FromMinutes(1));
+        Assert.Empty(server.Running.Game.Run(world => world.Table<TournamentRun>().All.ToList()));
+
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Join("coin_knockout")));
+        var list = await client.AskAsync(
+            new BLXDatabase(ClientRequests.TOURNAMENT_LIST).Add(NET.RequestTournamentList.TEAM_ID, id)
+        );
+        var lobby = list.GetObjects(NET.ResponseTournamentList.TOURNAMENT_LIST)
+            .Single(t => t.GetString(NET.GenericTournament.TOURNAMENT_ID) == "coin_knockout");
+        Assert.Single(lobby.GetObjects(NET.GenericTournament.PARTICIPANTS));
+        Assert.NotNull(lobby.GetDateTime(NET.GenericTournament.TOURNAMENT_START_TIME));
+
+        await PassAsync(server, client, TimeSpan.FromMinutes(1));
+        var status = await client.AskAsync(
+            new BLXDatabase(ClientRequests.TOURNAMENT_STATUS).Add(NET.RequestTournamentStatus.TEAM_ID, id)
+        );
+        var bracket = Assert.Single(status.GetObjects(NET.ResponseTournamentStatus.TOURNAMENTS));
+        Assert.Equal(
+            8,
+            bracket.GetObjects(InPlayKey.PARTICIPANTS).Select(seat => seat.GetString(1)).Distinct().Count()
+        );
+        Assert.Equal(
+            4,
+            bracket.GetObjects(InPlayKey.UPCOMING_GAMES).Count() + bracket.GetObjects(InPlayKey.PLAYED_GAMES).Count()
+        );
+        Assert.NotNull(bracket.GetObject(InPlayKey.DEFINITION));
+
+        await PassAsync(server, client, TimeSpan.FromMinutes(40));
+        var run = server.Running.Game.Run(world => world.Table<TournamentRun>().All.Single());
+        Assert.NotNull(run.WinnerId);
+        Assert.Equal([1, 1, 1, 1, 2, 2, 3], run.Games.Select(game => game.Round));
+        var fixtures = server.Running.Game.Run(world =>
+            run.Games.Select(game => world.Table<Fixture>()[game.FixtureId]).ToList()
+        );
+        Assert.All(fixtures, fixture => Assert.True(fixture.Finished));
+        var final = fixtures[^1];
+        Assert.Equal(final.HomeWon ? final.Home : final.Guest, run.WinnerId);
+        Assert.Contains(
+            client.Pushes,
+            push =>
+                push.DatabaseIdentifier == ServerMessageType.TOURNAMENT_INPLAY_UPDATE
+                && push.GetString(InPlayKey.WINNER) == run.WinnerId
+        );
+
+        // Every prize went to the manager by the round he went out in.
+        var out_ = fixtures.FindIndex(fixture => fixture.Involves(id) && !fixture.Won(id));
+        var prize =
+            run.WinnerId == id
+                ? 150
+                : run.Games[out_].Round switch
+                {
+                    1 => 5,
+                    2 => 25,
+                    _ => 60,
+                };
+        var paid = client
+            .Pushes.Where(push => push.DatabaseIdentifier == ServerMessageType.CHALLENGE_REWARD)
+            .SelectMany(push => push.GetObjects(NET.ChallengeRewardMessage.REWARDS))
+            .Sum(reward => reward.GetInt32(NET.Rewards.Reward.REWARD_AMOUNT) ?? 0);
+        Assert.Equal(prize, paid);
+        Assert.InRange(Coins(server, id), 10 + prize, 10 + prize + 30);
+    }
+
+    [Fact]
+    public async Task TheTrophyRoadPlaysOnlyItsNextGameCountsPucksAndSellsEachPackOnce()
+    {
+        var (server, client, id) = await StartAsync();
+        await using var _ = server;
+        using var __ = client;
+        BLXDatabase Play(int game) =>
+            new BLXDatabase(ClientRequests.REQUEST_NEW_CUP_GAME)
+                .Add(GameKey.CHALLENGE_TYPE, ChallengeType.TROPHY_ROAD)
+                .Add(GameKey.TROPHY_ROAD_ID, 1)
+                .Add(GameKey.TROPHY_ROAD_GAME_ID, game);
+        BLXDatabase Claim(byte pack) =>
+            new BLXDatabase(ClientRequests.TROPHY_ROAD_CLAIM_PACK)
+                .Add(NET.RequestTrophyRoadClaimPuckPack.TROPHY_ROAD_ID, (byte)1)
+                .Add(NET.RequestTrophyRoadClaimPuckPack.PACK_ID, pack);
+
+        var road = Assert.Single(
+            (await client.AskAsync(new(ClientRequests.TROPHY_ROAD_GET_DEFINITIONS))).GetObjects(
+                NET.ResponseTrophyRoadDefinitions.ROADS
+            )
+        );
+        var games = road.GetObjects(RoadKey.GAMES).ToList();
+        Assert.Equal(6, games.Count);
+        Assert.Equal(games.Count, games.Select(game => game.GetString(RoadKey.TrophyRoadGame.NAME)).Distinct().Count());
+        Assert.Equal(3, road.GetObjects(RoadKey.PACKS).Count());
+
+        Assert.Equal(ResponseCode.REJECTED, await client.CodeOfAsync(Play(1)));
+        Assert.Equal(ClaimCode.NOT_ENOUGH_PUCKS, await client.CodeOfAsync(Claim(1)));
+        var booked = await client.AskAsync(Play(0));
+        Assert.Equal(ResponseCode.SUCCEEDED, booked.GetByte(NET.Default.RESPONSE_CODE));
+        Assert.Equal(NET.ResponseGetNewCupGame.ResponseCode.FAILED_GAME_IN_PROGRESS, await client.CodeOfAsync(Play(0)));
+        var gameId = booked.GetObject(NET.ResponseGetNewCupGame.NEXT_GAME)!.GetString(NET.wNextGame.GAME_ID)!;
+        await PassAsync(server, client, TimeSpan.FromMinutes(10));
+        var fixture = server.Running.Game.Run(world => world.Table<Fixture>()[gameId]);
+        var first = (await client.AskAsync(new(ClientRequests.TROPHY_ROAD_GET_DEFINITIONS)))
+            .GetObjects(NET.ResponseTrophyRoadDefinitions.ROADS)
+            .Single()
+            .GetObjects(RoadKey.GAMES)
+            .First();
+        Assert.Equal(fixture.Won(id), first.GetBoolean(RoadKey.TrophyRoadGame.HAS_WON));
+        var conceded = fixture.IsHome(id) ? fixture.GuestGoals : fixture.HomeGoals;
+        Assert.Equal(fixture.Won(id) && conceded == 0, first.GetBoolean(RoadKey.TrophyRoadGame.HAS_SHUTOUT));
+
+        // With pucks enough the pack opens into the inventory, once.
+        server.Running.Game.Run(world =>
+        {
+            var progress = world.Table<RoadProgress>()[RoadProgress.IdOf(1, id)];
+            progress.Results[0].Won = progress.Results[0].BigWin = progress.Results[0].Shutout = true;
+        });
+        var claimed = await client.AskAsync(Claim(1));
+        Assert.Equal(ResponseCode.SUCCEEDED, claimed.GetByte(NET.Default.RESPONSE_CODE));
+        var reward = claimed.GetObject(NET.ResponseTrophyRoadClaimPuckPack.REWARD)!;
+        Assert.Equal(
+            3,
+            reward.GetObjects(NET.Rewards.ItemReward.ITEMS_ARRAY).Sum(item => item.GetUInt16(NET.wItems.AMOUNT) ?? 0)
+        );
+        Assert.Equal(ClaimCode.PACK_ALREADY_CLAIMED, await client.CodeOfAsync(Claim(1)));
+        Assert.Equal(ClaimCode.NOT_ENOUGH_PUCKS, await client.CodeOfAsync(Claim(2)));
+    }
+}
