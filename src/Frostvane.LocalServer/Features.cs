@@ -11,6 +11,7 @@ using Frostvane.LocalServer.Leagues;
 using Frostvane.LocalServer.Matches;
 using Frostvane.LocalServer.Onboarding;
 using Frostvane.LocalServer.Players;
+using Frostvane.LocalServer.Rankings;
 using Frostvane.LocalServer.Requests;
 using Frostvane.LocalServer.Seasons;
 using Frostvane.LocalServer.Shop;
@@ -41,6 +42,7 @@ internal static class Features
         HeadOfficeFeature.Register(routes, world);
         var clubs = new StoredClubs();
         LeagueFeature.Register(routes, world, clubs);
+        RankingFeature.Register(routes, clubs);
         SeasonFeature.Register(routes, world, clubs);
         MatchFeature.Register(routes, world, clubs);
         CupFeature.Register(routes, world, clubs);

@@ -96,6 +96,61 @@ public static class LeagueFeature
         roster.RemoveComputerClub(world, computer);
     }
 
+    /// <summary>Moves a club into a division of a league, in the slot of the computer club that stands last there.</summary>
+    public static void MoveIntoDivision(World world, string clubId, byte leagueId, int division)
+    {
+        var table = LeagueTables.Division(world, leagueId, division);
+        if (table.LastOrDefault(s => !s.Managed) is { } slot && slot.ClubId != clubId)
+            SwapSlots(world, clubId, slot.ClubId);
+    }
+
+    /// <summary>Moves a club into the slot of another league's club, which takes the first one's slot: records,
+    /// ranking points and games change hands with the slots, so every table stays full and every game still has its
+    /// two sides.</summary>
+    public static void SwapSlots(World world, string clubId, string otherId)
+    {
+        var standings = world.Table<Standing>();
+        var (one, other) = (standings[clubId], standings[otherId]);
+        standings.Remove(clubId);
+        standings.Remove(otherId);
+        standings[clubId] = Moved(one, other);
+        standings[otherId] = Moved(other, one);
+
+        var fixtures = world.Table<Fixture>();
+        foreach (var id in fixtures.All.Where(f => f.Involves(clubId) || f.Involves(otherId)).Select(f => f.Id).ToList())
+        {
+            var fixture = fixtures[id];
+            fixture.Home = Swapped(fixture.Home);
+            fixture.Guest = Swapped(fixture.Guest);
+            fixture.Watched |= !fixture.Started && (one.Managed || other.Managed);
+        }
+
+        string Swapped(string side) =>
+            side == clubId ? otherId
+            : side == otherId ? clubId
+            : side;
+    }
+
+    /// <summary>The club's standing in the other one's slot.</summary>
+    private static Standing Moved(Standing club, Standing slot) =>
+        new()
+        {
+            ClubId = club.ClubId,
+            LeagueId = slot.LeagueId,
+            Division = slot.Division,
+            Managed = club.Managed,
+            RankingPoints = slot.RankingPoints,
+            Strength = club.Strength,
+            Points = slot.Points,
+            Wins = slot.Wins,
+            OvertimeWins = slot.OvertimeWins,
+            OvertimeLosses = slot.OvertimeLosses,
+            Losses = slot.Losses,
+            GoalsFor = slot.GoalsFor,
+            GoalsAgainst = slot.GoalsAgainst,
+            SeasonRankingPoints = slot.SeasonRankingPoints,
+        };
+
     /// <summary>A deleted manager's club stays in its slot for the computer to run; its coming cup games are off.</summary>
     private static void GiveUpSlot(World world, string clubId)
     {

@@ -23,13 +23,11 @@ internal static class UnfinishedRequests
         // TODO(development): training.
         (C.PERFORM_TRAINING, S.PERFORM_TRAINING, Unavailable),
         (C.TRAINING_LOG, S.TRAINING_LOG, Nothing),
-        // The daily challenge's day reward comes with the missions, the league rankings with their pages.
+        // The daily challenge's day reward comes with the missions.
         // TODO(missions): the daily challenge's reward and status.
         (C.CLAIM_CUP_REWARD, S.CLAIM_CUP_REWARD, Unavailable),
         (C.PEEK_CUP_REWARD, S.PEEK_CUP_REWARD, Nothing),
         (C.CHALLENGE_LOGIN_INFO, S.CHALLENGE_TEAM_INFO_REQUEST, Nothing),
-        // TODO(competitions): the league rankings.
-        (C.RANKING_OVERALL, S.RANKING_REQUEST, Nothing),
         (C.RANKING_SPECIFIC, S.RANKING_SPECIFIC, Nothing),
         // TODO(missions): missions, achievements and the daily challenge.
         (C.COMPLETE_MISSION, S.COMPLETE_MISSION, Unavailable),

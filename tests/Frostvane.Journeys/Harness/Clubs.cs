@@ -14,4 +14,7 @@ public enum Clubs
 
     /// <summary>Established, with no coins and no cash.</summary>
     Broke,
+
+    /// <summary>Established, moved up into the lower tier of the champions league, a league shown by division.</summary>
+    Champion,
 }

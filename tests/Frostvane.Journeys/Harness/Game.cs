@@ -132,6 +132,8 @@ public sealed class Game : IAsyncDisposable
         Server.Running.Game.Run(world =>
             world.Table<LocalServer.Onboarding.OnboardingProgress>()[founded] = new() { ClubId = founded, Required = 0 }
         );
+        if (club is Clubs.Champion)
+            Server.Running.Game.Run(world => LocalServer.Leagues.LeagueFeature.MoveIntoDivision(world, founded, 12, 1));
         if (club is Clubs.Rich or Clubs.Broke)
         {
             var id = ClubId;

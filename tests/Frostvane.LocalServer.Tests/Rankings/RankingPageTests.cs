@@ -1,0 +1,86 @@
+using Frostvane.LocalServer.Leagues;
+using Frostvane.LocalServer.Matches;
+using Frostvane.LocalServer.Tests.Leagues;
+using RowKey = Frostvane.Protocol.Identifiers.NET.ResponseRankings.TeamInfo;
+
+namespace Frostvane.LocalServer.Tests.Rankings;
+
+public class RankingPageTests
+{
+    private static BLXDatabase Page(byte rows, byte league, ushort index) =>
+        new BLXDatabase(ClientRequests.RANKING_OVERALL)
+            .Add(NET.RequestRankings.NR_OF_TEAMS, rows)
+            .Add(NET.RequestRankings.LEAGUE_ID, league)
+            .Add(NET.RequestRankings.NR_OF_TEAMS_OFFSET, index);
+
+    [Fact]
+    public async Task TheOpenLeaguesPagesFollowEachOtherWithoutGapsOrRepeatsAndEndEmpty()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        var login = await client.FoundAsync();
+        var own = login.GetString(NET.ResponseLogin.TEAM_OBJECT_ID);
+
+        List<string> seen = [];
+        List<int> points = [];
+        int? ownRank = null;
+        for (ushort index = 0; ; index++)
+        {
+            var answer = await client.AskAsync(Page(25, 1, index));
+            Assert.Equal(ResponseCode.SUCCEEDED, answer.GetByte(NET.ResponseRankings.RESPONSE_CODE));
+            var rows = answer.GetObjects(NET.ResponseRankings.TEAM_INFO);
+            if (rows.Count == 0)
+                break;
+            Assert.True(rows.Count == 25 || index > 0, "every page but the last is full");
+            seen.AddRange(rows.Select(row => row.GetString(RowKey.OBJECT_ID)!));
+            points.AddRange(rows.Select(row => (int)row.GetUInt16(RowKey.RANKING_POINTS)!.Value));
+            ownRank ??= answer.GetInt32(NET.ResponseRankings.MY_WORLD_RANK);
+        }
+
+        // The lowest league is crowded enough to be paged: more than the three pages that a list keeps.
+        Assert.True(seen.Count > 75, $"{seen.Count} clubs");
+        Assert.Equal(seen.Count, seen.Distinct().Count());
+        Assert.Equal(points.OrderByDescending(p => p), points);
+        Assert.Equal(seen.IndexOf(own!) + 1, ownRank);
+    }
+
+    [Theory]
+    [InlineData(0, 1, ResponseCode.MALFORMED)]
+    [InlineData(101, 1, ResponseCode.MALFORMED)]
+    [InlineData(25, 99, ResponseCode.UNAVAILABLE)]
+    public async Task AnImpossiblePageIsRefused(byte rows, byte league, byte code)
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        await client.FoundAsync();
+
+        Assert.Equal(code, await client.CodeOfAsync(Page(rows, league, 0)));
+    }
+
+    [Fact]
+    public void AClubMovedIntoADivisionTakesItsSlotAndGamesAndLeavesItsOwnToTheComputerClub()
+    {
+        using var world = new SeasonWorld();
+        var manager = world.Found();
+        var before = world.World.Table<Standing>()[manager];
+        var slot = LeagueTables.Division(world.World, 12, 1)[^1];
+        var slotGames = world.World.Table<Fixture>().All.Count(f => f.Involves(slot.ClubId));
+
+        LeagueFeature.MoveIntoDivision(world.World, manager, 12, 1);
+
+        var moved = world.World.Table<Standing>()[manager];
+        var computer = world.World.Table<Standing>()[slot.ClubId];
+        Assert.Equal((12, 1, true), (moved.LeagueId, moved.Division, moved.Managed));
+        Assert.Equal((before.LeagueId, before.Division, false), (computer.LeagueId, computer.Division, computer.Managed));
+        Assert.Equal(slot.RankingPoints, moved.RankingPoints);
+        var games = world.World.Table<Fixture>().All.Where(f => f.Involves(manager)).ToList();
+        Assert.Equal(slotGames, games.Count);
+        Assert.All(games, f => Assert.Equal(12, f.LeagueId));
+        Assert.All(games.Where(f => !f.Started), f => Assert.True(f.Watched));
+        foreach (var league in LeagueBalance.Standard.Leagues)
+            Assert.Equal(
+                league.Divisions * LeagueBalance.Standard.PoolSize,
+                world.Standings.Count(s => s.LeagueId == league.Id)
+            );
+    }
+}
