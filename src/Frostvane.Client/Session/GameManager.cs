@@ -66,6 +66,9 @@ public sealed class GameManager
 
     public LoginManager? LoginManager { get; set; }
 
+    /// <summary>Loads ranking pages for the league screens and cards.</summary>
+    public Features.Competitions.Rankings.RankingManager? RankingManager { get; private set; }
+
     public Features.Match.Lock.MatchLockManager MatchLockManager { get; }
 
     public Features.Home.Timeline.ScheduledEventManager? ScheduledEventManager { get; private set; }
@@ -142,7 +145,8 @@ public sealed class GameManager
         // TODO(missions): make the MissionManager.
         LoginManager = new LoginManager(frameUpdateHandler);
         SpamPreventionManager = new SpamPreventionManager();
-        // TODO(competitions): make the ChallengeManager listener and the RankingManager.
+        // TODO(competitions): make the ChallengeManager listener.
+        RankingManager = new Features.Competitions.Rankings.RankingManager(frameUpdateHandler);
         ScheduledEventManager = new Features.Home.Timeline.ScheduledEventManager(frameUpdateHandler);
         BackendPushNotificationManager = new Features.Home.Timeline.BackendPushNotificationManager(
             GameEnvironment.Current.Stage.Find<Services.IPushMessaging>()
