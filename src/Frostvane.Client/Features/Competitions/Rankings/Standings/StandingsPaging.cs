@@ -1,0 +1,20 @@
+namespace Frostvane.Client.Features.Competitions.Rankings.Standings;
+
+/// <summary>Walks a ranking's cursor to the page that a pull asks for.</summary>
+public static class StandingsPaging
+{
+    /// <summary>The page next to the kept rows on the pulled side; an empty page past either end of the league.</summary>
+    public static async Task<RankingResult?> PullAsync(RankingIterator iterator, StandingsPager pager, Direction pull)
+    {
+        if (pager.WantedPage(pull, iterator.Pages) is not { } wanted)
+            return new RankingResult(pull == Direction.UP ? (ushort)0 : (ushort)(iterator.Pages + 1));
+        RankingResult? result = null;
+        while (iterator.CurrentPageID != wanted)
+        {
+            result = iterator.CurrentPageID > wanted ? await iterator.MoveUpAsync() : await iterator.MoveDownAsync();
+            if (result is null)
+                return null;
+        }
+        return result ?? await iterator.CurrentAsync();
+    }
+}

@@ -1,0 +1,217 @@
+using System.Numerics;
+using Frostvane.Client.Features.Home.Division;
+using Frostvane.Client.UI.Dialogs;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Animation;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
+using Frostvane.Engine.Tasklets;
+using Frostvane.Engine.Widgets;
+using Frostvane.State;
+using Frostvane.State.Model.Rankings;
+
+namespace Frostvane.Client.Features.Competitions.Rankings.Standings;
+
+/// <summary>
+/// The standings page of an open league: the leader in a fixed row, the pages around the team in a list that grows
+/// when it is pulled past either end, and the division bar.
+/// </summary>
+public sealed class StandingsWidget : Component
+{
+    public const int PAGE_SIZE = StandingsPager.PAGE_SIZE;
+    public const int MAX_LIST_SIZE = StandingsPager.MAX_LIST_SIZE;
+    public const int SPRING_PANEL_DOWN_OFFSET = -190;
+    public const int SPRING_PANEL_UP_OFFSET = 0;
+    private const string RepositionName = "Reposition";
+
+    public required CurrentDivisionProgressBar progressBar { get; init; }
+    public Label? RankTextLabel { get; init; }
+    public Label? TeamTextLabel { get; init; }
+    public Label? PointsTextLabel { get; init; }
+    public required Func<CurrentDivisionTop5ListItem> leaderListElementArchetype { get; init; }
+    public required Func<CurrentDivisionTop5ListItem> top5ListElementArchetype { get; init; }
+
+    /// <summary>The slot of the page where the leader's row goes.</summary>
+    public required Widget leaderHolder { get; init; }
+    public ScrollView? scrollView { get; set; }
+    public required StandingsList standingsList { get; init; }
+    public ModularDialog? dialog { get; set; }
+    public Widget? topSpinner { get; set; }
+    public Widget? bottomSpinner { get; set; }
+
+    /// <summary>Where pages come from; the ranking cache unless a test says.</summary>
+    public RankingPageSource? pageSource { get; set; }
+
+    public LeagueData? league;
+    public LeaguePlacementData? myPlacement;
+    public RankingIterator? rankingIterator;
+    public RankingData? leader;
+    public CurrentDivisionTop5ListItem? leaderObject;
+
+    private readonly StandingsPager pager = new();
+    private bool subscribed;
+    private bool pulling;
+
+    public List<RankingPlacement> rankings => pager.Rankings;
+    public int objectsAdded => pager.ObjectsAdded;
+    public bool removed => pager.Removed;
+    public Direction direction => pager.Direction;
+
+    /// <summary>The rows on show, in list order.</summary>
+    public IReadOnlyList<CurrentDivisionTop5ListItem> Rows =>
+        [.. standingsList.listElementsContainer.children.Select(row => row.Node.GetComponent<CurrentDivisionTop5ListItem>()!)];
+
+    protected override void Start()
+    {
+        Subscribe();
+        foreach (var spinner in new[] { topSpinner, bottomSpinner })
+            spinner?.Node.GetComponentInChildren<Sprite>()?.Colour = BLXColor.HexToColor("1770D5");
+    }
+
+    protected override void OnDestroy()
+    {
+        rankingIterator?.Dispose();
+        scrollView?.ReleasedPastEdge -= OnReleasedPastEdge;
+    }
+
+    private void Subscribe()
+    {
+        if (subscribed || scrollView is null)
+            return;
+        subscribed = true;
+        scrollView.ReleasedPastEdge += OnReleasedPastEdge;
+        scrollView.EndSpringBack = -SPRING_PANEL_DOWN_OFFSET;
+        scrollView.StartSpringBack = SPRING_PANEL_UP_OFFSET;
+    }
+
+    /// <summary>Shows the league around the placement. A second call starts afresh rather than adding to the first.</summary>
+    public void Apply(LeagueData shown, LeaguePlacementData placement)
+    {
+        Subscribe();
+        (league, myPlacement) = (shown, placement);
+        rankingIterator?.Dispose();
+        rankingIterator = RankingIterator.Create(PAGE_SIZE, placement, source: pageSource);
+        pager.Clear();
+        leader = null;
+        leaderHolder.Node.DestroyChildren();
+        leaderObject = null;
+        standingsList.listElementsContainer.ClearChildren();
+        if (rankingIterator is not { } iterator)
+            return;
+        iterator.GetOrLoadTopTeam(top =>
+        {
+            if (top is null || iterator != rankingIterator || !this.IsAlive())
+                return;
+            leader = top;
+            leaderHolder.Node.DestroyChildren();
+            leaderObject = leaderHolder.Node.Add(leaderListElementArchetype().Node).GetComponent<CurrentDivisionTop5ListItem>();
+            leaderObject?.Require<Widget>().Fill();
+            UpdateLeaderList(placement, direction);
+        });
+        iterator.Current(page =>
+        {
+            if (page is null || iterator != rankingIterator || !this.IsAlive())
+                return;
+            pager.Reset(page.Rankings);
+            UpdateLeaderList(placement, direction);
+        });
+    }
+
+    public void UpdateLeaderList(LeaguePlacementData placement, Direction moved)
+    {
+        if (league is { HighThreshold: ushort.MaxValue } top)
+            Session.GameManager.Existing?.RankingManager?.GetOrLoadRankingPage(
+                top.LeagueID,
+                50,
+                page =>
+                {
+                    if (page is not null && this.IsAlive())
+                        UpdateMyRankingList(placement, page, moved);
+                }
+            );
+        else
+            UpdateMyRankingList(placement, null, moved);
+    }
+
+    public void UpdateMyRankingList(LeaguePlacementData placement, RankingCache.RankingPage? page, Direction moved)
+    {
+        _ = page;
+        var own = DataCollection.TeamManager.MyTeam;
+        var colour = DivisionManager.Visuals(own.Division).IconColor;
+        if (leader is { } top)
+            leaderObject?.Initialize(top.TeamName, top.RankingPoints, 1, colour, top.ObjectID == own.TeamGUID, true);
+        var list = standingsList.listElementsContainer;
+        list.ClearChildren();
+        foreach (var entry in rankings)
+        {
+            if (entry.Placement == 1 || entry.Ranking == leader)
+                continue;
+            var row = top5ListElementArchetype();
+            list.AddChild(row.Require<Widget>());
+            row.Initialize(
+                entry.Ranking.TeamName,
+                entry.Ranking.RankingPoints,
+                entry.Placement,
+                colour,
+                entry.Ranking.ObjectID == own.TeamGUID,
+                false
+            );
+        }
+        list.ReAnchor();
+        progressBar.InitializeProgressBar(
+            own,
+            placement.LeagueID,
+            placement.DivisionID,
+            placement.RankingPoints,
+            placement.DemotionThreshold,
+            placement.PromotionThreshold,
+            placement.RelativeRankValue
+        );
+        StopTasklet(RepositionName);
+        if (Node.ActiveInTree)
+            StartTasklet(RepositionName, Reposition(moved));
+    }
+
+    private void OnReleasedPastEdge(Vector2 overshoot) => DragToUpdate(overshoot.Y > 0);
+
+    /// <summary>A release past the top brings the page before the first row, past the bottom the page after the last.</summary>
+    public void DragToUpdate(bool pastTop) => _ = PullAsync(pastTop ? Direction.UP : Direction.DOWN);
+
+    /// <summary>Pulls once; a pull while another one loads is ignored.</summary>
+    public async Task PullAsync(Direction pull)
+    {
+        if (pulling || rankingIterator is not { } iterator || myPlacement is not { } placement)
+            return;
+        pulling = true;
+        try
+        {
+            var result = await StandingsPaging.PullAsync(iterator, pager, pull);
+            if (result is null || iterator != rankingIterator || !this.IsAlive())
+                return;
+            pager.Take(pull, result.Rankings);
+            UpdateLeaderList(placement, pull);
+        }
+        finally
+        {
+            pulling = false;
+        }
+    }
+
+    private IEnumerator<Wait> Reposition(Direction moved)
+    {
+        for (var i = 0; i < 3; i++)
+            yield return Wait.EndOfFrame;
+        dialog?.RecalculateTables();
+        var rows = standingsList.listElementsContainer.children;
+        foreach (var index in pager.RepositionOrder(moved, rows.Count))
+        {
+            if (rows[index].Node.GetComponent<TweenScale>() is not { } tween)
+                continue;
+            tween.ResetToBeginning();
+            tween.PlayForward();
+            yield return Wait.Seconds(0.01f);
+        }
+    }
+}
