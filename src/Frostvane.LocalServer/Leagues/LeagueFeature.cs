@@ -117,7 +117,9 @@ public static class LeagueFeature
         standings[otherId] = Moved(other, one);
 
         var fixtures = world.Table<Fixture>();
-        foreach (var id in fixtures.All.Where(f => f.Involves(clubId) || f.Involves(otherId)).Select(f => f.Id).ToList())
+        foreach (
+            var id in fixtures.All.Where(f => f.Involves(clubId) || f.Involves(otherId)).Select(f => f.Id).ToList()
+        )
         {
             var fixture = fixtures[id];
             fixture.Home = Swapped(fixture.Home);

@@ -26,10 +26,7 @@ public static class RankingFeature
         var leagueId = message.GetByte(NET.RequestRankings.LEAGUE_ID) ?? throw Refusal.Malformed();
         var pageIndex = message.GetUInt16(NET.RequestRankings.NR_OF_TEAMS_OFFSET) ?? 0;
         Refusal.Unless(rows is > 0 and <= MostRows, ResponseCode.MALFORMED);
-        Refusal.Unless(
-            LeagueBalance.Standard.Leagues.Any(league => league.Id == leagueId),
-            ResponseCode.UNAVAILABLE
-        );
+        Refusal.Unless(LeagueBalance.Standard.Leagues.Any(league => league.Id == leagueId), ResponseCode.UNAVAILABLE);
 
         var world = request.World;
         request
@@ -39,7 +36,11 @@ public static class RankingFeature
                 PageOf(world, leagueId, rows, pageIndex),
                 (o, standing) => LeagueFeature.AddRanked(world, roster, o, standing, byPoints: false)
             );
-        if (request.Session.ClubId is { } clubId && world.Table<Standing>().Peek(clubId) is { } own && own.LeagueId == leagueId)
+        if (
+            request.Session.ClubId is { } clubId
+            && world.Table<Standing>().Peek(clubId) is { } own
+            && own.LeagueId == leagueId
+        )
             request.Answer.Add(
                 NET.ResponseRankings.MY_WORLD_RANK,
                 LeagueTables.Ranked(world, leagueId).FindIndex(s => s.ClubId == own.ClubId) + 1

@@ -389,6 +389,9 @@ public sealed class Game : IAsyncDisposable
         throw last ?? new InvalidOperationException("Nothing to tap.");
     }
 
+    /// <summary>The nodes of that name on screen, in tree order.</summary>
+    public IReadOnlyList<Node> FindAll(string name) => FindNodes(name);
+
     private List<Node> FindNodes(string name) =>
         Stage.Run(() => Stage.Root.Subtree().Where(node => node.Name == name && node.ActiveInTree).ToList());
 

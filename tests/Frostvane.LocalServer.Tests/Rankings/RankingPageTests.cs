@@ -71,7 +71,10 @@ public class RankingPageTests
         var moved = world.World.Table<Standing>()[manager];
         var computer = world.World.Table<Standing>()[slot.ClubId];
         Assert.Equal((12, 1, true), (moved.LeagueId, moved.Division, moved.Managed));
-        Assert.Equal((before.LeagueId, before.Division, false), (computer.LeagueId, computer.Division, computer.Managed));
+        Assert.Equal(
+            (before.LeagueId, before.Division, false),
+            (computer.LeagueId, computer.Division, computer.Managed)
+        );
         Assert.Equal(slot.RankingPoints, moved.RankingPoints);
         var games = world.World.Table<Fixture>().All.Where(f => f.Involves(manager)).ToList();
         Assert.Equal(slotGames, games.Count);

@@ -6,6 +6,7 @@ using Frostvane.State.Model.Items;
 using Frostvane.State.Model.Matches;
 using Frostvane.State.Model.Objectives;
 using Frostvane.State.Model.Players;
+using Frostvane.State.Model.Rankings;
 using Frostvane.State.Model.Rewards;
 using Frostvane.State.Model.Seasons;
 using Frostvane.State.Model.Teams;
@@ -22,16 +23,14 @@ public sealed partial class PopupManager
         Features.Development.Facilities.FacilityScreens.CreateScoutOffice();
 
     /// <summary>None, without asking the creator, while the sheet is open or closing.</summary>
-    public static ModularPanel? CreateRankingPanel(int myDivisionPlacement)
+    public static ModularPanel? CreateRankingPanel(LeaguePlacementData myDivisionPlacement)
     {
         if (Instance is not { isOpen: false, isClosing: false })
         {
             return null;
         }
 
-        // TODO(competitions): RankingCreator.CreateRankPanel(myDivisionPlacement).
-        _ = myDivisionPlacement;
-        return null;
+        return Features.Competitions.Rankings.LeagueScreen.RankingCreator.CreateRankPanel(myDivisionPlacement);
     }
 
     public static ModularPanel? CreatePlayerInfoPanel(

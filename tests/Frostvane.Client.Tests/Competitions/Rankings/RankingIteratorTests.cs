@@ -10,8 +10,10 @@ internal sealed class FakeRanking(int teams)
 {
     public List<(byte Amount, ushort Page)> Asked { get; } = [];
     public bool AnswerAtOnce { get; set; } = true;
-    private readonly List<(TaskCompletionSource<RankingCache.RankingPage?> Source, RankingCache.RankingPage Page)> held =
-    [];
+    private readonly List<(
+        TaskCompletionSource<RankingCache.RankingPage?> Source,
+        RankingCache.RankingPage Page
+    )> held = [];
 
     public RankingPageSource Source =>
         (league, amount, page, _) =>
@@ -19,7 +21,14 @@ internal sealed class FakeRanking(int teams)
             Asked.Add((amount, page));
             var made = new RankingCache.RankingPage(league, amount, page);
             for (var p = made.MinimumPosition; p <= Math.Min(made.MaximumPosition, teams); p++)
-                made.Teams.Add(new RankingData { ObjectID = $"t{p}", TeamName = $"Team {p}", RankingPoints = 1000 - p });
+                made.Teams.Add(
+                    new RankingData
+                    {
+                        ObjectID = $"t{p}",
+                        TeamName = $"Team {p}",
+                        RankingPoints = 1000 - p,
+                    }
+                );
             if (AnswerAtOnce)
                 return Task.FromResult<RankingCache.RankingPage?>(made);
             var source = new TaskCompletionSource<RankingCache.RankingPage?>();
@@ -55,11 +64,7 @@ public sealed class RankingIteratorTests : RuntimeTest
     [InlineData(25, 1, new ushort[] { 1, 2 })]
     [InlineData(26, 2, new ushort[] { 2, 1, 3 })]
     [InlineData(51, 3, new ushort[] { 3, 2 })]
-    public void APlacementStartsOnItsPageAndLoadsTheNeighboursThatExist(
-        int placement,
-        ushort page,
-        ushort[] loaded
-    )
+    public void APlacementStartsOnItsPageAndLoadsTheNeighboursThatExist(int placement, ushort page, ushort[] loaded)
     {
         var ranking = new FakeRanking(60);
         var iterator = new RankingIterator(
@@ -147,7 +152,10 @@ public sealed class RankingIteratorTests : RuntimeTest
         Frame();
 
         Assert.Equal(["page 1", "Team 1"], calls);
-        Assert.Contains(LoggedErrors, e => e.StartsWith("[Error] RankingIterator PageTasks callback Exception broken row"));
+        Assert.Contains(
+            LoggedErrors,
+            e => e.StartsWith("[Error] RankingIterator PageTasks callback Exception broken row")
+        );
         LoggedErrors.Clear();
     }
 
@@ -194,7 +202,12 @@ public sealed class RankingIteratorTests : RuntimeTest
     public void AClosedLeagueOrAnUnknownOneHasNoIterator()
     {
         Assert.Null(
-            RankingIterator.Create(25, new LeaguePlacementData { LeagueID = 99, Placement = 3 }, Hub, new FakeRanking(1).Source)
+            RankingIterator.Create(
+                25,
+                new LeaguePlacementData { LeagueID = 99, Placement = 3 },
+                Hub,
+                new FakeRanking(1).Source
+            )
         );
         var closed = new LeagueData(12);
         closed.Divisions.Add(new LeagueData.Division { ID = 0 });

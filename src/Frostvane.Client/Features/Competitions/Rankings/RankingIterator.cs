@@ -181,9 +181,7 @@ public sealed class RankingIterator : IDisposable
     }
 
     private static List<RankingPlacement>? CreateRankingPlacements(RankingCache.RankingPage? page) =>
-        page is null
-            ? null
-            : [.. page.Teams.Select((team, i) => new RankingPlacement(page.MinimumPosition + i, team))];
+        page is null ? null : [.. page.Teams.Select((team, i) => new RankingPlacement(page.MinimumPosition + i, team))];
 
     private void EnableUpdateSubscription()
     {

@@ -8,8 +8,10 @@ namespace Frostvane.Client.Features.Competitions.Rankings;
 /// <remarks>Not the holder of leagues and the ranking cache in the game state, which it reads.</remarks>
 public sealed class RankingManager(FrameUpdateHandler? frames = null, RankingPageSource? source = null)
 {
-    private readonly List<(Task<RankingCache.RankingPage?> Task, Action<RankingCache.RankingPage?>? Callback)> pendingPages =
-    [];
+    private readonly List<(
+        Task<RankingCache.RankingPage?> Task,
+        Action<RankingCache.RankingPage?>? Callback
+    )> pendingPages = [];
 
     private FrameUpdateHandler? Frames => frames ?? FrameUpdateHandler.Instance;
 

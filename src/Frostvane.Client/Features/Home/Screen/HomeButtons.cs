@@ -36,11 +36,7 @@ internal static class HomeButtons
         OpenPanel(PopupManager.CreateDailyMissionPanel());
     }
 
-    public static void OpenRanking()
-    {
-        // TODO(competitions): the ranking button's entry asks for the placement and the league overviews first.
-        OpenPanel(PopupManager.CreateRankingPanel(0));
-    }
+    public static void OpenRanking() => Competitions.Rankings.LeagueScreen.RankingInstantiate.Shared.OnClick();
 
     private static void OpenPanel(object? panel)
     {

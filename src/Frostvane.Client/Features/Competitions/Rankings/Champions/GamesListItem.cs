@@ -60,11 +60,13 @@ public sealed class GamesListItem : Component
         var me = DataCollection.TeamManager.MyTeam.TeamGUID;
         var home = shown.Home == me;
         var played = home || shown.Away == me;
-        var won = (home && shown.AwayGoals < shown.HomeGoals) || (shown.Away == me && shown.HomeGoals < shown.AwayGoals);
+        var won =
+            (home && shown.AwayGoals < shown.HomeGoals) || (shown.Away == me && shown.HomeGoals < shown.AwayGoals);
         if (IsGameFinished)
         {
             result.Text = $"{shown.HomeGoals}-{shown.AwayGoals}";
-            resultBackground.Colour = !played ? RESULT_NEUTRAL
+            resultBackground.Colour =
+                !played ? RESULT_NEUTRAL
                 : won ? RESULT_WIN
                 : RESULT_LOSS;
             result.Colour = round.Colour = Colour.White;

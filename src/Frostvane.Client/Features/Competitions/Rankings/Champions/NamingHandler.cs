@@ -5,7 +5,10 @@ public static class NamingHandler
 {
     public static readonly string[] TierNames = ["", "I", "II", "III", "IV", "V", "VI", "VII", "VIII", "IX", "X"];
 
-    public static readonly string[] SubTierNames = [.. Enumerable.Range(1, 32).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture))];
+    public static readonly string[] SubTierNames =
+    [
+        .. Enumerable.Range(1, 32).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+    ];
 
     /// <summary>Empty for tier 0; tiers 1 to 10 and sub-tiers 0 to 31 have names, others read as empty.</summary>
     public static string GetDivisionName(int tier, int subTier)

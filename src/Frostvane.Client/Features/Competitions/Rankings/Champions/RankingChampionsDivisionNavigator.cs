@@ -41,7 +41,6 @@ public sealed class RankingChampionsDivisionNavigator : Component
         if (menu.Node.ActiveInTree)
             menu.RefreshMenu();
         menu.onItemSelected = SetSubDialog;
-        menu.Node.GetComponentInChildren<Panel>(true)?.Depth = 251;
     }
 
     /// <summary>The bar rides on the page: 520 to 695 below the panel's top, as wide as the page.</summary>

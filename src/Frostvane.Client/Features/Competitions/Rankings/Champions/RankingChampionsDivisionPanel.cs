@@ -21,12 +21,12 @@ public sealed class RankingChampionsDivisionPanel : Component
     public static RankingChampionsDivisionPanel? Instance => instance.OrNull();
 
     public List<RankingChampionsDivisionStatType> StatisticsOrder { get; } =
-        [
-            RankingChampionsDivisionStatType.MVP,
-            RankingChampionsDivisionStatType.GOALS,
-            RankingChampionsDivisionStatType.ASSISTS,
-            RankingChampionsDivisionStatType.SAVES,
-        ];
+    [
+        RankingChampionsDivisionStatType.MVP,
+        RankingChampionsDivisionStatType.GOALS,
+        RankingChampionsDivisionStatType.ASSISTS,
+        RankingChampionsDivisionStatType.SAVES,
+    ];
 
     public ModularPanel? panel { get; set; }
     public StandingsWidget? standingsWidget { get; set; }
@@ -41,10 +41,14 @@ public sealed class RankingChampionsDivisionPanel : Component
     public List<TeamStandingsDivider> StandingsDividers { get; set; } = [];
     public RankingRoundSelectController? RoundSelectController { get; set; }
     public List<GamesListItem> MyGamesListItems { get; set; } = [];
-    public Dictionary<RankingChampionsDivisionStatType, RankingChampionsDivisionStatCategory> StatCategories { get; set; } =
-        [];
-    public Dictionary<RankingChampionsDivisionStatType, List<RankingChampionsDivisionStatPlayer>> StatLists { get; set; } =
-        [];
+    public Dictionary<
+        RankingChampionsDivisionStatType,
+        RankingChampionsDivisionStatCategory
+    > StatCategories { get; set; } = [];
+    public Dictionary<
+        RankingChampionsDivisionStatType,
+        List<RankingChampionsDivisionStatPlayer>
+    > StatLists { get; set; } = [];
 
     public int PromotionIndex => promotionIndex;
     public int DemotionIndex => demotionIndex;
@@ -124,7 +128,8 @@ public sealed class RankingChampionsDivisionPanel : Component
             row.SetActive(i < teams.Count);
             if (i >= teams.Count)
                 continue;
-            var tint = i <= promotionIndex && showPromotions ? BLXColor.LightBlue
+            var tint =
+                i <= promotionIndex && showPromotions ? BLXColor.LightBlue
                 : i >= demotionIndex ? BLXColor.Red
                 : new Colour(1, 1, 1, 1);
             row.SetTeam(teams[i], i + 1, tint);

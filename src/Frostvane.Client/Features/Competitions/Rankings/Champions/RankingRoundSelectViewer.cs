@@ -60,9 +60,11 @@ public sealed class RankingRoundSelectViewer : Component
         }
     }
 
-    public void AnimateLeft(List<DivisionInformationData.Game> games) => AnimateSwitchRound(games, new Vector3(-1, 0, 0));
+    public void AnimateLeft(List<DivisionInformationData.Game> games) =>
+        AnimateSwitchRound(games, new Vector3(-1, 0, 0));
 
-    public void AnimateRight(List<DivisionInformationData.Game> games) => AnimateSwitchRound(games, new Vector3(1, 0, 0));
+    public void AnimateRight(List<DivisionInformationData.Game> games) =>
+        AnimateSwitchRound(games, new Vector3(1, 0, 0));
 
     public void AnimateSwitchRound(List<DivisionInformationData.Game> games, Vector3 direction)
     {

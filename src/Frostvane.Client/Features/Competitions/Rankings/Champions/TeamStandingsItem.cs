@@ -1,8 +1,8 @@
 using System.Globalization;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Engine;
-using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Art;
+using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.State;
 using Frostvane.State.Model.Rankings;

@@ -12,7 +12,10 @@ public enum Direction
 /// past the top asks for the page just before the first kept row, a pull past the bottom for the page just after the
 /// last, and the page on the far side goes when a fourth arrives.
 /// </summary>
-public sealed class StandingsPager(int pageSize = StandingsPager.PAGE_SIZE, int maxListSize = StandingsPager.MAX_LIST_SIZE)
+public sealed class StandingsPager(
+    int pageSize = StandingsPager.PAGE_SIZE,
+    int maxListSize = StandingsPager.MAX_LIST_SIZE
+)
 {
     public const int PAGE_SIZE = 25;
     public const int MAX_LIST_SIZE = 75;
@@ -40,9 +43,7 @@ public sealed class StandingsPager(int pageSize = StandingsPager.PAGE_SIZE, int 
     {
         if (Rankings.Count == 0)
             return null;
-        var page = pull == Direction.UP
-            ? PageOf(Rankings[0].Placement) - 1
-            : PageOf(Rankings[^1].Placement) + 1;
+        var page = pull == Direction.UP ? PageOf(Rankings[0].Placement) - 1 : PageOf(Rankings[^1].Placement) + 1;
         return page >= 1 && page <= pages ? page : null;
     }
 
@@ -57,10 +58,14 @@ public sealed class StandingsPager(int pageSize = StandingsPager.PAGE_SIZE, int 
         if (Rankings.Count > 0)
         {
             var edge = pull == Direction.UP ? Rankings[0].Placement : Rankings[^1].Placement;
-            fresh = pull == Direction.UP
-                ? [.. fresh.Where(row => row.Placement < edge)]
-                : [.. fresh.Where(row => row.Placement > edge)];
-            if (fresh.Count > 0 && (pull == Direction.UP ? fresh[^1].Placement != edge - 1 : fresh[0].Placement != edge + 1))
+            fresh =
+                pull == Direction.UP
+                    ? [.. fresh.Where(row => row.Placement < edge)]
+                    : [.. fresh.Where(row => row.Placement > edge)];
+            if (
+                fresh.Count > 0
+                && (pull == Direction.UP ? fresh[^1].Placement != edge - 1 : fresh[0].Placement != edge + 1)
+            )
                 fresh.Clear();
         }
         ObjectsAdded = fresh.Count;
@@ -89,7 +94,9 @@ public sealed class StandingsPager(int pageSize = StandingsPager.PAGE_SIZE, int 
                 yield return i;
             yield break;
         }
-        var (start, end) = Removed ? (count - 1, count - shown + 1) : (count - ObjectsAdded, count - ObjectsAdded - shown + 1);
+        var (start, end) = Removed
+            ? (count - 1, count - shown + 1)
+            : (count - ObjectsAdded, count - ObjectsAdded - shown + 1);
         for (var i = start; i >= end; i--)
             if (i >= 0 && i < count)
                 yield return i;

@@ -61,7 +61,11 @@ public sealed class StandingsWidget : Component
 
     /// <summary>The rows on show, in list order.</summary>
     public IReadOnlyList<CurrentDivisionTop5ListItem> Rows =>
-        [.. standingsList.listElementsContainer.children.Select(row => row.Node.GetComponent<CurrentDivisionTop5ListItem>()!)];
+        [
+            .. standingsList.listElementsContainer.children.Select(row =>
+                row.Node.GetComponent<CurrentDivisionTop5ListItem>()!
+            ),
+        ];
 
     protected override void Start()
     {
@@ -106,7 +110,9 @@ public sealed class StandingsWidget : Component
                 return;
             leader = top;
             leaderHolder.Node.DestroyChildren();
-            leaderObject = leaderHolder.Node.Add(leaderListElementArchetype().Node).GetComponent<CurrentDivisionTop5ListItem>();
+            leaderObject = leaderHolder
+                .Node.Add(leaderListElementArchetype().Node)
+                .GetComponent<CurrentDivisionTop5ListItem>();
             leaderObject?.Require<Widget>().Fill();
             UpdateLeaderList(placement, direction);
         });
@@ -160,6 +166,8 @@ public sealed class StandingsWidget : Component
             );
         }
         list.ReAnchor();
+        list.Require<Widget>().Height = Math.Max(1, list.children.Sum(row => row.Height));
+        dialog?.RecalculateTables();
         progressBar.InitializeProgressBar(
             own,
             placement.LeagueID,

@@ -1,0 +1,94 @@
+using System.Globalization;
+using Frostvane.Client.Content.Bundles;
+using Frostvane.Client.Features.Analytics;
+using Frostvane.Client.Runtime.Settings;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Net.Logging;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.State;
+using Frostvane.State.Messaging.Requests;
+using Frostvane.State.Model.Rankings;
+
+namespace Frostvane.Client.Features.Competitions.Rankings.LeagueScreen;
+
+/// <summary>
+/// The home screen's way into the league screen: it asks where the club stands and for a fresh overview of every
+/// league, and opens the screen only when all have come. The first time it also introduces the game's own league.
+/// </summary>
+public sealed class RankingInstantiate : Component
+{
+    public const string IntroSeenKey = "league_introScreenSeen";
+    public const byte FirstLeague = 1;
+    public const byte LastLeague = 12;
+
+    /// <summary>The entry that the home screen's ranking button uses.</summary>
+    public static RankingInstantiate Shared { get; } = new();
+
+    public void OnClick()
+    {
+        _ = AnalyticsManager.Instance?.LogEventAsync("home_ranking");
+        var team = DataCollection.TeamManager.MyTeam;
+        RankingRequests.RequestTeamLeaguePlacement(team.TeamGUID, team.DivisionID, OnPlacementResponseReceived);
+    }
+
+    public void OnPlacementResponseReceived(byte code, LeaguePlacementData? placement)
+    {
+        if (code != ResponseCode.SUCCEEDED || placement is null)
+            return;
+        var leagues = DataCollection.RankingManager.Leagues;
+        var missing = new SortedSet<byte>();
+        for (var id = FirstLeague; id <= LastLeague; id++)
+            if (!leagues.TryGetValue(id, out var held) || held.HasExpired)
+                missing.Add(id);
+        if (missing.Count == 0)
+        {
+            TryCreateAndOpenRankingPanel(placement);
+            return;
+        }
+        foreach (var id in missing.ToList())
+        {
+            var asked = id;
+            RankingRequests.RequestLeagueOverview(
+                asked,
+                (answer, _) =>
+                {
+                    if (answer is not (ResponseCode.SUCCEEDED or ResponseCode.UNAVAILABLE))
+                    {
+                        Debug.LogError("DIVISION OVERVIEW ERROR: " + answer.ToString(CultureInfo.InvariantCulture));
+                        return;
+                    }
+                    if (missing.Remove(asked) && missing.Count == 0)
+                        TryCreateAndOpenRankingPanel(placement);
+                }
+            );
+        }
+        if (!StoredSettingsUtilities.GetBool(IntroSeenKey, false))
+        {
+            StoredSettingsUtilities.SetBool(IntroSeenKey, true);
+            _ = ShowIntroductionAsync();
+        }
+    }
+
+    private static async Task ShowIntroductionAsync()
+    {
+        var loader = QVImageLoader.Instance;
+        var picture = loader is null ? null : await loader.GetTextureAsync(loader.QVStartSocialLeagueCups);
+        PopupManager.CreateInfoDialog(
+            "general.info.fvl.title",
+            "general.info.fvl.text",
+            picture,
+            false,
+            null,
+            TextAlignment.Center,
+            false
+        );
+    }
+
+    public static void TryCreateAndOpenRankingPanel(LeaguePlacementData placement)
+    {
+        if (PopupManager.CreateRankingPanel(placement) is not null)
+            PopupManager.Instance?.Open();
+    }
+}
