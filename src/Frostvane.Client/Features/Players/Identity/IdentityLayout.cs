@@ -61,7 +61,7 @@ public static class IdentityLayout
                     .Text("", Math.Max(Theme.SmallSize - 6, width * 9 / 100), Engine.Art.FontFace.Bold)
                     .UpperCase()
                     .Aligned(TextAlignment.Center)
-                    .With(label => label.MaxLines = 1)
+                    .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Ellipsis))
                     .Wide(width * 56 / 100)
                     .CentreX()
                     .Top(width * 31 / 100)
