@@ -262,10 +262,14 @@ public static class SeasonFeature
         {
             var clubId = record.ClubId;
             var seasons = history.GetOrAdd(clubId, () => new() { ClubId = clubId });
+            var newLeague = world.Table<Standing>().Peek(clubId)?.LeagueId ?? 0;
+            // A club that goes up a league earns the promotion bonus on top of its season's rewards.
+            var promoted = newLeague > record.Record.LeagueId;
             seasons.Seasons.Add(
                 record.Record with
                 {
-                    NewLeagueId = world.Table<Standing>().Peek(clubId)?.LeagueId ?? 0,
+                    NewLeagueId = newLeague,
+                    PromotionCoins = promoted ? balance.Rewards.PromotionCoins : 0,
                 }
             );
             if (seasons.Seasons.Count > ClubSeasons.Kept)

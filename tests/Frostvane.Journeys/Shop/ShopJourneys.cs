@@ -1,6 +1,7 @@
 using Frostvane.Journeys.Harness;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Items;
+using Frostvane.LocalServer.Leagues;
 using Frostvane.LocalServer.Seasons;
 using Frostvane.Protocol.Identifiers;
 
@@ -215,6 +216,41 @@ public class ShopJourneys
         Assert.True(after.Item1 > coins && after.Item2 > cash);
         ShopPlay.AssertBooked(game);
         Assert.Equal(1, game.Server.Running.Game.TimesReceived(ClientRequests.SEASON_REWARD));
+    }
+
+    [Fact]
+    public async Task ASeasonThatEndsWhileHePlaysPushesItsSummaryAndThePromotion()
+    {
+        await using var game = await ShopPlay.StartAsync();
+        await ShopPlay.OpenShopAsync(game);
+        var id = game.ClubId!;
+        // The club leads its league on the last day; the season ends while the shop is open.
+        game.Server.Running.Game.Run(world =>
+        {
+            var standing = world.Table<Standing>()[id];
+            var best = LeagueTables.Ranked(world, standing.LeagueId).Max(other => other.RankingPoints);
+            standing.RankingPoints = best + 600;
+            standing.SeasonRankingPoints += 600;
+            world.Raise(new SeasonDue(SeasonFeature.Current(world)!.Number));
+        });
+        await game.WaitForTextAsync("SEASON 1 IS OVER");
+        await game.PlayAsync(1);
+        await game.ShotAsync("shop/season-pushed");
+        // The season's last games were played at its close; what the claim pays is booked alike on both sides.
+        var before = ShopPlay.Wallets(game);
+        await game.TapAsync("NEXT");
+        await game.WaitForTextAsync("PROMOTED!");
+        await game.PlayAsync(1);
+        await game.ShotAsync("shop/season-pushed-promotion");
+        await game.TapAsync("CLAIM");
+        await game.PlayAsync(2);
+        var after = ShopPlay.Wallets(game);
+        var paid = (after.Server.Coins - before.Server.Coins, after.Server.Cash - before.Server.Cash);
+        Assert.True(paid.Item1 >= 25 && paid.Item2 > 0);
+        Assert.Equal(paid, (after.Client.Coins - before.Client.Coins, after.Client.Cash - before.Client.Cash));
+        Assert.Equal(1, game.Server.Running.Game.TimesReceived(ClientRequests.SEASON_REWARD));
+        await game.PlayAsync(1);
+        await game.ShotAsync("shop/season-pushed-claimed");
     }
 
     [Fact]

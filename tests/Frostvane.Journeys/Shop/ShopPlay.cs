@@ -67,6 +67,17 @@ internal static class ShopPlay
         Assert.Equal(items, client.Items);
     }
 
+    /// <summary>The coins and cash of the server and of the client, to compare what one step changed on each.</summary>
+    public static ((long Coins, long Cash) Server, (long Coins, long Cash) Client) Wallets(Game game)
+    {
+        var id = game.ClubId!;
+        var server = game.Server.Running.Game.Run(world =>
+            (world.Table<Club>()[id].Wallet.Coins, world.Table<Club>()[id].Wallet.Cash)
+        );
+        var client = game.Stage.Run(() => Client(game));
+        return (server, (client.Coins, client.Cash));
+    }
+
     private static List<(byte, ushort, long, byte, int)> Normalised(
         IEnumerable<(byte, ushort, long, byte, int)> items
     ) =>
