@@ -133,7 +133,7 @@ public static class PlayerInfoLayout
         var edit = block.Add(Theme.IconButton(MaterialIconKind.Pencil, Colour.White, 80).Named("EditPlayer"));
         edit.Require<Widget>().Right(40).Top(40);
 
-        return block.Attach(
+        var top = block.Attach(
             new PlayerInformationTop
             {
                 playerDisplayer = jersey,
@@ -167,6 +167,9 @@ public static class PlayerInfoLayout
                 conditionLabels = [energyCaption, moraleCaption],
             }
         );
+        // Every shown player hides the button again; the editor stays a tool of the template.
+        edit.Clicks.Add(top.EditPlayerButtonClick);
+        return top;
     }
 
     public static PlayerInfoRatingContract RatingContract()

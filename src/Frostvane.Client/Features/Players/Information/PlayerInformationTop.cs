@@ -2,8 +2,12 @@ using System.Globalization;
 using Frostvane.Client.Features.Lines;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Runtime;
+using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Progress;
+using Frostvane.Client.UI.Widgets.Text;
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -54,8 +58,30 @@ public sealed class PlayerInformationTop : Component
     public required Widget block { get; init; }
     public required List<Label> conditionLabels { get; init; }
 
+    /// <summary>The block's resting places without and with the injury row.</summary>
+    public static readonly System.Numerics.Vector2 standardPosition = new(0, 300);
+    public static readonly System.Numerics.Vector2 injuredPosition = new(0, 425);
+
+    public LabelCentering? centerInfo { get; init; }
+
+    /// <summary>The template of the name and number editor.</summary>
+    public Func<EditPlayerPopup> editPlayerArchetype { get; init; } = EditPlayerPopup.Build;
+
     public PlayerInformationScreen? infoScreen;
     public PlayerData? player;
+
+    public void EditPlayerButtonClick() => CreateEditPlayerPopup();
+
+    /// <summary>The editor of the shown player's name and number, as a dialog of its own.</summary>
+    public ModularDialog? CreateEditPlayerPopup()
+    {
+        if (player is null || PopupManager.CreatePopup() is not { } dialog)
+            return null;
+        dialog.SetBackgroundColor(BLXColor.LightGray);
+        dialog.UseDefaultSpacers(true);
+        dialog.AddWidget(editPlayerArchetype, true)?.Setup(player);
+        return dialog;
+    }
 
     public void SetValues(PlayerData shown, TeamData team)
     {
