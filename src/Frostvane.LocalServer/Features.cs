@@ -5,6 +5,7 @@ using Frostvane.LocalServer.Development;
 using Frostvane.LocalServer.Development.Academy;
 using Frostvane.LocalServer.Development.HeadOffice;
 using Frostvane.LocalServer.Development.Scouting;
+using Frostvane.LocalServer.Development.Training;
 using Frostvane.LocalServer.Hosting;
 using Frostvane.LocalServer.Items;
 using Frostvane.LocalServer.Leagues;
@@ -40,6 +41,7 @@ internal static class Features
         ScoutingFeature.Register(routes, world);
         AcademyFeature.Register(routes, world);
         HeadOfficeFeature.Register(routes, world);
+        TrainingFeature.Register(routes, world);
         var clubs = new StoredClubs();
         LeagueFeature.Register(routes, world, clubs);
         RankingFeature.Register(routes, clubs);

@@ -30,7 +30,13 @@ public static class ClubWire
                 PlayerKey.SKILLS,
                 player.Skills,
                 (element, skill) =>
-                    element.Add(PlayerKey.Skill.SKILL_TYPE, skill.Key).Add(PlayerKey.Skill.VALUE, skill.Value)
+                    element
+                        .Add(PlayerKey.Skill.SKILL_TYPE, skill.Key)
+                        .Add(PlayerKey.Skill.VALUE, skill.Value)
+                        .Add(
+                            PlayerKey.Skill.HAS_REACHED_MAX,
+                            Development.Training.TrainingFeature.HasReachedMax(player, skill.Value)
+                        )
             )
             .Add(PlayerKey.INJURY_TYPE, player.InjuryType)
             .Add(PlayerKey.INJURY_END_TIME, player.InjuryEnd)

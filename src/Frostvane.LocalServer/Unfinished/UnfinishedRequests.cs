@@ -20,9 +20,6 @@ internal static class UnfinishedRequests
         (C.SIGN_SPONSOR, S.SIGN_SPONSOR, Unavailable),
         (C.VALIDATE_VOUCHER, S.VALIDATE_VOUCHER, Unavailable),
         (C.CARD_PACK_INFORMATION, S.CARD_PACK_INFORMATION, Nothing),
-        // TODO(development): training.
-        (C.PERFORM_TRAINING, S.PERFORM_TRAINING, Unavailable),
-        (C.TRAINING_LOG, S.TRAINING_LOG, Nothing),
         // The daily challenge's day reward comes with the missions.
         // TODO(missions): the daily challenge's reward and status.
         (C.CLAIM_CUP_REWARD, S.CLAIM_CUP_REWARD, Unavailable),

@@ -54,6 +54,12 @@ public class ItemTests
             (ItemType.MEDIC, 0, 5, 2),
             (ItemType.BUILDING_UPGRADE, ItemType.Building_Upgrade.CUT_PRICE, 20, 1),
             (ItemType.BUILDING_UPGRADE, ItemType.Building_Upgrade.BASIC, 0, 2),
+            (ItemType.TRAINING_DRILL, TrainingSubType.OVERALL, 0, 1),
+            (ItemType.TRAINING_DRILL, TrainingSubType.OFFENSE_SINGLE_SHOOTING, 0, 3),
+            (ItemType.TRAINING_DRILL, TrainingSubType.PHYSICAL_SINGLE_SPEED, 0, 2),
+            (ItemType.TRAINING_DRILL, TrainingSubType.DEFENSE_SINGLE_CHECKING, 0, 2),
+            (ItemType.TRAINING_DRILL, TrainingSubType.ATTACK_SKILLS, 0, 1),
+            (ItemType.TRAINING_DRILL, TrainingSubType.CONDITIONING_SKILLS, 0, 1),
         ];
         var team = await client.AskAsync(
             new BLXDatabase(ClientRequests.TEAM).Add(NET.RequestTeam.TEAM_OBJECT_ID, clubId)
@@ -94,7 +100,11 @@ public class ItemTests
             await client.CodeOfAsync(Use(ItemType.BOOSTER, ItemType.Booster.MORALE, 15))
         );
         Assert.Equal(ResponseCode.FAILED, await client.CodeOfAsync(Use(ItemType.BOOSTER, ItemType.Booster.MORALE, 15)));
-        var left = Read(server, world => world.Table<ClubInventory>()[clubId].Items.Select(item => item.Type).ToList());
+        var left = Read(
+            server,
+            world =>
+                world.Table<ClubInventory>()[clubId].Items.Select(item => item.Type).Where(type => type != ItemType.TRAINING_DRILL).ToList()
+        );
         Assert.Equal([ItemType.BOOSTER, ItemType.MEDIC, ItemType.BUILDING_UPGRADE, ItemType.BUILDING_UPGRADE], left);
         Assert.All(
             Read(server, world => world.Table<Club>()[clubId].Players),
