@@ -103,7 +103,11 @@ public class ItemTests
         var left = Read(
             server,
             world =>
-                world.Table<ClubInventory>()[clubId].Items.Select(item => item.Type).Where(type => type != ItemType.TRAINING_DRILL).ToList()
+                world
+                    .Table<ClubInventory>()[clubId]
+                    .Items.Select(item => item.Type)
+                    .Where(type => type != ItemType.TRAINING_DRILL)
+                    .ToList()
         );
         Assert.Equal([ItemType.BOOSTER, ItemType.MEDIC, ItemType.BUILDING_UPGRADE, ItemType.BUILDING_UPGRADE], left);
         Assert.All(

@@ -27,6 +27,7 @@ public static class SortExtensions
                 thenBy
             ),
             PlayerSortEnum.AGE => players.CombinedOrderBy(player => player.Age, !inverted, thenBy),
+            PlayerSortEnum.SKILL_AVERAGE => players.CombinedOrderBy(player => player.SkillAverage, !inverted, thenBy),
             // The most room left to grow first.
             PlayerSortEnum.POTENTIAL => players.CombinedOrderBy(
                 player => player.PlayerAnalysis.SkillAverageMaxValue - player.SkillAverage,

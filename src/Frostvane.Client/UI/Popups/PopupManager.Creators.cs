@@ -44,9 +44,8 @@ public sealed partial class PopupManager
 
     public static ModularPanel? CreateDailyMissionPanel() => null; // TODO(missions): DailyMissionPanelCreator, tutorial mode off.
 
-    // TODO(development): the tutorial mode of the training screen.
     public static ModularPanel? CreateTrainingPanel(bool tutorialMode) =>
-        Features.Development.Facilities.FacilityScreens.CreateTraining();
+        Features.Development.Training.TrainingCreator.CreateTrainingPanel(tutorialMode);
 
     public static ModularPanel? CreateBoardRoomPanel() =>
         Features.Development.Facilities.FacilityScreens.CreateBoardRoom();

@@ -17,7 +17,7 @@ namespace Frostvane.LocalServer.Development.Training;
 /// The price follows the client's own formula: the first training of each type in a server day is free, every further
 /// one costs the type's coin price, so that both wallets stay equal.
 /// </remarks>
-internal static class TrainingFeature
+public static class TrainingFeature
 {
     public static void Register(Routes routes, World world)
     {
@@ -114,7 +114,10 @@ internal static class TrainingFeature
             item.GetInt32(Key.Training.Item.VALUE) ?? 0,
             item.GetByte(Key.Training.Item.RARITY) ?? 0
         );
-        var player = element.GetObjects(Key.Training.PLAYERS).Select(p => p.GetString(Key.Training.Player.GUID)).FirstOrDefault();
+        var player = element
+            .GetObjects(Key.Training.PLAYERS)
+            .Select(p => p.GetString(Key.Training.Player.GUID))
+            .FirstOrDefault();
         Refusal.Unless(type <= TrainingType.INDIVIDUAL, ResponseCode.MALFORMED);
         return new(type, card, player);
     }
@@ -203,23 +206,35 @@ internal static class TrainingFeature
 
     /// <summary>A drill for one player trains a few skills; one that trains every skill is for the team.</summary>
     public static bool TrainsOneSkill(ushort subType) =>
-        subType <= byte.MaxValue && Protocol.Rules.Training.GetEligibleSkillsFromTrainingSubType((byte)subType).Length <= 15;
+        subType <= byte.MaxValue
+        && Protocol.Rules.Training.GetEligibleSkillsFromTrainingSubType((byte)subType).Length <= 15;
 
     private const float MostSkill = 99;
 
     /// <summary>The highest value that a skill of his may reach by training.</summary>
     public static float SkillMax(ClubPlayer player) =>
-        Math.Min(MostSkill, Math.Max(player.Potential, player.SkillAverage) + TrainingBalance.Current.HeadroomAbovePotential);
+        Math.Min(
+            MostSkill,
+            Math.Max(player.Potential, player.SkillAverage) + TrainingBalance.Current.HeadroomAbovePotential
+        );
 
     public static bool HasReachedMax(ClubPlayer player, float value) => value >= SkillMax(player);
 
     private static IEnumerable<byte> TrainedSkills(ClubPlayer player, ushort subType) =>
-        Protocol.Rules.Training.GetEligibleSkillsFromTrainingSubType((byte)Math.Min(subType, byte.MaxValue))
+        Protocol
+            .Rules.Training.GetEligibleSkillsFromTrainingSubType((byte)Math.Min(subType, byte.MaxValue))
             .Where(skill => player.Skills.TryGetValue(skill, out var value) && !HasReachedMax(player, value));
 
     private static bool Improvable(ClubPlayer player, ushort subType) => TrainedSkills(player, subType).Any();
 
-    private static StoredTraining Train(World world, Club club, byte type, HeldItem card, ClubPlayer? single, DateTime now)
+    private static StoredTraining Train(
+        World world,
+        Club club,
+        byte type,
+        HeldItem card,
+        ClubPlayer? single,
+        DateTime now
+    )
     {
         var balance = TrainingBalance.Current;
         var players = single is not null ? [single] : Group(club, type).ToList();
@@ -288,11 +303,18 @@ internal static class TrainingFeature
             );
     }
 
-    private static long CoinCost(List<(Asked Training, HeldItem, ClubPlayer?)> planned, TrainingLog log, DateTime now) =>
-        CoinCost(planned.Select(p => p.Training.Type).ToList(), type => log.CountToday(type, now));
+    private static long CoinCost(
+        List<(Asked Training, HeldItem, ClubPlayer?)> planned,
+        TrainingLog log,
+        DateTime now
+    ) => CoinCost(planned.Select(p => p.Training.Type).ToList(), type => log.CountToday(type, now));
 
     // The code names the first type, in request order, whose trainings cost coins.
-    private static byte FirstPaidCode(List<(Asked Training, HeldItem, ClubPlayer?)> planned, TrainingLog log, DateTime now)
+    private static byte FirstPaidCode(
+        List<(Asked Training, HeldItem, ClubPlayer?)> planned,
+        TrainingLog log,
+        DateTime now
+    )
     {
         foreach (var type in planned.Select(p => p.Training.Type).Distinct())
         {

@@ -7,7 +7,21 @@ public sealed class TrainingResponseManager : ResponseManager
 {
     public TrainingResponseManager()
     {
-        AddQuery(ServerMessageType.PERFORM_TRAINING, PerformTrainingResponse);
+        AddResponseConnection(
+            ServerMessageType.PERFORM_TRAINING,
+            (code, message, request) =>
+            {
+                if (code == ResponseCode.SUCCEEDED)
+                    request.Callback(code, PerformTrainingResponse(message, request));
+                // A refusal from the server carries its code; the hub's own time-out comes with no answer at all,
+                // and gets no list, so that the two can be told apart although they share code 10.
+                else
+                    request.Callback(
+                        code,
+                        message.GetByte(NET.Default.RESPONSE_CODE) is null ? null : new List<TrainingEventData>()
+                    );
+            }
+        );
         AddQuery(ServerMessageType.TRAINING_LOG, TrainingLogResponse);
     }
 

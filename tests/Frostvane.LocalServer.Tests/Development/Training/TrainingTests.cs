@@ -59,7 +59,9 @@ public class TrainingTests
             world =>
                 world
                     .Table<Club>()[clubId]
-                    .Squad.Where(player => player.IsSkater && player.Skills.ContainsKey(PlayerSkillType.PLAYER_SHOOTING))
+                    .Squad.Where(player =>
+                        player.IsSkater && player.Skills.ContainsKey(PlayerSkillType.PLAYER_SHOOTING)
+                    )
                     .ElementAt(index)
                     .Id
         );
@@ -135,7 +137,8 @@ public class TrainingTests
         var other = Shooter(server, clubId, 1);
         // Level 3 has two individual slots, so that the second one is refused for the player and not the limit.
         server.Running.Game.Run(world =>
-            Frostvane.LocalServer.Development.FacilityFeature.Of(world, clubId)
+            Frostvane
+                .LocalServer.Development.FacilityFeature.Of(world, clubId)
                 .Find(BuildingType.TRAINING_FACILITIES)!
                 .Level = 3
         );
@@ -150,11 +153,7 @@ public class TrainingTests
                 Team(TrainingSubType.PHYSICAL_SINGLE_SPEED),
                 Team(TrainingSubType.CONDITIONING_SKILLS)
             ),
-            "the general card a third time" => Perform(
-                Team(),
-                (TrainingType.ACADEMY, General, 1, null),
-                Alone(other)
-            ),
+            "the general card a third time" => Perform(Team(), (TrainingType.ACADEMY, General, 1, null), Alone(other)),
             "a card the club lacks" => Perform(Team(TrainingSubType.MENTAL_SINGLE_CREATIVITY)),
             "an extra training without coins" => Perform(Team(), Team(Shooting)),
             _ => Perform((TrainingType.ACADEMY, Shooting, 1, null)),

@@ -19,9 +19,7 @@ public static class FacilityScreens
         // TODO(development): the head coach and the economy chart under the header (BoardRoomManager).
         Create(BuildingType.HEAD_OFFICE, "club.head_office.headline", "BoardRoomPanel");
 
-    public static ModularPanel? CreateTraining() =>
-        // TODO(development): the team, academy and individual trainings under the header (TrainingCreator).
-        Create(BuildingType.TRAINING_FACILITIES, "club.training_facilities.headline", "TrainingPanel");
+    public static ModularPanel? CreateTraining() => Training.TrainingCreator.CreateTrainingPanel(false);
 
     public static ModularPanel? Create(byte buildingType, string titleKey, string name)
     {

@@ -12,8 +12,6 @@ using Frostvane.State.Model.Players;
 
 namespace Frostvane.Client.Features.Home.Notifications;
 
-// TODO(development): ShowTrainingFacilityTooltip, ShowSelectTrainingTooltip, ShowGeneralTrainingToolTip and
-// ShowStartTrainingToolTip point at the development screen's training lock and the training panel's slots.
 // TODO(match): ShowTeamStrengthToolTip, ShowTacticsTabToolTip, ShowChangeIceTimeToolTip, ShowChangeTacticsToolTip,
 // ShowLineEnergyToolTip and ShowEventsToolTip point at the match preview's and the live screen's tooltip targets.
 public sealed partial class NotificationManager

@@ -1,0 +1,52 @@
+using Frostvane.Client.Features.Shop.Inventory;
+using Frostvane.Client.UI.Widgets.Paging;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
+using Frostvane.State;
+
+namespace Frostvane.Client.Features.Development.Training.Cards;
+
+/// <summary>A swipeable strip of every drill card of the club, with one card picked.</summary>
+public sealed class TrainingCardScroll : Component
+{
+    public required ScrollSelect selector { get; init; }
+    public required Func<Widget> BaseCardArchetype { get; init; }
+    public List<InventoryItem> currentCards { get; } = [];
+
+    protected override void Start()
+    {
+        CreateDrillCards();
+        selector.StartNow();
+    }
+
+    public void CreateDrillCards()
+    {
+        for (var i = currentCards.Count - 1; i >= 0; i--)
+            currentCards[i].Node.Destroy();
+        currentCards.Clear();
+        foreach (var item in DataCollection.Inventory.Items.Where(item => item.Type == ItemType.TRAINING_DRILL))
+        {
+            var card = InventoryItemCreationHelper.CreateInventoryItem(
+                selector.m_Grid.Node,
+                BaseCardArchetype,
+                item,
+                new()
+                {
+                    isScrollable = true,
+                    isAnimating = false,
+                    isPressable = false,
+                }
+            );
+            if (card is null)
+                continue;
+            if (currentCards.Count == 0)
+                selector.CardChanged(card.Node);
+            currentCards.Add(card);
+        }
+        selector.InitializeScrollSelect();
+    }
+
+    public ushort GetSelectedCardType() =>
+        currentCards.Find(card => card.Node == selector.m_SelectedCard)?.Item?.SubType ?? 0;
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Engine;
+using Frostvane.Engine.Controls;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.Features.Development.Training.Results;
+
+/// <summary>One skill of a result card, counting up from its old to its new value.</summary>
+public sealed class TrainingSkillIncrease : Component
+{
+    public required TranslationLabel skillLabel { get; init; }
+    public required Label skillIncreaseLabel { get; init; }
+    public required Label skillValueLabel { get; init; }
+    public required ProgressBar progressBar { get; init; }
+    public byte skillID { get; private set; }
+    public float skillValueBefore { get; private set; }
+    public float skillValueAfter { get; private set; }
+    public float currentSkillValue { get; private set; }
+    public float progressSpeedPerSecond { get; private set; } = 1;
+    public float animationTime { get; init; } = 2;
+
+    public void Set(byte skill, float before, float after, bool animate)
+    {
+        skillID = skill;
+        skillValueBefore = before;
+        skillValueAfter = after;
+        progressSpeedPerSecond = (after - before) / animationTime;
+        skillLabel.SetKey(TypeToStringUtility.PlayerSkillString(skill));
+        skillIncreaseLabel.Text = " +" + (after - before).ToString("F2", CultureInfo.InvariantCulture);
+        if (animate)
+            ShowStartValue();
+        else
+            ShowEndValue();
+    }
+
+    /// <summary>One fixed step of the count-up.</summary>
+    public void AnimateSkillIncrease()
+    {
+        if (currentSkillValue < skillValueBefore)
+            currentSkillValue = skillValueBefore;
+        if (currentSkillValue < skillValueAfter)
+            currentSkillValue += progressSpeedPerSecond * FrameClock.FixedStep;
+        else
+            currentSkillValue = skillValueAfter;
+        ShowValue(currentSkillValue);
+    }
+
+    public bool IsAnimationFinished() => currentSkillValue >= skillValueAfter;
+
+    public void ShowValue(float value)
+    {
+        skillValueLabel.Text = "(/BIGBLUESTAR)" + MathF.Floor(value).ToString(CultureInfo.InvariantCulture);
+        progressBar.Value = value - MathF.Truncate(value);
+    }
+
+    public void ShowStartValue()
+    {
+        currentSkillValue = skillValueBefore;
+        ShowValue(skillValueBefore);
+    }
+
+    public void ShowEndValue()
+    {
+        currentSkillValue = skillValueAfter;
+        ShowValue(skillValueAfter);
+    }
+}

@@ -1,0 +1,111 @@
+using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Development.Training;
+using Frostvane.LocalServer.Items;
+using Frostvane.Protocol.Codes;
+
+namespace Frostvane.Journeys.Development;
+
+public class TrainingJourneys
+{
+    [Fact]
+    public async Task HePlansTheDaysTrainingsPaysForTheExtraRowSeesTheResultsAndFindsThemInTheLogAfterALogin()
+    {
+        await using var game = await Game.StartAsync(Clubs.Rich);
+        var coins = Wallet(game).Coins;
+        await OpenTrainingAsync(game);
+        await game.ShotAsync("development/training-screen");
+
+        // The daily team training with the basic drill.
+        await game.TapAsync("BasicTrainingTeam1");
+        await game.PlayAsync(1);
+        await game.ShotAsync("development/training-drills");
+        await game.TapAsync(BasicCard(game));
+        await game.PlayAsync(1);
+
+        // An individual training for the first player who can train.
+        await game.TapAsync("BasicTrainingIndividual1");
+        await game.PlayAsync(1);
+        await game.ShotAsync("development/training-players");
+        await game.TapAsync(game.Stage.Run(() => FirstPlayerRow(game)));
+        await game.PlayAsync(1);
+        await game.ShotAsync("development/training-individual");
+        await game.TapAsync(game.Stage.Run(() => FirstFittingCard(game)));
+        await game.PlayAsync(1);
+
+        // The extra team training costs its coins, which the footer shows. The extra row lies below the fold.
+        await game.DragAsync(new System.Numerics.Vector2(0, -300), new System.Numerics.Vector2(0, 500));
+        await game.PlayAsync(1);
+        await game.TapAsync("ExtraTrainingTeam1");
+        await game.PlayAsync(1);
+        await game.TapAsync(BasicCard(game));
+        await game.PlayAsync(1);
+        await game.WaitUntilAsync(() => FooterCost(game) == "10", "the extra training's price");
+        await game.ShotAsync("development/training-planned");
+
+        await game.TapAsync("StartTrainingButton");
+        await game.WaitUntilAsync(() => game.ShowsScene("TrainingResultCard"), "the result cards");
+        await game.PlayAsync(6);
+        await game.ShotAsync("development/training-results");
+        var log = Log(game);
+        Assert.Equal(3, log.Count);
+        Assert.Equal(coins - 10, Wallet(game).Coins);
+        Assert.All(log.SelectMany(training => training.Players), player => Assert.NotEmpty(player.Skills));
+
+        // After a new login the log page lists them.
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(2);
+        await OpenTrainingAsync(game);
+        await game.TapAsync("Log");
+        await game.PlayAsync(1);
+        await game.WaitUntilAsync(
+            () => game.Stage.Run(() => game.Stage.Root.Subtree().Count(node => node.Name == "TrainingLogLine")) == 3,
+            "three lines in the log"
+        );
+        await game.ShotAsync("development/training-log");
+    }
+
+    internal static async Task OpenTrainingAsync(Game game)
+    {
+        await game.TapAsync("club");
+        await game.PlayAsync(2);
+        if (game.Shows("YOUR CLUB"))
+            await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        await game.TapAsync("TrainingTile");
+        await game.PlayAsync(2);
+        if (game.Shows("OK"))
+            await game.TapAsync("OK");
+        await game.PlayAsync(1);
+    }
+
+    internal static string BasicCard(Game game) => "BasicTiles";
+
+    // Players who can train come first in the list.
+    internal static Frostvane.Engine.Nodes.Node FirstPlayerRow(Game game) =>
+        game.Stage.Root.Subtree().First(node => node.ActiveInTree && node.Name == "TrainingPlayerRow");
+
+    internal static Frostvane.Engine.Nodes.Node FirstFittingCard(Game game) =>
+        game
+            .Stage.Root.Subtree()
+            .First(node =>
+                node.ActiveInTree
+                && node.Name.StartsWith("Card_", StringComparison.Ordinal)
+                && node.Path.Contains("FittingDrills", StringComparison.Ordinal)
+            );
+
+    // The footer's cost follows its label.
+    internal static string? FooterCost(Game game)
+    {
+        var texts = game.Texts;
+        var start = texts.LastIndexOf("START TRAINING");
+        return start >= 0 && start + 1 < texts.Count ? texts[start + 1] : null;
+    }
+
+    internal static Wallet Wallet(Game game) =>
+        game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Wallet);
+
+    internal static List<StoredTraining> Log(Game game) =>
+        game.Server.Running.Game.Run(world => TrainingFeature.LogOf(world, game.ClubId!).Trainings.ToList());
+}
