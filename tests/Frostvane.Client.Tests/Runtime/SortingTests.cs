@@ -1,4 +1,6 @@
 using Frostvane.Client.Runtime.Sorting;
+using Frostvane.Protocol.Rules;
+using Frostvane.State;
 using Frostvane.State.Model.Players;
 using Pair = Frostvane.Client.Runtime.Sorting.Tuple<int, string>;
 
@@ -64,10 +66,10 @@ public sealed class SortingTests
             ["c", "rw", "lw", "d", "g", "coach"],
             Ids(players.OrderByPlayerSort(PlayerSortEnum.NUMBER, inverted: true))
         );
-        Assert.Equal(
-            ["g", "d", "coach", "rw", "lw", "c"],
-            Ids(players.OrderByPlayerSort(PlayerSortEnum.SKILL_AVERAGE))
-        );
+        // The skill-average column sorts by the skill average, lowest first like the other plain columns.
+        var rated = new[] { Rated("a", 61.5f), Rated("b", 48), Rated("c", 70.2f) };
+        Assert.Equal(["b", "a", "c"], Ids(rated.OrderByPlayerSort(PlayerSortEnum.SKILL_AVERAGE)));
+        Assert.Equal(["c", "a", "b"], Ids(rated.OrderByPlayerSort(PlayerSortEnum.SKILL_AVERAGE, inverted: true)));
         Assert.Equal("d", players.OrderByPlayerSort(PlayerSortEnum.POTENTIAL).First().PlayerGUID);
 
         // Goalie or not first, then by number within each group.
@@ -85,6 +87,17 @@ public sealed class SortingTests
         };
         // Without skills the current average reads 0, so the maximum stands for the room left to grow.
         player.PlayerAnalysis.SkillAverageMaxValue = (byte)(maximum - average);
+        return player;
+    }
+
+    // A goalie with one skill, whose skill average is that skill's value.
+    private static PlayerData Rated(string id, float value)
+    {
+        var player = new PlayerData(id) { Position = 0, LastName = "Same" };
+        player.Skills[1] = new PlayerSkillData { Type = 1, FloatValue = value };
+        var weights = DataCollection.Config.PlayerRoleSkillWeights.GetOrCreateList(PlayerSkillWeights.SkillRole.Goalie);
+        if (!weights.Exists(weight => weight.Type == 1))
+            weights.Add(new Weight<byte, byte>(1, 1));
         return player;
     }
 
