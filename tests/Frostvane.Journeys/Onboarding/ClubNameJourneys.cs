@@ -43,4 +43,41 @@ public class ClubNameJourneys
         await game.WaitForTextAsync("CHOOSE COUNTRY");
         Assert.Equal(2, OnboardingSteps.FoundedClubs(game));
     }
+
+    [Fact]
+    public async Task TypingOverTheProposedNameReplacesItAndTheHintLeavesTheFieldInSight()
+    {
+        await using var game = await Game.StartAsync();
+        await game.TapAsync("NEW CLUB");
+        await game.TapAsync("Next");
+        await game.TapAsync("EmblemChoice");
+        await game.TapAsync("EmblemChoice");
+        await game.TapAsync("Next");
+        await game.WaitUntilAsync(() => game.Texts.Any(text => text.StartsWith("Frostvik ")), "the proposed name");
+        await game.WaitForTextAsync("Type your club's name here");
+        await game.ShotAsync("onboarding/name-proposed");
+        var field = game.Stage.Run(() => game.Stage.Root.Subtree().Last(node => node.Name == "TeamName").Box!.WorldBounds);
+        var hint = game.Stage.Run(() =>
+            game.Stage.Root.Subtree()
+                .Where(node => node.ActiveInTree && node.Box is Frostvane.Engine.Widgets.Label { PlainText: "Type your club's name here" })
+                .Select(node => node.Box!.WorldBounds)
+                .Single()
+        );
+        Assert.True(hint.Bottom >= field.Top, $"The hint {hint} covers the name field {field}.");
+
+        await game.TapAsync("TeamName");
+        await game.PlayAsync(0.1);
+        await game.TypeAsync("Harbour Owls");
+        Assert.Contains("Harbour Owls", game.Texts);
+        Assert.DoesNotContain(game.Texts, text => text.StartsWith("Frostvik"));
+        await game.TapAsync("TermsSwitch");
+        await game.TapAsync("Next");
+        await game.WaitForTextAsync("CHOOSE COUNTRY");
+        Assert.Contains(
+            "Harbour Owls",
+            game.Server.Running.Game.Run(world =>
+                world.Table<LocalServer.Clubs.Club>().All.Where(club => !club.IsComputerRun).Select(club => club.Name).ToList()
+            )
+        );
+    }
 }

@@ -28,6 +28,7 @@ public static class TeamNameScreenLayout
         var flag = card.Add(new Sprite().Sized(150, 100).Right(120).Top(90).Named("Flag"));
         flag.Attach(new TeamNamePickerFlag());
         var name = card.Add(Theme.Input("", NameLimit).CentreX().Bottom(70).Named("TeamName"));
+        name.Node.Attach(new TeamNameProposal { nameField = name });
         card.Attach(
             new PresentTeamNameFromDataContainer
             {

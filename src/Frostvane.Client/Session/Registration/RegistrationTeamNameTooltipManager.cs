@@ -22,9 +22,10 @@ public sealed class RegistrationTeamNameTooltipManager : Component
             return;
         var text = Translation.Instance?.GetString(textKey) ?? textKey;
         var bounds = target.Box?.WorldBounds;
+        // Above the field, pointing down at it, so that the name typed meanwhile stays in sight.
         tooltip.SetupToolTip(
             text,
-            new System.Numerics.Vector2(bounds?.Centre.X ?? 0, (bounds?.Bottom ?? 0) - 40),
+            new System.Numerics.Vector2(bounds?.Centre.X ?? 0, (bounds?.Top ?? 0) + 10),
             new UI.Widgets.Tooltips.ToolTipSettings { block = false, closeTime = 4 }
         );
     }
