@@ -323,7 +323,8 @@ public sealed class ModularPanel : Component
         }
         else
         {
-            box.TopAnchor.Set(Node, 1, 0);
+            // Where the head would start: on a sheet that is the top of its card, below the gap above it.
+            box.TopAnchor.Set(Node, 1, m_TopDialog.Require<Box>().TopAnchor.Absolute);
         }
     }
 

@@ -13,12 +13,15 @@ public static class AccountSettingsLayout
 {
     private const int RowHeight = 170;
 
+    // Room below the title for the sheet's back and close buttons beside it.
+    private const int Head = 110;
+
     public static AccountSettingsHandler Build()
     {
-        var page = new Widget().Sized(1320, 1100).Named("AccountSettings");
-        page.Add(Theme.Title("", Theme.Ink).CentreX().Top(20).Keyed("general.settings.account"));
+        var page = new Widget().Sized(1320, Head + 1100).Named("AccountSettings");
+        page.Add(Theme.Title("", Engine.Colour.White).CentreX().Top(20).Keyed("general.settings.account"));
 
-        var units = Row(page, 150, MaterialIconKind.Ruler, "general.settings.units");
+        var units = Row(page, Head + 150, MaterialIconKind.Ruler, "general.settings.units");
         var unitsValue = units.Add(
             Theme.Body("", Theme.MutedInk).Right(250).CentreY().Aligned(TextAlignment.Right).Named("Units")
         );
@@ -27,13 +30,13 @@ public static class AccountSettingsLayout
         var metric = unitsValue.Attach(new TranslationLabel("general.settings.metric"));
         measurement.ShowValue += on => metric.SetKey(on ? "general.settings.metric" : "general.settings.imperial");
 
-        var ads = Row(page, 150 + RowHeight + 20, MaterialIconKind.PlayBox, "general.settings.rewarded_ads");
+        var ads = Row(page, Head + 150 + RowHeight + 20, MaterialIconKind.PlayBox, "general.settings.rewarded_ads");
         var adsSwitch = ads.Add(Theme.Switch(true).Right(40).CentreY());
         adsSwitch.Node.Name = "AdsSwitch";
 
         var consent = Row(
             page,
-            150 + 2 * (RowHeight + 20),
+            Head + 150 + 2 * (RowHeight + 20),
             MaterialIconKind.ShieldAccount,
             "general.settings.data_usage"
         );
@@ -53,7 +56,7 @@ public static class AccountSettingsLayout
         );
         consentTrack.Node.Name = "ConsentSwitch";
 
-        var delete = page.Add(Theme.Button("", ButtonStyle.Danger, 700, 150).CentreX().Top(800));
+        var delete = page.Add(Theme.Button("", ButtonStyle.Danger, 700, 150).CentreX().Top(Head + 800));
         delete.Node.Name = "DeleteAccount";
         delete.Caption.Keyed("general.settings.delete_account");
         return page.Attach(

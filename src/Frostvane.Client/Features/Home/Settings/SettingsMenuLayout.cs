@@ -21,6 +21,9 @@ public static class SettingsMenuLayout
     private const int RowHeight = 170;
     private const int Height = 2000;
 
+    // Room below the title for the sheet's close button beside it.
+    private const int Head = 110;
+
     public static SettingsPageHandler Build()
     {
         var root = new Widget().Sized(Width, Height).Named("SettingsMenu");
@@ -28,23 +31,23 @@ public static class SettingsMenuLayout
         var title = main.Add(Theme.Title("", Colour.White).CentreX().Top(20).Keyed("general.settings.title"));
         _ = title;
 
-        var sound = Row(main, 150, MaterialIconKind.VolumeHigh, "general.settings.sound");
+        var sound = Row(main, Head + 150, MaterialIconKind.VolumeHigh, "general.settings.sound");
         var soundSwitch = sound.Add(Theme.Switch(true).Right(40).CentreY());
         soundSwitch.Node.Name = "SoundSwitch";
 
-        var languageRow = Row(main, 150 + RowHeight + 20, MaterialIconKind.Translate, "general.settings.language");
+        var languageRow = Row(main, Head + 150 + RowHeight + 20, MaterialIconKind.Translate, "general.settings.language");
         var current = languageRow.Add(
             Theme.Body("", Theme.MutedInk).Right(120).CentreY().Aligned(TextAlignment.Right).Named("CurrentLanguage")
         );
         languageRow.Add(Theme.Icon(MaterialIconKind.ChevronRight, 80, Theme.MutedInk).Right(30).CentreY());
         var languageButton = languageRow.Attach(new Button());
 
-        var accountRow = Row(main, 150 + 2 * (RowHeight + 20), MaterialIconKind.AccountCog, "general.settings.account");
+        var accountRow = Row(main, Head + 150 + 2 * (RowHeight + 20), MaterialIconKind.AccountCog, "general.settings.account");
         accountRow.Add(Theme.Icon(MaterialIconKind.ChevronRight, 80, Theme.MutedInk).Right(30).CentreY());
         var accountButton = accountRow.Attach(new Button());
 
         var unregistered = main.Add(
-            Theme.Card(260, BLXColor.TopGradientLightBlue).CentreX().Top(1090).Named("Unregistered")
+            Theme.Card(260, BLXColor.TopGradientLightBlue).CentreX().Top(Head + 1090).Named("Unregistered")
         );
         unregistered.Add(
             Theme
@@ -58,22 +61,22 @@ public static class SettingsMenuLayout
         var register = unregistered.Add(Theme.Button("", ButtonStyle.Main, 380, 140).Right(40).CentreY());
         register.Caption.Keyed("general.settings.register");
 
-        var logout = main.Add(Theme.Button("", ButtonStyle.Quiet, 600, 150).CentreX(-350).Top(720));
+        var logout = main.Add(Theme.Button("", ButtonStyle.Quiet, 600, 150).CentreX(-350).Top(Head + 720));
         logout.Node.Name = "LogOut";
         logout.Caption.Keyed("general.settings.log_out");
         logout.Node.Attach(new LogOut { destroyThis = false });
 
-        var share = main.Add(Theme.Button("", ButtonStyle.Normal, 600, 150).CentreX(-350).Top(900));
+        var share = main.Add(Theme.Button("", ButtonStyle.Normal, 600, 150).CentreX(-350).Top(Head + 900));
         share.Node.Name = "Share";
         share.Caption.Keyed("general.settings.share");
-        var redeem = main.Add(Theme.Button("", ButtonStyle.Normal, 600, 150).CentreX(350).Top(720));
+        var redeem = main.Add(Theme.Button("", ButtonStyle.Normal, 600, 150).CentreX(350).Top(Head + 720));
         redeem.Node.Name = "RedeemVoucher";
         redeem.Caption.Keyed("general.settings.redeem_voucher");
-        var partner = main.Add(Theme.Button("", ButtonStyle.Normal, 600, 150).CentreX(350).Top(900));
+        var partner = main.Add(Theme.Button("", ButtonStyle.Normal, 600, 150).CentreX(350).Top(Head + 900));
         partner.Node.Name = "PartnerVoucher";
         partner.Caption.Keyed("general.settings.partner_voucher");
 
-        var links = main.Add(new Widget().FillWidth().Top(1400).High(420).Named("Links"));
+        var links = main.Add(new Widget().FillWidth().Top(Head + 1400).High(420).Named("Links"));
         LinkRow(
             links,
             0,
@@ -85,15 +88,15 @@ public static class SettingsMenuLayout
 
         var languagePage = root.Add(new Widget().Fill().Named("LanguagePage"));
         languagePage.Add(Theme.Title("", Colour.White).CentreX().Top(20).Keyed("general.settings.language"));
-        var languageList = languagePage.Add(new Widget().FillWidth().Top(170).High(1500).Named("Languages"));
+        var languageList = languagePage.Add(new Widget().FillWidth().Top(Head + 170).High(1500).Named("Languages"));
         var back = languagePage.Add(Theme.Button("", ButtonStyle.Quiet, 500, 140).CentreX().Bottom(40));
         back.Caption.Keyed("general.settings.back");
 
         var registerPage = root.Add(new Widget().Fill().Named("RegisterPage"));
         registerPage.Add(
-            Theme.Body("").FillWidth(60).Top(200).Aligned(TextAlignment.Center).Keyed("general.settings.register_text")
+            Theme.Body("").FillWidth(60).Top(Head + 200).Aligned(TextAlignment.Center).Keyed("general.settings.register_text")
         );
-        var registerNow = registerPage.Add(Theme.Button("", ButtonStyle.Main, 600, 150).CentreX().Top(500));
+        var registerNow = registerPage.Add(Theme.Button("", ButtonStyle.Main, 600, 150).CentreX().Top(Head + 500));
         registerNow.Caption.Keyed("general.settings.register");
 
         var selector = root.Attach(
