@@ -43,7 +43,11 @@ public class NewClubJourneys
         await game.WaitForTextAsync("WELCOME, MANAGER MIRA");
         await game.ShotAsync("onboarding/12-game-info");
         for (var page = 0; page < 4; page++)
+        {
+            if (page > 0)
+                await game.ShotAsync($"onboarding/12-game-info-{page + 1}");
             await game.TapAsync("NEXT");
+        }
         await game.PlayAsync(1);
         Assert.False(game.Shows("NEXT"), string.Join(" | ", game.Texts));
         await game.ShotAsync("onboarding/13-home");

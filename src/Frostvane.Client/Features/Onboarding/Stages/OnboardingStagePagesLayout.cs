@@ -205,18 +205,19 @@ public static class OnboardingStagePagesLayout
 
     private static void GameInfo(Widget page)
     {
-        var card = page.Add(Theme.Card(1700).Top(300));
+        // The card hugs its picture and its text; the longest text takes five lines.
+        var card = page.Add(Theme.Card(1080).Top(300));
         var manager = card.Add(Theme.Title("").Aligned(TextAlignment.Center).FillWidth(60).Top(60));
         var info = new List<Widget>();
         var tips = new List<Label>();
-        Widget InfoPage(MaterialIconKind icon, Colour tint)
+        (Widget Shown, Widget Icon) InfoPage(MaterialIconKind icon, Colour tint)
         {
             var shown = card.Add(new Widget().FillWidth().Top(200).Bottom(40));
             if (info.Count > 0)
                 tips.Add(shown.Add(Theme.Caption("", BLXColor.Blue).CentreX().Top(0)));
-            shown.Add(Theme.RoundIcon(icon, tint, 360).CentreX().Top(120));
+            var picture = shown.Add(Theme.RoundIcon(icon, tint, 360).CentreX().Top(100));
             info.Add(shown);
-            return shown;
+            return (shown, picture);
         }
 
         Label Text(Widget shown, string key = "") =>
@@ -227,7 +228,7 @@ public static class OnboardingStagePagesLayout
                         .With(label => label.MaxLines = 5)
                         .Aligned(TextAlignment.Center)
                         .FillWidth(90)
-                        .Top(1000)
+                        .Top(520)
                 )
                 .With(label =>
                 {
@@ -235,13 +236,32 @@ public static class OnboardingStagePagesLayout
                         label.Key(key);
                 });
 
-        Text(InfoPage(MaterialIconKind.AccountTieHat, BLXColor.Blue), "onboarding.game_info.intro");
-        var league = Text(InfoPage(MaterialIconKind.TrophyVariant, BLXColor.Yellow));
-        Text(InfoPage(MaterialIconKind.OfficeBuilding, BLXColor.Green), "onboarding.game_info.develop");
-        var training = InfoPage(MaterialIconKind.Dumbbell, BLXColor.Pink);
+        // The mentor introduces himself with his own picture.
+        var (intro, introIcon) = InfoPage(MaterialIconKind.AccountTieHat, BLXColor.Blue);
+        Text(intro, "onboarding.game_info.intro");
+        var mentor = intro.Add(
+            new TextureWidget { Fit = PictureFit.Contain, CornerRadius = 30 }
+                .Sized(720, 380)
+                .CentreX()
+                .Top(90)
+                .Named("Mentor")
+        );
+        intro.Attach(
+            new MentorPicture
+            {
+                picture = mentor,
+                standIn = introIcon,
+                name = loader => loader.QVStartSocialLeagueCups,
+            }
+        );
+        var league = Text(InfoPage(MaterialIconKind.TrophyVariant, BLXColor.Yellow).Shown);
+        Text(InfoPage(MaterialIconKind.OfficeBuilding, BLXColor.Green).Shown, "onboarding.game_info.develop");
+        // The club's jersey stands beside the training picture, above the text like the pictures of the other pages.
+        var (training, dumbbell) = InfoPage(MaterialIconKind.Dumbbell, BLXColor.Pink);
+        dumbbell.CentreX(-220);
         var trainingText = Text(training);
         var jersey = IdentityLayout.Jersey(training, 360);
-        jersey.Node.Require<Widget>().CentreX(260).Top(560);
+        jersey.Node.Require<Widget>().CentreX(220).Top(100);
         var container = page.Attach(
             new GameInfoContainer
             {
