@@ -30,6 +30,37 @@ public partial class TopBarJourneys
         Assert.NotEqual(coinsBefore, CoinTexts(game));
     }
 
+    [Fact]
+    public async Task TheSeasonRewardsClaimedAtLoginSlideThroughTheCounters()
+    {
+        // The one gain that a login brings: the rewards of a season that ended while the player was away.
+        await using var game = await Shop.ShopPlay.StartAsync(
+            Clubs.Established,
+            game =>
+                game.Server.Running.Game.Run(world =>
+                    world.Table<LocalServer.Seasons.ClubSeasons>()[game.ClubId!] = new()
+                    {
+                        ClubId = game.ClubId!,
+                        Seasons =
+                        [
+                            new LocalServer.Seasons.SeasonRecord(1, 1, 1, 1, 14, 2, 4, 120, 3, 0, 1, 2)
+                            {
+                                RankedCash = 50_000,
+                                RankedCoins = 20,
+                            },
+                        ],
+                    }
+                )
+        );
+        await game.WaitForTextAsync("SEASON 1 IS OVER");
+        var coinsBefore = CoinTexts(game);
+        await game.TapAsync("CLAIM");
+        await game.WaitUntilAsync(() => game.Texts.Any(text => Gain().IsMatch(text)), "a gain flying in");
+        await game.ShotAsync("ui/journey-season-gain");
+        await game.PlayAsync(4);
+        Assert.NotEqual(coinsBefore, CoinTexts(game));
+    }
+
     private static string CoinTexts(Game game) =>
         game.Stage.Run(() =>
             game.Stage.Root.Subtree()
