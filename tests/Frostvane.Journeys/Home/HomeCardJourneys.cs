@@ -1,5 +1,6 @@
 using Frostvane.Journeys.Harness;
 using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Development;
 using Frostvane.Protocol.Codes;
 
 namespace Frostvane.Journeys.Home;
@@ -61,5 +62,89 @@ public class HomeCardJourneys
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         await game.WaitForTextAsync("Upgrade to");
         await game.ShotAsync("home/cards-after-damaged-file");
+    }
+
+    [Fact]
+    public async Task AStartedUpgradeTurnsTheSuggestionIntoACountdownAndThenAFinishedCardThatOpensTheBuilding()
+    {
+        await using var game = await Game.StartAsync(Clubs.Rich);
+        var club = game.ClubId!;
+        // The lowest building is the one that the card suggests.
+        game.Server.Running.Game.Run(world =>
+        {
+            foreach (var building in world.Table<ClubBuildings>()[club].Buildings)
+                building.Level = building.Type == BuildingType.SCOUT_OFFICE ? (byte)1 : (byte)2;
+        });
+        await game.RestartAsync();
+        await game.WaitForTextAsync("SCOUT OFFICE");
+        await game.WaitForTextAsync("Upgrade to");
+        await game.ShotAsync("home/upgrade-suggested");
+
+        await game.TapAsync("BuildingCard");
+        await game.PlayAsync(3);
+        if (game.Shows("OK"))
+            await game.TapAsync("OK");
+        await game.TapAsync("UpgradeButton");
+        await game.PlayAsync(1);
+        await game.TapAsync("UpgradeCostButton");
+        await game.PlayAsync(2);
+        var end = game.Server.Running.Game.Run(world =>
+            world.Table<ClubBuildings>()[club].Find(BuildingType.SCOUT_OFFICE)!.UpgradeEnd
+        );
+        Assert.NotNull(end);
+
+        while (game.Shows("UPGRADE SCOUT OFFICE") || game.Shows("Scouting quality"))
+        {
+            await game.TapAsync("Close");
+            await game.PlayAsync(1);
+        }
+        await game.TapAsync("home");
+        await game.PlayAsync(2);
+        await PutAwayTrainingCardsAsync(game, "UPGRADE");
+        Assert.False(game.Shows("Upgrade to"));
+        await game.ShotAsync("home/upgrade-counting-down");
+
+        game.Clock.Advance(end!.Value - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(5));
+        await game.WaitForTextAsync("The upgrade of your Scout office is finished!");
+        // A league game fell due meanwhile; its summary comes up over home.
+        await game.PlayAsync(2);
+        while (game.Shows("CLOSE") || game.Shows("OK"))
+        {
+            await game.TapAsync(game.Shows("CLOSE") ? "CLOSE" : "OK");
+            await game.PlayAsync(1);
+        }
+        await PutAwayTrainingCardsAsync(game, "Finished");
+        // The coach's word on the finished upgrade comes with the card.
+        await game.PlayAsync(6);
+        await game.ShotAsync("home/upgrade-finished-card");
+
+        await game.TapAsync("BuildingCard");
+        await game.PlayAsync(3);
+        await game.WaitUntilAsync(
+            () => game.Shows("CLUB") && game.Shows("SCOUT OFFICE") && game.Shows("Scouting quality"),
+            "the scout office's page"
+        );
+        Assert.Equal(
+            2,
+            game.Server.Running.Game.Run(world =>
+                (int)world.Table<ClubBuildings>()[club].Find(BuildingType.SCOUT_OFFICE)!.Level
+            )
+        );
+        await game.ShotAsync("home/upgrade-finished-opens-building");
+    }
+
+    // The strip shows one card at a time: the training cards and new suggestions ahead of the wanted one are put
+    // away, as a player would.
+    private static async Task PutAwayTrainingCardsAsync(Game game, string text)
+    {
+        for (var card = 0; card < 6 && !game.Shows(text); card++)
+        {
+            if (game.Shows("Upgrade to"))
+                await game.TapAsync("BuildingCardDismiss");
+            else if (game.ShowsScene("TrainingCardDismiss"))
+                await game.TapAsync("TrainingCardDismiss");
+            await game.PlayAsync(2);
+        }
+        await game.WaitForTextAsync(text);
     }
 }

@@ -105,9 +105,9 @@ public static class CardStripLayout
         return new Shell(card, main, dismiss, cross, headerLabel);
     }
 
-    private static PlayerWidget.Progress Progress(Node card, Colour ink)
+    private static PlayerWidget.Progress Progress(Node card, Colour ink, int bottom = 40, int high = 110)
     {
-        var holder = card.Add(new Widget().Left(TextLeft).Right(60).Bottom(40).High(110).Named("Progress"));
+        var holder = card.Add(new Widget().Left(TextLeft).Right(60).Bottom(bottom).High(high).Named("Progress"));
         var icon = holder.Add(Theme.Icon(MaterialIconKind.TimerOutline, 50, ink).Left().Top(0));
         var timer = holder.Add(Theme.Text("", Theme.BodySize, FontFace.Black, ink).Left(64).Top(-4).Named("Timer"));
         var finished = holder.Add(
@@ -235,12 +235,13 @@ public static class CardStripLayout
         );
         var picture = pictureFrame.Add(new TextureWidget().Fill(10).Named("FacilityImage"));
         var description = card.Add(
-            Theme.Text("", Theme.BodySize, FontFace.Bold, Theme.MutedWhite).Left(TextLeft).Top(100).Named("Description")
+            Theme.Text("", Theme.BodySize, FontFace.Bold, Theme.MutedWhite).Left(TextLeft).Top(86).Named("Description")
         );
         var value = card.Add(
             Theme.Text("", Theme.TitleSize, FontFace.Black, BLXColor.Yellow).Left(TextLeft).Top(160).Named("Value")
         );
-        var progress = Progress(card, Colour.White);
+        // Lower and flatter than a player card's, so that the timer row stays clear of the description above it.
+        var progress = Progress(card, Colour.White, bottom: 30, high: 96);
         return card.Attach(
             new FacilityWidget.FacilityNotification
             {

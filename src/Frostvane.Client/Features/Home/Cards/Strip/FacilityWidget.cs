@@ -74,7 +74,13 @@ public static class FacilityWidget
                     Progress.Node.SetActive(true);
                     ValueLabel.Node.SetActive(false);
                     DescriptionLabel.Node.SetActive(true);
-                    Progress.CountdownComponent.StartCountdown(DateTimeServer.UtcNow, Progress.ShowFinished);
+                    Progress.CountdownComponent.StartCountdown(
+                        DateTimeServer.UtcNow,
+                        Progress.ShowFinished,
+                        DateTimeServer.UtcNow.AddSeconds(-1)
+                    );
+                    // On the yellow of a finished card the muted white of the other cards cannot be read.
+                    DescriptionLabel.Label?.Colour = Engine.Colour.White;
                     SetHeader(
                         Header,
                         name.ToUpperInvariant(),
