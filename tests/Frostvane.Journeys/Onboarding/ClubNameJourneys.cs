@@ -56,10 +56,16 @@ public class ClubNameJourneys
         await game.WaitUntilAsync(() => game.Texts.Any(text => text.StartsWith("Frostvik ")), "the proposed name");
         await game.WaitForTextAsync("Type your club's name here");
         await game.ShotAsync("onboarding/name-proposed");
-        var field = game.Stage.Run(() => game.Stage.Root.Subtree().Last(node => node.Name == "TeamName").Box!.WorldBounds);
+        var field = game.Stage.Run(() =>
+            game.Stage.Root.Subtree().Last(node => node.Name == "TeamName").Box!.WorldBounds
+        );
         var hint = game.Stage.Run(() =>
-            game.Stage.Root.Subtree()
-                .Where(node => node.ActiveInTree && node.Box is Frostvane.Engine.Widgets.Label { PlainText: "Type your club's name here" })
+            game
+                .Stage.Root.Subtree()
+                .Where(node =>
+                    node.ActiveInTree
+                    && node.Box is Frostvane.Engine.Widgets.Label { PlainText: "Type your club's name here" }
+                )
                 .Select(node => node.Box!.WorldBounds)
                 .Single()
         );
@@ -76,7 +82,11 @@ public class ClubNameJourneys
         Assert.Contains(
             "Harbour Owls",
             game.Server.Running.Game.Run(world =>
-                world.Table<LocalServer.Clubs.Club>().All.Where(club => !club.IsComputerRun).Select(club => club.Name).ToList()
+                world
+                    .Table<LocalServer.Clubs.Club>()
+                    .All.Where(club => !club.IsComputerRun)
+                    .Select(club => club.Name)
+                    .ToList()
             )
         );
     }

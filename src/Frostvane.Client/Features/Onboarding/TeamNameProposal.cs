@@ -27,10 +27,13 @@ public sealed class TeamNameProposal : Component
     {
         // The press that focuses the field places the caret after this; the selection follows it a frame later.
         if (focused && ShowsProposal)
-            After(Wait.Frame, () =>
-            {
-                if (nameField.IsFocused && ShowsProposal)
-                    nameField.OnKey(Key.SelectAll, shift: false);
-            });
+            After(
+                Wait.Frame,
+                () =>
+                {
+                    if (nameField.IsFocused && ShowsProposal)
+                        nameField.OnKey(Key.SelectAll, shift: false);
+                }
+            );
     }
 }

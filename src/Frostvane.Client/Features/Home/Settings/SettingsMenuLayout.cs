@@ -35,14 +35,24 @@ public static class SettingsMenuLayout
         var soundSwitch = sound.Add(Theme.Switch(true).Right(40).CentreY());
         soundSwitch.Node.Name = "SoundSwitch";
 
-        var languageRow = Row(main, Head + 150 + RowHeight + 20, MaterialIconKind.Translate, "general.settings.language");
+        var languageRow = Row(
+            main,
+            Head + 150 + RowHeight + 20,
+            MaterialIconKind.Translate,
+            "general.settings.language"
+        );
         var current = languageRow.Add(
             Theme.Body("", Theme.MutedInk).Right(120).CentreY().Aligned(TextAlignment.Right).Named("CurrentLanguage")
         );
         languageRow.Add(Theme.Icon(MaterialIconKind.ChevronRight, 80, Theme.MutedInk).Right(30).CentreY());
         var languageButton = languageRow.Attach(new Button());
 
-        var accountRow = Row(main, Head + 150 + 2 * (RowHeight + 20), MaterialIconKind.AccountCog, "general.settings.account");
+        var accountRow = Row(
+            main,
+            Head + 150 + 2 * (RowHeight + 20),
+            MaterialIconKind.AccountCog,
+            "general.settings.account"
+        );
         accountRow.Add(Theme.Icon(MaterialIconKind.ChevronRight, 80, Theme.MutedInk).Right(30).CentreY());
         var accountButton = accountRow.Attach(new Button());
 
@@ -94,7 +104,12 @@ public static class SettingsMenuLayout
 
         var registerPage = root.Add(new Widget().Fill().Named("RegisterPage"));
         registerPage.Add(
-            Theme.Body("").FillWidth(60).Top(Head + 200).Aligned(TextAlignment.Center).Keyed("general.settings.register_text")
+            Theme
+                .Body("")
+                .FillWidth(60)
+                .Top(Head + 200)
+                .Aligned(TextAlignment.Center)
+                .Keyed("general.settings.register_text")
         );
         var registerNow = registerPage.Add(Theme.Button("", ButtonStyle.Main, 600, 150).CentreX().Top(Head + 500));
         registerNow.Caption.Keyed("general.settings.register");
