@@ -1,5 +1,8 @@
+using System.Globalization;
+using System.Numerics;
 using Frostvane.Engine.Widgets;
 using Frostvane.Journeys.Harness;
+using Frostvane.Protocol.Identifiers;
 
 namespace Frostvane.Journeys.Competitions;
 
@@ -15,25 +18,179 @@ public class RankingJourneys
         await game.TapAsync("OK");
         await game.WaitForTextAsync("North Bay Lynx");
         await game.PlayAsync(1);
-        Assert.Contains("103", RankingPlay.Ranks(game));
+        Assert.Equal(Enumerable.Range(101, 8), RankingPlay.Ranks(game));
         await game.ShotAsync("competitions/open-league-standings");
 
+        // The introduction comes once: the second visit opens the standings straight away.
+        await game.TapAsync("Close");
+        await game.PlayAsync(1);
+        await game.WaitUntilAsync(() => !game.ShowsScene(RankingPlay.Panel), "the league screen to close");
+        await game.TapAsync("DivisionName");
+        await game.WaitForTextAsync("North Bay Lynx");
+        Assert.False(game.Shows("THE FROSTVANE LEAGUE"));
+    }
+
+    [Fact]
+    public async Task PullingTheOpenStandingsUpAndDownBringsThePagesOnEitherSideWithoutATeamTwice()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await RankingPlay.OpenAsync(game);
+
+        // Up three times from the last page: the fourth page pushes the last one out.
+        foreach (var first in new[] { 76, 51, 26 })
+        {
+            await RankingPlay.PullAsync(game, pastTop: true);
+            Assert.Equal(first, RankingPlay.Ranks(game)[0]);
+        }
+        var kept = RankingPlay.Ranks(game);
+        Assert.Equal(Enumerable.Range(26, 75), kept);
+        await game.ShotAsync("competitions/open-league-pulled-up");
+
+        // Down once: the page after the last kept row comes, and the first rows go.
+        await RankingPlay.PullAsync(game, pastTop: false);
+        Assert.Equal(Enumerable.Range(34, 75), RankingPlay.Ranks(game));
+        await game.ShotAsync("competitions/open-league-pulled-down");
+
+        // Up again right after going down: the page before the first kept row, and again no row twice.
+        await RankingPlay.PullAsync(game, pastTop: true);
+        Assert.Equal(Enumerable.Range(26, 75), RankingPlay.Ranks(game));
+    }
+
+    [Fact]
+    public async Task TheLadderButtonsWalkTheLeaguesAndTheBoxShowsEachLevelsStandings()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await RankingPlay.OpenAsync(game);
         await game.TapAsync("LEAGUE");
         await game.WaitForTextAsync("103 / 108");
-        await game.ShotAsync("competitions/open-league-box");
+        await game.ShotAsync("competitions/ladder-own-league");
+
+        await game.TapAsync("BRONZE DIVISION");
+        await game.WaitUntilAsync(() => !game.Shows("103 / 108"), "the next league's box");
+        await game.WaitForTextAsync("LEAGUE AVERAGE");
+        await game.WaitForTextAsync("SILVER DIVISION");
+        await game.ShotAsync("competitions/ladder-next-league");
+
+        await game.TapAsync("STANDINGS");
+        await game.WaitUntilAsync(() => game.FindAll("LeagueStandingsRow").Count > 0, "the league's standings");
+        await game.ShotAsync("competitions/ladder-next-league-standings");
+
+        await game.TapAsync("SwitchDown");
+        await game.TapAsync("OVERVIEW");
+        await game.WaitForTextAsync("103 / 108");
+    }
+
+    [Fact]
+    public async Task ATieredLeagueShowsItsLinesStepsThroughItsRoundsAndOpensAClubAndAResult()
+    {
+        await using var game = await Game.StartAsync(Clubs.Champion);
+        // Two rounds are played by the time the player looks.
+        game.Clock.Advance(TimeSpan.FromHours(3));
+        await game.PlayAsync(2);
+        await RankingPlay.OpenAsync(game);
+        await game.WaitForTextAsync("PROMOTION");
+        Assert.True(game.Shows("RELEGATION"));
+        await game.ShotAsync("competitions/tiered-table");
+
+        await game.TapAsync("GAMES");
+        await game.WaitForTextAsync("ROUND 3");
+        await game.ShotAsync("competitions/tiered-round-3");
+        await game.TapAsync("PreviousRound");
+        await game.WaitForTextAsync("ROUND 2");
+        await game.PlayAsync(1);
+        await game.ShotAsync("competitions/tiered-round-2");
+
+        var played = game.Stage.Run(() =>
+            game.FindAll("GameResult")
+                .FirstOrDefault(result =>
+                    result.Path.Contains("CentreRound", StringComparison.Ordinal)
+                    && result
+                        .Subtree()
+                        .Any(n => n.Box is Label { Text: var text } && text.Contains('-') && text != "0-0")
+                )
+        );
+        Assert.NotNull(played);
+        await game.TapAsync(played);
+        await game.WaitUntilAsync(() => game.ShowsScene("MatchSummary"), "the game's summary");
+        await game.PlayAsync(1);
+        await game.ShotAsync("competitions/tiered-result");
+        await game.TapAsync("Back");
+        await game.WaitUntilAsync(() => !game.ShowsScene("MatchSummary"), "the way back");
+
+        await game.TapAsync("MY CLUB");
+        await game.PlayAsync(1);
+        var opponent = game.Stage.Run(() =>
+            game.FindAll("GuestSide")
+                .Concat(game.FindAll("HomeSide"))
+                .First(side =>
+                    side.Subtree()
+                        .Any(n => n.Box is Label { Text: var text } && text.Length > 0 && text != "North Bay Lynx")
+                )
+        );
+        await game.TapAsync(opponent);
+        await game.WaitUntilAsync(() => game.ShowsScene("ClubInformation"), "the club's information");
+        await game.PlayAsync(1);
+        await game.ShotAsync("competitions/tiered-club");
+    }
+
+    [Fact]
+    public async Task OneRefusedLeagueOverviewKeepsTheLeagueScreenShutUntilTheNextPress()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        game.Refuse(ClientRequests.LEAGUE_OVERVIEW, ResponseCode.FAILED);
+        await game.TapAsync("DivisionName");
+        await game.WaitForTextAsync("THE FROSTVANE LEAGUE");
+        await game.TapAsync("OK");
+        await game.PlayAsync(2);
+        Assert.False(game.ShowsScene(RankingPlay.Panel));
+        game.ForgetErrors("DIVISION OVERVIEW ERROR");
+        await game.ShotAsync("competitions/overview-refused");
+
+        game.Allow(ClientRequests.LEAGUE_OVERVIEW);
+        await game.TapAsync("DivisionName");
+        await game.WaitUntilAsync(() => game.ShowsScene(RankingPlay.Panel), "the league screen");
+        await game.WaitForTextAsync("North Bay Lynx");
     }
 }
 
-/// <summary>What a ranking journey reads off the screen.</summary>
+/// <summary>What a ranking journey does and reads on screen.</summary>
 internal static class RankingPlay
 {
+    public const string Panel = "RankingPanel";
+
+    /// <summary>Opens the league screen from home, past the introduction.</summary>
+    public static async Task OpenAsync(Game game)
+    {
+        await game.TapAsync("DivisionName");
+        await game.TapAsync("OK");
+        await game.WaitUntilAsync(() => game.ShowsScene(Panel), "the league screen");
+        await game.WaitForTextAsync("North Bay Lynx");
+        await game.PlayAsync(1);
+    }
+
     /// <summary>The ranks of the open league's list rows, top to bottom.</summary>
-    public static List<string> Ranks(Game game) =>
+    public static List<int> Ranks(Game game) =>
         game.Stage.Run(() =>
             game.FindAll("StandingsRow")
                 .Select(row =>
                     row.Subtree().FirstOrDefault(n => n.Name == "Rank")?.Box is Label label ? label.Text : ""
                 )
+                .Select(text => int.Parse(text, CultureInfo.InvariantCulture))
                 .ToList()
         );
+
+    /// <summary>Drags the list past its top or, scrolling down first, past its bottom, until its rows change.</summary>
+    public static async Task PullAsync(Game game, bool pastTop)
+    {
+        var before = Ranks(game);
+        for (var attempt = 0; attempt < 30 && Ranks(game).SequenceEqual(before); attempt++)
+        {
+            if (pastTop)
+                await game.DragAsync(new Vector2(0, -200), new Vector2(0, -1000));
+            else
+                await game.DragAsync(new Vector2(0, -900), new Vector2(0, 900));
+            await game.PlayAsync(0.6);
+        }
+        Assert.False(Ranks(game).SequenceEqual(before), "the pull brought no page");
+    }
 }

@@ -7,11 +7,12 @@ namespace Frostvane.Client.Features.Analytics;
 /// <summary>The player's properties for the analytics back end; each setter reads the model when it is called.</summary>
 public static class UserPropertiesUtility
 {
-    public static void SetDivisionUserProperty(byte division)
-    {
-        // TODO(competitions): send DivisionManager.GetDivisionVisuals(DivisionID).DivisionName once the visuals exist.
-        Set(Props.Division, DataCollection.TeamManager.MyTeam.DivisionID.ToString(CultureInfo.InvariantCulture));
-    }
+    /// <summary>The display name of the own team's current division.</summary>
+    public static void SetDivisionUserProperty(byte division) =>
+        Set(
+            Props.Division,
+            Home.Division.DivisionManager.Visuals(DataCollection.TeamManager.MyTeam.Division).DivisionName
+        );
 
     public static void SetArenaLevelUserProperty(byte facilityType, byte level) => Set(Props.ArenaLevel, Text(level));
 

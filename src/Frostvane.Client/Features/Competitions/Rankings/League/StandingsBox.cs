@@ -78,6 +78,7 @@ public sealed class StandingsBox : Component
             list.View.ReleasedPastEdge += overshoot => DragToUpdate(overshoot.Y > 0);
             subscribed = true;
         }
+        list.View.DragsWhenContentFits = true;
         list.View.EndSpringBack = -SPRING_PANEL_DOWN_OFFSET;
         list.View.StartSpringBack = SPRING_PANEL_UP_OFFSET;
         leagueColor = DivisionManager.Visuals(shownLeague).IconColor;

@@ -252,7 +252,7 @@ public static class RankingCreator
             ["ranking.games.all_teams", "ranking.games.my_team"],
             GamesTabGroup
         );
-        strip.Require<Widget>().Named("GamesTabs").Fill(20);
+        strip.Require<Widget>().Named("GamesTabs").FillWidth().Top(20).Bottom(25);
         strip.Require<Widget>().Colour = BLXColor.SemiDarkBlue;
         return bar;
     }

@@ -43,7 +43,7 @@ public sealed class StandingsPager(
     {
         if (Rankings.Count == 0)
             return null;
-        var page = pull == Direction.UP ? PageOf(Rankings[0].Placement) - 1 : PageOf(Rankings[^1].Placement) + 1;
+        var page = pull == Direction.UP ? PageOf(Rankings[0].Placement - 1) : PageOf(Rankings[^1].Placement + 1);
         return page >= 1 && page <= pages ? page : null;
     }
 
@@ -83,7 +83,8 @@ public sealed class StandingsPager(
         Removed = true;
     }
 
-    private int PageOf(int placement) => (placement - 1) / pageSize + 1;
+    /// <summary>The page that holds the placement; 0 for a placement above the first.</summary>
+    private int PageOf(int placement) => placement < 1 ? 0 : (placement - 1) / pageSize + 1;
 
     /// <summary>The widget indices that the rows' entrance plays, in order; indices that do not exist are left out.</summary>
     public IEnumerable<int> RepositionOrder(Direction direction, int count, int shown = PAGE_SIZE)

@@ -86,6 +86,8 @@ public sealed class StandingsWidget : Component
             return;
         subscribed = true;
         scrollView.ReleasedPastEdge += OnReleasedPastEdge;
+        // A short page can still be pulled past its ends for the pages beside it.
+        scrollView.DragsWhenContentFits = true;
         scrollView.EndSpringBack = -SPRING_PANEL_DOWN_OFFSET;
         scrollView.StartSpringBack = SPRING_PANEL_UP_OFFSET;
     }
