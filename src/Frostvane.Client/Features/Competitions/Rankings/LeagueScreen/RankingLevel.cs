@@ -32,8 +32,9 @@ public sealed class RankingLevel
 
     /// <summary>The ladder from the leagues known: a level per tier of a closed league and per active open league,
     /// by league id and, within a league, from the highest tier number up to tier 0.</summary>
-    public static List<RankingLevel> Ladder(IEnumerable<LeagueData> leagues)
+    public static List<RankingLevel> Ladder(IEnumerable<LeagueData> leagues, Func<LeagueData, bool>? isActive = null)
     {
+        isActive ??= league => league.IsActive;
         List<RankingLevel> levels = [];
         foreach (var league in leagues)
         {
@@ -49,7 +50,7 @@ public sealed class RankingLevel
                             }
                     )
                 );
-            else if (league.IsActive)
+            else if (isActive(league))
                 levels.Add(new RankingLevel { LeagueID = league.LeagueID });
         }
         levels = [.. levels.OrderBy(level => level.LeagueID).ThenByDescending(level => level.TierID)];

@@ -77,6 +77,8 @@ public sealed class RankingPanel : Component
             {
                 if (m_RankingTopWidget?.topScrollMenu?.buttons is [var own, ..])
                     own.GetComponent<Toggle>()?.Set(true);
+                if (Navigator?.GamesTopBarScrollMenu?.buttons is [var all, ..])
+                    all.GetComponent<Toggle>()?.Set(true);
                 if (currentScreenIndex == myDivisionIndex || currentScreenIndex == currentSubScreenIndex)
                     Navigator?.MainScrollMenu?.SelectMenuItem(0);
             }
