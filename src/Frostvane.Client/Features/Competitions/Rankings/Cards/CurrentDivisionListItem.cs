@@ -79,11 +79,17 @@ public sealed class CurrentDivisionListItem : DivisionListItem
                 FillRows(page, placement);
         }
         if (pageSource is { } source)
-            _ = source(leagueID, rows, 1, null)
-                .ContinueWith(task => Arrived(task.Result), TaskScheduler.FromCurrentSynchronizationContext());
+            _ = LoadAsync(source, leagueID, rows, Arrived);
         else
             Session.GameManager.Existing?.RankingManager?.GetOrLoadRankingPage(leagueID, rows, Arrived);
     }
+
+    private static async Task LoadAsync(
+        RankingPageSource source,
+        byte leagueID,
+        byte rows,
+        Action<RankingCache.RankingPage?> arrived
+    ) => arrived(await source(leagueID, rows, 1, null));
 
     private void FillRows(RankingCache.RankingPage page, LeaguePlacementData placement)
     {
