@@ -69,6 +69,9 @@ public sealed class GameManager
     /// <summary>Loads ranking pages for the league screens and cards.</summary>
     public Features.Competitions.Rankings.RankingManager? RankingManager { get; private set; }
 
+    /// <summary>The listener for the competitions' pushes, made once at set-up.</summary>
+    public Features.Competitions.Cups.ChallengeManager? ChallengeListener { get; private set; }
+
     public Features.Match.Lock.MatchLockManager MatchLockManager { get; }
 
     public Features.Home.Timeline.ScheduledEventManager? ScheduledEventManager { get; private set; }
@@ -145,7 +148,7 @@ public sealed class GameManager
         // TODO(missions): make the MissionManager.
         LoginManager = new LoginManager(frameUpdateHandler);
         SpamPreventionManager = new SpamPreventionManager();
-        // TODO(competitions): make the ChallengeManager listener.
+        ChallengeListener = new Features.Competitions.Cups.ChallengeManager();
         RankingManager = new Features.Competitions.Rankings.RankingManager(frameUpdateHandler);
         ScheduledEventManager = new Features.Home.Timeline.ScheduledEventManager(frameUpdateHandler);
         BackendPushNotificationManager = new Features.Home.Timeline.BackendPushNotificationManager(

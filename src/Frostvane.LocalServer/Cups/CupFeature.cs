@@ -110,6 +110,16 @@ public static class CupFeature
         };
         world.Table<CupRun>()[id] = run;
         world.At(run.End, new CupEndDue(id));
+        // A run that is already under way when first seen has been played by its rivals for a while.
+        if (run.Start <= world.Now)
+        {
+            var share = Math.Clamp((world.Now - run.Start) / cup.Length, 0.25, 1);
+            foreach (var rival in run.Rivals)
+            {
+                for (var games = world.Random.Next((int)Math.Ceiling(4 * share) + 1); games > 0; games--)
+                    PlayRival(world, run, rival);
+            }
+        }
         return run;
     }
 
@@ -281,12 +291,18 @@ public static class CupFeature
         Book(world, run, fixture.Guest, !fixture.HomeWon, late, fixture.GuestGoals, fixture.HomeGoals);
         foreach (var rival in run.Rivals.Where(rival => !fixture.Involves(rival)))
         {
-            if (world.Random.NextDouble() >= Balance.RivalPlayChance)
-                continue;
-            var (scored, conceded) = (world.Random.Next(6), world.Random.Next(6));
-            var won = scored == conceded ? world.Random.Next(2) == 0 : scored > conceded;
-            Book(world, run, rival, won, scored == conceded, scored + (scored == conceded && won ? 1 : 0), conceded);
+            if (world.Random.NextDouble() < Balance.RivalPlayChance)
+                PlayRival(world, run, rival);
         }
+    }
+
+    /// <summary>A game that a rival played against a club outside the table, from the dice alone.</summary>
+    private static void PlayRival(World world, CupRun run, string rival)
+    {
+        var (scored, conceded) = (world.Random.Next(6), world.Random.Next(6));
+        var late = scored == conceded;
+        var won = late ? world.Random.Next(2) == 0 : scored > conceded;
+        Book(world, run, rival, won, late, scored + (late && won ? 1 : 0), conceded + (late && !won ? 1 : 0));
     }
 
     private static void Book(World world, CupRun run, string clubId, bool won, bool late, int scored, int conceded)

@@ -164,7 +164,36 @@ public sealed class ChallengeImageLoader : MemoryManagedTextureLoader<ChallengeI
             _ => BuiltIn.TournamentDefault,
         };
 
-    public Task<IReference<Picture>?> GetChallengeResourceAsync(string fileName) => GetTextureAsync(fileName, fileName);
+    /// <summary>A downloaded picture; a name that would lead out of the pictures' folder counts as a missing picture.</summary>
+    public Task<IReference<Picture>?> GetChallengeResourceAsync(string fileName) =>
+        StaysInStorage(fileName) ? GetTextureAsync(fileName, fileName) : Task.FromResult<IReference<Picture>?>(null);
+
+    /// <summary>Whether a picture name sent by the server names a file inside the storage folder.</summary>
+    public static bool StaysInStorage(string? fileName)
+    {
+        if (string.IsNullOrEmpty(fileName) || fileName.Contains('\0') || Path.IsPathRooted(fileName))
+        {
+            return false;
+        }
+
+        // Counted segment by segment, so that the answer is the same on every system.
+        var depth = 0;
+        foreach (var segment in fileName.Split('/', '\\'))
+        {
+            depth += segment switch
+            {
+                ".." => -1,
+                "" or "." => 0,
+                _ => 1,
+            };
+            if (depth < 0 || segment.Contains(':'))
+            {
+                return false;
+            }
+        }
+
+        return depth > 0;
+    }
 
     public Task<IReference<Picture>?> GetBackgroundAsync(byte challengeType, string? name) =>
         ByType(challengeType, name, Backgrounds);
@@ -206,7 +235,9 @@ public sealed class ChallengeImageLoader : MemoryManagedTextureLoader<ChallengeI
     ) => Apply(texture, name, reward, GetIconAsync, onApplied);
 
     public Task ApplyChallengeTextureAsync(TextureWidget texture, string fileName, Action<Picture>? onApplied) =>
-        MemoryManagedDynamicTextureComponent.ApplyDynamicTextureAsync<
+        !StaysInStorage(fileName)
+            ? Task.CompletedTask
+            : MemoryManagedDynamicTextureComponent.ApplyDynamicTextureAsync<
             DefaultTextureMemoryManagedDynamicTextureComponent,
             string
         >(texture, fileName, GetChallengeResourceAsync, onApplied);

@@ -7,5 +7,8 @@ public sealed class NoReference<T>(T value) : IReference<T>
 
     public Task ReleaseAsync() => Task.CompletedTask;
 
-    public Task OnReleasingAsync() => Task.CompletedTask;
+    /// <summary>A value that nobody counts is never released, so this never completes.</summary>
+    public Task OnReleasingAsync() => Never.Task;
+
+    private static readonly TaskCompletionSource Never = new();
 }

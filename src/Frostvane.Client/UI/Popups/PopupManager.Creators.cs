@@ -155,7 +155,14 @@ public sealed partial class PopupManager
     public static ModularPanel? CreatePickLeaderPanel(byte leaderType, Action<PlayerData>? leaderPickedAction) =>
         Features.Lines.Tactics.PickLeaderCreator.CreatePickLeaderPanel(leaderType, leaderPickedAction);
 
-    public static ModularPanel? CreateChallengePanel() => null; // TODO(competitions): ChallengeCreator.CreateChallengePopup.
+    /// <summary>The cups popup, none while the sheet is closing or no builder is held.</summary>
+    public static ModularPanel? CreateChallengePanel() =>
+        Instance is { isClosing: false } overlay
+            ? (overlay.m_ChallengeCreator ??= new Features.Competitions.Cups.ChallengeCreator()).CreateChallengePopup()
+            : null;
+
+    /// <summary>The builder of the cups popup.</summary>
+    public Features.Competitions.Cups.ChallengeCreator? m_ChallengeCreator { get; set; }
 
     public static ModularPanel? CreateMatchSummaryPanels(
         bool historyMatch,

@@ -23,11 +23,7 @@ internal static class HomeButtons
         OpenPanel(PopupManager.CreateMissionPanel(false));
     }
 
-    public static void OpenCups()
-    {
-        // TODO(competitions): the cups controller's button logs "home_challenge" and opens the cups popup.
-        OpenPanel(PopupManager.CreateChallengePanel());
-    }
+    public static void OpenCups() => Competitions.Cups.Challenge.Instance?.ButtonPressed();
 
     public static void OpenDailyChallenge()
     {

@@ -96,6 +96,7 @@ public static class HomeScreenLayout
         header.ClubButton.WhenClicked(manager.MyClubInfoOpen);
         preparation.Button.WhenClicked(manager.EnablePreparationScreen);
         tiles.Missions.WhenClicked(HomeButtons.OpenMissions);
+        Competitions.Cups.CupButtonLayout.Attach(tiles.Cup);
         tiles.Cup.WhenClicked(HomeButtons.OpenCups);
         tiles.Daily.WhenClicked(HomeButtons.OpenDailyChallenge);
         division.Button.WhenClicked(HomeButtons.OpenRanking);

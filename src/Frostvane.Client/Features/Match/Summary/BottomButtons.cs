@@ -44,9 +44,7 @@ public sealed class BottomButtons : Component
     public void PlayAgainButtonClicked()
     {
         if (playedChallenge is not null)
-        {
-            // TODO(competitions): Challenge.RequestNextCupMatch(playedChallenge) on the cups screen's controller.
-        }
+            Competitions.Cups.Challenge.Instance?.RequestNextCupMatch(playedChallenge);
     }
 
     public void CloseButtonClicked()

@@ -267,8 +267,7 @@ public static class RewardsPanelCreator
             case { Type: RewardType.TOURNAMENT_INVITATION }:
                 bottom.tournamentSprite.SetActive(true);
                 bottom.valueLabel.Text = "";
-                // TODO(competitions): ChallengeTop.GoToChallengePopupIfMatchPopupIsntActive().
-                return () => { };
+                return Competitions.Cups.ChallengeTop.GoToChallengePopupIfMatchPopupIsntActive;
             default:
                 return null;
         }

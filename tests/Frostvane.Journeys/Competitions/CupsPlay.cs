@@ -1,0 +1,41 @@
+using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Onboarding;
+
+namespace Frostvane.Journeys.Competitions;
+
+/// <summary>The steps that the cups journeys share.</summary>
+internal static class CupsPlay
+{
+    /// <summary>A club past its first steps, on the home screen.</summary>
+    public static async Task<Game> StartAsync(Clubs club = Clubs.Established, Action<Game>? prepare = null)
+    {
+        var game = await Game.StartAsync(club);
+        var id = game.ClubId!;
+        game.Server.Running.Game.Run(world =>
+            world.Table<OnboardingProgress>()[id] = new OnboardingProgress { ClubId = id, Required = 0 }
+        );
+        prepare?.Invoke(game);
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(1);
+        return game;
+    }
+
+    /// <summary>Pulls the page up until the text shows.</summary>
+    public static async Task ScrollToAsync(Game game, string text)
+    {
+        for (var pulls = 0; pulls < 8 && !game.Shows(text); pulls++)
+        {
+            await game.DragAsync(new System.Numerics.Vector2(0, -500), new System.Numerics.Vector2(0, 300));
+            await game.PlayAsync(1);
+        }
+    }
+
+    /// <summary>Taps the home screen's cup button and waits for the lobby's answers.</summary>
+    public static async Task OpenLobbyAsync(Game game)
+    {
+        await game.TapAsync("PLAY CUP");
+        await game.WaitForTextAsync("CUPS");
+        await game.PlayAsync(2);
+    }
+}
