@@ -1,11 +1,16 @@
 using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Matches;
+using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
+using CupCode = Frostvane.Protocol.Identifiers.NET.ResponseGetNewCupGame.ResponseCode;
 
 namespace Frostvane.Journeys.Competitions;
 
 public class CupsJourneys
 {
     [Fact]
-    public async Task TheCupButtonOpensTheLobbyWithItsIntroductionOnce()
+    public async Task TheCupButtonOpensTheLobbyACupsStandingsShowPrizesAndPlayOpensTheMatch()
     {
         await using var game = await CupsPlay.StartAsync();
         await CupsPlay.OpenLobbyAsync(game);
@@ -13,24 +18,75 @@ public class CupsJourneys
         await game.TapAsync("OK");
         await game.PlayAsync(1);
         await game.ShotAsync("competitions/cups-lobby");
+
         await game.TapAsync("BLITZ CUP");
-        await game.PlayAsync(2);
+        await game.WaitForTextAsync("STANDINGS");
+        await game.WaitUntilAsync(() => game.Shows("- North Bay Lynx"), "the own row of the standings");
+        Assert.True(game.Shows("60") && game.Shows("35"));
         await game.ShotAsync("competitions/cups-blitz");
-        Console.WriteLine("RANKINGS " + game.Server.Running.Game.TimesReceived(Frostvane.Protocol.Identifiers.ClientRequests.CHALLENGE_RANKINGS) + " WINNERS " + game.Server.Running.Game.TimesReceived(Frostvane.Protocol.Identifiers.ClientRequests.CHALLENGE_WINNER_TOPLIST));
-        Console.WriteLine("TEXTS " + string.Join("|", game.Texts));
-        foreach (var line in game.Log.Where(l => l.Contains("rror") || l.Contains("xception")).Take(10)) Console.WriteLine("LOG " + line);
-        await game.TapAsync("Back");
-        await game.PlayAsync(1.5);
-        await CupsPlay.ScrollToAsync(game, "COIN KNOCKOUT");
-        await game.ShotAsync("competitions/cups-lobby-tournaments");
-        await game.TapAsync("COIN KNOCKOUT");
+
+        await game.TapAsync("PLAY");
+        await game.PlayAsync(1);
+        if (game.Shows("YES"))
+            await game.TapAsync("YES");
+        await game.WaitUntilAsync(() => game.ShowsScene("MatchScreen"), "the match popup");
+        var booked = game.Server.Running.Game.Run(world =>
+            MatchFeature.Upcoming(world, game.ClubId!).Count(f => f.GameType == GameType.DAILY_CUP_GAME && f.GameTag == 1)
+        );
+        Assert.Equal(1, booked);
+        await game.PlayAsync(1);
+        await game.ShotAsync("competitions/cups-match");
+
+        // The introduction comes only the first time.
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         await game.PlayAsync(2);
-        await game.ShotAsync("competitions/cups-tournament-lobby");
-        await game.TapAsync("Back");
+        if (game.ShowsScene("MatchScreen"))
+        {
+            await game.TapAsync("Close");
+            await game.PlayAsync(1);
+        }
+        await game.TapAsync("PLAY CUP");
+        await game.WaitForTextAsync("CUPS");
         await game.PlayAsync(1.5);
-        await CupsPlay.ScrollToAsync(game, "ROAD TO THE TROPHY");
-        await game.TapAsync("ROAD TO THE TROPHY");
-        await game.PlayAsync(2);
-        await game.ShotAsync("competitions/cups-road");
+        Assert.False(game.Shows("Cups run for a few hours. Play as many games as you like while a cup is open: every win brings points, and the top clubs take the prizes."));
+    }
+
+    [Fact]
+    public async Task PlayWithATiredTeamOrALeagueGameTooNearShowsItsDialogAndSendsNothing()
+    {
+        await using var game = await CupsPlay.StartAsync(
+            prepare: game =>
+                game.Server.Running.Game.Run(world =>
+                {
+                    foreach (var player in world.Table<Club>()[game.ClubId!].Players)
+                        player.Energy = 10;
+                })
+        );
+        await CupsPlay.OpenLobbyAsync(game);
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        await game.TapAsync("PLAY");
+        await game.PlayAsync(1);
+        await game.ShotAsync("competitions/cups-low-energy");
+        Assert.Equal(0, game.Server.Running.Game.TimesReceived(ClientRequests.REQUEST_NEW_CUP_GAME));
+    }
+
+    [Fact]
+    public async Task NoOpponentKeepsTheCupsPopupOpen()
+    {
+        await using var game = await CupsPlay.StartAsync();
+        await CupsPlay.OpenLobbyAsync(game);
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        game.Refuse(ClientRequests.REQUEST_NEW_CUP_GAME, CupCode.FAILED_TO_FIND_OPPONENT);
+        await game.TapAsync("PLAY");
+        await game.PlayAsync(1);
+        if (game.Shows("YES"))
+            await game.TapAsync("YES");
+        await game.WaitForTextAsync("No opponent could be found for you right now. Please try again in a moment.");
+        await game.ShotAsync("competitions/cups-no-opponent");
+        Assert.True(game.Shows("BLITZ CUP"));
+        Assert.False(game.ShowsScene("MatchScreen"));
     }
 }

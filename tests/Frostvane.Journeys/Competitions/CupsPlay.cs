@@ -6,18 +6,33 @@ namespace Frostvane.Journeys.Competitions;
 /// <summary>The steps that the cups journeys share.</summary>
 internal static class CupsPlay
 {
-    /// <summary>A club past its first steps, on the home screen.</summary>
-    public static async Task<Game> StartAsync(Clubs club = Clubs.Established, Action<Game>? prepare = null)
+    /// <summary>
+    /// A club past its first steps, on the home screen. Unless asked otherwise the clock is moved past the season's
+    /// first league game, so that the next one is far enough away for cup games.
+    /// </summary>
+    public static async Task<Game> StartAsync(
+        Clubs club = Clubs.Established,
+        Action<Game>? prepare = null,
+        bool awayFromLeagueGames = true
+    )
     {
         var game = await Game.StartAsync(club);
         var id = game.ClubId!;
         game.Server.Running.Game.Run(world =>
             world.Table<OnboardingProgress>()[id] = new OnboardingProgress { ClubId = id, Required = 0 }
         );
+        if (awayFromLeagueGames)
+            game.Clock.Advance(TimeSpan.FromMinutes(40));
         prepare?.Invoke(game);
         await game.RestartAsync();
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        await game.PlayAsync(1);
+        await game.PlayAsync(2);
+        // A game that ended while the client was away opens its summary.
+        if (game.Shows("MATCH SUMMARY"))
+        {
+            await game.TapAsync("Close");
+            await game.PlayAsync(1.5);
+        }
         return game;
     }
 

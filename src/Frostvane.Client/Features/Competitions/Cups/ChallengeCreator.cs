@@ -144,6 +144,23 @@ public sealed class ChallengeCreator
         top.blitzHistoryContainer = winners.AddWidget(BlitzContainerArchetype, true);
         top.challengeLeaderArchetype = CupsLayout.LeaderRow;
         top.challengeHistoryArchetype = CupsLayout.HistoryRow;
+        Lift(page, top.blitzBottomObject);
+    }
+
+    /// <summary>Puts a page's bottom bar above its scrolling pages, so that it stays in sight and takes the taps.</summary>
+    private static void Lift(ModularPanel page, ChallengeInfoBottomObject? bottom)
+    {
+        if (bottom?.Node.Parent?.GetComponent<Panel>() is not { } holder)
+            return;
+        var highest = page
+            .Node.Subtree(includeInactive: true)
+            .Select(node => node.GetComponent<Panel>())
+            .OfType<Panel>()
+            .Where(panel => panel != holder)
+            .Select(panel => panel.Depth)
+            .DefaultIfEmpty(0)
+            .Max();
+        holder.Depth = highest + 1;
     }
 
     private void CreateBracketPanel(ChallengeTop top)
@@ -163,6 +180,7 @@ public sealed class ChallengeCreator
         bracket.bottomObject = CreateBottomoObject(page, bracketBottomArchetype);
         bracket.panel = page;
         bracket.dialog = content;
+        Lift(page, bracket.bottomObject);
     }
 
     private void CreateTrophyRoadPanel(ChallengeTop top)
@@ -195,13 +213,14 @@ public sealed class ChallengeCreator
     /// <summary>A bottom bar along the page's lower edge, 200 units high.</summary>
     private static ChallengeInfoBottomObject? CreateBottomoObject(ModularPanel panel, Func<ChallengeInfoBottomObject> archetype)
     {
+        var holder = panel.Node.Add(new Panel().Named("BottomBar"));
+        holder.LeftAnchor.Set(panel.Node, 0, 0);
+        holder.RightAnchor.Set(panel.Node, 1, 0);
+        holder.BottomAnchor.Set(panel.Node, 0, 0);
+        holder.TopAnchor.Set(panel.Node, 0, 200);
         var bottom = archetype();
-        bottom.Node.SetParent(panel.Node);
-        var box = bottom.Node.Require<Widget>();
-        box.LeftAnchor.Set(panel.Node, 0, 0);
-        box.RightAnchor.Set(panel.Node, 1, 0);
-        box.BottomAnchor.Set(panel.Node, 0, 0);
-        box.TopAnchor.Set(panel.Node, 0, 200);
+        bottom.Node.SetParent(holder.Node);
+        bottom.Node.Require<Widget>().Fill();
         return bottom.Node.GetComponentInChildren<ChallengeInfoBottomObject>();
     }
 }

@@ -78,11 +78,15 @@ public sealed class ChallengeInfoTopObject : Component
         }
     }
 
-    private static void SetupTargetHeightForDevice(Widget target, int defaultHeight, int iOSHeight)
+    private static void SetupTargetHeightForDevice(Engine.Layout.Box target, int defaultHeight, int iOSHeight)
     {
         var height = DeviceSpecificManager.Current == Device.iPhoneX ? iOSHeight : defaultHeight;
         target.TopAnchor.Absolute = target.BottomAnchor.Absolute + height;
     }
+
+    /// <summary>The box that holds a page's bottom bar: its own layer when it has one.</summary>
+    private static Engine.Layout.Box BarOf(ChallengeInfoBottomObject bottom) =>
+        bottom.Node.Parent?.GetComponent<Panel>() ?? (Engine.Layout.Box)bottom.Node.Require<Widget>();
 
     private static void SetupButton(
         ChallengeInfoBottomObject bottom,
@@ -134,7 +138,7 @@ public sealed class ChallengeInfoTopObject : Component
         var bottom = top?.blitzBottomObject;
         if (bottom is not null)
         {
-            SetupTargetHeightForDevice(bottom.Node.Require<Widget>(), 200, 250);
+            SetupTargetHeightForDevice(BarOf(bottom), 200, 250);
             SetupButton(
                 bottom,
                 "general.lastbatch.play",
@@ -271,7 +275,7 @@ public sealed class ChallengeInfoTopObject : Component
 
         var bottom = top?.bracketContainer?.bottomObject;
         if (bottom is not null)
-            SetupTargetHeightForDevice(bottom.Node.Require<Widget>(), 200, 250);
+            SetupTargetHeightForDevice(BarOf(bottom), 200, 250);
 
         if (instance is null)
             ApplyLobby(tournament, bottom);

@@ -307,13 +307,13 @@ public static class CupsLayout
         gradient.Gradient = new(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
         var topColour = root.Add(new Sprite().Tinted(BLXColor.DarkBlue).FillWidth().Top().High(20).Named("TopColor"));
 
-        var icon = root.Add(new TextureWidget { Fit = PictureFit.Contain }.Sized(220).Left(Theme.Margin).Top(150).Named("Icon"));
+        var icon = root.Add(new TextureWidget { Fit = PictureFit.Contain }.Sized(200).Left(Theme.Margin).Top(190).Named("Icon"));
         var header = root.Add(
             Theme
                 .Text("", Theme.TitleSize, FontFace.Black, CardInk)
-                .Left(320)
+                .Left(300)
                 .Right(Theme.Margin)
-                .Top(150)
+                .Top(190)
                 .High(90)
                 .Aligned(TextAlignment.Left)
                 .With(l => (l.MaxLines, l.Overflow) = (1, TextOverflow.Shrink))
@@ -323,22 +323,22 @@ public static class CupsLayout
         var description = root.Add(
             Theme
                 .Text("", Theme.SmallSize, FontFace.Regular, Theme.MutedWhite)
-                .Left(320)
+                .Left(300)
                 .Right(Theme.Margin)
-                .Top(250)
+                .Top(290)
                 .High(150)
                 .Aligned(TextAlignment.Left)
                 .With(l => l.MaxLines = 3)
                 .Named("Description")
         );
         var descriptionKey = description.Attach(new TranslationLabel());
-        var timeBox = root.Add(new Widget().Left(320).Right(Theme.Margin).Top(250).High(150).Named("Time"));
+        var timeBox = root.Add(new Widget().Left(300).Right(Theme.Margin).Top(290).High(150).Named("Time"));
         var queue = timeBox.Add(Theme.Text("", Theme.SmallSize, FontFace.Regular, Theme.MutedWhite).FillWidth().Top().High(60).Aligned(TextAlignment.Left));
         var queueKey = queue.Attach(new TranslationLabel());
         var time = timeBox.Add(Theme.Text("", Theme.TitleSize, FontFace.Black, BLXColor.Yellow).FillWidth().Top(60).High(90).Aligned(TextAlignment.Left).Named("Countdown"));
         var timer = time.Attach(new TimeCountdownComponent { timeLabel = time });
         if (kind == TopKind.Cup)
-            description.Top(420).Left(Theme.Margin).High(110);
+            description.Top(450).Left(Theme.Margin).High(100);
 
         Label? players = null;
         BracketPrizes? prizes = null;
