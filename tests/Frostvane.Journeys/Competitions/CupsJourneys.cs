@@ -31,7 +31,9 @@ public class CupsJourneys
             await game.TapAsync("YES");
         await game.WaitUntilAsync(() => game.ShowsScene("MatchScreen"), "the match popup");
         var booked = game.Server.Running.Game.Run(world =>
-            MatchFeature.Upcoming(world, game.ClubId!).Count(f => f.GameType == GameType.DAILY_CUP_GAME && f.GameTag == 1)
+            MatchFeature
+                .Upcoming(world, game.ClubId!)
+                .Count(f => f.GameType == GameType.DAILY_CUP_GAME && f.GameTag == 1)
         );
         Assert.Equal(1, booked);
         await game.PlayAsync(1);
@@ -49,19 +51,22 @@ public class CupsJourneys
         await game.TapAsync("PLAY CUP");
         await game.WaitForTextAsync("CUPS");
         await game.PlayAsync(1.5);
-        Assert.False(game.Shows("Cups run for a few hours. Play as many games as you like while a cup is open: every win brings points, and the top clubs take the prizes."));
+        Assert.False(
+            game.Shows(
+                "Cups run for a few hours. Play as many games as you like while a cup is open: every win brings points, and the top clubs take the prizes."
+            )
+        );
     }
 
     [Fact]
     public async Task PlayWithATiredTeamOrALeagueGameTooNearShowsItsDialogAndSendsNothing()
     {
-        await using var game = await CupsPlay.StartAsync(
-            prepare: game =>
-                game.Server.Running.Game.Run(world =>
-                {
-                    foreach (var player in world.Table<Club>()[game.ClubId!].Players)
-                        player.Energy = 10;
-                })
+        await using var game = await CupsPlay.StartAsync(prepare: game =>
+            game.Server.Running.Game.Run(world =>
+            {
+                foreach (var player in world.Table<Club>()[game.ClubId!].Players)
+                    player.Energy = 10;
+            })
         );
         await CupsPlay.OpenLobbyAsync(game);
         await game.TapAsync("OK");

@@ -238,9 +238,9 @@ public sealed class ChallengeImageLoader : MemoryManagedTextureLoader<ChallengeI
         !StaysInStorage(fileName)
             ? Task.CompletedTask
             : MemoryManagedDynamicTextureComponent.ApplyDynamicTextureAsync<
-            DefaultTextureMemoryManagedDynamicTextureComponent,
-            string
-        >(texture, fileName, GetChallengeResourceAsync, onApplied);
+                DefaultTextureMemoryManagedDynamicTextureComponent,
+                string
+            >(texture, fileName, GetChallengeResourceAsync, onApplied);
 
     public Task<IAsyncPreloadState> PreloadChallengeResourceAsync(string filename, bool instant) =>
         PreloadTextureAsync(filename, instant);

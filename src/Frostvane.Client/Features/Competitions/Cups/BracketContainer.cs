@@ -1,4 +1,3 @@
-using Frostvane.State.Messaging;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
@@ -10,6 +9,7 @@ using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Widgets;
 using Frostvane.Net.Logging;
 using Frostvane.State;
+using Frostvane.State.Messaging;
 using Frostvane.State.Model.Tournaments;
 using TournamentInstance = Frostvane.State.Model.Tournaments.TournamentData.TournamentInstance;
 

@@ -1,5 +1,3 @@
-using Frostvane.Net.Async;
-using Frostvane.State.Messaging;
 using Frostvane.Client.Content.Bundles;
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Division;
@@ -25,10 +23,12 @@ using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Widgets;
 using Frostvane.Net;
+using Frostvane.Net.Async;
 using Frostvane.Net.Logging;
 using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
+using Frostvane.State.Messaging;
 using Frostvane.State.Messaging.Requests;
 using Frostvane.State.Model.Challenges;
 using Frostvane.State.Model.Items;
@@ -88,7 +88,8 @@ public sealed class Challenge : Component, ITimedEventHandler
     /// <summary>Whether the team has a game running or starting sooner than a cup game may be planned before it.</summary>
     public static bool IsMatchTooSoon =>
         DataCollection.MatchManager.CurrentActiveGame is { } game
-        && (game.StartTime - DateTimeServer.UtcNow).TotalMinutes < DataCollection.Config.DailyCupMinimumMinutesToNextGame;
+        && (game.StartTime - DateTimeServer.UtcNow).TotalMinutes
+            < DataCollection.Config.DailyCupMinimumMinutesToNextGame;
 
     private static State.Model.Challenges.ChallengeManager Manager => DataCollection.ChallengeManager;
 
@@ -206,7 +207,10 @@ public sealed class Challenge : Component, ITimedEventHandler
                     timeline.AddEvent(TimedEventType.ChallengeRefresh, now.AddSeconds(30), null);
                 break;
             case TimedEventType.ChallengeRefresh:
-                if (Manager.Challenges.Exists(challenge => challenge.IsUpdateRequired()) && ChallengeTop.Instance is not null)
+                if (
+                    Manager.Challenges.Exists(challenge => challenge.IsUpdateRequired())
+                    && ChallengeTop.Instance is not null
+                )
                     RefreshLobbyAsync().Forget();
                 break;
             case TimedEventType.ChallengeQueueTimeEnded:
@@ -361,8 +365,7 @@ public sealed class Challenge : Component, ITimedEventHandler
         PopupManager.Instance?.Close();
     }
 
-    private static void Inform(string textKey) =>
-        PopupManager.InformationDialog("general.cup.cup_game", textKey);
+    private static void Inform(string textKey) => PopupManager.InformationDialog("general.cup.cup_game", textKey);
 
     private static void OneButton(string text) =>
         PopupManager.CreateOneButtonDialog("general.cup.cup_game", text, "onboarding.ok", true, () => { });

@@ -95,7 +95,8 @@ public sealed class ChallengeCreator
     /// <summary>A white, bold, upper-case section heading that can be hidden and shown again with its text.</summary>
     private static HideLabel? Heading(ModularDialog dialog, string key, string? fallback)
     {
-        var text = Translation.Instance?.GetString(key) is { Length: > 0 } found && found != key ? found : fallback ?? key;
+        var text =
+            Translation.Instance?.GetString(key) is { Length: > 0 } found && found != key ? found : fallback ?? key;
         var label = dialog.AddText(
             text,
             new LabelSettings
@@ -211,7 +212,10 @@ public sealed class ChallengeCreator
     }
 
     /// <summary>A bottom bar along the page's lower edge, 200 units high.</summary>
-    private static ChallengeInfoBottomObject? CreateBottomoObject(ModularPanel panel, Func<ChallengeInfoBottomObject> archetype)
+    private static ChallengeInfoBottomObject? CreateBottomoObject(
+        ModularPanel panel,
+        Func<ChallengeInfoBottomObject> archetype
+    )
     {
         var holder = panel.Node.Add(new Panel().Named("BottomBar"));
         holder.LeftAnchor.Set(panel.Node, 0, 0);

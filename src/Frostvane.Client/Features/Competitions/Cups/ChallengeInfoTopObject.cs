@@ -1,6 +1,3 @@
-using Frostvane.Engine.Art;
-using Frostvane.Net.Async;
-using Frostvane.State.Messaging;
 using System.Globalization;
 using Frostvane.Client.Content.Loaders;
 using Frostvane.Client.Runtime;
@@ -9,14 +6,17 @@ using Frostvane.Client.Runtime.Widgets.Devices;
 using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Scenes;
 using Frostvane.Engine;
+using Frostvane.Engine.Art;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
-using Frostvane.Client.UI.Scenes;
 using Frostvane.Net;
+using Frostvane.Net.Async;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
+using Frostvane.State.Messaging;
 using Frostvane.State.Model.Challenges;
 using Frostvane.State.Model.Tournaments;
 using TournamentInstance = Frostvane.State.Model.Tournaments.TournamentData.TournamentInstance;
@@ -342,7 +342,11 @@ public sealed class ChallengeInfoTopObject : Component
         SetupQualificationEvents(tournament, tournament.QualificationEvents);
     }
 
-    private void ApplyInstance(TournamentData tournament, TournamentInstance instance, ChallengeInfoBottomObject? bottom)
+    private void ApplyInstance(
+        TournamentData tournament,
+        TournamentInstance instance,
+        ChallengeInfoBottomObject? bottom
+    )
     {
         SetupQualificationEvents(tournament, []);
         if (bottom is not null)
@@ -388,7 +392,10 @@ public sealed class ChallengeInfoTopObject : Component
     /// The qualifier times under the card: "Qualifiers:", then one line per run of events on one weekday, in the
     /// device's local time at each moment (daylight saving included).
     /// </summary>
-    public void SetupQualificationEvents(TournamentData tournament, List<TournamentData.QualificationEvent> qualificationEvents)
+    public void SetupQualificationEvents(
+        TournamentData tournament,
+        List<TournamentData.QualificationEvent> qualificationEvents
+    )
     {
         var shown = QualifierLines(qualificationEvents, DeviceTimeZone);
         if (shown.Count == 0)
@@ -429,7 +436,9 @@ public sealed class ChallengeInfoTopObject : Component
             if (time.DayOfWeek != day)
             {
                 day = time.DayOfWeek;
-                lines.Add(CultureInfo.InvariantCulture.DateTimeFormat.GetAbbreviatedDayName(time.DayOfWeek) + ": " + clock);
+                lines.Add(
+                    CultureInfo.InvariantCulture.DateTimeFormat.GetAbbreviatedDayName(time.DayOfWeek) + ": " + clock
+                );
             }
             else
                 lines[^1] += ", " + clock;

@@ -1,5 +1,3 @@
-using Frostvane.Net.Async;
-using Frostvane.State.Messaging;
 using Frostvane.Client.Content.Loaders;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Runtime;
@@ -12,8 +10,10 @@ using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
+using Frostvane.Net.Async;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
+using Frostvane.State.Messaging;
 using Frostvane.State.Model.Challenges;
 using Frostvane.State.Model.Rewards;
 using Frostvane.State.Model.Tournaments;
@@ -134,7 +134,10 @@ public sealed class ChallengeJoinObject : Component
         playButton.SetActive(true);
         var caption = playButton.Caption.Node.GetOrAttach<TranslationLabel>();
         caption.SetKey(settings.buttonText);
-        playButton.Node.Require<Widget>().Width = Math.Min(settings.width, playButton.Node.Parent?.Box?.Width ?? settings.width);
+        playButton.Node.Require<Widget>().Width = Math.Min(
+            settings.width,
+            playButton.Node.Parent?.Box?.Width ?? settings.width
+        );
         playButton.SetStyle(settings.ButtonColor == Colour.White ? ButtonStyle.Quiet : ButtonStyle.Normal);
         playButton.SetClick(() => settings.clickFunction?.Invoke());
     }
@@ -170,7 +173,8 @@ public sealed class ChallengeJoinObject : Component
                 .Forget();
         }
 
-        var inPlay = instance is not null
+        var inPlay =
+            instance is not null
             && (instance.UpcomingGames.Count > 0 || (instance.PlayedGames.Count > 0 && instance.WinnerID is null));
         if (instance is not null && inPlay)
             ApplyInPlay(tournament, instance);
@@ -197,8 +201,7 @@ public sealed class ChallengeJoinObject : Component
     private void ApplyInPlay(TournamentData tournament, TournamentInstance instance)
     {
         objectButton.Clicks.Add(() => OpenTournament(tournament, instance));
-        var round =
-            instance.UpcomingGames.FirstOrDefault()?.Round ?? instance.PlayedGames.LastOrDefault()?.Round ?? 1;
+        var round = instance.UpcomingGames.FirstOrDefault()?.Round ?? instance.PlayedGames.LastOrDefault()?.Round ?? 1;
         var seats = instance.SeatList.Count / (1 << Math.Clamp(round - 1, 0, 30));
         if (instance.UpcomingGames.Count == 0)
         {
@@ -324,9 +327,7 @@ public sealed class ChallengeJoinObject : Component
 
         playButton.SetActive(cup.CanQueueGames);
         if (cup.CanQueueGames)
-            SetButton(
-                White("general.lastbatch.play", 500, () => Challenge.Instance?.RequestNextCupMatch(cup))
-            );
+            SetButton(White("general.lastbatch.play", 500, () => Challenge.Instance?.RequestNextCupMatch(cup)));
         objectButton.Clicks.Add(() => OpenCup(cup));
 
         var now = DateTimeServer.UtcNow;

@@ -1,10 +1,10 @@
-using Frostvane.Net.Async;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Net;
+using Frostvane.Net.Async;
 using Frostvane.State;
 using Frostvane.State.Model.Teams;
 using Frostvane.State.Model.Tournaments;

@@ -1,5 +1,3 @@
-using Frostvane.Net.Async;
-using Frostvane.State.Messaging;
 using Frostvane.Client.Content.Loaders;
 using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Dialogs;
@@ -14,9 +12,11 @@ using Frostvane.Engine.Scrolling;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
 using Frostvane.Net;
+using Frostvane.Net.Async;
 using Frostvane.Net.Logging;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
+using Frostvane.State.Messaging;
 using Frostvane.State.Model.Challenges;
 using Frostvane.State.Model.Rewards;
 using Frostvane.State.Model.Tournaments;
@@ -332,7 +332,11 @@ public sealed class ChallengeTop : Component
     }
 
     /// <summary>The prize of a standings row: its state (a reward type, or 0) and the text for it.</summary>
-    public static (byte State, bool Trophy, string Text) RowPrize(ChallengeData cup, int index, ChallengeData.ChallengeRankingData row)
+    public static (byte State, bool Trophy, string Text) RowPrize(
+        ChallengeData cup,
+        int index,
+        ChallengeData.ChallengeRankingData row
+    )
     {
         if (index < cup.PrizeList.Count && row.GamesPlayed > 0)
         {
@@ -361,7 +365,11 @@ public sealed class ChallengeTop : Component
                 _ => (0, trophy, ""),
             };
         }
-        return (row.TournamentInvitationReward is { } invitation && row.GamesPlayed > 0 ? invitation.Type : (byte)0, false, "");
+        return (
+            row.TournamentInvitationReward is { } invitation && row.GamesPlayed > 0 ? invitation.Type : (byte)0,
+            false,
+            ""
+        );
     }
 
     public static string GoalText(int difference) =>
@@ -475,7 +483,11 @@ public sealed class ChallengeTop : Component
             OpenLocked(tournament, instance);
             return true;
         }
-        if (Manager.TryGetPrioritizedUpcomingTournament(out var upcoming) && upcoming.IsLocked && bracketPanel is not null)
+        if (
+            Manager.TryGetPrioritizedUpcomingTournament(out var upcoming)
+            && upcoming.IsLocked
+            && bracketPanel is not null
+        )
         {
             OpenLocked(upcoming, null);
             return true;
@@ -610,7 +622,14 @@ public sealed class ChallengeTop : Component
             var game = trophyRoad.Games[i];
             var element = template();
             element.Node.SetParent(list.Node);
-            element.Setup(game, i + 1, i == trophyRoad.Games.Count - 1, locked, !game.Won && !locked, trophyRoad.TrophyFileName);
+            element.Setup(
+                game,
+                i + 1,
+                i == trophyRoad.Games.Count - 1,
+                locked,
+                !game.Won && !locked,
+                trophyRoad.TrophyFileName
+            );
             var id = game.GameID;
             element.OnClicked = () => Challenge.Instance?.RequestNextTrophyRoadMatch(trophyRoad, id);
             previous?.SetLineTarget(element);

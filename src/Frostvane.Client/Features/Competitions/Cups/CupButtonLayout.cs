@@ -1,9 +1,9 @@
-using Frostvane.Engine.Art;
 using System.Numerics;
 using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
+using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;

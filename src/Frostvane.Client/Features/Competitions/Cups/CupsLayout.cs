@@ -1,4 +1,3 @@
-using Frostvane.Engine.Art;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Features.Shop.Tiles;
 using Frostvane.Client.Runtime.Timing;
@@ -8,6 +7,7 @@ using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Lists;
 using Frostvane.Client.UI.Widgets.Text;
 using Frostvane.Engine;
+using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
@@ -67,7 +67,11 @@ public static class CupsLayout
         var card = root.Add(Theme.Shape(BLXColor.DarkBlue).FillWidth(Theme.Margin).Top(30).Bottom(30));
         card.Gradient = new(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
         card.ShadowColour = Shade;
-        var theme = card.Add(new TextureWidget { Fit = PictureFit.Cover, CornerRadius = Theme.Corner }.Fill().Named("WeeklyTheme"));
+        var theme = card.Add(
+            new TextureWidget { Fit = PictureFit.Cover, CornerRadius = Theme.Corner }
+                .Fill()
+                .Named("WeeklyTheme")
+        );
         card.Add(Theme.Icon(MaterialIconKind.Trophy, 170, BLXColor.Yellow).Left(60).CentreY());
         Keyed(
             card,
@@ -76,7 +80,14 @@ public static class CupsLayout
         );
         Keyed(
             card,
-            Theme.Body("", Theme.MutedWhite).Left(270).Right(60).Top(190).High(130).With(l => l.MaxLines = 2).Named("CupsSubtitle"),
+            Theme
+                .Body("", Theme.MutedWhite)
+                .Left(270)
+                .Right(60)
+                .Top(190)
+                .High(130)
+                .With(l => l.MaxLines = 2)
+                .Named("CupsSubtitle"),
             "cups.lobby.subtitle"
         );
         var top = root.Attach(new ChallengeTop { challengeTitleTexture = theme });
@@ -127,12 +138,21 @@ public static class CupsLayout
             CardKind.Small => 230,
             _ => 170,
         };
-        var root = new Widget { Touchable = true }.Sized(width, height).Named("ChallengeJoin");
+        var root = new Widget { Touchable = true }
+            .Sized(width, height)
+            .Named("ChallengeJoin");
         var back = root.Add(Theme.Shape(BLXColor.DarkBlue).Fill().Named("Card"));
         back.ShadowColour = Shade;
         back.ShadowDrop = 12;
         var topBackground = root.Add(
-            new TextureWidget { CornerRadius = Theme.Corner, Colour = Colour.White, PlainWhenEmpty = true }.Fill().Named("TopBackground")
+            new TextureWidget
+            {
+                CornerRadius = Theme.Corner,
+                Colour = Colour.White,
+                PlainWhenEmpty = true,
+            }
+                .Fill()
+                .Named("TopBackground")
         );
         topBackground.Gradient = new(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
         var bottomBackground = root.Add(
@@ -154,7 +174,11 @@ public static class CupsLayout
             _ => 260,
         };
         var icon = content.Add(
-            new TextureWidget { Fit = PictureFit.Contain }.Sized(iconSize).Left(small ? 30 : 50).Top(small ? 30 : 40).Named("TopIcon")
+            new TextureWidget { Fit = PictureFit.Contain }
+                .Sized(iconSize)
+                .Left(small ? 30 : 50)
+                .Top(small ? 30 : 40)
+                .Named("TopIcon")
         );
         var textLeft = (small ? 30 : 50) + iconSize + 30;
         var name = content.Add(
@@ -183,7 +207,9 @@ public static class CupsLayout
         var descriptionKey = description.Attach(new TranslationLabel());
 
         // The top prize in the corner.
-        var prize = content.Add(new Widget().Sized(small ? 240 : 280, 90).Right(small ? 20 : 40).Top(small ? 150 : 50).Named("Prize"));
+        var prize = content.Add(
+            new Widget().Sized(small ? 240 : 280, 90).Right(small ? 20 : 40).Top(small ? 150 : 50).Named("Prize")
+        );
         if (small)
             prize.Left(textLeft).Top(150);
         var currency = prize.Add(
@@ -196,7 +222,12 @@ public static class CupsLayout
         var cards = prize.Add(new Widget().Fill().Named("CardReward"));
         cards.Add(Theme.Icon(MaterialIconKind.Cards, 70, CardInk).Right(small ? 150 : 130).CentreY());
         var cardCount = cards.Add(
-            Theme.Text("", Theme.TitleSize - 10, FontFace.Black, CardInk).Right().Wide(120).FillHeight().Aligned(TextAlignment.Left)
+            Theme
+                .Text("", Theme.TitleSize - 10, FontFace.Black, CardInk)
+                .Right()
+                .Wide(120)
+                .FillHeight()
+                .Aligned(TextAlignment.Left)
         );
         var invitation = prize.Add(new Widget().Fill().Named("InvitationReward"));
         invitation.Add(Theme.Icon(MaterialIconKind.TicketConfirmation, 80, BLXColor.Yellow).Right().CentreY());
@@ -205,16 +236,21 @@ public static class CupsLayout
 
         // The strip along the bottom.
         var bar = content.Add(new Widget().FillWidth().Bottom().High(Math.Min(strip, 170)).Named("Strip"));
-        var countdown = bar.Add(new Widget().Left(small ? 20 : 40).Wide(small ? 320 : 560).FillHeight().Named("Countdown"));
+        var countdown = bar.Add(
+            new Widget().Left(small ? 20 : 40).Wide(small ? 320 : 560).FillHeight().Named("Countdown")
+        );
         countdown.Add(Theme.Icon(MaterialIconKind.TimerOutline, 60, CardInk).Left().CentreY());
         var time = countdown.Add(
-            Theme.Text("", small ? Theme.SmallSize : Theme.BodySize, FontFace.Bold, CardInk).Left(75).Right().FillHeight().Named("Time")
+            Theme
+                .Text("", small ? Theme.SmallSize : Theme.BodySize, FontFace.Bold, CardInk)
+                .Left(75)
+                .Right()
+                .FillHeight()
+                .Named("Time")
         );
         var timer = time.Attach(new TimeCountdownComponent { timeLabel = time });
         var lobby = bar.Add(new Widget().Left(small ? 20 : 40).Wide(small ? 300 : 400).FillHeight().Named("Seats"));
-        var seats = lobby.Add(
-            Theme.Text("", Theme.BodySize, FontFace.Bold, CardInk).Fill().Named("PlayerCount")
-        );
+        var seats = lobby.Add(Theme.Text("", Theme.BodySize, FontFace.Bold, CardInk).Fill().Named("PlayerCount"));
         var finished = bar.Add(new Widget().Left(small ? 20 : 40).Wide(small ? 360 : 700).FillHeight().Named("Winner"));
         var winnerEmblem = IdentityLayout.Emblem(finished.Node, 90);
         winnerEmblem.Node.Require<Widget>().Left().CentreY();
@@ -300,14 +336,26 @@ public static class CupsLayout
         var root = new Widget().Sized(Stage.Width, height).Named("ChallengeInfoTop");
         var colour = root.Add(new Sprite().Tinted(BLXColor.DarkBlue).Fill().Named("BackgroundColor"));
         var background = root.Add(
-            new TextureWidget { Fit = PictureFit.Cover }.FillWidth().Top().High(height - (kind == TopKind.Cup ? 130 : 0)).Named("Background")
+            new TextureWidget { Fit = PictureFit.Cover }
+                .FillWidth()
+                .Top()
+                .High(height - (kind == TopKind.Cup ? 130 : 0))
+                .Named("Background")
         );
-        var overlay = root.Add(new Sprite().Tinted(BLXColor.DarkBlue.WithAlpha(0.5f)).Fill().Named("BackgroundOverlay"));
+        var overlay = root.Add(
+            new Sprite().Tinted(BLXColor.DarkBlue.WithAlpha(0.5f)).Fill().Named("BackgroundOverlay")
+        );
         var gradient = root.Add(new Sprite().Fill().Named("Gradient").With(s => s.Alpha = 0.55f));
         gradient.Gradient = new(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
         var topColour = root.Add(new Sprite().Tinted(BLXColor.DarkBlue).FillWidth().Top().High(20).Named("TopColor"));
 
-        var icon = root.Add(new TextureWidget { Fit = PictureFit.Contain }.Sized(200).Left(Theme.Margin).Top(190).Named("Icon"));
+        var icon = root.Add(
+            new TextureWidget { Fit = PictureFit.Contain }
+                .Sized(200)
+                .Left(Theme.Margin)
+                .Top(190)
+                .Named("Icon")
+        );
         var header = root.Add(
             Theme
                 .Text("", Theme.TitleSize, FontFace.Black, CardInk)
@@ -333,9 +381,24 @@ public static class CupsLayout
         );
         var descriptionKey = description.Attach(new TranslationLabel());
         var timeBox = root.Add(new Widget().Left(300).Right(Theme.Margin).Top(290).High(150).Named("Time"));
-        var queue = timeBox.Add(Theme.Text("", Theme.SmallSize, FontFace.Regular, Theme.MutedWhite).FillWidth().Top().High(60).Aligned(TextAlignment.Left));
+        var queue = timeBox.Add(
+            Theme
+                .Text("", Theme.SmallSize, FontFace.Regular, Theme.MutedWhite)
+                .FillWidth()
+                .Top()
+                .High(60)
+                .Aligned(TextAlignment.Left)
+        );
         var queueKey = queue.Attach(new TranslationLabel());
-        var time = timeBox.Add(Theme.Text("", Theme.TitleSize, FontFace.Black, BLXColor.Yellow).FillWidth().Top(60).High(90).Aligned(TextAlignment.Left).Named("Countdown"));
+        var time = timeBox.Add(
+            Theme
+                .Text("", Theme.TitleSize, FontFace.Black, BLXColor.Yellow)
+                .FillWidth()
+                .Top(60)
+                .High(90)
+                .Aligned(TextAlignment.Left)
+                .Named("Countdown")
+        );
         var timer = time.Attach(new TimeCountdownComponent { timeLabel = time });
         if (kind == TopKind.Cup)
             description.Top(450).Left(Theme.Margin).High(100);
@@ -350,28 +413,134 @@ public static class CupsLayout
         switch (kind)
         {
             case TopKind.Cup:
-                tabs = ScrollMenuLayout.Build(root.Node, ["general.cup.standings", "general.cup.past_winners"], TabGroup);
+                tabs = ScrollMenuLayout.Build(
+                    root.Node,
+                    ["general.cup.standings", "general.cup.past_winners"],
+                    TabGroup
+                );
                 tabs.Node.Require<Widget>().Bottom(70).Top(height - 200);
                 tabs.PopulateMenu();
-                leaders = root.Add(new Sprite().Tinted(Colour.Black.WithAlpha(0.25f)).FillWidth().Bottom().High(70).Named("LeaderHeaders"));
-                Keyed(leaders, Theme.Caption("", Theme.MutedWhite).Left(Theme.Margin + 30).FillHeight().Wide(500).Aligned(TextAlignment.Left), "cups.standings.team");
-                Keyed(leaders, Theme.Caption("", Theme.MutedWhite).Right(Theme.Margin + 500).FillHeight().Wide(120).Aligned(TextAlignment.Center), "cups.standings.games");
-                Keyed(leaders, Theme.Caption("", Theme.MutedWhite).Right(Theme.Margin + 360).FillHeight().Wide(120).Aligned(TextAlignment.Center), "cups.standings.goals");
-                Keyed(leaders, Theme.Caption("", Theme.MutedWhite).Right(Theme.Margin + 220).FillHeight().Wide(120).Aligned(TextAlignment.Center), "cups.standings.points");
-                Keyed(leaders, Theme.Caption("", Theme.MutedWhite).Right(Theme.Margin + 20).FillHeight().Wide(180).Aligned(TextAlignment.Right), "cups.standings.prize");
-                history = root.Add(new Sprite().Tinted(Colour.Black.WithAlpha(0.25f)).FillWidth().Bottom().High(70).Named("HistoryHeaders"));
-                Keyed(history, Theme.Caption("", Theme.MutedWhite).Left(Theme.Margin + 30).FillHeight().Wide(600).Aligned(TextAlignment.Left), "cups.standings.team");
-                Keyed(history, Theme.Caption("", Theme.MutedWhite).Right(Theme.Margin + 300).FillHeight().Wide(130).Aligned(TextAlignment.Center), "cups.history.first");
-                Keyed(history, Theme.Caption("", Theme.MutedWhite).Right(Theme.Margin + 160).FillHeight().Wide(130).Aligned(TextAlignment.Center), "cups.history.second");
-                Keyed(history, Theme.Caption("", Theme.MutedWhite).Right(Theme.Margin + 20).FillHeight().Wide(130).Aligned(TextAlignment.Center), "cups.history.third");
+                leaders = root.Add(
+                    new Sprite()
+                        .Tinted(Colour.Black.WithAlpha(0.25f))
+                        .FillWidth()
+                        .Bottom()
+                        .High(70)
+                        .Named("LeaderHeaders")
+                );
+                Keyed(
+                    leaders,
+                    Theme
+                        .Caption("", Theme.MutedWhite)
+                        .Left(Theme.Margin + 30)
+                        .FillHeight()
+                        .Wide(500)
+                        .Aligned(TextAlignment.Left),
+                    "cups.standings.team"
+                );
+                Keyed(
+                    leaders,
+                    Theme
+                        .Caption("", Theme.MutedWhite)
+                        .Right(Theme.Margin + 500)
+                        .FillHeight()
+                        .Wide(120)
+                        .Aligned(TextAlignment.Center),
+                    "cups.standings.games"
+                );
+                Keyed(
+                    leaders,
+                    Theme
+                        .Caption("", Theme.MutedWhite)
+                        .Right(Theme.Margin + 360)
+                        .FillHeight()
+                        .Wide(120)
+                        .Aligned(TextAlignment.Center),
+                    "cups.standings.goals"
+                );
+                Keyed(
+                    leaders,
+                    Theme
+                        .Caption("", Theme.MutedWhite)
+                        .Right(Theme.Margin + 220)
+                        .FillHeight()
+                        .Wide(120)
+                        .Aligned(TextAlignment.Center),
+                    "cups.standings.points"
+                );
+                Keyed(
+                    leaders,
+                    Theme
+                        .Caption("", Theme.MutedWhite)
+                        .Right(Theme.Margin + 20)
+                        .FillHeight()
+                        .Wide(180)
+                        .Aligned(TextAlignment.Right),
+                    "cups.standings.prize"
+                );
+                history = root.Add(
+                    new Sprite()
+                        .Tinted(Colour.Black.WithAlpha(0.25f))
+                        .FillWidth()
+                        .Bottom()
+                        .High(70)
+                        .Named("HistoryHeaders")
+                );
+                Keyed(
+                    history,
+                    Theme
+                        .Caption("", Theme.MutedWhite)
+                        .Left(Theme.Margin + 30)
+                        .FillHeight()
+                        .Wide(600)
+                        .Aligned(TextAlignment.Left),
+                    "cups.standings.team"
+                );
+                Keyed(
+                    history,
+                    Theme
+                        .Caption("", Theme.MutedWhite)
+                        .Right(Theme.Margin + 300)
+                        .FillHeight()
+                        .Wide(130)
+                        .Aligned(TextAlignment.Center),
+                    "cups.history.first"
+                );
+                Keyed(
+                    history,
+                    Theme
+                        .Caption("", Theme.MutedWhite)
+                        .Right(Theme.Margin + 160)
+                        .FillHeight()
+                        .Wide(130)
+                        .Aligned(TextAlignment.Center),
+                    "cups.history.second"
+                );
+                Keyed(
+                    history,
+                    Theme
+                        .Caption("", Theme.MutedWhite)
+                        .Right(Theme.Margin + 20)
+                        .FillHeight()
+                        .Wide(130)
+                        .Aligned(TextAlignment.Center),
+                    "cups.history.third"
+                );
                 history.SetActive(false);
                 break;
             case TopKind.Tournament:
                 players = root.Add(
-                    Theme.Text("", Theme.BodySize, FontFace.Bold, CardInk).Left(Theme.Margin).Top(380).Wide(400).High(70).Named("PlayerCount")
+                    Theme
+                        .Text("", Theme.BodySize, FontFace.Bold, CardInk)
+                        .Left(Theme.Margin)
+                        .Top(450)
+                        .Wide(400)
+                        .High(70)
+                        .Aligned(TextAlignment.Left)
+                        .Named("PlayerCount")
                 );
                 prizes = Prizes(root);
-                prizes.Node.Require<Widget>().FillWidth(Theme.Margin).Top(470).High(120);
+                prizes.Node.Require<Widget>().FillWidth(Theme.Margin).Top(530).High(120);
                 line = root.Add(Theme.Divider().FillWidth(Theme.Margin).Bottom(30).Named("Line")).Node;
                 break;
             case TopKind.Road:
@@ -387,7 +556,13 @@ public static class CupsLayout
                 );
                 Keyed(
                     root,
-                    Theme.Caption("", Theme.MutedWhite).Right(Theme.Margin).Top(470).Wide(400).High(50).Aligned(TextAlignment.Right),
+                    Theme
+                        .Caption("", Theme.MutedWhite)
+                        .Right(Theme.Margin)
+                        .Top(470)
+                        .Wide(400)
+                        .High(50)
+                        .Aligned(TextAlignment.Right),
                     "cups.road.pucks"
                 );
                 description.Right(480).Top(380).Left(Theme.Margin).High(130);
@@ -425,14 +600,30 @@ public static class CupsLayout
         var root = parent.Add(new Widget().Named("BracketPrizes"));
         var group = root.Add(new Widget().Sized(800, 100).CentreX().CentreY().Named("Group"));
         TranslationLabel Caption(string key) =>
-            group.Add(Theme.Text("", Theme.SmallSize, FontFace.Bold, Theme.MutedWhite).Wide(260).FillHeight().Aligned(TextAlignment.Center))
+            group
+                .Add(
+                    Theme
+                        .Text("", Theme.SmallSize, FontFace.Bold, Theme.MutedWhite)
+                        .Wide(260)
+                        .FillHeight()
+                        .Aligned(TextAlignment.Center)
+                )
                 .Attach(new TranslationLabel(key));
-        Label Prize() => group.Add(Theme.Text("", Theme.BodySize, FontFace.Black, BLXColor.Yellow).Wide(240).FillHeight().Aligned(TextAlignment.Center));
+        Label Prize() =>
+            group.Add(
+                Theme
+                    .Text("", Theme.BodySize, FontFace.Black, BLXColor.Yellow)
+                    .Wide(240)
+                    .FillHeight()
+                    .Aligned(TextAlignment.Center)
+            );
         CardPrize Cards()
         {
             var box = group.Add(new Widget().Sized(200, 100));
             box.Add(Theme.Icon(MaterialIconKind.Cards, 60, BLXColor.Yellow).Left().CentreY());
-            var count = box.Add(Theme.Text("", Theme.BodySize, FontFace.Black, BLXColor.Yellow).Left(70).Right().FillHeight());
+            var count = box.Add(
+                Theme.Text("", Theme.BodySize, FontFace.Black, BLXColor.Yellow).Left(70).Right().FillHeight()
+            );
             return box.Attach(new CardPrize { CardCountLabel = count });
         }
         var winner = Caption("cups.tournament.winner");
@@ -462,9 +653,18 @@ public static class CupsLayout
     {
         var root = new Widget().Sized(Stage.Width, 80).Named("BracketText");
         var background = root.Add(new Sprite().Tinted(BLXColor.DarkBlue).Fill());
-        var label = root.Add(Theme.Text("", Theme.SmallSize, FontFace.Regular, CardInk).FillWidth(Theme.Margin).FillHeight());
+        var label = root.Add(
+            Theme.Text("", Theme.SmallSize, FontFace.Regular, CardInk).FillWidth(Theme.Margin).FillHeight()
+        );
         var line = root.Add(Theme.Divider().FillWidth(Theme.Margin).Bottom().Named("Line"));
-        return root.Attach(new BracketTextWidget { Label = label, Background = background, Line = line.Node });
+        return root.Attach(
+            new BracketTextWidget
+            {
+                Label = label,
+                Background = background,
+                Line = line.Node,
+            }
+        );
     }
 
     // The bottom bar of a page.
@@ -481,7 +681,13 @@ public static class CupsLayout
         var right = root.Add(Theme.IconButton(MaterialIconKind.ChevronRight, CardInk, 120).Named("NextRound"));
         right.Node.Require<Widget>().Right(Theme.Margin).CentreY();
         var round = bracket.Add(
-            Theme.Text("", Theme.TitleSize, FontFace.Black, CardInk).FillWidth(220).FillHeight().Aligned(TextAlignment.Center).UpperCase().Named("Round")
+            Theme
+                .Text("", Theme.TitleSize, FontFace.Black, CardInk)
+                .FillWidth(220)
+                .FillHeight()
+                .Aligned(TextAlignment.Center)
+                .UpperCase()
+                .Named("Round")
         );
         var roundKey = round.Attach(new TranslationLabel());
         var play = root.Add(Theme.Button("", ButtonStyle.Main, 800, 140).CentreX().CentreY().Named("Play"));
@@ -520,19 +726,45 @@ public static class CupsLayout
         root.Add(Theme.Shape(Colour.Black.WithAlpha(0.22f), 24).Fill());
         var own = root.Add(Theme.Shape(BLXColor.Yellow.WithAlpha(0.35f), 24).Fill().Named("Own"));
         var team = root.Add(
-            Theme.Text("", Theme.BodySize, FontFace.Bold, CardInk).Left(30).Right(650).FillHeight().Aligned(TextAlignment.Left).With(l => (l.MaxLines, l.Overflow) = (1, TextOverflow.Shrink)).Named("Team")
+            Theme
+                .Text("", Theme.BodySize, FontFace.Bold, CardInk)
+                .Left(30)
+                .Right(650)
+                .FillHeight()
+                .Aligned(TextAlignment.Left)
+                .With(l => (l.MaxLines, l.Overflow) = (1, TextOverflow.Shrink))
+                .Named("Team")
         );
         Label Column(int right, int wide, string name) =>
-            root.Add(Theme.Text("", Theme.BodySize, FontFace.Bold, CardInk).Right(right).Wide(wide).FillHeight().Aligned(TextAlignment.Center).Named(name));
+            root.Add(
+                Theme
+                    .Text("", Theme.BodySize, FontFace.Bold, CardInk)
+                    .Right(right)
+                    .Wide(wide)
+                    .FillHeight()
+                    .Aligned(TextAlignment.Center)
+                    .Named(name)
+            );
         var games = Column(500, 120, "Games");
         var goals = Column(360, 120, "Goals");
         var points = Column(220, 120, "Points");
-        var trophy = root.Add(Theme.Text("(/TROPHY)", Theme.BodySize, FontFace.Bold, BLXColor.Yellow).Right(170).Wide(60).FillHeight().Named("Trophy"));
+        var trophy = root.Add(
+            Theme
+                .Text("(/TROPHY)", Theme.BodySize, FontFace.Bold, BLXColor.Yellow)
+                .Right(170)
+                .Wide(60)
+                .FillHeight()
+                .Named("Trophy")
+        );
         var currency = root.Add(new Widget().Right(20).Wide(180).FillHeight().Named("CurrencyPrize"));
-        var currencyLabel = currency.Add(Theme.Text("", Theme.SmallSize, FontFace.Black, BLXColor.Yellow).Fill().Aligned(TextAlignment.Right));
+        var currencyLabel = currency.Add(
+            Theme.Text("", Theme.SmallSize, FontFace.Black, BLXColor.Yellow).Fill().Aligned(TextAlignment.Right)
+        );
         var cards = root.Add(new Widget().Right(20).Wide(180).FillHeight().Named("CardPrize"));
         cards.Add(Theme.Icon(MaterialIconKind.Cards, 50, BLXColor.Yellow).Right(80).CentreY());
-        var cardLabel = cards.Add(Theme.Text("", Theme.SmallSize, FontFace.Black, BLXColor.Yellow).Right().Wide(70).FillHeight());
+        var cardLabel = cards.Add(
+            Theme.Text("", Theme.SmallSize, FontFace.Black, BLXColor.Yellow).Right().Wide(70).FillHeight()
+        );
         var invitation = root.Add(new Widget().Right(20).Wide(180).FillHeight().Named("InvitationPrize"));
         invitation.Add(Theme.Icon(MaterialIconKind.TicketConfirmation, 60, BLXColor.Yellow).Right().CentreY());
         return root.Attach(
@@ -558,10 +790,37 @@ public static class CupsLayout
         var root = new Widget().Sized(CardWidth, RowHeight).Named("ChallengeHistory");
         root.Add(Theme.Shape(Colour.Black.WithAlpha(0.22f), 24).Fill());
         var own = root.Add(Theme.Shape(BLXColor.Yellow.WithAlpha(0.35f), 24).Fill().Named("Own"));
-        var team = root.Add(Theme.Text("", Theme.BodySize, FontFace.Bold, CardInk).Left(30).Right(500).Top(14).High(64).Aligned(TextAlignment.Left).With(l => (l.MaxLines, l.Overflow) = (1, TextOverflow.Shrink)).Named("Team"));
-        var manager = root.Add(Theme.Caption("", Theme.MutedWhite).Left(30).Right(500).Bottom(10).High(46).Aligned(TextAlignment.Left).Named("Manager"));
+        var team = root.Add(
+            Theme
+                .Text("", Theme.BodySize, FontFace.Bold, CardInk)
+                .Left(30)
+                .Right(500)
+                .Top(14)
+                .High(64)
+                .Aligned(TextAlignment.Left)
+                .With(l => (l.MaxLines, l.Overflow) = (1, TextOverflow.Shrink))
+                .Named("Team")
+        );
+        var manager = root.Add(
+            Theme
+                .Caption("", Theme.MutedWhite)
+                .Left(30)
+                .Right(500)
+                .Bottom(10)
+                .High(46)
+                .Aligned(TextAlignment.Left)
+                .Named("Manager")
+        );
         Label Count(int right, string name) =>
-            root.Add(Theme.Text("", Theme.BodySize, FontFace.Black, BLXColor.Yellow).Right(right).Wide(130).FillHeight().Aligned(TextAlignment.Center).Named(name));
+            root.Add(
+                Theme
+                    .Text("", Theme.BodySize, FontFace.Black, BLXColor.Yellow)
+                    .Right(right)
+                    .Wide(130)
+                    .FillHeight()
+                    .Aligned(TextAlignment.Center)
+                    .Named(name)
+            );
         return root.Attach(
             new ChallengeHistoryObject
             {
@@ -619,21 +878,42 @@ public static class CupsLayout
         var root = new Widget().Sized(CardWidth, SeatHeight).Named("Seat");
         var main = root.Add(new Widget().Fill().Named("Main"));
         var number = main.Add(Theme.Circle(Colour.White.WithAlpha(0.15f), 100).Left(30).CentreY().Named("SeatNumber"));
-        var numberLabel = number.Add(Theme.Text("", Theme.BodySize, FontFace.Black, CardInk).Fill().Aligned(TextAlignment.Center));
+        var numberLabel = number.Add(
+            Theme.Text("", Theme.BodySize, FontFace.Black, CardInk).Fill().Aligned(TextAlignment.Center)
+        );
         var emblem = IdentityLayout.Emblem(main.Node, 100);
         emblem.Node.Require<Widget>().Left(30).CentreY();
         var name = main.Add(
-            Theme.Text("", Theme.BodySize, FontFace.Bold, CardInk).Left(160).Right(420).FillHeight().Aligned(TextAlignment.Left).With(l => (l.MaxLines, l.Overflow) = (1, TextOverflow.Shrink)).Named("Name")
+            Theme
+                .Text("", Theme.BodySize, FontFace.Bold, CardInk)
+                .Left(160)
+                .Right(420)
+                .FillHeight()
+                .Aligned(TextAlignment.Left)
+                .With(l => (l.MaxLines, l.Overflow) = (1, TextOverflow.Shrink))
+                .Named("Name")
         );
         var result = main.Add(new Widget().Right(30).Wide(400).FillHeight().Named("Result"));
         var mark = result.Add(Theme.Circle(BLXColor.Green, 36).Right(0).CentreY().Named("WinLoss"));
-        var goals = result.Add(Theme.Text("", Theme.TitleSize, FontFace.Black, CardInk).Right(60).Wide(100).FillHeight().Aligned(TextAlignment.Right).Named("Goals"));
+        var goals = result.Add(
+            Theme
+                .Text("", Theme.TitleSize, FontFace.Black, CardInk)
+                .Right(60)
+                .Wide(100)
+                .FillHeight()
+                .Aligned(TextAlignment.Right)
+                .Named("Goals")
+        );
         var prize = result.Add(new Widget().Right(180).Wide(220).FillHeight().Named("Prize"));
         var currency = prize.Add(new Widget().Fill().Named("CurrencyPrize"));
-        var currencyLabel = currency.Add(Theme.Text("", Theme.SmallSize, FontFace.Black, BLXColor.Yellow).Fill().Aligned(TextAlignment.Right));
+        var currencyLabel = currency.Add(
+            Theme.Text("", Theme.SmallSize, FontFace.Black, BLXColor.Yellow).Fill().Aligned(TextAlignment.Right)
+        );
         var cards = prize.Add(new Widget().Fill().Named("CardPrize"));
         cards.Add(Theme.Icon(MaterialIconKind.Cards, 50, BLXColor.Yellow).Right(80).CentreY());
-        var cardLabel = cards.Add(Theme.Text("", Theme.SmallSize, FontFace.Black, BLXColor.Yellow).Right().Wide(70).FillHeight());
+        var cardLabel = cards.Add(
+            Theme.Text("", Theme.SmallSize, FontFace.Black, BLXColor.Yellow).Right().Wide(70).FillHeight()
+        );
         prize.SetActive(false);
         return root.Attach(
             new TournamentSeatObject
@@ -669,9 +949,15 @@ public static class CupsLayout
             root.Add(tile.Node);
             tile.Left(Theme.Margin + i * (TileLayouts.PackWidth + 30)).Top(30);
             var pack = tile.Node.GetComponent<CardPack>()!;
+            tile.Node.Name = $"RoadPack{i + 1}";
+            pack.buyButton!.Node.Name = $"ClaimPack{i + 1}";
             var claimed = tile.Add(Theme.Shape(Colour.Black.WithAlpha(0.55f)).Fill().Named("Claimed"));
             claimed.Add(Theme.Icon(MaterialIconKind.CheckCircle, 160, BLXColor.Green).Centre());
-            Keyed(claimed, Theme.Heading("", CardInk).FillWidth(20).Bottom(60).High(70).Aligned(TextAlignment.Center).UpperCase(), "cups.road.claimed");
+            Keyed(
+                claimed,
+                Theme.Heading("", CardInk).FillWidth(20).Bottom(60).High(70).Aligned(TextAlignment.Center).UpperCase(),
+                "cups.road.claimed"
+            );
             claimed.SetActive(false);
             packs.Add(
                 tile.Attach(
@@ -695,7 +981,9 @@ public static class CupsLayout
     /// <summary>A game of the road: a round badge with the opponent, its name and three pucks, to one side of the path.</summary>
     public static TrophyRoadMatchElement RoadGame(bool left)
     {
-        var root = new Widget { Touchable = true }.Sized(Stage.Width, 420).Named(left ? "RoadGameLeft" : "RoadGameRight");
+        var root = new Widget { Touchable = true }
+            .Sized(Stage.Width, 420)
+            .Named(left ? "RoadGameLeft" : "RoadGameRight");
         var spot = root.Add(new Widget().Sized(300, 300).Top(20).Named("Spot"));
         if (left)
             spot.Left(260);
@@ -706,9 +994,21 @@ public static class CupsLayout
         var emblem = IdentityLayout.Emblem(spot.Node, 170);
         emblem.Node.Require<Widget>().Centre();
         var empty = spot.Add(Theme.Icon(MaterialIconKind.Lock, 130, Theme.MutedWhite).Centre().Named("EmptyEmblem"));
-        var trophy = spot.Add(new TextureWidget { Fit = PictureFit.Contain }.Sized(200).Centre().Named("Trophy"));
+        var trophy = spot.Add(
+            new TextureWidget { Fit = PictureFit.Contain }
+                .Sized(200)
+                .Centre()
+                .Named("Trophy")
+        );
         var label = root.Add(
-            Theme.Text("", Theme.BodySize, FontFace.Bold, CardInk).Wide(560).Bottom(10).High(70).Aligned(TextAlignment.Center).With(l => (l.MaxLines, l.Overflow) = (1, TextOverflow.Shrink)).Named("Opponent")
+            Theme
+                .Text("", Theme.BodySize, FontFace.Bold, CardInk)
+                .Wide(560)
+                .Bottom(10)
+                .High(70)
+                .Aligned(TextAlignment.Center)
+                .With(l => (l.MaxLines, l.Overflow) = (1, TextOverflow.Shrink))
+                .Named("Opponent")
         );
         if (left)
             label.Left(130);
@@ -718,7 +1018,8 @@ public static class CupsLayout
         List<Sprite> pucks = [];
         for (var k = 0; k < 3; k++)
         {
-            var puck = root.Add(new Sprite("puck").Sized(70).Named($"Puck{k}"));
+            var puck = root.Add(Theme.Circle(BLXColor.Yellow, 76).Named($"Puck{k}"));
+            puck.Add(new Sprite("puck").Sized(52).Centre());
             puck.Top(90 + k * 80);
             if (left)
                 puck.Left(600);

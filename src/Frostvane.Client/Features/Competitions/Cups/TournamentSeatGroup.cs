@@ -23,7 +23,16 @@ public sealed class TournamentSeatGroup : Component
     )
     {
         homeTeamObject.Apply(0, true, home, game.HomeGoals, homeWon, tournament, inProgress, game.Round);
-        guestTeamObject.Apply(0, true, guest, game.GuestGoals, homeWon is { } won ? !won : null, tournament, inProgress, game.Round);
+        guestTeamObject.Apply(
+            0,
+            true,
+            guest,
+            game.GuestGoals,
+            homeWon is { } won ? !won : null,
+            tournament,
+            inProgress,
+            game.Round
+        );
     }
 
     public void ApplyUpcomingGame(UpcomingGame game, SeatData home, SeatData guest)

@@ -1,10 +1,10 @@
-using Frostvane.Net.Async;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Net;
+using Frostvane.Net.Async;
 using Frostvane.Protocol.Codes;
 using Frostvane.State.Model.Rewards;
 using Frostvane.State.Model.Tournaments;
@@ -85,8 +85,8 @@ public sealed class TournamentSeatObject : Component
         prizeContianer.SetActive(false);
         seatNumberContainer.SetActive(true);
         numberLabel.Text = CupLook.Number(seatNumber);
-        nameLabel.Text = Translation.Instance?.GetString(taken ? "general.cup.seat_taken" : "general.cup.empty_seat")
-            ?? "";
+        nameLabel.Text =
+            Translation.Instance?.GetString(taken ? "general.cup.seat_taken" : "general.cup.empty_seat") ?? "";
         mainContainer.Alpha = taken ? 0.5f : 1;
     }
 

@@ -1,4 +1,3 @@
-using Frostvane.Net.Async;
 using System.Numerics;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.UI.Localisation;
@@ -6,6 +5,7 @@ using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Widgets;
 using Frostvane.Net;
+using Frostvane.Net.Async;
 using Frostvane.State.Model.Challenges;
 
 namespace Frostvane.Client.Features.Competitions.Cups;

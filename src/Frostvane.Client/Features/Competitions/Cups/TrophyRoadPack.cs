@@ -13,7 +13,11 @@ public sealed class TrophyRoadPack : Component
     public required Button claimButton { get; init; }
     public required Label claimButtonLabel { get; init; }
 
-    public void Setup(TrophyRoadData.TrophyRoadPack trophyRoadPack, TrophyRoadData trophyRoad, CardPack.OnCardPackButtonClicked clickedCallback)
+    public void Setup(
+        TrophyRoadData.TrophyRoadPack trophyRoadPack,
+        TrophyRoadData trophyRoad,
+        CardPack.OnCardPackButtonClicked clickedCallback
+    )
     {
         Node.SetActive(true);
         if (trophyRoadPack.Pack is { } content)

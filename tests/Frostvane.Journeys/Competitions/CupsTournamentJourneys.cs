@@ -1,0 +1,117 @@
+using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Cups;
+using Frostvane.Protocol.Identifiers;
+
+namespace Frostvane.Journeys.Competitions;
+
+public class CupsTournamentJourneys
+{
+    private static long Coins(Game game) =>
+        game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Wallet.Coins);
+
+    private static async Task OpenKnockoutAsync(Game game)
+    {
+        await CupsPlay.OpenLobbyAsync(game);
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        await CupsPlay.ScrollToAsync(game, "COIN KNOCKOUT");
+        await game.TapAsync("COIN KNOCKOUT");
+        await game.WaitForTextAsync("Empty seat");
+        await game.PlayAsync(1);
+    }
+
+    [Fact]
+    public async Task JoiningACoinTournamentAsksFirstTakesASeatAndOffersLeave()
+    {
+        await using var game = await CupsPlay.StartAsync();
+        var before = Coins(game);
+        await OpenKnockoutAsync(game);
+        await game.ShotAsync("competitions/tournament-lobby");
+
+        await game.TapAsync("Play");
+        await game.WaitForTextAsync("20");
+        await game.ShotAsync("competitions/tournament-confirm");
+        Assert.Equal(0, game.Server.Running.Game.TimesReceived(ClientRequests.TOURNAMENT_JOIN));
+        await game.TapAsync("20");
+        await game.WaitForTextAsync("LEAVE");
+        await game.WaitForTextAsync("Seat taken");
+        await game.PlayAsync(1);
+        await game.ShotAsync("competitions/tournament-joined");
+        Assert.Equal(before - 20, Coins(game));
+
+        await game.TapAsync("LEAVE");
+        await game.WaitUntilAsync(() => !game.Shows("Seat taken"), "the seat given back");
+        Assert.Equal(before, Coins(game));
+    }
+
+    [Fact]
+    public async Task WithTooFewCoinsNothingIsSent()
+    {
+        await using var game = await CupsPlay.StartAsync(Clubs.Broke);
+        await OpenKnockoutAsync(game);
+        await game.TapAsync("Play");
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("competitions/tournament-no-coins");
+        Assert.Equal(0, game.Server.Running.Game.TimesReceived(ClientRequests.TOURNAMENT_JOIN));
+    }
+
+    [Fact]
+    public async Task AStartedBracketPagesByRoundAndItsEndShowsTheRewardAndMovesTheCardToFinished()
+    {
+        await using var game = await CupsPlay.StartAsync();
+        await OpenKnockoutAsync(game);
+        await game.TapAsync("Play");
+        await game.WaitForTextAsync("20");
+        await game.TapAsync("20");
+        await game.WaitForTextAsync("LEAVE");
+
+        // The empty seats go to computer clubs soon after; the first round is drawn at once.
+        await game.PlayAsync(25);
+        await game.WaitForTextAsync("QUARTER FINAL");
+        await game.PlayAsync(1);
+        await game.ShotAsync("competitions/tournament-bracket");
+        await game.TapAsync("NextRound");
+        await game.WaitForTextAsync("SEMI FINAL");
+        await game.ShotAsync("competitions/tournament-semi-final");
+        await game.TapAsync("NextRound");
+        await game.WaitForTextAsync("FINAL");
+        await game.TapAsync("PreviousRound");
+        await game.WaitForTextAsync("SEMI FINAL");
+
+        // The whole bracket is played; the manager's own games open as they start and are closed again.
+        for (var minute = 0; minute < 90 && !game.Shows("Congratulations!"); minute++)
+        {
+            game.Clock.Advance(TimeSpan.FromMinutes(1));
+            await game.PlayAsync(1);
+            if (game.ShowsScene("MatchScreen") && game.Shows("CLOSE"))
+                await game.TapAsync("CLOSE");
+        }
+        Assert.True(
+            game.Server.Running.Game.Run(world => world.Table<TournamentRun>().All.Single().WinnerId is not null)
+        );
+        await game.WaitForTextAsync("Congratulations!", 30);
+        await game.ShotAsync("competitions/tournament-reward");
+        await game.TapAsync("OK");
+        await game.PlayAsync(2);
+        for (var wait = 0; wait < 40 && game.ShowsScene("MatchScreen"); wait++)
+        {
+            game.Clock.Advance(TimeSpan.FromSeconds(30));
+            await game.PlayAsync(2);
+            if (game.Shows("CLOSE"))
+                await game.TapAsync("CLOSE");
+        }
+        await game.PlayAsync(1);
+
+        // The lobby lists the bracket among the finished ones; it opens on its final.
+        await CupsPlay.OpenLobbyAsync(game);
+        await CupsPlay.ScrollToAsync(game, "STANDINGS");
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("ACTIVE CHALLENGES"));
+        await game.ShotAsync("competitions/tournament-finished-card");
+        await game.TapAsync("STANDINGS");
+        await game.WaitForTextAsync("FINAL");
+        await game.PlayAsync(1);
+        await game.ShotAsync("competitions/tournament-final");
+    }
+}
