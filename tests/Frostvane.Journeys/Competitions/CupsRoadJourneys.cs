@@ -82,11 +82,9 @@ public class CupsRoadJourneys
             var progress = TrophyRoads.ProgressOf(world, CupBalance.Standard.Roads[0], game.ClubId!);
             progress.Results[0].BigWin = progress.Results[0].Shutout = true;
         });
-        await game.TapAsync("Back");
-        await game.PlayAsync(1);
-        await game.TapAsync("ROAD TO THE TROPHY");
-        await game.WaitForTextAsync("PUCKS COLLECTED");
-        await game.PlayAsync(1);
+        await game.TapAsync("Close");
+        await game.PlayAsync(1.5);
+        await OpenRoadAsync(game);
         await game.TapAsync("ClaimPack1");
         await game.WaitForTextAsync("TAP TO OPEN");
         await game.ShotAsync("competitions/road-pack");
