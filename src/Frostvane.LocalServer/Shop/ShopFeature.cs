@@ -338,17 +338,39 @@ internal static class ShopFeature
             .AddObject(DealKey.COST, cost => ShopWire.Cost(cost, deal));
     }
 
+    /// <summary>
+    /// What the sponsor's pack holds: what the club's head office promises at its level, as the pack's views show
+    /// it; the sponsor's own values for a club without one.
+    /// </summary>
+    public static (int CardsMin, int CardsMax, int CashMin, int CashMax) SponsorPack(World world, Club club)
+    {
+        var sponsor = Balance.Sponsor;
+        if (Development.FacilityFeature.Of(world, club.Id).Find(BuildingType.HEAD_OFFICE) is not { } office)
+            return (sponsor.CardsMin, sponsor.CardsMax, sponsor.CashMin, sponsor.CashMax);
+        var values = Development.DevelopmentBalance.Current.HeadOffice;
+        int At<T>(IReadOnlyList<T> list)
+            where T : IConvertible => Convert.ToInt32(Development.DevelopmentBalance.ByLevel(list, office.Level));
+        var (cardsMin, cashMin) = (At(values.SponsorCardsMin), At(values.SponsorCashMin));
+        return (
+            cardsMin,
+            Math.Max(cardsMin, At(values.SponsorCardsMax)),
+            cashMin,
+            Math.Max(cashMin, At(values.SponsorCashMax))
+        );
+    }
+
     private static void ClaimSponsor(Request request)
     {
         var (world, club) = (request.World, OwnClub(request));
         var shop = ShopOf(world, club);
         Refusal.Unless(shop.NextSponsorReward <= world.Now, ResponseCode.UNAVAILABLE);
         var sponsor = Balance.Sponsor;
-        var cards = world.Random.Next(sponsor.CardsMin, sponsor.CardsMax + 1);
+        var (cardsMin, cardsMax, cashMin, cashMax) = SponsorPack(world, club);
+        var cards = world.Random.Next(cardsMin, cardsMax + 1);
         var inventory = ItemFeature.Of(world, club.Id);
         Refusal.Unless(LimitedCount(inventory) + cards <= ItemLimit, ResponseCode.TOO_MANY_CARDS);
 
-        var contents = PackContents.Draw(cards, 0, 0, 0, sponsor.CashMin, sponsor.CashMax, world.Random);
+        var contents = PackContents.Draw(cards, 0, 0, 0, cashMin, cashMax, world.Random);
         Credit(club, inventory, contents);
         shop.NextSponsorReward = world.Now.AddHours(sponsor.CycleHours);
         var pack = new StoredItem { Type = ItemType.CARD_PACK, SubType = ItemType.CardPack.SPONSOR };

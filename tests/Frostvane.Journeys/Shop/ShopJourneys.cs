@@ -180,6 +180,62 @@ public class ShopJourneys
     }
 
     [Fact]
+    public async Task TheSponsorsTileOverThePacksAndItsButtonInTheInventoryEachClaimAPackWhenItIsDue()
+    {
+        await using var game = await ShopPlay.StartAsync();
+        await ShopPlay.OpenShopAsync(game);
+        await game.TapAsync("PACKS");
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("shop/sponsor-tile");
+        await game.TapAsync("ClaimSponsorPack");
+        await RevealAsync(game);
+        await game.TapAsync("PACKS");
+        await game.PlayAsync(1.5);
+        await game.WaitUntilAsync(() => game.ShowsScene("SponsorTimer"), "the tile's countdown");
+        await game.ShotAsync("shop/sponsor-tile-countdown");
+        ShopPlay.AssertBooked(game);
+        var claims = game.Server.Running.Game.TimesReceived(ClientRequests.SPONSOR_REWARD);
+        await game.TapAsync("ClaimSponsorPack");
+        await game.PlayAsync(1);
+        Assert.Equal(claims, game.Server.Running.Game.TimesReceived(ClientRequests.SPONSOR_REWARD));
+
+        // The next pack is due when he comes back; the inventory's button claims it and sums it up.
+        game.Server.Running.Game.Run(world =>
+            world.Table<LocalServer.Shop.ClubShop>()[game.ClubId!].NextSponsorReward = world.Now
+        );
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await ShopPlay.OpenShopAsync(game);
+        await game.TapAsync("PACKS");
+        await game.PlayAsync(1.5);
+        await game.TapAsync("BuyPack2");
+        await game.TapAsync("25");
+        await game.WaitForTextAsync("INVENTORY");
+        await game.PlayAsync(1);
+        await game.ShotAsync("shop/sponsor-button");
+        await game.TapAsync("Card pack");
+        await RevealAsync(game);
+        await game.WaitForTextAsync("YOU RECEIVED");
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("shop/sponsor-button-summary");
+        ShopPlay.AssertBooked(game);
+        Assert.Equal(claims + 1, game.Server.Running.Game.TimesReceived(ClientRequests.SPONSOR_REWARD));
+    }
+
+    private static async Task RevealAsync(Game game)
+    {
+        await game.WaitForTextAsync("TAP TO OPEN");
+        await game.TapAsync("CaseTexture");
+        await game.PlayAsync(1.5);
+        for (var i = 0; i < 8 && game.ShowsScene("PackPanel") && !game.Shows("YOU RECEIVED"); i++)
+        {
+            await game.TapAsync("CardStack", 5);
+            await game.PlayAsync(1);
+        }
+        await game.PlayAsync(1);
+    }
+
+    [Fact]
     public async Task ASeasonSummaryShowsTheSeasonThenThePromotionAndTheClaimCreditsBothOnce()
     {
         await using var game = await ShopPlay.StartAsync(prepare: game =>

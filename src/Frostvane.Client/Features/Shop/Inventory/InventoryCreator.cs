@@ -74,6 +74,9 @@ public static class InventoryCreator
         inventory.spaceCounter = head.AddWidget(InventoryLayouts.SpaceCounter);
         inventory.spaceCounter?.Refresh();
         head.AddSpacer(20);
+        // The sponsor's pack can be had from here too, once it is due.
+        head.AddWidget(Sponsor.SponsorLayouts.Button);
+        head.AddSpacer(20);
         var menu = head.AddScrollMenu(
             [.. Tabs.Select((tab, i) => new ScrollMenuData(tab, Badges[i]))],
             ModularDialog.MenuToggleGroup,

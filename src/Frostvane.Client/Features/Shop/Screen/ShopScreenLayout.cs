@@ -71,7 +71,11 @@ public static class ShopScreenLayout
 
         var packs = rows.Node.Add(new Widget().Sized(Stage.Width, 200).Named("CardPacks"));
         var packsHeader = Header(packs.Node, "shop.card_packs.title", MaterialIconKind.Cards);
-        var packGrid = packs.Add(new Widget().Sized(Inner, 100).CentreX().Top(110).Named("PacksGrid"));
+        // The sponsor's pack heads the packs, over the grid of those on sale.
+        var sponsorTile = Sponsor.SponsorLayouts.Tile(packs.Node, Inner);
+        sponsorTile.Require<Widget>().CentreX().Top(110);
+        const int packGridTop = 110 + Sponsor.SponsorLayouts.TileHeight + 40;
+        var packGrid = packs.Add(new Widget().Sized(Inner, 100).CentreX().Top(packGridTop).Named("PacksGrid"));
         var packTiles = packGrid.Attach(new ShopGrid { itemArchetype = TileLayouts.Pack });
 
         var cash = rows.Node.Add(new Widget().Sized(Stage.Width, 200).Named("CashOffers"));
@@ -80,10 +84,17 @@ public static class ShopScreenLayout
         var cashTiles = cashGrid.Attach(new ShopGrid { itemArchetype = TileLayouts.CashTile });
 
         // A section is as tall as its header and its tiles.
-        foreach (var (section, grid) in new[] { (deals, dealGrid), (packs, packGrid), (cash, cashGrid) })
+        foreach (
+            var (section, grid, top) in new[]
+            {
+                (deals, dealGrid, 110),
+                (packs, packGrid, packGridTop),
+                (cash, cashGrid, 110),
+            }
+        )
             grid.SizeChanged += () =>
             {
-                section.Height = 110 + (int)grid.Height;
+                section.Height = top + (int)grid.Height;
                 rows.Reposition();
             };
 

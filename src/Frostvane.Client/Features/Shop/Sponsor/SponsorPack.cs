@@ -75,6 +75,13 @@ public sealed class SponsorPack : Component, ITimedEventHandler
     {
         MainEventTimeLineComponent.Instance?.Subscribe(TimedEventType.DailyRewardAvailable, this);
         teamSponsor = DataCollection.Sponsor;
+        FillContents();
+        ChooseState();
+    }
+
+    /// <summary>What a sponsor pack holds, from the head office; again on every enable, as the office may grow.</summary>
+    private void FillContents()
+    {
         var office = DataCollection.FacilityManager.BoardRoomFacility.PropertyContainer;
         office.GetProperty(BoardroomProperty.SPONSOR_CARDS_MIN, out byte cardsMin);
         office.GetProperty(BoardroomProperty.SPONSOR_CARDS_MAX, out byte cardsMax);
@@ -87,12 +94,15 @@ public sealed class SponsorPack : Component, ITimedEventHandler
             + EngineUtilities.GetShortenedMonetaryValue(cashMin)
             + "-"
             + EngineUtilities.GetShortenedMonetaryValue(cashMax);
-        ChooseState();
     }
 
     protected override void Start() => ChooseState();
 
-    protected override void OnEnable() => ChooseState();
+    protected override void OnEnable()
+    {
+        FillContents();
+        ChooseState();
+    }
 
     protected override void OnDestroy() =>
         MainEventTimeLineComponent.Instance?.Unsubscribe(TimedEventType.DailyRewardAvailable, this);

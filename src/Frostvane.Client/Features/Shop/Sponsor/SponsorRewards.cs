@@ -62,5 +62,7 @@ public static class SponsorRewards
         }
         panel.OnClosing += () => ShopMessages.LockCounters(false);
         PopupManager.Instance?.Open();
+        // Claimed from a page that is already open (the inventory), the pack is the next page.
+        PopupManager.SetCurrentPanel(panel);
     }
 }

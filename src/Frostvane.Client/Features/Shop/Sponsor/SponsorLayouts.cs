@@ -1,0 +1,132 @@
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Animation;
+using Frostvane.Engine;
+using Frostvane.Engine.Animation;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
+
+namespace Frostvane.Client.Features.Shop.Sponsor;
+
+/// <summary>
+/// The sponsor's two views: the wide tile that heads the shop's card packs, and the button in the inventory's head.
+/// </summary>
+public static class SponsorLayouts
+{
+    public const int TileHeight = 330;
+
+    /// <summary>The pack, what it holds, and either the claim or the time to the next pack.</summary>
+    public static SponsorPack Tile(Node parent, int width)
+    {
+        var tile = parent.Add(
+            Theme
+                .Shape(Colour.White, 40)
+                .With(face =>
+                    (face.Gradient, face.ShadowColour) = (
+                        new(BLXColor.TopGradientPink, BLXColor.BottomGradientPink),
+                        Colour.Black.WithAlpha(0.3f)
+                    )
+                )
+                .Sized(width, TileHeight)
+                .Named("SponsorPackTile")
+        );
+        tile.Add(
+            new Sprite("pack_sponsor") { Fit = PictureFit.Contain }
+                .Sized(200, 270)
+                .Left(40)
+                .CentreY()
+        );
+        var name = tile.Add(Theme.Title("", Colour.White).Left(280).Top(36).UpperCase().Named("SponsorPackName"));
+        name.Node.Attach(new TranslationLabel("shop.daily_deals.sponsor"));
+        tile.Add(
+            Theme
+                .Small(Frostvane.State.DataCollection.Sponsor.Name ?? "", Theme.MutedWhite)
+                .Left(280)
+                .Top(120)
+                .Named("SponsorName")
+        );
+        var cards = tile.Add(Theme.Heading("", Colour.White).Left(280).Top(175).Named("SponsorCards"));
+        var cardsKey = cards.Node.Attach(new TranslationLabel("shop.sponsor.cards"));
+        var cash = tile.Add(Theme.Heading("", Colour.White).Left(280).Top(240).Named("SponsorCash"));
+
+        var claim = tile.Add(
+            Theme.Button("", ButtonStyle.Main, 330, 130).Right(40).Bottom(40).Named("ClaimSponsorPack")
+        );
+        claim.Caption.Attach(new TranslationLabel("shop.sponsor.claim"));
+        var waiting = tile.Add(
+            Theme.Caption("", BLXColor.Yellow).Right(40).Top(50).UpperCase().Named("SponsorPackWaiting")
+        );
+        waiting.Node.Attach(new TranslationLabel("shop.sponsor.waiting"));
+        var timer = tile.Add(
+            Theme.Shape(Colour.Black.WithAlpha(0.3f), 30).Sized(330, 70).Right(40).Top(40).Named("SponsorTimer")
+        );
+        timer.Add(Theme.Icon(MaterialIconKind.TimerOutline, 46, Colour.White).Left(16).CentreY());
+        var time = timer.Add(
+            Theme.Text("", Theme.SmallSize, FontFace.Bold, Colour.White).Left(76).Right(10).FillHeight()
+        );
+        var pack = tile.Attach(
+            new SponsorPack
+            {
+                numberOfCardsLabel = cardsKey,
+                currencyLabel2 = cash,
+                packsLabel = waiting.Node,
+                timerContainer = timer.Node,
+                timerLabel = time,
+                claimButton = claim,
+            }
+        );
+        claim.Clicks.Add(pack.OnButtonClicked);
+        return pack;
+    }
+
+    /// <summary>A round pack that wiggles while a reward waits, with the number of packs or the time under it.</summary>
+    public static SponsorButtonComponent Button()
+    {
+        var root = new Widget { Touchable = true }
+            .Sized(560, 150)
+            .Named("SponsorButton");
+        var face = root.Add(Theme.Shape(BLXColor.Yellow, 75).Fill().Named("SponsorBackground"));
+        var icon = root.Add(
+            new Sprite("pack_sponsor") { Fit = PictureFit.Contain }
+                .Sized(90, 120)
+                .Left(40)
+                .CentreY()
+        );
+        var wiggle = new Animator(
+            new AnimationClip("Idle"),
+            new AnimationClip("Wiggle", 1f) { Next = "Idle" }.Track(
+                angle => icon.Node.LocalRotation = angle,
+                (0, 0),
+                (0.15f, 8),
+                (0.35f, -8),
+                (0.6f, 4),
+                (1f, 0)
+            )
+        )
+        {
+            DefaultClip = "Idle",
+        }.On("Wiggle", "Wiggle");
+        icon.Attach(wiggle);
+        var loop = icon.Attach(new LoopingAnimation { AnimationName = "Wiggle", loopDelay = 2 });
+        var top = root.Add(Theme.Caption("", Colour.White).Left(160).Top(28).UpperCase());
+        top.Node.Attach(new TranslationLabel("shop.daily_deals.sponsor"));
+        var bottom = root.Add(Theme.Heading("", Colour.White).Left(160).Bottom(26).Named("SponsorButtonLabel"));
+        var bottomKey = bottom.Node.Attach(new TranslationLabel("general.card_pack"));
+        var timer = root.Add(Theme.Heading("", Colour.White).Left(160).Bottom(26).Named("SponsorButtonTimer"));
+        var button = root.Attach(
+            new SponsorButtonComponent
+            {
+                timerLabel = timer,
+                sponsorBackground = face,
+                bottomLabel = bottomKey,
+                loop = loop,
+            }
+        );
+        root.Attach(new Button()).Clicks.Add(button.ClaimReward);
+        return button;
+    }
+}
