@@ -1,5 +1,7 @@
 using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Development;
 using Frostvane.LocalServer.Items;
+using Frostvane.LocalServer.Shop;
 using Frostvane.Protocol.Codes;
 using DealKey = Frostvane.Protocol.Identifiers.NET.ResponseBuyDailyDeal;
 using ItemKey = Frostvane.Protocol.Identifiers.NET.wItems;
@@ -179,7 +181,17 @@ public class ShopTests
         var claim = await client.AskAsync(new BLXDatabase(ClientRequests.SPONSOR_REWARD));
         Assert.Equal(ResponseCode.SUCCEEDED, claim.GetByte(NET.Default.RESPONSE_CODE));
         var reward = Assert.Single(claim.GetObjects(NET.wSponsorInformation.SPONSOR_REWARD_ARRAY));
-        Assert.NotEmpty(reward.GetObjects(NET.Rewards.ItemReward.ITEMS_ARRAY));
+        // The pack holds what the club's head office promises at its level, as the pack's views show it.
+        var promised = server.Running.Game.Run(world => ShopFeature.SponsorPack(world, world.Table<Club>()[id]));
+        var office = DevelopmentBalance.Current.HeadOffice;
+        Assert.Equal(
+            (office.SponsorCardsMin[0], office.SponsorCashMax[0]),
+            ((byte)promised.CardsMin, promised.CashMax)
+        );
+        var items = reward.GetObjects(NET.Rewards.ItemReward.ITEMS_ARRAY).ToList();
+        var cash = items.Single(item => item.GetByte(NET.wItems.ITEM_TYPE) == ItemType.CURRENCY_CARD);
+        Assert.InRange(items.Count - 1, promised.CardsMin, promised.CardsMax);
+        Assert.InRange(cash.GetInt32(NET.wItems.ITEM_VALUE)!.Value, promised.CashMin, promised.CashMax);
         var next = claim.GetDateTime(NET.wSponsorInformation.NEXT_REWARD_TIME)!.Value;
         Assert.True(next > server.Running.Game.Run(world => world.Now));
 
