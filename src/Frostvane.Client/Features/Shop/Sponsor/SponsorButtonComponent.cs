@@ -61,6 +61,11 @@ public sealed class SponsorButtonComponent : Component, ITimedEventHandler
         timerLabel.SetActive(true);
         bottomLabel.Node.SetActive(false);
         StopCountdown();
+        if (sponsor.NextRewardTime == default)
+        {
+            timerLabel.Text = "-";
+            return;
+        }
         countdown = EngineUtilities.StartCountdownTimer(timerLabel, sponsor.NextRewardTime, null);
     }
 

@@ -51,9 +51,15 @@ public sealed class SponsorPack : Component, ITimedEventHandler
         timerContainer.SetActive(!claim);
         claimButton.IsEnabled = claim;
         PaintShopTab(claim);
+        countdown?.StopCountdown();
         if (claim || teamSponsor is null)
             return;
-        countdown?.StopCountdown();
+        // Before the club's sponsor is known there is no time to count to.
+        if (teamSponsor.NextRewardTime == default)
+        {
+            timerLabel.Text = "-";
+            return;
+        }
         countdown = EngineUtilities.StartCountdownTimer(timerLabel, teamSponsor.NextRewardTime, ChooseState);
     }
 
