@@ -3,6 +3,8 @@ using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Development.Training;
 using Frostvane.LocalServer.Items;
 using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
+using TrainingRefusals = Frostvane.Protocol.Identifiers.NET.ResponsePerformTraining.ResponseCode;
 
 namespace Frostvane.Journeys.Development;
 
@@ -64,6 +66,88 @@ public class TrainingJourneys
             "three lines in the log"
         );
         await game.ShotAsync("development/training-log");
+    }
+
+    [Fact]
+    public async Task APlayerTrainedTodaySaysSoAndARefusedOrLostTrainingKeepsThePicksAndShowsItsDialog()
+    {
+        // At level 3 the training facilities have a second individual slot.
+        await using var game = await Game.StartAsync(Clubs.Rich);
+        game.Server.Running.Game.Run(world =>
+            world
+                .Table<Frostvane.LocalServer.Development.ClubBuildings>()[game.ClubId!]
+                .Find(BuildingType.TRAINING_FACILITIES)!
+                .Level = 3
+        );
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(2);
+        await OpenTrainingAsync(game);
+
+        await game.TapAsync("BasicTrainingIndividual1");
+        await game.PlayAsync(1);
+        await game.TapAsync(game.Stage.Run(() => FirstPlayerRow(game)));
+        await game.PlayAsync(1);
+        await game.TapAsync(game.Stage.Run(() => FirstFittingCard(game)));
+        await game.PlayAsync(1);
+        await game.TapAsync("StartTrainingButton");
+        await game.WaitUntilAsync(() => game.ShowsScene("TrainingResultCard"), "the result card");
+        await game.PlayAsync(5);
+        var trained = Log(game).Single().Players.Single().PlayerId;
+        var name = game.Server.Running.Game.Run(world =>
+        {
+            var player = world.Table<Club>()[game.ClubId!].Players.Find(p => p.Id == trained)!;
+            return $"{player.FirstName[0]}. {player.LastName}";
+        });
+        await game.TapAsync("Back");
+        await game.PlayAsync(1);
+
+        // The next individual slot lists him last, and he answers with a tooltip.
+        await game.DragAsync(new System.Numerics.Vector2(0, -300), new System.Numerics.Vector2(0, 500));
+        await game.PlayAsync(1);
+        await game.TapAsync("ExtraTrainingIndividual1");
+        await game.PlayAsync(1);
+        await game.DragAsync(new System.Numerics.Vector2(0, -900), new System.Numerics.Vector2(0, 900));
+        await game.DragAsync(new System.Numerics.Vector2(0, -900), new System.Numerics.Vector2(0, 900));
+        await game.PlayAsync(1);
+        await game.TapAsync(name);
+        await game.WaitForTextAsync("He has had his individual training today.");
+        await game.ShotAsync("development/training-trained-tooltip");
+        await game.PlayAsync(3);
+        await game.TapAsync("Back");
+        await game.PlayAsync(1);
+
+        // A refusal shows the dialog of its code, and the picked training stays.
+        await game.TapAsync("Log");
+        await game.TapAsync("Training");
+        await game.PlayAsync(1);
+        await game.TapAsync("BasicTrainingTeam1");
+        await game.PlayAsync(1);
+        await game.TapAsync(BasicCard(game));
+        await game.PlayAsync(1);
+        game.Refuse(ClientRequests.PERFORM_TRAINING, TrainingRefusals.TEAM_NO_MORE_TRAININGS_TODAY);
+        await game.TapAsync("StartTrainingButton");
+        await game.WaitForTextAsync("There are no more trainings of this kind today. Come back tomorrow!");
+        await game.ShotAsync("development/training-refused");
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        Assert.True(game.Shows("GENERAL DRILL"));
+        Assert.Single(Log(game));
+
+        // An answer that never comes says that the server could not be reached; the pick stays again.
+        game.Allow(ClientRequests.PERFORM_TRAINING);
+        game.Stall(ClientRequests.PERFORM_TRAINING);
+        await game.TapAsync("StartTrainingButton");
+        await game.WaitUntilAsync(
+            () => game.Texts.Exists(text => text.Contains("reach", StringComparison.Ordinal)),
+            "the connection message",
+            60
+        );
+        await game.ShotAsync("development/training-timed-out");
+        game.Allow(ClientRequests.PERFORM_TRAINING);
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        Assert.True(game.Shows("GENERAL DRILL"));
     }
 
     internal static async Task OpenTrainingAsync(Game game)

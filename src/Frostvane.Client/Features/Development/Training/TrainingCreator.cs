@@ -69,6 +69,9 @@ public static class TrainingCreator
         var upgrader = panel.Node.Attach(new FacilityUpgrader { header = header });
         header.CreateFacilityPanel(BuildingType.TRAINING_FACILITIES);
         header.SetFacilityTitle("club.training_facilities.headline");
+        // The info button stands in the title's corner.
+        header.facilityTitleLabel.Right(170);
+        header.facilityTitleLabel.Overflow = TextOverflow.Shrink;
         upgrader.Setup(BuildingType.TRAINING_FACILITIES);
         manager.upgrader = upgrader;
         if (tutorialMode)
@@ -85,7 +88,7 @@ public static class TrainingCreator
                 new ScrollMenuData("club.training_facilities.tab.log"),
             ],
             TabGroup,
-            true,
+            false,
             BLXColor.DarkestBlue.WithAlpha(0.6f),
             index => panel.SetCurrentDialog(index)
         );

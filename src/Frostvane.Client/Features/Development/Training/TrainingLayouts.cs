@@ -48,18 +48,13 @@ public static class TrainingLayouts
             Theme
                 .Text("", 34, FontFace.Bold, Colour.White)
                 .UpperCase()
-                .Aligned(TextAlignment.Left)
-                .Left(16)
-                .Right(150)
-                .Top(0)
+                .Aligned(TextAlignment.Center)
+                .FillWidth(10)
+                .Top(10)
                 .High(60)
         );
-        var bonus = root.Add(Theme.Shape(BLXColor.Green, 26).Sized(140, 52).Right(16).Top(4).Named("PrepBonus"));
-        var bonusLabel = bonus.Add(
-            Theme.Text("", 32, FontFace.Black, Colour.White).Aligned(TextAlignment.Center).Fill().Left(0).Right(36)
-        );
-        var check = bonus.Add(Theme.Icon(MaterialIconKind.CheckCircle, 40, Colour.White).Right(8).CentreY());
-        bonus.Node.SetActive(false);
+        type.Overflow = TextOverflow.Shrink;
+        type.MaxLines = 1;
 
         var empty = root.Add(
             Theme.Shape(Colour.White, 28).Sized(SlotWidth - 40, SlotHeight - 90).CentreX().Bottom(10).Named("Empty")
@@ -119,6 +114,13 @@ public static class TrainingLayouts
         cancel.Add(Theme.Icon(MaterialIconKind.Close, 56, Colour.White).Centre());
         var cancelButton = cancel.Attach(new Button());
 
+        // The preparation bonus stands over the lower edge of the slot.
+        var bonus = root.Add(Theme.Shape(BLXColor.Green, 26).Sized(150, 52).CentreX().Bottom(-22).Named("PrepBonus"));
+        var bonusLabel = bonus.Add(
+            Theme.Text("", 32, FontFace.Black, Colour.White).Aligned(TextAlignment.Center).Fill().Left(0).Right(36)
+        );
+        var check = bonus.Add(Theme.Icon(MaterialIconKind.CheckCircle, 40, Colour.White).Right(8).CentreY());
+        bonus.Node.SetActive(false);
         var button = root.Attach(new Button());
         var slot = root.Attach(
             new TrainingSlot
@@ -440,7 +442,8 @@ public static class TrainingLayouts
             .Named("TrainingPlayerRow");
         var background = root.Add(Theme.Shape(Colour.White, 22).Fill());
         background.ShadowColour = Colour.Black.WithAlpha(0.15f);
-        var content = root.Add(new Widget().Fill().Named("Content"));
+        // No anchors, so that a tooltip can lift it out and back in place.
+        var content = root.Add(new Widget().Sized(ListWidth, 130).Named("Content"));
         Label Column(int i, FontFace font, Colour colour) =>
             content.Add(
                 Theme
@@ -710,7 +713,7 @@ public static class TrainingLayouts
         var skills = grid.Attach(
             new Grid
             {
-                Direction = GridDirection.Vertical,
+                Direction = GridDirection.Horizontal,
                 CellWidth = ResultCardWidth - 60,
                 CellHeight = SkillRowHeight,
                 MaxPerLine = 1,

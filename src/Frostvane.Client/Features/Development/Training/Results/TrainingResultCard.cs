@@ -117,6 +117,8 @@ public class TrainingResultCard : Component
     {
         if (trainingTypeLabel is null)
             return;
+        // The text is composed of two translations, so the label keeps it as written.
+        trainingTypeLabel.overwriteTextIfNoKey = false;
         trainingTypeLabel.SetKey("");
         trainingTypeLabel.Label?.Text = TrainingTypeText(trainingTypes);
     }

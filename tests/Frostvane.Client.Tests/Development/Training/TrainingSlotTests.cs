@@ -1,0 +1,151 @@
+using Frostvane.Client.Features.Development.Training;
+using Frostvane.Client.Features.Development.Training.Slots;
+using Frostvane.Client.Features.Home.Timeline;
+using Frostvane.Client.Tests.Identity;
+using Frostvane.Net;
+using Frostvane.Protocol.Codes;
+using Frostvane.State;
+using static Frostvane.Client.Tests.Development.Training.TrainingFixture;
+using SlotState = Frostvane.Client.Features.Development.Training.Slots.TrainingSlot.State;
+
+namespace Frostvane.Client.Tests.Development.Training;
+
+[Collection(ClientStatics.Name)]
+public class TrainingSlotTests
+{
+    private static SlotState[] States(TrainingSlotTypeContainer row, byte type) =>
+        [.. row.slots[type].Select(slot => slot.GetState())];
+
+    [Fact]
+    public void OnlyOneEmptySlotOfATypeStandsOpenAndTheLevelLocksTheExtraIndividualSlots()
+    {
+        // Level 3 unlocks two individual slots of the four: the basic one and the first extra one.
+        var fixture = new TrainingFixture(level: 3);
+        var screen = fixture.Screen();
+        var (basic, extra) = (screen.basicTraining!, screen.extraTraining!);
+        Assert.Equal([SlotState.Enabled], States(basic, TrainingType.INDIVIDUAL));
+        Assert.Equal([SlotState.Disabled, SlotState.Locked, SlotState.Locked], States(extra, TrainingType.INDIVIDUAL));
+        Assert.Equal([SlotState.Disabled], States(extra, TrainingType.TEAM));
+
+        // A pick in the basic row opens the extra row's slot of that type, and only that one costs coins.
+        basic.AddSelection(TrainingType.TEAM, fixture.Basic, null);
+        Assert.Equal([SlotState.Enabled], States(extra, TrainingType.TEAM));
+        Assert.Equal(0, screen.GetTotalTrainingCost());
+        extra.AddSelection(TrainingType.TEAM, fixture.Shooting, null);
+        Assert.Equal(10, screen.GetTotalTrainingCost());
+        Assert.Equal(
+            [TrainingType.TEAM, TrainingType.TEAM],
+            screen.containers.SelectMany(row => row.GetAllSelected()).Select(pick => pick.Type)
+        );
+        Assert.Equal(1, screen.trainingInventory.GetItemCount(fixture.Basic));
+        Assert.Equal(2, screen.trainingInventory.GetItemCount(fixture.Shooting));
+    }
+
+    [Fact]
+    public void TodaysTrainingsFillTheBasicRowFirstAndTickTheirBonus()
+    {
+        var fixture = new TrainingFixture();
+        Done(TrainingType.TEAM, Noon.AddHours(-2), fixture.Basic);
+        Done(TrainingType.TEAM, Noon.AddHours(-1), fixture.Shooting);
+        // Yesterday's training counts for nothing today, midnight itself counts for the slots.
+        Done(TrainingType.ACADEMY, Noon.AddDays(-1), fixture.Basic);
+        Done(TrainingType.ACADEMY, Noon.Date, fixture.Basic);
+        var screen = fixture.Screen();
+        var (basic, extra) = (screen.basicTraining!, screen.extraTraining!);
+        Assert.Equal([SlotState.Disabled], States(basic, TrainingType.TEAM));
+        Assert.Equal([SlotState.Disabled], States(extra, TrainingType.TEAM));
+        Assert.Equal(TrainingSubType.OVERALL, basic.slots[TrainingType.TEAM][0].SelectionInformation!.Item.SubType);
+        Assert.Equal(
+            TrainingSubType.OFFENSE_SINGLE_SHOOTING,
+            extra.slots[TrainingType.TEAM][0].SelectionInformation!.Item.SubType
+        );
+        Assert.True(basic.slots[TrainingType.TEAM][0].check.Node.ActiveSelf);
+        Assert.Equal([SlotState.Disabled], States(basic, TrainingType.ACADEMY));
+        Assert.Equal([SlotState.Enabled], States(extra, TrainingType.ACADEMY));
+        // For the permanent card's uses midnight belongs to yesterday: one use today, one left.
+        Assert.Equal(1, screen.trainingInventory.GetItemCount(fixture.Basic));
+    }
+
+    [Fact]
+    public void CancellingDropsThePressedSlotsOwnPickAndMovesTheNextRowsPickUp()
+    {
+        var fixture = new TrainingFixture(level: 4);
+        var (anna, ben, cleo) = (Player("anna"), Player("ben"), Player("cleo"));
+        var screen = fixture.Screen();
+        var (basic, extra) = (screen.basicTraining!, screen.extraTraining!);
+        basic.AddSelection(TrainingType.INDIVIDUAL, fixture.Shooting, anna);
+        extra.AddSelection(TrainingType.INDIVIDUAL, fixture.Shooting, ben);
+        extra.AddSelection(TrainingType.INDIVIDUAL, fixture.Shooting, cleo);
+        Assert.Equal(0, screen.trainingInventory.GetItemCount(fixture.Shooting));
+
+        // Two picks on the same card: cancelling Cleo's slot drops Cleo, not Ben.
+        extra.slots[TrainingType.INDIVIDUAL][1].CancelButtonPressed();
+        Assert.Equal(["ben"], extra.selections[TrainingType.INDIVIDUAL].Select(pick => pick.Player!.PlayerGUID));
+        Assert.Equal(1, screen.trainingInventory.GetItemCount(fixture.Shooting));
+
+        // Replacing Ben's pick keeps Anna's, though both use the same card.
+        extra.slots[TrainingType.INDIVIDUAL][0].TrainingSlotPressed();
+        extra.AddSelection(TrainingType.INDIVIDUAL, fixture.Speed, ben);
+        Assert.Equal(["anna"], basic.selections[TrainingType.INDIVIDUAL].Select(pick => pick.Player!.PlayerGUID));
+        Assert.Equal(2, screen.trainingInventory.GetItemCount(fixture.Shooting));
+
+        // Cancelling the basic row's pick moves the extra row's up; its card's count stays.
+        basic.slots[TrainingType.INDIVIDUAL][0].CancelButtonPressed();
+        Assert.Equal(["ben"], basic.selections[TrainingType.INDIVIDUAL].Select(pick => pick.Player!.PlayerGUID));
+        Assert.Empty(extra.selections[TrainingType.INDIVIDUAL]);
+        Assert.Equal(0, screen.trainingInventory.GetItemCount(fixture.Speed));
+        Assert.Equal(SlotState.Enabled, extra.slots[TrainingType.INDIVIDUAL][0].GetState());
+        Assert.Equal(["ben"], screen.GetPlayerGuids());
+    }
+
+    [Fact]
+    public void TheDailyRefreshEmptiesTheRowsAndGivesTheCardsTheirUsesAndTheCostItsZeroBack()
+    {
+        var fixture = new TrainingFixture();
+        Done(TrainingType.TEAM, Noon.AddHours(-1), fixture.Basic);
+        var screen = fixture.Screen();
+        var (basic, extra) = (screen.basicTraining!, screen.extraTraining!);
+        extra.AddSelection(TrainingType.TEAM, fixture.Basic, null);
+        Assert.Equal(0, screen.trainingInventory.GetItemCount(fixture.Basic));
+        Assert.Equal("10", screen.startButton!.costLabel.Text[^2..]);
+
+        Ambient.Time = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(new DateTimeOffset(Noon.AddDays(1)));
+        screen.HandleEvent(TimedEventType.TrainingDailyRefresh, null);
+        Assert.Equal(
+            Frostvane.Client.Features.Development.Training.Cards.TrainingInventory.MAXIMUM_USAGE_OF_BASIC_CARD,
+            screen.trainingInventory.GetItemCount(fixture.Basic)
+        );
+        Assert.False(screen.startButton.costLabel.Node.ActiveSelf);
+        Assert.False(basic.slots[TrainingType.TEAM][0].check.Node.ActiveSelf);
+        Assert.Equal([SlotState.Enabled], States(basic, TrainingType.TEAM));
+        Assert.Empty(extra.GetAllSelected());
+    }
+
+    [Fact]
+    public void AFinishedUpgradeUnlocksTheNewLevelsSlots()
+    {
+        var fixture = new TrainingFixture(level: 1);
+        var screen = fixture.Screen();
+        Assert.Equal(SlotState.Locked, screen.extraTraining!.slots[TrainingType.INDIVIDUAL][0].GetState());
+        DataCollection.FacilityManager.TrainingFacility.Level = 3;
+        screen.HandleEvent(TimedEventType.BuildingUpgradeDone, null);
+        Assert.Equal(SlotState.Disabled, screen.extraTraining.slots[TrainingType.INDIVIDUAL][0].GetState());
+    }
+
+    [Theory]
+    [InlineData(4, "club.training_facilities.headline", "general.lastbatch.errorfeedback.server_error")]
+    [InlineData(
+        10,
+        "club.training_facilities.training_type.team_training",
+        "club.training_facilities.error.cant_afford_training"
+    )]
+    [InlineData(
+        19,
+        "club.training_facilities.training_type.individual_training",
+        "club.training_facilities.error.no_trainable_players_individual"
+    )]
+    [InlineData(21, null, null)]
+    [InlineData(23, null, null)]
+    public void RefusalsShowTheDialogOfTheirCode(byte code, string? title, string? text) =>
+        Assert.Equal(title is null ? null : (title, text!), TrainingManager.ErrorKeys(code));
+}
