@@ -71,7 +71,7 @@ public static class TrainingCreator
         header.SetFacilityTitle("club.training_facilities.headline");
         // The info button stands in the title's corner.
         header.facilityTitleLabel.Right(170);
-        header.facilityTitleLabel.Overflow = TextOverflow.Shrink;
+        header.facilityTitleLabel.FontSize = 54;
         upgrader.Setup(BuildingType.TRAINING_FACILITIES);
         manager.upgrader = upgrader;
         if (tutorialMode)

@@ -98,20 +98,20 @@ public sealed class TrainingInventory
             )
             ?? "";
         var offset = EngineUtilities.GetObjectOffset(target);
-        tooltip.SetupToolTip(text, new Vector2(offset.X, offset.Y + 50), DarkTooltip(target));
+        tooltip.SetupToolTip(text, new Vector2(offset.X, offset.Y + 50), DarkTooltip());
     }
 
     public void OnItemPressed(ItemData item) => itemPressedAction?.Invoke(item);
 
-    /// <summary>The short black tooltip of the training screens, which closes by itself.</summary>
-    public static ToolTipSettings DarkTooltip(Engine.Nodes.Node target) =>
+    /// <summary>The short black tooltip of the training screens, which closes by itself. It points at the target
+    /// from its offset and leaves it in its place, so that the row or card it explains stays in view.</summary>
+    public static ToolTipSettings DarkTooltip() =>
         new()
         {
             backgroundColor = Colour.Black,
             textColor = Colour.White,
             block = true,
             closeTime = 2,
-            targetedObject = target,
         };
 
     private OrderedDictionary<ItemData, int> Where(Func<ItemData, bool> test)
