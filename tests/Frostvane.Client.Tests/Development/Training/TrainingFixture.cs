@@ -12,8 +12,10 @@ using Microsoft.Extensions.Time.Testing;
 namespace Frostvane.Client.Tests.Development.Training;
 
 /// <summary>A club with a training facility, a few drills and players, on a clock that stands at noon.</summary>
-internal sealed class TrainingFixture
+internal sealed class TrainingFixture : IDisposable
 {
+    private readonly TimeProvider clock = Ambient.Time;
+
     public static readonly DateTime Noon = new(2026, 3, 2, 12, 0, 0, DateTimeKind.Utc);
 
     public TrainingFixture(byte level = 1, params byte[] slotsPerLevel)
@@ -37,6 +39,16 @@ internal sealed class TrainingFixture
     }
 
     public IdentityStage Stage { get; }
+
+    /// <summary>Gives the client's clock and model back as the other tests expect them.</summary>
+    public void Dispose()
+    {
+        Ambient.Time = clock;
+        DataCollection.Reset(true);
+        // The stage goes with everything on it, the frame-loop hub's node included.
+        Stage.Driver.Stage.Dispose();
+    }
+
     public ItemData Basic { get; }
     public ItemData Shooting { get; }
     public ItemData Speed { get; }

@@ -43,7 +43,7 @@ public class TrainingResultTests
     [Fact]
     public void ResultsMergeAPlayersTrainingsAndTheTopWidgetRoundsTheEnergyHalfToEven()
     {
-        var fixture = new TrainingFixture();
+        using var fixture = new TrainingFixture();
         var (anna, ben, gone) = (Player("anna"), Player("ben", PlayerStatus.ACADEMY_PLAYER), new PlayerData("gone"));
         var team = Done(TrainingType.TEAM, Noon, fixture.Basic, anna, ben, gone);
         Gain(team, 0, 1, 44.5f, 44.8f, 2);
@@ -103,7 +103,7 @@ public class TrainingResultTests
     [Fact]
     public void WithoutAnyResultTheCoachsCardShowsAndAClubWithoutCoachGetsTheFallbackFace()
     {
-        var fixture = new TrainingFixture();
+        using var fixture = new TrainingFixture();
         var root = fixture.Stage.Screen.Add(new Widget());
         var animator = fixture
             .Stage.Screen.Add(new Widget())
@@ -128,7 +128,7 @@ public class TrainingResultTests
     [Fact]
     public void ASkillCountsUpFromItsOldValueToItsNewOneInTwoSeconds()
     {
-        _ = new TrainingFixture();
+        using var fixture = new TrainingFixture();
         var row = TrainingLayouts.SkillIncreaseRow();
         row.Set(1, 44.5f, 45.1f, animate: true);
         Assert.Equal(" +0.60", row.skillIncreaseLabel.Text);
@@ -146,7 +146,7 @@ public class TrainingResultTests
     [Fact]
     public void TheLogListsNewestFirstWithTheDividersAndAnEmptyDayLine()
     {
-        var fixture = new TrainingFixture();
+        using var fixture = new TrainingFixture();
         var manager = fixture.Stage.Screen.Add(new Widget()).Attach(new TrainingManager());
         manager.logItemTemplate = TrainingLayouts.LogLine;
         manager.emptyDayTemplate = TrainingLayouts.EmptyDay;
@@ -188,7 +188,7 @@ public class TrainingResultTests
     [Fact]
     public void ThePlayerListPutsTodaysTraineesLastAndSkipsATrainingWithoutPlayers()
     {
-        var fixture = new TrainingFixture();
+        using var fixture = new TrainingFixture();
         var (anna, ben) = (Player("anna"), Player("ben"));
         foreach (var player in new[] { anna, ben })
             player.Skills[PlayerSkillType.PLAYER_SHOOTING] = new PlayerSkillData
@@ -222,7 +222,7 @@ public class TrainingResultTests
     [Fact]
     public void TheIndividualPageRanksSkillsByRoomToTheirPotentialAndRecommendsTheRarestCard()
     {
-        var fixture = new TrainingFixture();
+        using var fixture = new TrainingFixture();
         var rare = Drill(TrainingSubType.OFFENSE_SINGLE_SHOOTING, rarity: 2);
         var player = Player("anna");
         void Skill(byte type, float value, int analysed)

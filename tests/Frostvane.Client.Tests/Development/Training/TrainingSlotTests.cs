@@ -20,7 +20,7 @@ public class TrainingSlotTests
     public void OnlyOneEmptySlotOfATypeStandsOpenAndTheLevelLocksTheExtraIndividualSlots()
     {
         // Level 3 unlocks two individual slots of the four: the basic one and the first extra one.
-        var fixture = new TrainingFixture(level: 3);
+        using var fixture = new TrainingFixture(level: 3);
         var screen = fixture.Screen();
         var (basic, extra) = (screen.basicTraining!, screen.extraTraining!);
         Assert.Equal([SlotState.Enabled], States(basic, TrainingType.INDIVIDUAL));
@@ -44,7 +44,7 @@ public class TrainingSlotTests
     [Fact]
     public void TodaysTrainingsFillTheBasicRowFirstAndTickTheirBonus()
     {
-        var fixture = new TrainingFixture();
+        using var fixture = new TrainingFixture();
         Done(TrainingType.TEAM, Noon.AddHours(-2), fixture.Basic);
         Done(TrainingType.TEAM, Noon.AddHours(-1), fixture.Shooting);
         // Yesterday's training counts for nothing today, midnight itself counts for the slots.
@@ -69,7 +69,7 @@ public class TrainingSlotTests
     [Fact]
     public void CancellingDropsThePressedSlotsOwnPickAndMovesTheNextRowsPickUp()
     {
-        var fixture = new TrainingFixture(level: 4);
+        using var fixture = new TrainingFixture(level: 4);
         var (anna, ben, cleo) = (Player("anna"), Player("ben"), Player("cleo"));
         var screen = fixture.Screen();
         var (basic, extra) = (screen.basicTraining!, screen.extraTraining!);
@@ -101,7 +101,7 @@ public class TrainingSlotTests
     [Fact]
     public void TheDailyRefreshEmptiesTheRowsAndGivesTheCardsTheirUsesAndTheCostItsZeroBack()
     {
-        var fixture = new TrainingFixture();
+        using var fixture = new TrainingFixture();
         Done(TrainingType.TEAM, Noon.AddHours(-1), fixture.Basic);
         var screen = fixture.Screen();
         var (basic, extra) = (screen.basicTraining!, screen.extraTraining!);
@@ -124,7 +124,7 @@ public class TrainingSlotTests
     [Fact]
     public void AFinishedUpgradeUnlocksTheNewLevelsSlots()
     {
-        var fixture = new TrainingFixture(level: 1);
+        using var fixture = new TrainingFixture(level: 1);
         var screen = fixture.Screen();
         Assert.Equal(SlotState.Locked, screen.extraTraining!.slots[TrainingType.INDIVIDUAL][0].GetState());
         DataCollection.FacilityManager.TrainingFacility.Level = 3;
