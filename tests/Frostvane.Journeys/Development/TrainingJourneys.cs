@@ -53,6 +53,11 @@ public class TrainingJourneys
         Assert.Equal(3, log.Count);
         Assert.Equal(coins - 10, Wallet(game).Coins);
         Assert.All(log.SelectMany(training => training.Players), player => Assert.NotEmpty(player.Skills));
+        // Each new training is logged with its number among the day's trainings of its kind.
+        Assert.Equal(
+            ["training_teamTraining 1", "training_individualTraining 1", "training_teamTraining 2"],
+            TrainingAnalytics(game)
+        );
 
         // After a new login the log page lists them.
         await game.RestartAsync();
@@ -185,6 +190,28 @@ public class TrainingJourneys
         var texts = game.Texts;
         var start = texts.LastIndexOf("START TRAINING");
         return start >= 0 && start + 1 < texts.Count ? texts[start + 1] : null;
+    }
+
+    private static List<string> TrainingAnalytics(Game game)
+    {
+        var file = Path.Combine(game.DeviceFolder, "analytics.log");
+        return File.Exists(file)
+            ?
+            [
+                .. File.ReadLines(file)
+                    .Where(line => line.Contains("training_", StringComparison.Ordinal))
+                    .Select(line =>
+                        (
+                            line.Contains("training_teamTraining", StringComparison.Ordinal) ? "training_teamTraining"
+                            : line.Contains("training_individualTraining", StringComparison.Ordinal)
+                                ? "training_individualTraining"
+                            : "training_academyTraining"
+                        )
+                        + " "
+                        + System.Text.RegularExpressions.Regex.Match(line, "numOfTimes\\D+(\\d+)").Groups[1].Value
+                    ),
+            ]
+            : [];
     }
 
     internal static Wallet Wallet(Game game) =>

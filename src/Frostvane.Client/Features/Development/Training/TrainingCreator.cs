@@ -90,7 +90,12 @@ public static class TrainingCreator
             TabGroup,
             false,
             BLXColor.DarkestBlue.WithAlpha(0.6f),
-            index => panel.SetCurrentDialog(index)
+            index =>
+            {
+                panel.SetCurrentDialog(index);
+                // The start footer belongs to the trainings, not to the log.
+                panel.Node.FindDescendant("FooterPanel", true)?.SetActive(index == 0);
+            }
         );
     }
 
@@ -124,7 +129,6 @@ public static class TrainingCreator
         holder.Add(footer.Node.Require<Widget>().Fill());
         manager.startButton = footer;
         page.AddSpacer(TrainingLayouts.FooterHeight);
-        panel.onPanelActivated += () => holder.Node.SetActive(panel.CurrentScrollIndex == 0);
     }
 
     private static void CreateTrainingLog(ModularPanel panel, TrainingManager manager)
