@@ -25,8 +25,11 @@ namespace Frostvane.Client.Features.Development.Training;
 
 /// <summary>Builds the training screen each time it is opened: the two rows of slots and the log, and the side
 /// panels for drill cards, players, individual drills and results.</summary>
-public static class TrainingCreator
+public sealed class TrainingCreator
 {
+    /// <summary>The builder that the popup layer holds; each screen keeps a reference to the one that built it.</summary>
+    public static TrainingCreator Instance { get; } = new();
+
     public const string BACKGROUND_COLOR = "E4ECEE";
     public const string ResultBackground = "185DAD";
     public const int TabGroup = 151;
@@ -38,7 +41,9 @@ public static class TrainingCreator
         panel.Node.Name = "TrainingPanel";
         panel.BackButtonColor = Colour.White;
         panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
-        var manager = panel.Node.Attach(new TrainingManager { tutorialMode = tutorialMode });
+        var manager = panel.Node.Attach(
+            new TrainingManager { tutorialMode = tutorialMode, TrainingCreatorReference = Instance }
+        );
         var individual = panel.Node.Attach(new IndividualTrainingHandler());
         manager.IndividualTrainingHandler = individual;
 

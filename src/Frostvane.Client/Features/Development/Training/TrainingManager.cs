@@ -40,6 +40,7 @@ public sealed partial class TrainingManager : Component, ITimedEventHandler, ITr
     public IndividualTrainingHandler? IndividualTrainingHandler { get; set; }
     public TrainingAnimator? trainingAnimation { get; set; }
     public FacilityUpgrader? upgrader { get; set; }
+    public TrainingCreator? TrainingCreatorReference { get; set; }
     public bool tutorialMode { get; set; }
     public bool blockTrainingRequests { get; private set; }
     public Dictionary<byte, List<ItemData>> skillIDToDrillCardsMap { get; } = [];
