@@ -1,4 +1,5 @@
 using Frostvane.LocalServer.Accounts;
+using Frostvane.LocalServer.Ads;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Cups;
 using Frostvane.LocalServer.Development;
@@ -37,6 +38,7 @@ internal static class Features
         UnfinishedFeature.Register(routes, world);
         OnboardingFeature.Register(routes, world);
         ShopFeature.Register(routes, world);
+        AdsFeature.Register(routes, world);
         FacilityFeature.Register(routes, world);
         ScoutingFeature.Register(routes, world);
         AcademyFeature.Register(routes, world);

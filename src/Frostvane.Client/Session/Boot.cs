@@ -70,7 +70,14 @@ internal static class Boot
         loaders.Attach(new AtlasLoader());
         loaders.Attach(new JerseyLoader());
         loaders.Attach(new QVImageLoader());
-        root.Attach(new AnalyticsManager { Service = root.Stage.Find<IAnalyticsService>() });
+        root.Attach(
+            new AnalyticsManager
+            {
+                Service = root.Stage.Find<IAnalyticsService>(),
+                Attribution = root.Stage.Find<IAttributionService>(),
+            }
+        );
+        Features.Ads.AdsStartup.AddToStartup(root);
         root.Attach(new RemoteConfigManager());
         root.Attach(new LegalTextLoader());
         var dialog = DialogWindowWidgetKitLayout.Build(root, DialogWindowDepth);

@@ -64,12 +64,27 @@ public sealed class GameClient : IDisposable
             stage.Provide<ISocialSignIn>(new UnavailableSocialSignIn());
         if (stage.Find<IPushMessaging>() is null)
             stage.Provide<IPushMessaging>(new NoPushMessaging());
-        if (stage.Find<IRewardedAds>() is null)
-            stage.Provide<IRewardedAds>(new NoRewardedAds());
-        if (stage.Find<IAnalyticsService>() is null)
-            stage.Provide<IAnalyticsService>(
-                new AnalyticsLogFile(Path.Combine(environment.DataFolder, "analytics.log"))
+        if (stage.Find<IAdMediation>() is null)
+            stage.Provide<IAdMediation>(
+                new LocalAdMediation(
+                    environment.Deployment.AdNetworkUrl is { } network ? new Uri(network) : null,
+                    new HttpClient { Timeout = TimeSpan.FromSeconds(10) }
+                )
             );
+        if (stage.Find<ISignageAds>() is null)
+            stage.Provide<ISignageAds>(new LocalSignageAds());
+        if (stage.Find<IShowcaseAds>() is null)
+            stage.Provide<IShowcaseAds>(new LocalShowcaseAds());
+        if (stage.Find<IUrlRequester>() is null)
+            stage.Provide<IUrlRequester>(new HttpUrlRequester(new HttpClient { Timeout = TimeSpan.FromSeconds(10) }));
+        if (stage.Find<IAnalyticsService>() is null)
+        {
+            // One local file takes both the analytics and the attribution events.
+            var file = new AnalyticsLogFile(Path.Combine(environment.DataFolder, "analytics.log"));
+            stage.Provide<IAnalyticsService>(file);
+            if (stage.Find<IAttributionService>() is null)
+                stage.Provide<IAttributionService>(file);
+        }
         if (stage.Find<IRemoteConfigService>() is null)
         {
             var address = environment.Deployment.RemoteConfigurationUrl;

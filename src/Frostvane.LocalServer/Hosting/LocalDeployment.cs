@@ -60,7 +60,11 @@ public sealed class LocalDeployment : IAsyncDisposable
             ObjectStore = new(WebUrl, "anonymous", "anonymous"),
             RemoteConfigurationUrl = $"{WebUrl}/configuration",
             PublicIpUrl = $"{WebUrl}/address",
+            AdNetworkUrl = $"{WebUrl}/",
         };
+
+    /// <summary>The ad network, the sponsor's tracking addresses and the advertisers' pages.</summary>
+    public Ads.AdNetwork Ads { get; } = new();
 
     /// <summary>Files placed here are served from the content buckets under their relative paths.</summary>
     public string ObjectFolder => Path.Combine(options.DataFolder, "objects");
@@ -78,6 +82,8 @@ public sealed class LocalDeployment : IAsyncDisposable
             await server.app.StartAsync().ConfigureAwait(false);
             var second = TimeSpan.FromSeconds(1);
             owned.Add(options.Time.CreateTimer(_ => server.Game.KeepAppointments(), null, second, second));
+            var web = server.WebUrl;
+            server.Game.Run(world => world.Raise(new Ads.WebAddressKnown(web)));
             return server;
         }
         catch (Exception error)
@@ -210,6 +216,12 @@ public sealed class LocalDeployment : IAsyncDisposable
         {
             case [_, "address"]:
                 return http.Response.WriteAsync($"{http.Connection.RemoteIpAddress}\n");
+            case [_, "ads" or "sponsors", var rest]:
+                return Ads.AnswerAsync(
+                    http,
+                    http.Request.Path.ToUriComponent().Split('/')[1],
+                    Uri.UnescapeDataString(rest)
+                );
             case [_, "configuration"]:
                 return http.Response.WriteAsJsonAsync(
                     Balance.Section<Dictionary<string, JsonElement>>("remoteConfiguration")

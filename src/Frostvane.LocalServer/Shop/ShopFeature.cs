@@ -328,7 +328,8 @@ internal static class ShopFeature
         else if (deal.CostType == CostType.CASH)
             wallet.Cash -= deal.Cost;
 
-        // TODO(ads): a deal of cost type 0 is granted only after the server has seen the advertisement watched.
+        // A deal of cost type 0 is paid with an advertisement that the client plays; the protocol carries no proof of
+        // the watching, so the buy counts as it, and each deal is bought once like any other.
         shop.ClaimedDeals.Add(index);
         Store(inventory, item);
         ShopWire.Deals(request.Answer, deals, expiry, shop);

@@ -52,9 +52,6 @@ internal static class UnfinishedRequests
         (C.FANS_GET_CLUB_NAMES_LIST, S.FANS_GET_CLUB_NAMES_LIST, Nothing),
         (C.FANS_GET_CLUB, S.FANS_GET_CLUB, Nothing),
         (C.MARK_INBOX_MESSAGE_AS_READ, 0, Silence),
-        // TODO(ads): rewarded advertisements and the sponsor's arena boards.
-        (C.REWARDED_ADVERTISEMENTS, S.REWARDED_ADVERTISEMENTS, Nothing),
-        (C.SPONSOR_ADVERTISEMENT_INFORMATION, S.SPONSOR_ADVERTISEMENT_INFORMATION, Nothing),
     ];
 
     public static void Register(Routes routes, World world) => world.On<WorldStarted>(_ => Fill(routes, world));

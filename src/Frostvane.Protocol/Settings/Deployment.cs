@@ -21,6 +21,9 @@ public sealed record Deployment
     public string? ChatUrl { get; init; }
     public string? OddsFeedUrl { get; init; }
 
+    /// <summary>The ad network that serves rewarded videos; without one the client shows house ads.</summary>
+    public string? AdNetworkUrl { get; init; }
+
     /// <summary>Outside pages by purpose, such as "store" or "support".</summary>
     public Dictionary<string, string> Links { get; init; } = [];
 

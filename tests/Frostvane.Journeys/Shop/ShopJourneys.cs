@@ -135,8 +135,10 @@ public class ShopJourneys
         await game.TapAsync("BuyDeal4");
         await game.TapAsync("12");
         await game.PlayAsync(1);
-        // No advertisement can be shown here: the deal earned by one is not bought.
+        // The deal earned by an advertisement is not bought when the advertisement is closed early.
         await game.TapAsync("BuyDeal1");
+        await game.WaitUntilAsync(() => game.ShowsScene("RewardedAd"), "the advertisement");
+        await game.TapAsync("CloseAd");
         await game.PlayAsync(1);
         Assert.Equal(2, game.Server.Running.Game.TimesReceived(ClientRequests.BUY_DAILY_DEAL));
         await game.ShotAsync("shop/deals-taken");

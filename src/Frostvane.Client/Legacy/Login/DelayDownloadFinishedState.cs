@@ -38,7 +38,7 @@ public sealed class InitializeAdvertismentManagerState(StateV2 followupState) : 
     public override void Enter()
     {
         GameManager.Instance.LoginManager?.LoginStateSubscriptionManager.Post((this, 0));
-        // TODO(ads): _ = AsyncAdManager.Instance?.InitializeAsync() once the rewarded-ad manager exists.
+        _ = Features.Ads.Rewarded.AsyncAdManager.Instance?.InitializeAsync();
         GameManager.Instance.LoginManager?.StateMachine.ChangeState(followupState);
     }
 

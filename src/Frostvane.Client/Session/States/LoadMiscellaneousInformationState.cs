@@ -17,7 +17,9 @@ public sealed class LoadMiscellaneousInformationState(StateV2 followupState) : S
         Features.Home.Notifications.NotificationManager.Instance?.SetupHomeNotifications(
             DataCollection.TeamManager.MyTeam.TeamGUID
         );
-        // TODO(ads): claim a pending rewarded-ad reward (TryClaimPendingAdvertismentRewards).
+        Features.Ads.Rewarded.AsyncAdManager.Instance?.GameRewardedAdvertisements?.TryClaimPendingAdvertismentRewards(
+            null
+        );
         var teamId = DataCollection.Account.TeamObjectID ?? "";
         TeamRequests.RequestTeamClubInformationWithSpamProtection(teamId, null);
         DataCollection.ChallengeManager.DailyChallengeCache.RefreshDailyChallenges();

@@ -142,7 +142,12 @@ public sealed partial class PopupManager
         string placementID,
         bool callOnFinishedIfFailed,
         Action<bool>? onFinished
-    ) => null; // TODO(ads): RewardedAdvertisementLoaderPanelCreator.Create.
+    ) =>
+        Features.Ads.Loader.RewardedAdvertisementLoaderPanelCreator.Create(
+            placementID,
+            callOnFinishedIfFailed,
+            onFinished
+        );
 
     public static ModularPanel? CreatePasswordResetPopup() =>
         Session.Registration.PasswordResetPopupCreator.Instance?.CreatePasswordResetPanel();

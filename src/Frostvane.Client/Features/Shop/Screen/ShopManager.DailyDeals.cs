@@ -68,8 +68,12 @@ public sealed partial class ShopManager
             EngineUtilities.StartCountdownTimer(dailyDealsTimer, now + OutOfDateRetry, PopulateDailyDealsGrid);
         }
         DailyDealsGrid.CreateGrid(2, 3, 10, 0);
-        // TODO(ads): when enableTracker is above 1 and the club has a sponsor, Utilities.CallEventsAsync(Sponsor.Events,
-        // Analytics.TriggerLocation.SHOP).
+        var sponsor = DataCollection.Sponsor;
+        if (enableTracker > 1 && (sponsor.SponsorID != 0 || sponsor.NextRewardTime != default))
+            _ = Ads.Tracking.Utilities.CallEventsAsync(
+                sponsor.Events,
+                Frostvane.Protocol.Codes.Analytics.TriggerLocation.SHOP
+            );
     }
 
     public async Task RefreshDailyDealsAsync()
@@ -96,7 +100,6 @@ public sealed partial class ShopManager
             ShopMessages.NotEnoughSpace();
             return;
         }
-        // TODO(ads): the loader panel shows the advertisement, and its finished action buys the deal.
         if (
             PopupManager.CreateRewardedAdvertismentLoaderPanel(
                 DailyDealPlacement,

@@ -267,8 +267,12 @@ public sealed class DailyDealsCard : Card
             if (sponsor.CardPackSmallBottomGradient is { } bottomText)
                 bottom = EngineUtilities.StringToColor(bottomText);
             if (sponsor.Events.Count > 0)
-                // TODO(ads): Utilities.CallEventsAsync(sponsor.Events, Analytics.TriggerLocation.SPONSOR_PACK_CLICKED).
-                EnableBackgroundButton(() => { });
+                EnableBackgroundButton(() =>
+                    _ = Ads.Tracking.Utilities.CallEventsAsync(
+                        sponsor.Events,
+                        Frostvane.Protocol.Codes.Analytics.TriggerLocation.SPONSOR_PACK_CLICKED
+                    )
+                );
             else
                 SetBackgroundButtonState(false);
         }

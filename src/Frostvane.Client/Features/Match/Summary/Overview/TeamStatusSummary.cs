@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Ads.Rewarded;
 using Frostvane.Client.Features.Home.Settings;
 using Frostvane.Client.Session.RemoteConfig;
 using Frostvane.Client.UI.Bars;
@@ -5,7 +6,10 @@ using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Controls;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
+using Frostvane.Net;
+using Frostvane.Net.Logging;
 using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging;
 using Frostvane.State.Model.Matches;
@@ -85,6 +89,7 @@ public sealed class TeamStatusSummary : Component
             return;
         }
 
+        _ = AsyncAdManager.Instance?.LoadRewardedAdvertisementAsync();
         if (game.IsFinishedOnServerThisSession)
         {
             await SetupAdvertisementsStage2Async(game);
@@ -97,17 +102,160 @@ public sealed class TeamStatusSummary : Component
 
     private void StartStage2(GameData game) => _ = SetupAdvertisementsStage2Async(game);
 
-    public Task SetupAdvertisementsStage2Async(GameData game)
+    public async Task SetupAdvertisementsStage2Async(GameData game)
     {
-        _ = game;
-        if (destroyed.Task.IsCompleted)
+        if (
+            destroyed.Task.IsCompleted
+            || AsyncAdManager.Instance is not { GameRewardedAdvertisements: { } server } manager
+        )
         {
-            return Task.CompletedTask;
+            return;
         }
 
-        // TODO(ads): ask the server whether an ad may be offered for game.GameGUID, load the rewarded ad, show the
-        // offer (energyRecoveryLabel, adsLeftLabel, adsButton) until it expires, play it and claim the reward.
-        return Task.CompletedTask;
+        var (available, response) = await server.RequestIsRewardedAdvertismentAvailableForGameAsync(game.GameGUID);
+        if (!available || response is null || destroyed.Task.IsCompleted)
+        {
+            return;
+        }
+
+        var offerTime = response.RewardedAdvertismentExpirationTime - DateTimeServer.UtcNow;
+        if (offerTime <= TimeSpan.Zero)
+        {
+            return;
+        }
+
+        using var stopTimeout = new CancellationTokenSource();
+        var timeout = Ambient.Delay(offerTime, stopTimeout.Token);
+        energyRecoveryLabel.SetDynamicValue("0", (response.Reward?.Amount ?? 0).ToString()).UpdateLabel();
+        var ad = await WaitForAdAsync(manager.LoadRewardedAdvertisementAsync(), manager, timeout);
+        if (ad is null)
+        {
+            await stopTimeout.CancelAsync();
+            return;
+        }
+
+        ads.SetActive(true);
+        cards.SetActive(false);
+        adsLeftLabel
+            .Require<TranslationLabel>()
+            .SetDynamicValue("0", response.AvailableRewards.ToString())
+            .SetDynamicValue("1", response.MaximumAvailableRewards.ToString())
+            .UpdateLabel();
+        var clicked = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        adsButton.SetClick(() => clicked.TrySetResult());
+        var first = await Task.WhenAny(timeout, destroyed.Task, clicked.Task);
+        if (first != clicked.Task)
+        {
+            if (first == timeout)
+            {
+                SkipAds();
+            }
+
+            await stopTimeout.CancelAsync();
+            return;
+        }
+
+        while (true)
+        {
+            if (!ad.OnExpiredAsync().IsCompleted && await ad.ShowAsync(Placement.AfterChallengeGame))
+            {
+                break;
+            }
+
+            ad = await WaitForAdAsync(manager.RefreshRewardedAdvertisementAsync(), manager, timeout);
+            if (ad is null)
+            {
+                if (timeout.IsCompleted)
+                {
+                    SkipAds();
+                }
+
+                return;
+            }
+        }
+
+        if (!destroyed.Task.IsCompleted)
+        {
+            SkipAds();
+        }
+
+        var (rewarded, _) = await ad.OnFinishedAsync();
+        if (!rewarded)
+        {
+            return;
+        }
+
+        server.WatchedRewardedAdvertismentForGameID(game.GameGUID);
+        while (true)
+        {
+            byte code;
+            try
+            {
+                (code, _) = await server.RequestClaimAdvertisementRewardAsync(game.GameGUID);
+            }
+            catch (Exception failure)
+            {
+                Debug.Log(
+                    "Advertisment SetupAdvertisments: RequestClaimAdvertismentReward exception: "
+                        + failure.Message
+                        + " "
+                        + failure.StackTrace
+                );
+                return;
+            }
+
+            if (code == ResponseCode.SUCCEEDED)
+            {
+                await stopTimeout.CancelAsync();
+                if (!destroyed.Task.IsCompleted)
+                {
+                    SetupCards();
+                    UpdatePreparation();
+                }
+
+                return;
+            }
+
+            if (code == ResponseCode.REJECTED)
+            {
+                await stopTimeout.CancelAsync();
+                return;
+            }
+
+            Debug.Log(
+                string.Format("Advertisement SetupAdvertisments: RequestClaimAdvertismentReward failed {0}", code)
+            );
+            if (timeout.IsCompleted)
+            {
+                return;
+            }
+
+            await Ambient.Delay(TimeSpan.FromMilliseconds(10_000));
+        }
+    }
+
+    // The loaded ad, asking for a fresh one while the one at hand has expired; none on the offer's end or the
+    // section's destruction.
+    private async Task<IAsyncAdvertisement?> WaitForAdAsync(
+        Task<IAsyncAdvertisement> loading,
+        AsyncAdManager manager,
+        Task timeout
+    )
+    {
+        while (true)
+        {
+            if (await Task.WhenAny(loading, destroyed.Task, timeout) != loading || !loading.IsCompletedSuccessfully)
+            {
+                return null;
+            }
+
+            if (!loading.Result.OnExpiredAsync().IsCompleted)
+            {
+                return loading.Result;
+            }
+
+            loading = manager.RefreshRewardedAdvertisementAsync();
+        }
     }
 
     public void SkipAds()

@@ -1,0 +1,68 @@
+using Frostvane.Client.Services;
+using Frostvane.Client.Session.Registration;
+using Frostvane.Engine.Nodes;
+using Frostvane.Net.Async;
+
+namespace Frostvane.Client.Features.Ads.Rewarded;
+
+/// <summary>
+/// The way of screens to a rewarded ad. It owns the server side of rewarded ads and one wrapper over the ad
+/// network, which it makes and starts on first use.
+/// </summary>
+public sealed class AsyncAdManager : Component
+{
+    private static AsyncAdManager? instance;
+    private AsyncAdWrapper? wrapper;
+
+    public static AsyncAdManager? Instance => instance.OrNull();
+
+    /// <summary>The ad network's key for this game; the local network takes any.</summary>
+    public string MediationAppKey { get; init; } = "4f1c9e07";
+
+    public GameRewardedAdvertisements? GameRewardedAdvertisements { get; private set; }
+
+    /// <summary>Made on first use: the wrapper over the ad network with manual loading.</summary>
+    public Func<AsyncAdWrapper>? CreateWrapper { get; init; }
+
+    public Task<bool> InitializeAsync()
+    {
+        wrapper ??= CreateWrapper?.Invoke() ?? DefaultWrapper();
+        return wrapper.InitializeAsync();
+    }
+
+    public async Task<IAsyncAdvertisement> LoadRewardedAdvertisementAsync()
+    {
+        await InitializeAsync();
+        return await wrapper!.LoadRewardAdvertisementAsync();
+    }
+
+    public async Task<IAsyncAdvertisement> RefreshRewardedAdvertisementAsync()
+    {
+        await InitializeAsync();
+        return await wrapper!.RefreshRewardedAdvertisementAsync();
+    }
+
+    protected override void Start()
+    {
+        if (Instance is { } other && other != this)
+        {
+            Node.Destroy();
+            return;
+        }
+
+        instance = this;
+        GameRewardedAdvertisements = new GameRewardedAdvertisements();
+        TrackingConsentManager.GetOrRequestTrackingConsentFromUserAsync().Forget();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    private AsyncAdWrapper DefaultWrapper() =>
+        Stage.Find<IAdMediation>() is { } mediation
+            ? new AsyncBrokerAdWrapperWithManualLoading(mediation, MediationAppKey)
+            : new AsyncEditorAdWrapper();
+}

@@ -1,0 +1,55 @@
+using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Ads;
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Matches;
+
+namespace Frostvane.Journeys.Ads;
+
+/// <summary>The steps that the advertising journeys share.</summary>
+internal static class AdPlay
+{
+    /// <summary>Books a daily cup game that starts in a minute; the client learns of it at its next login.</summary>
+    public static Fixture BookCupGame(Game game) =>
+        game.Server.Running.Game.Run(world =>
+            MatchFeature.BookCupGame(world, game.ClubId!, 1, TimeSpan.FromSeconds(60), ignoreConflicts: true)
+        );
+
+    /// <summary>Watches the booked game from its kick-off to its summary.</summary>
+    public static async Task WatchToSummaryAsync(Game game, Fixture cup)
+    {
+        var untilStart = cup.KickOff - game.Clock.GetUtcNow().UtcDateTime;
+        game.Clock.Advance(untilStart - TimeSpan.FromSeconds(10));
+        await WatchAsync(game, 60, () => game.Shows("SHOTS"));
+        await game.WaitForTextAsync("SHOTS");
+        await WatchAsync(game, 260, () => game.Shows("MATCH SUMMARY"));
+        await game.WaitForTextAsync("MATCH SUMMARY");
+    }
+
+    /// <summary>Waits for the summary's energy offer and scrolls down to it.</summary>
+    public static async Task ScrollToOfferAsync(Game game)
+    {
+        await game.WaitUntilAsync(() => game.ShowsScene("EnergyOffer"), "the energy offer");
+        await game.DragAsync(new System.Numerics.Vector2(0, -800), new System.Numerics.Vector2(0, 600));
+        await game.PlayAsync(1);
+        await game.WaitForTextAsync("Watch a video for 20% energy");
+    }
+
+    // Lets the server clock run in strides, with frames between them, as a viewer who waits would.
+    public static async Task WatchAsync(Game game, double seconds, Func<bool>? until = null)
+    {
+        for (var left = seconds; left > 0 && !(until?.Invoke() ?? false); left -= 1)
+        {
+            game.Clock.Advance(TimeSpan.FromSeconds(0.9));
+            await game.PlayAsync(0.1);
+        }
+    }
+
+    public static AdAllowance? Allowance(Game game) =>
+        game.Server.Running.Game.Run(world => world.Table<AdAllowance>().Peek(game.ClubId!));
+
+    /// <summary>The players' stored energy on the server, by player.</summary>
+    public static Dictionary<string, float> Energy(Game game) =>
+        game.Server.Running.Game.Run(world =>
+            world.Table<Club>()[game.ClubId!].Players.ToDictionary(player => player.Id, player => player.Energy)
+        );
+}
