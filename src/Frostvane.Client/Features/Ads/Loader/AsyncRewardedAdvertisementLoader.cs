@@ -109,7 +109,7 @@ public sealed class AsyncRewardedAdvertisementLoader : Component
                 var first = await Task.WhenAny(request, cancel, timeout);
                 if (first == timeout)
                     continue;
-                await stopDelay.CancelAsync();
+                stopDelay.Cancel();
                 if (first == cancel)
                     return;
                 if (!request.IsCompletedSuccessfully || request.Result is not { } advertisement)
@@ -126,7 +126,7 @@ public sealed class AsyncRewardedAdvertisementLoader : Component
                     var pause = Ambient.Delay(RetryPause, stopPause.Token);
                     if (await Task.WhenAny(pause, cancel) == cancel)
                     {
-                        await stopPause.CancelAsync();
+                        stopPause.Cancel();
                         return;
                     }
                     continue;

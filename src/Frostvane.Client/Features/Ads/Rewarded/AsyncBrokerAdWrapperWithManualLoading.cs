@@ -284,7 +284,7 @@ public sealed class AsyncBrokerAdWrapperWithManualLoading(IAdMediation sdk, stri
                 focused.PausableDelayAsync(LateRewardFocusedWait, stop.Token),
                 Ambient.Delay(LateRewardWallWait, stop.Token)
             );
-            await stop.CancelAsync();
+            stop.Cancel();
             if (!rewarded.IsCompleted)
             {
                 EndCycle();

@@ -57,13 +57,13 @@ public sealed class AsyncShowAdvertisementHandler : IDisposable
                     failure
                 )
             );
-            await stop.CancelAsync();
+            stop.Cancel();
             return (false, ShowExceptionError);
         }
 
         if (await Task.WhenAny(timeout, taskCompletionSource.Task) == taskCompletionSource.Task)
         {
-            await stop.CancelAsync();
+            stop.Cancel();
             return taskCompletionSource.Task.Result;
         }
         return (false, TimeoutError);

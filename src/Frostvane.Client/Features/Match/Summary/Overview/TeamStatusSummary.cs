@@ -130,7 +130,7 @@ public sealed class TeamStatusSummary : Component
         var ad = await WaitForAdAsync(manager.LoadRewardedAdvertisementAsync(), manager, timeout);
         if (ad is null)
         {
-            await stopTimeout.CancelAsync();
+            stopTimeout.Cancel();
             return;
         }
 
@@ -151,7 +151,7 @@ public sealed class TeamStatusSummary : Component
                 SkipAds();
             }
 
-            await stopTimeout.CancelAsync();
+            stopTimeout.Cancel();
             return;
         }
 
@@ -206,7 +206,7 @@ public sealed class TeamStatusSummary : Component
 
             if (code == ResponseCode.SUCCEEDED)
             {
-                await stopTimeout.CancelAsync();
+                stopTimeout.Cancel();
                 if (!destroyed.Task.IsCompleted)
                 {
                     SetupCards();
@@ -218,7 +218,7 @@ public sealed class TeamStatusSummary : Component
 
             if (code == ResponseCode.REJECTED)
             {
-                await stopTimeout.CancelAsync();
+                stopTimeout.Cancel();
                 return;
             }
 
