@@ -52,4 +52,11 @@ internal static class AdPlay
         game.Server.Running.Game.Run(world =>
             world.Table<Club>()[game.ClubId!].Players.ToDictionary(player => player.Id, player => player.Energy)
         );
+
+    /// <summary>Each player got the reward's 20 points of energy, in whole points and never past full.</summary>
+    public static void AssertRested(Dictionary<string, float> before, Dictionary<string, float> after) =>
+        Assert.All(
+            before,
+            player => Assert.Equal(player.Value + Math.Min(20, Math.Floor(100 - player.Value)), after[player.Key], 0.01)
+        );
 }

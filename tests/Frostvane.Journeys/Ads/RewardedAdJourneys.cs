@@ -30,7 +30,7 @@ public class RewardedAdJourneys
         await game.ShotAsync("ads/summary-after-reward");
 
         var after = AdPlay.Energy(game);
-        Assert.All(before, player => Assert.Equal(Math.Min(100, player.Value + 20), after[player.Key]));
+        AdPlay.AssertRested(before, after);
         Assert.Equal([cup.Id], AdPlay.Allowance(game)!.Paid);
         Assert.False(game.ShowsScene("EnergyOffer"));
 
@@ -93,6 +93,6 @@ public class RewardedAdJourneys
 
         Assert.Equal([cup.Id], AdPlay.Allowance(game)!.Paid);
         var after = AdPlay.Energy(game);
-        Assert.All(before, player => Assert.Equal(Math.Min(100, player.Value + 20), after[player.Key]));
+        AdPlay.AssertRested(before, after);
     }
 }

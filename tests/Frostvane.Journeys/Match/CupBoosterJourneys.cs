@@ -37,6 +37,8 @@ public class CupBoosterJourneys
                 ignoreConflicts: true
             );
         });
+        // No advertiser is booked, so the summary offers no video in place of the boost cards.
+        game.Server.Running.Ads.Fills = false;
         await game.RestartAsync();
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         var energyBoosters = Held(game, ItemType.Booster.ENERGY);
@@ -57,6 +59,8 @@ public class CupBoosterJourneys
         await game.PlayAsync(1);
         await game.DragAsync(new System.Numerics.Vector2(0, -1000), new System.Numerics.Vector2(0, 500));
         await game.PlayAsync(1);
+        // Each load that the ad network cannot fill is logged as an error.
+        game.ForgetErrors("No fill");
         await game.ShotAsync("match/cup-boosters");
 
         var energyBefore = game.Server.Running.Game.Run(world =>

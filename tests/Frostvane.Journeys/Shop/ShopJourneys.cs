@@ -176,7 +176,8 @@ public class ShopJourneys
         await game.ShotAsync("shop/sponsor-claimed");
         ShopPlay.AssertBooked(game);
         var claims = game.Server.Running.Game.TimesReceived(ClientRequests.SPONSOR_REWARD);
-        await game.TapAsync("ClaimSponsor");
+        // The tile now takes the tap itself, for the sponsor's events; the spot of its button claims nothing.
+        await game.DragAsync("ClaimSponsor", "ClaimSponsor");
         await game.PlayAsync(1);
         Assert.Equal(claims, game.Server.Running.Game.TimesReceived(ClientRequests.SPONSOR_REWARD));
     }
