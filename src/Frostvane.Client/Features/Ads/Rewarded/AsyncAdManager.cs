@@ -11,10 +11,10 @@ namespace Frostvane.Client.Features.Ads.Rewarded;
 /// </summary>
 public sealed class AsyncAdManager : Component
 {
-    private static AsyncAdManager? instance;
     private AsyncAdWrapper? wrapper;
 
-    public static AsyncAdManager? Instance => instance.OrNull();
+    /// <summary>The manager of the running game.</summary>
+    public static AsyncAdManager? Instance => Engine.Stage.CurrentOrNull?.Find<Registration>()?.Manager.OrNull();
 
     /// <summary>The ad network's key for this game; the local network takes any.</summary>
     public string MediationAppKey { get; init; } = "4f1c9e07";
@@ -44,21 +44,27 @@ public sealed class AsyncAdManager : Component
 
     protected override void Start()
     {
-        if (Instance is { } other && other != this)
+        var registration = Stage.GetOrCreate<Registration>();
+        if (registration.Manager.OrNull() is { } other && other != this)
         {
             Node.Destroy();
             return;
         }
 
-        instance = this;
+        registration.Manager = this;
         GameRewardedAdvertisements = new GameRewardedAdvertisements();
         TrackingConsentManager.GetOrRequestTrackingConsentFromUserAsync().Forget();
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (Stage.Find<Registration>() is { } registration && registration.Manager == this)
+            registration.Manager = null;
+    }
+
+    private sealed class Registration
+    {
+        public AsyncAdManager? Manager { get; set; }
     }
 
     private AsyncAdWrapper DefaultWrapper() =>
