@@ -21,7 +21,8 @@ public class DailyDealAdJourneys
         game.Server.Running.Ads.Fills = false;
         await game.TapAsync("BuyDeal1");
         await game.WaitForTextAsync("Loading advertisement");
-        // The network's refusals are logged as errors, as every load that fails is.
+        // The network's refusals are logged as errors, as every load that fails is; the first comes at once.
+        await game.PlayAsync(2);
         game.ForgetErrors("No fill");
         await game.ShotAsync("ads/deal-loading");
         await game.PlayAsync(61);
