@@ -22,9 +22,8 @@ public sealed class AsyncRewardedAdvertisementLoader : Component
     public static readonly TimeSpan AttemptTimeout = TimeSpan.FromSeconds(30);
     public static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(5);
 
-    private readonly TaskCompletionSource<bool> cancelTaskCompletionSource = new(
-        TaskCreationOptions.RunContinuationsAsynchronously
-    );
+    // Completed on the main thread, whose queue takes the waits' continuations in the same frame.
+    private readonly TaskCompletionSource<bool> cancelTaskCompletionSource = new();
     private Action<bool>? onFinished;
     private string placementID = "";
     private bool callOnFinishedIfFailed;
