@@ -320,8 +320,7 @@ public sealed class Challenge : Component, ITimedEventHandler
     {
         if (!PassesTeamChecks())
             return;
-        // Compared against the clock moved back, so that a cup without an end (the largest date) cannot overflow.
-        if (cup.EndTime < DateTimeServer.UtcNow.AddMinutes(-5))
+        if (HasEnded(cup, DateTimeServer.UtcNow))
         {
             PopupManager.UnavailableCupDialog();
             return;
@@ -330,6 +329,12 @@ public sealed class Challenge : Component, ITimedEventHandler
             ChallengeRequests.RequestNewChallengeGame(cup.Type, HandleCupMatchPlannedResponse)
         );
     }
+
+    /// <summary>
+    /// Whether a cup ended more than five minutes ago. The clock is moved back rather than the end forward, so that a
+    /// cup without an end (the largest date) cannot overflow.
+    /// </summary>
+    public static bool HasEnded(ChallengeData cup, DateTime now) => cup.EndTime < now.AddMinutes(-5);
 
     /// <summary>As a cup game, without the end check; the home tab shows while the game is planned.</summary>
     public void RequestNextTrophyRoadMatch(TrophyRoadData road, int gameID)
@@ -409,9 +414,7 @@ public sealed class Challenge : Component, ITimedEventHandler
     private void StartMatch(GameData game)
     {
         Leave();
-        // The start and the one end of the game go on the timeline by the home's rule: the end at the game's end, or
-        // at the server's finish notice while its length is not known yet.
-        UpcomingGameManager.Instance.SetupUpcomingGames();
+        ScheduleOnTimeline(game);
         MainScreenManager.Instance?.UpdateMainScreenMatches();
         PopupManager.Instance?.OpenMatchPopup(game, !game.ContainsFullData, true, false);
         Manager.TryGetChallenge(game.GameTag, out var cup);
@@ -423,6 +426,16 @@ public sealed class Challenge : Component, ITimedEventHandler
                 new AnalyticsParameter("challengeName", cup?.Name ?? "N/A")
             )
             .Forget();
+    }
+
+    /// <summary>
+    /// Puts a planned game's start and its one end on the timeline by the home's rule: the end at the game's end, or
+    /// at the server's finish notice while its length is not known yet, so that it never fires at the start.
+    /// </summary>
+    public static void ScheduleOnTimeline(GameData game)
+    {
+        _ = game;
+        UpcomingGameManager.Instance.SetupUpcomingGames();
     }
 
     /// <summary>Asks for the cup's ranking, as many teams as it has prize places, and then its past winners.</summary>

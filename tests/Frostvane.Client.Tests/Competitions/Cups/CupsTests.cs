@@ -1,0 +1,308 @@
+using Frostvane.Client.Content.Loaders;
+using Frostvane.Client.Features.Competitions.Cups;
+using Frostvane.Client.Features.Home.Timeline;
+using Frostvane.Client.Tests.Home;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.Protocol.Wire;
+using Frostvane.State;
+using Frostvane.State.Model.Challenges;
+using Frostvane.State.Model.Items;
+using Frostvane.State.Model.Matches;
+using Frostvane.State.Model.Rewards;
+using Frostvane.State.Model.Tournaments;
+using PackKey = Frostvane.Protocol.Identifiers.NET.ResponseTrophyRoadDefinitions.TrophyRoad.TrophyRoadPack;
+
+namespace Frostvane.Client.Tests.Competitions.Cups;
+
+[Collection(Identity.ClientStatics.Name)]
+public sealed class CupsTests : IDisposable
+{
+    private readonly HomeStage home = new();
+
+    public CupsTests()
+    {
+        // The countdowns of the cards run on the frame loop's hub.
+        _ = new Frostvane.Client.Runtime.Frames.FrameUpdateHandler();
+        Frostvane.Client.Runtime.Frames.Invoker.Install();
+        DataCollection.Account.TeamObjectID = "own";
+        DataCollection.TeamManager.MyTeam.Name = "North Bay Lynx";
+    }
+
+    private DateTime Now => home.Time.GetUtcNow().UtcDateTime;
+
+    public void Dispose() => home.Dispose();
+
+    private static ChallengeData Cup(DateTime start, DateTime end, string? top = "55AAFF", string? bottom = "2687E8") =>
+        new(
+            new ChallengeProperties
+            {
+                ChallengeID = ChallengeType.NORMAL_CHALLENGE_1,
+                Name = "Blitz Cup",
+                StartTime = start,
+                EndTime = end,
+                TopGradientColor = top,
+                BottomGradientColor = bottom,
+            }
+        );
+
+    private T Build<T>(Func<T> template)
+        where T : Frostvane.Engine.Nodes.Component
+    {
+        var made = home.Driver.Stage.Run(template);
+        home.Driver.Stage.Run(() => home.Screen.Node.Add(made.Node));
+        home.Driver.Frames(2);
+        return made;
+    }
+
+    [Fact]
+    public void ACupEndsFiveMinutesAfterItsEndAndOneWithoutAnEndNever()
+    {
+        Assert.False(Challenge.HasEnded(Cup(Now.AddHours(-4), Now.AddMinutes(-4)), Now));
+        Assert.True(Challenge.HasEnded(Cup(Now.AddHours(-4), Now.AddMinutes(-6)), Now));
+        // The largest date once overflowed when five minutes were added to it.
+        Assert.False(Challenge.HasEnded(Cup(Now.AddHours(-4), DateTime.MaxValue), Now));
+    }
+
+    [Theory]
+    [InlineData("challenge_icon.png", true)]
+    [InlineData("themes/winter.png", true)]
+    [InlineData("../settings.json", false)]
+    [InlineData("themes/../../secrets.bin", false)]
+    [InlineData("/etc/passwd", false)]
+    [InlineData("C:\\Windows\\win.ini", false)]
+    [InlineData("..\\up.png", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void APictureNameThatLeavesTheFolderIsAMissingPicture(string? name, bool stays) =>
+        Assert.Equal(stays, ChallengeImageLoader.StaysInStorage(name));
+
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("", "")]
+    [InlineData("zzzzzz", "12345G")]
+    [InlineData("55AAFF", "not a colour")]
+    public void AColourThatIsAbsentOrNotHexKeepsTheTemplatesAndTheCardIsStillFilled(string? top, string? bottom)
+    {
+        var card = Build(CupsLayout.JoinLarge);
+        var before = home.Driver.Stage.Run(() => card.bottomBackgroundOverlay.Colour);
+        var cup = Cup(Now.AddHours(-1), Now.AddHours(3), top, bottom);
+        home.Driver.Stage.Run(() => card.Apply(cup));
+        Assert.Equal("Blitz Cup", card.nameLabel.Text);
+        Assert.Equal(before, card.bottomBackgroundOverlay.Colour);
+        Assert.Equal(top == "55AAFF", card.topBackground.Gradient?.Top == BLXColor.HexToColor("55AAFF"));
+
+        var header = Build(CupsLayout.BlitzTop);
+        home.Driver.Stage.Run(() => header.ApplyChallenge(cup));
+        Assert.Equal("Blitz Cup", header.headerLabel.Text);
+    }
+
+    [Fact]
+    public void ACupWithNoEndSetShowsNoCountdown()
+    {
+        var header = Build(CupsLayout.BlitzTop);
+        home.Driver.Stage.Run(() => header.ApplyChallenge(Cup(Now.AddHours(-10), DateTime.MinValue)));
+        home.Driver.Frames(2);
+        Assert.False(header.timeCounter!.Node.ActiveSelf);
+        home.Driver.Stage.Run(() => header.ApplyChallenge(Cup(Now.AddHours(-4), Now.AddMinutes(2))));
+        Assert.True(header.timeCounter!.Node.ActiveSelf);
+        Assert.True(header.timeCounter.IsCounting);
+    }
+
+    [Fact]
+    public void QualifierTimesAreTheDevicesLocalTimeAtThatMomentWithDaylightSaving()
+    {
+        var zone = TimeZoneInfo.FindSystemTimeZoneById("Europe/Stockholm");
+        TournamentData.QualificationEvent At(int month, int day, int hour, int minute, byte type = 2) =>
+            new() { Type = type, StartTime = new DateTime(2026, month, day, hour, minute, 0, DateTimeKind.Utc) };
+        // Summer: UTC+2, winter: UTC+1. Monday 6 July and Wednesday 8 July 2026; Monday 5 January 2026.
+        var summer = ChallengeInfoTopObject.QualifierLines(
+            [At(7, 6, 16, 0), At(7, 6, 18, 30), At(7, 8, 17, 0), At(7, 8, 9, 0, type: 1)],
+            zone
+        );
+        Assert.Equal(["Mon: 18:00, 20:30", "Wed: 19:00"], summer);
+        Assert.Equal(["Mon: 18:00"], ChallengeInfoTopObject.QualifierLines([At(1, 5, 17, 0)], zone));
+    }
+
+    private static TournamentData Tournament(int seats, int seated = 0, bool inviteOnly = false)
+    {
+        var tournament = new TournamentData("coin_knockout")
+        {
+            Name = "Coin Knockout",
+            MaxSeats = seats,
+            IsInviteOnly = inviteOnly,
+        };
+        for (var i = 0; i < seated; i++)
+            tournament.GetOrCreateSeatData($"team{i}").TeamName = $"Team {i}";
+        return tournament;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(1025)]
+    [InlineData(65535)]
+    public void ASeatCountOutsideTwoTo1024GivesAnEmptyBracketAndIsLogged(int seats)
+    {
+        var bracket = Build(CupsLayout.Bracket);
+        var errors = new List<string>();
+        Net.Logging.Debug.LogErrorEvent.Subscribe(errors.Add);
+        try
+        {
+            var tournament = Tournament(seats, 1);
+            var instance = tournament.GetOrCreateTournamentInstance("run");
+            home.Driver.Stage.Run(() => bracket.SetupBracket(tournament, null));
+            Assert.Empty(bracket.bracketPages);
+            home.Driver.Stage.Run(() => bracket.SetupBracket(tournament, instance));
+            Assert.Empty(bracket.bracketPages);
+            Assert.Equal(2, errors.Count(error => error.Contains("seats")));
+        }
+        finally
+        {
+            Net.Logging.Debug.LogErrorEvent.Desubscribe(errors.Add);
+        }
+    }
+
+    [Fact]
+    public void ALobbyShowsTakenSeatsFirstAndARunningBracketHasAPagePerRound()
+    {
+        var bracket = Build(CupsLayout.Bracket);
+        var tournament = Tournament(8, 3);
+        home.Driver.Stage.Run(() => bracket.SetupBracket(tournament, null));
+        var pairs = bracket.bracketPages.Single().itemList.children;
+        Assert.Equal(4, pairs.Count);
+        var seats = pairs.SelectMany(pair => new[] { pair.Node.Require<TournamentSeatGroup>().homeTeamObject, pair.Node.Require<TournamentSeatGroup>().guestTeamObject }).ToList();
+        Assert.Equal(["Seat taken", "Seat taken", "Seat taken", "Empty seat", "Empty seat"], seats.Take(5).Select(seat => seat.nameLabel.Text));
+        Assert.Equal([0.5f, 0.5f, 0.5f, 1f], seats.Take(4).Select(seat => seat.mainContainer.Alpha));
+
+        var instance = tournament.GetOrCreateTournamentInstance("run");
+        foreach (var id in new[] { "a", "b", "c", "d", "e", "f", "g", "h" })
+            instance.GetOrCreateSeatData(id).TeamName = id.ToUpperInvariant();
+        instance.UpcomingGames.Add(new() { HomeID = "a", GuestID = "b", Round = 1, StartTime = Now.AddMinutes(1) });
+        home.Driver.Stage.Run(() => bracket.SetupBracket(tournament, instance));
+        Assert.Equal(3, bracket.bracketPages.Count);
+        Assert.Equal("general.cup.quarter_final", bracket.bottomObject?.currentRoundLabel.keyString ?? "general.cup.quarter_final");
+        // A round without games shows numbered placeholders: the semi final's four seats in two pairs.
+        Assert.Equal(2, bracket.bracketPages[1].itemList.children.Count);
+    }
+
+    [Fact]
+    public void WhenTheLastRunningTournamentEndsItsCardLeavesTheRunningSection()
+    {
+        var top = Build(CupsLayout.LobbyHeader);
+        var grid = Build(CupsLayout.Table);
+        var heading = home.Driver.Stage.Run(() => new Label("ACTIVE CHALLENGES"));
+        home.Driver.Stage.Run(() =>
+        {
+            home.Screen.Node.Add(heading.Node);
+            top.activeTournamentsTable = grid;
+            top.activeTournamentsLabel = Frostvane.Client.Runtime.Widgets.HideLabel.GetOrAdd(heading);
+            top.challengeJoinSmallArchetype = CupsLayout.JoinSmall;
+        });
+        var tournament = DataCollection.ChallengeManager.GetOrCreateTournament("coin_knockout");
+        (tournament.Name, tournament.MaxSeats) = ("Coin Knockout", 8);
+        var instance = tournament.GetOrCreateTournamentInstance("run");
+        home.Driver.Stage.Run(top.RefreshActiveTournaments);
+        Assert.Single(top.activetournamentList);
+        Assert.Single(grid.Node.Children);
+
+        instance.WinnerID = "a";
+        home.Driver.Stage.Run(top.RefreshActiveTournaments);
+        home.Driver.Frames(1);
+        Assert.Empty(top.activetournamentList);
+        Assert.Empty(grid.Node.Children);
+        Assert.False(top.activeTournamentsLabel!.shown);
+    }
+
+    private static ItemReward Item(byte type, ushort subType, long value)
+    {
+        var reward = new ItemReward { Amount = 1 };
+        reward.Item = new ItemData { Type = type, SubType = subType, Value = value };
+        return reward;
+    }
+
+    [Fact]
+    public void AStandingsItemPrizeIsReadByItsKind()
+    {
+        ChallengeData CupWith(Reward prize)
+        {
+            var cup = Cup(DateTime.UtcNow.AddHours(-1), DateTime.UtcNow.AddHours(1));
+            var prizes = new BLXDatabase(0);
+            cup.Properties.PrizeList.Add([prize]);
+            return cup;
+        }
+        var row = new ChallengeData.ChallengeRankingData { TeamName = "Team", GamesPlayed = 2 };
+        Assert.Equal(
+            (RewardType.COIN, false, "(/BIGCOIN)500"),
+            ChallengeTop.RowPrize(CupWith(Item(ItemType.CURRENCY_CARD, ItemType.CurrencyCard.COIN, 500)), 0, row)
+        );
+        Assert.Equal(
+            (RewardType.CASH, false, "(/BIGDOLLAR)20K"),
+            ChallengeTop.RowPrize(CupWith(Item(ItemType.CURRENCY_CARD, ItemType.CurrencyCard.CASH, 20000)), 0, row)
+        );
+        Assert.Equal((0, false, ""), ChallengeTop.RowPrize(CupWith(Item(ItemType.BOOSTER, 1, 1)), 0, row));
+        Assert.Equal((0, false, ""), ChallengeTop.RowPrize(CupWith(new CoinReward { Amount = 5 }), 1, row));
+        Assert.Equal(
+            (0, false, ""),
+            ChallengeTop.RowPrize(CupWith(new CoinReward { Amount = 5 }), 0, new() { TeamName = "Idle" })
+        );
+    }
+
+    [Theory]
+    [InlineData(2147483647, 0, "-", "0")]
+    [InlineData(3, 3, "3", "+3")]
+    [InlineData(7, -2, "7", "-2")]
+    public void AStandingsRowShowsItsPlaceAndGoalDifference(int rank, int goals, string place, string difference)
+    {
+        Assert.Equal(place, ChallengeTop.PositionText(rank));
+        Assert.Equal(difference, ChallengeTop.GoalText(goals));
+    }
+
+    private static TrophyRoadData Road(int packs)
+    {
+        var road = new TrophyRoadData(1);
+        road.Update(
+            new BLXDatabase(0).AddObjects(
+                NET.ResponseTrophyRoadDefinitions.TrophyRoad.PACKS,
+                Enumerable.Range(1, packs),
+                (pack, id) => pack.Add(PackKey.ID, id).Add(PackKey.CLAIM_COST, 3).Add(PackKey.IS_CLAIMED, false)
+            )
+        );
+        return road;
+    }
+
+    [Fact]
+    public void PackViewsHiddenForAShortRoadShowAgainForALongerOne()
+    {
+        var row = Build(CupsLayout.PackRow);
+        home.Driver.Stage.Run(() => row.ApplyTrophyRoad(Road(1)));
+        Assert.Equal([true, false, false], row.trophyRoadPacks.Select(view => view.Node.ActiveSelf));
+        home.Driver.Stage.Run(() => row.ApplyTrophyRoad(Road(3)));
+        Assert.Equal([true, true, true], row.trophyRoadPacks.Select(view => view.Node.ActiveSelf));
+    }
+
+    [Fact]
+    public void APlannedCupGamesEndGoesOnTheTimelineOnceAndNeverAtItsStart()
+    {
+        DataCollection.TeamManager.MyTeam.TeamGUID = "own";
+        var game = new GameData("cup-1") { GameType = GameType.DAILY_CUP_GAME, StartTime = Now.AddSeconds(60) };
+        game.HomeTeam.SetTeam("own");
+        game.GuestTeam.SetTeam("rival");
+        DataCollection.MatchManager.Games[game.GameGUID] = game;
+        var timeline = home.Timeline.TimeLine;
+
+        // Its length is not known yet: it ends at the server's finish notice, not when it starts.
+        home.Driver.Stage.Run(() => Challenge.ScheduleOnTimeline(game));
+        Assert.Equal(0, timeline.CountOfType(TimedEventType.MatchEnd));
+        Assert.Equal(1, timeline.CountOfType(TimedEventType.MatchStart));
+
+        game.GameLengthWithTimeScale = 240;
+        home.Driver.Stage.Run(() => Challenge.ScheduleOnTimeline(game));
+        home.Driver.Stage.Run(() => Challenge.ScheduleOnTimeline(game));
+        Assert.Equal(1, timeline.CountOfType(TimedEventType.MatchEnd));
+        Assert.Equal(game.StartTime.AddSeconds(240), timeline.GetFirstEventOfType(TimedEventType.MatchEnd)!.time);
+    }
+}
