@@ -367,6 +367,60 @@ public static class CupFeature
         }
     }
 
+    /// <summary>
+    /// What the club has won in cups, tournaments and on the trophy road, as the club information lists its trophies.
+    /// </summary>
+    public static void AddTrophies(World world, string clubId, IBLXContainer answer, ushort key)
+    {
+        List<Action<BLXArrayObject>> trophies = [];
+        foreach (var honours in world.Table<CupHonours>().All.Where(honours => honours.ClubId == clubId))
+        {
+            var name = Balance.Cup(honours.Type)?.Name ?? "";
+            foreach (var (place, amount) in new[] { (1, honours.First), (2, honours.Second), (3, honours.Third) })
+            {
+                if (amount > 0)
+                    trophies.Add(trophy =>
+                        trophy
+                            .Add(NET.BaseClass.Trophy.TROPHY_ID, TrophyType.CHALLENGE)
+                            .Add(NET.BaseClass.Trophy.AMOUNT, (ushort)Math.Min(amount, ushort.MaxValue))
+                            .Add(NET.BaseClass.ChallengeTrophy.CHALLENGE_ID, honours.Type)
+                            .Add(NET.BaseClass.ChallengeTrophy.PLACEMENT, (byte)place)
+                            .Add(NET.BaseClass.ChallengeTrophy.CHALLENGE_NAME, name)
+                    );
+            }
+        }
+        foreach (var won in world.Table<TournamentRun>().All.Where(run => run.WinnerId == clubId).GroupBy(run => run.TournamentId))
+        {
+            var name = Balance.TournamentOf(won.Key)?.Name ?? "";
+            trophies.Add(trophy =>
+                trophy
+                    .Add(NET.BaseClass.Trophy.TROPHY_ID, TrophyType.TOURNAMENT)
+                    .Add(NET.BaseClass.Trophy.AMOUNT, (ushort)Math.Min(won.Count(), ushort.MaxValue))
+                    .Add(NET.BaseClass.TournamentTrophy.TOURNAMENT_ID, won.Key)
+                    .Add(NET.BaseClass.TournamentTrophy.PLACEMENT, (byte)1)
+                    .Add(NET.BaseClass.TournamentTrophy.TOURNAMENT_NAME, name)
+            );
+        }
+        foreach (var progress in world.Table<RoadProgress>().All.Where(progress => progress.ClubId == clubId))
+        {
+            var done = progress.Results.Count > 0 && progress.Results.All(result => result.Won);
+            var road = (byte)Math.Clamp(progress.RoadId, 0, byte.MaxValue);
+            if (done)
+                trophies.Add(trophy =>
+                    trophy
+                        .Add(NET.BaseClass.Trophy.TROPHY_ID, TrophyType.TROPHY_ROAD_FINISH_ALL_GAMES)
+                        .Add(NET.BaseClass.TrophyRoadTrophy.TROPHY_ROAD_ID, road)
+                );
+            if (done && progress.Results.All(result => result.Pucks == 3))
+                trophies.Add(trophy =>
+                    trophy
+                        .Add(NET.BaseClass.Trophy.TROPHY_ID, TrophyType.TROPHY_ROAD_COLLECT_ALL_PUCKS)
+                        .Add(NET.BaseClass.TrophyRoadTrophy.TROPHY_ROAD_ID, road)
+                );
+        }
+        answer.AddObjects(key, trophies, (trophy, fill) => fill(trophy));
+    }
+
     /// <summary>Cash and coins go to the wallet; no other kind of prize is handed out here.</summary>
     public static void Pay(Club club, IEnumerable<CupBalance.Prize> prizes)
     {

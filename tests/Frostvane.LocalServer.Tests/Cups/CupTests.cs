@@ -122,6 +122,16 @@ public class CupTests
                     .Sum(reward => reward.GetInt32(NET.Rewards.Reward.REWARD_AMOUNT) ?? 0)
             );
         }
+        // The club's information lists a top-three finish among its trophies.
+        var trophies = server.Running.Game.Run(world =>
+        {
+            var answer = new BLXDatabase(0);
+            CupFeature.AddTrophies(world, id, answer, 1);
+            return answer.GetObjects(1).ToList();
+        });
+        Assert.Equal(place < 3 ? 1 : 0, trophies.Count);
+        if (place < 3)
+            Assert.Equal((byte)(place + 1), trophies[0].GetByte(NET.BaseClass.ChallengeTrophy.PLACEMENT));
         var winners = await client.AskAsync(
             new BLXDatabase(ClientRequests.CHALLENGE_WINNER_TOPLIST).Add(
                 NET.RequestChallengeWinnerToplist.CHALLENGE_ID,
