@@ -389,7 +389,12 @@ public static class CupFeature
                     );
             }
         }
-        foreach (var won in world.Table<TournamentRun>().All.Where(run => run.WinnerId == clubId).GroupBy(run => run.TournamentId))
+        foreach (
+            var won in world
+                .Table<TournamentRun>()
+                .All.Where(run => run.WinnerId == clubId)
+                .GroupBy(run => run.TournamentId)
+        )
         {
             var name = Balance.TournamentOf(won.Key)?.Name ?? "";
             trophies.Add(trophy =>

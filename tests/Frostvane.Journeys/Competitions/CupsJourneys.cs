@@ -39,17 +39,22 @@ public class CupsJourneys
         await game.PlayAsync(1);
         await game.ShotAsync("competitions/cups-match");
 
-        // The introduction comes only the first time.
-        await game.RestartAsync();
-        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        await game.PlayAsync(2);
-        if (game.ShowsScene("MatchScreen"))
+        // The game is played to its end; the summary is closed.
+        for (var wait = 0; wait < 60 && !game.Shows("MATCH SUMMARY"); wait++)
         {
-            await game.TapAsync("Close");
+            game.Clock.Advance(TimeSpan.FromSeconds(20));
             await game.PlayAsync(1);
         }
-        await game.TapAsync("PLAY CUP");
-        await game.WaitForTextAsync("CUPS");
+        await game.WaitForTextAsync("MATCH SUMMARY");
+        await game.TapAsync("Close");
+        await game.PlayAsync(2);
+
+        // The cup button now names the cup last played and counts down to its queue's end.
+        await game.WaitForTextAsync("BLITZ CUP");
+        await game.ShotAsync("competitions/cups-home-button");
+        // The introduction came only the first time; the cup last played opens at once while it takes games.
+        await game.TapAsync("LatestCup");
+        await game.WaitForTextAsync("STANDINGS");
         await game.PlayAsync(1.5);
         Assert.False(
             game.Shows(
@@ -74,6 +79,20 @@ public class CupsJourneys
         await game.TapAsync("PLAY");
         await game.PlayAsync(1);
         await game.ShotAsync("competitions/cups-low-energy");
+        Assert.Equal(0, game.Server.Running.Game.TimesReceived(ClientRequests.REQUEST_NEW_CUP_GAME));
+    }
+
+    [Fact]
+    public async Task PlayShortlyBeforeALeagueGameShowsTheCupClosedAndSendsNothing()
+    {
+        // The season's first league game starts within minutes of the club's start.
+        await using var game = await CupsPlay.StartAsync(awayFromLeagueGames: false);
+        await CupsPlay.OpenLobbyAsync(game);
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        await game.TapAsync("PLAY");
+        await game.WaitForTextAsync("The cup is closed right now. A new cup starts soon.");
+        await game.ShotAsync("competitions/cups-league-game-near");
         Assert.Equal(0, game.Server.Running.Game.TimesReceived(ClientRequests.REQUEST_NEW_CUP_GAME));
     }
 

@@ -174,17 +174,39 @@ public sealed class CupsTests : IDisposable
         home.Driver.Stage.Run(() => bracket.SetupBracket(tournament, null));
         var pairs = bracket.bracketPages.Single().itemList.children;
         Assert.Equal(4, pairs.Count);
-        var seats = pairs.SelectMany(pair => new[] { pair.Node.Require<TournamentSeatGroup>().homeTeamObject, pair.Node.Require<TournamentSeatGroup>().guestTeamObject }).ToList();
-        Assert.Equal(["Seat taken", "Seat taken", "Seat taken", "Empty seat", "Empty seat"], seats.Take(5).Select(seat => seat.nameLabel.Text));
+        var seats = pairs
+            .SelectMany(pair =>
+                new[]
+                {
+                    pair.Node.Require<TournamentSeatGroup>().homeTeamObject,
+                    pair.Node.Require<TournamentSeatGroup>().guestTeamObject,
+                }
+            )
+            .ToList();
+        Assert.Equal(
+            ["Seat taken", "Seat taken", "Seat taken", "Empty seat", "Empty seat"],
+            seats.Take(5).Select(seat => seat.nameLabel.Text)
+        );
         Assert.Equal([0.5f, 0.5f, 0.5f, 1f], seats.Take(4).Select(seat => seat.mainContainer.Alpha));
 
         var instance = tournament.GetOrCreateTournamentInstance("run");
         foreach (var id in new[] { "a", "b", "c", "d", "e", "f", "g", "h" })
             instance.GetOrCreateSeatData(id).TeamName = id.ToUpperInvariant();
-        instance.UpcomingGames.Add(new() { HomeID = "a", GuestID = "b", Round = 1, StartTime = Now.AddMinutes(1) });
+        instance.UpcomingGames.Add(
+            new()
+            {
+                HomeID = "a",
+                GuestID = "b",
+                Round = 1,
+                StartTime = Now.AddMinutes(1),
+            }
+        );
         home.Driver.Stage.Run(() => bracket.SetupBracket(tournament, instance));
         Assert.Equal(3, bracket.bracketPages.Count);
-        Assert.Equal("general.cup.quarter_final", bracket.bottomObject?.currentRoundLabel.keyString ?? "general.cup.quarter_final");
+        Assert.Equal(
+            "general.cup.quarter_final",
+            bracket.bottomObject?.currentRoundLabel.keyString ?? "general.cup.quarter_final"
+        );
         // A round without games shows numbered placeholders: the semi final's four seats in two pairs.
         Assert.Equal(2, bracket.bracketPages[1].itemList.children.Count);
     }
@@ -220,7 +242,12 @@ public sealed class CupsTests : IDisposable
     private static ItemReward Item(byte type, ushort subType, long value)
     {
         var reward = new ItemReward { Amount = 1 };
-        reward.Item = new ItemData { Type = type, SubType = subType, Value = value };
+        reward.Item = new ItemData
+        {
+            Type = type,
+            SubType = subType,
+            Value = value,
+        };
         return reward;
     }
 

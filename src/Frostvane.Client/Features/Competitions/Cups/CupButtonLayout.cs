@@ -42,6 +42,8 @@ public static class CupButtonLayout
         var timer = time.Attach(new TimeCountdownComponent { timeLabel = time });
         latest.SetActive(false);
 
+        // The button wears the cups' blue, on which the caption reads in white.
+        tile.Caption.Colour = Colour.White;
         var trophy = tile.Icon ?? root;
         trophy.Colour = BLXColor.Yellow;
         var bump = Curve.Through((0, 0), (0.5f, 1), (1, 0));
