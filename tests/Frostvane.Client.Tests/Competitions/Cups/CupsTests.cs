@@ -34,7 +34,12 @@ public sealed class CupsTests : IDisposable
 
     private DateTime Now => home.Time.GetUtcNow().UtcDateTime;
 
-    public void Dispose() => home.Dispose();
+    /// <summary>The stage goes with its hub and invoker, so that no later test finds them.</summary>
+    public void Dispose()
+    {
+        home.Dispose();
+        home.Driver.Stage.Dispose();
+    }
 
     private static ChallengeData Cup(DateTime start, DateTime end, string? top = "55AAFF", string? bottom = "2687E8") =>
         new(
