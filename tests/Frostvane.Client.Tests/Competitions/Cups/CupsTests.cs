@@ -244,6 +244,27 @@ public sealed class CupsTests : IDisposable
         Assert.False(top.activeTournamentsLabel!.shown);
     }
 
+    [Fact]
+    public void WhenTheLastTrophyRoadGoesItsCardLeavesTheLobby()
+    {
+        var top = Build(CupsLayout.LobbyHeader);
+        var grid = Build(CupsLayout.Table);
+        home.Driver.Stage.Run(() =>
+        {
+            top.trophyRoadTable = grid;
+            top.trophyRoadJoinArchetype = CupsLayout.RoadLobby;
+        });
+        DataCollection.ChallengeManager.GetOrCreateTrophyRoad(1).Name = "Road to the Trophy";
+        home.Driver.Stage.Run(top.RefreshTrophyRoad);
+        Assert.Single(top.trophyRoadLobbyList);
+
+        DataCollection.ChallengeManager.TrophyRoads.Clear();
+        home.Driver.Stage.Run(top.RefreshTrophyRoad);
+        home.Driver.Frames(1);
+        Assert.Empty(top.trophyRoadLobbyList);
+        Assert.Empty(grid.Node.Children);
+    }
+
     private static ItemReward Item(byte type, ushort subType, long value)
     {
         var reward = new ItemReward { Amount = 1 };

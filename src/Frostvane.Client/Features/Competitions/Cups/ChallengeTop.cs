@@ -598,6 +598,15 @@ public sealed class ChallengeTop : Component
         }
         else
         {
+            // Without roads the section empties, so that no road that has gone still shows.
+            if (trophyRoadTable is { } empty)
+                SetupLobby(
+                    empty,
+                    trophyRoadLobbyList,
+                    Array.Empty<TrophyRoadData>(),
+                    _ => trophyRoadJoinArchetype,
+                    (item, road) => item.Apply(road)
+                );
             topSpacer?.SetActive(true);
             table?.Reposition();
         }
