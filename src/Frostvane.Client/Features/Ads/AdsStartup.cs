@@ -11,5 +11,14 @@ public static class AdsStartup
         var ads = root.AddChild("Ads");
         ads.Attach(new AsyncAdManager());
         ads.Attach(new Tracking.DeepLinkManager());
+        ads.AddChild("Signage")
+            .Attach(
+                new Signage.SignageManager
+                {
+                    Camera = "GameCamera",
+                    AdTextureChangeListenerArchetypes = [.. Arena.ArenaBoards.Streams],
+                }
+            );
+        ads.Attach(new Showcase.InitializeShowcase());
     }
 }

@@ -37,7 +37,7 @@ public sealed class PrivacyPolicyConsentState : StateV2
         await Registration.UserDataUsageConsentManager.GetOrRequestUserDataConsentFromUserAsync();
         if (!LoginChains.IsCurrent(this))
             return;
-        // TODO(ads): hand the account's UserID to the in-game-ad manager (SignageManager.SetUserID).
+        Features.Ads.Signage.SignageManager.Current?.SetUserID(DataCollection.Account.UserID);
         LoginChains.ChangeState(new LoadTeamState());
     }
 }

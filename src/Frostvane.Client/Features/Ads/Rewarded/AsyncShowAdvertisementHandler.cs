@@ -9,9 +9,7 @@ public sealed class AsyncShowAdvertisementHandler : IDisposable
 {
     public static readonly TimeSpan ShowTimeout = TimeSpan.FromSeconds(30);
 
-    private readonly TaskCompletionSource<(bool Shown, AdMediationError? Error)> taskCompletionSource = new(
-        TaskCreationOptions.RunContinuationsAsynchronously
-    );
+    private readonly TaskCompletionSource<(bool Shown, AdMediationError? Error)> taskCompletionSource = new();
     private readonly Action<bool, Action> onRewardedVideoAdOpenedSubscriber;
     private readonly Action<bool, Action<AdMediationError>> onRewardedVideoAdShowFailedSubscriber;
     private readonly Action onShown;

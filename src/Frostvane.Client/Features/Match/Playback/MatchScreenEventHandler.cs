@@ -533,7 +533,10 @@ public sealed class MatchScreenEventHandler : Component, ITimedEventHandler
         {
             if (board.ShowAdvertisementScreen())
             {
-                // TODO(ads): run the sponsor's tracking events for the PERIOD_PAUSE trigger location.
+                _ = Ads.Tracking.Utilities.CallEventsAsync(
+                    DataCollection.Sponsor.Events,
+                    Frostvane.Protocol.Codes.Analytics.TriggerLocation.PERIOD_PAUSE
+                );
                 await board.TriggerEndOfPeriodCountdownAsync(10, 3);
                 if (IsDestroyed)
                 {

@@ -438,6 +438,11 @@ public sealed class MatchScreen : Component
             }
 
             GoToPage(MatchPanelState.GAME);
+            Ads.Arena.ArenaBoards.Of(Node)?.EnableAll();
+            _ = Ads.Tracking.Utilities.CallEventsAsync(
+                DataCollection.Sponsor.Events,
+                Frostvane.Protocol.Codes.Analytics.TriggerLocation.CENTER_ICE
+            );
         }
         else
         {
@@ -475,9 +480,11 @@ public sealed class MatchScreen : Component
             .SelectSponsorVideoScreen()
             .PrepareVideo(
                 path,
-                () => {
-                    // TODO(ads): run the sponsor's tracking events for the SPONSOR_VIDEO_CLICKED trigger location.
-                }
+                () =>
+                    _ = Ads.Tracking.Utilities.CallEventsAsync(
+                        DataCollection.Sponsor.Events,
+                        Frostvane.Protocol.Codes.Analytics.TriggerLocation.SPONSOR_VIDEO_CLICKED
+                    )
             );
         return true;
     }
@@ -501,6 +508,8 @@ public sealed class MatchScreen : Component
         {
             return;
         }
+
+        Ads.Arena.ArenaBoards.Of(Node)?.DisableAll();
 
         if (game.Walkover)
         {

@@ -58,6 +58,7 @@ public static class MatchScreenLayout
                 .Top()
                 .Named("Ice")
         );
+        Ads.Arena.ArenaBoards.Build(rinkPanel.Node, 20);
         var (periodSummary, periodView) = PeriodSummaryBox(rinkPanel.Node);
         var goalFlash = (Node home, Node guest) => (home, guest);
         var homeGoal = rinkPanel.Add(GoalFlash(Home).Top(60)).Named("HomeGoal").Node;
@@ -330,11 +331,13 @@ public static class MatchScreenLayout
             }
         );
         var unitSlider = Slider("MenuUnit");
+        var unitButton = unitSlider.Attach(new Button());
         var unit = unitSlider.Attach(
             new Breaks.MenuUnitAdvertisementScreenContent
             {
                 AdvertisementScreen = unitSlider,
-                MenuUnitButton = unitSlider.Attach(new Button()),
+                MenuUnitButton = unitButton,
+                MenuUnit = Ads.Arena.MenuAdUnit.Build(unitSlider.ScreenWidget.Node, unitButton),
             }
         );
         return window.Attach(

@@ -9,18 +9,18 @@ public sealed class MenuUnitAdvertisementScreenContent : Component, IAdvertiseme
     public required AdvertisementScreen AdvertisementScreen { get; init; }
     public required Button MenuUnitButton { get; init; }
 
+    /// <summary>The in-menu ad unit that fills the screen.</summary>
+    public Ads.Showcase.WidgetKitMenuUnit? MenuUnit { get; init; }
+
     /// <summary>Whether the unit holds an advertisement to show.</summary>
     public bool IsActivated { get; set; }
 
-    public bool IsAvailable => IsActivated;
+    public bool IsAvailable => MenuUnit?.IsActivated ?? IsActivated;
 
     protected override void Awake() => MenuUnitButton.IsEnabled = false;
 
     /// <summary>Switches the unit's advertisement on.</summary>
-    public void EnableAdvertisement()
-    {
-        // TODO(ads): WidgetKitMenuUnit.EnableAdvertisement(); the unit reports IsActivated when an ad has arrived.
-    }
+    public void EnableAdvertisement() => MenuUnit?.EnableAdvertisement();
 
     public void OpenScreen()
     {

@@ -1,0 +1,192 @@
+using Frostvane.Client.Runtime.Frames;
+using Frostvane.Client.Services;
+using Frostvane.Client.Session.Registration;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Engine;
+using Frostvane.Engine.Nodes;
+using Frostvane.Net;
+
+namespace Frostvane.Client.Features.Ads.Signage;
+
+/// <summary>
+/// Sets up the first in-game ad service (consent, language, user, camera) and gives each synchronized ad stream
+/// one state handler with its change listener.
+/// </summary>
+public sealed class SignageManager : Component
+{
+    private readonly Dictionary<string, TaskCompletionSource<bool>> requestedAds = [];
+    private readonly Dictionary<string, float> lastAdRequestTimes = [];
+    private readonly Dictionary<string, TaskCompletionSource<bool>> adRequestTaskCompletionSources = [];
+    private readonly Dictionary<
+        string,
+        TaskCompletionSource<SignageAdvertisementUnitStateHandler>
+    > advertisementStateHandlers = [];
+
+    /// <summary>The camera whose name the service uses to judge what is seen.</summary>
+    public string? Camera { get; init; }
+
+    /// <summary>One listener per stream: the stream it listens to.</summary>
+    public List<SignageStream> AdTextureChangeListenerArchetypes { get; init; } = [];
+
+    /// <summary>The manager of the running game, once it has set up; none before.</summary>
+    public static SignageManager? Current => Stage.CurrentOrNull?.Find<InstanceSource>()?.Manager.OrNull();
+
+    public static Task<SignageManager> InstanceAsync() => Stage.Current.GetOrCreate<InstanceSource>().Source.Task;
+
+    private ISignageAds? Sdk => Stage.Find<ISignageAds>();
+
+    public void SetUserID(string? userID) => Sdk?.SetUserInfo(userID);
+
+    public void SetDataUsageConsent(UserDataUsageConsent consent) =>
+        Sdk?.SetDataProcessingConsent(consent == UserDataUsageConsent.AUTHORIZED);
+
+    public async Task<SignageAdvertisementUnitStateHandler> GetSignageAdvertisementUnitStateHandlerAsync(
+        SignageStream syncStream
+    )
+    {
+        var id = syncStream.AdUnitId;
+        if (advertisementStateHandlers.TryGetValue(id, out var known))
+            return await known.Task;
+
+        var entry = advertisementStateHandlers[id] = new();
+        var handlerNode = Node.AddChild("StateHandler_" + id);
+        var handler = handlerNode.Attach(new SignageAdvertisementUnitStateHandler { SyncStream = syncStream });
+        if (AdTextureChangeListenerArchetypes.FirstOrDefault(stream => stream.AdUnitId == id) is { } listened)
+        {
+            var listener = handlerNode
+                .AddChild("Listener_" + id)
+                .Attach(new SignageAdTextureChangeListener { Stream = listened });
+            handler.AddAdvertisementChangeListener(listener);
+        }
+
+        while (!handler.IsInitialized && handler.AdChangeListener?.HasBeenEnabled != true)
+        {
+            if (FrameUpdateHandler.Instance is { } hub)
+                await hub.WaitUntilNextFrameAsync();
+            else
+                await Task.Yield();
+        }
+        entry.TrySetResult(handler);
+        return handler;
+    }
+
+    /// <summary>A request by ad-unit id, throttled to one per time limit; the units use their handler's.</summary>
+    public async Task<bool> RequestAdvertisementWithThrottlingAsync(string adUnitID, int requestTimeLimitSeconds)
+    {
+        if (requestedAds.TryGetValue(adUnitID, out var running))
+            return await running.Task;
+        var inFlight = requestedAds[adUnitID] = new();
+        var wait = (int)(
+            (requestTimeLimitSeconds - (Time.RealSeconds - lastAdRequestTimes.GetValueOrDefault(adUnitID))) * 1000
+        );
+        if (wait >= 1)
+            await Ambient.Delay(TimeSpan.FromMilliseconds(wait));
+        var result = await RequestAsync(adUnitID);
+        lastAdRequestTimes[adUnitID] = Time.RealSeconds;
+        requestedAds.Remove(adUnitID);
+        inFlight.TrySetResult(result);
+        return result;
+    }
+
+    protected override void Awake()
+    {
+        var source = Stage.GetOrCreate<InstanceSource>();
+        if (source.Claimed)
+        {
+            Node.Destroy();
+            return;
+        }
+        source.Claimed = true;
+    }
+
+    protected override void Start() => _ = InitializeAsync();
+
+    protected override void OnDestroy()
+    {
+        if (Stage.Find<InstanceSource>() is { } source && source.Manager == this)
+            Sdk?.StopAdSystem();
+    }
+
+    private async Task InitializeAsync()
+    {
+        try
+        {
+            SetDataUsageConsent(await UserDataUsageConsentManager.GetOrWaitForUserDataConsentFromUserAsync());
+            _ = FollowConsentAsync();
+            if (Camera is { } camera)
+                Sdk?.SetMainCameraName(camera);
+            var translation = await Translation.InstanceAsync();
+            Sdk?.SetApplicationLanguage(translation.selectedLanguage?.code ?? "");
+            var source = Stage.GetOrCreate<InstanceSource>();
+            source.Manager = this;
+            source.Source.TrySetResult(this);
+            _ = FollowLanguageAsync(translation);
+        }
+        catch (Exception)
+        {
+            // The set-up ends; the boards keep their default pictures.
+        }
+    }
+
+    private async Task FollowConsentAsync()
+    {
+        while (!IsDestroyed)
+            SetDataUsageConsent(await UserDataUsageConsentManager.OnUserDataUsageConsentChangedAsync());
+    }
+
+    private async Task FollowLanguageAsync(Translation translation)
+    {
+        while (!IsDestroyed)
+        {
+            var language = await translation.OnLanguageChangedAsync();
+            Sdk?.SetApplicationLanguage(language.code);
+        }
+    }
+
+    private async Task<bool> RequestAsync(string adUnitID)
+    {
+        if (adRequestTaskCompletionSources.TryGetValue(adUnitID, out var pending))
+            return await pending.Task;
+        var source = adRequestTaskCompletionSources[adUnitID] = new();
+        FrameUpdateHandler.Instance?.RunTasklet(Routine(adUnitID, source));
+        return await source.Task;
+    }
+
+    private IEnumerator<Engine.Tasklets.Wait> Routine(string adUnitID, TaskCompletionSource<bool> source)
+    {
+        ISignageAdRequest request;
+        try
+        {
+            request = Sdk?.RequestAds(adUnitID) ?? throw new InvalidOperationException("No ad service.");
+        }
+        catch (Exception failure)
+        {
+            Net.Logging.Debug.LogError(
+                string.Format(
+                    "[SIGNAGE_BLX: SignageManager: RequestAdvertisementTasklet: RequestAds failed. Exception:{0}",
+                    failure
+                )
+            );
+            adRequestTaskCompletionSources.Remove(adUnitID);
+            source.TrySetResult(false);
+            yield break;
+        }
+        while (!request.IsDone)
+            yield return Engine.Tasklets.Wait.Frame;
+        for (var frame = 0; frame < SignageAdvertisementUnitStateHandler.FramesForTheNewAd; frame++)
+        {
+            if (source.Task.IsCompleted)
+                yield break;
+            yield return Engine.Tasklets.Wait.Frame;
+        }
+        adRequestTaskCompletionSources.Remove(adUnitID);
+        source.TrySetResult(false);
+    }
+
+    private sealed class InstanceSource
+    {
+        public TaskCompletionSource<SignageManager> Source { get; } = new();
+        public SignageManager? Manager { get; set; }
+        public bool Claimed { get; set; }
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Frostvane.Client.Features.Ads;
+using Frostvane.Client.Features.Ads.Older;
+using Frostvane.Client.Features.Ads.Showcase;
+using Frostvane.Client.Features.Ads.Signage;
+using Frostvane.Client.Services;
+using Frostvane.Client.Tests.Runtime;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Widgets;
+using SkiaSharp;
+
+namespace Frostvane.Client.Tests.Ads;
+
+public sealed class AdSurfaceTests : RuntimeTest
+{
+    private static BitmapPicture Picture(string name, int width, int blackLeft, int blackRight)
+    {
+        using var bitmap = new SKBitmap(width, 4);
+        for (var x = 0; x < width; x++)
+        for (var y = 0; y < 4; y++)
+            bitmap.SetPixel(x, y, x < blackLeft || x >= width - blackRight ? SKColors.Black : SKColors.Orange);
+        return new BitmapPicture(name, SKImage.FromBitmap(bitmap));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(2, 1, 3)]
+    [InlineData(10, 10, 20)]
+    public void BlackEdgeColumnsArePaintedAndMoreThanAThirdOfBlackMakesNothing(int left, int right, int painted)
+    {
+        var made = AdManipulator.TryCreateNoBlackBarsTexureNonFunctional(
+            Picture("ad", 20, left, right),
+            Colour.Hex("0A468B"),
+            out var bars
+        );
+        if (painted > 20 * 0.35)
+        {
+            Assert.False(made);
+            Assert.Null(bars);
+            return;
+        }
+        Assert.True(made);
+        using var pixels = AdManipulator.DuplicateAsReadableTextureVersion2(bars!)!;
+        var columns = Enumerable.Range(0, 20).Where(x => pixels.GetPixel(x, 2).Alpha == 255).ToList();
+        Assert.Equal(painted, columns.Count);
+        Assert.All(columns, x => Assert.Equal(new SKColor(0x0A, 0x46, 0x8B), pixels.GetPixel(x, 1)));
+    }
+
+    [Fact]
+    public void TheListenerTellsRealAdsFromTheFallbackAndASecondAdOnlySignalsNew()
+    {
+        var fallback = Picture("fallback", 4, 0, 0);
+        var listener = Stage
+            .Root.AddChild("Listener")
+            .Attach(new SignageAdTextureChangeListener { Stream = new SignageStream("arena_left", fallback) });
+        List<(bool?, bool)> changes = [];
+        listener.OnChanged += changes.Add;
+        listener.OnAdChanged(fallback, Colour.Black);
+        listener.OnAdChanged(Picture("ad_one", 4, 0, 0), Colour.Black);
+        listener.OnAdChanged(Picture("ad_two", 4, 0, 0), Colour.Black);
+        listener.OnAdChanged(fallback, Colour.Black);
+        listener.OnAdChanged(null, Colour.Black);
+        Assert.Equal([(true, true), (null, true), (false, false)], changes);
+        Assert.False(listener.IsAdAvailable);
+    }
+
+    [Fact]
+    public void ATapAtTheCentreOfACentredMenuPictureIsTheMiddleOfTheUnit()
+    {
+        var picture = Stage.Root.Add(new TextureWidget().Sized(400, 200).Centre());
+        var unit = Stage
+            .Root.AddChild("Menu")
+            .Attach(
+                new WidgetKitMenuUnit
+                {
+                    MenuUnit = Stage
+                        .Root.AddChild("Unit")
+                        .Attach(
+                            new ShowcaseUnitSurface
+                            {
+                                UnitId = "menu",
+                                Kind = ShowcaseUnitKind.InMenu,
+                                Renderer = picture,
+                            }
+                        ),
+                    Texture = picture,
+                    Button = picture.Attach(new Button()),
+                }
+            );
+        Frame();
+        Assert.Equal(new Vector2(0.5f, 0.5f), unit.GeneratePositionPoint(Vector2.Zero));
+        Assert.Equal(new Vector2(0, 0), unit.GeneratePositionPoint(new Vector2(-200, 100)));
+        Assert.Equal(new Vector2(1, 1), unit.GeneratePositionPoint(new Vector2(200, -100)));
+    }
+
+    [Fact]
+    public void AnOlderAdShowsOnlyWhenAvailableAndQueuesItsChanges()
+    {
+        var shown = new List<string>();
+        var ad = new Advertisement(shown.Add);
+        Assert.False(ad.Show("x"));
+        Assert.True(ad.TryChangeState(AdvertisementState.Available));
+        Assert.False(ad.TryChangeState(AdvertisementState.Available));
+        Assert.True(ad.Show("DailyDeal"));
+        Assert.Equal(["DailyDeal"], shown);
+        ad.QueueChange();
+        Assert.Equal(AdvertisementState.Available, ad.StateQueue.Dequeue().State);
+    }
+}

@@ -1,0 +1,186 @@
+using Frostvane.Client.Features.Ads.Rewarded;
+using Frostvane.Client.Services;
+using Frostvane.Client.Session.Registration;
+using Frostvane.Client.Tests.Runtime;
+using Frostvane.Engine.Storage;
+
+namespace Frostvane.Client.Tests.Ads;
+
+public sealed class AdWrapperTests : RuntimeTest
+{
+    private readonly FakeNetwork network = new();
+    private readonly AsyncBrokerAdWrapperWithManualLoading wrapper;
+
+    public AdWrapperTests()
+    {
+        Stage.GetOrCreate<StoredSettings>().SetString("user_data_consent", "1.1.0|2");
+        Stage.Root.AddChild("Consent").Attach(new UserDataUsageConsentManager { PrivacyPolicyVersionString = "1.1.0" });
+        Stage.Root.AddChild("Tracking").Attach(new TrackingConsentManager());
+        wrapper = new AsyncBrokerAdWrapperWithManualLoading(network, "4f1c9e07");
+        Frame(2);
+    }
+
+    private IAsyncAdvertisement Loaded()
+    {
+        var load = Stage.Run(wrapper.LoadRewardAdvertisementAsync);
+        Frame(3);
+        Assert.True(network.Inits == 1, "the network starts once");
+        return load is { IsCompletedSuccessfully: true, Result: { } ad }
+            ? ad
+            : throw new InvalidOperationException("No ad was handed over.");
+    }
+
+    private static Task<T> Done<T>(Task<T> task)
+    {
+        Assert.True(task.IsCompletedSuccessfully);
+        return task;
+    }
+
+    private Task<bool> Show(IAsyncAdvertisement ad)
+    {
+        var shown = Stage.Run(() => ad.ShowAsync(Placement.AfterChallengeGame));
+        Frame(3);
+        return shown;
+    }
+
+    [Fact]
+    public void TheNetworkStartsOnceWithTheConsentAndLoadsOnlyWhenAsked()
+    {
+        Assert.Equal(0, network.Loads);
+        var ad = Loaded();
+        Assert.True(network.Consent);
+        Assert.Equal("false", network.MetaData[AsyncBrokerAdWrapperBase.ChildDirectedMetaDataKey]);
+        Assert.Equal("mixed", network.MetaData["mode"]);
+        Assert.True(network.Manual);
+        Assert.Equal(1, network.Loads);
+        // Asking again while the ad is offered hands over the same ad and loads nothing.
+        Assert.Same(ad, Loaded());
+        Assert.Equal(1, network.Loads);
+    }
+
+    [Fact]
+    public async Task ARewardBeforeTheCloseFinishesWithTheRewardAndShowingTwiceOpensOnce()
+    {
+        var ad = Loaded();
+        var first = Show(ad);
+        var second = Stage.Run(() => ad.ShowAsync(Placement.AfterChallengeGame));
+        Frame(3);
+        Assert.Equal(1, network.Shows);
+        Assert.True(first is { IsCompletedSuccessfully: true, Result: true });
+        Assert.True(second is { IsCompletedSuccessfully: true, Result: true });
+
+        Stage.Run(() => network.Reward(Placement.AfterChallengeGame));
+        Stage.Run(network.Close);
+        Frame(3);
+        Assert.Equal((true, Placement.AfterChallengeGame), await Done(ad.OnFinishedAsync()));
+        Assert.Equal(Placement.AfterChallengeGame, await Done(ad.OnDismissedAsync()));
+        Assert.True(ad.OnExpiredAsync().IsCompleted);
+    }
+
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(31, false)]
+    public async Task ARewardAfterTheCloseCountsForThirtySecondsOfFocusedTime(double after, bool rewarded)
+    {
+        var ad = Loaded();
+        _ = Show(ad);
+        Stage.Run(network.Close);
+        Frame(3);
+        Assert.True(ad.OnDismissedAsync().IsCompleted);
+        Assert.False(ad.OnFinishedAsync().IsCompleted);
+        Pass(after);
+        Stage.Run(() => network.Reward(Placement.AfterChallengeGame));
+        Frame(3);
+        Assert.Equal(rewarded ? (true, Placement.AfterChallengeGame) : (false, null), await Done(ad.OnFinishedAsync()));
+    }
+
+    [Fact]
+    public void AnAdWithdrawnBeforeItsShowExpiresAndShowsNothing()
+    {
+        var ad = Loaded();
+        Stage.Run(() => network.FailLoad());
+        Frame(3);
+        Assert.True(ad.OnExpiredAsync().IsCompleted);
+        var shown = Show(ad);
+        Assert.True(shown is { IsCompletedSuccessfully: true, Result: false });
+        Assert.Equal(0, network.Shows);
+    }
+
+    [Fact]
+    public void AShowThatNeverOpensTimesOutAfterThirtySeconds()
+    {
+        var ad = Loaded();
+        network.OpensOnShow = false;
+        var shown = Show(ad);
+        Pass(29);
+        Assert.False(shown.IsCompleted);
+        Pass(2);
+        Frame(3);
+        Assert.True(shown is { IsCompletedSuccessfully: true, Result: false });
+        Assert.True(ad.OnExpiredAsync().IsCompleted);
+    }
+
+    private sealed class FakeNetwork : IAdMediation
+    {
+        public Dictionary<string, string> MetaData { get; } = [];
+        public bool Consent { get; private set; }
+        public bool Manual { get; private set; }
+        public int Inits { get; private set; }
+        public int Loads { get; private set; }
+        public int Shows { get; private set; }
+        public bool OpensOnShow { get; set; } = true;
+
+        public bool IsRewardedVideoAvailable { get; private set; }
+
+        public event Action? InitializationCompleted;
+        public event Action? RewardedAdReady;
+        public event Action<AdMediationError>? RewardedAdLoadFailed;
+        public event Action<bool>? RewardedVideoAvailabilityChanged;
+        public event Action? AdOpened;
+        public event Action<AdMediationError>? AdShowFailed;
+        public event Action<string>? AdClicked;
+        public event Action<string>? AdRewarded;
+        public event Action? AdClosed;
+
+        public void SetMetaData(string key, string value) => MetaData[key] = value;
+
+        public void SetConsent(bool consent) => Consent = consent;
+
+        public void SetManualLoadRewardedVideo(bool manual) => Manual = manual;
+
+        public void Init(string appKey, params string[] adUnits)
+        {
+            Inits++;
+            InitializationCompleted?.Invoke();
+        }
+
+        public void LoadRewardedVideo()
+        {
+            Loads++;
+            IsRewardedVideoAvailable = true;
+            RewardedAdReady?.Invoke();
+        }
+
+        public void ShowRewardedVideo(string placementName)
+        {
+            Shows++;
+            if (OpensOnShow)
+                AdOpened?.Invoke();
+        }
+
+        public void OnApplicationPause(bool paused) { }
+
+        public void FailLoad() => RewardedAdLoadFailed?.Invoke(new AdMediationError(509, "No fill"));
+
+        public void Reward(string placement) => AdRewarded?.Invoke(placement);
+
+        public void Close() => AdClosed?.Invoke();
+
+        public void Unused()
+        {
+            RewardedVideoAvailabilityChanged?.Invoke(false);
+            AdShowFailed?.Invoke(new AdMediationError(0, ""));
+            AdClicked?.Invoke("");
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using Frostvane.Journeys.Shop;
+
+namespace Frostvane.Journeys.Ads;
+
+public class AttributionJourneys
+{
+    private static string[] LogLines(Harness.Game game)
+    {
+        var path = Path.Combine(game.DeviceFolder, "analytics.log");
+        return File.Exists(path) ? File.ReadAllLines(path) : [];
+    }
+
+    private static int Count(Harness.Game game, string text) =>
+        LogLines(game).Count(line => line.Contains(text, StringComparison.Ordinal));
+
+    private static async Task ClaimSponsorAsync(Harness.Game game)
+    {
+        // Games of the night may have left their match on screen.
+        for (var i = 0; i < 3 && !game.Shows("DAILY DEALS"); i++)
+            await game.PressAsync(Engine.Input.Key.Escape);
+        await game.TapAsync("ClaimSponsor");
+        await game.WaitForTextAsync("TAP TO OPEN");
+        await game.TapAsync("CaseTexture");
+        await game.PlayAsync(1.5);
+        for (var i = 0; i < 8 && game.ShowsScene("PackPanel"); i++)
+        {
+            await game.TapAsync("CardStack", 5);
+            await game.PlayAsync(1);
+        }
+        await game.PlayAsync(2);
+    }
+
+    [Fact]
+    public async Task SpendingCoinsAndFourSponsorClaimsAreLoggedWithOneAttributionEventForGood()
+    {
+        await using var game = await ShopPlay.StartAsync();
+        await ShopPlay.OpenShopAsync(game);
+        await game.TapAsync("PACKS");
+        await game.PlayAsync(1.5);
+        await game.TapAsync("BuyCash0");
+        await game.TapAsync("10");
+        await game.PlayAsync(1);
+        await game.WaitUntilAsync(() => Count(game, "event spend_virtual_currency") > 0, "the spending in the log");
+        Assert.Contains(
+            LogLines(game),
+            line =>
+                line.Contains(
+                    "event spend_virtual_currency virtual_currency_name=FVXCoins value=10 sink=coinToCash",
+                    StringComparison.Ordinal
+                )
+        );
+        Assert.Contains(
+            LogLines(game),
+            line => line.Contains("event earn_virtual_currency virtual_currency_name=FVXCash", StringComparison.Ordinal)
+        );
+
+        await game.TapAsync("DEALS");
+        await game.PlayAsync(1.5);
+        for (var claim = 1; claim <= 4; claim++)
+        {
+            if (claim > 1)
+            {
+                game.Clock.Advance(TimeSpan.FromHours(8));
+                await game.PlayAsync(3);
+            }
+            await ClaimSponsorAsync(game);
+            await game.WaitUntilAsync(
+                () => Count(game, "event home_claimSponsor") == claim,
+                $"claim {claim} in the log"
+            );
+            Assert.Equal(claim < 4 ? 0 : 1, Count(game, "attribution atb_postInstall_claimSponsorX4"));
+        }
+        await game.ShotAsync("ads/attribution-claimed");
+
+        // A fifth claim after a restart tells attribution nothing more.
+        game.Clock.Advance(TimeSpan.FromHours(8));
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Harness.Game.HomeScene), "the home screen");
+        await game.PlayAsync(2);
+        // The night's game greets her with its summary.
+        for (var i = 0; i < 3 && game.Shows("MATCH SUMMARY"); i++)
+            await game.PressAsync(Engine.Input.Key.Escape);
+        await ShopPlay.OpenShopAsync(game);
+        await game.TapAsync("DEALS");
+        await game.PlayAsync(1.5);
+        await ClaimSponsorAsync(game);
+        await game.WaitUntilAsync(() => Count(game, "event home_claimSponsor") == 5, "the fifth claim in the log");
+        Assert.Equal(1, Count(game, "attribution atb_postInstall_claimSponsorX4"));
+    }
+}
