@@ -15,7 +15,7 @@ public sealed class MenuUnitAdvertisementScreenContent : Component, IAdvertiseme
     /// <summary>Whether the unit holds an advertisement to show.</summary>
     public bool IsActivated { get; set; }
 
-    public bool IsAvailable => MenuUnit?.IsActivated ?? IsActivated;
+    public bool IsAvailable => IsActivated || MenuUnit?.IsActivated == true;
 
     protected override void Awake() => MenuUnitButton.IsEnabled = false;
 
