@@ -296,10 +296,13 @@ public sealed class Game : IAsyncDisposable
 
     public void Allow(ushort request) => Server.Interferences.TryRemove(request, out _);
 
-    /// <summary>Quits the client as a player would, and starts it again on the same device.</summary>
-    public async Task RestartAsync(string? version = null)
+    /// <summary>Quits the client as a player would, and starts it again on the same device; the server's time runs
+    /// on for as long as the player stays away.</summary>
+    public async Task RestartAsync(string? version = null, TimeSpan away = default)
     {
         Quit();
+        if (away > TimeSpan.Zero)
+            Clock.Advance(away);
         Version = version ?? Version;
         Launch();
         await PlayAsync(0.1);

@@ -1,0 +1,29 @@
+using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Matches;
+
+namespace Frostvane.Journeys.Home;
+
+public class AwayJourneys
+{
+    [Fact]
+    public async Task AMatchThatEndedWhileIWasAwayShowsItsSummaryOnceWhenIComeBack()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var fixture = game.Server.Running.Game.Run(world => MatchFeature.Upcoming(world, game.ClubId!)[0]);
+
+        // Away from before the kick-off until half an hour after it.
+        await game.RestartAsync(away: fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromMinutes(30));
+        await game.WaitForTextAsync("MATCH SUMMARY");
+        var played = game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id]);
+        Assert.True(played.Finished);
+        await game.ShotAsync("home/summary-after-away");
+        await game.TapAsync("CLOSE");
+        await game.WaitUntilAsync(() => !game.Shows("MATCH SUMMARY"), "the summary to close");
+        await game.ShotAsync("home/after-away-summary-closed");
+
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(5);
+        Assert.False(game.Shows("MATCH SUMMARY"), "The summary of a game already seen came again.");
+    }
+}
