@@ -1,0 +1,75 @@
+using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Matches;
+
+namespace Frostvane.Journeys.Home;
+
+public class RatingJourneys
+{
+    private const string Question = "ENJOYING FROSTVANE?";
+
+    [Fact]
+    public async Task AWinTwoDaysAfterTheFirstAsksForARatingWhenItsSummaryCloses()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var club = game.ClubId!;
+        // A side of stars wins its games.
+        game.Server.Running.Game.Run(world =>
+        {
+            foreach (var player in world.Table<Club>()[club].Players)
+            {
+                foreach (var skill in player.Skills.Keys.ToList())
+                    player.Skills[skill] = 99;
+                player.SkillAverage = 99;
+            }
+        });
+        var first = NextGame(game);
+
+        // The first win only starts the wait: its summary closes without the question.
+        await game.RestartAsync(away: first.KickOff - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromMinutes(30));
+        await game.WaitForTextAsync("MATCH SUMMARY");
+        Assert.True(Stored(game, first).Won(club));
+        Assert.True(await CloseAllAsync(game));
+        Assert.False(game.Shows(Question));
+
+        // Two days on, the last game played is a win too, and closing its summary asks.
+        var later = game.Server.Running.Game.Run(world =>
+            MatchFeature
+                .Upcoming(world, club)
+                .First(fixture => fixture.KickOff > world.Now + TimeSpan.FromHours(48))
+        );
+        await game.RestartAsync(away: later.KickOff - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromMinutes(30));
+        Assert.True(Stored(game, later).Won(club));
+        // The seasons that ended meanwhile sum themselves up too; the match summary comes among them.
+        Assert.True(await CloseAllAsync(game), "No match summary came up.");
+        await game.WaitForTextAsync(Question);
+        await game.ShotAsync("home/rating-question");
+        await game.TapAsync("YES!");
+        await game.WaitForTextAsync("RATE THE GAME");
+        await game.ShotAsync("home/rating-rate");
+    }
+
+    private static Fixture NextGame(Game game) =>
+        game.Server.Running.Game.Run(world => MatchFeature.Upcoming(world, game.ClubId!)[0]);
+
+    private static Fixture Stored(Game game, Fixture fixture) =>
+        game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id]);
+
+    // The summary and whatever queued behind it while the player was away, until the question or nothing is left;
+    // whether a match summary was among them.
+    private static async Task<bool> CloseAllAsync(Game game)
+    {
+        var summary = false;
+        await game.PlayAsync(2);
+        for (var step = 0; step < 30 && !game.Shows(Question); step++)
+        {
+            summary |= game.Shows("MATCH SUMMARY");
+            var button = new[] { "CLOSE", "NEXT", "CLAIM", "OK" }.FirstOrDefault(game.Shows);
+            if (button is null)
+                break;
+            await game.TapAsync(button);
+            await game.PlayAsync(2);
+        }
+        return summary;
+    }
+}
