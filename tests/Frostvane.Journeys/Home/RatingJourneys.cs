@@ -34,9 +34,7 @@ public class RatingJourneys
 
         // Two days on, the last game played is a win too, and closing its summary asks.
         var later = game.Server.Running.Game.Run(world =>
-            MatchFeature
-                .Upcoming(world, club)
-                .First(fixture => fixture.KickOff > world.Now + TimeSpan.FromHours(48))
+            MatchFeature.Upcoming(world, club).First(fixture => fixture.KickOff > world.Now + TimeSpan.FromHours(48))
         );
         await game.RestartAsync(away: later.KickOff - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromMinutes(30));
         Assert.True(Stored(game, later).Won(club));

@@ -24,5 +24,12 @@ internal static class LoginRegisterScreenLayout
         existing.Node.Name = "HaveAccount";
         existing.Caption.UpperCase().Keyed("login.title.have_account");
         existing.Clicks.Add(haveAccount);
+
+        // Sound and language can be set before there is a club: the limited settings menu.
+        var settings = screen.Add(Theme.IconButton(Material.Icons.MaterialIconKind.Cog, BLXColor.White, 110));
+        settings.Node.Require<Widget>().Right(Theme.Margin).Top(Theme.Margin + 40);
+        settings.Node.Name = "LimitedSettingsButton";
+        var opener = settings.Node.Attach(new Features.Home.Settings.SettingsButton());
+        settings.WhenClicked(opener.OpenLimitedSettings);
     }
 }

@@ -5,32 +5,9 @@ using Frostvane.State;
 
 namespace Frostvane.Client.Features.Home.Settings;
 
-/// <summary>What each link of the settings logs and opens.</summary>
+/// <summary>The support mail of the settings' links.</summary>
 public static class SettingsLinks
 {
-    public static void Press(string name)
-    {
-        switch (name)
-        {
-            case HomeLinks.Eula:
-                HomeLinks.Follow(name, "settings_policyLinkUsed", ("policy", "eula"));
-                break;
-            case HomeLinks.PrivacyPolicy:
-                HomeLinks.Follow(name, "settings_policyLinkUsed", ("policy", "privacyPolicy"));
-                break;
-            case HomeLinks.Faq:
-                HomeLinks.Follow(name, "settings_socialMediaLinkUsed", ("platform", "faq"));
-                break;
-            case HomeLinks.Facebook or HomeLinks.Instagram or HomeLinks.Discord:
-                // On a desktop no social network's app is installed, so its web page opens.
-                HomeLinks.Follow(name, "settings_socialMediaLinkUsed", ("platform", name));
-                break;
-            case HomeLinks.Support:
-                OpenEmail();
-                break;
-        }
-    }
-
     /// <summary>The support mail, with the device's facts below a line and, when logged in, the club.</summary>
     public static void OpenEmail()
     {

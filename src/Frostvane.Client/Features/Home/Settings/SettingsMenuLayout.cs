@@ -87,14 +87,22 @@ public static class SettingsMenuLayout
         partner.Caption.Keyed("general.settings.partner_voucher");
 
         var links = main.Add(new Widget().FillWidth().Top(Head + 1400).High(420).Named("Links"));
+        var follow = links.Attach(new SocialMediaFollowUsHandler());
+        var eula = links.Attach(new EULAButton());
+        var privacy = links.Attach(new PrivacyPolicyButton());
         LinkRow(
             links,
             0,
-            ("general.settings.eula", HomeLinks.Eula),
-            ("general.settings.privacy_policy", HomeLinks.PrivacyPolicy)
+            ("general.settings.eula", HomeLinks.Eula, eula.Pressed),
+            ("general.settings.privacy_policy", HomeLinks.PrivacyPolicy, privacy.Pressed)
         );
-        LinkRow(links, 110, ("general.settings.faq", HomeLinks.Faq), ("general.settings.support", HomeLinks.Support));
-        FollowRow(links, 240);
+        LinkRow(
+            links,
+            110,
+            ("general.settings.faq", HomeLinks.Faq, follow.OpenFrostvaneFAQPage),
+            ("general.settings.support", HomeLinks.Support, follow.OpenEmail)
+        );
+        FollowRow(links, 240, follow);
 
         var languagePage = root.Add(new Widget().Fill().Named("LanguagePage"));
         languagePage.Add(Theme.Title("", Colour.White).CentreX().Top(20).Keyed("general.settings.language"));
@@ -181,11 +189,11 @@ public static class SettingsMenuLayout
     }
 
     /// <summary>Two text links side by side; a link without an address is not shown.</summary>
-    private static void LinkRow(Widget parent, int top, params (string Key, string Link)[] links)
+    private static void LinkRow(Widget parent, int top, params (string Key, string Link, Action Press)[] links)
     {
         for (var i = 0; i < links.Length; i++)
         {
-            var (key, name) = links[i];
+            var (key, name, press) = links[i];
             var link = parent.Add(
                 Theme
                     .Text("", Theme.BodySize, FontFace.Bold, BLXColor.Blue)
@@ -197,26 +205,26 @@ public static class SettingsMenuLayout
                     .Named(name)
             );
             link.Touchable = true;
-            link.Attach(new Button()).WhenClicked(() => SettingsLinks.Press(name));
+            link.Attach(new Button()).WhenClicked(press);
             link.Node.SetActive(HomeLinks.Has(name));
         }
     }
 
-    private static void FollowRow(Widget parent, int top)
+    private static void FollowRow(Widget parent, int top, SocialMediaFollowUsHandler follow)
     {
-        (MaterialIconKind Icon, string Link)[] networks =
+        (MaterialIconKind Icon, string Link, Action Press)[] networks =
         [
-            (MaterialIconKind.Facebook, HomeLinks.Facebook),
-            (MaterialIconKind.Instagram, HomeLinks.Instagram),
-            (MaterialIconKind.MessageText, HomeLinks.Discord),
+            (MaterialIconKind.Facebook, HomeLinks.Facebook, follow.OpenFacebookPage),
+            (MaterialIconKind.Instagram, HomeLinks.Instagram, follow.OpenInstagramPage),
+            (MaterialIconKind.MessageText, HomeLinks.Discord, follow.OpenDiscordPage),
         ];
         for (var i = 0; i < networks.Length; i++)
         {
-            var (icon, name) = networks[i];
+            var (icon, name, press) = networks[i];
             var button = parent.Add(Theme.IconButton(icon, BLXColor.Blue, 110));
             button.Node.Require<Widget>().CentreX((i - 1) * 220).Top(top);
             button.Node.Name = name;
-            button.WhenClicked(() => SettingsLinks.Press(name));
+            button.WhenClicked(press);
             button.Node.SetActive(HomeLinks.Has(name));
         }
     }

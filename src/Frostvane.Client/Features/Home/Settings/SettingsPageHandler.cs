@@ -164,28 +164,7 @@ public sealed class SettingsPageHandler : Component
         logout?.Logout();
     }
 
-    public void InitiateShare()
-    {
-        if (
-            HomeLinks.Address(HomeLinks.AppInvite) is not { } invite
-            || !Uri.TryCreate(invite, UriKind.Absolute, out var link)
-        )
-            return;
-        var translation = Translation.Instance;
-        var text =
-            (translation?.GetString("general.settings.share_line_1", "Hey!") ?? "Hey!")
-            + "\n"
-            + (
-                translation?.GetString(
-                    "general.settings.share_line_2",
-                    "Challenge my team. Download Frostvane. It's free!"
-                ) ?? ""
-            )
-            + " "
-            + invite;
-        Stage.Find<Services.IShareSheet>()?.Share(text, link);
-        HomeAnalytics.Log("settings_shareInitiated");
-    }
+    public void InitiateShare() => (GetComponent<ShareHandler>() ?? Attach(new ShareHandler())).InitiateShare();
 
     public void OpenPartnerVoucherPopup() => OpenVoucherDialog(partner: true);
 
