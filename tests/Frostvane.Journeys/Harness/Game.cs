@@ -297,12 +297,13 @@ public sealed class Game : IAsyncDisposable
     public void Allow(ushort request) => Server.Interferences.TryRemove(request, out _);
 
     /// <summary>Quits the client as a player would, and starts it again on the same device; the server's time runs
-    /// on for as long as the player stays away.</summary>
-    public async Task RestartAsync(string? version = null, TimeSpan away = default)
+    /// on for as long as the player stays away, and the device's files can be changed meanwhile.</summary>
+    public async Task RestartAsync(string? version = null, TimeSpan away = default, Action? whileAway = null)
     {
         Quit();
         if (away > TimeSpan.Zero)
             Clock.Advance(away);
+        whileAway?.Invoke();
         Version = version ?? Version;
         Launch();
         await PlayAsync(0.1);

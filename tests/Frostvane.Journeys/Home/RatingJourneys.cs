@@ -32,19 +32,33 @@ public class RatingJourneys
         Assert.True(await CloseAllAsync(game));
         Assert.False(game.Shows(Question));
 
-        // Two days on, the last game played is a win too, and closing its summary asks.
-        var later = game.Server.Running.Game.Run(world =>
-            MatchFeature.Upcoming(world, club).First(fixture => fixture.KickOff > world.Now + TimeSpan.FromHours(48))
+        // Two days on, the next game is a win too, and closing its summary asks. The two days pass on the device's
+        // clock of the first win: a server that played two days of seasons meanwhile would only slow the journey.
+        var later = NextGame(game);
+        await game.RestartAsync(
+            away: later.KickOff - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromMinutes(30),
+            whileAway: () => MoveFirstWinBack(game, TimeSpan.FromHours(49))
         );
-        await game.RestartAsync(away: later.KickOff - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromMinutes(30));
+        await game.WaitForTextAsync("MATCH SUMMARY");
         Assert.True(Stored(game, later).Won(club));
-        // The seasons that ended meanwhile sum themselves up too; the match summary comes among them.
-        Assert.True(await CloseAllAsync(game), "No match summary came up.");
+        Assert.True(await CloseAllAsync(game));
         await game.WaitForTextAsync(Question);
         await game.ShotAsync("home/rating-question");
         await game.TapAsync("YES!");
         await game.WaitForTextAsync("RATE THE GAME");
         await game.ShotAsync("home/rating-rate");
+    }
+
+    // The device's record of when the first win started the wait.
+    private static void MoveFirstWinBack(Game game, TimeSpan by)
+    {
+        const string key = "RatingPopupManager.LastPopupTime";
+        var file = Directory
+            .EnumerateFiles(game.DeviceFolder, "*.json", SearchOption.AllDirectories)
+            .Single(path => File.ReadAllText(path).Contains(key));
+        var settings = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+        settings[key] = settings[key]!.GetValue<int>() - (int)by.TotalSeconds;
+        File.WriteAllText(file, settings.ToJsonString());
     }
 
     private static Fixture NextGame(Game game) =>
