@@ -31,6 +31,7 @@ public class RatingJourneys
         Assert.True(Stored(game, first).Won(club));
         Assert.True(await CloseAllAsync(game));
         Assert.False(game.Shows(Question));
+        await game.WaitUntilAsync(() => SettingsFile(game) is not null, "the first win to start the wait");
 
         // Two days on, the next game is a win too, and closing its summary asks. The two days pass on the device's
         // clock of the first win: a server that played two days of seasons meanwhile would only slow the journey.
@@ -52,14 +53,18 @@ public class RatingJourneys
     // The device's record of when the first win started the wait.
     private static void MoveFirstWinBack(Game game, TimeSpan by)
     {
-        const string key = "RatingPopupManager.LastPopupTime";
-        var file = Directory
-            .EnumerateFiles(game.DeviceFolder, "*.json", SearchOption.AllDirectories)
-            .Single(path => File.ReadAllText(path).Contains(key));
+        var file = SettingsFile(game) ?? throw new InvalidOperationException("The first win started no wait.");
         var settings = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!.AsObject();
-        settings[key] = settings[key]!.GetValue<int>() - (int)by.TotalSeconds;
+        settings[FirstWinKey] = settings[FirstWinKey]!.GetValue<int>() - (int)by.TotalSeconds;
         File.WriteAllText(file, settings.ToJsonString());
     }
+
+    private const string FirstWinKey = "RatingPopupManager.LastPopupTime";
+
+    private static string? SettingsFile(Game game) =>
+        Directory
+            .EnumerateFiles(game.DeviceFolder, "*.json", SearchOption.AllDirectories)
+            .FirstOrDefault(path => File.ReadAllText(path).Contains(FirstWinKey));
 
     private static Fixture NextGame(Game game) =>
         game.Server.Running.Game.Run(world => MatchFeature.Upcoming(world, game.ClubId!)[0]);
@@ -72,7 +77,7 @@ public class RatingJourneys
     private static async Task<bool> CloseAllAsync(Game game)
     {
         var summary = false;
-        await game.PlayAsync(2);
+        await game.PlayAsync(3);
         for (var step = 0; step < 30 && !game.Shows(Question); step++)
         {
             summary |= game.Shows("MATCH SUMMARY");
