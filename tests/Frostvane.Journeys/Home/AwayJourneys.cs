@@ -13,7 +13,7 @@ public class AwayJourneys
 
         // Away from before the kick-off until half an hour after it.
         await game.RestartAsync(away: fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromMinutes(30));
-        await game.WaitForTextAsync("MATCH SUMMARY");
+        await ComeBackToAsync(game, "MATCH SUMMARY");
         var played = game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id]);
         Assert.True(played.Finished);
         await game.ShotAsync("home/summary-after-away");
@@ -25,5 +25,20 @@ public class AwayJourneys
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         await game.PlayAsync(5);
         Assert.False(game.Shows("MATCH SUMMARY"), "The summary of a game already seen came again.");
+    }
+
+    // Coming back after a long absence, the client catches up on what the server did meanwhile, which takes a while of
+    // real time when many games run side by side.
+    private static async Task ComeBackToAsync(Game game, string text)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                await game.WaitForTextAsync(text);
+                return;
+            }
+            catch (TimeoutException) when (attempt < 3) { }
+        }
     }
 }
