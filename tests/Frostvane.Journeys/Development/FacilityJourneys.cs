@@ -21,8 +21,12 @@ public class FacilityJourneys
         await game.PlayAsync(1);
         await game.ShotAsync("development/upgrade-page");
 
-        // Level 1 costs 10,000; the 20 % card takes 2,000 off.
+        // Level 1 costs 10,000; the 20 % card, first in the chooser, takes 2,000 off.
         await game.TapAsync("UpgradeCostButton");
+        await game.PlayAsync(1);
+        await game.WaitForTextAsync("8K");
+        await game.ShotAsync("development/build-card-chooser");
+        await game.TapAsync("UpgradeWithCard");
         await game.PlayAsync(2);
         var (cash, coins, scout) = Server(game);
         Assert.Equal((500L, 100L), (cash, coins));
@@ -69,6 +73,8 @@ public class FacilityJourneys
         await game.TapAsync("UpgradeButton");
         await game.PlayAsync(1);
         await game.TapAsync("UpgradeCostButton");
+        await game.PlayAsync(1);
+        await game.TapAsync("UpgradeWithCard");
         await game.PlayAsync(2);
         var end = Server(game).Scout.UpgradeEnd!.Value;
 

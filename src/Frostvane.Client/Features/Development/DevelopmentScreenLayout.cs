@@ -36,15 +36,8 @@ public static class DevelopmentScreenLayout
         var screen = SceneScreen.Create(container, GameSceneTree.ArenaScreen);
         screen.Add(Theme.ArenaBackground().Fill());
         Strip(screen, main: false);
-        // TODO(development): the arena's components, its celebration and its renaming (ArenaUpgradeManager).
-        var body = screen.Add(new Widget().FillWidth().Top(ContentTop).Bottom(Theme.TabBarHeight));
-        body.Add(Theme.RoundIcon(MaterialIconKind.Stadium, BLXColor.Blue, 260).CentreX().CentreY(260));
-        body.Add(Theme.Title("", BLXColor.White).CentreX().CentreY(20))
-            .Attach(new TranslationLabel("general.placeholder.arena.title"));
-        body.Add(
-                Theme.Body("", Theme.MutedWhite).FillWidth(Theme.Margin * 2).CentreY(-110).Aligned(TextAlignment.Center)
-            )
-            .Attach(new TranslationLabel("general.placeholder.arena.text"));
+        var body = screen.Add(new Widget().FillWidth().Top(ContentTop).Bottom(Theme.TabBarHeight).Named("ArenaPage"));
+        Arena.ArenaPage.Build(body.Node);
     }
 
     public static DevelopmentScreenManager Build(Node screen)

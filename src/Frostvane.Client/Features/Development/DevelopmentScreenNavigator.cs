@@ -57,19 +57,20 @@ public sealed class DevelopmentScreenNavigator : Component
     {
         if (currentSelection == 0)
             return;
+        // The page that comes up reads the selection for its own strip.
+        currentSelection = 0;
         FVXSceneManager.Instance?.SetActiveScene(
             sceneFacilities,
             new FVXSceneTransitionSlide(0.25f, new Vector2(1, 0))
         );
-        currentSelection = 0;
     }
 
     public void OnArenaToggle()
     {
         if (currentSelection == 1)
             return;
-        FVXSceneManager.Instance?.SetActiveScene(sceneArena, new FVXSceneTransitionSlide(0.25f, new Vector2(-1, 0)));
         currentSelection = 1;
+        FVXSceneManager.Instance?.SetActiveScene(sceneArena, new FVXSceneTransitionSlide(0.25f, new Vector2(-1, 0)));
     }
 
     public void SetToFacilities()

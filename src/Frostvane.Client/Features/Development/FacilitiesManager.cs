@@ -100,17 +100,9 @@ public sealed class FacilitiesManager : Component, ITimedEventHandler
             return;
         }
 
-        // TODO(shop): InventoryCreator.CreateBuildingCardPopup lets the player pick the card and hands it over here.
-        NormalFacilityUpgrade(facilityBase, PreferredCard(cards));
+        // The player picks the card in the inventory's chooser, which closes once it has handed the card on.
+        PopupManager.CreateBuildingCardPopup(facilityBase, card => NormalFacilityUpgrade(facilityBase, card));
     }
-
-    /// <summary>The card that saves the most: the biggest price cut, then the biggest time cut, then a basic one.</summary>
-    public static ItemData PreferredCard(IReadOnlyList<ItemData> cards) =>
-        cards
-            .OrderByDescending(card => card.SubType == ItemType.Building_Upgrade.CUT_PRICE)
-            .ThenByDescending(card => card.SubType == ItemType.Building_Upgrade.CUT_TIME)
-            .ThenByDescending(card => card.Value)
-            .First();
 
     /// <summary>Starts a regular upgrade, paid with cash and the card; missing cash may be paid with coins.</summary>
     public void NormalFacilityUpgrade(FacilityBase facilityBase, ItemData buildCard)
@@ -173,7 +165,7 @@ public sealed class FacilitiesManager : Component, ITimedEventHandler
             timeline.AddEvent(TimedEventType.BuildingUpgradeDone, upgraded.UpgradeEndTime, upgraded);
         }
         UpdateFacility(upgraded);
-        // TODO(development): an open arena upgrades list redraws itself (ArenaUpgradeManager.UpdateArena).
+        Arena.ArenaUpgradeManager.Instance?.UpdateArena();
         FacilityUpgrader.Instance?.UpdateVisuals();
         UpgradeFacilityAnalytics(upgraded, DataCollection.FacilityManager.LastUpgrade);
     }
@@ -192,7 +184,7 @@ public sealed class FacilitiesManager : Component, ITimedEventHandler
         var lastUpgrade = DataCollection.FacilityManager.LastUpgrade;
         if (!lastUpgrade.IsInstant)
             DevelopmentScreenManager.Instance?.TriggerUpgradeFinishedNotification(upgraded);
-        // TODO(development): an open arena upgrades list redraws itself (ArenaUpgradeManager.UpdateArena).
+        Arena.ArenaUpgradeManager.Instance?.UpdateArena();
         FacilityUpgrader.Instance?.OnUpgradeDone();
         UpgradeFacilityAnalytics(upgraded, lastUpgrade);
 

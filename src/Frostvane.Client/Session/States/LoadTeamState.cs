@@ -29,7 +29,7 @@ public sealed class LoadTeamState : LimitedLoadState
         }
         LoginChains.Manager.SetupAnalyticsUserProperties();
         RemoteConfigManager.Instance?.FetchAndActivateAsync().Forget();
-        // TODO(development): ArenaNameUpdate.UpdateArenaName(team.ArenaName).
+        Features.Development.Arena.ArenaNameUpdate.UpdateArenaName(team?.ArenaName ?? "");
         Features.Home.Notifications.NotificationManager.Instance?.OneTimeInjuredLineupPlayerCheck();
         Features.Home.Screen.MainScreenManager.Instance?.UpdateHeader();
         Features.Lines.EngineLineupHandler.AreSpecialLineupsValid();

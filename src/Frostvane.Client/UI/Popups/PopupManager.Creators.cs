@@ -96,10 +96,10 @@ public sealed partial class PopupManager
     public static ModularPanel? CreateAcademyPanel() => Features.Development.Facilities.FacilityScreens.CreateAcademy();
 
     public static ModularPanel? CreateFacilityComplete(byte type, byte level) =>
-        Features.Shop.Rewards.RewardsPanelCreator.CreateFacilityComplete(type, level);
+        ShowReward(Features.Shop.Rewards.RewardsPanelCreator.CreateFacilityComplete(type, level));
 
     public static ModularPanel? CreateArenaComplete(FacilityBase facilityBase) =>
-        Features.Shop.Rewards.RewardsPanelCreator.CreateArenaComplete(facilityBase);
+        ShowReward(Features.Shop.Rewards.RewardsPanelCreator.CreateArenaComplete(facilityBase));
 
     public static ModularPanel? CreatePlayerAquiredPanel(PlayerData player, bool signing) =>
         Features.Shop.Rewards.RewardsPanelCreator.CreatePlayerAquired(player, signing);
@@ -130,7 +130,8 @@ public sealed partial class PopupManager
     public static ModularPanel? CreateMissionRewardPanel(ObjectiveData mission) =>
         ShowReward(Features.Shop.Rewards.RewardsPanelCreator.CreateMissionReward(mission));
 
-    public static ModularPanel? CreateArenaDetailsPanel() => null; // TODO(development): ArenaDetailsPanelCreator.Create.
+    public static ModularPanel? CreateArenaDetailsPanel() =>
+        Features.Development.Arena.ArenaDetailsPanelCreator.Create();
 
     public static ModularPanel? CreateClaimAchievementAwardsPanel(List<ObjectiveData> achievements) => null; // TODO(missions): ClaimAchievementAwardPanelCreator.
 

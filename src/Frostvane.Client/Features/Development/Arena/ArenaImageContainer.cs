@@ -25,7 +25,7 @@ public sealed class ArenaImageContainer : Component
             return;
         manager?.ClearAnimatedEntry();
         invoking = true;
-        clickAnimation?.Play(true);
+        clickAnimation?.Restart();
         After(Wait.Seconds(0.1f), ShowArenaInformationPopup);
         _ = AnalyticsManager.Instance?.LogEventAsync("development_arena");
         if (!StoredSettingsUtilities.GetBool(IntroFlag, false))

@@ -122,12 +122,25 @@ public static class ArenaLayouts
     {
         var row = Theme.Card(158, Colour.White).Sized(RowWidth, 158).Named("ArenaUpgradeItem");
         var title = row.Add(
-            Theme.Text("", Theme.BodySize, FontFace.Black, Theme.Ink).UpperCase().Left(40).Right(470).Top(20).High(64)
+            Theme
+                .Text("", Theme.BodySize, FontFace.Black, Theme.Ink)
+                .UpperCase()
+                .Aligned(TextAlignment.Left)
+                .Left(40)
+                .Right(470)
+                .Top(14)
+                .High(64)
         );
-        var chip = row.Add(Theme.Shape(Colour.White, 16).Left(40).Top(90).Sized(520, 52).Named("Effect"));
+        var chip = row.Add(Theme.Shape(Colour.White, 16).Left(30).Top(84).Sized(560, 56).Named("Effect"));
         chip.ShadowColour = Colour.Black.WithAlpha(0.08f);
         var category = chip.Add(
-            Theme.Text("", Theme.SmallSize - 4, FontFace.Bold, Theme.MutedInk).Left(16).Right(150).CentreY().High(48)
+            Theme
+                .Text("", Theme.SmallSize - 4, FontFace.Bold, Theme.MutedInk)
+                .Aligned(TextAlignment.Left)
+                .Left(16)
+                .Right(150)
+                .CentreY()
+                .High(48)
         );
         var amount = chip.Add(
             Theme
@@ -141,12 +154,13 @@ public static class ArenaLayouts
         var face = row.Add(
             Theme.Shape(Colour.Hex("1770d5"), 24).Right(40).Top(24).Sized(400, 104).Named("UpgradeArenaComponent")
         );
+        face.ShadowColour = Colour.Black.WithAlpha(0.18f);
         var caption = face.Add(
             Theme.Text("", Theme.BodySize, FontFace.Black, Colour.White).Aligned(TextAlignment.Center).Fill()
         );
         var button = face.Attach(new Button());
 
-        var holder = row.Add(new Widget().FillWidth(40).Bottom(22).High(60).Named("Countdown"));
+        var holder = row.Add(new Widget().FillWidth(40).Top(162).High(60).Named("Countdown"));
         holder.Add(Theme.Icon(MaterialIconKind.TimerOutline, 44, Theme.Ink).Left().CentreY());
         var timer = holder.Add(
             Theme.Text("", Theme.SmallSize, FontFace.Black, Theme.Ink).Left(56).Sized(300, 56).CentreY()

@@ -43,6 +43,9 @@ public sealed class ArenaUpgradeItem : Component
     public uint upgradeCost;
     public ArenaUpgradeState state;
 
+    /// <summary>The height that the row's state asks for; the list stacks the rows by it.</summary>
+    public int TargetHeight { get; private set; } = 158;
+
     public void Initialize(FacilityComponentData data, ArenaUpgradeManager manager)
     {
         component = data;
@@ -84,7 +87,7 @@ public sealed class ArenaUpgradeItem : Component
     {
         countdown.Node.SetActive(false);
         button.IsEnabled = true;
-        var box = Node.Require<Widget>();
+        TargetHeight = next == ArenaUpgradeState.Upgrading ? UpgradingWidgetHeight : DefaultWidgetHeight;
         switch (next)
         {
             case ArenaUpgradeState.NotStarted:
@@ -92,14 +95,12 @@ public sealed class ArenaUpgradeItem : Component
                 buttonFace.Colour = Blue;
                 button.PressedColour = Blue.WithAlpha(0.7f);
                 buttonShadow.Colour = Blue.WithAlpha(130 / 255f);
-                box.High(DefaultWidgetHeight);
                 break;
             case ArenaUpgradeState.Upgrading:
                 ButtonText.Colour = Blue;
                 buttonFace.Colour = Colour.White;
                 button.PressedColour = Colour.White.WithAlpha(0.7f);
                 buttonShadow.Colour = Colour.White.WithAlpha(130 / 255f);
-                box.High(UpgradingWidgetHeight);
                 if (component is not null)
                 {
                     countdown.Node.SetActive(true);
@@ -111,7 +112,6 @@ public sealed class ArenaUpgradeItem : Component
                 LabelTexts.Keyed(ButtonText, "club.arena.arena_upgrades.completed");
                 ButtonText.Colour = Colour.White;
                 buttonShadow.Colour = Colour.Black.WithAlpha(130 / 255f);
-                box.High(DefaultWidgetHeight);
                 button.IsEnabled = false;
                 break;
         }

@@ -105,7 +105,7 @@ public sealed class ArenaUpgradeManager : Component
             ArenaUpgradeItems[component.ComponentType] = row;
         }
         list.AddChild(spacerArchetype());
-        list.ReAnchor();
+        Restack();
         UpdateArenaUpgradeBar();
     }
 
@@ -122,7 +122,7 @@ public sealed class ArenaUpgradeManager : Component
         ref var previous = ref Counter(from);
         previous = Math.Max(0, previous - 1);
         Counter(to)++;
-        list.ReAnchor();
+        Restack();
         UpdateArenaUpgradeBar();
     }
 
@@ -136,6 +136,28 @@ public sealed class ArenaUpgradeManager : Component
     {
         if (PopupManager.CreateArenaDetailsPanel() is not null)
             PopupManager.Instance?.Open();
+    }
+
+    /// <summary>Stacks the rows under each other, each as tall as its state asks, and the list around them.</summary>
+    private void Restack()
+    {
+        Widget? previous = null;
+        foreach (var child in list.children)
+        {
+            var height = child.GetComponent<ArenaUpgradeItem>() is { } row ? row.TargetHeight : child.Height;
+            var (target, relative) = previous is null
+                ? (list.Node, ListContentSizeFitter.TOP)
+                : (previous.Node, ListContentSizeFitter.BOTTOM);
+            child.TopAnchor.Set(target, relative, -list.spacing);
+            child.BottomAnchor.Set(target, relative, -(list.spacing + height));
+            child.UpdateAnchors();
+            previous = child;
+        }
+        if (previous is not null && list.GetComponent<Widget>() is { } own)
+        {
+            own.BottomAnchor.Set(previous.Node, ListContentSizeFitter.BOTTOM, 0);
+            own.UpdateAnchors();
+        }
     }
 
     private ref int Counter(ArenaUpgradeState state)

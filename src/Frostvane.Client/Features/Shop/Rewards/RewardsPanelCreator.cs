@@ -80,7 +80,6 @@ public static class RewardsPanelCreator
             mentor: true
         );
 
-    // TODO(development): ArenaCelebration.Setup(facilityBase) fills the arena's own picture and figures.
     public static ModularPanel? CreateArenaComplete(FacilityBase facilityBase) =>
         Celebrate(
             300,
@@ -89,6 +88,7 @@ public static class RewardsPanelCreator
             (panel, container, bottom) =>
             {
                 bottom.valueLabel.SetActive(false);
+                Development.Arena.ArenaCelebration.AttachTo(container).Setup(facilityBase);
                 return () => Close(panel, container);
             }
         );

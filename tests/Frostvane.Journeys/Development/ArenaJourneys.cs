@@ -1,0 +1,151 @@
+using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Development;
+using Frostvane.Protocol.Codes;
+
+namespace Frostvane.Journeys.Development;
+
+public class ArenaJourneys
+{
+    [Fact]
+    public async Task TheLastComponentOfALevelBringsTwoCelebrationsAndTheNextLevelsComponents()
+    {
+        await using var game = await DevelopmentPlay.StartAsync(cash: 50_000, coins: 100);
+        // Three of the four pieces of level 1 stand; the seats, the cheapest, are left.
+        game.Server.Running.Game.Run(world =>
+        {
+            var arena = world.Table<ClubBuildings>()[game.ClubId!].Find(BuildingType.ARENA)!;
+            foreach (var component in arena.Components.Where(component => component.Type != 1))
+                component.Completed = true;
+        });
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await DevelopmentPlay.OpenClubTabAsync(game);
+        await game.TapAsync("ARENA");
+        await game.PlayAsync(2);
+        await game.ShotAsync("development/arena");
+
+        await game.TapAsync("ArenaUpgrades");
+        await game.PlayAsync(1);
+        if (game.Shows("OK"))
+            await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        await game.WaitForTextAsync("COMPLETED");
+        await game.ShotAsync("development/arena-details");
+
+        await game.TapAsync("4K");
+        await game.PlayAsync(1);
+        await game.TapAsync("UpgradeWithCard");
+        await game.PlayAsync(2);
+        // The seats cost 4,000; the chooser offers the 20 % card first.
+        Assert.Equal(46_800, DevelopmentPlay.Wallet(game).Cash);
+        await game.ShotAsync("development/arena-component-running");
+
+        // Twenty minutes later the seats are done: their own celebration, then the arena's new level.
+        game.Clock.Advance(TimeSpan.FromMinutes(21));
+        await game.WaitForTextAsync("ARENA UPGRADED");
+        await game.ShotAsync("development/arena-component-done");
+        Assert.Equal(2, DevelopmentPlay.Building(game, BuildingType.ARENA).Level);
+        await game.TapAsync("RewardButton");
+        await game.PlayAsync(4);
+        await game.WaitForTextAsync("Level 2");
+        await game.ShotAsync("development/arena-level-done");
+        await game.TapAsync("RewardButton");
+        await game.PlayAsync(2);
+
+        // A league game fell due meanwhile; behind its summary the details list the four pieces of level 2.
+        while (game.Shows("CLOSE") || game.Shows("OK"))
+        {
+            await game.TapAsync(game.Shows("CLOSE") ? "CLOSE" : "OK");
+            await game.PlayAsync(1);
+        }
+        if (!game.Shows("Level 3"))
+            await game.TapAsync("ArenaUpgrades");
+        await game.WaitForTextAsync("Level 3");
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("COMPLETED"));
+        await game.ShotAsync("development/arena-level-2");
+        DevelopmentPlay.AssertBooked(game);
+    }
+
+    [Fact]
+    public async Task TheFirstNameIsFreeTheNextCostsCoinsAndAProfaneNameIsRefused()
+    {
+        await using var game = await DevelopmentPlay.StartAsync(cash: 50_000, coins: 100);
+        await DevelopmentPlay.OpenClubTabAsync(game);
+        await game.TapAsync("ARENA");
+        await game.PlayAsync(2);
+
+        await game.TapAsync("RenameArena");
+        await game.PlayAsync(1);
+        Assert.True(game.Shows("OK"));
+        await game.TypeAsync("Tap to write", "Lynx Den");
+        await game.TapAsync("OK");
+        await game.PlayAsync(2);
+        await game.WaitForTextAsync("LYNX DEN");
+        Assert.Equal(100, DevelopmentPlay.Wallet(game).Coins);
+        await game.ShotAsync("development/arena-named");
+
+        // The second name costs 20 coins; a profane one is refused and costs nothing.
+        await game.TapAsync("RenameArena");
+        await game.PlayAsync(1);
+        await game.TypeAsync("Tap to write", "Shit Hall");
+        await game.TapAsync("20");
+        await game.PlayAsync(2);
+        await game.WaitForTextAsync("WATCH YOUR LANGUAGE");
+        await game.ShotAsync("development/arena-name-profane");
+        Assert.Equal((100L, "Lynx Den"), (DevelopmentPlay.Wallet(game).Coins, DevelopmentPlay.ArenaName(game)));
+        DevelopmentPlay.AssertBooked(game);
+    }
+}
+
+/// <summary>What the development journeys share: a rich club, the way to the club tab and the server's state.</summary>
+internal static class DevelopmentPlay
+{
+    public static async Task<Game> StartAsync(long cash, long coins)
+    {
+        var game = await Game.StartAsync(Clubs.Rich);
+        var id = game.ClubId!;
+        game.Server.Running.Game.Run(world =>
+        {
+            var wallet = world.Table<Club>()[id].Wallet;
+            (wallet.Cash, wallet.Coins) = (cash, coins);
+        });
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(2);
+        return game;
+    }
+
+    public static async Task OpenClubTabAsync(Game game)
+    {
+        await game.TapAsync("club");
+        await game.PlayAsync(2);
+        // The club tab introduces itself the first time.
+        if (game.Shows("YOUR CLUB"))
+            await game.TapAsync("OK");
+        await game.PlayAsync(1);
+    }
+
+    /// <summary>Opens a building's screen by its tile, past its introduction.</summary>
+    public static async Task OpenAsync(Game game, string tile)
+    {
+        await game.TapAsync(tile);
+        await game.PlayAsync(2);
+        if (game.Shows("OK"))
+            await game.TapAsync("OK");
+        await game.PlayAsync(1);
+    }
+
+    public static Wallet Wallet(Game game) =>
+        game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Wallet);
+
+    public static string ArenaName(Game game) =>
+        game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].ArenaName);
+
+    public static StoredBuilding Building(Game game, byte type) =>
+        game.Server.Running.Game.Run(world => world.Table<ClubBuildings>()[game.ClubId!].Find(type)!);
+
+    /// <summary>The client's wallet is the server's.</summary>
+    public static void AssertBooked(Game game) => Shop.ShopPlay.AssertBooked(game);
+}
