@@ -48,14 +48,16 @@ internal static class ContentBuilder
             using var svg = new SKSvg();
             if (svg.Load(path) is not { } picture)
                 continue;
+            // A picture drawn before its source last changed is drawn again.
+            var drawn = File.GetLastWriteTimeUtc(path);
 
             for (var level = 1; level <= Levels; level++)
             {
                 var header = $"art/std/{name}_header_{level:D3}.jpg";
                 var thumbnail = $"art/std/{name}_thumbnail_{level:D3}.png";
-                if (Write(bucket, header, () => Render(picture, level, 1200, 600, SKEncodedImageFormat.Jpeg)))
+                if (Write(bucket, header, () => Render(picture, level, 1200, 600, SKEncodedImageFormat.Jpeg), drawn))
                     written.Add(header);
-                if (Write(bucket, thumbnail, () => Render(picture, level, 400, 400, SKEncodedImageFormat.Png)))
+                if (Write(bucket, thumbnail, () => Render(picture, level, 400, 400, SKEncodedImageFormat.Png), drawn))
                     written.Add(thumbnail);
             }
         }
@@ -73,11 +75,15 @@ internal static class ContentBuilder
             .Add(NET.PlatformState.CLEAR_CACHE_TIME, clearCacheTime)
             .GetBytes();
 
-    private static bool Write(string bucket, string key, Func<byte[]> make)
+    private static bool Write(string bucket, string key, Func<byte[]> make, DateTime? sourceChanged = null)
     {
         var path = Path.Combine(bucket, key.Replace('/', Path.DirectorySeparatorChar));
         if (File.Exists(path))
-            return false;
+        {
+            if (sourceChanged is not { } changed || File.GetLastWriteTimeUtc(path) >= changed)
+                return false;
+            File.Delete(path);
+        }
 
         Directory.CreateDirectory(Path.GetDirectoryName(path) ?? bucket);
         var temporary = $"{path}.{Guid.NewGuid():N}.tmp";

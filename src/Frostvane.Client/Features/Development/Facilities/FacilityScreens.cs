@@ -7,9 +7,7 @@ namespace Frostvane.Client.Features.Development.Facilities;
 /// <summary>Builds a building's screen: its header on the first page, the upgrade page behind it.</summary>
 public static class FacilityScreens
 {
-    public static ModularPanel? CreateScoutOffice() =>
-        // TODO(development): the scout lists, their refresh and the offers under the header (ScoutingManager).
-        Create(BuildingType.SCOUT_OFFICE, "club.scout_office.headline", "ScoutOfficePanel");
+    public static ModularPanel? CreateScoutOffice() => Scouting.ScoutingPanelCreator.CreateScoutOffice();
 
     public static ModularPanel? CreateAcademy() =>
         // TODO(development): the academy's prospects and slots under the header (Academy).

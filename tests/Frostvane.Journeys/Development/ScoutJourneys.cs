@@ -1,0 +1,55 @@
+using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Clubs;
+using Frostvane.Protocol.Codes;
+
+namespace Frostvane.Journeys.Development;
+
+public class ScoutJourneys
+{
+    [Fact]
+    public async Task TheListIsRefreshedFreeThenForTheBasePriceThenForDoubleAndAnOfferOpensItsTalks()
+    {
+        await using var game = await DevelopmentPlay.StartAsync(cash: 500_000, coins: 100);
+        await DevelopmentPlay.OpenClubTabAsync(game);
+        await DevelopmentPlay.OpenAsync(game, "ScoutOfficeTile");
+        await game.ShotAsync("development/scout-office-empty");
+
+        // The first refresh is free: the selector shows no prices.
+        await game.TapAsync("SCOUT PLAYERS");
+        await game.PlayAsync(1);
+        await game.WaitForTextAsync("PLAYER SEARCH");
+        await game.ShotAsync("development/scout-search-free");
+        await game.TapAsync("ConfirmSearch");
+        await game.PlayAsync(2);
+        await game.WaitUntilAsync(() => Offers(game) == 6, "three offers and three stars");
+        Assert.Equal(100, DevelopmentPlay.Wallet(game).Coins);
+        await game.ShotAsync("development/scout-office-list");
+
+        // Then the base price of 5 coins, then twice that.
+        foreach (var (price, left) in new[] { (5, 95L), (10, 85L) })
+        {
+            await game.TapAsync("SCOUT PLAYERS");
+            await game.PlayAsync(1);
+            await game.WaitForTextAsync(price.ToString());
+            if (price == 10)
+                await game.ShotAsync("development/scout-search-paid");
+            await game.TapAsync("ConfirmSearch");
+            await game.PlayAsync(2);
+            await game.WaitUntilAsync(() => DevelopmentPlay.Wallet(game).Coins == left, $"{left} coins left");
+        }
+        DevelopmentPlay.AssertBooked(game);
+
+        // A transfer offer opens on the player's page with his contract talks.
+        await game.TapAsync("TransferOffer");
+        await game.PlayAsync(2);
+        await game.PlayAsync(1);
+        await game.ShotAsync("development/scout-offer-talks");
+    }
+
+    private static int Offers(Game game) =>
+        game.Server.Running.Game.Run(world =>
+            world
+                .Table<Club>()[game.ClubId!]
+                .Players.Count(p => p.Status is PlayerStatus.TRANSFER_OFFER or PlayerStatus.SCOUT_SPECIAL_OFFER)
+        );
+}
