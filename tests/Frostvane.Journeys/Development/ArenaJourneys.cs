@@ -102,14 +102,20 @@ public class ArenaJourneys
 /// <summary>What the development journeys share: a rich club, the way to the club tab and the server's state.</summary>
 internal static class DevelopmentPlay
 {
-    public static async Task<Game> StartAsync(long cash, long coins)
+    /// <param name="managerLevel">The manager's level, which opens the academy (5) and the head office (3).</param>
+    public static async Task<Game> StartAsync(long cash, long coins, ushort managerLevel = 1)
     {
         var game = await Game.StartAsync(Clubs.Rich);
         var id = game.ClubId!;
         game.Server.Running.Game.Run(world =>
         {
-            var wallet = world.Table<Club>()[id].Wallet;
-            (wallet.Cash, wallet.Coins) = (cash, coins);
+            var club = world.Table<Club>()[id];
+            (club.Wallet.Cash, club.Wallet.Coins) = (cash, coins);
+            if (managerLevel > 1)
+            {
+                club.Experience = Frostvane.Protocol.Rules.Experience.GetExperienceNeeded(managerLevel);
+                club.LastManagerLevelClaimed = (byte)managerLevel;
+            }
         });
         await game.RestartAsync();
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");

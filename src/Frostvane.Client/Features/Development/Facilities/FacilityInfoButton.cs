@@ -15,7 +15,7 @@ public static class FacilityInfoButton
     {
         var button = Theme.IconButton(MaterialIconKind.InformationVariantCircle, Colour.White, 84);
         header.facilityTexture.Node.Add(button.Node);
-        button.Node.Require<Widget>().Left(-24).Top(-24);
+        button.Node.Require<Widget>().Right(-24).Top(-24);
         button.Node.Name = "FacilityInfo";
         var info = button.Node.Attach(new InfoButton());
         InfoButton.EnableInfoButton(info, titleKey, textKey, null, TextAlignment.Left, true);

@@ -9,9 +9,7 @@ public static class FacilityScreens
 {
     public static ModularPanel? CreateScoutOffice() => Scouting.ScoutingPanelCreator.CreateScoutOffice();
 
-    public static ModularPanel? CreateAcademy() =>
-        // TODO(development): the academy's prospects and slots under the header (Academy).
-        Create(BuildingType.YOUTH_ACADEMY, "club.youth_academy.headline", "AcademyPanel");
+    public static ModularPanel? CreateAcademy() => Academy.AcademyCreator.CreateAcademyPanel();
 
     public static ModularPanel? CreateBoardRoom() =>
         // TODO(development): the head coach and the economy chart under the header (BoardRoomManager).
