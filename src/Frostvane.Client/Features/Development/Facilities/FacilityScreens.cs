@@ -11,9 +11,7 @@ public static class FacilityScreens
 
     public static ModularPanel? CreateAcademy() => Academy.AcademyCreator.CreateAcademyPanel();
 
-    public static ModularPanel? CreateBoardRoom() =>
-        // TODO(development): the head coach and the economy chart under the header (BoardRoomManager).
-        Create(BuildingType.HEAD_OFFICE, "club.head_office.headline", "BoardRoomPanel");
+    public static ModularPanel? CreateBoardRoom() => HeadOffice.BoardRoomPanelCreator.CreateBoardRoom();
 
     public static ModularPanel? CreateTraining() => Training.TrainingCreator.CreateTrainingPanel(false);
 

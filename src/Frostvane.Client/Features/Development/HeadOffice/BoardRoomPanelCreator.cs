@@ -1,0 +1,101 @@
+using Frostvane.Client.Features.Development.Facilities;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
+
+namespace Frostvane.Client.Features.Development.HeadOffice;
+
+/// <summary>Builds the head office: the main page with its economy and head-coach tabs, and the candidate page.</summary>
+public static class BoardRoomPanelCreator
+{
+    public static Colour headerBackgroundColor { get; set; } = BLXColor.DarkBlue;
+    public static Colour upperBackgroundColor { get; set; } = BLXColor.DarkBlue;
+    public static string infoTitleKey { get; set; } = "general.info.boardroom.title";
+    public static string infoTextKey { get; set; } = "general.info.boardroom.text";
+
+    public static ModularPanel? CreateBoardRoom()
+    {
+        if (PopupManager.CreatePanel(true, true) is not { } main)
+            return null;
+        var candidatesPage = PopupManager.CreatePanel(true, true);
+        main.Node.Name = "BoardRoomPanel";
+        main.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
+        main.HeadDialog.UseDefaultSpacers(false, false);
+        var header = FacilityLayouts.Header();
+        main.HeadDialog.AddExistingWidget(header.Node, true);
+        FacilityInfoButton.Add(header, infoTitleKey, infoTextKey);
+
+        var strip = new Widget().Sized(Stage.Width, 130).Named("BoardRoomTabs");
+        strip.Add(Theme.Shape(BLXColor.Blue, 0).Fill());
+        var tabs = Theme.Tabs(strip.Node, 6, "ECONOMY", "HEAD COACH");
+        tabs[0].Node.GetComponentInChildren<Label>()?.Attach(new TranslationLabel("club.head_office.economy"));
+        tabs[1]
+            .Node.GetComponentInChildren<Label>()
+            ?.Attach(new TranslationLabel("general.team_information.staff_members.head_coach"));
+        main.HeadDialog.AddExistingWidget(strip.Node, true);
+
+        var economy = main.AddDialog(false);
+        economy.DestroyOnClick = false;
+        economy.UseDefaultSpacers(false);
+        var statistics = economy.AddWidget(HeadOfficeLayouts.Statistics, true)!;
+        var coachTab = main.AddDialog(false);
+        coachTab.DestroyOnClick = false;
+        coachTab.UseDefaultSpacers(false);
+        var coachView = coachTab.AddWidget(HeadOfficeLayouts.Coach, true)!;
+
+        var manager = main.Node.Attach(
+            new BoardRoomManager
+            {
+                header = header,
+                boardRoomStatisticsContainer = statistics,
+                boardRoomCoachContainer = coachView,
+                mainPanel = main,
+                scrollMenu = tabs,
+            }
+        );
+        foreach (var toggle in statistics.Toggles)
+            if (toggle.GetComponent<ToggleClick>() is { } click)
+                click.target = main.Node;
+        main.Node.Attach(new BoardRoomMessages { manager = manager });
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            var index = i;
+            tabs[i]
+                .Changes.Add(on =>
+                {
+                    if (on)
+                        main.SetCurrentDialog(index);
+                });
+        }
+
+        if (candidatesPage is not null)
+        {
+            candidatesPage.Node.Name = "CoachCandidatesPanel";
+            candidatesPage.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
+            candidatesPage.SetBackgroundPattern(ModularPanel.PatternType.SMALLBLACK);
+            candidatesPage.DisableHeadDialog();
+            var page = candidatesPage.AddDialog(false);
+            page.DestroyOnClick = false;
+            page.UseDefaultSpacers(false);
+            manager.boardRoomReplaceCoachContainer = page.AddWidget(HeadOfficeLayouts.Candidates, true);
+            manager.replaceCoachPanel = candidatesPage;
+        }
+        header.CreateFacilityPanel(BuildingType.HEAD_OFFICE);
+        manager.Initialize();
+        PopupManager.SetCurrentPanel(main);
+        return main;
+    }
+}
+
+/// <summary>Hands the range toggles' message to the head office.</summary>
+public sealed class BoardRoomMessages : Component
+{
+    public required BoardRoomManager manager { get; init; }
+
+    protected override void Awake() => Listen("TimeSpanClicked", days => manager.TimeSpanClicked(days));
+}

@@ -1,0 +1,77 @@
+using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Development.HeadOffice;
+using Frostvane.Protocol.Codes;
+
+namespace Frostvane.Journeys.Development;
+
+public class HeadOfficeJourneys
+{
+    [Fact]
+    public async Task TheChartSwitchesItsRangeACoachIsAppointedAndAnExpiredOfferLeadsBackWithItsMessage()
+    {
+        await using var game = await DevelopmentPlay.StartAsync(cash: 500_000, coins: 100, managerLevel: 6);
+        // Three weeks of home games and salaries.
+        game.Server.Running.Game.Run(world =>
+        {
+            var club = world.Table<Club>()[game.ClubId!];
+            var economy = ClubEconomy.Of(world, club);
+            var today = world.Now.Date;
+            for (var day = 21; day >= 1; day--)
+                economy.Book.Add(
+                    new()
+                    {
+                        Date = today.AddDays(-day),
+                        Income = day % 2 == 0 ? 24_000 + day * 700 : 3_000,
+                        Expenses = 9_000 + day % 3 * 2_500,
+                        Balance = club.Wallet.Cash - day * 4_000,
+                    }
+                );
+        });
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await DevelopmentPlay.OpenClubTabAsync(game);
+        await DevelopmentPlay.OpenAsync(game, "HeadOfficeTile");
+        await game.WaitForTextAsync("SEASON RESULT");
+        await game.ShotAsync("development/head-office-economy");
+        await game.TapAsync("Range30");
+        await game.PlayAsync(1);
+        await game.ShotAsync("development/head-office-economy-month");
+
+        await game.TapAsync("HEAD COACH");
+        await game.PlayAsync(1);
+        await game.ShotAsync("development/head-office-coach");
+        var oldCoach = Coach(game);
+
+        await game.TapAsync("OTHER COACHES");
+        await game.PlayAsync(2);
+        await game.ShotAsync("development/head-office-candidates");
+        await game.TapAsync("AppointCoach");
+        await game.PlayAsync(1);
+        await game.TapAsync("OFFER");
+        await game.PlayAsync(6);
+        await game.WaitUntilAsync(() => Coach(game) != oldCoach, "a new coach");
+        Assert.Equal(70, DevelopmentPlay.Wallet(game).Coins);
+        await game.ShotAsync("development/head-office-appointed");
+        DevelopmentPlay.AssertBooked(game);
+
+        // While he looks at the other candidate, the list runs out on the server; the answer brings new ones and
+        // the main page.
+        await game.TapAsync("OTHER COACHES");
+        await game.PlayAsync(2);
+        game.Server.Running.Game.Run(world =>
+            world.Table<CoachCandidates>()[game.ClubId!].Expires = world.Now.AddMinutes(-1)
+        );
+        await game.TapAsync("AppointCoach");
+        await game.PlayAsync(1);
+        await game.TapAsync("OFFER");
+        await game.WaitForTextAsync("The offer has run out. Here are new candidates.", 20);
+        await game.ShotAsync("development/head-office-expired");
+        DevelopmentPlay.AssertBooked(game);
+    }
+
+    private static string Coach(Game game) =>
+        game.Server.Running.Game.Run(world =>
+            world.Table<Club>()[game.ClubId!].Players.Single(p => p.Position == PlayerPosition.COACH).Id
+        );
+}
