@@ -122,8 +122,18 @@ public sealed class DevelopmentScreenManager : Component
 
     public void OfficeButton() => Open(Office);
 
-    // TODO(development): the supporter-facilities screen opens in the popup layer's free-screen slot.
-    public static void OnSupportButton() { }
+    /// <summary>The template of the supporter-facilities screen.</summary>
+    public static Func<Engine.Widgets.Panel> supporterFacilityPanelArchetype { get; set; } =
+        SupporterFacilitiesLayout.Screen;
+
+    /// <summary>Opens the supporter-facilities screen in the popup layer's free-screen slot.</summary>
+    public static void OnSupportButton()
+    {
+        if (PopupManager.Instance is not { } layer)
+            return;
+        layer.SetArchetype(supporterFacilityPanelArchetype, true);
+        layer.Open();
+    }
 
     private void Press(Building building)
     {

@@ -328,7 +328,12 @@ public sealed partial class PopupManager
         );
         dialog.AddSpacer(20);
 
-        // TODO(development): a row of UpgradeFacilityProgressbarWidget, set up with the building.
+        var progress = Features.Development.Facilities.FacilityLayouts.Progress(800);
+        dialog.AddExistingWidget(progress.Node);
+        var running = (building as FacilityData ?? building.AsFacility).CurrentUpgradingData ?? building;
+        progress
+            .Node.GetComponentInChildren<Runtime.Timing.TimeCountdownComponent>(true)
+            ?.StartCountdown(running.UpgradeEndTime, null, running.UpgradeStartTime);
         dialog.AddSpacer(80);
         Buttons(
             dialog,

@@ -108,14 +108,20 @@ public sealed partial class NotificationManager
     public void GoToFacilities()
     {
         Tabs?.SetToDevelopment();
-        // TODO(development): the development navigator runs SetToFacilities 0.5 s later.
+        After(Wait.Seconds(ScreenDelay), () => Development.DevelopmentScreenNavigator.Instance?.SetToFacilities());
     }
 
     public void GoToFacility(Func<ModularPanel?> facilityPanelCreator, Action<ModularPanel>? onFacilityPanelOpen)
     {
         Tabs?.SetToDevelopment();
-        // TODO(development): with the development navigator, SetToFacilities 0.5 s later and a delay of 1 s.
-        DelayOpenPanel(facilityPanelCreator, ScreenDelay, onFacilityPanelOpen);
+        // Once the development tab stands, it turns to its facilities page, and the screen opens after that.
+        var delay = ScreenDelay;
+        if (Development.DevelopmentScreenNavigator.Instance is { } navigator)
+        {
+            After(Wait.Seconds(ScreenDelay), navigator.SetToFacilities);
+            delay = 1;
+        }
+        DelayOpenPanel(facilityPanelCreator, delay, onFacilityPanelOpen);
     }
 
     public void DelayOpenPanel(
@@ -183,8 +189,14 @@ public sealed partial class NotificationManager
             Tabs?.SetToDevelopment();
             return;
         }
-        // TODO(development): 0.5 s after the panel has opened its facility header opens the upgrade panel.
-        GoToFacility(creator, null);
+        GoToFacility(
+            creator,
+            panel =>
+                panel.After(
+                    Wait.Seconds(ScreenDelay),
+                    () => panel.GetComponentInChildren<Development.Facilities.FacilityHeader>()?.OpenFacilityPanel()
+                )
+        );
     }
 
     public void GoToFacilityUpgradePanel(FacilityData building) => GoToFacilityUpgradePanel(building.FacilityType);

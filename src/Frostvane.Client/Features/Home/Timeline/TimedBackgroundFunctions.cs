@@ -59,10 +59,7 @@ public sealed class TimedBackgroundFunctions : Component, ITimedEventHandler
                 TeamRequests.RequestTransferOffers(
                     1,
                     0,
-                    code =>
-                    {
-                        // TODO(development): the scout office takes the answer's code.
-                    }
+                    code => Development.Scouting.ScoutingManager.Instance?.HandleNewTransferOffersResponse(code)
                 )
         );
         After(

@@ -455,7 +455,9 @@ public sealed class PlayerBiddingPanel : Component
         if (RejectionMessage(player) is not { } message)
         {
             ShowEndOfDiscussionDialog(player);
-            // TODO(development): an open scout office redraws its transfer list (ScoutingManager.UpdateList).
+            Development.Scouting.ScoutingManager.Instance?.UpdateList(
+                Development.Scouting.ScoutingManager.ListUpdateType.TRANSFER
+            );
             return;
         }
         var text = Translation.Instance?.GetString(message.Key, message.Values) ?? message.Key;
@@ -494,7 +496,10 @@ public sealed class PlayerBiddingPanel : Component
             if (settings.ShowPlayerSignedPopup)
                 PopupManager.CreatePlayerAquiredPanel(player, true);
         }
-        // TODO(development): an open scout office redraws all its lists, an open academy its prospects.
+        Development.Scouting.ScoutingManager.Instance?.UpdateList(
+            Development.Scouting.ScoutingManager.ListUpdateType.ALL
+        );
+        Development.Academy.Academy.Instance?.CreatePlayerList();
         PopupManager.PreviousPanel(false);
     }
 

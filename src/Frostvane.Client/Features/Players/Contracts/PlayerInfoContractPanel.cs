@@ -224,7 +224,12 @@ public sealed class PlayerInfoContractPanel : Component
     public void FireSucceeded(PlayerContractSettings settings, PlayerContractInformation info, string playerGUID)
     {
         _ = info;
-        // TODO(development): with the academy open, its prospects are rebuilt and the stack goes to its first page.
+        if (Development.Academy.Academy.Instance is { } academy)
+        {
+            academy.CreatePlayerList();
+            if (academy.panel is { } page)
+                PopupManager.SetCurrentPanel(page);
+        }
         if (settings.ClosePopupOnPlayerFired)
             PopupManager.Instance?.Close();
         NotificationManager.Instance?.FinishNotify("PROFILE_CONTRACT_" + playerGUID);

@@ -96,8 +96,14 @@ public sealed class ExpiringPlayerContractNotification : ActiveFieldPlayerNotifi
             return;
         if (!player.IsPlayer)
         {
-            // TODO(development): the head office opens its head coach tab and the coach's contract dialog.
-            hub.GoToBoardroom(null);
+            hub.GoToBoardroom(panel =>
+            {
+                if (panel.GetComponent<Development.HeadOffice.BoardRoomManager>() is { } office)
+                {
+                    office.GoToHeadCoachDialog();
+                    office.CoachContractButtonPressed();
+                }
+            });
             return;
         }
         var list = DataCollection
