@@ -84,9 +84,12 @@ public class HomeCardJourneys
         await game.PlayAsync(3);
         if (game.Shows("OK"))
             await game.TapAsync("OK");
-        await game.TapAsync("UpgradeButton");
-        await game.PlayAsync(1);
+        // The card leads to the building's upgrade page.
+        await game.WaitForTextAsync("UPGRADE SCOUT OFFICE");
         await game.TapAsync("UpgradeCostButton");
+        await game.PlayAsync(1);
+        // The build card is picked in the chooser.
+        await game.TapAsync("UpgradeWithCard");
         await game.PlayAsync(2);
         var end = game.Server.Running.Game.Run(world =>
             world.Table<ClubBuildings>()[club].Find(BuildingType.SCOUT_OFFICE)!.UpgradeEnd

@@ -331,9 +331,10 @@ public sealed partial class PopupManager
         var progress = Features.Development.Facilities.FacilityLayouts.Progress(800);
         dialog.AddExistingWidget(progress.Node);
         var running = (building as FacilityData ?? building.AsFacility).CurrentUpgradingData ?? building;
-        progress
-            .Node.GetComponentInChildren<Runtime.Timing.TimeCountdownComponent>(true)
-            ?.StartCountdown(running.UpgradeEndTime, null, running.UpgradeStartTime);
+        if (running.IsUpgrading)
+            progress
+                .Node.GetComponentInChildren<Runtime.Timing.TimeCountdownComponent>(true)
+                ?.StartCountdown(running.UpgradeEndTime, null, running.UpgradeStartTime);
         dialog.AddSpacer(80);
         Buttons(
             dialog,

@@ -89,21 +89,50 @@ public sealed class EconomyChart : Component
     /// scaled about the middle value, and the times spread from the left-most to the right-most position.</summary>
     public List<(float X, float Y)> Place(List<DataPoint> points, DateTime now)
     {
+        var scale = Scale(points, now, highestValue, lowestValue, firstTime, lastTime);
+        (highestValue, midValue, valueSpan) = (scale.Highest, scale.Mid, scale.ValueSpan);
+        (firstTime, lastTime, midTime, timeSpan) = (scale.First, scale.Last, scale.MidTime, scale.TimeSpan);
+        (midXPosition, xSpan) = (scale.MidX, scale.XSpan);
+        return scale.Positions;
+    }
+
+    public sealed record ChartScale(
+        long Highest,
+        long Mid,
+        long ValueSpan,
+        DateTime First,
+        DateTime Last,
+        DateTime MidTime,
+        TimeSpan TimeSpan,
+        float MidX,
+        float XSpan,
+        List<(float X, float Y)> Positions
+    );
+
+    public static ChartScale Scale(
+        List<DataPoint> points,
+        DateTime now,
+        long highest,
+        long lowest,
+        DateTime first,
+        DateTime last
+    )
+    {
         var moved = points.ToList();
         if (moved.Count <= 9)
         {
-            var shift = firstTime - (now - TimeSpan.FromDays(20));
+            var shift = first - (now - TimeSpan.FromDays(20));
             moved = [.. moved.Select(point => point with { time = point.time - shift })];
-            (firstTime, lastTime) = (now - TimeSpan.FromDays(20), now);
+            (first, last) = (now - TimeSpan.FromDays(20), now);
         }
-        if (highestValue <= 9999)
-            highestValue = 10000;
-        midValue = (highestValue + lowestValue) / 2;
-        valueSpan = highestValue - midValue;
-        midTime = firstTime + TimeSpan.FromSeconds((lastTime - firstTime).TotalSeconds / 2);
-        midXPosition = (leftMostXPosition + rightMostXPosition) / 2;
-        xSpan = (rightMostXPosition - leftMostXPosition) / 2;
-        timeSpan = lastTime - midTime;
+        if (highest <= 9999)
+            highest = 10000;
+        var mid = (highest + lowest) / 2;
+        var valueSpan = highest - mid;
+        var midTime = first + TimeSpan.FromSeconds((last - first).TotalSeconds / 2);
+        var midX = (leftMostXPosition + rightMostXPosition) / 2;
+        var xSpan = (rightMostXPosition - leftMostXPosition) / 2;
+        var timeSpan = last - midTime;
 
         // Earliest first; equal times keep their order.
         for (var i = 1; i < moved.Count; i++)
@@ -111,15 +140,16 @@ public sealed class EconomyChart : Component
             for (var j = i; j > 0 && moved[j - 1].time > moved[j].time; j--)
                 (moved[j - 1], moved[j]) = (moved[j], moved[j - 1]);
         }
-        return
+        List<(float X, float Y)> positions =
         [
             .. moved.Select(point =>
                 (
-                    midXPosition + xSpan * (float)((point.time - midTime).TotalSeconds / timeSpan.TotalSeconds),
-                    (float)(point.value - midValue) / valueSpan * lineSpan + midLineYPosition
+                    midX + xSpan * (float)((point.time - midTime).TotalSeconds / timeSpan.TotalSeconds),
+                    (float)(point.value - mid) / valueSpan * lineSpan + midLineYPosition
                 )
             ),
         ];
+        return new(highest, mid, valueSpan, first, last, midTime, timeSpan, midX, xSpan, positions);
     }
 
     private void WriteLabels()
