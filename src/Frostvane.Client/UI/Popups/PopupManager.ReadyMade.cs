@@ -329,6 +329,11 @@ public sealed partial class PopupManager
         dialog.AddSpacer(20);
 
         var progress = Features.Development.Facilities.FacilityLayouts.Progress(800);
+        // The countdown is drawn for the blue header; on the white dialog it takes the ink colour.
+        foreach (var part in progress.Node.GetComponentsInChildren<Engine.Widgets.Label>(true))
+            part.Colour = Theme.Ink;
+        if (progress.Node.Children.FirstOrDefault()?.GetComponent<Engine.Widgets.Sprite>() is { } icon)
+            icon.Colour = Theme.Ink;
         dialog.AddExistingWidget(progress.Node);
         var running = (building as FacilityData ?? building.AsFacility).CurrentUpgradingData ?? building;
         if (running.IsUpgrading)
