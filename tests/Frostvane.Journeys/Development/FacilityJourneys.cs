@@ -55,7 +55,7 @@ public class FacilityJourneys
             await game.PlayAsync(1);
         }
         await game.WaitForTextAsync("Level 2");
-        if (game.Shows("UPGRADE SCOUT OFFICE"))
+        if (game.Shows("SCOUT OFFICE UPGRADE"))
         {
             await game.TapAsync("Close");
             await game.PlayAsync(2);

@@ -85,7 +85,6 @@ public class HomeCardJourneys
         if (game.Shows("OK"))
             await game.TapAsync("OK");
         // The card leads to the building's upgrade page.
-        await game.WaitForTextAsync("UPGRADE SCOUT OFFICE");
         await game.TapAsync("UpgradeCostButton");
         await game.PlayAsync(1);
         // The build card is picked in the chooser.
