@@ -131,6 +131,18 @@ public class RankingJourneys
         await game.WaitUntilAsync(() => game.ShowsScene("ClubInformation"), "the club's information");
         await game.PlayAsync(1);
         await game.ShotAsync("competitions/tiered-club");
+
+        // The league page shows the tier's divisions as numbered buttons over their tables.
+        await game.TapAsync("Back");
+        await game.TapAsync("LEAGUE");
+        await game.WaitForTextAsync("YOUR POSITION");
+        await game.TapAsync("STANDINGS");
+        await game.WaitUntilAsync(() => game.FindAll("DivisionBall").Count == 2, "the tier's two divisions");
+        await game.WaitUntilAsync(() => game.FindAll("LeagueStandingsRow").Count == 6, "the own division's table");
+        await game.ShotAsync("competitions/tiered-league-standings");
+        await game.TapAsync(game.FindAll("DivisionBall")[1]);
+        await game.WaitUntilAsync(() => !game.Shows("North Bay Lynx"), "the other division's table");
+        await game.WaitUntilAsync(() => game.FindAll("LeagueStandingsRow").Count == 6, "the other division's table");
     }
 
     [Fact]

@@ -135,10 +135,10 @@ public static class LeagueLayout
             var x = (column - 1) * 420;
             Key(
                 info.Node,
-                Theme.Caption("", Theme.MutedInk).CentreX(x, 0).Top(270).Aligned(TextAlignment.Center).UpperCase(),
+                Theme.Caption("", Theme.MutedInk).CentreX(x).Top(270).Aligned(TextAlignment.Center).UpperCase(),
                 key
             );
-            return info.Add(Theme.Title("", Theme.Ink).CentreX(x, 0).Top(160).Aligned(TextAlignment.Center));
+            return info.Add(Theme.Title("", Theme.Ink).CentreX(x).Top(160).Aligned(TextAlignment.Center));
         }
         var stars = Figure(0, "ranking.team_rating");
         var coach = Figure(1, "ranking.manager_level");
@@ -238,7 +238,14 @@ public static class LeagueLayout
         var position = row.Add(Theme.Heading("", Theme.Ink).Left(20).Wide(110).CentreY().Aligned(TextAlignment.Center));
         var flag = row.Add(Theme.Icon(MaterialIconKind.Flag, 50, Colour.White).Left(140).CentreY());
         var name = row.Add(
-            Theme.Body("", Theme.Ink).Left(210).Right(330).CentreY().With(l => l.MaxLines = 1).Named("TeamName")
+            Theme
+                .Body("", Theme.Ink)
+                .Left(210)
+                .Right(330)
+                .CentreY()
+                .Aligned(TextAlignment.Left)
+                .With(l => l.MaxLines = 1)
+                .Named("TeamName")
         );
         var games = row.Add(
             Theme.Body("", Theme.MutedInk).Right(200).Wide(100).CentreY().Aligned(TextAlignment.Center)

@@ -71,18 +71,7 @@ public sealed class RankingPanel : Component
         SetStandingsPanel();
         Navigator?.MainScrollMenu?.EnableMenuButton(2, isTieredLeague);
         // The strips make their tabs a moment after they start; then the first of each is on.
-        After(
-            Engine.Tasklets.Wait.Seconds(0.1f),
-            () =>
-            {
-                if (m_RankingTopWidget?.topScrollMenu?.buttons is [var own, ..])
-                    own.GetComponent<Toggle>()?.Set(true);
-                if (Navigator?.GamesTopBarScrollMenu?.buttons is [var all, ..])
-                    all.GetComponent<Toggle>()?.Set(true);
-                if (currentScreenIndex == myDivisionIndex || currentScreenIndex == currentSubScreenIndex)
-                    Navigator?.MainScrollMenu?.SelectMenuItem(0);
-            }
-        );
+        StartTasklet(SelectFirstTabs());
         // The own league's tab reads its name and, where it has one, the append text after it.
         var append = DivisionManager.Visuals(myPlacement.LeagueID).GetAppendText();
         if (append.Length > 0)
@@ -95,6 +84,30 @@ public sealed class RankingPanel : Component
                 1,
                 Runtime.Frames.Invoker.DelayType.FramesWaitForEndOfFrame
             );
+    }
+
+    private IEnumerator<Engine.Tasklets.Wait> SelectFirstTabs()
+    {
+        var strips = new[]
+        {
+            m_RankingTopWidget?.topScrollMenu,
+            Navigator?.MainScrollMenu,
+            Navigator?.GamesTopBarScrollMenu,
+        };
+        yield return Engine.Tasklets.Wait.Until(() =>
+            strips.All(strip => strip is null || !strip.Node.ActiveInTree || strip.buttons.Count > 0)
+        );
+        yield return Engine.Tasklets.Wait.EndOfFrame;
+        foreach (var strip in strips)
+        {
+            if (strip?.buttons is not [var first, ..])
+                continue;
+            // The own division's strip also shows the page it leads to; the others only light their first tab.
+            if (strip == Navigator?.MainScrollMenu && currentScreenIndex == myDivisionIndex)
+                strip.SelectMenuItem(0);
+            else
+                first.GetComponent<Toggle>()?.Set(true);
+        }
     }
 
     public void Initialize(LeaguePlacementData placement)
