@@ -389,27 +389,7 @@ public static class LeagueFeature
         request
             .Answer.Add(DivisionKey.DIVISION_ID, division)
             .Add(DivisionKey.NAME, DivisionName(league, division))
-            .AddObjects(
-                DivisionKey.TEAMS,
-                teams,
-                (o, s) =>
-                {
-                    var face = roster.FaceOf(world, s.ClubId);
-                    o.Add(DivisionKey.Team.ID, s.ClubId)
-                        .Add(DivisionKey.Team.NAME, face.Name)
-                        .Add(DivisionKey.Team.COLOR_1, face.Colours[0])
-                        .Add(DivisionKey.Team.COLOR_2, face.Colours[1])
-                        .Add(DivisionKey.Team.COLOR_3, face.Colours[2])
-                        .Add(DivisionKey.Team.BADGE_SHAPE, face.Badge)
-                        .Add(DivisionKey.Team.BADGE_MOTIF, face.Motif)
-                        .Add(DivisionKey.Team.POINTS, Points16(s.Points))
-                        .Add(DivisionKey.Team.WINS, (ushort)(s.Wins + s.OvertimeWins))
-                        .Add(DivisionKey.Team.LOSSES, (ushort)(s.Losses + s.OvertimeLosses))
-                        .Add(DivisionKey.Team.OVERTIME, (ushort)(s.OvertimeWins + s.OvertimeLosses))
-                        .Add(DivisionKey.Team.GOAL_DIFF, (short)s.GoalDifference)
-                        .Add(DivisionKey.Team.GAMES_PLAYED, (ushort)s.GamesPlayed);
-                }
-            )
+            .AddObjects(DivisionKey.TEAMS, teams, (o, s) => AddDivisionTeam(world, roster, o, s))
             .AddObjects(
                 DivisionKey.GAMES,
                 games,
@@ -430,6 +410,27 @@ public static class LeagueFeature
                 DivisionKey.STATISTICS,
                 statistics => AddPlayerStatistics(world, roster, statistics, ids, season)
             );
+    }
+
+    /// <summary>One row of a division's table as the client reads it.</summary>
+    public static void AddDivisionTeam(World world, IClubRoster roster, IBLXContainer o, Standing s)
+    {
+        var face = roster.FaceOf(world, s.ClubId);
+        o.Add(DivisionKey.Team.ID, s.ClubId)
+            .Add(DivisionKey.Team.NAME, face.Name)
+            .Add(DivisionKey.Team.COLOR_1, face.Colours[0])
+            .Add(DivisionKey.Team.COLOR_2, face.Colours[1])
+            .Add(DivisionKey.Team.COLOR_3, face.Colours[2])
+            .Add(DivisionKey.Team.BADGE_SHAPE, face.Badge)
+            .Add(DivisionKey.Team.BADGE_MOTIF, face.Motif)
+            .Add(DivisionKey.Team.POINTS, Points16(s.Points))
+            // Wins in regulation, wins in overtime, and every loss: the table works out the overtime
+            // losses from the points.
+            .Add(DivisionKey.Team.WINS, (ushort)s.Wins)
+            .Add(DivisionKey.Team.LOSSES, (ushort)(s.Losses + s.OvertimeLosses))
+            .Add(DivisionKey.Team.OVERTIME, (ushort)s.OvertimeWins)
+            .Add(DivisionKey.Team.GOAL_DIFF, (short)s.GoalDifference)
+            .Add(DivisionKey.Team.GAMES_PLAYED, (ushort)s.GamesPlayed);
     }
 
     private static byte EndType(Fixture fixture) =>

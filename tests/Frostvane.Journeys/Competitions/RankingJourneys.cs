@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Journeys.Harness;
 using Frostvane.Protocol.Identifiers;
@@ -16,8 +17,7 @@ public class RankingJourneys
         await game.WaitForTextAsync("THE FROSTVANE LEAGUE");
         await game.ShotAsync("competitions/league-introduction");
         await game.TapAsync("OK");
-        await game.WaitForTextAsync("North Bay Lynx");
-        await game.PlayAsync(1);
+        await game.WaitUntilAsync(() => RankingPlay.Ranks(game).Count == 8, "the rows around the club");
         Assert.Equal(Enumerable.Range(101, 8), RankingPlay.Ranks(game));
         await game.ShotAsync("competitions/open-league-standings");
 
@@ -26,7 +26,7 @@ public class RankingJourneys
         await game.PlayAsync(1);
         await game.WaitUntilAsync(() => !game.ShowsScene(RankingPlay.Panel), "the league screen to close");
         await game.TapAsync("DivisionName");
-        await game.WaitForTextAsync("North Bay Lynx");
+        await game.WaitUntilAsync(() => RankingPlay.Ranks(game).Count == 8, "the rows around the club");
         Assert.False(game.Shows("THE FROSTVANE LEAGUE"));
     }
 
@@ -84,9 +84,20 @@ public class RankingJourneys
     public async Task ATieredLeagueShowsItsLinesStepsThroughItsRoundsAndOpensAClubAndAResult()
     {
         await using var game = await Game.StartAsync(Clubs.Champion);
-        // Two rounds are played by the time the player looks.
+        // Two rounds are played by the time the player comes back.
         game.Clock.Advance(TimeSpan.FromHours(3));
-        await game.PlayAsync(2);
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        // The summaries of the games played meanwhile come first.
+        for (var i = 0; i < 5; i++)
+        {
+            await game.WaitUntilAsync(() => game.Shows("CLOSE") || game.FindAll("DivisionName").Count > 0, "home");
+            await game.PlayAsync(1);
+            if (!game.Shows("CLOSE"))
+                break;
+            await game.TapAsync("CLOSE");
+            await game.PlayAsync(1);
+        }
         await RankingPlay.OpenAsync(game);
         await game.WaitForTextAsync("PROMOTION");
         Assert.True(game.Shows("RELEGATION"));
@@ -100,17 +111,24 @@ public class RankingJourneys
         await game.PlayAsync(1);
         await game.ShotAsync("competitions/tiered-round-2");
 
-        var played = game.Stage.Run(() =>
-            game.FindAll("GameResult")
-                .FirstOrDefault(result =>
-                    result.Path.Contains("CentreRound", StringComparison.Ordinal)
-                    && result
-                        .Subtree()
-                        .Any(n => n.Box is Label { Text: var text } && text.Contains('-') && text != "0-0")
+        Node? played = null;
+        await game.WaitUntilAsync(
+            () =>
+                (
+                    played = game.Stage.Run(() =>
+                        game.FindAll("GameResult")
+                            .FirstOrDefault(result =>
+                                result.Path.Contains("CentreRound", StringComparison.Ordinal)
+                                && result
+                                    .Subtree()
+                                    .Any(n => n.Box is Label { Text: var text } && text.Contains('-') && text != "0-0")
+                            )
+                    )
                 )
+                    is not null,
+            "a played game with goals in round 2"
         );
-        Assert.NotNull(played);
-        await game.TapAsync(played);
+        await game.TapAsync(played!);
         await game.WaitUntilAsync(() => game.ShowsScene("MatchSummary"), "the game's summary");
         await game.PlayAsync(1);
         await game.ShotAsync("competitions/tiered-result");
@@ -119,15 +137,29 @@ public class RankingJourneys
 
         await game.TapAsync("MY CLUB");
         await game.PlayAsync(1);
-        var opponent = game.Stage.Run(() =>
-            game.FindAll("GuestSide")
-                .Concat(game.FindAll("HomeSide"))
-                .First(side =>
-                    side.Subtree()
-                        .Any(n => n.Box is Label { Text: var text } && text.Length > 0 && text != "North Bay Lynx")
+        Node? opponent = null;
+        await game.WaitUntilAsync(
+            () =>
+                (
+                    opponent = game.Stage.Run(() =>
+                        game.FindAll("GuestSide")
+                            .Concat(game.FindAll("HomeSide"))
+                            .Where(side =>
+                                side.Path.Contains("GameRow", StringComparison.Ordinal)
+                                && !side.Path.Contains("Round", StringComparison.Ordinal)
+                            )
+                            .FirstOrDefault(side =>
+                                side.Subtree()
+                                    .Any(n =>
+                                        n.Box is Label { Text: var text } && text.Length > 0 && text != "North Bay Lynx"
+                                    )
+                            )
+                    )
                 )
+                    is not null,
+            "an opponent among the own games"
         );
-        await game.TapAsync(opponent);
+        await game.TapAsync(opponent!);
         await game.WaitUntilAsync(() => game.ShowsScene("ClubInformation"), "the club's information");
         await game.PlayAsync(1);
         await game.ShotAsync("competitions/tiered-club");
@@ -160,8 +192,7 @@ public class RankingJourneys
 
         game.Allow(ClientRequests.LEAGUE_OVERVIEW);
         await game.TapAsync("DivisionName");
-        await game.WaitUntilAsync(() => game.ShowsScene(RankingPlay.Panel), "the league screen");
-        await game.WaitForTextAsync("North Bay Lynx");
+        await game.WaitUntilAsync(() => RankingPlay.Ranks(game).Count > 0, "the league screen's standings");
     }
 }
 
@@ -175,8 +206,10 @@ internal static class RankingPlay
     {
         await game.TapAsync("DivisionName");
         await game.TapAsync("OK");
-        await game.WaitUntilAsync(() => game.ShowsScene(Panel), "the league screen");
-        await game.WaitForTextAsync("North Bay Lynx");
+        await game.WaitUntilAsync(
+            () => Ranks(game).Count > 0 || game.Shows("PROMOTION"),
+            "the own division's standings"
+        );
         await game.PlayAsync(1);
     }
 

@@ -58,6 +58,30 @@ public class RankingPageTests
     }
 
     [Fact]
+    public void ADivisionsTableRowsAddUpToTheirPointsAfterGamesWithOvertime()
+    {
+        using var world = new SeasonWorld();
+        world.AdvanceTo(world.Season.KickOff(8) + TimeSpan.FromHours(1));
+
+        var overtime = 0;
+        foreach (var standing in world.Standings.Where(s => s.LeagueId == 12).ToList())
+        {
+            var row = new BLXDatabase(0);
+            LeagueFeature.AddDivisionTeam(world.World, world.Roster, row, standing);
+            int points = row.GetUInt16(NET.ResponseDivisionInformation.Team.POINTS)!.Value,
+                wins = row.GetUInt16(NET.ResponseDivisionInformation.Team.WINS)!.Value,
+                overtimeWins = row.GetUInt16(NET.ResponseDivisionInformation.Team.OVERTIME)!.Value,
+                losses = row.GetUInt16(NET.ResponseDivisionInformation.Team.LOSSES)!.Value;
+            // The table reads the overtime losses as what the points leave over.
+            var overtimeLosses = points - 3 * wins - 2 * overtimeWins;
+            Assert.InRange(overtimeLosses, 0, losses);
+            Assert.Equal(8, wins + overtimeWins + losses);
+            overtime += overtimeWins + overtimeLosses;
+        }
+        Assert.True(overtime > 0, "no game went to overtime");
+    }
+
+    [Fact]
     public void AClubMovedIntoADivisionTakesItsSlotAndGamesAndLeavesItsOwnToTheComputerClub()
     {
         using var world = new SeasonWorld();
