@@ -17,6 +17,7 @@ using Frostvane.LocalServer.Rankings;
 using Frostvane.LocalServer.Requests;
 using Frostvane.LocalServer.Seasons;
 using Frostvane.LocalServer.Shop;
+using Frostvane.LocalServer.Social;
 using Frostvane.LocalServer.Unfinished;
 using Frostvane.LocalServer.Vouchers;
 using Frostvane.LocalServer.Worlds;
@@ -39,6 +40,7 @@ internal static class Features
         OnboardingFeature.Register(routes, world);
         ShopFeature.Register(routes, world);
         AdsFeature.Register(routes, world);
+        InboxFeature.Register(routes, world);
         FacilityFeature.Register(routes, world);
         ScoutingFeature.Register(routes, world);
         AcademyFeature.Register(routes, world);

@@ -74,6 +74,8 @@ public sealed class GameManager
 
     public Features.Match.Lock.MatchLockManager MatchLockManager { get; }
 
+    public Features.Social.Inbox.InboxMessageManager InboxMessageManager { get; } = new();
+
     public Features.Home.Timeline.ScheduledEventManager? ScheduledEventManager { get; private set; }
 
     public Features.Home.Timeline.BackendPushNotificationManager? BackendPushNotificationManager { get; private set; }
@@ -144,7 +146,7 @@ public sealed class GameManager
     private void SetUp()
     {
         frameUpdateHandler = new FrameUpdateHandler();
-        // TODO(social): make the ChatNetworkManager with the hub, and the InboxMessageManager.
+        // TODO(social): make the ChatNetworkManager with the hub.
         // TODO(missions): make the MissionManager.
         LoginManager = new LoginManager(frameUpdateHandler);
         SpamPreventionManager = new SpamPreventionManager();

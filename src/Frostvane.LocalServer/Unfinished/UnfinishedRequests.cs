@@ -30,13 +30,12 @@ internal static class UnfinishedRequests
         (C.COMPLETE_MISSION, S.COMPLETE_MISSION, Unavailable),
         (C.REFRESH_MISSIONS, S.REFRESH_MISSIONS, Unavailable),
         (C.MISSION_UPDATE, S.MISSION_INFORMATION, Nothing),
-        // TODO(social): groups, the inbox, favourite teams and the fan zone.
+        // TODO(social): groups, favourite teams and the fan zone.
         (C.SOCIAL_CREATE_GROUP, S.SOCIAL_CREATE_GROUP, Unavailable),
         (C.SOCIAL_JOIN_GROUP, S.SOCIAL_JOIN_GROUP, Unavailable),
         (C.SOCIAL_KICK_MEMBER, S.SOCIAL_KICK_MEMBER, Unavailable),
         (C.SOCIAL_INVITE_TEAM, S.SOCIAL_INVITE_TEAM, Unavailable),
         (C.SOCIAL_CLAIM_REWARD, S.SOCIAL_CLAIM_REWARD, Unavailable),
-        (C.DELETE_INBOX_MESSAGE, S.DELETE_INBOX_MESSAGE, Unavailable),
         (C.SET_FAVOURITE_TEAM, S.SET_FAVOURITE_TEAM, Unavailable),
         (C.REMOVE_FAVOURITE_TEAM, S.REMOVE_FAVOURITE_TEAM, Unavailable),
         (C.FANS_SET_FAVOURITE_CLUB, S.FANS_SET_FAVOURITE_CLUB, Unavailable),
@@ -48,10 +47,8 @@ internal static class UnfinishedRequests
         (C.REQUEST_USER_LEVEL, S.USER_LEVEL, Nothing),
         (C.SOCIAL_IS_INVITED_TO_GROUP, S.SOCIAL_IS_INVITED_TO_GROUP, Nothing),
         (C.SOCIAL_LEADERBOARD, S.SOCIAL_LEADERBOARD, Nothing),
-        (C.FULL_INBOX, S.FULL_INBOX, Nothing),
         (C.FANS_GET_CLUB_NAMES_LIST, S.FANS_GET_CLUB_NAMES_LIST, Nothing),
         (C.FANS_GET_CLUB, S.FANS_GET_CLUB, Nothing),
-        (C.MARK_INBOX_MESSAGE_AS_READ, 0, Silence),
     ];
 
     public static void Register(Routes routes, World world) => world.On<WorldStarted>(_ => Fill(routes, world));

@@ -53,9 +53,10 @@ public sealed class LoadMiscellaneousInformationState(StateV2 followupState) : S
                     SocialRequests.RequestMissingGroupTeamInformation(null);
             }
         );
-        InboxRequests.RequestFullInbox(_ =>
+        InboxRequests.RequestFullInbox(code =>
         {
-            // TODO(social): InboxMessageManager.NotifyIfUnreadMessages().
+            if (code == ResponseCode.SUCCEEDED)
+                GameManager.Instance.InboxMessageManager.NotifyIfUnreadMessages();
         });
         var team = DataCollection.TeamManager.MyTeam;
         RankingRequests.RequestTeamLeaguePlacementWithSpamProtection(teamId, team?.DivisionID ?? 0, null);

@@ -137,7 +137,7 @@ public sealed partial class PopupManager
 
     public static ModularPanel? CreateTrophyRoomPanel() => null; // TODO(missions): TrophyRoomPanelCreator.CreateTrophyRoomPanel.
 
-    public static ModularPanel? CreateInboxPanel() => null; // TODO(social): InboxPanelCreator.CreateInboxPanel.
+    public static ModularPanel? CreateInboxPanel() => Features.Social.Inbox.InboxPanelCreator.Shared.CreateInboxPanel();
 
     public static ModularPanel? CreateRewardedAdvertismentLoaderPanel(
         string placementID,

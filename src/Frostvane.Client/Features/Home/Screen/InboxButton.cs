@@ -40,7 +40,6 @@ public sealed class InboxButton : Component
             NotificationManager.Instance?.FinishNotify(NotificationManager.INBOX);
             isNotify = false;
         }
-        // TODO(social): the inbox panel comes from its creator.
         if (PopupManager.CreateInboxPanel() is not null)
             PopupManager.Instance?.Open();
     }
