@@ -41,7 +41,15 @@ public static class InboxFeature
     }
 
     /// <summary>Stores a message for one club and hands it to its manager at once when online.</summary>
-    public static InboxLetter Send(World world, string clubId, byte type, string title, string body, string? playerName = null, byte response = 0)
+    public static InboxLetter Send(
+        World world,
+        string clubId,
+        byte type,
+        string title,
+        string body,
+        string? playerName = null,
+        byte response = 0
+    )
     {
         var letter = new InboxLetter
         {
@@ -122,7 +130,10 @@ public static class InboxFeature
         var id = request.Message.GetString(NET.RequestDeleteInboxMessage.MESSAGE_OBJECT_ID);
         var letters = request.World.Table<InboxLetter>();
         // Messages to everybody have no recipient and stay.
-        Refusal.Unless(id is not null && letters.Find(id) is { ClubId: { } owner } && owner == clubId, ResponseCode.FAILED);
+        Refusal.Unless(
+            id is not null && letters.Find(id) is { ClubId: { } owner } && owner == clubId,
+            ResponseCode.FAILED
+        );
         letters.Remove(id!);
         request.Answer.Add(NET.ResponseDeleteInboxMessage.MESSAGE_OBJECT_ID, id!);
     }

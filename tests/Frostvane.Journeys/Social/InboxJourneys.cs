@@ -72,11 +72,16 @@ public class InboxJourneys
 
     private static InboxLetter Letter(Game game, string shown) =>
         game.Server.Running.Game.Run(world =>
-            InboxFeature.Of(world, game.ClubId!).Single(letter => letter.Title == shown switch
-            {
-                Season => "inbox.season.title",
-                _ => "inbox.welcome.title",
-            })
+            InboxFeature
+                .Of(world, game.ClubId!)
+                .Single(letter =>
+                    letter.Title
+                    == shown switch
+                    {
+                        Season => "inbox.season.title",
+                        _ => "inbox.welcome.title",
+                    }
+                )
         );
 
     /// <summary>Whether the message row at that place in the list (from 1) stands taller than closed.</summary>

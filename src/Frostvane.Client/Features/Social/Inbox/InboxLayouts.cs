@@ -22,22 +22,29 @@ public static class InboxLayouts
     public static readonly Colour RowColour = Colour.Black.WithAlpha(0.28f);
     public static readonly Colour PinnedColour = Colour.Hex("1567BB");
 
-    public static InboxMessageComponent Row() => Build<InboxMessageComponent>("InboxMessage", RowHeight, RowColour, false);
+    public static InboxMessageComponent Row() =>
+        Build<InboxMessageComponent>("InboxMessage", RowHeight, RowColour, false);
 
     public static PinnedInboxMessageComponent Pinned() =>
         Build<PinnedInboxMessageComponent>("PinnedInboxMessage", PinnedHeight, PinnedColour, true);
 
-    public static Widget List() => new Widget().Sized(RowWidth, 10).Named("InboxMessageList").With(list =>
-        list.Attach(new ListContentSizeFitter { spacing = Theme.Gap, anchorParent = false })
-    );
+    public static Widget List() =>
+        new Widget()
+            .Sized(RowWidth, 10)
+            .Named("InboxMessageList")
+            .With(list => list.Attach(new ListContentSizeFitter { spacing = Theme.Gap, anchorParent = false }));
 
     /// <summary>The panel's title and the line under it, above the pinned row.</summary>
     public static Widget Heading()
     {
         var heading = new Widget().Sized(RowWidth, HeadingHeight).Named("InboxHeading");
-        heading.Add(Theme.Title("", Colour.White).UpperCase().Aligned(TextAlignment.Center).FillWidth(120).Top(110).High(90))
+        heading
+            .Add(
+                Theme.Title("", Colour.White).UpperCase().Aligned(TextAlignment.Center).FillWidth(120).Top(110).High(90)
+            )
             .Attach(new TranslationLabel("inbox.title"));
-        heading.Add(Theme.Small("", Theme.MutedWhite).Aligned(TextAlignment.Center).FillWidth(120).Top(205).High(60))
+        heading
+            .Add(Theme.Small("", Theme.MutedWhite).Aligned(TextAlignment.Center).FillWidth(120).Top(205).High(60))
             .Attach(new TranslationLabel("inbox.subtitle"));
         return heading;
     }
@@ -62,7 +69,13 @@ public static class InboxLayouts
             row.Add(Theme.Icon(MaterialIconKind.Pin, 70, BLXColor.Yellow).Left(40).Top(34).Named("PinIcon"));
         var unread = row.Add(Theme.Circle(BLXColor.Red, 28).Left(pinned ? 92 : 40).Top(50).Named("UnreadIcon"));
         var category = row.Add(
-            Theme.Text("", Theme.SmallSize, FontFace.Black, Colour.White).Aligned(TextAlignment.Left).Left(left).Right(520).Top(30).High(56)
+            Theme
+                .Text("", Theme.SmallSize, FontFace.Black, Colour.White)
+                .Aligned(TextAlignment.Left)
+                .Left(left)
+                .Right(520)
+                .Top(30)
+                .High(56)
         );
         var time = row.Add(
                 Theme
@@ -94,7 +107,14 @@ public static class InboxLayouts
                 .With(label => (label.Overflow, label.MaxLines, label.Alpha) = (TextOverflow.ResizeHeight, 0, 0))
                 .Named("Body")
         );
-        var fade = body.Attach(new TweenAlpha { From = 0, To = 1, Duration = 0.2f });
+        var fade = body.Attach(
+            new TweenAlpha
+            {
+                From = 0,
+                To = 1,
+                Duration = 0.2f,
+            }
+        );
         fade.Enabled = false;
         var delete = Theme.IconButton(MaterialIconKind.TrashCanOutline, Colour.White, 80);
         row.Add(delete.Require<Widget>().Right(50).Top(110).Named("DeleteButton"));

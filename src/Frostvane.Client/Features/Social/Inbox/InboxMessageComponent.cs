@@ -61,7 +61,10 @@ public class InboxMessageComponent : Component
         categoryLabel.Colour = convertedMessage.GetCategoryColor();
         var (ageKey, ageValue) = InboxAge.Of(ClientClock.UtcNow, inboxMessage.Timestamp);
         timeLabel.SetKeyWithDynamicValues(ageKey, ("%{x}", ageValue));
-        titleLabel.SetKeyWithDynamicValues(convertedMessage.GetTitle(), Pairs(convertedMessage.GetTitleDynamicValues()));
+        titleLabel.SetKeyWithDynamicValues(
+            convertedMessage.GetTitle(),
+            Pairs(convertedMessage.GetTitleDynamicValues())
+        );
         bodyLabel.SetKeyWithDynamicValues(convertedMessage.GetBody(), Pairs(convertedMessage.GetBodyDynamicValues()));
         deleteButton?.SetActive(!string.IsNullOrEmpty(inboxMessage.Recipient));
         if (deleteButton is not null)

@@ -128,9 +128,15 @@ public static class InboxAge
         if (age < TimeSpan.FromHours(2))
             return ("inbox.time.x_hour_ago", "1");
         if (age < TimeSpan.FromHours(24))
-            return ("inbox.time.x_hours_ago", ((int)age.TotalHours).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return (
+                "inbox.time.x_hours_ago",
+                ((int)age.TotalHours).ToString(System.Globalization.CultureInfo.InvariantCulture)
+            );
         if (age < TimeSpan.FromDays(2))
             return ("inbox.time.x_day_ago", "1");
-        return ("inbox.time.x_days_ago", ((int)age.TotalDays).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return (
+            "inbox.time.x_days_ago",
+            ((int)age.TotalDays).ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
     }
 }

@@ -62,7 +62,9 @@ public sealed class InboxPanelManager : Component, IInboxUpdate
             emptyInboxItem = null;
         }
         var pinned = false;
-        foreach (var message in DataCollection.Inbox.GetSortedMessagesWithExclusions(InboxMessageType.SOCIAL_INVITE_MESSAGE))
+        foreach (
+            var message in DataCollection.Inbox.GetSortedMessagesWithExclusions(InboxMessageType.SOCIAL_INVITE_MESSAGE)
+        )
         {
             if (message.IsSticky && !pinned && headerMessage is not null)
             {
