@@ -38,6 +38,20 @@ public class ChoiceRow : Component
     /// <summary>Raised after the player chose an option.</summary>
     public event Action? OnToggleChanged;
 
+    /// <summary>Whether the buttons take touches; kept across set-ups.</summary>
+    public bool enableButtonColliders { get; private set; } = true;
+
+    public void EnableButtonColliders(bool enabled)
+    {
+        enableButtonColliders = enabled;
+        foreach (var face in faces)
+            face.Touchable = enabled;
+    }
+
+    public void EnableButtonColliders() => EnableButtonColliders(true);
+
+    public void DisableButtonColliders() => EnableButtonColliders(false);
+
     public void Setup(byte[] values, string[] keys)
     {
         (options, valueKeys) = (values, keys);
@@ -48,6 +62,7 @@ public class ChoiceRow : Component
                 captions[i].Node.Require<TranslationLabel>().SetKey(keys[i]);
         }
         Show(read?.Invoke());
+        EnableButtonColliders(enableButtonColliders);
     }
 
     public void Choose(int index)

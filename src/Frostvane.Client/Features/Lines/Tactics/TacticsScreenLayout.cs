@@ -34,28 +34,7 @@ public static class TacticsScreenLayout
         var selectors = new List<TacticsSelector>();
 
         var mentality = Section(list, "team.tactics.sections.mentality", 130 + 4 * 150);
-        for (var line = 0; line < 4; line++)
-        {
-            var type = (LineupType)line;
-            var row = mentality.Add(new Widget().FillWidth(50).High(130).Top(130 + line * 150));
-            var name = row.Add(Theme.Heading("", Theme.Ink).Left().CentreY().Wide(230));
-            name.Node.Attach(new TranslationLabel("team.line")).SetDynamicValue("number", line + 1);
-            var value = row.Add(Theme.Small("").Right().CentreY().Wide(330).Aligned(Engine.Text.TextAlignment.Right));
-            var icons = row.Add(new Widget().Left(240).Right(340).FillHeight());
-            var selector = ChoiceRowLayout.Icons(
-                icons,
-                5,
-                110,
-                parts => new TacticsSelector
-                {
-                    faces = parts.Faces,
-                    icons = parts.Icons,
-                    valueLabel = value.Node.Attach(new TranslationLabel()),
-                }
-            );
-            selector.Setup(type);
-            selectors.Add(selector);
-        }
+        selectors.AddRange(MentalityRows(mentality, 130));
 
         selectors.Add(Strategy(list, "team.tactics.power_play", LineupType.PP1));
         selectors.Add(Strategy(list, "team.tactics.box_play", LineupType.BP1));
@@ -96,32 +75,7 @@ public static class TacticsScreenLayout
         );
 
         var ice = Section(list, "team.tactics.sections.ice_time", 130 + 4 * 150);
-        for (var line = 0; line < 4; line++)
-        {
-            var type = (LineupType)line;
-            var row = ice.Add(new Widget().FillWidth(50).High(120).Top(130 + line * 150));
-            var name = row.Add(Theme.Heading("", Theme.Ink).Left().CentreY().Wide(230));
-            name.Node.Attach(new TranslationLabel("team.line")).SetDynamicValue("number", line + 1);
-            var options = row.Add(new Widget().Left(240).Right().FillHeight());
-            var choice = ChoiceRowLayout.Captions(
-                options,
-                4,
-                parts => new ChoiceRow { faces = parts.Faces, captions = parts.Captions }
-            );
-            choice.read = () => IceTime(type);
-            choice.send = value =>
-                TacticsRequests.RequestChangeStrategyIceTime(type, value, _ => choice.Show(IceTime(type)));
-            choice.Setup(
-                [1, 2, 3, 4],
-                [
-                    "team.tactics.icetime.low",
-                    "team.tactics.icetime.medium",
-                    "team.tactics.icetime.high",
-                    "team.tactics.icetime.intense",
-                ]
-            );
-            rows.Add(choice);
-        }
+        rows.AddRange(IceTimeRows(ice, 130).Rows);
 
         rows.Add(
             Choice(
@@ -196,14 +150,67 @@ public static class TacticsScreenLayout
         return handler;
     }
 
-    private static byte IceTime(LineupType line) =>
-        line switch
+    /// <summary>A row of mentality icons for each of the four lines, 150 apart from <paramref name="top"/> on.</summary>
+    public static List<TacticsSelector> MentalityRows(Widget card, int top)
+    {
+        var selectors = new List<TacticsSelector>();
+        for (var line = 0; line < 4; line++)
         {
-            LineupType.LINE1 => Tactics.IceTimeLineup1,
-            LineupType.LINE2 => Tactics.IceTimeLineup2,
-            LineupType.LINE3 => Tactics.IceTimeLineup3,
-            _ => Tactics.IceTimeLineup4,
-        };
+            var type = (LineupType)line;
+            var row = card.Add(new Widget().FillWidth(50).High(130).Top(top + line * 150).Named("MentalityLine" + line));
+            var name = row.Add(Theme.Heading("", Theme.Ink).Left().CentreY().Wide(230));
+            name.Node.Attach(new TranslationLabel("team.line")).SetDynamicValue("number", line + 1);
+            var value = row.Add(Theme.Small("").Right().CentreY().Wide(330).Aligned(Engine.Text.TextAlignment.Right));
+            var icons = row.Add(new Widget().Left(240).Right(340).FillHeight());
+            var selector = ChoiceRowLayout.Icons(
+                icons,
+                5,
+                110,
+                parts => new TacticsSelector
+                {
+                    faces = parts.Faces,
+                    icons = parts.Icons,
+                    valueLabel = value.Node.Attach(new TranslationLabel()),
+                }
+            );
+            selector.Setup(type);
+            selectors.Add(selector);
+        }
+        return selectors;
+    }
+
+    /// <summary>The ice-time levels of the four lines, 150 apart from <paramref name="top"/> on.</summary>
+    public static MinutesOnIceSliderHandler IceTimeRows(Widget card, int top)
+    {
+        var rows = new List<ChoiceRow>();
+        for (var line = 0; line < 4; line++)
+        {
+            var row = card.Add(new Widget().FillWidth(50).High(120).Top(top + line * 150).Named("IceTimeLine" + line));
+            var name = row.Add(Theme.Heading("", Theme.Ink).Left().CentreY().Wide(230));
+            name.Node.Attach(new TranslationLabel("team.line")).SetDynamicValue("number", line + 1);
+            var options = row.Add(new Widget().Left(240).Right().FillHeight());
+            rows.Add(
+                ChoiceRowLayout.Captions(
+                    options,
+                    4,
+                    parts => new ChoiceRow { faces = parts.Faces, captions = parts.Captions }
+                )
+            );
+        }
+        var target = card.Add(new Widget().Sized(10, 10).CentreX().Top(top).Named("IceTimeTarget"));
+        var handler = card.Attach(
+            new MinutesOnIceSliderHandler
+            {
+                toggleSelectorLine1 = rows[0],
+                toggleSelectorLine2 = rows[1],
+                toggleSelectorLine3 = rows[2],
+                toggleSelectorLine4 = rows[3],
+                tooltipTarget = target.Node,
+            }
+        );
+        handler.Setup();
+        return handler;
+    }
 
     private static Sprite Section(ScrollList list, string key, int height)
     {

@@ -63,6 +63,13 @@ public sealed class MatchScreen : Component
     public required ScrollMenu preGameMenu { get; init; }
     public required Node prePanel { get; init; }
     public required List<MatchScreenPlayerLine> preMatchPlayerLines { get; init; }
+    public required Engine.Scrolling.ScrollView pregameTacticsScrollView { get; init; }
+    public required Node tacticsPanel { get; init; }
+    public required Node preferredTacticsLabel { get; init; }
+    public required Node changeTacticsContainer { get; init; }
+    public required Node tacticsToolTipTarget { get; init; }
+    public required List<Lines.Tactics.TacticsSelector> tacticsSelectors { get; init; }
+    public required Lines.Tactics.MinutesOnIceSliderHandler minutesOnIce { get; init; }
     public required MatchScreenEventHandler eventHandler { get; init; }
     public required Node loadingIndicator { get; init; }
     public Node? periodSummary { get; init; }
@@ -99,6 +106,7 @@ public sealed class MatchScreen : Component
         preGameMenu.onItemSelected = OnPreGameMenu;
         jumbotron.matchScreen = this;
         eventHandler.matchScreen = this;
+        tacticsPanel.Require<Box>().Alpha = 0;
         GoToPage(MatchPanelState.DEFAULT);
         if (PopupManager.Instance is { } popups)
         {
@@ -308,6 +316,65 @@ public sealed class MatchScreen : Component
         foreach (var line in preMatchPlayerLines)
         {
             line.SetGame(match);
+        }
+
+        // The user's tactics fade in below the columns and take touches once they stand.
+        EnableTacticsToggleButtonColliders(false);
+        foreach (var selector in tacticsSelectors)
+        {
+            selector.Setup(selector.CurrentLineupType);
+        }
+
+        minutesOnIce.Setup();
+        StartTasklet(FadeInTactics());
+        _ = ResetTacticsScrollViewAsync(1);
+    }
+
+    private IEnumerator<Wait> FadeInTactics()
+    {
+        var panel = tacticsPanel.Require<Box>();
+        var headline = preferredTacticsLabel.Require<Box>();
+        const float duration = 0.6f;
+        for (var shown = 0f; shown < duration; shown += Stage.Clock.Delta)
+        {
+            panel.Alpha = headline.Alpha = shown / duration;
+            yield return Wait.Frame;
+        }
+
+        panel.Alpha = headline.Alpha = 1;
+        EnableTacticsToggleButtonColliders(true);
+    }
+
+    /// <summary>Sets whether the choice buttons of the pre-game tactics take touches.</summary>
+    public void EnableTacticsToggleButtonColliders(bool enabled)
+    {
+        foreach (var selector in tacticsSelectors)
+        {
+            selector.EnableButtonColliders(enabled);
+        }
+
+        foreach (var row in minutesOnIce.Rows)
+        {
+            row.EnableButtonColliders(enabled);
+        }
+    }
+
+    /// <summary>Scrolls the preview back to its top after some frames, once its rows have their heights.</summary>
+    public async Task ResetTacticsScrollViewAsync(int waitForNextFrameCount)
+    {
+        for (var i = 0; i < waitForNextFrameCount; i++)
+        {
+            if (Runtime.Frames.FrameUpdateHandler.Instance is not { } frames)
+            {
+                break;
+            }
+
+            await frames.WaitUntilNextFrameAsync();
+        }
+
+        if (!IsDestroyed)
+        {
+            pregameTacticsScrollView.ResetPosition();
         }
     }
 
@@ -636,6 +703,9 @@ public sealed class MatchScreen : Component
         preMatchHomeTeamContent.Container.SetActive(pre);
         preMatchGuestTeamContent.Container.SetActive(pre);
         preMatchHomeTeamContent.Container.Parent?.SetActive(pre);
+        pregameTacticsScrollView.Node.Parent?.SetActive(pre);
+        tacticsPanel.SetActive(pre);
+        preferredTacticsLabel.SetActive(pre);
         if (
             page is MatchPanelState.PREMATCH or MatchPanelState.PREMATCH_ENTER
             && game?.HomeTeam.PersistentTeam is { } home

@@ -137,6 +137,13 @@ public static class MatchScreenLayout
                 preGameMenu = preview.Menu,
                 prePanel = preview.Panel,
                 preMatchPlayerLines = preview.Lines,
+                pregameTacticsScrollView = preview.Tactics.ScrollView,
+                tacticsPanel = preview.Tactics.Panel,
+                preferredTacticsLabel = preview.Tactics.Headline,
+                changeTacticsContainer = preview.Tactics.ChangeTacticsContainer,
+                tacticsToolTipTarget = preview.Tactics.ToolTipTarget,
+                tacticsSelectors = preview.Tactics.Selectors,
+                minutesOnIce = preview.Tactics.IceTime,
                 eventPanel = eventPanel,
                 rinkPanel = rinkPanel.Node,
                 lineEnergyContainer = energy.Node,
@@ -684,18 +691,48 @@ public static class MatchScreenLayout
         Node Buttons,
         ScrollMenu Menu,
         Node Panel,
-        List<MatchScreenPlayerLine> Lines
+        List<MatchScreenPlayerLine> Lines,
+        PregameTactics Tactics
     );
+
+    /// <summary>The user's own tactics below the columns, to change before the face-off.</summary>
+    public sealed record PregameTactics(
+        ScrollView ScrollView,
+        Node Panel,
+        Node Headline,
+        Node ChangeTacticsContainer,
+        Node ToolTipTarget,
+        List<Lines.Tactics.TacticsSelector> Selectors,
+        Lines.Tactics.MinutesOnIceSliderHandler IceTime
+    );
+
+    private const int ColumnsHeight = 1410;
+    private const int TacticsCardHeight = 2 * (130 + 4 * 150) + 40;
 
     private static PreviewParts Preview(Node root)
     {
         var pre = root.Add(new Widget().FillWidth().Top(TabsTop).Bottom().Named("PreMatch"));
         var tabs = pre.Add(new Widget().FillWidth().Top().High(ScrollMenuLayout.Height).Named("PreGameMenu"));
         var menu = ScrollMenuLayout.Build(tabs.Node, ["match.preview.teams", "match.preview.lines"], 72);
-        var columns = pre.Add(new Widget().FillWidth().Top(ScrollMenuLayout.Height).Bottom(260).Named("Columns"));
+        // The columns and the tactics below them scroll together.
+        var area = pre.Add(
+            new Widget { Touchable = true }
+                .FillWidth()
+                .Top(ScrollMenuLayout.Height)
+                .Bottom(260)
+                .Named("PregameScroll")
+        );
+        var scroller = area.Add(new Panel { Clipping = Clipping.Clip }.Fill());
+        var content = scroller.Add(
+            new Widget().FillWidth().Top().High(ColumnsHeight + 170 + TacticsCardHeight).Named("PregameContent")
+        );
+        var scroll = scroller.Attach(new ScrollView { DragsWhenContentFits = false, EndPadding = 40 });
+        area.Attach(new DragScrollView { ScrollView = scroll });
+        var columns = content.Add(new Widget().FillWidth().Top().High(ColumnsHeight).Named("Columns"));
         var home = Column(columns.Node, 0.26f);
         var guest = Column(columns.Node, 0.74f);
         columns.Add(Theme.Text("VS", 90, FontFace.Black, Theme.MutedWhite).CentreX().Top(300));
+        var tactics = PregameTacticsPanel(content, scroll);
 
         var panel = pre.Add(
             new Panel { Clipping = Clipping.Clip }
@@ -718,7 +755,31 @@ public static class MatchScreenLayout
         back.GetComponentInChildren<Label>()?.Attach(new TranslationLabel("match.close"));
         back.WhenClicked(() => PopupManager.Instance?.Close());
         pre.Node.SetActive(false);
-        return new PreviewParts(pre.Node, home, guest, buttons.Node, menu, panel.Node, lines);
+        return new PreviewParts(pre.Node, home, guest, buttons.Node, menu, panel.Node, lines, tactics);
+    }
+
+    private static PregameTactics PregameTacticsPanel(Widget content, ScrollView scroll)
+    {
+        var headline = content.Add(new Widget().FillWidth(Theme.Margin).Top(ColumnsHeight).High(150).Named("PreferredTactics"));
+        headline
+            .Add(Theme.Title("", Colour.White).Left().Top(10).UpperCase())
+            .Attach(new TranslationLabel("match.preview.your_tactics"));
+        headline
+            .Add(Theme.Small("", Theme.MutedWhite).Left().Top(90))
+            .Attach(new TranslationLabel("match.preview.tactics_hint"));
+        var card = content.Add(Theme.Card(TacticsCardHeight).CentreX().Top(ColumnsHeight + 170).Named("PregameTactics"));
+        var change = card.Add(new Widget().FillWidth().Top().High(130 + 4 * 150).Named("ChangeTactics"));
+        change
+            .Add(Theme.Caption("", Theme.MutedInk).Left(50).Top(45))
+            .Attach(new TranslationLabel("team.tactics.sections.mentality"));
+        var selectors = Lines.Tactics.TacticsScreenLayout.MentalityRows(change, 130);
+        var ice = card.Add(new Widget().FillWidth().Top(130 + 4 * 150).High(130 + 4 * 150).Named("IceTime"));
+        ice.Add(Theme.Caption("", Theme.MutedInk).Left(50).Top(45))
+            .Attach(new TranslationLabel("team.tactics.sections.ice_time"));
+        var iceTime = Lines.Tactics.TacticsScreenLayout.IceTimeRows(ice, 130);
+        var target = content.Add(new Widget().Sized(10, 10).CentreX().Top(ColumnsHeight).Named("TacticsTarget"));
+        target.SetActive(false);
+        return new PregameTactics(scroll, card.Node, headline.Node, change.Node, target.Node, selectors, iceTime);
     }
 
     private static PrematchTeamContent Column(Node parent, float at)

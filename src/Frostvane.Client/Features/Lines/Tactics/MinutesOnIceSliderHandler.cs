@@ -1,0 +1,81 @@
+using Frostvane.Engine.Nodes;
+using Frostvane.State;
+using Frostvane.State.Messaging.Requests;
+using static Frostvane.State.Model.Lineups.LineupHandler;
+
+namespace Frostvane.Client.Features.Lines.Tactics;
+
+/// <summary>The ice time of the four lines, a row of levels each; an accepted change is told to listeners.</summary>
+public sealed class MinutesOnIceSliderHandler : Component
+{
+    public const byte low = 1;
+    public const byte medium = 2;
+    public const byte high = 3;
+    public const byte intense = 4;
+
+    public static readonly byte[] Levels = [low, medium, high, intense];
+
+    public static readonly string[] LevelKeys =
+    [
+        "team.tactics.icetime.low",
+        "team.tactics.icetime.medium",
+        "team.tactics.icetime.high",
+        "team.tactics.icetime.intense",
+    ];
+
+    public required ChoiceRow toggleSelectorLine1 { get; init; }
+    public required ChoiceRow toggleSelectorLine2 { get; init; }
+    public required ChoiceRow toggleSelectorLine3 { get; init; }
+    public required ChoiceRow toggleSelectorLine4 { get; init; }
+
+    /// <summary>Where the tutorial's ice-time tooltip points.</summary>
+    public Node? tooltipTarget { get; init; }
+
+    /// <summary>Raised when the server has taken an ice-time change.</summary>
+    public event Action? onIceTimeChanged;
+
+    public IReadOnlyList<ChoiceRow> Rows => [toggleSelectorLine1, toggleSelectorLine2, toggleSelectorLine3, toggleSelectorLine4];
+
+    public static byte IceTime(LineupType line)
+    {
+        var tactics = DataCollection.TeamManager.MyTeam.Tactics;
+        return line switch
+        {
+            LineupType.LINE1 => tactics.IceTimeLineup1,
+            LineupType.LINE2 => tactics.IceTimeLineup2,
+            LineupType.LINE3 => tactics.IceTimeLineup3,
+            _ => tactics.IceTimeLineup4,
+        };
+    }
+
+    public void Setup()
+    {
+        foreach (var (index, row) in Rows.Index())
+        {
+            var line = (LineupType)index;
+            row.read = () => IceTime(line);
+            row.send = level => Save(line, level);
+            row.Setup(Levels, LevelKeys);
+        }
+    }
+
+    /// <summary>Sends a line's level; the answer shows the level that the client's tactics then hold.</summary>
+    public void Save(LineupType line, byte priority)
+    {
+        var row = Rows[(int)line];
+        TacticsRequests.RequestChangeStrategyIceTime(
+            line,
+            priority,
+            code =>
+            {
+                if (IsDestroyed)
+                    return;
+                row.Show(IceTime(line));
+                if (code == Protocol.Identifiers.ResponseCode.SUCCEEDED)
+                    onIceTimeChanged?.Invoke();
+            }
+        );
+    }
+
+    protected override void Start() => Setup();
+}

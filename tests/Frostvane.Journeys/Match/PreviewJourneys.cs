@@ -1,0 +1,72 @@
+using System.Numerics;
+using Frostvane.Engine.Nodes;
+using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Matches;
+using Frostvane.Protocol.Codes;
+
+namespace Frostvane.Journeys.Match;
+
+public class PreviewJourneys
+{
+    private static Fixture NextGame(Game game) =>
+        game.Server.Running.Game.Run(world => MatchFeature.Upcoming(world, game.ClubId!)[0]);
+
+    private static byte Stored(Game game, byte type) =>
+        game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Tactics.Get(type));
+
+    private static Node? Visible(Game game, string name) =>
+        game.Stage.Run(() => game.Stage.Root.Subtree().FirstOrDefault(node => node.Name == name && node.ActiveInTree));
+
+    [Fact]
+    public async Task ThePreviewCountsDownAndBelowTheTeamsSetsTheLinesTacticsForTheGame()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var fixture = NextGame(game);
+        game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromMinutes(3));
+        await game.PlayAsync(2);
+        // The match card keeps its preview button while no other card shares the home screen.
+        for (var cards = 0; cards < 6 && !game.Shows("PREVIEW"); cards++)
+        {
+            var dismiss = game.Stage.Run(() =>
+                game.Stage.Root.Subtree().FirstOrDefault(node => node.Name.EndsWith("CardDismiss", StringComparison.Ordinal) && node.ActiveInTree)
+            );
+            if (dismiss is null)
+                break;
+            await game.TapAsync(dismiss);
+            await game.PlayAsync(2);
+        }
+        await game.TapAsync("PREVIEW");
+        await game.WaitForTextAsync("STARTS IN");
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("match/preview");
+
+        // The tactics stand below the two columns.
+        await game.DragAsync(new Vector2(0, -900), new Vector2(0, 500));
+        await game.PlayAsync(1);
+        await game.WaitForTextAsync("MENTALITY OF THE LINES");
+        var line1 = Visible(game, "MentalityLine0")!;
+        var before = Stored(game, StrategyType.INDIVIDUAL_STRATEGY_LINE_1);
+        var option = before == StrategyType.OverallStrategy.TOTAL_ATTACK ? 0 : 4;
+        await game.TapAsync(game.Stage.Run(() => line1.Subtree().First(node => node.Name == "Option" + option)));
+        await game.WaitUntilAsync(
+            () => Stored(game, StrategyType.INDIVIDUAL_STRATEGY_LINE_1) == (option == 4 ? 5 : 1),
+            "the new mentality on the server"
+        );
+        var ice = Visible(game, "IceTimeLine3")!;
+        await game.TapAsync(game.Stage.Run(() => ice.Subtree().First(node => node.Name == "Option0")));
+        await game.WaitUntilAsync(
+            () => Stored(game, StrategyType.ICETIME_LINEUP_4) == 1,
+            "the fourth line's ice time on the server"
+        );
+        await game.PlayAsync(1);
+        await game.ShotAsync("match/preview-tactics");
+
+        // The game starts from the preview, and the tactics give way to the rink.
+        game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
+        for (var left = 45; left > 0 && !game.Shows("SHOTS"); left--)
+            await game.PlayAsync(1);
+        await game.WaitForTextAsync("SHOTS");
+        Assert.Null(Visible(game, "PregameTactics"));
+    }
+}
