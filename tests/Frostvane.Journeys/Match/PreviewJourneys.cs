@@ -29,7 +29,11 @@ public class PreviewJourneys
         for (var cards = 0; cards < 6 && !game.Shows("PREVIEW"); cards++)
         {
             var dismiss = game.Stage.Run(() =>
-                game.Stage.Root.Subtree().FirstOrDefault(node => node.Name.EndsWith("CardDismiss", StringComparison.Ordinal) && node.ActiveInTree)
+                game
+                    .Stage.Root.Subtree()
+                    .FirstOrDefault(node =>
+                        node.Name.EndsWith("CardDismiss", StringComparison.Ordinal) && node.ActiveInTree
+                    )
             );
             if (dismiss is null)
                 break;

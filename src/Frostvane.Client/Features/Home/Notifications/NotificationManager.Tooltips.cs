@@ -12,8 +12,8 @@ using Frostvane.State.Model.Players;
 
 namespace Frostvane.Client.Features.Home.Notifications;
 
-// TODO(match): ShowTeamStrengthToolTip, ShowTacticsTabToolTip, ShowChangeIceTimeToolTip, ShowChangeTacticsToolTip,
-// ShowLineEnergyToolTip and ShowEventsToolTip point at the match preview's and the live screen's tooltip targets.
+// TODO(development): ShowTrainingFacilityTooltip, ShowSelectTrainingTooltip, ShowGeneralTrainingToolTip and
+// ShowStartTrainingToolTip point at the development screen's training lock and the training panel's slots.
 public sealed partial class NotificationManager
 {
     public const string EnergyBoosterTooltipSeen = "tooltip.use_energy_booster";

@@ -34,7 +34,8 @@ public sealed class MinutesOnIceSliderHandler : Component
     /// <summary>Raised when the server has taken an ice-time change.</summary>
     public event Action? onIceTimeChanged;
 
-    public IReadOnlyList<ChoiceRow> Rows => [toggleSelectorLine1, toggleSelectorLine2, toggleSelectorLine3, toggleSelectorLine4];
+    public IReadOnlyList<ChoiceRow> Rows =>
+        [toggleSelectorLine1, toggleSelectorLine2, toggleSelectorLine3, toggleSelectorLine4];
 
     public static byte IceTime(LineupType line)
     {

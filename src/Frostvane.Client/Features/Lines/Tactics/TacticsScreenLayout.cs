@@ -157,7 +157,9 @@ public static class TacticsScreenLayout
         for (var line = 0; line < 4; line++)
         {
             var type = (LineupType)line;
-            var row = card.Add(new Widget().FillWidth(50).High(130).Top(top + line * 150).Named("MentalityLine" + line));
+            var row = card.Add(
+                new Widget().FillWidth(50).High(130).Top(top + line * 150).Named("MentalityLine" + line)
+            );
             var name = row.Add(Theme.Heading("", Theme.Ink).Left().CentreY().Wide(230));
             name.Node.Attach(new TranslationLabel("team.line")).SetDynamicValue("number", line + 1);
             var value = row.Add(Theme.Small("").Right().CentreY().Wide(330).Aligned(Engine.Text.TextAlignment.Right));

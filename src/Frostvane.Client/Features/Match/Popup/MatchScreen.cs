@@ -68,6 +68,7 @@ public sealed class MatchScreen : Component
     public required Node preferredTacticsLabel { get; init; }
     public required Node changeTacticsContainer { get; init; }
     public required Node tacticsToolTipTarget { get; init; }
+    public required Node eventsToolTipTarget { get; init; }
     public required List<Lines.Tactics.TacticsSelector> tacticsSelectors { get; init; }
     public required Lines.Tactics.MinutesOnIceSliderHandler minutesOnIce { get; init; }
     public required MatchScreenEventHandler eventHandler { get; init; }
@@ -98,6 +99,11 @@ public sealed class MatchScreen : Component
     private readonly TaskCompletionSource initialised = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource destroyed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private bool tutorial;
+    private bool showTeamStrength;
+    private bool holdPreGameButtons;
+
+    /// <summary>Whether the page shows the first game of the guided tutorial.</summary>
+    public bool IsTutorialGame => tutorial;
 
     protected override void Start()
     {
@@ -165,7 +171,7 @@ public sealed class MatchScreen : Component
         game = match;
         playFromBeginningIfWithinThreshold = playFromBeginning && !match.IsFinished;
         tutorial = match.GameTag == GameTag.ONBOARDING_1 && match.GameType == GameType.RANKED_LEAGUE_GAME;
-        _ = showTeamStrength;
+        this.showTeamStrength = showTeamStrength;
         opponentTeam = match.IsMyHomeGame ? match.GuestTeam : match.HomeTeam;
         myMatchTeam = match.IsMyHomeGame ? match.HomeTeam : match.GuestTeam;
         SetBoardTitle(match);
@@ -275,16 +281,73 @@ public sealed class MatchScreen : Component
         }
         else if (match.StartTime - DateTimeServer.UtcNow > TimeSpan.Zero)
         {
-            SetMainGameState(MatchPanelState.PREMATCH);
-            GoToPage(MatchPanelState.PREMATCH);
-            jumbotron.StartPreGameTimer(match.StartTime);
-            matchStarter = new MatchStarter(match, StartMatch);
-            matchStarter.Start();
+            PrepareMatchPreview(match);
         }
         else
         {
             StartMatch();
         }
+    }
+
+    /// <summary>
+    /// Shows the preview and counts down to the start. The tutorial's game waits with "soon" until its tooltips have
+    /// walked the player through the tactics, and only then shows the preview's buttons.
+    /// </summary>
+    public void PrepareMatchPreview(GameData match)
+    {
+        SetMainGameState(MatchPanelState.PREMATCH);
+        GoToPage(MatchPanelState.PREMATCH);
+        if (tutorial)
+        {
+            jumbotron.SetPreGameTimerText("general.info.soon");
+        }
+        else
+        {
+            jumbotron.StartPreGameTimer(match.StartTime);
+        }
+
+        // Without the tooltips nothing would start the tutorial's game, so the page keeps its way out.
+        var guided = tutorial && showTeamStrength;
+        holdPreGameButtons = guided;
+        preGameButtons.SetActive(!guided);
+        if (guided)
+        {
+            showTeamStrength = false;
+            StartTasklet(
+                Later(
+                    0.6f,
+                    () =>
+                    {
+                        if (!IsDestroyed)
+                        {
+                            Home.Notifications.NotificationManager.Instance?.ShowTeamStrengthToolTip(this);
+                        }
+                    }
+                )
+            );
+        }
+
+        matchStarter = new MatchStarter(match, StartMatch);
+        matchStarter.Start();
+    }
+
+    /// <summary>Asks the server to start the tutorial's game soon, and counts down to the start it gives.</summary>
+    public void StartOnboardingGame() =>
+        GameRequests.RequestStartOnboardingGame(
+            DataCollection.TeamManager.MyTeam.TeamGUID,
+            (code, start) =>
+            {
+                if (code == ResponseCode.SUCCEEDED && !IsDestroyed)
+                {
+                    jumbotron.StartPreGameTimer(start);
+                }
+            }
+        );
+
+    public void PlayPreGameButtonAnimation()
+    {
+        holdPreGameButtons = false;
+        preGameButtons.SetActive(CurrentPage is not MatchPanelState.GAME and not MatchPanelState.MATCHSUMMARY);
     }
 
     /// <summary>Fills both preview columns; a trophy-road game hides the opponent's star rating.</summary>
@@ -677,7 +740,9 @@ public sealed class MatchScreen : Component
         var ratings = page == MatchPanelState.RATINGSPANEL;
         var pre = page is MatchPanelState.DEFAULT or MatchPanelState.PREMATCH_ENTER or MatchPanelState.PREMATCH;
         jumbotron.Node.SetActive(pre || page == MatchPanelState.PREMATCHTACTICS || live || ratings);
-        preGameButtons.SetActive(pre || page is MatchPanelState.PREMATCHTACTICS or MatchPanelState.PREMATCHPANEL);
+        preGameButtons.SetActive(
+            !holdPreGameButtons && (pre || page is MatchPanelState.PREMATCHTACTICS or MatchPanelState.PREMATCHPANEL)
+        );
         preGameMenu.Node.SetActive(pre || page == MatchPanelState.PREMATCHPANEL);
         if (page is MatchPanelState.PREMATCH or MatchPanelState.PREMATCHPANEL)
         {
@@ -733,8 +798,19 @@ public sealed class MatchScreen : Component
 
         if (page == MatchPanelState.GAME && tutorial)
         {
-            // TODO(missions): show the tutorial's line-energy tooltip 0.6 s after the first switch to the game page.
             tutorial = false;
+            StartTasklet(
+                Later(
+                    0.6f,
+                    () =>
+                    {
+                        if (!IsDestroyed)
+                        {
+                            Home.Notifications.NotificationManager.Instance?.ShowLineEnergyToolTip(this);
+                        }
+                    }
+                )
+            );
         }
     }
 

@@ -156,16 +156,26 @@ public sealed class MatchScreenJumbotron : Component
 
     public void InitializePosessionBar(Colour home, Colour guest) => visualisationBar.SetupColors(home, guest);
 
-    public void StartPreGameTimer(DateTime startTime) =>
+    /// <summary>The start that the pre-game countdown runs towards; none while the board says "soon".</summary>
+    public DateTime? PreGameTimerTarget { get; private set; }
+
+    public void StartPreGameTimer(DateTime startTime)
+    {
+        PreGameTimerTarget = startTime;
         EngineUtilities.StartCountdownTimer(
             preGameCountdownTimer,
             startTime,
             null,
             left => left <= TimeSpan.Zero ? "00:00" : $"{(int)left.TotalMinutes:00}:{left.Seconds:00}"
         );
+    }
 
-    public void SetPreGameTimerText(string key) =>
+    public void SetPreGameTimerText(string key)
+    {
+        PreGameTimerTarget = null;
+        preGameCountdownTimer.GetComponent<Runtime.Timing.TimeCountdownComponent>()?.StopCountdown();
         preGameCountdownTimer.Text = Translation.Instance?.GetString(key) ?? key;
+    }
 
     public void SetScores(int home, int guest)
     {

@@ -48,6 +48,8 @@ public static class MatchScreenLayout
             ["match.tabs.rink", "match.tabs.events", "match.tabs.ratings"],
             71
         );
+        var eventsTarget = tabs.Add(new Widget().Sized(10, 10).CentreX().Bottom().Named("EventsTarget"));
+        eventsTarget.SetActive(false);
 
         var rinkPanel = root.Add(new Widget().FillWidth().Top(ContentTop).High(RinkHeight).Named("Rink"));
         var live = rinkPanel.Attach(new liveEventHandler());
@@ -142,6 +144,7 @@ public static class MatchScreenLayout
                 preferredTacticsLabel = preview.Tactics.Headline,
                 changeTacticsContainer = preview.Tactics.ChangeTacticsContainer,
                 tacticsToolTipTarget = preview.Tactics.ToolTipTarget,
+                eventsToolTipTarget = eventsTarget.Node,
                 tacticsSelectors = preview.Tactics.Selectors,
                 minutesOnIce = preview.Tactics.IceTime,
                 eventPanel = eventPanel,
@@ -760,14 +763,18 @@ public static class MatchScreenLayout
 
     private static PregameTactics PregameTacticsPanel(Widget content, ScrollView scroll)
     {
-        var headline = content.Add(new Widget().FillWidth(Theme.Margin).Top(ColumnsHeight).High(150).Named("PreferredTactics"));
+        var headline = content.Add(
+            new Widget().FillWidth(Theme.Margin).Top(ColumnsHeight).High(150).Named("PreferredTactics")
+        );
         headline
             .Add(Theme.Title("", Colour.White).Left().Top(10).UpperCase())
             .Attach(new TranslationLabel("match.preview.your_tactics"));
         headline
             .Add(Theme.Small("", Theme.MutedWhite).Left().Top(90))
             .Attach(new TranslationLabel("match.preview.tactics_hint"));
-        var card = content.Add(Theme.Card(TacticsCardHeight).CentreX().Top(ColumnsHeight + 170).Named("PregameTactics"));
+        var card = content.Add(
+            Theme.Card(TacticsCardHeight).CentreX().Top(ColumnsHeight + 170).Named("PregameTactics")
+        );
         var change = card.Add(new Widget().FillWidth().Top().High(130 + 4 * 150).Named("ChangeTactics"));
         change
             .Add(Theme.Caption("", Theme.MutedInk).Left(50).Top(45))
@@ -828,6 +835,7 @@ public static class MatchScreenLayout
             );
         }
 
+        var ratingsTarget = column.Add(new Widget().FillWidth(40).Top(640).High(230).Named("StrengthTarget"));
         var attack = Dial(0, "match.preview.attack");
         var defence = Dial(1, "match.preview.defence");
         var goalie = Dial(2, "match.preview.goalkeeping");
@@ -871,6 +879,7 @@ public static class MatchScreenLayout
                 DefenceRatingContainer = defence,
                 GoalKeeperRatingContainer = goalie,
                 TacticsLabel = tactics,
+                ToolTipTarget = ratingsTarget.Node,
                 StarPlayerWidget = star.Attach(
                     new StarPlayerWidget
                     {

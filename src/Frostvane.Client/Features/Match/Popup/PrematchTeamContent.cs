@@ -30,6 +30,9 @@ public sealed class PrematchTeamContent : Component
     public required TranslationLabel TacticsLabel { get; init; }
     public required StarPlayerWidget StarPlayerWidget { get; init; }
 
+    /// <summary>Where the tutorial's tooltips about this side point.</summary>
+    public Node? ToolTipTarget { get; init; }
+
     public void Apply(GameTeamData team, Colour background, string manager)
     {
         TeamBackground.Colour = background;

@@ -1,0 +1,119 @@
+using Frostvane.Client.Features.Analytics.Strings;
+using Frostvane.Client.Features.Home.Screen;
+using Frostvane.Client.Features.Match.Popup;
+using Frostvane.Client.UI.Widgets.Tooltips;
+using Frostvane.Engine.Nodes;
+
+namespace Frostvane.Client.Features.Home.Notifications;
+
+/// <summary>The tutorial's tooltips of the first game: the preview's strengths and tactics, then the live page.</summary>
+public sealed partial class NotificationManager
+{
+    private const int MatchTooltipDepth = 17000;
+
+    private static ToolTipSettings MatchTooltip(bool inputBlock, bool flip = false) =>
+        new()
+        {
+            borderMargin = 80,
+            backgroundDepth = MatchTooltipDepth,
+            tutorialInputBlock = inputBlock,
+            flip = flip,
+        };
+
+    /// <summary>Points at the user's column of the preview; its close leads to the ice time.</summary>
+    public void ShowTeamStrengthToolTip(MatchScreen matchScreen)
+    {
+        var mine =
+            matchScreen.game?.IsMyHomeGame == false
+                ? matchScreen.preMatchGuestTeamContent
+                : matchScreen.preMatchHomeTeamContent;
+        var settings = MatchTooltip(inputBlock: false);
+        settings.OnClose = () =>
+        {
+            HomeAnalytics.Log(Tutorial.TeamStrength);
+            ShowChangeIceTimeToolTip(matchScreen);
+        };
+        Show(mine.ToolTipTarget ?? mine.Container, "tooltip.tutorial.team_strength", 150, settings);
+    }
+
+    /// <summary>Points at the pre-game tab strip; its close opens the second tab and goes on to the ice time.</summary>
+    public void ShowTacticsTabToolTip(MatchScreen matchScreen)
+    {
+        var target = matchScreen.tacticsToolTipTarget;
+        target.SetActive(true);
+        var settings = MatchTooltip(inputBlock: true);
+        settings.OnClose = () =>
+        {
+            target.SetActive(false);
+            matchScreen.preGameMenu.SelectMenuItem(1);
+            ShowChangeIceTimeToolTip(matchScreen);
+            HomeAnalytics.Log(Tutorial.TacticsTab);
+        };
+        Show(target, "tooltip.tutorial.tactics_tab", 300, settings);
+    }
+
+    /// <summary>Points at the ice-time rows until one of them is changed.</summary>
+    public void ShowChangeIceTimeToolTip(MatchScreen matchScreen)
+    {
+        var handler = matchScreen.minutesOnIce;
+        matchScreen.pregameTacticsScrollView.ScrollTo(handler.tooltipTarget ?? handler.Node);
+        ToolTip? tooltip = null;
+        void Changed() => tooltip?.Close();
+        var settings = MatchTooltip(inputBlock: false);
+        settings.tutorialInputBlockDefaultClickAction = false;
+        settings.OnClose = () =>
+        {
+            foreach (var row in handler.Rows)
+                row.OnToggleChanged -= Changed;
+            ShowChangeTacticsToolTip(matchScreen);
+            HomeAnalytics.Log(Tutorial.ChangeIceTime);
+        };
+        foreach (var row in handler.Rows)
+            row.OnToggleChanged += Changed;
+        tooltip = Show(handler.tooltipTarget ?? handler.Node, "tooltip.tutorial.ice_time", -125, settings);
+    }
+
+    /// <summary>Points at the lines' mentalities until one is changed; then the tutorial's game is started.</summary>
+    public void ShowChangeTacticsToolTip(MatchScreen matchScreen)
+    {
+        matchScreen.pregameTacticsScrollView.ScrollTo(matchScreen.changeTacticsContainer);
+        ToolTip? tooltip = null;
+        void Changed() => tooltip?.Close();
+        var settings = MatchTooltip(inputBlock: false);
+        settings.tutorialInputBlockDefaultClickAction = false;
+        settings.OnClose = () =>
+        {
+            foreach (var selector in matchScreen.tacticsSelectors)
+                selector.OnToggleChanged -= Changed;
+            matchScreen.StartOnboardingGame();
+            matchScreen.PlayPreGameButtonAnimation();
+            HomeAnalytics.Log(Tutorial.ChangeTactics);
+        };
+        foreach (var selector in matchScreen.tacticsSelectors)
+            selector.OnToggleChanged += Changed;
+        tooltip = Show(matchScreen.changeTacticsContainer, "tooltip.tutorial.change_tactics", -125, settings);
+    }
+
+    /// <summary>Points at the energy bars of the user's lines; its close leads to the live statistics.</summary>
+    public void ShowLineEnergyToolTip(MatchScreen matchScreen)
+    {
+        var bars = matchScreen.game?.IsMyHomeGame == false ? matchScreen.guestEnergyBars : matchScreen.homeEnergyBars;
+        var settings = MatchTooltip(inputBlock: false, flip: true);
+        settings.OnClose = () =>
+        {
+            HomeAnalytics.Log(Tutorial.LineEnergy);
+            ShowEventsToolTip(matchScreen);
+        };
+        Show(bars.Node, "tooltip.tutorial.lineup_energy", -100, settings);
+    }
+
+    /// <summary>Points at the events tab.</summary>
+    public void ShowEventsToolTip(MatchScreen matchScreen)
+    {
+        var target = matchScreen.eventsToolTipTarget;
+        target.SetActive(true);
+        var settings = MatchTooltip(inputBlock: false);
+        settings.OnClose = () => target.SetActive(false);
+        Show(target, "tooltip.tutorial.live_stats", 100, settings);
+    }
+}

@@ -1,0 +1,102 @@
+using Frostvane.Client.Features.Match.Popup;
+using Frostvane.Client.Tests.Home;
+using Frostvane.Client.UI.Widgets.Tooltips;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.Protocol.Wire;
+using Frostvane.State;
+using Frostvane.State.Messaging;
+
+namespace Frostvane.Client.Tests.Match;
+
+public class PreviewTests
+{
+    private static (MatchScreen Screen, HomeStage Stage) Open(byte tag, bool showTeamStrength)
+    {
+        var stage = new HomeStage();
+        HomeClub.Seed();
+        stage.Screen.Node.Add(Frostvane.Client.UI.Popups.PopupManagerLayout.Build().Node);
+        var game = HomeClub.Match("m1", "Ravenholt HC", TimeSpan.FromDays(2));
+        game.GameTag = tag;
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Node);
+        stage.Driver.Frames(2);
+        _ = screen.ProcessMatchAsync(game, true, showTeamStrength);
+        stage.Driver.Frames(2);
+        stage.Requests.Reply(
+            ServerMessageType.TEAM,
+            fill: answer => answer.Add(NET.ResponseTeam.TEAM_OBJECT_ID, game.GuestTeam.TeamGUID)
+        );
+        stage.Driver.Frames(2);
+        return (screen, stage);
+    }
+
+    private static ToolTip? Tooltip(HomeStage stage, string text) =>
+        stage
+            .Driver.Stage.Root.Subtree()
+            .Where(node => node.ActiveInTree && node.GetComponent<Label>()?.Text == text)
+            .Select(node => node.GetComponentInParent<ToolTip>())
+            .FirstOrDefault(tip => tip is not null);
+
+    private static string Text(string key) => Client.UI.Localisation.Translation.Instance!.GetString(key);
+
+    [Fact]
+    public void AnOrdinaryGameCountsDownWithItsButtonsAndNoTutorial()
+    {
+        var (screen, stage) = Open(GameTag.NO_TAG, showTeamStrength: true);
+        using var _ = stage;
+        Assert.False(screen.IsTutorialGame);
+        Assert.NotEqual(Text("general.info.soon"), screen.jumbotron.preGameCountdownTimer.Text);
+        Assert.Equal(screen.game!.StartTime, screen.jumbotron.PreGameTimerTarget);
+        Assert.True(screen.preGameButtons.ActiveSelf);
+        stage.Driver.Advance(1);
+        Assert.Null(Tooltip(stage, Text("tooltip.tutorial.team_strength")));
+    }
+
+    [Fact]
+    public void TheTutorialsGameWaitsUntilItsTooltipsHaveWalkedThroughIceTimeAndTacticsThenStarts()
+    {
+        var (screen, stage) = Open(GameTag.ONBOARDING_1, showTeamStrength: true);
+        using var _ = stage;
+        Assert.Equal(Text("general.info.soon"), screen.jumbotron.preGameCountdownTimer.Text);
+        Assert.Null(screen.jumbotron.PreGameTimerTarget);
+        Assert.False(screen.preGameButtons.ActiveSelf, "no way out until the tactics are set");
+
+        stage.Driver.Advance(1);
+        Tooltip(stage, Text("tooltip.tutorial.team_strength"))!.Close();
+        stage.Driver.Frames(2);
+        Assert.NotNull(Tooltip(stage, Text("tooltip.tutorial.ice_time")));
+
+        // Changing an ice time closes its tooltip and points at the mentalities.
+        screen.minutesOnIce.Rows[3].Choose(0);
+        stage.Driver.Frames(2);
+        Assert.Null(Tooltip(stage, Text("tooltip.tutorial.ice_time")));
+        Assert.NotNull(Tooltip(stage, Text("tooltip.tutorial.change_tactics")));
+        Assert.False(screen.preGameButtons.ActiveSelf);
+
+        var start = new DateTime(2026, 3, 2, 12, 5, 0, DateTimeKind.Utc);
+        screen.tacticsSelectors[0].Choose(4);
+        stage.Driver.Frames(2);
+        Assert.Contains(
+            stage.Requests.Sent,
+            message => message.DatabaseIdentifier == ClientRequests.START_ONBOARDING_GAME
+        );
+        Assert.True(screen.preGameButtons.ActiveSelf);
+        stage.Requests.Reply(
+            ServerMessageType.START_ONBOARDING_GAME,
+            fill: answer => answer.Add(NET.ResponseStartOnboardingGame.START_TIME, start)
+        );
+        Assert.Equal(start, screen.jumbotron.PreGameTimerTarget);
+    }
+
+    [Fact]
+    public void TheTutorialsGameOpenedWithoutItsTooltipsKeepsItsWayOut()
+    {
+        var (screen, stage) = Open(GameTag.ONBOARDING_1, showTeamStrength: false);
+        using var _ = stage;
+        Assert.Equal(Text("general.info.soon"), screen.jumbotron.preGameCountdownTimer.Text);
+        Assert.True(screen.preGameButtons.ActiveSelf);
+    }
+}
