@@ -25,22 +25,7 @@ public class PreviewJourneys
         var fixture = NextGame(game);
         game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromMinutes(3));
         await game.PlayAsync(2);
-        // The match card keeps its preview button while no other card shares the home screen.
-        for (var cards = 0; cards < 6 && !game.Shows("PREVIEW"); cards++)
-        {
-            var dismiss = game.Stage.Run(() =>
-                game
-                    .Stage.Root.Subtree()
-                    .FirstOrDefault(node =>
-                        node.Name.EndsWith("CardDismiss", StringComparison.Ordinal) && node.ActiveInTree
-                    )
-            );
-            if (dismiss is null)
-                break;
-            await game.TapAsync(dismiss);
-            await game.PlayAsync(2);
-        }
-        await game.TapAsync("PREVIEW");
+        await OpenPreviewAsync(game);
         await game.WaitForTextAsync("STARTS IN");
         await game.PlayAsync(1.5);
         await game.ShotAsync("match/preview");
@@ -72,5 +57,54 @@ public class PreviewJourneys
             await game.PlayAsync(1);
         await game.WaitForTextAsync("SHOTS");
         Assert.Null(Visible(game, "PregameTactics"));
+    }
+
+    private static async Task OpenPreviewAsync(Game game)
+    {
+        // The match card keeps its preview button while no other card shares the home screen.
+        for (var cards = 0; cards < 6 && !game.Shows("PREVIEW"); cards++)
+        {
+            var dismiss = game.Stage.Run(() =>
+                game
+                    .Stage.Root.Subtree()
+                    .FirstOrDefault(node =>
+                        node.Name.EndsWith("CardDismiss", StringComparison.Ordinal) && node.ActiveInTree
+                    )
+            );
+            if (dismiss is null)
+                break;
+            await game.TapAsync(dismiss);
+            await game.PlayAsync(2);
+        }
+        await game.TapAsync("PREVIEW");
+    }
+
+    [Fact]
+    public async Task ACupGamesPreviewDrawsTheOpponentsEmblemOnAReelBeforeItsFiguresShow()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var cup = game.Server.Running.Game.Run(world =>
+            MatchFeature.BookCupGame(
+                world,
+                game.ClubId!,
+                ChallengeType.NORMAL_CHALLENGE_1,
+                TimeSpan.FromMinutes(3),
+                ignoreConflicts: true
+            )
+        );
+        var opponent = game.Server.Running.Game.Run(world => world.Table<Club>()[cup.Opponent(game.ClubId!)].Name);
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(2);
+        await OpenPreviewAsync(game);
+        await game.WaitForTextAsync("STARTS IN");
+        await game.PlayAsync(0.2);
+        Assert.NotNull(Visible(game, "SlotMachine"));
+        await game.ShotAsync("match/preview-cup-reel");
+
+        await game.WaitUntilAsync(() => Visible(game, "SlotMachine") is null, "the reel to stop");
+        await game.WaitForTextAsync(opponent.ToUpperInvariant());
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("match/preview-cup");
     }
 }

@@ -164,10 +164,7 @@ public sealed partial class LineupRefresher : Component
     public static Vector2 SlotPosition(int index, LineupType line)
     {
         var (column, row) = index < 6 ? (index % 3, index / 3) : (index / 2, index % 2);
-        return new(
-            ColumnSpacing * column - ColumnSpacing,
-            -RowSpacing * row + (line == LineupType.RESERVE ? 100 : -50)
-        );
+        return new(ColumnSpacing * column - ColumnSpacing, -RowSpacing * row - 50);
     }
 
     /// <summary>The name of slot i of a line, by the position that it stands for.</summary>

@@ -389,8 +389,104 @@ public sealed class MatchScreen : Component
         }
 
         minutesOnIce.Setup();
+        if (IsRegularChallengeGame(match) && !match.IsStarted)
+        {
+            SlotMachineTask = RevealOpponentAsync(match);
+            return;
+        }
+
+        preMatchHomeTeamContent.ShowWithoutSlotMachine();
+        preMatchGuestTeamContent.ShowWithoutSlotMachine();
+        foreach (var column in new[] { preMatchHomeTeamContent, preMatchGuestTeamContent })
+        {
+            column.StatsContainer?.Alpha = 1;
+        }
+
         StartTasklet(FadeInTactics());
         _ = ResetTacticsScrollViewAsync(1);
+    }
+
+    /// <summary>A daily cup game that is drawn rather than scheduled; tag 255 previews as a league game.</summary>
+    public static bool IsRegularChallengeGame(GameData game) =>
+        game.GameType == GameType.DAILY_CUP_GAME && game.GameTag != 255;
+
+    /// <summary>The cup draw's reveal, complete once the opponent is shown; done at once for other games.</summary>
+    public Task SlotMachineTask { get; private set; } = Task.CompletedTask;
+
+    private PrematchTeamContent MyColumn =>
+        game?.IsMyHomeGame == false ? preMatchGuestTeamContent : preMatchHomeTeamContent;
+
+    private PrematchTeamContent OpponentColumn =>
+        game?.IsMyHomeGame == false ? preMatchHomeTeamContent : preMatchGuestTeamContent;
+
+    // The opponent of a cup game is drawn: its emblem turns up on a reel, then both sides' figures fade in.
+    private async Task RevealOpponentAsync(GameData match)
+    {
+        MyColumn.ShowWithoutSlotMachine();
+        MyColumn.StatsContainer?.Alpha = 0;
+        var opponent = OpponentColumn;
+        if (match.GameTag == MatchRatingLines.TrophyRoadTag)
+        {
+            opponent.ToolTipTarget?.SetActive(false);
+            opponent.ShowWithoutSlotMachine();
+            opponent.StatsContainer?.Alpha = 0;
+        }
+        else if (opponent.TeamEmblemSlotMachine is { } reel)
+        {
+            opponent.HideForSlotMachine();
+            // The reel measures itself when it first wakes, once the preview stands.
+            if (Runtime.Frames.FrameUpdateHandler.Instance is { } frames)
+            {
+                await frames.WaitUntilNextFrameAsync();
+            }
+
+            if (IsDestroyed)
+            {
+                return;
+            }
+
+            await Task.WhenAny(reel.StartAnimationAsync(JerseyOf(opponentTeam ?? match.GuestTeam)), destroyed.Task);
+            if (IsDestroyed)
+            {
+                return;
+            }
+        }
+
+        await PerformSlotMachineFinishedAnimationsAsync(null);
+    }
+
+    /// <summary>Shows the drawn opponent's emblem and names, then fades in both sides' figures and the tactics.</summary>
+    public async Task PerformSlotMachineFinishedAnimationsAsync(TaskCompletionSource? completion)
+    {
+        OpponentColumn.ShowWithoutSlotMachine();
+        _ = ResetTacticsScrollViewAsync(1);
+        completion?.TrySetResult();
+        var faded = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        StartTasklet(FadeInFigures(faded));
+        await Task.WhenAny(faded.Task, destroyed.Task);
+    }
+
+    private IEnumerator<Wait> FadeInFigures(TaskCompletionSource done)
+    {
+        var boxes = new[] { preMatchHomeTeamContent.StatsContainer, preMatchGuestTeamContent.StatsContainer };
+        const float duration = 1;
+        for (var shown = 0f; shown < duration; shown += Stage.Clock.Delta)
+        {
+            foreach (var box in boxes)
+            {
+                box?.Alpha = shown / duration;
+            }
+
+            yield return Wait.Frame;
+        }
+
+        foreach (var box in boxes)
+        {
+            box?.Alpha = 1;
+        }
+
+        StartTasklet(FadeInTactics());
+        done.TrySetResult();
     }
 
     private IEnumerator<Wait> FadeInTactics()

@@ -811,13 +811,18 @@ public static class MatchScreenLayout
                 .Aligned(TextAlignment.Center)
                 .With(l => l.MaxLines = 1)
         );
-        var ranking = column.Add(new Widget().Sized(300, 60).CentreX().Top(540).Named("Ranking"));
+        // The reel of a cup game's draw turns where the emblem stands.
+        var slotMachine = IdentityLayout.SlotMachine(column.Node, 250);
+        slotMachine.Node.Require<Panel>().CentreX().Top(30);
+        slotMachine.SetActive(false);
+        var stats = column.Add(new Widget().Fill().Named("ColumnStats"));
+        var ranking = stats.Add(new Widget().Sized(300, 60).CentreX().Top(540).Named("Ranking"));
         var rankIcon = ranking.Add(Theme.Icon(MaterialIconKind.Shield, 56, Colour.White).Left().CentreY());
         var rankLabel = ranking.Add(Theme.Text("", 44, FontFace.Black, Colour.White).Left(76).CentreY());
         SkillRatingContainer Dial(int index, string key)
         {
             var x = 40 + index * 185;
-            var box = column.Add(new Widget().Sized(170, 230).Left(x).Top(640));
+            var box = stats.Add(new Widget().Sized(170, 230).Left(x).Top(640));
             box.Add(Theme.Circle(Colour.White.WithAlpha(0.12f), 150).CentreX().Top());
             var glow = box.Add(Theme.Circle(BLXColor.Green, 170).CentreX().Top(-10).Named("Glow"));
             glow.Node.SetActive(false);
@@ -835,17 +840,17 @@ public static class MatchScreenLayout
             );
         }
 
-        var ratingsTarget = column.Add(new Widget().FillWidth(40).Top(640).High(230).Named("StrengthTarget"));
+        var ratingsTarget = stats.Add(new Widget().FillWidth(40).Top(640).High(230).Named("StrengthTarget"));
         var attack = Dial(0, "match.preview.attack");
         var defence = Dial(1, "match.preview.defence");
         var goalie = Dial(2, "match.preview.goalkeeping");
-        column
+        stats
             .Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(900))
             .Attach(new TranslationLabel("match.preview.tactics"));
-        var tactics = column
+        var tactics = stats
             .Add(Theme.Text("", 46, FontFace.Black, ClockYellow).CentreX().Top(950).UpperCase())
             .Attach(new TranslationLabel());
-        var star = column.Add(
+        var star = stats.Add(
             Theme.Shape(Colour.White.WithAlpha(0.08f), 30).FillWidth(30).Top(1040).High(260).Named("Star")
         );
         star.Add(Theme.Caption("", Theme.MutedWhite).Left(30).Top(20))
@@ -871,6 +876,8 @@ public static class MatchScreenLayout
                 Container = column.Node,
                 TeamBackground = background,
                 TeamEmblem = emblem,
+                TeamEmblemSlotMachine = slotMachine,
+                StatsContainer = stats,
                 TeamNameLabel = name,
                 ManagerNameLabel = manager,
                 RankingIcon = rankIcon,

@@ -5,6 +5,7 @@ using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.State.Model.Matches;
@@ -32,6 +33,28 @@ public sealed class PrematchTeamContent : Component
 
     /// <summary>Where the tutorial's tooltips about this side point.</summary>
     public Node? ToolTipTarget { get; init; }
+
+    /// <summary>The ranking, ratings, tactics and star player, which fade in once the emblem is known.</summary>
+    public Box? StatsContainer { get; init; }
+
+    /// <summary>Hides the emblem behind the turning reel and the name until the reel stops.</summary>
+    public void HideForSlotMachine()
+    {
+        TeamEmblem.Node.SetActive(false);
+        TeamNameLabel.Node.SetActive(false);
+        ManagerNameLabel.Node.SetActive(false);
+        StatsContainer?.Alpha = 0;
+        TeamEmblemSlotMachine?.SetActive(true);
+    }
+
+    /// <summary>The emblem and the names in place of the reel.</summary>
+    public void ShowWithoutSlotMachine()
+    {
+        TeamEmblemSlotMachine?.SetActive(false);
+        TeamEmblem.Node.SetActive(true);
+        TeamNameLabel.Node.SetActive(true);
+        ManagerNameLabel.Node.SetActive(true);
+    }
 
     public void Apply(GameTeamData team, Colour background, string manager)
     {
