@@ -42,6 +42,8 @@ public class PreviewJourneys
             () => Stored(game, StrategyType.INDIVIDUAL_STRATEGY_LINE_1) == (option == 4 ? 5 : 1),
             "the new mentality on the server"
         );
+        await game.DragAsync(new Vector2(0, -600), new Vector2(0, 0));
+        await game.PlayAsync(1);
         var ice = Visible(game, "IceTimeLine3")!;
         await game.TapAsync(game.Stage.Run(() => ice.Subtree().First(node => node.Name == "Option0")));
         await game.WaitUntilAsync(
@@ -106,5 +108,34 @@ public class PreviewJourneys
         await game.WaitForTextAsync(opponent.ToUpperInvariant());
         await game.PlayAsync(1.5);
         await game.ShotAsync("match/preview-cup");
+    }
+
+    [Fact]
+    public async Task ThePreviewShowsTheTeamsEnergyUntilItIsFullAndItsBoostLeadsToTheLines()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        game.Server.Running.Game.Run(world =>
+        {
+            foreach (var player in world.Table<Club>()[game.ClubId!].Players)
+                player.Energy = 60;
+        });
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        var fixture = NextGame(game);
+        game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromMinutes(3));
+        await game.PlayAsync(2);
+        await OpenPreviewAsync(game);
+        await game.WaitForTextAsync("STARTS IN");
+        await game.DragAsync(new Vector2(0, -700), new Vector2(0, 200));
+        await game.PlayAsync(1);
+        await game.WaitUntilAsync(
+            () => game.Texts.Any(text => text.StartsWith("Full energy in ", StringComparison.Ordinal)),
+            "the time until full energy"
+        );
+        await game.ShotAsync("match/preview-energy");
+
+        await game.TapAsync("BoostTeamEnergy");
+        await game.WaitUntilAsync(() => game.ShowsScene("Prepare_Team_Screen_Portrait"), "the lines screen");
+        await game.WaitUntilAsync(() => !game.Shows("STARTS IN"), "the preview to close");
     }
 }

@@ -28,7 +28,7 @@ public sealed class PreparationGrid : Component
 {
     private const string FillName = "PreparationBarFill";
     private const string CountdownName = "EnergyCountdown";
-    private const string FullEnergyColour = "3DCA7C";
+    public const string FullEnergyColour = "3DCA7C";
 
     public required ProgressBar preparationBar { get; init; }
 

@@ -711,6 +711,8 @@ public static class MatchScreenLayout
 
     private const int ColumnsHeight = 1410;
     private const int TacticsCardHeight = 2 * (130 + 4 * 150) + 40;
+    private const int EnergyTop = ColumnsHeight + 170;
+    private const int TacticsTop = EnergyTop + 220;
 
     private static PreviewParts Preview(Node root)
     {
@@ -727,7 +729,7 @@ public static class MatchScreenLayout
         );
         var scroller = area.Add(new Panel { Clipping = Clipping.Clip }.Fill());
         var content = scroller.Add(
-            new Widget().FillWidth().Top().High(ColumnsHeight + 170 + TacticsCardHeight).Named("PregameContent")
+            new Widget().FillWidth().Top().High(TacticsTop + TacticsCardHeight).Named("PregameContent")
         );
         var scroll = scroller.Attach(new ScrollView { DragsWhenContentFits = false, EndPadding = 40 });
         area.Attach(new DragScrollView { ScrollView = scroll });
@@ -761,6 +763,27 @@ public static class MatchScreenLayout
         return new PreviewParts(pre.Node, home, guest, buttons.Node, menu, panel.Node, lines, tactics);
     }
 
+    /// <summary>The line-up's energy and the time until it is full, with the way to a booster.</summary>
+    private static Lines.Preparation.EnergyWidget EnergyCard(Widget content)
+    {
+        var card = content.Add(
+            Theme.Shape(Card, 40).FillWidth(Theme.Margin).Top(EnergyTop).High(200).Named("TeamEnergy")
+        );
+        card.Add(Theme.Icon(MaterialIconKind.LightningBolt, 80, BLXColor.Energy).Left(40).CentreY());
+        var timer = card.Add(Theme.Body("", Colour.White).Left(150).Right(420).Top(40).With(l => l.MaxLines = 1));
+        var bar = card.Add(Theme.Bar(BLXColor.Energy, 0, 24).Left(150).Right(420).Bottom(50));
+        var boost = card.Add(Theme.Button("", ButtonStyle.Main, 340, 130).Right(40).CentreY().Named("BoostTeamEnergy"));
+        boost.Caption.Node.Attach(new TranslationLabel("match.preview.boost_energy"));
+        return card.Attach(
+            new Lines.Preparation.EnergyWidget
+            {
+                energyTimer = timer.Node.Attach(new TranslationLabel("team_preparation.full_energy")),
+                energyBar = bar,
+                boosterButton = boost,
+            }
+        );
+    }
+
     private static PregameTactics PregameTacticsPanel(Widget content, ScrollView scroll)
     {
         var headline = content.Add(
@@ -772,9 +795,8 @@ public static class MatchScreenLayout
         headline
             .Add(Theme.Small("", Theme.MutedWhite).Left().Top(90))
             .Attach(new TranslationLabel("match.preview.tactics_hint"));
-        var card = content.Add(
-            Theme.Card(TacticsCardHeight).CentreX().Top(ColumnsHeight + 170).Named("PregameTactics")
-        );
+        EnergyCard(content);
+        var card = content.Add(Theme.Card(TacticsCardHeight).CentreX().Top(TacticsTop).Named("PregameTactics"));
         var change = card.Add(new Widget().FillWidth().Top().High(130 + 4 * 150).Named("ChangeTactics"));
         change
             .Add(Theme.Caption("", Theme.MutedInk).Left(50).Top(45))

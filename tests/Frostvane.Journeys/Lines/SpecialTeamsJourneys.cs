@@ -1,0 +1,53 @@
+using Frostvane.Engine.Nodes;
+using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Clubs;
+using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
+
+namespace Frostvane.Journeys.Lines;
+
+public class SpecialTeamsJourneys
+{
+    private static Node? Button(Game game, string caption) =>
+        game.Stage.Run(() =>
+            game
+                .Stage.Root.Subtree()
+                .FirstOrDefault(node =>
+                    node.Name.StartsWith("Line", StringComparison.Ordinal)
+                    && node.ActiveInTree
+                    && node.Subtree().Any(child => child.GetComponent<Engine.Widgets.Label>()?.Text == caption)
+                )
+        );
+
+    private static bool Badged(Game game, string caption) =>
+        game.Stage.Run(() => Button(game, caption)?.Subtree().Any(n => n.Name == "Badge" && n.ActiveInTree) == true);
+
+    private static string? OnServer(Game game, byte slot) =>
+        game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Lineup.GetValueOrDefault(slot));
+
+    [Fact]
+    public async Task AnEmptiedPowerPlaySlotLightsItsBadgeUntilTheCoachFillsIt()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        // The power play's left wing has left the club's line-up.
+        game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Lineup.Remove(TeamLineup.PP_1_ATT_LEF));
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await LinesJourneys.OpenLinesAsync(game);
+        await game.TapAsync("LEADERS");
+        await game.PlayAsync(1);
+        await game.WaitUntilAsync(() => Badged(game, "PP1"), "the power play's badge");
+        await game.TapAsync("PP1");
+        await game.PlayAsync(1);
+        Assert.True(Badged(game, "PP1"), "the badge stays while the slot is empty");
+        await game.ShotAsync("lines/journey-power-play-badge");
+
+        await game.TapAsync("AutoPick");
+        await game.TapAsync("YES");
+        await game.WaitUntilAsync(() => OnServer(game, TeamLineup.PP_1_ATT_LEF) is not null, "the coach's pick");
+        await game.WaitUntilAsync(() => !Badged(game, "PP1"), "the badge to clear");
+        Assert.Equal(1, game.Server.Running.Game.TimesReceived(ClientRequests.COACH_HELP));
+        await game.PlayAsync(1);
+        await game.ShotAsync("lines/journey-power-play-filled");
+    }
+}
