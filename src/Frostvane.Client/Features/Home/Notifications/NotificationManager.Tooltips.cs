@@ -12,8 +12,6 @@ using Frostvane.State.Model.Players;
 
 namespace Frostvane.Client.Features.Home.Notifications;
 
-// TODO(development): ShowTrainingFacilityTooltip, ShowSelectTrainingTooltip, ShowGeneralTrainingToolTip and
-// ShowStartTrainingToolTip point at the development screen's training lock and the training panel's slots.
 public sealed partial class NotificationManager
 {
     public const string EnergyBoosterTooltipSeen = "tooltip.use_energy_booster";
