@@ -882,8 +882,9 @@ public sealed class MatchScreen : Component
         }
         lineEnergyContainer.SetActive(page == MatchPanelState.GAME);
         eventHandler.SetState(page);
+        // The ratings keep the live board above them, so it shows the game rather than the countdown.
         jumbotron.SetState(
-            live
+            live || ratings
                 ? (eventHandler.shootOut ? MatchScreenJumbotron.State.ShootOut : MatchScreenJumbotron.State.Game)
                 : MatchScreenJumbotron.State.PreGame
         );
