@@ -80,6 +80,21 @@ public class LinesJourneys
         await game.ShotAsync("lines/journey-goalie-refused");
         Assert.Equal(parked, game.Server.Running.Game.TimesReceived(ClientRequests.MOVE_LINEUP));
         await game.TapAsync("OK");
+
+        // Dropped on the fourth line's left wing, the parked reserve plays there and the wing goes to the bench.
+        await game.TapAsync("Line3");
+        await game.PlayAsync(2);
+        var reserve = NameIn(game, "Park0");
+        var wing = NameIn(game, "LW");
+        await game.DragAsync("Park0", "LW");
+        await game.WaitUntilAsync(
+            () => game.Server.Running.Game.TimesReceived(ClientRequests.MOVE_LINEUP) > parked,
+            "the move on the server"
+        );
+        await game.WaitUntilAsync(() => NameIn(game, "LW") == reserve, "the reserve on the wing");
+        Assert.NotEqual(wing, reserve);
+        await game.PlayAsync(1);
+        await game.ShotAsync("lines/journey-parked-dropped");
     }
 
     [Fact]
