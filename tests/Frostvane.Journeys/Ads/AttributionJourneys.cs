@@ -30,6 +30,25 @@ public class AttributionJourneys
         await game.PlayAsync(2);
     }
 
+    // The coach's message about the injured reserve stands above the shop's top menu until it is tapped.
+    private static async Task TapDealsAsync(Harness.Game game)
+    {
+        try
+        {
+            await game.TapAsync("DEALS", 5);
+        }
+        catch (TimeoutException)
+        {
+            await game.TapAsync("CoachMessage");
+            await game.PlayAsync(1.5);
+            for (var i = 0; i < 3 && !game.Shows("DAILY DEALS"); i++)
+                await game.PressAsync(Engine.Input.Key.Escape);
+            if (!game.Shows("DAILY DEALS"))
+                await Shop.ShopPlay.OpenShopAsync(game);
+            await game.TapAsync("DEALS");
+        }
+    }
+
     [Fact]
     public async Task SpendingCoinsAndFourSponsorClaimsAreLoggedWithOneAttributionEventForGood()
     {
@@ -54,7 +73,7 @@ public class AttributionJourneys
             line => line.Contains("event earn_virtual_currency virtual_currency_name=FVXCash", StringComparison.Ordinal)
         );
 
-        await game.TapAsync("DEALS");
+        await TapDealsAsync(game);
         await game.PlayAsync(1.5);
         for (var claim = 1; claim <= 4; claim++)
         {
@@ -81,7 +100,7 @@ public class AttributionJourneys
         for (var i = 0; i < 3 && game.Shows("MATCH SUMMARY"); i++)
             await game.PressAsync(Engine.Input.Key.Escape);
         await ShopPlay.OpenShopAsync(game);
-        await game.TapAsync("DEALS");
+        await TapDealsAsync(game);
         await game.PlayAsync(1.5);
         await ClaimSponsorAsync(game);
         await game.WaitUntilAsync(() => Count(game, "event home_claimSponsor") == 5, "the fifth claim in the log");

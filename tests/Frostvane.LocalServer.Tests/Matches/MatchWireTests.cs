@@ -256,7 +256,8 @@ public class MatchWireTests
         );
         Assert.Equal(LeagueBalance.Standard.PoolSize, division.Teams.Count);
         Assert.Equal(LeagueBalance.Standard.Rounds * LeagueBalance.Standard.PoolSize / 2, division.Games.Count);
-        Assert.Equal(division.Teams.Values.Sum(t => t.Wins), division.Teams.Values.Sum(t => t.Losses));
+        // Wins come as those in regulation and those in overtime; losses as all of them.
+        Assert.Equal(division.Teams.Values.Sum(t => t.Wins + t.Overtime), division.Teams.Values.Sum(t => t.Losses));
         var players = division.Stats.Players.Values.ToList();
         Assert.Equal(0, division.Teams.Values.Sum(t => t.GoalDifference));
 

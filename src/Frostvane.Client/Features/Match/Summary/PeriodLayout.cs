@@ -60,7 +60,8 @@ public static class PeriodLayout
                 .Right(50)
                 .CentreY()
                 .Aligned(TextAlignment.Left)
-                .With(l => l.MaxLines = 2)
+                // A scorer and two assistants fill three short lines on the rink's narrow board.
+                .With(l => l.MaxLines = 3)
                 .Named("Players")
         );
         return row.Attach(
