@@ -11,6 +11,7 @@ using Frostvane.LocalServer.Hosting;
 using Frostvane.LocalServer.Items;
 using Frostvane.LocalServer.Leagues;
 using Frostvane.LocalServer.Matches;
+using Frostvane.LocalServer.Missions;
 using Frostvane.LocalServer.Onboarding;
 using Frostvane.LocalServer.Players;
 using Frostvane.LocalServer.Rankings;
@@ -52,5 +53,6 @@ internal static class Features
         SeasonFeature.Register(routes, world, clubs);
         MatchFeature.Register(routes, world, clubs);
         CupFeature.Register(routes, world, clubs);
+        MissionFeature.Register(routes, world, clubs);
     }
 }

@@ -190,6 +190,8 @@ public sealed class GameServer
             {
                 var request = new Request(world, session, message, new(answerId));
                 route.Handle(request);
+                if (session.ClubId is not null && request.Code == ResponseCode.SUCCEEDED)
+                    world.Raise(new RequestServed(request));
                 return Finish(request.Answer, request.Code);
             });
         }

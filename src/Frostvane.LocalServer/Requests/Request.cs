@@ -17,3 +17,6 @@ public sealed class Request(World world, Session session, BLXDatabase message, B
 
     public string ClubId => session.ClubId ?? throw new Refusal(ResponseCode.SESSION_EXPIRED_OR_INVALID);
 }
+
+/// <summary>A request of a logged-in manager has been handled without a refusal, within its transaction.</summary>
+public sealed record RequestServed(Request Request);

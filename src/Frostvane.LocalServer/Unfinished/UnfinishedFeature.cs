@@ -9,6 +9,5 @@ internal static class UnfinishedFeature
     public static void Register(Routes routes, World world)
     {
         UnfinishedRequests.Register(routes, world);
-        UnfinishedTeam.Register(world);
     }
 }

@@ -26,10 +26,6 @@ internal static class UnfinishedRequests
         (C.PEEK_CUP_REWARD, S.PEEK_CUP_REWARD, Nothing),
         (C.CHALLENGE_LOGIN_INFO, S.CHALLENGE_TEAM_INFO_REQUEST, Nothing),
         (C.RANKING_SPECIFIC, S.RANKING_SPECIFIC, Nothing),
-        // TODO(missions): missions, achievements and the daily challenge.
-        (C.COMPLETE_MISSION, S.COMPLETE_MISSION, Unavailable),
-        (C.REFRESH_MISSIONS, S.REFRESH_MISSIONS, Unavailable),
-        (C.MISSION_UPDATE, S.MISSION_INFORMATION, Nothing),
         // TODO(social): groups, favourite teams and the fan zone.
         (C.SOCIAL_CREATE_GROUP, S.SOCIAL_CREATE_GROUP, Unavailable),
         (C.SOCIAL_JOIN_GROUP, S.SOCIAL_JOIN_GROUP, Unavailable),

@@ -1,0 +1,50 @@
+namespace Frostvane.LocalServer.Missions;
+
+/// <summary>A club's season missions and achievements, with the progress counted so far.</summary>
+public sealed class ClubObjectives
+{
+    public required string Id { get; init; }
+
+    /// <summary>When the missions of the current season run out; new ones are drawn then.</summary>
+    public DateTime SeasonEnds { get; set; }
+    public int SeasonNumber { get; set; }
+    public List<StoredObjective> Missions { get; set; } = [];
+    public List<StoredObjective> Achievements { get; set; } = [];
+}
+
+/// <summary>One mission or achievement as the client is told of it.</summary>
+public sealed class StoredObjective
+{
+    /// <summary>The mission's id, or the achievement's type.</summary>
+    public ushort Type { get; set; }
+    public byte Category { get; set; }
+    public byte Weight { get; set; }
+    public DateTime Expires { get; set; }
+    public bool Claimed { get; set; }
+
+    /// <summary>For an achievement: the levels claimed so far and the number of levels.</summary>
+    public byte Level { get; set; }
+    public byte MaxLevel { get; set; }
+    public List<StoredCriterion> Criteria { get; set; } = [];
+    public List<StoredReward> Rewards { get; set; } = [];
+
+    public bool IsMaxLevel => MaxLevel > 0 && Level >= MaxLevel;
+    public bool IsCompleted => Criteria.All(criterion => criterion.Completed >= criterion.Required);
+}
+
+public sealed class StoredCriterion
+{
+    public ushort Type { get; set; }
+    public byte? SubType { get; set; }
+    public int Required { get; set; }
+
+    /// <summary>Never above <see cref="Required"/>: the client compares some kinds for equality.</summary>
+    public int Completed { get; set; }
+    public byte Extra1 { get; set; }
+    public int Extra2 { get; set; }
+
+    public void Count(int amount) => Completed = Math.Clamp(Completed + amount, 0, Required);
+}
+
+/// <param name="Type">A <see cref="Protocol.Codes.RewardType"/>: cash or coins.</param>
+public sealed record StoredReward(byte Type, int Amount);

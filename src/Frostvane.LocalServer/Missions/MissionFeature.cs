@@ -1,0 +1,277 @@
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Matches;
+using Frostvane.LocalServer.Requests;
+using Frostvane.LocalServer.Worlds;
+using ClaimKey = Frostvane.Protocol.Identifiers.NET.ResponseCompleteMission;
+using Criterion = Frostvane.Protocol.Codes.MissionCriterionType;
+using CriterionKey = Frostvane.Protocol.Identifiers.NET.wMission.MissionCriterion;
+using InfoKey = Frostvane.Protocol.Identifiers.NET.MissionInformation;
+using MatchType = Frostvane.Protocol.Codes.MatchType;
+using MissionKey = Frostvane.Protocol.Identifiers.NET.wMission;
+using RewardKey = Frostvane.Protocol.Identifiers.NET.Rewards.Reward;
+using TeamKey = Frostvane.Protocol.Identifiers.NET.ResponseTeam;
+
+namespace Frostvane.LocalServer.Missions;
+
+/// <summary>
+/// Season missions and achievements: the server counts what the manager really does (games played and won, tactics
+/// changed, training, contracts) and pays a mission or an achievement's level once when it is claimed.
+/// </summary>
+public static class MissionFeature
+{
+    public static void Register(Routes routes, World world, IClubRoster roster)
+    {
+        routes.On(ClientRequests.COMPLETE_MISSION, ServerMessageType.COMPLETE_MISSION, Claim);
+        routes.On(ClientRequests.REFRESH_MISSIONS, ServerMessageType.REFRESH_MISSIONS, Refresh);
+        routes.On(ClientRequests.MISSION_UPDATE, ServerMessageType.MISSION_INFORMATION, Reported);
+        world.On<TeamAnswering>(Describe);
+        world.On<RequestServed>(Served);
+        world.On<MatchFinished>(finished => Played(world, roster, finished.FixtureId));
+    }
+
+    /// <summary>The criteria that a manager's own successful request counts for.</summary>
+    private static readonly Dictionary<ushort, ushort> CountedRequests = new()
+    {
+        [ClientRequests.CHANGE_STRATEGY] = Criterion.CHANGE_TACTICS,
+        [ClientRequests.MOVE_LINEUP] = Criterion.ADD_PLAYER_TO_LINEUP,
+        [ClientRequests.PERFORM_TRAINING] = Criterion.ASSIGN_TRAINING,
+        [ClientRequests.EXTEND_PLAYER_CONTRACT] = Criterion.EXTEND_PLAYER_CONTRACT,
+        [ClientRequests.TEAM_STATISTICS_VIEWED] = Criterion.VIEW_TEAM_STATISTICS,
+        [ClientRequests.ANALYZE_PLAYER_POTENTIAL] = Criterion.PLAYER_ANALYSIS,
+        [ClientRequests.COIN_PLAYER_ANALYZE] = Criterion.PLAYER_ANALYSIS,
+    };
+
+    /// <summary>What the client may report of itself: it only looked at something.</summary>
+    private static readonly HashSet<ushort> ReportedCriteria =
+    [
+        Criterion.SWAP_PLAYER_POSITION,
+        Criterion.VIEW_TEAM_STATISTICS,
+        Criterion.VIEW_TEAM,
+    ];
+
+    /// <summary>The club's objectives, with a new season's missions drawn when the last ones have run out.</summary>
+    public static ClubObjectives ObjectivesOf(World world, string clubId)
+    {
+        var objectives = world.Table<ClubObjectives>().GetOrAdd(clubId, () => new ClubObjectives { Id = clubId });
+        if (objectives.SeasonEnds <= world.Now)
+        {
+            objectives.SeasonNumber++;
+            objectives.SeasonEnds = world.Now.Date + MissionBalance.SeasonLength;
+            objectives.Missions = MissionBalance.SeasonMissions(objectives.SeasonEnds);
+        }
+        if (objectives.Achievements.Count == 0)
+            objectives.Achievements = MissionBalance.Achievements();
+        return objectives;
+    }
+
+    /// <summary>Counts <paramref name="amount"/> for every open criterion of the type that <paramref name="applies"/>.</summary>
+    public static void Count(
+        World world,
+        string clubId,
+        ushort criterionType,
+        int amount = 1,
+        Func<StoredCriterion, bool>? applies = null
+    )
+    {
+        if (world.Table<Club>().Peek(clubId) is not { IsComputerRun: false })
+            return;
+        var objectives = ObjectivesOf(world, clubId);
+        List<StoredObjective> missions = [];
+        var achievementsChanged = false;
+        foreach (var objective in objectives.Missions.Where(mission => !mission.Claimed))
+            if (CountIn(objective))
+                missions.Add(objective);
+        foreach (var achievement in objectives.Achievements.Where(each => !each.IsMaxLevel))
+            achievementsChanged |= CountIn(achievement);
+        if (missions.Count == 0 && !achievementsChanged)
+            return;
+
+        var notice = new BLXDatabase(ServerMessageType.MISSION_INFORMATION).Add(
+            NET.Default.RESPONSE_CODE,
+            ResponseCode.SUCCEEDED
+        );
+        AddObjectives(notice, InfoKey.MISSION_ARRAY, missions);
+        // The client's badge looks only at the achievements of one update, so every one is sent.
+        if (achievementsChanged)
+            AddObjectives(notice, InfoKey.ACHIEVEMENTS_ARRAY, objectives.Achievements);
+        world.Push(clubId, notice);
+
+        bool CountIn(StoredObjective objective)
+        {
+            var counted = false;
+            foreach (var criterion in objective.Criteria)
+            {
+                if (criterion.Type != criterionType || criterion.Completed >= criterion.Required)
+                    continue;
+                if (applies is not null && !applies(criterion))
+                    continue;
+                criterion.Count(amount);
+                counted = true;
+            }
+            return counted;
+        }
+    }
+
+    public static void AddObjectives(IBLXContainer target, ushort key, IEnumerable<StoredObjective> objectives) =>
+        target.AddObjects(key, objectives, Write);
+
+    private static void Write(BLXArrayObject target, StoredObjective objective)
+    {
+        target
+            .Add(MissionKey.MISSION_TYPE, objective.Type)
+            .Add(MissionKey.CATEGORY, objective.Category)
+            .Add(MissionKey.WEIGHT, objective.Weight)
+            .Add(MissionKey.IS_CLAIMED, objective.Claimed)
+            .Add(MissionKey.EXPIRATION_TIME, objective.Expires);
+        if (objective.MaxLevel > 0)
+            target
+                .Add(MissionKey.EXTRA_DATA_1, objective.IsMaxLevel)
+                .Add(MissionKey.EXTRA_DATA_2, objective.MaxLevel)
+                .Add(MissionKey.EXTRA_DATA_3, objective.Level);
+        target.AddObjects(
+            MissionKey.CRITERIA_ARRAY,
+            objective.Criteria,
+            (each, criterion) =>
+            {
+                each.Add(CriterionKey.CRITERION_TYPE, criterion.Type)
+                    .Add(CriterionKey.REQUIRED_AMOUNT, criterion.Required)
+                    .Add(CriterionKey.COMPLETED_AMOUNT, criterion.Completed)
+                    .Add(CriterionKey.EXTENDED_COMPLETED_AMOUNT, 0)
+                    .Add(CriterionKey.EXTRA_DATA_1, criterion.Extra1);
+                // The high-scoring kind reads its minimum as one byte, every other kind as a whole number.
+                if (criterion.Type == Criterion.WIN_HIGHSCORING_MATCHES)
+                    each.Add(CriterionKey.EXTRA_DATA_2, (byte)criterion.Extra2);
+                else
+                    each.Add(CriterionKey.EXTRA_DATA_2, criterion.Extra2);
+                if (criterion.SubType is { } subType)
+                    each.Add(CriterionKey.CRITERION_SUB_TYPE, subType);
+            }
+        );
+        target.AddObjects(
+            MissionKey.REWARDS_ARRAY,
+            objective.Rewards,
+            (each, reward) => each.Add(RewardKey.REWARD_TYPE, reward.Type).Add(RewardKey.REWARD_AMOUNT, reward.Amount)
+        );
+    }
+
+    private static void Describe(TeamAnswering team)
+    {
+        if (!team.IsOwn)
+            return;
+        var objectives = ObjectivesOf(team.Request.World, team.Club.Id);
+        AddObjectives(team.Request.Answer, TeamKey.MISSION_ARRAY, objectives.Missions);
+        AddObjectives(team.Request.Answer, TeamKey.ACHIEVEMENT_ARRAY, objectives.Achievements);
+    }
+
+    private static void Refresh(Request request)
+    {
+        var objectives = ObjectivesOf(request.World, request.ClubId);
+        AddObjectives(request.Answer, InfoKey.MISSION_ARRAY, objectives.Missions);
+        AddObjectives(request.Answer, InfoKey.ACHIEVEMENTS_ARRAY, objectives.Achievements);
+    }
+
+    private static void Reported(Request request)
+    {
+        var type = request.Message.GetUInt16(NET.MissionUpdate.CRITERION_TYPE) ?? throw Refusal.Malformed();
+        Refusal.Unless(ReportedCriteria.Contains(type));
+        Count(request.World, request.ClubId, type);
+    }
+
+    private static void Served(RequestServed served)
+    {
+        if (CountedRequests.TryGetValue(served.Request.Message.DatabaseIdentifier, out var criterion))
+            Count(served.Request.World, served.Request.ClubId, criterion);
+    }
+
+    /// <summary>Pays a completed mission, or an achievement's next level, once.</summary>
+    private static void Claim(Request request)
+    {
+        var (world, message) = (request.World, request.Message);
+        var type = message.GetUInt16(NET.RequestCompleteMission.MISSION_TYPE) ?? throw Refusal.Malformed();
+        var isAchievement = message.GetBoolean(NET.RequestCompleteMission.ACHIEVEMENT) ?? false;
+        var objectives = ObjectivesOf(world, request.ClubId);
+        var wallet = world.Table<Club>()[request.ClubId].Wallet;
+
+        if (isAchievement)
+        {
+            var achievement =
+                objectives.Achievements.FirstOrDefault(each => each.Type == type)
+                ?? throw new Refusal(ResponseCode.REJECTED);
+            Refusal.Unless(achievement.IsCompleted && !achievement.IsMaxLevel, ResponseCode.REJECTED);
+            Pay(wallet, achievement.Rewards);
+            MissionBalance.RaiseLevel(achievement);
+            // No mission type here: the client would look the id up among the missions first.
+            AddObjectives(request.Answer, ClaimKey.UPDATED_ACHIEVEMENTS_ARRAY, objectives.Achievements);
+            return;
+        }
+
+        var mission =
+            objectives.Missions.FirstOrDefault(each => each.Type == type) ?? throw new Refusal(ResponseCode.REJECTED);
+        Refusal.Unless(mission.IsCompleted && !mission.Claimed, ResponseCode.REJECTED);
+        Pay(wallet, mission.Rewards);
+        mission.Claimed = true;
+        request.Answer.Add(ClaimKey.MISSION_TYPE, type);
+    }
+
+    private static void Pay(Wallet wallet, IEnumerable<StoredReward> rewards)
+    {
+        foreach (var reward in rewards)
+        {
+            if (reward.Type == RewardType.CASH)
+                wallet.Cash += reward.Amount;
+            else if (reward.Type == RewardType.COIN)
+                wallet.Coins += reward.Amount;
+        }
+    }
+
+    private static void Played(World world, IClubRoster roster, string fixtureId)
+    {
+        if (world.Table<Fixture>().Peek(fixtureId) is not { Finished: true } fixture)
+            return;
+        var matchType = fixture.GameType == GameType.RANKED_LEAGUE_GAME ? MatchType.RANKED : MatchType.CUP;
+        foreach (
+            var (clubId, won, scored, conceded) in new[]
+            {
+                (fixture.Home, fixture.HomeWon, fixture.HomeGoals, fixture.GuestGoals),
+                (fixture.Guest, !fixture.HomeWon, fixture.GuestGoals, fixture.HomeGoals),
+            }
+        )
+        {
+            bool OfType(StoredCriterion criterion) => criterion.Extra1 == 0 || (criterion.Extra1 & matchType) != 0;
+            Count(world, clubId, Criterion.PLAY_MATCH, 1, OfType);
+            if (scored > 0)
+                Count(world, clubId, Criterion.SCORE_GOALS, scored);
+            if (!won)
+            {
+                ResetStreaks(world, clubId, matchType);
+                continue;
+            }
+            Count(world, clubId, Criterion.WIN_MATCHES, 1, OfType);
+            Count(world, clubId, Criterion.WIN_CONSECUTIVE_MATCHES, 1, OfType);
+            if (conceded == 0)
+                Count(world, clubId, Criterion.SHUTOUT_WIN_MATCHES);
+            Count(
+                world,
+                clubId,
+                Criterion.WIN_HIGHSCORING_MATCHES,
+                1,
+                criterion => OfType(criterion) && scored >= criterion.Extra2
+            );
+        }
+    }
+
+    /// <summary>A lost game ends every streak of wins that it counts for.</summary>
+    public static void ResetStreaks(World world, string clubId, byte matchType)
+    {
+        if (world.Table<Club>().Peek(clubId) is not { IsComputerRun: false })
+            return;
+        foreach (var mission in ObjectivesOf(world, clubId).Missions.Where(mission => !mission.Claimed))
+        foreach (var criterion in mission.Criteria)
+            if (
+                criterion.Type == Criterion.WIN_CONSECUTIVE_MATCHES
+                && criterion.Completed < criterion.Required
+                && (criterion.Extra1 == 0 || (criterion.Extra1 & matchType) != 0)
+            )
+                criterion.Completed = 0;
+    }
+}

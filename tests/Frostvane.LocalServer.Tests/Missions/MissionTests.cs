@@ -1,0 +1,169 @@
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Missions;
+using Frostvane.Protocol.Codes;
+using CriterionKey = Frostvane.Protocol.Identifiers.NET.wMission.MissionCriterion;
+using MatchType = Frostvane.Protocol.Codes.MatchType;
+using MissionKey = Frostvane.Protocol.Identifiers.NET.wMission;
+using TeamKey = Frostvane.Protocol.Identifiers.NET.ResponseTeam;
+
+namespace Frostvane.LocalServer.Tests.Missions;
+
+public class MissionTests
+{
+    private static async Task<(TestServer Server, WireClient Client, string ClubId)> StartAsync()
+    {
+        var server = await TestServer.StartAsync();
+        var client = await server.ConnectAsync();
+        var login = await client.FoundAsync();
+        return (server, client, login.GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!);
+    }
+
+    private static BLXDatabase Claim(ushort type, bool achievement = false)
+    {
+        var request = new BLXDatabase(ClientRequests.COMPLETE_MISSION).Add(
+            NET.RequestCompleteMission.MISSION_TYPE,
+            type
+        );
+        return achievement ? request.Add(NET.RequestCompleteMission.ACHIEVEMENT, true) : request;
+    }
+
+    private static (long Cash, long Coins) Wallet(TestServer server, string id) =>
+        server.Running.Game.Run(world =>
+        {
+            var wallet = world.Table<Club>()[id].Wallet;
+            return (wallet.Cash, wallet.Coins);
+        });
+
+    private static IBLXObject Completed(IEnumerable<IBLXObject> objectives, ushort type) =>
+        Assert.Single(objectives, each => each.GetUInt16(MissionKey.MISSION_TYPE) == type);
+
+    [Fact]
+    public async Task TheTeamAnswerListsTheSeasonsMissionsAndEveryAchievementFromStoredState()
+    {
+        var (server, client, id) = await StartAsync();
+        await using var _ = server;
+        using var __ = client;
+
+        var team = await client.AskAsync(new BLXDatabase(ClientRequests.TEAM).Add(NET.RequestTeam.TEAM_OBJECT_ID, id));
+        var missions = team.GetObjects(TeamKey.MISSION_ARRAY).ToList();
+        Assert.Equal(9, missions.Count);
+        Assert.All(
+            missions,
+            mission =>
+            {
+                Assert.Equal(MissionCategory.SEASONAL, mission.GetByte(MissionKey.CATEGORY));
+                Assert.True(mission.GetDateTime(MissionKey.EXPIRATION_TIME) > server.Clock.GetUtcNow().UtcDateTime);
+            }
+        );
+        var achievements = team.GetObjects(TeamKey.ACHIEVEMENT_ARRAY).ToList();
+        Assert.Equal(
+            Enumerable.Range(1, 9),
+            achievements.Select(each => (int)each.GetUInt16(MissionKey.MISSION_TYPE)!)
+        );
+    }
+
+    [Fact]
+    public async Task ChangingTacticsCompletesItsMissionWhichPaysOnceAndAnOpenMissionIsRefused()
+    {
+        var (server, client, id) = await StartAsync();
+        await using var _ = server;
+        using var __ = client;
+
+        Assert.Equal(ResponseCode.REJECTED, await client.CodeOfAsync(Claim(104)));
+        Assert.Equal(ResponseCode.REJECTED, await client.CodeOfAsync(Claim(999)));
+
+        client.Pushes.Clear();
+        Assert.Equal(
+            ResponseCode.SUCCEEDED,
+            await client.CodeOfAsync(
+                new BLXDatabase(ClientRequests.CHANGE_STRATEGY).Add(
+                    StrategyType.FORECHECKING_SYSTEM,
+                    StrategyType.ForecheckingSystem.FORECHECKING_1_3_1
+                )
+            )
+        );
+        await client.AskAsync(new(ClientRequests.PING));
+        var notice = Assert.Single(
+            client.Pushes,
+            push => push.DatabaseIdentifier == ServerMessageType.MISSION_INFORMATION
+        );
+        var tactics = Completed(notice.GetObjects(NET.MissionInformation.MISSION_ARRAY), 104);
+        var criterion = Assert.Single(tactics.GetObjects(MissionKey.CRITERIA_ARRAY));
+        Assert.Equal(1, criterion.GetInt32(CriterionKey.COMPLETED_AMOUNT));
+
+        var before = Wallet(server, id);
+        var claimed = await client.AskAsync(Claim(104));
+        Assert.Equal((ushort)104, claimed.GetUInt16(NET.ResponseCompleteMission.MISSION_TYPE));
+        Assert.Equal((before.Cash + 2000, before.Coins), Wallet(server, id));
+        Assert.Equal(ResponseCode.REJECTED, await client.CodeOfAsync(Claim(104)));
+        Assert.Equal((before.Cash + 2000, before.Coins), Wallet(server, id));
+    }
+
+    [Fact]
+    public async Task AnAchievementIsCountedUpToItsLevelClaimedARisesAndMaxesOut()
+    {
+        var (server, client, id) = await StartAsync();
+        await using var _ = server;
+        using var __ = client;
+
+        server.Running.Game.Run(world => MissionFeature.Count(world, id, MissionCriterionType.PLAY_MATCH, 3));
+        var stored = server.Running.Game.Run(world =>
+            MissionFeature.ObjectivesOf(world, id).Achievements.Single(each => each.Type == 1).Criteria[0].Completed
+        );
+        Assert.Equal(1, stored); // capped at the first level's amount
+
+        var before = Wallet(server, id);
+        var claimed = await client.AskAsync(Claim(1, achievement: true));
+        Assert.Null(claimed.GetUInt16(NET.ResponseCompleteMission.MISSION_TYPE));
+        var matches = Completed(claimed.GetObjects(NET.ResponseCompleteMission.UPDATED_ACHIEVEMENTS_ARRAY), 1);
+        Assert.Equal((byte)1, matches.GetByte(MissionKey.EXTRA_DATA_3));
+        Assert.Equal(9, claimed.GetObjects(NET.ResponseCompleteMission.UPDATED_ACHIEVEMENTS_ARRAY).Count());
+        Assert.Equal(before.Coins + MissionBalance.LevelCoins(0), Wallet(server, id).Coins);
+        Assert.Equal(ResponseCode.REJECTED, await client.CodeOfAsync(Claim(1, achievement: true)));
+
+        for (var level = 1; level < MissionBalance.AchievementSteps.Length; level++)
+        {
+            server.Running.Game.Run(world => MissionFeature.Count(world, id, MissionCriterionType.PLAY_MATCH, 1000));
+            Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Claim(1, achievement: true)));
+        }
+        var last = Completed(
+            (await client.AskAsync(new(ClientRequests.REFRESH_MISSIONS))).GetObjects(
+                NET.MissionInformation.ACHIEVEMENTS_ARRAY
+            ),
+            1
+        );
+        Assert.True(last.GetBoolean(MissionKey.EXTRA_DATA_1));
+        Assert.Equal(ResponseCode.REJECTED, await client.CodeOfAsync(Claim(1, achievement: true)));
+    }
+
+    [Fact]
+    public async Task ALostGameEndsAStreakAndTheSeasonsMissionsAreRenewedAtTheirExpiry()
+    {
+        var (server, client, id) = await StartAsync();
+        await using var _ = server;
+        using var __ = client;
+
+        int Streak() =>
+            server.Running.Game.Run(world =>
+                MissionFeature.ObjectivesOf(world, id).Missions.Single(each => each.Type == 103).Criteria[0].Completed
+            );
+        server.Running.Game.Run(world =>
+            MissionFeature.Count(world, id, MissionCriterionType.WIN_CONSECUTIVE_MATCHES, 2)
+        );
+        Assert.Equal(2, Streak());
+        server.Running.Game.Run(world => MissionFeature.ResetStreaks(world, id, MatchType.RANKED));
+        Assert.Equal(0, Streak());
+        var season = server.Running.Game.Run(world => MissionFeature.ObjectivesOf(world, id).SeasonNumber);
+
+        server.Clock.Advance(MissionBalance.SeasonLength + TimeSpan.FromDays(1));
+        var refreshed = await client.AskAsync(new(ClientRequests.REFRESH_MISSIONS));
+        var renewed = refreshed.GetObjects(NET.MissionInformation.MISSION_ARRAY).ToList();
+        Assert.Equal(9, renewed.Count);
+        Assert.All(
+            renewed,
+            mission =>
+                Assert.True(mission.GetDateTime(MissionKey.EXPIRATION_TIME) > server.Clock.GetUtcNow().UtcDateTime)
+        );
+        Assert.Equal(season + 1, server.Running.Game.Run(world => MissionFeature.ObjectivesOf(world, id).SeasonNumber));
+    }
+}
