@@ -82,6 +82,8 @@ public sealed class GameManager
 
     public SpamPreventionManager? SpamPreventionManager { get; set; }
 
+    public Features.Missions.MissionManager? MissionManager { get; private set; }
+
     public ActivityManager ActivityManager { get; set; }
 
     /// <summary>Names of real-world clubs for the fan zone's name completion.</summary>
@@ -147,7 +149,7 @@ public sealed class GameManager
     {
         frameUpdateHandler = new FrameUpdateHandler();
         // TODO(social): make the ChatNetworkManager with the hub.
-        // TODO(missions): make the MissionManager.
+        MissionManager = new Features.Missions.MissionManager();
         LoginManager = new LoginManager(frameUpdateHandler);
         SpamPreventionManager = new SpamPreventionManager();
         ChallengeListener = new Features.Competitions.Cups.ChallengeManager();
@@ -156,7 +158,7 @@ public sealed class GameManager
         BackendPushNotificationManager = new Features.Home.Timeline.BackendPushNotificationManager(
             GameEnvironment.Current.Stage.Find<Services.IPushMessaging>()
         );
-        // TODO(missions): MissionCriterionFactory.Initialize().
+        Features.Missions.MissionCriterionFactory.Initialize();
         var environment = GameEnvironment.Current;
         if (!HubSetUpElsewhere)
             SetUpConnection(environment);

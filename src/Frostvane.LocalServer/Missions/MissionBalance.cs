@@ -13,14 +13,14 @@ public static class MissionBalance
 
     public static List<StoredObjective> SeasonMissions(DateTime expires) =>
         [
-            Mission(101, 9, expires, Of(Criterion.PLAY_MATCH, 3, MatchType.RANKED), Cash(6000)),
-            Mission(102, 8, expires, Of(Criterion.WIN_MATCHES, 2), Coins(10)),
-            Mission(103, 7, expires, Of(Criterion.WIN_CONSECUTIVE_MATCHES, 3), Coins(15)),
-            Mission(104, 6, expires, Of(Criterion.CHANGE_TACTICS, 1), Cash(2000)),
-            Mission(105, 5, expires, Of(Criterion.ASSIGN_TRAINING, 3), Cash(3000)),
-            Mission(106, 4, expires, Of(Criterion.SHUTOUT_WIN_MATCHES, 1), Coins(10)),
-            Mission(107, 3, expires, Of(Criterion.WIN_HIGHSCORING_MATCHES, 1, extra2: 5), Cash(4000)),
-            Mission(108, 2, expires, Of(Criterion.EXTEND_PLAYER_CONTRACT, 1), Cash(2500)),
+            Mission(101, 7, expires, Of(Criterion.PLAY_MATCH, 3, MatchType.RANKED), Cash(6000)),
+            Mission(102, 6, expires, Of(Criterion.WIN_MATCHES, 2), Coins(10)),
+            Mission(103, 5, expires, Of(Criterion.WIN_CONSECUTIVE_MATCHES, 3), Coins(15)),
+            Mission(104, 9, expires, Of(Criterion.CHANGE_TACTICS, 1), Cash(2000)),
+            Mission(105, 4, expires, Of(Criterion.ASSIGN_TRAINING, 3), Cash(3000)),
+            Mission(106, 3, expires, Of(Criterion.SHUTOUT_WIN_MATCHES, 1), Coins(10)),
+            Mission(107, 2, expires, Of(Criterion.WIN_HIGHSCORING_MATCHES, 1, extra2: 5), Cash(4000)),
+            Mission(108, 8, expires, Of(Criterion.EXTEND_PLAYER_CONTRACT, 1), Cash(2500)),
             Mission(109, 1, expires, Of(Criterion.PLAYER_ANALYSIS, 2), Coins(5)),
         ];
 

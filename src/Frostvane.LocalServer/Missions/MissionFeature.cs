@@ -73,42 +73,58 @@ public static class MissionFeature
         Func<StoredCriterion, bool>? applies = null
     )
     {
-        if (world.Table<Club>().Peek(clubId) is not { IsComputerRun: false })
-            return;
-        var objectives = ObjectivesOf(world, clubId);
-        List<StoredObjective> missions = [];
-        var achievementsChanged = false;
-        foreach (var objective in objectives.Missions.Where(mission => !mission.Claimed))
-            if (CountIn(objective))
-                missions.Add(objective);
-        foreach (var achievement in objectives.Achievements.Where(each => !each.IsMaxLevel))
-            achievementsChanged |= CountIn(achievement);
-        if (missions.Count == 0 && !achievementsChanged)
-            return;
+        var tally = new Tally(world, clubId);
+        tally.Count(criterionType, amount, applies);
+        tally.Tell();
+    }
 
-        var notice = new BLXDatabase(ServerMessageType.MISSION_INFORMATION).Add(
-            NET.Default.RESPONSE_CODE,
-            ResponseCode.SUCCEEDED
-        );
-        AddObjectives(notice, InfoKey.MISSION_ARRAY, missions);
-        // The client's badge looks only at the achievements of one update, so every one is sent.
-        if (achievementsChanged)
-            AddObjectives(notice, InfoKey.ACHIEVEMENTS_ARRAY, objectives.Achievements);
-        world.Push(clubId, notice);
+    /// <summary>Counts several things that happened at once, and tells the manager of all of them in one notice.</summary>
+    private sealed class Tally(World world, string clubId)
+    {
+        private readonly List<StoredObjective> missions = [];
+        private bool achievementsChanged;
+        private readonly bool counts = world.Table<Club>().Peek(clubId) is { IsComputerRun: false };
 
-        bool CountIn(StoredObjective objective)
+        public void Count(ushort criterionType, int amount = 1, Func<StoredCriterion, bool>? applies = null)
         {
-            var counted = false;
-            foreach (var criterion in objective.Criteria)
+            if (!counts)
+                return;
+            var objectives = ObjectivesOf(world, clubId);
+            foreach (var objective in objectives.Missions.Where(mission => !mission.Claimed))
+                if (CountIn(objective) && !missions.Contains(objective))
+                    missions.Add(objective);
+            foreach (var achievement in objectives.Achievements.Where(each => !each.IsMaxLevel))
+                achievementsChanged |= CountIn(achievement);
+
+            bool CountIn(StoredObjective objective)
             {
-                if (criterion.Type != criterionType || criterion.Completed >= criterion.Required)
-                    continue;
-                if (applies is not null && !applies(criterion))
-                    continue;
-                criterion.Count(amount);
-                counted = true;
+                var counted = false;
+                foreach (var criterion in objective.Criteria)
+                {
+                    if (criterion.Type != criterionType || criterion.Completed >= criterion.Required)
+                        continue;
+                    if (applies is not null && !applies(criterion))
+                        continue;
+                    criterion.Count(amount);
+                    counted = true;
+                }
+                return counted;
             }
-            return counted;
+        }
+
+        public void Tell()
+        {
+            if (missions.Count == 0 && !achievementsChanged)
+                return;
+            var notice = new BLXDatabase(ServerMessageType.MISSION_INFORMATION).Add(
+                NET.Default.RESPONSE_CODE,
+                ResponseCode.SUCCEEDED
+            );
+            AddObjectives(notice, InfoKey.MISSION_ARRAY, missions);
+            // The client's badge looks only at the achievements of one update, so every one is sent.
+            if (achievementsChanged)
+                AddObjectives(notice, InfoKey.ACHIEVEMENTS_ARRAY, ObjectivesOf(world, clubId).Achievements);
+            world.Push(clubId, notice);
         }
     }
 
@@ -238,25 +254,25 @@ public static class MissionFeature
         )
         {
             bool OfType(StoredCriterion criterion) => criterion.Extra1 == 0 || (criterion.Extra1 & matchType) != 0;
-            Count(world, clubId, Criterion.PLAY_MATCH, 1, OfType);
+            var tally = new Tally(world, clubId);
+            tally.Count(Criterion.PLAY_MATCH, 1, OfType);
             if (scored > 0)
-                Count(world, clubId, Criterion.SCORE_GOALS, scored);
-            if (!won)
+                tally.Count(Criterion.SCORE_GOALS, scored);
+            if (won)
             {
-                ResetStreaks(world, clubId, matchType);
-                continue;
+                tally.Count(Criterion.WIN_MATCHES, 1, OfType);
+                tally.Count(Criterion.WIN_CONSECUTIVE_MATCHES, 1, OfType);
+                if (conceded == 0)
+                    tally.Count(Criterion.SHUTOUT_WIN_MATCHES);
+                tally.Count(
+                    Criterion.WIN_HIGHSCORING_MATCHES,
+                    1,
+                    criterion => OfType(criterion) && scored >= criterion.Extra2
+                );
             }
-            Count(world, clubId, Criterion.WIN_MATCHES, 1, OfType);
-            Count(world, clubId, Criterion.WIN_CONSECUTIVE_MATCHES, 1, OfType);
-            if (conceded == 0)
-                Count(world, clubId, Criterion.SHUTOUT_WIN_MATCHES);
-            Count(
-                world,
-                clubId,
-                Criterion.WIN_HIGHSCORING_MATCHES,
-                1,
-                criterion => OfType(criterion) && scored >= criterion.Extra2
-            );
+            else
+                ResetStreaks(world, clubId, matchType);
+            tally.Tell();
         }
     }
 

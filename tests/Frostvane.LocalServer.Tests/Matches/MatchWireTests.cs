@@ -100,6 +100,8 @@ public class MatchWireTests
         await client.AskAsync(new(ClientRequests.PING));
         server.Clock.Advance(TimeSpan.FromMinutes(1));
         await client.AskAsync(new(ClientRequests.PING));
+        // The missions count the game too; their notice is not part of the game's.
+        client.Pushes.RemoveAll(push => push.DatabaseIdentifier == ServerMessageType.MISSION_INFORMATION);
         Assert.Equal(
             [ServerMessageType.MATCH_FINISHED, ServerMessageType.NEXT_GAME],
             client.Pushes.Select(push => push.DatabaseIdentifier)

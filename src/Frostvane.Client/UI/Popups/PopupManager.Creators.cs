@@ -40,7 +40,8 @@ public sealed partial class PopupManager
         List<PlayerData> playerList
     ) => Features.Players.Information.PlayerInfoCreator.CreatePlayerInfo(player, team, playerIndex, playerList);
 
-    public static ModularPanel? CreateMissionPanel(bool tutorialMode) => null; // TODO(missions): MissionPanelCreator.CreateMissionPanel.
+    public static ModularPanel? CreateMissionPanel(bool tutorialMode) =>
+        Features.Missions.MissionPanelCreator.CreateMissionPanel(tutorialMode);
 
     public static ModularPanel? CreateDailyMissionPanel() => null; // TODO(missions): DailyMissionPanelCreator, tutorial mode off.
 
@@ -133,7 +134,9 @@ public sealed partial class PopupManager
     public static ModularPanel? CreateArenaDetailsPanel() =>
         Features.Development.Arena.ArenaDetailsPanelCreator.Create();
 
-    public static ModularPanel? CreateClaimAchievementAwardsPanel(List<ObjectiveData> achievements) => null; // TODO(missions): ClaimAchievementAwardPanelCreator.
+    public static ModularPanel? CreateClaimAchievementAwardsPanel(
+        Features.Missions.ClubInformationAchievementsPanel achievements
+    ) => Features.Missions.ClaimAchievementAwardPanelCreator.CreateAchievementAwardPanel(achievements);
 
     public static ModularPanel? CreateTrophyRoomPanel() => null; // TODO(missions): TrophyRoomPanelCreator.CreateTrophyRoomPanel.
 

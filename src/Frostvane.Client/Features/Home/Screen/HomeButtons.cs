@@ -19,8 +19,8 @@ internal static class HomeButtons
     public static void OpenMissions()
     {
         HomeAnalytics.Log("home_missions");
-        // TODO(missions): the mission button opens the missions panel from its creator.
-        OpenPanel(PopupManager.CreateMissionPanel(false));
+        if (State.DataCollection.ObjectiveManager.Missions.Count > 0)
+            OpenPanel(PopupManager.CreateMissionPanel(false));
     }
 
     public static void OpenCups() => Competitions.Cups.Challenge.Instance?.ButtonPressed();

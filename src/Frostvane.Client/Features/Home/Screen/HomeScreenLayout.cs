@@ -96,6 +96,7 @@ public static class HomeScreenLayout
         header.ClubButton.WhenClicked(manager.MyClubInfoOpen);
         preparation.Button.WhenClicked(manager.EnablePreparationScreen);
         tiles.Missions.WhenClicked(HomeButtons.OpenMissions);
+        Missions.MissionButtonComponent.Attach(tiles.Missions);
         Competitions.Cups.CupButtonLayout.Attach(tiles.Cup);
         tiles.Cup.WhenClicked(HomeButtons.OpenCups);
         tiles.Daily.WhenClicked(HomeButtons.OpenDailyChallenge);

@@ -1,0 +1,124 @@
+using System.Globalization;
+using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.Features.Home.Timeline;
+using Frostvane.Client.Runtime;
+using Frostvane.Client.Runtime.Frames;
+using Frostvane.Client.Session;
+using Frostvane.Client.Session.Login;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.State;
+using Frostvane.State.Messaging;
+using Frostvane.State.Messaging.Requests;
+using Frostvane.State.Model.Objectives;
+using Frostvane.State.Model.Rewards;
+
+namespace Frostvane.Client.Features.Missions;
+
+/// <summary>
+/// The home screen's mission button: how many missions are accomplished, yellow while something waits to be claimed,
+/// and the completed popup when a mission is done.
+/// </summary>
+public sealed class MissionButtonComponent : Component, ITimedEventHandler
+{
+    private static readonly TimedEventType[] Subscribed =
+    [
+        TimedEventType.MissionAmountChanged,
+        TimedEventType.MissionUpdated,
+    ];
+
+    public StyledButton? button;
+    public TranslationLabel? MissionBottomLabel;
+
+    /// <summary>Whether the button shows the yellow face.</summary>
+    public bool IsHighlighted { get; private set; }
+
+    /// <summary>Adds the accomplished counter to the home screen's mission tile and the controller to it.</summary>
+    public static MissionButtonComponent Attach(StyledButton tile)
+    {
+        var root = tile.Node.Require<Widget>();
+        var counter = root.Add(
+            Theme
+                .Text("", Theme.SmallSize - 4, FontFace.Bold, Colour.White)
+                .FillWidth(12)
+                .Bottom(18)
+                .High(44)
+                .Aligned(TextAlignment.Center)
+                .With(label => label.MaxLines = 1)
+                .Named("MissionAccomplished")
+        );
+        var bottom = counter.Node.Attach(new TranslationLabel("general.accomplished"));
+        return root.Attach(new MissionButtonComponent { button = tile, MissionBottomLabel = bottom });
+    }
+
+    protected override void Start()
+    {
+        if (MainEventTimeLineComponent.Instance is { } timeline)
+            foreach (var type in Subscribed)
+                timeline.Subscribe(type, this);
+        UpdateState();
+    }
+
+    protected override void OnEnable() => UpdateState();
+
+    protected override void OnDestroy()
+    {
+        if (MainEventTimeLineComponent.Instance is { } timeline)
+            foreach (var type in Subscribed)
+                timeline.Unsubscribe(type, this);
+    }
+
+    public void OpenMissionPopup()
+    {
+        if (DataCollection.ObjectiveManager.Missions.Count == 0)
+            return;
+        if (PopupManager.CreateMissionPanel(false) is not null)
+            PopupManager.Instance?.Open();
+    }
+
+    public void UpdateState()
+    {
+        var missions = DataCollection.ObjectiveManager.Missions.Values.ToList();
+        var completed = missions.Count(mission => mission.IsCompleted);
+        var waiting = missions.Count(mission => mission.IsCompleted && !mission.IsClaimed);
+        MissionBottomLabel?.SetKeyWithDynamicValues(
+            "general.accomplished",
+            ("%{0}", completed.ToString(CultureInfo.InvariantCulture)),
+            ("%{1}", missions.Count.ToString(CultureInfo.InvariantCulture))
+        );
+        var badge = NotificationManager.Instance?.GetConnections().GetValueOrDefault(MissionManager.AchievementsBadge);
+        IsHighlighted = missions.Count == 1 || waiting > 0 || badge?.IsActive() == true;
+        button?.SetStyle(IsHighlighted ? ButtonStyle.Main : ButtonStyle.Normal);
+    }
+
+    public void HandleEvent(TimedEventType type, object? data)
+    {
+        if (type == TimedEventType.MissionAmountChanged)
+        {
+            UpdateState();
+            return;
+        }
+        if (type != TimedEventType.MissionUpdated)
+            return;
+        UpdateState();
+        if (
+            data is ObjectiveData { IsCompleted: true, IsClaimed: false } record
+            && GameManager.Instance.MissionManager?.ShowMissionCompletedPopup(record.Type, DateTimeServer.UtcNow)
+                == true
+        )
+            Invoker.Run(
+                () => PopupManager.CreateMissionRewardPanel(record),
+                record.Type == 6 ? 7 : 1,
+                Invoker.DelayType.Seconds
+            );
+    }
+}

@@ -1,0 +1,254 @@
+using System.Globalization;
+using System.Text;
+using Frostvane.Client.Features.Analytics;
+using Frostvane.Client.Runtime;
+using Frostvane.Client.Session;
+using Frostvane.Client.Session.Login;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Scenes;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Controls;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Frostvane.Net.Logging;
+using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.State;
+using Frostvane.State.Messaging;
+using Frostvane.State.Messaging.Requests;
+using Frostvane.State.Model.Objectives;
+using Frostvane.State.Model.Rewards;
+
+namespace Frostvane.Client.Features.Missions;
+
+/// <summary>One mission's row: its criteria, progress, rewards and its go or claim button.</summary>
+public sealed class MissionInformationComponent : Component
+{
+    public const int RowHeight = 500;
+    public const int ShortRowHeight = 450;
+    public const int ClaimedRowHeight = 250;
+
+    public Label? MissionText;
+    public Label? MissionRewardLabel;
+    public Label? MissionProgressLabel;
+    public StyledButton? Button;
+    public Label? ButtonLabel;
+    public ProgressBar? bar;
+    public Widget? activeMissionParent;
+    public Widget? missionFinishedVisual;
+    public Sprite? background;
+
+    public Action<ObjectiveData>? OnMissionClicked;
+    public Mission? Mission;
+
+    /// <summary>Told when the row's height changes, so that the list can stack its rows again.</summary>
+    public Action? Resized;
+
+    public void SetMission(ObjectiveData record, Action<ObjectiveData> onMissionClicked)
+    {
+        Mission = new Mission(record);
+        OnMissionClicked = onMissionClicked;
+        Refresh();
+    }
+
+    public void UpdateMissionProgress() => Refresh();
+
+    public void Refresh()
+    {
+        if (Mission is null)
+            return;
+        var text = new StringBuilder();
+        long completed = 0;
+        long required = 0;
+        var first = true;
+        foreach (var criterion in Mission.CriteriaToList)
+        {
+            if (!first)
+                text.Append('\n');
+            first = false;
+            var description = criterion.Description;
+            text.Append(GetDescription(description));
+            completed += description?.AdaptedCompletedAmount?.Invoke() ?? criterion.CompletedAmount;
+            required += description?.AdaptedRequiredAmount?.Invoke() ?? criterion.RequiredAmount;
+        }
+        MissionText?.Text = text.ToString();
+        MissionProgressLabel?.Text =
+            completed.ToString(CultureInfo.InvariantCulture) + "/" + required.ToString(CultureInfo.InvariantCulture);
+        bar?.Value = required == 0 ? 0 : Math.Clamp((float)completed / required, 0, 1);
+
+        var rewards = new StringBuilder();
+        foreach (var reward in Mission.Rewards.Values)
+        {
+            if (rewards.Length > 0)
+                rewards.Append("  ");
+            if (reward is ItemReward { Item: { Type: ItemType.CARD_PACK } })
+            {
+                rewards.Append(MissionTexts.Translate("missions.mission.card_pack_reward"));
+                continue;
+            }
+            rewards.Append(TypeToStringUtility.RewardTypeString(reward.Type, false));
+            rewards.Append(reward.Amount.ToString("N0", CultureInfo.InvariantCulture));
+        }
+        MissionRewardLabel?.Text = rewards.ToString();
+        UpdateButtonState();
+    }
+
+    /// <summary>The translated text of a description, its named placeholders filled.</summary>
+    public static string GetDescription(MissionDescription? description)
+    {
+        if (description is null)
+            return "";
+        var text = MissionTexts.Translate(description.DescriptionKey);
+        foreach (var (name, value) in description.DynamicValues ?? [])
+            text = text.Replace("%{" + name + "}", value, StringComparison.Ordinal);
+        return text;
+    }
+
+    public bool HasDeepLinks =>
+        Mission is not null && Mission.CriteriaToList.Any(criterion => criterion.DeepLink is { IsValid: true });
+
+    /// <summary>What the row's button is: go, claim, or none.</summary>
+    public string? ButtonKey { get; private set; }
+
+    public void UpdateButtonState()
+    {
+        if (Mission is null || Node.Box is not Widget row)
+            return;
+        var record = Mission.data;
+        row.Height = RowHeight;
+        bar?.Node.Require<Widget>().Bottom(100);
+        activeMissionParent?.SetActive(true);
+        missionFinishedVisual?.SetActive(false);
+        MissionText?.Colour = Theme.Ink;
+
+        if (record.IsClaimed)
+        {
+            ButtonKey = null;
+            row.Height = ClaimedRowHeight;
+            activeMissionParent?.SetActive(false);
+            missionFinishedVisual?.SetActive(true);
+            MissionText?.Colour = Theme.Ink.WithAlpha(0.5f);
+            MissionText?.Alignment = TextAlignment.Left;
+        }
+        else if (record.IsCompleted)
+            ShowButton("general.sponsors.sponsors.claim", ButtonStyle.Main);
+        else if (HasDeepLinks)
+            ShowButton("general.go", ButtonStyle.Normal);
+        else
+        {
+            ButtonKey = null;
+            Button?.Node.SetActive(false);
+            if (MissionText is { } label && !label.Text.Contains('\n'))
+                row.Height = ShortRowHeight;
+            bar?.Node.Require<Widget>().Bottom(50);
+        }
+        if (background is not null)
+            background.Colour = record.IsClaimed ? Colour.White.WithAlpha(0.55f) : Colour.White;
+        Resized?.Invoke();
+    }
+
+    private void ShowButton(string key, ButtonStyle style)
+    {
+        ButtonKey = key;
+        if (Button is null)
+            return;
+        Button.Node.SetActive(true);
+        Button.SetStyle(style);
+        ButtonLabel?.Node.GetComponent<TranslationLabel>()?.SetKey(key);
+    }
+
+    public void OnClicked()
+    {
+        if (Mission is null)
+            return;
+        var record = Mission.data;
+        if (
+            record.Type switch
+            {
+                13 => "btn_goto_m1_dragplayer",
+                6 => "btn_goto_m2_start_training",
+                20 => "btn_goto_m3_booster",
+                41 => "btn_goto_m4_match",
+                _ => null,
+            } is
+            { } onboardingEvent
+        )
+            MissionAnalytics.Log(onboardingEvent);
+        if (record.IsCompleted && !record.IsClaimed)
+        {
+            OnClaimReward();
+            return;
+        }
+        if (!HasDeepLinks)
+            return;
+        foreach (var criterion in Mission.CriteriaToList)
+        {
+            if (criterion.IsCompleted || criterion.DeepLink is not { } link)
+                continue;
+            if (link.IsValid)
+            {
+                link.Invoke();
+                return;
+            }
+            UpdateButtonState();
+        }
+    }
+
+    private void OnClaimReward()
+    {
+        if (Mission is null)
+            return;
+        var record = Mission.data;
+        OnMissionClicked?.Invoke(record);
+        if (record.Type is 6 or 13 or 20 or 41)
+        {
+            // TODO(missions): OnboardingTutorialStateManager.NextState() once the guided tutorial exists.
+            PopupManager.Instance?.Close();
+        }
+    }
+
+    public static bool ShouldShowMissionProgression(byte type) => true;
+
+    public void DisplayProgress() { }
+}
+
+/// <summary>Texts and messages of the missions.</summary>
+internal static class MissionTexts
+{
+    public static string Translate(string key) => Translation.Instance?.GetString(key, key) ?? key;
+
+    public static void ShowFailure(string key)
+    {
+        var text = Translate(key);
+        GameEnvironment.Current.Log($"Message window: {text}");
+        FVXSceneManager.Instance?.dialogWindow?.GetComponent<DialogWindow>()?.SetText(text, true);
+    }
+}
+
+/// <summary>The missions' analytics events.</summary>
+internal static class MissionAnalytics
+{
+    public static void Log(string name, params (string Name, string Value)[] parameters) =>
+        _ = LogAsync(name, parameters);
+
+    private static async Task LogAsync(string name, (string Name, string Value)[] parameters)
+    {
+        try
+        {
+            if (await AnalyticsManager.InstanceAsync() is { } analytics)
+                await analytics.LogEventAsync(
+                    name,
+                    parameters.Select(p => new AnalyticsParameter(p.Name, p.Value)).ToArray()
+                );
+        }
+        catch (Exception failure)
+        {
+            Debug.LogFailure($"Analytics event {name} failed: ", failure);
+        }
+    }
+}

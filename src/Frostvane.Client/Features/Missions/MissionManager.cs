@@ -1,0 +1,79 @@
+using System.Globalization;
+using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.Features.Home.Timeline;
+using Frostvane.Client.Runtime;
+using Frostvane.Client.Session;
+using Frostvane.Client.Session.Login;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.State;
+using Frostvane.State.Messaging;
+using Frostvane.State.Messaging.Requests;
+using Frostvane.State.Model.Objectives;
+using Frostvane.State.Model.Rewards;
+
+namespace Frostvane.Client.Features.Missions;
+
+/// <summary>Turns the changes of missions and achievements into timeline events, and keeps the achievements badge.</summary>
+public sealed class MissionManager
+{
+    public const string AchievementsBadge = "ACHIEVEMENTS";
+
+    private readonly Dictionary<ushort, DateTime> missionPopupPreventions = [];
+
+    public MissionManager()
+    {
+        var objectives = DataCollection.ObjectiveManager;
+        objectives.ObjectiveAmountChangedCallback.Subscribe(OnObjectiveAmountChanged);
+        objectives.AchievementUpdateCallback.Subscribe(UpdateAchievements);
+        objectives.MissionUpdateCallback.Subscribe(OnMissionsUpdated);
+    }
+
+    /// <summary>Dated in the past, so that the timeline fires them on its next step.</summary>
+    private static DateTime EventTime => DateTimeServer.UtcNow.AddDays(-2);
+
+    private static void Add(TimedEventType type, object? data) =>
+        MainEventTimeLineComponent.Instance?.AddEvent(type, EventTime, data);
+
+    private void OnObjectiveAmountChanged(ObjectiveData objective) => Add(TimedEventType.MissionAmountChanged, null);
+
+    private void OnMissionsUpdated(List<ObjectiveData> missions)
+    {
+        foreach (var mission in missions)
+            Add(TimedEventType.MissionUpdated, mission);
+    }
+
+    /// <summary>Lights the badge when one achievement of this update can be claimed, and puts it out otherwise.</summary>
+    public void UpdateAchievements(List<ObjectiveData> achievements)
+    {
+        var claimable = false;
+        foreach (var achievement in achievements)
+        {
+            Add(TimedEventType.AchievementUpdated, achievement);
+            claimable |= new Achievement(achievement).IsCompleteAndNotMax;
+        }
+        if (claimable)
+            NotificationManager.Instance?.Notify(AchievementsBadge);
+        else
+            NotificationManager.Instance?.FinishNotify(AchievementsBadge);
+    }
+
+    /// <summary>Whether the completed popup of a mission may show now: at most once every ten seconds each.</summary>
+    public bool ShowMissionCompletedPopup(ushort missionType, DateTime currentTime)
+    {
+        foreach (var (type, until) in missionPopupPreventions.ToList())
+            if (until <= currentTime)
+                missionPopupPreventions.Remove(type);
+        if (missionPopupPreventions.ContainsKey(missionType))
+            return false;
+        missionPopupPreventions[missionType] = currentTime.AddSeconds(10);
+        return true;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Globalization;
+using Frostvane.Client.Features.Analytics;
+using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.Runtime;
+using Frostvane.Client.Runtime.Settings;
+using Frostvane.Client.Session;
+using Frostvane.Client.Session.Login;
+using Frostvane.Client.UI.Dialogs;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.State;
+using Frostvane.State.Messaging;
+using Frostvane.State.Messaging.Requests;
+using Frostvane.State.Model.Objectives;
+using Frostvane.State.Model.Rewards;
+
+namespace Frostvane.Client.Features.Missions;
+
+/// <summary>Builds the missions panel: the season objectives and, outside the tutorial, the achievements.</summary>
+public static class MissionPanelCreator
+{
+    public const string PanelName = "MissionPopup";
+    public const string IntroSeenSetting = "mission_introScreenSeen";
+    public const int TabGroup = 161;
+
+    public static ModularPanel? CreateMissionPanel(bool tutorialMode)
+    {
+        if (PopupManager.CreatePanel(false, !tutorialMode) is not { } panel)
+            return null;
+        panel.Node.Name = PanelName;
+        panel.titleKey = "general.info.missions.title";
+        panel.textKey = "general.info.missions.text";
+        panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
+
+        var head = panel.HeadDialog;
+        head.SetDefaultSpacerSize(150, 150);
+        head.AddText(
+            "missions.mission.mission",
+            new LabelSettings
+            {
+                fontSize = 85,
+                fontStyle = FontStyle.Bold,
+                colorTint = Colour.White,
+                alignment = TextAlignment.Center,
+                modifier = TextModifier.ToUppercase,
+            }
+        );
+        head.AddSpacer(10);
+        if (!tutorialMode)
+            head.AddExistingWidget(Tabs(panel).Node);
+
+        var objectives = panel.AddDialog();
+        var page = MissionPanelLayout.Page();
+        objectives.AddExistingWidget(page.Node);
+        page.Initialize();
+
+        if (!tutorialMode)
+            AchievementsPage.Add(panel);
+
+        if (!StoredSettingsUtilities.GetBool(IntroSeenSetting, false))
+        {
+            StoredSettingsUtilities.SetBool(IntroSeenSetting, true);
+            PopupManager.CreateInfoDialog(
+                "general.info.missions.title",
+                "general.info.missions.text",
+                null,
+                true,
+                null
+            );
+        }
+        MissionAnalytics.Log("home_mission");
+        PopupManager.SetCurrentPanel(panel);
+        panel.UpdateTablesNextUpdate(false);
+        return panel;
+    }
+
+    private static Widget Tabs(ModularPanel panel)
+    {
+        var strip = new Sprite()
+            .Tinted(BLXColor.DarkBlue)
+            .Sized(Stage.Width - 2 * Theme.Margin, 130)
+            .Named("MissionTabs");
+        string[] keys = ["general.season_objectives", "general.team_information.achievements.headline"];
+        var tabs = Theme.Tabs(strip.Node, TabGroup, "SeasonObjectivesTab", "AchievementsTab");
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            var index = i;
+            tabs[i].Node.GetComponentInChildren<Label>()?.Node.Attach(new TranslationLabel(keys[i]));
+            tabs[i]
+                .Changes.Add(on =>
+                {
+                    if (on)
+                        panel.SetCurrentDialog(index);
+                });
+        }
+        var badge = tabs[1].Node.Require<Widget>().Add(Theme.Badge().Right(50).Named("AchievementsBadge"));
+        badge.Node.Attach(new NotificationObject(MissionManager.AchievementsBadge));
+        return strip;
+    }
+}

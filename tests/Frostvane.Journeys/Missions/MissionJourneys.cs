@@ -1,0 +1,130 @@
+using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Missions;
+using Frostvane.LocalServer.Onboarding;
+using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
+
+namespace Frostvane.Journeys.Missions;
+
+public class MissionJourneys
+{
+    /// <summary>A club past its first steps, on the home screen.</summary>
+    private static async Task<Game> StartAsync()
+    {
+        var game = await Game.StartAsync(Clubs.Established);
+        var id = game.ClubId!;
+        game.Server.Running.Game.Run(world =>
+            world.Table<OnboardingProgress>()[id] = new OnboardingProgress { ClubId = id, Required = 0 }
+        );
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(1);
+        return game;
+    }
+
+    private static long Cash(Game game) =>
+        game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Wallet.Cash);
+
+    private static void Count(Game game, ushort criterion, int amount = 1) =>
+        game.Server.Running.Game.Run(world => MissionFeature.Count(world, game.ClubId!, criterion, amount));
+
+    private static async Task OpenMissionsAsync(Game game)
+    {
+        await game.TapAsync("MISSIONS");
+        await game.PlayAsync(1.5);
+        // The panel introduces itself the first time.
+        if (game.Shows("OK"))
+        {
+            await game.TapAsync("OK");
+            await game.PlayAsync(1);
+        }
+    }
+
+    [Fact]
+    public async Task AMissionDoneTurnsItsRowAndTheButtonYellowPaysOnceAndARefusedClaimKeepsTheList()
+    {
+        await using var game = await StartAsync();
+        await OpenMissionsAsync(game);
+        await game.WaitForTextAsync("Change your team's tactics");
+        await game.ShotAsync("missions/season-objectives");
+
+        // The manager changes tactics elsewhere; the server counts it and tells the client, which celebrates.
+        var before = Cash(game);
+        Count(game, MissionCriterionType.CHANGE_TACTICS);
+        await game.WaitForTextAsync("MISSION COMPLETED");
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("missions/mission-completed");
+        await game.TapAsync("CLAIM");
+        await game.PlayAsync(2);
+        Assert.Equal(before + 2000, Cash(game));
+        await game.ShotAsync("missions/claimed");
+
+        // A refused claim keeps the mission claimable and the money where it was.
+        game.Refuse(ClientRequests.COMPLETE_MISSION, ResponseCode.FAILED);
+        Count(game, MissionCriterionType.EXTEND_PLAYER_CONTRACT);
+        await game.WaitForTextAsync("MISSION COMPLETED");
+        await game.PlayAsync(1.5);
+        await game.TapAsync("CLAIM");
+        await game.PlayAsync(2);
+        await game.WaitForTextAsync("Extend a player's contract");
+        await game.ShotAsync("missions/claimable");
+        await game.TapAsync("CLAIM");
+        await game.WaitForTextAsync("That did not work. Please try again.");
+        Assert.Equal(before + 2000, Cash(game));
+        Assert.True(game.Shows("Extend a player's contract"));
+        await game.ShotAsync("missions/claim-refused");
+        await game.TapAsync("OK");
+        game.Allow(ClientRequests.COMPLETE_MISSION);
+        await game.PlayAsync(3);
+
+        await game.TapAsync("CLAIM");
+        await game.PlayAsync(2);
+        Assert.Equal(before + 4500, Cash(game));
+        Assert.False(game.Shows("CLAIM"));
+    }
+
+    [Fact]
+    public async Task GoClosesThePanelAndOpensTheScreenWhereTheMissionIsDone()
+    {
+        await using var game = await StartAsync();
+        await OpenMissionsAsync(game);
+        await game.WaitForTextAsync("Change your team's tactics");
+        await game.TapAsync("MissionButton");
+        await game.PlayAsync(2.5);
+        Assert.False(game.Shows("Change your team's tactics"));
+        Assert.False(game.ShowsScene(Game.HomeScene) && game.Shows("SEASON OBJECTIVES"));
+        await game.ShotAsync("missions/go");
+    }
+
+    [Fact]
+    public async Task AClaimableAchievementPulsesIsClaimedAndRisesALevel()
+    {
+        await using var game = await StartAsync();
+        Count(game, MissionCriterionType.PLAY_MATCH);
+        await OpenMissionsAsync(game);
+        await game.TapAsync("AchievementsTab");
+        await game.PlayAsync(1.5);
+        await game.WaitForTextAsync("ALL-STAR");
+        await game.PlayAsync(1);
+        await game.ShotAsync("missions/achievements");
+
+        var coins = game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Wallet.Coins);
+        await game.TapAsync("ALL-STAR");
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("missions/achievement-claim");
+        await game.TapAsync("CLAIM");
+        await game.PlayAsync(2);
+        Assert.Equal(
+            coins + MissionBalance.LevelCoins(0),
+            game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Wallet.Coins)
+        );
+        Assert.Equal(
+            1,
+            game.Server.Running.Game.Run(world =>
+                MissionFeature.ObjectivesOf(world, game.ClubId!).Achievements.Single(each => each.Type == 1).Level
+            )
+        );
+        await game.ShotAsync("missions/achievement-claimed");
+    }
+}
