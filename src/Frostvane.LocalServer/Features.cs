@@ -54,5 +54,6 @@ internal static class Features
         MatchFeature.Register(routes, world, clubs);
         CupFeature.Register(routes, world, clubs);
         MissionFeature.Register(routes, world, clubs);
+        DailyChallengeFeature.Register(routes, world);
     }
 }

@@ -48,3 +48,12 @@ public sealed class StoredCriterion
 
 /// <param name="Type">A <see cref="Protocol.Codes.RewardType"/>: cash or coins.</param>
 public sealed record StoredReward(byte Type, int Amount);
+
+/// <summary>The world's switch for dealing season missions; without it every club gets them.</summary>
+public sealed class MissionSettings
+{
+    public const string Key = "missions";
+
+    public string Id { get; init; } = Key;
+    public bool SeasonMissions { get; set; } = true;
+}

@@ -9,7 +9,7 @@ public static class MissionBalance
     public static readonly TimeSpan SeasonLength = TimeSpan.FromDays(7);
 
     /// <summary>The amounts that the levels of an achievement ask for, level 1 first.</summary>
-    public static readonly int[] AchievementSteps = [1, 5, 10, 25, 50, 100, 250, 500];
+    public static readonly int[] AchievementSteps = [1, 10, 50];
 
     public static List<StoredObjective> SeasonMissions(DateTime expires) =>
         [

@@ -57,12 +57,17 @@ public static class MissionFeature
         {
             objectives.SeasonNumber++;
             objectives.SeasonEnds = world.Now.Date + MissionBalance.SeasonLength;
-            objectives.Missions = MissionBalance.SeasonMissions(objectives.SeasonEnds);
+            objectives.Missions = DealsSeasonMissions(world)
+                ? MissionBalance.SeasonMissions(objectives.SeasonEnds)
+                : [];
         }
         if (objectives.Achievements.Count == 0)
             objectives.Achievements = MissionBalance.Achievements();
         return objectives;
     }
+
+    public static bool DealsSeasonMissions(World world) =>
+        world.Table<MissionSettings>().Peek(MissionSettings.Key) is not { SeasonMissions: false };
 
     /// <summary>Counts <paramref name="amount"/> for every open criterion of the type that <paramref name="applies"/>.</summary>
     public static void Count(

@@ -20,9 +20,6 @@ internal static class UnfinishedRequests
         (C.SIGN_SPONSOR, S.SIGN_SPONSOR, Unavailable),
         (C.VALIDATE_VOUCHER, S.VALIDATE_VOUCHER, Unavailable),
         (C.CARD_PACK_INFORMATION, S.CARD_PACK_INFORMATION, Nothing),
-        // The daily challenge's day reward comes with the missions.
-        // TODO(missions): the daily challenge's reward and status.
-        (C.CLAIM_CUP_REWARD, S.CLAIM_CUP_REWARD, Unavailable),
         (C.PEEK_CUP_REWARD, S.PEEK_CUP_REWARD, Nothing),
         (C.CHALLENGE_LOGIN_INFO, S.CHALLENGE_TEAM_INFO_REQUEST, Nothing),
         (C.RANKING_SPECIFIC, S.RANKING_SPECIFIC, Nothing),
@@ -69,21 +66,6 @@ internal static class UnfinishedRequests
             C.SOCIAL_REQUEST_GROUP_STATE,
             S.SOCIAL_REQUEST_GROUP_STATE,
             _ => throw new Refusal(ResponseCode.UNAVAILABLE)
-        );
-
-        // TODO(missions): the daily challenge; without today's entry the client asks again every few seconds.
-        Gap(
-            routes,
-            C.DAILY_CHALLENGE_STATUS,
-            S.DAILY_CHALLENGE_STATUS,
-            request =>
-                request.Answer.AddObject(
-                    NET.ResponseDailyChallengeStatus.ACTIVE_DAILY_CHALLENGE,
-                    today =>
-                        today
-                            .Add(NET.ResponseChallengeLoginInfo.DailyChallenge.WINS, (ushort)0)
-                            .Add(NET.ResponseChallengeLoginInfo.DailyChallenge.DATE_TIME, world.Now.Date)
-                )
         );
 
         // TODO(social): the fan clubs of a region, matched by the region as text.

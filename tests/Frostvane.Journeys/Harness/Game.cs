@@ -64,13 +64,24 @@ public sealed class Game : IAsyncDisposable
 
     /// <summary>Starts a server and a client with the given club, and plays until the client's first screen is up.</summary>
     /// <param name="publishStatus">A maintenance message that the status file carries before the client starts.</param>
+    /// <param name="seasonMissions">
+    /// Whether clubs get the season's missions, whose completed popups would stand in the way of other journeys.
+    /// </param>
     public static async Task<Game> StartAsync(
         Clubs club = Clubs.New,
         string version = DefaultVersion,
-        string? publishStatus = null
+        string? publishStatus = null,
+        bool seasonMissions = false
     )
     {
         var server = await JourneyServer.StartAsync(new FakeTimeProvider(new(2026, 3, 2, 12, 0, 0, TimeSpan.Zero)));
+        if (!seasonMissions)
+            server.Running.Game.Run(world =>
+                world.Table<LocalServer.Missions.MissionSettings>()[LocalServer.Missions.MissionSettings.Key] = new()
+                {
+                    SeasonMissions = false,
+                }
+            );
         if (publishStatus is not null)
             server.Running.PublishStatus(publishStatus);
         Game game = new(server, ownsServer: true, version);

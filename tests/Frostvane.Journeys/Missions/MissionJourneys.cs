@@ -12,7 +12,7 @@ public class MissionJourneys
     /// <summary>A club past its first steps, on the home screen.</summary>
     private static async Task<Game> StartAsync()
     {
-        var game = await Game.StartAsync(Clubs.Established);
+        var game = await Game.StartAsync(Clubs.Established, seasonMissions: true);
         var id = game.ClubId!;
         game.Server.Running.Game.Run(world =>
             world.Table<OnboardingProgress>()[id] = new OnboardingProgress { ClubId = id, Required = 0 }

@@ -107,7 +107,7 @@ public sealed class AchievementWidget : Component
         var share = required == 0 ? 1 : (double)completed / required;
         if (achievement.IsMaxLevel)
         {
-            ProgressFillPanel?.RightAnchor.Set(1, 0);
+            marker?.RightAnchor.Set(1, 0);
             marker?.Colour = BLXColor.AchievementGold;
             smallMarkerBackground?.Colour = Colour.White;
             completelyFilledSprite?.SetActive(true);
@@ -116,7 +116,7 @@ public sealed class AchievementWidget : Component
         }
         else
         {
-            ProgressFillPanel?.RightAnchor.Set(1, achievement.Level * 40 - 120);
+            marker?.RightAnchor.Set(1, achievement.Level * 40 - 120);
             completelyFilledSprite?.SetActive(false);
         }
         SetColor(share >= 1 && !achievement.IsMaxLevel ? BLXColor.Yellow : BLXColor.LightBlue);
@@ -179,8 +179,8 @@ public sealed class AchievementWidget : Component
         var markerBack = badge.Add(
             Theme.Shape(BLXColor.DarkBlue, 20).Sized(220, 40).CentreX().Bottom(-10).Named("Marker")
         );
-        var pips = markerBack.Add(new Widget().Left(10).Top(8).Bottom(8).Right(10).Named("LevelClip"));
-        var marker = pips.Add(Theme.Shape(BLXColor.Yellow, 12).Fill().Named("LevelFill"));
+        var pips = markerBack.Add(new Widget().Left(15).Top(8).Bottom(8).Right(15).Named("LevelClip"));
+        var marker = pips.Add(Theme.Shape(BLXColor.Yellow, 12).Left().Top().Bottom().Named("LevelFill"));
 
         var name = root.Add(
             Theme

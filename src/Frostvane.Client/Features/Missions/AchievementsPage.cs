@@ -233,7 +233,8 @@ public static class ClaimAchievementAwardPanelCreator
         var holder = new Widget()
             .Sized(Stage.Width - 2 * Theme.Margin, (int)((AchievementWidget.Size + 170) * 1.45f))
             .Named("ClaimAchievement");
-        holder.Add(large.Node.Require<Widget>()).CentreX().Top();
+        // Scaled about its centre, so it is centred in a holder of the scaled size.
+        holder.Add(large.Node.Require<Widget>()).CentreX().CentreY();
         large.Node.LocalScale = new(1.45f, 1.45f);
         large.SetTextColor(white);
         large.AnimationEnabled = false;

@@ -59,6 +59,7 @@ public static class MissionPanelCreator
             head.AddExistingWidget(Tabs(panel).Node);
 
         var objectives = panel.AddDialog();
+        objectives.SetDefaultSpacerSize(20, 100);
         var page = MissionPanelLayout.Page();
         objectives.AddExistingWidget(page.Node);
         page.Initialize();
