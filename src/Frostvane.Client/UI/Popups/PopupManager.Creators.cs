@@ -43,7 +43,8 @@ public sealed partial class PopupManager
     public static ModularPanel? CreateMissionPanel(bool tutorialMode) =>
         Features.Missions.MissionPanelCreator.CreateMissionPanel(tutorialMode);
 
-    public static ModularPanel? CreateDailyMissionPanel() => null; // TODO(missions): DailyMissionPanelCreator, tutorial mode off.
+    public static ModularPanel? CreateDailyMissionPanel() =>
+        Features.Missions.DailyMissionPanelCreator.CreateDailyMissionPanel(false);
 
     public static ModularPanel? CreateTrainingPanel(bool tutorialMode) =>
         Features.Development.Training.TrainingCreator.CreateTrainingPanel(tutorialMode);

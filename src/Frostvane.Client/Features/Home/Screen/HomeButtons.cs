@@ -28,8 +28,10 @@ internal static class HomeButtons
     public static void OpenDailyChallenge()
     {
         HomeAnalytics.Log("home_dailyChallenge");
-        // TODO(missions): the daily challenge panel.
-        OpenPanel(PopupManager.CreateDailyMissionPanel());
+        if (Missions.DailyMission.Instance is { } daily)
+            daily.OpenDailyMissionPopup();
+        else
+            OpenPanel(PopupManager.CreateDailyMissionPanel());
     }
 
     public static void OpenRanking() => Competitions.Rankings.LeagueScreen.RankingInstantiate.Shared.OnClick();

@@ -99,6 +99,7 @@ public static class HomeScreenLayout
         Missions.MissionButtonComponent.Attach(tiles.Missions);
         Competitions.Cups.CupButtonLayout.Attach(tiles.Cup);
         tiles.Cup.WhenClicked(HomeButtons.OpenCups);
+        Missions.DailyMission.Attach(tiles.Daily);
         tiles.Daily.WhenClicked(HomeButtons.OpenDailyChallenge);
         division.Button.WhenClicked(HomeButtons.OpenRanking);
         return new HomeScreen(manager, header.InboxBadge, strip, tiles.DailyLabel);

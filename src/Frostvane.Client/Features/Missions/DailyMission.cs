@@ -1,0 +1,265 @@
+using System.Globalization;
+using Frostvane.Client.Features.Competitions.Cups;
+using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.Features.Home.Timeline;
+using Frostvane.Client.Runtime;
+using Frostvane.Client.Runtime.Timing;
+using Frostvane.Client.Session;
+using Frostvane.Client.UI.Bars;
+using Frostvane.Client.UI.Dialogs;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.State;
+using Frostvane.State.Messaging;
+using Frostvane.State.Messaging.Requests;
+using Frostvane.State.Model.Challenges;
+using Frostvane.State.Model.Items;
+using Frostvane.State.Model.Objectives;
+using Frostvane.State.Model.Rewards;
+
+namespace Frostvane.Client.Features.Missions;
+
+/// <summary>
+/// The home screen's daily challenge button: a pip for every win of the day, the counter, yellow while a step can be
+/// claimed, and the claim itself on press; otherwise it opens the daily challenge panel.
+/// </summary>
+public sealed class DailyMission : Component, ITimedEventHandler
+{
+    public const int challengeRequiredWins = 7;
+    public const ushort ChallengePackId = 1;
+
+    public StyledButton? button;
+    public TranslationLabel? MissionBottomLabel;
+    public List<Sprite> progressSprites = [];
+
+    private bool finalIsClaimed;
+    private bool finalIsClaimable;
+    private IDisposable? onDailyChallengeCacheUpdatedSubscription;
+
+    public static DailyMission? Instance =>
+        Stage.CurrentOrNull?.Find<DailyMission>() is { IsDestroyed: false } live ? live : null;
+
+    protected override void Awake() => Stage.Provide(this);
+
+    public bool FinalIsClaimable => finalIsClaimable;
+    public bool FinalIsClaimed => finalIsClaimed;
+
+    private static DailyChallengeManager Manager =>
+        DataCollection.ChallengeManager.DailyChallengeCache.DailyChallengeManager;
+
+    /// <summary>Adds the pips and the counter to the home screen's daily tile and the controller to it.</summary>
+    public static DailyMission Attach(StyledButton tile)
+    {
+        var root = tile.Node.Require<Widget>();
+        var pips = root.Add(new Widget().FillWidth(40).Bottom(22).High(22).Named("DailyPips"));
+        List<Sprite> sprites = [];
+        for (var i = 0; i < challengeRequiredWins; i++)
+        {
+            var slot = pips.Add(
+                Theme.Circle(Colour.White.WithAlpha(0.25f), 22).SpanX(i / 7f, (i + 1) / 7f).Named("PipSlot")
+            );
+            sprites.Add(slot.Add(Theme.Circle(BLXColor.Yellow, 22).Centre().Named("Pip")));
+        }
+        var counter = root.Add(
+            Theme
+                .Text("", Theme.SmallSize - 6, FontFace.Bold, Colour.White)
+                .FillWidth(12)
+                .Bottom(50)
+                .High(40)
+                .Aligned(TextAlignment.Center)
+                .With(label => label.MaxLines = 1)
+                .Named("DailyCounter")
+        );
+        // The caption moves up to make room for the pips.
+        tile.Caption.Bottom(94);
+        var bottom = counter.Node.Attach(new TranslationLabel("general.cup.games_won"));
+        return root.Attach(
+            new DailyMission
+            {
+                button = tile,
+                MissionBottomLabel = bottom,
+                progressSprites = sprites,
+            }
+        );
+    }
+
+    protected override void Start()
+    {
+        onDailyChallengeCacheUpdatedSubscription =
+            DataCollection.ChallengeManager.DailyChallengeCache.OnCacheUpdated.Subscribe(_ =>
+            {
+                if (!IsDestroyed && Node.ActiveInTree)
+                    UpdateState();
+            });
+        UpdateState();
+    }
+
+    protected override void OnEnable() => UpdateState();
+
+    protected override void OnDestroy() => onDailyChallengeCacheUpdatedSubscription?.Dispose();
+
+    public void HandleEvent(TimedEventType type, object? data) { }
+
+    /// <summary>Yesterday's challenge while one of its steps waits, else today's.</summary>
+    public static DailyChallenge ShownChallenge =>
+        Manager.PreviousChallenge is { IsClaimable: true } previous ? previous : Manager.ActiveChallenge;
+
+    public void UpdateState()
+    {
+        var challenge = ShownChallenge;
+        finalIsClaimed = challenge.ClaimState >= 4 && challenge.Wins >= challengeRequiredWins && !challenge.HasEnded;
+        if (finalIsClaimed)
+            finalIsClaimable = false;
+        UpdateLabel(finalIsClaimed);
+        if (challenge.IsClaimable)
+        {
+            button?.SetStyle(ButtonStyle.Main);
+            finalIsClaimable = true;
+        }
+        UpdateProgressBar(challenge);
+    }
+
+    public void UpdateLabel(bool claimed)
+    {
+        if (MissionBottomLabel is null)
+            return;
+        if (claimed)
+            MissionBottomLabel.SetKey("general.daily_claimed");
+        else
+            MissionBottomLabel.SetKeyWithDynamicValues(
+                "general.cup.games_won",
+                ("%{0}", ShownChallenge.Wins.ToString(CultureInfo.InvariantCulture)),
+                ("%{1}", challengeRequiredWins.ToString(CultureInfo.InvariantCulture))
+            );
+    }
+
+    public void UpdateProgressBar(DailyChallenge challenge)
+    {
+        for (var i = 0; i < progressSprites.Count; i++)
+            progressSprites[i].SetActive(i < challenge.Wins);
+    }
+
+    public void OpenDailyMissionPopup()
+    {
+        if (Manager.IsClaimable)
+        {
+            button?.SetStyle(ButtonStyle.Normal);
+            finalIsClaimable = false;
+            LockCounters(true);
+            ChallengeRequests.RequestClaimChallengeReward(RewardResponseReceived);
+            return;
+        }
+        if (PopupManager.CreateDailyMissionPanel() is not null)
+            PopupManager.Instance?.Open();
+    }
+
+    private static void LockCounters(bool locked)
+    {
+        MainTopSectionInformation.Instance?.LockCash(locked);
+        MainTopSectionInformation.Instance?.LockCoins(locked);
+    }
+
+    public void RewardResponseReceived(byte code, DailyChallenge? challenge, List<ItemData>? rewards)
+    {
+        switch (code)
+        {
+            case ResponseCode.TOO_MANY_CARDS:
+                PopupManager.InformationDialog(
+                    "inventory.not_enough_space",
+                    "inventory.not_enough_space_description",
+                    callback: () => NotificationManager.Instance?.GoToInventoryEnergyCard()
+                );
+                LockCounters(false);
+                UpdateState();
+                return;
+            case ResponseCode.SUCCEEDED:
+                // Without a pack panel to wait for, the counters are released at once.
+                if (
+                    rewards is { Count: > 0 }
+                    && DataCollection.Shop.Packs.TryGetValue(ChallengePackId, out var pack)
+                    && PopupManager.CreatePackPanel(rewards, pack, null, false, true, false) is { } panel
+                )
+                {
+                    panel.OnClosing += () => LockCounters(false);
+                    PopupManager.Instance?.Open();
+                }
+                else
+                    LockCounters(false);
+                UpdateState();
+                MissionAnalytics.Log(
+                    "Claim_ChallengeReward",
+                    ("ClaimLevel", ((challenge?.ClaimState ?? 1) - 1).ToString(CultureInfo.InvariantCulture))
+                );
+                return;
+            default:
+                LockCounters(false);
+                UpdateState();
+                return;
+        }
+    }
+}
+
+/// <summary>Builds the daily challenge panel: the wins of the day, the rewards on the way, the time left, the cups.</summary>
+public static class DailyMissionPanelCreator
+{
+    public static ModularPanel? CreateDailyMissionPanel(bool tutorialMode = false)
+    {
+        if (PopupManager.CreatePanel(false, true) is not { } panel)
+            return null;
+        panel.Node.Name = "DailyMissionPanel";
+        panel.DisableHeadDialog();
+        panel.SetBackgroundGradient(BLXColor.DarkBlue, BLXColor.DarkBlue);
+        panel.SetBackgroundPattern(ModularPanel.PatternType.NORMAL, BLXColor.DarkBlue);
+        var dialog = panel.AddDialog();
+        dialog.AddSpacer(300);
+        dialog.AddText(
+            "general.daily_mission",
+            new LabelSettings
+            {
+                fontSize = 100,
+                fontStyle = FontStyle.Bold,
+                colorTint = Colour.White,
+                alignment = TextAlignment.Center,
+                modifier = TextModifier.ToUppercase,
+            }
+        );
+        dialog.AddSpacer(10);
+        dialog.AddSpacer(70);
+        dialog.AddText(
+            "missions.challenge.daily_wins",
+            new LabelSettings
+            {
+                fontSize = 60,
+                colorTint = Colour.White,
+                spacingY = 50,
+                margin = 300,
+                alignment = TextAlignment.Center,
+                translationParam = [("%{0}", "7")],
+            }
+        );
+        var controller = DailyChallengeLayout.Widget();
+        dialog.AddExistingWidget(controller.Node);
+        var timer = DailyChallengeLayout.Timer();
+        dialog.AddExistingWidget(timer.Node);
+        controller.countdown = timer;
+        dialog.AddSpacer(300);
+        var go = Theme.Button("", ButtonStyle.Quiet, 700, DialogButton.BigHeight).Named("DailyGo");
+        go.Caption.Node.Attach(new TranslationLabel("general.go"));
+        go.Caption.Modifier = TextModifier.ToUppercase;
+        go.WhenClicked(ChallengeTop.GoToChallengePopupIfMatchPopupIsntActive);
+        dialog.AddExistingWidget(go.Node);
+        controller.Initialize();
+        PopupManager.SetCurrentPanel(panel);
+        panel.UpdateTablesNextUpdate(false);
+        return panel;
+    }
+}

@@ -1,0 +1,80 @@
+using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Items;
+using Frostvane.LocalServer.Missions;
+using Frostvane.LocalServer.Onboarding;
+using Frostvane.LocalServer.Shop;
+
+namespace Frostvane.Journeys.Missions;
+
+public class DailyChallengeJourneys
+{
+    private static async Task<Game> StartAsync(int wins, byte claimed, Action<Game>? prepare = null)
+    {
+        var game = await Game.StartAsync(Clubs.Established);
+        var id = game.ClubId!;
+        game.Server.Running.Game.Run(world =>
+        {
+            world.Table<OnboardingProgress>()[id] = new OnboardingProgress { ClubId = id, Required = 0 };
+            DailyChallengeFeature.DaysOf(world, id).Days[world.Now.Date] = new DailyWins.Day
+            {
+                Wins = wins,
+                ClaimState = claimed,
+            };
+        });
+        prepare?.Invoke(game);
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(2);
+        return game;
+    }
+
+    private static long Coins(Game game) =>
+        game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Wallet.Coins);
+
+    [Fact]
+    public async Task AThirdWinMakesTheDailyButtonClaimCoinsAndWithNothingToClaimItOpensThePanel()
+    {
+        await using var game = await StartAsync(wins: 3, claimed: 1);
+        await game.WaitForTextAsync("3/7 won");
+        await game.ShotAsync("missions/daily-claimable");
+        var before = Coins(game);
+        await game.TapAsync("DAILY");
+        await game.PlayAsync(2);
+        Assert.Equal(before + DailyChallengeFeature.StepCoins[1], Coins(game));
+
+        await game.TapAsync("DAILY");
+        await game.WaitForTextAsync("DAILY CHALLENGE");
+        await game.PlayAsync(1);
+        Assert.Equal(before + DailyChallengeFeature.StepCoins[1], Coins(game));
+        await game.ShotAsync("missions/daily-panel");
+    }
+
+    [Fact]
+    public async Task TheSeventhWinOpensThePackAndAFullInventoryShowsItsDialog()
+    {
+        await using var game = await StartAsync(
+            wins: 7,
+            claimed: 3,
+            prepare: game =>
+                game.Server.Running.Game.Run(world =>
+                    ItemFeature.Of(world, game.ClubId!).Add(1, 0, 10, 1, (ushort)ShopFeature.ItemLimit)
+                )
+        );
+        await game.TapAsync("DAILY");
+        await game.WaitForTextAsync("OK");
+        await game.ShotAsync("missions/daily-inventory-full");
+        await game.TapAsync("OK");
+        await game.WaitForTextAsync("INVENTORY");
+        await game.PlayAsync(1);
+        await game.TapAsync("Close");
+        await game.PlayAsync(2);
+
+        // With room made, the claim opens the challenge pack.
+        game.Server.Running.Game.Run(world => ItemFeature.Of(world, game.ClubId!).Items.Clear());
+        await game.TapAsync("DAILY");
+        await game.WaitForTextAsync("TAP TO OPEN");
+        await game.PlayAsync(1);
+        await game.ShotAsync("missions/daily-pack");
+    }
+}
