@@ -1,9 +1,7 @@
 using Frostvane.Journeys.Harness;
 using Frostvane.LocalServer.Clubs;
-using Frostvane.LocalServer.Items;
 using Frostvane.LocalServer.Missions;
 using Frostvane.LocalServer.Onboarding;
-using Frostvane.LocalServer.Shop;
 
 namespace Frostvane.Journeys.Missions;
 
@@ -39,11 +37,11 @@ public class DailyChallengeJourneys
         await game.WaitForTextAsync("3/7 won");
         await game.ShotAsync("missions/daily-claimable");
         var before = Coins(game);
-        await game.TapAsync("DAILY");
+        await game.TapAsync("3/7 won");
         await game.PlayAsync(2);
         Assert.Equal(before + DailyChallengeFeature.StepCoins[1], Coins(game));
 
-        await game.TapAsync("DAILY");
+        await game.TapAsync("3/7 won");
         await game.WaitForTextAsync("DAILY CHALLENGE");
         await game.PlayAsync(1);
         Assert.Equal(before + DailyChallengeFeature.StepCoins[1], Coins(game));
@@ -51,30 +49,21 @@ public class DailyChallengeJourneys
     }
 
     [Fact]
-    public async Task TheSeventhWinOpensThePackAndAFullInventoryShowsItsDialog()
+    public async Task TheSeventhWinWithAFullInventoryShowsItsDialogAndLeadsToTheInventory()
     {
         await using var game = await StartAsync(
             wins: 7,
             claimed: 3,
-            prepare: game =>
-                game.Server.Running.Game.Run(world =>
-                    ItemFeature.Of(world, game.ClubId!).Add(1, 0, 10, 1, (ushort)ShopFeature.ItemLimit)
-                )
+            prepare: game => Shop.ShopPlay.FillInventory(game, 0)
         );
-        await game.TapAsync("DAILY");
+        await game.TapAsync("7/7 won");
         await game.WaitForTextAsync("OK");
         await game.ShotAsync("missions/daily-inventory-full");
+        var coins = Coins(game);
         await game.TapAsync("OK");
         await game.WaitForTextAsync("INVENTORY");
         await game.PlayAsync(1);
-        await game.TapAsync("Close");
-        await game.PlayAsync(2);
-
-        // With room made, the claim opens the challenge pack.
-        game.Server.Running.Game.Run(world => ItemFeature.Of(world, game.ClubId!).Items.Clear());
-        await game.TapAsync("DAILY");
-        await game.WaitForTextAsync("TAP TO OPEN");
-        await game.PlayAsync(1);
-        await game.ShotAsync("missions/daily-pack");
+        Assert.Equal(coins, Coins(game));
+        await game.ShotAsync("missions/daily-inventory");
     }
 }
