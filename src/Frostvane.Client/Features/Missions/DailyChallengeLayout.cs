@@ -155,9 +155,7 @@ public static class DailyChallengeLayout
         Widget Mark(int wins, string name, bool pack)
         {
             var x = (float)wins / DailyMission.challengeRequiredWins;
-            var mark = area.Add(new Widget().Sized(140, 200).Top(10).Named(name));
-            mark.LeftAnchor.Set(x, -70);
-            mark.RightAnchor.Set(x, 70);
+            var mark = area.Add(new Widget().Sized(140, 200).Top(10).Left((int)(x * (Width - 120)) - 70).Named(name));
             mark.Add(Theme.Circle(pack ? BLXColor.Yellow : Colour.White, 100).CentreX().Top().Named("MarkFace"));
             mark.Add(
                 pack

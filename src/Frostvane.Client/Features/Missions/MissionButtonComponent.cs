@@ -56,6 +56,8 @@ public sealed class MissionButtonComponent : Component, ITimedEventHandler
                 .With(label => label.MaxLines = 1)
                 .Named("MissionAccomplished")
         );
+        // The caption moves up to make room for the counter.
+        tile.Caption.Bottom(70);
         var bottom = counter.Node.Attach(new TranslationLabel("general.accomplished"));
         return root.Attach(new MissionButtonComponent { button = tile, MissionBottomLabel = bottom });
     }
