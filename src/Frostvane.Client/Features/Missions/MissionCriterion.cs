@@ -415,7 +415,9 @@ public class MinimumRequirementCriterion : MissionCriterion
 
     public int MinimumRequirement => data.ExtraData1<int>();
 
-    public override MissionDescription? Description => throw new NotImplementedException();
+    // Only its kinds describe themselves; the registry never hands out the base.
+    public override MissionDescription? Description =>
+        throw new NotSupportedException("A minimum-requirement criterion is described by its kinds.");
 }
 
 public class LastValueMinimumRequirementCriterion : MinimumRequirementCriterion
