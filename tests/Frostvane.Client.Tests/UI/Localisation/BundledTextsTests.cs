@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Frostvane.Client.Tests.UI.Localisation;
 
@@ -40,6 +41,54 @@ public class BundledTextsTests
         Assert.True(read > 1000, $"only {read} texts were read");
         Assert.Empty(clashes);
     }
+
+    /// <summary>
+    /// Swedish is a complete language: every English text has a Swedish one, with the same placeholders, so no screen
+    /// falls back to English or loses a number or a name.
+    /// </summary>
+    [Fact]
+    public void SwedishHasEveryEnglishTextWithItsPlaceholders()
+    {
+        var english = Texts("en");
+        var swedish = Texts("sv");
+        var faults = new List<string>();
+        foreach (var (key, text) in english)
+        {
+            if (!swedish.TryGetValue(key, out var translated))
+            {
+                faults.Add($"no Swedish text for {key}");
+            }
+            else if (!Placeholders(text).SequenceEqual(Placeholders(translated)))
+            {
+                faults.Add($"{key}: \"{text}\" and \"{translated}\" differ in their placeholders");
+            }
+        }
+
+        faults.AddRange(
+            swedish.Keys.Where(key => !english.ContainsKey(key)).Select(key => $"{key} is not an English key")
+        );
+        Assert.True(english.Count > 1000, $"only {english.Count} English texts were read");
+        Assert.Empty(faults);
+    }
+
+    private static Dictionary<string, string> Texts(string language)
+    {
+        var texts = new Dictionary<string, string>();
+        var folder = Path.Combine(AppContext.BaseDirectory, "assets", "lang", language);
+        foreach (var file in Directory.EnumerateFiles(folder, "*.json"))
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(file));
+            foreach (var (key, text) in Flatten(document.RootElement, ""))
+            {
+                texts.TryAdd(key, text);
+            }
+        }
+
+        return texts;
+    }
+
+    private static IEnumerable<string> Placeholders(string text) =>
+        Regex.Matches(text, @"%\{[^}]*\}|\{\d+\}").Select(match => match.Value).Order(StringComparer.Ordinal);
 
     private static IEnumerable<(string Key, string Text)> Flatten(JsonElement element, string prefix)
     {
