@@ -1,0 +1,43 @@
+using Frostvane.Journeys.Harness;
+
+namespace Frostvane.Journeys.Languages;
+
+public class SwedishJourneys
+{
+    [Fact]
+    public async Task APlayerWhoPicksSvenskaSeesEveryTabInSwedish()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await game.WaitForTextAsync("TEAM PREPARATION");
+        await game.PlayAsync(1);
+        await game.TapAsync("SettingsButton");
+        await game.PlayAsync(1);
+        await game.TapAsync("Language");
+        await game.TapAsync("Svenska");
+        await game.PlayAsync(1);
+        await game.WaitForTextAsync("Inställningar");
+        await game.ShotAsync("swedish/settings");
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+
+        await game.WaitForTextAsync("LAGETS FÖRBEREDELSE");
+        await game.ShotAsync("swedish/home");
+        foreach (
+            var (tab, shot) in new[] { ("team", "team"), ("club", "club"), ("shop", "shop"), ("home", "home-again") }
+        )
+        {
+            await game.TapAsync(tab);
+            await game.PlayAsync(2);
+            await game.ShotAsync($"swedish/{shot}");
+            if (game.Shows("OK"))
+            {
+                // A tab's first visit explains it over a dim layer.
+                await game.TapAsync("OK");
+                await game.PlayAsync(1);
+            }
+        }
+
+        await game.RestartAsync();
+        await game.WaitForTextAsync("LAGETS FÖRBEREDELSE");
+    }
+}
