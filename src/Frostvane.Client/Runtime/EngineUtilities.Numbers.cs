@@ -1,6 +1,7 @@
 using System.Globalization;
 using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.Runtime.Timing;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
@@ -95,16 +96,29 @@ public static partial class EngineUtilities
         return countdown;
     }
 
-    /// <summary>Every number whose last two digits are 11, 12 or 13 takes "th".</summary>
-    public static string GetOrdinalSuffix(int number)
+    /// <summary>
+    /// The suffix of a placement in the selected language. In English every number whose last two digits are 11, 12 or
+    /// 13 takes "th"; Swedish writes ":a" after 1 and 2 (not 11 and 12) and ":e" after the rest; German a full stop.
+    /// </summary>
+    public static string GetOrdinalSuffix(int number) =>
+        GetOrdinalSuffix(number, Translation.Instance?.selectedLanguage?.code);
+
+    public static string GetOrdinalSuffix(int number, string? languageCode)
     {
         var lastTwo = Math.Abs(number % 100);
+        var last = Math.Abs(number % 10);
+        var language = languageCode is { Length: >= 2 } code ? code[..2] : "en";
+        if (language == "sv")
+            return last is 1 or 2 && lastTwo is not (11 or 12) ? ":a" : ":e";
+        if (language == "de")
+            return ".";
+
         if (lastTwo is >= 11 and <= 13)
         {
             return "th";
         }
 
-        return Math.Abs(number % 10) switch
+        return last switch
         {
             1 => "st",
             2 => "nd",
@@ -112,6 +126,9 @@ public static partial class EngineUtilities
             _ => "th",
         };
     }
+
+    /// <summary>A placement with its suffix: 1st, 2nd, 3rd, 4th, 11th, 21st in English.</summary>
+    public static string GetOrdinal(int number) => number + GetOrdinalSuffix(number);
 
     public static string GetWeightBasedOnSettings(float kilograms) =>
         FVXPlayerSettings.GetUsingMetricMeasurement()

@@ -119,7 +119,20 @@ public sealed class SettingsAndNumbersTests : RuntimeTest
     [InlineData(112, "th")]
     [InlineData(213, "th")]
     public void Ordinal_suffixes(int number, string suffix) =>
-        Assert.Equal(suffix, EngineUtilities.GetOrdinalSuffix(number));
+        Assert.Equal(suffix, EngineUtilities.GetOrdinalSuffix(number, "en-US"));
+
+    [Theory]
+    [InlineData(1, "sv-SE", ":a")]
+    [InlineData(2, "sv-SE", ":a")]
+    [InlineData(3, "sv-SE", ":e")]
+    [InlineData(11, "sv-SE", ":e")]
+    [InlineData(12, "sv-SE", ":e")]
+    [InlineData(21, "sv-SE", ":a")]
+    [InlineData(108, "sv-SE", ":e")]
+    [InlineData(3, "de-DE", ".")]
+    [InlineData(3, null, "rd")]
+    public void Ordinal_suffixes_follow_the_language(int number, string? language, string suffix) =>
+        Assert.Equal(suffix, EngineUtilities.GetOrdinalSuffix(number, language));
 
     [Theory]
     [InlineData(0, 0, 20, "19:59")]

@@ -1,3 +1,4 @@
+using Frostvane.Client.Session.Login;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
@@ -33,13 +34,13 @@ public static class ConsentLayout
         );
     }
 
-    /// <summary>Opens the privacy policy; its caption comes from the language file.</summary>
-    public static StyledButton PrivacyPolicyButton(Node parent) =>
-        parent.Add(
-            Theme
-                .Button(RegistrationFeedback.Translate(PrivacyPolicyButtonKey), ButtonStyle.Normal, width: 760)
-                .Named("PrivacyPolicyButton")
-        );
+    /// <summary>Opens the privacy policy; its caption comes from the language file and follows the language.</summary>
+    public static StyledButton PrivacyPolicyButton(Node parent)
+    {
+        var button = parent.Add(Theme.Button("", ButtonStyle.Normal, width: 760).Named("PrivacyPolicyButton"));
+        button.Caption.UpperCase().Keyed(PrivacyPolicyButtonKey);
+        return button;
+    }
 
     /// <summary>The content of the consent panel, top to bottom; its texts are the panel's own, as written.</summary>
     public static ConsentPanel Panel(Node parent, bool policyUpdated, bool dataUsageOn)
@@ -91,7 +92,8 @@ public static class ConsentLayout
         var toggle = card.Add(Theme.Switch().Left(50).Top(top + 25));
         var label = card.Add(
             Theme
-                .Body(RegistrationFeedback.Translate(key), ink)
+                .Body("", ink)
+                .Keyed(key)
                 .Aligned(TextAlignment.Left)
                 .With(text => text.MaxLines = 2)
                 .Left(260)

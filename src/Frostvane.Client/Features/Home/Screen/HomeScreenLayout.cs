@@ -244,7 +244,8 @@ public static class HomeScreenLayout
                 .Aligned(TextAlignment.Right)
                 .Named("RankingPoints")
         );
-        well.Add(Theme.Text("pts", Theme.BodySize, FontFace.Regular, Theme.MutedWhite).Right(40).Top(36));
+        well.Add(Theme.Text("", Theme.BodySize, FontFace.Regular, Theme.MutedWhite).Right(40).Top(36))
+            .Attach(new TranslationLabel("general.home_screen.points_short"));
         var position = well.Add(
             Theme
                 .Text("", Theme.BodySize, FontFace.Bold, BLXColor.Yellow)

@@ -3,6 +3,7 @@ using Frostvane.Client.Features.Home.Division;
 using Frostvane.Client.Features.Home.Matches;
 using Frostvane.Client.Features.Home.Timeline;
 using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Controls;
@@ -472,17 +473,5 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     }
 
     /// <summary>A placement as the home screen writes it: 1st, 2nd, 3rd, 4th, 11th, 21st.</summary>
-    public static string Ordinal(int placement)
-    {
-        var suffix = (placement % 100) is >= 11 and <= 13
-            ? "th"
-            : (placement % 10) switch
-            {
-                1 => "st",
-                2 => "nd",
-                3 => "rd",
-                _ => "th",
-            };
-        return placement + suffix;
-    }
+    public static string Ordinal(int placement) => EngineUtilities.GetOrdinal(placement);
 }

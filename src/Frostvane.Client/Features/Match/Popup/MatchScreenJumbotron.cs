@@ -214,15 +214,7 @@ public sealed class MatchScreenJumbotron : Component
     }
 
     /// <summary>"1st", "2nd", "3rd", "4th".</summary>
-    public static string PeriodName(int period) =>
-        period
-        + period switch
-        {
-            1 => "st",
-            2 => "nd",
-            3 => "rd",
-            _ => "th",
-        };
+    public static string PeriodName(int period) => EngineUtilities.GetOrdinal(period);
 
     public void HideGameTimer()
     {
