@@ -370,9 +370,15 @@ public static class CupFeature
     /// <summary>
     /// What the club has won in cups, tournaments and on the trophy road, as the club information lists its trophies.
     /// </summary>
-    public static void AddTrophies(World world, string clubId, IBLXContainer answer, ushort key)
+    public static void AddTrophies(
+        World world,
+        string clubId,
+        IBLXContainer answer,
+        ushort key,
+        IEnumerable<Action<BLXArrayObject>>? others = null
+    )
     {
-        List<Action<BLXArrayObject>> trophies = [];
+        List<Action<BLXArrayObject>> trophies = [.. others ?? []];
         foreach (var honours in world.Table<CupHonours>().All.Where(honours => honours.ClubId == clubId))
         {
             var name = Balance.Cup(honours.Type)?.Name ?? "";

@@ -145,8 +145,13 @@ internal static class ClubIdentityRoutes
             .Add(InfoKey.HIGHEST_LEAGUE, standing?.LeagueId ?? (byte)1)
             .Add(InfoKey.ACHIEVEMENTS_COMPLETED, (ushort)0)
             .Add(InfoKey.MISSIONS_COMPLETED, (ushort)0);
-        // TODO(competitions): the trophies that seasons have brought: promotions and league titles.
-        Cups.CupFeature.AddTrophies(world, club.Id, answer, InfoKey.TROPHIES);
+        Cups.CupFeature.AddTrophies(
+            world,
+            club.Id,
+            answer,
+            InfoKey.TROPHIES,
+            Seasons.LeagueHonours.Trophies(world, club.Id)
+        );
         if (biggest is not null)
         {
             var (scored, conceded) = Goals(biggest, club.Id);

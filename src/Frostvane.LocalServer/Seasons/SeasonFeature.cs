@@ -272,6 +272,7 @@ public static class SeasonFeature
                     PromotionCoins = promoted ? balance.Rewards.PromotionCoins : 0,
                 }
             );
+            LeagueHonours.Book(world, seasons.Seasons[^1], clubId);
             if (seasons.Seasons.Count > ClubSeasons.Kept)
                 seasons.Seasons.RemoveAt(0);
         }

@@ -151,6 +151,16 @@ public class SeasonTests
             (1, lowest.Id, before[manager].Place, after[manager].LeagueId),
             (record.Number, record.LeagueId, record.Placement, record.NewLeagueId)
         );
+        // And what it brought stays in the club's honours.
+        var honours = world.World.Table<LeagueHonours>().Peek(manager)?.Honours ?? [];
+        Assert.Equal(
+            record.Placement <= LeagueHonours.TrophyPlaces,
+            honours.Any(h => h.Type == TrophyType.LEAGUE_CHAMPION && h.Placement == record.Placement)
+        );
+        Assert.Equal(
+            record.NewLeagueId > record.LeagueId,
+            honours.Any(h => h.Type == TrophyType.PROMOTION && h.LeagueId == record.NewLeagueId)
+        );
         Assert.All(world.Standings, s => Assert.Equal(0, s.GamesPlayed));
         Assert.Equal(
             world.Standings.Count() / 2 * Balance.Rounds,
@@ -250,5 +260,46 @@ public class SeasonTests
         var standing = world.World.Table<Standing>()[manager];
         Assert.Equal(3, standing.CupWins + standing.CupLosses);
         Assert.Equal(1, standing.GamesPlayed);
+    }
+
+    [Fact]
+    public void LeagueSeasonsLeaveTrophiesCountedByKind()
+    {
+        using var world = new SeasonWorld();
+        var club = world.Found();
+        SeasonRecord Season(int number, byte league, int? division, int place, byte next) =>
+            new(number, league, division, place, 0, 0, 0, 0, 0, 0, 0, next);
+
+        LeagueHonours.Book(world.World, Season(1, 1, null, 2, 2), club);
+        LeagueHonours.Book(world.World, Season(2, 2, null, 2, 3), club);
+        LeagueHonours.Book(world.World, Season(3, 3, null, 7, 3), club);
+        LeagueHonours.Book(world.World, Season(4, 3, 2, 1, 3), club);
+        LeagueHonours.Book(world.World, Season(5, 3, 2, 1, 2), club);
+
+        var answer = new Protocol.Wire.BLXDatabase(0);
+        answer.AddObjects(1, LeagueHonours.Trophies(world.World, club), (trophy, fill) => fill(trophy));
+        var trophies = answer
+            .GetObjects(1)
+            .Select(t =>
+                (
+                    t.GetUInt16(Protocol.Identifiers.NET.BaseClass.Trophy.TROPHY_ID),
+                    t.GetUInt16(Protocol.Identifiers.NET.BaseClass.Trophy.AMOUNT),
+                    t.GetByte(Protocol.Identifiers.NET.BaseClass.FVXGrandChampionTrophy.PLACEMENT)
+                        ?? t.GetByte(Protocol.Identifiers.NET.BaseClass.Trophy.DYNAMIC_VALUE_1),
+                    t.GetByte(Protocol.Identifiers.NET.BaseClass.FVXLeagueChampionTrophy.DIVISION_LEVEL)
+                )
+            )
+            .ToList();
+        // Second in leagues 1 and 2 (two kinds), promoted into 2 and 3, champion of division 2 twice; seventh
+        // and relegation bring nothing.
+        List<(ushort, ushort, byte?, byte?)> expected =
+        [
+                (TrophyType.LEAGUE_CHAMPION, (ushort)1, (byte)2, (byte)0),
+                (TrophyType.PROMOTION, (ushort)1, (byte)2, null),
+                (TrophyType.LEAGUE_CHAMPION, (ushort)1, (byte)2, (byte)0),
+                (TrophyType.PROMOTION, (ushort)1, (byte)3, null),
+                (TrophyType.LEAGUE_CHAMPION, (ushort)2, (byte)1, (byte)2),
+        ];
+        Assert.Equal(expected, trophies.Select(t => ((ushort)t.Item1!, (ushort)t.Item2!, t.Item3, t.Item4)).ToList());
     }
 }

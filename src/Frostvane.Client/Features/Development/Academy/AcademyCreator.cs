@@ -75,38 +75,22 @@ public static class AcademyCreator
     /// <summary>The recruit page: the position choice with its prices, and the sign button.</summary>
     private static ModularPanel? CreatePlayerTargetPanel(Academy academy)
     {
-        if (PopupManager.CreatePanel(true, true) is not { } page)
+        if (
+            PositionChoicePage.Create(
+                "AcademyRecruitPanel",
+                "club.youth_academy.new_player",
+                "general.sponsors.sign",
+                academy.ConfirmRecruit,
+                () => academy.panel,
+                700
+            )
+            is not { } built
+        )
             return null;
-        page.Node.Name = "AcademyRecruitPanel";
-        page.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
-        page.SetBackgroundPattern(ModularPanel.PatternType.SMALLBLACK);
-        page.HeadDialog.UseDefaultSpacers(false, false);
-        var dialog = page.AddDialog(false);
-        dialog.DestroyOnClick = false;
-        dialog.UseDefaultSpacers(false);
-        dialog.AddSpacer(600);
-        dialog.AddText(
-            "club.youth_academy.new_player",
-            new LabelSettings
-            {
-                fontSize = 70,
-                fontStyle = FontStyle.Bold,
-                colorTint = Colour.White,
-                modifier = TextModifier.ToUppercase,
-                alignment = TextAlignment.Center,
-            }
-        );
-        dialog.AddSpacer(50);
-        dialog.AddText(
-            "club.youth_academy.select_position",
-            new LabelSettings { colorTint = Colour.White, alignment = TextAlignment.Center }
-        );
-        dialog.AddSpacer(100);
-        var selector = dialog.AddWidget(ScoutingLayouts.Selector, true)!;
+        var selector = built.Selector;
         var config = DataCollection.Config;
         var properties = DataCollection.FacilityManager.AcademyFacility.PropertyContainer;
         selector.unlockedSlots = properties.GetProperty(Property.RECRUITMENT_SELECTION, out byte open) ? open : (byte)0;
-        selector.translationKey = "general.sponsors.sign";
         selector.costList =
         [
             (int)config.AcademyTargetRandomCost,
@@ -114,23 +98,8 @@ public static class AcademyCreator
             (int)config.AcademyTargetForwardCost,
             (int)config.AcademyTargetGKCost,
         ];
-        dialog.AddSpacer(100);
-        var buttons = dialog.AddButtons(
-            [
-                new DialogButton("general.sponsors.sign", academy.ConfirmRecruit, 700).SetupBigWhite(),
-                new DialogButton(
-                    "general.bidding.cancel",
-                    () => PopupManager.SetCurrentPanel(academy.panel!),
-                    700
-                ).SetupBigWhiteHollow(),
-            ],
-            true,
-            700
-        );
-        if (buttons is { Count: > 0 })
-            selector.costButton = buttons[0];
         selector.UpdateSelector();
         academy.selectorReference = selector;
-        return page;
+        return built.Page;
     }
 }

@@ -71,55 +71,22 @@ public static class ScoutingPanelCreator
     /// <summary>The player search: a position type to aim at, and the button that pays for the refresh.</summary>
     private static ModularPanel? CreatePlayerTargetPanel(ScoutingManager manager)
     {
-        if (PopupManager.CreatePanel(true, true) is not { } page)
+        if (
+            PositionChoicePage.Create(
+                "PlayerSearchPanel",
+                "club.scout_office.player_search",
+                "club.scout_office.select",
+                manager.ConfirmRefresh,
+                () => manager.mainPanel,
+                600
+            )
+            is not { } built
+        )
             return null;
-        page.Node.Name = "PlayerSearchPanel";
-        page.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
-        page.SetBackgroundPattern(ModularPanel.PatternType.SMALLBLACK);
-        page.HeadDialog.UseDefaultSpacers(false, false);
-        var dialog = page.AddDialog(false);
-        dialog.DestroyOnClick = false;
-        dialog.UseDefaultSpacers(false);
-        dialog.AddSpacer(600);
-        dialog.AddText(
-            "club.scout_office.player_search",
-            new LabelSettings
-            {
-                fontSize = 70,
-                fontStyle = FontStyle.Bold,
-                colorTint = Colour.White,
-                modifier = TextModifier.ToUppercase,
-                alignment = TextAlignment.Center,
-            }
-        );
-        dialog.AddSpacer(50);
-        dialog.AddText(
-            "club.youth_academy.select_position",
-            new LabelSettings { colorTint = Colour.White, alignment = TextAlignment.Center }
-        );
-        dialog.AddSpacer(100);
-        var selector = dialog.AddWidget(ScoutingLayouts.Selector, true)!;
-        selector.translationKey = "club.scout_office.select";
-        dialog.AddSpacer(100);
-        var buttons = dialog.AddButtons(
-            [
-                new DialogButton("club.scout_office.select", manager.ConfirmRefresh, 600).SetupBigWhite(),
-                new DialogButton(
-                    "general.bidding.cancel",
-                    () => PopupManager.SetCurrentPanel(manager.mainPanel!),
-                    600
-                ).SetupBigWhiteHollow(),
-            ],
-            true,
-            600
-        );
-        if (buttons is { Count: > 0 })
-        {
-            buttons[0].Node.Name = "ConfirmSearch";
-            selector.costButton = buttons[0];
-        }
-        manager.selectorReference = selector;
+        if (built.Confirm is { } confirm)
+            confirm.Node.Name = "ConfirmSearch";
+        manager.selectorReference = built.Selector;
         manager.UpdateRefreshSelector();
-        return page;
+        return built.Page;
     }
 }

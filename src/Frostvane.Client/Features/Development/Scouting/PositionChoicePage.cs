@@ -1,0 +1,77 @@
+using Frostvane.Client.UI.Dialogs;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.Features.Development.Scouting;
+
+/// <summary>
+/// The page on which the scout office and the academy ask for a position: a title, the four-item
+/// selector and a confirm and a cancel button. The caller fills in the selector's prices and unlocks.
+/// </summary>
+public static class PositionChoicePage
+{
+    public sealed record Built(ModularPanel Page, AcademyTypeSelector Selector, ModularDialogButton? Confirm);
+
+    public static Built? Create(
+        string pageName,
+        string titleKey,
+        string confirmKey,
+        Action confirm,
+        Func<ModularPanel?> cancelTarget,
+        int buttonWidth
+    )
+    {
+        if (PopupManager.CreatePanel(true, true) is not { } page)
+            return null;
+        page.Node.Name = pageName;
+        page.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
+        page.SetBackgroundPattern(ModularPanel.PatternType.SMALLBLACK);
+        page.HeadDialog.UseDefaultSpacers(false, false);
+        var dialog = page.AddDialog(false);
+        dialog.DestroyOnClick = false;
+        dialog.UseDefaultSpacers(false);
+        dialog.AddSpacer(600);
+        dialog.AddText(
+            titleKey,
+            new LabelSettings
+            {
+                fontSize = 70,
+                fontStyle = FontStyle.Bold,
+                colorTint = Colour.White,
+                modifier = TextModifier.ToUppercase,
+                alignment = TextAlignment.Center,
+            }
+        );
+        dialog.AddSpacer(50);
+        dialog.AddText(
+            "club.youth_academy.select_position",
+            new LabelSettings { colorTint = Colour.White, alignment = TextAlignment.Center }
+        );
+        dialog.AddSpacer(100);
+        var selector = dialog.AddWidget(ScoutingLayouts.Selector, true)!;
+        selector.translationKey = confirmKey;
+        dialog.AddSpacer(100);
+        var buttons = dialog.AddButtons(
+            [
+                new DialogButton(confirmKey, confirm, buttonWidth).SetupBigWhite(),
+                new DialogButton(
+                    "general.bidding.cancel",
+                    () =>
+                    {
+                        if (cancelTarget() is { } back)
+                            PopupManager.SetCurrentPanel(back);
+                    },
+                    buttonWidth
+                ).SetupBigWhiteHollow(),
+            ],
+            true,
+            buttonWidth
+        );
+        var first = buttons is { Count: > 0 } ? buttons[0] : null;
+        selector.costButton = first;
+        return new Built(page, selector, first);
+    }
+}
