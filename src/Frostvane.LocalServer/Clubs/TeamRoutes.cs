@@ -20,6 +20,44 @@ internal static class TeamRoutes
             );
         routes.On(ClientRequests.PLAYER, ServerMessageType.PLAYER, AnswerPlayer);
         routes.On(ClientRequests.GET_LINEUP_SKILL_AVG, ServerMessageType.GET_LINEUP_SKILL_AVG, AnswerAverage);
+        routes.On(ClientRequests.TEAM_USERNAME, ServerMessageType.TEAM_USERNAME, AnswerManagerNames);
+    }
+
+    /// <summary>The most clubs whose managers one request may ask about.</summary>
+    public const int MostNamesAsked = 100;
+
+    /// <summary>The names of the clubs' managers; a club that is not known is left out.</summary>
+    private static void AnswerManagerNames(Request request)
+    {
+        var world = request.World;
+        var asked = TeamIds(request.Message, NET.RequestTeamUsername.TEAM_ID_ARRAY, MostNamesAsked);
+        var known = asked.Select(id => world.Table<Club>().Peek(id)).OfType<Club>().ToList();
+        request.Answer.AddObjects(
+            NET.ResponseTeamUsername.TEAM_INFORMATION,
+            known,
+            (o, club) =>
+            {
+                var (first, last) = ManagerName(world, club);
+                o.Add(NET.ResponseTeamUsername.TeamInformation.TEAM_ID, club.Id)
+                    .Add(NET.ResponseTeamUsername.TeamInformation.FIRSTNAME, first)
+                    .Add(NET.ResponseTeamUsername.TeamInformation.LASTNAME, last);
+            }
+        );
+    }
+
+    /// <summary>The distinct team ids of a request's list of team objects; more than the limit is refused.</summary>
+    public static List<string> TeamIds(IBLXObject message, ushort key, int most)
+    {
+        List<string> ids =
+        [
+            .. message
+                .GetObjects(key)
+                .Select(team => team.GetString(NET.RequestTeamUsername.TeamObject.TEAM_ID))
+                .OfType<string>()
+                .Distinct(),
+        ];
+        Refusal.Unless(ids.Count <= most, ResponseCode.MALFORMED);
+        return ids;
     }
 
     /// <summary>The club that the request names, or the asker's own when it names none.</summary>

@@ -12,8 +12,41 @@ public static class RankingFeature
     /// <summary>The most rows that one page may ask for.</summary>
     public const int MostRows = 100;
 
-    public static void Register(Routes routes, IClubRoster roster) =>
+    public static void Register(Routes routes, IClubRoster roster)
+    {
         routes.On(ClientRequests.RANKING_OVERALL, ServerMessageType.RANKING_REQUEST, request => Page(request, roster));
+        routes.On(
+            ClientRequests.RANKING_SPECIFIC,
+            ServerMessageType.RANKING_SPECIFIC,
+            request => Specific(request, roster)
+        );
+    }
+
+    /// <summary>
+    /// The ranking rows of the clubs named, grouped by league; a club that has no place in a league (or is not
+    /// known) is left out.
+    /// </summary>
+    private static void Specific(Request request, IClubRoster roster)
+    {
+        var world = request.World;
+        var asked = Clubs.TeamRoutes.TeamIds(request.Message, NET.RequestSpecificRankings.TEAM_ID_ARRAY, MostRows);
+        var leagues = asked
+            .Select(id => world.Table<Standing>().Peek(id))
+            .OfType<Standing>()
+            .GroupBy(standing => standing.LeagueId)
+            .ToList();
+        request.Answer.AddObjects(
+            NET.ResponseSpecificRankings.LEAGUE_ARRAY,
+            leagues,
+            (o, league) =>
+                o.Add(NET.ResponseSpecificRankings.League.LEAGUE_ID, league.Key)
+                    .AddObjects(
+                        NET.ResponseSpecificRankings.League.TEAM_INFO_ARRAY,
+                        league,
+                        (row, standing) => LeagueFeature.AddRanked(world, roster, row, standing, byPoints: false)
+                    )
+        );
+    }
 
     /// <summary>The clubs of the page, best first; a page past the end is empty.</summary>
     public static List<Standing> PageOf(World world, byte leagueId, int rows, int pageIndex) =>

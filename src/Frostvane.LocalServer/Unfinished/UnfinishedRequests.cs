@@ -22,7 +22,6 @@ internal static class UnfinishedRequests
         (C.CARD_PACK_INFORMATION, S.CARD_PACK_INFORMATION, Nothing),
         (C.PEEK_CUP_REWARD, S.PEEK_CUP_REWARD, Nothing),
         (C.CHALLENGE_LOGIN_INFO, S.CHALLENGE_TEAM_INFO_REQUEST, Nothing),
-        (C.RANKING_SPECIFIC, S.RANKING_SPECIFIC, Nothing),
         // TODO(social): groups, favourite teams and the fan zone.
         (C.SOCIAL_CREATE_GROUP, S.SOCIAL_CREATE_GROUP, Unavailable),
         (C.SOCIAL_JOIN_GROUP, S.SOCIAL_JOIN_GROUP, Unavailable),
@@ -35,7 +34,6 @@ internal static class UnfinishedRequests
         (C.FANS_REMOVE_FAVOURITE_CLUB, S.FANS_REMOVE_FAVOURITE_CLUB, Unavailable),
         (C.TEAM_SEARCH, S.TEAM_SEARCH_RESULT, Nothing),
         (C.SOCIAL_FIND_GROUP, S.SOCIAL_FIND_GROUP, Nothing),
-        (C.TEAM_USERNAME, S.TEAM_USERNAME, Nothing),
         (C.SOCIAL_TEAM_LIMITED_GROUP_INFORMATION, S.SOCIAL_TEAM_LIMITED_GROUP_INFORMATION, Nothing),
         (C.REQUEST_USER_LEVEL, S.USER_LEVEL, Nothing),
         (C.SOCIAL_IS_INVITED_TO_GROUP, S.SOCIAL_IS_INVITED_TO_GROUP, Nothing),

@@ -110,4 +110,48 @@ public class RankingPageTests
                 world.Standings.Count(s => s.LeagueId == league.Id)
             );
     }
+
+    private static BLXDatabase Named(ushort request, params string[] teamIds) =>
+        new BLXDatabase(request).AddObjects(
+            NET.RequestTeamUsername.TEAM_ID_ARRAY,
+            teamIds,
+            (team, id) => team.Add(NET.RequestTeamUsername.TeamObject.TEAM_ID, id)
+        );
+
+    [Fact]
+    public async Task NamedClubsAnswerWithTheirRankingRowsAndManagersAndUnknownOnesAreLeftOut()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        var own = (await client.FoundAsync("Harbour Gulls")).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
+        var other = (await client.AskAsync(Page(25, 1, 0)))
+            .GetObjects(NET.ResponseRankings.TEAM_INFO)
+            .Select(row => row.GetString(RowKey.OBJECT_ID)!)
+            .First(id => id != own);
+
+        var rankings = await client.AskAsync(Named(ClientRequests.RANKING_SPECIFIC, own, "nobody", other, own));
+        var league = Assert.Single(rankings.GetObjects(NET.ResponseSpecificRankings.LEAGUE_ARRAY));
+        Assert.Equal((byte)1, league.GetByte(NET.ResponseSpecificRankings.League.LEAGUE_ID));
+        var rows = league.GetObjects(NET.ResponseSpecificRankings.League.TEAM_INFO_ARRAY);
+        Assert.Equal([own, other], rows.Select(row => row.GetString(RowKey.OBJECT_ID)));
+        Assert.Equal("Harbour Gulls", rows[0].GetString(RowKey.TEAM_NAME));
+        Assert.False(string.IsNullOrEmpty(rows[1].GetString(RowKey.TEAM_NAME)));
+
+        var names = (await client.AskAsync(Named(ClientRequests.TEAM_USERNAME, "nobody", other, own))).GetObjects(
+            NET.ResponseTeamUsername.TEAM_INFORMATION
+        );
+        Assert.Equal(
+            [other, own],
+            names.Select(name => name.GetString(NET.ResponseTeamUsername.TeamInformation.TEAM_ID))
+        );
+        // A computer club is run by its coach, who has a name.
+        Assert.False(string.IsNullOrEmpty(names[0].GetString(NET.ResponseTeamUsername.TeamInformation.LASTNAME)));
+
+        Assert.Equal(
+            ResponseCode.MALFORMED,
+            await client.CodeOfAsync(
+                Named(ClientRequests.TEAM_USERNAME, [.. Enumerable.Range(0, 101).Select(i => $"club{i}")])
+            )
+        );
+    }
 }
