@@ -24,7 +24,7 @@ public class NewClubJourneys
         await game.WaitForTextAsync("CHOOSE COUNTRY");
         await game.ShotAsync("onboarding/07-country");
         await game.TapAsync("CHOOSE COUNTRY");
-        await game.WaitForTextAsync("YOUR PLAYERS HAVE ARRIVED");
+        await OnboardingSteps.RevealStarterPackAsync(game);
         await game.ShotAsync("onboarding/08-players");
         await game.TapAsync("NEXT");
         await game.PlayAsync(2);

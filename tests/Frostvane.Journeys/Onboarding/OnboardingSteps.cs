@@ -26,6 +26,18 @@ internal static class OnboardingSteps
         await game.WaitForTextAsync("CHOOSE COUNTRY");
     }
 
+    /// <summary>Taps through the drafted squad's cards, which arrive as a pack after the country; the players follow.</summary>
+    public static async Task RevealStarterPackAsync(Game game)
+    {
+        await game.WaitUntilAsync(() => game.ShowsScene("StarterPackPanel"), "the starter pack");
+        for (var taps = 0; game.ShowsScene("StarterPackPanel") && taps < 20; taps++)
+        {
+            await game.TapAsync("CardStack");
+            await game.PlayAsync(1);
+        }
+        await game.WaitForTextAsync("YOUR PLAYERS HAVE ARRIVED");
+    }
+
     /// <summary>The number of clubs that players have founded on the server.</summary>
     public static int FoundedClubs(Game game) =>
         game.Server.Running.Game.Run(world =>

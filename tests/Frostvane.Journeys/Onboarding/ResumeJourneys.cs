@@ -19,7 +19,7 @@ public class ResumeJourneys
         await RestartAsync(game, "CHOOSE COUNTRY", "resume-country");
 
         await game.TapAsync("CHOOSE COUNTRY");
-        await game.WaitForTextAsync("YOUR PLAYERS HAVE ARRIVED");
+        await OnboardingSteps.RevealStarterPackAsync(game);
         // The players have signed, so the club resumes at registration, on the guest form as much as on the choice.
         await RestartAsync(game, "KEEP YOUR CLUB", "resume-after-country");
         await game.TapAsync("STAY A GUEST");

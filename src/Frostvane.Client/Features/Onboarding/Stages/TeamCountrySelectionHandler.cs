@@ -108,6 +108,8 @@ public sealed class TeamCountrySelectionHandler : Component
     private void Finish()
     {
         timeoutHandler.Stop();
-        OnboardingManager.Instance?.stageHandler.OnStageFinished();
+        // The drafted squad arrives as an opened pack, whose last card moves the onboarding on.
+        if (Shop.Opening.StarterPackPanel.Show() is null)
+            OnboardingManager.Instance?.stageHandler.OnStageFinished();
     }
 }

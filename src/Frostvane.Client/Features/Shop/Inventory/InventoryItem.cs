@@ -313,9 +313,13 @@ public sealed class InventoryItem : Component
             return;
         // Six small player cards in two rows of three.
         var cards = holder.Add(
-            new Widget().Sized(3 * CardLayout.Width + 40, 2 * CardLayout.Height + 20).CentreX().CentreY(20)
+            new Widget()
+                .Sized(3 * CardLayout.Width + 40, 2 * CardLayout.Height + 20)
+                .CentreX()
+                .CentreY(useSmallCardContent ? 20 : -90)
         );
-        cards.Node.LocalScale = new(0.34f * contentScale);
+        // The six fill most of the card's width, under its title.
+        cards.Node.LocalScale = new(useSmallCardContent ? 0.26f : 0.95f * contentScale);
         for (var i = 0; i < 6; i++)
         {
             var card = CardLayout.Player(cards.Node);

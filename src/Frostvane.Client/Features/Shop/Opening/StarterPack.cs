@@ -22,6 +22,9 @@ public sealed class StarterPack : Component
     public required TranslationLabel welcome { get; init; }
     public bool packOpened { get; private set; }
 
+    /// <summary>Run once the reveal has handed the onboarding on: the holder of the reveal goes away.</summary>
+    public Action? revealed { get; init; }
+
     public static byte ModifiedOrder(byte position) =>
         position switch
         {
@@ -47,6 +50,7 @@ public sealed class StarterPack : Component
                 shown.Destroy();
             // The home screen moves the onboarding on: the stage of the reveal is done.
             OnboardingManager.Instance?.stageHandler.OnStageFinished();
+            revealed?.Invoke();
         };
         var cards = BuildCards(DataCollection.TeamManager.MyTeam.Players.Values);
         mainCardController.PopulateCardStack(mainCardController.ParseCardPackItems(cards));

@@ -1,0 +1,39 @@
+using Frostvane.Journeys.Harness;
+using Frostvane.Journeys.Onboarding;
+
+namespace Frostvane.Journeys.Shop;
+
+public class StarterPackJourneys
+{
+    [Fact]
+    public async Task TheDraftedSquadArrivesAsAPackCardByCardAndThenJoinsTheClub()
+    {
+        await using var game = await Game.StartAsync();
+        await OnboardingSteps.FoundAsync(game, "Harbour Owls");
+        await game.TapAsync("CHOOSE COUNTRY");
+        await game.WaitUntilAsync(() => game.ShowsScene("StarterPackPanel"), "the starter pack");
+        await game.PlayAsync(1.5);
+        Assert.True(game.Shows("WELCOME TO HARBOUR OWLS"), string.Join(" | ", game.Texts));
+        await game.ShotAsync("shop/starter-pack-first-card");
+        // Nothing is bought or asked for: the cards are the squad the country drafted.
+        Assert.Equal(0, game.Server.Running.Game.TimesReceived(Protocol.Identifiers.ClientRequests.BUY_CARD_PACK_WITH_COINS));
+
+        var taps = 0;
+        while (game.ShowsScene("StarterPackPanel") && taps < 20)
+        {
+            await game.TapAsync("CardStack");
+            await game.PlayAsync(1);
+            if (++taps == 3)
+                await game.ShotAsync("shop/starter-pack-defenders");
+        }
+        // One card for each position group: three forward lines' wings and centres, the defenders and the goalies.
+        Assert.InRange(taps, 5, 8);
+        await game.WaitForTextAsync("YOUR PLAYERS HAVE ARRIVED");
+        await game.PlayAsync(1);
+        Assert.False(game.ShowsScene("StarterPackPanel"));
+        await game.ShotAsync("shop/starter-pack-done");
+        await game.TapAsync("NEXT");
+        await game.PlayAsync(2);
+        Assert.True(game.Shows("NEXT"));
+    }
+}
