@@ -16,7 +16,10 @@ public class StarterPackJourneys
         Assert.True(game.Shows("WELCOME TO HARBOUR OWLS"), string.Join(" | ", game.Texts));
         await game.ShotAsync("shop/starter-pack-first-card");
         // Nothing is bought or asked for: the cards are the squad the country drafted.
-        Assert.Equal(0, game.Server.Running.Game.TimesReceived(Protocol.Identifiers.ClientRequests.BUY_CARD_PACK_WITH_COINS));
+        Assert.Equal(
+            0,
+            game.Server.Running.Game.TimesReceived(Protocol.Identifiers.ClientRequests.BUY_CARD_PACK_WITH_COINS)
+        );
 
         var taps = 0;
         while (game.ShowsScene("StarterPackPanel") && taps < 20)

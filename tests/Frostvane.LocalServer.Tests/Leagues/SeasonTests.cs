@@ -294,11 +294,11 @@ public class SeasonTests
         // and relegation bring nothing.
         List<(ushort, ushort, byte?, byte?)> expected =
         [
-                (TrophyType.LEAGUE_CHAMPION, (ushort)1, (byte)2, (byte)0),
-                (TrophyType.PROMOTION, (ushort)1, (byte)2, null),
-                (TrophyType.LEAGUE_CHAMPION, (ushort)1, (byte)2, (byte)0),
-                (TrophyType.PROMOTION, (ushort)1, (byte)3, null),
-                (TrophyType.LEAGUE_CHAMPION, (ushort)2, (byte)1, (byte)2),
+            (TrophyType.LEAGUE_CHAMPION, (ushort)1, (byte)2, (byte)0),
+            (TrophyType.PROMOTION, (ushort)1, (byte)2, null),
+            (TrophyType.LEAGUE_CHAMPION, (ushort)1, (byte)2, (byte)0),
+            (TrophyType.PROMOTION, (ushort)1, (byte)3, null),
+            (TrophyType.LEAGUE_CHAMPION, (ushort)2, (byte)1, (byte)2),
         ];
         Assert.Equal(expected, trophies.Select(t => ((ushort)t.Item1!, (ushort)t.Item2!, t.Item3, t.Item4)).ToList());
     }
