@@ -55,5 +55,6 @@ internal static class Features
         CupFeature.Register(routes, world, clubs);
         MissionFeature.Register(routes, world, clubs);
         DailyChallengeFeature.Register(routes, world);
+        TutorialFeature.Register(routes, world);
     }
 }

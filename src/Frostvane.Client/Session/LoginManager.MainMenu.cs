@@ -36,7 +36,7 @@ public sealed partial class LoginManager
         AnalyticsLoginState.EndLoading(StartupReasons.Timeout);
         PopupManager.CloseAllTooltipsNoCloseEvents();
         Features.Home.Screen.MainScreenManager.tutorialStarted = false;
-        // TODO(missions): OnboardingTutorialStateManager.Reset().
+        Features.Missions.Tutorial.OnboardingTutorialStateManager.Instance?.Reset();
         GotoReconnectScreen();
     }
 
@@ -87,7 +87,15 @@ public sealed partial class LoginManager
         TryCreateSeasonSummaryPanel();
         Features.Home.Screen.MainScreenManager.loadedMainScene = true;
         StoreLastLeftAppTime();
-        // TODO(missions): raise the badge "REGISTER_TEAM" for an optional REGISTRATION state with the tutorial at 0.
+        if (
+            DataCollection.ObjectiveManager.OnboardingStates.OptionalOnboardingStates.Contains(
+                Protocol.Codes.OnboardingState.REGISTRATION
+            )
+            && Features.Onboarding.TutorialAnalytics.CurrentStep == 0
+        )
+            Features.Home.Notifications.NotificationManager.Instance?.Notify(
+                Features.Missions.Tutorial.OnboardingTutorialStateManager.RegisterTeamBadge
+            );
         Runtime.Frames.Invoker.Run(
             () => Features.Onboarding.OnboardingManager.Instance?.ResumeFromServerState(),
             1,

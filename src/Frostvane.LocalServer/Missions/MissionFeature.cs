@@ -57,9 +57,12 @@ public static class MissionFeature
         {
             objectives.SeasonNumber++;
             objectives.SeasonEnds = world.Now.Date + MissionBalance.SeasonLength;
-            objectives.Missions = DealsSeasonMissions(world)
-                ? MissionBalance.SeasonMissions(objectives.SeasonEnds)
-                : [];
+            // A tutorial mission outlives the season's; only the season's own are dealt anew.
+            objectives.Missions =
+            [
+                .. objectives.Missions.Where(mission => mission.Category != MissionCategory.SEASONAL),
+                .. DealsSeasonMissions(world) ? MissionBalance.SeasonMissions(objectives.SeasonEnds) : [],
+            ];
         }
         if (objectives.Achievements.Count == 0)
             objectives.Achievements = MissionBalance.Achievements();
@@ -200,9 +203,19 @@ public static class MissionFeature
 
     private static void Served(RequestServed served)
     {
-        if (CountedRequests.TryGetValue(served.Request.Message.DatabaseIdentifier, out var criterion))
-            Count(served.Request.World, served.Request.ClubId, criterion);
+        var message = served.Request.Message;
+        if (!CountedRequests.TryGetValue(message.DatabaseIdentifier, out var criterion))
+            return;
+        // Only a move that puts a player into a slot adds him to the line-up; emptying slots sends him to the reserves.
+        if (message.DatabaseIdentifier == ClientRequests.MOVE_LINEUP && !PlacesAPlayer(message))
+            return;
+        Count(served.Request.World, served.Request.ClubId, criterion);
     }
+
+    private static bool PlacesAPlayer(BLXDatabase message) =>
+        message
+            .GetObjects(NET.RequestMoveLineup.POSITION_CHANGES)
+            .Any(change => change.GetString(NET.BaseClass.LineupPosition.PLAYER_GUID) is { Length: > 0 });
 
     /// <summary>Pays a completed mission, or an achievement's next level, once.</summary>
     private static void Claim(Request request)
@@ -232,6 +245,7 @@ public static class MissionFeature
         Pay(wallet, mission.Rewards);
         mission.Claimed = true;
         request.Answer.Add(ClaimKey.MISSION_TYPE, type);
+        TutorialFeature.Claimed(request, mission);
     }
 
     private static void Pay(Wallet wallet, IEnumerable<StoredReward> rewards)

@@ -8,8 +8,8 @@ using StateKey = Frostvane.Protocol.Identifiers.NET.BaseClass.OnboardingState;
 namespace Frostvane.LocalServer.Onboarding;
 
 /// <summary>
-/// The first steps of a new club: choosing its country, meeting the squad and registering. The tutorial that
-/// follows belongs to the missions, so registration ends the onboarding here.
+/// The first steps of a new club: choosing its country, meeting the squad and registering. Registration hands the
+/// club over to the guided tutorial of the missions.
 /// </summary>
 internal static class OnboardingFeature
 {
@@ -127,7 +127,7 @@ internal static class OnboardingFeature
         var (request, world) = (registered.Request, registered.Request.World);
         var progress = ProgressOf(world, registered.Account.ClubId);
         if (progress.Required is OnboardingState.REGISTRATION or OnboardingState.REGISTER_NAME)
-            progress = Change(world, registered.Account.ClubId, OnboardingState.FINISHED);
+            progress = Change(world, registered.Account.ClubId, Missions.TutorialFeature.StateAfterRegistration(world));
 
         // A guest's answer carries the state in its own fields, a full sign-up's in an object.
         if (registered.AsGuest)

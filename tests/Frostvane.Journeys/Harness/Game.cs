@@ -67,14 +67,25 @@ public sealed class Game : IAsyncDisposable
     /// <param name="seasonMissions">
     /// Whether clubs get the season's missions, whose completed popups would stand in the way of other journeys.
     /// </param>
+    /// <param name="tutorial">
+    /// Whether a new club is led through the guided tutorial after registering; without it, it starts past it.
+    /// </param>
     public static async Task<Game> StartAsync(
         Clubs club = Clubs.New,
         string version = DefaultVersion,
         string? publishStatus = null,
-        bool seasonMissions = false
+        bool seasonMissions = false,
+        bool tutorial = false
     )
     {
         var server = await JourneyServer.StartAsync(new FakeTimeProvider(new(2026, 3, 2, 12, 0, 0, TimeSpan.Zero)));
+        if (!tutorial)
+            server.Running.Game.Run(world =>
+                world.Table<LocalServer.Missions.TutorialSettings>()[LocalServer.Missions.TutorialSettings.Key] = new()
+                {
+                    Guided = false,
+                }
+            );
         if (!seasonMissions)
             server.Running.Game.Run(world =>
                 world.Table<LocalServer.Missions.MissionSettings>()[LocalServer.Missions.MissionSettings.Key] = new()
@@ -213,6 +224,13 @@ public sealed class Game : IAsyncDisposable
     public async Task TapAsync(Node node)
     {
         Driver.Tap(node);
+        await PlayAsync(0.1);
+    }
+
+    /// <summary>Taps a point of the canvas (origin at the centre, y up), whatever lies there.</summary>
+    public async Task TapAtAsync(System.Numerics.Vector2 point)
+    {
+        Driver.Tap(point);
         await PlayAsync(0.1);
     }
 

@@ -207,7 +207,7 @@ public sealed class MissionInformationComponent : Component
         OnMissionClicked?.Invoke(record);
         if (record.Type is 6 or 13 or 20 or 41)
         {
-            // TODO(missions): OnboardingTutorialStateManager.NextState() once the guided tutorial exists.
+            Tutorial.OnboardingTutorialStateManager.Instance?.NextState();
             PopupManager.Instance?.Close();
         }
     }

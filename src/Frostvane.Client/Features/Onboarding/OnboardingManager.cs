@@ -304,7 +304,13 @@ public sealed class OnboardingManager : Component
         SetToStage(OnboardingStageHandler.IdentifyOnboardingStage());
         if (!IsDoneStage())
             stageHandler.OnStageFinished();
-        // TODO(missions): enter the tutorial for a server state of 4 or more once the tutorial exists.
+        // The guided tutorial resumes at the task that the server asks for, once per session.
+        var required = DataCollection.ObjectiveManager.OnboardingStates.CurrentRequiredOnboardingState;
+        if (Home.Screen.MainScreenManager.tutorialStarted || required < OnboardingState.OPEN_STARTER_PACK)
+            return;
+        Home.Screen.MainScreenManager.tutorialStarted = true;
+        if (TutorialAnalytics.GetShowDecision())
+            Missions.Tutorial.OnboardingTutorialStateManager.Instance?.SetState(required);
     }
 
     /// <summary>A logout leaves a fresh manager on the same object.</summary>

@@ -53,6 +53,7 @@ public static class OnboardingScenes
         root.Attach(new EmblemManager());
         root.Attach(new JerseyColorManager());
         root.Attach(new OnboardingManager());
+        root.Attach(new Missions.Tutorial.OnboardingTutorialStateManager());
         root.Attach(new OnboardingRewardPanel());
         root.Attach(new PasswordResetPopupCreator());
         root.Add(new Node("Consent"))

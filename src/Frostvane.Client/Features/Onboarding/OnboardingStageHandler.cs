@@ -128,15 +128,15 @@ public sealed class OnboardingStageHandler(OnboardingManager manager)
                 Session.GameManager.Instance.CloseConnection(code, DataCollection.Account.LoginType),
         };
 
-    // The tutorial belongs to the missions; until it exists the onboarding ends on the home screen.
+    // After the last stage the guided tutorial takes over, at the task that the server asks for.
     private static void StartTutorial()
     {
         if (Home.Screen.MainScreenManager.tutorialStarted)
             return;
         Home.Screen.MainScreenManager.tutorialStarted = true;
         if (TutorialAnalytics.GetShowDecision())
-        {
-            // TODO(missions): OnboardingTutorialStateManager.SetState(the server's required onboarding state).
-        }
+            Missions.Tutorial.OnboardingTutorialStateManager.Instance?.SetState(
+                DataCollection.ObjectiveManager.OnboardingStates.CurrentRequiredOnboardingState
+            );
     }
 }

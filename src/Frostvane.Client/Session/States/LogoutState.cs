@@ -47,7 +47,7 @@ public sealed class LogoutState(bool clearStoredSettings, StateV2 followupState)
         Features.Home.Screen.MainScreenManager.loadedMainScene = false;
         Features.Home.Notifications.NotificationManager.Instance?.Deactivate();
         manager.MainMenuPrepared = false;
-        // TODO(missions): OnboardingTutorialStateManager.Reset().
+        Features.Missions.Tutorial.OnboardingTutorialStateManager.Instance?.Reset();
         if (manager.FacebookAuthenticator.IsLoggedIn)
             manager.FacebookAuthenticator.LogOut();
         if (FVXSceneManager.Instance is not { } scenes)

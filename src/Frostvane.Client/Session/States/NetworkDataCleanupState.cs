@@ -28,7 +28,7 @@ public sealed class NetworkDataCleanupState(
         var manager = LoginChains.Manager;
         Features.Home.Screen.MainScreenManager.tutorialStarted = false;
         manager.MainMenuPrepared = false;
-        // TODO(missions): OnboardingTutorialStateManager.Reset().
+        Features.Missions.Tutorial.OnboardingTutorialStateManager.Instance?.Reset();
         PopupManager.CloseAllTooltipsNoCloseEvents();
         PopupManager.Instance?.CloseAll(keepStickyDialogs: true);
         manager.ClearNetworkData(clearNetworkData, disconnect, clearAccountData);

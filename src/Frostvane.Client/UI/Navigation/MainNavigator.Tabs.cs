@@ -164,7 +164,7 @@ public sealed partial class MainNavigator
         switch (onClosed)
         {
             case IntroClosed.Tutorial:
-                // TODO(missions): OnboardingTutorialStateManager.ScreenIntroductionClosed().
+                Features.Missions.Tutorial.OnboardingTutorialStateManager.Instance?.ScreenIntroductionClosed();
                 break;
             case IntroClosed.StarterPack:
                 Features.Shop.Screen.ShopManager.Instance?.ShowStarterPackTooltip();

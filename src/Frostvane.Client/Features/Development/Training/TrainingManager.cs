@@ -192,9 +192,8 @@ public sealed partial class TrainingManager : Component, ITimedEventHandler, ITr
         trainingInventory.RefreshInventoryList();
         if (InventoryPanel is not null)
             PopupManager.SetCurrentPanel(InventoryPanel);
-        // TODO(missions): while the guided tutorial's state is ASSIGN_TRAINING, show its general training tooltip
-        // (NotificationManager.ShowGeneralTrainingToolTip with this controller).
-        if (tutorialMode)
+        // While the guided tutorial's training task runs, the general training tooltip shows the way on.
+        if (Missions.Tutorial.OnboardingTutorialStateManager.Instance?.StateID == OnboardingState.ASSIGN_TRAINING)
             Home.Notifications.NotificationManager.Instance?.ShowGeneralTrainingToolTip(this);
     }
 

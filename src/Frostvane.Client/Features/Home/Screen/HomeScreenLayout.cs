@@ -5,6 +5,7 @@ using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Tooltips;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Art;
@@ -86,6 +87,14 @@ public static class HomeScreenLayout
                 preparationBar = preparation.Bar,
                 preparationBarLabel = preparation.Label,
                 dailyLabel = tiles.DailyLabel.GetComponent<TranslationLabel>(),
+                rankTooltip = upcoming.Node.Attach(new ShowToolTip { showGuides = false }),
+                giftTooltip = content.Node.Attach(
+                    new ShowToolTip { tooltipText = "tooltip.tutorial.gift", showGuides = false }
+                ),
+                missionTooltip = tiles.Missions.Node.Attach(new ShowToolTip { showGuides = false }),
+                preparationTooltip = preparation.Bar.Node.Parent!.Attach(
+                    new ShowToolTip { tooltipText = "tooltip.tutorial.preparation", showGuides = false }
+                ),
             }
         );
         manager.cardsShown = () => cardStrip.IsActive;

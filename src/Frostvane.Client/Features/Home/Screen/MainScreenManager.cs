@@ -61,6 +61,13 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     public required TranslationLabel preparationBarLabel { get; init; }
     public Node? slotMachineParent { get; init; }
 
+    /// <summary>The guided tutorial's tooltips: the first opponent, the gift in the shop, the mission button and the
+    /// preparation bar.</summary>
+    public UI.Widgets.Tooltips.ShowToolTip? rankTooltip { get; init; }
+    public UI.Widgets.Tooltips.ShowToolTip? giftTooltip { get; init; }
+    public UI.Widgets.Tooltips.ShowToolTip? missionTooltip { get; init; }
+    public UI.Widgets.Tooltips.ShowToolTip? preparationTooltip { get; init; }
+
     /// <summary>The daily challenge button's caption, which shows the day's wins of seven.</summary>
     public TranslationLabel? dailyLabel { get; init; }
 

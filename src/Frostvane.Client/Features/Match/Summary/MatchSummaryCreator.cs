@@ -18,9 +18,7 @@ public static class MatchSummaryCreator
             Debug.Log("Tutorial started: " + started);
             var state = DataCollection.ObjectiveManager.OnboardingStates.CurrentRequiredOnboardingState;
             if (state >= OnboardingStateStart && state != OnboardingGame)
-            {
-                // TODO(missions): OnboardingTutorialStateManager.Restart().
-            }
+                Missions.Tutorial.OnboardingTutorialStateManager.Instance?.Restart();
 
             PopupManager.Instance?.Close();
         }

@@ -215,8 +215,9 @@ public static class InventoryCreator
         controller.PopulateCardStack(cards);
         var starter = definition.CardPackID == ItemType.CardPack.SIGN_UP_START_PACK;
         controller.useInfoLabel = starter;
-        // TODO(missions): for the start pack outside a separate panel, the layer's one-shot closed action becomes
-        // OnboardingTutorialStateManager.NextState().
+        // Closing the starter pack is the guided tutorial's first task done.
+        if (starter && !separatePanel && PopupManager.Instance is { } layer)
+            layer.OnClosed = () => Missions.Tutorial.OnboardingTutorialStateManager.Instance?.NextState();
 
         var summary = panel.AddDialog(false);
         summary.UseDefaultSpacers(false, true);

@@ -297,7 +297,8 @@ public static class RewardsPanelCreator
                 or MissionType.PLAY_ONBOARDING_GAME
         )
         {
-            // TODO(missions): OnboardingTutorialStateManager.NextState(); the panel stays for the tutorial.
+            // The tutorial's next task closes the panels itself.
+            Missions.Tutorial.OnboardingTutorialStateManager.Instance?.NextState();
             return;
         }
         panel.CloseAnimated();

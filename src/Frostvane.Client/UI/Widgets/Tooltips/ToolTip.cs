@@ -175,6 +175,16 @@ public sealed class ToolTip : Component
         }
     }
 
+    // The tooltip settles into its place after it was made, and the old parent may move with its layout; the container
+    // follows the old parent, so that a lifted target stays exactly where it was on screen.
+    protected override void LateUpdate()
+    {
+        if (targetPreviousParent is { } parent && parent.IsAlive() && settings.targetedObject.IsAlive())
+        {
+            targetContainer.Node.WorldPosition = parent.WorldPosition;
+        }
+    }
+
     private void Lift(ToolTipSettings s, Node target)
     {
         if (Vector2.DistanceSquared(s.targetedObjectOldPos, Vector2.Zero) < Same * Same)

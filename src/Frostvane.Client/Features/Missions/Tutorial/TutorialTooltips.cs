@@ -1,0 +1,176 @@
+using System.Numerics;
+using Frostvane.Client.Content.Bundles;
+using Frostvane.Client.Features.Home.Matches;
+using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.Features.Home.Screen;
+using Frostvane.Client.Runtime;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Navigation;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Widgets.Tooltips;
+using Frostvane.Engine.Nodes;
+using Frostvane.Net.Async;
+using TutorialEvents = Frostvane.Client.Features.Analytics.Strings.Tutorial;
+
+namespace Frostvane.Client.Features.Missions.Tutorial;
+
+/// <summary>The home screen's tooltips of the guided tutorial, and the chains that their closing starts.</summary>
+public static class TutorialTooltips
+{
+    /// <summary>How far above its target the mission tooltip's arrow points.</summary>
+    public const float MissionTooltipRise = 200;
+
+    private static MainScreenManager? Home => MainScreenManager.Instance;
+
+    private static MainNavigator? Tabs => MainNavigator.Instance;
+
+    /// <summary>The narrowing of the last two tasks: every tab but the club's is switched off.</summary>
+    public static void LeaveOnlyHome()
+    {
+        Tabs?.TempDisableSocialToggle();
+        Tabs?.TempDisableSquadToggle();
+        Tabs?.TempDisableMainToggle();
+        Tabs?.TempDisableShopToggle();
+    }
+
+    /// <summary>The mentor's welcome, once his picture is there; its button goes on.</summary>
+    public static void ShowWelcomeToFVX(Action then) => ShowWelcomeAsync(then).Forget();
+
+    private static async Task ShowWelcomeAsync(Action then)
+    {
+        var picture = QVImageLoader.Instance is { } loader
+            ? await loader.GetTextureAsync(loader.QVStartSocialLeagueCups)
+            : null;
+        PopupManager.CreateInfoDialog("general.info.onboard.title", "general.info.onboard.text", picture, false, then);
+    }
+
+    /// <summary>Points at the opponent of the selected ranked game; without one the chain stops here.</summary>
+    public static void ShowUpcomingMatchTooltip1(OnboardingTutorialState owner)
+    {
+        if (Home is not { rankTooltip: { } tooltip } home || SelectedRankedGame(home) is not { } element)
+            return;
+        var settings = tooltip.settings;
+        Centre(element.Node, settings);
+        settings.targetedObject = element.Node;
+        settings.OnClose = () =>
+        {
+            MissionAnalytics.Log(TutorialEvents.FirstOpponent);
+            if (IsCurrent(owner))
+                ShowUpcomingMatchTooltip2(owner);
+        };
+        tooltip.tooltipText = "tooltip.tutorial.ranked_match_opponent";
+        tooltip.usePercentage = false;
+        tooltip.position = Offset(element.Node, 0, 380);
+        tooltip.Show();
+    }
+
+    /// <summary>Points at the countdown of the selected ranked game: that is when it starts.</summary>
+    public static void ShowUpcomingMatchTooltip2(OnboardingTutorialState owner)
+    {
+        if (Home is not { } home || SelectedRankedGame(home) is not { } element)
+            return;
+        var target = element.countdownParent ?? element.Node;
+        if (PopupManager.CreateToolTip() is not { } tooltip)
+            return;
+        var settings = new ToolTipSettings { flip = true };
+        Centre(target, settings);
+        settings.targetedObject = target;
+        settings.OnClose = () =>
+        {
+            MissionAnalytics.Log(TutorialEvents.FirstGameStartSoon);
+            if (IsCurrent(owner))
+                ShowShopTooltip();
+        };
+        tooltip.SetupToolTip(Translate("tooltip.tutorial.ranked_match_timer"), Offset(target, 0, -55), settings);
+    }
+
+    /// <summary>Lights the shop tab and points at it; its closing leads into the shop with every other tab off.</summary>
+    public static void ShowShopTooltip()
+    {
+        if (Tabs is not { ShopToggle: { } shop } tabs || Home is not { giftTooltip: { } tooltip })
+            return;
+        tabs.HighlightShopButton(true);
+        var settings = tooltip.settings;
+        settings.targetedObject = shop.Node;
+        settings.targetedObjectOldPos = shop.Node.LocalPosition;
+        settings.OnClose = () =>
+        {
+            MissionAnalytics.Log(TutorialEvents.Gift);
+            PopupManager.Instance?.EnableSettingsButton(false);
+            NotificationManager.Instance?.GoToShop();
+            Tabs?.TempDisableSocialToggle();
+            Tabs?.TempDisableSquadToggle();
+            Tabs?.TempDisableMainToggle();
+            Tabs?.TempDisableClubToggle();
+        };
+        tooltip.usePercentage = false;
+        tooltip.position = Offset(shop.Node, 0, 130);
+        tooltip.Show();
+    }
+
+    /// <summary>Points at the preparation bar; its closing runs <paramref name="then"/>.</summary>
+    public static void ShowPreparationTooltip(Action then)
+    {
+        if (Home is not { preparationTooltip: { } tooltip } home || home.preparationBar.Node.Parent is not { } bar)
+        {
+            then();
+            return;
+        }
+        var settings = tooltip.settings;
+        Centre(bar, settings);
+        settings.targetedObject = bar;
+        settings.OnClose = then;
+        tooltip.usePercentage = false;
+        tooltip.position = Offset(bar, 0, 100);
+        tooltip.Show();
+    }
+
+    /// <summary>
+    /// Points at the mission button. Its closing narrows the tabs as the task asks, forbids the settings button and
+    /// opens the missions panel in its tutorial mode.
+    /// </summary>
+    public static void ShowMissionTooltip(string textKey, Action narrowTabs)
+    {
+        if (Home is not { missionTooltip: { } tooltip })
+            return;
+        var settings = tooltip.settings;
+        settings.targetedObject = tooltip.Node;
+        settings.targetedObjectOldPos = tooltip.Node.LocalPosition;
+        settings.tutorialInputBlock = true;
+        settings.OnClose = () =>
+        {
+            narrowTabs();
+            PopupManager.Instance?.EnableSettingsButton(false);
+            if (PopupManager.CreateMissionPanel(true) is not null)
+                PopupManager.Instance?.Open();
+        };
+        tooltip.tooltipText = textKey;
+        tooltip.usePercentage = false;
+        tooltip.position = Offset(tooltip.Node, 0, MissionTooltipRise);
+        tooltip.Show();
+    }
+
+    /// <summary>The slider's selected element when it is a ranked game.</summary>
+    public static GameSlideListElement? SelectedRankedGame(MainScreenManager home) =>
+        home.upcomingGames.SelectedListItem is { } element && element.GetListItemType() == ListItemType.RankedGame
+            ? element
+            : null;
+
+    /// <summary>
+    /// Keeps the target where the player sees it while it is lifted, and where it goes back to afterwards. The
+    /// slider already centres its selected card, so the card keeps its own place.
+    /// </summary>
+    private static void Centre(Node target, ToolTipSettings settings) =>
+        settings.targetedObjectOldPos = target.LocalPosition;
+
+    private static Vector2 Offset(Node target, float right, float up)
+    {
+        var offset = EngineUtilities.GetObjectOffset(target);
+        return new Vector2(offset.X + right, offset.Y + up);
+    }
+
+    private static bool IsCurrent(OnboardingTutorialState owner) =>
+        OnboardingTutorialStateManager.Instance?.GetState() == owner;
+
+    private static string Translate(string key) => Translation.Instance?.GetString(key, key) ?? key;
+}

@@ -1,0 +1,181 @@
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Matches;
+using Frostvane.LocalServer.Onboarding;
+using Frostvane.LocalServer.Requests;
+using Frostvane.LocalServer.Worlds;
+using ClaimKey = Frostvane.Protocol.Identifiers.NET.ResponseCompleteMission;
+using Criterion = Frostvane.Protocol.Codes.MissionCriterionType;
+using InfoKey = Frostvane.Protocol.Identifiers.NET.MissionInformation;
+using StateKey = Frostvane.Protocol.Identifiers.NET.BaseClass.OnboardingState;
+
+namespace Frostvane.LocalServer.Missions;
+
+/// <summary>
+/// The guided tutorial after registration: five tasks, one at a time. Each task after the starter pack is a mission
+/// of its own, handed out when the one before is claimed; the mission's criterion is counted from what the manager
+/// really does, and claiming it moves the club to the next task.
+/// </summary>
+public static class TutorialFeature
+{
+    /// <summary>Each task's mission and criterion, and the task that claiming it leads to.</summary>
+    private static readonly (byte State, ushort Mission, ushort Criterion, byte Next)[] Tasks =
+    [
+        (
+            OnboardingState.ADD_PLAYER_TO_LINEUP,
+            MissionType.ADD_PLAYER_TO_LINEUP,
+            Criterion.ADD_PLAYER_TO_LINEUP,
+            OnboardingState.ASSIGN_TRAINING
+        ),
+        (
+            OnboardingState.ASSIGN_TRAINING,
+            MissionType.ASSIGN_TRAINING,
+            Criterion.ASSIGN_TRAINING,
+            OnboardingState.ACTIVATE_TEAM_BOOSTERS
+        ),
+        (
+            OnboardingState.ACTIVATE_TEAM_BOOSTERS,
+            MissionType.ACTIVATE_TEAM_BOOSTERS,
+            Criterion.ACTIVATE_TEAM_BOOSTERS,
+            OnboardingState.ONBOARDING_GAME
+        ),
+        (
+            OnboardingState.ONBOARDING_GAME,
+            MissionType.PLAY_ONBOARDING_GAME,
+            Criterion.PLAY_ONBOARDING_GAME,
+            OnboardingState.FINISHED
+        ),
+    ];
+
+    /// <summary>The rewards of the four missions, in the order of the tasks.</summary>
+    private static readonly StoredReward[] Rewards =
+    [
+        new(RewardType.CASH, 5000),
+        new(RewardType.CASH, 5000),
+        new(RewardType.COIN, 5),
+        new(RewardType.COIN, 10),
+    ];
+
+    public static bool IsTutorialMission(ushort type) => Tasks.Any(task => task.Mission == type);
+
+    public static void Register(Routes routes, World world)
+    {
+        world.On<RequestServed>(Served);
+        world.On<MatchFinished>(finished => Played(world, finished.FixtureId));
+    }
+
+    /// <summary>Where a manager goes once registered: into the tutorial, unless the world leaves it out.</summary>
+    public static byte StateAfterRegistration(World world) =>
+        world.Table<TutorialSettings>().Peek(TutorialSettings.Key) is { Guided: false }
+            ? OnboardingState.FINISHED
+            : OnboardingState.OPEN_STARTER_PACK;
+
+    /// <summary>The mission of a task, with its criterion still open.</summary>
+    public static StoredObjective MissionFor(byte state)
+    {
+        var index = Array.FindIndex(Tasks, task => task.State == state);
+        var task = Tasks[index];
+        return new StoredObjective
+        {
+            Type = task.Mission,
+            Category = MissionCategory.REGULAR,
+            Weight = 10,
+            // A task stays until it is done: no expiry.
+            Expires = default,
+            Criteria = [new StoredCriterion { Type = task.Criterion, Required = 1 }],
+            Rewards = [Rewards[index]],
+        };
+    }
+
+    /// <summary>
+    /// The claim of a tutorial mission moves the club on: the answer carries the next task's mission, and a notice
+    /// tells the client of its new state.
+    /// </summary>
+    public static void Claimed(Request request, StoredObjective mission)
+    {
+        var world = request.World;
+        var progress = OnboardingFeature.ProgressOf(world, request.ClubId);
+        var index = Array.FindIndex(Tasks, task => task.Mission == mission.Type);
+        if (index < 0 || Tasks[index].State != progress.Required)
+            return;
+        var objectives = MissionFeature.ObjectivesOf(world, request.ClubId);
+        objectives.Missions.Remove(mission);
+        var next = Tasks[index].Next;
+        Move(world, request.ClubId, next);
+        if (next == OnboardingState.FINISHED)
+            return;
+        var nextMission = MissionFor(next);
+        objectives.Missions.Add(nextMission);
+        MissionFeature.AddObjectives(request.Answer, ClaimKey.NEW_MISSION_ARRAY, [nextMission]);
+    }
+
+    private static void Served(RequestServed served)
+    {
+        var request = served.Request;
+        var id = request.Message.DatabaseIdentifier;
+        if (id == ClientRequests.BUY_CARD_PACK_WITH_COINS)
+            StarterPackBought(request);
+        else if (id is ClientRequests.ACTIVATE_ITEM or ClientRequests.ACTIVATE_ITEMS && UsesBooster(request))
+            MissionFeature.Count(request.World, request.ClubId, Criterion.ACTIVATE_TEAM_BOOSTERS);
+    }
+
+    // The first task ends with the starter pack; the second one's mission is there before its panel closes.
+    private static void StarterPackBought(Request request)
+    {
+        var world = request.World;
+        if (
+            request.Message.GetUInt16(NET.RequestBuyCardPackWithCoins.CARD_PACK_TYPE)
+                != ItemType.CardPack.SIGN_UP_START_PACK
+            || OnboardingFeature.ProgressOf(world, request.ClubId).Required != OnboardingState.OPEN_STARTER_PACK
+        )
+            return;
+        Move(world, request.ClubId, OnboardingState.ADD_PLAYER_TO_LINEUP);
+        var mission = MissionFor(OnboardingState.ADD_PLAYER_TO_LINEUP);
+        MissionFeature.ObjectivesOf(world, request.ClubId).Missions.Add(mission);
+        var notice = new BLXDatabase(ServerMessageType.MISSION_INFORMATION).Add(
+            NET.Default.RESPONSE_CODE,
+            ResponseCode.SUCCEEDED
+        );
+        MissionFeature.AddObjectives(notice, InfoKey.MISSION_ARRAY, [mission]);
+        world.Push(request.ClubId, notice);
+    }
+
+    private static bool UsesBooster(Request request)
+    {
+        var message = request.Message;
+        if (message.DatabaseIdentifier == ClientRequests.ACTIVATE_ITEM)
+            return message.GetByte(NET.RequestActivateItem.ITEM_TYPE) == ItemType.BOOSTER;
+        return message.TryGetObjectArray(NET.RequestActivateItems.ITEMS, out var entries)
+            && entries.Objects.Any(entry => entry.GetByte(NET.RequestActivateItems.item.ITEM_TYPE) == ItemType.BOOSTER);
+    }
+
+    // The tutorial's own game counts for its mission once it has ended.
+    private static void Played(World world, string fixtureId)
+    {
+        if (world.Table<Fixture>().Peek(fixtureId) is not { Finished: true, GameTag: GameTag.ONBOARDING_1 } fixture)
+            return;
+        foreach (var clubId in new[] { fixture.Home, fixture.Guest })
+            if (OnboardingFeature.ProgressOf(world, clubId).Required == OnboardingState.ONBOARDING_GAME)
+                MissionFeature.Count(world, clubId, Criterion.PLAY_ONBOARDING_GAME);
+    }
+
+    private static void Move(World world, string clubId, byte state)
+    {
+        var progress = OnboardingFeature.ProgressOf(world, clubId);
+        progress.Required = state;
+        world.Table<OnboardingProgress>()[clubId] = progress;
+        var notice = new BLXDatabase(ServerMessageType.ONBOARDING_STATE);
+        notice
+            .Add(StateKey.REQUIRED_ONBOARDING_STATE, progress.Required)
+            .AddArray(StateKey.OPTIONAL_ONBOARDING_STATES, progress.Optional);
+        world.Push(clubId, notice);
+    }
+}
+
+/// <summary>The world's switch for the guided tutorial; without it every new manager is led through it.</summary>
+public sealed class TutorialSettings
+{
+    public const string Key = "tutorial";
+
+    public string Id { get; init; } = Key;
+    public bool Guided { get; set; } = true;
+}

@@ -1,0 +1,84 @@
+using Frostvane.Journeys.Harness;
+using Frostvane.Journeys.Onboarding;
+using Frostvane.LocalServer.Onboarding;
+using Frostvane.Protocol.Codes;
+
+namespace Frostvane.Journeys.Missions;
+
+public class TutorialJourneys
+{
+    /// <summary>A guest founds a club and reads the game information; the tutorial begins.</summary>
+    private static async Task<Game> FoundAsGuestAsync()
+    {
+        var game = await Game.StartAsync(tutorial: true);
+        await OnboardingSteps.FoundAsync(game);
+        await game.TapAsync("CHOOSE COUNTRY");
+        await game.WaitForTextAsync("YOUR PLAYERS HAVE ARRIVED");
+        await game.TapAsync("NEXT");
+        await game.PlayAsync(2);
+        await game.TapAsync("NEXT");
+        await game.TapAsync("STAY A GUEST");
+        await game.TypeAsync("GuestFirstName", "Mira");
+        await game.TypeAsync("GuestLastName", "Holm");
+        await game.TapAsync("SAVE");
+        await game.WaitForTextAsync("WELCOME, MANAGER MIRA");
+        for (var page = 0; page < 4; page++)
+            await game.TapAsync("NEXT");
+        return game;
+    }
+
+    private static byte Required(Game game) =>
+        game.Server.Running.Game.Run(world => world.Table<OnboardingProgress>().All.Single().Required);
+
+    /// <summary>A tooltip that does not hold the player to its target closes at a tap anywhere.</summary>
+    private static Task CloseTooltipAsync(Game game) => game.TapAtAsync(new System.Numerics.Vector2(0, -700));
+
+    private const string ClaimStarterPack = "Your starter pack is waiting. Tap to claim it for free!";
+
+    private const string LiftedTarget = "TargetPress";
+
+    [Fact]
+    public async Task ANewGuestIsLedToTheStarterPack()
+    {
+        await using var game = await FoundAsGuestAsync();
+        Assert.Equal(OnboardingState.OPEN_STARTER_PACK, Required(game));
+        await game.WaitForTextAsync("WELCOME TO THE LEAGUE");
+        await game.ShotAsync("missions/tutorial-01-welcome");
+        await game.TapAsync("OK");
+        await game.WaitForTextAsync("This is your first opponent in the league.");
+        await game.ShotAsync("missions/tutorial-02-opponent");
+        await CloseTooltipAsync(game);
+        await game.WaitForTextAsync("The match starts when this countdown runs out.");
+        await game.ShotAsync("missions/tutorial-03-timer");
+        await CloseTooltipAsync(game);
+        await game.WaitForTextAsync("A welcome gift waits for you in the shop.");
+        await game.ShotAsync("missions/tutorial-04-gift");
+        await CloseTooltipAsync(game);
+        await game.PlayAsync(2);
+        await game.ShotAsync("missions/tutorial-05-shop");
+        await game.TapAsync("OK");
+        await game.WaitForTextAsync(ClaimStarterPack);
+        await game.ShotAsync("missions/tutorial-06-starter-pack");
+        // Only the pack's own button takes the tap.
+        await game.TapAtAsync(new System.Numerics.Vector2(270, -22));
+        await game.PlayAsync(3);
+        await game.ShotAsync("missions/tutorial-07-pack-open");
+        await game.TapAsync("CaseTexture");
+        await game.PlayAsync(1.5);
+        for (var i = 0; i < 10 && !game.Shows("YOU RECEIVED"); i++)
+        {
+            await game.TapAsync("CardStack", 5);
+            await game.PlayAsync(1);
+        }
+        await game.PlayAsync(2);
+        await game.ShotAsync("missions/tutorial-08-pack-summary");
+        Assert.Equal(OnboardingState.ADD_PLAYER_TO_LINEUP, Required(game));
+        await game.TapAsync("Close");
+        await game.WaitForTextAsync("Your first mission: tap here to see it.");
+        await game.ShotAsync("missions/tutorial-09-first-mission");
+        // The lifted button is the one thing that takes a tap.
+        await game.TapAsync(LiftedTarget);
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("missions/tutorial-10-missions-panel");
+    }
+}
