@@ -23,7 +23,7 @@ public class OnboardingTests
     }
 
     [Fact]
-    public async Task ANewClubChoosesItsCountryAndRegistrationEndsTheOnboarding()
+    public async Task ANewClubChoosesItsCountryAndRegistrationHandsItToTheTutorial()
     {
         await using var server = await TestServer.StartAsync();
         using var client = await server.ConnectAsync();
@@ -48,7 +48,7 @@ public class OnboardingTests
                 .Add(NET.RequestRegisterName.FIRST_NAME, "Anna")
                 .Add(NET.RequestRegisterName.LAST_NAME, "Berg")
         );
-        Assert.Equal(OnboardingState.FINISHED, Required(named));
+        Assert.Equal(OnboardingState.OPEN_STARTER_PACK, Required(named));
         Assert.Equal(
             ResponseCode.FAILED,
             await client.CodeOfAsync(new BLXDatabase(ClientRequests.START_ONBOARDING_GAME))
@@ -79,7 +79,7 @@ public class OnboardingTests
                 .Add(NET.RequestSignup.LAST_NAME, "Berg")
         );
         signedUp.TryGetObject(NET.ResponseSignup.ONBOARDING_STATE, out var state);
-        Assert.Equal(OnboardingState.FINISHED, Required(state));
+        Assert.Equal(OnboardingState.OPEN_STARTER_PACK, Required(state));
         Assert.Equal(
             ResponseCode.FAILED,
             await back.CodeOfAsync(
