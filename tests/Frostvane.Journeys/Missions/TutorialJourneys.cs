@@ -13,7 +13,7 @@ public class TutorialJourneys
         var game = await Game.StartAsync(tutorial: true);
         await OnboardingSteps.FoundAsync(game);
         await game.TapAsync("CHOOSE COUNTRY");
-        await game.WaitForTextAsync("YOUR PLAYERS HAVE ARRIVED");
+        await OnboardingSteps.RevealStarterPackAsync(game);
         await game.TapAsync("NEXT");
         await game.PlayAsync(2);
         await game.TapAsync("NEXT");
