@@ -38,6 +38,10 @@ public sealed class Fixture
     public int GuestGoals { get; set; }
     public MatchDecision Decision { get; set; }
 
+    /// <summary>For a game that nobody watched, each side's goals by period (overtime fourth, a shoot-out fifth).</summary>
+    public int[]? HomePeriodGoals { get; set; }
+    public int[]? GuestPeriodGoals { get; set; }
+
     /// <summary>Set at the final whistle, once the result has been booked.</summary>
     public bool Finished { get; set; }
     public DateTime End { get; set; }

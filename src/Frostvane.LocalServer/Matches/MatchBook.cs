@@ -289,15 +289,27 @@ public sealed class MatchBook
         var standings = world.Table<Standing>();
         var edge = (standings.Peek(fixture.Home)?.Strength ?? 50) - (standings.Peek(fixture.Guest)?.Strength ?? 50);
         var random = world.Random;
-        var home = Poisson(random, gate.QuickGoals * Math.Exp(gate.QuickGoalsPerPoint * edge + gate.QuickHome));
-        var guest = Poisson(random, gate.QuickGoals * Math.Exp(-gate.QuickGoalsPerPoint * edge));
+        // Drawn period by period, so that the summary of such a game can tell its periods as a watched one does.
+        var homeMean = gate.QuickGoals * Math.Exp(gate.QuickGoalsPerPoint * edge + gate.QuickHome);
+        var guestMean = gate.QuickGoals * Math.Exp(-gate.QuickGoalsPerPoint * edge);
+        var homePeriods = new int[MatchClock.ShootOut];
+        var guestPeriods = new int[MatchClock.ShootOut];
+        for (var period = 0; period < 3; period++)
+        {
+            homePeriods[period] = Poisson(random, homeMean / 3);
+            guestPeriods[period] = Poisson(random, guestMean / 3);
+        }
+        var (home, guest) = (homePeriods.Sum(), guestPeriods.Sum());
         var decision = MatchDecision.RegularTime;
         if (home == guest)
         {
             decision = random.NextDouble() < gate.QuickShootOut ? MatchDecision.ShootOut : MatchDecision.Overtime;
             var homeWins = random.NextDouble() < 1 / (1 + Math.Exp(-gate.QuickGoalsPerPoint * edge * 2));
+            var deciding = decision == MatchDecision.ShootOut ? MatchClock.ShootOut - 1 : MatchClock.ShootOut - 2;
+            (homeWins ? homePeriods : guestPeriods)[deciding]++;
             (home, guest) = homeWins ? (home + 1, guest) : (home, guest + 1);
         }
+        (fixture.HomePeriodGoals, fixture.GuestPeriodGoals) = (homePeriods, guestPeriods);
         (fixture.HomeGoals, fixture.GuestGoals, fixture.Decision, fixture.HomeWon) = (
             home,
             guest,

@@ -181,6 +181,16 @@ public sealed class MatchWire(IClubRoster roster)
         var lineup = home ? fixture.HomeLineup : fixture.GuestLineup;
         if (side is not null)
             team.AddPeriods(side);
+        else if ((home ? fixture.HomePeriodGoals : fixture.GuestPeriodGoals) is { } goals)
+            team.AddObjects(
+                NET.BaseClass.GameTeam.PERIODS,
+                goals
+                    .Select((count, index) => (Number: (byte)(index + 1), Goals: count))
+                    .Where(p => p.Number <= MatchClock.Third || p.Goals > 0),
+                (o, period) =>
+                    o.Add(NET.BaseClass.GameTeam.Period.PERIOD_NUMBER, period.Number)
+                        .Add(NET.BaseClass.GameTeam.Period.GOALS, (byte)period.Goals)
+            );
         team.AddObjects(
             TeamKey.LINEUP,
             lineup.OrderBy(slot => slot.Key),

@@ -54,6 +54,8 @@ public class CupBoosterJourneys
             "the boost cards"
         );
         await game.PlayAsync(1);
+        game.ForgetErrors("No fill");
+        await game.ShotAsync("match/cup-summary");
         // The status cards are the last section of the overview.
         await game.DragAsync(new System.Numerics.Vector2(0, -1000), new System.Numerics.Vector2(0, 700));
         await game.PlayAsync(1);

@@ -56,16 +56,7 @@ public class MatchJourneys
         await game.ShotAsync("match/events");
         await game.TapAsync("RATINGS");
         await game.ShotAsync("match/ratings");
-        // Now and then the ratings page leaves the rink's tab covered; the events tab, beside it, leads back as well.
-        try
-        {
-            await game.TapAsync("RINK", 10);
-        }
-        catch (TimeoutException)
-        {
-            await game.TapAsync("EVENTS");
-            await game.TapAsync("RINK");
-        }
+        await game.TapAsync("RINK");
         await WatchAsync(game, 200, () => game.Shows("MATCH SUMMARY"));
         await game.WaitForTextAsync("MATCH SUMMARY");
         await game.ShotAsync("match/summary");

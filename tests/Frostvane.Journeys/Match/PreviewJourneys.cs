@@ -29,6 +29,11 @@ public class PreviewJourneys
         await game.WaitForTextAsync("STARTS IN");
         await game.PlayAsync(1.5);
         await game.ShotAsync("match/preview");
+        await game.TapAsync("LINES");
+        await game.PlayAsync(0.5);
+        await game.ShotAsync("match/preview-lines");
+        await game.TapAsync("TEAMS");
+        await game.PlayAsync(0.5);
 
         // The tactics stand below the two columns.
         await game.DragAsync(new Vector2(0, -900), new Vector2(0, 500));

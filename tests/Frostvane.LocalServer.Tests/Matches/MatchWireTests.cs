@@ -273,6 +273,23 @@ public class MatchWireTests
             played.Sum(g => g.HomeGoals + g.AwayGoals)
         );
         Assert.NotEmpty(division.Stats.GetPlayersBySavePercentageDescending());
+
+        // A game that nobody watched tells its score period by period, as the summary shows it.
+        foreach (var game in played.Take(6))
+        {
+            var summary = await client.AskAsync(
+                new BLXDatabase(ClientRequests.MATCH_SUMMARY).Add(NET.RequestMatchSummary.GAME_ID, game.ID)
+            );
+            int Goals(ushort side) =>
+                summary
+                    .GetObject(side)!
+                    .GetObjects(NET.BaseClass.GameTeam.PERIODS)
+                    .Sum(period => period.GetByte(NET.BaseClass.GameTeam.Period.GOALS) ?? 0);
+            Assert.Equal(
+                (game.HomeGoals, game.AwayGoals),
+                ((ushort)Goals(NET.ResponseMatchSummary.HOME_TEAM), (ushort)Goals(NET.ResponseMatchSummary.GUEST_TEAM))
+            );
+        }
         var top = division.GetTeamsByPointsDescending()[0];
         var champion = await client.AskAsync(
             new BLXDatabase(ClientRequests.DIVISION_TEAM_PLACEMENT).Add(

@@ -159,8 +159,7 @@ public sealed class ScrollMenu : Component
             return;
         }
 
-        var view = scrollTable.GetComponentInParent<ScrollView>();
-        view?.Enabled = !fitToWidth;
+        HoldStill();
         var width = strip.Width;
         var half = width / 2;
         var content = 0;
@@ -217,8 +216,26 @@ public sealed class ScrollMenu : Component
         }
     }
 
+    // A strip whose tabs share its width never scrolls: a view left running while it was still empty would spring
+    // towards its resting place and keep whatever offset it had reached, pushing the first tab out of sight.
+    private void HoldStill()
+    {
+        if (scrollTable?.GetComponentInParent<ScrollView>() is not { } view)
+        {
+            return;
+        }
+
+        view.Enabled = !fitToWidth;
+        if (fitToWidth)
+        {
+            view.Stop();
+            view.Position = System.Numerics.Vector2.Zero;
+        }
+    }
+
     protected override void OnEnable()
     {
+        HoldStill();
         if (Translation.Instance is { } translation)
         {
             translation.ScrollMenuReference = this;

@@ -835,7 +835,10 @@ public sealed class MatchScreen : Component
         // The ratings hide the page's views but keep the tabs, the way back to the rink.
         var ratings = page == MatchPanelState.RATINGSPANEL;
         var pre = page is MatchPanelState.DEFAULT or MatchPanelState.PREMATCH_ENTER or MatchPanelState.PREMATCH;
-        jumbotron.Node.SetActive(pre || page == MatchPanelState.PREMATCHTACTICS || live || ratings);
+        // The preview's line-ups keep the board with its countdown above them, as the teams' page does.
+        jumbotron.Node.SetActive(
+            pre || page is MatchPanelState.PREMATCHTACTICS or MatchPanelState.PREMATCHPANEL || live || ratings
+        );
         preGameButtons.SetActive(
             !holdPreGameButtons && (pre || page is MatchPanelState.PREMATCHTACTICS or MatchPanelState.PREMATCHPANEL)
         );
@@ -911,10 +914,29 @@ public sealed class MatchScreen : Component
         }
     }
 
-    /// <summary>Marks the tab of the shown page without choosing it again.</summary>
-    private static void ShowTab(ScrollMenu menu, int index)
+    /// <summary>Marks the tab of the shown page without choosing it again; a strip still making its tabs is marked
+    /// once they are there.</summary>
+    private void ShowTab(ScrollMenu menu, int index)
     {
         if (index < menu.buttons.Count)
+        {
+            menu.buttons[index].GetComponent<Engine.Widgets.Toggle>()?.Set(true, notify: false);
+        }
+        else if (menu.buttons.Count == 0 && !IsDestroyed && Node.ActiveInTree)
+        {
+            var page = CurrentPage;
+            StartTasklet("MarkTab" + menu.selectionGroup, MarkTabWhenMade(menu, index, page));
+        }
+    }
+
+    private IEnumerator<Wait> MarkTabWhenMade(ScrollMenu menu, int index, MatchPanelState page)
+    {
+        for (var frame = 0; frame < 600 && menu.buttons.Count == 0; frame++)
+        {
+            yield return Wait.EndOfFrame;
+        }
+
+        if (CurrentPage == page && index < menu.buttons.Count)
         {
             menu.buttons[index].GetComponent<Engine.Widgets.Toggle>()?.Set(true, notify: false);
         }

@@ -33,6 +33,17 @@ public static class RinkView
             return;
         }
 
+        // Name badges go beneath every dot, so that a name never hides a player; each keeps clear of the other dots
+        // where it can, below its own dot or else above it.
+        var dots = events.eventCollection.Select(marker => (marker, Dot(box, marker))).ToList();
+        foreach (var (marker, dot) in dots)
+        {
+            if (marker.Badge is { Length: > 0 })
+            {
+                DrawBadge(canvas, box, marker, dot, dots.Where(other => other.marker != marker).Select(o => o.Item2));
+            }
+        }
+
         foreach (var marker in events.eventCollection)
         {
             DrawMarker(canvas, box, events, marker);
@@ -175,22 +186,47 @@ public static class RinkView
         {
             canvas.DrawText(marker.Number.ToString(), at.X, at.Y + radius * 0.34f, SKTextAlign.Center, font, ink);
         }
+    }
 
-        if (marker.Badge is { Length: > 0 } badge)
-        {
-            using var small = Fonts.Create(FontFace.Bold, box.Width * 0.045f);
-            var width = small.MeasureText(badge) + 30;
-            var badgeBox = SKRect.Create(at.X - width / 2, at.Y + radius + 8, width, box.Width * 0.07f);
-            using var back = new SKPaint { IsAntialias = true, Color = new SKColor(0x18, 0x21, 0x34, alpha) };
-            canvas.DrawRoundRect(badgeBox, 12, 12, back);
-            canvas.DrawText(
-                badge,
-                badgeBox.MidX,
-                badgeBox.Bottom - badgeBox.Height * 0.28f,
-                SKTextAlign.Center,
-                small,
-                ink
-            );
-        }
+    private static SKRect Dot(SKRect box, liveEventHandler.Marker marker)
+    {
+        var at = ToScreen(box, marker.Position);
+        var radius = box.Width * 0.055f * Math.Clamp(marker.Age / 0.15f, 0.1f, 1);
+        return new SKRect(at.X - radius, at.Y - radius, at.X + radius, at.Y + radius);
+    }
+
+    /// <summary>Where a dot's badge stands: below the dot unless that covers another dot and above does not.</summary>
+    public static SKRect BadgePlace(SKRect dot, float width, float height, IEnumerable<SKRect> others)
+    {
+        var below = SKRect.Create(dot.MidX - width / 2, dot.Bottom + 8, width, height);
+        var above = SKRect.Create(dot.MidX - width / 2, dot.Top - 8 - height, width, height);
+        var list = others.ToList();
+        bool Covers(SKRect place) => list.Any(other => other.IntersectsWith(place));
+        return Covers(below) && !Covers(above) ? above : below;
+    }
+
+    private static void DrawBadge(
+        SKCanvas canvas,
+        SKRect box,
+        liveEventHandler.Marker marker,
+        SKRect dot,
+        IEnumerable<SKRect> others
+    )
+    {
+        var alpha = (byte)(Math.Clamp(marker.Alpha, 0, 1) * 255);
+        using var small = Fonts.Create(FontFace.Bold, box.Width * 0.045f);
+        using var ink = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(alpha) };
+        var badge = marker.Badge!;
+        var badgeBox = BadgePlace(dot, small.MeasureText(badge) + 30, box.Width * 0.07f, others);
+        using var back = new SKPaint { IsAntialias = true, Color = new SKColor(0x18, 0x21, 0x34, alpha) };
+        canvas.DrawRoundRect(badgeBox, 12, 12, back);
+        canvas.DrawText(
+            badge,
+            badgeBox.MidX,
+            badgeBox.Bottom - badgeBox.Height * 0.28f,
+            SKTextAlign.Center,
+            small,
+            ink
+        );
     }
 }

@@ -43,13 +43,15 @@ public static class OverviewLayout
             values.Add(value);
         }
 
-        card.Add(Theme.Divider().FillWidth(60).Top(470));
+        var divider = card.Add(Theme.Divider().FillWidth(60).Top(470));
         var level = card.Add(Theme.Text("", 42, FontFace.Bold, Theme.Ink).Left(60).Top(500))
             .Attach(new TranslationLabel("match_summary.manager_level"));
         var experience = card.Add(Theme.Text("", 42, FontFace.Black, BLXColor.Green).Right(60).Top(500));
         return root.Attach(
             new ScoreSummary
             {
+                card = card,
+                divider = divider,
                 leagueOutcomeContainer = league.Node,
                 leagueOutcomeLabel = outcome,
                 leagueFlagSprite = flag,

@@ -3,6 +3,7 @@ using Frostvane.Client.Features.Home.Division;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Widgets.Progress;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Widgets;
@@ -28,6 +29,13 @@ public sealed class ScoreSummary : Component
     public required Label cupProgressLabel { get; init; }
     public required Label managerScoreChangeLabel { get; init; }
     public required TranslationLabel managerLevelLabel { get; init; }
+
+    /// <summary>The card and its divider, which close up under the point lines that are written.</summary>
+    public Widget? card { get; init; }
+    public Widget? divider { get; init; }
+
+    private const int FirstPointLineTop = 250;
+    private const int PointLineHeight = 70;
 
     private int currentPointIndex;
     private int? queuedAnimation;
@@ -59,6 +67,7 @@ public sealed class ScoreSummary : Component
             leaguePointChangeModifier.prependingString = rewards.TotalRankingPoints >= 0 ? "+" : "";
             leaguePointChangeModifier.SetValue(0, true, false);
             queuedAnimation = rewards.TotalRankingPoints;
+            FitToLines();
             return;
         }
 
@@ -119,6 +128,35 @@ public sealed class ScoreSummary : Component
                 SetPointLabels($"{cupName} {outcome}".Trim(), Signed(lossPoints));
             }
         }
+
+        FitToLines();
+    }
+
+    /// <summary>Closes the card up under the point lines written, so that a cup's single line leaves no gap.</summary>
+    public void FitToLines()
+    {
+        for (var i = 0; i < pointHeaders.Count && i < pointValueLabels.Count; i++)
+        {
+            pointHeaders[i].Node.SetActive(i < currentPointIndex);
+            pointValueLabels[i].Node.SetActive(i < currentPointIndex);
+        }
+
+        if (card is null || divider is null)
+        {
+            return;
+        }
+
+        var bottom = FirstPointLineTop + Math.Max(1, currentPointIndex) * PointLineHeight;
+        divider.Top(bottom + 10);
+        managerLevelLabel.Require<Box>().Top(bottom + 40);
+        managerScoreChangeLabel.Top(bottom + 40);
+        card.Height = bottom + 140;
+        if (Node.Box is { } root)
+        {
+            root.Height = card.Height + 40;
+        }
+
+        GetComponentInParent<ModularPanel>()?.UpdateTablesNextUpdate(true);
     }
 
     private void AddLine(string key, int value, bool signed)

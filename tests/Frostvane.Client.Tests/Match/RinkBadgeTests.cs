@@ -1,0 +1,34 @@
+using Frostvane.Client.Features.Match.Rink;
+using SkiaSharp;
+
+namespace Frostvane.Client.Tests.Match;
+
+public class RinkBadgeTests
+{
+    private static readonly SKRect Dot = new(100, 100, 160, 160);
+
+    // Another dot straight below, straight above, both, or none.
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, true)]
+    public void ANameBadgeStandsBelowItsDotUnlessThatCoversAnotherDotAndAboveIsFree(
+        bool dotBelow,
+        bool dotAbove,
+        bool expectBelow
+    )
+    {
+        var others = new List<SKRect>();
+        if (dotBelow)
+            others.Add(new SKRect(110, 175, 170, 235));
+        if (dotAbove)
+            others.Add(new SKRect(110, 30, 170, 90));
+
+        var place = RinkView.BadgePlace(Dot, 120, 50, others);
+
+        Assert.Equal(expectBelow, place.Top > Dot.Bottom);
+        Assert.Equal(Dot.MidX, place.MidX, 1);
+        Assert.False(place.IntersectsWith(Dot));
+    }
+}
