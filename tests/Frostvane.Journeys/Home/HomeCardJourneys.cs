@@ -42,6 +42,16 @@ public class HomeCardJourneys
         await game.WaitForTextAsync("Upgrade to");
         await game.ShotAsync("home/cards");
 
+        // The match card keeps its preview beside the cards.
+        await game.TapAsync("PREVIEW");
+        await game.WaitForTextAsync("YOUR TACTICS");
+        await game.ShotAsync("home/cards-preview");
+        await game.TapAsync("CLOSE");
+        await game.PlayAsync(2);
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(2);
+        await game.WaitForTextAsync("Upgrade to");
+
         await game.TapAsync(game.Shows("ARENA") ? "ArenaCardDismiss" : "BuildingCardDismiss");
         await game.PlayAsync(3);
         Assert.False(game.Shows("Upgrade to"));

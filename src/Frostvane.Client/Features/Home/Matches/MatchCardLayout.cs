@@ -80,7 +80,8 @@ public static class MatchCardLayout
                 .Aligned(TextAlignment.Center)
                 .Named("Countdown")
         );
-        var live = card.Add(Theme.Shape(BLXColor.Red, 40).Sized(240, 80).CentreX().Top(small ? 210 : 260));
+        // On the small card the marker takes the countdown's place, clear of the preview button below.
+        var live = card.Add(Theme.Shape(BLXColor.Red, 40).Sized(240, 80).CentreX().Top(small ? 140 : 260));
         live.Add(
             Theme
                 .Text("", Theme.BodySize, FontFace.Black, Colour.White)
@@ -92,12 +93,11 @@ public static class MatchCardLayout
         live.SetActive(false);
 
         var extra = card.Add(new Widget().Fill().Named("Extra"));
-        var preview = extra.Add(Theme.Button("", ButtonStyle.Normal, 380, 130));
+        // The small card, shown beside home cards, keeps a lower button between the two clubs' names.
+        var preview = extra.Add(Theme.Button("", ButtonStyle.Normal, small ? 300 : 380, small ? 76 : 130));
         preview.Caption.Node.Attach(new TranslationLabel("general.home_screen.preview"));
-        preview.Node.Require<Widget>().CentreX().Bottom(small ? 24 : 60);
-        // The small card has no room for the preview; the large card, shown without home cards, keeps it.
-        if (small)
-            preview.Node.SetActive(false);
+        preview.Node.Name = "PreviewButton";
+        preview.Node.Require<Widget>().CentreX().Bottom(small ? 12 : 60);
 
         return card.Attach(
             new UpcomingGame
@@ -118,7 +118,7 @@ public static class MatchCardLayout
                 infoParent = info.Node,
                 extraParent = extra.Node,
                 matchInPlayParent = live.Node,
-                matchPreviewButton = small ? null : preview,
+                matchPreviewButton = preview,
                 clubInfoButton = clubInfo,
                 rankedHeight = small ? 340 : 690,
                 challengeHeight = small ? 340 : 620,
