@@ -60,6 +60,7 @@ internal static class Boot
         downloads.displayer.Node.SetActive(false);
         root.Attach(new NativeUtility());
         root.Attach(new Runtime.Frames.Invoker());
+        root.Attach(new Signin.ProfileManager());
         var loaders = root.AddChild("Loaders");
         loaders.Attach(new LoadingBackgroundLoader());
         loaders.Attach(new CardPackLoader());

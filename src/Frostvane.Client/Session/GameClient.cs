@@ -61,7 +61,15 @@ public sealed class GameClient : IDisposable
                 new DataProtectionStorage(Path.Combine(environment.DataFolder, "secure"), environment.LogWarning)
             );
         if (stage.Find<ISocialSignIn>() is null)
-            stage.Provide<ISocialSignIn>(new UnavailableSocialSignIn());
+            stage.Provide<ISocialSignIn>(
+                environment.Deployment.SocialNetworkUrl is { } social
+                    ? new WebSocialSignIn(
+                        new Uri(social),
+                        new HttpClient { Timeout = TimeSpan.FromSeconds(10) },
+                        stage.Get<IProtectedStorage>()
+                    )
+                    : new UnavailableSocialSignIn()
+            );
         if (stage.Find<IPushMessaging>() is null)
             stage.Provide<IPushMessaging>(new NoPushMessaging());
         if (stage.Find<IAdMediation>() is null)

@@ -18,6 +18,9 @@ public sealed class Account
     /// <summary>Absent for a guest, who can only log in with a session token.</summary>
     public string? PasswordHash { get; set; }
 
+    /// <summary>The member of the social network linked to this account; one account at most per member.</summary>
+    public string? FacebookId { get; set; }
+
     public List<string> SessionHashes { get; init; } = [];
     public string? RecoveryHash { get; set; }
     public DateTime RecoveryExpiry { get; set; }

@@ -22,7 +22,7 @@ internal static class AccountFeature
         routes.On(ClientRequests.LOCATION_LOOKUP, ServerMessageType.LOCATION_LOOKUP, SuggestLocation).WithoutLogin();
         routes.OnNotice(ClientRequests.UPDATE_ACCOUNT_LANGUAGE, SetLanguage).WithoutLogin();
 
-        // This server can neither send push messages nor verify an outside identity.
+        // This server can neither send push messages nor verify an Apple identity.
         routes.OnNotice(ClientRequests.UPDATE_BACKEND_DEVICE_TOKEN, _ => { }).WithoutLogin();
         routes
             .On(
@@ -31,11 +31,7 @@ internal static class AccountFeature
                 _ => throw new Refusal(ResponseCode.INVALID_APPLE_TOKEN)
             )
             .WithoutLogin();
-        routes.On(
-            ClientRequests.LINK_THIRD_PARTY_ACCOUNT,
-            ServerMessageType.LINK_THIRD_PARTY_ACCOUNT,
-            _ => throw new Refusal(ResponseCode.INVALID_ACCOUNT_TYPE)
-        );
+        routes.On(ClientRequests.LINK_THIRD_PARTY_ACCOUNT, ServerMessageType.LINK_THIRD_PARTY_ACCOUNT, LinkSocialNetwork);
     }
 
     public static Account? FindByEmail(World world, string? email)
@@ -105,6 +101,8 @@ internal static class AccountFeature
             .Add(NET.ResponseLogin.LOCATION, account.Location)
             .Add(NET.ResponseLogin.LOGIN_TYPE, LoginType.EMAIL)
             .Add(NET.ResponseLogin.SERVER_TIME, world.Now);
+        if (account.FacebookId is { } facebookId)
+            request.Answer.Add(NET.ResponseLogin.FACEBOOK_ID, facebookId);
         world.Raise(new LoginAnswering(request, account));
 
         if (world.SessionOf(account.ClubId) is { } otherDevice)
@@ -182,6 +180,28 @@ internal static class AccountFeature
         Refusal.Unless(!Wording.IsProfane(first), NET.ResponseSignup.ResponseCode.FIRST_NAME_PROFANITY_DETECTED);
         Refusal.Unless(!Wording.IsProfane(last), NET.ResponseSignup.ResponseCode.LAST_NAME_PROFANITY_DETECTED);
         (account.FirstName, account.LastName) = (first, last);
+    }
+
+    // Only the stand-in social network can be linked: its access token names the member.
+    private static void LinkSocialNetwork(Request request)
+    {
+        var (world, message) = (request.World, request.Message);
+        Refusal.Unless(
+            message.GetByte(NET.RequestLinkThirdPartyAccount.LOGIN_TYPE) == LoginType.FACEBOOK,
+            ResponseCode.INVALID_ACCOUNT_TYPE
+        );
+        var member =
+            SocialNetwork.Holder(world, message.GetString(NET.RequestLinkThirdPartyAccount.ACCESS_TOKEN))
+            ?? throw new Refusal(ResponseCode.INVALID_EMAIL_OR_PASSWORD);
+        var accounts = world.Table<Account>();
+        var account = accounts[request.ClubId];
+        Refusal.Unless(
+            accounts.All.All(other => other.ClubId == account.ClubId || other.FacebookId != member.Id),
+            ResponseCode.FACEBOOK_ID_ALREADY_REGISTERED_OR_NULL
+        );
+        account.FacebookId = member.Id;
+        accounts[account.ClubId] = account;
+        request.Answer.Add(NET.ResponseLinkThirdPartyAccount.THIRD_PARTY_ID, member.Id);
     }
 
     private static void Delete(Request request)

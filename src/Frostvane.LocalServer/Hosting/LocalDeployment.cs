@@ -61,6 +61,8 @@ public sealed class LocalDeployment : IAsyncDisposable
             RemoteConfigurationUrl = $"{WebUrl}/configuration",
             PublicIpUrl = $"{WebUrl}/address",
             AdNetworkUrl = $"{WebUrl}/",
+            SocialNetworkUrl = $"{WebUrl}/social/",
+            Links = new() { ["invite"] = WebUrl },
         };
 
     /// <summary>The ad network, the sponsor's tracking addresses and the advertisers' pages.</summary>
@@ -222,6 +224,11 @@ public sealed class LocalDeployment : IAsyncDisposable
                     http.Request.Path.ToUriComponent().Split('/')[1],
                     Uri.UnescapeDataString(rest)
                 );
+            case [_, "social", var rest]:
+                return Accounts.SocialNetwork.AnswerAsync(http, Game, rest);
+            case [_, "en", "app-invite/"]:
+                http.Response.ContentType = "text/html; charset=utf-8";
+                return http.Response.WriteAsync(InvitePage);
             case [_, "configuration"]:
                 return http.Response.WriteAsJsonAsync(
                     Balance.Section<Dictionary<string, JsonElement>>("remoteConfiguration")
@@ -236,6 +243,10 @@ public sealed class LocalDeployment : IAsyncDisposable
                 return Task.CompletedTask;
         }
     }
+
+    private const string InvitePage =
+        "<!doctype html><title>Frostvane</title><h1>Join me in Frostvane</h1>"
+        + "<p>Found an ice-hockey club and play your friends' clubs in the league.</p>";
 
     /// <summary>Leaves the process's signals to the program that embeds the server.</summary>
     private sealed class EmbeddedLifetime : IHostLifetime

@@ -24,6 +24,9 @@ public sealed record Deployment
     /// <summary>The ad network that serves rewarded videos; without one the client shows house ads.</summary>
     public string? AdNetworkUrl { get; init; }
 
+    /// <summary>The social network's sign-in service; without one the client offers no social sign-in.</summary>
+    public string? SocialNetworkUrl { get; init; }
+
     /// <summary>Outside pages by purpose, such as "store" or "support".</summary>
     public Dictionary<string, string> Links { get; init; } = [];
 

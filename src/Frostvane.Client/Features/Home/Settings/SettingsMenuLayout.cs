@@ -1,4 +1,5 @@
 using Frostvane.Client.Session.Login;
+using Frostvane.Client.Session.Signin;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
@@ -22,13 +23,16 @@ public static class SettingsMenuLayout
     private const int Height = 2000;
 
     // Room below the title for the sheet's close button beside it.
-    private const int Head = 110;
+    internal const int Head = 110;
+
+    // Clear of the sheet's pull handle and in line with its close button.
+    internal const int TitleTop = 58;
 
     public static SettingsPageHandler Build()
     {
         var root = new Widget().Sized(Width, Height).Named("SettingsMenu");
         var main = root.Add(new Widget().Fill().Named("MainPage"));
-        var title = main.Add(Theme.Title("", Colour.White).CentreX().Top(20).Keyed("general.settings.title"));
+        var title = main.Add(Theme.Title("", Colour.White).CentreX().Top(TitleTop).Keyed("general.settings.title"));
         _ = title;
 
         var sound = Row(main, Head + 150, MaterialIconKind.VolumeHigh, "general.settings.sound");
@@ -86,6 +90,26 @@ public static class SettingsMenuLayout
         partner.Node.Name = "PartnerVoucher";
         partner.Caption.Keyed("general.settings.partner_voucher");
 
+        // One place for both social buttons: the account is either not connected yet or can invite.
+        var connect = main.Add(Theme.Button("", ButtonStyle.Normal, 1300, 150).CentreX().Top(Head + 1080));
+        connect.Node.Name = "connectwithfacebook";
+        connect.Caption.Keyed("general.settings.facebook.connect");
+        connect.Face.Add(Theme.Icon(MaterialIconKind.Facebook, 90, Colour.White).Left(40).CentreY());
+        var invite = main.Add(Theme.Button("", ButtonStyle.Normal, 1300, 150).CentreX().Top(Head + 1080));
+        invite.Node.Name = "invitefromfacebook";
+        invite.Caption.Keyed("general.settings.facebook.invite");
+        invite.Face.Add(Theme.Icon(MaterialIconKind.Facebook, 90, Colour.White).Left(40).CentreY());
+        var social = main.Attach(
+            new ConnectWithFacebook
+            {
+                connectwithfacebook = connect.Node,
+                invitefromfacebook = invite.Node,
+                logoutbtn = logout.Node,
+            }
+        );
+        connect.WhenClicked(social.ConnectToFacebook);
+        invite.WhenClicked(social.InviteFromFacebook);
+
         var links = main.Add(new Widget().FillWidth().Top(Head + 1400).High(420).Named("Links"));
         var follow = links.Attach(new SocialMediaFollowUsHandler());
         var eula = links.Attach(new EULAButton());
@@ -105,7 +129,7 @@ public static class SettingsMenuLayout
         FollowRow(links, 240, follow);
 
         var languagePage = root.Add(new Widget().Fill().Named("LanguagePage"));
-        languagePage.Add(Theme.Title("", Colour.White).CentreX().Top(20).Keyed("general.settings.language"));
+        languagePage.Add(Theme.Title("", Colour.White).CentreX().Top(TitleTop).Keyed("general.settings.language"));
         var languageList = languagePage.Add(new Widget().FillWidth().Top(Head + 170).High(1500).Named("Languages"));
         var back = languagePage.Add(Theme.Button("", ButtonStyle.Quiet, 500, 140).CentreX().Bottom(40));
         back.Caption.Keyed("general.settings.back");
@@ -137,6 +161,7 @@ public static class SettingsMenuLayout
                 selectLanguagePage = languagePage,
                 registerPage = registerPage,
                 unregisteredContainer = unregistered,
+                linksContainer = links,
                 logoutButton = logout.Face,
                 shareButton = share.Face,
                 partnerVoucherButton = partner.Face,

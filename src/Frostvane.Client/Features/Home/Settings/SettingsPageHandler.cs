@@ -32,6 +32,9 @@ public sealed class SettingsPageHandler : Component
     public required Widget registerPage { get; init; }
     public required Widget unregisteredContainer { get; init; }
     public required Widget logoutButton { get; init; }
+
+    /// <summary>The text links and the follow-us buttons, placed below whatever the page shows above them.</summary>
+    public Widget? linksContainer { get; init; }
     public required Widget shareButton { get; init; }
     public required Widget partnerVoucherButton { get; init; }
     public required Widget redeemCodeButton { get; init; }
@@ -107,10 +110,15 @@ public sealed class SettingsPageHandler : Component
         {
             unregisteredContainer.SetActive(true);
             logoutButton.SetActive(false);
-            // Without the logout the share button takes its place beside the voucher button.
-            shareButton.CentreX(-350).Top(720);
-            redeemCodeButton.CentreX(350).Top(720);
+            // Without the logout the share button takes its place beside the voucher button, and the links make
+            // room for the registration card below the social button.
+            shareButton.CentreX(-350).Top(SettingsMenuLayout.Head + 720);
+            redeemCodeButton.CentreX(350).Top(SettingsMenuLayout.Head + 720);
+            unregisteredContainer.Top(SettingsMenuLayout.Head + 1270);
+            linksContainer?.Top(SettingsMenuLayout.Head + 1570);
         }
+        else
+            linksContainer?.Top(SettingsMenuLayout.Head + 1270);
     }
 
     public void SetSelectLanguagePageActive()
