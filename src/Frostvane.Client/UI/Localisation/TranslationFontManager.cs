@@ -10,8 +10,8 @@ public sealed class TranslationFontManager : Component
     /// <summary>The game's font covers Latin and Cyrillic in the same cuts.</summary>
     public List<FontGroup> fontGroups =
     [
-        new(GlyphType.Latin, FontFace.Bold, FontFace.Medium),
-        new(GlyphType.Cyrillic, FontFace.Bold, FontFace.Medium),
+        new(GlyphType.Latin, FontFace.Bold, FontFace.Medium, FontFace.Bold, FontFace.Medium),
+        new(GlyphType.Cyrillic, FontFace.Bold, FontFace.Medium, FontFace.Bold, FontFace.Medium),
     ];
 
     private readonly Dictionary<GlyphType, FontGroup> fontGroupsDictionary = [];
@@ -46,6 +46,39 @@ public sealed class TranslationFontManager : Component
         return boldBitmapFonts.Contains(currentFont) ? group.boldBitmapFont : group.mediumBitmapFont;
     }
 
+    /// <summary>The dynamic cut for a label that draws with the dynamic font: bold stays bold.</summary>
+    public FontFace GetFontToUse(FontFace currentFont, GlyphType glyphType, bool dynamic)
+    {
+        if (!dynamic)
+            return GetFontToUse(currentFont, glyphType);
+        if (!fontGroupsDictionary.TryGetValue(glyphType, out var group))
+            return currentFont;
+        return fontGroups.Any(known => known.boldDynamicFont == currentFont)
+            ? group.boldDynamicFont
+            : group.mediumDynamicFont;
+    }
+
+    public FontFace? GetBoldBitmapFont(GlyphType glyphType) => Group(glyphType)?.boldBitmapFont;
+
+    public FontFace? GetMediumBitmapFont(GlyphType glyphType) => Group(glyphType)?.mediumBitmapFont;
+
+    public FontFace? GetBoldDynamicFont(GlyphType glyphType) => Group(glyphType)?.boldDynamicFont;
+
+    public FontFace? GetMediumDynamicFont(GlyphType glyphType) => Group(glyphType)?.mediumDynamicFont;
+
+    /// <summary>The bold bitmap cut of the selected language's script.</summary>
+    public FontFace? GetBoldBitmapFont() => GetBoldBitmapFont(SelectedGlyphType);
+
+    public FontFace? GetMediumBitmapFont() => GetMediumBitmapFont(SelectedGlyphType);
+
+    public FontFace? GetBoldDynamicFont() => GetBoldDynamicFont(SelectedGlyphType);
+
+    public FontFace? GetMediumDynamicFont() => GetMediumDynamicFont(SelectedGlyphType);
+
+    private static GlyphType SelectedGlyphType => Translation.Instance?.selectedLanguage?.glyphType ?? GlyphType.Latin;
+
+    private FontGroup? Group(GlyphType glyphType) => fontGroupsDictionary.GetValueOrDefault(glyphType);
+
     protected override void Awake()
     {
         Stage.Provide(this);
@@ -57,6 +90,12 @@ public sealed class TranslationFontManager : Component
         }
     }
 
-    /// <summary>The cuts of one script.</summary>
-    public sealed record FontGroup(GlyphType type, FontFace boldBitmapFont, FontFace mediumBitmapFont);
+    /// <summary>The cuts of one script, for labels drawn from the packed glyphs and for those drawn on demand.</summary>
+    public sealed record FontGroup(
+        GlyphType type,
+        FontFace boldBitmapFont,
+        FontFace mediumBitmapFont,
+        FontFace boldDynamicFont,
+        FontFace mediumDynamicFont
+    );
 }

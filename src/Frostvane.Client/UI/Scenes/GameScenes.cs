@@ -68,6 +68,7 @@ public static class GameScenes
         );
         root.Attach(new Translation { languages = LanguageCatalogue.FromFolder(LanguageCatalogue.BundledFolder) });
         root.Attach(new TranslationFontManager());
+        root.Attach(new FontManager());
         root.Attach(new SoundManager());
         root.Attach(new KeyboardInput());
         Features.Home.HomeStartup.Attach(root);

@@ -109,4 +109,25 @@ public sealed class TranslationLabelTests : IDisposable
     [InlineData("こんにちは", GlyphType.Latin)]
     public void TheScriptOfATextChoosesItsFonts(string text, GlyphType glyphs) =>
         Assert.Equal(glyphs, TranslationFontManager.GetGlyphTypeByString(text));
+
+    [Theory]
+    [InlineData("12:45", true)]
+    [InlineData("+1,500", true)]
+    [InlineData("3d 4h", true)]
+    [InlineData("150K", true)]
+    [InlineData("12 goals", false)]
+    [InlineData("", false)]
+    public void OnlyFiguresAndTheirMarksTakeTheNumberFont(string text, bool number)
+    {
+        var fonts = new FontManager
+        {
+            textFonts = new(Frostvane.Engine.Art.FontFace.Bold, Frostvane.Engine.Art.FontFace.Medium),
+            numberFonts = new(Frostvane.Engine.Art.FontFace.Black, Frostvane.Engine.Art.FontFace.Regular),
+        };
+        Assert.Equal(number, FontManager.IsNumberText(text));
+        Assert.Equal(
+            number ? Frostvane.Engine.Art.FontFace.Regular : Frostvane.Engine.Art.FontFace.Medium,
+            fonts.GetFontToUse(text, bold: false)
+        );
+    }
 }
