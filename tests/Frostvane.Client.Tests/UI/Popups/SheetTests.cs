@@ -108,6 +108,41 @@ public class SheetTests
         Assert.False(PopupManager.IsAnimating());
     }
 
+    [Fact]
+    public void PullingBackSpringsTheSheetHomeAndDestroyingTakesDownEverything()
+    {
+        using var overlay = OpenSheet();
+        overlay.Manager.baseScrollView.Position = new Vector2(0, -300);
+        overlay.Manager.PullBack();
+        overlay.Driver.Advance(1);
+        Assert.True(overlay.Manager.isOpen);
+        Assert.Equal(Vector2.Zero, overlay.Manager.baseScrollView.Position);
+
+        var dialog = PopupManager.CreatePopup()!;
+        dialog.AddText("Sure?", Plain(new LabelSettings()));
+        Assert.Single(overlay.Manager.dialogs);
+        overlay.Manager.DestroyPopup();
+        overlay.Driver.Advance(1);
+        Assert.False(overlay.Manager.isOpen);
+        Assert.Empty(overlay.Manager.Panels);
+        Assert.Empty(overlay.Manager.dialogs);
+    }
+
+    [Fact]
+    public void TheBottomBarsButtonsCanBeHiddenAndCaptioned()
+    {
+        using var overlay = OpenSheet();
+        var bar = overlay.Manager.popupBottomBar;
+        overlay.Manager.EnableButtonsInBottomBar(left: false, middle: true, right: false);
+        Assert.Equal([false, true, false], [bar.leftButton.Node.ActiveSelf, bar.middleButton.Node.ActiveSelf, bar.rightButton.Node.ActiveSelf]);
+
+        overlay.Manager.RelabelButtonInBottomBar(1, "general.settings.back");
+        overlay.Manager.RelabelButtonInBottomBar(1, "general.settings.back");
+        var captions = bar.middleButton.Node.Children.Where(child => child.Name == "Caption").ToList();
+        Assert.Single(captions);
+        Assert.Throws<ArgumentOutOfRangeException>(() => overlay.Manager.RelabelButtonInBottomBar(3, "x"));
+    }
+
     internal static Overlay OpenSheet()
     {
         var overlay = new Overlay();
