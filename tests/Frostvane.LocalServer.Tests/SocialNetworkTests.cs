@@ -61,7 +61,10 @@ public class SocialNetworkTests
     {
         await using var server = await TestServer.StartAsync();
         using HttpClient http = new();
-        using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(new Uri(server.Running.Deployment.SocialNetworkUrl!), path));
+        using var request = new HttpRequestMessage(
+            HttpMethod.Get,
+            new Uri(new Uri(server.Running.Deployment.SocialNetworkUrl!), path)
+        );
         if (token is not null)
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
         using var answer = await http.SendAsync(request);
@@ -86,7 +89,10 @@ public class SocialNetworkTests
         Assert.False(string.IsNullOrEmpty(profile.GetProperty("first_name").GetString()));
         Assert.False(string.IsNullOrEmpty(profile.GetProperty("last_name").GetString()));
 
-        var invite = await http.PostAsJsonAsync(new Uri(network, "app-requests"), new { message = "join me", title = "t" });
+        var invite = await http.PostAsJsonAsync(
+            new Uri(network, "app-requests"),
+            new { message = "join me", title = "t" }
+        );
         Assert.Equal(HttpStatusCode.OK, invite.StatusCode);
         var empty = await http.PostAsJsonAsync(new Uri(network, "app-requests"), new { message = "", title = "t" });
         Assert.Equal(HttpStatusCode.BadRequest, empty.StatusCode);

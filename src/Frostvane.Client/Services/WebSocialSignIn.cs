@@ -22,7 +22,9 @@ public sealed class WebSocialSignIn(Uri service, HttpClient http, IProtectedStor
     public bool IsLoggedIn => AccessToken is not null;
 
     public (string Token, string UserId)? AccessToken =>
-        IsInitialized && secrets.Read(TokenKey) is { Length: > 0 } token && secrets.Read(UserKey) is { Length: > 0 } user
+        IsInitialized
+        && secrets.Read(TokenKey) is { Length: > 0 } token
+        && secrets.Read(UserKey) is { Length: > 0 } user
             ? (token, user)
             : null;
 
@@ -143,6 +145,10 @@ public sealed class WebSocialSignIn(Uri service, HttpClient http, IProtectedStor
     }
 
     private static bool IsNetworkFailure(Exception failure) =>
-        failure is HttpRequestException or TaskCanceledException or JsonException or KeyNotFoundException
-            or InvalidOperationException;
+        failure
+            is HttpRequestException
+                or TaskCanceledException
+                or JsonException
+                or KeyNotFoundException
+                or InvalidOperationException;
 }

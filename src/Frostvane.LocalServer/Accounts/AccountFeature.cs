@@ -31,7 +31,11 @@ internal static class AccountFeature
                 _ => throw new Refusal(ResponseCode.INVALID_APPLE_TOKEN)
             )
             .WithoutLogin();
-        routes.On(ClientRequests.LINK_THIRD_PARTY_ACCOUNT, ServerMessageType.LINK_THIRD_PARTY_ACCOUNT, LinkSocialNetwork);
+        routes.On(
+            ClientRequests.LINK_THIRD_PARTY_ACCOUNT,
+            ServerMessageType.LINK_THIRD_PARTY_ACCOUNT,
+            LinkSocialNetwork
+        );
     }
 
     public static Account? FindByEmail(World world, string? email)

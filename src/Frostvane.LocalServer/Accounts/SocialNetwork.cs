@@ -67,7 +67,10 @@ public static class SocialNetwork
         switch (path.Split('?')[0])
         {
             case "sign-in" when HttpMethods.IsPost(request.Method):
-                if (await ReadAsync(http) is not { } signIn || Text(signIn, "device") is not { Length: >= MinDeviceLength } device)
+                if (
+                    await ReadAsync(http) is not { } signIn
+                    || Text(signIn, "device") is not { Length: >= MinDeviceLength } device
+                )
                 {
                     http.Response.StatusCode = StatusCodes.Status400BadRequest;
                     return;
@@ -128,8 +131,7 @@ public static class SocialNetwork
     }
 
     private static string? Bearer(HttpRequest request) =>
-        request.Headers.Authorization.ToString() is { } header
-        && header.StartsWith("Bearer ", StringComparison.Ordinal)
+        request.Headers.Authorization.ToString() is { } header && header.StartsWith("Bearer ", StringComparison.Ordinal)
             ? header["Bearer ".Length..].Trim()
             : null;
 

@@ -328,7 +328,8 @@ public sealed partial class PopupManager
         );
         dialog.AddSpacer(20);
 
-        var progress = Instance?.UpgradeFacilityProgressbarWidget(800)
+        var progress =
+            Instance?.UpgradeFacilityProgressbarWidget(800)
             ?? Features.Development.Facilities.FacilityLayouts.Progress(800);
         // The countdown is drawn for the blue header; on the white dialog it takes the ink colour.
         foreach (var part in progress.Node.GetComponentsInChildren<Engine.Widgets.Label>(true))

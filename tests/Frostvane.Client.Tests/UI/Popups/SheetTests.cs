@@ -134,7 +134,10 @@ public class SheetTests
         using var overlay = OpenSheet();
         var bar = overlay.Manager.popupBottomBar;
         overlay.Manager.EnableButtonsInBottomBar(left: false, middle: true, right: false);
-        Assert.Equal([false, true, false], [bar.leftButton.Node.ActiveSelf, bar.middleButton.Node.ActiveSelf, bar.rightButton.Node.ActiveSelf]);
+        Assert.Equal(
+            [false, true, false],
+            [bar.leftButton.Node.ActiveSelf, bar.middleButton.Node.ActiveSelf, bar.rightButton.Node.ActiveSelf]
+        );
 
         overlay.Manager.RelabelButtonInBottomBar(1, "general.settings.back");
         overlay.Manager.RelabelButtonInBottomBar(1, "general.settings.back");
