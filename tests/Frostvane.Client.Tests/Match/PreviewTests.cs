@@ -99,4 +99,30 @@ public class PreviewTests
         Assert.Equal(Text("general.info.soon"), screen.jumbotron.preGameCountdownTimer.Text);
         Assert.True(screen.preGameButtons.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(0.6f, true)]
+    public void TheEnergyCardsBoostRestsWhileTheLineUpIsFull(float energy, bool enabled)
+    {
+        var stage = new HomeStage();
+        using var _ = stage;
+        var team = HomeClub.Seed();
+        DataCollection.Config.PlayerRechargeRate = 0.04f;
+        team.LastEnergyUpdateTime = DateTimeServer.UtcNow;
+        for (byte tag = 0; tag < 5; tag++)
+        {
+            var player = team.CreatePlayer("p" + tag);
+            player.Energy = energy;
+            team.LineupHandler.SetLineup(tag, player.PlayerGUID);
+        }
+
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Node);
+        screen.SetMainGameState(MatchScreen.MatchPanelState.PREMATCH);
+        screen.GoToPage(MatchScreen.MatchPanelState.PREMATCH);
+        stage.Driver.Frames(3);
+        var card = root.GetComponentsInChildren<Frostvane.Client.Features.Lines.Preparation.EnergyWidget>().Single();
+        Assert.Equal(enabled, card.boosterButton!.IsEnabled);
+    }
 }

@@ -37,6 +37,7 @@ public sealed class EnergyWidget : Component
             return;
         }
 
+        boosterButton?.IsEnabled = true;
         energyTimer.SetKey("team_preparation.full_energy_timer");
         var now = DateTimeServer.UtcNow;
         timeUntilFullEnergy = team
@@ -53,8 +54,10 @@ public sealed class EnergyWidget : Component
         StartTasklet(LabelCountdown());
     }
 
+    /// <summary>A full line-up has nothing to boost, so its button rests.</summary>
     public void SetEnergyFull()
     {
+        boosterButton?.IsEnabled = false;
         energyBar.Value = 1;
         energyTimer.SetKey("team_preparation.full_energy");
     }

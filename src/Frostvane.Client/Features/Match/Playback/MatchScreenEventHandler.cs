@@ -445,7 +445,7 @@ public sealed class MatchScreenEventHandler : Component, ITimedEventHandler
         }
     }
 
-    private void StartBigEvent(
+    public void StartBigEvent(
         bool useHomeGoal,
         bool useGuestGoal,
         Colour colour,

@@ -46,8 +46,8 @@ public sealed class MatchScreenJumbotron : Component
     public required Node eventBarWidget { get; init; }
     public required Label eventLabel { get; init; }
     public required Node shootOutBar { get; init; }
-    public required ShootOutDots homeTeamShootOut { get; init; }
-    public required ShootOutDots guestTeamShootOut { get; init; }
+    public required MatchScreenShootOutContainer homeTeamShootOut { get; init; }
+    public required MatchScreenShootOutContainer guestTeamShootOut { get; init; }
     public required Node preGameTimerWidget { get; init; }
     public required Label preGameCountdownTimer { get; init; }
     public required Node gameTimerWidget { get; init; }
@@ -206,6 +206,16 @@ public sealed class MatchScreenJumbotron : Component
 
         periodLabel.Text = PeriodName(period);
         gameTimeLabel.Text = EngineUtilities.FormatMatchTime(gameTime, period < 4 ? 20 : 5);
+    }
+
+    /// <summary>Gives both rows of the shoot-out bar a dot per round, all open.</summary>
+    public void SetupShootOut(int rounds)
+    {
+        foreach (var row in new[] { homeTeamShootOut, guestTeamShootOut })
+        {
+            row.SetNumberOfDots(rounds);
+            row.ResetDots();
+        }
     }
 
     public void SetShootOutRound(string round)

@@ -97,7 +97,16 @@ public static class MatchScreenLayout
         );
         leave.WhenClicked(() => PopupManager.Instance?.Close());
 
-        var shootOut = root.Attach(new ShootOutHandler { liveEvent = live });
+        var shooterCard = ShooterCard(rinkPanel);
+        var penaltyShots = LiveEventAnimationHandler.BuildAnimator(shooterCard, new PenaltyShotAnimationSubState());
+        var shootOut = root.Attach(
+            new ShootOutHandler
+            {
+                liveEvent = live,
+                animationHandler = shooterCard,
+                penaltyShotAnimator = root.Attach(penaltyShots),
+            }
+        );
         var handler = root.Attach(
             new MatchScreenEventHandler
             {
@@ -168,6 +177,35 @@ public static class MatchScreenLayout
             }
         );
         return (screen, root);
+    }
+
+    /// <summary>The shoot-out's shooter: his jersey's back with number and name, and a name badge beneath.</summary>
+    private static LiveEventAnimationHandler ShooterCard(Widget rink)
+    {
+        var card = rink.Add(new Widget().Sized(240, 270).CentreX().Top().Named("PenaltyShotIcon"));
+        var jersey = IdentityLayout.Jersey(card.Node, 190);
+        jersey.Node.Require<Widget>().CentreX().Top();
+        var back = card.Add(
+            Theme.Shape(Colour.Hex("182134"), 22).Sized(240, 60).CentreX().Bottom().Named("MatchPlayer")
+        );
+        var badge = back.Add(
+            Theme
+                .Text("", 32, FontFace.Bold, Colour.White)
+                .FillWidth(12)
+                .CentreY()
+                .Aligned(TextAlignment.Center)
+                .With(l => (l.MaxLines, l.Overflow) = (1, TextOverflow.Shrink))
+        );
+        card.SetActive(false);
+        return rink.Attach(
+            new LiveEventAnimationHandler
+            {
+                penaltyShotIcon = card,
+                jersey = jersey,
+                badge = badge,
+                iceSize = new System.Numerics.Vector2(RinkWidth, RinkHeight),
+            }
+        );
     }
 
     private sealed record Board(
@@ -243,11 +281,11 @@ public static class MatchScreenLayout
         var shootOutBar = card.Add(new Widget().FillWidth(330).Top(330).High(100).Named("ShootOut"));
         var homeDots = shootOutBar
             .Add(new Widget().Left().FillHeight().Wide(360).Named("HomeDots"))
-            .Attach(new ShootOutDots());
+            .Attach(new MatchScreenShootOutContainer());
         homeDots.Node.Add(new DrawnWidget(homeDots.Draw).Fill());
         var guestDots = shootOutBar
             .Add(new Widget().Right().FillHeight().Wide(360).Named("GuestDots"))
-            .Attach(new ShootOutDots());
+            .Attach(new MatchScreenShootOutContainer());
         guestDots.Node.Add(new DrawnWidget(guestDots.Draw).Fill());
         var round = card.Add(new Widget().Sized(360, 200).CentreX().Top(50).Named("ShootOutRound"));
         round

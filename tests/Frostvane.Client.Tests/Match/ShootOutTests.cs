@@ -1,0 +1,116 @@
+using Frostvane.Client.Features.Match.Playback;
+using Frostvane.Client.Features.Match.Popup;
+using Frostvane.Client.Tests.Home;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Protocol.Codes;
+using Frostvane.State.Model.Matches;
+
+namespace Frostvane.Client.Tests.Match;
+
+public class ShootOutTests
+{
+    private static GameEventData Shot(bool home, bool goal) =>
+        new()
+        {
+            IsHomeTeam = home,
+            EventType = goal ? GameEventType.PENALTY_SHOT_GOAL : GameEventType.PENALTY_SHOT_MISS,
+            GameTime = 3900,
+        };
+
+    private static (MatchScreen Screen, HomeStage Stage) Playing(params GameEventData[] shots)
+    {
+        var stage = new HomeStage();
+        HomeClub.Seed();
+        var game = HomeClub.Match("m1", "Ravenholt HC", -TimeSpan.FromMinutes(5));
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Fill().Node);
+        stage.Driver.Frames(2);
+        screen.eventHandler.SetGame(game);
+        screen.GoToPage(MatchScreen.MatchPanelState.GAME);
+        screen.eventHandler.shootOutHandler!.DisplayPenaltyShots([.. shots], screen.eventHandler);
+        return (screen, stage);
+    }
+
+    private static string Row(MatchScreenShootOutContainer row) =>
+        string.Concat(
+            row.dots.Select(dot =>
+                dot.Colour == row.scoreColor ? 'G'
+                : dot.Colour == row.missColor ? 'M'
+                : '.'
+            )
+        );
+
+    [Fact]
+    public void ThreeRoundsFillEachSidesDotsInTurnAndTheWinnerGetsTheExtraGoal()
+    {
+        var (screen, stage) = Playing(
+            Shot(true, true),
+            Shot(false, false),
+            Shot(true, false),
+            Shot(false, true),
+            Shot(true, true),
+            Shot(false, false)
+        );
+        using var _ = stage;
+        var board = screen.jumbotron;
+        var rounds = new List<string>();
+        var shooterSeen = false;
+        for (var i = 0; i < 300 && screen.eventHandler.MatchEndCount == 0; i++)
+        {
+            stage.Driver.Advance(0.1f);
+            shooterSeen |= screen.Node.Subtree().Any(n => n.Name == "PenaltyShotIcon" && n.ActiveInTree);
+            var round = board.shootOutRoundLabel.Require<Engine.Widgets.Label>().Text;
+            if (rounds.LastOrDefault() != round)
+                rounds.Add(round);
+        }
+
+        Assert.Equal(["1/3", "2/3", "3/3"], rounds.Where(r => r.Length > 0));
+        Assert.Equal(("GMG", "MGM"), (Row(board.homeTeamShootOut), Row(board.guestTeamShootOut)));
+        Assert.True(shooterSeen, "the shooter's card skates in");
+        Assert.Equal((1, 0), (screen.eventHandler.goalHome, screen.eventHandler.goalAway));
+        Assert.Empty(stage.Driver.Errors);
+    }
+
+    [Fact]
+    public void AFourthRoundIsSuddenDeathWithOneDotASide()
+    {
+        GameEventData[] shots =
+        [
+            .. Enumerable.Range(0, 3).SelectMany(_ => new[] { Shot(true, false), Shot(false, false) }),
+            Shot(true, true),
+            Shot(false, false),
+        ];
+        var (screen, stage) = Playing(shots);
+        using var _ = stage;
+        for (var i = 0; i < 400 && screen.eventHandler.MatchEndCount == 0; i++)
+            stage.Driver.Advance(0.1f);
+
+        var board = screen.jumbotron;
+        Assert.Equal("4", board.shootOutRoundLabel.Require<Engine.Widgets.Label>().Text);
+        Assert.Equal(("G", "M"), (Row(board.homeTeamShootOut), Row(board.guestTeamShootOut)));
+        Assert.Equal(1, screen.eventHandler.MatchEndCount);
+    }
+
+    [Fact]
+    public void ARowWhoseDotsAreUsedIgnoresFurtherShotsAndAMarkerGoesWithTheShot()
+    {
+        using var stage = new HomeStage();
+        var row = stage.Screen.Node.Attach(new MatchScreenShootOutContainer());
+        row.SetNumberOfDots(3);
+        row.ResetDots();
+        for (var i = 0; i < 4; i++)
+        {
+            row.AddSelection();
+            row.AddShot(i % 2 == 0);
+            Assert.Equal(Math.Min(i, 2), row.lastShotAddedIndex);
+        }
+
+        Assert.Equal("GMG", Row(row));
+        Assert.Equal(2, row.currentSelectedMarker!.Index);
+        row.RemoveSelection();
+        Assert.Null(row.currentSelectedMarker);
+        row.ResetDots();
+        Assert.Equal(("...", -1, -1), (Row(row), row.lastSelectionIndex, row.lastShotAddedIndex));
+    }
+}
