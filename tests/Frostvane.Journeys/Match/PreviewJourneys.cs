@@ -113,6 +113,13 @@ public class PreviewJourneys
         await game.WaitForTextAsync(opponent.ToUpperInvariant());
         await game.PlayAsync(1.5);
         await game.ShotAsync("match/preview-cup");
+
+        // An advertiser's banner found meanwhile stands between the teams and the tactics.
+        await game.WaitUntilAsync(() => Visible(game, "PreGameBillboard") is not null, "the arena board");
+        await game.DragAsync(new Vector2(0, -700), new Vector2(0, 300));
+        await game.PlayAsync(1);
+        await game.ShotAsync("match/preview-cup-billboard");
+        Assert.True(game.Shows("CLOSE"));
     }
 
     [Fact]

@@ -50,6 +50,49 @@ public sealed class ArenaBoards : Component
         return rink.Attach(new ArenaBoards { Boards = [left, right] });
     }
 
+    /// <summary>The wide board of a cup game's preview: the arena's banner until an advertiser's banner is there.</summary>
+    public static Billboard PreGame(Node parent, int width, int height)
+    {
+        var frame = parent.Add(
+            new Sprite { Colour = Colour.Hex("0B1424"), CornerRadius = 30 }
+                .Sized(width, height)
+                .Named("PreGameBillboard")
+        );
+        var arena = AdCreatives.Banner(AdSponsor.Arena);
+
+        TextureWidget Face(string name) =>
+            frame.Add(
+                new TextureWidget { Fit = PictureFit.Cover, CornerRadius = 24 }
+                    .Fill(10)
+                    .Named(name)
+            );
+
+        var defaultFace = Face("BillboardDefault");
+        defaultFace.MainTexture = arena;
+        var defaultUnit = defaultFace.Attach(
+            new DefaultAdvertisementUnit { Surface = defaultFace, DefaultTexture = arena }
+        );
+        var showcaseFace = Face("BillboardShowcase");
+        var surface = showcaseFace.Attach(
+            new ShowcaseUnitSurface
+            {
+                UnitId = "pregame_board",
+                Kind = ShowcaseUnitKind.InMenu,
+                Renderer = showcaseFace,
+            }
+        );
+        var showcase = showcaseFace.Attach(
+            new ShowcaseInPlayAdvertisementUnit
+            {
+                InPlayUnit = surface,
+                DefaultTexture = arena,
+                priority = 1,
+            }
+        );
+        showcaseFace.Enabled = false;
+        return frame.Attach(new Billboard { DefaultAdvertisementUnit = defaultUnit, AdvertisementUnits = [showcase] });
+    }
+
     private static Billboard Board(Node parent, SignageStream stream, string unitId, bool left, int top)
     {
         var frame = parent.Add(

@@ -71,6 +71,9 @@ public sealed class MatchScreen : Component
     public required Node eventsToolTipTarget { get; init; }
     public required List<Lines.Tactics.TacticsSelector> tacticsSelectors { get; init; }
     public required Lines.Tactics.MinutesOnIceSliderHandler minutesOnIce { get; init; }
+
+    /// <summary>The arena board of a cup game's preview, between the teams and the tactics.</summary>
+    public PreGameBillboardSlot? preGameBillboard { get; init; }
     public required MatchScreenEventHandler eventHandler { get; init; }
     public required Node loadingIndicator { get; init; }
     public Node? periodSummary { get; init; }
@@ -327,8 +330,51 @@ public sealed class MatchScreen : Component
             );
         }
 
+        if (IsRegularChallengeGame(match) && !tutorial && preGameBillboard is { } board)
+        {
+            _ = ShowPreGameBillboardAsync(board);
+        }
+        else
+        {
+            preGameBillboard?.Hide();
+        }
+
         matchStarter = new MatchStarter(match, StartMatch);
         matchStarter.Start();
+    }
+
+    /// <summary>
+    /// Lets a cup game's arena board look for an advertiser while the draw is revealed: one found first is shown for
+    /// at least three seconds with the tactics below it; a board that finds none by then is hidden again.
+    /// </summary>
+    public async Task ShowPreGameBillboardAsync(PreGameBillboardSlot board)
+    {
+        board.Prepare();
+        var available = board.preGameBillboard.OnIsAdvertisementAvailableAsync();
+        var reveal = SlotMachineTask;
+        var first = await Task.WhenAny(available, reveal, destroyed.Task);
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        if (first == available && available.Result)
+        {
+            GoToPage(MatchPanelState.PREMATCH);
+            board.Show(true);
+            board.preGameBillboard.SetRendererState(true);
+            var shownLongEnough = new TaskCompletionSource();
+            After(Wait.Seconds(3), () => shownLongEnough.TrySetResult());
+            await Task.WhenAny(Task.WhenAll(shownLongEnough.Task, reveal), destroyed.Task);
+            if (!IsDestroyed)
+            {
+                PlayPreGameButtonAnimation();
+            }
+
+            return;
+        }
+
+        board.Hide();
     }
 
     /// <summary>Asks the server to start the tutorial's game soon, and counts down to the start it gives.</summary>

@@ -156,6 +156,7 @@ public static class MatchScreenLayout
                 eventsToolTipTarget = eventsTarget.Node,
                 tacticsSelectors = preview.Tactics.Selectors,
                 minutesOnIce = preview.Tactics.IceTime,
+                preGameBillboard = preview.Tactics.Billboard,
                 eventPanel = eventPanel,
                 rinkPanel = rinkPanel.Node,
                 lineEnergyContainer = energy.Node,
@@ -745,9 +746,13 @@ public static class MatchScreenLayout
         Node ToolTipTarget,
         List<Lines.Tactics.TacticsSelector> Selectors,
         Lines.Tactics.MinutesOnIceSliderHandler IceTime
-    );
+    )
+    {
+        public PreGameBillboardSlot? Billboard { get; init; }
+    }
 
     private const int ColumnsHeight = 1410;
+    private const int BillboardHeight = 360;
     private const int TacticsCardHeight = 2 * (130 + 4 * 150) + 40;
     private const int EnergyTop = ColumnsHeight + 170;
     private const int TacticsTop = EnergyTop + 220;
@@ -833,7 +838,7 @@ public static class MatchScreenLayout
         headline
             .Add(Theme.Small("", Theme.MutedWhite).Left().Top(90))
             .Attach(new TranslationLabel("match.preview.tactics_hint"));
-        EnergyCard(content);
+        var energy = EnergyCard(content);
         var card = content.Add(Theme.Card(TacticsCardHeight).CentreX().Top(TacticsTop).Named("PregameTactics"));
         var change = card.Add(new Widget().FillWidth().Top().High(130 + 4 * 150).Named("ChangeTactics"));
         change
@@ -846,7 +851,35 @@ public static class MatchScreenLayout
         var iceTime = Lines.Tactics.TacticsScreenLayout.IceTimeRows(ice, 130);
         var target = content.Add(new Widget().Sized(10, 10).CentreX().Top(ColumnsHeight).Named("TacticsTarget"));
         target.SetActive(false);
-        return new PregameTactics(scroll, card.Node, headline.Node, change.Node, target.Node, selectors, iceTime);
+        var board = Ads.Arena.ArenaBoards.PreGame(content.Node, Stage.Width - 2 * Theme.Margin, BillboardHeight);
+        var boardBox = board.Require<Widget>();
+        boardBox.CentreX().Top(ColumnsHeight + 20);
+        var boardTarget = content.Add(
+            new Widget().Sized(10, 10).CentreX().Top(ColumnsHeight + 20 + BillboardHeight).Named("BillboardTarget")
+        );
+        var slot = content.Attach(
+            new PreGameBillboardSlot
+            {
+                preGameBillboard = board,
+                preGameBillboardTarget = boardTarget,
+                preGameBillBoardAnimator = board.Node.Attach(PreGameBillboardSlot.BuildAnimator(boardBox)),
+                tacticsParts =
+                [
+                    (headline, ColumnsHeight),
+                    (energy.Require<Widget>(), EnergyTop),
+                    (card, TacticsTop),
+                    (target, ColumnsHeight),
+                ],
+                content = content,
+                contentHeight = TacticsTop + TacticsCardHeight,
+                Room = BillboardHeight + 60,
+            }
+        );
+        board.Node.SetActive(false);
+        return new PregameTactics(scroll, card.Node, headline.Node, change.Node, target.Node, selectors, iceTime)
+        {
+            Billboard = slot,
+        };
     }
 
     private static PrematchTeamContent Column(Node parent, float at)
