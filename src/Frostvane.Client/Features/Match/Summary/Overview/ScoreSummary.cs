@@ -146,7 +146,7 @@ public sealed class ScoreSummary : Component
             return;
         }
 
-        var bottom = FirstPointLineTop + Math.Max(1, currentPointIndex) * PointLineHeight;
+        var bottom = FirstPointLineTop + currentPointIndex * PointLineHeight;
         divider.Top(bottom + 10);
         managerLevelLabel.Require<Box>().Top(bottom + 40);
         managerScoreChangeLabel.Top(bottom + 40);
