@@ -56,5 +56,6 @@ internal static class Features
         MissionFeature.Register(routes, world, clubs);
         DailyChallengeFeature.Register(routes, world);
         TutorialFeature.Register(routes, world);
+        Social.Groups.GroupFeature.Register(routes, world);
     }
 }

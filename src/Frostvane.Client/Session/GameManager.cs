@@ -24,6 +24,7 @@ public sealed class GameManager
     private readonly string authorityCertificateString;
     private readonly string rootCertificateString;
     private FrameUpdateHandler? frameUpdateHandler;
+    private Features.Social.Chat.ChatNetworkManager? chat;
     private WebSocketConnection? webSocketConnection;
     private ApplePluginID? applePluginID;
     private Action<string>? onLock;
@@ -65,6 +66,10 @@ public sealed class GameManager
         frameUpdateHandler ?? throw new InvalidOperationException("The root is still being set up.");
 
     public LoginManager? LoginManager { get; set; }
+
+    /// <summary>The one group chat client of the run.</summary>
+    public Features.Social.Chat.ChatNetworkManager chatNetworkManager =>
+        chat ?? throw new InvalidOperationException("The root is still being set up.");
 
     /// <summary>Loads ranking pages for the league screens and cards.</summary>
     public Features.Competitions.Rankings.RankingManager? RankingManager { get; private set; }
@@ -148,7 +153,7 @@ public sealed class GameManager
     private void SetUp()
     {
         frameUpdateHandler = new FrameUpdateHandler();
-        // TODO(social): make the ChatNetworkManager with the hub.
+        chat = new Features.Social.Chat.ChatNetworkManager(frameUpdateHandler);
         MissionManager = new Features.Missions.MissionManager();
         LoginManager = new LoginManager(frameUpdateHandler);
         SpamPreventionManager = new SpamPreventionManager();

@@ -101,7 +101,7 @@ public sealed partial class LoginManager
             1,
             Runtime.Frames.Invoker.DelayType.Frames
         );
-        // TODO(social): ChatNetworkManager.ConnectToChatGroup().
+        GameManager.Instance.chatNetworkManager.ConnectToChatGroup();
     }
 
     public void TryCreateSeasonSummaryPanel()

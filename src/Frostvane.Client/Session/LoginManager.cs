@@ -273,7 +273,8 @@ public sealed partial class LoginManager
         Features.Onboarding.OnboardingManager.Instance?.Clear();
         Features.Onboarding.OnboardingManager.Instance?.Reset();
         Features.Onboarding.Stages.OnboardingRewardPanel.Instance?.Close();
-        // TODO(social): close the group chat when it is active.
+        if (Frostvane.Client.Session.GameManager.Existing?.chatNetworkManager is { IsConnectionActive: true } chat)
+            chat.Close();
         if (disconnect)
             ConnectionRequests.Reset(clearNetworkData, clearAccountData);
         else

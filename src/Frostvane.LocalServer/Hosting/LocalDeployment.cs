@@ -26,6 +26,7 @@ public sealed class LocalDeployment : IAsyncDisposable
     private readonly CancellationTokenSource stopping = new();
     private ListenOptions? gameListener;
     private ListenOptions? webListener;
+    private ListenOptions? chatListener;
 
     private LocalDeployment(ServerOptions options, List<IDisposable> owned)
     {
@@ -41,13 +42,18 @@ public sealed class LocalDeployment : IAsyncDisposable
             options.LogError
         );
         owned.Add(certificate);
+        Chat = new(Game);
         app = BuildApp(certificate);
     }
 
     public GameServer Game { get; }
 
+    /// <summary>The group chat, on a port of its own.</summary>
+    public Social.Chat.ChatRoom Chat { get; }
+
     public int Port => gameListener?.IPEndPoint?.Port ?? 0;
     public int WebPort => webListener?.IPEndPoint?.Port ?? 0;
+    public int ChatPort => chatListener?.IPEndPoint?.Port ?? 0;
 
     /// <summary>What a client needs to reach this server.</summary>
     public Deployment Deployment =>
@@ -63,6 +69,8 @@ public sealed class LocalDeployment : IAsyncDisposable
             AdNetworkUrl = $"{WebUrl}/",
             SocialNetworkUrl = $"{WebUrl}/social/",
             Links = new() { ["invite"] = WebUrl },
+            ChatHost = IPAddress.Loopback.ToString(),
+            ChatPort = ChatPort,
         };
 
     /// <summary>The ad network, the sponsor's tracking addresses and the advertisers' pages.</summary>
@@ -185,10 +193,15 @@ public sealed class LocalDeployment : IAsyncDisposable
                     }
                 );
                 kestrel.Listen(IPAddress.Loopback, options.WebPort, listener => webListener = listener);
+                kestrel.Listen(IPAddress.Loopback, options.ChatPort, listener => chatListener = listener);
             });
         var built = builder.Build();
         built.UseWebSockets();
-        built.Run(http => http.Request.IsHttps ? ServeGameAsync(http) : ServeWebAsync(http));
+        built.Run(http =>
+            http.Request.IsHttps ? ServeGameAsync(http)
+            : http.Connection.LocalPort == ChatPort ? ServeChatAsync(http)
+            : ServeWebAsync(http)
+        );
         return built;
     }
 
@@ -210,6 +223,20 @@ public sealed class LocalDeployment : IAsyncDisposable
         {
             Game.Closed(session);
         }
+    }
+
+    private async Task ServeChatAsync(HttpContext http)
+    {
+        if (!http.WebSockets.IsWebSocketRequest || !Chat.Up)
+        {
+            http.Response.StatusCode = Chat.Up
+                ? StatusCodes.Status426UpgradeRequired
+                : StatusCodes.Status503ServiceUnavailable;
+            return;
+        }
+
+        using var socket = await http.WebSockets.AcceptWebSocketAsync();
+        await Chat.ServeAsync(socket, stopping.Token);
     }
 
     private Task ServeWebAsync(HttpContext http)

@@ -9,6 +9,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>The port of the plain web services; 0 takes a free one.</summary>
     public int WebPort { get; init; }
 
+    /// <summary>The port of the group chat; 0 takes a free one.</summary>
+    public int ChatPort { get; init; }
+
     /// <summary>Shipped objects, served wherever the data folder has none under the same key.</summary>
     public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "bucket");
 

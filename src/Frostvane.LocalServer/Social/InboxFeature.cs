@@ -67,6 +67,23 @@ public static class InboxFeature
         return letter;
     }
 
+    /// <summary>Invites a club to a group; the invitation is gone when it expires or the club joins.</summary>
+    public static void Invite(World world, string clubId, string senderId, string groupId, DateTime expiry)
+    {
+        var letter = new InboxLetter
+        {
+            Id = world.NewId(),
+            ClubId = clubId,
+            SenderId = senderId,
+            Sent = world.Now,
+            Type = InboxMessageType.SOCIAL_INVITE_MESSAGE,
+            SocialGroupId = groupId,
+            Expiry = expiry,
+        };
+        world.Table<InboxLetter>()[letter.Id] = letter;
+        world.Push(clubId, Update(letter, clubId));
+    }
+
     /// <summary>The pinned news exists once for everybody; it is sent as read, so that it raises no badge by itself.</summary>
     private static void Pin(World world)
     {
@@ -159,6 +176,10 @@ public static class InboxFeature
                 each.Add(Key.ContractOfferMessage.PLAYER_NAME, letter.PlayerName ?? "")
                     .Add(Key.ContractOfferMessage.CONTRACT_RESPONSE_CODE, letter.Response);
                 break;
+            case InboxMessageType.SOCIAL_INVITE_MESSAGE:
+                each.Add(Key.SocialInviteMessage.SOCIAL_GROUP_ID, letter.SocialGroupId ?? "")
+                    .Add(Key.SocialInviteMessage.EXPIRATION_TIME, letter.Expiry);
+                break;
             default:
                 each.Add(Key.IssueMessage.TITLE, letter.Title).Add(Key.IssueMessage.BODY, letter.Body);
                 break;
@@ -180,6 +201,10 @@ public sealed class InboxLetter
     public string? ImageName { get; init; }
     public string? PlayerName { get; init; }
     public byte Response { get; init; }
+
+    /// <summary>The group of an invitation, and when the invitation runs out.</summary>
+    public string? SocialGroupId { get; init; }
+    public DateTime Expiry { get; init; }
 
     /// <summary>The clubs that have opened it.</summary>
     public List<string> ReadBy { get; init; } = [];

@@ -22,22 +22,11 @@ internal static class UnfinishedRequests
         (C.CARD_PACK_INFORMATION, S.CARD_PACK_INFORMATION, Nothing),
         (C.PEEK_CUP_REWARD, S.PEEK_CUP_REWARD, Nothing),
         (C.CHALLENGE_LOGIN_INFO, S.CHALLENGE_TEAM_INFO_REQUEST, Nothing),
-        // TODO(social): groups, favourite teams and the fan zone.
-        (C.SOCIAL_CREATE_GROUP, S.SOCIAL_CREATE_GROUP, Unavailable),
-        (C.SOCIAL_JOIN_GROUP, S.SOCIAL_JOIN_GROUP, Unavailable),
-        (C.SOCIAL_KICK_MEMBER, S.SOCIAL_KICK_MEMBER, Unavailable),
-        (C.SOCIAL_INVITE_TEAM, S.SOCIAL_INVITE_TEAM, Unavailable),
-        (C.SOCIAL_CLAIM_REWARD, S.SOCIAL_CLAIM_REWARD, Unavailable),
+        // TODO(social): favourite teams and the fan zone.
         (C.SET_FAVOURITE_TEAM, S.SET_FAVOURITE_TEAM, Unavailable),
         (C.REMOVE_FAVOURITE_TEAM, S.REMOVE_FAVOURITE_TEAM, Unavailable),
         (C.FANS_SET_FAVOURITE_CLUB, S.FANS_SET_FAVOURITE_CLUB, Unavailable),
         (C.FANS_REMOVE_FAVOURITE_CLUB, S.FANS_REMOVE_FAVOURITE_CLUB, Unavailable),
-        (C.TEAM_SEARCH, S.TEAM_SEARCH_RESULT, Nothing),
-        (C.SOCIAL_FIND_GROUP, S.SOCIAL_FIND_GROUP, Nothing),
-        (C.SOCIAL_TEAM_LIMITED_GROUP_INFORMATION, S.SOCIAL_TEAM_LIMITED_GROUP_INFORMATION, Nothing),
-        (C.REQUEST_USER_LEVEL, S.USER_LEVEL, Nothing),
-        (C.SOCIAL_IS_INVITED_TO_GROUP, S.SOCIAL_IS_INVITED_TO_GROUP, Nothing),
-        (C.SOCIAL_LEADERBOARD, S.SOCIAL_LEADERBOARD, Nothing),
         (C.FANS_GET_CLUB_NAMES_LIST, S.FANS_GET_CLUB_NAMES_LIST, Nothing),
         (C.FANS_GET_CLUB, S.FANS_GET_CLUB, Nothing),
     ];
@@ -58,14 +47,6 @@ internal static class UnfinishedRequests
             };
         }
 
-        // TODO(social): a club in no group.
-        Gap(
-            routes,
-            C.SOCIAL_REQUEST_GROUP_STATE,
-            S.SOCIAL_REQUEST_GROUP_STATE,
-            _ => throw new Refusal(ResponseCode.UNAVAILABLE)
-        );
-
         // TODO(social): the fan clubs of a region, matched by the region as text.
         if (routes.Find(C.FANS_GET_CLUB_LIST) is null)
             routes
@@ -79,11 +60,5 @@ internal static class UnfinishedRequests
                             )
                         )
                 );
-    }
-
-    private static void Gap(Routes routes, ushort request, ushort answer, Action<Request> handle)
-    {
-        if (routes.Find(request) is null)
-            routes.On(request, answer, handle);
     }
 }

@@ -18,7 +18,10 @@ public sealed record Deployment
     public required ObjectStoreAccess ObjectStore { get; init; }
     public string? RemoteConfigurationUrl { get; init; }
     public string? PublicIpUrl { get; init; }
-    public string? ChatUrl { get; init; }
+
+    /// <summary>The group chat's server, reached over a plain websocket; without a host the chat is not used.</summary>
+    public string? ChatHost { get; init; }
+    public int ChatPort { get; init; } = 443;
     public string? OddsFeedUrl { get; init; }
 
     /// <summary>The ad network that serves rewarded videos; without one the client shows house ads.</summary>

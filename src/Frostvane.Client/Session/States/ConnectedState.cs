@@ -98,6 +98,6 @@ public sealed class ConnectedState(bool checkIsConnected, StateV2 onConnectionFa
         var timeline = Features.Home.Timeline.MainEventTimeLineComponent.Instance;
         timeline?.SetPaused(true);
         ConnectionRequests.RepairConnection(_ => timeline?.SetPaused(false));
-        // TODO(social): ChatNetworkManager.RefreshConnection().
+        GameManager.Instance.chatNetworkManager.RefreshConnection();
     }
 }

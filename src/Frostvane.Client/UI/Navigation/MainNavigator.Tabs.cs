@@ -26,7 +26,7 @@ public sealed partial class MainNavigator
             ? leagueGroupIndex
             : joinLeagueIndex;
 
-        // TODO(social): ChatNetworkManager.RefreshConnection(), through GameManager.Instance.chatNetworkManager.
+        Session.GameManager.Instance.chatNetworkManager.RefreshConnection();
         SetCurrentButton(index);
         if (SquadToggle?.Value == true && panelManager is not null)
         {

@@ -18,6 +18,7 @@ public static class GameSceneTree
     public const string SocialLeagueScenes = "Social_League_Scenes";
     public const string FindGroupScreen = "Social_Find_Group_Portrait";
     public const string SocialLeagueTeamScenes = "Social_League_Team_Scenes";
+    public const string SocialNavigatorScreen = "Social_Navigator_Portrait";
     public const string SocialGroupScreen = "Social_Group_Portrait";
     public const string LeaderboardsScreen = "Social_Leaderboards_Portrait";
     public const string ChatScreen = "Social_Chat_Portrait";
@@ -77,9 +78,10 @@ public static class GameSceneTree
             Group(
                 SocialLeagueTeamScenes,
                 GameScenes,
-                [SocialGroupScreen, LeaderboardsScreen, ChatScreen],
+                [SocialNavigatorScreen, SocialGroupScreen, LeaderboardsScreen, ChatScreen],
                 loadParent: true
             ),
+            Scene(SocialNavigatorScreen, SocialLeagueTeamScenes, stayActive: true),
             Scene(SocialGroupScreen, SocialLeagueTeamScenes, startActive: true),
             Scene(LeaderboardsScreen, SocialLeagueTeamScenes),
             Scene(ChatScreen, SocialLeagueTeamScenes),

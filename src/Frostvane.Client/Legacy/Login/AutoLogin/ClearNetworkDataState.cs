@@ -36,7 +36,8 @@ public sealed class ClearNetworkDataState(SimpleAutoLogin callback, StateV2 foll
         PopupManager.Instance?.ClearPopupCallbacks();
         PopupManager.Instance?.CloseAll(keepStickyDialogs: false);
         OnboardingManager.Instance?.Clear();
-        // TODO(social): close the group chat when it is active.
+        if (Frostvane.Client.Session.GameManager.Existing?.chatNetworkManager is { IsConnectionActive: true } chat)
+            chat.Close();
         OnboardingRewardPanel.Instance?.Close();
         if (
             FVXSceneManager.Instance is { } scenes

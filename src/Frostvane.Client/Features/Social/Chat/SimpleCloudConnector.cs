@@ -1,0 +1,131 @@
+using Frostvane.Client.Legacy.Connection;
+using Frostvane.Client.Legacy.Network;
+using Frostvane.Net.Connection;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.Protocol.Wire;
+
+namespace Frostvane.Client.Features.Social.Chat;
+
+/// <summary>
+/// A thin wrapper round one websocket: it tracks the connection's status under its lock and reports the socket's own
+/// events to its owner as local connection messages, beside every frame that the server sends.
+/// </summary>
+public sealed class SimpleCloudConnector
+{
+    private readonly INetworkManager networkManager;
+    private readonly Lock lockObject = new();
+    private PlatformWebSocket? webSocket;
+    private ConnectionStatus status = ConnectionStatus.NotConnected;
+
+    public SimpleCloudConnector(string address, INetworkManager owner)
+    {
+        networkManager = owner;
+        Initialize(address);
+    }
+
+    public ConnectionStatus ConnectionStatus
+    {
+        get
+        {
+            lock (lockObject)
+                return status;
+        }
+        set
+        {
+            lock (lockObject)
+                status = value;
+        }
+    }
+
+    public void Initialize(string address)
+    {
+        webSocket = new PlatformWebSocket(address);
+        webSocket.OnOpen += OnOpen;
+        webSocket.OnError += OnError;
+        webSocket.OnMessage += OnMessage;
+        webSocket.OnClose += OnClose;
+    }
+
+    public void Connect()
+    {
+        ConnectionStatus = ConnectionStatus.Connecting;
+        webSocket?.ConnectAsync();
+    }
+
+    /// <summary>Only a socket that is open or still connecting is closed.</summary>
+    public void Close(ushort closeCode)
+    {
+        if (webSocket is not { ReadyState: SocketState.Open or SocketState.Connecting } socket)
+            return;
+        socket.CloseAsync(closeCode, "");
+        ConnectionStatus = ConnectionStatus.Closing;
+    }
+
+    /// <summary>The completion is not looked at; a send that throws reports code 6 to the owner.</summary>
+    public void SendMessage(BLXDatabase message)
+    {
+        try
+        {
+            webSocket?.SendAsync(message.GetBytes(), _ => { });
+        }
+        catch (Exception)
+        {
+            networkManager.ReceiveMessage(LocalMessage(ResponseCode.FAILED));
+        }
+    }
+
+    public void CloseConnectionAbnormal(string reason)
+    {
+        lock (lockObject)
+        {
+            status = ConnectionStatus.Closing;
+            webSocket?.CloseAsync(CloseCode.Abnormal, reason);
+        }
+    }
+
+    /// <summary>The local message of a connection event: id 27 with the response code in field 0.</summary>
+    public static BLXDatabase LocalMessage(byte responseCode) =>
+        new BLXDatabase(ServerMessageType.NETWORK_CONNECTION).Add(NET.Default.RESPONSE_CODE, responseCode);
+
+    /// <summary>14 for a normal close, 3 and 4 for the server's two refusals, 6 for anything else.</summary>
+    public static byte CloseCodeToResponse(ushort code, string reason) =>
+        (code, reason) switch
+        {
+            (CloseCode.Normal, _) => ResponseCode.CONNECTION_CLOSED,
+            (CloseCode.Abnormal, "Invalid username or password") => ResponseCode.INVALID_EMAIL_OR_PASSWORD,
+            (CloseCode.Abnormal, "Server Error") => ResponseCode.SERVER_ERROR,
+            _ => ResponseCode.FAILED,
+        };
+
+    private void OnOpen(PlatformWebSocket sender)
+    {
+        ConnectionStatus = ConnectionStatus.Connected;
+        networkManager.ReceiveMessage(LocalMessage(ResponseCode.SUCCEEDED));
+    }
+
+    private void OnMessage(PlatformWebSocket sender, WebSocketMessage message)
+    {
+        try
+        {
+            networkManager.ReceiveMessage(message.RawData);
+        }
+        catch (Exception)
+        {
+            sender.CloseAsync(CloseCode.InvalidData, "NetworkMessage error");
+        }
+    }
+
+    private void OnError(PlatformWebSocket sender, string error)
+    {
+        if (sender.ReadyState is SocketState.Closing or SocketState.Closed)
+            networkManager.ReceiveMessage(LocalMessage(ResponseCode.FAILED));
+        else
+            CloseConnectionAbnormal(error);
+    }
+
+    private void OnClose(PlatformWebSocket sender, WebSocketClose close)
+    {
+        ConnectionStatus = ConnectionStatus.NotConnected;
+        networkManager.ReceiveMessage(LocalMessage(CloseCodeToResponse(close.Code, close.Reason)));
+    }
+}

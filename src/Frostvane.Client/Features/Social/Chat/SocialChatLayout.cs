@@ -1,0 +1,160 @@
+using Frostvane.Client.Features.Social.Leaderboards;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Scenes;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
+
+namespace Frostvane.Client.Features.Social.Chat;
+
+/// <summary>Builds the chat page: the list of lines and the button that writes a new one, and the rows' templates.</summary>
+public static class SocialChatLayout
+{
+    private const int BubbleWidth = 980;
+    private const int BarHeight = 190;
+    private const int ListWidth = Stage.Width - 2 * Theme.Margin;
+
+    public static void Factory(Node container)
+    {
+        var screen = SceneScreen.Create(container, GameSceneTree.ChatScreen);
+        Build(screen);
+    }
+
+    public static SocialLeagueChat Build(Panel screen)
+    {
+        screen.Add(Theme.Background());
+        var body = screen.Add(
+            new Widget().FillWidth().Top(SocialNavigatorLayout.PagesTop).Bottom(Theme.TabBarHeight).Named("Body")
+        );
+        var area = body.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .FillWidth(Theme.Margin)
+                .Top(20)
+                .Bottom(BarHeight)
+        );
+        var rows = area.AddChild("Lines").Attach(new Table { Columns = 1, Pivot = Pivot.Top });
+        var view = area.Attach(
+            new ScrollView { Axis = ScrollAxis.Vertical, ContentPivot = new System.Numerics.Vector2(0.5f, 1) }
+        );
+        area.Attach(new DragScrollView { ScrollView = view });
+
+        var empty = body.Add(Theme.EmptyState(MaterialIconKind.ChatOutline, "").CentreY(80));
+        empty.Node.Children[1].Attach(new TranslationLabel("social_league.chat.empty"));
+
+        var bar = body.Add(
+            new Sprite().Tinted(BLXColor.DarkerBlue).FillWidth().Bottom().High(BarHeight).Named("ChatBar")
+        );
+        var write = bar.Add(Theme.Button("", ButtonStyle.Main, 760, 130).CentreX().CentreY().Named("WriteButton"));
+        write.Caption.Attach(new TranslationLabel("social_league.chat.write"));
+        var notSent = body.Add(
+            Theme.Shape(BLXColor.Red, 24).Sized(ListWidth, 110).CentreX().Bottom(BarHeight + 20).Named("NotSent")
+        );
+        notSent
+            .Add(Theme.Heading("", Colour.White).Aligned(TextAlignment.Center).FillWidth(30).CentreY().High(70))
+            .Attach(new TranslationLabel("social_league.chat.not_sent"));
+        notSent.SetActive(false);
+
+        var chat = screen.Attach(
+            new SocialLeagueChat
+            {
+                scrollview = view,
+                table = rows,
+                myMessageArchetype = () => Bubble(own: true),
+                friendMessageArchetype = () => Bubble(own: false),
+                usernameArchetype = Name,
+                timeStampArchetype = Time,
+                notSentNotice = notSent,
+                MaxMessages = 50,
+            }
+        );
+        empty.Attach(new ChatEmptyState { chat = chat });
+        write.WhenClicked(chat.MessageButtonPressed);
+        return chat;
+    }
+
+    /// <summary>A line in a bubble, the own ones on the right in blue; the text is the writer's own, never markup.</summary>
+    public static Widget Bubble(bool own)
+    {
+        var row = new Widget().Sized(ListWidth, 110).Named(own ? "MyMessage" : "FriendMessage");
+        var bubble = row.Add(
+            Theme.Shape(own ? BLXColor.Blue : Colour.White, 36).Wide(BubbleWidth).FillHeight().Named("Bubble")
+        );
+        if (own)
+            bubble.Right();
+        else
+            bubble.Left();
+        var text = bubble.Add(
+            Theme
+                .Text("", Theme.SmallSize + 4, FontFace.Regular, own ? Colour.White : Theme.Ink)
+                .With(label =>
+                    (label.SupportsMarkup, label.Overflow, label.MaxLines) = (false, TextOverflow.ResizeHeight, 0)
+                )
+                .Aligned(TextAlignment.Left)
+                .Left(40)
+                .Right(40)
+                .Top(24)
+                .Named("MessageText")
+        );
+        var message = row.Attach(new SocialLeagueChatMessage { messageLabel = text });
+        row.Attach(new FitToLabel { label = text, padding = 48 });
+        _ = message;
+        return row;
+    }
+
+    public static Widget Name()
+    {
+        var row = new Widget().Sized(ListWidth, 60).Named("SenderName");
+        row.Add(
+            Theme
+                .Text("", Theme.SmallSize, FontFace.Bold, Theme.MutedWhite)
+                .With(label =>
+                    (label.SupportsMarkup, label.MaxLines, label.Overflow) = (false, 1, TextOverflow.Ellipsis)
+                )
+                .Aligned(TextAlignment.Left)
+                .Fill()
+        );
+        return row;
+    }
+
+    public static Widget Time()
+    {
+        var row = new Widget().Sized(ListWidth, 60).Named("TimeStamp");
+        row.Add(Theme.Caption("", Theme.MutedWhite).Aligned(TextAlignment.Center).Fill());
+        return row;
+    }
+}
+
+/// <summary>Keeps a row as high as its label's text and its padding.</summary>
+public sealed class FitToLabel : Component
+{
+    public Label? label;
+    public int padding;
+
+    protected override void Update()
+    {
+        if (label is null || Node.Box is not { } box)
+            return;
+        var height = Math.Max(110, label.Height + padding);
+        if (box.Height != height)
+            box.Height = height;
+    }
+}
+
+/// <summary>Shows the empty chat's row while the list holds no line.</summary>
+public sealed class ChatEmptyState : Component
+{
+    public SocialLeagueChat? chat;
+
+    protected override void Update()
+    {
+        var empty = chat is not null && chat.messageLog.Count == 0;
+        foreach (var child in Node.Children)
+            child.ActiveSelf = empty;
+    }
+}

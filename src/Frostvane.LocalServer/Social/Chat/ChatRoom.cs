@@ -1,0 +1,239 @@
+using System.Net.WebSockets;
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Hosting;
+using Frostvane.LocalServer.Requests;
+using Frostvane.LocalServer.Social.Groups;
+using Frostvane.LocalServer.Worlds;
+using HistoryKey = Frostvane.Protocol.Identifiers.ChatMessage.HistoryResponse.HistoryItem;
+using Kind = Frostvane.Protocol.Identifiers.ChatMessage.MessageType;
+
+namespace Frostvane.LocalServer.Social.Chat;
+
+/// <summary>
+/// The group chat on its own plain websocket: a club joins its group's room with its name and the group's id, and
+/// its lines go to the other members who are in the room. Each room keeps its last lines, which a club gets, newest
+/// first, whenever it joins.
+/// </summary>
+/// <remarks>
+/// The chat has no login of its own, so a join is only taken from a name whose club is a member of that group, and a
+/// club that leaves its group or is kicked out of it is put out of the room at once.
+/// </remarks>
+public sealed class ChatRoom
+{
+    public const int HistoryLength = 50;
+
+    /// <summary>The longest line, in UTF-16 code units, as the client cuts it.</summary>
+    public const int MaxLineLength = 280;
+
+    private readonly GameServer game;
+    private readonly Lock gate = new();
+    private readonly Dictionary<Session, Seat> seats = [];
+    private readonly HashSet<Session> open = [];
+
+    public ChatRoom(GameServer game)
+    {
+        this.game = game;
+        game.Run(world => world.On<GroupMemberLeft>(left => Drop(left.GroupId, left.ClubId)));
+    }
+
+    /// <summary>While false the chat server is down: new sockets are turned away and open ones are cut.</summary>
+    public bool Up
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                CutAll();
+        }
+    } = true;
+
+    /// <summary>How many clubs sit in the room of a group.</summary>
+    public int Present(string groupId)
+    {
+        lock (gate)
+            return seats.Values.Count(seat => seat.GroupId == groupId);
+    }
+
+    internal async Task ServeAsync(WebSocket socket, CancellationToken stopping)
+    {
+        var session = new Session();
+        lock (gate)
+            open.Add(session);
+        try
+        {
+            if (Up)
+                await MessageSocket.RunAsync(socket, session, message => Receive(session, message), stopping);
+        }
+        finally
+        {
+            Leave(session);
+            lock (gate)
+                open.Remove(session);
+        }
+    }
+
+    internal void Receive(Session session, BLXDatabase message)
+    {
+        switch (message.DatabaseIdentifier)
+        {
+            case Kind.USER_CONNECTED:
+                Join(
+                    session,
+                    message.GetString(ChatMessage.TEAM_NAME) ?? "",
+                    message.GetString(ChatMessage.GROUPID) ?? ""
+                );
+                break;
+            case Kind.USER_DISCONNECTED:
+                Leave(session);
+                break;
+            case Kind.TEXT_MESSAGE:
+                Say(session, message.GetString(ChatMessage.TextMessage.TEXT) ?? "");
+                break;
+            case Kind.HISTORY:
+                if (SeatOf(session) is { } seat)
+                    session.Send(History(seat.GroupId));
+                break;
+        }
+    }
+
+    /// <summary>Cuts a line to the longest allowed without splitting a character made of two code units.</summary>
+    public static string Cut(string text)
+    {
+        if (text.Length <= MaxLineLength)
+            return text;
+        var length = char.IsHighSurrogate(text[MaxLineLength - 1]) ? MaxLineLength - 1 : MaxLineLength;
+        return text[..length];
+    }
+
+    private void Join(Session session, string teamName, string groupId)
+    {
+        var clubId = game.Run(world =>
+            world.Table<Club>().All.FirstOrDefault(club => !club.IsComputerRun && club.Name == teamName) is { } club
+            && GroupFeature.GroupOf(world, club.Id)?.Id == groupId
+                ? club.Id
+                : null
+        );
+        if (clubId is null)
+            return;
+        Leave(session);
+        var history = History(groupId);
+        lock (gate)
+        {
+            seats[session] = new Seat(clubId, teamName, groupId);
+            Tell(groupId, session, new BLXDatabase(Kind.USER_CONNECTED).Add(ChatMessage.TEAM_NAME, teamName));
+        }
+        session.Send(history);
+    }
+
+    private void Say(Session session, string text)
+    {
+        text = Cut(text.Trim());
+        if (text.Length == 0 || SeatOf(session) is not { } seat)
+            return;
+        // Still a member: the seat goes with the membership, but a line may cross a kick.
+        var stored = game.Run(world =>
+        {
+            if (GroupFeature.GroupOf(world, seat.ClubId)?.Id != seat.GroupId)
+                return false;
+            var log = world.Table<ChatLog>().GetOrAdd(seat.GroupId, () => new ChatLog { Id = seat.GroupId });
+            log.Lines.Add(new ChatLine(seat.TeamName, text, world.Now));
+            if (log.Lines.Count > HistoryLength)
+                log.Lines.RemoveRange(0, log.Lines.Count - HistoryLength);
+            return true;
+        });
+        if (!stored)
+            return;
+        var line = new BLXDatabase(Kind.TEXT_MESSAGE)
+            .Add(ChatMessage.TEAM_NAME, seat.TeamName)
+            .Add(ChatMessage.TextMessage.TEXT, text);
+        lock (gate)
+            Tell(seat.GroupId, session, line);
+    }
+
+    private void Leave(Session session)
+    {
+        lock (gate)
+        {
+            if (!seats.Remove(session, out var seat))
+                return;
+            Tell(
+                seat.GroupId,
+                session,
+                new BLXDatabase(Kind.USER_DISCONNECTED).Add(ChatMessage.TEAM_NAME, seat.TeamName)
+            );
+        }
+    }
+
+    private void Drop(string groupId, string clubId)
+    {
+        lock (gate)
+        {
+            foreach (
+                var (session, seat) in seats.Where(s => s.Value.GroupId == groupId && s.Value.ClubId == clubId).ToList()
+            )
+            {
+                seats.Remove(session);
+                Tell(
+                    groupId,
+                    session,
+                    new BLXDatabase(Kind.USER_DISCONNECTED).Add(ChatMessage.TEAM_NAME, seat.TeamName)
+                );
+            }
+        }
+    }
+
+    private void CutAll()
+    {
+        lock (gate)
+        {
+            foreach (var session in open)
+                session.Close();
+            seats.Clear();
+        }
+    }
+
+    private Seat? SeatOf(Session session)
+    {
+        lock (gate)
+            return seats.GetValueOrDefault(session);
+    }
+
+    // Everybody in the group's room but the one it came from; the sender shows its own line by itself.
+    private void Tell(string groupId, Session from, BLXDatabase message)
+    {
+        var frame = message.GetBytes();
+        foreach (var (session, seat) in seats)
+        {
+            if (seat.GroupId == groupId && session != from)
+                session.Send(frame);
+        }
+    }
+
+    private byte[] History(string groupId)
+    {
+        var lines = game.Run(world => world.Table<ChatLog>().Peek(groupId)?.Lines.ToList() ?? []);
+        return new BLXDatabase(Kind.HISTORY)
+            .AddObjects(
+                ChatMessage.HistoryResponse.MESSAGES,
+                Enumerable.Reverse(lines),
+                (entry, line) =>
+                    entry
+                        .Add(HistoryKey.TEAM_NAME_STRING, line.TeamName)
+                        .Add(HistoryKey.TIME_STAMP_DATETIME, line.Sent)
+                        .Add(HistoryKey.TEXT_MESSAGE_STRING, line.Text)
+            )
+            .GetBytes();
+    }
+
+    private sealed record Seat(string ClubId, string TeamName, string GroupId);
+}
+
+/// <summary>The last lines of a group's chat, oldest first, stored under the group's id.</summary>
+public sealed class ChatLog
+{
+    public required string Id { get; init; }
+    public List<ChatLine> Lines { get; init; } = [];
+}
+
+public sealed record ChatLine(string TeamName, string Text, DateTime Sent);

@@ -1,0 +1,80 @@
+using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Social.Groups;
+
+namespace Frostvane.Journeys.Social;
+
+public class GroupJourneys
+{
+    private const string JoinScene = "Social_Find_Group_Portrait";
+    private const string GroupScene = "Social_Group_Portrait";
+
+    [Fact]
+    public async Task BelowTheUnlockLevelTheJoinPageShowsTheLockAndAboveItListsGroupsToSearchAndCreate()
+    {
+        await using var game = await Game.StartAsync(Clubs.Rich);
+        await game.TapAsync("social");
+        await game.WaitUntilAsync(() => game.ShowsScene(JoinScene), "the join page");
+        await game.WaitForTextAsync("UNLOCKS AT LEVEL");
+        await game.PlayAsync(1);
+        Assert.True(game.Shows("4"));
+        await game.ShotAsync("social/join-locked");
+
+        Promote(game);
+        await game.RestartAsync();
+        await game.TapAsync("social");
+        await game.WaitForTextAsync("SUGGESTED GROUPS");
+        await game.PlayAsync(1);
+        Assert.True(game.Shows("Northern Lights"));
+        await game.ShotAsync("social/join-suggestions");
+
+        // The search lists what it finds by crowns, the most first.
+        await game.TapAsync("SearchGroupButton");
+        await game.TypeAsync("e");
+        await game.PressAsync(Engine.Input.Key.Enter);
+        await game.WaitUntilAsync(() => game.ShowsScene("GroupSearchPanel"), "the search results");
+        await game.PlayAsync(1);
+        await game.ShotAsync("social/join-search");
+    }
+
+    [Fact]
+    public async Task AGroupIsCreatedForCoinsButNotWithAMarkInItsNameAndTheFounderLandsOnTheGroupPage()
+    {
+        await using var game = await Game.StartAsync(Clubs.Rich);
+        Promote(game);
+        await game.RestartAsync();
+        await game.TapAsync("social");
+        await game.WaitForTextAsync("SUGGESTED GROUPS");
+
+        await game.TapAsync("CreateGroupButton");
+        await game.WaitUntilAsync(() => game.ShowsScene("CreateGroupDialog"), "the create dialog");
+        await game.PlayAsync(1);
+        await game.TypeAsync("GroupNameInput", "Lynx Pack!");
+        await game.ShotAsync("social/create-group");
+        await game.TapAsync("50");
+        await game.WaitForTextAsync("That name cannot be used. Use letters, digits and spaces, at most 40 characters.");
+        Assert.Null(GroupOf(game));
+        await game.TapAsync("OK");
+
+        await game.TypeAsync("GroupNameInput", "Lynx Pack");
+        var coins = Coins(game);
+        await game.TapAsync("50");
+        await game.WaitUntilAsync(() => game.ShowsScene(GroupScene), "the group page");
+        Assert.Equal("Lynx Pack", GroupOf(game)?.Name);
+        Assert.Equal(coins - 50, Coins(game));
+        await game.PlayAsync(1);
+        await game.ShotAsync("social/created");
+    }
+
+    internal static void Promote(Game game)
+    {
+        var id = game.ClubId!;
+        game.Server.Running.Game.Run(world => world.Table<Club>()[id].Experience = 1500);
+    }
+
+    internal static SocialGroup? GroupOf(Game game) =>
+        game.Server.Running.Game.Run(world => GroupFeature.GroupOf(world, game.ClubId!));
+
+    private static long Coins(Game game) =>
+        game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Wallet.Coins);
+}
