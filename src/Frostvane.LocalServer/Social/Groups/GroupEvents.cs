@@ -53,11 +53,7 @@ public static class GroupEvents
     public static int LevelOf(int crowns) =>
         Protocol.Codes.Social.GetLevel(SocialBalance.Thresholds, crowns, out _, out _, out _);
 
-    public static void Register(World world)
-    {
-        world.On<WorldStarted>(_ => Schedule(world));
-        world.On<GroupEventSettles>(due => Settle(world, due.EventStart));
-        world.On<GroupEventStarts>(_ => PushAll(world, ServerMessageType.SOCIAL_EVENT_STARTED));
+    public static void Register(World world) =>
         world.On<MatchFinished>(finished =>
         {
             if (
@@ -66,7 +62,6 @@ public static class GroupEvents
             )
                 Count(world, fixture);
         });
-    }
 
     /// <summary>Books the crowns of a group cup game: a win in regular time 3, after overtime 2, an overtime loss 1.</summary>
     private static void Count(World world, Fixture fixture)
@@ -88,22 +83,36 @@ public static class GroupEvents
         }
     }
 
-    /// <summary>Makes sure that the next settling and the next start are booked, once across restarts.</summary>
-    private static void Schedule(World world)
+    /// <summary>
+    /// Settles the events that have ended since the last look, and tells the members of a new start. It runs at every
+    /// group request rather than at a booked time, so that the world's dice stay as they were for everything else.
+    /// </summary>
+    public static void CatchUp(World world)
     {
-        var calendar = world.Table<GroupCalendar>().GetOrAdd(CalendarId, () => new GroupCalendar { Id = CalendarId });
+        var calendar = world.Table<GroupCalendar>().Peek(CalendarId);
         var start = CurrentStart(world.Now);
-        var settleStart = world.Now < start + Balance.Length + Balance.EndWait ? start : start + Balance.Cadence;
-        if (calendar.NextSettlement != settleStart)
+        var lastDue = world.Now >= start + Balance.Length + Balance.EndWait ? start : start - Balance.Cadence;
+        if (calendar is null)
         {
-            calendar.NextSettlement = settleStart;
-            world.At(settleStart + Balance.Length + Balance.EndWait, new GroupEventSettles(settleStart));
+            // A new world settles nothing from before it began.
+            world.Table<GroupCalendar>()[CalendarId] = new GroupCalendar
+            {
+                Id = CalendarId,
+                SettledThrough = lastDue,
+                LastStart = start,
+            };
+            return;
         }
-        var nextStart = start > world.Now ? start : start + Balance.Cadence;
-        if (calendar.NextStart != nextStart)
+        if (calendar.SettledThrough < lastDue)
         {
-            calendar.NextStart = nextStart;
-            world.At(nextStart, new GroupEventStarts(nextStart));
+            var stored = world.Table<GroupCalendar>()[CalendarId];
+            stored.SettledThrough = lastDue;
+            Settle(world, lastDue);
+        }
+        if (calendar.LastStart < start && world.Now >= start)
+        {
+            world.Table<GroupCalendar>()[CalendarId].LastStart = start;
+            PushAll(world, ServerMessageType.SOCIAL_EVENT_STARTED);
         }
     }
 
@@ -146,8 +155,6 @@ public static class GroupEvents
             stored.PastCrowns += crowns;
         }
         PushAll(world, ServerMessageType.SOCIAL_EVENT_FINISHED);
-        world.Table<GroupCalendar>().GetOrAdd(CalendarId, () => new GroupCalendar { Id = CalendarId });
-        Schedule(world);
     }
 
     private static void PushAll(World world, ushort messageId)
@@ -157,21 +164,15 @@ public static class GroupEvents
                 membership.Id,
                 new BLXDatabase(messageId).Add(NET.Default.RESPONSE_CODE, ResponseCode.SUCCEEDED)
             );
-        if (messageId == ServerMessageType.SOCIAL_EVENT_STARTED)
-            Schedule(world);
     }
 }
 
-/// <summary>The event that started then is over and its last games are played.</summary>
-public sealed record GroupEventSettles(DateTime EventStart);
-
-/// <summary>A new group event begins.</summary>
-public sealed record GroupEventStarts(DateTime EventStart);
-
-/// <summary>Which settling and start are booked, so that a restart books them only once.</summary>
+/// <summary>How far the events are settled, and the latest start that members were told of.</summary>
 public sealed class GroupCalendar
 {
     public required string Id { get; init; }
-    public DateTime NextSettlement { get; set; }
-    public DateTime NextStart { get; set; }
+
+    /// <summary>The start of the latest event that has been settled.</summary>
+    public DateTime SettledThrough { get; set; }
+    public DateTime LastStart { get; set; }
 }

@@ -69,6 +69,7 @@ public static class GroupFeature
 
     private static void Create(Request request)
     {
+        GroupEvents.CatchUp(request.World);
         var (world, clubId) = (request.World, request.ClubId);
         var name = (request.Message.GetString(NET.RequestCreateSocialGroup.GROUP_NAME) ?? "").Trim();
         Refusal.Unless(IsGroupName(name), ResponseCode.MALFORMED);
@@ -97,6 +98,7 @@ public static class GroupFeature
 
     private static void Join(Request request)
     {
+        GroupEvents.CatchUp(request.World);
         var (world, clubId) = (request.World, request.ClubId);
         var id = request.Message.GetString(NET.RequestJoinSocialGroup.GROUP_ID) ?? throw Refusal.Malformed();
         var group = world.Table<SocialGroup>().Find(id) ?? throw new Refusal(JoinCode.GROUP_DOES_NOT_EXIST);
@@ -118,6 +120,7 @@ public static class GroupFeature
     /// <summary>Without a team: the club leaves. With one: the leader kicks that member out, who is told.</summary>
     private static void Kick(Request request)
     {
+        GroupEvents.CatchUp(request.World);
         var (world, clubId) = (request.World, request.ClubId);
         var group = GroupOf(world, clubId) ?? throw new Refusal(ResponseCode.FAILED);
         var target = request.Message.GetString(NET.RequestKickSocialMember.TEAM_ID) ?? clubId;
@@ -140,6 +143,7 @@ public static class GroupFeature
 
     private static void Invite(Request request)
     {
+        GroupEvents.CatchUp(request.World);
         var (world, clubId) = (request.World, request.ClubId);
         var target = request.Message.GetString(NET.RequestSocialInviteTeam.TEAM_ID) ?? throw Refusal.Malformed();
         var group = GroupOf(world, clubId) ?? throw new Refusal(InviteCode.FAILED);
@@ -156,6 +160,7 @@ public static class GroupFeature
 
     private static void State(Request request)
     {
+        GroupEvents.CatchUp(request.World);
         var (world, clubId) = (request.World, request.ClubId);
         if (request.Message.GetString(NET.RequestSocialGroupState.GROUP_ID) is { } previewed)
         {
@@ -171,6 +176,7 @@ public static class GroupFeature
 
     private static void Claim(Request request)
     {
+        GroupEvents.CatchUp(request.World);
         var (world, clubId) = (request.World, request.ClubId);
         var prize =
             world.Table<GroupPrize>().Find(clubId)
@@ -200,6 +206,7 @@ public static class GroupFeature
     /// <summary>By a name's part, the best groups first; by ids; or, with neither, suggestions that the club may join.</summary>
     private static void Find(Request request)
     {
+        GroupEvents.CatchUp(request.World);
         var (world, clubId, message) = (request.World, request.ClubId, request.Message);
         var limit = Math.Clamp((int)(message.GetByte(FindKey.RESULT_LIMIT) ?? SearchLimit), 1, SearchLimit);
         IEnumerable<SocialGroup> found;
@@ -232,6 +239,7 @@ public static class GroupFeature
 
     private static void Leaderboard(Request request)
     {
+        GroupEvents.CatchUp(request.World);
         var world = request.World;
         var (start, _) = GroupEvents.ShownWindow(world.Now);
         GroupWire.List(

@@ -9,8 +9,12 @@ internal static class InventedGroups
 {
     public static void Register(World world) => world.On<WorldStarted>(_ => Found(world));
 
+    // Their own dice, so that founding them leaves the world's dice as they were.
+    private const int Seed = 1907;
+
     private static void Found(World world)
     {
+        var dice = new Random(Seed);
         var groups = world.Table<SocialGroup>();
         if (groups.All.Any(group => group.Invented))
             return;
@@ -19,7 +23,7 @@ internal static class InventedGroups
                 .Table<Club>()
                 .All.Where(club => club.IsComputerRun && world.Table<GroupMembership>().Peek(club.Id) is null)
                 .Select(club => club.Id)
-                .OrderBy(_ => world.Random.Next())
+                .OrderBy(_ => dice.Next())
         );
         var start = GroupEvents.CurrentStart(world.Now);
         foreach (var invented in SocialBalance.Current.Invented)
@@ -28,7 +32,7 @@ internal static class InventedGroups
                 return;
             var group = new SocialGroup
             {
-                Id = world.NewId(),
+                Id = NewId(dice),
                 Name = invented.Name,
                 IsPublic = invented.Public,
                 LeaderId = free.Peek(),
@@ -43,5 +47,12 @@ internal static class InventedGroups
             }
             groups[group.Id] = group;
         }
+    }
+
+    private static string NewId(Random dice)
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        dice.NextBytes(bytes);
+        return new Guid(bytes).ToString();
     }
 }

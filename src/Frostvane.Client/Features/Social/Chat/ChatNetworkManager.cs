@@ -63,8 +63,7 @@ public sealed class ChatNetworkManager : INetworkManager
     /// <summary>The chat server of the deployment: a setting, as its host and port are.</summary>
     public void Connect()
     {
-        var deployment = GameEnvironment.Current.Deployment;
-        if (deployment.ChatHost is { Length: > 0 } host)
+        if (GameEnvironment.CurrentOrNull?.Deployment is { ChatHost: { Length: > 0 } host } deployment)
             Connect(host, deployment.ChatPort);
     }
 
