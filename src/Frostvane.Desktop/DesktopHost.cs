@@ -33,14 +33,20 @@ internal static class DesktopHost
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Frostvane cannot use its files: {error.Message}");
-            return 1;
+            return Refuse(window, $"Frostvane cannot use its files: {error.Message}");
         }
         catch (Exception error) when (error is ServerStartException or InvalidDataException)
         {
-            Console.Error.WriteLine(error.Message);
-            return 1;
+            return Refuse(window, error.Message);
         }
+    }
+
+    // A player who started the game from a menu sees no console, so the reason also shows in the window's own box.
+    private static int Refuse(GameWindow window, string reason)
+    {
+        Console.Error.WriteLine(reason);
+        window.ShowError(reason);
+        return 1;
     }
 
     private static void Play(GameWindow window, LaunchOptions options)

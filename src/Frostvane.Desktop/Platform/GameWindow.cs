@@ -82,6 +82,10 @@ internal sealed unsafe class GameWindow : IDisposable
         return new Vector2(x - width / 2f, height / 2f - y) / scale;
     }
 
+    /// <summary>Tells the player why the game cannot go on, in a box of the system's that waits for them.</summary>
+    public void ShowError(string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, _window);
+
     public void Dispose()
     {
         Surface.Dispose();

@@ -158,7 +158,9 @@ public sealed class LocalDeployment : IAsyncDisposable
         {
             var file = new WorldFile(path);
             owned.Add(file);
-            return new(options, new(file));
+            var store = new Store(file);
+            store.OpenAll(typeof(Store).Assembly.GetTypes());
+            return new(options, store);
         }
         catch (Exception error) when (error is SqliteException or JsonException)
         {

@@ -21,6 +21,34 @@ internal sealed class Store(WorldFile file)
         return table;
     }
 
+    /// <summary>
+    /// Reads every stored kind that one of the types names, so that a damaged document shows when the world opens
+    /// and not in the middle of a request.
+    /// </summary>
+    /// <exception cref="System.Text.Json.JsonException">A document cannot be read.</exception>
+    public void OpenAll(IEnumerable<Type> types)
+    {
+        var byName = types
+            .Where(type => type is { IsClass: true, IsAbstract: false, IsGenericTypeDefinition: false })
+            .GroupBy(type => type.Name)
+            .Where(named => named.Count() == 1)
+            .ToDictionary(named => named.Key, named => named.Single());
+        var open = typeof(Store).GetMethod(nameof(Table))!;
+        foreach (var kind in unopened.Keys.ToList())
+        {
+            if (!byName.TryGetValue(kind, out var type))
+                continue;
+            try
+            {
+                open.MakeGenericMethod(type).Invoke(this, null);
+            }
+            catch (System.Reflection.TargetInvocationException wrapped) when (wrapped.InnerException is { } error)
+            {
+                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(error);
+            }
+        }
+    }
+
     public void Commit()
     {
         file.Write([.. tables.Values.SelectMany(table => table.Changes())]);

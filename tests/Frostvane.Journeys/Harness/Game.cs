@@ -55,7 +55,20 @@ public sealed class Game : IAsyncDisposable
 
     public Stage Stage => stage ?? throw new InvalidOperationException("The client is not running.");
 
-    private StageDriver Driver => driver ?? throw new InvalidOperationException("The client is not running.");
+    internal StageDriver Driver => driver ?? throw new InvalidOperationException("The client is not running.");
+
+    /// <summary>The errors that the client logged and nobody forgot.</summary>
+    public IReadOnlyList<string> Errors => Driver.Errors;
+
+    /// <summary>The club that the client is logged in with, and its copy of that club's wallet.</summary>
+    public (string? Club, long Coins, long Cash) ClientWallet =>
+        Stage.Run(() =>
+            (
+                Client.Peek("Frostvane.State.DataCollection", "Account", "TeamObjectID") as string,
+                (long)(Client.Peek("Frostvane.State.DataCollection", "Account", "Coins") ?? 0L),
+                (long)(Client.Peek("Frostvane.State.DataCollection", "Account", "Cash") ?? 0L)
+            )
+        );
 
     /// <summary>Forgets the logged errors that hold the text, for journeys that cause such errors on purpose.</summary>
     public void ForgetErrors(string text) => Driver.Errors.RemoveAll(error => error.Contains(text));
@@ -268,6 +281,8 @@ public sealed class Game : IAsyncDisposable
     public async Task TypeAsync(string field, string text)
     {
         await TapAsync(field);
+        // The tap puts the caret where it lands, which is inside a text that the field holds already.
+        Driver.Press(Key.End);
         for (var i = 0; i < 200; i++)
             Driver.Press(Key.Backspace);
         await TypeAsync(text);

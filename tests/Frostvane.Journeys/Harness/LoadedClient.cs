@@ -34,6 +34,27 @@ internal sealed class LoadedClient : IDisposable
     /// <summary>Whether a request or a connection step is waiting for the server.</summary>
     public bool IsWaitingOnNetwork => waiting();
 
+    /// <summary>Reads a static member chain of the client's own types, such as its copy of the wallet, to hold it
+    /// against the server's; a journey never changes the client this way.</summary>
+    public object? Peek(string typeName, params string[] members)
+    {
+        object? value = null;
+        var type =
+            context.Assemblies.Select(assembly => assembly.GetType(typeName)).FirstOrDefault(found => found is not null)
+            ?? throw new InvalidOperationException($"The client has no {typeName}.");
+        foreach (var member in members)
+        {
+            var property =
+                type.GetProperty(member, BindingFlags.Public | BindingFlags.Static | BindingFlags.Instance)
+                ?? throw new InvalidOperationException($"{type.Name} has no {member}.");
+            value = property.GetValue(value);
+            if (value is null)
+                return null;
+            type = value.GetType();
+        }
+        return value;
+    }
+
     public void Dispose()
     {
         client.Dispose();

@@ -18,12 +18,8 @@ internal static class ServerAccounts
         string password
     )
     {
-        using var socket = new ClientWebSocket();
-        socket.Options.RemoteCertificateValidationCallback = (_, certificate, _, _) =>
-            certificate is not null
-            && Convert.ToBase64String(certificate.GetRawCertData()) == deployment.Certificates.Server;
         using var limit = new CancellationTokenSource(Patience);
-        await socket.ConnectAsync(new Uri(deployment.LoadBalancerUrl), limit.Token);
+        using var socket = await ConnectAsync(deployment, limit.Token);
 
         var guest = await AskAsync(
             socket,
@@ -72,11 +68,27 @@ internal static class ServerAccounts
             ?? throw new InvalidOperationException("The login answer named no club.");
     }
 
-    private static async Task<BLXDatabase> AskAsync(
-        ClientWebSocket socket,
-        BLXDatabase request,
-        CancellationToken limit
-    )
+    /// <summary>A socket to the game server that trusts only the deployment's own certificate.</summary>
+    public static async Task<ClientWebSocket> ConnectAsync(Deployment deployment, CancellationToken limit)
+    {
+        var socket = new ClientWebSocket();
+        socket.Options.RemoteCertificateValidationCallback = (_, certificate, _, _) =>
+            certificate is not null
+            && Convert.ToBase64String(certificate.GetRawCertData()) == deployment.Certificates.Server;
+        try
+        {
+            await socket.ConnectAsync(new Uri(deployment.LoadBalancerUrl), limit);
+            return socket;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Sends a request and gives its answer, passing over pushes.</summary>
+    public static async Task<BLXDatabase> AskAsync(ClientWebSocket socket, BLXDatabase request, CancellationToken limit)
     {
         await socket.SendAsync(
             request.Add(NET.Default.MESSAGE_NUMBER, (ushort)1).GetBytes(),

@@ -702,6 +702,13 @@ public sealed class ModularDialog : Component
                 }
             };
             PopupManager.Instance?.UnregisterDialog(this);
+
+            // A closing dialog takes no more clicks: its buttons stop listening while it slides away, so that none of
+            // its rows acts on a dialog that the player has already sent off.
+            foreach (var button in GetComponentsInChildren<Button>())
+            {
+                button.Enabled = false;
+            }
         }
 
         var closing = OnClosing;

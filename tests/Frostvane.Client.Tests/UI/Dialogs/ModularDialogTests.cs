@@ -2,6 +2,7 @@ using Frostvane.Client.Tests.UI.Popups;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Tests.UI.Dialogs;
@@ -91,6 +92,33 @@ public class ModularDialogTests
         overlay.Driver.Tap(sell.Node);
         overlay.Driver.Tap(sell.Node);
         Assert.Equal(1, sales);
+    }
+
+    [Fact]
+    public void TheRowsOfAClosingDialogTakeNoMoreClicksEither()
+    {
+        // A row of the feature's own, such as a chooser's upgrade button, that closes the dialog when it is used.
+        using var overlay = new Overlay();
+        var dialog = PopupManager.CreatePopup()!;
+        var upgrades = 0;
+        var row = dialog.AddWidget(() => new Sprite { Touchable = true }.Sized(600, 150))!;
+        row.Node.Attach(new Button())
+            .WhenClicked(() =>
+            {
+                upgrades++;
+                dialog.CloseDialog();
+            });
+        overlay.Driver.Advance(1);
+
+        overlay.Driver.Tap(row.Node);
+        overlay.Driver.Tap(row.Node);
+        overlay.Manager.HardwareBackButtonPressed();
+        overlay.Driver.Tap(row.Node);
+
+        Assert.Equal(1, upgrades);
+        Assert.Empty(overlay.Driver.Errors);
+        overlay.Driver.Advance(1);
+        Assert.True(dialog.IsDestroyed);
     }
 
     [Fact]

@@ -1,0 +1,46 @@
+using Frostvane.Engine.Input;
+using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Development;
+using Frostvane.Protocol.Codes;
+
+namespace Frostvane.Journeys.Soak;
+
+/// <summary>What the random player found, played again on purpose.</summary>
+public class SoakFindingJourneys
+{
+    [Fact]
+    public async Task AnUpgradeTappedWhileTheBuildCardChooserClosesUpgradesNothingAndLogsNoError()
+    {
+        await using var game = await Game.StartAsync(Clubs.Rich);
+        var club = game.ClubId!;
+        await game.TapAsync("club");
+        await game.PlayAsync(2);
+        if (game.Shows("YOUR CLUB"))
+            await game.TapAsync("OK");
+        await game.TapAsync("ScoutOfficeTile");
+        await game.PlayAsync(2);
+        if (game.Shows("OK"))
+            await game.TapAsync("OK");
+        await game.TapAsync("UpgradeButton");
+        await game.PlayAsync(1);
+        await game.TapAsync("UpgradeCostButton");
+        await game.PlayAsync(1);
+        var cash = Wallet(game, club).Cash;
+
+        // Escape sends the chooser away; its button is still under the pointer while it slides out.
+        var upgrade = game.FindAll("UpgradeWithCard")[^1];
+        await game.PressAsync(Key.Escape);
+        await game.TapAsync(upgrade);
+        await game.PlayAsync(2);
+
+        Assert.Empty(game.Errors);
+        Assert.Equal(cash, Wallet(game, club).Cash);
+        Assert.Null(Wallet(game, club).Scout.UpgradeEnd);
+    }
+
+    private static (long Cash, StoredBuilding Scout) Wallet(Game game, string club) =>
+        game.Server.Running.Game.Run(world =>
+            (world.Table<Club>()[club].Wallet.Cash, world.Table<ClubBuildings>()[club].Find(BuildingType.SCOUT_OFFICE)!)
+        );
+}
