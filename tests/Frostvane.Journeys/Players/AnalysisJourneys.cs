@@ -124,13 +124,16 @@ public class AnalysisJourneys
         await game.PlayAsync(1.5);
         if (shot is not null)
             await game.ShotAsync(shot + "-summary");
-        await game.TapAsync("Close");
-        await game.PlayAsync(1);
+        // The summary leads back to the player's popup, which stays open under it.
+        Assert.False(game.ShowsScene("Close"));
+        await game.TapAsync("Back");
+        await WaitForPopupAsync(game);
     }
 
     private static async Task ReopenAsync(Game game, string player)
     {
-        await game.TapAsync(player);
+        if (Visible(game, "Identity") is null)
+            await game.TapAsync(player);
         await WaitForPopupAsync(game);
         await game.PlayAsync(1);
     }

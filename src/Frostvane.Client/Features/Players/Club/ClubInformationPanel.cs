@@ -28,6 +28,9 @@ public sealed class ClubInformationPanel : Component
     public required TeamLineupContainer teamLineup { get; init; }
     public required EditTeamHandler editTeamHandler { get; init; }
     public required ModularDialog managerDialog { get; init; }
+
+    /// <summary>Opens the own club's achievements; another club's are not shown.</summary>
+    public Node? achievementsButton { get; init; }
     public required ModularPanel panel { get; init; }
 
     public ModularPanel? gameSummaryPanel;
@@ -125,6 +128,7 @@ public sealed class ClubInformationPanel : Component
         topInfo.SetLabelPair(team);
         var own = IsOwn(team);
         topInfo.SetEditButtonActive(own);
+        achievementsButton?.SetActive(own);
         topInfo.SetOnEditButtonPressed(own ? editTeamHandler.OpenEditTeamDialog : null);
         _ = topEmblem.ApplyAsync(team.Jersey, true);
         var jerseyWidget = jerseys.Require<Widget>();

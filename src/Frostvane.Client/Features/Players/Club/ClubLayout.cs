@@ -127,7 +127,13 @@ public static class ClubLayout
         );
         card.Add(Theme.Icon(MaterialIconKind.TrophyOutline, 90, Theme.MutedInk.WithAlpha(0.5f)).CentreX().CentreY(60))
             .Node.SetParent(empty.Node);
-        return card.Attach(new ClubTrophies { strip = strip, emptyLabel = empty.Node });
+        // The own club's achievements open from here on a page of their own; another club shows no such button.
+        var achievements = card.Add(
+            Theme.Button("", ButtonStyle.Normal, 460, 100).Right(40).Top(30).Named("ClubAchievements")
+        );
+        achievements.Caption.Node.Attach(new TranslationLabel("general.team_information.achievements.headline"));
+        achievements.WhenClicked(() => ClubPanelCreator.OpenAchievements());
+        return card.Attach(new ClubTrophies { strip = strip, emptyLabel = empty.Node, achievementsButton = achievements.Node });
     }
 
     public static TeamJerseyContainer Jerseys()

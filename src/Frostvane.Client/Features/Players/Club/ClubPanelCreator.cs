@@ -1,7 +1,9 @@
+using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
 
 namespace Frostvane.Client.Features.Players.Club;
 
@@ -81,6 +83,7 @@ public static class ClubPanelCreator
                 editTeamHandler = handler,
                 managerDialog = club,
                 panel = panel,
+                achievementsButton = trophies?.achievementsButton,
             }
         );
         _ = information;
@@ -97,5 +100,35 @@ public static class ClubPanelCreator
         }
         PopupManager.Instance?.editJerseyArchetype ??= ClubLayout.JerseyEditor;
         return panel;
+    }
+
+    /// <summary>
+    /// The own club's achievements over the club popup, the grid that the missions panel shows too; its back button
+    /// returns to the club.
+    /// </summary>
+    public static ModularPanel? OpenAchievements()
+    {
+        if (PopupManager.CreatePanel(true, true) is not { } page)
+            return null;
+        page.Node.Name = "ClubAchievementsPage";
+        page.SetBackgroundColor(BLXColor.DarkerBlue);
+        page.HeadDialog.UseDefaultSpacers(false);
+        page.HeadDialog.SetBackgroundColor(headerBackgroundColor);
+        page.HeadDialog.AddSpacer(40);
+        page.HeadDialog.AddText(
+            "general.team_information.achievements.headline",
+            new LabelSettings
+            {
+                fontSize = 70,
+                fontStyle = FontStyle.Bold,
+                colorTint = Colour.White,
+                modifier = TextModifier.ToUppercase,
+                alignment = TextAlignment.Center,
+            }
+        );
+        page.HeadDialog.AddSpacer(40);
+        Features.Missions.AchievementsPage.Add(page);
+        PopupManager.SetCurrentPanel(page);
+        return page;
     }
 }

@@ -18,6 +18,7 @@ public sealed class ClubTrophies : Component
 
     public required Widget strip { get; init; }
     public required Node emptyLabel { get; init; }
+    public Node? achievementsButton { get; init; }
 
     public void SetUpTrophies(TrophyCollection trophies)
     {

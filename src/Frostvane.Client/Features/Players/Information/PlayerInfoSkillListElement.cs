@@ -47,6 +47,8 @@ public sealed class PlayerInfoSkillListElement : Component
 
         specialSkillGrid.Node.DestroyChildren();
         var ordered = specialSkills.OrderByDescending(special => special.Level).ToList();
+        // A row raised by a gold special skill is gold itself: its text and icons are white on it.
+        var goldRow = background is not null && ordered.Any(special => special.Level == 3);
         background?.Colour = Colour.White;
         background?.Gradient = null;
         for (var i = 0; i < ordered.Count; i++)
@@ -57,8 +59,8 @@ public sealed class PlayerInfoSkillListElement : Component
                 ?? specialSkillGrid.Add(new Sprite().Sized(56));
             icon.Left(i * 64).CentreY();
             icon.SpriteName = EnginePlayerSpecialSkill.GetSpriteName(special.SkillType);
-            icon.Colour = LevelColour(special.Level);
-            if (special.Level == 3 && background is not null)
+            icon.Colour = goldRow && special.Level == 3 ? Colour.White : LevelColour(special.Level);
+            if (goldRow && background is not null)
             {
                 background.Colour = BLXColor.JerseyWhite;
                 background.Gradient = new Gradient(GoldTop, GoldBottom);
@@ -75,6 +77,8 @@ public sealed class PlayerInfoSkillListElement : Component
         var ink = ordered.Count > 0 ? LevelColour(ordered[0].Level) : Colour.Black;
         if (ink == Colour.White)
             ink = Colour.Black;
+        if (goldRow)
+            ink = Colour.White;
         foreach (var label in new[] { skillValue, potential, skillTitle.Label })
             label?.Colour = ink;
 

@@ -182,6 +182,11 @@ public static class InventoryCreator
     )
     {
         _ = (customApplyDynamicTextureAsync, simpleDeepLink);
+        // A pack opened from a popup (a player's special skills, say) leads back to it, not out of the whole stack.
+        int? opener =
+            !separatePanel && PopupManager.Instance is { IsThereAnyOpenPanels: true } open
+                ? open.CurrentPanelIndex
+                : null;
         var panel = separatePanel
             ? PopupManager.CreateSeparatePanel(true, false, false)
             : PopupManager.CreatePanel(false, false);
@@ -261,7 +266,15 @@ public static class InventoryCreator
                 if (overlay.CurrentCardCase is { IsDestroyed: false } left)
                     left.Destroy();
                 panel.NextDialog();
-                panel.m_EnableCloseButton = true;
+                if (opener is { } back)
+                {
+                    panel.m_EnableBackButton = true;
+                    panel.BackFunction = () => PopupManager.SetCurrentPanelRight(back);
+                }
+                else
+                {
+                    panel.m_EnableCloseButton = true;
+                }
                 PopupManager.Instance?.UpdateButtons(panel);
                 overview?.PopulateOverviewAnimated(panel, 0.1f);
             }

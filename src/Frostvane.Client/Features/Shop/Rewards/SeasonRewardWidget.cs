@@ -8,6 +8,7 @@ using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
@@ -49,11 +50,29 @@ public sealed class SeasonRewardWidget : Component
             );
         }
 
-        if (DivisionManager.Instance?.GetDivisionVisuals(DataCollection.TeamManager.MyTeam.Division) is { } visuals)
+        var team = DataCollection.TeamManager.MyTeam;
+        if (
+            promotion
+            && newSummary.RankedSummary.TryGetLeagueID(out var played)
+            && team.Division <= played
+            && played < byte.MaxValue
+        )
         {
-            DivisionSprite?.Colour = visuals.IconColor;
-            DivisionNameLabel?.SetKey(visuals.DivisionTranslationKey);
-            DivisionNameLabel?.AppendText(visuals.GetAppendText());
+            // A summary pushed during play comes before the club's new league: until the team is read again,
+            // the league above the one played names where the club goes up to.
+            ShowDivision((byte)(played + 1));
+            TeamRequests.RequestTeam(
+                team.TeamGUID,
+                (code, _) =>
+                {
+                    if (code == ResponseCode.SUCCEEDED && this.IsAlive() && team.Division > played)
+                        ShowDivision(team.Division);
+                }
+            );
+        }
+        else
+        {
+            ShowDivision(team.Division);
         }
 
         if (RewardsLabel is not null)
@@ -67,6 +86,15 @@ public sealed class SeasonRewardWidget : Component
                 RewardsLabel.Text = GetRewardString(grouped);
             }
         }
+    }
+
+    private void ShowDivision(byte league)
+    {
+        if (DivisionManager.Instance?.GetDivisionVisuals(league) is not { } visuals)
+            return;
+        DivisionSprite?.Colour = visuals.IconColor;
+        DivisionNameLabel?.SetKey(visuals.DivisionTranslationKey);
+        DivisionNameLabel?.AppendText(visuals.GetAppendText());
     }
 
     /// <summary>One icon and total a reward kind, two spaces apart, in the order the kinds were met.</summary>
