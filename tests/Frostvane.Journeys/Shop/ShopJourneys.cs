@@ -300,6 +300,8 @@ public class ShopJourneys
         await game.TapAsync("NEXT");
         await game.WaitForTextAsync("PROMOTED!");
         await game.PlayAsync(1);
+        // The popup names the league he goes up into, not the one he has left.
+        Assert.False(game.Shows("QUALIFICATION"), string.Join(" | ", game.Texts));
         await game.ShotAsync("shop/season-pushed-promotion");
         await game.TapAsync("CLAIM");
         await game.PlayAsync(2);

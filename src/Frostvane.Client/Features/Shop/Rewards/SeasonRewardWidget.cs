@@ -58,15 +58,16 @@ public sealed class SeasonRewardWidget : Component
             && played < byte.MaxValue
         )
         {
-            // A summary pushed during play comes before the club's new league: until the team is read again,
-            // the league above the one played names where the club goes up to.
+            // A summary pushed during play comes before the club's new league is known: the league above the one
+            // played stands for it until the club's placement says where it went up to.
             ShowDivision((byte)(played + 1));
-            TeamRequests.RequestTeam(
+            RankingRequests.RequestTeamLeaguePlacement(
                 team.TeamGUID,
-                (code, _) =>
+                team.DivisionID,
+                (code, placement) =>
                 {
-                    if (code == ResponseCode.SUCCEEDED && this.IsAlive() && team.Division > played)
-                        ShowDivision(team.Division);
+                    if (code == ResponseCode.SUCCEEDED && this.IsAlive() && placement?.LeagueID > played)
+                        ShowDivision(placement.LeagueID);
                 }
             );
         }
