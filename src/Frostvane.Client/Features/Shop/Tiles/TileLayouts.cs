@@ -71,7 +71,7 @@ public static class TileLayouts
 
         var pictureArea = wide
             ? new Widget().Sized(height - 200, height - 140).Left(40).Top(special ? 150 : 40)
-            : new Widget().Sized(width - 60, 330).CentreX().Top(130);
+            : new Widget().Sized(width - 60, 270).CentreX().Top(130);
         root.Add(pictureArea.Named("PictureArea"));
         var fan = new List<Sprite>();
         for (var i = 0; i < 3; i++)
@@ -123,9 +123,10 @@ public static class TileLayouts
         var name = Line(nameTop, wide ? Theme.TitleSize : Theme.BodySize, FontFace.Black, "PackName").UpperCase();
         var subname = Line(nameTop + (wide ? 90 : 60), Theme.SmallSize, FontFace.Regular, "PackSubname");
         subname.Attach(new TranslationLabel("shop.card_packs.subtitle"));
-        var count = Line(wide ? nameTop + 150 : 470, Theme.SmallSize + 4, FontFace.Bold, "NumberOfCards");
-        var currency2 = Line(wide ? nameTop + 210 : 515, Theme.SmallSize, FontFace.Bold, "Currency2");
-        var currency1 = Line(wide ? nameTop + 265 : 560, Theme.SmallSize, FontFace.Bold, "Currency1");
+        // A narrow tile stacks its count and both prices between the picture and the button.
+        var count = Line(wide ? nameTop + 150 : 404, Theme.SmallSize + 4, FontFace.Bold, "NumberOfCards");
+        var currency2 = Line(wide ? nameTop + 210 : 456, Theme.SmallSize, FontFace.Bold, "Currency2");
+        var currency1 = Line(wide ? nameTop + 265 : 502, Theme.SmallSize, FontFace.Bold, "Currency1");
         var discount = root.Add(
             Theme.Shape(BLXColor.Red, 40).Sized(300, 80).Right(30).Top(special ? 40 : 30).Named("Discount")
         );
@@ -153,11 +154,13 @@ public static class TileLayouts
         timerHolder.SetActive(false);
 
         var buyWidth = wide ? 520 : width - 60;
-        var buy = root.Add(Theme.Button("", special ? ButtonStyle.Main : ButtonStyle.Normal, buyWidth, 120));
+        var buy = root.Add(
+            Theme.Button("", special ? ButtonStyle.Main : ButtonStyle.Normal, buyWidth, wide ? 120 : 110)
+        );
         if (wide)
             buy.Right(40).Bottom(40);
         else
-            buy.CentreX().Bottom(24);
+            buy.CentreX().Bottom(20);
         buy.Node.Name = "BuyPack";
         buy.Caption.Modifier = TextModifier.None;
 
