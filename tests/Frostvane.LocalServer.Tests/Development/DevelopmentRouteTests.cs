@@ -252,6 +252,28 @@ public class DevelopmentRouteTests
         Assert.Equal([0, 1000, 0, 2000, 0], expenses[^5..]);
     }
 
+    [Fact]
+    public void TheSeasonsAccountOpensWithWhatTheClubHeldBeforeItsFirstChangeInIt()
+    {
+        using var world = new Leagues.SeasonWorld();
+        var clubId = world.Found();
+        var club = world.Club(clubId);
+        var opening = club.Wallet.Cash;
+        ClubEconomy.Observe(world.World, club);
+        club.Wallet.Cash += 5000;
+        ClubEconomy.Observe(world.World, club);
+        club.Wallet.Cash -= 1500;
+        var economy = ClubEconomy.Observe(world.World, club);
+        Assert.Equal((world.Season.Number, opening), (economy.Season, economy.SeasonOpeningCash));
+
+        // The next season opens with the cash that the last one left, whatever its last games paid.
+        world.AdvanceTo(world.Season.End + TimeSpan.FromMinutes(1));
+        var carried = ClubEconomy.Of(world.World, world.Club(clubId)).LastCash;
+        world.Club(clubId).Wallet.Cash += 700;
+        economy = ClubEconomy.Observe(world.World, world.Club(clubId));
+        Assert.Equal((2, carried), (economy.Season, economy.SeasonOpeningCash));
+    }
+
     private static BLXDatabase Sign(string id, int bid, int days) =>
         new BLXDatabase(ClientRequests.SIGN_PLAYER)
             .Add(NET.RequestSignPlayer.PLAYER_GUID, id)

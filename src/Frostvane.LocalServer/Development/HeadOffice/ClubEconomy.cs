@@ -14,6 +14,11 @@ public sealed class ClubEconomy
     public required string Id { get; init; }
     public long LastCash { get; set; }
 
+    /// <summary>The season in which the club was last looked at, and the cash it held when that season began (or
+    /// when the club first showed in it).</summary>
+    public int Season { get; set; }
+    public long SeasonOpeningCash { get; set; }
+
     /// <summary>The cash that the last game brought in.</summary>
     public long LastGameIncome { get; set; }
     public List<EconomyDay> Book { get; init; } = [];
@@ -25,6 +30,13 @@ public sealed class ClubEconomy
     public static ClubEconomy Observe(World world, Club club, DateTime? at = null)
     {
         var economy = Of(world, club);
+        var season = Seasons.SeasonFeature.Current(world)?.Number ?? 0;
+        if (season != economy.Season)
+        {
+            // What the club held before the first change of the season opens the season's account.
+            economy.Season = season;
+            economy.SeasonOpeningCash = economy.LastCash;
+        }
         var day = (at ?? world.Now).Date;
         var entry = economy.Book.Find(entry => entry.Date == day);
         if (entry is null)

@@ -189,8 +189,11 @@ internal static class HeadOfficeFeature
             world.Table<CoachCandidates>().Peek(club.Id) ?? new() { Id = club.Id, Expires = DateTime.UnixEpoch }
         );
         target.Add(BoardKey.SEASON_START_DATE, SeasonFeature.Current(world)?.Start ?? club.Founded);
-        var (balance, income, expenses) = ClubEconomy.Observe(world, club).Series(world.Now);
-        Series(target, BoardKey.SEASON_BALANCE_ARRAY, balance);
+        var economy = ClubEconomy.Observe(world, club);
+        var (_, income, expenses) = economy.Series(world.Now);
+        // The season's rounds are hours, not days: its result is measured from the one balance at its start,
+        // which the client takes whatever round it counts.
+        Series(target, BoardKey.SEASON_BALANCE_ARRAY, [economy.SeasonOpeningCash]);
         Series(target, BoardKey.SEASON_INCOME_ARRAY, income);
         Series(target, BoardKey.SEASON_EXPENSES_ARRAY, expenses);
     }
