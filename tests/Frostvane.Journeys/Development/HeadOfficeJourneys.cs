@@ -16,6 +16,10 @@ public class HeadOfficeJourneys
         {
             var club = world.Table<Club>()[game.ClubId!];
             var economy = ClubEconomy.Of(world, club);
+            // The season began with 42,000 less than he holds now.
+            economy.LastCash = club.Wallet.Cash;
+            economy.Season = LocalServer.Seasons.SeasonFeature.Current(world)!.Number;
+            economy.SeasonOpeningCash = club.Wallet.Cash - 42_000;
             var today = world.Now.Date;
             for (var day = 21; day >= 1; day--)
                 economy.Book.Add(
@@ -33,6 +37,10 @@ public class HeadOfficeJourneys
         await DevelopmentPlay.OpenClubTabAsync(game);
         await DevelopmentPlay.OpenAsync(game, "HeadOfficeTile");
         await game.WaitForTextAsync("SEASON RESULT");
+        await game.WaitUntilAsync(
+            () => game.Texts.Any(text => text.EndsWith("42,000", StringComparison.Ordinal)),
+            "the season's result"
+        );
         await game.ShotAsync("development/head-office-economy");
         await game.TapAsync("Range30");
         await game.PlayAsync(1);
