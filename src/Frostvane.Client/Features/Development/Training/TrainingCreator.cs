@@ -75,8 +75,10 @@ public sealed class TrainingCreator
         header.CreateFacilityPanel(BuildingType.TRAINING_FACILITIES);
         header.SetFacilityTitle("club.training_facilities.headline");
         // The info button stands in the title's corner.
-        header.facilityTitleLabel.Right(170);
-        header.facilityTitleLabel.FontSize = 54;
+        header.facilityTitleLabel.Left(430).Right(140);
+        header.facilityTitleLabel.FontSize = 50;
+        header.facilityTitleLabel.Overflow = TextOverflow.Shrink;
+        header.facilityTitleLabel.MaxLines = 1;
         upgrader.Setup(BuildingType.TRAINING_FACILITIES);
         manager.upgrader = upgrader;
         if (tutorialMode)
@@ -87,21 +89,27 @@ public sealed class TrainingCreator
         panel.alignment = TextAlignment.Left;
         _ = LoadInfoPictureAsync(panel);
 
-        head.AddScrollMenu(
-            [
-                new ScrollMenuData("club.training_facilities.tab.training"),
-                new ScrollMenuData("club.training_facilities.tab.log"),
-            ],
-            TabGroup,
-            false,
-            BLXColor.DarkestBlue.WithAlpha(0.6f),
-            index =>
-            {
-                panel.SetCurrentDialog(index);
-                // The start footer belongs to the trainings, not to the log.
-                panel.Node.FindDescendant("FooterPanel", true)?.SetActive(index == 0);
-            }
-        );
+        // Two tabs across the whole width, as the other facility pages have them.
+        var strip = new Widget().Sized(Stage.Width, 130).Named("TrainingTabs");
+        strip.Add(Theme.Shape(BLXColor.DarkestBlue.WithAlpha(0.6f), 0).Fill());
+        var tabs = Theme.Tabs(strip.Node, TabGroup, "TRAINING", "LOG");
+        string[] keys = ["club.training_facilities.tab.training", "club.training_facilities.tab.log"];
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            var index = i;
+            tabs[i].Node.GetComponentInChildren<Label>()?.Attach(new TranslationLabel(keys[i]));
+            tabs[i].Node.Name = i == 0 ? "TrainingTab" : "LogTab";
+            tabs[i]
+                .Changes.Add(on =>
+                {
+                    if (!on)
+                        return;
+                    panel.SetCurrentDialog(index);
+                    // The start footer belongs to the trainings, not to the log.
+                    panel.Node.FindDescendant("FooterPanel", true)?.SetActive(index == 0);
+                });
+        }
+        head.AddExistingWidget(strip.Node, true);
     }
 
     private static async Task LoadInfoPictureAsync(ModularPanel panel)

@@ -682,11 +682,12 @@ public static class TrainingLayouts
                 .Aligned(TextAlignment.Left)
                 .Left()
                 .Right(200)
-                .Top(0)
+                .Top(20)
                 .High(60)
         );
+        // The top section's height is fixed: its three lines spread over it, down to the divider.
         var name = top.Add(
-            Theme.Text("", 56, FontFace.Black, Theme.Ink).Aligned(TextAlignment.Left).Left().Right(200).Top(64).High(80)
+            Theme.Text("", 60, FontFace.Black, Theme.Ink).Aligned(TextAlignment.Left).Left().Right(200).Top(90).High(90)
         );
         name.Overflow = TextOverflow.Shrink;
         var type = top.Add(
@@ -695,12 +696,12 @@ public static class TrainingLayouts
                 .Aligned(TextAlignment.Left)
                 .Left()
                 .Right()
-                .Top(150)
+                .Top(200)
                 .High(60)
         );
         type.Overflow = TextOverflow.Shrink;
         var average = top.Add(
-            Theme.Text("", 64, FontFace.Black, Theme.Ink).Aligned(TextAlignment.Right).Right().Sized(200, 90).Top(20)
+            Theme.Text("", 64, FontFace.Black, Theme.Ink).Aligned(TextAlignment.Right).Right().Sized(200, 90).Top(40)
         );
         top.Add(Theme.Divider().Bottom(10));
         var grid = clip.Add(
