@@ -11,6 +11,32 @@ namespace Frostvane.Journeys.Development;
 public class TrainingJourneys
 {
     [Fact]
+    public async Task UnderTheSlotsHeSwipesThroughEveryDrillCardTheClubHolds()
+    {
+        await using var game = await Game.StartAsync(Clubs.Rich);
+        await OpenTrainingAsync(game);
+        await game.DragAsync(new System.Numerics.Vector2(0, -600), new System.Numerics.Vector2(0, 500));
+        await game.DragAsync(new System.Numerics.Vector2(0, -600), new System.Numerics.Vector2(0, 500));
+        await game.WaitForTextAsync("YOUR DRILLS");
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("development/training-your-drills");
+        var held = game.Server.Running.Game.Run(world =>
+            Shop.ShopPlay.Inventory(world, game.ClubId!)
+                .Items.Count(item => item.Type == ItemType.TRAINING_DRILL && item.Amount > 0)
+        );
+        var shown = game.Stage.Run(() =>
+            game
+                .Stage.Root.Subtree()
+                .First(node => node.Name == "DrillScroll" && node.ActiveInTree)
+                .Subtree()
+                .First(node => node.Name == "Grid")
+                .Children.Count(card => card.ActiveSelf)
+        );
+        Assert.True(held > 1, $"{held} drills");
+        Assert.Equal(held, shown);
+    }
+
+    [Fact]
     public async Task HePlansTheDaysTrainingsPaysForTheExtraRowSeesTheResultsAndFindsThemInTheLogAfterALogin()
     {
         await using var game = await Game.StartAsync(Clubs.Rich);

@@ -128,6 +128,12 @@ public sealed class TrainingCreator
         page.AddExistingWidget(TrainingLayouts.RowSeparator().Node);
         var extra = TrainingLayouts.Row("ExtraTraining");
         page.AddExistingWidget(extra.Node);
+        page.AddSpacer(50);
+        page.AddExistingWidget(TrainingLayouts.RowSeparator().Node);
+        // What the club holds to train with, to swipe through below the slots.
+        var drills = TrainingLayouts.DrillStrip();
+        page.AddExistingWidget(drills.Node);
+        manager.drillStrip = drills;
         page.AddSpacer(120);
         manager.basicTraining = basic;
         manager.extraTraining = extra;

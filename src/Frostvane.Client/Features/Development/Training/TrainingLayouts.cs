@@ -200,6 +200,71 @@ public static class TrainingLayouts
         return root;
     }
 
+    // ---- The club's drills ----
+
+    /// <summary>Every drill card of the club in a strip to swipe through, under a title.</summary>
+    public static Cards.TrainingCardScroll DrillStrip()
+    {
+        const float scale = 0.8f;
+        var cellHeight = (int)(InventoryLayouts.SmallHeight * scale) + 20;
+        var root = new Widget().Sized(Stage.Width, cellHeight + 220).Named("DrillStrip");
+        root.Add(
+                Theme
+                    .Title("", Colour.White)
+                    .UpperCase()
+                    .Aligned(TextAlignment.Left)
+                    .Left(Theme.Margin)
+                    .Right(Theme.Margin)
+                    .Top(0)
+                    .High(90)
+            )
+            .Attach(new TranslationLabel("club.training_facilities.your_drills"));
+        var area = root.Add(
+            new Widget { Touchable = true }
+                .FillWidth()
+                .Top(110)
+                .High(cellHeight + 100)
+                .Named("DrillScroll")
+        );
+        var clip = area.Add(new Panel { Clipping = Clipping.Clip }.FillWidth().Top().High(cellHeight));
+        var view = clip.Attach(
+            new Engine.Scrolling.ScrollView { Axis = Engine.Scrolling.ScrollAxis.Horizontal, ContentPivot = new(0.5f, 0.5f) }
+        );
+        var grid = clip.AddChild("Grid")
+            .Attach(
+                new Grid
+                {
+                    Direction = GridDirection.Horizontal,
+                    CellWidth = (int)(InventoryLayouts.SmallWidth * scale) + 30,
+                    CellHeight = cellHeight,
+                    Pivot = Pivot.Center,
+                }
+            );
+        clip.Attach(new UI.Widgets.Lists.ScrollViewCenterOnObject());
+        area.Attach(new Engine.Scrolling.DragScrollView { ScrollView = view });
+        var marker = area.Add(UI.Widgets.Paging.PageMarkerLayout.Build().CentreX().Bottom(10));
+        var select = area.Attach(
+            new UI.Widgets.Paging.ScrollSelect
+            {
+                m_ScrollView = view,
+                m_Grid = grid,
+                m_PageMarker = marker,
+            }
+        );
+        return root.Attach(
+            new Cards.TrainingCardScroll
+            {
+                selector = select,
+                BaseCardArchetype = () =>
+                {
+                    var card = InventoryLayouts.SmallCard();
+                    card.Node.LocalScale = new(scale);
+                    return card;
+                },
+            }
+        );
+    }
+
     // ---- Start footer ----
 
     public static TrainingStartButton Footer()

@@ -45,6 +45,20 @@ public sealed class TrainingCardScroll : Component
             currentCards.Add(card);
         }
         selector.InitializeScrollSelect();
+        // The strip starts at the selected card, the first; once more when the grid has settled.
+        if (currentCards.Count > 0)
+        {
+            var first = currentCards[0].Node;
+            selector.CenterOnTarget(first);
+            After(
+                Engine.Tasklets.Wait.EndOfFrame,
+                () =>
+                {
+                    if (!first.IsDestroyed)
+                        selector.CenterOnTarget(first);
+                }
+            );
+        }
     }
 
     public ushort GetSelectedCardType() =>
