@@ -73,7 +73,12 @@ public class TrainingJourneys
 
         await game.TapAsync("StartTrainingButton");
         await game.WaitUntilAsync(() => game.ShowsScene("TrainingResultCard"), "the result cards");
+        // A skill that passes a whole point sends a "+1" floating off its value.
+        await game.WaitUntilAsync(() => game.ShowsScene("PointEffect"), "a point floating off", 10);
+        await game.PlayAsync(0.3);
+        await game.ShotAsync("development/training-results-counting");
         await game.PlayAsync(6);
+        Assert.False(game.ShowsScene("PointEffect"));
         await game.ShotAsync("development/training-results");
         var log = Log(game);
         Assert.Equal(3, log.Count);

@@ -141,6 +141,15 @@ public class TrainingResultTests
         }
         Assert.InRange(steps, 100, 101);
         Assert.Equal("(/BIGBLUESTAR)45", row.skillValueLabel.Text);
+        // Passing 45 sent one "+1" floating off the value.
+        Assert.Single(row.Node.Children, child => child.Name == "PointEffect");
+
+        // From 45.1 to 47.05 two whole points are passed, and each floats off once.
+        var second = TrainingLayouts.SkillIncreaseRow();
+        second.Set(1, 45.1f, 47.05f, animate: true);
+        while (!second.IsAnimationFinished())
+            second.AnimateSkillIncrease();
+        Assert.Equal(2, second.Node.Children.Count(child => child.Name == "PointEffect"));
     }
 
     [Fact]

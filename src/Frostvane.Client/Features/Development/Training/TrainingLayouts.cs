@@ -923,6 +923,39 @@ public static class TrainingLayouts
                 skillIncreaseLabel = plus,
                 skillValueLabel = value,
                 progressBar = bar,
+                pointEffectArchetype = PointEffect,
+            }
+        );
+    }
+
+    /// <summary>A green "+1" over a skill's value that rises ever faster as it fades, then goes.</summary>
+    public static TrainingObjectAnimation PointEffect(Node row)
+    {
+        var width = ResultCardWidth - 60;
+        var label = row.Add(
+            Theme
+                .Text("+1", 44, FontFace.Black, BLXColor.Green)
+                .Aligned(TextAlignment.Center)
+                .Sized(120, 60)
+                .At(width / 2 - 45, 40)
+                .Named("PointEffect")
+        );
+        var fade = label.Attach(
+            new TweenAlpha
+            {
+                Duration = 0.9f,
+                From = 1,
+                To = 0,
+            }
+        );
+        fade.PlayForward();
+        // The effect's speeds are in the canvas's units: it climbs about a row while it fades.
+        return label.Attach(
+            new TrainingObjectAnimation
+            {
+                m_Tween = fade,
+                m_FloatSpeed = 90,
+                m_FloatAcceleration = 0.05f,
             }
         );
     }

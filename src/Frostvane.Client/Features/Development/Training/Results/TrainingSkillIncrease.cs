@@ -21,6 +21,9 @@ public sealed class TrainingSkillIncrease : Component
     public float progressSpeedPerSecond { get; private set; } = 1;
     public float animationTime { get; init; } = 2;
 
+    /// <summary>Makes the "+1" that floats off the value each time the count-up passes a whole point.</summary>
+    public Func<Node, TrainingObjectAnimation>? pointEffectArchetype { get; init; }
+
     public void Set(byte skill, float before, float after, bool animate)
     {
         skillID = skill;
@@ -40,11 +43,15 @@ public sealed class TrainingSkillIncrease : Component
     {
         if (currentSkillValue < skillValueBefore)
             currentSkillValue = skillValueBefore;
+        var before = MathF.Floor(currentSkillValue);
         if (currentSkillValue < skillValueAfter)
             currentSkillValue += progressSpeedPerSecond * FrameClock.FixedStep;
         else
             currentSkillValue = skillValueAfter;
+        currentSkillValue = MathF.Min(currentSkillValue, skillValueAfter);
         ShowValue(currentSkillValue);
+        if (MathF.Floor(currentSkillValue) > before)
+            pointEffectArchetype?.Invoke(Node);
     }
 
     public bool IsAnimationFinished() => currentSkillValue >= skillValueAfter;
