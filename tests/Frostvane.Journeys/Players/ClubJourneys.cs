@@ -67,9 +67,7 @@ public class ClubJourneys
         await game.ShotAsync("players/club-achievements");
         // The same achievements as the missions panel: every one the club holds has its place in the grid.
         var shown = game.Stage.Run(() =>
-            game
-                .Stage.Root.Subtree()
-                .Count(node => node.ActiveInTree && node.Name == "Achievement")
+            game.Stage.Root.Subtree().Count(node => node.ActiveInTree && node.Name == "Achievement")
         );
         var held = game.Server.Running.Game.Run(world =>
             world.Table<LocalServer.Missions.ClubObjectives>().Peek(game.ClubId!)?.Achievements.Count ?? 0

@@ -226,9 +226,18 @@ public static class TrainingLayouts
                 .High(cellHeight + 100)
                 .Named("DrillScroll")
         );
-        var clip = area.Add(new Panel { Clipping = Clipping.Clip }.FillWidth().Top().High(cellHeight));
+        var clip = area.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .FillWidth()
+                .Top()
+                .High(cellHeight)
+        );
         var view = clip.Attach(
-            new Engine.Scrolling.ScrollView { Axis = Engine.Scrolling.ScrollAxis.Horizontal, ContentPivot = new(0.5f, 0.5f) }
+            new Engine.Scrolling.ScrollView
+            {
+                Axis = Engine.Scrolling.ScrollAxis.Horizontal,
+                ContentPivot = new(0.5f, 0.5f),
+            }
         );
         var grid = clip.AddChild("Grid")
             .Attach(

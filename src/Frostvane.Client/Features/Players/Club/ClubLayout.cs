@@ -133,7 +133,14 @@ public static class ClubLayout
         );
         achievements.Caption.Node.Attach(new TranslationLabel("general.team_information.achievements.headline"));
         achievements.WhenClicked(() => ClubPanelCreator.OpenAchievements());
-        return card.Attach(new ClubTrophies { strip = strip, emptyLabel = empty.Node, achievementsButton = achievements.Node });
+        return card.Attach(
+            new ClubTrophies
+            {
+                strip = strip,
+                emptyLabel = empty.Node,
+                achievementsButton = achievements.Node,
+            }
+        );
     }
 
     public static TeamJerseyContainer Jerseys()
