@@ -15,6 +15,10 @@ internal static class DesktopHost
 {
     private static readonly TimeSpan s_frame = TimeSpan.FromSeconds(1.0 / 60);
 
+    // How long a still screen sleeps at most before a frame looks at the clock: countdowns and polled timers show
+    // within this.
+    private static readonly TimeSpan s_stillLook = TimeSpan.FromSeconds(0.1);
+
     /// <summary>Returns the exit code.</summary>
     public static int Run(LaunchOptions options)
     {
@@ -100,20 +104,40 @@ internal static class DesktopHost
     {
         var events = new EventPump(window, stage);
         using var scope = stage.Enter();
-        while (running())
+        try
         {
-            var began = stage.TimeProvider.GetTimestamp();
-            events.Drain();
-            client.Frame();
-            if (stage.NeedsRedraw && !events.IsMinimised)
+            while (running())
             {
-                var size = window.PixelSize;
-                stage.Renderer.Draw(window.Surface.Begin(size), size.Width, size.Height);
-                window.Surface.Present();
-            }
+                var began = stage.TimeProvider.GetTimestamp();
+                client.Frame();
+                var changed = false;
+                if (stage.NeedsRedraw && !events.IsMinimised)
+                {
+                    var size = window.PixelSize;
+                    var drawn = stage.Renderer.DrawChanges(window.Surface.Begin(size), size.Width, size.Height);
+                    window.Surface.Present(drawn);
+                    changed = !drawn.IsEmpty;
+                }
 
-            if (s_frame - stage.TimeProvider.GetElapsedTime(began) is { Ticks: > 0 } rest)
-                Thread.Sleep(rest);
+                // While anything moves, frames come at the display's pace; on a still screen the loop sleeps until
+                // input, posted work or a timed wait, and looks in now and then for code that watches the clock.
+                var rest = s_frame - stage.TimeProvider.GetElapsedTime(began);
+                if (changed || events.HadInput || stage.WantsFrame && !events.IsMinimised)
+                {
+                    if (rest.Ticks > 0)
+                        Thread.Sleep(rest);
+                    events.Drain();
+                }
+                else
+                {
+                    var due = stage.SecondsToNextTasklet is { } seconds ? TimeSpan.FromSeconds(seconds) : s_stillLook;
+                    events.Wait(TimeSpan.Compare(due, s_stillLook) < 0 ? due : s_stillLook);
+                }
+            }
+        }
+        finally
+        {
+            events.Detach();
         }
     }
 }

@@ -9,7 +9,11 @@ internal sealed class MainThreadContext(Stage stage) : SynchronizationContext
 
     public bool HasWork => !_queue.IsEmpty;
 
-    public override void Post(SendOrPostCallback d, object? state) => _queue.Enqueue((d, state));
+    public override void Post(SendOrPostCallback d, object? state)
+    {
+        _queue.Enqueue((d, state));
+        stage.NotifyPosted();
+    }
 
     public override void Send(SendOrPostCallback d, object? state)
     {

@@ -21,6 +21,8 @@ public sealed class Stage : IDisposable
 
     private readonly MainThreadContext _context;
     private readonly Dictionary<Type, object> _services = [];
+    private volatile bool _frameRequested;
+    private bool _wholeRedraw = true;
 
     /// <summary>Makes a stage, which becomes <see cref="Current"/> for the caller.</summary>
     public Stage(TimeProvider? timeProvider = null, Random? random = null)
@@ -46,6 +48,12 @@ public sealed class Stage : IDisposable
 
     /// <summary>Raised when the game asks its host to close.</summary>
     public event Action? QuitRequested;
+
+    /// <summary>
+    /// Raised on any thread when work is posted or a frame is asked for, so that a host that sleeps between frames
+    /// wakes for it.
+    /// </summary>
+    public event Action? Woken;
 
     /// <summary>Raised when the system is short of memory.</summary>
     public event Action? LowMemory;
@@ -81,6 +89,16 @@ public sealed class Stage : IDisposable
     /// <summary>Whether anything visible has changed since the last drawing.</summary>
     public bool NeedsRedraw { get; internal set; } = true;
 
+    /// <summary>
+    /// Whether the next frame is due at once: something changed on screen in this one, an animation runs or work is
+    /// posted. Otherwise a host may sleep until input or <see cref="Woken"/>, and run a frame now and then for code that
+    /// watches the clock.
+    /// </summary>
+    public bool WantsFrame => NeedsRedraw || _frameRequested || _context.HasWork;
+
+    /// <summary>Real seconds until a tasklet's timed wait ends, when one waits on time.</summary>
+    public double? SecondsToNextTasklet => Tasklets.SecondsToNextDue();
+
     internal ComponentScheduler Scheduler { get; }
 
     internal TaskletRunner Tasklets { get; }
@@ -94,6 +112,7 @@ public sealed class Stage : IDisposable
     public void Frame()
     {
         using var scope = Enter();
+        _frameRequested = false;
         var fixedSteps = Clock.Advance();
         _context.Drain();
         Scenes.FinishLoads();
@@ -154,8 +173,28 @@ public sealed class Stage : IDisposable
 
     public void LogError(string message) => (ErrorLogged ?? Console.Error.WriteLine)(message);
 
+    /// <summary>Asks for the next frame to come at once, as an animation does while it runs. Safe from any thread.</summary>
+    public void RequestFrame()
+    {
+        _frameRequested = true;
+        Woken?.Invoke();
+    }
+
+    internal void NotifyPosted() => Woken?.Invoke();
+
+    /// <summary>Keeps frames coming from inside one, as a running animation does.</summary>
+    internal void KeepFramesComing() => _frameRequested = true;
+
     /// <summary>Asks for the screen to be drawn again.</summary>
-    public void Invalidate() => NeedsRedraw = true;
+    public void Invalidate() => NeedsRedraw = _wholeRedraw = true;
+
+    /// <summary>Whether the whole screen must be drawn, and not just what changed; asking clears it.</summary>
+    internal bool TakeWholeRedraw()
+    {
+        var whole = _wholeRedraw;
+        _wholeRedraw = false;
+        return whole;
+    }
 
     /// <summary>Gives the stage its one service of a type, such as the stored settings.</summary>
     public T Provide<T>(T service)

@@ -34,17 +34,24 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
         return _surface.Canvas;
     }
 
-    public void Present()
+    public void Present(SKRectI drawn)
     {
         using var pixels = _surface?.PeekPixels();
-        if (pixels is null)
+        if (pixels is null || drawn.IsEmpty)
             return;
 
         var frame = Wrap(pixels);
+        var rectangle = new SDL_Rect
+        {
+            x = drawn.Left,
+            y = drawn.Top,
+            w = drawn.Width,
+            h = drawn.Height,
+        };
         SDL_SetSurfaceBlendMode(frame, SDL_BlendMode.SDL_BLENDMODE_NONE);
-        SDL_BlitSurface(frame, null, SDL_GetWindowSurface(window), null);
+        SDL_BlitSurface(frame, &rectangle, SDL_GetWindowSurface(window), &rectangle);
         SDL_DestroySurface(frame);
-        SDL_UpdateWindowSurface(window);
+        SDL_UpdateWindowSurfaceRects(window, &rectangle, 1);
     }
 
     public void Dispose() => _surface?.Dispose();

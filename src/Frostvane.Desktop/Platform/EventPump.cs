@@ -8,16 +8,53 @@ using static SDL.SDL3;
 namespace Frostvane.Desktop.Platform;
 
 /// <summary>Hands the window's events to the stage.</summary>
-internal sealed unsafe class EventPump(GameWindow window, Stage stage)
+internal sealed unsafe class EventPump
 {
+    private readonly GameWindow window;
+    private readonly Stage stage;
+    private readonly SDL_EventType wakeType;
+    private int wakePending;
+
+    public EventPump(GameWindow window, Stage stage)
+    {
+        (this.window, this.stage) = (window, stage);
+        wakeType = (SDL_EventType)SDL_RegisterEvents(1);
+        stage.Woken += Wake;
+    }
+
     public bool IsMinimised { get; private set; }
+
+    /// <summary>Whether the last drain or wait brought anything from the user or the system.</summary>
+    public bool HadInput { get; private set; }
 
     public void Drain()
     {
+        HadInput = false;
         SDL_Event next;
         while (SDL_PollEvent(&next))
             Handle(next);
         window.TakesText = stage.Keyboard.Focus is not null;
+    }
+
+    /// <summary>Sleeps until an event comes, the stage is woken, or the time is up; then drains.</summary>
+    public void Wait(TimeSpan longest)
+    {
+        SDL_Event next;
+        Volatile.Write(ref wakePending, 0);
+        if (!stage.HasPostedWork && SDL_WaitEventTimeout(&next, Math.Max(1, (int)longest.TotalMilliseconds)))
+            Handle(next);
+        Drain();
+    }
+
+    public void Detach() => stage.Woken -= Wake;
+
+    // Called on any thread; one wake event at a time is enough.
+    private void Wake()
+    {
+        if (Interlocked.Exchange(ref wakePending, 1) != 0)
+            return;
+        var wake = new SDL_Event { type = (uint)wakeType };
+        SDL_PushEvent(&wake);
     }
 
     private static Key? Translate(SDL_KeyboardEvent key) =>
@@ -48,6 +85,9 @@ internal sealed unsafe class EventPump(GameWindow window, Stage stage)
 
     private void Handle(SDL_Event e)
     {
+        if (e.Type == wakeType)
+            return;
+        HadInput = true;
         switch (e.Type)
         {
             case SDL_EVENT_MOUSE_MOTION:

@@ -13,6 +13,9 @@ internal sealed unsafe class GameWindow : IDisposable
     private const string Title = "Frostvane";
     private const float ShareOfDisplay = 0.9f;
 
+    /// <summary>Set to 1, this draws with OpenGL even where it is emulated, so that the OpenGL path can be tried there.</summary>
+    public const string OpenGlAnywayVariable = "FROSTVANE_OPENGL";
+
     private readonly SDL_Window* _window;
 
     private GameWindow(SDL_Window* window, IWindowSurface surface)
@@ -62,8 +65,14 @@ internal sealed unsafe class GameWindow : IDisposable
         var window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (window is not null)
         {
+            // OpenGL that a driver emulates on the processor draws this game slower than Skia's own drawing does.
             if (OpenGlSurface.TryCreate(window) is { } surface)
-                return new GameWindow(window, surface);
+            {
+                if (!surface.IsEmulated || Environment.GetEnvironmentVariable(OpenGlAnywayVariable) is "1")
+                    return new GameWindow(window, surface);
+                surface.Dispose();
+            }
+
             SDL_DestroyWindow(window);
         }
 

@@ -5,10 +5,11 @@ namespace Frostvane.Desktop.Platform;
 /// <summary>A way of getting Skia's drawing into the window.</summary>
 internal interface IWindowSurface : IDisposable
 {
-    /// <summary>The canvas for the next frame, at the window's size in pixels.</summary>
+    /// <summary>The canvas for the next frame, at the window's size in pixels. It still holds the last frame.</summary>
     SKCanvas Begin(SKSizeI size);
 
-    void Present();
+    /// <summary>Shows the frame, of which only the pixels in <paramref name="drawn"/> changed.</summary>
+    void Present(SKRectI drawn);
 
     /// <summary>What draws: the graphics card's name, or "Software".</summary>
     string GraphicsName { get; }

@@ -18,6 +18,10 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
 
+    // Frames are drawn here, where they stay from one to the next, and copied whole to the window's back buffer,
+    // whose content is lost at each swap.
+    private SKSurface? _kept;
+
     private OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
     {
         _window = window;
@@ -28,6 +32,14 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     }
 
     public string GraphicsName { get; }
+
+    /// <summary>Whether the driver draws on the processor, as Mesa's software rasterisers do.</summary>
+    public bool IsEmulated =>
+        GraphicsName.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+        || GraphicsName.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+        || GraphicsName.Contains("swrast", StringComparison.OrdinalIgnoreCase)
+        || GraphicsName.Contains("Software Rasterizer", StringComparison.OrdinalIgnoreCase)
+        || GraphicsName.Contains("SwiftShader", StringComparison.OrdinalIgnoreCase);
 
     public static OpenGlSurface? TryCreate(SDL_Window* window)
     {
@@ -51,26 +63,33 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
 
     public SKCanvas Begin(SKSizeI size)
     {
-        if (_surface is null || _target?.Size != size)
+        if (_surface is null || _kept is null || _target?.Size != size)
         {
             _surface?.Dispose();
+            _kept?.Dispose();
             _target?.Dispose();
             var screen = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
             _target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, screen);
             _surface = SKSurface.Create(_skia, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            _kept = SKSurface.Create(_skia, true, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888));
         }
 
-        return _surface.Canvas;
+        return _kept.Canvas;
     }
 
-    public void Present()
+    public void Present(SKRectI drawn)
     {
+        if (_surface is null || _kept is null || drawn.IsEmpty)
+            return;
+
+        _kept.Draw(_surface.Canvas, 0, 0, null);
         _skia.Flush();
         SDL_GL_SwapWindow(_window);
     }
 
     public void Dispose()
     {
+        _kept?.Dispose();
         _surface?.Dispose();
         _target?.Dispose();
         _skia.Dispose();

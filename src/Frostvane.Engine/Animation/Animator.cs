@@ -89,6 +89,7 @@ public sealed class Animator(params AnimationClip[] clips) : Component
 
         if (IsPlaying)
         {
+            Stage.KeepFramesComing();
             Position += Time.Delta * Speed;
             clip.Sample(Math.Min(Position, clip.Length));
         }

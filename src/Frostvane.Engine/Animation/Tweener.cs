@@ -102,6 +102,7 @@ public abstract class Tweener : Component
 
     protected override void Update()
     {
+        Stage.KeepFramesComing();
         _waited += Time.Delta;
         if (_waited < Delay)
             return;

@@ -13,6 +13,8 @@ public sealed class Renderer
 
     private readonly Stage _stage;
     private readonly List<ShownWidget> _shown = [];
+    private readonly Dictionary<Widget, Drawing> _drawn = new(ReferenceEqualityComparer.Instance);
+    private (int Width, int Height) _lastSize;
     private int _panels;
     private bool _inOrder;
 
@@ -31,16 +33,84 @@ public sealed class Renderer
     {
         using var scope = _stage.Enter();
         Collect();
+        _stage.TakeWholeRedraw();
+        Remember(width, height);
+        Paint(canvas, width, height, null);
+    }
+
+    /// <summary>
+    /// Draws only what changed since the last drawing, on a canvas that still holds that drawing, and returns the
+    /// pixels that it drew over: the whole canvas after a change of size or a call of <see cref="Stage.Invalidate"/>,
+    /// nothing when nothing visible changed.
+    /// </summary>
+    public SKRectI DrawChanges(SKCanvas canvas, int width, int height)
+    {
+        using var scope = _stage.Enter();
+        Collect();
+        var whole = _stage.TakeWholeRedraw() || (width, height) != _lastSize;
+        var changed = whole ? null : Changes();
+        Remember(width, height);
+        var all = new SKRectI(0, 0, width, height);
+        if (whole || changed is not { } area)
+        {
+            _stage.NeedsRedraw = false;
+            if (!whole)
+                return SKRectI.Empty;
+            Paint(canvas, width, height, null);
+            return all;
+        }
+
+        var pixels = area.Transform(View(width, height));
+        var drawn = SKRectI.Intersect(
+            all,
+            new SKRectI(
+                (int)MathF.Floor(pixels.Left) - 2,
+                (int)MathF.Floor(pixels.Bottom) - 2,
+                (int)MathF.Ceiling(pixels.Right) + 2,
+                (int)MathF.Ceiling(pixels.Top) + 2
+            )
+        );
+        if (drawn.IsEmpty)
+        {
+            _stage.NeedsRedraw = false;
+            return SKRectI.Empty;
+        }
+
+        Paint(canvas, width, height, drawn);
+        return drawn;
+    }
+
+    private static Matrix3x2 View(int width, int height)
+    {
+        var zoom = Zoom(width, height);
+        return new Matrix3x2(zoom, 0, 0, -zoom, width / 2f, height / 2f);
+    }
+
+    private void Paint(SKCanvas canvas, int width, int height, SKRectI? only)
+    {
         _stage.NeedsRedraw = false;
         var zoom = Zoom(width, height);
-        var view = new Matrix3x2(zoom, 0, 0, -zoom, width / 2f, height / 2f);
+        var view = View(width, height);
         var flip = Matrix3x2.CreateScale(1, -1);
+        var outermost = canvas.Save();
+        Bounds? area = null;
+        if (only is { } rectangle)
+        {
+            canvas.ClipRect(rectangle);
+            area = new Bounds(
+                ToCanvas(new Vector2(rectangle.Left, rectangle.Bottom), width, height),
+                ToCanvas(new Vector2(rectangle.Right, rectangle.Top), width, height)
+            );
+        }
+
         var outside = canvas.Save();
         canvas.Clear(SKColors.Black);
         Bounds? clip = null;
         (Bounds, float)? rounding = null;
         foreach (var shown in _shown)
         {
+            if (area is { } within && !within.Overlaps(Reach(shown)))
+                continue;
             if (shown.Clip != clip || shown.Rounding != rounding)
             {
                 (clip, rounding) = (shown.Clip, shown.Rounding);
@@ -63,7 +133,63 @@ public sealed class Renderer
             Draw(canvas, shown, flip * shown.Matrix * view);
         }
 
-        canvas.RestoreToCount(outside);
+        canvas.RestoreToCount(outermost);
+    }
+
+    // Where a widget may leave paint, in canvas units.
+    private static Bounds Reach(in ShownWidget shown) =>
+        shown.Widget.RawBounds.Grow(Overhang).Transform(shown.Matrix).Intersect(shown.Clip);
+
+    /// <summary>The canvas area that differs from the last drawing; null when none does.</summary>
+    private Bounds? Changes()
+    {
+        Bounds? area = null;
+        var last = -1;
+        foreach (var shown in _shown)
+        {
+            var now = Reach(shown);
+            if (!_drawn.Remove(shown.Widget, out var before))
+            {
+                area = Join(area, now);
+                continue;
+            }
+
+            // A change of order is rare; telling which overlaps it changes is not worth it.
+            if (before.Index < last)
+                return Bounds.Screen;
+            last = before.Index;
+            if (
+                before.Look != shown.Widget.LookVersion
+                || before.Shown.Matrix != shown.Matrix
+                || before.Shown.Alpha != shown.Alpha
+                || before.Shown.Clip != shown.Clip
+                || before.Shown.Rounding != shown.Rounding
+                || before.Bounds != shown.Widget.RawBounds
+            )
+            {
+                area = Join(Join(area, now), before.Reach);
+            }
+        }
+
+        foreach (var gone in _drawn.Values)
+            area = Join(area, gone.Reach);
+        return area is { IsEmpty: false } ? area : null;
+    }
+
+    private static Bounds Join(Bounds? area, Bounds more) =>
+        more.IsEmpty ? area ?? more
+        : area is { IsEmpty: false } some ? some.Union(more)
+        : more;
+
+    private void Remember(int width, int height)
+    {
+        _lastSize = (width, height);
+        _drawn.Clear();
+        for (var i = 0; i < _shown.Count; i++)
+        {
+            var shown = _shown[i];
+            _drawn[shown.Widget] = new(shown, shown.Widget.LookVersion, shown.Widget.RawBounds, Reach(shown), i);
+        }
     }
 
     /// <summary>The widgets on screen, from the back to the front.</summary>
@@ -165,4 +291,7 @@ public sealed class Renderer
             }
         }
     }
+
+    /// <summary>How a widget was last drawn.</summary>
+    private readonly record struct Drawing(ShownWidget Shown, int Look, Bounds Bounds, Bounds Reach, int Index);
 }

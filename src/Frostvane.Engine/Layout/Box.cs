@@ -252,12 +252,21 @@ public abstract class Box : Component
         }
 
         store = value;
+        LookChanged();
+        return true;
+    }
+
+    /// <summary>Counts the changes of look, so that a drawing of only what changed can tell.</summary>
+    internal int LookVersion { get; private set; }
+
+    /// <summary>Asks for this box to be drawn again.</summary>
+    internal void LookChanged()
+    {
+        LookVersion++;
         if (IsActiveAndEnabled)
         {
-            Stage.Invalidate();
+            Stage.NeedsRedraw = true;
         }
-
-        return true;
     }
 
     /// <summary>Stores a value that may change the size or place of the box.</summary>

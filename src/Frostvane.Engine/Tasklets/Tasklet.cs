@@ -25,6 +25,12 @@ public sealed class Tasklet
     /// <summary>Abandons the routine at its current wait. Stopping twice does nothing.</summary>
     public void Stop() => IsRunning = false;
 
+    /// <summary>Real seconds until a timed wait ends; null for a wait on a frame or a condition.</summary>
+    internal double? SecondsLeft =>
+        IsRunning && _wait.Duration > 0 && _wait.Condition is null
+            ? (_dueAt - Now) / (_wait.InRealTime ? 1 : Math.Max(_stage.Clock.Scale, 1e-3f))
+            : null;
+
     internal void ResumeIfDue(FramePhase phase)
     {
         if (

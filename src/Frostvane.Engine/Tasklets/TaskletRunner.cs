@@ -11,6 +11,19 @@ internal sealed class TaskletRunner
         tasklet.Step();
     }
 
+    /// <summary>Real seconds until the first timed wait ends; null when none waits on time.</summary>
+    public double? SecondsToNextDue()
+    {
+        double? first = null;
+        foreach (var tasklet in _tasklets)
+        {
+            if (tasklet.SecondsLeft is { } left && !(left >= first))
+                first = left;
+        }
+
+        return first;
+    }
+
     public void Resume(FramePhase phase)
     {
         for (int i = 0, count = _tasklets.Count; i < count; i++)

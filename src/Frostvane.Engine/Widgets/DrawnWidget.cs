@@ -6,7 +6,7 @@ namespace Frostvane.Engine.Widgets;
 public class DrawnWidget(Action<SKCanvas, SKRect> draw) : Widget
 {
     /// <summary>To be called when what the function draws has changed.</summary>
-    public void Redraw() => Stage.Invalidate();
+    public void Redraw() => LookChanged();
 
     protected override void Draw(SKCanvas canvas, SKRect box, float alpha)
     {

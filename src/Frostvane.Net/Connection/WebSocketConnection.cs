@@ -10,6 +10,9 @@ public sealed class WebSocketConnection : IBLXConnection, IDisposable
     private readonly ConcurrentQueue<byte[]> messageQueue = new();
     private readonly SocketManager2 socketManager;
 
+    // The main thread's context, told of each arrival so that a frame loop that sleeps on a still screen wakes.
+    private readonly SynchronizationContext? mainThread = SynchronizationContext.Current;
+
     public WebSocketConnection(
         string address,
         string version,
@@ -79,5 +82,9 @@ public sealed class WebSocketConnection : IBLXConnection, IDisposable
 
     public void Dispose() => socketManager.Dispose();
 
-    private void Receive(byte[] message) => messageQueue.Enqueue(message);
+    private void Receive(byte[] message)
+    {
+        messageQueue.Enqueue(message);
+        mainThread?.Post(static _ => { }, null);
+    }
 }

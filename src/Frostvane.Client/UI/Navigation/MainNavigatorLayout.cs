@@ -53,17 +53,6 @@ public static class MainNavigatorLayout
             highlight.Around(shopIcon.Node);
         }
 
-        highlight
-            .Attach(
-                new TweenScale
-                {
-                    From = Vector2.One,
-                    To = new Vector2(1.12f),
-                    Duration = 0.6f,
-                    Style = TweenStyle.PingPong,
-                }
-            )
-            .PlayForward();
         var team = Tab(bar, MaterialIconKind.HockeySticks, "general.navigation.team", NotificationManager.TEAM);
         var analysis = team.Node.Add(Theme.Bar(BLXColor.Pink, 0.6f, 12).FillWidth(40).Bottom(18).Named("AnalyzeBar"));
         analysis.SetActive(false);

@@ -1,0 +1,199 @@
+using System.Numerics;
+using Frostvane.Engine.Animation;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Tasklets;
+using Frostvane.Engine.Widgets;
+using SkiaSharp;
+
+namespace Frostvane.Engine.Tests.Core;
+
+/// <summary>A host that keeps its last frame draws only what changed, and sleeps while nothing does.</summary>
+public class PartialDrawingTests : StageTest
+{
+    private const int Width = 144;
+    private const int Height = 256;
+
+    private readonly Panel _card;
+    private readonly Sprite _badge;
+    private readonly Label _countdown;
+    private readonly Sprite _cover;
+    private readonly DrawnWidget _mark;
+    private SKColor _markColour = SKColors.Red;
+
+    public PartialDrawingTests()
+    {
+        _card = Root.Add(new Panel { Clipping = Clipping.Clip, CornerRadius = 80 }.Sized(1200, 1600));
+        _card.Add(new Sprite { Gradient = new(Colour.White, Colour.Grey) }.Fill());
+        _badge = _card.Add(
+            new Sprite { CornerRadius = 60, Colour = new(0, 0.5f, 1) }
+                .Sized(200)
+                .Left(100)
+                .Top(100)
+        );
+        _countdown = _card.Add(
+            new Label("8m 55s") { FontSize = 80, Colour = Colour.Black }
+                .CentreX()
+                .CentreY()
+        );
+        _cover = _card.Add(
+            new Sprite { Colour = new(1, 0.8f, 0) }
+                .Sized(300, 200)
+                .Right(100)
+                .Bottom(100)
+        );
+        _mark = _card.Add(
+            new DrawnWidget((canvas, box) => canvas.DrawOval(box, new SKPaint { Color = _markColour }))
+                .Sized(150)
+                .Left(100)
+                .Bottom(100)
+        );
+        Driver.Frames(2);
+    }
+
+    public static TheoryData<string> Changes =>
+        ["text", "colour", "moved", "scaled", "hidden", "shown", "faded", "redrawn", "unclipped", "in front"];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void DrawingOnlyWhatChangedGivesTheSameFrameAsDrawingItAll(string change)
+    {
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
+        Assert.Equal(new SKRectI(0, 0, Width, Height), Stage.Renderer.DrawChanges(kept.Canvas, Width, Height));
+        if (change == "shown")
+        {
+            _cover.SetActive(false);
+            Driver.Frames();
+            Stage.Renderer.DrawChanges(kept.Canvas, Width, Height);
+        }
+
+        Change(change);
+        Driver.Frames();
+        Assert.True(Stage.NeedsRedraw);
+        var drawn = Stage.Renderer.DrawChanges(kept.Canvas, Width, Height);
+
+        Assert.False(Stage.NeedsRedraw);
+        Assert.False(drawn.IsEmpty);
+        if (change is not ("in front" or "unclipped"))
+            Assert.InRange(drawn.Width * drawn.Height, 1, Width * Height / 3);
+        using var whole = SKSurface.Create(new SKImageInfo(Width, Height));
+        Stage.Renderer.Draw(whole.Canvas, Width, Height);
+        AssertSamePixels(whole, kept);
+    }
+
+    [Fact]
+    public void NothingIsDrawnWhenNothingVisibleChangedAndAllOfItAfterAnInvalidation()
+    {
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
+        Stage.Renderer.DrawChanges(kept.Canvas, Width, Height);
+
+        _card.Add(new Sprite().Sized(100).Left(-500));
+        _countdown.Text = "8m 55s";
+        Driver.Frames();
+        Assert.Equal(SKRectI.Empty, Stage.Renderer.DrawChanges(kept.Canvas, Width, Height));
+
+        Stage.Invalidate();
+        Assert.Equal(new SKRectI(0, 0, Width, Height), Stage.Renderer.DrawChanges(kept.Canvas, Width, Height));
+        Assert.Equal(new SKRectI(0, 0, 72, 128), Stage.Renderer.DrawChanges(kept.Canvas, 72, 128));
+    }
+
+    [Fact]
+    public async Task FramesAreWantedWhileAnimationsRunAndWorkIsPostedButNotOnAStillScreen()
+    {
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
+        Stage.Renderer.DrawChanges(kept.Canvas, Width, Height);
+        Driver.Frames();
+        Assert.False(Stage.WantsFrame);
+
+        var woken = 0;
+        Stage.Woken += () => Interlocked.Increment(ref woken);
+        await Task.Run(() => Stage.Post(() => _countdown.Text = "8m 54s"));
+        Assert.Equal(1, woken);
+        Assert.True(Stage.WantsFrame);
+        Driver.Frames();
+        Assert.Equal("8m 54s", _countdown.Text);
+        Stage.Renderer.DrawChanges(kept.Canvas, Width, Height);
+        Driver.Frames();
+        Assert.False(Stage.WantsFrame);
+
+        // A tween that waits before it moves changes nothing on screen, yet wants its frames.
+        var tween = _badge.Attach(
+            new TweenAlpha
+            {
+                To = 0,
+                Delay = 0.5f,
+                Duration = 0.2f,
+            }
+        );
+        tween.PlayForward();
+        Driver.Frames(2);
+        Stage.Renderer.DrawChanges(kept.Canvas, Width, Height);
+        Assert.True(Stage.WantsFrame);
+        Driver.Advance(1);
+        Assert.False(tween.IsPlaying);
+        Driver.Frames();
+        Stage.Renderer.DrawChanges(kept.Canvas, Width, Height);
+        Driver.Frames();
+        Assert.False(Stage.WantsFrame);
+
+        Assert.Null(Stage.SecondsToNextTasklet);
+        _badge.StartTasklet(Later());
+        Assert.InRange(Stage.SecondsToNextTasklet ?? 0, 2.9, 3);
+    }
+
+    private static IEnumerator<Wait> Later()
+    {
+        yield return Wait.Seconds(3);
+    }
+
+    private void Change(string change)
+    {
+        switch (change)
+        {
+            case "text":
+                _countdown.Text = "8m 54s";
+                break;
+            case "colour":
+                _badge.Colour = new(1, 0, 0);
+                break;
+            case "moved":
+                _badge.Left(140).Top(130);
+                break;
+            case "scaled":
+                _badge.Node.LocalScale = new Vector2(1.12f);
+                break;
+            case "hidden":
+                _cover.SetActive(false);
+                break;
+            case "shown":
+                _cover.SetActive(true);
+                break;
+            case "faded":
+                _cover.Alpha = 0.4f;
+                break;
+            case "redrawn":
+                _markColour = SKColors.Green;
+                _mark.Redraw();
+                break;
+            case "unclipped":
+                _card.CornerRadius = 0;
+                break;
+            case "in front":
+                _badge.Node.SetAsLastSibling();
+                _badge.Node.LocalPosition = _cover.Node.LocalPosition;
+                break;
+        }
+    }
+
+    private static void AssertSamePixels(SKSurface expected, SKSurface actual)
+    {
+        using var want = expected.Snapshot();
+        using var have = actual.Snapshot();
+        using var wantBitmap = SKBitmap.FromImage(want);
+        using var haveBitmap = SKBitmap.FromImage(have);
+        var differing = 0;
+        for (var y = 0; y < Height; y++)
+        for (var x = 0; x < Width; x++)
+            differing += wantBitmap.GetPixel(x, y) == haveBitmap.GetPixel(x, y) ? 0 : 1;
+        Assert.Equal(0, differing);
+    }
+}
