@@ -19,8 +19,8 @@ internal static class DesktopHost
     // within this.
     private static readonly TimeSpan s_stillLook = TimeSpan.FromSeconds(0.1);
 
-    /// <summary>Returns the exit code.</summary>
-    public static int Run(LaunchOptions options)
+    /// <summary>Returns the exit code. A watcher, such as a benchmark, sees every frame on the main thread.</summary>
+    public static int Run(LaunchOptions options, IFrameWatcher? watcher = null)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.GetCultureInfo("en-US");
         using var window = GameWindow.Open();
@@ -32,7 +32,7 @@ internal static class DesktopHost
 
         try
         {
-            Play(window, options);
+            Play(window, options, watcher);
             return 0;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -53,7 +53,7 @@ internal static class DesktopHost
         return 1;
     }
 
-    private static void Play(GameWindow window, LaunchOptions options)
+    private static void Play(GameWindow window, LaunchOptions options, IFrameWatcher? watcher)
     {
         using var log = new LogFile(options.DataFolder, TimeProvider.System);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write($"[Error] {crash.ExceptionObject}");
@@ -75,7 +75,7 @@ internal static class DesktopHost
             var launcher = GameLauncher.StartAsync(stage, options, log.Write).GetAwaiter().GetResult();
             try
             {
-                RunFrames(window, stage, launcher.Client, () => running);
+                RunFrames(window, stage, launcher.Client, () => running, watcher);
                 stage.NotifyQuit();
             }
             finally
@@ -100,7 +100,13 @@ internal static class DesktopHost
         }
     }
 
-    private static void RunFrames(GameWindow window, Stage stage, GameClient client, Func<bool> running)
+    private static void RunFrames(
+        GameWindow window,
+        Stage stage,
+        GameClient client,
+        Func<bool> running,
+        IFrameWatcher? watcher
+    )
     {
         var events = new EventPump(window, stage);
         using var scope = stage.Enter();
@@ -118,6 +124,8 @@ internal static class DesktopHost
                     window.Surface.Present(drawn);
                     changed = !drawn.IsEmpty;
                 }
+
+                watcher?.Watched(stage, stage.TimeProvider.GetElapsedTime(began), changed);
 
                 // While anything moves, frames come at the display's pace; on a still screen the loop sleeps until
                 // input, posted work or a timed wait, and looks in now and then for code that watches the clock.
