@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Frostvane.Window.Benchmarks;
+
+/// <summary>What a run measured, written one to a line for the run that started it.</summary>
+internal sealed class Results
+{
+    public const string Prefix = "MEASURED ";
+
+    public void Add(string name, double value, string unit) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Prefix}{name} {value:F2} {unit}"));
+
+    /// <summary>The mean frame, the 99th percentile, and the share of frames within a 60 Hz display's frame.</summary>
+    public void AddFrames(string name, IReadOnlyList<double> milliseconds)
+    {
+        if (milliseconds.Count == 0)
+            throw new InvalidOperationException($"No frame was drawn for {name}.");
+        var sorted = milliseconds.Order().ToArray();
+        Add($"{name}.frames", sorted.Length, "frames");
+        Add($"{name}.frame_mean", sorted.Average(), "ms");
+        Add(
+            $"{name}.frame_p99",
+            sorted[(int)Math.Min(sorted.Length - 1, Math.Ceiling(sorted.Length * 0.99) - 1)],
+            "ms"
+        );
+        Add($"{name}.within_16_7", 100.0 * sorted.Count(ms => ms <= 1000 / 60.0) / sorted.Length, "%");
+    }
+}
+
+internal static class Since
+{
+    public static double ProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+}
+
+internal static class Memory
+{
+    /// <summary>The resident memory in megabytes once what can be collected has been.</summary>
+    public static double Settled()
+    {
+        Collect();
+        return Environment.WorkingSet / 1048576.0;
+    }
+
+    /// <summary>The managed heap in megabytes once what can be collected has been.</summary>
+    public static double Heap()
+    {
+        Collect();
+        return GC.GetTotalMemory(true) / 1048576.0;
+    }
+
+    private static void Collect()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
+}
+
+/// <summary>The CPU time of this process.</summary>
+internal static class Cpu
+{
+    public static TimeSpan Used() => Process.GetCurrentProcess().TotalProcessorTime;
+}

@@ -1,0 +1,165 @@
+using Frostvane.Desktop;
+using Frostvane.Engine.Input;
+
+namespace Frostvane.Window.Benchmarks;
+
+/// <summary>What the game does in its window for the benchmark: one launch each, in a process of its own.</summary>
+internal static class Phases
+{
+    private const string Home = "Main_Portrait";
+    private const int Popups = 200;
+    private const int Logouts = 20;
+
+    /// <summary>Founds the club on the local server, and logs in once in the window, which keeps the session.</summary>
+    public static int Found(string data, Results results)
+    {
+        Club.FoundAsync(data).GetAwaiter().GetResult();
+        return Play(
+            data,
+            async player =>
+            {
+                await LogInAsync(player);
+                await player.Seconds(2);
+            }
+        );
+    }
+
+    /// <summary>Launches as a returning player, and plays the measured scenes.</summary>
+    public static int Return(string data, Results results, bool live) =>
+        Play(
+            data,
+            async player =>
+            {
+                await player.Until(() => player.ShowsNode(Home) && player.Shows("TEAM PREPARATION"), "the home screen");
+                results.Add("game.launch", Since.ProcessStart(), "ms");
+                await player.Seconds(5);
+                results.Add("game.memory", Memory.Settled(), "MB");
+
+                var used = Cpu.Used();
+                await player.Seconds(30);
+                results.Add("still.cpu", 100 * (Cpu.Used() - used) / TimeSpan.FromSeconds(30), "%");
+
+                await RankingAsync(player, results);
+                await LinesAsync(player, results);
+                await PopupsAsync(player, results);
+                await LogoutsAsync(player, results);
+                if (live)
+                    await LiveMatchAsync(player, results);
+            }
+        );
+
+    private static async Task RankingAsync(Player player, Results results)
+    {
+        await player.Tap("DivisionName");
+        await player.Seconds(2);
+        if (player.Shows("OK"))
+            await player.Tap("OK");
+        await player.Until(() => player.ShowsNode("LeagueStandingsRow") || player.Shows("108"), "the standings");
+        await player.Seconds(2);
+        var frames = await player.TimeFrames(async () =>
+        {
+            for (var pass = 0; pass < 3; pass++)
+            {
+                await player.Wheel(System.Numerics.Vector2.Zero, -40);
+                await player.Wheel(System.Numerics.Vector2.Zero, 40);
+            }
+        });
+        results.AddFrames("ranking", frames);
+        await player.Tap("Close");
+        await player.Seconds(1);
+    }
+
+    private static async Task LinesAsync(Player player, Results results)
+    {
+        await player.Tap("team");
+        await player.Seconds(1.5);
+        if (player.Shows("OK"))
+            await player.Tap("OK");
+        await player.Until(() => player.ShowsNode("LW") && player.ShowsNode("C"), "the lines screen");
+        await player.Seconds(1);
+        var frames = await player.TimeFrames(async () =>
+        {
+            for (var swap = 0; swap < 4; swap++)
+            {
+                await player.Drag("LW", "C", frames: 45);
+                await player.Seconds(1);
+            }
+        });
+        results.AddFrames("lines", frames);
+        await player.Tap("home");
+        await player.Until(() => player.Shows("TEAM PREPARATION"), "the home screen");
+        await player.Seconds(1);
+    }
+
+    private static async Task PopupsAsync(Player player, Results results)
+    {
+        var heap = 0.0;
+        for (var popup = 1; popup <= Popups; popup++)
+        {
+            await player.Tap("SettingsButton");
+            await player.Until(() => player.Shows("LOG OUT"), "the settings");
+            await player.Press(Key.Escape);
+            await player.Until(() => !player.Shows("LOG OUT"), "the settings to close");
+            if (popup == 20)
+                heap = Memory.Heap();
+        }
+
+        await player.Seconds(1);
+        results.Add("popups.heap_growth", Memory.Heap() - heap, "MB");
+    }
+
+    private static async Task LogoutsAsync(Player player, Results results)
+    {
+        var heap = 0.0;
+        for (var logout = 1; logout <= Logouts; logout++)
+        {
+            await player.Tap("SettingsButton");
+            await player.Tap("LOG OUT");
+            await player.Until(() => player.Shows("I HAVE AN ACCOUNT"), "the title screen");
+            await LogInAsync(player);
+            if (logout == 2)
+                heap = Memory.Heap();
+        }
+
+        await player.Seconds(1);
+        results.Add("logouts.heap_growth", Memory.Heap() - heap, "MB");
+        results.Add("logouts.memory", Memory.Settled(), "MB");
+    }
+
+    private static async Task LiveMatchAsync(Player player, Results results)
+    {
+        // The league's first match begins some minutes after the club was founded, and opens by itself.
+        await player.Until(() => player.Shows("SHOTS"), "the first match to begin", patience: 900);
+        await player.Seconds(3);
+        results.AddFrames("live", await player.TimeFrames(() => player.Seconds(20)));
+    }
+
+    private static async Task LogInAsync(Player player)
+    {
+        await player.Tap("I HAVE AN ACCOUNT");
+        await player.Type("Email", Club.Email);
+        await player.Type("Password", Club.Password);
+        await player.Tap("LogIn");
+        await player.Until(() => player.ShowsNode(Home) || player.ShowsNode("ConsentPanel"), "the home screen");
+        if (player.ShowsNode("ConsentPanel"))
+        {
+            await player.Tap("TermsSwitch");
+            await player.Tap("NEXT");
+        }
+
+        await player.Until(() => player.ShowsNode(Home) && player.Shows("TEAM PREPARATION"), "the home screen");
+    }
+
+    private static int Play(string data, Func<Player, Task> script)
+    {
+        var player = new Player(script);
+        var code = DesktopHost.Run(new LaunchOptions(data, null), player);
+        if (player.Failure is { } failure)
+        {
+            Console.Error.WriteLine(failure);
+            return 2;
+        }
+
+        return code;
+    }
+}

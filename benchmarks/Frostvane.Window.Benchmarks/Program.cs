@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using System.Globalization;
+using Frostvane.Window.Benchmarks;
+
+// Measures the game in its real window beside a bare SDL and Skia window, each launch in a process of its own:
+//   dotnet run -c Release --project benchmarks/Frostvane.Window.Benchmarks [-- --no-live-match]
+// It needs a display, and takes about ten minutes, most of it waiting for the first match; --no-live-match skips that.
+var results = new Results();
+if (args is ["--phase", var phase, .. var rest])
+{
+    var data = rest is ["--data", var folder, ..] ? folder : "";
+    return phase switch
+    {
+        "bare" => BareWindow.Run(results),
+        "found" => Phases.Found(data, results),
+        "return" => Phases.Return(data, results, live: rest.Contains("--live-match")),
+        _ => throw new ArgumentException($"There is no phase {phase}."),
+    };
+}
+
+var live = !args.Contains("--no-live-match");
+var work = Directory.CreateTempSubdirectory("frostvane-benchmark-");
+var dataFolder = Path.Combine(work.FullName, "data");
+var measured = new Dictionary<string, (double Value, string Unit)>();
+try
+{
+    Run("bare");
+    Run("found", "--data", dataFolder);
+    Run("return", ["--data", dataFolder, .. live ? new[] { "--live-match" } : []]);
+}
+catch (InvalidOperationException error)
+{
+    Console.Error.WriteLine(error.Message);
+    Console.Error.WriteLine($"The game's log and the runs' output are in {work.FullName}.");
+    return 2;
+}
+
+foreach (var (name, (value, unit)) in measured)
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name, -24} {value, 10:F2} {unit}"));
+var missed = Goals.Missed(measured, live);
+missed.ForEach(Console.Error.WriteLine);
+Console.WriteLine(missed.Count == 0 ? "Every goal of the window is met." : $"{missed.Count} goals are missed.");
+work.Delete(recursive: true);
+return missed.Count == 0 ? 0 : 1;
+
+void Run(string phase, params string[] more)
+{
+    var self = Environment.ProcessPath ?? "dotnet";
+    var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true };
+    if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+        start.ArgumentList.Add(typeof(Results).Assembly.Location);
+    foreach (var argument in (string[])["--phase", phase, .. more])
+        start.ArgumentList.Add(argument);
+    Console.Error.WriteLine($"Running {phase}...");
+    using var process = Process.Start(start) ?? throw new InvalidOperationException($"{phase} did not start.");
+    var errors = process.StandardError.ReadToEndAsync();
+    while (process.StandardOutput.ReadLine() is { } line)
+    {
+        if (!line.StartsWith(Results.Prefix, StringComparison.Ordinal))
+            continue;
+        var parts = line[Results.Prefix.Length..].Split(' ');
+        measured[parts[0]] = (double.Parse(parts[1], CultureInfo.InvariantCulture), parts[2]);
+    }
+
+    process.WaitForExit();
+    File.WriteAllText(Path.Combine(work.FullName, $"{phase}.err"), errors.Result);
+    if (process.ExitCode != 0)
+        throw new InvalidOperationException($"{phase} failed with exit code {process.ExitCode}.");
+}
