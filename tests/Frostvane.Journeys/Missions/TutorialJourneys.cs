@@ -80,5 +80,36 @@ public class TutorialJourneys
         await game.TapAsync(LiftedTarget);
         await game.PlayAsync(1.5);
         await game.ShotAsync("missions/tutorial-10-missions-panel");
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        await game.ShotAsync("missions/tutorial-11-first-task");
+        await game.TapAsync("GO");
+        await game.PlayAsync(2);
+        await game.ShotAsync("missions/tutorial-12-team");
+        await game.TapAsync("OK");
+        await game.PlayAsync(2);
+        await game.ShotAsync("missions/tutorial-13-lineup-tooltip");
+        await game.DragAsync("Reserve1", "Park0");
+        await game.PlayAsync(1);
+        await game.ShotAsync("missions/tutorial-14-parked");
+        await game.TapAsync("Line1");
+        await game.PlayAsync(2);
+        await game.DragAsync("Park0", "LW");
+        await game.WaitForTextAsync("MISSION COMPLETED");
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("missions/tutorial-15-mission-completed");
+        await game.TapAsync("CLAIM");
+        await game.WaitForTextAsync("A new mission waits for you.");
+        Assert.Equal(OnboardingState.ASSIGN_TRAINING, Required(game));
+        await game.ShotAsync("missions/tutorial-16-training-mission");
+        await game.TapAsync(LiftedTarget);
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("missions/tutorial-17-training-task");
+        await game.TapAsync("GO");
+        await game.PlayAsync(2);
+        await game.ShotAsync("missions/tutorial-18-club");
+        await game.TapAsync("OK");
+        await game.PlayAsync(2);
+        await game.ShotAsync("missions/tutorial-19-facility-tooltip");
     }
 }

@@ -189,6 +189,9 @@ public sealed class LineInformation : DragDropItem, Engine.Input.IClickHandler
 
         StopAnimation();
         var refresher = LineupRefresher.Instance;
+        // In the tutorial the card is the one thing the player may pick up; once he has, its tooltip has done its job.
+        if (refresher?.tutorialMode == true)
+            UI.Popups.PopupManager.CloseAllTooltipsNoCloseEvents();
         refresher?.SetTopMenuItem(1);
         base.OnDragStart();
         Node.SetAsLastSibling();

@@ -27,7 +27,8 @@ public sealed partial class NotificationManager
                 if (LineupRefresher.Instance is not { } lines || ReserveTarget(lines) is not { } slot)
                     return;
                 lineupReservesTargetSlot = slot;
-                ShowLineupPickUp(slot);
+                // The card lies over its slot rather than in it: it is the card that must stay in reach.
+                ShowLineupPickUp(CardIn(slot) ?? slot);
             },
             0.4f,
             Invoker.DelayType.Seconds
@@ -40,7 +41,7 @@ public sealed partial class NotificationManager
             {
                 if (LineupRefresher.Instance is null || lineupReservesTargetSlot is not { IsDestroyed: false } slot)
                     return;
-                ShowLineupPickUp(slot);
+                ShowLineupPickUp(CardIn(slot) ?? slot);
             },
             1,
             Invoker.DelayType.FramesWaitForEndOfFrame
@@ -65,8 +66,19 @@ public sealed partial class NotificationManager
     private static Node? ReserveTarget(LineupRefresher lines)
     {
         var pick = PickReservePlayer(DataCollection.TeamManager.MyTeam.GetReservePlayers());
-        return lines.Slots.FirstOrDefault(slot => pick is not null && slot.currentPlayer?.Player == pick)?.Node;
+        // A card that the shown page does not hold, or holds beyond the screen's edge, cannot be pointed at.
+        return lines
+            .Slots.FirstOrDefault(slot =>
+                pick is not null
+                && slot.currentPlayer?.Player == pick
+                && slot.Node.ActiveInTree
+                && Math.Abs(slot.Node.WorldPosition.X) < Engine.Stage.Width / 2f
+            )
+            ?.Node;
     }
+
+    private static Node? CardIn(Node slot) =>
+        slot.GetComponent<PlayerCardSlot>()?.currentPlayer is { IsDestroyed: false } card ? card.Node : null;
 
     private static void ShowLineupPickUp(Node slot) =>
         Show(

@@ -53,8 +53,16 @@ public sealed class TutorialMissionIntro : OnboardingTutorialState
         );
     }
 
-    /// <summary>The team screen's introduction was closed: point at the new player.</summary>
-    public override void ScreenIntroductionClosed() => NotificationManager.Instance?.ShowMovePlayerToLineTooltip();
+    /// <summary>The team screen's introduction was closed: the reserves, and the new player among them.</summary>
+    public override void ScreenIntroductionClosed()
+    {
+        if (LineupRefresher.Instance is { } lines)
+        {
+            lines.SetLineup(State.Model.Lineups.LineupHandler.LineupType.RESERVE);
+            lines.UpdateLineButtons(State.Model.Lineups.LineupHandler.LineupType.RESERVE);
+        }
+        NotificationManager.Instance?.ShowMovePlayerToLineTooltip();
+    }
 
     public override void NextState()
     {
