@@ -1,3 +1,4 @@
+using Frostvane.LocalServer.Accounts;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Matches;
 using Frostvane.LocalServer.Onboarding;
@@ -60,14 +61,49 @@ public static class TutorialFeature
     public static void Register(Routes routes, World world)
     {
         world.On<RequestServed>(Served);
+        world.On<ClubFounding>(founding =>
+        {
+            if (IsGuided(world))
+                BringTutorialGameFirst(world, founding.Account.ClubId);
+        });
         world.On<MatchFinished>(finished => Played(world, finished.FixtureId));
     }
 
     /// <summary>Where a manager goes once registered: into the tutorial, unless the world leaves it out.</summary>
     public static byte StateAfterRegistration(World world) =>
-        world.Table<TutorialSettings>().Peek(TutorialSettings.Key) is { Guided: false }
-            ? OnboardingState.FINISHED
-            : OnboardingState.OPEN_STARTER_PACK;
+        IsGuided(world) ? OnboardingState.OPEN_STARTER_PACK : OnboardingState.FINISHED;
+
+    private static bool IsGuided(World world) =>
+        world.Table<TutorialSettings>().Peek(TutorialSettings.Key) is not { Guided: false };
+
+    /// <summary>
+    /// The tutorial points at the club's first league opponent, which must be the tutorial's own game: at the founding
+    /// it is moved before the club's first game of the season, though never into the next minute.
+    /// </summary>
+    public static void BringTutorialGameFirst(World world, string clubId)
+    {
+        var fixtures = world.Table<Fixture>();
+        var ranked = fixtures
+            .All.Where(fixture =>
+                fixture is { Finished: false, GameType: GameType.RANKED_LEAGUE_GAME } && fixture.Involves(clubId)
+            )
+            .ToList();
+        if (ranked.FirstOrDefault(fixture => fixture.GameTag == GameTag.ONBOARDING_1) is not { Started: false } found)
+            return;
+        var game = fixtures[found.Id];
+        var earliest = ranked
+            .Where(fixture => fixture.Id != game.Id)
+            .Select(fixture => fixture.KickOff)
+            .DefaultIfEmpty(game.KickOff)
+            .Min();
+        if (game.KickOff < earliest)
+            return;
+        var kickOff = earliest - TimeSpan.FromMinutes(1);
+        if (kickOff < world.Now + TimeSpan.FromMinutes(1))
+            kickOff = world.Now + TimeSpan.FromMinutes(1);
+        game.KickOff = kickOff;
+        world.At(kickOff, new KickOffDue(game.Id));
+    }
 
     /// <summary>The mission of a task, with its criterion still open.</summary>
     public static StoredObjective MissionFor(byte state)
@@ -148,10 +184,14 @@ public static class TutorialFeature
             && entries.Objects.Any(entry => entry.GetByte(NET.RequestActivateItems.item.ITEM_TYPE) == ItemType.BOOSTER);
     }
 
-    // The tutorial's own game counts for its mission once it has ended.
+    // The first match counts for its mission once it has ended. Any league game of the club does: one that was played
+    // while the manager was elsewhere must not leave him with a task that nothing can complete.
     private static void Played(World world, string fixtureId)
     {
-        if (world.Table<Fixture>().Peek(fixtureId) is not { Finished: true, GameTag: GameTag.ONBOARDING_1 } fixture)
+        if (
+            world.Table<Fixture>().Peek(fixtureId)
+            is not { Finished: true, GameType: GameType.RANKED_LEAGUE_GAME } fixture
+        )
             return;
         foreach (var clubId in new[] { fixture.Home, fixture.Guest })
             if (OnboardingFeature.ProgressOf(world, clubId).Required == OnboardingState.ONBOARDING_GAME)

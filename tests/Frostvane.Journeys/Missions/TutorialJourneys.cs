@@ -31,14 +31,19 @@ public class TutorialJourneys
         game.Server.Running.Game.Run(world => world.Table<OnboardingProgress>().All.Single().Required);
 
     /// <summary>A tooltip that does not hold the player to its target closes at a tap anywhere.</summary>
-    private static Task CloseTooltipAsync(Game game) => game.TapAtAsync(new System.Numerics.Vector2(0, -700));
+    private static async Task CloseTooltipAsync(Game game)
+    {
+        // A dialog that closed a moment ago may still be fading out over it.
+        await game.PlayAsync(0.5);
+        await game.TapAtAsync(new System.Numerics.Vector2(0, -700));
+    }
 
     private const string ClaimStarterPack = "Your starter pack is waiting. Tap to claim it for free!";
 
     private const string LiftedTarget = "TargetPress";
 
     [Fact]
-    public async Task ANewGuestIsLedToTheStarterPack()
+    public async Task ANewGuestIsLedThroughFiveTasksToTheFirstMatchAndEndsWithEveryTabFree()
     {
         await using var game = await FoundAsGuestAsync();
         Assert.Equal(OnboardingState.OPEN_STARTER_PACK, Required(game));
@@ -111,5 +116,119 @@ public class TutorialJourneys
         await game.TapAsync("OK");
         await game.PlayAsync(2);
         await game.ShotAsync("missions/tutorial-19-facility-tooltip");
+        await game.TapAsync(LiftedTarget);
+        await game.PlayAsync(2);
+        await game.ShotAsync("missions/tutorial-20-training-intro");
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        await game.ShotAsync("missions/tutorial-21-select-drill");
+        await game.TapAsync(LiftedTarget);
+        await game.PlayAsync(2);
+        await game.ShotAsync("missions/tutorial-22-general-training");
+        await game.TapAsync(LiftedTarget);
+        await game.PlayAsync(2);
+        await game.ShotAsync("missions/tutorial-23-start-training");
+        await game.TapAsync(LiftedTarget);
+        await game.WaitForTextAsync("MISSION COMPLETED");
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("missions/tutorial-24-training-done");
+        await game.TapAsync("CLAIM");
+        await game.PlayAsync(2);
+        Assert.Equal(OnboardingState.ACTIVATE_TEAM_BOOSTERS, Required(game));
+        await game.ShotAsync("missions/tutorial-25-preparation");
+        await CloseTooltipAsync(game);
+        await game.WaitForTextAsync("Next mission: boost your team's energy.");
+        await game.ShotAsync("missions/tutorial-26-booster-mission");
+        await game.TapAsync(LiftedTarget);
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("missions/tutorial-27-booster-task");
+        await game.TapAsync("GO");
+        await game.PlayAsync(2);
+        await game.ShotAsync("missions/tutorial-28-energy-tooltip");
+        await game.TapAsync(LiftedTarget);
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("missions/tutorial-29-boosters");
+        await game.TapAsync("USE CARD");
+        await game.WaitForTextAsync("MISSION COMPLETED");
+        await game.PlayAsync(1.5);
+        await game.TapAsync("CLAIM");
+        await game.WaitForTextAsync("Everything is ready. Time for your first match!");
+        Assert.Equal(OnboardingState.ONBOARDING_GAME, Required(game));
+        await game.ShotAsync("missions/tutorial-30-match-mission");
+        await game.TapAsync(LiftedTarget);
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("missions/tutorial-31-match-task");
+        await game.TapAsync("GO");
+        await game.PlayAsync(3);
+        await game.ShotAsync("missions/tutorial-32-preview");
+        // Strengths, ice time, mentality: each tooltip closes at a tap, and the last one starts the game.
+        await CloseTooltipAsync(game);
+        await game.PlayAsync(1);
+        await game.ShotAsync("missions/tutorial-33-ice-time");
+        await CloseTooltipAsync(game);
+        await game.PlayAsync(1);
+        await game.ShotAsync("missions/tutorial-33-mentality");
+        await CloseTooltipAsync(game);
+        await game.PlayAsync(2);
+        await game.ShotAsync("missions/tutorial-34-starting");
+        for (var i = 0; i < 40 && !game.Shows("MISSION COMPLETED"); i++)
+        {
+            if (game.Shows("Your lines tire while they play. Tired lines play worse."))
+            {
+                await game.ShotAsync("missions/tutorial-35-live");
+                await CloseTooltipAsync(game);
+            }
+            if (game.Shows("Follow every goal, penalty and save of the game here."))
+                await CloseTooltipAsync(game);
+            await game.PlayAsync(15);
+        }
+        await game.WaitForTextAsync("MISSION COMPLETED");
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("missions/tutorial-36-match-done");
+        await game.TapAsync("CLAIM");
+        await game.PlayAsync(3);
+        Assert.Equal(OnboardingState.FINISHED, Required(game));
+        await game.ShotAsync("missions/tutorial-37-free");
+        // Every tab takes the player where it says.
+        await game.TapAsync("shop");
+        await game.WaitUntilAsync(() => game.Shows("SHOP"), "the shop");
+        await game.TapAsync("club");
+        await game.WaitUntilAsync(() => game.Shows("CLUB"), "the club");
+    }
+
+    [Fact]
+    public async Task QuittingInATaskAndComingBackResumesThatTask()
+    {
+        await using var game = await FoundAsGuestAsync();
+        await game.WaitForTextAsync("WELCOME TO THE LEAGUE");
+        await game.RestartAsync();
+        await game.WaitForTextAsync("WELCOME TO THE LEAGUE");
+        await game.ShotAsync("missions/tutorial-resume-welcome");
+        await game.TapAsync("OK");
+        await game.WaitForTextAsync("This is your first opponent in the league.");
+        await CloseTooltipAsync(game);
+        await game.WaitForTextAsync("The match starts when this countdown runs out.");
+        await CloseTooltipAsync(game);
+        await game.WaitForTextAsync("A welcome gift waits for you in the shop.");
+        await CloseTooltipAsync(game);
+        await game.TapAsync("OK");
+        await game.WaitForTextAsync(ClaimStarterPack);
+        await game.TapAtAsync(new System.Numerics.Vector2(270, -22));
+        await game.WaitForTextAsync("TAP TO OPEN");
+
+        // The pack was bought, so the club comes back at the line-up, with the tabs of the shop's task free again.
+        await game.RestartAsync();
+        await game.WaitForTextAsync("Your first mission: tap here to see it.");
+        Assert.Equal(OnboardingState.ADD_PLAYER_TO_LINEUP, Required(game));
+        await game.ShotAsync("missions/tutorial-resume-lineup");
+        await game.TapAsync(LiftedTarget);
+        await game.PlayAsync(1.5);
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+
+        // Away in the middle of the task: back on home, the mission points the way again.
+        await game.RestartAsync();
+        await game.WaitForTextAsync("Your first mission: tap here to see it.");
+        await game.ShotAsync("missions/tutorial-resume-lineup-again");
     }
 }

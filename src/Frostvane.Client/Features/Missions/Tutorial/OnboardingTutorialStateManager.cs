@@ -24,8 +24,9 @@ public sealed class OnboardingTutorialStateManager : Component
     private OnboardingTutorialState? currentState;
     private byte stateID;
 
-    /// <summary>The first such component made; it stays the one.</summary>
-    public static OnboardingTutorialStateManager? Instance => instance is { IsDestroyed: false } ? instance : null;
+    /// <summary>The first such component made on the running stage; it stays the one.</summary>
+    public static OnboardingTutorialStateManager? Instance =>
+        instance is { IsDestroyed: false } live && live.Stage == Engine.Stage.CurrentOrNull ? live : null;
 
     /// <summary>The server state that the running task stands for (4, 5, 6, 7, 9), or 0 once the tutorial is done.</summary>
     public byte StateID => stateID;
@@ -41,6 +42,7 @@ public sealed class OnboardingTutorialStateManager : Component
     /// <summary>Leaves the running task and enters <paramref name="newState"/>, which stands for <paramref name="id"/>.</summary>
     public void SetState(OnboardingTutorialState newState, byte id)
     {
+        GameEnvironment.Current.Log($"Tutorial task {id}: {newState.GetType().Name}");
         currentState?.Exit();
         stateID = id;
         currentState = newState;

@@ -1,0 +1,140 @@
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Missions;
+using Frostvane.LocalServer.Onboarding;
+using Frostvane.Protocol.Codes;
+using MissionKey = Frostvane.Protocol.Identifiers.NET.wMission;
+using SlotKey = Frostvane.Protocol.Identifiers.NET.BaseClass.LineupPosition;
+using StateKey = Frostvane.Protocol.Identifiers.NET.BaseClass.OnboardingState;
+
+namespace Frostvane.LocalServer.Tests.Missions;
+
+public class TutorialTests
+{
+    private static BLXDatabase Claim(ushort type) =>
+        new BLXDatabase(ClientRequests.COMPLETE_MISSION).Add(NET.RequestCompleteMission.MISSION_TYPE, type);
+
+    private static byte Required(TestServer server, string id) =>
+        server.Running.Game.Run(world => OnboardingFeature.ProgressOf(world, id).Required);
+
+    private static BLXDatabase Move(byte slot, string playerId) =>
+        new BLXDatabase(ClientRequests.MOVE_LINEUP).AddObjects(
+            NET.RequestMoveLineup.POSITION_CHANGES,
+            [(slot, playerId)],
+            (change, each) => change.Add(SlotKey.POSITION, each.slot).Add(SlotKey.PLAYER_GUID, each.playerId)
+        );
+
+    /// <summary>The states that the server has told the client of, in order.</summary>
+    private static List<byte?> PushedStates(WireClient client) =>
+        [
+            .. client
+                .Pushes.Where(push => push.DatabaseIdentifier == ServerMessageType.ONBOARDING_STATE)
+                .Select(push => push.GetByte(StateKey.REQUIRED_ONBOARDING_STATE)),
+        ];
+
+    [Fact]
+    public async Task EachTaskHandsOutTheNextMissionWhenItIsClaimedAndOnlyARealMoveCountsForTheLineUp()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        var id = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
+        server.Running.Game.Run(world =>
+            world.Table<OnboardingProgress>()[id] = new OnboardingProgress
+            {
+                ClubId = id,
+                Required = OnboardingState.OPEN_STARTER_PACK,
+            }
+        );
+
+        // The starter pack ends the first task; the second one's mission comes at once.
+        client.Pushes.Clear();
+        var bought = await client.AskAsync(
+            new BLXDatabase(ClientRequests.BUY_CARD_PACK_WITH_COINS).Add(
+                NET.RequestBuyCardPackWithCoins.CARD_PACK_TYPE,
+                (ushort)ItemType.CardPack.SIGN_UP_START_PACK
+            )
+        );
+        Assert.Equal(ResponseCode.SUCCEEDED, bought.GetByte(NET.Default.RESPONSE_CODE));
+        await client.AskAsync(new(ClientRequests.PING));
+        Assert.Equal([OnboardingState.ADD_PLAYER_TO_LINEUP], PushedStates(client));
+        var notice = client.Pushes.Single(push => push.DatabaseIdentifier == ServerMessageType.MISSION_INFORMATION);
+        var lineup = Assert.Single(notice.GetObjects(NET.MissionInformation.MISSION_ARRAY));
+        Assert.Equal(MissionType.ADD_PLAYER_TO_LINEUP, lineup.GetUInt16(MissionKey.MISSION_TYPE));
+        Assert.Equal(MissionCategory.REGULAR, lineup.GetByte(MissionKey.CATEGORY));
+
+        // Sending a player to the reserves is no addition to the line-up; a player put into a slot is.
+        var (slot, player) = server.Running.Game.Run(world => world.Table<Club>()[id].Lineup.First());
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Move(slot, "")));
+        Assert.Equal(ResponseCode.REJECTED, await client.CodeOfAsync(Claim(MissionType.ADD_PLAYER_TO_LINEUP)));
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Move(slot, player)));
+
+        // The tutorial's missions outlast the season's.
+        server.Clock.Advance(MissionBalance.SeasonLength + TimeSpan.FromDays(1));
+        var refreshed = await client.AskAsync(new(ClientRequests.REFRESH_MISSIONS));
+        Assert.Contains(
+            refreshed.GetObjects(NET.MissionInformation.MISSION_ARRAY),
+            mission => mission.GetUInt16(MissionKey.MISSION_TYPE) == MissionType.ADD_PLAYER_TO_LINEUP
+        );
+
+        foreach (
+            var (mission, next, nextMission, criterion) in new[]
+            {
+                (
+                    MissionType.ADD_PLAYER_TO_LINEUP,
+                    OnboardingState.ASSIGN_TRAINING,
+                    MissionType.ASSIGN_TRAINING,
+                    MissionCriterionType.ASSIGN_TRAINING
+                ),
+                (
+                    MissionType.ASSIGN_TRAINING,
+                    OnboardingState.ACTIVATE_TEAM_BOOSTERS,
+                    MissionType.ACTIVATE_TEAM_BOOSTERS,
+                    MissionCriterionType.ACTIVATE_TEAM_BOOSTERS
+                ),
+                (
+                    MissionType.ACTIVATE_TEAM_BOOSTERS,
+                    OnboardingState.ONBOARDING_GAME,
+                    MissionType.PLAY_ONBOARDING_GAME,
+                    MissionCriterionType.PLAY_ONBOARDING_GAME
+                ),
+            }
+        )
+        {
+            client.Pushes.Clear();
+            var claimed = await client.AskAsync(Claim(mission));
+            Assert.Equal(ResponseCode.SUCCEEDED, claimed.GetByte(NET.Default.RESPONSE_CODE));
+            var handedOut = Assert.Single(claimed.GetObjects(NET.ResponseCompleteMission.NEW_MISSION_ARRAY));
+            Assert.Equal(nextMission, handedOut.GetUInt16(MissionKey.MISSION_TYPE));
+            await client.AskAsync(new(ClientRequests.PING));
+            Assert.Equal([next], PushedStates(client));
+            Assert.Equal(next, Required(server, id));
+            // A claimed task is gone, and its next one is open until it is done.
+            Assert.Equal(ResponseCode.REJECTED, await client.CodeOfAsync(Claim(mission)));
+            Assert.Equal(ResponseCode.REJECTED, await client.CodeOfAsync(Claim(nextMission)));
+            server.Running.Game.Run(world => MissionFeature.Count(world, id, criterion));
+        }
+
+        var last = await client.AskAsync(Claim(MissionType.PLAY_ONBOARDING_GAME));
+        Assert.Empty(last.GetObjects(NET.ResponseCompleteMission.NEW_MISSION_ARRAY));
+        Assert.Equal(OnboardingState.FINISHED, Required(server, id));
+    }
+
+    [Fact]
+    public async Task AWorldWithoutTheTutorialSendsARegisteredClubStraightHome()
+    {
+        await using var server = await TestServer.StartAsync();
+        server.Running.Game.Run(world =>
+            world.Table<TutorialSettings>()[TutorialSettings.Key] = new TutorialSettings { Guided = false }
+        );
+        Assert.Equal(
+            OnboardingState.FINISHED,
+            server.Running.Game.Run(world => TutorialFeature.StateAfterRegistration(world))
+        );
+        server.Running.Game.Run(world =>
+            world.Table<TutorialSettings>()[TutorialSettings.Key] = new TutorialSettings { Guided = true }
+        );
+        Assert.Equal(
+            OnboardingState.OPEN_STARTER_PACK,
+            server.Running.Game.Run(world => TutorialFeature.StateAfterRegistration(world))
+        );
+    }
+}
