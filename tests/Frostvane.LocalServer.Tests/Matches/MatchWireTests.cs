@@ -13,10 +13,20 @@ namespace Frostvane.LocalServer.Tests.Matches;
 /// <summary>A manager's league game as the wire carries it, from the list of games to the history.</summary>
 public class MatchWireTests
 {
+    // The guided tutorial puts its own game first; these games are the league's.
+    private static void WithoutTutorial(TestServer server) =>
+        server.Running.Game.Run(world =>
+            world.Table<LocalServer.Missions.TutorialSettings>()[LocalServer.Missions.TutorialSettings.Key] = new()
+            {
+                Guided = false,
+            }
+        );
+
     [Fact]
     public async Task AGameIsListedPlayedBackFinishedOnceAndKeptInTheHistory()
     {
         await using var server = await TestServer.StartAsync();
+        WithoutTutorial(server);
         using var client = await server.ConnectAsync();
         var login = await client.FoundAsync();
         var clubId = login.GetString(NET.ResponseLogin.TEAM_OBJECT_ID) ?? "";
@@ -305,6 +315,7 @@ public class MatchWireTests
     public async Task ASeasonsEndIsToldOnceAndItsRewardsArePaidOnce()
     {
         await using var server = await TestServer.StartAsync();
+        WithoutTutorial(server);
         using var client = await server.ConnectAsync();
         var clubId = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID) ?? "";
         var end = server.Running.Game.Run(world => SeasonFeature.Current(world)!.End);
