@@ -1,9 +1,9 @@
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Onboarding;
-using Frostvane.Client.Session;
 using Frostvane.Client.UI.Navigation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Nodes;
+using Frostvane.Net.Logging;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
 
@@ -42,7 +42,7 @@ public sealed class OnboardingTutorialStateManager : Component
     /// <summary>Leaves the running task and enters <paramref name="newState"/>, which stands for <paramref name="id"/>.</summary>
     public void SetState(OnboardingTutorialState newState, byte id)
     {
-        GameEnvironment.Current.Log($"Tutorial task {id}: {newState.GetType().Name}");
+        Debug.Log($"Tutorial task {id}: {newState.GetType().Name}");
         currentState?.Exit();
         stateID = id;
         currentState = newState;
@@ -92,7 +92,7 @@ public sealed class OnboardingTutorialStateManager : Component
     /// <summary>Closes every panel and tooltip and enters the task that the server's state stands for.</summary>
     public void Restart()
     {
-        GameEnvironment.Current.Log("Restarting tutorial");
+        Debug.Log("Restarting tutorial");
         PopupManager.Instance?.Close();
         PopupManager.CloseSeparatePanels();
         PopupManager.CloseAllTooltipsNoCloseEvents();
