@@ -7,6 +7,7 @@ using Frostvane.LocalServer.Development.Academy;
 using Frostvane.LocalServer.Development.HeadOffice;
 using Frostvane.LocalServer.Development.Scouting;
 using Frostvane.LocalServer.Development.Training;
+using Frostvane.LocalServer.FanZone;
 using Frostvane.LocalServer.Hosting;
 using Frostvane.LocalServer.Items;
 using Frostvane.LocalServer.Leagues;
@@ -57,5 +58,7 @@ internal static class Features
         DailyChallengeFeature.Register(routes, world);
         TutorialFeature.Register(routes, world);
         Social.Groups.GroupFeature.Register(routes, world);
+        FanZoneFeature.Register(routes, world);
+        OddsSponsor.Register(routes);
     }
 }

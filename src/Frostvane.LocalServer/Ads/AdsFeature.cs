@@ -30,6 +30,7 @@ internal static class AdsFeature
             if (answering.IsOwn)
                 AddSponsorEvents(answering.Request, web);
         });
+        world.On<FanZone.SponsorSigned>(signed => AddSponsorEvents(signed.Sponsor, signed.World, web));
         routes.On(ClientRequests.REWARDED_ADVERTISEMENTS, ServerMessageType.REWARDED_ADVERTISEMENTS, Answer);
         // The sponsor runs no campaign on the boards or the packs here.
         routes.On(
@@ -154,11 +155,14 @@ internal static class AdsFeature
 
     private static void AddSponsorEvents(Request request, string web)
     {
-        if (request.Answer.GetObject(TeamKey.SPONSOR_INFORMATION) is not { } sponsor)
-            return;
+        if (request.Answer.GetObject(TeamKey.SPONSOR_INFORMATION) is { } sponsor)
+            AddSponsorEvents(sponsor, request.World, web);
+    }
+
+    private static void AddSponsorEvents(IBLXContainer sponsor, World world, string web) =>
         sponsor.AddObjects(
             SponsorKey.ANALYTICS_EVENTS,
-            Campaign(request.World),
+            Campaign(world),
             (element, kind) =>
             {
                 element.Add(EventKey.Event.TYPE, kind.Type).Add(EventKey.Event.TRIGGER_LOCATION, kind.Location);
@@ -170,7 +174,6 @@ internal static class AdsFeature
                         .AddObjects(EventKey.TrackingEvent.PARAMETERS, kind.Parameters ?? [], Parameter);
             }
         );
-    }
 
     private static void Parameter(BLXArrayObject element, SponsorEventParameter parameter)
     {

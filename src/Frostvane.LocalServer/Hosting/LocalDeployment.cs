@@ -37,6 +37,7 @@ public sealed class LocalDeployment : IAsyncDisposable
         Game = OpenWorld();
         Content.ContentBuilder.EnsureBuilt(options.ContentFolder, Content.ContentBuilder.ArtFolder);
         objects = new(ObjectFolder, options.ContentFolder);
+        OddsFeed = new(options.Time);
         (pinned, var certificate) = CertificateChain.LoadOrCreate(
             Path.Combine(options.DataFolder, "certificates.json"),
             options.LogError
@@ -71,10 +72,18 @@ public sealed class LocalDeployment : IAsyncDisposable
             Links = new() { ["invite"] = WebUrl },
             ChatHost = IPAddress.Loopback.ToString(),
             ChatPort = ChatPort,
+            OddsFeed = new(WebUrl, OddsFeed.Key),
         };
 
     /// <summary>The ad network, the sponsor's tracking addresses and the advertisers' pages.</summary>
     public Ads.AdNetwork Ads { get; } = new();
+
+    /// <summary>The odds sponsor's sports-odds feed.</summary>
+    public FanZone.OddsFeed OddsFeed { get; }
+
+    /// <summary>Remote settings laid over the balance file's, as a region's own switches are.</summary>
+    public System.Collections.Concurrent.ConcurrentDictionary<string, JsonElement> ConfigurationOverrides { get; } =
+        new();
 
     /// <summary>Files placed here are served from the content buckets under their relative paths.</summary>
     public string ObjectFolder => Path.Combine(options.DataFolder, "objects");
@@ -259,9 +268,15 @@ public sealed class LocalDeployment : IAsyncDisposable
                 http.Response.ContentType = "text/html; charset=utf-8";
                 return http.Response.WriteAsync(InvitePage);
             case [_, "configuration"]:
-                return http.Response.WriteAsJsonAsync(
+                // A copy: the parsed section is shared by every server of the process.
+                var configuration = new Dictionary<string, JsonElement>(
                     Balance.Section<Dictionary<string, JsonElement>>("remoteConfiguration")
                 );
+                foreach (var (key, value) in ConfigurationOverrides)
+                    configuration[key] = value;
+                return http.Response.WriteAsJsonAsync(configuration);
+            case [_, "sbeventsen"]:
+                return OddsFeed.AnswerAsync(http);
             case [_, var bucket, ..] when ObjectStore.Buckets.Contains(bucket) && !ObjectStoreUp:
                 http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
                 return Task.CompletedTask;

@@ -82,15 +82,17 @@ internal static class ShopFeature
                         .Add(NET.BaseClass.PackInformation.Definition.CARD_PACK_TYPE, pack.Id)
                         .Add(NET.BaseClass.PackInformation.EXPIRE_DATE, club.Founded.AddDays(pack.OfferDays))
             )
-            .AddObject(TeamKey.SPONSOR_INFORMATION, sponsor => Sponsor(sponsor, shop));
+            .AddObject(TeamKey.SPONSOR_INFORMATION, sponsor => WriteSponsor(sponsor, world, club));
     }
 
-    private static void Sponsor(IBLXContainer target, ClubShop shop)
+    /// <summary>The club's sponsor: the own one, or the odds sponsor where the club has signed it.</summary>
+    internal static void WriteSponsor(IBLXContainer target, World world, Club club)
     {
-        var sponsor = Balance.Sponsor;
+        var (sponsor, shop) = (Balance.Sponsor, ShopOf(world, club));
+        var odds = FanZone.OddsSponsor.IsSignedBy(world, club.Id);
         target
-            .Add(SponsorKey.SPONSOR_ID, sponsor.Id)
-            .Add(SponsorKey.SPONSOR_NAME, sponsor.Name)
+            .Add(SponsorKey.SPONSOR_ID, odds ? FanZone.OddsSponsor.Id : sponsor.Id)
+            .Add(SponsorKey.SPONSOR_NAME, odds ? FanZone.OddsSponsor.Name : sponsor.Name)
             .Add(SponsorKey.NEXT_REWARD_TIME, shop.NextSponsorReward)
             .Add(SponsorKey.EXPIRATION_TIME, shop.SponsorExpires)
             .Add(SponsorKey.REWARD_CYCLE_TIME, TimeSpan.FromHours(sponsor.CycleHours).Ticks)

@@ -16,19 +16,14 @@ internal static class UnfinishedRequests
 {
     private static readonly (ushort Request, ushort Answer, Stand Stand)[] Table =
     [
-        // No sponsor but the club's own is offered, and no voucher codes are handed out.
-        (C.SIGN_SPONSOR, S.SIGN_SPONSOR, Unavailable),
+        // No voucher codes are handed out.
         (C.VALIDATE_VOUCHER, S.VALIDATE_VOUCHER, Unavailable),
         (C.CARD_PACK_INFORMATION, S.CARD_PACK_INFORMATION, Nothing),
         (C.PEEK_CUP_REWARD, S.PEEK_CUP_REWARD, Nothing),
         (C.CHALLENGE_LOGIN_INFO, S.CHALLENGE_TEAM_INFO_REQUEST, Nothing),
-        // TODO(social): favourite teams and the fan zone.
+        // TODO(social): favourite teams.
         (C.SET_FAVOURITE_TEAM, S.SET_FAVOURITE_TEAM, Unavailable),
         (C.REMOVE_FAVOURITE_TEAM, S.REMOVE_FAVOURITE_TEAM, Unavailable),
-        (C.FANS_SET_FAVOURITE_CLUB, S.FANS_SET_FAVOURITE_CLUB, Unavailable),
-        (C.FANS_REMOVE_FAVOURITE_CLUB, S.FANS_REMOVE_FAVOURITE_CLUB, Unavailable),
-        (C.FANS_GET_CLUB_NAMES_LIST, S.FANS_GET_CLUB_NAMES_LIST, Nothing),
-        (C.FANS_GET_CLUB, S.FANS_GET_CLUB, Nothing),
     ];
 
     public static void Register(Routes routes, World world) => world.On<WorldStarted>(_ => Fill(routes, world));
@@ -47,18 +42,5 @@ internal static class UnfinishedRequests
             };
         }
 
-        // TODO(social): the fan clubs of a region, matched by the region as text.
-        if (routes.Find(C.FANS_GET_CLUB_LIST) is null)
-            routes
-                .On(C.FANS_GET_CLUB_LIST, S.FANS_GET_CLUB_LIST, _ => { })
-                .Keyed(
-                    (request, answer) =>
-                        answer.Add(
-                            NET.ResponseFansTopClubsInRegion.REGION,
-                            (request.GetInt32(NET.RequestFansTopClubsInRegion.REGION) ?? 0).ToString(
-                                System.Globalization.CultureInfo.InvariantCulture
-                            )
-                        )
-                );
     }
 }

@@ -22,7 +22,7 @@ public sealed record Deployment
     /// <summary>The group chat's server, reached over a plain websocket; without a host the chat is not used.</summary>
     public string? ChatHost { get; init; }
     public int ChatPort { get; init; } = 443;
-    public string? OddsFeedUrl { get; init; }
+    public FeedAccess? OddsFeed { get; init; }
 
     /// <summary>The ad network that serves rewarded videos; without one the client shows house ads.</summary>
     public string? AdNetworkUrl { get; init; }
@@ -51,6 +51,13 @@ public sealed record Deployment
 
     /// <summary>The certificates that the client pins, as Base64 DER.</summary>
     public sealed record PinnedChain(string Server, string NextServer, string Authority, string Root);
+
+    /// <summary>A feed's base address and its access key.</summary>
+    public sealed record FeedAccess(string BaseUrl, string Key)
+    {
+        // Keeps the key out of any log line that prints the settings.
+        public override string ToString() => BaseUrl;
+    }
 
     /// <summary>The content store's endpoint and keys.</summary>
     public sealed record ObjectStoreAccess(string? ServiceUrl, string AccessKey, string SecretAccessKey)
