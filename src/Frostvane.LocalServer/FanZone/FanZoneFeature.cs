@@ -78,11 +78,11 @@ public static class FanZoneFeature
         var records = world.Table<FanClubRecord>();
         if (records.Count > 0)
             return;
-        var random = world.Random;
+        // A dice of its own, so that the fan clubs leave the world's other draws as they were.
+        var random = new Random(FanClubs.All.Count);
         foreach (var club in FanClubs.All)
         {
-            var crowd = new FanPoints { Games = random.Next(300, 900), Points = club.Crowd * random.Next(40, 90) };
-            crowd.Add(calendar.SeasonId, calendar.Round, random.Next(5, 12), club.Crowd * random.Next(4, 9));
+            var crowd = Seeded(calendar, random, club.Crowd * random.Next(40, 90), club.Crowd * random.Next(4, 9));
             records[club.Id] = new FanClubRecord
             {
                 Id = club.Id,
@@ -99,8 +99,7 @@ public static class FanZoneFeature
         {
             foreach (var id in computerRun.Skip(taken).Take(ComputerSupporters))
             {
-                var points = new FanPoints { Games = random.Next(20, 120), Points = random.Next(400, 3000) };
-                points.Add(calendar.SeasonId, calendar.Round, random.Next(2, 8), random.Next(20, 200));
+                var points = Seeded(calendar, random, random.Next(400, 3000), random.Next(20, 200));
                 supports[id] = new FanSupport
                 {
                     Id = id,
@@ -112,6 +111,20 @@ public static class FanZoneFeature
         }
     }
 
+    /// <summary>An invented past: seasons before this one, and this season's points, of which the latest round brought a part.</summary>
+    private static FanPoints Seeded(FanCalendar calendar, Random random, int past, int season) =>
+        new()
+        {
+            Games = random.Next(20, 120),
+            Points = past + season,
+            SeasonId = calendar.SeasonId,
+            SeasonGames = random.Next(2, 8),
+            SeasonPoints = season,
+            Round = calendar.Round,
+            RoundGames = 1,
+            RoundPoints = season * random.Next(5, 40) / 100,
+        };
+
     /// <summary>A new round: every fan club's crowd brings its points, some rounds more than others.</summary>
     private static void BeginRound(World world, int round)
     {
@@ -119,10 +132,11 @@ public static class FanZoneFeature
         var calendar = world.Table<FanCalendar>()[FanCalendar.Key];
         calendar.Round = round;
         var records = world.Table<FanClubRecord>();
+        var random = new Random(calendar.SeasonId.Sum(character => character) * 31 + round);
         foreach (var club in FanClubs.All)
         {
             if (records.Find(club.Id) is { } record)
-                record.Crowd.Add(calendar.SeasonId, round, 1, club.Crowd * world.Random.Next(50, 151) / 100);
+                record.Crowd.Add(calendar.SeasonId, round, 1, club.Crowd * random.Next(50, 151) / 100);
         }
     }
 

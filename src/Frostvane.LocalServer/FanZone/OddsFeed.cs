@@ -60,16 +60,20 @@ public sealed class OddsFeed(TimeProvider time)
             {
                 var kickOff = hour.AddHours(game - Started + 1).AddMinutes(-30);
                 var seed = (int)(kickOff.Ticks / TimeSpan.TicksPerHour % 997);
-                var home = clubs[(seed + game * 5) % clubs.Count];
-                var away = clubs[(seed + game * 5 + 3) % clubs.Count];
+                var home = Plain(clubs[(seed + game * 5) % clubs.Count].Name);
+                var away = Plain(clubs[(seed + game * 5 + 3) % clubs.Count].Name);
                 var homePrice = 1.4 + (seed * 7 + game * 13) % 150 / 100.0;
                 var awayPrice = Math.Round(1 / Math.Max(0.05, 0.93 - 1 / homePrice), 2);
-                WriteGame(xml, $"{seed:D3}{game}", kickOff <= now, kickOff, home.Name, away.Name, homePrice, awayPrice);
+                WriteGame(xml, $"{seed:D3}{game}", kickOff <= now, kickOff, home, away, homePrice, awayPrice);
             }
             xml.WriteEndElement();
         }
         return text.ToString();
     }
+
+    /// <summary>A fan club's name as a sports page writes it.</summary>
+    private static string Plain(string name) =>
+        CultureInfo.InvariantCulture.TextInfo.ToTitleCase(name.ToLowerInvariant());
 
     private static void WriteGame(
         XmlWriter xml,

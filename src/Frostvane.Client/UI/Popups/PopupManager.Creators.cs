@@ -187,7 +187,10 @@ public sealed partial class PopupManager
 
     public static ModularPanel? CreateGroupPreviewPanel(SocialGroupData group) => null; // TODO(social): SocialGroupPreviewCreator.
 
-    public static ModularPanel? CreateFanZonePanel() => null; // TODO(social): FanZonePanelCreator.CreateFanZonePanel.
+    public static ModularPanel? CreateFanZonePanel() => Instance?.FanZoneCreator.CreateFanZonePanel();
+
+    /// <summary>The builder of the fan zone.</summary>
+    public Features.FanZone.Panel.FanZonePanelCreator FanZoneCreator { get; set; } = new();
 
     public static ModularDialog? CreatePlayerContractDialog(PlayerData player, object? settings) =>
         Features.Players.Contracts.PlayerContractDialogCreator.CreatePlayerContractDialog(

@@ -203,6 +203,7 @@ public static class HomeScreenLayout
             new Notifications.NotificationObject(Notifications.NotificationManager.INBOX) { Dot = badge.Node }
         );
         inbox.Node.Attach(new InboxButton());
+        FanZone.FanZoneButtonLayout.Add(header, Theme.Margin + 300, -45);
         return new HeaderParts(
             emblem,
             name,

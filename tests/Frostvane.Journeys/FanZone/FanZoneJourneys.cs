@@ -1,0 +1,109 @@
+using System.Numerics;
+using System.Text.Json;
+using Frostvane.Engine.Input;
+using Frostvane.Engine.Nodes;
+using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.FanZone;
+
+namespace Frostvane.Journeys.FanZone;
+
+public class FanZoneJourneys
+{
+    private const string PickTitle = "PICK YOUR FAN CLUB";
+    private const string Harriers = "HALIFAX HARRIERS";
+
+    private static async Task OpenAsync(Game game)
+    {
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(1);
+        await game.TapAsync("FanZoneButton");
+    }
+
+    private static async Task PickAsync(Game game, string typed)
+    {
+        await game.TypeAsync("FavoriteTeamInput", typed);
+        await game.TapAsync("PickFavoriteTeamButton");
+        await game.PlayAsync(1);
+    }
+
+    private static float Top(Game game, string name) =>
+        game.Stage.Run(() => game.FindAll(name)[^1].Box!.WorldBounds.Top);
+
+    private static int Shown(Game game, string name) => game.FindAll(name).Count;
+
+    [Fact]
+    public async Task AWrongNameChangesNothingARightOneShowsThreeRankingsWithArrowsTheSeasonChoiceAndOneLinkedScroll()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await OpenAsync(game);
+
+        // The first visit explains the fan zone once.
+        await game.WaitForTextAsync("OK", 10);
+        await game.ShotAsync("fanzone/intro");
+        await game.TapAsync("OK");
+        await game.WaitForTextAsync(PickTitle);
+        await game.ShotAsync("fanzone/pick");
+
+        game.ForgetErrors("Failed to set favorite team");
+        await PickAsync(game, "ZAMBONI");
+        game.ForgetErrors("Failed to set favorite team");
+        Assert.True(game.Shows(PickTitle));
+        Assert.Null(game.Server.Running.Game.Run(world => world.Table<FanSupport>().Peek(game.ClubId!)));
+
+        // A part of the name is completed to the club's.
+        await PickAsync(game, "halif");
+        await game.WaitForTextAsync(Harriers);
+        await game.WaitForTextAsync("CANADA");
+        await game.WaitUntilAsync(() => Shown(game, "FanClubRow") == 5, "the five fan clubs of Canada");
+        Assert.Equal(
+            "fc-ca-01",
+            game.Server.Running.Game.Run(world => world.Table<FanSupport>()[game.ClubId!].FanClubId)
+        );
+        Assert.True(Shown(game, "UpArrow") + Shown(game, "DownArrow") > 0);
+        Assert.Single(game.FindAll("Trophy"), node => node.Parent!.Name == "FanClubRow" && node.ActiveInTree);
+        await game.ShotAsync("fanzone/region");
+
+        await game.TapAsync("WORLD");
+        await game.WaitUntilAsync(() => Shown(game, "FanClubRow") == 20, "the world's top 20");
+        await game.ShotAsync("fanzone/world");
+
+        // One drag moves the headers out and goes on in the list.
+        var tabsBefore = Top(game, "FanZoneTabs");
+        var rowBefore = Top(game, "FanClubRow");
+        await game.DragAsync(new Vector2(0, -700), new Vector2(0, 500));
+        await game.PlayAsync(1);
+        var headersMoved = Top(game, "FanZoneTabs") - tabsBefore;
+        var rowMoved = Top(game, "FanClubRow") - rowBefore;
+        Assert.InRange(headersMoved, 400, 1200);
+        Assert.True(rowMoved > headersMoved + 50, $"the list moved {rowMoved}, the headers {headersMoved}");
+        await game.ShotAsync("fanzone/world-scrolled");
+        await game.DragAsync(new Vector2(0, 400), new Vector2(0, -900));
+        await game.DragAsync(new Vector2(0, 400), new Vector2(0, -900));
+        await game.PlayAsync(1);
+        Assert.InRange(Top(game, "FanZoneTabs"), tabsBefore - 5, tabsBefore + 5);
+
+        // The season choice swaps its looks and refills the lists with all-time points.
+        await game.TapAsync("ALL SEASONS");
+        await game.PlayAsync(1);
+        Assert.Equal(20, Shown(game, "FanClubRow"));
+        await game.ShotAsync("fanzone/world-all-seasons");
+
+        await game.TapAsync("FAN CLUB");
+        await game.WaitUntilAsync(
+            () => Shown(game, "FanTeamRow") == FanZoneFeature.ComputerSupporters + 1,
+            "the supporters"
+        );
+        await game.PlayAsync(1);
+        await game.ShotAsync("fanzone/fans");
+
+        // Leaving returns to the picker; the button waits under the list.
+        for (var i = 0; i < 3; i++)
+            await game.DragAsync(new Vector2(0, -800), new Vector2(0, 600));
+        await game.PlayAsync(1);
+        await game.ShotAsync("fanzone/fans-end");
+        await game.TapAsync("LEAVE FAN CLUB");
+        await game.WaitForTextAsync(PickTitle);
+        Assert.Null(game.Server.Running.Game.Run(world => world.Table<FanSupport>().Peek(game.ClubId!)));
+        await game.ShotAsync("fanzone/left");
+    }
+}
