@@ -42,17 +42,17 @@ public sealed class OddsFeed(TimeProvider time)
             return Task.CompletedTask;
         }
         http.Response.ContentType = "application/xml; charset=utf-8";
-        return http.Response.WriteAsync(Document(time.GetUtcNow().UtcDateTime));
+        return http.Response.Body.WriteAsync(Document(time.GetUtcNow().UtcDateTime)).AsTask();
     }
 
     /// <summary>The feed at a moment: a game an hour, the first ones begun, listed in order of their start.</summary>
-    public static string Document(DateTime now)
+    public static byte[] Document(DateTime now)
     {
         var hour = new DateTime(now.Year, now.Month, now.Day, now.Hour, 0, 0, DateTimeKind.Utc);
         var clubs = FanClubs.All;
-        var settings = new XmlWriterSettings { Indent = true, OmitXmlDeclaration = false };
-        using var text = new StringWriter(CultureInfo.InvariantCulture);
-        using (var xml = XmlWriter.Create(text, settings))
+        var settings = new XmlWriterSettings { Indent = true, Encoding = new System.Text.UTF8Encoding(false) };
+        using var bytes = new MemoryStream();
+        using (var xml = XmlWriter.Create(bytes, settings))
         {
             xml.WriteStartElement("Events");
             xml.WriteAttributeString("sport", "ice-hockey");
@@ -68,7 +68,7 @@ public sealed class OddsFeed(TimeProvider time)
             }
             xml.WriteEndElement();
         }
-        return text.ToString();
+        return bytes.ToArray();
     }
 
     /// <summary>A fan club's name as a sports page writes it.</summary>

@@ -106,4 +106,59 @@ public class FanZoneJourneys
         Assert.Null(game.Server.Running.Game.Run(world => world.Table<FanSupport>().Peek(game.ClubId!)));
         await game.ShotAsync("fanzone/left");
     }
+
+    [Fact]
+    public async Task WithTheOddsSponsorTheTickerShowsOddsLiveFirstAndAfterTheFeedWasDownItWorksAtTheNextOpening()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var id = game.ClubId!;
+        // The region's remote setting signs the odds sponsor at the next login.
+        game.Server.Running.ConfigurationOverrides["canadian_player"] = JsonSerializer.SerializeToElement(true);
+        game.Server.Running.Game.Run(world =>
+            world.Table<FanSupport>()[id] = new FanSupport { Id = id, FanClubId = FanClubs.All[0].Id }
+        );
+        await game.RestartAsync();
+        await game.WaitUntilAsync(
+            () => game.Server.Running.Game.Run(world => OddsSponsor.IsSignedBy(world, id)),
+            "the odds sponsor to be signed"
+        );
+        await OpenAsync(game);
+        await game.TapAsync("OK");
+        await game.WaitUntilAsync(() => Shown(game, "TickerGame") == OddsFeed.Games, "the feed's games");
+        await game.PlayAsync(1);
+        var games = game.Stage.Run(() =>
+            game.FindAll("TickerGame").OrderBy(node => node.Box!.WorldBounds.Left).Select(Live).ToList()
+        );
+        Assert.Equal(Enumerable.Range(0, OddsFeed.Games).Select(i => i < OddsFeed.Started), games);
+        Assert.True(game.Shows("ODDS BY NORTHSHORE ODDS"));
+        await game.ShotAsync("fanzone/ticker");
+
+        await game.TapAsync("TickerRegisterButton");
+        await game.WaitUntilAsync(() => game.Server.Running.Ads.Calls("live_odds") == 1, "the sponsor's tracking call");
+
+        // With the feed down the ticker stays empty; the next opening fills it again.
+        game.Server.Running.OddsFeed.Up = false;
+        var asked = game.Server.Running.OddsFeed.Requests;
+        await ReopenAsync(game);
+        await game.WaitUntilAsync(() => game.Server.Running.OddsFeed.Requests > asked, "the feed to be asked");
+        await game.PlayAsync(2);
+        Assert.Empty(game.FindAll("TickerGame"));
+        await game.WaitForTextAsync("No games with odds right now. Look in again later.");
+        await game.ShotAsync("fanzone/ticker-down");
+
+        game.Server.Running.OddsFeed.Up = true;
+        await ReopenAsync(game);
+        await game.WaitUntilAsync(() => Shown(game, "TickerGame") == OddsFeed.Games, "the feed's games again");
+    }
+
+    private static bool Live(Node game) => game.Subtree().Any(node => node.Name == "LiveBanner" && node.ActiveSelf);
+
+    private static async Task ReopenAsync(Game game)
+    {
+        await game.TapAsync("Close");
+        await game.WaitUntilAsync(() => game.FindAll("FanZonePanel").Count == 0, "the fan zone to close");
+        await game.PlayAsync(1);
+        await game.TapAsync("FanZoneButton");
+        await game.WaitForTextAsync(Harriers);
+    }
 }

@@ -503,6 +503,17 @@ public static class FanZoneLayouts
         var strip = root.Add(new Widget().FillWidth().Top(Theme.Gap).High(200).Named("TickerGames"));
         var list = Theme.List(ScrollAxis.Horizontal, 24);
         strip.Add(list.Require<Widget>());
+        var empty = strip.Add(
+            Theme
+                .Body("", Theme.MutedInk)
+                .Aligned(TextAlignment.Center)
+                .FillWidth(Theme.Margin)
+                .CentreY()
+                .High(70)
+                .Named("TickerEmpty")
+        );
+        Key(empty, "fanzone.ticker.empty");
+        empty.SetActive(false);
         var bar = root.Add(
             new Sprite { Gradient = new Gradient(BLXColor.SemiDarkBlue, BLXColor.DarkBlue) }
                 .FillWidth()
@@ -533,6 +544,7 @@ public static class FanZoneLayouts
                 background = root,
                 lowerBar = bar,
                 registerButton = register.Face.Node,
+                emptyLabel = empty.Node,
             }
         );
     }
@@ -540,8 +552,11 @@ public static class FanZoneLayouts
     /// <summary>One game of the ticker: two sides with their odds, under the live banner while it is played.</summary>
     public static FanZoneLiveScoreItem TickerItem()
     {
-        var card = Theme.Card(200).Sized(620, 200).Named("TickerGame");
-        var banner = card.Add(new Widget().Left(0).Top(0).Sized(200, 56).Named("LiveBanner"));
+        // Two parts side by side, whose widths make the item's: the sides, and their odds.
+        var card = Theme.Card(200).Sized(TeamsWidth + OddsWidth, 200).Named("TickerGame");
+        var teams = card.Add(new Widget().Left(0).FillHeight().Wide(TeamsWidth).Named("TickerTeams"));
+        var odds = card.Add(new Widget().Right(0).FillHeight().Wide(OddsWidth).Named("TickerOdds"));
+        var banner = teams.Add(new Widget().Left(0).Top(0).Sized(200, 56).Named("LiveBanner"));
         banner.Add(new Sprite("fanzone_live") { Fit = PictureFit.Stretch }.Fill());
         Key(
             banner.Add(
@@ -555,23 +570,23 @@ public static class FanZoneLayouts
             ),
             "fanzone.ticker.live"
         );
-        var period = card.Add(
-            Theme.Caption("", Theme.MutedInk).Aligned(TextAlignment.Right).Right(30).Top(12).Wide(200).High(44)
+        var period = teams.Add(
+            Theme.Caption("", Theme.MutedInk).Aligned(TextAlignment.Right).Right(10).Top(10).Wide(180).High(44)
         );
         (Label Name, Label Value) Side(int top)
         {
-            var name = card.Add(
+            var name = teams.Add(
                 Theme
                     .Text("", 42, FontFace.Bold, Theme.Ink)
                     .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Ellipsis))
                     .Aligned(TextAlignment.Left)
                     .Left(30)
-                    .Right(200)
+                    .Right(10)
                     .Top(top)
                     .High(56)
             );
-            var odds = card.Add(Theme.Shape(BLXColor.LightGray, 20).Right(24).Top(top - 4).Sized(150, 64));
-            var value = odds.Add(
+            var pill = odds.Add(Theme.Shape(BLXColor.LightGray, 20).Right(24).Top(top - 4).Sized(150, 64));
+            var value = pill.Add(
                 Theme.Text("", 42, FontFace.Black, BLXColor.DarkBlue).Aligned(TextAlignment.Center).Fill()
             );
             return (name, value);
@@ -590,6 +605,9 @@ public static class FanZoneLayouts
             }
         );
     }
+
+    private const int TeamsWidth = 440;
+    private const int OddsWidth = 180;
 
     /// <summary>A full-width row with room above its card.</summary>
     private static Widget Row(int height, string name)

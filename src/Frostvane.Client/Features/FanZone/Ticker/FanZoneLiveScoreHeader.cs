@@ -22,6 +22,9 @@ public sealed class FanZoneLiveScoreHeader : Component
     public required Sprite lowerBar { get; init; }
     public required Node registerButton { get; init; }
 
+    /// <summary>Shown once a load has ended without a game.</summary>
+    public Node? emptyLabel { get; init; }
+
     private readonly Lock queueLock = new();
     private readonly Queue<FanZoneLiveScoreItemData> dataQueue = new();
     private bool recalculateTableWidth;
@@ -36,9 +39,19 @@ public sealed class FanZoneLiveScoreHeader : Component
         if (isInitialized)
             return;
         isInitialized = true;
-        StartTasklet(FanZoneLiveScoreLoader.Parse(EnqueueData));
+        StartTasklet(Load());
         if (FanZonePanelCreator.HasOddsSponsor() && registerButton.GetComponent<Button>() is { } button)
             button.WhenClicked(RegisterNow);
+    }
+
+    private IEnumerator<Engine.Tasklets.Wait> Load()
+    {
+        emptyLabel?.ActiveSelf = false;
+        yield return Engine.Tasklets.Wait.For(FanZoneLiveScoreLoader.Parse(EnqueueData));
+        // The last items reach the queue before the load ends; the frame after shows them.
+        yield return Engine.Tasklets.Wait.Frame;
+        yield return Engine.Tasklets.Wait.Frame;
+        emptyLabel?.ActiveSelf = components.Count == 0;
     }
 
     /// <summary>The loader's callback, on its thread: the item waits for the next frame.</summary>
@@ -62,7 +75,9 @@ public sealed class FanZoneLiveScoreHeader : Component
         if (recalculateTableWidth)
         {
             recalculateTableWidth = false;
-            table.Require<Widget>().Width = (int)table.Node.Children.Sum(child => (child.Box as Widget)?.Width ?? 0);
+            // A table without a widget of its own is measured by what it holds.
+            if (table.Node.Box is Widget row)
+                row.Width = table.Node.Children.Sum(child => (child.Box as Widget)?.Width ?? 0);
         }
         if (relayoutNextFrame && Node.ActiveInTree)
         {

@@ -61,9 +61,16 @@ public static class FanZoneLiveScoreLoader
         }
     }
 
+    /// <summary>The feed's address and key; the deployment's unless set.</summary>
+    public static Protocol.Settings.Deployment.FeedAccess? Feed
+    {
+        get => field ?? GameEnvironment.CurrentOrNull?.Deployment.OddsFeed;
+        set;
+    }
+
     /// <summary>The feed's address with the access key, or none where the deployment has no feed.</summary>
     public static Uri? URL =>
-        GameEnvironment.CurrentOrNull?.Deployment.OddsFeed is { } feed
+        Feed is { } feed
             ? new Uri(
                 $"{feed.BaseUrl.TrimEnd('/')}{Path}?key={Uri.EscapeDataString(feed.Key)}&keywords={Keywords}&and=true"
             )
