@@ -35,6 +35,10 @@ public class FanZoneJourneys
     public async Task AWrongNameChangesNothingARightOneShowsThreeRankingsWithArrowsTheSeasonChoiceAndOneLinkedScroll()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(1);
+        Assert.Empty(game.FindAll("FanZoneStripe"));
+        await game.ShotAsync("fanzone/home");
         await OpenAsync(game);
 
         // The first visit explains the fan zone once.
@@ -67,18 +71,21 @@ public class FanZoneJourneys
         await game.WaitUntilAsync(() => Shown(game, "FanClubRow") == 20, "the world's top 20");
         await game.ShotAsync("fanzone/world");
 
-        // One drag moves the headers out and goes on in the list.
+        // A drag moves the headers out of view and hands on to the list, which the next drag moves alone.
         var tabsBefore = Top(game, "FanZoneTabs");
-        var rowBefore = Top(game, "FanClubRow");
         await game.DragAsync(new Vector2(0, -700), new Vector2(0, 500));
         await game.PlayAsync(1);
         var headersMoved = Top(game, "FanZoneTabs") - tabsBefore;
-        var rowMoved = Top(game, "FanClubRow") - rowBefore;
-        Assert.InRange(headersMoved, 400, 1200);
-        Assert.True(rowMoved > headersMoved + 50, $"the list moved {rowMoved}, the headers {headersMoved}");
+        Assert.InRange(headersMoved, 400, 800);
+        var rowBefore = Top(game, "FanClubRow");
+        await game.DragAsync(new Vector2(0, -500), new Vector2(0, 100));
+        await game.PlayAsync(1);
+        Assert.InRange(Top(game, "FanZoneTabs") - tabsBefore, headersMoved - 2, headersMoved + 2);
+        Assert.True(Top(game, "FanClubRow") - rowBefore > 300, "the list moves on its own");
         await game.ShotAsync("fanzone/world-scrolled");
-        await game.DragAsync(new Vector2(0, 400), new Vector2(0, -900));
-        await game.DragAsync(new Vector2(0, 400), new Vector2(0, -900));
+        // Pulling the list back past its top brings the headers back.
+        for (var i = 0; i < 3; i++)
+            await game.DragAsync(new Vector2(0, 200), new Vector2(0, -900));
         await game.PlayAsync(1);
         Assert.InRange(Top(game, "FanZoneTabs"), tabsBefore - 5, tabsBefore + 5);
 
@@ -96,6 +103,13 @@ public class FanZoneJourneys
         await game.PlayAsync(1);
         await game.ShotAsync("fanzone/fans");
 
+        // A supporter's row shows its club, whose back button returns to the fan zone.
+        await game.TapAsync(game.FindAll("FanTeamRow")[0]);
+        await game.WaitUntilAsync(() => game.FindAll("FanTeamRow").Count == 0, "the club to show");
+        await game.ShotAsync("fanzone/fellow-club");
+        await game.TapAsync("Back");
+        await game.WaitUntilAsync(() => Shown(game, "FanTeamRow") > 0, "the fan zone again");
+
         // Leaving returns to the picker; the button waits under the list.
         for (var i = 0; i < 3; i++)
             await game.DragAsync(new Vector2(0, -800), new Vector2(0, 600));
@@ -105,6 +119,15 @@ public class FanZoneJourneys
         await game.WaitForTextAsync(PickTitle);
         Assert.Null(game.Server.Running.Game.Run(world => world.Table<FanSupport>().Peek(game.ClubId!)));
         await game.ShotAsync("fanzone/left");
+
+        // The home button wears the colours of the club's fan club while it has one.
+        await game.TypeAsync("FavoriteTeamInput", "LULE");
+        await game.TapAsync("PickFavoriteTeamButton");
+        await game.WaitForTextAsync("LULEÅ NORRSKEN");
+        await game.TapAsync("Close");
+        await game.WaitUntilAsync(() => game.FindAll("FanZonePanel").Count == 0, "the fan zone to close");
+        await game.WaitUntilAsync(() => game.FindAll("FanZoneStripe").Count == 3, "the fan club's colours at home");
+        await game.ShotAsync("fanzone/home-colours");
     }
 
     [Fact]

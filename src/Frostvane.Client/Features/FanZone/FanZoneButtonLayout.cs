@@ -27,6 +27,7 @@ public static class FanZoneButtonLayout
                     .Left(left)
                     .Top(28)
                     .Sized(16, 30)
+                    .Named("FanZoneStripe")
             );
         var entry = root.Attach(
             new FanZoneInstantiate
