@@ -41,6 +41,5 @@ internal static class UnfinishedRequests
                 _ => routes.OnNotice(request, _ => { }),
             };
         }
-
     }
 }
