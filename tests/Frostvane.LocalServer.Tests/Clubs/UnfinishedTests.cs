@@ -132,8 +132,8 @@ public class UnfinishedTests
         var wallet = server.Running.Game.Run(world =>
             (world.Table<Club>()[clubId].Wallet.Coins, world.Table<Club>()[clubId].Name)
         );
-        var sponsor = await client.AskAsync(new BLXDatabase(ClientRequests.SIGN_SPONSOR));
-        Assert.Equal(ResponseCode.UNAVAILABLE, sponsor.GetByte(0));
+        var standIn = await client.AskAsync(new BLXDatabase(ClientRequests.SET_FAVOURITE_TEAM));
+        Assert.Equal(ResponseCode.UNAVAILABLE, standIn.GetByte(0));
         Assert.Equal(
             wallet,
             server.Running.Game.Run(world =>
