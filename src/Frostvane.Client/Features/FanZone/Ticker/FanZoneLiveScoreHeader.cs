@@ -59,6 +59,8 @@ public sealed class FanZoneLiveScoreHeader : Component
     {
         lock (queueLock)
             dataQueue.Enqueue(data);
+        // The window may rest between frames; the item needs one.
+        Stage.RequestFrame();
     }
 
     public void RegisterNow()

@@ -96,7 +96,9 @@ public static class FanZoneLiveScoreLoader
             delivered.ForEach(resultCallback);
             yield break;
         }
-        var load = LoadAsync(URL);
+        // A still window draws no frame by itself; the end of the load asks for one.
+        var stage = Engine.Stage.CurrentOrNull;
+        var load = LoadAsync(URL).ContinueWith(_ => stage?.RequestFrame(), TaskScheduler.Default);
         load.Forget();
         yield return Wait.For(load);
     }
