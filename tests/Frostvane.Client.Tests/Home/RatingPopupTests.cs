@@ -83,4 +83,30 @@ public sealed class RatingPopupTests : IDisposable
         Assert.True(carried.UserHasRated.Value);
         Assert.NotNull(carried.LastPopupTime.Value);
     }
+
+    [Theory]
+    [InlineData("YES!", "https://play.example.org/frostvane")]
+    [InlineData("NOT REALLY", "mailto:help@example.org")]
+    public void AYesToTheFollowUpOpensTheStoreOrTheFeedbackMailAndEndsTheQuestion(string first, string opened)
+    {
+        var links = home.Driver.Stage.Provide(new Frostvane.Engine.Platform.LinkOpener());
+        home.Driver.Stage.Root.Add(Frostvane.Client.UI.Popups.PopupManagerLayout.Build());
+        home.Driver.Frames(2);
+        rating.androidRatingUrl = "https://play.example.org/frostvane";
+        rating.iosRatingUrl = "https://apps.example.org/frostvane";
+        rating.feedbackEmail = "help@example.org";
+        LastGame(3, 1);
+        rating.CheckAndShowPopup();
+        Wait(48);
+        Assert.True(rating.CheckAndShowPopup());
+        home.Driver.Frames(30);
+        home.Driver.Tap(first);
+        home.Driver.Frames(30);
+        home.Driver.Tap("SURE");
+        home.Driver.Frames(30);
+
+        Assert.StartsWith(opened, Assert.Single(links.Opened).ToString(), StringComparison.Ordinal);
+        Assert.True(rating.StoredSettings.UserHasRated.Value);
+        Assert.False(rating.UserShouldSeePopup());
+    }
 }

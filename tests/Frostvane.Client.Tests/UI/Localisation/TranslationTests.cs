@@ -162,4 +162,27 @@ public sealed class TranslationTests : IDisposable
         TranslationLanguage.ParseLanguageFile(File.ReadAllText(file), dictionary);
         return [.. dictionary.Keys.Order(StringComparer.Ordinal)];
     }
+
+    [Fact]
+    public void TheFlagSwitchSelectsByCodeAndLightsOnlyTheSelectedFlag()
+    {
+        game.File("en", "a.json", """{"a": "A"}""").File("de", "a.json", """{"a": "B"}""");
+        var translation = game.Start();
+        var flags = game.Stage.Root.AddChild("Flags");
+        var english = flags.AddChild("en-US").Attach(new Frostvane.Engine.Widgets.Sprite("en-US"));
+        var german = flags.AddChild("de-DE").Attach(new Frostvane.Engine.Widgets.Sprite("de-DE"));
+        var toggle = flags.Attach(new Frostvane.Client.Features.Home.Settings.toggleCountry());
+        game.Driver.Frames(2);
+        Assert.Equal(("en-US", "en-US_over"), (toggle.currentLangCode, english.SpriteName));
+
+        toggle.setLang("xx");
+        Assert.Equal("en-US", toggle.currentLangCode);
+        toggle.setLang("de-DE");
+        Assert.Equal(("B", "de-DE"), (translation.GetString("a"), toggle.currentLangCode));
+        Assert.Equal(("en-US", "de-DE_over"), (english.SpriteName, german.SpriteName));
+        Assert.Equal(
+            (Frostvane.Client.Features.Home.Settings.toggleCountry.UnselectedColour, Frostvane.Engine.Colour.White),
+            (english.Colour, german.Colour)
+        );
+    }
 }

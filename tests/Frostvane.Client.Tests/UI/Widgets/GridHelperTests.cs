@@ -90,6 +90,73 @@ public class GridHelperTests
         Assert.Equal(20, grid.gridItemParent.Height);
     }
 
+    [Fact]
+    public void TheSingleRowAndColumnLayoutsSpreadTheirItems()
+    {
+        using var bench = new Bench();
+        var grid = Grid(bench, 900, 250);
+        grid.SetNumberOfItems(3, false);
+        Assert.Equal(3, grid.GetNumberOfColumnsBasedOnArchetype());
+
+        grid.CreateHorizontalList(20);
+        bench.Driver.Frames(1);
+        var container = grid.gridItemParent.WorldBounds;
+        Assert.Equal(container.Left, grid[0].WorldBounds.Left, 0.5f);
+        Assert.Equal(grid[1].WorldBounds.Right + 20, grid[2].WorldBounds.Left, 0.5f);
+
+        grid.CreateHorizontalStretchList();
+        bench.Driver.Frames(1);
+        Assert.All(grid, item => Assert.Equal(300, item.Width));
+        Assert.Equal(container.Right, grid[2].WorldBounds.Right, 0.5f);
+
+        grid.CreateVerticalStretchList(10);
+        bench.Driver.Frames(1);
+        Assert.All(grid, item => Assert.Equal(900, item.Width));
+        Assert.Equal(grid[0].WorldBounds.Bottom - 10, grid[1].WorldBounds.Top, 0.5f);
+
+        grid.CreateHorizontalParentList(20);
+        bench.Driver.Frames(1);
+        Assert.Equal(3 * 250 + 2 * 20, grid.gridItemParent.Width);
+    }
+
+    [Fact]
+    public void ARelativeGridAndTheSkillRowsGiveEachCellAShareOfTheWidth()
+    {
+        using var bench = new Bench();
+        var grid = Grid(bench, 900, 250);
+        grid.SetNumberOfItems(5, false);
+        grid.CreateRelativeGrid(2, 10);
+        bench.Driver.Frames(1);
+        Assert.All(grid, item => Assert.Equal(450, item.Width));
+        Assert.Equal(grid[0].WorldBounds.Bottom - 10, grid[2].WorldBounds.Top, 0.5f);
+
+        grid.CreateSkillPanelList(3);
+        bench.Driver.Frames(1);
+        Assert.Equal(2, grid.containers.Count);
+        Assert.Equal(3, grid.containers[0].Node.Children.Count);
+        Assert.Equal(300, grid[4].Width);
+        grid.SetNumberOfItems(2, false);
+        grid.CreateSkillPanelList(3);
+        Assert.Single(grid.containers);
+    }
+
+    [Fact]
+    public void FocusGrowsOneItemAndSetupFillsEachItemByValue()
+    {
+        using var bench = new Bench();
+        var grid = Grid(bench, 900, 250);
+        grid.SetupItems<Widget, int>([1, 2, 3], (item, value) => item.Node.Name = "Item" + value);
+        Assert.Equal(["Item1", "Item2", "Item3"], grid.Select(item => item.Node.Name));
+
+        grid.FocusOnItem(1, 1.2f);
+        Assert.Equal([1f, 1.2f, 1f], grid.Select(item => item.Node.LocalScale.X));
+        grid.ResetItemsSize();
+        Assert.All(grid, item => Assert.Equal(1f, item.Node.LocalScale.X));
+        grid.Clear(cacheObjects: true);
+        Assert.Equal(0, grid.Count);
+        Assert.Equal(3, grid.gridItemCache.Count);
+    }
+
     private static GridHelper Grid(Bench bench, int width, int item)
     {
         var area = bench.Add(new Widget().Sized(1000, 400));

@@ -15,9 +15,10 @@ public static class NotificationBarLayout
 {
     /// <summary>
     /// Above the screens, the bars and the overlay's sheet, whose pages send the requests that the coach answers
-    /// (a refused offer); below the separate panels and the dialogs.
+    /// (a refused offer); below every dialog, the sheet's own included, so that a dialog's dim layer covers it, and
+    /// below the separate panels.
     /// </summary>
-    public const int Depth = 4000;
+    public const int Depth = UI.Popups.PopupManagerLayout.Depth + 500;
 
     public const int Height = 240;
 

@@ -28,8 +28,15 @@ public sealed class RatingPopupManager : Component
 
     public int numHoursUntilRetry { get; set; } = 48;
 
-    /// <summary>The store page of the game, from the deployment's links.</summary>
-    public string? ratingUrl { get; set; }
+    /// <summary>The game's page in each store, from the deployment's links.</summary>
+    public string? androidRatingUrl { get; set; }
+
+    public string? iosRatingUrl { get; set; }
+
+    /// <summary>The store page that this build opens: Apple's on Apple systems, the Android one elsewhere, as the
+    /// desktop builds share the Android build's store.</summary>
+    public string? RatingUrl =>
+        OperatingSystem.IsIOS() || OperatingSystem.IsMacOS() ? iosRatingUrl ?? androidRatingUrl : androidRatingUrl;
 
     public static RatingPopupManager? Instance => StageSingleton.Find<RatingPopupManager>();
 
@@ -48,7 +55,8 @@ public sealed class RatingPopupManager : Component
     protected override void Start()
     {
         feedbackEmail ??= HomeLinks.Address(HomeLinks.Support);
-        ratingUrl ??= HomeLinks.Address(HomeLinks.Store);
+        androidRatingUrl ??= HomeLinks.Address(HomeLinks.AndroidStore) ?? HomeLinks.Address(HomeLinks.Store);
+        iosRatingUrl ??= HomeLinks.Address(HomeLinks.IosStore);
     }
 
     /// <summary>Shows the first question when the rules allow it.</summary>
@@ -110,7 +118,7 @@ public sealed class RatingPopupManager : Component
             () =>
             {
                 Rated();
-                if (ratingUrl is { } url)
+                if (RatingUrl is { } url)
                     HomeLinks.Open(url);
             }
         );

@@ -21,6 +21,8 @@ public static class HomeLinks
     public const string PartnerRegistration = "partner_registration";
     public const string AppInvite = "invite";
     public const string Store = "store";
+    public const string AndroidStore = "store_android";
+    public const string IosStore = "store_ios";
 
     public static string? Address(string name) =>
         GameEnvironment.CurrentOrNull?.Deployment.Links.GetValueOrDefault(name) is { Length: > 0 } address

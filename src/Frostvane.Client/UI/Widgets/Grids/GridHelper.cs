@@ -9,7 +9,7 @@ namespace Frostvane.Client.UI.Widgets.Grids;
 /// Owns a run of like items made from one template under a container, and lays them out in rows by tying each item's
 /// edges to the container or to its neighbour.
 /// </summary>
-public class GridHelper : Component, IEnumerable<Widget>
+public partial class GridHelper : Component, IEnumerable<Widget>
 {
     /// <summary>Makes a new item; a caller may put another template in its place before asking for items.</summary>
     public required Func<Widget> gridItemArchetype
