@@ -263,6 +263,14 @@ public sealed class Game : IAsyncDisposable
         await PlayAsync(0.1);
     }
 
+    /// <summary>A quick swipe between two points of the canvas, let go while still moving, as a finger flicks a strip
+    /// of cards or pages on; a drag that rests first only moves on when it goes past half a page.</summary>
+    public async Task SwipeAsync(System.Numerics.Vector2 from, System.Numerics.Vector2 to)
+    {
+        Driver.Drag(from, to, frames: 8, flick: true);
+        await PlayAsync(0.1);
+    }
+
     public async Task DragAsync(string from, string to)
     {
         await WaitUntilAsync(() => Tappable(from) is not null && Tappable(to) is not null, $"{from} and {to}", 60);

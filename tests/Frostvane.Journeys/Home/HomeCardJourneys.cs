@@ -75,6 +75,38 @@ public class HomeCardJourneys
     }
 
     [Fact]
+    public async Task ASwipeOnTheStripBringsTheNextCardToTheMiddle()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await game.WaitForTextAsync("Upgrade to");
+        await game.PlayAsync(2);
+        var strip = game.FindAll("CardStrip").Single();
+        var (centre, cards) = game.Stage.Run(() => (strip.Box!.WorldBounds.Centre, strip.FindDescendant("HomeCards")!));
+        Assert.True(game.Stage.Run(() => cards.Children.Count(card => card.ActiveSelf)) >= 2);
+        string Middle() =>
+            game.Stage.Run(() =>
+                cards
+                    .Children.Where(card => card.ActiveSelf)
+                    .MinBy(card => Math.Abs(card.Box!.WorldBounds.Centre.X - centre.X))!
+                    .Name
+            );
+        var first = game.Stage.Run(() => cards.Children.First(card => card.ActiveSelf).Name);
+        var second = game.Stage.Run(() => cards.Children.Where(card => card.ActiveSelf).ElementAt(1).Name);
+        Assert.Equal(first, Middle());
+
+        var step = new System.Numerics.Vector2(300, 0);
+        await game.SwipeAsync(centre + step, centre - step);
+        await game.PlayAsync(2);
+        Assert.Equal(second, Middle());
+        await game.ShotAsync("home/cards-swiped");
+
+        // A slow drag short of half a card springs back to where it was.
+        await game.DragAsync(centre - step, centre + step);
+        await game.PlayAsync(2);
+        Assert.Equal(second, Middle());
+    }
+
+    [Fact]
     public async Task AStartedUpgradeTurnsTheSuggestionIntoACountdownAndThenAFinishedCardThatOpensTheBuilding()
     {
         await using var game = await Game.StartAsync(Clubs.Rich);
