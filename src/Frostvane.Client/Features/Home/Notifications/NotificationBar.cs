@@ -73,9 +73,13 @@ public sealed class NotificationBar : Component
         return message;
     }
 
+    /// <summary>The running close animation, if any.</summary>
+    public Tasklet? currentTasklet { get; private set; }
+
     public void OpenBar()
     {
         StopTasklet(Animation);
+        currentTasklet = null;
         m_WaitingToOpen = false;
         IsOpen = true;
         m_ScrollPositionTweener.PlayForward();
@@ -84,7 +88,7 @@ public sealed class NotificationBar : Component
     public void CloseBar()
     {
         StopTasklet(Animation);
-        StartTasklet(Animation, Close());
+        currentTasklet = StartTasklet(Animation, Close());
     }
 
     /// <summary>

@@ -26,7 +26,10 @@ public abstract class ActiveFieldPlayerNotification : PlayerNotification
     }
 
     public static bool IsStillInClub(PlayerData? player) =>
-        player is { IsStatusActive: true } && player.Contract.ExpireTime > DateTimeServer.UtcNow;
+        player is { IsStatusActive: true } && !HasContractExpired(player);
+
+    /// <summary>Whether the contract ends at or before now, on the server's clock.</summary>
+    public static bool HasContractExpired(PlayerData player) => player.Contract.ExpireTime <= DateTimeServer.UtcNow;
 
     public override bool HasExpired(PlayerData? player) => base.HasExpired(player) || !IsStillInClub(player);
 
