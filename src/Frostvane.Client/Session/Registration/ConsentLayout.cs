@@ -68,9 +68,9 @@ public static class ConsentLayout
                     .Top(800)
             );
 
-        var policy = PrivacyPolicyButton(page);
+        var policy = ConsentPanelCreator.PrivacyPolicyButtonArchetype(page);
         policy.Top(1060).CentreX();
-        var group = Group(page, Colour.White);
+        var group = ConsentPanelCreator.PolicyConsentGroupArchetype(page, Colour.White);
         group.Node.Require<Widget>().Top(1300).CentreX();
         group.TermsOfServiceToggleButton.Node.SetActive(policyUpdated);
         group.TermsOfServiceLabel.Node.SetActive(policyUpdated);

@@ -29,13 +29,12 @@ public sealed class UserDataUsageConsentManager : Component
     /// <remarks>Takes whether an answer is required and the state of the data-usage toggle.</remarks>
     public Func<bool, bool, Task<UserDataUsageConsent>> AskPlayerAsync { get; set; } = ConsentPanelCreator.AskAsync;
 
-    public static Task<UserDataUsageConsentManager> InstanceAsync() =>
-        Stage.Current.GetOrCreate<InstanceSource>().Source.Task;
+    public static Task<UserDataUsageConsentManager> InstanceAsync() => instanceTaskCompletionSource.Task;
 
     public static async Task<UserDataUsageConsent> GetOrRequestUserDataConsentFromUserAsync()
     {
         var manager = await InstanceAsync();
-        return manager.StoredAnswer is { } answer ? answer : await manager.RequestInternalAsync(requireAnswer: true);
+        return manager.StoredAnswer is { } answer ? answer : await manager.RequestUserDataUsageConsentFromUserInternalAsync(requireAnswer: true);
     }
 
     public static async Task<UserDataUsageConsent> GetOrWaitForUserDataConsentFromUserAsync()
@@ -49,7 +48,7 @@ public sealed class UserDataUsageConsentManager : Component
     }
 
     public static async Task<UserDataUsageConsent> RequestUserDataUsageConsentFromUserAsync(bool requireAnswer) =>
-        await (await InstanceAsync()).RequestInternalAsync(requireAnswer);
+        await (await InstanceAsync()).RequestUserDataUsageConsentFromUserInternalAsync(requireAnswer);
 
     /// <summary>Completes at the next change of the stored consent value.</summary>
     public static async Task<UserDataUsageConsent> OnUserDataUsageConsentChangedAsync() =>
@@ -130,7 +129,7 @@ public sealed class UserDataUsageConsentManager : Component
         return old;
     }
 
-    private async Task<UserDataUsageConsent> RequestInternalAsync(bool requireAnswer)
+    private async Task<UserDataUsageConsent> RequestUserDataUsageConsentFromUserInternalAsync(bool requireAnswer)
     {
         while (true)
         {
@@ -155,10 +154,7 @@ public sealed class UserDataUsageConsentManager : Component
         UserDataUsageConsent answer;
         try
         {
-            do answer = await AskPlayerAsync(
-                requireAnswer,
-                storedSettingsContainer.Consent == UserDataUsageConsent.AUTHORIZED
-            );
+            do answer = await RequestUserDataUsageConsentViaPopupAsync(requireAnswer);
             while (answer == UserDataUsageConsent.NOT_DETERMINED && requireAnswer);
         }
         catch (Exception failure)
@@ -184,6 +180,14 @@ public sealed class UserDataUsageConsentManager : Component
         waiting?.TrySetResult(answer);
         return answer;
     }
+
+    /// <summary>Shows the consent panel with the stored answer on its data-usage toggle; its first answer.</summary>
+    private Task<UserDataUsageConsent> RequestUserDataUsageConsentViaPopupAsync(bool requireAnswer) =>
+        AskPlayerAsync(requireAnswer, storedSettingsContainer.Consent == UserDataUsageConsent.AUTHORIZED);
+
+    // One per game, completed by the first manager that wakes.
+    private static TaskCompletionSource<UserDataUsageConsentManager> instanceTaskCompletionSource =>
+        Stage.Current.GetOrCreate<InstanceSource>().Source;
 
     private sealed class InstanceSource
     {

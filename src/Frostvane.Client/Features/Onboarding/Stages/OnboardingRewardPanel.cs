@@ -28,6 +28,10 @@ public sealed class OnboardingRewardPanel : Component
 
     public Func<Node, PlayerCardBase> playerArchetype { get; init; } = parent => CardLayout.Player(parent);
 
+    /// <summary>The row that holds one card in a dialog, the coach's in the welcome.</summary>
+    public Func<Widget> scrollArchetype { get; init; } =
+        () => new Widget().Sized(CardLayout.Width, CardLayout.Height + 2 * CardLayout.SkillRowHeight);
+
     public ModularDialog? CurrentDialog => m_CurrentDialog;
 
     public int QueuedCount => m_DialogQueue.Count;
@@ -76,7 +80,7 @@ public sealed class OnboardingRewardPanel : Component
         popup.AddSpacer(50);
         if (DataCollection.TeamManager.MyTeam.Coach is { } coach)
         {
-            var row = new Widget().Sized(CardLayout.Width, CardLayout.Height + 2 * CardLayout.SkillRowHeight);
+            var row = scrollArchetype();
             var card = coachArchetype(row.Node);
             popup.AddExistingWidget(row.Node);
             UpdatePlayerCard(card.Node, coach);
