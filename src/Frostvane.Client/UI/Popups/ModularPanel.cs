@@ -246,6 +246,10 @@ public sealed class ModularPanel : Component
         m_ScrollDialogs.ForEach(page => page.m_Table.Reposition());
     }
 
+    /// <summary>Lets every width-following widget of the panel take its row's width again.</summary>
+    public void UpdateHorizontalAnchor() =>
+        GetComponentsInChildren<UI.Dialogs.HorizontalAnchor>(true).ForEach(anchor => anchor.Resize());
+
     public void UpdateTablesNextUpdate(bool ignoreHeadDialog)
     {
         if (!ignoreHeadDialog)

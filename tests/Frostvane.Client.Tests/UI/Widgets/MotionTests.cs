@@ -9,6 +9,19 @@ namespace Frostvane.Client.Tests.UI.Widgets;
 public class MotionTests
 {
     [Fact]
+    public void ANodeMovesTowardsItsTargetUntilItIsThere()
+    {
+        using var bench = new Bench();
+        var goal = bench.Add(new Widget().Sized(10, 10));
+        goal.Node.LocalPosition = new System.Numerics.Vector2(400, -200);
+        var mover = bench.Add(new Widget().Sized(10, 10)).Attach(new AnimateTowardsTarget { target = goal.Node });
+        bench.Driver.Advance(0.05);
+        Assert.InRange(mover.Node.WorldPosition.X, 1, 399);
+        bench.Driver.Advance(3);
+        Assert.True(mover.IsThere);
+    }
+
+    [Fact]
     public void AnAnchorAnimationSlidesUpIntoPlaceAndEndsExactly()
     {
         using var bench = new Bench();

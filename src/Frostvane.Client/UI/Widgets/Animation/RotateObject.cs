@@ -8,5 +8,8 @@ public sealed class RotateObject : Component
 {
     private const float DegreesPerSecond = 45;
 
-    protected override void Update() => Node.LocalRotation += DegreesPerSecond * Time.Delta;
+    /// <summary>The node that turns: this component's own.</summary>
+    public Node objectTransform => Node;
+
+    protected override void Update() => objectTransform.LocalRotation += DegreesPerSecond * Time.Delta;
 }

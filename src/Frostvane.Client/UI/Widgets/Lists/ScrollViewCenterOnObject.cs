@@ -33,7 +33,10 @@ public sealed class ScrollViewCenterOnObject : Component
     public float countDown { get; private set; }
 
     /// <summary>Raised with each card that is chosen.</summary>
-    public event Action<Node>? onObjectChosen;
+    public event OnCenteringObjectNotification? onObjectChosen;
+
+    /// <summary>A node to centre on by hand; the choice of cards does not use it.</summary>
+    public Node? targetObject { get; set; }
 
     public void CenterOnNearestObject() => CenterOnNearestObject(true);
 
@@ -145,3 +148,6 @@ public sealed class ScrollViewCenterOnObject : Component
         return holder.Children;
     }
 }
+
+/// <summary>Told of the card that a centring scroll view has chosen.</summary>
+public delegate void OnCenteringObjectNotification(Node chosen);
