@@ -1,9 +1,9 @@
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Home.Screen;
+using Frostvane.Client.Tests.Identity;
 using Frostvane.Engine.Widgets;
 using Frostvane.State;
 using Frostvane.State.Model.Mail;
-using Frostvane.Client.Tests.Identity;
 
 namespace Frostvane.Client.Tests.Home;
 

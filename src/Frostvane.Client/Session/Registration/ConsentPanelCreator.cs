@@ -1,8 +1,8 @@
+using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
-using Frostvane.Client.UI.Styling;
 
 namespace Frostvane.Client.Session.Registration;
 
@@ -10,10 +10,12 @@ namespace Frostvane.Client.Session.Registration;
 public static class ConsentPanelCreator
 {
     /// <summary>The two consent toggles with their labels, in the given ink.</summary>
-    public static Func<Node, Colour, PolicyConsentGroup> PolicyConsentGroupArchetype { get; set; } = ConsentLayout.Group;
+    public static Func<Node, Colour, PolicyConsentGroup> PolicyConsentGroupArchetype { get; set; } =
+        ConsentLayout.Group;
 
     /// <summary>The button that shows the privacy policy.</summary>
-    public static Func<Node, StyledButton> PrivacyPolicyButtonArchetype { get; set; } = ConsentLayout.PrivacyPolicyButton;
+    public static Func<Node, StyledButton> PrivacyPolicyButtonArchetype { get; set; } =
+        ConsentLayout.PrivacyPolicyButton;
 
     /// <summary>The panel over everything; without a required answer it can be closed, which answers nothing.</summary>
     /// <remarks>It is a full-screen layer of its own above the popups, so that no open panel can hide it.</remarks>

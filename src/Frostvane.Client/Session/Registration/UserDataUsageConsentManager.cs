@@ -34,7 +34,9 @@ public sealed class UserDataUsageConsentManager : Component
     public static async Task<UserDataUsageConsent> GetOrRequestUserDataConsentFromUserAsync()
     {
         var manager = await InstanceAsync();
-        return manager.StoredAnswer is { } answer ? answer : await manager.RequestUserDataUsageConsentFromUserInternalAsync(requireAnswer: true);
+        return manager.StoredAnswer is { } answer
+            ? answer
+            : await manager.RequestUserDataUsageConsentFromUserInternalAsync(requireAnswer: true);
     }
 
     public static async Task<UserDataUsageConsent> GetOrWaitForUserDataConsentFromUserAsync()

@@ -12,7 +12,8 @@ public sealed class MessageCounter : Component
     // TODO(social): read ChatNetworkManager.NewChatMessages once the chat is there.
     public Func<int> NewChatMessages { get; set; } = () => 0;
 
-    public static string Format(int count) => count < 10 ? count.ToString(System.Globalization.CultureInfo.InvariantCulture) : "9+";
+    public static string Format(int count) =>
+        count < 10 ? count.ToString(System.Globalization.CultureInfo.InvariantCulture) : "9+";
 
     protected override void Awake() => label = GetComponent<Label>();
 

@@ -38,7 +38,10 @@ public sealed class toggleCountry : Component
 
     private void ShowFlag(string code, bool selected)
     {
-        if (code.Length == 0 || Node.FindDescendant(code, includeInactive: true)?.GetComponent<Sprite>() is not { } flag)
+        if (
+            code.Length == 0
+            || Node.FindDescendant(code, includeInactive: true)?.GetComponent<Sprite>() is not { } flag
+        )
             return;
         flag.SpriteName = selected ? code + SelectedSuffix : code;
         flag.Colour = selected ? Colour.White : UnselectedColour;

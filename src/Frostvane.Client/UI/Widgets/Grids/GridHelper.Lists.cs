@@ -135,8 +135,7 @@ public partial class GridHelper
     }
 
     /// <summary>How many template widths fit side by side in the container; at least one.</summary>
-    public int GetNumberOfColumnsBasedOnArchetype() =>
-        Math.Max(1, gridItemParent.Width / Math.Max(1, TemplateWidth));
+    public int GetNumberOfColumnsBasedOnArchetype() => Math.Max(1, gridItemParent.Width / Math.Max(1, TemplateWidth));
 
     /// <summary>Every item back at its own size.</summary>
     public void ResetItemsSize() => gridItems.ForEach(ResetItemSize);
