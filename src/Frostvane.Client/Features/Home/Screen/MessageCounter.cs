@@ -1,3 +1,5 @@
+using Frostvane.Client.Features.Social.Chat;
+using Frostvane.Client.Session;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
@@ -7,10 +9,12 @@ namespace Frostvane.Client.Features.Home.Screen;
 public sealed class MessageCounter : Component
 {
     private Label? label;
+    private ChatNetworkManager? subscribed;
 
-    /// <summary>How many chat messages are unread.</summary>
-    // TODO(social): read ChatNetworkManager.NewChatMessages once the chat is there.
-    public Func<int> NewChatMessages { get; set; } = () => 0;
+    /// <summary>How many chat messages are unread; the chat's own count unless a test sets another.</summary>
+    public Func<int> NewChatMessages { get; set; } = () => Chat?.NewChatMessages ?? 0;
+
+    private static ChatNetworkManager? Chat => GameManager.Existing?.chatNetworkManager;
 
     public static string Format(int count) =>
         count < 10 ? count.ToString(System.Globalization.CultureInfo.InvariantCulture) : "9+";
@@ -19,17 +23,19 @@ public sealed class MessageCounter : Component
 
     protected override void OnEnable()
     {
-        // TODO(social): subscribe NewMessageReceived to the chat manager's text-message event.
+        subscribed = Chat;
+        subscribed?.OnTextMessageReceived += NewMessageReceived;
         UpdateCount();
     }
 
     protected override void OnDisable()
     {
-        // TODO(social): unsubscribe NewMessageReceived from the chat manager's text-message event.
+        subscribed?.OnTextMessageReceived -= NewMessageReceived;
+        subscribed = null;
     }
 
     /// <summary>The chat's handler of a text message.</summary>
-    public void NewMessageReceived(string name, string message, DateTime timestamp) => UpdateCount();
+    public void NewMessageReceived(string? name, string? message, DateTime timestamp) => UpdateCount();
 
     public void UpdateCount()
     {
