@@ -64,6 +64,9 @@ public class FanZoneJourneys
             game.Server.Running.Game.Run(world => world.Table<FanSupport>()[game.ClubId!].FanClubId)
         );
         Assert.True(Shown(game, "UpArrow") + Shown(game, "DownArrow") > 0);
+        // Without the odds sponsor there is no ticker; the head names the round.
+        Assert.Empty(game.FindAll("FanZoneLiveScore"));
+        Assert.True(game.Shows("ROUND 1"));
         Assert.Single(game.FindAll("Trophy"), node => node.Parent!.Name == "FanClubRow" && node.ActiveInTree);
         await game.ShotAsync("fanzone/region");
 
@@ -76,7 +79,8 @@ public class FanZoneJourneys
         await game.DragAsync(new Vector2(0, -700), new Vector2(0, 500));
         await game.PlayAsync(1);
         var headersMoved = Top(game, "FanZoneTabs") - tabsBefore;
-        Assert.InRange(headersMoved, 400, 800);
+        // The headers move exactly their own height: the figures' 300 and the titles' 220.
+        Assert.InRange(headersMoved, 515, 525);
         var rowBefore = Top(game, "FanClubRow");
         await game.DragAsync(new Vector2(0, -500), new Vector2(0, 100));
         await game.PlayAsync(1);

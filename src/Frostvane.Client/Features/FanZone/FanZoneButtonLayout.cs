@@ -25,16 +25,16 @@ public static class FanZoneButtonLayout
             root.Add(
                 new Sprite("fanzone_stripe") { Fit = PictureFit.Stretch }
                     .Left(left)
-                    .Top(28)
-                    .Sized(16, 30)
+                    .Top(24)
+                    .Sized(20, 30)
                     .Named("FanZoneStripe")
             );
         var entry = root.Attach(
             new FanZoneInstantiate
             {
-                stripe1 = Stripe(34),
-                stripe2 = Stripe(48),
-                stripe3 = Stripe(62),
+                stripe1 = Stripe(30),
+                stripe2 = Stripe(45),
+                stripe3 = Stripe(60),
             }
         );
         foreach (var stripe in new[] { entry.stripe1, entry.stripe2, entry.stripe3 })
