@@ -1,6 +1,8 @@
 using Frostvane.Client.Features.Match.Popup;
 using Frostvane.Client.Tests.Home;
+using Frostvane.Engine;
 using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
 using Frostvane.Engine.Widgets;
 
@@ -54,5 +56,59 @@ public class MatchPagesTests
         screen.GoToPage(page);
         stage.Driver.Frames(2);
         Assert.True(screen.jumbotron.Node.ActiveInTree);
+    }
+
+    // Four goals, each with two assistants of long names, on the rink's narrow break board.
+    [Fact]
+    public void TheBreaksBoardFitsEveryGoalsPlayersInTheirOwnRowAndGrowsWithTheGoals()
+    {
+        var stage = new HomeStage();
+        HomeClub.Seed();
+        var game = HomeClub.Match("m1", "Ravenholt HC", -TimeSpan.FromMinutes(30));
+        State.Model.Players.PlayerData Player(string id, string first, string last) =>
+            new(id) { FirstName = first, LastName = last };
+        for (var i = 0; i < 4; i++)
+        {
+            game.GameEvents.Add(
+                new State.Model.Matches.GameEventData
+                {
+                    EventType = Protocol.Codes.GameEventType.GOAL,
+                    GameTime = (ushort)(100 + i * 200),
+                    IsHomeTeam = i % 2 == 0,
+                    Player = Player("s" + i, "Gustav", "Isströmsson-Lindqvist"),
+                }
+            );
+            foreach (var a in new[] { "a", "b" })
+                game.GameEvents.Add(
+                    new State.Model.Matches.GameEventData
+                    {
+                        EventType = Protocol.Codes.GameEventType.ASSIST,
+                        GameTime = (ushort)(100 + i * 200),
+                        IsHomeTeam = i % 2 == 0,
+                        Player = Player(a + i, "Rasmus", "Rimströmberg"),
+                    }
+                );
+        }
+
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Fill().Node);
+        stage.Driver.Frames(2);
+        screen.GoToPage(MatchScreen.MatchPanelState.GAME);
+        screen.periodSummary!.SetActive(true);
+        screen.ShowPeriodSummary(game, 1);
+        stage.Driver.Frames(3);
+
+        static bool Inside(Bounds outer, Bounds inner) =>
+            outer.Grow(0.5f).Contains(inner.Min) && outer.Grow(0.5f).Contains(inner.Max);
+        var board = screen.periodSummary.Box!.WorldBounds;
+        var rows = screen.periodSummary.Subtree().Where(n => n.Name == "GoalRow" && n.ActiveInTree).ToList();
+        Assert.Equal(4, rows.Count);
+        foreach (var row in rows)
+        {
+            var players = row.Subtree().Single(n => n.Name == "Players").Box!;
+            Assert.False(((Label)players).Overflows);
+            Assert.True(Inside(row.Box!.WorldBounds, players.WorldBounds), "the players stay in their row");
+            Assert.True(Inside(board, row.Box.WorldBounds), "the row stays on the board");
+        }
     }
 }

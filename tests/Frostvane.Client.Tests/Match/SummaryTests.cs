@@ -145,6 +145,20 @@ public class SummaryTests
     }
 
     [Fact]
+    public void ThePagesScrollBeneathTheBottomButtons()
+    {
+        var stage = new HomeStage();
+        var game = Played(stage, 1, 1);
+        var main = Summary(stage);
+        main.SetupPanel(game, "lynx", false);
+        stage.Driver.Frames(2);
+
+        var bottom = main.BottomButtons!.Node;
+        var pages = main.Node.GetComponentsInChildren<Engine.Widgets.Panel>(true).Where(p => !p.Node.IsUnder(bottom));
+        Assert.All(pages, page => Assert.True(bottom.Require<Engine.Layout.Box>().Depth > page.Depth));
+    }
+
+    [Fact]
     public void TheThreeStarsTakeTheBestRatedOfBothSidesAndHidePlacesWithoutAPlayer()
     {
         var stage = new HomeStage();

@@ -23,6 +23,7 @@ public class RewardedAdJourneys
         await game.ShotAsync("ads/rewarded-playing");
         await game.PlayAsync(14);
         await game.WaitForTextAsync("Reward earned");
+        Assert.False(game.Shows("Close before the end and there is no reward."));
         await game.ShotAsync("ads/rewarded-earned");
         await game.TapAsync("CloseAd");
         await game.WaitUntilAsync(() => AdPlay.Allowance(game)?.Paid.Count == 1, "the reward to be paid");

@@ -31,6 +31,9 @@ public sealed class RewardedAdPlayer : Component
     public required Button Frame { get; init; }
     public required Node EarnedBadge { get; init; }
 
+    /// <summary>The warning that closing early earns nothing; it goes once the reward is earned.</summary>
+    public Node? Hint { get; init; }
+
     /// <summary>Once, when the film has been watched to its end.</summary>
     public Action? OnRewarded { get; set; }
 
@@ -101,7 +104,7 @@ public sealed class RewardedAdPlayer : Component
             .Add(Theme.Text("", 56, FontFace.Black, Colour.White).Left(170).CentreY())
             .Node.Attach(new TranslationLabel("ads.player.reward_earned"));
         earned.Node.SetActive(false);
-        root.Add(
+        var hint = root.Add(
                 Theme
                     .Text("", 40, FontFace.Regular, Theme.MutedWhite)
                     .CentreX()
@@ -121,6 +124,7 @@ public sealed class RewardedAdPlayer : Component
                 CloseButton = close,
                 Frame = tap,
                 EarnedBadge = earned.Node,
+                Hint = hint.Node,
             }
         );
         return player;
@@ -153,6 +157,7 @@ public sealed class RewardedAdPlayer : Component
             return;
         IsRewarded = true;
         EarnedBadge.SetActive(true);
+        Hint?.SetActive(false);
         CountdownLabel.Node.SetActive(false);
         var rewarded = OnRewarded;
         OnRewarded = null;

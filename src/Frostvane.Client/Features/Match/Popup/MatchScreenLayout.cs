@@ -252,10 +252,10 @@ public static class MatchScreenLayout
         var period = timer.Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(20).Named("Period"));
         var clock = timer.Add(Theme.Text("20:00", 96, FontFace.Black, ClockYellow).CentreX().Top(62).Named("Clock"));
         var homePowerPlay = game.Add(
-            Pill("match.power_play", BLXColor.Red).CentreX(0, 0.32f).Top(262).Named("HomePowerPlay")
+            Pill("match.power_play", BLXColor.Red, 210, 48, 28).CentreX(0, 0.32f).Top(242).Named("HomePowerPlay")
         ).Node;
         var guestPowerPlay = game.Add(
-            Pill("match.power_play", BLXColor.Red).CentreX(0, 0.68f).Top(262).Named("GuestPowerPlay")
+            Pill("match.power_play", BLXColor.Red, 210, 48, 28).CentreX(0, 0.68f).Top(242).Named("GuestPowerPlay")
         ).Node;
         var homePulled = game.Add(
             Pill("match.goalie_pulled", Theme.MutedInk).CentreX(0, 0.14f).Top(350).Named("HomeGoaliePulled")
@@ -263,7 +263,8 @@ public static class MatchScreenLayout
         var guestPulled = game.Add(
             Pill("match.goalie_pulled", Theme.MutedInk).CentreX(0, 0.86f).Top(350).Named("GuestGoaliePulled")
         ).Node;
-        var periodScores = game.Add(Theme.Small("(0-0)", Theme.MutedWhite).CentreX().Top(270).Named("PeriodScores"));
+        // Under the power-play pills, in the middle between the names.
+        var periodScores = game.Add(Theme.Small("(0-0)", Theme.MutedWhite).CentreX().Top(300).Named("PeriodScores"));
         var penalties = PenaltyLabels(game.Node);
         var possession = card.Add(new Widget().FillWidth(330).Top(360).High(18).Named("Possession"));
         var bar = possession.Attach(new VisualisationBar());
@@ -414,10 +415,10 @@ public static class MatchScreenLayout
         return [Penalty(0.14f, 0), Penalty(0.14f, 40), Penalty(0.86f, 0), Penalty(0.86f, 40)];
     }
 
-    private static Sprite Pill(string key, Colour colour)
+    private static Sprite Pill(string key, Colour colour, int width = 230, int height = 60, int size = 34)
     {
-        var pill = Theme.Shape(colour, 30).Sized(230, 60);
-        pill.Add(Theme.Text("", 34, FontFace.Bold, Colour.White).Centre().UpperCase())
+        var pill = Theme.Shape(colour, height / 2).Sized(width, height);
+        pill.Add(Theme.Text("", size, FontFace.Bold, Colour.White).Centre().UpperCase())
             .Attach(new TranslationLabel(key));
         return pill;
     }

@@ -107,8 +107,14 @@ public static class MatchSummaryCreator
         }
 
         main.TeamStatsDialogContainer = players;
-        // Over the pages, so that they scroll beneath it.
+        // Over the pages, so that they scroll beneath it: their scroll windows are drawn at a depth of their own.
+        var pagesDepth = panel
+            .Node.GetComponentsInChildren<Frostvane.Engine.Widgets.Panel>(true)
+            .Select(page => page.Depth)
+            .DefaultIfEmpty(0)
+            .Max();
         var bottom = panel.Node.Add(MatchSummaryLayout.Bottom().Node);
+        bottom.Require<Box>().Depth = pagesDepth + 1;
         main.BottomButtons = bottom.GetComponent<BottomButtons>();
         main.playerStatsDialogIndex = historyMatch ? 1 : 2;
         return panel;

@@ -90,13 +90,14 @@ public static class MatchSummaryLayout
 
     public static BottomButtons Bottom()
     {
-        var root = new Widget { Touchable = true }
-            .FillWidth()
-            .Bottom()
-            .High(BottomHeight)
-            .Named("BottomButtons");
+        // A panel of its own, so that it keeps its place above the pages when the overlay raises their depths.
+        var root = new Panel().FillWidth().Bottom().High(BottomHeight).Named("BottomButtons");
         root.Add(
-            new Sprite { Gradient = new Gradient(Colour.Hex("0E3664").WithAlpha(0), Colour.Hex("0E3664")) }.Fill()
+            new Sprite
+            {
+                Touchable = true,
+                Gradient = new Gradient(Colour.Hex("0E3664").WithAlpha(0), Colour.Hex("0E3664")),
+            }.Fill()
         );
         var single = root.Add(new Widget().Fill().Named("Single"));
         var close = single.Add(Theme.Button("", ButtonStyle.Main, 600).CentreX().CentreY().Named("SummaryClose"));

@@ -15,6 +15,9 @@ public static class PeriodLayout
     public const int HeaderHeight = 110;
     public const int CellHeight = 96;
 
+    /// <summary>The rink's board is narrow: its rows are taller, so that a scorer and two assistants fit in three lines.</summary>
+    public const int BoardCellHeight = 132;
+
     public static PeriodObject Group(int width, bool dark, string titleKey = "match_events.period")
     {
         var ink = dark ? Colour.White : Theme.Ink;
@@ -30,7 +33,7 @@ public static class PeriodLayout
                 periodLabel = label,
                 eventGrid = grid,
                 eventArchetype = () => Row(width, dark),
-                cellHeight = CellHeight,
+                cellHeight = dark ? BoardCellHeight : CellHeight,
                 baseHeight = HeaderHeight + 40,
             }
         );
@@ -40,7 +43,7 @@ public static class PeriodLayout
     {
         var ink = dark ? Colour.White : Theme.Ink;
         var muted = dark ? Theme.MutedWhite : Theme.MutedInk;
-        var row = new Widget().Sized(width, CellHeight).Left().Named("GoalRow");
+        var row = new Widget().Sized(width, dark ? BoardCellHeight : CellHeight).Left().Named("GoalRow");
         row.Add(
             Theme.Shape(dark ? Colour.White.WithAlpha(0.06f) : Colour.Hex("EEF2F8"), 20).FillWidth(30).FillHeight(6)
         );
@@ -55,13 +58,14 @@ public static class PeriodLayout
         var type = row.Add(Theme.Text("", 36, FontFace.Bold, BLXColor.Yellow).Left(400).CentreY().Named("Strength"));
         var players = row.Add(
             Theme
-                .Text("", 36, FontFace.Regular, ink)
-                .Left(510)
-                .Right(50)
-                .CentreY()
+                .Text("", dark ? 30 : 36, FontFace.Regular, ink)
+                .Left(dark ? 470 : 510)
+                .Right(dark ? 40 : 50)
+                .Top(10)
+                .Bottom(10)
                 .Aligned(TextAlignment.Left)
-                // A scorer and two assistants fill three short lines on the rink's narrow board.
-                .With(l => l.MaxLines = 3)
+                // A scorer and two assistants fill three short lines on the rink's narrow board, within the row.
+                .With(l => (l.MaxLines, l.Overflow) = (3, TextOverflow.Shrink))
                 .Named("Players")
         );
         return row.Attach(

@@ -11,6 +11,8 @@ public sealed class PeriodSummary : Component
     public required PeriodObject periodObject { get; init; }
     public Node? emptyLabel { get; init; }
 
+    public const int MinimumHeight = 300;
+
     public void ApplyGame(GameData game, int period)
     {
         periodObject.Clear();
@@ -28,6 +30,11 @@ public sealed class PeriodSummary : Component
 
         periodObject.Resize();
         emptyLabel?.SetActive(periodObject.Rows.Count == 0);
+        // The board grows with its goals, and keeps room for the line that says there were none.
+        if (Node.Box is { } board && periodObject.Node.Box is { } group)
+        {
+            board.Height = Math.Max(MinimumHeight, group.Height + 30);
+        }
     }
 
     /// <summary>A goal with its assistants and the running score after it.</summary>

@@ -72,12 +72,13 @@ public static class OverviewLayout
         var root = new Widget().Sized(Stage.Width, 480).Named("IncomeSummary");
         var card = root.Add(Theme.Card(440).CentreX().Top(20));
         var frame = card.Add(Theme.Shape(Colour.Hex("DCE6F3"), 24).Sized(440, 300).Left(50).CentreY());
+        // The stand-in stadium lies under the arena's picture, which covers it once it has loaded.
+        frame.Add(Theme.Icon(MaterialIconKind.Stadium, 150, Theme.MutedInk.WithAlpha(0.35f)).Centre());
         var image = frame.Add(
             new TextureWidget { PlainWhenEmpty = false }
                 .Fill(10)
                 .Named("ArenaImage")
         );
-        frame.Add(Theme.Icon(MaterialIconKind.Stadium, 150, Theme.MutedInk.WithAlpha(0.35f)).Centre());
         var name = card.Add(
             Theme.Text("", 50, FontFace.Black, Theme.Ink).Left(540).Right(50).Top(50).With(l => l.MaxLines = 1)
         );
