@@ -138,12 +138,14 @@ public class PreviewJourneys
         await game.PlayAsync(2);
         await OpenPreviewAsync(game);
         await game.WaitForTextAsync("STARTS IN");
-        await game.DragAsync(new Vector2(0, -700), new Vector2(0, 200));
-        await game.PlayAsync(1);
-        await game.WaitUntilAsync(
-            () => game.Texts.Any(text => text.StartsWith("Full energy in ", StringComparison.Ordinal)),
-            "the time until full energy"
-        );
+        // The energy card stands below the teams; a drag made while the columns still settle may fall short.
+        bool ShowsTimeToFull() => game.Texts.Any(text => text.StartsWith("Full energy in ", StringComparison.Ordinal));
+        for (var drag = 0; drag < 3 && !ShowsTimeToFull(); drag++)
+        {
+            await game.DragAsync(new Vector2(0, -700), new Vector2(0, 200));
+            await game.PlayAsync(1);
+        }
+        await game.WaitUntilAsync(ShowsTimeToFull, "the time until full energy");
         await game.ShotAsync("match/preview-energy");
 
         await game.TapAsync("BoostTeamEnergy");

@@ -395,12 +395,14 @@ public static class MatchScreenLayout
         );
     }
 
+    // A long club name shrinks to its side of the board rather than running past the card's edge.
     private static Label Name() =>
         Theme
             .Text("", Theme.SmallSize, FontFace.Bold, Colour.White)
+            .Sized(270, 60)
             .UpperCase()
             .Aligned(TextAlignment.Center)
-            .With(l => l.MaxLines = 1);
+            .With(l => (l.MaxLines, l.Overflow) = (1, TextOverflow.Shrink));
 
     private static Label[] PenaltyLabels(Node game)
     {
