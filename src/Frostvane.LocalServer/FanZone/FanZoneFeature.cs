@@ -72,9 +72,10 @@ public static class FanZoneFeature
     /// <summary>Stores every fan club with a past of its own, and hands each some computer-run supporters.</summary>
     private static void Ensure(World world)
     {
+        // The calendar moves on to a new season only when the old one has been closed, which hands out its titles.
         var calendar = world.Table<FanCalendar>().GetOrAdd(FanCalendar.Key, () => new() { Id = FanCalendar.Key });
-        if (SeasonFeature.Current(world) is { } season && calendar.SeasonId != season.Id)
-            (calendar.SeasonId, calendar.Round) = (season.Id, 0);
+        if (calendar.SeasonId.Length == 0 && SeasonFeature.Current(world) is { } season)
+            calendar.SeasonId = season.Id;
         var records = world.Table<FanClubRecord>();
         if (records.Count > 0)
             return;

@@ -142,6 +142,74 @@ public class FanZoneTests
     }
 
     [Fact]
+    public async Task ASeasonsEndGivesTheBestFanClubOfTheWorldAndOfEachRegionATitleAndTheNextSeasonStartsFromZero()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        await client.FoundAsync();
+        int SeasonPoints(IBLXObject club) =>
+            club.GetObject(NET.Fans.ClubStatistics.STATISTICS)?.GetInt32(StatisticsKey.SEASON_POINTS) ?? -1;
+        var before = (await client.AskAsync(TopList(RegionType.WORLD)))
+            .GetObjects(NET.ResponseFansTopClubsInRegion.CLUBS_STATISTICS)
+            .Select(club => (Id: club.GetString(NET.Fans.ClubStatistics.CLUB_ID)!, Points: SeasonPoints(club)))
+            .ToList();
+        var best = before.MaxBy(club => club.Points).Id;
+        var regionBest = before
+            .GroupBy(club => FanClubs.Find(club.Id)!.Region)
+            .Select(region => region.MaxBy(club => club.Points).Id)
+            .ToHashSet();
+        var titlesBefore = server.Running.Game.Run(world =>
+            world
+                .Table<FanClubRecord>()
+                .All.ToDictionary(record => record.Id, record => (record.WorldTitles, record.RegionalTitles))
+        );
+
+        server.Running.Game.Run(world =>
+        {
+            var last = Seasons.SeasonFeature.Current(world)!;
+            world.Table<Seasons.Season>()[Seasons.Season.CurrentId] = new Seasons.Season
+            {
+                Number = last.Number + 1,
+                Id = "next-season",
+                Start = world.Now,
+                FirstKickOff = world.Now,
+                Cycle = last.Cycle,
+                Rounds = last.Rounds,
+            };
+            world.Raise(new Seasons.SeasonBegun(last.Number + 1));
+        });
+
+        var titles = server.Running.Game.Run(world =>
+            world
+                .Table<FanClubRecord>()
+                .All.ToDictionary(record => record.Id, record => (record.WorldTitles, record.RegionalTitles))
+        );
+        Assert.All(
+            titles,
+            pair =>
+                Assert.Equal(
+                    (
+                        titlesBefore[pair.Key].WorldTitles + (pair.Key == best ? 1 : 0),
+                        titlesBefore[pair.Key].RegionalTitles + (regionBest.Contains(pair.Key) ? 1 : 0)
+                    ),
+                    pair.Value
+                )
+        );
+        var after = (await client.AskAsync(TopList(RegionType.WORLD))).GetObjects(
+            NET.ResponseFansTopClubsInRegion.CLUBS_STATISTICS
+        );
+        Assert.All(after, club => Assert.Equal(0, SeasonPoints(club)));
+        Assert.All(
+            after,
+            club =>
+                Assert.Equal(
+                    "next-season",
+                    club.GetObject(NET.Fans.ClubStatistics.STATISTICS)?.GetString(StatisticsKey.SEASON_ID)
+                )
+        );
+    }
+
+    [Fact]
     public void PointsStartAnewInANewSeasonOrRoundAndStaleFiguresCountAsNone()
     {
         var points = new FanPoints();
