@@ -185,7 +185,8 @@ public sealed partial class PopupManager
             panelAfterSummary
         );
 
-    public static ModularPanel? CreateGroupPreviewPanel(SocialGroupData group) => null; // TODO(social): SocialGroupPreviewCreator.
+    public static ModularPanel? CreateGroupPreviewPanel(SocialGroupData group) =>
+        Features.Social.Join.SocialGroupPreviewCreator.Shared.CreateSocialGroupPreviewPanel(group);
 
     public static ModularPanel? CreateFanZonePanel() => Instance?.FanZoneCreator.CreateFanZonePanel();
 

@@ -89,7 +89,7 @@ public static class GameScenes
             (GameSceneTree.Navigator, MainNavigatorLayout.Factory),
             (GameSceneTree.FindGroupScreen, Features.Social.Join.GroupJoinLayout.Factory),
             (GameSceneTree.SocialNavigatorScreen, Features.Social.Leaderboards.SocialNavigatorLayout.Factory),
-            Placeholder(GameSceneTree.SocialGroupScreen, MaterialIconKind.AccountGroup, "social_group"),
+            (GameSceneTree.SocialGroupScreen, Features.Social.Groups.GroupPageLayout.Factory),
             Placeholder(GameSceneTree.LeaderboardsScreen, MaterialIconKind.PodiumGold, "leaderboards"),
             (GameSceneTree.ChatScreen, Features.Social.Chat.SocialChatLayout.Factory),
             (GameSceneTree.TeamNavigator, PlaceholderScreen.Empty(GameSceneTree.TeamNavigator)),

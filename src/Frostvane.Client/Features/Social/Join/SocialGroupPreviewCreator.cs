@@ -1,0 +1,74 @@
+using System.Globalization;
+using Frostvane.Client.Features.Social.Groups;
+using Frostvane.Client.UI.Dialogs;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Frostvane.State.Model.Groups;
+
+namespace Frostvane.Client.Features.Social.Join;
+
+/// <summary>Builds the preview of a group: its name and crowns over the arena picture, and its members by crowns.</summary>
+public sealed class SocialGroupPreviewCreator
+{
+    public static SocialGroupPreviewCreator Shared { get; } = new();
+
+    public Func<Widget> headersArchetype { get; init; } = Headers;
+    public Func<Node, GroupMemberItem> memberObjectArchetype { get; init; } = GroupMemberLayout.Member;
+    public Func<Picture?> backgroundImage { get; init; } = () => ArtLibrary.Shared.Find("background_arena");
+
+    public ModularPanel? CreateSocialGroupPreviewPanel(SocialGroupData group)
+    {
+        if (PopupManager.CreatePanel(true, true) is not { } panel)
+            return null;
+        panel.Node.Name = "GroupPreviewPanel";
+        panel.m_EnableBackButton = false;
+        panel.SetBackgroundColor(BLXColor.LightGray);
+
+        var top = panel.m_TopDialog;
+        top.SetBackgroundTexture(backgroundImage());
+        top.SetPivot(Pivot.Top);
+        top.UseDefaultSpacers(false);
+        top.AddSpacer(225);
+        var name = SocialColours.PlainText(100, Colour.White);
+        name.margin = 250;
+        top.AddText(group.Name ?? "", name)?.SupportsMarkup = false;
+        top.AddSpacer(25);
+        top.AddText(
+            "(/CROWN)" + group.TotalContributions.ToString("N0", CultureInfo.InvariantCulture),
+            SocialColours.PlainText(50, Colour.White)
+        );
+        top.AddSpacer(50);
+        top.StopColorBackground();
+        top.AddWidget(headersArchetype, true);
+        top.AddSpacer(2);
+
+        var list = panel.AddDialog(false);
+        foreach (var (member, index) in group.Members.Values.OrderByDescending(m => m.Contribution).Select((m, i) => (m, i)))
+        {
+            list.AddWidget(() => memberObjectArchetype(new Node("Member")).Require<Widget>())
+                ?.GetComponent<GroupMemberItem>()
+                ?.ApplyMember(member, index + 1);
+            list.AddSpacer(16);
+        }
+        list.AddSpacer(60);
+        return panel;
+    }
+
+    /// <summary>The captions over the member list.</summary>
+    public static Widget Headers()
+    {
+        var row = new Widget().Sized(GroupMemberLayout.RowWidth, 90).Named("PreviewHeaders");
+        row.Add(Theme.Caption("", Theme.MutedInk).UpperCase().Aligned(TextAlignment.Left).Left(30).CentreY().Sized(600, 60))
+            .Attach(new TranslationLabel("social_league.members"));
+        row.Add(Theme.Caption("", Theme.MutedInk).UpperCase().Aligned(TextAlignment.Right).Right(200).CentreY().Sized(300, 60))
+            .Attach(new TranslationLabel("social_league.crowns"));
+        return row;
+    }
+}
