@@ -66,6 +66,19 @@ public class GroupJourneys
         await game.ShotAsync("social/created");
     }
 
+    /// <summary>Lifts the club over the unlock level and founds a group from the join page.</summary>
+    internal static async Task FoundGroupAsync(Game game, string name)
+    {
+        Promote(game);
+        await game.RestartAsync();
+        await game.TapAsync("social");
+        await game.WaitForTextAsync("SUGGESTED GROUPS");
+        await game.TapAsync("CreateGroupButton");
+        await game.TypeAsync("GroupNameInput", name);
+        await game.TapAsync("50");
+        await game.WaitUntilAsync(() => game.ShowsScene(GroupScene), "the group page");
+    }
+
     internal static void Promote(Game game)
     {
         var id = game.ClubId!;

@@ -90,7 +90,7 @@ public static class GameScenes
             (GameSceneTree.FindGroupScreen, Features.Social.Join.GroupJoinLayout.Factory),
             (GameSceneTree.SocialNavigatorScreen, Features.Social.Leaderboards.SocialNavigatorLayout.Factory),
             (GameSceneTree.SocialGroupScreen, Features.Social.Groups.GroupPageLayout.Factory),
-            Placeholder(GameSceneTree.LeaderboardsScreen, MaterialIconKind.PodiumGold, "leaderboards"),
+            (GameSceneTree.LeaderboardsScreen, Features.Social.Leaderboards.SocialLeaderboardLayout.Factory),
             (GameSceneTree.ChatScreen, Features.Social.Chat.SocialChatLayout.Factory),
             (GameSceneTree.TeamNavigator, PlaceholderScreen.Empty(GameSceneTree.TeamNavigator)),
             (GameSceneTree.LinesScreen, Features.Lines.LinesScreenLayout.Factory),

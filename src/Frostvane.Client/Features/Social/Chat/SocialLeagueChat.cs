@@ -177,7 +177,8 @@ public sealed class SocialLeagueChat : VerticalLiveList
     {
         var culture = Translation.Instance?.GetCultureInformation() ?? CultureInfo.InvariantCulture;
         var utc = DateTime.SpecifyKind(DateTimeServer.ServerTimeToLocalTime(timeStamp), DateTimeKind.Utc);
-        return utc.ToLocalTime().ToString("f", culture);
+        // The narrow no-break space of some cultures is not in the font.
+        return utc.ToLocalTime().ToString("f", culture).Replace('\u202F', ' ');
     }
 
     // The headers span the middle eight tenths of the list.

@@ -45,6 +45,7 @@ namespace Frostvane.Client.Features.Social.Groups;
 public sealed class GroupManager : Component, ITimedEventHandler
 {
     private const int DefaultTopLevel = 20;
+    private const int MaxBarFields = 20;
     private static readonly TimeSpan EnableRefresh = TimeSpan.FromSeconds(5);
 
     public Label? groupNameLabel;
@@ -154,7 +155,9 @@ public sealed class GroupManager : Component, ITimedEventHandler
         var span = requiredPointsForNextPackLevel - requiredPointsForThisPackLevel;
         if (challengeStatBar is not null)
         {
-            challengeStatBar.SetNumberOfFillableFields(Math.Max(0, span));
+            // One field for each crown; beyond a score of them a field is thinner than its divider and the bar
+            // would read as a hatching, so it is then one field.
+            challengeStatBar.SetNumberOfFillableFields(span is > 0 and <= MaxBarFields ? span : 1);
             challengeStatBar.SetFill(span > 0 ? (fresh.CurrentContributions - requiredPointsForThisPackLevel) / (float)span : 1);
             challengeStatBar.SetExtraFill(0);
         }

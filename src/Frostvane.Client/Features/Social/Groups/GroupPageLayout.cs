@@ -89,8 +89,7 @@ public static class GroupPageLayout
         );
         var barHolder = card.Add(new Widget().Left(right).Right(40).Top(240).High(120).Named("ChallengeBar"));
         var statBar = FacilityLayouts.StatBar(barHolder.Node, 0, Inner - right + 40);
-        // A field for each crown would hatch the bar; the edges stay as faint marks.
-        statBar.dividerColor = Colour.White.WithAlpha(0.12f);
+        statBar.dividerColor = Colour.White.WithAlpha(0.6f);
         statBar.Require<Widget>().FillWidth();
         var next = card.Add(
             Theme.Text("", Theme.SmallSize, FontFace.Bold, Theme.MutedInk).Aligned(TextAlignment.Left).Left(right).Top(370).Sized(700, 56)

@@ -260,8 +260,8 @@ public sealed class GroupJoinManager : Component
             !EngineUtilities.CanAffordTransaction(AccountType.COIN, DataCollection.Config.SocialGroupCreationCost, true)
         )
             return true;
-        // The toggle's left side is the open group.
-        SocialRequests.RequestCreateGroup(name, toggle?.value != true, GroupCreated);
+        // The switch is on at its left side, the open group.
+        SocialRequests.RequestCreateGroup(name, toggle?.value ?? true, GroupCreated);
         return true;
     }
 

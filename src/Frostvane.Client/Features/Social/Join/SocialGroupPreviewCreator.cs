@@ -32,7 +32,8 @@ public sealed class SocialGroupPreviewCreator
         panel.SetBackgroundColor(BLXColor.LightGray);
 
         var top = panel.m_TopDialog;
-        top.SetBackgroundTexture(backgroundImage());
+        top.SetBackgroundColor(BLXColor.DarkBlue);
+        top.SetBackgroundTexture(backgroundImage(), true, Colour.White.WithAlpha(0.6f));
         top.SetPivot(Pivot.Top);
         top.UseDefaultSpacers(false);
         top.AddSpacer(225);

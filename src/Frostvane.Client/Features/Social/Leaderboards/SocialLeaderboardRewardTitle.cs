@@ -1,0 +1,66 @@
+using System.Globalization;
+using Frostvane.Client.Features.Shop.Tiles;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Frostvane.Net.Async;
+using Frostvane.State;
+using Frostvane.State.Model.Rewards;
+
+namespace Frostvane.Client.Features.Social.Leaderboards;
+
+/// <summary>The title row over one reward tier: its gradient, its name, the pack and coins that it pays.</summary>
+public sealed class SocialLeaderboardRewardTitle : Component
+{
+    public Sprite? Background;
+    public TranslationLabel? TitleLabel;
+    public CardPackSimple? CardPack;
+    public Label? CoinsLabel;
+    public List<Reward> Rewards = [];
+    public List<Node> Particles = [];
+
+    public void Setup(SocialLeaderboardRewardTierSettings settings, List<Reward> rewards)
+    {
+        Background?.Gradient = new(settings.TopGradient, settings.BottomGradient);
+        if (TitleLabel is not null)
+        {
+            TitleLabel.Label?.Text = settings.DefaultText;
+            TitleLabel.SetKey(settings.TitleKey);
+            TitleLabel.Label?.Colour = settings.TextColor;
+        }
+        Rewards = rewards;
+        var coins = rewards.OfType<CoinReward>().Sum(reward => reward.Amount);
+        if (CoinsLabel is not null)
+        {
+            CoinsLabel.Node.ActiveSelf = coins > 0;
+            CoinsLabel.Text = "(/COIN)" + coins.ToString("N0", CultureInfo.InvariantCulture);
+            CoinsLabel.Colour = settings.TextColor;
+        }
+        if (CardPack is null)
+            return;
+        if (rewards.FirstOrDefault() is ItemReward { Item: var item } && Pack(item) is { } pack)
+        {
+            item.CardPackContentData = pack;
+            CardPack.Show();
+            CardPack.ApplyCardpackAsync(item, true).Forget();
+        }
+        else
+            CardPack.Hide();
+    }
+
+    public bool TryEnableParticles(int index)
+    {
+        if (Particles.Count < index + 1)
+            return false;
+        Particles[index].ActiveSelf = true;
+        return true;
+    }
+
+    private static State.Model.Items.CardPackContentData? Pack(State.Model.Items.ItemData item) =>
+        item.CardPackContentData
+        ?? (
+            item.Type == Protocol.Codes.ItemType.CARD_PACK
+                ? DataCollection.Shop.Packs.GetValueOrDefault(item.SubType)
+                : null
+        );
+}

@@ -1,0 +1,122 @@
+using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Social.Groups;
+
+namespace Frostvane.Journeys.Social;
+
+public class ChatJourneys
+{
+    private const string GroupScene = "Social_Group_Portrait";
+    private const string SecondEmail = "jonas.ek@example.org";
+    private const string SecondPassword = "red line 12";
+
+    [Fact]
+    public async Task TwoClubsChatALineShowsOnceOnEachTheBadgeCountsAndADownChatSendsNothingUntilTheTabRejoins()
+    {
+        await using var anna = await Game.StartAsync(Clubs.Rich);
+        await GroupJourneys.FoundGroupAsync(anna, "Lynx Pack");
+
+        await using var jonas = await JoinWithSecondClubAsync(anna);
+        var group = GroupJourneys.GroupOf(anna)!;
+        Assert.Equal(2, group.Members.Count);
+
+        await anna.TapAsync("CHAT");
+        await jonas.TapAsync("CHAT");
+        await anna.WaitUntilAsync(() => anna.Server.Running.Chat.Present(group.Id) == 2, "both clubs in the room");
+        await anna.WaitForTextAsync("No messages yet. Say hello to your group!");
+        await anna.ShotAsync("social/chat-empty");
+
+        await SayAsync(anna, "Hello from the Lynx!");
+        await jonas.WaitForTextAsync("Hello from the Lynx!");
+        await jonas.PlayAsync(1);
+        Assert.Equal(1, Count(anna, "Hello from the Lynx!"));
+        Assert.Equal(1, Count(jonas, "Hello from the Lynx!"));
+        await SayAsync(jonas, "Ravens here, ready for the cup.");
+        await anna.WaitForTextAsync("Ravens here, ready for the cup.");
+        await anna.PlayAsync(1);
+        Assert.Equal(1, Count(jonas, "Ravens here, ready for the cup."));
+        await anna.ShotAsync("social/chat");
+        await jonas.ShotAsync("social/chat-second");
+
+        // With the chat page closed a line counts on the badge of its tab.
+        await jonas.TapAsync("GROUP");
+        await jonas.WaitUntilAsync(() => jonas.ShowsScene(GroupScene), "the group page");
+        await SayAsync(anna, "Who plays tonight?");
+        await jonas.WaitUntilAsync(() => jonas.FindAll("Badge").Count > 0, "the chat badge");
+        await jonas.ShotAsync("social/chat-badge");
+
+        // With the chat server down nothing is shown as sent.
+        anna.Server.Running.Chat.Up = false;
+        await anna.PlayAsync(1);
+        await SayAsync(anna, "Is anybody there?");
+        await anna.WaitForTextAsync("Not sent: the chat cannot be reached right now.");
+        Assert.Equal(0, Count(anna, "Is anybody there?"));
+        await anna.ShotAsync("social/chat-down");
+
+        // Back up, opening the social tab again rejoins the room, and the history comes with it.
+        anna.Server.Running.Chat.Up = true;
+        await anna.TapAsync("home");
+        await anna.PlayAsync(1);
+        await anna.TapAsync("social");
+        // The other club's socket was cut too; it rejoins at its next refresh.
+        await anna.WaitUntilAsync(() => anna.Server.Running.Chat.Present(group.Id) == 1, "the rejoined room");
+        await anna.TapAsync("CHAT");
+        await anna.WaitForTextAsync("Who plays tonight?");
+        Assert.Equal(1, Count(anna, "Hello from the Lynx!"));
+        Assert.Equal(0, Count(anna, "Is anybody there?"));
+        await anna.PlayAsync(3);
+        await anna.ShotAsync("social/chat-rejoined");
+    }
+
+    /// <summary>A second club on another device joins the first club's group from its row.</summary>
+    internal static async Task<Game> JoinWithSecondClubAsync(Game first)
+    {
+        var deployment = first.Server.Running.Deployment;
+        var id = await ServerAccounts.RegisterAsync(deployment, "Ravenholt HC", SecondEmail, SecondPassword);
+        first.Server.Running.Game.Run(world =>
+        {
+            world.Table<LocalServer.Onboarding.OnboardingProgress>()[id] = new() { ClubId = id, Required = 0 };
+            world.Table<Club>()[id].Experience = 1500;
+        });
+        var second = first.StartAnotherDevice();
+        await second.LogInAsync(SecondEmail, SecondPassword);
+        await second.TapAsync("social");
+        await second.WaitForTextAsync("SUGGESTED GROUPS");
+        await SearchAsync(second, "Lynx");
+        await second.TapAsync("Lynx Pack");
+        await second.WaitUntilAsync(() => second.ShowsScene("GroupPreviewPanel"), "the group's preview");
+        await second.PlayAsync(1);
+        await second.ShotAsync("social/preview");
+        await second.TapAsync("Close");
+        await second.PlayAsync(1);
+        // The sheet switches the page below off, so the search's row holds the only join button.
+        await SearchAsync(second, "Lynx");
+        await second.TapAsync("JOIN");
+        await second.WaitUntilAsync(() => second.ShowsScene(GroupScene), "the group page");
+        Assert.Equal(
+            GroupJourneys.GroupOf(first)?.Id,
+            first.Server.Running.Game.Run(world => GroupFeature.GroupOf(world, id)?.Id)
+        );
+        return second;
+    }
+
+    private static async Task SearchAsync(Game game, string text)
+    {
+        await game.TapAsync("SearchGroupButton");
+        await game.TypeAsync(text);
+        await game.PressAsync(Engine.Input.Key.Enter);
+        await game.WaitUntilAsync(() => game.ShowsScene("GroupSearchPanel"), "the search results");
+        await game.PlayAsync(1);
+    }
+
+    private static async Task SayAsync(Game game, string line)
+    {
+        await game.TapAsync("WriteButton");
+        await game.PlayAsync(0.3);
+        await game.TypeAsync(line);
+        await game.PressAsync(Engine.Input.Key.Enter);
+        await game.PlayAsync(0.5);
+    }
+
+    private static int Count(Game game, string text) => game.Texts.Count(shown => shown == text);
+}
