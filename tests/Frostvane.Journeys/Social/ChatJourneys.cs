@@ -68,6 +68,73 @@ public class ChatJourneys
         await anna.ShotAsync("social/chat-rejoined");
     }
 
+    [Fact]
+    public async Task TheLeaderInvitesAndKicksTheLeaderboardShowsItsTiersAndALeavingLeaderIsBackOnTheJoinPage()
+    {
+        await using var anna = await Game.StartAsync(Clubs.Rich);
+        await GroupJourneys.FoundGroupAsync(anna, "Lynx Pack");
+        await using var jonas = await JoinWithSecondClubAsync(anna);
+        var third = await ServerAccounts.RegisterAsync(
+            anna.Server.Running.Deployment,
+            "Polar Bears",
+            "eva.lund@example.org",
+            "white ice 34"
+        );
+        anna.Server.Running.Game.Run(world => world.Table<Club>()[third].Experience = 1500);
+        // Back on the group page a while later, the page asks for the group again.
+        await anna.PlayAsync(6);
+        await anna.TapAsync("LEADERBOARD");
+        await anna.PlayAsync(1);
+        await anna.TapAsync("GROUP");
+        await anna.WaitForTextAsync("Ravenholt HC");
+
+        // The leader finds a club in no group and invites it; the one already in the group shows where it plays.
+        await anna.TapAsync("InviteTeamButton");
+        await anna.TapAsync("SEARCH FOR A CLUB");
+        await anna.TypeAsync("o");
+        await anna.PressAsync(Engine.Input.Key.Enter);
+        await anna.WaitForTextAsync("Polar Bears");
+        await anna.WaitForTextAsync("Lynx Pack");
+        await anna.TapAsync("INVITE");
+        await anna.WaitForTextAsync("INVITED");
+        Assert.Contains(third, GroupJourneys.GroupOf(anna)!.Invited);
+        await anna.ShotAsync("social/invite");
+        await anna.TapAsync("Close");
+        await anna.PlayAsync(1);
+
+        // Kick mode is open between two challenges: the week's cup ends on Thursday.
+        await anna.RestartAsync(away: TimeSpan.FromDays(3));
+        await AwayAsync(anna);
+        await anna.TapAsync("social");
+        await anna.WaitForTextAsync("NEXT CUP STARTS IN");
+        await anna.PlayAsync(1);
+        await anna.ShotAsync("social/challenge-waiting");
+        await anna.TapAsync("EditMembersButton");
+        await anna.TapAsync("KickButton");
+        await anna.WaitForTextAsync("Do you want to remove Ravenholt HC from your group?");
+        await anna.ShotAsync("social/kick");
+        await anna.TapAsync("YES");
+        await anna.WaitUntilAsync(() => GroupJourneys.GroupOf(anna)!.Members.Count == 1, "the kick");
+        await anna.WaitUntilAsync(() => !anna.Shows("Ravenholt HC"), "the member list without the kicked club");
+
+        await anna.TapAsync("LEADERBOARD");
+        await anna.WaitForTextAsync("WINNER");
+        await anna.PlayAsync(1);
+        Assert.True(anna.Shows("PODIUM"));
+        await anna.ShotAsync("social/leaderboard");
+
+        // Leaving the group leads back to the join page.
+        await anna.TapAsync("GROUP");
+        await anna.PlayAsync(1);
+        await anna.TapAsync("GroupInfoButton");
+        await anna.WaitForTextAsync("GROUP INFORMATION");
+        await anna.ShotAsync("social/group-info");
+        await anna.TapAsync("LeaveGroupButton");
+        await anna.WaitUntilAsync(() => anna.ShowsScene("Social_Find_Group_Portrait"), "the join page");
+        Assert.Null(GroupJourneys.GroupOf(anna));
+        await anna.WaitForTextAsync("SUGGESTED GROUPS");
+    }
+
     /// <summary>A second club on another device joins the first club's group from its row.</summary>
     internal static async Task<Game> JoinWithSecondClubAsync(Game first)
     {
@@ -98,6 +165,29 @@ public class ChatJourneys
             first.Server.Running.Game.Run(world => GroupFeature.GroupOf(world, id)?.Id)
         );
         return second;
+    }
+
+    /// <summary>Taps away what waits for a player who was away for days: the season's end and the games played.</summary>
+    internal static async Task AwayAsync(Game game)
+    {
+        await game.WaitForTextAsync("SEASON 1 IS OVER");
+        for (var i = 0; i < 8 && !game.ShowsScene(Game.HomeScene + "_Free"); i++)
+        {
+            if (game.Shows("CLAIM"))
+                await game.TapAsync("CLAIM");
+            else if (game.Shows("CLOSE"))
+                await game.TapAsync("CLOSE");
+            await game.PlayAsync(2);
+        }
+        // The coach's message about an injured player stands over the tabs until it is tapped.
+        if (game.Shows("One of your line players is injured. Tap to find him in your lines."))
+        {
+            await game.TapAsync("CoachMessage");
+            await game.PlayAsync(2);
+            if (game.Shows("YOUR TEAM"))
+                await game.TapAsync("OK");
+            await game.PlayAsync(1);
+        }
     }
 
     private static async Task SearchAsync(Game game, string text)

@@ -17,7 +17,10 @@ public class GroupTests
 
     private static BLXDatabase Create(string name, bool open = true)
     {
-        var request = new BLXDatabase(ClientRequests.SOCIAL_CREATE_GROUP).Add(NET.RequestCreateSocialGroup.GROUP_NAME, name);
+        var request = new BLXDatabase(ClientRequests.SOCIAL_CREATE_GROUP).Add(
+            NET.RequestCreateSocialGroup.GROUP_NAME,
+            name
+        );
         return open ? request.Add(NET.RequestCreateSocialGroup.IS_PUBLIC, true) : request;
     }
 
@@ -62,8 +65,16 @@ public class GroupTests
     [InlineData("Lynx!", NET.Default.RESPONSE_CODE, ResponseCode.MALFORMED)]
     [InlineData("   ", NET.Default.RESPONSE_CODE, ResponseCode.MALFORMED)]
     [InlineData("A name far too long for a group", NET.Default.RESPONSE_CODE, ResponseCode.MALFORMED)]
-    [InlineData("Shit Happens", NET.Default.RESPONSE_CODE, NET.ResponseCreateSocialGroup.ResponseCode.PROFANITY_DETECTED)]
-    [InlineData("Northern Lights", NET.Default.RESPONSE_CODE, NET.ResponseCreateSocialGroup.ResponseCode.GROUP_NAME_ALREADY_REGISTERED)]
+    [InlineData(
+        "Shit Happens",
+        NET.Default.RESPONSE_CODE,
+        NET.ResponseCreateSocialGroup.ResponseCode.PROFANITY_DETECTED
+    )]
+    [InlineData(
+        "Northern Lights",
+        NET.Default.RESPONSE_CODE,
+        NET.ResponseCreateSocialGroup.ResponseCode.GROUP_NAME_ALREADY_REGISTERED
+    )]
     public async Task ABadNameIsRefusedAndCostsNothing(string name, ushort _, byte code)
     {
         await using var server = await TestServer.StartAsync();

@@ -143,7 +143,12 @@ public sealed class GroupManager : Component, ITimedEventHandler
             return;
         var thresholds = DataCollection.Config.SocialPackLevelThresholds;
         if (thresholds.Count == 0)
-            (packLevel, requiredPointsForThisPackLevel, requiredPointsForNextPackLevel, maxPackLevel) = (0, 0, 0, DefaultTopLevel);
+            (packLevel, requiredPointsForThisPackLevel, requiredPointsForNextPackLevel, maxPackLevel) = (
+                0,
+                0,
+                0,
+                DefaultTopLevel
+            );
         else
             packLevel = Protocol.Codes.Social.GetLevel(
                 thresholds,
@@ -158,7 +163,9 @@ public sealed class GroupManager : Component, ITimedEventHandler
             // One field for each crown; beyond a score of them a field is thinner than its divider and the bar
             // would read as a hatching, so it is then one field.
             challengeStatBar.SetNumberOfFillableFields(span is > 0 and <= MaxBarFields ? span : 1);
-            challengeStatBar.SetFill(span > 0 ? (fresh.CurrentContributions - requiredPointsForThisPackLevel) / (float)span : 1);
+            challengeStatBar.SetFill(
+                span > 0 ? (fresh.CurrentContributions - requiredPointsForThisPackLevel) / (float)span : 1
+            );
             challengeStatBar.SetExtraFill(0);
         }
         if (Node.ActiveInTree || SocialLeagueNavigator.Instance?.IsChatActive() == true)
@@ -285,7 +292,8 @@ public sealed class GroupManager : Component, ITimedEventHandler
         totalContributionLabel?.Text = "(/CROWN)" + Number(group.TotalContributions);
         lastWeekContributionsLabel?.Text = "(/CROWN)" + Number(group.CurrentContributions);
         if (packLevelLabel is not null)
-            packLevelLabel.appendingString = " " + Math.Min(maxPackLevel, packLevel + 1).ToString(CultureInfo.InvariantCulture);
+            packLevelLabel.appendingString =
+                " " + Math.Min(maxPackLevel, packLevel + 1).ToString(CultureInfo.InvariantCulture);
         packLevelLabel?.SetKey("social_league.pack_level");
         var contribution = groupChallengeContainer?.challengeBarContribution;
         var top = packLevel >= maxPackLevel;
@@ -334,7 +342,12 @@ public sealed class GroupManager : Component, ITimedEventHandler
 
     private static ItemData? PreviewItem(SocialGroupData group) =>
         group.PreviewPackData is { } pack
-            ? new ItemData { Type = ItemType.CARD_PACK, SubType = pack.Definition.CardPackID, CardPackContentData = pack }
+            ? new ItemData
+            {
+                Type = ItemType.CARD_PACK,
+                SubType = pack.Definition.CardPackID,
+                CardPackContentData = pack,
+            }
             : null;
 
     private void BuildMemberList()
@@ -388,7 +401,10 @@ public sealed class GroupManager : Component, ITimedEventHandler
 
     public void PlayButtonPressed()
     {
-        if (DataCollection.ChallengeManager.Challenges.FirstOrDefault(c => c.Type == ChallengeType.SOCIAL_WEEKEND) is not { } weekend)
+        if (
+            DataCollection.ChallengeManager.Challenges.FirstOrDefault(c => c.Type == ChallengeType.SOCIAL_WEEKEND)
+            is not { } weekend
+        )
             return;
         if (PopupManager.CreateChallengePanel() is null || ChallengeTop.Instance is not { } top)
             return;
@@ -427,9 +443,10 @@ public sealed class GroupManager : Component, ITimedEventHandler
     {
         if (group is null)
             return;
-        var content = group.AvailablePack?.CardPackContentData is { } available && group.AvailablePack.PreviewIDs.Count > 0
-            ? available
-            : group.PreviewPackData;
+        var content =
+            group.AvailablePack?.CardPackContentData is { } available && group.AvailablePack.PreviewIDs.Count > 0
+                ? available
+                : group.PreviewPackData;
         if (content is not null)
             PopupManager.ConfirmCardDialog(null, content, true, false);
     }
@@ -444,7 +461,8 @@ public sealed class GroupManager : Component, ITimedEventHandler
         dialog.AddSpacer(100);
         dialog.AddText("general.team_information.info.headline", SocialColours.Heading(70));
         dialog.AddSpacer(50);
-        var leaderName = Translation.Instance?.GetString("social_league.group_leader", "social_league.group_leader") ?? "";
+        var leaderName =
+            Translation.Instance?.GetString("social_league.group_leader", "social_league.group_leader") ?? "";
         dialog.AddText(leaderName + ":", new LabelSettings { useTranslation = false });
         dialog.AddText(group.Leader?.TeamName ?? "", SocialColours.PlainText(50, Colour.Black))?.SupportsMarkup = false;
         dialog.AddSpacer(25);
@@ -510,7 +528,7 @@ public sealed class GroupManager : Component, ITimedEventHandler
             () => SocialRequests.RequestKickMember(member.TeamID, code => Kicked(code, member)),
             "socialleague.confirm_member_kick",
             "socialleague.confirm_member_kick_description",
-            new Dictionary<string, string> { ["team_name"] = member.TeamName ?? "" }
+            new Dictionary<string, string> { [TranslationLabel.GetKey("team_name")] = member.TeamName ?? "" }
         );
 
     private void Kicked(byte code, SocialGroupMemberData member)
@@ -580,7 +598,9 @@ public sealed class GroupManager : Component, ITimedEventHandler
                 noResults?.SetActive(found.Count == 0);
                 foreach (var team in found.Where(team => team.TeamID != own))
                 {
-                    var row = list.AddWidget(() => groupMemberSearchItemArchetype(new Node("Member")).Require<Widget>());
+                    var row = list.AddWidget(() =>
+                        groupMemberSearchItemArchetype(new Node("Member")).Require<Widget>()
+                    );
                     var item = row?.GetComponent<GroupMemberItem>();
                     item?.ApplyMember(
                         team,

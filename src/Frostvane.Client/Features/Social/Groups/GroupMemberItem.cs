@@ -114,7 +114,8 @@ public sealed class GroupMemberItem : Component
             Translation.Instance?.GetString(
                 lockTooltip,
                 ("0", "(/CROWN)" + first.ToString(CultureInfo.InvariantCulture))
-            ) ?? lockTooltip;
+            )
+            ?? lockTooltip;
         var place = box.Node.WorldPosition + new Vector2(0, 100);
         PopupManager.CreateToolTip()?.SetupToolTip(text, place);
     }

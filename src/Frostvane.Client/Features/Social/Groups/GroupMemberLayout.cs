@@ -25,7 +25,9 @@ public static class GroupMemberLayout
 
     private static GroupMemberItem Build(Node parent, bool search)
     {
-        var row = parent.Add(Theme.Card(RowHeight).Sized(RowWidth, RowHeight).Named(search ? "SearchMember" : "GroupMember"));
+        var row = parent.Add(
+            Theme.Card(RowHeight).Sized(RowWidth, RowHeight).Named(search ? "SearchMember" : "GroupMember")
+        );
         row.Touchable = true;
         var left = 30;
         Label? position = null;
@@ -47,7 +49,9 @@ public static class GroupMemberLayout
         var team = row.Add(
             Theme
                 .Text("", Theme.BodySize, FontFace.Bold, Theme.Ink)
-                .With(label => (label.SupportsMarkup, label.MaxLines, label.Overflow) = (false, 1, TextOverflow.Ellipsis))
+                .With(label =>
+                    (label.SupportsMarkup, label.MaxLines, label.Overflow) = (false, 1, TextOverflow.Ellipsis)
+                )
                 .Aligned(TextAlignment.Left)
                 .Left(left)
                 .Right(search ? 400 : 380)
@@ -58,7 +62,9 @@ public static class GroupMemberLayout
         var player = row.Add(
             Theme
                 .Text("", Theme.SmallSize, FontFace.Regular, Theme.MutedInk)
-                .With(label => (label.SupportsMarkup, label.MaxLines, label.Overflow) = (false, 1, TextOverflow.Ellipsis))
+                .With(label =>
+                    (label.SupportsMarkup, label.MaxLines, label.Overflow) = (false, 1, TextOverflow.Ellipsis)
+                )
                 .Aligned(TextAlignment.Left)
                 .Left(left)
                 .Right(search ? 400 : 380)
@@ -66,10 +72,18 @@ public static class GroupMemberLayout
                 .High(56)
         );
 
-        var item = new GroupMemberItem { emblem = emblem, teamNameLabel = team, playerNameLabel = player, positionLabel = position };
+        var item = new GroupMemberItem
+        {
+            emblem = emblem,
+            teamNameLabel = team,
+            playerNameLabel = player,
+            positionLabel = position,
+        };
         if (search)
         {
-            var invite = row.Add(Theme.Button("", ButtonStyle.Main, 330, 120).Right(30).CentreY().Named("InviteButton"));
+            var invite = row.Add(
+                Theme.Button("", ButtonStyle.Main, 330, 120).Right(30).CentreY().Named("InviteButton")
+            );
             item.inviteButton = invite;
             item.inviteButtonLabel = invite.Caption.Attach(new TranslationLabel("social_league.invite"));
             var inviteLabel = row.Add(
@@ -85,7 +99,9 @@ public static class GroupMemberLayout
             var groupName = row.Add(
                 Theme
                     .Text("", Theme.SmallSize, FontFace.Bold, Theme.Ink)
-                    .With(label => (label.SupportsMarkup, label.MaxLines, label.Overflow) = (false, 1, TextOverflow.Ellipsis))
+                    .With(label =>
+                        (label.SupportsMarkup, label.MaxLines, label.Overflow) = (false, 1, TextOverflow.Ellipsis)
+                    )
                     .Aligned(TextAlignment.Right)
                     .Right(30)
                     .Bottom(30)
@@ -99,12 +115,24 @@ public static class GroupMemberLayout
         else
         {
             item.contributionLabel = row.Add(
-                Theme.Text("", Theme.BodySize, FontFace.Bold, Theme.Ink).Aligned(TextAlignment.Right).Right(200).CentreY().Sized(180, 70)
+                Theme
+                    .Text("", Theme.BodySize, FontFace.Bold, Theme.Ink)
+                    .Aligned(TextAlignment.Right)
+                    .Right(200)
+                    .CentreY()
+                    .Sized(180, 70)
             );
             item.bonusLabel = row.Add(
-                Theme.Text("", Theme.SmallSize, FontFace.Bold, Theme.Ink).Aligned(TextAlignment.Right).Right(30).CentreY().Sized(160, 70)
+                Theme
+                    .Text("", Theme.SmallSize, FontFace.Bold, Theme.Ink)
+                    .Aligned(TextAlignment.Right)
+                    .Right(30)
+                    .CentreY()
+                    .Sized(160, 70)
             );
-            var lockIcon = row.Add(Theme.Icon(MaterialIconKind.Lock, 70, Theme.MutedInk).Right(60).CentreY().Named("BonusLock"));
+            var lockIcon = row.Add(
+                Theme.Icon(MaterialIconKind.Lock, 70, Theme.MutedInk).Right(60).CentreY().Named("BonusLock")
+            );
             lockIcon.Touchable = true;
             lockIcon.Attach(new Button()).WhenClicked(() => item.LockClicked());
             item.bonusLock = lockIcon.Node;

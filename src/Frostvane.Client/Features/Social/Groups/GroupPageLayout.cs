@@ -40,7 +40,9 @@ public static class GroupPageLayout
         var rows = list.Rows.Node;
 
         // The group's name and crowns.
-        var header = rows.Add(Theme.Shape(BLXColor.DarkerBlue, Theme.Corner).Sized(Width, HeaderHeight).Named("GroupHeader"));
+        var header = rows.Add(
+            Theme.Shape(BLXColor.DarkerBlue, Theme.Corner).Sized(Width, HeaderHeight).Named("GroupHeader")
+        );
         var name = header.Add(
             Theme
                 .Title("", Colour.White)
@@ -56,11 +58,21 @@ public static class GroupPageLayout
         header.Add(info.Require<Widget>().Right(40).Top(36).Named("GroupInfoButton"));
         Caption(header, "social_league.total_crowns", 40, 140, Theme.MutedWhite);
         var total = header.Add(
-            Theme.Text("", Theme.BodySize, FontFace.Bold, Colour.White).Aligned(TextAlignment.Left).Left(40).Bottom(24).Sized(560, 66)
+            Theme
+                .Text("", Theme.BodySize, FontFace.Bold, Colour.White)
+                .Aligned(TextAlignment.Left)
+                .Left(40)
+                .Bottom(24)
+                .Sized(560, 66)
         );
         Caption(header, "social_league.week_crowns", 640, 140, Theme.MutedWhite);
         var week = header.Add(
-            Theme.Text("", Theme.BodySize, FontFace.Bold, Colour.White).Aligned(TextAlignment.Left).Left(640).Bottom(24).Sized(560, 66)
+            Theme
+                .Text("", Theme.BodySize, FontFace.Bold, Colour.White)
+                .Aligned(TextAlignment.Left)
+                .Left(640)
+                .Bottom(24)
+                .Sized(560, 66)
         );
 
         // The weekly challenge.
@@ -71,10 +83,21 @@ public static class GroupPageLayout
         var endsIn = Caption(timerBox, "social_league.ends_in", 0, 0, Theme.MutedInk, right: true);
         var startsIn = Caption(timerBox, "social_league.starts_in", 0, 0, Theme.MutedInk, right: true);
         var timer = timerBox.Add(
-            Theme.Text("", Theme.BodySize, FontFace.Black, BLXColor.Blue).Aligned(TextAlignment.Right).Right().Bottom().Sized(560, 60)
+            Theme
+                .Text("", Theme.BodySize, FontFace.Black, BLXColor.Blue)
+                .Aligned(TextAlignment.Right)
+                .Right()
+                .Bottom()
+                .Sized(560, 60)
         );
 
-        var packArea = card.Add(new Widget { Touchable = true }.Sized(240, 300).Left(40).Top(150).Named("GroupPack"));
+        var packArea = card.Add(
+            new Widget { Touchable = true }
+                .Sized(240, 300)
+                .Left(40)
+                .Top(150)
+                .Named("GroupPack")
+        );
         packArea.Add(Theme.Shape(BLXColor.LightGray, 24).Fill());
         var packPicture = packArea.Add(new Sprite { Fit = PictureFit.Contain }.Fill(16));
         var packButton = packArea.Attach(new Button());
@@ -85,17 +108,33 @@ public static class GroupPageLayout
             Theme.Heading("", Theme.Ink).Aligned(TextAlignment.Left).Left(right).Top(160).Sized(520, 66)
         );
         var contribution = card.Add(
-            Theme.Heading("", Theme.Ink).Aligned(TextAlignment.Right).Right(40).Top(160).Sized(400, 66).Named("Contribution")
+            Theme
+                .Heading("", Theme.Ink)
+                .Aligned(TextAlignment.Right)
+                .Right(40)
+                .Top(160)
+                .Sized(400, 66)
+                .Named("Contribution")
         );
         var barHolder = card.Add(new Widget().Left(right).Right(40).Top(240).High(120).Named("ChallengeBar"));
         var statBar = FacilityLayouts.StatBar(barHolder.Node, 0, Inner - right + 40);
         statBar.dividerColor = Colour.White.WithAlpha(0.6f);
         statBar.Require<Widget>().FillWidth();
         var next = card.Add(
-            Theme.Text("", Theme.SmallSize, FontFace.Bold, Theme.MutedInk).Aligned(TextAlignment.Left).Left(right).Top(370).Sized(700, 56)
+            Theme
+                .Text("", Theme.SmallSize, FontFace.Bold, Theme.MutedInk)
+                .Aligned(TextAlignment.Left)
+                .Left(right)
+                .Top(370)
+                .Sized(700, 56)
         );
         var maxLevel = card.Add(
-            Theme.Text("", Theme.SmallSize, FontFace.Bold, BLXColor.Green).Aligned(TextAlignment.Left).Left(right).Top(370).Sized(800, 56)
+            Theme
+                .Text("", Theme.SmallSize, FontFace.Bold, BLXColor.Green)
+                .Aligned(TextAlignment.Left)
+                .Left(right)
+                .Top(370)
+                .Sized(800, 56)
         );
         maxLevel.Attach(new TranslationLabel("social_league.max_level_reached"));
         maxLevel.SetActive(false);
@@ -116,14 +155,28 @@ public static class GroupPageLayout
         var rewards = card.Add(new Widget().Left(right).Right(480).Bottom(50).High(110).Named("GroupRewards"));
         Caption(rewards, "social_league.bonus_coins", 0, 0, Theme.MutedInk);
         var coins = rewards.Add(
-            Theme.Text("", Theme.BodySize, FontFace.Bold, Theme.Ink).Aligned(TextAlignment.Left).Left().Bottom().Sized(220, 60)
+            Theme
+                .Text("", Theme.BodySize, FontFace.Bold, Theme.Ink)
+                .Aligned(TextAlignment.Left)
+                .Left()
+                .Bottom()
+                .Sized(220, 60)
         );
         var recipients = rewards.Add(
-            Theme.Text("", Theme.BodySize, FontFace.Bold, Theme.Ink).Aligned(TextAlignment.Left).Left(240).Bottom().Sized(200, 60)
+            Theme
+                .Text("", Theme.BodySize, FontFace.Bold, Theme.Ink)
+                .Aligned(TextAlignment.Left)
+                .Left(240)
+                .Bottom()
+                .Sized(200, 60)
         );
-        var play = card.Add(Theme.Button("", ButtonStyle.Main, 400, 130).Right(40).Bottom(40).Named("PlayChallengeButton"));
+        var play = card.Add(
+            Theme.Button("", ButtonStyle.Main, 400, 130).Right(40).Bottom(40).Named("PlayChallengeButton")
+        );
         play.Caption.Attach(new TranslationLabel("social_league.play"));
-        var claim = card.Add(Theme.Button("", ButtonStyle.Main, 400, 130).Right(40).Bottom(40).Named("ClaimRewardButton"));
+        var claim = card.Add(
+            Theme.Button("", ButtonStyle.Main, 400, 130).Right(40).Bottom(40).Named("ClaimRewardButton")
+        );
         claim.Caption.Attach(new TranslationLabel("social_league.claim"));
         claim.SetActive(false);
 
@@ -133,9 +186,19 @@ public static class GroupPageLayout
             .Add(Theme.Heading("", Colour.White).UpperCase().Aligned(TextAlignment.Left).Fill())
             .Attach(new TranslationLabel("social_league.members"));
         var members = rows.Add(new Widget().Sized(Width, 10).Named("GroupMembers"));
-        var grid = members.Attach(new Table { Columns = 1, Pivot = Pivot.Top, FitWidget = true, Spacing = new(0, 16) });
+        var grid = members.Attach(
+            new Table
+            {
+                Columns = 1,
+                Pivot = Pivot.Top,
+                FitWidget = true,
+                Spacing = new(0, 16),
+            }
+        );
 
-        var unavailable = body.Add(Theme.Card(560).FillWidth(Theme.Margin).CentreY(80).Named("SocialLeagueUnavailablePanel"));
+        var unavailable = body.Add(
+            Theme.Card(560).FillWidth(Theme.Margin).CentreY(80).Named("SocialLeagueUnavailablePanel")
+        );
         unavailable.Add(Theme.Icon(MaterialIconKind.CloudOffOutline, 130, BLXColor.Blue).CentreX().Top(60));
         unavailable
             .Add(Theme.Title("", Theme.Ink).UpperCase().Aligned(TextAlignment.Center).FillWidth(60).Top(220).High(90))
@@ -193,7 +256,14 @@ public static class GroupPageLayout
         invite.Caption.Attach(new TranslationLabel("social_league.invite_team"));
         var edit = row.Add(Theme.Button("", ButtonStyle.Quiet, 620, 130).Right().CentreY().Named("EditMembersButton"));
         var editLabel = edit.Caption.Attach(new TranslationLabel("general.edit"));
-        return row.Attach(new GroupLeaderButtonContainer { inviteButton = invite, editButton = edit, editButtonLabel = editLabel });
+        return row.Attach(
+            new GroupLeaderButtonContainer
+            {
+                inviteButton = invite,
+                editButton = edit,
+                editButtonLabel = editLabel,
+            }
+        );
     }
 
     /// <summary>The invite panel's button that asks for a team name.</summary>
@@ -208,7 +278,15 @@ public static class GroupPageLayout
     public static Widget SearchHeader()
     {
         var row = new Widget().Sized(Width, 90).Named("TeamSearchHeader");
-        row.Add(Theme.Caption("", Theme.MutedInk).UpperCase().Aligned(TextAlignment.Left).Left(Theme.Margin).CentreY().Sized(900, 60))
+        row.Add(
+                Theme
+                    .Caption("", Theme.MutedInk)
+                    .UpperCase()
+                    .Aligned(TextAlignment.Left)
+                    .Left(Theme.Margin)
+                    .CentreY()
+                    .Sized(900, 60)
+            )
             .Attach(new TranslationLabel("social_league.found_teams"));
         return row;
     }

@@ -51,7 +51,9 @@ public sealed class SocialGroupPreviewCreator
         top.AddSpacer(2);
 
         var list = panel.AddDialog(false);
-        foreach (var (member, index) in group.Members.Values.OrderByDescending(m => m.Contribution).Select((m, i) => (m, i)))
+        foreach (
+            var (member, index) in group.Members.Values.OrderByDescending(m => m.Contribution).Select((m, i) => (m, i))
+        )
         {
             list.AddWidget(() => memberObjectArchetype(new Node("Member")).Require<Widget>())
                 ?.GetComponent<GroupMemberItem>()
@@ -66,9 +68,25 @@ public sealed class SocialGroupPreviewCreator
     public static Widget Headers()
     {
         var row = new Widget().Sized(GroupMemberLayout.RowWidth, 90).Named("PreviewHeaders");
-        row.Add(Theme.Caption("", Theme.MutedInk).UpperCase().Aligned(TextAlignment.Left).Left(30).CentreY().Sized(600, 60))
+        row.Add(
+                Theme
+                    .Caption("", Theme.MutedInk)
+                    .UpperCase()
+                    .Aligned(TextAlignment.Left)
+                    .Left(30)
+                    .CentreY()
+                    .Sized(600, 60)
+            )
             .Attach(new TranslationLabel("social_league.members"));
-        row.Add(Theme.Caption("", Theme.MutedInk).UpperCase().Aligned(TextAlignment.Right).Right(200).CentreY().Sized(300, 60))
+        row.Add(
+                Theme
+                    .Caption("", Theme.MutedInk)
+                    .UpperCase()
+                    .Aligned(TextAlignment.Right)
+                    .Right(200)
+                    .CentreY()
+                    .Sized(300, 60)
+            )
             .Attach(new TranslationLabel("social_league.crowns"));
         return row;
     }

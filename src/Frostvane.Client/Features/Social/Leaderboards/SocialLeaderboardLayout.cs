@@ -42,9 +42,7 @@ public static class SocialLeaderboardLayout
         list.View.EndPadding = 60;
         var empty = body.Add(Theme.EmptyState(MaterialIconKind.PodiumGold, "").CentreY(-40));
         empty.Node.Children[1].Attach(new TranslationLabel("social_league.leaderboard_empty"));
-        var manager = screen.Attach(
-            new SocialLeaderboardManager { groupsGrid = list.Rows, scrollView = list.View }
-        );
+        var manager = screen.Attach(new SocialLeaderboardManager { groupsGrid = list.Rows, scrollView = list.View });
         body.Attach(new EmptyWhileNoRows { rows = list.Rows.Node, empty = empty.Node });
         return manager;
     }
@@ -52,16 +50,33 @@ public static class SocialLeaderboardLayout
     /// <summary>A tier's title: its name on the tier's gradient, the coins each member wins and the pack.</summary>
     public static SocialLeaderboardRewardTitle Title(Node parent)
     {
-        var row = parent.Add(new Sprite { CornerRadius = Theme.Corner }.Sized(Width, TitleHeight).Named("RewardTitle"));
+        var row = parent.Add(
+            new Sprite { CornerRadius = Theme.Corner }
+                .Sized(Width, TitleHeight)
+                .Named("RewardTitle")
+        );
         var particles = new List<Node>();
         for (var i = 0; i < 4; i++)
         {
             var glow = row.Add(
-                Theme.Icon(i == 3 ? MaterialIconKind.AccountGroup : MaterialIconKind.StarFourPoints, 70, Colour.White.WithAlpha(0.55f))
+                Theme
+                    .Icon(
+                        i == 3 ? MaterialIconKind.AccountGroup : MaterialIconKind.StarFourPoints,
+                        70,
+                        Colour.White.WithAlpha(0.55f)
+                    )
                     .Left(40)
                     .CentreY()
             );
-            glow.Attach(new TweenAlpha { From = 0.3f, To = 1, Duration = 1.2f, Style = TweenStyle.PingPong });
+            glow.Attach(
+                new TweenAlpha
+                {
+                    From = 0.3f,
+                    To = 1,
+                    Duration = 1.2f,
+                    Style = TweenStyle.PingPong,
+                }
+            );
             glow.SetActive(false);
             particles.Add(glow.Node);
         }
@@ -69,9 +84,20 @@ public static class SocialLeaderboardLayout
             Theme.Heading("", Colour.White).UpperCase().Aligned(TextAlignment.Left).Left(140).Top(34).Sized(700, 66)
         );
         var coins = row.Add(
-            Theme.Text("", Theme.SmallSize, FontFace.Bold, Colour.White).Aligned(TextAlignment.Left).Left(140).Bottom(34).Sized(700, 56)
+            Theme
+                .Text("", Theme.SmallSize, FontFace.Bold, Colour.White)
+                .Aligned(TextAlignment.Left)
+                .Left(140)
+                .Bottom(34)
+                .Sized(700, 56)
         );
-        var packArea = row.Add(new Widget { Touchable = true }.Sized(150, 170).Right(40).CentreY().Named("TierPack"));
+        var packArea = row.Add(
+            new Widget { Touchable = true }
+                .Sized(150, 170)
+                .Right(40)
+                .CentreY()
+                .Named("TierPack")
+        );
         var picture = packArea.Add(new Sprite { Fit = PictureFit.Contain }.Fill());
         var pack = packArea.Attach(new CardPackSimple { Texture = picture, Button = packArea.Attach(new Button()) });
         return row.Attach(

@@ -26,7 +26,8 @@ public sealed class SocialLeaderboardManager : Component
     public Table? groupsGrid;
     public ScrollView? scrollView;
     public Func<Node, GroupListItem> socialLeaderboardItemArchetype = GroupRowLayout.Row;
-    public Func<Node, SocialLeaderboardRewardTitle> socialLeaderboardRewardTitleArchetype = SocialLeaderboardLayout.Title;
+    public Func<Node, SocialLeaderboardRewardTitle> socialLeaderboardRewardTitleArchetype =
+        SocialLeaderboardLayout.Title;
     public List<SocialLeaderboardRewardTierSettings> RewardTiers = SocialLeaderboardRewardTierSettings.Standard;
     public SocialLeaderboardRewardTierSettings NoRewardTier = SocialLeaderboardRewardTierSettings.NoReward;
     public DateTime lastUpdated;

@@ -15,8 +15,20 @@ public sealed record SocialLeaderboardRewardTierSettings(
     public static List<SocialLeaderboardRewardTierSettings> Standard =>
         [
             new(Colour.Hex("FFD54A"), Colour.Hex("E8A317"), Colour.Hex("3B2A05"), "social_league.tier.first", "Winner"),
-            new(Colour.Hex("E3EAF2"), Colour.Hex("AAB7C6"), Colour.Hex("1E2A3A"), "social_league.tier.second", "Podium"),
-            new(Colour.Hex("E7A36B"), Colour.Hex("B5692F"), Colour.Hex("2E1605"), "social_league.tier.third", "Top ten"),
+            new(
+                Colour.Hex("E3EAF2"),
+                Colour.Hex("AAB7C6"),
+                Colour.Hex("1E2A3A"),
+                "social_league.tier.second",
+                "Podium"
+            ),
+            new(
+                Colour.Hex("E7A36B"),
+                Colour.Hex("B5692F"),
+                Colour.Hex("2E1605"),
+                "social_league.tier.third",
+                "Top ten"
+            ),
         ];
 
     public static SocialLeaderboardRewardTierSettings NoReward =>
