@@ -47,7 +47,10 @@ public class ChatJourneys
 
         // With the chat server down nothing is shown as sent.
         anna.Server.Running.Chat.Up = false;
-        await anna.PlayAsync(1);
+        await anna.WaitUntilAsync(
+            () => anna.Log.Any(line => line.Contains("The group chat's connection ended")),
+            "the chat's socket to close"
+        );
         await SayAsync(anna, "Is anybody there?");
         await anna.WaitForTextAsync("Not sent: the chat cannot be reached right now.");
         Assert.Equal(0, Count(anna, "Is anybody there?"));

@@ -164,11 +164,10 @@ public sealed class ChatNetworkManager : INetworkManager
                 break;
             case ServerMessageType.NETWORK_CONNECTION:
                 var group = DataCollection.TeamManager.MyTeam.Group;
-                if (
-                    message.GetByte(NET.Default.RESPONSE_CODE) == ResponseCode.SUCCEEDED
-                    && !group.IsEmptyDummy
-                    && group.GroupGUID.Length > 0
-                )
+                var code = message.GetByte(NET.Default.RESPONSE_CODE);
+                if (code != ResponseCode.SUCCEEDED)
+                    Debug.Log("The group chat's connection ended with code " + code);
+                else if (!group.IsEmptyDummy && group.GroupGUID.Length > 0)
                     JoinMessage(group.GroupGUID);
                 break;
         }
