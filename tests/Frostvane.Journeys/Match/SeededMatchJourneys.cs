@@ -13,6 +13,7 @@ public class SeededMatchJourneys
     {
         await using var game = await Game.StartAsync(Clubs.Established);
         var decisions = new List<MatchDecision>();
+        var shotShootOut = false;
         for (var round = 0; round < Rounds; round++)
         {
             var fixture = game.Server.Running.Game.Run(world => MatchFeature.Upcoming(world, game.ClubId!)[0]);
@@ -27,6 +28,12 @@ public class SeededMatchJourneys
                 if (now is not null && now != board)
                     changes.Add($"{now}@{(game.Clock.GetUtcNow().UtcDateTime - fixture.KickOff).TotalSeconds:0}");
                 board = now ?? board;
+                if (!shotShootOut && ShootOutShown(game))
+                {
+                    shotShootOut = true;
+                    await game.PlayAsync(0.8);
+                    await game.ShotAsync("match/shoot-out");
+                }
                 await game.PlayAsync(1);
             }
 
@@ -53,6 +60,11 @@ public class SeededMatchJourneys
 
         Assert.Equal(Rounds, decisions.Count);
     }
+
+    private static bool ShootOutShown(Game game) =>
+        game.Stage.Run(() =>
+            game.Stage.Root.Subtree().Any(node => node.Name == "PenaltyShotIcon" && node.ActiveInTree)
+        );
 
     // The live goal row of the match page, as "home:guest".
     private static string? Board(Game game) =>

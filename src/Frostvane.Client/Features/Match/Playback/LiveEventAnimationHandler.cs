@@ -17,8 +17,8 @@ namespace Frostvane.Client.Features.Match.Playback;
 public sealed class LiveEventAnimationHandler : Component
 {
     /// <summary>Where the card starts and where it shoots from, in rink units (x across, y along).</summary>
-    public static readonly Vector2 StartPosition = new(0, -0.35f);
-    public const float ShootingLine = 0.05f;
+    public static readonly Vector2 StartPosition = new(0, -0.45f);
+    public const float ShootingLine = -0.18f;
 
     /// <summary>The sideways move of each variant of the shot: straight in, a deke to the left, one to the right.</summary>
     public static readonly float[] Dekes = [0, -0.28f, 0.28f];
