@@ -9,6 +9,32 @@ namespace Frostvane.Journeys.Development;
 public class FacilityJourneys
 {
     [Fact]
+    public async Task TheSupportersBuildingsOpenTheirScreenAndTheMedicalCentreStaysShut()
+    {
+        await using var game = await StartAsync(cash: 8_500, coins: 100);
+        await OpenClubTabAsync(game);
+        // The last row of buildings is below the first screen.
+        await game.DragAsync(new System.Numerics.Vector2(0, -500), new System.Numerics.Vector2(0, 400));
+        await game.PlayAsync(1);
+        await game.ShotAsync("development/facilities-last-row");
+        Assert.True(game.Shows("COMING SOON") || game.Shows("Coming soon"), string.Join(" | ", game.Texts));
+
+        // A press on the medical centre opens nothing.
+        await game.TapAsync("MedicalTile");
+        await game.PlayAsync(1);
+        Assert.False(game.ShowsScene("SupporterFacilities"));
+
+        await game.TapAsync("SupporterTile");
+        await game.WaitUntilAsync(() => game.ShowsScene("SupporterFacilities"), "the supporter facilities");
+        await game.PlayAsync(1);
+        await game.ShotAsync("development/supporter-facilities");
+        await game.TapAsync("Close");
+        await game.PlayAsync(1.5);
+        Assert.False(game.ShowsScene("SupporterFacilities"));
+        await game.WaitForTextAsync("SCOUT OFFICE");
+    }
+
+    [Fact]
     public async Task AnUpgradeWithAPriceCutCardCountsDownAndRaisesTheLevel()
     {
         await using var game = await StartAsync(cash: 8_500, coins: 100);

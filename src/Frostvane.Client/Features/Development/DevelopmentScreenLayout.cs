@@ -66,6 +66,7 @@ public static class DevelopmentScreenLayout
         var training = Place(2, BuildingType.TRAINING_FACILITIES, "club.training_facilities.headline", 0, 0);
         var office = Place(3, BuildingType.HEAD_OFFICE, "club.head_office.headline", 0, 1);
         var medical = Place(4, BuildingType.MEDICAL, "club.medical_facilities.headline", -1, 0);
+        var supporters = Place(5, BuildingType.SUPPORTER_FACILITIES, "club.supporter_facilities.headline", 0, 0);
 
         var page = screen.Attach(new FacilitiesManager { dictionaryInput = tiles });
         _ = page;
@@ -83,6 +84,7 @@ public static class DevelopmentScreenLayout
         academy.button.WhenClicked(manager.OnYouthButton);
         training.button.WhenClicked(manager.OnTrainingButton);
         office.button.WhenClicked(manager.OnOfficeButton);
+        supporters.button.WhenClicked(DevelopmentScreenManager.OnSupportButton);
         return manager;
     }
 
@@ -121,6 +123,19 @@ public static class DevelopmentScreenLayout
         var button = card.Attach(new Button());
         card.Add(Theme.Shape(Colour.White.WithAlpha(0.1f), 30).Sized(380, 380).CentreX().Top(30));
         var picture = card.Add(new TextureWidget().Sized(360, 360).CentreX().Top(40).Named("BuildingPicture"));
+        // The buildings the club does not upgrade yet have a picture of their own, not one of their levels.
+        var plain = type is BuildingType.MEDICAL or BuildingType.SUPPORTER_FACILITIES;
+        if (plain)
+            card.Add(
+                new Sprite(type == BuildingType.MEDICAL ? "medical_centre" : "supporter_facilities")
+                {
+                    Fit = PictureFit.Cover,
+                }
+                    .Sized(360, 360)
+                    .CentreX()
+                    .Top(40)
+                    .Named("MedicalPicture")
+            );
         card.Add(
                 Theme
                     .Text("", Theme.BodySize, FontFace.Black, Colour.White)
@@ -179,10 +194,13 @@ public static class DevelopmentScreenLayout
             }
         );
 
-        if (type == BuildingType.MEDICAL)
+        if (plain)
         {
+            // The medical centre is drawn with its lock but cannot be opened or upgraded yet; the supporters'
+            // buildings open their own screen.
             countdown.Node.SetActive(false);
             picture.SetActive(false);
+            level.SetActive(false);
             return (null, lockable);
         }
         countdown.Node.SetActive(false);
@@ -209,6 +227,7 @@ public static class EngineNames
             BuildingType.TRAINING_FACILITIES => "TrainingTile",
             BuildingType.HEAD_OFFICE => "HeadOfficeTile",
             BuildingType.MEDICAL => "MedicalTile",
+            BuildingType.SUPPORTER_FACILITIES => "SupporterTile",
             _ => "BuildingTile",
         };
 }

@@ -132,6 +132,10 @@ public sealed class DevelopmentScreenManager : Component
         if (PopupManager.Instance is not { } layer)
             return;
         layer.SetArchetype(supporterFacilityPanelArchetype, true);
+        // The screen stands alone: no panel's info or bottom buttons are left over on it.
+        layer.EnableInfoButton("", "");
+        layer.EnableBottomBar(false);
+        layer.EnablePreviousPanelButton(false);
         layer.Open();
     }
 

@@ -1,6 +1,7 @@
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
+using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
@@ -15,7 +16,12 @@ public static class SupporterFacilitiesLayout
     {
         var screen = new Panel().Named("SupporterFacilities");
         screen.Add(Theme.Background());
-        screen.Add(Theme.RoundIcon(MaterialIconKind.Flag, BLXColor.Blue, 260).CentreX().CentreY(300));
+        screen.Add(
+            new Sprite("supporter_facilities") { Fit = PictureFit.Cover, CornerRadius = Theme.Corner }
+                .Sized(860, 430)
+                .CentreX()
+                .CentreY(380)
+        );
         screen
             .Add(
                 Theme

@@ -76,7 +76,7 @@ public sealed class ChampionsDivisionListItem : DivisionListItem
                         ? "N/A"
                         : season.GetPredictedCurrentRound(DateTimeServer.UtcNow).ToString(CultureInfo.InvariantCulture)
                 ),
-                ("1", DataCollection.Config.SeasonLength.ToString(CultureInfo.InvariantCulture))
+                ("1", SeasonRounds.TotalText())
             );
         }
         SetupDivisionButtons(shownTextColor);

@@ -49,7 +49,7 @@ public sealed class CurrentDivisionListItem : DivisionListItem
         gameCountLabel.SetKeyAndDynamicValuesWithoutFormat(
             gameCountLabel.keyString,
             ("0", active is null ? "N/A" : active.SeasonGameNumber.ToString(CultureInfo.InvariantCulture)),
-            ("1", DataCollection.Config.SeasonLength.ToString(CultureInfo.InvariantCulture))
+            ("1", SeasonRounds.TotalText())
         );
         if (DataCollection.RankingManager.Leagues.TryGetValue(placement.LeagueID, out var own))
             isTieredLeague = own.IsClosedLeague;

@@ -24,7 +24,7 @@ public sealed class DivisionTableTitleItem : Component
         GameCountLabel.SetKeyAndDynamicValuesWithoutFormat(
             GameCountLabel.keyString,
             ("0", round),
-            ("1", DataCollection.Config.SeasonLength.ToString(CultureInfo.InvariantCulture))
+            ("1", SeasonRounds.TotalText())
         );
         GameCountLabel.Label?.Colour = division.TextColor;
     }

@@ -66,7 +66,7 @@ public sealed class RankingPanel : Component
         m_RankingTopWidget?.label.SetKeyAndDynamicValuesWithoutFormat(
             m_RankingTopWidget.label.keyString,
             ("daynumber", active is null ? "N/A" : active.SeasonGameNumber.ToString(CultureInfo.InvariantCulture)),
-            ("totaldays", DataCollection.Config.SeasonLength.ToString(CultureInfo.InvariantCulture))
+            ("totaldays", SeasonRounds.TotalText())
         );
         SetStandingsPanel();
         Navigator?.MainScrollMenu?.EnableMenuButton(2, isTieredLeague);
