@@ -520,6 +520,20 @@ public sealed class Challenge : Component, ITimedEventHandler
                     PopupManager.SetCurrentPanel(page);
                 PopupManager.Instance?.EnablePreviousPanelButton(tournament.IsInviteOnly);
                 top.TournamentUpdate(tournament, true);
+                // The join's answer carries no start time, the list does: the page counts down at once.
+                ChallengeRequests.RequestTournaments(
+                    myTeam.TeamGUID,
+                    listed =>
+                    {
+                        if (
+                            listed == ResponseCode.SUCCEEDED
+                            && tournament.HasStartTime
+                            && tournament.HasParticipant(teamID)
+                            && ChallengeTop.Instance is { } shown
+                        )
+                            shown.TournamentUpdate(tournament, true);
+                    }
+                );
             }
         );
 
