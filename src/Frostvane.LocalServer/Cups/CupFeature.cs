@@ -151,7 +151,7 @@ public static class CupFeature
                     .Add(CupKey.NAME, cup.Name)
                     .Add(CupKey.START_TIME, run.Start)
                     .Add(CupKey.END_TIME, run.End)
-                    .AddArray(CupKey.REWARDS, CupWire.PrizeList(cup.Prizes))
+                    .AddArray(CupKey.REWARDS, CupWire.CupPrizeList(cup))
                     .Add(CupKey.TOP_GRADIENT_COLOR, cup.Top)
                     .Add(CupKey.BOTTOM_GRADIENT_COLOR, cup.Bottom);
                 if (cup.Description.Length > 0)
@@ -355,10 +355,11 @@ public static class CupFeature
             if (world.Table<Club>().Find(entry.ClubId) is not { IsComputerRun: false } club)
                 continue;
             Pay(club, prizes);
-            if (prizes.Count > 0)
+            var handed = CupWire.CupPrizes(cup, place + 1, prizes);
+            if (handed.Count > 0)
                 world.Push(
                     club.Id,
-                    CupWire.PrizeNotice(place + 1, entry.Games, entry.Points, entry.GoalDifference, prizes)
+                    CupWire.PrizeNotice(place + 1, entry.Games, entry.Points, entry.GoalDifference, handed)
                 );
             world.Push(
                 club.Id,

@@ -16,6 +16,47 @@ internal static class CupWire
     public static IEnumerable<BLXArray> PrizeList(IEnumerable<IReadOnlyList<CupBalance.Prize>> places) =>
         places.Select(prizes => BLXArray.From<CupBalance.Prize>(0, prizes, Prize));
 
+    /// <summary>The places of a cup that bring a trophy besides their prizes.</summary>
+    public const int TrophyPlaces = 3;
+
+    /// <summary>
+    /// A cup's prizes by placement, the winner's first; each of the first three places also brings the cup's trophy
+    /// of that place, which the table marks and the club information counts.
+    /// </summary>
+    public static IEnumerable<BLXArray> CupPrizeList(CupBalance.TimedCup cup) =>
+        cup.Prizes.Select(
+            (prizes, index) =>
+                BLXArray.From<Action<BLXArrayObject>>(0, CupPrizes(cup, index + 1, prizes), (target, fill) => fill(target))
+        );
+
+    /// <summary>What one place of a cup hands out, as the elements of a prize list or a prize notice.</summary>
+    public static List<Action<BLXArrayObject>> CupPrizes(
+        CupBalance.TimedCup cup,
+        int place,
+        IEnumerable<CupBalance.Prize> prizes
+    )
+    {
+        List<Action<BLXArrayObject>> all = [.. prizes.Select(prize => (Action<BLXArrayObject>)(target => Prize(target, prize)))];
+        if (place is >= 1 and <= TrophyPlaces)
+            all.Add(target => Trophy(target, cup, place));
+        return all;
+    }
+
+    private static void Trophy(IBLXContainer target, CupBalance.TimedCup cup, int place) =>
+        target
+            .Add(RewardKey.REWARD_TYPE, RewardType.TROPHY)
+            .Add(RewardKey.REWARD_AMOUNT, 1)
+            .AddObject(
+                NET.Rewards.TrophyReward.TROPHY,
+                trophy =>
+                    trophy
+                        .Add(NET.BaseClass.Trophy.TROPHY_ID, TrophyType.CHALLENGE)
+                        .Add(NET.BaseClass.Trophy.AMOUNT, (ushort)1)
+                        .Add(NET.BaseClass.ChallengeTrophy.CHALLENGE_ID, cup.Type)
+                        .Add(NET.BaseClass.ChallengeTrophy.PLACEMENT, (byte)place)
+                        .Add(NET.BaseClass.ChallengeTrophy.CHALLENGE_NAME, cup.Name)
+            );
+
     /// <summary>A line of a cup's table.</summary>
     public static void Row(
         IBLXContainer target,
@@ -68,6 +109,22 @@ internal static class CupWire
         int goalDifference,
         IEnumerable<CupBalance.Prize> prizes
     ) =>
+        PrizeNotice(
+            place,
+            games,
+            points,
+            goalDifference,
+            prizes.Select(prize => (Action<BLXArrayObject>)(target => Prize(target, prize)))
+        );
+
+    /// <summary>The notice of a finished cup or tournament, with its prizes already written out.</summary>
+    public static BLXDatabase PrizeNotice(
+        int place,
+        int games,
+        int points,
+        int goalDifference,
+        IEnumerable<Action<BLXArrayObject>> prizes
+    ) =>
         new BLXDatabase(ServerMessageType.CHALLENGE_REWARD)
             .Add(NET.ChallengeRewardMessage.MY_PLACEMENT, (byte)Math.Clamp(place, 0, byte.MaxValue))
             .Add(NET.ChallengeRewardMessage.GAMES_PLAYED, (ushort)Math.Clamp(games, 0, ushort.MaxValue))
@@ -76,6 +133,6 @@ internal static class CupWire
                 NET.ChallengeRewardMessage.GOAL_DIFF,
                 (short)Math.Clamp(goalDifference, short.MinValue, short.MaxValue)
             )
-            .AddObjects(NET.ChallengeRewardMessage.REWARDS, prizes, Prize)
+            .AddObjects(NET.ChallengeRewardMessage.REWARDS, prizes, (target, fill) => fill(target))
             .Add(NET.ChallengeRewardMessage.SHOULD_CONGRATULATE, true);
 }

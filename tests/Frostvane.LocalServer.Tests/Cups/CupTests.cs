@@ -65,7 +65,25 @@ public class CupTests
             blitz.GetDateTime(NET.ResponseChallengeLoginInfo.Challenge.END_TIME)!.Value
         );
         Assert.Equal(TimeSpan.FromHours(4), end - start);
-        Assert.Equal(5, blitz.GetArrayList(NET.ResponseChallengeLoginInfo.Challenge.REWARDS).Count);
+        var places = blitz.GetArrayList(NET.ResponseChallengeLoginInfo.Challenge.REWARDS);
+        Assert.Equal(5, places.Count);
+        // Each of the first three places brings the cup's trophy of that place besides its prizes.
+        Assert.Equal(
+            [1, 2, 3, null, null],
+            places.Select(prizes =>
+                prizes.TryGetObjects(out var rewards)
+                    ? rewards
+                        .Where(reward => reward.GetByte(NET.Rewards.Reward.REWARD_TYPE) == RewardType.TROPHY)
+                        .Select(reward =>
+                            (int?)
+                                reward
+                                    .GetObject(NET.Rewards.TrophyReward.TROPHY)
+                                    ?.GetByte(NET.BaseClass.ChallengeTrophy.PLACEMENT)
+                        )
+                        .SingleOrDefault()
+                    : null
+            )
+        );
 
         var booked = await client.AskAsync(
             new BLXDatabase(ClientRequests.REQUEST_NEW_CUP_GAME).Add(GameKey.CHALLENGE_TYPE, (byte)1)
@@ -120,6 +138,12 @@ public class CupTests
                     .GetObjects(NET.ChallengeRewardMessage.REWARDS)
                     .Where(reward => reward.GetByte(NET.Rewards.Reward.REWARD_TYPE) == RewardType.COIN)
                     .Sum(reward => reward.GetInt32(NET.Rewards.Reward.REWARD_AMOUNT) ?? 0)
+            );
+            Assert.Equal(
+                place < 3,
+                notice
+                    .GetObjects(NET.ChallengeRewardMessage.REWARDS)
+                    .Any(reward => reward.GetByte(NET.Rewards.Reward.REWARD_TYPE) == RewardType.TROPHY)
             );
         }
         // The club's information lists a top-three finish among its trophies.
