@@ -24,6 +24,11 @@ internal static class ContentBuilder
         ("office", "office.svg"),
     ];
 
+    /// <summary>The cups' weekly title pictures, one each week in turn; their sources are in the cups' art.</summary>
+    public static readonly string[] CupThemes = ["cups_theme_frost", "cups_theme_aurora"];
+
+    public static string CupArtFolder => Path.Combine(AppContext.BaseDirectory, "assets", "art", "cups");
+
     private static readonly Lock building = new();
 
     public static string ArtFolder => Path.Combine(AppContext.BaseDirectory, "assets", "art", "buildings");
@@ -60,6 +65,19 @@ internal static class ContentBuilder
                 if (Write(bucket, thumbnail, () => Render(picture, level, 400, 400, SKEncodedImageFormat.Png), drawn))
                     written.Add(thumbnail);
             }
+        }
+
+        foreach (var theme in CupThemes)
+        {
+            var path = Path.Combine(Path.GetDirectoryName(artFolder) ?? artFolder, "cups", theme + ".svg");
+            if (!File.Exists(path))
+                continue;
+            using var svg = new SKSvg();
+            if (svg.Load(path) is not { } picture)
+                continue;
+            var key = $"art/std/{theme}.png";
+            if (Write(bucket, key, () => Render(picture, 0, 1600, 560, SKEncodedImageFormat.Png), File.GetLastWriteTimeUtc(path)))
+                written.Add(key);
         }
 
         if (Write(bucket, StatusKey, () => Status(0, null)))

@@ -130,6 +130,36 @@ public static class CupFeature
             NET.ResponseChallengeListAvailable.CHALLENGES,
             Balance.Timed.Select(cup => RunOf(world, cup).Type)
         );
+        request.Answer.AddObjects(
+            NET.ResponseChallengeListAvailable.WEEKLY_EVENT_THEMES,
+            WeeklyThemes(world.Now),
+            (target, theme) =>
+                target
+                    .Add(NET.ResponseChallengeLoginInfo.WeeklyEventTheme.START_TIME, theme.Start)
+                    .Add(NET.ResponseChallengeLoginInfo.WeeklyEventTheme.END_TIME, theme.End)
+                    .Add(NET.ResponseChallengeLoginInfo.WeeklyEventTheme.IMAGE_NAME, theme.Picture)
+        );
+    }
+
+    /// <summary>
+    /// The cups' title pictures of this week and the next, Monday to Monday (UTC), the pictures taking turns by the
+    /// week's number.
+    /// </summary>
+    public static List<(DateTime Start, DateTime End, string Picture)> WeeklyThemes(DateTime now)
+    {
+        var monday = now.Date.AddDays(-(((int)now.DayOfWeek + 6) % 7));
+        var themes = Content.ContentBuilder.CupThemes;
+        return
+        [
+            .. Enumerable
+                .Range(0, 2)
+                .Select(week =>
+                {
+                    var start = monday.AddDays(7 * week);
+                    var number = System.Globalization.ISOWeek.GetWeekOfYear(start);
+                    return (start, start.AddDays(7), themes[number % themes.Length] + ".png");
+                }),
+        ];
     }
 
     private static void Describe(Request request)

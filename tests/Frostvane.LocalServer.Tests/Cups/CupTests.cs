@@ -53,6 +53,26 @@ public class CupTests
         );
         var types = listed.GetByteList(NET.ResponseChallengeListAvailable.CHALLENGES).ToList();
         Assert.Equal([1, 2, 3], types);
+        // The week's title picture and the next one's, back to back, each a picture the content store holds.
+        var themes = listed
+            .GetObjects(NET.ResponseChallengeListAvailable.WEEKLY_EVENT_THEMES)
+            .Select(theme =>
+                (
+                    Start: theme.GetDateTime(NET.ResponseChallengeLoginInfo.WeeklyEventTheme.START_TIME)!.Value,
+                    End: theme.GetDateTime(NET.ResponseChallengeLoginInfo.WeeklyEventTheme.END_TIME)!.Value,
+                    Picture: theme.GetString(NET.ResponseChallengeLoginInfo.WeeklyEventTheme.IMAGE_NAME)!
+                )
+            )
+            .ToList();
+        var now = server.Clock.GetUtcNow().UtcDateTime;
+        Assert.Equal(2, themes.Count);
+        Assert.InRange(now, themes[0].Start, themes[0].End);
+        Assert.Equal((DayOfWeek.Monday, themes[0].End), (themes[0].Start.DayOfWeek, themes[1].Start));
+        Assert.NotEqual(themes[0].Picture, themes[1].Picture);
+        Assert.All(
+            themes,
+            theme => Assert.Contains(Path.GetFileNameWithoutExtension(theme.Picture), Content.ContentBuilder.CupThemes)
+        );
         var described = await client.AskAsync(
             new BLXDatabase(ClientRequests.CHALLENGE_PROPERTIES).AddArray(
                 NET.RequestChallengeProperties.CHALLENGE_ID_ARRAY,
