@@ -40,6 +40,13 @@ public sealed record CupBalance(
     {
         public TimeSpan Length => TimeSpan.FromHours(Hours);
 
+        /// <summary>The invitation-only tournament that the first <see cref="InvitedPlaces"/> places are invited to.</summary>
+        public string? InvitesTo { get; init; }
+        public int InvitedPlaces { get; init; }
+
+        /// <summary>Whether the place (from 1) brings an invitation.</summary>
+        public bool Invites(int place) => InvitesTo is not null && place >= 1 && place <= InvitedPlaces;
+
         public TimeSpan Cadence => TimeSpan.FromHours(Math.Max(Hours, EveryHours));
     }
 
@@ -57,6 +64,9 @@ public sealed record CupBalance(
     )
     {
         public int Rounds => int.Log2(Math.Max(2, Seats));
+
+        /// <summary>Only a club that holds an invitation to it may take a seat.</summary>
+        public bool InviteOnly { get; init; }
 
         /// <summary>The prizes of a team that went out in <paramref name="round"/>; the final's winner's for round 0.</summary>
         public IReadOnlyList<Prize> PrizesFor(int round) =>

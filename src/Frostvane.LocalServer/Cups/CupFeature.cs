@@ -186,6 +186,12 @@ public static class CupFeature
                     .Add(CupKey.BOTTOM_GRADIENT_COLOR, cup.Bottom);
                 if (cup.Description.Length > 0)
                     target.Add(CupKey.DESCRIPTION_TEXT, cup.Description);
+                if (cup.InvitesTo is { } invited)
+                    target.AddObjects(
+                        CupKey.TOURNAMENT_INVITATION_REWARDS,
+                        Enumerable.Range(1, cup.InvitedPlaces),
+                        (invitation, _) => CupWire.Invitation(invitation, invited)
+                    );
             }
         );
     }
@@ -216,7 +222,7 @@ public static class CupFeature
             .AddObjects(
                 NET.ResponseChallengeRanking.TOP_LIST,
                 rows,
-                (target, row) => CupWire.Row(target, world, roster, row.Entry, row.ClubId, row.Place)
+                (target, row) => CupWire.Row(target, world, roster, row.Entry, row.ClubId, row.Place, cup)
             );
     }
 
@@ -385,6 +391,8 @@ public static class CupFeature
             if (world.Table<Club>().Find(entry.ClubId) is not { IsComputerRun: false } club)
                 continue;
             Pay(club, prizes);
+            if (cup.Invites(place + 1))
+                TournamentInvitations.Grant(world, club.Id, cup.InvitesTo!);
             var handed = CupWire.CupPrizes(cup, place + 1, prizes);
             if (handed.Count > 0)
                 world.Push(

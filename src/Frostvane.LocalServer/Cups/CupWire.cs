@@ -39,8 +39,17 @@ internal static class CupWire
         List<Action<BLXArrayObject>> all = [.. prizes.Select(prize => (Action<BLXArrayObject>)(target => Prize(target, prize)))];
         if (place is >= 1 and <= TrophyPlaces)
             all.Add(target => Trophy(target, cup, place));
+        if (cup.Invites(place))
+            all.Add(target => Invitation(target, cup.InvitesTo!));
         return all;
     }
+
+    /// <summary>An invitation to an invitation-only tournament, as a prize.</summary>
+    public static void Invitation(IBLXContainer target, string tournamentId) =>
+        target
+            .Add(RewardKey.REWARD_TYPE, RewardType.TOURNAMENT_INVITATION)
+            .Add(RewardKey.REWARD_AMOUNT, 1)
+            .Add(NET.Rewards.TournamentInvitationReward.TOURNAMENT_ID, tournamentId);
 
     private static void Trophy(IBLXContainer target, CupBalance.TimedCup cup, int place) =>
         target
@@ -64,10 +73,14 @@ internal static class CupWire
         IClubRoster roster,
         CupEntry? entry,
         string clubId,
-        int place
+        int place,
+        CupBalance.TimedCup? cup = null
     )
     {
         var face = roster.FaceOf(world, clubId);
+        // A place that brings an invitation shows it, once the club has played.
+        if (cup is not null && cup.Invites(place) && entry is { Games: > 0 })
+            target.AddObject(RowKey.TOURNAMENT_INVITATION, invitation => Invitation(invitation, cup.InvitesTo!));
         target
             .Add(RowKey.TEAM_OBJECT_ID, clubId)
             .Add(RowKey.TEAM_NAME, face.Name)

@@ -94,6 +94,11 @@ public static class Tournaments
             !RunsOf(world, club.Id).Any(run => run.TournamentId == id && run.WinnerId is null),
             JoinCode.FAILED
         );
+        // An invitation-only seat is paid with an invitation, which leaving gives back.
+        Refusal.Unless(
+            !tournament.InviteOnly || TournamentInvitations.Use(world, club.Id, id),
+            JoinCode.INVITATION_REQUIRED
+        );
         if (tournament.EntryCostType == RewardType.CASH)
             club.Wallet.PayCash(tournament.EntryCost);
         else
@@ -132,6 +137,8 @@ public static class Tournaments
         var seat = lobby?.Seats.Find(seat => seat.ClubId == club.Id) ?? throw new Refusal(ResponseCode.FAILED);
 
         lobby!.Seats.Remove(seat);
+        if (tournament.InviteOnly)
+            TournamentInvitations.Grant(world, club.Id, id);
         if (seat.CostType == RewardType.CASH)
             club.Wallet.Cash += seat.Cost;
         else
@@ -343,9 +350,17 @@ public static class Tournaments
             .Add(Key.COLOR_2, tournament.Bottom)
             .Add(Key.ENTRY_COST, tournament.EntryCost)
             .Add(Key.ENTRY_COST_TYPE, tournament.EntryCostType)
-            .Add(Key.IS_INVITE_ONLY, false)
+            .Add(Key.IS_INVITE_ONLY, tournament.InviteOnly)
             .Add(Key.IS_UNLOCKED, true)
             .AddArray(Key.REWARDS, CupWire.PrizeList(tournament.Rewards));
+        if (tournament.InviteOnly)
+            target.AddArray(
+                Key.INVITED_TEAMS,
+                TournamentInvitations
+                    .InvitedTo(world, tournament.Id)
+                    .Concat(lobby.Seats.Select(seat => seat.ClubId))
+                    .Distinct()
+            );
         if (withLobby)
         {
             target.AddObjects(

@@ -22,6 +22,53 @@ public class CupsTournamentJourneys
     }
 
     [Fact]
+    public async Task AClubWithoutAnInvitationSeesTheInvitationalButCannotJoin()
+    {
+        await using var game = await CupsPlay.StartAsync();
+        await CupsPlay.OpenLobbyAsync(game);
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        await CupsPlay.ScrollToAsync(game, "CHAMPIONS INVITATIONAL");
+        await game.TapAsync("CHAMPIONS INVITATIONAL");
+        await game.WaitForTextAsync("Empty seat");
+        await game.PlayAsync(1);
+        // Without an invitation the page offers no way in.
+        Assert.False(game.Shows("PLAY"), string.Join(" | ", game.Texts));
+        await game.ShotAsync("competitions/invitational-not-invited");
+        Assert.Equal(0, game.Server.Running.Game.TimesReceived(ClientRequests.TOURNAMENT_JOIN));
+    }
+
+    [Fact]
+    public async Task AClubInvitedByACupTakesASeatInTheInvitationalForItsInvitation()
+    {
+        await using var game = await CupsPlay.StartAsync();
+        // Winning the blitz cup brought an invitation.
+        game.Server.Running.Game.Run(world =>
+            TournamentInvitations.Grant(world, game.ClubId!, "champions_invitational")
+        );
+        await CupsPlay.OpenLobbyAsync(game);
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        await CupsPlay.ScrollToAsync(game, "CHAMPIONS INVITATIONAL");
+        await game.TapAsync("CHAMPIONS INVITATIONAL");
+        await game.WaitForTextAsync("PLAY");
+        await game.ShotAsync("competitions/invitational-invited");
+        await game.TapAsync("PLAY");
+        await game.WaitForTextAsync("LEAVE");
+        await game.ShotAsync("competitions/invitational-joined");
+        // The computer clubs fill the other seats, and the bracket begins with him in it.
+        await game.WaitForTextAsync("QUARTER FINAL");
+        await game.PlayAsync(1);
+        Assert.True(game.Shows("North Bay Lynx"));
+        await game.ShotAsync("competitions/invitational-bracket");
+        Assert.False(
+            game.Server.Running.Game.Run(world =>
+                TournamentInvitations.Holds(world, game.ClubId!, "champions_invitational")
+            )
+        );
+    }
+
+    [Fact]
     public async Task JoiningACoinTournamentAsksFirstTakesASeatAndOffersLeave()
     {
         await using var game = await CupsPlay.StartAsync();

@@ -39,6 +39,58 @@ public class CupTests
         server.Running.Game.Run(world => world.Table<Club>()[id].Wallet.Coins);
 
     [Fact]
+    public async Task AnInvitationOnlyTournamentTakesOnlyInvitedClubsAndLeavingGivesTheInvitationBack()
+    {
+        var (server, client, id) = await StartAsync(coins: 30);
+        await using var _ = server;
+        using var __ = client;
+        const string invitational = "champions_invitational";
+        BLXDatabase Join() =>
+            new BLXDatabase(ClientRequests.TOURNAMENT_JOIN)
+                .Add(NET.RequestTournamentJoin.TOURNAMENT_TYPE_ID, invitational)
+                .Add(NET.RequestTournamentJoin.TEAM_ID, id);
+        async Task<IBLXObject> ListedAsync() =>
+            (
+                await client.AskAsync(
+                    new BLXDatabase(ClientRequests.TOURNAMENT_LIST).Add(NET.RequestTournamentList.TEAM_ID, id)
+                )
+            )
+                .GetObjects(NET.ResponseTournamentList.TOURNAMENT_LIST)
+                .Single(t => t.GetString(NET.GenericTournament.TOURNAMENT_ID) == invitational);
+        List<string> Invited(IBLXObject tournament) =>
+            tournament.GetArray(NET.GenericTournament.INVITED_TEAMS) is { } teams && teams.TryGetStrings(out var ids)
+                ? ids
+                : [];
+        int Held() =>
+            server.Running.Game.Run(world =>
+                world.Table<TournamentInvitations>().Peek(id)?.Held.GetValueOrDefault(invitational) ?? 0
+            );
+
+        var listed = await ListedAsync();
+        Assert.True(listed.GetBoolean(NET.GenericTournament.IS_INVITE_ONLY));
+        Assert.DoesNotContain(id, Invited(listed));
+        Assert.Equal(
+            NET.ResponseTournamentJoin.ResponseCode.INVITATION_REQUIRED,
+            await client.CodeOfAsync(Join())
+        );
+
+        // A cup's winner is invited; the seat costs the invitation and leaving hands it back.
+        server.Running.Game.Run(world => TournamentInvitations.Grant(world, id, invitational));
+        Assert.Contains(id, Invited(await ListedAsync()));
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Join()));
+        Assert.Equal((0, 30), (Held(), Coins(server, id)));
+        Assert.Contains(id, Invited(await ListedAsync()));
+        await client.AskAsync(
+            new BLXDatabase(ClientRequests.TOURNAMENT_LEAVE)
+                .Add(NET.RequestTournamentLeave.TOURNAMENT_TYPE_ID, invitational)
+                .Add(NET.RequestTournamentLeave.TEAM_ID, id)
+        );
+        Assert.Equal(1, Held());
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Join()));
+        Assert.Equal(0, Held());
+    }
+
+    [Fact]
     public async Task ACupGameCountsInTheRunsTableAndTheRunsEndPaysItsPlacesAndHonoursThem()
     {
         var (server, client, id) = await StartAsync();
@@ -166,6 +218,11 @@ public class CupTests
                     .Any(reward => reward.GetByte(NET.Rewards.Reward.REWARD_TYPE) == RewardType.TROPHY)
             );
         }
+        // The blitz cup's winner is invited to the invitational.
+        Assert.Equal(
+            place == 0,
+            server.Running.Game.Run(world => TournamentInvitations.Holds(world, id, "champions_invitational"))
+        );
         // The club's information lists a top-three finish among its trophies.
         var trophies = server.Running.Game.Run(world =>
         {
