@@ -76,7 +76,14 @@ internal static class ContentBuilder
             if (svg.Load(path) is not { } picture)
                 continue;
             var key = $"art/std/{theme}.png";
-            if (Write(bucket, key, () => Render(picture, 0, 1600, 560, SKEncodedImageFormat.Png), File.GetLastWriteTimeUtc(path)))
+            if (
+                Write(
+                    bucket,
+                    key,
+                    () => Render(picture, 0, 1600, 560, SKEncodedImageFormat.Png),
+                    File.GetLastWriteTimeUtc(path)
+                )
+            )
                 written.Add(key);
         }
 

@@ -26,7 +26,11 @@ internal static class CupWire
     public static IEnumerable<BLXArray> CupPrizeList(CupBalance.TimedCup cup) =>
         cup.Prizes.Select(
             (prizes, index) =>
-                BLXArray.From<Action<BLXArrayObject>>(0, CupPrizes(cup, index + 1, prizes), (target, fill) => fill(target))
+                BLXArray.From<Action<BLXArrayObject>>(
+                    0,
+                    CupPrizes(cup, index + 1, prizes),
+                    (target, fill) => fill(target)
+                )
         );
 
     /// <summary>What one place of a cup hands out, as the elements of a prize list or a prize notice.</summary>
@@ -36,7 +40,10 @@ internal static class CupWire
         IEnumerable<CupBalance.Prize> prizes
     )
     {
-        List<Action<BLXArrayObject>> all = [.. prizes.Select(prize => (Action<BLXArrayObject>)(target => Prize(target, prize)))];
+        List<Action<BLXArrayObject>> all =
+        [
+            .. prizes.Select(prize => (Action<BLXArrayObject>)(target => Prize(target, prize))),
+        ];
         if (place is >= 1 and <= TrophyPlaces)
             all.Add(target => Trophy(target, cup, place));
         if (cup.Invites(place))

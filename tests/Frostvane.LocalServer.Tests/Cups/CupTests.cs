@@ -69,10 +69,7 @@ public class CupTests
         var listed = await ListedAsync();
         Assert.True(listed.GetBoolean(NET.GenericTournament.IS_INVITE_ONLY));
         Assert.DoesNotContain(id, Invited(listed));
-        Assert.Equal(
-            NET.ResponseTournamentJoin.ResponseCode.INVITATION_REQUIRED,
-            await client.CodeOfAsync(Join())
-        );
+        Assert.Equal(NET.ResponseTournamentJoin.ResponseCode.INVITATION_REQUIRED, await client.CodeOfAsync(Join()));
 
         // A cup's winner is invited; the seat costs the invitation and leaving hands it back.
         server.Running.Game.Run(world => TournamentInvitations.Grant(world, id, invitational));

@@ -175,9 +175,7 @@ public static class RankingLayout
         // The user's own row carries a bar in the club blue along its left edge and a blue frame.
         var own = card.Add(new Widget().Fill().Named("OwnRow"));
         own.Add(Theme.Shape(BLXColor.Blue, 6).Left(0).Wide(16).FillHeight());
-        own.Add(
-            Theme.Shape(BLXColor.Blue, Theme.Corner).With(frame => frame.StrokeWidth = 5).Fill()
-        );
+        own.Add(Theme.Shape(BLXColor.Blue, Theme.Corner).With(frame => frame.StrokeWidth = 5).Fill());
         own.SetActive(false);
         var place = card.Add(
             Cell("", Theme.BodySize, FontFace.Black, Theme.Ink)
