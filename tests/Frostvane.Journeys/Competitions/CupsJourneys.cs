@@ -22,7 +22,9 @@ public class CupsJourneys
         await game.TapAsync("BLITZ CUP");
         await game.WaitForTextAsync("STANDINGS");
         await game.WaitUntilAsync(() => game.Shows("- North Bay Lynx"), "the own row of the standings");
-        Assert.True(game.Shows("60") && game.Shows("35"));
+        // The leader's place brings an invitation to the invitational, which the row shows instead of its coins.
+        Assert.True(game.Shows("35"));
+        Assert.True(game.ShowsScene("InvitationPrize"));
         await game.ShotAsync("competitions/cups-blitz");
 
         await game.TapAsync("PLAY");
