@@ -96,8 +96,7 @@ internal static class Phases
         var heap = 0.0;
         for (var popup = 1; popup <= Popups; popup++)
         {
-            await player.Tap("SettingsButton");
-            await player.Until(() => player.Shows("LOG OUT"), "the settings");
+            await OpenSettingsAsync(player);
             await player.Press(Key.Escape);
             await player.Until(() => !player.Shows("LOG OUT"), "the settings to close");
             if (popup == 20)
@@ -113,7 +112,7 @@ internal static class Phases
         var heap = 0.0;
         for (var logout = 1; logout <= Logouts; logout++)
         {
-            await player.Tap("SettingsButton");
+            await OpenSettingsAsync(player);
             await player.Tap("LOG OUT");
             await player.Until(() => player.Shows("I HAVE AN ACCOUNT"), "the title screen");
             await LogInAsync(player);
@@ -124,6 +123,20 @@ internal static class Phases
         await player.Seconds(1);
         results.Add("logouts.heap_growth", Memory.Heap() - heap, "MB");
         results.Add("logouts.memory", Memory.Settled(), "MB");
+    }
+
+    // A tap that came while the last panel was still on its way out may be lost; a person taps again.
+    private static async Task OpenSettingsAsync(Player player)
+    {
+        for (var attempt = 0; attempt < 3 && !player.Shows("LOG OUT"); attempt++)
+        {
+            await player.Tap("SettingsButton");
+            var until = DateTime.UtcNow.AddSeconds(5);
+            while (!player.Shows("LOG OUT") && DateTime.UtcNow < until)
+                await player.NextFrame();
+        }
+
+        await player.Until(() => player.Shows("LOG OUT"), "the settings", patience: 1);
     }
 
     private static async Task LiveMatchAsync(Player player, Results results)
@@ -137,6 +150,9 @@ internal static class Phases
     private static async Task LogInAsync(Player player)
     {
         await player.Tap("I HAVE AN ACCOUNT");
+        // The login screen fills its fields as it comes in.
+        await player.Until(() => player.Shows("Welcome back, coach."), "the login screen");
+        await player.Seconds(1.5);
         await player.Type("Email", Club.Email);
         await player.Type("Password", Club.Password);
         await player.Tap("LogIn");

@@ -130,6 +130,7 @@ internal sealed class Player(Func<Player, Task> script) : IFrameWatcher
     public async Task Type(string field, string text)
     {
         await Tap(field);
+        Stage.Keyboard.Press(Key.End, false);
         for (var i = 0; i < 80; i++)
             Stage.Keyboard.Press(Key.Backspace, false);
         Stage.Keyboard.Type(text);
@@ -162,11 +163,22 @@ internal sealed class Player(Func<Player, Task> script) : IFrameWatcher
         catch (Exception error)
         {
             Failure = error;
+            Snapshot(Path.Combine(Path.GetTempPath(), "frostvane-benchmark-failure.png"));
         }
         finally
         {
             Stage.RequestQuit();
         }
+    }
+
+    private void Snapshot(string path)
+    {
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(540, 960));
+        Stage.Renderer.Draw(surface.Canvas, 540, 960);
+        using var image = surface.Snapshot();
+        using var png = image.Encode(SkiaSharp.SKEncodedImageFormat.Png, 90);
+        File.WriteAllBytes(path, png.ToArray());
+        Console.Error.WriteLine($"What the screen showed is in {path}.");
     }
 
     // What a person does comes through the window as events, which keep frames coming; so does what this does.

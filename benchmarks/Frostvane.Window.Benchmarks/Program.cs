@@ -30,18 +30,24 @@ try
 }
 catch (InvalidOperationException error)
 {
+    Print();
     Console.Error.WriteLine(error.Message);
     Console.Error.WriteLine($"The game's log and the runs' output are in {work.FullName}.");
     return 2;
 }
 
-foreach (var (name, (value, unit)) in measured)
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name, -24} {value, 10:F2} {unit}"));
+Print();
 var missed = Goals.Missed(measured, live);
 missed.ForEach(Console.Error.WriteLine);
 Console.WriteLine(missed.Count == 0 ? "Every goal of the window is met." : $"{missed.Count} goals are missed.");
 work.Delete(recursive: true);
 return missed.Count == 0 ? 0 : 1;
+
+void Print()
+{
+    foreach (var (name, (value, unit)) in measured)
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name, -24} {value, 10:F2} {unit}"));
+}
 
 void Run(string phase, params string[] more)
 {

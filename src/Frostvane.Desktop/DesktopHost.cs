@@ -120,7 +120,10 @@ internal static class DesktopHost
                 if (stage.NeedsRedraw && !events.IsMinimised)
                 {
                     var size = window.PixelSize;
-                    var drawn = stage.Renderer.DrawChanges(window.Surface.Begin(size), size.Width, size.Height);
+                    var canvas = window.Surface.Begin(size);
+                    if (window.Surface.LostFrame)
+                        stage.Invalidate();
+                    var drawn = stage.Renderer.DrawChanges(canvas, size.Width, size.Height);
                     window.Surface.Present(drawn);
                     changed = !drawn.IsEmpty;
                 }

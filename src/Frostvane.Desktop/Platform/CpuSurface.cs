@@ -4,11 +4,16 @@ using static SDL.SDL3;
 
 namespace Frostvane.Desktop.Platform;
 
-/// <summary>Draws in memory and copies each frame to the window, for machines without usable OpenGL.</summary>
+/// <summary>
+/// Draws with Skia on the processor, for machines without usable OpenGL: straight into the window's own pixels where
+/// their format allows, otherwise in memory, copied over for each frame.
+/// </summary>
 internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
 {
     private SKSurface? _surface;
     private SKSizeI _size;
+    private SDL_Surface* _screen;
+    private bool _direct;
 
     /// <summary>Lends premultiplied RGBA pixels to SDL. The caller destroys the result.</summary>
     public static SDL_Surface* Wrap(SKPixmap pixels) =>
@@ -22,25 +27,42 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
 
     public string GraphicsName => "Software";
 
+    public bool LostFrame { get; private set; }
+
     public SKCanvas Begin(SKSizeI size)
     {
-        if (_surface is null || size != _size)
+        // The window's pixels move when its size changes, and what they held is gone.
+        var screen = SDL_GetWindowSurface(window);
+        LostFrame = _surface is null || size != _size || screen != _screen;
+        if (LostFrame)
         {
             _surface?.Dispose();
-            _surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888));
+            _screen = screen;
             _size = size;
+            _direct =
+                screen is not null
+                && screen->w == size.Width
+                && screen->h == size.Height
+                && screen->format
+                    is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888
+                        or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
+            _surface = _direct
+                ? SKSurface.Create(
+                    new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque),
+                    (nint)screen->pixels,
+                    screen->pitch
+                )
+                : SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888));
         }
 
-        return _surface.Canvas;
+        return _surface!.Canvas;
     }
 
     public void Present(SKRectI drawn)
     {
-        using var pixels = _surface?.PeekPixels();
-        if (pixels is null || drawn.IsEmpty)
+        if (_surface is null || drawn.IsEmpty)
             return;
 
-        var frame = Wrap(pixels);
         var rectangle = new SDL_Rect
         {
             x = drawn.Left,
@@ -48,9 +70,16 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
             w = drawn.Width,
             h = drawn.Height,
         };
-        SDL_SetSurfaceBlendMode(frame, SDL_BlendMode.SDL_BLENDMODE_NONE);
-        SDL_BlitSurface(frame, &rectangle, SDL_GetWindowSurface(window), &rectangle);
-        SDL_DestroySurface(frame);
+        if (!_direct)
+        {
+            using var pixels = _surface.PeekPixels();
+            var frame = Wrap(pixels);
+            SDL_SetSurfaceBlendMode(frame, SDL_BlendMode.SDL_BLENDMODE_NONE);
+            SDL_BlitSurface(frame, &rectangle, SDL_GetWindowSurface(window), &rectangle);
+            SDL_DestroySurface(frame);
+        }
+
+        _surface.Flush();
         SDL_UpdateWindowSurfaceRects(window, &rectangle, 1);
     }
 

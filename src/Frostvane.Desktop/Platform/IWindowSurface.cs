@@ -8,6 +8,9 @@ internal interface IWindowSurface : IDisposable
     /// <summary>The canvas for the next frame, at the window's size in pixels. It still holds the last frame.</summary>
     SKCanvas Begin(SKSizeI size);
 
+    /// <summary>Whether the canvas that <see cref="Begin"/> gave lost the last frame, and must be drawn whole.</summary>
+    bool LostFrame { get; }
+
     /// <summary>Shows the frame, of which only the pixels in <paramref name="drawn"/> changed.</summary>
     void Present(SKRectI drawn);
 

@@ -61,9 +61,12 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         return new OpenGlSurface(window, context, skia);
     }
 
+    public bool LostFrame { get; private set; }
+
     public SKCanvas Begin(SKSizeI size)
     {
-        if (_surface is null || _kept is null || _target?.Size != size)
+        LostFrame = _surface is null || _kept is null || _target?.Size != size;
+        if (LostFrame)
         {
             _surface?.Dispose();
             _kept?.Dispose();
@@ -74,7 +77,7 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
             _kept = SKSurface.Create(_skia, true, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888));
         }
 
-        return _kept.Canvas;
+        return _kept!.Canvas;
     }
 
     public void Present(SKRectI drawn)

@@ -11,14 +11,6 @@ public abstract class Tweener<T> : Tweener
     /// <summary>The animated value as it stands.</summary>
     public abstract T Value { get; set; }
 
-    /// <summary>Plays from the present value to a new end.</summary>
-    public void PlayTo(T target, float? duration = null)
-    {
-        (From, To) = (Value, target);
-        Duration = duration ?? Duration;
-        Restart();
-    }
-
     public void SetStartToCurrentValue() => From = Value;
 
     public void SetEndToCurrentValue() => To = Value;

@@ -34,10 +34,6 @@ public class Toggle : Component, IClickHandler
 
     private List<Toggle> EnabledToggles => Stage.GetOrCreate<Registry>().Toggles;
 
-    /// <summary>The enabled toggle of a group that is on.</summary>
-    public static Toggle? ActiveIn(int group) =>
-        Stage.Current.GetOrCreate<Registry>().Toggles.Find(toggle => toggle.Group == group && toggle.Value);
-
     public void Set(bool value, bool notify = true)
     {
         var changed = value != Value;
