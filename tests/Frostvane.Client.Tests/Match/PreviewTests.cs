@@ -125,4 +125,23 @@ public class PreviewTests
         var card = root.GetComponentsInChildren<Frostvane.Client.Features.Lines.Preparation.EnergyWidget>().Single();
         Assert.Equal(enabled, card.boosterButton!.IsEnabled);
     }
+
+    [Fact]
+    public void TheColumnsSlideInFromEitherSideAndThenTheVersusFadesIn()
+    {
+        var (screen, stage) = Open(GameTag.NO_TAG, showTeamStrength: false);
+        using var _ = stage;
+        var home = screen.preMatchHomeTeamContent.Container.Require<Engine.Layout.Box>();
+        var guest = screen.preMatchGuestTeamContent.Container.Require<Engine.Layout.Box>();
+        float X(Engine.Layout.Box box) => box.WorldBounds.Centre.X;
+
+        stage.Driver.Advance(0.05);
+        var (homeEntering, guestEntering) = (X(home), X(guest));
+        stage.Driver.Advance(1.5);
+        Assert.True(homeEntering < X(home) - 50, "the home column comes in from the left");
+        Assert.True(guestEntering > X(guest) + 50, "the guest column comes in from the right");
+        var versus =
+            screen.prematchEntryAnimationManager!.prematchShadowAnimationController.Require<Engine.Layout.Box>();
+        Assert.Equal(1, versus.Alpha, 2);
+    }
 }

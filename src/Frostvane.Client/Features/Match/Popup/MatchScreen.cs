@@ -74,6 +74,9 @@ public sealed class MatchScreen : Component
 
     /// <summary>The arena board of a cup game's preview, between the teams and the tactics.</summary>
     public PreGameBillboardSlot? preGameBillboard { get; init; }
+
+    /// <summary>Slides the team columns in when the preview opens.</summary>
+    public PrematchEntryAnimationManager? prematchEntryAnimationManager { get; init; }
     public required MatchScreenEventHandler eventHandler { get; init; }
     public required Node loadingIndicator { get; init; }
     public Node? periodSummary { get; init; }
@@ -300,6 +303,7 @@ public sealed class MatchScreen : Component
     {
         SetMainGameState(MatchPanelState.PREMATCH);
         GoToPage(MatchPanelState.PREMATCH);
+        prematchEntryAnimationManager?.PlayPrematchEntryAnimation();
         if (tutorial)
         {
             jumbotron.SetPreGameTimerText("general.info.soon");

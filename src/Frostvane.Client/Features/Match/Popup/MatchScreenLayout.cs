@@ -157,6 +157,7 @@ public static class MatchScreenLayout
                 tacticsSelectors = preview.Tactics.Selectors,
                 minutesOnIce = preview.Tactics.IceTime,
                 preGameBillboard = preview.Tactics.Billboard,
+                prematchEntryAnimationManager = preview.Entrance,
                 eventPanel = eventPanel,
                 rinkPanel = rinkPanel.Node,
                 lineEnergyContainer = energy.Node,
@@ -737,7 +738,8 @@ public static class MatchScreenLayout
         ScrollMenu Menu,
         Node Panel,
         List<MatchScreenPlayerLine> Lines,
-        PregameTactics Tactics
+        PregameTactics Tactics,
+        PrematchEntryAnimationManager Entrance
     );
 
     /// <summary>The user's own tactics below the columns, to change before the face-off.</summary>
@@ -782,7 +784,23 @@ public static class MatchScreenLayout
         var columns = content.Add(new Widget().FillWidth().Top().High(ColumnsHeight).Named("Columns"));
         var home = Column(columns.Node, 0.26f);
         var guest = Column(columns.Node, 0.74f);
-        columns.Add(Theme.Text("VS", 90, FontFace.Black, Theme.MutedWhite).CentreX().Top(300));
+        var versus = columns.Add(Theme.Text("VS", 90, FontFace.Black, Theme.MutedWhite).CentreX().Top(300));
+        var (entry, shadow) = PrematchEntryAnimationManager.BuildAnimators(
+            home.Container.Require<Widget>(),
+            0.26f,
+            guest.Container.Require<Widget>(),
+            0.74f,
+            versus
+        );
+        columns.Attach(entry);
+        versus.Attach(shadow);
+        var entrance = columns.Attach(
+            new PrematchEntryAnimationManager
+            {
+                prematchEntryAnimationController = entry,
+                prematchShadowAnimationController = shadow,
+            }
+        );
         var tactics = PregameTacticsPanel(content, scroll);
 
         var panel = pre.Add(
@@ -806,7 +824,7 @@ public static class MatchScreenLayout
         back.GetComponentInChildren<Label>()?.Attach(new TranslationLabel("match.close"));
         back.WhenClicked(() => PopupManager.Instance?.Close());
         pre.Node.SetActive(false);
-        return new PreviewParts(pre.Node, home, guest, buttons.Node, menu, panel.Node, lines, tactics);
+        return new PreviewParts(pre.Node, home, guest, buttons.Node, menu, panel.Node, lines, tactics, entrance);
     }
 
     /// <summary>The line-up's energy and the time until it is full, with the way to a booster.</summary>
