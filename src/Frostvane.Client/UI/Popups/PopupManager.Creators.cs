@@ -139,7 +139,8 @@ public sealed partial class PopupManager
         Features.Missions.ClubInformationAchievementsPanel achievements
     ) => Features.Missions.ClaimAchievementAwardPanelCreator.CreateAchievementAwardPanel(achievements);
 
-    public static ModularPanel? CreateTrophyRoomPanel() => null; // TODO(missions): TrophyRoomPanelCreator.CreateTrophyRoomPanel.
+    public static ModularPanel? CreateTrophyRoomPanel() =>
+        Features.Missions.Trophies.TrophyRoomPanelCreator.Instance.CreateTrophyRoomPanel();
 
     public static ModularPanel? CreateInboxPanel() => Features.Social.Inbox.InboxPanelCreator.Shared.CreateInboxPanel();
 

@@ -113,13 +113,16 @@ public static class ClubLayout
 
     public static ClubTrophies Trophies()
     {
-        var card = PlayersLayout.Section(400, "Trophies");
+        var card = PlayersLayout.Section(700, "Trophies");
         PlayersLayout.Key(
             card.Node,
             Theme.Title("", Theme.Ink).Left(50).Top(40).UpperCase(),
             "general.team_information.trophies"
         );
-        var strip = card.Add(new Widget().FillWidth(50).Top(130).High(220).Named("TrophyStrip"));
+        var area = card.Add(
+            new Widget().FillWidth(40).Top(140).High(Missions.Trophies.TrophyLayout.CardHeight).Named("TrophyStrip")
+        );
+        var strip = Missions.Trophies.TrophyLayout.Strip(area);
         var empty = PlayersLayout.Key(
             card.Node,
             Theme.Body("", Theme.MutedInk).CentreX().CentreY(-40),
@@ -133,14 +136,19 @@ public static class ClubLayout
         );
         achievements.Caption.Node.Attach(new TranslationLabel("general.team_information.achievements.headline"));
         achievements.WhenClicked(() => ClubPanelCreator.OpenAchievements());
-        return card.Attach(
+        var room = card.Add(Theme.Button("", ButtonStyle.Main, 460, 100).CentreX().Bottom(25).Named("TrophyRoom"));
+        room.Caption.Node.Attach(new TranslationLabel("general.team_information.trophy_room"));
+        var trophies = card.Attach(
             new ClubTrophies
             {
                 strip = strip,
                 emptyLabel = empty.Node,
                 achievementsButton = achievements.Node,
+                trophyRoomButton = room.Node,
             }
         );
+        room.WhenClicked(trophies.OpenTrophyRoom);
+        return trophies;
     }
 
     public static TeamJerseyContainer Jerseys()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
@@ -10,33 +9,33 @@ using Material.Icons;
 
 namespace Frostvane.Client.Features.Players.Club;
 
-/// <summary>The club's trophies in a row, each with how often it was won; an empty cabinet says so.</summary>
-// TODO(missions): the trophy room's strip (TrophyContainer.SetUpTrophies) replaces this one.
+/// <summary>
+/// The club's trophies as a sliding strip of cards; an empty cabinet says so. The trophy room lists them all.
+/// </summary>
 public sealed class ClubTrophies : Component
 {
-    private const int Size = 200;
-
-    public required Widget strip { get; init; }
+    public required Missions.Trophies.TrophyContainer strip { get; init; }
     public required Node emptyLabel { get; init; }
     public Node? achievementsButton { get; init; }
+    public Node? trophyRoomButton { get; init; }
+
+    private List<Trophy> shown = [];
 
     public void SetUpTrophies(TrophyCollection trophies)
     {
-        foreach (var child in strip.Node.Children.ToList())
-            child.Destroy();
-        var shown = trophies.Where(trophy => trophy.Amount > 0).ToList();
-        emptyLabel.SetActive(shown.Count == 0);
-        foreach (var (index, trophy) in shown.Index())
-        {
-            var cell = strip.Add(new Widget().Sized(Size).Left(index * (Size + 20)).CentreY());
-            cell.Add(Theme.Circle(BLXColor.AchievementGold, Size).Centre());
-            cell.Add(Theme.Icon(MaterialIconKind.Trophy, Size / 2, Colour.White).Centre());
-            cell.Add(
-                Theme
-                    .Text("x" + trophy.Amount.ToString(CultureInfo.InvariantCulture), 40, FontFace.Bold, Theme.Ink)
-                    .Bottom(-50)
-                    .CentreX()
-            );
-        }
+        shown = [.. trophies.Where(trophy => trophy.Amount > 0)];
+        strip.SetUpTrophies(shown);
+        emptyLabel.SetActive(strip.trophyObjects.Count == 0);
+        trophyRoomButton?.SetActive(shown.Count > 0);
+    }
+
+    /// <summary>Opens the trophy room over the club's popup, with the trophies that the strip shows.</summary>
+    public void OpenTrophyRoom()
+    {
+        if (UI.Popups.PopupManager.CreateTrophyRoomPanel() is not { } room)
+            return;
+        room.GetComponent<Missions.Trophies.TrophyPanel>()
+            ?.SetUpTrophies(Missions.Trophies.TrophyContainer.Order(shown));
+        UI.Popups.PopupManager.SetCurrentPanel(room);
     }
 }

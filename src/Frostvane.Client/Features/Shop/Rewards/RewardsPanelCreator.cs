@@ -213,8 +213,10 @@ public static class RewardsPanelCreator
             () => CelebrationLayouts.Celebration("", MaterialIconKind.CheckDecagram),
             (panel, container, bottom) =>
             {
-                // TODO(missions): the subtitle lists the descriptions of the mission's criteria, one a line.
+                // The subtitle lists what the mission asked, one criterion a line; its text is no key.
+                container.subTitle.overwriteTextIfNoKey = false;
                 container.subTitle.SetKey("");
+                container.subTitle.Label?.Text = CriteriaLines(mission);
                 container.texture.SetActive(false);
                 var first = mission.Rewards.Values.FirstOrDefault();
                 Action? goTo = first is null ? null : SetupRewardWidget(bottom, first, 0);
@@ -223,6 +225,15 @@ public static class RewardsPanelCreator
                 bottom.button.Caption.GetComponent<TranslationLabel>()?.SetKey("reward.claim");
                 return () => ClaimMission(panel, mission, goTo);
             }
+        );
+
+    /// <summary>The descriptions of a mission's criteria in their order, joined by line breaks.</summary>
+    public static string CriteriaLines(ObjectiveData mission) =>
+        string.Join(
+            "\n",
+            new Missions.Mission(mission).CriteriaToList.Select(criterion =>
+                Missions.MissionInformationComponent.GetDescription(criterion.Description)
+            )
         );
 
     /// <summary>Writes the reward on the foot and gives where it leads: the inventory for a pack or a currency card.</summary>
