@@ -139,7 +139,7 @@ public static class DailyChallengeLayout
 
     public static DailyChallengePopupController Widget()
     {
-        var root = new Widget().Sized(Width, 420).Named("DailyChallenge");
+        var root = new Widget().Sized(Width, 480).Named("DailyChallenge");
         var area = root.Add(new Widget().FillWidth(60).Top(80).High(260).Named("DailyBar"));
         var bar = Theme.Bar(BLXColor.Yellow, 0, 44);
         area.Add(bar.Node.Require<Widget>()).FillWidth().Top(70);

@@ -246,12 +246,15 @@ public static class DailyMissionPanelCreator
                 translationParam = [("%{0}", "7")],
             }
         );
+        dialog.AddSpacer(60);
+        // The countdown stands under the reward marks inside the same row, so that nothing overlaps them.
         var controller = DailyChallengeLayout.Widget();
-        dialog.AddExistingWidget(controller.Node);
         var timer = DailyChallengeLayout.Timer();
-        dialog.AddExistingWidget(timer.Node);
+        controller.Node.Add(timer.Node.Parent ?? timer.Node);
+        (timer.Node.Parent ?? timer.Node).Require<Engine.Widgets.Widget>().Bottom();
+        dialog.AddExistingWidget(controller.Node);
         controller.countdown = timer;
-        dialog.AddSpacer(300);
+        dialog.AddSpacer(240);
         var go = Theme.Button("", ButtonStyle.Quiet, 700, DialogButton.BigHeight).Named("DailyGo");
         go.Caption.Node.Attach(new TranslationLabel("general.go"));
         go.Caption.Modifier = TextModifier.ToUppercase;

@@ -42,7 +42,7 @@ public static class MissionPanelCreator
         panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
 
         var head = panel.HeadDialog;
-        head.SetDefaultSpacerSize(150, 150);
+        head.SetDefaultSpacerSize(150, 40);
         head.AddText(
             "missions.mission.mission",
             new LabelSettings

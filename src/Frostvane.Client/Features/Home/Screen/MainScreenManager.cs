@@ -68,7 +68,7 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     public UI.Widgets.Tooltips.ShowToolTip? missionTooltip { get; init; }
     public UI.Widgets.Tooltips.ShowToolTip? preparationTooltip { get; init; }
 
-    /// <summary>The daily challenge button's caption, which shows the day's wins of seven.</summary>
+    /// <summary>The daily challenge button's caption; the day's wins stand under its pips.</summary>
     public TranslationLabel? dailyLabel { get; init; }
 
     /// <summary>Whether the card strip has cards to show; until the strip reports, it has none.</summary>
@@ -419,9 +419,6 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     private void UpdateHeaderBanner()
     {
         mySkill.Text = "(/BIGSTAR)" + myTeam.CurrentSkillAverage;
-        dailyLabel?.AppendText(
-            " " + DataCollection.ChallengeManager.DailyChallengeCache.DailyChallengeManager.ActiveChallenge.Wins + "/7"
-        );
         myStreak.Text = StreakText.Of(myTeam.TeamGUID);
         myTrophies.Text = myTeam.ClubInfo.Trophies is { Count: > 0 } trophies
             ? "(/TROPHY)" + trophies.Count + "  "
