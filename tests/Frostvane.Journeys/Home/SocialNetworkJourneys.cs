@@ -89,6 +89,18 @@ public class SocialNetworkJourneys
         await game.ShotAsync("home/settings-social-guest");
     }
 
+    [Fact]
+    public async Task TheLoginScreensSocialButtonSaysThatSuchLoginsAreOver()
+    {
+        await using var game = await Game.StartAsync(Clubs.New);
+        await game.TapAsync("I HAVE AN ACCOUNT");
+        await game.TapAsync("LOG IN WITH THE SOCIAL NETWORK");
+        await game.WaitForTextAsync(
+            "FACEBOOK LOGIN DISABLED. If you registered with Facebook, please contact our support by e-mail."
+        );
+        await game.ShotAsync("login/social-login-notice");
+    }
+
     private static string? Linked(Game game) =>
         game.Server.Running.Game.Run(world => world.Table<Account>()[game.ClubId!].FacebookId);
 

@@ -54,8 +54,12 @@ public sealed class SimpleLogin : Component
     public void FBLogin()
     {
         SessionAnalytics.Send("btn_login_fb", []);
-        var support = GameEnvironment.Current.Deployment.Links.GetValueOrDefault("support", "");
-        Feedback.Show(SocialDisabledText + support);
+        // The same support address as the settings' support link; without one the notice ends at "e-mail".
+        Feedback.Show(
+            Features.Home.Settings.HomeLinks.Address(Features.Home.Settings.HomeLinks.Support) is { } support
+                ? SocialDisabledText + support
+                : SocialDisabledText.TrimEnd(' ', ':') + "."
+        );
     }
 
     public void TriggerLostPasswordPopup()
