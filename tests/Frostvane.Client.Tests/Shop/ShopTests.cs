@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Shop.Cards;
 using Frostvane.Client.Features.Shop.Inventory;
 using Frostvane.Client.Features.Shop.Opening;
@@ -215,6 +216,33 @@ public class ShopTests
         Assert.Equal(
             2,
             world.Screen.Node.Subtree(includeInactive: true).Count(node => node.Name == "GridClosedOverlay")
+        );
+    }
+
+    [Fact]
+    public void TheMenusBadgesAreBoundAgainByButtonPosition()
+    {
+        var world = new IdentityStage();
+        var shop = ShopScreenLayout.Build(world.Screen.Node);
+        world.Driver.Frames(2);
+        var menu = shop.m_TopArchetype;
+        menu.PopulateMenu();
+        var badges = menu
+            .buttons.Select(button => button.GetComponentInChildren<NotificationObject>(true))
+            .ToList();
+        Assert.All(badges, Assert.NotNull);
+        foreach (var badge in badges)
+            badge!.SetIdentifier("ELSEWHERE");
+
+        menu.UpdateNotificationConnections();
+        Assert.Equal(["SHOP_NEW_OFFER", "", "", ""], badges.Select(badge => badge!.m_Identifier));
+
+        // With a section's button switched off, the ids follow the positions of the buttons that are left.
+        menu.EnableMenuButton(0, false);
+        menu.UpdateNotificationConnections();
+        Assert.Equal(
+            ["SHOP_NEW_OFFER", "", ""],
+            menu.buttons.Select(button => button.GetComponentInChildren<NotificationObject>(true)!.m_Identifier)
         );
     }
 

@@ -44,6 +44,15 @@ public sealed class ScrollMenuShop : Component
         ResizeMenu();
     }
 
+    /// <summary>Binds the badge of each button whose position has an entry again to that entry's id.</summary>
+    public void UpdateNotificationConnections()
+    {
+        if (notificationConnections is not { } ids)
+            return;
+        for (var position = 0; position < buttons.Count && position < ids.Count; position++)
+            buttons[position].GetComponentInChildren<NotificationObject>(true)?.SetIdentifier(ids[position]);
+    }
+
     public void ResizeMenu()
     {
         var width = (int)Require<Widget>().Width;
