@@ -25,7 +25,10 @@ public static class CupsLayout
     public const int SmallCardWidth = 650;
     public const int SmallCardHeight = 600;
     public const int UpcomingCardHeight = 340;
-    public const int RoadCardHeight = 1040;
+    public const int RoadCardHeight = 940;
+
+    /// <summary>The road heads the lobby, which has no head of its own: its card starts below the sheet's buttons.</summary>
+    public const int RoadCardInset = 130;
     public const int CellHeight = 600;
     public const int RowHeight = 130;
     public const int SeatHeight = 150;
@@ -113,8 +116,10 @@ public static class CupsLayout
 
     public static TrophyRoadLobby RoadLobby()
     {
+        var holder = new Widget().Sized(CardWidth, RoadCardHeight + RoadCardInset).Named("RoadLobby");
         var card = JoinCard(CardKind.Road);
-        return card.Node.Attach(new TrophyRoadLobby { trophyRoadChallenge = card });
+        holder.Add(card.Node.Require<Widget>()).CentreX().Top(RoadCardInset);
+        return holder.Attach(new TrophyRoadLobby { trophyRoadChallenge = card });
     }
 
     /// <summary>
