@@ -227,9 +227,7 @@ public class ShopTests
         world.Driver.Frames(2);
         var menu = shop.m_TopArchetype;
         menu.PopulateMenu();
-        var badges = menu
-            .buttons.Select(button => button.GetComponentInChildren<NotificationObject>(true))
-            .ToList();
+        var badges = menu.buttons.Select(button => button.GetComponentInChildren<NotificationObject>(true)).ToList();
         Assert.All(badges, Assert.NotNull);
         foreach (var badge in badges)
             badge!.SetIdentifier("ELSEWHERE");
