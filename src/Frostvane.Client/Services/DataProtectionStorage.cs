@@ -10,7 +10,8 @@ public sealed class DataProtectionStorage : IProtectedStorage
     private const string Purpose = "Frostvane.Credentials";
 
     private readonly string path;
-    private readonly IDataProtector protector;
+    private readonly string keys;
+    private IDataProtector protector;
     private readonly Dictionary<string, string> sealedValues;
     private readonly Action<string> warn;
     private bool changed;
@@ -20,17 +21,8 @@ public sealed class DataProtectionStorage : IProtectedStorage
     public DataProtectionStorage(string folder, Action<string> warn)
     {
         this.warn = warn;
-        var keys = OwnerOnlyFolder(Path.Combine(folder, "keys"));
-        var provider = DataProtectionProvider.Create(
-            new DirectoryInfo(keys),
-            setup =>
-            {
-                setup.SetApplicationName("Frostvane");
-                if (OperatingSystem.IsWindows())
-                    setup.ProtectKeysWithDpapi();
-            }
-        );
-        protector = provider.CreateProtector(Purpose);
+        keys = Path.Combine(folder, "keys");
+        protector = OpenKeys();
         path = Path.Combine(OwnerOnlyFolder(folder), "credentials.json");
         sealedValues = Load();
     }
@@ -53,7 +45,21 @@ public sealed class DataProtectionStorage : IProtectedStorage
 
     public void Write(string key, string value)
     {
-        sealedValues[key] = protector.Protect(value);
+        try
+        {
+            sealedValues[key] = protector.Protect(value);
+        }
+        catch (CryptographicException)
+        {
+            // Keys that cannot be read seal nothing; they are set aside, and the secret is sealed with new ones.
+            var aside = keys + ".damaged";
+            if (Directory.Exists(aside))
+                Directory.Delete(aside, recursive: true);
+            Directory.Move(keys, aside);
+            protector = OpenKeys();
+            sealedValues[key] = protector.Protect(value);
+            warn($"The keys of the stored secrets were damaged and have been set aside as {aside}.");
+        }
         changed = true;
     }
 
@@ -85,6 +91,19 @@ public sealed class DataProtectionStorage : IProtectedStorage
             return [];
         }
     }
+
+    private IDataProtector OpenKeys() =>
+        DataProtectionProvider
+            .Create(
+                new DirectoryInfo(OwnerOnlyFolder(keys)),
+                setup =>
+                {
+                    setup.SetApplicationName("Frostvane");
+                    if (OperatingSystem.IsWindows())
+                        setup.ProtectKeysWithDpapi();
+                }
+            )
+            .CreateProtector(Purpose);
 
     private static string OwnerOnlyFolder(string folder)
     {

@@ -108,6 +108,15 @@ public class CredentialsTests
             var warnings = new List<string>();
             Assert.Null(new DataProtectionStorage(folder.FullName, warnings.Add).Read("SessionToken"));
             Assert.Single(warnings);
+
+            // Damaged keys are set aside, and the next secret is sealed with new ones that the next start reads.
+            foreach (var key in Directory.EnumerateFiles(Path.Combine(folder.FullName, "keys")))
+                File.WriteAllText(key, "<key broken");
+            var damaged = new DataProtectionStorage(folder.FullName, warnings.Add);
+            damaged.Write("SessionToken", "new-token");
+            damaged.Flush();
+            Assert.Equal("new-token", new DataProtectionStorage(folder.FullName, _ => { }).Read("SessionToken"));
+            Assert.True(Directory.Exists(Path.Combine(folder.FullName, "keys.damaged")));
         }
         finally
         {

@@ -12,7 +12,7 @@ public class DamagedFileJourneys
         [.. Enumerable.Repeat((byte)'x', 3000)],
     ];
 
-    public static TheoryData<string> Kinds => ["settings", "cards", "cache", "credentials"];
+    public static TheoryData<string> Kinds => ["settings", "cards", "cache", "credentials", "keys"];
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -33,7 +33,7 @@ public class DamagedFileJourneys
             List<string> damaged = [];
             await game.RestartAsync(whileAway: () => damaged = Damage(game, kind, Damages[round]));
             Assert.NotEmpty(damaged);
-            if (kind is "credentials" or "settings")
+            if (kind is "credentials" or "settings" or "keys")
             {
                 // The session or the name of the account is gone with its file: the player logs in again.
                 await game.WaitForTextAsync("I HAVE AN ACCOUNT");
@@ -43,6 +43,10 @@ public class DamagedFileJourneys
             await game.WaitForTextAsync("LEAGUE MATCH");
         }
         await game.ShotAsync($"soak/home-after-damaged-{kind}");
+
+        // What the game wrote in place of the damaged files is sound: the next start goes home by itself.
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), $"home on the start after damage to {kind}");
     }
 
     // Overwrites the files of that kind, and gives their paths.
@@ -56,6 +60,7 @@ public class DamagedFileJourneys
                     "settings" => Path.GetFileName(path) == "settings.json",
                     "cards" => Path.GetFileName(path).StartsWith(game.ClubId!, StringComparison.Ordinal),
                     "credentials" => Path.GetFileName(path) == "credentials.json",
+                    "keys" => Path.GetFileName(Path.GetDirectoryName(path)) == "keys",
                     _ => Path.GetExtension(path) is ".blx" or ".meta" or ".bin" or ".png" or ".jpg",
                 }
             )

@@ -312,7 +312,21 @@ internal sealed class RandomPlayer(Game game, int seed)
     private static readonly string[] WaysOut = ["Close", "Leave", "Back", "Cancel", "PreviousPanel"];
 
     private static readonly HashSet<string> LeavingWords = new(
-        ["CANCEL", "CLOSE", "BACK", "OK", "NO", "NOT NOW", "LATER", "HOME", "CONTINUE", "SKIP", "DONE"],
+        [
+            "CANCEL",
+            "CLOSE",
+            "BACK",
+            "OK",
+            "NO",
+            "NOT NOW",
+            "LATER",
+            "HOME",
+            "CONTINUE",
+            "SKIP",
+            "DONE",
+            "RECONNECT",
+            "TRY AGAIN",
+        ],
         StringComparer.OrdinalIgnoreCase
     );
 
