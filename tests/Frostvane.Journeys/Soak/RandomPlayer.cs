@@ -299,6 +299,7 @@ internal sealed class RandomPlayer(Game game, int seed)
             if (Reachable(field) is not { } box)
                 return;
             game.Driver.Tap(box);
+            game.Driver.Press(Key.End);
             for (var i = 0; i < 80; i++)
                 game.Driver.Press(Key.Backspace);
             game.Driver.Type(text);
@@ -311,24 +312,67 @@ internal sealed class RandomPlayer(Game game, int seed)
     // Names of controls that close or leave what they sit on, such as the match screen's cross ("LeaveMatch").
     private static readonly string[] WaysOut = ["Close", "Leave", "Back", "Cancel", "PreviousPanel"];
 
-    private static readonly HashSet<string> LeavingWords = new(
-        [
-            "CANCEL",
-            "CLOSE",
-            "BACK",
-            "OK",
-            "NO",
-            "NOT NOW",
-            "LATER",
-            "HOME",
-            "CONTINUE",
-            "SKIP",
-            "DONE",
-            "RECONNECT",
-            "TRY AGAIN",
-        ],
-        StringComparer.OrdinalIgnoreCase
-    );
+    // What a way out says in English; the same buttons in the other languages are found by their text keys.
+    private static readonly string[] EnglishWaysOut =
+    [
+        "CANCEL",
+        "CLOSE",
+        "BACK",
+        "OK",
+        "NO",
+        "NOT NOW",
+        "LATER",
+        "HOME",
+        "CONTINUE",
+        "NEXT",
+        "SKIP",
+        "DONE",
+        "RECONNECT",
+        "TRY AGAIN",
+    ];
+
+    private static readonly HashSet<string> LeavingWords = WaysOutInEveryLanguage();
+
+    private static HashSet<string> WaysOutInEveryLanguage()
+    {
+        HashSet<string> words = new(EnglishWaysOut, StringComparer.OrdinalIgnoreCase);
+        var folder = Path.Combine(AppContext.BaseDirectory, "assets", "lang");
+        var english = Texts(Path.Combine(folder, "en"));
+        var keys = english.Where(pair => words.Contains(pair.Value.Trim())).Select(pair => pair.Key).ToHashSet();
+        foreach (var language in Directory.EnumerateDirectories(folder))
+        {
+            foreach (var (key, text) in Texts(language))
+            {
+                if (keys.Contains(key))
+                    words.Add(text.Trim());
+            }
+        }
+        return words;
+    }
+
+    // Every text of a language by its dotted key.
+    private static Dictionary<string, string> Texts(string folder)
+    {
+        Dictionary<string, string> texts = [];
+        void Walk(System.Text.Json.JsonElement element, string key)
+        {
+            if (element.ValueKind == System.Text.Json.JsonValueKind.Object)
+            {
+                foreach (var child in element.EnumerateObject())
+                    Walk(child.Value, key.Length == 0 ? child.Name : $"{key}.{child.Name}");
+            }
+            else if (element.ValueKind == System.Text.Json.JsonValueKind.String)
+            {
+                texts[key] = element.GetString()!;
+            }
+        }
+        foreach (var file in Directory.EnumerateFiles(folder, "*.json"))
+        {
+            using var document = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(file));
+            Walk(document.RootElement, Path.GetFileNameWithoutExtension(file));
+        }
+        return texts;
+    }
 
     // The frontmost control that a player would take for a way out: a close or back button, or a caption that says so.
     private (Engine.Nodes.Node Node, string Caption)? WayOut()
@@ -371,14 +415,30 @@ internal sealed class RandomPlayer(Game game, int seed)
     }
 
     [System.Diagnostics.CodeAnalysis.DoesNotReturn]
-    private void Fail(string fault) =>
+    private void Fail(string fault)
+    {
+        var shot = Path.GetFullPath($"../../../screens/soak/fault-{seed}-{Actions}.png", AppContext.BaseDirectory);
+        Directory.CreateDirectory(Path.GetDirectoryName(shot)!);
+        using (var bitmap = game.Driver.Capture())
+        using (var png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100))
+            File.WriteAllBytes(shot, png.AsSpan());
+        var scenes = game.Stage.Run(() =>
+            string.Join(
+                ", ",
+                game.Stage.Root.Subtree()
+                    .Where(node => node.Name.EndsWith("_Portrait", StringComparison.Ordinal))
+                    .Select(node => node.Name)
+            )
+        );
         throw new SoakFault(
             $"Seed {seed}, after {Actions} actions{(Chaos ? " with the server misbehaving" : "")}: {fault}.\n"
                 + $"Last actions:\n  {string.Join("\n  ", last)}\n"
                 + (leaving.Count > 0 ? $"Then, to leave: {string.Join(", ", leaving)}\n" : "")
                 + $"On screen: {string.Join(" | ", game.Texts)}\n"
-                + $"Log:\n{string.Join('\n', game.Log.TakeLast(20))}"
+                + $"Scenes: {scenes}; the screen is in {shot}\n"
+                + $"Log:\n{string.Join('\n', game.Log.Where(line => !line.Contains("SyncManager")).TakeLast(30))}"
         );
+    }
 
     private void Remember(string action)
     {
