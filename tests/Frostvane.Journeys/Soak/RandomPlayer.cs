@@ -331,14 +331,16 @@ internal sealed class RandomPlayer(Game game, int seed)
         "TRY AGAIN",
     ];
 
-    private static readonly HashSet<string> LeavingWords = WaysOutInEveryLanguage();
+    private static readonly HashSet<string> LeavingWords = WaysOutInEveryLanguage(EnglishWaysOut);
 
-    private static HashSet<string> WaysOutInEveryLanguage()
+    private static HashSet<string> WaysOutInEveryLanguage(string[] english)
     {
-        HashSet<string> words = new(EnglishWaysOut, StringComparer.OrdinalIgnoreCase);
+        HashSet<string> words = new(english, StringComparer.OrdinalIgnoreCase);
         var folder = Path.Combine(AppContext.BaseDirectory, "assets", "lang");
-        var english = Texts(Path.Combine(folder, "en"));
-        var keys = english.Where(pair => words.Contains(pair.Value.Trim())).Select(pair => pair.Key).ToHashSet();
+        var keys = Texts(Path.Combine(folder, "en"))
+            .Where(pair => words.Contains(pair.Value.Trim()))
+            .Select(pair => pair.Key)
+            .ToHashSet();
         foreach (var language in Directory.EnumerateDirectories(folder))
         {
             foreach (var (key, text) in Texts(language))
@@ -379,17 +381,18 @@ internal sealed class RandomPlayer(Game game, int seed)
     {
         if (Reachable("home") is { } tab)
             return (tab, "home tab");
-        foreach (var (widget, _, caption) in Enumerable.Reverse(Targets()))
-        {
-            var name = widget.Node.Name;
-            if (
-                LeavingWords.Contains(caption.Trim())
-                || WaysOut.Any(way => name.StartsWith(way, StringComparison.Ordinal))
-            )
-                return (widget.Node, caption);
-        }
-        return null;
+        // A control that closes or goes back comes first; one that only goes on (NEXT) is the last resort, as it
+        // leads a logged-out player deeper into founding a club.
+        var targets = Enumerable.Reverse(Targets()).ToList();
+        return Find(each => WaysOut.Any(way => each.Widget.Node.Name.StartsWith(way, StringComparison.Ordinal)))
+            ?? Find(each => LeavingWords.Contains(each.Caption.Trim()) && !GoingOn.Contains(each.Caption.Trim()))
+            ?? Find(each => GoingOn.Contains(each.Caption.Trim()));
+
+        (Engine.Nodes.Node, string)? Find(Func<(Widget Widget, Vector2 Centre, string Caption), bool> fits) =>
+            targets.FirstOrDefault(fits) is { Widget: not null } found ? (found.Widget.Node, found.Caption) : null;
     }
+
+    private static readonly HashSet<string> GoingOn = WaysOutInEveryLanguage(["NEXT", "CONTINUE"]);
 
     private bool AtHome() =>
         game.ShowsScene(Game.HomeScene) && Reachable("home") is not null && Reachable("TopBar") is not null;
