@@ -33,7 +33,7 @@ public class KillJourneys(Xunit.Abstractions.ITestOutputHelper output)
                 await Task.WhenAny(work, Task.Delay(killAfter));
                 server.Kill();
                 kills++;
-                await Observe(work);
+                await Observe(work, server);
             }
 
             using var last = ServerProcess.Start(folder.FullName);
@@ -64,7 +64,7 @@ public class KillJourneys(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     // The founding in flight when the server died fails as a broken connection; anything else is a fault.
-    private static async Task Observe(Task work)
+    private static async Task Observe(Task work, ServerProcess server)
     {
         try
         {
@@ -77,11 +77,15 @@ public class KillJourneys(Xunit.Abstractions.ITestOutputHelper output)
                         or OperationCanceledException
                         or System.Net.Http.HttpRequestException
             ) { }
+        catch (Exception error)
+        {
+            throw new InvalidOperationException($"{error.Message}\nThe server wrote:\n{server.Output}", error);
+        }
     }
 
     private static async Task<string?> LogInAsync(Deployment deployment, string email)
     {
-        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        using var limit = new CancellationTokenSource(StartPatience);
         using var socket = await ServerAccounts.ConnectAsync(deployment, limit.Token);
         var login = await ServerAccounts.AskAsync(
             socket,
@@ -136,12 +140,10 @@ public class KillJourneys(Xunit.Abstractions.ITestOutputHelper output)
                 {
                     if (killed)
                         throw new OperationCanceledException("The server was killed before it listened.");
-                    throw new InvalidDataException(
-                        $"The server ended by itself with {process.ExitCode}: {string.Join('\n', Output)}"
-                    );
+                    throw new InvalidDataException($"The server ended by itself with {process.ExitCode}: {Output}");
                 }
                 if (waited.Elapsed > StartPatience)
-                    throw new TimeoutException($"The server did not start: {string.Join('\n', Output)}");
+                    throw new TimeoutException($"The server did not start: {Output}");
                 await Task.Delay(20);
             }
             return Deployment.Load(deploymentFile);
@@ -161,12 +163,12 @@ public class KillJourneys(Xunit.Abstractions.ITestOutputHelper output)
             process.Dispose();
         }
 
-        private IEnumerable<string> Output
+        public string Output
         {
             get
             {
                 lock (output)
-                    return [.. output];
+                    return string.Join('\n', output);
             }
         }
 
