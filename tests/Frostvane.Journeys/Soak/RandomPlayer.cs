@@ -409,8 +409,14 @@ internal sealed class RandomPlayer(Game game, int seed)
                 )
         );
 
+    // Errors that the game logs on purpose when the player or the server says no, such as a typed fan club that
+    // does not exist or a refused choice of one.
+    private static readonly string[] Intended = ["Failed to set favorite team"];
+
     private void Check(string action)
     {
+        foreach (var intended in Intended)
+            game.ForgetErrors(intended);
         if (game.Errors.Count > 0)
             Fail($"an error was logged after {action}:\n{string.Join('\n', game.Errors)}");
         if (!game.Server.Errors.IsEmpty)
