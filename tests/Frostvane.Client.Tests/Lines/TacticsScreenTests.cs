@@ -19,21 +19,23 @@ public class TacticsScreenTests
         using var lines = new LinesStage(tactics: true);
         var screen = lines.Tactics!;
         var tactics = DataCollection.TeamManager.MyTeam.Tactics;
+        // The pulled-goalie choice is sent again whenever the panel starts.
+        var atStart = CountStrategyChanges();
 
         var line2 = screen.selectors[1];
         lines.Driver.Tap(line2.faces[0].Node);
         Assert.Equal(1, tactics.Line2Strategy);
-        Assert.Equal(1, CountStrategyChanges());
+        Assert.Equal(atStart + 1, CountStrategyChanges());
         Assert.Equal((byte?)1, line2.currentOption);
 
-        var forechecking = screen.rows[0];
-        lines.Driver.Tap(forechecking.faces[2].Node);
+        // Below the fold of the stage, so pressed as its button would.
+        screen.forecheck!.Forecheck212ZoneButtonPressed();
         Assert.Equal(3, tactics.ForecheckingSystem);
-        Assert.Equal(2, CountStrategyChanges());
+        Assert.Equal(atStart + 2, CountStrategyChanges());
 
-        // Tapping the chosen option again sends nothing.
-        lines.Driver.Tap(forechecking.faces[2].Node);
-        Assert.Equal(2, CountStrategyChanges());
+        // Pressing the chosen system again sends nothing.
+        screen.forecheck.Forecheck212ZoneButtonPressed();
+        Assert.Equal(atStart + 2, CountStrategyChanges());
         lines.Shot("tactics");
     }
 

@@ -70,6 +70,10 @@ public sealed class Game : IAsyncDisposable
             )
         );
 
+    /// <summary>A value of the client's state, reached from a static type through its members, on the stage.</summary>
+    public object? PeekClient(string typeName, params string[] members) =>
+        Stage.Run(() => Client.Peek(typeName, members));
+
     /// <summary>Forgets the logged errors that hold the text, for journeys that cause such errors on purpose.</summary>
     public void ForgetErrors(string text) => Driver.Errors.RemoveAll(error => error.Contains(text));
 

@@ -9,6 +9,12 @@ public sealed class TacticsScreen : Component
 
     public required List<TacticsSelector> selectors { get; init; }
 
+    public TacticsToggleHandler? folds { get; init; }
+
+    public Systems.ForecheckSystemSelectionHandler? forecheck { get; init; }
+
+    public Systems.PullGoalieContainer? pullGoalie { get; init; }
+
     protected override void OnEnable()
     {
         foreach (var selector in selectors)

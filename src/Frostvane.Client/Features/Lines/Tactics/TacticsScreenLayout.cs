@@ -1,9 +1,13 @@
+using Frostvane.Client.Features.Lines.Tactics.Systems;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Toggles;
 using Frostvane.Engine;
+using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
@@ -33,64 +37,338 @@ public static class TacticsScreenLayout
         var rows = new List<ChoiceRow>();
         var selectors = new List<TacticsSelector>();
 
-        var mentality = Section(list, "team.tactics.sections.mentality", 130 + 4 * 150);
-        selectors.AddRange(MentalityRows(mentality, 130));
+        var folds = LineSections(list, selectors);
 
-        selectors.Add(Strategy(list, "team.tactics.power_play", LineupType.PP1));
-        selectors.Add(Strategy(list, "team.tactics.box_play", LineupType.BP1));
-        rows.Add(
-            Choice(
-                list,
-                "team.tactics.sections.forechecking",
-                [1, 2, 3, 4],
-                [
-                    "team.tactics.forecheck.1",
-                    "team.tactics.forecheck.2",
-                    "team.tactics.forecheck.3",
-                    "team.tactics.forecheck.4",
-                ],
-                () => Tactics.ForecheckingSystem,
-                value => TacticsRequests.RequestChangeForecheckingSystem(value, null)
-            )
+        var (powerplay, _) = ButtonGroup<PowerplayStrategySelectionHandler>(
+            list,
+            "team.tactics.power_play",
+            "Powerplay",
+            ["team.tactics.shots", "team.tactics.mixed", "team.tactics.controlled"],
+            handler => [handler.ManyShotsButtonPressed, handler.MixedButtonPressed, handler.ControlledButtonPressed]
         );
-        rows.Add(
-            Choice(
-                list,
-                "team.tactics.sections.zone_entry",
-                [1, 2, 3],
-                ["team.tactics.controlled", "team.tactics.mixed", "team.tactics.dump_and_chase"],
-                () => Tactics.ZoneEntryStrategy,
-                value => TacticsRequests.RequestChangeIntoZone(value, null)
-            )
+        ButtonGroup<BoxplayStrategySelectionHandler>(
+            list,
+            "team.tactics.box_play",
+            "Boxplay",
+            ["team.tactics.small_box", "team.tactics.balanced", "team.tactics.large_box"],
+            handler => [handler.SmallBoxButtonPressed, handler.BalancedButtonPressed, handler.LargeBoxButtonPressed]
         );
-        rows.Add(
-            Choice(
-                list,
-                "team.tactics.sections.breakout",
-                [1, 2, 3],
-                ["team.tactics.passing", "team.tactics.mixed", "team.tactics.rim"],
-                () => Tactics.ZoneBreakoutStrategy,
-                value => TacticsRequests.RequestChangeOutOfZone(value, null)
-            )
+        var forecheck = Forechecking(list);
+        ButtonGroup<ZoneEntryStrategySelectionHandler>(
+            list,
+            "team.tactics.sections.zone_entry",
+            "ZoneEntry",
+            ["team.tactics.dump_and_chase", "team.tactics.mixed", "team.tactics.controlled"],
+            handler => [handler.DumpNChaseButtonPressed, handler.MixedButtonPressed, handler.ControlledButtonPressed]
+        );
+        ButtonGroup<ZoneBreakoutStrategySelectionHandler>(
+            list,
+            "team.tactics.sections.breakout",
+            "Breakout",
+            ["team.tactics.rim", "team.tactics.mixed", "team.tactics.passing"],
+            handler => [handler.RimButtonPressed, handler.MixedButtonPressed, handler.PassingButtonPressed]
         );
 
         var ice = Section(list, "team.tactics.sections.ice_time", 130 + 4 * 150);
         rows.AddRange(IceTimeRows(ice, 130).Rows);
 
-        rows.Add(
-            Choice(
-                list,
-                "team.tactics.sections.pull_goalie",
-                [0, 1, 2, 5],
-                ["team.tactics.pull.never", "team.tactics.pull.1", "team.tactics.pull.2", "team.tactics.pull.5"],
-                () => Tactics.PullGoalieAtMinutesLeft,
-                value => TacticsRequests.RequestChangePullGoalieAtMinutesLeft(value, null)
-            )
-        );
+        var pull = PullGoalie(list);
 
         Leaders(list);
         TeamStripLayout.Build(screen, 2);
-        return screen.Attach(new TacticsScreen { rows = rows, selectors = selectors });
+        return screen.Attach(
+            new TacticsScreen
+            {
+                rows = rows,
+                selectors = selectors,
+                folds = folds,
+                forecheck = forecheck,
+                pullGoalie = pull,
+            }
+        );
+    }
+
+    /// <summary>Bottom offsets of the line sections when folded and unfolded; the first carries the card title.</summary>
+    private const int TitleSpace = 250;
+    private const int PictureTop = 270;
+
+    /// <summary>
+    /// One section per line: its name, chosen mentality and the row of mentality icons; unfolded, a rink picture of
+    /// how the line skates. A change the server takes unfolds the section, and so does a tap on its arrow.
+    /// </summary>
+    private static TacticsToggleHandler LineSections(ScrollList list, List<TacticsSelector> selectors)
+    {
+        var sections = new Sprite[4];
+        var arrows = new Sprite[4];
+        var handlers = new List<OverallTacticsSelectionHandler>();
+        for (var line = 0; line < 4; line++)
+        {
+            var top = line == 0 ? 110 : 0;
+            var card = sections[line] = list.Rows.Node.Add(Theme.Card(250 + top).Named("LineSection" + line));
+            var clip = card.Add(new Panel { Clipping = Clipping.Clip }.Fill());
+            if (line == 0)
+                clip.Add(Theme.Caption("", Theme.MutedInk).Left(50).Top(45))
+                    .Attach(new TranslationLabel("team.tactics.sections.mentality"));
+            var name = clip.Add(Theme.Heading("", Theme.Ink).Left(50).Top(top + 30).Wide(260));
+            name.Node.Attach(new TranslationLabel("team.line")).SetDynamicValue("number", line + 1);
+            var value = clip.Add(
+                Theme.Small("").Right(150).Top(top + 34).Wide(480).Aligned(Engine.Text.TextAlignment.Right)
+            );
+            var arrow = arrows[line] = clip.Add(
+                Theme
+                    .Icon(MaterialIconKind.ChevronDown, 90, BLXColor.Blue)
+                    .Right(40)
+                    .Top(top + 14)
+                    .Named("FoldLine" + line)
+            );
+            arrow.TouchMargin = 20;
+            arrow.Attach(new Button());
+            var icons = clip.Add(new Widget().Left(50).Right(50).High(120).Top(top + 110));
+            var selector = ChoiceRowLayout.Icons(
+                icons,
+                5,
+                110,
+                parts => new TacticsSelector
+                {
+                    faces = parts.Faces,
+                    icons = parts.Icons,
+                    valueLabel = value.Node.Attach(new TranslationLabel()),
+                }
+            );
+            for (var i = 0; i < selector.faces.Length; i++)
+                selector.faces[i].Attach(new TacticsToggleButton { activeIcon = selector.icons[i] });
+            selector.Setup((LineupType)line);
+            selectors.Add(selector);
+            var rink = clip.Add(new Widget().Sized(800, 500).CentreX().Top(top + PictureTop).Named("LineRink" + line));
+            handlers.Add(
+                card.Attach(
+                    new OverallTacticsSelectionHandler
+                    {
+                        tacticsSelector = selector,
+                        rinkSprite = rink.Node,
+                        tacticsSpriteArchetypes = [.. MentalityPictures.Select(Picture)],
+                        line = (LineupType)line,
+                    }
+                )
+            );
+        }
+        var handler = list.Rows.Node.Attach(
+            new TacticsToggleHandler
+            {
+                lineSections =
+                [
+                    .. sections.Select(
+                        (card, index) =>
+                        {
+                            var extra = index == 0 ? TitleSpace : 0;
+                            return (
+                                (Func<int>)(() => -(card.Height + extra)),
+                                (Action<int>)(
+                                    offset =>
+                                    {
+                                        card.Height = -offset - extra;
+                                        list.Rows.RepositionLater();
+                                    }
+                                )
+                            );
+                        }
+                    ),
+                ],
+                foldAnimationSpeed = 2400,
+                curve = t => 1.6f - t,
+            }
+        );
+        foreach (var (index, arrow) in arrows.Index())
+            arrow.Node.Require<Button>().Clicks.Add(() => handler.Toggle(index));
+        foreach (var section in handlers)
+            section.tacticsToggleHandler = handler;
+        return handler;
+    }
+
+    /// <summary>The rink pictures of the five mentalities, from defensive to total attack.</summary>
+    public static readonly string[] MentalityPictures =
+    [
+        "tactics_rink_defensive",
+        "tactics_rink_counter",
+        "tactics_rink_balanced",
+        "tactics_rink_offensive",
+        "tactics_rink_total_attack",
+    ];
+
+    /// <summary>The rink pictures of the four forechecking systems.</summary>
+    public static readonly string[] ForecheckPictures =
+    [
+        "tactics_forecheck_131",
+        "tactics_forecheck_221",
+        "tactics_forecheck_212zone",
+        "tactics_forecheck_212puck",
+    ];
+
+    private static Func<Node, Node> Picture(string sprite) =>
+        parent =>
+            parent
+                .Add(
+                    new Sprite { SpriteName = sprite }
+                        .Fill()
+                        .Named("RinkPicture")
+                )
+                .Node;
+
+    /// <summary>A card with a title and a fixed group of buttons, of which the chosen one is yellow.</summary>
+    private static (T Handler, Sprite Card) ButtonGroup<T>(
+        ScrollList list,
+        string key,
+        string name,
+        string[] captions,
+        Func<T, Action[]> presses,
+        int extraHeight = 0
+    )
+        where T : Component, new()
+    {
+        var card = Section(list, key, 330 + extraHeight);
+        var row = card.Add(new Widget().FillWidth(40).High(130).Top(140).Named(name));
+        var (faces, marks) = ButtonFaces(row, name, captions);
+        row.Attach(
+            new ToggleButtonSelectionHandler
+            {
+                buttons = faces,
+                toggledSprites = marks,
+                startSelectedButtonIndex = -1,
+                untoggledColor = Colour.White,
+                toggledColor = Theme.Ink,
+            }
+        );
+        var handler = row.Attach(new T());
+        foreach (var (index, press) in presses(handler).Index())
+            faces[index].Require<Button>().Clicks.Add(press);
+        return (handler, card);
+    }
+
+    /// <summary>Equal buttons across a row, each with a yellow mark for when it is the chosen one.</summary>
+    private static (Node[] Faces, Sprite[] Marks) ButtonFaces(Widget row, string name, string[] captions)
+    {
+        var faces = new Node[captions.Length];
+        var marks = new Sprite[captions.Length];
+        for (var i = 0; i < captions.Length; i++)
+        {
+            var face = row.Add(
+                Theme
+                    .Shape(Colour.White, 24)
+                    .With(shape =>
+                    {
+                        shape.Gradient = new Gradient(BLXColor.TopGradientShopBlue, BLXColor.Blue);
+                        shape.ShadowColour = Colour.Black.WithAlpha(0.25f);
+                        shape.TouchMargin = 6;
+                    })
+                    .FillHeight()
+                    .SpanX((float)i / captions.Length, (i + 1f) / captions.Length, ChoiceRowLayout.Gap / 2)
+                    .Named(name + i)
+            );
+            face.Attach(new Button());
+            marks[i] = face.Add(
+                Theme
+                    .Shape(Colour.White, 24)
+                    .With(shape => shape.Gradient = new Gradient(Colour.Hex("FFD45C"), BLXColor.Yellow))
+                    .Fill()
+            );
+            face.Add(
+                    Theme
+                        .Text("", 38, FontFace.Bold, Colour.White)
+                        .With(label => (label.MaxLines, label.Overflow) = (2, TextOverflow.Shrink))
+                        .Aligned(Engine.Text.TextAlignment.Center)
+                        .Fill(12)
+                )
+                .Node.Attach(new TranslationLabel(captions[i]));
+            faces[i] = face.Node;
+        }
+        return (faces, marks);
+    }
+
+    /// <summary>The four forechecking systems over a rink picture of the chosen one.</summary>
+    private static ForecheckSystemSelectionHandler Forechecking(ScrollList list)
+    {
+        var card = Section(list, "team.tactics.sections.forechecking", 330 + 540);
+        var row = card.Add(new Widget().FillWidth(40).High(130).Top(140).Named("Forecheck"));
+        string[] keys =
+        [
+            "team.tactics.forecheck.1",
+            "team.tactics.forecheck.2",
+            "team.tactics.forecheck.3",
+            "team.tactics.forecheck.4",
+        ];
+        var rink = card.Add(new Widget().Sized(800, 500).CentreX().Top(310).Named("ForecheckRink"));
+        var built = ButtonFaces(row, "Forecheck", keys);
+        var group = row.Attach(
+            new ToggleButtonSelectionHandler
+            {
+                buttons = built.Faces,
+                toggledSprites = built.Marks,
+                startSelectedButtonIndex = -1,
+                untoggledColor = Colour.White,
+                toggledColor = Theme.Ink,
+            }
+        );
+        var handler = row.Attach(
+            new ForecheckSystemSelectionHandler
+            {
+                rinkSprite = rink.Node,
+                tacticsSpriteArchetypes = [.. ForecheckPictures.Select(Picture)],
+            }
+        );
+        Action[] presses =
+        [
+            handler.Forecheck131ButtonPressed,
+            handler.Forecheck221ButtonPressed,
+            handler.Forecheck212ZoneButtonPressed,
+            handler.Forecheck212PuckButtonPressed,
+        ];
+        foreach (var (index, press) in presses.Index())
+            built.Faces[index].Require<Button>().Clicks.Add(press);
+        return handler;
+    }
+
+    /// <summary>Four buttons: never, or one, two or five minutes before the end.</summary>
+    private static PullGoalieContainer PullGoalie(ScrollList list)
+    {
+        var card = Section(list, "team.tactics.sections.pull_goalie", 330);
+        string[] keys =
+        [
+            "team.tactics.pull.never",
+            "team.tactics.pull.1",
+            "team.tactics.pull.2",
+            "team.tactics.pull.5",
+        ];
+        var buttons = new StyledButton[4];
+        var marks = new Node[4];
+        var row = card.Add(new Widget().FillWidth(40).High(130).Top(140));
+        for (var i = 0; i < 4; i++)
+        {
+            // The chosen button is switched off; a solid face beneath keeps it from looking faded.
+            marks[i] = row.Add(
+                Theme
+                    .Shape(BLXColor.Blue, Theme.Corner)
+                    .SpanX(i / 4f, (i + 1) / 4f, ChoiceRowLayout.Gap / 2)
+                    .FillHeight()
+            ).Node;
+            buttons[i] = row.Add(
+                Theme
+                    .Button("", ButtonStyle.Quiet, 200, 130)
+                    .SpanX(i / 4f, (i + 1) / 4f, ChoiceRowLayout.Gap / 2)
+                    .FillHeight()
+                    .Named("PullGoalie" + i)
+            );
+            buttons[i].Caption.Node.Attach(new TranslationLabel(keys[i]));
+        }
+        return card.Attach(
+            new PullGoalieContainer
+            {
+                neverButton = buttons[0],
+                oneMinButton = buttons[1],
+                twoMinButton = buttons[2],
+                fiveMinButton = buttons[3],
+                chosenMarks = marks,
+            }
+        );
     }
 
     /// <summary>The captain and the two assistants as cards, each with the button that picks another.</summary>

@@ -23,6 +23,17 @@ public sealed class TacticsSelector : ChoiceRow
 
     public LineupType CurrentLineupType { get; private set; } = LineupType.NONE;
 
+    /// <summary>Raised when the server has taken a change made here.</summary>
+    public event Action? OnTacticsChanged;
+
+    public void ClearTacticsChanged() => OnTacticsChanged = null;
+
+    /// <summary>The stored value of the shown choice.</summary>
+    public byte CurrentTacticsOption => GetCurrentLineupOption(CurrentLineupType);
+
+    public static byte GetCurrentLineupOption(LineupType type) =>
+        type <= LineupType.BP2 ? DataCollection.TeamManager.MyTeam.Tactics.GetTactic(type) : (byte)0;
+
     public static byte[] GetLineupOptions(LineupType type) =>
         type switch
         {
@@ -78,26 +89,38 @@ public sealed class TacticsSelector : ChoiceRow
         CurrentLineupType = type;
         Node.SetActive(type <= LineupType.BP2);
         read = () => DataCollection.TeamManager.MyTeam.Tactics.GetTactic(type);
-        send = value => Send(type, value);
+        send = value => ChangeTactic(type, value);
         var values = GetLineupOptions(type);
         Setup(values, [.. values.Select(value => GetValueKey(type, value))]);
-        for (var i = 0; i < icons.Length && i < values.Length; i++)
-            icons[i].SpriteName = MentalitySprites[values[i] - 1];
+        if (type <= LineupType.LINE4)
+            for (var i = 0; i < faces.Length && i < values.Length; i++)
+            {
+                if (faces[i].Node.GetComponent<TacticsToggleButton>() is { } toggle)
+                    toggle.SetIcon(MentalitySprites[values[i] - 1]);
+                else if (i < icons.Length)
+                    icons[i].SpriteName = MentalitySprites[values[i] - 1];
+            }
         headerLabel?.SetKey(GetHeaderKey(type));
     }
 
-    public static void Send(LineupType type, byte value)
+    /// <summary>Sends the change; an accepted one is told through <see cref="OnTacticsChanged"/>.</summary>
+    public void ChangeTactic(LineupType type, byte value)
     {
+        Action<byte> done = code =>
+        {
+            if (code == Protocol.Identifiers.ResponseCode.SUCCEEDED && !IsDestroyed)
+                OnTacticsChanged?.Invoke();
+        };
         switch (type)
         {
             case <= LineupType.LINE4:
-                TacticsRequests.RequestChangeLineStrategy(type, value, null);
+                TacticsRequests.RequestChangeLineStrategy(type, value, done);
                 break;
             case LineupType.PP1 or LineupType.PP2:
-                TacticsRequests.RequestChangePowerplayStrategy(value, null);
+                TacticsRequests.RequestChangePowerplayStrategy(value, done);
                 break;
             case LineupType.BP1 or LineupType.BP2:
-                TacticsRequests.RequestChangeBoxplayStrategy(value, null);
+                TacticsRequests.RequestChangeBoxplayStrategy(value, done);
                 break;
         }
     }

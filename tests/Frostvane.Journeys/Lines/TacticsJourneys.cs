@@ -1,0 +1,103 @@
+using System.Numerics;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Clubs;
+
+namespace Frostvane.Journeys.Lines;
+
+public class TacticsJourneys
+{
+    private static Node? Visible(Game game, string name) =>
+        game.Stage.Run(() => game.Stage.Root.Subtree().FirstOrDefault(node => node.Name == name && node.ActiveInTree));
+
+    private static int Height(Game game, string name) =>
+        game.Stage.Run(() => Visible(game, name)!.Require<Box>().Height);
+
+    private static string? Picture(Game game, string rink) =>
+        game.Stage.Run(() => Visible(game, rink)?.FindDescendant("RinkPicture")?.GetComponent<Sprite>()?.SpriteName);
+
+    private static async Task OpenTacticsAsync(Game game)
+    {
+        await LinesJourneys.OpenLinesAsync(game);
+        await game.TapAsync("TACTICS");
+        await game.WaitUntilAsync(() => game.ShowsScene("Tactics_Screen_Portrait"), "the tactics screen");
+        await game.PlayAsync(1.5);
+    }
+
+    /// <summary>The server's stored tactics and the client's copy, field by field.</summary>
+    private static (byte[] Server, byte[] Client) BothTactics(Game game)
+    {
+        byte[] fields = [1, 2, 3, 4, 5, 6, 7, 11, 12, 13, 14, 19, 20, 21];
+        var server = game.Server.Running.Game.Run(world =>
+        {
+            var tactics = world.Table<Club>()[game.ClubId!].Tactics;
+            return fields.Select(tactics.Get).ToArray();
+        });
+        string[] names =
+        [
+            "ForecheckingSystem",
+            "BoxplayStrategy",
+            "PowerplayStrategy",
+            "IceTimeLineup1",
+            "IceTimeLineup2",
+            "IceTimeLineup3",
+            "IceTimeLineup4",
+            "Line1Strategy",
+            "Line2Strategy",
+            "Line3Strategy",
+            "Line4Strategy",
+            "PullGoalieAtMinutesLeft",
+            "ZoneBreakoutStrategy",
+            "ZoneEntryStrategy",
+        ];
+        var client = names
+            .Select(name =>
+                (byte)game.PeekClient("Frostvane.State.DataCollection", "TeamManager", "MyTeam", "Tactics", name)!
+            )
+            .ToArray();
+        return (server, client);
+    }
+
+    [Fact]
+    public async Task ALineFoldsOutItsRinkTheForecheckShowsItsPictureAndTheGoalieIsPulledAtTwoMinutes()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await OpenTacticsAsync(game);
+        await game.ShotAsync("lines/tactics");
+        var folded = Height(game, "LineSection1");
+
+        // A new mentality for line 2 unfolds its section over the rink of that mentality.
+        var offensive = game.Stage.Run(() => Visible(game, "LineSection1")!.FindDescendant("Option3")!);
+        await game.TapAsync(offensive);
+        await game.PlayAsync(2);
+        Assert.Equal(folded + 580, Height(game, "LineSection1"));
+        Assert.Equal("tactics_rink_offensive", Picture(game, "LineRink1"));
+        await game.ShotAsync("lines/tactics-line-folded-out");
+
+        // Its arrow folds it back in.
+        await game.TapAsync("FoldLine1");
+        await game.PlayAsync(2);
+        Assert.Equal(folded, Height(game, "LineSection1"));
+
+        await game.DragAsync(new Vector2(0, -700), new Vector2(0, 700));
+        await game.PlayAsync(1);
+        await game.TapAsync("Forecheck1");
+        await game.PlayAsync(1);
+        Assert.Equal("tactics_forecheck_221", Picture(game, "ForecheckRink"));
+        await game.ShotAsync("lines/tactics-forecheck");
+
+        await game.DragAsync(new Vector2(0, -700), new Vector2(0, 700));
+        await game.DragAsync(new Vector2(0, -700), new Vector2(0, 700));
+        await game.PlayAsync(1);
+        await game.TapAsync("PullGoalie2");
+        await game.PlayAsync(1);
+        await game.ShotAsync("lines/tactics-pull-goalie");
+        Assert.False(game.Stage.Run(() => Visible(game, "PullGoalie2")!.Require<Button>().IsEnabled));
+
+        var (server, client) = BothTactics(game);
+        Assert.Equal(server, client);
+        Assert.Equal((4, 2, 2), (server[8], server[0], server[11]));
+    }
+}
