@@ -6,7 +6,9 @@ using Frostvane.Engine.Controls;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Identifiers;
+using Frostvane.Protocol.Wire;
 using Frostvane.State;
+using Key = Frostvane.Protocol.Identifiers.NET.ResponseTeam.Tactics;
 
 namespace Frostvane.Client.Tests.Lines;
 
@@ -105,20 +107,48 @@ public class TacticsPanelTests
     }
 
     [Fact]
-    public void ThePulledGoalieDisablesItsOwnButtonAndTheContainerResendsAtStart()
+    public void ThePulledGoalieDisablesItsOwnButtonAndAStoredChoiceIsNotSentAgain()
     {
         using var lines = new LinesStage(tactics: true);
         var pull = lines.Tactics!.pullGoalie!;
-        // The stored choice is sent again as the panel starts.
+        const ushort pullKey = Key.PULL_GOALIE_AT_MINUTES_LEFT;
         Assert.Equal(PullGoalieContainer.ButtonState.Never, pull.state);
-        Assert.Contains(LinesStage.Sent, message => message.DatabaseIdentifier == ClientRequests.CHANGE_STRATEGY);
+        Assert.DoesNotContain(LinesStage.Sent, message => message.Has(pullKey));
         var sent = CountStrategyChanges();
 
         pull.TwoMinutesButtonClicked();
         pull.TwoMinutesButtonClicked();
         Assert.Equal((byte)2, DataCollection.TeamManager.MyTeam.Tactics.PullGoalieAtMinutesLeft);
         Assert.Equal(sent + 1, CountStrategyChanges());
+        Assert.Equal((byte?)2, LinesStage.Sent[^1].GetByte(pullKey));
         Assert.Equal((false, true), (pull.twoMinButton.IsEnabled, pull.neverButton.IsEnabled));
+    }
+
+    [Fact]
+    public void IceTimesOutOfBoundsAreMendedOneLineAfterTheOther()
+    {
+        // The stage's team never had ice times: every line is out of its bounds.
+        using var lines = new LinesStage(tactics: true);
+        List<byte?[]> corrections() =>
+            [
+                .. LinesStage
+                    .Sent.Where(message => message.DatabaseIdentifier == ClientRequests.CHANGE_STRATEGY)
+                    .Select(message =>
+                        Enumerable
+                            .Range(0, 4)
+                            .Select(line => message.GetByte((ushort)(Key.ICETIME_LINEUP_1 + line)))
+                            .ToArray()
+                    )
+                    .Where(levels => levels[0] is not null),
+            ];
+        // Per stage, one correction is sent by each ice-time panel before any answer.
+        var first = corrections();
+        Assert.All(first, levels => Assert.Equal([2, 0, 0, 0], levels));
+
+        LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.FAILED);
+        Assert.Equal([0, 2, 0, 0], corrections()[^1]);
+        LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.FAILED);
+        Assert.Equal([0, 0, 1, 0], corrections()[^1]);
     }
 
     [Theory]

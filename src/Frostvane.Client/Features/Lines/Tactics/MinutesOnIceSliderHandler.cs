@@ -78,5 +78,50 @@ public sealed class MinutesOnIceSliderHandler : Component
         );
     }
 
+    /// <summary>The levels each line may have: the first two lines never play low, the last two never intense.</summary>
+    public static byte[] AllowedLevels(LineupType line) =>
+        line <= LineupType.LINE2 ? [medium, high, intense] : [low, medium, high];
+
+    protected override void Awake() => ContainLineupTactics();
+
     protected override void Start() => Setup();
+
+    /// <summary>
+    /// Moves every line whose stored level it may not have to the first level it may. The corrections go one after
+    /// the other, each sent when the previous one is answered, so that none carries a level the previous one mended.
+    /// </summary>
+    public void ContainLineupTactics()
+    {
+        for (var index = 0; index < 4; index++)
+        {
+            var line = (LineupType)index;
+            if (ContainLineupTactics(AllowedLevels(line), IceTime(line), line))
+                return;
+        }
+    }
+
+    /// <summary>Sends the correction of one line when its level is not among the options; true when it did.</summary>
+    public bool ContainLineupTactics(byte[] options, byte currentOption, LineupType lineupType)
+    {
+        if (options.Contains(currentOption))
+            return false;
+        TacticsRequests.RequestChangeStrategyIceTime(
+            lineupType,
+            options[0],
+            _ =>
+            {
+                if (IsDestroyed)
+                    return;
+                Setup();
+                // The next line that is still out of bounds; a refused correction is not tried again.
+                for (var index = (int)lineupType + 1; index < 4; index++)
+                {
+                    var line = (LineupType)index;
+                    if (ContainLineupTactics(AllowedLevels(line), IceTime(line), line))
+                        return;
+                }
+            }
+        );
+        return true;
+    }
 }

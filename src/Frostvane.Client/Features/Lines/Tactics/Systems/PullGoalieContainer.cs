@@ -43,11 +43,22 @@ public sealed class PullGoalieContainer : Component
     {
         var index = Array.IndexOf(Minutes, DataCollection.TeamManager.MyTeam.Tactics.PullGoalieAtMinutesLeft);
         if (index >= 0)
+        {
+            // The stored choice is only shown: sending it again would count as a change of tactics.
             state = (ButtonState)index;
-        ChangeButtonState(state);
+            Show(state);
+        }
+        else
+            ChangeButtonState(state);
     }
 
     public void ChangeButtonState(ButtonState newState)
+    {
+        Show(newState);
+        TacticsRequests.RequestChangePullGoalieAtMinutesLeft(Minutes[(int)newState], null);
+    }
+
+    private void Show(ButtonState newState)
     {
         state = newState;
         foreach (var (index, button) in Buttons.Index())
@@ -60,7 +71,6 @@ public sealed class PullGoalieContainer : Component
             if (index < chosenMarks.Length)
                 chosenMarks[index].SetActive(own);
         }
-        TacticsRequests.RequestChangePullGoalieAtMinutesLeft(Minutes[(int)newState], null);
     }
 
     public void NeverButtonClicked() => Click(ButtonState.Never);
