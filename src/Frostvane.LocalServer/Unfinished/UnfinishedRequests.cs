@@ -16,8 +16,6 @@ internal static class UnfinishedRequests
 {
     private static readonly (ushort Request, ushort Answer, Stand Stand)[] Table =
     [
-        // No voucher codes are handed out.
-        (C.VALIDATE_VOUCHER, S.VALIDATE_VOUCHER, Unavailable),
         (C.CARD_PACK_INFORMATION, S.CARD_PACK_INFORMATION, Nothing),
         (C.PEEK_CUP_REWARD, S.PEEK_CUP_REWARD, Nothing),
         (C.CHALLENGE_LOGIN_INFO, S.CHALLENGE_TEAM_INFO_REQUEST, Nothing),

@@ -5,21 +5,45 @@ using Answer = Frostvane.Protocol.Identifiers.NET.ClaimVoucherResponse.ResponseC
 
 namespace Frostvane.LocalServer.Vouchers;
 
-/// <summary>Voucher codes from the balance file: each pays its coins and cash once to a club, until it expires.</summary>
+/// <summary>
+/// Voucher codes from the balance file: each pays its coins and cash once to a club, until it expires. A code typed at
+/// registration is only checked: a known code that has not expired is good.
+/// </summary>
 internal static class VoucherFeature
 {
-    public static void Register(Routes routes) =>
+    public static void Register(Routes routes)
+    {
         routes.On(ClientRequests.CLAIM_VOUCHER, ServerMessageType.CLAIM_VOUCHER, Claim);
+        routes.On(ClientRequests.VALIDATE_VOUCHER, ServerMessageType.VALIDATE_VOUCHER, Validate);
+    }
+
+    private static void Validate(Request request)
+    {
+        var voucher = Find(request.Message.GetString(NET.RequestValidateVoucher.VOUCHER_CODE));
+        Refusal.Unless(
+            voucher is not null && Current(voucher, request.World.Now),
+            NET.ResponseValidateVoucher.ResponseCode.INVALID_VOUCHER
+        );
+    }
+
+    private static VoucherBalance.Voucher? Find(string? typed)
+    {
+        var code = typed?.Trim() ?? "";
+        return VoucherBalance.Current.Codes.FirstOrDefault(each =>
+            each.Code.Equals(code, StringComparison.OrdinalIgnoreCase)
+        );
+    }
+
+    private static bool Current(VoucherBalance.Voucher voucher, DateTime now) =>
+        voucher.Expires is not { } end || now < end;
 
     private static void Claim(Request request)
     {
         var world = request.World;
-        var typed = request.Message.GetString(NET.ClaimVoucherRequest.VOUCHER_CODE)?.Trim() ?? "";
         var voucher =
-            VoucherBalance.Current.Codes.FirstOrDefault(each =>
-                each.Code.Equals(typed, StringComparison.OrdinalIgnoreCase)
-            ) ?? throw new Refusal(Answer.INVALID_VOUCHER);
-        Refusal.Unless(voucher.Expires is not { } end || world.Now < end, Answer.VOUCHER_EXPIRED);
+            Find(request.Message.GetString(NET.ClaimVoucherRequest.VOUCHER_CODE))
+            ?? throw new Refusal(Answer.INVALID_VOUCHER);
+        Refusal.Unless(Current(voucher, world.Now), Answer.VOUCHER_EXPIRED);
         var claims = world.Table<VoucherClaim>();
         var key = request.ClubId + ":" + voucher.Code.ToUpperInvariant();
         Refusal.Unless(claims.Find(key) is null, Answer.ALREADY_USED);

@@ -73,14 +73,7 @@ public static class FanZoneLayouts
                 .High(260)
         );
         var flag = root.Add(Theme.Shape(Colour.White.WithAlpha(0.15f), 24).Left(Theme.Margin).Top(120).Sized(250, 220));
-        Sprite Stripe(int left) =>
-            flag.Add(
-                new Sprite("fanzone_stripe") { Fit = PictureFit.Stretch }
-                    .Left(left)
-                    .Top(20)
-                    .Sized(66, 180)
-            );
-        var (one, two, three) = (Stripe(28), Stripe(92), Stripe(156));
+        var (one, two, three) = Stripes(flag, 28, 66, 180);
         var name = root.Add(
             Theme
                 .Title("", Colour.White)
@@ -227,12 +220,7 @@ public static class FanZoneLayouts
         Label Title(int column, string key)
         {
             var cell = card.Add(new Widget().SpanX(column / 2f, (column + 1) / 2f).FillHeight());
-            cell.Add(
-                new Sprite("fanzone_trophy") { Fit = PictureFit.Contain }
-                    .Left(60)
-                    .CentreY()
-                    .Sized(110, 120)
-            );
+            cell.Add(Trophy().Left(60).CentreY().Sized(110, 120));
             var value = cell.Add(
                 Theme
                     .Text("", Theme.TitleSize, FontFace.Black, Theme.Ink)
@@ -327,22 +315,7 @@ public static class FanZoneLayouts
     /// <summary>A row of a fan club top list.</summary>
     public static FansTeamRankListItem ClubRow()
     {
-        var row = Theme
-            .Card(FanZoneList.SIZE_OF_LIST_ITEM)
-            .Sized(CardWidth, FanZoneList.SIZE_OF_LIST_ITEM)
-            .Left()
-            .Named("FanClubRow");
-        row.Touchable = true;
-        row.Attach(new FanZoneDragScrollViewMessenger());
-        var number = row.Add(
-            Theme
-                .Text("", Theme.TitleSize - 10, FontFace.Black, Theme.Ink)
-                .Aligned(TextAlignment.Center)
-                .Left(20)
-                .Wide(110)
-                .CentreY()
-                .High(80)
-        );
+        var (row, number, trophy, points) = RankRow(FanZoneList.SIZE_OF_LIST_ITEM, "FanClubRow", 350, 300);
         var up = row.Add(
             new Sprite("fanzone_arrow_up") { Fit = PictureFit.Contain }
                 .Left(130)
@@ -357,14 +330,7 @@ public static class FanZoneLayouts
                 .Sized(50)
                 .Named("DownArrow")
         );
-        Sprite Stripe(int left) =>
-            row.Add(
-                new Sprite("fanzone_stripe") { Fit = PictureFit.Stretch }
-                    .Left(left)
-                    .CentreY()
-                    .Sized(34, 110)
-            );
-        var (one, two, three) = (Stripe(200), Stripe(232), Stripe(264));
+        var (one, two, three) = Stripes(row, 200, 34, 110);
         var name = row.Add(
             Theme
                 .Heading("", Theme.Ink)
@@ -373,23 +339,6 @@ public static class FanZoneLayouts
                 .Aligned(TextAlignment.Left)
                 .Left(330)
                 .Right(450)
-                .CentreY()
-                .High(70)
-        );
-        var trophy = row.Add(
-            new Sprite("fanzone_trophy") { Fit = PictureFit.Contain }
-                .Right(350)
-                .CentreY()
-                .Sized(80, 88)
-                .Named("Trophy")
-        );
-        var points = row.Add(
-            Theme
-                .Text("", Theme.BodySize, FontFace.Black, Theme.Ink)
-                .With(label => label.SupportsMarkup = true)
-                .Aligned(TextAlignment.Right)
-                .Right(40)
-                .Wide(300)
                 .CentreY()
                 .High(70)
         );
@@ -414,22 +363,7 @@ public static class FanZoneLayouts
     /// <summary>A row of the clubs that support the fan club; a tap shows the club.</summary>
     public static FansRankListItem TeamRow()
     {
-        var row = Theme
-            .Card(FanZoneList.SIZE_OF_TEAM_LIST_ITEM)
-            .Sized(CardWidth, FanZoneList.SIZE_OF_TEAM_LIST_ITEM)
-            .Left()
-            .Named("FanTeamRow");
-        row.Touchable = true;
-        row.Attach(new FanZoneDragScrollViewMessenger());
-        var place = row.Add(
-            Theme
-                .Text("", Theme.TitleSize - 10, FontFace.Black, Theme.Ink)
-                .Aligned(TextAlignment.Center)
-                .Left(20)
-                .Wide(110)
-                .CentreY()
-                .High(80)
-        );
+        var (row, place, trophy, points) = RankRow(FanZoneList.SIZE_OF_TEAM_LIST_ITEM, "FanTeamRow", 330, 280);
         var emblem = IdentityLayout.Emblem(row.Node, 150);
         emblem.Require<Widget>().Left(140).CentreY();
         var name = row.Add(
@@ -451,23 +385,6 @@ public static class FanZoneLayouts
                 .Right(430)
                 .Top(122)
                 .High(56)
-        );
-        var trophy = row.Add(
-            new Sprite("fanzone_trophy") { Fit = PictureFit.Contain }
-                .Right(330)
-                .CentreY()
-                .Sized(80, 88)
-                .Named("Trophy")
-        );
-        var points = row.Add(
-            Theme
-                .Text("", Theme.BodySize, FontFace.Black, Theme.Ink)
-                .With(label => label.SupportsMarkup = true)
-                .Aligned(TextAlignment.Right)
-                .Right(40)
-                .Wide(280)
-                .CentreY()
-                .High(70)
         );
         var item = row.Attach(
             new FansRankListItem
@@ -608,6 +525,58 @@ public static class FanZoneLayouts
 
     private const int TeamsWidth = 440;
     private const int OddsWidth = 180;
+
+    /// <summary>
+    /// What the rows of both kinds of list share: a card that hands its drags to the linked scroll, the place on the
+    /// left, the points on the right and the leader's trophy beside them.
+    /// </summary>
+    private static (Sprite Row, Label Place, Sprite Trophy, Label Points) RankRow(
+        int height,
+        string name,
+        int trophyRight,
+        int pointsWidth
+    )
+    {
+        var row = Theme.Card(height).Sized(CardWidth, height).Left().Named(name);
+        row.Touchable = true;
+        row.Attach(new FanZoneDragScrollViewMessenger());
+        var place = row.Add(
+            Theme
+                .Text("", Theme.TitleSize - 10, FontFace.Black, Theme.Ink)
+                .Aligned(TextAlignment.Center)
+                .Left(20)
+                .Wide(110)
+                .CentreY()
+                .High(80)
+        );
+        var trophy = row.Add(Trophy().Right(trophyRight).CentreY().Sized(80, 88).Named("Trophy"));
+        var points = row.Add(
+            Theme
+                .Text("", Theme.BodySize, FontFace.Black, Theme.Ink)
+                .With(label => label.SupportsMarkup = true)
+                .Aligned(TextAlignment.Right)
+                .Right(40)
+                .Wide(pointsWidth)
+                .CentreY()
+                .High(70)
+        );
+        return (row, place, trophy, points);
+    }
+
+    /// <summary>The three colour stripes of a fan club, side by side with a small gap, centred in height.</summary>
+    private static (Sprite, Sprite, Sprite) Stripes(Widget parent, int left, int width, int height)
+    {
+        Sprite Stripe(int index) =>
+            parent.Add(
+                new Sprite("fanzone_stripe") { Fit = PictureFit.Stretch }
+                    .Left(left + index * (width - 2))
+                    .CentreY()
+                    .Sized(width, height)
+            );
+        return (Stripe(0), Stripe(1), Stripe(2));
+    }
+
+    private static Sprite Trophy() => new("fanzone_trophy") { Fit = PictureFit.Contain };
 
     /// <summary>A full-width row with room above its card.</summary>
     private static Widget Row(int height, string name)
