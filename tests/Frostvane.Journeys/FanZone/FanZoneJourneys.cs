@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Frostvane.Engine;
 using Frostvane.Engine.Input;
 using Frostvane.Engine.Nodes;
 using Frostvane.Journeys.Harness;
@@ -99,6 +100,9 @@ public class FanZoneJourneys
         Assert.Equal(20, Shown(game, "FanClubRow"));
         await game.ShotAsync("fanzone/world-all-seasons");
 
+        // A change of tab while the list has the drag: the next drags still move the headers out and reach the end.
+        await game.DragAsync(new Vector2(0, -700), new Vector2(0, 500));
+        await game.PlayAsync(1);
         await game.TapAsync("FAN CLUB");
         await game.WaitUntilAsync(
             () => Shown(game, "FanTeamRow") == FanZoneFeature.ComputerSupporters + 1,
@@ -119,6 +123,10 @@ public class FanZoneJourneys
             await game.DragAsync(new Vector2(0, -800), new Vector2(0, 600));
         await game.PlayAsync(1);
         await game.ShotAsync("fanzone/fans-end");
+        Assert.True(
+            game.Stage.Run(() => game.FindAll("LeaveFanClubButton")[^1].Box!.WorldBounds.Bottom) <= Stage.Height,
+            "the leave button shows whole"
+        );
         await game.TapAsync("LEAVE FAN CLUB");
         await game.WaitForTextAsync(PickTitle);
         Assert.Null(game.Server.Running.Game.Run(world => world.Table<FanSupport>().Peek(game.ClubId!)));

@@ -101,11 +101,21 @@ public sealed class FanZoneDragScrollView : Component, IPressHandler, IDragHandl
 
     public void ResetBottomScroll()
     {
-        if (bottomScroll is { } bottom)
-        {
-            bottom.Stop();
-            bottom.Position = bottom.Position with { Y = 0 };
-        }
+        if (bottomScroll is not { } bottom)
+            return;
+        bottom.Stop();
+        bottom.Position = bottom.Position with { Y = 0 };
+        if (isTop)
+            return;
+        // With the list back at its top the next drag starts with the headers again. Left with the list, a drag
+        // after a change of tab moved only the list, under headers that the re-layout had brought back into view,
+        // and the list's end with the leave button stayed below the panel's edge.
+        bottom.Press(false);
+        bottom.Enabled = false;
+        activeScroll = topScroll;
+        isTop = true;
+        topScroll.Enabled = true;
+        topScroll.Press(pressed);
     }
 
     public void UpdateHeight()
