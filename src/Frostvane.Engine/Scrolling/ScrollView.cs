@@ -163,8 +163,12 @@ public sealed partial class ScrollView : Component
             null
         );
 
-    /// <summary>Springs a node of the content as near to the middle of the view as the bounds allow.</summary>
-    public void ScrollTo(Node target, float strength = 8) => SpringTo(Clamp(PositionCentring(target)), strength);
+    /// <summary>
+    /// Springs a node of the content as near to the middle of the view as the bounds allow; <paramref name="onArrived"/>
+    /// runs once it is there.
+    /// </summary>
+    public void ScrollTo(Node target, float strength = 8, Action? onArrived = null) =>
+        SpringTo(Clamp(PositionCentring(target)), strength, onArrived);
 
     /// <summary>Ends momentum and any spring.</summary>
     public void Stop() => (Momentum, _springTarget, _onArrived, _heldPastEdge) = (Vector2.Zero, null, null, null);

@@ -42,6 +42,10 @@ public class TutorialJourneys
 
     private const string LiftedTarget = "TargetPress";
 
+    private const string IceTimeHint = "Choose how much ice time each line gets. Tap a level.";
+
+    private const string MentalityHint = "Pick a mentality for a line. Your players like a mentality that suits them.";
+
     [Fact]
     public async Task ANewGuestIsLedThroughFiveTasksToTheFirstMatchAndEndsWithEveryTabFree()
     {
@@ -155,20 +159,30 @@ public class TutorialJourneys
         await game.WaitForTextAsync("Everything is ready. Time for your first match!");
         Assert.Equal(OnboardingState.ONBOARDING_GAME, Required(game));
         await game.ShotAsync("missions/tutorial-30-match-mission");
+        // The tutorial's match stands outside the season's rounds: no "Round 0" on its card or in its preview.
+        Assert.DoesNotContain(game.Texts, text => text.Contains("Round 0", StringComparison.OrdinalIgnoreCase));
         await game.TapAsync(LiftedTarget);
         await game.PlayAsync(1.5);
         await game.ShotAsync("missions/tutorial-31-match-task");
         await game.TapAsync("GO");
         await game.PlayAsync(3);
         await game.ShotAsync("missions/tutorial-32-preview");
-        // Strengths, ice time, mentality: each tooltip closes at a tap, and the last one starts the game.
+        Assert.DoesNotContain(game.Texts, text => text.Contains("Round 0", StringComparison.OrdinalIgnoreCase));
+        // The strengths close at a tap; ice time and mentality only when the player changes one, and the last one
+        // starts the game.
         await CloseTooltipAsync(game);
-        await game.PlayAsync(1);
+        await game.WaitForTextAsync(IceTimeHint);
+        await game.PlayAsync(0.5);
         await game.ShotAsync("missions/tutorial-33-ice-time");
         await CloseTooltipAsync(game);
-        await game.PlayAsync(1);
+        Assert.True(game.Shows(IceTimeHint));
+        await game.TapAsync("Option3");
+        await game.WaitForTextAsync(MentalityHint);
+        await game.PlayAsync(0.5);
         await game.ShotAsync("missions/tutorial-33-mentality");
         await CloseTooltipAsync(game);
+        Assert.True(game.Shows(MentalityHint));
+        await game.TapAsync("Option0");
         await game.PlayAsync(2);
         await game.ShotAsync("missions/tutorial-34-starting");
         for (var i = 0; i < 40 && !game.Shows("MISSION COMPLETED"); i++)

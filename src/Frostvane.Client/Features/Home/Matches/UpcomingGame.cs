@@ -74,15 +74,18 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
         {
             titleLabel?.SetKey("general.match.ranked_match");
             card?.Height = rankedHeight;
+            // A league game outside the season's rounds (the tutorial's first match) has no round to tell.
             prefix =
-                (
-                    translation?.GetString(
-                        "general.league_round",
-                        ("daynumber", match.SeasonGameNumber.ToString()),
-                        ("totaldays", match.SeasonLength.ToString())
-                    )
-                    ?? ""
-                ) + " - ";
+                match.SeasonGameNumber == 0
+                    ? ""
+                    : (
+                        translation?.GetString(
+                            "general.league_round",
+                            ("daynumber", match.SeasonGameNumber.ToString()),
+                            ("totaldays", match.SeasonLength.ToString())
+                        )
+                        ?? ""
+                    ) + " - ";
         }
         homeAwayLabel.Text =
             prefix + (translation?.GetString(match.IsMyHomeGame ? "general.match.home" : "general.match.away") ?? "");

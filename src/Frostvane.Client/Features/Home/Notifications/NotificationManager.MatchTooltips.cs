@@ -1,6 +1,7 @@
 using Frostvane.Client.Features.Analytics.Strings;
 using Frostvane.Client.Features.Home.Screen;
 using Frostvane.Client.Features.Match.Popup;
+using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.UI.Widgets.Tooltips;
 using Frostvane.Engine.Nodes;
 
@@ -52,46 +53,86 @@ public sealed partial class NotificationManager
         Show(target, "tooltip.tutorial.tactics_tab", 300, settings);
     }
 
-    /// <summary>Points at the ice-time rows until one of them is changed.</summary>
+    /// <summary>
+    /// Lifts the ice-time rows and points at them from above until one of them is changed. The tactics scroll first;
+    /// the bubble is placed once they stand still, where the rows then are.
+    /// </summary>
     public void ShowChangeIceTimeToolTip(MatchScreen matchScreen)
     {
         var handler = matchScreen.minutesOnIce;
-        matchScreen.pregameTacticsScrollView.ScrollTo(handler.tooltipTarget ?? handler.Node);
-        ToolTip? tooltip = null;
-        void Changed() => tooltip?.Close();
-        var settings = MatchTooltip(inputBlock: false);
-        settings.tutorialInputBlockDefaultClickAction = false;
-        settings.OnClose = () =>
-        {
-            foreach (var row in handler.Rows)
-                row.OnToggleChanged -= Changed;
-            ShowChangeTacticsToolTip(matchScreen);
-            HomeAnalytics.Log(Tutorial.ChangeIceTime);
-        };
-        foreach (var row in handler.Rows)
-            row.OnToggleChanged += Changed;
-        tooltip = Show(handler.tooltipTarget ?? handler.Node, "tooltip.tutorial.ice_time", -125, settings);
+        var point = handler.tooltipTarget ?? handler.Node;
+        WhenScrolledTo(
+            matchScreen,
+            point,
+            () =>
+            {
+                ToolTip? tooltip = null;
+                void Changed() => tooltip?.Close();
+                var settings = MatchTooltip(inputBlock: true);
+                settings.tutorialInputBlockDefaultClickAction = false;
+                settings.OnClose = () =>
+                {
+                    foreach (var row in handler.Rows)
+                        row.OnToggleChanged -= Changed;
+                    ShowChangeTacticsToolTip(matchScreen);
+                    HomeAnalytics.Log(Tutorial.ChangeIceTime);
+                };
+                foreach (var row in handler.Rows)
+                    row.OnToggleChanged += Changed;
+                tooltip = Show(handler.Node, "tooltip.tutorial.ice_time", 140, settings, pointAt: point);
+            }
+        );
     }
 
-    /// <summary>Points at the lines' mentalities until one is changed; then the tutorial's game is started.</summary>
+    /// <summary>
+    /// Lifts the lines' mentalities and points at them until one is changed; then the tutorial's game is started.
+    /// The bubble hangs below the rows, so that they stay in sight.
+    /// </summary>
     public void ShowChangeTacticsToolTip(MatchScreen matchScreen)
     {
-        matchScreen.pregameTacticsScrollView.ScrollTo(matchScreen.changeTacticsContainer);
-        ToolTip? tooltip = null;
-        void Changed() => tooltip?.Close();
-        var settings = MatchTooltip(inputBlock: false);
-        settings.tutorialInputBlockDefaultClickAction = false;
-        settings.OnClose = () =>
+        var container = matchScreen.changeTacticsContainer;
+        var point = matchScreen.minutesOnIce.tooltipTarget ?? container;
+        WhenScrolledTo(
+            matchScreen,
+            container,
+            () =>
+            {
+                ToolTip? tooltip = null;
+                void Changed() => tooltip?.Close();
+                var settings = MatchTooltip(inputBlock: true, flip: true);
+                settings.tutorialInputBlockDefaultClickAction = false;
+                settings.OnClose = () =>
+                {
+                    foreach (var selector in matchScreen.tacticsSelectors)
+                        selector.OnToggleChanged -= Changed;
+                    matchScreen.StartOnboardingGame();
+                    matchScreen.PlayPreGameButtonAnimation();
+                    HomeAnalytics.Log(Tutorial.ChangeTactics);
+                };
+                foreach (var selector in matchScreen.tacticsSelectors)
+                    selector.OnToggleChanged += Changed;
+                tooltip = Show(container, "tooltip.tutorial.change_tactics", 110, settings, pointAt: point);
+            }
+        );
+    }
+
+    /// <summary>
+    /// Scrolls the pre-game tactics to <paramref name="target"/> and runs <paramref name="then"/> once they stand
+    /// still; a view that does not move (hidden, or already there) runs it a moment later all the same, so that the
+    /// tutorial never waits for a scroll that does not come.
+    /// </summary>
+    private static void WhenScrolledTo(MatchScreen matchScreen, Node target, Action then)
+    {
+        var done = false;
+        void Once()
         {
-            foreach (var selector in matchScreen.tacticsSelectors)
-                selector.OnToggleChanged -= Changed;
-            matchScreen.StartOnboardingGame();
-            matchScreen.PlayPreGameButtonAnimation();
-            HomeAnalytics.Log(Tutorial.ChangeTactics);
-        };
-        foreach (var selector in matchScreen.tacticsSelectors)
-            selector.OnToggleChanged += Changed;
-        tooltip = Show(matchScreen.changeTacticsContainer, "tooltip.tutorial.change_tactics", -125, settings);
+            if (done || matchScreen.IsDestroyed)
+                return;
+            done = true;
+            then();
+        }
+        matchScreen.pregameTacticsScrollView.ScrollTo(target, onArrived: Once);
+        Invoker.Run(Once, 1.5f, Invoker.DelayType.Seconds);
     }
 
     /// <summary>Points at the energy bars of the user's lines; its close leads to the live statistics.</summary>

@@ -189,12 +189,23 @@ public sealed partial class NotificationManager
     public void ShowScoutPlayerTooltip() { }
 
     /// <summary>A tooltip at the target's offset, moved up (positive) or down and sideways in UI units.</summary>
-    private static ToolTip? Show(Node target, string key, float up, ToolTipSettings settings, float right = 0)
+    /// <summary>
+    /// Lifts <paramref name="target"/> and points <paramref name="up"/> above <paramref name="pointAt"/> (the target
+    /// itself when not given).
+    /// </summary>
+    private static ToolTip? Show(
+        Node target,
+        string key,
+        float up,
+        ToolTipSettings settings,
+        float right = 0,
+        Node? pointAt = null
+    )
     {
         if (!target.ActiveInTree || PopupManager.CreateToolTip() is not { } tooltip)
             return null;
         settings.targetedObject = target;
-        var offset = EngineUtilities.GetObjectOffset(target);
+        var offset = EngineUtilities.GetObjectOffset(pointAt ?? target);
         tooltip.SetupToolTip(
             Translation.Instance?.GetString(key) ?? key,
             new Vector2(offset.X + right, offset.Y + up),

@@ -231,6 +231,9 @@ public sealed class MatchScreen : Component
             case GameType.DAILY_CUP_GAME:
                 jumbotron.SetGameTitle("general.cup.cup_game");
                 break;
+            case GameType.RANKED_LEAGUE_GAME when match.SeasonGameNumber == 0:
+                jumbotron.SetGameTitle("general.match.ranked_match");
+                break;
             case GameType.RANKED_LEAGUE_GAME:
                 jumbotron.SetGameTitle(
                     "general.current_match",
