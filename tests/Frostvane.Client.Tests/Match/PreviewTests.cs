@@ -66,12 +66,13 @@ public class PreviewTests
 
         stage.Driver.Advance(1);
         Tooltip(stage, Text("tooltip.tutorial.team_strength"))!.Close();
-        stage.Driver.Frames(2);
+        // The tactics scroll to the rows first; the hint comes once they stand still.
+        stage.Driver.Advance(2);
         Assert.NotNull(Tooltip(stage, Text("tooltip.tutorial.ice_time")));
 
         // Changing an ice time closes its tooltip and points at the mentalities.
         screen.minutesOnIce.Rows[3].Choose(0);
-        stage.Driver.Frames(2);
+        stage.Driver.Advance(2);
         Assert.Null(Tooltip(stage, Text("tooltip.tutorial.ice_time")));
         Assert.NotNull(Tooltip(stage, Text("tooltip.tutorial.change_tactics")));
         Assert.False(screen.preGameButtons.ActiveSelf);
