@@ -53,6 +53,33 @@ public class ToolTipTests
         Assert.Empty(overlay.Manager.OpenTooltips);
     }
 
+    [Fact]
+    public void ATargetLiftedOutOfATableKeepsItsCellAndComesBackToIt()
+    {
+        using var overlay = new Overlay();
+        var row = overlay.Screen.Add(new Widget().Sized(900, 300).Top(600));
+        var table = row.Attach(new Table { Columns = 3, Spacing = new Vector2(20, 0) });
+        var cells = Enumerable.Range(0, 3).Select(_ => row.Add(new Widget().Sized(280, 300))).ToList();
+        overlay.Driver.Frames(2);
+        var places = cells.Select(cell => cell.Node.WorldPosition).ToList();
+
+        var tooltip = PopupManager.CreateToolTip()!;
+        tooltip.SetupToolTip(
+            "Pick this one.",
+            places[0] + new Vector2(0, 200),
+            new ToolTipSettings { targetedObject = cells[0].Node, tutorialInputBlock = true }
+        );
+        overlay.Driver.Frames(2);
+        // The first cell hangs above the backdrop where it stood; its neighbours do not close up.
+        Assert.Equal(places, cells.Select(cell => cell.Node.WorldPosition).ToList());
+
+        tooltip.Close();
+        overlay.Driver.Frames(2);
+        Assert.Equal(0, cells[0].Node.SiblingIndex);
+        Assert.Equal(places, cells.Select(cell => cell.Node.WorldPosition).ToList());
+        Assert.DoesNotContain(row.Node.Children, child => child.Name == "Placeholder" && child.ActiveInTree);
+    }
+
     [Theory]
     [InlineData(0.5f, 0f)]
     [InlineData(0.95f, 1440 / 2f - (1440 * 0.95f - 720 + 400) - 110)]

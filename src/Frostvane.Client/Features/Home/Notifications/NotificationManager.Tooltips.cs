@@ -132,7 +132,10 @@ public sealed partial class NotificationManager
                 -200,
                 new ToolTipSettings
                 {
-                    borderMargin = 20,
+                    // The margin keeps the text from the edge and the bubble reaches its padding (60) past the
+                    // text: less than that would put the bubble past the right edge beside the button.
+                    borderMargin = 80,
+                    backgroundDepth = PanelTooltipDepth,
                     flip = true,
                     tutorialInputBlock = true,
                     OnClose = () => panel.GetComponentInChildren<PreparationGrid>(true)?.OpenTutorialEnergyBoost(),

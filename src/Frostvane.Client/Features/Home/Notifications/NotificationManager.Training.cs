@@ -16,6 +16,16 @@ public sealed partial class NotificationManager
 {
     public const string TrainingIntroSeen = "training_introScreenSeen";
 
+    /// <summary>
+    /// The training and preparation screens are panels over home: their tooltips dim them and lift the target above
+    /// them, or the target would stay under the panel, out of sight. The tooltip's own arrow and press area stay above
+    /// the lifted target.
+    /// </summary>
+    private const int PanelTooltipDepth = ToolTipLayout.Depth - 2000;
+
+    /// <summary>How far above the start button's middle the arrow points: just over its top edge.</summary>
+    private const float StartButtonReach = 80;
+
     /// <summary>Points at the club tab's training tile; closing it opens the training screen in tutorial mode.</summary>
     public void ShowTrainingFacilityTooltip() =>
         Invoker.Run(
@@ -80,6 +90,7 @@ public sealed partial class NotificationManager
                     275,
                     new ToolTipSettings
                     {
+                        backgroundDepth = PanelTooltipDepth,
                         tutorialInputBlock = true,
                         OnClose = () =>
                         {
@@ -105,6 +116,7 @@ public sealed partial class NotificationManager
             new ToolTipSettings
             {
                 borderMargin = 80,
+                backgroundDepth = PanelTooltipDepth,
                 flip = true,
                 tutorialInputBlock = true,
                 OnClose = () =>
@@ -124,10 +136,11 @@ public sealed partial class NotificationManager
         var offset = EngineUtilities.GetObjectOffset(start);
         tooltip.SetupToolTip(
             UI.Localisation.Translation.Instance?.GetString("tooltip.tutorial.start_training") ?? "",
-            new Vector2(0, offset.Y + 150),
+            new Vector2(0, offset.Y + StartButtonReach),
             new ToolTipSettings
             {
                 borderMargin = 80,
+                backgroundDepth = PanelTooltipDepth,
                 tutorialInputBlock = true,
                 targetedObject = start,
                 OnClose = manager.RequestStartTraining,

@@ -253,7 +253,8 @@ public static class InventoryCreator
             var rows = overview.SetupGrid();
             overview.Require<Widget>().Height = (int)(rows * overview.grid.CellHeight);
         }
-        summary.AddSpacer(235);
+        // Room enough that the starter pack's button stays clear of the bottom edge under three rows of cards.
+        summary.AddSpacer(starter ? 90 : 235);
         if (starter)
             summary.AddButton(
                 new DialogButton("onboarding.ok", () => PopupManager.Instance?.Close(), 600).SetupWhite()

@@ -212,7 +212,8 @@ public sealed class InventoryItem : Component
                     Picture(null, 0, 48, 1000, 600);
                 break;
             case ItemType.TRAINING_DRILL:
-                DrillPictures(subType, small ? 50 : 0, small ? 400 : 1300);
+                // A drill has no value below its picture: on the small card the picture takes the middle.
+                DrillPictures(subType, small ? -40 : 0, small ? 420 : 1300);
                 break;
             case ItemType.BUILDING_UPGRADE:
                 var build = FVXCard.GetCardSpriteNameByItemTypes(ItemType.BUILDING_UPGRADE, subType);

@@ -18,6 +18,8 @@ public sealed class ToolTip : Component
     private const float FadeStep = 0.05f;
 
     private int _raisedBy;
+    private int _siblingIndex;
+    private Node? _placeholder;
 
     public ToolTipSettings settings { get; private set; } = new();
 
@@ -204,6 +206,16 @@ public sealed class ToolTip : Component
             targetContainer.Node.WorldPosition = parent.WorldPosition;
         }
 
+        // A target out of a row or table would let its neighbours close up behind it and come back last: an empty
+        // stand-in of its size keeps its place until it is put back.
+        _siblingIndex = target.SiblingIndex;
+        if (target.Parent?.GetComponent<Arrangement>() is not null && target.Box is { } size)
+        {
+            _placeholder = new Widget().Sized(size.Width, size.Height).Named("Placeholder").Node;
+            target.Parent.Add(_placeholder);
+            _placeholder.SiblingIndex = _siblingIndex;
+        }
+
         target.SetParent(targetContainer.Node, keepWorldPosition: true);
         var level =
             s.tutorialInputBlock && !s.tutorialInputBlockDefaultClickAction
@@ -225,8 +237,13 @@ public sealed class ToolTip : Component
         if (target.IsAlive() && parent.IsAlive())
         {
             target.SetParent(parent);
+            target.SiblingIndex = _siblingIndex;
             target.LocalPosition = settings.targetedObjectOldPos;
         }
+
+        _placeholder?.SetActive(false);
+        _placeholder?.Destroy();
+        _placeholder = null;
 
         targetPreviousParent = null;
     }
