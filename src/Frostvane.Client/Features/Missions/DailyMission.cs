@@ -125,7 +125,19 @@ public sealed class DailyMission : Component, ITimedEventHandler
             button?.SetStyle(ButtonStyle.Main);
             finalIsClaimable = true;
         }
+        ColourPips(challenge.IsClaimable);
         UpdateProgressBar(challenge);
+    }
+
+    /// <summary>Yellow pips on the blue tile; dark ones while the tile itself is yellow, or they would not show.</summary>
+    public void ColourPips(bool onYellow)
+    {
+        foreach (var pip in progressSprites)
+        {
+            pip.Colour = onYellow ? Theme.Ink : BLXColor.Yellow;
+            if (pip.Node.Parent?.GetComponent<Sprite>() is { } slot)
+                slot.Colour = onYellow ? Colour.Black.WithAlpha(0.2f) : Colour.White.WithAlpha(0.25f);
+        }
     }
 
     public void UpdateLabel(bool claimed)
@@ -153,6 +165,7 @@ public sealed class DailyMission : Component, ITimedEventHandler
         if (Manager.IsClaimable)
         {
             button?.SetStyle(ButtonStyle.Normal);
+            ColourPips(false);
             finalIsClaimable = false;
             LockCounters(true);
             ChallengeRequests.RequestClaimChallengeReward(RewardResponseReceived);
