@@ -52,6 +52,9 @@ public class ChoiceRow : Component
 
     public void DisableButtonColliders() => EnableButtonColliders(false);
 
+    /// <summary>The chosen option when it is of the asked type, else <paramref name="defaultOption"/>.</summary>
+    public T GetCurrentOption<T>(T defaultOption) => currentOption is T chosen ? chosen : defaultOption;
+
     public void Setup(byte[] values, string[] keys)
     {
         (options, valueKeys) = (values, keys);

@@ -100,7 +100,14 @@ public sealed class TacticsSelector : ChoiceRow
                 else if (i < icons.Length)
                     icons[i].SpriteName = MentalitySprites[values[i] - 1];
             }
-        headerLabel?.SetKey(GetHeaderKey(type));
+        RefreshLabels();
+    }
+
+    /// <summary>The header names the edited choice; the value label names the stored value.</summary>
+    public void RefreshLabels()
+    {
+        headerLabel?.SetKey(GetHeaderKey(CurrentLineupType));
+        valueLabel?.SetKey(GetValueKey(CurrentLineupType));
     }
 
     /// <summary>Sends the change; an accepted one is told through <see cref="OnTacticsChanged"/>.</summary>
