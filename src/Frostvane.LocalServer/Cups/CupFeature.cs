@@ -123,12 +123,19 @@ public static class CupFeature
         return run;
     }
 
+    /// <summary>The timed cups that a club may play: the group cup only for clubs in a social group.</summary>
+    private static IEnumerable<CupBalance.TimedCup> OfferedTo(World world, string clubId)
+    {
+        var inGroup = Social.Groups.GroupFeature.GroupOf(world, clubId) is not null;
+        return Balance.Timed.Where(cup => inGroup || cup.Type != ChallengeType.SOCIAL_WEEKEND);
+    }
+
     private static void ListAvailable(Request request)
     {
         var world = request.World;
         request.Answer.AddArray(
             NET.ResponseChallengeListAvailable.CHALLENGES,
-            Balance.Timed.Select(cup => RunOf(world, cup).Type)
+            OfferedTo(world, request.ClubId).Select(cup => RunOf(world, cup).Type)
         );
         request.Answer.AddObjects(
             NET.ResponseChallengeListAvailable.WEEKLY_EVENT_THEMES,
@@ -256,7 +263,7 @@ public static class CupFeature
         var world = request.World;
         request.Answer.AddObjects(
             NET.ResponseChallengeLobbyInfo.CHALLENGE_LOBBY_INFO_ARRAY,
-            Balance.Timed.Select(cup => ShownRun(world, cup)),
+            OfferedTo(world, request.ClubId).Select(cup => ShownRun(world, cup)),
             (target, run) =>
             {
                 var table = Table(world, run.Id);

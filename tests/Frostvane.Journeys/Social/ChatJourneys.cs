@@ -173,13 +173,15 @@ public class ChatJourneys
     /// <summary>Taps away what waits for a player who was away for days: the season's end and the games played.</summary>
     internal static async Task AwayAsync(Game game)
     {
-        await game.WaitForTextAsync("SEASON 1 IS OVER");
-        for (var i = 0; i < 8 && !game.ShowsScene(Game.HomeScene + "_Free"); i++)
+        await game.PlayAsync(3);
+        for (var i = 0; i < 8; i++)
         {
             if (game.Shows("CLAIM"))
                 await game.TapAsync("CLAIM");
             else if (game.Shows("CLOSE"))
                 await game.TapAsync("CLOSE");
+            else
+                break;
             await game.PlayAsync(2);
         }
         // The coach's message about an injured player stands over the tabs until it is tapped.

@@ -1,5 +1,6 @@
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Social.Groups;
+using Frostvane.Protocol.Codes;
 using FindKey = Frostvane.Protocol.Identifiers.NET.ResponseFindSocialGroup;
 using StateKey = Frostvane.Protocol.Identifiers.NET.ResponseSocialGroupState;
 
@@ -84,5 +85,27 @@ public class GroupTests
         Assert.Equal(code, await anna.CodeOfAsync(Create(name)));
         Assert.Equal(coins, server.Running.Game.Run(world => world.Table<Club>()[id].Wallet.Coins));
         Assert.Null(server.Running.Game.Run(world => GroupFeature.GroupOf(world, id)));
+    }
+
+    [Fact]
+    public async Task TheGroupCupIsOfferedOnlyToClubsInAGroup()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (anna, _) = await ManagerAsync(server, "North Bay Lynx");
+        using var _anna = anna;
+        async Task<IReadOnlyList<byte>> CupsAsync() =>
+            (await anna.AskAsync(new BLXDatabase(ClientRequests.CHALLENGE_LIST_AVAILABLE))).GetByteList(
+                NET.ResponseChallengeListAvailable.CHALLENGES
+            );
+        Assert.DoesNotContain(ChallengeType.SOCIAL_WEEKEND, await CupsAsync());
+        await anna.AskAsync(Create("Lynx Pack"));
+        Assert.Contains(ChallengeType.SOCIAL_WEEKEND, await CupsAsync());
+        var described = await anna.AskAsync(
+            new BLXDatabase(ClientRequests.CHALLENGE_PROPERTIES).AddArray(
+                NET.RequestChallengeProperties.CHALLENGE_ID_ARRAY,
+                new byte[] { ChallengeType.SOCIAL_WEEKEND }
+            )
+        );
+        Assert.Equal(ResponseCode.SUCCEEDED, described.GetByte(NET.Default.RESPONSE_CODE));
     }
 }

@@ -399,19 +399,31 @@ public sealed class GroupManager : Component, ITimedEventHandler
         memberGrid.Reposition();
     }
 
-    public void PlayButtonPressed()
+    public void PlayButtonPressed() => PlayAsync().Forget();
+
+    /// <summary>The cups learnt at login may predate the group: without the group cup they are asked for again.</summary>
+    private async Task PlayAsync()
     {
-        if (
-            DataCollection.ChallengeManager.Challenges.FirstOrDefault(c => c.Type == ChallengeType.SOCIAL_WEEKEND)
-            is not { } weekend
-        )
+        var manager = DataCollection.ChallengeManager;
+        if (Weekend(manager.Challenges) is null)
+            await manager.RequestActiveChallengesAsync(0);
+        if (IsDestroyed || Weekend(manager.Challenges) is not { } weekend)
             return;
-        if (PopupManager.CreateChallengePanel() is null || ChallengeTop.Instance is not { } top)
+        // The panel's page wakes only once the overlay shows it.
+        if (
+            PopupManager.CreateChallengePanel() is not { } panel
+            || (ChallengeTop.Instance ?? panel.GetComponentInChildren<ChallengeTop>(includeInactive: true))
+                is not { } top
+        )
             return;
         top.socialWeekend = weekend;
         top.socialLeague = true;
         PopupManager.Instance?.Open();
     }
+
+    private static State.Model.Challenges.ChallengeData? Weekend(
+        IEnumerable<State.Model.Challenges.ChallengeData> cups
+    ) => cups.FirstOrDefault(cup => cup.Type == ChallengeType.SOCIAL_WEEKEND);
 
     public void ClaimButtonPressed() => SocialRequests.RequestClaimSocialReward(Claimed);
 

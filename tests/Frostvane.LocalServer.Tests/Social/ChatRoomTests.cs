@@ -1,0 +1,155 @@
+using System.Net.WebSockets;
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Social.Chat;
+using Frostvane.LocalServer.Social.Groups;
+using Kind = Frostvane.Protocol.Identifiers.ChatMessage.MessageType;
+
+namespace Frostvane.LocalServer.Tests.Social;
+
+public class ChatRoomTests
+{
+    /// <summary>A plain websocket to the chat room that keeps what arrives.</summary>
+    private sealed class ChatClient(ClientWebSocket socket) : IDisposable
+    {
+        public static async Task<ChatClient> ConnectAsync(TestServer server)
+        {
+            var deployment = server.Running.Deployment;
+            ClientWebSocket socket = new();
+            await socket.ConnectAsync(new($"ws://{deployment.ChatHost}:{deployment.ChatPort}"), CancellationToken.None);
+            return new(socket);
+        }
+
+        public Task SendAsync(BLXDatabase message) =>
+            socket.SendAsync(message.GetBytes(), WebSocketMessageType.Binary, true, CancellationToken.None);
+
+        public async Task<BLXDatabase?> ReceiveAsync(TimeSpan patience)
+        {
+            using var limit = new CancellationTokenSource(patience);
+            var buffer = new byte[64 * 1024];
+            try
+            {
+                var read = await socket.ReceiveAsync(buffer, limit.Token);
+                return read.MessageType == WebSocketMessageType.Close ? null : new BLXDatabase(buffer[..read.Count]);
+            }
+            catch (OperationCanceledException)
+            {
+                return null;
+            }
+        }
+
+        public void Dispose() => socket.Dispose();
+    }
+
+    private static readonly TimeSpan Soon = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Briefly = TimeSpan.FromMilliseconds(400);
+
+    private static BLXDatabase Join(string team, string group) =>
+        new BLXDatabase(Kind.USER_CONNECTED).Add(ChatMessage.TEAM_NAME, team).Add(ChatMessage.GROUPID, group);
+
+    private static BLXDatabase Say(string text) =>
+        new BLXDatabase(Kind.TEXT_MESSAGE).Add(ChatMessage.TextMessage.TEXT, text);
+
+    private static async Task<(WireClient Client, string Id)> MemberAsync(TestServer server, string name)
+    {
+        var client = await server.ConnectAsync();
+        var id = (await client.FoundAsync(name)).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
+        server.Running.Game.Run(world => world.Table<Club>()[id].Experience = 1500);
+        return (client, id);
+    }
+
+    [Fact]
+    public async Task OnlyMembersJoinALineGoesToTheOthersAndNotBackAndAJoinBringsTheHistoryNewestFirst()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (anna, annaId) = await MemberAsync(server, "North Bay Lynx");
+        var (jonas, _) = await MemberAsync(server, "Ravenholt HC");
+        using var _a = anna;
+        using var _j = jonas;
+        await anna.AskAsync(
+            new BLXDatabase(ClientRequests.SOCIAL_CREATE_GROUP)
+                .Add(NET.RequestCreateSocialGroup.GROUP_NAME, "Lynx Pack")
+                .Add(NET.RequestCreateSocialGroup.IS_PUBLIC, true)
+        );
+        var groupId = server.Running.Game.Run(world => GroupFeature.GroupOf(world, annaId)!.Id);
+
+        using var stranger = await ChatClient.ConnectAsync(server);
+        await stranger.SendAsync(Join("Ravenholt HC", groupId));
+        await stranger.SendAsync(Say("let me in"));
+        Assert.Null(await stranger.ReceiveAsync(Briefly));
+        Assert.Equal(0, server.Running.Chat.Present(groupId));
+
+        await jonas.AskAsync(
+            new BLXDatabase(ClientRequests.SOCIAL_JOIN_GROUP).Add(NET.RequestJoinSocialGroup.GROUP_ID, groupId)
+        );
+        using var lynx = await ChatClient.ConnectAsync(server);
+        using var ravens = await ChatClient.ConnectAsync(server);
+        await lynx.SendAsync(Join("North Bay Lynx", groupId));
+        Assert.Equal(Kind.HISTORY, (await lynx.ReceiveAsync(Soon))?.DatabaseIdentifier);
+        await ravens.SendAsync(Join("Ravenholt HC", groupId));
+        Assert.Equal(Kind.HISTORY, (await ravens.ReceiveAsync(Soon))?.DatabaseIdentifier);
+        Assert.Equal(Kind.USER_CONNECTED, (await lynx.ReceiveAsync(Soon))?.DatabaseIdentifier);
+
+        await lynx.SendAsync(Say("  first  "));
+        await lynx.SendAsync(Say(new string('x', 300)));
+        var heard = await ravens.ReceiveAsync(Soon);
+        Assert.Equal(
+            ("North Bay Lynx", "first"),
+            (heard?.GetString(ChatMessage.TEAM_NAME), heard?.GetString(ChatMessage.TextMessage.TEXT))
+        );
+        Assert.Equal(
+            ChatRoom.MaxLineLength,
+            (await ravens.ReceiveAsync(Soon))?.GetString(ChatMessage.TextMessage.TEXT)?.Length
+        );
+        Assert.Null(await lynx.ReceiveAsync(Briefly));
+
+        using var again = await ChatClient.ConnectAsync(server);
+        await again.SendAsync(Join("North Bay Lynx", groupId));
+        var history = (await again.ReceiveAsync(Soon))!.GetObjects(ChatMessage.HistoryResponse.MESSAGES);
+        Assert.Equal(
+            [ChatRoom.MaxLineLength, 5],
+            history.Select(entry =>
+                entry.GetString(ChatMessage.HistoryResponse.HistoryItem.TEXT_MESSAGE_STRING)!.Length
+            )
+        );
+    }
+
+    [Fact]
+    public async Task AKickedMemberIsPutOutOfTheRoomAndOnlyTheLeaderKicks()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (anna, annaId) = await MemberAsync(server, "North Bay Lynx");
+        var (jonas, jonasId) = await MemberAsync(server, "Ravenholt HC");
+        using var _a = anna;
+        using var _j = jonas;
+        await anna.AskAsync(
+            new BLXDatabase(ClientRequests.SOCIAL_CREATE_GROUP)
+                .Add(NET.RequestCreateSocialGroup.GROUP_NAME, "Lynx Pack")
+                .Add(NET.RequestCreateSocialGroup.IS_PUBLIC, true)
+        );
+        var groupId = server.Running.Game.Run(world => GroupFeature.GroupOf(world, annaId)!.Id);
+        await jonas.AskAsync(
+            new BLXDatabase(ClientRequests.SOCIAL_JOIN_GROUP).Add(NET.RequestJoinSocialGroup.GROUP_ID, groupId)
+        );
+
+        // A member may not put out the leader.
+        Assert.Equal(
+            ResponseCode.FAILED,
+            await jonas.CodeOfAsync(
+                new BLXDatabase(ClientRequests.SOCIAL_KICK_MEMBER).Add(NET.RequestKickSocialMember.TEAM_ID, annaId)
+            )
+        );
+
+        using var ravens = await ChatClient.ConnectAsync(server);
+        await ravens.SendAsync(Join("Ravenholt HC", groupId));
+        await ravens.ReceiveAsync(Soon);
+        Assert.Equal(1, server.Running.Chat.Present(groupId));
+        Assert.Equal(
+            ResponseCode.SUCCEEDED,
+            await anna.CodeOfAsync(
+                new BLXDatabase(ClientRequests.SOCIAL_KICK_MEMBER).Add(NET.RequestKickSocialMember.TEAM_ID, jonasId)
+            )
+        );
+        Assert.Equal(0, server.Running.Chat.Present(groupId));
+        Assert.Null(server.Running.Game.Run(world => GroupFeature.GroupOf(world, jonasId)));
+    }
+}
