@@ -62,7 +62,12 @@ public sealed class SocialLeagueChat : VerticalLiveList
             chat.OnTextMessageReceived -= DisplayMessageReceived;
     }
 
-    protected override void OnEnable() => Refresh();
+    protected override void OnEnable()
+    {
+        // A notice left from an earlier visit is no news any more.
+        notSentNotice?.Node.ActiveSelf = false;
+        Refresh();
+    }
 
     public void UpdateHistory(List<ChatMessageObject> historyObjects)
     {
