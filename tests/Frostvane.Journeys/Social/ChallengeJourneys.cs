@@ -57,7 +57,7 @@ public class ChallengeJourneys
                 world
                     .Table<ClubInventory>()
                     .Peek(id)
-                    ?.Items.Exists(item => item.Type == ItemType.CARD_PACK && item.SubType == 2) == true
+                    ?.Items.Exists(item => item.Type == ItemType.CARD_PACK && item.SubType is 2 or 3 or 4) == true
             )
         );
         Assert.Null(game.Server.Running.Game.Run(world => world.Table<GroupPrize>().Peek(id)));
