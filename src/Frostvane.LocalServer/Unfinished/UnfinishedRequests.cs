@@ -19,7 +19,7 @@ internal static class UnfinishedRequests
         (C.CARD_PACK_INFORMATION, S.CARD_PACK_INFORMATION, Nothing),
         (C.PEEK_CUP_REWARD, S.PEEK_CUP_REWARD, Nothing),
         (C.CHALLENGE_LOGIN_INFO, S.CHALLENGE_TEAM_INFO_REQUEST, Nothing),
-        // TODO(social): favourite teams.
+        // Favourite teams: no screen sends these (the requests carry no team), so they are refused as unavailable.
         (C.SET_FAVOURITE_TEAM, S.SET_FAVOURITE_TEAM, Unavailable),
         (C.REMOVE_FAVOURITE_TEAM, S.REMOVE_FAVOURITE_TEAM, Unavailable),
     ];
