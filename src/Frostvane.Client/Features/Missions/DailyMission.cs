@@ -2,7 +2,6 @@ using System.Globalization;
 using Frostvane.Client.Features.Competitions.Cups;
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Home.Timeline;
-using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.Session;
 using Frostvane.Client.UI.Bars;
@@ -11,19 +10,15 @@ using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
-using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
-using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
-using Frostvane.State.Messaging;
 using Frostvane.State.Messaging.Requests;
 using Frostvane.State.Model.Challenges;
 using Frostvane.State.Model.Items;
-using Frostvane.State.Model.Objectives;
 using Frostvane.State.Model.Rewards;
 
 namespace Frostvane.Client.Features.Missions;
@@ -69,19 +64,8 @@ public sealed class DailyMission : Component, ITimedEventHandler
             );
             sprites.Add(slot.Add(Theme.Circle(BLXColor.Yellow, 22).Centre().Named("Pip")));
         }
-        var counter = root.Add(
-            Theme
-                .Text("", Theme.SmallSize - 6, FontFace.Bold, Colour.White)
-                .FillWidth(12)
-                .Bottom(50)
-                .High(40)
-                .Aligned(TextAlignment.Center)
-                .With(label => label.MaxLines = 1)
-                .Named("DailyCounter")
-        );
-        // The caption moves up to make room for the pips.
-        tile.Caption.Bottom(94);
-        var bottom = counter.Node.Attach(new TranslationLabel("general.cup.games_won"));
+        // The caption moves above the pips as well as the counter.
+        var bottom = TileCounter.Add(tile, "DailyCounter", "general.cup.games_won", Theme.SmallSize - 6, 50, 40, 94);
         return root.Attach(
             new DailyMission
             {
@@ -234,17 +218,7 @@ public static class DailyMissionPanelCreator
         panel.SetBackgroundPattern(ModularPanel.PatternType.NORMAL, BLXColor.DarkBlue);
         var dialog = panel.AddDialog();
         dialog.AddSpacer(300);
-        dialog.AddText(
-            "general.daily_mission",
-            new LabelSettings
-            {
-                fontSize = 100,
-                fontStyle = FontStyle.Bold,
-                colorTint = Colour.White,
-                alignment = TextAlignment.Center,
-                modifier = TextModifier.ToUppercase,
-            }
-        );
+        dialog.AddText("general.daily_mission", LabelSettings.WhiteTitle(100));
         dialog.AddSpacer(10);
         dialog.AddSpacer(70);
         dialog.AddText(

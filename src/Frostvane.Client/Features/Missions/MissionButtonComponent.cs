@@ -1,26 +1,20 @@
 using System.Globalization;
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Home.Timeline;
-using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.Session;
-using Frostvane.Client.Session.Login;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
-using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging;
-using Frostvane.State.Messaging.Requests;
 using Frostvane.State.Model.Objectives;
-using Frostvane.State.Model.Rewards;
 
 namespace Frostvane.Client.Features.Missions;
 
@@ -45,21 +39,16 @@ public sealed class MissionButtonComponent : Component, ITimedEventHandler
     /// <summary>Adds the accomplished counter to the home screen's mission tile and the controller to it.</summary>
     public static MissionButtonComponent Attach(StyledButton tile)
     {
-        var root = tile.Node.Require<Widget>();
-        var counter = root.Add(
-            Theme
-                .Text("", Theme.SmallSize - 4, FontFace.Bold, Colour.White)
-                .FillWidth(12)
-                .Bottom(18)
-                .High(44)
-                .Aligned(TextAlignment.Center)
-                .With(label => label.MaxLines = 1)
-                .Named("MissionAccomplished")
+        var bottom = TileCounter.Add(
+            tile,
+            "MissionAccomplished",
+            "general.accomplished",
+            Theme.SmallSize - 4,
+            18,
+            44,
+            70
         );
-        // The caption moves up to make room for the counter.
-        tile.Caption.Bottom(70);
-        var bottom = counter.Node.Attach(new TranslationLabel("general.accomplished"));
-        return root.Attach(new MissionButtonComponent { button = tile, MissionBottomLabel = bottom });
+        return tile.Node.Attach(new MissionButtonComponent { button = tile, MissionBottomLabel = bottom });
     }
 
     protected override void Start()

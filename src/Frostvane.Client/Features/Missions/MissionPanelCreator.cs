@@ -1,21 +1,15 @@
-using System.Globalization;
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Notifications;
-using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.Settings;
-using Frostvane.Client.Session;
 using Frostvane.Client.Session.Login;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
-using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
-using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
-using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging;
@@ -43,17 +37,7 @@ public static class MissionPanelCreator
 
         var head = panel.HeadDialog;
         head.SetDefaultSpacerSize(150, 40);
-        head.AddText(
-            "missions.mission.mission",
-            new LabelSettings
-            {
-                fontSize = 85,
-                fontStyle = FontStyle.Bold,
-                colorTint = Colour.White,
-                alignment = TextAlignment.Center,
-                modifier = TextModifier.ToUppercase,
-            }
-        );
+        head.AddText("missions.mission.mission", LabelSettings.WhiteTitle(85));
         head.AddSpacer(10);
         if (!tutorialMode)
             head.AddExistingWidget(Tabs(panel).Node);

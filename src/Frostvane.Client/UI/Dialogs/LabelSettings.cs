@@ -38,6 +38,17 @@ public sealed class LabelSettings
             modifier = TextModifier.ToUppercase,
         };
 
+    /// <summary>A page's title on a dark background: bold, white, centred, in capitals.</summary>
+    public static LabelSettings WhiteTitle(int size) =>
+        new()
+        {
+            fontSize = size,
+            fontStyle = FontStyle.Bold,
+            colorTint = Colour.White,
+            alignment = TextAlignment.Center,
+            modifier = TextModifier.ToUppercase,
+        };
+
     /// <summary>Large text in the palette's very dark grey, bold or not.</summary>
     public static LabelSettings Large(bool bold) =>
         new()

@@ -2,10 +2,8 @@ using Frostvane.Client.Features.Development.Facilities;
 using Frostvane.Client.Features.Development.Scouting;
 using Frostvane.Client.Features.Players.Information;
 using Frostvane.Client.UI.Dialogs;
-using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
-using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
@@ -38,17 +36,7 @@ public static class AcademyCreator
         content.DestroyOnClick = false;
         content.UseDefaultSpacers(false, true);
         content.AddSpacer(50);
-        content.AddText(
-            "general.academy_prospects_title",
-            new LabelSettings
-            {
-                fontSize = Theme.TitleSize - 10,
-                fontStyle = FontStyle.Bold,
-                colorTint = Colour.White,
-                modifier = TextModifier.ToUppercase,
-                alignment = TextAlignment.Center,
-            }
-        );
+        content.AddText("general.academy_prospects_title", LabelSettings.WhiteTitle(Theme.TitleSize - 10));
         content.AddSpacer(30);
         var (column, list) = AcademyLayouts.Column();
         content.AddExistingWidget(column.Node, true);

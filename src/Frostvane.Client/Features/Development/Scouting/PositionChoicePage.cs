@@ -3,7 +3,6 @@ using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Text;
-using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Features.Development.Scouting;
 
@@ -34,17 +33,7 @@ public static class PositionChoicePage
         dialog.DestroyOnClick = false;
         dialog.UseDefaultSpacers(false);
         dialog.AddSpacer(600);
-        dialog.AddText(
-            titleKey,
-            new LabelSettings
-            {
-                fontSize = 70,
-                fontStyle = FontStyle.Bold,
-                colorTint = Colour.White,
-                modifier = TextModifier.ToUppercase,
-                alignment = TextAlignment.Center,
-            }
-        );
+        dialog.AddText(titleKey, LabelSettings.WhiteTitle(70));
         dialog.AddSpacer(50);
         dialog.AddText(
             "club.youth_academy.select_position",

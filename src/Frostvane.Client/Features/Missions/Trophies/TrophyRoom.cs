@@ -1,11 +1,8 @@
 using Frostvane.Client.UI.Dialogs;
-using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
-using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Paging;
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Text;
 using Frostvane.Protocol.Codes;
 using Frostvane.State.Model.Trophies;
 
@@ -146,17 +143,7 @@ public sealed class TrophyRoomPanelCreator
         panel.SetBackgroundPattern(ModularPanel.PatternType.NORMAL);
         panel.BackFunction = () => PopupManager.PreviousPanel(false);
         head.AddSpacer(225);
-        head.AddText(
-            "general.team_information.trophy_collection",
-            new LabelSettings
-            {
-                fontSize = 100,
-                fontStyle = FontStyle.Bold,
-                colorTint = Colour.White,
-                alignment = TextAlignment.Center,
-                modifier = TextModifier.ToUppercase,
-            }
-        );
+        head.AddText("general.team_information.trophy_collection", LabelSettings.WhiteTitle(100));
         var content = panel.AddDialog();
         panel.Node.Attach(new TrophyPanel { TrophyWidgetArchetype = TrophyWidgetArchetype, dialog = content });
         return panel;
