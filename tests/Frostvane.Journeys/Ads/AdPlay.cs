@@ -34,6 +34,27 @@ internal static class AdPlay
         await game.WaitForTextAsync("Watch a video for 20% energy");
     }
 
+    /// <summary>
+    /// Books a cup game, logs in again to learn of it, watches it and scrolls the summary to the energy offer; gives the
+    /// game.
+    /// </summary>
+    public static async Task<Fixture> ReachOfferAsync(Game game)
+    {
+        var cup = BookCupGame(game);
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await WatchToSummaryAsync(game, cup);
+        await ScrollToOfferAsync(game);
+        return cup;
+    }
+
+    /// <summary>Taps the offer's button and waits for the film.</summary>
+    public static async Task StartFilmAsync(Game game)
+    {
+        await game.TapAsync("WATCH");
+        await game.WaitUntilAsync(() => game.ShowsScene("RewardedAd"), "the advertisement");
+    }
+
     // Lets the server clock run in strides, with frames between them, as a viewer who waits would.
     public static async Task WatchAsync(Game game, double seconds, Func<bool>? until = null)
     {

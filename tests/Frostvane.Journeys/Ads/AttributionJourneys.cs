@@ -53,9 +53,7 @@ public class AttributionJourneys
     public async Task SpendingCoinsAndFourSponsorClaimsAreLoggedWithOneAttributionEventForGood()
     {
         await using var game = await ShopPlay.StartAsync();
-        await ShopPlay.OpenShopAsync(game);
-        await game.TapAsync("PACKS");
-        await game.PlayAsync(1.5);
+        await ShopPlay.OpenPageAsync(game, "PACKS");
         await game.TapAsync("BuyCash0");
         await game.TapAsync("10");
         await game.PlayAsync(1);

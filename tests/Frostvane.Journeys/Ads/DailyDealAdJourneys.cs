@@ -13,9 +13,7 @@ public class DailyDealAdJourneys
     public async Task ADailyDealIsEarnedByAnAdAndWithoutAnAdNothingIsBought()
     {
         await using var game = await ShopPlay.StartAsync();
-        await ShopPlay.OpenShopAsync(game);
-        await game.TapAsync("DEALS");
-        await game.PlayAsync(1.5);
+        await ShopPlay.OpenPageAsync(game, "DEALS");
 
         // The day's second deal is paid with an advertisement; the network has none to give.
         game.Server.Running.Ads.Fills = false;

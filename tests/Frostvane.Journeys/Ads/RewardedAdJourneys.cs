@@ -9,16 +9,11 @@ public class RewardedAdJourneys
     public async Task AfterACupGameTheWatchedAdPaysItsEnergyOnce()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
-        var cup = AdPlay.BookCupGame(game);
-        await game.RestartAsync();
-        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        await AdPlay.WatchToSummaryAsync(game, cup);
-        await AdPlay.ScrollToOfferAsync(game);
+        var cup = await AdPlay.ReachOfferAsync(game);
         await game.ShotAsync("ads/summary-offer");
         var before = AdPlay.Energy(game);
 
-        await game.TapAsync("WATCH");
-        await game.WaitUntilAsync(() => game.ShowsScene("RewardedAd"), "the advertisement");
+        await AdPlay.StartFilmAsync(game);
         await game.PlayAsync(3);
         await game.ShotAsync("ads/rewarded-playing");
         await game.PlayAsync(14);
@@ -48,15 +43,10 @@ public class RewardedAdJourneys
     public async Task ClosingTheAdEarlyPaysNothing()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
-        var cup = AdPlay.BookCupGame(game);
-        await game.RestartAsync();
-        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        await AdPlay.WatchToSummaryAsync(game, cup);
-        await AdPlay.ScrollToOfferAsync(game);
+        await AdPlay.ReachOfferAsync(game);
         var before = AdPlay.Energy(game);
 
-        await game.TapAsync("WATCH");
-        await game.WaitUntilAsync(() => game.ShowsScene("RewardedAd"), "the advertisement");
+        await AdPlay.StartFilmAsync(game);
         await game.PlayAsync(5);
         await game.TapAsync("CloseAd");
         await game.PlayAsync(40);
@@ -71,15 +61,10 @@ public class RewardedAdJourneys
     public async Task AQuitBetweenTheAdAndTheClaimIsPaidAtTheNextLogin()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
-        var cup = AdPlay.BookCupGame(game);
-        await game.RestartAsync();
-        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        await AdPlay.WatchToSummaryAsync(game, cup);
-        await AdPlay.ScrollToOfferAsync(game);
+        var cup = await AdPlay.ReachOfferAsync(game);
         var before = AdPlay.Energy(game);
 
-        await game.TapAsync("WATCH");
-        await game.WaitUntilAsync(() => game.ShowsScene("RewardedAd"), "the advertisement");
+        await AdPlay.StartFilmAsync(game);
         // The claim leaves, and the game quits before its answer comes.
         game.Stall(ClientRequests.REWARDED_ADVERTISEMENTS);
         await game.PlayAsync(16);

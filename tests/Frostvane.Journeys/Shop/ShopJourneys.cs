@@ -32,9 +32,7 @@ public class ShopJourneys
             Clubs.Broke,
             prepare: game => game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Wallet.Coins = 500)
         );
-        await ShopPlay.OpenShopAsync(game);
-        await game.TapAsync("PACKS");
-        await game.PlayAsync(1.5);
+        await ShopPlay.OpenPageAsync(game, "PACKS");
         await game.TapAsync("BuyPack3");
         await game.ShotAsync("shop/confirm-pack");
         await game.TapAsync("60");
@@ -70,9 +68,7 @@ public class ShopJourneys
     public async Task WithoutTheCoinsThePackIsNotBoughtAndNothingIsSent()
     {
         await using var game = await ShopPlay.StartAsync(Clubs.Broke);
-        await ShopPlay.OpenShopAsync(game);
-        await game.TapAsync("PACKS");
-        await game.PlayAsync(1.5);
+        await ShopPlay.OpenPageAsync(game, "PACKS");
         await game.TapAsync("BuyPack2");
         await game.PlayAsync(1);
         await game.ShotAsync("shop/not-enough-coins");
@@ -88,9 +84,7 @@ public class ShopJourneys
             ShopPlay.FillInventory(game, room: 2);
             game.Server.Running.Game.Run(world => ShopPlay.Inventory(world, game.ClubId!).Add(5, 4, 0, 0));
         });
-        await ShopPlay.OpenShopAsync(game);
-        await game.TapAsync("PACKS");
-        await game.PlayAsync(1.5);
+        await ShopPlay.OpenPageAsync(game, "PACKS");
         await game.TapAsync("BuyCash0");
         await game.TapAsync("10");
         await game.PlayAsync(1);
@@ -124,9 +118,7 @@ public class ShopJourneys
     public async Task FreeAndPricedDealsAreTakenOnceAndNewDealsComeAtMidnight()
     {
         await using var game = await ShopPlay.StartAsync();
-        await ShopPlay.OpenShopAsync(game);
-        await game.TapAsync("DEALS");
-        await game.PlayAsync(1.5);
+        await ShopPlay.OpenPageAsync(game, "DEALS");
         await game.ShotAsync("shop/deals");
         // The day's deals: cash, an advertisement, free, cash, coins.
         await game.TapAsync("BuyDeal2");
@@ -159,9 +151,7 @@ public class ShopJourneys
     public async Task TheSponsorPackShowsItsCardsAndWaitsForTheNextRewardTime()
     {
         await using var game = await ShopPlay.StartAsync();
-        await ShopPlay.OpenShopAsync(game);
-        await game.TapAsync("DEALS");
-        await game.PlayAsync(1.5);
+        await ShopPlay.OpenPageAsync(game, "DEALS");
         await game.TapAsync("ClaimSponsor");
         await game.WaitForTextAsync("TAP TO OPEN");
         await game.ShotAsync("shop/sponsor-case");
@@ -186,9 +176,7 @@ public class ShopJourneys
     public async Task TheSponsorsTileOverThePacksAndItsButtonInTheInventoryEachClaimAPackWhenItIsDue()
     {
         await using var game = await ShopPlay.StartAsync();
-        await ShopPlay.OpenShopAsync(game);
-        await game.TapAsync("PACKS");
-        await game.PlayAsync(1.5);
+        await ShopPlay.OpenPageAsync(game, "PACKS");
         await game.ShotAsync("shop/sponsor-tile");
         await game.TapAsync("ClaimSponsorPack");
         await RevealAsync(game);
@@ -208,9 +196,7 @@ public class ShopJourneys
         );
         await game.RestartAsync();
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        await ShopPlay.OpenShopAsync(game);
-        await game.TapAsync("PACKS");
-        await game.PlayAsync(1.5);
+        await ShopPlay.OpenPageAsync(game, "PACKS");
         await game.TapAsync("BuyPack2");
         await game.TapAsync("25");
         await game.WaitForTextAsync("INVENTORY");
@@ -318,9 +304,7 @@ public class ShopJourneys
     public async Task APackPurchaseThatTimesOutSaysSoAndTheCountersAreLiveAgain()
     {
         await using var game = await ShopPlay.StartAsync();
-        await ShopPlay.OpenShopAsync(game);
-        await game.TapAsync("PACKS");
-        await game.PlayAsync(1.5);
+        await ShopPlay.OpenPageAsync(game, "PACKS");
         game.Stall(ClientRequests.BUY_CARD_PACK_WITH_COINS);
         await game.TapAsync("BuyPack2");
         await game.TapAsync("25");

@@ -36,6 +36,14 @@ internal static class ShopPlay
         await game.PlayAsync(1.5);
     }
 
+    /// <summary>Opens the shop on one of its pages, named by its tab.</summary>
+    public static async Task OpenPageAsync(Game game, string tab)
+    {
+        await OpenShopAsync(game);
+        await game.TapAsync(tab);
+        await game.PlayAsync(1.5);
+    }
+
     /// <summary>Gives the club so many cards that only that many more fit.</summary>
     public static void FillInventory(Game game, int room)
     {

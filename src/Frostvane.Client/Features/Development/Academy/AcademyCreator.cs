@@ -23,19 +23,9 @@ public static class AcademyCreator
 
     public static ModularPanel? CreateAcademyPanel()
     {
-        if (PopupManager.CreatePanel(true, true) is not { } panel)
+        if (FacilityScreens.CreateWithInfo("AcademyPanel", infoTitleKey, infoTextKey) is not var (panel, header))
             return null;
-        panel.Node.Name = "AcademyPanel";
-        panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
-        panel.HeadDialog.UseDefaultSpacers(false, false);
-        var header = FacilityLayouts.Header();
-        panel.HeadDialog.AddExistingWidget(header.Node, true);
-        FacilityInfoButton.Add(header, infoTitleKey, infoTextKey);
-
-        var content = panel.AddDialog(false);
-        content.DestroyOnClick = false;
-        content.UseDefaultSpacers(false, true);
-        content.AddSpacer(50);
+        var content = FacilityScreens.StayingPage(panel);
         content.AddText("general.academy_prospects_title", LabelSettings.WhiteTitle(Theme.TitleSize - 10));
         content.AddSpacer(30);
         var (column, list) = AcademyLayouts.Column();

@@ -1,3 +1,4 @@
+using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Protocol.Codes;
@@ -14,6 +15,36 @@ public static class FacilityScreens
     public static ModularPanel? CreateBoardRoom() => HeadOffice.BoardRoomPanelCreator.CreateBoardRoom();
 
     public static ModularPanel? CreateTraining() => Training.TrainingCreator.CreateTrainingPanel(false);
+
+    /// <summary>
+    /// A building's panel with its header, and the header's info button, on top; the caller adds the pages and opens it.
+    /// </summary>
+    public static (ModularPanel Panel, FacilityHeader Header)? CreateWithInfo(
+        string name,
+        string infoTitleKey,
+        string infoTextKey
+    )
+    {
+        if (PopupManager.CreatePanel(true, true) is not { } panel)
+            return null;
+        panel.Node.Name = name;
+        panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
+        panel.HeadDialog.UseDefaultSpacers(false, false);
+        var header = FacilityLayouts.Header();
+        panel.HeadDialog.AddExistingWidget(header.Node, true);
+        FacilityInfoButton.Add(header, infoTitleKey, infoTextKey);
+        return (panel, header);
+    }
+
+    /// <summary>A page under the header that stays when one of its buttons is pressed.</summary>
+    public static ModularDialog StayingPage(ModularPanel panel)
+    {
+        var page = panel.AddDialog(false);
+        page.DestroyOnClick = false;
+        page.UseDefaultSpacers(false, true);
+        page.AddSpacer(50);
+        return page;
+    }
 
     public static ModularPanel? Create(byte buildingType, string titleKey, string name)
     {

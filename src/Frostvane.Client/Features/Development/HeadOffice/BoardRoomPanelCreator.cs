@@ -20,15 +20,9 @@ public static class BoardRoomPanelCreator
 
     public static ModularPanel? CreateBoardRoom()
     {
-        if (PopupManager.CreatePanel(true, true) is not { } main)
+        if (FacilityScreens.CreateWithInfo("BoardRoomPanel", infoTitleKey, infoTextKey) is not var (main, header))
             return null;
         var candidatesPage = PopupManager.CreatePanel(true, true);
-        main.Node.Name = "BoardRoomPanel";
-        main.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
-        main.HeadDialog.UseDefaultSpacers(false, false);
-        var header = FacilityLayouts.Header();
-        main.HeadDialog.AddExistingWidget(header.Node, true);
-        FacilityInfoButton.Add(header, infoTitleKey, infoTextKey);
 
         var strip = new Widget().Sized(Stage.Width, 130).Named("BoardRoomTabs");
         strip.Add(Theme.Shape(BLXColor.Blue, 0).Fill());

@@ -151,30 +151,9 @@ public static class ScoutingLayouts
                 .CentreY()
                 .High(70)
         );
-        var age = row.Add(
-            Theme
-                .Text("", Theme.SmallSize, FontFace.Bold, Theme.MutedInk)
-                .Aligned(TextAlignment.Center)
-                .Right(440)
-                .Sized(100, 60)
-                .CentreY()
-        );
-        var overall = row.Add(
-            Theme
-                .Text("", Theme.BodySize, FontFace.Black, Theme.Ink)
-                .Aligned(TextAlignment.Center)
-                .Right(260)
-                .Sized(170, 70)
-                .CentreY()
-        );
-        var cost = row.Add(
-            Theme
-                .Text("", Theme.BodySize, FontFace.Black, BLXColor.Green)
-                .Aligned(TextAlignment.Right)
-                .Right(30)
-                .Sized(230, 70)
-                .CentreY()
-        );
+        var age = row.Add(Cell(Theme.SmallSize, FontFace.Bold, Theme.MutedInk, TextAlignment.Center, 440, 100, 60));
+        var overall = row.Add(Cell(Theme.BodySize, FontFace.Black, Theme.Ink, TextAlignment.Center, 260, 170, 70));
+        var cost = row.Add(Cell(Theme.BodySize, FontFace.Black, BLXColor.Green, TextAlignment.Right, 30, 230, 70));
         var button = row.Attach(new Button());
         return row.Attach(
             new ScoutingPlayerItem
@@ -189,6 +168,17 @@ public static class ScoutingLayouts
             }
         );
     }
+
+    /// <summary>A text cell of an offer's row, placed from the row's right edge.</summary>
+    private static Label Cell(
+        int size,
+        FontFace face,
+        Colour colour,
+        TextAlignment alignment,
+        int right,
+        int width,
+        int height
+    ) => Theme.Text("", size, face, colour).Aligned(alignment).Right(right).Sized(width, height).CentreY();
 
     /// <summary>Four position types in a row, the first for any position.</summary>
     public static AcademyTypeSelector Selector()

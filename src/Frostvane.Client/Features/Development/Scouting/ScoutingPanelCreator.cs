@@ -21,20 +21,9 @@ public static class ScoutingPanelCreator
 
     public static ModularPanel? CreateScoutOffice()
     {
-        if (PopupManager.CreatePanel(true, true) is not { } panel)
+        if (FacilityScreens.CreateWithInfo("ScoutOfficePanel", infoTitleKey, infoTextKey) is not var (panel, header))
             return null;
-        panel.Node.Name = "ScoutOfficePanel";
-        panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
-        panel.HeadDialog.UseDefaultSpacers(false, false);
-        var header = FacilityLayouts.Header();
-        panel.HeadDialog.AddExistingWidget(header.Node, true);
-        FacilityInfoButton.Add(header, infoTitleKey, infoTextKey);
-
-        // The page stays when one of its buttons is pressed.
-        var content = panel.AddDialog(false);
-        content.DestroyOnClick = false;
-        content.UseDefaultSpacers(false, true);
-        content.AddSpacer(50);
+        var content = FacilityScreens.StayingPage(panel);
         var refresh = content.AddButton(
             new DialogButton("club.scout_office.scout_players", (Action?)null, 1100).SetupBigBlue()
         );

@@ -8,7 +8,8 @@ namespace Frostvane.Client.Features.Social.Chat;
 
 /// <summary>
 /// A thin wrapper round one websocket: it tracks the connection's status under its lock and reports the socket's own
-/// events to its owner as local connection messages, beside every frame that the server sends.
+/// events to its owner as local connection messages, beside every frame that the server sends. The messages and the
+/// codes of a close are those of the game server's <see cref="CloudConnector"/>.
 /// </summary>
 public sealed class SimpleCloudConnector
 {
@@ -70,7 +71,7 @@ public sealed class SimpleCloudConnector
         }
         catch (Exception)
         {
-            networkManager.ReceiveMessage(LocalMessage(ResponseCode.FAILED));
+            networkManager.ReceiveMessage(CloudConnector.LocalMessage(ResponseCode.FAILED));
         }
     }
 
@@ -83,24 +84,10 @@ public sealed class SimpleCloudConnector
         }
     }
 
-    /// <summary>The local message of a connection event: id 27 with the response code in field 0.</summary>
-    public static BLXDatabase LocalMessage(byte responseCode) =>
-        new BLXDatabase(ServerMessageType.NETWORK_CONNECTION).Add(NET.Default.RESPONSE_CODE, responseCode);
-
-    /// <summary>14 for a normal close, 3 and 4 for the server's two refusals, 6 for anything else.</summary>
-    public static byte CloseCodeToResponse(ushort code, string reason) =>
-        (code, reason) switch
-        {
-            (CloseCode.Normal, _) => ResponseCode.CONNECTION_CLOSED,
-            (CloseCode.Abnormal, "Invalid username or password") => ResponseCode.INVALID_EMAIL_OR_PASSWORD,
-            (CloseCode.Abnormal, "Server Error") => ResponseCode.SERVER_ERROR,
-            _ => ResponseCode.FAILED,
-        };
-
     private void OnOpen(PlatformWebSocket sender)
     {
         ConnectionStatus = ConnectionStatus.Connected;
-        networkManager.ReceiveMessage(LocalMessage(ResponseCode.SUCCEEDED));
+        networkManager.ReceiveMessage(CloudConnector.LocalMessage(ResponseCode.SUCCEEDED));
     }
 
     private void OnMessage(PlatformWebSocket sender, WebSocketMessage message)
@@ -118,7 +105,7 @@ public sealed class SimpleCloudConnector
     private void OnError(PlatformWebSocket sender, string error)
     {
         if (sender.ReadyState is SocketState.Closing or SocketState.Closed)
-            networkManager.ReceiveMessage(LocalMessage(ResponseCode.FAILED));
+            networkManager.ReceiveMessage(CloudConnector.LocalMessage(ResponseCode.FAILED));
         else
             CloseConnectionAbnormal(error);
     }
@@ -126,6 +113,8 @@ public sealed class SimpleCloudConnector
     private void OnClose(PlatformWebSocket sender, WebSocketClose close)
     {
         ConnectionStatus = ConnectionStatus.NotConnected;
-        networkManager.ReceiveMessage(LocalMessage(CloseCodeToResponse(close.Code, close.Reason)));
+        networkManager.ReceiveMessage(
+            CloudConnector.LocalMessage(CloudConnector.CloseCodeToResponse(close.Code, close.Reason))
+        );
     }
 }
