@@ -42,6 +42,12 @@ public sealed class HotColdManager : Component
 
     private sealed record CallbackPair(string PlayerGUID, Action<float>? callback);
 
+    /// <summary>A player's mean rating, and whether he played in any of the games it comes from.</summary>
+    public sealed record PlayerRating(float rating, bool playedInTheLastThreeMatches);
+
+    /// <summary>The name of the running time-out of a history load, or none.</summary>
+    public string? timeoutRoutine { get; private set; }
+
     protected override void Awake() => instance ??= this;
 
     protected override void OnDestroy()
@@ -63,12 +69,14 @@ public sealed class HotColdManager : Component
             return;
         loading = true;
         StopTasklet(TimeoutName);
+        timeoutRoutine = TimeoutName;
         StartTasklet(
             TimeoutName,
             Wait(
                 TIMEOUT_TIME,
                 () =>
                 {
+                    timeoutRoutine = null;
                     if (!loading)
                         return;
                     loading = false;

@@ -92,8 +92,40 @@ public static class LineChemistry
         int index,
         LineupType line,
         float rating,
-        bool coldCounts
-    ) => !player.IsInjured() && IsAtCorrectPosition(index, player.Position, line) && !(coldCounts && IsCold(rating));
+        bool ignoreCold
+    ) => IsAtCorrectPosition(index, player.Position, line) && !player.IsInjured() && (ignoreCold || !IsCold(rating));
+
+    public static bool HasMentality(PlayerData? player, byte mentality) =>
+        player is not null && player.PreferredMentalities.Contains(mentality);
+
+    public static bool HasMentality(PlayerData? player, LineupType line) => HasMentality(player, GetStrategy(line));
+
+    /// <summary>The player's first mentality; 255 for none.</summary>
+    public static byte SafeGetFirstMentality(PlayerData? player) =>
+        player is { PreferredMentalities.Count: > 0 } ? player.PreferredMentalities[0] : (byte)255;
+
+    public static int GetNumberOfSpecialSkills(PlayerData? player) =>
+        player is null ? 0 : player.SpecialSkills.Count(skill => skill.Type != 0);
+
+    public static string? GetMentalitySpriteName(byte mentality) =>
+        mentality switch
+        {
+            1 => "icon_mentality_defensive",
+            2 => "icon_mentality_counter",
+            3 => "icon_mentality_balanced",
+            4 => "icon_mentality_offensive",
+            5 => "icon_mentality_total_attack",
+            _ => null,
+        };
+
+    /// <summary>The selected mentality's picture when the player has it, else that of his first one.</summary>
+    public static string? GetMentalitySpriteName(PlayerData? player, byte? selectedMentality) =>
+        selectedMentality is { } selected && HasMentality(player, selected)
+            ? GetMentalitySpriteName(selected)
+            : GetMentalitySpriteName(SafeGetFirstMentality(player));
+
+    public static string GetIconBackgroundSprite(string backgroundType, bool state) =>
+        "icon_background_" + backgroundType + "_" + (state ? "active" : "inactive");
 
     public static byte GetStrategy(LineupType line) => DataCollection.TeamManager.MyTeam.Tactics.GetTactic(line);
 
@@ -106,7 +138,10 @@ public static class LineChemistry
     public static IEnumerable<PlayerData.SpecialSkill> ChemistrySkills(PlayerData player) =>
         player.SpecialSkills.Where(skill => CompatibilityChart.IsValidChemistrySpecialSkillType(skill.Type));
 
-    /// <summary>Two neighbours link when both can have chemistry there and share the line's mentality or a skill.</summary>
+    /// <summary>
+    /// Two players form a pair when both are forwards or both are not (two defenders always), and both can have
+    /// chemistry at their slots.
+    /// </summary>
     public static bool IsValidChemistryCombination(
         PlayerData player,
         int index,
@@ -116,10 +151,12 @@ public static class LineChemistry
         float otherRating,
         LineupType line
     ) =>
-        LinePositionsHaveConnection(index, otherIndex, line)
-        && CanPlayerHaveChemistry(player, index, line, rating, coldCounts: true)
-        && CanPlayerHaveChemistry(other, otherIndex, line, otherRating, coldCounts: true)
-        && (CheckMentality(player, other, GetStrategy(line)) || MatchingSkills(player, other) > 0);
+        (
+            player.Position == PlayerPosition.DEFENDER && other.Position == PlayerPosition.DEFENDER
+            || player.IsForward() == other.IsForward()
+        )
+        && CanPlayerHaveChemistry(player, index, line, rating, ignoreCold: false)
+        && CanPlayerHaveChemistry(other, otherIndex, line, otherRating, ignoreCold: false);
 }
 
 /// <summary>The form of a pair of neighbours, which colours their chains.</summary>

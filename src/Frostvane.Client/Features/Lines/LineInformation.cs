@@ -4,6 +4,7 @@ using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Controls;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
 using Frostvane.State;
 using Frostvane.State.Messaging;
 using Frostvane.State.Model.Players;
@@ -86,6 +87,63 @@ public sealed class LineInformation : DragDropItem, Engine.Input.IClickHandler
 
     public bool IsFillingBar => barRun is not null;
 
+    /// <summary>The big form, shown on the slots of a line.</summary>
+    public Node? mainCardBase { get; init; }
+
+    /// <summary>The small form, shown on the parking slots.</summary>
+    public Node? tinyCardBase { get; init; }
+
+    public Sprite? tinyBackground { get; init; }
+
+    public Sprite? tinyFlag { get; init; }
+
+    public Label? tinyJerseyNumber { get; init; }
+
+    public ProgressBar? tinyEnergyBar { get; init; }
+
+    public Label? tinyMoraleLabel { get; init; }
+
+    public Label? tinyPosition { get; init; }
+
+    public Label? tinyStarRating { get; init; }
+
+    /// <summary>The mentality and special-skill icons that light where the player links.</summary>
+    public Cards.LineupIconGrid? iconGrid { get; init; }
+
+    /// <summary>The flame or snowflake of the player's form.</summary>
+    public Cards.PlayerFormUI? playerFormUI { get; init; }
+
+    /// <summary>The badge of news about the player.</summary>
+    public Home.Notifications.NotificationObject? notificationObjectProfile { get; init; }
+
+    /// <summary>Holds the days left of an injury; the same node as the label's holder.</summary>
+    public Node? injuryObjects => injuryLabel?.Node.Parent;
+
+    /// <summary>Plays "Select" when the card has been picked.</summary>
+    public Engine.Animation.Animator? selectedAnimator { get; init; }
+
+    /// <summary>The touch area that picks the card in a picking mode; the one that opens it otherwise.</summary>
+    public bool selectCollider => selectEnabled;
+
+    public bool clickCollider => clickEnabled;
+
+    /// <summary>The position's colour where the player stands out of his position.</summary>
+    public Engine.Colour wrongPositionColor { get; init; } = new(1, 0, 0, 1);
+
+    /// <summary>The position label's own colour, as the card's tier gives it.</summary>
+    public Engine.Colour initialPositionColor { get; private set; } = Engine.Colour.Black;
+
+    public bool IsTiny => tinyCardBase?.ActiveSelf == true;
+
+    /// <summary>Shows the small form on a parking slot and the big one elsewhere.</summary>
+    public void EnableTinyCard(bool tiny)
+    {
+        if (tinyCardBase is null || mainCardBase is null)
+            return;
+        tinyCardBase.SetActive(tiny);
+        mainCardBase.SetActive(!tiny);
+    }
+
     public void SetPlayer(PlayerData? player, bool showEnergyAndMorale, int lineIndex)
     {
         if (player is null)
@@ -101,11 +159,163 @@ public sealed class LineInformation : DragDropItem, Engine.Input.IClickHandler
         // Another club's player wears that club's jersey.
         card.SetJersey(player, (team ?? DataCollection.TeamManager.MyTeam).Jersey);
         card.SetNameLabel(CardName(player, team is null));
-        if (LineupRefresher.TargetSkill is { } skill)
-            card.generalSkillLabel.Text = "(/BIGBLUESTAR)" + TargetSkillText(player, skill);
+        card.generalSkillLabel.Text = StarToken(player) + RatingText(player);
+        var rating = LineChemistry.GetChemistryMatchRating(player);
+        playerFormUI?.SetForm(player, rating);
+        tinyJerseyNumber?.Text = player.JerseyNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        tinyPosition?.Text = Players.Cards.CardTexts.PositionShortString(player.Position);
+        tinyFlag?.SpriteName = Runtime.RegionUtilities.GetFlagFromNationality(player.Nationality);
+        tinyStarRating?.Text = StarToken(player) + RatingText(player);
+        tinyEnergyBar?.Value = player.Energy;
         card.energyBar?.Node.Parent?.SetActive(showEnergyAndMorale);
-        HandleInjury(player.IsInjured());
+        tinyEnergyBar?.SetActive(showEnergyAndMorale);
+        tinyMoraleLabel?.SetActive(showEnergyAndMorale);
+        notificationObjectProfile?.SetIdentifier("PROFILE_" + player.PlayerGUID);
+        SetBackground();
+        SetTinyBackground();
+        var injured = player.IsInjured();
+        HandleInjury(injured);
+        if (!injured)
+            Home.Notifications.NotificationManager.Instance?.FinishNotify("INJURED_" + player.PlayerGUID);
+        UpdateIconGrid(null, null, false);
     }
+
+    /// <summary>Loads the own club's player with that identity, keeping the meters as they are shown.</summary>
+    public void SetPlayerGUID(string guid)
+    {
+        if (DataCollection.TeamManager.MyTeam.GetPlayer(guid) is { } player)
+            SetPlayer(player, showEnergyAndMorale, 0);
+    }
+
+    /// <summary>A blue star while the skill viewer targets a skill, pink for an academy player, else gold.</summary>
+    public static string StarToken(PlayerData player) =>
+        LineupRefresher.TargetSkill is not null ? "(/BIGBLUESTAR)"
+        : player.Status == PlayerStatus.ACADEMY_PLAYER ? "(/BIGPINKSTAR)"
+        : "(/BIGSTAR)";
+
+    private static string RatingText(PlayerData player) =>
+        LineupRefresher.TargetSkill is { } skill
+            ? TargetSkillText(player, skill)
+            : player.PlayerScoreAverage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The face in the colours of the player's tier, or those of an injury; the figures in its ink.</summary>
+    public void SetBackground()
+    {
+        if (Player is not { } player)
+            return;
+        var look = Players.Information.PlayerBackground.For(player.PlayerScoreAverage, DataCollection.Config);
+        var (gradient, ink) = player.IsInjured()
+            ? (
+                new Engine.Gradient(
+                    Client.UI.Styling.BLXColor.TopGradientInjury,
+                    Client.UI.Styling.BLXColor.BottomGradientInjury
+                ),
+                Engine.Colour.White
+            )
+            : (look.Gradient, look.Text);
+        if (card.tierFace is { } face)
+        {
+            face.Colour = Engine.Colour.White;
+            face.Gradient = gradient;
+        }
+        card.tierFoot?.Colour = gradient?.Bottom ?? Engine.Colour.White;
+        injuryLabel?.Colour = Engine.Colour.White;
+        var rating = LineChemistry.GetChemistryMatchRating(player);
+        initialPositionColor = ink;
+        if (playerFormUI is { } form)
+        {
+            form.SetFormColor(card.generalSkillLabel, player, ink, rating);
+            form.SetFormColor(card.positionLabel, player, ink, rating);
+        }
+        else
+        {
+            card.generalSkillLabel.Colour = card.positionLabel.Colour = ink;
+        }
+        faceoffTint?.Colour = ink == Engine.Colour.White ? Engine.Colour.White : Client.UI.Styling.BLXColor.Blue;
+    }
+
+    /// <summary>The small form's face in the same tier, red for an injured player.</summary>
+    public void SetTinyBackground()
+    {
+        if (Player is not { } player || tinyBackground is null)
+            return;
+        var look = Players.Information.PlayerBackground.For(player.PlayerScoreAverage, DataCollection.Config);
+        var injured = player.IsInjured();
+        tinyBackground.Colour = Engine.Colour.White;
+        tinyBackground.Gradient = injured
+            ? new Engine.Gradient(
+                Client.UI.Styling.BLXColor.TopGradientInjury,
+                Client.UI.Styling.BLXColor.BottomGradientInjury
+            )
+            : look.Gradient;
+        var ink = injured ? Engine.Colour.White : look.Text;
+        tinyPosition?.Colour = ink;
+        tinyStarRating?.Colour = ink;
+        tinyJerseyNumber?.Colour = ink;
+    }
+
+    /// <summary>The face-off mark's disc, in the tier's ink on dark faces.</summary>
+    public Sprite? faceoffTint { get; init; }
+
+    /// <summary>The position in its own colour where the player fits the slot, in the warning colour where not.</summary>
+    public void UpdatePositionColor(bool correct)
+    {
+        if (Player is { } player && playerFormUI is { } form && correct)
+            form.SetFormColor(
+                card.positionLabel,
+                player,
+                initialPositionColor,
+                LineChemistry.GetChemistryMatchRating(player)
+            );
+        else
+        {
+            card.positionLabel.Gradient = null;
+            card.positionLabel.Colour = correct ? initialPositionColor : wrongPositionColor;
+        }
+    }
+
+    /// <summary>
+    /// One icon for the mentality when the player has one, then one per special skill; each lit as the states say
+    /// (the first entry is the mentality's). With animate, an icon that has just lit flares.
+    /// </summary>
+    public void UpdateIconGrid(IReadOnlyList<bool>? states, byte? selectedMentality, bool animate)
+    {
+        if (iconGrid is null || Player is not { } player)
+            return;
+        var skills = player.SpecialSkills.Where(skill => skill.Type != 0).ToList();
+        var hasMentality = player.PreferredMentalities.Count > 0;
+        iconGrid.SetNumberOfItems((hasMentality ? 1 : 0) + skills.Count);
+        var index = 0;
+        bool State(int entry) => states is not null && entry < states.Count && states[entry];
+        void Draw(Cards.LineupIcon icon, string type, string? sprite, bool active)
+        {
+            icon.iconSprite.SpriteName = sprite;
+            var background = LineChemistry.GetIconBackgroundSprite(type, active);
+            var changed = icon.background.SpriteName != background;
+            icon.background.SpriteName = background;
+            if (animate && active && changed)
+                icon.Flare();
+        }
+        if (hasMentality)
+            Draw(
+                iconGrid[index++],
+                "mentality",
+                LineChemistry.GetMentalitySpriteName(player, selectedMentality),
+                State(0)
+            );
+        for (var k = 0; k < skills.Count; k++)
+            Draw(
+                iconGrid[index++],
+                "skills",
+                Legacy.EnginePlayerSpecialSkill.GetSpriteName(skills[k].Type),
+                State(k + 1)
+            );
+    }
+
+    /// <summary>Whether each shown icon is lit, the mentality's first.</summary>
+    public IEnumerable<bool> IconStates =>
+        iconGrid?.Select(icon => icon.background.SpriteName?.EndsWith("_active", StringComparison.Ordinal) == true)
+        ?? [];
 
     public void Refresh() => SetPlayer(Player, showEnergyAndMorale, playerLineIndex);
 
@@ -143,20 +353,26 @@ public sealed class LineInformation : DragDropItem, Engine.Input.IClickHandler
 
     public void HandleInjury(bool injured)
     {
-        if (injuryLabel is null)
+        if (Player is not { } player)
             return;
-
-        injuryLabel.Node.Parent?.SetActive(injured);
-        if (injured && Player is { } player)
+        if (!injured)
         {
+            injuryObjects?.SetActive(false);
+            SetBackground();
+            tinyMoraleLabel?.Text =
+                player.Morale < 0.5f ? "(/ARROWRED)"
+                : player.Morale < 0.8f ? "(/ARROWYELLOW)"
+                : "(/ARROWGREEN)";
+        }
+        else if (injuryObjects is not null && injuryLabel is not null)
+        {
+            injuryObjects.SetActive(true);
             var days = (int)((player.InjuryEndTime - DateTimeServer.UtcNow).TotalDays + 1);
             injuryLabel.Text = days.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            if (card.tierFace is { } face)
-                face.Gradient = new(
-                    Client.UI.Styling.BLXColor.TopGradientInjury,
-                    Client.UI.Styling.BLXColor.BottomGradientInjury
-                );
+            injuryLabel.Colour = Engine.Colour.White;
+            SetBackground();
         }
+        SetTinyBackground();
     }
 
     public void EnableDrag(bool enable) => dragEnabled = enable;
@@ -174,6 +390,7 @@ public sealed class LineInformation : DragDropItem, Engine.Input.IClickHandler
     /// <summary>Glides to the slot and settles on it.</summary>
     public void MoveToParent(PlayerCardSlot slot)
     {
+        EnableTinyCard(slot.isTinySlot);
         if (DragRoot is { } root && Node.Parent != root)
             Node.SetParent(root, keepWorldPosition: true);
         moveSlot = slot;
@@ -193,8 +410,10 @@ public sealed class LineInformation : DragDropItem, Engine.Input.IClickHandler
         if (refresher?.tutorialMode == true)
             UI.Popups.PopupManager.CloseAllTooltipsNoCloseEvents();
         refresher?.SetTopMenuItem(1);
+        EnableTinyCard(false);
         base.OnDragStart();
         Node.SetAsLastSibling();
+        Node.LocalScale = Vector2.One;
         if (Node.Box is { } box)
             box.Alpha = 0.8f;
         EnableFaceoffIcon(false);
@@ -252,6 +471,13 @@ public sealed class LineInformation : DragDropItem, Engine.Input.IClickHandler
         target = slot.Node.WorldPosition;
         var position = Node.WorldPosition;
         var distance = Vector2.Distance(position, target);
+        // A card bound for a parking slot shrinks on its way there, and one coming back grows.
+        if (Node.Parent is { } parent && parent != slot.Node)
+        {
+            var wanted = WorldScale(slot.Node) / Math.Max(WorldScale(parent), 0.0001f);
+            var scale = Node.LocalScale.X;
+            Node.LocalScale = new Vector2(scale + (wanted - scale) * Math.Min(1, Stage.Clock.Delta / animationSpeed));
+        }
         if (distance > ArrivalDistance)
         {
             var step = (distance / animationSpeed + 0.01f) * Stage.Clock.Delta;
@@ -263,7 +489,11 @@ public sealed class LineInformation : DragDropItem, Engine.Input.IClickHandler
         StopAnimation();
         Node.SetParent(slot.Node);
         Node.LocalPosition = Vector2.Zero;
+        Node.LocalScale = Vector2.One;
     }
+
+    private static float WorldScale(Node node) =>
+        Vector2.Distance(node.ToWorld(Vector2.UnitX), node.ToWorld(Vector2.Zero));
 
     private void RunBar()
     {

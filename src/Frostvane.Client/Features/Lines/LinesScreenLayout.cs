@@ -4,6 +4,7 @@ using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Controls;
 using Frostvane.Engine.Layout;
@@ -225,17 +226,25 @@ public static class LinesScreenLayout
         return component;
     }
 
-    /// <summary>The player card with what the lines add: dimmer, injury mark and face-off mark.</summary>
+    /// <summary>
+    /// The player card with what the lines add: chemistry icons, form mark, dimmer, injury and face-off marks, and a
+    /// small form for the parking row.
+    /// </summary>
     public static LineInformation Card(Node parent)
     {
-        var card = CardLayout.Player(parent);
-        var face = card.Node.Box as Widget;
-        var injury = card.Node.Add(Theme.Shape(BLXColor.Red, 30).Sized(150, 60).Left(18).Top(150).Named("Injury"));
+        var holder = parent.Add(
+            new Widget { Touchable = true }
+                .Sized(CardLayout.Width, CardLayout.Height)
+                .Named("LineCard")
+        );
+        var card = CardLayout.Player(holder.Node);
+        var face = card.tierFace!;
+        var injury = card.Node.Add(Theme.Shape(BLXColor.Red, 30).Sized(150, 60).Right(14).Top(226).Named("Injury"));
         injury.Add(Theme.Icon(MaterialIconKind.MedicalBag, 38).Left(14).CentreY());
         var days = injury.Add(Theme.Text("", 36, FontFace.Black, Colour.White).Right(18).CentreY());
         injury.SetActive(false);
         var faceoffMark = card.Node.Add(Theme.Circle(BLXColor.Yellow, 70).Right(20).Top(150).Named("FaceoffMark"));
-        faceoffMark.Add(Theme.Icon(MaterialIconKind.Whistle, 44, Theme.Ink).Centre());
+        var faceoffTint = faceoffMark.Add(Theme.Icon(MaterialIconKind.Whistle, 44, Theme.Ink).Centre());
         faceoffMark.SetActive(false);
         var flash = card.Node.Add(Theme.Shape(Colour.White, 18).FillWidth(12).High(70).Bottom(12).Named("BarFlash"));
         flash.SetActive(false);
@@ -248,32 +257,197 @@ public static class LinesScreenLayout
                 .Named("FlagBackground")
         );
         flagBackground.Node.SiblingIndex = card.nationalityIcon.Node.SiblingIndex;
-        var dimmer = card.Node.Add(Theme.Shape(Colour.Black.WithAlpha(0.55f), 28).Fill().Named("Dimmer"));
+        var formIcon = face.Add(
+            new Sprite { Fit = PictureFit.Contain }
+                .Sized(50, 50)
+                .Left(170)
+                .Top(22)
+                .Named("Form")
+        );
+        formIcon.SetActive(false);
+
+        // The chemistry icons stand in a column down the left of the face.
+        var icons = face.Add(new Widget().Sized(68, 228).Left(8).Top(136).Named("Icons"));
+        icons.Attach(
+            new Grid
+            {
+                Direction = GridDirection.Vertical,
+                CellWidth = 68,
+                CellHeight = 72,
+            }
+        );
+        var iconGrid = icons.Attach(new Cards.LineupIconGrid { itemArchetype = Icon });
+
+        var tiny = Tiny(holder);
+        var dimmer = holder.Add(Theme.Shape(Colour.Black.WithAlpha(0.55f), 28).Fill().Named("Dimmer"));
         dimmer.SetActive(false);
-        _ = face;
-        return card.Node.Attach(
+        var badge = holder.Add(Theme.Badge().Named("ProfileBadge"));
+        badge.SetActive(false);
+        var profile = badge.Attach(new Home.Notifications.NotificationObject());
+        return holder.Attach(
             new LineInformation
             {
                 card = card,
                 injuryLabel = days,
                 faceoffIcon = faceoffMark.Node,
+                faceoffTint = faceoffTint,
                 dimmer = dimmer,
                 barFlash = flash,
                 flagBackground = flagBackground,
+                mainCardBase = card.Node,
+                iconGrid = iconGrid,
+                playerFormUI = face.Attach(new Cards.PlayerFormUI { formIcon = formIcon }),
+                notificationObjectProfile = profile,
+                tinyCardBase = tiny.Base.Node,
+                tinyBackground = tiny.Background,
+                tinyFlag = tiny.Flag,
+                tinyJerseyNumber = tiny.Number,
+                tinyEnergyBar = tiny.Energy,
+                tinyMoraleLabel = tiny.Morale,
+                tinyPosition = tiny.Position,
+                tinyStarRating = tiny.Star,
             }
         );
     }
 
-    public static ChainView Chain(Node parent)
+    /// <summary>One chemistry icon: a disc that lights, with the mentality or skill on it.</summary>
+    private static Cards.LineupIcon Icon(Node parent)
     {
-        var disc = parent.Add(
-            Theme
-                .Circle(BLXColor.Green, 76)
-                .With(shape => shape.ShadowColour = Colour.Black.WithAlpha(0.35f))
-                .Named("Chain")
+        var holder = parent.Add(new Widget().Sized(68, 72).Named("LineupIcon"));
+        var background = holder.Add(
+            new Sprite("icon_background_mentality_inactive") { Fit = PictureFit.Contain }
+                .Sized(64, 64)
+                .Centre()
         );
-        var icon = disc.Add(Theme.Icon(MaterialIconKind.Link, 48).Centre());
-        return disc.Node.Attach(new ChainView { disc = disc, icon = icon });
+        var icon = holder.Add(
+            new Sprite { Fit = PictureFit.Contain, Colour = Colour.White }
+                .Sized(38, 38)
+                .Centre()
+        );
+        var flare = new Animator(
+            new AnimationClip("Idle"),
+            new AnimationClip("Flare", 0.4f) { Next = "Idle" }.Track(
+                scale => holder.Node.LocalScale = new Vector2(scale),
+                (0, 1),
+                (0.15f, 1.35f),
+                (0.4f, 1)
+            )
+        )
+        {
+            DefaultClip = "Idle",
+        }.On("Flare", "Flare");
+        holder.Attach(flare);
+        return holder.Attach(
+            new Cards.LineupIcon
+            {
+                background = background,
+                iconSprite = icon,
+                animator = flare,
+            }
+        );
+    }
+
+    /// <summary>The card's small form: number, position, rating, flag, energy and a morale arrow, readable when small.</summary>
+    private static (
+        Widget Base,
+        Sprite Background,
+        Sprite Flag,
+        Label Number,
+        ProgressBar Energy,
+        Label Morale,
+        Label Position,
+        Label Star
+    ) Tiny(Widget holder)
+    {
+        var tiny = holder.Add(new Widget().Fill().Named("TinyCard"));
+        var background = tiny.Add(
+            Theme
+                .Shape(Colour.White, 44)
+                .With(shape => shape.ShadowColour = Colour.Black.WithAlpha(0.35f))
+                .Fill()
+                .Named("TinyBackground")
+        );
+        var position = tiny.Add(Theme.Text("", 84, FontFace.Black).Left(28).Top(18).Named("TinyPosition"));
+        var flag = tiny.Add(
+            new Sprite { Fit = PictureFit.Contain }
+                .Sized(120, 80)
+                .Right(24)
+                .Top(26)
+                .Named("TinyFlag")
+        );
+        var number = tiny.Add(
+            Theme
+                .Text("", 190, FontFace.Black)
+                .Aligned(TextAlignment.Center)
+                .FillWidth()
+                .CentreY(-10)
+                .Named("TinyNumber")
+        );
+        var star = tiny.Add(Theme.Text("", 84, FontFace.Black).Left(28).Bottom(70).Named("TinyStar"));
+        var morale = tiny.Add(Theme.Text("", 84, FontFace.Black).Right(28).Bottom(70).Named("TinyMorale"));
+        var energy = tiny.Add(Theme.Bar(BLXColor.Energy, 0, 34).FillWidth(28).Bottom(24).Named("TinyEnergy"));
+        tiny.SetActive(false);
+        return (tiny, background, flag, number, energy, morale, position, star);
+    }
+
+    public static EnginePlayerChemistry Chain(Node parent)
+    {
+        var view = parent.Add(new Widget().Sized(150, 200).Named("Chain"));
+        view.Attach(
+            new Grid
+            {
+                Direction = GridDirection.Vertical,
+                CellWidth = 150,
+                CellHeight = 50,
+            }
+        );
+        var grid = view.Attach(new ChainGrid { itemArchetype = ChainLink });
+        return view.Attach(new EnginePlayerChemistry { grid = grid });
+    }
+
+    /// <summary>One chain: an end at each card, and the whole link when both share what it stands for.</summary>
+    private static ChemistryChain ChainLink(Node parent)
+    {
+        var holder = parent.Add(new Widget().Sized(150, 50).Named("ChemistryChain"));
+        var left = holder.Add(
+            new Sprite { Fit = PictureFit.Contain }
+                .Sized(50, 40)
+                .Left()
+                .CentreY()
+        );
+        var right = holder.Add(
+            new Sprite { Fit = PictureFit.Contain }
+                .Sized(50, 40)
+                .Right()
+                .CentreY()
+        );
+        var full = holder.Add(
+            new Sprite { Fit = PictureFit.Contain }
+                .Sized(150, 40)
+                .Centre()
+        );
+        var replay = new Animator(
+            new AnimationClip("Idle"),
+            new AnimationClip("Replay", 0.45f) { Next = "Idle" }.Track(
+                scale => full.Node.LocalScale = new Vector2(scale, 1),
+                (0, 0.2f),
+                (0.3f, 1.1f),
+                (0.45f, 1)
+            )
+        )
+        {
+            DefaultClip = "Idle",
+        }.On("Replay", "Replay");
+        holder.Attach(replay);
+        return holder.Attach(
+            new ChemistryChain
+            {
+                leftAnchor = left,
+                rightAnchor = right,
+                fullChain = full,
+                chainAnimator = replay,
+            }
+        );
     }
 
     private static (Label Value, TranslationLabel Caption, ProgressBar Fill) Figure(
@@ -385,7 +559,7 @@ public static class LinesScreenLayout
     private static PlayerSwapContainer SwapContainer(Widget swap)
     {
         var well = swap.Add(Theme.Well(150).CentreX().Top());
-        var hint = well.Add(Theme.Small("", Theme.MutedWhite).Left(40).CentreY().Wide(420).Named("ParkHint"));
+        var hint = well.Add(Theme.Small("", Theme.MutedWhite).Right(40).CentreY().Wide(420).Named("ParkHint"));
         hint.MaxLines = 2;
         hint.Overflow = TextOverflow.Shrink;
         hint.Node.Attach(new TranslationLabel("team.lines.park_hint"));
@@ -393,7 +567,7 @@ public static class LinesScreenLayout
         for (var i = 0; i < 4; i++)
         {
             var holder = well.AddChild("Park" + i);
-            holder.LocalPosition = new Vector2(-80 + i * 200, 0);
+            holder.LocalPosition = new Vector2(-600 + i * 250, 0);
             var slot = Slot(holder, tiny: true);
             slot.Node.LocalScale = new Vector2(0.27f);
             slots.Add(slot);

@@ -79,7 +79,7 @@ public sealed partial class LineupRefresher : Component
 
     private readonly List<PlayerCardSlot> currentLineupSlots = [];
     private readonly List<LineInformation> currentPlayerCards = [];
-    private readonly List<ChainView?> chemistries = [];
+    private readonly List<EnginePlayerChemistry?> chemistries = [];
     private readonly List<(Node Node, Vector2 Target, float Delay)> slides = [];
     private int slotIndex;
     private int cardIndex;
@@ -120,7 +120,7 @@ public sealed partial class LineupRefresher : Component
 
     public required Func<Node, LineInformation> cardArchetype { get; init; }
 
-    public required Func<Node, ChainView> chainArchetype { get; init; }
+    public required Func<Node, EnginePlayerChemistry> chainArchetype { get; init; }
 
     public required Node dragRoot { get; init; }
 
@@ -301,6 +301,8 @@ public sealed partial class LineupRefresher : Component
             || (currentLineup < previousLineup && currentLineup != LineupType.RESERVE);
         var (players, ids) = PlayersOfShownLine();
         faceoffButton?.SetActive(IsRegularLineOrSpecialTeams(currentLineup));
+        foreach (var parked in swapContainer.Cards)
+            parked.Refresh();
         for (var i = 0; i < players.Count; i++)
         {
             if (currentLineup == LineupType.RESERVE && players[i] is { } parked && swapContainer.IsParked(parked))
@@ -577,7 +579,7 @@ public sealed partial class LineupRefresher : Component
                         entry.i,
                         line,
                         LineChemistry.GetChemistryMatchRating(player),
-                        coldCounts: false
+                        ignoreCold: true
                     )
                 );
     }
@@ -587,86 +589,169 @@ public sealed partial class LineupRefresher : Component
     {
         chemistryIndex = 0;
         var slots = Slots;
-        PlayerData? At(int i) =>
+        LineInformation? CardAt(int i) =>
             i >= 0
             && i < slots.Count
-            && slots[i].currentPlayer?.Player is { } player
+            && slots[i].currentPlayer is { Player: { } player } card
             && player.PlayerGUID != ignorePlayer
-                ? player
+                ? card
                 : null;
 
-        if (LineChemistry.IsChemistryLineup(currentLineup))
+        if (!LineChemistry.IsChemistryLineup(currentLineup))
         {
-            for (var i = 0; i + 1 < slots.Count; i++)
+            for (var i = 0; i < slots.Count; i++)
             {
-                if (!LineChemistry.LinePositionsHaveConnection(i, i + 1, currentLineup))
-                    continue;
-                var (left, right) = (At(i), At(i + 1));
-                var linked =
-                    left is not null
-                    && right is not null
-                    && LineChemistry.IsValidChemistryCombination(
-                        left,
-                        i,
-                        LineChemistry.GetChemistryMatchRating(left),
-                        right,
-                        i + 1,
-                        LineChemistry.GetChemistryMatchRating(right),
-                        currentLineup
-                    );
-                var view = TakeChain();
-                view.SetChemistry(left, right, currentLineup, !linked, animate);
-                view.Node.LocalPosition = (slots[i].Node.LocalPosition + slots[i + 1].Node.LocalPosition) / 2;
-                foreach (var slot in new[] { slots[i], slots[i + 1] })
+                if (CardAt(i) is { } card)
                 {
-                    if (slot.currentPlayer is { } card && card.Player is { } player)
-                        card.card.positionLabel.Colour = LineChemistry.IsAtCorrectPosition(
-                            slots.ToList().IndexOf(slot),
-                            player.Position,
-                            currentLineup
-                        )
-                            ? card.card.positionLabel.Colour
-                            : BLXColor.Red;
+                    card.UpdateIconGrid(null, null, false);
+                    card.SetActiveFlag(false);
                 }
             }
+            ShowChains();
+            RefreshChemistryNotifications();
+            return;
         }
-        for (var i = 0; i < chemistries.Count; i++)
-            chemistries[i]?.Node.SetActive(i < chemistryIndex);
-        RefreshFlags(slots, At);
-        foreach (var button in lineButtons)
-            button.SetBadge(NeedsAttention(button.Line));
-    }
 
-    /// <summary>
-    /// The forwards' flags light when every forward of the line is of one nation and at his own position; so do the
-    /// defenders'. Lines without chemistry light none.
-    /// </summary>
-    private void RefreshFlags(IReadOnlyList<PlayerCardSlot> slots, Func<int, PlayerData?> at)
-    {
-        var chemistry = LineChemistry.IsChemistryLineup(currentLineup);
+        var line = currentLineup;
+        var strategy = LineChemistry.GetStrategy(line);
+        var ratings = new float[slots.Count];
+        for (var i = 0; i < slots.Count; i++)
+            ratings[i] = LineChemistry.GetChemistryMatchRating(CardAt(i)?.Player);
         byte?[] shared = [null, null];
         bool[] matching = [true, true];
-        for (var i = 0; chemistry && i < slots.Count; i++)
-        {
-            if (
-                at(i) is not { } player
-                || LineChemistry.TryGetPositionIsForwardOrDefender(i, currentLineup) is not { } forward
-            )
-                continue;
-            var group = forward ? 0 : 1;
-            shared[group] ??= player.Nationality;
-            matching[group] =
-                matching[group]
-                && player.Nationality == shared[group]
-                && LineChemistry.IsAtCorrectPosition(i, player.Position, currentLineup);
-        }
+        bool Valid(int i, int j) =>
+            LineChemistry.IsValidChemistryCombination(
+                CardAt(i)!.Player!,
+                i,
+                ratings[i],
+                CardAt(j)!.Player!,
+                j,
+                ratings[j],
+                line
+            );
+
         for (var i = 0; i < slots.Count; i++)
         {
-            if (slots[i].currentPlayer is not { } card)
-                continue;
-            var forward = chemistry ? LineChemistry.TryGetPositionIsForwardOrDefender(i, currentLineup) : null;
-            card.SetActiveFlag(at(i) is not null && forward is { } isForward && matching[isForward ? 0 : 1]);
+            var (previous, current, next) = (CardAt(i - 1), CardAt(i), CardAt(i + 1));
+            var connected = LineChemistry.LinePositionsHaveConnection(i, i + 1, line);
+            var linkNext = false;
+            if (current?.Player is { } player)
+            {
+                var comparison = new List<PlayerData.SpecialSkill>();
+                if (next?.Player is { } right && connected && Valid(i, i + 1))
+                {
+                    linkNext = true;
+                    comparison.AddRange(right.SpecialSkills);
+                }
+                if (
+                    previous?.Player is { } left
+                    && LineChemistry.LinePositionsHaveConnection(i, i - 1, line)
+                    && Valid(i, i - 1)
+                )
+                    comparison.AddRange(left.SpecialSkills);
+
+                // The mentality lights when the player can link here and shares the line's strategy.
+                var mentality =
+                    LineChemistry.CanPlayerHaveChemistry(player, i, line, ratings[i], ignoreCold: false)
+                    && LineChemistry.HasMentality(player, strategy);
+                var states = new List<bool> { mentality };
+                foreach (var skill in player.SpecialSkills.Where(skill => skill.Type != 0))
+                    states.Add(
+                        CompatibilityChart.IsValidChemistrySpecialSkillType(skill.Type)
+                            && CompatibilityChart.GetMatchingList([skill], comparison).Any(matches => matches)
+                    );
+                current.UpdateIconGrid(states, mentality ? strategy : null, animate);
+
+                var correct = LineChemistry.IsAtCorrectPosition(i, player.Position, line);
+                if (LineChemistry.TryGetPositionIsForwardOrDefender(i, line) is { } forward)
+                {
+                    var group = forward ? 0 : 1;
+                    shared[group] ??= player.Nationality;
+                    matching[group] = matching[group] && player.Nationality == shared[group] && correct;
+                }
+                current.UpdatePositionColor(correct);
+            }
+
+            if (connected)
+            {
+                var view = TakeChain(chemistryIndex);
+                view.SetChemistry(current?.Player, next?.Player, line, !linkNext, animate);
+                view.Node.LocalPosition = (slots[i].Node.LocalPosition + slots[i + 1].Node.LocalPosition) / 2;
+            }
+            else
+            {
+                EmptyChainEntry(chemistryIndex);
+            }
+            chemistryIndex++;
         }
+
+        for (var i = 0; i < slots.Count; i++)
+        {
+            if (CardAt(i) is { } card && LineChemistry.TryGetPositionIsForwardOrDefender(i, line) is { } forward)
+                card.SetActiveFlag(matching[forward ? 0 : 1]);
+        }
+        ShowChains();
+        RefreshChemistryNotifications();
+    }
+
+    /// <summary>Shows the chain views of the pairs walked in the last refresh and hides the rest.</summary>
+    private void ShowChains()
+    {
+        for (var i = 0; i < chemistries.Count; i++)
+            chemistries[i]?.Node.SetActive(i < chemistryIndex);
+    }
+
+    /// <summary>The pair's view, moved up from a later entry or made anew.</summary>
+    private EnginePlayerChemistry TakeChain(int pair)
+    {
+        while (chemistries.Count <= pair)
+            chemistries.Add(null);
+        if (chemistries[pair] is null)
+        {
+            var later = chemistries.FindIndex(pair + 1, view => view is not null);
+            if (later >= 0)
+                (chemistries[pair], chemistries[later]) = (chemistries[later], null);
+            else
+                chemistries[pair] = chainArchetype(slotParent);
+        }
+        var view = chemistries[pair]!;
+        view.Node.SetActive(true);
+        return view;
+    }
+
+    /// <summary>An unconnected pair has no view: one standing there moves to the next free entry.</summary>
+    private void EmptyChainEntry(int pair)
+    {
+        if (pair >= chemistries.Count || chemistries[pair] is not { } view)
+            return;
+        chemistries[pair] = null;
+        var free = chemistries.FindIndex(pair + 1, entry => entry is null);
+        if (free >= 0)
+            chemistries[free] = view;
+        else
+            chemistries.Add(view);
+    }
+
+    /// <summary>The line buttons' badges: a line with an empty slot, or a player who cannot link where he stands.</summary>
+    public void RefreshChemistryNotifications()
+    {
+        if (Home.Notifications.NotificationManager.Instance is { } hub)
+        {
+            foreach (var line in LineChemistry.GetAllChemistryLineups())
+            {
+                var id = string.Format(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    "LINE_CHEMISTRY_{0}",
+                    (int)line
+                );
+                if (NeedsAttention(line))
+                    hub.Notify(id);
+                else
+                    hub.FinishNotify(id);
+            }
+        }
+        foreach (var button in lineButtons)
+            button.SetBadge(NeedsAttention(button.Line));
     }
 
     /// <summary>The share of the shown line's strength that its links add, in percent.</summary>
@@ -1183,19 +1268,10 @@ public sealed partial class LineupRefresher : Component
             currentPlayerCards.Add(card);
         }
         card.Node.LocalPosition = Vector2.Zero;
+        card.Node.LocalScale = Vector2.One;
+        card.EnableTinyCard(false);
         cardIndex++;
         return card;
-    }
-
-    private ChainView TakeChain()
-    {
-        while (chemistries.Count <= chemistryIndex)
-            chemistries.Add(null);
-        var view = chemistries[chemistryIndex] ??= chainArchetype(slotParent);
-        view.Node.SetActive(true);
-        view.Node.SetAsLastSibling();
-        chemistryIndex++;
-        return view;
     }
 
     private void StartSlides(bool fromLeft)
@@ -1212,7 +1288,7 @@ public sealed partial class LineupRefresher : Component
         }
         for (var i = 0; i < slotIndex; i++)
             Add(currentLineupSlots[i].Node, i);
-        for (var i = 0; i < chemistryIndex; i++)
+        for (var i = 0; i < Math.Min(chemistryIndex, chemistries.Count); i++)
         {
             if (chemistries[i] is { } view)
                 Add(view.Node, i + 0.5f);

@@ -12,11 +12,11 @@ public sealed class TacticsSelector : ChoiceRow
     /// <summary>The mentality pictures, from defensive to total attack.</summary>
     public static readonly string[] MentalitySprites =
     [
-        MaterialIconKind.ShieldHalfFull.SpriteName(),
-        MaterialIconKind.SwapHorizontalBold.SpriteName(),
-        MaterialIconKind.ScaleBalance.SpriteName(),
-        MaterialIconKind.Sword.SpriteName(),
-        MaterialIconKind.Fire.SpriteName(),
+        "icon_mentality_defensive",
+        "icon_mentality_counter",
+        "icon_mentality_balanced",
+        "icon_mentality_offensive",
+        "icon_mentality_total_attack",
     ];
 
     public Client.UI.Localisation.TranslationLabel? headerLabel { get; init; }
