@@ -192,7 +192,11 @@ public sealed class Game : IAsyncDisposable
         return other;
     }
 
-    public bool Shows(string text) => Driver.FindText(text) is not null;
+    public bool Shows(string text) => ShownText(text) is not null;
+
+    // What the screen shows for a text that a journey names, in the language that the journeys play in.
+    private string? ShownText(string text) =>
+        JourneyLanguage.Candidates(text).FirstOrDefault(candidate => Driver.FindText(candidate) is not null);
 
     /// <summary>Taps the control that shows the text or, failing that, the active node of that name. Waits for it
     /// to appear first.</summary>
@@ -205,8 +209,8 @@ public sealed class Game : IAsyncDisposable
             {
                 try
                 {
-                    if (Driver.FindText(textOrName) is not null)
-                        Driver.Tap(textOrName);
+                    if (ShownText(textOrName) is { } shown)
+                        Driver.Tap(shown);
                     else if (FindNodes(textOrName) is [_, ..] nodes)
                         TapFirstReachable(nodes);
                     else
@@ -311,7 +315,28 @@ public sealed class Game : IAsyncDisposable
     {
         await PlayAsync(0.5);
         // The tests run from artifacts/bin/<project>/<configuration>.
-        Driver.Shot(Path.GetFullPath($"../../../screens/{name}.png", AppContext.BaseDirectory));
+        var screens = Path.GetFullPath("../../../screens", AppContext.BaseDirectory);
+        if (JourneyLanguage.Code is not { } language)
+        {
+            Driver.Shot(Path.Combine(screens, $"{name}.png"));
+            return;
+        }
+
+        // In another language the shots go to a folder of their own, and what the audit finds is listed beside them
+        // for a person to look at, so that one long text does not end the journey before its other screens.
+        var path = Path.Combine(screens, language, $"{name}.png");
+        using (var bitmap = Driver.Capture())
+        using (var png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path) ?? screens);
+            File.WriteAllBytes(path, png.AsSpan());
+        }
+        if (Driver.Audit() is [_, ..] faults)
+            lock (JourneyLanguage.AuditGate)
+                File.AppendAllText(
+                    Path.Combine(screens, language, "audit.txt"),
+                    $"{name}:\n  {string.Join("\n  ", faults)}\n"
+                );
     }
 
     public Task WaitForTextAsync(string text, double patienceSeconds = 60) =>
@@ -378,6 +403,7 @@ public sealed class Game : IAsyncDisposable
 
     private void Launch()
     {
+        JourneyLanguage.Seed(folder.FullName);
         stage = new Stage(Clock, new Random(11));
         driver = new StageDriver(stage, Advance);
         client = new LoadedClient(stage, Server.Running.Deployment, folder.FullName, Version, Write);
@@ -425,7 +451,9 @@ public sealed class Game : IAsyncDisposable
     }
 
     private Node? Tappable(string textOrName) =>
-        Driver.FindText(textOrName) is { } label ? label.Node : FindNodeOrNull(textOrName);
+        ShownText(textOrName) is { } shown && Driver.FindText(shown) is { } label
+            ? label.Node
+            : FindNodeOrNull(textOrName);
 
     private Node FindNode(string textOrName) =>
         Tappable(textOrName) ?? throw new InvalidOperationException($"Nothing on screen is called \"{textOrName}\".");
