@@ -159,7 +159,7 @@ public static partial class EngineUtilities
         };
 
     public static string GetPositionShortString(byte position) =>
-        position < PositionShortTexts.Length ? PositionShortTexts[position] : "-";
+        position < PositionShortTexts.Length ? Translate(PositionShortTexts[position]) : "-";
 
     /// <summary>The skill headings of a player's card, in their order; staff have none.</summary>
     public static List<SkillCategory> GetSkillCategoryOrder(PlayerData player) =>

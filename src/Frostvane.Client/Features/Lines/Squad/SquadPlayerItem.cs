@@ -52,7 +52,7 @@ public sealed class SquadPlayerItem : Component, IClickHandler
         {
             case SquadSortingMenu.General:
                 Fill(
-                    SquadSorting.PositionText(player.Position),
+                    Players.Cards.CardTexts.PositionShortString(player.Position),
                     ContractText(player),
                     ranked.AverageRating > 0 ? ranked.AverageRating.ToString("0.0", CultureInfo.InvariantCulture) : "-",
                     Star(player)
@@ -101,7 +101,7 @@ public sealed class SquadPlayerItem : Component, IClickHandler
         if (Player is not { } player || SquadSorting.ColumnsOf(skillFilter, player.IsGoalie) is not { } skills)
             return;
         Fill([
-            SquadSorting.PositionText(player.Position),
+            Players.Cards.CardTexts.PositionShortString(player.Position),
             .. skills.Select(skill => player.GetSkillValue(skill.Skill).ToString(CultureInfo.InvariantCulture)),
         ]);
     }

@@ -129,16 +129,7 @@ public sealed class StarPlayerWidget : Component
         }
 
         NameLabel.Text = star.ShortName;
-        PositionLabel.Text = star.Position switch
-        {
-            0 => "G",
-            1 => "D",
-            2 => "LW",
-            3 => "C",
-            4 => "RW",
-            5 => "COACH",
-            _ => "",
-        };
+        PositionLabel.Text = star.Position <= 5 ? EngineUtilities.GetPositionShortString(star.Position) : "";
         RatingLabel.Text = showRating
             ? "(/BIGSTAR)" + star.PlayerScoreAverage.ToString("##", CultureInfo.InvariantCulture)
             : "";

@@ -8,7 +8,8 @@ internal static class CardTexts
 {
     public static string Translate(string key) => Translation.Instance?.GetString(key) ?? key;
 
-    public static string PositionShortString(byte position) => TypeToStringUtility.PositionShortString(position);
+    public static string PositionShortString(byte position) =>
+        Translate(TypeToStringUtility.PositionShortString(position));
 
     public static string PositionString(byte position) => Translate(TypeToStringUtility.PositionString(position));
 
