@@ -21,6 +21,8 @@ public class SwedishJourneys
         await game.PlayAsync(1);
 
         await game.WaitForTextAsync("LAGETS FÖRBEREDELSE");
+        // The match card writes its round with numbers; it follows the change without being built again.
+        Assert.Contains(game.Texts, text => text.StartsWith("Omgång ", StringComparison.OrdinalIgnoreCase));
         await game.ShotAsync("swedish/home");
         foreach (
             var (tab, shot) in new[] { ("team", "team"), ("club", "club"), ("shop", "shop"), ("home", "home-again") }
@@ -29,6 +31,12 @@ public class SwedishJourneys
             await game.TapAsync(tab);
             await game.PlayAsync(2);
             await game.ShotAsync($"swedish/{shot}");
+            if (tab == "team")
+            {
+                // The players' cards give their positions in Swedish too.
+                Assert.Contains("VF", game.Texts);
+                Assert.DoesNotContain("LW", game.Texts);
+            }
             if (game.Shows("OK"))
             {
                 // A tab's first visit explains it over a dim layer.

@@ -62,33 +62,18 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
         game = match;
         opponent = match.IsMyHomeGame ? match.GuestTeam : match.HomeTeam;
         var translation = Translation.Instance;
-        string prefix;
         if (match.GameType == GameType.DAILY_CUP_GAME)
         {
             titleLabel?.SetKey("general.cup.cup_game");
             subTitleLabel?.SetKey("");
             card?.Height = challengeHeight;
-            prefix = "";
         }
         else
         {
             titleLabel?.SetKey("general.match.ranked_match");
             card?.Height = rankedHeight;
-            // A league game outside the season's rounds (the tutorial's first match) has no round to tell.
-            prefix =
-                match.SeasonGameNumber == 0
-                    ? ""
-                    : (
-                        translation?.GetString(
-                            "general.league_round",
-                            ("daynumber", match.SeasonGameNumber.ToString()),
-                            ("totaldays", match.SeasonLength.ToString())
-                        )
-                        ?? ""
-                    ) + " - ";
         }
-        homeAwayLabel.Text =
-            prefix + (translation?.GetString(match.IsMyHomeGame ? "general.match.home" : "general.match.away") ?? "");
+        ShowRound(match);
 
         var mine = DataCollection.TeamManager.MyTeam;
         _ = myTeamEmblem?.ApplyAsync(mine.Jersey, true);
@@ -178,6 +163,42 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
     {
         matchPreviewButton?.WhenClicked(OpenPreview);
         clubInfoButton?.WhenClicked(OpenClubInfo);
+        if (Translation.Instance is { } translation)
+            _ = FollowLanguageAsync(translation);
+    }
+
+    // The round and side are written out with their numbers, so a change of language writes them again.
+    private async Task FollowLanguageAsync(Translation translation)
+    {
+        while (!IsDestroyed)
+        {
+            await translation.OnLanguageChangedAsync();
+            if (!IsDestroyed && game is { } shown)
+            {
+                ShowRound(shown);
+                if (shown.GameTag == GameTag.ONBOARDING_1)
+                    countdown?.Text = translation.GetString("general.info.soon");
+            }
+        }
+    }
+
+    private void ShowRound(GameData match)
+    {
+        var translation = Translation.Instance;
+        // A league game outside the season's rounds (the tutorial's first match) has no round to tell.
+        var prefix =
+            match.GameType == GameType.DAILY_CUP_GAME || match.SeasonGameNumber == 0
+                ? ""
+                : (
+                    translation?.GetString(
+                        "general.league_round",
+                        ("daynumber", match.SeasonGameNumber.ToString()),
+                        ("totaldays", match.SeasonLength.ToString())
+                    )
+                    ?? ""
+                ) + " - ";
+        homeAwayLabel.Text =
+            prefix + (translation?.GetString(match.IsMyHomeGame ? "general.match.home" : "general.match.away") ?? "");
     }
 
     protected override void OnDestroy()
