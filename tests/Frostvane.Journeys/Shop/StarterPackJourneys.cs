@@ -14,6 +14,9 @@ public class StarterPackJourneys
         await game.WaitUntilAsync(() => game.ShowsScene("StarterPackPanel"), "the starter pack");
         await game.PlayAsync(1.5);
         Assert.True(game.Shows("WELCOME TO HARBOUR OWLS"), string.Join(" | ", game.Texts));
+        // The page does not move on by itself: it says that the cards are tapped, and names the one on show.
+        Assert.True(game.Shows("Tap the cards to meet all your players"), string.Join(" | ", game.Texts));
+        Assert.True(game.Shows("Your new players") || game.Shows("Your star player"), string.Join(" | ", game.Texts));
         await game.ShotAsync("shop/starter-pack-first-card");
         // Nothing is bought or asked for: the cards are the squad the country drafted.
         Assert.Equal(

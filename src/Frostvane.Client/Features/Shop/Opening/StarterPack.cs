@@ -54,6 +54,8 @@ public sealed class StarterPack : Component
         };
         var cards = BuildCards(DataCollection.TeamManager.MyTeam.Players.Values);
         mainCardController.PopulateCardStack(mainCardController.ParseCardPackItems(cards));
+        // There is no closed case to open, so the info line that names each card shows from the start.
+        mainCardController.infoLabel?.Node.SetActive(true);
         mainCardController.RevealNextCard();
     }
 

@@ -41,6 +41,19 @@ public static class StarterPackPanel
         );
         dialog.AddSpacer(20);
         var overlay = dialog.AddWidget(PackOpeningLayout.Build, true);
+        dialog.AddSpacer(40);
+        // Nothing on the page moves on by itself, so it says how to get from one card to the next.
+        dialog.AddText(
+            "shop.starter_pack.tap_next",
+            new LabelSettings
+            {
+                fontSize = Theme.BodySize,
+                fontStyle = FontStyle.Bold,
+                colorTint = BLXColor.Yellow,
+                alignment = TextAlignment.Center,
+                modifier = TextModifier.ToUppercase,
+            }
+        );
         if (heading is null || overlay is null)
             return panel;
         var welcome = heading.Node.Attach(new TranslationLabel("general.home_screen.welcome"));
