@@ -145,7 +145,8 @@ public static class HomeScreenLayout
                 .Small("", Theme.MutedWhite)
                 .With(label => (label.SupportsMarkup, label.MaxLines) = (true, 1))
                 .Left(370)
-                .Right(360)
+                // It ends before the fan zone's scarf, the leftmost of the header's buttons; a long name shrinks it.
+                .Right(Theme.Margin + 320 + FanZone.FanZoneButtonLayout.Size)
                 .Top(10)
                 .Aligned(TextAlignment.Left)
                 .Named("Welcome")
