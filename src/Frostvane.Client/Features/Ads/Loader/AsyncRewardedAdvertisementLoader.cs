@@ -1,5 +1,6 @@
 using Frostvane.Client.Features.Ads.Rewarded;
 using Frostvane.Client.Runtime.Timing;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -58,11 +59,11 @@ public sealed class AsyncRewardedAdvertisementLoader : Component
         Button.WhenClicked(GiveUp);
         if (onFinished is null)
         {
-            TitleLabel.Text = Unavailable;
+            TitleLabel.Text = Shown("ads.loader.unavailable", Unavailable);
             return;
         }
 
-        TitleLabel.Text = Loading;
+        TitleLabel.Text = Shown("ads.loader.loading", Loading);
         WatchOverlayAsync().Forget();
         LoadAsync(3).Forget();
     }
@@ -141,7 +142,7 @@ public sealed class AsyncRewardedAdvertisementLoader : Component
             }
 
             if (!IsDestroyed)
-                TitleLabel.Text = Failed;
+                TitleLabel.Text = Shown("ads.loader.failed", Failed);
             if (callOnFinishedIfFailed)
                 FinishAfterClose(false, closeOverlay: false);
         }
@@ -178,4 +179,7 @@ public sealed class AsyncRewardedAdvertisementLoader : Component
         if (closeOverlay)
             manager.Close();
     }
+
+    // The English title stands as it is; another language gives its own.
+    private static string Shown(string key, string english) => Translation.Instance?.GetString(key, english) ?? english;
 }
