@@ -20,8 +20,13 @@ internal sealed class HomeStage : IDisposable
 {
     public static readonly DateTimeOffset Start = new(2026, 3, 2, 12, 0, 0, TimeSpan.Zero);
 
+    private static Stage? s_last;
+
     public HomeStage()
     {
+        // A stage left alive keeps its components alive: a frame-loop hub made on it would stay the one live hub
+        // and silence every hub that a later test makes.
+        s_last?.Dispose();
         // The hub takes one connection per run; the registration tests' recorder serves every client test.
         Requests = new Registration.RegistrationWorld();
         Time = new FakeTimeProvider(Start);
@@ -29,6 +34,7 @@ internal sealed class HomeStage : IDisposable
         DataCollection.Reset(true);
         UpcomingGameManager.Reset();
         var stage = new Stage(Time, new Random(3));
+        s_last = stage;
         Driver = new StageDriver(stage, Time.Advance);
         Settings = stage.Provide(new StoredSettings());
         Screen = stage.Root.Add(new Panel());
@@ -62,6 +68,7 @@ internal sealed class HomeStage : IDisposable
     /// <summary>Gives the client its clock back, for the tests that follow.</summary>
     public void Dispose()
     {
+        Driver.Stage.Dispose();
         Ambient.Time = TimeProvider.System;
         UpcomingGameManager.Reset();
         DataCollection.Reset(true);
