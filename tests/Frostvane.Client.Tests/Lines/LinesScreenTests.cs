@@ -132,6 +132,31 @@ public class LinesScreenTests
         lines.Shot("leaders");
     }
 
+    [Fact]
+    public void OnTheReservesASidewaysDragScrollsTheListAndAnUpwardOneParksTheCard()
+    {
+        using var lines = new LinesStage();
+        // Beside the special teams the reserve page lists everyone in the lines, more than a screen holds.
+        lines.Refresher.SetLineup(LineupType.PP1);
+        lines.Refresher.SetLineup(LineupType.RESERVE);
+        lines.Driver.Advance(2);
+        var view = lines.Refresher.scrollView!;
+        Assert.True(view.Enabled && view.CanScroll);
+        var slot = lines.Refresher.Slots[1];
+        var card = slot.currentPlayer!;
+        var from = card.Node.Box!.WorldBounds.Centre;
+
+        lines.Driver.Drag(from, from - new System.Numerics.Vector2(500, 0));
+        Assert.NotEqual(0, view.Position.X);
+        Assert.Same(slot.Node, card.Node.Parent);
+        Assert.IsType<Frostvane.Client.Features.Lines.Dragging.AwaitingInputState>(card.CurrentState);
+        Assert.False(lines.Refresher.swapContainer.HasCards);
+
+        lines.Driver.Advance(2);
+        lines.Drag(lines.Refresher.Slots[1], lines.Refresher.swapContainer.slots[0]);
+        Assert.True(lines.Refresher.swapContainer.HasCards);
+    }
+
     [Theory]
     [InlineData("Erik", "Lindqvist", "E. Lindqvist")]
     [InlineData("", "Lindqvist", "Lindqvist")]

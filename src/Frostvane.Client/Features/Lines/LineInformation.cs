@@ -13,7 +13,7 @@ using Frostvane.State.Model.Teams;
 namespace Frostvane.Client.Features.Lines;
 
 /// <summary>The player card of the lines screen: what it shows, and how it is lifted and dropped on a slot.</summary>
-public sealed class LineInformation : DragDropItem, Engine.Input.IClickHandler
+public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.IClickHandler
 {
     private const float ArrivalDistance = 0.01f;
 
@@ -397,11 +397,12 @@ public sealed class LineInformation : DragDropItem, Engine.Input.IClickHandler
         moveTarget = slot.Node.WorldPosition;
     }
 
-    public override bool AcceptsDrag(Vector2 totalDelta) => dragEnabled && team is null && base.AcceptsDrag(totalDelta);
+    /// <summary>Only the own club's cards are lifted, and only while the screen lets them.</summary>
+    public override bool CanLift => dragEnabled && team is null;
 
-    public override void OnDragStart()
+    public override void DragDropStart()
     {
-        if (!dragEnabled || team is not null)
+        if (!CanLift)
             return;
 
         StopAnimation();
@@ -411,7 +412,7 @@ public sealed class LineInformation : DragDropItem, Engine.Input.IClickHandler
             UI.Popups.PopupManager.CloseAllTooltipsNoCloseEvents();
         refresher?.SetTopMenuItem(1);
         EnableTinyCard(false);
-        base.OnDragStart();
+        base.DragDropStart();
         Node.SetAsLastSibling();
         Node.LocalScale = Vector2.One;
         if (Node.Box is { } box)
@@ -464,6 +465,7 @@ public sealed class LineInformation : DragDropItem, Engine.Input.IClickHandler
 
     protected override void Update()
     {
+        base.Update();
         RunBar();
         if (moveTarget is not { } target || moveSlot is not { } slot)
             return;

@@ -1265,6 +1265,7 @@ public sealed partial class LineupRefresher : Component
         {
             card = cardArchetype(slot.Node);
             card.DragRoot = dragRoot;
+            card.swipeTarget = scrollView;
             currentPlayerCards.Add(card);
         }
         card.Node.LocalPosition = Vector2.Zero;
