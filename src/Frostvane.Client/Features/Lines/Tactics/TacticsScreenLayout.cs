@@ -175,6 +175,7 @@ public static class TacticsScreenLayout
                     ),
                 ],
                 foldAnimationSpeed = 2400,
+                arrows = [.. arrows.Select(arrow => arrow.Node)],
                 curve = t => 1.6f - t,
             }
         );
