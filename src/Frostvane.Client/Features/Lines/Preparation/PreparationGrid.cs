@@ -37,14 +37,14 @@ public sealed class PreparationGrid : Component
 
     public required Button infoButton { get; init; }
 
-    public PreparationRow? energyContainer { get; set; }
+    public PreparationEnergyContainer? energyContainer { get; set; }
 
-    public PreparationRow? moraleContainer { get; set; }
+    public PreparationMoraleContainer? moraleContainer { get; set; }
 
     /// <summary>None when no injured player stood in the line-up as the popup was built.</summary>
-    public PreparationRow? medicContainer { get; set; }
+    public PreparationMedicContainer? medicContainer { get; set; }
 
-    public PreparationRow? trainingContainer { get; set; }
+    public PreparationTrainingContainer? trainingContainer { get; set; }
 
     public DateTime timeUntilFullEnergy { get; private set; }
 
@@ -203,7 +203,7 @@ public sealed class PreparationGrid : Component
                     new AnalyticsParameter("item", TypeToStringUtility.ItemTypeString(card)),
                     new AnalyticsParameter(energy ? "averageEnergy" : "averageMorale", before)
                 );
-                var row = energy ? energyContainer : moraleContainer;
+                PreparationRow? row = energy ? energyContainer : moraleContainer;
                 row?.boost?.SetEnable(
                     (energy ? Inventory.GetEnergyBoosters() : Inventory.GetMoraleBoosters()).Count > 0
                 );
@@ -276,38 +276,31 @@ public sealed class PreparationGrid : Component
         PopupManager.Instance?.Close();
     }
 
-    private void SetupTraining()
-    {
-        if (trainingContainer is not { } row)
-            return;
-        var today = DateTimeServer.UtcNow.Date;
-        var trainings = DataCollection
-            .FacilityManager.TrainingFacility.GetTrainingEventsOfType(0)
-            .Count(training => training.Date.Date == today);
-        row.firstTrainingCheck?.SetActive(trainings >= 1);
-        row.secondTrainingCheck?.SetActive(trainings >= 2);
-        var config = DataCollection.Config;
-        row.firstTrainingPrepAmountLabel?.Text =
-            "+" + config.DailyTrainingPreparationPenalty.ToString(CultureInfo.InvariantCulture) + "%";
-        row.secondTrainingPrepAmountLabel?.Text =
-            "+" + config.DailyExtraTrainingPreparationPenalty.ToString(CultureInfo.InvariantCulture) + "%";
-    }
+    private void SetupTraining() => trainingContainer?.Setup();
 
     private IEnumerator<Wait> EnableToolTips()
     {
         yield return Wait.Seconds(0.6f);
-        Bind(energyContainer, "tooltip.preparation_screen.energy");
-        Bind(moraleContainer, "tooltip.preparation_screen.morale");
-        Bind(medicContainer, "tooltip.preparation_screen.medic");
-        Bind(trainingContainer, "tooltip.preparation_screen.training");
+        energyContainer?.tooltipButton.Clicks.Add(EnergyWidgetPressed);
+        moraleContainer?.tooltipButton.Clicks.Add(MoraleWidgetPressed);
+        medicContainer?.tooltipButton.Clicks.Add(MedicWidgetPressed);
+        trainingContainer?.tooltipButton.Clicks.Add(TrainingWidgetPressed);
         infoButton.Clicks.Add(PreparationWidgetPressed);
         tooltipsEnabled = true;
     }
 
-    private static void Bind(PreparationRow? row, string key)
+    public void EnergyWidgetPressed() => RowTooltip(energyContainer, "tooltip.preparation_screen.energy");
+
+    public void MoraleWidgetPressed() => RowTooltip(moraleContainer, "tooltip.preparation_screen.morale");
+
+    public void MedicWidgetPressed() => RowTooltip(medicContainer, "tooltip.preparation_screen.medic");
+
+    public void TrainingWidgetPressed() => RowTooltip(trainingContainer, "tooltip.preparation_screen.training");
+
+    private static void RowTooltip(PreparationRow? row, string key)
     {
         if (row is not null)
-            row.tooltipButton.Clicks.Add(() => ShowTooltip(row.header.Node, key, up: true, flip: false));
+            ShowTooltip(row.header.Node, key, up: true, flip: false);
     }
 
     public void PreparationWidgetPressed() =>

@@ -37,7 +37,7 @@ public static class PreparationPanelCreator
         }
         grid.trainingContainer = page.AddWidget(PreparationRowLayout.Training);
         grid.trainingContainer?.button.Clicks.Add(grid.TrainingButtonPressed);
-        foreach (var row in new[] { grid.energyContainer, grid.moraleContainer, grid.medicContainer })
+        foreach (var row in new PreparationRow?[] { grid.energyContainer, grid.moraleContainer, grid.medicContainer })
             row?.boost?.coinSprite.Require<Engine.Widgets.Button>().Clicks.Add(PreparationGrid.GoToShop);
         return panel;
     }

@@ -7,7 +7,7 @@ using Frostvane.Engine.Widgets;
 namespace Frostvane.Client.Features.Lines.Preparation;
 
 /// <summary>One row of the preparation popup: what feeds the preparation, and the button that helps it.</summary>
-public sealed class PreparationRow : Component
+public abstract class PreparationRow : Component
 {
     public required TranslationLabel header { get; init; }
 
@@ -36,4 +36,70 @@ public sealed class PreparationRow : Component
     public Label? firstTrainingPrepAmountLabel { get; init; }
 
     public Label? secondTrainingPrepAmountLabel { get; init; }
+
+    /// <summary>The shop, with the sheet closed first; a row's empty boost button leads there.</summary>
+    public void GoToShop() => PreparationGrid.GoToShop();
+}
+
+/// <summary>The team's energy, the time until it is full, and the energy booster.</summary>
+public sealed class PreparationEnergyContainer : PreparationRow
+{
+    public Button energyButton => button;
+
+    public TranslationLabel energyHeader => header;
+
+    public ProgressBar? energyBar => bar;
+
+    public TranslationLabel? energyFullLabel => infoLabel;
+}
+
+/// <summary>The team's morale and the morale booster.</summary>
+public sealed class PreparationMoraleContainer : PreparationRow
+{
+    public Button moraleButton => button;
+
+    public TranslationLabel moraleHeader => header;
+
+    public ProgressBar? moraleBar => bar;
+}
+
+/// <summary>How many players of the lines are hurt, and the way to the first of them.</summary>
+public sealed class PreparationMedicContainer : PreparationRow
+{
+    public Button medicButton => button;
+
+    public TranslationLabel medicHeader => header;
+
+    public TranslationLabel? injuredAmountLabel => infoLabel;
+}
+
+/// <summary>Today's team trainings and what each adds, and the way to the training screen.</summary>
+public sealed class PreparationTrainingContainer : PreparationRow
+{
+    public Button trainingButton => button;
+
+    public TranslationLabel trainingHeader => header;
+
+    /// <summary>The training facility's picture at its level; this layout draws none.</summary>
+    public TextureWidget? trainingFacilityTexture { get; init; }
+
+    /// <summary>Ticks today's team trainings and writes what each adds to the preparation.</summary>
+    public void Setup()
+    {
+        var today = State.Messaging.DateTimeServer.UtcNow.Date;
+        var trainings = State
+            .DataCollection.FacilityManager.TrainingFacility.GetTrainingEventsOfType(0)
+            .Count(training => training.Date.Date == today);
+        firstTrainingCheck?.SetActive(trainings >= 1);
+        secondTrainingCheck?.SetActive(trainings >= 2);
+        var config = State.DataCollection.Config;
+        firstTrainingPrepAmountLabel?.Text =
+            "+"
+            + config.DailyTrainingPreparationPenalty.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + "%";
+        secondTrainingPrepAmountLabel?.Text =
+            "+"
+            + config.DailyExtraTrainingPreparationPenalty.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + "%";
+    }
 }

@@ -44,8 +44,8 @@ public static class PreparationRowLayout
         );
     }
 
-    public static PreparationRow Energy() =>
-        Row(
+    public static PreparationEnergyContainer Energy() =>
+        (PreparationEnergyContainer)Row(
             "Energy",
             MaterialIconKind.LightningBolt,
             BLXColor.Energy,
@@ -55,8 +55,8 @@ public static class PreparationRowLayout
             boost: true
         );
 
-    public static PreparationRow Morale() =>
-        Row(
+    public static PreparationMoraleContainer Morale() =>
+        (PreparationMoraleContainer)Row(
             "Morale",
             MaterialIconKind.EmoticonHappyOutline,
             BLXColor.Morale,
@@ -66,7 +66,7 @@ public static class PreparationRowLayout
             boost: true
         );
 
-    public static PreparationRow Medic()
+    public static PreparationMedicContainer Medic()
     {
         var row = Row(
             "Medic",
@@ -77,10 +77,10 @@ public static class PreparationRowLayout
             withTimer: false,
             boost: true
         );
-        return row;
+        return (PreparationMedicContainer)row;
     }
 
-    public static PreparationRow Training()
+    public static PreparationTrainingContainer Training()
     {
         var card = Card("Training", MaterialIconKind.Whistle, BLXColor.Blue, "team_preparation.training", out var head);
         var checks = new Node?[2];
@@ -96,7 +96,7 @@ public static class PreparationRowLayout
         }
         var (button, tooltip) = Buttons(card, "team_preparation.go_train", boost: false);
         return card.Attach(
-            new PreparationRow
+            new PreparationTrainingContainer
             {
                 header = head,
                 button = button.button,
@@ -150,8 +150,9 @@ public static class PreparationRowLayout
             );
         }
         var (button, tooltip) = Buttons(card, withBar ? "" : "team_preparation.heal", boost);
-        return card.Attach(
-            new PreparationRow
+        PreparationRow row = name switch
+        {
+            "Energy" => new PreparationEnergyContainer
             {
                 header = head,
                 button = button.button,
@@ -161,8 +162,31 @@ public static class PreparationRowLayout
                 timerLabel = timer,
                 clockSprite = clock,
                 boost = button.boost,
-            }
-        );
+            },
+            "Morale" => new PreparationMoraleContainer
+            {
+                header = head,
+                button = button.button,
+                tooltipButton = tooltip,
+                bar = bar,
+                infoLabel = info.Node.Attach(new TranslationLabel()),
+                timerLabel = timer,
+                clockSprite = clock,
+                boost = button.boost,
+            },
+            _ => new PreparationMedicContainer
+            {
+                header = head,
+                button = button.button,
+                tooltipButton = tooltip,
+                bar = bar,
+                infoLabel = info.Node.Attach(new TranslationLabel()),
+                timerLabel = timer,
+                clockSprite = clock,
+                boost = button.boost,
+            },
+        };
+        return card.Attach(row);
     }
 
     private static Widget Card(
