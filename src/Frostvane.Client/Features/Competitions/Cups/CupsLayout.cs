@@ -44,6 +44,28 @@ public static class CupsLayout
         return label;
     }
 
+    /// <summary>A dark strip of column headings along the bottom of a box.</summary>
+    private static Sprite HeaderStrip(Widget box, string name) =>
+        box.Add(new Sprite().Tinted(Colour.Black.WithAlpha(0.25f)).FillWidth().Bottom().High(70).Named(name));
+
+    /// <summary>A column's heading in a strip of headings, placed from the strip's left or right edge.</summary>
+    private static void HeaderColumn(
+        Widget strip,
+        string key,
+        bool fromLeft,
+        int offset,
+        int wide,
+        TextAlignment alignment
+    )
+    {
+        var label = Theme.Caption("", Theme.MutedWhite);
+        if (fromLeft)
+            label.Left(Theme.Margin + offset);
+        else
+            label.Right(Theme.Margin + offset);
+        Keyed(strip, label.FillHeight().Wide(wide).Aligned(alignment), key);
+    }
+
     // The lobby.
 
     /// <summary>A grid of cards, as high as its rows.</summary>
@@ -425,112 +447,17 @@ public static class CupsLayout
                 );
                 tabs.Node.Require<Widget>().Bottom(70).Top(height - 200);
                 tabs.PopulateMenu();
-                leaders = root.Add(
-                    new Sprite()
-                        .Tinted(Colour.Black.WithAlpha(0.25f))
-                        .FillWidth()
-                        .Bottom()
-                        .High(70)
-                        .Named("LeaderHeaders")
-                );
-                Keyed(
-                    leaders,
-                    Theme
-                        .Caption("", Theme.MutedWhite)
-                        .Left(Theme.Margin + 30)
-                        .FillHeight()
-                        .Wide(500)
-                        .Aligned(TextAlignment.Left),
-                    "cups.standings.team"
-                );
-                Keyed(
-                    leaders,
-                    Theme
-                        .Caption("", Theme.MutedWhite)
-                        .Right(Theme.Margin + 500)
-                        .FillHeight()
-                        .Wide(120)
-                        .Aligned(TextAlignment.Center),
-                    "cups.standings.games"
-                );
-                Keyed(
-                    leaders,
-                    Theme
-                        .Caption("", Theme.MutedWhite)
-                        .Right(Theme.Margin + 360)
-                        .FillHeight()
-                        .Wide(120)
-                        .Aligned(TextAlignment.Center),
-                    "cups.standings.goals"
-                );
-                Keyed(
-                    leaders,
-                    Theme
-                        .Caption("", Theme.MutedWhite)
-                        .Right(Theme.Margin + 220)
-                        .FillHeight()
-                        .Wide(120)
-                        .Aligned(TextAlignment.Center),
-                    "cups.standings.points"
-                );
-                Keyed(
-                    leaders,
-                    Theme
-                        .Caption("", Theme.MutedWhite)
-                        .Right(Theme.Margin + 20)
-                        .FillHeight()
-                        .Wide(180)
-                        .Aligned(TextAlignment.Right),
-                    "cups.standings.prize"
-                );
-                history = root.Add(
-                    new Sprite()
-                        .Tinted(Colour.Black.WithAlpha(0.25f))
-                        .FillWidth()
-                        .Bottom()
-                        .High(70)
-                        .Named("HistoryHeaders")
-                );
-                Keyed(
-                    history,
-                    Theme
-                        .Caption("", Theme.MutedWhite)
-                        .Left(Theme.Margin + 30)
-                        .FillHeight()
-                        .Wide(600)
-                        .Aligned(TextAlignment.Left),
-                    "cups.standings.team"
-                );
-                Keyed(
-                    history,
-                    Theme
-                        .Caption("", Theme.MutedWhite)
-                        .Right(Theme.Margin + 300)
-                        .FillHeight()
-                        .Wide(130)
-                        .Aligned(TextAlignment.Center),
-                    "cups.history.first"
-                );
-                Keyed(
-                    history,
-                    Theme
-                        .Caption("", Theme.MutedWhite)
-                        .Right(Theme.Margin + 160)
-                        .FillHeight()
-                        .Wide(130)
-                        .Aligned(TextAlignment.Center),
-                    "cups.history.second"
-                );
-                Keyed(
-                    history,
-                    Theme
-                        .Caption("", Theme.MutedWhite)
-                        .Right(Theme.Margin + 20)
-                        .FillHeight()
-                        .Wide(130)
-                        .Aligned(TextAlignment.Center),
-                    "cups.history.third"
-                );
+                leaders = HeaderStrip(root, "LeaderHeaders");
+                HeaderColumn(leaders, "cups.standings.team", true, 30, 500, TextAlignment.Left);
+                HeaderColumn(leaders, "cups.standings.games", false, 500, 120, TextAlignment.Center);
+                HeaderColumn(leaders, "cups.standings.goals", false, 360, 120, TextAlignment.Center);
+                HeaderColumn(leaders, "cups.standings.points", false, 220, 120, TextAlignment.Center);
+                HeaderColumn(leaders, "cups.standings.prize", false, 20, 180, TextAlignment.Right);
+                history = HeaderStrip(root, "HistoryHeaders");
+                HeaderColumn(history, "cups.standings.team", true, 30, 600, TextAlignment.Left);
+                HeaderColumn(history, "cups.history.first", false, 300, 130, TextAlignment.Center);
+                HeaderColumn(history, "cups.history.second", false, 160, 130, TextAlignment.Center);
+                HeaderColumn(history, "cups.history.third", false, 20, 130, TextAlignment.Center);
                 history.SetActive(false);
                 break;
             case TopKind.Tournament:

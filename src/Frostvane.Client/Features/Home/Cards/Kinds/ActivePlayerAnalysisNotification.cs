@@ -22,14 +22,7 @@ public sealed class ActivePlayerAnalysisNotification : ActiveFieldPlayerNotifica
         card = null;
         if (player.IsFullyAnalyzed)
             return false;
-        var made = new ActivePlayerAnalysisNotification(player);
-        if (made.HasExpired(player))
-        {
-            made.Dispose();
-            return false;
-        }
-        card = made;
-        return true;
+        return KeepUnlessExpired(new ActivePlayerAnalysisNotification(player), out card);
     }
 
     public override void Initialize()

@@ -17,15 +17,8 @@ public sealed class BuildingUpgradingNotification : BuildingNotification
     private BuildingUpgradingNotification(FacilityData building)
         : base(NotificationType.UPGRADING_BUILDING, building) { }
 
-    public static bool TryCreate(FacilityData building, out BuildingUpgradingNotification? card)
-    {
-        card = new BuildingUpgradingNotification(building);
-        if (!card.HasExpired())
-            return true;
-        card.Dispose();
-        card = null;
-        return false;
-    }
+    public static bool TryCreate(FacilityData building, out BuildingUpgradingNotification? card) =>
+        KeepUnlessExpired(new BuildingUpgradingNotification(building), out card);
 
     public override void Initialize() =>
         Subscriptions.Add(

@@ -24,15 +24,8 @@ public sealed class InjuredPlayerNotification : ActiveFieldPlayerNotification
 
     public override byte Priority => 2;
 
-    public static bool TryCreate(PlayerData player, out InjuredPlayerNotification? card)
-    {
-        card = new InjuredPlayerNotification(player);
-        if (!card.HasExpired())
-            return true;
-        card.Dispose();
-        card = null;
-        return false;
-    }
+    public static bool TryCreate(PlayerData player, out InjuredPlayerNotification? card) =>
+        KeepUnlessExpired(new InjuredPlayerNotification(player), out card);
 
     public override void Initialize()
     {

@@ -17,18 +17,8 @@ public sealed class PlayerAnalysisSkillBonusNotification : ActiveFieldPlayerNoti
     private PlayerAnalysisSkillBonusNotification(PlayerData player)
         : base(NotificationType.PLAYER_ANALYSIS_SKILL_BONUS_AVAILABLE, player) { }
 
-    public static bool TryCreate(PlayerData player, out PlayerAnalysisSkillBonusNotification? card)
-    {
-        card = null;
-        var made = new PlayerAnalysisSkillBonusNotification(player);
-        if (made.HasExpired(player))
-        {
-            made.Dispose();
-            return false;
-        }
-        card = made;
-        return true;
-    }
+    public static bool TryCreate(PlayerData player, out PlayerAnalysisSkillBonusNotification? card) =>
+        KeepUnlessExpired(new PlayerAnalysisSkillBonusNotification(player), out card);
 
     public override void Initialize()
     {

@@ -64,6 +64,16 @@ public abstract class Notification(NotificationType kind)
 
     public virtual bool HasExpired() => State == NotificationState.Expired;
 
+    /// <summary>Gives a card that was just made, unless it has expired already; then it is disposed of.</summary>
+    protected static bool KeepUnlessExpired<T>(T made, out T? card)
+        where T : Notification
+    {
+        card = made.HasExpired() ? null : made;
+        if (card is null)
+            made.Dispose();
+        return card is not null;
+    }
+
     public virtual bool TryGetExpirationTime(out DateTime time)
     {
         time = default;
