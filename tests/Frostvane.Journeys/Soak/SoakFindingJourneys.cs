@@ -1,4 +1,5 @@
 using Frostvane.Engine.Input;
+using Frostvane.Client.UI.Scenes;
 using Frostvane.Journeys.Harness;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Development;
@@ -37,6 +38,41 @@ public class SoakFindingJourneys
         Assert.Empty(game.Errors);
         Assert.Equal(cash, Wallet(game, club).Cash);
         Assert.Null(Wallet(game, club).Scout.UpgradeEnd);
+    }
+
+    // A page of the tab that is being left, tapped while that tab's screen still slides away, came back over home
+    // with the home tab lit, and the home tab then did nothing.
+    [Theory]
+    [InlineData("club", "ARENA", "FACILITIES", GameSceneTree.FacilitiesScreen)]
+    [InlineData("team", null, "team.strip.squad", GameSceneTree.SquadScreen)]
+    public async Task APageTappedAsItsTabSlidesAwayLeavesTheHomeTabAWayHome(
+        string tab,
+        string? page,
+        string lateTap,
+        string lateScreen
+    )
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await game.TapAsync(tab);
+        await game.PlayAsync(2);
+        if (game.Shows("OK"))
+            await game.TapAsync("OK");
+        if (page is not null)
+        {
+            await game.TapAsync(page);
+            await game.PlayAsync(1.5);
+        }
+        var late = game.FindAll(lateTap)[^1];
+
+        await game.TapAsync("home");
+        await game.TapAsync(late);
+        await game.PlayAsync(2);
+        await game.TapAsync("home");
+        await game.PlayAsync(1.5);
+
+        Assert.True(game.ShowsScene(Game.HomeScene), string.Join(" | ", game.Texts));
+        Assert.False(game.ShowsScene(lateScreen));
+        Assert.Empty(game.Errors);
     }
 
     private static (long Cash, StoredBuilding Scout) Wallet(Game game, string club) =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostvane.Client.UI.Scenes;
+using Frostvane.Client.UI.Navigation;
 using Frostvane.Client.UI.Scenes.Transitions;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -55,7 +56,7 @@ public sealed class DevelopmentScreenNavigator : Component
 
     public void OnFacilitiesToggle()
     {
-        if (currentSelection == 0)
+        if (currentSelection == 0 || !TabIsSelected())
             return;
         // The page that comes up reads the selection for its own strip.
         currentSelection = 0;
@@ -67,11 +68,15 @@ public sealed class DevelopmentScreenNavigator : Component
 
     public void OnArenaToggle()
     {
-        if (currentSelection == 1)
+        if (currentSelection == 1 || !TabIsSelected())
             return;
         currentSelection = 1;
         FVXSceneManager.Instance?.SetActiveScene(sceneArena, new FVXSceneTransitionSlide(0.25f, new Vector2(-1, 0)));
     }
+
+    // A page tapped on the strip while the tab slides away, or a delayed turn of a link after the player went
+    // elsewhere, would bring the page back over the screen that the tab bar now shows.
+    private static bool TabIsSelected() => MainNavigator.Instance?.IsInDevelopment() != false;
 
     public void SetToFacilities()
     {

@@ -103,6 +103,25 @@ public sealed partial class MainNavigator : Component
         }
     }
 
+    /// <summary>
+    /// Slides to the selected tab's screen when a main screen of another tab shows, as when a page of the tab that
+    /// was left turned itself on during the slide away; otherwise it leaves the screen be.
+    /// </summary>
+    public void ShowSelectedScreen()
+    {
+        if (
+            panelManager is null
+            || FVXSceneManager.Instance?.ActiveScene is not { } shown
+            || MainPanelManager.ScreenOf(shown) is not { } screen
+            || Navigator.TabOf(screen) == Navigator.TabOf(currentSelection)
+        )
+        {
+            return;
+        }
+
+        panelManager.MoveToScreen(currentSelection);
+    }
+
     protected override void Awake()
     {
         Stage.Provide(this);

@@ -54,6 +54,21 @@ public sealed class MainPanelManager : Component
         GetComponent<MainNavigator>()?.panelManager = this;
     }
 
+    /// <summary>The main screen that a scene belongs to, or none for a scene outside them, such as a popup's.</summary>
+    public static int? ScreenOf(IFVXScene scene)
+    {
+        for (IFVXScene? each = scene; each is not null; each = each.SceneParent)
+        {
+            var index = Array.IndexOf(ScreenGroups, each.SceneName);
+            if (index >= 0)
+            {
+                return index;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Slides to a main screen: from the left towards a lower index, from the right towards a higher one.</summary>
     public void MoveToScreen(int screenNumber)
     {

@@ -1,3 +1,4 @@
+using Frostvane.Engine.Input;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.State;
@@ -5,7 +6,7 @@ using Frostvane.State;
 namespace Frostvane.Client.UI.Navigation;
 
 /// <summary>One tab of the bottom bar; the team tab also shows a bar while a player's potential is being analysed.</summary>
-public sealed class NavigatorButton : Component
+public sealed class NavigatorButton : Component, IClickHandler
 {
     private const float DisabledAlpha = 0.3f;
 
@@ -31,6 +32,9 @@ public sealed class NavigatorButton : Component
     }
 
     public void DisableAnalyzeBar() => analyzeBar?.ActiveSelf = false;
+
+    /// <summary>A tap on the selected tab brings its screen back when another one shows.</summary>
+    public void OnClick() => MainNavigator.Instance?.ShowSelectedScreen();
 
     protected override void OnEnable()
     {
