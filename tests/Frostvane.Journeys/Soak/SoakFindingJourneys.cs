@@ -1,5 +1,5 @@
-using Frostvane.Engine.Input;
 using Frostvane.Client.UI.Scenes;
+using Frostvane.Engine.Input;
 using Frostvane.Journeys.Harness;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Development;

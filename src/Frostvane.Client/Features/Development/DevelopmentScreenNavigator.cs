@@ -1,6 +1,6 @@
 using System.Numerics;
-using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Navigation;
+using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Scenes.Transitions;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
