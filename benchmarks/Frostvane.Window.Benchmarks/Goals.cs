@@ -10,7 +10,11 @@ internal static class Goals
     private const double StillCpuPercent = 3;
     private const double FlatMegabytes = 2;
 
-    public static List<string> Missed(IReadOnlyDictionary<string, (double Value, string Unit)> measured, bool live)
+    public static List<string> Missed(
+        IReadOnlyDictionary<string, (double Value, string Unit)> measured,
+        bool live,
+        bool launchOnly = false
+    )
     {
         var missed = new List<string>();
         double Get(string name) =>
@@ -20,6 +24,10 @@ internal static class Goals
 
         if (Get("game.launch") > LaunchRatio * Get("bare.first_frame"))
             missed.Add($"Launching to home took more than {LaunchRatio} times the bare window's first frame.");
+        if (Get("game.memory") > MemoryRatio * Get("bare.memory"))
+            missed.Add($"game.memory was more than {MemoryRatio} times the bare window's memory.");
+        if (launchOnly)
+            return missed;
         foreach (var scene in live ? ["ranking", "lines", "live"] : new[] { "ranking", "lines" })
         {
             if (Get($"{scene}.frame_mean") > FrameRatio * Get("bare.frame_mean"))
@@ -30,11 +38,8 @@ internal static class Goals
 
         if (Get("still.cpu") >= StillCpuPercent)
             missed.Add($"The still home screen used {StillCpuPercent} % of a core or more.");
-        foreach (var memory in (string[])["game.memory", "logouts.memory"])
-        {
-            if (Get(memory) > MemoryRatio * Get("bare.memory"))
-                missed.Add($"{memory} was more than {MemoryRatio} times the bare window's memory.");
-        }
+        if (Get("logouts.memory") > MemoryRatio * Get("bare.memory"))
+            missed.Add($"logouts.memory was more than {MemoryRatio} times the bare window's memory.");
 
         foreach (var growth in (string[])["popups.heap_growth", "logouts.heap_growth"])
         {

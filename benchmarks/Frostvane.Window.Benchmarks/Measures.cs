@@ -31,6 +31,8 @@ internal sealed class Results
 internal static class Since
 {
     public static double ProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    public static DateTime ProcessStartUtc() => Process.GetCurrentProcess().StartTime.ToUniversalTime();
 }
 
 internal static class Memory

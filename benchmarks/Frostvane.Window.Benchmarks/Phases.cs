@@ -25,15 +25,18 @@ internal static class Phases
     }
 
     /// <summary>Launches as a returning player, and plays the measured scenes.</summary>
-    public static int Return(string data, Results results, bool live) =>
+    public static int Return(string data, Results results, bool live, bool launchOnly) =>
         Play(
             data,
             async player =>
             {
                 await player.Until(() => player.ShowsNode(Home) && player.Shows("TEAM PREPARATION"), "the home screen");
                 results.Add("game.launch", Since.ProcessStart(), "ms");
+                LaunchSteps(data, results);
                 await player.Seconds(5);
                 results.Add("game.memory", Memory.Settled(), "MB");
+                if (launchOnly)
+                    return;
 
                 var used = Cpu.Used();
                 await player.Seconds(30);
@@ -47,6 +50,37 @@ internal static class Phases
                     await LiveMatchAsync(player, results);
             }
         );
+
+    // When the launch reached each of its steps, from the game's own log: the window, the local server, the login's
+    // start, the club's answer and the home scene's loading.
+    private static readonly (string Name, string Line)[] s_steps =
+    [
+        ("window", "Started on "),
+        ("server", "The local server listens"),
+        ("login", "startup_loadingStarted"),
+        ("club", "Changed state[gameSceneLoad]"),
+        ("scene", "startup_loadingEnded"),
+    ];
+
+    private static void LaunchSteps(string data, Results results)
+    {
+        var lines = File.ReadAllLines(Path.Combine(data, "frostvane.log"));
+        foreach (var (name, text) in s_steps)
+        {
+            if (
+                lines.FirstOrDefault(line => line.Contains(text, StringComparison.Ordinal)) is not { Length: > 23 } line
+            )
+                continue;
+            var at = DateTime.ParseExact(
+                line[..23],
+                "yyyy-MM-dd HH:mm:ss.fff",
+                System.Globalization.CultureInfo.InvariantCulture,
+                System.Globalization.DateTimeStyles.AssumeUniversal
+                    | System.Globalization.DateTimeStyles.AdjustToUniversal
+            );
+            results.Add($"launch.{name}", (at - Since.ProcessStartUtc()).TotalMilliseconds, "ms");
+        }
+    }
 
     private static async Task RankingAsync(Player player, Results results)
     {

@@ -3,8 +3,9 @@ using System.Globalization;
 using Frostvane.Window.Benchmarks;
 
 // Measures the game in its real window beside a bare SDL and Skia window, each launch in a process of its own:
-//   dotnet run -c Release --project benchmarks/Frostvane.Window.Benchmarks [-- --no-live-match]
-// It needs a display, and takes about ten minutes, most of it waiting for the first match; --no-live-match skips that.
+//   dotnet run -c Release --project benchmarks/Frostvane.Window.Benchmarks [-- --no-live-match | --launch-only]
+// It needs a display, and takes about ten minutes, most of it waiting for the first match; --no-live-match skips that,
+// and --launch-only stops at the home screen, after the launch and the memory there.
 var results = new Results();
 if (args is ["--phase", var phase, .. var rest])
 {
@@ -13,12 +14,18 @@ if (args is ["--phase", var phase, .. var rest])
     {
         "bare" => BareWindow.Run(results),
         "found" => Phases.Found(data, results),
-        "return" => Phases.Return(data, results, live: rest.Contains("--live-match")),
+        "return" => Phases.Return(
+            data,
+            results,
+            live: rest.Contains("--live-match"),
+            launchOnly: rest.Contains("--launch-only")
+        ),
         _ => throw new ArgumentException($"There is no phase {phase}."),
     };
 }
 
-var live = !args.Contains("--no-live-match");
+var launchOnly = args.Contains("--launch-only");
+var live = !launchOnly && !args.Contains("--no-live-match");
 var work = Directory.CreateTempSubdirectory("frostvane-benchmark-");
 var dataFolder = Path.Combine(work.FullName, "data");
 var measured = new Dictionary<string, (double Value, string Unit)>();
@@ -26,7 +33,10 @@ try
 {
     Run("bare");
     Run("found", "--data", dataFolder);
-    Run("return", ["--data", dataFolder, .. live ? new[] { "--live-match" } : []]);
+    Run(
+        "return",
+        ["--data", dataFolder, .. live ? new[] { "--live-match" } : [], .. launchOnly ? new[] { "--launch-only" } : []]
+    );
 }
 catch (InvalidOperationException error)
 {
@@ -37,7 +47,7 @@ catch (InvalidOperationException error)
 }
 
 Print();
-var missed = Goals.Missed(measured, live);
+var missed = Goals.Missed(measured, live, launchOnly);
 missed.ForEach(Console.Error.WriteLine);
 Console.WriteLine(missed.Count == 0 ? "Every goal of the window is met." : $"{missed.Count} goals are missed.");
 work.Delete(recursive: true);

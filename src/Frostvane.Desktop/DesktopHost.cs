@@ -23,25 +23,48 @@ internal static class DesktopHost
     public static int Run(LaunchOptions options, IFrameWatcher? watcher = null)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.GetCultureInfo("en-US");
-        using var window = GameWindow.Open();
-        if (window is null)
-        {
-            Console.Error.WriteLine("Frostvane needs a display, and could not open a window.");
-            return 1;
-        }
-
+        LogFile? log = null;
+        Exception? unusable = null;
         try
         {
-            Play(window, options, watcher);
-            return 0;
+            log = new LogFile(options.DataFolder, TimeProvider.System);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return Refuse(window, $"Frostvane cannot use its files: {error.Message}");
+            unusable = error;
         }
-        catch (Exception error) when (error is ServerStartException or InvalidDataException)
+
+        // The local server comes up on a worker thread while the window opens.
+        var server = log is null ? null : GameLauncher.StartServer(options, log.Write);
+        try
         {
-            return Refuse(window, error.Message);
+            using var window = GameWindow.Open();
+            if (window is null)
+            {
+                GameLauncher.StopServerAsync(server).GetAwaiter().GetResult();
+                Console.Error.WriteLine("Frostvane needs a display, and could not open a window.");
+                return 1;
+            }
+
+            try
+            {
+                if (log is null)
+                    return Refuse(window, $"Frostvane cannot use its files: {unusable?.Message}");
+                Play(window, options, log, server, watcher);
+                return 0;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                return Refuse(window, $"Frostvane cannot use its files: {error.Message}");
+            }
+            catch (Exception error) when (error is ServerStartException or InvalidDataException)
+            {
+                return Refuse(window, error.Message);
+            }
+        }
+        finally
+        {
+            log?.Dispose();
         }
     }
 
@@ -53,9 +76,14 @@ internal static class DesktopHost
         return 1;
     }
 
-    private static void Play(GameWindow window, LaunchOptions options, IFrameWatcher? watcher)
+    private static void Play(
+        GameWindow window,
+        LaunchOptions options,
+        LogFile log,
+        Task<LocalDeployment>? server,
+        IFrameWatcher? watcher
+    )
     {
-        using var log = new LogFile(options.DataFolder, TimeProvider.System);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write($"[Error] {crash.ExceptionObject}");
         var settings = new StoredSettings(Path.Combine(options.DataFolder, "settings.json"), log.Write);
         using var stage = new Stage();
@@ -72,7 +100,7 @@ internal static class DesktopHost
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         try
         {
-            var launcher = GameLauncher.StartAsync(stage, options, log.Write).GetAwaiter().GetResult();
+            var launcher = GameLauncher.StartAsync(stage, options, server, log.Write).GetAwaiter().GetResult();
             try
             {
                 RunFrames(window, stage, launcher.Client, () => running, watcher);

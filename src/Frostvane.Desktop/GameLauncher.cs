@@ -20,31 +20,64 @@ internal sealed class GameLauncher : IAsyncDisposable
         typeof(GameLauncher).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
         ?? "1.0.0";
 
+    /// <summary>Starts the local server on a worker thread, unless a deployment is named, so that it comes up while
+    /// the window opens.</summary>
+    public static Task<LocalDeployment>? StartServer(LaunchOptions options, Action<string> log) =>
+        options.ServerFile is null
+            ? Task.Run(() =>
+                LocalDeployment.StartAsync(
+                    new ServerOptions(ServerFolder(options)) { LogError = message => log($"[Server] {message}") }
+                )
+            )
+            : null;
+
+    /// <summary>Stops a server that <see cref="StartServer"/> began, when the game cannot go on after all.</summary>
+    public static async Task StopServerAsync(Task<LocalDeployment>? starting)
+    {
+        if (starting is null)
+            return;
+        try
+        {
+            await (await starting).DisposeAsync();
+        }
+        catch (Exception error)
+            when (error is ServerStartException or InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            // It never came up, and so has nothing to stop.
+        }
+    }
+
+    /// <param name="starting">The local server from <see cref="StartServer"/>, or none to play on the named
+    /// deployment.</param>
     /// <exception cref="ServerStartException">The local server cannot start.</exception>
     /// <exception cref="InvalidDataException">The named deployment file is not one.</exception>
-    public static async Task<GameLauncher> StartAsync(Stage stage, LaunchOptions options, Action<string> log)
+    public static async Task<GameLauncher> StartAsync(
+        Stage stage,
+        LaunchOptions options,
+        Task<LocalDeployment>? starting,
+        Action<string> log
+    )
     {
         LocalDeployment? server = null;
         Deployment deployment;
-        if (options.ServerFile is { } file)
+        if (starting is null && options.ServerFile is { } file)
         {
             deployment = Deployment.Load(file);
             log($"Playing on the deployment of {file}.");
         }
         else
         {
-            var folder = Path.Combine(options.DataFolder, "server");
-            server = await LocalDeployment.StartAsync(
-                new ServerOptions(folder) { LogError = message => log($"[Server] {message}") }
-            );
+            server = await (starting ?? StartServer(options, log)!);
             deployment = server.Deployment;
-            WriteOwnerOnly(Path.Combine(folder, "deployment.json"), deployment.ToJson());
+            WriteOwnerOnly(Path.Combine(ServerFolder(options), "deployment.json"), deployment.ToJson());
             log($"The local server listens on port {server.Port}.");
         }
 
         var client = stage.Run(() => GameClient.Start(stage, deployment, options.DataFolder, Version, log));
         return new(client, server);
     }
+
+    private static string ServerFolder(LaunchOptions options) => Path.Combine(options.DataFolder, "server");
 
     // The file names the keys of the content store, so only its owner may read it.
     private static void WriteOwnerOnly(string path, string text)

@@ -14,6 +14,12 @@ public sealed class Renderer
     private readonly Stage _stage;
     private readonly List<ShownWidget> _shown = [];
     private readonly Dictionary<Widget, Drawing> _drawn = new(ReferenceEqualityComparer.Instance);
+
+    // The changed canvas areas, apart from each other, so that a change in one corner and one in another do not redraw
+    // everything between them; with more than this many, the two that join best are joined.
+    private const int MostAreas = 4;
+    private readonly List<Bounds> _areas = [];
+    private readonly List<SKRectI> _drawnAreas = [];
     private (int Width, int Height) _lastSize;
     private int _panels;
     private bool _inOrder;
@@ -48,37 +54,48 @@ public sealed class Renderer
         using var scope = _stage.Enter();
         Collect();
         var whole = _stage.TakeWholeRedraw() || (width, height) != _lastSize;
-        var changed = whole ? null : Changes();
+        var changed = !whole && Changes();
         Remember(width, height);
         var all = new SKRectI(0, 0, width, height);
-        if (whole || changed is not { } area)
+        _stage.NeedsRedraw = false;
+        _drawnAreas.Clear();
+        if (whole)
         {
-            _stage.NeedsRedraw = false;
-            if (!whole)
-                return SKRectI.Empty;
             Paint(canvas, width, height, null);
+            _drawnAreas.Add(all);
             return all;
         }
 
-        var pixels = area.Transform(View(width, height));
-        var drawn = SKRectI.Intersect(
-            all,
-            new SKRectI(
-                (int)MathF.Floor(pixels.Left) - 2,
-                (int)MathF.Floor(pixels.Bottom) - 2,
-                (int)MathF.Ceiling(pixels.Right) + 2,
-                (int)MathF.Ceiling(pixels.Top) + 2
-            )
-        );
-        if (drawn.IsEmpty)
-        {
-            _stage.NeedsRedraw = false;
+        if (!changed)
             return SKRectI.Empty;
+
+        var view = View(width, height);
+        var drawn = SKRectI.Empty;
+        foreach (var area in _areas)
+        {
+            var pixels = area.Transform(view);
+            var rectangle = SKRectI.Intersect(
+                all,
+                new SKRectI(
+                    (int)MathF.Floor(pixels.Left) - 2,
+                    (int)MathF.Floor(pixels.Bottom) - 2,
+                    (int)MathF.Ceiling(pixels.Right) + 2,
+                    (int)MathF.Ceiling(pixels.Top) + 2
+                )
+            );
+            if (rectangle.IsEmpty)
+                continue;
+            Paint(canvas, width, height, rectangle);
+            _drawnAreas.Add(rectangle);
+            drawn = drawn.IsEmpty ? rectangle : SKRectI.Union(drawn, rectangle);
         }
 
-        Paint(canvas, width, height, drawn);
         return drawn;
     }
+
+    /// <summary>The pixel rectangles that the last <see cref="DrawChanges"/> painted, apart; the rectangle that it
+    /// returns holds them all.</summary>
+    public IReadOnlyList<SKRectI> DrawnAreas => _drawnAreas;
 
     private static Matrix3x2 View(int width, int height)
     {
@@ -140,26 +157,27 @@ public sealed class Renderer
     private static Bounds Reach(in ShownWidget shown) =>
         shown.Widget.RawBounds.Grow(Overhang).Transform(shown.Matrix).Intersect(shown.Clip);
 
-    /// <summary>The canvas area that differs from the last drawing; null when none does.</summary>
-    private Bounds? Changes()
+    /// <summary>Gathers the canvas areas that differ from the last drawing; false when none does.</summary>
+    private bool Changes()
     {
-        Bounds? area = null;
+        _areas.Clear();
         var last = -1;
         foreach (var shown in _shown)
         {
             var now = Reach(shown);
             if (!_drawn.Remove(shown.Widget, out var before))
             {
-                area = Join(area, now);
+                Mark(now);
                 continue;
             }
 
-            // A change of order is rare; telling which overlaps it changes is not worth it.
-            if (before.Index < last)
-                return Bounds.Screen;
-            last = before.Index;
+            // A widget that came before one that it used to follow changed its overlaps only within its own reach,
+            // then and now.
+            var moved = before.Index < last;
+            last = Math.Max(last, before.Index);
             if (
-                before.Look != shown.Widget.LookVersion
+                moved
+                || before.Look != shown.Widget.LookVersion
                 || before.Shown.Matrix != shown.Matrix
                 || before.Shown.Alpha != shown.Alpha
                 || before.Shown.Clip != shown.Clip
@@ -167,19 +185,50 @@ public sealed class Renderer
                 || before.Bounds != shown.Widget.RawBounds
             )
             {
-                area = Join(Join(area, now), before.Reach);
+                Mark(now);
+                Mark(before.Reach);
             }
         }
 
         foreach (var gone in _drawn.Values)
-            area = Join(area, gone.Reach);
-        return area is { IsEmpty: false } ? area : null;
+            Mark(gone.Reach);
+        return _areas.Count > 0;
     }
 
-    private static Bounds Join(Bounds? area, Bounds more) =>
-        more.IsEmpty ? area ?? more
-        : area is { IsEmpty: false } some ? some.Union(more)
-        : more;
+    private void Mark(Bounds more)
+    {
+        if (more.IsEmpty)
+            return;
+        for (var i = _areas.Count - 1; i >= 0; i--)
+        {
+            if (!_areas[i].Overlaps(more))
+                continue;
+            // The joined area may now meet an area that it missed before.
+            more = more.Union(_areas[i]);
+            _areas.RemoveAt(i);
+            i = _areas.Count;
+        }
+
+        _areas.Add(more);
+        if (_areas.Count <= MostAreas)
+            return;
+
+        var (first, second, waste) = (0, 1, float.MaxValue);
+        for (var i = 0; i < _areas.Count; i++)
+        for (var j = i + 1; j < _areas.Count; j++)
+        {
+            var extra = Area(_areas[i].Union(_areas[j])) - Area(_areas[i]) - Area(_areas[j]);
+            if (extra < waste)
+                (first, second, waste) = (i, j, extra);
+        }
+
+        var joined = _areas[first].Union(_areas[second]);
+        _areas.RemoveAt(second);
+        _areas.RemoveAt(first);
+        Mark(joined);
+    }
+
+    private static float Area(Bounds bounds) => bounds.Width * bounds.Height;
 
     private void Remember(int width, int height)
     {

@@ -3,11 +3,31 @@ using System.Buffers.Binary;
 namespace Frostvane.Engine.Sound;
 
 /// <summary>A mono sound, as samples from -1 to 1.</summary>
-public sealed class AudioClip(string name, ReadOnlyMemory<float> samples, int sampleRate = AudioMixer.SampleRate)
+public sealed class AudioClip
 {
-    public string Name { get; } = name;
-    public ReadOnlyMemory<float> Samples { get; } = samples;
-    public int SampleRate { get; } = sampleRate;
+    private readonly Lazy<ReadOnlyMemory<float>> _samples;
+
+    public AudioClip(string name, ReadOnlyMemory<float> samples, int sampleRate = AudioMixer.SampleRate)
+        : this(name, new Lazy<ReadOnlyMemory<float>>(samples), sampleRate) { }
+
+    /// <summary>A clip whose samples are made when they are first asked for, or ahead of that by
+    /// <see cref="PrepareAsync"/>; making them twice at once makes them once.</summary>
+    public AudioClip(string name, Func<ReadOnlyMemory<float>> make, int sampleRate = AudioMixer.SampleRate)
+        : this(name, new Lazy<ReadOnlyMemory<float>>(make, LazyThreadSafetyMode.ExecutionAndPublication), sampleRate)
+    { }
+
+    private AudioClip(string name, Lazy<ReadOnlyMemory<float>> samples, int sampleRate) =>
+        (Name, _samples, SampleRate) = (name, samples, sampleRate);
+
+    public string Name { get; }
+    public ReadOnlyMemory<float> Samples => _samples.Value;
+    public int SampleRate { get; }
+
+    /// <summary>Whether the samples are made, so that playing the clip costs nothing more.</summary>
+    public bool IsReady => _samples.IsValueCreated;
+
+    /// <summary>Makes the samples on a worker thread, unless they are made already.</summary>
+    public Task PrepareAsync() => IsReady ? Task.CompletedTask : Task.Run(() => _samples.Value);
 
     /// <summary>Seconds.</summary>
     public float Length => (float)Samples.Length / SampleRate;

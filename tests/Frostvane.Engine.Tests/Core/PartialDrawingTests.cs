@@ -51,7 +51,19 @@ public class PartialDrawingTests : StageTest
     }
 
     public static TheoryData<string> Changes =>
-        ["text", "colour", "moved", "scaled", "hidden", "shown", "faded", "redrawn", "unclipped", "in front"];
+        [
+            "text",
+            "colour",
+            "moved",
+            "scaled",
+            "hidden",
+            "shown",
+            "faded",
+            "redrawn",
+            "unclipped",
+            "in front",
+            "two corners",
+        ];
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -73,8 +85,9 @@ public class PartialDrawingTests : StageTest
 
         Assert.False(Stage.NeedsRedraw);
         Assert.False(drawn.IsEmpty);
-        if (change is not ("in front" or "unclipped"))
-            Assert.InRange(drawn.Width * drawn.Height, 1, Width * Height / 3);
+        // Changes far apart are drawn apart, and a widget brought to the front is drawn again only where it is and was.
+        if (change is not "unclipped")
+            Assert.InRange(Stage.Renderer.DrawnAreas.Sum(area => area.Width * area.Height), 1, Width * Height / 3);
         using var whole = SKSurface.Create(new SKImageInfo(Width, Height));
         Stage.Renderer.Draw(whole.Canvas, Width, Height);
         AssertSamePixels(whole, kept);
@@ -176,6 +189,10 @@ public class PartialDrawingTests : StageTest
                 break;
             case "unclipped":
                 _card.CornerRadius = 0;
+                break;
+            case "two corners":
+                _badge.Colour = new(1, 0, 0);
+                _cover.Colour = new(0, 0, 1);
                 break;
             case "in front":
                 _badge.Node.SetAsLastSibling();

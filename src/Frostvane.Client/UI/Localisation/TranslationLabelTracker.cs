@@ -3,13 +3,26 @@ namespace Frostvane.Client.UI.Localisation;
 /// <summary>Every label that was ever enabled, so that a change of language can rewrite them all.</summary>
 public sealed class TranslationLabelTracker
 {
+    private const int FirstSweep = 512;
+
     public readonly List<ITranslationLabel> allLabelList = [];
+    private readonly HashSet<ITranslationLabel> _listed = new(ReferenceEqualityComparer.Instance);
+    private int _sweepAt = FirstSweep;
 
     public void AddLabel(ITranslationLabel label)
     {
-        if (!allLabelList.Contains(label))
+        if (!_listed.Add(label))
         {
-            allLabelList.Add(label);
+            return;
+        }
+
+        allLabelList.Add(label);
+        // A destroyed label would keep its whole closed screen in memory until the language changed: the list lets
+        // go of them whenever it has doubled since the last sweep.
+        if (allLabelList.Count >= _sweepAt)
+        {
+            DropDestroyed();
+            _sweepAt = Math.Max(FirstSweep, 2 * allLabelList.Count);
         }
     }
 
@@ -25,14 +38,22 @@ public sealed class TranslationLabelTracker
                 continue;
             }
 
-            if (allLabelList[i].IsAlive)
+            var label = allLabelList[i];
+            if (label.IsAlive)
             {
-                allLabelList[i].UpdateLabel();
+                label.UpdateLabel();
             }
             else
             {
                 allLabelList.RemoveAt(i);
+                _listed.Remove(label);
             }
         }
+    }
+
+    private void DropDestroyed()
+    {
+        allLabelList.RemoveAll(label => !label.IsAlive);
+        _listed.RemoveWhere(label => !label.IsAlive);
     }
 }

@@ -209,6 +209,8 @@ public sealed partial class FVXSceneManager
         IsSceneTransitionInProgress = false;
         transition.Reset();
         transition.OnTransitionComplete?.Invoke(from, to);
+        // A finished transition names no screens, so that one that is later destroyed can go with its whole tree.
+        (transition.CurrentScene, transition.NextScene) = (null, null);
         if (OnSceneActive is { } active)
         {
             OnSceneActive = null;
@@ -224,6 +226,7 @@ public sealed partial class FVXSceneManager
 
         Diagnostic("[SCENE TRANSITION] ... Scene transition complete!");
         transitionRoutine = null;
+        (transitionSceneFrom, transitionSceneTo) = (null, null);
         EndTransition();
     }
 
@@ -273,8 +276,11 @@ public sealed partial class FVXSceneManager
         transitionRoutine.Stop();
         transitionRoutine = null;
         IsSceneTransitionInProgress = false;
-        transitionSceneTo.SceneTransition.Reset();
-        FinalizeSwitch(transitionSceneFrom, transitionSceneTo);
+        var (from, to) = (transitionSceneFrom, transitionSceneTo);
+        (transitionSceneFrom, transitionSceneTo) = (null, null);
+        to.SceneTransition.Reset();
+        (to.SceneTransition.CurrentScene, to.SceneTransition.NextScene) = (null, null);
+        FinalizeSwitch(from, to);
         return true;
     }
 }

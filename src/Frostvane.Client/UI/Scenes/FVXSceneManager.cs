@@ -141,6 +141,10 @@ public sealed partial class FVXSceneManager : Component
         }
 
         scene.SceneRoot?.Destroy();
+        // Whatever still names the scene, such as the switch history, no longer keeps its screen in memory.
+        scene.SceneRoot = null;
+        scene.SceneObject = null;
+        scene.SceneParentTransform = null;
     }
 
     /// <summary>Makes the groups again that are gone, so that their screens load afresh at the next switch.</summary>

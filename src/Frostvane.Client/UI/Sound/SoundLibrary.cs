@@ -8,55 +8,77 @@ namespace Frostvane.Client.UI.Sound;
 /// </summary>
 public static class SoundLibrary
 {
-    private static readonly Lazy<AudioClip>[] s_music =
+    private static readonly AudioClip[] s_music =
     [
-        new(() => new SoundSynthesiser(0.1f).ToClip("none")),
-        new(Idle),
-        new(BuildUp),
-        new(MatchLoop),
+        Later("none", () => new SoundSynthesiser(0.1f).ToClip("none")),
+        Later("idle", Idle),
+        Later("build_up", BuildUp),
+        Later("match_loop", MatchLoop),
     ];
 
-    private static readonly Dictionary<SoundButtonTypes, Lazy<AudioClip>> s_effects = new()
+    private static readonly Dictionary<SoundButtonTypes, AudioClip> s_effects = new()
     {
-        [SoundButtonTypes.CLICK_HIGH] = new(() => Blip("click_high", 12, 0.05f)),
-        [SoundButtonTypes.CLICK_LOW] = new(() => Blip("click_low", -5, 0.07f)),
-        [SoundButtonTypes.CLICK_SHORT] = new(() => Blip("click_short", 7, 0.03f)),
-        [SoundButtonTypes.CLICK_SHARP] = new(() =>
-            new SoundSynthesiser(0.08f)
-                .Noise(0, 0.04f, 0.5f, 0.9f, decay: 0.01f, highPass: true)
-                .Tone(0, 0.05f, SoundSynthesiser.Note(19), 0.35f, 0.001f, 0.012f)
-                .ToClip("click_sharp")
+        [SoundButtonTypes.CLICK_HIGH] = Later("click_high", () => Blip("click_high", 12, 0.05f)),
+        [SoundButtonTypes.CLICK_LOW] = Later("click_low", () => Blip("click_low", -5, 0.07f)),
+        [SoundButtonTypes.CLICK_SHORT] = Later("click_short", () => Blip("click_short", 7, 0.03f)),
+        [SoundButtonTypes.CLICK_SHARP] = Later(
+            "click_sharp",
+            () =>
+                new SoundSynthesiser(0.08f)
+                    .Noise(0, 0.04f, 0.5f, 0.9f, decay: 0.01f, highPass: true)
+                    .Tone(0, 0.05f, SoundSynthesiser.Note(19), 0.35f, 0.001f, 0.012f)
+                    .ToClip("click_sharp")
         ),
-        [SoundButtonTypes.SWOOSH] = new(() =>
-            new SoundSynthesiser(0.45f).Noise(0, 0.42f, 0.6f, 0.04f, attack: 0.15f, sweep: 0.35f).ToClip("swoosh")
+        [SoundButtonTypes.SWOOSH] = Later(
+            "swoosh",
+            () => new SoundSynthesiser(0.45f).Noise(0, 0.42f, 0.6f, 0.04f, attack: 0.15f, sweep: 0.35f).ToClip("swoosh")
         ),
-        [SoundButtonTypes.CHEER] = new(Cheer),
-        [SoundButtonTypes.PENALTY] = new(Whistle),
-        [SoundButtonTypes.COINS] = new(() =>
-            new SoundSynthesiser(0.6f)
-                .Tone(0, 0.35f, SoundSynthesiser.Note(14), 0.35f, 0.002f, 0.09f, 0.3f)
-                .Tone(0.08f, 0.5f, SoundSynthesiser.Note(21), 0.35f, 0.002f, 0.12f, 0.3f)
-                .ToClip("coins")
+        [SoundButtonTypes.CHEER] = Later("cheer", Cheer),
+        [SoundButtonTypes.PENALTY] = Later("whistle", Whistle),
+        [SoundButtonTypes.COINS] = Later(
+            "coins",
+            () =>
+                new SoundSynthesiser(0.6f)
+                    .Tone(0, 0.35f, SoundSynthesiser.Note(14), 0.35f, 0.002f, 0.09f, 0.3f)
+                    .Tone(0.08f, 0.5f, SoundSynthesiser.Note(21), 0.35f, 0.002f, 0.12f, 0.3f)
+                    .ToClip("coins")
         ),
-        [SoundButtonTypes.CASH] = new(() =>
-            new SoundSynthesiser(0.7f)
-                .Noise(0, 0.06f, 0.35f, 0.7f, decay: 0.02f, highPass: true)
-                .Tone(0.05f, 0.3f, SoundSynthesiser.Note(7), 0.3f, 0.002f, 0.08f, 0.6f)
-                .Tone(0.12f, 0.55f, SoundSynthesiser.Note(16), 0.35f, 0.002f, 0.15f, 0.4f)
-                .Tone(0.12f, 0.55f, SoundSynthesiser.Note(19), 0.2f, 0.002f, 0.15f, 0.2f)
-                .ToClip("cash")
+        [SoundButtonTypes.CASH] = Later(
+            "cash",
+            () =>
+                new SoundSynthesiser(0.7f)
+                    .Noise(0, 0.06f, 0.35f, 0.7f, decay: 0.02f, highPass: true)
+                    .Tone(0.05f, 0.3f, SoundSynthesiser.Note(7), 0.3f, 0.002f, 0.08f, 0.6f)
+                    .Tone(0.12f, 0.55f, SoundSynthesiser.Note(16), 0.35f, 0.002f, 0.15f, 0.4f)
+                    .Tone(0.12f, 0.55f, SoundSynthesiser.Note(19), 0.2f, 0.002f, 0.15f, 0.2f)
+                    .ToClip("cash")
         ),
-        [SoundButtonTypes.CARD_SWIPE] = new(() =>
-            new SoundSynthesiser(0.25f)
-                .Noise(0, 0.22f, 0.5f, 0.15f, attack: 0.03f, sweep: 0.5f, highPass: true)
-                .ToClip("card_swipe")
+        [SoundButtonTypes.CARD_SWIPE] = Later(
+            "card_swipe",
+            () =>
+                new SoundSynthesiser(0.25f)
+                    .Noise(0, 0.22f, 0.5f, 0.15f, attack: 0.03f, sweep: 0.5f, highPass: true)
+                    .ToClip("card_swipe")
         ),
     };
 
     public static AudioClip? Music(SoundMusicTypes type) =>
-        type is > SoundMusicTypes.NONE and <= SoundMusicTypes.MATCHLOOP ? s_music[(int)type].Value : null;
+        type is > SoundMusicTypes.NONE and <= SoundMusicTypes.MATCHLOOP ? s_music[(int)type] : null;
 
-    public static AudioClip? Effect(SoundButtonTypes type) => s_effects.GetValueOrDefault(type)?.Value;
+    public static AudioClip? Effect(SoundButtonTypes type) => s_effects.GetValueOrDefault(type);
+
+    /// <summary>Makes the effects and the home screen's music on a worker thread, so that the first click sounds at
+    /// once; the match's music is made when a match first asks for it.</summary>
+    public static Task PrepareAsync() =>
+        Task.Run(async () =>
+        {
+            foreach (var effect in s_effects.Values)
+                await effect.PrepareAsync();
+            await s_music[(int)SoundMusicTypes.IDLE].PrepareAsync();
+        });
+
+    // Composing a track takes a good part of a second, which a launch should not wait for.
+    private static AudioClip Later(string name, Func<AudioClip> compose) => new(name, () => compose().Samples);
 
     private static AudioClip Blip(string name, int note, float length) =>
         new SoundSynthesiser(length + 0.03f)

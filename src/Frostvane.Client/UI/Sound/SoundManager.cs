@@ -89,6 +89,7 @@ public sealed class SoundManager : Component
     protected override void Awake()
     {
         Stage.Provide(this);
+        _ = SoundLibrary.PrepareAsync();
         Fill(clipButtonDictionary, editorButtonClipKeys, editorButtonClipValues);
         Fill(clipMusicDictionary, editorMusicClipKeys, editorMusicClipValues);
         audioSource = GetComponent<AudioSource>() ?? Attach(new AudioSource());
@@ -121,6 +122,8 @@ public sealed class SoundManager : Component
 
     private IEnumerator<Wait> Crossfade(AudioSource source, AudioClip clip, float fadeTime)
     {
+        // The new track is composed while the old one fades out, if it is not yet.
+        _ = clip.PrepareAsync();
         // Each fade starts from full volume, whatever the volume was.
         var start = Stage.Clock.Seconds;
         while ((source.Volume = 1 - Fraction(start, fadeTime)) > 0)

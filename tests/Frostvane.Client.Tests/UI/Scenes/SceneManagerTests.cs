@@ -326,6 +326,39 @@ public class SceneManagerTests
         Assert.Single(game.Get("Game").SceneRoot!.Parent!.Children, node => node.Name == "Game");
     }
 
+    [Fact]
+    public void ADestroyedGroupsScreensAreLetGoThoughTheHistoryAndTheSlidesNamedThem()
+    {
+        var game = SceneFixture.Standard().Started();
+        var oldScreen = PlayAndDestroyTheGame(game);
+        game.Manager.SetActiveScene("Home", new FVXSceneTransitionSlide(0.25f, new Vector2(1, 0)));
+        game.Driver.Advance(1);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(oldScreen.IsAlive);
+        Assert.Equal("Main", game.Manager.ActiveScene?.SceneName);
+    }
+
+    // As a logout does: the screens are shown and left with slides, then their group goes and comes back empty.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference PlayAndDestroyTheGame(SceneFixture game)
+    {
+        for (var pass = 0; pass < 2; pass++)
+        {
+            game.Manager.SetActiveScene("Home", new FVXSceneTransitionSlide(0.25f, new Vector2(1, 0)));
+            game.Driver.Advance(1);
+            game.Manager.SetActiveScene("Start", new FVXSceneTransitionSlide(0.25f, new Vector2(-1, 0)));
+            game.Driver.Advance(1);
+        }
+
+        var screen = new WeakReference(game.Get("Main").SceneRoot!);
+        game.Manager.DestroyScene(game.Get("Game"));
+        game.Manager.CreateMissingSceneGroups();
+        return screen;
+    }
+
     private sealed class TestValidator : Engine.Nodes.Component, IFVXSceneValidator
     {
         private readonly FVXSceneValidatorBase state = new(null);
