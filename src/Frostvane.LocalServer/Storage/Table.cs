@@ -25,12 +25,26 @@ public sealed class Table<T> : ITable
 
     internal Table(IEnumerable<WorldFile.Document> stored)
     {
-        foreach (var (_, id, body) in stored)
+        var kept = stored.Where(document => document.Body is not null).ToArray();
+        // A world holds thousands of players; reading them on every core shortens the start.
+        var read = new T[kept.Length];
+        try
         {
-            if (body is null)
-                continue;
-            saved[id] = body;
-            documents[id] = Read(body);
+            Parallel.For(
+                0,
+                kept.Length,
+                new ParallelOptions { MaxDegreeOfParallelism = kept.Length < 64 ? 1 : -1 },
+                i => read[i] = Read(kept[i].Body!)
+            );
+        }
+        catch (AggregateException failed) when (failed.InnerExceptions.OfType<JsonException>().FirstOrDefault() is { } damaged)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(damaged);
+        }
+        for (var i = 0; i < kept.Length; i++)
+        {
+            saved[kept[i].Id] = kept[i].Body!;
+            documents[kept[i].Id] = read[i];
         }
     }
 
