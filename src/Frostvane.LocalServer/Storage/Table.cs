@@ -37,7 +37,8 @@ public sealed class Table<T> : ITable
                 i => read[i] = Read(kept[i].Body!)
             );
         }
-        catch (AggregateException failed) when (failed.InnerExceptions.OfType<JsonException>().FirstOrDefault() is { } damaged)
+        catch (AggregateException failed)
+            when (failed.InnerExceptions.OfType<JsonException>().FirstOrDefault() is { } damaged)
         {
             System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(damaged);
         }
