@@ -53,6 +53,99 @@ public class SocialNetworkTests
         Assert.Equal(member, login.GetString(NET.ResponseLogin.FACEBOOK_ID));
     }
 
+    private static BLXDatabase SignUp(string token, string? firstName = "Anna", string? lastName = "Berg")
+    {
+        var request = new BLXDatabase(ClientRequests.SIGNUP)
+            .Add(NET.RequestSignup.LOGIN_TYPE, LoginType.FACEBOOK)
+            .Add(NET.RequestSignup.ACCESS_TOKEN, token);
+        if (firstName is not null)
+            request.Add(NET.RequestSignup.FIRST_NAME, firstName);
+        if (lastName is not null)
+            request.Add(NET.RequestSignup.LAST_NAME, lastName);
+        return request;
+    }
+
+    private static BLXDatabase MemberLogin(string? member, string? token) =>
+        new BLXDatabase(ClientRequests.LOGIN)
+            .Add(NET.RequestLogin.LOGIN_TYPE, LoginType.FACEBOOK)
+            .Add(NET.RequestLogin.EMAIL, member)
+            .Add(NET.RequestLogin.PASSWORD, token);
+
+    [Fact]
+    public async Task AGuestKeepsTheClubWithTheNetworkAndComesBackWithTheMemberIdAndItsSessionToken()
+    {
+        await using var server = await TestServer.StartAsync();
+        var network = new Uri(server.Running.Deployment.SocialNetworkUrl!);
+        using HttpClient http = new();
+        var (stale, member) = await SignInAsync(http, network, "device-of-anna-0001");
+        var (token, _) = await SignInAsync(http, network, "device-of-anna-0001");
+
+        using var anna = await server.ConnectAsync();
+        var founded = await anna.FoundAsync();
+        var clubId = founded.GetString(NET.ResponseLogin.TEAM_OBJECT_ID);
+        Assert.Equal(ResponseCode.INVALID_EMAIL_OR_PASSWORD, await anna.CodeOfAsync(SignUp(stale)));
+        Assert.Equal(
+            NET.ResponseSignup.ResponseCode.LAST_NAME_PROFANITY_DETECTED,
+            await anna.CodeOfAsync(SignUp(token, lastName: "Bastard"))
+        );
+        var signedUp = await anna.AskAsync(SignUp(token));
+        Assert.Equal(
+            (ResponseCode.SUCCEEDED, member, LoginType.FACEBOOK),
+            (
+                signedUp.GetByte(NET.Default.RESPONSE_CODE),
+                signedUp.GetString(NET.ResponseSignup.LOGIN_ID),
+                signedUp.GetByte(NET.ResponseSignup.LOGIN_TYPE)
+            )
+        );
+        Assert.True(signedUp.Has(NET.ResponseSignup.ONBOARDING_STATE));
+        var session = signedUp.GetString(NET.ResponseSignup.SESSION_TOKEN);
+
+        // Kept once: a second sign-up of either kind is answered as already done.
+        Assert.Equal(ResponseCode.TEAM_ALREADY_REGISTERED, await anna.CodeOfAsync(SignUp(token)));
+        Assert.Equal(
+            ResponseCode.TEAM_ALREADY_REGISTERED,
+            await anna.CodeOfAsync(
+                new BLXDatabase(ClientRequests.SIGNUP)
+                    .Add(NET.RequestSignup.LOGIN_TYPE, LoginType.EMAIL)
+                    .Add(NET.RequestSignup.EMAIL, "anna@example.org")
+                    .Add(NET.RequestSignup.PASSWORD, "blue line 77")
+                    .Add(NET.RequestSignup.FIRST_NAME, "Anna")
+                    .Add(NET.RequestSignup.LAST_NAME, "Berg")
+            )
+        );
+
+        // The same member cannot keep a second club.
+        using var other = await server.ConnectAsync();
+        await other.FoundAsync("South Bay Owls");
+        Assert.Equal(ResponseCode.FACEBOOK_ID_ALREADY_REGISTERED_OR_NULL, await other.CodeOfAsync(SignUp(token)));
+
+        // Names left out are the member's own on the network.
+        var (bodaToken, _) = await SignInAsync(http, network, "device-of-boda-0002");
+        Assert.Equal(ResponseCode.SUCCEEDED, await other.CodeOfAsync(SignUp(bodaToken, null, null)));
+
+        await server.RestartAsync();
+        using var later = await server.ConnectAsync();
+        Assert.Equal(ResponseCode.INVALID_EMAIL_OR_PASSWORD, await later.CodeOfAsync(MemberLogin("1234", session)));
+        Assert.Equal(ResponseCode.SESSION_EXPIRED_OR_INVALID, await later.CodeOfAsync(MemberLogin(member, token)));
+        var login = await later.AskAsync(MemberLogin(member, session));
+        Assert.Equal(
+            (ResponseCode.SUCCEEDED, clubId, LoginType.FACEBOOK, member, "Anna", "Berg"),
+            (
+                login.GetByte(NET.Default.RESPONSE_CODE) ?? ResponseCode.SUCCEEDED,
+                login.GetString(NET.ResponseLogin.TEAM_OBJECT_ID),
+                login.GetByte(NET.ResponseLogin.LOGIN_TYPE),
+                login.GetString(NET.ResponseLogin.FACEBOOK_ID),
+                login.GetString(NET.ResponseLogin.FIRST_NAME),
+                login.GetString(NET.ResponseLogin.LAST_NAME)
+            )
+        );
+        var boda = server.Running.Game.Run(world =>
+            world.Table<Account>().All.Single(account => account.ClubId != clubId && account.IsRegistered)
+        );
+        var bodaMember = server.Running.Game.Run(world => world.Table<SocialMember>()[boda.FacebookId!]);
+        Assert.Equal((bodaMember.FirstName, bodaMember.LastName), (boda.FirstName, boda.LastName));
+    }
+
     [Theory]
     [InlineData("me?fields=id,first_name,last_name", null, HttpStatusCode.Unauthorized)]
     [InlineData("me?fields=id,first_name,last_name", "no such token", HttpStatusCode.Unauthorized)]

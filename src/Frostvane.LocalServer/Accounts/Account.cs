@@ -21,6 +21,14 @@ public sealed class Account
     /// <summary>The member of the social network linked to this account; one account at most per member.</summary>
     public string? FacebookId { get; set; }
 
+    /// <summary>How the manager logs in: e-mail (also a guest's), or the social network's member id for an account
+    /// that registered with it.</summary>
+    public byte LoginType { get; set; } = Protocol.Identifiers.LoginType.EMAIL;
+
+    /// <summary>Whether the manager has kept the club with a password or with the social network.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public bool IsRegistered => PasswordHash is not null || LoginType == Protocol.Identifiers.LoginType.FACEBOOK;
+
     public List<string> SessionHashes { get; init; } = [];
     public string? RecoveryHash { get; set; }
     public DateTime RecoveryExpiry { get; set; }

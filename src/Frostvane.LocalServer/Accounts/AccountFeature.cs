@@ -77,16 +77,23 @@ internal static class AccountFeature
     {
         var (world, message) = (request.World, request.Message);
         LogOut(world, request.Session);
-        Refusal.Unless(
-            message.GetByte(NET.RequestLogin.LOGIN_TYPE) == LoginType.EMAIL,
-            ResponseCode.SESSION_EXPIRED_OR_INVALID
-        );
         var secret = message.GetString(NET.RequestLogin.PASSWORD) ?? "";
-        var account =
-            FindByEmail(world, message.GetString(NET.RequestLogin.EMAIL))
-            ?? throw new Refusal(ResponseCode.INVALID_EMAIL_OR_PASSWORD);
+        var (account, hasToken) = message.GetByte(NET.RequestLogin.LOGIN_TYPE) switch
+        {
+            LoginType.EMAIL => (
+                FindByEmail(world, message.GetString(NET.RequestLogin.EMAIL))
+                    ?? throw new Refusal(ResponseCode.INVALID_EMAIL_OR_PASSWORD),
+                message.GetByte(NET.RequestLogin.AUTHENTICATION_TYPE) == AuthenticationType.SESSION_TOKEN
+            ),
+            // A club registered with the social network comes back with its member id and a session token.
+            LoginType.FACEBOOK => (
+                FindBySocialMember(world, message.GetString(NET.RequestLogin.EMAIL))
+                    ?? throw new Refusal(ResponseCode.INVALID_EMAIL_OR_PASSWORD),
+                true
+            ),
+            _ => throw new Refusal(ResponseCode.SESSION_EXPIRED_OR_INVALID),
+        };
 
-        var hasToken = message.GetByte(NET.RequestLogin.AUTHENTICATION_TYPE) == AuthenticationType.SESSION_TOKEN;
         if (hasToken)
             Refusal.Unless(
                 account.SessionHashes.Contains(Secrets.Digest(secret)),
@@ -103,7 +110,7 @@ internal static class AccountFeature
             .Add(NET.ResponseLogin.FIRST_NAME, account.FirstName)
             .Add(NET.ResponseLogin.LAST_NAME, account.LastName)
             .Add(NET.ResponseLogin.LOCATION, account.Location)
-            .Add(NET.ResponseLogin.LOGIN_TYPE, LoginType.EMAIL)
+            .Add(NET.ResponseLogin.LOGIN_TYPE, account.LoginType)
             .Add(NET.ResponseLogin.SERVER_TIME, world.Now);
         if (account.FacebookId is { } facebookId)
             request.Answer.Add(NET.ResponseLogin.FACEBOOK_ID, facebookId);
@@ -124,6 +131,17 @@ internal static class AccountFeature
         world.SessionsByClub[account.ClubId] = request.Session;
     }
 
+    private static Account? FindBySocialMember(World world, string? memberId)
+    {
+        if (string.IsNullOrEmpty(memberId))
+            return null;
+        var accounts = world.Table<Account>();
+        var match = accounts.All.FirstOrDefault(account =>
+            account.LoginType == LoginType.FACEBOOK && account.FacebookId == memberId
+        );
+        return match is null ? null : accounts[match.ClubId];
+    }
+
     private static void LogOut(World world, Session session)
     {
         if (session.ClubId is { } clubId)
@@ -136,13 +154,28 @@ internal static class AccountFeature
     {
         var (world, message) = (request.World, request.Message);
         var account = world.Table<Account>()[request.ClubId];
+        var loginType = message.GetByte(NET.RequestSignup.LOGIN_TYPE);
+        Refusal.Unless(loginType is LoginType.EMAIL or LoginType.FACEBOOK, ResponseCode.INVALID_ACCOUNT_TYPE);
+        Refusal.Unless(!account.IsRegistered, ResponseCode.TEAM_ALREADY_REGISTERED);
+        var loginId =
+            loginType == LoginType.EMAIL
+                ? SignUpWithEmail(world, account, message)
+                : SignUpWithSocialNetwork(world, account, message);
+
+        account.LoginType = loginType.Value;
+        account.SessionHashes.Clear();
+        world.Table<Account>()[account.ClubId] = account;
+        request
+            .Answer.Add(NET.ResponseSignup.SESSION_TOKEN, account.OpenSession())
+            .Add(NET.ResponseSignup.LOGIN_ID, loginId)
+            .Add(NET.ResponseSignup.LOGIN_TYPE, account.LoginType);
+        world.Raise(new ManagerRegistered(request, account, AsGuest: false));
+    }
+
+    private static string SignUpWithEmail(World world, Account account, BLXDatabase message)
+    {
         var email = message.GetString(NET.RequestSignup.EMAIL) ?? "";
         var password = message.GetString(NET.RequestSignup.PASSWORD) ?? "";
-        Refusal.Unless(
-            message.GetByte(NET.RequestSignup.LOGIN_TYPE) == LoginType.EMAIL,
-            ResponseCode.INVALID_ACCOUNT_TYPE
-        );
-        Refusal.Unless(account.PasswordHash is null, ResponseCode.TEAM_ALREADY_REGISTERED);
         Refusal.Unless(
             MailAddress.TryCreate(email, out var parsed)
                 && parsed.Address == email
@@ -158,12 +191,27 @@ internal static class AccountFeature
         );
         account.Email = email;
         account.PasswordHash = Secrets.HashPassword(password);
-        account.SessionHashes.Clear();
-        request
-            .Answer.Add(NET.ResponseSignup.SESSION_TOKEN, account.OpenSession())
-            .Add(NET.ResponseSignup.LOGIN_ID, email)
-            .Add(NET.ResponseSignup.LOGIN_TYPE, LoginType.EMAIL);
-        world.Raise(new ManagerRegistered(request, account, AsGuest: false));
+        return email;
+    }
+
+    // The access token names the member of the network who keeps the club; the names are the member's unless the
+    // client sends its own. The guest's made-up address stays the account's, unseen.
+    private static string SignUpWithSocialNetwork(World world, Account account, BLXDatabase message)
+    {
+        var member =
+            SocialNetwork.Holder(world, message.GetString(NET.RequestSignup.ACCESS_TOKEN))
+            ?? throw new Refusal(ResponseCode.INVALID_EMAIL_OR_PASSWORD);
+        Refusal.Unless(
+            world.Table<Account>().All.All(other => other.ClubId == account.ClubId || other.FacebookId != member.Id),
+            ResponseCode.FACEBOOK_ID_ALREADY_REGISTERED_OR_NULL
+        );
+        SetName(
+            account,
+            message.GetString(NET.RequestSignup.FIRST_NAME) ?? member.FirstName,
+            message.GetString(NET.RequestSignup.LAST_NAME) ?? member.LastName
+        );
+        account.FacebookId = member.Id;
+        return member.Id;
     }
 
     private static void RegisterName(Request request)

@@ -1,5 +1,7 @@
+using Frostvane.Client.Services;
 using Frostvane.Client.Session.Registration;
 using Frostvane.Client.Tests.Identity;
+using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Identifiers;
@@ -43,6 +45,85 @@ public class RegistrationScreenTests
         world.Stage.Driver.Tap("Stay a guest");
         world.Stage.Shot("register-guest");
     }
+
+    [Fact]
+    public void WhereTheSocialNetworksKitIsThereItsButtonSignsTheClubUpWithIt()
+    {
+        var world = new RegistrationWorld();
+        var network = new ScriptedSocialSignIn { Profile = """{"id":"4711","first_name":"Anna","last_name":"Berg"}""" };
+        world.Stage.Driver.Stage.Provide<ISocialSignIn>(network);
+        var authenticator = new Frostvane.Client.Session.Signin.FacebookAuthenticator();
+        OutsideSignIns.SocialIdentityAsync = () => OutsideSignIns.SocialIdentityOfAsync(authenticator);
+        var screen = world.Stage.Screen.Add(new Panel().Named("Registration"));
+        RegistrationScreenLayout.Build(screen);
+        world.Stage.Shot("register-choice-social");
+        Assert.Null(world.Stage.Driver.FindText("Sign in with Apple"));
+
+        world.Stage.Driver.Tap("Continue with Facebook");
+        // The kit's start-up limit is cancelled on the thread pool, so the sign-up goes out after real time.
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (world.Sent.Count == 0 && patience.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            world.Stage.Driver.Frames(1);
+            Thread.Sleep(1);
+        }
+        var sent = Assert.Single(world.Sent);
+        Assert.Equal(
+            (LoginType.FACEBOOK, "token-of-4711"),
+            (sent.GetByte(NET.RequestSignup.LOGIN_TYPE), sent.GetString(NET.RequestSignup.ACCESS_TOKEN))
+        );
+    }
+
+    [Fact]
+    public void ARefusedVoucherIsAskedForAgainAndGoesWithNoSignUpWhileAValidOneGoesWithEach()
+    {
+        var world = new RegistrationWorld();
+        world.Stage.Driver.Stage.Root.Add(PopupManagerLayout.Build());
+        var screen = world.Stage.Screen.Add(new Panel().Named("Registration"));
+        var kit = RegistrationScreenLayout.Build(screen);
+        world.Stage.Driver.Frames(2);
+        var invalid = RegistrationWorld.Text("onboarding.redeem_voucher.invalid");
+
+        (string Code, byte Answer, string? Sent)[] vouchers =
+        [
+            ("NOPE-0000-0000", ResponseCode.INVALID_RECOVERY_CODE, null),
+            ("FVX-2030-0001", ResponseCode.SUCCEEDED, "FVX-2030-0001"),
+        ];
+        foreach (var (code, answer, kept) in vouchers)
+        {
+            world.Stage.Driver.Tap("I have a partner voucher");
+            world.Stage.Driver.Advance(0.5);
+            VoucherInput(world).Value = code;
+            world.Stage.Driver.Tap("Redeem");
+            Assert.Equal(code, world.Sent[^1].GetString(NET.RequestValidateVoucher.VOUCHER_CODE));
+            world.Reply(ServerMessageType.VALIDATE_VOUCHER, answer);
+            world.Stage.Driver.Advance(1);
+            if (answer == ResponseCode.INVALID_RECOVERY_CODE)
+            {
+                Assert.NotNull(world.Stage.Driver.FindText(invalid));
+                world.Stage.Shot("register-voucher-invalid");
+                world.Stage.Driver.Tap("Not now");
+                world.Stage.Driver.Advance(1);
+            }
+            Assert.Null(world.Stage.Driver.FindText(invalid));
+
+            world.Stage.Driver.Tap("Register with e-mail");
+            Fill(world, kit.firstNameField, "Anna");
+            Fill(world, kit.surnameField, "Berg");
+            Fill(world, kit.emailField, "anna@example.org");
+            Fill(world, kit.repeatEmailField, "anna@example.org");
+            Fill(world, kit.passwordField, "blue line 77");
+            world.Stage.Driver.Tap("Register");
+            Assert.Equal(ClientRequests.SIGNUP, world.Sent[^1].DatabaseIdentifier);
+            Assert.Equal(kept, world.Sent[^1].GetString(NET.RequestSignup.VOUCHER_CODE));
+            world.Stage.Driver.Tap("Back");
+        }
+    }
+
+    private static Frostvane.Engine.Controls.TextInput VoucherInput(RegistrationWorld world) =>
+        world
+            .Stage.Driver.Stage.Root.GetComponentsInChildren<Frostvane.Engine.Controls.TextInput>()
+            .Single(input => input.Placeholder == SimpleRegistrationWidgetKitnew.VoucherPlaceholder);
 
     [Fact]
     public async Task TheConsentPanelWantsTheTermsBeforeItAnswers()

@@ -22,11 +22,12 @@ internal sealed class RegistrationWorld
 
     public RegistrationWorld()
     {
+        // The test before may have left a request unanswered: it times out here, on that test's stage.
+        MessageManager.Reset(resetData: true, resetAccount: true);
+        Connection.Sent.Clear();
         Stage = new IdentityStage();
         OutsideSignIns.SaveCredentials = () => { };
         OutsideSignIns.SetupEvents = () => { };
-        MessageManager.Reset(resetData: true, resetAccount: true);
-        Connection.Sent.Clear();
     }
 
     public IdentityStage Stage { get; }

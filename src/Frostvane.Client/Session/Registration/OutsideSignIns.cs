@@ -1,5 +1,6 @@
 using Frostvane.Client.Services;
 using Frostvane.Client.Session.Credentials;
+using Frostvane.Client.Session.Signin;
 using Frostvane.Client.Session.States;
 using Frostvane.Engine;
 
@@ -37,16 +38,20 @@ internal static class OutsideSignIns
             );
         };
 
-    /// <summary>The social network's user, with the current access token; none when nobody is signed in.</summary>
+    /// <summary>
+    /// The social network's user, with the current access token: the player is signed in to the network first when
+    /// needed. None when the sign-in fails or is cancelled, or the network does not say who the player is.
+    /// </summary>
     public static Func<Task<SocialIdentity?>> SocialIdentityAsync { get; set; } =
-        async () =>
-        {
-            var network = LoginChains.Manager.FacebookAuthenticator;
-            if (!network.IsLoggedIn || Stage.Current.Find<ISocialSignIn>()?.AccessToken is not { } access)
-                return null;
-            var user = await network.RequestUserIdentityAsync(_ => { });
-            return user is null ? null : new SocialIdentity(access.Token, user.Firstname ?? "", user.Lastname ?? "");
-        };
+        () => SocialIdentityOfAsync(LoginChains.Manager.FacebookAuthenticator);
+
+    public static async Task<SocialIdentity?> SocialIdentityOfAsync(FacebookAuthenticator network)
+    {
+        var user = await network.RequestUserIdentityAsync(_ => { });
+        if (user is null || Stage.Current.Find<ISocialSignIn>()?.AccessToken is not { } access)
+            return null;
+        return new SocialIdentity(access.Token, user.Firstname ?? "", user.Lastname ?? "");
+    }
 
     /// <summary>Sets up the timeline's events again, as a registration changes what they depend on.</summary>
     public static Action SetupEvents { get; set; } = () => LoginChains.Manager.SetupEvents();

@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Onboarding;
+using Frostvane.Client.Services;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Controls;
@@ -29,7 +30,7 @@ public static class RegistrationScreenLayout
                 .FillWidth(Theme.Margin * 2)
                 .Top(0)
         );
-        var rotator = choice.Add(Theme.Well(300).Top(300));
+        var rotator = choice.Add(Theme.Well(240).Top(250));
         var benefits = new[] { "onboarding.sign_up", "onboarding.register", "onboarding.registration.guest_text" };
         var modules = benefits
             .Select(key =>
@@ -46,21 +47,26 @@ public static class RegistrationScreenLayout
             )
             .ToList();
         rotator.Attach(new Randomizer { Modules = modules });
-        var withEmail = choice.Add(Theme.Button("", ButtonStyle.Main, width: 1000, height: 170).CentreX().Top(720));
+        var withEmail = choice.Add(Theme.Button("", ButtonStyle.Main, width: 1000, height: 170).CentreX().Top(560));
         withEmail.Caption.Key("onboarding.registration.with_email");
-        var apple = choice.Add(Theme.Button("", ButtonStyle.Quiet, width: 1000).CentreX().Top(920).Named("Apple"));
+        var apple = choice.Add(Theme.Button("", ButtonStyle.Quiet, width: 1000).CentreX().Named("Apple"));
         apple.Caption.Key("onboarding.registration.apple");
-        var facebook = choice.Add(
-            Theme.Button("", ButtonStyle.Normal, width: 1000).CentreX().Top(920).Named("Facebook")
-        );
+        var facebook = choice.Add(Theme.Button("", ButtonStyle.Normal, width: 1000).CentreX().Named("Facebook"));
         facebook.Caption.Key("onboarding.registration.facebook");
-        // The desktop has neither sign-in: their buttons stay hidden.
-        apple.Node.SetActive(false);
-        facebook.Node.SetActive(false);
-        var later = choice.Add(Theme.Button("", ButtonStyle.Normal, width: 1000).CentreX().Top(920));
+        var later = choice.Add(Theme.Button("", ButtonStyle.Normal, width: 1000).CentreX());
         later.Caption.Key("onboarding.registration.later");
+        // Each outside sign-in is offered only where this device has it: the social network's kit may be there, a
+        // desktop never has Apple's.
+        apple.Node.SetActive(false);
+        facebook.Node.SetActive(Stage.Current.Find<ISocialSignIn>()?.IsAvailable == true);
+        var top = 770;
+        foreach (var offered in new[] { apple, facebook, later }.Where(button => button.Node.ActiveSelf))
+        {
+            offered.Top(top);
+            top += 180;
+        }
         var voucher = choice.Add(
-            Theme.Heading("", BLXColor.LightBlue).Key("onboarding.registration.voucher").CentreX().Top(1140)
+            Theme.Heading("", BLXColor.LightBlue).Key("onboarding.registration.voucher").CentreX().Top(top + 30)
         );
         voucher.With(label => label.TouchMargin = 30);
 
