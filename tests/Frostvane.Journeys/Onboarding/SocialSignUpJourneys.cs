@@ -1,0 +1,90 @@
+using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Accounts;
+using Frostvane.Protocol.Identifiers;
+
+namespace Frostvane.Journeys.Onboarding;
+
+public class SocialSignUpJourneys
+{
+    private const string WithNetwork = "CONTINUE WITH FACEBOOK";
+
+    /// <summary>Founds a club and walks through the squad and the congratulations to the registration's choice.</summary>
+    private static async Task ToTheRegistrationAsync(Game game)
+    {
+        await OnboardingSteps.FoundAsync(game);
+        await game.TapAsync("CHOOSE COUNTRY");
+        await OnboardingSteps.RevealStarterPackAsync(game);
+        await game.TapAsync("NEXT");
+        await game.PlayAsync(2);
+        await game.TapAsync("NEXT");
+        await game.WaitForTextAsync("KEEP YOUR CLUB");
+    }
+
+    private static Account AccountOf(Game game) =>
+        game.Server.Running.Game.Run(world => world.Table<Account>().All.Single());
+
+    [Fact]
+    public async Task ANewPlayerKeepsTheClubWithTheSocialNetworkAndComesBackWithoutInput()
+    {
+        await using var game = await Game.StartAsync();
+        await ToTheRegistrationAsync(game);
+        await game.WaitForTextAsync(WithNetwork);
+        Assert.False(game.Shows("SIGN IN WITH APPLE"));
+        await game.ShotAsync("login/register-social-choice");
+
+        await game.TapAsync(WithNetwork);
+        await game.WaitUntilAsync(
+            () => AccountOf(game).LoginType == LoginType.FACEBOOK,
+            "the sign-up to reach the server"
+        );
+        var member = game.Server.Running.Game.Run(world => world.Table<SocialMember>().All.Single());
+        var account = AccountOf(game);
+        Assert.Equal(
+            (member.Id, member.FirstName, member.LastName),
+            (account.FacebookId, account.FirstName, account.LastName)
+        );
+        await game.WaitForTextAsync($"WELCOME, MANAGER {member.FirstName.ToUpperInvariant()}");
+        await game.ShotAsync("login/register-social-welcome");
+        for (var page = 0; page < 4; page++)
+            await game.TapAsync("NEXT");
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+
+        // The club is the member's now: the next launch logs in with the member id and the session token.
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen after the restart");
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("KEEP YOUR CLUB"));
+        Assert.Equal(
+            (LoginType.FACEBOOK, member.Id),
+            (
+                (byte)game.PeekClient("Frostvane.State.DataCollection", "Account", "LoginType")!,
+                game.PeekClient("Frostvane.State.DataCollection", "Account", "FacebookID") as string
+            )
+        );
+        await game.ShotAsync("login/register-social-home-after-restart");
+    }
+
+    [Fact]
+    public async Task AMemberWhoKeepsAnotherClubIsToldSoAndRegistersWithEmailInstead()
+    {
+        await using var game = await Game.StartAsync();
+        await ToTheRegistrationAsync(game);
+        game.Refuse(ClientRequests.SIGNUP, ResponseCode.FACEBOOK_ID_ALREADY_REGISTERED_OR_NULL);
+        await game.TapAsync(WithNetwork);
+        await game.WaitForTextAsync("ACCOUNT ALREADY REGISTERED");
+        await game.ShotAsync("login/register-social-taken");
+        await game.TapAsync("OK");
+        Assert.Equal(LoginType.EMAIL, AccountOf(game).LoginType);
+
+        game.Allow(ClientRequests.SIGNUP);
+        await game.TapAsync("REGISTER WITH E-MAIL");
+        await game.TypeAsync("FirstName", "Mira");
+        await game.TypeAsync("LastName", "Holm");
+        await game.TypeAsync("Email", "mira.holm@example.org");
+        await game.TypeAsync("RepeatEmail", "mira.holm@example.org");
+        await game.TypeAsync("Password", "owls on ice");
+        await game.TapAsync("REGISTER");
+        await game.WaitForTextAsync("WELCOME, MANAGER MIRA");
+        Assert.Equal("mira.holm@example.org", AccountOf(game).Email);
+    }
+}
