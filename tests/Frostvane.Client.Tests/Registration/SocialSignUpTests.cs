@@ -2,6 +2,7 @@ using Frostvane.Client.Services;
 using Frostvane.Client.Session.Registration;
 using Frostvane.Client.Session.Signin;
 using Frostvane.Client.Tests.Identity;
+using Frostvane.Net;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
 using Frostvane.State;
@@ -98,18 +99,28 @@ public class SocialSignUpTests
     }
 
     [Fact]
-    public async Task TheDesktopWithoutTheKitSaysSoAtOnce()
+    public async Task WithoutTheKitTheSignUpGivesUpAtTheKitsStartUpLimit()
     {
         var world = new RegistrationWorld();
         world.Stage.Driver.Stage.Provide<ISocialSignIn>(new UnavailableSocialSignIn());
         var authenticator = new FacebookAuthenticator();
         OutsideSignIns.SocialIdentityAsync = () => OutsideSignIns.SocialIdentityOfAsync(authenticator);
 
-        var registering = new RegistrationMessageManager().RegisterWithFacebook("");
-        // The kit never starts; the sign-in gives up after its limit.
-        for (var second = 0; second < 40 && !registering.IsCompleted; second++)
-            world.Stage.Driver.Advance(1);
-        await registering;
+        // The kit never starts; the sign-in gives up after its limit on the client's clock.
+        var clock = new Microsoft.Extensions.Time.Testing.FakeTimeProvider();
+        var before = Ambient.Time;
+        Ambient.Time = clock;
+        try
+        {
+            var registering = new RegistrationMessageManager().RegisterWithFacebook("");
+            Assert.False(registering.IsCompleted);
+            clock.Advance(TimeSpan.FromSeconds(36));
+            await registering.WaitAsync(TimeSpan.FromSeconds(10));
+        }
+        finally
+        {
+            Ambient.Time = before;
+        }
 
         Assert.Empty(world.Sent);
         Assert.Equal(RegistrationWorld.Text(Unable), world.Message.Text);

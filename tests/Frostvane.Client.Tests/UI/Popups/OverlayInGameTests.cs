@@ -97,6 +97,8 @@ public class OverlayInGameTests
 
     private static GameScenesTests.RunningGame Home()
     {
+        // No club is logged in, whatever an earlier test left: the home screen has nobody to ask the server for.
+        DataCollection.Reset(resetAccount: true);
         var game = GameScenesTests.Start();
         game.Driver.Stage.Run(() => game.Manager.SetActiveScene(GameSceneTree.HomeScenes));
         game.Driver.Advance(1);

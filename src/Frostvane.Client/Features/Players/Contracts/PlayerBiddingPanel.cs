@@ -361,29 +361,92 @@ public sealed class PlayerBiddingPanel : Component
         if (info.CurrentPlayer is not { } player)
             return;
         info.m_CurrentTokenCost = DataCollection.Config.ScoutOfficePlayerBidCostBase;
-        var wasAcademy = player.Status == PlayerStatus.ACADEMY_PLAYER;
-        void Answered(byte code)
+        SignPlayer(
+            player,
+            info.m_CurrentTotalCost,
+            info.m_CurrentTokenCost,
+            info.ContractDays,
+            player.Status,
+            allowCoinToCashConversion,
+            guid => SignSucceeded(guid, settings, info),
+            settings,
+            info
+        );
+    }
+
+    /// <summary>Offers the contract: a coach on offer takes the coach's post, anybody else a place in the squad.</summary>
+    public static void SignPlayer(
+        PlayerData player,
+        uint cashBidCost,
+        uint coinBidCost,
+        int contractLengthDays,
+        byte previousPlayerStatus,
+        bool allowCoinToCashConversion,
+        Action<string> signSucceededMethod,
+        PlayerContractSettings settings,
+        PlayerContractInformation info
+    )
+    {
+        if (player.Position == PlayerPosition.COACH && previousPlayerStatus == PlayerStatus.TRANSFER_OFFER)
         {
-            HandlePlayerResponse(code, player, settings, info, guid => SignSucceeded(guid, settings, info));
-            settings.SignResponseAction?.Invoke(code);
-            LogOffer(code, player, "regular", wasAcademy);
+            SignNewCoach(
+                player,
+                cashBidCost,
+                coinBidCost,
+                contractLengthDays,
+                previousPlayerStatus,
+                allowCoinToCashConversion,
+                signSucceededMethod,
+                settings,
+                info
+            );
+            return;
         }
-        if (player.Position == PlayerPosition.COACH && player.Status == PlayerStatus.TRANSFER_OFFER)
-            PlayerRequests.RequestChangeCoach(
-                player,
-                (int)info.m_CurrentTotalCost,
-                info.ContractDays,
-                allowCoinToCashConversion,
-                Answered
-            );
-        else
-            PlayerRequests.RequestSignPlayer(
-                player,
-                (int)info.m_CurrentTotalCost,
-                info.ContractDays,
-                allowCoinToCashConversion,
-                Answered
-            );
+        PlayerRequests.RequestSignPlayer(
+            player,
+            (int)cashBidCost,
+            contractLengthDays,
+            allowCoinToCashConversion,
+            code => SignAnswered(code, player, previousPlayerStatus, signSucceededMethod, settings, info)
+        );
+    }
+
+    /// <summary>Offers the coach's post; the bid is in cash, the coin cost only what the offer would convert.</summary>
+    public static void SignNewCoach(
+        PlayerData player,
+        uint cashBidCost,
+        uint coinBidCost,
+        int contractLengthDays,
+        byte previousPlayerStatus,
+        bool allowCoinToCashConversion,
+        Action<string> signSucceededMethod,
+        PlayerContractSettings settings,
+        PlayerContractInformation info
+    )
+    {
+        _ = coinBidCost;
+        PlayerRequests.RequestChangeCoach(
+            player,
+            (int)cashBidCost,
+            contractLengthDays,
+            allowCoinToCashConversion,
+            code => SignAnswered(code, player, previousPlayerStatus, signSucceededMethod, settings, info)
+        );
+    }
+
+    // The analytics list the offer by the status that the player had when it was made.
+    private static void SignAnswered(
+        byte code,
+        PlayerData player,
+        byte previousPlayerStatus,
+        Action<string> signSucceededMethod,
+        PlayerContractSettings settings,
+        PlayerContractInformation info
+    )
+    {
+        HandlePlayerResponse(code, player, settings, info, signSucceededMethod);
+        settings.SignResponseAction?.Invoke(code);
+        LogOffer(code, player, "regular", previousPlayerStatus == PlayerStatus.ACADEMY_PLAYER);
     }
 
     public void SignSpecialOfferPlayer(PlayerContractSettings settings, PlayerContractInformation info)
