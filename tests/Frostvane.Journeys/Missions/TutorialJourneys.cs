@@ -140,7 +140,9 @@ public class TutorialJourneys
         await game.PlayAsync(2);
         Assert.Equal(OnboardingState.ACTIVATE_TEAM_BOOSTERS, Required(game));
         await game.ShotAsync("missions/tutorial-25-preparation");
-        await CloseTooltipAsync(game);
+        // Pressing the bar that the tooltip lifts moves on, rather than opening its panel under the tooltip.
+        await game.TapAsync(LiftedTarget);
+        Assert.False(game.Shows("How ready your team is for the next game"));
         await game.WaitForTextAsync("Next mission: boost your team's energy.");
         await game.ShotAsync("missions/tutorial-26-booster-mission");
         await game.TapAsync(LiftedTarget);

@@ -119,6 +119,9 @@ public static class TutorialTooltips
         var settings = tooltip.settings;
         Centre(bar, settings);
         settings.targetedObject = bar;
+        // The lifted bar would open the preparation panel under a tooltip that stays: a press on it closes the
+        // tooltip and moves on instead.
+        settings.tutorialInputBlock = true;
         settings.OnClose = then;
         tooltip.usePercentage = false;
         tooltip.position = Offset(bar, 0, 100);
