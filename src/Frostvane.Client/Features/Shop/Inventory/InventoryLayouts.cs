@@ -22,7 +22,9 @@ public static class InventoryLayouts
     public const int CardHeight = 780;
     public const int SmallWidth = 340;
     public const int SmallHeight = 470;
-    public const int ScrollHeight = 1000;
+
+    // Tall enough for a card and the sell button that hangs below it.
+    public const int ScrollHeight = 1100;
 
     /// <summary>The large item card of the tabs and the pack opening.</summary>
     public static Widget BaseCard() => Build(CardWidth, CardHeight, small: false);
