@@ -205,6 +205,31 @@ public class GroupChatTests
     }
 
     [Fact]
+    public void ABubbleIsAsWideAsItsLineUpToALimitWhereTheLineWraps()
+    {
+        using var stage = new HomeStage();
+        DataCollection.Account.TeamObjectID = "lynx";
+        var view = SocialChatLayout.Build(stage.Screen.Node.AddChild("Chat").Attach(new Panel()));
+        stage.Driver.Frames();
+        var at = HomeStage.Start.UtcDateTime;
+        view.DisplayMessage("Hi", false, "Ravenholt HC", at, true, false);
+        view.DisplayMessage(
+            string.Join(' ', Enumerable.Repeat("a long line", 30)),
+            false,
+            "Ravenholt HC",
+            at,
+            true,
+            false
+        );
+        stage.Driver.Frames(3);
+        var bubbles = view.table.Node.Subtree().Where(node => node.Name == "Bubble").Select(node => node.Box!).ToList();
+        Assert.Equal(2, bubbles.Count);
+        Assert.InRange(bubbles[0].Width, 100, 300);
+        Assert.InRange(bubbles[1].Width, 800, 980);
+        Assert.True(bubbles[1].Node.Parent!.Box!.Height > 200);
+    }
+
+    [Fact]
     public void LinesAreGroupedUnderTimeAndSenderHeadersAndALineThatCouldNotBeSentIsNotShown()
     {
         using var stage = new HomeStage();

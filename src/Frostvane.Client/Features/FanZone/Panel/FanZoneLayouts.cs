@@ -36,6 +36,8 @@ public static class FanZoneLayouts
 
     public static readonly Colour HeaderShade = BLXColor.DarkestBlue.WithAlpha(0.75f);
 
+    private static readonly Colour StripeEdge = Colour.Hex("9AA8B4");
+
     /// <summary>The pick view's head: the fan zone picture under its title.</summary>
     public static PickFavoriteTeamHeader PickHeader()
     {
@@ -563,17 +565,26 @@ public static class FanZoneLayouts
         return (row, place, trophy, points);
     }
 
-    /// <summary>The three colour stripes of a fan club, side by side with a small gap, centred in height.</summary>
+    /// <summary>
+    /// The three colour stripes of a fan club, side by side with a small gap, centred in height, on a thin grey edge
+    /// so that a white or pale stripe still shows on a white row.
+    /// </summary>
     private static (Sprite, Sprite, Sprite) Stripes(Widget parent, int left, int width, int height)
     {
-        Sprite Stripe(int index) =>
-            parent.Add(
-                new Sprite("fanzone_stripe") { Fit = PictureFit.Stretch }
-                    .Left(left + index * (width - 2))
-                    .CentreY()
-                    .Sized(width, height)
-            );
-        return (Stripe(0), Stripe(1), Stripe(2));
+        const int Edge = 3;
+        Sprite Stripe(int index, int grow, Colour? tint = null)
+        {
+            var stripe = new Sprite("fanzone_stripe") { Fit = PictureFit.Stretch }
+                .Left(left + index * (width - 2) - grow)
+                .CentreY()
+                .Sized(width + 2 * grow, height + 2 * grow);
+            if (tint is { } colour)
+                stripe.Tinted(colour).Named("StripeEdge");
+            return parent.Add(stripe);
+        }
+        for (var index = 0; index < 3; index++)
+            Stripe(index, Edge, StripeEdge);
+        return (Stripe(0, 0), Stripe(1, 0), Stripe(2, 0));
     }
 
     private static Sprite Trophy() => new("fanzone_trophy") { Fit = PictureFit.Contain };

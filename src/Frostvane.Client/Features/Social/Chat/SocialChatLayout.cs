@@ -17,6 +17,8 @@ namespace Frostvane.Client.Features.Social.Chat;
 public static class SocialChatLayout
 {
     private const int BubbleWidth = 980;
+    private const int BubblePadding = 40;
+    private const int MinBubbleHeight = 110;
     private const int BarHeight = 190;
     private const int ListWidth = Stage.Width - 2 * Theme.Margin;
 
@@ -78,10 +80,13 @@ public static class SocialChatLayout
         return chat;
     }
 
-    /// <summary>A line in a bubble, the own ones on the right in blue; the text is the writer's own, never markup.</summary>
+    /// <summary>
+    /// A line in a bubble as wide as its text, up to a limit where it wraps; the own ones on the right in blue. The text
+    /// is the writer's own, never markup.
+    /// </summary>
     public static Widget Bubble(bool own)
     {
-        var row = new Widget().Sized(ListWidth, 110).Named(own ? "MyMessage" : "FriendMessage");
+        var row = new Widget().Sized(ListWidth, MinBubbleHeight).Named(own ? "MyMessage" : "FriendMessage");
         var bubble = row.Add(
             Theme.Shape(own ? BLXColor.Blue : Colour.White, 36).Wide(BubbleWidth).FillHeight().Named("Bubble")
         );
@@ -93,17 +98,28 @@ public static class SocialChatLayout
             Theme
                 .Text("", Theme.SmallSize + 4, FontFace.Regular, own ? Colour.White : Theme.Ink)
                 .With(label =>
-                    (label.SupportsMarkup, label.Overflow, label.MaxLines) = (false, TextOverflow.ResizeHeight, 0)
+                    (label.SupportsMarkup, label.Overflow, label.MaxLines, label.MaxWidth) = (
+                        false,
+                        TextOverflow.ResizeFreely,
+                        0,
+                        BubbleWidth - 2 * BubblePadding
+                    )
                 )
                 .Aligned(TextAlignment.Left)
-                .Left(40)
-                .Right(40)
+                .Left(BubblePadding)
                 .Top(24)
                 .Named("MessageText")
         );
-        var message = row.Attach(new SocialLeagueChatMessage { messageLabel = text });
-        row.Attach(new FitToLabel { label = text, padding = 48 });
-        _ = message;
+        row.Attach(new SocialLeagueChatMessage { messageLabel = text });
+        row.Attach(
+            new FitToLabel
+            {
+                label = text,
+                bubble = bubble,
+                padding = 48,
+                sidePadding = BubblePadding,
+            }
+        );
         return row;
     }
 
@@ -130,19 +146,31 @@ public static class SocialChatLayout
     }
 }
 
-/// <summary>Keeps a row as high as its label's text and its padding.</summary>
+/// <summary>Keeps a row as high as its label's text and its padding, and its bubble as wide as the text.</summary>
 public sealed class FitToLabel : Component
 {
+    private const int MinHeight = 110;
+    private const int MinWidth = 160;
+
     public Label? label;
+    public Widget? bubble;
     public int padding;
+    public int sidePadding;
 
     protected override void Update()
     {
         if (label is null || Node.Box is not { } box)
             return;
-        var height = Math.Max(110, label.Height + padding);
+        var printed = label.PrintedSize;
+        var height = Math.Max(MinHeight, (int)MathF.Ceiling(printed.Y) + padding);
         if (box.Height != height)
             box.Height = height;
+        if (bubble is null)
+            return;
+        var limit = label.MaxWidth > 0 ? label.MaxWidth + 2 * sidePadding : box.Width;
+        var width = Math.Clamp((int)MathF.Ceiling(printed.X) + 2 * sidePadding, MinWidth, limit);
+        if (bubble.Width != width)
+            bubble.Width = width;
     }
 }
 

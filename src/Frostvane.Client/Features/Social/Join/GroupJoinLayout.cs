@@ -79,6 +79,7 @@ public static class GroupJoinLayout
             new GroupJoinManager
             {
                 groupsGrid = list.Rows,
+                groupsScroll = list.View,
                 groupListHeaderArchetype = parent => GroupRowLayout.Header(parent, ""),
                 SocialLeagueUnavailablePanel = locked.Node,
                 subLabel = subLabel.Attach(new TranslationLabel()),

@@ -38,6 +38,7 @@ public sealed class GroupJoinManager : Component
     private const int GroupNameLimit = 20;
 
     public Table? groupsGrid;
+    public Engine.Scrolling.ScrollView? groupsScroll;
     public Func<Node, Widget> groupListHeaderArchetype = (parent) => GroupRowLayout.Header(parent, "");
     public Func<Node, GroupListItem> groupListItemArchetype = GroupRowLayout.Row;
     public Func<Node, GroupListItem> groupListSearchArchetype = GroupRowLayout.Row;
@@ -158,6 +159,8 @@ public sealed class GroupJoinManager : Component
                 groupListItemArchetype(rows).ApplyItemData(group, "", false, false);
         }
         groupsGrid.Reposition();
+        // A list filled anew starts at its top, whatever a shorter list before it left the view at.
+        groupsScroll?.ResetPosition();
     }
 
     public void StartGroupSearch() => KeyboardInput.OpenKeyboard("", KeyboardType.Default, ShowSearchResults);
