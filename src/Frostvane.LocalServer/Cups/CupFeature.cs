@@ -17,8 +17,6 @@ namespace Frostvane.LocalServer.Cups;
 /// </summary>
 public static class CupFeature
 {
-    private static readonly TimeSpan DefaultDelay = TimeSpan.FromSeconds(60);
-
     private static CupBalance Balance => CupBalance.Standard;
 
     public static void Register(Routes routes, World world, IClubRoster roster)

@@ -133,8 +133,6 @@ public sealed class CardFileTests : CardWorld
         Assert.Same(soon, cards[0]);
     }
 
-    private static BinaryReader Reader(byte[] bytes) => new(new MemoryStream(bytes));
-
     private static byte[] Record(Notification card)
     {
         using var buffer = new MemoryStream();

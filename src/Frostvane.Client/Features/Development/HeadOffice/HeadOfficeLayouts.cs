@@ -18,7 +18,6 @@ namespace Frostvane.Client.Features.Development.HeadOffice;
 /// <summary>The head office's widgets: the economy tab, the coach tab and the candidate page.</summary>
 public static class HeadOfficeLayouts
 {
-    private const int Width = Stage.Width - 2 * Theme.Margin;
     public const int ChartHeight = 640;
     public const float CardScale = 1.5f;
 

@@ -96,9 +96,6 @@ public sealed class EventTimeLine
             eventHandlers.Remove(type);
     }
 
-    /// <summary>Whether the type has any handler; the map holds only types with handlers.</summary>
-    public bool HasHandlers(TimedEventType type) => eventHandlers.ContainsKey(type);
-
     private int? Find(Predicate<TimedEvent> match)
     {
         for (var i = 0; i < timeLine.Count; i++)

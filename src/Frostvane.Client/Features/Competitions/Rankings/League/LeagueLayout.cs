@@ -19,7 +19,6 @@ public static class LeagueLayout
     public const int ContainerHeight = 1300;
     public const int SwitchHeight = 170;
     private const int TabsTop = 110;
-    private const int BodyTop = TabsTop + 130;
 
     private static TranslationLabel Key(Node parent, Label label, string key) => RankingLayout.Key(parent, label, key);
 
