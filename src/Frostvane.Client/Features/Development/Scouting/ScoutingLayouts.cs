@@ -22,13 +22,10 @@ public static class ScoutingLayouts
     public const int RowHeight = 140;
     public const int RowGap = 20;
 
-    /// <summary>The transfer list's height with this many rows: its title, the rows and a margin.</summary>
-    public static int TransferListHeight(int rows) => 90 + rows * (RowHeight + RowGap) + 40;
-
-    public static ScoutedPlayerGrid Grid()
-    {
-        var root = new Widget().Sized(Stage.Width, CardHeight + 110).Named("ScoutedPlayerGrid");
-        root.Add(
+    /// <summary>The white title in capitals over a section of the page.</summary>
+    private static void SectionTitle(Widget section, string key) =>
+        section
+            .Add(
                 Theme
                     .Text("", Theme.BodySize, FontFace.Black, Colour.White)
                     .UpperCase()
@@ -38,7 +35,15 @@ public static class ScoutingLayouts
                     .Top()
                     .High(80)
             )
-            .Attach(new TranslationLabel("club.scout_office.scouted_stars"));
+            .Attach(new TranslationLabel(key));
+
+    /// <summary>The transfer list's height with this many rows: its title, the rows and a margin.</summary>
+    public static int TransferListHeight(int rows) => 90 + rows * (RowHeight + RowGap) + 40;
+
+    public static ScoutedPlayerGrid Grid()
+    {
+        var root = new Widget().Sized(Stage.Width, CardHeight + 110).Named("ScoutedPlayerGrid");
+        SectionTitle(root, "club.scout_office.scouted_stars");
         List<Node> slots = [];
         for (var i = 0; i < SlotCount; i++)
         {
@@ -109,17 +114,7 @@ public static class ScoutingLayouts
     public static (Widget Root, ListContentSizeFitter List) TransferList()
     {
         var root = new Widget().Sized(Stage.Width, 120).Named("TransferList");
-        root.Add(
-                Theme
-                    .Text("", Theme.BodySize, FontFace.Black, Colour.White)
-                    .UpperCase()
-                    .Aligned(TextAlignment.Left)
-                    .Left(Theme.Margin)
-                    .Right(Theme.Margin)
-                    .Top()
-                    .High(80)
-            )
-            .Attach(new TranslationLabel("club.scout_office.transfer_list"));
+        SectionTitle(root, "club.scout_office.transfer_list");
         var rows = root.Add(new Widget().FillWidth(Theme.Margin).Top(90).High(10).Named("TransferRows"));
         var fitter = rows.Attach(new ListContentSizeFitter { spacing = RowGap, anchorParent = true });
         return (root, fitter);
