@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Home.Timeline;
 using Frostvane.Client.Features.Match.Popup;
 using Frostvane.Client.Tests.Home;
 using Frostvane.Client.UI.Widgets.Tooltips;
@@ -8,6 +9,7 @@ using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
 using Frostvane.State;
 using Frostvane.State.Messaging;
+using Frostvane.State.Model.Matches;
 
 namespace Frostvane.Client.Tests.Match;
 
@@ -17,13 +19,16 @@ public class PreviewTests
     {
         var stage = new HomeStage();
         HomeClub.Seed();
+        // The countdown and the start trigger run on the frame-loop hub.
+        stage.Driver.Stage.Run(() => new Frostvane.Client.Runtime.Frames.FrameUpdateHandler());
         stage.Screen.Node.Add(Frostvane.Client.UI.Popups.PopupManagerLayout.Build().Node);
         var game = HomeClub.Match("m1", "Ravenholt HC", TimeSpan.FromDays(2));
         game.GameTag = tag;
         var (screen, root) = MatchScreenLayout.Build();
         stage.Screen.Node.Add(root.Node);
         stage.Driver.Frames(2);
-        _ = screen.ProcessMatchAsync(game, true, showTeamStrength);
+        // On the stage, so that the page's awaits come back to the main thread.
+        stage.Driver.Stage.Run(() => _ = screen.ProcessMatchAsync(game, true, showTeamStrength));
         stage.Driver.Frames(2);
         stage.Requests.Reply(
             ServerMessageType.TEAM,
@@ -145,4 +150,118 @@ public class PreviewTests
             screen.prematchEntryAnimationManager!.prematchShadowAnimationController.Require<Engine.Layout.Box>();
         Assert.Equal(1, versus.Alpha, 2);
     }
+
+    public enum StartWay
+    {
+        OpenedAfterTheStart,
+        TheTimelinesStart,
+        TheClockTenSecondsLate,
+    }
+
+    [Theory]
+    [InlineData(StartWay.OpenedAfterTheStart)]
+    [InlineData(StartWay.TheTimelinesStart)]
+    [InlineData(StartWay.TheClockTenSecondsLate)]
+    public void TheStartTriggerFiresOnceWhicheverWayTheStartComes(StartWay way)
+    {
+        using var stage = new HomeStage();
+        HomeClub.Seed();
+        stage.Driver.Stage.Run(() => new Frostvane.Client.Runtime.Frames.FrameUpdateHandler());
+        var ahead = way == StartWay.OpenedAfterTheStart ? -TimeSpan.FromSeconds(1) : TimeSpan.FromSeconds(30);
+        var game = HomeClub.Match("m1", "Ravenholt HC", ahead);
+        var started = new List<GameData?>();
+        var starter = stage.Driver.Stage.Run(() => new MatchStarter(game, started.Add));
+        switch (way)
+        {
+            case StartWay.TheTimelinesStart:
+                stage.Driver.Advance(5);
+                Assert.Empty(started);
+                stage.Timeline.AddEvent(TimedEventType.MatchStart, DateTimeServer.UtcNow.AddSeconds(1), null);
+                stage.Driver.Advance(2);
+                break;
+            case StartWay.TheClockTenSecondsLate:
+                // No timeline names the start: the clock alone begins the match, ten seconds after it.
+                stage.Driver.Advance(35);
+                Assert.Empty(started);
+                stage.Driver.Advance(6);
+                break;
+        }
+
+        stage.Timeline.AddEvent(TimedEventType.MatchStart, DateTimeServer.UtcNow.AddSeconds(1), null);
+        stage.Driver.Advance(20);
+        Assert.Equal([game], started);
+        Assert.True(starter.startActivated);
+        Assert.False(starter.IsRunning);
+    }
+
+    [Fact]
+    public void TheColumnsShowTheirRankingsWithTheEmblemsInPlaceAndThenTheButtonsRiseIn()
+    {
+        var (screen, stage) = Open(GameTag.NO_TAG, showTeamStrength: false);
+        using var _ = stage;
+        var buttons = screen.preGameButtons.Require<Engine.Layout.Box>();
+        Assert.True(buttons.Alpha < 0.5f, "the buttons wait for the columns");
+        stage.Driver.Advance(1.5);
+        Assert.Equal(1, buttons.Alpha, 2);
+        foreach (var column in new[] { screen.preMatchHomeTeamContent, screen.preMatchGuestTeamContent })
+        {
+            Assert.True(column.TeamRankingContainer.Node.ActiveInTree);
+            Assert.Equal(column.TeamEmblemAnimationTarget.WorldBounds, column.TeamEmblem.Require<Widget>().WorldBounds);
+            Assert.Equal(1, column.StatsContainer!.Alpha, 2);
+        }
+
+        Assert.Equal(1, screen.tacticsPanel.Require<Engine.Layout.Box>().Alpha, 2);
+        Assert.NotNull(screen.matchStarter);
+    }
+
+    [Fact]
+    public void ADrawnCupOpponentRisesFromTheReelToItsPlaceAndOnlyThenTheFiguresFadeIn()
+    {
+        using var stage = new HomeStage();
+        HomeClub.Seed();
+        stage.Driver.Stage.Run(() => new Frostvane.Client.Runtime.Frames.FrameUpdateHandler());
+        stage.Screen.Node.Add(Frostvane.Client.UI.Popups.PopupManagerLayout.Build().Node);
+        var game = HomeClub.Match("c1", "Ravenholt HC", TimeSpan.FromMinutes(10), GameType.DAILY_CUP_GAME);
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Node);
+        stage.Driver.Frames(2);
+        stage.Driver.Stage.Run(() => _ = screen.ProcessMatchAsync(game, true, false));
+        stage.Driver.Frames(2);
+        stage.Requests.Reply(
+            ServerMessageType.TEAM,
+            fill: answer => answer.Add(NET.ResponseTeam.TEAM_OBJECT_ID, game.GuestTeam.TeamGUID)
+        );
+        stage.Driver.Frames(3);
+        var opponent = screen.preMatchGuestTeamContent;
+        var emblem = opponent.TeamEmblem.Require<Widget>();
+        Assert.True(opponent.TeamEmblemSlotMachine!.Node.ActiveSelf, "the reel turns");
+        Assert.False(opponent.TeamRankingContainer.Node.ActiveSelf, "a drawn game shows no rankings");
+        Assert.False(screen.closeButton.ActiveSelf);
+        // The reel's stop, as the reel reports it.
+        stage.Driver.Stage.Run(() => _ = screen.PerformSlotMachineFinishedAnimationsAsync(null));
+        var sawBelowItsPlace = false;
+        for (var i = 0; i < 60 && opponent.StatsContainer!.Alpha < 1; i++)
+        {
+            stage.Driver.Advance(0.05);
+            sawBelowItsPlace |=
+                emblem.Node.ActiveInTree
+                && emblem.WorldBounds.Top < opponent.TeamEmblemAnimationTarget.WorldBounds.Top - 10;
+        }
+
+        Assert.True(sawBelowItsPlace, "the emblem stands on the reel first");
+        Assert.Equal(opponent.TeamEmblemAnimationTarget.WorldBounds, emblem.WorldBounds);
+        Assert.False(opponent.TeamEmblemSlotMachine.Node.ActiveSelf);
+        Assert.Equal(1, opponent.StatsContainer!.Alpha, 2);
+        Assert.Empty(stage.Driver.Errors);
+    }
+
+    [Theory]
+    [InlineData(125.5, "02:05")]
+    [InlineData(60, "01:00")]
+    [InlineData(59.9, "59")]
+    [InlineData(10.4, "10")]
+    [InlineData(0.5, "0")]
+    [InlineData(-3, "0")]
+    public void TheCountdownReadsItsLastMinuteInSecondsSoThatTheBuildUpComesAtTen(double seconds, string text) =>
+        Assert.Equal(text, MatchScreenJumbotron.CountdownText(TimeSpan.FromSeconds(seconds)));
 }

@@ -4,6 +4,7 @@ using Frostvane.Client.Features.Match.Rink;
 using Frostvane.Client.Features.Match.Summary;
 using Frostvane.Client.Runtime.States;
 using Frostvane.Client.UI.Bars;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Sound;
 using Frostvane.Client.UI.Styling;
@@ -57,6 +58,9 @@ public sealed class MatchScreen : Component
     public required MatchScreenStatSet statPenaltyMinutes { get; init; }
     public required Node statsContainer { get; init; }
     public required Node preGameButtons { get; init; }
+
+    /// <summary>Brings the preview's buttons in once the columns stand; its clip is "ShowAnimation".</summary>
+    public required Animator preGameButtonAnimator { get; init; }
     public required Node gameButtons { get; init; }
     public required Node closeButton { get; init; }
     public required ScrollMenu gameMenu { get; init; }
@@ -67,6 +71,11 @@ public sealed class MatchScreen : Component
     public required Node tacticsPanel { get; init; }
     public required Node preferredTacticsLabel { get; init; }
     public required Node changeTacticsContainer { get; init; }
+
+    /// <summary>The place in the preview's scroll view that brings the tactics' rows into sight.</summary>
+    public required Node changeTacticsScrollTarget { get; init; }
+    public required StarPlayerWidget homeStarPlayerWidget { get; init; }
+    public required StarPlayerWidget guestStarPlayerWidget { get; init; }
     public required Node tacticsToolTipTarget { get; init; }
     public required Node eventsToolTipTarget { get; init; }
     public required List<Lines.Tactics.TacticsSelector> tacticsSelectors { get; init; }
@@ -266,7 +275,7 @@ public sealed class MatchScreen : Component
             match.HomeTeam.Name,
             match.GuestTeam.Name
         );
-        SetupHomeAndGuestPreGameScreen(match);
+        var previewAnimation = SetupHomeAndGuestPreGameScreenAsync(match.HomeTeam, match.GuestTeam);
         loadingIndicator.SetActive(false);
         if (match.IsFinished)
         {
@@ -290,7 +299,7 @@ public sealed class MatchScreen : Component
         }
         else if (match.StartTime - DateTimeServer.UtcNow > TimeSpan.Zero)
         {
-            PrepareMatchPreview(match);
+            _ = Reported(PrepareMatchPreviewAsync(previewAnimation), "MatchScreen.PrepareMatchPreviewAsync");
         }
         else
         {
@@ -299,14 +308,22 @@ public sealed class MatchScreen : Component
     }
 
     /// <summary>
-    /// Shows the preview and counts down to the start. The tutorial's game waits with "soon" until its tooltips have
-    /// walked the player through the tactics, and only then shows the preview's buttons.
+    /// Shows the preview and counts down to the start; once the columns stand, the buttons come in and the start
+    /// trigger waits for the kick-off. The tutorial's game waits with "soon" until its tooltips have walked the player
+    /// through the tactics, and only then shows the preview's buttons.
     /// </summary>
-    public void PrepareMatchPreview(GameData match)
+    public async Task PrepareMatchPreviewAsync(Task preMatchScreenAnimationTask)
     {
-        SetMainGameState(MatchPanelState.PREMATCH);
-        GoToPage(MatchPanelState.PREMATCH);
-        prematchEntryAnimationManager?.PlayPrematchEntryAnimation();
+        if (game is not { } match)
+        {
+            return;
+        }
+
+        foreach (var line in preMatchPlayerLines)
+        {
+            line.SetGame(match);
+        }
+
         if (tutorial)
         {
             jumbotron.SetPreGameTimerText("general.info.soon");
@@ -319,7 +336,6 @@ public sealed class MatchScreen : Component
         // Without the tooltips nothing would start the tutorial's game, so the page keeps its way out.
         var guided = tutorial && showTeamStrength;
         holdPreGameButtons = guided;
-        preGameButtons.SetActive(!guided);
         if (guided)
         {
             showTeamStrength = false;
@@ -337,32 +353,68 @@ public sealed class MatchScreen : Component
             );
         }
 
+        SetMainGameState(MatchPanelState.PREMATCH);
+        GoToPage(MatchPanelState.PREMATCH);
+        prematchEntryAnimationManager?.PlayPrematchEntryAnimation();
         if (IsRegularChallengeGame(match) && !tutorial && preGameBillboard is { } board)
         {
-            _ = ShowPreGameBillboardAsync(board);
+            if (!await ShowPreGameBillboardAsync(board, preMatchScreenAnimationTask))
+            {
+                return;
+            }
         }
         else
         {
+            await Task.WhenAny(preMatchScreenAnimationTask, destroyed.Task);
+            if (IsDestroyed)
+            {
+                return;
+            }
+
+            if (!holdPreGameButtons)
+            {
+                PlayPreGameButtonAnimation();
+            }
+
             preGameBillboard?.Hide();
+            _ = ResetTacticsScrollViewAsync(1);
         }
 
-        matchStarter = new MatchStarter(match, StartMatch);
-        matchStarter.Start();
+        matchStarter?.Stop();
+        matchStarter = new MatchStarter(
+            match,
+            started =>
+            {
+                if (IsDestroyed)
+                {
+                    return;
+                }
+
+                if (started is null)
+                {
+                    CloseMatchScreen();
+                }
+                else
+                {
+                    StartMatch();
+                }
+            }
+        );
     }
 
     /// <summary>
     /// Lets a cup game's arena board look for an advertiser while the draw is revealed: one found first is shown for
-    /// at least three seconds with the tactics below it; a board that finds none by then is hidden again.
+    /// at least three seconds with the tactics below it; a board that finds none by then is hidden again. False when
+    /// the page went meanwhile.
     /// </summary>
-    public async Task ShowPreGameBillboardAsync(PreGameBillboardSlot board)
+    public async Task<bool> ShowPreGameBillboardAsync(PreGameBillboardSlot board, Task preMatchScreenAnimationTask)
     {
         board.Prepare();
         var available = board.preGameBillboard.OnIsAdvertisementAvailableAsync();
-        var reveal = SlotMachineTask;
-        var first = await Task.WhenAny(available, reveal, destroyed.Task);
+        var first = await Task.WhenAny(available, preMatchScreenAnimationTask, destroyed.Task);
         if (IsDestroyed)
         {
-            return;
+            return false;
         }
 
         if (first == available && available.Result)
@@ -372,16 +424,21 @@ public sealed class MatchScreen : Component
             board.preGameBillboard.SetRendererState(true);
             var shownLongEnough = new TaskCompletionSource();
             After(Wait.Seconds(3), () => shownLongEnough.TrySetResult());
-            await Task.WhenAny(Task.WhenAll(shownLongEnough.Task, reveal), destroyed.Task);
-            if (!IsDestroyed)
-            {
-                PlayPreGameButtonAnimation();
-            }
-
-            return;
+            await Task.WhenAny(Task.WhenAll(shownLongEnough.Task, preMatchScreenAnimationTask), destroyed.Task);
+        }
+        else
+        {
+            board.Hide();
+            await Task.WhenAny(preMatchScreenAnimationTask, destroyed.Task);
         }
 
-        board.Hide();
+        if (IsDestroyed)
+        {
+            return false;
+        }
+
+        PlayPreGameButtonAnimation();
+        return true;
     }
 
     /// <summary>Asks the server to start the tutorial's game soon, and counts down to the start it gives.</summary>
@@ -397,42 +454,54 @@ public sealed class MatchScreen : Component
             }
         );
 
+    /// <summary>Brings the preview's buttons in, unless the page has gone on to the match.</summary>
     public void PlayPreGameButtonAnimation()
     {
         holdPreGameButtons = false;
-        preGameButtons.SetActive(CurrentPage is not MatchPanelState.GAME and not MatchPanelState.MATCHSUMMARY);
+        var shown = CurrentPage is not MatchPanelState.GAME and not MatchPanelState.MATCHSUMMARY;
+        preGameButtons.SetActive(shown);
+        if (shown && preGameButtonAnimator is { } animator)
+        {
+            animator.Rebind();
+            animator.Play("ShowAnimation");
+        }
     }
 
-    /// <summary>Fills both preview columns; a trophy-road game hides the opponent's star rating.</summary>
-    public void SetupHomeAndGuestPreGameScreen(GameData match)
+    /// <summary>
+    /// Fills both preview columns and plays their entrance; the task completes when the columns stand. A daily cup
+    /// game draws its opponent on a reel first.
+    /// </summary>
+    public async Task SetupHomeAndGuestPreGameScreenAsync(GameTeamData homeTeam, GameTeamData guestTeam)
     {
+        if (game is not { } match)
+        {
+            return;
+        }
+
         var account = DataCollection.Account;
         var me = $"{account.FirstName} {account.LastName}".Trim();
         preMatchHomeTeamContent.Apply(
-            match.HomeTeam,
+            homeTeam,
             Colour.Hex("18488E"),
-            match.IsMyHomeGame ? me : match.HomeTeam.PersistentTeam.UserName
+            match.IsMyHomeGame ? me : homeTeam.PersistentTeam.UserName
         );
+        preMatchHomeTeamContent.ToolTipTarget?.SetActive(true);
+        SetupHomeTeamAverages(homeTeam);
         preMatchGuestTeamContent.Apply(
-            match.GuestTeam,
+            guestTeam,
             Colour.Hex("0E3A6C"),
-            match.IsMyHomeGame ? match.GuestTeam.PersistentTeam.UserName : me
+            match.IsMyHomeGame ? guestTeam.PersistentTeam.UserName : me
         );
+        preMatchGuestTeamContent.ToolTipTarget?.SetActive(true);
+        SetupGuestTeamAverages(guestTeam);
+        // A trophy-road game keeps the opponent's star rating to itself.
         var trophyRoad = match.GameTag == MatchRatingLines.TrophyRoadTag;
-        preMatchHomeTeamContent.StarPlayerWidget.Apply(
-            match.HomeTeam,
-            JerseyOf(match.HomeTeam),
-            !(trophyRoad && !match.IsMyHomeGame)
-        );
-        preMatchGuestTeamContent.StarPlayerWidget.Apply(
-            match.GuestTeam,
-            JerseyOf(match.GuestTeam),
+        SetupStarPlayers(
+            homeTeam,
+            guestTeam,
+            !(trophyRoad && !match.IsMyHomeGame),
             !(trophyRoad && match.IsMyHomeGame)
         );
-        foreach (var line in preMatchPlayerLines)
-        {
-            line.SetGame(match);
-        }
 
         // The user's tactics fade in below the columns and take touches once they stand.
         EnableTacticsToggleButtonColliders(false);
@@ -444,27 +513,137 @@ public sealed class MatchScreen : Component
         minutesOnIce.Setup();
         if (IsRegularChallengeGame(match) && !match.IsStarted)
         {
-            SlotMachineTask = RevealOpponentAsync(match);
+            await RevealOpponentAsync(match);
             return;
         }
 
-        preMatchHomeTeamContent.ShowWithoutSlotMachine();
-        preMatchGuestTeamContent.ShowWithoutSlotMachine();
+        closeButton.SetActive(!tutorial);
+        var tasks = new List<Task>();
         foreach (var column in new[] { preMatchHomeTeamContent, preMatchGuestTeamContent })
         {
-            column.StatsContainer?.Alpha = 1;
+            column.TeamEmblemSlotMachine?.SetActive(false);
+            column.ShowNames(true);
+            column.EmblemParts.SetActive(true);
+            column.SetEmblemTouchable(true);
+            tasks.Add(MoveEmblemAsync(column, 0));
+            if (column.StatsContainer is { } stats)
+            {
+                tasks.Add(SetupTweenerTaskAsync<TweenAlpha>(stats.Node, FadeIn()));
+            }
+
+            column.ShowRanking(column == preMatchHomeTeamContent ? homeTeam.PersistentTeam : guestTeam.PersistentTeam);
         }
 
-        StartTasklet(FadeInTactics());
+        tasks.Add(SetupTweenerTaskAsync<TweenAlpha>(preferredTacticsLabel, FadeIn(0.1f)));
+        _ = FadeInTacticsPanelAsync(0.6f);
         _ = ResetTacticsScrollViewAsync(1);
+        await Task.WhenAll(tasks);
     }
+
+    /// <summary>Logs the failure of a step that nothing waits for.</summary>
+    private static async Task Reported(Task step, string name)
+    {
+        try
+        {
+            await step;
+        }
+        catch (Exception failure)
+        {
+            Debug.LogFailure(name, failure);
+        }
+    }
+
+    /// <summary>A fade from hidden to shown, with the template's length unless one is given.</summary>
+    private static Action<TweenAlpha> FadeIn(float? duration = null, float delay = 0) =>
+        tween =>
+        {
+            (tween.From, tween.To, tween.Delay) = (0, 1, delay);
+            if (duration is { } seconds)
+            {
+                tween.Duration = seconds;
+            }
+
+            tween.ResetToBeginning();
+            tween.PlayForward();
+        };
+
+    private async Task FadeInTacticsPanelAsync(float? duration)
+    {
+        await SetupTweenerTaskAsync<TweenAlpha>(tacticsPanel, FadeIn(duration));
+        if (!IsDestroyed)
+        {
+            EnableTacticsToggleButtonColliders(true);
+        }
+    }
+
+    /// <summary>Moves a column's emblem to its place, over the tween's length or the one given (0 jumps).</summary>
+    private Task MoveEmblemAsync(PrematchTeamContent column, float? duration) =>
+        SetupTweenerTaskAsync<TweenAnchorOffset>(
+            column.TeamEmblem.Node,
+            tween =>
+            {
+                tween.From = tween.Value;
+                tween.To = column.TeamEmblemAnimationTarget.TopAnchor.Absolute;
+                if (duration is { } seconds)
+                {
+                    tween.Duration = seconds;
+                }
+
+                tween.ResetToBeginning();
+                tween.PlayForward();
+            }
+        );
+
+    /// <summary>
+    /// Plays the tween of kind <typeparamref name="T"/> on <paramref name="parent"/> as <paramref name="setupAction"/>
+    /// sets it up, and completes when it has finished or the page is gone; at once when there is no such tween.
+    /// </summary>
+    public async Task SetupTweenerTaskAsync<T>(Node parent, Action<T> setupAction)
+        where T : Tweener
+    {
+        if (parent.GetComponent<T>() is not { } tween)
+        {
+            return;
+        }
+
+        var finished = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        void Done() => finished.TrySetResult();
+        tween.OnFinished += Done;
+        try
+        {
+            setupAction(tween);
+            await Task.WhenAny(finished.Task, destroyed.Task);
+        }
+        finally
+        {
+            tween.OnFinished -= Done;
+        }
+    }
+
+    /// <summary>The star player of each side, with his rating unless it is kept back.</summary>
+    public void SetupStarPlayers(
+        GameTeamData homeTeam,
+        GameTeamData guestTeam,
+        bool showHomeRating,
+        bool showGuestRating
+    )
+    {
+        homeStarPlayerWidget.Apply(homeTeam, JerseyOf(homeTeam), showHomeRating);
+        guestStarPlayerWidget.Apply(guestTeam, JerseyOf(guestTeam), showGuestRating);
+    }
+
+    public static void SetupTeamTacticsLabel(GameTeamData team, TranslationLabel tacticsLabel) =>
+        PrematchTeamContent.SetupTeamTacticsLabel(team.PersistentTeam, tacticsLabel);
+
+    public void SetupHomeTeamAverages(GameTeamData homeTeam) =>
+        preMatchHomeTeamContent.SetupAverages(homeTeam.PersistentTeam);
+
+    public void SetupGuestTeamAverages(GameTeamData guestTeam) =>
+        preMatchGuestTeamContent.SetupAverages(guestTeam.PersistentTeam);
 
     /// <summary>A daily cup game that is drawn rather than scheduled; tag 255 previews as a league game.</summary>
     public static bool IsRegularChallengeGame(GameData game) =>
         game.GameType == GameType.DAILY_CUP_GAME && game.GameTag != 255;
-
-    /// <summary>The cup draw's reveal, complete once the opponent is shown; done at once for other games.</summary>
-    public Task SlotMachineTask { get; private set; } = Task.CompletedTask;
 
     private PrematchTeamContent MyColumn =>
         game?.IsMyHomeGame == false ? preMatchGuestTeamContent : preMatchHomeTeamContent;
@@ -475,18 +654,30 @@ public sealed class MatchScreen : Component
     // The opponent of a cup game is drawn: its emblem turns up on a reel, then both sides' figures fade in.
     private async Task RevealOpponentAsync(GameData match)
     {
-        MyColumn.ShowWithoutSlotMachine();
-        MyColumn.StatsContainer?.Alpha = 0;
+        closeButton.SetActive(false);
+        foreach (var column in new[] { preMatchHomeTeamContent, preMatchGuestTeamContent })
+        {
+            column.SetEmblemTouchable(false);
+            column.TeamRankingContainer.Node.SetActive(false);
+            column.StatsContainer?.Alpha = 0;
+        }
+
+        tacticsPanel.Require<Box>().Alpha = 0;
+        preferredTacticsLabel.Require<Box>().Alpha = 0;
+        MyColumn.TeamEmblemSlotMachine?.SetActive(false);
+        MyColumn.ShowNames(true);
         var opponent = OpponentColumn;
         if (match.GameTag == MatchRatingLines.TrophyRoadTag)
         {
             opponent.ToolTipTarget?.SetActive(false);
-            opponent.ShowWithoutSlotMachine();
-            opponent.StatsContainer?.Alpha = 0;
+            opponent.TeamEmblemSlotMachine?.SetActive(false);
         }
         else if (opponent.TeamEmblemSlotMachine is { } reel)
         {
-            opponent.HideForSlotMachine();
+            opponent.EmblemParts.SetActive(false);
+            opponent.PlaceEmblemOnReel();
+            opponent.ShowNames(false);
+            reel.SetActive(true);
             // The reel measures itself when it first wakes, once the preview stands.
             if (Runtime.Frames.FrameUpdateHandler.Instance is { } frames)
             {
@@ -508,53 +699,50 @@ public sealed class MatchScreen : Component
         await PerformSlotMachineFinishedAnimationsAsync(null);
     }
 
-    /// <summary>Shows the drawn opponent's emblem and names, then fades in both sides' figures and the tactics.</summary>
+    /// <summary>
+    /// After the draw: shows the opponent's emblem and names, moves both emblems to their places, then fades in both
+    /// sides' figures and the tactics. <paramref name="completion"/> completes once the emblems have moved.
+    /// </summary>
     public async Task PerformSlotMachineFinishedAnimationsAsync(TaskCompletionSource? completion)
     {
-        OpponentColumn.ShowWithoutSlotMachine();
+        var opponent = OpponentColumn;
+        opponent.EmblemParts.SetActive(true);
+        opponent.TeamEmblemSlotMachine?.SetActive(false);
+        opponent.ShowNames(true);
+        await SlotMachineFinishedMoveTeamEmblemsAsync();
+        if (IsDestroyed)
+        {
+            return;
+        }
+
         _ = ResetTacticsScrollViewAsync(1);
         completion?.TrySetResult();
-        var faded = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        StartTasklet(FadeInFigures(faded));
-        await Task.WhenAny(faded.Task, destroyed.Task);
+        await SlotMachineFinishedPerformAlphaTweensAsync();
     }
 
-    private IEnumerator<Wait> FadeInFigures(TaskCompletionSource done)
+    /// <summary>Both emblems move from where they stand to their places.</summary>
+    public Task SlotMachineFinishedMoveTeamEmblemsAsync() =>
+        Task.WhenAll(MoveEmblemAsync(preMatchHomeTeamContent, null), MoveEmblemAsync(preMatchGuestTeamContent, null));
+
+    /// <summary>Both sides' figures fade in over a second, the tactics with them; then the tactics take touches.</summary>
+    public async Task SlotMachineFinishedPerformAlphaTweensAsync()
     {
-        var boxes = new[] { preMatchHomeTeamContent.StatsContainer, preMatchGuestTeamContent.StatsContainer };
-        const float duration = 1;
-        for (var shown = 0f; shown < duration; shown += Stage.Clock.Delta)
+        var fades = new List<Task>();
+        foreach (var column in new[] { preMatchHomeTeamContent, preMatchGuestTeamContent })
         {
-            foreach (var box in boxes)
+            if (column.StatsContainer is { } stats)
             {
-                box?.Alpha = shown / duration;
+                fades.Add(SetupTweenerTaskAsync<TweenAlpha>(stats.Node, FadeIn(1)));
             }
-
-            yield return Wait.Frame;
         }
 
-        foreach (var box in boxes)
+        fades.Add(SetupTweenerTaskAsync<TweenAlpha>(preferredTacticsLabel, FadeIn()));
+        fades.Add(SetupTweenerTaskAsync<TweenAlpha>(tacticsPanel, FadeIn()));
+        await Task.WhenAll(fades);
+        if (!IsDestroyed)
         {
-            box?.Alpha = 1;
+            EnableTacticsToggleButtonColliders(true);
         }
-
-        StartTasklet(FadeInTactics());
-        done.TrySetResult();
-    }
-
-    private IEnumerator<Wait> FadeInTactics()
-    {
-        var panel = tacticsPanel.Require<Box>();
-        var headline = preferredTacticsLabel.Require<Box>();
-        const float duration = 0.6f;
-        for (var shown = 0f; shown < duration; shown += Stage.Clock.Delta)
-        {
-            panel.Alpha = headline.Alpha = shown / duration;
-            yield return Wait.Frame;
-        }
-
-        panel.Alpha = headline.Alpha = 1;
-        EnableTacticsToggleButtonColliders(true);
     }
 
     /// <summary>Sets whether the choice buttons of the pre-game tactics take touches.</summary>
@@ -925,16 +1113,13 @@ public sealed class MatchScreen : Component
         preferredTacticsLabel.SetActive(pre);
         if (
             page is MatchPanelState.PREMATCH or MatchPanelState.PREMATCH_ENTER
-            && game?.HomeTeam.PersistentTeam is { } home
+            && game?.HomeTeam.PersistentTeam is not null
         )
         {
-            preMatchHomeTeamContent.SetupAverages(home);
-            preMatchGuestTeamContent.SetupAverages(game.GuestTeam.PersistentTeam);
-            PrematchTeamContent.SetupTeamTacticsLabel(home, preMatchHomeTeamContent.TacticsLabel);
-            PrematchTeamContent.SetupTeamTacticsLabel(
-                game.GuestTeam.PersistentTeam,
-                preMatchGuestTeamContent.TacticsLabel
-            );
+            SetupHomeTeamAverages(game.HomeTeam);
+            SetupGuestTeamAverages(game.GuestTeam);
+            SetupTeamTacticsLabel(game.HomeTeam, preMatchHomeTeamContent.TacticsLabel);
+            SetupTeamTacticsLabel(game.GuestTeam, preMatchGuestTeamContent.TacticsLabel);
         }
         lineEnergyContainer.SetActive(page == MatchPanelState.GAME);
         eventHandler.SetState(page);

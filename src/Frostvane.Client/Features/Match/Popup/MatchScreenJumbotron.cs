@@ -162,13 +162,14 @@ public sealed class MatchScreenJumbotron : Component
     public void StartPreGameTimer(DateTime startTime)
     {
         PreGameTimerTarget = startTime;
-        EngineUtilities.StartCountdownTimer(
-            preGameCountdownTimer,
-            startTime,
-            null,
-            left => left <= TimeSpan.Zero ? "00:00" : $"{(int)left.TotalMinutes:00}:{left.Seconds:00}"
-        );
+        EngineUtilities.StartCountdownTimer(preGameCountdownTimer, startTime, null, CountdownText);
     }
+
+    /// <summary>Minutes and seconds to the start, and the seconds alone in its last minute.</summary>
+    public static string CountdownText(TimeSpan left) =>
+        left <= TimeSpan.Zero ? "0"
+        : left.TotalSeconds < 60 ? ((int)left.TotalSeconds).ToString(System.Globalization.CultureInfo.InvariantCulture)
+        : $"{(int)left.TotalMinutes:00}:{left.Seconds:00}";
 
     public void SetPreGameTimerText(string key)
     {

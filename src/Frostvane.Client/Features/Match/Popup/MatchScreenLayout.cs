@@ -169,6 +169,10 @@ public static class MatchScreenLayout
                 statPenaltyMinutes = statPenalties,
                 statsContainer = stats.Node,
                 preGameButtons = preview.Buttons,
+                preGameButtonAnimator = preview.ButtonAnimator,
+                homeStarPlayerWidget = preview.Home.StarPlayerWidget,
+                guestStarPlayerWidget = preview.Guest.StarPlayerWidget,
+                changeTacticsScrollTarget = preview.Tactics.ScrollTarget,
                 gameButtons = tabs.Node,
                 closeButton = close.Node,
                 gameMenu = menu,
@@ -240,6 +244,7 @@ public static class MatchScreenLayout
         var countdown = preTimer.Add(
             Theme.Text("", Theme.HeadlineSize, FontFace.Black, Colour.White).CentreX().Top(50).Named("Countdown")
         );
+        countdown.Attach(new ingameBuildupMusicHandler { thislabel = countdown });
 
         var game = card.Add(new Widget().Fill().Named("Game"));
         var score = game.Add(new Widget().Fill().Named("Score"));
@@ -740,7 +745,10 @@ public static class MatchScreenLayout
         List<MatchScreenPlayerLine> Lines,
         PregameTactics Tactics,
         PrematchEntryAnimationManager Entrance
-    );
+    )
+    {
+        public required Animator ButtonAnimator { get; init; }
+    }
 
     /// <summary>The user's own tactics below the columns, to change before the face-off.</summary>
     public sealed record PregameTactics(
@@ -749,6 +757,7 @@ public static class MatchScreenLayout
         Node Headline,
         Node ChangeTacticsContainer,
         Node ToolTipTarget,
+        Node ScrollTarget,
         List<Lines.Tactics.TacticsSelector> Selectors,
         Lines.Tactics.MinutesOnIceSliderHandler IceTime
     )
@@ -821,10 +830,27 @@ public static class MatchScreenLayout
 
         var buttons = pre.Add(new Widget().FillWidth().Bottom(80).High(160).Named("PreGameButtons"));
         var back = buttons.Add(Theme.Button("").CentreX());
+        // The buttons rise into place once the columns stand.
+        buttons.Alpha = 0;
+        var buttonsIn = buttons.Attach(
+            new Animator(
+                new AnimationClip("Idle"),
+                new AnimationClip("ShowAnimation", 0.35f)
+                    .Track(alpha => buttons.Alpha = alpha, (0, 0), (0.35f, 1))
+                    .Track(lift => back.CentreY((int)lift), (0, 40), (0.35f, 0))
+            )
+            {
+                DefaultClip = "Idle",
+            }
+        );
         back.GetComponentInChildren<Label>()?.Attach(new TranslationLabel("match.close"));
         back.WhenClicked(() => PopupManager.Instance?.Close());
+        pre.Attach(new MatchScreenPreview());
         pre.Node.SetActive(false);
-        return new PreviewParts(pre.Node, home, guest, buttons.Node, menu, panel.Node, lines, tactics, entrance);
+        return new PreviewParts(pre.Node, home, guest, buttons.Node, menu, panel.Node, lines, tactics, entrance)
+        {
+            ButtonAnimator = buttonsIn,
+        };
     }
 
     /// <summary>The line-up's energy and the time until it is full, with the way to a booster.</summary>
@@ -872,6 +898,9 @@ public static class MatchScreenLayout
         var iceTime = Lines.Tactics.TacticsScreenLayout.IceTimeRows(ice, 130);
         var target = content.Add(new Widget().Sized(10, 10).CentreX().Top(ColumnsHeight).Named("TacticsTarget"));
         target.SetActive(false);
+        var scrollTarget = content.Add(
+            new Widget().Sized(10, 10).CentreX().Top(TacticsTop - 40).Named("ChangeTacticsScrollTarget")
+        );
         var board = Ads.Arena.ArenaBoards.PreGame(content.Node, Stage.Width - 2 * Theme.Margin, BillboardHeight);
         var boardBox = board.Require<Widget>();
         boardBox.CentreX().Top(ColumnsHeight + 20);
@@ -890,6 +919,7 @@ public static class MatchScreenLayout
                     (energy.Require<Widget>(), EnergyTop),
                     (card, TacticsTop),
                     (target, ColumnsHeight),
+                    (scrollTarget, TacticsTop - 40),
                 ],
                 content = content,
                 contentHeight = TacticsTop + TacticsCardHeight,
@@ -897,17 +927,40 @@ public static class MatchScreenLayout
             }
         );
         board.Node.SetActive(false);
-        return new PregameTactics(scroll, card.Node, headline.Node, change.Node, target.Node, selectors, iceTime)
+        headline.Attach(new TweenAlpha { Duration = 0.6f });
+        card.Attach(new TweenAlpha { Duration = 0.6f });
+        return new PregameTactics(
+            scroll,
+            card.Node,
+            headline.Node,
+            change.Node,
+            target.Node,
+            scrollTarget.Node,
+            selectors,
+            iceTime
+        )
         {
             Billboard = slot,
         };
     }
 
+    /// <summary>Where a drawn opponent's reel turns, below the emblem's place, which it rises to once drawn.</summary>
+    public const int ReelTop = 90;
+
     private static PrematchTeamContent Column(Node parent, float at)
     {
         var column = parent.Add(Theme.Shape(Card, 40).Sized(620, 1330).CentreX(0, at).Top(40));
         var emblem = IdentityLayout.Emblem(column.Node, 250);
-        emblem.Node.Require<Widget>().CentreX().Top(50);
+        var emblemBox = emblem.Node.Require<Widget>().CentreX().Top(50);
+        emblemBox.Attach(
+            new TweenAnchorOffset
+            {
+                Anchor = emblemBox.TopAnchor,
+                Duration = 0.4f,
+                Curve = Curve.EaseOut,
+            }
+        );
+        var emblemTarget = column.Add(new Widget().Sized(250, 275).CentreX().Top(50).Named("EmblemTarget"));
         var name = column.Add(
             Theme
                 .Text("", 46, FontFace.Black, Colour.White)
@@ -927,12 +980,15 @@ public static class MatchScreenLayout
         );
         // The reel of a cup game's draw turns where the emblem stands.
         var slotMachine = IdentityLayout.SlotMachine(column.Node, 250);
-        slotMachine.Node.Require<Panel>().CentreX().Top(30);
+        slotMachine.Node.Require<Panel>().CentreX().Top(ReelTop);
         slotMachine.SetActive(false);
         var stats = column.Add(new Widget().Fill().Named("ColumnStats"));
+        stats.Attach(new TweenAlpha { Duration = 0.5f });
         var ranking = stats.Add(new Widget().Sized(300, 60).CentreX().Top(540).Named("Ranking"));
         var rankIcon = ranking.Add(Theme.Icon(MaterialIconKind.Shield, 56, Colour.White).Left().CentreY());
         var rankLabel = ranking.Add(Theme.Text("", 44, FontFace.Black, Colour.White).Left(76).CentreY());
+        var rankingBadge = ranking.Attach(new TeamRankingContainer { Icon = rankIcon, Label = rankLabel });
+        ranking.Node.SetActive(false);
         SkillRatingContainer Dial(int index, string key)
         {
             var x = 40 + index * 185;
@@ -990,12 +1046,12 @@ public static class MatchScreenLayout
                 Container = column.Node,
                 TeamBackground = background,
                 TeamEmblem = emblem,
+                TeamEmblemAnimationTarget = emblemTarget,
                 TeamEmblemSlotMachine = slotMachine,
                 StatsContainer = stats,
                 TeamNameLabel = name,
                 ManagerNameLabel = manager,
-                RankingIcon = rankIcon,
-                RankingLabel = rankLabel,
+                TeamRankingContainer = rankingBadge,
                 AttackRatingContainer = attack,
                 DefenceRatingContainer = defence,
                 GoalKeeperRatingContainer = goalie,

@@ -20,11 +20,13 @@ public sealed class PrematchTeamContent : Component
     public required Node Container { get; init; }
     public required Sprite TeamBackground { get; init; }
     public required EmblemDisplayer TeamEmblem { get; init; }
+
+    /// <summary>Where the emblem stands once the teams are known; a drawn opponent's emblem moves there from the reel.</summary>
+    public required Widget TeamEmblemAnimationTarget { get; init; }
     public EmblemSlotMachine? TeamEmblemSlotMachine { get; init; }
     public required Label TeamNameLabel { get; init; }
     public required Label ManagerNameLabel { get; init; }
-    public required Sprite RankingIcon { get; init; }
-    public required Label RankingLabel { get; init; }
+    public required TeamRankingContainer TeamRankingContainer { get; init; }
     public required SkillRatingContainer AttackRatingContainer { get; init; }
     public required SkillRatingContainer DefenceRatingContainer { get; init; }
     public required SkillRatingContainer GoalKeeperRatingContainer { get; init; }
@@ -37,36 +39,44 @@ public sealed class PrematchTeamContent : Component
     /// <summary>The ranking, ratings, tactics and star player, which fade in once the emblem is known.</summary>
     public Box? StatsContainer { get; init; }
 
-    /// <summary>Hides the emblem behind the turning reel and the name until the reel stops.</summary>
-    public void HideForSlotMachine()
+    /// <summary>The emblem's parts, hidden together while the reel turns in their place.</summary>
+    public Node EmblemParts => TeamEmblem.Node;
+
+    /// <summary>Whether the emblem takes taps.</summary>
+    public void SetEmblemTouchable(bool touchable) => TeamEmblem.Require<Widget>().Touchable = touchable;
+
+    /// <summary>Puts the emblem where the reel shows it, to rise to its place once the reel has stopped.</summary>
+    public void PlaceEmblemOnReel()
     {
-        TeamEmblem.Node.SetActive(false);
-        TeamNameLabel.Node.SetActive(false);
-        ManagerNameLabel.Node.SetActive(false);
-        StatsContainer?.Alpha = 0;
-        TeamEmblemSlotMachine?.SetActive(true);
+        if (TeamEmblemSlotMachine?.Node.Box is { } reel)
+        {
+            TeamEmblem.Require<Widget>().TopAnchor.Absolute =
+                reel.TopAnchor.Absolute - (reel.Height - TeamEmblem.Require<Widget>().Height) / 2;
+        }
     }
 
-    /// <summary>The emblem and the names in place of the reel.</summary>
-    public void ShowWithoutSlotMachine()
+    public void ShowNames(bool shown)
     {
-        TeamEmblemSlotMachine?.SetActive(false);
-        TeamEmblem.Node.SetActive(true);
-        TeamNameLabel.Node.SetActive(true);
-        ManagerNameLabel.Node.SetActive(true);
+        TeamNameLabel.Node.SetActive(shown);
+        ManagerNameLabel.Node.SetActive(shown);
     }
 
+    /// <summary>Colour, emblem and names of the side.</summary>
     public void Apply(GameTeamData team, Colour background, string manager)
     {
         TeamBackground.Colour = background;
         _ = TeamEmblem.ApplyAsync(MatchScreen.JerseyOf(team), true);
         TeamNameLabel.Text = team.Name;
         ManagerNameLabel.Text = manager;
-        var club = team.PersistentTeam;
-        RankingIcon.Colour = DivisionManager.Visuals(club.Division).IconColor;
-        RankingLabel.Text = club.RankingPoints.ToString(CultureInfo.InvariantCulture);
-        SetupAverages(club);
-        SetupTeamTacticsLabel(club, TacticsLabel);
+        SetupTeamTacticsLabel(team.PersistentTeam, TacticsLabel);
+    }
+
+    /// <summary>The ranking badge: the icon in the colour of the club's division, and its ranking points.</summary>
+    public void ShowRanking(TeamData club)
+    {
+        TeamRankingContainer.Icon.Colour = DivisionManager.Visuals(club.Division).IconColor;
+        TeamRankingContainer.Label.Text = club.RankingPoints.ToString(CultureInfo.InvariantCulture);
+        TeamRankingContainer.Node.SetActive(true);
     }
 
     public void SetupAverages(TeamData club)
@@ -109,6 +119,16 @@ public sealed class PrematchTeamContent : Component
         return star;
     }
 }
+
+/// <summary>A column's ranking badge: an icon and the ranking points.</summary>
+public sealed class TeamRankingContainer : Component
+{
+    public required Sprite Icon { get; init; }
+    public required Label Label { get; init; }
+}
+
+/// <summary>The preview's page in the match page's template.</summary>
+public sealed class MatchScreenPreview : Component;
 
 /// <summary>The star player's card of a preview column.</summary>
 public sealed class StarPlayerWidget : Component
