@@ -107,10 +107,18 @@ public class ShootOutTests
         }
 
         Assert.Equal("GMG", Row(row));
-        Assert.Equal(2, row.currentSelectedMarker!.Index);
+        Assert.Same(row.dots[2].Node, row.currentSelectedMarker!.Node.Parent);
         row.RemoveSelection();
         Assert.Null(row.currentSelectedMarker);
         row.ResetDots();
         Assert.Equal(("...", -1, -1), (Row(row), row.lastSelectionIndex, row.lastShotAddedIndex));
+
+        // A ring that no shot colours goes once it has grown.
+        row.AddSelection();
+        stage.Driver.Advance(0.5);
+        Assert.NotNull(row.currentSelectedMarker);
+        stage.Driver.Advance(1);
+        Assert.Null(row.currentSelectedMarker);
+        Assert.DoesNotContain(row.Node.Subtree(), node => node.Name == "ShotMarker");
     }
 }

@@ -612,12 +612,24 @@ public sealed class MatchScreen : Component
         try
         {
             setupAction(tween);
+            // A tween that stops without reporting, or reports on another frame, still lets the steps go on.
+            StartTasklet(WhileTweening(tween, finished));
             await Task.WhenAny(finished.Task, destroyed.Task);
         }
         finally
         {
             tween.OnFinished -= Done;
         }
+    }
+
+    private static IEnumerator<Wait> WhileTweening(Tweener tween, TaskCompletionSource finished)
+    {
+        do
+        {
+            yield return Wait.Frame;
+        } while (tween.IsPlaying && !tween.IsDestroyed);
+
+        finished.TrySetResult();
     }
 
     /// <summary>The star player of each side, with his rating unless it is kept back.</summary>

@@ -290,11 +290,9 @@ public static class MatchScreenLayout
         var homeDots = shootOutBar
             .Add(new Widget().Left().FillHeight().Wide(360).Named("HomeDots"))
             .Attach(new MatchScreenShootOutContainer());
-        homeDots.Node.Add(new DrawnWidget(homeDots.Draw).Fill());
         var guestDots = shootOutBar
             .Add(new Widget().Right().FillHeight().Wide(360).Named("GuestDots"))
             .Attach(new MatchScreenShootOutContainer());
-        guestDots.Node.Add(new DrawnWidget(guestDots.Draw).Fill());
         var round = card.Add(new Widget().Sized(360, 200).CentreX().Top(50).Named("ShootOutRound"));
         round
             .Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(20))

@@ -1,6 +1,11 @@
+using System.Numerics;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Text;
 using Frostvane.Engine;
+using Frostvane.Engine.Animation;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
-using SkiaSharp;
+using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Features.Match.Popup;
 
@@ -10,62 +15,67 @@ namespace Frostvane.Client.Features.Match.Popup;
 /// </summary>
 public sealed class MatchScreenShootOutContainer : Component
 {
-    public const float DotSize = 30;
-    public const float DotGap = 14;
+    public const int DotSize = 30;
+    public const int DotGap = 14;
 
     /// <summary>How long the marker's ring takes to grow to its full size; it then goes, unless a shot lands first.</summary>
     public const float MarkerGrowth = 1.2f;
 
+    /// <summary>The alpha of a dot that waits for its shot.</summary>
+    public const float WaitingAlpha = 0.6f;
+
     /// <summary>One dot of the row.</summary>
-    public sealed class ShotDot
-    {
-        public Colour Colour;
-        public float Alpha = 0.6f;
-    }
+    public Func<Widget> dotArchetype { get; init; } = Dot;
 
-    /// <summary>The ring over the dot of the shot being taken.</summary>
-    public sealed class Marker
-    {
-        public required int Index;
-        public Colour Colour = Colour.White;
+    /// <summary>The ring over the dot of the shot being taken; its scale tween grows it.</summary>
+    public Func<Widget> currentMarkerArchetype { get; init; } = Marker;
 
-        /// <summary>0 to 1 over <see cref="MarkerGrowth"/>.</summary>
-        public float Scale;
-    }
-
-    public Colour emptyColor { get; init; } = new(1, 1, 1, 0.6f);
+    public Colour emptyColor { get; init; } = Colour.White.WithAlpha(0.35f);
     public Colour scoreColor { get; init; } = Colour.Hex("31C274");
     public Colour missColor { get; init; } = Colour.Hex("FF4844");
 
-    public List<ShotDot> dots { get; } = [];
-    public Marker? currentSelectedMarker { get; private set; }
+    public List<Widget> dots { get; } = [];
+    public Widget? currentSelectedMarker { get; private set; }
     public int lastSelectionIndex { get; private set; } = -1;
     public int lastShotAddedIndex { get; private set; } = -1;
+
+    private LabelCentering? centering;
 
     /// <summary>Goals marked in the row.</summary>
     public int Goals => dots.Count(dot => dot.Colour == scoreColor);
 
+    /// <summary>Lays the row out anew with <paramref name="count"/> dots from the template, centred as one group.</summary>
     public void SetNumberOfDots(int count)
     {
-        dots.Clear();
-        for (var i = 0; i < count; i++)
+        RemoveSelection();
+        foreach (var dot in dots)
         {
-            dots.Add(new ShotDot { Colour = emptyColor });
+            dot.Node.Destroy();
         }
 
-        Stage.Invalidate();
+        dots.Clear();
+        centering ??= GetComponent<LabelCentering>() ?? Attach(new LabelCentering { padding = DotGap });
+        centering.widgetList.Clear();
+        for (var i = 0; i < count; i++)
+        {
+            var dot = dotArchetype();
+            Node.Add(dot.Node);
+            dots.Add(dot);
+            centering.widgetList.Add(dot);
+        }
+
+        centering.CenterLabelPair();
     }
 
     public void ResetDots()
     {
         foreach (var dot in dots)
         {
-            (dot.Colour, dot.Alpha) = (emptyColor, 0.6f);
+            (dot.Colour, dot.Alpha) = (emptyColor, WaitingAlpha);
         }
 
         RemoveSelection();
         (lastSelectionIndex, lastShotAddedIndex) = (-1, -1);
-        Stage.Invalidate();
     }
 
     /// <summary>Rings the next dot, for the shot about to be taken; a row whose dots are all used stays as it is.</summary>
@@ -78,10 +88,24 @@ public sealed class MatchScreenShootOutContainer : Component
         }
 
         RemoveSelection();
-        dots[next].Alpha = 1;
-        currentSelectedMarker = new Marker { Index = next };
+        var dot = dots[next];
+        var marker = currentMarkerArchetype();
+        dot.Node.Add(marker.Node);
+        if (marker.GetComponent<TweenScale>() is { } grow)
+        {
+            grow.OnFinished += () =>
+            {
+                if (currentSelectedMarker == marker)
+                {
+                    RemoveSelection();
+                }
+            };
+            grow.Restart();
+        }
+
+        dot.Alpha = 1;
+        currentSelectedMarker = marker;
         lastSelectionIndex = next;
-        Stage.Invalidate();
     }
 
     /// <summary>Colours the next dot with the shot's outcome; the ring takes the colour and stands at full size.</summary>
@@ -97,58 +121,40 @@ public sealed class MatchScreenShootOutContainer : Component
         (dots[next].Colour, dots[next].Alpha) = (colour, 1);
         if (currentSelectedMarker is { } marker)
         {
-            (marker.Colour, marker.Scale) = (colour, 1);
+            marker.Colour = colour;
+            if (marker.GetComponent<TweenScale>() is { } grow)
+            {
+                grow.Sample(1);
+                grow.Stop();
+            }
         }
 
         lastShotAddedIndex = next;
-        Stage.Invalidate();
     }
 
     public void RemoveSelection()
     {
+        currentSelectedMarker?.Node.Destroy();
         currentSelectedMarker = null;
-        Stage.Invalidate();
     }
 
-    protected override void Update()
+    /// <summary>The dot: a small disc.</summary>
+    public static Widget Dot() =>
+        Theme.Circle(Colour.White.WithAlpha(0.35f), DotSize).Named("ShotDot").With(dot => dot.Alpha = WaitingAlpha);
+
+    /// <summary>The marker: a ring round the dot that grows out from it.</summary>
+    public static Widget Marker()
     {
-        // The ring grows while the shot is taken, and goes when it has grown unless a shot has coloured it.
-        if (currentSelectedMarker is not { } marker || marker.Scale >= 1)
-        {
-            return;
-        }
-
-        marker.Scale = Math.Min(1, marker.Scale + Time.Delta / MarkerGrowth);
-        if (marker.Scale >= 1 && lastShotAddedIndex < marker.Index)
-        {
-            currentSelectedMarker = null;
-        }
-
-        Stage.Invalidate();
+        var ring = Theme.Ring(Colour.White, DotSize + 16, 5).Centre().Named("ShotMarker");
+        ring.Attach(
+            new TweenScale
+            {
+                From = new Vector2(0.8f),
+                To = new Vector2(1.6f),
+                Duration = MarkerGrowth,
+                Curve = Curve.EaseOut,
+            }
+        );
+        return ring;
     }
-
-    public void Draw(SKCanvas canvas, SKRect box)
-    {
-        using var paint = new SKPaint { IsAntialias = true, StrokeWidth = 4 };
-        for (var i = 0; i < dots.Count; i++)
-        {
-            var dot = dots[i];
-            var centre = Centre(box, i);
-            var open = dot.Colour == emptyColor;
-            paint.Style = open ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
-            paint.Color = ((SKColor)dot.Colour).WithAlpha((byte)(255 * Math.Clamp(dot.Alpha * dot.Colour.A, 0, 1)));
-            canvas.DrawCircle(centre, DotSize / 2, paint);
-        }
-
-        if (currentSelectedMarker is { } marker && marker.Index < dots.Count)
-        {
-            paint.Style = SKPaintStyle.Stroke;
-            paint.StrokeWidth = 5;
-            paint.Color = ((SKColor)marker.Colour).WithAlpha((byte)(255 * (1 - 0.5f * marker.Scale)));
-            canvas.DrawCircle(Centre(box, marker.Index), DotSize / 2 + 6 + 10 * marker.Scale, paint);
-        }
-    }
-
-    private SKPoint Centre(SKRect box, int index) =>
-        new(box.MidX + (index - (dots.Count - 1) / 2f) * (DotSize + DotGap), box.MidY);
 }
