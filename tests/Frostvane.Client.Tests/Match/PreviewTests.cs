@@ -30,11 +30,9 @@ public class PreviewTests
         // On the stage, so that the page's awaits come back to the main thread.
         stage.Driver.Stage.Run(() => _ = screen.ProcessMatchAsync(game, true, showTeamStrength));
         stage.Driver.Frames(2);
-        stage.Driver.Stage.Run(() =>
-            stage.Requests.Reply(
-                ServerMessageType.TEAM,
-                fill: answer => answer.Add(NET.ResponseTeam.TEAM_OBJECT_ID, game.GuestTeam.TeamGUID)
-            )
+        stage.Requests.Reply(
+            ServerMessageType.TEAM,
+            fill: answer => answer.Add(NET.ResponseTeam.TEAM_OBJECT_ID, game.GuestTeam.TeamGUID)
         );
         stage.Driver.Frames(2);
         return (screen, stage);
@@ -229,11 +227,9 @@ public class PreviewTests
         stage.Driver.Frames(2);
         stage.Driver.Stage.Run(() => _ = screen.ProcessMatchAsync(game, true, false));
         stage.Driver.Frames(2);
-        stage.Driver.Stage.Run(() =>
-            stage.Requests.Reply(
-                ServerMessageType.TEAM,
-                fill: answer => answer.Add(NET.ResponseTeam.TEAM_OBJECT_ID, game.GuestTeam.TeamGUID)
-            )
+        stage.Requests.Reply(
+            ServerMessageType.TEAM,
+            fill: answer => answer.Add(NET.ResponseTeam.TEAM_OBJECT_ID, game.GuestTeam.TeamGUID)
         );
         stage.Driver.Frames(3);
         var opponent = screen.preMatchGuestTeamContent;

@@ -1,6 +1,7 @@
 using Frostvane.Client.Features.Home.Timeline;
 using Frostvane.Client.Features.Match.Popup;
 using Frostvane.Client.Features.Match.Rink;
+using Frostvane.Client.Features.Match.Summary;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
@@ -607,6 +608,8 @@ public sealed class MatchScreenEventHandler : Component, ITimedEventHandler
             return;
         }
 
+        // The deciding goal stands in the shoot-out's pair, so that the pairs add up to the score.
+        UpdatePeriodGoals(GameStatsSummaryDialogContainer.ShootOutPeriod);
         Jumbotron?.SetScores(goalHome, goalAway);
     }
 

@@ -324,15 +324,6 @@ public sealed class MatchScreen : Component
             line.SetGame(match);
         }
 
-        if (tutorial)
-        {
-            jumbotron.SetPreGameTimerText("general.info.soon");
-        }
-        else
-        {
-            jumbotron.StartPreGameTimer(match.StartTime);
-        }
-
         // Without the tooltips nothing would start the tutorial's game, so the page keeps its way out.
         var guided = tutorial && showTeamStrength;
         holdPreGameButtons = guided;
@@ -356,6 +347,16 @@ public sealed class MatchScreen : Component
         SetMainGameState(MatchPanelState.PREMATCH);
         GoToPage(MatchPanelState.PREMATCH);
         prematchEntryAnimationManager?.PlayPrematchEntryAnimation();
+        // The countdown, or "soon" for the tutorial's game until the server names its start.
+        if (tutorial)
+        {
+            jumbotron.SetPreGameTimerText("general.info.soon");
+        }
+        else
+        {
+            jumbotron.StartPreGameTimer(match.StartTime);
+        }
+
         if (IsRegularChallengeGame(match) && !tutorial && preGameBillboard is { } board)
         {
             if (!await ShowPreGameBillboardAsync(board, preMatchScreenAnimationTask))
@@ -517,7 +518,7 @@ public sealed class MatchScreen : Component
             return;
         }
 
-        closeButton.SetActive(!tutorial);
+        // The preview's way out is its own button row, which comes in once the columns stand.
         var tasks = new List<Task>();
         foreach (var column in new[] { preMatchHomeTeamContent, preMatchGuestTeamContent })
         {

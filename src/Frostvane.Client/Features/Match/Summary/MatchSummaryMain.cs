@@ -127,25 +127,52 @@ public sealed class MatchSummaryMain : Component
             : "match_summary.final";
     }
 
-    /// <summary>"(h-g, h-g, h-g)" by period, with overtime when it was played.</summary>
+    /// <summary>
+    /// "(h-g, h-g, h-g)" by period, as the scoreboard shows them: with overtime when it was played, and with the
+    /// shoot-out's deciding goal when there was one, so that the pairs add up to the score.
+    /// </summary>
     public static string PeriodScores(GameData match)
     {
-        var goals = match
-            .GameEvents.Where(e => e.EventType == GameEventType.GOAL && e.EventSubType != "sog")
-            .Select(e => (Period: GameStatsSummaryDialogContainer.GetPeriod(e.GameTime), Home: e.IsHomeTeam))
-            .Where(goal => goal.Period <= GameStatsSummaryDialogContainer.OvertimePeriod)
-            .ToList();
         if (match.GameEvents.Count == 0)
         {
             return "";
         }
 
-        var periods = goals.Any(goal => goal.Period == GameStatsSummaryDialogContainer.OvertimePeriod) ? 4 : 3;
+        var goals = match
+            .GameEvents.Where(e =>
+                e.EventType == GameEventType.GOAL
+                && e.EventSubType != "sog"
+                && e.GameTime < SequenceCreator.SHOOT_OUT_START_TIME
+            )
+            .Select(e => (Period: SequenceCreator.PeriodOf(e.GameTime), Home: e.IsHomeTeam))
+            .ToList();
         var pairs = Enumerable
-            .Range(1, periods)
+            .Range(1, 3)
             .Select(period =>
-                $"{goals.Count(goal => goal.Period == period && goal.Home)}-{goals.Count(goal => goal.Period == period && !goal.Home)}"
+                (goals.Count(g => g.Period == period && g.Home), goals.Count(g => g.Period == period && !g.Home))
+            )
+            .ToList();
+        if (match.GameEvents.Any(e => e.GameTime >= SequenceCreator.OVER_TIME_START_TIME))
+        {
+            pairs.Add((goals.Count(g => g.Period == 4 && g.Home), goals.Count(g => g.Period == 4 && !g.Home)));
+        }
+
+        var shots = match.GameEvents.Where(e => e.GameTime >= SequenceCreator.SHOOT_OUT_START_TIME).ToList();
+        if (shots.Count > 0)
+        {
+            // A summary without the shots has the deciding goal alone.
+            int Scored(bool home) =>
+                shots.Count(e =>
+                    e.EventType is GameEventType.PENALTY_SHOT_GOAL or GameEventType.GOAL && e.IsHomeTeam == home
+                );
+            var (home, guest) = (Scored(true), Scored(false));
+            pairs.Add(
+                home > guest ? (1, 0)
+                : guest > home ? (0, 1)
+                : (0, 0)
             );
-        return "(" + string.Join(", ", pairs) + ")";
+        }
+
+        return "(" + string.Join(", ", pairs.Select(p => $"{p.Item1}-{p.Item2}")) + ")";
     }
 }
