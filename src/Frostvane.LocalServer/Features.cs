@@ -56,7 +56,7 @@ internal static class Features
         CupFeature.Register(routes, world, clubs);
         MissionFeature.Register(routes, world, clubs);
         DailyChallengeFeature.Register(routes, world);
-        TutorialFeature.Register(routes, world);
+        TutorialFeature.Register(routes, world, clubs);
         Social.Groups.GroupFeature.Register(routes, world);
         FanZoneFeature.Register(routes, world);
         OddsSponsor.Register(routes);

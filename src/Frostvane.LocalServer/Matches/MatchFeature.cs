@@ -25,7 +25,8 @@ public static class MatchFeature
         var wire = new MatchWire(roster);
         world.On<KickOffDue>(due =>
         {
-            if (world.Table<Fixture>().Find(due.FixtureId) is { } fixture)
+            // A game that was moved later keeps its old appointment, which is then no longer due.
+            if (world.Table<Fixture>().Find(due.FixtureId) is { } fixture && fixture.KickOff <= world.Now)
                 book.KickOff(world, fixture);
         });
         world.On<ClubFounding>(founding => BookTutorialGame(world, founding.Account.ClubId));

@@ -58,9 +58,11 @@ public static class TutorialFeature
 
     public static bool IsTutorialMission(ushort type) => Tasks.Any(task => task.Mission == type);
 
-    public static void Register(Routes routes, World world)
+    public static void Register(Routes routes, World world, IClubRoster roster)
     {
+        var wire = new MatchWire(roster);
         world.On<RequestServed>(Served);
+        world.On<TutorialGameCheckDue>(due => Check(world, wire, due));
         world.On<ClubFounding>(founding =>
         {
             if (IsGuided(world))
@@ -76,34 +78,89 @@ public static class TutorialFeature
     private static bool IsGuided(World world) =>
         world.Table<TutorialSettings>().Peek(TutorialSettings.Key) is not { Guided: false };
 
+    /// <summary>How far apart two games of one club must start: a game runs about this long.</summary>
+    private static readonly TimeSpan GameSpan = TimeSpan.FromMinutes(6);
+
+    /// <summary>The least time between moving the tutorial's game and its kick-off.</summary>
+    private static readonly TimeSpan LeastWait = TimeSpan.FromMinutes(1);
+
+    /// <summary>How long before its kick-off the tutorial's game checks that its manager has come to it.</summary>
+    public static readonly TimeSpan CheckLead = TimeSpan.FromMinutes(2);
+
     /// <summary>
     /// The tutorial points at the club's first league opponent, which must be the tutorial's own game: at the founding
-    /// it is moved before the club's first game of the season, though never into the next minute.
+    /// it is moved before the club's first game of the season, far enough ahead of it that the two never overlap.
     /// </summary>
     public static void BringTutorialGameFirst(World world, string clubId)
     {
         var fixtures = world.Table<Fixture>();
-        var ranked = fixtures
-            .All.Where(fixture =>
-                fixture is { Finished: false, GameType: GameType.RANKED_LEAGUE_GAME } && fixture.Involves(clubId)
+        if (
+            fixtures.All.FirstOrDefault(fixture =>
+                fixture is { GameTag: GameTag.ONBOARDING_1, Round: 0, Finished: false } && fixture.Involves(clubId)
             )
+            is not { Started: false } found
+        )
+            return;
+        Appoint(world, fixtures[found.Id], world.Now + LeastWait);
+    }
+
+    /// <summary>
+    /// The tutorial's game is its last task: while its manager has not come that far, it does not start by itself but
+    /// moves on before the sides' next game after it, and the managers are told of their new list.
+    /// </summary>
+    private static void Check(World world, MatchWire wire, TutorialGameCheckDue due)
+    {
+        if (
+            world.Table<Fixture>().Find(due.FixtureId) is not { Started: false } fixture
+            || fixture.KickOff - world.Now > CheckLead
+        )
+            return;
+        var sides = new[] { fixture.Home, fixture.Guest };
+        var waiting = sides.Any(clubId =>
+            world.Table<OnboardingProgress>().Find(clubId)?.Required
+                is { } required
+                    and not (OnboardingState.ONBOARDING_GAME or OnboardingState.FINISHED)
+        );
+        if (!waiting)
+            return;
+        // At least a game's length later each time, so that a season without a game left still lets time pass.
+        Appoint(world, fixture, (fixture.KickOff > world.Now ? fixture.KickOff : world.Now) + GameSpan);
+        foreach (var clubId in sides)
+            world.Push(clubId, MatchFeature.NextGamesNotice(world, wire, clubId));
+    }
+
+    // The latest kick-off before one of the sides' other games that leaves room for both and is not before
+    // earliest; where there is none, the first free one from earliest on.
+    private static void Appoint(World world, Fixture game, DateTime earliest)
+    {
+        var others = world
+            .Table<Fixture>()
+            .All.Where(fixture =>
+                fixture.Id != game.Id
+                && !fixture.Finished
+                && (fixture.Involves(game.Home) || fixture.Involves(game.Guest))
+            )
+            .OrderBy(fixture => fixture.KickOff)
             .ToList();
-        if (ranked.FirstOrDefault(fixture => fixture.GameTag == GameTag.ONBOARDING_1) is not { Started: false } found)
-            return;
-        var game = fixtures[found.Id];
-        var earliest = ranked
-            .Where(fixture => fixture.Id != game.Id)
-            .Select(fixture => fixture.KickOff)
-            .DefaultIfEmpty(game.KickOff)
+        var kickOff = others
+            .Where(fixture => !fixture.Started)
+            .Select(fixture => fixture.KickOff - GameSpan)
+            .Where(slot => slot >= earliest && !others.Any(fixture => Overlaps(fixture.KickOff, slot)))
+            .DefaultIfEmpty(DateTime.MaxValue)
             .Min();
-        if (game.KickOff < earliest)
-            return;
-        var kickOff = earliest - TimeSpan.FromMinutes(1);
-        if (kickOff < world.Now + TimeSpan.FromMinutes(1))
-            kickOff = world.Now + TimeSpan.FromMinutes(1);
+        if (kickOff == DateTime.MaxValue)
+        {
+            kickOff = earliest;
+            while (others.FirstOrDefault(fixture => Overlaps(fixture.KickOff, kickOff)) is { } clash)
+                kickOff = clash.KickOff + GameSpan;
+        }
         game.KickOff = kickOff;
         world.At(kickOff, new KickOffDue(game.Id));
+        var check = kickOff - CheckLead;
+        world.At(check > world.Now ? check : world.Now, new TutorialGameCheckDue(game.Id));
     }
+
+    private static bool Overlaps(DateTime one, DateTime other) => (one - other).Duration() < GameSpan;
 
     /// <summary>The mission of a task, with its criterion still open.</summary>
     public static StoredObjective MissionFor(byte state)
@@ -210,6 +267,9 @@ public static class TutorialFeature
         world.Push(clubId, notice);
     }
 }
+
+/// <summary>The moment shortly before the tutorial's game at which it checks that its manager is ready for it.</summary>
+public sealed record TutorialGameCheckDue(string FixtureId);
 
 /// <summary>The world's switch for the guided tutorial; without it every new manager is led through it.</summary>
 public sealed class TutorialSettings

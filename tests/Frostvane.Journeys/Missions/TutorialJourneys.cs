@@ -8,7 +8,7 @@ namespace Frostvane.Journeys.Missions;
 public class TutorialJourneys
 {
     /// <summary>A guest founds a club and reads the game information; the tutorial begins.</summary>
-    private static async Task<Game> FoundAsGuestAsync()
+    internal static async Task<Game> FoundAsGuestAsync()
     {
         var game = await Game.StartAsync(tutorial: true);
         await OnboardingSteps.FoundAsync(game);
@@ -27,20 +27,20 @@ public class TutorialJourneys
         return game;
     }
 
-    private static byte Required(Game game) =>
+    internal static byte Required(Game game) =>
         game.Server.Running.Game.Run(world => world.Table<OnboardingProgress>().All.Single().Required);
 
     /// <summary>A tooltip that does not hold the player to its target closes at a tap anywhere.</summary>
-    private static async Task CloseTooltipAsync(Game game)
+    internal static async Task CloseTooltipAsync(Game game)
     {
         // A dialog that closed a moment ago may still be fading out over it.
         await game.PlayAsync(0.5);
         await game.TapAtAsync(new System.Numerics.Vector2(0, -700));
     }
 
-    private const string ClaimStarterPack = "Your starter pack is waiting. Tap to claim it for free!";
+    internal const string ClaimStarterPack = "Your starter pack is waiting. Tap to claim it for free!";
 
-    private const string LiftedTarget = "TargetPress";
+    internal const string LiftedTarget = "TargetPress";
 
     private const string IceTimeHint = "Choose how much ice time each line gets. Tap a level.";
 

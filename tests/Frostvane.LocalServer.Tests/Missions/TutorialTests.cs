@@ -1,4 +1,5 @@
 using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Matches;
 using Frostvane.LocalServer.Missions;
 using Frostvane.LocalServer.Onboarding;
 using Frostvane.Protocol.Codes;
@@ -136,5 +137,60 @@ public class TutorialTests
             OnboardingState.OPEN_STARTER_PACK,
             server.Running.Game.Run(world => TutorialFeature.StateAfterRegistration(world))
         );
+    }
+}
+
+public class TutorialGameTests
+{
+    private static Fixture TutorialGame(TestServer server, string id) =>
+        server.Running.Game.Run(world =>
+            world.Table<Fixture>().All.Single(f => f.GameTag == GameTag.ONBOARDING_1 && f.Round == 0 && f.Involves(id))
+        );
+
+    private static Fixture FirstLeagueGame(TestServer server, string id) =>
+        server.Running.Game.Run(world =>
+            world
+                .Table<Fixture>()
+                .All.Where(f => f.Round > 0 && f.Involves(id) && !f.Finished)
+                .OrderBy(f => f.KickOff)
+                .First()
+        );
+
+    private static void SetRequired(TestServer server, string id, byte state) =>
+        server.Running.Game.Run(world =>
+            world.Table<OnboardingProgress>()[id] = new OnboardingProgress { ClubId = id, Required = state }
+        );
+
+    [Fact]
+    public async Task TheTutorialsGameComesFirstClearOfTheLeagueAndWaitsForItsTask()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        var id = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
+        SetRequired(server, id, OnboardingState.ADD_PLAYER_TO_LINEUP);
+
+        // The first opponent that the tutorial shows, far enough ahead of the league's first game not to overlap it.
+        var tutorial = TutorialGame(server, id);
+        var league = FirstLeagueGame(server, id);
+        Assert.True(
+            league.KickOff - tutorial.KickOff >= TimeSpan.FromMinutes(6),
+            $"{tutorial.KickOff} {league.KickOff}"
+        );
+        Assert.True(tutorial.KickOff > server.Clock.GetUtcNow().UtcDateTime);
+
+        // Its manager is still at the line-up: it moves on before the next round's game, and the client hears of it.
+        client.Pushes.Clear();
+        server.Clock.Advance(tutorial.KickOff - server.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(5));
+        await client.AskAsync(new(ClientRequests.PING));
+        var moved = TutorialGame(server, id);
+        Assert.False(moved.Started);
+        Assert.True(moved.KickOff > league.KickOff + TimeSpan.FromMinutes(6), $"{moved.KickOff} {league.KickOff}");
+        Assert.Contains(client.Pushes, push => push.DatabaseIdentifier == ServerMessageType.NEXT_GAME);
+
+        // At the first match's task it plays at its time.
+        SetRequired(server, id, OnboardingState.ONBOARDING_GAME);
+        server.Clock.Advance(moved.KickOff - server.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(5));
+        await client.AskAsync(new(ClientRequests.PING));
+        Assert.True(TutorialGame(server, id).Started);
     }
 }

@@ -14,6 +14,9 @@ public sealed partial class PopupManager
     public static ModularDialog? CreateNoContainerDialog() =>
         Instance?.NewDialog(Instance.NoContainerModularDialogArchetype);
 
+    /// <summary>How many free dialogs are open.</summary>
+    public int OpenDialogCount => dialogs.Count(dialog => dialog.IsAlive());
+
     public void UnregisterDialog(ModularDialog dialog)
     {
         if (!dialogs.Remove(dialog))

@@ -28,6 +28,18 @@ public abstract class OnboardingTutorialState
 
     protected static MainNavigator? Tabs => MainNavigator.Instance;
 
+    /// <summary>
+    /// Runs what the task shows on home once home is on screen: a tooltip over a screen that is still sliding in, or
+    /// over another one, would block the player with nothing to tap.
+    /// </summary>
+    protected static void OnHome(Action show)
+    {
+        if (Manager is { } manager)
+            manager.WhenHomeShows(show);
+        else
+            show();
+    }
+
     /// <summary>Forgets that the player has seen these first-visit introductions, so that they show again.</summary>
     protected static void ForgetIntroductions(params string[] keys)
     {

@@ -14,7 +14,7 @@ namespace Frostvane.Client.Features.Missions.Tutorial;
 /// state. Each task points the home screen's tooltips at the right place, narrows the tab bar to the tab where it is
 /// done and opens the missions panel in its tutorial mode.
 /// </summary>
-public sealed class OnboardingTutorialStateManager : Component
+public sealed partial class OnboardingTutorialStateManager : Component
 {
     /// <summary>The badge that asks a guest to register the club.</summary>
     public const string RegisterTeamBadge = "REGISTER_TEAM";
@@ -46,6 +46,7 @@ public sealed class OnboardingTutorialStateManager : Component
         currentState?.Exit();
         stateID = id;
         currentState = newState;
+        ForgetGuidance();
         newState.Enter();
     }
 
@@ -89,7 +90,11 @@ public sealed class OnboardingTutorialStateManager : Component
         PopupManager.Instance?.EnableSettingsButton(true);
     }
 
-    /// <summary>Closes every panel and tooltip and enters the task that the server's state stands for.</summary>
+    /// <summary>
+    /// Closes every panel and tooltip and enters the task that the server's state stands for. The task that was
+    /// running is dropped without its exit, so the tabs and the settings button that it took away are given back
+    /// first: the task entered now narrows them again as it needs.
+    /// </summary>
     public void Restart()
     {
         Debug.Log("Restarting tutorial");
@@ -97,6 +102,8 @@ public sealed class OnboardingTutorialStateManager : Component
         PopupManager.CloseSeparatePanels();
         PopupManager.CloseAllTooltipsNoCloseEvents();
         currentState = null;
+        MainNavigator.Instance?.ReenableAllToggles();
+        PopupManager.Instance?.EnableSettingsButton(true);
         SetState(DataCollection.ObjectiveManager.OnboardingStates.CurrentRequiredOnboardingState);
     }
 

@@ -16,7 +16,7 @@ public sealed class TutorialShopIntro : OnboardingTutorialState
         base.Enter();
         ForgetIntroductions(IntroScreenSettingKeys.Shop);
         Tabs?.SetToMain();
-        TutorialTooltips.ShowWelcomeToFVX(() => TutorialTooltips.ShowUpcomingMatchTooltip1(this));
+        TutorialTooltips.ShowWelcomeToFVX(() => OnHome(() => TutorialTooltips.ShowUpcomingMatchTooltip1(this)));
     }
 
     public override void NextState()
@@ -41,15 +41,17 @@ public sealed class TutorialMissionIntro : OnboardingTutorialState
         LineupRefresher.Instance?.tutorialMode = true;
         ForgetIntroductions(IntroScreenSettingKeys.Mission, IntroScreenSettingKeys.Team);
         Tabs?.SetToMain();
-        TutorialTooltips.ShowMissionTooltip(
-            "tooltip.tutorial.first_mission",
-            () =>
-            {
-                Tabs?.TempDisableSocialToggle();
-                Tabs?.TempDisableMainToggle();
-                Tabs?.TempDisableClubToggle();
-                Tabs?.TempDisableShopToggle();
-            }
+        OnHome(() =>
+            TutorialTooltips.ShowMissionTooltip(
+                "tooltip.tutorial.first_mission",
+                () =>
+                {
+                    Tabs?.TempDisableSocialToggle();
+                    Tabs?.TempDisableMainToggle();
+                    Tabs?.TempDisableClubToggle();
+                    Tabs?.TempDisableShopToggle();
+                }
+            )
         );
     }
 
@@ -86,15 +88,17 @@ public sealed class TutorialTrainingIntro : OnboardingTutorialState
         base.Enter();
         ForgetIntroductions(IntroScreenSettingKeys.Facilities, IntroScreenSettingKeys.Training);
         Tabs?.SetToMain();
-        TutorialTooltips.ShowMissionTooltip(
-            "tooltip.tutorial.new_mission",
-            () =>
-            {
-                Tabs?.TempDisableSocialToggle();
-                Tabs?.TempDisableSquadToggle();
-                Tabs?.TempDisableMainToggle();
-                Tabs?.TempDisableShopToggle();
-            }
+        OnHome(() =>
+            TutorialTooltips.ShowMissionTooltip(
+                "tooltip.tutorial.new_mission",
+                () =>
+                {
+                    Tabs?.TempDisableSocialToggle();
+                    Tabs?.TempDisableSquadToggle();
+                    Tabs?.TempDisableMainToggle();
+                    Tabs?.TempDisableShopToggle();
+                }
+            )
         );
     }
 
@@ -121,8 +125,10 @@ public sealed class TutorialPreparationIntro : OnboardingTutorialState
     {
         base.Enter();
         Tabs?.SetToMain();
-        TutorialTooltips.ShowPreparationTooltip(() =>
-            TutorialTooltips.ShowMissionTooltip("tooltip.tutorial.next_mission", TutorialTooltips.LeaveOnlyHome)
+        OnHome(() =>
+            TutorialTooltips.ShowPreparationTooltip(() =>
+                TutorialTooltips.ShowMissionTooltip("tooltip.tutorial.next_mission", TutorialTooltips.LeaveOnlyHome)
+            )
         );
     }
 
@@ -146,7 +152,7 @@ public sealed class TutorialFirstMatchIntro : OnboardingTutorialState
     {
         base.Enter();
         Tabs?.SetToMain();
-        TutorialTooltips.ShowMissionTooltip("tooltip.tutorial.play_time", TutorialTooltips.LeaveOnlyHome);
+        OnHome(() => TutorialTooltips.ShowMissionTooltip("tooltip.tutorial.play_time", TutorialTooltips.LeaveOnlyHome));
     }
 
     /// <summary>The last task leaves by itself; the step count does not grow.</summary>

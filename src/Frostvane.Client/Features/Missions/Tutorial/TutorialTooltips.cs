@@ -41,14 +41,22 @@ public static class TutorialTooltips
         var picture = QVImageLoader.Instance is { } loader
             ? await loader.GetTextureAsync(loader.QVStartSocialLeagueCups)
             : null;
-        PopupManager.CreateInfoDialog("general.info.onboard.title", "general.info.onboard.text", picture, false, then);
+        Guide(
+            PopupManager
+                .CreateInfoDialog("general.info.onboard.title", "general.info.onboard.text", picture, false, then)
+                ?.Node
+        );
     }
 
     /// <summary>Points at the opponent of the selected ranked game; without one the chain stops here.</summary>
     public static void ShowUpcomingMatchTooltip1(OnboardingTutorialState owner)
     {
         if (Home is not { rankTooltip: { } tooltip } home || SelectedRankedGame(home) is not { } element)
+        {
+            // Nothing to point at: the chain ends here, and the tabs are all free.
+            OnboardingTutorialStateManager.Instance?.Settle();
             return;
+        }
         var settings = tooltip.settings;
         Centre(element.Node, settings);
         settings.targetedObject = element.Node;
@@ -61,17 +69,22 @@ public static class TutorialTooltips
         tooltip.tooltipText = "tooltip.tutorial.ranked_match_opponent";
         tooltip.usePercentage = false;
         tooltip.position = Offset(element.Node, 0, 380);
-        tooltip.Show();
+        Guide(tooltip.Show()?.Node);
     }
 
     /// <summary>Points at the countdown of the selected ranked game: that is when it starts.</summary>
     public static void ShowUpcomingMatchTooltip2(OnboardingTutorialState owner)
     {
-        if (Home is not { } home || SelectedRankedGame(home) is not { } element)
+        if (
+            Home is not { } home
+            || SelectedRankedGame(home) is not { } element
+            || PopupManager.CreateToolTip() is not { } tooltip
+        )
+        {
+            OnboardingTutorialStateManager.Instance?.Settle();
             return;
+        }
         var target = element.countdownParent ?? element.Node;
-        if (PopupManager.CreateToolTip() is not { } tooltip)
-            return;
         var settings = new ToolTipSettings { flip = true };
         Centre(target, settings);
         settings.targetedObject = target;
@@ -82,13 +95,17 @@ public static class TutorialTooltips
                 ShowShopTooltip();
         };
         tooltip.SetupToolTip(Translate("tooltip.tutorial.ranked_match_timer"), Offset(target, 0, -55), settings);
+        Guide(tooltip.Node);
     }
 
     /// <summary>Lights the shop tab and points at it; its closing leads into the shop with every other tab off.</summary>
     public static void ShowShopTooltip()
     {
         if (Tabs is not { ShopToggle: { } shop } tabs || Home is not { giftTooltip: { } tooltip })
+        {
+            OnboardingTutorialStateManager.Instance?.Settle();
             return;
+        }
         tabs.HighlightShopButton(true);
         var settings = tooltip.settings;
         settings.targetedObject = shop.Node;
@@ -105,7 +122,7 @@ public static class TutorialTooltips
         };
         tooltip.usePercentage = false;
         tooltip.position = Offset(shop.Node, 0, 130);
-        tooltip.Show();
+        Guide(tooltip.Show()?.Node);
     }
 
     /// <summary>Points at the preparation bar; its closing runs <paramref name="then"/>.</summary>
@@ -125,7 +142,7 @@ public static class TutorialTooltips
         settings.OnClose = then;
         tooltip.usePercentage = false;
         tooltip.position = Offset(bar, 0, 100);
-        tooltip.Show();
+        Guide(tooltip.Show()?.Node);
     }
 
     /// <summary>
@@ -144,13 +161,16 @@ public static class TutorialTooltips
         {
             narrowTabs();
             PopupManager.Instance?.EnableSettingsButton(false);
-            if (PopupManager.CreateMissionPanel(true) is not null)
+            if (PopupManager.CreateMissionPanel(true) is { } panel)
+            {
+                Guide(panel.Node);
                 PopupManager.Instance?.Open();
+            }
         };
         tooltip.tooltipText = textKey;
         tooltip.usePercentage = false;
         tooltip.position = Offset(tooltip.Node, 0, MissionTooltipRise);
-        tooltip.Show();
+        Guide(tooltip.Show()?.Node);
     }
 
     /// <summary>The slider's selected element when it is a ranked game.</summary>
@@ -174,6 +194,8 @@ public static class TutorialTooltips
 
     private static bool IsCurrent(OnboardingTutorialState owner) =>
         OnboardingTutorialStateManager.Instance?.GetState() == owner;
+
+    private static void Guide(Node? shown) => OnboardingTutorialStateManager.Instance?.Guide(shown);
 
     private static string Translate(string key) => Translation.Instance?.GetString(key, key) ?? key;
 }

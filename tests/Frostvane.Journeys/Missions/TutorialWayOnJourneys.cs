@@ -1,0 +1,138 @@
+using System.Numerics;
+using Frostvane.Journeys.Harness;
+using Frostvane.LocalServer.Matches;
+using Frostvane.Protocol.Codes;
+
+namespace Frostvane.Journeys.Missions;
+
+/// <summary>Whatever comes between a new player and the tutorial's task, the task shows the way on again.</summary>
+public class TutorialWayOnJourneys
+{
+    private const string FirstMission = "Your first mission: tap here to see it.";
+
+    private static string ClubOf(Game game) => game.ClientWallet.Club!;
+
+    /// <summary>From the welcome to the starter pack's tooltip in the shop.</summary>
+    private static async Task<Game> ToTheStarterPackAsync()
+    {
+        var game = await TutorialJourneys.FoundAsGuestAsync();
+        await game.TapAsync("OK");
+        await game.WaitForTextAsync("This is your first opponent in the league.");
+        await TutorialJourneys.CloseTooltipAsync(game);
+        await game.WaitForTextAsync("The match starts when this countdown runs out.");
+        await TutorialJourneys.CloseTooltipAsync(game);
+        await game.WaitForTextAsync("A welcome gift waits for you in the shop.");
+        await TutorialJourneys.CloseTooltipAsync(game);
+        await game.PlayAsync(2);
+        await game.TapAsync("OK");
+        await game.WaitForTextAsync(TutorialJourneys.ClaimStarterPack);
+        return game;
+    }
+
+    private static async Task ClaimStarterPackAsync(Game game)
+    {
+        await game.TapAtAsync(new Vector2(270, -22));
+        await game.WaitForTextAsync("TAP TO OPEN");
+    }
+
+    private static async Task OpenStarterPackAsync(Game game)
+    {
+        await game.TapAsync("CaseTexture");
+        await game.PlayAsync(1.5);
+        for (var i = 0; i < 10 && !game.Shows("YOU RECEIVED"); i++)
+        {
+            await game.TapAsync("CardStack", 5);
+            await game.PlayAsync(1);
+        }
+        await game.PlayAsync(2);
+        await game.TapAsync("Close");
+    }
+
+    /// <summary>The club's next league game, which the server plays at its time whatever the player is doing.</summary>
+    private static Fixture NextGame(Game game) =>
+        game.Server.Running.Game.Run(world =>
+            world
+                .Table<Fixture>()
+                .All.Where(fixture =>
+                    !fixture.Finished && fixture.Involves(ClubOf(game)) && fixture.GameTag != GameTag.ONBOARDING_1
+                )
+                .OrderBy(fixture => fixture.KickOff)
+                .First()
+        );
+
+    /// <summary>Lets time run to the next game's kick-off and through it, and closes its summary.</summary>
+    private static async Task<Fixture> PlayNextGameAsync(Game game, string shot)
+    {
+        var next = NextGame(game);
+        // In two strides, so that the client hears of the tutorial's game making way before the league's comes.
+        game.Clock.Advance(next.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(60));
+        await game.PlayAsync(2);
+        game.Clock.Advance(next.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
+        for (var left = 500; left > 0 && !game.Shows("MATCH SUMMARY"); left--)
+        {
+            game.Clock.Advance(TimeSpan.FromSeconds(0.9));
+            await game.PlayAsync(0.1);
+        }
+        await game.WaitForTextAsync("MATCH SUMMARY");
+        await game.ShotAsync(shot);
+        await game.TapAsync("CLOSE");
+        // Missions of the season that the game completed pop up one after the other.
+        for (var i = 0; i < 6; i++)
+        {
+            await game.PlayAsync(1.5);
+            if (game.Shows("MISSION COMPLETED"))
+                await game.TapAsync("CLAIM");
+        }
+        return next;
+    }
+
+    /// <summary>The lifted mission button leads into the missions panel and from there to the team screen.</summary>
+    private static async Task FollowFirstMissionAsync(Game game)
+    {
+        await game.TapAsync(TutorialJourneys.LiftedTarget);
+        await game.PlayAsync(1.5);
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        await game.TapAsync("GO");
+        await game.PlayAsync(2);
+        await game.WaitUntilAsync(() => game.ShowsScene("Team_Portrait") || game.Shows("TEAM"), "the team screen");
+    }
+
+    [Fact]
+    public async Task ALeagueGameThatTakesTheFirstMissionsTooltipAwayBringsItBackAfterItsSummary()
+    {
+        await using var game = await ToTheStarterPackAsync();
+        await ClaimStarterPackAsync(game);
+        await OpenStarterPackAsync(game);
+        await game.WaitForTextAsync(FirstMission);
+
+        await PlayNextGameAsync(game, "tutorial/way-on-league-summary");
+        // The tutorial's own game waits for its task.
+        Assert.False(
+            game.Server.Running.Game.Run(world =>
+                world
+                    .Table<Fixture>()
+                    .All.Any(fixture => fixture is { GameTag: GameTag.ONBOARDING_1, Round: 0, Finished: true })
+            )
+        );
+        Assert.Equal(OnboardingState.ADD_PLAYER_TO_LINEUP, TutorialJourneys.Required(game));
+
+        await game.WaitForTextAsync(FirstMission, 10);
+        await game.ShotAsync("tutorial/way-on-after-league-game");
+        await FollowFirstMissionAsync(game);
+    }
+
+    [Fact]
+    public async Task AGameThatStartsWhileTheStarterPackIsOpenLeavesTheLineUpTaskToFollow()
+    {
+        await using var game = await ToTheStarterPackAsync();
+        await ClaimStarterPackAsync(game);
+        Assert.Equal(OnboardingState.ADD_PLAYER_TO_LINEUP, TutorialJourneys.Required(game));
+
+        // The match takes the sheet over, pack and all, before the player has closed it.
+        await PlayNextGameAsync(game, "tutorial/way-on-pack-summary");
+        await game.WaitForTextAsync(FirstMission, 10);
+        await game.ShotAsync("tutorial/way-on-after-pack-game");
+        await FollowFirstMissionAsync(game);
+    }
+}
