@@ -323,7 +323,10 @@ public class ClubRequestTests
     {
         await using var fixture = await Fixture.StartAsync();
         var (server, client) = (fixture.Server, fixture.Client);
-        var game = server.Running.Game.Run(world => MatchFeature.Upcoming(world, fixture.ClubId)[0]);
+        // The league's first game: the tutorial's own waits for its task.
+        var game = server.Running.Game.Run(world =>
+            MatchFeature.Upcoming(world, fixture.ClubId).First(f => f.GameTag != GameTag.ONBOARDING_1)
+        );
         server.Clock.Advance(game.KickOff - server.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(10));
         await client.AskAsync(new BLXDatabase(ClientRequests.MATCH).Add(NET.RequestGame.GAME_ID, game.Id));
         Assert.True(server.Running.Game.Run(world => MatchFeature.IsPlaying(world, fixture.ClubId)));

@@ -16,6 +16,13 @@ public class CupTests
     private static async Task<(TestServer Server, WireClient Client, string ClubId)> StartAsync(long coins = 1000)
     {
         var server = await TestServer.StartAsync();
+        // A club that plays cups is past the guided tutorial, whose own game would hold its first minutes.
+        server.Running.Game.Run(world =>
+            world.Table<LocalServer.Missions.TutorialSettings>()[LocalServer.Missions.TutorialSettings.Key] = new()
+            {
+                Guided = false,
+            }
+        );
         var client = await server.ConnectAsync();
         var login = await client.FoundAsync();
         var id = login.GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
