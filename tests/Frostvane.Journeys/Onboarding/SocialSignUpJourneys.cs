@@ -62,6 +62,12 @@ public class SocialSignUpJourneys
             )
         );
         await game.ShotAsync("login/register-social-home-after-restart");
+
+        // A club kept with the network has nothing left to connect: its settings offer the invite.
+        await game.TapAsync("SettingsButton");
+        await game.WaitForTextAsync("INVITE FRIENDS");
+        Assert.False(game.Shows("CONNECT WITH FACEBOOK"));
+        await game.ShotAsync("login/register-social-settings");
     }
 
     [Fact]
