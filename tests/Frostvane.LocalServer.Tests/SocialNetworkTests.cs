@@ -119,9 +119,9 @@ public class SocialNetworkTests
         await other.FoundAsync("South Bay Owls");
         Assert.Equal(ResponseCode.FACEBOOK_ID_ALREADY_REGISTERED_OR_NULL, await other.CodeOfAsync(SignUp(token)));
 
-        // Names left out are the member's own on the network.
+        // Names left out or blank are the member's own on the network.
         var (bodaToken, _) = await SignInAsync(http, network, "device-of-boda-0002");
-        Assert.Equal(ResponseCode.SUCCEEDED, await other.CodeOfAsync(SignUp(bodaToken, null, null)));
+        Assert.Equal(ResponseCode.SUCCEEDED, await other.CodeOfAsync(SignUp(bodaToken, null, "")));
 
         await server.RestartAsync();
         using var later = await server.ConnectAsync();

@@ -207,8 +207,8 @@ internal static class AccountFeature
         );
         SetName(
             account,
-            message.GetString(NET.RequestSignup.FIRST_NAME) ?? member.FirstName,
-            message.GetString(NET.RequestSignup.LAST_NAME) ?? member.LastName
+            message.GetString(NET.RequestSignup.FIRST_NAME) is { Length: > 0 } first ? first : member.FirstName,
+            message.GetString(NET.RequestSignup.LAST_NAME) is { Length: > 0 } last ? last : member.LastName
         );
         account.FacebookId = member.Id;
         return member.Id;

@@ -83,6 +83,21 @@ public class SocialSignUpTests
         Assert.Equal(2, world.Sent.Count);
     }
 
+    [Fact]
+    public async Task TwoCallersWhileThePlayerIsSignedOutShareOneSignIn()
+    {
+        var (_, network) = Start(new() { HoldsSignIn = true });
+        var authenticator = new FacebookAuthenticator();
+
+        var first = authenticator.LoginAsync();
+        var second = authenticator.LoginAsync();
+        Assert.False(first.IsCompleted || second.IsCompleted);
+        network.FinishSignIn();
+
+        Assert.Equal((true, true), (await first, await second));
+        Assert.Single(network.SignIns);
+    }
+
     [Theory]
     [InlineData(false, """{"id":"4711","first_name":"Anna","last_name":"Berg"}""")]
     [InlineData(true, null)]
@@ -139,6 +154,17 @@ internal sealed class ScriptedSocialSignIn : ISocialSignIn
 
     public List<string[]> SignIns { get; } = [];
 
+    /// <summary>Keeps the sign-in dialog open until <see cref="FinishSignIn"/>.</summary>
+    public bool HoldsSignIn { get; init; }
+
+    private Action? openSignIn;
+
+    public void FinishSignIn()
+    {
+        signedIn = AcceptsSignIn;
+        openSignIn?.Invoke();
+    }
+
     public bool IsAvailable => true;
 
     public bool IsInitialized { get; private set; }
@@ -158,8 +184,9 @@ internal sealed class ScriptedSocialSignIn : ISocialSignIn
     public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action onResult)
     {
         SignIns.Add([.. permissions]);
-        signedIn = AcceptsSignIn;
-        onResult();
+        openSignIn = onResult;
+        if (!HoldsSignIn)
+            FinishSignIn();
     }
 
     public void LogOut() => signedIn = false;
