@@ -1,32 +1,17 @@
-using System.Numerics;
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine;
-using Frostvane.Engine.Animation;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.UI.Widgets.Toggles;
 
 /// <summary>An on/off switch with a text on each side; its knob glides to the side of its state.</summary>
-public sealed class FVXToggle : Component
+public sealed class FVXToggle : KnobSwitch<FVXToggleSettings>
 {
     public required TranslationLabel m_LeftLabel { get; init; }
 
     public required TranslationLabel m_RightLabel { get; init; }
-
-    /// <summary>The knob rests this far left of the centre when on, right when off.</summary>
-    public int m_CenterOffset = 40;
-
-    /// <summary>Units per second.</summary>
-    public float m_ToggleSpeed = 600;
-
-    public required Widget m_ToggleSprite { get; init; }
-
-    public List<Tweener> m_Tweens { get; init; } = [];
-
-    public bool m_ToggleState { get; private set; } = true;
-
-    public FVXToggleSettings currentSettings { get; private set; } = new();
 
     public FVXToggleSettings settings
     {
@@ -37,8 +22,6 @@ public sealed class FVXToggle : Component
             ApplySettings();
         }
     }
-
-    public bool value => m_ToggleState;
 
     public void ApplySettings()
     {
@@ -57,51 +40,5 @@ public sealed class FVXToggle : Component
         m_RightLabel.SetKey(rightText);
     }
 
-    public void ToggleState(bool state, bool forceUpdate)
-    {
-        if (state == m_ToggleState)
-        {
-            return;
-        }
-
-        m_ToggleState = state;
-        if (currentSettings.useTweenAnimation)
-        {
-            m_Tweens.ForEach(tween => tween.Play(state));
-        }
-
-        if (forceUpdate)
-        {
-            m_ToggleSprite.Node.LocalPosition = new Vector2(RestingX, 0);
-        }
-    }
-
-    /// <summary>The tap: proposes the other state, which the settings' callback may refuse.</summary>
-    public void Toggle()
-    {
-        if (currentSettings.toggleCallback is { } callback && !callback(!m_ToggleState))
-        {
-            return;
-        }
-
-        ToggleState(!m_ToggleState, false);
-    }
-
     protected override void Start() => ApplySettings();
-
-    protected override void Update()
-    {
-        var knob = m_ToggleSprite.Node;
-        var x = knob.LocalPosition.X;
-        if (x != RestingX)
-        {
-            var step = m_ToggleSpeed * Time.Delta;
-            knob.LocalPosition = new Vector2(
-                Math.Abs(RestingX - x) <= step ? RestingX : x + Math.Sign(RestingX - x) * step,
-                0
-            );
-        }
-    }
-
-    private float RestingX => m_ToggleState ? -m_CenterOffset : m_CenterOffset;
 }

@@ -1,10 +1,11 @@
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Engine;
 using Frostvane.Engine.Text;
 
 namespace Frostvane.Client.UI.Widgets.Toggles;
 
 /// <summary>The texts, colours and behaviour of an on/off switch.</summary>
-public class FVXToggleSettings
+public class FVXToggleSettings : ToggleButtonSettings
 {
     /// <summary>Translation key of the text on the left, the "on" side.</summary>
     public string leftLabelText = "general.on";
@@ -14,8 +15,4 @@ public class FVXToggleSettings
     public Colour rightLabelColor = Colour.White;
     public TextModifier leftLabelModifier = TextModifier.None;
     public TextModifier rightLabelModifier = TextModifier.None;
-    public bool useTweenAnimation = true;
-
-    /// <summary>Asked with the proposed state before a tap changes it; false refuses.</summary>
-    public Func<bool, bool>? toggleCallback;
 }
