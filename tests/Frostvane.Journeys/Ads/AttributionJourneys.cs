@@ -20,14 +20,7 @@ public class AttributionJourneys
             await game.PressAsync(Engine.Input.Key.Escape);
         await game.TapAsync("ClaimSponsor");
         await game.WaitForTextAsync("TAP TO OPEN");
-        await game.TapAsync("CaseTexture");
-        await game.PlayAsync(1.5);
-        for (var i = 0; i < 8 && game.ShowsScene("PackPanel"); i++)
-        {
-            await game.TapAsync("CardStack", 5);
-            await game.PlayAsync(1);
-        }
-        await game.PlayAsync(2);
+        await ShopPlay.OpenCaseAsync(game);
     }
 
     // The coach's message about the injured reserve stands above the shop's top menu until it is tapped.

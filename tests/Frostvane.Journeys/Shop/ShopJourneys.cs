@@ -155,14 +155,7 @@ public class ShopJourneys
         await game.TapAsync("ClaimSponsor");
         await game.WaitForTextAsync("TAP TO OPEN");
         await game.ShotAsync("shop/sponsor-case");
-        await game.TapAsync("CaseTexture");
-        await game.PlayAsync(1.5);
-        for (var i = 0; i < 8 && game.ShowsScene("PackPanel"); i++)
-        {
-            await game.TapAsync("CardStack", 5);
-            await game.PlayAsync(1);
-        }
-        await game.PlayAsync(2);
+        await ShopPlay.OpenCaseAsync(game);
         await game.ShotAsync("shop/sponsor-claimed");
         ShopPlay.AssertBooked(game);
         var claims = game.Server.Running.Game.TimesReceived(ClientRequests.SPONSOR_REWARD);

@@ -44,6 +44,19 @@ internal static class ShopPlay
         await game.PlayAsync(1.5);
     }
 
+    /// <summary>Opens the sponsor's case and turns its cards until the pack panel has gone.</summary>
+    public static async Task OpenCaseAsync(Game game)
+    {
+        await game.TapAsync("CaseTexture");
+        await game.PlayAsync(1.5);
+        for (var i = 0; i < 8 && game.ShowsScene("PackPanel"); i++)
+        {
+            await game.TapAsync("CardStack", 5);
+            await game.PlayAsync(1);
+        }
+        await game.PlayAsync(2);
+    }
+
     /// <summary>Gives the club so many cards that only that many more fit.</summary>
     public static void FillInventory(Game game, int room)
     {
