@@ -38,6 +38,8 @@ public static class ClubLayout
         public required Toggle[] Tabs { get; init; }
     }
 
+    private const int TextLeft = 460;
+
     public static HeaderParts Header()
     {
         var root = new Widget().Sized(Stage.Width, 560).Named("ClubHeader");
@@ -48,21 +50,24 @@ public static class ClubLayout
                 Gradient = new(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue),
             }.Fill()
         );
-        var emblem = IdentityLayout.Emblem(root.Node, 280);
-        emblem.Node.Require<Widget>().Left(Theme.Margin).Top(60);
+        // The emblem stands clear of the panel's back button, which a club opened from another page shows top left.
+        var emblem = IdentityLayout.Emblem(root.Node, 250);
+        emblem.Node.Require<Widget>().Left(Theme.Margin + 110).Top(80);
         var title = root.Add(
             Theme
                 .Text("", Theme.TitleSize, FontFace.Black, Colour.White)
-                .Left(400)
-                .Right(160)
+                .Left(TextLeft)
+                // Clear of the information and close buttons.
+                .Right(330)
                 .Top(80)
+                .Aligned(TextAlignment.Left)
                 .Named("ClubName")
                 .With(l => l.MaxLines = 1)
         );
-        var info = root.Add(Theme.Body("", Theme.MutedWhite).Left(400).Top(190));
-        var rating = root.Add(Theme.Heading("", Colour.White).Left(400).Top(190).Named("ClubRating"));
-        var flag = root.Add(Theme.Icon(MaterialIconKind.PodiumGold, 60, BLXColor.Yellow).Left(640).Top(190));
-        var rank = root.Add(Theme.Heading("", Colour.White).Left(720).Top(190).Named("RankingPoints"));
+        var info = root.Add(Theme.Body("", Theme.MutedWhite).Left(TextLeft).Top(190));
+        var rating = root.Add(Theme.Heading("", Colour.White).Left(TextLeft).Top(190).Named("ClubRating"));
+        var flag = root.Add(Theme.Icon(MaterialIconKind.PodiumGold, 60, BLXColor.Yellow).Left(TextLeft + 240).Top(190));
+        var rank = root.Add(Theme.Heading("", Colour.White).Left(TextLeft + 320).Top(190).Named("RankingPoints"));
         var edit = root.Add(Theme.IconButton(MaterialIconKind.Pencil, Colour.White, 90).Named("EditClub"));
         edit.Require<Widget>().Right(Theme.Margin).Top(200);
         var strip = root.Add(
