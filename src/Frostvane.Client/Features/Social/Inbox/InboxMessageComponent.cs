@@ -57,7 +57,12 @@ public class InboxMessageComponent : Component
         if (inboxMessage is null || convertedMessage is null)
             return;
         unreadMessageIcon.SetActive(!inboxMessage.IsRead);
-        categoryLabel.Text = convertedMessage.GetCategory();
+        // The category stands in English unless the language gives it a text of its own.
+        var category = convertedMessage.GetCategory();
+        categoryLabel.Text = Translation.OrEnglish(
+            "inbox.category." + category.ToLowerInvariant().Replace(' ', '_'),
+            category
+        );
         categoryLabel.Colour = convertedMessage.GetCategoryColor();
         var (ageKey, ageValue) = InboxAge.Of(ClientClock.UtcNow, inboxMessage.Timestamp);
         timeLabel.SetKeyWithDynamicValues(ageKey, ("%{x}", ageValue));
