@@ -3,6 +3,7 @@ using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.Runtime.States;
 using Frostvane.Client.Session;
 using Frostvane.Client.Session.States;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Net.Async;
 using Frostvane.Net.Logging;
 using Frostvane.Protocol.Identifiers;
@@ -155,7 +156,10 @@ public sealed class AsyncConnectedState : StateV2
                     responseCode = code;
                     continue;
                 case ResponseCode.TEAM_ALREADY_REGISTERED:
-                    Feedback.Window?.SetText(OtherDevice, true);
+                    Feedback.Window?.SetText(
+                        Translation.OrEnglish("general.errorfeedback.logged_in_elsewhere", OtherDevice),
+                        true
+                    );
                     Login.StateMachine.ChangeState(onConnectionFailedState);
                     return;
                 default:

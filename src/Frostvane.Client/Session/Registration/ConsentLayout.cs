@@ -1,4 +1,5 @@
 using Frostvane.Client.Session.Login;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
@@ -54,7 +55,14 @@ public static class ConsentLayout
         page.Add(Theme.Icon(MaterialIconKind.ShieldLockOutline, 260, Colour.White).CentreX().Top(300));
         page.Add(
             Theme
-                .Text(policyUpdated ? "PRIVACY POLICY UPDATE" : "DATA USAGE CONSENT", 100, FontFace.Bold, Colour.White)
+                .Text(
+                    policyUpdated
+                        ? Translation.OrEnglish("onboarding.consent.policy_update", "PRIVACY POLICY UPDATE")
+                        : Translation.OrEnglish("onboarding.consent.data_usage_title", "DATA USAGE CONSENT"),
+                    100,
+                    FontFace.Bold,
+                    Colour.White
+                )
                 .Aligned(TextAlignment.Center)
                 .FillWidth(Theme.Margin)
                 .Top(640)
@@ -62,7 +70,15 @@ public static class ConsentLayout
         if (policyUpdated)
             page.Add(
                 Theme
-                    .Text("We have made changes to our privacy policy", 60, FontFace.Regular, Theme.MutedWhite)
+                    .Text(
+                        Translation.OrEnglish(
+                            "onboarding.consent.policy_changed",
+                            "We have made changes to our privacy policy"
+                        ),
+                        60,
+                        FontFace.Regular,
+                        Theme.MutedWhite
+                    )
                     .Aligned(TextAlignment.Center)
                     .FillWidth(Theme.Margin)
                     .Top(800)
@@ -76,7 +92,17 @@ public static class ConsentLayout
         group.TermsOfServiceLabel.Node.SetActive(policyUpdated);
         group.TermsOfServiceToggleButton.Set(false, notify: false);
         group.DataUsageConsentToggleButton.Set(dataUsageOn, notify: false);
-        var next = page.Add(Theme.Button("NEXT", ButtonStyle.Quiet, width: 800, height: 170).CentreX().Top(1880));
+        var next = page.Add(
+            Theme
+                .Button(
+                    Translation.OrEnglish("onboarding.consent.next", "NEXT"),
+                    ButtonStyle.Quiet,
+                    width: 800,
+                    height: 170
+                )
+                .CentreX()
+                .Top(1880)
+        );
         return page.Attach(
             new ConsentPanel
             {

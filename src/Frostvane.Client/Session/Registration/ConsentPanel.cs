@@ -1,4 +1,5 @@
 using Frostvane.Client.Session.Legal;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine.Nodes;
 
@@ -32,7 +33,12 @@ public sealed class ConsentPanel : Component
     {
         if (Group.TermsOfServiceToggleButton.Node.ActiveSelf && !Group.TermsOfServiceToggleButton.Value)
         {
-            RegistrationFeedback.Show("You must agree to the Terms of Service to continue");
+            RegistrationFeedback.Show(
+                Translation.OrEnglish(
+                    "onboarding.consent.terms_needed",
+                    "You must agree to the Terms of Service to continue"
+                )
+            );
             return;
         }
 

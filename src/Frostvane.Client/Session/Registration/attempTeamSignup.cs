@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Onboarding;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Controls;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -18,7 +19,12 @@ public sealed class attempTeamSignup : Component
     {
         if (!termsOfserviceConsentToggleButton.Value)
         {
-            RegistrationFeedback.Show("You must agree to the Terms of Service to continue");
+            RegistrationFeedback.Show(
+                Translation.OrEnglish(
+                    "onboarding.consent.terms_needed",
+                    "You must agree to the Terms of Service to continue"
+                )
+            );
             return;
         }
 

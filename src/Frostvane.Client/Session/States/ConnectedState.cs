@@ -1,4 +1,5 @@
 using Frostvane.Client.Runtime.States;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Net;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
@@ -58,7 +59,9 @@ public sealed class ConnectedState(bool checkIsConnected, StateV2 onConnectionFa
                 LoginChains.ChangeState(onConnectionFailedState);
                 return;
             case ConnectionCode.CONNECTION_CLOSED_MULTIPLE_DEVICE_LOGIN:
-                Feedback.Show(LoggedInElsewhereText);
+                Feedback.Show(
+                    Translation.OrEnglish("general.errorfeedback.logged_in_elsewhere", LoggedInElsewhereText)
+                );
                 LoginChains.ChangeState(onConnectionFailedState);
                 return;
             case ConnectionCode.CONNECTED:

@@ -53,6 +53,9 @@ public sealed partial class Translation : Component
 
     public string GetString(string key) => GetString(key, "");
 
+    /// <summary>A text that the game writes in English, or the selected language's own text for it under the key.</summary>
+    public static string OrEnglish(string key, string english) => Instance?.GetString(key, english) ?? english;
+
     public string GetString(string key, params (string Name, string? Value)[] dynamicValues) =>
         GetString(key, "", dynamicValues);
 

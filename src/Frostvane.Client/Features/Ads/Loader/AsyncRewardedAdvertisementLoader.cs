@@ -59,11 +59,11 @@ public sealed class AsyncRewardedAdvertisementLoader : Component
         Button.WhenClicked(GiveUp);
         if (onFinished is null)
         {
-            TitleLabel.Text = Shown("ads.loader.unavailable", Unavailable);
+            TitleLabel.Text = Translation.OrEnglish("ads.loader.unavailable", Unavailable);
             return;
         }
 
-        TitleLabel.Text = Shown("ads.loader.loading", Loading);
+        TitleLabel.Text = Translation.OrEnglish("ads.loader.loading", Loading);
         WatchOverlayAsync().Forget();
         LoadAsync(3).Forget();
     }
@@ -142,7 +142,7 @@ public sealed class AsyncRewardedAdvertisementLoader : Component
             }
 
             if (!IsDestroyed)
-                TitleLabel.Text = Shown("ads.loader.failed", Failed);
+                TitleLabel.Text = Translation.OrEnglish("ads.loader.failed", Failed);
             if (callOnFinishedIfFailed)
                 FinishAfterClose(false, closeOverlay: false);
         }
@@ -179,7 +179,4 @@ public sealed class AsyncRewardedAdvertisementLoader : Component
         if (closeOverlay)
             manager.Close();
     }
-
-    // The English title stands as it is; another language gives its own.
-    private static string Shown(string key, string english) => Translation.Instance?.GetString(key, english) ?? english;
 }
