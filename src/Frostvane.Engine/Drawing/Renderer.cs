@@ -20,6 +20,7 @@ public sealed class Renderer
     private const int MostAreas = 4;
     private readonly List<Bounds> _areas = [];
     private readonly List<SKRectI> _drawnAreas = [];
+    private readonly List<(int Index, Bounds Now, Bounds Before)> _kept = [];
     private (int Width, int Height) _lastSize;
     private int _panels;
     private bool _inOrder;
@@ -161,9 +162,11 @@ public sealed class Renderer
     private bool Changes()
     {
         _areas.Clear();
-        var last = -1;
+        _kept.Clear();
         foreach (var shown in _shown)
         {
+            if (DrawsNothing(shown.Widget))
+                continue;
             var now = Reach(shown);
             if (!_drawn.Remove(shown.Widget, out var before))
             {
@@ -171,13 +174,9 @@ public sealed class Renderer
                 continue;
             }
 
-            // A widget that came before one that it used to follow changed its overlaps only within its own reach,
-            // then and now.
-            var moved = before.Index < last;
-            last = Math.Max(last, before.Index);
+            _kept.Add((before.Index, now, before.Reach));
             if (
-                moved
-                || before.Look != shown.Widget.LookVersion
+                before.Look != shown.Widget.LookVersion
                 || before.Shown.Matrix != shown.Matrix
                 || before.Shown.Alpha != shown.Alpha
                 || before.Shown.Clip != shown.Clip
@@ -192,7 +191,50 @@ public sealed class Renderer
 
         foreach (var gone in _drawn.Values)
             Mark(gone.Reach);
+        MarkReordered();
         return _areas.Count > 0;
+    }
+
+    // The widgets that kept their order among themselves are the longest run of rising old places; each of the others
+    // changed what it covers or what covers it only within its own reach, then and now.
+    private void MarkReordered()
+    {
+        var count = _kept.Count;
+        if (count < 2)
+            return;
+        var tails = new int[count];
+        var previous = new int[count];
+        var length = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var index = _kept[i].Index;
+            var (low, high) = (0, length);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                if (_kept[tails[middle]].Index < index)
+                    low = middle + 1;
+                else
+                    high = middle;
+            }
+
+            previous[i] = low > 0 ? tails[low - 1] : -1;
+            tails[low] = i;
+            length = Math.Max(length, low + 1);
+        }
+
+        if (length == count)
+            return;
+        var inOrder = new bool[count];
+        for (var i = tails[length - 1]; i >= 0; i = previous[i])
+            inOrder[i] = true;
+        for (var i = 0; i < count; i++)
+        {
+            if (inOrder[i])
+                continue;
+            Mark(_kept[i].Now);
+            Mark(_kept[i].Before);
+        }
     }
 
     private void Mark(Bounds more)
@@ -230,6 +272,10 @@ public sealed class Renderer
 
     private static float Area(Bounds bounds) => bounds.Width * bounds.Height;
 
+    // A plain widget only catches the pointer, such as the busy lock's layer over the whole screen: it comes and goes
+    // without a pixel changing.
+    private static bool DrawsNothing(Widget widget) => widget.GetType() == typeof(Widget);
+
     private void Remember(int width, int height)
     {
         _lastSize = (width, height);
@@ -237,6 +283,8 @@ public sealed class Renderer
         for (var i = 0; i < _shown.Count; i++)
         {
             var shown = _shown[i];
+            if (DrawsNothing(shown.Widget))
+                continue;
             _drawn[shown.Widget] = new(shown, shown.Widget.LookVersion, shown.Widget.RawBounds, Reach(shown), i);
         }
     }

@@ -99,7 +99,8 @@ public abstract class Box : Component
         set
         {
             OwnDepth = value;
-            Stage.Invalidate();
+            // The drawing tells a change of order apart by itself, and redraws only where it shows.
+            Stage.NeedsRedraw = true;
         }
     }
 

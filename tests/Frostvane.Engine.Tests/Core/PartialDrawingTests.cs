@@ -63,6 +63,7 @@ public class PartialDrawingTests : StageTest
             "unclipped",
             "in front",
             "two corners",
+            "sent back",
         ];
 
     [Theory]
@@ -100,6 +101,8 @@ public class PartialDrawingTests : StageTest
         Stage.Renderer.DrawChanges(kept.Canvas, Width, Height);
 
         _card.Add(new Sprite().Sized(100).Left(-500));
+        // A layer that only catches the pointer, as the busy lock's does, changes no pixel.
+        _card.Add(new Widget { Touchable = true }.Fill());
         _countdown.Text = "8m 55s";
         Driver.Frames();
         Assert.Equal(SKRectI.Empty, Stage.Renderer.DrawChanges(kept.Canvas, Width, Height));
@@ -193,6 +196,9 @@ public class PartialDrawingTests : StageTest
             case "two corners":
                 _badge.Colour = new(1, 0, 0);
                 _cover.Colour = new(0, 0, 1);
+                break;
+            case "sent back":
+                _cover.Depth = -1;
                 break;
             case "in front":
                 _badge.Node.SetAsLastSibling();
