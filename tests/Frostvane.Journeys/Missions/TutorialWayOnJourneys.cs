@@ -135,4 +135,27 @@ public class TutorialWayOnJourneys
         await game.ShotAsync("tutorial/way-on-after-pack-game");
         await FollowFirstMissionAsync(game);
     }
+
+    [Fact]
+    public async Task TheBackKeyOnTheTutorialsMissionsPanelLeadsBackToTheMission()
+    {
+        await using var game = await ToTheStarterPackAsync();
+        await ClaimStarterPackAsync(game);
+        await OpenStarterPackAsync(game);
+        await game.WaitForTextAsync(FirstMission);
+        await game.TapAsync(TutorialJourneys.LiftedTarget);
+        await game.PlayAsync(1.5);
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        Assert.True(game.Shows("GO"));
+
+        // The panel has no close button, and the back key leaves it open with its way on.
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(2);
+        Assert.True(game.Shows("GO"));
+        await game.ShotAsync("tutorial/way-on-after-back-key");
+        await game.TapAsync("GO");
+        await game.PlayAsync(2);
+        await game.WaitUntilAsync(() => game.ShowsScene("Team_Portrait") || game.Shows("TEAM"), "the team screen");
+    }
 }
