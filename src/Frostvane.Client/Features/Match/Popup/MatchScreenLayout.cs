@@ -52,14 +52,16 @@ public static class MatchScreenLayout
         eventsTarget.SetActive(false);
 
         var rinkPanel = root.Add(new Widget().FillWidth().Top(ContentTop).High(RinkHeight).Named("Rink"));
-        var live = rinkPanel.Attach(new liveEventHandler());
+        // The ice is drawn once; what happens on it stands on a layer above, a small widget for each marker and puck.
         rinkPanel.Add(
-            new DrawnWidget((canvas, box) => RinkView.Draw(canvas, box, live))
+            new DrawnWidget((canvas, box) => RinkView.Draw(canvas, box, null))
                 .Sized(RinkWidth, RinkHeight)
                 .CentreX()
                 .Top()
                 .Named("Ice")
         );
+        var rinkLayer = rinkPanel.Add(new Widget().Sized(RinkWidth, RinkHeight).CentreX().Top().Named("RinkEvents"));
+        var live = rinkPanel.Attach(new liveEventHandler { layer = rinkLayer });
         Ads.Arena.ArenaBoards.Build(rinkPanel.Node, 20);
         var (periodSummary, periodView) = PeriodSummaryBox(rinkPanel.Node);
         var goalFlash = (Node home, Node guest) => (home, guest);

@@ -25,6 +25,48 @@ public static class RinkView
             box.Top + (Top - rink.Y) / (Top - Bottom) * box.Height
         );
 
+    /// <summary>How long a new dot takes to grow to its size.</summary>
+    public const float GrowTime = 0.15f;
+
+    /// <summary>One marker with its badge, which keeps clear of the other dots, drawn with the ice at <paramref name="box"/>.</summary>
+    public static void DrawMarkerWithBadge(
+        SKCanvas canvas,
+        SKRect box,
+        liveEventHandler events,
+        liveEventHandler.Marker marker
+    )
+    {
+        if (marker.Badge is { Length: > 0 })
+        {
+            var others = events.eventCollection.Where(other => other != marker).Select(other => Dot(box, other));
+            DrawBadge(canvas, box, marker, Dot(box, marker), others);
+        }
+
+        DrawMarker(canvas, box, events, marker);
+    }
+
+    /// <summary>A flying puck and its trail, drawn with the ice at <paramref name="box"/>.</summary>
+    public static void DrawPuck(SKCanvas canvas, SKRect box, liveEventHandler.Puck flying)
+    {
+        using var puck = new SKPaint { IsAntialias = true, Color = new SKColor(0x11, 0x11, 0x11) };
+        using var trail = new SKPaint
+        {
+            IsAntialias = true,
+            Color = new SKColor(0x11, 0x11, 0x11, 120),
+            StrokeWidth = 4,
+            PathEffect = SKPathEffect.CreateDash([10, 10], 0),
+            Style = SKPaintStyle.Stroke,
+        };
+        var at = ToScreen(box, flying.Position);
+        var towards = flying.Target - flying.Position;
+        if (towards.LengthSquared() > 1e-10f)
+        {
+            canvas.DrawLine(at, ToScreen(box, flying.Position - Vector2.Normalize(towards) * 0.08f), trail);
+        }
+
+        canvas.DrawCircle(at, box.Width * 0.022f, puck);
+    }
+
     public static void Draw(SKCanvas canvas, SKRect box, liveEventHandler? events)
     {
         DrawIce(canvas, box);
@@ -149,7 +191,7 @@ public static class RinkView
     {
         var at = ToScreen(box, marker.Position);
         var alpha = (byte)(Math.Clamp(marker.Alpha, 0, 1) * 255);
-        var grow = Math.Clamp(marker.Age / 0.15f, 0.1f, 1);
+        var grow = Math.Clamp(marker.Age / GrowTime, 0.1f, 1);
         var radius = box.Width * 0.055f * grow;
         if (marker.Glow)
         {
@@ -191,7 +233,7 @@ public static class RinkView
     private static SKRect Dot(SKRect box, liveEventHandler.Marker marker)
     {
         var at = ToScreen(box, marker.Position);
-        var radius = box.Width * 0.055f * Math.Clamp(marker.Age / 0.15f, 0.1f, 1);
+        var radius = box.Width * 0.055f * Math.Clamp(marker.Age / GrowTime, 0.1f, 1);
         return new SKRect(at.X - radius, at.Y - radius, at.X + radius, at.Y + radius);
     }
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
 using Frostvane.State.Model.Matches;
 using Frostvane.State.Model.Players;
 using Frostvane.State.Model.Teams;
@@ -55,6 +57,21 @@ public sealed class liveEventHandler : Component
 
     private readonly List<(float Due, Action Action)> pending = [];
     private float clock;
+
+    /// <summary>
+    /// The layer over the ice that holds a small drawn widget per marker and per flying puck, so that a frame redraws
+    /// only the pixels round what moves, never the whole rink.
+    /// </summary>
+    public Widget? layer { get; init; }
+
+    private readonly Dictionary<Marker, DrawnWidget> markerWidgets = [];
+    private readonly Dictionary<Puck, DrawnWidget> puckWidgets = [];
+
+    /// <summary>Half the size of a marker's widget: its dot with the glow, and a name badge above or below it.</summary>
+    public static readonly Vector2 MarkerReach = new(0.32f, 0.15f);
+
+    /// <summary>Half the size of a puck's widget: the puck and its trail.</summary>
+    public const float PuckReach = 0.11f;
 
     public JerseyData? homeJersey { get; private set; }
     public JerseyData? guestJersey { get; private set; }
@@ -288,10 +305,104 @@ public sealed class liveEventHandler : Component
             }
         }
 
-        if (seconds > 0)
+        ShowOnLayer();
+    }
+
+    /// <summary>The widgets of the layer after a step: made for new markers and pucks, moved, redrawn, or gone.</summary>
+    private void ShowOnLayer()
+    {
+        if (layer is null || layer.IsDestroyed)
         {
-            Stage.Invalidate();
+            return;
         }
+
+        var ice = SkiaSharp.SKRect.Create(0, 0, layer.Width, layer.Height);
+        var changed = false;
+        foreach (var gone in markerWidgets.Keys.Where(marker => !eventCollection.Contains(marker)).ToList())
+        {
+            markerWidgets[gone].Node.Destroy();
+            markerWidgets.Remove(gone);
+            changed = true;
+        }
+
+        foreach (var marker in eventCollection)
+        {
+            if (!markerWidgets.ContainsKey(marker))
+            {
+                markerWidgets[marker] = Place(
+                    new DrawnWidget(
+                        (canvas, box) =>
+                            RinkView.DrawMarkerWithBadge(canvas, IceAround(box, marker.Position), this, marker)
+                    ).Named("RinkMarker"),
+                    ice,
+                    marker.Position,
+                    MarkerReach * ice.Width
+                );
+                changed = true;
+            }
+        }
+
+        foreach (var (marker, widget) in markerWidgets)
+        {
+            // A badge keeps clear of the other dots, so a new or gone dot may move it; a dot grows in and fades out.
+            if (changed || marker.Age < RinkView.GrowTime + 0.05f || marker.Leaving)
+            {
+                widget.Redraw();
+            }
+        }
+
+        foreach (var gone in puckWidgets.Keys.Where(puck => !Pucks.Contains(puck)).ToList())
+        {
+            puckWidgets[gone].Node.Destroy();
+            puckWidgets.Remove(gone);
+        }
+
+        foreach (var puck in Pucks)
+        {
+            if (!puckWidgets.TryGetValue(puck, out var widget))
+            {
+                var flying = puck;
+                widget = puckWidgets[puck] = new DrawnWidget(
+                    (canvas, box) => RinkView.DrawPuck(canvas, IceAround(box, flying.Position), flying)
+                ).Named("RinkPuck");
+                Place(widget, ice, puck.Position, new Vector2(PuckReach * ice.Width));
+            }
+            else
+            {
+                Move(widget, ice, puck.Position);
+            }
+
+            widget.Redraw();
+        }
+    }
+
+    // The ice's rectangle in the coordinates of a widget that stands centred on a point of the rink.
+    private SkiaSharp.SKRect IceAround(SkiaSharp.SKRect box, Vector2 rink)
+    {
+        var size = layer is null ? new Vector2(box.Width, box.Height) : new Vector2(layer.Width, layer.Height);
+        var at = RinkView.ToScreen(SkiaSharp.SKRect.Create(0, 0, size.X, size.Y), rink);
+        return SkiaSharp.SKRect.Create(box.MidX - at.X, box.MidY - at.Y, size.X, size.Y);
+    }
+
+    private DrawnWidget Place(DrawnWidget widget, SkiaSharp.SKRect ice, Vector2 rink, Vector2 reach)
+    {
+        widget.Sized((int)(2 * reach.X), (int)(2 * reach.Y));
+        layer!.Node.Add(widget.Node);
+        Move(widget, ice, rink);
+        return widget;
+    }
+
+    // Widgets of the layer stand free of anchors, placed by their centres from the layer's centre, upwards.
+    private static void Move(DrawnWidget widget, SkiaSharp.SKRect ice, Vector2 rink)
+    {
+        var at = RinkView.ToScreen(ice, rink);
+        widget.Node.LocalPosition = new Vector2(at.X - ice.Width / 2, ice.Height / 2 - at.Y);
+    }
+
+    protected override void OnDestroy()
+    {
+        markerWidgets.Clear();
+        puckWidgets.Clear();
     }
 
     protected override void Update() => Advance(Time.Delta);

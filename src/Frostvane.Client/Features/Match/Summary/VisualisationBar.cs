@@ -25,7 +25,7 @@ public sealed class VisualisationBar : Component
     public void SetupColors(Colour home, Colour guest)
     {
         (homeColor, guestColor) = (home, guest);
-        Stage.Invalidate();
+        Redraw();
     }
 
     public void updateValues(string home, string guest)
@@ -43,7 +43,16 @@ public sealed class VisualisationBar : Component
         _ = float.TryParse(home, System.Globalization.CultureInfo.InvariantCulture, out var h);
         _ = float.TryParse(guest, System.Globalization.CultureInfo.InvariantCulture, out var g);
         HomeShare = Share(h, g);
-        Stage.Invalidate();
+        Redraw();
+    }
+
+    /// <summary>Asks the drawn widgets that show the bar to draw it again; nothing else on screen need be drawn.</summary>
+    private void Redraw()
+    {
+        foreach (var drawn in GetComponentsInChildren<DrawnWidget>(includeInactive: true))
+        {
+            drawn.Redraw();
+        }
     }
 
     public static float Share(float home, float guest) =>
