@@ -25,6 +25,12 @@ public sealed class LiveEventAnimationHandler : Component
 
     public required Widget penaltyShotIcon { get; init; }
     public required JerseyDisplayer jersey { get; init; }
+
+    /// <summary>The shooter's live icon on the card: the jersey's back with his number and name.</summary>
+    public required liveIcon shooterIcon { get; init; }
+
+    /// <summary>How far the card is lifted above the rink's markers.</summary>
+    public const int ShooterDepth = 100;
     public required Label badge { get; init; }
 
     /// <summary>The ice's size on the page, to turn rink units into the card's place.</summary>
@@ -34,12 +40,13 @@ public sealed class LiveEventAnimationHandler : Component
 
     public void ShowShooter(GameTeamData? team, PlayerData? shooter, byte eventType)
     {
-        if (team is not null)
-        {
-            jersey.ShowBack(Popup.MatchScreen.JerseyOf(team), shooter?.JerseyNumber ?? 0);
-        }
-
-        jersey.ApplyName(shooter?.LastName ?? "");
+        shooterIcon.SetupIcon(
+            team is null ? jersey.Jersey : Popup.MatchScreen.JerseyOf(team),
+            shooter?.JerseyNumber ?? 0,
+            shooter?.LastName,
+            ShooterDepth,
+            false
+        );
         badge.Text = shooter?.ShortName ?? "";
         badge.Node.SetActive(badge.Text.Length > 0);
         penaltyShotIcon.Alpha = 1;

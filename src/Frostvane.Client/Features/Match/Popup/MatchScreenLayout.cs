@@ -193,6 +193,16 @@ public static class MatchScreenLayout
         var card = rink.Add(new Widget().Sized(240, 270).CentreX().Top().Named("PenaltyShotIcon"));
         var jersey = IdentityLayout.Jersey(card.Node, 190);
         jersey.Node.Require<Widget>().CentreX().Top();
+        // A long name shrinks across the shoulders rather than being cut short.
+        if (jersey.nameLabel is { } backName)
+        {
+            backName.Overflow = TextOverflow.Shrink;
+            backName.Wide(190 * 88 / 100).High((int)MathF.Ceiling(backName.FontSize * 1.4f));
+        }
+
+        var icon = jersey.Node.Attach(
+            new liveIcon { jerseyDisplayer = jersey, playerNumberLabel = jersey.numberLabel }
+        );
         var back = card.Add(
             Theme.Shape(Colour.Hex("182134"), 22).Sized(240, 60).CentreX().Bottom().Named("MatchPlayer")
         );
@@ -210,6 +220,7 @@ public static class MatchScreenLayout
             {
                 penaltyShotIcon = card,
                 jersey = jersey,
+                shooterIcon = icon,
                 badge = badge,
                 iceSize = new System.Numerics.Vector2(RinkWidth, RinkHeight),
             }

@@ -15,6 +15,9 @@ namespace Frostvane.Client.Features.Match.Summary;
 public static class MatchSummaryLayout
 {
     public const int BottomHeight = 240;
+
+    /// <summary>The fade at the top of the buttons' band.</summary>
+    public const int BottomFade = 50;
     public static readonly Colour Night = Colour.Hex("1A2740");
 
     public static MatchSummaryHeader Header(IEnumerable<string> tabKeys)
@@ -92,12 +95,22 @@ public static class MatchSummaryLayout
     {
         // A panel of its own, so that it keeps its place above the pages when the overlay raises their depths.
         var root = new Panel().FillWidth().Bottom().High(BottomHeight).Named("BottomButtons");
+        // The pages end beneath a solid band, with a short fade above it: no card shows through behind the buttons.
+        root.Add(
+            new Sprite { Touchable = true, Colour = Colour.Hex("0E3664") }
+                .FillWidth()
+                .Bottom()
+                .High(BottomHeight - BottomFade)
+        );
         root.Add(
             new Sprite
             {
                 Touchable = true,
                 Gradient = new Gradient(Colour.Hex("0E3664").WithAlpha(0), Colour.Hex("0E3664")),
-            }.Fill()
+            }
+                .FillWidth()
+                .Top()
+                .High(BottomFade)
         );
         var single = root.Add(new Widget().Fill().Named("Single"));
         var close = single.Add(Theme.Button("", ButtonStyle.Main, 600).CentreX().CentreY().Named("SummaryClose"));
