@@ -253,6 +253,8 @@ public sealed class MatchScreen : Component
         }
 
         jumbotron.SetArenaName(match.HomeTeam.ArenaName is { Length: > 0 } arena ? arena : "club.arena.headline");
+        // An arena whose level the record does not know shows no level.
+        jumbotron.SetArenaCapacity(match.HomeTeam.ArenaLevel > 0 ? match.HomeTeam.ArenaLevel.ToString() : "");
     }
 
     private void SetupGame(GameData match)

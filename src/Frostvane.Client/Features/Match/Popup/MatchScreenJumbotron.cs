@@ -25,6 +25,9 @@ public sealed class MatchScreenJumbotron : Component
     public required Node preGameWidget { get; init; }
     public required TranslationLabel gameTitleLabel { get; init; }
     public required TranslationLabel arenaNameLabel { get; init; }
+
+    /// <summary>The home arena's level, under the countdown.</summary>
+    public TranslationLabel? arenaCapacityLabel { get; init; }
     public required Node gameWidget { get; init; }
     public required Node scoreWidget { get; init; }
     public required EmblemDisplayer homeTeamEmblem { get; init; }
@@ -142,6 +145,19 @@ public sealed class MatchScreenJumbotron : Component
     {
         arenaNameLabel.keyString = name;
         arenaNameLabel.UpdateLabel();
+    }
+
+    /// <summary>The arena line's figure; an empty text hides the line.</summary>
+    public void SetArenaCapacity(string text)
+    {
+        if (arenaCapacityLabel is not { } label)
+        {
+            return;
+        }
+
+        label.Node.SetActive(text.Length > 0);
+        label.SetDynamicValue("value", text);
+        label.UpdateLabel();
     }
 
     public void InitializeEmblems(JerseyData home, JerseyData guest, string homeName, string guestName)

@@ -250,6 +250,8 @@ public static class MatchScreenLayout
         var titleLabel = title.Attach(new TranslationLabel());
         var arena = pre.Add(Theme.Small("", Theme.MutedWhite).CentreX().Top(130).Named("Arena"));
         var arenaLabel = arena.Attach(new TranslationLabel());
+        var capacity = pre.Add(Theme.Small("", Theme.MutedWhite).CentreX().Top(350).Named("ArenaCapacity"));
+        var capacityLabel = capacity.Attach(new TranslationLabel("match.arena_capacity"));
         var preTimer = card.Add(new Widget().Sized(520, 200).CentreX().Top(190).Named("PreGameTimer"));
         preTimer
             .Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top().UpperCase())
@@ -327,6 +329,7 @@ public static class MatchScreenLayout
                 preGameWidget = pre.Node,
                 gameTitleLabel = titleLabel,
                 arenaNameLabel = arenaLabel,
+                arenaCapacityLabel = capacityLabel,
                 gameWidget = game.Node,
                 scoreWidget = score.Node,
                 homeTeamEmblem = homeEmblem,
