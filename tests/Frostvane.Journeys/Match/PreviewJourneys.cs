@@ -119,7 +119,8 @@ public class PreviewJourneys
         await game.DragAsync(new Vector2(0, -700), new Vector2(0, 300));
         await game.PlayAsync(1);
         await game.ShotAsync("match/preview-cup-billboard");
-        Assert.True(game.Shows("CLOSE"));
+        // The buttons come in once the board has stood for its moment and the figures are in.
+        await game.WaitForTextAsync("CLOSE");
     }
 
     [Fact]
