@@ -155,9 +155,9 @@ public sealed class MatchScreenJumbotron : Component
             return;
         }
 
-        label.Node.SetActive(text.Length > 0);
         label.SetDynamicValue("value", text);
         label.UpdateLabel();
+        label.Node.SetActive(text.Length > 0);
     }
 
     public void InitializeEmblems(JerseyData home, JerseyData guest, string homeName, string guestName)

@@ -252,6 +252,8 @@ public static class MatchScreenLayout
         var arenaLabel = arena.Attach(new TranslationLabel());
         var capacity = pre.Add(Theme.Small("", Theme.MutedWhite).CentreX().Top(350).Named("ArenaCapacity"));
         var capacityLabel = capacity.Attach(new TranslationLabel("match.arena_capacity"));
+        // It shows once the game has named its arena's level.
+        capacity.Node.SetActive(false);
         var preTimer = card.Add(new Widget().Sized(520, 200).CentreX().Top(190).Named("PreGameTimer"));
         preTimer
             .Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top().UpperCase())
