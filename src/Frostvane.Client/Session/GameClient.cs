@@ -19,7 +19,10 @@ public sealed class GameClient : IDisposable
 
     /// <summary>Whether a request or a connection step is waiting for the server.</summary>
     public bool IsWaitingOnNetwork =>
-        MessageManager.HasPendingRequests || GameManager.IsConnectionBusy || GameManager.IsReadingContent;
+        MessageManager.HasPendingRequests
+        || GameManager.IsConnectionBusy
+        || GameManager.IsReadingContent
+        || GameManager.IsChatBusy;
 
     /// <param name="stage">Its clock and random source become the client's.</param>
     /// <param name="deployment">The servers to play on.</param>

@@ -117,6 +117,9 @@ public sealed class GameManager
 
     internal static bool IsConnectionBusy => instance?.webSocketConnection?.IsWaitingOnNetwork ?? false;
 
+    /// <summary>Whether the group chat's socket is opening or closing.</summary>
+    internal static bool IsChatBusy => instance?.chat?.IsWaitingOnNetwork ?? false;
+
     /// <summary>Answers a server ping with a pong; both arguments are ignored.</summary>
     public void OnPingReceived(byte responseCode, BLXDatabase message) => ConnectionRequests.SendPong();
 

@@ -44,6 +44,7 @@ public class GroupChatTests
         Assert.True(listener.Server.Poll(TimeSpan.FromSeconds(10), SelectMode.SelectRead));
         using var accepted = listener.AcceptTcpClient();
         Assert.True(chat.IsConnectionActive);
+        Assert.True(chat.IsWaitingOnNetwork);
         Assert.False(chat.TextMessage("still connecting"));
         Assert.False(chat.JoinMessage("group-1"));
         Thread.Sleep(200);
@@ -79,13 +80,14 @@ public class GroupChatTests
         Assert.Equal("North Bay Lynx", join.GetString(ChatMessage.TEAM_NAME));
         Assert.Equal("group-1", join.GetString(ChatMessage.GROUPID));
 
+        Assert.False(chat.IsWaitingOnNetwork);
         Assert.True(chat.TextMessage("hello"));
         await Until(() => server.Received.Count > 1);
         Assert.Equal("hello", server.Received[1].GetString(ChatMessage.TextMessage.TEXT));
 
         // After the server ends the connection nothing is handed on, and a refresh makes a new attempt.
         await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, "", CancellationToken.None);
-        await Until(() => !chat.IsConnectionActive);
+        await Until(() => !chat.IsConnectionActive && !chat.IsWaitingOnNetwork);
         Assert.False(chat.TextMessage("gone"));
         chat.Close();
     }

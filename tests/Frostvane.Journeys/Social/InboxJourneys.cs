@@ -31,19 +31,20 @@ public class InboxJourneys
         await game.ShotAsync("social/inbox");
 
         // Opening a row reads it on the server, whose update takes the unread mark off.
+        // The read request has no answer of its own, so nothing holds the clock for the server's update: wait for it.
         await game.TapAsync(Season);
+        await game.WaitUntilAsync(() => game.FindAll("UnreadIcon").Count == 1, "the opened row's read mark");
         await game.PlayAsync(1.5);
         Assert.True(Opened(game, 1));
         Assert.Contains(id, Letter(game, Season).ReadBy);
-        Assert.Single(game.FindAll("UnreadIcon"));
         await game.ShotAsync("social/inbox-open");
 
         // Another row closes the open one at once.
         await game.TapAsync(Welcome);
+        await game.WaitUntilAsync(() => game.FindAll("UnreadIcon").Count == 0, "the second row's read mark");
         await game.PlayAsync(1.5);
         Assert.True(Opened(game, 2));
         Assert.False(Opened(game, 1));
-        Assert.Empty(game.FindAll("UnreadIcon"));
 
         // The open personal message is deleted and leaves the open panel.
         await game.TapAsync(DeleteButtonOf(game, 2));

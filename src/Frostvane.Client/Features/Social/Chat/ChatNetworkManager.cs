@@ -60,6 +60,12 @@ public sealed class ChatNetworkManager : INetworkManager
 
     private bool IsOpen => cloudConnection?.ConnectionStatus == ConnectionStatus.Connected;
 
+    /// <summary>
+    /// Whether the socket is still opening or closing. What it has received is not counted: that waits for the next
+    /// fixed step, which only the passing of game time brings.
+    /// </summary>
+    public bool IsWaitingOnNetwork => cloudConnection?.InTransition == true;
+
     /// <summary>The chat server of the deployment: a setting, as its host and port are.</summary>
     public void Connect()
     {

@@ -38,6 +38,9 @@ public sealed class SimpleCloudConnector
         }
     }
 
+    /// <summary>Whether the socket itself is still opening or closing; a closed one has reported its end.</summary>
+    public bool InTransition => webSocket?.ReadyState is SocketState.Connecting or SocketState.Closing;
+
     public void Initialize(string address)
     {
         webSocket = new PlatformWebSocket(address);
