@@ -53,6 +53,8 @@ internal sealed class LinesStage : IDisposable
         Stage = new Stage(Time, new Random(5));
         Driver = new StageDriver(Stage, Time.Advance);
         Stage.Provide(new StoredSettings());
+        // Countdowns (contracts, injuries) tick on the frame hub, as in the game.
+        Stage.Run(() => new Frostvane.Client.Runtime.Frames.FrameUpdateHandler());
         Stage
             .Root.AddChild("Localisation")
             .Attach(new Translation { languages = LanguageCatalogue.FromFolder(LanguageCatalogue.BundledFolder) });

@@ -36,6 +36,9 @@ public sealed class ScrollMenu : Component
     public bool fitToWidth;
     public Action<int>? onItemSelected;
 
+    /// <summary>Raised once the buttons have been made again, so that a screen can mark its current tab.</summary>
+    public Action? onMenuPopulated;
+
     public readonly List<int> disabledMenuButtons = [];
     public readonly List<Node> buttons = [];
 
@@ -99,6 +102,7 @@ public sealed class ScrollMenu : Component
             buttons.Add(button);
         }
 
+        onMenuPopulated?.Invoke();
         if (Node.ActiveInTree)
         {
             StartTasklet(RelayOut());

@@ -1,17 +1,19 @@
 using System.Globalization;
+using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Runtime;
-using Frostvane.Client.UI.Popups;
+using Frostvane.Client.Session.Clock;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
 using Frostvane.Engine.Input;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
-using Frostvane.State;
-using Frostvane.State.Messaging;
+using Frostvane.Protocol.Codes;
 using Frostvane.State.Model.Players;
 
 namespace Frostvane.Client.Features.Lines.Squad;
 
-/// <summary>One row of the squad list.</summary>
+/// <summary>One row of the squad list: the common labels and one group of labels for each header page.</summary>
 public sealed class SquadPlayerItem : Component, IClickHandler
 {
     public const int CONTRACT_LENGTH_WARNING = 10;
@@ -20,117 +22,243 @@ public sealed class SquadPlayerItem : Component, IClickHandler
 
     public required Label playerName { get; init; }
 
-    public required Sprite nation { get; init; }
+    public required Label playerPosition { get; init; }
 
-    public required Label[] columns { get; init; }
+    public NotificationObject? notificationObject { get; init; }
 
-    public Sprite? analyzeBar { get; init; }
+    public Node? analyzeBar { get; init; }
 
-    public PlayerData? Player { get; private set; }
+    public Node? analyzeClock { get; init; }
+
+    /// <summary>The row's ground; its gradient marks a player whose every skill has been analysed.</summary>
+    public Widget? background { get; init; }
+
+    public FontFace bold { get; init; } = FontFace.Bold;
+
+    public FontFace medium { get; init; } = FontFace.Medium;
+
+    /// <summary>The name's left offset on the pages without the flag, and on the general page beside it.</summary>
+    public int nameOffset { get; init; } = 50;
+
+    public int nameOffsetGeneral { get; init; } = 190;
+
+    public required Node general { get; init; }
+
+    public Sprite? nation { get; init; }
+
+    public Label? positionGeneral { get; init; }
+
+    public Label? contractGeneral { get; init; }
+
+    public Label? averageRating { get; init; }
+
+    public Label? overallSkillGeneral { get; init; }
+
+    public required Node stats { get; init; }
+
+    public Label? gamesPlayed { get; init; }
+
+    public Label? goals { get; init; }
+
+    public Label? assists { get; init; }
+
+    public Label? points { get; init; }
+
+    public Label? plusMinus { get; init; }
+
+    public required Node finance { get; init; }
+
+    public Label? age { get; init; }
+
+    public Label? contractFinance { get; init; }
+
+    public Label? value { get; init; }
+
+    public Label? wage { get; init; }
+
+    public Label? averageSkill_finance { get; init; }
+
+    public required Node dynamic { get; init; }
+
+    public Label? positionDynamic { get; init; }
+
+    public Label? stat1 { get; init; }
+
+    public Label? stat2 { get; init; }
+
+    public Label? stat3 { get; init; }
+
+    public Label? stat4 { get; init; }
+
+    public PlayerData? player { get; private set; }
+
+    public PlayerData? Player => player;
 
     public int PlayerIndex { get; private set; }
+
+    /// <summary>The row's name: the initial and the last name, or the last name alone where there is no first name.</summary>
+    public static string ShownName(PlayerData player) =>
+        player.FirstName.Length > 0 ? $"{player.FirstName[0]}. {player.LastName}" : player.LastName;
 
     public void SetPlayer(PlayerData? newPlayer, int playerListIndex)
     {
         if (newPlayer is null)
             return;
-        (Player, PlayerIndex) = (newPlayer, playerListIndex);
+        (player, PlayerIndex) = (newPlayer, playerListIndex);
+        playerName.Text = ShownName(newPlayer);
         playerNumber.Text = newPlayer.JerseyNumber.ToString(CultureInfo.InvariantCulture);
-        playerName.Text = LineInformation.CardName(newPlayer, ownTeam: false);
-        nation.SpriteName = RegionUtilities.GetFlagFromNationality(newPlayer.Nationality);
-        analyzeBar?.SetActive(newPlayer.PlayerAnalysis.IsBeingAnalyzed);
+        var position = EngineUtilities.GetPositionShortString(newPlayer.Position);
+        foreach (var label in new[] { playerPosition, positionGeneral, positionDynamic })
+            label?.Text = position;
+        nation?.SpriteName = RegionUtilities.GetFlagFromNationality(newPlayer.Nationality);
+
+        if (contractGeneral is not null)
+            SetContractLabel(contractGeneral);
+        if (contractFinance is not null)
+            SetContractLabel(contractFinance);
+
+        var ranked = newPlayer.CurrentSeasonStats.Ranked;
+        averageRating?.Text =
+            ranked.AverageRating > 0 ? ranked.AverageRating.ToString("0.0", CultureInfo.InvariantCulture) : "-";
+        foreach (var star in new[] { overallSkillGeneral, averageSkill_finance })
+        {
+            if (star is null)
+                continue;
+            var academy = newPlayer.Status == PlayerStatus.ACADEMY_PLAYER;
+            star.Text =
+                (academy ? "(/BIGPINKSTAR)" : "(/BIGSTAR)")
+                + newPlayer.PlayerScoreAverage.ToString(CultureInfo.InvariantCulture);
+            star.Colour = academy ? BLXColor.Pink : Colour.Black;
+        }
+
+        if (newPlayer.PlayerAnalysis.IsBeingAnalyzed)
+            EnableAnalyzeBar();
+        else
+            DisableAnalyzeBar();
+        background?.Gradient = newPlayer.IsFullyAnalyzed ? AnalysedGradient : null;
+
+        age?.Text = newPlayer.Age.ToString(CultureInfo.InvariantCulture);
+        value?.Text = EngineUtilities.GetShortenedMonetaryValue(newPlayer.Contract.MarketValue);
+        wage?.Text = EngineUtilities.GetShortenedMonetaryValue(newPlayer.Contract.SeasonSalary);
+        SetStatistics(newPlayer);
+
+        notificationObject?.SetIdentifier("PROFILE_" + newPlayer.PlayerGUID);
     }
 
-    public void SetState(SquadSortingMenu page, int skillFilter)
+    /// <summary>Shows the group of a page; the name moves right on the general page to make room for the flag.</summary>
+    public void SetState(SquadSortingMenu state, int skillFilter)
     {
-        if (Player is not { } player)
-            return;
-        var (ranked, challenge) = (player.CurrentSeasonStats.Ranked, player.CurrentSeasonStats.Challenge);
-        foreach (var column in columns)
-            (column.Colour, column.Text) = (Theme.Ink, "");
-        switch (page)
+        foreach (var group in new[] { general, stats, finance, dynamic })
+            group.SetActive(false);
+        playerName.LeftAnchor.Absolute = nameOffset;
+        switch (state)
         {
             case SquadSortingMenu.General:
-                Fill(
-                    Players.Cards.CardTexts.PositionShortString(player.Position),
-                    ContractText(player),
-                    ranked.AverageRating > 0 ? ranked.AverageRating.ToString("0.0", CultureInfo.InvariantCulture) : "-",
-                    Star(player)
-                );
-                SetContractColour(columns[1], player);
+                general.SetActive(true);
+                playerName.LeftAnchor.Absolute = nameOffsetGeneral;
                 break;
             case SquadSortingMenu.Stats:
-                var games = Short(ranked.GamesPlayed + challenge.GamesPlayed);
-                if (player.IsGoalie)
-                    Fill(
-                        games,
-                        "",
-                        Short(ranked.GoalsAgainst + challenge.GoalsAgainst),
-                        Short(ranked.ShotsAgainst + challenge.ShotsAgainst),
-                        ranked.ShotsAgainst + challenge.ShotsAgainst == 0
-                            ? "-"
-                            : (SquadSorting.SavePercentage(player) * 100).ToString("#", CultureInfo.InvariantCulture)
-                    );
-                else
-                    Fill(
-                        games,
-                        Short(ranked.Goals + challenge.Goals),
-                        Short(ranked.Assists + challenge.Assists),
-                        Short(ranked.Goals + challenge.Goals + ranked.Assists + challenge.Assists),
-                        Short(ranked.PlusMinus + challenge.PlusMinus)
-                    );
+                stats.SetActive(true);
                 break;
             case SquadSortingMenu.Finance:
-                Fill(
-                    player.Age.ToString(CultureInfo.InvariantCulture),
-                    ContractText(player),
-                    EngineUtilities.GetShortenedMonetaryValue(player.Contract.MarketValue),
-                    EngineUtilities.GetShortenedMonetaryValue(player.Contract.SeasonSalary),
-                    Star(player)
-                );
-                SetContractColour(columns[1], player);
+                finance.SetActive(true);
                 break;
             case SquadSortingMenu.Skills:
                 UpdateDynamic(skillFilter);
+                dynamic.SetActive(true);
                 break;
         }
+        playerName.UpdateAnchors();
     }
 
+    /// <summary>The four skill columns of a category; goalies take the goalie set of physique.</summary>
     public void UpdateDynamic(int skillFilter)
     {
-        if (Player is not { } player || SquadSorting.ColumnsOf(skillFilter, player.IsGoalie) is not { } skills)
+        if (player is null || stat1 is null || stat2 is null || stat3 is null)
             return;
-        Fill([
-            Players.Cards.CardTexts.PositionShortString(player.Position),
-            .. skills.Select(skill => player.GetSkillValue(skill.Skill).ToString(CultureInfo.InvariantCulture)),
-        ]);
+        if (skillFilter is < 1 or > 7 || SquadSorting.ColumnsOf(skillFilter, player.IsGoalie) is not { } skills)
+            return;
+        Label?[] labels = [stat1, stat2, stat3, stat4];
+        for (var i = 0; i < labels.Length; i++)
+            labels[i]?.Text = player.GetSkillValue(skills[i].Skill).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Counts the contract down; the last days stand out in bold red.</summary>
+    public void SetContractLabel(Label label)
+    {
+        if (player is null)
+            return;
+        var left = player.Contract.Length;
+        EngineUtilities.StartCountdownTimer(
+            label,
+            DateTimeServer.UtcNow + left,
+            null,
+            span => EngineUtilities.GetStringFromTimespan(span, true)
+        );
+        var warning = (int)left.TotalDays <= CONTRACT_LENGTH_WARNING;
+        label.Font = warning ? bold : medium;
+        label.Colour = warning ? BLXColor.Red : Colour.Black;
+    }
+
+    public void EnableAnalyzeBar()
+    {
+        analyzeBar?.SetActive(true);
+        analyzeClock?.SetActive(true);
+    }
+
+    public void DisableAnalyzeBar()
+    {
+        analyzeBar?.SetActive(false);
+        analyzeClock?.SetActive(false);
+        if (player is { IsFullyAnalyzed: true })
+            background?.Gradient = AnalysedGradient;
+    }
+
+    /// <summary>Lays the name again beside the flag or without it.</summary>
+    public void ReAnchorName(bool generalTab)
+    {
+        playerName.LeftAnchor.Absolute = generalTab ? nameOffsetGeneral : nameOffset;
+        playerName.UpdateAnchors();
+    }
+
+    /// <summary>The row's width changed: every widget below it takes its anchors again.</summary>
+    public void ResizedWidget()
+    {
+        foreach (var widget in Node.GetComponentsInChildren<Widget>(includeInactive: true))
+            widget.UpdateAnchors();
     }
 
     public void OnClick()
     {
-        if (Player is null || SquadRefresher.Instance is not { } squad)
+        if (player is null || SquadRefresher.Instance is not { } squad)
             return;
-        squad.OpenedPlayer = Player;
+        squad.OpenedPlayer = player;
         Players.Information.PlayerInfoInstantiate.OpenPlayerInfo(this);
     }
 
-    private static string Star(PlayerData player) =>
-        (player.Status == Protocol.Codes.PlayerStatus.ACADEMY_PLAYER ? "(/BIGPINKSTAR)" : "(/BIGSTAR)")
-        + player.PlayerScoreAverage.ToString(CultureInfo.InvariantCulture);
+    private static readonly Gradient AnalysedGradient = new(Colour.White, Colour.Hex("FFF4D6"));
 
-    private static string ContractText(PlayerData player) =>
-        player.Contract.Length > TimeSpan.Zero
-            ? EngineUtilities.GetStringFromTimespan(player.Contract.Length, true)
-            : "-";
-
-    private static void SetContractColour(Label label, PlayerData player) =>
-        label.Colour = (int)player.Contract.Length.TotalDays <= CONTRACT_LENGTH_WARNING ? BLXColor.Red : Theme.Ink;
-
-    private static string Short(int value) => EngineUtilities.GetShortenedMonetaryValue(value);
-
-    private void Fill(params string[] texts)
+    private void SetStatistics(PlayerData shown)
     {
-        for (var i = 0; i < columns.Length && i < texts.Length; i++)
-            columns[i].Text = texts[i];
+        var (ranked, challenge) = (shown.CurrentSeasonStats.Ranked, shown.CurrentSeasonStats.Challenge);
+        gamesPlayed?.Text = Short(ranked.GamesPlayed + challenge.GamesPlayed);
+        if (shown.IsGoalie)
+        {
+            var shots = ranked.ShotsAgainst + challenge.ShotsAgainst;
+            goals?.Text = "";
+            assists?.Text = Short(ranked.GoalsAgainst + challenge.GoalsAgainst);
+            points?.Text = Short(shots);
+            plusMinus?.Text =
+                shots == 0
+                    ? "-"
+                    : (SquadSorting.SavePercentage(shown) * 100).ToString("#", CultureInfo.InvariantCulture);
+            return;
+        }
+        goals?.Text = Short(ranked.Goals + challenge.Goals);
+        assists?.Text = Short(ranked.Assists + challenge.Assists);
+        points?.Text = Short(ranked.Goals + challenge.Goals + ranked.Assists + challenge.Assists);
+        plusMinus?.Text = Short(ranked.PlusMinus + challenge.PlusMinus);
     }
+
+    private static string Short(int number) => EngineUtilities.GetShortenedMonetaryValue(number);
 }

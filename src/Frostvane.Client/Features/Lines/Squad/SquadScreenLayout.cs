@@ -1,23 +1,43 @@
-using Frostvane.Client.Features.Lines.Tactics;
+using System.Numerics;
+using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Lists;
+using Frostvane.Client.UI.Widgets.Toggles;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
 using Material.Icons;
 
 namespace Frostvane.Client.Features.Lines.Squad;
 
-/// <summary>Builds the squad screen: page tabs, the skills page's filters, the sortable header and the rows.</summary>
+/// <summary>
+/// Builds the squad screen: the page strip, the skills page's two filter lists, the goalies' header and list, the
+/// main header and the scrolling rows.
+/// </summary>
 public static class SquadScreenLayout
 {
     public const int RowHeight = 150;
-    public const int ColumnWidth = 170;
-    public const int Columns = 5;
+    public const int HeaderHeight = 96;
+    public const int FilterHeight = 150;
+
+    /// <summary>The width of a value column; five of them stand at the right of a row, the last a little in.</summary>
+    public const int ColumnWidth = 120;
+    public const int ColumnsRight = 8;
+    public const int GeneralColumnWidth = 140;
+
+    // Left edges inside a row: number, flag, and the name with and without the flag beside it.
+    public const int NumberLeft = 10;
+    public const int NumberWidth = 84;
+    public const int FlagLeft = 100;
+    public const int NameLeft = 104;
+    public const int NameLeftGeneral = 184;
     private const int PageTabsGroup = 32;
 
     public static void Factory(Node container)
@@ -30,146 +50,274 @@ public static class SquadScreenLayout
     {
         screen.Add(Theme.Background());
         var top = Theme.TopBarHeight + TeamStripLayout.Height;
-        var pages = screen.Add(new Sprite().Tinted(BLXColor.DarkerBlue).FillWidth().Top(top).High(120).Named("Pages"));
-        string[] pageKeys = ["squad.pages.general", "squad.pages.stats", "squad.pages.finance", "squad.pages.skills"];
-        var tabs = Theme.Tabs(pages, PageTabsGroup, pageKeys);
-        for (var i = 0; i < tabs.Length; i++)
-            tabs[i].Node.Children[0].Attach(new TranslationLabel(pageKeys[i]));
-
-        var filters = screen.Add(new Widget().FillWidth(Theme.Margin).Top(top + 140).High(250).Named("Filters"));
-        var positionRow = filters.Add(new Widget().FillWidth().Top().High(110));
-        var position = ChoiceRowLayout.Captions(
-            positionRow,
-            6,
-            parts => new ChoiceRow { faces = parts.Faces, captions = parts.Captions }
+        var strip = screen.Add(new Widget().FillWidth().Top(top).High(ScrollMenuLayout.Height).Named("Pages"));
+        var pages = ScrollMenuLayout.Build(
+            strip.Node,
+            ["squad.pages.general", "squad.pages.stats", "squad.pages.finance", "squad.pages.skills"],
+            PageTabsGroup
         );
-        var skillRow = filters.Add(new Widget().FillWidth().Bottom().High(110));
-        var skills = ChoiceRowLayout.Captions(
-            skillRow,
-            4,
-            parts => new ChoiceRow { faces = parts.Faces, captions = parts.Captions }
-        );
+        (pages.background as Sprite)?.Tinted(BLXColor.DarkerBlue);
 
-        var listTop = top + 140;
-        var header = screen.Add(
-            Theme.Shape(Colour.Black.WithAlpha(0.3f), 20).FillWidth(Theme.Margin).Top(listTop).High(100).Named("Header")
-        );
-        var nameHeader = header.Add(Theme.Caption("", Theme.MutedWhite).Left(150).CentreY().Wide(400));
-        nameHeader.Touchable = true;
-        var headers = new TranslationLabel[Columns];
-        var headerButtons = new Button[Columns];
-        for (var i = 0; i < Columns; i++)
-        {
-            var caption = header.Add(
-                Theme
-                    .Caption("", Theme.MutedWhite)
-                    .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Shrink))
-                    .Aligned(TextAlignment.Center)
-                    .Right(20 + (Columns - 1 - i) * ColumnWidth)
-                    .Wide(ColumnWidth)
-                    .FillHeight()
-            );
-            caption.Touchable = true;
-            headers[i] = caption.Node.Attach(new TranslationLabel());
-            headerButtons[i] = caption.Attach(new Button());
-        }
+        // The filter row is built last, so that its open lists lie over the rows; its edges are set here.
+        var filterTop = top + ScrollMenuLayout.Height + 16;
+        var filters = new Widget().FillWidth(Theme.Margin).Named("Filters");
+        filters.TopAnchor.SetToParent(1, -filterTop);
+        filters.BottomAnchor.SetToParent(1, -filterTop);
 
-        var list = screen.Add(Theme.List(spacing: 16).FillWidth().Top(listTop + 110).Bottom(Theme.TabBarHeight));
+        var goalieHeader = Header(screen, goalkeeper: true);
+        goalieHeader.Require<Widget>().Below(filters.Node, 0);
+        var goalieList = screen.Add(new Widget().FillWidth(Theme.Margin).High(RowHeight).Named("GoalieList"));
+        goalieList.Below(goalieHeader.Node, 10);
+        var goalies = goalieList.Attach(new ListContentSizeFitter { spacing = 10, anchorParent = false });
+
+        var header = Header(screen, goalkeeper: false);
+        var area = screen.Add(
+            new Widget { Touchable = true }
+                .FillWidth()
+                .Bottom(Theme.TabBarHeight)
+                .Named("SquadList")
+        );
+        area.Below(header.Node, 12);
+        var window = area.Add(new Panel { Clipping = Clipping.Clip }.Fill());
+        var slots = window.Add(new Widget().FillWidth(Theme.Margin).Top().High(RowHeight).Named("Slots"));
+        var view = window.Attach(new ScrollView { StartPadding = 4, EndPadding = 24 });
+        area.Attach(new DragScrollView { ScrollView = view });
+
         var empty = screen.Add(Theme.EmptyState(MaterialIconKind.AccountOff, "").CentreY(-200));
         empty.Node.Children[1].Attach(new TranslationLabel("squad.empty"));
         TeamStripLayout.Build(screen, 3);
 
-        var refresher = screen.Attach(
+        screen.Add(filters);
+        var position = filters.Add(
+            DropdownMenuLayout.Build(470).Require<Widget>().SpanX(0, 0.5f).Top().Named("PlayerType")
+        );
+        var skill = filters.Add(
+            DropdownMenuLayout.Build(470).Require<Widget>().SpanX(0.5f, 1).Top().Named("SkillType")
+        );
+        position.RightAnchor.Absolute -= 10;
+        skill.LeftAnchor.Absolute += 10;
+        var dropdowns = filters.Attach(
+            new SquadFilterDropdownContainer
+            {
+                anchorDisabled = new Vector2(-filterTop, -filterTop),
+                anchorEnabled = new Vector2(-filterTop, -filterTop - FilterHeight),
+                playerTypeDropdownMenu = position.Require<DropdownMenu>(),
+                skillTypeDropdownMenu = skill.Require<DropdownMenu>(),
+            }
+        );
+        filters.SetActive(false);
+
+        return screen.Attach(
             new SquadRefresher
             {
-                rowParent = list.Rows.Node,
-                rowArchetype = Row,
-                nameHeader = nameHeader.Node.Attach(new TranslationLabel("squad.sort.name")),
-                headers = headers,
-                pageTabs = tabs,
-                filterRow = filters.Node,
-                positionFilter = position,
-                skillFilterRow = skills,
+                goalkeeperSortMenu = goalieHeader,
+                sortMenu = header,
+                goalkeeperListContentSizeFitter = goalies,
+                scrollMenu = pages,
+                scrollList = view,
+                m_SlotsTransform = slots.Node,
+                m_PlayerLineArchetype = Row,
+                m_DropdownContainer = dropdowns,
                 emptyState = empty.Node,
             }
         );
-        nameHeader.Attach(new Button()).Clicks.Add(() => refresher.ChangeSorting(SquadSortingFilter.Name));
-        for (var i = 0; i < Columns; i++)
-        {
-            var column = i;
-            headerButtons[i].Clicks.Add(() => refresher.ChangeSortingByColumn(column));
-        }
-        // The filters push the header and the list down on the skills page.
-        filters.Node.Attach(new ShiftWhileActive { moved = [header, list.Node.Box as Widget ?? header], shift = 270 });
-        return refresher;
     }
 
-    public static SquadPlayerItem Row(Node parent)
+    /// <summary>A header: four pages of column captions at the places of the rows' values.</summary>
+    public static SquadSortMenu Header(Node parent, bool goalkeeper)
     {
-        var row = parent.Add(Theme.Card(RowHeight).Named("SquadRow"));
+        var header = parent.Add(
+            Theme
+                .Shape(Colour.Black.WithAlpha(0.3f), 20)
+                .FillWidth(Theme.Margin)
+                .High(HeaderHeight)
+                .Named(goalkeeper ? "GoalieHeader" : "Header")
+        );
+        var general = Page(header, "General");
+        Caption(general, "squad.sort.nation", SquadSortingFilter.Nation).Left(FlagLeft - 12).Wide(88);
+        Caption(general, "squad.sort.name", SquadSortingFilter.Name, TextAlignment.Left)
+            .Left(NameLeftGeneral)
+            .Wide(260);
+        GeneralSlot(Caption(general, "squad.sort.position", SquadSortingFilter.Position), 1);
+        GeneralSlot(Caption(general, "squad.sort.contract", SquadSortingFilter.ContractLength), 2);
+        GeneralSlot(Caption(general, "squad.sort.rating", SquadSortingFilter.AverageRating), 3);
+        GeneralSlot(Caption(general, "squad.sort.skill", SquadSortingFilter.AverageSkill), 4);
+
+        var stats = Page(header, "Stats");
+        NameCaption(stats, goalkeeper ? "squad.sort.goalies" : "squad.sort.name");
+        Slot(Caption(stats, "squad.sort.games", SquadSortingFilter.GamesPlayed), 0);
+        if (goalkeeper)
+        {
+            // Goalies score no goals: the column stays, blank and not sortable.
+            Slot(Caption(stats, "", null), 1);
+            Slot(Caption(stats, "squad.sort.goals_against", SquadSortingFilter.GoalsAgainst), 2);
+            Slot(Caption(stats, "squad.sort.shots_against", SquadSortingFilter.ShotsAgainst), 3);
+            Slot(Caption(stats, "squad.sort.save_percentage", SquadSortingFilter.SavePercentage), 4);
+        }
+        else
+        {
+            Slot(Caption(stats, "squad.sort.goals", SquadSortingFilter.Goals), 1);
+            Slot(Caption(stats, "squad.sort.assists", SquadSortingFilter.Assists), 2);
+            Slot(Caption(stats, "squad.sort.points", SquadSortingFilter.Points), 3);
+            Slot(Caption(stats, "squad.sort.plus_minus", SquadSortingFilter.plusMinus), 4);
+        }
+
+        var finance = Page(header, "Finance");
+        NameCaption(finance, "squad.sort.name");
+        Slot(Caption(finance, "squad.sort.age", SquadSortingFilter.Age), 0);
+        Slot(Caption(finance, "squad.sort.contract", SquadSortingFilter.ContractLength), 1);
+        Slot(Caption(finance, "squad.sort.value", SquadSortingFilter.Value), 2);
+        Slot(Caption(finance, "squad.sort.wage", SquadSortingFilter.Wage), 3);
+        Slot(Caption(finance, "squad.sort.skill", SquadSortingFilter.AverageSkill), 4);
+
+        var skills = Page(header, "Skills");
+        NameCaption(skills, "squad.sort.name");
+        Slot(Caption(skills, "squad.sort.position", SquadSortingFilter.Position), 0);
+        var dynamic = new TranslationLabel[4];
+        for (var i = 0; i < dynamic.Length; i++)
+            dynamic[i] = Slot(Caption(skills, "", SquadSortingFilter.Shoot), 1 + i).Require<TranslationLabel>();
+
+        return header.Attach(
+            new SquadSortMenu
+            {
+                MenuItems = [general.Node, stats.Node, finance.Node, skills.Node],
+                dynamicBarStat1 = dynamic[0],
+                dynamicBarStat2 = dynamic[1],
+                dynamicBarStat3 = dynamic[2],
+                dynamicBarStat4 = dynamic[3],
+            }
+        );
+    }
+
+    /// <summary>A row, not yet placed: the refresher hangs it in its list.</summary>
+    public static SquadPlayerItem Row()
+    {
+        var row = Theme.Card(RowHeight).FillWidth().Named("SquadRow");
         row.Touchable = true;
         var number = row.Add(
             Theme
-                .Text("", Theme.SmallSize, FontFace.Black, Theme.MutedInk)
+                .Text("", 40, FontFace.Black, Theme.MutedInk)
                 .Aligned(TextAlignment.Center)
-                .Left(20)
-                .Wide(80)
-                .CentreY()
+                .Left(NumberLeft)
+                .Wide(NumberWidth)
+                .CentreY(18)
         );
-        var flag = row.Add(new Sprite().Sized(66, 44).Left(110).CentreY());
+        var position = row.Add(
+            Theme
+                .Text("", 28, FontFace.Bold, BLXColor.Blue)
+                .Aligned(TextAlignment.Center)
+                .Left(NumberLeft)
+                .Wide(NumberWidth)
+                .CentreY(-28)
+        );
         var name = row.Add(
             Theme
-                .Text("", 44, FontFace.Bold, Theme.Ink)
+                .Text("", 40, FontFace.Bold, Theme.Ink)
                 .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Shrink))
-                .Left(200)
-                .Right(20 + Columns * ColumnWidth)
+                .Aligned(TextAlignment.Left)
+                .Left(NameLeft)
+                .Right(ColumnsRight + 5 * ColumnWidth + 8)
                 .CentreY()
         );
-        var columns = new Label[Columns];
-        for (var i = 0; i < Columns; i++)
-            columns[i] = row.Add(
-                Theme
-                    .Text("", 42, FontFace.Bold, Theme.Ink)
-                    .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Shrink))
-                    .Aligned(TextAlignment.Center)
-                    .Right(20 + (Columns - 1 - i) * ColumnWidth)
-                    .Wide(ColumnWidth)
-                    .CentreY()
-            );
-        var analyzing = row.Add(Theme.Icon(MaterialIconKind.ClockOutline, 40, BLXColor.Blue).Left(160).Top(14));
-        analyzing.SetActive(false);
+        var badge = row.Add(Theme.Badge().Right(-6).Top(-6));
+        var profile = badge.Attach(new NotificationObject());
+        var clock = row.Add(Theme.Icon(MaterialIconKind.ClockOutline, 36, BLXColor.Blue).Right(14).Top(10));
+        var bar = row.Add(Theme.Shape(BLXColor.Blue, 4).High(8).FillWidth(30).Bottom(10).Named("AnalyzeBar"));
+        clock.SetActive(false);
+        bar.SetActive(false);
+
+        var general = Group(row, "General");
+        var flag = general.Add(new Sprite().Sized(60, 40).Left(FlagLeft + 2).CentreY());
+        var stats = Group(row, "Stats");
+        var finance = Group(row, "Finance");
+        var dynamic = Group(row, "Skills");
         return row.Attach(
             new SquadPlayerItem
             {
                 playerNumber = number,
                 playerName = name,
+                playerPosition = position,
+                notificationObject = profile,
+                analyzeBar = bar.Node,
+                analyzeClock = clock.Node,
+                background = row,
+                nameOffset = NameLeft,
+                nameOffsetGeneral = NameLeftGeneral,
+                general = general.Node,
                 nation = flag,
-                columns = columns,
-                analyzeBar = analyzing,
+                positionGeneral = Value(general, 1),
+                contractGeneral = Value(general, 2),
+                averageRating = Value(general, 3),
+                overallSkillGeneral = Value(general, 4),
+                stats = stats.Node,
+                gamesPlayed = Value(stats, 0),
+                goals = Value(stats, 1),
+                assists = Value(stats, 2),
+                points = Value(stats, 3),
+                plusMinus = Value(stats, 4),
+                finance = finance.Node,
+                age = Value(finance, 0),
+                contractFinance = Value(finance, 1),
+                value = Value(finance, 2),
+                wage = Value(finance, 3),
+                averageSkill_finance = Value(finance, 4),
+                dynamic = dynamic.Node,
+                positionDynamic = Value(dynamic, 0),
+                stat1 = Value(dynamic, 1),
+                stat2 = Value(dynamic, 2),
+                stat3 = Value(dynamic, 3),
+                stat4 = Value(dynamic, 4),
             }
         );
     }
-}
 
-/// <summary>Moves widgets down while its node is active, and back when it is not.</summary>
-public sealed class ShiftWhileActive : Component
-{
-    public required Widget[] moved { get; init; }
+    private static Widget Page(Widget header, string name) => header.Add(new Widget().Fill().Named(name));
 
-    public required int shift { get; init; }
+    private static Widget Group(Widget row, string name) => row.Add(new Widget().Fill().Named(name));
 
-    private bool shifted;
+    private static void NameCaption(Widget page, string key) =>
+        Caption(page, key, SquadSortingFilter.Name, TextAlignment.Left).Left(NameLeft).Wide(260);
 
-    protected override void OnEnable() => Apply(true);
-
-    protected override void OnDisable() => Apply(false);
-
-    private void Apply(bool down)
+    /// <summary>A column caption that sorts by its key when tapped; without a key it is a plain caption.</summary>
+    private static Label Caption(
+        Widget page,
+        string key,
+        SquadSortingFilter? sort,
+        TextAlignment alignment = TextAlignment.Center
+    )
     {
-        if (down == shifted)
-            return;
-        shifted = down;
-        foreach (var widget in moved)
-            widget.TopAnchor.Absolute += down ? -shift : shift;
+        var caption = page.Add(
+            Theme
+                .Caption("", Theme.MutedWhite)
+                .With(label => (label.FontSize, label.MaxLines, label.Overflow) = (32, 1, TextOverflow.Shrink))
+                .Aligned(alignment)
+                .FillHeight()
+        );
+        caption.Attach(new TranslationLabel(key));
+        if (sort is { } filter)
+        {
+            caption.Touchable = true;
+            caption.Attach(new SquadSorter { filter = filter });
+        }
+        return caption;
     }
+
+    // The general page has four value columns, wider than the other pages' five.
+    private static T Slot<T>(T widget, int slot)
+        where T : Widget => widget.Right(ColumnsRight + (4 - slot) * ColumnWidth).Wide(ColumnWidth);
+
+    private static T GeneralSlot<T>(T widget, int slot)
+        where T : Widget => widget.Right(ColumnsRight + (4 - slot) * GeneralColumnWidth).Wide(GeneralColumnWidth);
+
+    private static Label Value(Widget group, int slot) =>
+        (group.Node.Name == "General" ? (Func<Label, int, Label>)GeneralSlot : Slot)(
+            group.Add(
+                Theme
+                    .Text("", 38, FontFace.Bold, Theme.Ink)
+                    .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Shrink))
+                    .Aligned(TextAlignment.Center)
+                    .CentreY()
+            ),
+            slot
+        );
 }

@@ -182,7 +182,7 @@ public static class SquadSorting
             SquadSortingFilter.Nation =>
             [
                 .. list.OrderByDescending(
-                    player => RegionUtilities.GetFlagFromNationality(player.Nationality),
+                    player => RegionUtilities.GetNationalityString(player.Nationality),
                     StringComparer.Ordinal
                 ),
             ],
@@ -267,6 +267,64 @@ public static class SquadSorting
                 _ => player.Position is >= 1 and <= 4,
             }
         );
+
+    /// <summary>
+    /// Where a key's arrow goes: on the goalkeeper header, the main header or both, at a column of a page. The
+    /// skaters' statistics have no column on the goalkeeper header and the goalies' none on the main one; the number,
+    /// morale, energy and ice time have no column at all.
+    /// </summary>
+    public static IEnumerable<(bool Goalkeeper, bool Main, int Page, int Column)> ArrowPlaces(SquadSortingFilter key)
+    {
+        const int general = 0,
+            stats = 1,
+            finance = 2,
+            skills = 3;
+        switch (key)
+        {
+            case SquadSortingFilter.plusMinus:
+                return [(false, true, stats, 5)];
+            case SquadSortingFilter.Goals:
+                return [(false, true, stats, 2)];
+            case SquadSortingFilter.Assists:
+                return [(false, true, stats, 3)];
+            case SquadSortingFilter.Points:
+                return [(false, true, stats, 4)];
+            case SquadSortingFilter.GoalsAgainst:
+                return [(true, false, stats, 3)];
+            case SquadSortingFilter.ShotsAgainst:
+                return [(true, false, stats, 4)];
+            case SquadSortingFilter.SavePercentage:
+                return [(true, false, stats, 5)];
+        }
+        (int Page, int Column)[] places = key switch
+        {
+            SquadSortingFilter.Name => [(general, 1), (stats, 0), (finance, 0), (skills, 0)],
+            SquadSortingFilter.Position => [(general, 2), (skills, 1)],
+            SquadSortingFilter.Nation => [(general, 0)],
+            SquadSortingFilter.AverageRating => [(general, 4)],
+            SquadSortingFilter.AverageSkill => [(general, 5), (finance, 5)],
+            SquadSortingFilter.ContractLength => [(general, 3), (finance, 2)],
+            SquadSortingFilter.Age => [(finance, 1)],
+            SquadSortingFilter.Value => [(finance, 3)],
+            SquadSortingFilter.Wage => [(finance, 4)],
+            SquadSortingFilter.GamesPlayed => [(stats, 1)],
+            _ when SkillColumnOf(key) is { } column => [(skills, 1 + column)],
+            _ => [],
+        };
+        return places.Select(place => (true, true, place.Page, place.Column));
+    }
+
+    /// <summary>A skill key's column (1 to 4) in whichever category shows it.</summary>
+    public static int? SkillColumnOf(SquadSortingFilter key)
+    {
+        foreach (var columns in SkillColumns.Values)
+        {
+            var index = Array.FindIndex(columns, column => column.Key == key);
+            if (index >= 0)
+                return index + 1;
+        }
+        return null;
+    }
 
     public static string Number(double value) => ((long)value).ToString(CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
@@ -24,11 +25,30 @@ public sealed class DropdownMenu : Component
     public Action<int>? onItemSelected;
     public Action? onDropdownOpen;
 
+    /// <summary>The field's own caption: the option that stands chosen.</summary>
+    public TranslationLabel? shownOption { get; init; }
+
+    public bool IsOpen => dropdownWidget.Node.ActiveSelf;
+
+    public void SetShownOption(string translationKey) => shownOption?.SetKey(translationKey);
+
+    /// <summary>A tap on the field: opens the list, or closes it when it is open.</summary>
+    public void ToggleDropdownMenu()
+    {
+        if (IsOpen)
+            CloseDropdownMenu();
+        else
+            OpenDropdownMenu();
+    }
+
     public void SetDropdownOptions(string[] translationKeys, int[] dropdownOptionIDs) =>
         (this.translationKeys, this.dropdownOptionIDs) = (translationKeys, dropdownOptionIDs);
 
     public void OpenDropdownMenu()
     {
+        // Opening an open list again would stack a second set of options over the first.
+        buttonList.ForEach(button => button.Destroy());
+        buttonList = [];
         dropdownWidget.SetActive(true);
         var n = translationKeys.Length;
         var half = 0;

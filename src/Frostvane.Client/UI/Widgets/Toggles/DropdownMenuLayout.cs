@@ -5,6 +5,7 @@ using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
+using Material.Icons;
 
 namespace Frostvane.Client.UI.Widgets.Toggles;
 
@@ -16,6 +17,18 @@ public static class DropdownMenuLayout
     public static DropdownMenu Build(int width = 600)
     {
         var field = Theme.Shape(Colour.White, 24).Sized(width, 120).Named("Dropdown");
+        field.Touchable = true;
+        var caption = field.Add(
+            Theme
+                .Body()
+                .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Shrink))
+                .Aligned(TextAlignment.Left)
+                .Left(36)
+                .Right(100)
+                .FillHeight()
+                .Named("Shown")
+        );
+        field.Add(Theme.Icon(MaterialIconKind.ChevronDown, 64, BLXColor.Blue).Right(24).CentreY());
         var list = field.Add(
             Theme
                 .Shape(Colour.White, 24)
@@ -26,9 +39,16 @@ public static class DropdownMenuLayout
         );
         list.TopAnchor.Set(field.Node, 1, 0);
         list.BottomAnchor.Set(field.Node, 0, 0);
-        return field.Attach(
-            new DropdownMenu { dropdownMenuButtonArchetype = () => Option(width), dropdownWidget = list }
+        var menu = field.Attach(
+            new DropdownMenu
+            {
+                dropdownMenuButtonArchetype = () => Option(width),
+                dropdownWidget = list,
+                shownOption = caption.Attach(new TranslationLabel()),
+            }
         );
+        field.Attach(new Button()).Clicks.Add(menu.ToggleDropdownMenu);
+        return menu;
     }
 
     private static DropdownMenuButton Option(int width)
