@@ -88,6 +88,22 @@ public class LinesScreenTests
     }
 
     [Fact]
+    public void AnotherClubsPlayerWearsThatClubsJerseyAndCannotBeLifted()
+    {
+        using var lines = new LinesStage();
+        var theirs = new Frostvane.State.Model.Teams.TeamData("wolves");
+        theirs.Jersey.Update(0, 2, "C8102E", "111111", "FFFFFF");
+        var card = lines.Slot(10).currentPlayer!;
+        var jersey = card.Node.GetComponentInChildren<Frostvane.Client.Features.Players.Identity.JerseyDisplayer>()!;
+        Assert.Same(DataCollection.TeamManager.MyTeam.Jersey, jersey.Jersey);
+
+        card.team = theirs;
+        card.SetPlayer(card.Player, showEnergyAndMorale: false, lineIndex: 0);
+        Assert.Same(theirs.Jersey, jersey.Jersey);
+        Assert.False(card.CanLift);
+    }
+
+    [Fact]
     public void ARefusedParkingTakesTheParkedCardAway()
     {
         using var lines = new LinesStage();

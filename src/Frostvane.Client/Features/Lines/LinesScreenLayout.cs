@@ -23,6 +23,19 @@ public static class LinesScreenLayout
     private const int SlotsTop = InfoTop + 250;
     private const int ButtonsHeight = 170;
 
+    // A card's chemistry icons: square cells down the left of its face, from this far below its top.
+    private const int IconCell = 80;
+    private const int IconsTop = 124;
+
+    // The chain view stands between two cards, centred on their middles; its rows meet the icon rows.
+    private const int ChainWidth = 170;
+    private const int ChainHeight = CardLayout.Height - 2 * IconsTop;
+
+    private const int ReserveMargin = 1440 / 2 - LineupRefresher.ColumnSpacing - CardLayout.Width / 2;
+
+    // How far the parking slots stand in from the well's left end.
+    private const int ParkingInset = 44;
+
     public static void Factory(Node container)
     {
         var screen = SceneScreen.Create(container, GameSceneTree.LinesScreen);
@@ -100,7 +113,9 @@ public static class LinesScreenLayout
             {
                 Axis = ScrollAxis.Horizontal,
                 DragsWhenContentFits = false,
-                EndPadding = 240,
+                // The reserves scroll between the same margins that a line of three cards keeps at both sides.
+                StartPadding = ReserveMargin,
+                EndPadding = ReserveMargin,
             }
         );
         area.Attach(new DragScrollView { ScrollView = view });
@@ -267,13 +282,13 @@ public static class LinesScreenLayout
         formIcon.SetActive(false);
 
         // The chemistry icons stand in a column down the left of the face.
-        var icons = face.Add(new Widget().Sized(68, 228).Left(8).Top(136).Named("Icons"));
+        var icons = face.Add(new Widget().Sized(IconCell, 3 * IconCell).Left(4).Top(IconsTop).Named("Icons"));
         icons.Attach(
             new Grid
             {
                 Direction = GridDirection.Vertical,
-                CellWidth = 68,
-                CellHeight = 72,
+                CellWidth = IconCell,
+                CellHeight = IconCell,
             }
         );
         var iconGrid = icons.Attach(new Cards.LineupIconGrid { itemArchetype = Icon });
@@ -313,15 +328,15 @@ public static class LinesScreenLayout
     /// <summary>One chemistry icon: a disc that lights, with the mentality or skill on it.</summary>
     private static Cards.LineupIcon Icon(Node parent)
     {
-        var holder = parent.Add(new Widget().Sized(68, 72).Named("LineupIcon"));
+        var holder = parent.Add(new Widget().Sized(IconCell, IconCell).Named("LineupIcon"));
         var background = holder.Add(
             new Sprite("icon_background_mentality_inactive") { Fit = PictureFit.Contain }
-                .Sized(64, 64)
+                .Sized(IconCell - 2, IconCell - 2)
                 .Centre()
         );
         var icon = holder.Add(
             new Sprite { Fit = PictureFit.Contain, Colour = Colour.White }
-                .Sized(38, 38)
+                .Sized(48, 48)
                 .Centre()
         );
         var flare = new Animator(
@@ -392,13 +407,14 @@ public static class LinesScreenLayout
 
     public static EnginePlayerChemistry Chain(Node parent)
     {
-        var view = parent.Add(new Widget().Sized(150, 200).Named("Chain"));
+        // Each chain row stands level with a row of the cards' icons.
+        var view = parent.Add(new Widget().Sized(ChainWidth, ChainHeight).Named("Chain"));
         view.Attach(
             new Grid
             {
                 Direction = GridDirection.Vertical,
-                CellWidth = 150,
-                CellHeight = 50,
+                CellWidth = ChainWidth,
+                CellHeight = IconCell,
             }
         );
         var grid = view.Attach(new ChainGrid { itemArchetype = ChainLink });
@@ -408,22 +424,22 @@ public static class LinesScreenLayout
     /// <summary>One chain: an end at each card, and the whole link when both share what it stands for.</summary>
     private static ChemistryChain ChainLink(Node parent)
     {
-        var holder = parent.Add(new Widget().Sized(150, 50).Named("ChemistryChain"));
+        var holder = parent.Add(new Widget().Sized(ChainWidth, IconCell).Named("ChemistryChain"));
         var left = holder.Add(
             new Sprite { Fit = PictureFit.Contain }
-                .Sized(50, 40)
+                .Sized(66, 54)
                 .Left()
                 .CentreY()
         );
         var right = holder.Add(
             new Sprite { Fit = PictureFit.Contain }
-                .Sized(50, 40)
+                .Sized(66, 54)
                 .Right()
                 .CentreY()
         );
         var full = holder.Add(
             new Sprite { Fit = PictureFit.Contain }
-                .Sized(150, 40)
+                .Sized(ChainWidth, 54)
                 .Centre()
         );
         var replay = new Animator(
@@ -564,9 +580,12 @@ public static class LinesScreenLayout
         hint.Overflow = TextOverflow.Shrink;
         hint.Node.Attach(new TranslationLabel("team.lines.park_hint"));
         var slots = new List<PlayerCardSlot>();
+        // The slots stand on a root a little in from the well's left end, so that the first card has room beside it.
+        var root = well.AddChild("ParkSlots");
+        root.LocalPosition = new Vector2(ParkingInset, 0);
         for (var i = 0; i < 4; i++)
         {
-            var holder = well.AddChild("Park" + i);
+            var holder = root.AddChild("Park" + i);
             holder.LocalPosition = new Vector2(-600 + i * 250, 0);
             var slot = Slot(holder, tiny: true);
             slot.Node.LocalScale = new Vector2(0.27f);

@@ -24,7 +24,7 @@ namespace Frostvane.Client.Features.Lines;
 public sealed partial class LineupRefresher : Component
 {
     public const float CARDSLOT_ANIMATION_TIME_OFFSET = 0.05f;
-    private const int ColumnSpacing = 480;
+    internal const int ColumnSpacing = 480;
     private const int RowSpacing = 580;
     private const float SlideSpeed = 12000;
 
