@@ -6,7 +6,7 @@ namespace Frostvane.Journeys.Lines;
 
 public class LinesJourneys
 {
-    private const string LinesScene = "Prepare_Team_Screen_Portrait";
+    internal const string LinesScene = "Prepare_Team_Screen_Portrait";
 
     [Fact]
     public async Task TheWingAndTheCentreSwapAndStaySwappedAfterANewLogin()

@@ -119,6 +119,7 @@ public static class LinesScreenLayout
             }
         );
         area.Attach(new DragScrollView { ScrollView = view });
+        teamInfo.scrollContainer = area.Node;
 
         var skillContent = screen.Add(new Widget().FillWidth().Top(SlotsTop + 110).High(440).Named("SkillContent"));
         var skillViewer = Skills.SkillViewerLayout.Build(skillToggle, skillContent);
@@ -164,7 +165,7 @@ public static class LinesScreenLayout
         foreach (var button in buttons)
             button.Node.Require<Button>().Clicks.Add(() => refresher.SetLineup(button.Line));
         faceoff.Clicks.Add(refresher.ChooseFaceoff);
-        autoPick.Clicks.Add(refresher.OpenAutoPickPopup);
+        autoPick.Clicks.Add(screen.Attach(new AutoPickTeamHandler()).OpenAutoPickPopup);
         useCard.Node.FindDescendant("Cancel")?.Require<Button>().Clicks.Add(refresher.ResetTopMenu);
         refresher.TacticsSelectorChanged += selector.Setup;
         selector.OnToggleChanged += () =>

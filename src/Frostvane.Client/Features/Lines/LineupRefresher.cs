@@ -1041,38 +1041,6 @@ public sealed partial class LineupRefresher : Component
         }
     }
 
-    /// <summary>The free dialog that asks before the coach fills the lines.</summary>
-    public void OpenAutoPickPopup()
-    {
-        if (PopupManager.CreatePopup() is not { } dialog)
-            return;
-        dialog.SetBackgroundColor(Colour.FromBytes(231, 238, 240));
-        dialog.AddSpacer(20);
-        dialog.AddText(
-            "team.tactics.Coach help.autopick",
-            new LabelSettings
-            {
-                fontSize = 70,
-                fontStyle = FontStyle.Bold,
-                modifier = Engine.Text.TextModifier.ToUppercase,
-            }
-        );
-        dialog.AddSpacer(35);
-        dialog.AddText("team.tactics.Coach help.confirmation_text", new LabelSettings { fontSize = 50 });
-        dialog.AddSpacer(100);
-        dialog.AddMenuButtons([new DialogButton("general.yes", AutoPick), new DialogButton("general.No")], 200);
-        dialog.UseDefaultSpacers(true);
-    }
-
-    public void AutoPick() =>
-        TeamRequests.RequestCoachHelp(code =>
-        {
-            if (code != ResponseCode.SUCCEEDED)
-                return;
-            RefreshLineups(true);
-            ValidateSpecialLineups();
-        });
-
     protected override void Awake() => instance = this;
 
     protected override void OnEnable() => setUpPending = true;

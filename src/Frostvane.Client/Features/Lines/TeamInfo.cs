@@ -40,7 +40,12 @@ public sealed class TeamInfo : Component
 
     public bool animate { get; private set; }
 
+    /// <summary>The screen's scrolling area of slots and cards.</summary>
+    public Node? scrollContainer { get; set; }
+
     public void EnableInfo(bool enable) => infoContainer.SetActive(enable);
+
+    public void EnableScroll(bool enable) => scrollContainer?.SetActive(enable);
 
     public void UpdateInfo(LineupType line, LineupChemistrySkillRating rating)
     {

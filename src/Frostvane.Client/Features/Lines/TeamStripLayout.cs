@@ -95,36 +95,22 @@ public sealed class TeamNavigator : Component
     {
         // The line-up tab stands for the special lines on the leaders tab.
         var shown = selected;
-        if (selected == 0 && LineupRefresher.Instance is { isSpecialLineup: true })
+        if (
+            selected == 0
+            && (TrainingNavigator.currentSelection == 1 || LineupRefresher.Instance is { isSpecialLineup: true })
+        )
             shown = 1;
         for (var i = 0; i < tabs.Length; i++)
             tabs[i].Set(i == shown, notify: false);
     }
 
-    public static void Show(int index)
+    /// <summary>Marks a tab as chosen on the lines screen's strip without acting on it.</summary>
+    internal static void MarkAll(int index)
     {
-        TrainingNavigator.currentSelection = index;
-        var manager = FVXSceneManager.Instance;
-        switch (index)
-        {
-            case 0 or 1:
-                manager?.SetActiveScene(GameSceneTree.LinesScreen, null);
-                if (LineupRefresher.Instance is { } refresher)
-                {
-                    var line =
-                        index == 0
-                            ? State.Model.Lineups.LineupHandler.LineupType.LINE1
-                            : State.Model.Lineups.LineupHandler.LineupType.LEADERS;
-                    refresher.SetLineup(line);
-                    refresher.UpdateLineButtons(line);
-                }
-                break;
-            case 2:
-                manager?.SetActiveScene(GameSceneTree.TacticsScreen, null);
-                break;
-            case 3:
-                manager?.SetActiveScene(GameSceneTree.SquadScreen, null);
-                break;
-        }
+        foreach (var navigator in All.Where(navigator => navigator.selected is 0 or 1))
+            for (var i = 0; i < navigator.tabs.Length; i++)
+                navigator.tabs[i].Set(i == index, notify: false);
     }
+
+    public static void Show(int index) => TrainingNavigator.MenuChanged(index);
 }

@@ -1,6 +1,10 @@
+using System.Numerics;
 using Frostvane.Client.Features.Lines.Squad;
+using Frostvane.Client.UI.Scenes;
+using Frostvane.Client.UI.Scenes.Transitions;
 using Frostvane.Engine;
 using Frostvane.State;
+using LineupType = Frostvane.State.Model.Lineups.LineupHandler.LineupType;
 
 namespace Frostvane.Client.Features.Lines;
 
@@ -94,4 +98,76 @@ public static class TrainingNavigator
     }
 
     private static void SetTo(int tab) => TeamNavigator.Show(tab);
+
+    public static IFVXScene? sceneLineup => FVXSceneManager.Instance?.GetScene(sceneStringLineup);
+
+    public static IFVXScene? sceneTactics => FVXSceneManager.Instance?.GetScene(sceneStringTactics);
+
+    public static IFVXScene? sceneStats => FVXSceneManager.Instance?.GetScene(sceneStringStats);
+
+    /// <summary>A tab of the strip was chosen: 0 line-up, 1 leaders, 2 tactics, anything else the squad.</summary>
+    public static void MenuChanged(int selection)
+    {
+        switch (selection)
+        {
+            case 0:
+                OnLineupToggle();
+                break;
+            case 1:
+                OnSpecialToggle();
+                break;
+            case 2:
+                OnTacticsToggle();
+                break;
+            default:
+                OnStatsToggle();
+                break;
+        }
+    }
+
+    public static void OnLineupToggle() => ToLines(0, LineupType.LINE1);
+
+    public static void OnSpecialToggle() => ToLines(1, LineupType.LEADERS);
+
+    /// <summary>Tactics slides in from the right, or from the left when coming back from the squad.</summary>
+    public static void OnTacticsToggle()
+    {
+        if (IsCurrent(2, sceneTactics))
+            return;
+        var fromSquad = currentSelection == 3;
+        currentSelection = 2;
+        FVXSceneManager.Instance?.SetActiveScene(sceneStringTactics, Slide(fromSquad ? 1 : -1));
+    }
+
+    public static void OnStatsToggle()
+    {
+        if (IsCurrent(3, sceneStats))
+            return;
+        currentSelection = 3;
+        FVXSceneManager.Instance?.SetActiveScene(sceneStringStats, Slide(-1));
+    }
+
+    // Between the line-up and leaders tabs no screen changes: only the lines screen's group does.
+    private static void ToLines(int selection, LineupType line)
+    {
+        if (IsCurrent(selection, sceneLineup))
+            return;
+        var switching = currentSelection > 1 || sceneLineup is { Active: false };
+        // Set first: the strip of the screen that comes in marks its tab from it.
+        currentSelection = selection;
+        if (switching)
+            FVXSceneManager.Instance?.SetActiveScene(sceneStringLineup, Slide(1));
+        TeamNavigator.MarkAll(selection);
+        if (LineupRefresher.Instance is { } refresher)
+        {
+            refresher.SetLineup(line);
+            refresher.UpdateLineButtons(line);
+        }
+    }
+
+    // The tab counts as current only while its screen shows, so that a jump from elsewhere is never swallowed.
+    private static bool IsCurrent(int selection, IFVXScene? scene) =>
+        currentSelection == selection && scene is { Active: true };
+
+    private static FVXSceneTransitionSlide Slide(float x) => new(0.25f, new Vector2(x, 0));
 }

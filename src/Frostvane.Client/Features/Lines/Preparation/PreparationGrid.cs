@@ -76,7 +76,7 @@ public sealed class PreparationGrid : Component
         SetupTraining();
         StartTasklet(EnableToolTips());
         DataCollection.TeamManager.PreparationManager.OnPreparationReceived.Subscribe(OnPreparationReceived);
-        StartTasklet(RequestUpdatePreparationTasklet());
+        requestUpdatePreparationTasklet = StartTasklet(RequestUpdatePreparationTasklet());
     }
 
     protected override void OnDestroy() =>
@@ -87,7 +87,7 @@ public sealed class PreparationGrid : Component
     public void StartPreparationBarFillTasklet(byte preparation, bool startFromZero)
     {
         StopTasklet(FillName);
-        StartTasklet(FillName, PreparationBarFill(preparation, startFromZero));
+        preparationBarFillTasklet = StartTasklet(FillName, PreparationBarFill(preparation, startFromZero));
     }
 
     private IEnumerator<Wait> PreparationBarFill(byte target, bool fromStart)
@@ -208,19 +208,23 @@ public sealed class PreparationGrid : Component
                     (energy ? Inventory.GetEnergyBoosters() : Inventory.GetMoraleBoosters()).Count > 0
                 );
                 if (row?.bar is { } bar)
-                    StartTasklet(
-                        AnimateProgressBarIncrease(
-                            bar,
-                            energy ? MyTeam.AverageEnergy : MyTeam.AverageMorale,
-                            0.6f,
-                            null
-                        )
-                    );
+                    AnimateBooster(bar, energy);
                 if (energy)
                     SetupEnergyWidget(true);
             }
         );
     }
+
+    /// <summary>The running fill of the preparation bar, and the periodic preparation request.</summary>
+    public Tasklet? preparationBarFillTasklet { get; private set; }
+
+    public Tasklet? requestUpdatePreparationTasklet { get; private set; }
+
+    /// <summary>After a booster the team's average energy or morale fills its bar.</summary>
+    public void AnimateBooster(ProgressBar bar, bool isEnergy) =>
+        StartTasklet(
+            AnimateProgressBarIncrease(bar, isEnergy ? MyTeam.AverageEnergy : MyTeam.AverageMorale, 0.6f, null)
+        );
 
     /// <summary>Moves a bar to a value over <paramref name="defaultSpeed"/> seconds; a lower value is reached at once.</summary>
     public static IEnumerator<Wait> AnimateProgressBarIncrease(

@@ -10,6 +10,17 @@ public static class PreparationPanelCreator
 {
     private const int RowGap = 15;
 
+    // The templates of the popup's top and of its rows.
+    public static Func<PreparationGrid> preparationTopWidget { get; } = PreparationRowLayout.Top;
+
+    public static Func<PreparationEnergyContainer> energyWidget { get; } = PreparationRowLayout.Energy;
+
+    public static Func<PreparationMoraleContainer> moraleWidget { get; } = PreparationRowLayout.Morale;
+
+    public static Func<PreparationMedicContainer> medicWidget { get; } = PreparationRowLayout.Medic;
+
+    public static Func<PreparationTrainingContainer> trainingWidget { get; } = PreparationRowLayout.Training;
+
     public static ModularPanel? CreatePreparationPanel()
     {
         if (PopupManager.CreatePanel(true, true) is not { } panel)
@@ -21,21 +32,21 @@ public static class PreparationPanelCreator
         page.SetPivot(Pivot.Top);
 
         page.AddSpacer(230);
-        var grid = page.AddWidget(PreparationRowLayout.Top)!;
+        var grid = page.AddWidget(preparationTopWidget)!;
         page.AddSpacer(RowGap);
-        grid.energyContainer = page.AddWidget(PreparationRowLayout.Energy);
+        grid.energyContainer = page.AddWidget(energyWidget);
         grid.energyContainer?.button.Clicks.Add(grid.EnergyButtonPressed);
         page.AddSpacer(RowGap);
-        grid.moraleContainer = page.AddWidget(PreparationRowLayout.Morale);
+        grid.moraleContainer = page.AddWidget(moraleWidget);
         grid.moraleContainer?.button.Clicks.Add(grid.MoraleButtonPressed);
         page.AddSpacer(RowGap);
         if (DataCollection.TeamManager.MyTeam.GetInjuredPlayersNotBenched().Count > 0)
         {
-            grid.medicContainer = page.AddWidget(PreparationRowLayout.Medic);
+            grid.medicContainer = page.AddWidget(medicWidget);
             grid.medicContainer?.button.Clicks.Add(grid.InjuryButtonPressed);
             page.AddSpacer(RowGap);
         }
-        grid.trainingContainer = page.AddWidget(PreparationRowLayout.Training);
+        grid.trainingContainer = page.AddWidget(trainingWidget);
         grid.trainingContainer?.button.Clicks.Add(grid.TrainingButtonPressed);
         foreach (var row in new PreparationRow?[] { grid.energyContainer, grid.moraleContainer, grid.medicContainer })
             row?.boost?.coinSprite.Require<Engine.Widgets.Button>().Clicks.Add(PreparationGrid.GoToShop);

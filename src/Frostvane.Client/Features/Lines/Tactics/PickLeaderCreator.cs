@@ -37,13 +37,23 @@ public static class PickLeaderCreator
         var page = panel.AddDialog(true);
         page.UseDefaultSpacers(false);
         page.AddSpacer(200);
-        var top = page.AddWidget(Top);
-        top?.topLabel.SetKey(TitleKey(leaderType));
+        if (page.AddWidget(topArchetype) is { } top)
+            SetTopLabel(leaderType, top);
         page.AddSpacer(30);
         FillPlayerList(page, leaderPickedAction);
         page.AddSpacer(60);
         return panel;
     }
+
+    /// <summary>The popup's title names the role being picked.</summary>
+    public static void SetTopLabel(byte leaderType, PickLeaderPanelTop top) =>
+        top.topLabel.SetKey(TitleKey(leaderType));
+
+    /// <summary>The template of the popup's top widget.</summary>
+    public static Func<PickLeaderPanelTop> topArchetype { get; } = Top;
+
+    /// <summary>The template of one row of the player list.</summary>
+    public static Func<PickLeaderListPlayerItem> pickLeaderListItem { get; } = Row;
 
     /// <summary>The skaters who may lead, with the best leadership first.</summary>
     public static List<PlayerData> Candidates() =>
@@ -59,7 +69,7 @@ public static class PickLeaderCreator
     {
         foreach (var player in Candidates())
         {
-            var row = dialog.AddWidget(Row);
+            var row = dialog.AddWidget(pickLeaderListItem);
             if (row is null)
                 continue;
             row.SetPlayer(player);
