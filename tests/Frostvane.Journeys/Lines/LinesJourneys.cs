@@ -1,3 +1,4 @@
+using System.Globalization;
 using Frostvane.Engine.Widgets;
 using Frostvane.Journeys.Harness;
 using Frostvane.Protocol.Identifiers;
@@ -14,17 +15,25 @@ public class LinesJourneys
         await using var game = await Game.StartAsync(Clubs.Established);
         await OpenLinesAsync(game);
         var (wing, centre) = (NameIn(game, "LW"), NameIn(game, "C"));
+        var placed = Figures(game);
         await game.ShotAsync("lines/journey-line1");
 
         await game.DragAsync("LW", "C");
         await game.PlayAsync(2);
         Assert.Equal((centre, wing), (NameIn(game, "LW"), NameIn(game, "C")));
+        // Out of position both lose their links, and the line's chemistry and ratings fall with them.
+        var swapped = Figures(game);
+        Assert.True(
+            swapped.Chemistry < placed.Chemistry && swapped.Attack < placed.Attack && swapped.Defence < placed.Defence,
+            $"{placed} then {swapped}"
+        );
         await game.ShotAsync("lines/journey-after-swap");
 
         await game.RestartAsync();
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         await OpenLinesAsync(game);
         Assert.Equal((centre, wing), (NameIn(game, "LW"), NameIn(game, "C")));
+        Assert.Equal(swapped, Figures(game));
     }
 
     [Fact]
@@ -130,6 +139,22 @@ public class LinesJourneys
 
     private static Frostvane.Engine.Nodes.Node? Slot(Game game, string name) =>
         game.Stage.Root.Subtree().FirstOrDefault(node => node.Name == name && node.ActiveInTree);
+
+    /// <summary>The rating box's attack, defence and chemistry figures, in that order.</summary>
+    private static (float Attack, float Defence, float Chemistry) Figures(Game game)
+    {
+        var figures = Slot(game, "Figures")!
+            .Subtree()
+            .Select(node => node.GetComponent<Label>()?.Text.TrimEnd('%'))
+            .Select(text =>
+                float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+                    ? value
+                    : (float?)null
+            )
+            .OfType<float>()
+            .ToArray();
+        return (figures[0], figures[1], figures[2]);
+    }
 
     internal static string NameIn(Game game, string slot) =>
         Slot(game, slot)

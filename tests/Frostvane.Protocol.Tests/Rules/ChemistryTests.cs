@@ -88,6 +88,29 @@ public class ChemistryTests
     }
 
     [Fact]
+    public void AWingAndACentreSwappedOutOfPositionLoseOnlyTheirOwnLinks()
+    {
+        TestPlayer Offensive(TestPlayer player) => player with { Mentality = [OFFENSIVE] };
+        LineupChemistrySkillRating Offence(params IPlayer?[] players) =>
+            new(new TestLine(LINE1, players), OFFENSIVE, Config, default);
+
+        var placed = Offence(Offensive(Left), Offensive(Centre), Offensive(Right));
+        var swapped = Offence(Offensive(Centre), Offensive(Left), Offensive(Right));
+
+        Assert.Equal([5, 10, 5], Bonuses(placed));
+        // The right wing still links to whoever plays centre.
+        Assert.Equal([0, 0, 5], Bonuses(swapped));
+        Assert.True(swapped.AttackRatingAverage < placed.AttackRatingAverage);
+        Assert.True(swapped.DefenseRatingAverage < placed.DefenseRatingAverage);
+
+        // Without chemistry the slot itself costs nothing: a player's ratings come from his skills alone.
+        Assert.Equal(
+            (Rate(Left, Centre, Right).AttackRatingAverage, Rate(Left, Centre, Right).DefenseRatingAverage),
+            (Rate(Centre, Left, Right).AttackRatingAverage, Rate(Centre, Left, Right).DefenseRatingAverage)
+        );
+    }
+
+    [Fact]
     public void ColdAndInjuredPlayersLoseTheirLinks()
     {
         var cold = Swede(Centre) with { Tenths = [90, 50, 40, 60] };
