@@ -43,20 +43,22 @@ public class BundledTextsTests
     }
 
     /// <summary>
-    /// Swedish is a complete language: every English text has a Swedish one, with the same placeholders, so no screen
-    /// falls back to English or loses a number or a name.
+    /// Swedish and German are complete languages: every English text has one of theirs, with the same placeholders,
+    /// so no screen falls back to English or loses a number or a name.
     /// </summary>
-    [Fact]
-    public void SwedishHasEveryEnglishTextWithItsPlaceholders()
+    [Theory]
+    [InlineData("sv")]
+    [InlineData("de")]
+    public void EveryLanguageHasEveryEnglishTextWithItsPlaceholders(string language)
     {
         var english = Texts("en");
-        var swedish = Texts("sv");
+        var other = Texts(language);
         var faults = new List<string>();
         foreach (var (key, text) in english)
         {
-            if (!swedish.TryGetValue(key, out var translated))
+            if (!other.TryGetValue(key, out var translated))
             {
-                faults.Add($"no Swedish text for {key}");
+                faults.Add($"no {language} text for {key}");
             }
             else if (!Placeholders(text).SequenceEqual(Placeholders(translated)))
             {
@@ -65,7 +67,7 @@ public class BundledTextsTests
         }
 
         faults.AddRange(
-            swedish.Keys.Where(key => !english.ContainsKey(key)).Select(key => $"{key} is not an English key")
+            other.Keys.Where(key => !english.ContainsKey(key)).Select(key => $"{key} is not an English key")
         );
         Assert.True(english.Count > 1000, $"only {english.Count} English texts were read");
         Assert.Empty(faults);
