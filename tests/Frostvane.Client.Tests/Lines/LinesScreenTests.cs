@@ -253,7 +253,7 @@ public class LinesScreenTests
         using var lines = new LinesStage();
         var (wing, centre) = (lines.At(10)!, lines.At(14)!);
         var info = lines.Refresher.teamInfo;
-        var (attack, defence) = (info.leftRating.Text, info.rightRating.Text);
+        var (attack, defence) = (info.leftRatingContainer.ratingLabel.Text, info.rightRatingContainer.ratingLabel.Text);
         Assert.Matches(@"^\d+\.\d$", attack);
 
         lines.Drag(lines.Slot(10), lines.Slot(14));
@@ -264,9 +264,12 @@ public class LinesScreenTests
 
         // Neither stands where he is specialised, so their links go and the figures fall.
         Assert.True(
-            float.Parse(info.leftRating.Text, System.Globalization.CultureInfo.InvariantCulture)
+            float.Parse(info.leftRatingContainer.ratingLabel.Text, System.Globalization.CultureInfo.InvariantCulture)
                 < float.Parse(attack, System.Globalization.CultureInfo.InvariantCulture)
         );
-        Assert.NotEqual(defence + "|" + attack, info.rightRating.Text + "|" + info.leftRating.Text);
+        Assert.NotEqual(
+            defence + "|" + attack,
+            info.rightRatingContainer.ratingLabel.Text + "|" + info.leftRatingContainer.ratingLabel.Text
+        );
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frostvane.Client.Features.Match.Summary;
 using Frostvane.Client.Features.Players.Cards;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
@@ -61,19 +62,16 @@ public static class LinesScreenLayout
         var mentality = info.Add(Theme.Small("").Left(50).Top(122).Named("Mentality"));
         var mentalityLabel = mentality.Node.Attach(new TranslationLabel("team.tactics.balanced"));
         var figures = info.Add(new Widget().Right(40).FillHeight().Wide(620).Named("Figures"));
-        var (attack, attackCaption, attackFill) = Figure(figures, 0, "team.lines.attack", BLXColor.Blue);
-        var (defence, _, defenceFill) = Figure(figures, 1, "team.lines.defence", BLXColor.Blue);
-        var (chemistry, _, chemistryFill) = Figure(figures, 2, "team.lines.chemistry", BLXColor.Green);
-        chemistryFill.SetActive(false);
+        var (attack, attackCaption) = Figure(figures, 0, "team.lines.attack", BLXColor.Blue);
+        var (defence, _) = Figure(figures, 1, "team.lines.defence", BLXColor.Blue);
+        var (chemistry, _) = Figure(figures, 2, "team.lines.chemistry", BLXColor.Green, withFill: false);
         var teamInfo = info.Attach(
             new TeamInfo
             {
-                leftRating = attack,
-                rightRating = defence,
+                leftRatingContainer = attack.Node.Parent!.GetComponent<SkillRatingContainer>()!,
+                rightRatingContainer = defence.Node.Parent!.GetComponent<SkillRatingContainer>()!,
                 chemistryRating = chemistry,
                 leftLabel = attackCaption,
-                leftFill = attackFill,
-                rightFill = defenceFill,
                 rightGroup = defence.Node.Parent!,
                 chemistryGroup = chemistry.Node.Parent!,
                 mentalityLabel = mentalityLabel,
@@ -91,7 +89,7 @@ public static class LinesScreenLayout
         var mentalityRow = screen.Add(
             new Widget().Left(Theme.Margin).Top(SlotsTop + 4).Sized(600, 100).Named("MentalityRow")
         );
-        var selector = Tactics.ChoiceRowLayout.Icons(
+        var selector = Tactics.ToggleSelectorLayout.Icons(
             mentalityRow,
             5,
             100,
@@ -467,20 +465,38 @@ public static class LinesScreenLayout
         );
     }
 
-    private static (Label Value, TranslationLabel Caption, ProgressBar Fill) Figure(
+    /// <summary>One figure of the rating box; a rated one gets a fill out of 99 and glows green or red on a change.</summary>
+    private static (Label Value, TranslationLabel Caption) Figure(
         Widget figures,
         int column,
         string key,
-        Colour colour
+        Colour colour,
+        bool withFill = true
     )
     {
         var group = figures.Add(new Widget().FillHeight().SpanX(column / 3f, (column + 1) / 3f));
+        var glow = group.Add(Theme.Shape(Colour.White, 24).FillWidth(20).Top(14).High(90).Named("Glow"));
+        glow.Node.SetActive(false);
         var value = group.Add(
             Theme.Text("", Theme.TitleSize, FontFace.Black, colour).Aligned(TextAlignment.Center).FillWidth().Top(22)
         );
-        var fill = group.Add(Theme.Bar(colour, 0, 12).FillWidth(40).Top(112));
         var caption = group.Add(Theme.Caption("").Aligned(TextAlignment.Center).FillWidth().Top(136));
-        return (value, caption.Node.Attach(new TranslationLabel(key)), fill);
+        if (withFill)
+        {
+            var bar = group.Add(Theme.FillBar(colour, 12).FillWidth(40).Top(112));
+            group.Attach(
+                new SkillRatingContainer
+                {
+                    fillSprite = (Sprite)bar.fillImage!,
+                    ratingLabel = value,
+                    glowSprite = glow,
+                    glowTime = 0.8f,
+                    increaseColor = BLXColor.Green,
+                    decreaseColor = BLXColor.Red,
+                }
+            );
+        }
+        return (value, caption.Node.Attach(new TranslationLabel(key)));
     }
 
     private static Button ToolButton(MaterialIconKind icon, string name)

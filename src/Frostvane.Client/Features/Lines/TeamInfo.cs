@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frostvane.Client.Features.Match.Summary;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
@@ -14,21 +15,15 @@ namespace Frostvane.Client.Features.Lines;
 /// <summary>The rating box of the lines screen: the line's name and mentality, attack, defence and chemistry.</summary>
 public sealed class TeamInfo : Component
 {
-    private readonly float?[] shown = new float?[2];
-    private readonly float[] glow = new float[2];
+    /// <summary>Attack, or the goalkeeping of the goalie pair.</summary>
+    public required SkillRatingContainer leftRatingContainer { get; init; }
 
-    public required Label leftRating { get; init; }
-
-    public required Label rightRating { get; init; }
+    /// <summary>Defence; hidden for the goalie pair.</summary>
+    public required SkillRatingContainer rightRatingContainer { get; init; }
 
     public required Label chemistryRating { get; init; }
 
     public required TranslationLabel leftLabel { get; init; }
-
-    /// <summary>Fill to the rating out of 99, beneath each figure.</summary>
-    public ProgressBar? leftFill { get; init; }
-
-    public ProgressBar? rightFill { get; init; }
 
     public required Node rightGroup { get; init; }
 
@@ -107,29 +102,7 @@ public sealed class TeamInfo : Component
         mentalityLabel.SetKey(key.Length > 0 ? key : "team.tactics.balanced");
     }
 
-    /// <summary>Shows a rating with one decimal, as the match engine weighs it; a change glows once the box has shown one.</summary>
-    private void Show(int side, float value)
-    {
-        var (label, fill) = side == 0 ? (leftRating, leftFill) : (rightRating, rightFill);
-        label.Text = value.ToString("0.0", CultureInfo.InvariantCulture);
-        fill?.Value = Math.Clamp(value / 99, 0, 1);
-        if (animate && shown[side] is { } before && MathF.Abs(before - value) >= 0.05f)
-        {
-            glow[side] = 0.8f;
-            label.Colour = value > before ? BLXColor.Green : BLXColor.Red;
-        }
-        shown[side] = value;
-    }
-
-    protected override void Update()
-    {
-        for (var side = 0; side < 2; side++)
-        {
-            if (glow[side] <= 0)
-                continue;
-            glow[side] -= Stage.Clock.Delta;
-            if (glow[side] <= 0)
-                (side == 0 ? leftRating : rightRating).Colour = BLXColor.Blue;
-        }
-    }
+    /// <summary>The first figures of a screen appear without glow; later changes glow.</summary>
+    private void Show(int side, float value) =>
+        (side == 0 ? leftRatingContainer : rightRatingContainer).Setup(value, animate);
 }

@@ -23,10 +23,10 @@ public sealed class MinutesOnIceSliderHandler : Component
         "team.tactics.icetime.intense",
     ];
 
-    public required ChoiceRow toggleSelectorLine1 { get; init; }
-    public required ChoiceRow toggleSelectorLine2 { get; init; }
-    public required ChoiceRow toggleSelectorLine3 { get; init; }
-    public required ChoiceRow toggleSelectorLine4 { get; init; }
+    public required ToggleSelector toggleSelectorLine1 { get; init; }
+    public required ToggleSelector toggleSelectorLine2 { get; init; }
+    public required ToggleSelector toggleSelectorLine3 { get; init; }
+    public required ToggleSelector toggleSelectorLine4 { get; init; }
 
     /// <summary>Where the tutorial's ice-time tooltip points.</summary>
     public Node? tooltipTarget { get; init; }
@@ -34,7 +34,7 @@ public sealed class MinutesOnIceSliderHandler : Component
     /// <summary>Raised when the server has taken an ice-time change.</summary>
     public event Action? onIceTimeChanged;
 
-    public IReadOnlyList<ChoiceRow> Rows =>
+    public IReadOnlyList<ToggleSelector> Rows =>
         [toggleSelectorLine1, toggleSelectorLine2, toggleSelectorLine3, toggleSelectorLine4];
 
     public static byte IceTime(LineupType line)

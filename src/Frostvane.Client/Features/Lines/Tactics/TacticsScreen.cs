@@ -5,7 +5,7 @@ namespace Frostvane.Client.Features.Lines.Tactics;
 /// <summary>The tactics screen: every row shows the stored choice when the screen opens.</summary>
 public sealed class TacticsScreen : Component
 {
-    public required List<ChoiceRow> rows { get; init; }
+    public required List<ToggleSelector> rows { get; init; }
 
     public required List<TacticsSelector> selectors { get; init; }
 

@@ -34,7 +34,7 @@ public static class TacticsScreenLayout
         var list = screen.Add(
             Theme.List().FillWidth().Top(Theme.TopBarHeight + TeamStripLayout.Height).Bottom(Theme.TabBarHeight)
         );
-        var rows = new List<ChoiceRow>();
+        var rows = new List<ToggleSelector>();
         var selectors = new List<TacticsSelector>();
 
         var folds = LineSections(list, selectors);
@@ -124,7 +124,7 @@ public static class TacticsScreenLayout
             arrow.TouchMargin = 20;
             arrow.Attach(new Button());
             var icons = clip.Add(new Widget().Left(50).Right(50).High(120).Top(top + 110));
-            var selector = ChoiceRowLayout.Icons(
+            var selector = ToggleSelectorLayout.Icons(
                 icons,
                 5,
                 110,
@@ -262,7 +262,7 @@ public static class TacticsScreenLayout
                         shape.TouchMargin = 6;
                     })
                     .FillHeight()
-                    .SpanX((float)i / captions.Length, (i + 1f) / captions.Length, ChoiceRowLayout.Gap / 2)
+                    .SpanX((float)i / captions.Length, (i + 1f) / captions.Length, ToggleSelectorLayout.Gap / 2)
                     .Named(name + i)
             );
             face.Attach(new Button());
@@ -348,13 +348,13 @@ public static class TacticsScreenLayout
             marks[i] = row.Add(
                 Theme
                     .Shape(BLXColor.Blue, Theme.Corner)
-                    .SpanX(i / 4f, (i + 1) / 4f, ChoiceRowLayout.Gap / 2)
+                    .SpanX(i / 4f, (i + 1) / 4f, ToggleSelectorLayout.Gap / 2)
                     .FillHeight()
             ).Node;
             buttons[i] = row.Add(
                 Theme
                     .Button("", ButtonStyle.Quiet, 200, 130)
-                    .SpanX(i / 4f, (i + 1) / 4f, ChoiceRowLayout.Gap / 2)
+                    .SpanX(i / 4f, (i + 1) / 4f, ToggleSelectorLayout.Gap / 2)
                     .FillHeight()
                     .Named("PullGoalie" + i)
             );
@@ -443,7 +443,7 @@ public static class TacticsScreenLayout
             name.Node.Attach(new TranslationLabel("team.line")).SetDynamicValue("number", line + 1);
             var value = row.Add(Theme.Small("").Right().CentreY().Wide(330).Aligned(Engine.Text.TextAlignment.Right));
             var icons = row.Add(new Widget().Left(240).Right(340).FillHeight());
-            var selector = ChoiceRowLayout.Icons(
+            var selector = ToggleSelectorLayout.Icons(
                 icons,
                 5,
                 110,
@@ -463,7 +463,7 @@ public static class TacticsScreenLayout
     /// <summary>The ice-time levels of the four lines, 150 apart from <paramref name="top"/> on.</summary>
     public static MinutesOnIceSliderHandler IceTimeRows(Widget card, int top)
     {
-        var rows = new List<ChoiceRow>();
+        var rows = new List<ToggleSelector>();
         for (var line = 0; line < 4; line++)
         {
             var row = card.Add(new Widget().FillWidth(50).High(120).Top(top + line * 150).Named("IceTimeLine" + line));
@@ -471,10 +471,10 @@ public static class TacticsScreenLayout
             name.Node.Attach(new TranslationLabel("team.line")).SetDynamicValue("number", line + 1);
             var options = row.Add(new Widget().Left(240).Right().FillHeight());
             rows.Add(
-                ChoiceRowLayout.Captions(
+                ToggleSelectorLayout.Captions(
                     options,
                     4,
-                    parts => new ChoiceRow { faces = parts.Faces, captions = parts.Captions }
+                    parts => new ToggleSelector { faces = parts.Faces, captions = parts.Captions }
                 )
             );
         }
@@ -506,7 +506,7 @@ public static class TacticsScreenLayout
         var card = Section(list, key, 330);
         var value = card.Add(Theme.Small("").Right(50).Top(45).Wide(500).Aligned(Engine.Text.TextAlignment.Right));
         var row = card.Add(new Widget().FillWidth(40).High(130).Top(140));
-        var selector = ChoiceRowLayout.Captions(
+        var selector = ToggleSelectorLayout.Captions(
             row,
             3,
             parts => new TacticsSelector
@@ -520,7 +520,7 @@ public static class TacticsScreenLayout
         return selector;
     }
 
-    private static ChoiceRow Choice(
+    private static ToggleSelector Choice(
         ScrollList list,
         string key,
         byte[] values,
@@ -531,10 +531,10 @@ public static class TacticsScreenLayout
     {
         var card = Section(list, key, 330);
         var row = card.Add(new Widget().FillWidth(40).High(130).Top(140));
-        var choice = ChoiceRowLayout.Captions(
+        var choice = ToggleSelectorLayout.Captions(
             row,
             values.Length,
-            parts => new ChoiceRow { faces = parts.Faces, captions = parts.Captions }
+            parts => new ToggleSelector { faces = parts.Faces, captions = parts.Captions }
         );
         (choice.read, choice.send) = (read, send);
         choice.Setup(values, keys);

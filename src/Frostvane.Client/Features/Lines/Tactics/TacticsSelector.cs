@@ -7,7 +7,7 @@ using static Frostvane.State.Model.Lineups.LineupHandler;
 namespace Frostvane.Client.Features.Lines.Tactics;
 
 /// <summary>The strategy of one line, power-play unit or box-play unit.</summary>
-public sealed class TacticsSelector : ChoiceRow
+public sealed class TacticsSelector : ToggleSelector
 {
     /// <summary>The mentality pictures, from defensive to total attack.</summary>
     public static readonly string[] MentalitySprites =

@@ -10,13 +10,13 @@ using Frostvane.Engine.Widgets;
 namespace Frostvane.Client.Features.Lines.Tactics;
 
 /// <summary>Builds rows of choice buttons: captions across a card, or round mentality icons.</summary>
-public static class ChoiceRowLayout
+public static class ToggleSelectorLayout
 {
     public const int Gap = 20;
 
     /// <summary>Equal buttons with captions, filling the row.</summary>
-    public static T Captions<T>(Widget row, int count, Func<ChoiceRow.Parts, T> make)
-        where T : ChoiceRow
+    public static T Captions<T>(Widget row, int count, Func<ToggleSelector.Parts, T> make)
+        where T : ToggleSelector
     {
         var faces = new Sprite[count];
         var captions = new Label[count];
@@ -35,12 +35,12 @@ public static class ChoiceRowLayout
                 );
             captions[i].Node.Attach(new TranslationLabel());
         }
-        return row.Attach(make(new ChoiceRow.Parts(faces, captions, [])));
+        return row.Attach(make(new ToggleSelector.Parts(faces, captions, [])));
     }
 
     /// <summary>Round buttons with a picture each, side by side from the left.</summary>
-    public static T Icons<T>(Widget row, int count, int size, Func<ChoiceRow.Parts, T> make)
-        where T : ChoiceRow
+    public static T Icons<T>(Widget row, int count, int size, Func<ToggleSelector.Parts, T> make)
+        where T : ToggleSelector
     {
         var faces = new Sprite[count];
         var icons = new Sprite[count];
@@ -49,7 +49,7 @@ public static class ChoiceRowLayout
             faces[i] = row.Add(Face(size).Sized(size).Left(i * (size + Gap)).CentreY().Named("Option" + i));
             icons[i] = faces[i].Add(new Sprite().Sized(size * 3 / 5).Centre());
         }
-        return row.Attach(make(new ChoiceRow.Parts(faces, [], icons)));
+        return row.Attach(make(new ToggleSelector.Parts(faces, [], icons)));
     }
 
     private static Sprite Face(int corner)

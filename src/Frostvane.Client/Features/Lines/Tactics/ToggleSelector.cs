@@ -7,7 +7,7 @@ using Frostvane.Engine.Widgets;
 namespace Frostvane.Client.Features.Lines.Tactics;
 
 /// <summary>A row of buttons over option values, of which one is chosen; a choice sends one request.</summary>
-public class ChoiceRow : Component
+public class ToggleSelector : Component
 {
     private static readonly Gradient Idle = new(BLXColor.TopGradientShopBlue, BLXColor.Blue);
     private static readonly Gradient Chosen = new(Colour.Hex("FFD45C"), BLXColor.Yellow);
