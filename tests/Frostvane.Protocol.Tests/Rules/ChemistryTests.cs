@@ -111,6 +111,20 @@ public class ChemistryTests
     }
 
     [Fact]
+    public void AnAddedEdgeSuitsBothWaysAndOnlyChemistrySkillsTakeOne()
+    {
+        // Two skills that nothing else in the game uses, as the chart is shared.
+        ISpecialSkill[] first = [new Skill(158)];
+        ISpecialSkill[] second = [new Skill(159)];
+        Assert.False(CompatibilityChart.IsCompatible(first, second));
+
+        CompatibilityChart.AddEdge(158, 159);
+
+        Assert.True(CompatibilityChart.IsCompatible(first, second) && CompatibilityChart.IsCompatible(second, first));
+        Assert.Throws<ArgumentOutOfRangeException>(() => CompatibilityChart.AddEdge(POWER_PLAY, PLAYER_CHIEF));
+    }
+
+    [Fact]
     public void ColdAndInjuredPlayersLoseTheirLinks()
     {
         var cold = Swede(Centre) with { Tenths = [90, 50, 40, 60] };

@@ -57,6 +57,18 @@ public static class CompatibilityChart
     public static bool IsCompatible(IEnumerable<ISpecialSkill> skills1, IEnumerable<ISpecialSkill> skills2) =>
         (GetSkillsKey(skills1) & GetCompatibilityKey(skills2)) != 0;
 
+    /// <summary>Makes two chemistry skills suit each other, both ways. The fixed chart is built without it.</summary>
+    public static void AddEdge(byte first, byte second)
+    {
+        if (!IsValidChemistrySpecialSkillType(first) || !IsValidChemistrySpecialSkillType(second))
+            throw new ArgumentOutOfRangeException(
+                nameof(first),
+                $"Only chemistry skills ({FIRST_CHEMISTRY_SKILL} to {UPPER_LIMIT - 1}) can suit each other, not {first} and {second}."
+            );
+        compatibilityGraph[first - FIRST_CHEMISTRY_SKILL] |= Bit(second);
+        compatibilityGraph[second - FIRST_CHEMISTRY_SKILL] |= Bit(first);
+    }
+
     private static int Bit(byte type) => 1 << (type - FIRST_CHEMISTRY_SKILL);
 
     private static void AddEdges(byte skill, params ReadOnlySpan<byte> partners)
