@@ -3,6 +3,7 @@ using Frostvane.Client.Features.Match.Playback;
 using Frostvane.Client.Features.Match.Rink;
 using Frostvane.Client.Features.Match.Summary;
 using Frostvane.Client.Runtime.States;
+using Frostvane.Client.Services;
 using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
@@ -13,6 +14,7 @@ using Frostvane.Engine.Animation;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Tasklets;
+using Frostvane.Engine.Widgets;
 using Frostvane.Net.Logging;
 using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
@@ -102,6 +104,9 @@ public sealed class MatchScreen : Component
     public bool isStarted { get; private set; }
     public bool isMainMatchPrepared { get; private set; }
     public bool skipStartAnimation { get; private set; }
+
+    /// <summary>The board ads have been told that play began.</summary>
+    public bool matchStarted { get; private set; }
     public bool currencyLock { get; private set; }
     public MatchStarter? matchStarter { get; private set; }
     public StateMachineV2 stateMachine { get; private set; } = new(new IdleState());
@@ -135,6 +140,8 @@ public sealed class MatchScreen : Component
         }
 
         eventHandler.OnLastEventDisplayed += delayEnd;
+        preMatchHomeTeamContent.TeamEmblem.Node.GetComponent<Button>()?.SetClick(HomeTeamClicked);
+        preMatchGuestTeamContent.TeamEmblem.Node.GetComponent<Button>()?.SetClick(GuestTeamClicked);
         preGameButtons.SetActive(true);
         initialised.TrySetResult();
     }
@@ -870,7 +877,26 @@ public sealed class MatchScreen : Component
             return;
         }
 
-        // Arena boards and rewarded ads come with the advertising layer; without it the break is a plain countdown.
+        if (
+            Session.RemoteConfig.RemoteConfigManager.Instance?.TryGetBoolValue(
+                Session.RemoteConfig.Strings.Ads.ShowBetweenPeriods,
+                out var boards
+            ) == true
+            && boards
+        )
+        {
+            EnableBillboardAdvertisements();
+            preGameBillboard?.Hide();
+            if (
+                loaded.GameType == GameType.DAILY_CUP_GAME
+                && Home.Settings.StoredAppSettings.CreateAndLoadFromStoredSettings().HasEnabledAdvertisments
+                && DataCollection.RewardedAdvertisements.IsRewardedAdvertismentAvailableSoon(DateTimeServer.UtcNow)
+            )
+            {
+                _ = Ads.Rewarded.AsyncAdManager.Instance?.RefreshRewardedAdvertisementAsync();
+            }
+        }
+
         PrepareMainMatch();
     }
 
@@ -920,7 +946,6 @@ public sealed class MatchScreen : Component
             }
 
             GoToPage(MatchPanelState.GAME);
-            Ads.Arena.ArenaBoards.Of(Node)?.EnableAll();
             _ = Ads.Tracking.Utilities.CallEventsAsync(
                 DataCollection.Sponsor.Events,
                 Frostvane.Protocol.Codes.Analytics.TriggerLocation.CENTER_ICE
@@ -991,8 +1016,6 @@ public sealed class MatchScreen : Component
             return;
         }
 
-        Ads.Arena.ArenaBoards.Of(Node)?.DisableAll();
-
         if (game.Walkover)
         {
             var home = game.IsHomeTeamWalkover;
@@ -1003,9 +1026,70 @@ public sealed class MatchScreen : Component
         SoundManager.Instance?.PlayMusic(SoundMusicTypes.IDLE);
         preMatchRoot.SetActive(false);
         GoToPage(MatchPanelState.MATCHSUMMARY);
+        DisableBillboardAdvertisements();
     }
 
     public void CloseMatchScreen() => PopupManager.Instance?.Close();
+
+    /// <summary>The arena boards beside the ice of the live game.</summary>
+    public IReadOnlyList<Ads.Units.Billboard> Billboards => Ads.Arena.ArenaBoards.Of(Node)?.Boards ?? [];
+
+    /// <summary>Switches on the ads of the arena boards; the first time also tells the board ads that play began.</summary>
+    public void EnableBillboardAdvertisements()
+    {
+        foreach (var board in Billboards)
+        {
+            board?.EnableAdvertisements();
+        }
+
+        if (!matchStarted)
+        {
+            matchStarted = true;
+            Stage.Find<ISignageAds>()?.GameplayStarted();
+        }
+    }
+
+    public void DisableBillboardAdvertisements()
+    {
+        foreach (var board in Billboards)
+        {
+            board?.DisableAdvertisements();
+        }
+    }
+
+    /// <summary>Closes the popup and opens the team preparation of the home screen.</summary>
+    public void PreparationBarPressed() =>
+        CloseThen(() => Home.Screen.MainScreenManager.Instance?.EnablePreparationScreen());
+
+    public void OpponentTeamClicked() => OpenClubInfoAfterClose(opponentTeam);
+
+    public void HomeTeamClicked() => OpenClubInfoAfterClose(game?.HomeTeam);
+
+    public void GuestTeamClicked() => OpenClubInfoAfterClose(game?.GuestTeam);
+
+    private void OpenClubInfoAfterClose(GameTeamData? team)
+    {
+        if (team is { TeamGUID.Length: > 0 } club)
+        {
+            CloseThen(() => Home.Screen.MainScreenManager.Instance?.OpenClubInfoPopup(club.TeamGUID));
+        }
+    }
+
+    /// <summary>Runs the action once the popup has closed, so that what it opens is not swept away with it.</summary>
+    private void CloseThen(Action action)
+    {
+        if (PopupManager.Instance is not { } popups)
+        {
+            return;
+        }
+
+        popups.OnClosed = () =>
+        {
+            popups.OnClosed = null;
+            action();
+        };
+        CloseMatchScreen();
+    }
 
     public void SetCurrencyLock(bool locked)
     {
@@ -1206,9 +1290,9 @@ public sealed class MatchScreen : Component
         if (SummaryPanel is null)
         {
             SummaryPanel = PopupManager.CreateMatchSummaryPanels(false, null, null);
-            SummaryPanel
-                ?.GetComponent<MatchSummaryMain>()
-                ?.SetupPanel(game, DataCollection.TeamManager.MyTeam.TeamGUID, false);
+            var main = SummaryPanel?.GetComponent<MatchSummaryMain>();
+            main?.SetupPanel(game, DataCollection.TeamManager.MyTeam.TeamGUID, false);
+            main?.TeamStatsSummary?.onPreparationPressed = PreparationBarPressed;
         }
 
         if (SummaryPanel is not null)
@@ -1242,6 +1326,7 @@ public sealed class MatchScreen : Component
         }
 
         UnhookDelegates();
+        matchStarted = false;
         destroyed.TrySetResult();
     }
 }

@@ -807,8 +807,8 @@ public static class MatchScreenLayout
         var scroll = scroller.Attach(new ScrollView { DragsWhenContentFits = false, EndPadding = 40 });
         area.Attach(new DragScrollView { ScrollView = scroll });
         var columns = content.Add(new Widget().FillWidth().Top().High(ColumnsHeight).Named("Columns"));
-        var home = Column(columns.Node, 0.26f);
-        var guest = Column(columns.Node, 0.74f);
+        var home = Column(columns.Node, 0.26f, "PreviewHomeColumn");
+        var guest = Column(columns.Node, 0.74f, "PreviewGuestColumn");
         var versus = columns.Add(Theme.Text("VS", 90, FontFace.Black, Theme.MutedWhite).CentreX().Top(300));
         var (entry, shadow) = PrematchEntryAnimationManager.BuildAnimators(
             home.Container.Require<Widget>(),
@@ -963,9 +963,9 @@ public static class MatchScreenLayout
     /// <summary>Where a drawn opponent's reel turns, below the emblem's place, which it rises to once drawn.</summary>
     public const int ReelTop = 90;
 
-    private static PrematchTeamContent Column(Node parent, float at)
+    private static PrematchTeamContent Column(Node parent, float at, string columnName)
     {
-        var column = parent.Add(Theme.Shape(Card, 40).Sized(620, 1330).CentreX(0, at).Top(40));
+        var column = parent.Add(Theme.Shape(Card, 40).Sized(620, 1330).CentreX(0, at).Top(40).Named(columnName));
         var emblem = IdentityLayout.Emblem(column.Node, 250);
         var emblemBox = emblem.Node.Require<Widget>().CentreX().Top(50);
         emblemBox.Attach(
@@ -976,6 +976,8 @@ public static class MatchScreenLayout
                 Curve = Curve.EaseOut,
             }
         );
+        // A tap on the emblem opens that club's page.
+        emblem.Node.Attach(new Button { Target = null });
         var emblemTarget = column.Add(new Widget().Sized(250, 275).CentreX().Top(50).Named("EmblemTarget"));
         var name = column.Add(
             Theme

@@ -106,10 +106,11 @@ public static class OverviewLayout
     public static TeamStatusSummary Status()
     {
         var root = new Widget().Sized(Stage.Width, 1060).Named("TeamStatusSummary");
-        var card = root.Add(Theme.Card(230).CentreX().Top(20));
+        var card = root.Add(Theme.Card(230).CentreX().Top(20).Named("SummaryPreparation"));
         var label = card.Add(Theme.Text("", 44, FontFace.Bold, Theme.Ink).Left(60).Top(40))
             .Attach(new TranslationLabel("match_summary.preparation"));
         var bar = card.Add(Theme.Bar(BLXColor.Green, 0, 36).FillWidth(60).Top(130));
+        var barButton = card.Node.Attach(new Button { Target = null });
 
         var cards = root.Add(new Widget().FillWidth().Top(280).High(760).Named("BoostCards"));
         SummaryBoostCard[] boost =
@@ -128,19 +129,22 @@ public static class OverviewLayout
         watch.Caption.Attach(new TranslationLabel("match_summary.watch"));
         ads.Node.SetActive(false);
         cards.Node.SetActive(false);
-        return root.Attach(
+        var status = root.Attach(
             new TeamStatusSummary
             {
                 cards = cards.Node,
                 ads = ads.Node,
                 adsButton = watch,
                 preparationBar = bar,
+                preparationButton = barButton,
                 preparationLabel = label,
                 energyRecoveryLabel = recovery,
                 adsLeftLabel = left,
                 summaryCards = boost,
             }
         );
+        barButton.SetClick(() => status.onPreparationPressed?.Invoke());
+        return status;
     }
 
     private static readonly (string Key, MaterialIconKind Icon, Colour Tint)[] Kinds =

@@ -23,6 +23,12 @@ public sealed class TeamStatusSummary : Component
     public required Node ads { get; init; }
     public required Button adsButton { get; init; }
     public required ProgressBar preparationBar { get; init; }
+
+    /// <summary>Takes taps on the preparation bar's card.</summary>
+    public Button? preparationButton { get; init; }
+
+    /// <summary>What a tap on the preparation bar does; a summary from the history has none.</summary>
+    public Action? onPreparationPressed { get; set; }
     public required TranslationLabel preparationLabel { get; init; }
     public required TranslationLabel energyRecoveryLabel { get; init; }
     public required Label adsLeftLabel { get; init; }
