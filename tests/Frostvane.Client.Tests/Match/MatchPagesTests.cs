@@ -111,4 +111,55 @@ public class MatchPagesTests
             Assert.True(Inside(board, row.Box.WorldBounds), "the row stays on the board");
         }
     }
+
+    private sealed class CountingSignageAds : Client.Services.ISignageAds
+    {
+        public int Started { get; private set; }
+
+        public void SetUserInfo(string? publisherUserId) { }
+
+        public void SetDataProcessingConsent(bool consent) { }
+
+        public void SetApplicationLanguage(string languageCode) { }
+
+        public void SetMainCameraName(string cameraName) { }
+
+        public Client.Services.ISignageAdRequest RequestAds(string adUnitId) =>
+            new Client.Services.LocalSignageAds().RequestAds(adUnitId);
+
+        public void StopAdSystem() { }
+
+        public void GameplayStarted() => Started++;
+
+        public void Attach(Client.Services.ISignageSurface surface) { }
+
+        public void Detach(Client.Services.ISignageSurface surface) { }
+    }
+
+    // The boards beside the ice switch on and off together; the board ads hear of the start of play only once.
+    [Fact]
+    public void TheArenaBoardsFollowTheGameAndPlayIsAnnouncedOnce()
+    {
+        var stage = new HomeStage();
+        var ads = new CountingSignageAds();
+        stage.Screen.Stage.Provide<Client.Services.ISignageAds>(ads);
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Fill().Node);
+        stage.Driver.Frames(2);
+        Assert.Equal(2, screen.Billboards.Count);
+        Assert.False(screen.matchStarted);
+
+        screen.EnableBillboardAdvertisements();
+        screen.EnableBillboardAdvertisements();
+        Assert.All(screen.Billboards, board => Assert.True(board.IsActive));
+        Assert.True(screen.matchStarted);
+        Assert.Equal(1, ads.Started);
+
+        screen.DisableBillboardAdvertisements();
+        Assert.All(screen.Billboards, board => Assert.False(board.IsActive));
+
+        root.Node.Destroy();
+        stage.Driver.Frames(2);
+        Assert.False(screen.matchStarted);
+    }
 }

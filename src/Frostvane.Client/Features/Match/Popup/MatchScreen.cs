@@ -885,7 +885,6 @@ public sealed class MatchScreen : Component
             && boards
         )
         {
-            EnableBillboardAdvertisements();
             preGameBillboard?.Hide();
             if (
                 loaded.GameType == GameType.DAILY_CUP_GAME
@@ -946,6 +945,8 @@ public sealed class MatchScreen : Component
             }
 
             GoToPage(MatchPanelState.GAME);
+            // The boards beside the ice take part in every live game; the between-periods setting governs the rest.
+            EnableBillboardAdvertisements();
             _ = Ads.Tracking.Utilities.CallEventsAsync(
                 DataCollection.Sponsor.Events,
                 Frostvane.Protocol.Codes.Analytics.TriggerLocation.CENTER_ICE
@@ -1032,7 +1033,12 @@ public sealed class MatchScreen : Component
     public void CloseMatchScreen() => PopupManager.Instance?.Close();
 
     /// <summary>The arena boards beside the ice of the live game.</summary>
-    public IReadOnlyList<Ads.Units.Billboard> Billboards => Ads.Arena.ArenaBoards.Of(Node)?.Boards ?? [];
+    public IReadOnlyList<Ads.Units.Billboard> Billboards =>
+        Node.Subtree(true)
+            .Select(node => node.GetComponent<Ads.Arena.ArenaBoards>())
+            .FirstOrDefault(boards => boards is not null)
+            ?.Boards
+        ?? [];
 
     /// <summary>Switches on the ads of the arena boards; the first time also tells the board ads that play began.</summary>
     public void EnableBillboardAdvertisements()

@@ -78,16 +78,17 @@ public sealed class SummaryBoostCard : Component
                 var lowest = players.Count == 0 ? 1f : Math.Min(1f, players.Min(value));
                 var percent = lowest.ToString("#0%", CultureInfo.InvariantCulture);
                 header.SetDynamicValue("0", $"[{BLXColor.ColorToHex(colour)}]{percent}[-]").UpdateLabel();
-                var pool = energy
-                    ? DataCollection.Inventory.GetEnergyBoosters()
-                    : DataCollection.Inventory.GetMoraleBoosters();
-                ChosenBoosters = CalculateBoosterCards(
-                    SplitCards(pool),
-                    players.Select(value),
-                    out hasCards,
-                    out requireCard
-                );
-                var boosters = ChosenBoosters;
+                List<ItemData> boosters;
+                if (energy)
+                {
+                    CalculateEnergyCards(out hasCards, out requireCard, out boosters);
+                }
+                else
+                {
+                    CalculateMoraleCards(out hasCards, out requireCard, out boosters);
+                }
+
+                ChosenBoosters = boosters;
                 cardButton.SetClick(() => OnClicked(boosters));
                 chosen = [.. boosters.Select(card => card.Value)];
                 break;
@@ -113,6 +114,24 @@ public sealed class SummaryBoostCard : Component
                 .Where(player => player.Status != PlayerStatus.DISABLED && player.Contract.ExpireTime > now),
         ];
     }
+
+    /// <summary>The energy boosters that would bring the most tired of the players back to full energy.</summary>
+    public static void CalculateEnergyCards(out bool hasCards, out bool requireCard, out List<ItemData> usedCards) =>
+        usedCards = CalculateBoosterCards(
+            SplitCards(DataCollection.Inventory.GetEnergyBoosters()),
+            EligiblePlayers().Select(player => player.Energy),
+            out hasCards,
+            out requireCard
+        );
+
+    /// <summary>The morale boosters that would bring the gloomiest of the players back to full morale.</summary>
+    public static void CalculateMoraleCards(out bool hasCards, out bool requireCard, out List<ItemData> usedCards) =>
+        usedCards = CalculateBoosterCards(
+            SplitCards(DataCollection.Inventory.GetMoraleBoosters()),
+            EligiblePlayers().Select(player => player.Morale),
+            out hasCards,
+            out requireCard
+        );
 
     /// <summary>One entry per unit held, smallest value first.</summary>
     public static List<ItemData> SplitCards(IEnumerable<ItemData> cards) =>

@@ -183,6 +183,34 @@ public sealed class TeamStatsSummaryDialogContainer : SummaryDialogContainer
     public void SetCurrentPanel(PanelState panel)
     {
         state = panel;
+        switch (panel)
+        {
+            case PanelState.STATS_PANEL:
+                SetStatsPanel();
+                break;
+            case PanelState.ADVANCED_PANEL:
+                SetAdvancedPanel();
+                break;
+            case PanelState.GOALKEEPERS_PANEL:
+                SetGoalkeepersPanel();
+                break;
+            case PanelState.THREE_STAR_PANEL:
+                SetThreeStarPanel();
+                break;
+        }
+    }
+
+    public void SetStatsPanel() => ShowTab(PanelState.STATS_PANEL);
+
+    public void SetAdvancedPanel() => ShowTab(PanelState.ADVANCED_PANEL);
+
+    public void SetGoalkeepersPanel() => ShowTab(PanelState.GOALKEEPERS_PANEL);
+
+    public void SetThreeStarPanel() => ShowTab(PanelState.THREE_STAR_PANEL);
+
+    /// <summary>Shows one tab's content with its button lit, and hides the other three.</summary>
+    private void ShowTab(PanelState panel)
+    {
         (Node Content, StyledButton? Button)[] tabs =
         [
             (statsPanel, buttons?.statsButton),
