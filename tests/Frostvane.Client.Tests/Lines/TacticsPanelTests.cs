@@ -56,13 +56,13 @@ public class TacticsPanelTests
         var rink = lines.Tactics.Node.FindDescendant("LineRink2")!;
         string Picture() => rink.FindDescendant("RinkPicture")!.Require<Sprite>().SpriteName!;
 
-        lines.Driver.Tap(line3.faces[0].Node);
+        lines.Driver.Tap(line3.toggleButtons[0].Node);
         LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.FAILED);
         lines.Driver.Advance(2);
-        Assert.Equal((byte?)1, line3.currentOption);
+        Assert.Equal((byte)1, line3.GetCurrentOption<byte>(0));
         Assert.Equal(250, Height(lines, 2));
 
-        lines.Driver.Tap(line3.faces[4].Node);
+        lines.Driver.Tap(line3.toggleButtons[4].Node);
         LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.SUCCEEDED);
         lines.Driver.Advance(2);
         Assert.Equal("tactics_rink_total_attack", Picture());

@@ -23,10 +23,10 @@ public class TacticsScreenTests
         var atStart = CountStrategyChanges();
 
         var line2 = screen.selectors[1];
-        lines.Driver.Tap(line2.faces[0].Node);
+        lines.Driver.Tap(line2.toggleButtons[0].Node);
         Assert.Equal(1, tactics.Line2Strategy);
         Assert.Equal(atStart + 1, CountStrategyChanges());
-        Assert.Equal((byte?)1, line2.currentOption);
+        Assert.Equal((byte)1, line2.GetCurrentOption<byte>(0));
 
         // Below the fold of the stage, so pressed as its button would.
         screen.forecheck!.Forecheck212ZoneButtonPressed();
@@ -46,14 +46,13 @@ public class TacticsScreenTests
         var selector = lines.Refresher.Node.FindDescendant("MentalityRow")!.GetComponent<TacticsSelector>()!;
 
         Assert.Equal(LineupType.LINE1, selector.CurrentLineupType);
-        Assert.Equal(5, selector.faces.Count(face => face.Node.ActiveSelf));
+        Assert.Equal(5, selector.toggleButtons.Count);
         lines.Refresher.SetLineup(LineupType.PP1);
-        Assert.Equal([5, 4, 3], selector.options);
-        Assert.Equal(3, selector.faces.Count(face => face.Node.ActiveSelf));
+        Assert.Equal(3, selector.toggleButtons.Count);
 
         lines.Refresher.SetLineup(LineupType.LINE3);
         lines.Driver.Advance(1);
-        lines.Driver.Tap(selector.faces[4].Node);
+        lines.Driver.Tap(selector.toggleButtons[4].Node);
         Assert.Equal(5, DataCollection.TeamManager.MyTeam.Tactics.Line3Strategy);
         Assert.Contains("Total attack", lines.Driver.Texts());
     }

@@ -76,14 +76,14 @@ public class PreviewTests
         Assert.NotNull(Tooltip(stage, Text("tooltip.tutorial.ice_time")));
 
         // Changing an ice time closes its tooltip and points at the mentalities.
-        screen.minutesOnIce.Rows[3].Choose(0);
+        screen.minutesOnIce.Rows[3].toggleButtons[0].OnClick();
         stage.Driver.Advance(2);
         Assert.Null(Tooltip(stage, Text("tooltip.tutorial.ice_time")));
         Assert.NotNull(Tooltip(stage, Text("tooltip.tutorial.change_tactics")));
         Assert.False(screen.preGameButtons.ActiveSelf);
 
         var start = new DateTime(2026, 3, 2, 12, 5, 0, DateTimeKind.Utc);
-        screen.tacticsSelectors[0].Choose(4);
+        screen.tacticsSelectors[0].toggleButtons[4].OnClick();
         stage.Driver.Frames(2);
         Assert.Contains(
             stage.Requests.Sent,

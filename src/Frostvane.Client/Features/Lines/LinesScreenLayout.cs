@@ -91,9 +91,8 @@ public static class LinesScreenLayout
         );
         var selector = Tactics.ToggleSelectorLayout.Icons(
             mentalityRow,
-            5,
             100,
-            parts => new Tactics.TacticsSelector { faces = parts.Faces, icons = parts.Icons }
+            (button, centering) => new Tactics.TacticsSelector { buttonArchetype = button, labelCentering = centering }
         );
 
         var area = screen.Add(

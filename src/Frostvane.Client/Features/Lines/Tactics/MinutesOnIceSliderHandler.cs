@@ -51,19 +51,21 @@ public sealed class MinutesOnIceSliderHandler : Component
 
     public void Setup()
     {
-        foreach (var (index, row) in Rows.Index())
-        {
-            var line = (LineupType)index;
-            row.read = () => IceTime(line);
-            row.send = level => Save(line, level);
-            row.Setup(Levels, LevelKeys);
-        }
+        for (var index = 0; index < Rows.Count; index++)
+            SetupRow((LineupType)index);
+    }
+
+    /// <summary>Shows the level that the client's tactics hold for the line; choosing another sends it.</summary>
+    private void SetupRow(LineupType line)
+    {
+        var row = Rows[(int)line];
+        row.Setup(Levels, IceTime(line), level => Save(line, level));
+        row.SetCaptions(LevelKeys);
     }
 
     /// <summary>Sends a line's level; the answer shows the level that the client's tactics then hold.</summary>
     public void Save(LineupType line, byte priority)
     {
-        var row = Rows[(int)line];
         TacticsRequests.RequestChangeStrategyIceTime(
             line,
             priority,
@@ -71,7 +73,7 @@ public sealed class MinutesOnIceSliderHandler : Component
             {
                 if (IsDestroyed)
                     return;
-                row.Show(IceTime(line));
+                SetupRow(line);
                 if (code == Protocol.Identifiers.ResponseCode.SUCCEEDED)
                     onIceTimeChanged?.Invoke();
             }

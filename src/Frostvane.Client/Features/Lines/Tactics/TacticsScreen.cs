@@ -9,6 +9,9 @@ public sealed class TacticsScreen : Component
 
     public required List<TacticsSelector> selectors { get; init; }
 
+    /// <summary>The ice-time rows, whose levels it sets up again.</summary>
+    public MinutesOnIceSliderHandler? iceTime { get; init; }
+
     public TacticsToggleHandler? folds { get; init; }
 
     public Systems.ForecheckSystemSelectionHandler? forecheck { get; init; }
@@ -19,7 +22,6 @@ public sealed class TacticsScreen : Component
     {
         foreach (var selector in selectors)
             selector.Setup(selector.CurrentLineupType);
-        foreach (var row in rows)
-            row.Show(row.read?.Invoke());
+        iceTime?.Setup();
     }
 }

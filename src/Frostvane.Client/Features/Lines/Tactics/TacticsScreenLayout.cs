@@ -70,7 +70,8 @@ public static class TacticsScreenLayout
         );
 
         var ice = Section(list, "team.tactics.sections.ice_time", 130 + 4 * 150);
-        rows.AddRange(IceTimeRows(ice, 130).Rows);
+        var iceTime = IceTimeRows(ice, 130);
+        rows.AddRange(iceTime.Rows);
 
         var pull = PullGoalie(list);
 
@@ -80,6 +81,7 @@ public static class TacticsScreenLayout
             new TacticsScreen
             {
                 rows = rows,
+                iceTime = iceTime,
                 selectors = selectors,
                 folds = folds,
                 forecheck = forecheck,
@@ -126,17 +128,14 @@ public static class TacticsScreenLayout
             var icons = clip.Add(new Widget().Left(50).Right(50).High(120).Top(top + 110));
             var selector = ToggleSelectorLayout.Icons(
                 icons,
-                5,
                 110,
-                parts => new TacticsSelector
+                (button, centering) => new TacticsSelector
                 {
-                    faces = parts.Faces,
-                    icons = parts.Icons,
+                    buttonArchetype = button,
+                    labelCentering = centering,
                     valueLabel = value.Node.Attach(new TranslationLabel()),
                 }
             );
-            for (var i = 0; i < selector.faces.Length; i++)
-                selector.faces[i].Attach(new TacticsToggleButton { activeIcon = selector.icons[i] });
             selector.Setup((LineupType)line);
             selectors.Add(selector);
             var rink = clip.Add(new Widget().Sized(800, 500).CentreX().Top(top + PictureTop).Named("LineRink" + line));
@@ -445,12 +444,11 @@ public static class TacticsScreenLayout
             var icons = row.Add(new Widget().Left(240).Right(340).FillHeight());
             var selector = ToggleSelectorLayout.Icons(
                 icons,
-                5,
                 110,
-                parts => new TacticsSelector
+                (button, centering) => new TacticsSelector
                 {
-                    faces = parts.Faces,
-                    icons = parts.Icons,
+                    buttonArchetype = button,
+                    labelCentering = centering,
                     valueLabel = value.Node.Attach(new TranslationLabel()),
                 }
             );
@@ -470,13 +468,7 @@ public static class TacticsScreenLayout
             var name = row.Add(Theme.Heading("", Theme.Ink).Left().CentreY().Wide(230));
             name.Node.Attach(new TranslationLabel("team.line")).SetDynamicValue("number", line + 1);
             var options = row.Add(new Widget().Left(240).Right().FillHeight());
-            rows.Add(
-                ToggleSelectorLayout.Captions(
-                    options,
-                    4,
-                    parts => new ToggleSelector { faces = parts.Faces, captions = parts.Captions }
-                )
-            );
+            rows.Add(ToggleSelectorLayout.Captions(options, button => new ToggleSelector { buttonArchetype = button }));
         }
         var target = card.Add(new Widget().Sized(10, 10).CentreX().Top(top).Named("IceTimeTarget"));
         var handler = card.Attach(
@@ -499,45 +491,5 @@ public static class TacticsScreenLayout
         var title = card.Add(Theme.Caption("", Theme.MutedInk).Left(50).Top(45));
         title.Node.Attach(new TranslationLabel(key));
         return card;
-    }
-
-    private static TacticsSelector Strategy(ScrollList list, string key, LineupType type)
-    {
-        var card = Section(list, key, 330);
-        var value = card.Add(Theme.Small("").Right(50).Top(45).Wide(500).Aligned(Engine.Text.TextAlignment.Right));
-        var row = card.Add(new Widget().FillWidth(40).High(130).Top(140));
-        var selector = ToggleSelectorLayout.Captions(
-            row,
-            3,
-            parts => new TacticsSelector
-            {
-                faces = parts.Faces,
-                captions = parts.Captions,
-                valueLabel = value.Node.Attach(new TranslationLabel()),
-            }
-        );
-        selector.Setup(type);
-        return selector;
-    }
-
-    private static ToggleSelector Choice(
-        ScrollList list,
-        string key,
-        byte[] values,
-        string[] keys,
-        Func<byte> read,
-        Action<byte> send
-    )
-    {
-        var card = Section(list, key, 330);
-        var row = card.Add(new Widget().FillWidth(40).High(130).Top(140));
-        var choice = ToggleSelectorLayout.Captions(
-            row,
-            values.Length,
-            parts => new ToggleSelector { faces = parts.Faces, captions = parts.Captions }
-        );
-        (choice.read, choice.send) = (read, send);
-        choice.Setup(values, keys);
-        return choice;
     }
 }

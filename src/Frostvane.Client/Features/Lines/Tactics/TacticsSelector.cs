@@ -84,23 +84,30 @@ public sealed class TacticsSelector : ToggleSelector
     public static string GetValueKey(LineupType type) =>
         GetValueKey(type, DataCollection.TeamManager.MyTeam.Tactics.GetTactic(type));
 
+    /// <summary>Shows the stored choice of the type; a choice of the player sends it.</summary>
     public void Setup(LineupType type)
     {
         CurrentLineupType = type;
-        Node.SetActive(type <= LineupType.BP2);
-        read = () => DataCollection.TeamManager.MyTeam.Tactics.GetTactic(type);
-        send = value => ChangeTactic(type, value);
-        var values = GetLineupOptions(type);
-        Setup(values, [.. values.Select(value => GetValueKey(type, value))]);
-        if (type <= LineupType.LINE4)
-            for (var i = 0; i < faces.Length && i < values.Length; i++)
-            {
-                if (faces[i].Node.GetComponent<TacticsToggleButton>() is { } toggle)
-                    toggle.SetIcon(MentalitySprites[values[i] - 1]);
-                else if (i < icons.Length)
-                    icons[i].SpriteName = MentalitySprites[values[i] - 1];
-            }
+        var options = GetLineupOptions(type);
+        Setup(options, GetCurrentLineupOption(type), option => ChangeTactic(type, option));
+        SetupToggles(type, options);
         RefreshLabels();
+        Node.SetActive(options.Length > 0);
+    }
+
+    /// <summary>
+    /// A line's buttons show the mentality pictures of their options; the special teams' buttons keep their
+    /// pictures, and those with a caption name their option.
+    /// </summary>
+    public void SetupToggles(LineupType type, byte[] options)
+    {
+        if (type <= LineupType.LINE4)
+        {
+            for (var i = 0; i < toggleButtons.Count && i < options.Length; i++)
+                toggleButtons[i].GetComponent<TacticsToggleButton>()?.SetIcon(MentalitySprites[options[i] - 1]);
+            return;
+        }
+        SetCaptions([.. options.Select(option => GetValueKey(type, option))]);
     }
 
     /// <summary>The header names the edited choice; the value label names the stored value.</summary>
@@ -130,5 +137,7 @@ public sealed class TacticsSelector : ToggleSelector
                 TacticsRequests.RequestChangeBoxplayStrategy(value, done);
                 break;
         }
+        // The request has written the choice into the client's copy already.
+        RefreshLabels();
     }
 }

@@ -1,105 +1,138 @@
 using Frostvane.Client.UI.Localisation;
-using Frostvane.Client.UI.Styling;
-using Frostvane.Engine;
+using Frostvane.Client.UI.Widgets.Text;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Features.Lines.Tactics;
 
-/// <summary>A row of buttons over option values, of which one is chosen; a choice sends one request.</summary>
+/// <summary>
+/// A row of toggle buttons over option values of any type, of which one is chosen. Each set-up makes as many buttons
+/// as there are options and gives each one change listener that knows its option.
+/// </summary>
 public class ToggleSelector : Component
 {
-    private static readonly Gradient Idle = new(BLXColor.TopGradientShopBlue, BLXColor.Blue);
-    private static readonly Gradient Chosen = new(Colour.Hex("FFD45C"), BLXColor.Yellow);
+    private static int lastGroup;
 
-    /// <summary>The widgets of a row as its layout made them.</summary>
-    public sealed record Parts(Sprite[] Faces, Label[] Captions, Sprite[] Icons);
+    private bool ready;
 
-    public required Sprite[] faces { get; init; }
+    /// <summary>Makes one toggle button under the given row.</summary>
+    public required Func<Node, Toggle> buttonArchetype { get; init; }
 
-    public Label[] captions { get; init; } = [];
+    /// <summary>The buttons, option 0 first.</summary>
+    public List<Toggle> toggleButtons { get; } = [];
 
-    public Sprite[] icons { get; init; } = [];
+    /// <summary>The radio group of the row's buttons: one of them is on at a time.</summary>
+    public int toggleGroup { get; init; } = Interlocked.Increment(ref lastGroup);
 
+    /// <summary>Centres the buttons as one group; without it the buttons share the row's width.</summary>
+    public LabelCentering? labelCentering { get; init; }
+
+    /// <summary>The gap between two buttons that share the row's width.</summary>
+    public int spacing { get; init; } = ToggleSelectorLayout.Gap;
+
+    /// <summary>Names the chosen value, where the row has such a label.</summary>
     public TranslationLabel? valueLabel { get; init; }
 
-    public byte[] options { get; protected set; } = [];
+    /// <summary>The chosen option, of the type of the last set-up.</summary>
+    public object? currentOption { get; private set; }
 
-    public string[] valueKeys { get; protected set; } = [];
-
-    public byte? currentOption { get; private set; }
-
-    /// <summary>Reads the stored value; the row shows it after every set-up.</summary>
-    public Func<byte>? read { get; set; }
-
-    /// <summary>Sends the chosen value.</summary>
-    public Action<byte>? send { get; set; }
-
-    /// <summary>Raised after the player chose an option.</summary>
+    /// <summary>Raised after the player chose an option, once its callback has run.</summary>
     public event Action? OnToggleChanged;
 
     /// <summary>Whether the buttons take touches; kept across set-ups.</summary>
     public bool enableButtonColliders { get; private set; } = true;
 
+    /// <summary>
+    /// Builds the row for the options with <paramref name="startOption"/> on; when no option equals it, no button is
+    /// on. The callback hears each later choice of the player, not the set-up itself.
+    /// </summary>
+    public void Setup<T>(IReadOnlyList<T> options, T startOption, Action<T>? onChangeCallback = null)
+    {
+        currentOption = startOption;
+        ready = false;
+        GetOrCreateButtons(options.Count);
+        for (var i = 0; i < options.Count; i++)
+        {
+            var button = toggleButtons[i];
+            var option = options[i];
+            // Out of the group while its value is set, so that setting it neither switches the others nor reports.
+            button.Group = 0;
+            button.Changes.Clear();
+            var on = EqualityComparer<T>.Default.Equals(option, startOption);
+            button.StartsOn = on;
+            button.Set(on, notify: false);
+            button.Changes.Add(value => OnToggle(option, value, onChangeCallback));
+            button.Group = toggleGroup;
+        }
+        ready = true;
+        CenterToggles();
+        Node.SetActive(toggleButtons.Count > 0);
+        EnableButtonColliders(enableButtonColliders);
+    }
+
+    /// <summary>Makes exactly <paramref name="amount"/> buttons: new ones at the end, surplus ones destroyed from it.</summary>
+    public void GetOrCreateButtons(int amount)
+    {
+        while (toggleButtons.Count < amount)
+        {
+            var button = buttonArchetype(Node);
+            button.Node.Name = "Option" + toggleButtons.Count;
+            toggleButtons.Add(button);
+        }
+        while (toggleButtons.Count > amount)
+        {
+            var button = toggleButtons[^1];
+            toggleButtons.RemoveAt(toggleButtons.Count - 1);
+            button.Node.Destroy();
+        }
+        foreach (var button in toggleButtons)
+            button.Group = toggleGroup;
+    }
+
+    /// <summary>Centres the buttons as one group, or spreads them evenly over the row where nothing centres them.</summary>
+    public void CenterToggles()
+    {
+        var widgets = toggleButtons.Select(button => button.Node.Box).OfType<Widget>().ToList();
+        if (labelCentering is { } centering)
+        {
+            centering.widgetList.Clear();
+            centering.widgetList.AddRange(widgets);
+            centering.CenterLabelPair();
+            return;
+        }
+        for (var i = 0; i < widgets.Count; i++)
+            widgets[i].SpanX((float)i / widgets.Count, (i + 1f) / widgets.Count, spacing / 2);
+    }
+
+    /// <summary>The chosen option when it is of the asked type, else <paramref name="defaultOption"/>.</summary>
+    public T GetCurrentOption<T>(T defaultOption) => currentOption is T chosen ? chosen : defaultOption;
+
+    /// <summary>Writes the caption of each button that has one, option 0 first.</summary>
+    public void SetCaptions(IReadOnlyList<string> keys)
+    {
+        for (var i = 0; i < toggleButtons.Count && i < keys.Count; i++)
+            toggleButtons[i].GetComponentInChildren<TranslationLabel>()?.SetKey(keys[i]);
+    }
+
     public void EnableButtonColliders(bool enabled)
     {
         enableButtonColliders = enabled;
-        foreach (var face in faces)
-            face.Touchable = enabled;
+        foreach (var button in toggleButtons)
+            if (button.Node.Box is Widget widget)
+                widget.Touchable = enabled;
     }
 
     public void EnableButtonColliders() => EnableButtonColliders(true);
 
     public void DisableButtonColliders() => EnableButtonColliders(false);
 
-    /// <summary>The chosen option when it is of the asked type, else <paramref name="defaultOption"/>.</summary>
-    public T GetCurrentOption<T>(T defaultOption) => currentOption is T chosen ? chosen : defaultOption;
-
-    public void Setup(byte[] values, string[] keys)
+    private void OnToggle<T>(T option, bool value, Action<T>? callback)
     {
-        (options, valueKeys) = (values, keys);
-        for (var i = 0; i < faces.Length; i++)
-        {
-            faces[i].SetActive(i < values.Length);
-            if (i < captions.Length && i < keys.Length)
-                captions[i].Node.Require<TranslationLabel>().SetKey(keys[i]);
-        }
-        Show(read?.Invoke());
-        EnableButtonColliders(enableButtonColliders);
-    }
-
-    public void Choose(int index)
-    {
-        if (index >= options.Length || options[index] == currentOption)
+        if (!ready || !value || currentOption is T current && EqualityComparer<T>.Default.Equals(current, option))
             return;
-        Show(options[index]);
-        send?.Invoke(options[index]);
+        currentOption = option;
+        callback?.Invoke(option);
         OnToggleChanged?.Invoke();
-    }
-
-    public void Show(byte? value)
-    {
-        currentOption = value;
-        for (var i = 0; i < faces.Length; i++)
-        {
-            var on = i < options.Length && options[i] == value;
-            faces[i].Colour = Colour.White;
-            faces[i].Gradient = on ? Chosen : Idle;
-            if (i < captions.Length)
-                captions[i].Colour = on ? Theme.Ink : Colour.White;
-            if (i < icons.Length)
-                icons[i].Colour = on ? Theme.Ink : Colour.White;
-        }
-        var index = value is { } chosen ? Array.IndexOf(options, chosen) : -1;
-        valueLabel?.SetKey(index >= 0 && index < valueKeys.Length ? valueKeys[index] : "");
-    }
-
-    protected override void Awake()
-    {
-        for (var i = 0; i < faces.Length; i++)
-        {
-            var index = i;
-            faces[i].Node.Require<Button>().Clicks.Add(() => Choose(index));
-        }
     }
 }

@@ -1,5 +1,6 @@
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Text;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
@@ -9,52 +10,70 @@ using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Features.Lines.Tactics;
 
-/// <summary>Builds rows of choice buttons: captions across a card, or round mentality icons.</summary>
+/// <summary>Builds rows of choice buttons: captions across a card, or round mentality icons centred in their row.</summary>
 public static class ToggleSelectorLayout
 {
     public const int Gap = 20;
 
-    /// <summary>Equal buttons with captions, filling the row.</summary>
-    public static T Captions<T>(Widget row, int count, Func<ToggleSelector.Parts, T> make)
+    private static readonly Gradient Idle = new(BLXColor.TopGradientShopBlue, BLXColor.Blue);
+    private static readonly Gradient Chosen = new(Colour.Hex("FFD45C"), BLXColor.Yellow);
+
+    /// <summary>Buttons with a caption each, sharing the row's width.</summary>
+    public static T Captions<T>(Widget row, Func<Func<Node, Toggle>, T> make)
+        where T : ToggleSelector => row.Attach(make(CaptionButton));
+
+    /// <summary>Round buttons with a picture each, centred in the row as one group.</summary>
+    public static T Icons<T>(Widget row, int size, Func<Func<Node, Toggle>, LabelCentering, T> make)
         where T : ToggleSelector
     {
-        var faces = new Sprite[count];
-        var captions = new Label[count];
-        for (var i = 0; i < count; i++)
-        {
-            faces[i] = row.Add(
-                Face(24).FillHeight().SpanX((float)i / count, (i + 1f) / count, Gap / 2).Named("Option" + i)
-            );
-            captions[i] = faces[i]
-                .Add(
-                    Theme
-                        .Text("", 38, FontFace.Bold, Colour.White)
-                        .With(label => (label.MaxLines, label.Overflow) = (2, TextOverflow.Shrink))
-                        .Aligned(TextAlignment.Center)
-                        .Fill(12)
-                );
-            captions[i].Node.Attach(new TranslationLabel());
-        }
-        return row.Attach(make(new ToggleSelector.Parts(faces, captions, [])));
+        var centering = row.Attach(new LabelCentering { padding = Gap });
+        return row.Attach(make(parent => IconButton(parent, size), centering));
     }
 
-    /// <summary>Round buttons with a picture each, side by side from the left.</summary>
-    public static T Icons<T>(Widget row, int count, int size, Func<ToggleSelector.Parts, T> make)
-        where T : ToggleSelector
+    private static Toggle CaptionButton(Node parent)
     {
-        var faces = new Sprite[count];
-        var icons = new Sprite[count];
-        for (var i = 0; i < count; i++)
-        {
-            faces[i] = row.Add(Face(size).Sized(size).Left(i * (size + Gap)).CentreY().Named("Option" + i));
-            icons[i] = faces[i].Add(new Sprite().Sized(size * 3 / 5).Centre());
-        }
-        return row.Attach(make(new ToggleSelector.Parts(faces, [], icons)));
+        var face = parent.Add(Face(24).FillHeight());
+        var caption = face.Add(
+            Theme
+                .Text("", 38, FontFace.Bold, Colour.White)
+                .With(label => (label.MaxLines, label.Overflow) = (2, TextOverflow.Shrink))
+                .Aligned(TextAlignment.Center)
+                .Fill(12)
+        );
+        caption.Node.Attach(new TranslationLabel());
+        return face.Attach(
+            new Toggle
+            {
+                ShowValue = on =>
+                {
+                    face.Gradient = on ? Chosen : Idle;
+                    caption.Colour = on ? Theme.Ink : Colour.White;
+                },
+            }
+        );
+    }
+
+    private static Toggle IconButton(Node parent, int size)
+    {
+        var face = parent.Add(Face(size).Sized(size).CentreY());
+        var icon = face.Add(new Sprite().Sized(size * 3 / 5).Centre());
+        face.Attach(new TacticsToggleButton { activeIcon = icon });
+        return face.Attach(
+            new Toggle
+            {
+                ShowValue = on =>
+                {
+                    face.Gradient = on ? Chosen : Idle;
+                    icon.Colour = on ? Theme.Ink : Colour.White;
+                },
+            }
+        );
     }
 
     private static Sprite Face(int corner)
     {
         var face = Theme.Shape(BLXColor.Blue, corner).With(shape => shape.ShadowColour = Colour.Black.WithAlpha(0.25f));
+        (face.Colour, face.Gradient) = (Colour.White, Idle);
         face.TouchMargin = 6;
         face.Attach(new Button());
         return face;
