@@ -31,12 +31,30 @@ public class LinesScreenTests
     {
         using var lines = new LinesStage();
         var (wing, centre) = (lines.At(10), lines.At(14));
+        var (wingCard, centreCard) = (lines.Slot(10).currentPlayer!, lines.Slot(14).currentPlayer!);
+        var resting = wingCard.Node.Box!.Depth;
 
-        lines.Drag(lines.Slot(10), lines.Slot(14));
+        // Lifted, the card draws above the line; the card it displaces goes back above that.
+        var pointer = lines.Stage.Pointer;
+        var (from, to) = (wingCard.Node.Box.WorldBounds.Centre, lines.Slot(14).Node.Box!.WorldBounds.Centre);
+        pointer.MoveTo(from);
+        pointer.Press();
+        for (var step = 1; step <= 12; step++)
+        {
+            pointer.MoveTo(System.Numerics.Vector2.Lerp(from, to, step / 12f));
+            lines.Driver.Frames();
+        }
+        Assert.Equal(LineInformation.DraggedDepth, wingCard.Node.Box.Depth);
+        lines.Driver.Frames(12);
+        pointer.Release();
+        lines.Driver.Frames();
+        Assert.Equal(LineInformation.ReturningDepth, centreCard.Node.Box!.Depth);
+        lines.Driver.Advance(1);
 
         Assert.Same(centre, lines.At(10));
         Assert.Same(wing, lines.At(14));
         Assert.Equal(1, CountMoves());
+        Assert.Equal((resting, resting), (wingCard.Node.Box.Depth, centreCard.Node.Box.Depth));
         lines.Shot("after-swap");
 
         LinesStage.Answer(ResponseCode.FAILED);

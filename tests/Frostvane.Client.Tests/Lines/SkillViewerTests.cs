@@ -33,14 +33,20 @@ public class SkillViewerTests
         Assert.Equal((byte?)5, LineupRefresher.TargetSkill);
         Assert.Equal(SkillViewer.TargetStar, viewer.starIcon.Text);
         var card = lines.Slot(10).currentPlayer!;
-        Assert.StartsWith("(/BIGBLUESTAR)", card.card.generalSkillLabel.Text);
-        Assert.EndsWith(LineInformation.TargetSkillText(card.Player!, 5), card.card.generalSkillLabel.Text);
+        Assert.Equal(
+            ("(/BIGBLUESTAR)", LineInformation.TargetSkillText(card.Player!, 5)),
+            (card.ratingStar!.Text, card.ratingValue.Text)
+        );
         lines.Shot("skill-target");
 
         lines.Refresher.ResetTopMenu();
         Assert.Null(LineupRefresher.TargetSkill);
         Assert.Equal(SkillViewer.PlainStar, viewer.starIcon.Text);
-        Assert.DoesNotContain("BIGBLUESTAR", lines.Slot(10).currentPlayer!.card.generalSkillLabel.Text);
+        card = lines.Slot(10).currentPlayer!;
+        Assert.Equal(
+            ("(/BIGSTAR)", card.Player!.PlayerScoreAverage.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            (card.ratingStar!.Text, card.ratingValue.Text)
+        );
     }
 
     [Fact]

@@ -22,6 +22,12 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
 
     public required PlayerCard card { get; init; }
 
+    /// <summary>The star before the rating: blue while a skill is targeted, pink for an academy player.</summary>
+    public Label? ratingStar { get; init; }
+
+    /// <summary>The rating, or the targeted skill's value.</summary>
+    public Label ratingValue => card.generalSkillLabel;
+
     /// <summary>Marks the face-off taker.</summary>
     public Node? faceoffIcon { get; init; }
 
@@ -35,6 +41,15 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     public float animationSpeed { get; init; } = 0.07f;
 
     public bool dragEnabled { get; private set; } = true;
+
+    /// <summary>The depth that the card draws at in its slot, taken when the card starts.</summary>
+    public int startDepth { get; private set; }
+
+    /// <summary>The depth of a lifted card, above the cards and chains of the line.</summary>
+    public const int DraggedDepth = 50;
+
+    /// <summary>The depth of a card sent back to the slot of a dropped one, above the dropped card.</summary>
+    public const int ReturningDepth = 100;
 
     public bool selectEnabled { get; private set; }
 
@@ -159,7 +174,9 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         // Another club's player wears that club's jersey.
         card.SetJersey(player, (team ?? DataCollection.TeamManager.MyTeam).Jersey);
         card.SetNameLabel(CardName(player, team is null));
-        card.generalSkillLabel.Text = StarToken(player) + RatingText(player);
+        ratingValue.Text = RatingText(player);
+        ratingValue.Colour = player.IsInjured() ? Engine.Colour.White : Engine.Colour.Black;
+        ratingStar?.Text = StarToken(player);
         var rating = LineChemistry.GetChemistryMatchRating(player);
         playerFormUI?.SetForm(player, rating);
         tinyJerseyNumber?.Text = player.JerseyNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -224,12 +241,12 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         initialPositionColor = ink;
         if (playerFormUI is { } form)
         {
-            form.SetFormColor(card.generalSkillLabel, player, ink, rating);
+            form.SetFormColor(ratingValue, player, ink, rating);
             form.SetFormColor(card.positionLabel, player, ink, rating);
         }
         else
         {
-            card.generalSkillLabel.Colour = card.positionLabel.Colour = ink;
+            ratingValue.Colour = card.positionLabel.Colour = ink;
         }
         faceoffTint?.Colour = ink == Engine.Colour.White ? Engine.Colour.White : Client.UI.Styling.BLXColor.Blue;
     }
@@ -387,6 +404,15 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
 
     public void StopAnimation() => (moveTarget, moveSlot) = (null, null);
 
+    /// <summary>The card and everything on it draw at this depth, in their own order, and are hit in that order.</summary>
+    public void SetDepth(int depth) => Node.Box?.Depth = depth;
+
+    protected override void Start()
+    {
+        base.Start();
+        startDepth = Node.Box?.Depth ?? 0;
+    }
+
     /// <summary>Glides to the slot and settles on it.</summary>
     public void MoveToParent(PlayerCardSlot slot)
     {
@@ -414,6 +440,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         EnableTinyCard(false);
         base.DragDropStart();
         Node.SetAsLastSibling();
+        SetDepth(DraggedDepth);
         Node.LocalScale = Vector2.One;
         if (Node.Box is { } box)
             box.Alpha = 0.8f;
@@ -489,6 +516,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         }
 
         StopAnimation();
+        SetDepth(startDepth);
         Node.SetParent(slot.Node);
         Node.LocalPosition = Vector2.Zero;
         Node.LocalScale = Vector2.One;

@@ -916,6 +916,7 @@ public sealed partial class LineupRefresher : Component
             if (other is not null)
             {
                 other.currentSlot = own;
+                other.SetDepth(LineInformation.ReturningDepth);
                 other.MoveToParent(own);
                 if (own.isTinySlot && !target.isTinySlot)
                     RemovePlayer(other);
@@ -1227,6 +1228,7 @@ public sealed partial class LineupRefresher : Component
             card = currentPlayerCards[cardIndex];
             card.Node.SetActive(true);
             card.StopAnimation();
+            card.SetDepth(card.startDepth);
             card.Node.SetParent(slot.Node);
         }
         else
