@@ -129,12 +129,13 @@ public static class TacticsScreenLayout
             var selector = ToggleSelectorLayout.Icons(
                 icons,
                 110,
-                (button, centering) => new TacticsSelector
-                {
-                    buttonArchetype = button,
-                    labelCentering = centering,
-                    valueLabel = value.Node.Attach(new TranslationLabel()),
-                }
+                (button, centering) =>
+                    new TacticsSelector
+                    {
+                        buttonArchetype = button,
+                        labelCentering = centering,
+                        valueLabel = value.Node.Attach(new TranslationLabel()),
+                    }
             );
             selector.Setup((LineupType)line);
             selectors.Add(selector);
@@ -445,12 +446,13 @@ public static class TacticsScreenLayout
             var selector = ToggleSelectorLayout.Icons(
                 icons,
                 110,
-                (button, centering) => new TacticsSelector
-                {
-                    buttonArchetype = button,
-                    labelCentering = centering,
-                    valueLabel = value.Node.Attach(new TranslationLabel()),
-                }
+                (button, centering) =>
+                    new TacticsSelector
+                    {
+                        buttonArchetype = button,
+                        labelCentering = centering,
+                        valueLabel = value.Node.Attach(new TranslationLabel()),
+                    }
             );
             selector.Setup(type);
             selectors.Add(selector);
