@@ -65,8 +65,10 @@ public static class TutorialFeature
         world.On<TutorialGameCheckDue>(due => Check(world, wire, due));
         world.On<ClubFounding>(founding =>
         {
-            if (IsGuided(world))
-                BringTutorialGameFirst(world, founding.Account.ClubId);
+            if (!IsGuided(world))
+                return;
+            BringTutorialGameFirst(world, founding.Account.ClubId);
+            SignNewcomerLast(world, founding.Account.ClubId);
         });
         world.On<MatchFinished>(finished => Played(world, finished.FixtureId));
     }
@@ -102,6 +104,30 @@ public static class TutorialFeature
         )
             return;
         Appoint(world, fixtures[found.Id], world.Now + LeastWait);
+    }
+
+    /// <summary>
+    /// The line-up task has the manager put his newest player into a line, and a goalie fits none of a line's skater
+    /// slots: the best skater whom the founding left out of the lines is the one who signed last.
+    /// </summary>
+    public static void SignNewcomerLast(World world, string clubId)
+    {
+        if (world.Table<Club>().Find(clubId) is not { } club)
+            return;
+        var lined = club.Lineup.Values.ToHashSet();
+        var newcomer = club
+            .Players.Where(player =>
+                player.IsSkater && player.Status == PlayerStatus.ACTIVE_IN_TEAM && !lined.Contains(player.Id)
+            )
+            .MaxBy(player => player.SkillAverage);
+        if (newcomer is null)
+            return;
+        var earlier = newcomer.ContractStart - TimeSpan.FromMinutes(1);
+        foreach (var player in club.Players)
+        {
+            if (player != newcomer && player.ContractStart >= newcomer.ContractStart)
+                player.ContractStart = earlier;
+        }
     }
 
     /// <summary>

@@ -27,6 +27,20 @@ public class TutorialJourneys
         return game;
     }
 
+    /// <summary>What the open tooltip holds up for the player: the one thing he can reach.</summary>
+    internal static Frostvane.Engine.Nodes.Node HeldCard(Game game) =>
+        game.FindAll("TargetContainer").SelectMany(container => container.Children).First();
+
+    /// <summary>Drags what the open tooltip holds up for the player onto the named node.</summary>
+    internal static async Task DragHeldCardAsync(Game game, string to)
+    {
+        static System.Numerics.Vector2 Centre(Frostvane.Engine.Nodes.Node node) =>
+            node.Box?.WorldBounds.Centre ?? node.WorldPosition;
+        // Straight up or down, as along the reserves' list: in the tutorial that lifts the card too.
+        game.Driver.Drag(Centre(HeldCard(game)), Centre(game.FindAll(to)[0]), frames: 40);
+        await game.PlayAsync(0.1);
+    }
+
     internal static byte Required(Game game) =>
         game.Server.Running.Game.Run(world => world.Table<OnboardingProgress>().All.Single().Required);
 
@@ -41,6 +55,10 @@ public class TutorialJourneys
     internal const string ClaimStarterPack = "Your starter pack is waiting. Tap to claim it for free!";
 
     internal const string LiftedTarget = "TargetPress";
+
+    internal const string PickUpHint = "Pick up your new player and park him in a free spot at the top.";
+
+    internal const string ReplaceHint = "Now drag him onto a player of the line to take his place.";
 
     private const string IceTimeHint = "Choose how much ice time each line gets. Tap a level.";
 
@@ -98,12 +116,25 @@ public class TutorialJourneys
         await game.TapAsync("OK");
         await game.PlayAsync(2);
         await game.ShotAsync("missions/tutorial-13-lineup-tooltip");
-        await game.DragAsync("Reserve1", "Park0");
+        // The tooltip holds the newest reserve, the one player who can be picked up; a drop elsewhere brings it back.
+        await game.WaitForTextAsync(PickUpHint);
+        Assert.Contains(HeldCard(game).Subtree(), node => node.Name == "LineCard");
+        await DragHeldCardAsync(game, "Reserve0");
+        await game.WaitForTextAsync(PickUpHint);
+        await game.PlayAsync(1);
+        await game.ShotAsync("missions/tutorial-13-refused-drop");
+        await DragHeldCardAsync(game, "Park0");
+        // Parked, the screen turns to line 1 by itself and asks for the replacement.
+        await game.WaitForTextAsync(ReplaceHint);
         await game.PlayAsync(1);
         await game.ShotAsync("missions/tutorial-14-parked");
-        await game.TapAsync("Line1");
-        await game.PlayAsync(2);
-        await game.DragAsync("Park0", "LW");
+        // Another parking spot is no place in a line: the hint comes back over the parked player.
+        await DragHeldCardAsync(game, "Park1");
+        await game.WaitForTextAsync(ReplaceHint);
+        // The card flies back into the lifted slot, and so into sight.
+        await game.PlayAsync(1);
+        Assert.Contains(HeldCard(game).Subtree(), node => node.Name == "LineCard");
+        await DragHeldCardAsync(game, "LW");
         await game.WaitForTextAsync("MISSION COMPLETED");
         await game.PlayAsync(1.5);
         await game.ShotAsync("missions/tutorial-15-mission-completed");

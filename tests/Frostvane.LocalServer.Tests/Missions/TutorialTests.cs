@@ -193,4 +193,21 @@ public class TutorialGameTests
         await client.AskAsync(new(ClientRequests.PING));
         Assert.True(TutorialGame(server, id).Started);
     }
+
+    [Fact]
+    public async Task TheNewestSigningOfAFoundedClubIsASkaterLeftOutOfTheLines()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        var id = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
+        server.Running.Game.Run(world =>
+        {
+            var club = world.Table<Club>().Peek(id)!;
+            var newest = club.Players.MaxBy(player => player.ContractStart)!;
+            // The line-up task asks for him, and a goalie would fit none of a line's skater slots.
+            Assert.True(newest.IsSkater);
+            Assert.DoesNotContain(newest.Id, club.Lineup.Values);
+            Assert.Single(club.Players, player => player.ContractStart == newest.ContractStart);
+        });
+    }
 }

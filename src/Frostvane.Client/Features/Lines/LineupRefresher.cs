@@ -764,6 +764,8 @@ public sealed partial class LineupRefresher : Component
     /// <summary>Whether the move may go ahead; shows the refusal itself.</summary>
     public bool CheckIfLegalSwap(PlayerCardSlot? dragSlot, PlayerCardSlot? targetSlot)
     {
+        if (CheckTutorialSwap(dragSlot, targetSlot) is { } tutorial)
+            return tutorial;
         if (dragSlot is null || targetSlot is null)
             return false;
 
@@ -883,6 +885,9 @@ public sealed partial class LineupRefresher : Component
         var own = card.currentSlot;
         var destination = own;
         var rebuild = false;
+        // In the tutorial a drop that goes nowhere is judged too: it shows the step's tooltip again.
+        if (tutorialMode && (target is null || target == own))
+            CheckIfLegalSwap(own, target);
         if (
             own is not null
             && target is not null

@@ -27,8 +27,28 @@ public sealed partial class NotificationManager
                 if (LineupRefresher.Instance is not { } lines || ReserveTarget(lines) is not { } slot)
                     return;
                 lineupReservesTargetSlot = slot;
-                // The card lies over its slot rather than in it: it is the card that must stay in reach.
-                ShowLineupPickUp(CardIn(slot) ?? slot);
+                // The newest reserve may lie below the screen's edge: the list is brought to him first. The slot is
+                // lifted with his card in it, so that a card flying back from a refused drop lands in sight.
+                var shown = false;
+                void PickUp()
+                {
+                    if (shown || slot.IsDestroyed)
+                        return;
+                    shown = true;
+                    // A drag along the list would scroll it rather than lift the card; the tooltip keeps every
+                    // other finger off the list, so it stays where it was brought until the next line is built.
+                    lines.scrollView?.Stop();
+                    lines.scrollView?.Enabled = false;
+                    ShowLineupPickUp(slot);
+                }
+                if (lines.scrollView is { CanScroll: true } view)
+                {
+                    view.Enabled = true;
+                    view.ScrollTo(slot, 20, PickUp);
+                    Invoker.Run(PickUp, 1.5f, Invoker.DelayType.Seconds);
+                }
+                else
+                    PickUp();
             },
             0.4f,
             Invoker.DelayType.Seconds
@@ -41,7 +61,7 @@ public sealed partial class NotificationManager
             {
                 if (LineupRefresher.Instance is null || lineupReservesTargetSlot is not { IsDestroyed: false } slot)
                     return;
-                ShowLineupPickUp(CardIn(slot) ?? slot);
+                ShowLineupPickUp(slot);
             },
             1,
             Invoker.DelayType.FramesWaitForEndOfFrame
@@ -66,19 +86,13 @@ public sealed partial class NotificationManager
     private static Node? ReserveTarget(LineupRefresher lines)
     {
         var pick = PickReservePlayer(DataCollection.TeamManager.MyTeam.GetReservePlayers());
-        // A card that the shown page does not hold, or holds beyond the screen's edge, cannot be pointed at.
+        // A card that the shown page does not hold cannot be pointed at; one below the edge is scrolled to.
         return lines
             .Slots.FirstOrDefault(slot =>
-                pick is not null
-                && slot.currentPlayer?.Player == pick
-                && slot.Node.ActiveInTree
-                && Math.Abs(slot.Node.WorldPosition.X) < Engine.Stage.Width / 2f
+                pick is not null && slot.currentPlayer?.Player?.PlayerGUID == pick.PlayerGUID && slot.Node.ActiveInTree
             )
             ?.Node;
     }
-
-    private static Node? CardIn(Node slot) =>
-        slot.GetComponent<PlayerCardSlot>()?.currentPlayer is { IsDestroyed: false } card ? card.Node : null;
 
     private static void ShowLineupPickUp(Node slot) =>
         Show(

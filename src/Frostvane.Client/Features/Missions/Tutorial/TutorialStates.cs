@@ -60,6 +60,8 @@ public sealed class TutorialMissionIntro : OnboardingTutorialState
     {
         if (LineupRefresher.Instance is { } lines)
         {
+            // The lines screen is made on the first visit to the team tab, which may come after this task began.
+            lines.tutorialMode = true;
             lines.SetLineup(State.Model.Lineups.LineupHandler.LineupType.RESERVE);
             lines.UpdateLineButtons(State.Model.Lineups.LineupHandler.LineupType.RESERVE);
         }
