@@ -74,20 +74,31 @@ public sealed class WebSocketStateMachine
         WebSocket = null;
     }
 
-    /// <summary>Sends past the queue, and runs <paramref name="failed"/> unless the socket has been left by then.</summary>
+    /// <summary>Sends past the queue, and runs <paramref name="failed"/> unless the socket or the state that sent
+    /// has been left by then: a late failure must not overrule what the next state has decided, such as a time-out.</summary>
     public void SendDirectly(byte[] frame, Action failed)
     {
         if (WebSocket is not { } socket)
+        {
             failed();
-        else
-            socket.SendAsync(
-                frame,
-                sent =>
-                {
-                    if (!sent)
-                        WhileCurrent(socket, failed);
-                }
-            );
+            return;
+        }
+        var sender = currentState;
+        socket.SendAsync(
+            frame,
+            sent =>
+            {
+                if (!sent)
+                    WhileCurrent(
+                        socket,
+                        () =>
+                        {
+                            if (currentState == sender)
+                                failed();
+                        }
+                    );
+            }
+        );
     }
 
     /// <summary>Accepts exactly the pinned server certificates while they are in date; the chain is not consulted.</summary>

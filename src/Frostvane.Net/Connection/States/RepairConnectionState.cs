@@ -8,14 +8,7 @@ public sealed class RepairConnectionState(byte[] pingMessage) : WebSocketState
     public override void Enter()
     {
         StartTimer(StateContainer.ServerPingTimeoutSecondsMilliseconds, StateMachine.Restart);
-        StateMachine.SendDirectly(
-            pingMessage,
-            () =>
-            {
-                if (StateMachine.CurrentState == this)
-                    StateMachine.Restart();
-            }
-        );
+        StateMachine.SendDirectly(pingMessage, StateMachine.Restart);
     }
 
     public override void OnMessage(byte[] frame)
