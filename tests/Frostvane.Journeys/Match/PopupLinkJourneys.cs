@@ -21,21 +21,7 @@ public class PopupLinkJourneys
         var fixture = NextGame(game);
         game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromMinutes(3));
         await game.PlayAsync(2);
-        for (var cards = 0; cards < 6 && !game.Shows("PREVIEW"); cards++)
-        {
-            var dismiss = game.Stage.Run(() =>
-                game
-                    .Stage.Root.Subtree()
-                    .FirstOrDefault(node =>
-                        node.Name.EndsWith("CardDismiss", StringComparison.Ordinal) && node.ActiveInTree
-                    )
-            );
-            if (dismiss is null)
-                break;
-            await game.TapAsync(dismiss);
-            await game.PlayAsync(2);
-        }
-        await game.TapAsync("PREVIEW");
+        await game.OpenPreviewAsync();
         await game.WaitForTextAsync("STARTS IN");
         await game.PlayAsync(2);
 

@@ -25,7 +25,7 @@ public class PreviewJourneys
         var fixture = NextGame(game);
         game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromMinutes(3));
         await game.PlayAsync(2);
-        await OpenPreviewAsync(game);
+        await game.OpenPreviewAsync();
         await game.WaitForTextAsync("STARTS IN");
         await game.PlayAsync(1.5);
         await game.ShotAsync("match/preview");
@@ -66,26 +66,6 @@ public class PreviewJourneys
         Assert.Null(Visible(game, "PregameTactics"));
     }
 
-    private static async Task OpenPreviewAsync(Game game)
-    {
-        // The match card keeps its preview button while no other card shares the home screen.
-        for (var cards = 0; cards < 6 && !game.Shows("PREVIEW"); cards++)
-        {
-            var dismiss = game.Stage.Run(() =>
-                game
-                    .Stage.Root.Subtree()
-                    .FirstOrDefault(node =>
-                        node.Name.EndsWith("CardDismiss", StringComparison.Ordinal) && node.ActiveInTree
-                    )
-            );
-            if (dismiss is null)
-                break;
-            await game.TapAsync(dismiss);
-            await game.PlayAsync(2);
-        }
-        await game.TapAsync("PREVIEW");
-    }
-
     [Fact]
     public async Task ACupGamesPreviewDrawsTheOpponentsEmblemOnAReelBeforeItsFiguresShow()
     {
@@ -103,7 +83,7 @@ public class PreviewJourneys
         await game.RestartAsync();
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         await game.PlayAsync(2);
-        await OpenPreviewAsync(game);
+        await game.OpenPreviewAsync();
         await game.WaitForTextAsync("STARTS IN");
         await game.PlayAsync(0.2);
         Assert.NotNull(Visible(game, "SlotMachine"));
@@ -137,7 +117,7 @@ public class PreviewJourneys
         var fixture = NextGame(game);
         game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromMinutes(3));
         await game.PlayAsync(2);
-        await OpenPreviewAsync(game);
+        await game.OpenPreviewAsync();
         await game.WaitForTextAsync("STARTS IN");
         // The energy card stands below the teams; a drag made while the columns still settle may fall short.
         bool ShowsTimeToFull() => game.Texts.Any(text => text.StartsWith("Full energy in ", StringComparison.Ordinal));
