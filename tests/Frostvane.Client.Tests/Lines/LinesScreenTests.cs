@@ -192,6 +192,30 @@ public class LinesScreenTests
     }
 
     [Theory]
+    [InlineData(30, "cold", true)]
+    [InlineData(90, "hot", true)]
+    [InlineData(60, "normal", false)]
+    public void AHotOrColdPlayersRatingIsRingedSoThatItReadsOnAPaleCard(byte tenths, string form, bool ringed)
+    {
+        using var lines = new LinesStage();
+        var card = lines.Slot(10).currentPlayer!;
+        card.Player!.CurrentSeasonStats.MatchRatings =
+        [
+            new State.Model.Players.PlayerSeasonStatsData.MatchRating { GameNumber = 1, RawRating = tenths },
+        ];
+        card.Refresh();
+        lines.Driver.Frames();
+
+        var rating = card.ratingValue;
+        Assert.Equal(ringed, rating.Effect == Engine.Text.TextEffect.Outline);
+        Assert.Equal(ringed, rating.Gradient is not null);
+        Assert.Equal(rating.Effect, card.card.positionLabel.Effect);
+        if (ringed)
+            Assert.True(rating.EffectColour.A > 0.5f && rating.EffectColour.R < 0.2f, "a dark ring");
+        lines.Shot("card-" + form);
+    }
+
+    [Theory]
     [InlineData("Erik", "Lindqvist", "E. Lindqvist")]
     [InlineData("", "Lindqvist", "Lindqvist")]
     public void TheCardNameTakesAnInitialOnlyWhenThereIsAFirstName(string first, string last, string shown)

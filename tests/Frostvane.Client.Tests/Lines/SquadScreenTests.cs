@@ -96,7 +96,7 @@ public class SquadScreenTests
         Assert.Equal(23, squad.playerCardObjects.Count(row => row.Node.ActiveSelf));
         Assert.All(goalieRows, row => Assert.Same(squad.playerList[row.PlayerIndex], row.Player));
         // A goalie without shots against has no save percentage, and scores no goals.
-        Assert.Equal(("", "-"), (goalieRows[0].goals!.Text, goalieRows[0].plusMinus!.Text));
+        Assert.Equal(("", "-"), (goalieRows[0].stats.goals!.Text, goalieRows[0].stats.plusMinus!.Text));
         // The main header hangs under the goalie list.
         Assert.True(
             squad.sortMenu.Node.Box!.WorldBounds.Top
@@ -134,10 +134,10 @@ public class SquadScreenTests
         squad.RefreshSquad();
 
         SquadPlayerItem RowOf(PlayerData player) => squad.ActiveRows.Single(row => row.Player == player);
-        var (late, fine) = (RowOf(players[0]).contractGeneral!, RowOf(players[1]).contractGeneral!);
+        var (late, fine) = (RowOf(players[0]).general.contractGeneral!, RowOf(players[1]).general.contractGeneral!);
         Assert.Equal((FontFace.Bold, BLXColor.Red), (late.Font, late.Colour));
         Assert.NotEqual(BLXColor.Red, fine.Colour);
-        Assert.StartsWith("(/BIGPINKSTAR)", RowOf(players[2]).overallSkillGeneral!.Text);
+        Assert.StartsWith("(/BIGPINKSTAR)", RowOf(players[2]).general.overallSkillGeneral!.Text);
         Assert.Equal(players[3].LastName, RowOf(players[3]).playerName.Text);
     }
 

@@ -287,6 +287,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         else
         {
             card.positionLabel.Gradient = null;
+            card.positionLabel.Effect = Engine.Text.TextEffect.None;
             card.positionLabel.Colour = correct ? initialPositionColor : wrongPositionColor;
         }
     }

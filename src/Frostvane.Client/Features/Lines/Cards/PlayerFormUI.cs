@@ -1,5 +1,6 @@
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Rules;
 using Frostvane.State;
@@ -19,6 +20,9 @@ public sealed class PlayerFormUI : Component
     public Colour coldTop { get; init; } = new(0.62f, 0.831f, 0.886f, 1);
 
     public Colour coldBottom { get; init; } = new(0.808f, 0.961f, 1, 1);
+
+    /// <summary>Rings the form's pale gradients, so that they read on the light faces of the silver and gold cards.</summary>
+    public Colour formOutline { get; init; } = Colour.Hex("0F1B33").WithAlpha(0.85f);
 
     public enum Form
     {
@@ -52,7 +56,11 @@ public sealed class PlayerFormUI : Component
     {
         if (label is null)
             return;
-        switch (GetForm(rating))
+        var form = GetForm(rating);
+        label.Effect = form == Form.Normal ? TextEffect.None : TextEffect.Outline;
+        label.EffectColour = formOutline;
+        label.EffectDistance = Math.Max(2, label.FontSize / 20f);
+        switch (form)
         {
             case Form.Hot:
                 label.Colour = Colour.White;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Frostvane.Client.Features.Lines.Boosts;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Controls;
@@ -9,6 +10,33 @@ namespace Frostvane.Client.Features.Lines.Preparation;
 /// <summary>One row of the preparation popup: what feeds the preparation, and the button that helps it.</summary>
 public abstract class PreparationRow : Component
 {
+    /// <summary>The widgets of a row with a bar or a line of information, as its layout made them.</summary>
+    public sealed record Parts(
+        TranslationLabel Header,
+        Button Button,
+        Button TooltipButton,
+        ProgressBar? Bar,
+        TranslationLabel? InfoLabel,
+        Label? TimerLabel,
+        Node? ClockSprite,
+        BoostButtonContainer? Boost
+    );
+
+    protected PreparationRow() { }
+
+    [SetsRequiredMembers]
+    protected PreparationRow(Parts parts)
+    {
+        header = parts.Header;
+        button = parts.Button;
+        tooltipButton = parts.TooltipButton;
+        bar = parts.Bar;
+        infoLabel = parts.InfoLabel;
+        timerLabel = parts.TimerLabel;
+        clockSprite = parts.ClockSprite;
+        boost = parts.Boost;
+    }
+
     public required TranslationLabel header { get; init; }
 
     /// <summary>The row's main button: a booster, the injured player, or the training.</summary>
@@ -44,6 +72,12 @@ public abstract class PreparationRow : Component
 /// <summary>The team's energy, the time until it is full, and the energy booster.</summary>
 public sealed class PreparationEnergyContainer : PreparationRow
 {
+    public PreparationEnergyContainer() { }
+
+    [SetsRequiredMembers]
+    public PreparationEnergyContainer(Parts parts)
+        : base(parts) { }
+
     public Button energyButton => button;
 
     public TranslationLabel energyHeader => header;
@@ -56,6 +90,12 @@ public sealed class PreparationEnergyContainer : PreparationRow
 /// <summary>The team's morale and the morale booster.</summary>
 public sealed class PreparationMoraleContainer : PreparationRow
 {
+    public PreparationMoraleContainer() { }
+
+    [SetsRequiredMembers]
+    public PreparationMoraleContainer(Parts parts)
+        : base(parts) { }
+
     public Button moraleButton => button;
 
     public TranslationLabel moraleHeader => header;
@@ -66,6 +106,12 @@ public sealed class PreparationMoraleContainer : PreparationRow
 /// <summary>How many players of the lines are hurt, and the way to the first of them.</summary>
 public sealed class PreparationMedicContainer : PreparationRow
 {
+    public PreparationMedicContainer() { }
+
+    [SetsRequiredMembers]
+    public PreparationMedicContainer(Parts parts)
+        : base(parts) { }
+
     public Button medicButton => button;
 
     public TranslationLabel medicHeader => header;

@@ -45,40 +45,40 @@ public static class PreparationRowLayout
     }
 
     public static PreparationEnergyContainer Energy() =>
-        (PreparationEnergyContainer)Row(
+        Row(
             "Energy",
             MaterialIconKind.LightningBolt,
             BLXColor.Energy,
             "team_preparation.energy",
             withBar: true,
             withTimer: true,
-            boost: true
+            boost: true,
+            parts => new PreparationEnergyContainer(parts)
         );
 
     public static PreparationMoraleContainer Morale() =>
-        (PreparationMoraleContainer)Row(
+        Row(
             "Morale",
             MaterialIconKind.EmoticonHappyOutline,
             BLXColor.Morale,
             "team_preparation.morale",
             withBar: true,
             withTimer: false,
-            boost: true
+            boost: true,
+            parts => new PreparationMoraleContainer(parts)
         );
 
-    public static PreparationMedicContainer Medic()
-    {
-        var row = Row(
+    public static PreparationMedicContainer Medic() =>
+        Row(
             "Medic",
             MaterialIconKind.MedicalBag,
             BLXColor.Red,
             "team_preparation.injured",
             withBar: false,
             withTimer: false,
-            boost: true
+            boost: true,
+            parts => new PreparationMedicContainer(parts)
         );
-        return (PreparationMedicContainer)row;
-    }
 
     public static PreparationTrainingContainer Training()
     {
@@ -109,15 +109,17 @@ public static class PreparationRowLayout
         );
     }
 
-    private static PreparationRow Row(
+    private static T Row<T>(
         string name,
         MaterialIconKind icon,
         Colour tint,
         string headerKey,
         bool withBar,
         bool withTimer,
-        bool boost
+        bool boost,
+        Func<PreparationRow.Parts, T> make
     )
+        where T : PreparationRow
     {
         var card = Card(name, icon, tint, headerKey, out var head);
         ProgressBar? bar = withBar ? card.Add(Theme.Bar(tint, 0, 34).Left(275).Right(330).Bottom(64)) : null;
@@ -150,43 +152,20 @@ public static class PreparationRowLayout
             );
         }
         var (button, tooltip) = Buttons(card, withBar ? "" : "team_preparation.heal", boost);
-        PreparationRow row = name switch
-        {
-            "Energy" => new PreparationEnergyContainer
-            {
-                header = head,
-                button = button.button,
-                tooltipButton = tooltip,
-                bar = bar,
-                infoLabel = info.Node.Attach(new TranslationLabel()),
-                timerLabel = timer,
-                clockSprite = clock,
-                boost = button.boost,
-            },
-            "Morale" => new PreparationMoraleContainer
-            {
-                header = head,
-                button = button.button,
-                tooltipButton = tooltip,
-                bar = bar,
-                infoLabel = info.Node.Attach(new TranslationLabel()),
-                timerLabel = timer,
-                clockSprite = clock,
-                boost = button.boost,
-            },
-            _ => new PreparationMedicContainer
-            {
-                header = head,
-                button = button.button,
-                tooltipButton = tooltip,
-                bar = bar,
-                infoLabel = info.Node.Attach(new TranslationLabel()),
-                timerLabel = timer,
-                clockSprite = clock,
-                boost = button.boost,
-            },
-        };
-        return card.Attach(row);
+        return card.Attach(
+            make(
+                new PreparationRow.Parts(
+                    head,
+                    button.button,
+                    tooltip,
+                    bar,
+                    info.Node.Attach(new TranslationLabel()),
+                    timer,
+                    clock,
+                    button.boost
+                )
+            )
+        );
     }
 
     private static Widget Card(

@@ -42,53 +42,53 @@ public sealed class SquadPlayerItem : Component, IClickHandler
 
     public int nameOffsetGeneral { get; init; } = 190;
 
-    public required Node general { get; init; }
+    /// <summary>The general page's group: the flag, the position, the contract, the average rating and the skill.</summary>
+    public sealed record GeneralGroup(
+        Node Node,
+        Sprite? nation,
+        Label? positionGeneral,
+        Label? contractGeneral,
+        Label? averageRating,
+        Label? overallSkillGeneral
+    );
 
-    public Sprite? nation { get; init; }
+    /// <summary>The statistics page's group: games, goals, assists, points and plus-minus, or a goalie's figures.</summary>
+    public sealed record StatsGroup(
+        Node Node,
+        Label? gamesPlayed,
+        Label? goals,
+        Label? assists,
+        Label? points,
+        Label? plusMinus
+    );
 
-    public Label? positionGeneral { get; init; }
+    /// <summary>The finance page's group: age, contract, value, wage and skill.</summary>
+    public sealed record FinanceGroup(
+        Node Node,
+        Label? age,
+        Label? contractFinance,
+        Label? value,
+        Label? wage,
+        Label? averageSkill_finance
+    );
 
-    public Label? contractGeneral { get; init; }
+    /// <summary>The skills page's group: the position and the four skills of the chosen category.</summary>
+    public sealed record DynamicGroup(
+        Node Node,
+        Label? positionDynamic,
+        Label? stat1,
+        Label? stat2,
+        Label? stat3,
+        Label? stat4
+    );
 
-    public Label? averageRating { get; init; }
+    public required GeneralGroup general { get; init; }
 
-    public Label? overallSkillGeneral { get; init; }
+    public required StatsGroup stats { get; init; }
 
-    public required Node stats { get; init; }
+    public required FinanceGroup finance { get; init; }
 
-    public Label? gamesPlayed { get; init; }
-
-    public Label? goals { get; init; }
-
-    public Label? assists { get; init; }
-
-    public Label? points { get; init; }
-
-    public Label? plusMinus { get; init; }
-
-    public required Node finance { get; init; }
-
-    public Label? age { get; init; }
-
-    public Label? contractFinance { get; init; }
-
-    public Label? value { get; init; }
-
-    public Label? wage { get; init; }
-
-    public Label? averageSkill_finance { get; init; }
-
-    public required Node dynamic { get; init; }
-
-    public Label? positionDynamic { get; init; }
-
-    public Label? stat1 { get; init; }
-
-    public Label? stat2 { get; init; }
-
-    public Label? stat3 { get; init; }
-
-    public Label? stat4 { get; init; }
+    public required DynamicGroup dynamic { get; init; }
 
     public PlayerData? player { get; private set; }
 
@@ -108,19 +108,21 @@ public sealed class SquadPlayerItem : Component, IClickHandler
         playerName.Text = ShownName(newPlayer);
         playerNumber.Text = newPlayer.JerseyNumber.ToString(CultureInfo.InvariantCulture);
         var position = EngineUtilities.GetPositionShortString(newPlayer.Position);
-        foreach (var label in new[] { playerPosition, positionGeneral, positionDynamic })
+        foreach (var label in new[] { playerPosition, general.positionGeneral, dynamic.positionDynamic })
             label?.Text = position;
-        nation?.SpriteName = RegionUtilities.GetFlagFromNationality(newPlayer.Nationality);
+        general.nation?.SpriteName = RegionUtilities.GetFlagFromNationality(newPlayer.Nationality);
 
-        if (contractGeneral is not null)
+        if (general.contractGeneral is { } contractGeneral)
             SetContractLabel(contractGeneral);
-        if (contractFinance is not null)
+        if (finance.contractFinance is { } contractFinance)
             SetContractLabel(contractFinance);
 
         var ranked = newPlayer.CurrentSeasonStats.Ranked;
-        averageRating?.Text =
-            ranked.AverageRating > 0 ? ranked.AverageRating.ToString("0.0", CultureInfo.InvariantCulture) : "-";
-        foreach (var star in new[] { overallSkillGeneral, averageSkill_finance })
+        general
+            .averageRating
+            ?.Text =
+                ranked.AverageRating > 0 ? ranked.AverageRating.ToString("0.0", CultureInfo.InvariantCulture) : "-";
+        foreach (var star in new[] { general.overallSkillGeneral, finance.averageSkill_finance })
         {
             if (star is null)
                 continue;
@@ -137,9 +139,9 @@ public sealed class SquadPlayerItem : Component, IClickHandler
             DisableAnalyzeBar();
         background?.Gradient = newPlayer.IsFullyAnalyzed ? AnalysedGradient : null;
 
-        age?.Text = newPlayer.Age.ToString(CultureInfo.InvariantCulture);
-        value?.Text = EngineUtilities.GetShortenedMonetaryValue(newPlayer.Contract.MarketValue);
-        wage?.Text = EngineUtilities.GetShortenedMonetaryValue(newPlayer.Contract.SeasonSalary);
+        finance.age?.Text = newPlayer.Age.ToString(CultureInfo.InvariantCulture);
+        finance.value?.Text = EngineUtilities.GetShortenedMonetaryValue(newPlayer.Contract.MarketValue);
+        finance.wage?.Text = EngineUtilities.GetShortenedMonetaryValue(newPlayer.Contract.SeasonSalary);
         SetStatistics(newPlayer);
 
         notificationObject?.SetIdentifier("PROFILE_" + newPlayer.PlayerGUID);
@@ -148,24 +150,24 @@ public sealed class SquadPlayerItem : Component, IClickHandler
     /// <summary>Shows the group of a page; the name moves right on the general page to make room for the flag.</summary>
     public void SetState(SquadSortingMenu state, int skillFilter)
     {
-        foreach (var group in new[] { general, stats, finance, dynamic })
+        foreach (var group in new[] { general.Node, stats.Node, finance.Node, dynamic.Node })
             group.SetActive(false);
         playerName.LeftAnchor.Absolute = nameOffset;
         switch (state)
         {
             case SquadSortingMenu.General:
-                general.SetActive(true);
+                general.Node.SetActive(true);
                 playerName.LeftAnchor.Absolute = nameOffsetGeneral;
                 break;
             case SquadSortingMenu.Stats:
-                stats.SetActive(true);
+                stats.Node.SetActive(true);
                 break;
             case SquadSortingMenu.Finance:
-                finance.SetActive(true);
+                finance.Node.SetActive(true);
                 break;
             case SquadSortingMenu.Skills:
                 UpdateDynamic(skillFilter);
-                dynamic.SetActive(true);
+                dynamic.Node.SetActive(true);
                 break;
         }
         playerName.UpdateAnchors();
@@ -174,6 +176,7 @@ public sealed class SquadPlayerItem : Component, IClickHandler
     /// <summary>The four skill columns of a category; goalies take the goalie set of physique.</summary>
     public void UpdateDynamic(int skillFilter)
     {
+        var (_, _, stat1, stat2, stat3, stat4) = dynamic;
         if (player is null || stat1 is null || stat2 is null || stat3 is null)
             return;
         if (skillFilter is < 1 or > 7 || SquadSorting.ColumnsOf(skillFilter, player.IsGoalie) is not { } skills)
@@ -241,6 +244,7 @@ public sealed class SquadPlayerItem : Component, IClickHandler
     private void SetStatistics(PlayerData shown)
     {
         var (ranked, challenge) = (shown.CurrentSeasonStats.Ranked, shown.CurrentSeasonStats.Challenge);
+        var (_, gamesPlayed, goals, assists, points, plusMinus) = stats;
         gamesPlayed?.Text = Short(ranked.GamesPlayed + challenge.GamesPlayed);
         if (shown.IsGoalie)
         {

@@ -231,6 +231,7 @@ public static class SquadScreenLayout
         var stats = Group(row, "Stats");
         var finance = Group(row, "Finance");
         var dynamic = Group(row, "Skills");
+        var (g, s, f, d) = (Values(general, 1, 4), Values(stats, 0, 5), Values(finance, 0, 5), Values(dynamic, 0, 5));
         return row.Attach(
             new SquadPlayerItem
             {
@@ -243,30 +244,10 @@ public static class SquadScreenLayout
                 background = row,
                 nameOffset = NameLeft,
                 nameOffsetGeneral = NameLeftGeneral,
-                general = general.Node,
-                nation = flag,
-                positionGeneral = Value(general, 1),
-                contractGeneral = Value(general, 2),
-                averageRating = Value(general, 3),
-                overallSkillGeneral = Value(general, 4),
-                stats = stats.Node,
-                gamesPlayed = Value(stats, 0),
-                goals = Value(stats, 1),
-                assists = Value(stats, 2),
-                points = Value(stats, 3),
-                plusMinus = Value(stats, 4),
-                finance = finance.Node,
-                age = Value(finance, 0),
-                contractFinance = Value(finance, 1),
-                value = Value(finance, 2),
-                wage = Value(finance, 3),
-                averageSkill_finance = Value(finance, 4),
-                dynamic = dynamic.Node,
-                positionDynamic = Value(dynamic, 0),
-                stat1 = Value(dynamic, 1),
-                stat2 = Value(dynamic, 2),
-                stat3 = Value(dynamic, 3),
-                stat4 = Value(dynamic, 4),
+                general = new(general.Node, flag, g[0], g[1], g[2], g[3]),
+                stats = new(stats.Node, s[0], s[1], s[2], s[3], s[4]),
+                finance = new(finance.Node, f[0], f[1], f[2], f[3], f[4]),
+                dynamic = new(dynamic.Node, d[0], d[1], d[2], d[3], d[4]),
             }
         );
     }
@@ -308,6 +289,10 @@ public static class SquadScreenLayout
 
     private static T GeneralSlot<T>(T widget, int slot)
         where T : Widget => widget.Right(ColumnsRight + (4 - slot) * GeneralColumnWidth).Wide(GeneralColumnWidth);
+
+    /// <summary>The value labels of a row's group, in the column slots from the first on.</summary>
+    private static Label[] Values(Widget group, int first, int count) =>
+        [.. Enumerable.Range(first, count).Select(slot => Value(group, slot))];
 
     private static Label Value(Widget group, int slot) =>
         (group.Node.Name == "General" ? (Func<Label, int, Label>)GeneralSlot : Slot)(

@@ -9,19 +9,18 @@ namespace Frostvane.Client.Features.Lines.Tactics.Systems;
 /// One choice shown as a fixed group of buttons: marks the button of the shown value through the group's
 /// selection handler on the same node and sends the value when the player presses a button.
 /// </summary>
-public abstract class StrategyButtonGroup : Component
+/// <param name="buttonValues">The value of each button, button 0 first.</param>
+/// <param name="readsOnEnable">Whether the stored value is read each time the group is enabled, rather than once at start.</param>
+/// <param name="stored">The stored value of the choice.</param>
+/// <param name="send">Sends a chosen value.</param>
+public abstract class StrategyButtonGroup(
+    byte[] buttonValues,
+    bool readsOnEnable,
+    Func<TacticsData, byte> stored,
+    Action<byte> send
+) : Component
 {
     public byte startSelectedOption { get; set; }
-
-    /// <summary>The value of each button, button 0 first.</summary>
-    protected abstract byte[] ButtonValues { get; }
-
-    /// <summary>Whether the stored value is read each time the group is enabled, rather than once at start.</summary>
-    protected abstract bool ReadsOnEnable { get; }
-
-    protected abstract byte Stored(TacticsData tactics);
-
-    protected abstract void Send(byte value);
 
     /// <summary>The value the group shows.</summary>
     public byte ShownOption { get; private set; }
@@ -32,25 +31,28 @@ public abstract class StrategyButtonGroup : Component
     {
         ShownOption = value;
         Mark(buttonIndex);
-        Send(ShownOption);
+        send(ShownOption);
     }
+
+    /// <summary>The press of a button: its own value is chosen.</summary>
+    protected void Press(int buttonIndex) => ButtonPressed(buttonValues[buttonIndex], buttonIndex);
 
     protected override void OnEnable()
     {
-        if (ReadsOnEnable)
+        if (readsOnEnable)
             Read();
     }
 
     protected override void Start()
     {
-        if (!ReadsOnEnable)
+        if (!readsOnEnable)
             Read();
     }
 
     private void Read()
     {
-        startSelectedOption = ShownOption = Stored(Tactics);
-        var index = Array.IndexOf(ButtonValues, ShownOption);
+        startSelectedOption = ShownOption = stored(Tactics);
+        var index = Array.IndexOf(buttonValues, ShownOption);
         if (index >= 0)
             Mark(index);
     }
