@@ -63,6 +63,44 @@ public class LinesScreenTests
         Assert.Same(centre, lines.At(14));
     }
 
+    [Theory]
+    [InlineData(2, 3, 3, true)]
+    [InlineData(10, 14, 0, false)]
+    public void AfterASwapAPairThatStillLinksShowsItsWholeChainAndOneThatDoesNotOnlyItsEnds(
+        int from,
+        int to,
+        int pair,
+        bool linked
+    )
+    {
+        using var lines = new LinesStage();
+        string Chains() =>
+            string.Join(
+                " ",
+                lines.Refresher.Chemistries[pair]!.grid.Select(chain =>
+                    (chain.leftAnchor.Node.ActiveSelf ? "L" : "-")
+                    + (chain.fullChain.Node.ActiveSelf ? "=" : " ")
+                    + (chain.rightAnchor.Node.ActiveSelf ? "R" : "-")
+                )
+            );
+        Assert.Equal("L=R", Chains());
+
+        var (first, second) = (lines.At(from)!, lines.At(to)!);
+        lines.Drag(lines.Slot(from), lines.Slot(to));
+        var handler = DataCollection.TeamManager.MyTeam.LineupHandler;
+        handler.SetLineup(from, second.PlayerGUID);
+        handler.SetLineup(to, first.PlayerGUID);
+        LinesStage.Answer(ResponseCode.SUCCEEDED);
+        lines.Driver.Advance(1);
+
+        Assert.Equal(linked ? "L=R" : "L R", Chains());
+        // The replayed link has settled at its full length.
+        Assert.All(
+            lines.Refresher.Chemistries[pair]!.grid,
+            chain => Assert.Equal(1, chain.fullChain.Node.LocalScale.X, 0.001f)
+        );
+    }
+
     [Fact]
     public void AnAcceptedSwapKeepsTheNewPlaces()
     {

@@ -48,7 +48,11 @@ public class TacticsScreenTests
         Assert.Equal(LineupType.LINE1, selector.CurrentLineupType);
         Assert.Equal(5, selector.toggleButtons.Count);
         lines.Refresher.SetLineup(LineupType.PP1);
-        Assert.Equal(3, selector.toggleButtons.Count);
+        // A power-play unit's buttons picture its strategies, not the lines' mentalities.
+        Assert.Equal(
+            ["icon_powerplay_shots", "icon_powerplay_mixed", "icon_powerplay_controlled"],
+            selector.toggleButtons.Select(button => button.Require<TacticsToggleButton>().activeIcon.SpriteName)
+        );
 
         lines.Refresher.SetLineup(LineupType.LINE3);
         lines.Driver.Advance(1);

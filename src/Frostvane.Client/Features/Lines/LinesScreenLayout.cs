@@ -423,7 +423,10 @@ public static class LinesScreenLayout
         return view.Attach(new EnginePlayerChemistry { grid = grid });
     }
 
-    /// <summary>One chain: an end at each card, and the whole link when both share what it stands for.</summary>
+    /// <summary>
+    /// One chain: an end at each card that brings what it stands for, and the link that joins the two ends when both
+    /// share it; the link is drawn to lie on the ends, so a whole chain shows no loose pieces.
+    /// </summary>
     private static ChemistryChain ChainLink(Node parent)
     {
         var holder = parent.Add(new Widget().Sized(ChainWidth, IconCell).Named("ChemistryChain"));

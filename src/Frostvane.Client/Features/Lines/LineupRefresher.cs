@@ -80,6 +80,9 @@ public sealed partial class LineupRefresher : Component
     private readonly List<PlayerCardSlot> currentLineupSlots = [];
     private readonly List<LineInformation> currentPlayerCards = [];
     private readonly List<EnginePlayerChemistry?> chemistries = [];
+
+    /// <summary>The chain views, entry p for the pair of slots p and p + 1; empty where the pair has none.</summary>
+    public IReadOnlyList<EnginePlayerChemistry?> Chemistries => chemistries;
     private readonly List<(Node Node, Vector2 Target, float Delay)> slides = [];
     private int slotIndex;
     private int cardIndex;

@@ -96,19 +96,36 @@ public sealed class TacticsSelector : ToggleSelector
     }
 
     /// <summary>
-    /// A line's buttons show the mentality pictures of their options; the special teams' buttons keep their
-    /// pictures, and those with a caption name their option.
+    /// A button with a picture shows its option's: a mentality on a line, a strategy on a special team; a button with
+    /// a caption names its option.
     /// </summary>
     public void SetupToggles(LineupType type, byte[] options)
     {
-        if (type <= LineupType.LINE4)
-        {
-            for (var i = 0; i < toggleButtons.Count && i < options.Length; i++)
-                toggleButtons[i].GetComponent<TacticsToggleButton>()?.SetIcon(MentalitySprites[options[i] - 1]);
-            return;
-        }
+        for (var i = 0; i < toggleButtons.Count && i < options.Length; i++)
+            if (
+                toggleButtons[i].GetComponent<TacticsToggleButton>() is { } button
+                && GetSprite(type, options[i]) is { } sprite
+            )
+                button.SetIcon(sprite);
         SetCaptions([.. options.Select(option => GetValueKey(type, option))]);
     }
+
+    /// <summary>
+    /// The picture of an option: the mentality of a line's, the strategy of a power-play or box-play unit's (their
+    /// buttons would otherwise keep the pictures of the mentalities, which mean nothing there).
+    /// </summary>
+    public static string? GetSprite(LineupType type, byte option) =>
+        (type, option) switch
+        {
+            (<= LineupType.LINE4, >= 1 and <= 5) => MentalitySprites[option - 1],
+            (LineupType.PP1 or LineupType.PP2, 5) => "icon_powerplay_shots",
+            (LineupType.PP1 or LineupType.PP2, 4) => "icon_powerplay_mixed",
+            (LineupType.PP1 or LineupType.PP2, 3) => "icon_powerplay_controlled",
+            (LineupType.BP1 or LineupType.BP2, 1) => "icon_boxplay_small_box",
+            (LineupType.BP1 or LineupType.BP2, 2) => "icon_boxplay_balanced",
+            (LineupType.BP1 or LineupType.BP2, 3) => "icon_boxplay_large_box",
+            _ => null,
+        };
 
     /// <summary>The header names the edited choice; the value label names the stored value.</summary>
     public void RefreshLabels()
