@@ -103,10 +103,15 @@ public class BoostTests
         Assert.False(lines.Refresher.lineButtons[0].IsAlarmed);
         Assert.True(lines.Slot(11).currentPlayer!.dimmer!.Node.ActiveSelf);
         Assert.False(lines.Slot(15).currentPlayer!.dimmer!.Node.ActiveSelf);
+        // The chains fade with the dimmed cards while a player is picked, and come back after.
+        float ChainAlpha() =>
+            lines.Refresher.Chemistries.OfType<EnginePlayerChemistry>().Max(view => view.Node.Box!.Alpha);
+        Assert.True(ChainAlpha() < 0.5f);
         lines.Shot("heal-picking");
 
         lines.Driver.Tap(lines.Slot(15).currentPlayer!.Node);
         Assert.Equal(LineupState.DEFAULT, lines.Refresher.currentLineupState);
+        Assert.Equal(1, ChainAlpha());
         Assert.Equal(
             hurt.PlayerGUID,
             LastSent(ClientRequests.ACTIVATE_ITEM).GetString(NET.RequestActivateItem.TARGET_IDENTIFIER)

@@ -77,7 +77,7 @@ public class BoostJourneys
         await game.PlayAsync(1);
         await game.ShotAsync("lines/journey-preparation");
         Assert.Single(Shown(game, "BoostEnergy"));
-        Assert.Contains("Full energy in", game.Texts);
+        Assert.True(game.Shows("Full energy in"), "the time until the energy is full");
 
         for (var used = 1; used <= 2; used++)
         {

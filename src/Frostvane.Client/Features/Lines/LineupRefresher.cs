@@ -415,7 +415,12 @@ public sealed partial class LineupRefresher : Component
                     break;
             }
         }
+        foreach (var view in chemistries)
+            view?.Node.Box?.Alpha = ChainAlpha;
     }
+
+    /// <summary>While a card is picked the chains step back with the dimmed cards, which they would outshine.</summary>
+    private float ChainAlpha => currentLineupState is LineupState.HEAL or LineupState.FACEOFF ? 0.35f : 1;
 
     public void SetTopMenuItem(int index)
     {
@@ -719,6 +724,7 @@ public sealed partial class LineupRefresher : Component
         }
         var view = chemistries[pair]!;
         view.Node.SetActive(true);
+        view.Node.Box?.Alpha = ChainAlpha;
         return view;
     }
 

@@ -30,7 +30,12 @@ public static class SquadScreenLayout
     /// <summary>The width of a value column; five of them stand at the right of a row, the last a little in.</summary>
     public const int ColumnWidth = 120;
     public const int ColumnsRight = 8;
-    public const int GeneralColumnWidth = 140;
+
+    /// <summary>
+    /// The widths of the general page's four value columns, slot 1 to 4: the contract's caption is the longest and
+    /// carries the sort arrow besides, the position's values are the shortest.
+    /// </summary>
+    private static readonly int[] GeneralColumnWidths = [110, 190, 130, 130];
 
     // Left edges inside a row: number, flag, and the name with and without the flag beside it.
     public const int NumberLeft = 10;
@@ -288,7 +293,8 @@ public static class SquadScreenLayout
         where T : Widget => widget.Right(ColumnsRight + (4 - slot) * ColumnWidth).Wide(ColumnWidth);
 
     private static T GeneralSlot<T>(T widget, int slot)
-        where T : Widget => widget.Right(ColumnsRight + (4 - slot) * GeneralColumnWidth).Wide(GeneralColumnWidth);
+        where T : Widget =>
+        widget.Right(ColumnsRight + GeneralColumnWidths[slot..].Sum()).Wide(GeneralColumnWidths[slot - 1]);
 
     /// <summary>The value labels of a row's group, in the column slots from the first on.</summary>
     private static Label[] Values(Widget group, int first, int count) =>
