@@ -45,7 +45,14 @@ public class ToggleSelectorTests
         Assert.Equal([true, false, false], Values(row));
         Assert.Equal("low", row.GetCurrentOption("?"));
 
-        // Two rows keep their own groups: choosing in one leaves the other as it is.
+        // Two rows keep their own groups, apart from the screens' fixed ones: choosing in one leaves the others be.
+        var tabs = Enumerable
+            .Range(1, 200)
+            .Select(group =>
+                bench.Add(new Widget().Sized(10, 10).Left().Top()).Attach(new Toggle { Group = group, StartsOn = true })
+            )
+            .ToList();
+        bench.Driver.Frames(1);
         var other = ToggleSelectorLayout.Captions(
             bench.Add(new Widget().Sized(900, 120)),
             button => new ToggleSelector { buttonArchetype = button }
@@ -54,6 +61,7 @@ public class ToggleSelectorTests
         bench.Driver.Frames(1);
         bench.Driver.Tap(row.toggleButtons[1].Node);
         Assert.Equal([true, false], Values(other));
+        Assert.All(tabs, tab => Assert.True(tab.Value));
     }
 
     [Fact]

@@ -22,8 +22,11 @@ public class ToggleSelector : Component
     /// <summary>The buttons, option 0 first.</summary>
     public List<Toggle> toggleButtons { get; } = [];
 
-    /// <summary>The radio group of the row's buttons: one of them is on at a time.</summary>
-    public int toggleGroup { get; init; } = Interlocked.Increment(ref lastGroup);
+    /// <summary>
+    /// The radio group of the row's buttons: one of them is on at a time. Each row has its own, below zero, where no
+    /// fixed group of the screens (tab strips, menus) stands.
+    /// </summary>
+    public int toggleGroup { get; init; } = -Interlocked.Increment(ref lastGroup);
 
     /// <summary>Centres the buttons as one group; without it the buttons share the row's width.</summary>
     public LabelCentering? labelCentering { get; init; }
