@@ -30,6 +30,11 @@ public class TeamTabsJourneys
         await game.TapAsync("LINE-UP");
         await game.WaitUntilAsync(() => Shown(game) == "LINE1", "line 1");
         Assert.True(game.ShowsScene(LinesJourneys.LinesScene));
+        // The choice rows of the tactics screen on the way never take the team tab's mark from the tab bar.
+        Assert.Equal(
+            true,
+            game.PeekClient("Frostvane.Client.UI.Navigation.MainNavigator", "Instance", "TeamToggle", "Value")
+        );
         await game.ShotAsync("lines/journey-team-tabs");
     }
 }
