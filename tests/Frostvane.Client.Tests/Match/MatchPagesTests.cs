@@ -162,4 +162,70 @@ public class MatchPagesTests
         stage.Driver.Frames(2);
         Assert.False(screen.matchStarted);
     }
+
+    // Remote settings that arrive when the test lets them: until then the service knows no key.
+    private sealed class HeldRemoteConfig(bool? boards) : Client.Services.IRemoteConfigService
+    {
+        private readonly Dictionary<string, System.Text.Json.JsonElement> active = [];
+
+        public TaskCompletionSource Arrived { get; } = new();
+
+        public Task SetDefaultsAsync(IReadOnlyDictionary<string, object> defaults) => Task.CompletedTask;
+
+        public Task FetchAsync(TimeSpan cacheAge) => Arrived.Task;
+
+        public Task<bool> ActivateAsync()
+        {
+            if (boards is { } value)
+                active["ads_showBetweenPeriods"] = System.Text.Json.JsonSerializer.SerializeToElement(value);
+            return Task.FromResult(true);
+        }
+
+        public bool TryGetValue(string key, out System.Text.Json.JsonElement value) =>
+            active.TryGetValue(key, out value);
+    }
+
+    // The boards beside the ice light up only under the between-periods setting, also when it comes in after the
+    // game has loaded; a setting that is false or missing leaves them on the arena's own picture.
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, true)]
+    [InlineData(false, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(null, true, false)]
+    public async Task TheArenaBoardsFollowTheBetweenPeriodsSettingWhenEverItArrives(
+        bool? setting,
+        bool arrivesLate,
+        bool lit
+    )
+    {
+        var stage = new HomeStage();
+        HomeClub.Seed();
+        var remote = new HeldRemoteConfig(setting);
+        stage.Screen.Stage.Provide<Client.Services.IRemoteConfigService>(remote);
+        var config = stage.Screen.Node.AddChild("RemoteConfig").Attach(new Client.Session.RemoteConfig.RemoteConfigManager());
+        var fetch = config.FetchAndActivateAsync();
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Fill().Node);
+        stage.Driver.Frames(2);
+        if (!arrivesLate)
+        {
+            remote.Arrived.SetResult();
+            await fetch;
+        }
+
+        var applied = screen.ApplyBetweenPeriodsSettingAsync(HomeClub.Match("m1", "Ravenholt HC", -TimeSpan.FromMinutes(1)));
+        stage.Driver.Frames(2);
+        if (arrivesLate)
+        {
+            Assert.All(screen.Billboards, board => Assert.False(board.IsActive));
+            remote.Arrived.SetResult();
+            await fetch;
+            stage.Driver.Frames(2);
+        }
+
+        await applied;
+        Assert.All(screen.Billboards, board => Assert.Equal(lit, board.IsActive));
+        Assert.Equal(lit, screen.matchStarted);
+    }
 }

@@ -95,6 +95,22 @@ public class ArenaBoardJourneys
         Assert.True(game.Server.Running.Ads.Calls("period_pause") >= 1);
     }
 
+    // Switched off remotely, the boards keep the arena's own picture through the game.
+    [Fact]
+    public async Task WithoutTheBetweenPeriodsSettingTheBoardsKeepTheArenasPicture()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        game.Server.Running.ConfigurationOverrides["ads_showBetweenPeriods"] =
+            System.Text.Json.JsonSerializer.SerializeToElement(false);
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await ToKickOffAsync(game);
+        await game.PlayAsync(20);
+        Assert.Equal("ad_arena_board", BoardPicture(game, "LeftBoard"));
+        Assert.Equal("ad_arena_board", BoardPicture(game, "RightBoard"));
+        await game.ShotAsync("ads/boards-switched-off");
+    }
+
     [Fact]
     public async Task TheSponsorsEventsRunInOrderAtTheirPlaceAndABadAddressDoesNotStopTheNext()
     {

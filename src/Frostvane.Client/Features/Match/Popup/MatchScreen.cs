@@ -877,26 +877,47 @@ public sealed class MatchScreen : Component
             return;
         }
 
-        if (
-            Session.RemoteConfig.RemoteConfigManager.Instance?.TryGetBoolValue(
-                Session.RemoteConfig.Strings.Ads.ShowBetweenPeriods,
-                out var boards
-            ) == true
-            && boards
-        )
+        _ = Reported(ApplyBetweenPeriodsSettingAsync(loaded), "MatchScreen.ApplyBetweenPeriodsSettingAsync");
+        PrepareMainMatch();
+    }
+
+    /// <summary>
+    /// Switches the arena boards on when the remote setting "ads_showBetweenPeriods" is true. A setting that has not
+    /// arrived yet is applied when it does, as long as the game still plays on this page.
+    /// </summary>
+    public async Task ApplyBetweenPeriodsSettingAsync(GameData loaded)
+    {
+        if (Session.RemoteConfig.RemoteConfigManager.Instance is not { } config)
         {
-            preGameBillboard?.Hide();
-            if (
-                loaded.GameType == GameType.DAILY_CUP_GAME
-                && Home.Settings.StoredAppSettings.CreateAndLoadFromStoredSettings().HasEnabledAdvertisments
-                && DataCollection.RewardedAdvertisements.IsRewardedAdvertismentAvailableSoon(DateTimeServer.UtcNow)
-            )
-            {
-                _ = Ads.Rewarded.AsyncAdManager.Instance?.RefreshRewardedAdvertisementAsync();
-            }
+            return;
         }
 
-        PrepareMainMatch();
+        if (!config.TryGetBoolValue(Session.RemoteConfig.Strings.Ads.ShowBetweenPeriods, out var shown))
+        {
+            await Task.WhenAny(config.IsActivatedAsync, destroyed.Task);
+            if (IsDestroyed || CurrentPage == MatchPanelState.MATCHSUMMARY)
+            {
+                return;
+            }
+
+            config.TryGetBoolValue(Session.RemoteConfig.Strings.Ads.ShowBetweenPeriods, out shown);
+        }
+
+        if (!shown)
+        {
+            return;
+        }
+
+        EnableBillboardAdvertisements();
+        preGameBillboard?.Hide();
+        if (
+            loaded.GameType == GameType.DAILY_CUP_GAME
+            && Home.Settings.StoredAppSettings.CreateAndLoadFromStoredSettings().HasEnabledAdvertisments
+            && DataCollection.RewardedAdvertisements.IsRewardedAdvertismentAvailableSoon(DateTimeServer.UtcNow)
+        )
+        {
+            _ = Ads.Rewarded.AsyncAdManager.Instance?.RefreshRewardedAdvertisementAsync();
+        }
     }
 
     public void PrepareMainMatch()
@@ -945,8 +966,6 @@ public sealed class MatchScreen : Component
             }
 
             GoToPage(MatchPanelState.GAME);
-            // The boards beside the ice take part in every live game; the between-periods setting governs the rest.
-            EnableBillboardAdvertisements();
             _ = Ads.Tracking.Utilities.CallEventsAsync(
                 DataCollection.Sponsor.Events,
                 Frostvane.Protocol.Codes.Analytics.TriggerLocation.CENTER_ICE
