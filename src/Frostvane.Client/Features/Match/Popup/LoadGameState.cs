@@ -29,7 +29,17 @@ public abstract class LoadGameDataState(
     public DateTime nextTryTime { get; private set; } = firstTryTime;
     public int currentTry { get; private set; }
     private TimeoutHandler? timeoutHandler;
+    private TimeoutHandler? answerDeadline;
+    private int awaitedTry;
     private bool isListener;
+
+    /// <summary>
+    /// How long a try waits for its answer before it counts as unanswered: the hub's own time-out and some more. The
+    /// hub ends a request with a time-out of its own; this bound keeps the chain moving should an answer be lost.
+    /// </summary>
+    public static TimeSpan AnswerPatience =>
+        TimeSpan.FromMilliseconds(GameManager.Existing?.DefaultMessageTimeoutMilliseconds ?? 20_000)
+        + TimeSpan.FromSeconds(10);
 
     protected abstract string FailureText { get; }
 
@@ -67,6 +77,7 @@ public abstract class LoadGameDataState(
 
         timeoutHandler?.Stop();
         timeoutHandler = null;
+        StopAwaiting();
     }
 
     public void StateUpdate()
@@ -110,11 +121,27 @@ public abstract class LoadGameDataState(
             return;
         }
 
-        Send(OnAnswer);
+        var attempt = awaitedTry = currentTry;
+        answerDeadline = new TimeoutHandler(() => OnAnswer(attempt, ResponseCode.TIME_OUT), AnswerPatience);
+        Send((code, _) => OnAnswer(attempt, code));
     }
 
-    private void OnAnswer(byte code, GameData? answered)
+    private void StopAwaiting()
     {
+        awaitedTry = 0;
+        answerDeadline?.Stop();
+        answerDeadline = null;
+    }
+
+    // Only the answer to the try in flight counts, and only once: a try given up on ignores its late answer.
+    private void OnAnswer(int attempt, byte code)
+    {
+        if (attempt != awaitedTry)
+        {
+            return;
+        }
+
+        StopAwaiting();
         if (StateMachine?.CurrentState != this)
         {
             return;
@@ -145,7 +172,7 @@ public sealed class LoadGameState(
 
     public override void Enter()
     {
-        GameManager.Instance?.LoginManager?.LoginStateSubscriptionManager.Post((this, 0));
+        GameManager.Existing?.LoginManager?.LoginStateSubscriptionManager.Post((this, 0));
         base.Enter();
     }
 

@@ -214,10 +214,18 @@ public sealed class MatchScreen : Component
             TeamRequests.RequestTeamPreparation(opponentId, null);
         }
 
+        // An answer that never comes back counts as a time-out, so that the page never waits for ever.
+        using var patience = new CancellationTokenSource();
         var answer = await Task.WhenAny(
             TeamRequests.RequestTeamAsync(opponentId),
-            destroyed.Task.ContinueWith(_ => ((byte)0, (Frostvane.State.Model.Teams.TeamData?)null))
+            destroyed.Task.ContinueWith(_ => ((byte)0, (Frostvane.State.Model.Teams.TeamData?)null)),
+            Frostvane.Net.Ambient.Delay(LoadGameDataState.AnswerPatience, patience.Token)
+                .ContinueWith(
+                    _ => (ResponseCode.TIME_OUT, (Frostvane.State.Model.Teams.TeamData?)null),
+                    TaskScheduler.Default
+                )
         );
+        await patience.CancelAsync();
         var (code, _) = await answer;
         if (IsDestroyed)
         {

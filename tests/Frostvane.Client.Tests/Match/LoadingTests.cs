@@ -1,0 +1,111 @@
+using Frostvane.Client.Features.Match.Popup;
+using Frostvane.Client.Runtime.States;
+using Frostvane.Client.Tests.Home;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.Protocol.Wire;
+using Frostvane.State.Messaging;
+using Frostvane.State.Model.Matches;
+
+namespace Frostvane.Client.Tests.Match;
+
+public class LoadingTests
+{
+    // Nothing in these tests answers or times out a request: the chain must still move on by itself.
+    private static (HomeStage Stage, StateMachineV2 Machine, List<GameData?> Finished) Load(GameData? game = null)
+    {
+        var stage = new HomeStage();
+        HomeClub.Seed();
+        stage.Driver.Stage.Run(() => new Frostvane.Client.Runtime.Frames.FrameUpdateHandler());
+        game ??= HomeClub.Match("m1", "Ravenholt HC", -TimeSpan.FromMinutes(1));
+        var finished = new List<GameData?>();
+        var machine = new StateMachineV2(new IdleState());
+        stage.Driver.Stage.Run(() =>
+            machine.ChangeState(
+                new LoadGameState(
+                    game,
+                    game.StartTime.AddSeconds(10),
+                    TimeSpan.FromSeconds(5),
+                    4,
+                    new IdleState(),
+                    new IdleState(),
+                    finished.Add
+                )
+            )
+        );
+        return (stage, machine, finished);
+    }
+
+    private static int Asked(HomeStage stage) =>
+        stage.Requests.Sent.Count(message => message.DatabaseIdentifier == ClientRequests.MATCH);
+
+    [Fact]
+    public void ATryWhoseAnswerNeverComesBackCountsAsUnansweredAndTheFourthEndsTheChain()
+    {
+        var (stage, machine, finished) = Load();
+        using var _ = stage;
+        var patience = LoadGameDataState.AnswerPatience.TotalSeconds;
+        stage.Driver.Frames(1);
+        Assert.Equal(1, Asked(stage));
+
+        stage.Driver.Advance(patience - 1);
+        Assert.Equal(1, Asked(stage));
+        for (var tries = 2; tries <= 4; tries++)
+        {
+            stage.Driver.Advance(patience);
+            Assert.Equal(tries, Asked(stage));
+            Assert.Empty(finished);
+        }
+
+        stage.Driver.Advance(patience);
+        Assert.Equal(4, Asked(stage));
+        Assert.Equal([null], finished);
+        Assert.IsType<IdleState>(machine.CurrentState);
+    }
+
+    // A late answer to a try that was given up on neither completes nor sends again on its own.
+    [Fact]
+    public void TheLateAnswerOfAGivenUpTryIsIgnored()
+    {
+        var (stage, machine, _) = Load();
+        using var _ = stage;
+        stage.Driver.Advance(LoadGameDataState.AnswerPatience.TotalSeconds + 1);
+        Assert.Equal(2, Asked(stage));
+        var first = stage.Requests.Sent.First(message => message.DatabaseIdentifier == ClientRequests.MATCH);
+        first.TryGetUInt16(NET.Default.MESSAGE_NUMBER, out var number);
+        var late = new BLXDatabase(ServerMessageType.MATCH);
+        late.Add(NET.Default.MESSAGE_NUMBER, number);
+        late.Add(NET.Default.RESPONSE_CODE, ResponseCode.FAILED);
+        stage.Driver.Stage.Run(() => MessageManager.HandleMessage(late.GetBytes()));
+        stage.Driver.Advance(6);
+        Assert.Equal(2, Asked(stage));
+        Assert.IsType<LoadGameState>(machine.CurrentState);
+    }
+
+    // The opponent's club never comes: the page gives up on it and offers its way out.
+    [Fact]
+    public void AnOpponentWhoseClubNeverArrivesLeavesThePageWithItsCloseButton()
+    {
+        using var stage = new HomeStage();
+        HomeClub.Seed();
+        stage.Driver.Stage.Run(() => new Frostvane.Client.Runtime.Frames.FrameUpdateHandler());
+        var game = HomeClub.Match("m1", "Ravenholt HC", -TimeSpan.FromMinutes(1));
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Node);
+        stage.Driver.Frames(2);
+        stage.Driver.Stage.Run(() => _ = screen.ProcessMatchAsync(game, true, false));
+        stage.Driver.Advance(LoadGameDataState.AnswerPatience.TotalSeconds - 1);
+        Assert.True(screen.loadingIndicator.ActiveSelf);
+        Assert.False(screen.closeButton.ActiveSelf);
+
+        stage.Driver.Advance(2);
+        // The time-out comes back through the thread pool to the page's frames.
+        for (var frame = 0; frame < 100 && screen.loadingIndicator.ActiveSelf; frame++)
+        {
+            Thread.Sleep(5);
+            stage.Driver.Frames(1);
+        }
+
+        Assert.False(screen.loadingIndicator.ActiveSelf);
+        Assert.True(screen.closeButton.ActiveSelf);
+    }
+}
