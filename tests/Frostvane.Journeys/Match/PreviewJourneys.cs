@@ -93,6 +93,12 @@ public class PreviewJourneys
         await game.WaitForTextAsync(opponent.ToUpperInvariant());
         await game.PlayAsync(1.5);
         await game.ShotAsync("match/preview-cup");
+        // Without the ranking badge the ratings move up to the manager's name: no empty band in between.
+        Assert.Null(Visible(game, "Ranking"));
+        var band = game.Stage.Run(() =>
+            Visible(game, "ManagerName")!.Box!.WorldBounds.Bottom - Visible(game, "StrengthTarget")!.Box!.WorldBounds.Top
+        );
+        Assert.InRange(band, 0, 60);
 
         // An advertiser's banner found meanwhile stands between the teams and the tactics.
         await game.WaitUntilAsync(() => Visible(game, "PreGameBillboard") is not null, "the arena board");

@@ -688,7 +688,7 @@ public sealed class MatchScreen : Component
         foreach (var column in new[] { preMatchHomeTeamContent, preMatchGuestTeamContent })
         {
             column.SetEmblemTouchable(false);
-            column.TeamRankingContainer.Node.SetActive(false);
+            column.HideRanking();
             column.StatsContainer?.Alpha = 0;
         }
 

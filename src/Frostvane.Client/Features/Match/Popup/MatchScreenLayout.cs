@@ -995,6 +995,7 @@ public static class MatchScreenLayout
                 .Top(470)
                 .Aligned(TextAlignment.Center)
                 .With(l => l.MaxLines = 1)
+                .Named("ManagerName")
         );
         // The reel of a cup game's draw turns where the emblem stands.
         var slotMachine = IdentityLayout.SlotMachine(column.Node, 250);
@@ -1007,10 +1008,13 @@ public static class MatchScreenLayout
         var rankLabel = ranking.Add(Theme.Text("", 44, FontFace.Black, Colour.White).Left(76).CentreY());
         var rankingBadge = ranking.Attach(new TeamRankingContainer { Icon = rankIcon, Label = rankLabel });
         ranking.Node.SetActive(false);
+        const int DialsTop = 640;
+        var rowsBelowRanking = new List<(Widget Row, int WithRanking, int WithoutRanking)>();
         SkillRatingContainer Dial(int index, string key)
         {
             var x = 40 + index * 185;
-            var box = stats.Add(new Widget().Sized(170, 230).Left(x).Top(640));
+            var box = stats.Add(new Widget().Sized(170, 230).Left(x).Top(DialsTop));
+            rowsBelowRanking.Add((box, DialsTop, DialsTop - 80));
             box.Add(Theme.Circle(Colour.White.WithAlpha(0.12f), 150).CentreX().Top());
             var glow = box.Add(Theme.Circle(BLXColor.Green, 170).CentreX().Top(-10).Named("Glow"));
             glow.Node.SetActive(false);
@@ -1028,16 +1032,17 @@ public static class MatchScreenLayout
             );
         }
 
-        var ratingsTarget = stats.Add(new Widget().FillWidth(40).Top(640).High(230).Named("StrengthTarget"));
+        var ratingsTarget = stats.Add(new Widget().FillWidth(40).Top(DialsTop).High(230).Named("StrengthTarget"));
+        rowsBelowRanking.Add((ratingsTarget, DialsTop, DialsTop - 80));
         var attack = Dial(0, "match.preview.attack");
         var defence = Dial(1, "match.preview.defence");
         var goalie = Dial(2, "match.preview.goalkeeping");
-        stats
-            .Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(900))
-            .Attach(new TranslationLabel("match.preview.tactics"));
-        var tactics = stats
-            .Add(Theme.Text("", 46, FontFace.Black, ClockYellow).CentreX().Top(950).UpperCase())
-            .Attach(new TranslationLabel());
+        var tacticsCaption = stats.Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(900));
+        tacticsCaption.Attach(new TranslationLabel("match.preview.tactics"));
+        rowsBelowRanking.Add((tacticsCaption, 900, 860));
+        var tacticsText = stats.Add(Theme.Text("", 46, FontFace.Black, ClockYellow).CentreX().Top(950).UpperCase());
+        var tactics = tacticsText.Attach(new TranslationLabel());
+        rowsBelowRanking.Add((tacticsText, 950, 910));
         var star = stats.Add(
             Theme.Shape(Colour.White.WithAlpha(0.08f), 30).FillWidth(30).Top(1040).High(260).Named("Star")
         );
@@ -1070,6 +1075,7 @@ public static class MatchScreenLayout
                 TeamNameLabel = name,
                 ManagerNameLabel = manager,
                 TeamRankingContainer = rankingBadge,
+                RowsBelowRanking = rowsBelowRanking,
                 AttackRatingContainer = attack,
                 DefenceRatingContainer = defence,
                 GoalKeeperRatingContainer = goalie,

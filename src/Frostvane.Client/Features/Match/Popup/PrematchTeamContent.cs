@@ -71,12 +71,30 @@ public sealed class PrematchTeamContent : Component
         SetupTeamTacticsLabel(team.PersistentTeam, TacticsLabel);
     }
 
+    /// <summary>
+    /// The rows below the ranking badge, with their tops beside it and without it: a column without the badge spreads
+    /// them over its room so that no empty band stands where the badge would be.
+    /// </summary>
+    public IReadOnlyList<(Widget Row, int WithRanking, int WithoutRanking)> RowsBelowRanking { get; init; } = [];
+
     /// <summary>The ranking badge: the icon in the colour of the club's division, and its ranking points.</summary>
     public void ShowRanking(TeamData club)
     {
         TeamRankingContainer.Icon.Colour = DivisionManager.Visuals(club.Division).IconColor;
         TeamRankingContainer.Label.Text = club.RankingPoints.ToString(CultureInfo.InvariantCulture);
-        TeamRankingContainer.Node.SetActive(true);
+        SetRankingShown(true);
+    }
+
+    /// <summary>A column without its ranking badge, as in a drawn cup game.</summary>
+    public void HideRanking() => SetRankingShown(false);
+
+    private void SetRankingShown(bool shown)
+    {
+        TeamRankingContainer.Node.SetActive(shown);
+        foreach (var (row, with, without) in RowsBelowRanking)
+        {
+            row.Top(shown ? with : without);
+        }
     }
 
     public void SetupAverages(TeamData club)
