@@ -2,6 +2,7 @@ using Frostvane.Client.Content.Loaders;
 using Frostvane.Client.Features.Match.Playback;
 using Frostvane.Client.Features.Match.Rink;
 using Frostvane.Client.Features.Match.Summary;
+using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Runtime.States;
 using Frostvane.Client.Services;
 using Frostvane.Client.UI.Bars;
@@ -50,6 +51,12 @@ public sealed class MatchScreen : Component
     public required PrematchTeamContent preMatchHomeTeamContent { get; init; }
     public required PrematchTeamContent preMatchGuestTeamContent { get; init; }
     public required Node eventPanel { get; init; }
+
+    /// <summary>The events panel's heading: the emblem and name of the side whose events stand below it.</summary>
+    public EmblemDisplayer? eventPanelHomeEmblem { get; init; }
+    public Label? eventPanelHomeTeamName { get; init; }
+    public EmblemDisplayer? eventPanelGuestEmblem { get; init; }
+    public Label? eventPanelGuestTeamName { get; init; }
     public required Node rinkPanel { get; init; }
     public required Node lineEnergyContainer { get; init; }
     public required MatchEnergyBars homeEnergyBars { get; init; }
@@ -65,6 +72,9 @@ public sealed class MatchScreen : Component
     public required Animator preGameButtonAnimator { get; init; }
     public required Node gameButtons { get; init; }
     public required Node closeButton { get; init; }
+
+    /// <summary>Bound to <see cref="OnSkip"/>; no page of the popup shows it.</summary>
+    public Node? skipButton { get; init; }
     public required ScrollMenu gameMenu { get; init; }
     public required ScrollMenu preGameMenu { get; init; }
     public required Node prePanel { get; init; }
@@ -293,6 +303,10 @@ public sealed class MatchScreen : Component
             match.GuestTeam.Name
         );
         var previewAnimation = SetupHomeAndGuestPreGameScreenAsync(match.HomeTeam, match.GuestTeam);
+        _ = eventPanelHomeEmblem?.ApplyAsync(JerseyOf(match.HomeTeam), true);
+        _ = eventPanelGuestEmblem?.ApplyAsync(JerseyOf(match.GuestTeam), true);
+        eventPanelHomeTeamName?.Text = match.HomeTeam.Name;
+        eventPanelGuestTeamName?.Text = match.GuestTeam.Name;
         loadingIndicator.SetActive(false);
         if (match.IsFinished)
         {

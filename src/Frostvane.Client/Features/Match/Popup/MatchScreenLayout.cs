@@ -81,7 +81,7 @@ public static class MatchScreenLayout
         var statFaceOffs = StatRow(stats.Node, 2, "match.stats.faceoffs");
         var statPenalties = StatRow(stats.Node, 3, "match.stats.penalty_minutes");
 
-        var (eventPanel, list) = EventPanel(root.Node);
+        var (eventPanel, list, eventHeading) = EventPanel(root.Node);
         var (ratingsPanel, ratings) = RatingsPanel(root.Node);
         var preview = Preview(root.Node);
         var loading = root.Add(Theme.Heading("", Theme.MutedWhite).CentreX().Top(ContentTop + 300).Named("Loading"));
@@ -98,6 +98,10 @@ public static class MatchScreenLayout
                 .Named("LeaveMatch")
         );
         leave.WhenClicked(() => PopupManager.Instance?.Close());
+        // Skipping is not offered: no page shows this button, and a tap on it would do nothing.
+        var skip = root.Add(Theme.Button("", ButtonStyle.Quiet, 300, 120).CentreX().Bottom(60).Named("SkipMatch"));
+        skip.Caption.Node.Attach(new TranslationLabel("onboarding.skip"));
+        skip.Node.SetActive(false);
 
         var shooterCard = ShooterCard(rinkPanel);
         var penaltyShots = LiveEventAnimationHandler.BuildAnimator(shooterCard, new PenaltyShotAnimationSubState());
@@ -161,6 +165,10 @@ public static class MatchScreenLayout
                 preGameBillboard = preview.Tactics.Billboard,
                 prematchEntryAnimationManager = preview.Entrance,
                 eventPanel = eventPanel,
+                eventPanelHomeEmblem = eventHeading.HomeEmblem,
+                eventPanelHomeTeamName = eventHeading.HomeName,
+                eventPanelGuestEmblem = eventHeading.GuestEmblem,
+                eventPanelGuestTeamName = eventHeading.GuestName,
                 rinkPanel = rinkPanel.Node,
                 lineEnergyContainer = energy.Node,
                 homeEnergyBars = homeBars,
@@ -177,6 +185,7 @@ public static class MatchScreenLayout
                 changeTacticsScrollTarget = preview.Tactics.ScrollTarget,
                 gameButtons = tabs.Node,
                 closeButton = close.Node,
+                skipButton = skip.Node,
                 gameMenu = menu,
                 eventHandler = handler,
                 loadingIndicator = loading.Node,
@@ -184,6 +193,7 @@ public static class MatchScreenLayout
                 periodSummaryView = periodView,
             }
         );
+        skip.WhenClicked(screen.OnSkip);
         return (screen, root);
     }
 
@@ -626,15 +636,47 @@ public static class MatchScreenLayout
         );
     }
 
-    private static (Node, MatchLiveList) EventPanel(Node root)
+    /// <summary>The events panel's heading: each side's emblem and name above its column of events.</summary>
+    private sealed record EventHeading(EmblemDisplayer HomeEmblem, Label HomeName, EmblemDisplayer GuestEmblem, Label GuestName);
+
+    public const int EventHeadingHeight = 110;
+
+    private static (Node, MatchLiveList, EventHeading) EventPanel(Node root)
     {
-        var panel = root.Add(
-            new Panel { Clipping = Clipping.Clip }
-                .FillWidth(40)
-                .Top(ContentTop)
-                .Bottom(40)
-                .Named("EventPanel")
+        var area = root.Add(new Widget().FillWidth(40).Top(ContentTop).Bottom(40).Named("EventPanel"));
+        var heading = area.Add(
+            Theme.Shape(BLXColor.DarkBlue.WithAlpha(0.6f), 24).FillWidth().Top().High(EventHeadingHeight).Named("EventHeading")
         );
+        (EmblemDisplayer, Label) Side(bool home)
+        {
+            var emblem = IdentityLayout.Emblem(heading.Node, 76);
+            var box = emblem.Node.Require<Widget>().CentreY();
+            var name = heading.Add(
+                Theme
+                    .Text("", 34, FontFace.Black, Colour.White)
+                    .UpperCase()
+                    .CentreY()
+                    .Wide((Stage.Width - 80) / 2 - 150)
+                    .With(l => (l.MaxLines, l.Overflow) = (1, TextOverflow.Shrink))
+                    .Named(home ? "EventHomeName" : "EventGuestName")
+            );
+            if (home)
+            {
+                box.Left(24);
+                name.Left(120).Aligned(TextAlignment.Left);
+            }
+            else
+            {
+                box.Right(24);
+                name.Right(120).Aligned(TextAlignment.Right);
+            }
+
+            return (emblem, name);
+        }
+
+        var (homeEmblem, homeName) = Side(true);
+        var (guestEmblem, guestName) = Side(false);
+        var panel = area.Add(new Panel { Clipping = Clipping.Clip }.FillWidth().Top(EventHeadingHeight + 16).Bottom());
         var table = panel
             .Add(new Widget().FillWidth().Top().Named("Table"))
             .Attach(
@@ -660,8 +702,8 @@ public static class MatchScreenLayout
                 lineArchetype = () => new Widget().Sized(Stage.Width - 80, 30).Named("Spacer").Node,
             }
         );
-        panel.Node.SetActive(false);
-        return (panel.Node, list);
+        area.Node.SetActive(false);
+        return (area.Node, list, new EventHeading(homeEmblem, homeName, guestEmblem, guestName));
     }
 
     private static Node Header(string text)
