@@ -66,6 +66,14 @@ public class MatchJourneys
         Assert.True(played.Finished);
         Assert.True(game.Shows($"{played.HomeGoals} - {played.GuestGoals}"));
         Assert.Single(game.Texts, text => text == "MATCH SUMMARY");
+        // Each period watched is told once, in order, as a league game's.
+        var watched = File.ReadAllLines(Path.Combine(game.DeviceFolder, "analytics.log"))
+            .Where(line => line.Contains("PeriodWatched", StringComparison.Ordinal))
+            .ToList();
+        Assert.Equal(3, watched.Count);
+        Assert.Contains("event Game_FirstPeriodWatched gameType=league", watched[0], StringComparison.Ordinal);
+        Assert.Contains("event Game_SecondPeriodWatched gameType=league", watched[1], StringComparison.Ordinal);
+        Assert.Contains("event Game_ThirdPeriodWatched gameType=league", watched[2], StringComparison.Ordinal);
 
         await game.TapAsync("GAME STATS");
         await game.PlayAsync(1);

@@ -91,6 +91,13 @@ public sealed class MatchScreenEventHandler : Component, ITimedEventHandler
     public List<GameEventData> shootOutShots { get; } = [];
     private DateTime pauseTime;
 
+    /// <summary>The analytics value of the game's kind: "league" for a league game, else "challenge".</summary>
+    public string gameTypeParameter { get; private set; } = Analytics.Strings.Game.GameTypes.Challenge;
+
+    /// <summary>The periods watched on this page, each told once and in order.</summary>
+    public Analytics.AnalyticsFunnel? periodWatchedFunnel { get; private set; }
+    private int periodsWatched;
+
     /// <summary>Raised once, when the match has ended.</summary>
     public event Action? OnLastEventDisplayed;
 
@@ -116,6 +123,10 @@ public sealed class MatchScreenEventHandler : Component, ITimedEventHandler
         guestGoalie = game.GuestTeam.LineupHandler.GetPlayerByLineupID(TeamLineup.GOALIE_1);
         liveEvent?.OnMatchStart(game);
         liveRating?.ApplyGame(game);
+        gameTypeParameter =
+            game.GameType == GameType.RANKED_LEAGUE_GAME
+                ? Analytics.Strings.Game.GameTypes.League
+                : Analytics.Strings.Game.GameTypes.Challenge;
         shootOutHandler?.Initialize(matchScreen, game);
     }
 
@@ -130,6 +141,12 @@ public sealed class MatchScreenEventHandler : Component, ITimedEventHandler
         playbackHandler = new PlaybackHandler(game, playFromBeginning);
         periodCount = playbackHandler.GetPeriodCount();
         Jumbotron?.SetScores(0, 0);
+        periodWatchedFunnel = new Analytics.AnalyticsFunnel(
+            Analytics.Strings.Game.FirstPeriodWatched,
+            Analytics.Strings.Game.SecondPeriodWatched,
+            Analytics.Strings.Game.ThirdPeriodWatched
+        );
+        periodsWatched = 0;
         return true;
     }
 
@@ -700,12 +717,41 @@ public sealed class MatchScreenEventHandler : Component, ITimedEventHandler
         }
 
         Jumbotron?.UpdateGameTimer(gameTime, currentPeriod);
+        LogPeriodsWatched();
         var homeShort = firstLeftPenaltyStart != TimeSpan.Zero;
         var guestShort = firstRightPenaltyStart != TimeSpan.Zero;
         homePowerPlay?.SetActive(guestShort && !homeShort);
         guestPowerPlay?.SetActive(homeShort && !guestShort);
         StepPenalties(true);
         StepPenalties(false);
+    }
+
+    // The clock past 1200 s, past 2400 s and at 3590 s or more: the first, second and third period were watched.
+    private void LogPeriodsWatched()
+    {
+        var seconds = gameTime.TotalSeconds;
+        while (
+            periodWatchedFunnel is { } funnel
+            && periodsWatched < 3
+            && periodsWatched switch
+            {
+                0 => seconds > 1200,
+                1 => seconds > 2400,
+                _ => seconds >= 3590,
+            }
+        )
+        {
+            funnel.LogEvent(
+                periodsWatched switch
+                {
+                    0 => Analytics.Strings.Game.FirstPeriodWatched,
+                    1 => Analytics.Strings.Game.SecondPeriodWatched,
+                    _ => Analytics.Strings.Game.ThirdPeriodWatched,
+                },
+                new Analytics.AnalyticsParameter(Analytics.Strings.Game.Parameters.GameType, gameTypeParameter)
+            );
+            periodsWatched++;
+        }
     }
 
     /// <summary>Whether the home side (or the guest side) is on the power play just now.</summary>
