@@ -235,7 +235,7 @@ public sealed class MatchScreen : Component
                     TaskScheduler.Default
                 )
         );
-        await patience.CancelAsync();
+        patience.Cancel();
         var (code, _) = await answer;
         if (IsDestroyed)
         {

@@ -186,9 +186,12 @@ public sealed class liveEventHandler : Component
                     playerReferences = settings.playerReferences,
                     showPuck = false,
                 };
-                After(
+                PuckAnimation(
                     delay,
-                    () => Fly(position, targetPosition, save.puckAnimationSpeed, () => CreateEvent(target, save))
+                    save.puckAnimationSpeed,
+                    position,
+                    targetPosition,
+                    () => CreateEvent(target, save)
                 );
             }
             else
@@ -198,7 +201,7 @@ public sealed class liveEventHandler : Component
                     0,
                     kind is LiveEventType.GUESTGOAL or LiveEventType.GUESTSHOOTOUTGOAL ? 0.4f : -0.7f
                 );
-                After(delay, () => Fly(position, net, settings.puckAnimationSpeed, null));
+                PuckAnimation(delay, settings.puckAnimationSpeed, position, net);
             }
 
             return;
@@ -218,18 +221,26 @@ public sealed class liveEventHandler : Component
             playerReferences = settings.playerReferences,
             glow = settings.glow,
         };
-        After(delay, () => Fly(position, pass, next.puckAnimationSpeed, () => CreateEvent(kind, next)));
+        PuckAnimation(delay, next.puckAnimationSpeed, position, pass, () => CreateEvent(kind, next));
     }
 
-    private void Fly(Vector2 from, Vector2 to, float speed, Action? onArrival) =>
-        Pucks.Add(
-            new Puck
-            {
-                Position = from,
-                Target = to,
-                Speed = speed,
-                OnArrival = onArrival,
-            }
+    /// <summary>
+    /// After the delay a puck leaves the start and moves straight to the end at the speed, in rink units a second;
+    /// it goes once there, and only then does what follows.
+    /// </summary>
+    public void PuckAnimation(float delay, float speed, Vector2 start, Vector2 end, Action? onArrival = null) =>
+        After(
+            delay,
+            () =>
+                Pucks.Add(
+                    new Puck
+                    {
+                        Position = start,
+                        Target = end,
+                        Speed = speed,
+                        OnArrival = onArrival,
+                    }
+                )
         );
 
     private void Add(Marker marker)
