@@ -203,7 +203,9 @@ public class MatchPagesTests
         HomeClub.Seed();
         var remote = new HeldRemoteConfig(setting);
         stage.Screen.Stage.Provide<Client.Services.IRemoteConfigService>(remote);
-        var config = stage.Screen.Node.AddChild("RemoteConfig").Attach(new Client.Session.RemoteConfig.RemoteConfigManager());
+        var config = stage
+            .Screen.Node.AddChild("RemoteConfig")
+            .Attach(new Client.Session.RemoteConfig.RemoteConfigManager());
         var fetch = config.FetchAndActivateAsync();
         var (screen, root) = MatchScreenLayout.Build();
         stage.Screen.Node.Add(root.Fill().Node);
@@ -214,7 +216,9 @@ public class MatchPagesTests
             await fetch;
         }
 
-        var applied = screen.ApplyBetweenPeriodsSettingAsync(HomeClub.Match("m1", "Ravenholt HC", -TimeSpan.FromMinutes(1)));
+        var applied = screen.ApplyBetweenPeriodsSettingAsync(
+            HomeClub.Match("m1", "Ravenholt HC", -TimeSpan.FromMinutes(1))
+        );
         stage.Driver.Frames(2);
         if (arrivesLate)
         {

@@ -96,7 +96,8 @@ public class PreviewJourneys
         // Without the ranking badge the ratings move up to the manager's name: no empty band in between.
         Assert.Null(Visible(game, "Ranking"));
         var band = game.Stage.Run(() =>
-            Visible(game, "ManagerName")!.Box!.WorldBounds.Bottom - Visible(game, "StrengthTarget")!.Box!.WorldBounds.Top
+            Visible(game, "ManagerName")!.Box!.WorldBounds.Bottom
+            - Visible(game, "StrengthTarget")!.Box!.WorldBounds.Top
         );
         Assert.InRange(band, 0, 60);
 

@@ -229,7 +229,8 @@ public sealed class MatchScreen : Component
         var answer = await Task.WhenAny(
             TeamRequests.RequestTeamAsync(opponentId),
             destroyed.Task.ContinueWith(_ => ((byte)0, (Frostvane.State.Model.Teams.TeamData?)null)),
-            Frostvane.Net.Ambient.Delay(LoadGameDataState.AnswerPatience, patience.Token)
+            Frostvane
+                .Net.Ambient.Delay(LoadGameDataState.AnswerPatience, patience.Token)
                 .ContinueWith(
                     _ => (ResponseCode.TIME_OUT, (Frostvane.State.Model.Teams.TeamData?)null),
                     TaskScheduler.Default

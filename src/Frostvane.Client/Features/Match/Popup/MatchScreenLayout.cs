@@ -637,7 +637,12 @@ public static class MatchScreenLayout
     }
 
     /// <summary>The events panel's heading: each side's emblem and name above its column of events.</summary>
-    private sealed record EventHeading(EmblemDisplayer HomeEmblem, Label HomeName, EmblemDisplayer GuestEmblem, Label GuestName);
+    private sealed record EventHeading(
+        EmblemDisplayer HomeEmblem,
+        Label HomeName,
+        EmblemDisplayer GuestEmblem,
+        Label GuestName
+    );
 
     public const int EventHeadingHeight = 110;
 
@@ -645,7 +650,12 @@ public static class MatchScreenLayout
     {
         var area = root.Add(new Widget().FillWidth(40).Top(ContentTop).Bottom(40).Named("EventPanel"));
         var heading = area.Add(
-            Theme.Shape(BLXColor.DarkBlue.WithAlpha(0.6f), 24).FillWidth().Top().High(EventHeadingHeight).Named("EventHeading")
+            Theme
+                .Shape(BLXColor.DarkBlue.WithAlpha(0.6f), 24)
+                .FillWidth()
+                .Top()
+                .High(EventHeadingHeight)
+                .Named("EventHeading")
         );
         (EmblemDisplayer, Label) Side(bool home)
         {
@@ -676,7 +686,12 @@ public static class MatchScreenLayout
 
         var (homeEmblem, homeName) = Side(true);
         var (guestEmblem, guestName) = Side(false);
-        var panel = area.Add(new Panel { Clipping = Clipping.Clip }.FillWidth().Top(EventHeadingHeight + 16).Bottom());
+        var panel = area.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .FillWidth()
+                .Top(EventHeadingHeight + 16)
+                .Bottom()
+        );
         var table = panel
             .Add(new Widget().FillWidth().Top().Named("Table"))
             .Attach(
