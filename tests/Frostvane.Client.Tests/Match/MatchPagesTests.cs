@@ -232,4 +232,32 @@ public class MatchPagesTests
         Assert.All(screen.Billboards, board => Assert.Equal(lit, board.IsActive));
         Assert.Equal(lit, screen.matchStarted);
     }
+
+    // The gloss is on while a game or its shoot-out is; the shoot-out's backdrop slides down into the board and back
+    // up out of sight.
+    [Fact]
+    public void TheBoardsGlossAndShootOutBackdropFollowItsMode()
+    {
+        var stage = new HomeStage();
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Fill().Node);
+        stage.Driver.Frames(2);
+        var board = screen.jumbotron;
+        var backdrop = board.shootOutBackground!;
+        Assert.False(board.shineTexture!.ActiveSelf);
+        Assert.Equal((int)backdrop.Height, backdrop.TopAnchor.Absolute);
+
+        board.SetState(MatchScreenJumbotron.State.ShootOut);
+        stage.Driver.Advance(1);
+        Assert.True(board.shineTexture.ActiveSelf);
+        Assert.Equal(0, backdrop.TopAnchor.Absolute);
+
+        board.SetState(MatchScreenJumbotron.State.Game);
+        stage.Driver.Advance(1);
+        Assert.True(board.shineTexture.ActiveSelf);
+        Assert.Equal((int)backdrop.Height, backdrop.TopAnchor.Absolute);
+
+        board.SetState(MatchScreenJumbotron.State.PreGame);
+        Assert.False(board.shineTexture.ActiveSelf);
+    }
 }

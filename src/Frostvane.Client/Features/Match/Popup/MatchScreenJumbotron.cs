@@ -60,6 +60,12 @@ public sealed class MatchScreenJumbotron : Component
     public required TranslationLabel shootOutRoundLabel { get; init; }
     public Breaks.AdvertisementScreenController? advertisementScreenController { get; init; }
 
+    /// <summary>The gloss over the board while a game or its shoot-out is on.</summary>
+    public Node? shineTexture { get; init; }
+
+    /// <summary>The shoot-out's backdrop, which slides down into the board from above its top edge.</summary>
+    public Widget? shootOutBackground { get; init; }
+
     /// <summary>Slides the break's advertisement into view when one is ready; false when there is none.</summary>
     public bool ShowAdvertisementScreen() => advertisementScreenController?.OpenScreenIfAvailable() ?? false;
 
@@ -103,6 +109,7 @@ public sealed class MatchScreenJumbotron : Component
         }
 
         SetShootOutBarActive(false);
+        shineTexture?.SetActive(newState is State.Game or State.ShootOut);
         switch (newState)
         {
             case State.ShootOut:
@@ -134,6 +141,36 @@ public sealed class MatchScreenJumbotron : Component
         {
             gameTimerWidget.SetActive(false);
         }
+
+        SlideShootOutBackground(active);
+    }
+
+    // Shown, the backdrop's top sits on the board's top edge; hidden, one height above it (offsets count upwards).
+    private void SlideShootOutBackground(bool shown)
+    {
+        if (shootOutBackground is not { } backdrop)
+        {
+            return;
+        }
+
+        var to = shown ? 0 : (int)backdrop.Height;
+        var tween = backdrop.Node.GetComponent<Engine.Animation.TweenAnchorOffset>();
+        if (tween is null || !backdrop.Node.ActiveInTree)
+        {
+            tween?.Stop();
+            backdrop.TopAnchor.Absolute = to;
+            return;
+        }
+
+        if (tween.To == to && (tween.IsPlaying || backdrop.TopAnchor.Absolute == to))
+        {
+            return;
+        }
+
+        tween.From = backdrop.TopAnchor.Absolute;
+        tween.To = to;
+        tween.ResetToBeginning();
+        tween.PlayForward();
     }
 
     public void SetGameTitle(string key, params (string Name, string? Value)[] values)

@@ -248,6 +248,22 @@ public static class MatchScreenLayout
     private static Board Scoreboard(Widget root)
     {
         var card = root.Add(Theme.Shape(Card, 40).FillWidth(40).Top(BoardTop).High(BoardHeight).Named("Scoreboard"));
+        // Behind everything on the board: the shoot-out's backdrop, kept above the board until the shoot-out, and the
+        // gloss of a game that is on.
+        var backdropWindow = card.Add(new Panel { Clipping = Clipping.Clip }.Fill().Named("ShootOutWindow"));
+        var shootOutBackground = backdropWindow.Add(
+            new DrawnWidget(DrawShootOutBackdrop).FillWidth().Top(-BoardHeight).High(BoardHeight).Named("ShootOutBackground")
+        );
+        shootOutBackground.Attach(
+            new TweenAnchorOffset
+            {
+                Anchor = shootOutBackground.TopAnchor,
+                Duration = 0.45f,
+                Curve = Curve.EaseOut,
+            }
+        );
+        var shine = card.Add(new DrawnWidget(DrawShine).Fill().Named("Shine"));
+        shine.Node.SetActive(false);
         var homeEmblem = IdentityLayout.Emblem(card.Node, 190);
         homeEmblem.Node.Require<Widget>().CentreX(0, 0.14f).Top(60);
         var guestEmblem = IdentityLayout.Emblem(card.Node, 190);
@@ -373,10 +389,42 @@ public static class MatchScreenLayout
                 shootOutRoundWidget = round.Node,
                 shootOutRoundLabel = roundLabel,
                 advertisementScreenController = breaks,
+                shineTexture = shine.Node,
+                shootOutBackground = shootOutBackground,
             }
         );
         round.Node.SetActive(false);
         return new Board(jumbotron, homePowerPlay, guestPowerPlay, homePulled, guestPulled);
+    }
+
+    // A soft light falling across the board from its upper left corner.
+    private static void DrawShine(SkiaSharp.SKCanvas canvas, SkiaSharp.SKRect box)
+    {
+        var radius = box.Width * 40 / (Stage.Width - 80);
+        using var shader = SkiaSharp.SKShader.CreateLinearGradient(
+            new SkiaSharp.SKPoint(box.Left, box.Top),
+            new SkiaSharp.SKPoint(box.Left + box.Width * 0.55f, box.Bottom),
+            [new SkiaSharp.SKColor(255, 255, 255, 34), new SkiaSharp.SKColor(255, 255, 255, 0)],
+            [0, 1],
+            SkiaSharp.SKShaderTileMode.Clamp
+        );
+        using var paint = new SkiaSharp.SKPaint { IsAntialias = true, Shader = shader };
+        canvas.DrawRoundRect(box, radius, radius, paint);
+    }
+
+    // The shoot-out's backdrop: the board in a deep gold that fades towards the dots.
+    private static void DrawShootOutBackdrop(SkiaSharp.SKCanvas canvas, SkiaSharp.SKRect box)
+    {
+        var radius = box.Width * 40 / (Stage.Width - 80);
+        using var shader = SkiaSharp.SKShader.CreateLinearGradient(
+            new SkiaSharp.SKPoint(box.MidX, box.Top),
+            new SkiaSharp.SKPoint(box.MidX, box.Bottom),
+            [new SkiaSharp.SKColor(0x6B, 0x4E, 0x12, 150), new SkiaSharp.SKColor(0x2A, 0x22, 0x10, 40)],
+            [0, 1],
+            SkiaSharp.SKShaderTileMode.Clamp
+        );
+        using var paint = new SkiaSharp.SKPaint { IsAntialias = true, Shader = shader };
+        canvas.DrawRoundRect(box, radius, radius, paint);
     }
 
     /// <summary>The break's two sliding screens, waiting above the scoreboard until a break opens one.</summary>
