@@ -260,4 +260,44 @@ public class MatchPagesTests
         board.SetState(MatchScreenJumbotron.State.PreGame);
         Assert.False(board.shineTexture.ActiveSelf);
     }
+
+    // A rating dial fills to its value out of 99 and glows green on a rise, red on a fall, and not at all for the same
+    // value or a first showing.
+    [Fact]
+    public void ARatingDialGlowsOnlyWhenItsValueChanges()
+    {
+        var stage = new HomeStage();
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Fill().Node);
+        stage.Driver.Frames(2);
+        screen.SetMainGameState(MatchScreen.MatchPanelState.PREMATCH);
+        var dial = screen.preMatchHomeTeamContent.AttackRatingContainer;
+        bool Glowing() => dial.glowAnimator!.Current?.Name == "Glow";
+
+        dial.Setup(49.5f, false);
+        Assert.Equal("49.5", dial.ratingLabel.Text);
+        Assert.Equal(0.5f, dial.fillSprite.FillAmount, 3);
+        dial.Setup(65, false);
+        stage.Driver.Frames(2);
+        Assert.False(Glowing());
+
+        dial.Setup(70, true);
+        stage.Driver.Frames(2);
+        Assert.True(Glowing());
+        Assert.True(dial.glowSprite.Colour.G > dial.glowSprite.Colour.R);
+        stage.Driver.Advance(1.5);
+        Assert.False(Glowing());
+        Assert.Equal(0, dial.glowSprite.Alpha, 3);
+
+        dial.Setup(70, true);
+        stage.Driver.Frames(2);
+        Assert.False(Glowing());
+        dial.Setup(60, true);
+        stage.Driver.Frames(2);
+        Assert.True(Glowing());
+        Assert.True(dial.glowSprite.Colour.R > dial.glowSprite.Colour.G);
+
+        dial.Setup(99, false);
+        Assert.Equal(1, dial.fillSprite.FillAmount, 3);
+    }
 }

@@ -250,9 +250,17 @@ public static class MatchScreenLayout
         var card = root.Add(Theme.Shape(Card, 40).FillWidth(40).Top(BoardTop).High(BoardHeight).Named("Scoreboard"));
         // Behind everything on the board: the shoot-out's backdrop, kept above the board until the shoot-out, and the
         // gloss of a game that is on.
-        var backdropWindow = card.Add(new Panel { Clipping = Clipping.Clip }.Fill().Named("ShootOutWindow"));
+        var backdropWindow = card.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .Fill()
+                .Named("ShootOutWindow")
+        );
         var shootOutBackground = backdropWindow.Add(
-            new DrawnWidget(DrawShootOutBackdrop).FillWidth().Top(-BoardHeight).High(BoardHeight).Named("ShootOutBackground")
+            new DrawnWidget(DrawShootOutBackdrop)
+                .FillWidth()
+                .Top(-BoardHeight)
+                .High(BoardHeight)
+                .Named("ShootOutBackground")
         );
         shootOutBackground.Attach(
             new TweenAnchorOffset
@@ -1122,6 +1130,7 @@ public static class MatchScreenLayout
             rowsBelowRanking.Add((box, DialsTop, DialsTop - 80));
             box.Add(Theme.Circle(Colour.White.WithAlpha(0.12f), 150).CentreX().Top());
             var glow = box.Add(Theme.Circle(BLXColor.Green, 170).CentreX().Top(-10).Named("Glow"));
+            glow.Attach(SkillRatingContainer.GlowAnimator(glow));
             glow.Node.SetActive(false);
             var ring = box.Add(Theme.Ring(ClockYellow, 150).CentreX().Top());
             var value = box.Add(Theme.Text("", 42, FontFace.Black, Colour.White).CentreX().Top(50));

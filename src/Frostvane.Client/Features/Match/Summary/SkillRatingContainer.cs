@@ -18,12 +18,38 @@ public sealed class SkillRatingContainer : Component
 
     public float? oldRating { get; private set; }
 
+    /// <summary>The glow's animator, looked up on first use; its trigger "Glow" plays the glow.</summary>
+    public Frostvane.Engine.Animation.Animator? glowAnimator
+    {
+        get
+        {
+            if (!animatorLookedUp)
+            {
+                animatorLookedUp = true;
+                animator = glowSprite.Node.GetComponent<Frostvane.Engine.Animation.Animator>();
+            }
+
+            return animator;
+        }
+    }
+
+    private Frostvane.Engine.Animation.Animator? animator;
+    private bool animatorLookedUp;
+
     public void Setup(float ratingValue, bool animate)
     {
         if (animate && oldRating is { } previous && previous != ratingValue)
         {
             glowSprite.Colour = (ratingValue > previous ? increaseColor : decreaseColor).WithAlpha(0.6f);
-            StartTasklet(Glow());
+            if (glowAnimator is { } glow)
+            {
+                glowSprite.Node.SetActive(true);
+                glow.SetTrigger("Glow");
+            }
+            else
+            {
+                StartTasklet(Glow());
+            }
         }
 
         if (!animate)
@@ -35,6 +61,21 @@ public sealed class SkillRatingContainer : Component
         fillSprite.FillAmount = Math.Clamp(ratingValue / 99f, 0, 1);
         oldRating = ratingValue;
     }
+
+    /// <summary>A glow that swells and fades over the glow time, for the dial's glow sprite.</summary>
+    public static Frostvane.Engine.Animation.Animator GlowAnimator(Sprite glow, float seconds = 1) =>
+        new Frostvane.Engine.Animation.Animator(
+            new Frostvane.Engine.Animation.AnimationClip("Idle").Track(alpha => glow.Alpha = alpha, (0, 0)),
+            new Frostvane.Engine.Animation.AnimationClip("Glow", seconds) { Next = "Idle" }.Track(
+                alpha => glow.Alpha = alpha,
+                (0, 0),
+                (seconds * 0.25f, 1),
+                (seconds, 0)
+            )
+        )
+        {
+            DefaultClip = "Idle",
+        }.On("Glow", "Glow");
 
     private IEnumerator<Wait> Glow()
     {
