@@ -30,6 +30,33 @@ public static class MatchSummaryCreator
     /// <summary>The default middle action of a panel's bottom bar.</summary>
     public static Action SummaryFinishedFunction => summaryFinished.Value;
 
+    // The templates that the panel is built from.
+
+    /// <summary>The panel's head with its tab strip, one tab per key.</summary>
+    public static Func<IEnumerable<string>, MatchSummaryHeader> matchSummeryHeader { get; } = MatchSummaryLayout.Header;
+
+    /// <summary>The result: both emblems and names, and the score.</summary>
+    public static Func<MatchSummaryTop> matchSummaryTopArchetype { get; } = MatchSummaryLayout.Top;
+
+    /// <summary>The divider between two sections.</summary>
+    public static Func<Frostvane.Engine.Widgets.Widget> lineArchetype { get; } = MatchSummaryLayout.Line;
+
+    public static Func<ScoreSummary> scoreSummary { get; } = OverviewLayout.Score;
+
+    public static Func<IncomeSummary> incomeSummary { get; } = OverviewLayout.Income;
+
+    public static Func<TeamStatusSummary> teamStatsSummary { get; } = OverviewLayout.Status;
+
+    public static Func<GameStatsSummaryDialogContainer> gameStatsSummaryArchetype { get; } = StatisticsLayout.GameStats;
+
+    public static Func<TeamStatsSummaryDialogContainer> teamStatsSummaryArchetype { get; } = StatisticsLayout.TeamStats;
+
+    /// <summary>The four tabs over the player statistics.</summary>
+    public static Func<MatchTeamStatsButtons> teamStatsButtonsArchetype { get; } = StatisticsLayout.Strip;
+
+    /// <summary>The strip of buttons under the pages: close, or close and play the cup again.</summary>
+    public static Func<BottomButtons> playAgainButton { get; } = MatchSummaryLayout.Bottom;
+
     public static ModularPanel? CreateMatchSummaryPanels(
         bool historyMatch,
         ModularPanel? panelBeforeSummary,
@@ -62,18 +89,18 @@ public static class MatchSummaryCreator
         string[] tabs = historyMatch
             ? ["general.match.game_stats", "general.match.player_stats"]
             : ["ranking.box.overview", "general.match.game_stats", "general.match.player_stats"];
-        main.SummaryHeader = head.AddWidget(() => MatchSummaryLayout.Header(tabs), true);
+        main.SummaryHeader = head.AddWidget(() => matchSummeryHeader(tabs), true);
 
         if (!historyMatch)
         {
             var overview = panel.AddDialog(false);
-            main.SummaryTop = overview.AddWidget(MatchSummaryLayout.Top, true);
-            overview.AddWidget(MatchSummaryLayout.Line, true);
-            main.ScoreSummary = overview.AddWidget(OverviewLayout.Score, true);
-            overview.AddWidget(MatchSummaryLayout.Line, true);
-            main.IncomeSummary = overview.AddWidget(OverviewLayout.Income, true);
-            overview.AddWidget(MatchSummaryLayout.Line, true);
-            main.TeamStatsSummary = overview.AddWidget(OverviewLayout.Status, true);
+            main.SummaryTop = overview.AddWidget(matchSummaryTopArchetype, true);
+            overview.AddWidget(lineArchetype, true);
+            main.ScoreSummary = overview.AddWidget(scoreSummary, true);
+            overview.AddWidget(lineArchetype, true);
+            main.IncomeSummary = overview.AddWidget(incomeSummary, true);
+            overview.AddWidget(lineArchetype, true);
+            main.TeamStatsSummary = overview.AddWidget(teamStatsSummary, true);
             overview.AddSpacer(MatchSummaryLayout.BottomHeight);
             main.overviewDialogIndex = 0;
         }
@@ -81,11 +108,11 @@ public static class MatchSummaryCreator
         var gamePage = panel.AddDialog(false);
         if (historyMatch)
         {
-            main.SummaryTop = gamePage.AddWidget(MatchSummaryLayout.Top, true);
-            gamePage.AddWidget(MatchSummaryLayout.Line, true);
+            main.SummaryTop = gamePage.AddWidget(matchSummaryTopArchetype, true);
+            gamePage.AddWidget(lineArchetype, true);
         }
 
-        main.GameStatsSummaryDialogContainer = gamePage.AddWidget(StatisticsLayout.GameStats, true);
+        main.GameStatsSummaryDialogContainer = gamePage.AddWidget(gameStatsSummaryArchetype, true);
         if (main.GameStatsSummaryDialogContainer is { } gameStats)
         {
             (gameStats.Panel, gameStats.Dialog) = (panel, gamePage);
@@ -95,12 +122,12 @@ public static class MatchSummaryCreator
         main.gameStatsDialogIndex = historyMatch ? 0 : 1;
 
         var playerPage = panel.AddDialog(false);
-        var players = playerPage.AddWidget(StatisticsLayout.TeamStats, true);
+        var players = playerPage.AddWidget(teamStatsSummaryArchetype, true);
         playerPage.AddSpacer(MatchSummaryLayout.BottomHeight);
         if (players is not null)
         {
             (players.Panel, players.Dialog) = (panel, playerPage);
-            var strip = playerPage.Node.Add(StatisticsLayout.Strip().Node);
+            var strip = playerPage.Node.Add(teamStatsButtonsArchetype().Node);
             players.buttons = strip.GetComponent<MatchTeamStatsButtons>();
             players.scrollView = playerPage.GetComponentInChildren<ScrollView>();
             playerPage.m_Container.Require<Box>().Top(StatisticsLayout.StripHeight);
@@ -113,7 +140,7 @@ public static class MatchSummaryCreator
             .Select(page => page.Depth)
             .DefaultIfEmpty(0)
             .Max();
-        var bottom = panel.Node.Add(MatchSummaryLayout.Bottom().Node);
+        var bottom = panel.Node.Add(playAgainButton().Node);
         bottom.Require<Box>().Depth = pagesDepth + 1;
         main.BottomButtons = bottom.GetComponent<BottomButtons>();
         main.playerStatsDialogIndex = historyMatch ? 1 : 2;
