@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Frostvane.Desktop;
 using Frostvane.Engine.Input;
 
@@ -38,9 +39,13 @@ internal static class Phases
                 if (launchOnly)
                     return;
 
-                var used = Cpu.Used();
-                await player.Seconds(30);
-                results.Add("still.cpu", 100 * (Cpu.Used() - used) / TimeSpan.FromSeconds(30), "%");
+                var (used, began) = (Cpu.Used(), Stopwatch.GetTimestamp());
+                var frames = player.FrameCount;
+                var drawn = await player.TimeFrames(() => player.Rest(30));
+                var cpu = (Cpu.Used() - used) / Stopwatch.GetElapsedTime(began);
+                results.Add("still.cpu", 100 * cpu, "%");
+                results.Add("still.frames", player.FrameCount - frames, "frames");
+                results.Add("still.drawn", drawn.Count, "frames");
 
                 await RankingAsync(player, results);
                 await LinesAsync(player, results);

@@ -22,6 +22,9 @@ internal sealed class Player(Func<Player, Task> script) : IFrameWatcher
 
     public Exception? Failure { get; private set; }
 
+    /// <summary>The frames run so far, drawn or not.</summary>
+    public long FrameCount { get; private set; }
+
     public void Watched(Stage stage, TimeSpan work, bool drawn)
     {
         if (!_started)
@@ -30,6 +33,7 @@ internal sealed class Player(Func<Player, Task> script) : IFrameWatcher
             stage.Post(Play);
         }
 
+        FrameCount++;
         if (drawn)
             _recording?.Add(work.TotalMilliseconds);
         var ended = _frame;
@@ -60,6 +64,12 @@ internal sealed class Player(Func<Player, Task> script) : IFrameWatcher
         while (Stopwatch.GetTimestamp() < until)
             await NextFrame();
     }
+
+    /// <summary>
+    /// Waits as a person who only looks at the screen does: without asking for frames, so that the game runs only the
+    /// frames that it wants itself. Each await of a frame would post work, and so keep frames coming.
+    /// </summary>
+    public async Task Rest(double seconds) => await Task.Delay(TimeSpan.FromSeconds(seconds));
 
     public async Task Until(Func<bool> condition, string what, double patience = 60)
     {

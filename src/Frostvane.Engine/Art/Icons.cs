@@ -36,7 +36,7 @@ public static class Icons
     {
         string data;
         lock (Cache)
-            data = MaterialIconDataProvider.GetData(key.Icon);
+            data = IconPaths.Get(key.Icon);
 
         return new VectorPicture(
             key.Icon.SpriteName(),

@@ -68,4 +68,16 @@ public sealed class ArtTests : IDisposable
         Assert.Null(BitmapPicture.Decode(png.AsSpan(0, png.Length / 2)));
         Assert.Null(BitmapPicture.Decode("not a picture"u8));
     }
+
+    [Fact]
+    public void EveryStockIconHasTheLibrarysPath()
+    {
+        var kinds = Enum.GetValues<Material.Icons.MaterialIconKind>().Distinct().ToArray();
+
+        Assert.True(kinds.Length > 7000);
+        Assert.All(
+            kinds,
+            kind => Assert.Equal(Material.Icons.MaterialIconDataProvider.GetData(kind), IconPaths.Read(kind))
+        );
+    }
 }
