@@ -70,8 +70,11 @@ internal static class OnboardingFeature
             progress = Change(world, request.ClubId, OnboardingState.REGISTRATION);
         }
 
-        // Without a line-up in the answer the client asks for the whole club, squad included.
-        request.Answer.AddObject(NET.ResponseSignUpDraftTeam.ONBOARDING_STATE, state => Describe(state, progress));
+        // The squad goes back with its new nationalities, so that the reveal shows the country just chosen. Without a
+        // line-up in the answer the client asks for the whole club later.
+        request
+            .Answer.AddObject(NET.ResponseSignUpDraftTeam.ONBOARDING_STATE, state => Describe(state, progress))
+            .AddObjects(NET.ResponseSignUpDraftTeam.PLAYERS, world.Table<Club>()[request.ClubId].Players, ClubWire.Player);
     }
 
     private static void Sign(Request request)

@@ -35,6 +35,9 @@ public class OnboardingTests
         Assert.Equal(ResponseCode.SUCCEEDED, drafted.GetByte(NET.Default.RESPONSE_CODE));
         drafted.TryGetObject(NET.ResponseSignUpDraftTeam.ONBOARDING_STATE, out var afterDraft);
         Assert.Equal(OnboardingState.REGISTRATION, Required(afterDraft));
+        var squad = drafted.GetObjects(NET.ResponseSignUpDraftTeam.PLAYERS).ToList();
+        Assert.NotEmpty(squad);
+        Assert.All(squad, player => Assert.Equal(Location.FINLAND, player.GetByte(NET.wPlayerDetailed.NATIONALITY)));
 
         // A repeated choice after a lost answer is no error and changes nothing.
         var again = await client.AskAsync(Draft(Location.SWEDEN));

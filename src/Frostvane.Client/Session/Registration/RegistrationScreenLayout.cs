@@ -31,7 +31,13 @@ public static class RegistrationScreenLayout
                 .Top(0)
         );
         var rotator = choice.Add(Theme.Well(240).Top(250));
-        var benefits = new[] { "onboarding.sign_up", "onboarding.register", "onboarding.registration.guest_text" };
+        // What keeping the club brings, one at a time; the line above already says where it can be played.
+        var benefits = new[]
+        {
+            "onboarding.registration.benefit_safe",
+            "onboarding.registration.benefit_recover",
+            "onboarding.registration.guest_text",
+        };
         var modules = benefits
             .Select(key =>
                 (RandomizerModule)

@@ -143,9 +143,10 @@ public static class HomeScreenLayout
         var welcome = header.Add(
             Theme
                 .Small("", Theme.MutedWhite)
-                .With(label => (label.SupportsMarkup, label.MaxLines) = (true, 1))
+                .With(label => (label.SupportsMarkup, label.MaxLines, label.Overflow) = (true, 1, TextOverflow.Ellipsis))
                 .Left(370)
-                // It ends before the fan zone's scarf, the leftmost of the header's buttons; a long name shrinks it.
+                // It ends before the fan zone's scarf, the leftmost of the header's buttons; a long name is cut short
+                // rather than shrunk out of reading size.
                 .Right(Theme.Margin + 320 + FanZone.FanZoneButtonLayout.Size)
                 .Top(10)
                 .Aligned(TextAlignment.Left)
