@@ -255,6 +255,9 @@ public class PreviewTests
     }
 
     [Theory]
+    [InlineData(5943, "01h:39m")]
+    [InlineData(3599, "59:59")]
+    [InlineData(97200, "1d:03h")]
     [InlineData(125.5, "02:05")]
     [InlineData(60, "01:00")]
     [InlineData(59.9, "59")]

@@ -73,6 +73,18 @@ public class BundledTextsTests
         Assert.Empty(faults);
     }
 
+    /// <summary>The made-up advertisers' lines are looked up by their ids, with the English of the code as fallback.</summary>
+    [Fact]
+    public void EveryAdvertiserHasItsLinesUnderItsOwnId()
+    {
+        var english = Texts("en");
+        foreach (var sponsor in Features.Ads.Sponsors.AdSponsor.All.Append(Features.Ads.Sponsors.AdSponsor.Arena))
+        {
+            Assert.Equal(sponsor.Slogan, english.GetValueOrDefault($"ads.sponsors.{sponsor.Id}.slogan"));
+            Assert.Equal(sponsor.Offer, english.GetValueOrDefault($"ads.sponsors.{sponsor.Id}.offer"));
+        }
+    }
+
     private static Dictionary<string, string> Texts(string language)
     {
         var texts = new Dictionary<string, string>();

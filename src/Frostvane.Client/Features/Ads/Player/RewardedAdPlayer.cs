@@ -84,7 +84,7 @@ public sealed class RewardedAdPlayer : Component
         var bar = root.Add(Theme.Bar(BLXColor.Yellow, 0, 24).Sized(1360, 24).CentreX().Top(1440));
         root.Add(
             Theme
-                .Text(sponsor.Offer, 56, FontFace.Bold, Colour.White)
+                .Text(sponsor.OfferText, 56, FontFace.Bold, Colour.White)
                 .CentreX()
                 .Top(1580)
                 .Aligned(TextAlignment.Center)

@@ -36,14 +36,14 @@ public static class AdCreatives
     public static Picture Banner(AdSponsor sponsor) =>
         Made.GetOrAdd(
             $"ad_{sponsor.Id}_banner",
-            name => new VectorPicture(name, BannerWidth, BannerHeight, c => DrawBanner(c, sponsor, sponsor.Slogan))
+            name => new VectorPicture(name, BannerWidth, BannerHeight, c => DrawBanner(c, sponsor, sponsor.SloganText))
         );
 
     /// <summary>The banner's second face, shown once the player has tapped it.</summary>
     public static Picture Offer(AdSponsor sponsor) =>
         Made.GetOrAdd(
             $"ad_{sponsor.Id}_offer",
-            name => new VectorPicture(name, BannerWidth, BannerHeight, c => DrawBanner(c, sponsor, sponsor.Offer))
+            name => new VectorPicture(name, BannerWidth, BannerHeight, c => DrawBanner(c, sponsor, sponsor.OfferText))
         );
 
     public static Picture Video(AdSponsor sponsor) =>
@@ -77,7 +77,7 @@ public static class AdCreatives
                 sponsor.Ink
             );
         Stripe(canvas, SKRect.Create(40, 396, 160, 6), sponsor.Ink.WithAlpha(0.5f));
-        var line = Wrap(sponsor.Slogan, 16);
+        var line = Wrap(sponsor.SloganText, 16);
         for (var i = 0; i < line.Count; i++)
             Text(canvas, line[i], BoardWidth / 2, 440 + i * 34, FontFace.Medium, 26, sponsor.Ink);
     }
@@ -102,15 +102,8 @@ public static class AdCreatives
         Logo(canvas, sponsor, SKRect.Create(VideoWidth / 2 - 150, 90, 300, 300));
         var name = sponsor.Name.ToUpperInvariant();
         Text(canvas, name, VideoWidth / 2, 500, FontFace.Black, Fitting(name, 96, 1100), sponsor.Ink);
-        Text(
-            canvas,
-            sponsor.Slogan,
-            VideoWidth / 2,
-            590,
-            FontFace.Medium,
-            Fitting(sponsor.Slogan, 52, 1100),
-            sponsor.Ink
-        );
+        var slogan = sponsor.SloganText;
+        Text(canvas, slogan, VideoWidth / 2, 590, FontFace.Medium, Fitting(slogan, 52, 1100), sponsor.Ink);
     }
 
     private static void Backdrop(SKCanvas canvas, SKRect box, AdSponsor sponsor, float corner)

@@ -1,3 +1,4 @@
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine;
 
 namespace Frostvane.Client.Features.Ads.Sponsors;
@@ -50,7 +51,7 @@ public sealed record AdSponsor(
         new(
             "birchwood_savings",
             "Birchwood Savings",
-            "The home team's bank",
+            "The fans' own bank",
             "Open a fan account, get a free scarf",
             "ad_logo_birchwood_savings",
             Colour.Hex("2E9E5B"),
@@ -71,6 +72,12 @@ public sealed record AdSponsor(
             Colour.Hex("0B1424"),
             Colour.White
         );
+
+    /// <summary>The line under the name, in the player's language; the name is the advertiser's own.</summary>
+    public string SloganText => Translation.OrEnglish($"ads.sponsors.{Id}.slogan", Slogan);
+
+    /// <summary>The offer behind the banner and under the film, in the player's language.</summary>
+    public string OfferText => Translation.OrEnglish($"ads.sponsors.{Id}.offer", Offer);
 
     public static AdSponsor? Find(string? id) => All.FirstOrDefault(sponsor => sponsor.Id == id);
 }
