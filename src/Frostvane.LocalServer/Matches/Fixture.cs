@@ -42,6 +42,13 @@ public sealed class Fixture
     public int[]? HomePeriodGoals { get; set; }
     public int[]? GuestPeriodGoals { get; set; }
 
+    /// <summary>
+    /// For a game that nobody watched, each side's figures by period, drawn with its goals so that its summary reads
+    /// like a game; games played quickly before these were kept have only <see cref="HomePeriodGoals"/>.
+    /// </summary>
+    public List<Simulation.PeriodStatistics>? HomePeriods { get; set; }
+    public List<Simulation.PeriodStatistics>? GuestPeriods { get; set; }
+
     /// <summary>Set at the final whistle, once the result has been booked.</summary>
     public bool Finished { get; set; }
     public DateTime End { get; set; }

@@ -4,6 +4,8 @@ namespace Frostvane.LocalServer.Matches;
 
 /// <summary>The "gate" section of the balance file: who comes to a home game, what they pay, and the coins of a game.</summary>
 /// <param name="ArenaCapacity">The seats of an arena that has not been built up.</param>
+/// <param name="QuickSaves">A side's shots that a goalkeeper stops in a game played quickly, on average.</param>
+/// <param name="QuickPenalties">A side's minor penalties in a game played quickly, on average.</param>
 public sealed record GateBalance(
     float FillBase,
     float FillPerLeague,
@@ -20,7 +22,9 @@ public sealed record GateBalance(
     double QuickGoals,
     double QuickGoalsPerPoint,
     double QuickHome,
-    double QuickShootOut
+    double QuickShootOut,
+    double QuickSaves,
+    double QuickPenalties
 )
 {
     public static GateBalance Standard => Balance.Section<GateBalance>("gate");

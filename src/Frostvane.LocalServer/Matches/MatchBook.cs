@@ -310,6 +310,10 @@ public sealed class MatchBook
             (home, guest) = homeWins ? (home + 1, guest) : (home, guest + 1);
         }
         (fixture.HomePeriodGoals, fixture.GuestPeriodGoals) = (homePeriods, guestPeriods);
+        (fixture.HomePeriods, fixture.GuestPeriods) = (
+            QuickFigures(random, gate, homePeriods),
+            QuickFigures(random, gate, guestPeriods)
+        );
         (fixture.HomeGoals, fixture.GuestGoals, fixture.Decision, fixture.HomeWon) = (
             home,
             guest,
@@ -317,6 +321,30 @@ public sealed class MatchBook
             home > guest
         );
         fixture.End = fixture.KickOff;
+    }
+
+    // Every goal is a shot; the saves and penalties of regular time are drawn around the balance's averages, and the
+    // overtime or shoot-out appears only for the side that scored in it, as the periods of a watched game do.
+    private static List<PeriodStatistics> QuickFigures(Random random, GateBalance gate, int[] goals)
+    {
+        List<PeriodStatistics> periods = [];
+        for (var index = 0; index < goals.Length; index++)
+        {
+            var number = (byte)(index + 1);
+            if (number > MatchClock.Third && goals[index] == 0)
+                continue;
+            var regular = number <= MatchClock.Third;
+            periods.Add(
+                new PeriodStatistics(number)
+                {
+                    Goals = goals[index],
+                    Shots = number == MatchClock.ShootOut ? 0
+                        : goals[index] + (regular ? Poisson(random, gate.QuickSaves / 3) : 0),
+                    MinorPenalties = regular ? Poisson(random, gate.QuickPenalties / 3) : 0,
+                }
+            );
+        }
+        return periods;
     }
 
     private static int Poisson(Random random, double mean)

@@ -181,6 +181,8 @@ public sealed class MatchWire(IClubRoster roster)
         var lineup = home ? fixture.HomeLineup : fixture.GuestLineup;
         if (side is not null)
             team.AddPeriods(side);
+        else if ((home ? fixture.HomePeriods : fixture.GuestPeriods) is { } periods)
+            team.AddPeriods(periods);
         else if ((home ? fixture.HomePeriodGoals : fixture.GuestPeriodGoals) is { } goals)
             team.AddObjects(
                 NET.BaseClass.GameTeam.PERIODS,

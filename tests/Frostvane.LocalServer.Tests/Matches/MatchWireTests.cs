@@ -284,7 +284,9 @@ public class MatchWireTests
         );
         Assert.NotEmpty(division.Stats.GetPlayersBySavePercentageDescending());
 
-        // A game that nobody watched tells its score period by period, as the summary shows it.
+        // A game that nobody watched tells its score period by period, as the summary shows it, with shots enough
+        // for its goals and the penalties of a game.
+        var (shots, penalties) = (0, 0);
         foreach (var game in played.Take(6))
         {
             var summary = await client.AskAsync(
@@ -299,7 +301,19 @@ public class MatchWireTests
                 (game.HomeGoals, game.AwayGoals),
                 ((ushort)Goals(NET.ResponseMatchSummary.HOME_TEAM), (ushort)Goals(NET.ResponseMatchSummary.GUEST_TEAM))
             );
+            foreach (var side in new[] { NET.ResponseMatchSummary.HOME_TEAM, NET.ResponseMatchSummary.GUEST_TEAM })
+            foreach (var period in summary.GetObject(side)!.GetObjects(NET.BaseClass.GameTeam.PERIODS))
+            {
+                var number = period.GetByte(NET.BaseClass.GameTeam.Period.PERIOD_NUMBER);
+                var goals = period.GetByte(NET.BaseClass.GameTeam.Period.GOALS) ?? 0;
+                if (number != 5)
+                    Assert.InRange(period.GetUInt16(NET.BaseClass.GameTeam.Period.SHOTS) ?? 0, goals, 99);
+                shots += period.GetUInt16(NET.BaseClass.GameTeam.Period.SHOTS) ?? 0;
+                penalties += period.GetByte(NET.BaseClass.GameTeam.Period.MINOR_PENALTIES) ?? 0;
+            }
         }
+        Assert.InRange(shots, 6 * 2 * 10, 6 * 2 * 60);
+        Assert.True(penalties > 0);
         var top = division.GetTeamsByPointsDescending()[0];
         var champion = await client.AskAsync(
             new BLXDatabase(ClientRequests.DIVISION_TEAM_PLACEMENT).Add(

@@ -26,10 +26,12 @@ public static class MatchWriter
         );
 
     /// <summary>The periods array of a match's team object, from which the client takes the score.</summary>
-    public static void AddPeriods(this IBLXContainer team, SideResult side) =>
+    public static void AddPeriods(this IBLXContainer team, SideResult side) => team.AddPeriods(side.Periods);
+
+    public static void AddPeriods(this IBLXContainer team, IEnumerable<PeriodStatistics> periods) =>
         team.AddObjects(
             NET.BaseClass.GameTeam.PERIODS,
-            side.Periods,
+            periods,
             (o, period) =>
             {
                 o.Add(PeriodKeys.PERIOD_NUMBER, period.Number).Add(PeriodKeys.GOALS, (byte)period.Goals);

@@ -69,8 +69,12 @@ public static class TileLayouts
         panel.SetActive(special);
         var ink = special ? Colour.White : Theme.Ink;
 
+        // The special offer's pack leaves the right half of the tile to its texts.
         var pictureArea = wide
-            ? new Widget().Sized(height - 200, height - 140).Left(40).Top(special ? 150 : 40)
+            ? new Widget()
+                .Sized(special ? width / 2 - 40 : height - 200, height - 140)
+                .Left(40)
+                .Top(special ? 150 : 40)
             : new Widget().Sized(width - 60, 270).CentreX().Top(130);
         root.Add(pictureArea.Named("PictureArea"));
         var fan = new List<Sprite>();
@@ -106,13 +110,16 @@ public static class TileLayouts
         picture.Attach(idle);
         var looper = picture.Attach(new IntervalAnimationLooper { trigger = "Wiggle" });
 
-        var textLeft = wide ? height - 120 : 20;
+        var textLeft =
+            !wide ? 20
+            : special ? width / 2 + 20
+            : height - 120;
         Label Line(int top, int size, FontFace font, string name) =>
             root.Add(
                 Theme
                     .Text("", size, font, ink)
                     .Left(textLeft)
-                    .Right(20)
+                    .Right(wide ? 40 : 20)
                     .Top(top)
                     .High(size + 16)
                     .Aligned(wide ? TextAlignment.Left : TextAlignment.Center)
