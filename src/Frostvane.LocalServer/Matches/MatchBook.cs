@@ -338,8 +338,10 @@ public sealed class MatchBook
                 new PeriodStatistics(number)
                 {
                     Goals = goals[index],
-                    Shots = number == MatchClock.ShootOut ? 0
-                        : goals[index] + (regular ? Poisson(random, gate.QuickSaves / 3) : 0),
+                    Shots =
+                        number == MatchClock.ShootOut
+                            ? 0
+                            : goals[index] + (regular ? Poisson(random, gate.QuickSaves / 3) : 0),
                     MinorPenalties = regular ? Poisson(random, gate.QuickPenalties / 3) : 0,
                 }
             );

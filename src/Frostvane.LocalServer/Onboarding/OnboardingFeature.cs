@@ -74,7 +74,11 @@ internal static class OnboardingFeature
         // line-up in the answer the client asks for the whole club later.
         request
             .Answer.AddObject(NET.ResponseSignUpDraftTeam.ONBOARDING_STATE, state => Describe(state, progress))
-            .AddObjects(NET.ResponseSignUpDraftTeam.PLAYERS, world.Table<Club>()[request.ClubId].Players, ClubWire.Player);
+            .AddObjects(
+                NET.ResponseSignUpDraftTeam.PLAYERS,
+                world.Table<Club>()[request.ClubId].Players,
+                ClubWire.Player
+            );
     }
 
     private static void Sign(Request request)

@@ -143,7 +143,9 @@ public static class HomeScreenLayout
         var welcome = header.Add(
             Theme
                 .Small("", Theme.MutedWhite)
-                .With(label => (label.SupportsMarkup, label.MaxLines, label.Overflow) = (true, 1, TextOverflow.Ellipsis))
+                .With(label =>
+                    (label.SupportsMarkup, label.MaxLines, label.Overflow) = (true, 1, TextOverflow.Ellipsis)
+                )
                 .Left(370)
                 // It ends before the fan zone's scarf, the leftmost of the header's buttons; a long name is cut short
                 // rather than shrunk out of reading size.

@@ -71,10 +71,7 @@ public static class TileLayouts
 
         // The special offer's pack leaves the right half of the tile to its texts.
         var pictureArea = wide
-            ? new Widget()
-                .Sized(special ? width / 2 - 40 : height - 200, height - 140)
-                .Left(40)
-                .Top(special ? 150 : 40)
+            ? new Widget().Sized(special ? width / 2 - 40 : height - 200, height - 140).Left(40).Top(special ? 150 : 40)
             : new Widget().Sized(width - 60, 270).CentreX().Top(130);
         root.Add(pictureArea.Named("PictureArea"));
         var fan = new List<Sprite>();
