@@ -125,6 +125,8 @@ public sealed class ModularDialog : Component
         {
             layer.SetActive(true);
             (layer.Colour, layer.Gradient) = (color, null);
+            // A see-through card casts no shadow: the shadow would show as a grey box around its content.
+            m_Container.Node.Parent?.FindChild("Shadow")?.SetActive(color.A > 0);
         }
     }
 

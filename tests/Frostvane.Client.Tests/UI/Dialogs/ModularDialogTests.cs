@@ -246,6 +246,19 @@ public class ModularDialogTests
     }
 
     [Fact]
+    public void ASeeThroughDialogCastsNoShadowAndAColouredOneDoes()
+    {
+        using var overlay = new Overlay();
+        var dialog = PopupManager.CreatePopup()!;
+        var shadow = dialog.m_Container.Node.Parent!.FindChild("Shadow")!;
+        Assert.True(shadow.ActiveSelf);
+        dialog.SetBackgroundColor(Colour.White.WithAlpha(0));
+        Assert.False(shadow.ActiveSelf);
+        dialog.SetBackgroundColor(Frostvane.Client.UI.Styling.BLXColor.DarkBlue);
+        Assert.True(shadow.ActiveSelf);
+    }
+
+    [Fact]
     public void AFreeDialogLooksFinished()
     {
         using var overlay = new Overlay();

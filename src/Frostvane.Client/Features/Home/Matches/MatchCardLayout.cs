@@ -94,7 +94,7 @@ public static class MatchCardLayout
 
         var extra = card.Add(new Widget().Fill().Named("Extra"));
         // The small card, shown beside home cards, keeps a lower button between the two clubs' names.
-        var preview = extra.Add(Theme.Button("", ButtonStyle.Normal, small ? 300 : 380, small ? 76 : 130));
+        var preview = extra.Add(Theme.Button("", ButtonStyle.Normal, small ? 300 : 420, small ? 76 : 130));
         preview.Caption.Node.Attach(new TranslationLabel("general.home_screen.preview"));
         preview.Node.Name = "PreviewButton";
         preview.Node.Require<Widget>().CentreX().Bottom(small ? 12 : 60);

@@ -238,7 +238,7 @@ public sealed class InventoryItem : Component
                     small ? "icon_cash_font_bigger" : "cash 2",
                     0,
                     small ? 40 : -28,
-                    small ? 126 : 840,
+                    small ? 201 : 840,
                     small ? 201 : 1000
                 );
                 break;

@@ -194,7 +194,6 @@ public static class RewardsPanelCreator
                 container.title.SetDynamicValue("name", DataCollection.TeamManager.MyTeam.Name);
                 container.subTitle.SetKey("general.cup.finished");
                 container.subTitle.SetDynamicValue("number", placement);
-                container.texture.SetActive(false);
                 var goTo = SetupRewardWidget(bottom, reward, placement);
                 return () =>
                 {
@@ -217,7 +216,6 @@ public static class RewardsPanelCreator
                 container.subTitle.overwriteTextIfNoKey = false;
                 container.subTitle.SetKey("");
                 container.subTitle.Label?.Text = CriteriaLines(mission);
-                container.texture.SetActive(false);
                 var first = mission.Rewards.Values.FirstOrDefault();
                 Action? goTo = first is null ? null : SetupRewardWidget(bottom, first, 0);
                 if (first is null)
