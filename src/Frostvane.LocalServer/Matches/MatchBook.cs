@@ -310,9 +310,12 @@ public sealed class MatchBook
             (home, guest) = homeWins ? (home + 1, guest) : (home, guest + 1);
         }
         (fixture.HomePeriodGoals, fixture.GuestPeriodGoals) = (homePeriods, guestPeriods);
+        // The figures come from a generator of the game's own, so that drawing them leaves the world's dice as they
+        // were: what happens after a quick game does not hang on how many shots it had.
+        var figures = new Random(StableSeed(fixture.Id));
         (fixture.HomePeriods, fixture.GuestPeriods) = (
-            QuickFigures(random, gate, homePeriods),
-            QuickFigures(random, gate, guestPeriods)
+            QuickFigures(figures, gate, homePeriods),
+            QuickFigures(figures, gate, guestPeriods)
         );
         (fixture.HomeGoals, fixture.GuestGoals, fixture.Decision, fixture.HomeWon) = (
             home,
@@ -347,6 +350,14 @@ public sealed class MatchBook
             );
         }
         return periods;
+    }
+
+    private static int StableSeed(string text)
+    {
+        var hash = 2166136261u;
+        foreach (var character in text)
+            hash = (hash ^ character) * 16777619u;
+        return (int)hash;
     }
 
     private static int Poisson(Random random, double mean)
