@@ -27,14 +27,17 @@ public class HomeScreens
     }
 
     [Fact]
-    public void ALongClubNameCutsTheWelcomeLineShortInsteadOfShrinkingIt()
+    public void TheWelcomeLineShrinksForALongClubNameOnlyAsFarAsItReadsWell()
     {
-        var (shortHeight, _) = Welcome("North Bay Lynx", shot: null);
-        var (longHeight, cut) = Welcome("Norrhamrens Isvargar HC Överby", shot: "home-long-name");
-
-        Assert.Equal(shortHeight, longHeight);
-        Assert.False(cut.Overflows);
-        Assert.True(cut.PrintedSize.X <= cut.Size.X, $"{cut.PrintedSize.X} > {cut.Size.X}");
+        var (full, _) = Welcome("Lynx", shot: null);
+        Assert.Equal(Frostvane.Client.UI.Styling.Theme.SmallSize * Frostvane.Client.UI.Widgets.Text.ReadableShrink.LineHeight, full, 1f);
+        foreach (var club in new[] { "North Bay Lynx", "Norrhamrens Isvargar HC Överby" })
+        {
+            var (height, label) = Welcome(club, shot: club.Length > 20 ? "home-long-name" : null);
+            Assert.InRange(height, 34 * Frostvane.Client.UI.Widgets.Text.ReadableShrink.LineHeight - 0.5f, full);
+            Assert.False(label.Overflows, club);
+            Assert.True(label.PrintedSize.X <= label.Size.X, $"{club}: {label.PrintedSize.X} > {label.Size.X}");
+        }
     }
 
     private static (float Height, Frostvane.Engine.Widgets.Label Label) Welcome(string club, string? shot)

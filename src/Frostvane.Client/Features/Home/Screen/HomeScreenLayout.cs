@@ -143,17 +143,16 @@ public static class HomeScreenLayout
         var welcome = header.Add(
             Theme
                 .Small("", Theme.MutedWhite)
-                .With(label =>
-                    (label.SupportsMarkup, label.MaxLines, label.Overflow) = (true, 1, TextOverflow.Ellipsis)
-                )
+                .With(label => (label.SupportsMarkup, label.MaxLines) = (true, 1))
                 .Left(370)
-                // It ends before the fan zone's scarf, the leftmost of the header's buttons; a long name is cut short
-                // rather than shrunk out of reading size.
+                // It ends before the fan zone's scarf, the leftmost of the header's buttons; a long name shrinks it
+                // only as far as it reads well, and is cut short past that.
                 .Right(Theme.Margin + 320 + FanZone.FanZoneButtonLayout.Size)
                 .Top(10)
                 .Aligned(TextAlignment.Left)
                 .Named("Welcome")
         );
+        welcome.Attach(new UI.Widgets.Text.ReadableShrink());
         var name = header.Add(
             Theme
                 .Title("", Colour.White)
