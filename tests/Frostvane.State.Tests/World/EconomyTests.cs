@@ -32,13 +32,16 @@ public sealed class EconomyTests : WorldTest
         Assert.Equal((0, 0), Wallet);
         Assert.Empty(DataCollection.Inventory.Items);
 
-        ShopRequests.RequestBuyCardPackWithCoins(2, null);
+        List<ItemData>? received = null;
+        ShopRequests.RequestBuyCardPackWithCoins(2, (_, items) => received = items);
         Reply(ServerMessageType.BUY_CARD_PACK_WITH_COINS, Fill);
         Assert.Equal((5000, -40), Wallet);
         Assert.Equal(
             [(ItemType.BOOSTER, 2), (ItemType.MEDIC, 1)],
             DataCollection.Inventory.Items.Select(item => (item.Type, (int)item.Amount))
         );
+        // What the opening shows is what the pack held, one card each, however the inventory stacked them.
+        Assert.Equal([1, 1, 1, 1], received!.Select(item => (int)item.Amount));
     }
 
     [Fact]

@@ -55,8 +55,10 @@ public sealed class ShopResponseManager : ResponseManager
             type == ItemType.CardPack.SIGN_UP_START_PACK
                 ? Account.CurrencySource.StartPack
                 : Account.CurrencySource.CardPack;
+        // The inventory keeps items of its own: a received item that starts a new stack would otherwise count the
+        // like items received after it too, and the opening would show more cards than the pack held.
         var items = ItemFactory.Instance.CreateFrom(message.GetObjects(PackKey.CARD_PACK_ITEMS));
-        foreach (var item in items)
+        foreach (var item in ItemFactory.Instance.CreateFrom(message.GetObjects(PackKey.CARD_PACK_ITEMS)))
             DataCollection.Inventory.AddItemAndAddCurrencyToAccount(item, source);
         if (message.GetInt64(PackKey.COIN_COST) is { } cost)
             DataCollection.Account.RemoveCoins(cost, Account.CurrencySink.CardPack);
