@@ -307,10 +307,34 @@ public sealed class OnboardingManager : Component
         // The guided tutorial resumes at the task that the server asks for, once per session.
         var required = DataCollection.ObjectiveManager.OnboardingStates.CurrentRequiredOnboardingState;
         if (Home.Screen.MainScreenManager.tutorialStarted || required < OnboardingState.OPEN_STARTER_PACK)
+        {
+            ClaimSkillAverageAllTimeHigh();
             return;
+        }
         Home.Screen.MainScreenManager.tutorialStarted = true;
         if (TutorialAnalytics.GetShowDecision())
             Missions.Tutorial.OnboardingTutorialStateManager.Instance?.SetState(required);
+    }
+
+    /// <summary>
+    /// Outside the tutorial's start, a skill average above the best one rewarded so far earns its coins at login,
+    /// and the celebration shows them.
+    /// </summary>
+    public static void ClaimSkillAverageAllTimeHigh()
+    {
+        var team = DataCollection.TeamManager.MyTeam;
+        if (team.LastClaimedSkillAverage >= team.AllTimeHighSkillAverage)
+            return;
+        AccountRequests.RequestClaimSkillAverageAllTimeHighReward(code =>
+        {
+            if (code != ResponseCode.SUCCEEDED)
+                return;
+            UI.Popups.PopupManager.CreateSkillAveragePanel(
+                (byte)State.Model.Shopping.ShopItemData.CurrencyType.Coins,
+                DataCollection.Config.AllTimeHighSkillReward
+            );
+            UI.Popups.PopupManager.TryShowSeparatePanels();
+        });
     }
 
     /// <summary>A logout leaves a fresh manager on the same object.</summary>

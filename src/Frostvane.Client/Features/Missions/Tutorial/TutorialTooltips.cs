@@ -180,11 +180,17 @@ public static class TutorialTooltips
             : null;
 
     /// <summary>
-    /// Keeps the target where the player sees it while it is lifted, and where it goes back to afterwards. The
-    /// slider already centres its selected card, so the card keeps its own place.
+    /// Moves the target sideways into the middle of the screen while it is lifted, and records where it goes back to
+    /// when the tooltip closes. The screen's middle is at 0; the target's own box decides where its middle is.
     /// </summary>
-    private static void Centre(Node target, ToolTipSettings settings) =>
-        settings.targetedObjectOldPos = target.LocalPosition;
+    public static void Centre(Node target, ToolTipSettings settings)
+    {
+        // The tooltip reads a recorded (0, 0) as none recorded and would keep the moved place: a hair off it is kept.
+        var local = target.LocalPosition;
+        settings.targetedObjectOldPos = local == Vector2.Zero ? new Vector2(0, 0.0001f) : local;
+        var middle = target.Box?.WorldBounds.Centre.X ?? target.WorldPosition.X;
+        target.WorldPosition -= new Vector2(middle, 0);
+    }
 
     private static Vector2 Offset(Node target, float right, float up)
     {
