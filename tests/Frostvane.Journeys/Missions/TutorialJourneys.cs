@@ -31,14 +31,41 @@ public class TutorialJourneys
     internal static Frostvane.Engine.Nodes.Node HeldCard(Game game) =>
         game.FindAll("TargetContainer").SelectMany(container => container.Children).First();
 
-    /// <summary>Drags what the open tooltip holds up for the player onto the named node.</summary>
+    /// <summary>
+    /// Drags what the open tooltip holds up for the player onto the named node, straight up or down as along the
+    /// reserves' list: in the tutorial that lifts the card too.
+    /// </summary>
     internal static async Task DragHeldCardAsync(Game game, string to)
     {
         static System.Numerics.Vector2 Centre(Frostvane.Engine.Nodes.Node node) =>
             node.Box?.WorldBounds.Centre ?? node.WorldPosition;
-        // Straight up or down, as along the reserves' list: in the tutorial that lifts the card too.
-        game.Driver.Drag(Centre(HeldCard(game)), Centre(game.FindAll(to)[0]), frames: 40);
+        // A card on its way back from a refused drop lands in the lifted slot a moment later.
+        await game.WaitUntilAsync(
+            () => HeldCard(game).Subtree().Any(node => node.Name == "LineCard"),
+            "the held card in its slot"
+        );
+        await game.PlayAsync(0.3);
+        var target = game.FindAll(to).First(node => node.ActiveInTree);
+        game.Driver.Drag(Centre(HeldCard(game)), Centre(target), frames: 40);
         await game.PlayAsync(0.1);
+    }
+
+    /// <summary>Drags the held card onto a slot of the line that the screen has just turned to, once it is in.</summary>
+    internal static async Task DragHeldCardIntoLineAsync(Game game, string slot)
+    {
+        // The line's slots slide in from the side.
+        await game.WaitUntilAsync(
+            () =>
+                game.FindAll(slot)
+                    .Any(node =>
+                        node.ActiveInTree
+                        && node.Box is { } box
+                        && Math.Abs(box.WorldBounds.Centre.X) < Frostvane.Engine.Stage.Width / 2f
+                    ),
+            $"{slot} on screen"
+        );
+        await game.PlayAsync(0.5);
+        await DragHeldCardAsync(game, slot);
     }
 
     internal static byte Required(Game game) =>
@@ -75,7 +102,7 @@ public class TutorialJourneys
         await game.WaitForTextAsync("This is your first opponent in the league.");
         await game.ShotAsync("missions/tutorial-02-opponent");
         await CloseTooltipAsync(game);
-        await game.WaitForTextAsync("The match starts when this countdown runs out.");
+        await game.WaitForTextAsync("Here you see when your match starts.");
         await game.ShotAsync("missions/tutorial-03-timer");
         await CloseTooltipAsync(game);
         await game.WaitForTextAsync("A welcome gift waits for you in the shop.");
@@ -134,7 +161,7 @@ public class TutorialJourneys
         // The card flies back into the lifted slot, and so into sight.
         await game.PlayAsync(1);
         Assert.Contains(HeldCard(game).Subtree(), node => node.Name == "LineCard");
-        await DragHeldCardAsync(game, "LW");
+        await DragHeldCardIntoLineAsync(game, "LW");
         await game.WaitForTextAsync("MISSION COMPLETED");
         await game.PlayAsync(1.5);
         await game.ShotAsync("missions/tutorial-15-mission-completed");
@@ -254,7 +281,7 @@ public class TutorialJourneys
         await game.TapAsync("OK");
         await game.WaitForTextAsync("This is your first opponent in the league.");
         await CloseTooltipAsync(game);
-        await game.WaitForTextAsync("The match starts when this countdown runs out.");
+        await game.WaitForTextAsync("Here you see when your match starts.");
         await CloseTooltipAsync(game);
         await game.WaitForTextAsync("A welcome gift waits for you in the shop.");
         await CloseTooltipAsync(game);

@@ -19,7 +19,7 @@ public class TutorialWayOnJourneys
         await game.TapAsync("OK");
         await game.WaitForTextAsync("This is your first opponent in the league.");
         await TutorialJourneys.CloseTooltipAsync(game);
-        await game.WaitForTextAsync("The match starts when this countdown runs out.");
+        await game.WaitForTextAsync("Here you see when your match starts.");
         await TutorialJourneys.CloseTooltipAsync(game);
         await game.WaitForTextAsync("A welcome gift waits for you in the shop.");
         await TutorialJourneys.CloseTooltipAsync(game);
@@ -157,5 +157,60 @@ public class TutorialWayOnJourneys
         await game.TapAsync("GO");
         await game.PlayAsync(2);
         await game.WaitUntilAsync(() => game.ShowsScene("Team_Portrait") || game.Shows("TEAM"), "the team screen");
+    }
+
+    [Fact]
+    public async Task ATabPressedUnderTheMissionsTooltipAfterARestartTakesThePlayerNowhere()
+    {
+        await using var game = await ToTheStarterPackAsync();
+        await ClaimStarterPackAsync(game);
+        await OpenStarterPackAsync(game);
+        await game.WaitForTextAsync(FirstMission);
+        await game.RestartAsync();
+        await game.WaitForTextAsync(FirstMission);
+
+        // Before the task narrows the tabs they are all on, but under the tooltip's backdrop: the team tab does not
+        // lead to a screen that the tooltip would dim and block.
+        var team = game.FindAll("team")[0].Box!.WorldBounds.Centre;
+        await game.TapAtAsync(team);
+        await game.PlayAsync(2);
+        Assert.True(game.ShowsScene(Game.HomeScene));
+        Assert.True(game.Shows(FirstMission));
+        await game.ShotAsync("missions/tutorial-tabs-under-tooltip");
+        await FollowFirstMissionAsync(game);
+    }
+
+    [Fact]
+    public async Task AConnectionLostInTheLineUpTaskComesBackToTheTaskAndItCanBeDone()
+    {
+        await using var game = await ToTheStarterPackAsync();
+        await ClaimStarterPackAsync(game);
+        await OpenStarterPackAsync(game);
+        await game.WaitForTextAsync(FirstMission);
+        await FollowFirstMissionAsync(game);
+        await game.TapAsync("OK");
+        await game.WaitForTextAsync(TutorialJourneys.PickUpHint);
+
+        // The server goes away while the player holds the task's tooltip: the splash's reconnect look shows, not
+        // the new-club page through which the club was founded in this run.
+        await game.Server.StopAsync();
+        await game.WaitForTextAsync("NO CONNECTION");
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("NEW CLUB"));
+        await game.ShotAsync("missions/tutorial-connection-lost");
+        await game.Server.StartAgainAsync();
+        await game.TapAsync("RECONNECT");
+
+        // Back on home the task points the way again, and it can be done.
+        await game.WaitForTextAsync(FirstMission, 30);
+        Assert.Equal(OnboardingState.ADD_PLAYER_TO_LINEUP, TutorialJourneys.Required(game));
+        await game.ShotAsync("missions/tutorial-after-reconnect");
+        await FollowFirstMissionAsync(game);
+        await game.TapAsync("OK");
+        await game.WaitForTextAsync(TutorialJourneys.PickUpHint);
+        await TutorialJourneys.DragHeldCardAsync(game, "Park0");
+        await game.WaitForTextAsync(TutorialJourneys.ReplaceHint);
+        await TutorialJourneys.DragHeldCardIntoLineAsync(game, "LW");
+        await game.WaitForTextAsync("MISSION COMPLETED");
     }
 }

@@ -36,6 +36,13 @@ public sealed class GotoReconnectScreenState(StateV2 followupState) : StateV2
         }
         if (scenes.ActiveScene == start && start.Active)
         {
+            // A club founded in this run came through the login pages, which stay on above the splash and would
+            // cover its reconnect button with the new-club page.
+            foreach (var page in (string[])[GameSceneTree.LoginScreen, GameSceneTree.EmailLoginScreen])
+            {
+                if (scenes.GetScene(page) is { Active: true } shown)
+                    shown.Active = false;
+            }
             LoginChains.ChangeState(followupState);
             return;
         }

@@ -20,6 +20,12 @@ public static class TutorialTooltips
     /// <summary>How far above its target the mission tooltip's arrow points.</summary>
     public const float MissionTooltipRise = 200;
 
+    /// <summary>
+    /// Where the backdrop of the tutorial's home tooltips lies: over the top bar and the tab bar too, so that a tab
+    /// pressed before a task has narrowed the tabs cannot take the player to a screen under a tooltip that stays.
+    /// </summary>
+    public const int BackdropDepth = MainNavigatorLayout.BarsDepth + 100;
+
     private static MainScreenManager? Home => MainScreenManager.Instance;
 
     private static MainNavigator? Tabs => MainNavigator.Instance;
@@ -58,6 +64,7 @@ public static class TutorialTooltips
             return;
         }
         var settings = tooltip.settings;
+        settings.backgroundDepth = BackdropDepth;
         Centre(element.Node, settings);
         settings.targetedObject = element.Node;
         settings.OnClose = () =>
@@ -85,7 +92,7 @@ public static class TutorialTooltips
             return;
         }
         var target = element.countdownParent ?? element.Node;
-        var settings = new ToolTipSettings { flip = true };
+        var settings = new ToolTipSettings { flip = true, backgroundDepth = BackdropDepth };
         Centre(target, settings);
         settings.targetedObject = target;
         settings.OnClose = () =>
@@ -108,6 +115,8 @@ public static class TutorialTooltips
         }
         tabs.HighlightShopButton(true);
         var settings = tooltip.settings;
+        // The lifted tab must draw above the tab bar that it came from.
+        settings.backgroundDepth = BackdropDepth;
         settings.targetedObject = shop.Node;
         settings.targetedObjectOldPos = shop.Node.LocalPosition;
         settings.OnClose = () =>
@@ -134,6 +143,7 @@ public static class TutorialTooltips
             return;
         }
         var settings = tooltip.settings;
+        settings.backgroundDepth = BackdropDepth;
         Centre(bar, settings);
         settings.targetedObject = bar;
         // The lifted bar would open the preparation panel under a tooltip that stays: a press on it closes the
@@ -154,6 +164,7 @@ public static class TutorialTooltips
         if (Home is not { missionTooltip: { } tooltip })
             return;
         var settings = tooltip.settings;
+        settings.backgroundDepth = BackdropDepth;
         settings.targetedObject = tooltip.Node;
         settings.targetedObjectOldPos = tooltip.Node.LocalPosition;
         settings.tutorialInputBlock = true;
