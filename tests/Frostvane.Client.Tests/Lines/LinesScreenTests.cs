@@ -44,7 +44,8 @@ public class LinesScreenTests
             pointer.MoveTo(System.Numerics.Vector2.Lerp(from, to, step / 12f));
             lines.Driver.Frames();
         }
-        Assert.Equal(LineInformation.DraggedDepth, wingCard.Node.Box.Depth);
+        Assert.Equal((LineInformation.DraggedDepth, 0.5f), (wingCard.Node.Box.Depth, wingCard.Node.Box.Alpha));
+        lines.Shot("dragging");
         lines.Driver.Frames(12);
         pointer.Release();
         lines.Driver.Frames();

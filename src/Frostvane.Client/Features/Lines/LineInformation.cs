@@ -45,6 +45,9 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     /// <summary>The depth that the card draws at in its slot, taken when the card starts.</summary>
     public int startDepth { get; private set; }
 
+    /// <summary>The opacity of a lifted card, through which the slot under it shows.</summary>
+    public const float LiftedAlpha = 0.5f;
+
     /// <summary>The depth of a lifted card, above the cards and chains of the line.</summary>
     public const int DraggedDepth = 50;
 
@@ -444,7 +447,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         SetDepth(DraggedDepth);
         Node.LocalScale = Vector2.One;
         if (Node.Box is { } box)
-            box.Alpha = 0.8f;
+            box.Alpha = LiftedAlpha;
         EnableFaceoffIcon(false);
         refresher?.RefreshChemistry(Player?.PlayerGUID, false);
         SetActiveFlag(false);
