@@ -32,10 +32,10 @@ public static class SquadScreenLayout
     public const int ColumnsRight = 8;
 
     /// <summary>
-    /// The widths of the general page's four value columns, slot 1 to 4: the contract's caption is the longest and
-    /// carries the sort arrow besides, the position's values are the shortest.
+    /// The widths of the general page's four value columns, slot 1 to 4: the contract's caption, which also carries
+    /// the sort arrow, and the skill's are the longest; the position's values are the shortest.
     /// </summary>
-    private static readonly int[] GeneralColumnWidths = [110, 190, 130, 130];
+    private static readonly int[] GeneralColumnWidths = [100, 180, 130, 150];
 
     // Left edges inside a row: number, flag, and the name with and without the flag beside it.
     public const int NumberLeft = 10;
