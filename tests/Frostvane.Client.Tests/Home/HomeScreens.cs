@@ -30,7 +30,11 @@ public class HomeScreens
     public void TheWelcomeLineShrinksForALongClubNameOnlyAsFarAsItReadsWell()
     {
         var (full, _) = Welcome("Lynx", shot: null);
-        Assert.Equal(Frostvane.Client.UI.Styling.Theme.SmallSize * Frostvane.Client.UI.Widgets.Text.ReadableShrink.LineHeight, full, 1f);
+        Assert.Equal(
+            Frostvane.Client.UI.Styling.Theme.SmallSize * Frostvane.Client.UI.Widgets.Text.ReadableShrink.LineHeight,
+            full,
+            1f
+        );
         foreach (var club in new[] { "North Bay Lynx", "Norrhamrens Isvargar HC Överby" })
         {
             var (height, label) = Welcome(club, shot: club.Length > 20 ? "home-long-name" : null);
