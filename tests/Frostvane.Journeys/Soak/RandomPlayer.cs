@@ -17,7 +17,7 @@ namespace Frostvane.Journeys.Soak;
 internal sealed class RandomPlayer(Game game, int seed)
 {
     private const int LeaveEvery = 40;
-    private const int Remembered = 16;
+    private const int Remembered = 40;
 
     private static readonly ushort[] Requests =
     [
@@ -331,9 +331,10 @@ internal sealed class RandomPlayer(Game game, int seed)
         "TRY AGAIN",
     ];
 
-    private static readonly HashSet<string> LeavingWords = WaysOutInEveryLanguage(EnglishWaysOut);
+    private static readonly HashSet<string> LeavingWords = InEveryLanguage(EnglishWaysOut);
 
-    private static HashSet<string> WaysOutInEveryLanguage(string[] english)
+    /// <summary>These English texts and what the same texts say in every other language, in any case.</summary>
+    internal static HashSet<string> InEveryLanguage(string[] english)
     {
         HashSet<string> words = new(english, StringComparer.OrdinalIgnoreCase);
         var folder = Path.Combine(AppContext.BaseDirectory, "assets", "lang");
@@ -392,7 +393,7 @@ internal sealed class RandomPlayer(Game game, int seed)
             targets.FirstOrDefault(fits) is { Widget: not null } found ? (found.Widget.Node, found.Caption) : null;
     }
 
-    private static readonly HashSet<string> GoingOn = WaysOutInEveryLanguage(["NEXT", "CONTINUE"]);
+    private static readonly HashSet<string> GoingOn = InEveryLanguage(["NEXT", "CONTINUE"]);
 
     private bool AtHome() =>
         game.ShowsScene(Game.HomeScene) && Reachable("home") is not null && Reachable("TopBar") is not null;
@@ -445,7 +446,7 @@ internal sealed class RandomPlayer(Game game, int seed)
                 + (leaving.Count > 0 ? $"Then, to leave: {string.Join(", ", leaving)}\n" : "")
                 + $"On screen: {string.Join(" | ", game.Texts)}\n"
                 + $"Scenes: {scenes}; the screen is in {shot}\n"
-                + $"Log:\n{string.Join('\n', game.Log.Where(line => !line.Contains("SyncManager")).TakeLast(30))}"
+                + $"Log:\n{string.Join('\n', game.Log.Where(line => !line.Contains("SyncManager")).TakeLast(80))}"
         );
     }
 

@@ -4,6 +4,7 @@ using Frostvane.Journeys.Harness;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Development;
 using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
 
 namespace Frostvane.Journeys.Soak;
 
@@ -73,6 +74,28 @@ public class SoakFindingJourneys
         Assert.True(game.ShowsScene(Game.HomeScene), string.Join(" | ", game.Texts));
         Assert.False(game.ShowsScene(lateScreen));
         Assert.Empty(game.Errors);
+    }
+
+    // At the start the title screen slid in and the player tapped on into the login form during that slide. A switch
+    // made as one slide ended lost its bookkeeping, so the next slide began from the title screen's place halfway
+    // and left it there: when the session expired later, the title screen came back pushed off to the side.
+    [Fact]
+    public async Task ASessionThatExpiresWhilePlayingBringsBackTheWholeTitleScreen()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        game.Refuse(ClientRequests.LOGIN, ResponseCode.SESSION_EXPIRED_OR_INVALID);
+        game.Server.Running.Game.DropConnections();
+        await game.WaitForTextAsync("Your session has expired. Please log in again.");
+        await game.TapAsync("OK");
+        game.Allow(ClientRequests.LOGIN);
+        // Past the pause that follows a successful login, in which the login button does nothing.
+        await game.PlayAsync(10);
+        await game.ShotAsync("soak/title-after-expired-session");
+        var haveAccount = game.FindAll("HaveAccount")[^1];
+        Assert.Equal(0, game.Stage.Run(() => haveAccount.Box!.WorldBounds.Centre.X), tolerance: 1);
+
+        await game.LogInAsync();
+        Assert.True(game.ShowsScene(Game.HomeScene));
     }
 
     private static (long Cash, StoredBuilding Scout) Wallet(Game game, string club) =>

@@ -12,8 +12,8 @@ public class SoakJourneys(ITestOutputHelper output)
     private static readonly int Actions = Setting("FROSTVANE_SOAK_ACTIONS", 120);
     private static readonly int Seed = Setting("FROSTVANE_SOAK_SEED", 20);
 
-    // Deleting the account ends the club that the run is about.
-    private static readonly string[] Avoided = ["DELETE ACCOUNT", "DELETE"];
+    // Deleting the account ends the club that the run is about, in whichever language the player has chosen.
+    private static readonly HashSet<string> Avoided = RandomPlayer.InEveryLanguage(["DELETE ACCOUNT", "DELETE"]);
 
     public static TheoryData<Clubs> Played => [Clubs.Established, Clubs.Rich, Clubs.Broke, Clubs.Champion];
 
@@ -22,10 +22,7 @@ public class SoakJourneys(ITestOutputHelper output)
     public async Task ARandomPlayerMeetsNoErrorAndNoDeadEndAndEndsWithTheServersWallet(Clubs club)
     {
         await using var game = await Game.StartAsync(club);
-        var player = new RandomPlayer(game, Seed + (int)club)
-        {
-            Avoided = new(Avoided, StringComparer.OrdinalIgnoreCase),
-        };
+        var player = new RandomPlayer(game, Seed + (int)club) { Avoided = Avoided };
         await player.PlayAsync(Actions);
         await player.CheckWalletAsync();
         output.WriteLine(player.Summary);
@@ -36,11 +33,7 @@ public class SoakJourneys(ITestOutputHelper output)
     public async Task ARandomPlayerCopesWithTheConnectionCutStalledAndRestored(Clubs club)
     {
         await using var game = await Game.StartAsync(club);
-        var player = new RandomPlayer(game, Seed * 31 + (int)club)
-        {
-            Chaos = true,
-            Avoided = new(Avoided, StringComparer.OrdinalIgnoreCase),
-        };
+        var player = new RandomPlayer(game, Seed * 31 + (int)club) { Chaos = true, Avoided = Avoided };
         await player.PlayAsync(Actions);
         await player.CheckWalletAsync();
         output.WriteLine(player.Summary);

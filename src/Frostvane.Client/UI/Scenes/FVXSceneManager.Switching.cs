@@ -206,7 +206,11 @@ public sealed partial class FVXSceneManager
             yield return Wait.Frame;
         }
 
+        // Closed before the callbacks: a switch that they start is a transition of its own, which must neither
+        // interrupt this finished one nor lose its bookkeeping to it.
         IsSceneTransitionInProgress = false;
+        transitionRoutine = null;
+        (transitionSceneFrom, transitionSceneTo) = (null, null);
         transition.Reset();
         transition.OnTransitionComplete?.Invoke(from, to);
         // A finished transition names no screens, so that one that is later destroyed can go with its whole tree.
@@ -225,9 +229,10 @@ public sealed partial class FVXSceneManager
         }
 
         Diagnostic("[SCENE TRANSITION] ... Scene transition complete!");
-        transitionRoutine = null;
-        (transitionSceneFrom, transitionSceneTo) = (null, null);
-        EndTransition();
+        if (transitionRoutine is null)
+        {
+            EndTransition();
+        }
     }
 
     private void EndTransition()
