@@ -14,7 +14,10 @@ public sealed class HttpRemoteConfig(Uri? address, HttpClient http) : IRemoteCon
 
     public Task SetDefaultsAsync(IReadOnlyDictionary<string, object> defaults)
     {
-        this.defaults = defaults.ToDictionary(pair => pair.Key, pair => JsonSerializer.SerializeToElement(pair.Value));
+        this.defaults = defaults.ToDictionary(
+            pair => pair.Key,
+            pair => JsonSerializer.SerializeToElement(pair.Value, ClientJson.Plain)
+        );
         return Task.CompletedTask;
     }
 

@@ -145,7 +145,7 @@ public sealed class LocalAdMediation(Uri? adNetwork, HttpClient http) : IAdMedia
         using var answer = await http.GetAsync(new Uri(adNetwork, "ads/rewarded"));
         if (answer.StatusCode != HttpStatusCode.OK)
             return null;
-        var fill = await answer.Content.ReadFromJsonAsync<Fill>();
+        var fill = await answer.Content.ReadFromJsonAsync<Fill>(ClientJson.Web);
         return fill is { Seconds: > 0 } && AdSponsor.Find(fill.Sponsor) is { } advertiser
             ? (advertiser, fill.Seconds)
             : null;

@@ -137,7 +137,11 @@ public sealed class WebSocialSignIn(Uri service, HttpClient http, IProtectedStor
     {
         var request = new HttpRequestMessage(HttpMethod.Post, new Uri(service, path))
         {
-            Content = new StringContent(JsonSerializer.Serialize(body), Encoding.UTF8, "application/json"),
+            Content = new StringContent(
+                JsonSerializer.Serialize(body, ClientJson.Plain),
+                Encoding.UTF8,
+                "application/json"
+            ),
         };
         if (token is not null)
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);

@@ -55,9 +55,6 @@ internal sealed class LoadedClient : IDisposable
         return value;
     }
 
-    public void Dispose()
-    {
-        client.Dispose();
-        context.Unload();
-    }
+    /// <summary>Ends the client; its load context stays until the host ends.</summary>
+    public void Dispose() => client.Dispose();
 }

@@ -6,7 +6,10 @@ namespace Frostvane.Client.Content.Storage;
 /// <summary>The sidecar as one JSON object on one line: "fileName", "md5", "size", "httpStatusCode".</summary>
 public sealed class EngineDocumentMetaDataJson : IBLXMetaDataJson
 {
-    private static readonly JsonSerializerOptions Format = new() { DefaultIgnoreCondition = JsonIgnoreCondition.Never };
+    private static readonly JsonSerializerOptions Format = new(Services.ClientJson.Plain)
+    {
+        DefaultIgnoreCondition = JsonIgnoreCondition.Never,
+    };
 
     public string Serialize(BLXFileMetaData metaData) =>
         JsonSerializer.Serialize(
