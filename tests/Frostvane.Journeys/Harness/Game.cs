@@ -18,7 +18,9 @@ public sealed class Game : IAsyncDisposable
 
     // A loopback answer takes milliseconds; one that takes longer than this is stuck, and the clock moves on.
     private static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(5);
-    private static readonly TimeSpan RealPatience = TimeSpan.FromSeconds(60);
+    // The clock never stands still for long, so only a frame that never ends takes this long. A host under a heavy
+    // load plays slowly but must play the whole time that a journey asks for.
+    private static readonly TimeSpan RealPatience = TimeSpan.FromMinutes(5);
 
     private readonly bool ownsServer;
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("frostvane-journey-client-");
@@ -351,7 +353,7 @@ public sealed class Game : IAsyncDisposable
         {
             if (Clock.GetUtcNow() > until || real.Elapsed > RealPatience)
                 throw new TimeoutException(
-                    $"Waited {patienceSeconds} s for {what}. On screen: {string.Join(" | ", Texts)}\nErrors:\n{string.Join('\n', Driver.Errors)}\nLog:\n{string.Join('\n', Log.TakeLast(30))}"
+                    $"Waited {patienceSeconds} s ({real.Elapsed.TotalSeconds:0} s real) for {what}. On screen: {string.Join(" | ", Texts)}\nErrors:\n{string.Join('\n', Driver.Errors)}\nLog:\n{string.Join('\n', Log.TakeLast(30))}"
                 );
             await StepAsync();
         }
@@ -362,8 +364,12 @@ public sealed class Game : IAsyncDisposable
     {
         var until = Clock.GetUtcNow().AddSeconds(seconds);
         var real = Stopwatch.StartNew();
-        while (Clock.GetUtcNow() < until && real.Elapsed < RealPatience)
+        while (Clock.GetUtcNow() < until)
+        {
+            if (real.Elapsed > RealPatience)
+                throw new TimeoutException($"Played less than {seconds} s in {RealPatience.TotalMinutes} min.");
             await StepAsync();
+        }
     }
 
     /// <summary>The server answers this request with the code and does nothing else, until <see cref="Allow"/>.</summary>
