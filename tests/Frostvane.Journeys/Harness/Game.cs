@@ -18,9 +18,13 @@ public sealed class Game : IAsyncDisposable
 
     // A loopback answer takes milliseconds; one that takes longer than this is stuck, and the clock moves on.
     private static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(5);
+
     // The clock never stands still for long, so only a frame that never ends takes this long. A host under a heavy
     // load plays slowly but must play the whole time that a journey asks for.
     private static readonly TimeSpan RealPatience = TimeSpan.FromMinutes(5);
+
+    // Long enough for a message that the server sends unasked to arrive on a host that is busy with other journeys.
+    private static readonly TimeSpan PushPatience = TimeSpan.FromSeconds(15);
 
     private readonly bool ownsServer;
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("frostvane-journey-client-");
@@ -345,16 +349,24 @@ public sealed class Game : IAsyncDisposable
         WaitUntilAsync(() => Shows(text), $"\"{text}\"", patienceSeconds);
 
     /// <summary>Plays until the condition holds; fails after that many seconds of game time.</summary>
+    /// <remarks>
+    /// What the server sends unasked, such as a chat line or the end of a socket, does not hold the clock, and on a
+    /// busy host it can take longer to arrive than the frames take to use up the patience. So a wait that has used up
+    /// its game time goes on slowly, a frame at a time with real time between, until it has lasted a while.
+    /// </remarks>
     public async Task WaitUntilAsync(Func<bool> condition, string what, double patienceSeconds = 60)
     {
         var until = Clock.GetUtcNow().AddSeconds(patienceSeconds);
         var real = Stopwatch.StartNew();
         while (!Stage.Run(condition))
         {
-            if (Clock.GetUtcNow() > until || real.Elapsed > RealPatience)
+            var outOfGameTime = Clock.GetUtcNow() > until;
+            if (outOfGameTime && real.Elapsed > PushPatience || real.Elapsed > RealPatience)
                 throw new TimeoutException(
                     $"Waited {patienceSeconds} s ({real.Elapsed.TotalSeconds:0} s real) for {what}. On screen: {string.Join(" | ", Texts)}\nErrors:\n{string.Join('\n', Driver.Errors)}\nLog:\n{string.Join('\n', Log.TakeLast(30))}"
                 );
+            if (outOfGameTime)
+                await Task.Delay(20);
             await StepAsync();
         }
     }
