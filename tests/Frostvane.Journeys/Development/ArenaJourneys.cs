@@ -48,6 +48,15 @@ public class ArenaJourneys
         Assert.Equal(2, DevelopmentPlay.Building(game, BuildingType.ARENA).Level);
         await game.TapAsync("RewardButton");
         await game.PlayAsync(4);
+        // The notice that the seats are finished can come in front of the celebrations, earlier on a busy host.
+        for (var notices = 0; notices < 3 && !game.Shows("Level 2"); notices++)
+        {
+            if (game.Shows("The upgrade of your Seats is finished!"))
+                await game.TapAsync("OK");
+            else if (game.Shows("ARENA UPGRADED"))
+                await game.TapAsync("RewardButton");
+            await game.PlayAsync(2);
+        }
         await game.WaitForTextAsync("Level 2");
         await game.ShotAsync("development/arena-level-done");
         await game.TapAsync("RewardButton");
