@@ -60,6 +60,8 @@ public class MatchJourneys
         await WatchAsync(game, 200, () => game.Shows("MATCH SUMMARY"));
         await game.WaitForTextAsync("MATCH SUMMARY");
         await game.ShotAsync("match/summary");
+        // The summary can be closed, and shows the sheet's grip again.
+        Assert.True(game.ShowsScene("SheetHandle"));
         Assert.True(DrawnEmblems(game) >= 2, "the summary shows both emblems");
 
         var played = game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id]);

@@ -29,6 +29,8 @@ public class PreviewJourneys
         await game.WaitForTextAsync("STARTS IN");
         await game.PlayAsync(1.5);
         await game.ShotAsync("match/preview");
+        // The match fills the sheet: no grip is drawn over its scoreboard.
+        Assert.Null(Visible(game, "SheetHandle"));
         await game.TapAsync("LINES");
         await game.PlayAsync(0.5);
         await game.ShotAsync("match/preview-lines");

@@ -43,6 +43,10 @@ public sealed partial class PopupManager : Component
     public required Sprite staticBackgroundBlack { get; init; }
     public required Sprite staticBackgroundLower { get; init; }
     public required Button closeButton { get; init; }
+
+    /// <summary>The sheet's grip, shown with the close button: a panel that keeps itself open, such as a match that
+    /// fills the sheet, has none drawn over its top.</summary>
+    public Node? sheetHandle { get; init; }
     public required Button PreviousPanelButton { get; init; }
     public required PopupBottomBarContainer popupBottomBar { get; init; }
     public required InfoButton infoButton { get; init; }
@@ -270,6 +274,7 @@ public sealed partial class PopupManager : Component
     public void EnableCloseButton(bool enable)
     {
         closeButton.SetActive(enable);
+        sheetHandle?.SetActive(enable);
         closeWithHardwareBackButton = enable;
     }
 

@@ -39,8 +39,13 @@ public static class PopupManagerLayout
         var view = drag.Attach(new ScrollView { KeepsInsideBounds = false, DragsWhenContentFits = true });
         var panels = drag.Add(new Widget().Fill().Named("Panels"));
         var chrome = drag.Add(new Widget().Fill().Named("Chrome"));
-        chrome.Add(
-            Theme.Shape(Theme.MutedInk.WithAlpha(0.35f), 8).Sized(160, 16).CentreX().Top(Theme.SheetTopGap + 22)
+        var handle = chrome.Add(
+            Theme
+                .Shape(Theme.MutedInk.WithAlpha(0.35f), 8)
+                .Sized(160, 16)
+                .CentreX()
+                .Top(Theme.SheetTopGap + 22)
+                .Named("SheetHandle")
         );
         var close = chrome.Add(CloseButton().Right(50).Top(ChromeTop));
         var back = chrome.Add(
@@ -62,6 +67,7 @@ public static class PopupManagerLayout
                 staticBackgroundBlack = backdrop,
                 staticBackgroundLower = lower,
                 closeButton = close,
+                sheetHandle = handle.Node,
                 PreviousPanelButton = back,
                 popupBottomBar = bar.Attach(
                     new PopupBottomBarContainer
