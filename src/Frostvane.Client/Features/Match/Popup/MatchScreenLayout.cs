@@ -1134,7 +1134,17 @@ public static class MatchScreenLayout
             glow.Node.SetActive(false);
             var ring = box.Add(Theme.Ring(ClockYellow, 150).CentreX().Top());
             var value = box.Add(Theme.Text("", 42, FontFace.Black, Colour.White).CentreX().Top(50));
-            box.Add(Theme.Text("", 32, FontFace.Bold, Theme.MutedWhite).CentreX().Top(170).UpperCase())
+            // A long word, as in German, shrinks within its own dial rather than running into the next one.
+            box.Add(
+                    Theme
+                        .Text("", 32, FontFace.Bold, Theme.MutedWhite)
+                        .CentreX()
+                        .Top(170)
+                        .Wide(176)
+                        .UpperCase()
+                        .Aligned(TextAlignment.Center)
+                        .With(l => (l.MaxLines, l.Overflow) = (1, TextOverflow.Shrink))
+                )
                 .Attach(new TranslationLabel(key));
             return box.Attach(
                 new SkillRatingContainer

@@ -161,7 +161,10 @@ public static class OverviewLayout
         var picture = card.Add(Theme.RoundIcon(icon, tint, 150).Left(40).CentreY());
         var header = card.Add(Theme.Text("", 46, FontFace.Bold, Theme.Ink).Left(220).Top(34))
             .Attach(new TranslationLabel(key));
-        var sub = card.Add(Theme.Small("").Left(220).Right(460).Top(96).With(l => l.MaxLines = 2))
+        // Under the title and above the amount, on their left edge.
+        var sub = card.Add(
+                Theme.Small("").Left(220).Right(460).Top(96).Aligned(TextAlignment.Left).With(l => l.MaxLines = 2)
+            )
             .Attach(new TranslationLabel());
         var amount = card.Add(Theme.Text("", 36, FontFace.Bold, Theme.Ink).Left(220).Bottom(30).Named("Amount"));
         var button = card.Add(Theme.Button("", ButtonStyle.Normal, 380).Right(40).CentreY().Named("Boost" + type));
