@@ -37,6 +37,9 @@ public sealed class MatchHistoryItem : Component
 
     public void RemovePressHandler(Action<GameData> handler) => onItemPressed -= handler;
 
+    private const int ScoreSize = 50;
+    private const int WordSize = 34;
+
     public void SetMatchHistory(GameData game, string matchHistoryTeamGUID)
     {
         match = game;
@@ -44,6 +47,8 @@ public sealed class MatchHistoryItem : Component
         resultLabel.Text = game.Walkover
             ? Translation.Instance?.GetString("general.match.forfeit") ?? ""
             : $"{game.HomeTeamScore}-{game.GuestTeamScore}";
+        // A word is set smaller than a score, so that it fits its square in every language.
+        resultLabel.FontSize = game.Walkover ? WordSize : ScoreSize;
         var end = game.StartTime.AddSeconds(game.GameLengthWithTimeScale);
         dateLabel.Text = $"{end.Month}/{end.Day}";
         var won = home ? game.IsHomeTeamWinner : game.IsGuestTeamWinner;

@@ -26,8 +26,17 @@ public static class MatchHistoryLayout
             Theme.Card(RowHeight).Sized(Math.Min(width, Stage.Width - 2 * Theme.Margin), RowHeight).CentreX().Top()
         );
         var square = card.Add(Theme.Shape(BLXColor.Green, 24).Sized(200, 150).Left(30).CentreY().Named("Result"));
-        var result = square.Add(Theme.Text("", 50, FontFace.Black, Colour.White).Centre().UpperCase().Named("Score"));
-        result.MaxLines = 1;
+        // A word in place of the score, such as a forfeit, shrinks to stay inside its square.
+        var result = square.Add(
+            Theme
+                .Text("", 50, FontFace.Black, Colour.White)
+                .Centre()
+                .Wide(176)
+                .Aligned(TextAlignment.Center)
+                .UpperCase()
+                .Named("Score")
+        );
+        (result.MaxLines, result.Overflow) = (1, TextOverflow.Shrink);
         var date = card.Add(Theme.Small("").CentreX(40).Top(20).Named("Date"));
         var homeEmblem = IdentityLayout.Emblem(card.Node, 110);
         homeEmblem.Node.Require<Widget>().Left(260).CentreY(-10);
