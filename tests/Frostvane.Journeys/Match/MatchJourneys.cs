@@ -54,6 +54,8 @@ public class MatchJourneys
         await game.ShotAsync("match/live-period-1");
         await game.TapAsync("EVENTS");
         await game.ShotAsync("match/events");
+        // Each side's name heads the column of its events.
+        Assert.True(game.ShowsScene("EventHomeName") && game.ShowsScene("EventGuestName"));
         await game.TapAsync("RATINGS");
         await game.ShotAsync("match/ratings");
         await game.TapAsync("RINK");
