@@ -149,9 +149,12 @@ public abstract class Graphic : Widget
         }
 
         // Square shapes are not smoothed, or a seam would show between two that touch.
-        var paint = Brush.Shaded(shade, box, StrokeWidth);
-        paint.IsAntialias =
+        var smooth =
             radius > 0 || Math.Min(box.Width, box.Height) < 8 || StrokeWidth > 0 || canvas.TotalMatrix.SkewX != 0;
+        if (shade.Top != shade.Bottom && StrokeWidth <= 0 && GradientFill.TryDraw(canvas, box, radius, shade, smooth))
+            return;
+        var paint = Brush.Shaded(shade, box, StrokeWidth);
+        paint.IsAntialias = smooth;
         canvas.DrawRoundRect(box, radius, radius, paint);
     }
 
