@@ -51,6 +51,12 @@ public sealed partial class Translation : Component
     /// <summary>Completes with the new language at the next real change of language.</summary>
     public Task<TranslationLanguage> OnLanguageChangedAsync() => languageChanged.Task;
 
+    /// <summary>
+    /// Raised at each real change of language. A screen that goes away unsubscribes; one that awaited the next change
+    /// instead would be kept, with all that it shows, until the player changed the language.
+    /// </summary>
+    public event Action<TranslationLanguage>? LanguageChanged;
+
     public string GetString(string key) => GetString(key, "");
 
     /// <summary>A text that the game writes in English, or the selected language's own text for it under the key.</summary>
@@ -109,6 +115,7 @@ public sealed partial class Translation : Component
             var previous = languageChanged;
             languageChanged = NewSource<TranslationLanguage>();
             previous.TrySetResult(language);
+            Stage.Guard(() => LanguageChanged?.Invoke(language));
         }
     }
 

@@ -50,6 +50,7 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
     private GameData? game;
     private GameTeamData? opponent;
     private bool hasSubscribedToMatchStartEvent;
+    private Translation? followedTranslation;
     private bool heartbeat;
 
     public GameData? Game => game;
@@ -163,22 +164,19 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
     {
         matchPreviewButton?.WhenClicked(OpenPreview);
         clubInfoButton?.WhenClicked(OpenClubInfo);
-        if (Translation.Instance is { } translation)
-            _ = FollowLanguageAsync(translation);
+        followedTranslation = Translation.Instance;
+        if (followedTranslation is not null)
+            followedTranslation.LanguageChanged += FollowLanguage;
     }
 
     // The round and side are written out with their numbers, so a change of language writes them again.
-    private async Task FollowLanguageAsync(Translation translation)
+    private void FollowLanguage(TranslationLanguage language)
     {
-        while (!IsDestroyed)
+        if (!IsDestroyed && game is { } shown && followedTranslation is { } translation)
         {
-            await translation.OnLanguageChangedAsync();
-            if (!IsDestroyed && game is { } shown)
-            {
-                ShowRound(shown);
-                if (shown.GameTag == GameTag.ONBOARDING_1)
-                    countdown?.Text = translation.GetString("general.info.soon");
-            }
+            ShowRound(shown);
+            if (shown.GameTag == GameTag.ONBOARDING_1)
+                countdown?.Text = translation.GetString("general.info.soon");
         }
     }
 
@@ -203,6 +201,8 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
 
     protected override void OnDestroy()
     {
+        if (followedTranslation is not null)
+            followedTranslation.LanguageChanged -= FollowLanguage;
         if (hasSubscribedToMatchStartEvent)
             MainEventTimeLineComponent.Instance?.Unsubscribe(TimedEventType.MatchStart, this);
     }
