@@ -28,7 +28,12 @@ namespace Frostvane.Client.Features.Missions;
 public sealed class MissionPanelComponent : Component, ITimedEventHandler
 {
     public Widget? listContentSizeFitter;
-    public Func<bool, MissionInformationComponent>? MissionWidgetArchetype;
+
+    /// <summary>The row of a mission whose rewards hold no card pack.</summary>
+    public Func<MissionInformationComponent>? MissionWidgetArchetype;
+
+    /// <summary>The row of a mission with a card pack among its rewards: it shows the pack instead of tokens.</summary>
+    public Func<MissionInformationComponent>? CardpackMissionWidgetArchetype;
     public Func<TimeCountdownWithBackground>? timerWidget;
     public TimeCountdownWithBackground? timer;
     public readonly Dictionary<ushort, MissionInformationComponent> activeMissions = [];
@@ -103,9 +108,10 @@ public sealed class MissionPanelComponent : Component, ITimedEventHandler
 
     private void CreateMissionInformationWidget(ObjectiveData record, Action<ObjectiveData> callback)
     {
-        if (MissionWidgetArchetype is null || listContentSizeFitter is null)
+        var template = record.TryGetCardPackReward(out _) ? CardpackMissionWidgetArchetype : MissionWidgetArchetype;
+        if (template is null || listContentSizeFitter is null)
             return;
-        var row = AddWidget(MissionWidgetArchetype(record.TryGetCardPackReward(out _)), record.IsClaimed);
+        var row = AddWidget(template(), record.IsClaimed);
         row.OnMissionClicked = callback;
         row.Mission = new Mission(record);
         row.Resized = Restack;

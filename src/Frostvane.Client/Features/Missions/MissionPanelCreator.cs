@@ -10,6 +10,7 @@ using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
+using Frostvane.Net.Async;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging;
@@ -25,6 +26,13 @@ public static class MissionPanelCreator
     public const string PanelName = "MissionPopup";
     public const string IntroSeenSetting = "mission_introScreenSeen";
     public const int TabGroup = 161;
+
+    /// <summary>The season objectives page.</summary>
+    public static Func<MissionPanelComponent> MissionListArchetype { get; set; } = MissionPanelLayout.Page;
+
+    /// <summary>The achievements page, put into the panel's second dialog.</summary>
+    public static Func<ModularPanel, ClubInformationAchievementsPanel> AchievementsArchetype { get; set; } =
+        AchievementsPage.Add;
 
     public static ModularPanel? CreateMissionPanel(bool tutorialMode)
     {
@@ -44,28 +52,31 @@ public static class MissionPanelCreator
 
         var objectives = panel.AddDialog();
         objectives.SetDefaultSpacerSize(20, 100);
-        var page = MissionPanelLayout.Page();
+        var page = MissionListArchetype();
         objectives.AddExistingWidget(page.Node);
         page.Initialize();
 
         if (!tutorialMode)
-            AchievementsPage.Add(panel);
+            AchievementsArchetype(panel);
 
         if (!StoredSettingsUtilities.GetBool(IntroSeenSetting, false))
         {
             StoredSettingsUtilities.SetBool(IntroSeenSetting, true);
-            PopupManager.CreateInfoDialog(
-                "general.info.missions.title",
-                "general.info.missions.text",
-                null,
-                true,
-                null
-            );
+            ShowIntroductionAsync().Forget();
         }
         MissionAnalytics.Log("home_mission");
         PopupManager.SetCurrentPanel(panel);
         panel.UpdateTablesNextUpdate(false);
         return panel;
+    }
+
+    // The panel does not wait for the mentor's picture: the introduction comes over it once the picture is there.
+    private static async Task ShowIntroductionAsync()
+    {
+        var picture = Content.Bundles.QVImageLoader.Instance is { } loader
+            ? await loader.GetTextureAsync(loader.QVMissions)
+            : null;
+        PopupManager.CreateInfoDialog("general.info.missions.title", "general.info.missions.text", picture, true, null);
     }
 
     private static Widget Tabs(ModularPanel panel)

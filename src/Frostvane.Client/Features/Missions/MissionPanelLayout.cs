@@ -34,7 +34,8 @@ public static class MissionPanelLayout
             new MissionPanelComponent
             {
                 listContentSizeFitter = page,
-                MissionWidgetArchetype = Row,
+                MissionWidgetArchetype = () => Row(false),
+                CardpackMissionWidgetArchetype = () => Row(true),
                 timerWidget = Timer,
             }
         );

@@ -56,7 +56,9 @@ public sealed class TutorialMissionIntro : OnboardingTutorialState
     }
 
     /// <summary>The team screen's introduction was closed: the reserves, and the new player among them.</summary>
-    public override void ScreenIntroductionClosed()
+    public override void ScreenIntroductionClosed() => StartLineupTooltips();
+
+    private static void StartLineupTooltips()
     {
         if (LineupRefresher.Instance is { } lines)
         {
