@@ -49,6 +49,17 @@ public sealed class MessageQueue : Loggable
         }
     }
 
+    /// <summary>Takes out every frame that needs a login.</summary>
+    public void RemoveAuthenticated()
+    {
+        lock (lockObject)
+        {
+            var removed = messageQueue.RemoveAll(entry => entry.RequireAuthentication);
+            if (removed > 0)
+                Log($"Removing {removed} messages that need a login");
+        }
+    }
+
     public Entry? NextQueuedMessage()
     {
         lock (lockObject)

@@ -98,6 +98,48 @@ public class SoakFindingJourneys
         Assert.True(game.ShowsScene(Game.HomeScene));
     }
 
+    // The social network answered the sign-in only after the player had logged out, and the link to the account
+    // that followed waited in the queue for a login that would never come. Every later connection stopped at it, so
+    // the reconnect screen came back at each RECONNECT.
+    [Fact]
+    public async Task ALinkToTheSocialNetworkThatOutlivesALogoutLeavesTheNextConnectionFree()
+    {
+        await using var game = await Game.StartAsync(Clubs.Broke);
+        await game.WaitForTextAsync("TEAM PREPARATION");
+        await game.PlayAsync(1);
+        await game.TapAsync("SettingsButton");
+        await game.PlayAsync(1);
+        // The line is cut and the server is busy: the logout goes ahead at once, the sign-in is answered after it.
+        game.Server.Running.Game.DropConnections();
+        using var holding = new ManualResetEventSlim();
+        using var busy = new ManualResetEventSlim();
+        var held = Task.Run(() =>
+            game.Server.Running.Game.Run(_ =>
+            {
+                holding.Set();
+                busy.Wait(TimeSpan.FromSeconds(30));
+            })
+        );
+        holding.Wait();
+        await game.TapAsync("connectwithfacebook");
+        await game.TapAsync("LogOut");
+        await game.PlayAsync(0.5);
+        busy.Set();
+        await held;
+
+        // The reconnect screen may come up meanwhile; RECONNECT must lead back to the title screen.
+        await game.PlayAsync(5);
+        for (var attempt = 0; attempt < 4 && game.Shows("RECONNECT"); attempt++)
+        {
+            if (game.Shows("OK"))
+                await game.TapAsync("OK");
+            await game.TapAsync("RECONNECT");
+            await game.PlayAsync(10);
+        }
+        await game.LogInAsync();
+        Assert.True(game.ShowsScene(Game.HomeScene));
+    }
+
     private static (long Cash, StoredBuilding Scout) Wallet(Game game, string club) =>
         game.Server.Running.Game.Run(world =>
             (world.Table<Club>()[club].Wallet.Cash, world.Table<ClubBuildings>()[club].Find(BuildingType.SCOUT_OFFICE)!)

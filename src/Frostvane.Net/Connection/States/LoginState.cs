@@ -26,6 +26,9 @@ public sealed class LoginState : WebSocketState
         if (sent is null)
         {
             container.AuthenticationRequired = false;
+            // Without credentials a frame that needs a login can never leave, and kept it would fail every later
+            // connection here too, as a request sent just after a logout did. Its request times out.
+            container.MessageQueue.RemoveAuthenticated();
             StateMachine.Fail(ConnectionClosed, CloseCode.Abnormal, "Missing authentication message");
             return;
         }
