@@ -278,6 +278,9 @@ public static class MatchScreenLayout
         guestEmblem.Node.Require<Widget>().CentreX(0, 0.86f).Top(60);
         var homeName = card.Add(Name().CentreX(0, 0.14f).Top(290));
         var guestName = card.Add(Name().CentreX(0, 0.86f).Top(290));
+        // A long club name shrinks only as far as it still reads beside the score, and is then cut short.
+        homeName.Attach(new UI.Widgets.Text.ReadableShrink { Smallest = NameSmallest });
+        guestName.Attach(new UI.Widgets.Text.ReadableShrink { Smallest = NameSmallest });
 
         var pre = card.Add(new Widget().Fill().Named("PreGame"));
         var title = pre.Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(70).UpperCase().Named("GameTitle"));
@@ -484,6 +487,8 @@ public static class MatchScreenLayout
     }
 
     // A long club name shrinks to its side of the board rather than running past the card's edge.
+    private const int NameSmallest = 28;
+
     private static Label Name() =>
         Theme
             .Text("", Theme.SmallSize, FontFace.Bold, Colour.White)
