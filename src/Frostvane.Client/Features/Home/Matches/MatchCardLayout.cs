@@ -18,7 +18,7 @@ public static class MatchCardLayout
     {
         var card = parent.Add(Theme.Card(small ? 340 : 690).Named("UpcomingGame"));
         var title = card.Add(
-            Theme.Caption().Left(40).Right(40).Top(small ? 24 : 40).Aligned(TextAlignment.Center).Named("Title")
+            Theme.Caption().Left(40).Right(40).Top(small ? 16 : 40).Aligned(TextAlignment.Center).Named("Title")
         );
         var titleLabel = title.Attach(new TranslationLabel());
         var homeAway = card.Add(
@@ -26,7 +26,7 @@ public static class MatchCardLayout
                 .Small("")
                 .Left(40)
                 .Right(40)
-                .Top(small ? 72 : 95)
+                .Top(small ? 62 : 95)
                 .Aligned(TextAlignment.Center)
                 .With(label => label.MaxLines = 1)
                 .Named("HomeAway")
@@ -62,7 +62,8 @@ public static class MatchCardLayout
         if (small)
             rankRow.Node.SetActive(false);
 
-        var countdownParent = card.Add(new Widget().Sized(440, small ? 140 : 200).CentreX().Top(small ? 120 : 200));
+        // On the small card the lines sit close, so that the countdown stays clear of the preview button.
+        var countdownParent = card.Add(new Widget().Sized(440, small ? 130 : 200).CentreX().Top(small ? 108 : 200));
         countdownParent.Add(
             Theme
                 .Caption()
@@ -74,9 +75,9 @@ public static class MatchCardLayout
         );
         var countdown = countdownParent.Add(
             Theme
-                .Text("", small ? Theme.TitleSize : Theme.HeadlineSize, FontFace.Black, Theme.Ink)
+                .Text("", small ? 60 : Theme.HeadlineSize, FontFace.Black, Theme.Ink)
                 .CentreX()
-                .Top(small ? 50 : 55)
+                .Top(small ? 46 : 55)
                 .Aligned(TextAlignment.Center)
                 .Named("Countdown")
         );

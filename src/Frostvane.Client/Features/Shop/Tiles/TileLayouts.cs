@@ -75,10 +75,16 @@ public static class TileLayouts
             : new Widget().Sized(width - 60, 270).CentreX().Top(130);
         root.Add(pictureArea.Named("PictureArea"));
         var fan = new List<Sprite>();
+        // On a narrow tile the fan is smaller and lower, so that its cards stay under the name and the subtitle.
         for (var i = 0; i < 3; i++)
         {
             var card = pictureArea.Add(
-                Theme.Shape(Colour.White, 18).Sized(170, 240).CentreX(-60 + 60 * i).CentreY(40).Named("FanCard" + i)
+                Theme
+                    .Shape(Colour.White, 18)
+                    .Sized(wide ? 170 : 150, wide ? 240 : 210)
+                    .CentreX(-60 + 60 * i)
+                    .CentreY(wide ? 40 : 10)
+                    .Named("FanCard" + i)
             );
             card.Node.LocalRotation = -16 + 16 * i;
             fan.Add(card);
@@ -125,7 +131,9 @@ public static class TileLayouts
             );
         var nameTop = wide ? (special ? 170 : 60) : 24;
         var name = Line(nameTop, wide ? Theme.TitleSize : Theme.BodySize, FontFace.Black, "PackName").UpperCase();
-        var subname = Line(nameTop + (wide ? 90 : 60), Theme.SmallSize, FontFace.Regular, "PackSubname");
+        var subname = Line(nameTop + (wide ? 90 : 60), wide ? Theme.SmallSize : 34, FontFace.Regular, "PackSubname");
+        if (!wide)
+            subname.Left(30).Right(30);
         subname.Attach(new TranslationLabel("shop.card_packs.subtitle"));
         // A narrow tile stacks its count and both prices between the picture and the button.
         var count = Line(wide ? nameTop + 150 : 404, Theme.SmallSize + 4, FontFace.Bold, "NumberOfCards");
