@@ -190,7 +190,8 @@ public static class OnboardingStagePagesLayout
                 .With(label => label.MaxLines = 4)
                 .Aligned(TextAlignment.Center)
                 .FillWidth(Theme.Margin * 2)
-                .Top(1420)
+                // Under the title with a gap of its own, whether a long club name gives the title one line or two.
+                .Below(title.Node, 40)
         );
         var container = page.Attach(
             new CongratulationsContainer

@@ -20,11 +20,12 @@ public static class CelebrationLayouts
     public static CelebrationPopupContainer Celebration(string picture, MaterialIconKind? icon = null)
     {
         var root = new Widget().Sized(Width, 1180).Named("Celebration");
+        // The rays spread from the middle of the picture or icon below.
         root.Add(
             new Sprite("pattern_rays") { Colour = BLXColor.Yellow.WithAlpha(0.12f), Fit = PictureFit.Contain }
                 .Sized(1300)
                 .CentreX()
-                .Top(160)
+                .Top(330 + 620 / 2 - 1300 / 2)
         );
         var title = root.Add(
             Theme
