@@ -556,7 +556,10 @@ public static class MatchScreenLayout
         var fillings = new Sprite[4];
         for (var line = 0; line < 4; line++)
         {
-            column.Add(Theme.Text($"LINE {line + 1}", 30, FontFace.Bold, Colour.White).Left().Top(line * 90));
+            column
+                .Add(Theme.Text("", 30, FontFace.Bold, Colour.White).Left().Top(line * 90).UpperCase())
+                .Attach(new TranslationLabel("team.line"))
+                .SetDynamicValue("number", line + 1);
             var track = column.Add(
                 Theme.Shape(Colour.White.WithAlpha(0.15f), 9).Left().Top(line * 90 + 42).Sized(180, 18)
             );
