@@ -7,9 +7,6 @@ namespace Frostvane.Journeys.Ads;
 
 public class ArenaBoardJourneys
 {
-    private static Fixture NextGame(Game game) =>
-        game.Server.Running.Game.Run(world => MatchFeature.Upcoming(world, game.ClubId!)[0]);
-
     // The picture that a board shows: that of its one face that is drawn.
     private static string? BoardPicture(Game game, string board) =>
         game.Stage.Run(() =>
@@ -46,7 +43,7 @@ public class ArenaBoardJourneys
 
     private static async Task ToKickOffAsync(Game game)
     {
-        var fixture = NextGame(game);
+        var fixture = game.NextGame();
         game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(5));
         for (var i = 0; i < 400 && !game.Shows("SHOTS"); i++)
             await game.PlayAsync(0.25);

@@ -13,7 +13,7 @@ public class RatingJourneys
     {
         await using var game = await Game.StartAsync(Clubs.Established);
         var club = game.ClubId!;
-        var first = NextGame(game);
+        var first = game.NextGame();
         var later = game.Server.Running.Game.Run(world => MatchFeature.Upcoming(world, club)[1]);
         // A side of stars meets two sides of novices, so that both games are won whatever the dice say.
         Strengthen(game, club, 99);
@@ -30,7 +30,7 @@ public class RatingJourneys
 
         // Two days on, the next game is a win too, and closing its summary asks. The two days pass on the device's
         // clock of the first win: a server that played two days of seasons meanwhile would only slow the journey.
-        Assert.Equal(later.Id, NextGame(game).Id);
+        Assert.Equal(later.Id, game.NextGame().Id);
         await game.RestartAsync(
             away: later.KickOff - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromMinutes(30),
             whileAway: () => MoveFirstWinBack(game, TimeSpan.FromHours(49))
@@ -60,9 +60,6 @@ public class RatingJourneys
         Directory
             .EnumerateFiles(game.DeviceFolder, "*.json", SearchOption.AllDirectories)
             .FirstOrDefault(path => File.ReadAllText(path).Contains(FirstWinKey));
-
-    private static Fixture NextGame(Game game) =>
-        game.Server.Running.Game.Run(world => MatchFeature.Upcoming(world, game.ClubId!)[0]);
 
     private static Fixture Stored(Game game, Fixture fixture) =>
         game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id]);

@@ -9,14 +9,11 @@ namespace Frostvane.Journeys.Lines;
 
 public class TacticsJourneys
 {
-    private static Node? Visible(Game game, string name) =>
-        game.Stage.Run(() => game.Stage.Root.Subtree().FirstOrDefault(node => node.Name == name && node.ActiveInTree));
-
     private static int Height(Game game, string name) =>
-        game.Stage.Run(() => Visible(game, name)!.Require<Box>().Height);
+        game.Stage.Run(() => game.Visible(name)!.Require<Box>().Height);
 
     private static string? Picture(Game game, string rink) =>
-        game.Stage.Run(() => Visible(game, rink)?.FindDescendant("RinkPicture")?.GetComponent<Sprite>()?.SpriteName);
+        game.Stage.Run(() => game.Visible(rink)?.FindDescendant("RinkPicture")?.GetComponent<Sprite>()?.SpriteName);
 
     private static async Task OpenTacticsAsync(Game game)
     {
@@ -69,7 +66,7 @@ public class TacticsJourneys
         var folded = Height(game, "LineSection1");
 
         // A new mentality for line 2 unfolds its section over the rink of that mentality.
-        var offensive = game.Stage.Run(() => Visible(game, "LineSection1")!.FindDescendant("Option3")!);
+        var offensive = game.Stage.Run(() => game.Visible("LineSection1")!.FindDescendant("Option3")!);
         await game.TapAsync(offensive);
         await game.PlayAsync(2);
         Assert.Equal(folded + 580, Height(game, "LineSection1"));
@@ -94,7 +91,7 @@ public class TacticsJourneys
         await game.TapAsync("PullGoalie2");
         await game.PlayAsync(1);
         await game.ShotAsync("lines/tactics-pull-goalie");
-        Assert.False(game.Stage.Run(() => Visible(game, "PullGoalie2")!.Require<Button>().IsEnabled));
+        Assert.False(game.Stage.Run(() => game.Visible("PullGoalie2")!.Require<Button>().IsEnabled));
 
         var (server, client) = BothTactics(game);
         Assert.Equal(server, client);

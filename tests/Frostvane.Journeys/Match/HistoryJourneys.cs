@@ -7,9 +7,6 @@ namespace Frostvane.Journeys.Match;
 
 public class HistoryJourneys
 {
-    private static Fixture NextGame(Game game) =>
-        game.Server.Running.Game.Run(world => MatchFeature.Upcoming(world, game.ClubId!)[0]);
-
     private static Fixture Stored(Game game, Fixture fixture) =>
         game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id]);
 
@@ -26,7 +23,7 @@ public class HistoryJourneys
     public async Task TheOpponentOfAGameJustPlayedListsItAndItsRowOpensATwoTabSummary()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
-        var fixture = NextGame(game);
+        var fixture = game.NextGame();
         await PlayToTheSummaryAsync(game, fixture);
         var played = Stored(game, fixture);
         var theirs = played.Opponent(game.ClubId!);
@@ -36,13 +33,13 @@ public class HistoryJourneys
         var name = game.Server.Running.Game.Run(world => world.Table<Club>()[theirs].Name);
         await game.WaitForTextAsync(name);
         await game.TapAsync("general.team_information.seasons");
-        await game.WaitUntilAsync(() => Visible(game, "HistoryRow") is not null, "the game in the history");
+        await game.WaitUntilAsync(() => game.Visible("HistoryRow") is not null, "the game in the history");
         Assert.False(game.Shows("No games played yet"));
         Assert.True(game.Shows($"{played.HomeGoals}-{played.GuestGoals}"));
         await game.PlayAsync(1);
         await game.ShotAsync("match/history");
 
-        await game.TapAsync(Visible(game, "HistoryRow")!);
+        await game.TapAsync(game.Visible("HistoryRow")!);
         await game.WaitForTextAsync("GAME STATS");
         await game.PlayAsync(1);
         Assert.True(game.Shows("PLAYER STATS"));
@@ -55,7 +52,7 @@ public class HistoryJourneys
     public async Task AWalkoverReadsForfeitInTheHistoryAndItsRowDoesNothing()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
-        var fixture = NextGame(game);
+        var fixture = game.NextGame();
         var theirs = fixture.Opponent(game.ClubId!);
         // A club that cannot dress a goalie forfeits.
         game.Server.Running.Game.Run(world =>
@@ -72,7 +69,7 @@ public class HistoryJourneys
 
         await OpenOwnClubAsync(game);
         await game.TapAsync("general.team_information.seasons");
-        await game.WaitUntilAsync(() => Visible(game, "HistoryRow") is not null, "the walkover in the history");
+        await game.WaitUntilAsync(() => game.Visible("HistoryRow") is not null, "the walkover in the history");
         await game.WaitForTextAsync("FORFEIT");
         await game.PlayAsync(1);
         await game.ShotAsync("match/history-walkover");
@@ -81,11 +78,11 @@ public class HistoryJourneys
             game.Server.Running.Game.TimesReceived(Protocol.Identifiers.ClientRequests.MATCH_SUMMARY)
             + game.Server.Running.Game.TimesReceived(Protocol.Identifiers.ClientRequests.MATCH);
         var asked = Asked();
-        await game.TapAsync(Visible(game, "HistoryRow")!);
+        await game.TapAsync(game.Visible("HistoryRow")!);
         await game.PlayAsync(2);
         Assert.False(game.Shows("GAME STATS"));
         Assert.Equal(asked, Asked());
-        Assert.True(Visible(game, "HistoryRow") is not null, "the club popup stays");
+        Assert.True(game.Visible("HistoryRow") is not null, "the club popup stays");
     }
 
     private static async Task OpenOwnClubAsync(Game game)
@@ -98,10 +95,7 @@ public class HistoryJourneys
         await game.PlayAsync(1);
         if (game.Shows("YOUR CLUB'S STORY"))
             await game.TapAsync("OK");
-        await game.WaitUntilAsync(() => Visible(game, "ClubName") is not null, "the club popup");
+        await game.WaitUntilAsync(() => game.Visible("ClubName") is not null, "the club popup");
         await game.PlayAsync(1);
     }
-
-    private static Node? Visible(Game game, string name) =>
-        game.Stage.Run(() => game.Stage.Root.Subtree().FirstOrDefault(node => node.Name == name && node.ActiveInTree));
 }

@@ -6,9 +6,6 @@ namespace Frostvane.Journeys.Match;
 
 public class MatchJourneys
 {
-    private static Fixture NextGame(Game game) =>
-        game.Server.Running.Game.Run(world => MatchFeature.Upcoming(world, game.ClubId!)[0]);
-
     // An emblem draws its border once the club's emblem is known; a blank one keeps an empty background layer.
     private static int DrawnEmblems(Game game) =>
         game.Stage.Run(() =>
@@ -35,7 +32,7 @@ public class MatchJourneys
     public async Task TheNextMatchIsPreviewedPlayedAndSummedUpOnce()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
-        var fixture = NextGame(game);
+        var fixture = game.NextGame();
         var untilStart = fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime;
         game.Clock.Advance(untilStart - TimeSpan.FromSeconds(30));
         await game.PlayAsync(1);
@@ -103,7 +100,7 @@ public class MatchJourneys
     public async Task AGameThatTheServerKeepsRefusingEndsInAMessageAndClosesThePopup()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
-        var fixture = NextGame(game);
+        var fixture = game.NextGame();
         game.Refuse(Protocol.Identifiers.ClientRequests.MATCH, Protocol.Identifiers.ResponseCode.FAILED);
         game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
         await WatchAsync(game, 45, () => game.Shows("REQUEST GAME DATA FAILED"));
@@ -117,7 +114,7 @@ public class MatchJourneys
     public async Task TheTeamScreenIsBlockedWhileTheMatchRunsAndFreeAgainAfterIt()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
-        var fixture = NextGame(game);
+        var fixture = game.NextGame();
         game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
         await WatchAsync(game, 45, () => game.Shows("SHOTS"));
         await game.WaitForTextAsync("SHOTS");

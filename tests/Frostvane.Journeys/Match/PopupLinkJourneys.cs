@@ -8,21 +8,11 @@ namespace Frostvane.Journeys.Match;
 /// <summary>The match popup's ways out to the rest of the club: a team's page and the team preparation.</summary>
 public class PopupLinkJourneys
 {
-    private static Fixture NextGame(Game game) =>
-        game.Server.Running.Game.Run(world => MatchFeature.Upcoming(world, game.ClubId!)[0]);
-
-    private static Node? Visible(Game game, string name) =>
-        game.Stage.Run(() => game.Stage.Root.Subtree().FirstOrDefault(node => node.Name == name && node.ActiveInTree));
-
     [Fact]
     public async Task TheOpponentsEmblemInThePreviewClosesTheMatchAndOpensTheirClub()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
-        var fixture = NextGame(game);
-        game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromMinutes(3));
-        await game.PlayAsync(2);
-        await game.OpenPreviewAsync();
-        await game.WaitForTextAsync("STARTS IN");
+        var fixture = await game.OpenNextPreviewAsync();
         await game.PlayAsync(2);
 
         var home = fixture.Home == game.ClubId;
@@ -39,7 +29,7 @@ public class PopupLinkJourneys
         );
         await game.WaitForTextAsync("SEASONS");
         await game.WaitForTextAsync(theirs);
-        Assert.Null(Visible(game, "PreviewHomeColumn"));
+        Assert.Null(game.Visible("PreviewHomeColumn"));
         await game.ShotAsync("match/preview-opponent-club");
     }
 
@@ -47,7 +37,7 @@ public class PopupLinkJourneys
     public async Task TheSummarysPreparationBarLeadsToTheTeamPreparation()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
-        var fixture = NextGame(game);
+        var fixture = game.NextGame();
         game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
         await game.PlayAsync(0.5);
         for (var left = 320; left > 0 && !game.Shows("MATCH SUMMARY"); left--)

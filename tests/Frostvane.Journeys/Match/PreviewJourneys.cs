@@ -9,28 +9,18 @@ namespace Frostvane.Journeys.Match;
 
 public class PreviewJourneys
 {
-    private static Fixture NextGame(Game game) =>
-        game.Server.Running.Game.Run(world => MatchFeature.Upcoming(world, game.ClubId!)[0]);
-
     private static byte Stored(Game game, byte type) =>
         game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Tactics.Get(type));
-
-    private static Node? Visible(Game game, string name) =>
-        game.Stage.Run(() => game.Stage.Root.Subtree().FirstOrDefault(node => node.Name == name && node.ActiveInTree));
 
     [Fact]
     public async Task ThePreviewCountsDownAndBelowTheTeamsSetsTheLinesTacticsForTheGame()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
-        var fixture = NextGame(game);
-        game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromMinutes(3));
-        await game.PlayAsync(2);
-        await game.OpenPreviewAsync();
-        await game.WaitForTextAsync("STARTS IN");
+        var fixture = await game.OpenNextPreviewAsync();
         await game.PlayAsync(1.5);
         await game.ShotAsync("match/preview");
         // The match fills the sheet: no grip is drawn over its scoreboard.
-        Assert.Null(Visible(game, "SheetHandle"));
+        Assert.Null(game.Visible("SheetHandle"));
         await game.TapAsync("LINES");
         await game.PlayAsync(0.5);
         await game.ShotAsync("match/preview-lines");
@@ -41,7 +31,7 @@ public class PreviewJourneys
         await game.DragAsync(new Vector2(0, -900), new Vector2(0, 500));
         await game.PlayAsync(1);
         await game.WaitForTextAsync("MENTALITY OF THE LINES");
-        var line1 = Visible(game, "MentalityLine0")!;
+        var line1 = game.Visible("MentalityLine0")!;
         var before = Stored(game, StrategyType.INDIVIDUAL_STRATEGY_LINE_1);
         var option = before == StrategyType.OverallStrategy.TOTAL_ATTACK ? 0 : 4;
         await game.TapAsync(game.Stage.Run(() => line1.Subtree().First(node => node.Name == "Option" + option)));
@@ -51,7 +41,7 @@ public class PreviewJourneys
         );
         await game.DragAsync(new Vector2(0, -600), new Vector2(0, 0));
         await game.PlayAsync(1);
-        var ice = Visible(game, "IceTimeLine3")!;
+        var ice = game.Visible("IceTimeLine3")!;
         await game.TapAsync(game.Stage.Run(() => ice.Subtree().First(node => node.Name == "Option0")));
         await game.WaitUntilAsync(
             () => Stored(game, StrategyType.ICETIME_LINEUP_4) == 1,
@@ -65,7 +55,7 @@ public class PreviewJourneys
         for (var left = 45; left > 0 && !game.Shows("SHOTS"); left--)
             await game.PlayAsync(1);
         await game.WaitForTextAsync("SHOTS");
-        Assert.Null(Visible(game, "PregameTactics"));
+        Assert.Null(game.Visible("PregameTactics"));
     }
 
     [Fact]
@@ -88,23 +78,22 @@ public class PreviewJourneys
         await game.OpenPreviewAsync();
         await game.WaitForTextAsync("STARTS IN");
         await game.PlayAsync(0.2);
-        Assert.NotNull(Visible(game, "SlotMachine"));
+        Assert.NotNull(game.Visible("SlotMachine"));
         await game.ShotAsync("match/preview-cup-reel");
 
-        await game.WaitUntilAsync(() => Visible(game, "SlotMachine") is null, "the reel to stop");
+        await game.WaitUntilAsync(() => game.Visible("SlotMachine") is null, "the reel to stop");
         await game.WaitForTextAsync(opponent.ToUpperInvariant());
         await game.PlayAsync(1.5);
         await game.ShotAsync("match/preview-cup");
         // Without the ranking badge the ratings move up to the manager's name: no empty band in between.
-        Assert.Null(Visible(game, "Ranking"));
+        Assert.Null(game.Visible("Ranking"));
         var band = game.Stage.Run(() =>
-            Visible(game, "ManagerName")!.Box!.WorldBounds.Bottom
-            - Visible(game, "StrengthTarget")!.Box!.WorldBounds.Top
+            game.Visible("ManagerName")!.Box!.WorldBounds.Bottom - game.Visible("StrengthTarget")!.Box!.WorldBounds.Top
         );
         Assert.InRange(band, 0, 60);
 
         // An advertiser's banner found meanwhile stands between the teams and the tactics.
-        await game.WaitUntilAsync(() => Visible(game, "PreGameBillboard") is not null, "the arena board");
+        await game.WaitUntilAsync(() => game.Visible("PreGameBillboard") is not null, "the arena board");
         await game.DragAsync(new Vector2(0, -700), new Vector2(0, 300));
         await game.PlayAsync(1);
         await game.ShotAsync("match/preview-cup-billboard");
@@ -123,11 +112,7 @@ public class PreviewJourneys
         });
         await game.RestartAsync();
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        var fixture = NextGame(game);
-        game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromMinutes(3));
-        await game.PlayAsync(2);
-        await game.OpenPreviewAsync();
-        await game.WaitForTextAsync("STARTS IN");
+        var fixture = await game.OpenNextPreviewAsync();
         // The energy card stands below the teams; a drag made while the columns still settle may fall short.
         bool ShowsTimeToFull() => game.Texts.Any(text => text.StartsWith("Full energy in ", StringComparison.Ordinal));
         for (var drag = 0; drag < 3 && !ShowsTimeToFull(); drag++)
