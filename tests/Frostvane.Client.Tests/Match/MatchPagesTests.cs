@@ -273,28 +273,26 @@ public class MatchPagesTests
         screen.SetMainGameState(MatchScreen.MatchPanelState.PREMATCH);
         var dial = screen.preMatchHomeTeamContent.AttackRatingContainer;
         bool Glowing() => dial.glowAnimator!.Current?.Name == "Glow";
+        bool GlowsAfter(float value, bool animate)
+        {
+            dial.Setup(value, animate);
+            stage.Driver.Frames(2);
+            return Glowing();
+        }
 
         dial.Setup(49.5f, false);
         Assert.Equal("49.5", dial.ratingLabel.Text);
         Assert.Equal(0.5f, dial.fillSprite.FillAmount, 3);
-        dial.Setup(65, false);
-        stage.Driver.Frames(2);
-        Assert.False(Glowing());
+        Assert.False(GlowsAfter(65, false));
 
-        dial.Setup(70, true);
-        stage.Driver.Frames(2);
-        Assert.True(Glowing());
+        Assert.True(GlowsAfter(70, true));
         Assert.True(dial.glowSprite.Colour.G > dial.glowSprite.Colour.R);
         stage.Driver.Advance(1.5);
         Assert.False(Glowing());
         Assert.Equal(0, dial.glowSprite.Alpha, 3);
 
-        dial.Setup(70, true);
-        stage.Driver.Frames(2);
-        Assert.False(Glowing());
-        dial.Setup(60, true);
-        stage.Driver.Frames(2);
-        Assert.True(Glowing());
+        Assert.False(GlowsAfter(70, true));
+        Assert.True(GlowsAfter(60, true));
         Assert.True(dial.glowSprite.Colour.R > dial.glowSprite.Colour.G);
 
         dial.Setup(99, false);

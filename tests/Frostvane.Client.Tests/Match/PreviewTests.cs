@@ -17,13 +17,27 @@ public class PreviewTests
 {
     private static (MatchScreen Screen, HomeStage Stage) Open(byte tag, bool showTeamStrength)
     {
+        var (screen, stage, _) = Open(
+            () =>
+            {
+                var game = HomeClub.Match("m1", "Ravenholt HC", TimeSpan.FromDays(2));
+                game.GameTag = tag;
+                return game;
+            },
+            showTeamStrength
+        );
+        return (screen, stage);
+    }
+
+    /// <summary>The preview of the game made, with the opponent's team answered.</summary>
+    private static (MatchScreen Screen, HomeStage Stage, GameData Game) Open(Func<GameData> make, bool showTeamStrength)
+    {
         var stage = new HomeStage();
         HomeClub.Seed();
         // The countdown and the start trigger run on the frame-loop hub.
         stage.Driver.Stage.Run(() => new Frostvane.Client.Runtime.Frames.FrameUpdateHandler());
         stage.Screen.Node.Add(Frostvane.Client.UI.Popups.PopupManagerLayout.Build().Node);
-        var game = HomeClub.Match("m1", "Ravenholt HC", TimeSpan.FromDays(2));
-        game.GameTag = tag;
+        var game = make();
         var (screen, root) = MatchScreenLayout.Build();
         stage.Screen.Node.Add(root.Node);
         stage.Driver.Frames(2);
@@ -35,7 +49,7 @@ public class PreviewTests
             fill: answer => answer.Add(NET.ResponseTeam.TEAM_OBJECT_ID, game.GuestTeam.TeamGUID)
         );
         stage.Driver.Frames(2);
-        return (screen, stage);
+        return (screen, stage, game);
     }
 
     private static ToolTip? Tooltip(HomeStage stage, string text) =>
@@ -217,21 +231,12 @@ public class PreviewTests
     [Fact]
     public void ADrawnCupOpponentRisesFromTheReelToItsPlace()
     {
-        using var stage = new HomeStage();
-        HomeClub.Seed();
-        stage.Driver.Stage.Run(() => new Frostvane.Client.Runtime.Frames.FrameUpdateHandler());
-        stage.Screen.Node.Add(Frostvane.Client.UI.Popups.PopupManagerLayout.Build().Node);
-        var game = HomeClub.Match("c1", "Ravenholt HC", TimeSpan.FromMinutes(10), GameType.DAILY_CUP_GAME);
-        var (screen, root) = MatchScreenLayout.Build();
-        stage.Screen.Node.Add(root.Node);
-        stage.Driver.Frames(2);
-        stage.Driver.Stage.Run(() => _ = screen.ProcessMatchAsync(game, true, false));
-        stage.Driver.Frames(2);
-        stage.Requests.Reply(
-            ServerMessageType.TEAM,
-            fill: answer => answer.Add(NET.ResponseTeam.TEAM_OBJECT_ID, game.GuestTeam.TeamGUID)
+        var (screen, opened, _) = Open(
+            () => HomeClub.Match("c1", "Ravenholt HC", TimeSpan.FromMinutes(10), GameType.DAILY_CUP_GAME),
+            showTeamStrength: false
         );
-        stage.Driver.Frames(3);
+        using var stage = opened;
+        stage.Driver.Frames(1);
         var opponent = screen.preMatchGuestTeamContent;
         var emblem = opponent.TeamEmblem.Require<Widget>();
         Assert.True(opponent.TeamEmblemSlotMachine!.Node.ActiveSelf, "the reel turns");

@@ -18,15 +18,7 @@ public sealed class AutoPickTeamHandler : Component
             return;
         dialog.SetBackgroundColor(Colour.FromBytes(231, 238, 240));
         dialog.AddSpacer(20);
-        dialog.AddText(
-            "team.tactics.Coach help.autopick",
-            new LabelSettings
-            {
-                fontSize = 70,
-                fontStyle = FontStyle.Bold,
-                modifier = Engine.Text.TextModifier.ToUppercase,
-            }
-        );
+        dialog.AddText("team.tactics.Coach help.autopick", LabelSettings.Header());
         dialog.AddSpacer(35);
         dialog.AddText("team.tactics.Coach help.confirmation_text", new LabelSettings { fontSize = 50 });
         dialog.AddSpacer(100);

@@ -857,15 +857,7 @@ public sealed partial class LineupRefresher : Component
         if (PopupManager.CreatePopup() is not { } dialog)
             return false;
         dialog.UseDefaultSpacers(true, false);
-        dialog.AddText(
-            "generalpopup.team.illegal_swap_title",
-            new LabelSettings
-            {
-                fontSize = 70,
-                fontStyle = FontStyle.Bold,
-                modifier = Engine.Text.TextModifier.ToUppercase,
-            }
-        );
+        dialog.AddText("generalpopup.team.illegal_swap_title", LabelSettings.Header());
         dialog.AddSpacer(50);
         dialog.AddText(LastRefusal, new LabelSettings { fontSize = duplicate || goalie ? 50 : 40 });
         dialog.AddSpacer(duplicate || goalie ? 80 : 100);

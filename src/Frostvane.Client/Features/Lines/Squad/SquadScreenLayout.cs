@@ -150,30 +150,40 @@ public static class SquadScreenLayout
 
         var stats = Page(header, "Stats");
         NameCaption(stats, goalkeeper ? "squad.sort.goalies" : "squad.sort.name");
-        Slot(Caption(stats, "squad.sort.games", SquadSortingFilter.GamesPlayed), 0);
         if (goalkeeper)
         {
             // Goalies score no goals: the column stays, blank and not sortable.
-            Slot(Caption(stats, "", null), 1);
-            Slot(Caption(stats, "squad.sort.goals_against", SquadSortingFilter.GoalsAgainst), 2);
-            Slot(Caption(stats, "squad.sort.shots_against", SquadSortingFilter.ShotsAgainst), 3);
-            Slot(Caption(stats, "squad.sort.save_percentage", SquadSortingFilter.SavePercentage), 4);
+            Captions(
+                stats,
+                ("squad.sort.games", SquadSortingFilter.GamesPlayed),
+                ("", null),
+                ("squad.sort.goals_against", SquadSortingFilter.GoalsAgainst),
+                ("squad.sort.shots_against", SquadSortingFilter.ShotsAgainst),
+                ("squad.sort.save_percentage", SquadSortingFilter.SavePercentage)
+            );
         }
         else
         {
-            Slot(Caption(stats, "squad.sort.goals", SquadSortingFilter.Goals), 1);
-            Slot(Caption(stats, "squad.sort.assists", SquadSortingFilter.Assists), 2);
-            Slot(Caption(stats, "squad.sort.points", SquadSortingFilter.Points), 3);
-            Slot(Caption(stats, "squad.sort.plus_minus", SquadSortingFilter.plusMinus), 4);
+            Captions(
+                stats,
+                ("squad.sort.games", SquadSortingFilter.GamesPlayed),
+                ("squad.sort.goals", SquadSortingFilter.Goals),
+                ("squad.sort.assists", SquadSortingFilter.Assists),
+                ("squad.sort.points", SquadSortingFilter.Points),
+                ("squad.sort.plus_minus", SquadSortingFilter.plusMinus)
+            );
         }
 
         var finance = Page(header, "Finance");
         NameCaption(finance, "squad.sort.name");
-        Slot(Caption(finance, "squad.sort.age", SquadSortingFilter.Age), 0);
-        Slot(Caption(finance, "squad.sort.contract", SquadSortingFilter.ContractLength), 1);
-        Slot(Caption(finance, "squad.sort.value", SquadSortingFilter.Value), 2);
-        Slot(Caption(finance, "squad.sort.wage", SquadSortingFilter.Wage), 3);
-        Slot(Caption(finance, "squad.sort.skill", SquadSortingFilter.AverageSkill), 4);
+        Captions(
+            finance,
+            ("squad.sort.age", SquadSortingFilter.Age),
+            ("squad.sort.contract", SquadSortingFilter.ContractLength),
+            ("squad.sort.value", SquadSortingFilter.Value),
+            ("squad.sort.wage", SquadSortingFilter.Wage),
+            ("squad.sort.skill", SquadSortingFilter.AverageSkill)
+        );
 
         var skills = Page(header, "Skills");
         NameCaption(skills, "squad.sort.name");
@@ -286,6 +296,13 @@ public static class SquadScreenLayout
             caption.Attach(new SquadSorter { filter = filter });
         }
         return caption;
+    }
+
+    /// <summary>A page's five column captions, in the slots from the first on.</summary>
+    private static void Captions(Widget page, params (string Key, SquadSortingFilter? Sort)[] columns)
+    {
+        for (var slot = 0; slot < columns.Length; slot++)
+            Slot(Caption(page, columns[slot].Key, columns[slot].Sort), slot);
     }
 
     // The general page has four value columns, wider than the other pages' five.

@@ -17,16 +17,7 @@ public static class PlayerContractManager
             return null;
         dialog.SetDepth(Information.PlayersLayout.DialogDepth + 10);
         dialog.UseDefaultSpacers(true, false);
-        dialog.AddText(
-            "general.player_information.contract.end_of_discussion",
-            new LabelSettings
-            {
-                useTranslation = true,
-                fontStyle = FontStyle.Bold,
-                fontSize = 70,
-                modifier = TextModifier.ToUppercase,
-            }
-        );
+        dialog.AddText("general.player_information.contract.end_of_discussion", LabelSettings.Header());
         dialog.AddSpacer(50);
         var reason = Translate(
             "general.player_information.contract.end_of_discussion_reason",

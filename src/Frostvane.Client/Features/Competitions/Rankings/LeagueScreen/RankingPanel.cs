@@ -349,15 +349,7 @@ public sealed class RankingPanel : Component
             return null;
         popup.SetBackgroundColor(Engine.Colour.FromBytes(231, 238, 240));
         popup.AddSpacer(20);
-        popup.AddText(
-            "ranking.fans_cat.confirm_favourite_team_title",
-            new LabelSettings
-            {
-                fontSize = 70,
-                fontStyle = FontStyle.Bold,
-                modifier = Engine.Text.TextModifier.ToUppercase,
-            }
-        );
+        popup.AddText("ranking.fans_cat.confirm_favourite_team_title", LabelSettings.Header());
         popup.AddSpacer(70);
         popup.AddText(
             DialogText.Get(
