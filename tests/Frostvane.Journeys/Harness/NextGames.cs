@@ -1,0 +1,26 @@
+using Frostvane.Engine.Nodes;
+using Frostvane.LocalServer.Matches;
+
+namespace Frostvane.Journeys.Harness;
+
+/// <summary>What journeys ask of the club's next game and of the match popup's parts.</summary>
+public static class NextGames
+{
+    /// <summary>The first game on the club's list of coming games, as the server holds it.</summary>
+    public static Fixture NextGame(this Game game) =>
+        game.Server.Running.Game.Run(world => MatchFeature.Upcoming(world, game.ClubId!)[0]);
+
+    /// <summary>The first node of that name that is on screen, if any.</summary>
+    public static Node? Visible(this Game game, string name) => game.FindAll(name).FirstOrDefault();
+
+    /// <summary>Moves the clock to three minutes before the next game and opens its preview from the home screen.</summary>
+    public static async Task<Fixture> OpenNextPreviewAsync(this Game game)
+    {
+        var fixture = game.NextGame();
+        game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromMinutes(3));
+        await game.PlayAsync(2);
+        await game.OpenPreviewAsync();
+        await game.WaitForTextAsync("STARTS IN");
+        return fixture;
+    }
+}
