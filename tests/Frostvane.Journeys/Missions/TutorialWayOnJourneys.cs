@@ -10,6 +10,8 @@ public class TutorialWayOnJourneys
 {
     private const string FirstMission = "Your first mission: tap here to see it.";
 
+    private const string Gift = "A welcome gift waits for you in the shop.";
+
     private static string ClubOf(Game game) => game.ClientWallet.Club!;
 
     /// <summary>From the welcome to the starter pack's tooltip in the shop.</summary>
@@ -157,6 +159,29 @@ public class TutorialWayOnJourneys
         await game.TapAsync("GO");
         await game.PlayAsync(2);
         await game.WaitUntilAsync(() => game.ShowsScene("Team_Portrait") || game.Shows("TEAM"), "the team screen");
+    }
+
+    [Fact]
+    public async Task PressingTheLitShopTabItselfLeadsIntoTheShopWithoutTheGiftTooltip()
+    {
+        await using var game = await TutorialJourneys.FoundAsGuestAsync();
+        await game.TapAsync("OK");
+        await game.WaitForTextAsync("This is your first opponent in the league.");
+        await TutorialJourneys.CloseTooltipAsync(game);
+        await game.WaitForTextAsync("Here you see when your match starts.");
+        await TutorialJourneys.CloseTooltipAsync(game);
+        await game.WaitForTextAsync(Gift);
+
+        // The player presses the tab that the tooltip points at, not the backdrop around it.
+        var shop = game.FindAll("shop")[0].Box!.WorldBounds.Centre;
+        await game.TapAtAsync(shop);
+        await game.PlayAsync(2);
+        Assert.False(game.Shows(Gift));
+        await game.TapAsync("OK");
+        await game.WaitForTextAsync(TutorialJourneys.ClaimStarterPack);
+        Assert.False(game.Shows(Gift));
+        await game.ShotAsync("missions/tutorial-shop-tab-pressed");
+        await ClaimStarterPackAsync(game);
     }
 
     [Fact]

@@ -119,6 +119,9 @@ public static class TutorialTooltips
         settings.backgroundDepth = BackdropDepth;
         settings.targetedObject = shop.Node;
         settings.targetedObjectOldPos = shop.Node.LocalPosition;
+        // A press on the lifted tab would open the shop under a tooltip that stays: it closes the tooltip instead,
+        // whose closing leads into the shop.
+        settings.targetPressCloses = true;
         settings.OnClose = () =>
         {
             MissionAnalytics.Log(TutorialEvents.Gift);

@@ -102,12 +102,14 @@ public sealed class ToolTip : Component
         if (s.tutorialInputBlock)
         {
             blockingOverlay.Clicks.Clear();
-            if (s.tutorialInputBlockDefaultClickAction && s.targetedObject.IsAlive())
-            {
-                tutorialInputWidget.SetActive(true);
-                tutorialInputWidget.SetClick(PopupManager.CloseAllTooltips);
-                tutorialInputWidget.Require<Widget>().SetAnchors(s.targetedObject);
-            }
+        }
+
+        var targetCloses = s.tutorialInputBlock ? s.tutorialInputBlockDefaultClickAction : s.targetPressCloses;
+        if (targetCloses && s.targetedObject.IsAlive())
+        {
+            tutorialInputWidget.SetActive(true);
+            tutorialInputWidget.SetClick(PopupManager.CloseAllTooltips);
+            tutorialInputWidget.Require<Widget>().SetAnchors(s.targetedObject);
         }
 
         Shape(s);

@@ -35,6 +35,9 @@ public sealed class ToolTipSettings
     /// <summary>With <see cref="tutorialInputBlock"/>, a press on the target closes all tooltips.</summary>
     public bool tutorialInputBlockDefaultClickAction = true;
 
+    /// <summary>Without <see cref="tutorialInputBlock"/>, a press on the target closes all tooltips as well.</summary>
+    public bool targetPressCloses;
+
     public Colour backgroundColor = Colour.White;
     public Colour textColor = Colour.Black;
     public bool enableColoredBackground = true;
