@@ -41,21 +41,91 @@ public class MatchPagesTests
         }
     }
 
+    // The line-ups, the events and the ratings hide the board and move their tabs and panel up into its room; the
+    // other pages keep the board with the tabs and panels under it.
     [Theory]
-    [InlineData(MatchScreen.MatchPanelState.PREMATCH)]
-    [InlineData(MatchScreen.MatchPanelState.PREMATCHPANEL)]
-    [InlineData(MatchScreen.MatchPanelState.GAME)]
-    [InlineData(MatchScreen.MatchPanelState.EVENTSPANEL)]
-    [InlineData(MatchScreen.MatchPanelState.RATINGSPANEL)]
-    public void EveryPageOfThePreviewAndTheGameKeepsTheBoardAboveIt(MatchScreen.MatchPanelState page)
+    [InlineData(MatchScreen.MatchPanelState.PREMATCH, true)]
+    [InlineData(MatchScreen.MatchPanelState.PREMATCHTACTICS, true)]
+    [InlineData(MatchScreen.MatchPanelState.PREMATCHPANEL, false)]
+    [InlineData(MatchScreen.MatchPanelState.GAME, true)]
+    [InlineData(MatchScreen.MatchPanelState.EVENTSPANEL, false)]
+    [InlineData(MatchScreen.MatchPanelState.RATINGSPANEL, false)]
+    public void TheBoardShowsOnlyOnThePagesThatKeepItAndTheOthersUseItsRoom(
+        MatchScreen.MatchPanelState page,
+        bool board
+    )
     {
         var stage = new HomeStage();
         var (screen, root) = MatchScreenLayout.Build();
         stage.Screen.Node.Add(root.Fill().Node);
         stage.Driver.Frames(2);
+        screen.SetMainGameState(MatchScreen.MatchPanelState.PREMATCH);
+        // From a page of the other kind, so that the move is seen both ways.
+        screen.GoToPage(board ? MatchScreen.MatchPanelState.EVENTSPANEL : MatchScreen.MatchPanelState.GAME);
+        stage.Driver.Frames(2);
         screen.GoToPage(page);
         stage.Driver.Frames(2);
-        Assert.True(screen.jumbotron.Node.ActiveInTree);
+        Assert.Equal(board, screen.jumbotron.Node.ActiveInTree);
+
+        var boardBottom = screen.jumbotron.Node.Box!.WorldBounds.Bottom;
+        var close = root.Node.Subtree().Single(n => n.Name == "LeaveMatch").Box!.WorldBounds;
+        var tabs = (
+            page is MatchScreen.MatchPanelState.PREMATCH or MatchScreen.MatchPanelState.PREMATCHPANEL
+                ? screen.preGameMenu
+                : screen.gameMenu
+        )
+            .Node
+            .Box!
+            .WorldBounds;
+        var panel = page switch
+        {
+            MatchScreen.MatchPanelState.PREMATCHPANEL => screen.prePanel,
+            MatchScreen.MatchPanelState.EVENTSPANEL => screen.eventPanel,
+            MatchScreen.MatchPanelState.RATINGSPANEL => screen.eventHandler.ratingsPanel!,
+            _ => null,
+        };
+        if (board)
+        {
+            Assert.True(tabs.Top < boardBottom, "the tabs stand under the board");
+            return;
+        }
+
+        // y runs upwards: the tabs start just below the close button, far above where the board ended.
+        Assert.True(tabs.Top <= close.Bottom && tabs.Top > boardBottom + 300, $"tabs at {tabs.Top}");
+        Assert.True(panel!.ActiveInTree);
+        Assert.True(panel.Box!.WorldBounds.Top <= tabs.Bottom && panel.Box.WorldBounds.Top > tabs.Bottom - 60);
+    }
+
+    // A goal's headline and a break's countdown go on while a page hides the board: the break ends on time, and the
+    // board is back in the game's mode when it shows again.
+    [Fact]
+    public async Task TheBoardsHeadlinesAndBreakCountdownRunOnWhileAPageHidesIt()
+    {
+        var stage = new HomeStage();
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Fill().Node);
+        stage.Driver.Frames(2);
+        screen.GoToPage(MatchScreen.MatchPanelState.GAME);
+        var board = screen.jumbotron;
+        var ended = false;
+        board.TriggerSpecialEvent(Engine.Colour.White, 2, () => ended = true, ("GOAL!", "1. Berg"));
+        stage.Driver.Frames(2);
+        screen.GoToPage(MatchScreen.MatchPanelState.EVENTSPANEL);
+        stage.Driver.Advance(2.2);
+        Assert.True(ended, "the goal's end action ran behind the events");
+
+        var countdown = board.TriggerEndOfPeriodCountdownAsync(3, 1);
+        screen.GoToPage(MatchScreen.MatchPanelState.RATINGSPANEL);
+        stage.Driver.Advance(2.5);
+        Assert.False(countdown.IsCompleted, "a three-second break is not over after two and a half");
+        stage.Driver.Advance(0.7);
+        Assert.True(countdown.IsCompleted);
+        await countdown;
+
+        screen.GoToPage(MatchScreen.MatchPanelState.GAME);
+        stage.Driver.Frames(1);
+        Assert.Equal(MatchScreenJumbotron.State.Game, board.state);
+        Assert.True(board.scoreWidget.ActiveInTree && !board.specialEventWidget.ActiveInTree);
     }
 
     // Four goals, each with two assistants of long names, on the rink's narrow break board.

@@ -158,6 +158,37 @@ public class SummaryTests
         Assert.All(pages, page => Assert.True(bottom.Require<Engine.Layout.Box>().Depth > page.Depth));
     }
 
+    // The sheet's close button keeps its corner above the tabs: the last tab's mark runs to the edge below it.
+    [Fact]
+    public void TheSummarysTabsStandClearBelowTheSheetsCloseButton()
+    {
+        var stage = new HomeStage();
+        var game = Played(stage, 2, 1);
+        var main = Summary(stage);
+        main.SetupPanel(game, "lynx", false);
+        Frostvane.Client.UI.Popups.PopupManager.SetCurrentPanel(main.Panel);
+        Frostvane.Client.UI.Popups.PopupManager.Instance!.Open();
+        stage.Driver.Advance(1.5);
+
+        var close = stage.Screen.Stage.Root.Subtree().Single(n => n.Name == "Close" && n.ActiveInTree);
+        var tabs = main.SummaryHeader!.scrollMenu.Node.Box!.WorldBounds;
+        // y runs upwards.
+        Assert.True(
+            tabs.Top < close.Box!.WorldBounds.Bottom,
+            $"tabs at {tabs.Top}, close down to {close.Box.WorldBounds.Bottom}"
+        );
+
+        // The player pages' buttons keep to the page's margins, as its cards do.
+        main.SummaryHeader.scrollMenu.SelectMenuItem(2);
+        stage.Driver.Advance(0.5);
+        var strip = main.TeamStatsDialogContainer!.buttons!;
+        var page = strip.Node.Box!.WorldBounds;
+        var buttons = new[] { strip.starButton, strip.statsButton, strip.advancedButton, strip.goalkeepersButton };
+        Assert.All(buttons, button => Assert.True(button.Node.ActiveInTree));
+        Assert.Equal(page.Left + Theme.Margin, buttons[0].Node.Box!.WorldBounds.Left, 1);
+        Assert.Equal(page.Right - Theme.Margin, buttons[3].Node.Box!.WorldBounds.Right, 1);
+    }
+
     [Fact]
     public void TheThreeStarsTakeTheBestRatedOfBothSidesAndHidePlacesWithoutAPlayer()
     {

@@ -46,9 +46,7 @@ public class CupBoosterJourneys
 
         game.Clock.Advance(cup.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
         await game.PlayAsync(0.5);
-        for (var left = 320; left > 0 && !game.Shows("MATCH SUMMARY"); left--)
-            await game.PlayAsync(1);
-        await game.WaitForTextAsync("MATCH SUMMARY");
+        await game.PlayToTheSummaryAsync();
         await game.WaitUntilAsync(
             () => game.Stage.Run(() => game.Stage.Root.Subtree().Any(n => n.Name == "BoostENERGY" && n.ActiveInTree)),
             "the boost cards"
@@ -81,7 +79,7 @@ public class CupBoosterJourneys
         // No morale booster is held: the card leads to the shop and the summary closes.
         await game.TapAsync("BoostMORALE");
         await game.WaitUntilAsync(() => game.ShowsScene("Shop_Portrait"), "the shop");
-        await game.WaitUntilAsync(() => !game.Shows("MATCH SUMMARY"), "the summary to close");
+        await game.WaitUntilAsync(() => !game.ShowsSummary(), "the summary to close");
         await game.PlayAsync(1);
         await game.ShotAsync("match/cup-to-shop");
     }

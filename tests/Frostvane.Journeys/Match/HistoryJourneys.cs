@@ -14,9 +14,7 @@ public class HistoryJourneys
     {
         game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
         await game.PlayAsync(0.5);
-        for (var left = 320; left > 0 && !game.Shows("MATCH SUMMARY"); left--)
-            await game.PlayAsync(1);
-        await game.WaitForTextAsync("MATCH SUMMARY");
+        await game.PlayToTheSummaryAsync();
     }
 
     [Fact]
@@ -64,7 +62,7 @@ public class HistoryJourneys
         game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromMinutes(10));
         await game.PlayAsync(3);
         await game.WaitUntilAsync(() => Stored(game, fixture).Finished, "the walkover to be booked");
-        if (game.Shows("MATCH SUMMARY"))
+        if (game.ShowsSummary())
             await game.TapAsync("SummaryClose");
 
         await OpenOwnClubAsync(game);

@@ -30,7 +30,7 @@ public class LateLoginJourneys
         var played = game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id]);
         var firstPeriodGoals = played.Result!.Events.Count(e => e.Type == GameEventType.GOAL && e.Second < 1200);
         await game.RestartAsync();
-        await game.WaitForTextAsync("SHOTS");
+        await game.WaitForLiveGameAsync();
         await game.WaitUntilAsync(() => Board(game) is not null, "the live goal row");
         var board = Board(game)!.Value;
         Assert.True(
@@ -43,10 +43,8 @@ public class LateLoginJourneys
         await game.ShotAsync("match/late-login-events");
         await game.TapAsync("RINK");
 
-        for (var left = 300; left > 0 && !game.Shows("MATCH SUMMARY"); left--)
-            await game.PlayAsync(1);
-        await game.WaitForTextAsync("MATCH SUMMARY");
+        await game.PlayToTheSummaryAsync(300);
         Assert.True(game.Shows($"{played.HomeGoals} - {played.GuestGoals}"));
-        Assert.Single(game.Texts, text => text == "MATCH SUMMARY");
+        Assert.Equal(1, game.Summaries());
     }
 }

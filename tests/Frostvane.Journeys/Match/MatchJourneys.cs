@@ -43,8 +43,8 @@ public class MatchJourneys
             await game.ShotAsync("match/preview");
         }
 
-        await WatchAsync(game, 45, () => game.Shows("SHOTS"));
-        await game.WaitForTextAsync("SHOTS");
+        await WatchAsync(game, 45, game.ShowsLiveGame);
+        await game.WaitForLiveGameAsync();
         await game.ShotAsync("match/live-start");
         Assert.True(DrawnEmblems(game) >= 2, "the scoreboard shows both emblems");
         await WatchAsync(game, 50);
@@ -56,8 +56,8 @@ public class MatchJourneys
         await game.TapAsync("RATINGS");
         await game.ShotAsync("match/ratings");
         await game.TapAsync("RINK");
-        await WatchAsync(game, 200, () => game.Shows("MATCH SUMMARY"));
-        await game.WaitForTextAsync("MATCH SUMMARY");
+        await WatchAsync(game, 200, game.ShowsSummary);
+        await game.WaitForSummaryAsync();
         await game.ShotAsync("match/summary");
         // The summary can be closed, and shows the sheet's grip again.
         Assert.True(game.ShowsScene("SheetHandle"));
@@ -66,7 +66,7 @@ public class MatchJourneys
         var played = game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id]);
         Assert.True(played.Finished);
         Assert.True(game.Shows($"{played.HomeGoals} - {played.GuestGoals}"));
-        Assert.Single(game.Texts, text => text == "MATCH SUMMARY");
+        Assert.Equal(1, game.Summaries());
         // Each period watched is told once, in order, as a league game's.
         var watched = File.ReadAllLines(Path.Combine(game.DeviceFolder, "analytics.log"))
             .Where(line => line.Contains("PeriodWatched", StringComparison.Ordinal))
@@ -107,7 +107,7 @@ public class MatchJourneys
         await game.WaitForTextAsync("REQUEST GAME DATA FAILED");
         await game.ShotAsync("match/refused");
         Assert.Equal(4, game.Server.Running.Game.TimesReceived(Protocol.Identifiers.ClientRequests.MATCH));
-        Assert.False(game.Shows("SHOTS"));
+        Assert.False(game.ShowsLiveGame());
     }
 
     [Fact]
@@ -116,10 +116,10 @@ public class MatchJourneys
         await using var game = await Game.StartAsync(Clubs.Established);
         var fixture = game.NextGame();
         game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
-        await WatchAsync(game, 45, () => game.Shows("SHOTS"));
-        await game.WaitForTextAsync("SHOTS");
+        await WatchAsync(game, 45, game.ShowsLiveGame);
+        await game.WaitForLiveGameAsync();
         await game.TapAsync("LeaveMatch");
-        await game.WaitUntilAsync(() => !game.Shows("SHOTS"), "the popup to close");
+        await game.WaitUntilAsync(() => !game.ShowsLiveGame(), "the popup to close");
         await game.TapAsync("team");
         await game.WaitUntilAsync(() => game.ShowsScene("MatchLock"), "the blocker on the team screen");
         await game.PlayAsync(1);

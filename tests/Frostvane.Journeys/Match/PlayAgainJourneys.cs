@@ -34,14 +34,13 @@ public class PlayAgainJourneys
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         game.Clock.Advance(cup.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
         await game.PlayAsync(0.5);
-        for (var left = 320; left > 0 && !game.Shows("MATCH SUMMARY"); left--)
-            await game.PlayAsync(1);
-        await game.WaitForTextAsync("MATCH SUMMARY");
-        var again = game.Texts.Single(text => text.StartsWith("PLAY AGAIN: ", StringComparison.Ordinal));
+        await game.PlayToTheSummaryAsync();
+        // The button names the cup that it plays again, after its own words.
+        Assert.Matches(@"\S: \S", game.TextOf("PlayAgain"));
         game.ForgetErrors("No fill");
         Assert.Equal(0, CupGamesAhead(game, cup.KickOff));
 
-        await game.TapAsync(again);
+        await game.TapAsync("PlayAgain");
         // The team may first be asked to confirm a game with a poorly prepared line-up.
         for (var left = 20; left > 0 && CupGamesAhead(game, cup.KickOff) == 0; left--)
         {

@@ -40,15 +40,15 @@ public class PopupLinkJourneys
         var fixture = game.NextGame();
         game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
         await game.PlayAsync(0.5);
-        for (var left = 320; left > 0 && !game.Shows("MATCH SUMMARY"); left--)
-            await game.PlayAsync(1);
-        await game.WaitForTextAsync("MATCH SUMMARY");
+        await game.PlayToTheSummaryAsync();
         await game.PlayAsync(1);
 
-        // The preparation bar's card takes the tap anywhere on it, its headline too.
-        await game.TapAsync(game.Texts.First(text => text.StartsWith("Team preparation ", StringComparison.Ordinal)));
+        // The preparation bar's card takes the tap anywhere on it, its headline too, once it is scrolled up into view.
+        await game.DragAsync(new System.Numerics.Vector2(0, -700), new System.Numerics.Vector2(0, 0));
+        await game.PlayAsync(1);
+        await game.TapAsync(game.Visible("SummaryPreparation")!.GetComponentInChildren<Engine.Widgets.Label>()!.Node);
         await game.WaitForTextAsync("TEAM PREPARATION");
-        Assert.False(game.Shows("MATCH SUMMARY"));
+        Assert.False(game.ShowsSummary());
         await game.ShotAsync("match/summary-to-preparation");
     }
 }

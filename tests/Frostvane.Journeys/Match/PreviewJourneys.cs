@@ -52,9 +52,9 @@ public class PreviewJourneys
 
         // The game starts from the preview, and the tactics give way to the rink.
         game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
-        for (var left = 45; left > 0 && !game.Shows("SHOTS"); left--)
+        for (var left = 45; left > 0 && !game.ShowsLiveGame(); left--)
             await game.PlayAsync(1);
-        await game.WaitForTextAsync("SHOTS");
+        await game.WaitForLiveGameAsync();
         Assert.Null(game.Visible("PregameTactics"));
     }
 
@@ -114,7 +114,8 @@ public class PreviewJourneys
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         var fixture = await game.OpenNextPreviewAsync();
         // The energy card stands below the teams; a drag made while the columns still settle may fall short.
-        bool ShowsTimeToFull() => game.Texts.Any(text => text.StartsWith("Full energy in ", StringComparison.Ordinal));
+        bool ShowsTimeToFull() =>
+            game.TextOf("FullEnergyTimer") is { } timer && timer.Any(char.IsDigit) && game.Texts.Contains(timer);
         for (var drag = 0; drag < 3 && !ShowsTimeToFull(); drag++)
         {
             await game.DragAsync(new Vector2(0, -700), new Vector2(0, 200));

@@ -22,7 +22,7 @@ public class SeededMatchJourneys
             string? board = null;
             var changes = new List<string>();
             // Frames keep pace with the server clock, as they do for a viewer: the goal's steps follow its event.
-            for (var left = 320; left > 0 && !game.Shows("MATCH SUMMARY"); left--)
+            for (var left = 320; left > 0 && !game.ShowsSummary(); left--)
             {
                 var now = Board(game);
                 if (now is not null && now != board)
@@ -37,7 +37,7 @@ public class SeededMatchJourneys
                 await game.PlayAsync(1);
             }
 
-            await game.WaitForTextAsync("MATCH SUMMARY");
+            await game.WaitForSummaryAsync();
             var played = game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id]);
             decisions.Add(played.Decision);
             Assert.True(played.Finished);
@@ -52,10 +52,10 @@ public class SeededMatchJourneys
                 goals == board,
                 $"round {round + 1} ({played.Decision}): the board went {string.Join(", ", changes)}"
             );
-            Assert.Single(game.Texts, text => text == "MATCH SUMMARY");
+            Assert.Equal(1, game.Summaries());
             await game.ShotAsync($"match/seeded-{round + 1}-{played.Decision}".ToLowerInvariant());
             await game.TapAsync("SummaryClose");
-            await game.WaitUntilAsync(() => !game.Shows("MATCH SUMMARY"), "the summary to close");
+            await game.WaitUntilAsync(() => !game.ShowsSummary(), "the summary to close");
         }
 
         Assert.Equal(Rounds, decisions.Count);

@@ -47,6 +47,9 @@ public sealed class MatchScreen : Component
     }
 
     public required MatchScreenJumbotron jumbotron { get; init; }
+
+    /// <summary>Moves the tabs and panels up into the board's room on the pages that hide it.</summary>
+    public MatchPageRoom pageRoom { get; } = new();
     public required Node preMatchRoot { get; init; }
     public required PrematchTeamContent preMatchHomeTeamContent { get; init; }
     public required PrematchTeamContent preMatchGuestTeamContent { get; init; }
@@ -1223,10 +1226,10 @@ public sealed class MatchScreen : Component
         // The ratings hide the page's views but keep the tabs, the way back to the rink.
         var ratings = page == MatchPanelState.RATINGSPANEL;
         var pre = page is MatchPanelState.DEFAULT or MatchPanelState.PREMATCH_ENTER or MatchPanelState.PREMATCH;
-        // The preview's line-ups keep the board with its countdown above them, as the teams' page does.
-        jumbotron.Node.SetActive(
-            pre || page is MatchPanelState.PREMATCHTACTICS or MatchPanelState.PREMATCHPANEL || live || ratings
-        );
+        // The line-ups, the events and the ratings give the board's room to their panel.
+        var boardShown = pre || page is MatchPanelState.PREMATCHTACTICS or MatchPanelState.GAME;
+        jumbotron.Node.SetActive(boardShown);
+        pageRoom.Place(boardShown);
         preGameButtons.SetActive(
             !holdPreGameButtons && (pre || page is MatchPanelState.PREMATCHTACTICS or MatchPanelState.PREMATCHPANEL)
         );
@@ -1270,9 +1273,8 @@ public sealed class MatchScreen : Component
         }
         lineEnergyContainer.SetActive(page == MatchPanelState.GAME);
         eventHandler.SetState(page);
-        // The ratings keep the live board above them, so it shows the game rather than the countdown.
         jumbotron.SetState(
-            live || ratings
+            live
                 ? (eventHandler.shootOut ? MatchScreenJumbotron.State.ShootOut : MatchScreenJumbotron.State.Game)
                 : MatchScreenJumbotron.State.PreGame
         );

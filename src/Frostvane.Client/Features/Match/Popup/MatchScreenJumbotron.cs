@@ -419,9 +419,12 @@ public sealed class MatchScreenJumbotron : Component
         dynamicColorBackground.Colour = colour;
         specialEventLabel.Colour =
             colour.R > 0.6f && colour.G > 0.6f && colour.B > 0.6f ? new Colour(0, 0, 0, 1) : new Colour(1, 1, 1, 1);
-        if (Node.ActiveInTree)
+        // The routine runs on the page rather than on the board, which the events, ratings and line-ups pages hide:
+        // a goal or a break goes on behind them, and the board shows where they stand when it comes back.
+        var page = (Component?)matchScreen ?? this;
+        if (page.Node.ActiveInTree)
         {
-            currentSpecialEvent = StartTasklet(SpecialEvent(repeats, texts));
+            currentSpecialEvent = page.StartTasklet(SpecialEvent(repeats, texts));
         }
     }
 

@@ -29,6 +29,10 @@ public static class MatchScreenLayout
     public const int RinkHeight = 1200;
     public const int StatsTop = ContentTop + RinkHeight + 40;
 
+    /// <summary>Where the tabs stand while the board is hidden: just below the page's close button.</summary>
+    public const int FreeTabsTop = BoardTop + 80;
+    public const int FreeContentTop = FreeTabsTop + ScrollMenuLayout.Height + 20;
+
     private static readonly Colour Card = Colour.Hex("1A2740");
     private static readonly Colour Home = Colour.Hex("00C7FB");
     private static readonly Colour Guest = Colour.Hex("FF4844");
@@ -194,6 +198,11 @@ public static class MatchScreenLayout
             }
         );
         skip.WhenClicked(screen.OnSkip);
+        screen
+            .pageRoom.Add(tabs.Node, TabsTop, FreeTabsTop)
+            .Add(eventPanel, ContentTop, FreeContentTop)
+            .Add(ratingsPanel, ContentTop, FreeContentTop)
+            .Add(preview.Root, TabsTop, FreeTabsTop);
         return (screen, root);
     }
 
@@ -997,7 +1006,9 @@ public static class MatchScreenLayout
             Theme.Shape(Card, 40).FillWidth(Theme.Margin).Top(EnergyTop).High(200).Named("TeamEnergy")
         );
         card.Add(Theme.Icon(MaterialIconKind.LightningBolt, 80, BLXColor.Energy).Left(40).CentreY());
-        var timer = card.Add(Theme.Body("", Colour.White).Left(150).Right(420).Top(40).With(l => l.MaxLines = 1));
+        var timer = card.Add(
+            Theme.Body("", Colour.White).Left(150).Right(420).Top(40).With(l => l.MaxLines = 1).Named("FullEnergyTimer")
+        );
         var bar = card.Add(Theme.Bar(BLXColor.Energy, 0, 24).Left(150).Right(420).Bottom(50));
         var boost = card.Add(Theme.Button("", ButtonStyle.Main, 340, 130).Right(40).CentreY().Named("BoostTeamEnergy"));
         boost.Caption.Node.Attach(new TranslationLabel("match.preview.boost_energy"));

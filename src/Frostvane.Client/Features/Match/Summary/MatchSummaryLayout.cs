@@ -18,12 +18,16 @@ public static class MatchSummaryLayout
 
     /// <summary>The fade at the top of the buttons' band.</summary>
     public const int BottomFade = 50;
+
+    /// <summary>The room above the summary's tabs, for the sheet's grip and close button.</summary>
+    public const int HeaderGap = 170;
     public static readonly Colour Night = Colour.Hex("1A2740");
 
     public static MatchSummaryHeader Header(IEnumerable<string> tabKeys)
     {
-        var root = new Widget().Sized(Stage.Width, ScrollMenuLayout.Height + 110).Named("SummaryHeader");
-        // The sheet's close button keeps the top right corner; the tabs sit below it.
+        // The sheet's close button keeps the top right corner; the tabs sit clear below it, so that the last tab's
+        // mark does not run under the button.
+        var root = new Widget().Sized(Stage.Width, ScrollMenuLayout.Height + HeaderGap).Named("SummaryHeader");
         var strip = root.Add(new Widget().FillWidth().Bottom().High(ScrollMenuLayout.Height));
         var menu = ScrollMenuLayout.Build(strip.Node, tabKeys, 73);
         return root.Attach(new MatchSummaryHeader { scrollMenu = menu });
@@ -118,7 +122,9 @@ public static class MatchSummaryLayout
         var combined = root.Add(new Widget().Fill().Named("Combined"));
         var closeToo = combined.Add(Theme.Button("", ButtonStyle.Normal, 420).Left(Theme.Margin).CentreY());
         closeToo.Caption.Attach(new TranslationLabel("match.close"));
-        var again = combined.Add(Theme.Button("", ButtonStyle.Main, 760).Right(Theme.Margin).CentreY());
+        var again = combined.Add(
+            Theme.Button("", ButtonStyle.Main, 760).Right(Theme.Margin).CentreY().Named("PlayAgain")
+        );
         var againLabel = again.Caption.Attach(new TranslationLabel("general.match.play_again"));
         again.Caption.MaxLines = 1;
         var buttons = root.Attach(

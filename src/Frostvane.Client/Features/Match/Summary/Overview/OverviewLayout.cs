@@ -23,7 +23,11 @@ public static class OverviewLayout
         card.Add(Theme.Caption("").Left(60).Top(40)).Attach(new TranslationLabel("match_summary.points"));
 
         var league = card.Add(new Widget().FillWidth().Top(90).High(140).Named("LeagueOutcome"));
-        var flag = league.Add(Theme.Icon(MaterialIconKind.Flag, 110, Colour.White).Left(60).CentreY());
+        // The division's badge, as the home screen shows it, in the division's colour: it tells the league the points
+        // count for, not how the game went.
+        var flag = league.Add(
+            Theme.Icon(MaterialIconKind.ShieldStar, 110, Colour.White).Left(60).CentreY().Named("DivisionBadge")
+        );
         var outcome = league.Add(Theme.Text("", 60, FontFace.Black, Theme.Ink).Left(200).CentreY().UpperCase());
         var change = league.Add(Theme.Text("", 80, FontFace.Black, BLXColor.Blue).Right(60).CentreY());
         var counter = change.Attach(new AnimatedTextModifier());

@@ -31,10 +31,17 @@ public sealed class MatchTeamStatsButtons : Component
         Span(goalkeepersButton, 0.75f, 1);
     }
 
+    /// <summary>The gap between two buttons, on each side of one.</summary>
+    public const int Gap = 8;
+
+    // The buttons share the strip within the page's margins and line up with the cards below them, so that the outer
+    // ones keep off the screen's edges.
     private void Span(StyledButton button, float left, float right)
     {
         var box = button.Require<Box>();
-        box.LeftAnchor.Set(Node, left, 8);
-        box.RightAnchor.Set(Node, right, -8);
+        box.LeftAnchor.Set(Node, left, Inset(left) + (left > 0 ? Gap : 0));
+        box.RightAnchor.Set(Node, right, Inset(right) - (right < 1 ? Gap : 0));
     }
+
+    private static int Inset(float at) => (int)MathF.Round(Theme.Margin * (1 - 2 * at));
 }
