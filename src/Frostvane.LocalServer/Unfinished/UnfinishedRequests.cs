@@ -9,8 +9,8 @@ namespace Frostvane.LocalServer.Unfinished;
 /// <summary>Answers every request that the client can send and that no feature serves yet, so that none waits.</summary>
 /// <remarks>
 /// It fills the gaps only once every feature has registered, so a feature that serves a request takes it over by
-/// registering its route, wherever its line stands in the list of features. Each group names the issue that will
-/// serve its requests.
+/// registering its route, wherever its line stands in the list of features. The client has builders for these
+/// requests, but no screen sends them.
 /// </remarks>
 internal static class UnfinishedRequests
 {
@@ -19,7 +19,7 @@ internal static class UnfinishedRequests
         (C.CARD_PACK_INFORMATION, S.CARD_PACK_INFORMATION, Nothing),
         (C.PEEK_CUP_REWARD, S.PEEK_CUP_REWARD, Nothing),
         (C.CHALLENGE_LOGIN_INFO, S.CHALLENGE_TEAM_INFO_REQUEST, Nothing),
-        // Favourite teams: no screen sends these (the requests carry no team), so they are refused as unavailable.
+        // Favourite teams: the requests carry no team, so they are refused as unavailable.
         (C.SET_FAVOURITE_TEAM, S.SET_FAVOURITE_TEAM, Unavailable),
         (C.REMOVE_FAVOURITE_TEAM, S.REMOVE_FAVOURITE_TEAM, Unavailable),
     ];
