@@ -28,7 +28,11 @@ public partial class TextKeysInCodeTests
     {
         var texts = Languages.ToDictionary(language => language, Keys);
         var namespaces = texts["en"].Select(key => key.Split('.')[0]).ToHashSet();
-        var named = new[] { typeof(Frostvane.Client.Session.GameClient).Assembly, typeof(Frostvane.State.DataCollection).Assembly }
+        var named = new[]
+        {
+            typeof(Frostvane.Client.Session.GameClient).Assembly,
+            typeof(Frostvane.State.DataCollection).Assembly,
+        }
             .SelectMany(assembly => Literals(assembly.Location))
             .Where(literal => KeyShape().IsMatch(literal) && namespaces.Contains(literal.Split('.')[0]))
             .Where(literal => !NotTexts.Contains(literal))
@@ -66,11 +70,7 @@ public partial class TextKeysInCodeTests
         using var image = new PEReader(file);
         var metadata = image.GetMetadataReader();
         var literals = new List<string>();
-        for (
-            var handle = MetadataTokens.UserStringHandle(1);
-            !handle.IsNil;
-            handle = metadata.GetNextHandle(handle)
-        )
+        for (var handle = MetadataTokens.UserStringHandle(1); !handle.IsNil; handle = metadata.GetNextHandle(handle))
         {
             literals.Add(metadata.GetUserString(handle));
         }
