@@ -277,6 +277,28 @@ public sealed class CupsTests : IDisposable
         return reward;
     }
 
+    [Theory]
+    [InlineData(RewardType.CASH, true, false, false)]
+    [InlineData(RewardType.COIN, true, false, false)]
+    [InlineData(RewardType.ITEM, false, true, false)]
+    [InlineData(RewardType.TOURNAMENT_INVITATION, false, false, true)]
+    [InlineData(RewardType.TROPHY, false, false, false)]
+    [InlineData(0, false, false, false)]
+    public void AStandingsRowShowsOnlyThePrizeOfItsState(byte state, bool currency, bool card, bool invitation)
+    {
+        var row = Build(CupsLayout.LeaderRow);
+        home.Driver.Stage.Run(() => row.SetRewardState(RewardType.ITEM));
+        home.Driver.Stage.Run(() => row.SetRewardState(state));
+        Assert.Equal(
+            (currency, card, invitation),
+            (
+                row.currencyPrizeContainer.ActiveSelf,
+                row.cardPrizeContainer.ActiveSelf,
+                row.tournamentInvitationPrizeContainer.ActiveSelf
+            )
+        );
+    }
+
     [Fact]
     public void AStandingsItemPrizeIsReadByItsKind()
     {

@@ -400,9 +400,7 @@ public sealed class ChallengeTop : Component
                 line.currencyPrizeLabel.Text = text;
             else if (state == RewardType.ITEM)
                 line.cardPrizeLabel.Text = text;
-            line.currencyPrizeContainer.SetActive(state is RewardType.CASH or RewardType.COIN);
-            line.cardPrizeContainer.SetActive(state == RewardType.ITEM);
-            line.tournamentInvitationPrizeContainer.SetActive(state == RewardType.TOURNAMENT_INVITATION);
+            line.SetRewardState(state);
             line.background.SetActive(row.TeamName == own);
             line.gamesLabel.Text = CupLook.Number(row.GamesPlayed);
             line.pointsLabel.Text = CupLook.Number(row.Points);

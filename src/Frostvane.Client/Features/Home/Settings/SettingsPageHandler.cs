@@ -201,20 +201,20 @@ public sealed class SettingsPageHandler : Component
         );
         dialog.AddSpacer(25);
         var input = dialog.AddInput("XXXXXXXX", 50);
-        if (partner && HomeLinks.Address(HomeLinks.PartnerRegistration) is { } registration)
+        if (partner && HomeLinks.Address(HomeLinks.PartnerRegistration) is not null)
         {
             dialog.AddSpacer(50);
             dialog.AddMenuButtons(
                 [
                     new DialogButton(
                         "general.redeem_partner_voucher_code.link",
-                        () => HomeLinks.Follow(HomeLinks.PartnerRegistration, "settings_partnerLinkUsed")
+                        () =>
+                            HomeLinks.Follow(HomeLinks.PartnerRegistration, Analytics.Strings.Settings.PartnerLinkUsed)
                     ).SetupWhite(),
                 ],
                 Colour.White.WithAlpha(0),
                 140
             );
-            _ = registration;
         }
         else
             dialog.AddSpacer(50);
