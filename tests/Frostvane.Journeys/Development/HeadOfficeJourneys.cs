@@ -56,6 +56,9 @@ public class HeadOfficeJourneys
         await game.ShotAsync("development/head-office-candidates");
         await game.TapAsync("AppointCoach");
         await game.PlayAsync(1);
+        // The offer's title and button are in the player's language, as every other text.
+        await game.WaitForTextAsync("SIGN COACH");
+        await game.ShotAsync("development/head-office-offer");
         await game.TapAsync("OFFER");
         await game.PlayAsync(6);
         await game.WaitUntilAsync(() => Coach(game) != oldCoach, "a new coach");

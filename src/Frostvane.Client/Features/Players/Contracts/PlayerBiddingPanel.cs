@@ -59,7 +59,7 @@ public sealed class PlayerBiddingPanel : Component
         var header =
             player?.Status == PlayerStatus.ACTIVE_IN_TEAM
                 ? Translate("general.player_information.contract.extend_contract")
-            : player?.Position == PlayerPosition.COACH ? "sign coach"
+            : player?.Position == PlayerPosition.COACH ? Translate("general.player_information.contract.sign_coach")
             : Translate("general.player_information.contract.sub_headline");
         m_headerLabelReference = target.AddText(
             header,

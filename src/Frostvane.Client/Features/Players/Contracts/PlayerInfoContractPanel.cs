@@ -65,7 +65,6 @@ public sealed class PlayerInfoContractPanel : Component
                 break;
             case PlayerStatus.TRANSFER_OFFER when player.Position == PlayerPosition.COACH:
                 Show(player, info, "general.player_information.contract.sign_coach", leftEnabled: false, signed: false);
-                rightLabel.Label?.Text = "sign coach";
                 break;
             case PlayerStatus.TRANSFER_OFFER or PlayerStatus.SCOUT_SPECIAL_OFFER:
                 Show(
