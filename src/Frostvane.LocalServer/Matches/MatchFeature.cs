@@ -51,7 +51,7 @@ public static class MatchFeature
         routes.On(
             ClientRequests.EVENTS,
             ServerMessageType.EVENTS,
-            request => wire.AddEvents(request.World, request.Answer, Started(request, NET.RequestGameEvents.GAME_ID))
+            request => wire.AddEvents(request.Answer, Started(request, NET.RequestGameEvents.GAME_ID))
         );
         routes.On(ClientRequests.MATCH_SUMMARY, ServerMessageType.MATCH_SUMMARY, request => Summarise(request, wire));
         routes.On(ClientRequests.MATCH_HISTORY, ServerMessageType.MATCH_HISTORY, request => History(request, wire));

@@ -39,7 +39,7 @@ public sealed class MatchWire(IClubRoster roster)
     }
 
     /// <summary>The answer to <c>EVENTS</c>: the stream and everyone whom it names.</summary>
-    public void AddEvents(World world, IBLXContainer answer, Fixture fixture)
+    public void AddEvents(IBLXContainer answer, Fixture fixture)
     {
         answer.Add(NET.ResponseGameEvents.GAME_ID, fixture.Id);
         if (fixture.Result is { } result && !fixture.Finished)

@@ -26,7 +26,7 @@ public static class MissionFeature
         routes.On(ClientRequests.MISSION_UPDATE, ServerMessageType.MISSION_INFORMATION, Reported);
         world.On<TeamAnswering>(Describe);
         world.On<RequestServed>(Served);
-        world.On<MatchFinished>(finished => Played(world, roster, finished.FixtureId));
+        world.On<MatchFinished>(finished => Played(world, finished.FixtureId));
     }
 
     /// <summary>The criteria that a manager's own successful request counts for.</summary>
@@ -259,7 +259,7 @@ public static class MissionFeature
         }
     }
 
-    private static void Played(World world, IClubRoster roster, string fixtureId)
+    private static void Played(World world, string fixtureId)
     {
         if (world.Table<Fixture>().Peek(fixtureId) is not { Finished: true } fixture)
             return;

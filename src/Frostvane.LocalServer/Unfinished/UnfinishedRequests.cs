@@ -24,9 +24,9 @@ internal static class UnfinishedRequests
         (C.REMOVE_FAVOURITE_TEAM, S.REMOVE_FAVOURITE_TEAM, Unavailable),
     ];
 
-    public static void Register(Routes routes, World world) => world.On<WorldStarted>(_ => Fill(routes, world));
+    public static void Register(Routes routes, World world) => world.On<WorldStarted>(_ => Fill(routes));
 
-    private static void Fill(Routes routes, World world)
+    private static void Fill(Routes routes)
     {
         foreach (var (request, answer, stand) in Table)
         {

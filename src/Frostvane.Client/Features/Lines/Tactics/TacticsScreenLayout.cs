@@ -20,8 +20,6 @@ namespace Frostvane.Client.Features.Lines.Tactics;
 /// <summary>Builds the tactics screen: mentality per line, special teams, systems, ice time and the pulled goalie.</summary>
 public static class TacticsScreenLayout
 {
-    private static TacticsData Tactics => DataCollection.TeamManager.MyTeam.Tactics;
-
     public static void Factory(Node container)
     {
         var screen = SceneScreen.Create(container, GameSceneTree.TacticsScreen);

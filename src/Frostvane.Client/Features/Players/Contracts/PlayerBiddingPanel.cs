@@ -43,15 +43,12 @@ public sealed class PlayerBiddingPanel : Component
     /// <summary>0 the money slider's label, 1 the season slider's, 2 the cost title, 3 the total.</summary>
     public List<Label> LabelReferences { get; private set; } = [];
 
-    private ModularDialog? dialog;
-
     public void SetupPlayerBiddingModularDialog(
         ModularDialog target,
         PlayerContractInformation info,
         PlayerContractSettings settings
     )
     {
-        dialog = target;
         LabelReferences = [];
         target.SetBackgroundColor(BLXColor.LightGray);
         target.UseDefaultSpacers(true, false);
@@ -166,7 +163,6 @@ public sealed class PlayerBiddingPanel : Component
         PlayerContractSettings settings
     )
     {
-        dialog = target;
         target.UseDefaultSpacers(true, false);
         target.AddText(
             "general.player_information.contract.sub_headline",

@@ -92,7 +92,6 @@ public sealed class GroupManager : Component, ITimedEventHandler
     private Tasklet? pendingNewEventStart;
     private Tasklet? pendingEndOfEvent;
     private readonly List<GroupMemberItem> rows = [];
-    private ModularDialog? inviteDialog;
 
     public static GroupManager? Instance =>
         Stage.CurrentOrNull?.Find<GroupManager>() is { IsDestroyed: false } manager ? manager : null;
@@ -576,7 +575,6 @@ public sealed class GroupManager : Component, ITimedEventHandler
         header?.SetActive(false);
         noResults?.SetActive(false);
         var list = panel.AddDialog(false);
-        inviteDialog = list;
         search
             ?.GetComponentInChildren<Button>()
             ?.WhenClicked(() =>
