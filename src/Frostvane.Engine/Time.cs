@@ -3,8 +3,6 @@ namespace Frostvane.Engine;
 /// <summary>The clocks of the current stage, in seconds.</summary>
 public static class Time
 {
-    public const float FixedDelta = FrameClock.FixedStep;
-
     /// <inheritdoc cref="FrameClock.Seconds"/>
     public static float Seconds => (float)Clock.Seconds;
 

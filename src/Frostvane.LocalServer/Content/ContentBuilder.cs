@@ -27,8 +27,6 @@ internal static class ContentBuilder
     /// <summary>The cups' weekly title pictures, one each week in turn; their sources are in the cups' art.</summary>
     public static readonly string[] CupThemes = ["cups_theme_frost", "cups_theme_aurora"];
 
-    public static string CupArtFolder => Path.Combine(AppContext.BaseDirectory, "assets", "art", "cups");
-
     private static readonly Lock building = new();
 
     public static string ArtFolder => Path.Combine(AppContext.BaseDirectory, "assets", "art", "buildings");

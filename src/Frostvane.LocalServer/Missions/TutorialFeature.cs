@@ -56,8 +56,6 @@ public static class TutorialFeature
         new(RewardType.COIN, 10),
     ];
 
-    public static bool IsTutorialMission(ushort type) => Tasks.Any(task => task.Mission == type);
-
     public static void Register(Routes routes, World world, IClubRoster roster)
     {
         var wire = new MatchWire(roster);

@@ -15,7 +15,6 @@ public sealed class GameServer
     private readonly Routes routes = new();
     private readonly HashSet<Session> sessions = [];
     private readonly ConcurrentDictionary<ushort, int> received = new();
-    private long framesSent;
     private bool stopped;
 
     internal GameServer(ServerOptions options, Store store)
@@ -30,9 +29,6 @@ public sealed class GameServer
 
     /// <summary>Request ids on which the server misbehaves until they are removed again.</summary>
     public ConcurrentDictionary<ushort, Interference> Interferences { get; } = new();
-
-    /// <summary>How many frames have been queued for clients, answers and pushes alike.</summary>
-    public long FramesSent => Interlocked.Read(ref framesSent);
 
     private DateTime Now => options.Time.GetUtcNow().UtcDateTime;
 
@@ -245,7 +241,6 @@ public sealed class GameServer
 
     private void Send(Session session, byte[] frame)
     {
-        if (session.Send(frame))
-            Interlocked.Increment(ref framesSent);
+        session.Send(frame);
     }
 }

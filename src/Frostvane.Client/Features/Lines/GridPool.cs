@@ -30,9 +30,6 @@ public abstract class GridPool<T> : Component, IEnumerable<T>
 
     public int Count => items.Count;
 
-    /// <summary>The size that every item is given, that of one cell when the pool first lays out.</summary>
-    public Vector2? TemplateSize => templateSize;
-
     public void Init()
     {
         if (initialized)

@@ -132,9 +132,6 @@ public static class LineChemistry
     public static bool CheckMentality(PlayerData left, PlayerData right, byte strategy) =>
         left.HasMentality(strategy) && right.HasMentality(strategy);
 
-    public static int MatchingSkills(PlayerData left, PlayerData right) =>
-        CompatibilityChart.GetNumberOfMatching(ChemistrySkills(left), ChemistrySkills(right));
-
     public static IEnumerable<PlayerData.SpecialSkill> ChemistrySkills(PlayerData player) =>
         player.SpecialSkills.Where(skill => CompatibilityChart.IsValidChemistrySpecialSkillType(skill.Type));
 

@@ -59,15 +59,6 @@ public static class TrainingNavigator
 
     public static void SetToStats() => SetTo(3);
 
-    /// <summary>Runs the jump now when the team screens exist, else when the first of them starts.</summary>
-    public static void RunOrQueue(Action jump)
-    {
-        if (Exists)
-            jump();
-        else
-            onActivate += jump;
-    }
-
     internal static void Started()
     {
         var queued = onActivate;

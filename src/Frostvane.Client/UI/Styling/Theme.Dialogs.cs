@@ -25,8 +25,6 @@ public static partial class Theme
     /// <summary>What a dialog dims the screens behind it with.</summary>
     public static readonly Colour DialogDim = Colour.Black.WithAlpha(0.6f);
 
-    public static readonly Colour MenuBarBlue = Colour.Hex("609CE1");
-
     private static readonly Colour s_dialogShadow = Colour.Black.WithAlpha(0.3f);
 
     /// <summary>The shadow under a dialog's card.</summary>

@@ -12,7 +12,6 @@ public static class CupLook
 {
     public const string CoinIcon = "(/COIN)";
     public const string CashIcon = "(/DOLLAR)";
-    public const string CardsIcon = "(/CARDS)";
 
     /// <summary>
     /// Reads a colour sent as hex text. A missing or malformed text gives false, so that the widget keeps the colour

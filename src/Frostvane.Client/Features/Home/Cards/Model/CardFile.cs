@@ -9,7 +9,6 @@ namespace Frostvane.Client.Features.Home.Cards.Model;
 public static class CardFile
 {
     public const ushort Version = 289;
-    public const int HeadLength = 10;
 
     public static byte[] Build(IEnumerable<Notification> cards, DateTime savedAt)
     {
