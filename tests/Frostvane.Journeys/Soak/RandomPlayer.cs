@@ -92,9 +92,30 @@ internal sealed class RandomPlayer(Game game, int seed)
                 await CheckWalletAsync();
             else if (Actions % LeaveEvery == 0)
                 await GoHomeAsync();
+            if (Actions % 500 == 0)
+                Report();
         }
 
         await GoHomeAsync();
+    }
+
+    // A long run writes how far it has come, and what the process holds, to the file that FROSTVANE_SOAK_PROGRESS
+    // names, so that it can be followed while it plays and a growing heap is seen early.
+    private static readonly string? ProgressFile = Environment.GetEnvironmentVariable("FROSTVANE_SOAK_PROGRESS");
+    private readonly System.Diagnostics.Stopwatch playing = System.Diagnostics.Stopwatch.StartNew();
+
+    private void Report()
+    {
+        if (ProgressFile is null)
+            return;
+        var heap = GC.GetTotalMemory(forceFullCollection: true) >> 20;
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        File.AppendAllText(
+            ProgressFile,
+            $"{DateTime.UtcNow:HH:mm:ss} seed {seed}: {Actions} actions in {playing.Elapsed.TotalMinutes:0.0} min, "
+                + $"{interferences} interferences, heap {heap} MB, RSS {process.WorkingSet64 >> 20} MB, "
+                + $"{game.Log.Count} log lines\n"
+        );
     }
 
     /// <summary>Leaves whatever is on screen by Escape and the home tab, as a lost player would, and fails when

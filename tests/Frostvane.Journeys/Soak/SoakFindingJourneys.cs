@@ -140,6 +140,30 @@ public class SoakFindingJourneys
         Assert.True(game.ShowsScene(Game.HomeScene));
     }
 
+    // The privacy policy opened from the club's name page lay over everything, and the back key (Escape) did not
+    // close it: only its cross did, which had no name that told it for a way out.
+    [Fact]
+    public async Task TheBackKeyClosesThePrivacyPolicyOverTheClubsNamePage()
+    {
+        await using var game = await Game.StartAsync();
+        await Onboarding.OnboardingSteps.ToTheNameStepAsync(game);
+        await game.TapAsync("READ THE PRIVACY POLICY");
+        await game.WaitUntilAsync(() => game.FindAll("LegalText").Count > 0, "the privacy policy");
+
+        await game.PressAsync(Key.Escape);
+        await game.PlayAsync(1);
+        Assert.Empty(game.FindAll("LegalText"));
+        Assert.True(game.Shows("NAME YOUR CLUB"), string.Join(" | ", game.Texts));
+
+        // Its cross closes it too, and goes by a name that says so.
+        await game.TapAsync("READ THE PRIVACY POLICY");
+        await game.WaitUntilAsync(() => game.FindAll("LegalText").Count > 0, "the privacy policy");
+        await game.TapAsync("Close");
+        await game.PlayAsync(1);
+        Assert.Empty(game.FindAll("LegalText"));
+        Assert.Empty(game.Errors);
+    }
+
     private static (long Cash, StoredBuilding Scout) Wallet(Game game, string club) =>
         game.Server.Running.Game.Run(world =>
             (world.Table<Club>()[club].Wallet.Cash, world.Table<ClubBuildings>()[club].Find(BuildingType.SCOUT_OFFICE)!)

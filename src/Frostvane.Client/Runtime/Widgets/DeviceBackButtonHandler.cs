@@ -23,7 +23,27 @@ public sealed class DeviceBackButtonHandler : Component
         }
 
         heard.Frame = Time.FrameCount;
+        var takers = Stage.GetOrCreate<Takers>().List;
+        takers.RemoveAll(taker => !taker.Node.IsAlive());
+        if (takers.Count > 0)
+        {
+            takers[^1].Back();
+            return;
+        }
+
         PopupManager.Instance?.HardwareBackButtonPressed();
+    }
+
+    /// <summary>
+    /// Gives the back key to a page that lies over the screens and the overlay without being one of its dialogs, for
+    /// as long as its node lives; the page taken last hears the key first.
+    /// </summary>
+    public static void TakeBackKey(Node node, Action back) =>
+        Stage.Current.GetOrCreate<Takers>().List.Add((node, back));
+
+    private sealed class Takers
+    {
+        public List<(Node Node, Action Back)> List { get; } = [];
     }
 
     private sealed class LastPress

@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
@@ -19,8 +20,9 @@ public static class LegalTextPage
         host.Add(Theme.Backdrop());
         var sheet = host.Add(Theme.Shape(BLXColor.LightGray, 60).FillWidth().Top(160).Bottom(-60));
         sheet
-            .Add(Theme.IconButton(MaterialIconKind.Close, Theme.MutedInk).Right(50).Top(50))
+            .Add(Theme.IconButton(MaterialIconKind.Close, Theme.MutedInk).Right(50).Top(50).Named("Close"))
             .WhenClicked(host.Node.Destroy);
+        DeviceBackButtonHandler.TakeBackKey(host.Node, host.Node.Destroy);
         var list = sheet.Add(Theme.List().Top(170).Bottom(60));
         list.Rows.Add(
             Theme
