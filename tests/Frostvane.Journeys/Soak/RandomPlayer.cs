@@ -435,9 +435,13 @@ internal sealed class RandomPlayer(Game game, int seed)
     // does not exist or a refused choice of one.
     private static readonly string[] Intended = ["Failed to set favorite team"];
 
+    // Errors that the game logs on purpose when the server refuses a request or the line is down, such as the fan
+    // zone's when its first answer is neither the fan club nor the lack of one.
+    private static readonly string[] IntendedWhenRefused = ["Did not succeded and did not response with no club"];
+
     private void Check(string action)
     {
-        foreach (var intended in Intended)
+        foreach (var intended in Chaos ? [.. Intended, .. IntendedWhenRefused] : Intended)
             game.ForgetErrors(intended);
         if (game.Errors.Count > 0)
             Fail($"an error was logged after {action}:\n{string.Join('\n', game.Errors)}");

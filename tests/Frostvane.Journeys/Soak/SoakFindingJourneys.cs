@@ -164,6 +164,35 @@ public class SoakFindingJourneys
         Assert.Empty(game.Errors);
     }
 
+    // An emblem made on a row that never showed was destroyed without waking, and stayed subscribed to its club's
+    // jersey, which lives on in the game's data: every closed league screen stayed in memory, whole, for good. The
+    // language's list of texts also held destroyed texts, and with them their screens, until it had doubled.
+    [Fact]
+    public async Task ClosedLeagueScreensDoNotPileUpInMemory()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        List<WeakReference> screens = [];
+        for (var round = 0; round < 8; round++)
+        {
+            await game.TapAsync("DivisionName");
+            await game.PlayAsync(1);
+            if (game.Shows("OK"))
+                await game.TapAsync("OK");
+            await game.WaitUntilAsync(() => Competitions.RankingPlay.Ranks(game).Count > 0, "the standings");
+            screens.Add(new WeakReference(game.FindAll(Competitions.RankingPlay.Panel)[^1]));
+            await game.PressAsync(Key.Escape);
+            await game.TapAsync("home");
+            await game.PlayAsync(2);
+        }
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        // The language lets go of a closed screen's texts in sweeps, so the last screen or two may still be held.
+        Assert.InRange(screens.Count(screen => screen.IsAlive), 0, 2);
+        Assert.Empty(game.Errors);
+    }
+
     private static (long Cash, StoredBuilding Scout) Wallet(Game game, string club) =>
         game.Server.Running.Game.Run(world =>
             (world.Table<Club>()[club].Wallet.Cash, world.Table<ClubBuildings>()[club].Find(BuildingType.SCOUT_OFFICE)!)

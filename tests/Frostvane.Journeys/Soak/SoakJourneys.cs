@@ -12,8 +12,13 @@ public class SoakJourneys(ITestOutputHelper output)
     private static readonly int Actions = Setting("FROSTVANE_SOAK_ACTIONS", 120);
     private static readonly int Seed = Setting("FROSTVANE_SOAK_SEED", 20);
 
-    // Deleting the account ends the club that the run is about, in whichever language the player has chosen.
-    private static readonly HashSet<string> Avoided = RandomPlayer.InEveryLanguage(["DELETE ACCOUNT", "DELETE"]);
+    // Deleting the account, or founding another club after a logout, ends the club that the run is about, in whichever
+    // language the player has chosen.
+    private static readonly HashSet<string> Avoided = RandomPlayer.InEveryLanguage([
+        "DELETE ACCOUNT",
+        "DELETE",
+        "CREATE CLUB",
+    ]);
 
     public static TheoryData<Clubs> Played => [Clubs.Established, Clubs.Rich, Clubs.Broke, Clubs.Champion];
 

@@ -38,4 +38,6 @@ public sealed class TimeStampLabel : Component, ITranslationLabel
     }
 
     protected override void OnDisable() => Translation.Instance?.labelTracker.RemoveLabel(this);
+
+    protected override void OnDestroy() => Translation.Instance?.labelTracker.ForgetLabel(this);
 }

@@ -248,6 +248,16 @@ public sealed class ScrollMenu : Component
         StartTasklet(RelayOut());
     }
 
+    // A strip that is off is not laid out on a change of language, so the language lets go of it: a strip of a
+    // closed screen would keep that whole screen in memory.
+    protected override void OnDisable()
+    {
+        if (Translation.Instance is { } translation && translation.ScrollMenuReference == this)
+        {
+            translation.ScrollMenuReference = null;
+        }
+    }
+
     protected override void Start() => After(Wait.Seconds(0.05f), PopulateMenu);
 
     private IEnumerator<Wait> RelayOut()

@@ -48,5 +48,7 @@ public sealed class TranslationCombinationLabel : Component, ITranslationLabel
 
     protected override void OnEnable() => Translation.Instance?.labelTracker.AddLabel(this);
 
+    protected override void OnDestroy() => Translation.Instance?.labelTracker.ForgetLabel(this);
+
     protected override void Start() => UpdateLabel();
 }

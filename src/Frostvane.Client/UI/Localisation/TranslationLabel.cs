@@ -137,6 +137,8 @@ public sealed class TranslationLabel : Component, ITranslationLabel
 
     protected override void OnDisable() => Translation.Instance?.labelTracker.RemoveLabel(this);
 
+    protected override void OnDestroy() => Translation.Instance?.labelTracker.ForgetLabel(this);
+
     protected override void Start()
     {
         Translation.Instance?.labelTracker.AddLabel(this);

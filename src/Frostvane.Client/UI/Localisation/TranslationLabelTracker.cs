@@ -4,16 +4,23 @@ namespace Frostvane.Client.UI.Localisation;
 public sealed class TranslationLabelTracker
 {
     private const int FirstSweep = 512;
+    private const int ForgottenSweep = 64;
 
     public readonly List<ITranslationLabel> allLabelList = [];
     private readonly HashSet<ITranslationLabel> _listed = new(ReferenceEqualityComparer.Instance);
     private int _sweepAt = FirstSweep;
+    private int _forgotten;
 
     public void AddLabel(ITranslationLabel label)
     {
         if (!_listed.Add(label))
         {
             return;
+        }
+
+        if (_forgotten > 0)
+        {
+            SweepForgotten();
         }
 
         allLabelList.Add(label);
@@ -28,6 +35,24 @@ public sealed class TranslationLabelTracker
 
     /// <summary>A disabled label stays listed, so that it is right when it shows again.</summary>
     public void RemoveLabel(ITranslationLabel label) { }
+
+    /// <summary>
+    /// Drops a label that is being destroyed: a label left in the list would keep its whole screen in memory. A closed
+    /// screen's labels go all at once, so the list is swept of them when the next label comes, or every few dozen.
+    /// </summary>
+    public void ForgetLabel(ITranslationLabel label)
+    {
+        if (_listed.Remove(label) && ++_forgotten >= ForgottenSweep)
+        {
+            SweepForgotten();
+        }
+    }
+
+    private void SweepForgotten()
+    {
+        _forgotten = 0;
+        allLabelList.RemoveAll(listed => !_listed.Contains(listed));
+    }
 
     public void UpdateLabels()
     {
@@ -53,7 +78,8 @@ public sealed class TranslationLabelTracker
 
     private void DropDestroyed()
     {
-        allLabelList.RemoveAll(label => !label.IsAlive);
         _listed.RemoveWhere(label => !label.IsAlive);
+        allLabelList.RemoveAll(label => !_listed.Contains(label));
+        _forgotten = 0;
     }
 }

@@ -15,6 +15,7 @@ public sealed class EmblemDisplayer : Component
     private IDisposable? disposable;
     private bool showBorderFront = true;
     private bool shouldRefresh;
+    private bool woken;
 
     /// <summary>The background, in the first colour.</summary>
     public required Sprite borderBack { get; init; }
@@ -37,8 +38,10 @@ public sealed class EmblemDisplayer : Component
         if (jersey is not null && jersey != this.jersey)
         {
             disposable?.Dispose();
+            disposable = null;
             this.jersey = jersey;
-            disposable = jersey.JerseyChangedObservable.Subscribe(_ => OnJerseyChanged());
+            if (woken)
+                Subscribe();
         }
 
         this.showBorderFront = showBorderFront;
@@ -92,11 +95,26 @@ public sealed class EmblemDisplayer : Component
 
     public void ActivateSymbol(bool active) => emblemSymbol.SetActive(active);
 
+    // An emblem that never shows is destroyed without OnDestroy, so it only listens to the jersey once it has woken:
+    // the jersey lives on in the game's data, and would keep the emblem and its whole screen for good.
+    protected override void Awake()
+    {
+        woken = true;
+        if (jersey is not null && disposable is null)
+        {
+            // The jersey may have changed since it was drawn.
+            shouldRefresh = true;
+            Subscribe();
+        }
+    }
+
     protected override void OnEnable()
     {
         if (shouldRefresh)
             Refresh();
     }
+
+    private void Subscribe() => disposable = jersey!.JerseyChangedObservable.Subscribe(_ => OnJerseyChanged());
 
     protected override void OnDestroy()
     {

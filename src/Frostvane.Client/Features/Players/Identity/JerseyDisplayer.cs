@@ -16,6 +16,7 @@ public sealed class JerseyDisplayer : Component
     private bool shouldRefresh;
     private int jerseyNumber;
     private IDisposable? disposable;
+    private bool woken;
 
     /// <summary>Pieces in the first colour.</summary>
     public List<JerseyDisplayPart> Primary { get; init; } = [];
@@ -111,14 +112,30 @@ public sealed class JerseyDisplayer : Component
             return;
 
         disposable?.Dispose();
-        disposable = jersey.JerseyChangedObservable.Subscribe(_ =>
+        disposable = woken ? Subscribe(jersey) : null;
+    }
+
+    // A jersey that never shows is destroyed without OnDestroy, so it only listens to the jersey record once it has
+    // woken: the record lives on in the game's data, and would keep the jersey and its whole screen for good.
+    protected override void Awake()
+    {
+        woken = true;
+        if (jersey is not null && disposable is null)
+        {
+            // The record may have changed since it was drawn.
+            shouldRefresh = true;
+            disposable = Subscribe(jersey);
+        }
+    }
+
+    private IDisposable Subscribe(JerseyData jersey) =>
+        jersey.JerseyChangedObservable.Subscribe(_ =>
         {
             if (!IsDestroyed && IsActiveAndEnabled)
                 Updating = UpdateJerseyAsync(true);
             else
                 shouldRefresh = true;
         });
-    }
 
     private async Task UpdateJerseyAsync(bool updateEmblem)
     {
