@@ -33,6 +33,8 @@ internal static class Phases
             {
                 await player.Until(() => player.ShowsNode(Home) && player.Shows("TEAM PREPARATION"), "the home screen");
                 results.Add("game.launch", Since.ProcessStart(), "ms");
+                results.Add("launch.jit", System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds, "ms");
+                results.Add("launch.jit_methods", System.Runtime.JitInfo.GetCompiledMethodCount(), "methods");
                 LaunchSteps(data, results);
                 await player.Seconds(5);
                 results.Add("game.memory", Memory.Settled(), "MB");

@@ -85,6 +85,7 @@ internal static class DesktopHost
     )
     {
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write($"[Error] {crash.ExceptionObject}");
+        window.DrawIcon();
         var settings = new StoredSettings(Path.Combine(options.DataFolder, "settings.json"), log.Write);
         using var stage = new Stage();
         stage.ErrorLogged += message => log.Write($"[Error] {message}");
@@ -143,6 +144,7 @@ internal static class DesktopHost
             while (running())
             {
                 var began = stage.TimeProvider.GetTimestamp();
+                window.TakeFinishedWork();
                 client.Frame();
                 var changed = false;
                 if (stage.NeedsRedraw && !events.IsMinimised)

@@ -17,13 +17,13 @@ internal sealed unsafe class GameWindow : IDisposable
     public const string OpenGlAnywayVariable = "FROSTVANE_OPENGL";
 
     private readonly SDL_Window* _window;
+    private Task<SKBitmap?>? _icon;
 
     private GameWindow(SDL_Window* window, IWindowSurface surface)
     {
         _window = window;
         Surface = surface;
         SDL_SetWindowMinimumSize(window, Stage.Width / 8, Stage.Height / 8);
-        SetIcon();
         SDL_ShowWindow(window);
     }
 
@@ -116,17 +116,36 @@ internal sealed unsafe class GameWindow : IDisposable
         return SDL_CreateWindow(Title, (int)(Stage.Width * scale), (int)(Stage.Height * scale), flags);
     }
 
-    private void SetIcon()
+    /// <summary>Draws the game's icon on a worker, so that the first frame does not wait for its art; the icon goes
+    /// on the window at the first <see cref="TakeFinishedWork"/> after.</summary>
+    public void DrawIcon() => _icon ??= Task.Run(DrawIconPixels);
+
+    /// <summary>Puts on the window what a worker has finished for it; called on the window's thread.</summary>
+    public void TakeFinishedWork()
+    {
+        if (_icon is not { IsCompleted: true } finished)
+            return;
+        _icon = Task.FromResult<SKBitmap?>(null);
+        if (!finished.IsCompletedSuccessfully || finished.Result is not { } bitmap)
+            return;
+        using (bitmap)
+        {
+            using var pixels = bitmap.PeekPixels();
+            var icon = CpuSurface.Wrap(pixels);
+            SDL_SetWindowIcon(_window, icon);
+            SDL_DestroySurface(icon);
+        }
+    }
+
+    private static SKBitmap? DrawIconPixels()
     {
         const int side = 128;
         if (ArtLibrary.Shared.Find("app_icon") is not { } picture)
-            return;
+            return null;
 
-        using var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var pixels = bitmap.PeekPixels();
         picture.Rasterise(side, side).ReadPixels(pixels);
-        var icon = CpuSurface.Wrap(pixels);
-        SDL_SetWindowIcon(_window, icon);
-        SDL_DestroySurface(icon);
+        return bitmap;
     }
 }
