@@ -12,6 +12,42 @@ public static partial class EngineUtilities
 {
     private static readonly CultureInfo Numbers = CultureInfo.GetCultureInfo("en-US");
 
+    private static readonly Dictionary<string, NumberFormatInfo> s_grouping = [];
+
+    /// <summary>
+    /// A whole number with the digit groups of the selected language: 3,000 in English, 3.000 in German, 3 000 in
+    /// Swedish. A space between groups never breaks a line, and the minus sign is always the plain hyphen.
+    /// </summary>
+    public static string GetGroupedNumber(long value) =>
+        GetGroupedNumber(value, Translation.Instance?.selectedLanguage?.code);
+
+    public static string GetGroupedNumber(long value, string? languageCode) =>
+        value.ToString("N0", GroupingOf(languageCode ?? ""));
+
+    private static NumberFormatInfo GroupingOf(string languageCode)
+    {
+        lock (s_grouping)
+        {
+            if (!s_grouping.TryGetValue(languageCode, out var format))
+            {
+                var culture = CultureInfo
+                    .GetCultures(CultureTypes.AllCultures)
+                    .FirstOrDefault(known => known.Name == languageCode && languageCode.Length > 0);
+                format = (NumberFormatInfo)(culture ?? Numbers).NumberFormat.Clone();
+                if (string.IsNullOrWhiteSpace(format.NumberGroupSeparator))
+                {
+                    format.NumberGroupSeparator = "\u00A0";
+                }
+
+                format.NegativeSign = "-";
+                format.NumberNegativePattern = 1;
+                s_grouping[languageCode] = format;
+            }
+
+            return format;
+        }
+    }
+
     /// <summary>Three significant digits and a K, M or B, cut and never rounded up: 1,999 gives 1.99K.</summary>
     public static string GetShortenedMonetaryValue(long amount)
     {

@@ -97,6 +97,19 @@ public sealed class SettingsAndNumbersTests : RuntimeTest
     public void Money_is_shortened_to_three_digits_and_cut(long amount, string text) =>
         Assert.Equal(text, EngineUtilities.GetShortenedMonetaryValue(amount));
 
+    [Theory]
+    [InlineData(3_000, "en-US", "3,000")]
+    [InlineData(3_000, "de-DE", "3.000")]
+    [InlineData(3_000, "sv-SE", "3\u00A0000")]
+    [InlineData(-1_234_567, "sv-SE", "-1\u00A0234\u00A0567")]
+    [InlineData(-1_234_567, "de-DE", "-1.234.567")]
+    [InlineData(999, "de-DE", "999")]
+    [InlineData(12_500, "fr-FR", "12\u00A0500")]
+    [InlineData(12_500, "xx", "12,500")]
+    [InlineData(12_500, null, "12,500")]
+    public void Whole_numbers_are_grouped_as_the_language_writes_them(long value, string? language, string text) =>
+        Assert.Equal(text, EngineUtilities.GetGroupedNumber(value, language));
+
     [Fact]
     public void A_label_that_shows_no_number_shortens_to_zero()
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Frostvane.Client.Features.Home.Timeline;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.Session;
@@ -180,7 +179,7 @@ public sealed class ClubInformationAchievementsPanel : Component, ITimedEventHan
             "  ",
             rewards.Select(reward =>
                 UI.Localisation.TypeToStringUtility.RewardTypeString(reward.Type, true)
-                + reward.Amount.ToString("N0", CultureInfo.InvariantCulture)
+                + EngineUtilities.GetGroupedNumber(reward.Amount)
             )
         );
 

@@ -92,7 +92,7 @@ public sealed class MissionInformationComponent : Component
                 continue;
             }
             rewards.Append(TypeToStringUtility.RewardTypeString(reward.Type, false));
-            rewards.Append(reward.Amount.ToString("N0", CultureInfo.InvariantCulture));
+            rewards.Append(EngineUtilities.GetGroupedNumber(reward.Amount));
         }
         MissionRewardLabel?.Text = rewards.ToString();
         UpdateButtonState();

@@ -187,7 +187,7 @@ public sealed class ArenaCelebration : Component
     private void ShowValue(int value)
     {
         valueUpgradeContainer.SetActive(true);
-        categoryValueLabel.Text = value.ToString("N0", CultureInfo.InvariantCulture);
+        categoryValueLabel.Text = EngineUtilities.GetGroupedNumber(value);
     }
 
     private static async Task ShowThumbnailAsync(Sprite sprite, int level)

@@ -115,7 +115,7 @@ public sealed class ArenaPageRefresher : Component
         var level =
             Translation.Instance?.GetString("club.facilities.lvl_value", ("value", arena.Level.ToString())) ?? "";
         var capacity = Translation.Instance?.GetString("club.arena.capacity") ?? "";
-        facts.Text = $"{level}  ·  {capacity} {arena.ArenaCapacity:N0}";
+        facts.Text = $"{level}  ·  {capacity} {EngineUtilities.GetGroupedNumber(arena.ArenaCapacity)}";
         if (FacilityLoader.Instance is { } loader)
             _ = EngineUtilities.TryChangeTextureAsync(
                 picture,

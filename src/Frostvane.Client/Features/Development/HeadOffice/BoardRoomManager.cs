@@ -346,7 +346,7 @@ public sealed class BoardRoomManager : FacilityUpgrader
         var stats = boardRoomStatisticsContainer;
         var round = EconomyFigures.PredictedCurrentRound(DataCollection.MatchManager.Season, Ambient.UtcNow);
         var result = EconomyFigures.SeasonResult(DataCollection.Account.Cash, boardRoom.SeasonBalance, round);
-        stats.seasonEconomicBalanceValue.Text = "(/DOLLAR)" + result.ToString("N0", CultureInfo.InvariantCulture);
+        stats.seasonEconomicBalanceValue.Text = "(/DOLLAR)" + EngineUtilities.GetGroupedNumber(result);
         stats.seasonEconomicBalanceValue.Colour =
             result >= 0 ? stats.seasonEconomicPositiveColor : stats.seasonEconomicNegativeColor;
 

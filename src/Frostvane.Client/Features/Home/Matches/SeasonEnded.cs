@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime;
 using Frostvane.Client.Features.Home.Division;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.State.Messaging;
@@ -15,7 +16,7 @@ public sealed class SeasonEnded : GameSlideListElement
         titleLabel?.SetKey("general.season_ended");
         if (seasonResultLabel is null)
             return;
-        seasonResultLabel.SetDynamicValue("p", team.RankingPoints.ToString("N0"));
+        seasonResultLabel.SetDynamicValue("p", EngineUtilities.GetGroupedNumber(team.RankingPoints));
         seasonResultLabel.SetDynamicValue("n", "\n");
         seasonResultLabel.SetDynamicValue(
             "league",

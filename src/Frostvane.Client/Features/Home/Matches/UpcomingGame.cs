@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime;
 using Frostvane.Client.Features.Home.Division;
 using Frostvane.Client.Features.Home.Screen;
 using Frostvane.Client.Features.Home.Timeline;
@@ -85,7 +86,7 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
         _ = opponentTeamEmblem?.ApplyAsync(opponent.Jersey, true);
         opponentTeamName.Text = opponent.Name;
         opponentSkillRating.Text = "(/BIGSTAR)" + opponent.PersistentTeam.CurrentSkillAverage;
-        opponentRank.Text = opponent.GameTeamStats.RankingPointsBeforeGame.ToString("N0");
+        opponentRank.Text = EngineUtilities.GetGroupedNumber(opponent.GameTeamStats.RankingPointsBeforeGame);
         opponentRankFlag.Colour =
             opponent.LeagueID == 0 ? BLXColor.LightBlue : DivisionManager.Visuals(opponent.LeagueID).IconColor;
         FillOpponentClub();

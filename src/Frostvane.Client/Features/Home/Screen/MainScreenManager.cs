@@ -379,7 +379,7 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
             divisionProgressBar.Node.SetActive(false);
             divisionPositionLabel.Text = "";
         }
-        divisionRankingPoints.Text = myTeam.RankingPoints.ToString("N0");
+        divisionRankingPoints.Text = EngineUtilities.GetGroupedNumber(myTeam.RankingPoints);
         divisionIcon.Colour = visuals.IconColor;
         divisionLabel.AppendText(append);
         divisionLabel.SetKey(visuals.DivisionTranslationKey);

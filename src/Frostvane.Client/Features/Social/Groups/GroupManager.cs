@@ -641,7 +641,7 @@ public sealed class GroupManager : Component, ITimedEventHandler
             }
         );
 
-    private static string Number(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    private static string Number(int value) => EngineUtilities.GetGroupedNumber(value);
 }
 
 /// <summary>The challenge bar's labels: the countdown, the crowns toward the next level and the bar itself.</summary>

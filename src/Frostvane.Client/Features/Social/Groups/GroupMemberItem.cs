@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime;
 using System.Globalization;
 using System.Numerics;
 using Frostvane.Client.Features.Players.Identity;
@@ -58,7 +59,7 @@ public sealed class GroupMemberItem : Component
             bonusLock?.ActiveSelf = false;
             bonusLabel?.Node.ActiveSelf = false;
         }
-        contributionLabel?.Text = "(/CROWN)" + member.Contribution.ToString("N0", CultureInfo.InvariantCulture);
+        contributionLabel?.Text = "(/CROWN)" + EngineUtilities.GetGroupedNumber(member.Contribution);
         if (positionLabel is not null)
         {
             positionLabel.Node.ActiveSelf = position is not null;

@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime;
 using System.Globalization;
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Timeline;
@@ -58,7 +59,7 @@ public sealed class GroupListItem : Component
         groupCurrentAmountLabel?.Text = "(/FRIEND)" + data.CurrentMemberAmount.ToString(CultureInfo.InvariantCulture);
         groupMaxAmountLabel?.Text = "/" + data.MaxMemberAmount.ToString(CultureInfo.InvariantCulture);
         groupContributionAmountLabel?.Text =
-            "(/CROWN)" + data.TotalContributions.ToString("N0", CultureInfo.InvariantCulture);
+            "(/CROWN)" + EngineUtilities.GetGroupedNumber(data.TotalContributions);
 
         var full = data.CurrentMemberAmount >= data.MaxMemberAmount;
         var joinable = !full && (!data.IsPrivate || invited);

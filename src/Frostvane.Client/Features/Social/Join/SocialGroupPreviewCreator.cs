@@ -1,4 +1,4 @@
-using System.Globalization;
+using Frostvane.Client.Runtime;
 using Frostvane.Client.Features.Social.Groups;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Localisation;
@@ -42,7 +42,7 @@ public sealed class SocialGroupPreviewCreator
         top.AddText(group.Name ?? "", name)?.SupportsMarkup = false;
         top.AddSpacer(25);
         top.AddText(
-            "(/CROWN)" + group.TotalContributions.ToString("N0", CultureInfo.InvariantCulture),
+            "(/CROWN)" + EngineUtilities.GetGroupedNumber(group.TotalContributions),
             SocialColours.PlainText(50, Colour.White)
         );
         top.AddSpacer(50);

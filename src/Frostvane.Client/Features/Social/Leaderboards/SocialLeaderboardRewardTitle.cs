@@ -1,4 +1,4 @@
-using System.Globalization;
+using Frostvane.Client.Runtime;
 using Frostvane.Client.Features.Shop.Tiles;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Nodes;
@@ -33,7 +33,7 @@ public sealed class SocialLeaderboardRewardTitle : Component
         if (CoinsLabel is not null)
         {
             CoinsLabel.Node.ActiveSelf = coins > 0;
-            CoinsLabel.Text = "(/COIN)" + coins.ToString("N0", CultureInfo.InvariantCulture);
+            CoinsLabel.Text = "(/COIN)" + EngineUtilities.GetGroupedNumber(coins);
             CoinsLabel.Colour = settings.TextColor;
         }
         if (CardPack is null)
