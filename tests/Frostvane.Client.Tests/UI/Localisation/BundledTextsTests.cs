@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Frostvane.Client.UI.Localisation;
 
 namespace Frostvane.Client.Tests.UI.Localisation;
 
@@ -83,6 +84,30 @@ public class BundledTextsTests
             Assert.Equal(sponsor.Slogan, english.GetValueOrDefault($"ads.sponsors.{sponsor.Id}.slogan"));
             Assert.Equal(sponsor.Offer, english.GetValueOrDefault($"ads.sponsors.{sponsor.Id}.offer"));
         }
+    }
+
+    /// <summary>
+    /// The local server writes the names of its card packs, cups, tournaments and trophy roads in English; each has
+    /// its English text under its own key, and so one in every language.
+    /// </summary>
+    [Fact]
+    public void EveryNameThatTheLocalServerSendsHasItsText()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Frostvane.slnx")))
+            root = root.Parent ?? throw new DirectoryNotFoundException("The repository's root was not found.");
+        using var balance = JsonDocument.Parse(
+            File.ReadAllText(Path.Combine(root.FullName, "src", "Frostvane.LocalServer", "balance.json")),
+            new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }
+        );
+        var names = new[] { ("shop", "packs"), ("cups", "timed"), ("cups", "tournaments"), ("cups", "roads") }
+            .SelectMany(list => balance.RootElement.GetProperty(list.Item1).GetProperty(list.Item2).EnumerateArray())
+            .Select(entry => entry.GetProperty("name").GetString()!)
+            .ToList();
+
+        var english = Texts("en");
+        Assert.True(names.Count > 10, $"only {names.Count} names were read");
+        Assert.All(names, name => Assert.Equal(name, english.GetValueOrDefault(ServerNames.KeyOf(name))));
     }
 
     private static Dictionary<string, string> Texts(string language)

@@ -26,6 +26,25 @@ public sealed class TranslationTests : IDisposable
     }
 
     [Fact]
+    public void ServerNamesAndNumbersShowInTheChosenLanguage()
+    {
+        game.File("en", "a.json", """{"names": {"starter_pack": "Starter Pack", "all_star_pack": "All-Star Pack"}}""")
+            .File("sv", "a.json", """{"names": {"starter_pack": "Startpaket", "all_star_pack": "All-star-paket"}}""");
+        game.Start("sv-SE");
+
+        Assert.Equal(
+            ["Startpaket", "All-star-paket", "Frozen Pond Club", "", "3\u00A0000"],
+            [
+                ServerNames.Of("Starter Pack"),
+                ServerNames.Of(" All-Star  Pack"),
+                ServerNames.Of("Frozen Pond Club"),
+                ServerNames.Of(null),
+                Frostvane.Client.Runtime.EngineUtilities.GetGroupedNumber(3000),
+            ]
+        );
+    }
+
+    [Fact]
     public void AMissingKeyShowsItselfOrTheDefault()
     {
         game.File("en", "a.json", """{"a": "A"}""");

@@ -262,7 +262,7 @@ public sealed class Challenge : Component, ITimedEventHandler
         {
             defaultContainer.SetActive(false);
             latestContainer.SetActive(true);
-            latestCupLabel.Text = latest.Name ?? "";
+            latestCupLabel.Text = ServerNames.Of(latest.Name);
             latestCupTimer.StartCountdown(latest.QueueEndTime, UpdateState);
         }
         else

@@ -115,7 +115,7 @@ public sealed class ChallengeInfoTopObject : Component
         historyHeaders?.SetActive(!onStandings);
         currentChallenge = challenge;
         top?.SetCurrentChallenge(challenge);
-        headerLabel.Text = challenge.Name ?? "";
+        headerLabel.Text = ServerNames.Of(challenge.Name);
         if (descriptionLabel is { } description)
             DescribeLong(description, challenge);
 
@@ -270,7 +270,7 @@ public sealed class ChallengeInfoTopObject : Component
                     .Forget();
         }
         SetColor(tournament.TopGradientColor, tournament.BottomGradientColor);
-        headerLabel.Text = tournament.Name ?? "";
+        headerLabel.Text = ServerNames.Of(tournament.Name);
         currentTournamentInPlay = instance;
 
         var bottom = top?.bracketContainer?.bottomObject;
@@ -475,7 +475,7 @@ public sealed class ChallengeInfoTopObject : Component
     public void ApplyTrophyRoad(TrophyRoadData trophyRoad)
     {
         currentTrophyRoad = trophyRoad;
-        headerLabel.Text = trophyRoad.Name ?? "";
+        headerLabel.Text = ServerNames.Of(trophyRoad.Name);
         descriptionLabel?.SetKey(trophyRoad.LongDescription ?? "");
         pucksCollectedLabel?.Text = $"(/PUCK){CupLook.Number(trophyRoad.CurrentCurrency)}";
         SetColor(trophyRoad.TopGradientColor, trophyRoad.BottomGradientColor);

@@ -156,7 +156,7 @@ public sealed class ChallengeJoinObject : Component
     {
         ResetObjects();
         SetColors(tournament.TopGradientColor, tournament.BottomGradientColor);
-        SetName(tournament.Name);
+        SetName(ServerNames.Of(tournament.Name));
         var prize = tournament.FirstPlaceReward;
         SetupPrice(prize);
         if (Pictures is { } pictures)
@@ -309,7 +309,7 @@ public sealed class ChallengeJoinObject : Component
     {
         ResetObjects();
         SetColors(cup.TopGradientColor, cup.BottomGradientColor);
-        SetName(cup.Name);
+        SetName(ServerNames.Of(cup.Name));
         SetupPrice(cup.TournamentInvitationRewards.FirstOrDefault() ?? cup.FirstPlaceReward);
         if (Pictures is { } pictures)
         {
@@ -388,7 +388,7 @@ public sealed class ChallengeJoinObject : Component
     public void Apply(TrophyRoadData road)
     {
         ResetObjects();
-        SetName(road.Name);
+        SetName(ServerNames.Of(road.Name));
         descriptionLabel.SetKey(road.Description ?? "");
         SetColors(road.TopGradientColor, road.BottomGradientColor);
         CupPictures.Show(topIcon, road.IconFileName, CupPictures.RoadIcon);

@@ -1,3 +1,4 @@
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Shop.Opening;
 using Frostvane.Client.UI.Bars;
@@ -211,7 +212,7 @@ public static class InventoryCreator
         var cards = controller.ParseCardPackItems(items);
         if (overlay.CurrentCardCase?.GetComponent<CardCaseAnimatorHelper>() is { } packCase)
         {
-            packCase.PackTypeLabel.Text = definition.PackName ?? "";
+            packCase.PackTypeLabel.Text = ServerNames.Of(definition.PackName);
             packCase.CardCountLabel.Text = cards
                 .Sum(card => card.Count)
                 .ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -43,7 +43,7 @@ public sealed class CardCasePromo : Component
     )
     {
         texture.SpriteName = definition.BackgroundSprite;
-        packNameLabel.Text = definition.PackName ?? "";
+        packNameLabel.Text = ServerNames.Of(definition.PackName);
         // A pack may come without a preview: it then promises nothing that can be shown.
         countLabel.Text = Number(preview?.Cards ?? 0);
         raresLabel.Text = Number(preview?.RareMin ?? 0) + " RARE";

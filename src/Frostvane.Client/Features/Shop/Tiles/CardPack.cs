@@ -74,7 +74,7 @@ public sealed class CardPack : Component
         if (nameLabel is not null)
         {
             subnameLabel?.SetActive(preview is null || preview.GuaranteedItems.Count == 0);
-            Write(nameLabel, newData.Definition.PackName ?? "");
+            Write(nameLabel, ServerNames.Of(newData.Definition.PackName));
         }
         if (numberOfCardsLabel is not null)
             Write(

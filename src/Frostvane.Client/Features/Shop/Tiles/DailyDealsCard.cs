@@ -136,7 +136,7 @@ public sealed class DailyDealsCard : Card
         SetupIconSprite(pack?.Definition.Shop3DRenderSprite ?? SponsorPackIcon);
         Inset(iconSprites[0], 0, 170, 0, -50);
         cardTypeLabel.SetKey("");
-        cardTypeLabel.AppendText(pack?.Definition.PackName ?? "");
+        cardTypeLabel.AppendText(ServerNames.Of(pack?.Definition.PackName));
         cardTypeLabel.Label!.Colour = Colour.White;
         valueLabel.Node.SetActive(false);
         count.SetActive(false);

@@ -20,7 +20,7 @@ public static class ChallengeWidget
         {
             if (Notification is not PlayChallengeNotification card)
                 return;
-            ChallengeLabel.Label?.Text = card.Challenge?.Name ?? "";
+            ChallengeLabel.Label?.Text = ServerNames.Of(card.Challenge?.Name);
             SetHeader(Header, "CHALLENGE", "notifications.home_notification.challenge");
             StartCountdown(card.QueueEndTime);
             subscriptions.Add(card.QueueEndTimeObservable.Subscribe(StartCountdown));
