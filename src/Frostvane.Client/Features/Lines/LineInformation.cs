@@ -117,6 +117,9 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
 
     public Label? tinyJerseyNumber { get; init; }
 
+    /// <summary>The hash mark before the jersey number, in the number's colour.</summary>
+    public Label? tinyNumberMark { get; init; }
+
     public ProgressBar? tinyEnergyBar { get; init; }
 
     public Label? tinyMoraleLabel { get; init; }
@@ -272,6 +275,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         tinyPosition?.Colour = ink;
         tinyStarRating?.Colour = ink;
         tinyJerseyNumber?.Colour = ink;
+        tinyNumberMark?.Colour = ink;
     }
 
     /// <summary>The face-off mark's disc, in the tier's ink on dark faces.</summary>

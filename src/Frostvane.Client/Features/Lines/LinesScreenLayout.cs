@@ -319,6 +319,7 @@ public static class LinesScreenLayout
                 tinyBackground = tiny.Background,
                 tinyFlag = tiny.Flag,
                 tinyJerseyNumber = tiny.Number,
+                tinyNumberMark = tiny.NumberMark,
                 tinyEnergyBar = tiny.Energy,
                 tinyMoraleLabel = tiny.Morale,
                 tinyPosition = tiny.Position,
@@ -364,12 +365,13 @@ public static class LinesScreenLayout
         );
     }
 
-    /// <summary>The card's small form: number, position, rating, flag, energy and a morale arrow, readable when small.</summary>
+    /// <summary>The card's small form: rating, position, flag, jersey number, energy and a morale arrow, readable when small.</summary>
     private static (
         Widget Base,
         Sprite Background,
         Sprite Flag,
         Label Number,
+        Label NumberMark,
         ProgressBar Energy,
         Label Morale,
         Label Position,
@@ -392,19 +394,23 @@ public static class LinesScreenLayout
                 .Top(26)
                 .Named("TinyFlag")
         );
-        var number = tiny.Add(
+        // The rating is what a manager compares, so it stands large in the middle as on the big card; the jersey
+        // number sits small in a corner with its hash mark, so that nobody takes it for the rating.
+        var star = tiny.Add(
             Theme
-                .Text("", 190, FontFace.Black)
+                .Text("", 150, FontFace.Black)
                 .Aligned(TextAlignment.Center)
                 .FillWidth()
-                .CentreY(-10)
-                .Named("TinyNumber")
+                .CentreY(-6)
+                .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Shrink))
+                .Named("TinyStar")
         );
-        var star = tiny.Add(Theme.Text("", 84, FontFace.Black).Left(28).Bottom(70).Named("TinyStar"));
+        var hash = tiny.Add(Theme.Text("#", 70, FontFace.Bold).Left(28).Bottom(76).Named("TinyNumberMark"));
+        var number = tiny.Add(Theme.Text("", 84, FontFace.Black).Left(76).Bottom(70).Named("TinyNumber"));
         var morale = tiny.Add(Theme.Text("", 84, FontFace.Black).Right(28).Bottom(70).Named("TinyMorale"));
         var energy = tiny.Add(Theme.Bar(BLXColor.Energy, 0, 34).FillWidth(28).Bottom(24).Named("TinyEnergy"));
         tiny.SetActive(false);
-        return (tiny, background, flag, number, energy, morale, position, star);
+        return (tiny, background, flag, number, hash, energy, morale, position, star);
     }
 
     public static EnginePlayerChemistry Chain(Node parent)

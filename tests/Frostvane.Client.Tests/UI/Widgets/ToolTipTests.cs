@@ -53,6 +53,32 @@ public class ToolTipTests
         Assert.Empty(overlay.Manager.OpenTooltips);
     }
 
+    /// <summary>
+    /// The lines screen's replace bubble points at a parked card in the screen's corner with a margin of 30: the
+    /// padded bubble keeps that margin on either side, and its arrow still points at the spot.
+    /// </summary>
+    [Theory]
+    [InlineData(-600f, 30)]
+    [InlineData(-400f, 30)]
+    [InlineData(650f, 30)]
+    [InlineData(-600f, 110)]
+    public void ABubbleNearTheEdgeKeepsItsMarginWithItsPadding(float x, int margin)
+    {
+        using var overlay = new Overlay();
+        var tooltip = PopupManager.CreateToolTip()!;
+        tooltip.SetupToolTip(
+            "Now drag him onto a player of the line to take his place.",
+            new Vector2(x, 300),
+            new ToolTipSettings { flip = true, borderMargin = margin }
+        );
+        overlay.Driver.Frames(3);
+
+        var (bubble, half) = (tooltip.bubble.WorldBounds, tooltip.backgroundPanel.Width / 2);
+        Assert.InRange(bubble.Left, -half + margin - 1, half);
+        Assert.InRange(bubble.Right, -half, half - margin + 1);
+        Assert.Equal(x, tooltip.arrow.Node.WorldPosition.X, 0.5f);
+    }
+
     [Fact]
     public void ATargetLiftedOutOfATableKeepsItsCellAndComesBackToIt()
     {

@@ -149,6 +149,20 @@ public sealed class ToolTip : Component
             x = -v / 2f - (p.X - half) + m;
         }
 
+        // The shift above assumes a bubble as wide as the wrap width and leaves out its padding, so a small margin
+        // let the padded bubble run past the screen's edge. The bubble as laid out keeps the margin instead.
+        var width = bubbleLabel.Width > 0 ? bubbleLabel.Width : settings.maxWidth;
+        var bubbleHalf = width / 2f + settings.borderPadding;
+        var (left, right) = (p.X + x - bubbleHalf, p.X + x + bubbleHalf);
+        if (right + reach > v / 2f)
+        {
+            x = v / 2f - m - bubbleHalf - p.X;
+        }
+        else if (left - inner < -v / 2f)
+        {
+            x = -v / 2f + m + bubbleHalf - p.X;
+        }
+
         bubbleLabel.Node.LocalPosition = bubbleLabel.Node.LocalPosition with { X = x };
         arrow.Node.LocalPosition = p;
     }
