@@ -69,6 +69,16 @@ public static class MissionFeature
         return objectives;
     }
 
+    /// <summary>
+    /// The missions that the manager sees: while the guided tutorial runs only its task's, so that its panel holds
+    /// the one thing to do. The season's count all the same, and come with the claim of the last task.
+    /// </summary>
+    public static IEnumerable<StoredObjective> Shown(World world, string clubId, ClubObjectives objectives) =>
+        objectives.Missions.Where(mission => !Withheld(world, clubId, mission));
+
+    private static bool Withheld(World world, string clubId, StoredObjective mission) =>
+        !TutorialFeature.IsTutorialMission(mission.Type) && TutorialFeature.IsRunning(world, clubId);
+
     public static bool DealsSeasonMissions(World world) =>
         world.Table<MissionSettings>().Peek(MissionSettings.Key) is not { SeasonMissions: false };
 
@@ -128,7 +138,7 @@ public static class MissionFeature
                 NET.Default.RESPONSE_CODE,
                 ResponseCode.SUCCEEDED
             );
-            AddObjectives(notice, InfoKey.MISSION_ARRAY, missions);
+            AddObjectives(notice, InfoKey.MISSION_ARRAY, missions.Where(mission => !Withheld(world, clubId, mission)));
             // The client's badge looks only at the achievements of one update, so every one is sent.
             if (achievementsChanged)
                 AddObjectives(notice, InfoKey.ACHIEVEMENTS_ARRAY, ObjectivesOf(world, clubId).Achievements);
@@ -183,14 +193,14 @@ public static class MissionFeature
         if (!team.IsOwn)
             return;
         var objectives = ObjectivesOf(team.Request.World, team.Club.Id);
-        AddObjectives(team.Request.Answer, TeamKey.MISSION_ARRAY, objectives.Missions);
+        AddObjectives(team.Request.Answer, TeamKey.MISSION_ARRAY, Shown(team.Request.World, team.Club.Id, objectives));
         AddObjectives(team.Request.Answer, TeamKey.ACHIEVEMENT_ARRAY, objectives.Achievements);
     }
 
     private static void Refresh(Request request)
     {
         var objectives = ObjectivesOf(request.World, request.ClubId);
-        AddObjectives(request.Answer, InfoKey.MISSION_ARRAY, objectives.Missions);
+        AddObjectives(request.Answer, InfoKey.MISSION_ARRAY, Shown(request.World, request.ClubId, objectives));
         AddObjectives(request.Answer, InfoKey.ACHIEVEMENTS_ARRAY, objectives.Achievements);
     }
 

@@ -56,6 +56,13 @@ public static class TutorialFeature
         new(RewardType.COIN, 10),
     ];
 
+    public static bool IsTutorialMission(ushort type) => Tasks.Any(task => task.Mission == type);
+
+    /// <summary>Whether the club is between the starter pack and the end of its last task.</summary>
+    public static bool IsRunning(World world, string clubId) =>
+        OnboardingFeature.ProgressOf(world, clubId).Required is var state
+        && (state == OnboardingState.OPEN_STARTER_PACK || Tasks.Any(task => task.State == state));
+
     public static void Register(Routes routes, World world, IClubRoster roster)
     {
         var wire = new MatchWire(roster);
@@ -219,7 +226,11 @@ public static class TutorialFeature
         var next = Tasks[index].Next;
         Move(world, request.ClubId, next);
         if (next == OnboardingState.FINISHED)
+        {
+            // The season's missions, which waited while the tutorial ran, come into the panel.
+            MissionFeature.AddObjectives(request.Answer, ClaimKey.NEW_MISSION_ARRAY, objectives.Missions);
             return;
+        }
         var nextMission = MissionFor(next);
         objectives.Missions.Add(nextMission);
         MissionFeature.AddObjectives(request.Answer, ClaimKey.NEW_MISSION_ARRAY, [nextMission]);

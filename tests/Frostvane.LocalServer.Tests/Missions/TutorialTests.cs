@@ -68,12 +68,12 @@ public class TutorialTests
         Assert.Equal(ResponseCode.REJECTED, await client.CodeOfAsync(Claim(MissionType.ADD_PLAYER_TO_LINEUP)));
         Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Move(slot, player)));
 
-        // The tutorial's missions outlast the season's.
+        // The tutorial's missions outlast the season's, and while it runs they are all that the panel lists.
         server.Clock.Advance(MissionBalance.SeasonLength + TimeSpan.FromDays(1));
         var refreshed = await client.AskAsync(new(ClientRequests.REFRESH_MISSIONS));
-        Assert.Contains(
-            refreshed.GetObjects(NET.MissionInformation.MISSION_ARRAY),
-            mission => mission.GetUInt16(MissionKey.MISSION_TYPE) == MissionType.ADD_PLAYER_TO_LINEUP
+        Assert.Equal(
+            MissionType.ADD_PLAYER_TO_LINEUP,
+            Assert.Single(refreshed.GetObjects(NET.MissionInformation.MISSION_ARRAY)).GetUInt16(MissionKey.MISSION_TYPE)
         );
 
         foreach (
@@ -114,9 +114,14 @@ public class TutorialTests
             server.Running.Game.Run(world => MissionFeature.Count(world, id, criterion));
         }
 
+        // The last task brings the season's missions, which had waited, counting, behind the tutorial's.
         var last = await client.AskAsync(Claim(MissionType.PLAY_ONBOARDING_GAME));
-        Assert.Empty(last.GetObjects(NET.ResponseCompleteMission.NEW_MISSION_ARRAY));
+        var season = last.GetObjects(NET.ResponseCompleteMission.NEW_MISSION_ARRAY).ToList();
+        Assert.NotEmpty(season);
+        Assert.All(season, mission => Assert.Equal(MissionCategory.SEASONAL, mission.GetByte(MissionKey.CATEGORY)));
         Assert.Equal(OnboardingState.FINISHED, Required(server, id));
+        var afterwards = await client.AskAsync(new(ClientRequests.REFRESH_MISSIONS));
+        Assert.Equal(season.Count, afterwards.GetObjects(NET.MissionInformation.MISSION_ARRAY).Count());
     }
 
     [Fact]
