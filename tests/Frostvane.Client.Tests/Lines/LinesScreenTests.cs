@@ -45,10 +45,13 @@ public class LinesScreenTests
             lines.Driver.Frames();
         }
         Assert.Equal((LineInformation.DraggedDepth, 0.5f), (wingCard.Node.Box.Depth, wingCard.Node.Box.Alpha));
+        // Held over the centre, the see-through card leaves the name to him, whom it would replace.
+        Assert.Equal((0f, 1f), (wingCard.card.nameLabel!.Alpha, centreCard.card.nameLabel!.Alpha));
         lines.Shot("dragging");
         lines.Driver.Frames(12);
         pointer.Release();
         lines.Driver.Frames();
+        Assert.Equal(1f, wingCard.card.nameLabel.Alpha);
         Assert.Equal(LineInformation.ReturningDepth, centreCard.Node.Box!.Depth);
         lines.Driver.Advance(1);
 

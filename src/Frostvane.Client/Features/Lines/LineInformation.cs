@@ -180,6 +180,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         // Another club's player wears that club's jersey.
         card.SetJersey(player, (team ?? DataCollection.TeamManager.MyTeam).Jersey);
         card.SetNameLabel(CardName(player, team is null));
+        card.nameLabel?.Alpha = 1;
         ratingValue.Text = RatingText(player);
         ratingValue.Colour = player.IsInjured() ? Engine.Colour.White : Engine.Colour.Black;
         ratingStar?.Text = StarToken(player);
@@ -452,6 +453,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         Node.LocalScale = Vector2.One;
         if (Node.Box is { } box)
             box.Alpha = LiftedAlpha;
+        coveredCards = refresher?.Node.GetComponentsInChildren<LineInformation>().Where(other => other != this).ToList();
         EnableFaceoffIcon(false);
         refresher?.RefreshChemistry(Player?.PlayerGUID, false);
         SetActiveFlag(false);
@@ -488,8 +490,30 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         );
     }
 
+    /// <summary>The other cards of the screen, taken when this one is lifted.</summary>
+    private List<LineInformation>? coveredCards;
+
+    public override void DragDropMove(Vector2 delta)
+    {
+        base.DragDropMove(delta);
+        // The lifted card is see-through, so its name would run over the name of a card under it: over another
+        // card's name it leaves the name to the player it would replace.
+        if (card.nameLabel is not { } name)
+            return;
+        var bounds = name.WorldBounds;
+        var over = coveredCards?.Any(other =>
+            other.card.nameLabel is { } theirs
+            && !other.IsDestroyed
+            && theirs.Node.ActiveInTree
+            && theirs.WorldBounds.Overlaps(bounds)
+        );
+        name.Alpha = over == true ? 0 : 1;
+    }
+
     protected override void OnDragDropRelease(Node? surface)
     {
+        coveredCards = null;
+        card.nameLabel?.Alpha = 1;
         if (Node.Box is { } box)
             box.Alpha = 1;
         if (LineupRefresher.Instance is { } refresher)
