@@ -130,6 +130,11 @@ public class LinesScreenTests
         // A skater from the reserves onto a goalie's place.
         lines.Refresher.SetLineup(LineupType.GOAL);
         lines.Driver.Advance(1);
+        // The goalies' one figure ends where the box's figures end, not under the first column alone.
+        var info = lines.Refresher.teamInfo;
+        var figures = info.infoContainer.Box!.WorldBounds;
+        Assert.Equal(figures.Right, info.leftRatingContainer.Node.Box!.WorldBounds.Right, 1f);
+        lines.Shot("goalies");
         var goalie = lines.At(0);
         lines.Drag(lines.Slot(0), lines.Refresher.swapContainer.slots[0]);
         Assert.Same(goalie, lines.Refresher.swapContainer.slots[0].currentPlayer?.Player);
@@ -138,6 +143,7 @@ public class LinesScreenTests
 
         lines.Refresher.SetLineup(LineupType.LINE1);
         lines.Driver.Advance(1);
+        Assert.Equal(figures.Left, info.leftRatingContainer.Node.Box!.WorldBounds.Left, 1f);
         var wing = lines.At(10);
         // The dragged skater fits a parking place, but the goalie parked there would land on the wing.
         lines.Drag(lines.Slot(10), lines.Refresher.swapContainer.slots[0]);

@@ -4,6 +4,7 @@ using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Controls;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Rules;
@@ -40,6 +41,16 @@ public sealed class TeamInfo : Component
 
     public void EnableInfo(bool enable) => infoContainer.SetActive(enable);
 
+    /// <summary>
+    /// The first figure stands in the first of the three columns beside attack's partners; alone, as the goalie
+    /// pair's goalkeeping, it moves to the last, so that it ends where the box's figures end.
+    /// </summary>
+    private void PlaceFirstFigure(bool alone)
+    {
+        if (leftRatingContainer.Node.Box is { } group)
+            group.SpanX(alone ? 2 / 3f : 0, alone ? 1 : 1 / 3f);
+    }
+
     public void EnableScroll(bool enable) => scrollContainer?.SetActive(enable);
 
     public void UpdateInfo(LineupType line, LineupChemistrySkillRating rating)
@@ -47,6 +58,7 @@ public sealed class TeamInfo : Component
         EnableInfo(true);
         rightGroup.SetActive(true);
         chemistryGroup.SetActive(true);
+        PlaceFirstFigure(alone: false);
         leftLabel.SetKey("team.lines.attack");
         Show(0, rating.AttackRatingAverage);
         Show(1, rating.DefenseRatingAverage);
@@ -64,6 +76,7 @@ public sealed class TeamInfo : Component
     {
         rightGroup.SetActive(true);
         chemistryGroup.SetActive(true);
+        PlaceFirstFigure(alone: false);
         leftLabel.SetKey("team.lines.attack");
         Show(0, 0);
         Show(1, 0);
@@ -76,6 +89,7 @@ public sealed class TeamInfo : Component
         EnableInfo(true);
         rightGroup.SetActive(false);
         chemistryGroup.SetActive(false);
+        PlaceFirstFigure(alone: true);
         leftLabel.SetKey("team.lines.goalkeeping");
         Show(0, rating.GoalkeeperRating);
         mentalityLabel.SetKey("team.lines.goalie_pair");

@@ -47,11 +47,12 @@ public static class CardLayout
                 .Named("Name")
         );
         var meters = card.Add(new Widget().FillWidth(18).High(50).Top(height - Strip - (height - Height) + 68));
-        meters.Add(Theme.Icon(MaterialIconKind.LightningBolt, 38, Energy).Left().CentreY());
-        var bar = meters.Add(Theme.Bar(Energy, height: 14).Left(44).Right(196).CentreY());
-        var energy = meters.Add(Theme.Text("", 34, FontFace.Bold, White).Right(118).CentreY().Named("Energy"));
-        meters.Add(Theme.Icon(MaterialIconKind.EmoticonHappyOutline, 38, Morale).Right(74).CentreY());
-        var morale = meters.Add(Theme.Text("", 34, FontFace.Bold, White).Right().CentreY().Named("Morale"));
+        // The foot has room for "100%" twice: each figure keeps a clear gap to the bar and the icon before it.
+        meters.Add(Theme.Icon(MaterialIconKind.LightningBolt, 34, Energy).Left().CentreY());
+        var bar = meters.Add(Theme.Bar(Energy, height: 14).Left(40).Right(216).CentreY());
+        var energy = meters.Add(Theme.Text("", 30, FontFace.Bold, White).Right(128).CentreY().Named("Energy"));
+        meters.Add(Theme.Icon(MaterialIconKind.EmoticonHappyOutline, 34, Morale).Right(84).CentreY());
+        var morale = meters.Add(Theme.Text("", 30, FontFace.Bold, White).Right().CentreY().Named("Morale"));
 
         var titles = new List<Label>();
         var values = new List<Label>();
