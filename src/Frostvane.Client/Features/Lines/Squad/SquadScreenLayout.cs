@@ -93,11 +93,13 @@ public static class SquadScreenLayout
         TeamStripLayout.Build(screen, 3);
 
         screen.Add(filters);
+        // Each list's options are as wide as the half of the filter row that its field takes.
+        const int FieldWidth = (Engine.Stage.Width - 2 * Theme.Margin) / 2 - 10;
         var position = filters.Add(
-            DropdownMenuLayout.Build(470).Require<Widget>().SpanX(0, 0.5f).Top().Named("PlayerType")
+            DropdownMenuLayout.Build(FieldWidth).Require<Widget>().SpanX(0, 0.5f).Top().Named("PlayerType")
         );
         var skill = filters.Add(
-            DropdownMenuLayout.Build(470).Require<Widget>().SpanX(0.5f, 1).Top().Named("SkillType")
+            DropdownMenuLayout.Build(FieldWidth).Require<Widget>().SpanX(0.5f, 1).Top().Named("SkillType")
         );
         position.RightAnchor.Absolute -= 10;
         skill.LeftAnchor.Absolute += 10;

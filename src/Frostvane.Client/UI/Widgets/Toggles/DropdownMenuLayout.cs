@@ -54,15 +54,18 @@ public static class DropdownMenuLayout
     private static DropdownMenuButton Option(int width)
     {
         var option = new Widget().Sized(width, OptionHeight).Named("Option");
-        var label = option.Add(Theme.Body().Aligned(TextAlignment.Left).FillWidth(40).FillHeight());
+        // The options' texts start where the field's own caption does.
+        var label = option.Add(Theme.Body().Aligned(TextAlignment.Left).FillWidth(36).FillHeight());
         var press = option.Add(
             new Widget { Touchable = true }
                 .Centre()
                 .Named("Press")
         );
         press.Attach(new Button { Target = null });
-        var top = option.Add(Theme.Divider().Top().Named("TopFiller"));
-        var bottom = option.Add(Theme.Divider().Bottom().Named("BottomFiller"));
+        // The list's white ground already fills its padding above the first option and below the last, so their
+        // fillers draw nothing; a rule there ran over the first option's text.
+        var top = option.Add(new Widget().FillWidth().High(20).Top(-20).Named("TopFiller"));
+        var bottom = option.Add(new Widget().FillWidth().High(20).Bottom(-20).Named("BottomFiller"));
         return option.Attach(
             new DropdownMenuButton
             {
