@@ -41,7 +41,9 @@ public class HeadOfficeJourneys
             () =>
                 game.Texts.Any(text =>
                     // Grouped as the journey's language writes it.
-                    new[] { "42,000", "42.000", "42\u00A0000" }.Any(shown => text.EndsWith(shown, StringComparison.Ordinal))
+                    new[] { "42,000", "42.000", "42\u00A0000" }.Any(shown =>
+                        text.EndsWith(shown, StringComparison.Ordinal)
+                    )
                 ),
             "the season's result"
         );

@@ -453,7 +453,10 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         Node.LocalScale = Vector2.One;
         if (Node.Box is { } box)
             box.Alpha = LiftedAlpha;
-        coveredCards = refresher?.Node.GetComponentsInChildren<LineInformation>().Where(other => other != this).ToList();
+        coveredCards = refresher
+            ?.Node.GetComponentsInChildren<LineInformation>()
+            .Where(other => other != this)
+            .ToList();
         EnableFaceoffIcon(false);
         refresher?.RefreshChemistry(Player?.PlayerGUID, false);
         SetActiveFlag(false);

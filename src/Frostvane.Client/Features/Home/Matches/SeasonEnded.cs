@@ -1,5 +1,5 @@
-using Frostvane.Client.Runtime;
 using Frostvane.Client.Features.Home.Division;
+using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.State.Messaging;
 using Frostvane.State.Model.Teams;

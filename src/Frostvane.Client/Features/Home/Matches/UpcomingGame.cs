@@ -1,8 +1,8 @@
-using Frostvane.Client.Runtime;
 using Frostvane.Client.Features.Home.Division;
 using Frostvane.Client.Features.Home.Screen;
 using Frostvane.Client.Features.Home.Timeline;
 using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;

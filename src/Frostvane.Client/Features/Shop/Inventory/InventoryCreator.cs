@@ -1,8 +1,8 @@
-using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Shop.Opening;
 using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Dialogs;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Paging;

@@ -1,5 +1,5 @@
-using Frostvane.Client.Runtime;
 using Frostvane.Client.Features.Shop.Tiles;
+using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
