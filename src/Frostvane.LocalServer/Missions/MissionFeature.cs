@@ -79,6 +79,17 @@ public static class MissionFeature
     private static bool Withheld(World world, string clubId, StoredObjective mission) =>
         !TutorialFeature.IsTutorialMission(mission.Type) && TutorialFeature.IsRunning(world, clubId);
 
+    /// <summary>Tells the manager of every mission, as when the tutorial that held the season's back has ended.</summary>
+    public static void TellAll(World world, string clubId)
+    {
+        var notice = new BLXDatabase(ServerMessageType.MISSION_INFORMATION).Add(
+            NET.Default.RESPONSE_CODE,
+            ResponseCode.SUCCEEDED
+        );
+        AddObjectives(notice, InfoKey.MISSION_ARRAY, Shown(world, clubId, ObjectivesOf(world, clubId)));
+        world.Push(clubId, notice);
+    }
+
     public static bool DealsSeasonMissions(World world) =>
         world.Table<MissionSettings>().Peek(MissionSettings.Key) is not { SeasonMissions: false };
 

@@ -58,10 +58,9 @@ public static class TutorialFeature
 
     public static bool IsTutorialMission(ushort type) => Tasks.Any(task => task.Mission == type);
 
-    /// <summary>Whether the club is between the starter pack and the end of its last task.</summary>
+    /// <summary>Whether the club is on its way through the guided tutorial: founding, registration or its tasks.</summary>
     public static bool IsRunning(World world, string clubId) =>
-        OnboardingFeature.ProgressOf(world, clubId).Required is var state
-        && (state == OnboardingState.OPEN_STARTER_PACK || Tasks.Any(task => task.State == state));
+        IsGuided(world) && OnboardingFeature.ProgressOf(world, clubId).Required != OnboardingState.FINISHED;
 
     public static void Register(Routes routes, World world, IClubRoster roster)
     {

@@ -123,10 +123,14 @@ internal static class OnboardingFeature
                 && (progress.Required == done || progress.Optional.Contains(done))
         );
         progress.Optional.Remove(done);
-        if (progress.Required == done)
+        var finishes = progress.Required == done;
+        if (finishes)
             progress.Required = OnboardingState.FINISHED;
         world.Table<OnboardingProgress>()[request.ClubId] = progress;
         world.Push(request.ClubId, Pushed(progress));
+        // The season's missions waited behind the onboarding's.
+        if (finishes)
+            Missions.MissionFeature.TellAll(world, request.ClubId);
     }
 
     private static void Registered(ManagerRegistered registered)

@@ -1,5 +1,6 @@
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Missions;
+using Frostvane.LocalServer.Onboarding;
 using Frostvane.Protocol.Codes;
 using CriterionKey = Frostvane.Protocol.Identifiers.NET.wMission.MissionCriterion;
 using MatchType = Frostvane.Protocol.Codes.MatchType;
@@ -15,7 +16,16 @@ public class MissionTests
         var server = await TestServer.StartAsync();
         var client = await server.ConnectAsync();
         var login = await client.FoundAsync();
-        return (server, client, login.GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!);
+        var id = login.GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
+        // A manager past his onboarding and tutorial, which hold the season's missions back while they run.
+        server.Running.Game.Run(world =>
+            world.Table<OnboardingProgress>()[id] = new OnboardingProgress
+            {
+                ClubId = id,
+                Required = OnboardingState.FINISHED,
+            }
+        );
+        return (server, client, id);
     }
 
     private static BLXDatabase Claim(ushort type, bool achievement = false)

@@ -38,6 +38,9 @@ public class TutorialTests
         await using var server = await TestServer.StartAsync();
         using var client = await server.ConnectAsync();
         var id = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
+        // A club on its way into the tutorial is told of no season mission: its panel will hold the tasks alone.
+        var team = await client.AskAsync(new BLXDatabase(ClientRequests.TEAM).Add(NET.RequestTeam.TEAM_OBJECT_ID, id));
+        Assert.Empty(team.GetObjects(NET.ResponseTeam.MISSION_ARRAY));
         server.Running.Game.Run(world =>
             world.Table<OnboardingProgress>()[id] = new OnboardingProgress
             {
