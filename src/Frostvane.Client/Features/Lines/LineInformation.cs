@@ -180,7 +180,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         // Another club's player wears that club's jersey.
         card.SetJersey(player, (team ?? DataCollection.TeamManager.MyTeam).Jersey);
         card.SetNameLabel(CardName(player, team is null));
-        card.nameLabel?.Alpha = 1;
+        ShowTexts(true);
         ratingValue.Text = RatingText(player);
         ratingValue.Colour = player.IsInjured() ? Engine.Colour.White : Engine.Colour.Black;
         ratingStar?.Text = StarToken(player);
@@ -499,8 +499,8 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     public override void DragDropMove(Vector2 delta)
     {
         base.DragDropMove(delta);
-        // The lifted card is see-through, so its name would run over the name of a card under it: over another
-        // card's name it leaves the name to the player it would replace.
+        // The lifted card is see-through, so its texts would run over those of a card under it: over another card's
+        // name it leaves its texts to the player it would replace.
         if (card.nameLabel is not { } name)
             return;
         var bounds = name.WorldBounds;
@@ -510,13 +510,24 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
             && theirs.Node.ActiveInTree
             && theirs.WorldBounds.Overlaps(bounds)
         );
-        name.Alpha = over == true ? 0 : 1;
+        ShowTexts(over != true);
+    }
+
+    /// <summary>The name, rating, position and meter figures of the big form.</summary>
+    private IEnumerable<Label> Texts() =>
+        new[] { card.nameLabel, card.generalSkillLabel, card.positionLabel, card.energyLabel, card.moraleLabel, ratingStar }
+            .OfType<Label>();
+
+    private void ShowTexts(bool shown)
+    {
+        foreach (var text in Texts())
+            text.Alpha = shown ? 1 : 0;
     }
 
     protected override void OnDragDropRelease(Node? surface)
     {
         coveredCards = null;
-        card.nameLabel?.Alpha = 1;
+        ShowTexts(true);
         if (Node.Box is { } box)
             box.Alpha = 1;
         if (LineupRefresher.Instance is { } refresher)

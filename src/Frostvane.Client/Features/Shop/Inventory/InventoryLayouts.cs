@@ -49,11 +49,13 @@ public static class InventoryLayouts
             Theme
                 .Text("", small ? Theme.SmallSize : Theme.BodySize, FontFace.Black)
                 .UpperCase()
-                .FillWidth(24)
+                // The small card's count badge sits on its top right corner: a long title keeps clear of it and
+                // shrinks rather than running under it.
+                .FillWidth(small ? 46 : 24)
                 .Top(small ? 22 : 34)
                 .High(small ? 48 : 64)
                 .Aligned(TextAlignment.Center)
-                .With(label => label.MaxLines = 1)
+                .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Shrink))
                 .Named("Title")
         );
         var subTitle = small
@@ -89,7 +91,9 @@ public static class InventoryLayouts
                 .Named("ValueLabel")
         );
         var rarity = root.Add(new Sprite().Sized(small ? 90 : 130, small ? 50 : 70).Left(-10).Top(-14).Named("Rarity"));
-        var count = root.Add(Theme.Circle(BLXColor.Red, small ? 80 : 100).Right(-18).Top(-18).Named("Count"));
+        var count = root.Add(
+            Theme.Circle(BLXColor.Red, small ? 72 : 100).Right(small ? -26 : -18).Top(small ? -26 : -18).Named("Count")
+        );
         var countLabel = count.Add(
             Theme
                 .Text("", small ? Theme.SmallSize : Theme.BodySize, FontFace.Black, Colour.White)
