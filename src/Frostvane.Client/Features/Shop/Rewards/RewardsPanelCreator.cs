@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime;
 using System.Globalization;
 using Frostvane.Client.Features.Home.Screen;
 using Frostvane.Client.Features.Shop.Inventory;
@@ -149,7 +150,7 @@ public static class RewardsPanelCreator
                 container.texture.SetActive(false);
                 bottom.valueLabel.Text =
                     (currency == ShopItemData.CurrencyType.Coins ? "(/BIGCOIN)" : "(/DOLLAR)")
-                    + amount.ToString(CultureInfo.InvariantCulture);
+                    + EngineUtilities.GetGroupedNumber(amount);
                 return () =>
                 {
                     MainScreenManager.tutorialStarted = false;
@@ -172,7 +173,7 @@ public static class RewardsPanelCreator
                 container.texture.SetActive(false);
                 bottom.valueLabel.Text =
                     (currency == ShopItemData.CurrencyType.Coins ? "(/BIGCOIN)" : "(/DOLLAR)")
-                    + amount.ToString(CultureInfo.InvariantCulture);
+                    + EngineUtilities.GetGroupedNumber(amount);
                 return () => Close(panel, container);
             }
         );
@@ -240,10 +241,10 @@ public static class RewardsPanelCreator
         switch (reward)
         {
             case { Type: RewardType.CASH }:
-                bottom.valueLabel.Text = "(/DOLLAR)" + reward.Amount.ToString(CultureInfo.InvariantCulture);
+                bottom.valueLabel.Text = "(/DOLLAR)" + EngineUtilities.GetGroupedNumber(reward.Amount);
                 return null;
             case { Type: RewardType.COIN }:
-                bottom.valueLabel.Text = "(/COIN)" + reward.Amount.ToString(CultureInfo.InvariantCulture);
+                bottom.valueLabel.Text = "(/COIN)" + EngineUtilities.GetGroupedNumber(reward.Amount);
                 return null;
             case ItemReward { Item: { Type: ItemType.CARD_PACK } pack }:
                 bottom.cardsSprite.SetActive(true);
@@ -262,7 +263,7 @@ public static class RewardsPanelCreator
             case ItemReward { Item: { Type: ItemType.CURRENCY_CARD } card }:
                 bottom.valueLabel.Text =
                     (card.SubType == ItemType.CurrencyCard.COIN ? "(/BIGCOIN)" : "(/DOLLAR)")
-                    + card.Value.ToString(CultureInfo.InvariantCulture);
+                    + EngineUtilities.GetGroupedNumber(card.Value);
                 return () =>
                     OpenInventory(
                         InventoryParser.GetTargetCurrencyCardFunction(
