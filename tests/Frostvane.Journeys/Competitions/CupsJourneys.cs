@@ -87,7 +87,7 @@ public class CupsJourneys
     [Fact]
     public async Task PlayShortlyBeforeALeagueGameShowsTheCupClosedAndSendsNothing()
     {
-        // The season's first league game starts within minutes of the club's start.
+        // The season's first league game starts in five minutes, sooner than a cup game may.
         await using var game = await CupsPlay.StartAsync(awayFromLeagueGames: false);
         await CupsPlay.OpenLobbyAsync(game);
         await game.TapAsync("OK");

@@ -8,7 +8,7 @@ internal static class CupsPlay
 {
     /// <summary>
     /// A club past its first steps, on the home screen. Unless asked otherwise the clock is moved past the season's
-    /// first league game, so that the next one is far enough away for cup games.
+    /// first league game, so that the next one is far enough away for cup games; otherwise to five minutes before it.
     /// </summary>
     public static async Task<Game> StartAsync(
         Clubs club = Clubs.Established,
@@ -22,7 +22,9 @@ internal static class CupsPlay
             world.Table<OnboardingProgress>()[id] = new OnboardingProgress { ClubId = id, Required = 0 }
         );
         if (awayFromLeagueGames)
-            game.Clock.Advance(TimeSpan.FromMinutes(40));
+            game.MovePastNextLeagueGame();
+        else
+            game.MoveToBeforeNextLeagueGame(TimeSpan.FromMinutes(5));
         prepare?.Invoke(game);
         await game.RestartAsync();
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");

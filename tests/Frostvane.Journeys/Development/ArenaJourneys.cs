@@ -18,8 +18,13 @@ public class ArenaJourneys
             foreach (var component in arena.Components.Where(component => component.Type != 1))
                 component.Completed = true;
         });
+        // The seats take twenty minutes, in which no league game is to fall due: the manager was away for the next one,
+        // and its summary greets him.
+        game.MovePastNextLeagueGame();
         await game.RestartAsync();
-        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.WaitForTextAsync("MATCH SUMMARY");
+        await game.TapAsync("CLOSE");
+        await game.WaitUntilAsync(() => !game.Shows("MATCH SUMMARY"), "the summary to close");
         await DevelopmentPlay.OpenClubTabAsync(game);
         await game.TapAsync("ARENA");
         await game.PlayAsync(2);
@@ -33,12 +38,13 @@ public class ArenaJourneys
         await game.WaitForTextAsync("COMPLETED");
         await game.ShotAsync("development/arena-details");
 
+        var cash = DevelopmentPlay.Wallet(game).Cash;
         await game.TapAsync("4K");
         await game.PlayAsync(1);
         await game.TapAsync("UpgradeWithCard");
         await game.PlayAsync(2);
         // The seats cost 4,000; the chooser offers the 20 % card first.
-        Assert.Equal(46_800, DevelopmentPlay.Wallet(game).Cash);
+        Assert.Equal(cash - 3_200, DevelopmentPlay.Wallet(game).Cash);
         await game.ShotAsync("development/arena-component-running");
 
         // Twenty minutes later the seats are done: their own celebration, then the arena's new level.
@@ -62,7 +68,7 @@ public class ArenaJourneys
         await game.TapAsync("RewardButton");
         await game.PlayAsync(2);
 
-        // A league game fell due meanwhile; behind its summary the details list the four pieces of level 2.
+        // Behind the notices left the details list the four pieces of level 2.
         while (game.Shows("CLOSE") || game.Shows("OK"))
         {
             await game.TapAsync(game.Shows("CLOSE") ? "CLOSE" : "OK");

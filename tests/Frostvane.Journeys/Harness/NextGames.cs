@@ -10,6 +10,29 @@ public static class NextGames
     public static Fixture NextGame(this Game game) =>
         game.Server.Running.Game.Run(world => MatchFeature.Upcoming(world, game.ClubId!)[0]);
 
+    /// <summary>The club's next game of the season's rounds, as the server holds it.</summary>
+    public static Fixture NextLeagueGame(this Game game) =>
+        game.Server.Running.Game.Run(world =>
+            world
+                .Table<Fixture>()
+                .All.Where(fixture => fixture.Round > 0 && !fixture.Finished && fixture.Involves(game.ClubId!))
+                .MinBy(fixture => fixture.KickOff)
+            ?? throw new InvalidOperationException("The season has no game left for the club.")
+        );
+
+    /// <summary>Moves the clock to that long before the club's next league game, or leaves it where it is past that.</summary>
+    public static void MoveToBeforeNextLeagueGame(this Game game, TimeSpan lead)
+    {
+        var wait = game.NextLeagueGame().KickOff - lead - game.Clock.GetUtcNow().UtcDateTime;
+        if (wait > TimeSpan.Zero)
+            game.Clock.Advance(wait);
+    }
+
+    /// <summary>Moves the clock well past the club's next league game, as if the player had been away while it was
+    /// played, so that the game after it is a round away.</summary>
+    public static void MovePastNextLeagueGame(this Game game) =>
+        game.MoveToBeforeNextLeagueGame(-TimeSpan.FromMinutes(30));
+
     /// <summary>The first node of that name that is on screen, if any.</summary>
     public static Node? Visible(this Game game, string name) => game.FindAll(name).FirstOrDefault();
 

@@ -1,5 +1,6 @@
 using Frostvane.Journeys.Harness;
 using Frostvane.Journeys.Onboarding;
+using Frostvane.LocalServer.Matches;
 using Frostvane.LocalServer.Onboarding;
 using Frostvane.Protocol.Codes;
 
@@ -68,6 +69,14 @@ public class TutorialJourneys
         await DragHeldCardAsync(game, slot);
     }
 
+    /// <summary>The new club's games by kick-off, the played ones too.</summary>
+    private static List<Fixture> FirstGames(Game game) =>
+        game.Server.Running.Game.Run(world =>
+        {
+            var club = world.Table<OnboardingProgress>().All.Single().ClubId;
+            return world.Table<Fixture>().All.Where(fixture => fixture.Involves(club)).OrderBy(f => f.KickOff).ToList();
+        });
+
     internal static byte Required(Game game) =>
         game.Server.Running.Game.Run(world => world.Table<OnboardingProgress>().All.Single().Required);
 
@@ -101,6 +110,8 @@ public class TutorialJourneys
         await game.TapAsync("OK");
         await game.WaitForTextAsync("This is your first opponent in the league.");
         await game.ShotAsync("missions/tutorial-02-opponent");
+        // The opponent shown is the tutorial's own game's, which comes before the season's first round.
+        Assert.Equal(GameTag.ONBOARDING_1, FirstGames(game)[0].GameTag);
         await CloseTooltipAsync(game);
         await game.WaitForTextAsync("Here you see when your match starts.");
         await game.ShotAsync("missions/tutorial-03-timer");
@@ -254,9 +265,19 @@ public class TutorialJourneys
             }
             if (game.Shows("Follow every goal, penalty and save of the game here."))
                 await CloseTooltipAsync(game);
+            if (game.Shows("MATCH SUMMARY"))
+            {
+                await game.ShotAsync("missions/tutorial-35-summary");
+                await game.TapAsync("CLOSE");
+            }
             await game.PlayAsync(15);
         }
         await game.WaitForTextAsync("MISSION COMPLETED");
+        // The first match was the tutorial's; the season's first round is still to come.
+        Assert.Equal(
+            new (byte, bool)[] { (0, true), (1, false) },
+            FirstGames(game).Take(2).Select(fixture => (fixture.Round, fixture.Started))
+        );
         await game.PlayAsync(1.5);
         await game.ShotAsync("missions/tutorial-36-match-done");
         await game.TapAsync("CLAIM");

@@ -203,6 +203,32 @@ public class TutorialGameTests
     }
 
     [Fact]
+    public async Task AClubFoundedSoonAfterTheWorldsStartPlaysTheTutorialsGameBeforeItsFirstLeagueGame()
+    {
+        await using var server = await TestServer.StartAsync();
+        server.Clock.Advance(TimeSpan.FromMinutes(3));
+        using var client = await server.ConnectAsync();
+        var id = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
+        var league = FirstLeagueGame(server, id);
+
+        // The four tasks before the match take the new manager a quarter of an hour; his game still comes first.
+        server.Clock.Advance(TimeSpan.FromMinutes(15));
+        await client.AskAsync(new(ClientRequests.PING));
+        SetRequired(server, id, OnboardingState.ONBOARDING_GAME);
+        var answer = await client.AskAsync(
+            new BLXDatabase(ClientRequests.START_ONBOARDING_GAME).Add(NET.RequestStartOnboardingGame.TEAM_ID, id)
+        );
+        var kickOff = answer.GetDateTime(NET.ResponseStartOnboardingGame.START_TIME)!.Value;
+        Assert.True(kickOff - server.Clock.GetUtcNow().UtcDateTime <= TimeSpan.FromMinutes(2), $"{kickOff}");
+        Assert.True(league.KickOff - kickOff >= TimeSpan.FromMinutes(6), $"{kickOff} {league.KickOff}");
+
+        server.Clock.Advance(kickOff - server.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromMinutes(6));
+        await client.AskAsync(new(ClientRequests.PING));
+        Assert.True(TutorialGame(server, id).Finished);
+        Assert.False(FirstLeagueGame(server, id).Started);
+    }
+
+    [Fact]
     public async Task TheNewestSigningOfAFoundedClubIsASkaterLeftOutOfTheLines()
     {
         await using var server = await TestServer.StartAsync();
