@@ -18,13 +18,8 @@ public class ArenaJourneys
             foreach (var component in arena.Components.Where(component => component.Type != 1))
                 component.Completed = true;
         });
-        // The seats take twenty minutes, in which no league game is to fall due: the manager was away for the next one,
-        // and its summary greets him.
-        game.MovePastNextLeagueGame();
         await game.RestartAsync();
-        await game.WaitForTextAsync("MATCH SUMMARY");
-        await game.TapAsync("CLOSE");
-        await game.WaitUntilAsync(() => !game.Shows("MATCH SUMMARY"), "the summary to close");
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         await DevelopmentPlay.OpenClubTabAsync(game);
         await game.TapAsync("ARENA");
         await game.PlayAsync(2);
@@ -38,13 +33,12 @@ public class ArenaJourneys
         await game.WaitForTextAsync("COMPLETED");
         await game.ShotAsync("development/arena-details");
 
-        var cash = DevelopmentPlay.Wallet(game).Cash;
         await game.TapAsync("4K");
         await game.PlayAsync(1);
         await game.TapAsync("UpgradeWithCard");
         await game.PlayAsync(2);
         // The seats cost 4,000; the chooser offers the 20 % card first.
-        Assert.Equal(cash - 3_200, DevelopmentPlay.Wallet(game).Cash);
+        Assert.Equal(46_800, DevelopmentPlay.Wallet(game).Cash);
         await game.ShotAsync("development/arena-component-running");
 
         // Twenty minutes later the seats are done: their own celebration, then the arena's new level.
@@ -68,7 +62,7 @@ public class ArenaJourneys
         await game.TapAsync("RewardButton");
         await game.PlayAsync(2);
 
-        // Behind the notices left the details list the four pieces of level 2.
+        // Behind the notices the details list the four pieces of level 2.
         while (game.Shows("CLOSE") || game.Shows("OK"))
         {
             await game.TapAsync(game.Shows("CLOSE") ? "CLOSE" : "OK");
@@ -122,17 +116,19 @@ internal static class DevelopmentPlay
     {
         var game = await Game.StartAsync(Clubs.Rich);
         var id = game.ClubId!;
-        game.Server.Running.Game.Run(world =>
-        {
-            var club = world.Table<Club>()[id];
-            (club.Wallet.Cash, club.Wallet.Coins) = (cash, coins);
-            if (managerLevel > 1)
+        // Buildings take long, and no league game is to fall due meanwhile: the manager was away for the next one.
+        await game.ComeBackAfterNextLeagueGameAsync(() =>
+            game.Server.Running.Game.Run(world =>
             {
-                club.Experience = Frostvane.Protocol.Rules.Experience.GetExperienceNeeded(managerLevel);
-                club.LastManagerLevelClaimed = (byte)managerLevel;
-            }
-        });
-        await game.RestartAsync();
+                var club = world.Table<Club>()[id];
+                (club.Wallet.Cash, club.Wallet.Coins) = (cash, coins);
+                if (managerLevel > 1)
+                {
+                    club.Experience = Frostvane.Protocol.Rules.Experience.GetExperienceNeeded(managerLevel);
+                    club.LastManagerLevelClaimed = (byte)managerLevel;
+                }
+            })
+        );
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         await game.PlayAsync(2);
         return game;

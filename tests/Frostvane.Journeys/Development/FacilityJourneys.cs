@@ -11,8 +11,8 @@ public class FacilityJourneys
     [Fact]
     public async Task TheSupportersBuildingsOpenTheirScreenAndTheMedicalCentreStaysShut()
     {
-        await using var game = await StartAsync(cash: 8_500, coins: 100);
-        await OpenClubTabAsync(game);
+        await using var game = await DevelopmentPlay.StartAsync(cash: 8_500, coins: 100);
+        await DevelopmentPlay.OpenClubTabAsync(game);
         // The last row of buildings is below the first screen.
         await game.DragAsync(new System.Numerics.Vector2(0, -500), new System.Numerics.Vector2(0, 400));
         await game.PlayAsync(1);
@@ -37,8 +37,8 @@ public class FacilityJourneys
     [Fact]
     public async Task AnUpgradeWithAPriceCutCardCountsDownAndRaisesTheLevel()
     {
-        await using var game = await StartAsync(cash: 8_500, coins: 100);
-        await OpenClubTabAsync(game);
+        await using var game = await DevelopmentPlay.StartAsync(cash: 8_500, coins: 100);
+        await DevelopmentPlay.OpenClubTabAsync(game);
         await game.ShotAsync("development/facilities");
 
         await OpenScoutOfficeAsync(game);
@@ -66,7 +66,6 @@ public class FacilityJourneys
         await game.ShotAsync("development/upgrade-running");
 
         // Thirty minutes later the timeline asks the server, which finishes the upgrade, and the coach says so.
-        // A league game falls due in those minutes too; its summary comes up as well.
         game.Clock.Advance(TimeSpan.FromMinutes(30));
         await game.WaitForTextAsync("The upgrade of your Scout office is finished!");
         Assert.Equal(2, Server(game).Scout.Level);
@@ -74,17 +73,19 @@ public class FacilityJourneys
         await game.ShotAsync("development/upgrade-finished");
         Shop.ShopPlay.AssertBooked(game);
 
-        // Behind the game's summary the upgrade page and the tile show the new level.
+        // Behind the notice the upgrade page and the tile show the new level.
         while (game.Shows("CLOSE") || game.Shows("OK"))
         {
             await game.TapAsync(game.Shows("CLOSE") ? "CLOSE" : "OK");
             await game.PlayAsync(1);
         }
         await game.WaitForTextAsync("Level 2");
-        if (game.Shows("SCOUT OFFICE UPGRADE"))
+        // The coach's strip stays over the close buttons until it is tapped; the way back leaves the upgrade page and
+        // the scout office for the facilities.
+        for (var back = 0; back < 3 && (game.Shows("SCOUT OFFICE UPGRADE") || game.Shows("SCOUT PLAYERS")); back++)
         {
-            await game.TapAsync("Close");
-            await game.PlayAsync(2);
+            await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+            await game.PlayAsync(1.5);
         }
         await game.WaitUntilAsync(() => TileLevel(game, "ScoutOfficeTile") == "Level 2", "the scout office at level 2");
         await game.ShotAsync("development/facilities-level-2");
@@ -93,8 +94,8 @@ public class FacilityJourneys
     [Fact]
     public async Task DuringAnUpgradeAnotherBuildingOffersOnlyToFinishItForCoins()
     {
-        await using var game = await StartAsync(cash: 50_000, coins: 100);
-        await OpenClubTabAsync(game);
+        await using var game = await DevelopmentPlay.StartAsync(cash: 50_000, coins: 100);
+        await DevelopmentPlay.OpenClubTabAsync(game);
         await OpenScoutOfficeAsync(game);
         await game.TapAsync("UpgradeButton");
         await game.PlayAsync(1);
@@ -142,31 +143,6 @@ public class FacilityJourneys
         return File.Exists(log)
             ? File.ReadLines(log).Count(line => line.Contains("Upgrade_Facility") && line.Contains("FVXCoins"))
             : 0;
-    }
-
-    private static async Task<Game> StartAsync(long cash, long coins)
-    {
-        var game = await Game.StartAsync(Clubs.Rich);
-        var id = game.ClubId!;
-        game.Server.Running.Game.Run(world =>
-        {
-            var wallet = world.Table<Club>()[id].Wallet;
-            (wallet.Cash, wallet.Coins) = (cash, coins);
-        });
-        await game.RestartAsync();
-        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        await game.PlayAsync(2);
-        return game;
-    }
-
-    private static async Task OpenClubTabAsync(Game game)
-    {
-        await game.TapAsync("club");
-        await game.PlayAsync(2);
-        // The club tab introduces itself the first time.
-        if (game.Shows("YOUR CLUB"))
-            await game.TapAsync("OK");
-        await game.PlayAsync(1);
     }
 
     private static async Task OpenScoutOfficeAsync(Game game)

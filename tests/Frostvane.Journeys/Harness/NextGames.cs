@@ -33,6 +33,19 @@ public static class NextGames
     public static void MovePastNextLeagueGame(this Game game) =>
         game.MoveToBeforeNextLeagueGame(-TimeSpan.FromMinutes(30));
 
+    /// <summary>
+    /// Quits, stays away until well past the club's next league game and comes back to its summary, which is closed;
+    /// long waits that follow meet no league game for a round. What changes while away is done after the game.
+    /// </summary>
+    public static async Task ComeBackAfterNextLeagueGameAsync(this Game game, Action? whileAway = null)
+    {
+        var back = game.NextLeagueGame().KickOff + TimeSpan.FromMinutes(30);
+        await game.RestartAsync(away: back - game.Clock.GetUtcNow().UtcDateTime, whileAway: whileAway);
+        await game.WaitForTextAsync("MATCH SUMMARY");
+        await game.TapAsync("CLOSE");
+        await game.WaitUntilAsync(() => !game.Shows("MATCH SUMMARY"), "the summary to close");
+    }
+
     /// <summary>The first node of that name that is on screen, if any.</summary>
     public static Node? Visible(this Game game, string name) => game.FindAll(name).FirstOrDefault();
 

@@ -117,7 +117,8 @@ public class HomeCardJourneys
             foreach (var building in world.Table<ClubBuildings>()[club].Buildings)
                 building.Level = building.Type == BuildingType.SCOUT_OFFICE ? (byte)1 : (byte)2;
         });
-        await game.RestartAsync();
+        // The upgrade takes a while, in which no league game is to fall due.
+        await game.ComeBackAfterNextLeagueGameAsync();
         await game.WaitForTextAsync("SCOUT OFFICE");
         await game.WaitForTextAsync("Upgrade to");
         await game.ShotAsync("home/upgrade-suggested");
@@ -150,7 +151,6 @@ public class HomeCardJourneys
 
         game.Clock.Advance(end!.Value - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(5));
         await game.WaitForTextAsync("The upgrade of your Scout office is finished!");
-        // A league game fell due meanwhile; its summary comes up over home.
         await game.PlayAsync(2);
         while (game.Shows("CLOSE") || game.Shows("OK"))
         {
