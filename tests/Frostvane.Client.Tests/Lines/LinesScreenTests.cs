@@ -46,7 +46,10 @@ public class LinesScreenTests
         }
         Assert.Equal((LineInformation.DraggedDepth, 0.5f), (wingCard.Node.Box.Depth, wingCard.Node.Box.Alpha));
         // Held over the centre, the see-through card leaves its texts to him, whom it would replace.
-        Assert.Equal((0f, 0f, 1f), (wingCard.card.nameLabel!.Alpha, wingCard.ratingValue.Alpha, centreCard.card.nameLabel!.Alpha));
+        Assert.Equal(
+            (0f, 0f, 1f),
+            (wingCard.card.nameLabel!.Alpha, wingCard.ratingValue.Alpha, centreCard.card.nameLabel!.Alpha)
+        );
         lines.Shot("dragging");
         lines.Driver.Frames(12);
         pointer.Release();

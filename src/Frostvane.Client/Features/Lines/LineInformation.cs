@@ -515,8 +515,15 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
 
     /// <summary>The name, rating, position and meter figures of the big form.</summary>
     private IEnumerable<Label> Texts() =>
-        new[] { card.nameLabel, card.generalSkillLabel, card.positionLabel, card.energyLabel, card.moraleLabel, ratingStar }
-            .OfType<Label>();
+        new[]
+        {
+            card.nameLabel,
+            card.generalSkillLabel,
+            card.positionLabel,
+            card.energyLabel,
+            card.moraleLabel,
+            ratingStar,
+        }.OfType<Label>();
 
     private void ShowTexts(bool shown)
     {

@@ -1,8 +1,8 @@
-using Frostvane.Client.Runtime;
 using System.Globalization;
 using Frostvane.Client.Features.Home.Screen;
 using Frostvane.Client.Features.Shop.Inventory;
 using Frostvane.Client.Features.Shop.Screen;
+using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
