@@ -72,31 +72,25 @@ public sealed class PlayerBiddingPanel : Component
         m_PlayerInfoItemShortReference = target.AddWidget(ContractLayout.PlayerRow, true);
         target.AddSpacer(125);
 
-        var money = target.AddWidget(() => ContractLayout.SliderRow(0), true);
-        m_slider1Reference = money?.Slider;
-        if (money is not null)
+        // A slider's label shows its own value at once; a move also updates the total below.
+        Slider? SliderRow(int row, Action<Slider?, PlayerContractInformation> changed)
         {
-            LabelReferences.Add(money.Label);
-            money.Slider.Changes.Add(_ =>
+            var made = target.AddWidget(() => ContractLayout.SliderRow(row), true);
+            if (made is not null)
             {
-                ExtendMoneySliderChanged(money.Slider, info);
-                ExtendTotalCostUpdate(info);
-            });
+                LabelReferences.Add(made.Label);
+                made.Slider.Changes.Add(_ =>
+                {
+                    changed(made.Slider, info);
+                    ExtendTotalCostUpdate(info);
+                });
+            }
+            changed(made?.Slider, info);
+            return made?.Slider;
         }
-        ExtendMoneySliderChanged(m_slider1Reference, info);
 
-        var seasons = target.AddWidget(() => ContractLayout.SliderRow(5), true);
-        m_slider2Reference = seasons?.Slider;
-        if (seasons is not null)
-        {
-            LabelReferences.Add(seasons.Label);
-            seasons.Slider.Changes.Add(_ =>
-            {
-                ExtendSeasonSliderChanged(seasons.Slider, info);
-                ExtendTotalCostUpdate(info);
-            });
-        }
-        ExtendSeasonSliderChanged(m_slider2Reference, info);
+        m_slider1Reference = SliderRow(0, ExtendMoneySliderChanged);
+        m_slider2Reference = SliderRow(5, ExtendSeasonSliderChanged);
 
         target.AddSpacer(30);
         if (
