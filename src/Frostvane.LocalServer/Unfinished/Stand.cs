@@ -8,7 +8,4 @@ internal enum Stand
 
     /// <summary>A change: refused as unavailable, so that the client books nothing and the world stays as it is.</summary>
     Unavailable,
-
-    /// <summary>A notice that gets no answer.</summary>
-    Silence,
 }

@@ -32,12 +32,10 @@ internal static class UnfinishedRequests
         {
             if (routes.Find(request) is not null)
                 continue;
-            _ = stand switch
-            {
-                Nothing => routes.On(request, answer, _ => { }),
-                Unavailable => routes.On(request, answer, _ => throw new Refusal(ResponseCode.UNAVAILABLE)),
-                _ => routes.OnNotice(request, _ => { }),
-            };
+            if (stand == Nothing)
+                routes.On(request, answer, _ => { });
+            else
+                routes.On(request, answer, _ => throw new Refusal(ResponseCode.UNAVAILABLE));
         }
     }
 }
