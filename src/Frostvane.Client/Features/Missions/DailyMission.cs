@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Competitions.Cups;
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Home.Timeline;
@@ -192,7 +193,7 @@ public sealed class DailyMission : Component, ITimedEventHandler
                 else
                     LockCounters(false);
                 UpdateState();
-                MissionAnalytics.Log(
+                AnalyticsEvents.Log(
                     "Claim_ChallengeReward",
                     ("ClaimLevel", ((challenge?.ClaimState ?? 1) - 1).ToString(CultureInfo.InvariantCulture))
                 );

@@ -178,7 +178,7 @@ public sealed class MissionInformationComponent : Component
             } is
             { } onboardingEvent
         )
-            MissionAnalytics.Log(onboardingEvent);
+            AnalyticsEvents.Log(onboardingEvent);
         if (record.IsCompleted && !record.IsClaimed)
         {
             OnClaimReward();
@@ -227,28 +227,5 @@ internal static class MissionTexts
         var text = Translate(key);
         GameEnvironment.Current.Log($"Message window: {text}");
         FVXSceneManager.Instance?.dialogWindow?.GetComponent<DialogWindow>()?.SetText(text, true);
-    }
-}
-
-/// <summary>The missions' analytics events.</summary>
-internal static class MissionAnalytics
-{
-    public static void Log(string name, params (string Name, string Value)[] parameters) =>
-        _ = LogAsync(name, parameters);
-
-    private static async Task LogAsync(string name, (string Name, string Value)[] parameters)
-    {
-        try
-        {
-            if (await AnalyticsManager.InstanceAsync() is { } analytics)
-                await analytics.LogEventAsync(
-                    name,
-                    parameters.Select(p => new AnalyticsParameter(p.Name, p.Value)).ToArray()
-                );
-        }
-        catch (Exception failure)
-        {
-            Debug.LogFailure($"Analytics event {name} failed: ", failure);
-        }
     }
 }

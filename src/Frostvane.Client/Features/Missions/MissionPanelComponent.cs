@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Competitions.Cups;
 using Frostvane.Client.Features.Home.Timeline;
 using Frostvane.Client.Features.Shop.Inventory;
@@ -201,7 +202,7 @@ public sealed class MissionPanelComponent : Component, ITimedEventHandler
     {
         if (record is null || IsDestroyed)
             return;
-        MissionAnalytics.Log(
+        AnalyticsEvents.Log(
             "Mission_Completed",
             ("Payload_Mission_ID", record.Type.ToString(CultureInfo.InvariantCulture))
         );

@@ -64,7 +64,7 @@ public static class MissionPanelCreator
             StoredSettingsUtilities.SetBool(IntroSeenSetting, true);
             ShowIntroductionAsync().Forget();
         }
-        MissionAnalytics.Log("home_mission");
+        AnalyticsEvents.Log("home_mission");
         PopupManager.SetCurrentPanel(panel);
         panel.UpdateTablesNextUpdate(false);
         return panel;

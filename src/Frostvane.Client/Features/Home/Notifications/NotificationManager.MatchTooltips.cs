@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Analytics.Strings;
 using Frostvane.Client.Features.Home.Screen;
 using Frostvane.Client.Features.Match.Popup;
@@ -31,7 +32,7 @@ public sealed partial class NotificationManager
         var settings = MatchTooltip(inputBlock: false);
         settings.OnClose = () =>
         {
-            HomeAnalytics.Log(Tutorial.TeamStrength);
+            AnalyticsEvents.Log(Tutorial.TeamStrength);
             ShowChangeIceTimeToolTip(matchScreen);
         };
         Show(mine.ToolTipTarget ?? mine.Container, "tooltip.tutorial.team_strength", 150, settings);
@@ -48,7 +49,7 @@ public sealed partial class NotificationManager
             target.SetActive(false);
             matchScreen.preGameMenu.SelectMenuItem(1);
             ShowChangeIceTimeToolTip(matchScreen);
-            HomeAnalytics.Log(Tutorial.TacticsTab);
+            AnalyticsEvents.Log(Tutorial.TacticsTab);
         };
         Show(target, "tooltip.tutorial.tactics_tab", 300, settings);
     }
@@ -75,7 +76,7 @@ public sealed partial class NotificationManager
                     foreach (var row in handler.Rows)
                         row.OnToggleChanged -= Changed;
                     ShowChangeTacticsToolTip(matchScreen);
-                    HomeAnalytics.Log(Tutorial.ChangeIceTime);
+                    AnalyticsEvents.Log(Tutorial.ChangeIceTime);
                 };
                 foreach (var row in handler.Rows)
                     row.OnToggleChanged += Changed;
@@ -107,7 +108,7 @@ public sealed partial class NotificationManager
                         selector.OnToggleChanged -= Changed;
                     matchScreen.StartOnboardingGame();
                     matchScreen.PlayPreGameButtonAnimation();
-                    HomeAnalytics.Log(Tutorial.ChangeTactics);
+                    AnalyticsEvents.Log(Tutorial.ChangeTactics);
                 };
                 foreach (var selector in matchScreen.tacticsSelectors)
                     selector.OnToggleChanged += Changed;
@@ -142,7 +143,7 @@ public sealed partial class NotificationManager
         var settings = MatchTooltip(inputBlock: false, flip: true);
         settings.OnClose = () =>
         {
-            HomeAnalytics.Log(Tutorial.LineEnergy);
+            AnalyticsEvents.Log(Tutorial.LineEnergy);
             ShowEventsToolTip(matchScreen);
         };
         Show(bars.Node, "tooltip.tutorial.lineup_energy", -100, settings);

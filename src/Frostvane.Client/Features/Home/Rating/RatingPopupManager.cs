@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Screen;
 using Frostvane.Client.Features.Home.Settings;
 using Frostvane.Client.UI.Popups;
@@ -159,16 +160,16 @@ public sealed class RatingPopupManager : Component
             false,
             () =>
             {
-                HomeAnalytics.Log(answerEvent, (Rating.Parameters.Answer, Rating.Answers.Negative));
+                AnalyticsEvents.Log(answerEvent, (Rating.Parameters.Answer, Rating.Answers.Negative));
                 onNegative();
             },
             () =>
             {
-                HomeAnalytics.Log(answerEvent, (Rating.Parameters.Answer, Rating.Answers.Positive));
+                AnalyticsEvents.Log(answerEvent, (Rating.Parameters.Answer, Rating.Answers.Positive));
                 onPositive();
             }
         );
-        HomeAnalytics.Log(displayedEvent);
+        AnalyticsEvents.Log(displayedEvent);
     }
 
     private void Postpone()

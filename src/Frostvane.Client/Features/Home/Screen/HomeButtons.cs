@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.UI.Popups;
 
 namespace Frostvane.Client.Features.Home.Screen;
@@ -18,7 +19,7 @@ internal static class HomeButtons
 
     public static void OpenMissions()
     {
-        HomeAnalytics.Log("home_missions");
+        AnalyticsEvents.Log("home_missions");
         if (State.DataCollection.ObjectiveManager.Missions.Count > 0)
             OpenPanel(PopupManager.CreateMissionPanel(false));
     }
@@ -27,7 +28,7 @@ internal static class HomeButtons
 
     public static void OpenDailyChallenge()
     {
-        HomeAnalytics.Log("home_dailyChallenge");
+        AnalyticsEvents.Log("home_dailyChallenge");
         if (Missions.DailyMission.Instance is { } daily)
             daily.OpenDailyMissionPopup();
         else

@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Nodes;
@@ -33,7 +34,7 @@ public sealed class InboxButton : Component
 
     public void ButtonPressed()
     {
-        HomeAnalytics.Log("home_inbox", ("hasUnreadMessages", isNotify ? "True" : "False"));
+        AnalyticsEvents.Log("home_inbox", ("hasUnreadMessages", isNotify ? "True" : "False"));
         if (isNotify)
         {
             Settings.SetString(storedSettingsKey, lastStickiedMessageId);

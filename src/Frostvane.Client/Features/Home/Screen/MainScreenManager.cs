@@ -1,4 +1,5 @@
 using Frostvane.Client.Content.Bundles;
+using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Division;
 using Frostvane.Client.Features.Home.Matches;
 using Frostvane.Client.Features.Home.Timeline;
@@ -181,14 +182,14 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
 
     public void EnablePreparationScreen()
     {
-        HomeAnalytics.Log("home_preparation");
+        AnalyticsEvents.Log("home_preparation");
         if (PopupManager.CreatePreparationPanel() is not null)
             PopupManager.Instance?.Open();
     }
 
     public void MyClubInfoOpen()
     {
-        HomeAnalytics.Log("home_profile");
+        AnalyticsEvents.Log("home_profile");
         OpenClubInfoPopup(myTeam.TeamGUID);
         if (Settings.GetBool("profile_introScreenSeen", false))
             return;
@@ -233,7 +234,7 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
 
     public void OpenInventoryPopup()
     {
-        HomeAnalytics.Log("home_inventory");
+        AnalyticsEvents.Log("home_inventory");
         if (PopupManager.CreateInventoryPanel() is not null)
             PopupManager.Instance?.Open();
     }

@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Screen;
 using Frostvane.Client.Session;
 using Frostvane.Engine;
@@ -56,7 +57,7 @@ public static class HomeLinks
     {
         if (Address(name) is not { } address)
             return;
-        HomeAnalytics.Log(analyticsEvent, parameters);
+        AnalyticsEvents.Log(analyticsEvent, parameters);
         Open(address);
     }
 }

@@ -23,7 +23,7 @@ public sealed class EULAButton : Component
 
     public void Pressed()
     {
-        HomeAnalytics.Log("settings_policyLinkUsed", ("policy", "eula"));
+        AnalyticsEvents.Log("settings_policyLinkUsed", ("policy", "eula"));
         if (url is { } address)
             HomeLinks.Open(address);
     }
@@ -36,7 +36,7 @@ public sealed class PrivacyPolicyButton : Component
 
     public void Pressed()
     {
-        HomeAnalytics.Log("settings_policyLinkUsed", ("policy", "privacyPolicy"));
+        AnalyticsEvents.Log("settings_policyLinkUsed", ("policy", "privacyPolicy"));
         if (url is { } address)
             HomeLinks.Open(address);
     }
@@ -54,7 +54,7 @@ public sealed class ExternalLinkButton : Component
     public void Pressed()
     {
         if (analyticsEvent.Length > 0)
-            HomeAnalytics.Log(
+            AnalyticsEvents.Log(
                 analyticsEvent,
                 [.. analyticsParameters.Select(parameter => (parameter.Identifier, $"{parameter.Value}"))]
             );
@@ -92,7 +92,7 @@ public sealed class SocialMediaFollowUsHandler : Component
     {
         if (address is null)
             return;
-        HomeAnalytics.Log("settings_socialMediaLinkUsed", ("platform", platform));
+        AnalyticsEvents.Log("settings_socialMediaLinkUsed", ("platform", platform));
         HomeLinks.Open(address);
     }
 }
@@ -120,6 +120,6 @@ public sealed class ShareHandler : Component
             + " "
             + invite;
         Stage.Find<Services.IShareSheet>()?.Share(text, link);
-        HomeAnalytics.Log("settings_shareInitiated");
+        AnalyticsEvents.Log("settings_shareInitiated");
     }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Screen;
 using Frostvane.Client.Session;
 using Frostvane.State;
@@ -13,7 +14,7 @@ public static class SettingsLinks
     {
         if (HomeLinks.Address(HomeLinks.Support) is not { } address)
             return;
-        HomeAnalytics.Log("settings_socialMediaLinkUsed", ("platform", "email"));
+        AnalyticsEvents.Log("settings_socialMediaLinkUsed", ("platform", "email"));
         HomeLinks.Open(SupportMail(address));
     }
 

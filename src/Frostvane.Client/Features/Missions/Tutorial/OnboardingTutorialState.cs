@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Onboarding;
 using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.UI.Navigation;
@@ -48,5 +49,5 @@ public abstract class OnboardingTutorialState
         StoredSettingsUtilities.Store.Save();
     }
 
-    protected static void Log(string name) => MissionAnalytics.Log(name);
+    protected static void Log(string name) => AnalyticsEvents.Log(name);
 }

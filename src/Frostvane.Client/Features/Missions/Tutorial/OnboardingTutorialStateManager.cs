@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Onboarding;
 using Frostvane.Client.UI.Navigation;
@@ -117,6 +118,6 @@ public sealed partial class OnboardingTutorialStateManager : Component
             )
         )
             NotificationManager.Instance?.Notify(RegisterTeamBadge);
-        MissionAnalytics.Log(Analytics.Strings.Tutorial.TutorialComplete);
+        AnalyticsEvents.Log(Analytics.Strings.Tutorial.TutorialComplete);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostvane.Client.Content.Bundles;
+using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Matches;
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Home.Screen;
@@ -69,7 +70,7 @@ public static class TutorialTooltips
         settings.targetedObject = element.Node;
         settings.OnClose = () =>
         {
-            MissionAnalytics.Log(TutorialEvents.FirstOpponent);
+            AnalyticsEvents.Log(TutorialEvents.FirstOpponent);
             if (IsCurrent(owner))
                 ShowUpcomingMatchTooltip2(owner);
         };
@@ -97,7 +98,7 @@ public static class TutorialTooltips
         settings.targetedObject = target;
         settings.OnClose = () =>
         {
-            MissionAnalytics.Log(TutorialEvents.FirstGameStartSoon);
+            AnalyticsEvents.Log(TutorialEvents.FirstGameStartSoon);
             if (IsCurrent(owner))
                 ShowShopTooltip();
         };
@@ -124,7 +125,7 @@ public static class TutorialTooltips
         settings.targetPressCloses = true;
         settings.OnClose = () =>
         {
-            MissionAnalytics.Log(TutorialEvents.Gift);
+            AnalyticsEvents.Log(TutorialEvents.Gift);
             PopupManager.Instance?.EnableSettingsButton(false);
             NotificationManager.Instance?.GoToShop();
             Tabs?.TempDisableSocialToggle();

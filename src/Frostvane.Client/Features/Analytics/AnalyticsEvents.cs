@@ -1,10 +1,9 @@
-using Frostvane.Client.Features.Analytics;
 using Frostvane.Net.Logging;
 
-namespace Frostvane.Client.Features.Home.Screen;
+namespace Frostvane.Client.Features.Analytics;
 
-/// <summary>Logs the home features' analytics events through the one analytics entry point.</summary>
-internal static class HomeAnalytics
+/// <summary>Logs a screen's analytics event through the one analytics entry point, without holding the screen up.</summary>
+internal static class AnalyticsEvents
 {
     public static void Log(string name, params (string Name, string Value)[] parameters) =>
         _ = LogAsync(name, parameters);
