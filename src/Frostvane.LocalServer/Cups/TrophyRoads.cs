@@ -199,15 +199,7 @@ public static class TrophyRoads
             ClaimCode.TOO_MANY_CARDS
         );
         progress.ClaimedPacks.Add(pack.Id);
-        foreach (var item in contents)
-        {
-            if (item.Type != ItemType.CURRENCY_CARD)
-                inventory.Add(item.Type, item.SubType, (int)item.Value, item.Rarity, (ushort)item.Amount);
-            else if (item.SubType == ItemType.CurrencyCard.COIN)
-                club.Wallet.Coins += item.Value * item.Amount;
-            else
-                club.Wallet.Cash += item.Value * item.Amount;
-        }
+        ShopFeature.Credit(club, inventory, contents);
         request.Answer.AddObject(
             NET.ResponseTrophyRoadClaimPuckPack.REWARD,
             reward =>

@@ -112,15 +112,7 @@ public static class DailyChallengeFeature
             ResponseCode.TOO_MANY_CARDS
         );
         day.ClaimState++;
-        foreach (var item in contents)
-        {
-            if (item.Type != ItemType.CURRENCY_CARD)
-                inventory.Add(item.Type, item.SubType, (int)item.Value, item.Rarity, (ushort)item.Amount);
-            else if (item.SubType == ItemType.CurrencyCard.COIN)
-                club.Wallet.Coins += item.Value * item.Amount;
-            else
-                club.Wallet.Cash += item.Value * item.Amount;
-        }
+        ShopFeature.Credit(club, inventory, contents);
         request.Answer.AddObjects(
             NET.ResponseClaimCupReward.REWARD_ARRAY,
             new[] { kind },

@@ -184,7 +184,7 @@ internal static class ShopFeature
     }
 
     /// <summary>Money cards go to the wallet, every other card into the inventory.</summary>
-    private static void Credit(Club club, ClubInventory inventory, IEnumerable<StoredItem> items)
+    public static void Credit(Club club, ClubInventory inventory, IEnumerable<StoredItem> items)
     {
         foreach (var item in items)
         {
