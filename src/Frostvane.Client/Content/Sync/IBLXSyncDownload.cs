@@ -1,5 +1,3 @@
-using Frostvane.Client.Content.Storage;
-
 namespace Frostvane.Client.Content.Sync;
 
 public interface IBLXSyncDownload

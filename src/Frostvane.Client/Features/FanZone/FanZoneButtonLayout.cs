@@ -1,6 +1,4 @@
-using Frostvane.Engine;
 using Frostvane.Engine.Layout;
-using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Features.FanZone;

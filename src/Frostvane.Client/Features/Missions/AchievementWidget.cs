@@ -1,8 +1,5 @@
-using System.Globalization;
 using System.Numerics;
 using Frostvane.Client.Runtime;
-using Frostvane.Client.Session;
-using Frostvane.Client.Session.Login;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
@@ -12,13 +9,7 @@ using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
-using Frostvane.Protocol.Codes;
-using Frostvane.Protocol.Identifiers;
-using Frostvane.State;
-using Frostvane.State.Messaging;
 using Frostvane.State.Messaging.Requests;
-using Frostvane.State.Model.Objectives;
-using Frostvane.State.Model.Rewards;
 
 namespace Frostvane.Client.Features.Missions;
 

@@ -3,8 +3,6 @@ using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Competitions.Cups;
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Home.Timeline;
-using Frostvane.Client.Runtime.Timing;
-using Frostvane.Client.Session;
 using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Localisation;
@@ -20,7 +18,6 @@ using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
 using Frostvane.State.Model.Challenges;
 using Frostvane.State.Model.Items;
-using Frostvane.State.Model.Rewards;
 
 namespace Frostvane.Client.Features.Missions;
 

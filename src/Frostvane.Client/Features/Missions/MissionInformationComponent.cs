@@ -9,18 +9,12 @@ using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
-using Frostvane.Engine.Art;
 using Frostvane.Engine.Controls;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
-using Frostvane.Net.Logging;
 using Frostvane.Protocol.Codes;
-using Frostvane.Protocol.Identifiers;
-using Frostvane.State;
-using Frostvane.State.Messaging;
-using Frostvane.State.Messaging.Requests;
 using Frostvane.State.Model.Objectives;
 using Frostvane.State.Model.Rewards;
 

@@ -1,23 +1,8 @@
-using System.Globalization;
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Home.Timeline;
-using Frostvane.Client.Runtime;
-using Frostvane.Client.Session;
-using Frostvane.Client.Session.Login;
-using Frostvane.Client.UI.Localisation;
-using Frostvane.Client.UI.Styling;
-using Frostvane.Engine;
-using Frostvane.Engine.Art;
-using Frostvane.Engine.Layout;
-using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Widgets;
-using Frostvane.Protocol.Codes;
-using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging;
-using Frostvane.State.Messaging.Requests;
 using Frostvane.State.Model.Objectives;
-using Frostvane.State.Model.Rewards;
 
 namespace Frostvane.Client.Features.Missions;
 

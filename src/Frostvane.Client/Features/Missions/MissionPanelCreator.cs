@@ -1,22 +1,14 @@
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Runtime.Settings;
-using Frostvane.Client.Session.Login;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
-using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
 using Frostvane.Net.Async;
-using Frostvane.Protocol.Identifiers;
-using Frostvane.State;
-using Frostvane.State.Messaging;
-using Frostvane.State.Messaging.Requests;
-using Frostvane.State.Model.Objectives;
-using Frostvane.State.Model.Rewards;
 
 namespace Frostvane.Client.Features.Missions;
 

@@ -1,23 +1,12 @@
-using System.Globalization;
-using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.Timing;
-using Frostvane.Client.Session;
-using Frostvane.Client.Session.Login;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
-using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
-using Frostvane.Protocol.Codes;
-using Frostvane.Protocol.Identifiers;
-using Frostvane.State;
-using Frostvane.State.Messaging;
 using Frostvane.State.Messaging.Requests;
-using Frostvane.State.Model.Objectives;
-using Frostvane.State.Model.Rewards;
 using Material.Icons;
 
 namespace Frostvane.Client.Features.Missions;

@@ -1,5 +1,4 @@
 using Frostvane.Client.Session.Registration;
-using Frostvane.Client.UI.Scenes;
 using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;

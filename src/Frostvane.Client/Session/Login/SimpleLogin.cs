@@ -4,10 +4,8 @@ using Frostvane.Client.Session.States;
 using Frostvane.Engine.Controls;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
-using Frostvane.Net;
 using Frostvane.Net.Async;
 using Frostvane.State;
-using Frostvane.State.Messaging;
 
 namespace Frostvane.Client.Session.Login;
 

@@ -1,6 +1,5 @@
 using Frostvane.Client.Features.Onboarding;
 using Frostvane.Client.UI.Styling;
-using Frostvane.Engine;
 using Frostvane.Engine.Controls;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Text;

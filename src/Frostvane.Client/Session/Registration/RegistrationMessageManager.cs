@@ -6,7 +6,6 @@ using Frostvane.Engine;
 using Frostvane.Net.Logging;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Rules;
-using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
 
 namespace Frostvane.Client.Session.Registration;

@@ -1,5 +1,4 @@
 using Frostvane.Client.UI.Navigation;
-using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
 using Frostvane.Engine.Tasklets;

@@ -1,5 +1,4 @@
 using Frostvane.Client.Runtime.Widgets.Devices;
-using Frostvane.Client.UI.Navigation;
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;

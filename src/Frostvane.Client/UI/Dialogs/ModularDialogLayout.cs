@@ -1,6 +1,5 @@
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine.Layout;
-using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
 using Frostvane.Engine.Widgets;
 

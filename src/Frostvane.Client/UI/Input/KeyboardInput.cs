@@ -1,6 +1,5 @@
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
-using Frostvane.Engine.Controls;
 using Frostvane.Engine.Input;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;

@@ -1,14 +1,12 @@
 using Frostvane.Client.Content;
 using Frostvane.Client.Content.Caching;
 using Frostvane.Client.Content.Loaders;
-using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.Session.RemoteConfig;
 using Frostvane.Client.UI.Scenes.Startup;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Nodes;
 using Frostvane.Net;
-using Frostvane.Net.Logging;
 
 namespace Frostvane.Client.UI.Loading;
 

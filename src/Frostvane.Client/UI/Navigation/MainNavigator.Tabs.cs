@@ -4,7 +4,6 @@ using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.UI.Popups;
-using Frostvane.Client.UI.Scenes;
 using Frostvane.Net.Async;
 using Frostvane.State;
 

@@ -9,7 +9,6 @@ using Frostvane.Engine.Animation;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
 using Material.Icons;
 

@@ -1,7 +1,6 @@
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Widgets;
 using Frostvane.State.Model.Items;
 
 namespace Frostvane.Client.UI.Popups;

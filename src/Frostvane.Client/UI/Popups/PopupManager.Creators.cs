@@ -3,7 +3,6 @@ using Frostvane.Engine.Widgets;
 using Frostvane.State.Model.Facilities;
 using Frostvane.State.Model.Groups;
 using Frostvane.State.Model.Items;
-using Frostvane.State.Model.Matches;
 using Frostvane.State.Model.Objectives;
 using Frostvane.State.Model.Players;
 using Frostvane.State.Model.Rankings;

@@ -1,7 +1,6 @@
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Analytics.Strings;
 using Frostvane.Client.Features.Home.Division;
-using Frostvane.Client.UI.Dialogs;
 using Frostvane.Engine.Nodes;
 using Frostvane.State;
 using Frostvane.State.Model.Matches;

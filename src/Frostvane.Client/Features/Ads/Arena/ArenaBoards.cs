@@ -4,7 +4,6 @@ using Frostvane.Client.Features.Ads.Sponsors;
 using Frostvane.Client.Features.Ads.Units;
 using Frostvane.Client.Services;
 using Frostvane.Engine;
-using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;

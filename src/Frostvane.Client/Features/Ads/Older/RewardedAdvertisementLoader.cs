@@ -1,5 +1,4 @@
 using Frostvane.Client.Runtime.Frames;
-using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;

@@ -1,5 +1,4 @@
 using Frostvane.Client.Runtime.Frames;
-using Frostvane.Engine;
 
 namespace Frostvane.Client.Features.Ads.Units;
 

@@ -1,14 +1,11 @@
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
-using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Lists;
-using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
 using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Widgets;
 using Frostvane.Net.Logging;
-using Frostvane.State;
 using Frostvane.State.Messaging;
 using Frostvane.State.Model.Tournaments;
 using TournamentInstance = Frostvane.State.Model.Tournaments.TournamentData.TournamentInstance;

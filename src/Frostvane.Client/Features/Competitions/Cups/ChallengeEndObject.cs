@@ -2,7 +2,6 @@ using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Runtime;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
-using Frostvane.Net;
 using Frostvane.Net.Async;
 using Frostvane.State;
 using Frostvane.State.Model.Teams;

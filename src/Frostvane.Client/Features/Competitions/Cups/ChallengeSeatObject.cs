@@ -3,7 +3,6 @@ using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
-using Frostvane.Net;
 using Frostvane.Net.Async;
 using Frostvane.State;
 using Frostvane.State.Model.Teams;

@@ -2,7 +2,6 @@ using Frostvane.Client.Content.Loaders;
 using Frostvane.Client.Runtime;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Widgets;
-using Frostvane.Net;
 using Frostvane.Net.Async;
 
 namespace Frostvane.Client.Features.Competitions.Cups;

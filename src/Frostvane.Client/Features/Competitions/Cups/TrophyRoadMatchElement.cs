@@ -1,10 +1,8 @@
-using System.Numerics;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Widgets;
-using Frostvane.Net;
 using Frostvane.Net.Async;
 using Frostvane.State.Model.Challenges;
 

@@ -1,6 +1,5 @@
 using Frostvane.Engine.Nodes;
 using Frostvane.State.Model.Challenges;
-using Frostvane.State.Model.Items;
 
 namespace Frostvane.Client.Features.Competitions.Cups;
 

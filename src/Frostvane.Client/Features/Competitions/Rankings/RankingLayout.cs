@@ -1,6 +1,5 @@
 using System.Numerics;
 using Frostvane.Client.Features.Competitions.Rankings.Champions;
-using Frostvane.Client.Features.Competitions.Rankings.League;
 using Frostvane.Client.Features.Competitions.Rankings.Standings;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.UI.Localisation;

@@ -1,4 +1,3 @@
-using Frostvane.Client.Runtime.Frames;
 using Frostvane.State;
 using Frostvane.State.Model.Rankings;
 

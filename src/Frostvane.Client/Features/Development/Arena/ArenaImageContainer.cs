@@ -5,7 +5,6 @@ using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Tasklets;
-using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Features.Development.Arena;
 

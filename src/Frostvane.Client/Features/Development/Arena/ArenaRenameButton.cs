@@ -1,7 +1,6 @@
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.Session.States;
-using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;

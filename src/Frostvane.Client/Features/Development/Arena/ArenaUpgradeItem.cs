@@ -1,9 +1,7 @@
 using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.UI.Localisation;
-using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
-using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;

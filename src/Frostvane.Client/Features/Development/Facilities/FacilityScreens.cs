@@ -1,7 +1,6 @@
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
-using Frostvane.Protocol.Codes;
 
 namespace Frostvane.Client.Features.Development.Facilities;
 

@@ -3,7 +3,6 @@ using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Features.Development.Scouting;
 

@@ -4,7 +4,6 @@ using Frostvane.Client.Features.Players.Information;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Widgets.Lists;
 using Frostvane.Engine.Layout;
-using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Widgets;
 using Frostvane.Net.Logging;

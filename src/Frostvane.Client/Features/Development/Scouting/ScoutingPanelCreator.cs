@@ -4,9 +4,6 @@ using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
-using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Text;
-using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
 
 namespace Frostvane.Client.Features.Development.Scouting;

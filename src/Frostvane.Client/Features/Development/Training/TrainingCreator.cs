@@ -7,7 +7,6 @@ using Frostvane.Client.Features.Development.Training.Results;
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Shop.Inventory;
 using Frostvane.Client.Runtime.Timing;
-using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
@@ -15,11 +14,9 @@ using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
-using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
-using Material.Icons;
 
 namespace Frostvane.Client.Features.Development.Training;
 

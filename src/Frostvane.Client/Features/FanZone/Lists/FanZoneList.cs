@@ -8,7 +8,6 @@ using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
-using Frostvane.State.Model.FanClubs;
 using FanClub = Frostvane.State.Model.Fans.ClubData;
 using FanTeam = Frostvane.State.Model.Fans.TeamData;
 

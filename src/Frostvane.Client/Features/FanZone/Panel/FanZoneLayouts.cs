@@ -11,7 +11,6 @@ using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Controls;
 using Frostvane.Engine.Layout;
-using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;

@@ -4,7 +4,6 @@ using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
 using Frostvane.Engine.Widgets;
-using Frostvane.Protocol.Codes;
 using Frostvane.State;
 
 namespace Frostvane.Client.Features.FanZone.Ticker;

@@ -1,7 +1,5 @@
 using Frostvane.Client.UI.Styling;
-using Frostvane.Engine;
 using Frostvane.Engine.Animation;
-using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Text;

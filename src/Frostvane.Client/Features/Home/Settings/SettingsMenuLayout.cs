@@ -1,6 +1,5 @@
 using Frostvane.Client.Session.Login;
 using Frostvane.Client.Session.Signin;
-using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;

@@ -1,6 +1,4 @@
-using Frostvane.Client.Features.Home.Screen;
 using Frostvane.Client.Runtime.Settings;
-using Frostvane.Client.Session;
 using Frostvane.Client.Session.Login;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Localisation;

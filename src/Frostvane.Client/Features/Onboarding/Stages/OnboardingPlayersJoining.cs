@@ -1,5 +1,4 @@
 using Frostvane.Client.UI.Styling;
-using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Widgets;

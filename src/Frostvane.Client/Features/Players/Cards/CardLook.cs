@@ -1,4 +1,3 @@
-using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using static Frostvane.Client.UI.Styling.BLXColor;
 

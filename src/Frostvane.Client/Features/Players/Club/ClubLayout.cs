@@ -9,7 +9,6 @@ using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
-using Frostvane.State.Model.Matches;
 using Material.Icons;
 
 namespace Frostvane.Client.Features.Players.Club;

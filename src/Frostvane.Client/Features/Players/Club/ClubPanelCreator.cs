@@ -2,7 +2,6 @@ using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
-using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Text;
 
 namespace Frostvane.Client.Features.Players.Club;

@@ -1,11 +1,5 @@
-using Frostvane.Client.UI.Styling;
-using Frostvane.Engine;
-using Frostvane.Engine.Art;
-using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Widgets;
 using Frostvane.State.Model.Trophies;
-using Material.Icons;
 
 namespace Frostvane.Client.Features.Players.Club;
 

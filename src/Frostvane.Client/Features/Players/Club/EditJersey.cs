@@ -1,5 +1,4 @@
 using Frostvane.Client.Features.Players.Identity;
-using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;

@@ -1,5 +1,4 @@
 using Frostvane.Client.UI.Dialogs;
-using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 

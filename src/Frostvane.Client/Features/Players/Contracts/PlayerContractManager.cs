@@ -1,7 +1,6 @@
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
-using Frostvane.Engine.Text;
 using Frostvane.Protocol.Codes;
 using Frostvane.State.Model.Players;
 

@@ -1,10 +1,8 @@
 using Frostvane.Client.Features.Onboarding;
-using Frostvane.Client.Session.Registration;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
-using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.State;

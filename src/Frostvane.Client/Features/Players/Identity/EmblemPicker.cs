@@ -5,9 +5,7 @@ using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Scrolling;
 using Frostvane.Engine.Widgets;
-using Frostvane.State.Model.Teams;
 
 namespace Frostvane.Client.Features.Players.Identity;
 

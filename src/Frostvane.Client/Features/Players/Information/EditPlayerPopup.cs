@@ -1,6 +1,5 @@
 using System.Globalization;
 using Frostvane.Client.UI.Styling;
-using Frostvane.Engine;
 using Frostvane.Engine.Controls;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;

@@ -5,7 +5,6 @@ using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Features.Players.Information;

@@ -9,7 +9,6 @@ using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
-using Frostvane.State.Messaging;
 using Frostvane.State.Messaging.Requests;
 using Frostvane.State.Model.Accounts;
 using Frostvane.State.Model.Items;

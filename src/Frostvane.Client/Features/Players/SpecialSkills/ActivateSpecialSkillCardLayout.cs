@@ -1,6 +1,5 @@
 using Frostvane.Client.Features.Players.Information;
 using Frostvane.Client.Legacy;
-using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;

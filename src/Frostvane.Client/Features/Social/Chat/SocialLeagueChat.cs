@@ -4,8 +4,6 @@ using Frostvane.Client.Session;
 using Frostvane.Client.Session.Clock;
 using Frostvane.Client.UI.Input;
 using Frostvane.Client.UI.Localisation;
-using Frostvane.Engine;
-using Frostvane.Engine.Controls;
 using Frostvane.Engine.Widgets;
 using Frostvane.State;
 

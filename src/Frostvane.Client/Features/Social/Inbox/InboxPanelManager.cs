@@ -4,7 +4,6 @@ using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
-using Frostvane.State.Model.Mail;
 
 namespace Frostvane.Client.Features.Social.Inbox;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Frostvane.Client.Features.Social.Join;
 using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.Session.Clock;
-using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;

@@ -1,4 +1,3 @@
-using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 
 namespace Frostvane.Client.UI.Widgets.Layout;

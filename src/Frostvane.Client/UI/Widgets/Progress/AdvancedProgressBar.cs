@@ -1,4 +1,3 @@
-using System.Numerics;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;

@@ -1,7 +1,5 @@
 using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Localisation;
-using Frostvane.Engine;
-using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.UI.Widgets.Toggles;

@@ -1,9 +1,6 @@
 using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Localisation;
-using Frostvane.Client.UI.Styling;
-using Frostvane.Engine;
 using Frostvane.Engine.Layout;
-using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
 

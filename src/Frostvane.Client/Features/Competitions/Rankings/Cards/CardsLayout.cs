@@ -1,9 +1,6 @@
-using Frostvane.Client.Features.Competitions.Rankings.Standings;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
-using Frostvane.Engine;
 using Frostvane.Engine.Animation;
-using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Text;

@@ -7,7 +7,6 @@ using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
-using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Net.Logging;

@@ -4,7 +4,6 @@ using Frostvane.Client.Features.Competitions.Rankings.Standings;
 using Frostvane.Client.Features.Home.Division;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine;
-using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Identifiers;

@@ -2,7 +2,6 @@ using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
-using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 

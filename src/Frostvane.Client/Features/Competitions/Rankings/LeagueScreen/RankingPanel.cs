@@ -2,7 +2,6 @@ using System.Globalization;
 using Frostvane.Client.Features.Competitions.Rankings.Champions;
 using Frostvane.Client.Features.Competitions.Rankings.League;
 using Frostvane.Client.Features.Home.Division;
-using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Widgets.Paging;

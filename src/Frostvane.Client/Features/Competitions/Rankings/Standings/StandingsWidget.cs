@@ -2,7 +2,6 @@ using System.Numerics;
 using Frostvane.Client.Features.Home.Division;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Styling;
-using Frostvane.Engine;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;

@@ -1,4 +1,3 @@
-using Frostvane.Client.Session.Clock;
 using Frostvane.State.Messaging;
 using DateTimeServer = Frostvane.Client.Session.Clock.DateTimeServer;
 

@@ -1,5 +1,3 @@
-using Frostvane.Client.Features.Home.Cards;
-
 namespace Frostvane.Client.Features.Home.Cards.Setup;
 
 /// <summary>Base of the managers that watch the game data and hand new cards to the card manager.</summary>

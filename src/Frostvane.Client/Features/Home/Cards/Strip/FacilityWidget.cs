@@ -3,9 +3,7 @@ using Frostvane.Client.Features.Home.Cards.Kinds;
 using Frostvane.Client.Features.Home.Cards.Model;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
-using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
-using Frostvane.Protocol.Codes;
 using DateTimeServer = Frostvane.Client.Session.Clock.DateTimeServer;
 
 namespace Frostvane.Client.Features.Home.Cards.Strip;

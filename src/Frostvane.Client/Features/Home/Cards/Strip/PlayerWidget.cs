@@ -11,7 +11,6 @@ using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
 using Frostvane.State.Model.Players;
-using DateTimeServer = Frostvane.Client.Session.Clock.DateTimeServer;
 
 namespace Frostvane.Client.Features.Home.Cards.Strip;
 
