@@ -3,7 +3,6 @@ using System.Runtime.InteropServices;
 using Frostvane.Client.Session;
 using Frostvane.Desktop.Platform;
 using Frostvane.Engine;
-using Frostvane.Engine.Controls;
 using Frostvane.Engine.Sound;
 using Frostvane.Engine.Storage;
 using Frostvane.LocalServer.Hosting;

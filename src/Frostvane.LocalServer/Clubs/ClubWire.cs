@@ -1,4 +1,3 @@
-using Frostvane.Protocol.Rules;
 using PlayerKey = Frostvane.Protocol.Identifiers.NET.wPlayerDetailed;
 using SlotKey = Frostvane.Protocol.Identifiers.NET.BaseClass.LineupPosition;
 using TeamKey = Frostvane.Protocol.Identifiers.NET.ResponseTeam;

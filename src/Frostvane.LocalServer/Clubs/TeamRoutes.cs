@@ -1,7 +1,6 @@
 using Frostvane.LocalServer.Accounts;
 using Frostvane.LocalServer.Requests;
 using Frostvane.LocalServer.Worlds;
-using Frostvane.Protocol.Rules;
 using AverageKey = Frostvane.Protocol.Identifiers.NET.ResponseGetLineupAvg;
 using TeamKey = Frostvane.Protocol.Identifiers.NET.ResponseTeam;
 

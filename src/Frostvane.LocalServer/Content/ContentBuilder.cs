@@ -1,5 +1,3 @@
-using Frostvane.Protocol.Identifiers;
-using Frostvane.Protocol.Wire;
 using SkiaSharp;
 using Svg.Skia;
 

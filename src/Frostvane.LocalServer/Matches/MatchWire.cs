@@ -1,7 +1,6 @@
 using Frostvane.LocalServer.Leagues;
 using Frostvane.LocalServer.Matches.Simulation;
 using Frostvane.LocalServer.Worlds;
-using Frostvane.Protocol.Rules;
 using Counter = Frostvane.Protocol.Identifiers.NET.wPlayerDetailed.wwStat;
 using GameKey = Frostvane.Protocol.Identifiers.NET.ResponseGame;
 using HistoryKey = Frostvane.Protocol.Identifiers.NET.ResponseMatchHistory.Match;

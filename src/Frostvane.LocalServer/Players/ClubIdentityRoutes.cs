@@ -4,7 +4,6 @@ using Frostvane.LocalServer.Leagues;
 using Frostvane.LocalServer.Matches;
 using Frostvane.LocalServer.Requests;
 using Frostvane.LocalServer.Worlds;
-using Frostvane.Protocol.Codes;
 using InfoKey = Frostvane.Protocol.Identifiers.NET.ResponseClubInfo;
 using JerseyItem = Frostvane.Protocol.Identifiers.NET.BaseClass.JerseyItem;
 using JerseyKey = Frostvane.Protocol.Identifiers.NET.RequestEditTeamJersey;

@@ -1,7 +1,6 @@
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Requests;
 using Frostvane.LocalServer.Worlds;
-using Frostvane.Protocol.Codes;
 using Property = Frostvane.Protocol.Codes.Academy.BuildingProperties;
 
 namespace Frostvane.LocalServer.Development.Academy;

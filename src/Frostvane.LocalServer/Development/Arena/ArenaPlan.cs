@@ -1,5 +1,3 @@
-using Frostvane.Protocol.Codes;
-
 namespace Frostvane.LocalServer.Development.Arena;
 
 /// <summary>What each arena level is built from, and the figures that the finished pieces add up to.</summary>

@@ -4,7 +4,6 @@ using Frostvane.LocalServer.Requests;
 using Frostvane.LocalServer.Seasons;
 using Frostvane.LocalServer.Shop;
 using Frostvane.LocalServer.Worlds;
-using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Rules;
 using BoardKey = Frostvane.Protocol.Identifiers.NET.wBoardroom;
 using CoachKey = Frostvane.Protocol.Identifiers.NET.RequestChangeCoach;

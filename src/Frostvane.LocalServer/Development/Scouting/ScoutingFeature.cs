@@ -1,7 +1,6 @@
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Requests;
 using Frostvane.LocalServer.Worlds;
-using Frostvane.Protocol.Codes;
 using RefreshKey = Frostvane.Protocol.Identifiers.NET.RequestNewTransferOffers;
 using TeamKey = Frostvane.Protocol.Identifiers.NET.ResponseTeam;
 

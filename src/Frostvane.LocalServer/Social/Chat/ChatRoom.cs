@@ -3,7 +3,6 @@ using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Hosting;
 using Frostvane.LocalServer.Requests;
 using Frostvane.LocalServer.Social.Groups;
-using Frostvane.LocalServer.Worlds;
 using HistoryKey = Frostvane.Protocol.Identifiers.ChatMessage.HistoryResponse.HistoryItem;
 using Kind = Frostvane.Protocol.Identifiers.ChatMessage.MessageType;
 

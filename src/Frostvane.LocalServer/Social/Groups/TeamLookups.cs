@@ -1,6 +1,5 @@
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Requests;
-using Frostvane.LocalServer.Worlds;
 using Frostvane.Protocol.Rules;
 using TeamKey = Frostvane.Protocol.Identifiers.NET.RequestTeamUsername;
 

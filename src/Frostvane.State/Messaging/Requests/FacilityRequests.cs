@@ -1,4 +1,3 @@
-using Frostvane.Protocol.Rules;
 using Key = Frostvane.Protocol.Identifiers.NET.RequestUpgradeBuilding;
 
 namespace Frostvane.State.Messaging.Requests;

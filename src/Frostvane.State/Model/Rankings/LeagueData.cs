@@ -1,4 +1,3 @@
-using Frostvane.Protocol.Rules;
 using AverageKey = Frostvane.Protocol.Identifiers.NET.BaseClass.Ranking.Overview.TeamStatistics;
 using TierKey = Frostvane.Protocol.Identifiers.NET.ResponseLeagueOverview.League.DivisionTier;
 
