@@ -1,4 +1,5 @@
 using Frostvane.Journeys.Harness;
+using Frostvane.Journeys.Onboarding;
 using Xunit.Abstractions;
 
 namespace Frostvane.Journeys.Soak;
@@ -20,13 +21,13 @@ public class SoakJourneys(ITestOutputHelper output)
         "CREATE CLUB",
     ]);
 
-    public static TheoryData<Clubs> Played => [Clubs.Established, Clubs.Rich, Clubs.Broke, Clubs.Champion];
+    public static TheoryData<Clubs> Played => [Clubs.New, Clubs.Established, Clubs.Rich, Clubs.Broke, Clubs.Champion];
 
     [Theory]
     [MemberData(nameof(Played))]
     public async Task ARandomPlayerMeetsNoErrorAndNoDeadEndAndEndsWithTheServersWallet(Clubs club)
     {
-        await using var game = await Game.StartAsync(club);
+        await using var game = await StartAsync(club);
         var player = new RandomPlayer(game, Seed + (int)club) { Avoided = Avoided };
         await player.PlayAsync(Actions);
         await player.CheckWalletAsync();
@@ -37,11 +38,43 @@ public class SoakJourneys(ITestOutputHelper output)
     [MemberData(nameof(Played))]
     public async Task ARandomPlayerCopesWithTheConnectionCutStalledAndRestored(Clubs club)
     {
-        await using var game = await Game.StartAsync(club);
+        await using var game = await StartAsync(club);
         var player = new RandomPlayer(game, Seed * 31 + (int)club) { Chaos = true, Avoided = Avoided };
         await player.PlayAsync(Actions);
         await player.CheckWalletAsync();
         output.WriteLine(player.Summary);
+    }
+
+    private static async Task<Game> StartAsync(Clubs club)
+    {
+        var game = await Game.StartAsync(club);
+        if (club == Clubs.New)
+            await FoundAsync(game);
+        return game;
+    }
+
+    // A new player founds a club, and registers it with the address and password that the random player logs in
+    // with again after a logout.
+    private static async Task FoundAsync(Game game)
+    {
+        await OnboardingSteps.FoundAsync(game, "Frostvik Owls");
+        await game.TapAsync("CHOOSE COUNTRY");
+        await OnboardingSteps.RevealStarterPackAsync(game);
+        await game.TapAsync("NEXT");
+        await game.PlayAsync(2);
+        await game.TapAsync("NEXT");
+        await game.WaitForTextAsync("KEEP YOUR CLUB");
+        await game.TapAsync("REGISTER WITH E-MAIL");
+        await game.TypeAsync("FirstName", "Anna");
+        await game.TypeAsync("LastName", "Berg");
+        await game.TypeAsync("Email", Game.Email);
+        await game.TypeAsync("RepeatEmail", Game.Email);
+        await game.TypeAsync("Password", Game.Password);
+        await game.TapAsync("REGISTER");
+        await game.WaitForTextAsync("WELCOME, MANAGER ANNA");
+        while (game.Shows("NEXT"))
+            await game.TapAsync("NEXT");
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "home after founding");
     }
 
     private static int Setting(string name, int fallback) =>
