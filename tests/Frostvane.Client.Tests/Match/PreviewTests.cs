@@ -61,6 +61,31 @@ public class PreviewTests
 
     private static string Text(string key) => Client.UI.Localisation.Translation.Instance!.GetString(key);
 
+    // The build-up music comes in under ten seconds before the face-off also on the line-ups' page, which hides the
+    // board with its countdown, and is not started over while it plays.
+    [Fact]
+    public void TheBuildUpMusicStartsInTheLastTenSecondsOnAnyPageAndOnce()
+    {
+        var (screen, stage, _) = Open(
+            () => HomeClub.Match("m1", "Ravenholt HC", TimeSpan.FromSeconds(14)),
+            showTeamStrength: false
+        );
+        using var _ = stage;
+        stage.Settings.SetInt(Client.Runtime.Settings.FVXPlayerSettings.S_SOUND_ENABLED, 1);
+        var sound = stage.Screen.Node.AddChild("Sound").Attach(new Client.UI.Sound.SoundManager());
+        stage.Driver.Frames(2);
+        screen.GoToPage(MatchScreen.MatchPanelState.PREMATCHPANEL);
+        Assert.False(screen.jumbotron.Node.ActiveInTree);
+        stage.Driver.Advance(2);
+        Assert.Equal(Client.UI.Sound.SoundMusicTypes.IDLE, sound.currentSong);
+
+        stage.Driver.Advance(3);
+        Assert.Equal(Client.UI.Sound.SoundMusicTypes.BUILD_UP, sound.currentSong);
+        // Started over at every frame, its crossfade would never reach full volume.
+        stage.Driver.Advance(1);
+        Assert.Equal(("build_up", 1f), (sound.audioSource!.Clip?.Name, sound.audioSource.Volume));
+    }
+
     [Fact]
     public void AnOrdinaryGameCountsDownWithItsButtonsAndNoTutorial()
     {

@@ -1,0 +1,233 @@
+using Frostvane.Client.Features.Match.Summary;
+using Frostvane.Client.Runtime.States;
+using Frostvane.Client.UI.Bars;
+using Frostvane.Client.UI.Popups;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Tasklets;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.State;
+using Frostvane.State.Messaging;
+using Frostvane.State.Model.Matches;
+
+namespace Frostvane.Client.Features.Match.Popup;
+
+// The popup's pages: the tab strips, the coarse layers, the views that each page shows, and the summary.
+public sealed partial class MatchScreen
+{
+    public void OnGameMenu(int index)
+    {
+        if (index == 0)
+        {
+            GoToPage(MatchPanelState.GAME);
+        }
+        else if (index == 1)
+        {
+            GoToPage(MatchPanelState.EVENTSPANEL);
+        }
+        else if (index == 2)
+        {
+            OnRatingsToggle();
+        }
+    }
+
+    public void OnPreGameMenu(int index)
+    {
+        if (index == 0)
+        {
+            GoToPage(MatchPanelState.PREMATCH);
+        }
+        else if (index == 1)
+        {
+            GoToPage(MatchPanelState.PREMATCHPANEL);
+        }
+    }
+
+    public void OnPreGameToggle() => GoToPage(MatchPanelState.PREMATCH);
+
+    public void OnPreGameStatsToggle() => GoToPage(MatchPanelState.PREMATCHPANEL);
+
+    public void OnPreGameTacticsToggle() => GoToPage(MatchPanelState.PREMATCHTACTICS);
+
+    public void OnGameToggle() => GoToPage(MatchPanelState.GAME);
+
+    public void OnEventsToggle() => GoToPage(MatchPanelState.EVENTSPANEL);
+
+    public void OnStatsToggle() => GoToPage(MatchPanelState.STATSPANEL);
+
+    public void OnRatingsToggle() => GoToPage(MatchPanelState.RATINGSPANEL);
+
+    public void OnSkip() { }
+
+    public void SetMainGameState(MatchPanelState state)
+    {
+        preMatchRoot.SetActive(false);
+        switch (state)
+        {
+            case MatchPanelState.LOADING:
+                closeButton.SetActive(false);
+                loadingIndicator.SetActive(true);
+                break;
+            case MatchPanelState.PREMATCH:
+                preMatchRoot.SetActive(true);
+                preMatchRoot.Require<Box>().Alpha = 1;
+                break;
+            case MatchPanelState.GAME:
+                preGameButtons.SetActive(false);
+                closeButton.SetActive(false);
+                break;
+        }
+    }
+
+    public void GoToPage(MatchPanelState page)
+    {
+        CurrentPage = page;
+        var live = page is MatchPanelState.GAME or MatchPanelState.EVENTSPANEL;
+        // The ratings hide the page's views but keep the tabs, the way back to the rink.
+        var ratings = page == MatchPanelState.RATINGSPANEL;
+        var pre = page is MatchPanelState.DEFAULT or MatchPanelState.PREMATCH_ENTER or MatchPanelState.PREMATCH;
+        // The line-ups, the events and the ratings give the board's room to their panel.
+        var boardShown = pre || page is MatchPanelState.PREMATCHTACTICS or MatchPanelState.GAME;
+        jumbotron.Node.SetActive(boardShown);
+        pageRoom.Place(boardShown);
+        preGameButtons.SetActive(
+            !holdPreGameButtons && (pre || page is MatchPanelState.PREMATCHTACTICS or MatchPanelState.PREMATCHPANEL)
+        );
+        preGameMenu.Node.SetActive(pre || page == MatchPanelState.PREMATCHPANEL);
+        if (page is MatchPanelState.PREMATCH or MatchPanelState.PREMATCHPANEL)
+        {
+            ShowTab(preGameMenu, page == MatchPanelState.PREMATCH ? 0 : 1);
+        }
+        else if (page is MatchPanelState.GAME or MatchPanelState.EVENTSPANEL or MatchPanelState.RATINGSPANEL)
+        {
+            ShowTab(
+                gameMenu,
+                page switch
+                {
+                    MatchPanelState.GAME => 0,
+                    MatchPanelState.EVENTSPANEL => 1,
+                    _ => 2,
+                }
+            );
+        }
+        gameButtons.SetActive(live || ratings);
+        rinkPanel.SetActive(page == MatchPanelState.GAME);
+        statsContainer.SetActive(page == MatchPanelState.GAME);
+        eventPanel.SetActive(page == MatchPanelState.EVENTSPANEL);
+        prePanel.SetActive(page == MatchPanelState.PREMATCHPANEL);
+        preMatchHomeTeamContent.Container.SetActive(pre);
+        preMatchGuestTeamContent.Container.SetActive(pre);
+        preMatchHomeTeamContent.Container.Parent?.SetActive(pre);
+        pregameTacticsScrollView.Node.Parent?.SetActive(pre);
+        tacticsPanel.SetActive(pre);
+        preferredTacticsLabel.SetActive(pre);
+        if (
+            page is MatchPanelState.PREMATCH or MatchPanelState.PREMATCH_ENTER
+            && game?.HomeTeam.PersistentTeam is not null
+        )
+        {
+            SetupHomeTeamAverages(game.HomeTeam);
+            SetupGuestTeamAverages(game.GuestTeam);
+            SetupTeamTacticsLabel(game.HomeTeam, preMatchHomeTeamContent.TacticsLabel);
+            SetupTeamTacticsLabel(game.GuestTeam, preMatchGuestTeamContent.TacticsLabel);
+        }
+        lineEnergyContainer.SetActive(page == MatchPanelState.GAME);
+        eventHandler.SetState(page);
+        jumbotron.SetState(
+            live
+                ? (eventHandler.shootOut ? MatchScreenJumbotron.State.ShootOut : MatchScreenJumbotron.State.Game)
+                : MatchScreenJumbotron.State.PreGame
+        );
+        if (page == MatchPanelState.MATCHSUMMARY)
+        {
+            ShowSummary();
+        }
+
+        if (page == MatchPanelState.GAME && tutorial)
+        {
+            tutorial = false;
+            StartTasklet(
+                Later(
+                    0.6f,
+                    () =>
+                    {
+                        if (!IsDestroyed)
+                        {
+                            Home.Notifications.NotificationManager.Instance?.ShowLineEnergyToolTip(this);
+                        }
+                    }
+                )
+            );
+        }
+    }
+
+    /// <summary>Marks the tab of the shown page without choosing it again; a strip still making its tabs is marked
+    /// once they are there.</summary>
+    private void ShowTab(ScrollMenu menu, int index)
+    {
+        if (index < menu.buttons.Count)
+        {
+            menu.buttons[index].GetComponent<Engine.Widgets.Toggle>()?.Set(true, notify: false);
+        }
+        else if (menu.buttons.Count == 0 && !IsDestroyed && Node.ActiveInTree)
+        {
+            var page = CurrentPage;
+            StartTasklet("MarkTab" + menu.selectionGroup, MarkTabWhenMade(menu, index, page));
+        }
+    }
+
+    private IEnumerator<Wait> MarkTabWhenMade(ScrollMenu menu, int index, MatchPanelState page)
+    {
+        for (var frame = 0; frame < 600 && menu.buttons.Count == 0; frame++)
+        {
+            yield return Wait.EndOfFrame;
+        }
+
+        if (CurrentPage == page && index < menu.buttons.Count)
+        {
+            menu.buttons[index].GetComponent<Engine.Widgets.Toggle>()?.Set(true, notify: false);
+        }
+    }
+
+    private void ShowSummary()
+    {
+        if (game is null)
+        {
+            return;
+        }
+
+        // One summary per match page: a second end of the match shows the one there is.
+        if (SummaryPanel is null)
+        {
+            SummaryPanel = PopupManager.CreateMatchSummaryPanels(false, null, null);
+            var main = SummaryPanel?.GetComponent<MatchSummaryMain>();
+            main?.SetupPanel(game, DataCollection.TeamManager.MyTeam.TeamGUID, false);
+            main?.TeamStatsSummary?.onPreparationPressed = PreparationBarPressed;
+        }
+
+        if (SummaryPanel is not null)
+        {
+            PopupManager.SetCurrentPanel(SummaryPanel);
+        }
+    }
+
+    public void ShowPeriodSummary(GameData? match, int period)
+    {
+        if (match is not null)
+        {
+            periodSummaryView?.ApplyGame(match, period);
+        }
+    }
+
+    public void PlayFaceOff(bool home)
+    {
+        faceOffAnimator?.SetTrigger("FaceOff");
+        faceOffAnimator?.SetTrigger(home ? "FaceOffHome" : "FaceOffGuest");
+        // A face-off that the animator has not taken up by then is not played later.
+        if (faceOffAnimator is { } animator)
+        {
+            After(Wait.Seconds(0.75f), () => animator.ResetTrigger("FaceOff"));
+        }
+    }
+}

@@ -1,0 +1,299 @@
+using Frostvane.Client.Features.Match.Summary;
+using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Animation;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
+
+namespace Frostvane.Client.Features.Match.Popup;
+
+// The scoreboard: emblems, names, countdown, score, clock, penalty clocks, shoot-out dots, headlines and the break's screens.
+public static partial class MatchScreenLayout
+{
+    private sealed record Board(
+        MatchScreenJumbotron jumbotron,
+        Node homePowerPlay,
+        Node guestPowerPlay,
+        Node homeGoaliePulled,
+        Node guestGoaliePulled
+    );
+
+    private static Board Scoreboard(Widget root)
+    {
+        var card = root.Add(Theme.Shape(Card, 40).FillWidth(40).Top(BoardTop).High(BoardHeight).Named("Scoreboard"));
+        // Behind everything on the board: the shoot-out's backdrop, kept above the board until the shoot-out, and the
+        // gloss of a game that is on.
+        var backdropWindow = card.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .Fill()
+                .Named("ShootOutWindow")
+        );
+        var shootOutBackground = backdropWindow.Add(
+            new DrawnWidget(DrawShootOutBackdrop)
+                .FillWidth()
+                .Top(-BoardHeight)
+                .High(BoardHeight)
+                .Named("ShootOutBackground")
+        );
+        shootOutBackground.Attach(
+            new TweenAnchorOffset
+            {
+                Anchor = shootOutBackground.TopAnchor,
+                Duration = 0.45f,
+                Curve = Curve.EaseOut,
+            }
+        );
+        var shine = card.Add(new DrawnWidget(DrawShine).Fill().Named("Shine"));
+        shine.Node.SetActive(false);
+        var homeEmblem = IdentityLayout.Emblem(card.Node, 190);
+        homeEmblem.Node.Require<Widget>().CentreX(0, 0.14f).Top(60);
+        var guestEmblem = IdentityLayout.Emblem(card.Node, 190);
+        guestEmblem.Node.Require<Widget>().CentreX(0, 0.86f).Top(60);
+        var homeName = card.Add(Name().CentreX(0, 0.14f).Top(290));
+        var guestName = card.Add(Name().CentreX(0, 0.86f).Top(290));
+        // A long club name shrinks only as far as it still reads beside the score, and is then cut short.
+        homeName.Attach(new UI.Widgets.Text.ReadableShrink { Smallest = NameSmallest });
+        guestName.Attach(new UI.Widgets.Text.ReadableShrink { Smallest = NameSmallest });
+
+        var pre = card.Add(new Widget().Fill().Named("PreGame"));
+        var title = pre.Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(70).UpperCase().Named("GameTitle"));
+        var titleLabel = title.Attach(new TranslationLabel());
+        var arena = pre.Add(Theme.Small("", Theme.MutedWhite).CentreX().Top(130).Named("Arena"));
+        var arenaLabel = arena.Attach(new TranslationLabel());
+        var capacity = pre.Add(Theme.Small("", Theme.MutedWhite).CentreX().Top(350).Named("ArenaCapacity"));
+        var capacityLabel = capacity.Attach(new TranslationLabel("match.arena_capacity"));
+        // It shows once the game has named its arena's level.
+        capacity.Node.SetActive(false);
+        var preTimer = card.Add(new Widget().Sized(520, 200).CentreX().Top(190).Named("PreGameTimer"));
+        preTimer
+            .Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top().UpperCase())
+            .Attach(new TranslationLabel("match.starts_in"));
+        var countdown = preTimer.Add(
+            Theme.Text("", Theme.HeadlineSize, FontFace.Black, Colour.White).CentreX().Top(50).Named("Countdown")
+        );
+        countdown.Attach(new ingameBuildupMusicHandler { thislabel = countdown });
+
+        var game = card.Add(new Widget().Fill().Named("Game"));
+        var score = game.Add(new Widget().Fill().Named("Score"));
+        var homeScore = score.Add(
+            Theme.Text("0", 150, FontFace.Black, Home).CentreX(0, 0.32f).Top(90).Named("HomeScore")
+        );
+        var guestScore = score.Add(
+            Theme.Text("0", 150, FontFace.Black, Colour.White).CentreX(0, 0.68f).Top(90).Named("GuestScore")
+        );
+        var timer = game.Add(new Widget().Sized(360, 200).CentreX().Top(50).Named("GameTimer"));
+        var period = timer.Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(20).Named("Period"));
+        var clock = timer.Add(Theme.Text("20:00", 96, FontFace.Black, ClockYellow).CentreX().Top(62).Named("Clock"));
+        var homePowerPlay = game.Add(
+            Pill("match.power_play", BLXColor.Red, 210, 48, 28).CentreX(0, 0.32f).Top(242).Named("HomePowerPlay")
+        ).Node;
+        var guestPowerPlay = game.Add(
+            Pill("match.power_play", BLXColor.Red, 210, 48, 28).CentreX(0, 0.68f).Top(242).Named("GuestPowerPlay")
+        ).Node;
+        var homePulled = game.Add(
+            Pill("match.goalie_pulled", Theme.MutedInk).CentreX(0, 0.14f).Top(350).Named("HomeGoaliePulled")
+        ).Node;
+        var guestPulled = game.Add(
+            Pill("match.goalie_pulled", Theme.MutedInk).CentreX(0, 0.86f).Top(350).Named("GuestGoaliePulled")
+        ).Node;
+        // Under the power-play pills, in the middle between the names.
+        var periodScores = game.Add(Theme.Small("(0-0)", Theme.MutedWhite).CentreX().Top(300).Named("PeriodScores"));
+        var penalties = PenaltyLabels(game.Node);
+        var possession = card.Add(new Widget().FillWidth(330).Top(360).High(18).Named("Possession"));
+        var bar = possession.Attach(new VisualisationBar());
+        possession.Add(new DrawnWidget(bar.Draw).Fill());
+        var eventBar = card.Add(new Widget().FillWidth(40).Bottom(24).High(70).Named("EventBar"));
+        var eventText = eventBar.Add(
+            Theme
+                .Small("", Colour.White)
+                .CentreX()
+                .CentreY()
+                .Aligned(TextAlignment.Center)
+                .With(l => l.MaxLines = 1)
+                .Named("EventText")
+        );
+
+        var shootOutBar = card.Add(new Widget().FillWidth(330).Top(330).High(100).Named("ShootOut"));
+        var homeDots = shootOutBar
+            .Add(new Widget().Left().FillHeight().Wide(360).Named("HomeDots"))
+            .Attach(new MatchScreenShootOutContainer());
+        var guestDots = shootOutBar
+            .Add(new Widget().Right().FillHeight().Wide(360).Named("GuestDots"))
+            .Attach(new MatchScreenShootOutContainer());
+        var round = card.Add(new Widget().Sized(360, 200).CentreX().Top(50).Named("ShootOutRound"));
+        round
+            .Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(20))
+            .Attach(new TranslationLabel("general.lastbatch.shoot_out"));
+        var roundLabel = round
+            .Add(Theme.Text("", 80, FontFace.Black, ClockYellow).CentreX().Top(70))
+            .Attach(new TranslationLabel("match.shoot_out_round"));
+
+        var special = card.Add(new Widget().Fill().Named("SpecialEvent"));
+        var colour = special.Add(Theme.Shape(Colour.White, 40).Fill().Named("Colour"));
+        var headline = special.Add(
+            Theme.Text("", 110, FontFace.Black, Colour.White).CentreX().Top(120).UpperCase().Named("Headline")
+        );
+
+        var breaks = AdvertisementScreens(card.Node);
+        var jumbotron = card.Attach(
+            new MatchScreenJumbotron
+            {
+                preGameWidget = pre.Node,
+                gameTitleLabel = titleLabel,
+                arenaNameLabel = arenaLabel,
+                arenaCapacityLabel = capacityLabel,
+                gameWidget = game.Node,
+                scoreWidget = score.Node,
+                homeTeamEmblem = homeEmblem,
+                guestTeamEmblem = guestEmblem,
+                homeTeamNameLabel = homeName,
+                guestTeamNameLabel = guestName,
+                homeTeamScoreLabel = homeScore,
+                guestTeamScoreLabel = guestScore,
+                homePenaltyLabel = penalties[0],
+                homePenaltyLabel2 = penalties[1],
+                guestPenaltyLabel = penalties[2],
+                guestPenaltyLabel2 = penalties[3],
+                periodScoresLabel = periodScores,
+                specialEventWidget = special.Node,
+                specialEventLabel = headline,
+                dynamicColorBackground = colour,
+                posessionBarWidget = possession.Node,
+                visualisationBar = bar,
+                eventBarWidget = eventBar.Node,
+                eventLabel = eventText,
+                shootOutBar = shootOutBar.Node,
+                homeTeamShootOut = homeDots,
+                guestTeamShootOut = guestDots,
+                preGameTimerWidget = preTimer.Node,
+                preGameCountdownTimer = countdown,
+                gameTimerWidget = timer.Node,
+                periodLabel = period,
+                gameTimeLabel = clock,
+                shootOutRoundWidget = round.Node,
+                shootOutRoundLabel = roundLabel,
+                advertisementScreenController = breaks,
+                shineTexture = shine.Node,
+                shootOutBackground = shootOutBackground,
+            }
+        );
+        round.Node.SetActive(false);
+        return new Board(jumbotron, homePowerPlay, guestPowerPlay, homePulled, guestPulled);
+    }
+
+    // A soft light falling across the board from its upper left corner.
+    private static void DrawShine(SkiaSharp.SKCanvas canvas, SkiaSharp.SKRect box)
+    {
+        var radius = box.Width * 40 / (Stage.Width - 80);
+        using var shader = SkiaSharp.SKShader.CreateLinearGradient(
+            new SkiaSharp.SKPoint(box.Left, box.Top),
+            new SkiaSharp.SKPoint(box.Left + box.Width * 0.55f, box.Bottom),
+            [new SkiaSharp.SKColor(255, 255, 255, 34), new SkiaSharp.SKColor(255, 255, 255, 0)],
+            [0, 1],
+            SkiaSharp.SKShaderTileMode.Clamp
+        );
+        using var paint = new SkiaSharp.SKPaint { IsAntialias = true, Shader = shader };
+        canvas.DrawRoundRect(box, radius, radius, paint);
+    }
+
+    // The shoot-out's backdrop: the board in a deep gold that fades towards the dots.
+    private static void DrawShootOutBackdrop(SkiaSharp.SKCanvas canvas, SkiaSharp.SKRect box)
+    {
+        var radius = box.Width * 40 / (Stage.Width - 80);
+        using var shader = SkiaSharp.SKShader.CreateLinearGradient(
+            new SkiaSharp.SKPoint(box.MidX, box.Top),
+            new SkiaSharp.SKPoint(box.MidX, box.Bottom),
+            [new SkiaSharp.SKColor(0x6B, 0x4E, 0x12, 150), new SkiaSharp.SKColor(0x2A, 0x22, 0x10, 40)],
+            [0, 1],
+            SkiaSharp.SKShaderTileMode.Clamp
+        );
+        using var paint = new SkiaSharp.SKPaint { IsAntialias = true, Shader = shader };
+        canvas.DrawRoundRect(box, radius, radius, paint);
+    }
+
+    /// <summary>The break's two sliding screens, waiting above the scoreboard until a break opens one.</summary>
+    private static Breaks.AdvertisementScreenController AdvertisementScreens(Node card)
+    {
+        var window = card.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .Fill()
+                .Named("AdvertisementWindow")
+        );
+        Breaks.AdvertisementScreen Slider(string name)
+        {
+            // Placed by position, not anchors, so that its tween can move it; it waits one height above the board.
+            var screen = window.Add(Theme.Shape(Colour.Black, 40).Named(name));
+            (screen.Width, screen.Height) = (Stage.Width - 80, BoardHeight);
+            screen.Node.LocalPosition = new System.Numerics.Vector2(0, BoardHeight);
+            return screen.Attach(
+                new Breaks.AdvertisementScreen
+                {
+                    ScreenWidget = screen,
+                    TweenPosition = screen.Attach(new TweenPosition { Duration = 0.4f }),
+                }
+            );
+        }
+
+        var videoSlider = Slider("SponsorVideo");
+        var frame = videoSlider.ScreenWidget.Node.Add(new TextureWidget { Fit = PictureFit.Cover }.Fill());
+        var video = videoSlider.Attach(
+            new Breaks.SponsorVideoScreen
+            {
+                AdvertisementScreen = videoSlider,
+                Frame = frame,
+                Button = videoSlider.Attach(new Button()),
+            }
+        );
+        var unitSlider = Slider("MenuUnit");
+        var unitButton = unitSlider.Attach(new Button());
+        var unit = unitSlider.Attach(
+            new Breaks.MenuUnitAdvertisementScreenContent
+            {
+                AdvertisementScreen = unitSlider,
+                MenuUnitButton = unitButton,
+                MenuUnit = Ads.Arena.MenuAdUnit.Build(unitSlider.ScreenWidget.Node, unitButton),
+            }
+        );
+        return window.Attach(
+            new Breaks.AdvertisementScreenController { SponsorVideoScreen = video, MenuUnitScreen = unit }
+        );
+    }
+
+    // A long club name shrinks to its side of the board rather than running past the card's edge.
+    private const int NameSmallest = 28;
+
+    private static Label Name() =>
+        Theme
+            .Text("", Theme.SmallSize, FontFace.Bold, Colour.White)
+            .Sized(270, 60)
+            .UpperCase()
+            .Aligned(TextAlignment.Center)
+            .With(l => (l.MaxLines, l.Overflow) = (1, TextOverflow.Shrink));
+
+    private static Label[] PenaltyLabels(Node game)
+    {
+        Label Penalty(float at, int extra) =>
+            game.Add(
+                Theme
+                    .Text("", Theme.SmallSize, FontFace.Bold, Colour.White)
+                    .CentreX(0, at)
+                    .Top(MatchScreenJumbotron.PenaltyTop + extra)
+                    .Named("Penalty")
+            );
+        return [Penalty(0.14f, 0), Penalty(0.14f, 40), Penalty(0.86f, 0), Penalty(0.86f, 40)];
+    }
+
+    private static Sprite Pill(string key, Colour colour, int width = 230, int height = 60, int size = 34)
+    {
+        var pill = Theme.Shape(colour, height / 2).Sized(width, height);
+        pill.Add(Theme.Text("", size, FontFace.Bold, Colour.White).Centre().UpperCase())
+            .Attach(new TranslationLabel(key));
+        return pill;
+    }
+}

@@ -1,0 +1,153 @@
+using Frostvane.Client.Features.Match.Playback;
+using Frostvane.Client.Features.Match.Rink;
+using Frostvane.Client.Features.Match.Summary;
+using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
+
+namespace Frostvane.Client.Features.Match.Popup;
+
+// The rink page: the shoot-out's shooter card, the goal flashes, the break's period board, the energy bars and the statistic rows.
+public static partial class MatchScreenLayout
+{
+    /// <summary>The shoot-out's shooter: his jersey's back with number and name, and a name badge beneath.</summary>
+    private static LiveEventAnimationHandler ShooterCard(Widget rink)
+    {
+        var card = rink.Add(new Widget().Sized(240, 270).CentreX().Top().Named("PenaltyShotIcon"));
+        var jersey = IdentityLayout.Jersey(card.Node, 190);
+        jersey.Node.Require<Widget>().CentreX().Top();
+        // A long name shrinks across the shoulders rather than being cut short.
+        if (jersey.nameLabel is { } backName)
+        {
+            backName.Overflow = TextOverflow.Shrink;
+            backName.Wide(190 * 88 / 100).High((int)MathF.Ceiling(backName.FontSize * 1.4f));
+        }
+
+        var icon = jersey.Node.Attach(
+            new liveIcon { jerseyDisplayer = jersey, playerNumberLabel = jersey.numberLabel }
+        );
+        var back = card.Add(
+            Theme.Shape(Colour.Hex("182134"), 22).Sized(240, 60).CentreX().Bottom().Named("MatchPlayer")
+        );
+        var badge = back.Add(
+            Theme
+                .Text("", 32, FontFace.Bold, Colour.White)
+                .FillWidth(12)
+                .CentreY()
+                .Aligned(TextAlignment.Center)
+                .With(l => (l.MaxLines, l.Overflow) = (1, TextOverflow.Shrink))
+        );
+        card.SetActive(false);
+        return rink.Attach(
+            new LiveEventAnimationHandler
+            {
+                penaltyShotIcon = card,
+                jersey = jersey,
+                shooterIcon = icon,
+                badge = badge,
+                iceSize = new System.Numerics.Vector2(RinkWidth, RinkHeight),
+            }
+        );
+    }
+
+    private static Sprite GoalFlash(Colour colour)
+    {
+        var flash = Theme.Shape(colour.WithAlpha(0.9f), 36).Sized(520, 110).CentreX();
+        flash
+            .Add(Theme.Text("", 70, FontFace.Black, Colour.White).Centre().UpperCase())
+            .Attach(new TranslationLabel("match_events.goal_headline"));
+        return flash;
+    }
+
+    private static (Node, PeriodSummary) PeriodSummaryBox(Node rink)
+    {
+        var box = rink.Add(Theme.Shape(Card.WithAlpha(0.94f), 36).Sized(760, 600).Centre().Named("PeriodSummary"));
+        var group = PeriodLayout.Group(760, true);
+        box.Node.Add(group.Node);
+        group.Require<Box>().CentreX().Top(10);
+        var empty = box.Add(Theme.Small("", Theme.MutedWhite).CentreX().Top(170).Named("NoGoals"));
+        empty.Attach(new TranslationLabel("match_events.no_goals"));
+        var view = box.Attach(new PeriodSummary { periodObject = group, emptyLabel = empty.Node });
+        box.Node.SetActive(false);
+        return (box.Node, view);
+    }
+
+    private static MatchEnergyBars EnergyBars(Node parent, bool home)
+    {
+        var column = parent.Add(new Widget().Sized(200, 420).Named(home ? "HomeEnergy" : "GuestEnergy"));
+        if (home)
+        {
+            column.Left(40).Top(40);
+        }
+        else
+        {
+            column.Right(40).Top(40);
+        }
+
+        var tint = home ? Home : Guest;
+        var fillings = new Sprite[4];
+        for (var line = 0; line < 4; line++)
+        {
+            column
+                .Add(Theme.Text("", 30, FontFace.Bold, Colour.White).Left().Top(line * 90).UpperCase())
+                .Attach(new TranslationLabel("team.line"))
+                .SetDynamicValue("number", line + 1);
+            var track = column.Add(
+                Theme.Shape(Colour.White.WithAlpha(0.15f), 9).Left().Top(line * 90 + 42).Sized(180, 18)
+            );
+            fillings[line] = track.Add(
+                Theme.Shape(tint, 9).Left().FillHeight().Wide(180).Pivoted(Pivot.Left).Named("Filling")
+            );
+        }
+
+        var average = column.Add(Theme.Text("", 34, FontFace.Black, Colour.White).Left().Top(370).Named("Average"));
+        var active = column.Add(Theme.Text("", 34, FontFace.Black, tint).Left(120).Top(370).Named("Active"));
+        return column.Attach(
+            new MatchEnergyBars
+            {
+                line1Filling = fillings[0],
+                line2Filling = fillings[1],
+                line3Filling = fillings[2],
+                line4Filling = fillings[3],
+                inactiveColor = tint.WithAlpha(0.55f),
+                activeColor = tint,
+                averageEnergyLabel = average,
+                activeLineLabel = active,
+            }
+        );
+    }
+
+    /// <summary>A statistic row: the home value, the caption over a two-coloured bar, the guest value.</summary>
+    public static MatchScreenStatSet StatRow(Node parent, int index, string key, Colour? ink = null)
+    {
+        var row = parent.Add(new Widget().FillWidth().Top(index * 110).High(100).Named(key));
+        var colour = ink ?? Colour.White;
+        var home = row.Add(Theme.Text("0", 50, FontFace.Black, colour).Left().CentreY(10).Named("Home"));
+        var guest = row.Add(Theme.Text("0", 50, FontFace.Black, colour).Right().CentreY(10).Named("Guest"));
+        row.Add(Theme.Text("", 30, FontFace.Bold, colour).CentreX().Top(4).UpperCase())
+            .Attach(new TranslationLabel(key));
+        var barBox = row.Add(new Widget().FillWidth(120).Top(56).High(22));
+        // On the page's blue a light groove swallows the home share; a dark one sets both off.
+        var bar = barBox.Attach(
+            ink is null ? new VisualisationBar { trackColor = Colour.Black.WithAlpha(0.4f) } : new VisualisationBar()
+        );
+        barBox.Add(new DrawnWidget(bar.Draw).Fill());
+        var stat = row.Attach(
+            new MatchScreenStatSet
+            {
+                teamValue1 = home,
+                teamValue2 = guest,
+                visualisationBar = bar,
+            }
+        );
+        stat.ApplyValues();
+        return stat;
+    }
+}
