@@ -128,6 +128,33 @@ public class MatchPagesTests
         Assert.True(board.scoreWidget.ActiveInTree && !board.specialEventWidget.ActiveInTree);
     }
 
+    // A period's opening face-off drops the puck on the centre dot, and the winner draws it back into his own half:
+    // the home side downwards, the guest side upwards. Then it is gone again.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheOpeningFaceOffDropsThePuckAndTheWinnerDrawsItToHisHalf(bool home)
+    {
+        var stage = new HomeStage();
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Fill().Node);
+        stage.Driver.Frames(2);
+        screen.GoToPage(MatchScreen.MatchPanelState.GAME);
+        stage.Driver.Frames(2);
+        var puck = root.Node.Subtree().Single(n => n.Name == "FaceOffPuck").Box!;
+        var centre = puck.WorldBounds.Centre.Y;
+
+        screen.PlayFaceOff(home);
+        stage.Driver.Advance(1);
+        Assert.Equal(home ? "FaceOffHome" : "FaceOffGuest", screen.faceOffAnimator!.Current?.Name);
+        var moved = puck.WorldBounds.Centre.Y - centre;
+        Assert.True(home ? moved < -100 : moved > 100, $"the puck moved {moved}");
+
+        stage.Driver.Advance(1);
+        Assert.Equal("Idle", screen.faceOffAnimator.Current?.Name);
+        Assert.Equal(centre, puck.WorldBounds.Centre.Y, 1);
+    }
+
     // Four goals, each with two assistants of long names, on the rink's narrow break board.
     [Fact]
     public void TheBreaksBoardFitsEveryGoalsPlayersInTheirOwnRowAndGrowsWithTheGoals()

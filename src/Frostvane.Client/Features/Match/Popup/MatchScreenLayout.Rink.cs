@@ -5,6 +5,7 @@ using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -55,6 +56,78 @@ public static partial class MatchScreenLayout
                 iceSize = new System.Numerics.Vector2(RinkWidth, RinkHeight),
             }
         );
+    }
+
+    /// <summary>How far the puck slides from the centre dot to the side that wins the opening face-off.</summary>
+    public const int FaceOffDraw = 170;
+
+    /// <summary>
+    /// The opening face-off of a period: the puck drops onto the centre dot and the winner draws it back into his own
+    /// half (the home side defends the lower end). Its clips are "FaceOff", "FaceOffHome" and "FaceOffGuest".
+    /// </summary>
+    private static Animator FaceOff(Widget rinkLayer)
+    {
+        var (scale, alpha, slide) = (1f, 0f, 0f);
+        DrawnWidget? puck = null;
+        puck = rinkLayer.Add(
+            new DrawnWidget(
+                (canvas, box) =>
+                {
+                    if (alpha <= 0)
+                    {
+                        return;
+                    }
+
+                    var radius = RinkWidth * 0.022f;
+                    using var shadow = new SkiaSharp.SKPaint
+                    {
+                        IsAntialias = true,
+                        Color = new SkiaSharp.SKColor(0, 0, 0, (byte)(60 * alpha)),
+                    };
+                    using var paint = new SkiaSharp.SKPaint
+                    {
+                        IsAntialias = true,
+                        Color = new SkiaSharp.SKColor(0x11, 0x11, 0x11, (byte)(255 * alpha)),
+                    };
+                    // The shadow stays on the ice while the puck falls onto it from above.
+                    canvas.DrawCircle(box.MidX, box.MidY, radius * 1.15f, shadow);
+                    canvas.DrawCircle(box.MidX, box.MidY - (scale - 1) * 40, radius * scale, paint);
+                }
+            )
+                .Sized(120, 160)
+                .CentreX()
+                .CentreY()
+                .Named("FaceOffPuck")
+        );
+        Action<float> Set(Action<float> part) =>
+            value =>
+            {
+                part(value);
+                puck.CentreY((int)slide);
+                puck.Redraw();
+            };
+
+        AnimationClip Drop(string name, int towards, float length) =>
+            new AnimationClip(name, length) { Next = "Idle" }
+                .Track(Set(value => scale = value), (0, 1.8f), (0.3f, 1f))
+                .Track(Set(value => alpha = value), (0, 0), (0.15f, 1), (length - 0.3f, 1), (length, 0))
+                .Track(Set(value => slide = value), (0, 0), (0.35f, 0), (length - 0.3f, towards));
+        var animator = puck.Attach(
+            new Animator(
+                new AnimationClip("Idle").Track(Set(value => (scale, alpha, slide) = (1, value, 0)), (0, 0)),
+                Drop("FaceOff", 0, 0.8f),
+                Drop("FaceOffHome", -FaceOffDraw, 1.4f),
+                Drop("FaceOffGuest", FaceOffDraw, 1.4f)
+            )
+            {
+                DefaultClip = "Idle",
+            }
+        );
+        // The side's trigger comes with "FaceOff" and wins over it; "FaceOff" alone only drops the puck.
+        return animator
+            .On("FaceOffHome", "FaceOffHome")
+            .On("FaceOffGuest", "FaceOffGuest")
+            .On("FaceOff", "FaceOff", from: "Idle");
     }
 
     private static Sprite GoalFlash(Colour colour)

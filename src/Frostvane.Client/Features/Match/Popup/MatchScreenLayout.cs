@@ -61,6 +61,7 @@ public static partial class MatchScreenLayout
         );
         var rinkLayer = rinkPanel.Add(new Widget().Sized(RinkWidth, RinkHeight).CentreX().Top().Named("RinkEvents"));
         var live = rinkPanel.Attach(new liveEventHandler { layer = rinkLayer });
+        var faceOff = FaceOff(rinkLayer);
         Ads.Arena.ArenaBoards.Build(rinkPanel.Node, 20);
         var (periodSummary, periodView) = PeriodSummaryBox(rinkPanel.Node);
         var goalFlash = (Node home, Node guest) => (home, guest);
@@ -191,6 +192,7 @@ public static partial class MatchScreenLayout
                 loadingIndicator = loading.Node,
                 periodSummary = periodSummary,
                 periodSummaryView = periodView,
+                faceOffAnimator = faceOff,
             }
         );
         skip.WhenClicked(screen.OnSkip);
