@@ -69,8 +69,7 @@ public static partial class MatchScreenLayout
     {
         var (scale, alpha, slide) = (1f, 0f, 0f);
         DrawnWidget? puck = null;
-        puck = rinkLayer.Add(
-            new DrawnWidget(
+        puck = rinkLayer.Add(new DrawnWidget(
                 (canvas, box) =>
                 {
                     if (alpha <= 0)
@@ -93,12 +92,7 @@ public static partial class MatchScreenLayout
                     canvas.DrawCircle(box.MidX, box.MidY, radius * 1.15f, shadow);
                     canvas.DrawCircle(box.MidX, box.MidY - (scale - 1) * 40, radius * scale, paint);
                 }
-            )
-                .Sized(120, 160)
-                .CentreX()
-                .CentreY()
-                .Named("FaceOffPuck")
-        );
+            ).Sized(120, 160).CentreX().CentreY().Named("FaceOffPuck"));
         Action<float> Set(Action<float> part) =>
             value =>
             {
