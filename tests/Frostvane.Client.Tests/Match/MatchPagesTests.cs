@@ -129,7 +129,7 @@ public class MatchPagesTests
     }
 
     // A period's opening face-off drops the puck on the centre dot, and the winner draws it back into his own half:
-    // the home side downwards, the guest side upwards. Then it is gone again.
+    // the home side, whose net is at the top, upwards, the guest side downwards. Then it is gone again.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -148,7 +148,7 @@ public class MatchPagesTests
         stage.Driver.Advance(1);
         Assert.Equal(home ? "FaceOffHome" : "FaceOffGuest", screen.faceOffAnimator!.Current?.Name);
         var moved = puck.WorldBounds.Centre.Y - centre;
-        Assert.True(home ? moved < -100 : moved > 100, $"the puck moved {moved}");
+        Assert.True(home ? moved > 100 : moved < -100, $"the puck moved {moved}");
 
         stage.Driver.Advance(1);
         Assert.Equal("Idle", screen.faceOffAnimator.Current?.Name);

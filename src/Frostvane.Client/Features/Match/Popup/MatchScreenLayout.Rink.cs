@@ -63,7 +63,7 @@ public static partial class MatchScreenLayout
 
     /// <summary>
     /// The opening face-off of a period: the puck drops onto the centre dot and the winner draws it back into his own
-    /// half (the home side defends the lower end). Its clips are "FaceOff", "FaceOffHome" and "FaceOffGuest".
+    /// half (the home side defends the upper end, where its net stands). Its clips are "FaceOff", "FaceOffHome" and "FaceOffGuest".
     /// </summary>
     private static Animator FaceOff(Widget rinkLayer)
     {
@@ -110,8 +110,8 @@ public static partial class MatchScreenLayout
             new Animator(
                 new AnimationClip("Idle").Track(Set(value => (scale, alpha, slide) = (1, value, 0)), (0, 0)),
                 Drop("FaceOff", 0, 0.8f),
-                Drop("FaceOffHome", -FaceOffDraw, 1.4f),
-                Drop("FaceOffGuest", FaceOffDraw, 1.4f)
+                Drop("FaceOffHome", FaceOffDraw, 1.4f),
+                Drop("FaceOffGuest", -FaceOffDraw, 1.4f)
             )
             {
                 DefaultClip = "Idle",
