@@ -155,6 +155,52 @@ public class MatchPagesTests
         Assert.Equal(centre, puck.WorldBounds.Centre.Y, 1);
     }
 
+    // Scrolled back through a long list, the player gets a button that brings him to the newest events; at the newest
+    // end it goes again, and new rows keep coming into view.
+    [Fact]
+    public void TheEventListOffersAWayBackToItsNewestRowsOnceScrolledAway()
+    {
+        var stage = new HomeStage();
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Fill().Node);
+        stage.Driver.Frames(2);
+        var list = screen.eventHandler.matchLiveList!;
+        void Add(int second) =>
+            list.AddEvent(
+                new Features.Match.Playback.MatchScreenEvent(
+                    new State.Model.Matches.GameEventData
+                    {
+                        EventType = Protocol.Codes.GameEventType.PENALTY,
+                        GameTime = (ushort)second,
+                        IsHomeTeam = second % 2 == 0,
+                    },
+                    null
+                )
+                {
+                    Title = "Penalty " + second,
+                }
+            );
+        for (var i = 0; i < 20; i++)
+            Add(i * 30);
+        screen.GoToPage(MatchScreen.MatchPanelState.EVENTSPANEL);
+        stage.Driver.Advance(0.5);
+        var button = list.liveButton!;
+        Assert.False(button.ActiveInTree, "the page opens on the newest rows");
+
+        list.scrollView.Progress = 0;
+        stage.Driver.Advance(0.3);
+        Assert.True(button.ActiveInTree);
+        stage.Driver.Tap(button);
+        stage.Driver.Advance(0.3);
+        Assert.False(button.ActiveInTree);
+        Assert.True(list.scrollView.Progress >= 0.98f);
+
+        Add(900);
+        stage.Driver.Advance(0.3);
+        Assert.False(button.ActiveInTree);
+        Assert.True(list.scrollView.Progress >= 0.98f, "a new row comes into view");
+    }
+
     // Four goals, each with two assistants of long names, on the rink's narrow break board.
     [Fact]
     public void TheBreaksBoardFitsEveryGoalsPlayersInTheirOwnRowAndGrowsWithTheGoals()

@@ -65,6 +65,25 @@ public sealed class MatchLiveList : Component
     /// <summary>Shows the live button while the list is scrolled away from its newest row.</summary>
     public void PositionRefreshed() => liveButton?.SetActive(!AtNewestEnd);
 
+    /// <summary>Brings the list back to its newest row; the live button's action.</summary>
+    public void ShowNewest()
+    {
+        scrollView.Progress = 1;
+        liveButton?.SetActive(false);
+    }
+
+    // The events page opens on the newest rows.
+    protected override void OnEnable() => ShowNewest();
+
+    // The button follows the list's position: it shows once the player scrolls back, and goes at the newest row.
+    protected override void Update()
+    {
+        if (liveButton is { } button && button.ActiveSelf == AtNewestEnd)
+        {
+            PositionRefreshed();
+        }
+    }
+
     private bool AtNewestEnd => !scrollView.CanScroll || scrollView.Progress >= 0.98f;
 
     private Node Append(Node element)

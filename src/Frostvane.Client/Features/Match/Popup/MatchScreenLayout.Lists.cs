@@ -180,6 +180,9 @@ public static partial class MatchScreenLayout
             );
         var view = panel.Attach(new ScrollView { DragsWhenContentFits = false, EndPadding = 40 });
         panel.Attach(new DragScrollView { ScrollView = view });
+        // Over the list's foot, once the player has scrolled back from the newest events.
+        var live = area.Add(Theme.Button("", ButtonStyle.Main, 480, 110).CentreX().Bottom(40).Named("BackToLive"));
+        live.Caption.Attach(new TranslationLabel("match.back_to_live"));
         var list = panel.Attach(
             new MatchLiveList
             {
@@ -190,8 +193,11 @@ public static partial class MatchScreenLayout
                 guestTeamEventArchetype = () => EventRow(false),
                 PeriodEndedArchetype = PeriodEndRow,
                 lineArchetype = () => new Widget().Sized(Stage.Width - 80, 30).Named("Spacer").Node,
+                liveButton = live.Node,
             }
         );
+        live.WhenClicked(list.ShowNewest);
+        live.Node.SetActive(false);
         area.Node.SetActive(false);
         return (area.Node, list, heading);
     }
