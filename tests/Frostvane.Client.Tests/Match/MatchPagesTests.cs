@@ -156,7 +156,7 @@ public class MatchPagesTests
     }
 
     // Scrolled back through a long list, the player gets a button that brings him to the newest events; at the newest
-    // end it goes again, and new rows keep coming into view.
+    // end it goes again, and new rows keep coming into view. Rows without a description are short.
     [Fact]
     public void TheEventListOffersAWayBackToItsNewestRowsOnceScrolledAway()
     {
@@ -182,6 +182,10 @@ public class MatchPagesTests
             );
         for (var i = 0; i < 20; i++)
             Add(i * 30);
+        // A row without a description keeps to its title; one with a description has room for two lines of it.
+        list.Elements[^1].GetComponent<MatchScreenEventDisplayer>()!.SetEvent("Penalty", "A. Berg\nTripping", 6);
+        Assert.True(list.Elements[0].Box!.Height < 120);
+        Assert.True(list.Elements[^1].Box!.Height > 180);
         screen.GoToPage(MatchScreen.MatchPanelState.EVENTSPANEL);
         stage.Driver.Advance(0.5);
         var button = list.liveButton!;

@@ -113,11 +113,18 @@ public sealed class MatchScreenEventDisplayer : Component
     public required Label title { get; init; }
     public required Label description { get; init; }
 
+    /// <summary>The row's height with a description, and without one, when the row is to shrink to its title.</summary>
+    public (int Full, int TitleOnly)? heights { get; init; }
+
     public void SetEvent(string titleText, string descriptionText, byte eventType)
     {
         title.Text = titleText;
         description.Text = descriptionText;
         _ = eventType;
+        if (heights is { } rows)
+        {
+            Node.Require<Box>().High(descriptionText.Length > 0 ? rows.Full : rows.TitleOnly);
+        }
     }
 }
 
@@ -133,8 +140,16 @@ public sealed class MatchPeriodEnded : Component
     public required Node ShotsContainer { get; init; }
     public required Node PenaltyContainer { get; init; }
 
+    /// <summary>The row's height with all three lines, and with the goals alone, when the row is to shrink.</summary>
+    public (int Full, int Simple)? heights { get; init; }
+
     public void Setup(PeriodScoreContainer scores, bool showSimple)
     {
+        if (heights is { } rows)
+        {
+            Node.Require<Box>().High(showSimple ? rows.Simple : rows.Full);
+        }
+
         GoalHomeValueLabel.Text = scores.homePeriodGoals.ToString();
         GoalGuestValueLabel.Text = scores.guestPeriodGoals.ToString();
         ShotsContainer.SetActive(!showSimple);

@@ -254,7 +254,15 @@ public static partial class MatchScreenLayout
                 .Aligned(alignment)
                 .With(l => l.MaxLines = 2)
         );
-        return row.Attach(new MatchScreenEventDisplayer { title = title, description = description });
+        // A row without a description, such as a penalty's end, keeps to its title.
+        return row.Attach(
+            new MatchScreenEventDisplayer
+            {
+                title = title,
+                description = description,
+                heights = (190, 96),
+            }
+        );
     }
 
     private static MatchPeriodEnded PeriodEndRow()
@@ -285,6 +293,7 @@ public static partial class MatchScreenLayout
                 PenaltyGuestValueLabel = penGuest,
                 ShotsContainer = shots,
                 PenaltyContainer = pens,
+                heights = (200, 88),
             }
         );
     }
