@@ -1,6 +1,5 @@
 using System.Numerics;
 using Frostvane.Client.UI.Localisation;
-using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
 using Frostvane.Protocol.Rules;
@@ -17,8 +16,6 @@ namespace Frostvane.Client.Features.Lines;
 public sealed partial class LineupRefresher : Component
 {
     public const float CARDSLOT_ANIMATION_TIME_OFFSET = 0.05f;
-    private const float SlideSpeed = 12000;
-
     private static LineupRefresher? instance;
 
     private readonly List<PlayerCardSlot> currentLineupSlots = [];
@@ -159,75 +156,6 @@ public sealed partial class LineupRefresher : Component
         )
             ObjectivesRequests.RequestMissionUpdate(viewTeam, null);
         RefreshLineups(animate);
-    }
-
-    /// <summary>Rebuilds the shown line from the model.</summary>
-    public void RefreshLineups(bool animate)
-    {
-        slides.Clear();
-        cardIndex = cardsInAnimation = slotIndex = 0;
-        var fromLeft =
-            previousLineup == LineupType.RESERVE
-            || (currentLineup < previousLineup && currentLineup != LineupType.RESERVE);
-        var (players, ids) = PlayersOfShownLine();
-        faceoffButton?.SetActive(IsRegularLineOrSpecialTeams(currentLineup));
-        foreach (var parked in swapContainer.Cards)
-            parked.Refresh();
-        for (var i = 0; i < players.Count; i++)
-        {
-            if (currentLineup == LineupType.RESERVE && players[i] is { } parked && swapContainer.IsParked(parked))
-                continue;
-
-            var slot = TakeSlot();
-            slot.SetLineupID(ids[i]);
-            slot.Node.Name = SlotName(currentLineup, slotIndex - 1);
-            slot.SetPositionLabel(
-                currentLineup,
-                currentLineup == LineupType.PENALTY_TAKERS ? ids[i]
-                    : currentLineup == LineupType.RESERVE ? 0
-                    : i
-            );
-            if (players[i] is { } player)
-            {
-                var card = TakeCard(slot);
-                card.SetPlayer(player, showEnergyAndMorale: true, i);
-                slot.SetPlayer(card);
-                card.currentSlot = slot;
-            }
-        }
-
-        for (var i = 0; i < slotIndex; i++)
-        {
-            if (SpecialX(i, slotIndex) is { } x)
-                currentLineupSlots[i].Node.LocalPosition = currentLineupSlots[i].Node.LocalPosition with { X = x };
-            // Four slots stand two by two.
-            if (slotIndex == 4 && i >= 2)
-                currentLineupSlots[i].Node.LocalPosition = currentLineupSlots[i].Node.LocalPosition with
-                {
-                    Y = SlotPosition(3, currentLineup).Y,
-                };
-        }
-        for (var i = slotIndex; i < currentLineupSlots.Count; i++)
-        {
-            currentLineupSlots[i].Node.SetActive(false);
-            currentLineupSlots[i].SetPlayer(null);
-        }
-        for (var i = cardIndex; i < currentPlayerCards.Count; i++)
-            currentPlayerCards[i].Node.SetActive(false);
-
-        scrollAfterSlide = slotIndex > 6;
-        if (scrollView is not null)
-        {
-            scrollView.Position = Vector2.Zero;
-            scrollView.Enabled = scrollAfterSlide && !animate;
-        }
-        UpdateLineupState(currentLineupState, true);
-        RefreshFaceoffIcons();
-        activeLine = players;
-        UpdateTeamInfo();
-        RefreshChemistry(null, false);
-        if (animate && Node.ActiveInTree)
-            StartSlides(fromLeft);
     }
 
     public void UpdateLineupState(LineupState state, bool force)
@@ -435,55 +363,6 @@ public sealed partial class LineupRefresher : Component
         TacticsSelectorChanged?.Invoke(currentLineup);
     }
 
-    private (List<PlayerData?> Players, List<int> Ids) PlayersOfShownLine()
-    {
-        var team = MyTeam;
-        var tactics = team.Tactics;
-        PlayerData? Active(string guid) => team.GetPlayer(guid) is { IsStatusActive: true } player ? player : null;
-        switch (currentLineup)
-        {
-            case LineupType.LEADERS:
-                return (
-                    [Active(tactics.TeamCaptain), Active(tactics.AssistantCaptain1), Active(tactics.AssistantCaptain2)],
-                    [-2, -3, -4]
-                );
-            case LineupType.PENALTY_TAKERS:
-                return (
-                    [Active(tactics.PenaltyTaker1), Active(tactics.PenaltyTaker2), Active(tactics.PenaltyTaker3)],
-                    [-5, -6, -7]
-                );
-            case LineupType.RESERVE:
-                var pool = isSpecialLineup
-                    ? team.LineupHandler.GetPlayersCurrentlyInLineups()
-                    : team.GetReservePlayers();
-                var newest = Newest(pool);
-                List<PlayerData?> ordered =
-                [
-                    null,
-                    .. pool.OrderBy(player => player == newest)
-                        .ThenBy(player => player.IsGoalie)
-                        .ThenByDescending(player => player.PlayerScoreAverage),
-                ];
-                return (ordered, [.. ordered.Select(_ => -1)]);
-            default:
-                return (
-                    team.LineupHandler.GetPlayersInLineup(currentLineup),
-                    team.LineupHandler.GetLineupIDs(currentLineup)
-                );
-        }
-    }
-
-    private static PlayerData? Newest(IEnumerable<PlayerData> players)
-    {
-        PlayerData? newest = null;
-        foreach (var player in players)
-        {
-            if (newest is null || player.Contract.ActivationTime > newest.Contract.ActivationTime)
-                newest = player;
-        }
-        return newest;
-    }
-
     private bool LineHasInjury(LineupType line)
     {
         var team = MyTeam;
@@ -492,102 +371,6 @@ public sealed partial class LineupRefresher : Component
                 ? (isSpecialLineup ? team.GetActivePlayers() : team.GetReservePlayers()).Cast<PlayerData?>()
                 : team.LineupHandler.GetPlayersInLineup(line);
         return players.Any(player => player?.IsInjured() == true);
-    }
-
-    private PlayerCardSlot TakeSlot()
-    {
-        PlayerCardSlot slot;
-        if (slotIndex < currentLineupSlots.Count)
-        {
-            slot = currentLineupSlots[slotIndex];
-            slot.Node.SetActive(true);
-        }
-        else
-        {
-            slot = slotArchetype(slotParent);
-            currentLineupSlots.Add(slot);
-        }
-        slot.SetPlayer(null);
-        slot.SetLineupID(-1);
-        slot.Node.LocalPosition = SlotPosition(slotIndex, currentLineup);
-        slotIndex++;
-        return slot;
-    }
-
-    private LineInformation TakeCard(PlayerCardSlot slot)
-    {
-        LineInformation card;
-        if (cardIndex < currentPlayerCards.Count)
-        {
-            card = currentPlayerCards[cardIndex];
-            card.Node.SetActive(true);
-            card.StopAnimation();
-            card.SetDepth(card.startDepth);
-            card.Node.SetParent(slot.Node);
-        }
-        else
-        {
-            card = cardArchetype(slot.Node);
-            card.DragRoot = dragRoot;
-            card.swipeTarget = scrollView;
-            currentPlayerCards.Add(card);
-        }
-        card.Node.LocalPosition = Vector2.Zero;
-        card.Node.LocalScale = Vector2.One;
-        card.EnableTinyCard(false);
-        cardIndex++;
-        return card;
-    }
-
-    private void StartSlides(bool fromLeft)
-    {
-        var offset = 1440f;
-        var count = slotIndex;
-        void Add(Node node, float position)
-        {
-            var delay = position > 8 ? 0 : (fromLeft ? count - position : position) * CARDSLOT_ANIMATION_TIME_OFFSET;
-            var target = node.LocalPosition;
-            node.LocalPosition = target with { X = fromLeft ? target.X - offset : target.X + offset };
-            slides.Add((node, target, delay));
-            cardsInAnimation++;
-        }
-        for (var i = 0; i < slotIndex; i++)
-            Add(currentLineupSlots[i].Node, i);
-        for (var i = 0; i < Math.Min(chemistryIndex, chemistries.Count); i++)
-        {
-            if (chemistries[i] is { } view)
-                Add(view.Node, i + 0.5f);
-        }
-    }
-
-    private void RunSlides()
-    {
-        if (slides.Count == 0)
-            return;
-        var delta = Stage.Clock.Delta;
-        for (var i = slides.Count - 1; i >= 0; i--)
-        {
-            var (node, target, delay) = slides[i];
-            if (delay > 0)
-            {
-                slides[i] = (node, target, delay - delta);
-                continue;
-            }
-            var position = node.LocalPosition;
-            var distance = Math.Abs(target.X - position.X);
-            var step = (MathF.Sin(MathF.PI * Math.Clamp(1 - distance / 1440f, 0, 1)) + 0.1f) * SlideSpeed * delta;
-            if (step >= distance)
-            {
-                node.LocalPosition = target;
-                slides.RemoveAt(i);
-                if (--cardsInAnimation == 0 && scrollAfterSlide)
-                    scrollView?.Enabled = true;
-            }
-            else
-            {
-                node.LocalPosition = position with { X = position.X + MathF.Sign(target.X - position.X) * step };
-            }
-        }
     }
 }
 
