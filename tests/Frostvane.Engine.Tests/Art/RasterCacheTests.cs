@@ -1,0 +1,73 @@
+using Frostvane.Engine.Art;
+using SkiaSharp;
+
+namespace Frostvane.Engine.Tests.Art;
+
+public sealed class RasterCacheTests
+{
+    private long _now;
+
+    private RasterCache Cache(long budgetPixels) => new(budgetPixels, TimeSpan.FromSeconds(2), () => _now);
+
+    private static SKImage Image(int side)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(side, side));
+        return surface.Snapshot();
+    }
+
+    [Fact]
+    public void PastTheBudgetOnlyArtNotShownLatelyIsLetGo()
+    {
+        var cache = Cache(budgetPixels: 250);
+        var (old, shown, newest) = (new object(), new object(), new object());
+        var first = Image(10);
+        cache.Add(old, first);
+        cache.Add(shown, Image(10));
+        _now += 3000;
+        Assert.NotNull(cache.Find(shown, 10, 10));
+
+        // Over the budget now, and the picture not shown for three seconds goes, disposed; the one just shown stays.
+        cache.Add(newest, Image(10));
+        Assert.Null(cache.Find(old, 10, 10));
+        Assert.Equal(IntPtr.Zero, first.Handle);
+        Assert.NotNull(cache.Find(shown, 10, 10));
+        Assert.Equal(200, cache.Pixels);
+
+        // Art shown within the last moments stays even past the budget: a screen may need more than it.
+        cache.Add(old, Image(20));
+        Assert.Equal(600, cache.Pixels);
+    }
+
+    [Fact]
+    public void APictureKeepsAFewSizesAndTheSizesStayTheirPicturesOwn()
+    {
+        var cache = Cache(budgetPixels: long.MaxValue);
+        var (animated, other) = (new object(), new object());
+        cache.Add(other, Image(5));
+        var images = Enumerable.Range(1, 14).Select(Image).ToArray();
+        foreach (var image in images)
+            cache.Add(animated, image);
+
+        Assert.Null(cache.Find(animated, 1, 1));
+        Assert.Null(cache.Find(animated, 2, 2));
+        // Shown just now, so perhaps still being drawn: left to the collector, not disposed.
+        Assert.NotEqual(IntPtr.Zero, images[0].Handle);
+        Assert.Same(images[13], cache.Find(animated, 14, 14));
+        Assert.NotNull(cache.Find(other, 5, 5));
+        Assert.Null(cache.Find(other, 14, 14));
+        Assert.Equal(13, cache.Count);
+    }
+
+    [Fact]
+    public void PixelsThatSomeoneDisposedAreDrawnAnew()
+    {
+        var cache = Cache(budgetPixels: long.MaxValue);
+        var owner = new object();
+        var image = Image(4);
+        cache.Add(owner, image);
+        image.Dispose();
+
+        Assert.Null(cache.Find(owner, 4, 4));
+        Assert.Equal(0, cache.Count);
+    }
+}
