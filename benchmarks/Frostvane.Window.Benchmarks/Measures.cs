@@ -44,6 +44,15 @@ internal static class Memory
         return Environment.WorkingSet / 1048576.0;
     }
 
+    /// <summary>The same for the game, after a second of its frames: on a still screen after a full collection it
+    /// gives freed native memory back, as it would for a player.</summary>
+    public static async Task<double> SettledAsync(Player player)
+    {
+        Collect();
+        await player.Seconds(1);
+        return Environment.WorkingSet / 1048576.0;
+    }
+
     /// <summary>The managed heap in megabytes once what can be collected has been.</summary>
     public static double Heap()
     {

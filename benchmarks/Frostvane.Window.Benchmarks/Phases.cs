@@ -37,7 +37,7 @@ internal static class Phases
                 results.Add("launch.jit_methods", System.Runtime.JitInfo.GetCompiledMethodCount(), "methods");
                 LaunchSteps(data, results);
                 await player.Seconds(5);
-                results.Add("game.memory", Memory.Settled(), "MB");
+                results.Add("game.memory", await Memory.SettledAsync(player), "MB");
                 if (launchOnly)
                     return;
 
@@ -163,7 +163,7 @@ internal static class Phases
 
         await player.Seconds(1);
         results.Add("logouts.heap_growth", Memory.Heap() - heap, "MB");
-        results.Add("logouts.memory", Memory.Settled(), "MB");
+        results.Add("logouts.memory", await Memory.SettledAsync(player), "MB");
     }
 
     // A tap that came while the last panel was still on its way out may be lost; a person taps again.

@@ -170,6 +170,7 @@ internal static class DesktopHost
                 }
                 else
                 {
+                    FreedMemory.ReturnAfterCollection();
                     var due = stage.SecondsToNextTasklet is { } seconds ? TimeSpan.FromSeconds(seconds) : s_stillLook;
                     events.Wait(TimeSpan.Compare(due, s_stillLook) < 0 ? due : s_stillLook);
                 }
