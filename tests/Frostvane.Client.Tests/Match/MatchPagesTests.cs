@@ -205,6 +205,26 @@ public class MatchPagesTests
         Assert.True(list.scrollView.Progress >= 0.98f, "a new row comes into view");
     }
 
+    // Choosing a live tab closes a tooltip that pointed at the tabs, as the tutorial's does at the events tab.
+    [Fact]
+    public void ChoosingALiveTabClosesTheOpenTooltips()
+    {
+        var stage = new HomeStage();
+        stage.Screen.Node.Add(Client.UI.Popups.PopupManagerLayout.Build().Node);
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Fill().Node);
+        stage.Driver.Frames(2);
+        screen.GoToPage(MatchScreen.MatchPanelState.GAME);
+        var tip = Client.UI.Popups.PopupManager.CreateToolTip()!;
+        stage.Driver.Frames(2);
+        Assert.True(tip.Node.ActiveInTree);
+
+        screen.OnGameMenu(1);
+        stage.Driver.Advance(1);
+        Assert.Equal(MatchScreen.MatchPanelState.EVENTSPANEL, screen.CurrentPage);
+        Assert.False(tip.IsAlive() && tip.Node.ActiveInTree, "the tooltip is gone");
+    }
+
     // Four goals, each with two assistants of long names, on the rink's narrow break board.
     [Fact]
     public void TheBreaksBoardFitsEveryGoalsPlayersInTheirOwnRowAndGrowsWithTheGoals()

@@ -18,6 +18,8 @@ public sealed partial class MatchScreen
 {
     public void OnGameMenu(int index)
     {
+        // A tab's tooltip has done its work once a tab is chosen.
+        PopupManager.CloseAllTooltips();
         if (index == 0)
         {
             GoToPage(MatchPanelState.GAME);
