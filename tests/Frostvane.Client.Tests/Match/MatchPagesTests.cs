@@ -194,6 +194,7 @@ public class MatchPagesTests
         list.scrollView.Progress = 0;
         stage.Driver.Advance(0.3);
         Assert.True(button.ActiveInTree);
+        stage.Shot("match-events-back-to-live");
         stage.Driver.Tap(button);
         stage.Driver.Advance(0.3);
         Assert.False(button.ActiveInTree);

@@ -181,7 +181,7 @@ public static partial class MatchScreenLayout
         var view = panel.Attach(new ScrollView { DragsWhenContentFits = false, EndPadding = 40 });
         panel.Attach(new DragScrollView { ScrollView = view });
         // Over the list's foot, once the player has scrolled back from the newest events.
-        var live = area.Add(Theme.Button("", ButtonStyle.Main, 480, 110).CentreX().Bottom(40).Named("BackToLive"));
+        var live = area.Add(Theme.Button("", ButtonStyle.Main, 620, 110).CentreX().Bottom(40).Named("BackToLive"));
         live.Caption.Attach(new TranslationLabel("match.back_to_live"));
         var list = panel.Attach(
             new MatchLiveList
