@@ -102,7 +102,13 @@ public sealed class MissionButtonComponent : Component, ITimedEventHandler
                 == true
         )
             Invoker.Run(
-                () => PopupManager.CreateMissionRewardPanel(record),
+                () =>
+                {
+                    // The celebration takes the screen: a tutorial tooltip left on the home screen would stand over
+                    // it and point at nothing. Claiming the reward moves the tutorial on by itself.
+                    PopupManager.CloseAllTooltipsNoCloseEvents();
+                    PopupManager.CreateMissionRewardPanel(record);
+                },
                 record.Type == 6 ? 7 : 1,
                 Invoker.DelayType.Seconds
             );
