@@ -174,11 +174,20 @@ public static class TutorialTooltips
         settings.tutorialInputBlock = true;
         settings.OnClose = () =>
         {
-            narrowTabs();
-            PopupManager.Instance?.EnableSettingsButton(false);
-            if (PopupManager.CreateMissionPanel(true) is { } panel)
+            // The tutorial can end under the tooltip, as when a league game completes its last task and its reward
+            // is claimed: the button then opens the missions panel as it always does, with its close button.
+            var over =
+                State.DataCollection.ObjectiveManager.OnboardingStates.CurrentRequiredOnboardingState
+                == Protocol.Codes.OnboardingState.FINISHED;
+            if (!over)
             {
-                Guide(panel.Node);
+                narrowTabs();
+                PopupManager.Instance?.EnableSettingsButton(false);
+            }
+            if (PopupManager.CreateMissionPanel(!over) is { } panel)
+            {
+                if (!over)
+                    Guide(panel.Node);
                 PopupManager.Instance?.Open();
             }
         };
