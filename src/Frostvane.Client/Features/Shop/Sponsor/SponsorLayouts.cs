@@ -40,7 +40,17 @@ public static class SponsorLayouts
                 .Left(40)
                 .CentreY()
         );
-        var name = tile.Add(Theme.Title("", Colour.White).Left(280).Top(36).UpperCase().Named("SponsorPackName"));
+        // The name keeps clear of the waiting note and the timer on the right, and shrinks where it is long.
+        var name = tile.Add(
+            Theme
+                .Title("", Colour.White)
+                .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Shrink))
+                .Left(280)
+                .Right(400)
+                .Top(36)
+                .UpperCase()
+                .Named("SponsorPackName")
+        );
         name.Node.Attach(new TranslationLabel("shop.daily_deals.sponsor"));
         tile.Add(
             Theme
