@@ -46,7 +46,7 @@ public static class SponsorLayouts
                 .Title("", Colour.White)
                 .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Shrink))
                 .Left(280)
-                .Right(400)
+                .Right(450)
                 .Top(36)
                 .UpperCase()
                 .Named("SponsorPackName")
