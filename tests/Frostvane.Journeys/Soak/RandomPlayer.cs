@@ -87,6 +87,8 @@ internal sealed class RandomPlayer(Game game, int seed)
                 Interfere();
             await game.PlayAsync(random.NextDouble() < 0.05 ? 3 + random.NextDouble() * 20 : random.NextDouble());
             Check(action);
+            if (Actions >= TraceFrom)
+                Trace(action);
             // Every fifth trip home also holds the wallets side by side, to find a difference near its cause.
             if (Actions % (5 * LeaveEvery) == 0)
                 await CheckWalletAsync();
@@ -103,6 +105,27 @@ internal sealed class RandomPlayer(Game game, int seed)
     // names, so that it can be followed while it plays and a growing heap is seen early.
     private static readonly string? ProgressFile = Environment.GetEnvironmentVariable("FROSTVANE_SOAK_PROGRESS");
     private readonly System.Diagnostics.Stopwatch playing = System.Diagnostics.Stopwatch.StartNew();
+
+    private static readonly int TraceFrom = int.TryParse(
+        Environment.GetEnvironmentVariable("FROSTVANE_SOAK_TRACE_FROM"),
+        out var from
+    )
+        ? from
+        : int.MaxValue;
+
+    private void Trace(string action)
+    {
+        var (club, coins, cash) = game.ClientWallet;
+        if (club is null)
+            return;
+        var server = game.Server.Running.Game.Run(world =>
+            world.Table<Club>().Find(club) is { Wallet: var wallet } ? (wallet.Coins, wallet.Cash) : (0, 0)
+        );
+        File.AppendAllText(
+            ProgressFile!,
+            $"{Actions} client {coins}/{cash} server {server.Item1}/{server.Item2} {Shorten(action)}\n"
+        );
+    }
 
     private void Report()
     {
@@ -181,19 +204,29 @@ internal sealed class RandomPlayer(Game game, int seed)
     {
         await GoHomeAsync();
         await game.PlayAsync(3);
-        var (club, coins, cash) = game.ClientWallet;
-        if (club is null)
-            Fail("the client is not logged in with a club at the end");
-        var server = game.Server.Running.Game.Run(world =>
-            world.Table<Club>().Find(club) is { Wallet: var wallet } ? (wallet.Coins, wallet.Cash) : ((long, long)?)null
-        );
-        if (server is null)
-            Fail($"the server has no club {club}");
-        var (serverCoins, serverCash) = server.Value;
-        if ((serverCoins, serverCash) != (coins, cash))
-            Fail(
-                $"the client's wallet, {coins} coins and {cash} cash, is not the server's: {serverCoins} coins and {serverCash} cash"
+        // A game that ends now pays the server's wallet a moment before the client hears of it: only a difference
+        // that lasts is a fault.
+        for (var settling = 0; ; settling++)
+        {
+            var (club, coins, cash) = game.ClientWallet;
+            if (club is null)
+                Fail("the client is not logged in with a club at the end");
+            var server = game.Server.Running.Game.Run(world =>
+                world.Table<Club>().Find(club) is { Wallet: var wallet }
+                    ? (wallet.Coins, wallet.Cash)
+                    : ((long, long)?)null
             );
+            if (server is null)
+                Fail($"the server has no club {club}");
+            var (serverCoins, serverCash) = server.Value;
+            if ((serverCoins, serverCash) == (coins, cash))
+                return;
+            if (settling == 5)
+                Fail(
+                    $"the client's wallet, {coins} coins and {cash} cash, is not the server's: {serverCoins} coins and {serverCash} cash"
+                );
+            await game.PlayAsync(2);
+        }
     }
 
     private async Task<string> ActAsync()
