@@ -165,11 +165,20 @@ public sealed class SyncManager : Component
         }
     }
 
-    public async Task RotateBucketAsync()
+    public Task RotateBucketAsync() => RotateAsync(null);
+
+    /// <summary>
+    /// Leaves the bucket of a client that failed, unless that client has already been replaced. Listings run side by
+    /// side and fail together: the first one moves on, and the others must not move on again, back to the bucket that
+    /// failed. Whether to move and the move itself are one step under the lock.
+    /// </summary>
+    public Task RotateBucketAsync(IBLXSyncClient failed) => RotateAsync(failed);
+
+    private async Task RotateAsync(IBLXSyncClient? failed)
     {
         lock (lockObject)
         {
-            if (rotating)
+            if (rotating || failed is not null && !ReferenceEquals(client, failed))
             {
                 return;
             }
@@ -271,11 +280,9 @@ public sealed class SyncManager : Component
                 );
             }
 
-            // Listings run side by side: one that failed on a bucket that another has already left must not
-            // rotate back to it.
-            if (attempt % attemptsPerBucket == 0 && IsCurrent(tried))
+            if (attempt % attemptsPerBucket == 0)
             {
-                await RotateBucketAsync().ConfigureAwait(false);
+                await RotateAsync(tried).ConfigureAwait(false);
             }
 
             await Ambient.Delay(TimeSpan.FromMilliseconds(ListingPauseMilliseconds)).ConfigureAwait(false);
@@ -515,14 +522,6 @@ public sealed class SyncManager : Component
         Task<T>? started = null;
         await Hub.RunOnMainThreadSync(() => started = start()).ConfigureAwait(false);
         return started ?? throw new InvalidOperationException("The request did not start.");
-    }
-
-    private bool IsCurrent(IBLXSyncClient? tried)
-    {
-        lock (lockObject)
-        {
-            return tried is null || ReferenceEquals(client, tried);
-        }
     }
 
     private IBLXSyncClient Publish(TaskCompletionSource<IBLXSyncClient?> setup, IBLXSyncClient made)

@@ -48,6 +48,20 @@ public sealed class SyncManagerTests : ContentTest
     }
 
     [Fact]
+    public void A_failure_on_a_bucket_that_was_already_left_does_not_rotate_back_to_it()
+    {
+        var manager = Manager();
+        var failed = Finish(manager.GetClientAsync())!;
+        // Two listings failed on one client; the second one's rotation comes after the first one's.
+        Finish(manager.RotateBucketAsync(failed));
+        Finish(manager.RotateBucketAsync(failed));
+        Assert.Equal("us-fvx", manager.CurrentBucket.Name);
+        // A rotation for no client in particular always moves on.
+        Finish(manager.RotateBucketAsync());
+        Assert.Equal("eu-fvx", manager.CurrentBucket.Name);
+    }
+
+    [Fact]
     public void With_both_buckets_down_the_listing_gives_up_after_the_fourth_try()
     {
         stores["eu-fvx"].Down = stores["us-fvx"].Down = true;
