@@ -23,6 +23,11 @@ internal static class AdPlay
         await game.WaitForTextAsync("SHOTS");
         await WatchAsync(game, 260, () => game.Shows("MATCH SUMMARY"));
         await game.WaitForTextAsync("MATCH SUMMARY");
+        // The summary can come up on the client's clock a moment before the server has booked the game's energy.
+        await game.WaitUntilAsync(
+            () => game.Server.Running.Game.Run(world => world.Table<Fixture>()[cup.Id].Finished),
+            "the server to book the game"
+        );
     }
 
     /// <summary>Waits for the summary's energy offer and scrolls down to it.</summary>

@@ -19,8 +19,9 @@ public class DailyDealAdJourneys
         game.Server.Running.Ads.Fills = false;
         await game.TapAsync("BuyDeal1");
         await game.WaitForTextAsync("Loading advertisement");
-        // The network's refusals are logged as errors, as every load that fails is; the first comes at once.
-        await game.PlayAsync(2);
+        // The network's refusals are logged as errors, as every load that fails is; the first comes at once, as soon as
+        // the network's answer is in, which on a busy host can take a while.
+        await game.WaitUntilAsync(() => game.Errors.Any(error => error.Contains("No fill")), "the first refusal");
         game.ForgetErrors("No fill");
         await game.ShotAsync("ads/deal-loading");
         await game.PlayAsync(61);

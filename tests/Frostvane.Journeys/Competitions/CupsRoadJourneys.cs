@@ -120,7 +120,7 @@ public class CupsRoadJourneys
         await game.WaitForTextAsync("20");
         await game.TapAsync("20");
         await game.WaitForTextAsync("LEAVE");
-        await game.PlayAsync(3);
-        Assert.True(game.Shows((coins - 20).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        // The counter slides to its new value.
+        await game.WaitForTextAsync((coins - 20).ToString(System.Globalization.CultureInfo.InvariantCulture), 10);
     }
 }

@@ -26,10 +26,15 @@ public class KillJourneys(Xunit.Abstractions.ITestOutputHelper output)
         {
             for (var round = 0; round < 10; round++)
             {
-                // From the middle of the start, when the world and the certificates are written, to well into play.
+                // Even rounds die at a random moment from the program's start, often while it writes the world and the
+                // certificates; odd ones at a random moment of play after their first answered founding, however long
+                // a busy host took to start the program.
                 var killAfter = TimeSpan.FromMilliseconds(random.Next(0, 4000));
                 using var server = ServerProcess.Start(folder.FullName);
-                var work = FoundClubsAsync(server, answered, round);
+                var firstAnswer = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+                var work = FoundClubsAsync(server, answered, round, firstAnswer);
+                if (round % 2 == 1)
+                    await Task.WhenAny(work, firstAnswer.Task);
                 await Task.WhenAny(work, Task.Delay(killAfter));
                 server.Kill();
                 kills++;
@@ -51,7 +56,12 @@ public class KillJourneys(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     // Founds clubs one after another until the server dies; only a founding whose answer came counts.
-    private static async Task FoundClubsAsync(ServerProcess server, List<(string, string)> answered, int round)
+    private static async Task FoundClubsAsync(
+        ServerProcess server,
+        List<(string, string)> answered,
+        int round,
+        TaskCompletionSource firstAnswer
+    )
     {
         var deployment = await server.WaitForDeploymentAsync();
         for (var n = 0; ; n++)
@@ -60,6 +70,7 @@ public class KillJourneys(Xunit.Abstractions.ITestOutputHelper output)
             var club = await ServerAccounts.RegisterAsync(deployment, $"Kill Club {round} {n}", email, Game.Password);
             lock (answered)
                 answered.Add((email, club));
+            firstAnswer.TrySetResult();
         }
     }
 
