@@ -43,10 +43,24 @@ public class PopupLinkJourneys
         await game.PlayToTheSummaryAsync();
         await game.PlayAsync(1);
 
-        // The preparation bar's card takes the tap anywhere on it, its headline too, once it is scrolled up into view.
-        await game.DragAsync(new System.Numerics.Vector2(0, -700), new System.Numerics.Vector2(0, 0));
-        await game.PlayAsync(1);
-        await game.TapAsync(game.Visible("SummaryPreparation")!.GetComponentInChildren<Engine.Widgets.Label>()!.Node);
+        // The preparation bar's card takes the tap anywhere on it, its headline too, once it is scrolled up into view;
+        // a drag made while the summary still comes in may fall short.
+        Node? Headline() =>
+            game.Stage.Run(() =>
+                game.Visible("SummaryPreparation")?.GetComponentInChildren<Engine.Widgets.Label>()?.Node is { } node
+                && node.Box?.WorldBounds.Centre.Y
+                    is > -Engine.Stage.Height / 2f + 300
+                        and < Engine.Stage.Height / 2f - 300
+                    ? node
+                    : null
+            );
+        for (var drag = 0; drag < 3 && Headline() is null; drag++)
+        {
+            await game.DragAsync(new System.Numerics.Vector2(0, -700), new System.Numerics.Vector2(0, 0));
+            await game.PlayAsync(1);
+        }
+        await game.WaitUntilAsync(() => Headline() is not null, "the preparation bar in view");
+        await game.TapAsync(Headline()!);
         await game.WaitForTextAsync("TEAM PREPARATION");
         Assert.False(game.ShowsSummary());
         await game.ShotAsync("match/summary-to-preparation");

@@ -173,25 +173,26 @@ public class ChatJourneys
     /// <summary>Taps away what waits for a player who was away for days: the season's end and the games played.</summary>
     internal static async Task AwayAsync(Game game)
     {
-        await game.PlayAsync(3);
-        for (var i = 0; i < 8; i++)
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        // What the login brings comes one after another, each once the one before has gone and its own answers are
+        // in: it is put away until nothing more has come for a few seconds.
+        for (double quiet = 0, played = 0; quiet < 4 && played < 90; played += 0.5)
         {
+            var handled = true;
             if (game.Shows("CLAIM"))
                 await game.TapAsync("CLAIM");
             else if (game.Shows("CLOSE"))
                 await game.TapAsync("CLOSE");
-            else
-                break;
-            await game.PlayAsync(2);
-        }
-        // The coach's message about an injured player stands over the tabs until it is tapped.
-        if (game.Shows("One of your line players is injured. Tap to find him in your lines."))
-        {
-            await game.TapAsync("CoachMessage");
-            await game.PlayAsync(2);
-            if (game.Shows("YOUR TEAM"))
+            // The coach's message about an injured player stands over the tabs until it is tapped, and under what
+            // the login brings: it is tapped once that has been quiet a while.
+            else if (quiet >= 2 && game.Shows("One of your line players is injured. Tap to find him in your lines."))
+                await game.TapAsync("CoachMessage");
+            else if (game.Shows("YOUR TEAM"))
                 await game.TapAsync("OK");
-            await game.PlayAsync(1);
+            else
+                handled = false;
+            quiet = handled ? 0 : quiet + 0.5;
+            await game.PlayAsync(0.5);
         }
     }
 
