@@ -265,10 +265,14 @@ public class TutorialJourneys
             }
             if (game.Shows("Follow every goal, penalty and save of the game here."))
                 await CloseTooltipAsync(game);
+            // The summary slides in, and its close button comes last.
             if (game.Shows("MATCH SUMMARY"))
             {
+                await game.WaitForTextAsync("CLOSE");
+                await game.PlayAsync(1);
                 await game.ShotAsync("missions/tutorial-35-summary");
                 await game.TapAsync("CLOSE");
+                await game.WaitUntilAsync(() => !game.Shows("MATCH SUMMARY"), "the summary to close");
             }
             await game.PlayAsync(15);
         }
