@@ -33,7 +33,7 @@ public sealed class MatchWire(IClubRoster roster)
             .Add(GameKey.GAME_TAG, fixture.GameTag);
         if (outcome is not null)
             answer
-                .AddObject(GameKey.ECONOMY, economy => AddIncome(economy, outcome.Income))
+                .AddObject(GameKey.ECONOMY, economy => AddIncome(economy, outcome.Income, fixture))
                 .Add(GameKey.MATCH_HOME_TEAM_COINS_EARNED, outcome.Coins);
     }
 
@@ -107,7 +107,7 @@ public sealed class MatchWire(IClubRoster roster)
             .AddObject(SummaryKey.HOME_TEAM, team => AddTeam(world, team, fixture, home: true, full: true))
             .AddObject(SummaryKey.GUEST_TEAM, team => AddTeam(world, team, fixture, home: false, full: true));
         if ((fixture.OutcomeOf(viewer) ?? fixture.HomeOutcome) is { } outcome)
-            answer.AddObject(SummaryKey.ECONOMY, economy => AddIncome(economy, outcome.Income));
+            answer.AddObject(SummaryKey.ECONOMY, economy => AddIncome(economy, outcome.Income, fixture));
     }
 
     /// <summary>The match counters of one player, as the statistics object of players and match players holds them.</summary>
@@ -276,10 +276,15 @@ public sealed class MatchWire(IClubRoster roster)
                     )
         );
 
-    private static void AddIncome(IBLXContainer economy, MatchIncome income)
+    /// <summary>
+    /// The viewer's takings, and the crowd that came: the home arena's, which the guest saw too (the guest takes no
+    /// gate of its own, so its income alone would tell it that nobody came).
+    /// </summary>
+    private static void AddIncome(IBLXContainer economy, MatchIncome income, Fixture fixture)
     {
+        var crowd = (fixture.HomeOutcome?.Income ?? income).Attendance;
         economy
-            .Add(SummaryKey.Economy.ATTENDANCE, (ushort)Math.Min(income.Attendance, ushort.MaxValue))
+            .Add(SummaryKey.Economy.ATTENDANCE, (ushort)Math.Min(crowd, ushort.MaxValue))
             .Add(SummaryKey.Economy.HOME_TEAM_OCCUPIED_SEATS, (ushort)Math.Min(income.Seats, ushort.MaxValue))
             .Add(SummaryKey.Economy.HOME_TEAM_SEATS_INCOME, income.SeatsIncome)
             .Add(SummaryKey.Economy.HOME_TEAM_OCCUPIED_STANDS, (ushort)Math.Min(income.Stands, ushort.MaxValue))

@@ -86,6 +86,30 @@ public class PreviewTests
         Assert.Equal(("build_up", 1f), (sound.audioSource!.Clip?.Name, sound.audioSource.Volume));
     }
 
+    // "Starts in" stands over a countdown only: once the start has come, while the game is fetched, the board says
+    // that it loads instead of "Starts in 0" (in Swedish "Startar om" alone reads "restarts").
+    [Fact]
+    public void TheBoardSaysStartsInOverTimeLeftAndLoadingOnceTheStartHasCome()
+    {
+        var (screen, stage, _) = Open(
+            () => HomeClub.Match("m1", "Ravenholt HC", TimeSpan.FromSeconds(3)),
+            showTeamStrength: false
+        );
+        using var _ = stage;
+        var board = screen.jumbotron;
+        var caption = board.preGameTimerCaption!.Node;
+        Assert.Equal(
+            (true, Text("match.starts_in"), "2"),
+            (caption.ActiveSelf, caption.GetComponent<Label>()!.Text, board.preGameCountdownTimer.Text)
+        );
+
+        stage.Driver.Advance(4);
+        Assert.Equal(
+            (true, Text("match.loading"), ""),
+            (caption.ActiveSelf, caption.GetComponent<Label>()!.Text, board.preGameCountdownTimer.Text)
+        );
+    }
+
     [Fact]
     public void AnOrdinaryGameCountsDownWithItsButtonsAndNoTutorial()
     {
@@ -142,6 +166,8 @@ public class PreviewTests
         var (screen, stage) = Open(GameTag.ONBOARDING_1, showTeamStrength: false);
         using var _ = stage;
         Assert.Equal(Text("general.info.soon"), screen.jumbotron.preGameCountdownTimer.Text);
+        // "Soon" takes no "Starts in" over it.
+        Assert.False(screen.jumbotron.preGameTimerCaption!.Node.ActiveSelf);
         Assert.True(screen.preGameButtons.ActiveSelf);
     }
 

@@ -382,6 +382,54 @@ public class MatchWireTests
     }
 
     [Fact]
+    public async Task AnAwayGameTellsTheGuestTheHomeArenasCrowdButNoTakings()
+    {
+        await using var server = await TestServer.StartAsync();
+        WithoutTutorial(server);
+        using var client = await server.ConnectAsync();
+        var clubId = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID) ?? "";
+        await client.AskAsync(new(ClientRequests.NEXT_GAME));
+        var next = client
+            .Pushes.Single(push => push.DatabaseIdentifier == ServerMessageType.NEXT_GAME)
+            .GetObjects(NET.wNextGame.GAME_OBJECT)[0];
+        var gameId = next.GetString(NET.wNextGame.GAME_ID) ?? "";
+        var kickOff = next.GetDateTime(NET.wNextGame.START_TIME) ?? default;
+        // The manager's club plays this one away.
+        server.Running.Game.Run(world =>
+        {
+            var fixture = world.Table<Fixture>()[gameId];
+            if (fixture.IsHome(clubId))
+                (fixture.Home, fixture.Guest) = (fixture.Guest, fixture.Home);
+        });
+
+        server.Clock.Advance(kickOff - server.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(10));
+        var match = await client.AskAsync(new BLXDatabase(ClientRequests.MATCH).Add(NET.RequestGame.GAME_ID, gameId));
+        server.Clock.Advance(TimeSpan.FromSeconds(match.GetFloat(NET.ResponseGame.GAME_LENGTH_WITH_TIME_SCALE) ?? 0));
+        await client.AskAsync(new(ClientRequests.PING));
+        server.Clock.Advance(TimeSpan.FromMinutes(1));
+        var summary = await client.AskAsync(
+            new BLXDatabase(ClientRequests.MATCH_SUMMARY).Add(NET.RequestMatchSummary.GAME_ID, gameId)
+        );
+        var gate = server.Running.Game.Run(world => world.Table<Fixture>()[gameId].HomeOutcome!.Income);
+        Assert.True(gate.Attendance > 0);
+        foreach (var economy in new[]
+        {
+            match.GetObject(NET.ResponseGame.ECONOMY),
+            summary.GetObject(NET.ResponseMatchSummary.ECONOMY),
+        })
+        {
+            Assert.NotNull(economy);
+            Assert.Equal(
+                (gate.Attendance, 0),
+                (
+                    (int)(economy.GetUInt16(NET.ResponseMatchSummary.Economy.ATTENDANCE) ?? 0),
+                    economy.GetInt32(NET.ResponseMatchSummary.Economy.HOME_TEAM_TOTAL_INCOME) ?? -1
+                )
+            );
+        }
+    }
+
+    [Fact]
     public async Task TimeAwayIsCaughtUpWithItsMoneyAndOnlyTheLatestGamesInFull()
     {
         await using var server = await TestServer.StartAsync();

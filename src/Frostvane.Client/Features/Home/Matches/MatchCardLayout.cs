@@ -57,7 +57,10 @@ public static class MatchCardLayout
             theirSkill.Node.SetActive(false);
         }
         var rankRow = info.Add(new Widget().Sized(360, 50).CentreX(0, small ? 0.58f : 0.83f).Top(skillTop + 62));
-        var flag = rankRow.Add(Theme.Icon(MaterialIconKind.Flag, 44, BLXColor.LightBlue).Left(20).CentreY());
+        // The division's badge (as on the division bar), in the division's colour: a green flag read as a win.
+        var flag = rankRow.Add(
+            Theme.Icon(MaterialIconKind.ShieldStar, 44, BLXColor.LightBlue).Left(20).CentreY().Named("DivisionBadge")
+        );
         var rank = rankRow.Add(Theme.Small("").Left(80).CentreY().Named("OpponentRank"));
         if (small)
             rankRow.Node.SetActive(false);
@@ -96,7 +99,7 @@ public static class MatchCardLayout
         var extra = card.Add(new Widget().Fill().Named("Extra"));
         // The small card, shown beside home cards, keeps a lower button between the two clubs' names.
         var preview = extra.Add(Theme.Button("", ButtonStyle.Normal, small ? 300 : 420, small ? 76 : 130));
-        preview.Caption.Node.Attach(new TranslationLabel("general.home_screen.preview"));
+        var previewLabel = preview.Caption.Node.Attach(new TranslationLabel("general.home_screen.preview"));
         preview.Node.Name = "PreviewButton";
         preview.Node.Require<Widget>().CentreX().Bottom(small ? 12 : 60);
 
@@ -120,6 +123,7 @@ public static class MatchCardLayout
                 extraParent = extra.Node,
                 matchInPlayParent = live.Node,
                 matchPreviewButton = preview,
+                matchPreviewLabel = previewLabel,
                 clubInfoButton = clubInfo,
                 rankedHeight = small ? 340 : 690,
                 challengeHeight = small ? 340 : 620,

@@ -35,6 +35,9 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
     public Sprite? opponentFlag { get; init; }
     public Node? matchInPlayParent { get; init; }
     public Button? matchPreviewButton { get; init; }
+
+    /// <summary>The button's caption: a preview before the start, watching once the game is live.</summary>
+    public TranslationLabel? matchPreviewLabel { get; init; }
     public Button? clubInfoButton { get; init; }
 
     /// <summary>The own club's side of the card.</summary>
@@ -120,6 +123,7 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
             matchInPlayParent.SetActive(false);
             countdownParent?.SetActive(true);
             heartbeat = false;
+            matchPreviewLabel?.SetKey(PreviewKey);
         }
     }
 
@@ -208,11 +212,16 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
             MainEventTimeLineComponent.Instance?.Unsubscribe(TimedEventType.MatchStart, this);
     }
 
+    public const string PreviewKey = "general.home_screen.preview";
+    public const string WatchLiveKey = "general.home_screen.watch_live";
+
     private void ShowLive(bool beating)
     {
         matchInPlayParent?.SetActive(true);
         countdownParent?.SetActive(false);
         heartbeat = beating;
+        // The same button opens the game, which is no longer a preview but the match as it is played.
+        matchPreviewLabel?.SetKey(WatchLiveKey);
     }
 
     private void FillOpponentClub()

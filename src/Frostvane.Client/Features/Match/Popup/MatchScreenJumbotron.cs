@@ -7,6 +7,8 @@ using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Widgets;
+using Frostvane.State;
+using Frostvane.State.Messaging;
 using Frostvane.State.Model.Teams;
 
 namespace Frostvane.Client.Features.Match.Popup;
@@ -53,6 +55,9 @@ public sealed class MatchScreenJumbotron : Component
     public required MatchScreenShootOutContainer guestTeamShootOut { get; init; }
     public required Node preGameTimerWidget { get; init; }
     public required Label preGameCountdownTimer { get; init; }
+
+    /// <summary>The caption over the countdown: "Starts in" while there is time to count, the loading line after.</summary>
+    public TranslationLabel? preGameTimerCaption { get; init; }
     public required Node gameTimerWidget { get; init; }
     public required Label periodLabel { get; init; }
     public required Label gameTimeLabel { get; init; }
@@ -216,6 +221,50 @@ public sealed class MatchScreenJumbotron : Component
     {
         PreGameTimerTarget = startTime;
         EngineUtilities.StartCountdownTimer(preGameCountdownTimer, startTime, null, CountdownText);
+        RefreshPreGameCaption(DateTimeServer.UtcNow);
+    }
+
+    /// <summary>The key the caption over the countdown shows now, or none when it is hidden.</summary>
+    public string? PreGameCaptionKey { get; private set; } = "match.starts_in";
+
+    /// <summary>
+    /// "Starts in" stands only over a running countdown. A word in its place ("soon" in the first game) takes no
+    /// caption, and once the start has come (or a running game is being fetched) the board says it is loading and the
+    /// countdown's "0" goes.
+    /// </summary>
+    public void RefreshPreGameCaption(DateTime now)
+    {
+        string? key;
+        if (PreGameTimerTarget is { } target && target > now)
+            key = "match.starts_in";
+        else if (PreGameTimerTarget is null && !string.IsNullOrEmpty(preGameCountdownTimer.Text))
+            key = null;
+        else
+        {
+            key = "match.loading";
+            if (PreGameTimerTarget is not null)
+            {
+                preGameCountdownTimer.GetComponent<Runtime.Timing.TimeCountdownComponent>()?.StopCountdown();
+                PreGameTimerTarget = null;
+            }
+
+            preGameCountdownTimer.Text = "";
+        }
+
+        if (key == PreGameCaptionKey)
+            return;
+        PreGameCaptionKey = key;
+        if (preGameTimerCaption is null)
+            return;
+        preGameTimerCaption.Node.SetActive(key is not null);
+        if (key is not null)
+            preGameTimerCaption.SetKey(key);
+    }
+
+    protected override void Update()
+    {
+        if (state == State.PreGame)
+            RefreshPreGameCaption(DateTimeServer.UtcNow);
     }
 
     /// <summary>
@@ -233,6 +282,7 @@ public sealed class MatchScreenJumbotron : Component
         PreGameTimerTarget = null;
         preGameCountdownTimer.GetComponent<Runtime.Timing.TimeCountdownComponent>()?.StopCountdown();
         preGameCountdownTimer.Text = Translation.Instance?.GetString(key) ?? key;
+        RefreshPreGameCaption(DateTimeServer.UtcNow);
     }
 
     public void SetScores(int home, int guest)

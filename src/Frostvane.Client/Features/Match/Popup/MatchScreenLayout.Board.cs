@@ -71,8 +71,8 @@ public static partial class MatchScreenLayout
         // It shows once the game has named its arena's level.
         capacity.Node.SetActive(false);
         var preTimer = card.Add(new Widget().Sized(520, 200).CentreX().Top(190).Named("PreGameTimer"));
-        preTimer
-            .Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top().UpperCase())
+        var preTimerCaption = preTimer
+            .Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top().UpperCase().Named("StartsIn"))
             .Attach(new TranslationLabel("match.starts_in"));
         var countdown = preTimer.Add(
             Theme.Text("", Theme.HeadlineSize, FontFace.Black, Colour.White).CentreX().Top(50).Named("Countdown")
@@ -88,7 +88,10 @@ public static partial class MatchScreenLayout
             Theme.Text("0", 150, FontFace.Black, Colour.White).CentreX(0, 0.68f).Top(90).Named("GuestScore")
         );
         var timer = game.Add(new Widget().Sized(360, 200).CentreX().Top(50).Named("GameTimer"));
-        var period = timer.Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(20).Named("Period"));
+        // Not in capitals: an ordinal's letters are small ("1st", the Swedish "1:a").
+        var period = timer.Add(
+            Theme.Text("", Theme.SmallSize, FontFace.Bold, Theme.MutedWhite).CentreX().Top(20).Named("Period")
+        );
         var clock = timer.Add(Theme.Text("20:00", 96, FontFace.Black, ClockYellow).CentreX().Top(62).Named("Clock"));
         var homePowerPlay = game.Add(
             Pill("match.power_play", BLXColor.Red, 210, 48, 28).CentreX(0, 0.32f).Top(242).Named("HomePowerPlay")
@@ -173,6 +176,7 @@ public static partial class MatchScreenLayout
                 guestTeamShootOut = guestDots,
                 preGameTimerWidget = preTimer.Node,
                 preGameCountdownTimer = countdown,
+                preGameTimerCaption = preTimerCaption,
                 gameTimerWidget = timer.Node,
                 periodLabel = period,
                 gameTimeLabel = clock,

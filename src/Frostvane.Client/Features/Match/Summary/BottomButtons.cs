@@ -34,7 +34,7 @@ public sealed class BottomButtons : Component
         )
         {
             playedChallenge = cup;
-            CombinedPlayAgainLabel.AppendText(": " + cup.Name);
+            CombinedPlayAgainLabel.AppendText(": " + ServerNames.Of(cup.Name));
         }
 
         CombinedButtonsContainer.SetActive(playedChallenge is not null);

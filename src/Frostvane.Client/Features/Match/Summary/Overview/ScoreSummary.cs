@@ -77,7 +77,7 @@ public sealed class ScoreSummary : Component
         cupSlider.Value = Math.Clamp(wins / (float)REQUIRED_WINS, 0, 1);
         cupProgressLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", wins, REQUIRED_WINS);
         var (cupName, cupType) = DataCollection.ChallengeManager.TryGetChallenge(game.GameTag, out var cup)
-            ? (cup.Name ?? "", cup.Type)
+            ? (ServerNames.Of(cup.Name), cup.Type)
             : ("", (byte)0);
         var last = game.GameEvents.Count > 0 ? game.GameEvents[^1].GameTime : 0;
         if (won)
