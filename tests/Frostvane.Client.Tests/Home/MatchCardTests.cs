@@ -1,7 +1,7 @@
 using Frostvane.Client.Features.Home.Matches;
 using Frostvane.Client.Features.Home.Timeline;
-using Frostvane.Engine.Nodes;
 using Frostvane.Client.Tests.Identity;
+using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Tests.Home;
@@ -24,12 +24,18 @@ public class MatchCardTests
         card.SetUpcomingGame(game);
         world.Driver.Frames(2);
         Label Caption() => card.matchPreviewLabel!.Node.Require<Label>();
-        Assert.Equal((false, Text("general.home_screen.preview")), (card.matchInPlayParent!.ActiveSelf, Caption().Text));
+        Assert.Equal(
+            (false, Text("general.home_screen.preview")),
+            (card.matchInPlayParent!.ActiveSelf, Caption().Text)
+        );
 
         world.Driver.Advance(3);
         card.HandleEvent(TimedEventType.MatchStart, game);
         world.Driver.Frames(1);
-        Assert.Equal((true, Text("general.home_screen.watch_live")), (card.matchInPlayParent.ActiveSelf, Caption().Text));
+        Assert.Equal(
+            (true, Text("general.home_screen.watch_live")),
+            (card.matchInPlayParent.ActiveSelf, Caption().Text)
+        );
 
         // A card made when the game has already begun shows it live from the start.
         var late = MatchCardLayout.Build(world.Screen.Node, small);

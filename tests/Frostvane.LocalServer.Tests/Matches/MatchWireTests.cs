@@ -412,11 +412,13 @@ public class MatchWireTests
         );
         var gate = server.Running.Game.Run(world => world.Table<Fixture>()[gameId].HomeOutcome!.Income);
         Assert.True(gate.Attendance > 0);
-        foreach (var economy in new[]
-        {
-            match.GetObject(NET.ResponseGame.ECONOMY),
-            summary.GetObject(NET.ResponseMatchSummary.ECONOMY),
-        })
+        foreach (
+            var economy in new[]
+            {
+                match.GetObject(NET.ResponseGame.ECONOMY),
+                summary.GetObject(NET.ResponseMatchSummary.ECONOMY),
+            }
+        )
         {
             Assert.NotNull(economy);
             Assert.Equal(
