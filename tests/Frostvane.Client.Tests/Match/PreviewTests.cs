@@ -86,10 +86,10 @@ public class PreviewTests
         Assert.Equal(("build_up", 1f), (sound.audioSource!.Clip?.Name, sound.audioSource.Volume));
     }
 
-    // "Starts in" stands over a countdown only: once the start has come, while the game is fetched, the board says
-    // that it loads instead of "Starts in 0" (in Swedish "Startar om" alone reads "restarts").
+    // "Starts in" stands over a countdown only: once the start has come, while the game is fetched, the board drops
+    // it with the "0" (in Swedish "Startar om" alone reads "restarts").
     [Fact]
-    public void TheBoardSaysStartsInOverTimeLeftAndLoadingOnceTheStartHasCome()
+    public void TheBoardSaysStartsInOnlyOverTimeLeft()
     {
         var (screen, stage, _) = Open(
             () => HomeClub.Match("m1", "Ravenholt HC", TimeSpan.FromSeconds(3)),
@@ -104,10 +104,7 @@ public class PreviewTests
         );
 
         stage.Driver.Advance(4);
-        Assert.Equal(
-            (true, Text("match.loading"), ""),
-            (caption.ActiveSelf, caption.GetComponent<Label>()!.Text, board.preGameCountdownTimer.Text)
-        );
+        Assert.Equal((false, ""), (caption.ActiveSelf, board.preGameCountdownTimer.Text));
     }
 
     [Fact]

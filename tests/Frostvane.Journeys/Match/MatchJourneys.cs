@@ -18,6 +18,8 @@ public class MatchJourneys
                 )
         );
 
+    private static bool LoadingCaption(Game game) => game.ShowsScene("PreGameTimer") && !game.ShowsScene("StartsIn");
+
     // Lets the server clock run in strides, with frames between them, as a viewer who waits would.
     private static async Task WatchAsync(Game game, double seconds, Func<bool>? until = null)
     {
@@ -103,6 +105,10 @@ public class MatchJourneys
         var fixture = game.NextGame();
         game.Refuse(Protocol.Identifiers.ClientRequests.MATCH, Protocol.Identifiers.ResponseCode.FAILED);
         game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
+        // Past the start, while the game is asked for, the page says that it loads; the board no longer "Starts in".
+        await WatchAsync(game, 15, () => LoadingCaption(game));
+        await game.WaitUntilAsync(() => LoadingCaption(game), "the board's loading line");
+        await game.ShotAsync("match/loading");
         await WatchAsync(game, 45, () => game.Shows("REQUEST GAME DATA FAILED"));
         await game.WaitForTextAsync("REQUEST GAME DATA FAILED");
         await game.ShotAsync("match/refused");
@@ -120,6 +126,17 @@ public class MatchJourneys
         await game.WaitForLiveGameAsync();
         await game.TapAsync("LeaveMatch");
         await game.WaitUntilAsync(() => !game.ShowsLiveGame(), "the popup to close");
+        // The home card of the game that is on now leads back to it, as a live game and not a preview.
+        await game.PlayAsync(1);
+        await game.ShotAsync("match/home-card-live");
+        if (game.Shows("WATCH LIVE"))
+        {
+            await game.TapAsync("WATCH LIVE");
+            await game.WaitForLiveGameAsync();
+            await game.TapAsync("LeaveMatch");
+            await game.WaitUntilAsync(() => !game.ShowsLiveGame(), "the popup to close again");
+        }
+
         await game.TapAsync("team");
         await game.WaitUntilAsync(() => game.ShowsScene("MatchLock"), "the blocker on the team screen");
         await game.PlayAsync(1);

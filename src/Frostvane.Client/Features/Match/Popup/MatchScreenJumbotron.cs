@@ -56,7 +56,7 @@ public sealed class MatchScreenJumbotron : Component
     public required Node preGameTimerWidget { get; init; }
     public required Label preGameCountdownTimer { get; init; }
 
-    /// <summary>The caption over the countdown: "Starts in" while there is time to count, the loading line after.</summary>
+    /// <summary>The caption over the countdown, "Starts in", shown while there is time to count.</summary>
     public TranslationLabel? preGameTimerCaption { get; init; }
     public required Node gameTimerWidget { get; init; }
     public required Label periodLabel { get; init; }
@@ -224,41 +224,28 @@ public sealed class MatchScreenJumbotron : Component
         RefreshPreGameCaption(DateTimeServer.UtcNow);
     }
 
-    /// <summary>The key the caption over the countdown shows now, or none when it is hidden.</summary>
-    public string? PreGameCaptionKey { get; private set; } = "match.starts_in";
+    /// <summary>Whether "Starts in" stands over the countdown.</summary>
+    public bool ShowsStartsIn { get; private set; } = true;
 
     /// <summary>
     /// "Starts in" stands only over a running countdown. A word in its place ("soon" in the first game) takes no
-    /// caption, and once the start has come (or a running game is being fetched) the board says it is loading and the
-    /// countdown's "0" goes.
+    /// caption, and once the start has come, while the game is fetched (the page says that it loads), caption and the
+    /// countdown's "0" go.
     /// </summary>
     public void RefreshPreGameCaption(DateTime now)
     {
-        string? key;
-        if (PreGameTimerTarget is { } target && target > now)
-            key = "match.starts_in";
-        else if (PreGameTimerTarget is null && !string.IsNullOrEmpty(preGameCountdownTimer.Text))
-            key = null;
-        else
+        var counting = PreGameTimerTarget is { } target && target > now;
+        if (!counting && PreGameTimerTarget is not null)
         {
-            key = "match.loading";
-            if (PreGameTimerTarget is not null)
-            {
-                preGameCountdownTimer.GetComponent<Runtime.Timing.TimeCountdownComponent>()?.StopCountdown();
-                PreGameTimerTarget = null;
-            }
-
+            preGameCountdownTimer.GetComponent<Runtime.Timing.TimeCountdownComponent>()?.StopCountdown();
+            PreGameTimerTarget = null;
             preGameCountdownTimer.Text = "";
         }
 
-        if (key == PreGameCaptionKey)
+        if (counting == ShowsStartsIn)
             return;
-        PreGameCaptionKey = key;
-        if (preGameTimerCaption is null)
-            return;
-        preGameTimerCaption.Node.SetActive(key is not null);
-        if (key is not null)
-            preGameTimerCaption.SetKey(key);
+        ShowsStartsIn = counting;
+        preGameTimerCaption?.Node.SetActive(counting);
     }
 
     protected override void Update()
