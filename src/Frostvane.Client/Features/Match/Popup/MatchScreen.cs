@@ -294,10 +294,9 @@ public sealed partial class MatchScreen : Component
             match.GuestTeam.Jersey.Color1
         );
         jumbotron.InitializePosessionBar(homePrimaryColor, guestPrimaryColor);
-        // The statistic bars keep one light pair whatever the jerseys: a dark jersey colour vanishes on the page.
         foreach (var bar in Node.GetComponentsInChildren<VisualisationBar>(includeInactive: true))
         {
-            bar.SetupColors(StatHomeColour, StatGuestColour);
+            bar.SetupColors(homePrimaryColor, guestPrimaryColor);
         }
 
         // The record may have gained its jerseys with the answers since the page was filled.
@@ -349,9 +348,6 @@ public sealed partial class MatchScreen : Component
     }
 
     /// <summary>The two sides' colours for bars and board; equal colours are pulled apart.</summary>
-    public static readonly Colour StatHomeColour = Colour.Hex("00A1D5");
-    public static readonly Colour StatGuestColour = BLXColor.Red;
-
     public static (Colour Home, Colour Guest) PrimaryColours(string? homeHex, string? guestHex)
     {
         var home = liveEventHandler.TeamColour(homeHex, BLXColor.Blue);
