@@ -80,15 +80,30 @@ public class FacilityJourneys
             await game.PlayAsync(1);
         }
         await game.WaitForTextAsync("Level 2");
-        // The coach's strip stays over the close buttons until it is tapped; the way back leaves the upgrade page and
-        // the scout office for the facilities.
-        for (var back = 0; back < 3 && (game.Shows("SCOUT OFFICE UPGRADE") || game.Shows("SCOUT PLAYERS")); back++)
-        {
-            await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
-            await game.PlayAsync(1.5);
-        }
+        // The coach's strip stays until it is tapped, but below the page's buttons: the page's back and close
+        // buttons lead out past it to the facilities, and the strip still shows there.
+        await game.PlayAsync(0.5);
+        Assert.True(game.Shows("The upgrade of your Scout office is finished!"));
+        await game.ShotAsync("development/upgrade-finished-page");
+        await game.TapAsync("Back");
+        await game.PlayAsync(1.5);
+        await game.WaitForTextAsync("SCOUT PLAYERS");
+        Assert.False(game.Shows("SCOUT OFFICE UPGRADE"));
+        await game.TapAsync("Close");
+        await game.PlayAsync(1.5);
+        Assert.False(game.Shows("SCOUT PLAYERS"));
+        Assert.True(game.Shows("The upgrade of your Scout office is finished!"));
         await game.WaitUntilAsync(() => TileLevel(game, "ScoutOfficeTile") == "Level 2", "the scout office at level 2");
         await game.ShotAsync("development/facilities-level-2");
+
+        // A tap on the strip slides it away and opens the arena, whose page closes as every page does.
+        await game.TapAsync("CoachMessage");
+        await game.PlayAsync(1.5);
+        Assert.False(game.Shows("The upgrade of your Scout office is finished!"));
+        await game.ShotAsync("development/upgrade-finished-arena");
+        await game.TapAsync("Close");
+        await game.PlayAsync(1.5);
+        Assert.Empty(game.FindAll("Close"));
     }
 
     [Fact]

@@ -17,6 +17,16 @@ public static class PopupManagerLayout
 
     private const int ChromeTop = Theme.SheetTopGap + 45;
 
+    private const int RoundButtonSize = 110;
+
+    private const int RoundButtonTouchMargin = 20;
+
+    /// <summary>
+    /// How far below the window's top the reach of the sheet's round buttons ends; what lies over the sheet stays
+    /// below it, so that a page can always be closed.
+    /// </summary>
+    public const int ButtonRowBottom = Theme.TopBarHeight + ChromeTop + RoundButtonSize + RoundButtonTouchMargin;
+
     /// <summary>Builds the overlay's scene, whose root wakes at once: the manager must be there before the login.</summary>
     public static void Scene(Node container) =>
         container.Add(Build()).Attach(new Scenes.FVXSceneObject { switchOffOnWake = false });
@@ -97,8 +107,8 @@ public static class PopupManagerLayout
 
     private static Button RoundButton(MaterialIconKind icon, Colour ink)
     {
-        var disc = Theme.Circle(Colour.White.WithAlpha(0.92f), 110);
-        disc.TouchMargin = 20;
+        var disc = Theme.Circle(Colour.White.WithAlpha(0.92f), RoundButtonSize);
+        disc.TouchMargin = RoundButtonTouchMargin;
         var glyph = disc.Add(Theme.Icon(icon, 66, ink).Centre());
         return disc.Attach(new Button { Target = glyph });
     }

@@ -8,7 +8,10 @@ using Material.Icons;
 
 namespace Frostvane.Client.Features.Home.Notifications;
 
-/// <summary>The coach's message strip: a white card under the top bar with the coach's face and one line of text.</summary>
+/// <summary>
+/// The coach's message strip: a white card with the coach's face and the message, just below the row of the overlay
+/// sheet's close and back buttons, which it must never cover while it waits for its tap.
+/// </summary>
 public static class NotificationBarLayout
 {
     /// <summary>
@@ -19,6 +22,9 @@ public static class NotificationBarLayout
     public const int Depth = UI.Popups.PopupManagerLayout.Depth + 500;
 
     public const int Height = 240;
+
+    /// <summary>How far below the window's top the shown strip's top edge stands.</summary>
+    public const int ShownTop = UI.Popups.PopupManagerLayout.ButtonRowBottom + 10;
 
     public static NotificationBar Build(Node parent)
     {
@@ -55,7 +61,7 @@ public static class NotificationBarLayout
             {
                 Anchor = bar.TopAnchor,
                 From = Height + 40,
-                To = -(Theme.TopBarHeight + 20),
+                To = -ShownTop,
                 Duration = 0.3f,
                 Curve = Curve.EaseOut,
             }
