@@ -36,6 +36,10 @@ public class MatchCardTests
             (true, Text("general.home_screen.watch_live")),
             (card.matchInPlayParent.ActiveSelf, Caption().Text)
         );
+        // The live marker keeps a clear gap above the button, also on the cramped small card.
+        var marker = card.matchInPlayParent.Require<Widget>().WorldBounds;
+        var button = card.matchPreviewButton!.Node.Require<Widget>().WorldBounds;
+        Assert.True(marker.Bottom - button.Top >= 40, $"{marker.Bottom - button.Top} units between marker and button");
 
         // A card made when the game has already begun shows it live from the start.
         var late = MatchCardLayout.Build(world.Screen.Node, small);

@@ -51,6 +51,10 @@ public class CreationScreenTests
         var picker = EmblemPickerLayout.Build(screen);
         world.Shot("create-emblem-borders");
         Assert.Equal(EmblemContent.BorderShapes.Length, picker.currentEmblems.Count);
+        // The swipe hint keeps clear of the cells of the last row of shapes.
+        var hint = picker.EmblemPickerPopup.Node.Subtree().First(node => node.Name == "SwipeHint").Box!.WorldBounds;
+        var lowest = picker.currentEmblems.Min(choice => choice.Node.Parent!.Require<Widget>().WorldBounds.Bottom);
+        Assert.True(lowest - hint.Top >= 20, $"{lowest - hint.Top} units between the shapes and the hint");
 
         world.Driver.Tap(picker.scrollSelect.Rows.Node.Children[0].Children[0]);
         Assert.Equal(EmblemPicker.PickingState.Symbol, picker.currentState);

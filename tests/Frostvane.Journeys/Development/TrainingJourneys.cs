@@ -186,6 +186,59 @@ public class TrainingJourneys
         Assert.True(game.Shows("GENERAL DRILL"));
     }
 
+    [Fact]
+    public async Task TheBasicDrillUsedTwiceTodaySaysSoOnAnArrowThatPointsAtIt()
+    {
+        await using var game = await Game.StartAsync(Clubs.Rich);
+        // This morning's academy training used the basic drill once already.
+        var morning = game.Clock.GetUtcNow().UtcDateTime.AddHours(-1);
+        game.Server.Running.Game.Run(world =>
+            world.Table<TrainingLog>()[game.ClubId!] = new TrainingLog
+            {
+                Id = game.ClubId!,
+                Trainings =
+                [
+                    new StoredTraining
+                    {
+                        Type = TrainingType.ACADEMY,
+                        Date = morning,
+                        Card = new StoredDrill(ItemType.TRAINING_DRILL, TrainingSubType.OVERALL, 1, 0),
+                    },
+                ],
+            }
+        );
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await OpenTrainingAsync(game);
+        await game.TapAsync("BasicTrainingTeam1");
+        await game.PlayAsync(1);
+        await game.TapAsync(BasicCard(game));
+        await game.PlayAsync(1);
+        await game.ShotAsync("development/training-basic-planned");
+        // With both of today's uses taken, the drill asked for once more says why it is not taken.
+        await game.DragAsync(new System.Numerics.Vector2(0, -300), new System.Numerics.Vector2(0, 500));
+        await game.PlayAsync(1);
+        await game.TapAsync("ExtraTrainingTeam1");
+        await game.PlayAsync(1);
+        await game.TapAsync(BasicCard(game));
+        await game.WaitUntilAsync(() => game.ShowsScene("ToolTip"), "the basic drill's tooltip");
+        await game.PlayAsync(0.5);
+        if (JourneyLanguage.Code is null)
+            Assert.True(game.Shows("General drill can be used 2 times a day."), string.Join(" | ", game.Texts));
+        await game.ShotAsync("development/training-basic-limit");
+        var (arrow, bubble, card) = game.Stage.Run(() =>
+        {
+            var tooltip = game.Stage.Root.Subtree().First(node => node.Name == "ToolTip" && node.ActiveInTree);
+            Frostvane.Engine.Bounds Box(Frostvane.Engine.Nodes.Node root, string name) =>
+                root.Subtree().First(node => node.Name == name && node.ActiveInTree).Box!.WorldBounds;
+            return (Box(tooltip, "Arrow"), Box(tooltip, "Bubble"), Box(game.Stage.Root, BasicCard(game)));
+        });
+        // The arrow stands on the bubble, in sight, and its tip points up at the basic drill's card.
+        Assert.True(arrow.Height > 20 && bubble.Top <= arrow.Bottom + 10, $"arrow {arrow}, bubble {bubble}");
+        Assert.InRange(arrow.Centre.X, card.Left, card.Right);
+        Assert.InRange(arrow.Top, card.Bottom - 30, card.Bottom + 10);
+    }
+
     internal static async Task OpenTrainingAsync(Game game)
     {
         await game.TapAsync("club");

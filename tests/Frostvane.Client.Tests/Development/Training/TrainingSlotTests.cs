@@ -41,6 +41,21 @@ public class TrainingSlotTests
         Assert.Equal(2, screen.trainingInventory.GetItemCount(fixture.Shooting));
     }
 
+    // A long drill name shrinks to its title's whole width; the remove mark stays clear of that width.
+    [Fact]
+    public void ThePickedDrillsRemoveMarkKeepsClearOfItsTitle()
+    {
+        using var fixture = new TrainingFixture();
+        var screen = fixture.Screen();
+        screen.basicTraining!.AddSelection(TrainingType.TEAM, fixture.Basic, null);
+        fixture.Stage.Driver.Frames(2);
+        var slot = screen.basicTraining.slots[TrainingType.TEAM][0];
+        var title = slot.selectedContainer.Node.Subtree().First(node => node.Name == "Title").Box!.WorldBounds;
+        var mark = slot.cancelButton.WorldBounds;
+        Assert.True(slot.cancelButton.Node.ActiveInTree);
+        Assert.True(mark.Left >= title.Right || mark.Bottom >= title.Top, $"mark {mark}, title {title}");
+    }
+
     [Fact]
     public void TodaysTrainingsFillTheBasicRowFirstAndTickTheirBonus()
     {

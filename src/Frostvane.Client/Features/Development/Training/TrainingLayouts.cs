@@ -19,6 +19,7 @@ public static partial class TrainingLayouts
 {
     public const int SlotWidth = 400;
     public const int SlotHeight = 600;
+    private const int CancelSize = 76;
     public const int SlotsPerLine = 3;
     public const int RowTitleHeight = 110;
     public const int FooterHeight = 250;
@@ -101,9 +102,17 @@ public static partial class TrainingLayouts
                 .CentreY()
                 .High(60)
         );
-        var cancel = selected.Add(Theme.Circle(BLXColor.Red, 84).Right(-10).Top(-14).Named("CancelButton"));
+        // The remove mark sits centred on the card's top right corner, clear of the card's title even where a long
+        // name shrinks to fill the title's whole width.
+        var cancel = selected.Add(
+            Theme
+                .Circle(BLXColor.Red, CancelSize)
+                .Right((SlotWidth - 40 - InventoryLayouts.SmallWidth) / 2 - CancelSize / 2)
+                .Top((SlotHeight - 90 - InventoryLayouts.SmallHeight) / 2 - CancelSize / 2)
+                .Named("CancelButton")
+        );
         cancel.Touchable = true;
-        cancel.Add(Theme.Icon(MaterialIconKind.Close, 56, Colour.White).Centre());
+        cancel.Add(Theme.Icon(MaterialIconKind.Close, 50, Colour.White).Centre());
         var cancelButton = cancel.Attach(new Button());
 
         // The preparation bonus stands over the lower edge of the slot.

@@ -84,8 +84,16 @@ public static class MatchCardLayout
                 .Aligned(TextAlignment.Center)
                 .Named("Countdown")
         );
-        // On the small card the marker takes the countdown's place, clear of the preview button below.
-        var live = card.Add(Theme.Shape(BLXColor.Red, 40).Sized(240, 80).CentreX().Top(small ? 140 : 260));
+        // On the small card the marker takes the countdown's place, a lower pill that leaves a clear gap above the
+        // preview button.
+        var live = card.Add(
+            Theme
+                .Shape(BLXColor.Red, small ? 30 : 40)
+                .Sized(small ? 200 : 240, small ? 60 : 80)
+                .CentreX()
+                .Top(small ? 122 : 260)
+                .Named("LiveMarker")
+        );
         live.Add(
             Theme
                 .Text("", Theme.BodySize, FontFace.Black, Colour.White)
@@ -98,7 +106,7 @@ public static class MatchCardLayout
 
         var extra = card.Add(new Widget().Fill().Named("Extra"));
         // The small card, shown beside home cards, keeps a lower button between the two clubs' names.
-        var preview = extra.Add(Theme.Button("", ButtonStyle.Normal, small ? 300 : 420, small ? 76 : 130));
+        var preview = extra.Add(Theme.Button("", ButtonStyle.Normal, small ? 300 : 420, small ? 72 : 130));
         var previewLabel = preview.Caption.Node.Attach(new TranslationLabel("general.home_screen.preview"));
         preview.Node.Name = "PreviewButton";
         preview.Node.Require<Widget>().CentreX().Bottom(small ? 12 : 60);

@@ -18,6 +18,8 @@ public static class EmblemPickerLayout
     private const int PageWidth = Stage.Width - 2 * Theme.Margin;
     private const int Cell = 400;
     private const int ChoiceWidth = 300;
+    private const int HintStrip = 120;
+    private const int SheetHeight = 3 * Cell + 20 + 40 + HintStrip;
 
     public static EmblemPicker Build(Node screen)
     {
@@ -51,12 +53,21 @@ public static class EmblemPickerLayout
         reset.Caption.Key("onboarding.redo");
 
         var popup = frame.Content.Add(new Widget().Fill().Named("EmblemPickerPopup"));
-        var sheet = popup.Add(Theme.Card(1300).Top(0));
-        var pages = sheet.Add(Theme.List(ScrollAxis.Horizontal, spacing: 0).Fill(20));
+        // The swipe hint has a strip of its own under the pages, clear of their last row of shapes.
+        var sheet = popup.Add(Theme.Card(SheetHeight).Top(0));
+        var pages = sheet.Add(
+            Theme.List(ScrollAxis.Horizontal, spacing: 0).FillWidth(20).Top(20).Bottom(HintStrip).Named("EmblemPages")
+        );
         pages.Rows.Attach(new CenterOnChild());
-        sheet.Add(Theme.Icon(MaterialIconKind.GestureSwipeHorizontal, 70, Theme.MutedInk).CentreX().Bottom(24));
+        sheet.Add(
+            Theme
+                .Icon(MaterialIconKind.GestureSwipeHorizontal, 70, Theme.MutedInk)
+                .CentreX()
+                .Bottom(30)
+                .Named("SwipeHint")
+        );
 
-        var approval = frame.Content.Add(Theme.Card(1300).Top(0).Named("QuillonApproves"));
+        var approval = frame.Content.Add(Theme.Card(SheetHeight).Top(0).Named("QuillonApproves"));
         approval.Add(Theme.RoundIcon(MaterialIconKind.AccountTieHat, BLXColor.Blue, 300).CentreX().Top(120));
         approval.Add(Theme.Title("").Key("onboarding.quillon_approves").CentreX().Top(480));
         approval.Add(
