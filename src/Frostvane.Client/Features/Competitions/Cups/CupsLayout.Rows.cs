@@ -26,9 +26,7 @@ public static partial class CupsLayout
 
     public static ChallengeLeaderObject LeaderRow()
     {
-        var root = new Widget().Sized(CardWidth, RowHeight).Named("ChallengeLeader");
-        root.Add(Theme.Shape(Colour.Black.WithAlpha(0.22f), 24).Fill());
-        var own = root.Add(Theme.Shape(BLXColor.Yellow.WithAlpha(0.35f), 24).Fill().Named("Own"));
+        var (root, own) = RowFrame("ChallengeLeader");
         var team = root.Add(
             Theme
                 .Text("", Theme.BodySize, FontFace.Bold, CardInk)
@@ -61,14 +59,8 @@ public static partial class CupsLayout
                 .Named("Trophy")
         );
         var currency = root.Add(new Widget().Right(20).Wide(180).FillHeight().Named("CurrencyPrize"));
-        var currencyLabel = currency.Add(
-            Theme.Text("", Theme.SmallSize, FontFace.Black, BLXColor.Yellow).Fill().Aligned(TextAlignment.Right)
-        );
         var cards = root.Add(new Widget().Right(20).Wide(180).FillHeight().Named("CardPrize"));
-        cards.Add(Theme.Icon(MaterialIconKind.Cards, 50, BLXColor.Yellow).Right(80).CentreY());
-        var cardLabel = cards.Add(
-            Theme.Text("", Theme.SmallSize, FontFace.Black, BLXColor.Yellow).Right().Wide(70).FillHeight()
-        );
+        var (currencyLabel, cardLabel) = PrizeParts(currency, cards);
         var invitation = root.Add(new Widget().Right(20).Wide(180).FillHeight().Named("InvitationPrize"));
         invitation.Add(Theme.Icon(MaterialIconKind.TicketConfirmation, 60, BLXColor.Yellow).Right().CentreY());
         return root.Attach(
@@ -91,9 +83,7 @@ public static partial class CupsLayout
 
     public static ChallengeHistoryObject HistoryRow()
     {
-        var root = new Widget().Sized(CardWidth, RowHeight).Named("ChallengeHistory");
-        root.Add(Theme.Shape(Colour.Black.WithAlpha(0.22f), 24).Fill());
-        var own = root.Add(Theme.Shape(BLXColor.Yellow.WithAlpha(0.35f), 24).Fill().Named("Own"));
+        var (root, own) = RowFrame("ChallengeHistory");
         var team = root.Add(
             Theme
                 .Text("", Theme.BodySize, FontFace.Bold, CardInk)
@@ -210,14 +200,8 @@ public static partial class CupsLayout
         );
         var prize = result.Add(new Widget().Right(180).Wide(220).FillHeight().Named("Prize"));
         var currency = prize.Add(new Widget().Fill().Named("CurrencyPrize"));
-        var currencyLabel = currency.Add(
-            Theme.Text("", Theme.SmallSize, FontFace.Black, BLXColor.Yellow).Fill().Aligned(TextAlignment.Right)
-        );
         var cards = prize.Add(new Widget().Fill().Named("CardPrize"));
-        cards.Add(Theme.Icon(MaterialIconKind.Cards, 50, BLXColor.Yellow).Right(80).CentreY());
-        var cardLabel = cards.Add(
-            Theme.Text("", Theme.SmallSize, FontFace.Black, BLXColor.Yellow).Right().Wide(70).FillHeight()
-        );
+        var (currencyLabel, cardLabel) = PrizeParts(currency, cards);
         prize.SetActive(false);
         return root.Attach(
             new TournamentSeatObject
@@ -237,5 +221,27 @@ public static partial class CupsLayout
                 cardPrizeLabel = cardLabel,
             }
         );
+    }
+
+    /// <summary>A standings row's backdrop, with the highlight that marks the player's own club.</summary>
+    private static (Widget Root, Sprite Own) RowFrame(string name)
+    {
+        var root = new Widget().Sized(CardWidth, RowHeight).Named(name);
+        root.Add(Theme.Shape(Colour.Black.WithAlpha(0.22f), 24).Fill());
+        var own = root.Add(Theme.Shape(BLXColor.Yellow.WithAlpha(0.35f), 24).Fill().Named("Own"));
+        return (root, own);
+    }
+
+    /// <summary>The figures of a cash prize and of a card prize, in their two holders.</summary>
+    private static (Label Currency, Label Cards) PrizeParts(Widget currency, Widget cards)
+    {
+        var currencyLabel = currency.Add(
+            Theme.Text("", Theme.SmallSize, FontFace.Black, BLXColor.Yellow).Fill().Aligned(TextAlignment.Right)
+        );
+        cards.Add(Theme.Icon(MaterialIconKind.Cards, 50, BLXColor.Yellow).Right(80).CentreY());
+        var cardLabel = cards.Add(
+            Theme.Text("", Theme.SmallSize, FontFace.Black, BLXColor.Yellow).Right().Wide(70).FillHeight()
+        );
+        return (currencyLabel, cardLabel);
     }
 }
