@@ -34,6 +34,8 @@ public abstract class ContentTest : RuntimeTest
     protected T Finish<T>(Task<T> task)
     {
         Finish((Task)task);
+        // A task that never ends fails the test here instead of blocking the frames that it may wait for.
+        Assert.True(task.IsCompleted, "The task did not end.");
         return task.Result;
     }
 
