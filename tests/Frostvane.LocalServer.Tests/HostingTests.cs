@@ -39,27 +39,46 @@ public class HostingTests
     }
 
     [Fact]
-    public async Task AFailedTransactionChangesNothing()
+    public async Task AFailedTransactionChangesNothingAndLaterOnesAreKept()
     {
         await using var server = await TestServer.StartAsync();
         var game = server.Running.Game;
-        game.Run(world => world.Table<List<int>>()["kept"] = [1]);
+        game.Run(world =>
+        {
+            world.Table<List<int>>()["kept"] = [1];
+            world.Table<List<int>>()["removed"] = [4];
+        });
 
         Assert.Throws<Refusal>(() =>
             game.Run(world =>
             {
                 world.Table<List<int>>()["kept"].Add(2);
                 world.Table<List<int>>()["added"] = [3];
+                world.Table<List<int>>().Remove("removed");
                 Refusal.Unless(false);
             })
         );
 
-        Assert.Equal(
-            [
-                [1],
-            ],
-            game.Run(world => world.Table<List<int>>().All.ToList())
-        );
+        List<int>[] before =
+        [
+            [1],
+            [4],
+        ];
+        Assert.Equal(before, game.Run(world => world.Table<List<int>>().All.ToArray()));
+
+        // A document that a failed transaction had changed is stored when a later one changes it.
+        game.Run(world =>
+        {
+            world.Table<List<int>>()["kept"].Add(2);
+            _ = world.Table<List<int>>()["removed"];
+        });
+        await server.RestartAsync();
+        List<int>[] after =
+        [
+            [1, 2],
+            [4],
+        ];
+        Assert.Equal(after, server.Running.Game.Run(world => world.Table<List<int>>().All.ToArray()));
     }
 
     [Fact]

@@ -15,8 +15,9 @@ internal sealed class Store(WorldFile file)
         if (tables.TryGetValue(typeof(T), out var open))
             return (Table<T>)open;
 
-        var table = new Table<T>(unopened.GetValueOrDefault(Storage.Table<T>.Kind, []));
-        unopened.Remove(Storage.Table<T>.Kind);
+        var kind = Storage.Table<T>.Kind;
+        var table = new Table<T>(unopened.GetValueOrDefault(kind, []), id => file.Read(kind, id));
+        unopened.Remove(kind);
         tables.Add(typeof(T), table);
         return table;
     }

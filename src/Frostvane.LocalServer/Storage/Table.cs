@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -19,22 +21,34 @@ public sealed class Table<T> : ITable
     };
 
     private readonly SortedDictionary<string, T> documents = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, byte[]> saved = [];
-    private readonly HashSet<string> touched = [];
-    private readonly List<WorldFile.Document> changes = [];
 
-    internal Table(IEnumerable<WorldFile.Document> stored)
+    // A digest of each document as the world file holds it, which tells whether a touched one changed: the stored
+    // bodies themselves would keep the whole world in memory twice. A failed transaction reads them back instead.
+    private readonly Dictionary<string, UInt128> saved = [];
+    private readonly Func<string, byte[]?> storedBody;
+    private readonly HashSet<string> touched = [];
+    private readonly List<(WorldFile.Document Change, UInt128 Digest)> changes = [];
+
+    /// <param name="stored">The documents as the world file holds them.</param>
+    /// <param name="storedBody">Reads one document's body back from the world file, by id.</param>
+    internal Table(IEnumerable<WorldFile.Document> stored, Func<string, byte[]?> storedBody)
     {
+        this.storedBody = storedBody;
         var kept = stored.Where(document => document.Body is not null).ToArray();
         // A world holds thousands of players; reading them on every core shortens the start.
         var read = new T[kept.Length];
+        var digests = new UInt128[kept.Length];
         try
         {
             Parallel.For(
                 0,
                 kept.Length,
                 new ParallelOptions { MaxDegreeOfParallelism = kept.Length < 64 ? 1 : -1 },
-                i => read[i] = Read(kept[i].Body!)
+                i =>
+                {
+                    read[i] = Read(kept[i].Body!);
+                    digests[i] = Digest(kept[i].Body!);
+                }
             );
         }
         catch (AggregateException failed)
@@ -44,7 +58,7 @@ public sealed class Table<T> : ITable
         }
         for (var i = 0; i < kept.Length; i++)
         {
-            saved[kept[i].Id] = kept[i].Body!;
+            saved[kept[i].Id] = digests[i];
             documents[kept[i].Id] = read[i];
         }
     }
@@ -88,21 +102,30 @@ public sealed class Table<T> : ITable
         changes.Clear();
         foreach (var id in touched)
         {
-            var body = Peek(id) is { } document ? JsonSerializer.SerializeToUtf8Bytes(document, Format) : null;
-            if (!body.AsSpan().SequenceEqual(saved.GetValueOrDefault(id)))
-                changes.Add(new(Kind, id, body));
+            var wasSaved = saved.TryGetValue(id, out var before);
+            if (Peek(id) is not { } document)
+            {
+                if (wasSaved)
+                    changes.Add((new(Kind, id, null), default));
+                continue;
+            }
+
+            var body = JsonSerializer.SerializeToUtf8Bytes(document, Format);
+            var digest = Digest(body);
+            if (!wasSaved || digest != before)
+                changes.Add((new(Kind, id, body), digest));
         }
-        return changes;
+        return changes.Select(change => change.Change);
     }
 
     void ITable.Accept()
     {
-        foreach (var (_, id, body) in changes)
+        foreach (var (change, digest) in changes)
         {
-            if (body is null)
-                saved.Remove(id);
+            if (change.Body is null)
+                saved.Remove(change.Id);
             else
-                saved[id] = body;
+                saved[change.Id] = digest;
         }
         changes.Clear();
         touched.Clear();
@@ -112,7 +135,7 @@ public sealed class Table<T> : ITable
     {
         foreach (var id in touched)
         {
-            if (saved.TryGetValue(id, out var body))
+            if (saved.ContainsKey(id) && storedBody(id) is { } body)
                 documents[id] = Read(body);
             else
                 documents.Remove(id);
@@ -123,4 +146,11 @@ public sealed class Table<T> : ITable
 
     private static T Read(byte[] body) =>
         JsonSerializer.Deserialize<T>(body, Format) ?? throw new JsonException($"A stored {Kind} is empty.");
+
+    private static UInt128 Digest(ReadOnlySpan<byte> body)
+    {
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(body, hash);
+        return BinaryPrimitives.ReadUInt128LittleEndian(hash);
+    }
 }

@@ -40,6 +40,16 @@ internal sealed class WorldFile : IDisposable
         return documents;
     }
 
+    /// <summary>The body of one document; null when there is none.</summary>
+    public byte[]? Read(string kind, string id)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT body FROM documents WHERE kind = $kind AND id = $id";
+        command.Parameters.AddWithValue("$kind", kind);
+        command.Parameters.AddWithValue("$id", id);
+        return command.ExecuteScalar() as byte[];
+    }
+
     /// <summary>Writes all of the changes or none.</summary>
     public void Write(IReadOnlyList<Document> changes)
     {
