@@ -22,8 +22,9 @@ public sealed class VectorPicture(string name, float width, float height, Action
             return null;
         }
 
-        return svg.Picture is { CullRect: { Width: > 0, Height: > 0 } box }
-            ? new VectorPicture(name, box.Width, box.Height, canvas => canvas.DrawPicture(svg.Picture))
+        // Only the recorded drawing is kept: the parsed document behind it is many times its size.
+        return svg.Picture is { CullRect: { Width: > 0, Height: > 0 } box } picture
+            ? new VectorPicture(name, box.Width, box.Height, canvas => canvas.DrawPicture(picture))
             : null;
     }
 

@@ -60,6 +60,19 @@ public sealed class ArtTests : IDisposable
     }
 
     [Fact]
+    public void SvgArtStillDrawsOnceItsParsedDocumentIsCollected()
+    {
+        var square = _art.Find("square")!;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        var image = square.Rasterise(4, 4);
+        using var pixels = SKBitmap.FromImage(image);
+        Assert.Equal(SKColors.White, pixels.GetPixel(2, 2));
+    }
+
+    [Fact]
     public void AnUndecodablePictureIsNoPicture()
     {
         var png = Icons.Get(Material.Icons.MaterialIconKind.Star).Rasterise(64, 32).Encode().ToArray();
