@@ -38,6 +38,8 @@ internal static class Goals
 
         if (Get("still.cpu") >= StillCpuPercent)
             missed.Add($"The still home screen used {StillCpuPercent} % of a core or more.");
+        if (live && Get("summary.cpu") >= StillCpuPercent)
+            missed.Add($"The still match summary used {StillCpuPercent} % of a core or more.");
         if (Get("logouts.memory") > MemoryRatio * Get("bare.memory"))
             missed.Add($"logouts.memory was more than {MemoryRatio} times the bare window's memory.");
 

@@ -11,6 +11,9 @@ internal static class Phases
     private const int Popups = 200;
     private const int Logouts = 20;
 
+    // How long after its launch the measured match begins: time enough to reach the home screen.
+    private static readonly TimeSpan LiveLead = TimeSpan.FromSeconds(40);
+
     /// <summary>Founds the club on the local server, and logs in once in the window, which keeps the session.</summary>
     public static int Found(string data, Results results)
     {
@@ -26,7 +29,7 @@ internal static class Phases
     }
 
     /// <summary>Launches as a returning player, and plays the measured scenes.</summary>
-    public static int Return(string data, Results results, bool live, bool launchOnly) =>
+    public static int Return(string data, Results results, bool launchOnly) =>
         Play(
             data,
             async player =>
@@ -53,8 +56,6 @@ internal static class Phases
                 await LinesAsync(player, results);
                 await PopupsAsync(player, results);
                 await LogoutsAsync(player, results);
-                if (live)
-                    await LiveMatchAsync(player, results);
             }
         );
 
@@ -180,12 +181,113 @@ internal static class Phases
         await player.Until(() => player.Shows("LOG OUT"), "the settings", patience: 1);
     }
 
+    /// <summary>
+    /// Brings the club's next league game forward to begin soon, launches as a returning player, and watches the match
+    /// that opens by itself at its kick-off: its rink, its list of events, and its summary.
+    /// </summary>
+    public static int Live(string data, Results results)
+    {
+        var kickOff = Club.BringNextLeagueGameForwardAsync(data, LiveLead).GetAwaiter().GetResult();
+        return Play(
+            data,
+            async player =>
+            {
+                await player.Until(
+                    () => player.Shows("SHOTS") || player.ShowsNode(Home) && player.Shows("TEAM PREPARATION"),
+                    "the home screen"
+                );
+                var wait = (kickOff - DateTime.UtcNow).TotalSeconds;
+                await player.Until(() => player.Shows("SHOTS"), "the match to begin", patience: wait + 60);
+                await LiveMatchAsync(player, results);
+            }
+        );
+    }
+
+    // A player watches the rink, looks at the list of events for a while and scrolls it, and goes back to the rink until
+    // the final whistle brings the summary. The live match's frames are those of both pages; the list's are also
+    // given alone, since it draws only when an event comes.
     private static async Task LiveMatchAsync(Player player, Results results)
     {
-        // The league's first match begins some minutes after the club was founded, and opens by itself.
-        await player.Until(() => player.Shows("SHOTS"), "the first match to begin", patience: 900);
-        await player.Seconds(3);
-        results.AddFrames("live", await player.TimeFrames(() => player.Seconds(20)));
+        var watch = new Watch();
+        await watch.WatchAsync(player, seconds: 60);
+        await player.Tap("EVENTS");
+        await player.Seconds(1);
+        var events = watch.Frames.Count;
+        await watch.WatchAsync(player, seconds: 30);
+        await player.Wheel(Centre(player, "EventPanel"), -6);
+        await player.Wheel(Centre(player, "EventPanel"), 6);
+        await watch.WatchAsync(player, seconds: 30);
+        var list = watch.Frames[events..];
+        await player.Tap("RINK");
+        await player.Seconds(1);
+        await watch.WatchAsync(player, seconds: 330);
+        if (!player.Shows("MATCH SUMMARY"))
+            throw new TimeoutException("The match did not end within the time it takes.");
+
+        results.AddFrames("live", watch.Frames);
+        results.Add("live_events.frames", list.Count, "frames");
+        results.Add("live_events.frame_max", list.DefaultIfEmpty().Max(), "ms");
+        results.Add("live.summary_frame", watch.Ending.DefaultIfEmpty().Max(), "ms");
+        var quiet = watch.Quietest(TimeSpan.FromSeconds(4));
+        results.Add("live.quiet_cpu", quiet.Cpu, "%");
+        results.Add("live.quiet_frames", quiet.Frames, "frames/s");
+
+        await player.Rest(3);
+        var (used, began) = (Cpu.Used(), Stopwatch.GetTimestamp());
+        var drawn = await player.TimeFrames(() => player.Rest(10));
+        results.Add("summary.cpu", 100 * ((Cpu.Used() - used) / Stopwatch.GetElapsedTime(began)), "%");
+        results.Add("summary.drawn", drawn.Count, "frames");
+    }
+
+    private static System.Numerics.Vector2 Centre(Player player, string node) =>
+        player.Stage.Root.Subtree().Last(shown => shown.Name == node && shown.ActiveInTree).Box!.WorldBounds.Centre;
+
+    /// <summary>
+    /// Watches the live match in short slices, as a person who only looks: the frames that the match draws, and what
+    /// each slice cost the processor, until the summary takes over from the live page.
+    /// </summary>
+    private sealed class Watch
+    {
+        private static readonly TimeSpan Slice = TimeSpan.FromSeconds(0.25);
+        private readonly List<(int Frames, TimeSpan Cpu)> slices = [];
+
+        public List<double> Frames { get; } = [];
+
+        /// <summary>The frames of the slice in which the summary came, its opening among them.</summary>
+        public List<double> Ending { get; private set; } = [];
+
+        public async Task WatchAsync(Player player, double seconds)
+        {
+            for (var left = seconds; left > 0 && !player.Shows("MATCH SUMMARY"); left -= Slice.TotalSeconds)
+            {
+                var used = Cpu.Used();
+                var frames = await player.TimeFrames(() => player.Rest(Slice.TotalSeconds));
+                if (player.Shows("MATCH SUMMARY"))
+                {
+                    Ending = frames;
+                    return;
+                }
+
+                Frames.AddRange(frames);
+                slices.Add((frames.Count, Cpu.Used() - used));
+            }
+        }
+
+        /// <summary>The stretch of that length in which the fewest frames were drawn: its share of a core, and its
+        /// frames a second.</summary>
+        public (double Cpu, double Frames) Quietest(TimeSpan length)
+        {
+            var count = (int)(length / Slice);
+            var quietest = Enumerable
+                .Range(0, Math.Max(1, slices.Count - count + 1))
+                .Select(start => slices.Skip(start).Take(count).ToList())
+                .MinBy(stretch => stretch.Sum(slice => slice.Frames))!;
+            var time = quietest.Count * Slice;
+            return (
+                100 * (quietest.Aggregate(TimeSpan.Zero, (sum, slice) => sum + slice.Cpu) / time),
+                quietest.Sum(slice => slice.Frames) / time.TotalSeconds
+            );
+        }
     }
 
     private static async Task LogInAsync(Player player)

@@ -4,8 +4,9 @@ using Frostvane.Window.Benchmarks;
 
 // Measures the game in its real window beside a bare SDL and Skia window, each launch in a process of its own:
 //   dotnet run -c Release --project benchmarks/Frostvane.Window.Benchmarks [-- --no-live-match | --launch-only]
-// It needs a display, and takes about ten minutes, most of it waiting for the first match; --no-live-match skips that,
-// and --launch-only stops at the home screen, after the launch and the memory there.
+// It needs a display, and takes about a quarter of an hour: the last launch brings the club's next league game forward
+// and watches it whole, which takes five minutes; --no-live-match skips that, and --launch-only stops at the home
+// screen, after the launch and the memory there.
 var results = new Results();
 if (args is ["--phase", var phase, .. var rest])
 {
@@ -14,12 +15,8 @@ if (args is ["--phase", var phase, .. var rest])
     {
         "bare" => BareWindow.Run(results),
         "found" => Phases.Found(data, results),
-        "return" => Phases.Return(
-            data,
-            results,
-            live: rest.Contains("--live-match"),
-            launchOnly: rest.Contains("--launch-only")
-        ),
+        "return" => Phases.Return(data, results, launchOnly: rest.Contains("--launch-only")),
+        "live" => Phases.Live(data, results),
         _ => throw new ArgumentException($"There is no phase {phase}."),
     };
 }
@@ -33,10 +30,9 @@ try
 {
     Run("bare");
     Run("found", "--data", dataFolder);
-    Run(
-        "return",
-        ["--data", dataFolder, .. live ? new[] { "--live-match" } : [], .. launchOnly ? new[] { "--launch-only" } : []]
-    );
+    Run("return", ["--data", dataFolder, .. launchOnly ? new[] { "--launch-only" } : []]);
+    if (live)
+        Run("live", "--data", dataFolder);
 }
 catch (InvalidOperationException error)
 {
