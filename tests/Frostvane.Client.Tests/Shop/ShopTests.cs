@@ -6,9 +6,12 @@ using Frostvane.Client.Features.Shop.Rewards;
 using Frostvane.Client.Features.Shop.Screen;
 using Frostvane.Client.Features.Shop.Tiles;
 using Frostvane.Client.Tests.Identity;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
+using Frostvane.State.Messaging;
 using Frostvane.State.Model.Items;
 using Frostvane.State.Model.Players;
 using Frostvane.State.Model.Rewards;
@@ -246,6 +249,38 @@ public class ShopTests
             ["SHOP_NEW_OFFER", "", ""],
             menu.buttons.Select(button => button.GetComponentInChildren<NotificationObject>(true)!.m_Identifier)
         );
+    }
+
+    [Fact]
+    public void TheMenusLitFacesOutliveItsRebuiltButtonsAndEveryButtonStaysOnScreen()
+    {
+        var world = new IdentityStage();
+        var shop = ShopScreenLayout.Build(world.Screen.Node);
+        // The menu makes its buttons shortly after it starts, and again each time the shop opens.
+        world.Driver.Advance(0.2);
+        shop.m_TopArchetype.PopulateMenu();
+        shop.m_TopArchetype.PopulateMenu();
+        // The sponsor's reward waits, which lights the packs' button; there is no special offer.
+        DataCollection.Sponsor.NextRewardTime = DateTimeServer.UtcNow.AddMinutes(-1);
+        world.Driver.Frames(2);
+
+        Assert.True(shop.cardsTopArchetype.Node.ActiveInTree);
+        Assert.NotNull(shop.cardsTopArchetype.Gradient);
+        Assert.Equal(1f, shop.cardsTopArchetype.Colour.A);
+        Assert.True(shop.offerPackTopArchetype.Node.ActiveInTree);
+        Assert.Null(shop.offerPackTopArchetype.Gradient);
+        Assert.True(shop.offerPackTopArchetype.Colour.A < 0.1f);
+        // A lit button's caption is written in the dark ink of the yellow buttons.
+        var captions = shop.m_TopArchetype.buttons.Select(button => button.GetComponentInChildren<Label>()!.Colour);
+        Assert.Equal([Colour.White, Colour.White, ButtonStyle.Main.Ink, Colour.White], captions);
+        var buttons = shop.m_TopArchetype.buttons.Select(button => button.Require<Widget>().WorldBounds).ToList();
+        var screen = world.Screen.WorldBounds;
+        Assert.Equal(4, buttons.Count);
+        Assert.All(buttons, bounds => Assert.InRange(bounds.Left, screen.Left, bounds.Right));
+        Assert.All(buttons, bounds => Assert.InRange(bounds.Right, bounds.Left, screen.Right));
+        // The lit face lies under the offers' button, and the packs' face under the third.
+        Assert.True(buttons[0].Contains(shop.offerPackTopArchetype.WorldBounds.Centre));
+        Assert.True(buttons[2].Contains(shop.cardsTopArchetype.WorldBounds.Centre));
     }
 
     private static CardPackContentData Pack(byte offerValue, ushort coins, int cashMin, int cashMax)

@@ -100,24 +100,27 @@ public static class ShopScreenLayout
 
         var menuBar = screen.Add(new Widget().FillWidth().Top(Theme.TopBarHeight).High(MenuHeight).Named("ShopMenu"));
         menuBar.Add(new Sprite { Colour = BLXColor.DarkBlueGray }.Fill());
+        // The menu makes its buttons again each time the shop opens; the faces of the offers' and the packs' buttons,
+        // which the shop lights, lie under them so that they outlive them.
+        string[] sections = ["shop.menu.offers", "shop.menu.deals", "shop.menu.packs", "shop.menu.cash"];
+        var faces = menuBar.Add(new Widget().FillWidth(20).FillHeight(12).Named("MenuFaces"));
         var strip = menuBar.Add(new Widget().FillWidth(20).FillHeight(12).Named("MenuStrip"));
-        var offerHighlight = new Sprite();
-        var cardsHighlight = new Sprite();
-        var highlights = new[] { offerHighlight, null, cardsHighlight, null };
         var menuIndex = 0;
-        var menu = menuBar.Attach(
+        var menu = strip.Attach(
             new ScrollMenuShop
             {
-                menuList = ["shop.menu.offers", "shop.menu.deals", "shop.menu.packs", "shop.menu.cash"],
+                menuList = [.. sections],
                 notificationConnections = ["SHOP_NEW_OFFER", "", "", ""],
                 scrollTable = strip,
-                scrollMenuButton = () => MenuButton(highlights[menuIndex++ % highlights.Length]),
+                scrollMenuButton = () => MenuButton(ownFace: menuIndex++ % sections.Length is not (0 or 2)),
                 selectionGroup = 0,
                 fitToWidth = true,
                 panelParent = list.View,
             }
         );
         menu.scrollTargets.AddRange([offers.Node, deals.Node, packs.Node, cash.Node]);
+        var offerHighlight = Highlight(faces.Node, menu, 0);
+        var cardsHighlight = Highlight(faces.Node, menu, 2);
 
         var sponsor = deals.Attach(new Tiles.DailyDealsSponsorPack());
         return screen.Attach(
@@ -198,18 +201,48 @@ public static class ShopScreenLayout
         );
     }
 
-    private static Toggle MenuButton(Sprite? highlight)
+    private static Toggle MenuButton(bool ownFace)
     {
         var root = new Widget { Touchable = true }.Named("ShopMenuButton");
-        var face = root.Add(highlight ?? new Sprite());
-        face.Colour = Colour.White.WithAlpha(0.08f);
-        face.CornerRadius = 24;
-        face.Fill(8);
+        if (ownFace)
+            root.Add(Face()).Fill(8);
         var label = root.Add(Theme.Caption("", Colour.White).Fill(10).Aligned(TextAlignment.Center));
         label.Attach(new TranslationLabel());
         var badge = root.Add(Theme.Badge());
         badge.Attach(new NotificationObject());
         root.Attach(new Button());
         return root.Attach(new Toggle());
+    }
+
+    private static Sprite Face() => new() { Colour = UnlitFace, CornerRadius = 24 };
+
+    private static readonly Colour UnlitFace = Colour.White.WithAlpha(0.08f);
+
+    private static Sprite Highlight(Node faces, ScrollMenuShop menu, int position)
+    {
+        var count = menu.menuList.Count;
+        var face = faces.Add(Face()).SpanX((float)position / count, (float)(position + 1) / count, 8).FillHeight(8);
+        face.Attach(new MenuHighlight { Menu = menu, Position = position });
+        return face;
+    }
+
+    /// <summary>
+    /// A face that the shop lights with a gradient, under the menu's button at its position: while lit it shows in
+    /// full colour, and the button's caption takes the dark ink of the yellow buttons; unlit it is as faint as the
+    /// other buttons' faces, since the gradient is multiplied with the face's colour.
+    /// </summary>
+    private sealed class MenuHighlight : Component
+    {
+        public required ScrollMenuShop Menu { get; init; }
+        public required int Position { get; init; }
+
+        protected override void Update()
+        {
+            var face = Require<Sprite>();
+            var lit = face.Gradient is not null;
+            face.Colour = lit ? Colour.White : UnlitFace;
+            if (Menu.buttons.ElementAtOrDefault(Position)?.GetComponentInChildren<Label>() is { } caption)
+                caption.Colour = lit ? ButtonStyle.Main.Ink : Colour.White;
+        }
     }
 }
