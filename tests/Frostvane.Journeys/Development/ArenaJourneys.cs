@@ -32,6 +32,15 @@ public class ArenaJourneys
         await game.PlayAsync(1);
         await game.WaitForTextAsync("COMPLETED");
         await game.ShotAsync("development/arena-details");
+        // The arena's header picture stays at the panel's top: none of it lies behind the component rows.
+        var (header, firstRow) = game.Stage.Run(() =>
+        {
+            var panel = game.FindAll("ArenaDetailsPanel")[^1];
+            Frostvane.Engine.Bounds Box(string name) =>
+                panel.Subtree().First(node => node.Name == name && node.ActiveInTree).Box!.WorldBounds;
+            return (Box("BackgroundTexture"), Box("ArenaUpgradeItem"));
+        });
+        Assert.True(header.Bottom > firstRow.Top, $"header {header}, first row {firstRow}");
 
         await game.TapAsync("4K");
         await game.PlayAsync(1);

@@ -1,9 +1,12 @@
 using Frostvane.Client.Content.Loaders;
+using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
 
@@ -44,8 +47,42 @@ public static class ArenaDetailsPanelCreator
     {
         if (FacilityLoader.Instance is not { } loader)
             return;
-        var header = await loader.GetHeaderAsync(BuildingType.ARENA, level);
-        if (header?.Value is { } picture && panel.IsAlive())
-            panel.SetBackgroundTexture(picture, true, Colour.White);
+        // The panel's background layer holds the picture's reference until the panel goes.
+        if (
+            await EngineUtilities.TryChangeTextureAsync(
+                panel,
+                () => loader.GetHeaderAsync(BuildingType.ARENA, level),
+                false,
+                Colour.White
+            )
+            && panel.BackgroundTextureReference.MainTexture is { } picture
+        )
+            PlaceHeader(panel, picture);
     }
+
+    /// <summary>
+    /// Stands the header picture at the top of the panel at its own proportions, its foot melting into the panel's
+    /// colour. Stretched over the whole tall panel, a wide picture would show the middle of the building, blown up,
+    /// behind the component rows.
+    /// </summary>
+    public static void PlaceHeader(ModularPanel panel, Picture picture)
+    {
+        var layer = panel.BackgroundTextureReference;
+        layer.ClearAnchors();
+        layer.FillWidth().Top();
+        (layer.AspectRatio, layer.AspectLock) = (picture.AspectRatio, AspectLock.ByWidth);
+
+        var ground = panel.BackgroundColorReference;
+        var depth = Stage.Width / picture.AspectRatio / Math.Max(1, panel.Height);
+        var foot = ground.Gradient is { } run ? Colour.Lerp(run.Top, run.Bottom, Math.Clamp(depth, 0, 1)) : ground.Colour;
+        // The picture's ground is covered before it starts, so that it leaves no pale band at the sides.
+        Sprite Cover(string name, float from, float to) =>
+            layer.Node.FindChild(name)?.GetComponent<Sprite>()
+            ?? layer.Add(new Sprite().FillWidth().SpanY(from, to).Named(name));
+        Cover(FadeName, 0.3f, 0.75f).Gradient = new Gradient(foot.WithAlpha(0), foot);
+        Cover(FootName, 0.75f, 1).Colour = foot;
+    }
+
+    private const string FadeName = "HeaderFade";
+    private const string FootName = "HeaderFoot";
 }
