@@ -91,10 +91,8 @@ public sealed record ClubBalance(
         byte Hot
     );
 
+    /// <summary>The parts of invented club names, and the countries of players; their names are in <see cref="PersonNames"/>.</summary>
     public sealed record NameParts(
-        string[] First,
-        string[] LastStems,
-        string[] LastEndings,
         string[] PlaceStems,
         string[] PlaceEndings,
         string[] Nicknames,

@@ -104,7 +104,11 @@ public static class ClubFactory
     {
         var (random, now, values) = (world.Random, world.Now, Values);
         var shape = values.Players;
-        var (first, last) = InventPersonName(random, club);
+        var nationality =
+            random.Next(2) == 0
+                ? club.Region
+                : values.Names.Nationalities[random.Next(values.Names.Nationalities.Count)];
+        var (first, last) = InventPersonName(random, club, nationality);
 
         var age = random.Next(shape.Youngest, shape.Oldest + 1);
         var contractSeasons = random.Next(shape.ShortestContractSeasons, shape.LongestContractSeasons + 1);
@@ -117,10 +121,7 @@ public static class ClubFactory
             FirstName = first,
             LastName = last,
             Position = position,
-            Nationality =
-                random.Next(2) == 0
-                    ? club.Region
-                    : values.Names.Nationalities[random.Next(values.Names.Nationalities.Count)],
+            Nationality = nationality,
             JerseyNumber = isCoach ? (byte)0 : FreeJerseyNumber(random, club, position),
             PhotoId = (short)random.Next(0, 100),
             Birthday = now - values.Season * age - values.Season * random.NextDouble(),
@@ -273,13 +274,12 @@ public static class ClubFactory
             tactics.FaceOffs[(byte)(unit + 1)] = units[unit][TeamLineupRole.CENTER_FORWARD];
     }
 
-    private static (string First, string Last) InventPersonName(Random random, Club club)
+    /// <summary>A name of the nationality that no other player of the club has, as far as the lists allow.</summary>
+    public static (string First, string Last) InventPersonName(Random random, Club club, byte nationality)
     {
-        var names = Values.Names;
         for (var attempt = 0; ; attempt++)
         {
-            var first = Pick(random, names.First);
-            var last = Pick(random, names.LastStems) + Pick(random, names.LastEndings).ToLowerInvariant();
+            var (first, last) = PersonNames.Invent(nationality, random);
             if (attempt >= MaxNameTries || !club.Players.Any(p => p.FirstName == first && p.LastName == last))
                 return (first, last);
         }

@@ -54,7 +54,7 @@ internal static class OnboardingFeature
         return progress;
     }
 
-    // The country decides the club's region and the nationality of the squad it was founded with.
+    // The country decides the club's region and the nationality and names of the squad it was founded with.
     private static void Draft(Request request)
     {
         var world = request.World;
@@ -65,8 +65,11 @@ internal static class OnboardingFeature
         {
             var club = world.Table<Club>()[request.ClubId];
             club.Region = location;
+            // The squad has not been shown yet: it takes the country's names with its nationality.
             foreach (var player in club.Players)
-                player.Nationality = location;
+                (player.Nationality, player.FirstName, player.LastName) = (location, "", "");
+            foreach (var player in club.Players)
+                (player.FirstName, player.LastName) = ClubFactory.InventPersonName(world.Random, club, location);
             progress = Change(world, request.ClubId, OnboardingState.REGISTRATION);
         }
 

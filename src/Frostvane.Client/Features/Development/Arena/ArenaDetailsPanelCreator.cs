@@ -54,8 +54,7 @@ public static class ArenaDetailsPanelCreator
                 () => loader.GetHeaderAsync(BuildingType.ARENA, level),
                 false,
                 Colour.White
-            )
-            && panel.BackgroundTextureReference.MainTexture is { } picture
+            ) && panel.BackgroundTextureReference.MainTexture is { } picture
         )
             PlaceHeader(panel, picture);
     }
@@ -74,7 +73,9 @@ public static class ArenaDetailsPanelCreator
 
         var ground = panel.BackgroundColorReference;
         var depth = Stage.Width / picture.AspectRatio / Math.Max(1, panel.Height);
-        var foot = ground.Gradient is { } run ? Colour.Lerp(run.Top, run.Bottom, Math.Clamp(depth, 0, 1)) : ground.Colour;
+        var foot = ground.Gradient is { } run
+            ? Colour.Lerp(run.Top, run.Bottom, Math.Clamp(depth, 0, 1))
+            : ground.Colour;
         // The picture's ground is covered before it starts, so that it leaves no pale band at the sides.
         Sprite Cover(string name, float from, float to) =>
             layer.Node.FindChild(name)?.GetComponent<Sprite>()
