@@ -34,8 +34,12 @@ internal static class AdPlay
     public static async Task ScrollToOfferAsync(Game game)
     {
         await game.WaitUntilAsync(() => game.ShowsScene("EnergyOffer"), "the energy offer");
-        await game.DragAsync(new System.Numerics.Vector2(0, -800), new System.Numerics.Vector2(0, 600));
-        await game.PlayAsync(1);
+        // Longer texts make a longer summary: it is dragged on until the offer is in sight.
+        for (var drags = 0; drags < 3 && !game.Shows("Watch a video for 20% energy"); drags++)
+        {
+            await game.DragAsync(new System.Numerics.Vector2(0, -800), new System.Numerics.Vector2(0, 600));
+            await game.PlayAsync(1);
+        }
         await game.WaitForTextAsync("Watch a video for 20% energy");
     }
 

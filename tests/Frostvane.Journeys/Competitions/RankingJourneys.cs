@@ -62,11 +62,15 @@ public class RankingJourneys
         await using var game = await Game.StartAsync(Clubs.Established);
         await RankingPlay.OpenAsync(game);
         await game.TapAsync("LEAGUE");
-        await game.WaitForTextAsync("103 / 108");
+        await game.PlayAsync(1);
+        // The club's place among the 108 of its league; clubs level on everything stand in the order of their ids.
+        string? Placement() => game.Texts.FirstOrDefault(text => text.EndsWith(" / 108", StringComparison.Ordinal));
+        await game.WaitUntilAsync(() => Placement() is not null, "the club's placement in its league");
+        var own = Placement()!;
         await game.ShotAsync("competitions/ladder-own-league");
 
         await game.TapAsync("BRONZE DIVISION");
-        await game.WaitUntilAsync(() => !game.Shows("103 / 108"), "the next league's box");
+        await game.WaitUntilAsync(() => !game.Shows(own), "the next league's box");
         await game.WaitForTextAsync("LEAGUE AVERAGE");
         await game.WaitForTextAsync("SILVER DIVISION");
         await game.ShotAsync("competitions/ladder-next-league");
@@ -77,7 +81,7 @@ public class RankingJourneys
 
         await game.TapAsync("SwitchDown");
         await game.TapAsync("OVERVIEW");
-        await game.WaitForTextAsync("103 / 108");
+        await game.WaitForTextAsync(own);
     }
 
     [Fact]

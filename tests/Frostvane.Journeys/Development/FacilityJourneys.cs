@@ -93,7 +93,11 @@ public class FacilityJourneys
         await game.PlayAsync(1.5);
         Assert.False(game.Shows("SCOUT PLAYERS"));
         Assert.True(game.Shows("The upgrade of your Scout office is finished!"));
-        await game.WaitUntilAsync(() => TileLevel(game, "ScoutOfficeTile") == "Level 2", "the scout office at level 2");
+        await game.WaitUntilAsync(
+            () =>
+                TileLevel(game, "ScoutOfficeTile") == JourneyLanguage.Text("club.facilities.lvl_value", ("value", "2")),
+            "the scout office at level 2"
+        );
         await game.ShotAsync("development/facilities-level-2");
 
         // A tap on the strip slides it away and opens the arena, whose page closes as every page does.
@@ -198,7 +202,12 @@ public class FacilityJourneys
             .LastOrDefault(node => node.Name == tile && node.ActiveInTree)
             ?.Subtree()
             .Select(node => node.GetComponent<Frostvane.Engine.Widgets.Label>()?.Text)
-            .FirstOrDefault(text => text?.StartsWith("Level", StringComparison.Ordinal) == true);
+            .FirstOrDefault(text =>
+                text?.StartsWith(
+                    JourneyLanguage.Text("club.facilities.lvl_value", ("value", "")),
+                    StringComparison.Ordinal
+                ) == true
+            );
 
     // The top bar's counters slide to their new values.
     private static Task ShowsWalletAsync(Game game, string cash, string coins) =>

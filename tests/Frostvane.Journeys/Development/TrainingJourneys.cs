@@ -175,7 +175,7 @@ public class TrainingJourneys
         game.Stall(ClientRequests.PERFORM_TRAINING);
         await game.TapAsync("StartTrainingButton");
         await game.WaitUntilAsync(
-            () => game.Texts.Exists(text => text.Contains("reach", StringComparison.Ordinal)),
+            () => game.Shows("The game server cannot be reached. Please try again."),
             "the connection message",
             60
         );
@@ -272,7 +272,8 @@ public class TrainingJourneys
     internal static string? FooterCost(Game game)
     {
         var texts = game.Texts;
-        var start = texts.LastIndexOf("START TRAINING");
+        var caption = JourneyLanguage.Candidates("START TRAINING").ToList();
+        var start = texts.FindLastIndex(text => caption.Contains(text, StringComparer.OrdinalIgnoreCase));
         return start >= 0 && start + 1 < texts.Count ? texts[start + 1] : null;
     }
 

@@ -27,15 +27,22 @@ public class TitleJourneys
         foreach (var hidden in new[] { "LOG OUT", "REDEEM VOUCHER", "SHARE" })
             Assert.False(game.Shows(hidden), hidden);
 
+        // The title's caption in the language that it shows now, which the other language replaces.
+        var before = JourneyLanguage.Text("login.title.new_club");
+        bool ShowsBefore() => game.Texts.Contains(before, StringComparer.OrdinalIgnoreCase);
+        var (other, shot) =
+            JourneyLanguage.Code?.StartsWith("de", StringComparison.Ordinal) == true
+                ? ("Svenska", "login/title-sv")
+                : ("Deutsch", "login/title-de");
         await game.TapAsync("Language");
-        await game.TapAsync("Deutsch");
+        await game.TapAsync(other);
         await game.PlayAsync(1);
         await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
         await game.PlayAsync(1);
-        Assert.False(game.Shows("NEW CLUB"));
-        await game.ShotAsync("login/title-de");
+        Assert.False(ShowsBefore());
+        await game.ShotAsync(shot);
         await game.RestartAsync();
         await game.PlayAsync(3);
-        Assert.False(game.Shows("NEW CLUB"));
+        Assert.False(ShowsBefore());
     }
 }

@@ -58,13 +58,13 @@ public class TrophyJourneys
         var strip = game.Stage.Root.Subtree().First(node => node.Name == "Trophies" && node.ActiveInTree);
         await game.WaitForTextAsync("League champion");
         await game.ShotAsync("missions/trophies-strip");
-        Assert.Contains("Blitz Cup: winner", game.Texts);
+        Assert.True(game.Shows("Blitz Cup: winner"), string.Join(" | ", game.Texts));
 
         await game.TapAsync("TROPHY ROOM");
         await game.WaitForTextAsync("TROPHY COLLECTION");
         await game.PlayAsync(1);
         await game.ShotAsync("missions/trophy-room");
-        Assert.Contains("League champion", game.Texts);
+        Assert.True(game.Shows("League champion"), string.Join(" | ", game.Texts));
 
         await game.TapAsync("Back");
         await game.PlayAsync(1.5);

@@ -32,7 +32,11 @@ public class ClubNameJourneys
         {
             await game.TypeAsync("TeamName", name);
             await game.DoubleTapAsync("Next");
-            await game.WaitUntilAsync(() => game.Texts.Any(shown => shown.Contains(text)), $"the {shot} text");
+            var said = JourneyLanguage.Candidates(text).ToList();
+            await game.WaitUntilAsync(
+                () => game.Texts.Any(shown => said.Any(one => shown.Contains(one, StringComparison.OrdinalIgnoreCase))),
+                $"the {shot} text"
+            );
             await game.ShotAsync($"onboarding/name-{shot}");
             Assert.Equal(1, OnboardingSteps.FoundedClubs(game));
             await game.TapAsync("OK");
@@ -64,7 +68,8 @@ public class ClubNameJourneys
                 .Stage.Root.Subtree()
                 .Where(node =>
                     node.ActiveInTree
-                    && node.Box is Frostvane.Engine.Widgets.Label { PlainText: "Type your club's name here" }
+                    && node.Box is Frostvane.Engine.Widgets.Label { PlainText: var plain }
+                    && JourneyLanguage.Candidates("Type your club's name here").Contains(plain)
                 )
                 .Select(node => node.Box!.WorldBounds)
                 .Single()

@@ -161,14 +161,18 @@ public class AnalysisJourneys
         await game.TapAsync(InDialog(game, text)!);
     }
 
-    private static Node? InDialog(Game game, string text) =>
-        game
+    private static Node? InDialog(Game game, string text)
+    {
+        var shown = JourneyLanguage.Candidates(text).ToList();
+        return game
             .Stage.Root.Subtree()
             .LastOrDefault(node =>
                 node.ActiveInTree
-                && node.GetComponent<Label>()?.PlainText == text
+                && node.GetComponent<Label>()?.PlainText is { } plain
+                && shown.Contains(plain, StringComparer.OrdinalIgnoreCase)
                 && Ancestors(node).Any(parent => parent.Name == "ModularDialog")
             );
+    }
 
     private static IEnumerable<Node> Ancestors(Node node)
     {

@@ -57,11 +57,14 @@ public class PlayerJourneys
         await game.PlayAsync(1.5);
     }
 
-    internal static Task WaitForTextContainingAsync(Game game, string part) =>
-        game.WaitUntilAsync(
-            () => game.Texts.Any(text => text.Contains(part, StringComparison.Ordinal)),
+    internal static Task WaitForTextContainingAsync(Game game, string part)
+    {
+        var parts = JourneyLanguage.Candidates(part).ToList();
+        return game.WaitUntilAsync(
+            () => game.Texts.Any(text => parts.Any(shown => text.Contains(shown, StringComparison.OrdinalIgnoreCase))),
             $"a text with \"{part}\""
         );
+    }
 
     internal static Node? Visible(Game game, string name) =>
         game.Stage.Root.Subtree().FirstOrDefault(node => node.Name == name && node.ActiveInTree);

@@ -1,5 +1,7 @@
 using Frostvane.Journeys.Harness;
 using Frostvane.Journeys.Onboarding;
+using Frostvane.LocalServer.Clubs;
+using Frostvane.Protocol.Codes;
 
 namespace Frostvane.Journeys.Shop;
 
@@ -41,5 +43,37 @@ public class StarterPackJourneys
         await game.TapAsync("NEXT");
         await game.PlayAsync(2);
         Assert.True(game.Shows("NEXT"));
+    }
+
+    [Fact]
+    public async Task AGermanClubsDraftedSquadHasGermanNames()
+    {
+        await using var game = await Game.StartAsync();
+        await OnboardingSteps.FoundAsync(game, "Harbour Owls");
+        // The flags stand in the founding's order, twelve to a page; Germany's ends the first page.
+        var germany = Array.IndexOf(
+            Frostvane.Client.Features.Onboarding.Stages.OnboardingStagePagesLayout.LocationIDs,
+            Location.GERMANY
+        );
+        await game.TapAsync(game.FindAll("Country")[germany]);
+        await game.TapAsync("CHOOSE COUNTRY");
+        await game.WaitUntilAsync(() => game.ShowsScene("StarterPackPanel"), "the starter pack");
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("shop/starter-pack-germany");
+
+        var german = PersonNames.For(Location.GERMANY, new Random(0));
+        var squad = game.Server.Running.Game.Run(world =>
+            world.Table<Club>().All.Single(club => club.Name == "Harbour Owls").Players.ToList()
+        );
+        Assert.All(
+            squad,
+            player =>
+                Assert.True(
+                    player.Nationality == Location.GERMANY
+                        && german.First.Contains(player.FirstName)
+                        && german.Last.Contains(player.LastName),
+                    $"{player.FirstName} {player.LastName} of {player.Nationality}"
+                )
+        );
     }
 }
