@@ -68,6 +68,47 @@ internal static class Memory
     }
 }
 
+/// <summary>Where the memory of the process is, for finding what grows: the collected heap's committed pages, the C
+/// allocator's pages in use and held, and the code that the runtime compiled.</summary>
+internal static partial class Footprint
+{
+    public static void Add(Results results, string name)
+    {
+        results.Add($"{name}.gc_committed", GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0, "MB");
+        results.Add($"{name}.jit_methods", System.Runtime.JitInfo.GetCompiledMethodCount(), "methods");
+        if (!OperatingSystem.IsLinux())
+            return;
+        var info = MallocInfo();
+        results.Add($"{name}.malloc_used", (info.Used + info.Mapped) / 1048576.0, "MB");
+        results.Add($"{name}.malloc_held", (info.Arena + info.Mapped) / 1048576.0, "MB");
+    }
+
+    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+    private struct AllocatorInfo
+    {
+        public nuint Arena,
+            FreeChunks,
+            FastBins,
+            Mapped,
+            MappedBytes,
+            MaxTotal,
+            FastFree,
+            Used,
+            Free,
+            Keep;
+    }
+
+    // The C library's counters: arena is what the heaps hold, uordblks what is in use, hblkhd the mapped chunks.
+    private static (double Arena, double Used, double Mapped) MallocInfo()
+    {
+        var info = Info();
+        return (info.Arena, info.Used, info.MappedBytes);
+    }
+
+    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "mallinfo2")]
+    private static partial AllocatorInfo Info();
+}
+
 /// <summary>The CPU time of this process.</summary>
 internal static class Cpu
 {

@@ -149,10 +149,36 @@ internal static class Phases
         results.Add("popups.heap_growth", Memory.Heap() - heap, "MB");
     }
 
-    private static async Task LogoutsAsync(Player player, Results results)
+    /// <summary>
+    /// Launches as a returning player and only logs out and in again, telling the memory after each time: the loop
+    /// for finding what grows. With <paramref name="hold"/> the window stays up at the end, for a tool that records
+    /// what is alive when the process is killed.
+    /// </summary>
+    public static int LogoutsOnly(string data, Results results, int logouts, bool hold) =>
+        Play(
+            data,
+            async player =>
+            {
+                await player.Until(() => player.ShowsNode(Home) && player.Shows("TEAM PREPARATION"), "the home screen");
+                await player.Seconds(5);
+                results.Add("logouts.memory_0", await Memory.SettledAsync(player), "MB");
+                Footprint.Add(results, "logouts.0");
+                await LogoutsAsync(player, results, logouts, everyTime: true);
+                if (hold)
+                {
+                    Console.WriteLine("HOLDING");
+                    await player.Rest(3600);
+                }
+            }
+        );
+
+    private static Task LogoutsAsync(Player player, Results results) =>
+        LogoutsAsync(player, results, Logouts, everyTime: false);
+
+    private static async Task LogoutsAsync(Player player, Results results, int logouts, bool everyTime)
     {
         var heap = 0.0;
-        for (var logout = 1; logout <= Logouts; logout++)
+        for (var logout = 1; logout <= logouts; logout++)
         {
             await OpenSettingsAsync(player);
             await player.Tap("LOG OUT");
@@ -160,6 +186,13 @@ internal static class Phases
             await LogInAsync(player);
             if (logout == 2)
                 heap = Memory.Heap();
+            if (everyTime || logout is 2 or 10)
+            {
+                await player.Seconds(1);
+                results.Add($"logouts.memory_{logout}", await Memory.SettledAsync(player), "MB");
+                if (everyTime)
+                    Footprint.Add(results, $"logouts.{logout}");
+            }
         }
 
         await player.Seconds(1);

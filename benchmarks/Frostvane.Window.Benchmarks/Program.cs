@@ -4,9 +4,11 @@ using Frostvane.Window.Benchmarks;
 
 // Measures the game in its real window beside a bare SDL and Skia window, each launch in a process of its own:
 //   dotnet run -c Release --project benchmarks/Frostvane.Window.Benchmarks [-- --no-live-match | --launch-only]
+//   dotnet run -c Release --project benchmarks/Frostvane.Window.Benchmarks -- --logouts-only N
 // It needs a display, and takes about a quarter of an hour: the last launch brings the club's next league game forward
 // and watches it whole, which takes five minutes; --no-live-match skips that, and --launch-only stops at the home
-// screen, after the launch and the memory there.
+// screen, after the launch and the memory there. --logouts-only founds the club and then only logs out and in N times,
+// with the memory after each; it holds no goals.
 var results = new Results();
 if (args is ["--phase", var phase, .. var rest])
 {
@@ -17,10 +19,17 @@ if (args is ["--phase", var phase, .. var rest])
         "found" => Phases.Found(data, results),
         "return" => Phases.Return(data, results, launchOnly: rest.Contains("--launch-only")),
         "live" => Phases.Live(data, results),
+        "logouts" => Phases.LogoutsOnly(
+            data,
+            results,
+            rest is [_, _, var logouts, ..] ? int.Parse(logouts, CultureInfo.InvariantCulture) : 20,
+            hold: rest.Contains("--hold")
+        ),
         _ => throw new ArgumentException($"There is no phase {phase}."),
     };
 }
 
+var logoutsOnly = args is ["--logouts-only", var count] ? count : null;
 var launchOnly = args.Contains("--launch-only");
 var live = !launchOnly && !args.Contains("--no-live-match");
 var work = Directory.CreateTempSubdirectory("frostvane-benchmark-");
@@ -28,10 +37,14 @@ var dataFolder = Path.Combine(work.FullName, "data");
 var measured = new Dictionary<string, (double Value, string Unit)>();
 try
 {
-    Run("bare");
+    if (logoutsOnly is null)
+        Run("bare");
     Run("found", "--data", dataFolder);
-    Run("return", ["--data", dataFolder, .. launchOnly ? new[] { "--launch-only" } : []]);
-    if (live)
+    if (logoutsOnly is not null)
+        Run("logouts", "--data", dataFolder, logoutsOnly);
+    else
+        Run("return", ["--data", dataFolder, .. launchOnly ? new[] { "--launch-only" } : []]);
+    if (live && logoutsOnly is null)
         Run("live", "--data", dataFolder);
 }
 catch (InvalidOperationException error)
@@ -43,6 +56,12 @@ catch (InvalidOperationException error)
 }
 
 Print();
+if (logoutsOnly is not null)
+{
+    work.Delete(recursive: true);
+    return 0;
+}
+
 var missed = Goals.Missed(measured, live, launchOnly);
 missed.ForEach(Console.Error.WriteLine);
 Console.WriteLine(missed.Count == 0 ? "Every goal of the window is met." : $"{missed.Count} goals are missed.");

@@ -22,6 +22,7 @@ internal static class DesktopHost
     public static int Run(LaunchOptions options, IFrameWatcher? watcher = null)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        FreedMemory.KeepLargeBlocksApart();
         LogFile? log = null;
         Exception? unusable = null;
         try
