@@ -51,9 +51,9 @@ public sealed class AtlasTests : ContentTest
                     customSymbolsNational1Atlas = Atlas("national_7_leaf", "national_9_cross"),
                 }
             );
-        Assert.Same(loader.customSymbolsAtlas, Finish(loader.GetCustomEmblemAtlasAsync(7)));
-        Assert.Same(loader.customSymbolsNational1Atlas, Finish(loader.GetCustomEmblemAtlasAsync(9)));
-        Assert.Null(Finish(loader.GetCustomEmblemAtlasAsync(8)));
+        Assert.Same(loader.customSymbolsAtlas, Finish(Run(() => loader.GetCustomEmblemAtlasAsync(7))));
+        Assert.Same(loader.customSymbolsNational1Atlas, Finish(Run(() => loader.GetCustomEmblemAtlasAsync(9))));
+        Assert.Null(Finish(Run(() => loader.GetCustomEmblemAtlasAsync(8))));
 
         var second = Stage.Root.AddChild("Second").Attach(new AtlasLoader());
         Assert.True(second.Node.IsDestroyed);
@@ -69,17 +69,17 @@ public sealed class AtlasTests : ContentTest
         Stage.Root.AddChild("Downloads").Attach(new Frostvane.Client.Content.Downloads.DownloadPromptController());
         var loader = Stage.Root.AddChild("Atlases").Attach(new AtlasLoader());
         Frame();
-        Finish(manager.UpdateArtAssetsMetaDataInDictionary());
+        Finish(Run(() => manager.UpdateArtAssetsMetaDataInDictionary()));
 
-        var coaches = Finish(loader.GetAtlasAsync(AtlasIdentifier.COACHES));
+        var coaches = Finish(Run(() => loader.GetAtlasAsync(AtlasIdentifier.COACHES)));
         Assert.Equal(["coach_1_", "coach_2_"], coaches?.SpriteNames);
         Assert.NotNull(coaches!.Find("coach_2_"));
         var downloads = stores["eu-fvx"].Downloads;
-        Assert.Same(coaches, Finish(loader.GetAtlasAsync(AtlasIdentifier.COACHES)));
+        Assert.Same(coaches, Finish(Run(() => loader.GetAtlasAsync(AtlasIdentifier.COACHES))));
         Assert.Equal(downloads, stores["eu-fvx"].Downloads);
 
-        Assert.Null(Finish(loader.GetAtlasAsync("i_custom_emblems")));
-        Assert.Null(Finish(loader.GetAtlasAsync("i_unlisted")));
+        Assert.Null(Finish(Run(() => loader.GetAtlasAsync("i_custom_emblems"))));
+        Assert.Null(Finish(Run(() => loader.GetAtlasAsync("i_unlisted"))));
         Assert.Empty(LoggedErrors);
     }
 
@@ -90,7 +90,7 @@ public sealed class AtlasTests : ContentTest
         Assert.Equal(4, loader.customSymbolsAtlas!.SpriteNames.Count);
         Assert.Equal(4, loader.customSymbolsNational1Atlas!.SpriteNames.Count);
         var emblems = new EmblemManager();
-        var (found, symbol) = Finish(emblems.TryGetEmblemSymbolAsync(61));
+        var (found, symbol) = Finish(Run(() => emblems.TryGetEmblemSymbolAsync(61)));
         Assert.True(found);
         Assert.True(symbol!.customSymbol);
         Assert.Same(loader.customSymbolsNational1Atlas, symbol.Atlas);

@@ -33,8 +33,10 @@ public sealed class BundleTests : ContentTest
     public void Overlapping_requests_share_one_load_of_the_bundle_and_let_it_go_after_the_last()
     {
         var loader = new AssetBundleLoader(Bundle("pictures", "one", "two"));
-        var first = loader.LoadAssetFromAssetBundleAsync<Picture>("one", keepBundleInMemory: false);
-        var second = loader.LoadAssetsFromAssetBundleAsync<Picture>(["two", "three"], keepBundleInMemory: false);
+        var first = Run(() => loader.LoadAssetFromAssetBundleAsync<Picture>("one", keepBundleInMemory: false));
+        var second = Run(() =>
+            loader.LoadAssetsFromAssetBundleAsync<Picture>(["two", "three"], keepBundleInMemory: false)
+        );
         Assert.True(loader.IsBundleLoaded);
 
         Assert.Equal("one", Finish(first)?.Name);
@@ -48,7 +50,7 @@ public sealed class BundleTests : ContentTest
 
         // The pictures outlive the bundle; the next request reads the file anew, and may keep it.
         Assert.False(Finish(first)!.IsReleased);
-        Finish(loader.LoadAssetFromAssetBundleAsync<Picture>("one", keepBundleInMemory: true));
+        Finish(Run(() => loader.LoadAssetFromAssetBundleAsync<Picture>("one", keepBundleInMemory: true)));
         Assert.Equal(2, loader.LoadCount);
         Assert.True(loader.IsBundleLoaded);
     }
@@ -61,8 +63,8 @@ public sealed class BundleTests : ContentTest
         foreach (var name in new[] { "missing", "damaged" })
         {
             var loader = new AssetBundleLoader(Path.Combine(folder, name));
-            Assert.Null(Finish(loader.LoadAssetsFromAssetBundleAsync<Picture>(["one"], false)));
-            Assert.Null(Finish(loader.LoadAssetFromAssetBundleAsync<Picture>("one", false)));
+            Assert.Null(Finish(Run(() => loader.LoadAssetsFromAssetBundleAsync<Picture>(["one"], false))));
+            Assert.Null(Finish(Run(() => loader.LoadAssetFromAssetBundleAsync<Picture>("one", false))));
             Assert.False(loader.IsBundleLoaded);
         }
 
@@ -75,19 +77,19 @@ public sealed class BundleTests : ContentTest
     {
         var mentor = Stage.Root.AddChild("Mentor").Attach(new QVImageLoader { StreamingAssetsPath = Shipped });
         Frame();
-        var first = mentor.GetTextureAsync(mentor.QVTactics);
-        var again = mentor.GetTextureAsync(mentor.QVTactics);
-        var other = mentor.GetTextureAsync(mentor.QVMissions);
+        var first = Run(() => mentor.GetTextureAsync(mentor.QVTactics));
+        var again = Run(() => mentor.GetTextureAsync(mentor.QVTactics));
+        var other = Run(() => mentor.GetTextureAsync(mentor.QVMissions));
         Assert.Same(Finish(first), Finish(again));
         Assert.NotNull(Finish(other));
         Assert.Equal(1, mentor.textureAssetLoader!.LoadCount);
         Assert.False(mentor.textureAssetLoader.IsBundleLoaded);
-        Assert.Null(Finish(mentor.GetTextureAsync("no_such_picture")));
+        Assert.Null(Finish(Run(() => mentor.GetTextureAsync("no_such_picture"))));
 
         Stage.NotifyLowMemory();
         Frame();
         Assert.True(mentor.disableLoading);
-        Assert.Null(Finish(mentor.GetTextureAsync(mentor.QVTactics)));
+        Assert.Null(Finish(Run(() => mentor.GetTextureAsync(mentor.QVTactics))));
 
         // A second loader gives way to the first.
         var second = Stage.Root.AddChild("Second").Attach(new QVImageLoader());
@@ -105,15 +107,18 @@ public sealed class BundleTests : ContentTest
         var manager = ContentFixture.Manager(Stage, folder, stores);
         manager.qualitySetting = quality;
         var jerseys = Stage.Root.AddChild("Jerseys").Attach(new JerseyLoader { StreamingAssetsPath = Shipped });
-        var early = jerseys.GetMaterialAsync("1.Primary-front-material");
+        var early = Run(() => jerseys.GetMaterialAsync("1.Primary-front-material"));
         Assert.False(early.IsCompleted);
         Frame();
 
         Assert.Equal(bundle, Path.GetFileName(jerseys.jerseyAssetLoader!.AssetBundlePath));
         Assert.Equal("1.Primary-front-material", Finish(early)?.Name);
-        Assert.All(JerseyLoader.MaterialNames, name => Assert.NotNull(Finish(jerseys.GetMaterialAsync(name))));
-        Assert.Null(Finish(jerseys.GetMaterialAsync("jersey_front_shading")));
-        Assert.NotNull(Finish(JerseyMaterials.GetMaterialAsync("jersey_front_shading")));
+        Assert.All(
+            JerseyLoader.MaterialNames,
+            name => Assert.NotNull(Finish(Run(() => jerseys.GetMaterialAsync(name))))
+        );
+        Assert.Null(Finish(Run(() => jerseys.GetMaterialAsync("jersey_front_shading"))));
+        Assert.NotNull(Finish(Run(() => JerseyMaterials.GetMaterialAsync("jersey_front_shading"))));
     }
 
     [Fact]
@@ -121,7 +126,7 @@ public sealed class BundleTests : ContentTest
     {
         var jerseys = Stage.Root.AddChild("Jerseys").Attach(new JerseyLoader { StreamingAssetsPath = folder });
         Frame();
-        Assert.Null(Finish(jerseys.GetMaterialAsync("1.Primary-front-material")));
+        Assert.Null(Finish(Run(() => jerseys.GetMaterialAsync("1.Primary-front-material"))));
         Assert.Empty(LoggedErrors);
     }
 
@@ -142,7 +147,7 @@ public sealed class BundleTests : ContentTest
             mentor.QVStartSocialLeagueCups,
             mentor.QVArenaFanzoneHistoryFVL,
         ];
-        var pictures = names.Select(name => Finish(mentor.GetTextureAsync(name))).ToList();
+        var pictures = names.Select(name => Finish(Run(() => mentor.GetTextureAsync(name)))).ToList();
         Assert.All(pictures, Assert.NotNull);
 
         var sheet = Stage.Root.Add(Theme.ArenaBackground());

@@ -27,7 +27,7 @@ public sealed class CacheTests : ContentTest
         stores["eu-fvx"].Objects["art/hi/arena_header_001.png"] = Png(SKColors.Red);
         stores["eu-fvx"].Objects["art/hi/office_header_001.png"] = Png(SKColors.Blue);
         stores["eu-fvx"].Objects["art/hi/broken.png"] = [1, 2, 3];
-        Finish(manager.UpdateArtAssetsMetaDataInDictionary());
+        Finish(Run(() => manager.UpdateArtAssetsMetaDataInDictionary()));
     }
 
     [Fact]
@@ -41,10 +41,12 @@ public sealed class CacheTests : ContentTest
         Assert.Equal((1, 1), (stores["eu-fvx"].Downloads, conversions));
         Assert.True(
             Finish(
-                manager.TryGetFileOnDiskAsync(
-                    "arena_header_001.png",
-                    LocalStorage.FACILITIES,
-                    StorageCategory.Persistent
+                Run(() =>
+                    manager.TryGetFileOnDiskAsync(
+                        "arena_header_001.png",
+                        LocalStorage.FACILITIES,
+                        StorageCategory.Persistent
+                    )
                 )
             ).Found
         );
@@ -209,10 +211,6 @@ public sealed class CacheTests : ContentTest
             }
         );
     }
-
-    private Task<T> Run<T>(Func<Task<T>> start) => Stage.Run(start);
-
-    private Task Run(Func<Task> start) => Stage.Run(start);
 
     private Task<(bool, Picture?)> Decode(BLXFile file)
     {

@@ -46,12 +46,12 @@ public sealed class ChallengePictureTests : ContentTest
     {
         var loader = Stage.Root.AddChild("Challenges").Attach(new ChallengeImageLoader());
         Frame();
-        var easter = Finish(loader.GetBackgroundAsync(ChallengeType.EASTER_EGG, ""));
+        var easter = Finish(Run(() => loader.GetBackgroundAsync(ChallengeType.EASTER_EGG, "")));
         Assert.Same(loader.easterBackgroundTexture, easter?.Value);
-        Assert.Same(loader.defaultIconTexture, Finish(loader.GetIconAsync(0, null))?.Value);
+        Assert.Same(loader.defaultIconTexture, Finish(Run(() => loader.GetIconAsync(0, null)))?.Value);
         Assert.Same(
             loader.tournamentDefaultBackgroundTexture,
-            Finish(loader.GetBackgroundAsync(null, (Reward?)null))?.Value
+            Finish(Run(() => loader.GetBackgroundAsync(null, (Reward?)null)))?.Value
         );
     }
 }

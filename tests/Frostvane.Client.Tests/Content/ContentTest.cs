@@ -30,6 +30,15 @@ public abstract class ContentTest : RuntimeTest
         }
     }
 
+    /// <summary>
+    /// Starts game code as the frames do, so that its awaits resume in them. Started straight from the test, they
+    /// would resume on the test framework's own threads, beside the frames that this test runs.
+    /// </summary>
+    protected Task<T> Run<T>(Func<Task<T>> start) => Stage.Run(start);
+
+    /// <inheritdoc cref="Run{T}"/>
+    protected Task Run(Func<Task> start) => Stage.Run(start);
+
     /// <summary>Runs frames and moves the clock on until the task ends; the store's waits are long.</summary>
     protected T Finish<T>(Task<T> task)
     {

@@ -26,12 +26,12 @@ public sealed class DownloadPanelTests : ContentTest
         var queue = Stage.Root.AddChild("downloads").Attach(new DownloadPromptController { displayer = panel });
         panel.Node.SetActive(false);
         stores["eu-fvx"].Objects["art/std/arena_header_001.jpg"] = new byte[1_234_567];
-        Finish(manager.UpdateArtAssetsMetaDataInDictionary());
+        Finish(Run(() => manager.UpdateArtAssetsMetaDataInDictionary()));
         var queued = Stage.Run(() =>
             queue.EnqueueDownloadAsync(manager.TryGetCloudFileMetaData("arena_header_001.jpg").MetaData)
         );
 
-        Assert.True(Finish(Stage.Run(() => queue.StartDownloadAsync(true, false))));
+        Assert.True(Finish(Run(() => queue.StartDownloadAsync(true, false))));
         Assert.NotNull(Finish(queued));
         Frame(2);
         Assert.Contains("New pictures for your club: 1.3 MB to download.", Driver.Texts());

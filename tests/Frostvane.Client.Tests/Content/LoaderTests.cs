@@ -71,7 +71,7 @@ public sealed class LoaderTests : ContentTest
         manager.qualitySetting = SyncManager.QualityFor(memory, "", Quality.HIGH);
         stores["eu-fvx"].Objects["art/std/arena_header_002.jpg"] = Png();
         stores["eu-fvx"].Objects["art/std/arena_thumbnail_002.png"] = Png();
-        Finish(manager.UpdateArtAssetsMetaDataInDictionary());
+        Finish(Run(() => manager.UpdateArtAssetsMetaDataInDictionary()));
         DataCollection.FacilityManager.FacilityList[BuildingType.ARENA] = new FacilityData(BuildingType.ARENA)
         {
             Level = 2,
@@ -80,11 +80,11 @@ public sealed class LoaderTests : ContentTest
         var preloads = Stage.Run(() => new LoginPreloadController().TryPreloadFacilities());
         Assert.Equal(count, preloads.Count);
         var states = preloads.Select(Finish).ToList();
-        Assert.True(Finish(Stage.Run(() => queue.StartDownloadAsync(true, true))));
+        Assert.True(Finish(Run(() => queue.StartDownloadAsync(true, true))));
         Assert.All(states, state => Assert.Null(Finish(state.CompletedTask)));
         Assert.Equal(2, stores["eu-fvx"].Downloads);
 
-        var header = Finish(Stage.Run(() => FacilityLoader.Instance!.GetHeaderAsync(BuildingType.ARENA, 2)));
+        var header = Finish(Run(() => FacilityLoader.Instance!.GetHeaderAsync(BuildingType.ARENA, 2)));
         Assert.NotNull(header);
         Assert.Equal(2, stores["eu-fvx"].Downloads);
     }
@@ -93,17 +93,17 @@ public sealed class LoaderTests : ContentTest
     public void Low_memory_frees_a_portrait_only_after_both_holders_have_let_go()
     {
         stores["eu-fvx"].Objects["art/hi/7.png"] = Png();
-        Finish(manager.UpdateArtAssetsMetaDataInDictionary());
+        Finish(Run(() => manager.UpdateArtAssetsMetaDataInDictionary()));
         var coaches = CoachLoader.Instance!;
-        var first = Finish(Stage.Run(() => coaches.GetCoachAsync(7)));
-        var second = Finish(Stage.Run(() => coaches.GetCoachAsync(7)));
+        var first = Finish(Run(() => coaches.GetCoachAsync(7)));
+        var second = Finish(Run(() => coaches.GetCoachAsync(7)));
         Assert.Same(first!.Value, second!.Value);
 
-        Finish(Stage.Run(first.ReleaseAsync));
+        Finish(Run(first.ReleaseAsync));
         Stage.NotifyLowMemory();
         Frame(3);
         Assert.Equal(1, coaches.ManagedCount);
-        Finish(Stage.Run(second.ReleaseAsync));
+        Finish(Run(second.ReleaseAsync));
         Frame(2);
         Stage.NotifyLowMemory();
         Frame(3);

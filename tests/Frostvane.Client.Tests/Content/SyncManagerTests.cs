@@ -26,8 +26,8 @@ public sealed class SyncManagerTests : ContentTest
     {
         DataCollection.Account.LocationCountryCode = country;
         var manager = Manager();
-        var first = manager.GetClientAsync();
-        var second = manager.GetClientAsync();
+        var first = Run(() => manager.GetClientAsync());
+        var second = Run(() => manager.GetClientAsync());
         Assert.Same(Finish(first), Finish(second));
         Assert.Equal(bucket, manager.CurrentBucket.Name);
     }
@@ -40,7 +40,7 @@ public sealed class SyncManagerTests : ContentTest
         stores["us-fvx"].Objects["art/hi/office_header_001.jpg"] = [2];
         var manager = Manager();
 
-        Finish(manager.UpdateArtAssetsMetaDataInDictionary());
+        Finish(Run(() => manager.UpdateArtAssetsMetaDataInDictionary()));
         Assert.Equal("us-fvx", manager.CurrentBucket.Name);
         var (found, record) = manager.TryGetCloudFileMetaData("office_header_001.jpg");
         Assert.True(found);
@@ -51,13 +51,13 @@ public sealed class SyncManagerTests : ContentTest
     public void A_failure_on_a_bucket_that_was_already_left_does_not_rotate_back_to_it()
     {
         var manager = Manager();
-        var failed = Finish(manager.GetClientAsync())!;
+        var failed = Finish(Run(() => manager.GetClientAsync()))!;
         // Two listings failed on one client; the second one's rotation comes after the first one's.
-        Finish(manager.RotateBucketAsync(failed));
-        Finish(manager.RotateBucketAsync(failed));
+        Finish(Run(() => manager.RotateBucketAsync(failed)));
+        Finish(Run(() => manager.RotateBucketAsync(failed)));
         Assert.Equal("us-fvx", manager.CurrentBucket.Name);
         // A rotation for no client in particular always moves on.
-        Finish(manager.RotateBucketAsync());
+        Finish(Run(() => manager.RotateBucketAsync()));
         Assert.Equal("eu-fvx", manager.CurrentBucket.Name);
     }
 
@@ -66,7 +66,7 @@ public sealed class SyncManagerTests : ContentTest
     {
         stores["eu-fvx"].Down = stores["us-fvx"].Down = true;
         var manager = Manager();
-        var listing = manager.GetFileListToMetaDataMapByPrefixAsync("maintenance", 2);
+        var listing = Run(() => manager.GetFileListToMetaDataMapByPrefixAsync("maintenance", 2));
         Assert.IsType<IOException>(
             Assert.Single(Assert.Throws<AggregateException>(() => Finish(listing)).InnerExceptions)
         );
@@ -79,27 +79,35 @@ public sealed class SyncManagerTests : ContentTest
     {
         stores["eu-fvx"].Objects["art/hi/pack.png"] = [7];
         var manager = Manager();
-        Finish(manager.UpdateArtAssetsMetaDataInDictionary());
+        Finish(Run(() => manager.UpdateArtAssetsMetaDataInDictionary()));
         var (_, record) = manager.TryGetCloudFileMetaData("pack.png");
         Assert.False(
-            Finish(manager.TryGetFileOnDiskAsync("pack.png", LocalStorage.SHOP, StorageCategory.Persistent)).Found
+            Finish(
+                Run(() => manager.TryGetFileOnDiskAsync("pack.png", LocalStorage.SHOP, StorageCategory.Persistent))
+            ).Found
         );
 
-        var (downloaded, file) = Finish(manager.DownloadFileFromCloud(record));
+        var (downloaded, file) = Finish(Run(() => manager.DownloadFileFromCloud(record)));
         Assert.True(downloaded);
-        Finish(manager.SaveFileAsync(file, LocalStorage.SHOP, StorageCategory.Persistent));
+        Finish(Run(() => manager.SaveFileAsync(file, LocalStorage.SHOP, StorageCategory.Persistent)));
         Assert.Equal(
             [7],
-            Finish(manager.TryGetFileOnDiskAsync("pack.png", LocalStorage.SHOP, StorageCategory.Persistent)).File?.data
+            Finish(
+                Run(() => manager.TryGetFileOnDiskAsync("pack.png", LocalStorage.SHOP, StorageCategory.Persistent))
+            ).File?.data
         );
 
         stores["eu-fvx"].Objects["art/hi/pack.png"] = [8];
-        Finish(manager.UpdateArtAssetsMetaDataInDictionary());
+        Finish(Run(() => manager.UpdateArtAssetsMetaDataInDictionary()));
         Assert.False(
-            Finish(manager.TryGetFileOnDiskAsync("pack.png", LocalStorage.SHOP, StorageCategory.Persistent)).Found
+            Finish(
+                Run(() => manager.TryGetFileOnDiskAsync("pack.png", LocalStorage.SHOP, StorageCategory.Persistent))
+            ).Found
         );
         Assert.False(
-            Finish(manager.TryGetFileOnDiskAsync("unlisted.png", LocalStorage.SHOP, StorageCategory.Persistent)).Found
+            Finish(
+                Run(() => manager.TryGetFileOnDiskAsync("unlisted.png", LocalStorage.SHOP, StorageCategory.Persistent))
+            ).Found
         );
     }
 
@@ -107,15 +115,29 @@ public sealed class SyncManagerTests : ContentTest
     public void Stored_files_are_known_without_the_network_and_a_damaged_sidecar_hides_only_its_storage()
     {
         var first = Manager();
-        Finish(first.SaveFileAsync(Stored("art/hi/a.png", "\"a\""), LocalStorage.SHOP, StorageCategory.Persistent));
-        Finish(first.SaveFileAsync(Stored("art/hi/b.png", "\"b\""), LocalStorage.COACHES, StorageCategory.Persistent));
-        Finish(first.SaveFileAsync(Stored("art/hi/c.png", "\"c\""), LocalStorage.COACHES, StorageCategory.Persistent));
+        Finish(
+            Run(() =>
+                first.SaveFileAsync(Stored("art/hi/a.png", "\"a\""), LocalStorage.SHOP, StorageCategory.Persistent)
+            )
+        );
+        Finish(
+            Run(() =>
+                first.SaveFileAsync(Stored("art/hi/b.png", "\"b\""), LocalStorage.COACHES, StorageCategory.Persistent)
+            )
+        );
+        Finish(
+            Run(() =>
+                first.SaveFileAsync(Stored("art/hi/c.png", "\"c\""), LocalStorage.COACHES, StorageCategory.Persistent)
+            )
+        );
         File.WriteAllText(Path.Combine(folder, "persistent/storage/coaches/art/hi/c.png.meta"), "{broken");
         first.Node.Destroy();
 
         var offline = Manager();
         Assert.True(
-            Finish(offline.TryGetFileOnDiskAsync("a.png", LocalStorage.SHOP, StorageCategory.Persistent)).Found
+            Finish(
+                Run(() => offline.TryGetFileOnDiskAsync("a.png", LocalStorage.SHOP, StorageCategory.Persistent))
+            ).Found
         );
         Assert.False(offline.TryGetCloudFileMetaData("c.png").Found);
     }
@@ -124,7 +146,7 @@ public sealed class SyncManagerTests : ContentTest
     public void Saving_without_a_storage_name_writes_nothing()
     {
         var manager = Manager();
-        Finish(manager.SaveFileAsync(Stored("x.png", "\"x\""), "", StorageCategory.Persistent));
+        Finish(Run(() => manager.SaveFileAsync(Stored("x.png", "\"x\""), "", StorageCategory.Persistent)));
         Assert.False(Directory.Exists(Path.Combine(folder, "persistent/storage/x.png.blx")));
         Assert.True(manager.TryClearLocalStorage());
     }
