@@ -104,7 +104,7 @@ internal static class DesktopHost
             var launcher = GameLauncher.StartAsync(stage, options, server, log.Write).GetAwaiter().GetResult();
             try
             {
-                RunFrames(window, stage, launcher.Client, () => running, watcher);
+                RunFrames(window, stage, launcher, () => running, watcher);
                 stage.NotifyQuit();
             }
             finally
@@ -132,7 +132,7 @@ internal static class DesktopHost
     private static void RunFrames(
         GameWindow window,
         Stage stage,
-        GameClient client,
+        GameLauncher launcher,
         Func<bool> running,
         IFrameWatcher? watcher
     )
@@ -145,7 +145,9 @@ internal static class DesktopHost
             {
                 var began = stage.TimeProvider.GetTimestamp();
                 window.TakeFinishedWork();
-                client.Frame();
+                // The local server reads its world while the first frames are drawn; a damaged one ends the game.
+                launcher.ThrowIfServerFailed();
+                launcher.Client.Frame();
                 var changed = false;
                 if (stage.NeedsRedraw && !events.IsMinimised)
                 {

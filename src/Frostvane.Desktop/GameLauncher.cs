@@ -15,20 +15,34 @@ internal sealed class GameLauncher : IAsyncDisposable
 
     public GameClient Client { get; }
 
+    /// <summary>Throws what kept the local server from reading its world, once that is known.</summary>
+    /// <exception cref="ServerStartException">The world file is damaged or cannot be read.</exception>
+    public void ThrowIfServerFailed()
+    {
+        if (server?.WorldOpen is { IsFaulted: true } failed)
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failed.Exception.InnerException!);
+    }
+
     /// <summary>The version that this build tells the load balancer.</summary>
     public static string Version =>
         typeof(GameLauncher).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
         ?? "1.0.0";
 
     /// <summary>Starts the local server on a worker thread, unless a deployment is named, so that it comes up while
-    /// the window opens.</summary>
+    /// the window opens. The task ends once it listens; it reads its world on while the client starts.</summary>
     public static Task<LocalDeployment>? StartServer(LaunchOptions options, Action<string> log) =>
         options.ServerFile is null
-            ? Task.Run(() =>
-                LocalDeployment.StartAsync(
+            ? Task.Run(async () =>
+            {
+                var server = await LocalDeployment.ListenAsync(
                     new ServerOptions(ServerFolder(options)) { LogError = message => log($"[Server] {message}") }
-                )
-            )
+                );
+                _ = server.WorldOpen.ContinueWith(
+                    _ => log("The local server has read its world."),
+                    TaskContinuationOptions.OnlyOnRanToCompletion
+                );
+                return server;
+            })
             : null;
 
     /// <summary>Stops a server that <see cref="StartServer"/> began, when the game cannot go on after all.</summary>

@@ -39,6 +39,49 @@ public class HostingTests
     }
 
     [Fact]
+    public async Task APlayerWhoComesWhileTheWorldIsReadIsServedOnceItIsRead()
+    {
+        await using var server = await TestServer.StartAsync();
+        await server.StopAsync();
+
+        await using var listening = await LocalDeployment.ListenAsync(server.Options);
+        var found = Task.Run(async () =>
+        {
+            using var client = await WireClient.ConnectAsync(listening.Deployment);
+            return await client.FoundAsync();
+        });
+
+        await listening.WorldOpen;
+        Assert.Equal(ResponseCode.SUCCEEDED, (await found).GetByte(NET.Default.RESPONSE_CODE));
+    }
+
+    [Fact]
+    public async Task ADamagedWorldFoundAfterThePortsOpenTurnsTheGameAwayAndIsLeftAlone()
+    {
+        await using var server = await TestServer.StartAsync();
+        await server.StopAsync();
+        var world = Path.Combine(server.Options.DataFolder, "world.db");
+        var rubbish = new string('x', 5000);
+        File.WriteAllText(world, rubbish);
+
+        var listening = await LocalDeployment.ListenAsync(server.Options);
+        using HttpClient http = new();
+        var web = listening.Deployment.ObjectStore.ServiceUrl;
+        Assert.Equal(HttpStatusCode.OK, (await http.GetAsync($"{web}/address")).StatusCode);
+        var game = await Assert.ThrowsAnyAsync<System.Net.WebSockets.WebSocketException>(() =>
+            WireClient.ConnectAsync(listening.Deployment)
+        );
+        Assert.Contains("503", game.Message);
+        Assert.Contains("damaged", (await Assert.ThrowsAsync<ServerStartException>(() => listening.WorldOpen)).Message);
+        Assert.Throws<InvalidOperationException>(() => listening.Game);
+
+        await listening.DisposeAsync();
+        Assert.Equal(rubbish, File.ReadAllText(world));
+        File.Delete(world);
+        await server.RestartAsync();
+    }
+
+    [Fact]
     public async Task AFailedTransactionChangesNothingAndLaterOnesAreKept()
     {
         await using var server = await TestServer.StartAsync();

@@ -46,9 +46,8 @@ internal static class ContentBuilder
             if (!File.Exists(path))
                 continue;
 
-            using var svg = new SKSvg();
-            if (svg.Load(path) is not { } picture)
-                continue;
+            // The source is read only when a picture is missing: a restart finds them all.
+            using var svg = new Source(path);
             // A picture drawn before its source last changed is drawn again.
             var drawn = File.GetLastWriteTimeUtc(path);
 
@@ -56,9 +55,9 @@ internal static class ContentBuilder
             {
                 var header = $"art/std/{name}_header_{level:D3}.jpg";
                 var thumbnail = $"art/std/{name}_thumbnail_{level:D3}.png";
-                if (Write(bucket, header, () => Render(picture, level, 1200, 600, SKEncodedImageFormat.Jpeg), drawn))
+                if (Write(bucket, header, () => svg.Render(level, 1200, 600, SKEncodedImageFormat.Jpeg), drawn))
                     written.Add(header);
-                if (Write(bucket, thumbnail, () => Render(picture, level, 400, 400, SKEncodedImageFormat.Png), drawn))
+                if (Write(bucket, thumbnail, () => svg.Render(level, 400, 400, SKEncodedImageFormat.Png), drawn))
                     written.Add(thumbnail);
             }
         }
@@ -68,15 +67,13 @@ internal static class ContentBuilder
             var path = Path.Combine(Path.GetDirectoryName(artFolder) ?? artFolder, "cups", theme + ".svg");
             if (!File.Exists(path))
                 continue;
-            using var svg = new SKSvg();
-            if (svg.Load(path) is not { } picture)
-                continue;
+            using var svg = new Source(path);
             var key = $"art/std/{theme}.png";
             if (
                 Write(
                     bucket,
                     key,
-                    () => Render(picture, 0, 1600, 560, SKEncodedImageFormat.Png),
+                    () => svg.Render(0, 1600, 560, SKEncodedImageFormat.Png),
                     File.GetLastWriteTimeUtc(path)
                 )
             )
@@ -96,19 +93,22 @@ internal static class ContentBuilder
             .Add(NET.PlatformState.CLEAR_CACHE_TIME, clearCacheTime)
             .GetBytes();
 
-    private static bool Write(string bucket, string key, Func<byte[]> make, DateTime? sourceChanged = null)
+    private static bool Write(string bucket, string key, Func<byte[]?> make, DateTime? sourceChanged = null)
     {
         var path = Path.Combine(bucket, key.Replace('/', Path.DirectorySeparatorChar));
         if (File.Exists(path))
         {
             if (sourceChanged is not { } changed || File.GetLastWriteTimeUtc(path) >= changed)
                 return false;
-            File.Delete(path);
         }
 
+        if (make() is not { } content)
+            return false;
+        if (File.Exists(path))
+            File.Delete(path);
         Directory.CreateDirectory(Path.GetDirectoryName(path) ?? bucket);
         var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
-        File.WriteAllBytes(temporary, make());
+        File.WriteAllBytes(temporary, content);
         try
         {
             File.Move(temporary, path, overwrite: false);
@@ -119,6 +119,23 @@ internal static class ContentBuilder
             File.Delete(temporary);
             return false;
         }
+    }
+
+    /// <summary>An SVG source, read on its first use.</summary>
+    private sealed class Source(string path) : IDisposable
+    {
+        private SKSvg? svg;
+
+        /// <returns>None when the source is no picture.</returns>
+        public byte[]? Render(int level, int width, int height, SKEncodedImageFormat format)
+        {
+            svg ??= new();
+            return (svg.Picture ?? svg.Load(path)) is { } picture
+                ? ContentBuilder.Render(picture, level, width, height, format)
+                : null;
+        }
+
+        public void Dispose() => svg?.Dispose();
     }
 
     /// <summary>The building, with one pennant for each level along the top; a thumbnail shows its middle.</summary>

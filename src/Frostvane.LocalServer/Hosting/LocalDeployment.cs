@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
 using System.Text.Json;
 using Frostvane.LocalServer.Requests;
@@ -20,13 +21,16 @@ public sealed class LocalDeployment : IAsyncDisposable
 {
     private readonly ServerOptions options;
     private readonly List<IDisposable> owned;
-    private readonly WebApplication app;
     private readonly ObjectStore objects;
     private readonly Deployment.PinnedChain pinned;
+    private readonly X509Certificate2 certificate;
     private readonly CancellationTokenSource stopping = new();
-    private ListenOptions? gameListener;
-    private ListenOptions? webListener;
-    private ListenOptions? chatListener;
+    private readonly Listeners listeners;
+    private readonly Task<OpenedWorld> reading;
+    private readonly TaskCompletionSource<OpenedWorld> opened = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private WebApplication? app;
+    private bool serving;
+    private ITimer? appointments;
 
     private LocalDeployment(ServerOptions options, List<IDisposable> owned)
     {
@@ -34,27 +38,53 @@ public sealed class LocalDeployment : IAsyncDisposable
         this.owned = owned;
         PrivateFiles.CreateFolder(options.DataFolder);
         owned.Add(LockFolder(options.DataFolder));
-        Game = OpenWorld();
-        Content.ContentBuilder.EnsureBuilt(options.ContentFolder, Content.ContentBuilder.ArtFolder);
-        objects = new(ObjectFolder, options.ContentFolder);
-        OddsFeed = new(options.Time);
-        (pinned, var certificate) = CertificateChain.LoadOrCreate(
-            Path.Combine(options.DataFolder, "certificates.json"),
-            options.LogError
-        );
-        owned.Add(certificate);
-        Chat = new(Game);
-        app = BuildApp(certificate);
+        // The world is read on a worker of its own while the ports open and the web server starts.
+        reading = Task.Run(OpenWorld);
+        try
+        {
+            listeners = new(options);
+            owned.Add(listeners);
+            (pinned, certificate) = CertificateChain.LoadOrCreate(
+                Path.Combine(options.DataFolder, "certificates.json"),
+                options.LogError
+            );
+            owned.Add(certificate);
+            objects = new(ObjectFolder, options.ContentFolder);
+            OddsFeed = new(options.Time);
+        }
+        catch
+        {
+            // The world's file closes before the folder's lock is given up.
+            try
+            {
+                reading.Result.File.Dispose();
+            }
+            catch (AggregateException)
+            {
+                // It failed too, and closed its file then.
+            }
+            throw;
+        }
     }
 
-    public GameServer Game { get; }
+    /// <exception cref="InvalidOperationException">The world is still being read, or could not be.</exception>
+    public GameServer Game => Opened.Game;
 
     /// <summary>The group chat, on a port of its own.</summary>
-    public Social.Chat.ChatRoom Chat { get; }
+    /// <exception cref="InvalidOperationException">The world is still being read, or could not be.</exception>
+    public Social.Chat.ChatRoom Chat => Opened.Chat;
 
-    public int Port => gameListener?.IPEndPoint?.Port ?? 0;
-    public int WebPort => webListener?.IPEndPoint?.Port ?? 0;
-    public int ChatPort => chatListener?.IPEndPoint?.Port ?? 0;
+    /// <summary>
+    /// Done once the web server runs and the world is read. The ports listen from the start: a request that comes
+    /// sooner waits, and the content store and the other web services answer before the world is read.
+    /// </summary>
+    /// <exception cref="ServerStartException">The world file is damaged or cannot be read; the server stays as it was
+    /// and answers what needs the world with 503 until it is disposed.</exception>
+    public Task WorldOpen => opened.Task;
+
+    public int Port => listeners.Game.Port;
+    public int WebPort => listeners.Web.Port;
+    public int ChatPort => listeners.Chat.Port;
 
     /// <summary>What a client needs to reach this server.</summary>
     public Deployment Deployment =>
@@ -90,29 +120,70 @@ public sealed class LocalDeployment : IAsyncDisposable
 
     private string WebUrl => $"http://{IPAddress.Loopback}:{WebPort}";
 
+    /// <summary>Starts the server and waits until it serves every request.</summary>
     /// <exception cref="ServerStartException">The folder or a port is in use, or the world file is damaged.</exception>
     public static async Task<LocalDeployment> StartAsync(ServerOptions options)
     {
+        var server = await ListenAsync(options).ConfigureAwait(false);
+        try
+        {
+            await server.WorldOpen.ConfigureAwait(false);
+            return server;
+        }
+        catch
+        {
+            await server.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Starts the server and returns as soon as its ports listen, so that a client can start beside it while the web
+    /// server starts and the world is read; <see cref="WorldOpen"/> tells when that is done.
+    /// </summary>
+    /// <exception cref="ServerStartException">The folder or a port is in use.</exception>
+    public static Task<LocalDeployment> ListenAsync(ServerOptions options)
+    {
         List<IDisposable> owned = [];
-        LocalDeployment? server = null;
+        LocalDeployment server;
         try
         {
             server = new(options, owned);
-            await server.app.StartAsync().ConfigureAwait(false);
-            var second = TimeSpan.FromSeconds(1);
-            owned.Add(options.Time.CreateTimer(_ => server.Game.KeepAppointments(), null, second, second));
-            var web = server.WebUrl;
-            server.Game.Run(world => world.Raise(new Ads.WebAddressKnown(web)));
-            return server;
         }
         catch (Exception error)
         {
-            if (server is not null)
-                await server.app.DisposeAsync().ConfigureAwait(false);
             Release(owned);
-            if (error is IOException or UnauthorizedAccessException)
+            if (error is IOException or UnauthorizedAccessException or SocketException)
                 throw new ServerStartException($"The local server cannot start: {error.Message}", error);
             throw;
+        }
+
+        _ = Task.Run(server.FinishStartingAsync);
+        return Task.FromResult(server);
+    }
+
+    private async Task FinishStartingAsync()
+    {
+        try
+        {
+            Content.ContentBuilder.EnsureBuilt(options.ContentFolder, Content.ContentBuilder.ArtFolder);
+            app = BuildApp();
+            await app.StartAsync().ConfigureAwait(false);
+            serving = true;
+            var world = await reading.ConfigureAwait(false);
+            var web = WebUrl;
+            world.Game.Run(game => game.Raise(new Ads.WebAddressKnown(web)));
+            var second = TimeSpan.FromSeconds(1);
+            appointments = options.Time.CreateTimer(_ => world.Game.KeepAppointments(), null, second, second);
+            opened.TrySetResult(world);
+        }
+        catch (Exception error)
+        {
+            opened.TrySetException(
+                error is IOException or UnauthorizedAccessException
+                    ? new ServerStartException($"The local server cannot start: {error.Message}", error)
+                    : error
+            );
         }
     }
 
@@ -134,11 +205,53 @@ public sealed class LocalDeployment : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        Game.Stop();
+        // Whatever the start came to, it is over before anything is stopped.
+        await Task.WhenAny(opened.Task).ConfigureAwait(false);
+        await CloseWorldAsync().ConfigureAwait(false);
         await stopping.CancelAsync().ConfigureAwait(false);
-        await app.StopAsync().ConfigureAwait(false);
-        await app.DisposeAsync().ConfigureAwait(false);
+        if (serving)
+            await app!.StopAsync().ConfigureAwait(false);
+        if (app is not null)
+            await app.DisposeAsync().ConfigureAwait(false);
         Release(owned);
+    }
+
+    // Waits for the world to be read, whatever came of it, and stops it if it runs; its file closes with the rest.
+    private async Task CloseWorldAsync()
+    {
+        try
+        {
+            var world = await reading.ConfigureAwait(false);
+            if (appointments is not null)
+                await appointments.DisposeAsync().ConfigureAwait(false);
+            world.Game.Stop();
+            owned.Add(world.File);
+        }
+        catch (Exception) when (reading.IsFaulted)
+        {
+            // It never opened, and closed its file when that failed; the fault went out through WorldOpen.
+        }
+    }
+
+    private OpenedWorld Opened =>
+        opened.Task.IsCompletedSuccessfully
+            ? opened.Task.Result
+            : throw new InvalidOperationException("The local server has not read its world.");
+
+    // Answers 503 while the world cannot be read; a client tries again, and the host that started the server tells
+    // the player why.
+    private async Task<bool> WorldReadyAsync(HttpContext http)
+    {
+        try
+        {
+            await opened.Task.WaitAsync(http.RequestAborted).ConfigureAwait(false);
+            return true;
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            return false;
+        }
     }
 
     private static void Release(List<IDisposable> owned)
@@ -160,27 +273,34 @@ public sealed class LocalDeployment : IAsyncDisposable
         }
     }
 
-    private GameServer OpenWorld()
+    private OpenedWorld OpenWorld()
     {
         var path = Path.Combine(options.DataFolder, "world.db");
+        WorldFile? file = null;
         try
         {
-            var file = new WorldFile(path);
-            owned.Add(file);
+            file = new WorldFile(path);
             var store = new Store(file);
             store.OpenAll(typeof(Store).Assembly.GetTypes());
-            return new(options, store);
+            GameServer game = new(options, store);
+            return new(game, new(game), file);
         }
-        catch (Exception error) when (error is SqliteException or JsonException)
+        catch (Exception error)
         {
-            throw new ServerStartException(
-                $"The world file {path} is damaged and has been left as it is. Move it away to start a new world.",
-                error
-            );
+            file?.Dispose();
+            if (error is SqliteException or JsonException)
+                throw new ServerStartException(
+                    $"The world file {path} is damaged and has been left as it is. Move it away to start a new world.",
+                    error
+                );
+            throw;
         }
     }
 
-    private WebApplication BuildApp(X509Certificate2 certificate)
+    /// <summary>The world as read from its file, and what serves it.</summary>
+    private sealed record OpenedWorld(GameServer Game, Social.Chat.ChatRoom Chat, WorldFile File);
+
+    private WebApplication BuildApp()
     {
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
@@ -188,12 +308,10 @@ public sealed class LocalDeployment : IAsyncDisposable
             .WebHost.UseKestrelCore()
             .ConfigureKestrel(kestrel =>
             {
-                kestrel.Listen(
-                    IPAddress.Loopback,
-                    options.Port,
+                listeners.Game.Serve(
+                    kestrel,
                     listener =>
                     {
-                        gameListener = listener;
                         listener.Protocols = HttpProtocols.Http1;
                         listener.UseHttps(
                             new Microsoft.AspNetCore.Server.Kestrel.Https.HttpsConnectionAdapterOptions
@@ -203,16 +321,26 @@ public sealed class LocalDeployment : IAsyncDisposable
                         );
                     }
                 );
-                kestrel.Listen(IPAddress.Loopback, options.WebPort, listener => webListener = listener);
-                kestrel.Listen(IPAddress.Loopback, options.ChatPort, listener => chatListener = listener);
+                listeners.Web.Serve(kestrel, _ => { });
+                listeners.Chat.Serve(kestrel, _ => { });
             });
         var built = builder.Build();
         built.UseWebSockets();
-        built.Run(http =>
-            http.Request.IsHttps ? ServeGameAsync(http)
-            : http.Connection.LocalPort == ChatPort ? ServeChatAsync(http)
-            : ServeWebAsync(http)
-        );
+        built.Run(async http =>
+        {
+            if (http.Request.IsHttps)
+            {
+                if (await WorldReadyAsync(http))
+                    await ServeGameAsync(http);
+            }
+            else if (http.Connection.LocalPort == ChatPort)
+            {
+                if (await WorldReadyAsync(http))
+                    await ServeChatAsync(http);
+            }
+            else
+                await ServeWebAsync(http);
+        });
         return built;
     }
 
@@ -263,7 +391,7 @@ public sealed class LocalDeployment : IAsyncDisposable
                     Uri.UnescapeDataString(rest)
                 );
             case [_, "social", var rest]:
-                return Accounts.SocialNetwork.AnswerAsync(http, Game, rest);
+                return AnswerSocialAsync(http, rest);
             case [_, "en", "app-invite/"]:
                 http.Response.ContentType = "text/html; charset=utf-8";
                 return http.Response.WriteAsync(InvitePage);
@@ -286,6 +414,12 @@ public sealed class LocalDeployment : IAsyncDisposable
                 http.Response.StatusCode = StatusCodes.Status404NotFound;
                 return Task.CompletedTask;
         }
+    }
+
+    private async Task AnswerSocialAsync(HttpContext http, string rest)
+    {
+        if (await WorldReadyAsync(http))
+            await Accounts.SocialNetwork.AnswerAsync(http, Game, rest);
     }
 
     private const string InvitePage =

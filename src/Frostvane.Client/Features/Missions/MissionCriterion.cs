@@ -470,7 +470,12 @@ public static class MissionCriterionFactory
         criterionInstances = map;
         foreach (var type in typeof(MissionCriterion).Assembly.GetTypes())
         {
-            if (type.IsAbstract || type.GetCustomAttribute<MissionCriterionAttribute>(inherit: true) is null)
+            // The base type's test is cheap and rules out nearly every type before its attributes are read.
+            if (
+                type.IsAbstract
+                || !type.IsAssignableTo(typeof(MissionCriterion))
+                || type.GetCustomAttribute<MissionCriterionAttribute>(inherit: true) is null
+            )
                 continue;
             if (Activator.CreateInstance(type) is not MissionCriterion instance)
                 continue;
