@@ -31,4 +31,20 @@ public class RinkBadgeTests
         Assert.Equal(Dot.MidX, place.MidX, 1);
         Assert.False(place.IntersectsWith(Dot));
     }
+
+    // A white, yellow or pale jersey gets a dark ring and number on the white ice; a dark or strong one keeps white.
+    [Theory]
+    [InlineData("FFFFFF", false)]
+    [InlineData("F9B22C", false)]
+    [InlineData("F4F9FF", false)]
+    [InlineData("1770D5", true)]
+    [InlineData("C62828", true)]
+    [InlineData("0A2A5A", true)]
+    [InlineData("3FC878", true)]
+    public void APlayersDotWritesItsNumberInAnInkThatStandsOutFromItsJersey(string jersey, bool white)
+    {
+        var ink = RinkView.MarkerInk(SKColor.Parse(jersey));
+
+        Assert.Equal(white, ink == SKColors.White);
+    }
 }

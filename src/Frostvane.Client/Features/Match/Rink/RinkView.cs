@@ -208,27 +208,39 @@ public static class RinkView
             canvas.DrawCircle(at, radius * 2.4f, glow);
         }
 
-        using var fill = new SKPaint
-        {
-            IsAntialias = true,
-            Color = ((SKColor)events.JerseyColour(marker.Home)).WithAlpha(alpha),
-        };
+        var jersey = (SKColor)events.JerseyColour(marker.Home);
+        var markerInk = MarkerInk(jersey).WithAlpha(alpha);
+        using var fill = new SKPaint { IsAntialias = true, Color = jersey.WithAlpha(alpha) };
         using var ring = new SKPaint
         {
             IsAntialias = true,
-            Color = SKColors.White.WithAlpha(alpha),
+            Color = markerInk,
             Style = SKPaintStyle.Stroke,
             StrokeWidth = 5,
         };
         canvas.DrawCircle(at, radius, fill);
         canvas.DrawCircle(at, radius, ring);
         using var font = Fonts.Create(FontFace.Black, radius * 0.95f);
-        using var ink = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(alpha) };
+        using var ink = new SKPaint { IsAntialias = true, Color = markerInk };
         if (marker.Number > 0)
         {
             canvas.DrawText(marker.Number.ToString(), at.X, at.Y + radius * 0.34f, SKTextAlign.Center, font, ink);
         }
     }
+
+    /// <summary>
+    /// The ring and number of a player's dot: white on a dark jersey colour, and the badges' navy on a light one, so
+    /// that the dots of a white or yellow jersey still stand out on the ice.
+    /// </summary>
+    public static SKColor MarkerInk(SKColor jersey) =>
+        (0.299f * jersey.Red + 0.587f * jersey.Green + 0.114f * jersey.Blue) / 255 > LightJersey
+            ? BadgeBack
+            : SKColors.White;
+
+    // The share of full brightness above which a jersey colour counts as light.
+    private const float LightJersey = 0.7f;
+
+    private static readonly SKColor BadgeBack = new(0x18, 0x21, 0x34);
 
     private static SKRect Dot(SKRect box, liveEventHandler.Marker marker)
     {
@@ -260,7 +272,7 @@ public static class RinkView
         using var ink = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(alpha) };
         var badge = marker.Badge!;
         var badgeBox = BadgePlace(dot, small.MeasureText(badge) + 30, box.Width * 0.07f, others);
-        using var back = new SKPaint { IsAntialias = true, Color = new SKColor(0x18, 0x21, 0x34, alpha) };
+        using var back = new SKPaint { IsAntialias = true, Color = BadgeBack.WithAlpha(alpha) };
         canvas.DrawRoundRect(badgeBox, 12, 12, back);
         canvas.DrawText(
             badge,
