@@ -145,6 +145,22 @@ public class SummaryTests
     }
 
     [Fact]
+    public void TheHomeGamesCrowdAndIncomeAreGroupedAsTheGamesOtherFigures()
+    {
+        var stage = new HomeStage();
+        var game = Played(stage, 1, 1);
+        game.HomeTeam.ArenaCapacity = 3000;
+        (game.HomeGameRewards.Economy.Crowd, game.HomeGameRewards.Economy.TotalIncome) = (1650, 26621);
+        var main = Summary(stage);
+        main.SetupPanel(game, "lynx", false);
+        stage.Driver.Frames(2);
+
+        var income = main.IncomeSummary!;
+        Assert.Equal("1,650/3,000", income.spectatorsAmountLabel.Text);
+        Assert.Equal("(/DOLLAR)26,621", income.incomeLabel.Text);
+    }
+
+    [Fact]
     public void ThePagesScrollBeneathTheBottomButtons()
     {
         var stage = new HomeStage();
