@@ -41,6 +41,8 @@ public class ArenaJourneys
             return (Box("BackgroundTexture"), Box("ArenaUpgradeItem"));
         });
         Assert.True(header.Bottom > firstRow.Top, $"header {header}, first row {firstRow}");
+        // The arena's figures are grouped as on its tab, which says "Capacity 3,000".
+        Assert.True(game.Shows("3,000"));
 
         await game.TapAsync("4K");
         await game.PlayAsync(1);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Nodes;
@@ -18,8 +17,8 @@ public sealed class ArenaValue : Component
     public void UpdateValue(byte arenaPropertyForName, byte arenaPropertyForValue)
     {
         header.SetKey(EngineUtilities.GetArenaPropertyNameKey(arenaPropertyForName));
-        value.Text = DataCollection
-            .FacilityManager.ArenaFacility.GetPropertySum(arenaPropertyForValue)
-            .ToString(CultureInfo.InvariantCulture);
+        value.Text = EngineUtilities.GetGroupedNumber(
+            DataCollection.FacilityManager.ArenaFacility.GetPropertySum(arenaPropertyForValue)
+        );
     }
 }
