@@ -18,6 +18,12 @@ public class CupsJourneys
         await game.TapAsync("OK");
         await game.PlayAsync(1);
         await game.ShotAsync("competitions/cups-lobby");
+        // The road's card heads the lobby below the sheet's round buttons, clear of them.
+        var roadCard = game.FindAll("RoadLobby").Single().Children[0].Box!.WorldBounds;
+        Assert.All(
+            (string[])["Close", "Info"],
+            button => Assert.True(game.FindAll(button).Last().Box!.WorldBounds.Bottom > roadCard.Top)
+        );
 
         await game.TapAsync("BLITZ CUP");
         await game.WaitForTextAsync("STANDINGS");

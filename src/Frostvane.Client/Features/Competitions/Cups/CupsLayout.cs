@@ -23,7 +23,7 @@ public static partial class CupsLayout
     public const int RoadCardHeight = 940;
 
     /// <summary>The road heads the lobby, which has no head of its own: its card starts below the sheet's buttons.</summary>
-    public const int RoadCardInset = 130;
+    public const int RoadCardInset = 180;
     public const int CellHeight = 600;
     public const int RowHeight = 130;
     public const int SeatHeight = 150;
