@@ -136,6 +136,27 @@ public class ShopTests
         Assert.Equal("(/DOLLAR)10K", tile.currencyLabel1.Text);
     }
 
+    // The tile's texts take its colour, white on a special offer's picture and dark on a plain tile; its price stays in
+    // the ink of its button, white on blue and dark on yellow, as the shop's other buttons write theirs.
+    [Fact]
+    public void APackTilesPriceIsWrittenInItsButtonsInk()
+    {
+        var world = new IdentityStage();
+        foreach (
+            var (layout, style) in new[]
+            {
+                (TileLayouts.Pack(), ButtonStyle.Normal),
+                (TileLayouts.SpecialPack(), ButtonStyle.Main),
+            }
+        )
+        {
+            var tile = world.Screen.Add(layout).Require<CardPack>();
+            tile.SetCardPack(Pack(offerValue: 3, coins: 500, cashMin: 1000, cashMax: 5000), true, false);
+            Assert.Equal(style.Ink, tile.costLabel.Colour);
+            Assert.Equal(tile.textColour, tile.numberOfCardsLabel!.Colour);
+        }
+    }
+
     [Fact]
     public void APackWithoutAPreviewShowsNothingPromisedAndIsFoundWithoutAnInventoryId()
     {

@@ -47,7 +47,7 @@ public sealed class CardPack : Component
     public IntervalAnimationLooper? looper { get; init; }
     public Button? buyButton { get; init; }
 
-    /// <summary>The text colour of every label that the tile writes.</summary>
+    /// <summary>The text colour of every label that the tile writes, but for the buy button's caption.</summary>
     public Colour textColour { get; init; } = labelColor;
 
     public ShopManager? shopManager { get; set; }
@@ -67,7 +67,9 @@ public sealed class CardPack : Component
         Node.SetActive(true);
         (data, this.packPreview, this.usePuckCost) = (newData, packPreview, usePuckCost);
         var preview = newData.Preview;
-        Write(costLabel, EngineUtilities.GetPackCostString(newData, !usePuckCost, usePuckCost));
+        // The cost is the buy button's caption, and keeps its button's ink: the tile's own text colour would be dark on
+        // a blue button, or white on a yellow one.
+        costLabel.Text = EngineUtilities.GetPackCostString(newData, !usePuckCost, usePuckCost);
         SetAmountOfAnimatedCards();
         cardPackTexture.SpriteName = newData.Definition.Shop3DRenderSprite;
 
