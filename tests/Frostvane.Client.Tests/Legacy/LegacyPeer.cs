@@ -117,6 +117,7 @@ internal sealed class LegacyPeer : IDisposable
                     Changed();
                     if (socket.State == WebSocketState.CloseReceived)
                         await socket.CloseOutputAsync(socket.CloseStatus ?? WebSocketCloseStatus.Empty, null, default);
+                    await UntilClientHangsUpAsync(stream);
                     break;
                 }
                 BLXDatabase frame = new(buffer[..piece.Count]);
@@ -163,7 +164,55 @@ internal sealed class LegacyPeer : IDisposable
                 $"HTTP/1.1 101 Switching Protocols\r\nConnection: Upgrade\r\nUpgrade: websocket\r\nSec-WebSocket-Accept: {accept}\r\n\r\n"
             )
         );
-        return WebSocket.CreateFromStream(stream, new WebSocketCreationOptions { IsServer = true });
+        return WebSocket.CreateFromStream(new HeldOpen(stream), new WebSocketCreationOptions { IsServer = true });
+    }
+
+    // A peer that hangs up at once after its answer to a close can reset the connection before a busy client has read
+    // that answer, and the client then reports a failure as well. So the peer gives the client a moment to read it, or
+    // to hang up first; a client waits a second for the peer to hang up.
+    private static async Task UntilClientHangsUpAsync(Stream stream)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromMilliseconds(250));
+        var rest = new byte[256];
+        try
+        {
+            while (await stream.ReadAsync(rest, patience.Token) > 0) { }
+        }
+        catch (Exception failure) when (failure is IOException or OperationCanceledException) { }
+    }
+
+    /// <summary>The TLS stream under the peer's socket, which the socket cannot close: the peer closes it.</summary>
+    private sealed class HeldOpen(Stream inner) : Stream
+    {
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => throw new NotSupportedException();
+        public override long Position
+        {
+            get => throw new NotSupportedException();
+            set => throw new NotSupportedException();
+        }
+
+        public override void Flush() => inner.Flush();
+
+        public override Task FlushAsync(CancellationToken cancellationToken) => inner.FlushAsync(cancellationToken);
+
+        public override int Read(byte[] buffer, int offset, int count) => inner.Read(buffer, offset, count);
+
+        public override ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default) =>
+            inner.ReadAsync(buffer, cancellationToken);
+
+        public override void Write(byte[] buffer, int offset, int count) => inner.Write(buffer, offset, count);
+
+        public override ValueTask WriteAsync(
+            ReadOnlyMemory<byte> buffer,
+            CancellationToken cancellationToken = default
+        ) => inner.WriteAsync(buffer, cancellationToken);
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
     }
 }
 

@@ -157,6 +157,25 @@ public class PreviewTests
         Assert.Equal(start, screen.jumbotron.PreGameTimerTarget);
     }
 
+    // The tactics go back to the top once the preview's entry has played, which comes a little later the busier the
+    // machine is. A scroll under way then, such as the tutorial's walk to the ice times, is left to arrive.
+    [Fact]
+    public void TheTacticsGoBackToTheTopOnlyWhenNothingScrollsThem()
+    {
+        var (screen, stage) = Open(GameTag.NO_TAG, showTeamStrength: false);
+        using var _ = stage;
+        var view = screen.pregameTacticsScrollView;
+        var arrived = false;
+        view.ScrollTo(screen.minutesOnIce.Node, onArrived: () => arrived = true);
+        stage.Driver.Stage.Run(() => screen.ResetTacticsScrollViewAsync(1));
+        stage.Driver.Advance(2);
+        Assert.True(arrived, "the scroll to the ice times was cut off");
+
+        stage.Driver.Stage.Run(() => screen.ResetTacticsScrollViewAsync(1));
+        stage.Driver.Frames(2);
+        Assert.Equal(0, view.Progress);
+    }
+
     [Fact]
     public void TheTutorialsGameOpenedWithoutItsTooltipsKeepsItsWayOut()
     {

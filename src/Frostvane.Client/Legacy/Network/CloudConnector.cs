@@ -80,13 +80,19 @@ public sealed class CloudConnector
         webSocket.ConnectAsync();
     }
 
-    /// <summary>Only a socket that is open or still connecting is closed.</summary>
+    /// <summary>
+    /// Only a socket that is open or still connecting is closed. The status says closing before the close starts: the
+    /// socket may report its end on another thread before this returns, and that end must be the last word.
+    /// </summary>
     public void Close(ushort closeCode)
     {
-        if (webSocket.ReadyState is not (SocketState.Open or SocketState.Connecting) || !opened)
-            return;
-        webSocket.CloseAsync(closeCode, "");
-        ConnectionStatus = ConnectionStatus.Closing;
+        lock (statusLock)
+        {
+            if (webSocket.ReadyState is not (SocketState.Open or SocketState.Connecting) || !opened)
+                return;
+            connectionStatus = ConnectionStatus.Closing;
+            webSocket.CloseAsync(closeCode, "");
+        }
     }
 
     public void CloseConnectionAbnormal(string reason)

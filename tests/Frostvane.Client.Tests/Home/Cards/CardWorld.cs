@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Frostvane.Client.Content.Storage;
 using Frostvane.Client.Features.Home.Cards;
 using Frostvane.Client.Features.Home.Timeline;
@@ -61,8 +62,10 @@ public abstract class CardWorld : RuntimeTest
     }
 
     /// <summary>
-    /// Runs the clock on: a jump to half a second before the end, then frame by frame, waiting after each frame for
-    /// a write of the card file, which runs off the stage.
+    /// Runs the clock on: a jump to half a second before the end, then frame by frame, waiting after each frame for a
+    /// save that has begun. Its file work runs off the stage, and the step after it comes back in a later frame, as
+    /// late as the thread that finished the file gets round to handing it over; until then the manager holds the save
+    /// as running. So the wait plays frames with the clock standing still.
     /// </summary>
     protected void Run(double seconds)
     {
@@ -72,10 +75,21 @@ public abstract class CardWorld : RuntimeTest
         for (var frame = 0; frame < frames; frame++)
         {
             Frame();
-            if (!Cards.LastWrite.Wait(TimeSpan.FromSeconds(5)))
-                throw new TimeoutException("The card file was not written.");
+            AwaitSave();
         }
         Frame();
+    }
+
+    private void AwaitSave()
+    {
+        var patience = Stopwatch.StartNew();
+        while (!Cards.LastWrite.IsCompleted)
+        {
+            if (patience.Elapsed > TimeSpan.FromSeconds(5))
+                throw new TimeoutException("The card file was not written.");
+            Thread.Sleep(1);
+            Stage.Frame();
+        }
     }
 
     protected bool FileExists(string team = "lynx") => Storage.FileExists(team);

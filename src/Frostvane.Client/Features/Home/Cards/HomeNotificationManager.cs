@@ -61,7 +61,10 @@ public sealed class HomeNotificationManager : IDisposable
     /// <summary>The pending or running save, if any.</summary>
     public bool IsSavePending => saveEvent is not null;
 
-    /// <summary>The last write or removal of the card file, for whoever must wait for it.</summary>
+    /// <summary>
+    /// The last save, for whoever must wait for it: the write or removal of the card file and the step after it, which
+    /// runs in a frame once the file is done and lets the next save be scheduled.
+    /// </summary>
     public Task LastWrite { get; private set; } = Task.CompletedTask;
 
     public void AddNotification(Notification card)
@@ -406,7 +409,14 @@ public sealed class HomeNotificationManager : IDisposable
             return;
         var due = Net.Ambient.UtcNow + delay;
         ActionEvent? scheduled = null;
-        scheduled = new ActionEvent(due, () => SaveActionAsync(scheduled!).Forget());
+        scheduled = new ActionEvent(
+            due,
+            () =>
+            {
+                LastWrite = SaveActionAsync(scheduled!);
+                LastWrite.Forget();
+            }
+        );
         saveEvent = scheduled;
         events.ScheduleEvent(scheduled);
     }
@@ -418,8 +428,7 @@ public sealed class HomeNotificationManager : IDisposable
         {
             try
             {
-                LastWrite = SaveNotificationsAsync(team, savedNotifications);
-                await LastWrite;
+                await SaveNotificationsAsync(team, savedNotifications);
             }
             catch (Exception failure)
             {

@@ -484,7 +484,10 @@ public sealed partial class MatchScreen
         }
     }
 
-    /// <summary>Scrolls the preview back to its top after some frames, once its rows have their heights.</summary>
+    /// <summary>
+    /// Scrolls the preview back to its top after some frames, once its rows have their heights, unless the view is
+    /// already on its way somewhere: the tutorial's walk to a row, or the player's drag, is not cut off.
+    /// </summary>
     public async Task ResetTacticsScrollViewAsync(int waitForNextFrameCount)
     {
         for (var i = 0; i < waitForNextFrameCount; i++)
@@ -497,7 +500,7 @@ public sealed partial class MatchScreen
             await frames.WaitUntilNextFrameAsync();
         }
 
-        if (!IsDestroyed)
+        if (!IsDestroyed && !pregameTacticsScrollView.IsMoving)
         {
             pregameTacticsScrollView.ResetPosition();
         }
