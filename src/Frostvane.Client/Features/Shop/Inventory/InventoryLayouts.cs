@@ -23,6 +23,9 @@ public static class InventoryLayouts
     public const int SmallWidth = 340;
     public const int SmallHeight = 470;
 
+    // Two lines of the small card's 34-unit description.
+    private const int SmallDescriptionHeight = 82;
+
     // Tall enough for a card and the sell button that hangs below it.
     public const int ScrollHeight = 1100;
 
@@ -75,9 +78,11 @@ public static class InventoryLayouts
                 .Text("", small ? 34 : Theme.SmallSize, FontFace.Regular)
                 .FillWidth(30)
                 .Bottom(small ? 20 : 36)
-                .High(small ? 0 : 110)
+                // Room for two lines: a description wraps onto its second line and only shrinks when even two
+                // lines cannot hold its longest word or all of it.
+                .High(small ? SmallDescriptionHeight : 110)
                 .Aligned(TextAlignment.Center)
-                .With(label => label.MaxLines = 2)
+                .With(label => (label.MaxLines, label.Overflow) = (2, TextOverflow.Shrink))
                 .Named("Description")
         );
         var value = root.Add(
