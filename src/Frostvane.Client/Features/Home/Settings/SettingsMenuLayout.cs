@@ -27,6 +27,13 @@ public static class SettingsMenuLayout
     // Clear of the sheet's pull handle and in line with its close button.
     internal const int TitleTop = 58;
 
+    // The logout, share and voucher buttons stand in two columns, this far either side of the middle.
+    internal const int ButtonWidth = 600;
+    internal const int ColumnOffset = 350;
+
+    // A button alone in its row is as wide as the social button below.
+    internal const int WideButtonWidth = 1300;
+
     public static SettingsPageHandler Build()
     {
         var root = new Widget().Sized(Width, Height).Named("SettingsMenu");
@@ -74,27 +81,35 @@ public static class SettingsMenuLayout
         var register = unregistered.Add(Theme.Button("", ButtonStyle.Main, 380, 140).Right(40).CentreY());
         register.Caption.Keyed("general.settings.register");
 
-        var logout = main.Add(Theme.Button("", ButtonStyle.Quiet, 600, 150).CentreX(-350).Top(Head + 720));
+        var logout = main.Add(
+            Theme.Button("", ButtonStyle.Quiet, ButtonWidth, 150).CentreX(-ColumnOffset).Top(Head + 720)
+        );
         logout.Node.Name = "LogOut";
         logout.Caption.Keyed("general.settings.log_out");
         logout.Node.Attach(new LogOut { destroyThis = false });
 
-        var share = main.Add(Theme.Button("", ButtonStyle.Normal, 600, 150).CentreX(-350).Top(Head + 900));
+        var share = main.Add(
+            Theme.Button("", ButtonStyle.Normal, ButtonWidth, 150).CentreX(-ColumnOffset).Top(Head + 900)
+        );
         share.Node.Name = "Share";
         share.Caption.Keyed("general.settings.share");
-        var redeem = main.Add(Theme.Button("", ButtonStyle.Normal, 600, 150).CentreX(350).Top(Head + 720));
+        var redeem = main.Add(
+            Theme.Button("", ButtonStyle.Normal, ButtonWidth, 150).CentreX(ColumnOffset).Top(Head + 720)
+        );
         redeem.Node.Name = "RedeemVoucher";
         redeem.Caption.Keyed("general.settings.redeem_voucher");
-        var partner = main.Add(Theme.Button("", ButtonStyle.Normal, 600, 150).CentreX(350).Top(Head + 900));
+        var partner = main.Add(
+            Theme.Button("", ButtonStyle.Normal, ButtonWidth, 150).CentreX(ColumnOffset).Top(Head + 900)
+        );
         partner.Node.Name = "PartnerVoucher";
         partner.Caption.Keyed("general.settings.partner_voucher");
 
         // One place for both social buttons: the account is either not connected yet or can invite.
-        var connect = main.Add(Theme.Button("", ButtonStyle.Normal, 1300, 150).CentreX().Top(Head + 1080));
+        var connect = main.Add(Theme.Button("", ButtonStyle.Normal, WideButtonWidth, 150).CentreX().Top(Head + 1080));
         connect.Node.Name = "connectwithfacebook";
         connect.Caption.Keyed("general.settings.facebook.connect");
         connect.Face.Add(Theme.Icon(MaterialIconKind.Facebook, 90, Colour.White).Left(40).CentreY());
-        var invite = main.Add(Theme.Button("", ButtonStyle.Normal, 1300, 150).CentreX().Top(Head + 1080));
+        var invite = main.Add(Theme.Button("", ButtonStyle.Normal, WideButtonWidth, 150).CentreX().Top(Head + 1080));
         invite.Node.Name = "invitefromfacebook";
         invite.Caption.Keyed("general.settings.facebook.invite");
         invite.Face.Add(Theme.Icon(MaterialIconKind.Facebook, 90, Colour.White).Left(40).CentreY());

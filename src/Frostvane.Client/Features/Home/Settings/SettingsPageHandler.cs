@@ -110,13 +110,38 @@ public sealed class SettingsPageHandler : Component
             logoutButton.SetActive(false);
             // Without the logout the share button takes its place beside the voucher button, and the links make
             // room for the registration card below the social button.
-            shareButton.CentreX(-350).Top(SettingsMenuLayout.Head + 720);
-            redeemCodeButton.CentreX(350).Top(SettingsMenuLayout.Head + 720);
+            shareButton.CentreX(-SettingsMenuLayout.ColumnOffset).Top(SettingsMenuLayout.Head + 720);
+            redeemCodeButton.CentreX(SettingsMenuLayout.ColumnOffset).Top(SettingsMenuLayout.Head + 720);
             unregisteredContainer.Top(SettingsMenuLayout.Head + 1270);
             linksContainer?.Top(SettingsMenuLayout.Head + 1570);
         }
         else
             linksContainer?.Top(SettingsMenuLayout.Head + 1270);
+        WidenALoneSecondRowButton();
+    }
+
+    /// <summary>
+    /// The buttons stand two by two; a button left alone in the second row (the share button without a partner
+    /// voucher, or the partner voucher once the share button has moved up) spans the whole row.
+    /// </summary>
+    private void WidenALoneSecondRowButton()
+    {
+        var secondRow = new[] { shareButton, partnerVoucherButton }
+            .Where(button => button.Node.ActiveSelf && !InFirstRow(button))
+            .ToList();
+        foreach (var button in new[] { shareButton, partnerVoucherButton })
+        {
+            var alone = secondRow.Count == 1 && secondRow[0] == button;
+            button.Wide(alone ? SettingsMenuLayout.WideButtonWidth : SettingsMenuLayout.ButtonWidth);
+            if (alone)
+                button.CentreX();
+            else if (!InFirstRow(button))
+                button.CentreX(
+                    button == shareButton ? -SettingsMenuLayout.ColumnOffset : SettingsMenuLayout.ColumnOffset
+                );
+        }
+
+        bool InFirstRow(Widget button) => button == shareButton && !logoutButton.Node.ActiveSelf;
     }
 
     public void SetSelectLanguagePageActive()

@@ -1,0 +1,71 @@
+using Frostvane.Client.Features.Home.Settings;
+using Frostvane.Client.Session;
+using Frostvane.Client.Tests.Identity;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Settings;
+using Frostvane.State;
+
+namespace Frostvane.Client.Tests.Home;
+
+[Collection(ClientStatics.Name)]
+public class SettingsMenuTests
+{
+    // Without a partner voucher the share button would stand alone in the second row, beside nothing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AButtonAloneInItsRowSpansTheRow(bool registered)
+    {
+        var world = new IdentityStage();
+        var before = GameEnvironment.CurrentOrNull;
+        // A deployment with an invite link but no partner registration: the share button shows, the partner voucher
+        // does not.
+        var deployment = new Deployment
+        {
+            LoadBalancerUrl = "wss://127.0.0.1:9",
+            Certificates = new("", "", "", ""),
+            ObjectStore = new(null, "key", "secret"),
+            Links = { [HomeLinks.AppInvite] = "https://example.com/invite" },
+        };
+        GameEnvironment.Use(new GameEnvironment(world.Driver.Stage, deployment, Path.GetTempPath(), "1.0.0", _ => { }));
+        try
+        {
+            Check(world, registered);
+        }
+        finally
+        {
+            GameEnvironment.Use(before!);
+        }
+    }
+
+    private static void Check(IdentityStage world, bool registered)
+    {
+        var states = DataCollection.ObjectiveManager.OnboardingStates.OptionalOnboardingStates;
+        states.Clear();
+        if (!registered)
+            states.Add(OnboardingState.REGISTRATION);
+        var handler = SettingsMenuLayout.Build();
+        world.Screen.Node.Add(handler.Node);
+        handler.Node.Require<Widget>().CentreX().Top(40);
+        handler.SetMainPageActive();
+        world.Driver.Frames(2);
+        world.Shot(registered ? "settings-buttons" : "settings-buttons-guest");
+
+        var share = handler.shareButton.WorldBounds;
+        var redeem = handler.redeemCodeButton.WorldBounds;
+        if (registered)
+        {
+            var logout = handler.logoutButton.WorldBounds;
+            Assert.Equal((logout.Top, logout.Left, redeem.Right), (redeem.Top, share.Left, share.Right));
+            Assert.True(share.Top < logout.Bottom);
+        }
+        else
+        {
+            Assert.Equal(redeem.Top, share.Top);
+            Assert.True(share.Right < redeem.Left);
+        }
+    }
+}
