@@ -34,8 +34,10 @@ internal static class DesktopHost
             unusable = error;
         }
 
-        // The local server comes up on a worker thread while the window opens.
+        // The local server comes up, and the client reads its first pictures and typefaces, on worker threads while
+        // the window opens.
         var server = log is null ? null : GameLauncher.StartServer(options, log.Write);
+        GameClient.Preload();
         try
         {
             using var window = GameWindow.Open();

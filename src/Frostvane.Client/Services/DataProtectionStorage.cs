@@ -15,6 +15,7 @@ public sealed class DataProtectionStorage : IProtectedStorage
     private readonly Dictionary<string, string> sealedValues;
     private readonly Action<string> warn;
     private bool changed;
+    private Task? warming;
 
     /// <param name="folder">Holds the sealed values and, beneath it, the keys.</param>
     /// <param name="warn">Told when stored values cannot be read; never told a value.</param>
@@ -25,12 +26,35 @@ public sealed class DataProtectionStorage : IProtectedStorage
         protector = OpenKeys();
         path = Path.Combine(OwnerOnlyFolder(folder), "credentials.json");
         sealedValues = Load();
+        // The key ring is read on the first unsealing; a worker does that now, while the game starts, and the first
+        // read or write waits for it, so that nothing else touches the keys meanwhile. What it unseals is dropped.
+        if (sealedValues.Values.FirstOrDefault() is { } any)
+            warming = Task.Run(() => Unseal(protector, any));
+    }
+
+    private static void Unseal(IDataProtector protector, string sealedText)
+    {
+        try
+        {
+            protector.Unprotect(sealedText);
+        }
+        catch (Exception)
+        {
+            // The read that follows finds the same and deals with it.
+        }
+    }
+
+    private void AwaitKeys()
+    {
+        warming?.Wait();
+        warming = null;
     }
 
     public string? Read(string key)
     {
         if (!sealedValues.TryGetValue(key, out var sealedText))
             return null;
+        AwaitKeys();
         try
         {
             return protector.Unprotect(sealedText);
@@ -45,6 +69,7 @@ public sealed class DataProtectionStorage : IProtectedStorage
 
     public void Write(string key, string value)
     {
+        AwaitKeys();
         try
         {
             sealedValues[key] = protector.Protect(value);

@@ -13,6 +13,7 @@ using Frostvane.Client.Session.Startup;
 using Frostvane.Client.Session.States;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Engine;
+using Frostvane.Engine.Art;
 using Frostvane.Engine.Nodes;
 
 namespace Frostvane.Client.Session;
@@ -22,6 +23,27 @@ internal static class Boot
 {
     /// <summary>Above every screen and dialog, below the busy spinner.</summary>
     private const int DialogWindowDepth = GameScenes.SpinnerDepth - 1;
+
+    /// <summary>
+    /// Starts reading on worker threads what the boot scene's first frames read on the main thread: the loading
+    /// screen's and the challenges' built-in pictures, the typefaces, and the client's types, which the mission
+    /// criteria's registry walks. The caches are safe from any thread; the main thread finds each read, or reads it
+    /// itself if it comes first.
+    /// </summary>
+    public static void Preload()
+    {
+        _ = Task.Run(() =>
+        {
+            ArtLibrary.Shared.Find(UI.Loading.LoadingScreenLayout.DefaultPicture);
+            ChallengeImageLoader.Preload();
+        });
+        _ = Task.Run(() =>
+        {
+            foreach (var face in Enum.GetValues<FontFace>())
+                Fonts.Typeface(face);
+        });
+        _ = Task.Run(() => typeof(Boot).Assembly.GetTypes());
+    }
 
     public static void Load(Stage stage)
     {

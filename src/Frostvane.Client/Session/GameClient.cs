@@ -48,6 +48,10 @@ public sealed class GameClient : IDisposable
         return client;
     }
 
+    /// <summary>Reads on worker threads what the first frames need, so that a host can begin it before its window
+    /// opens.</summary>
+    public static void Preload() => Boot.Preload();
+
     public void Frame() => stage.Frame();
 
     /// <summary>Closes the connection; the host still owns the stage.</summary>
