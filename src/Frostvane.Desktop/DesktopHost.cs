@@ -141,6 +141,7 @@ internal static class DesktopHost
     {
         var events = new EventPump(window, stage);
         using var scope = stage.Enter();
+        var (lastInput, lastChange) = (stage.TimeProvider.GetTimestamp(), stage.TimeProvider.GetTimestamp());
         try
         {
             while (running())
@@ -164,6 +165,20 @@ internal static class DesktopHost
 
                 watcher?.Watched(stage, stage.TimeProvider.GetElapsedTime(began), changed);
 
+                // Memory is given back while the player only looks at a screen that nothing moves on, even when
+                // work that they do not see, such as the connection's, keeps frames coming.
+                if (events.HadInput)
+                    lastInput = began;
+                if (changed || events.HadInput)
+                    lastChange = began;
+                else
+                {
+                    FreedMemory.ReturnWhenStill(
+                        stage.TimeProvider.GetElapsedTime(lastInput),
+                        stage.TimeProvider.GetElapsedTime(lastChange)
+                    );
+                }
+
                 // While anything moves, frames come at the display's pace; on a still screen the loop sleeps until
                 // input, posted work or a timed wait, and looks in now and then for code that watches the clock.
                 var rest = s_frame - stage.TimeProvider.GetElapsedTime(began);
@@ -175,7 +190,6 @@ internal static class DesktopHost
                 }
                 else
                 {
-                    FreedMemory.ReturnAfterCollection();
                     var due = stage.SecondsToNextTasklet is { } seconds ? TimeSpan.FromSeconds(seconds) : s_stillLook;
                     events.Wait(TimeSpan.Compare(due, s_stillLook) < 0 ? due : s_stillLook);
                 }

@@ -3,12 +3,22 @@ using System.Runtime.InteropServices;
 namespace Frostvane.Desktop.Platform;
 
 /// <summary>
-/// Gives the system back the native memory that the C allocator keeps after it was freed. A full collection frees
-/// the pixels and paths of closed screens, but glibc holds their pages for later, and after a few screens a process
-/// holds tens of megabytes that it no longer uses.
+/// Gives the system back the memory that the game no longer uses, on a still screen, where the few milliseconds cost
+/// no frame. After much work, such as a launch or a new screen, the managed heap is compacted and its emptied regions
+/// are let go: the collector itself keeps them for later allocations. After every full collection the pages that the
+/// C allocator holds for later are given back too: a full collection frees the pixels and paths of closed screens, but
+/// glibc keeps their pages, and after a few screens a process holds tens of megabytes that it no longer uses.
 /// </summary>
 internal static partial class FreedMemory
 {
+    // The heap is compacted when the player has not touched the game for a while, nothing has moved on screen for a
+    // moment (a clock that ticks each second leaves such moments), and much was allocated since it last was: a player
+    // who only looks at a screen allocates little, and is not interrupted over and over.
+    private static readonly TimeSpan s_untouched = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan s_unmoved = TimeSpan.FromSeconds(0.25);
+    private const long AllocatedWorthCompacting = 32L << 20;
+
+    private static long s_allocatedWhenCompacted;
     private static int s_fullCollections = GC.CollectionCount(2);
     private static bool s_unavailable = !OperatingSystem.IsLinux();
 
@@ -37,9 +47,25 @@ internal static partial class FreedMemory
         }
     }
 
-    /// <summary>Returns the freed pages once a full collection has come since the last call; the host calls it on a
-    /// still screen, where the few milliseconds cost no frame.</summary>
-    public static void ReturnAfterCollection()
+    /// <summary>Called by the host on each frame that changed nothing on screen and had no input, with the time since
+    /// the last input and since the screen last changed.</summary>
+    public static void ReturnWhenStill(TimeSpan sinceInput, TimeSpan sinceChange)
+    {
+        if (
+            sinceInput >= s_untouched
+            && sinceChange >= s_unmoved
+            && GC.GetTotalAllocatedBytes() - s_allocatedWhenCompacted > AllocatedWorthCompacting
+        )
+        {
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            s_allocatedWhenCompacted = GC.GetTotalAllocatedBytes();
+        }
+
+        ReturnAfterCollection();
+    }
+
+    // Returns the C allocator's freed pages once a full collection has come since the last call.
+    private static void ReturnAfterCollection()
     {
         var collections = GC.CollectionCount(2);
         if (s_unavailable || collections == s_fullCollections)
