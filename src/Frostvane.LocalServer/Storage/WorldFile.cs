@@ -17,6 +17,7 @@ internal sealed class WorldFile : IDisposable
             setUp.CommandText = """
                 PRAGMA journal_mode = WAL;
                 PRAGMA synchronous = NORMAL;
+                PRAGMA cache_size = -512;
                 CREATE TABLE IF NOT EXISTS documents (
                     kind TEXT NOT NULL, id TEXT NOT NULL, body BLOB NOT NULL, PRIMARY KEY (kind, id));
                 """;
