@@ -131,6 +131,9 @@ public class Label : Widget
 
     public int LineCount => Block.Lines.Count;
 
+    /// <summary>The size the text is set in: below <see cref="FontSize"/> when it had to shrink to fit.</summary>
+    public float ShownFontSize => Block.FontSize;
+
     /// <summary>The text as a player reads it: no markup or icons, in its shown case, before any cut.</summary>
     public string PlainText =>
         string.Concat(Symbols.Where(symbol => symbol.Icon is null).Select(symbol => symbol.Rune));

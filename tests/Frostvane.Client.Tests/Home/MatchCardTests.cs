@@ -1,6 +1,8 @@
 using Frostvane.Client.Features.Home.Matches;
 using Frostvane.Client.Features.Home.Timeline;
 using Frostvane.Client.Tests.Identity;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
@@ -48,5 +50,45 @@ public class MatchCardTests
         Assert.Equal(Text("general.home_screen.watch_live"), late.matchPreviewLabel!.Node.Require<Label>().Text);
         if (!small)
             world.Shot("home-match-card-live");
+    }
+
+    // The two clubs' names stand side by side at one size, however long one of them is; the card's lines keep clear.
+    [Theory]
+    [InlineData(false, "en-US")]
+    [InlineData(true, "en-US")]
+    [InlineData(true, "de-DE")]
+    [InlineData(true, "sv-SE")]
+    public void BothNamesTakeOneSizeAndTheLinesKeepApart(bool small, string language)
+    {
+        using var world = new HomeStage();
+        world.Localisation.SetLanguage(world.Localisation.languages.Single(each => each.code == language));
+        HomeClub.Seed();
+        var game = HomeClub.Match("g1", "Östra Frostvikens Hockeyförening", TimeSpan.FromHours(2));
+        var card = MatchCardLayout.Build(world.Screen.Node, small);
+        card.SetUpcomingGame(game);
+        world.Driver.Frames(2);
+        world.Shot((small ? "home-match-card-small-long-name-" : "home-match-card-long-name-") + language);
+
+        var (mine, theirs) = (card.myTeamName!, card.opponentTeamName);
+        Assert.True(theirs.ShownFontSize < (small ? Theme.SmallSize : Theme.BodySize), "the long name shrank");
+        Assert.Equal(theirs.ShownFontSize, mine.ShownFontSize);
+
+        // Lines printed one over the other, top to bottom, each with a clear gap to the next.
+        var lines = new[] { card.titleLabel!.Node, card.homeAwayLabel.Node }
+            .Concat(card.countdownParent!.Children)
+            .Select(node => node.Require<Label>())
+            .ToList();
+        for (var i = 1; i < lines.Count; i++)
+        {
+            var (above, below) = (Printed(lines[i - 1]), Printed(lines[i]));
+            Assert.True(above.Bottom - below.Top >= 8, $"{above.Bottom - below.Top} units under {lines[i - 1].Text}");
+        }
+    }
+
+    // Where a label's text lies: its box's middle, as high as the text is set.
+    private static Bounds Printed(Label label)
+    {
+        var box = label.WorldBounds;
+        return Bounds.Around(box.Centre, new System.Numerics.Vector2(box.Width, label.PrintedSize.Y));
     }
 }

@@ -1,6 +1,7 @@
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Text;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
@@ -14,19 +15,24 @@ namespace Frostvane.Client.Features.Home.Matches;
 /// <summary>The white cards of the match slider: a match between two emblems, or the season's end.</summary>
 public static class MatchCardLayout
 {
+    private const int SmallRoundSize = 34;
+
     public static UpcomingGame Build(Node parent, bool small)
     {
         var card = parent.Add(Theme.Card(small ? 340 : 690).Named("UpcomingGame"));
         var title = card.Add(
-            Theme.Caption().Left(40).Right(40).Top(small ? 16 : 40).Aligned(TextAlignment.Center).Named("Title")
+            Theme.Caption().Left(40).Right(40).Top(small ? 12 : 40).Aligned(TextAlignment.Center).Named("Title")
         );
         var titleLabel = title.Attach(new TranslationLabel());
+        // Each line of the card's middle keeps a gap of at least 8 units to the next, also on the small card, whose
+        // round line is a size smaller to make room.
         var homeAway = card.Add(
             Theme
                 .Small("")
+                .With(label => label.FontSize = small ? SmallRoundSize : Theme.SmallSize)
                 .Left(40)
                 .Right(40)
-                .Top(small ? 62 : 95)
+                .Top(small ? 68 : 100)
                 .Aligned(TextAlignment.Center)
                 .With(label => label.MaxLines = 1)
                 .Named("HomeAway")
@@ -48,6 +54,8 @@ public static class MatchCardLayout
         var theirName = info.Add(
             SideText(FontFace.Bold, Theme.Ink, small).CentreX(0, theirsAt).Top(nameTop).Named("Opponent")
         );
+        // A long name shrinks to fit under its emblem, and the other side's name takes the same size.
+        info.Attach(new MatchedTextSize { labels = [myName, theirName] });
         var skillTop = nameTop + 64;
         var mySkill = info.Add(SideText(FontFace.Bold, Theme.Ink, small).CentreX(0, mineAt).Top(skillTop));
         var theirSkill = info.Add(SideText(FontFace.Bold, Theme.Ink, small).CentreX(0, theirsAt).Top(skillTop));
@@ -66,7 +74,7 @@ public static class MatchCardLayout
             rankRow.Node.SetActive(false);
 
         // On the small card the lines sit close, so that the countdown stays clear of the preview button.
-        var countdownParent = card.Add(new Widget().Sized(440, small ? 130 : 200).CentreX().Top(small ? 108 : 200));
+        var countdownParent = card.Add(new Widget().Sized(440, small ? 130 : 200).CentreX().Top(small ? 117 : 200));
         countdownParent.Add(
             Theme
                 .Caption()
@@ -78,9 +86,9 @@ public static class MatchCardLayout
         );
         var countdown = countdownParent.Add(
             Theme
-                .Text("", small ? 60 : Theme.HeadlineSize, FontFace.Black, Theme.Ink)
+                .Text("", small ? 56 : Theme.HeadlineSize, FontFace.Black, Theme.Ink)
                 .CentreX()
-                .Top(small ? 46 : 55)
+                .Top(small ? 56 : 62)
                 .Aligned(TextAlignment.Center)
                 .Named("Countdown")
         );
