@@ -16,14 +16,17 @@ public class PopupLinkJourneys
         await game.PlayAsync(2);
 
         var home = fixture.Home == game.ClubId;
-        var emblem = game.Stage.Run(() =>
-            game
-                .Stage.Root.Subtree()
-                .First(node => node.Name == (home ? "PreviewGuestColumn" : "PreviewHomeColumn"))
-                .Subtree()
-                .First(node => node.Name == "Emblem")
-        );
-        await game.TapAsync(emblem);
+        // The columns fill in once the preview's teams have come, which on a busy host can take longer than the wait.
+        Node? Emblem() =>
+            game.Stage.Run(() =>
+                game
+                    .Stage.Root.Subtree()
+                    .FirstOrDefault(node => node.Name == (home ? "PreviewGuestColumn" : "PreviewHomeColumn"))
+                    ?.Subtree()
+                    .FirstOrDefault(node => node.Name == "Emblem")
+            );
+        await game.WaitUntilAsync(() => Emblem() is not null, "the opponent's emblem in the preview");
+        await game.TapAsync(Emblem()!);
         var theirs = game.Server.Running.Game.Run(world =>
             world.Table<Club>()[home ? fixture.Guest : fixture.Home].Name
         );
