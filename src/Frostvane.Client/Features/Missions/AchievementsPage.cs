@@ -12,7 +12,6 @@ using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
 using Frostvane.State.Model.Objectives;
-using Frostvane.State.Model.Rewards;
 
 namespace Frostvane.Client.Features.Missions;
 
@@ -107,7 +106,7 @@ public sealed class ClubInformationAchievementsPanel : Component, ITimedEventHan
         var description = achievement.Description;
         SetKey(NameLabel, description.NameKey);
         SetKey(DescriptionLabel, description.DescriptionKey);
-        var rewards = RewardText(achievement.Rewards.Values);
+        var rewards = Shop.Sponsor.TeamSponsorsReward.ToString(achievement.Rewards, false, false);
         if (achievementClaimButton is { } button)
         {
             var claimable = achievement.IsCompleteAndNotMax;
@@ -166,16 +165,6 @@ public sealed class ClubInformationAchievementsPanel : Component, ITimedEventHan
             widget.UpdateState();
         }
     }
-
-    /// <summary>The rewards as the coin and cash tokens with their amounts.</summary>
-    public static string RewardText(IEnumerable<Reward> rewards) =>
-        string.Join(
-            "  ",
-            rewards.Select(reward =>
-                UI.Localisation.TypeToStringUtility.RewardTypeString(reward.Type, true)
-                + EngineUtilities.GetGroupedNumber(reward.Amount)
-            )
-        );
 
     private static void SetKey(Label? label, string key)
     {
