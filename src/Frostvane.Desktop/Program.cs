@@ -3,7 +3,7 @@ using Frostvane.Desktop;
 
 var data = new Option<DirectoryInfo>("--data")
 {
-    Description = "The folder for settings, saved games and the log",
+    Description = "The folder for the settings, the session, downloads, the log and the local server's world",
     HelpName = "DIR",
     DefaultValueFactory = _ => new DirectoryInfo(
         Path.Combine(

@@ -72,8 +72,6 @@ internal sealed unsafe class EventPump
             (SDL_Keycode.SDLK_DELETE, _) => Key.Delete,
             (SDL_Keycode.SDLK_LEFT, _) => Key.Left,
             (SDL_Keycode.SDLK_RIGHT, _) => Key.Right,
-            (SDL_Keycode.SDLK_UP, _) => Key.Up,
-            (SDL_Keycode.SDLK_DOWN, _) => Key.Down,
             (SDL_Keycode.SDLK_HOME, _) => Key.Home,
             (SDL_Keycode.SDLK_END, _) => Key.End,
             (SDL_Keycode.SDLK_A, true) => Key.SelectAll,

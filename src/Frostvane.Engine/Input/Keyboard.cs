@@ -71,8 +71,6 @@ public enum Key
     Delete,
     Left,
     Right,
-    Up,
-    Down,
     Home,
     End,
     SelectAll,
