@@ -66,10 +66,6 @@ public static class Placement
     public static T LeftOf<T>(this T item, Node other, int gap = 0)
         where T : Component => item.Tie(box => box.RightAnchor.Set(other, 0, -gap));
 
-    /// <summary>Keeps the middle at the height of another's middle.</summary>
-    public static T LevelWith<T>(this T item, Node other)
-        where T : Component => item.Tie(box => box.CentreYAnchor.Set(other, 0.5f));
-
     /// <summary>Covers another box, with a margin outwards.</summary>
     public static T Around<T>(this T item, Node other, int margin = 0)
         where T : Component => item.Tie(box => box.SetAnchors(other, -margin, -margin, margin, margin));

@@ -131,7 +131,7 @@ internal static class OnboardingFeature
             progress.Required = OnboardingState.FINISHED;
         world.Table<OnboardingProgress>()[request.ClubId] = progress;
         world.Push(request.ClubId, Pushed(progress));
-        // The season's missions waited behind the onboarding's.
+        // While the onboarding runs the club is shown only the tutorial's missions; at its end it learns the season's.
         if (finishes)
             Missions.MissionFeature.TellAll(world, request.ClubId);
     }
