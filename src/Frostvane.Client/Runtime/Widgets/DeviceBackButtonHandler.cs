@@ -25,9 +25,9 @@ public sealed class DeviceBackButtonHandler : Component
         heard.Frame = Time.FrameCount;
         var takers = Stage.GetOrCreate<Takers>().List;
         takers.RemoveAll(taker => !taker.Node.IsAlive());
-        if (takers.Count > 0)
+        if (takers.FindLast(taker => taker.Node.ActiveInTree) is { Node: not null } shown)
         {
-            takers[^1].Back();
+            shown.Back();
             return;
         }
 
@@ -35,11 +35,16 @@ public sealed class DeviceBackButtonHandler : Component
     }
 
     /// <summary>
-    /// Gives the back key to a page that lies over the screens and the overlay without being one of its dialogs, for
-    /// as long as its node lives; the page taken last hears the key first.
+    /// Gives the back key to a page that lies over the screens and the overlay without being one of its dialogs, while
+    /// its node is shown and for as long as it lives; of the pages shown, the one that took the key last hears it first.
+    /// Taking it again moves a page to the front.
     /// </summary>
-    public static void TakeBackKey(Node node, Action back) =>
-        Stage.Current.GetOrCreate<Takers>().List.Add((node, back));
+    public static void TakeBackKey(Node node, Action back)
+    {
+        var takers = node.Stage.GetOrCreate<Takers>().List;
+        takers.RemoveAll(taker => taker.Node == node);
+        takers.Add((node, back));
+    }
 
     private sealed class Takers
     {

@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Session.Login;
@@ -7,10 +8,12 @@ public sealed class DialogWindowWidgetKit : DialogWindow
 {
     public required Label popupText { get; init; }
 
+    /// <summary>Shows the window above everything; the back key then closes it, as its button does.</summary>
     public override void Activate()
     {
         Node.SetActive(true);
         Node.SetAsLastSibling();
+        DeviceBackButtonHandler.TakeBackKey(Node, Deactivate);
     }
 
     public override void Deactivate() => Node.SetActive(false);
