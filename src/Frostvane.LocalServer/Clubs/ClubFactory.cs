@@ -274,16 +274,32 @@ public static class ClubFactory
             tactics.FaceOffs[(byte)(unit + 1)] = units[unit][TeamLineupRole.CENTER_FORWARD];
     }
 
-    /// <summary>A name of the nationality that no other player of the club has, as far as the lists allow.</summary>
+    /// <summary>
+    /// A name of the nationality whose shown form, the initial and the surname, no other player of the club has, as
+    /// far as the lists allow: two players that the screens would both call "L. Larsson" cannot be told apart.
+    /// </summary>
     public static (string First, string Last) InventPersonName(Random random, Club club, byte nationality)
     {
-        for (var attempt = 0; ; attempt++)
+        var taken = club
+            .Players.Where(player => player.FirstName != "" && player.LastName != "")
+            .Select(player => ShownName(player.FirstName, player.LastName))
+            .ToHashSet();
+        for (var attempt = 0; attempt < MaxNameTries; attempt++)
         {
             var (first, last) = PersonNames.Invent(nationality, random);
-            if (attempt >= MaxNameTries || !club.Players.Any(p => p.FirstName == first && p.LastName == last))
+            if (!taken.Contains(ShownName(first, last)))
                 return (first, last);
         }
+
+        // Chance kept hitting taken names: draw from those still free, or from all when none is.
+        var pool = PersonNames.For(nationality, random);
+        var names = pool.First.SelectMany(first => pool.Last.Select(last => (First: first, Last: last))).ToList();
+        var free = names.Where(name => !taken.Contains(ShownName(name.First, name.Last))).ToList();
+        var from = free.Count > 0 ? free : names;
+        return from[random.Next(from.Count)];
     }
+
+    private static string ShownName(string first, string last) => $"{first[0]}. {last}";
 
     private static byte FreeJerseyNumber(Random random, Club club, byte position)
     {
