@@ -280,23 +280,27 @@ public static class ClubFactory
     /// </summary>
     public static (string First, string Last) InventPersonName(Random random, Club club, byte nationality)
     {
+        var pool = PersonNames.For(nationality, random);
+        var (drawnFirst, drawnLast) = (random.Next(pool.First.Length), random.Next(pool.Last.Length));
         var taken = club
             .Players.Where(player => player.FirstName != "" && player.LastName != "")
             .Select(player => ShownName(player.FirstName, player.LastName))
             .ToHashSet();
-        for (var attempt = 0; attempt < MaxNameTries; attempt++)
+        // Where the dice hit a taken name, the lists are walked on from there to the first free one, so that no
+        // further dice are cast and the rest of the world is drawn as it would have been.
+        for (var first = 0; first < pool.First.Length; first++)
         {
-            var (first, last) = PersonNames.Invent(nationality, random);
-            if (!taken.Contains(ShownName(first, last)))
-                return (first, last);
+            for (var last = 0; last < pool.Last.Length; last++)
+            {
+                var name = (
+                    pool.First[(drawnFirst + first) % pool.First.Length],
+                    pool.Last[(drawnLast + last) % pool.Last.Length]
+                );
+                if (!taken.Contains(ShownName(name.Item1, name.Item2)))
+                    return name;
+            }
         }
-
-        // Chance kept hitting taken names: draw from those still free, or from all when none is.
-        var pool = PersonNames.For(nationality, random);
-        var names = pool.First.SelectMany(first => pool.Last.Select(last => (First: first, Last: last))).ToList();
-        var free = names.Where(name => !taken.Contains(ShownName(name.First, name.Last))).ToList();
-        var from = free.Count > 0 ? free : names;
-        return from[random.Next(from.Count)];
+        return (pool.First[drawnFirst], pool.Last[drawnLast]);
     }
 
     private static string ShownName(string first, string last) => $"{first[0]}. {last}";
