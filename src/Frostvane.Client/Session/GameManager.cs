@@ -144,8 +144,9 @@ public sealed class GameManager
 
         // The lines reach the game's own log, so the library need not write them to the console too.
         Debug.ConsoleEnabled = false;
+        // Their lines carry their level already: a warning is written as it comes, not labelled twice.
         Debug.LogEvent.Subscribe(environment.Log);
-        Debug.LogWarningEvent.Subscribe(environment.LogWarning);
+        Debug.LogWarningEvent.Subscribe(environment.Log);
         Debug.LogErrorEvent.Subscribe(environment.LogError);
 
         FrameUpdateHandler.RegisterUpdate(webSocketConnection, webSocketConnection.UpdateQueue);

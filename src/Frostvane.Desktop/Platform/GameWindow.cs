@@ -91,9 +91,18 @@ internal sealed unsafe class GameWindow : IDisposable
         return new Vector2(x - width / 2f, height / 2f - y) / scale;
     }
 
-    /// <summary>Tells the player why the game cannot go on, in a box of the system's that waits for them.</summary>
+    /// <summary>
+    /// Tells the player why the game cannot go on, in a box of the system's that waits for them. The box is as wide
+    /// as its longest line, so each sentence takes a line of its own: a message that names a long path in one line
+    /// runs off a narrow screen.
+    /// </summary>
     public void ShowError(string message) =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, _window);
+        SDL_ShowSimpleMessageBox(
+            SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR,
+            Title,
+            message.Replace(". ", ".\n", StringComparison.Ordinal),
+            _window
+        );
 
     public void Dispose()
     {

@@ -274,16 +274,36 @@ public static class ClubFactory
             tactics.FaceOffs[(byte)(unit + 1)] = units[unit][TeamLineupRole.CENTER_FORWARD];
     }
 
-    /// <summary>A name of the nationality that no other player of the club has, as far as the lists allow.</summary>
+    /// <summary>
+    /// A name of the nationality whose shown form, the initial and the surname, no other player of the club has, as
+    /// far as the lists allow: two players that the screens would both call "L. Larsson" cannot be told apart.
+    /// </summary>
     public static (string First, string Last) InventPersonName(Random random, Club club, byte nationality)
     {
-        for (var attempt = 0; ; attempt++)
+        var pool = PersonNames.For(nationality, random);
+        var (drawnFirst, drawnLast) = (random.Next(pool.First.Length), random.Next(pool.Last.Length));
+        var taken = club
+            .Players.Where(player => player.FirstName != "" && player.LastName != "")
+            .Select(player => ShownName(player.FirstName, player.LastName))
+            .ToHashSet();
+        // Where the dice hit a taken name, the lists are walked on from there to the first free one, so that no
+        // further dice are cast and the rest of the world is drawn as it would have been.
+        for (var first = 0; first < pool.First.Length; first++)
         {
-            var (first, last) = PersonNames.Invent(nationality, random);
-            if (attempt >= MaxNameTries || !club.Players.Any(p => p.FirstName == first && p.LastName == last))
-                return (first, last);
+            for (var last = 0; last < pool.Last.Length; last++)
+            {
+                var name = (
+                    pool.First[(drawnFirst + first) % pool.First.Length],
+                    pool.Last[(drawnLast + last) % pool.Last.Length]
+                );
+                if (!taken.Contains(ShownName(name.Item1, name.Item2)))
+                    return name;
+            }
         }
+        return (pool.First[drawnFirst], pool.Last[drawnLast]);
     }
+
+    private static string ShownName(string first, string last) => $"{first[0]}. {last}";
 
     private static byte FreeJerseyNumber(Random random, Club club, byte position)
     {

@@ -1,3 +1,4 @@
+using Frostvane.LocalServer.Accounts;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Matches;
 using Frostvane.LocalServer.Matches.Simulation;
@@ -30,6 +31,7 @@ public static class FanZoneFeature
     public static void Register(Routes routes, World world)
     {
         world.On<WorldStarted>(_ => Ensure(world));
+        world.On<ClubFounding>(_ => DropSupportOfGoneClubs(world));
         world.On<RoundDue>(due => BeginRound(world, due.Round));
         world.On<SeasonBegun>(_ => CloseSeason(world));
         world.On<MatchFinished>(finished => Count(world, finished.FixtureId));
@@ -110,6 +112,17 @@ public static class FanZoneFeature
             }
             taken += ComputerSupporters;
         }
+    }
+
+    /// <summary>
+    /// A new manager takes the slot of a computer-run club, which is then gone, and so is its support: a fan club lists
+    /// only clubs that can be looked at.
+    /// </summary>
+    private static void DropSupportOfGoneClubs(World world)
+    {
+        var (clubs, supports) = (world.Table<Club>(), world.Table<FanSupport>());
+        foreach (var gone in supports.All.Where(support => clubs.Peek(support.Id) is null).ToList())
+            supports.Remove(gone.Id);
     }
 
     /// <summary>An invented past: seasons before this one, and this season's points, of which the latest round brought a part.</summary>

@@ -65,7 +65,7 @@ public static class TutorialFeature
     public static void Register(Routes routes, World world, IClubRoster roster)
     {
         var wire = new MatchWire(roster);
-        world.On<RequestServed>(Served);
+        world.On<RequestServed>(served => Served(served, wire));
         world.On<TutorialGameCheckDue>(due => Check(world, wire, due));
         world.On<ClubFounding>(founding =>
         {
@@ -159,6 +159,31 @@ public static class TutorialFeature
             world.Push(clubId, MatchFeature.NextGamesNotice(world, wire, clubId));
     }
 
+    /// <summary>
+    /// A manager who comes to the match's task after the check moved his game on finds it back before his next league
+    /// game where there is still room for it, so that the tutorial's game stays his first.
+    /// </summary>
+    private static void ReadyForTheGame(World world, MatchWire wire, string clubId)
+    {
+        if (OnboardingFeature.ProgressOf(world, clubId).Required != OnboardingState.ONBOARDING_GAME)
+            return;
+        var fixtures = world.Table<Fixture>();
+        var coming = fixtures.All.Where(fixture => !fixture.Finished && fixture.Involves(clubId)).ToList();
+        if (
+            coming.FirstOrDefault(fixture => fixture is { GameTag: GameTag.ONBOARDING_1, Round: 0, Started: false })
+                is not { } found
+            || !coming.Any(fixture => fixture.Round > 0 && !fixture.Started && fixture.KickOff < found.KickOff)
+        )
+            return;
+        var game = fixtures[found.Id];
+        var before = game.KickOff;
+        Appoint(world, game, world.Now + LeastWait);
+        if (game.KickOff == before)
+            return;
+        foreach (var side in new[] { game.Home, game.Guest })
+            world.Push(side, MatchFeature.NextGamesNotice(world, wire, side));
+    }
+
     // The latest kick-off before one of the sides' other games that leaves room for both and is not before
     // earliest; where there is none, the first free one from earliest on.
     private static void Appoint(World world, Fixture game, DateTime earliest)
@@ -235,11 +260,13 @@ public static class TutorialFeature
         MissionFeature.AddObjectives(request.Answer, ClaimKey.NEW_MISSION_ARRAY, [nextMission]);
     }
 
-    private static void Served(RequestServed served)
+    private static void Served(RequestServed served, MatchWire wire)
     {
         var request = served.Request;
         var id = request.Message.DatabaseIdentifier;
-        if (id == ClientRequests.BUY_CARD_PACK_WITH_COINS)
+        if (id == ClientRequests.COMPLETE_MISSION)
+            ReadyForTheGame(request.World, wire, request.ClubId);
+        else if (id == ClientRequests.BUY_CARD_PACK_WITH_COINS)
             StarterPackBought(request);
         else if (id is ClientRequests.ACTIVATE_ITEM or ClientRequests.ACTIVATE_ITEMS && UsesBooster(request))
             MissionFeature.Count(request.World, request.ClubId, Criterion.ACTIVATE_TEAM_BOOSTERS);

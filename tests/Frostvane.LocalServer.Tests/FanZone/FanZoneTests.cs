@@ -68,7 +68,12 @@ public class FanZoneTests
         Assert.Equal(ResponseCode.SUCCEEDED, info.GetByte(NET.Default.RESPONSE_CODE));
         Assert.Equal(harriers, info.GetObject(ClubKey.CLUB_STATISTIC)?.GetString(NET.Fans.ClubStatistics.CLUB_ID));
         var teams = info.GetObjects(ClubKey.TEAM_STATISTICS).ToList();
-        Assert.Equal(FanZoneFeature.ComputerSupporters + 1, teams.Count);
+        // The computer-run supporters, less any whose slot the new manager took, and the new one.
+        var computerRun = server.Running.Game.Run(world =>
+            FanZoneFeature.Supporters(world, harriers).Count(support => support.Id != clubId)
+        );
+        Assert.InRange(computerRun, FanZoneFeature.ComputerSupporters - 1, FanZoneFeature.ComputerSupporters);
+        Assert.Equal(computerRun + 1, teams.Count);
         Assert.Equal(teams.Count, info.GetInt32(ClubKey.FAN_COUNT));
         // The new supporter has no points yet, so it stands last.
         Assert.Equal(teams.Count, info.GetInt32(ClubKey.CLIENT_POSITION_IN_CLUB));
@@ -86,6 +91,22 @@ public class FanZoneTests
 
         Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Leave(clubId)));
         Assert.Equal(ResponseCode.FANS_NO_CLUB_REGISTERED, await client.CodeOfAsync(GetClub(clubId)));
+    }
+
+    [Fact]
+    public async Task AComputerRunClubWhoseSlotANewManagerTakesSupportsNoFanClubAnyMore()
+    {
+        await using var server = await TestServer.StartAsync();
+        // Each new manager takes a computer-run club's slot, and that club is gone; a dozen hit some supporters.
+        for (var founded = 0; founded < 12; founded++)
+        {
+            using var client = await server.ConnectAsync();
+            await client.FoundAsync($"Club {founded}");
+        }
+
+        server.Running.Game.Run(world =>
+            Assert.All(world.Table<FanSupport>().All, support => Assert.NotNull(world.Table<Club>().Peek(support.Id)))
+        );
     }
 
     [Fact]

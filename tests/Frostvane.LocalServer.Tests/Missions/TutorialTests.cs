@@ -203,6 +203,53 @@ public class TutorialGameTests
     }
 
     [Fact]
+    public async Task AManagerWhoComesToTheMatchJustAfterTheCheckStillPlaysTheTutorialsGameBeforeTheLeague()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        var id = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
+        SetRequired(server, id, OnboardingState.ACTIVATE_TEAM_BOOSTERS);
+        server.Running.Game.Run(world =>
+            MissionFeature
+                .ObjectivesOf(world, id)
+                .Missions.Add(TutorialFeature.MissionFor(OnboardingState.ACTIVATE_TEAM_BOOSTERS))
+        );
+        var league = FirstLeagueGame(server, id);
+
+        // The check finds the manager one task short and moves the game on; a few seconds later he claims that task.
+        var check = TutorialGame(server, id).KickOff - TutorialFeature.CheckLead;
+        server.Clock.Advance(check - server.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(5));
+        await client.AskAsync(new(ClientRequests.PING));
+        server.Running.Game.Run(world => MissionFeature.Count(world, id, MissionCriterionType.ACTIVATE_TEAM_BOOSTERS));
+        var claimed = await client.CodeOfAsync(
+            new BLXDatabase(ClientRequests.COMPLETE_MISSION).Add(
+                NET.RequestCompleteMission.MISSION_TYPE,
+                MissionType.ACTIVATE_TEAM_BOOSTERS
+            )
+        );
+        Assert.Equal(ResponseCode.SUCCEEDED, claimed);
+        Assert.Equal(
+            OnboardingState.ONBOARDING_GAME,
+            server.Running.Game.Run(world => OnboardingFeature.ProgressOf(world, id).Required)
+        );
+
+        // The tutorial's game is his first league game again, and called now it plays before the first round's.
+        Assert.True(
+            TutorialGame(server, id).KickOff < league.KickOff,
+            $"{TutorialGame(server, id).KickOff} {league.KickOff}"
+        );
+        var answer = await client.AskAsync(
+            new BLXDatabase(ClientRequests.START_ONBOARDING_GAME).Add(NET.RequestStartOnboardingGame.TEAM_ID, id)
+        );
+        var kickOff = answer.GetDateTime(NET.ResponseStartOnboardingGame.START_TIME)!.Value;
+        Assert.True(league.KickOff - kickOff >= TimeSpan.FromMinutes(6), $"{kickOff} {league.KickOff}");
+        server.Clock.Advance(kickOff - server.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromMinutes(5));
+        await client.AskAsync(new(ClientRequests.PING));
+        Assert.True(TutorialGame(server, id).Finished);
+        Assert.False(FirstLeagueGame(server, id).Started);
+    }
+
+    [Fact]
     public async Task AClubFoundedSoonAfterTheWorldsStartPlaysTheTutorialsGameBeforeItsFirstLeagueGame()
     {
         await using var server = await TestServer.StartAsync();
