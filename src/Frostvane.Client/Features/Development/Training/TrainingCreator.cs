@@ -72,7 +72,7 @@ public sealed class TrainingCreator
         header.CreateFacilityPanel(BuildingType.TRAINING_FACILITIES);
         header.SetFacilityTitle("club.training_facilities.headline");
         // The info button stands in the title's corner.
-        header.facilityTitleLabel.Left(430).Right(140);
+        header.facilityTitleLabel.Left(430).Right(FacilityLayouts.TitleRight);
         header.facilityTitleLabel.FontSize = 50;
         header.facilityTitleLabel.Overflow = TextOverflow.Shrink;
         header.facilityTitleLabel.MaxLines = 1;
