@@ -8,18 +8,24 @@ namespace Frostvane.Client.Tests.Development;
 [Collection(OverlayCollection.Name)]
 public sealed class FacilityHeaderTests
 {
-    // Each facility's name in each language, set on the header as the facility pages place it: full width, under the
-    // sheet's info button.
+    // Each facility's name in each language, set on the header as the facility pages place it, full width under the
+    // sheet's info button, in the header's own title and in the training panel's smaller one.
     [Theory]
-    [InlineData("en-US")]
-    [InlineData("de-DE")]
-    [InlineData("sv-SE")]
-    public void EveryFacilitysNameEndsBeforeTheSheetsInfoButton(string language)
+    [InlineData("en-US", false)]
+    [InlineData("de-DE", false)]
+    [InlineData("sv-SE", false)]
+    [InlineData("en-US", true)]
+    [InlineData("de-DE", true)]
+    [InlineData("sv-SE", true)]
+    public void EveryFacilitysNameStandsBetweenThePictureAndTheSheetsInfoButton(string language, bool small)
     {
         using var overlay = new Overlay();
         overlay.Translation.SetLanguage(overlay.Translation.languages.Single(each => each.code == language));
         var header = FacilityLayouts.Header();
         overlay.Screen.Add(header.Node);
+        if (small)
+            FacilityLayouts.UseSmallTitle(header);
+        var picture = header.facilityTexture.WorldBounds;
         var info = overlay.Manager.infoButton!.Node.Box!;
         string[] keys =
         [
@@ -34,8 +40,9 @@ public sealed class FacilityHeaderTests
             overlay.Driver.Frames(2);
             var title = header.facilityTitleLabel;
             Assert.False(title.Overflows, title.Text);
-            var end = title.WorldBounds.Centre.X + title.PrintedSize.X / 2;
-            Assert.True(end < info.WorldBounds.Left, $"{title.Text} runs under the info button");
+            var (middle, half) = (title.WorldBounds.Centre.X, title.PrintedSize.X / 2);
+            Assert.True(middle + half < info.WorldBounds.Left, $"{title.Text} runs under the info button");
+            Assert.True(middle - half > picture.Right + 20, $"{title.Text} touches the picture");
         }
     }
 }

@@ -75,6 +75,17 @@ public static class FacilityLayouts
         return facilityHeader;
     }
 
+    /// <summary>
+    /// The training panel's title: smaller, on one line, between the picture and the sheet's info button, which
+    /// stands in the title's corner.
+    /// </summary>
+    public static void UseSmallTitle(FacilityHeader header)
+    {
+        var title = header.facilityTitleLabel;
+        title.Left(470).Right(TitleRight);
+        (title.FontSize, title.Overflow, title.MaxLines) = (50, TextOverflow.Shrink, 1);
+    }
+
     /// <summary>Three titled bars, one under the other.</summary>
     public static Widget StatBars(Node? parent, int top, int width)
     {
