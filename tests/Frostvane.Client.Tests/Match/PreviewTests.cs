@@ -130,7 +130,12 @@ public class PreviewTests
         Assert.False(screen.preGameButtons.ActiveSelf, "no way out until the tactics are set");
 
         stage.Driver.Advance(1);
-        Tooltip(stage, Text("tooltip.tutorial.team_strength"))!.Close();
+        var strength = Tooltip(stage, Text("tooltip.tutorial.team_strength"))!;
+        // The backdrop dims the match screen but not the bubble.
+        var backdrop = strength.backgroundPanel.Depth;
+        Assert.True(backdrop < strength.Require<Panel>().Depth, "the bubble lies under its own backdrop");
+        Assert.All(screen.GetComponentsInChildren<Panel>(), panel => Assert.True(panel.Depth < backdrop));
+        strength.Close();
         // The tactics scroll to the rows first; the hint comes once they stand still.
         stage.Driver.Advance(2);
         Assert.NotNull(Tooltip(stage, Text("tooltip.tutorial.ice_time")));

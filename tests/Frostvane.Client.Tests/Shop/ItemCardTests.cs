@@ -3,6 +3,7 @@ using Frostvane.Client.Tests.Identity;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
 using Frostvane.State.Model.Items;
 
@@ -19,16 +20,23 @@ public sealed class ItemCardTests
         var world = new IdentityStage();
         var translation = Translation.Instance!;
         translation.SetLanguage(translation.languages.Single(each => each.code == language));
-        var cards = new[] { ItemType.BOOSTER, ItemType.MEDIC, ItemType.BUILDING_UPGRADE }
+        var kinds = new (byte Type, byte SubType)[]
+        {
+            (ItemType.BOOSTER, 0),
+            (ItemType.MEDIC, 0),
+            (ItemType.BUILDING_UPGRADE, 0),
+            (ItemType.BUILDING_UPGRADE, ItemType.Building_Upgrade.CUT_PRICE),
+        };
+        var cards = kinds
             .Select(
-                (type, index) =>
+                (kind, index) =>
                     InventoryItemCreationHelper.CreateInventoryItem(
                         world.Screen.Node,
-                        () => InventoryLayouts.SmallCard().Left(40 + index * 360).Top(60),
+                        () => InventoryLayouts.SmallCard().Left(40 + index % 3 * 360).Top(60 + index / 3 * 500),
                         new ItemData
                         {
-                            Type = type,
-                            SubType = 0,
+                            Type = kind.Type,
+                            SubType = kind.SubType,
                             Value = 20,
                         },
                         new InventoryItemCreationHelper.Data()
@@ -47,6 +55,9 @@ public sealed class ItemCardTests
                 value.WorldBounds.Bottom >= description.WorldBounds.Top,
                 $"{value.Text} over {description.Text}"
             );
+            // And the picture stands wholly above the value.
+            var picture = card.content!.GetComponentsInChildren<Sprite>().First();
+            Assert.True(picture.WorldBounds.Bottom >= value.WorldBounds.Top, $"the picture over {value.Text}");
         }
     }
 }

@@ -19,6 +19,9 @@ public static class PopupManagerLayout
 
     private const int RoundButtonSize = 110;
 
+    /// <summary>How far from the screen's right edge the sheet's info button reaches.</summary>
+    public const int InfoButtonReach = 190 + RoundButtonSize;
+
     private const int RoundButtonTouchMargin = 20;
 
     /// <summary>
@@ -62,7 +65,10 @@ public static class PopupManagerLayout
             RoundButton(MaterialIconKind.ArrowLeft, Colour.Black).Left(50).Top(ChromeTop).Named("Back")
         );
         var info = chrome.Add(
-            RoundButton(MaterialIconKind.InformationVariant, BLXColor.Blue).Right(190).Top(ChromeTop).Named("Info")
+            RoundButton(MaterialIconKind.InformationVariant, BLXColor.Blue)
+                .Right(InfoButtonReach - RoundButtonSize)
+                .Top(ChromeTop)
+                .Named("Info")
         );
         var bar = chrome.Add(new Widget().High(240).FillWidth().Bottom().Named("BottomBar"));
         var left = bar.Add(BarButton(MaterialIconKind.ChevronLeft).Left(Theme.Margin).CentreY());

@@ -1,5 +1,6 @@
 using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
@@ -17,6 +18,10 @@ public static class FacilityLayouts
     public const int HeaderHeight = 900;
     public const int BarWidth = 560;
 
+    /// <summary>Where the name and level end: before the sheet's info button, which stands over the card's top right
+    /// corner, with a little air.</summary>
+    public const int TitleRight = PopupManagerLayout.InfoButtonReach - Theme.Margin + 20;
+
     /// <summary>Picture on the left, title, level and stat bars on the right, and the button to the upgrade page.</summary>
     public static FacilityHeader Header()
     {
@@ -24,12 +29,11 @@ public static class FacilityLayouts
         var card = header.Add(Theme.Card(HeaderHeight - 40, BLXColor.DarkBlue).FillWidth(Theme.Margin).Top(20));
         card.Add(Theme.Shape(Colour.White.WithAlpha(0.1f), 30).Sized(420, 420).Left(40).Top(50));
         var picture = card.Add(new TextureWidget().Sized(400, 400).Left(50).Top(60).Named("FacilityPicture"));
-        // The name and level end before the popup's info button, which stands over the card's top right corner.
         var title = card.Add(
-            Theme.Text("", 64, FontFace.Black, Colour.White).UpperCase().Left(500).Right(170).Top(60).High(90)
+            Theme.Text("", 64, FontFace.Black, Colour.White).UpperCase().Left(500).Right(TitleRight).Top(60).High(90)
         );
         var level = card.Add(
-            Theme.Text("", Theme.BodySize, FontFace.Bold, BLXColor.Yellow).Left(500).Right(170).Top(160).High(60)
+            Theme.Text("", Theme.BodySize, FontFace.Bold, BLXColor.Yellow).Left(500).Right(TitleRight).Top(160).High(60)
         );
         var bars = StatBars(card.Node, 250, BarWidth);
         bars.Left(500);
@@ -69,6 +73,17 @@ public static class FacilityLayouts
         if (progress.Node.GetComponentInChildren<TimeCountdownComponent>(true) is { } countdown)
             facilityHeader.countdowns.Add(countdown);
         return facilityHeader;
+    }
+
+    /// <summary>
+    /// The training panel's title: smaller, on one line, between the picture and the sheet's info button, which
+    /// stands in the title's corner.
+    /// </summary>
+    public static void UseSmallTitle(FacilityHeader header)
+    {
+        var title = header.facilityTitleLabel;
+        title.Left(470).Right(TitleRight);
+        (title.FontSize, title.Overflow, title.MaxLines) = (50, TextOverflow.Shrink, 1);
     }
 
     /// <summary>Three titled bars, one under the other.</summary>

@@ -71,11 +71,7 @@ public sealed class TrainingCreator
         var upgrader = panel.Node.Attach(new FacilityUpgrader { header = header });
         header.CreateFacilityPanel(BuildingType.TRAINING_FACILITIES);
         header.SetFacilityTitle("club.training_facilities.headline");
-        // The info button stands in the title's corner.
-        header.facilityTitleLabel.Left(430).Right(140);
-        header.facilityTitleLabel.FontSize = 50;
-        header.facilityTitleLabel.Overflow = TextOverflow.Shrink;
-        header.facilityTitleLabel.MaxLines = 1;
+        FacilityLayouts.UseSmallTitle(header);
         upgrader.Setup(BuildingType.TRAINING_FACILITIES);
         manager.upgrader = upgrader;
         if (tutorialMode)

@@ -11,7 +11,9 @@ namespace Frostvane.Client.Features.Home.Notifications;
 /// <summary>The tutorial's tooltips of the first game: the preview's strengths and tactics, then the live page.</summary>
 public sealed partial class NotificationManager
 {
-    private const int MatchTooltipDepth = 17000;
+    // Over the match screen, and under the bubble, which draws at the tooltip's own depth: a backdrop at that depth
+    // would dim the bubble too. The lifted target goes just above the backdrop.
+    public const int MatchTooltipDepth = ToolTipLayout.Depth - 1000;
 
     private static ToolTipSettings MatchTooltip(bool inputBlock, bool flip = false) =>
         new()

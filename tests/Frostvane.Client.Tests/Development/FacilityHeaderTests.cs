@@ -1,0 +1,48 @@
+using Frostvane.Client.Features.Development.Facilities;
+using Frostvane.Client.Tests.UI.Popups;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+
+namespace Frostvane.Client.Tests.Development;
+
+[Collection(OverlayCollection.Name)]
+public sealed class FacilityHeaderTests
+{
+    // Each facility's name in each language, set on the header as the facility pages place it, full width under the
+    // sheet's info button, in the header's own title and in the training panel's smaller one.
+    [Theory]
+    [InlineData("en-US", false)]
+    [InlineData("de-DE", false)]
+    [InlineData("sv-SE", false)]
+    [InlineData("en-US", true)]
+    [InlineData("de-DE", true)]
+    [InlineData("sv-SE", true)]
+    public void EveryFacilitysNameStandsBetweenThePictureAndTheSheetsInfoButton(string language, bool small)
+    {
+        using var overlay = new Overlay();
+        overlay.Translation.SetLanguage(overlay.Translation.languages.Single(each => each.code == language));
+        var header = FacilityLayouts.Header();
+        overlay.Screen.Add(header.Node);
+        if (small)
+            FacilityLayouts.UseSmallTitle(header);
+        var picture = header.facilityTexture.WorldBounds;
+        var info = overlay.Manager.infoButton!.Node.Box!;
+        string[] keys =
+        [
+            "club.training_facilities.headline",
+            "club.youth_academy.headline",
+            "club.scout_office.headline",
+            "club.head_office.headline",
+        ];
+        foreach (var key in keys)
+        {
+            header.SetFacilityTitle(key);
+            overlay.Driver.Frames(2);
+            var title = header.facilityTitleLabel;
+            Assert.False(title.Overflows, title.Text);
+            var (middle, half) = (title.WorldBounds.Centre.X, title.PrintedSize.X / 2);
+            Assert.True(middle + half < info.WorldBounds.Left, $"{title.Text} runs under the info button");
+            Assert.True(middle - half > picture.Right + 20, $"{title.Text} touches the picture");
+        }
+    }
+}
