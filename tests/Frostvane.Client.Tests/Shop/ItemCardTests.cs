@@ -3,6 +3,7 @@ using Frostvane.Client.Tests.Identity;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
 using Frostvane.State.Model.Items;
 
@@ -17,24 +18,7 @@ public sealed class ItemCardTests
     public void TheSmallCardShowsItsWholeDescriptionClearOfItsValue(string language)
     {
         var world = new IdentityStage();
-        var translation = Translation.Instance!;
-        translation.SetLanguage(translation.languages.Single(each => each.code == language));
-        var cards = new[] { ItemType.BOOSTER, ItemType.MEDIC, ItemType.BUILDING_UPGRADE }
-            .Select(
-                (type, index) =>
-                    InventoryItemCreationHelper.CreateInventoryItem(
-                        world.Screen.Node,
-                        () => InventoryLayouts.SmallCard().Left(40 + index * 360).Top(60),
-                        new ItemData
-                        {
-                            Type = type,
-                            SubType = 0,
-                            Value = 20,
-                        },
-                        new InventoryItemCreationHelper.Data()
-                    )!
-            )
-            .ToList();
+        var cards = Cards(world, language, index => InventoryLayouts.SmallCard().Left(40 + index * 360).Top(60));
         world.Shot("item-cards-" + language);
 
         foreach (var card in cards.Where(card => card.description!.Text.Length > 0))
@@ -48,5 +32,51 @@ public sealed class ItemCardTests
                 $"{value.Text} over {description.Text}"
             );
         }
+    }
+
+    // A greedy break left "team" alone under "Boosts every player of the".
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    [InlineData("sv-SE")]
+    public void ADescriptionOnTwoLinesLeavesNoWordAloneOnItsLast(string language)
+    {
+        var world = new IdentityStage();
+        var cards = Cards(
+            world,
+            language,
+            index => InventoryLayouts.BaseCard().Left(40 + index % 2 * 700).Top(60 + index / 2 * 950)
+        );
+        cards.AddRange(Cards(world, language, index => InventoryLayouts.SmallCard().Left(40 + index * 360).Top(1990)));
+        world.Shot("item-cards-large-" + language);
+
+        foreach (var description in cards.Select(card => card.description!).Where(label => label.LineCount > 1))
+        {
+            Assert.False(description.Overflows, description.Text);
+            Assert.Contains(" ", description.ShownLines[^1]);
+        }
+    }
+
+    private static List<InventoryItem> Cards(IdentityStage world, string language, Func<int, Widget> card)
+    {
+        var translation = Translation.Instance!;
+        translation.SetLanguage(translation.languages.Single(each => each.code == language));
+        return
+        [
+            .. new[] { ItemType.BOOSTER, ItemType.MEDIC, ItemType.BUILDING_UPGRADE }.Select(
+                (type, index) =>
+                    InventoryItemCreationHelper.CreateInventoryItem(
+                        world.Screen.Node,
+                        () => card(index),
+                        new ItemData
+                        {
+                            Type = type,
+                            SubType = 0,
+                            Value = 20,
+                        },
+                        new InventoryItemCreationHelper.Data()
+                    )!
+            ),
+        ];
     }
 }
