@@ -176,19 +176,20 @@ public static partial class MatchScreenLayout
 
         var average = column.Add(Theme.Text("", 34, FontFace.Black, Colour.White).Left().Top(370).Named("Average"));
         var active = column.Add(Theme.Text("", 34, FontFace.Black, tint).Left(120).Top(370).Named("Active"));
-        return column.Attach(
+        var bars = column.Attach(
             new MatchEnergyBars
             {
                 line1Filling = fillings[0],
                 line2Filling = fillings[1],
                 line3Filling = fillings[2],
                 line4Filling = fillings[3],
-                inactiveColor = tint.WithAlpha(0.55f),
-                activeColor = tint,
                 averageEnergyLabel = average,
                 activeLineLabel = active,
             }
         );
+        // Until the jerseys are known.
+        bars.SetupColors(tint);
+        return bars;
     }
 
     /// <summary>A statistic row: the home value, the caption over a two-coloured bar, the guest value.</summary>
