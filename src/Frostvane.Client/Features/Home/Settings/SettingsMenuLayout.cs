@@ -79,6 +79,7 @@ public static class SettingsMenuLayout
                 .Right(440)
                 .FillHeight(30)
                 .Aligned(TextAlignment.Left)
+                .With(label => label.BalancedWrap = true)
                 .Keyed("general.settings.register_text")
         );
         var register = unregistered.Add(Theme.Button("", ButtonStyle.Main, 380, 140).Right(40).CentreY());
@@ -158,6 +159,7 @@ public static class SettingsMenuLayout
                 .FillWidth(60)
                 .Top(Head + 200)
                 .Aligned(TextAlignment.Center)
+                .With(label => label.BalancedWrap = true)
                 .Keyed("general.settings.register_text")
         );
         var registerNow = registerPage.Add(Theme.Button("", ButtonStyle.Main, 600, 150).CentreX().Top(Head + 500));
