@@ -18,7 +18,7 @@ public sealed class ItemCardTests
     public void TheSmallCardShowsItsWholeDescriptionClearOfItsValue(string language)
     {
         var world = new IdentityStage();
-        var cards = Cards(world, language, index => InventoryLayouts.SmallCard().Left(40 + index * 360).Top(60));
+        var cards = Cards(world, language, index => InventoryLayouts.SmallCard().Left(40 + index * 350).Top(60));
         world.Shot("item-cards-" + language);
 
         foreach (var card in cards.Where(card => card.description!.Text.Length > 0))
@@ -26,11 +26,17 @@ public sealed class ItemCardTests
             var (description, value) = (card.description!, card.value!);
             Assert.False(description.Overflows, description.Text);
             Assert.True(description.WorldBounds.Height > 0, description.Text);
-            // Y runs upwards: the value stands wholly above the description.
+            // Y runs upwards: the value stands wholly above the description, and the build card's picture, which
+            // reaches its box's edges, above the value.
             Assert.True(
                 value.WorldBounds.Bottom >= description.WorldBounds.Top,
                 $"{value.Text} over {description.Text}"
             );
+            if (card.Item!.Type == ItemType.BUILDING_UPGRADE && value.Text.Length > 0)
+            {
+                var picture = card.content!.Subtree().First(node => node.Name == "Picture").Require<Widget>();
+                Assert.True(picture.WorldBounds.Bottom >= value.WorldBounds.Top, $"the picture over {value.Text}");
+            }
         }
     }
 
@@ -47,7 +53,7 @@ public sealed class ItemCardTests
             language,
             index => InventoryLayouts.BaseCard().Left(40 + index % 2 * 700).Top(60 + index / 2 * 950)
         );
-        cards.AddRange(Cards(world, language, index => InventoryLayouts.SmallCard().Left(40 + index * 360).Top(1990)));
+        cards.AddRange(Cards(world, language, index => InventoryLayouts.SmallCard().Left(40 + index * 350).Top(1990)));
         world.Shot("item-cards-large-" + language);
 
         foreach (var description in cards.Select(card => card.description!).Where(label => label.LineCount > 1))
@@ -63,15 +69,21 @@ public sealed class ItemCardTests
         translation.SetLanguage(translation.languages.Single(each => each.code == language));
         return
         [
-            .. new[] { ItemType.BOOSTER, ItemType.MEDIC, ItemType.BUILDING_UPGRADE }.Select(
-                (type, index) =>
+            .. new (byte Type, ushort SubType)[]
+            {
+                (ItemType.BOOSTER, 0),
+                (ItemType.MEDIC, 0),
+                (ItemType.BUILDING_UPGRADE, 0),
+                (ItemType.BUILDING_UPGRADE, 1),
+            }.Select(
+                (kind, index) =>
                     InventoryItemCreationHelper.CreateInventoryItem(
                         world.Screen.Node,
                         () => card(index),
                         new ItemData
                         {
-                            Type = type,
-                            SubType = 0,
+                            Type = kind.Type,
+                            SubType = kind.SubType,
                             Value = 20,
                         },
                         new InventoryItemCreationHelper.Data()
