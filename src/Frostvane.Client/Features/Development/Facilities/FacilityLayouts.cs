@@ -16,6 +16,7 @@ public static class FacilityLayouts
 {
     public const int HeaderHeight = 900;
     public const int BarWidth = 560;
+    private const int TitleRight = 250;
 
     /// <summary>Picture on the left, title, level and stat bars on the right, and the button to the upgrade page.</summary>
     public static FacilityHeader Header()
@@ -24,12 +25,13 @@ public static class FacilityLayouts
         var card = header.Add(Theme.Card(HeaderHeight - 40, BLXColor.DarkBlue).FillWidth(Theme.Margin).Top(20));
         card.Add(Theme.Shape(Colour.White.WithAlpha(0.1f), 30).Sized(420, 420).Left(40).Top(50));
         var picture = card.Add(new TextureWidget().Sized(400, 400).Left(50).Top(60).Named("FacilityPicture"));
-        // The name and level end before the popup's info button, which stands over the card's top right corner.
+        // The name and level end before the popup's info and close buttons, which stand over the card's top right
+        // corner, 130 to 230 units in from its edge.
         var title = card.Add(
-            Theme.Text("", 64, FontFace.Black, Colour.White).UpperCase().Left(500).Right(170).Top(60).High(90)
+            Theme.Text("", 64, FontFace.Black, Colour.White).UpperCase().Left(500).Right(TitleRight).Top(60).High(90)
         );
         var level = card.Add(
-            Theme.Text("", Theme.BodySize, FontFace.Bold, BLXColor.Yellow).Left(500).Right(170).Top(160).High(60)
+            Theme.Text("", Theme.BodySize, FontFace.Bold, BLXColor.Yellow).Left(500).Right(TitleRight).Top(160).High(60)
         );
         var bars = StatBars(card.Node, 250, BarWidth);
         bars.Left(500);
