@@ -21,11 +21,10 @@ public sealed class MatchEnergyBars : Component
     private readonly Dictionary<int, int> lineEnergyValues = [];
     private int activeLine;
 
-    /// <summary>The bars and the line on the ice take the team's colour, as its share of the statistic bars does.</summary>
+    /// <summary>The bars take the team's colour, as its share of the statistic bars does; the lines off the ice fainter.</summary>
     public void SetupColors(Colour team)
     {
-        (activeColor, inactiveColor) = (team, team.WithAlpha(0.55f));
-        activeLineLabel.Colour = team;
+        (activeColor, inactiveColor) = (team, team.WithAlpha(0.6f));
         if (activeLine != 0)
         {
             SetActiveLine(activeLine);
