@@ -16,7 +16,9 @@ public static class FacilityLayouts
 {
     public const int HeaderHeight = 900;
     public const int BarWidth = 560;
-    private const int TitleRight = 250;
+
+    /// <summary>Where a header's name ends, short of the popup's info and close buttons over the card's corner.</summary>
+    public const int TitleRight = 240;
 
     /// <summary>Picture on the left, title, level and stat bars on the right, and the button to the upgrade page.</summary>
     public static FacilityHeader Header()

@@ -71,8 +71,8 @@ public sealed class TrainingCreator
         var upgrader = panel.Node.Attach(new FacilityUpgrader { header = header });
         header.CreateFacilityPanel(BuildingType.TRAINING_FACILITIES);
         header.SetFacilityTitle("club.training_facilities.headline");
-        // The info button stands in the title's corner.
-        header.facilityTitleLabel.Left(430).Right(140);
+        // A smaller name that starts nearer the picture, and ends, as on the other headers, before the info button.
+        header.facilityTitleLabel.Left(430).Right(FacilityLayouts.TitleRight);
         header.facilityTitleLabel.FontSize = 50;
         header.facilityTitleLabel.Overflow = TextOverflow.Shrink;
         header.facilityTitleLabel.MaxLines = 1;
