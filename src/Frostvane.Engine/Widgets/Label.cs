@@ -82,6 +82,16 @@ public class Label : Widget
         set => SetText(ref field, value);
     }
 
+    /// <summary>
+    /// Wrapped lines come out as even as they can: the text breaks at the narrowest width that keeps its number of
+    /// lines, so that no last line holds one word alone.
+    /// </summary>
+    public bool BalancedWrap
+    {
+        get;
+        set => SetText(ref field, value);
+    }
+
     public int SpacingX
     {
         get;
@@ -137,6 +147,14 @@ public class Label : Widget
     /// <summary>The text as a player reads it: no markup or icons, in its shown case, before any cut.</summary>
     public string PlainText =>
         string.Concat(Symbols.Where(symbol => symbol.Icon is null).Select(symbol => symbol.Rune));
+
+    /// <summary>Each line as a player reads it, as it is broken: no markup or icons.</summary>
+    public IReadOnlyList<string> ShownLines =>
+        [
+            .. Block.Lines.Select(line =>
+                string.Concat(Block.Symbols[line.Start..line.End].Where(s => s.Icon is null).Select(s => s.Rune))
+            ),
+        ];
 
     /// <summary>Whether the text had to be cut short although it was not meant to be.</summary>
     public bool Overflows
@@ -262,6 +280,11 @@ public class Label : Widget
             block = new TextBlock(Symbols, FontSize, width, spacing);
         }
 
+        if (BalancedWrap && !_cut && Alignment != TextAlignment.Justified)
+        {
+            block = Balance(block, width, spacing);
+        }
+
         _textSize = ((int)MathF.Ceiling(block.Width), (int)MathF.Round(block.Height));
         return block;
 
@@ -270,6 +293,33 @@ public class Label : Widget
                 MaxLines > 0 ? MaxLines : int.MaxValue,
                 _limits.Height is { } height ? block.LinesWithin(height) : int.MaxValue
             );
+    }
+
+    /// <summary>The block broken at the narrowest width that needs no more lines and splits no more words.</summary>
+    private TextBlock Balance(TextBlock block, float width, Vector2 spacing)
+    {
+        if (block.SplitsWord || !block.Lines.Any(line => line.Wrapped))
+        {
+            return block;
+        }
+
+        // Greedy breaking never needs fewer lines in a narrower width, so the narrowest such width can be halved for.
+        var (narrow, wide, best) = (0f, Math.Min(width, block.Width), block);
+        while (wide - narrow > 1)
+        {
+            var middle = (narrow + wide) / 2;
+            var tried = new TextBlock(Symbols, block.FontSize, middle, spacing);
+            if (tried.Lines.Count <= block.Lines.Count && !tried.SplitsWord)
+            {
+                (wide, best) = (middle, tried);
+            }
+            else
+            {
+                narrow = middle;
+            }
+        }
+
+        return best;
     }
 
     private PrintedText Print(float width)

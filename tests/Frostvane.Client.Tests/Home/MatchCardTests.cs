@@ -55,6 +55,7 @@ public class MatchCardTests
     // The two clubs' names stand side by side at one size, however long one of them is; the card's lines keep clear.
     [Theory]
     [InlineData(false, "en-US")]
+    [InlineData(false, "sv-SE")]
     [InlineData(true, "en-US")]
     [InlineData(true, "de-DE")]
     [InlineData(true, "sv-SE")]
@@ -72,6 +73,14 @@ public class MatchCardTests
         var (mine, theirs) = (card.myTeamName!, card.opponentTeamName);
         Assert.True(theirs.ShownFontSize < (small ? Theme.SmallSize : Theme.BodySize), "the long name shrank");
         Assert.Equal(theirs.ShownFontSize, mine.ShownFontSize);
+
+        // The button's caption keeps its size in every language; on the small card the button stands between the
+        // names and clear of both.
+        var caption = card.matchPreviewLabel!.Node.Require<Label>();
+        Assert.Equal(caption.FontSize, caption.ShownFontSize);
+        var button = card.matchPreviewButton!.Node.Require<Widget>().WorldBounds;
+        Assert.True(!small || button.Left - Printed(mine).Right >= 40, "the button is clear of the club's name");
+        Assert.True(!small || Printed(theirs).Left - button.Right >= 40, "the button is clear of the opponent's name");
 
         // Lines printed one over the other, top to bottom, each with a clear gap to the next.
         var lines = new[] { card.titleLabel!.Node, card.homeAwayLabel.Node }

@@ -67,5 +67,19 @@ public class SettingsMenuTests
             Assert.Equal(redeem.Top, share.Top);
             Assert.True(share.Right < redeem.Left);
         }
+
+        // Y runs upwards. The social button follows the lowest row with the rows' own gap, and the registration
+        // card and the links follow it.
+        var social = handler.socialButtons[0].WorldBounds;
+        Assert.Equal(handler.socialButtons[0].WorldBounds, handler.socialButtons[1].WorldBounds);
+        Assert.Equal(30, share.Bottom - social.Top, 1f);
+        var next = registered ? handler.linksContainer!.WorldBounds : handler.unregisteredContainer.WorldBounds;
+        Assert.Equal(40, social.Bottom - next.Top, 1f);
+        if (!registered)
+            Assert.Equal(
+                40,
+                handler.unregisteredContainer.WorldBounds.Bottom - handler.linksContainer!.WorldBounds.Top,
+                1f
+            );
     }
 }

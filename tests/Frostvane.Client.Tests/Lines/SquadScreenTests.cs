@@ -15,6 +15,41 @@ namespace Frostvane.Client.Tests.Lines;
 [Collection(ClientStatics.Name)]
 public class SquadScreenTests
 {
+    // Each column's caption, with the arrow of a sort by it, stays readable in every language: it may shrink a little,
+    // no more. The skills page's captions change with the chosen skill group and are not checked here.
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    [InlineData("sv-SE")]
+    public void EveryColumnCaptionWithItsArrowKeepsItsSize(string language)
+    {
+        var world = new IdentityStage();
+        var translation = Client.UI.Localisation.Translation.Instance!;
+        translation.SetLanguage(translation.languages.Single(each => each.code == language));
+        var shrunk = new List<string>();
+        foreach (var goalkeeper in new[] { false, true })
+        {
+            var header = SquadScreenLayout.Header(world.Screen.Node, goalkeeper);
+            foreach (var page in header.MenuItems)
+                page.SetActive(true);
+            world.Driver.Frames(1);
+            foreach (
+                var caption in header
+                    .Node.Subtree()
+                    .Select(node => node.GetComponent<Client.UI.Localisation.TranslationLabel>())
+                    .OfType<Client.UI.Localisation.TranslationLabel>()
+                    .Where(label => label.keyString.Length > 0)
+            )
+            {
+                var label = caption.Node.Require<Label>();
+                label.Text += "(/ARROWDOWN)";
+                if (label.ShownFontSize < label.FontSize - 8)
+                    shrunk.Add($"{caption.keyString} {label.PlainText} {label.ShownFontSize}");
+            }
+        }
+        Assert.Empty(shrunk);
+    }
+
     [Fact]
     public void SortByAColumnBothWaysThenFilterToGoaliesOnTheSkillsPageAndOpenARow()
     {

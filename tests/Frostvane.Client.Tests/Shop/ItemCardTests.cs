@@ -18,21 +18,68 @@ public sealed class ItemCardTests
     public void TheSmallCardShowsItsWholeDescriptionClearOfItsValue(string language)
     {
         var world = new IdentityStage();
+        var cards = Cards(world, language, index => InventoryLayouts.SmallCard().Left(40 + index * 350).Top(60));
+        world.Shot("item-cards-" + language);
+
+        foreach (var card in cards.Where(card => card.description!.Text.Length > 0))
+        {
+            var (description, value) = (card.description!, card.value!);
+            Assert.False(description.Overflows, description.Text);
+            Assert.True(description.WorldBounds.Height > 0, description.Text);
+            // Y runs upwards: the value stands wholly above the description, and the build card's picture, which
+            // reaches its box's edges, above the value.
+            Assert.True(
+                value.WorldBounds.Bottom >= description.WorldBounds.Top,
+                $"{value.Text} over {description.Text}"
+            );
+            if (card.Item!.Type == ItemType.BUILDING_UPGRADE && value.Text.Length > 0)
+            {
+                var picture = card.content!.Subtree().First(node => node.Name == "Picture").Require<Widget>();
+                Assert.True(picture.WorldBounds.Bottom >= value.WorldBounds.Top, $"the picture over {value.Text}");
+            }
+        }
+    }
+
+    // A greedy break left "team" alone under "Boosts every player of the".
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    [InlineData("sv-SE")]
+    public void ADescriptionOnTwoLinesLeavesNoWordAloneOnItsLast(string language)
+    {
+        var world = new IdentityStage();
+        var cards = Cards(
+            world,
+            language,
+            index => InventoryLayouts.BaseCard().Left(40 + index % 2 * 700).Top(60 + index / 2 * 950)
+        );
+        cards.AddRange(Cards(world, language, index => InventoryLayouts.SmallCard().Left(40 + index * 350).Top(1990)));
+        world.Shot("item-cards-large-" + language);
+
+        foreach (var description in cards.Select(card => card.description!).Where(label => label.LineCount > 1))
+        {
+            Assert.False(description.Overflows, description.Text);
+            Assert.Contains(" ", description.ShownLines[^1]);
+        }
+    }
+
+    private static List<InventoryItem> Cards(IdentityStage world, string language, Func<int, Widget> card)
+    {
         var translation = Translation.Instance!;
         translation.SetLanguage(translation.languages.Single(each => each.code == language));
-        var kinds = new (byte Type, byte SubType)[]
-        {
-            (ItemType.BOOSTER, 0),
-            (ItemType.MEDIC, 0),
-            (ItemType.BUILDING_UPGRADE, 0),
-            (ItemType.BUILDING_UPGRADE, ItemType.Building_Upgrade.CUT_PRICE),
-        };
-        var cards = kinds
-            .Select(
+        return
+        [
+            .. new (byte Type, ushort SubType)[]
+            {
+                (ItemType.BOOSTER, 0),
+                (ItemType.MEDIC, 0),
+                (ItemType.BUILDING_UPGRADE, 0),
+                (ItemType.BUILDING_UPGRADE, 1),
+            }.Select(
                 (kind, index) =>
                     InventoryItemCreationHelper.CreateInventoryItem(
                         world.Screen.Node,
-                        () => InventoryLayouts.SmallCard().Left(40 + index % 3 * 360).Top(60 + index / 3 * 500),
+                        () => card(index),
                         new ItemData
                         {
                             Type = kind.Type,
@@ -41,23 +88,7 @@ public sealed class ItemCardTests
                         },
                         new InventoryItemCreationHelper.Data()
                     )!
-            )
-            .ToList();
-        world.Shot("item-cards-" + language);
-
-        foreach (var card in cards.Where(card => card.description!.Text.Length > 0))
-        {
-            var (description, value) = (card.description!, card.value!);
-            Assert.False(description.Overflows, description.Text);
-            Assert.True(description.WorldBounds.Height > 0, description.Text);
-            // Y runs upwards: the value stands wholly above the description.
-            Assert.True(
-                value.WorldBounds.Bottom >= description.WorldBounds.Top,
-                $"{value.Text} over {description.Text}"
-            );
-            // And the picture stands wholly above the value.
-            var picture = card.content!.GetComponentsInChildren<Sprite>().First();
-            Assert.True(picture.WorldBounds.Bottom >= value.WorldBounds.Top, $"the picture over {value.Text}");
-        }
+            ),
+        ];
     }
 }

@@ -136,6 +136,23 @@ public class ShopTests
         Assert.Equal("(/DOLLAR)10K", tile.currencyLabel1.Text);
     }
 
+    // The small tile's subtitle is already the shop's smallest text: it must not shrink below it in any language.
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    [InlineData("sv-SE")]
+    public void APackTilesSubtitleKeepsItsSizeInEveryLanguage(string language)
+    {
+        var world = new IdentityStage();
+        var translation = Client.UI.Localisation.Translation.Instance!;
+        translation.SetLanguage(translation.languages.Single(each => each.code == language));
+        var tile = world.Screen.Add(TileLayouts.Pack()).Require<CardPack>();
+        tile.SetCardPack(Pack(offerValue: 1, coins: 0, cashMin: 1000, cashMax: 5000), true, false);
+        world.Driver.Frames(1);
+        var subtitle = tile.subnameLabel!;
+        Assert.Equal((subtitle.FontSize, false), (subtitle.ShownFontSize, subtitle.Overflows));
+    }
+
     // The tile's texts take its colour, white on a special offer's picture and dark on a plain tile; its price stays in
     // the ink of its button, white on blue and dark on yellow, as the shop's other buttons write theirs.
     [Fact]

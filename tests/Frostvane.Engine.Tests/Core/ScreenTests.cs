@@ -49,6 +49,31 @@ public class ScreenTests : StageTest
         Assert.InRange(label.PrintedSize.X, 1, label.Width);
     }
 
+    // Greedy breaking at these widths leaves the last word alone on its line.
+    [Theory]
+    [InlineData("Boost the whole team", 0, 480)]
+    [InlineData("Tap a player to see his skills and contract", 800, 0)]
+    [InlineData("Gives every player in your lines one more energy point", 0, 580)]
+    public void ABalancedWrapKeepsItsLinesAndLeavesNoWordAlone(string text, int maxWidth, int boxWidth)
+    {
+        Label Make(bool balanced)
+        {
+            var label = new Label(text) { MaxWidth = maxWidth, BalancedWrap = balanced };
+            return Root.Add(boxWidth > 0 ? label.Wide(boxWidth) : label);
+        }
+
+        var (greedy, balanced) = (Make(false), Make(true));
+        Assert.DoesNotContain(" ", greedy.ShownLines[^1]);
+        Assert.Equal(greedy.LineCount, balanced.LineCount);
+        Assert.Contains(" ", balanced.ShownLines[^1]);
+        Assert.Equal(greedy.PlainText, string.Join(' ', balanced.ShownLines));
+        // A label that follows its text becomes as narrow as its longest line; a given width holds.
+        Assert.True(
+            boxWidth > 0 ? balanced.Width == boxWidth : balanced.Width < greedy.Width,
+            $"{balanced.Width} {greedy.Width}"
+        );
+    }
+
     [Fact]
     public void DrawsWithYUpClippedAndFadedAndOnlyWhenSomethingChanged()
     {

@@ -469,7 +469,8 @@ public sealed partial class PopupManager
         return button;
     }
 
-    private static string Digits(long value) => value.ToString(CultureInfo.InvariantCulture);
+    // Prices stand in full, their digits grouped as the language groups them.
+    private static string Digits(long value) => EngineUtilities.GetGroupedNumber(value);
 
     private static ModularDialog? CupNotice(string textKey)
     {

@@ -3,6 +3,7 @@ using Frostvane.Client.Tests.UI.Popups;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Tooltips;
+using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Widgets;
 using Material.Icons;
@@ -104,6 +105,37 @@ public class ToolTipTests
         Assert.Equal(0, cells[0].Node.SiblingIndex);
         Assert.Equal(places, cells.Select(cell => cell.Node.WorldPosition).ToList());
         Assert.DoesNotContain(row.Node.Children, child => child.Name == "Placeholder" && child.ActiveInTree);
+    }
+
+    // Texts of the game's tooltips whose greedy wrap at 800 leaves their last word alone.
+    [Theory]
+    [InlineData("This is your first opponent in the league.")]
+    [InlineData("Your first mission: tap here to see it.")]
+    [InlineData("Happy players play better. Winning lifts morale, and so does a morale booster.")]
+    [InlineData("Pick a mentality for a line. Your players like a mentality that suits them.")]
+    public void ABubbleWrapsWithinItsWidthInAsManyLinesAndNoLoneLastWord(string text)
+    {
+        using var overlay = new Overlay();
+        var greedy = overlay.Screen.Add(
+            new Label(text)
+            {
+                Font = FontFace.Medium,
+                FontSize = Theme.BodySize,
+                SpacingY = 14,
+                MaxWidth = 800,
+            }
+        );
+        var tooltip = PopupManager.CreateToolTip()!;
+        tooltip.SetupToolTip(text, new Vector2(0, 300), new ToolTipSettings());
+        overlay.Driver.Frames(2);
+        overlay.Shot("tooltip-balanced");
+
+        var label = tooltip.bubbleLabel;
+        Assert.DoesNotContain(" ", greedy.ShownLines[^1]);
+        Assert.Equal(greedy.LineCount, label.LineCount);
+        Assert.Contains(" ", label.ShownLines[^1]);
+        Assert.InRange(label.Width, 1, greedy.Width);
+        Assert.Equal(label.Width + 2 * 60, tooltip.bubble.Width, 1f);
     }
 
     [Theory]

@@ -27,7 +27,7 @@ public sealed class ScoutedPlayerCard : Component
         numberPosition.Text = EngineUtilities.GetPositionShortString(player.Position);
         star.Text = "(/BIGSTAR)" + player.PlayerScoreAverage.ToString(CultureInfo.InvariantCulture);
         playerName.Text = player.ShortName;
-        buttonLabel.Text = "(/BIGCOIN)" + player.HireCost.ToString(CultureInfo.InvariantCulture);
+        buttonLabel.Text = "(/BIGCOIN)" + EngineUtilities.GetGroupedNumber(player.HireCost);
     }
 
     public void CardClick() => Open(false);

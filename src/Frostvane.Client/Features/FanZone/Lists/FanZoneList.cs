@@ -1,5 +1,6 @@
 using System.Globalization;
 using Frostvane.Client.Features.FanZone.Scrolling;
+using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -71,8 +72,7 @@ public sealed class FanZoneList : Component
                         }
                     );
             }
-            row.points.Text =
-                "(/BADGE)" + FanPoints.Of(team.Statistics, isCurrent).ToString(CultureInfo.InvariantCulture);
+            row.points.Text = "(/BADGE)" + EngineUtilities.GetGroupedNumber(FanPoints.Of(team.Statistics, isCurrent));
             row.placement.Text = (i + 1).ToString(CultureInfo.InvariantCulture);
             row.trophySprite.SetActive(i == 0);
             if (row.background is { } ground)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
@@ -36,7 +37,7 @@ public sealed class FansTeamRankListItem : Component
         Paint(stripe1, data.Color1);
         Paint(stripe2, data.Color2);
         Paint(stripe3, data.Color3);
-        pointsLabel.Text = "(/BADGE)" + points.ToString(CultureInfo.InvariantCulture);
+        pointsLabel.Text = "(/BADGE)" + EngineUtilities.GetGroupedNumber(points);
     }
 
     /// <summary>Up when the club climbed, down when it fell; a club without points shows neither.</summary>

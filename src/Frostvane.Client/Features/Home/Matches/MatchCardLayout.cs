@@ -113,8 +113,11 @@ public static class MatchCardLayout
         live.SetActive(false);
 
         var extra = card.Add(new Widget().Fill().Named("Extra"));
-        // The small card, shown beside home cards, keeps a lower button between the two clubs' names.
-        var preview = extra.Add(Theme.Button("", ButtonStyle.Normal, small ? 300 : 420, small ? 72 : 130));
+        // The small card, shown beside home cards, keeps a lower button between the two clubs' names, its caption a
+        // size smaller, so that the longest word of any language fits without shrinking.
+        var preview = extra.Add(Theme.Button("", ButtonStyle.Normal, small ? 380 : 420, small ? 72 : 130));
+        if (small)
+            preview.Caption.FontSize = Theme.SmallSize;
         var previewLabel = preview.Caption.Node.Attach(new TranslationLabel("general.home_screen.preview"));
         preview.Node.Name = "PreviewButton";
         preview.Node.Require<Widget>().CentreX().Bottom(small ? 12 : 60);

@@ -30,6 +30,9 @@ public static class SettingsMenuLayout
     // The logout, share and voucher buttons stand in two columns, this far either side of the middle.
     internal const int ButtonWidth = 600;
     internal const int ColumnOffset = 350;
+    internal const int FirstRowTop = Head + 720;
+    internal const int SecondRowTop = FirstRowTop + RowPitch;
+    internal const int RowPitch = 180;
 
     // A button alone in its row is as wide as the social button below.
     internal const int WideButtonWidth = 1300;
@@ -76,30 +79,31 @@ public static class SettingsMenuLayout
                 .Right(440)
                 .FillHeight(30)
                 .Aligned(TextAlignment.Left)
+                .With(label => label.BalancedWrap = true)
                 .Keyed("general.settings.register_text")
         );
         var register = unregistered.Add(Theme.Button("", ButtonStyle.Main, 380, 140).Right(40).CentreY());
         register.Caption.Keyed("general.settings.register");
 
         var logout = main.Add(
-            Theme.Button("", ButtonStyle.Quiet, ButtonWidth, 150).CentreX(-ColumnOffset).Top(Head + 720)
+            Theme.Button("", ButtonStyle.Quiet, ButtonWidth, 150).CentreX(-ColumnOffset).Top(FirstRowTop)
         );
         logout.Node.Name = "LogOut";
         logout.Caption.Keyed("general.settings.log_out");
         logout.Node.Attach(new LogOut { destroyThis = false });
 
         var share = main.Add(
-            Theme.Button("", ButtonStyle.Normal, ButtonWidth, 150).CentreX(-ColumnOffset).Top(Head + 900)
+            Theme.Button("", ButtonStyle.Normal, ButtonWidth, 150).CentreX(-ColumnOffset).Top(SecondRowTop)
         );
         share.Node.Name = "Share";
         share.Caption.Keyed("general.settings.share");
         var redeem = main.Add(
-            Theme.Button("", ButtonStyle.Normal, ButtonWidth, 150).CentreX(ColumnOffset).Top(Head + 720)
+            Theme.Button("", ButtonStyle.Normal, ButtonWidth, 150).CentreX(ColumnOffset).Top(FirstRowTop)
         );
         redeem.Node.Name = "RedeemVoucher";
         redeem.Caption.Keyed("general.settings.redeem_voucher");
         var partner = main.Add(
-            Theme.Button("", ButtonStyle.Normal, ButtonWidth, 150).CentreX(ColumnOffset).Top(Head + 900)
+            Theme.Button("", ButtonStyle.Normal, ButtonWidth, 150).CentreX(ColumnOffset).Top(SecondRowTop)
         );
         partner.Node.Name = "PartnerVoucher";
         partner.Caption.Keyed("general.settings.partner_voucher");
@@ -155,6 +159,7 @@ public static class SettingsMenuLayout
                 .FillWidth(60)
                 .Top(Head + 200)
                 .Aligned(TextAlignment.Center)
+                .With(label => label.BalancedWrap = true)
                 .Keyed("general.settings.register_text")
         );
         var registerNow = registerPage.Add(Theme.Button("", ButtonStyle.Main, 600, 150).CentreX().Top(Head + 500));
@@ -176,6 +181,7 @@ public static class SettingsMenuLayout
                 registerPage = registerPage,
                 unregisteredContainer = unregistered,
                 linksContainer = links,
+                socialButtons = [connect.Face, invite.Face],
                 logoutButton = logout.Face,
                 shareButton = share.Face,
                 partnerVoucherButton = partner.Face,

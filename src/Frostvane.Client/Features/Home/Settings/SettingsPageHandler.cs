@@ -33,6 +33,9 @@ public sealed class SettingsPageHandler : Component
 
     /// <summary>The text links and the follow-us buttons, placed below whatever the page shows above them.</summary>
     public Widget? linksContainer { get; init; }
+
+    /// <summary>The connect and invite buttons, which share one place below the rows of buttons.</summary>
+    public IReadOnlyList<Widget> socialButtons { get; init; } = [];
     public required Widget shareButton { get; init; }
     public required Widget partnerVoucherButton { get; init; }
     public required Widget redeemCodeButton { get; init; }
@@ -95,6 +98,7 @@ public sealed class SettingsPageHandler : Component
             shareButton.SetActive(false);
             partnerVoucherButton.SetActive(false);
             redeemCodeButton.SetActive(false);
+            CloseUpBelowTheButtons();
             return;
         }
         shareButton.SetActive(HomeLinks.Has(HomeLinks.AppInvite));
@@ -108,16 +112,33 @@ public sealed class SettingsPageHandler : Component
         {
             unregisteredContainer.SetActive(true);
             logoutButton.SetActive(false);
-            // Without the logout the share button takes its place beside the voucher button, and the links make
-            // room for the registration card below the social button.
-            shareButton.CentreX(-SettingsMenuLayout.ColumnOffset).Top(SettingsMenuLayout.Head + 720);
-            redeemCodeButton.CentreX(SettingsMenuLayout.ColumnOffset).Top(SettingsMenuLayout.Head + 720);
-            unregisteredContainer.Top(SettingsMenuLayout.Head + 1270);
-            linksContainer?.Top(SettingsMenuLayout.Head + 1570);
+            // Without the logout the share button takes its place beside the voucher button.
+            shareButton.CentreX(-SettingsMenuLayout.ColumnOffset).Top(SettingsMenuLayout.FirstRowTop);
+            redeemCodeButton.CentreX(SettingsMenuLayout.ColumnOffset).Top(SettingsMenuLayout.FirstRowTop);
         }
-        else
-            linksContainer?.Top(SettingsMenuLayout.Head + 1270);
         WidenALoneSecondRowButton();
+        CloseUpBelowTheButtons();
+    }
+
+    /// <summary>
+    /// The social buttons, the registration card and the links follow the last row of buttons that shows, so that
+    /// an empty row leaves no gap above them.
+    /// </summary>
+    private void CloseUpBelowTheButtons()
+    {
+        var social =
+            SecondRow().Count > 0 ? SettingsMenuLayout.SecondRowTop + SettingsMenuLayout.RowPitch
+            : redeemCodeButton.Node.ActiveSelf ? SettingsMenuLayout.FirstRowTop + SettingsMenuLayout.RowPitch
+            : SettingsMenuLayout.FirstRowTop;
+        foreach (var button in socialButtons)
+            button.Top(social);
+        var below = social + SettingsMenuLayout.RowPitch + 10;
+        if (unregisteredContainer.Node.ActiveSelf)
+        {
+            unregisteredContainer.Top(below);
+            below += 300;
+        }
+        linksContainer?.Top(below);
     }
 
     /// <summary>
@@ -126,9 +147,7 @@ public sealed class SettingsPageHandler : Component
     /// </summary>
     private void WidenALoneSecondRowButton()
     {
-        var secondRow = new[] { shareButton, partnerVoucherButton }
-            .Where(button => button.Node.ActiveSelf && !InFirstRow(button))
-            .ToList();
+        var secondRow = SecondRow();
         foreach (var button in new[] { shareButton, partnerVoucherButton })
         {
             var alone = secondRow.Count == 1 && secondRow[0] == button;
@@ -140,9 +159,12 @@ public sealed class SettingsPageHandler : Component
                     button == shareButton ? -SettingsMenuLayout.ColumnOffset : SettingsMenuLayout.ColumnOffset
                 );
         }
-
-        bool InFirstRow(Widget button) => button == shareButton && !logoutButton.Node.ActiveSelf;
     }
+
+    private List<Widget> SecondRow() =>
+        [.. new[] { shareButton, partnerVoucherButton }.Where(button => button.Node.ActiveSelf && !InFirstRow(button))];
+
+    private bool InFirstRow(Widget button) => button == shareButton && !logoutButton.Node.ActiveSelf;
 
     public void SetSelectLanguagePageActive()
     {

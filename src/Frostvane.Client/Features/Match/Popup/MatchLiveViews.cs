@@ -12,13 +12,24 @@ public sealed class MatchEnergyBars : Component
     public required Sprite line2Filling { get; init; }
     public required Sprite line3Filling { get; init; }
     public required Sprite line4Filling { get; init; }
-    public Colour inactiveColor { get; init; } = Colour.Hex("8FA3C0");
-    public Colour activeColor { get; init; } = Colour.Hex("00C7FB");
+    public Colour inactiveColor { get; private set; } = Colour.Hex("8FA3C0");
+    public Colour activeColor { get; private set; } = Colour.Hex("00C7FB");
     public required Label averageEnergyLabel { get; init; }
     public required Label activeLineLabel { get; init; }
 
     private readonly Dictionary<int, Sprite> lineEnergySprites = [];
     private readonly Dictionary<int, int> lineEnergyValues = [];
+    private int activeLine;
+
+    /// <summary>The bars take the team's colour, as its share of the statistic bars does; the lines off the ice fainter.</summary>
+    public void SetupColors(Colour team)
+    {
+        (activeColor, inactiveColor) = (team, team.WithAlpha(0.6f));
+        if (activeLine != 0)
+        {
+            SetActiveLine(activeLine);
+        }
+    }
 
     public void Initialize()
     {
@@ -44,6 +55,7 @@ public sealed class MatchEnergyBars : Component
 
     public void SetActiveLine(int lineID)
     {
+        activeLine = lineID;
         foreach (var (line, filling) in lineEnergySprites)
         {
             filling.Colour = line == lineID ? activeColor : inactiveColor;

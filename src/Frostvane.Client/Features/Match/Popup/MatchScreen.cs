@@ -299,6 +299,9 @@ public sealed partial class MatchScreen : Component
             bar.SetupColors(homePrimaryColor, guestPrimaryColor);
         }
 
+        homeEnergyBars.SetupColors(homePrimaryColor);
+        guestEnergyBars.SetupColors(guestPrimaryColor);
+
         // The record may have gained its jerseys with the answers since the page was filled.
         jumbotron.InitializeEmblems(
             match.HomeTeam.Jersey,

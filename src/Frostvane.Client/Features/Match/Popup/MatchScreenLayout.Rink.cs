@@ -166,8 +166,9 @@ public static partial class MatchScreenLayout
                 .Add(Theme.Text("", 30, FontFace.Bold, Colour.White).Left().Top(line * 90).UpperCase())
                 .Attach(new TranslationLabel("team.line"))
                 .SetDynamicValue("number", line + 1);
+            // The statistic rows' dark groove, which sets off a dark jersey colour as well as a light one.
             var track = column.Add(
-                Theme.Shape(Colour.White.WithAlpha(0.15f), 9).Left().Top(line * 90 + 42).Sized(180, 18)
+                Theme.Shape(Colour.Black.WithAlpha(0.4f), 9).Left().Top(line * 90 + 42).Sized(180, 18)
             );
             fillings[line] = track.Add(
                 Theme.Shape(tint, 9).Left().FillHeight().Wide(180).Pivoted(Pivot.Left).Named("Filling")
@@ -175,20 +176,21 @@ public static partial class MatchScreenLayout
         }
 
         var average = column.Add(Theme.Text("", 34, FontFace.Black, Colour.White).Left().Top(370).Named("Average"));
-        var active = column.Add(Theme.Text("", 34, FontFace.Black, tint).Left(120).Top(370).Named("Active"));
-        return column.Attach(
+        var active = column.Add(Theme.Text("", 34, FontFace.Black, Colour.White).Left(120).Top(370).Named("Active"));
+        var bars = column.Attach(
             new MatchEnergyBars
             {
                 line1Filling = fillings[0],
                 line2Filling = fillings[1],
                 line3Filling = fillings[2],
                 line4Filling = fillings[3],
-                inactiveColor = tint.WithAlpha(0.55f),
-                activeColor = tint,
                 averageEnergyLabel = average,
                 activeLineLabel = active,
             }
         );
+        // Until the jerseys are known.
+        bars.SetupColors(tint);
+        return bars;
     }
 
     /// <summary>A statistic row: the home value, the caption over a two-coloured bar, the guest value.</summary>

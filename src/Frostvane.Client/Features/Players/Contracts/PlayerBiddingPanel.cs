@@ -179,7 +179,7 @@ public sealed class PlayerBiddingPanel : Component
         target.AddSpacer(100);
         var sign = Translate("general.sponsors.sign");
         if (player?.Status != PlayerStatus.ACTIVE_IN_TEAM)
-            sign += " (/BIGCOIN)" + player?.HireCost.ToString(CultureInfo.InvariantCulture);
+            sign += " (/BIGCOIN)" + (player is null ? "" : EngineUtilities.GetGroupedNumber(player.HireCost));
         target.AddMenuButtons(
             [
                 new DialogButton(
@@ -254,7 +254,10 @@ public sealed class PlayerBiddingPanel : Component
         }
         var coins = GetCoinBidCost(info);
         if (m_contractOfferButtonReference?.Label is { } caption)
-            caption.Text = coins >= 1 ? $"(/BIGCOIN){coins}" : Translate("general.bidding.offer").ToUpperInvariant();
+            caption.Text =
+                coins >= 1
+                    ? "(/BIGCOIN)" + EngineUtilities.GetGroupedNumber(coins)
+                    : Translate("general.bidding.offer").ToUpperInvariant();
     }
 
     public static float GetCostMultiplierByNumSeasons(int seasons)

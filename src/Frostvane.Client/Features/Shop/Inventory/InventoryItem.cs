@@ -217,9 +217,9 @@ public sealed class InventoryItem : Component
                 break;
             case ItemType.BUILDING_UPGRADE:
                 var build = FVXCard.GetCardSpriteNameByItemTypes(ItemType.BUILDING_UPGRADE, subType);
-                // The hammer and its badge reach to the picture's edges: on the small card it takes the height of
-                // the other pictures, clear of the card's sides and of the value below it.
-                Picture(build, small ? 0 : -24, small ? 40 : 20, small ? 190 : 1050, small ? 190 : 1050);
+                // The hammer and its badge reach to the picture's edges: on the small card it keeps clear of the
+                // card's sides and of the value below it, which stands over the description.
+                Picture(build, small ? 0 : -24, small ? 35 : 20, small ? 190 : 1050, small ? 190 : 1050);
                 break;
             case ItemType.MEDIC:
                 Picture("card_medic", 0, small ? 40 : 48, small ? 175 : 600, small ? 175 : 600);

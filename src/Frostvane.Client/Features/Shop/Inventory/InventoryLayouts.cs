@@ -79,10 +79,11 @@ public static class InventoryLayouts
                 .FillWidth(30)
                 .Bottom(small ? 20 : 36)
                 // Room for two lines: a description wraps onto its second line and only shrinks when even two
-                // lines cannot hold its longest word or all of it.
+                // lines cannot hold its longest word or all of it. Its lines are balanced, so that a last word
+                // never stands alone under a full line.
                 .High(small ? SmallDescriptionHeight : 110)
                 .Aligned(TextAlignment.Center)
-                .With(label => (label.MaxLines, label.Overflow) = (2, TextOverflow.Shrink))
+                .With(label => (label.MaxLines, label.Overflow, label.BalancedWrap) = (2, TextOverflow.Shrink, true))
                 .Named("Description")
         );
         var value = root.Add(

@@ -132,8 +132,9 @@ public static class TileLayouts
         var nameTop = wide ? (special ? 170 : 60) : 24;
         var name = Line(nameTop, wide ? Theme.TitleSize : Theme.BodySize, FontFace.Black, "PackName").UpperCase();
         var subname = Line(nameTop + (wide ? 90 : 60), wide ? Theme.SmallSize : 34, FontFace.Regular, "PackSubname");
+        // The narrow tile's subtitle is at the smallest size already: it takes all the width it can, so as not to shrink.
         if (!wide)
-            subname.Left(30).Right(30);
+            subname.Left(16).Right(16);
         subname.Attach(new TranslationLabel("shop.card_packs.subtitle"));
         // A narrow tile stacks its count and both prices between the picture and the button.
         var count = Line(wide ? nameTop + 150 : 404, Theme.SmallSize + 4, FontFace.Bold, "NumberOfCards");
@@ -143,7 +144,11 @@ public static class TileLayouts
             Theme.Shape(BLXColor.Red, 40).Sized(300, 80).Right(30).Top(special ? 40 : 30).Named("Discount")
         );
         var discountLabel = discount.Add(
-            Theme.Text("", Theme.SmallSize, FontFace.Black, Colour.White).Fill().Aligned(TextAlignment.Center)
+            Theme
+                .Text("", Theme.SmallSize, FontFace.Black, Colour.White)
+                .UpperCase()
+                .Fill()
+                .Aligned(TextAlignment.Center)
         );
         discountLabel.SetActive(false);
         discount.SetActive(false);

@@ -27,7 +27,7 @@ public static class InfoBoxLayout
                 .Named("Picture")
                 .Hidden()
         );
-        var body = view.Rows.Add(Theme.Body().Wide(1000).Named("Text"));
+        var body = view.Rows.Add(Theme.Body().Wide(1000).With(label => label.BalancedWrap = true).Named("Text"));
 
         // As tall as what it shows, up to its full height, past which the text scrolls.
         view.Rows.Repositioned += () =>
