@@ -280,27 +280,31 @@ public static class ClubFactory
     /// </summary>
     public static (string First, string Last) InventPersonName(Random random, Club club, byte nationality)
     {
-        var pool = PersonNames.For(nationality, random);
-        var (drawnFirst, drawnLast) = (random.Next(pool.First.Length), random.Next(pool.Last.Length));
-        var taken = club
-            .Players.Where(player => player.FirstName != "" && player.LastName != "")
-            .Select(player => ShownName(player.FirstName, player.LastName))
-            .ToHashSet();
-        // Where the dice hit a taken name, the lists are walked on from there to the first free one, so that no
-        // further dice are cast and the rest of the world is drawn as it would have been.
-        for (var first = 0; first < pool.First.Length; first++)
+        // A full name that the club already has is drawn again, as worlds have always been drawn, so that the rest
+        // of a world comes out as before; a name that only shows like a taken one ("L. Larsson") walks the lists on
+        // from where the dice fell to the first free one, which casts no further dice.
+        for (var attempt = 0; ; attempt++)
         {
-            for (var last = 0; last < pool.Last.Length; last++)
+            var pool = PersonNames.For(nationality, random);
+            var (drawnFirst, drawnLast) = (random.Next(pool.First.Length), random.Next(pool.Last.Length));
+            var (first, last) = (pool.First[drawnFirst], pool.Last[drawnLast]);
+            if (attempt < MaxNameTries && club.Players.Any(p => p.FirstName == first && p.LastName == last))
+                continue;
+            var taken = club
+                .Players.Where(player => player.FirstName != "" && player.LastName != "")
+                .Select(player => ShownName(player.FirstName, player.LastName))
+                .ToHashSet();
+            for (var step = 0; step < pool.First.Length * pool.Last.Length; step++)
             {
                 var name = (
-                    pool.First[(drawnFirst + first) % pool.First.Length],
-                    pool.Last[(drawnLast + last) % pool.Last.Length]
+                    pool.First[(drawnFirst + step / pool.Last.Length) % pool.First.Length],
+                    pool.Last[(drawnLast + step % pool.Last.Length) % pool.Last.Length]
                 );
                 if (!taken.Contains(ShownName(name.Item1, name.Item2)))
                     return name;
             }
+            return (first, last);
         }
-        return (pool.First[drawnFirst], pool.Last[drawnLast]);
     }
 
     private static string ShownName(string first, string last) => $"{first[0]}. {last}";
