@@ -246,6 +246,40 @@ public class SoakFindingJourneys
         Assert.Empty(game.Errors);
     }
 
+    // A contract extended at a higher salary and the player released at once: the client reckoned the refund from
+    // the old salary, the server paid it from the new one.
+    [Fact]
+    public async Task APlayerReleasedRightAfterARaiseBringsTheSameRefundToBothWallets()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var club = game.ClubId!;
+        await Players.ContractJourneys.OpenFirstSquadPlayerAsync(game);
+        var (id, _, _) = Players.ContractJourneys.ServerPlayer(game, Players.PlayerJourneys.ShownName(game));
+        int Salary() => game.Server.Running.Game.Run(world => world.Table<Club>()[club].FindPlayer(id)!.Salary);
+        var before = Salary();
+        await game.TapAsync("Contract");
+        await game.TapAsync("Extend");
+        await game.WaitForTextAsync("EXTEND CONTRACT");
+        await game.TapAlongAsync(Players.PlayerJourneys.Visible(game, "Money")!, 0.95f);
+        await game.TapAsync("OFFER");
+        await game.WaitUntilAsync(() => Salary() > before, "the raise", 20);
+        await game.PlayAsync(2);
+        if (game.Shows("OK"))
+            await game.TapAsync("OK");
+
+        await game.TapAsync("Contract");
+        await game.TapAsync("Release");
+        await game.TapAsync("OK");
+        await game.WaitUntilAsync(
+            () => game.Server.Running.Game.Run(world => world.Table<Club>()[club].FindPlayer(id) is null),
+            "the release"
+        );
+        await game.PlayAsync(2);
+
+        Assert.Equal(ServerCash(game, club), game.ClientWallet.Cash);
+        Assert.Empty(game.Errors);
+    }
+
     private static long ServerCash(Game game, string club) =>
         game.Server.Running.Game.Run(world => world.Table<Club>()[club].Wallet.Cash);
 
