@@ -276,6 +276,7 @@ public static class MatchFeature
             }
             var people = (fixture.IsHome(clubId) ? fixture.HomePeople : fixture.GuestPeople).ToDictionary(p => p.Id);
             var side = fixture.IsHome(clubId) ? fixture.Result?.Home : fixture.Result?.Guest;
+            var club = world.Table<Club>().Peek(clubId);
             world.Push(
                 clubId,
                 new BLXDatabase(ServerMessageType.MATCH_FINISHED)
@@ -295,6 +296,11 @@ public static class MatchFeature
                                 .Add(NET.wPlayerDetailed.MORALE, before.Morale);
                             if (world.Table<Seasons.PlayerStatistics>().Peek(player.PlayerId) is { } statistics)
                                 o.AddObject(NET.wPlayerDetailed.STATS, statistics.AddTo);
+                            // A player hurt in the game is hurt for the client at once: his release refunds the
+                            // injured share, and the client reckons the refund itself.
+                            if (player.Injury is not null && club?.FindPlayer(player.PlayerId) is { } hurt)
+                                o.Add(NET.wPlayerDetailed.INJURY_TYPE, hurt.InjuryType)
+                                    .Add(NET.wPlayerDetailed.INJURY_END_TIME, hurt.InjuryEnd);
                         }
                     )
             );

@@ -1,8 +1,10 @@
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Engine.Input;
 using Frostvane.Journeys.Harness;
+using Frostvane.Journeys.Match;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Development;
+using Frostvane.LocalServer.Matches;
 using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 
@@ -192,6 +194,94 @@ public class SoakFindingJourneys
         Assert.InRange(screens.Count(screen => screen.IsAlive), 0, 2);
         Assert.Empty(game.Errors);
     }
+
+    // A player hurt in a game was released before the club was read again: the client still took him for fit and
+    // booked the whole refund, the server the injured player's share, and the wallets parted for good.
+    [Fact]
+    public async Task APlayerHurtInAGameAndReleasedAtOnceBringsTheSameRefundToBothWallets()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var club = game.ClubId!;
+        var fixture = game.NextLeagueGame();
+        game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(1));
+        await game.PlayAsync(1);
+        // Everybody of the club who plays in it is hurt for three days.
+        game.Server.Running.Game.Run(world =>
+        {
+            var played = world.Table<Fixture>().Find(fixture.Id)!;
+            foreach (var player in (played.IsHome(club) ? played.Result!.Home : played.Result!.Guest).Players)
+                player.Injury = new(InjuryType.KNEE, 72);
+        });
+        await game.PlayToTheSummaryAsync();
+        await game.TapAsync("CLOSE");
+        await game.WaitUntilAsync(() => !game.ShowsSummary(), "the summary to close");
+        Assert.True(game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id].Finished));
+        Assert.Equal(ServerCash(game, club), game.ClientWallet.Cash);
+
+        await Players.PlayerJourneys.OpenTeamAsync(game);
+        await game.TapAsync("LW");
+        await Players.PlayerJourneys.WaitForPopupAsync(game);
+        var released = Players.PlayerJourneys.ShownName(game);
+        Assert.True(
+            game.Server.Running.Game.Run(world =>
+                world
+                    .Table<Club>()[club]
+                    .Squad.Single(p => $"{p.FirstName} {p.LastName}" == released)
+                    .IsInjured(world.Now)
+            )
+        );
+        await game.TapAsync("Contract");
+        await game.TapAsync("Release");
+        await game.TapAsync("OK");
+        await game.WaitUntilAsync(
+            () =>
+                game.Server.Running.Game.Run(world =>
+                    world.Table<Club>()[club].Squad.All(p => $"{p.FirstName} {p.LastName}" != released)
+                ),
+            "the release"
+        );
+        await game.PlayAsync(2);
+
+        Assert.Equal(ServerCash(game, club), game.ClientWallet.Cash);
+        Assert.Empty(game.Errors);
+    }
+
+    // A contract extended at a higher salary and the player released at once: the client reckoned the refund from
+    // the old salary, the server paid it from the new one.
+    [Fact]
+    public async Task APlayerReleasedRightAfterARaiseBringsTheSameRefundToBothWallets()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var club = game.ClubId!;
+        await Players.ContractJourneys.OpenFirstSquadPlayerAsync(game);
+        var (id, _, _) = Players.ContractJourneys.ServerPlayer(game, Players.PlayerJourneys.ShownName(game));
+        int Salary() => game.Server.Running.Game.Run(world => world.Table<Club>()[club].FindPlayer(id)!.Salary);
+        var before = Salary();
+        await game.TapAsync("Contract");
+        await game.TapAsync("Extend");
+        await game.WaitForTextAsync("EXTEND CONTRACT");
+        await game.TapAlongAsync(Players.PlayerJourneys.Visible(game, "Money")!, 0.95f);
+        await game.TapAsync("OFFER");
+        await game.WaitUntilAsync(() => Salary() > before, "the raise", 20);
+        await game.PlayAsync(2);
+        if (game.Shows("OK"))
+            await game.TapAsync("OK");
+
+        await game.TapAsync("Contract");
+        await game.TapAsync("Release");
+        await game.TapAsync("OK");
+        await game.WaitUntilAsync(
+            () => game.Server.Running.Game.Run(world => world.Table<Club>()[club].FindPlayer(id) is null),
+            "the release"
+        );
+        await game.PlayAsync(2);
+
+        Assert.Equal(ServerCash(game, club), game.ClientWallet.Cash);
+        Assert.Empty(game.Errors);
+    }
+
+    private static long ServerCash(Game game, string club) =>
+        game.Server.Running.Game.Run(world => world.Table<Club>()[club].Wallet.Cash);
 
     private static (long Cash, StoredBuilding Scout) Wallet(Game game, string club) =>
         game.Server.Running.Game.Run(world =>

@@ -31,6 +31,38 @@ public sealed class MatchAnswerTests : StateTest
         Assert.Null(Matches.CurrentActiveGame);
     }
 
+    // The client reckons a release's refund itself, so a player hurt in the game must count as hurt before the club
+    // is read again, or the client books more than the server pays.
+    [Fact]
+    public void APlayerHurtInTheGameIsHurtAtOnceAndHisRefundIsTheInjuredShare()
+    {
+        foreach (var id in new[] { "hurt", "fit" })
+        {
+            var player = MyTeam.GetOrCreatePlayer(id);
+            (player.Contract.Salary, player.Contract.ExpireTime) = (100, Now.AddDays(10));
+        }
+
+        Push(
+            ServerMessageType.MATCH_FINISHED,
+            m =>
+                m.Add(1, "g")
+                    .AddObjects(
+                        3,
+                        ["hurt", "fit"],
+                        (player, id) =>
+                        {
+                            player.Add(1, id).Add(8, (byte)40).Add(9, (byte)60);
+                            if (id == "hurt")
+                                player.Add(17, (ushort)InjuryType.KNEE).Add(18, Now.AddDays(3));
+                        }
+                    )
+        );
+
+        var (hurt, fit) = (MyTeam.GetPlayer("hurt")!, MyTeam.GetPlayer("fit")!);
+        Assert.Equal((true, InjuryType.KNEE, 100), (hurt.IsInjured(), hurt.InjuryType, hurt.Contract.RefundValue));
+        Assert.Equal((false, 250), (fit.IsInjured(), fit.Contract.RefundValue));
+    }
+
     [Fact]
     public void PeriodsWithoutASlotAreSkipped()
     {

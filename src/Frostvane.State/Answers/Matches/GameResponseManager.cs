@@ -93,6 +93,12 @@ public sealed class GameResponseManager : ResponseManager
                 element.GetByte(NET.wPlayerDetailed.ENERGY),
                 element.GetByte(NET.wPlayerDetailed.MORALE)
             );
+            // A player hurt in the game: without it he would count as fit until the club is read again.
+            if (element.TryGetDateTime(NET.wPlayerDetailed.INJURY_END_TIME, out var injuryEnd))
+            {
+                player.InjuryType = element.GetUInt16(NET.wPlayerDetailed.INJURY_TYPE) ?? player.InjuryType;
+                player.InjuryEndTime = injuryEnd;
+            }
         }
 
         // A repeated notice must not pay for the match again.

@@ -87,7 +87,9 @@ public sealed class PlayerResponseManager : ResponseManager
         contract.ExpireTime = source.GetDateTime(SignKey.CONTRACT_END_TIME) ?? contract.ExpireTime;
         contract.ActivationTime = source.GetDateTime(SignKey.ACTIVATION_TIME) ?? contract.ActivationTime;
         contract.HasNoSellProfit = source.GetBoolean(SignKey.NO_SELL_PROFIT) ?? contract.HasNoSellProfit;
-        contract.DynamicSalary = (uint?)source.GetInt32(SignKey.DYNAMIC_SALARY) ?? contract.DynamicSalary;
+        // The salary agreed is the one paid from now on, and the one that a release refunds a share of.
+        if ((uint?)source.GetInt32(SignKey.DYNAMIC_SALARY) is { } salary)
+            (contract.DynamicSalary, contract.Salary) = (salary, salary);
         player.RetireFlag = source.GetBoolean(SignKey.RETIRE_FLAG) ?? player.RetireFlag;
     }
 
