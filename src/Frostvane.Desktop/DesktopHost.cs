@@ -174,6 +174,7 @@ internal static class DesktopHost
                 else
                 {
                     FreedMemory.ReturnWhenStill(
+                        stage,
                         stage.TimeProvider.GetElapsedTime(lastInput),
                         stage.TimeProvider.GetElapsedTime(lastChange)
                     );

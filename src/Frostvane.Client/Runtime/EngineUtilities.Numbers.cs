@@ -24,15 +24,30 @@ public static partial class EngineUtilities
     public static string GetGroupedNumber(long value, string? languageCode) =>
         value.ToString("N0", GroupingOf(languageCode ?? ""));
 
+    /// <summary>
+    /// The culture that the platform knows by exactly that name; null when it knows none. Only that one is made:
+    /// listing them all makes each of the hundreds that the platform knows, and the runtime keeps them for the run.
+    /// </summary>
+    public static CultureInfo? PlatformCulture(string name)
+    {
+        try
+        {
+            var culture = CultureInfo.GetCultureInfo(name, predefinedOnly: true);
+            return culture.Name == name ? culture : null;
+        }
+        catch (CultureNotFoundException)
+        {
+            return null;
+        }
+    }
+
     private static NumberFormatInfo GroupingOf(string languageCode)
     {
         lock (s_grouping)
         {
             if (!s_grouping.TryGetValue(languageCode, out var format))
             {
-                var culture = CultureInfo
-                    .GetCultures(CultureTypes.AllCultures)
-                    .FirstOrDefault(known => known.Name == languageCode && languageCode.Length > 0);
+                var culture = languageCode.Length > 0 ? PlatformCulture(languageCode) : null;
                 format = (NumberFormatInfo)(culture ?? Numbers).NumberFormat.Clone();
                 if (string.IsNullOrWhiteSpace(format.NumberGroupSeparator))
                 {

@@ -1,24 +1,31 @@
 using System.Runtime.InteropServices;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
 
 namespace Frostvane.Desktop.Platform;
 
 /// <summary>
 /// Gives the system back the memory that the game no longer uses, on a still screen, where the few milliseconds cost
 /// no frame. After much work, such as a launch or a new screen, the managed heap is compacted and its emptied regions
-/// are let go: the collector itself keeps them for later allocations. After every full collection the pages that the
-/// C allocator holds for later are given back too: a full collection frees the pixels and paths of closed screens, but
-/// glibc keeps their pages, and after a few screens a process holds tens of megabytes that it no longer uses.
+/// are let go: the collector itself keeps them for later allocations. The drawn pixels of art that only screens left
+/// behind showed go then too, which the cache of drawn art would otherwise keep up to its budget. After every full
+/// collection the pages that the C allocator holds for later are given back too: a full collection frees the pixels
+/// and paths of closed screens, but glibc keeps their pages, and after a few screens a process holds tens of megabytes
+/// that it no longer uses.
 /// </summary>
 internal static partial class FreedMemory
 {
     // The heap is compacted when the player has not touched the game for a while, nothing has moved on screen for a
     // moment (a clock that ticks each second leaves such moments), and much was allocated since it last was: a player
-    // who only looks at a screen allocates little, and is not interrupted over and over.
+    // who only looks at a screen allocates little, and is not interrupted over and over. A login allocates about a
+    // dozen megabytes: at a larger amount only every second or third login was followed by a compaction, and the heap
+    // in between held up to 15 MB of emptied regions.
     private static readonly TimeSpan s_untouched = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan s_unmoved = TimeSpan.FromSeconds(0.25);
-    private const long AllocatedWorthCompacting = 32L << 20;
+    private const long AllocatedWorthCompacting = 8L << 20;
 
     private static long s_allocatedWhenCompacted;
+    private static long? s_wholeScreenDrawnSince;
     private static int s_fullCollections = GC.CollectionCount(2);
     private static bool s_unavailable = !OperatingSystem.IsLinux();
 
@@ -49,7 +56,7 @@ internal static partial class FreedMemory
 
     /// <summary>Called by the host on each frame that changed nothing on screen and had no input, with the time since
     /// the last input and since the screen last changed.</summary>
-    public static void ReturnWhenStill(TimeSpan sinceInput, TimeSpan sinceChange)
+    public static void ReturnWhenStill(Stage stage, TimeSpan sinceInput, TimeSpan sinceChange)
     {
         if (
             sinceInput >= s_untouched
@@ -57,6 +64,17 @@ internal static partial class FreedMemory
             && GC.GetTotalAllocatedBytes() - s_allocatedWhenCompacted > AllocatedWorthCompacting
         )
         {
+            // The screen is drawn whole once first: all the art that it shows is then shown since that moment, and
+            // what was shown only before it belongs to screens that are gone.
+            if (s_wholeScreenDrawnSince is not { } drawnSince)
+            {
+                s_wholeScreenDrawnSince = RasterCache.Shared.Now;
+                stage.Invalidate();
+                return;
+            }
+
+            RasterCache.Shared.DropShownBefore(drawnSince);
+            s_wholeScreenDrawnSince = null;
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             s_allocatedWhenCompacted = GC.GetTotalAllocatedBytes();
         }

@@ -69,6 +69,23 @@ public sealed class RasterCache(long budgetPixels, TimeSpan fresh, Func<long> mi
         }
     }
 
+    /// <summary>The cache's clock, in milliseconds: the moment to give <see cref="DropShownBefore"/>.</summary>
+    public long Now => milliseconds();
+
+    /// <summary>
+    /// Lets go of the pixels last shown before that moment, budget or not. A game that has drawn its whole screen since
+    /// keeps what it shows, and gives back the art of the screens that it left.
+    /// </summary>
+    public void DropShownBefore(long moment)
+    {
+        lock (_gate)
+        {
+            var now = milliseconds();
+            while (_recent.First is { } node && node.Value.Shown < moment)
+                Remove(node, dispose: now - node.Value.Shown > (long)fresh.TotalMilliseconds);
+        }
+    }
+
     /// <summary>Keeps the owner's new pixels, and lets go of what no longer fits.</summary>
     public void Add(object owner, SKImage image)
     {

@@ -59,6 +59,32 @@ public sealed class RasterCacheTests
     }
 
     [Fact]
+    public void WhatWasNotShownSinceTheMomentGoesWithinTheBudgetToo()
+    {
+        var cache = Cache(budgetPixels: long.MaxValue);
+        var (left, lately, shown) = (new object(), new object(), new object());
+        var leftImage = Image(10);
+        var latelyImage = Image(10);
+        cache.Add(left, leftImage);
+        _now += 3000;
+        cache.Add(lately, latelyImage);
+        cache.Add(shown, Image(10));
+        _now += 1000;
+        var moment = cache.Now;
+        Assert.NotNull(cache.Find(shown, 10, 10));
+
+        cache.DropShownBefore(moment);
+
+        Assert.Null(cache.Find(left, 10, 10));
+        Assert.Null(cache.Find(lately, 10, 10));
+        Assert.NotNull(cache.Find(shown, 10, 10));
+        Assert.Equal(100, cache.Pixels);
+        // Long unshown pixels are disposed; those shown within the last moments are left to the collector.
+        Assert.Equal(IntPtr.Zero, leftImage.Handle);
+        Assert.NotEqual(IntPtr.Zero, latelyImage.Handle);
+    }
+
+    [Fact]
     public void PixelsThatSomeoneDisposedAreDrawnAnew()
     {
         var cache = Cache(budgetPixels: long.MaxValue);

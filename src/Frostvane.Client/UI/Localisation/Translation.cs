@@ -1,5 +1,6 @@
 using System.Globalization;
 using Frostvane.Client.Features.Analytics;
+using Frostvane.Client.Runtime;
 using Frostvane.Engine;
 using Frostvane.Engine.Input;
 using Frostvane.Engine.Nodes;
@@ -129,9 +130,7 @@ public sealed partial class Translation : Component
             "fi" => "fi-FI",
             var other => other,
         };
-        return name is null
-            ? null
-            : CultureInfo.GetCultures(CultureTypes.AllCultures).FirstOrDefault(culture => culture.Name == name);
+        return name is null ? null : EngineUtilities.PlatformCulture(name);
     }
 
     public string GetStoredSettingsKey(TranslationLanguage language, string key) =>
