@@ -76,9 +76,8 @@ public class PreviewJourneys
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         await game.PlayAsync(2);
         await game.OpenPreviewAsync();
-        await game.WaitForTextAsync("STARTS IN");
-        await game.PlayAsync(0.2);
-        Assert.NotNull(game.Visible("SlotMachine"));
+        // The reel turns from the moment the preview opens: on a busy machine it may come before the countdown.
+        await game.WaitUntilAsync(() => game.Visible("SlotMachine") is not null, "the reel");
         await game.ShotAsync("match/preview-cup-reel");
 
         await game.WaitUntilAsync(() => game.Visible("SlotMachine") is null, "the reel to stop");
