@@ -71,8 +71,6 @@ public sealed class ItemCardTests
     public void EveryCardTitleFitsItsBox(string language)
     {
         var world = new IdentityStage();
-        var translation = Translation.Instance!;
-        translation.SetLanguage(translation.languages.Single(each => each.code == language));
         var drills = Enumerable.Range(0, 20).Concat(Enumerable.Range(100, 16)).Concat(Enumerable.Range(130, 6));
         var kinds = drills
             .Concat([150, 151])
@@ -95,21 +93,7 @@ public sealed class ItemCardTests
             .Concat(kinds.DistinctBy(kind => kind.Item1).Chunk(4).Select(page => ((Func<int, Widget>)LargeAt, page)));
         foreach (var ((card, page), number) in pages.Select((page, number) => (page, number)))
         {
-            var cards = page.Select(
-                    (kind, index) =>
-                        InventoryItemCreationHelper.CreateInventoryItem(
-                            world.Screen.Node,
-                            () => card(index),
-                            new ItemData
-                            {
-                                Type = kind.Item1,
-                                SubType = kind.Item2,
-                                Value = 1,
-                            },
-                            new InventoryItemCreationHelper.Data()
-                        )!
-                )
-                .ToList();
+            var cards = Cards(world, language, card, page, value: 1);
             // The shot fails on a title that overflows.
             world.Shot($"item-card-titles-{language}-{number}");
             Assert.All(cards, each => Assert.False(each.title!.Overflows, each.title.Text));
@@ -134,19 +118,26 @@ public sealed class ItemCardTests
             InventoryLayouts.BaseCard().Left(-20 + index % 2 * 540).Top(40 + index / 2 * 820);
     }
 
-    private static List<InventoryItem> Cards(IdentityStage world, string language, Func<int, Widget> card)
+    private static readonly (byte, ushort)[] s_describedKinds =
+    [
+        (ItemType.BOOSTER, 0),
+        (ItemType.MEDIC, 0),
+        (ItemType.BUILDING_UPGRADE, 0),
+        (ItemType.BUILDING_UPGRADE, 1),
+    ];
+
+    private static List<InventoryItem> Cards(
+        IdentityStage world,
+        string language,
+        Func<int, Widget> card,
+        IEnumerable<(byte Type, ushort SubType)>? kinds = null,
+        long value = 20
+    )
     {
-        var translation = Translation.Instance!;
-        translation.SetLanguage(translation.languages.Single(each => each.code == language));
+        IdentityStage.Speak(language);
         return
         [
-            .. new (byte Type, ushort SubType)[]
-            {
-                (ItemType.BOOSTER, 0),
-                (ItemType.MEDIC, 0),
-                (ItemType.BUILDING_UPGRADE, 0),
-                (ItemType.BUILDING_UPGRADE, 1),
-            }.Select(
+            .. (kinds ?? s_describedKinds).Select(
                 (kind, index) =>
                     InventoryItemCreationHelper.CreateInventoryItem(
                         world.Screen.Node,
@@ -155,7 +146,7 @@ public sealed class ItemCardTests
                         {
                             Type = kind.Type,
                             SubType = kind.SubType,
-                            Value = 20,
+                            Value = value,
                         },
                         new InventoryItemCreationHelper.Data()
                     )!

@@ -145,8 +145,7 @@ public class ShopTests
     public void APackTilesSubtitleKeepsItsSizeInEveryLanguage(string language)
     {
         var world = new IdentityStage();
-        var translation = Client.UI.Localisation.Translation.Instance!;
-        translation.SetLanguage(translation.languages.Single(each => each.code == language));
+        IdentityStage.Speak(language);
         var tile = world.Screen.Add(TileLayouts.Pack()).Require<CardPack>();
         tile.SetCardPack(Pack(offerValue: 1, coins: 0, cashMin: 1000, cashMax: 5000), true, false);
         world.Driver.Frames(1);
@@ -162,8 +161,7 @@ public class ShopTests
     public void ABuildCardsDealKeepsItsPictureAboveItsText(string language)
     {
         var world = new IdentityStage();
-        var translation = Client.UI.Localisation.Translation.Instance!;
-        translation.SetLanguage(translation.languages.Single(each => each.code == language));
+        IdentityStage.Speak(language);
         var tiles = new ushort[] { 1, 2, 3 }
             .Select(
                 (subType, index) =>
