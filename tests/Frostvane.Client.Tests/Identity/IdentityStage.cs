@@ -34,6 +34,13 @@ internal sealed class IdentityStage
 
     public StageDriver Driver { get; }
 
+    /// <summary>Switches the game to the bundled language of this code, such as "sv-SE".</summary>
+    public static void Speak(string code)
+    {
+        var translation = Translation.Instance!;
+        translation.SetLanguage(translation.languages.Single(each => each.code == code));
+    }
+
     /// <summary>The text of the message window, which screens show their feedback in.</summary>
     public Label Message { get; }
 

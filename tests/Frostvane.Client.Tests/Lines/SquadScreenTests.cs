@@ -24,8 +24,7 @@ public class SquadScreenTests
     public void EveryColumnCaptionWithItsArrowKeepsItsSize(string language)
     {
         var world = new IdentityStage();
-        var translation = Client.UI.Localisation.Translation.Instance!;
-        translation.SetLanguage(translation.languages.Single(each => each.code == language));
+        IdentityStage.Speak(language);
         var shrunk = new List<string>();
         foreach (var goalkeeper in new[] { false, true })
         {

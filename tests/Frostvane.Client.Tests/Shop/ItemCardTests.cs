@@ -63,19 +63,81 @@ public sealed class ItemCardTests
         }
     }
 
-    private static List<InventoryItem> Cards(IdentityStage world, string language, Func<int, Widget> card)
+    // A pack drew "Defensive skating", whose small card's title ran out of its box.
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    [InlineData("sv-SE")]
+    public void EveryCardTitleFitsItsBox(string language)
     {
-        var translation = Translation.Instance!;
-        translation.SetLanguage(translation.languages.Single(each => each.code == language));
+        var world = new IdentityStage();
+        var drills = Enumerable.Range(0, 20).Concat(Enumerable.Range(100, 16)).Concat(Enumerable.Range(130, 6));
+        var kinds = drills
+            .Concat([150, 151])
+            .Select(subType => (ItemType.TRAINING_DRILL, (ushort)subType))
+            .Concat(Enumerable.Range(0, 12).Select(subType => (ItemType.SPECIAL_SKILL_CARD, (ushort)subType)))
+            .Concat(
+                new (byte, ushort)[]
+                {
+                    (ItemType.BOOSTER, 0),
+                    (ItemType.BOOSTER, 1),
+                    (ItemType.MEDIC, 0),
+                    (ItemType.CURRENCY_CARD, 0),
+                }
+            )
+            .ToList();
+        // Twelve small cards to a shot, and then one large card of each kind, four to a shot.
+        var pages = kinds
+            .Chunk(12)
+            .Select(page => (Card: (Func<int, Widget>)SmallAt, Kinds: page))
+            .Concat(kinds.DistinctBy(kind => kind.Item1).Chunk(4).Select(page => ((Func<int, Widget>)LargeAt, page)));
+        foreach (var ((card, page), number) in pages.Select((page, number) => (page, number)))
+        {
+            var cards = Cards(world, language, card, page, value: 1);
+            // The shot fails on a title that overflows.
+            world.Shot($"item-card-titles-{language}-{number}");
+            Assert.All(cards, each => Assert.False(each.title!.Overflows, each.title.Text));
+            // Nor may a title break inside a word: its lines, joined where they broke, give back its text.
+            Assert.All(
+                cards.Select(each => each.title!).Where(title => title.Text.Length > 0),
+                title =>
+                    Assert.Equal(
+                        title.Text.ToUpperInvariant(),
+                        string.Concat(title.ShownLines.Select(line => line.EndsWith('-') ? line : line + " "))
+                            .TrimEnd()
+                            .ToUpperInvariant()
+                    )
+            );
+            cards.ForEach(each => each.Node.Destroy());
+        }
+
+        static Widget SmallAt(int index) =>
+            InventoryLayouts.SmallCard().Left(20 + index % 3 * 350).Top(40 + index / 3 * 480);
+
+        static Widget LargeAt(int index) =>
+            InventoryLayouts.BaseCard().Left(-20 + index % 2 * 540).Top(40 + index / 2 * 820);
+    }
+
+    private static readonly (byte, ushort)[] s_describedKinds =
+    [
+        (ItemType.BOOSTER, 0),
+        (ItemType.MEDIC, 0),
+        (ItemType.BUILDING_UPGRADE, 0),
+        (ItemType.BUILDING_UPGRADE, 1),
+    ];
+
+    private static List<InventoryItem> Cards(
+        IdentityStage world,
+        string language,
+        Func<int, Widget> card,
+        IEnumerable<(byte Type, ushort SubType)>? kinds = null,
+        long value = 20
+    )
+    {
+        IdentityStage.Speak(language);
         return
         [
-            .. new (byte Type, ushort SubType)[]
-            {
-                (ItemType.BOOSTER, 0),
-                (ItemType.MEDIC, 0),
-                (ItemType.BUILDING_UPGRADE, 0),
-                (ItemType.BUILDING_UPGRADE, 1),
-            }.Select(
+            .. (kinds ?? s_describedKinds).Select(
                 (kind, index) =>
                     InventoryItemCreationHelper.CreateInventoryItem(
                         world.Screen.Node,
@@ -84,7 +146,7 @@ public sealed class ItemCardTests
                         {
                             Type = kind.Type,
                             SubType = kind.SubType,
-                            Value = 20,
+                            Value = value,
                         },
                         new InventoryItemCreationHelper.Data()
                     )!

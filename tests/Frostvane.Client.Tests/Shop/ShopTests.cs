@@ -8,6 +8,7 @@ using Frostvane.Client.Features.Shop.Tiles;
 using Frostvane.Client.Tests.Identity;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
@@ -144,13 +145,53 @@ public class ShopTests
     public void APackTilesSubtitleKeepsItsSizeInEveryLanguage(string language)
     {
         var world = new IdentityStage();
-        var translation = Client.UI.Localisation.Translation.Instance!;
-        translation.SetLanguage(translation.languages.Single(each => each.code == language));
+        IdentityStage.Speak(language);
         var tile = world.Screen.Add(TileLayouts.Pack()).Require<CardPack>();
         tile.SetCardPack(Pack(offerValue: 1, coins: 0, cashMin: 1000, cashMax: 5000), true, false);
         world.Driver.Frames(1);
         var subtitle = tile.subnameLabel!;
         Assert.Equal((subtitle.FontSize, false), (subtitle.ShownFontSize, subtitle.Overflows));
+    }
+
+    // The hammer and clock of a build card's deal stood over "Cuts the upgrade time".
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    [InlineData("sv-SE")]
+    public void ABuildCardsDealKeepsItsPictureAboveItsText(string language)
+    {
+        var world = new IdentityStage();
+        IdentityStage.Speak(language);
+        var tiles = new ushort[] { 1, 2, 3 }
+            .Select(
+                (subType, index) =>
+                {
+                    var tile = world.Screen.Add(
+                        TileLayouts.DealTile().Left(20 + index * (TileLayouts.DealWidth + 20)).Top(60)
+                    );
+                    var deal = tile.Require<DailyDealsCard>();
+                    deal.SetupBuildingCard(
+                        new ItemData
+                        {
+                            Type = ItemType.BUILDING_UPGRADE,
+                            SubType = subType,
+                            Value = 25,
+                        },
+                        new Cost { Type = CostType.CASH, Amount = 20000 }
+                    );
+                    return deal;
+                }
+            )
+            .ToList();
+        world.Shot("build-card-deals-" + language);
+
+        foreach (var deal in tiles)
+        {
+            var (picture, text) = (deal.iconSprites[0].WorldBounds, deal.cardTypeLabel.Label!);
+            // Y runs upwards.
+            Assert.True(picture.Height > 100, text.Text);
+            Assert.True(picture.Bottom >= text.WorldBounds.Top, $"the picture over {text.Text}");
+        }
     }
 
     // The tile's texts take its colour, white on a special offer's picture and dark on a plain tile; its price stays in

@@ -138,17 +138,36 @@ public class ToolTipTests
         Assert.Equal(label.Width + 2 * 60, tooltip.bubble.Width, 1f);
     }
 
+    // A bubble as wide as the wrap width shifts by the assumed half width; a narrower one stops where it still holds
+    // its arrow and the rounded corner beside it, where it once floated away from the arrow. Nearer the edge than
+    // that, the screen's margin wins.
     [Theory]
-    [InlineData(0.5f, 0f)]
-    [InlineData(0.95f, 1440 / 2f - (1440 * 0.95f - 720 + 400) - 110)]
-    public void ATooltipNearAnEdgeMovesItsBubbleInside(float fraction, float labelX)
+    [InlineData("A hint", 0.5f)]
+    [InlineData("A hint", 0.9f)]
+    [InlineData("A hint", 0.1f)]
+    [InlineData("Your first mission: tap here to see it.", 0.85f)]
+    [InlineData("This text is long enough to fill the whole width of its bubble and more.", 0.85f)]
+    public void ATooltipNearAnEdgeMovesItsBubbleInsideAndKeepsItsArrow(string text, float fraction)
     {
         using var overlay = new Overlay();
         var tooltip = PopupManager.CreateToolTip()!;
-        tooltip.SetupToolTip("A hint", fraction, 0.5f, new ToolTipSettings());
+        tooltip.SetupToolTip(text, fraction, 0.5f, new ToolTipSettings());
         overlay.Driver.Frames(2);
-        Assert.Equal(labelX, tooltip.bubbleLabel.Node.LocalPosition.X, 0.5f);
+
+        var (bubble, arrow) = (tooltip.bubble.WorldBounds, tooltip.arrow.WorldBounds);
         Assert.Equal(tooltip.ConvertPercentage(fraction, 0.5f), tooltip.arrow.Node.LocalPosition);
+        Assert.InRange(arrow.Left - ToolTipLayout.BubbleCorner, bubble.Left - 0.5f, bubble.Right);
+        Assert.InRange(arrow.Right + ToolTipLayout.BubbleCorner, bubble.Left, bubble.Right + 0.5f);
+        var shift = fraction switch
+        {
+            > 0.5f => 1440 / 2f - (1440 * fraction - 720 + 400) - 110,
+            < 0.5f => -1440 / 2f - (1440 * fraction - 720 - 400) + 110,
+            _ => 0,
+        };
+        if (tooltip.bubbleLabel.Width >= 780)
+        {
+            Assert.Equal(shift, tooltip.bubbleLabel.Node.LocalPosition.X, 0.5f);
+        }
     }
 
     [Fact]

@@ -52,13 +52,16 @@ public static class InventoryLayouts
             Theme
                 .Text("", small ? Theme.SmallSize : Theme.BodySize, FontFace.Black)
                 .UpperCase()
-                // The small card's count badge sits on its top right corner: a long title keeps clear of it and
-                // shrinks rather than running under it.
+                // The small card's count badge sits on its top right corner: a long title keeps clear of it, and a
+                // drill's name that one line cannot hold takes two balanced lines of a smaller size, centred where the
+                // one line stands.
                 .FillWidth(small ? 46 : 24)
-                .Top(small ? 22 : 34)
-                .High(small ? 48 : 64)
+                .Top(small ? 12 : 34)
+                .High(small ? 68 : 64)
                 .Aligned(TextAlignment.Center)
-                .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Shrink))
+                .With(label =>
+                    (label.MaxLines, label.Overflow, label.BalancedWrap) = (small ? 2 : 1, TextOverflow.Shrink, small)
+                )
                 .Named("Title")
         );
         var subTitle = small

@@ -107,6 +107,10 @@ public sealed class DailyDealsCard : Card
         Prepare(item);
         SetupIconSprite(FVXCard.GetCardSpriteNameByItemTypes(item.Type, item.SubType));
         Inset(iconSprites[0], 40, 127, -40, -40);
+        // The build card's picture reaches the edges of its box, whose offsets reach down into the type label: it
+        // ends above the label instead.
+        iconSprites[0].BottomAnchor.Set(cardTypeLabel.Label!.Node, 1, 4);
+        iconSprites[0].UpdateAnchors();
         cardTypeLabel.SetKey(FVXCard.GetDescriptionTranslationKeyByItemTypes(item.Type, item.SubType));
         cardTypeLabel.Label!.Colour = Theme.Ink;
         ShowValue(FVXCard.GetValueByItemTypes(item.Type, item.SubType, item.Value), Theme.Ink);

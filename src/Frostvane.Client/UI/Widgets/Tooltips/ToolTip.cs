@@ -153,6 +153,10 @@ public sealed class ToolTip : Component
         // let the padded bubble run past the screen's edge. The bubble as laid out keeps the margin instead.
         var width = bubbleLabel.Width > 0 ? bubbleLabel.Width : settings.maxWidth;
         var bubbleHalf = width / 2f + settings.borderPadding;
+        // That shift carries a bubble narrower than the wrap width away from its arrow: it moves no further than
+        // keeps the arrow and the rounded corner beside it under the bubble, unless the screen's edge needs more.
+        var hold = arrow.Width / 2f + ToolTipLayout.BubbleCorner;
+        x = bubbleHalf > hold ? Math.Clamp(x, hold - bubbleHalf, bubbleHalf - hold) : 0;
         var (left, right) = (p.X + x - bubbleHalf, p.X + x + bubbleHalf);
         if (right + reach > v / 2f)
         {

@@ -14,6 +14,9 @@ public static class ToolTipLayout
     /// <summary>Tooltips draw above the screens, the sheet and the reward panels.</summary>
     public const int Depth = 17000;
 
+    /// <summary>The radius of the bubble's corners.</summary>
+    public const int BubbleCorner = 40;
+
     public static ToolTip Build()
     {
         var root = new Panel { Depth = Depth }.Named("ToolTip");
@@ -37,7 +40,7 @@ public static class ToolTipLayout
         var arrow = root.Add(new Sprite("tooltip_arrow").Sized(80, 44).Pivoted(Pivot.Bottom).Named("Arrow").Hidden());
         var bubble = arrow.Add(
             Theme
-                .Shape(Colour.White, 40)
+                .Shape(Colour.White, BubbleCorner)
                 .With(shape => shape.ShadowColour = Colour.Black.WithAlpha(0.25f))
                 .Named("Bubble")
         );
