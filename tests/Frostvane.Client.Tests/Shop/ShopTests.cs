@@ -153,44 +153,64 @@ public class ShopTests
         Assert.Equal((subtitle.FontSize, false), (subtitle.ShownFontSize, subtitle.Overflows));
     }
 
-    // The hammer and clock of a build card's deal stood over "Cuts the upgrade time".
+    // A deal's picture ends above its type label on every kind of tile: the build card's hammer and clock stood over
+    // "Cuts the upgrade time", the drill's stick over "Passing", and the medic's case and the energy battery touched
+    // their titles.
     [Theory]
     [InlineData("en-US")]
     [InlineData("de-DE")]
     [InlineData("sv-SE")]
-    public void ABuildCardsDealKeepsItsPictureAboveItsText(string language)
+    public void EveryDealsPictureKeepsAboveItsText(string language)
     {
         var world = new IdentityStage();
         IdentityStage.Speak(language);
-        var tiles = new ushort[] { 1, 2, 3 }
+        var cost = new Cost { Type = CostType.CASH, Amount = 20000 };
+        var setups = new (byte Type, ushort SubType, Action<DailyDealsCard, ItemData> Setup)[]
+        {
+            (ItemType.BOOSTER, ItemType.Booster.ENERGY, (deal, item) => deal.SetupBoosterCard(item, cost)),
+            (ItemType.BOOSTER, ItemType.Booster.MORALE, (deal, item) => deal.SetupBoosterCard(item, cost)),
+            (ItemType.MEDIC, 0, (deal, item) => deal.SetupMedicCard(item, cost)),
+            (ItemType.TRAINING_DRILL, 1, (deal, item) => deal.SetupTrainingCard(item, cost)),
+            (ItemType.TRAINING_DRILL, 130, (deal, item) => deal.SetupTrainingCard(item, cost)),
+            (ItemType.BUILDING_UPGRADE, 1, (deal, item) => deal.SetupBuildingCard(item, cost)),
+            (ItemType.BUILDING_UPGRADE, 2, (deal, item) => deal.SetupBuildingCard(item, cost)),
+            (ItemType.BUILDING_UPGRADE, 3, (deal, item) => deal.SetupBuildingCard(item, cost)),
+            (ItemType.CARD_PACK, 1, (deal, item) => deal.SetupCardPack(item, cost)),
+        };
+        var tiles = setups
             .Select(
-                (subType, index) =>
+                (setup, index) =>
                 {
                     var tile = world.Screen.Add(
-                        TileLayouts.DealTile().Left(20 + index * (TileLayouts.DealWidth + 20)).Top(60)
+                        TileLayouts
+                            .DealTile()
+                            .Left(20 + index % 3 * (TileLayouts.DealWidth + 20))
+                            .Top(60 + index / 3 * (TileLayouts.DealHeight + 20))
                     );
                     var deal = tile.Require<DailyDealsCard>();
-                    deal.SetupBuildingCard(
+                    setup.Setup(
+                        deal,
                         new ItemData
                         {
-                            Type = ItemType.BUILDING_UPGRADE,
-                            SubType = subType,
+                            Type = setup.Type,
+                            SubType = setup.SubType,
                             Value = 25,
-                        },
-                        new Cost { Type = CostType.CASH, Amount = 20000 }
+                        }
                     );
                     return deal;
                 }
             )
             .ToList();
-        world.Shot("build-card-deals-" + language);
+        world.Shot("deal-pictures-" + language);
 
-        foreach (var deal in tiles)
+        foreach (var (deal, setup) in tiles.Zip(setups))
         {
-            var (picture, text) = (deal.iconSprites[0].WorldBounds, deal.cardTypeLabel.Label!);
+            var text = deal.cardTypeLabel.Label!;
+            var kind = $"{setup.Type}/{setup.SubType} {text.Text}";
+            Assert.True(deal.iconSprites[0].WorldBounds.Height > 100, kind);
             // Y runs upwards.
-            Assert.True(picture.Height > 100, text.Text);
-            Assert.True(picture.Bottom >= text.WorldBounds.Top, $"the picture over {text.Text}");
+            foreach (var picture in deal.iconSprites.Where(sprite => sprite.Node.ActiveSelf))
+                Assert.True(picture.WorldBounds.Bottom >= text.WorldBounds.Top, $"the picture over {kind}");
         }
     }
 

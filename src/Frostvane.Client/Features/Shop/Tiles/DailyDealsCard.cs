@@ -48,6 +48,7 @@ public sealed class DailyDealsCard : Card
         {
             SetupIconSprite(energy ? "card_stamina" : "card_morale");
             Inset(iconSprites[0], energy ? 120 : 100, 210, energy ? -120 : -100, -90);
+            KeepAboveText(iconSprites[0]);
             cardTypeLabel.SetKey(energy ? "general.player_information.energy" : "general.player_information.morale");
             ShowValue(FVXCard.GetValueByItemTypes(item.Type, item.SubType, item.Value), Colour.White);
             Paint(
@@ -82,16 +83,22 @@ public sealed class DailyDealsCard : Card
                 Inset(iconSprites[0], 50, 200, -50, 0);
                 Inset(iconSprites[1], 115, 116, 16, -84);
                 Inset(iconSprites[2], -11, 87, -111, -113);
+                // The group's lowest picture reaches down to the type label's middle: the three boxes shrink
+                // together towards the top of the picture area until the lowest ends above the label.
+                foreach (var sprite in iconSprites.Take(3))
+                    KeepGroupAboveText(sprite, lowestBottom: 150 + 87 * 3 / 10);
             }
             else
             {
                 Inset(iconSprites[0], 0, 70, 0, 0);
+                KeepAboveText(iconSprites[0]);
             }
         }
         else
         {
             SetupIconSprite("dumbell");
             Inset(iconSprites[0], 0, 70, 0, 0);
+            KeepAboveText(iconSprites[0]);
         }
         cardTypeLabel.SetKey(FVXCard.GetSubTitleTranslationKeyByItemTypes(item.Type, item.SubType, item.Value));
         cardTypeLabel.AppendText(FVXCard.GetSubTitleAppendByItemTypes(item.Type, item.SubType));
@@ -107,10 +114,7 @@ public sealed class DailyDealsCard : Card
         Prepare(item);
         SetupIconSprite(FVXCard.GetCardSpriteNameByItemTypes(item.Type, item.SubType));
         Inset(iconSprites[0], 40, 127, -40, -40);
-        // The build card's picture reaches the edges of its box, whose offsets reach down into the type label: it
-        // ends above the label instead.
-        iconSprites[0].BottomAnchor.Set(cardTypeLabel.Label!.Node, 1, 4);
-        iconSprites[0].UpdateAnchors();
+        KeepAboveText(iconSprites[0]);
         cardTypeLabel.SetKey(FVXCard.GetDescriptionTranslationKeyByItemTypes(item.Type, item.SubType));
         cardTypeLabel.Label!.Colour = Theme.Ink;
         ShowValue(FVXCard.GetValueByItemTypes(item.Type, item.SubType, item.Value), Theme.Ink);
@@ -124,6 +128,7 @@ public sealed class DailyDealsCard : Card
         Prepare(item);
         SetupIconSprite("card_medic");
         Inset(iconSprites[0], 100, 210, -100, -90);
+        KeepAboveText(iconSprites[0]);
         cardTypeLabel.SetKey("cards.medic_card_title");
         cardTypeLabel.Label!.Colour = Colour.White;
         ShowValue(FVXCard.GetValueByItemTypes(item.Type, item.SubType, item.Value), Colour.White);
@@ -139,6 +144,7 @@ public sealed class DailyDealsCard : Card
         var pack = DataCollection.Shop.Packs.GetValueOrDefault(item.SubType);
         SetupIconSprite(pack?.Definition.Shop3DRenderSprite ?? SponsorPackIcon);
         Inset(iconSprites[0], 0, 170, 0, -50);
+        KeepAboveText(iconSprites[0]);
         cardTypeLabel.SetKey("");
         cardTypeLabel.AppendText(ServerNames.Of(pack?.Definition.PackName));
         cardTypeLabel.Label!.Colour = Colour.White;
@@ -298,6 +304,7 @@ public sealed class DailyDealsCard : Card
             customIcon.SetActive(false);
             SetupIconSprite(SponsorPackIcon);
             Inset(iconSprites[0], 0, 170, 0, -50);
+            KeepAboveText(iconSprites[0]);
         }
         buttonBackground.Colour = Colour.White;
         buttonBackground.Gradient = new Gradient(BLXColor.TopGradientMorale, BLXColor.BottomGradientMorale);
@@ -379,6 +386,26 @@ public sealed class DailyDealsCard : Card
     }
 
     // The offsets are those of the original tile's icon area; the picture fills the space they leave.
+    // A deal's picture fills its box to the edges, and the box's offsets reach down into the type label: the picture
+    // ends just above the label instead, keeping its other sides.
+    private void KeepAboveText(Sprite sprite)
+    {
+        sprite.BottomAnchor.Set(cardTypeLabel.Label!.Node, 1, 4);
+        sprite.UpdateAnchors();
+    }
+
+    // Heights are reckoned from the tile's bottom; the picture area's top lies 70 below the tile's top, as in Inset.
+    private void KeepGroupAboveText(Sprite sprite, int lowestBottom)
+    {
+        const int Ceiling = TileLayouts.DealHeight - 70;
+        const int Floor = TileLayouts.TypeLabelBottom + TileLayouts.TypeLabelHeight + 4;
+        var scale = (Ceiling - Floor) / (float)(Ceiling - lowestBottom);
+        var (bottom, top) = (sprite.BottomAnchor.Absolute, sprite.TopAnchor.Absolute);
+        sprite.BottomAnchor.Set(background!.Node, 0, (int)MathF.Round(Ceiling - (Ceiling - bottom) * scale));
+        sprite.TopAnchor.Set(background.Node, 1, (int)MathF.Round(-70 + (top + 70) * scale));
+        sprite.UpdateAnchors();
+    }
+
     private void Inset(Sprite sprite, int left, int bottom, int right, int top)
     {
         var area = background!;

@@ -22,6 +22,11 @@ public static class TileLayouts
     public const int PackHeight = 700;
     public const int DealWidth = 420;
     public const int DealHeight = 600;
+
+    /// <summary>Where a deal's type label lies above the tile's bottom, and its height.</summary>
+    public const int TypeLabelBottom = 200;
+
+    public const int TypeLabelHeight = 56;
     public const int CashWidth = 420;
     public const int CashHeight = 520;
 
@@ -396,8 +401,8 @@ public static class TileLayouts
                 .Text("", Theme.SmallSize, FontFace.Black)
                 .UpperCase()
                 .FillWidth(16)
-                .Bottom(200)
-                .High(56)
+                .Bottom(TypeLabelBottom)
+                .High(TypeLabelHeight)
                 .Aligned(TextAlignment.Center)
                 .With(l => l.MaxLines = 1)
                 .Named("DealType")
