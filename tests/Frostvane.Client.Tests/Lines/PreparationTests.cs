@@ -1,5 +1,6 @@
 using Frostvane.Client.Features.Lines.Preparation;
 using Frostvane.Client.Tests.Identity;
+using Frostvane.Client.UI.Styling;
 using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
@@ -88,5 +89,25 @@ public class PreparationTests
         DataCollection.TeamManager.PreparationManager.OnPreparationReceived.TriggerEvent(30);
         lines.Driver.Frames(3);
         Assert.Equal(0.3f, grid.preparationBar.Value, 2);
+    }
+
+    // The training row's button is narrower than the other yellow buttons and can't grow: its caption filled it to
+    // the edges in every language.
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    [InlineData("sv-SE")]
+    public void TheTrainButtonsCaptionKeepsClearOfItsEdges(string language)
+    {
+        var world = new IdentityStage();
+        IdentityStage.Speak(language);
+        var row = PreparationRowLayout.Training();
+        row.Node.SetParent(world.Screen.Node);
+        world.Driver.Frames(1);
+        world.Shot("preparation-training-" + language);
+        var caption = row.Node.FindChild("Go")!.Require<StyledButton>().Caption;
+        var printed = caption.PrintedSize.X;
+        Assert.False(caption.Overflows, caption.PlainText);
+        Assert.InRange(printed, 40, PreparationRowLayout.GoWidth - 2 * PreparationRowLayout.GoPadding);
     }
 }

@@ -17,6 +17,8 @@ public static class PreparationRowLayout
 {
     public const int Width = 1320;
     private const int RowHeight = 280;
+    public const int GoWidth = 200;
+    public const int GoPadding = 34;
 
     public static PreparationGrid Top()
     {
@@ -197,7 +199,10 @@ public static class PreparationRowLayout
         var tip = tooltip.Attach(new Button());
         if (!boost || captionKey.Length > 0)
         {
-            var styled = card.Add(Theme.Button("", ButtonStyle.Main, 200, 140).Right(40).CentreY().Named("Go"));
+            var styled = card.Add(Theme.Button("", ButtonStyle.Main, GoWidth, 140).Right(40).CentreY().Named("Go"));
+            // The button can't grow into the info circle beside it: its caption keeps the padding of the wider
+            // yellow buttons and shrinks within it.
+            styled.Caption.FillWidth(GoPadding).Overflow = TextOverflow.Shrink;
             styled.Caption.Node.Attach(new TranslationLabel(captionKey));
             if (!boost)
                 return ((styled, null), tip);
