@@ -1,6 +1,8 @@
+using Frostvane.Client.Features.Development;
 using Frostvane.Client.Features.Development.Academy;
 using Frostvane.Client.Features.Development.HeadOffice;
 using Frostvane.Client.Tests.Identity;
+using Frostvane.Engine.Widgets;
 using Frostvane.State;
 using Frostvane.State.Model.Seasons;
 
@@ -97,5 +99,46 @@ public class FacilityScreenTests
             config.AcademyNumberOfSpots[(byte)(i + 1)] = spots[i];
         config.FacilityLevelUpgradesMax = 13;
         Assert.Equal(level, ScoutingEmptySlot.UnlockLevel(slot));
+    }
+
+    // A locked building's reason and level were written straight over its picture, whose windows ran through them:
+    // they stand on a backing of their own, the lock above it, in every language.
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("sv-SE")]
+    [InlineData("de-DE")]
+    public void ALockedBuildingsReasonAndLevelStandOnTheirOwnBacking(string language)
+    {
+        var world = new IdentityStage();
+        IdentityStage.Speak(language);
+        var screen = DevelopmentScreenLayout.Build(world.Screen.Node);
+        var locks = new[] { screen.academyLock!, screen.boardroomLock!, screen.medicalLock! };
+        foreach (var lockable in locks.Where(lockable => lockable.levelToUnlock >= 0))
+            (lockable.UnlockByConfigId, lockable.levelToUnlock) = (0, 5);
+        foreach (var lockable in locks)
+            lockable.SetLockStatus(1);
+        world.Driver.Frames(1);
+        world.Shot("facilities-locked-" + language);
+
+        foreach (var lockable in locks)
+        {
+            var reason = lockable.reasonLabel!;
+            var backing = reason.Node.Parent!.Require<Widget>().WorldBounds;
+            var texts = new[] { reason, lockable.buttonLockLevelLabel }.OfType<Label>().ToList();
+            Assert.Equal(lockable.levelToUnlock < 0 ? 1 : 2, texts.Count);
+            foreach (var text in texts)
+            {
+                var (bounds, printed) = (text.WorldBounds, text.PrintedSize);
+                Assert.False(text.Overflows, text.PlainText);
+                Assert.True(
+                    printed.X > 0 && printed.X <= DevelopmentScreenLayout.LockBackingWidth - 32,
+                    text.PlainText
+                );
+                Assert.True(
+                    bounds.Bottom >= backing.Bottom && bounds.Top <= backing.Top,
+                    $"{text.PlainText} outside its backing"
+                );
+            }
+        }
     }
 }

@@ -24,6 +24,9 @@ public static class DevelopmentScreenLayout
     public const int ContentTop = Theme.TopBarHeight + StripHeight + 30;
     public const int TileHeight = 620;
     private const int TileWidth = (Stage.Width - 3 * Theme.Margin) / 2;
+    public const int LockBackingWidth = 340;
+    public const int LockBackingPadding = 16;
+    private static readonly Colour LockBacking = Colour.Hex("0B1526").WithAlpha(0.85f);
 
     public static void FacilitiesFactory(Node container)
     {
@@ -165,20 +168,31 @@ public static class DevelopmentScreenLayout
 
         var lockOverlay = card.Add(Theme.Shape(Colour.Black.WithAlpha(0.6f), Theme.Corner).Fill().Named("Lock"));
         lockOverlay.Add(Theme.Icon(MaterialIconKind.Lock, 120, Colour.White).CentreX().CentreY(170));
-        var reason = lockOverlay.Add(
+        // The reason and the level sit on a backing of their own below the lock, so that the picture's windows and
+        // roofs don't run through them.
+        var backing = lockOverlay.Add(
+            Theme
+                .Shape(LockBacking, 30)
+                .Sized(LockBackingWidth, unlock < 0 ? 92 : 180)
+                .CentreX()
+                .CentreY(unlock < 0 ? 54 : 10)
+                .Named("LockReason")
+        );
+        var reason = backing.Add(
             Theme
                 .Text("", Theme.SmallSize, FontFace.Bold, Colour.White)
+                .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Shrink))
                 .Aligned(TextAlignment.Center)
-                .FillWidth(20)
-                .CentreY(70)
-                .High(60)
+                .FillWidth(LockBackingPadding)
+                .Top(18)
+                .High(56)
         );
-        var unlockLevel = lockOverlay.Add(
+        var unlockLevel = backing.Add(
             Theme
                 .Text("", Theme.TitleSize, FontFace.Black, BLXColor.Yellow)
                 .Aligned(TextAlignment.Center)
-                .FillWidth(20)
-                .CentreY(-10)
+                .FillWidth(LockBackingPadding)
+                .Bottom(12)
                 .High(90)
         );
         lockOverlay.SetActive(false);
