@@ -385,7 +385,6 @@ public sealed class DailyDealsCard : Card
             widget.Colour = widget.Colour.WithAlpha(alpha);
     }
 
-    // The offsets are those of the original tile's icon area; the picture fills the space they leave.
     // A deal's picture fills its box to the edges, and the box's offsets reach down into the type label: the picture
     // ends just above the label instead, keeping its other sides.
     private void KeepAboveText(Sprite sprite)
@@ -406,6 +405,7 @@ public sealed class DailyDealsCard : Card
         sprite.UpdateAnchors();
     }
 
+    // The offsets are those of the original tile's icon area; the picture fills the space they leave.
     private void Inset(Sprite sprite, int left, int bottom, int right, int top)
     {
         var area = background!;
