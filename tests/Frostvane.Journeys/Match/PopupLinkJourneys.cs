@@ -26,6 +26,8 @@ public class PopupLinkJourneys
                     .FirstOrDefault(node => node.Name == "Emblem")
             );
         await game.WaitUntilAsync(() => Emblem() is not null, "the opponent's emblem in the preview");
+        // The emblems take taps once the columns stand, and the preview's buttons come in after that.
+        await game.WaitForTextAsync("CLOSE");
         await game.TapAsync(Emblem()!);
         var theirs = game.Server.Running.Game.Run(world =>
             world.Table<Club>()[home ? fixture.Guest : fixture.Home].Name
