@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Development.Facilities;
+using Frostvane.Client.Tests.Identity;
 using Frostvane.Client.Tests.UI.Popups;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -20,7 +21,7 @@ public sealed class FacilityHeaderTests
     public void EveryFacilitysNameStandsBetweenThePictureAndTheSheetsInfoButton(string language, bool small)
     {
         using var overlay = new Overlay();
-        overlay.Translation.SetLanguage(overlay.Translation.languages.Single(each => each.code == language));
+        IdentityStage.Speak(language);
         var header = FacilityLayouts.Header();
         overlay.Screen.Add(header.Node);
         if (small)

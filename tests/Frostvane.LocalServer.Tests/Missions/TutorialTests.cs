@@ -164,6 +164,14 @@ public class TutorialGameTests
                 .First()
         );
 
+    // A new club whose manager has come as far as the given task.
+    private static async Task<string> FoundAtAsync(TestServer server, WireClient client, byte state)
+    {
+        var id = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
+        SetRequired(server, id, state);
+        return id;
+    }
+
     private static void SetRequired(TestServer server, string id, byte state) =>
         server.Running.Game.Run(world =>
             world.Table<OnboardingProgress>()[id] = new OnboardingProgress { ClubId = id, Required = state }
@@ -174,8 +182,7 @@ public class TutorialGameTests
     {
         await using var server = await TestServer.StartAsync();
         using var client = await server.ConnectAsync();
-        var id = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
-        SetRequired(server, id, OnboardingState.ADD_PLAYER_TO_LINEUP);
+        var id = await FoundAtAsync(server, client, OnboardingState.ADD_PLAYER_TO_LINEUP);
 
         // The first opponent that the tutorial shows, far enough ahead of the league's first game not to overlap it.
         var tutorial = TutorialGame(server, id);
@@ -207,8 +214,7 @@ public class TutorialGameTests
     {
         await using var server = await TestServer.StartAsync();
         using var client = await server.ConnectAsync();
-        var id = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
-        SetRequired(server, id, OnboardingState.ACTIVATE_TEAM_BOOSTERS);
+        var id = await FoundAtAsync(server, client, OnboardingState.ACTIVATE_TEAM_BOOSTERS);
         server.Running.Game.Run(world =>
             MissionFeature
                 .ObjectivesOf(world, id)
