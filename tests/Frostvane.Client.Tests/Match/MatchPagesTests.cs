@@ -275,9 +275,42 @@ public class MatchPagesTests
         {
             var players = row.Subtree().Single(n => n.Name == "Players").Box!;
             Assert.False(((Label)players).Overflows);
+            // The rows wrap between names: no line ends on an initial cut off from its name, as "(R." would.
+            Assert.All(((Label)players).ShownLines, line => Assert.DoesNotMatch(@"\p{Lu}\.$", line.TrimEnd()));
             Assert.True(Inside(row.Box!.WorldBounds, players.WorldBounds), "the players stay in their row");
             Assert.True(Inside(board, row.Box.WorldBounds), "the row stays on the board");
         }
+    }
+
+    // A navy or an indigo jersey would sink into the bars' dark grooves; a bright one stands out as it is.
+    [Theory]
+    [InlineData("1B2A4A", true)]
+    [InlineData("3F1F8C", true)]
+    [InlineData("000000", true)]
+    [InlineData("00C7FB", false)]
+    [InlineData("FF4844", false)]
+    [InlineData("FFD21F", false)]
+    [InlineData("FFFFFF", false)]
+    public void ADarkTeamColourGivesItsBarsALighterRimOfItsOwnColour(string hex, bool rimmed)
+    {
+        _ = new HomeStage();
+        var team = Colour.Hex(hex);
+        var rim = Client.Features.Match.Summary.VisualisationBar.Rim(team);
+        Assert.Equal(rimmed, rim is not null);
+        if (rim is { } lighter)
+            Assert.True(lighter.R >= team.R && lighter.G >= team.G && lighter.B > team.B, "lighter, of the same hue");
+
+        var (screen, _) = MatchScreenLayout.Build();
+        screen.homeEnergyBars.SetupColors(team);
+        var rims = screen
+            .homeEnergyBars.Node.Subtree(includeInactive: true)
+            .Where(node => node.Name == MatchEnergyBars.RimName)
+            .ToList();
+        Assert.Equal(4, rims.Count);
+        Assert.All(rims, node => Assert.Equal(rimmed, node.ActiveSelf));
+        // A later, brighter colour puts the rims out again.
+        screen.homeEnergyBars.SetupColors(Colour.White);
+        Assert.All(rims, node => Assert.False(node.ActiveSelf));
     }
 
     private sealed class CountingSignageAds : Client.Services.ISignageAds

@@ -55,6 +55,7 @@ public class HeadOfficeJourneys
         await game.TapAsync("HEAD COACH");
         await game.PlayAsync(1);
         await game.ShotAsync("development/head-office-coach");
+        AssertContractFollowsCoach(game);
         var oldCoach = Coach(game);
 
         await game.TapAsync("OTHER COACHES");
@@ -70,6 +71,7 @@ public class HeadOfficeJourneys
         await game.WaitUntilAsync(() => Coach(game) != oldCoach, "a new coach");
         Assert.Equal(70, DevelopmentPlay.Wallet(game).Coins);
         await game.ShotAsync("development/head-office-appointed");
+        AssertContractFollowsCoach(game);
         DevelopmentPlay.AssertBooked(game);
 
         // While he looks at the other candidate, the list runs out on the server; the answer brings new ones and
@@ -86,6 +88,20 @@ public class HeadOfficeJourneys
         await game.ShotAsync("development/head-office-expired");
         DevelopmentPlay.AssertBooked(game);
     }
+
+    // The contract stands under the special skill, or, for a coach without one, right under his face.
+    private static void AssertContractFollowsCoach(Game game) =>
+        game.Stage.Run(() =>
+        {
+            var root = game.Stage.Root;
+            var face = root.FindDescendant("CoachFace")!.Box!.WorldBounds;
+            var contract = root.FindDescendant("CoachContract")!.Box!.WorldBounds;
+            var gap = face.Min.Y - contract.Max.Y;
+            if (root.FindDescendant("SpecialSkill", includeInactive: true)!.ActiveInTree)
+                Assert.InRange(gap, 250, 400);
+            else
+                Assert.InRange(gap, 0, 100);
+        });
 
     private static string Coach(Game game) =>
         game.Server.Running.Game.Run(world =>

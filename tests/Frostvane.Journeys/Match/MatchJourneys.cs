@@ -58,6 +58,11 @@ public class MatchJourneys
         await game.TapAsync("RATINGS");
         await game.ShotAsync("match/ratings");
         await game.TapAsync("RINK");
+        // The first break puts the period's goals on the rink's board.
+        await WatchAsync(game, 120, () => game.ShowsScene("PeriodSummary"));
+        await game.WaitUntilAsync(() => game.ShowsScene("PeriodSummary"), "the break's board");
+        await game.PlayAsync(1);
+        await game.ShotAsync("match/break-board");
         await WatchAsync(game, 200, game.ShowsSummary);
         await game.WaitForSummaryAsync();
         await game.ShotAsync("match/summary");

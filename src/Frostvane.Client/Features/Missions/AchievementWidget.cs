@@ -18,6 +18,9 @@ public sealed class AchievementWidget : Component
 {
     public const int Size = 290;
 
+    // How far the name reaches past the badge on each side: to the edges of a row's four columns.
+    private const int NameOverhang = 20;
+
     public Sprite? Icon;
     public Sprite? FillImage;
     public Sprite? ProgressCircle;
@@ -176,7 +179,8 @@ public sealed class AchievementWidget : Component
         var name = root.Add(
             Theme
                 .Text("", Theme.SmallSize - 4, FontFace.Bold, Colour.White)
-                .FillWidth()
+                // The name takes its column's whole width, past the badge's, so that a long word keeps its size.
+                .FillWidth(-NameOverhang)
                 .Top(Size + 14)
                 .High(96)
                 .Aligned(TextAlignment.Center)

@@ -127,6 +127,9 @@ public sealed class BoardRoomManager : FacilityUpgrader
             view.specialSkillTopTitleLabel.SetActive(skill is not null);
             view.specialSkillNameLabel.SetActive(skill is not null);
             view.specialSkillEffectLabel.SetActive(skill is not null);
+            view.coachContainer.Height = skill is null
+                ? HeadOfficeLayouts.CoachCardWithoutSkill
+                : HeadOfficeLayouts.CoachCardHeight;
             if (skill is not null)
             {
                 LabelTexts.Keyed(view.specialSkillNameLabel, EngineUtilities.GetCoachAbilityNameAsKey(skill.Type));

@@ -173,10 +173,14 @@ public static class HeadOfficeLayouts
         );
     }
 
+    /// <summary>The coach card's height with a special skill, and without one, when the contract follows the face.</summary>
+    public const int CoachCardHeight = 1100,
+        CoachCardWithoutSkill = 840;
+
     public static BoardRoomCoachContainer Coach()
     {
         var root = new Widget().Sized(Stage.Width, 1200).Named("BoardRoomCoach");
-        var view = root.Add(Theme.Card(1100, BLXColor.DarkBlue).CentreX().Top(40).Named("CoachView"));
+        var view = root.Add(Theme.Card(CoachCardHeight, BLXColor.DarkBlue).CentreX().Top(40).Named("CoachView"));
         view.Add(Theme.Shape(Colour.White.WithAlpha(0.1f), 30).Sized(420, 420).Left(40).Top(40));
         // The atlas face stands in until the coach's photo has arrived.
         view.Add(
@@ -240,6 +244,7 @@ public static class HeadOfficeLayouts
                 .Right(50)
                 .Top(490)
                 .High(50)
+                .Named("SpecialSkill")
         );
         skillTitle.Attach(new TranslationLabel("club.head_office.special_skill"));
         var skillName = view.Add(
@@ -277,14 +282,15 @@ public static class HeadOfficeLayouts
             )
             .Attach(new TranslationLabel("club.head_office.contract_days"));
         var contractButton = contract.Attach(new Button());
-        var replace = Theme.Button("", ButtonStyle.Main, 1100, 150);
+        // The header's upgrade is the screen's one main action.
+        var replace = Theme.Button("", ButtonStyle.Normal, 1100, 150);
         view.Add(replace).CentreX().Bottom(30).Named("ReplaceCoach");
 
         var none = root.Add(Theme.Card(700, BLXColor.DarkBlue).CentreX().Top(40).Named("NoCoachView"));
         none.Add(Theme.Icon(MaterialIconKind.AccountQuestion, 260, Colour.White.WithAlpha(0.5f)).CentreX().Top(60));
         none.Add(Theme.Body("", Colour.White).Aligned(TextAlignment.Center).FillWidth(60).Top(360).High(120))
             .Attach(new TranslationLabel("club.head_office.no_coach"));
-        var pick = Theme.Button("", ButtonStyle.Main, 900, 150);
+        var pick = Theme.Button("", ButtonStyle.Normal, 900, 150);
         none.Add(pick).CentreX().Bottom(50).Named("PickCoach");
 
         return root.Attach(

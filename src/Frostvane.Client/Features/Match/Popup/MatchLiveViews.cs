@@ -17,6 +17,9 @@ public sealed class MatchEnergyBars : Component
     public required Label averageEnergyLabel { get; init; }
     public required Label activeLineLabel { get; init; }
 
+    /// <summary>The name of the rim that a filling may hold, lit for a dark team colour.</summary>
+    public const string RimName = "Rim";
+
     private readonly Dictionary<int, Sprite> lineEnergySprites = [];
     private readonly Dictionary<int, int> lineEnergyValues = [];
     private int activeLine;
@@ -25,6 +28,16 @@ public sealed class MatchEnergyBars : Component
     public void SetupColors(Colour team)
     {
         (activeColor, inactiveColor) = (team, team.WithAlpha(0.6f));
+        var rim = VisualisationBar.Rim(team);
+        foreach (var filling in new[] { line1Filling, line2Filling, line3Filling, line4Filling })
+        {
+            if (filling.Node.FindChild(RimName)?.GetComponent<Sprite>() is { } edge)
+            {
+                edge.Node.SetActive(rim is not null);
+                edge.Colour = rim ?? Colour.Clear;
+            }
+        }
+
         if (activeLine != 0)
         {
             SetActiveLine(activeLine);

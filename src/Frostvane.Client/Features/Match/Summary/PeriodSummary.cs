@@ -79,13 +79,18 @@ public sealed class PeriodSummary : Component
         return [.. goals.Select(entry => entry.Goal)];
     }
 
-    /// <summary>The scorer, then the assistants in brackets.</summary>
+    /// <summary>
+    /// The scorer, then the assistants in brackets. Each name keeps its initial on its line, so that a narrow row
+    /// wraps between the names and never leaves "(L." alone.
+    /// </summary>
     public static string PlayersText(string? scorer, IEnumerable<string> assistants)
     {
-        var names = assistants.ToList();
-        var text = scorer ?? "";
+        var names = assistants.Select(KeptTogether).ToList();
+        var text = KeptTogether(scorer ?? "");
         return names.Count == 0 ? text : $"{text} ({string.Join(", ", names)})".TrimStart();
     }
+
+    private static string KeptTogether(string name) => name.Replace(' ', '\u00A0');
 
     /// <summary>The break's short strength marks; other sub types stand as they are.</summary>
     public static string GoalTypeText(string? subType) =>

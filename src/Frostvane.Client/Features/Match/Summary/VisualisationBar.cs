@@ -58,6 +58,22 @@ public sealed class VisualisationBar : Component
     public static float Share(float home, float guest) =>
         home + guest <= 0 ? 0.5f : Math.Clamp(home / (home + guest), 0, 1);
 
+    /// <summary>
+    /// A lighter rim of the same colour for a share so dark that it would sink into the grooves and the page's deep
+    /// blue, such as a navy or an indigo jersey; none for a brighter one, which stands out as it is.
+    /// </summary>
+    public static Colour? Rim(Colour fill) => Luminance(fill) < DarkFill ? fill.Lighten(0.55f) : null;
+
+    // The relative luminance below which a fill needs a rim: about that of the page's blue.
+    private const float DarkFill = 0.09f;
+
+    private static float Luminance(Colour colour)
+    {
+        static float Linear(float channel) =>
+            channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+        return 0.2126f * Linear(colour.R) + 0.7152f * Linear(colour.G) + 0.0722f * Linear(colour.B);
+    }
+
     /// <summary>The drawing, for a <see cref="DrawnWidget"/> of the bar's size.</summary>
     public void Draw(SKCanvas canvas, SKRect box)
     {
@@ -67,14 +83,37 @@ public sealed class VisualisationBar : Component
         var split = box.Left + (box.Width - Gap) * HomeShare;
         if (HomeShare > 0)
         {
-            paint.Color = homeColor;
-            canvas.DrawRoundRect(new SKRect(box.Left, box.Top, split, box.Bottom), radius, radius, paint);
+            DrawShare(canvas, new SKRect(box.Left, box.Top, split, box.Bottom), homeColor, paint);
         }
 
         if (HomeShare < 1)
         {
-            paint.Color = guestColor;
-            canvas.DrawRoundRect(new SKRect(split + Gap, box.Top, box.Right, box.Bottom), radius, radius, paint);
+            DrawShare(canvas, new SKRect(split + Gap, box.Top, box.Right, box.Bottom), guestColor, paint);
         }
     }
+
+    private static void DrawShare(SKCanvas canvas, SKRect share, Colour colour, SKPaint paint)
+    {
+        var radius = share.Height / 2;
+        paint.Color = colour;
+        canvas.DrawRoundRect(share, radius, radius, paint);
+        if (Rim(colour) is not { } rim || share.Width < share.Height / 2)
+        {
+            return;
+        }
+
+        var width = share.Height * RimShare;
+        share.Inflate(-width / 2, -width / 2);
+        using var stroke = new SKPaint
+        {
+            IsAntialias = true,
+            Color = rim,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = width,
+        };
+        canvas.DrawRoundRect(share, radius - width / 2, radius - width / 2, stroke);
+    }
+
+    /// <summary>The rim's width as a share of the bar's height.</summary>
+    public const float RimShare = 0.2f;
 }

@@ -16,16 +16,19 @@ public static class CelebrationLayouts
 {
     public const int Width = 1320;
 
+    // The picture stands low enough that the name under it sits near the reward at the panel's foot.
+    private const int PictureTop = 580;
+
     /// <summary>A title over a picture with a burst, and room for the subtitle and values.</summary>
     public static CelebrationPopupContainer Celebration(string picture, MaterialIconKind? icon = null)
     {
-        var root = new Widget().Sized(Width, 1180).Named("Celebration");
+        var root = new Widget().Sized(Width, 1480).Named("Celebration");
         // The rays spread from the middle of the picture or icon below.
         root.Add(
             new Sprite("pattern_rays") { Colour = BLXColor.Yellow.WithAlpha(0.12f), Fit = PictureFit.Contain }
                 .Sized(1300)
                 .CentreX()
-                .Top(330 + 620 / 2 - 1300 / 2)
+                .Top(PictureTop + 620 / 2 - 1300 / 2)
         );
         var title = root.Add(
             Theme
@@ -44,22 +47,24 @@ public static class CelebrationLayouts
             new Sprite(picture) { Fit = PictureFit.Contain }
                 .Sized(760, 620)
                 .CentreX()
-                .Top(330)
+                .Top(PictureTop)
                 .Named("CelebrationPicture")
         );
         if (icon is { } kind)
             texture.Add(Theme.Icon(kind, 420, BLXColor.Yellow).Centre());
-        var jerseyHolder = root.Add(new Widget().Sized(520, 620).CentreX().Top(330).Named("Jersey"));
+        var jerseyHolder = root.Add(new Widget().Sized(520, 620).CentreX().Top(PictureTop).Named("Jersey"));
         var jersey = IdentityLayout.Jersey(jerseyHolder.Node, 480);
         jersey.Node.Require<Widget>().Centre();
         jerseyHolder.SetActive(false);
-        var division = root.Add(Theme.Icon(MaterialIconKind.ShieldStar, 360).CentreX().Top(380).Named("Division"));
+        var division = root.Add(
+            Theme.Icon(MaterialIconKind.ShieldStar, 360).CentreX().Top(PictureTop + 50).Named("Division")
+        );
         division.SetActive(false);
         var value = root.Add(
             Theme.Title("", Colour.White).FillWidth().Bottom(60).High(100).Aligned(TextAlignment.Center)
         );
         var first = root.Add(
-            Theme.Text("", 220, FontFace.Black, BLXColor.Yellow).CentreX().Top(520).Named("ValueLabel0")
+            Theme.Text("", 220, FontFace.Black, BLXColor.Yellow).CentreX().Top(PictureTop + 190).Named("ValueLabel0")
         );
         first.SetActive(false);
         var particles = root.Add(
@@ -72,7 +77,7 @@ public static class CelebrationLayouts
             }
                 .Sized(10)
                 .CentreX()
-                .Top(600)
+                .Top(PictureTop + 270)
         );
         root.Attach(new CelebrationAnimationEvents());
         return root.Attach(

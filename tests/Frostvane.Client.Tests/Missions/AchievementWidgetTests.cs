@@ -1,0 +1,42 @@
+using Frostvane.Client.Features.Missions;
+using Frostvane.Client.Tests.Identity;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Widgets;
+using Frostvane.State.Model.Objectives;
+
+namespace Frostvane.Client.Tests.Missions;
+
+[Collection(ClientStatics.Name)]
+public class AchievementWidgetTests
+{
+    // The names stand in a row of four; one long word, such as the Swedish assists title, shrank below the others.
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("sv-SE")]
+    [InlineData("de-DE")]
+    public void EveryAchievementsNameKeepsItsSizeInItsColumn(string language)
+    {
+        var world = new IdentityStage();
+        IdentityStage.Speak(language);
+        var names = new List<Label>();
+        for (ushort type = 1; type <= 9; type++)
+        {
+            var widget = AchievementWidget.Create();
+            world.Screen.Node.Add(widget.Node.Require<Widget>().Centre().Node);
+            widget.SetDescription(new Achievement(new ObjectiveData { Type = type }).Description);
+            names.Add(widget.DescriptionLabel!);
+        }
+
+        world.Driver.Frames(2);
+        var column = (Frostvane.Engine.Stage.Width - 2 * Client.UI.Styling.Theme.Margin) / 4;
+        Assert.All(
+            names,
+            name =>
+            {
+                Assert.Equal(name.FontSize, name.ShownFontSize);
+                Assert.False(name.Overflows, name.PlainText);
+                Assert.InRange(name.PrintedSize.X, 1, column);
+            }
+        );
+    }
+}
