@@ -313,6 +313,26 @@ public class MatchPagesTests
         Assert.All(rims, node => Assert.False(node.ActiveSelf));
     }
 
+    // On the rink's dark ground a navy share's edge is lighter than its middle; on the summary's white card it is not.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADarkShareTakesItsRimOnlyOnADarkGround(bool darkGround)
+    {
+        _ = new HomeStage();
+        var navy = Colour.Hex("1B2A4A");
+        var bar = new Widget().Attach(
+            new Client.Features.Match.Summary.VisualisationBar { RimsDarkShares = darkGround }
+        );
+        bar.SetupColors(navy, navy);
+        using var bitmap = new SkiaSharp.SKBitmap(400, 40);
+        using (var canvas = new SkiaSharp.SKCanvas(bitmap))
+            bar.Draw(canvas, new SkiaSharp.SKRect(0, 0, 400, 40));
+        var (edge, middle) = (bitmap.GetPixel(100, 2), bitmap.GetPixel(100, 20));
+        Assert.Equal((SkiaSharp.SKColor)navy, middle);
+        Assert.Equal(darkGround, edge.Blue > middle.Blue + 40);
+    }
+
     private sealed class CountingSignageAds : Client.Services.ISignageAds
     {
         public int Started { get; private set; }

@@ -215,7 +215,9 @@ public static partial class MatchScreenLayout
         var barBox = row.Add(new Widget().FillWidth(120).Top(56).High(22));
         // On the page's blue a light groove swallows the home share; a dark one sets both off.
         var bar = barBox.Attach(
-            ink is null ? new VisualisationBar { trackColor = Colour.Black.WithAlpha(0.4f) } : new VisualisationBar()
+            ink is null
+                ? new VisualisationBar { trackColor = Colour.Black.WithAlpha(0.4f), RimsDarkShares = true }
+                : new VisualisationBar()
         );
         barBox.Add(new DrawnWidget(bar.Draw).Fill());
         var stat = row.Attach(

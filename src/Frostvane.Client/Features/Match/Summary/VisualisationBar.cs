@@ -19,6 +19,9 @@ public sealed class VisualisationBar : Component
     /// <summary>The groove under both shares.</summary>
     public Colour trackColor { get; init; } = Colour.White.WithAlpha(40 / 255f);
 
+    /// <summary>Whether the bar lies on a dark ground, where a dark share takes its lighter rim.</summary>
+    public bool RimsDarkShares { get; init; }
+
     /// <summary>From 0 to 1; an even half while both values are 0.</summary>
     public float HomeShare { get; private set; } = 0.5f;
 
@@ -83,21 +86,27 @@ public sealed class VisualisationBar : Component
         var split = box.Left + (box.Width - Gap) * HomeShare;
         if (HomeShare > 0)
         {
-            DrawShare(canvas, new SKRect(box.Left, box.Top, split, box.Bottom), homeColor, paint);
+            DrawShare(canvas, new SKRect(box.Left, box.Top, split, box.Bottom), homeColor, paint, RimsDarkShares);
         }
 
         if (HomeShare < 1)
         {
-            DrawShare(canvas, new SKRect(split + Gap, box.Top, box.Right, box.Bottom), guestColor, paint);
+            DrawShare(
+                canvas,
+                new SKRect(split + Gap, box.Top, box.Right, box.Bottom),
+                guestColor,
+                paint,
+                RimsDarkShares
+            );
         }
     }
 
-    private static void DrawShare(SKCanvas canvas, SKRect share, Colour colour, SKPaint paint)
+    private static void DrawShare(SKCanvas canvas, SKRect share, Colour colour, SKPaint paint, bool rimmed)
     {
         var radius = share.Height / 2;
         paint.Color = colour;
         canvas.DrawRoundRect(share, radius, radius, paint);
-        if (Rim(colour) is not { } rim || share.Width < share.Height / 2)
+        if (!rimmed || Rim(colour) is not { } rim || share.Width < share.Height / 2)
         {
             return;
         }
