@@ -199,7 +199,9 @@ public static class PreparationRowLayout
         var tip = tooltip.Attach(new Button());
         if (!boost || captionKey.Length > 0)
         {
-            var styled = card.Add(Theme.Button("", ButtonStyle.Main, GoWidth, 140).Right(40).CentreY().Named("Go"));
+            // Only the training's button is yellow: it is the popup's main action, the heal a boost as the others.
+            var style = boost ? ButtonStyle.Normal : ButtonStyle.Main;
+            var styled = card.Add(Theme.Button("", style, GoWidth, 140).Right(40).CentreY().Named("Go"));
             // The button can't grow into the info circle beside it: its caption keeps the padding of the wider
             // yellow buttons and shrinks within it.
             styled.Caption.FillWidth(GoPadding).Overflow = TextOverflow.Shrink;
@@ -218,13 +220,13 @@ public static class PreparationRowLayout
         }
         var plus = card.Add(
             Theme
-                .Circle(BLXColor.Yellow, 140)
+                .Circle(BLXColor.Blue, 140)
                 .With(shape => shape.ShadowColour = Colour.Black.WithAlpha(0.3f))
                 .Right(40)
                 .CentreY()
                 .Named("Boost" + card.Node.Name)
         );
-        plus.Add(Theme.Icon(MaterialIconKind.Plus, 90, Theme.Ink).Centre());
+        plus.Add(Theme.Icon(MaterialIconKind.Plus, 90, Colour.White).Centre());
         var plusButton = plus.Attach(new Button());
         var shop = card.Add(Theme.Circle(BLXColor.Blue, 140).Right(40).CentreY().Named("Shop" + card.Node.Name));
         shop.Add(Theme.Icon(MaterialIconKind.CartOutline, 76, Colour.White).Centre());
