@@ -45,6 +45,9 @@ public sealed class ArenaCelebration : Component
     private float clock = -1;
     private float waited = -1;
 
+    // Where the facts under the picture begin for a component; a whole level's stand lower, under the level.
+    private const int ComponentFacts = CelebrationLayouts.PictureTop + 660;
+
     /// <summary>The popup's own picture, where the arena's thumbnail is shown.</summary>
     private Sprite Picture => celebrationPopupContainer.texture;
 
@@ -56,7 +59,7 @@ public sealed class ArenaCelebration : Component
         var subTitle = celebrationPopupContainer.subTitle;
         if (upgraded.IsComponent)
         {
-            bottomContainer.CentreX().Top(965);
+            bottomContainer.CentreX().Top(ComponentFacts);
             if (!arena.Components.Values.Any(component => component.Completed))
                 pictureLevel = Math.Max(arena.Level, (byte)1) - 1;
             var properties = upgraded.PropertyContainer;
@@ -86,7 +89,7 @@ public sealed class ArenaCelebration : Component
         }
         else
         {
-            bottomContainer.CentreX().Top(1065);
+            bottomContainer.CentreX().Top(ComponentFacts + 100);
             subTitle.SetKey("club.general.level");
             subTitle.AppendText(" " + arena.Level.ToString(CultureInfo.InvariantCulture));
             _ = ShowThumbnailAsync(oldFacilityImage, Math.Max(0, pictureLevel - 1));
@@ -205,17 +208,17 @@ public sealed class ArenaCelebration : Component
     public static ArenaCelebration AttachTo(CelebrationPopupContainer container)
     {
         var root = container.Node.Require<Widget>();
-        root.High(1300);
+        root.High(CelebrationLayouts.Height + 120);
         var old = root.Add(
             new Sprite { Fit = PictureFit.Contain }
                 .Sized(760, 620)
                 .CentreX()
-                .Top(330)
+                .Top(CelebrationLayouts.PictureTop)
                 .Named("OldArenaPicture")
         );
         old.SetActive(false);
         var bottom = root.Add(
-            new Widget().Sized(Stage.Width - 2 * Theme.Margin, 220).CentreX().Top(965).Named("ArenaBottom")
+            new Widget().Sized(Stage.Width - 2 * Theme.Margin, 220).CentreX().Top(ComponentFacts).Named("ArenaBottom")
         );
         var header = bottom.Add(
             Theme.Heading("", BLXColor.Yellow).UpperCase().Aligned(TextAlignment.Center).FillWidth().Top().High(60)

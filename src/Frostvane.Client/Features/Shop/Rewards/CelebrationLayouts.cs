@@ -16,13 +16,15 @@ public static class CelebrationLayouts
 {
     public const int Width = 1320;
 
-    // The picture stands low enough that the name under it sits near the reward at the panel's foot.
-    private const int PictureTop = 580;
+    /// <summary>The template's height, and where its picture stands: low enough that the name under the picture
+    /// sits near the reward at the panel's foot.</summary>
+    public const int Height = 1480,
+        PictureTop = 580;
 
     /// <summary>A title over a picture with a burst, and room for the subtitle and values.</summary>
     public static CelebrationPopupContainer Celebration(string picture, MaterialIconKind? icon = null)
     {
-        var root = new Widget().Sized(Width, 1480).Named("Celebration");
+        var root = new Widget().Sized(Width, Height).Named("Celebration");
         // The rays spread from the middle of the picture or icon below.
         root.Add(
             new Sprite("pattern_rays") { Colour = BLXColor.Yellow.WithAlpha(0.12f), Fit = PictureFit.Contain }
