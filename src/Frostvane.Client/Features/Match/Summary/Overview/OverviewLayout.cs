@@ -129,7 +129,8 @@ public static class OverviewLayout
             .Attach(new TranslationLabel("match_summary.energy_offer"));
         var left = ads.Add(Theme.Small("", Theme.MutedWhite).CentreX().Top(150));
         left.Attach(new TranslationLabel("match_summary.offers_left"));
-        var watch = ads.Add(Theme.Button("", ButtonStyle.Main, 600).CentreX().Bottom(60));
+        // Blue: the summary's foot holds its one yellow button, to close or to play again.
+        var watch = ads.Add(Theme.Button("", ButtonStyle.Normal, 600).CentreX().Bottom(60));
         watch.Caption.Attach(new TranslationLabel("match_summary.watch"));
         ads.Node.SetActive(false);
         cards.Node.SetActive(false);
