@@ -2,25 +2,34 @@ using System.Buffers.Binary;
 
 namespace Frostvane.Engine.Sound;
 
-/// <summary>A mono sound, as samples from -1 to 1.</summary>
+/// <summary>
+/// A mono sound. Its samples are kept as 16-bit values, as a wave file holds them: a clip of music is some half a
+/// million samples, and finer steps than 16 bits give no sound that anyone hears.
+/// </summary>
 public sealed class AudioClip
 {
-    private readonly Lazy<ReadOnlyMemory<float>> _samples;
+    /// <summary>The value of a sample at full scale, 1.</summary>
+    public const float FullScale = 32768;
 
-    public AudioClip(string name, ReadOnlyMemory<float> samples, int sampleRate = AudioMixer.SampleRate)
-        : this(name, new Lazy<ReadOnlyMemory<float>>(samples), sampleRate) { }
+    private readonly Lazy<ReadOnlyMemory<short>> _samples;
+
+    /// <param name="samples">From -1 to 1; louder ones are clipped.</param>
+    public AudioClip(string name, ReadOnlySpan<float> samples, int sampleRate = AudioMixer.SampleRate)
+        : this(name, new Lazy<ReadOnlyMemory<short>>(FromLevels(samples)), sampleRate) { }
 
     /// <summary>A clip whose samples are made when they are first asked for, or ahead of that by
     /// <see cref="PrepareAsync"/>; making them twice at once makes them once.</summary>
-    public AudioClip(string name, Func<ReadOnlyMemory<float>> make, int sampleRate = AudioMixer.SampleRate)
-        : this(name, new Lazy<ReadOnlyMemory<float>>(make, LazyThreadSafetyMode.ExecutionAndPublication), sampleRate)
+    public AudioClip(string name, Func<ReadOnlyMemory<short>> make, int sampleRate = AudioMixer.SampleRate)
+        : this(name, new Lazy<ReadOnlyMemory<short>>(make, LazyThreadSafetyMode.ExecutionAndPublication), sampleRate)
     { }
 
-    private AudioClip(string name, Lazy<ReadOnlyMemory<float>> samples, int sampleRate) =>
+    private AudioClip(string name, Lazy<ReadOnlyMemory<short>> samples, int sampleRate) =>
         (Name, _samples, SampleRate) = (name, samples, sampleRate);
 
     public string Name { get; }
-    public ReadOnlyMemory<float> Samples => _samples.Value;
+
+    /// <summary>The samples, <see cref="FullScale"/> being 1.</summary>
+    public ReadOnlyMemory<short> Samples => _samples.Value;
     public int SampleRate { get; }
 
     /// <summary>Whether the samples are made, so that playing the clip costs nothing more.</summary>
@@ -72,16 +81,29 @@ public sealed class AudioClip
             }
             else if (rest.StartsWith("data"u8) && channels > 0 && rate > 0)
             {
-                var samples = new float[size / 2 / channels];
-                for (var i = 0; i < samples.Length * channels; i++)
-                    samples[i / channels] += Word(chunk, i) / (32768f * channels);
-                return new AudioClip(name, samples, rate);
+                var samples = new short[size / 2 / channels];
+                for (var i = 0; i < samples.Length; i++)
+                {
+                    var sum = 0;
+                    for (var channel = 0; channel < channels; channel++)
+                        sum += Word(chunk, i * channels + channel);
+                    samples[i] = (short)(sum / channels);
+                }
+                return new AudioClip(name, new Lazy<ReadOnlyMemory<short>>(samples), rate);
             }
 
             rest = rest[Math.Min(rest.Length, 8 + size + size % 2)..];
         }
 
         return null;
+    }
+
+    private static short[] FromLevels(ReadOnlySpan<float> levels)
+    {
+        var samples = new short[levels.Length];
+        for (var i = 0; i < levels.Length; i++)
+            samples[i] = (short)Math.Clamp(MathF.Round(levels[i] * FullScale), short.MinValue, short.MaxValue);
+        return samples;
     }
 
     private static short Word(ReadOnlySpan<byte> bytes, int index) =>

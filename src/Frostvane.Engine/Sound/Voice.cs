@@ -19,7 +19,7 @@ public sealed class Voice(AudioClip clip)
         {
             var index = (int)_position;
             var next = samples[Math.Min(index + 1, samples.Length - 1)];
-            output[i] += Gain * float.Lerp(samples[index], next, (float)(_position - index));
+            output[i] += Gain / AudioClip.FullScale * float.Lerp(samples[index], next, (float)(_position - index));
             _position += step;
             if (_position < samples.Length)
                 continue;

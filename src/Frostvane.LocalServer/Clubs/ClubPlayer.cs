@@ -31,7 +31,7 @@ public sealed class ClubPlayer
     public int Salary { get; set; }
 
     /// <summary>By <see cref="PlayerSkillType"/>, from 0 to 100.</summary>
-    public Dictionary<byte, float> Skills { get; init; } = [];
+    public SkillSet Skills { get; init; } = new();
 
     /// <summary>The weighted mean of the skills that his role needs; kept with them.</summary>
     public float SkillAverage { get; set; }

@@ -18,6 +18,7 @@ public sealed class Table<T> : ITable
     {
         IgnoreReadOnlyProperties = true,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        Converters = { SharedText.Instance },
     };
 
     private readonly SortedDictionary<string, T> documents = new(StringComparer.Ordinal);

@@ -15,7 +15,11 @@ public class SoundTests
 
         mixer.Mix(output);
 
-        Assert.Equal([1, 0.75f, 0.25f, -0.25f], output);
+        // Within a step of 16 bits.
+        Assert.All(
+            output.Zip([1, 0.75f, 0.25f, -0.25f]),
+            pair => Assert.Equal(pair.Second, pair.First, 1 / AudioClip.FullScale)
+        );
     }
 
     [Fact]
@@ -46,7 +50,7 @@ public class SoundTests
 
         var clip = AudioClip.DecodeWave(wave);
 
-        Assert.Equal((8000, 0.25f), (clip?.SampleRate, clip?.Samples.Span[0]));
+        Assert.Equal((8000, (short)8192), (clip?.SampleRate, clip?.Samples.Span[0]));
         Assert.Null(AudioClip.DecodeWave(wave.AsSpan(..^1)));
     }
 }

@@ -24,7 +24,7 @@ public class SoundManagerTests
             clip =>
             {
                 Assert.NotNull(clip);
-                var samples = clip.Samples.Span.ToArray();
+                var samples = clip.Samples.ToArray().Select(sample => sample / AudioClip.FullScale).ToArray();
                 var rms = MathF.Sqrt(samples.Average(sample => sample * sample));
                 Assert.InRange(samples.Max(MathF.Abs), 0.2f, 0.91f);
                 Assert.InRange(rms, 0.01f, 0.4f);
