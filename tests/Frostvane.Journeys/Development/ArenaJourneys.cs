@@ -142,6 +142,8 @@ internal static class DevelopmentPlay
         );
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         await game.PlayAsync(2);
+        // The coach's words on the buildings come after those on the game.
+        await game.ReadCoachAsync();
         return game;
     }
 
