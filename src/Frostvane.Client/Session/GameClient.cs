@@ -42,6 +42,8 @@ public sealed class GameClient : IDisposable
         LocationService.Endpoint = deployment.PublicIpUrl is { } address ? new Uri(address) : null;
         var environment = new GameEnvironment(stage, deployment, dataFolder, version, log);
         GameEnvironment.Use(environment);
+        // Lines logged before the game manager is made go to the same log as those after.
+        environment.TakeLibraryLines();
         ProvideServices(stage, environment);
         GameClient client = new(stage);
         stage.Run(() => Boot.Load(stage));

@@ -1,4 +1,5 @@
 using Frostvane.Engine;
+using Frostvane.Net.Logging;
 using Frostvane.Protocol.Settings;
 
 namespace Frostvane.Client.Session;
@@ -59,6 +60,22 @@ public sealed class GameEnvironment(
     }
 
     public void LogWarning(string line) => Log($"[Warning] {line}");
+
+    private bool takesLibraryLines;
+
+    /// <summary>Makes this log take the network library's lines, once; they then go only where the rest of the log
+    /// goes, not to the console as well.</summary>
+    internal void TakeLibraryLines()
+    {
+        if (takesLibraryLines)
+            return;
+        takesLibraryLines = true;
+        Debug.ConsoleEnabled = false;
+        // Their lines carry their level already: a warning is written as it comes, not labelled twice.
+        Debug.LogEvent.Subscribe(Log);
+        Debug.LogWarningEvent.Subscribe(Log);
+        Debug.LogErrorEvent.Subscribe(LogError);
+    }
 
     /// <summary>Errors reach the stage, so that a screen audit notices them.</summary>
     public void LogError(string line)

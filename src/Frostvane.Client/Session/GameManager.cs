@@ -5,7 +5,6 @@ using Frostvane.Client.Session.Clock;
 using Frostvane.Client.Session.Credentials;
 using Frostvane.Client.UI.Loading;
 using Frostvane.Net.Connection;
-using Frostvane.Net.Logging;
 using Frostvane.Protocol.Wire;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
@@ -142,12 +141,7 @@ public sealed class GameManager
         );
         webSocketConnection.SetGameServerPort(deployment.GameServerPort);
 
-        // The lines reach the game's own log, so the library need not write them to the console too.
-        Debug.ConsoleEnabled = false;
-        // Their lines carry their level already: a warning is written as it comes, not labelled twice.
-        Debug.LogEvent.Subscribe(environment.Log);
-        Debug.LogWarningEvent.Subscribe(environment.Log);
-        Debug.LogErrorEvent.Subscribe(environment.LogError);
+        environment.TakeLibraryLines();
 
         FrameUpdateHandler.RegisterUpdate(webSocketConnection, webSocketConnection.UpdateQueue);
         FrameUpdateHandler.RegisterUpdate(connectionObject, ConnectionRequests.RemoveExpiredRequests);

@@ -274,16 +274,40 @@ public static class ClubFactory
             tactics.FaceOffs[(byte)(unit + 1)] = units[unit][TeamLineupRole.CENTER_FORWARD];
     }
 
-    /// <summary>A name of the nationality that no other player of the club has, as far as the lists allow.</summary>
+    /// <summary>
+    /// A name of the nationality whose shown form, the initial and the surname, no other player of the club has, as
+    /// far as the lists allow: two players that the screens would both call "L. Larsson" cannot be told apart.
+    /// </summary>
     public static (string First, string Last) InventPersonName(Random random, Club club, byte nationality)
     {
+        // A full name that the club already has is drawn again, as worlds have always been drawn, so that the rest
+        // of a world comes out as before; a name that only shows like a taken one ("L. Larsson") walks the lists on
+        // from where the dice fell to the first free one, which casts no further dice.
         for (var attempt = 0; ; attempt++)
         {
-            var (first, last) = PersonNames.Invent(nationality, random);
-            if (attempt >= MaxNameTries || !club.Players.Any(p => p.FirstName == first && p.LastName == last))
-                return (first, last);
+            var pool = PersonNames.For(nationality, random);
+            var (drawnFirst, drawnLast) = (random.Next(pool.First.Length), random.Next(pool.Last.Length));
+            var (first, last) = (pool.First[drawnFirst], pool.Last[drawnLast]);
+            if (attempt < MaxNameTries && club.Players.Any(p => p.FirstName == first && p.LastName == last))
+                continue;
+            var taken = club
+                .Players.Where(player => player.FirstName != "" && player.LastName != "")
+                .Select(player => ShownName(player.FirstName, player.LastName))
+                .ToHashSet();
+            for (var step = 0; step < pool.First.Length * pool.Last.Length; step++)
+            {
+                var name = (
+                    pool.First[(drawnFirst + step / pool.Last.Length) % pool.First.Length],
+                    pool.Last[(drawnLast + step % pool.Last.Length) % pool.Last.Length]
+                );
+                if (!taken.Contains(ShownName(name.Item1, name.Item2)))
+                    return name;
+            }
+            return (first, last);
         }
     }
+
+    private static string ShownName(string first, string last) => $"{first[0]}. {last}";
 
     private static byte FreeJerseyNumber(Random random, Club club, byte position)
     {

@@ -17,7 +17,7 @@ internal static class ClubFeature
         world.On<LoginAnswering>(AnswerLogin);
         TeamRoutes.Register(routes);
         LineupRoutes.Register(routes);
-        ClubLedger.Register(routes);
+        ClubLedger.Register(routes, world);
         ContractReview.Register(world);
     }
 

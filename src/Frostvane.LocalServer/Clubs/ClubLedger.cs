@@ -1,3 +1,4 @@
+using Frostvane.LocalServer.Matches;
 using Frostvane.LocalServer.Requests;
 using Frostvane.LocalServer.Worlds;
 using Frostvane.Protocol.Rules;
@@ -16,10 +17,23 @@ public static class ClubLedger
         nameof(NET.ResponseLogin.CONFIG_USER_EXPERIENCE_REWARD_TYPE_5),
     ];
 
-    internal static void Register(Routes routes)
+    // The reward type of a game played, whose experience the match summary shows.
+    private const byte GamePlayed = 3;
+
+    internal static void Register(Routes routes, World world)
     {
         routes.On(ClientRequests.CLAIM_MANAGER_LEVEL_UP_REWARD, ServerMessageType.MANAGER_LEVEL_UP, ClaimLevelUp);
         routes.On(ClientRequests.CLAIM_SKILL_AVG_ATH, ServerMessageType.ALL_TIME_HIGH_SKILL_CLAIM, ClaimAllTimeHigh);
+        world.On<MatchFinished>(finished =>
+        {
+            if (world.Table<Fixture>().Peek(finished.FixtureId) is not { Finished: true } fixture)
+                return;
+            foreach (var clubId in new[] { fixture.Home, fixture.Guest })
+            {
+                if (world.Table<Club>().Peek(clubId) is { IsComputerRun: false })
+                    AwardExperience(world, world.Table<Club>()[clubId], GamePlayed);
+            }
+        });
     }
 
     /// <summary>Adds the experience of a reward type from 1 to 5 and tells the manager, whose client adds the same.</summary>

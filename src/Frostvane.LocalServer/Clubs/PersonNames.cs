@@ -25,13 +25,6 @@ public static class PersonNames
         return pools.Values.ElementAt(random.Next(pools.Count));
     }
 
-    /// <summary>A given name and a surname of the nationality, drawn apart.</summary>
-    public static (string First, string Last) Invent(byte nationality, Random random)
-    {
-        var pool = For(nationality, random);
-        return (pool.First[random.Next(pool.First.Length)], pool.Last[random.Next(pool.Last.Length)]);
-    }
-
     private static Dictionary<byte, Pool> Load()
     {
         using var file =

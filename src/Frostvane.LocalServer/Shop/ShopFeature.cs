@@ -184,6 +184,7 @@ internal static class ShopFeature
     }
 
     /// <summary>Money cards go to the wallet, every other card into the inventory.</summary>
+    /// <remarks>A money card pays its value once, whatever its amount, as the client credits it.</remarks>
     public static void Credit(Club club, ClubInventory inventory, IEnumerable<StoredItem> items)
     {
         foreach (var item in items)
@@ -191,9 +192,9 @@ internal static class ShopFeature
             if (item.Type != ItemType.CURRENCY_CARD)
                 Store(inventory, item);
             else if (item.SubType == ItemType.CurrencyCard.COIN)
-                club.Wallet.Coins += item.Value * item.Amount;
-            else
-                club.Wallet.Cash += item.Value * item.Amount;
+                club.Wallet.Coins += item.Value;
+            else if (item.SubType == ItemType.CurrencyCard.CASH)
+                club.Wallet.Cash += item.Value;
         }
     }
 

@@ -47,6 +47,31 @@ public class RegistrationScreenTests
     }
 
     [Fact]
+    public void NoBenefitOfKeepingTheClubLeavesItsLastWordAlone()
+    {
+        var world = new RegistrationWorld();
+        var screen = world.Stage.Screen.Add(new Panel().Named("Registration"));
+        RegistrationScreenLayout.Build(screen);
+        var benefits = screen
+            .Node.Subtree(includeInactive: true)
+            .Where(node => node.Name == "Benefit")
+            .Select(node => (Label)node.Box!)
+            .ToList();
+        // The screen shows them one at a time.
+        foreach (var benefit in benefits)
+        {
+            benefit.Node.SetActive(true);
+            benefit.Node.Require<ConfigurableTranslationLabelModule>().EnableModule();
+        }
+        world.Stage.Driver.Frames(2);
+
+        // A greedy wrap left the recovery text's "in." alone on its last line.
+        Assert.Equal(3, benefits.Count);
+        Assert.Contains(benefits, label => label.LineCount > 1);
+        Assert.All(benefits.Where(label => label.LineCount > 1), label => Assert.Contains(" ", label.ShownLines[^1]));
+    }
+
+    [Fact]
     public void WhereTheSocialNetworksKitIsThereItsButtonSignsTheClubUpWithIt()
     {
         var world = new RegistrationWorld();

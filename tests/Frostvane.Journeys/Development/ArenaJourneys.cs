@@ -30,6 +30,9 @@ public class ArenaJourneys
         if (game.Shows("OK"))
             await game.TapAsync("OK");
         await game.PlayAsync(1);
+        // The introduction is on disk at once: a kill before the next save does not bring it back.
+        var stored = new Frostvane.Engine.Storage.StoredSettings(Path.Combine(game.DeviceFolder, "settings.json"));
+        Assert.Equal(1, stored.GetInt("arena_introScreenSeen"));
         await game.WaitForTextAsync("COMPLETED");
         await game.ShotAsync("development/arena-details");
         // The arena's header picture stays at the panel's top: none of it lies behind the component rows.
@@ -142,6 +145,8 @@ internal static class DevelopmentPlay
         );
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         await game.PlayAsync(2);
+        // The coach's words on the buildings come after those on the game.
+        await game.ReadCoachAsync();
         return game;
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Frostvane.Engine;
 using Frostvane.Engine.Input;
 using Frostvane.Engine.Nodes;
@@ -15,6 +16,9 @@ namespace Frostvane.Journeys.Harness;
 public sealed class Game : IAsyncDisposable
 {
     public const string DefaultVersion = "1.0.0";
+
+    // The holder of the coach's message strip.
+    private const string CoachStrip = "NotificationBar";
 
     // A loopback answer takes milliseconds; one that takes longer than this is stuck, and the clock moves on.
     private static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(5);
@@ -216,7 +220,7 @@ public sealed class Game : IAsyncDisposable
                 try
                 {
                     if (ShownText(textOrName) is { } shown)
-                        Driver.Tap(shown);
+                        TapOrBesideCoachStrip(() => Driver.Tap(shown), Driver.FindText(shown)?.Node);
                     else if (FindNodes(textOrName) is [_, ..] nodes)
                         TapFirstReachable(nodes);
                     else
@@ -250,7 +254,7 @@ public sealed class Game : IAsyncDisposable
     /// <summary>Taps a node that a journey has found itself, such as one of several with the same name.</summary>
     public async Task TapAsync(Node node)
     {
-        Driver.Tap(node);
+        TapOrBesideCoachStrip(() => Driver.Tap(node), node);
         await PlayAsync(0.1);
     }
 
@@ -484,7 +488,7 @@ public sealed class Game : IAsyncDisposable
         {
             try
             {
-                Driver.Tap(node);
+                TapOrBesideCoachStrip(() => Driver.Tap(node), node);
                 return;
             }
             catch (InvalidOperationException refused)
@@ -494,6 +498,82 @@ public sealed class Game : IAsyncDisposable
         }
         throw last ?? new InvalidOperationException("Nothing to tap.");
     }
+
+    /// <summary>Taps the coach's words away one by one, as a player reads them, and comes back home if they led
+    /// elsewhere.</summary>
+    /// <remarks>His words come one at a time, and those after a login (an injured line player) depend on the club's
+    /// world; a journey that waits for a later word taps the earlier ones away first. The injured player's word
+    /// leads to the team's lines.</remarks>
+    public async Task ReadCoachAsync()
+    {
+        var read = false;
+        for (var words = 0; words < 5 && CoachSpeaks(); words++)
+        {
+            await TapAsync("CoachMessage");
+            await PlayAsync(2);
+            // The screen that a word leads to may introduce itself first.
+            if (Shows("OK"))
+                await TapAsync("OK");
+            read = true;
+        }
+        if (read && !ShowsScene(HomeScene))
+        {
+            await TapAsync("home");
+            await PlayAsync(2);
+        }
+    }
+
+    // The strip waits above the top of the screen while it has nothing to say.
+    private bool CoachSpeaks() =>
+        Stage.Run(() =>
+            Stage.Root.Subtree().FirstOrDefault(node => node.Name == "CoachMessage" && node.ActiveInTree)?.Box
+                is { } strip
+            && strip.WorldBounds.Overlaps(Bounds.Screen)
+        );
+
+    private void TapOrBesideCoachStrip(Action tap, Node? target)
+    {
+        try
+        {
+            tap();
+        }
+        catch (InvalidOperationException)
+        {
+            if (target is null || PointBesideCoachStrip(target) is not { } point)
+                throw;
+            Driver.Tap(point);
+        }
+    }
+
+    // The coach's strip stays over the top of the screen until it is tapped, and its tap leads to the lines. Whether
+    // it shows depends on the club's world (an injured line player brings it), so a control that it covers in part
+    // is tapped where it shows, as a player would; one that it covers whole is not reached.
+    private Vector2? PointBesideCoachStrip(Node target) =>
+        Stage.Run(() =>
+        {
+            var strip = Stage.Root.Subtree().FirstOrDefault(node => node.Name == CoachStrip && node.ActiveInTree);
+            var centre = target.Box?.WorldBounds.Centre ?? target.WorldPosition;
+            if (strip is null || Stage.Renderer.HitTest(centre)?.Node.IsUnder(strip) != true)
+                return null;
+            // What the tap means is what the pointer would meet there without the strip.
+            if (Stage.Renderer.HitTest(centre, ignored: strip) is not { } meant)
+                return null;
+            var bounds = meant.WorldBounds;
+            const int Steps = 12;
+            for (var row = 1; row < Steps; row++)
+            {
+                for (var column = 1; column < Steps; column++)
+                {
+                    var point = new Vector2(
+                        bounds.Left + bounds.Width * column / Steps,
+                        bounds.Bottom + bounds.Height * row / Steps
+                    );
+                    if (Stage.Renderer.HitTest(point)?.Node.IsUnder(meant.Node) == true)
+                        return point;
+                }
+            }
+            return (Vector2?)null;
+        });
 
     /// <summary>The nodes of that name on screen, in tree order.</summary>
     public IReadOnlyList<Node> FindAll(string name) => FindNodes(name);

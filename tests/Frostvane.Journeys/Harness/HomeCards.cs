@@ -1,3 +1,6 @@
+using System.Numerics;
+using Frostvane.Engine.Nodes;
+
 namespace Frostvane.Journeys.Harness;
 
 /// <summary>What journeys do with the cards on the home screen.</summary>
@@ -22,5 +25,41 @@ public static class HomeCards
             await game.PlayAsync(2);
         }
         await game.TapAsync("PREVIEW");
+    }
+
+    /// <summary>Swipes the strip of cards on, and back from its end, until a card that shows the text stands in the
+    /// middle, as a player looks for it: which cards come before it (an injured player's, a suggestion) depends on the
+    /// club's world.</summary>
+    public static async Task SwipeToCardAsync(this Game game, string text)
+    {
+        var step = new Vector2(300, 0);
+        for (var swipes = 0; swipes < 12 && !game.Shows(text); swipes++)
+        {
+            if (game.FindAll("CardStrip") is not [var strip])
+            {
+                await game.PlayAsync(1);
+                continue;
+            }
+            var (centre, before) = game.Stage.Run(() => (strip.Box!.WorldBounds.Centre, MiddleCard(strip)));
+            await game.SwipeAsync(centre + step, centre - step);
+            await game.PlayAsync(2);
+            // The last card does not move on: the way back leads through the cards before the first one seen.
+            if (game.Stage.Run(() => MiddleCard(strip)) == before)
+                step = -step;
+        }
+        await game.WaitForTextAsync(text);
+    }
+
+    /// <summary>The card in the middle of the strip, if the home screen shows one.</summary>
+    public static Node? MiddleCard(this Game game) =>
+        game.FindAll("CardStrip") is [var strip] ? game.Stage.Run(() => MiddleCard(strip)) : null;
+
+    private static Node? MiddleCard(Node strip)
+    {
+        var centre = strip.Box!.WorldBounds.Centre.X;
+        return strip
+            .FindDescendant("HomeCards")
+            ?.Children.Where(card => card.ActiveSelf)
+            .MinBy(card => Math.Abs(card.Box!.WorldBounds.Centre.X - centre));
     }
 }

@@ -119,7 +119,9 @@ public class HomeCardJourneys
         });
         // The upgrade takes a while, in which no league game is to fall due.
         await game.ComeBackAfterNextLeagueGameAsync();
-        await game.WaitForTextAsync("SCOUT OFFICE");
+        // The coach's word on the finished upgrade is to come after those on the game.
+        await game.ReadCoachAsync();
+        await game.SwipeToCardAsync("SCOUT OFFICE");
         await game.WaitForTextAsync("Upgrade to");
         await game.ShotAsync("home/upgrade-suggested");
 
@@ -178,17 +180,18 @@ public class HomeCardJourneys
     }
 
     // The strip shows one card at a time: the training cards and new suggestions ahead of the wanted one are put
-    // away, as a player would.
+    // away, and any other card is swiped past, as a player would.
     private static async Task PutAwayTrainingCardsAsync(Game game, string text)
     {
         for (var card = 0; card < 6 && !game.Shows(text); card++)
         {
-            if (game.Shows("Upgrade to"))
-                await game.TapAsync("BuildingCardDismiss");
-            else if (game.ShowsScene("TrainingCardDismiss"))
-                await game.TapAsync("TrainingCardDismiss");
+            var middle = game.MiddleCard();
+            var name = middle is null ? null : game.Stage.Run(() => middle.Name);
+            if (name is not ("TrainingCard" or "BuildingCard") || name == "BuildingCard" && !game.Shows("Upgrade to"))
+                break;
+            await game.TapAsync(game.Stage.Run(() => middle!.FindDescendant(name + "Dismiss")!));
             await game.PlayAsync(2);
         }
-        await game.WaitForTextAsync(text);
+        await game.SwipeToCardAsync(text);
     }
 }

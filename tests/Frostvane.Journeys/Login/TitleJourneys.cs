@@ -10,6 +10,8 @@ public class TitleJourneys
         await using var game = await Game.StartAsync();
         await game.WaitForTextAsync("NEW CLUB");
         await game.ShotAsync("login/title");
+        // A line of the start, from before the game manager is made, is in the game's log with the rest.
+        Assert.Contains("[Debug] Social network: app activated", game.Log);
     }
 
     [Fact]

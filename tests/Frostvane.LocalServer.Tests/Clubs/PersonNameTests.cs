@@ -57,6 +57,37 @@ public class PersonNameTests
     }
 
     [Fact]
+    public async Task NoSquadOfAnyCountryCarriesTwoPlayersWhoseShownNamesAreEqual()
+    {
+        await using var server = await TestServer.StartAsync();
+        foreach (var country in PersonNames.Nationalities.Append(Location.MIXED))
+        {
+            using var client = await server.ConnectAsync();
+            var clubId = (await client.FoundAsync($"Club {country}")).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
+            await client.AskAsync(
+                new BLXDatabase(ClientRequests.SIGN_UP_DRAFT_TEAM_PLAYERS).Add(
+                    NET.RequestSignupDraftTeam.LOCATION,
+                    country
+                )
+            );
+            // The scout's offers come from the same hands and stand beside the squad in the transfer list.
+            var club = server.Running.Game.Run(world =>
+            {
+                var stored = world.Table<Club>()[clubId];
+                LocalServer.Development.Scouting.ScoutingFeature.Refill(world, stored, TransferRequestType.RANDOM);
+                return stored;
+            });
+
+            // The lists and the screens show a player as his initial and surname, as "L. Larsson".
+            var twice = club
+                .Players.GroupBy(player => $"{player.FirstName[0]}. {player.LastName}")
+                .Where(shown => shown.Count() > 1)
+                .Select(shown => shown.Key);
+            Assert.True(!twice.Any(), $"{country}: {string.Join(", ", twice)}");
+        }
+    }
+
+    [Fact]
     public async Task AMixedSquadDrawsEachNameFromOneCountry()
     {
         await using var server = await TestServer.StartAsync();

@@ -112,6 +112,13 @@ public class MatchWireTests
         await client.AskAsync(new(ClientRequests.PING));
         // The missions count the game too; their notice is not part of the game's.
         client.Pushes.RemoveAll(push => push.DatabaseIdentifier == ServerMessageType.MISSION_INFORMATION);
+        // The manager gains the experience that the summary shows, and his client is told of it.
+        var experience = client.Pushes.Single(push =>
+            push.DatabaseIdentifier == ServerMessageType.USER_REWARD_NOTIFICATION
+        );
+        Assert.Equal((byte?)3, experience.GetByte(NET.Notification.USER_EXPERIENCE));
+        client.Pushes.Remove(experience);
+        Assert.Equal(50, server.Running.Game.Run(world => world.Table<Club>()[clubId].Experience));
         Assert.Equal(
             [ServerMessageType.MATCH_FINISHED, ServerMessageType.NEXT_GAME],
             client.Pushes.Select(push => push.DatabaseIdentifier)

@@ -77,6 +77,39 @@ public class ShopTests
     }
 
     [Fact]
+    public async Task AMoneyCardPaysItsValueOnceWhateverItsAmountAsTheClientCreditsIt()
+    {
+        var (server, client, id) = await StartAsync(coins: 0);
+        await using var _ = server;
+        using var __ = client;
+        static StoredItem Money(ushort subType, long value, int amount) =>
+            new()
+            {
+                Type = ItemType.CURRENCY_CARD,
+                SubType = subType,
+                Value = value,
+                Amount = amount,
+            };
+
+        server.Running.Game.Run(world =>
+            ShopFeature.Credit(
+                world.Table<Club>()[id],
+                ItemFeature.Of(world, id),
+                [
+                    Money(ItemType.CurrencyCard.COIN, 200, amount: 3),
+                    Money(ItemType.CurrencyCard.CASH, 500, amount: 2),
+                    // Neither cash nor coins: the client credits nothing.
+                    Money(7, 900, amount: 1),
+                ]
+            )
+        );
+
+        var (coins, cash, held) = Stored(server, id);
+        Assert.Equal((200L, 500L), (coins, cash));
+        Assert.DoesNotContain(held, item => item.Type == ItemType.CURRENCY_CARD);
+    }
+
+    [Fact]
     public async Task RefusalsLeaveTheWalletAndTheCardsAsTheyWere()
     {
         var (server, client, id) = await StartAsync(coins: 10);

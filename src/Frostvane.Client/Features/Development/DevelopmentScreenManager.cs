@@ -150,7 +150,7 @@ public sealed class DevelopmentScreenManager : Component
             _ = AnalyticsManager.Instance?.LogEventAsync(name);
         if (!StoredSettingsUtilities.GetBool(building.Flag, false))
         {
-            StoredSettingsUtilities.SetBool(building.Flag, true);
+            StoredSettingsUtilities.SetBoolAndSave(building.Flag, true);
             _ = IntroduceAsync(building);
         }
     }

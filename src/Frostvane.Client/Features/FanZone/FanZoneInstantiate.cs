@@ -49,7 +49,7 @@ public sealed class FanZoneInstantiate : Component
         panel.GetComponent<FanZonePanel>()?.fanZoneInstantiate = this;
         if (StoredSettingsUtilities.GetBool(IntroSeenKey, false))
             return;
-        StoredSettingsUtilities.SetBool(IntroSeenKey, true);
+        StoredSettingsUtilities.SetBoolAndSave(IntroSeenKey, true);
         _ = ShowIntroductionAsync();
     }
 

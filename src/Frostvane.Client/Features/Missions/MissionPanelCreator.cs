@@ -53,7 +53,7 @@ public static class MissionPanelCreator
 
         if (!StoredSettingsUtilities.GetBool(IntroSeenSetting, false))
         {
-            StoredSettingsUtilities.SetBool(IntroSeenSetting, true);
+            StoredSettingsUtilities.SetBoolAndSave(IntroSeenSetting, true);
             ShowIntroductionAsync().Forget();
         }
         AnalyticsEvents.Log("home_mission");

@@ -3,7 +3,7 @@ using Frostvane.Engine.Storage;
 
 namespace Frostvane.Client.Runtime.Settings;
 
-/// <summary>Text and bool settings with a default. Nothing here saves to disk.</summary>
+/// <summary>Text and bool settings with a default. Only <see cref="SetBoolAndSave"/> saves to disk.</summary>
 public static class StoredSettingsUtilities
 {
     /// <summary>What an empty text is stored as.</summary>
@@ -23,6 +23,14 @@ public static class StoredSettingsUtilities
     }
 
     public static void SetBool(string key, bool value) => Store.SetInt(key, value ? 1 : 0);
+
+    /// <summary>Stores the flag and saves the store at once, for a flag that a kill must not forget, such as that of a
+    /// first visit or of a tooltip seen.</summary>
+    public static void SetBoolAndSave(string key, bool value)
+    {
+        SetBool(key, value);
+        Store.Save();
+    }
 
     /// <summary>True only for a stored 1.</summary>
     public static bool GetBool(string key, bool defaultValue) =>

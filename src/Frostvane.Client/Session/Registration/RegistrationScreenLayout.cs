@@ -45,9 +45,10 @@ public static class RegistrationScreenLayout
                         .Add(
                             Theme
                                 .Body("", Colour.White)
-                                .With(label => label.MaxLines = 3)
+                                .With(label => (label.MaxLines, label.BalancedWrap) = (3, true))
                                 .Aligned(TextAlignment.Center)
                                 .Fill(40)
+                                .Named("Benefit")
                         )
                         .Attach(new ConfigurableTranslationLabelModule { Key = key })
             )

@@ -139,8 +139,7 @@ public sealed partial class MainNavigator
             return;
         }
 
-        StoredSettingsUtilities.SetBool(seenKey, true);
-        StoredSettingsUtilities.Store.Save();
+        StoredSettingsUtilities.SetBoolAndSave(seenKey, true);
         IntroductionShown?.Invoke(seenKey);
 
         ShowIntroductionAsync(picture, titleKey, textKey, onClosed).Forget();

@@ -293,7 +293,7 @@ public sealed class Challenge : Component, ITimedEventHandler
             PopupManager.Instance?.Open();
         if (StoredSettingsUtilities.GetBool("cups_introScreenSeen", false))
             return;
-        StoredSettingsUtilities.SetBool("cups_introScreenSeen", true);
+        StoredSettingsUtilities.SetBoolAndSave("cups_introScreenSeen", true);
         ShowIntroductionAsync().Forget();
     }
 

@@ -29,7 +29,7 @@ public sealed class ArenaImageContainer : Component
         _ = AnalyticsManager.Instance?.LogEventAsync("development_arena");
         if (!StoredSettingsUtilities.GetBool(IntroFlag, false))
         {
-            StoredSettingsUtilities.SetBool(IntroFlag, true);
+            StoredSettingsUtilities.SetBoolAndSave(IntroFlag, true);
             _ = IntroduceAsync();
         }
     }

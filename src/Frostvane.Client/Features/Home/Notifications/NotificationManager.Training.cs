@@ -61,7 +61,7 @@ public sealed partial class NotificationManager
                 ShowSelectTrainingTooltip(basic);
             return;
         }
-        StoredSettingsUtilities.SetBool(TrainingIntroSeen, true);
+        StoredSettingsUtilities.SetBoolAndSave(TrainingIntroSeen, true);
         var picture = QVImageLoader.Instance is { } loader ? await loader.GetTextureAsync(loader.QVTraining) : null;
         PopupManager.CreateInfoDialog(
             "general.info.training.title",

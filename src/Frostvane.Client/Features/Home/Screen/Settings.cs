@@ -9,11 +9,7 @@ internal static class Settings
     public static bool GetBool(string key, bool fallback) =>
         Stage.CurrentOrNull is null ? fallback : StoredSettingsUtilities.GetBool(key, fallback);
 
-    public static void SetBool(string key, bool value)
-    {
-        StoredSettingsUtilities.SetBool(key, value);
-        StoredSettingsUtilities.Store.Save();
-    }
+    public static void SetBool(string key, bool value) => StoredSettingsUtilities.SetBoolAndSave(key, value);
 
     public static string GetString(string key) =>
         Stage.CurrentOrNull is null ? "" : StoredSettingsUtilities.Store.GetString(key, "");

@@ -66,7 +66,7 @@ public sealed class RankingInstantiate : Component
         }
         if (!StoredSettingsUtilities.GetBool(IntroSeenKey, false))
         {
-            StoredSettingsUtilities.SetBool(IntroSeenKey, true);
+            StoredSettingsUtilities.SetBoolAndSave(IntroSeenKey, true);
             _ = ShowIntroductionAsync();
         }
     }
