@@ -142,6 +142,7 @@ internal static class DesktopHost
         var events = new EventPump(window, stage);
         using var scope = stage.Enter();
         var (lastInput, lastChange) = (stage.TimeProvider.GetTimestamp(), stage.TimeProvider.GetTimestamp());
+        var early = false;
         try
         {
             while (running())
@@ -180,17 +181,16 @@ internal static class DesktopHost
                     );
                 }
 
-                // While anything moves, frames come at the display's pace; on a still screen the loop sleeps until
-                // input, posted work or a timed wait, and looks in now and then for code that watches the clock.
+                // While anything moves, frames come at the display's pace, with at most one sooner in between for
+                // posted work, which would otherwise wait up to a frame for each of its steps; on a still screen the
+                // loop sleeps until input, posted work or a timed wait, and looks in now and then for code that
+                // watches the clock.
                 var rest = s_frame - stage.TimeProvider.GetElapsedTime(began);
                 if (changed || events.HadInput || stage.WantsFrame && !events.IsMinimised)
-                {
-                    if (rest.Ticks > 0)
-                        Thread.Sleep(rest);
-                    events.Drain();
-                }
+                    early = events.Rest(rest, wakeForWork: !early);
                 else
                 {
+                    early = false;
                     var due = stage.SecondsToNextTasklet is { } seconds ? TimeSpan.FromSeconds(seconds) : s_stillLook;
                     events.Wait(TimeSpan.Compare(due, s_stillLook) < 0 ? due : s_stillLook);
                 }

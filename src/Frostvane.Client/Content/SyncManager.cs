@@ -3,6 +3,7 @@ using Frostvane.Client.Content.Sync;
 using Frostvane.Client.Runtime.Frames;
 using Frostvane.Engine.Nodes;
 using Frostvane.Net;
+using Frostvane.Net.Async;
 using Frostvane.Net.Logging;
 using Frostvane.Protocol.Settings;
 using Frostvane.State;
@@ -371,6 +372,10 @@ public sealed class SyncManager : Component
         instance = this;
         loadMetaDataFromDiskTask = LoadMetaDataFromDiskAsync();
         SetQualitySettingBasedOnDevice();
+        if (ClientFactory is null)
+        {
+            Task.Run(() => AwsClient.WarmUpAsync(buckets[0].Region, objectStore.ServiceUrl)).Forget();
+        }
     }
 
     /// <summary>The quality class from the machine's memory and graphics, unless a setting fixes it.</summary>

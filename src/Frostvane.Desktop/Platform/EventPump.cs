@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Frostvane.Engine;
 using Frostvane.Engine.Input;
@@ -44,6 +45,56 @@ internal sealed unsafe class EventPump
         if (!stage.HasPostedWork && SDL_WaitEventTimeout(&next, Math.Max(1, (int)longest.TotalMilliseconds)))
             Handle(next);
         Drain();
+    }
+
+    /// <summary>
+    /// Sleeps out the rest of a frame while the screen moves, handling the events that come meanwhile. With
+    /// <paramref name="wakeForWork"/> it ends as soon as another thread posts work, so that an answer or an awaited
+    /// step waits for no frame to be handled; work that the frame itself left waits for the next, as ever. It tells
+    /// whether it ended early. Then drains.
+    /// </summary>
+    public bool Rest(TimeSpan longest, bool wakeForWork)
+    {
+        var end = Stopwatch.GetTimestamp() + (long)(longest.TotalSeconds * Stopwatch.Frequency);
+        // The wakes of the frame's own posts are behind it; only those that come from now on count.
+        var input = HandleWaiting();
+        Volatile.Write(ref wakePending, 0);
+        var early = false;
+        while (Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), end).TotalMilliseconds is var left and >= 1)
+        {
+            SDL_Event next;
+            if (!SDL_WaitEventTimeout(&next, (int)left))
+                break;
+            if (next.Type != wakeType)
+            {
+                Handle(next);
+                input = true;
+            }
+            else if (wakeForWork && stage.HasPostedWork)
+            {
+                early = true;
+                break;
+            }
+            else
+                Volatile.Write(ref wakePending, 0);
+        }
+        Drain();
+        HadInput |= input;
+        return early;
+    }
+
+    private bool HandleWaiting()
+    {
+        var input = false;
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            if (next.Type == wakeType)
+                continue;
+            Handle(next);
+            input = true;
+        }
+        return input;
     }
 
     public void Detach() => stage.Woken -= Wake;

@@ -33,6 +33,9 @@ public sealed class SocketManager2 : IWebsocketStateContainer, IDisposable
         RootCertificate = rootCertificateString is null ? null : CreateCertificate(rootCertificateString);
         PrimaryCertificates = [.. (primaryCertificateStrings ?? []).Select(CreateCertificate)];
         socketStateMachine = new(this, new IdleState());
+        // The first handshake otherwise reads the system's trusted roots and sets up the chain checks on its way.
+        if (PrimaryCertificates is [var pinned, ..])
+            _ = Task.Run(() => WarmUpChecks(pinned, AuthorityCertificate));
     }
 
     public string Address { get; }
@@ -154,6 +157,22 @@ public sealed class SocketManager2 : IWebsocketStateContainer, IDisposable
     }
 
     public void Dispose() => DisconnectSockets();
+
+    private static void WarmUpChecks(X509Certificate2 certificate, X509Certificate2? authority)
+    {
+        try
+        {
+            using var chain = new X509Chain();
+            chain.ChainPolicy.RevocationMode = X509RevocationMode.NoCheck;
+            if (authority is not null)
+                chain.ChainPolicy.ExtraStore.Add(authority);
+            chain.Build(certificate);
+        }
+        catch (System.Security.Cryptography.CryptographicException)
+        {
+            // Only the warm-up is lost; the handshake checks the server for itself.
+        }
+    }
 
     private static X509Certificate2 CreateCertificate(string base64) =>
         X509CertificateLoader.LoadCertificate(Convert.FromBase64String(base64));

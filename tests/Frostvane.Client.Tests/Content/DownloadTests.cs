@@ -39,6 +39,14 @@ public sealed class DownloadTests
         Assert.Equal([DownloadStatus.Downloading, DownloadStatus.Completed], empty.Statuses);
     }
 
+    // Port 1 and the regional endpoint both fail here, so the warm-up passes only when nothing leaves the process.
+    [Theory]
+    [InlineData("http://127.0.0.1:1")]
+    [InlineData(null)]
+    public async Task The_warm_up_lists_and_downloads_through_the_library_without_reaching_a_store(
+        string? serviceUrl
+    ) => await AwsClient.WarmUpAsync("eu-west-1", serviceUrl);
+
     [Fact]
     public async Task Jobs_run_one_after_another_and_a_failure_fails_only_its_own_job()
     {

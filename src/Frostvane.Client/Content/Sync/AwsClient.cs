@@ -158,21 +158,103 @@ public sealed class AwsClient : IBLXSyncClient
         return await reading.ConfigureAwait(false);
     }
 
+    /// <summary>
+    /// Pays the library's first-use costs away from the login's path: its configuration and endpoint rules, the
+    /// signing, and the writing and reading of a listing and of a download, which a handler in this process answers,
+    /// so nothing is sent. The first listing otherwise spends some 100 ms in the library before it leaves.
+    /// </summary>
+    public static async Task WarmUpAsync(string region, string? serviceUrl)
+    {
+        using var client = Create(
+            new BasicAWSCredentials(WarmUp.Bucket, WarmUp.Bucket),
+            RegionEndpoint.GetBySystemName(region),
+            serviceUrl,
+            new WarmUp()
+        );
+        await client
+            .ListObjectsV2Async(new ListObjectsV2Request { BucketName = WarmUp.Bucket, Prefix = WarmUp.Bucket })
+            .ConfigureAwait(false);
+        using var answer = await client
+            .GetObjectAsync(new GetObjectRequest { BucketName = WarmUp.Bucket, Key = WarmUp.Key })
+            .ConfigureAwait(false);
+        await using var stream = answer.ResponseStream;
+        await ReadContentAsync(stream, answer.ContentLength, WarmUp.Key, null).ConfigureAwait(false);
+    }
+
     private AmazonS3Client Client()
     {
         lock (lockObject)
         {
-            return s3client ??= serviceUrl is null
-                ? new AmazonS3Client(credentials, regionEndpoint)
-                : new AmazonS3Client(
-                    credentials,
-                    new AmazonS3Config
-                    {
-                        ServiceURL = serviceUrl,
-                        ForcePathStyle = true,
-                        AuthenticationRegion = regionEndpoint.SystemName,
-                    }
-                );
+            return s3client ??= Create(credentials, regionEndpoint, serviceUrl, null);
+        }
+    }
+
+    private static AmazonS3Client Create(
+        AWSCredentials credentials,
+        RegionEndpoint regionEndpoint,
+        string? serviceUrl,
+        HttpClientFactory? http
+    )
+    {
+        var config = serviceUrl is null
+            ? new AmazonS3Config { RegionEndpoint = regionEndpoint }
+            : new AmazonS3Config
+            {
+                ServiceURL = serviceUrl,
+                ForcePathStyle = true,
+                AuthenticationRegion = regionEndpoint.SystemName,
+            };
+        if (http is not null)
+        {
+            config.HttpClientFactory = http;
+        }
+
+        return new AmazonS3Client(credentials, config);
+    }
+
+    /// <summary>Answers the warm-up's two requests in the process: a listing of one object, and that object.</summary>
+    private sealed class WarmUp : HttpClientFactory
+    {
+        public const string Bucket = "warm-up";
+        public const string Key = "warm-up/file";
+
+        // The file is one zero byte, and this the digest of it, which the library checks.
+        private const string ETag = "\"93b885adfe0da089cdf634904fd59f71\"";
+
+        private const string Listing =
+            "<?xml version=\"1.0\" encoding=\"UTF-8\"?>"
+            + "<ListBucketResult xmlns=\"http://s3.amazonaws.com/doc/2006-03-01/\"><Name>warm-up</Name>"
+            + "<Prefix>warm-up</Prefix><KeyCount>1</KeyCount><MaxKeys>1000</MaxKeys><IsTruncated>false</IsTruncated>"
+            + "<Contents><Key>"
+            + Key
+            + "</Key><ETag>"
+            + ETag
+            + "</ETag><Size>1</Size></Contents></ListBucketResult>";
+
+        public override HttpClient CreateHttpClient(IClientConfig clientConfig) => new(new Answers());
+
+        public override bool UseSDKHttpClientCaching(IClientConfig clientConfig) => false;
+
+        public override bool DisposeHttpClientsAfterUse(IClientConfig clientConfig) => true;
+
+        private sealed class Answers : HttpMessageHandler
+        {
+            protected override Task<HttpResponseMessage> SendAsync(
+                HttpRequestMessage request,
+                CancellationToken cancellationToken
+            )
+            {
+                var listing = request.RequestUri?.Query.Contains("list-type", StringComparison.Ordinal) == true;
+                var answer = new HttpResponseMessage(HttpStatusCode.OK)
+                {
+                    RequestMessage = request,
+                    Content = listing
+                        ? new StringContent(Listing, System.Text.Encoding.UTF8, "application/xml")
+                        : new ByteArrayContent([0]),
+                };
+                answer.Headers.ETag = new System.Net.Http.Headers.EntityTagHeaderValue(ETag);
+                return Task.FromResult(answer);
+            }
         }
     }
 }

@@ -48,7 +48,8 @@ public sealed class ServerStatusHandler
     public async Task RequestServerStateInternalAsync(TaskCompletionSource<(bool Up, PlatformState? Record)> completion)
     {
         pending = completion;
-        Finish(completion, await ReadAsync());
+        // The listing and the download go on in the background; the record is made back on this thread.
+        Finish(completion, CreateAndSavePlatformState(await ReadAsync()));
     }
 
     /// <summary>Null when the bytes are no message.</summary>
@@ -115,47 +116,43 @@ public sealed class ServerStatusHandler
         completion.TrySetResult(result);
     }
 
-    private async Task<(bool Up, PlatformState? Record)> ReadAsync()
+    /// <summary>The status message, or null when there is none to be read; its steps do not wait for frames.</summary>
+    private static async Task<BLXDatabase?> ReadAsync()
     {
-        var held = (true, PlatformState);
         if (SyncManager.Instance is not { } sync)
-            return held;
+            return null;
         try
         {
-            await sync.UpdateMaintenanceAssetsMetaDataInDictionaryAsync();
+            await sync.UpdateMaintenanceAssetsMetaDataInDictionaryAsync().ConfigureAwait(false);
         }
         catch (Exception failure)
         {
             GameEnvironment.Current.LogError(
                 $"ServerStatusHandler SyncManager UpdateMaintenanceAssetsMetaData: {failure.Message} {failure.StackTrace}"
             );
-            return held;
+            return null;
         }
         var (found, metaData) = sync.TryGetCloudFileMetaData(StatusFileName);
         if (!found)
-            return held;
+            return null;
 
         var download = sync.DownloadFileFromCloud(metaData);
         var late = Ambient.Delay(DownloadWait);
         // A download that ends at the very moment of the limit still counts as late.
-        if (await Task.WhenAny(late, download) == late || late.IsCompleted)
-            return held;
-        BLXDatabase? message;
+        if (await Task.WhenAny(late, download).ConfigureAwait(false) == late || late.IsCompleted)
+            return null;
         try
         {
-            var (downloaded, file) = await download;
-            if (!downloaded || file.data is not { } bytes)
-                return held;
-            message = CreateMessage(bytes);
+            var (downloaded, file) = await download.ConfigureAwait(false);
+            return downloaded && file.data is { } bytes ? CreateMessage(bytes) : null;
         }
         catch (Exception failure)
         {
             GameEnvironment.Current.LogError(
                 $"ServerStatusHandler SyncManager DownloadFileFromCloud: {failure.Message} {failure.StackTrace}"
             );
-            return held;
+            return null;
         }
-        return CreateAndSavePlatformState(message);
     }
 
     private static bool TryClearLocalStorage() => SyncManager.Instance?.TryClearLocalStorage() ?? false;
