@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
 using System.Text.Json;
@@ -27,6 +28,8 @@ public sealed class LocalDeployment : IAsyncDisposable
     private readonly CancellationTokenSource stopping = new();
     private readonly Listeners listeners;
     private readonly Task<OpenedWorld> reading;
+    private readonly Task<SslServerAuthenticationOptions> tls;
+    private readonly Task warmingUp;
     private readonly TaskCompletionSource<OpenedWorld> opened = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private WebApplication? app;
     private bool serving;
@@ -38,23 +41,34 @@ public sealed class LocalDeployment : IAsyncDisposable
         this.owned = owned;
         PrivateFiles.CreateFolder(options.DataFolder);
         owned.Add(LockFolder(options.DataFolder));
-        // The world is read on a worker of its own while the ports open and the web server starts.
+        // The certificates are read, and the world, on workers of their own while the ports open.
+        var certificates = Task.Run(() =>
+            CertificateChain.LoadOrCreate(Path.Combine(options.DataFolder, "certificates.json"), options.LogError)
+        );
         reading = Task.Run(OpenWorld);
+        warmingUp = WarmUp(FirstAnswers.WarmUpBalance);
         try
         {
             listeners = new(options);
             owned.Add(listeners);
-            (pinned, certificate) = CertificateChain.LoadOrCreate(
-                Path.Combine(options.DataFolder, "certificates.json"),
-                options.LogError
-            );
-            owned.Add(certificate);
             objects = new(ObjectFolder, options.ContentFolder);
             OddsFeed = new(options.Time);
+            (pinned, certificate) = certificates.GetAwaiter().GetResult();
+            owned.Add(certificate);
+            tls = Task.Run(() => ServerTls(certificate));
         }
         catch
         {
-            // The world's file closes before the folder's lock is given up.
+            // The files are done with before the folder's lock is given up.
+            try
+            {
+                if (certificate is null)
+                    certificates.Result.Server.Dispose();
+            }
+            catch (AggregateException)
+            {
+                // It failed, and wrote nothing then.
+            }
             try
             {
                 reading.Result.File.Dispose();
@@ -65,6 +79,20 @@ public sealed class LocalDeployment : IAsyncDisposable
             }
             throw;
         }
+    }
+
+    // The web server's own set-up would build the certificate's chain as it starts, and the first chain of a process
+    // reads the system's trusted roots: here that is done beside the start, and ready before the first handshake.
+    // The options are those that the web server gives an HTTP/1 port with this certificate.
+    private static SslServerAuthenticationOptions ServerTls(X509Certificate2 certificate)
+    {
+        var context = SslStreamCertificateContext.Create(certificate, additionalCertificates: null);
+        return new()
+        {
+            ServerCertificateContext = context,
+            ApplicationProtocols = [SslApplicationProtocol.Http11],
+            CertificateRevocationCheckMode = X509RevocationMode.Online,
+        };
     }
 
     /// <exception cref="InvalidOperationException">The world is still being read, or could not be.</exception>
@@ -170,6 +198,7 @@ public sealed class LocalDeployment : IAsyncDisposable
             app = BuildApp();
             await app.StartAsync().ConfigureAwait(false);
             serving = true;
+            await tls.ConfigureAwait(false);
             var world = await reading.ConfigureAwait(false);
             var web = WebUrl;
             world.Game.Run(game => game.Raise(new Ads.WebAddressKnown(web)));
@@ -207,6 +236,7 @@ public sealed class LocalDeployment : IAsyncDisposable
     {
         // Whatever the start came to, it is over before anything is stopped.
         await Task.WhenAny(opened.Task).ConfigureAwait(false);
+        await warmingUp.ConfigureAwait(false);
         await CloseWorldAsync().ConfigureAwait(false);
         await stopping.CancelAsync().ConfigureAwait(false);
         if (serving)
@@ -222,6 +252,7 @@ public sealed class LocalDeployment : IAsyncDisposable
         try
         {
             var world = await reading.ConfigureAwait(false);
+            await world.WarmingUp.ConfigureAwait(false);
             if (appointments is not null)
                 await appointments.DisposeAsync().ConfigureAwait(false);
             world.Game.Stop();
@@ -282,8 +313,9 @@ public sealed class LocalDeployment : IAsyncDisposable
             file = new WorldFile(path);
             var store = new Store(file);
             store.OpenAll(typeof(Store).Assembly.GetTypes());
+            var warming = WarmUp(FirstAnswers.WarmUpWorld(store, options.Time.GetUtcNow().UtcDateTime));
             GameServer game = new(options, store);
-            return new(game, new(game), file);
+            return new(game, new(game), file, warming);
         }
         catch (Exception error)
         {
@@ -297,8 +329,23 @@ public sealed class LocalDeployment : IAsyncDisposable
         }
     }
 
+    // Work done beside the start so that the first requests need not; it changes nothing that they see, and a
+    // failure only leaves the first request to find it.
+    private Task WarmUp(Action work) =>
+        Task.Run(() =>
+        {
+            try
+            {
+                work();
+            }
+            catch (Exception error)
+            {
+                options.LogError($"Warming up failed: {error}");
+            }
+        });
+
     /// <summary>The world as read from its file, and what serves it.</summary>
-    private sealed record OpenedWorld(GameServer Game, Social.Chat.ChatRoom Chat, WorldFile File);
+    private sealed record OpenedWorld(GameServer Game, Social.Chat.ChatRoom Chat, WorldFile File, Task WarmingUp);
 
     private WebApplication BuildApp()
     {
@@ -314,9 +361,9 @@ public sealed class LocalDeployment : IAsyncDisposable
                     {
                         listener.Protocols = HttpProtocols.Http1;
                         listener.UseHttps(
-                            new Microsoft.AspNetCore.Server.Kestrel.Https.HttpsConnectionAdapterOptions
+                            new Microsoft.AspNetCore.Server.Kestrel.Https.TlsHandshakeCallbackOptions
                             {
-                                ServerCertificate = certificate,
+                                OnConnection = _ => new(tls),
                             }
                         );
                     }
