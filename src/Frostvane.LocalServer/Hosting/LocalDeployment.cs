@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Security;
 using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
 using System.Text.Json;
@@ -28,7 +27,6 @@ public sealed class LocalDeployment : IAsyncDisposable
     private readonly CancellationTokenSource stopping = new();
     private readonly Listeners listeners;
     private readonly Task<OpenedWorld> reading;
-    private readonly Task<SslServerAuthenticationOptions> tls;
     private readonly Task warmingUp;
     private readonly TaskCompletionSource<OpenedWorld> opened = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private WebApplication? app;
@@ -55,7 +53,6 @@ public sealed class LocalDeployment : IAsyncDisposable
             OddsFeed = new(options.Time);
             (pinned, certificate) = certificates.GetAwaiter().GetResult();
             owned.Add(certificate);
-            tls = Task.Run(() => ServerTls(certificate));
         }
         catch
         {
@@ -79,20 +76,6 @@ public sealed class LocalDeployment : IAsyncDisposable
             }
             throw;
         }
-    }
-
-    // The web server's own set-up would build the certificate's chain as it starts, and the first chain of a process
-    // reads the system's trusted roots: here that is done beside the start, and ready before the first handshake.
-    // The options are those that the web server gives an HTTP/1 port with this certificate.
-    private static SslServerAuthenticationOptions ServerTls(X509Certificate2 certificate)
-    {
-        var context = SslStreamCertificateContext.Create(certificate, additionalCertificates: null);
-        return new()
-        {
-            ServerCertificateContext = context,
-            ApplicationProtocols = [SslApplicationProtocol.Http11],
-            CertificateRevocationCheckMode = X509RevocationMode.Online,
-        };
     }
 
     /// <exception cref="InvalidOperationException">The world is still being read, or could not be.</exception>
@@ -198,7 +181,6 @@ public sealed class LocalDeployment : IAsyncDisposable
             app = BuildApp();
             await app.StartAsync().ConfigureAwait(false);
             serving = true;
-            await tls.ConfigureAwait(false);
             var world = await reading.ConfigureAwait(false);
             var web = WebUrl;
             world.Game.Run(game => game.Raise(new Ads.WebAddressKnown(web)));
@@ -361,9 +343,9 @@ public sealed class LocalDeployment : IAsyncDisposable
                     {
                         listener.Protocols = HttpProtocols.Http1;
                         listener.UseHttps(
-                            new Microsoft.AspNetCore.Server.Kestrel.Https.TlsHandshakeCallbackOptions
+                            new Microsoft.AspNetCore.Server.Kestrel.Https.HttpsConnectionAdapterOptions
                             {
-                                OnConnection = _ => new(tls),
+                                ServerCertificate = certificate,
                             }
                         );
                     }
