@@ -27,8 +27,8 @@ public sealed class LocalDeployment : IAsyncDisposable
     private readonly CancellationTokenSource stopping = new();
     private readonly Listeners listeners;
     private readonly Task<OpenedWorld> reading;
-    private readonly Task warmingUp;
     private readonly TaskCompletionSource<OpenedWorld> opened = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private Task finishing = Task.CompletedTask;
     private WebApplication? app;
     private bool serving;
     private ITimer? appointments;
@@ -39,33 +39,23 @@ public sealed class LocalDeployment : IAsyncDisposable
         this.owned = owned;
         PrivateFiles.CreateFolder(options.DataFolder);
         owned.Add(LockFolder(options.DataFolder));
-        // The certificates are read, and the world, on workers of their own while the ports open.
-        var certificates = Task.Run(() =>
-            CertificateChain.LoadOrCreate(Path.Combine(options.DataFolder, "certificates.json"), options.LogError)
-        );
+        // The world is read on a worker of its own while the ports open and the web server starts.
         reading = Task.Run(OpenWorld);
-        warmingUp = WarmUp(FirstAnswers.WarmUpBalance);
         try
         {
             listeners = new(options);
             owned.Add(listeners);
+            (pinned, certificate) = CertificateChain.LoadOrCreate(
+                Path.Combine(options.DataFolder, "certificates.json"),
+                options.LogError
+            );
+            owned.Add(certificate);
             objects = new(ObjectFolder, options.ContentFolder);
             OddsFeed = new(options.Time);
-            (pinned, certificate) = certificates.GetAwaiter().GetResult();
-            owned.Add(certificate);
         }
         catch
         {
-            // The files are done with before the folder's lock is given up.
-            try
-            {
-                if (certificate is null)
-                    certificates.Result.Server.Dispose();
-            }
-            catch (AggregateException)
-            {
-                // It failed, and wrote nothing then.
-            }
+            // The world's file closes before the folder's lock is given up.
             try
             {
                 reading.Result.File.Dispose();
@@ -169,7 +159,7 @@ public sealed class LocalDeployment : IAsyncDisposable
             throw;
         }
 
-        _ = Task.Run(server.FinishStartingAsync);
+        server.finishing = Task.Run(server.FinishStartingAsync);
         return Task.FromResult(server);
     }
 
@@ -187,6 +177,7 @@ public sealed class LocalDeployment : IAsyncDisposable
             var second = TimeSpan.FromSeconds(1);
             appointments = options.Time.CreateTimer(_ => world.Game.KeepAppointments(), null, second, second);
             opened.TrySetResult(world);
+            WarmUp(world.WarmUp);
         }
         catch (Exception error)
         {
@@ -218,7 +209,7 @@ public sealed class LocalDeployment : IAsyncDisposable
     {
         // Whatever the start came to, it is over before anything is stopped.
         await Task.WhenAny(opened.Task).ConfigureAwait(false);
-        await warmingUp.ConfigureAwait(false);
+        await finishing.ConfigureAwait(false);
         await CloseWorldAsync().ConfigureAwait(false);
         await stopping.CancelAsync().ConfigureAwait(false);
         if (serving)
@@ -234,7 +225,6 @@ public sealed class LocalDeployment : IAsyncDisposable
         try
         {
             var world = await reading.ConfigureAwait(false);
-            await world.WarmingUp.ConfigureAwait(false);
             if (appointments is not null)
                 await appointments.DisposeAsync().ConfigureAwait(false);
             world.Game.Stop();
@@ -295,9 +285,9 @@ public sealed class LocalDeployment : IAsyncDisposable
             file = new WorldFile(path);
             var store = new Store(file);
             store.OpenAll(typeof(Store).Assembly.GetTypes());
-            var warming = WarmUp(FirstAnswers.WarmUpWorld(store, options.Time.GetUtcNow().UtcDateTime));
+            var warmUp = FirstAnswers.WarmUpWorld(store, options.Time.GetUtcNow().UtcDateTime);
             GameServer game = new(options, store);
-            return new(game, new(game), file, warming);
+            return new(game, new(game), file, warmUp);
         }
         catch (Exception error)
         {
@@ -311,23 +301,24 @@ public sealed class LocalDeployment : IAsyncDisposable
         }
     }
 
-    // Work done beside the start so that the first requests need not; it changes nothing that they see, and a
-    // failure only leaves the first request to find it.
-    private Task WarmUp(Action work) =>
-        Task.Run(() =>
+    // Done once the world is open, while the client still starts, so that the first requests need not; it changes
+    // nothing that they see, and a failure only leaves the first request to find it.
+    private void WarmUp(Action world)
+    {
+        try
         {
-            try
-            {
-                work();
-            }
-            catch (Exception error)
-            {
-                options.LogError($"Warming up failed: {error}");
-            }
-        });
+            FirstAnswers.WarmUpBalance();
+            world();
+        }
+        catch (Exception error)
+        {
+            options.LogError($"Warming up failed: {error}");
+        }
+    }
 
     /// <summary>The world as read from its file, and what serves it.</summary>
-    private sealed record OpenedWorld(GameServer Game, Social.Chat.ChatRoom Chat, WorldFile File, Task WarmingUp);
+    /// <param name="WarmUp">Work on copies that the first requests would otherwise do.</param>
+    private sealed record OpenedWorld(GameServer Game, Social.Chat.ChatRoom Chat, WorldFile File, Action WarmUp);
 
     private WebApplication BuildApp()
     {
