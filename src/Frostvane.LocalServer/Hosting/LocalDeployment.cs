@@ -28,6 +28,7 @@ public sealed class LocalDeployment : IAsyncDisposable
     private readonly Listeners listeners;
     private readonly Task<OpenedWorld> reading;
     private readonly TaskCompletionSource<OpenedWorld> opened = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private Task finishing = Task.CompletedTask;
     private WebApplication? app;
     private bool serving;
     private ITimer? appointments;
@@ -158,7 +159,7 @@ public sealed class LocalDeployment : IAsyncDisposable
             throw;
         }
 
-        _ = Task.Run(server.FinishStartingAsync);
+        server.finishing = Task.Run(server.FinishStartingAsync);
         return Task.FromResult(server);
     }
 
@@ -176,6 +177,7 @@ public sealed class LocalDeployment : IAsyncDisposable
             var second = TimeSpan.FromSeconds(1);
             appointments = options.Time.CreateTimer(_ => world.Game.KeepAppointments(), null, second, second);
             opened.TrySetResult(world);
+            WarmUp(world.WarmUp);
         }
         catch (Exception error)
         {
@@ -207,6 +209,7 @@ public sealed class LocalDeployment : IAsyncDisposable
     {
         // Whatever the start came to, it is over before anything is stopped.
         await Task.WhenAny(opened.Task).ConfigureAwait(false);
+        await finishing.ConfigureAwait(false);
         await CloseWorldAsync().ConfigureAwait(false);
         await stopping.CancelAsync().ConfigureAwait(false);
         if (serving)
@@ -282,8 +285,9 @@ public sealed class LocalDeployment : IAsyncDisposable
             file = new WorldFile(path);
             var store = new Store(file);
             store.OpenAll(typeof(Store).Assembly.GetTypes());
+            var warmUp = FirstAnswers.WarmUpWorld(store, options.Time.GetUtcNow().UtcDateTime);
             GameServer game = new(options, store);
-            return new(game, new(game), file);
+            return new(game, new(game), file, warmUp);
         }
         catch (Exception error)
         {
@@ -297,8 +301,24 @@ public sealed class LocalDeployment : IAsyncDisposable
         }
     }
 
+    // Done once the world is open, while the client still starts, so that the first requests need not; it changes
+    // nothing that they see, and a failure only leaves the first request to find it.
+    private void WarmUp(Action world)
+    {
+        try
+        {
+            FirstAnswers.WarmUpBalance();
+            world();
+        }
+        catch (Exception error)
+        {
+            options.LogError($"Warming up failed: {error}");
+        }
+    }
+
     /// <summary>The world as read from its file, and what serves it.</summary>
-    private sealed record OpenedWorld(GameServer Game, Social.Chat.ChatRoom Chat, WorldFile File);
+    /// <param name="WarmUp">Work on copies that the first requests would otherwise do.</param>
+    private sealed record OpenedWorld(GameServer Game, Social.Chat.ChatRoom Chat, WorldFile File, Action WarmUp);
 
     private WebApplication BuildApp()
     {

@@ -50,6 +50,17 @@ internal sealed class Store(WorldFile file)
         }
     }
 
+    /// <summary>Warms up the writing of every kind opened so far, beside the requests; see <see cref="ITable.WarmUp"/>.</summary>
+    public Action WarmUpWriting()
+    {
+        ITable[] open = [.. tables.Values];
+        return () =>
+        {
+            foreach (var table in open)
+                table.WarmUp();
+        };
+    }
+
     public void Commit()
     {
         file.Write([.. tables.Values.SelectMany(table => table.Changes())]);

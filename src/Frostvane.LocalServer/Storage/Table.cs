@@ -30,6 +30,9 @@ public sealed class Table<T> : ITable
     private readonly HashSet<string> touched = [];
     private readonly List<(WorldFile.Document Change, UInt128 Digest)> changes = [];
 
+    // One stored body, kept until the serializer has written a document of this kind once.
+    private byte[]? sample;
+
     /// <param name="stored">The documents as the world file holds them.</param>
     /// <param name="storedBody">Reads one document's body back from the world file, by id.</param>
     internal Table(IEnumerable<WorldFile.Document> stored, Func<string, byte[]?> storedBody)
@@ -62,6 +65,7 @@ public sealed class Table<T> : ITable
             saved[kept[i].Id] = digests[i];
             documents[kept[i].Id] = read[i];
         }
+        sample = kept.FirstOrDefault()?.Body;
     }
 
     internal static string Kind => typeof(T).Name;
@@ -96,6 +100,15 @@ public sealed class Table<T> : ITable
     {
         if (documents.Remove(id))
             touched.Add(id);
+    }
+
+    /// <summary>A copy of one stored document, read anew, which nothing else holds; none once warmed up.</summary>
+    internal T? SampleCopy() => Volatile.Read(ref sample) is { } body ? Read(body) : null;
+
+    void ITable.WarmUp()
+    {
+        if (Interlocked.Exchange(ref sample, null) is { } body)
+            JsonSerializer.SerializeToUtf8Bytes(Read(body), Format);
     }
 
     IEnumerable<WorldFile.Document> ITable.Changes()
