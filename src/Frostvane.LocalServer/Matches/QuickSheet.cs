@@ -33,10 +33,8 @@ internal static class QuickSheet
         if (fixture.HomePeriods is not { } homePeriods || fixture.GuestPeriods is not { } guestPeriods)
             return;
 
-        fixture.HomeLineup = new(roster.SideOf(world, fixture.Home).Lineup);
-        fixture.GuestLineup = new(roster.SideOf(world, fixture.Guest).Lineup);
-        fixture.HomePeople = Dressed(roster.PeopleOf(world, fixture.Home), fixture.HomeLineup);
-        fixture.GuestPeople = Dressed(roster.PeopleOf(world, fixture.Guest), fixture.GuestLineup);
+        (fixture.HomeLineup, fixture.HomePeople) = Dressed(world, roster, fixture.Home);
+        (fixture.GuestLineup, fixture.GuestPeople) = Dressed(world, roster, fixture.Guest);
 
         // A penalty of one side is a power play of the other.
         foreach (var (ours, theirs) in new[] { (homePeriods, guestPeriods), (guestPeriods, homePeriods) })
@@ -98,10 +96,13 @@ internal static class QuickSheet
     private static int Second(Random random, byte period, int end) =>
         random.Next(MatchClock.Start(period) + 1, Math.Max(MatchClock.Start(period) + 2, end));
 
-    private static List<MatchPerson> Dressed(IReadOnlyList<MatchPerson> people, Dictionary<byte, string> lineup)
+    // The line-up as it stands, and those of it who are fit to play: the injured sit the game out.
+    private static (Dictionary<byte, string>, List<MatchPerson>) Dressed(World world, IClubRoster roster, string clubId)
     {
-        var dressed = lineup.Values.ToHashSet();
-        return [.. people.Where(person => dressed.Contains(person.Id))];
+        var side = roster.SideOf(world, clubId);
+        var fit = side.Players.Select(player => player.Id).ToHashSet();
+        fit.IntersectWith(side.Lineup.Values);
+        return (new(side.Lineup), [.. roster.PeopleOf(world, clubId).Where(person => fit.Contains(person.Id))]);
     }
 
     // Three takers a side, and only the winner's last one scores; as in a watched game, the winner's goal of the
