@@ -6,6 +6,7 @@ namespace Frostvane.LocalServer.Matches;
 /// <param name="ArenaCapacity">The seats of an arena that has not been built up.</param>
 /// <param name="QuickSaves">A side's shots that a goalkeeper stops in a game played quickly, on average.</param>
 /// <param name="QuickPenalties">A side's minor penalties in a game played quickly, on average.</param>
+/// <param name="QuickHits">A side's hits in a game played quickly, on average.</param>
 public sealed record GateBalance(
     float FillBase,
     float FillPerLeague,
@@ -24,7 +25,8 @@ public sealed record GateBalance(
     double QuickHome,
     double QuickShootOut,
     double QuickSaves,
-    double QuickPenalties
+    double QuickPenalties,
+    double QuickHits
 )
 {
     public static GateBalance Standard => Balance.Section<GateBalance>("gate");

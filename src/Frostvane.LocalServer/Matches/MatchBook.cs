@@ -38,8 +38,8 @@ public sealed class MatchBook
         if (!fixture.Watched || world.Now < startedAt - Unseen)
         {
             PlayQuickly(world, fixture);
-            if (InShownDivision(fixture))
-                PlayerTally.CountSettled(world, roster, fixture);
+            if (InShownDivision(fixture) && fixture.Result is { } sheet)
+                PlayerTally.Count(world, fixture, sheet);
             if (fixture.Watched)
             {
                 fixture.HomeOutcome = OutcomeOf(world, fixture, home: true, null, Gate(world, fixture));
@@ -283,7 +283,7 @@ public sealed class MatchBook
     }
 
     /// <summary>A score from the clubs' strengths alone, for the games that nobody watches.</summary>
-    private static void PlayQuickly(World world, Fixture fixture)
+    private void PlayQuickly(World world, Fixture fixture)
     {
         var gate = GateBalance.Standard;
         var standings = world.Table<Standing>();
@@ -323,6 +323,8 @@ public sealed class MatchBook
             decision,
             home > guest
         );
+        // Any game's summary may be opened from its division, so each gets its players' part too.
+        QuickSheet.Write(world, roster, fixture, figures, gate.QuickHits);
         fixture.End = fixture.KickOff;
     }
 

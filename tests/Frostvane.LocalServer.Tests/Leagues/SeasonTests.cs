@@ -79,7 +79,7 @@ public class SeasonTests
             );
         }
 
-        // The manager's games were played in full and each paid once; the others were only settled.
+        // The manager's games were played in full and each paid once.
         var own = world.World.Table<Fixture>().All.Where(f => f.Involves(manager) && f.Season > 0).ToList();
         Assert.Equal(Balance.Rounds, own.Count);
         var club = world.Club(manager);
@@ -91,7 +91,16 @@ public class SeasonTests
             (club.Wallet.Cash, club.Wallet.Coins)
         );
         Assert.Contains(own, f => f.IsHome(manager) && f.OutcomeOf(manager)!.Income.Total > 0);
-        Assert.All(world.World.Table<Fixture>().All.Where(f => !f.Involves(manager)), f => Assert.Null(f.Result));
+        // The others were settled with no playback, but with a sheet that holds their scores.
+        Assert.All(
+            world.World.Table<Fixture>().All.Where(f => !f.Involves(manager) && f.Season > 0),
+            f =>
+            {
+                Assert.NotNull(f.Result);
+                Assert.Equal(0, f.Result.PlaybackSeconds);
+                Assert.Equal((f.HomeGoals, f.GuestGoals), (f.Result.Home.Goals, f.Result.Guest.Goals));
+            }
+        );
         Assert.All(
             own,
             f =>

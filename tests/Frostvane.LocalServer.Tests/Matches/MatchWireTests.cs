@@ -332,6 +332,73 @@ public class MatchWireTests
         Assert.Equal((1, 1, (int)top.Points), (placed.DivisionID, placed.Placement, placed.RankingPoints));
     }
 
+    private const int ShootOutStart = 3900;
+
+    [Fact]
+    public async Task AGameBetweenTwoOtherClubsHasPlayersFiguresAndScorersThatAgreeWithItsScore()
+    {
+        await using var server = await TestServer.StartAsync();
+        WithoutTutorial(server);
+        using var client = await server.ConnectAsync();
+        var clubId = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID) ?? "";
+        server.Clock.Advance(TimeSpan.FromHours(5));
+        DivisionInformationData division = new(1);
+        division.UpdateFrom(
+            await client.AskAsync(
+                new BLXDatabase(ClientRequests.DIVISION_INFORMATION).Add(NET.RequestDivisionInformation.DIVISION_ID, 1)
+            )
+        );
+        var others = division
+            .Games.Values.Where(g =>
+                g.Start < server.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromMinutes(10)
+                && g.Home != clubId
+                && g.Away != clubId
+                && g.HomeGoals + g.AwayGoals > 0
+            )
+            .ToList();
+        Assert.NotEmpty(others);
+
+        foreach (var played in others)
+        {
+            var game = new State.Model.Matches.GameData(played.ID);
+            game.SummaryUpdate(
+                await client.AskAsync(
+                    new BLXDatabase(ClientRequests.MATCH_SUMMARY).Add(NET.RequestMatchSummary.GAME_ID, played.ID)
+                ),
+                clubId
+            );
+            foreach (var (team, home) in new[] { (game.HomeTeam, true), (game.GuestTeam, false) })
+            {
+                var dressed = team.LineupHandler.GetPlayersCurrentlyInLineups();
+                Assert.NotEmpty(dressed);
+                var stats = dressed
+                    .Select(player => player.GameStats)
+                    .OfType<State.Model.Players.PlayerSeasonStatsData.Stats>()
+                    .ToList();
+                Assert.Equal(dressed.Count, stats.Count);
+                // A won shoot-out is one goal of the score that nobody scored.
+                var score = home ? played.HomeGoals : played.AwayGoals;
+                var periods = team.GameTeamStats;
+                var shootOut = periods.Goals[^1];
+                Assert.Equal(score - shootOut, stats.Sum(s => s.Goals));
+                Assert.Equal(
+                    score - shootOut,
+                    game.HistoryGoalScorers.Count(goal => goal.HomeTeam == home && goal.GoalTime < ShootOutStart)
+                );
+                Assert.Equal(periods.Shots.Sum(s => s), stats.Sum(s => s.Shots));
+                Assert.Equal(2 * periods.MinorPenalties.Sum(p => p), stats.Sum(s => s.PenaltyMinutes));
+                Assert.True(stats.Sum(s => s.Hits) > 0);
+                var other = home ? game.GuestTeam.GameTeamStats : game.HomeTeam.GameTeamStats;
+                Assert.Equal(other.MinorPenalties.Sum(p => p), periods.TotalPowerplaySessions);
+                if (shootOut > 0)
+                    Assert.Contains(
+                        game.HistoryPenaltyTakers,
+                        taker => taker.HomeTeam == home && taker.Result == PenaltyShotResult.GOAL
+                    );
+            }
+        }
+    }
+
     [Fact]
     public async Task ASeasonsEndIsToldOnceAndItsRewardsArePaidOnce()
     {
