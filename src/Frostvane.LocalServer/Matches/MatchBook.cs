@@ -362,7 +362,7 @@ public sealed class MatchBook
         return (int)hash;
     }
 
-    private static int Poisson(Random random, double mean)
+    internal static int Poisson(Random random, double mean)
     {
         var (limit, product, count) = (Math.Exp(-mean), random.NextDouble(), 0);
         while (product > limit)

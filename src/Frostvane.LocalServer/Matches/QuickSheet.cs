@@ -76,7 +76,7 @@ internal static class QuickSheet
                 for (var penalty = 0; penalty < period.MinorPenalties; penalty++)
                     events.AddRange(sheet.Penalty(random, Second(random, period.Number, end)));
             }
-            sheet.Hits(random, Poisson(random, hits));
+            sheet.Hits(random, MatchBook.Poisson(random, hits));
             sheet.Goalie(
                 against.Where(p => p.Number < MatchClock.ShootOut).Sum(p => p.Shots),
                 against.Where(p => p.Number < MatchClock.ShootOut).Sum(p => p.Goals),
@@ -126,27 +126,8 @@ internal static class QuickSheet
                 shots.Add(new(type, (ushort)second++, side.Team) { PlayerId = takers[round] });
             }
         if (shots.LastOrDefault(shot => shot.Type == GameEventType.PENALTY_SHOT_GOAL) is { } decider)
-            shots.Add(
-                decider with
-                {
-                    Type = GameEventType.GOAL,
-                    Second = shots[^1].Second,
-                    SubType = "sog",
-                    GoalType = GoalType.REGULAR,
-                }
-            );
+            shots.Add(Simulation.ShootOut.DecidingGoal(decider, shots[^1].Second));
         return shots;
-    }
-
-    private static int Poisson(Random random, double mean)
-    {
-        var (limit, product, count) = (Math.Exp(-mean), random.NextDouble(), 0);
-        while (product > limit)
-        {
-            product *= random.NextDouble();
-            count++;
-        }
-        return count;
     }
 
     /// <summary>One side's dressed players and what each did.</summary>

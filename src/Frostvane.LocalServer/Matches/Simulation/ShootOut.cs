@@ -34,17 +34,19 @@ internal static class ShootOut
 
         // The summary lists the takers only when it finds this one goal after overtime.
         var decider = shots.Last(shot => shot.Team == winner.Team && shot.Type == GameEventType.PENALTY_SHOT_GOAL);
-        shots.Add(
-            decider with
-            {
-                Type = GameEventType.GOAL,
-                Second = shots[^1].Second,
-                SubType = "sog",
-                GoalType = GoalType.REGULAR,
-            }
-        );
+        shots.Add(DecidingGoal(decider, shots[^1].Second));
         return shots;
     }
+
+    /// <summary>The one goal that a won shoot-out counts, at the second of its last shot.</summary>
+    public static MatchEvent DecidingGoal(MatchEvent decider, ushort second) =>
+        decider with
+        {
+            Type = GameEventType.GOAL,
+            Second = second,
+            SubType = "sog",
+            GoalType = GoalType.REGULAR,
+        };
 
     private static bool IsDecided(int[] goals, int shots)
     {
