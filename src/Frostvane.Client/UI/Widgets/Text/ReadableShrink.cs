@@ -6,7 +6,8 @@ namespace Frostvane.Client.UI.Widgets.Text;
 
 /// <summary>
 /// Lets a one-line label shrink to fit its text, but not below a size that still reads well: a text that would need
-/// less keeps that size and is cut short instead.
+/// less breaks into further lines where the label allows them, and is cut short at that size only when even these are
+/// not enough.
 /// </summary>
 public sealed class ReadableShrink : Component
 {
