@@ -2,6 +2,7 @@ using Frostvane.Client.Features.Home.Timeline;
 using Frostvane.Client.Features.Match.Popup;
 using Frostvane.Client.Tests.Home;
 using Frostvane.Client.UI.Widgets.Tooltips;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
@@ -39,7 +40,7 @@ public class PreviewTests
         stage.Screen.Node.Add(Frostvane.Client.UI.Popups.PopupManagerLayout.Build().Node);
         var game = make();
         var (screen, root) = MatchScreenLayout.Build();
-        stage.Screen.Node.Add(root.Node);
+        stage.Screen.Node.Add(root.Fill().Node);
         stage.Driver.Frames(2);
         // On the stage, so that the page's awaits come back to the main thread.
         stage.Driver.Stage.Run(() => _ = screen.ProcessMatchAsync(game, true, showTeamStrength));
@@ -298,6 +299,49 @@ public class PreviewTests
         }
 
         Assert.Equal(1, screen.tacticsPanel.Require<Engine.Layout.Box>().Alpha, 2);
+    }
+
+    // A long club name shows whole on the board and on its column, on a second line and smaller where it must,
+    // before anything is cut short; only a name too long for two lines at the smallest size is cut on the board.
+    [Theory]
+    [InlineData("Riverdal Wolverines", "Silverbrook Wolverines", true)]
+    [InlineData("Norrhamrens Isvargar HC Överby", "Lynx", false)]
+    public void LongClubNamesShowWholeOnTheBoardAndTheirColumns(string home, string guest, bool wholeOnBoard)
+    {
+        var (screen, stage, _) = Open(
+            () =>
+            {
+                var game = HomeClub.Match("m1", guest, TimeSpan.FromDays(2));
+                game.HomeTeam.Name = home;
+                return game;
+            },
+            showTeamStrength: false
+        );
+        using var _ = stage;
+        stage.Driver.Advance(1.5);
+        stage.Shot($"preview-long-name-{home.Length}");
+        var board = screen.jumbotron.homeTeamNameLabel;
+        if (!wholeOnBoard)
+        {
+            Assert.EndsWith("…", board.ShownLines[^1]);
+            Assert.Equal(2, board.ShownLines.Count);
+        }
+        foreach (
+            var (club, label) in new[]
+            {
+                (home, board),
+                (guest, screen.jumbotron.guestTeamNameLabel),
+                (home, screen.preMatchHomeTeamContent.TeamNameLabel),
+                (guest, screen.preMatchGuestTeamContent.TeamNameLabel),
+            }
+        )
+        {
+            if (label == board && !wholeOnBoard)
+                continue;
+            Assert.Equal(club.ToUpperInvariant(), string.Join(" ", label.ShownLines.Select(line => line.Trim())));
+            Assert.False(label.Overflows, club);
+            Assert.True(label.PrintedSize.X <= label.Size.X + 0.5f, $"{club}: {label.PrintedSize.X} > {label.Size.X}");
+        }
     }
 
     [Fact]

@@ -217,6 +217,8 @@ public sealed class Game : IAsyncDisposable
         await WaitUntilAsync(
             () =>
             {
+                // Only the last try's refusal says why the tap is not taken now.
+                refused = null;
                 try
                 {
                     if (ShownText(textOrName) is { } shown)
@@ -233,7 +235,7 @@ public sealed class Game : IAsyncDisposable
                     return false;
                 }
             },
-            $"\"{textOrName}\" to be tappable ({refused?.Message ?? "not on screen"})",
+            () => $"\"{textOrName}\" to be tappable ({refused?.Message ?? "not on screen"})",
             patienceSeconds
         );
         await PlayAsync(0.1);
@@ -358,7 +360,12 @@ public sealed class Game : IAsyncDisposable
     /// busy host it can take longer to arrive than the frames take to use up the patience. So a wait that has used up
     /// its game time goes on slowly, a frame at a time with real time between, until it has lasted a while.
     /// </remarks>
-    public async Task WaitUntilAsync(Func<bool> condition, string what, double patienceSeconds = 60)
+    public Task WaitUntilAsync(Func<bool> condition, string what, double patienceSeconds = 60) =>
+        WaitUntilAsync(condition, () => what, patienceSeconds);
+
+    /// <summary>Waits as above; what was awaited is told as it stands when the patience runs out, so that it can say
+    /// what the last try met.</summary>
+    public async Task WaitUntilAsync(Func<bool> condition, Func<string> what, double patienceSeconds = 60)
     {
         var until = Clock.GetUtcNow().AddSeconds(patienceSeconds);
         var real = Stopwatch.StartNew();
@@ -367,7 +374,7 @@ public sealed class Game : IAsyncDisposable
             var outOfGameTime = Clock.GetUtcNow() > until;
             if (outOfGameTime && real.Elapsed > PushPatience || real.Elapsed > RealPatience)
                 throw new TimeoutException(
-                    $"Waited {patienceSeconds} s ({real.Elapsed.TotalSeconds:0} s real) for {what}. On screen: {string.Join(" | ", Texts)}\nErrors:\n{string.Join('\n', Driver.Errors)}\nLog:\n{string.Join('\n', Log.TakeLast(30))}"
+                    $"Waited {patienceSeconds} s ({real.Elapsed.TotalSeconds:0} s real) for {what()}. On screen: {string.Join(" | ", Texts)}\nErrors:\n{string.Join('\n', Driver.Errors)}\nLog:\n{string.Join('\n', Log.TakeLast(30))}"
                 );
             if (outOfGameTime)
                 await Task.Delay(20);

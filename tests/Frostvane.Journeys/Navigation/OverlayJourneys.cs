@@ -35,6 +35,23 @@ public class OverlayJourneys
     }
 
     [Fact]
+    public async Task ATapThatTimesOutSaysWhetherItsControlWasCoveredOrMissing()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await game.PlayAsync(1);
+        await game.TapAsync("SettingsButton");
+        await game.WaitForTextAsync("LOG OUT");
+
+        // The sheet's dim layer lies over the top bar, which still shows the club's experience.
+        var covered = await Assert.ThrowsAsync<TimeoutException>(() => game.TapAsync("0 / 100", 1));
+        Assert.Contains("cannot be tapped", covered.Message);
+        Assert.DoesNotContain("not on screen", covered.Message);
+
+        var missing = await Assert.ThrowsAsync<TimeoutException>(() => game.TapAsync("NoSuchControl", 1));
+        Assert.Contains("not on screen", missing.Message);
+    }
+
+    [Fact]
     public async Task AChangedLanguageRedrawsTheTextsAndSurvivesARestart()
     {
         await using var game = await Game.StartAsync(Clubs.Established);

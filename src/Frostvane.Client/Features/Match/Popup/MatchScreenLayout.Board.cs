@@ -55,11 +55,13 @@ public static partial class MatchScreenLayout
         homeEmblem.Node.Require<Widget>().CentreX(0, 0.14f).Top(60);
         var guestEmblem = IdentityLayout.Emblem(card.Node, 190);
         guestEmblem.Node.Require<Widget>().CentreX(0, 0.86f).Top(60);
-        var homeName = card.Add(Name().CentreX(0, 0.14f).Top(290));
-        var guestName = card.Add(Name().CentreX(0, 0.86f).Top(290));
-        // A long club name shrinks only as far as it still reads beside the score, and is then cut short.
-        homeName.Attach(new UI.Widgets.Text.ReadableShrink { Smallest = NameSmallest });
-        guestName.Attach(new UI.Widgets.Text.ReadableShrink { Smallest = NameSmallest });
+        // One line of a name stands where it always did; a second one takes the room below the emblem and above it.
+        var homeName = card.Add(Name().CentreX(0, 0.14f).Top(NameTop));
+        var guestName = card.Add(Name().CentreX(0, 0.86f).Top(NameTop));
+        // A long club name shrinks only as far as it still reads beside the score, then takes a second line, and only
+        // then is cut short.
+        homeName.Attach(new UI.Widgets.Text.ReadableShrink { Smallest = NameSmallest, Lines = 2 });
+        guestName.Attach(new UI.Widgets.Text.ReadableShrink { Smallest = NameSmallest, Lines = 2 });
 
         var pre = card.Add(new Widget().Fill().Named("PreGame"));
         var title = pre.Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(70).UpperCase().Named("GameTitle"));
@@ -272,10 +274,14 @@ public static partial class MatchScreenLayout
     // A long club name shrinks to its side of the board rather than running past the card's edge.
     private const int NameSmallest = 28;
 
+    // Two lines at the full size, centred where the one line of a name has always stood.
+    private const int NameHeight = (int)(2 * Theme.SmallSize * UI.Widgets.Text.ReadableShrink.LineHeight);
+    private const int NameTop = 320 - NameHeight / 2;
+
     private static Label Name() =>
         Theme
             .Text("", Theme.SmallSize, FontFace.Bold, Colour.White)
-            .Sized(270, 60)
+            .Sized(270, NameHeight)
             .UpperCase()
             .Aligned(TextAlignment.Center)
             .With(l => (l.MaxLines, l.Overflow) = (1, TextOverflow.Shrink));

@@ -6,7 +6,8 @@ namespace Frostvane.Client.UI.Widgets.Text;
 
 /// <summary>
 /// Lets a one-line label shrink to fit its text, but not below a size that still reads well: a text that would need
-/// less keeps that size and is cut short instead.
+/// less breaks into further lines where the label allows them, and is cut short at that size only when even these are
+/// not enough.
 /// </summary>
 public sealed class ReadableShrink : Component
 {
@@ -19,14 +20,24 @@ public sealed class ReadableShrink : Component
     /// <summary>The smallest font size the label may take.</summary>
     public int Smallest { get; init; } = 34;
 
+    /// <summary>The lines the label may break into when one line would need a size below the smallest; the label's
+    /// box is to be as tall as that many lines at its full size.</summary>
+    public int Lines { get; init; } = 1;
+
     /// <summary>Sizes the label for its present text; called by itself whenever the text changes.</summary>
     public void Fit()
     {
         if (label is null)
             return;
-        (label.FontSize, label.Overflow) = (fullSize, TextOverflow.Automatic);
-        if (label.PrintedSize.Y < Smallest * LineHeight - 0.5f)
-            (label.FontSize, label.Overflow) = (Smallest, TextOverflow.Ellipsis);
+        // One line as large as it fits; failing that more lines, as large as they fit; failing that the smallest
+        // size, cut short.
+        for (var lines = 1; lines <= Lines; lines++)
+        {
+            (label.FontSize, label.Overflow, label.MaxLines) = (fullSize, TextOverflow.Automatic, lines);
+            if (label.PrintedSize.Y >= lines * Smallest * LineHeight - 0.5f)
+                return;
+        }
+        (label.FontSize, label.Overflow) = (Smallest, TextOverflow.Ellipsis);
     }
 
     protected override void Awake()
