@@ -160,7 +160,7 @@ public static class ClubFactory
         if (!isCoach)
         {
             var strategies = Enumerable.Range(StrategyType.OverallStrategy.DEFENSIVE, 5).Select(code => (byte)code);
-            player.Mentality.AddRange(strategies.OrderBy(_ => random.Next()).Take(random.Next(1, 3)));
+            player.Mentality = [.. strategies.OrderBy(_ => random.Next()).Take(random.Next(1, 3))];
         }
         return player;
     }

@@ -49,7 +49,12 @@ public sealed class ClubPlayer
     public byte Potential { get; set; }
 
     /// <summary>The overall strategies that suit him, in order of preference.</summary>
-    public List<byte> Mentality { get; init; } = [];
+    /// <remarks>One or two of them, kept in an array of their own size: there are thousands of players.</remarks>
+    public IReadOnlyList<byte> Mentality
+    {
+        get;
+        set => field = value.Count == 0 ? [] : value.ToArray();
+    } = [];
 
     /// <summary>An <see cref="InjuryType"/>; 0 while he is fit.</summary>
     public ushort InjuryType { get; set; }

@@ -27,10 +27,33 @@ public sealed class Fixture
     public bool Watched { get; set; }
 
     /// <summary>The sides as they were at kick-off: line-ups by slot, and who was dressed.</summary>
-    public Dictionary<byte, string> HomeLineup { get; set; } = [];
-    public Dictionary<byte, string> GuestLineup { get; set; } = [];
-    public List<MatchPerson> HomePeople { get; set; } = [];
-    public List<MatchPerson> GuestPeople { get; set; } = [];
+    /// <remarks>
+    /// Set whole at kick-off and never changed. Most of a season's fixtures are still to play, so the empty ones, read
+    /// from the world by the thousand, all share one empty instance.
+    /// </remarks>
+    public IReadOnlyDictionary<byte, string> HomeLineup
+    {
+        get;
+        set => field = value.Count == 0 ? NoLineup : value;
+    } = NoLineup;
+
+    public IReadOnlyDictionary<byte, string> GuestLineup
+    {
+        get;
+        set => field = value.Count == 0 ? NoLineup : value;
+    } = NoLineup;
+
+    public IReadOnlyList<MatchPerson> HomePeople
+    {
+        get;
+        set => field = value.Count == 0 ? [] : value;
+    } = [];
+
+    public IReadOnlyList<MatchPerson> GuestPeople
+    {
+        get;
+        set => field = value.Count == 0 ? [] : value;
+    } = [];
 
     /// <summary>Known from the kick-off on. For a game that nobody watches, only the score is kept.</summary>
     public MatchResult? Result { get; set; }
@@ -58,6 +81,8 @@ public sealed class Fixture
 
     /// <summary>Set with the score; a walkover is won without a goal.</summary>
     public bool HomeWon { get; set; }
+
+    private static readonly IReadOnlyDictionary<byte, string> NoLineup = new Dictionary<byte, string>().AsReadOnly();
 
     public bool Started => Result is not null || Finished;
 

@@ -1,0 +1,74 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Matches;
+
+namespace Frostvane.LocalServer.Tests.Storage;
+
+/// <summary>Fixtures and players that hold their lists compactly write the JSON that the world file already holds.</summary>
+public class SharedEmptiesTests
+{
+    // As the tables read and write their documents.
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        IgnoreReadOnlyProperties = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+    };
+
+    private const string Person =
+        """{"Id":"p1","FirstName":"Ada","LastName":"Berg","JerseyNumber":7,"Position":2,"Nationality":3,"SkillAverage":55,"Energy":90,"Morale":70}""";
+
+    private static string Member(string json, string name) =>
+        JsonDocument.Parse(json).RootElement.GetProperty(name).GetRawText();
+
+    [Theory]
+    [InlineData("{}", "[]")]
+    [InlineData("""{"1":"p1","9":"p2"}""", "[" + Person + "]")]
+    public void AFixtureWritesItsSidesAsItReadThem(string lineup, string people)
+    {
+        var json =
+            $$"""{"Id":"f","GameType":1,"Home":"a","Guest":"b","KickOff":"2026-01-01T00:00:00","HomeLineup":{{lineup}},"GuestLineup":{{lineup}},"HomePeople":{{people}},"GuestPeople":[]}""";
+
+        var fixture = JsonSerializer.Deserialize<Fixture>(json, Format)!;
+        var written = JsonSerializer.Serialize(fixture, Format);
+
+        Assert.Equal(lineup, Member(written, "HomeLineup"));
+        Assert.Equal(lineup, Member(written, "GuestLineup"));
+        Assert.Equal(people, Member(written, "HomePeople"));
+        Assert.Equal("[]", Member(written, "GuestPeople"));
+        Assert.Equal(written, JsonSerializer.Serialize(JsonSerializer.Deserialize<Fixture>(written, Format), Format));
+    }
+
+    [Fact]
+    public void FixturesYetToPlayShareTheirEmptySidesAndKickOffWithTheirOwn()
+    {
+        const string json = """{"Id":"f","GameType":1,"Home":"a","Guest":"b","KickOff":"2026-01-01T00:00:00"}""";
+        var (first, second) = (
+            JsonSerializer.Deserialize<Fixture>(json.Replace("}", ""","HomeLineup":{},"HomePeople":[]}"""), Format)!,
+            JsonSerializer.Deserialize<Fixture>(json, Format)!
+        );
+        Assert.Same(first.HomeLineup, second.HomeLineup);
+        Assert.Same(first.HomeLineup, first.GuestLineup);
+        Assert.Same(first.HomePeople, second.GuestPeople);
+
+        var lineup = new Dictionary<byte, string> { [1] = "p1" };
+        first.HomeLineup = lineup;
+        Assert.Same(lineup, first.HomeLineup);
+        Assert.Empty(second.HomeLineup);
+        Assert.Equal("""{"1":"p1"}""", Member(JsonSerializer.Serialize(first, Format), "HomeLineup"));
+    }
+
+    [Theory]
+    [InlineData("[]")]
+    [InlineData("[2]")]
+    [InlineData("[4,1]")]
+    public void APlayersMentalityIsWrittenAsTheListOfNumbersItWasReadAs(string mentality)
+    {
+        var json = $$"""{"Id":"p","FirstName":"Ada","LastName":"Berg","Mentality":{{mentality}}}""";
+
+        var player = JsonSerializer.Deserialize<ClubPlayer>(json, Format)!;
+
+        Assert.IsType<byte[]>(player.Mentality);
+        Assert.Equal(mentality, Member(JsonSerializer.Serialize(player, Format), "Mentality"));
+    }
+}
