@@ -28,19 +28,20 @@ public sealed class Fixture
 
     /// <summary>The sides as they were at kick-off: line-ups by slot, and who was dressed.</summary>
     /// <remarks>
-    /// Set whole at kick-off and never changed. Most of a season's fixtures are still to play, so the empty ones, read
-    /// from the world by the thousand, all share one empty instance.
+    /// Set whole at kick-off, as a copy of the side's line-up, and never changed. Most of a season's fixtures are still
+    /// to play, so the empty ones, read from the world by the thousand, all share one empty instance; a line-up that
+    /// was read grows as it is read, and its copy takes only the room that its slots need.
     /// </remarks>
     public IReadOnlyDictionary<byte, string> HomeLineup
     {
         get;
-        set => field = value.Count == 0 ? NoLineup : value;
+        set => field = Kept(value);
     } = NoLineup;
 
     public IReadOnlyDictionary<byte, string> GuestLineup
     {
         get;
-        set => field = value.Count == 0 ? NoLineup : value;
+        set => field = Kept(value);
     } = NoLineup;
 
     public IReadOnlyList<MatchPerson> HomePeople
@@ -83,6 +84,9 @@ public sealed class Fixture
     public bool HomeWon { get; set; }
 
     private static readonly IReadOnlyDictionary<byte, string> NoLineup = new Dictionary<byte, string>().AsReadOnly();
+
+    private static IReadOnlyDictionary<byte, string> Kept(IReadOnlyDictionary<byte, string> lineup) =>
+        lineup.Count == 0 ? NoLineup : new Dictionary<byte, string>(lineup);
 
     public bool Started => Result is not null || Finished;
 

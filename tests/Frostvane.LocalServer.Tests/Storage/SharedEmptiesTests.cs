@@ -51,11 +51,32 @@ public class SharedEmptiesTests
         Assert.Same(first.HomeLineup, first.GuestLineup);
         Assert.Same(first.HomePeople, second.GuestPeople);
 
-        var lineup = new Dictionary<byte, string> { [1] = "p1" };
+        // At kick-off a fixture keeps a copy of the side's line-up, which the club may change afterwards.
+        var lineup = new Dictionary<byte, string> { [9] = "p9", [1] = "p1" };
         first.HomeLineup = lineup;
-        Assert.Same(lineup, first.HomeLineup);
+        lineup[2] = "p2";
+        Assert.Equal(new Dictionary<byte, string> { [9] = "p9", [1] = "p1" }, first.HomeLineup);
         Assert.Empty(second.HomeLineup);
-        Assert.Equal("""{"1":"p1"}""", Member(JsonSerializer.Serialize(first, Format), "HomeLineup"));
+        Assert.Equal("""{"9":"p9","1":"p1"}""", Member(JsonSerializer.Serialize(first, Format), "HomeLineup"));
+    }
+
+    [Fact]
+    public void APlayedFixtureKeepsItsLineupInTheRoomItsSlotsNeed()
+    {
+        var slots = Enumerable.Range(1, 20).ToDictionary(slot => (byte)slot, slot => $"p{slot}");
+        var json =
+            $$"""{"Id":"f","GameType":1,"Home":"a","Guest":"b","KickOff":"2026-01-01T00:00:00","HomeLineup":{{JsonSerializer.Serialize(slots)}}}""";
+
+        var fixture = JsonSerializer.Deserialize<Fixture>(json, Format)!;
+
+        Assert.Equal(slots, fixture.HomeLineup);
+        Assert.Equal(
+            new Dictionary<byte, string>(slots).Capacity,
+            ((Dictionary<byte, string>)fixture.HomeLineup).Capacity
+        );
+        Assert.True(
+            JsonSerializer.Deserialize<Dictionary<byte, string>>(JsonSerializer.Serialize(slots))!.Capacity > 23
+        );
     }
 
     [Theory]
