@@ -149,13 +149,14 @@ public static class ClubFactory
         // The better a player, the likelier a special skill of his kind, and the stronger.
         var special = Frostvane.Protocol.Rules.Player.GetSpecialSkillsBasedOnPosition(position);
         if (special.Length > 0 && random.NextDouble() < shape.SpecialSkillShare * player.SkillAverage / MostSkill * 2)
-            player.SpecialSkills.Add(
+            player.SpecialSkills =
+            [
                 new()
                 {
                     Type = special[random.Next(special.Length)],
                     Value = (byte)Math.Clamp(player.SkillAverage - 15 + Gaussian(random) * 10, 1, MostSkill),
-                }
-            );
+                },
+            ];
 
         if (!isCoach)
         {

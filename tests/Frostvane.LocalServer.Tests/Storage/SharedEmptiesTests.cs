@@ -80,16 +80,38 @@ public class SharedEmptiesTests
     }
 
     [Theory]
-    [InlineData("[]")]
-    [InlineData("[2]")]
-    [InlineData("[4,1]")]
-    public void APlayersMentalityIsWrittenAsTheListOfNumbersItWasReadAs(string mentality)
+    [InlineData("[]", "[]")]
+    [InlineData("[2]", """[{"Type":128,"Value":20,"UnlockLevel":0,"IsActive":true}]""")]
+    [InlineData(
+        "[4,1]",
+        """[{"Type":128,"Value":20,"UnlockLevel":0,"IsActive":true},{"Type":0,"Value":0,"UnlockLevel":60,"IsActive":false}]"""
+    )]
+    public void APlayersListsAreWrittenAsTheyWereRead(string mentality, string specialSkills)
     {
-        var json = $$"""{"Id":"p","FirstName":"Ada","LastName":"Berg","Mentality":{{mentality}}}""";
+        var json =
+            $$"""{"Id":"p","FirstName":"Ada","LastName":"Berg","SpecialSkills":{{specialSkills}},"Mentality":{{mentality}}}""";
 
         var player = JsonSerializer.Deserialize<ClubPlayer>(json, Format)!;
+        var written = JsonSerializer.Serialize(player, Format);
 
         Assert.IsType<byte[]>(player.Mentality);
-        Assert.Equal(mentality, Member(JsonSerializer.Serialize(player, Format), "Mentality"));
+        Assert.IsType<SpecialSkillSlot[]>(player.SpecialSkills);
+        Assert.Equal(mentality, Member(written, "Mentality"));
+        Assert.Equal(specialSkills, Member(written, "SpecialSkills"));
+    }
+
+    [Fact]
+    public void PlayersWithoutSpecialSkillsShareOneEmptyListAndGainTheirOwn()
+    {
+        const string json = """{"Id":"p","FirstName":"Ada","LastName":"Berg","SpecialSkills":[]}""";
+        var (first, second) = (
+            JsonSerializer.Deserialize<ClubPlayer>(json, Format)!,
+            JsonSerializer.Deserialize<ClubPlayer>(json, Format)!
+        );
+        Assert.Same(first.SpecialSkills, second.SpecialSkills);
+
+        first.SpecialSkills = [new SpecialSkillSlot { Type = 128, Value = 20 }];
+        Assert.Equal(128, Assert.Single(first.SpecialSkills).Type);
+        Assert.Empty(second.SpecialSkills);
     }
 }
