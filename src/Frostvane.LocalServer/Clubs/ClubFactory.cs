@@ -149,18 +149,19 @@ public static class ClubFactory
         // The better a player, the likelier a special skill of his kind, and the stronger.
         var special = Frostvane.Protocol.Rules.Player.GetSpecialSkillsBasedOnPosition(position);
         if (special.Length > 0 && random.NextDouble() < shape.SpecialSkillShare * player.SkillAverage / MostSkill * 2)
-            player.SpecialSkills.Add(
+            player.SpecialSkills =
+            [
                 new()
                 {
                     Type = special[random.Next(special.Length)],
                     Value = (byte)Math.Clamp(player.SkillAverage - 15 + Gaussian(random) * 10, 1, MostSkill),
-                }
-            );
+                },
+            ];
 
         if (!isCoach)
         {
             var strategies = Enumerable.Range(StrategyType.OverallStrategy.DEFENSIVE, 5).Select(code => (byte)code);
-            player.Mentality.AddRange(strategies.OrderBy(_ => random.Next()).Take(random.Next(1, 3)));
+            player.Mentality = [.. strategies.OrderBy(_ => random.Next()).Take(random.Next(1, 3))];
         }
         return player;
     }

@@ -43,13 +43,26 @@ public sealed class ClubPlayer
     public float Morale { get; set; } = 75;
 
     /// <summary>His special skills, in slot order.</summary>
-    public List<SpecialSkillSlot> SpecialSkills { get; init; } = [];
+    /// <remarks>
+    /// Set whole when he gains his slots, and kept in an array of their own size: most players have none, and those
+    /// who do share one empty array.
+    /// </remarks>
+    public IReadOnlyList<SpecialSkillSlot> SpecialSkills
+    {
+        get;
+        set => field = value.Count == 0 ? [] : value.ToArray();
+    } = [];
 
     /// <summary>How far he may still grow, from 0 to 100.</summary>
     public byte Potential { get; set; }
 
     /// <summary>The overall strategies that suit him, in order of preference.</summary>
-    public List<byte> Mentality { get; init; } = [];
+    /// <remarks>One or two of them, kept in an array of their own size: there are thousands of players.</remarks>
+    public IReadOnlyList<byte> Mentality
+    {
+        get;
+        set => field = value.Count == 0 ? [] : value.ToArray();
+    } = [];
 
     /// <summary>An <see cref="InjuryType"/>; 0 while he is fit.</summary>
     public ushort InjuryType { get; set; }

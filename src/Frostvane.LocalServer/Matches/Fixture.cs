@@ -27,10 +27,34 @@ public sealed class Fixture
     public bool Watched { get; set; }
 
     /// <summary>The sides as they were at kick-off: line-ups by slot, and who was dressed.</summary>
-    public Dictionary<byte, string> HomeLineup { get; set; } = [];
-    public Dictionary<byte, string> GuestLineup { get; set; } = [];
-    public List<MatchPerson> HomePeople { get; set; } = [];
-    public List<MatchPerson> GuestPeople { get; set; } = [];
+    /// <remarks>
+    /// Set whole at kick-off, as a copy of the side's line-up, and never changed. Most of a season's fixtures are still
+    /// to play, so the empty ones, read from the world by the thousand, all share one empty instance; a line-up that
+    /// was read grows as it is read, and its copy takes only the room that its slots need.
+    /// </remarks>
+    public IReadOnlyDictionary<byte, string> HomeLineup
+    {
+        get;
+        set => field = Kept(value);
+    } = NoLineup;
+
+    public IReadOnlyDictionary<byte, string> GuestLineup
+    {
+        get;
+        set => field = Kept(value);
+    } = NoLineup;
+
+    public IReadOnlyList<MatchPerson> HomePeople
+    {
+        get;
+        set => field = value.Count == 0 ? [] : value;
+    } = [];
+
+    public IReadOnlyList<MatchPerson> GuestPeople
+    {
+        get;
+        set => field = value.Count == 0 ? [] : value;
+    } = [];
 
     /// <summary>Known from the kick-off on. For a game that nobody watches, only the score is kept.</summary>
     public MatchResult? Result { get; set; }
@@ -58,6 +82,11 @@ public sealed class Fixture
 
     /// <summary>Set with the score; a walkover is won without a goal.</summary>
     public bool HomeWon { get; set; }
+
+    private static readonly IReadOnlyDictionary<byte, string> NoLineup = new Dictionary<byte, string>().AsReadOnly();
+
+    private static IReadOnlyDictionary<byte, string> Kept(IReadOnlyDictionary<byte, string> lineup) =>
+        lineup.Count == 0 ? NoLineup : new Dictionary<byte, string>(lineup);
 
     public bool Started => Result is not null || Finished;
 

@@ -51,8 +51,8 @@ public sealed class MatchBook
         }
 
         var (home, guest) = (roster.SideOf(world, fixture.Home), roster.SideOf(world, fixture.Guest));
-        fixture.HomeLineup = new(home.Lineup);
-        fixture.GuestLineup = new(guest.Lineup);
+        fixture.HomeLineup = home.Lineup;
+        fixture.GuestLineup = guest.Lineup;
         fixture.HomePeople = [.. roster.PeopleOf(world, fixture.Home)];
         fixture.GuestPeople = [.. roster.PeopleOf(world, fixture.Guest)];
         var result = MatchSimulator.Play(home, guest, world.Random, MatchBalance.Standard);

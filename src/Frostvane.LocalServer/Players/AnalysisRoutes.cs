@@ -117,21 +117,20 @@ internal static class AnalysisRoutes
             Refusal.Unless(player.Study.Revealed >= PlayerAnalysis.PlayerSkillCount && player.SpecialSkills.Count == 0);
             var types = Player.GetSpecialSkillsBasedOnPosition(player.Position);
             Refusal.Unless(types.Length > 0);
-            player.SpecialSkills.Add(
+            player.SpecialSkills =
+            [
                 new SpecialSkillSlot
                 {
                     Type = types[world.Random.Next(types.Length)],
                     Value = (byte)world.Random.Next(FirstSkillLow, FirstSkillHigh + 1),
-                }
-            );
-            player.SpecialSkills.Add(new SpecialSkillSlot { IsActive = false });
-            player.SpecialSkills.Add(
+                },
+                new SpecialSkillSlot { IsActive = false },
                 new SpecialSkillSlot
                 {
                     IsActive = false,
                     UnlockLevel = (byte)Math.Min(99, (int)player.SkillAverage + LockedSlotMargin),
-                }
-            );
+                },
+            ];
         }
         else
         {

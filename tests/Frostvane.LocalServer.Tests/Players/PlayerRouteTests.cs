@@ -195,10 +195,12 @@ public class PlayerRouteTests
         var id = server.Running.Game.Run(world =>
         {
             var player = world.Table<Club>()[clubId].Squad.First(p => p.Position == PlayerPosition.CENTER);
-            player.SpecialSkills.Clear();
-            player.SpecialSkills.Add(new SpecialSkillSlot { Type = 128, Value = 20 });
-            player.SpecialSkills.Add(new SpecialSkillSlot { IsActive = true });
-            player.SpecialSkills.Add(new SpecialSkillSlot { IsActive = false, UnlockLevel = 60 });
+            player.SpecialSkills =
+            [
+                new SpecialSkillSlot { Type = 128, Value = 20 },
+                new SpecialSkillSlot { IsActive = true },
+                new SpecialSkillSlot { IsActive = false, UnlockLevel = 60 },
+            ];
             var inventory = LocalServer.Items.ItemFeature.Of(world, clubId);
             foreach (var (type, strength) in new[] { (129, 30), (142, 30), (128, 30), (0, 55), (0, 15) })
                 inventory.Add(ItemType.SPECIAL_SKILL_CARD, (ushort)type, strength, SpecialSkillCards.Rarity(strength));

@@ -111,7 +111,7 @@ internal static class AcademyFeature
         prospect.ContractStart = world.Now;
         prospect.ContractEnd = world.Now + TimeSpan.FromDays(Values.ContractDays);
         prospect.Potential = (byte)Math.Clamp(prospect.SkillAverage + 25 + random.Next(0, 20 + quality), 0, 99);
-        prospect.SpecialSkills.Clear();
+        prospect.SpecialSkills = [];
         return prospect;
     }
 }
