@@ -58,8 +58,8 @@ internal static class QuickSheet
         );
 
         SheetSide Side(
-            List<MatchPerson> people,
-            Dictionary<byte, string> lineup,
+            IReadOnlyList<MatchPerson> people,
+            IReadOnlyDictionary<byte, string> lineup,
             byte team,
             List<PeriodStatistics> periods,
             List<PeriodStatistics> against
@@ -136,7 +136,7 @@ internal static class QuickSheet
         private readonly List<(MatchPerson Person, PlayerResult Result, double Weight)> skaters = [];
         private readonly PlayerResult? goalie;
 
-        public SheetSide(List<MatchPerson> people, Dictionary<byte, string> lineup, byte team)
+        public SheetSide(IReadOnlyList<MatchPerson> people, IReadOnlyDictionary<byte, string> lineup, byte team)
         {
             Team = team;
             var byId = people.ToDictionary(person => person.Id);
