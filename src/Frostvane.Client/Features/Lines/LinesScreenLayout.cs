@@ -577,15 +577,16 @@ public static class LinesScreenLayout
             bars[i] = bar;
             buttons[i] = chip.Attach(new Button());
 
+            // Blue with a white plus, as the preparation's boosts: a boost is no screen's main action.
             var boost = chip.Add(
                 Theme
-                    .Circle(BLXColor.Yellow, 96)
+                    .Circle(BLXColor.Blue, 96)
                     .With(shape => shape.ShadowColour = Colour.Black.WithAlpha(0.35f))
                     .Right(18)
                     .CentreY()
                     .Named("Boost" + i)
             );
-            boost.Add(Theme.Icon(MaterialIconKind.Plus, 64, Theme.Ink).Centre());
+            boost.Add(Theme.Icon(MaterialIconKind.Plus, 64, Colour.White).Centre());
             var shop = chip.Add(Theme.Circle(Colour.White.WithAlpha(0.16f), 96).Right(18).CentreY().Named("Shop" + i));
             shop.Add(Theme.Icon(MaterialIconKind.CartOutline, 56, Colour.White).Centre());
             shop.Attach(new Button());
