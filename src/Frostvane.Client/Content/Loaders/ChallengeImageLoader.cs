@@ -258,7 +258,6 @@ public sealed class ChallengeImageLoader : MemoryManagedTextureLoader<ChallengeI
             TSecond
         >(texture, first, second, load, onApplied);
 
-    /// <summary>The art "challenge_background_easter", "challenge_icon_tournament_coin" and so on, by kind.</summary>
     /// <summary>Reads the built-in pictures into the shared art's cache, as a worker can while the game starts.</summary>
     internal static void Preload()
     {
@@ -266,6 +265,7 @@ public sealed class ChallengeImageLoader : MemoryManagedTextureLoader<ChallengeI
         Shipped("icon");
     }
 
+    /// <summary>The art "challenge_background_easter", "challenge_icon_tournament_coin" and so on, by kind.</summary>
     private static Dictionary<BuiltIn, Picture> Shipped(string part)
     {
         Dictionary<BuiltIn, Picture> pictures = [];
