@@ -9,10 +9,7 @@ public class OverlayJourneys
     [Fact]
     public async Task TheSettingsSheetRisesSpringsBackFromAShortPullAndEscapeClosesIt()
     {
-        await using var game = await Game.StartAsync(Clubs.Established);
-        await game.PlayAsync(1);
-        await game.TapAsync("SettingsButton");
-        await game.WaitForTextAsync("LOG OUT");
+        await using var game = await OpenSettingsAsync();
         await game.ShotAsync("ui/journey-sheet");
 
         await game.DragAsync(new Vector2(0, 900), new Vector2(0, 750));
@@ -37,10 +34,7 @@ public class OverlayJourneys
     [Fact]
     public async Task ATapThatTimesOutSaysWhetherItsControlWasCoveredOrMissing()
     {
-        await using var game = await Game.StartAsync(Clubs.Established);
-        await game.PlayAsync(1);
-        await game.TapAsync("SettingsButton");
-        await game.WaitForTextAsync("LOG OUT");
+        await using var game = await OpenSettingsAsync();
 
         // The sheet's dim layer lies over the top bar, which still shows the club's experience.
         var covered = await Assert.ThrowsAsync<TimeoutException>(() => game.TapAsync("0 / 100", 1));
@@ -70,5 +64,22 @@ public class OverlayJourneys
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         await game.PlayAsync(1);
         Assert.Contains("START", game.Texts);
+    }
+
+    private static async Task<Game> OpenSettingsAsync()
+    {
+        var game = await Game.StartAsync(Clubs.Established);
+        try
+        {
+            await game.PlayAsync(1);
+            await game.TapAsync("SettingsButton");
+            await game.WaitForTextAsync("LOG OUT");
+            return game;
+        }
+        catch
+        {
+            await game.DisposeAsync();
+            throw;
+        }
     }
 }

@@ -14,6 +14,16 @@ namespace Frostvane.LocalServer.Tests.Matches;
 public class MatchWireTests
 {
     // The guided tutorial puts its own game first; these games are the league's.
+    // A manager whom the tutorial does not lead, and the club he founds.
+    private static async Task<WireClient> ConnectUnguidedAsync(TestServer server)
+    {
+        WithoutTutorial(server);
+        return await server.ConnectAsync();
+    }
+
+    private static async Task<string> FoundClubIdAsync(WireClient client) =>
+        (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID) ?? "";
+
     private static void WithoutTutorial(TestServer server) =>
         server.Running.Game.Run(world =>
             world.Table<LocalServer.Missions.TutorialSettings>()[LocalServer.Missions.TutorialSettings.Key] = new()
@@ -338,9 +348,8 @@ public class MatchWireTests
     public async Task AGameBetweenTwoOtherClubsHasPlayersFiguresAndScorersThatAgreeWithItsScore()
     {
         await using var server = await TestServer.StartAsync();
-        WithoutTutorial(server);
-        using var client = await server.ConnectAsync();
-        var clubId = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID) ?? "";
+        using var client = await ConnectUnguidedAsync(server);
+        var clubId = await FoundClubIdAsync(client);
         server.Clock.Advance(TimeSpan.FromHours(5));
         DivisionInformationData division = new(1);
         division.UpdateFrom(
@@ -403,9 +412,8 @@ public class MatchWireTests
     public async Task ASeasonsEndIsToldOnceAndItsRewardsArePaidOnce()
     {
         await using var server = await TestServer.StartAsync();
-        WithoutTutorial(server);
-        using var client = await server.ConnectAsync();
-        var clubId = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID) ?? "";
+        using var client = await ConnectUnguidedAsync(server);
+        var clubId = await FoundClubIdAsync(client);
         var end = server.Running.Game.Run(world => SeasonFeature.Current(world)!.End);
 
         // The manager watches nothing, and is still told of every game's end and of the season's.
@@ -459,9 +467,8 @@ public class MatchWireTests
     public async Task AnAwayGameTellsTheGuestTheHomeArenasCrowdButNoTakings()
     {
         await using var server = await TestServer.StartAsync();
-        WithoutTutorial(server);
-        using var client = await server.ConnectAsync();
-        var clubId = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID) ?? "";
+        using var client = await ConnectUnguidedAsync(server);
+        var clubId = await FoundClubIdAsync(client);
         await client.AskAsync(new(ClientRequests.NEXT_GAME));
         var next = client
             .Pushes.Single(push => push.DatabaseIdentifier == ServerMessageType.NEXT_GAME)
