@@ -469,12 +469,13 @@ internal sealed class RandomPlayer(Game game, int seed)
     private static readonly string[] Intended = ["Failed to set favorite team"];
 
     // Errors that the game logs on purpose when the server refuses a request or the line is down, such as the fan
-    // zone's when its first answer is neither the fan club nor the lack of one, or the league's when its division
-    // overview times out.
+    // zone's when its first answer is neither the fan club nor the lack of one, the league's when its division
+    // overview times out, or the ranking's when the page of its leader is refused.
     private static readonly string[] IntendedWhenRefused =
     [
         "Did not succeded and did not response with no club",
         "DIVISION OVERVIEW ERROR: ",
+        "RankingIterator TopTeam callback Exception No top page.",
     ];
 
     private void Check(string action)
