@@ -23,10 +23,11 @@ public static partial class MappedPages
     internal readonly record struct Mapping(nuint Start, nuint End, bool Writable, string Path);
 
     /// <summary>
-    /// Lets go of the pages that still hold their file's own bytes, of every file under <paramref name="folder"/> that is mapped, and
-    /// gives the number of bytes let go. Read-only mappings are simply unmapped, which leaves the pages in the
-    /// system's cache. A writable private mapping can gain pages of its own at any moment, by any thread, so its pages
-    /// are only offered to the system to reclaim: that never drops what was written.
+    /// Lets go of the resident pages that still hold their file's own bytes, in every mapping of a file under
+    /// <paramref name="folder"/>, and gives the number of bytes let go. A read-only mapping's pages are simply
+    /// unmapped, which leaves them in the system's cache. A writable private mapping can gain pages of its own at any
+    /// moment, by any thread, so its pages are only offered to the system to reclaim, which never drops what was
+    /// written.
     /// </summary>
     public static long Release(string folder)
     {
@@ -64,7 +65,8 @@ public static partial class MappedPages
         }
     }
 
-    /// <summary>The file mappings among lines in the system's format: "start-end perms offset device inode path".</summary>
+    /// <summary>The file mappings among lines in the system's format, "start-end perms offset device inode path".
+    /// </summary>
     internal static IEnumerable<Mapping> Parse(IEnumerable<string> lines)
     {
         foreach (var line in lines)

@@ -3,7 +3,8 @@ using Frostvane.Engine.Platform;
 
 namespace Frostvane.Engine.Tests.Core;
 
-/// <summary>The pages of the game's own mapped files are let go without losing what the process wrote into them.</summary>
+/// <summary>The pages of the game's own mapped files are let go, without losing what the process wrote into them.
+/// </summary>
 public sealed class MappedPagesTests : IDisposable
 {
     private const int Size = 2 << 20;
