@@ -35,7 +35,9 @@ public static partial class MappedPages
             return 0;
         try
         {
-            var prefix = Path.EndsInDirectorySeparator(folder) ? folder : folder + Path.DirectorySeparatorChar;
+            // The system names each mapped file by its real path, through any links in the folder's.
+            var real = Resolved(folder);
+            var prefix = Path.EndsInDirectorySeparator(real) ? real : real + Path.DirectorySeparatorChar;
             var mappings = Parse(File.ReadLines("/proc/self/maps"))
                 .Where(map => map.Path.StartsWith(prefix, StringComparison.Ordinal));
             using var pages = File.OpenHandle("/proc/self/pagemap");
@@ -125,6 +127,27 @@ public static partial class MappedPages
             }
         }
     }
+
+    private static string Resolved(string folder)
+    {
+        var path = RealPath(folder, 0);
+        if (path == 0)
+            return folder;
+        try
+        {
+            return Marshal.PtrToStringUTF8(path) ?? folder;
+        }
+        finally
+        {
+            Free(path);
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "realpath", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint RealPath(string path, nint resolved);
+
+    [LibraryImport("libc", EntryPoint = "free")]
+    private static partial void Free(nint block);
 
     [LibraryImport("libc", EntryPoint = "madvise")]
     private static partial int Advise(nuint start, nuint length, int advice);

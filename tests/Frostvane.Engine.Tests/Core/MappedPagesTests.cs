@@ -55,7 +55,10 @@ public sealed class MappedPagesTests : IDisposable
         var (codeBefore, otherBefore) = (Resident(code), Resident(other));
         Assert.InRange(codeBefore, Size / 2, Size);
 
-        var released = MappedPages.Release(_game.FullName);
+        // The game may be started from a link to its folder; the system names the files by their real paths.
+        var link = Path.Combine(_elsewhere.FullName, "game");
+        Directory.CreateSymbolicLink(link, _game.FullName);
+        var released = MappedPages.Release(link);
 
         Assert.InRange(released, Size, 3L * Size);
         Assert.InRange(Resident(code), 0, codeBefore / 4);
