@@ -8,7 +8,7 @@ namespace Frostvane.Engine.Platform;
 /// metadata. The system keeps a page of a mapped file resident once anything has touched it, and it maps whole
 /// neighbourhoods of pages around each touch, so after a launch or a login the process holds most of the code that
 /// ran for it, long after it last ran. Only pages that still hold the file's own bytes are let go, so nothing that the
-/// process wrote is lost: a page that is touched again is read back from the file.
+/// process wrote is lost: a page that is touched again comes back from the system's cache of the file, or the file.
 /// </summary>
 public static partial class MappedPages
 {
