@@ -78,6 +78,12 @@ public sealed class ModularPanel : Component
     /// <summary>The panel of a separate panel's own close button, kept above all pages.</summary>
     public Panel? closeButtonPanel;
 
+    /// <summary>
+    /// A control of the page's own that leaves it, for a page that shows neither of the sheet's buttons: the back key
+    /// presses it while it can be tapped.
+    /// </summary>
+    public Node? wayOut;
+
     public ModularDialog HeadDialog => m_TopDialog;
 
     public int CurrentScrollIndex => m_CurrentScrollIndex;
