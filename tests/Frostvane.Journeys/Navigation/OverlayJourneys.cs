@@ -62,6 +62,12 @@ public class OverlayJourneys
             () => game.Shows("CHOOSE YOUR COLOURS") && !game.Shows("CHOOSE YOUR EMBLEM"),
             "the colours again"
         );
+        // An open palette is put away first.
+        await game.TapAsync("PrimaryColorBox");
+        await game.WaitUntilAsync(() => game.Visible("ColorPickerPopup") is not null, "the palette");
+        await game.PressAsync(Key.Escape);
+        await game.WaitUntilAsync(() => game.Visible("ColorPickerPopup") is null, "the palette to close");
+        Assert.True(game.Shows("CHOOSE YOUR COLOURS"));
         await game.PressAsync(Key.Escape);
         await game.WaitUntilAsync(() => game.Shows("NEW CLUB") && !game.Shows("CHOOSE YOUR COLOURS"), "the title");
     }

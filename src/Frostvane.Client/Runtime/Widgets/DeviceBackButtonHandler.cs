@@ -57,17 +57,22 @@ public sealed class DeviceBackButtonHandler : Component
                 if (OverlayHolds())
                     PopupManager.Instance?.HardwareBackButtonPressed();
                 else
-                    PressIfTappable(control);
+                    _ = PressIfTappable(control);
             },
             // A screen that slides away keeps its control a moment after the next one has come.
             () => OverlayHolds() || CanBeTapped(control)
         );
 
-    /// <summary>Presses the control as a tap would, when it is shown and a tap on its middle would reach it.</summary>
-    public static void PressIfTappable(Node control)
+    /// <summary>
+    /// Presses the control as a tap would, when it is shown and a tap on its middle would reach it; tells whether it
+    /// did.
+    /// </summary>
+    public static bool PressIfTappable(Node control)
     {
-        if (CanBeTapped(control))
-            control.Stage.Pointer.Click(control);
+        if (!CanBeTapped(control))
+            return false;
+        control.Stage.Pointer.Click(control);
+        return true;
     }
 
     private static bool CanBeTapped(Node control) =>

@@ -79,10 +79,10 @@ public sealed class ModularPanel : Component
     public Panel? closeButtonPanel;
 
     /// <summary>
-    /// A control of the page's own that leaves it, for a page that shows neither of the sheet's buttons: the back key
-    /// presses it while it can be tapped.
+    /// Controls of the page's own that leave it or step back, for a page that shows neither of the sheet's buttons:
+    /// the back key presses the first of them that can be tapped.
     /// </summary>
-    public Node? wayOut;
+    public List<Node> waysOut { get; } = [];
 
     public ModularDialog HeadDialog => m_TopDialog;
 

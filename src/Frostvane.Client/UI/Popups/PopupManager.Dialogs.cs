@@ -89,9 +89,9 @@ public sealed partial class PopupManager
         {
             Close();
         }
-        else if (CurrentPanel?.wayOut is { } control)
+        else if (CurrentPanel is { } page)
         {
-            Runtime.Widgets.DeviceBackButtonHandler.PressIfTappable(control);
+            _ = page.waysOut.Exists(Runtime.Widgets.DeviceBackButtonHandler.PressIfTappable);
         }
     }
 

@@ -69,7 +69,7 @@ public sealed class BackKeyTests
         var cross = page.Node.Add(Theme.IconButton(MaterialIconKind.Close, Colour.White, 80).Right(20).Top(300));
         var pressed = 0;
         cross.WhenClicked(() => pressed++);
-        page.wayOut = cross.Node;
+        page.waysOut.Add(cross.Node);
         overlay.Manager.Open();
         overlay.Driver.Advance(1);
 
