@@ -37,14 +37,22 @@ internal sealed unsafe class EventPump
         window.TakesText = stage.Keyboard.Focus is not null;
     }
 
-    /// <summary>Sleeps until an event comes, the stage is woken, or the time is up; then drains.</summary>
+    /// <summary>
+    /// Sleeps until an event comes, the stage is woken, or the time is up; then drains. The event that ended the
+    /// sleep counts as input as much as those drained after it.
+    /// </summary>
     public void Wait(TimeSpan longest)
     {
         SDL_Event next;
         Volatile.Write(ref wakePending, 0);
+        var input = false;
         if (!stage.HasPostedWork && SDL_WaitEventTimeout(&next, Math.Max(1, (int)longest.TotalMilliseconds)))
+        {
+            input = next.Type != wakeType;
             Handle(next);
+        }
         Drain();
+        HadInput |= input;
     }
 
     /// <summary>

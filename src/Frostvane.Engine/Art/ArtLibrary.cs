@@ -17,7 +17,10 @@ public sealed class ArtLibrary
 
     private readonly Dictionary<string, string> _files = [];
     private readonly Dictionary<string, string> _aliases = [];
-    private readonly ConcurrentDictionary<string, Picture?> _loaded = new();
+
+    // A name that two threads ask for at once is read once: the second waits for the first's picture.
+    private readonly ConcurrentDictionary<string, Lazy<Picture?>> _loaded = new();
+    private int _filesRead;
 
     public ArtLibrary(string folder)
     {
@@ -41,9 +44,31 @@ public sealed class ArtLibrary
     /// <summary>Every file and alias name.</summary>
     public IEnumerable<string> Names => _files.Keys.Union(_aliases.Keys);
 
+    /// <summary>How many picture files have been read so far.</summary>
+    internal int FilesRead => Volatile.Read(ref _filesRead);
+
     /// <summary>The picture of that name; null when the name is empty or unknown, or its file is damaged.</summary>
-    public Picture? Find(string? name) =>
-        string.IsNullOrEmpty(name) ? null : _loaded.GetOrAdd(name, static (key, self) => self.Load(key), this);
+    public Picture? Find(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+            return null;
+        var entry = _loaded.GetOrAdd(
+            name,
+            static (key, self) =>
+                new Lazy<Picture?>(() => self.Load(key), LazyThreadSafetyMode.ExecutionAndPublication),
+            this
+        );
+        try
+        {
+            return entry.Value;
+        }
+        catch
+        {
+            // A file that could not be read is tried again on the next call.
+            _loaded.TryRemove(new KeyValuePair<string, Lazy<Picture?>>(name, entry));
+            throw;
+        }
+    }
 
     private static IEnumerable<string> FilesIn(string folder, string pattern) =>
         Directory.EnumerateFiles(folder, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal);
@@ -55,7 +80,12 @@ public sealed class ArtLibrary
             if (name.StartsWith(Icons.Prefix, StringComparison.Ordinal))
                 return Icons.Parse(name[Icons.Prefix.Length..]);
             if (_files.TryGetValue(name, out var file))
-                return step > 0 ? Find(name) : VectorPicture.FromSvg(name, File.ReadAllText(file));
+            {
+                if (step > 0)
+                    return Find(name);
+                Interlocked.Increment(ref _filesRead);
+                return VectorPicture.FromSvg(name, File.ReadAllText(file));
+            }
             if (!_aliases.TryGetValue(name, out var target))
                 return null;
             name = target;

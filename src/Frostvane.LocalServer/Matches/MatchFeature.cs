@@ -29,7 +29,12 @@ public static class MatchFeature
             if (world.Table<Fixture>().Find(due.FixtureId) is { } fixture && fixture.KickOff <= world.Now)
                 book.KickOff(world, fixture);
         });
-        world.On<ClubFounding>(founding => BookTutorialGame(world, founding.Account.ClubId));
+        // A world without the tutorial books no game for it.
+        world.On<ClubFounding>(founding =>
+        {
+            if (Missions.TutorialFeature.IsGuided(world))
+                BookTutorialGame(world, founding.Account.ClubId);
+        });
         world.On<FinalWhistleDue>(due =>
         {
             if (world.Table<Fixture>().Find(due.FixtureId) is { Finished: false } fixture)

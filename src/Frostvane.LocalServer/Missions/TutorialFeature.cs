@@ -81,7 +81,8 @@ public static class TutorialFeature
     public static byte StateAfterRegistration(World world) =>
         IsGuided(world) ? OnboardingState.OPEN_STARTER_PACK : OnboardingState.FINISHED;
 
-    private static bool IsGuided(World world) =>
+    /// <summary>Whether the world leads its new managers through the tutorial; unless told otherwise, it does.</summary>
+    public static bool IsGuided(World world) =>
         world.Table<TutorialSettings>().Peek(TutorialSettings.Key) is not { Guided: false };
 
     /// <summary>How far apart two games of one club must start: a game runs about this long.</summary>

@@ -52,6 +52,24 @@ public class MatchCardTests
             world.Shot("home-match-card-live");
     }
 
+    [Fact]
+    public void TheClubsOwnStarFollowsItsTeamsAverage()
+    {
+        using var world = new HomeStage();
+        HomeClub.Seed();
+        var team = Frostvane.State.DataCollection.TeamManager.MyTeam;
+        team.CurrentSkillAverage = 43;
+        var card = MatchCardLayout.Build(world.Screen.Node, false);
+        card.SetUpcomingGame(HomeClub.Match("g1", "Ravenholt HC", TimeSpan.FromHours(2)));
+        world.Driver.Frames(2);
+        Assert.EndsWith("43", card.mySkillRating!.Text);
+
+        // A training's new team answer lifts the average while the card stands.
+        team.CurrentSkillAverage = 44;
+        world.Driver.Frames(1);
+        Assert.EndsWith("44", card.mySkillRating.Text);
+    }
+
     // The two clubs' names stand side by side at one size, however long one of them is; the card's lines keep clear.
     [Theory]
     [InlineData(false, "en-US")]

@@ -35,6 +35,36 @@ public sealed class ArtTests : IDisposable
     }
 
     [Fact]
+    public void ThreadsThatAskForOnePictureAtOnceReadItsFileOnce()
+    {
+        // A file that takes a while to read, so that the threads meet while it is read.
+        var paths = string.Concat(
+            Enumerable.Range(0, 4000).Select(i => $"""<path d="M{i % 97} {i % 89}h3v3h-3z" fill="#fff"/>""")
+        );
+        File.WriteAllText(
+            Path.Combine(_folder.FullName, "crowd.svg"),
+            $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">{paths}</svg>"""
+        );
+        var art = new ArtLibrary(_folder.FullName);
+        using var start = new Barrier(8);
+        var found = new Picture?[8];
+        var threads = Enumerable
+            .Range(0, 8)
+            .Select(i => new Thread(() =>
+            {
+                start.SignalAndWait();
+                found[i] = art.Find("crowd");
+            }))
+            .ToList();
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
+
+        Assert.NotNull(found[0]);
+        Assert.All(found, picture => Assert.Same(found[0], picture));
+        Assert.Equal(1, art.FilesRead);
+    }
+
+    [Fact]
     public void VectorArtIsRasterisedOnceAtTheCanvasScaleAndTinted()
     {
         var rasterised = new List<SKSizeI>();

@@ -48,7 +48,8 @@ public class RewardedAdJourneys
 
         await AdPlay.StartFilmAsync(game);
         await game.PlayAsync(5);
-        await game.TapAsync("CloseAd");
+        // The back key closes the film as its button does.
+        await game.PressAsync(Engine.Input.Key.Escape);
         await game.PlayAsync(40);
         await game.ShotAsync("ads/summary-closed-early");
 

@@ -16,6 +16,14 @@ public class PasswordResetJourneys
         await game.WaitForTextAsync("Wrong e-mail or password.");
         await game.TapAsync("OK");
 
+        // The back key cancels the reset as its button does, and leaves the login screen where it was.
+        await game.TapAsync("Forgot your password?");
+        await game.WaitUntilAsync(() => game.Visible("ResetEmail") is not null, "the reset page");
+        await game.PlayAsync(1);
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.WaitUntilAsync(() => game.Visible("ResetEmail") is null, "the reset page to close");
+        Assert.NotNull(game.Visible("LogIn"));
+
         await game.TapAsync("Forgot your password?");
         await game.TypeAsync("ResetEmail", Game.Email);
         await game.ShotAsync("login/reset-email");

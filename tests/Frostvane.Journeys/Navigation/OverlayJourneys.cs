@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frostvane.Engine.Input;
 using Frostvane.Journeys.Harness;
+using Frostvane.Journeys.Match;
 
 namespace Frostvane.Journeys.Navigation;
 
@@ -29,6 +30,46 @@ public class OverlayJourneys
         Assert.False(game.Shows("LOG OUT"));
         Assert.True(game.Shows("TEAM PREPARATION"));
         await game.ShotAsync("ui/journey-sheet-closed");
+    }
+
+    [Fact]
+    public async Task EscapeLeavesTheMatchPreviewAndTheLiveGameAsTheirCrossDoes()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var fixture = await game.OpenNextPreviewAsync();
+        await game.PlayAsync(1.5);
+        await game.PressAsync(Key.Escape);
+        await game.WaitUntilAsync(() => game.Visible("LeaveMatch") is null, "the preview to close");
+        Assert.True(game.Shows("PREVIEW"));
+
+        game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
+        for (var left = 45; left > 0 && !game.ShowsLiveGame(); left--)
+            await game.PlayAsync(1);
+        await game.WaitForLiveGameAsync();
+        await game.PressAsync(Key.Escape);
+        await game.WaitUntilAsync(() => !game.ShowsLiveGame(), "the live game to close");
+    }
+
+    [Fact]
+    public async Task EscapeStepsBackThroughTheClubCreationScreensAsTheirBackArrowDoes()
+    {
+        await using var game = await Game.StartAsync();
+        await game.TapAsync("NEW CLUB");
+        await game.TapAsync("Next");
+        await game.WaitForTextAsync("CHOOSE YOUR EMBLEM");
+        await game.PressAsync(Key.Escape);
+        await game.WaitUntilAsync(
+            () => game.Shows("CHOOSE YOUR COLOURS") && !game.Shows("CHOOSE YOUR EMBLEM"),
+            "the colours again"
+        );
+        // An open palette is put away first.
+        await game.TapAsync("PrimaryColorBox");
+        await game.WaitUntilAsync(() => game.Visible("ColorPickerPopup") is not null, "the palette");
+        await game.PressAsync(Key.Escape);
+        await game.WaitUntilAsync(() => game.Visible("ColorPickerPopup") is null, "the palette to close");
+        Assert.True(game.Shows("CHOOSE YOUR COLOURS"));
+        await game.PressAsync(Key.Escape);
+        await game.WaitUntilAsync(() => game.Shows("NEW CLUB") && !game.Shows("CHOOSE YOUR COLOURS"), "the title");
     }
 
     [Fact]

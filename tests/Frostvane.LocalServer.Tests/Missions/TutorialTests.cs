@@ -150,6 +150,26 @@ public class TutorialTests
 
 public class TutorialGameTests
 {
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public async Task OnlyAWorldWithTheTutorialBooksItsGameAtTheFounding(bool guided, int booked)
+    {
+        await using var server = await TestServer.StartAsync();
+        server.Running.Game.Run(world =>
+            world.Table<TutorialSettings>()[TutorialSettings.Key] = new TutorialSettings { Guided = guided }
+        );
+        using var client = await server.ConnectAsync();
+        var id = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
+
+        Assert.Equal(
+            booked,
+            server.Running.Game.Run(world =>
+                world.Table<Fixture>().All.Count(f => f.GameTag == GameTag.ONBOARDING_1 && f.Involves(id))
+            )
+        );
+    }
+
     private static Fixture TutorialGame(TestServer server, string id) =>
         server.Running.Game.Run(world =>
             world.Table<Fixture>().All.Single(f => f.GameTag == GameTag.ONBOARDING_1 && f.Round == 0 && f.Involves(id))

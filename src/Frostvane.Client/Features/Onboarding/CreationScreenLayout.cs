@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
@@ -30,6 +31,7 @@ public static class CreationScreenLayout
         var back = screen.Add(
             Theme.IconButton(MaterialIconKind.ArrowLeft, Colour.White).Left(50).Top(90).Named("Back")
         );
+        DeviceBackButtonHandler.TakeBackKey(back.Node);
         var stage = screen.Add(
             Theme
                 .Caption("", BLXColor.LightBlue)

@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
@@ -17,6 +18,7 @@ public static class StartTeamCreationScreenLayout
     {
         screen.Add(Theme.ArenaBackground());
         var back = screen.Add(Theme.IconButton(MaterialIconKind.ArrowLeft, Colour.White).Left(50).Top(90));
+        DeviceBackButtonHandler.TakeBackKey(back.Node);
         var row = screen.Add(new Widget().FillWidth().High(560).Top(420));
         string[][] clubs =
         [

@@ -25,7 +25,10 @@ public sealed class DeviceBackButtonHandler : Component
         heard.Frame = Time.FrameCount;
         var takers = Stage.GetOrCreate<Takers>().List;
         takers.RemoveAll(taker => !taker.Node.IsAlive());
-        if (takers.FindLast(taker => taker.Node.ActiveInTree) is { Node: not null } shown)
+        if (
+            takers.FindLast(taker => taker.Node.ActiveInTree && (taker.Hears?.Invoke() ?? true)) is
+            { Node: not null } shown
+        )
         {
             shown.Back();
             return;
@@ -39,16 +42,57 @@ public sealed class DeviceBackButtonHandler : Component
     /// its node is shown and for as long as it lives; of the pages shown, the one that took the key last hears it first.
     /// Taking it again moves a page to the front.
     /// </summary>
-    public static void TakeBackKey(Node node, Action back)
+    public static void TakeBackKey(Node node, Action back) => Take(node, back, null);
+
+    /// <summary>
+    /// Makes a screen's own back or close control answer the back key while it is shown, as a tap on it would. The
+    /// overlay hears the key first while it holds a dialog or the sheet, and nothing is pressed while something covers
+    /// the control, such as a tooltip that holds the player to its target.
+    /// </summary>
+    public static void TakeBackKey(Node control) =>
+        Take(
+            control,
+            () =>
+            {
+                if (OverlayHolds())
+                    PopupManager.Instance?.HardwareBackButtonPressed();
+                else
+                    _ = PressIfTappable(control);
+            },
+            // A screen that slides away keeps its control a moment after the next one has come.
+            () => OverlayHolds() || CanBeTapped(control)
+        );
+
+    /// <summary>
+    /// Presses the control as a tap would, when it is shown and a tap on its middle would reach it; tells whether it
+    /// did.
+    /// </summary>
+    public static bool PressIfTappable(Node control)
+    {
+        if (!CanBeTapped(control))
+            return false;
+        control.Stage.Pointer.Click(control);
+        return true;
+    }
+
+    private static bool CanBeTapped(Node control) =>
+        control.ActiveInTree
+        && control.Box is { } box
+        && control.Stage.Renderer.HitTest(box.WorldBounds.Centre)?.Node.IsUnder(control) == true;
+
+    private static bool OverlayHolds() =>
+        PopupManager.Instance is { } overlay && (overlay.OpenDialogCount > 0 || overlay.isOpen);
+
+    private static void Take(Node node, Action back, Func<bool>? hears)
     {
         var takers = node.Stage.GetOrCreate<Takers>().List;
         takers.RemoveAll(taker => taker.Node == node);
-        takers.Add((node, back));
+        takers.Add((node, back, hears));
     }
 
     private sealed class Takers
     {
-        public List<(Node Node, Action Back)> List { get; } = [];
+        public List<(Node Node, Action Back, Func<bool>? Hears)> List { get; } = [];
     }
 
     private sealed class LastPress

@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -13,10 +14,11 @@ internal static class SimpleLoginLayout
     public static SimpleLogin Build(Node screen, Action back, bool appleAvailable, bool socialAvailable)
     {
         screen.Add(Theme.Background());
-        screen
+        var backButton = screen
             .Add(Theme.IconButton(MaterialIconKind.ChevronLeft, BLXColor.White, 110).Left(40).Top(90))
-            .Named("Back")
-            .Clicks.Add(back);
+            .Named("Back");
+        backButton.Clicks.Add(back);
+        DeviceBackButtonHandler.TakeBackKey(backButton.Node);
         screen.Add(new Sprite("app_icon").Sized(260).CentreX().Top(220));
         screen.Add(Theme.Headline("", BLXColor.White).UpperCase().Keyed("login.screen.title").CentreX().Top(530));
         screen.Add(Theme.Body("", Theme.MutedWhite).Keyed("login.screen.subtitle").CentreX().Top(660));

@@ -32,10 +32,14 @@ public static class ConsentPanelCreator
         );
         var panel = ConsentLayout.Panel(host, policyUpdated, dataUsageConsentButtonState);
         if (enableCloseButton)
+        {
             panel
                 .Node.Require<Widget>()
                 .Add(UI.Styling.Theme.IconButton(Material.Icons.MaterialIconKind.Close).Right(50).Top(60))
                 .WhenClicked(panel.Close);
+            // It lies over the overlay too, so the back key closes it before anything below.
+            Runtime.Widgets.DeviceBackButtonHandler.TakeBackKey(host.Node, panel.Close);
+        }
         return panel;
     }
 

@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Onboarding;
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.Services;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
@@ -132,6 +133,8 @@ public static class RegistrationScreenLayout
         guestLast.Submitted += kit.OnRegisterLaterClick;
         emailBack.WhenClicked(kit.BackButtonClick);
         guestBack.WhenClicked(kit.BackButtonClick);
+        DeviceBackButtonHandler.TakeBackKey(emailBack.Node);
+        DeviceBackButtonHandler.TakeBackKey(guestBack.Node);
         return kit;
     }
 

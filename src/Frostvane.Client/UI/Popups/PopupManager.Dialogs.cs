@@ -63,7 +63,10 @@ public sealed partial class PopupManager
         CloseDialogs(keepStickyDialogs);
     }
 
-    /// <summary>The back key: the oldest dialog first, then the stack's back button, then the stack.</summary>
+    /// <summary>
+    /// The back key: the oldest dialog first, then the stack's back button, then the stack, and on a page without
+    /// either button its own way out.
+    /// </summary>
     public void HardwareBackButtonPressed()
     {
         dialogs.RemoveAll(dialog => !dialog.IsAlive());
@@ -85,6 +88,10 @@ public sealed partial class PopupManager
         else if (closeWithHardwareBackButton)
         {
             Close();
+        }
+        else if (CurrentPanel is { } page)
+        {
+            _ = page.waysOut.Exists(Runtime.Widgets.DeviceBackButtonHandler.PressIfTappable);
         }
     }
 

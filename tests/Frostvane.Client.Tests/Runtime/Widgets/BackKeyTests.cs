@@ -2,7 +2,13 @@ using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.Session.Login;
 using Frostvane.Client.Tests.UI.Popups;
 using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
 using Frostvane.Engine.Input;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Material.Icons;
 
 namespace Frostvane.Client.Tests.Runtime.Widgets;
 
@@ -53,5 +59,39 @@ public sealed class BackKeyTests
         overlay.Driver.Frames(2);
         overlay.Driver.Press(Key.Escape);
         Assert.True(second.IsClosing);
+    }
+
+    [Fact]
+    public void A_page_without_the_sheets_buttons_is_left_by_its_own_cross_once_nothing_covers_it()
+    {
+        using var overlay = new Overlay();
+        var page = PopupManager.CreatePanel(false, false)!;
+        var cross = page.Node.Add(Theme.IconButton(MaterialIconKind.Close, Colour.White, 80).Right(20).Top(300));
+        var pressed = 0;
+        cross.WhenClicked(() => pressed++);
+        page.waysOut.Add(cross.Node);
+        overlay.Manager.Open();
+        overlay.Driver.Advance(1);
+
+        // A dialog over the page goes first.
+        var dialog = PopupManager.CreatePopup()!;
+        overlay.Driver.Frames(2);
+        overlay.Driver.Press(Key.Escape);
+        Assert.True(dialog.IsClosing);
+        Assert.Equal(0, pressed);
+        overlay.Driver.Advance(1);
+
+        // A layer that holds the player elsewhere, as a tutorial's bubble does, keeps the cross from being pressed.
+        var cover = overlay.Stage.Root.Add(new Panel { Depth = 30_000 }.Named("Cover"));
+        cover.Add(new Widget { Touchable = true }.Sized(Stage.Width, Stage.Height));
+        overlay.Driver.Frames(2);
+        overlay.Driver.Press(Key.Escape);
+        Assert.Equal(0, pressed);
+
+        cover.Node.Destroy();
+        overlay.Driver.Frames(2);
+        overlay.Driver.Press(Key.Escape);
+        Assert.Equal(1, pressed);
+        Assert.True(overlay.Manager.isOpen);
     }
 }

@@ -143,6 +143,8 @@ public sealed class RewardedAdPlayer : Component
     protected override void Start()
     {
         CloseButton.WhenClicked(Close);
+        // The film lies over everything, so the back key closes it before anything below.
+        Runtime.Widgets.DeviceBackButtonHandler.TakeBackKey(Node, Close);
         Frame.WhenClicked(() => OnClicked?.Invoke());
         ShowTime();
     }

@@ -54,6 +54,7 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
     private GameData? game;
     private GameTeamData? opponent;
     private bool hasSubscribedToMatchStartEvent;
+    private TeamData? followedTeam;
     private Translation? followedTranslation;
     private bool heartbeat;
 
@@ -169,6 +170,9 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
     {
         matchPreviewButton?.WhenClicked(OpenPreview);
         clubInfoButton?.WhenClicked(OpenClubInfo);
+        // The club's own star follows its team: a training that lifts the average shows here as in the header.
+        followedTeam = DataCollection.TeamManager.MyTeam;
+        followedTeam.CurrentSkillAverageEvent.Subscribe(ShowMySkill);
         followedTranslation = Translation.Instance;
         if (followedTranslation is not null)
             followedTranslation.LanguageChanged += FollowLanguage;
@@ -204,8 +208,15 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
             prefix + (translation?.GetString(match.IsMyHomeGame ? "general.match.home" : "general.match.away") ?? "");
     }
 
+    private void ShowMySkill(byte average)
+    {
+        if (!IsDestroyed)
+            mySkillRating?.Text = "(/BIGSTAR)" + average;
+    }
+
     protected override void OnDestroy()
     {
+        followedTeam?.CurrentSkillAverageEvent.Desubscribe(ShowMySkill);
         if (followedTranslation is not null)
             followedTranslation.LanguageChanged -= FollowLanguage;
         if (hasSubscribedToMatchStartEvent)

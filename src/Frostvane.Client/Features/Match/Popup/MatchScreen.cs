@@ -77,6 +77,9 @@ public sealed partial class MatchScreen : Component
     public required Node gameButtons { get; init; }
     public required Node closeButton { get; init; }
 
+    /// <summary>The cross in the corner, shown on every page; the back key presses it.</summary>
+    public Node? leaveButton { get; init; }
+
     /// <summary>Bound to <see cref="OnSkip"/>; no page of the popup shows it.</summary>
     public Node? skipButton { get; init; }
     public required ScrollMenu gameMenu { get; init; }

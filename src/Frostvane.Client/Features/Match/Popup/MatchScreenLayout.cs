@@ -186,6 +186,7 @@ public static partial class MatchScreenLayout
                 changeTacticsScrollTarget = preview.Tactics.ScrollTarget,
                 gameButtons = tabs.Node,
                 closeButton = close.Node,
+                leaveButton = leave.Node,
                 skipButton = skip.Node,
                 gameMenu = menu,
                 eventHandler = handler,
