@@ -82,6 +82,79 @@ public class HostingTests
     }
 
     [Fact]
+    public async Task TheCertificatesOfTheFirstStartAreKeptByTheNext()
+    {
+        await using var server = await TestServer.StartAsync();
+        var pinned = server.Running.Deployment.Certificates;
+        var file = Path.Combine(server.Options.DataFolder, "certificates.json");
+        var written = File.ReadAllBytes(file);
+
+        await server.RestartAsync();
+
+        Assert.Equal(pinned, server.Running.Deployment.Certificates);
+        Assert.Equal(written, File.ReadAllBytes(file));
+        using var client = await server.ConnectAsync();
+        Assert.Equal(ServerMessageType.PONG, (await client.AskAsync(new(ClientRequests.PING))).DatabaseIdentifier);
+    }
+
+    [Theory]
+    [InlineData("not JSON")]
+    [InlineData("cut short")]
+    [InlineData("null")]
+    [InlineData("a list")]
+    [InlineData("no key")]
+    [InlineData("no pin")]
+    [InlineData("a pinned part that is no text")]
+    [InlineData("a key that is no base64")]
+    [InlineData("a key that is no certificate")]
+    public async Task DamagedCertificatesAreMadeAnewAndPinned(string damage)
+    {
+        await using var server = await TestServer.StartAsync();
+        var pinned = server.Running.Deployment.Certificates;
+        var file = Path.Combine(server.Options.DataFolder, "certificates.json");
+        var chain = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+        await server.StopAsync();
+        File.WriteAllText(
+            file,
+            damage switch
+            {
+                "not JSON" => "certificates",
+                "cut short" => chain.ToJsonString()[..40],
+                "null" => "null",
+                "a list" => $"[{chain.ToJsonString()}]",
+                "no key" => Without(chain, "ServerWithKey"),
+                "no pin" => Without(chain, "Pinned"),
+                "a pinned part that is no text" => With(chain, c => c["Pinned"]!["Root"] = 5),
+                "a key that is no base64" => With(chain, c => c["ServerWithKey"] = "%%%"),
+                _ => With(chain, c => c["ServerWithKey"] = Convert.ToBase64String(new byte[64])),
+            }
+        );
+
+        await server.RestartAsync();
+
+        Assert.Contains("damaged and are made anew", Assert.Single(server.Errors));
+        server.Errors.Clear();
+        Assert.NotEqual(pinned, server.Running.Deployment.Certificates);
+        using var client = await server.ConnectAsync();
+        Assert.Equal(ServerMessageType.PONG, (await client.AskAsync(new(ClientRequests.PING))).DatabaseIdentifier);
+        await server.RestartAsync();
+        Assert.Empty(server.Errors);
+    }
+
+    private static string Without(System.Text.Json.Nodes.JsonObject chain, string member) =>
+        With(chain, copy => copy.Remove(member));
+
+    private static string With(
+        System.Text.Json.Nodes.JsonObject chain,
+        Action<System.Text.Json.Nodes.JsonObject> change
+    )
+    {
+        var copy = chain.DeepClone().AsObject();
+        change(copy);
+        return copy.ToJsonString();
+    }
+
+    [Fact]
     public async Task AFailedTransactionChangesNothingAndLaterOnesAreKept()
     {
         await using var server = await TestServer.StartAsync();

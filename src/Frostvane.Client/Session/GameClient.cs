@@ -1,9 +1,11 @@
+using System.Runtime.CompilerServices;
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Services;
 using Frostvane.Engine;
 using Frostvane.Engine.Storage;
 using Frostvane.Net;
 using Frostvane.Protocol.Settings;
+using Frostvane.State;
 using Frostvane.State.Messaging;
 
 namespace Frostvane.Client.Session;
@@ -39,6 +41,9 @@ public sealed class GameClient : IDisposable
     {
         Ambient.Time = stage.TimeProvider;
         Ambient.Random = stage.Random;
+        // The first frame is the first to read the store, whose managers bring hundreds of types to load; a worker
+        // makes them meanwhile. They draw nothing from the main thread's random source, and the clock is the stage's.
+        _ = Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(DataCollection).TypeHandle));
         LocationService.Endpoint = deployment.PublicIpUrl is { } address ? new Uri(address) : null;
         var environment = new GameEnvironment(stage, deployment, dataFolder, version, log);
         GameEnvironment.Use(environment);

@@ -21,10 +21,8 @@ internal sealed record CertificateChain(Deployment.PinnedChain Pinned, byte[] Se
     {
         try
         {
-            if (
-                File.Exists(path) && JsonSerializer.Deserialize<CertificateChain>(File.ReadAllBytes(path)) is { } stored
-            )
-                return stored.Open();
+            if (File.Exists(path))
+                return Read(File.ReadAllBytes(path)).Open();
         }
         catch (Exception error) when (error is JsonException or CryptographicException or ArgumentException)
         {
@@ -35,6 +33,36 @@ internal sealed record CertificateChain(Deployment.PinnedChain Pinned, byte[] Se
         PrivateFiles.Write(path, JsonSerializer.SerializeToUtf8Bytes(chain));
         return chain.Open();
     }
+
+    // The file is read without the serializer, whose first use costs the start tens of milliseconds before the client
+    // may begin; it reads what the serializer wrote. A chain with a part missing is as damaged as one that is no JSON.
+    private static CertificateChain Read(byte[] json)
+    {
+        using var document = JsonDocument.Parse(json);
+        var pinned = Member(document.RootElement, nameof(Pinned), JsonValueKind.Object);
+        var key = Member(document.RootElement, nameof(ServerWithKey), JsonValueKind.String);
+        return new(
+            new(
+                Text(pinned, nameof(Deployment.PinnedChain.Server)),
+                Text(pinned, nameof(Deployment.PinnedChain.NextServer)),
+                Text(pinned, nameof(Deployment.PinnedChain.Authority)),
+                Text(pinned, nameof(Deployment.PinnedChain.Root))
+            ),
+            key.TryGetBytesFromBase64(out var bytes)
+                ? bytes
+                : throw new JsonException($"{nameof(ServerWithKey)} is no base64.")
+        );
+    }
+
+    private static JsonElement Member(JsonElement owner, string name, JsonValueKind kind) =>
+        owner.ValueKind == JsonValueKind.Object
+        && owner.TryGetProperty(name, out var member)
+        && member.ValueKind == kind
+            ? member
+            : throw new JsonException($"{name} is missing or is no {kind}.");
+
+    private static string Text(JsonElement owner, string name) =>
+        Member(owner, name, JsonValueKind.String).GetString()!;
 
     private (Deployment.PinnedChain, X509Certificate2) Open() =>
         (Pinned, X509CertificateLoader.LoadPkcs12(ServerWithKey, password: null));
