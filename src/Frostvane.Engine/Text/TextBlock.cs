@@ -10,6 +10,9 @@ internal sealed class TextBlock
     public const float LineHeight = 1.2f,
         IconHeight = 1.1f;
 
+    /// <summary>The room after an inline icon that a word or number follows at once, in font sizes.</summary>
+    public const float IconGap = 0.15f;
+
     private readonly float _spacingX;
 
     public TextBlock(List<Symbol> symbols, float fontSize, float maxWidth, Vector2 spacing)
@@ -64,7 +67,10 @@ internal sealed class TextBlock
         var symbol = Symbols[index];
         if (symbol.Icon is { } icon)
         {
-            return FontSize * IconHeight * icon.AspectRatio + _spacingX;
+            // "(coin)10" reads as a coin and a number, not as one mark.
+            var followed =
+                index + 1 < Symbols.Count && Symbols[index + 1] is { Icon: null } after && after.Rune.Value > ' ';
+            return FontSize * (IconHeight * icon.AspectRatio + (followed ? IconGap : 0)) + _spacingX;
         }
 
         var metrics = GlyphMetrics.Of(symbol.Face);

@@ -226,9 +226,18 @@ public class MatchPagesTests
         Assert.False(tip.IsAlive() && tip.Node.ActiveInTree, "the tooltip is gone");
     }
 
-    // Four goals, each with two assistants of long names, on the rink's narrow break board.
-    [Fact]
-    public void TheBreaksBoardFitsEveryGoalsPlayersInTheirOwnRowAndGrowsWithTheGoals()
+    // Four goals, each with two assistants, on the rink's narrow break board: names of a usual length at the size of
+    // text that must be read, and even very long ones within their row.
+    [Theory]
+    [InlineData("Erik", "Johansson", "Mikael", "Lindqvist", 34)]
+    [InlineData("Gustav", "Isströmsson-Lindqvist", "Rasmus", "Rimströmberg", 26)]
+    public void TheBreaksBoardFitsEveryGoalsPlayersInTheirOwnRowAndGrowsWithTheGoals(
+        string scorerFirst,
+        string scorerLast,
+        string assistantFirst,
+        string assistantLast,
+        int smallest
+    )
     {
         var stage = new HomeStage();
         HomeClub.Seed();
@@ -243,7 +252,7 @@ public class MatchPagesTests
                     EventType = Protocol.Codes.GameEventType.GOAL,
                     GameTime = (ushort)(100 + i * 200),
                     IsHomeTeam = i % 2 == 0,
-                    Player = Player("s" + i, "Gustav", "Isströmsson-Lindqvist"),
+                    Player = Player("s" + i, scorerFirst, scorerLast),
                 }
             );
             foreach (var a in new[] { "a", "b" })
@@ -253,7 +262,7 @@ public class MatchPagesTests
                         EventType = Protocol.Codes.GameEventType.ASSIST,
                         GameTime = (ushort)(100 + i * 200),
                         IsHomeTeam = i % 2 == 0,
-                        Player = Player(a + i, "Rasmus", "Rimströmberg"),
+                        Player = Player(a + i, assistantFirst, assistantLast),
                     }
                 );
         }
@@ -265,6 +274,7 @@ public class MatchPagesTests
         screen.periodSummary!.SetActive(true);
         screen.ShowPeriodSummary(game, 1);
         stage.Driver.Frames(3);
+        stage.Shot($"break-board-{scorerLast.Length}");
 
         static bool Inside(Bounds outer, Bounds inner) =>
             outer.Grow(0.5f).Contains(inner.Min) && outer.Grow(0.5f).Contains(inner.Max);
@@ -275,6 +285,7 @@ public class MatchPagesTests
         {
             var players = row.Subtree().Single(n => n.Name == "Players").Box!;
             Assert.False(((Label)players).Overflows);
+            Assert.InRange(((Label)players).ShownFontSize, smallest, 34);
             // The rows wrap between names: no line ends on an initial cut off from its name, as "(R." would.
             Assert.All(((Label)players).ShownLines, line => Assert.DoesNotMatch(@"\p{Lu}\.$", line.TrimEnd()));
             Assert.True(Inside(row.Box!.WorldBounds, players.WorldBounds), "the players stay in their row");

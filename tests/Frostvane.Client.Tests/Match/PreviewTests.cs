@@ -303,9 +303,12 @@ public class PreviewTests
 
     // A long club name shows whole on the board and on its column, on a second line and smaller where it must,
     // before anything is cut short; only a name too long for two lines at the smallest size is cut on the board.
+    // The board's two names always share one size that reads.
     [Theory]
     [InlineData("Riverdal Wolverines", "Silverbrook Wolverines", true)]
     [InlineData("Norrhamrens Isvargar HC Överby", "Lynx", false)]
+    [InlineData("Riverdal Wolverines", "North Bay Lynx", true)]
+    [InlineData("Granvik Lynx", "North Bay Lynx", true)]
     public void LongClubNamesShowWholeOnTheBoardAndTheirColumns(string home, string guest, bool wholeOnBoard)
     {
         var (screen, stage, _) = Open(
@@ -321,6 +324,9 @@ public class PreviewTests
         stage.Driver.Advance(1.5);
         stage.Shot($"preview-long-name-{home.Length}");
         var board = screen.jumbotron.homeTeamNameLabel;
+        var guestBoard = screen.jumbotron.guestTeamNameLabel;
+        Assert.Equal(board.ShownFontSize, guestBoard.ShownFontSize);
+        Assert.InRange(board.ShownFontSize, 34, 40);
         if (!wholeOnBoard)
         {
             Assert.EndsWith("…", board.ShownLines[^1]);
@@ -330,7 +336,7 @@ public class PreviewTests
             var (club, label) in new[]
             {
                 (home, board),
-                (guest, screen.jumbotron.guestTeamNameLabel),
+                (guest, guestBoard),
                 (home, screen.preMatchHomeTeamContent.TeamNameLabel),
                 (guest, screen.preMatchGuestTeamContent.TeamNameLabel),
             }

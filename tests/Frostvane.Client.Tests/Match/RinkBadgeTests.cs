@@ -1,4 +1,7 @@
 using Frostvane.Client.Features.Match.Rink;
+using Frostvane.Client.Tests.Home;
+using Frostvane.Protocol.Codes;
+using Frostvane.State.Model.Players;
 using SkiaSharp;
 
 namespace Frostvane.Client.Tests.Match;
@@ -46,5 +49,36 @@ public class RinkBadgeTests
         var ink = RinkView.MarkerInk(SKColor.Parse(jersey));
 
         Assert.Equal(white, ink == SKColors.White);
+    }
+
+    private static PlayerData Goalie(string first, string last) =>
+        new(first + last)
+        {
+            FirstName = first,
+            LastName = last,
+            Position = PlayerPosition.GOALIE,
+        };
+
+    // A goalie's next save comes while the badge of his last still fades at the same spot: his name shows once.
+    // Badges that stand apart, of one goalie or of both, all show.
+    [Theory]
+    [InlineData(LiveEventType.GUESTSAVE, LiveEventType.GUESTSAVE, false)]
+    [InlineData(LiveEventType.GUESTSAVE, LiveEventType.HOMESAVE, true)]
+    public void ANameBadgeIsNeverDrawnOverAnotherOfTheSameSpot(LiveEventType first, LiveEventType second, bool both)
+    {
+        using var stage = new HomeStage();
+        var rink = new liveEventHandler();
+        var (young, berg) = (Goalie("Alex", "Young"), Goalie("Anna", "Berg"));
+        rink.CreateEvent(first, new LiveEventSettings { playerReferences = [young] });
+        rink.Advance(1.0f);
+        rink.CreateEvent(second, new LiveEventSettings { playerReferences = [first == second ? young : berg] });
+        var ice = SKRect.Create(0, 0, 1200, 1800);
+        foreach (var step in new[] { 0.01f, 0.1f, 0.15f })
+        {
+            rink.Advance(step);
+            var (older, newer) = (rink.eventCollection[0], rink.eventCollection[1]);
+            Assert.Equal(both, RinkView.ShowsBadge(ice, rink, older));
+            Assert.True(RinkView.ShowsBadge(ice, rink, newer));
+        }
     }
 }

@@ -23,6 +23,16 @@ public class ScreenTests : StageTest
     public void MarkupIsReadAndTheRestIsText(string text, string shown) =>
         Assert.Equal(shown, new Label(text) { Modifier = TextModifier.ToUppercase }.PlainText);
 
+    // A number right after an icon keeps a little room from it; a space between them adds none of its own.
+    [Fact]
+    public void AnIconKeepsRoomBeforeTheNumberThatFollowsIt()
+    {
+        float Width(string text) => Root.Add(new Label(text)).PrintedSize.X;
+        var (icon, number) = (Width("(/COIN)"), Width("10"));
+        Assert.InRange(Width("(/COIN)10") - icon - number, 0.15f * 50 - 1.5f, 0.15f * 50 + 1.5f);
+        Assert.InRange(Width("(/COIN) 10") - icon - Width(" 10"), -1.5f, 1.5f);
+    }
+
     [Fact]
     public void AClippingPanelWithRoundCornersCutsThemOff()
     {

@@ -92,6 +92,20 @@ public class TutorialJourneys
 
     internal const string LiftedTarget = "TargetPress";
 
+    // The open bubble stands clear of these, and its arrow points at the first from at most 100 units away.
+    private static void AssertBubbleLeavesInSight(Game game, string target, params string[] others) =>
+        game.Stage.Run(() =>
+        {
+            var root = game.Stage.Root;
+            var bubble = root.FindDescendant("Bubble")!.Box!.WorldBounds;
+            var pointed = root.FindDescendant(target)!.Box!.WorldBounds;
+            foreach (var name in others.Prepend(target))
+                Assert.False(bubble.Overlaps(root.FindDescendant(name)!.Box!.WorldBounds), name);
+            var arrow = root.FindDescendant("Arrow")!.WorldPosition;
+            Assert.InRange(arrow.X, pointed.Left, pointed.Right);
+            Assert.InRange(arrow.Y, pointed.Bottom - 100, pointed.Top + 100);
+        });
+
     internal const string PickUpHint = "Pick up your new player and park him in a free spot at the top.";
 
     internal const string ReplaceHint = "Now drag him onto a player of the line to take his place.";
@@ -198,9 +212,11 @@ public class TutorialJourneys
         await game.TapAsync(LiftedTarget);
         await game.PlayAsync(2);
         await game.ShotAsync("missions/tutorial-22-general-training");
+        AssertBubbleLeavesInSight(game, "BasicTiles", "BasicDrillHint");
         await game.TapAsync(LiftedTarget);
         await game.PlayAsync(2);
         await game.ShotAsync("missions/tutorial-23-start-training");
+        AssertBubbleLeavesInSight(game, "StartTrainingButton");
         await game.TapAsync(LiftedTarget);
         await game.WaitForTextAsync("MISSION COMPLETED");
         await game.PlayAsync(1.5);

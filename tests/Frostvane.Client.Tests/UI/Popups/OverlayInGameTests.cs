@@ -86,6 +86,31 @@ public class OverlayInGameTests
         Assert.True(second.m_PanelAnimation!.isOpen);
     }
 
+    // The coach's strip would stand over the game's board and tabs: it waits out of sight while the game is up, and
+    // its message is still there to read when the game closes.
+    [Fact]
+    public void TheCoachsMessageWaitsOutOfSightWhileAGameIsOnScreen()
+    {
+        using var game = Home();
+        var manager = game.Driver.Stage.Run(() => PopupManager.Instance!);
+        var bar = game.Driver.Stage.Run(() => Features.Home.Notifications.NotificationBar.Instance!);
+        var message = game.Driver.Stage.Run(() => bar.ShowMessage("Your arena is ready.", null));
+        game.Driver.Advance(1);
+        Assert.True(bar.m_Widget.Node.ActiveInTree);
+
+        manager.matchPanelArchetype = () => new Widget().Named("MatchScreen").Attach(new MatchStandIn());
+        game.Driver.Stage.Run(() => manager.OpenMatchPopup(new GameData("game-1"), true, false, false));
+        game.Driver.Advance(1);
+        Assert.False(bar.m_Widget.Node.ActiveInTree);
+        Assert.Same(message, bar.CurrentMessage);
+
+        game.Driver.Stage.Run(manager.Close);
+        game.Driver.Advance(1);
+        Assert.True(bar.m_Widget.Node.ActiveInTree);
+        Assert.True(bar.IsOpen);
+        Assert.Same(message, bar.CurrentMessage);
+    }
+
     private static ModularPanel Reward()
     {
         var panel = PopupManager.CreateSeparatePanel(true, true, false)!;

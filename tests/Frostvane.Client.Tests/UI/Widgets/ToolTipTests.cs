@@ -107,6 +107,44 @@ public class ToolTipTests
         Assert.DoesNotContain(row.Node.Children, child => child.Name == "Placeholder" && child.ActiveInTree);
     }
 
+    // A page of the sheet that still slides in when its tooltip is set up: the bubble comes with its target and ends
+    // pointing where it was meant to, inside the screen.
+    [Fact]
+    public void ABubbleComesAlongWithATargetThatStillSlidesIn()
+    {
+        using var overlay = new Overlay();
+        var page = overlay.Screen.Add(new Widget().Sized(1440, 800).Top(600));
+        var card = page.Add(new Widget().Sized(340, 470).Left(60).Top(100));
+        overlay.Driver.Frames(2);
+        var (home, spot) = (page.Node.LocalPosition, card.Node.WorldPosition);
+        page.Node.LocalPosition = home + new Vector2(1440, 0);
+
+        var tooltip = PopupManager.CreateToolTip()!;
+        tooltip.SetupToolTip(
+            "Your basic drill is free and never runs out. Pick it!",
+            card.Node.WorldPosition - new Vector2(0, 235),
+            new ToolTipSettings
+            {
+                targetedObject = card.Node,
+                tutorialInputBlock = true,
+                flip = true,
+            }
+        );
+        for (var step = 1; step <= 10; step++)
+        {
+            page.Node.LocalPosition = home + new Vector2(1440 - 144 * step, 0);
+            overlay.Driver.Frames();
+        }
+        overlay.Driver.Frames(2);
+
+        Assert.Equal(spot.X, tooltip.arrow.Node.WorldPosition.X, 0.5f);
+        Assert.Equal(spot.Y - 235, tooltip.arrow.Node.WorldPosition.Y, 0.5f);
+        var (bubble, half) = (tooltip.bubble.WorldBounds, tooltip.backgroundPanel.Width / 2);
+        Assert.InRange(bubble.Left, -half + 110 - 1, half);
+        Assert.InRange(bubble.Right, -half, half - 110 + 1);
+        Assert.Equal(spot, card.Node.WorldPosition);
+    }
+
     // Texts of the game's tooltips whose greedy wrap at 800 leaves their last word alone.
     [Theory]
     [InlineData("This is your first opponent in the league.")]

@@ -231,6 +231,7 @@ public sealed class TrainingCreator
                 .Right(40)
                 .Top(130)
                 .High(200)
+                .Named("BasicDrillHint")
         );
         hint.MaxLines = 4;
         hint.Attach(new TranslationLabel("club.training_facilities.basic_drill_hint"));

@@ -108,6 +108,11 @@ public sealed class NotificationBar : Component
 
     protected override void Update()
     {
+        // Like the separate panels, the strip waits out of sight while a game fills the screen, where it would stand
+        // over the board and the tabs; its message keeps its turn and shows again when the game's popup closes.
+        var away = UI.Popups.PopupManager.Instance?.IsMatchPopupActive() == true;
+        if (m_Widget.Node.ActiveSelf == away)
+            m_Widget.Node.SetActive(!away);
         if (m_WaitingToOpen && Node.ActiveInTree)
             OpenBar();
     }

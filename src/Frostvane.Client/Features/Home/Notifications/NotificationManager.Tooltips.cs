@@ -205,7 +205,6 @@ public sealed partial class NotificationManager
 
     public void ShowScoutPlayerTooltip() { }
 
-    /// <summary>A tooltip at the target's offset, moved up (positive) or down and sideways in UI units.</summary>
     /// <summary>
     /// Lifts <paramref name="target"/> and points <paramref name="up"/> above <paramref name="pointAt"/> (the target
     /// itself when not given).

@@ -109,10 +109,11 @@ public sealed partial class NotificationManager
     {
         if (trainingManager.trainingInventory.basicCards is not { } basic)
             return;
+        // The bubble hangs from the card's foot, so that neither the card nor its description beside it is covered.
         Show(
             basic.parent,
             "tooltip.tutorial.general_training",
-            200,
+            -(basic.parent.Box?.Height ?? 0) / 2f,
             new ToolTipSettings
             {
                 borderMargin = 80,
@@ -133,10 +134,11 @@ public sealed partial class NotificationManager
     {
         if (manager.startButton?.button.Node is not { } start || PopupManager.CreateToolTip() is not { } tooltip)
             return;
+        // Over the button's middle, which stands in the screen's: it comes with the sheet's page as that slides back.
         var offset = EngineUtilities.GetObjectOffset(start);
         tooltip.SetupToolTip(
             UI.Localisation.Translation.Instance?.GetString("tooltip.tutorial.start_training") ?? "",
-            new Vector2(0, offset.Y + StartButtonReach),
+            new Vector2(offset.X, offset.Y + StartButtonReach),
             new ToolTipSettings
             {
                 borderMargin = 80,

@@ -59,9 +59,9 @@ public static partial class MatchScreenLayout
         var homeName = card.Add(Name().CentreX(0, 0.14f).Top(NameTop));
         var guestName = card.Add(Name().CentreX(0, 0.86f).Top(NameTop));
         // A long club name shrinks only as far as it still reads beside the score, then takes a second line, and only
-        // then is cut short.
-        homeName.Attach(new UI.Widgets.Text.ReadableShrink { Smallest = NameSmallest, Lines = 2 });
-        guestName.Attach(new UI.Widgets.Text.ReadableShrink { Smallest = NameSmallest, Lines = 2 });
+        // then is cut short; the other name follows it to the same size, so that the two read as a pair.
+        var homeFit = homeName.Attach(new UI.Widgets.Text.ReadableShrink { Smallest = NameSmallest, Lines = 2 });
+        homeFit.Partner = guestName.Attach(new UI.Widgets.Text.ReadableShrink { Smallest = NameSmallest, Lines = 2 });
 
         var pre = card.Add(new Widget().Fill().Named("PreGame"));
         var title = pre.Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(70).UpperCase().Named("GameTitle"));
@@ -271,17 +271,21 @@ public static partial class MatchScreenLayout
         );
     }
 
-    // A long club name shrinks to its side of the board rather than running past the card's edge.
-    private const int NameSmallest = 28;
+    // A long club name shrinks to its side of the board rather than running past the card's edge, but no further
+    // than text that must be read.
+    private const int NameSmallest = 34;
 
     // Two lines at the full size, centred where the one line of a name has always stood.
     private const int NameHeight = (int)(2 * Theme.SmallSize * UI.Widgets.Text.ReadableShrink.LineHeight);
     private const int NameTop = 320 - NameHeight / 2;
 
+    // Centred under its emblem, a name keeps clear of the card's edge and of a two-digit score.
+    private const int NameWidth = 300;
+
     private static Label Name() =>
         Theme
             .Text("", Theme.SmallSize, FontFace.Bold, Colour.White)
-            .Sized(270, NameHeight)
+            .Sized(NameWidth, NameHeight)
             .UpperCase()
             .Aligned(TextAlignment.Center)
             .With(l => (l.MaxLines, l.Overflow) = (1, TextOverflow.Shrink));

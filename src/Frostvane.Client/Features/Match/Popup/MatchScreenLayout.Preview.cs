@@ -146,7 +146,10 @@ public static partial class MatchScreenLayout
             Theme.Body("", Colour.White).Left(150).Right(420).Top(40).With(l => l.MaxLines = 1).Named("FullEnergyTimer")
         );
         var bar = card.Add(Theme.Bar(BLXColor.Energy, 0, 24).Left(150).Right(420).Bottom(50));
-        var boost = card.Add(Theme.Button("", ButtonStyle.Main, 340, 130).Right(40).CentreY().Named("BoostTeamEnergy"));
+        // Blue like the other boosts: a booster is a side step, not the screen's main action.
+        var boost = card.Add(
+            Theme.Button("", ButtonStyle.Normal, 340, 130).Right(40).CentreY().Named("BoostTeamEnergy")
+        );
         boost.Caption.Node.Attach(new TranslationLabel("match.preview.boost_energy"));
         return card.Attach(
             new Lines.Preparation.EnergyWidget

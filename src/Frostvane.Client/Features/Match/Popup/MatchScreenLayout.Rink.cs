@@ -163,12 +163,12 @@ public static partial class MatchScreenLayout
         for (var line = 0; line < 4; line++)
         {
             column
-                .Add(Theme.Text("", 30, FontFace.Bold, Colour.White).Left().Top(line * 90).UpperCase())
+                .Add(Theme.Text("", 34, FontFace.Bold, Colour.White).Left().Top(line * 90).UpperCase())
                 .Attach(new TranslationLabel("team.line"))
                 .SetDynamicValue("number", line + 1);
             // The statistic rows' dark groove, which sets off a dark jersey colour as well as a light one.
             var track = column.Add(
-                Theme.Shape(Colour.Black.WithAlpha(0.4f), 9).Left().Top(line * 90 + 42).Sized(180, 18)
+                Theme.Shape(Colour.Black.WithAlpha(0.4f), 9).Left().Top(line * 90 + 46).Sized(180, 18)
             );
             fillings[line] = track.Add(
                 Theme.Shape(tint, 9).Left().FillHeight().Wide(180).Pivoted(Pivot.Left).Named("Filling")
@@ -210,7 +210,7 @@ public static partial class MatchScreenLayout
         var colour = ink ?? Colour.White;
         var home = row.Add(Theme.Text("0", 50, FontFace.Black, colour).Left().CentreY(10).Named("Home"));
         var guest = row.Add(Theme.Text("0", 50, FontFace.Black, colour).Right().CentreY(10).Named("Guest"));
-        row.Add(Theme.Text("", 30, FontFace.Bold, colour).CentreX().Top(4).UpperCase())
+        row.Add(Theme.Text("", 34, FontFace.Bold, colour).CentreX().Top(2).UpperCase())
             .Attach(new TranslationLabel(key));
         var barBox = row.Add(new Widget().FillWidth(120).Top(56).High(22));
         // On the page's blue a light groove swallows the home share; a dark one sets both off.

@@ -36,14 +36,40 @@ public static class RinkView
         liveEventHandler.Marker marker
     )
     {
-        if (marker.Badge is { Length: > 0 })
+        if (ShowsBadge(box, events, marker))
         {
-            var others = events.eventCollection.Where(other => other != marker).Select(other => Dot(box, other));
-            DrawBadge(canvas, box, marker, Dot(box, marker), others);
+            DrawBadge(canvas, box, marker, BadgeBox(box, events, marker));
         }
 
         DrawMarker(canvas, box, events, marker);
     }
+
+    /// <summary>
+    /// Whether a marker's badge is drawn: a newer badge hides an older one that it would overlap, so that a name
+    /// never shows twice, as when a goalie's next save comes while the badge of his last one still fades.
+    /// </summary>
+    public static bool ShowsBadge(SKRect box, liveEventHandler events, liveEventHandler.Marker marker)
+    {
+        if (marker.Badge is not { Length: > 0 })
+        {
+            return false;
+        }
+
+        var place = BadgeBox(box, events, marker);
+        return !events
+            .eventCollection.Skip(events.eventCollection.IndexOf(marker) + 1)
+            .Any(newer => newer.Badge is { Length: > 0 } && BadgeBox(box, events, newer).IntersectsWith(place));
+    }
+
+    // A badge's box, keeping clear of the other dots where it can.
+    private static SKRect BadgeBox(SKRect box, liveEventHandler events, liveEventHandler.Marker marker)
+    {
+        using var small = BadgeFont(box);
+        var others = events.eventCollection.Where(other => other != marker).Select(other => Dot(box, other));
+        return BadgePlace(Dot(box, marker), small.MeasureText(marker.Badge) + 30, box.Width * 0.07f, others);
+    }
+
+    private static SKFont BadgeFont(SKRect box) => Fonts.Create(FontFace.Bold, box.Width * 0.045f);
 
     /// <summary>A flying puck and its trail, drawn with the ice at <paramref name="box"/>.</summary>
     public static void DrawPuck(SKCanvas canvas, SKRect box, liveEventHandler.Puck flying)
@@ -77,12 +103,11 @@ public static class RinkView
 
         // Name badges go beneath every dot, so that a name never hides a player; each keeps clear of the other dots
         // where it can, below its own dot or else above it.
-        var dots = events.eventCollection.Select(marker => (marker, Dot(box, marker))).ToList();
-        foreach (var (marker, dot) in dots)
+        foreach (var marker in events.eventCollection)
         {
-            if (marker.Badge is { Length: > 0 })
+            if (ShowsBadge(box, events, marker))
             {
-                DrawBadge(canvas, box, marker, dot, dots.Where(other => other.marker != marker).Select(o => o.Item2));
+                DrawBadge(canvas, box, marker, BadgeBox(box, events, marker));
             }
         }
 
@@ -259,23 +284,15 @@ public static class RinkView
         return Covers(below) && !Covers(above) ? above : below;
     }
 
-    private static void DrawBadge(
-        SKCanvas canvas,
-        SKRect box,
-        liveEventHandler.Marker marker,
-        SKRect dot,
-        IEnumerable<SKRect> others
-    )
+    private static void DrawBadge(SKCanvas canvas, SKRect box, liveEventHandler.Marker marker, SKRect badgeBox)
     {
         var alpha = (byte)(Math.Clamp(marker.Alpha, 0, 1) * 255);
-        using var small = Fonts.Create(FontFace.Bold, box.Width * 0.045f);
+        using var small = BadgeFont(box);
         using var ink = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(alpha) };
-        var badge = marker.Badge!;
-        var badgeBox = BadgePlace(dot, small.MeasureText(badge) + 30, box.Width * 0.07f, others);
         using var back = new SKPaint { IsAntialias = true, Color = BadgeBack.WithAlpha(alpha) };
         canvas.DrawRoundRect(badgeBox, 12, 12, back);
         canvas.DrawText(
-            badge,
+            marker.Badge,
             badgeBox.MidX,
             badgeBox.Bottom - badgeBox.Height * 0.28f,
             SKTextAlign.Center,

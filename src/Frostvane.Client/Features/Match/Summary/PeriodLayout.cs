@@ -16,7 +16,10 @@ public static class PeriodLayout
     public const int CellHeight = 96;
 
     /// <summary>The rink's board is narrow: its rows are taller, so that a scorer and two assistants fit in three lines.</summary>
-    public const int BoardCellHeight = 132;
+    public const int BoardCellHeight = 3 * BoardNameSize * 6 / 5 + 24;
+
+    // The board's names, as large as text that must be read.
+    private const int BoardNameSize = 34;
 
     public static PeriodObject Group(int width, bool dark, string titleKey = "match_events.period")
     {
@@ -47,19 +50,21 @@ public static class PeriodLayout
         row.Add(
             Theme.Shape(dark ? Colour.White.WithAlpha(0.06f) : Colour.Hex("EEF2F8"), 20).FillWidth(30).FillHeight(6)
         );
-        var time = row.Add(Theme.Text("", 38, FontFace.Bold, muted).Left(60).CentreY().Named("Time"));
+        // The board's columns stand closer, leaving its names the room of the summary's.
+        var (timeAt, scoreAt, typeAt, playersAt) = dark ? (45, 175, 350, 425) : (60, 220, 400, 510);
+        var time = row.Add(Theme.Text("", 38, FontFace.Bold, muted).Left(timeAt).CentreY().Named("Time"));
         var home = row.Add(
-            Theme.Text("", 44, FontFace.Black, ink).Left(220).Wide(60).CentreY().Aligned(TextAlignment.Right)
+            Theme.Text("", 44, FontFace.Black, ink).Left(scoreAt).Wide(60).CentreY().Aligned(TextAlignment.Right)
         );
-        var separator = row.Add(Theme.Text("-", 44, FontFace.Black, ink).Left(290).CentreY());
+        var separator = row.Add(Theme.Text("-", 44, FontFace.Black, ink).Left(scoreAt + 70).CentreY());
         var guest = row.Add(
-            Theme.Text("", 44, FontFace.Black, ink).Left(316).Wide(60).CentreY().Aligned(TextAlignment.Left)
+            Theme.Text("", 44, FontFace.Black, ink).Left(scoreAt + 96).Wide(60).CentreY().Aligned(TextAlignment.Left)
         );
-        var type = row.Add(Theme.Text("", 36, FontFace.Bold, BLXColor.Yellow).Left(400).CentreY().Named("Strength"));
+        var type = row.Add(Theme.Text("", 36, FontFace.Bold, BLXColor.Yellow).Left(typeAt).CentreY().Named("Strength"));
         var players = row.Add(
             Theme
-                .Text("", dark ? 30 : 36, FontFace.Regular, ink)
-                .Left(dark ? 470 : 510)
+                .Text("", dark ? BoardNameSize : 36, FontFace.Regular, ink)
+                .Left(playersAt)
                 .Right(dark ? 40 : 50)
                 .Top(10)
                 .Bottom(10)

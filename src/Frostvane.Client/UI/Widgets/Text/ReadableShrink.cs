@@ -24,20 +24,54 @@ public sealed class ReadableShrink : Component
     /// box is to be as tall as that many lines at its full size.</summary>
     public int Lines { get; init; } = 1;
 
-    /// <summary>Sizes the label for its present text; called by itself whenever the text changes.</summary>
+    /// <summary>
+    /// A label read together with this one, such as the other side's name: both take the smaller of the two sizes
+    /// that they would take alone, so that neither stands out.
+    /// </summary>
+    public ReadableShrink? Partner
+    {
+        get;
+        set
+        {
+            field = value;
+            value?.Partner ??= this;
+            Fit();
+        }
+    }
+
+    /// <summary>Sizes the label, and its partner's, for the present texts; called by itself whenever a text changes.</summary>
     public void Fit()
     {
         if (label is null)
             return;
-        // One line as large as it fits; failing that more lines, as large as they fit; failing that the smallest
-        // size, cut short.
+        FitAlone();
+        if (Partner is not { label: { } other } partner)
+            return;
+        partner.FitAlone();
+        var size = Math.Min(label.ShownFontSize, other.ShownFontSize);
+        TakeSize(size);
+        partner.TakeSize(size);
+    }
+
+    // One line as large as it fits; failing that more lines, as large as they fit; failing that the smallest size,
+    // cut short.
+    private void FitAlone()
+    {
         for (var lines = 1; lines <= Lines; lines++)
         {
-            (label.FontSize, label.Overflow, label.MaxLines) = (fullSize, TextOverflow.Automatic, lines);
+            (label!.FontSize, label.Overflow, label.MaxLines) = (fullSize, TextOverflow.Automatic, lines);
             if (label.PrintedSize.Y >= lines * Smallest * LineHeight - 0.5f)
                 return;
         }
-        (label.FontSize, label.Overflow) = (Smallest, TextOverflow.Ellipsis);
+        (label!.FontSize, label.Overflow) = (Smallest, TextOverflow.Ellipsis);
+    }
+
+    // A size no larger than the label's own fit: at it the text needs no more lines than it had, so nothing is cut
+    // that was whole.
+    private void TakeSize(float size)
+    {
+        if (size < label!.ShownFontSize - 0.01f)
+            (label.FontSize, label.Overflow, label.MaxLines) = ((int)MathF.Round(size), TextOverflow.Ellipsis, Lines);
     }
 
     protected override void Awake()

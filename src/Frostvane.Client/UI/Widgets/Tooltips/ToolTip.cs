@@ -21,6 +21,11 @@ public sealed class ToolTip : Component
     private int _siblingIndex;
     private Node? _placeholder;
 
+    // The spot pointed at, and where the lifted target's old parent stood when it was given: a target that still
+    // slides in, as a page of the sheet does, takes the bubble along.
+    private Vector2? _pointedAt;
+    private Vector2 _parentWhenPlaced;
+
     public ToolTipSettings settings { get; private set; } = new();
 
     /// <summary>The pointer; its position is the point the tooltip points at, and the bubble rides on it.</summary>
@@ -48,6 +53,7 @@ public sealed class ToolTip : Component
     public void SetupToolTip(string text, Vector2 position)
     {
         bubbleLabel.Text = text;
+        _parentWhenPlaced = targetPreviousParent?.WorldPosition ?? Vector2.Zero;
         After(Wait.EndOfFrame, () => PlaceAt(position, fractions: false));
     }
 
@@ -169,6 +175,10 @@ public sealed class ToolTip : Component
 
         bubbleLabel.Node.LocalPosition = bubbleLabel.Node.LocalPosition with { X = x };
         arrow.Node.LocalPosition = p;
+        if (!fractions && targetPreviousParent is not null)
+        {
+            _pointedAt = p;
+        }
     }
 
     private void Shape(ToolTipSettings s)
@@ -204,6 +214,14 @@ public sealed class ToolTip : Component
         if (targetPreviousParent is { } parent && parent.IsAlive() && settings.targetedObject.IsAlive())
         {
             targetContainer.Node.WorldPosition = parent.WorldPosition;
+            var moved = parent.WorldPosition - _parentWhenPlaced;
+            if (_pointedAt is { } spot && moved.LengthSquared() > Same)
+            {
+                // Placed afresh, as if it had been set up there.
+                _parentWhenPlaced = parent.WorldPosition;
+                bubbleLabel.Node.LocalPosition = bubbleLabel.Node.LocalPosition with { X = 0 };
+                PlaceAt(spot + moved, fractions: false);
+            }
         }
     }
 
