@@ -108,9 +108,18 @@ public sealed class NotificationBar : Component
 
     protected override void Update()
     {
+        // The strip belongs to the game's screens. Over the start, reconnect and login screens its tap would lead
+        // into the game past the login, with nothing left to watch the connection: it stays away there, and keeps
+        // its message for when the game's screens are back.
+        var shown = GameScreensShown();
+        if (m_Widget.Node.ActiveSelf != shown)
+            m_Widget.SetActive(shown);
         if (m_WaitingToOpen && Node.ActiveInTree)
             OpenBar();
     }
+
+    private static bool GameScreensShown() =>
+        UI.Scenes.FVXSceneManager.Instance?.GetScene(UI.Scenes.GameSceneTree.GameScenes) is { Active: true };
 
     private void MakeCurrent(NotificationMessage message)
     {
