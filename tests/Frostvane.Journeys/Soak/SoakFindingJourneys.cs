@@ -280,6 +280,77 @@ public class SoakFindingJourneys
         Assert.Empty(game.Errors);
     }
 
+    // The reconnect screen came up while the coach's words about an injured line player stood on his strip, and a tap
+    // on the strip led past the reconnect screen into the lines. The game went on with nobody watching the connection:
+    // it still logged in again by itself after each cut, but the club was never read again, and a cup game that ended
+    // while the line was down was never paid to the client.
+    [Fact]
+    public async Task TheCoachsStripLeadsNowhereFromTheReconnectScreen()
+    {
+        const string Injured = "One of your line players is injured. Tap to find him in your lines.";
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var club = game.ClubId!;
+        var now = game.Clock.GetUtcNow().UtcDateTime;
+        game.Server.Running.Game.Run(world =>
+        {
+            var player = world.Table<Club>()[club].PlayerIn(TeamLineup.LINE_1_ATT_CEN)!;
+            (player.InjuryType, player.InjuryEnd) = (1, now.AddDays(2));
+        });
+        await game.RestartAsync();
+        await game.WaitForTextAsync(Injured);
+        await game.PlayAsync(1);
+        var strip = game.Stage.Run(() => game.FindAll("CoachMessage")[^1].Box!.WorldBounds.Centre);
+
+        await game.Server.StopAsync();
+        await game.WaitForTextAsync("RECONNECT", 120);
+        await game.PlayAsync(2);
+        await game.ShotAsync("soak/reconnect-screen-without-the-coach");
+        Assert.False(game.Shows(Injured));
+        game.Driver.Tap(strip);
+        await game.PlayAsync(2);
+        Assert.True(game.Shows("RECONNECT"), string.Join(" | ", game.Texts));
+        Assert.False(game.ShowsScene(GameSceneTree.LinesScreen));
+
+        // The way back is the reconnect screen's own, and the coach says his words again at home.
+        await game.Server.StartAgainAsync();
+        await game.TapAsync("RECONNECT");
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.WaitForTextAsync(Injured);
+        Assert.Empty(game.Errors);
+    }
+
+    // The line went down just before a game's final whistle and came back only after it, so the notice of the game's
+    // end reached nobody: the silent login that follows reads the club again, with the wallet that the game paid.
+    [Fact]
+    public async Task AGameThatEndsWhileTheLineIsDownIsPaidToTheClientToo()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var club = game.ClubId!;
+        var fixture = game.NextLeagueGame();
+        game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(1));
+        await game.PlayAsync(2);
+        var before = ServerWallet(game, club);
+        Assert.Equal(before, (game.ClientWallet.Coins, game.ClientWallet.Cash));
+
+        var end = game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id].End);
+        game.Server.Running.Game.DropConnections();
+        game.Clock.Advance(end - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(1));
+        await game.PlayAsync(10);
+
+        Assert.True(game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id].Finished));
+        Assert.NotEqual(before, ServerWallet(game, club));
+        Assert.Equal(ServerWallet(game, club), (game.ClientWallet.Coins, game.ClientWallet.Cash));
+        Assert.True(game.ShowsScene(Game.HomeScene));
+        Assert.Empty(game.Errors);
+    }
+
+    private static (long Coins, long Cash) ServerWallet(Game game, string club) =>
+        game.Server.Running.Game.Run(world =>
+        {
+            var wallet = world.Table<Club>()[club].Wallet;
+            return (wallet.Coins, wallet.Cash);
+        });
+
     private static long ServerCash(Game game, string club) =>
         game.Server.Running.Game.Run(world => world.Table<Club>()[club].Wallet.Cash);
 

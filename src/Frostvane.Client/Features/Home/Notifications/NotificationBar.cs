@@ -108,14 +108,19 @@ public sealed class NotificationBar : Component
 
     protected override void Update()
     {
-        // Like the separate panels, the strip waits out of sight while a game fills the screen, where it would stand
-        // over the board and the tabs; its message keeps its turn and shows again when the game's popup closes.
-        var away = UI.Popups.PopupManager.Instance?.IsMatchPopupActive() == true;
-        if (m_Widget.Node.ActiveSelf == away)
-            m_Widget.Node.SetActive(!away);
+        // The strip belongs to the game's screens. Over the start, reconnect and login screens its tap would lead
+        // into the game past the login, with nothing left to watch the connection; and like the separate panels it
+        // waits out of sight while a game fills the screen, where it would stand over the board and the tabs. Either
+        // way it keeps its message for when it shows again.
+        var shown = GameScreensShown() && UI.Popups.PopupManager.Instance?.IsMatchPopupActive() != true;
+        if (m_Widget.Node.ActiveSelf != shown)
+            m_Widget.SetActive(shown);
         if (m_WaitingToOpen && Node.ActiveInTree)
             OpenBar();
     }
+
+    private static bool GameScreensShown() =>
+        UI.Scenes.FVXSceneManager.Instance?.GetScene(UI.Scenes.GameSceneTree.GameScenes) is { Active: true };
 
     private void MakeCurrent(NotificationMessage message)
     {
