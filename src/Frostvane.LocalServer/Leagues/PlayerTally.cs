@@ -13,9 +13,6 @@ public sealed class PlayerTally
     /// <summary>By player id; a player joins at his first game.</summary>
     public Dictionary<string, Figures> Players { get; init; } = [];
 
-    /// <summary>Kept in the world files of earlier versions, which drew a settled game's scorers from it; unused.</summary>
-    public List<Scorer> Scorers { get; init; } = [];
-
     public static string IdOf(int season, string clubId) => $"{season:D4}:{clubId}";
 
     public static PlayerTally Of(World world, int season, string clubId) =>
@@ -52,9 +49,6 @@ public sealed class PlayerTally
 
     public Figures For(string playerId) =>
         Players.TryGetValue(playerId, out var figures) ? figures : Players[playerId] = new();
-
-    /// <summary>A player who might score in a settled game, as earlier world files hold him.</summary>
-    public sealed record Scorer(string Id, byte Position, double Weight);
 
     /// <summary>One player's counts.</summary>
     public sealed class Figures

@@ -96,13 +96,18 @@ internal static class QuickSheet
     private static int Second(Random random, byte period, int end) =>
         random.Next(MatchClock.Start(period) + 1, Math.Max(MatchClock.Start(period) + 2, end));
 
-    // The line-up as it stands, and those of it who are fit to play: the injured sit the game out.
-    private static (Dictionary<byte, string>, List<MatchPerson>) Dressed(World world, IClubRoster roster, string clubId)
+    // The line-up as it stands, which the fixture keeps a copy of, and those of it who are fit to play: the injured
+    // sit the game out.
+    private static (IReadOnlyDictionary<byte, string>, List<MatchPerson>) Dressed(
+        World world,
+        IClubRoster roster,
+        string clubId
+    )
     {
         var side = roster.SideOf(world, clubId);
         var fit = side.Players.Select(player => player.Id).ToHashSet();
         fit.IntersectWith(side.Lineup.Values);
-        return (new(side.Lineup), [.. roster.PeopleOf(world, clubId).Where(person => fit.Contains(person.Id))]);
+        return (side.Lineup, [.. roster.PeopleOf(world, clubId).Where(person => fit.Contains(person.Id))]);
     }
 
     // Three takers a side, and only the winner's last one scores; as in a watched game, the winner's goal of the

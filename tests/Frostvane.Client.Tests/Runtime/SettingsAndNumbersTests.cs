@@ -56,6 +56,27 @@ public sealed class SettingsAndNumbersTests : RuntimeTest
     }
 
     [Fact]
+    public void A_first_visit_is_told_once_and_is_on_disk_before_the_next_save()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"settings-{Guid.NewGuid():N}.json");
+        try
+        {
+            Stage.Provide(new StoredSettings(file));
+            Assert.True(StoredSettingsUtilities.FirstVisit("arena_introScreenSeen"));
+            Assert.False(StoredSettingsUtilities.FirstVisit("arena_introScreenSeen"));
+
+            // A kill now loses nothing: the next launch reads the flag from the file.
+            Stage.Provide(new StoredSettings(file));
+            Assert.False(StoredSettingsUtilities.FirstVisit("arena_introScreenSeen"));
+            Assert.True(StoredSettingsUtilities.FirstVisit("fanzone_introScreenSeen"));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
     public void Typed_settings_load_write_and_delete_their_key()
     {
         var flag = new Typed.Boolean("flag") { Value = true };

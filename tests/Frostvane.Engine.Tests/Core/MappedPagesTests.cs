@@ -12,9 +12,12 @@ public sealed class MappedPagesTests : IDisposable
 
     private readonly DirectoryInfo _game = Directory.CreateTempSubdirectory("frostvane-pages-");
     private readonly DirectoryInfo _elsewhere = Directory.CreateTempSubdirectory("frostvane-pages-");
+    private readonly List<IDisposable> _mapped = [];
 
     public void Dispose()
     {
+        for (var i = _mapped.Count - 1; i >= 0; i--)
+            _mapped[i].Dispose();
         _game.Delete(recursive: true);
         _elsewhere.Delete(recursive: true);
     }
@@ -27,24 +30,9 @@ public sealed class MappedPagesTests : IDisposable
         var code = FileOf(_game, "code image.dll", 1);
         var data = FileOf(_game, "data.dll", 2);
         var other = FileOf(_elsewhere, "other.dll", 3);
-        using var codeMap = MemoryMappedFile.CreateFromFile(code, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
-        using var codeView = codeMap.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
-        using var dataMap = MemoryMappedFile.CreateFromFile(
-            data,
-            FileMode.Open,
-            null,
-            0,
-            MemoryMappedFileAccess.CopyOnWrite
-        );
-        using var dataView = dataMap.CreateViewAccessor(0, 0, MemoryMappedFileAccess.CopyOnWrite);
-        using var otherMap = MemoryMappedFile.CreateFromFile(
-            other,
-            FileMode.Open,
-            null,
-            0,
-            MemoryMappedFileAccess.Read
-        );
-        using var otherView = otherMap.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
+        var codeView = Mapped(code, MemoryMappedFileAccess.Read);
+        var dataView = Mapped(data, MemoryMappedFileAccess.CopyOnWrite);
+        var otherView = Mapped(other, MemoryMappedFileAccess.Read);
 
         // Every page is touched; a few of the copy-on-write mapping's are written, which the file never sees.
         Touch(codeView);
@@ -104,6 +92,16 @@ public sealed class MappedPagesTests : IDisposable
         var path = Path.Combine(folder.FullName, name);
         File.WriteAllBytes(path, Enumerable.Repeat(fill, Size).ToArray());
         return path;
+    }
+
+    // The whole file, mapped as the runtime maps an assembly: read-only, or copy-on-write for its writable sections.
+    private MemoryMappedViewAccessor Mapped(string path, MemoryMappedFileAccess access)
+    {
+        var map = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, access);
+        _mapped.Add(map);
+        var view = map.CreateViewAccessor(0, 0, access);
+        _mapped.Add(view);
+        return view;
     }
 
     private static void Touch(MemoryMappedViewAccessor view)

@@ -148,11 +148,8 @@ public sealed class DevelopmentScreenManager : Component
         After(Wait.Seconds(0.1f), () => Open(building));
         foreach (var name in building.Events)
             _ = AnalyticsManager.Instance?.LogEventAsync(name);
-        if (!StoredSettingsUtilities.GetBool(building.Flag, false))
-        {
-            StoredSettingsUtilities.SetBoolAndSave(building.Flag, true);
+        if (StoredSettingsUtilities.FirstVisit(building.Flag))
             _ = IntroduceAsync(building);
-        }
     }
 
     private static async Task IntroduceAsync(Building building)

@@ -47,10 +47,8 @@ public sealed class FanZoneInstantiate : Component
             return;
         PopupManager.Instance?.Open();
         panel.GetComponent<FanZonePanel>()?.fanZoneInstantiate = this;
-        if (StoredSettingsUtilities.GetBool(IntroSeenKey, false))
-            return;
-        StoredSettingsUtilities.SetBoolAndSave(IntroSeenKey, true);
-        _ = ShowIntroductionAsync();
+        if (StoredSettingsUtilities.FirstVisit(IntroSeenKey))
+            _ = ShowIntroductionAsync();
     }
 
     /// <summary>The stripes take the fan club's colours; without a known fan club they are off.</summary>

@@ -51,11 +51,8 @@ public static class MissionPanelCreator
         if (!tutorialMode)
             AchievementsArchetype(panel);
 
-        if (!StoredSettingsUtilities.GetBool(IntroSeenSetting, false))
-        {
-            StoredSettingsUtilities.SetBoolAndSave(IntroSeenSetting, true);
+        if (StoredSettingsUtilities.FirstVisit(IntroSeenSetting))
             ShowIntroductionAsync().Forget();
-        }
         AnalyticsEvents.Log("home_mission");
         PopupManager.SetCurrentPanel(panel);
         panel.UpdateTablesNextUpdate(false);

@@ -3,7 +3,8 @@ using Frostvane.Engine.Storage;
 
 namespace Frostvane.Client.Runtime.Settings;
 
-/// <summary>Text and bool settings with a default. Only <see cref="SetBoolAndSave"/> saves to disk.</summary>
+/// <summary>Text and bool settings with a default. Only <see cref="SetBoolAndSave"/> and <see cref="FirstVisit"/>
+/// save to disk.</summary>
 public static class StoredSettingsUtilities
 {
     /// <summary>What an empty text is stored as.</summary>
@@ -30,6 +31,18 @@ public static class StoredSettingsUtilities
     {
         SetBool(key, value);
         Store.Save();
+    }
+
+    /// <summary>
+    /// Whether the flag of a first visit, such as that of a screen's introduction, is still unset; it is set and
+    /// saved then, so that the introduction is shown once, and a kill right after it does not bring it back.
+    /// </summary>
+    public static bool FirstVisit(string flag)
+    {
+        if (GetBool(flag, false))
+            return false;
+        SetBoolAndSave(flag, true);
+        return true;
     }
 
     /// <summary>True only for a stored 1.</summary>

@@ -134,12 +134,11 @@ public sealed partial class MainNavigator
         IntroClosed onClosed
     )
     {
-        if (StoredSettingsUtilities.GetBool(seenKey, false))
+        if (!StoredSettingsUtilities.FirstVisit(seenKey))
         {
             return;
         }
 
-        StoredSettingsUtilities.SetBoolAndSave(seenKey, true);
         IntroductionShown?.Invoke(seenKey);
 
         ShowIntroductionAsync(picture, titleKey, textKey, onClosed).Forget();

@@ -291,10 +291,8 @@ public sealed class Challenge : Component, ITimedEventHandler
         AnalyticsManager.Instance?.LogEventAsync("home_challenge").Forget();
         if (PopupManager.CreateChallengePanel() is not null)
             PopupManager.Instance?.Open();
-        if (StoredSettingsUtilities.GetBool("cups_introScreenSeen", false))
-            return;
-        StoredSettingsUtilities.SetBoolAndSave("cups_introScreenSeen", true);
-        ShowIntroductionAsync().Forget();
+        if (StoredSettingsUtilities.FirstVisit("cups_introScreenSeen"))
+            ShowIntroductionAsync().Forget();
     }
 
     private static async Task ShowIntroductionAsync()

@@ -27,11 +27,8 @@ public sealed class ArenaImageContainer : Component
         clickAnimation?.Restart();
         After(Wait.Seconds(0.1f), ShowArenaInformationPopup);
         _ = AnalyticsManager.Instance?.LogEventAsync("development_arena");
-        if (!StoredSettingsUtilities.GetBool(IntroFlag, false))
-        {
-            StoredSettingsUtilities.SetBoolAndSave(IntroFlag, true);
+        if (StoredSettingsUtilities.FirstVisit(IntroFlag))
             _ = IntroduceAsync();
-        }
     }
 
     public void ShowArenaInformationPopup()

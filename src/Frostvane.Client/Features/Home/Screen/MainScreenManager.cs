@@ -5,6 +5,7 @@ using Frostvane.Client.Features.Home.Matches;
 using Frostvane.Client.Features.Home.Timeline;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Runtime;
+using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Controls;
@@ -190,10 +191,8 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     {
         AnalyticsEvents.Log("home_profile");
         OpenClubInfoPopup(myTeam.TeamGUID);
-        if (Settings.GetBool("profile_introScreenSeen", false))
-            return;
-        Settings.SetBool("profile_introScreenSeen", true);
-        ShowClubHistoryIntroductionAsync().Forget();
+        if (StoredSettingsUtilities.FirstVisit("profile_introScreenSeen"))
+            ShowClubHistoryIntroductionAsync().Forget();
     }
 
     private static async Task ShowClubHistoryIntroductionAsync()

@@ -6,11 +6,6 @@ namespace Frostvane.Client.Features.Home.Screen;
 /// <summary>The home features' device settings, written through at once so that a restart keeps them.</summary>
 internal static class Settings
 {
-    public static bool GetBool(string key, bool fallback) =>
-        Stage.CurrentOrNull is null ? fallback : StoredSettingsUtilities.GetBool(key, fallback);
-
-    public static void SetBool(string key, bool value) => StoredSettingsUtilities.SetBoolAndSave(key, value);
-
     public static string GetString(string key) =>
         Stage.CurrentOrNull is null ? "" : StoredSettingsUtilities.Store.GetString(key, "");
 

@@ -64,11 +64,8 @@ public sealed class RankingInstantiate : Component
                 }
             );
         }
-        if (!StoredSettingsUtilities.GetBool(IntroSeenKey, false))
-        {
-            StoredSettingsUtilities.SetBoolAndSave(IntroSeenKey, true);
+        if (StoredSettingsUtilities.FirstVisit(IntroSeenKey))
             _ = ShowIntroductionAsync();
-        }
     }
 
     private static async Task ShowIntroductionAsync()
