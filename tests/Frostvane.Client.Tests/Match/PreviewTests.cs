@@ -303,13 +303,20 @@ public class PreviewTests
 
     // A long club name shows whole on the board and on its column, on a second line and smaller where it must,
     // before anything is cut short; only a name too long for two lines at the smallest size is cut on the board.
-    // The board's two names always share one size that reads.
+    // The board's two names always share one size that reads; only a single word too long for the line at that size
+    // goes a little smaller, whole on one line, rather than being cut.
     [Theory]
-    [InlineData("Riverdal Wolverines", "Silverbrook Wolverines", true)]
-    [InlineData("Norrhamrens Isvargar HC Överby", "Lynx", false)]
-    [InlineData("Riverdal Wolverines", "North Bay Lynx", true)]
-    [InlineData("Granvik Lynx", "North Bay Lynx", true)]
-    public void LongClubNamesShowWholeOnTheBoardAndTheirColumns(string home, string guest, bool wholeOnBoard)
+    [InlineData("Riverdal Wolverines", "Silverbrook Wolverines", true, 34)]
+    [InlineData("Norrhamrens Isvargar HC Överby", "Lynx", false, 34)]
+    [InlineData("Riverdal Wolverines", "North Bay Lynx", true, 34)]
+    [InlineData("Granvik Lynx", "North Bay Lynx", true, 34)]
+    [InlineData("Mammutmarkerna", "Lynx", true, 28)]
+    public void LongClubNamesShowWholeOnTheBoardAndTheirColumns(
+        string home,
+        string guest,
+        bool wholeOnBoard,
+        int smallest
+    )
     {
         var (screen, stage, _) = Open(
             () =>
@@ -326,7 +333,7 @@ public class PreviewTests
         var board = screen.jumbotron.homeTeamNameLabel;
         var guestBoard = screen.jumbotron.guestTeamNameLabel;
         Assert.Equal(board.ShownFontSize, guestBoard.ShownFontSize);
-        Assert.InRange(board.ShownFontSize, 34, 40);
+        Assert.InRange(board.ShownFontSize, smallest, 40);
         if (!wholeOnBoard)
         {
             Assert.EndsWith("…", board.ShownLines[^1]);
@@ -346,7 +353,8 @@ public class PreviewTests
                 continue;
             Assert.Equal(club.ToUpperInvariant(), string.Join(" ", label.ShownLines.Select(line => line.Trim())));
             Assert.False(label.Overflows, club);
-            Assert.True(label.PrintedSize.X <= label.Size.X + 0.5f, $"{club}: {label.PrintedSize.X} > {label.Size.X}");
+            // A line may run half a unit long, and the printed width is rounded up to a whole unit.
+            Assert.True(label.PrintedSize.X <= label.Size.X + 1, $"{club}: {label.PrintedSize.X} > {label.Size.X}");
         }
     }
 

@@ -40,6 +40,30 @@ public class SettingsJourneys
     }
 
     [Fact]
+    public async Task EachEscapeClosesOneThingADialogOverTheSettingsFirstAndThenTheSettingsWithTheirSheet()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await OpenSettingsAsync(game);
+        await game.TapAsync("Redeem voucher");
+        await game.WaitForTextAsync("REDEEM VOUCHER");
+        await game.PlayAsync(1);
+
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("XXXXXXXX"), "the voucher dialog is closed");
+        Assert.True(game.Shows("Account settings"), "the menu is still up under the closed dialog");
+
+        // The menu slides down with its sheet; the sheet is never up without it.
+        game.Driver.Press(Frostvane.Engine.Input.Key.Escape);
+        Assert.True(game.Shows("Account settings"), "the menu goes down with its sheet");
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("Account settings"));
+        Assert.False(game.Shows("SETTINGS"));
+        await game.TapAsync("SettingsButton");
+        await game.WaitForTextAsync("Account settings");
+    }
+
+    [Fact]
     public async Task AWrongVoucherReopensTheDialogWithItsMessageAndAGoodOnePaysOnce()
     {
         await using var game = await Game.StartAsync(Clubs.Established);

@@ -7,7 +7,6 @@ using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Sound;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
-using Frostvane.Engine.Input;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -74,12 +73,20 @@ public sealed class SettingsPageHandler : Component
         accountSettingsPanel = CreateAccountPanel(inGameSettings);
         ready = true;
         SetMainPageActive();
+        Runtime.Widgets.DeviceBackButtonHandler.TakeBackKey(Node, LeaveByBackKey);
     }
 
-    protected override void Update()
+    /// <summary>
+    /// The back key removes the menu, heard once a press: a dialog over the menu closes first, and a menu in the
+    /// overlay's sheet goes with the sheet, which the overlay closes, so that the sheet is never left up and empty.
+    /// </summary>
+    private void LeaveByBackKey()
     {
-        if (!Stage.Keyboard.WasPressed(Key.Escape))
+        if (PopupManager.Instance is { } overlay && (settingsPopupPanel is not null || overlay.OpenDialogCount > 0))
+        {
+            overlay.HardwareBackButtonPressed();
             return;
+        }
         var closed = Closed;
         Node.Destroy();
         closed?.Invoke();

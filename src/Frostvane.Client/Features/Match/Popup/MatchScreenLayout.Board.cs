@@ -59,9 +59,16 @@ public static partial class MatchScreenLayout
         var homeName = card.Add(Name().CentreX(0, 0.14f).Top(NameTop));
         var guestName = card.Add(Name().CentreX(0, 0.86f).Top(NameTop));
         // A long club name shrinks only as far as it still reads beside the score, then takes a second line, and only
-        // then is cut short; the other name follows it to the same size, so that the two read as a pair.
-        var homeFit = homeName.Attach(new UI.Widgets.Text.ReadableShrink { Smallest = NameSmallest, Lines = 2 });
-        homeFit.Partner = guestName.Attach(new UI.Widgets.Text.ReadableShrink { Smallest = NameSmallest, Lines = 2 });
+        // then is cut short; a single word too long for the line goes a little smaller rather than being broken apart
+        // or cut. The other name follows it to the same size, so that the two read as a pair.
+        UI.Widgets.Text.ReadableShrink Fit() =>
+            new()
+            {
+                Smallest = NameSmallest,
+                SmallestWhole = NameSmallestWhole,
+                Lines = 2,
+            };
+        homeName.Attach(Fit()).Partner = guestName.Attach(Fit());
 
         var pre = card.Add(new Widget().Fill().Named("PreGame"));
         var title = pre.Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(70).UpperCase().Named("GameTitle"));
@@ -274,6 +281,7 @@ public static partial class MatchScreenLayout
     // A long club name shrinks to its side of the board rather than running past the card's edge, but no further
     // than text that must be read.
     private const int NameSmallest = 34;
+    private const int NameSmallestWhole = 28;
 
     // Two lines at the full size, centred where the one line of a name has always stood.
     private const int NameHeight = (int)(2 * Theme.SmallSize * UI.Widgets.Text.ReadableShrink.LineHeight);

@@ -20,6 +20,13 @@ public sealed class ReadableShrink : Component
     /// <summary>The smallest font size the label may take.</summary>
     public int Smallest { get; init; } = 34;
 
+    /// <summary>
+    /// The size down to which a text that the smallest size would cut may still shrink on one line to show whole: a
+    /// single word too long for the line, which a further line would only break apart. No smaller than the smallest
+    /// unless set.
+    /// </summary>
+    public int SmallestWhole { get; init; } = int.MaxValue;
+
     /// <summary>The lines the label may break into when one line would need a size below the smallest; the label's
     /// box is to be as tall as that many lines at its full size.</summary>
     public int Lines { get; init; } = 1;
@@ -53,18 +60,38 @@ public sealed class ReadableShrink : Component
         partner.TakeSize(size);
     }
 
-    // One line as large as it fits; failing that more lines, as large as they fit; failing that the smallest size,
-    // cut short.
+    // One line as large as it fits; failing that more lines, as large as they fit, as long as they break between
+    // words; failing that one line down to the size that still shows it whole; failing that the smallest size, cut
+    // short.
     private void FitAlone()
     {
-        for (var lines = 1; lines <= Lines; lines++)
+        var label = this.label!;
+        var (lines, oneLine) = (1, 0f);
+        for (; lines <= Lines; lines++)
         {
-            (label!.FontSize, label.Overflow, label.MaxLines) = (fullSize, TextOverflow.Automatic, lines);
+            (label.FontSize, label.Overflow, label.MaxLines) = (fullSize, TextOverflow.Automatic, lines);
+            if (lines > 1 && BreaksAWord())
+                break;
             if (label.PrintedSize.Y >= lines * Smallest * LineHeight - 0.5f)
                 return;
+            if (lines == 1)
+                oneLine = label.ShownFontSize;
         }
-        (label!.FontSize, label.Overflow) = (Smallest, TextOverflow.Ellipsis);
+        if (oneLine >= SmallestWhole && SmallestWhole < Smallest)
+        {
+            (label.FontSize, label.Overflow, label.MaxLines) = (fullSize, TextOverflow.Automatic, 1);
+            return;
+        }
+        (label.FontSize, label.Overflow, label.MaxLines) = (Smallest, TextOverflow.Ellipsis, lines - 1);
     }
+
+    // Whether the lines as broken split a word, as they must for a word longer than the line.
+    private bool BreaksAWord() =>
+        !string.Equals(
+            string.Join(' ', label!.ShownLines.Select(line => line.Trim())),
+            string.Join(' ', label.PlainText.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)),
+            StringComparison.OrdinalIgnoreCase
+        );
 
     // A size no larger than the label's own fit: at it the text needs no more lines than it had, so nothing is cut
     // that was whole.
