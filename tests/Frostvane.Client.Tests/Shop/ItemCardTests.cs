@@ -118,6 +118,37 @@ public sealed class ItemCardTests
             InventoryLayouts.BaseCard().Left(-20 + index % 2 * 540).Top(40 + index / 2 * 820);
     }
 
+    // A pack opening's drill card showed its title over a small picture and an empty lower half.
+    [Fact]
+    public void ALargeDrillCardsPictureFillsTheMiddleOfTheCard()
+    {
+        var world = new IdentityStage();
+        var cards = Cards(
+            world,
+            "en-US",
+            index => InventoryLayouts.BaseCard().Left(-20 + index % 2 * 540).Top(40 + index / 2 * 820),
+            [(ItemType.TRAINING_DRILL, 5), (ItemType.TRAINING_DRILL, 1), (ItemType.TRAINING_DRILL, 131)],
+            value: 0
+        );
+        world.Shot("item-cards-large-drills");
+
+        foreach (var card in cards)
+        {
+            var face = card.Require<Widget>().WorldBounds;
+            var pictures = card.content!.Subtree().Select(node => node.GetComponent<Sprite>()).OfType<Sprite>();
+            var top = pictures.Max(picture => picture.WorldBounds.Top);
+            var bottom = pictures.Min(picture => picture.WorldBounds.Bottom);
+            var name = card.Node.Name;
+            Assert.True(top <= card.title!.WorldBounds.Bottom, $"{name}: the picture reaches into the title");
+            Assert.True(bottom >= face.Bottom + 40, $"{name}: the picture runs off the card's foot");
+            Assert.InRange((top + bottom) / 2, face.Centre.Y - 60, face.Centre.Y + 60);
+            var sides = pictures.Select(picture => picture.WorldBounds).ToList();
+            Assert.True(sides.Min(side => side.Left) >= face.Left, $"{name}: the picture runs off the card's left");
+            Assert.True(sides.Max(side => side.Right) <= face.Right, $"{name}: the picture runs off the card's right");
+            Assert.True(top - bottom >= face.Height / 3, $"{name}: the picture is {top - bottom} tall");
+        }
+    }
+
     private static readonly (byte, ushort)[] s_describedKinds =
     [
         (ItemType.BOOSTER, 0),

@@ -106,6 +106,22 @@ public class TutorialJourneys
             Assert.InRange(arrow.Y, pointed.Bottom - 100, pointed.Top + 100);
         });
 
+    // The timer's bubble points at the lifted countdown from at most 100 units away and covers no preview button.
+    private static void AssertTimerBubbleLeavesThePreviewFree(Game game) =>
+        game.Stage.Run(() =>
+        {
+            var root = game.Stage.Root;
+            var bubble = root.FindDescendant("Bubble")!.Box!.WorldBounds;
+            var countdown = HeldCard(game).Box!.WorldBounds;
+            var previews = root.Subtree().Where(node => node.Name == "PreviewButton" && node.ActiveInTree).ToList();
+            Assert.NotEmpty(previews);
+            Assert.All(previews, preview => Assert.False(bubble.Overlaps(preview.Box!.WorldBounds)));
+            Assert.False(bubble.Overlaps(countdown));
+            var arrow = root.FindDescendant("Arrow")!.WorldPosition;
+            Assert.InRange(arrow.X, countdown.Left, countdown.Right);
+            Assert.InRange(arrow.Y, countdown.Bottom - 100, countdown.Top + 100);
+        });
+
     internal const string PickUpHint = "Pick up your new player and park him in a free spot at the top.";
 
     internal const string ReplaceHint = "Now drag him onto a player of the line to take his place.";
@@ -129,6 +145,7 @@ public class TutorialJourneys
         await CloseTooltipAsync(game);
         await game.WaitForTextAsync("Here you see when your match starts.");
         await game.ShotAsync("missions/tutorial-03-timer");
+        AssertTimerBubbleLeavesThePreviewFree(game);
         await CloseTooltipAsync(game);
         await game.WaitForTextAsync("A welcome gift waits for you in the shop.");
         await game.ShotAsync("missions/tutorial-04-gift");

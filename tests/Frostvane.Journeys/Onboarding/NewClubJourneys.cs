@@ -23,6 +23,21 @@ public class NewClubJourneys
         await game.DoubleTapAsync("Next");
         await game.WaitForTextAsync("CHOOSE COUNTRY");
         await game.ShotAsync("onboarding/07-country");
+        // Every flag carries its country's name, whole on its one line.
+        Assert.True(game.Shows("Sweden"));
+        game.Stage.Run(() =>
+        {
+            var names = game
+                .Stage.Root.Subtree()
+                .Where(node => node.Name == "CountryName")
+                .Select(node => node.Require<Frostvane.Engine.Widgets.Label>())
+                .ToList();
+            Assert.Equal(
+                Frostvane.Client.Features.Onboarding.Stages.OnboardingStagePagesLayout.LocationIDs.Length,
+                names.Count
+            );
+            Assert.All(names, name => Assert.False(name.Text.Length == 0 || name.Overflows, name.Text));
+        });
         await game.TapAsync("CHOOSE COUNTRY");
         await OnboardingSteps.RevealStarterPackAsync(game);
         await game.ShotAsync("onboarding/08-players");

@@ -201,10 +201,20 @@ public sealed partial class ModularDialog : Component
     }
 
     /// <summary>Stretches the content panel between two fractions of what its sides are tied to.</summary>
+    /// <summary>
+    /// Spans the content panel across the dialog from <paramref name="left"/> to <paramref name="right"/>. A centred
+    /// dialog's panel is only given a width, so its sides are tied to the dialog first: without a target the
+    /// positions would change nothing, and the panel would keep clipping its content at the dialog width.
+    /// </summary>
     public void SetContainerAnchors(float left, float right)
     {
-        m_Container.LeftAnchor.Set(left, 0);
-        m_Container.RightAnchor.Set(right, 0);
+        foreach (var (side, at) in new[] { (m_Container.LeftAnchor, left), (m_Container.RightAnchor, right) })
+        {
+            if (side.IsSet)
+                side.Set(at, 0);
+            else
+                side.SetToParent(at);
+        }
     }
 
     public void SetPivot(Pivot i_Pivot)

@@ -25,6 +25,12 @@ public static partial class Theme
     /// <summary>What a dialog dims the screens behind it with.</summary>
     public static readonly Colour DialogDim = Colour.Black.WithAlpha(0.6f);
 
+    /// <summary>
+    /// What a picker without a card of its own dims the screens behind it with: dark enough that the rows under its
+    /// cards do not read between them.
+    /// </summary>
+    public static readonly Colour PickerDim = Colour.Hex("02070F").WithAlpha(0.93f);
+
     private static readonly Colour s_dialogShadow = Colour.Black.WithAlpha(0.3f);
 
     /// <summary>The shadow under a dialog's card.</summary>

@@ -1,6 +1,7 @@
 using Frostvane.Client.Tests.UI.Popups;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Widgets;
@@ -54,6 +55,24 @@ public class ModularDialogTests
         var big = dialog.AddButton(new DialogButton("big").SetupBigBlue())!;
         Assert.Equal((600, DialogButton.BigHeight), (big.Require<Widget>().Width, big.Require<Widget>().Height));
         Assert.Equal("button_big_shadow", big.m_ButtonShadow.SpriteName);
+    }
+
+    [Fact]
+    public void ContainerAnchorsSpanTheFreeDialogsPanelAcrossTheScreen()
+    {
+        using var overlay = new Overlay();
+        var dialog = PopupManager.CreatePopup()!;
+        var row = dialog.AddWidget(() => new Widget().FillWidth().High(100), true)!;
+        overlay.Driver.Frames(2);
+        Assert.Equal(Theme.DialogWidth, dialog.m_Container.Width);
+
+        dialog.SetContainerAnchors(0, 1);
+        overlay.Driver.Frames(2);
+        Assert.Equal(Stage.Width, dialog.m_Container.Width);
+        Assert.Equal(Stage.Width, row.Require<Widget>().Width);
+        dialog.SetContainerAnchors(0.25f, 0.75f);
+        overlay.Driver.Frames(2);
+        Assert.Equal(Stage.Width / 2, dialog.m_Container.Width);
     }
 
     [Fact]

@@ -21,6 +21,9 @@ public static class TutorialTooltips
     /// <summary>How far above its target the mission tooltip's arrow points.</summary>
     public const float MissionTooltipRise = 200;
 
+    /// <summary>How far above the countdown's centre the timer tooltip's arrow points: at the top of its caption.</summary>
+    public const float TimerTooltipRise = 100;
+
     /// <summary>
     /// Where the backdrop of the tutorial's home tooltips lies: over the top bar and the tab bar too, so that a tab
     /// pressed before a task has narrowed the tabs cannot take the player to a screen under a tooltip that stays.
@@ -93,7 +96,9 @@ public static class TutorialTooltips
             return;
         }
         var target = element.countdownParent ?? element.Node;
-        var settings = new ToolTipSettings { flip = true, backgroundDepth = BackdropDepth };
+        // Hung below the countdown, the bubble would cover the card's preview button: it stands above it instead,
+        // over the card's title, and points down at "STARTS IN".
+        var settings = new ToolTipSettings { backgroundDepth = BackdropDepth };
         Centre(target, settings);
         settings.targetedObject = target;
         settings.OnClose = () =>
@@ -102,7 +107,11 @@ public static class TutorialTooltips
             if (IsCurrent(owner))
                 ShowShopTooltip();
         };
-        tooltip.SetupToolTip(Translate("tooltip.tutorial.ranked_match_timer"), Offset(target, 0, -55), settings);
+        tooltip.SetupToolTip(
+            Translate("tooltip.tutorial.ranked_match_timer"),
+            Offset(target, 0, TimerTooltipRise),
+            settings
+        );
         Guide(tooltip.Node);
     }
 

@@ -4,6 +4,7 @@ using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
+using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
@@ -103,15 +104,36 @@ public static class OnboardingStagePagesLayout
                 .At((index % FlagColumns - 1) * (FlagWidth + 80), (1.5f - index / FlagColumns) * (FlagHeight + 80))
                 .Named("Country")
         );
+        // The flag stands a little smaller and higher in its cell, over the country's name.
+        const int width = FlagWidth - 40;
+        const int height = FlagHeight - 30;
         var border = cell.Add(
             Theme
                 .Shape(BLXColor.Yellow, 28)
                 .With(ring => ring.StrokeWidth = 12)
-                .Sized(FlagWidth + 44, FlagHeight + 44)
-                .Centre()
+                .Sized(width + 44, height + 44)
+                .CentreX()
+                .Top(0)
         );
-        var flag = cell.Add(new Sprite().Sized(FlagWidth, FlagHeight).Centre().Named("Flag"));
-        var selectable = cell.Attach(new TeamCountrySelectable { flagSprite = flag, selectionBorder = border });
+        var flag = cell.Add(new Sprite().Sized(width, height).CentreX().Top(22).Named("Flag"));
+        var name = cell.Add(
+            Theme
+                .Text("", Theme.SmallSize, FontFace.Bold)
+                .FillWidth()
+                .Bottom(0)
+                .High(56)
+                .Aligned(TextAlignment.Center)
+                .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Shrink))
+                .Named("CountryName")
+        );
+        var selectable = cell.Attach(
+            new TeamCountrySelectable
+            {
+                flagSprite = flag,
+                selectionBorder = border,
+                nameLabel = name,
+            }
+        );
         cell.Attach(new Button()).WhenClicked(selectable.ButtonPressed);
         return selectable;
     }

@@ -144,6 +144,7 @@ public static class InventoryCreator
         popup.UseDefaultSpacers(true, false);
         popup.SetBackgroundColor(Colour.White.WithAlpha(0));
         popup.SetContainerAnchors(0, 1);
+        popup.SceneOverlay?.Colour = Theme.PickerDim;
         popup.EnableCloseOnSceneOverlayClick(enableCloseOnSceneOverlayClick);
         var parser = popup.Node.Attach(new InventoryParser());
         var scroll = popup.AddWidget(() => InventoryLayouts.CardScroll(brightMarker: true), true);
@@ -303,6 +304,7 @@ public static class InventoryCreator
         popup.UseDefaultSpacers(false);
         popup.SetBackgroundColor(Colour.White.WithAlpha(0));
         popup.SetContainerAnchors(0, 1);
+        popup.SceneOverlay?.Colour = Theme.PickerDim;
         popup.EnableCloseOnSceneOverlayClick(true);
         popup.AddSpacer(50);
         var chooser = popup.AddWidget(BuildCardChooser);

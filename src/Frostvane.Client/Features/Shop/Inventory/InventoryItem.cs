@@ -212,8 +212,8 @@ public sealed class InventoryItem : Component
                     Picture(null, 0, 48, 1000, 600);
                 break;
             case ItemType.TRAINING_DRILL:
-                // A drill has no value below its picture: on the small card the picture takes the middle.
-                DrillPictures(subType, small ? -40 : 0, small ? 420 : 1300);
+                // A drill has no value nor description below its picture: the picture takes the card's middle.
+                DrillPictures(subType, small ? -40 : LargeDrillDrop, small ? 420 : 1300);
                 break;
             case ItemType.BUILDING_UPGRADE:
                 var build = FVXCard.GetCardSpriteNameByItemTypes(ItemType.BUILDING_UPGRADE, subType);
@@ -258,6 +258,12 @@ public sealed class InventoryItem : Component
         }
     }
 
+    /// <summary>
+    /// How far below the middle of its content box the large card's drill picture stands, in the small card's units:
+    /// the box keeps room for a value and a description, which a drill has not, so the picture sits in the card's middle.
+    /// </summary>
+    private const int LargeDrillDrop = -165;
+
     // The sizes are those of the small card; the large card scales them by its own measure.
     private Sprite Picture(string? sprite, int x, int y, int width, int height)
     {
@@ -285,11 +291,16 @@ public sealed class InventoryItem : Component
         }
         if (sprites.Count == 1)
         {
-            Picture(sprites[0], 0, y, size / 2, size / 2);
+            // The large card has the room of its empty lower half: its one picture grows into it.
+            var side = useSmallCardContent ? size / 2 : size * 3 / 4;
+            Picture(sprites[0], 0, y, side, side);
             return;
         }
 
-        // Several parts: the first large in the middle, the others smaller at its sides.
+        // Several parts: the first large in the middle, the others smaller at its sides, on the large card as wide as
+        // its sides allow.
+        if (!useSmallCardContent)
+            size = size * 15 / 13;
         var first = Picture(sprites[0], 0, y, size * 2 / 5, size * 2 / 5);
         trainingSprites.Add(first);
         var scale = useSmallCardContent ? 1f : contentScale;
