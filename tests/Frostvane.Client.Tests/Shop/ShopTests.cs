@@ -251,6 +251,11 @@ public class ShopTests
         var promo = world.Screen.Add(TileLayouts.PackPreview(800, 1200, "inventory.open")).Require<CardCasePromo>();
         promo.ApplyData(bare.Definition, bare.Preview, CardCasePromo.ShowButton.Dynamic);
         Assert.Equal("0", promo.countLabel.Text);
+        Assert.Equal(("0 RARE", "0 EPIC"), (promo.raresLabel.Text, promo.epicLabel.Text));
+        // The counts' words are the player's language's.
+        IdentityStage.Speak("sv-SE");
+        promo.ApplyData(bare.Definition, bare.Preview, CardCasePromo.ShowButton.Dynamic);
+        Assert.Equal(("0 SÄLLSYNTA", "0 EPISKA"), (promo.raresLabel.Text, promo.epicLabel.Text));
 
         var tile = world.Screen.Add(InventoryLayouts.PackTile()).Require<InventoryShopItem>();
         tile.item = new ItemData
