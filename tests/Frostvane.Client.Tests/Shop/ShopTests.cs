@@ -255,7 +255,11 @@ public class ShopTests
         // The counts' words are the player's language's.
         IdentityStage.Speak("sv-SE");
         promo.ApplyData(bare.Definition, bare.Preview, CardCasePromo.ShowButton.Dynamic);
-        Assert.Equal(("0 SÄLLSYNTA", "0 EPISKA"), (promo.raresLabel.Text, promo.epicLabel.Text));
+        Assert.Equal(("0 RARA", "0 EPISKA"), (promo.raresLabel.Text, promo.epicLabel.Text));
+        // The longer words keep to their own thirds of the row.
+        world.Driver.Frames();
+        Assert.False(promo.raresLabel.Overflows || promo.epicLabel.Overflows);
+        Assert.True(promo.raresLabel.WorldBounds.Right <= promo.epicLabel.WorldBounds.Left);
 
         var tile = world.Screen.Add(InventoryLayouts.PackTile()).Require<InventoryShopItem>();
         tile.item = new ItemData
