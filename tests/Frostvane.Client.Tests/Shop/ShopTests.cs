@@ -251,6 +251,15 @@ public class ShopTests
         var promo = world.Screen.Add(TileLayouts.PackPreview(800, 1200, "inventory.open")).Require<CardCasePromo>();
         promo.ApplyData(bare.Definition, bare.Preview, CardCasePromo.ShowButton.Dynamic);
         Assert.Equal("0", promo.countLabel.Text);
+        Assert.Equal(("0 RARE", "0 EPIC"), (promo.raresLabel.Text, promo.epicLabel.Text));
+        // The counts' words are the player's language's.
+        IdentityStage.Speak("sv-SE");
+        promo.ApplyData(bare.Definition, bare.Preview, CardCasePromo.ShowButton.Dynamic);
+        Assert.Equal(("0 RARA", "0 EPISKA"), (promo.raresLabel.Text, promo.epicLabel.Text));
+        // The longer words keep to their own thirds of the row.
+        world.Driver.Frames();
+        Assert.False(promo.raresLabel.Overflows || promo.epicLabel.Overflows);
+        Assert.True(promo.raresLabel.WorldBounds.Right <= promo.epicLabel.WorldBounds.Left);
 
         var tile = world.Screen.Add(InventoryLayouts.PackTile()).Require<InventoryShopItem>();
         tile.item = new ItemData

@@ -92,6 +92,19 @@ public class TacticsJourneys
         await game.PlayAsync(1);
         await game.ShotAsync("lines/tactics-pull-goalie");
         Assert.False(game.Stage.Run(() => game.Visible("PullGoalie2")!.Require<Button>().IsEnabled));
+        // The chosen button is switched off but not faded, and the four captions are set in one size.
+        var (chosenAlpha, captionSizes) = game.Stage.Run(() =>
+            (
+                game.Visible("PullGoalie2")!.Require<Sprite>().Alpha,
+                Enumerable
+                    .Range(0, 4)
+                    .Select(i => game.Visible("PullGoalie" + i)!.Children.Select(c => c.Box).OfType<Label>().Single())
+                    .Select(caption => caption.ShownFontSize)
+                    .Distinct()
+                    .Count()
+            )
+        );
+        Assert.Equal((1f, 1), (chosenAlpha, captionSizes));
 
         var (server, client) = BothTactics(game);
         Assert.Equal(server, client);

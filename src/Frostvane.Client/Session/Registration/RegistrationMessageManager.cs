@@ -1,6 +1,7 @@
 using Frostvane.Client.Features.Onboarding;
 using Frostvane.Client.Services;
 using Frostvane.Client.Session.Credentials;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine;
 using Frostvane.Net.Logging;
@@ -269,7 +270,10 @@ public class RegistrationMessageManager
     public virtual void HandleNoConnection(byte code) =>
         RegistrationFeedback.ShowKey("general.errorfeedback.failed_to_connect");
 
-    public virtual void HandleFacebookFailure(byte code) => RegistrationFeedback.Show("ACCOUNT ALREADY REGISTERED");
+    public virtual void HandleFacebookFailure(byte code) =>
+        RegistrationFeedback.Show(
+            Translation.OrEnglish("general.errorfeedback.account_already_registered", "ACCOUNT ALREADY REGISTERED")
+        );
 
     private static void ShowRefusedName(string reasonKey) =>
         RegistrationFeedback.Show(

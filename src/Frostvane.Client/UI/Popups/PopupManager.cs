@@ -246,7 +246,7 @@ public sealed partial class PopupManager : Component
         EnablePreviousPanelButton(back);
         if (back)
         {
-            PreviousPanelButton.NormalColour = target.BackButtonColor;
+            PreviousPanelButton.NormalColour = PopupManagerLayout.GlyphOnDisc(target.BackButtonColor);
         }
     }
 

@@ -111,6 +111,16 @@ public static class PopupManagerLayout
     /// <summary>The round close button of the sheet and of separate panels.</summary>
     public static Button CloseButton() => RoundButton(MaterialIconKind.Close, Theme.MutedInk).Named("Close");
 
+    /// <summary>
+    /// The colour of a round button's glyph for a tint that a page asks for: the disc is white, so a tint too light
+    /// to be seen on it (a page with a dark head asks for a white arrow) gives way to the sheet's dark ink.
+    /// </summary>
+    public static Colour GlyphOnDisc(Colour tint) =>
+        0.299f * tint.R + 0.587f * tint.G + 0.114f * tint.B > LightestGlyph ? Colour.Black : tint;
+
+    /// <summary>The lightest glyph that still stands out on the white disc.</summary>
+    private const float LightestGlyph = 0.6f;
+
     private static Button RoundButton(MaterialIconKind icon, Colour ink)
     {
         var disc = Theme.Circle(Colour.White.WithAlpha(0.92f), RoundButtonSize);

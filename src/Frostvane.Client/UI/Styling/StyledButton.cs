@@ -13,6 +13,11 @@ public sealed class StyledButton : Button
 
     public Sprite? Icon { get; init; }
 
+    /// <summary>
+    /// Off for a button that stands disabled as the chosen one of a group, whose face and caption stay solid.
+    /// </summary>
+    public bool FadesWhenDisabled { get; set; } = true;
+
     public void SetStyle(ButtonStyle style)
     {
         Face.Gradient = style.Face;
@@ -21,5 +26,5 @@ public sealed class StyledButton : Button
         DisabledColour = BLXColor.White;
     }
 
-    protected override void LateUpdate() => Face.Alpha = IsEnabled ? 1 : DisabledAlpha;
+    protected override void LateUpdate() => Face.Alpha = IsEnabled || !FadesWhenDisabled ? 1 : DisabledAlpha;
 }

@@ -89,6 +89,14 @@ public class SheetTests
         overlay.Driver.Tap(overlay.Manager.PreviousPanelButton.Node);
         overlay.Driver.Advance(0.5);
         Assert.Equal(0, overlay.Manager.CurrentPanelIndex);
+
+        // A page with a dark head asks for a white arrow, which would vanish on the white disc.
+        second.BackButtonColor = Colour.White;
+        PopupManager.SetCurrentPanelInstant(1);
+        overlay.Driver.Frames(1);
+        Assert.Equal(Colour.Black, overlay.Manager.PreviousPanelButton.NormalColour);
+        PopupManager.SetCurrentPanelInstant(0);
+        overlay.Driver.Frames(1);
         Assert.True(overlay.Manager.Panels[0].Node.ActiveSelf);
         Assert.False(second.Node.ActiveSelf);
         Assert.False(overlay.Manager.PreviousPanelButton.Node.ActiveSelf);

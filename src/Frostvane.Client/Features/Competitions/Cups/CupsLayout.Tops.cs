@@ -208,6 +208,8 @@ public static partial class CupsLayout
     private static BracketPrizes Prizes(Widget parent)
     {
         var root = parent.Add(new Widget().Named("BracketPrizes"));
+        // A dark plate keeps the yellow prizes readable on every tournament's colours, the golden ones too.
+        root.Add(Theme.Shape(Colour.Black.WithAlpha(0.35f), Theme.Corner).Fill().Named("PrizePlate"));
         var group = root.Add(new Widget().Sized(800, 100).CentreX().CentreY().Named("Group"));
         TranslationLabel Caption(string key) =>
             group

@@ -92,6 +92,9 @@ public static class TacticsScreenLayout
     private const int TitleSpace = 250;
     private const int PictureTop = 270;
 
+    /// <summary>Small enough that the longest of the pull-the-goalie captions fits without shrinking.</summary>
+    internal const int PullGoalieCaptionSize = Theme.SmallSize;
+
     /// <summary>
     /// One section per line: its name, chosen mentality and the row of mentality icons; unfolded, a rink picture of
     /// how the line skates. A change the server takes unfolds the section, and so does a tap on its arrow.
@@ -338,17 +341,9 @@ public static class TacticsScreenLayout
             "team.tactics.pull.5",
         ];
         var buttons = new StyledButton[4];
-        var marks = new Node[4];
         var row = card.Add(new Widget().FillWidth(40).High(130).Top(140));
         for (var i = 0; i < 4; i++)
         {
-            // The chosen button is switched off; a solid face beneath keeps it from looking faded.
-            marks[i] = row.Add(
-                Theme
-                    .Shape(BLXColor.Blue, Theme.Corner)
-                    .SpanX(i / 4f, (i + 1) / 4f, ToggleSelectorLayout.Gap / 2)
-                    .FillHeight()
-            ).Node;
             buttons[i] = row.Add(
                 Theme
                     .Button("", ButtonStyle.Quiet, 200, 130)
@@ -356,6 +351,9 @@ public static class TacticsScreenLayout
                     .FillHeight()
                     .Named("PullGoalie" + i)
             );
+            // The chosen button is switched off but stays solid, and the four captions share one size.
+            buttons[i].FadesWhenDisabled = false;
+            buttons[i].Caption.FontSize = PullGoalieCaptionSize;
             buttons[i].Caption.Node.Attach(new TranslationLabel(keys[i]));
         }
         return card.Attach(
@@ -365,7 +363,6 @@ public static class TacticsScreenLayout
                 oneMinButton = buttons[1],
                 twoMinButton = buttons[2],
                 fiveMinButton = buttons[3],
-                chosenMarks = marks,
             }
         );
     }

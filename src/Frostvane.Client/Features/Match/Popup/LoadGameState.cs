@@ -2,6 +2,7 @@ using Frostvane.Client.Runtime.States;
 using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.Session;
 using Frostvane.Client.Session.States;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging;
@@ -168,7 +169,7 @@ public sealed class LoadGameState(
     Action<GameData?>? onFinished
 ) : LoadGameDataState(game, firstTryTime, retryFrequency, maximumTries, nextState, failedState, onFinished)
 {
-    protected override string FailureText => "REQUEST GAME DATA FAILED";
+    protected override string FailureText => Translation.OrEnglish("match.data_failed", "REQUEST GAME DATA FAILED");
 
     public override void Enter()
     {
@@ -201,7 +202,7 @@ public sealed class LoadGameEventsState(
     Action<GameData?>? onFinished
 ) : LoadGameDataState(game, firstTryTime, retryFrequency, maximumTries, nextState, failedState, onFinished)
 {
-    protected override string FailureText => "REQUEST GAME EVENTS FAILED";
+    protected override string FailureText => Translation.OrEnglish("match.events_failed", "REQUEST GAME EVENTS FAILED");
 
     protected override bool CheckCompletion()
     {

@@ -2,6 +2,7 @@ using Frostvane.Client.Features.Home.Settings;
 using Frostvane.Client.Features.Shop.Inventory;
 using Frostvane.Client.Features.Shop.Tiles;
 using Frostvane.Client.Runtime;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
@@ -145,21 +146,21 @@ public sealed partial class ShopManager
                     FlyAway(tile);
                 break;
             case DealCode.SERVER_ERROR:
-                ShopMessages.Show("SERVER ERROR");
+                ShopMessages.Show(Translation.OrEnglish("shop.daily_deals.server_error", "SERVER ERROR"));
                 break;
             case DealCode.FAILED:
-                ShopMessages.Show("FAILED");
+                ShopMessages.Show(Translation.OrEnglish("shop.daily_deals.failed", "FAILED"));
                 break;
             case DealCode.DEAL_ALREADY_PURCHASED:
                 PopulateDailyDealsGrid();
-                ShopMessages.Show("ALREADY PURCHASED");
+                ShopMessages.Show(Translation.OrEnglish("shop.daily_deals.already_purchased", "ALREADY PURCHASED"));
                 break;
             case DealCode.EXPIRED:
                 UpdateShop();
-                ShopMessages.Show("EXPIRED");
+                ShopMessages.Show(Translation.OrEnglish("shop.daily_deals.expired", "EXPIRED"));
                 break;
             case DealCode.DEAL_DOES_NOT_EXIST:
-                ShopMessages.Show("DOES NOT EXIST");
+                ShopMessages.Show(Translation.OrEnglish("shop.daily_deals.does_not_exist", "DOES NOT EXIST"));
                 break;
             case DealCode.TOO_MANY_CARDS:
                 ShopMessages.NotEnoughSpace();

@@ -46,8 +46,8 @@ public sealed class CardCasePromo : Component
         packNameLabel.Text = ServerNames.Of(definition.PackName);
         // A pack may come without a preview: it then promises nothing that can be shown.
         countLabel.Text = Number(preview?.Cards ?? 0);
-        raresLabel.Text = Number(preview?.RareMin ?? 0) + " RARE";
-        epicLabel.Text = Number(preview?.EpicMin ?? 0) + " EPIC";
+        raresLabel.Text = Number(preview?.RareMin ?? 0) + " " + Translation.OrEnglish("inventory.rare", "RARE");
+        epicLabel.Text = Number(preview?.EpicMin ?? 0) + " " + Translation.OrEnglish("inventory.epic", "EPIC");
 
         var players = preview?.Players ?? [];
         foreach (var player in players)

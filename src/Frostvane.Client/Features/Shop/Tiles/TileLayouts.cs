@@ -248,13 +248,15 @@ public static class TileLayouts
                 .Named("PreviewPicture")
         );
         var facts = card.Add(new Widget().FillWidth(40).Bottom(60).High(200).Named("Facts"));
-        Label Fact(float at, MaterialIconKind icon, Colour tint, string name)
+        // Each fact has a third of the row, and a long word shrinks to fit it rather than run into its neighbour.
+        Label Fact(int third, MaterialIconKind icon, Colour tint, string name)
         {
-            var cell = facts.Add(new Widget().Sized(300, 200).CentreX(0, at));
+            var cell = facts.Add(new Widget().SpanX(third / 3f, (third + 1) / 3f, 10).FillHeight());
             cell.Add(Theme.Icon(icon, 70, tint).CentreX().Top());
             return cell.Add(
                 Theme
                     .Heading("", Colour.White)
+                    .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Shrink))
                     .FillWidth()
                     .Bottom(10)
                     .High(70)
@@ -262,9 +264,9 @@ public static class TileLayouts
                     .Named(name)
             );
         }
-        var count = Fact(0.17f, MaterialIconKind.Cards, Colour.White, "PreviewCount");
-        var rares = Fact(0.5f, MaterialIconKind.StarFourPoints, BLXColor.LightBlue, "PreviewRares");
-        var epics = Fact(0.83f, MaterialIconKind.Crown, BLXColor.Yellow, "PreviewEpics");
+        var count = Fact(0, MaterialIconKind.Cards, Colour.White, "PreviewCount");
+        var rares = Fact(1, MaterialIconKind.StarFourPoints, BLXColor.LightBlue, "PreviewRares");
+        var epics = Fact(2, MaterialIconKind.Crown, BLXColor.Yellow, "PreviewEpics");
         var money = card.Add(
             Theme
                 .Heading("", Colour.White)

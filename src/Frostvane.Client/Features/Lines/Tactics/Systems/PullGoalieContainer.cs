@@ -24,9 +24,6 @@ public sealed class PullGoalieContainer : Component
     public required StyledButton twoMinButton { get; init; }
     public required StyledButton fiveMinButton { get; init; }
 
-    /// <summary>Shown beneath the button of the chosen state.</summary>
-    public Node[] chosenMarks { get; init; } = [];
-
     public ButtonState state { get; private set; } = ButtonState.Never;
 
     private StyledButton[] Buttons => [neverButton, oneMinButton, twoMinButton, fiveMinButton];
@@ -68,8 +65,6 @@ public sealed class PullGoalieContainer : Component
             button.IsEnabled = !own;
             button.SetStyle(own ? ButtonStyle.Normal : ButtonStyle.Quiet);
             button.Caption.Colour = own ? Colour.White : BLXColor.Blue;
-            if (index < chosenMarks.Length)
-                chosenMarks[index].SetActive(own);
         }
     }
 
