@@ -7,7 +7,13 @@ namespace Frostvane.LocalServer.Tests;
 public class DamagedWorldTests
 {
     public static TheoryData<string> Damages =>
-        ["truncated", "a document that is not JSON", "a document of the wrong shape"];
+        [
+            "truncated",
+            "a document that is not JSON",
+            "a document of the wrong shape",
+            // The kind that the server reads ahead first, on a worker of its own, while the rest is read.
+            "the last kind's first document, not JSON",
+        ];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -41,11 +47,15 @@ public class DamagedWorldTests
         using var connection = new SqliteConnection($"Data Source={world};Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText =
-            "UPDATE documents SET body = $body WHERE rowid = (SELECT rowid FROM documents WHERE kind = 'Club' LIMIT 1)";
+        command.CommandText = damage.StartsWith("the last kind", StringComparison.Ordinal)
+            ? "UPDATE documents SET body = $body WHERE rowid = "
+                + "(SELECT max(first) FROM (SELECT min(rowid) AS first FROM documents GROUP BY kind))"
+            : "UPDATE documents SET body = $body WHERE rowid = (SELECT rowid FROM documents WHERE kind = 'Club' LIMIT 1)";
         command.Parameters.AddWithValue(
             "$body",
-            damage == "a document that is not JSON" ? new byte[] { 0x7B, 0xFF, 0x00 } : "[1, 2, 3]"u8.ToArray()
+            damage.EndsWith("not JSON", StringComparison.Ordinal)
+                ? new byte[] { 0x7B, 0xFF, 0x00 }
+                : "[1, 2, 3]"u8.ToArray()
         );
         Assert.Equal(1, command.ExecuteNonQuery());
         using var checkpoint = connection.CreateCommand();

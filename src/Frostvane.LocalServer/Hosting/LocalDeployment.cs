@@ -283,8 +283,10 @@ public sealed class LocalDeployment : IAsyncDisposable
         try
         {
             file = new WorldFile(path);
+            var ahead = new ReadAhead(file.ReadOneOfEach());
             var store = new Store(file);
-            store.OpenAll(typeof(Store).Assembly.GetTypes());
+            var types = ahead.Types.GetAwaiter().GetResult();
+            store.OpenAll(types, ahead);
             var warmUp = FirstAnswers.WarmUpWorld(store, options.Time.GetUtcNow().UtcDateTime);
             GameServer game = new(options, store);
             return new(game, new(game), file, warmUp);

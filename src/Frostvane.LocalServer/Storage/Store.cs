@@ -27,18 +27,16 @@ internal sealed class Store(WorldFile file)
     /// and not in the middle of a request.
     /// </summary>
     /// <exception cref="System.Text.Json.JsonException">A document cannot be read.</exception>
-    public void OpenAll(IEnumerable<Type> types)
+    /// <param name="ahead">What reads ahead of it, told of each kind as it begins.</param>
+    public void OpenAll(IEnumerable<Type> types, ReadAhead? ahead = null)
     {
-        var byName = types
-            .Where(type => type is { IsClass: true, IsAbstract: false, IsGenericTypeDefinition: false })
-            .GroupBy(type => type.Name)
-            .Where(named => named.Count() == 1)
-            .ToDictionary(named => named.Key, named => named.Single());
+        var byName = ByName(types);
         var open = typeof(Store).GetMethod(nameof(Table))!;
         foreach (var kind in unopened.Keys.ToList())
         {
             if (!byName.TryGetValue(kind, out var type))
                 continue;
+            ahead?.Reach(kind);
             try
             {
                 open.MakeGenericMethod(type).Invoke(this, null);
@@ -60,6 +58,14 @@ internal sealed class Store(WorldFile file)
                 table.WarmUp();
         };
     }
+
+    /// <summary>The types that can name a stored kind, by name; a name that two types share names none.</summary>
+    internal static Dictionary<string, Type> ByName(IEnumerable<Type> types) =>
+        types
+            .Where(type => type is { IsClass: true, IsAbstract: false, IsGenericTypeDefinition: false })
+            .GroupBy(type => type.Name)
+            .Where(named => named.Count() == 1)
+            .ToDictionary(named => named.Key, named => named.Single());
 
     public void Commit()
     {

@@ -105,6 +105,9 @@ public sealed class Table<T> : ITable
     /// <summary>A copy of one stored document, read anew, which nothing else holds; none once warmed up.</summary>
     internal T? SampleCopy() => Volatile.Read(ref sample) is { } body ? Read(body) : null;
 
+    /// <summary>Reads a document that nothing keeps; see <see cref="Storage.ReadAhead"/>.</summary>
+    internal static void ReadAhead(byte[] body) => Read(body);
+
     void ITable.WarmUp()
     {
         if (Interlocked.Exchange(ref sample, null) is { } body)

@@ -41,6 +41,19 @@ internal sealed class WorldFile : IDisposable
         return documents;
     }
 
+    /// <summary>The first stored document of each kind, in the order in which <see cref="ReadAll"/> meets them.</summary>
+    public List<Document> ReadOneOfEach()
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText =
+            "SELECT kind, id, body FROM documents WHERE rowid IN (SELECT min(rowid) FROM documents GROUP BY kind) ORDER BY rowid";
+        using var rows = command.ExecuteReader();
+        List<Document> documents = [];
+        while (rows.Read())
+            documents.Add(new(rows.GetString(0), rows.GetString(1), rows.GetFieldValue<byte[]>(2)));
+        return documents;
+    }
+
     /// <summary>The body of one document; null when there is none.</summary>
     public byte[]? Read(string kind, string id)
     {
