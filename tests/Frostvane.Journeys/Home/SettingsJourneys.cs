@@ -64,6 +64,27 @@ public class SettingsJourneys
     }
 
     [Fact]
+    public async Task EscapeInTheVoucherFieldLeavesTheFieldWithTheCodeAndOnlyTheNextOneClosesTheDialog()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await OpenSettingsAsync(game);
+        await game.TapAsync("Redeem voucher");
+        await game.WaitForTextAsync("REDEEM VOUCHER");
+        await game.TypeAsync("XXXXXXXX", "WINTER25");
+
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        Assert.True(game.Shows("CANCEL"), "the dialog stays while the field lets go");
+        Assert.True(game.Shows("WINTER25"), "the typed code is kept");
+        await game.ShotAsync("home/voucher-field-left");
+
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("WINTER25"), "the next press closes the dialog");
+        Assert.True(game.Shows("Account settings"), "and only the dialog");
+    }
+
+    [Fact]
     public async Task AWrongVoucherReopensTheDialogWithItsMessageAndAGoodOnePaysOnce()
     {
         await using var game = await Game.StartAsync(Clubs.Established);

@@ -66,6 +66,33 @@ public class GroupJourneys
         await game.ShotAsync("social/created");
     }
 
+    [Fact]
+    public async Task EachEscapeTakesOneStepOutOfTheKeyboardOverTheInviteSheetItsFieldTheKeyboardAndThenTheSheet()
+    {
+        await using var game = await Game.StartAsync(Clubs.Rich);
+        await FoundGroupAsync(game, "Lynx Pack");
+        await game.PlayAsync(1);
+        await game.TapAsync("InviteTeamButton");
+        await game.TapAsync("SEARCH FOR A CLUB");
+        await game.TypeAsync("Polar");
+
+        // The field lets go of the keys and keeps what was typed.
+        await game.PressAsync(Engine.Input.Key.Escape);
+        Assert.True(game.Shows("Polar"), "the keyboard is still up with the text");
+        await game.ShotAsync("social/invite-keyboard-field-left");
+
+        // The keyboard goes, and the sheet under it stays.
+        await game.PressAsync(Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("Polar"), "the keyboard is gone");
+        Assert.True(game.Shows("SEARCH FOR A CLUB"), "the invitation sheet is still up under the keyboard");
+        await game.ShotAsync("social/invite-keyboard-cancelled");
+
+        await game.PressAsync(Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("SEARCH FOR A CLUB"), "the sheet is closed");
+    }
+
     /// <summary>Lifts the club over the unlock level and founds a group from the join page.</summary>
     internal static async Task FoundGroupAsync(Game game, string name)
     {

@@ -1,6 +1,6 @@
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
-using Frostvane.Engine.Input;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Tasklets;
@@ -10,7 +10,7 @@ namespace Frostvane.Client.UI.Input;
 
 /// <summary>
 /// Asks the player for a text in a box over the screen, as a phone's keyboard does: Enter hands the text to the
-/// callback four frames later, Escape cancels and calls nothing.
+/// callback four frames later, the back key cancels and calls nothing.
 /// </summary>
 public sealed class KeyboardInput : Component
 {
@@ -40,7 +40,9 @@ public sealed class KeyboardInput : Component
         var input = layer.Add(Theme.Input(limit: 0, password: type == KeyboardType.Password).CentreX().Top(900));
         input.Value = defaultText;
         input.Submitted += () => Finish(input.Value);
-        layer.Attach(new EscapeCancels { OnCancel = Close });
+        // The box takes the back key from what lies under it, so that one press cancels the box alone; a focused
+        // field keeps the key for itself and lets go of it first.
+        DeviceBackButtonHandler.TakeBackKey(layer.Node, Close);
         keyboard = layer.Node;
         input.IsFocused = true;
     }
@@ -75,19 +77,6 @@ public sealed class KeyboardInput : Component
 
     /// <summary>Above the screens and their dialogs, below the spinner.</summary>
     private const int KeyboardDepth = 200_000;
-
-    private sealed class EscapeCancels : Component
-    {
-        public Action? OnCancel { get; init; }
-
-        protected override void Update()
-        {
-            if (Stage.Keyboard.WasPressed(Key.Escape))
-            {
-                OnCancel?.Invoke();
-            }
-        }
-    }
 }
 
 /// <summary>What the keyboard is for.</summary>

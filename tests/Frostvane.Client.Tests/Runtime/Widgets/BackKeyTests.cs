@@ -1,6 +1,7 @@
 using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.Session.Login;
 using Frostvane.Client.Tests.UI.Popups;
+using Frostvane.Client.UI.Input;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
@@ -93,5 +94,52 @@ public sealed class BackKeyTests
         overlay.Driver.Press(Key.Escape);
         Assert.Equal(1, pressed);
         Assert.True(overlay.Manager.isOpen);
+    }
+
+    [Fact]
+    public void Each_press_takes_one_step_out_of_a_field_in_a_dialog_the_field_first()
+    {
+        using var overlay = new Overlay();
+        overlay.Screen.AddChild("Boot").Attach(new DeviceBackButtonHandler());
+        var dialog = PopupManager.CreatePopup()!;
+        var field = dialog.AddInput("XXXXXXXX")!;
+        overlay.Driver.Frames(2);
+        overlay.Driver.Tap(field.Node);
+        overlay.Driver.Type("WINTER25");
+
+        overlay.Driver.Press(Key.Escape);
+        Assert.False(field.IsFocused);
+        Assert.False(dialog.IsClosing);
+        Assert.Equal("WINTER25", field.Value);
+
+        overlay.Driver.Frames(2);
+        overlay.Driver.Press(Key.Escape);
+        Assert.True(dialog.IsClosing);
+    }
+
+    [Fact]
+    public void Each_press_takes_one_step_out_of_the_keyboard_over_a_dialog_its_field_then_the_keyboard()
+    {
+        using var overlay = new Overlay();
+        overlay.Screen.AddChild("Boot").Attach(new DeviceBackButtonHandler());
+        var keyboard = overlay.Stage.Root.AddChild("Keyboard input").Attach(new KeyboardInput());
+        var dialog = PopupManager.CreatePopup()!;
+        overlay.Driver.Frames(2);
+        string? entered = null;
+        overlay.Stage.Run(() => KeyboardInput.OpenKeyboard("", KeyboardType.Default, text => entered = text));
+        overlay.Driver.Frames(2);
+        overlay.Driver.Type("Lynx");
+
+        overlay.Driver.Press(Key.Escape);
+        Assert.True(keyboard.IsOpen);
+        overlay.Driver.Frames(2);
+        overlay.Driver.Press(Key.Escape);
+        Assert.False(keyboard.IsOpen);
+        Assert.False(dialog.IsClosing);
+
+        overlay.Driver.Frames(10);
+        Assert.Null(entered);
+        overlay.Driver.Press(Key.Escape);
+        Assert.True(dialog.IsClosing);
     }
 }
