@@ -44,7 +44,7 @@ public class ArenaBoardJourneys
     private static async Task ToKickOffAsync(Game game)
     {
         var fixture = game.NextGame();
-        game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(5));
+        game.MoveClockTo(fixture.KickOff - TimeSpan.FromSeconds(5));
         for (var i = 0; i < 400 && !game.Shows("SHOTS"); i++)
             await game.PlayAsync(0.25);
         await game.WaitForTextAsync("SHOTS");

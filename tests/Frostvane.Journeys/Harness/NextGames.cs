@@ -20,6 +20,10 @@ public static class NextGames
             ?? throw new InvalidOperationException("The season has no game left for the club.")
         );
 
+    /// <summary>Moves the game's clock on to a moment, such as a little before or after a game's kick-off.</summary>
+    public static void MoveClockTo(this Game game, DateTime moment) =>
+        game.Clock.Advance(moment - game.Clock.GetUtcNow().UtcDateTime);
+
     /// <summary>Moves the clock to that long before the club's next league game, or leaves it where it is past that.</summary>
     public static void MoveToBeforeNextLeagueGame(this Game game, TimeSpan lead)
     {
@@ -53,7 +57,7 @@ public static class NextGames
     public static async Task<Fixture> OpenNextPreviewAsync(this Game game)
     {
         var fixture = game.NextGame();
-        game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromMinutes(3));
+        game.MoveClockTo(fixture.KickOff - TimeSpan.FromMinutes(3));
         await game.PlayAsync(2);
         await game.OpenPreviewAsync();
         await game.WaitForTextAsync("STARTS IN");

@@ -44,7 +44,7 @@ public class CupBoosterJourneys
         var energyBoosters = Held(game, ItemType.Booster.ENERGY);
         Assert.True(energyBoosters > 0);
 
-        game.Clock.Advance(cup.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
+        game.MoveClockTo(cup.KickOff - TimeSpan.FromSeconds(2));
         await game.PlayAsync(0.5);
         await game.PlayToTheSummaryAsync();
         await game.WaitUntilAsync(

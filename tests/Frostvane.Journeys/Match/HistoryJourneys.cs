@@ -12,7 +12,7 @@ public class HistoryJourneys
 
     private static async Task PlayToTheSummaryAsync(Game game, Fixture fixture)
     {
-        game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
+        game.MoveClockTo(fixture.KickOff - TimeSpan.FromSeconds(2));
         await game.PlayAsync(0.5);
         await game.PlayToTheSummaryAsync();
     }
@@ -59,7 +59,7 @@ public class HistoryJourneys
             foreach (var slot in club.Lineup.Keys.ToList())
                 club.Lineup.Remove(slot);
         });
-        game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromMinutes(10));
+        game.MoveClockTo(fixture.KickOff + TimeSpan.FromMinutes(10));
         await game.PlayAsync(3);
         await game.WaitUntilAsync(() => Stored(game, fixture).Finished, "the walkover to be booked");
         if (game.ShowsSummary())

@@ -26,7 +26,7 @@ public class LateLoginJourneys
         var fixture = game.Server.Running.Game.Run(world => MatchFeature.Upcoming(world, game.ClubId!)[0]);
 
         // The manager is away at the face-off and comes back in the second period.
-        game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(100));
+        game.MoveClockTo(fixture.KickOff + TimeSpan.FromSeconds(100));
         var played = game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id]);
         var firstPeriodGoals = played.Result!.Events.Count(e => e.Type == GameEventType.GOAL && e.Second < 1200);
         await game.RestartAsync();

@@ -109,7 +109,7 @@ public class MatchJourneys
         await using var game = await Game.StartAsync(Clubs.Established);
         var fixture = game.NextGame();
         game.Refuse(Protocol.Identifiers.ClientRequests.MATCH, Protocol.Identifiers.ResponseCode.FAILED);
-        game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
+        game.MoveClockTo(fixture.KickOff - TimeSpan.FromSeconds(2));
         // Past the start, while the game is asked for, the page says that it loads; the board no longer "Starts in".
         await WatchAsync(game, 15, () => LoadingCaption(game));
         await game.WaitUntilAsync(() => LoadingCaption(game), "the board's loading line");
@@ -126,7 +126,7 @@ public class MatchJourneys
     {
         await using var game = await Game.StartAsync(Clubs.Established);
         var fixture = game.NextGame();
-        game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
+        game.MoveClockTo(fixture.KickOff - TimeSpan.FromSeconds(2));
         await WatchAsync(game, 45, game.ShowsLiveGame);
         await game.WaitForLiveGameAsync();
         await game.TapAsync("LeaveMatch");

@@ -32,7 +32,7 @@ public class PlayAgainJourneys
         });
         await game.RestartAsync();
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        game.Clock.Advance(cup.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
+        game.MoveClockTo(cup.KickOff - TimeSpan.FromSeconds(2));
         await game.PlayAsync(0.5);
         await game.PlayToTheSummaryAsync();
         // The button names the cup that it plays again, after its own words.

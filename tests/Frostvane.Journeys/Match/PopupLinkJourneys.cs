@@ -43,7 +43,7 @@ public class PopupLinkJourneys
     {
         await using var game = await Game.StartAsync(Clubs.Established);
         var fixture = game.NextGame();
-        game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
+        game.MoveClockTo(fixture.KickOff - TimeSpan.FromSeconds(2));
         await game.PlayAsync(0.5);
         await game.PlayToTheSummaryAsync();
         await game.PlayAsync(1);

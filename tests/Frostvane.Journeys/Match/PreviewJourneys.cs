@@ -51,7 +51,7 @@ public class PreviewJourneys
         await game.ShotAsync("match/preview-tactics");
 
         // The game starts from the preview, and the tactics give way to the rink.
-        game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
+        game.MoveClockTo(fixture.KickOff - TimeSpan.FromSeconds(2));
         for (var left = 45; left > 0 && !game.ShowsLiveGame(); left--)
             await game.PlayAsync(1);
         await game.WaitForLiveGameAsync();

@@ -17,7 +17,7 @@ public class SeededMatchJourneys
         for (var round = 0; round < Rounds; round++)
         {
             var fixture = game.Server.Running.Game.Run(world => MatchFeature.Upcoming(world, game.ClubId!)[0]);
-            game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
+            game.MoveClockTo(fixture.KickOff - TimeSpan.FromSeconds(2));
             await game.PlayAsync(0.5);
             string? board = null;
             var changes = new List<string>();

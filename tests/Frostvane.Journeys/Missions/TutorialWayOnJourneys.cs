@@ -67,9 +67,9 @@ public class TutorialWayOnJourneys
     {
         var next = NextGame(game);
         // In two strides, so that the client hears of the tutorial's game making way before the league's comes.
-        game.Clock.Advance(next.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(60));
+        game.MoveClockTo(next.KickOff - TimeSpan.FromSeconds(60));
         await game.PlayAsync(2);
-        game.Clock.Advance(next.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
+        game.MoveClockTo(next.KickOff - TimeSpan.FromSeconds(2));
         for (var left = 500; left > 0 && !game.Shows("MATCH SUMMARY"); left--)
         {
             game.Clock.Advance(TimeSpan.FromSeconds(0.9));

@@ -42,7 +42,7 @@ public class OverlayJourneys
         await game.WaitUntilAsync(() => game.Visible("LeaveMatch") is null, "the preview to close");
         Assert.True(game.Shows("PREVIEW"));
 
-        game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(2));
+        game.MoveClockTo(fixture.KickOff - TimeSpan.FromSeconds(2));
         for (var left = 45; left > 0 && !game.ShowsLiveGame(); left--)
             await game.PlayAsync(1);
         await game.WaitForLiveGameAsync();

@@ -15,7 +15,7 @@ public partial class TopBarJourneys
         await using var game = await Game.StartAsync(Clubs.Established);
         var fixture = game.Server.Running.Game.Run(world => MatchFeature.Upcoming(world, game.ClubId!)[0]);
         var coinsBefore = CoinTexts(game);
-        game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(5));
+        game.MoveClockTo(fixture.KickOff + TimeSpan.FromSeconds(5));
 
         // The server clock runs in strides, with frames between them, until the prize arrives.
         for (var stride = 0; stride < 400 && !game.Texts.Any(text => Gain().IsMatch(text)); stride++)

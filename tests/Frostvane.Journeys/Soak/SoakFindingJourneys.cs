@@ -203,7 +203,7 @@ public class SoakFindingJourneys
         await using var game = await Game.StartAsync(Clubs.Established);
         var club = game.ClubId!;
         var fixture = game.NextLeagueGame();
-        game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(1));
+        game.MoveClockTo(fixture.KickOff + TimeSpan.FromSeconds(1));
         await game.PlayAsync(1);
         // Everybody of the club who plays in it is hurt for three days.
         game.Server.Running.Game.Run(world =>
@@ -327,7 +327,7 @@ public class SoakFindingJourneys
         await using var game = await Game.StartAsync(Clubs.Established);
         var club = game.ClubId!;
         var fixture = game.NextLeagueGame();
-        game.Clock.Advance(fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(1));
+        game.MoveClockTo(fixture.KickOff + TimeSpan.FromSeconds(1));
         await game.PlayAsync(2);
         var before = ServerWallet(game, club);
         Assert.Equal(before, (game.ClientWallet.Coins, game.ClientWallet.Cash));
