@@ -4,12 +4,22 @@ namespace Frostvane.Journeys.Home;
 
 public class SettingsJourneys
 {
-    private static async Task OpenSettingsAsync(Game game)
+    internal static async Task OpenSettingsAsync(Game game)
     {
         await game.WaitForTextAsync("TEAM PREPARATION");
         await game.PlayAsync(1);
         await game.TapAsync("SettingsButton");
         await game.PlayAsync(1);
+    }
+
+    // Opens the voucher dialog over the settings, with the code typed in when one is given.
+    private static async Task OpenVoucherAsync(Game game, string? code = null)
+    {
+        await OpenSettingsAsync(game);
+        await game.TapAsync("Redeem voucher");
+        await game.WaitForTextAsync("REDEEM VOUCHER");
+        if (code is not null)
+            await game.TypeAsync("XXXXXXXX", code);
     }
 
     [Fact]
@@ -43,9 +53,7 @@ public class SettingsJourneys
     public async Task EachEscapeClosesOneThingADialogOverTheSettingsFirstAndThenTheSettingsWithTheirSheet()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
-        await OpenSettingsAsync(game);
-        await game.TapAsync("Redeem voucher");
-        await game.WaitForTextAsync("REDEEM VOUCHER");
+        await OpenVoucherAsync(game);
         await game.PlayAsync(1);
 
         await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
@@ -67,10 +75,7 @@ public class SettingsJourneys
     public async Task EscapeInTheVoucherFieldLeavesTheFieldWithTheCodeAndOnlyTheNextOneClosesTheDialog()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
-        await OpenSettingsAsync(game);
-        await game.TapAsync("Redeem voucher");
-        await game.WaitForTextAsync("REDEEM VOUCHER");
-        await game.TypeAsync("XXXXXXXX", "WINTER25");
+        await OpenVoucherAsync(game, "WINTER25");
 
         await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
         await game.PlayAsync(1);
@@ -88,10 +93,7 @@ public class SettingsJourneys
     public async Task AWrongVoucherReopensTheDialogWithItsMessageAndAGoodOnePaysOnce()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
-        await OpenSettingsAsync(game);
-        await game.TapAsync("Redeem voucher");
-        await game.WaitForTextAsync("REDEEM VOUCHER");
-        await game.TypeAsync("XXXXXXXX", "NOSUCHCODE");
+        await OpenVoucherAsync(game, "NOSUCHCODE");
         await game.TapAsync("Redeem");
         await game.WaitForTextAsync("That voucher code is not valid. Check it and try again.");
         await game.WaitForTextAsync("REDEEM VOUCHER");

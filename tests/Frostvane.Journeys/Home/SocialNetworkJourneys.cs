@@ -11,19 +11,11 @@ public class SocialNetworkJourneys
     private const string Connect = "CONNECT WITH FACEBOOK";
     private const string Invite = "INVITE FRIENDS";
 
-    private static async Task OpenSettingsAsync(Game game)
-    {
-        await game.WaitForTextAsync("TEAM PREPARATION");
-        await game.PlayAsync(1);
-        await game.TapAsync("SettingsButton");
-        await game.PlayAsync(1);
-    }
-
     [Fact]
     public async Task ConnectingTheSocialNetworkLinksTheAccountAndTheInviteReachesTheNetwork()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
-        await OpenSettingsAsync(game);
+        await SettingsJourneys.OpenSettingsAsync(game);
         await game.WaitForTextAsync(Connect);
         Assert.False(game.Shows(Invite));
         await game.ShotAsync("home/settings-social-connect");
@@ -70,7 +62,7 @@ public class SocialNetworkJourneys
 
         // The link is the account's: after a restart the page offers the invite again.
         await game.RestartAsync();
-        await OpenSettingsAsync(game);
+        await SettingsJourneys.OpenSettingsAsync(game);
         await game.WaitForTextAsync(Invite);
         Assert.False(game.Shows(Connect));
     }
@@ -83,7 +75,7 @@ public class SocialNetworkJourneys
             world.Table<OnboardingProgress>()[game.ClubId!].Optional.Add(OnboardingState.REGISTRATION)
         );
         await game.RestartAsync();
-        await OpenSettingsAsync(game);
+        await SettingsJourneys.OpenSettingsAsync(game);
         await game.WaitForTextAsync("Register your club to keep it safe and play on any device.");
         await game.WaitForTextAsync(Connect);
         await game.ShotAsync("home/settings-social-guest");
