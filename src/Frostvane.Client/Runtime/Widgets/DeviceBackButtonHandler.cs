@@ -85,8 +85,10 @@ public sealed class DeviceBackButtonHandler : Component
 
     private static void Take(Node node, Action back, Func<bool>? hears)
     {
+        // Screens that come and go take the key each time they are built, and the key may never be pressed between
+        // them: the pages that are gone leave here, so the list holds no destroyed screen.
         var takers = node.Stage.GetOrCreate<Takers>().List;
-        takers.RemoveAll(taker => taker.Node == node);
+        takers.RemoveAll(taker => taker.Node == node || !taker.Node.IsAlive());
         takers.Add((node, back, hears));
     }
 

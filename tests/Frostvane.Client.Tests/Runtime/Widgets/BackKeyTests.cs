@@ -36,6 +36,29 @@ public sealed class BackKeyTests
     }
 
     [Fact]
+    public void A_page_that_took_the_key_and_is_gone_is_not_held_by_the_next_one_that_takes_it()
+    {
+        using var overlay = new Overlay();
+        var gone = TakeAndDestroy(overlay.Screen);
+        overlay.Driver.Frames(2);
+
+        DeviceBackButtonHandler.TakeBackKey(overlay.Screen.AddChild("Next"), () => { });
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.IsAlive);
+
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+        static WeakReference TakeAndDestroy(Node screen)
+        {
+            var page = screen.AddChild("Page");
+            DeviceBackButtonHandler.TakeBackKey(page, () => page.Destroy());
+            page.Destroy();
+            return new WeakReference(page);
+        }
+    }
+
+    [Fact]
     public void The_message_window_over_a_dialog_hears_the_key_first_and_only_while_it_is_shown()
     {
         using var overlay = new Overlay();
