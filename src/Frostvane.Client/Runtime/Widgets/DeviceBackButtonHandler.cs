@@ -86,9 +86,10 @@ public sealed class DeviceBackButtonHandler : Component
     private static void Take(Node node, Action back, Func<bool>? hears)
     {
         // Screens that come and go take the key each time they are built, and the key may never be pressed between
-        // them: the pages that are gone leave here, so the list holds no destroyed screen.
-        var takers = node.Stage.GetOrCreate<Takers>().List;
-        takers.RemoveAll(taker => taker.Node == node || !taker.Node.IsAlive());
+        // them: the pages that are gone, destroyed or taken off the stage, leave here, so the list holds none of them.
+        var stage = node.Stage;
+        var takers = stage.GetOrCreate<Takers>().List;
+        takers.RemoveAll(taker => taker.Node == node || !taker.Node.IsAlive() || !taker.Node.IsUnder(stage.Root));
         takers.Add((node, back, hears));
     }
 
