@@ -148,7 +148,7 @@ public class FacilityJourneys
         await game.ShotAsync("development/finished-now");
 
         // The old end passes without a second completion.
-        game.Clock.Advance(end - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromMinutes(1));
+        game.MoveClockTo(end + TimeSpan.FromMinutes(1));
         await game.PlayAsync(3);
         Assert.Equal(1, InstantFinishes(game));
         Assert.Equal(2, Server(game).Scout.Level);

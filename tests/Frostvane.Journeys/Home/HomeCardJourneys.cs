@@ -151,7 +151,7 @@ public class HomeCardJourneys
         Assert.False(game.Shows("Upgrade to"));
         await game.ShotAsync("home/upgrade-counting-down");
 
-        game.Clock.Advance(end!.Value - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(5));
+        game.MoveClockTo(end!.Value + TimeSpan.FromSeconds(5));
         await game.WaitForTextAsync("The upgrade of your Scout office is finished!");
         await game.PlayAsync(2);
         while (game.Shows("CLOSE") || game.Shows("OK"))

@@ -202,9 +202,7 @@ public class SoakFindingJourneys
     {
         await using var game = await Game.StartAsync(Clubs.Established);
         var club = game.ClubId!;
-        var fixture = game.NextLeagueGame();
-        game.MoveClockTo(fixture.KickOff + TimeSpan.FromSeconds(1));
-        await game.PlayAsync(1);
+        var fixture = await KickOffNextLeagueGameAsync(game, 1);
         // Everybody of the club who plays in it is hurt for three days.
         game.Server.Running.Game.Run(world =>
         {
@@ -326,15 +324,13 @@ public class SoakFindingJourneys
     {
         await using var game = await Game.StartAsync(Clubs.Established);
         var club = game.ClubId!;
-        var fixture = game.NextLeagueGame();
-        game.MoveClockTo(fixture.KickOff + TimeSpan.FromSeconds(1));
-        await game.PlayAsync(2);
+        var fixture = await KickOffNextLeagueGameAsync(game, 2);
         var before = ServerWallet(game, club);
         Assert.Equal(before, (game.ClientWallet.Coins, game.ClientWallet.Cash));
 
         var end = game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id].End);
         game.Server.Running.Game.DropConnections();
-        game.Clock.Advance(end - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(1));
+        game.MoveClockTo(end + TimeSpan.FromSeconds(1));
         await game.PlayAsync(10);
 
         Assert.True(game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id].Finished));
@@ -342,6 +338,15 @@ public class SoakFindingJourneys
         Assert.Equal(ServerWallet(game, club), (game.ClientWallet.Coins, game.ClientWallet.Cash));
         Assert.True(game.ShowsScene(Game.HomeScene));
         Assert.Empty(game.Errors);
+    }
+
+    // Moves the clock to a second after the club's next league game has begun and plays on for that many seconds.
+    private static async Task<Fixture> KickOffNextLeagueGameAsync(Game game, double seconds)
+    {
+        var fixture = game.NextLeagueGame();
+        game.MoveClockTo(fixture.KickOff + TimeSpan.FromSeconds(1));
+        await game.PlayAsync(seconds);
+        return fixture;
     }
 
     private static (long Coins, long Cash) ServerWallet(Game game, string club) =>
