@@ -162,16 +162,26 @@ public static class OverviewLayout
     private static SummaryBoostCard BoostCard(Node parent, int index, SummaryBoostCard.CardType type)
     {
         var (key, icon, tint) = Kinds[index];
-        var card = parent.Add(Theme.Card(230).CentreX().Top(index * 250).Named(type.ToString()));
+        // Night, as the energy offer that stands in their place: the values are written in the light energy, morale
+        // and injury colours, which white would wash out.
+        var card = parent.Add(
+            Theme.Card(230, MatchSummaryLayout.Night).CentreX().Top(index * 250).Named(type.ToString())
+        );
         var picture = card.Add(Theme.RoundIcon(icon, tint, 150).Left(40).CentreY());
-        var header = card.Add(Theme.Text("", 46, FontFace.Bold, Theme.Ink).Left(220).Top(34))
+        var header = card.Add(Theme.Text("", 46, FontFace.Bold, Colour.White).Left(220).Top(34))
             .Attach(new TranslationLabel(key));
         // Under the title and above the amount, on their left edge.
         var sub = card.Add(
-                Theme.Small("").Left(220).Right(460).Top(96).Aligned(TextAlignment.Left).With(l => l.MaxLines = 2)
+                Theme
+                    .Small("", Theme.MutedWhite)
+                    .Left(220)
+                    .Right(460)
+                    .Top(96)
+                    .Aligned(TextAlignment.Left)
+                    .With(l => l.MaxLines = 2)
             )
             .Attach(new TranslationLabel());
-        var amount = card.Add(Theme.Text("", 36, FontFace.Bold, Theme.Ink).Left(220).Bottom(30).Named("Amount"));
+        var amount = card.Add(Theme.Text("", 36, FontFace.Bold, Colour.White).Left(220).Bottom(30).Named("Amount"));
         var button = card.Add(Theme.Button("", ButtonStyle.Normal, 380).Right(40).CentreY().Named("Boost" + type));
         button.Caption.Attach(
             new TranslationLabel(
