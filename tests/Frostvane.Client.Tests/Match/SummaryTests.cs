@@ -50,6 +50,10 @@ public class SummaryTests
         var card = Summary(stage).TeamStatsSummary!.summaryCards[0];
         card.SetupUsedCards(BLXColor.Energy, [.. chosen.Select(c => c.Value)], false);
         Assert.Equal("2X [00CF74]25%[-]   1X [00CF74]10%[-]", card.amountLabel.Text);
+
+        // Medic cards count days, and one day is a day.
+        card.SetupUsedCards(BLXColor.Injury, [1, 1, 3], true);
+        Assert.Equal("2X [FF3041]1 day[-]   1X [FF3041]3 days[-]", card.amountLabel.Text);
     }
 
     [Fact]

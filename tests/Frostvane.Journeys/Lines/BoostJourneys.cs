@@ -59,6 +59,27 @@ public class BoostJourneys
     }
 
     [Fact]
+    public async Task AOneDayMedicCardSaysADay()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        game.Server.Running.Game.Run(world =>
+        {
+            var inventory = world.Table<ClubInventory>()[game.ClubId!];
+            inventory.Items.RemoveAll(item => item.Type == ItemType.MEDIC);
+            inventory.Add(ItemType.MEDIC, 0, 1, 0);
+        });
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await LinesJourneys.OpenLinesAsync(game);
+        await game.TapAsync("Boost2");
+        await game.TapAsync("USE CARD");
+        await game.PlayAsync(1);
+        await game.ShotAsync("lines/journey-heal-one-day");
+        if (JourneyLanguage.Code is null)
+            Assert.True(game.Shows("Medic card 1 day"), string.Join(" | ", game.Texts));
+    }
+
+    [Fact]
     public async Task TheLastEnergyBoosterInThePreparationPopupFillsTheBarAndTurnsTheButtonOff()
     {
         await using var game = await Game.StartAsync(Clubs.Established);

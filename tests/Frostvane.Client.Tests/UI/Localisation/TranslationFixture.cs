@@ -37,15 +37,15 @@ internal sealed class TranslationFixture : IDisposable
         return this;
     }
 
-    /// <summary>Starts the localisation and lets it choose its language.</summary>
-    public Translation Start(string systemLanguage = "en-GB")
+    /// <summary>Starts the localisation over the written files, or another folder, and lets it choose its language.</summary>
+    public Translation Start(string systemLanguage = "en-GB", string? languageFolder = null)
     {
         Translation = Stage
             .Root.AddChild("Localisation")
             .Attach(
                 new Translation
                 {
-                    languages = LanguageCatalogue.FromFolder(folder),
+                    languages = LanguageCatalogue.FromFolder(languageFolder ?? folder),
                     SystemLanguage = CultureInfo.GetCultureInfo(systemLanguage),
                 }
             );

@@ -6,6 +6,7 @@ using Frostvane.Client.Features.Players.Contracts;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.Session.States;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
@@ -165,7 +166,9 @@ public sealed class BoardRoomManager : FacilityUpgrader
             return;
         }
         view.contractTimeLeftLabel.Enabled = true;
-        view.contractTimeLeftLabel.SetDynamicValue("0", ((int)left.TotalDays).ToString(CultureInfo.InvariantCulture));
+        var days = (int)left.TotalDays;
+        view.contractTimeLeftLabel.SetKey(Translation.CountKey("club.head_office.contract_days", days))
+            .SetDynamicValue("0", days.ToString(CultureInfo.InvariantCulture));
     }
 
     public void TryRegisterUpdate()

@@ -66,14 +66,16 @@ public sealed class PlayerInfoRatingContract : Component
                     span => EngineUtilities.GetStringFromTimespan(span, false)
                 );
             else
-                dayContractLabel.SetDynamicValue("0", days.ToString(CultureInfo.InvariantCulture));
+                dayContractLabel
+                    .SetKey(Translation.CountKey("general.player_information.contract.days_left", days))
+                    .SetDynamicValue("0", days.ToString(CultureInfo.InvariantCulture));
             contractButtonBackground.Colour = EngineUtilities.GetPlayerContractButtonColor(length);
         }
         else
         {
             contractLabel.Text = "-";
             contractButtonBackground.Colour = BLXColor.Blue;
-            dayContractLabel.SetDynamicValue("0", "-");
+            dayContractLabel.SetKey("general.player_information.contract.days_left").SetDynamicValue("0", "-");
         }
 
         ratingLabel.Text = GetPerformanceRatingString(shown);

@@ -130,7 +130,7 @@ public sealed class PlayerInformationTop : Component
     {
         healPlayerContainer.SetActive(injured);
         block.Height = injured ? INJURED_HEIGHT : STANDARD_HEIGHT;
-        var days = Translation.Instance?.GetString("team.lineups.days") ?? "";
+        var days = Translation.Instance?.GetString(Translation.CountKey("team.lineups.days", injuryLength)) ?? "";
         injuryLabel.appendingString = " " + days.Trim('%', '{', '0', '}').Trim();
         injuryLabel.SetValue(injuryLength, true, false);
         var hasCards = DataCollection.Inventory.GetItemList(ItemType.MEDIC).Count > 0;

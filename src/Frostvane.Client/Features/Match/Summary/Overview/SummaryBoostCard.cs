@@ -226,7 +226,7 @@ public sealed class SummaryBoostCard : Component
             .Select(group =>
             {
                 var amount = useDays
-                    ? $"[{hex}]{Translation.Instance?.GetString("team.lineups.days", ("0", group.Key.ToString(CultureInfo.InvariantCulture)))}[-]"
+                    ? $"[{hex}]{Translation.Instance?.GetCountString("team.lineups.days", group.Key)}[-]"
                     : $"[{hex}]{group.Key}%[-]";
                 return $"{group.Count()}X {amount}";
             });
