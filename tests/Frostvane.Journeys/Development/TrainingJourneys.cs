@@ -37,6 +37,32 @@ public class TrainingJourneys
     }
 
     [Fact]
+    public async Task TheTrapPlayDrillFromAPackShowsItsTacticsBoard()
+    {
+        await using var game = await Game.StartAsync(Clubs.Rich);
+        // Only the trap play beside the basic drill, so that its card stands first under the slots.
+        game.Server.Running.Game.Run(world =>
+        {
+            var inventory = Shop.ShopPlay.Inventory(world, game.ClubId!);
+            inventory.Items.RemoveAll(item =>
+                item.Type == ItemType.TRAINING_DRILL && item.SubType != TrainingSubType.OVERALL
+            );
+            inventory.Add(ItemType.TRAINING_DRILL, TrainingSubType.DEFENSE_TRAP_PLAY, 0, 1);
+        });
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await OpenTrainingAsync(game);
+        await game.DragAsync(new System.Numerics.Vector2(0, -600), new System.Numerics.Vector2(0, 500));
+        await game.DragAsync(new System.Numerics.Vector2(0, -600), new System.Numerics.Vector2(0, 500));
+        await game.WaitForTextAsync("YOUR DRILLS");
+        await game.PlayAsync(1.5);
+        // The drill has no picture of its own, which the card reports as it shows the board.
+        game.ForgetErrors("Sprite name missing for training card 11");
+        await game.ShotAsync("development/training-trap-play");
+        Assert.True(game.Shows("Trap play"), string.Join(" | ", game.Texts));
+    }
+
+    [Fact]
     public async Task HePlansTheDaysTrainingsPaysForTheExtraRowSeesTheResultsAndFindsThemInTheLogAfterALogin()
     {
         await using var game = await Game.StartAsync(Clubs.Rich);
