@@ -326,6 +326,9 @@ public static class InventoryCreator
         var root = new Widget().Sized(Stage.Width, InventoryLayouts.ScrollHeight + 460).Named("BuildCardChooser");
         var scroll = root.Add(InventoryLayouts.CardScroll().Require<Widget>().Top());
         var select = scroll.Require<ScrollSelect>();
+        // The chooser's cost and time stand where the upgrade page keeps its own: a card of their own keeps the page's
+        // figures, faint under the dim, from showing between them.
+        root.Add(Theme.Shape(Colour.Hex("1A2740")).Sized(860, 400).CentreX().Bottom(-20).Named("UpgradeCostCard"));
         var cost = root.Add(Theme.Title("", Colour.White).CentreX().Bottom(260).High(90).Named("UpgradeCost"));
         var counter = cost.Attach(new UI.Widgets.Progress.AnimatedTextModifier { prependingString = "(/BIGDOLLAR)" });
         var time = root.Add(Theme.Heading("", Colour.White).CentreX().Bottom(190).High(60).Named("UpgradeTime"));
