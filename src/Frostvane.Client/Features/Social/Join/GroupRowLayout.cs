@@ -69,7 +69,9 @@ public static class GroupRowLayout
         );
 
         var buttons = row.Add(new Widget().Sized(270, 120).Right(30).CentreY().Named("JoinButton"));
-        var invitation = buttons.Add(Theme.Button("", ButtonStyle.Main, 270, 120).Fill());
+        // Both looks are blue: a search lists its results in the invitation look, and a page of rows keeps its one
+        // yellow button for its own main action.
+        var invitation = buttons.Add(Theme.Button("", ButtonStyle.Normal, 270, 120).Fill());
         invitation.Caption.Attach(new TranslationLabel("social_league.join"));
         var suggestion = buttons.Add(Theme.Button("", ButtonStyle.Normal, 270, 120).Fill());
         suggestion.Caption.Attach(new TranslationLabel("social_league.join"));
