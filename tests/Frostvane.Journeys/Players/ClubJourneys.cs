@@ -39,6 +39,7 @@ public class ClubJourneys
         await game.ShotAsync("players/journey-jersey-editor");
         await game.TapAsync("BuyJersey");
         await game.WaitForTextAsync("You have not changed anything yet.");
+        await game.ShotAsync("players/journey-jersey-unchanged");
         Assert.Equal(0, game.Server.Running.Game.TimesReceived(ClientRequests.EDIT_TEAM_JERSEY));
         await game.TapAsync("CloseMessage");
 

@@ -1,4 +1,7 @@
 using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Art;
+using Frostvane.Engine.Controls;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Text;
@@ -9,21 +12,52 @@ namespace Frostvane.Client.Session.Login;
 /// <summary>Builds the message window, hidden until a text is put in.</summary>
 internal static class DialogWindowWidgetKitLayout
 {
+    private const int CardHeight = 560;
+    private const int BarHeight = 200;
+
     public static DialogWindowWidgetKit Build(Node parent, int depth)
     {
         var window = parent.Add(new Node("DialogWindow"));
         window.Attach(new Panel { Depth = depth });
-        window.Add(Theme.Backdrop());
-        var card = window.Add(Theme.Card(620).Centre());
-        var text = card.Add(Theme.Body("", Theme.Ink).FillWidth(70).Top(90).High(260));
+        window.Add(Theme.Backdrop().Tinted(Theme.DialogDim));
+        var shadow = window.Add(Theme.Shape(Theme.DialogShadow, Theme.DialogCorner).Named("Shadow"));
+        var card = window.Add(
+            new Panel { Clipping = Clipping.Clip, CornerRadius = Theme.DialogCorner }
+                .Sized(Theme.DialogWidth, CardHeight)
+                .Centre()
+                .Named("Card")
+        );
+        shadow.SetAnchors(card, bottom: -16, top: -16);
+        card.Add(
+            new Sprite { Touchable = true }
+                .Tinted(Colour.White)
+                .Fill()
+        );
+        var text = card.Add(Theme.Body("", Theme.Ink).FillWidth(90).Top(70).High(CardHeight - BarHeight - 120));
         text.Alignment = TextAlignment.Center;
         text.Overflow = TextOverflow.Shrink;
         text.SupportsMarkup = false;
-        var close = card.Add(Theme.Button("", ButtonStyle.Main, width: 420).CentreX().Bottom(70));
-        close.Node.Name = "CloseMessage";
-        close.Caption.UpperCase().Keyed("login.dialog.ok");
+        // The blue bar of the one-button dialogs' button row, so that a message reads as they do.
+        var close = card.Add(
+            new Sprite().Tinted(BLXColor.Blue).FillWidth().Bottom().High(BarHeight).Named("CloseMessage")
+        );
+        close.Add(
+            new Label
+            {
+                Font = FontFace.Bold,
+                FontSize = 45,
+                Colour = Colour.White,
+                MaxLines = 1,
+                Overflow = TextOverflow.Shrink,
+            }
+                .Aligned(TextAlignment.Center)
+                .FillWidth(20)
+                .FillHeight(10)
+                .UpperCase()
+                .Keyed("login.dialog.ok")
+        );
         var dialog = window.Attach(new DialogWindowWidgetKit { popupText = text });
-        close.Clicks.Add(dialog.Deactivate);
+        close.Attach(new Button()).WhenClicked(dialog.Deactivate);
         window.SetActive(false);
         return dialog;
     }
