@@ -323,15 +323,15 @@ public static class InventoryCreator
     /// <summary>The build cards in a row, the cost and time of the upgrade with the chosen one, and the upgrade button.</summary>
     public static BuildCardSelect BuildCardChooser()
     {
-        var root = new Widget().Sized(Stage.Width, InventoryLayouts.ScrollHeight + 460).Named("BuildCardChooser");
+        var root = new Widget().Sized(Stage.Width, InventoryLayouts.ScrollHeight + 520).Named("BuildCardChooser");
         var scroll = root.Add(InventoryLayouts.CardScroll().Require<Widget>().Top());
         var select = scroll.Require<ScrollSelect>();
         // The chooser's cost and time stand where the upgrade page keeps its own: a card of their own keeps the page's
         // figures, faint under the dim, from showing between them.
-        root.Add(Theme.Shape(Colour.Hex("1A2740")).Sized(860, 400).CentreX().Bottom(-20).Named("UpgradeCostCard"));
-        var cost = root.Add(Theme.Title("", Colour.White).CentreX().Bottom(260).High(90).Named("UpgradeCost"));
+        root.Add(Theme.Shape(Colour.Hex("1A2740")).Sized(860, 420).CentreX().Bottom().Named("UpgradeCostCard"));
+        var cost = root.Add(Theme.Title("", Colour.White).CentreX().Bottom(300).High(90).Named("UpgradeCost"));
         var counter = cost.Attach(new UI.Widgets.Progress.AnimatedTextModifier { prependingString = "(/BIGDOLLAR)" });
-        var time = root.Add(Theme.Heading("", Colour.White).CentreX().Bottom(190).High(60).Named("UpgradeTime"));
+        var time = root.Add(Theme.Heading("", Colour.White).CentreX().Bottom(232).High(60).Named("UpgradeTime"));
         var highlight = time.Attach(
             new Engine.Animation.TweenColour
             {
@@ -341,7 +341,7 @@ public static class InventoryCreator
             }
         );
         var upgrade = root.Add(
-            Theme.Button("", ButtonStyle.Main, 700, 150).CentreX().Bottom(10).Named("UpgradeWithCard")
+            Theme.Button("", ButtonStyle.Main, 700, 150).CentreX().Bottom(62).Named("UpgradeWithCard")
         );
         upgrade.Caption.Attach(new UI.Localisation.TranslationLabel("inventory.upgrade"));
         var chooser = root.Attach(
