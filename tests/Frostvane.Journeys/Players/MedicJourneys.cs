@@ -42,6 +42,28 @@ public class MedicJourneys
         await game.ShotAsync("players/journey-no-medic-shop");
     }
 
+    [Fact]
+    public async Task ALastDayOfAnInjuryAndOfAContractReadsAsOneDay()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var (id, name, _) = Hurt(game);
+        game.Server.Running.Game.Run(world =>
+        {
+            var player = world.Table<Club>()[game.ClubId!].FindPlayer(id)!;
+            player.InjuryEnd = world.Now.AddHours(12);
+            player.ContractEnd = world.Now.AddDays(1.5);
+        });
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await OpenHurtPlayerAsync(game, name);
+        await game.WaitForTextAsync("INJURED FOR");
+        await game.PlayAsync(2);
+        await game.ShotAsync("players/journey-one-day-left");
+        // The injury's counter in capitals, the contract's tile as it stands.
+        if (JourneyLanguage.Code is null)
+            Assert.Equal(2, game.Texts.Count(text => text.Equals("1 day", StringComparison.OrdinalIgnoreCase)));
+    }
+
     private static async Task OpenHurtPlayerAsync(Game game, string name)
     {
         await OpenTeamAsync(game);
