@@ -89,6 +89,25 @@ public class HeadOfficeJourneys
         DevelopmentPlay.AssertBooked(game);
     }
 
+    [Fact]
+    public async Task ACoachOnHisLastDaySaysADayIsLeft()
+    {
+        await using var game = await DevelopmentPlay.StartAsync(cash: 500_000, coins: 100, managerLevel: 6);
+        game.Server.Running.Game.Run(world =>
+            world.Table<Club>()[game.ClubId!].Players.Single(p => p.Position == PlayerPosition.COACH).ContractEnd =
+                world.Now.AddDays(1.5)
+        );
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await DevelopmentPlay.OpenClubTabAsync(game);
+        await DevelopmentPlay.OpenAsync(game, "HeadOfficeTile");
+        await game.TapAsync("HEAD COACH");
+        await game.PlayAsync(1);
+        await game.ShotAsync("development/head-office-coach-last-day");
+        if (JourneyLanguage.Code is null)
+            Assert.True(game.Shows("1 day left"), string.Join(" | ", game.Texts));
+    }
+
     // The contract stands under the special skill, or, for a coach without one, right under his face.
     private static void AssertContractFollowsCoach(Game game) =>
         game.Stage.Run(() =>
