@@ -53,7 +53,7 @@ public sealed class GameServer
             return true;
         });
 
-    /// <summary>Closes every client's socket.</summary>
+    /// <summary>Closes every client's socket; what a client sends on it afterwards is not acted on.</summary>
     public void DropConnections()
     {
         lock (gate)
