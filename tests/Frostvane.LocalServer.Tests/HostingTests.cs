@@ -1,5 +1,6 @@
 using System.Net;
 using Amazon.S3;
+using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Hosting;
 using Frostvane.LocalServer.Requests;
 
@@ -18,6 +19,36 @@ public class HostingTests
 
         Assert.Null(await broken.ReceiveAsync());
         Assert.Equal(ServerMessageType.PONG, (await sound.AskAsync(new(ClientRequests.PING))).DatabaseIdentifier);
+    }
+
+    // A request that crossed the server's close on the line was served, and its answer went nowhere: the client
+    // never learnt of a purchase that the server had made.
+    [Fact]
+    public async Task WhatArrivesOnASocketThatTheServerClosedIsNotActedOn()
+    {
+        await using var server = await TestServer.StartAsync();
+        var game = server.Running.Game;
+        using var client = await server.ConnectAsync();
+        await client.FoundAsync("North Bay Lynx");
+        bool Founded(string name) =>
+            game.Run(world => world.Table<Club>().All.Any(club => !club.IsComputerRun && club.Name == name));
+        Assert.True(Founded("North Bay Lynx"));
+
+        game.DropConnections();
+        await client.SendAsync(
+            WireClient.Founding("Harbour Owls").Add(NET.Default.MESSAGE_NUMBER, (ushort)2).GetBytes()
+        );
+        while (await client.ReceiveAsync() is not null) { }
+        for (var wait = 0; wait < 3000 && game.TimesReceived(ClientRequests.TEMP_SIGNUP) < 2; wait++)
+            await Task.Delay(10);
+
+        Assert.Equal(2, game.TimesReceived(ClientRequests.TEMP_SIGNUP));
+        Assert.False(Founded("Harbour Owls"));
+        using var next = await server.ConnectAsync();
+        Assert.Equal(
+            ResponseCode.SUCCEEDED,
+            (await next.FoundAsync("Harbour Owls")).GetByte(NET.Default.RESPONSE_CODE)
+        );
     }
 
     [Fact]

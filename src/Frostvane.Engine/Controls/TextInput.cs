@@ -62,6 +62,12 @@ public sealed class TextInput : Component, IKeyboardHandler, IPressHandler, IDra
         set => Restyle(ref field, value);
     } = Colour.Grey;
 
+    /// <summary>
+    /// Whether Escape lets go of the field and goes no further; otherwise the field leaves it to the game, as a box
+    /// that is only there for this field closes with it.
+    /// </summary>
+    public bool KeepsEscape { get; set; } = true;
+
     /// <summary>0 for no limit.</summary>
     public int CharacterLimit
     {
@@ -102,6 +108,8 @@ public sealed class TextInput : Component, IKeyboardHandler, IPressHandler, IDra
 
     public bool OnKey(Key key, bool shift)
     {
+        if (key == Key.Escape && !KeepsEscape)
+            return false;
         if (key == Key.Enter)
         {
             IsFocused = false;

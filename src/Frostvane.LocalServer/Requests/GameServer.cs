@@ -53,7 +53,7 @@ public sealed class GameServer
             return true;
         });
 
-    /// <summary>Closes every client's socket.</summary>
+    /// <summary>Closes every client's socket; what a client sends on it afterwards is not acted on.</summary>
     public void DropConnections()
     {
         lock (gate)
@@ -101,7 +101,9 @@ public sealed class GameServer
 
             KeepAppointments();
             var interference = Interferences.GetValueOrDefault(message.DatabaseIdentifier);
-            if (interference is Interference.Drop)
+            // What arrives after the server closed the socket was sent before the client saw the close: its answer
+            // could no longer reach the client, so it is not acted on.
+            if (session.IsClosed || interference is Interference.Drop)
                 session.Close();
             else if (routes.Find(message.DatabaseIdentifier) is not { } route)
                 options.LogError($"No handler serves request {message.DatabaseIdentifier}.");

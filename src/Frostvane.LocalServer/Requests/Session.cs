@@ -8,6 +8,7 @@ public sealed class Session
     // A client that stops reading is cut off instead of filling the server's memory.
     private const int MaxQueuedFrames = 4096;
 
+    private volatile bool closed;
     private readonly Channel<byte[]> outgoing = Channel.CreateBounded<byte[]>(MaxQueuedFrames);
 
     /// <summary>The club of the logged-in manager, which is also the id of the account.</summary>
@@ -26,6 +27,13 @@ public sealed class Session
         return false;
     }
 
+    /// <summary>Whether the server has closed the socket; what arrives on it afterwards is not acted on.</summary>
+    internal bool IsClosed => closed;
+
     /// <summary>Closes the socket once the queued frames have left.</summary>
-    internal void Close() => outgoing.Writer.TryComplete();
+    internal void Close()
+    {
+        closed = true;
+        outgoing.Writer.TryComplete();
+    }
 }

@@ -67,7 +67,7 @@ public class GroupJourneys
     }
 
     [Fact]
-    public async Task EachEscapeTakesOneStepOutOfTheKeyboardOverTheInviteSheetItsFieldTheKeyboardAndThenTheSheet()
+    public async Task OneEscapeClosesTheKeyboardOverTheInviteSheetAndTheNextClosesTheSheet()
     {
         await using var game = await Game.StartAsync(Clubs.Rich);
         await FoundGroupAsync(game, "Lynx Pack");
@@ -76,12 +76,9 @@ public class GroupJourneys
         await game.TapAsync("SEARCH FOR A CLUB");
         await game.TypeAsync("Polar");
 
-        // The field lets go of the keys and keeps what was typed.
-        await game.PressAsync(Engine.Input.Key.Escape);
-        Assert.True(game.Shows("Polar"), "the keyboard is still up with the text");
-        await game.ShotAsync("social/invite-keyboard-field-left");
+        await game.ShotAsync("social/invite-keyboard-typed");
 
-        // The keyboard goes, and the sheet under it stays.
+        // The keyboard goes with its field at the first press, and the sheet under it stays.
         await game.PressAsync(Engine.Input.Key.Escape);
         await game.PlayAsync(1);
         Assert.False(game.Shows("Polar"), "the keyboard is gone");

@@ -40,8 +40,9 @@ public sealed class KeyboardInput : Component
         var input = layer.Add(Theme.Input(limit: 0, password: type == KeyboardType.Password).CentreX().Top(900));
         input.Value = defaultText;
         input.Submitted += () => Finish(input.Value);
-        // The box takes the back key from what lies under it, so that one press cancels the box alone; a focused
-        // field keeps the key for itself and lets go of it first.
+        // The box takes the back key from what lies under it, and its field does not keep the key: one press cancels
+        // the box alone, as the back key closes a phone's keyboard.
+        input.KeepsEscape = false;
         DeviceBackButtonHandler.TakeBackKey(layer.Node, Close);
         keyboard = layer.Node;
         input.IsFocused = true;

@@ -141,7 +141,7 @@ public sealed class BackKeyTests
     }
 
     [Fact]
-    public void Each_press_takes_one_step_out_of_the_keyboard_over_a_dialog_its_field_then_the_keyboard()
+    public void One_press_cancels_the_keyboard_over_a_dialog_with_its_field_and_the_next_closes_the_dialog()
     {
         using var overlay = new Overlay();
         overlay.Screen.AddChild("Boot").Attach(new DeviceBackButtonHandler());
@@ -153,9 +153,6 @@ public sealed class BackKeyTests
         overlay.Driver.Frames(2);
         overlay.Driver.Type("Lynx");
 
-        overlay.Driver.Press(Key.Escape);
-        Assert.True(keyboard.IsOpen);
-        overlay.Driver.Frames(2);
         overlay.Driver.Press(Key.Escape);
         Assert.False(keyboard.IsOpen);
         Assert.False(dialog.IsClosing);
