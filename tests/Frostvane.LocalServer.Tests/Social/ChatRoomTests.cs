@@ -57,6 +57,29 @@ public class ChatRoomTests
         return (client, id);
     }
 
+    /// <summary>North Bay Lynx's group "Lynx Pack", which Ravenholt HC has joined.</summary>
+    private static async Task<(
+        WireClient Anna,
+        string AnnaId,
+        WireClient Jonas,
+        string JonasId,
+        string GroupId
+    )> PackAsync(TestServer server)
+    {
+        var (anna, annaId) = await MemberAsync(server, "North Bay Lynx");
+        var (jonas, jonasId) = await MemberAsync(server, "Ravenholt HC");
+        await anna.AskAsync(
+            new BLXDatabase(ClientRequests.SOCIAL_CREATE_GROUP)
+                .Add(NET.RequestCreateSocialGroup.GROUP_NAME, "Lynx Pack")
+                .Add(NET.RequestCreateSocialGroup.IS_PUBLIC, true)
+        );
+        var groupId = server.Running.Game.Run(world => GroupFeature.GroupOf(world, annaId)!.Id);
+        await jonas.AskAsync(
+            new BLXDatabase(ClientRequests.SOCIAL_JOIN_GROUP).Add(NET.RequestJoinSocialGroup.GROUP_ID, groupId)
+        );
+        return (anna, annaId, jonas, jonasId, groupId);
+    }
+
     [Fact]
     public async Task OnlyMembersJoinALineGoesToTheOthersAndNotBackAndAJoinBringsTheHistoryNewestFirst()
     {
@@ -117,19 +140,9 @@ public class ChatRoomTests
     public async Task AKickedMemberIsPutOutOfTheRoomAndOnlyTheLeaderKicks()
     {
         await using var server = await TestServer.StartAsync();
-        var (anna, annaId) = await MemberAsync(server, "North Bay Lynx");
-        var (jonas, jonasId) = await MemberAsync(server, "Ravenholt HC");
+        var (anna, annaId, jonas, jonasId, groupId) = await PackAsync(server);
         using var _a = anna;
         using var _j = jonas;
-        await anna.AskAsync(
-            new BLXDatabase(ClientRequests.SOCIAL_CREATE_GROUP)
-                .Add(NET.RequestCreateSocialGroup.GROUP_NAME, "Lynx Pack")
-                .Add(NET.RequestCreateSocialGroup.IS_PUBLIC, true)
-        );
-        var groupId = server.Running.Game.Run(world => GroupFeature.GroupOf(world, annaId)!.Id);
-        await jonas.AskAsync(
-            new BLXDatabase(ClientRequests.SOCIAL_JOIN_GROUP).Add(NET.RequestJoinSocialGroup.GROUP_ID, groupId)
-        );
 
         // A member may not put out the leader.
         Assert.Equal(
@@ -151,5 +164,33 @@ public class ChatRoomTests
         );
         Assert.Equal(0, server.Running.Chat.Present(groupId));
         Assert.Null(server.Running.Game.Run(world => GroupFeature.GroupOf(world, jonasId)));
+    }
+
+    [Fact]
+    public async Task WhatArrivesOnASocketThatTheRoomCutIsNotActedOn()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (anna, _, jonas, _, groupId) = await PackAsync(server);
+        using var _a = anna;
+        using var _j = jonas;
+        var chat = server.Running.Chat;
+
+        // The room goes down under Ravenholt, whose client has not yet seen the cut and still sends.
+        using var cut = await ChatClient.ConnectAsync(server);
+        await cut.SendAsync(Join("Ravenholt HC", groupId));
+        await cut.ReceiveAsync(Soon);
+        chat.Up = false;
+        chat.Up = true;
+        using var lynx = await ChatClient.ConnectAsync(server);
+        await lynx.SendAsync(Join("North Bay Lynx", groupId));
+        await lynx.ReceiveAsync(Soon);
+        await cut.SendAsync(Join("Ravenholt HC", groupId));
+        await cut.SendAsync(Say("lost in the cut"));
+
+        await Task.Delay(Briefly);
+        Assert.Equal(1, chat.Present(groupId));
+        // A receive that runs out of patience aborts its socket, so it comes last.
+        Assert.Null(await lynx.ReceiveAsync(Briefly));
+        Assert.Empty(server.Running.Game.Run(world => world.Table<ChatLog>().Peek(groupId)?.Lines.ToList() ?? []));
     }
 }

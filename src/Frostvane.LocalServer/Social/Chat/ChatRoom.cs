@@ -74,6 +74,10 @@ public sealed class ChatRoom
 
     internal void Receive(Session session, BLXDatabase message)
     {
+        // What arrives after the room cut the socket was sent before the client saw the cut: it is not acted on, lest
+        // a club sit in the room, or a line be kept and passed on, for a client that is no longer there.
+        if (session.IsClosed)
+            return;
         switch (message.DatabaseIdentifier)
         {
             case Kind.USER_CONNECTED:
@@ -119,6 +123,9 @@ public sealed class ChatRoom
         var history = History(groupId);
         lock (gate)
         {
+            // The cut closes its sockets under the same gate, so a join that crosses it takes no seat.
+            if (session.IsClosed)
+                return;
             seats[session] = new Seat(clubId, teamName, groupId);
             Tell(groupId, session, new BLXDatabase(Kind.USER_CONNECTED).Add(ChatMessage.TEAM_NAME, teamName));
         }
