@@ -1,3 +1,4 @@
+using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
@@ -42,19 +43,7 @@ internal static class DialogWindowWidgetKitLayout
             new Sprite().Tinted(BLXColor.Blue).FillWidth().Bottom().High(BarHeight).Named("CloseMessage")
         );
         close.Add(
-            new Label
-            {
-                Font = FontFace.Bold,
-                FontSize = 45,
-                Colour = Colour.White,
-                MaxLines = 1,
-                Overflow = TextOverflow.Shrink,
-            }
-                .Aligned(TextAlignment.Center)
-                .FillWidth(20)
-                .FillHeight(10)
-                .UpperCase()
-                .Keyed("login.dialog.ok")
+            DialogRows.MenuButtonLabel().With(label => label.Colour = Colour.White).UpperCase().Keyed("login.dialog.ok")
         );
         var dialog = window.Attach(new DialogWindowWidgetKit { popupText = text });
         close.Attach(new Button()).WhenClicked(dialog.Deactivate);

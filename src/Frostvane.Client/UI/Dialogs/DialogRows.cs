@@ -92,22 +92,24 @@ internal static class DialogRows
     public static ModularMenuButton MenuButton()
     {
         var face = new Sprite().Tinted(Colour.Clear).Named("MenuButton");
-        var label = face.Add(
-            new Label
-            {
-                Font = FontFace.Bold,
-                FontSize = 45,
-                MaxLines = 1,
-                Overflow = TextOverflow.Shrink,
-            }
-                .Aligned(TextAlignment.Center)
-                .FillWidth(20)
-                .FillHeight(10)
-        );
+        var label = face.Add(MenuButtonLabel());
         var marker = face.Add(Theme.Shape(BLXColor.Yellow, 5).High(10).FillWidth(50).Bottom(18).Hidden());
         face.Attach(new Button());
         return face.Attach(new ModularMenuButton { Label = label, Marker = marker });
     }
+
+    /// <summary>The caption of a button that spans a bar: bold, on one line, shrunk to fit.</summary>
+    public static Label MenuButtonLabel() =>
+        new Label
+        {
+            Font = FontFace.Bold,
+            FontSize = 45,
+            MaxLines = 1,
+            Overflow = TextOverflow.Shrink,
+        }
+            .Aligned(TextAlignment.Center)
+            .FillWidth(20)
+            .FillHeight(10);
 
     /// <summary>A field inset by the text margin in a row as wide as the dialog.</summary>
     public static TextInput Input()
