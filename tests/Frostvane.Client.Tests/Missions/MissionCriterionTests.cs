@@ -55,6 +55,9 @@ public class MissionCriterionTests
             { 20, null, 2, 1, "missions.mission.win_challenge_games", "2" },
             { 20, null, 1, 0, "missions.mission.win_match", null },
             { 9, null, 3, 0, "missions.mission.win_consecutive_matches", "3" },
+            // One game without conceding reads in the singular, which the plural text alone would not.
+            { 37, null, 1, 0, "missions.mission.shutout_win_match", "1" },
+            { 37, null, 2, 0, "missions.mission.shutout_win_matches", "2" },
             { 42, null, 1, 2, "World Cup: Win 1 ranked game", null },
             { 42, null, 4, 1, "World Cup: Win 4 challenge games", null },
         };

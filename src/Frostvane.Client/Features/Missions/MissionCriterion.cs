@@ -4,6 +4,7 @@ using Frostvane.Client.Features.Competitions.Cups;
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.Settings;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.State;
 using Frostvane.State.Model.Objectives;
 using Criterion = Frostvane.Protocol.Codes.MissionCriterionType;
@@ -51,7 +52,10 @@ public abstract class MissionCriterion
         where T : MissionCriterion, new() => new() { data = record };
 
     protected MissionDescription Counted(string key) =>
-        new(key, new() { ["0"] = RequiredAmount.ToString(CultureInfo.InvariantCulture) });
+        new(
+            Translation.CountKey(key, RequiredAmount),
+            new() { ["0"] = RequiredAmount.ToString(CultureInfo.InvariantCulture) }
+        );
 
     protected static MissionDescription Valued(string key, long value) =>
         new(key, new() { ["0"] = value.ToString(CultureInfo.InvariantCulture) });

@@ -2,12 +2,13 @@ namespace Frostvane.Client.UI.Localisation;
 
 public sealed partial class Translation
 {
-    // The texts of a number of days, beside their singulars for a count of one.
+    // The texts of a count, beside their singulars for a count of one.
     private static readonly Dictionary<string, string> Singulars = new(StringComparer.Ordinal)
     {
         ["team.lineups.days"] = "team.lineups.day",
         ["general.player_information.contract.days_left"] = "general.player_information.contract.day_left",
         ["club.head_office.contract_days"] = "club.head_office.contract_day",
+        ["missions.mission.shutout_win_matches"] = "missions.mission.shutout_win_match",
     };
 
     /// <summary>The key for a count: its singular when the count is one and the key has one, else the key itself.</summary>
