@@ -28,9 +28,8 @@ public sealed partial class PopupManager
         bool smallImage = false
     )
     {
-        // On the card of a free dialog, the button closes the card as the other dialogs' buttons do, rather than
-        // floating apart beneath it.
-        if (Instance is not { } manager || CreatePopup() is not { } dialog)
+        // Frameless: the box brings its own card, and its white OK stands on the dim beneath it.
+        if (Instance is not { } manager || CreateNoContainerDialog() is not { } dialog)
         {
             return null;
         }
@@ -39,6 +38,7 @@ public sealed partial class PopupManager
         dialog.AddWidget(manager.InfoWidget)?.Setup(titleKey, textKey, texture, alignment, smallImage);
         dialog.EnableCloseOnSceneOverlayClick(enableCloseOnSceneOverlayClick);
         dialog.SceneOverlayCloseButton?.WhenClicked(() => Later(dialog, 0, EventManager.RaiseInfoScreenClosed));
+        dialog.AddSpacer(100);
         dialog.AddButton(
             new DialogButton(
                 "onboarding.ok",
@@ -47,7 +47,7 @@ public sealed partial class PopupManager
                     EventManager.RaiseInfoScreenClosed();
                     onClickFunc?.Invoke();
                 }
-            )
+            ).SetupBigWhite()
         );
         Later(dialog, InfoOpenedDelayFrames, EventManager.RaiseInfoScreenOpened);
         return dialog;

@@ -17,8 +17,9 @@ public static class InfoBoxLayout
 
     public static InfoBox Build()
     {
-        // It lies on the dialog's own card, which brings the corners and the shadow.
-        var card = Theme.Shape(Colour.White, 0).Sized(Width, Height).Named("InfoWidget");
+        // The info box's dialog has no card of its own: this one brings the corners and the shadow.
+        var card = Theme.Shape(Colour.White, Theme.DialogCorner).Sized(Width, Height).Named("InfoWidget");
+        card.ShadowColour = Theme.DialogShadow;
         var heading = card.Add(Theme.Title().Aligned(TextAlignment.Center).FillWidth(100).Top(80).High(100));
         var view = card.Add(Theme.List(spacing: 40).Top(HeadRoom).Bottom(40));
         var picture = view.Rows.Add(
