@@ -166,6 +166,40 @@ public sealed class ItemCardTests
         }
     }
 
+    // "183" filled the round badge to its rim.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCountBadgeLeavesRoomAroundEveryNumber(bool small)
+    {
+        var world = new IdentityStage();
+        int[] numbers = [2, 42, 183, 1250];
+        var cards = Cards(
+            world,
+            "en-US",
+            small
+                ? index => InventoryLayouts.SmallCard().Left(40 + index * 350).Top(60)
+                : index => InventoryLayouts.BaseCard().Left(40 + index % 2 * 700).Top(60 + index / 2 * 950),
+            numbers.Select(_ => (ItemType.BOOSTER, (ushort)0))
+        );
+        foreach (var (card, number) in cards.Zip(numbers))
+            card.ShowCount(number);
+        world.Driver.Frames(1);
+        world.Shot(small ? "item-card-counts-small" : "item-card-counts");
+
+        var corners = cards.Select(card => card.count.WorldBounds.Right - card.Require<Widget>().WorldBounds.Right);
+        Assert.Single(corners.Distinct());
+        foreach (var card in cards)
+        {
+            var (badge, label) = (card.count, card.countLabel);
+            Assert.Equal(label.FontSize, label.ShownFontSize);
+            Assert.True(
+                label.PrintedSize.X <= badge.Width - badge.Height * 0.35f,
+                $"{label.Text} fills its badge of {badge.Width}"
+            );
+        }
+    }
+
     private static readonly (byte, ushort)[] s_describedKinds =
     [
         (ItemType.BOOSTER, 0),

@@ -83,14 +83,14 @@ public sealed class InventoryItem : Component
     public void ShowCount(int number)
     {
         count.SetActive(true);
-        countLabel.Text = number.ToString(CultureInfo.InvariantCulture);
+        ShowNumber(number);
     }
 
     /// <summary>Shows the badge exactly when the number is above 1, in place of the item's own amount.</summary>
     public void ShowGroupAmount(int number)
     {
         count.SetActive(number > 1);
-        countLabel.Text = number.ToString(CultureInfo.InvariantCulture);
+        ShowNumber(number);
     }
 
     public void SetSellButtonActive(bool active)
@@ -167,8 +167,23 @@ public sealed class InventoryItem : Component
             return;
         var number = useModifier ? modifier : item.Amount;
         count.SetActive(number > 1 && showAmount && !item.Sticky);
-        countLabel.Text = number.ToString(CultureInfo.InvariantCulture);
+        ShowNumber(number);
     }
+
+    /// <summary>
+    /// One digit fits the round badge; each further one widens it into a pill, leftwards from the card's corner, so
+    /// that "183" keeps its size and room around it.
+    /// </summary>
+    private void ShowNumber(int number)
+    {
+        var text = number.ToString(CultureInfo.InvariantCulture);
+        countLabel.Text = text;
+        var round = (int)count.Height;
+        count.Width = round + (int)(Math.Max(0, text.Length - 1) * countLabel.FontSize * DigitWidth);
+    }
+
+    // A digit's advance in the badge's black face, as a share of the font size, with a little to spare.
+    private const float DigitWidth = 0.62f;
 
     private void SetupRarityMarker(byte itemRarity)
     {
