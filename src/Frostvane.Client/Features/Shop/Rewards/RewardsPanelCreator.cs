@@ -106,7 +106,7 @@ public static class RewardsPanelCreator
                 BuildingType.ARENA => "reward.arena_upgrade_completed",
                 _ => "",
             },
-            () => CelebrationLayouts.Celebration(Picture(type)),
+            () => CelebrationLayouts.Celebration(Development.DevelopmentScreenLayout.Drawing(type)),
             (panel, container, bottom) =>
             {
                 container.subTitle.SetKey("club.general.level");
@@ -377,15 +377,4 @@ public static class RewardsPanelCreator
         container.particles.Stop();
         panel.CloseAnimated();
     }
-
-    private static string Picture(byte type) =>
-        type switch
-        {
-            BuildingType.ARENA => "arena",
-            BuildingType.SCOUT_OFFICE => "transfer",
-            BuildingType.YOUTH_ACADEMY => "academy",
-            BuildingType.TRAINING_FACILITIES => "training",
-            BuildingType.HEAD_OFFICE => "office",
-            _ => "",
-        };
 }
