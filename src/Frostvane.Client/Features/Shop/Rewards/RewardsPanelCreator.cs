@@ -364,11 +364,13 @@ public static class RewardsPanelCreator
 
     private static RewardBottomContainer CreateBottomContainer(ModularPanel panel, UI.Dialogs.ModularDialog dialog)
     {
+        // The foot draws on a panel of its own above the content's, so that the celebration's confetti falls behind
+        // the reward and its button.
+        var depth = dialog.Node.GetComponentsInChildren<Panel>(true).Max(layer => layer.Depth) + 1;
+        var foot = panel.Node.Add(new Panel { Depth = depth }.Named("RewardBottomPanel"));
+        foot.FillWidth(Theme.Margin).Bottom(150).High(400);
         var bottom = CelebrationLayouts.Bottom();
-        panel.Node.Add(bottom.Require<Widget>());
-        var box = bottom.Require<Widget>();
-        box.FillWidth(Theme.Margin).Bottom(150).High(400);
-        _ = dialog;
+        foot.Add(bottom.Require<Widget>()).Fill();
         return bottom;
     }
 
