@@ -76,8 +76,11 @@ public static partial class CupsLayout
         // The description and the countdown stand on plates that keep them readable on the competition's art: the
         // two share a place beside the icon, but for a cup, whose description runs across the card below.
         var cup = kind == TopKind.Cup;
-        var column = kind == TopKind.Road ? null : root.Add(Plate().Left(276).Wide(TextColumn + 48).Top(280).High(170));
-        var strip = cup ? root.Add(Plate().FillWidth(Theme.Margin - 20).Top(440).High(120)) : null;
+        var column =
+            kind == TopKind.Road
+                ? null
+                : root.Add(Plate().Left(276).Wide(TextColumn + 48).Top(280).High(cup ? 160 : 170));
+        var strip = cup ? root.Add(Plate().FillWidth(Theme.Margin - 20).Top(460).High(100)) : null;
         var description = root.Add(
             Theme
                 .Text("", Theme.SmallSize, FontFace.Regular, CardInk)
@@ -111,7 +114,7 @@ public static partial class CupsLayout
         );
         var timer = time.Attach(new TimeCountdownComponent { timeLabel = time });
         if (cup)
-            description.Top(450).FillWidth(Theme.Margin + 4).High(100);
+            description.Top(460).FillWidth(Theme.Margin + 4).High(100);
         if (column is not null)
             root.Attach(new TextPlate { plate = column, labels = cup ? [queue, time] : [description, queue, time] });
         if (strip is not null)
