@@ -246,6 +246,7 @@ public static class InventoryCreator
                 fontSize = 70,
                 fontStyle = FontStyle.Bold,
                 colorTint = Colour.White,
+                modifier = Engine.Text.TextModifier.ToUppercase,
             }
         );
         summary.AddSpacer(40);
