@@ -85,6 +85,10 @@ public class RegistrationScreenTests
             Assert.True(above.Top <= card.Top && above.Left >= box.Left, caption.Text);
         }
         Assert.True(card.Bottom >= -Frostvane.Engine.Stage.Height / 2, "the card runs off the screen");
+
+        // A tap on a caption goes to its field.
+        world.Stage.Driver.Tap(RegistrationWorld.Text("onboarding.registration.repeat_email"));
+        Assert.True(kit.repeatEmailField.IsFocused);
     }
 
     [Fact]

@@ -148,7 +148,7 @@ public static class RegistrationScreenLayout
     /// <param name="top">Where the caption stands; the field follows 60 units lower.</param>
     private static TextInput Field(Widget panel, int top, string captionKey, int limit, bool password = false)
     {
-        panel.Add(
+        var caption = panel.Add(
             Theme
                 .Text("", Theme.SmallSize, FontFace.Bold, Theme.MutedInk)
                 .Key(captionKey)
@@ -160,6 +160,9 @@ public static class RegistrationScreenLayout
                 .Top(top)
                 .Named("FieldCaption")
         );
-        return panel.Add(Theme.Input("", limit, password).CentreX().Top(top + 60));
+        var field = panel.Add(Theme.Input("", limit, password).CentreX().Top(top + 60));
+        // A tap on the caption goes to its field.
+        caption.Attach(new Button()).WhenClicked(() => field.IsFocused = true);
+        return field;
     }
 }
