@@ -101,6 +101,26 @@ public class FacilityScreenTests
         Assert.Equal(level, ScoutingEmptySlot.UnlockLevel(slot));
     }
 
+    // At level 0, for which no thumbnail exists, and until a level's thumbnail had come, a tile showed an empty box.
+    [Fact]
+    public void EveryBuildingsTileShowsItsDrawingBeforeAnyThumbnail()
+    {
+        var world = new IdentityStage();
+        DevelopmentScreenLayout.Build(world.Screen.Node);
+        world.Driver.Frames(1);
+
+        var tiles = world.Screen.Node.GetComponentsInChildren<FacilityUpgradeItem>().ToList();
+        Assert.Equal(4, tiles.Count);
+        foreach (var tile in tiles)
+        {
+            var drawing = tile.Node.FindChild("BuildingDrawing")!.Require<Sprite>();
+            Assert.NotNull(drawing.ShownPicture);
+            Assert.Equal(tile.image.WorldBounds, drawing.WorldBounds);
+        }
+        var names = tiles.Select(tile => tile.Node.FindChild("BuildingDrawing")!.Require<Sprite>().SpriteName);
+        Assert.Equal(4, names.Distinct().Count());
+    }
+
     // A locked building's reason and level were written straight over its picture, whose windows ran through them:
     // they stand on a backing of their own, the lock above it, in every language.
     [Theory]

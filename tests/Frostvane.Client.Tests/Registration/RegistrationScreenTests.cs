@@ -46,6 +46,51 @@ public class RegistrationScreenTests
         world.Stage.Shot("register-guest");
     }
 
+    // Once typed in, the fields showed only what was typed, and the player could not tell which field was which.
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("sv-SE")]
+    public void AFilledFormStillNamesEachFieldAboveIt(string language)
+    {
+        var world = new RegistrationWorld();
+        IdentityStage.Speak(language);
+        var screen = world.Stage.Screen.Add(new Panel().Named("Registration"));
+        var kit = RegistrationScreenLayout.Build(screen);
+        kit.RegisterWithEmailClick();
+        var fields = new[]
+        {
+            (kit.firstNameField, "onboarding.registration.first_name"),
+            (kit.surnameField, "onboarding.registration.last_name"),
+            (kit.emailField, "onboarding.registration.email"),
+            (kit.repeatEmailField, "onboarding.registration.repeat_email"),
+            (kit.passwordField, "onboarding.registration.password"),
+        };
+        foreach (var (field, _) in fields)
+            Fill(world, field, "anna.berg@example.org");
+        world.Stage.Shot("register-email-filled-" + language);
+
+        var card = kit.registerWithEmailPanel.WorldBounds;
+        foreach (var (field, key) in fields)
+        {
+            var box = field.Require<Widget>().WorldBounds;
+            var caption = kit
+                .registerWithEmailPanel.Node.Subtree()
+                .Select(node => node.GetComponent<Label>())
+                .OfType<Label>()
+                .Single(label => label.Node.Name == "FieldCaption" && label.Text == RegistrationWorld.Text(key));
+            var above = caption.WorldBounds;
+            Assert.False(caption.Overflows, caption.Text);
+            // Y runs upwards: the caption stands just above its field, within the card.
+            Assert.InRange(above.Bottom - box.Top, 0, 40);
+            Assert.True(above.Top <= card.Top && above.Left >= box.Left, caption.Text);
+        }
+        Assert.True(card.Bottom >= -Frostvane.Engine.Stage.Height / 2, "the card runs off the screen");
+
+        // A tap on a caption goes to its field.
+        world.Stage.Driver.Tap(RegistrationWorld.Text("onboarding.registration.repeat_email"));
+        Assert.True(kit.repeatEmailField.IsFocused);
+    }
+
     [Fact]
     public void NoBenefitOfKeepingTheClubLeavesItsLastWordAlone()
     {

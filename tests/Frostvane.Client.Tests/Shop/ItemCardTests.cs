@@ -118,24 +118,41 @@ public sealed class ItemCardTests
             InventoryLayouts.BaseCard().Left(-20 + index % 2 * 540).Top(40 + index / 2 * 820);
     }
 
-    // A pack opening's drill card showed its title over a small picture and an empty lower half.
-    [Fact]
-    public void ALargeDrillCardsPictureFillsTheMiddleOfTheCard()
+    // A pack opening's drill card showed its title over a small picture and an empty lower half, and a special-skill
+    // card a hexagon a sixth of the card's width at its top.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACardWithoutTextsBelowItsPictureHasThePictureInItsMiddle(bool small)
     {
         var world = new IdentityStage();
+        var kinds = new (byte, ushort)[]
+        {
+            (ItemType.TRAINING_DRILL, 5),
+            (ItemType.TRAINING_DRILL, 1),
+            (ItemType.TRAINING_DRILL, 131),
+            (ItemType.SPECIAL_SKILL_CARD, 130),
+            (ItemType.SPECIAL_SKILL_CARD, 0),
+        };
         var cards = Cards(
             world,
             "en-US",
-            index => InventoryLayouts.BaseCard().Left(-20 + index % 2 * 540).Top(40 + index / 2 * 820),
-            [(ItemType.TRAINING_DRILL, 5), (ItemType.TRAINING_DRILL, 1), (ItemType.TRAINING_DRILL, 131)],
-            value: 0
+            small
+                ? index => InventoryLayouts.SmallCard().Left(20 + index % 3 * 350).Top(40 + index / 3 * 480)
+                : index => InventoryLayouts.BaseCard().Left(-20 + index % 2 * 540).Top(40 + index / 2 * 820),
+            kinds.Where(kind => !small || kind.Item1 == ItemType.SPECIAL_SKILL_CARD),
+            value: 1
         );
-        world.Shot("item-cards-large-drills");
+        world.Shot(small ? "item-cards-small-pictures" : "item-cards-large-drills");
 
         foreach (var card in cards)
         {
             var face = card.Require<Widget>().WorldBounds;
-            var pictures = card.content!.Subtree().Select(node => node.GetComponent<Sprite>()).OfType<Sprite>();
+            var pictures = card.content!.Subtree()
+                .Select(node => (Widget?)node.GetComponent<Sprite>() ?? node.GetComponent<DrawnWidget>())
+                .OfType<Widget>()
+                .Where(picture => picture.Node.ActiveInTree)
+                .ToList();
             var top = pictures.Max(picture => picture.WorldBounds.Top);
             var bottom = pictures.Min(picture => picture.WorldBounds.Bottom);
             var name = card.Node.Name;
@@ -146,6 +163,40 @@ public sealed class ItemCardTests
             Assert.True(sides.Min(side => side.Left) >= face.Left, $"{name}: the picture runs off the card's left");
             Assert.True(sides.Max(side => side.Right) <= face.Right, $"{name}: the picture runs off the card's right");
             Assert.True(top - bottom >= face.Height / 3, $"{name}: the picture is {top - bottom} tall");
+        }
+    }
+
+    // "183" filled the round badge to its rim.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCountBadgeLeavesRoomAroundEveryNumber(bool small)
+    {
+        var world = new IdentityStage();
+        int[] numbers = [2, 42, 183, 1250];
+        var cards = Cards(
+            world,
+            "en-US",
+            small
+                ? index => InventoryLayouts.SmallCard().Left(40 + index * 350).Top(60)
+                : index => InventoryLayouts.BaseCard().Left(40 + index % 2 * 700).Top(60 + index / 2 * 950),
+            numbers.Select(_ => (ItemType.BOOSTER, (ushort)0))
+        );
+        foreach (var (card, number) in cards.Zip(numbers))
+            card.ShowCount(number);
+        world.Driver.Frames(1);
+        world.Shot(small ? "item-card-counts-small" : "item-card-counts");
+
+        var corners = cards.Select(card => card.count.WorldBounds.Right - card.Require<Widget>().WorldBounds.Right);
+        Assert.Single(corners.Distinct());
+        foreach (var card in cards)
+        {
+            var (badge, label) = (card.count, card.countLabel);
+            Assert.Equal(label.FontSize, label.ShownFontSize);
+            Assert.True(
+                label.PrintedSize.X <= badge.Width - badge.Height * 0.35f,
+                $"{label.Text} fills its badge of {badge.Width}"
+            );
         }
     }
 

@@ -20,6 +20,10 @@ public class AwayJourneys
         await game.TapAsync("CLOSE");
         await game.WaitUntilAsync(() => !game.Shows("MATCH SUMMARY"), "the summary to close");
         await game.ShotAsync("home/after-away-summary-closed");
+        // The header's form reads as the game ended, in the body text's 50 units of the skill beside it.
+        var won = played.HomeWon == (played.Home == game.ClubId);
+        var streak = game.FindAll("Streak").Single().Require<Frostvane.Engine.Widgets.Label>();
+        Assert.Equal((won ? "W" : "L", 50f), (streak.Text, streak.FontSize));
 
         await game.RestartAsync();
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");

@@ -125,9 +125,19 @@ public static class DevelopmentScreenLayout
         );
         var button = card.Attach(new Button());
         card.Add(Theme.Shape(Colour.White.WithAlpha(0.1f), 30).Sized(380, 380).CentreX().Top(30));
-        var picture = card.Add(new TextureWidget().Sized(360, 360).CentreX().Top(40).Named("BuildingPicture"));
         // The buildings the club does not upgrade yet have a picture of their own, not one of their levels.
         var plain = type is BuildingType.MEDICAL or BuildingType.SUPPORTER_FACILITIES;
+        // Under the thumbnail of its level stands the building's own drawing: it shows until the thumbnail has come,
+        // and at level 0, which has none.
+        if (!plain)
+            card.Add(
+                new Sprite(Drawing(type)) { Fit = PictureFit.Cover }
+                    .Sized(360, 360)
+                    .CentreX()
+                    .Top(40)
+                    .Named("BuildingDrawing")
+            );
+        var picture = card.Add(new TextureWidget().Sized(360, 360).CentreX().Top(40).Named("BuildingPicture"));
         if (plain)
             card.Add(
                 new Sprite(type == BuildingType.MEDICAL ? "medical_centre" : "supporter_facilities")
@@ -228,6 +238,18 @@ public static class DevelopmentScreenLayout
         );
         return (tile, lockable);
     }
+
+    /// <summary>The shipped drawing of a building that has levels, without the level's pennants.</summary>
+    public static string Drawing(byte type) =>
+        type switch
+        {
+            BuildingType.ARENA => "arena",
+            BuildingType.SCOUT_OFFICE => "transfer",
+            BuildingType.YOUTH_ACADEMY => "academy",
+            BuildingType.TRAINING_FACILITIES => "training",
+            BuildingType.HEAD_OFFICE => "office",
+            _ => "",
+        };
 }
 
 /// <summary>The node names by which the buildings' tiles are found.</summary>

@@ -3,6 +3,7 @@ using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.Services;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
+using Frostvane.Engine.Art;
 using Frostvane.Engine.Controls;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -78,19 +79,21 @@ public static class RegistrationScreenLayout
         );
         voucher.With(label => label.TouchMargin = 30);
 
-        var emailPanel = screen.Add(Theme.Card(1360).Top(620).Named("WithEmail"));
-        var first = Field(emailPanel, 50, "onboarding.registration.first_name", 40).Named("FirstName");
-        var last = Field(emailPanel, 220, "onboarding.registration.last_name", 40).Named("LastName");
-        var email = Field(emailPanel, 390, "onboarding.registration.email", 100).Named("Email");
-        var repeat = Field(emailPanel, 560, "onboarding.registration.repeat_email", 100).Named("RepeatEmail");
-        var password = Field(emailPanel, 730, "onboarding.registration.password", 100, password: true)
+        // Each field has its name above it, which stays when the field is filled.
+        var emailPanel = screen.Add(Theme.Card(1640).Top(620).Named("WithEmail"));
+        var first = Field(emailPanel, 40, "onboarding.registration.first_name", 40).Named("FirstName");
+        var last = Field(emailPanel, 40 + FieldStride, "onboarding.registration.last_name", 40).Named("LastName");
+        var email = Field(emailPanel, 40 + 2 * FieldStride, "onboarding.registration.email", 100).Named("Email");
+        var repeat = Field(emailPanel, 40 + 3 * FieldStride, "onboarding.registration.repeat_email", 100)
+            .Named("RepeatEmail");
+        var password = Field(emailPanel, 40 + 4 * FieldStride, "onboarding.registration.password", 100, password: true)
             .Named("Password");
-        var register = emailPanel.Add(Theme.Button("", ButtonStyle.Main, width: 900, height: 170).CentreX().Top(960));
+        var register = emailPanel.Add(Theme.Button("", ButtonStyle.Main, width: 900, height: 170).CentreX().Top(1240));
         register.Caption.Key("onboarding.registration.register");
-        var emailBack = emailPanel.Add(Theme.Button("", ButtonStyle.Quiet, width: 600).CentreX().Top(1180));
+        var emailBack = emailPanel.Add(Theme.Button("", ButtonStyle.Quiet, width: 600).CentreX().Top(1460));
         emailBack.Caption.Key("onboarding.registration.back");
 
-        var guestPanel = screen.Add(Theme.Card(1100).Top(620).Named("WithoutEmail"));
+        var guestPanel = screen.Add(Theme.Card(1200).Top(620).Named("WithoutEmail"));
         guestPanel.Add(
             Theme
                 .Body("", Theme.MutedInk)
@@ -100,11 +103,12 @@ public static class RegistrationScreenLayout
                 .FillWidth(80)
                 .Top(50)
         );
-        var guestFirst = Field(guestPanel, 290, "onboarding.registration.first_name", 40).Named("GuestFirstName");
-        var guestLast = Field(guestPanel, 460, "onboarding.registration.last_name", 40).Named("GuestLastName");
-        var save = guestPanel.Add(Theme.Button("", ButtonStyle.Main, width: 900, height: 170).CentreX().Top(680));
+        var guestFirst = Field(guestPanel, 270, "onboarding.registration.first_name", 40).Named("GuestFirstName");
+        var guestLast = Field(guestPanel, 270 + FieldStride, "onboarding.registration.last_name", 40)
+            .Named("GuestLastName");
+        var save = guestPanel.Add(Theme.Button("", ButtonStyle.Main, width: 900, height: 170).CentreX().Top(780));
         save.Caption.Key("onboarding.registration.save_name");
-        var guestBack = guestPanel.Add(Theme.Button("", ButtonStyle.Quiet, width: 600).CentreX().Top(900));
+        var guestBack = guestPanel.Add(Theme.Button("", ButtonStyle.Quiet, width: 600).CentreX().Top(1000));
         guestBack.Caption.Key("onboarding.registration.back");
 
         var kit = screen.Attach(
@@ -138,10 +142,27 @@ public static class RegistrationScreenLayout
         return kit;
     }
 
-    private static TextInput Field(Widget panel, int top, string placeholderKey, int limit, bool password = false)
+    /// <summary>A field's caption and the field below it, one stride from the next.</summary>
+    private const int FieldStride = 230;
+
+    /// <param name="top">Where the caption stands; the field follows 60 units lower.</param>
+    private static TextInput Field(Widget panel, int top, string captionKey, int limit, bool password = false)
     {
-        var field = panel.Add(Theme.Input("", limit, password).CentreX().Top(top));
-        field.Placeholder = RegistrationFeedback.Translate(placeholderKey);
+        var caption = panel.Add(
+            Theme
+                .Text("", Theme.SmallSize, FontFace.Bold, Theme.MutedInk)
+                .Key(captionKey)
+                .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Shrink))
+                .Aligned(TextAlignment.Left)
+                .Wide(Theme.InputWidth - 40)
+                .High(50)
+                .CentreX()
+                .Top(top)
+                .Named("FieldCaption")
+        );
+        var field = panel.Add(Theme.Input("", limit, password).CentreX().Top(top + 60));
+        // A tap on the caption goes to its field.
+        caption.Attach(new Button()).WhenClicked(() => field.IsFocused = true);
         return field;
     }
 }

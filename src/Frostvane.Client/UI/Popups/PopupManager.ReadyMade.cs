@@ -168,10 +168,7 @@ public sealed partial class PopupManager
             return null;
         }
 
-        dialog.AddText(
-            "general.cup.cup_game",
-            new LabelSettings { fontStyle = FontStyle.Bold, fontSize = Theme.TitleSize }
-        );
+        dialog.AddText("general.cup.cup_game", LabelSettings.Header());
         dialog.AddSpacer(50);
         dialog.AddText(linesValid ? "general.cup.low_preparation" : "general.cup.adjustments");
         dialog.AddSpacer(80);
@@ -277,7 +274,7 @@ public sealed partial class PopupManager
         }
 
         dialog.UseDefaultSpacers(true, false);
-        dialog.AddText(titleKey, new LabelSettings { fontStyle = FontStyle.Bold, fontSize = Theme.TitleSize });
+        dialog.AddText(titleKey, LabelSettings.Header());
         dialog.AddSpacer(50);
         dialog.AddText("shop.you_not_enough_cash");
         dialog.AddText("shop.complete_coins_to_cash");
@@ -361,10 +358,7 @@ public sealed partial class PopupManager
         }
 
         var needed = facility.Level - DataCollection.Config.BuildingsMaximumLevelDifference + 1;
-        dialog.AddText(
-            "general.home_screen.notifications.arena_finish",
-            new LabelSettings { fontStyle = FontStyle.Bold, fontSize = Theme.TitleSize }
-        );
+        dialog.AddText("general.home_screen.notifications.arena_finish", LabelSettings.Header());
         dialog.AddSpacer(50);
         dialog.AddText(
             "club.balance_facilities",
@@ -480,10 +474,7 @@ public sealed partial class PopupManager
         }
 
         dialog.UseDefaultSpacers(true, false);
-        dialog.AddText(
-            "general.cup.cup_game",
-            new LabelSettings { fontStyle = FontStyle.Bold, fontSize = Theme.TitleSize }
-        );
+        dialog.AddText("general.cup.cup_game", LabelSettings.Header());
         dialog.AddSpacer(50);
         dialog.AddText(textKey);
         dialog.AddSpacer(80);
@@ -539,7 +530,7 @@ public sealed partial class PopupManager
         dialog.SetBackgroundColor(BLXColor.LightGray);
         dialog.UseDefaultSpacers(true, false);
         dialog.EnableCloseOnSceneOverlayClick(closeOnOverlay);
-        dialog.AddText(title, LabelSettings.Large(bold: true));
+        dialog.AddText(title, LargeCapitals());
         dialog.AddSpacer(20);
         dialog.AddSpacer(50);
         dialog.AddText(body, LabelSettings.Large(bold: false));

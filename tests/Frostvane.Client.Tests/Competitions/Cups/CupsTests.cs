@@ -105,6 +105,62 @@ public sealed class CupsTests : IDisposable
         Assert.Equal("Blitz Cup", header.headerLabel.Text);
     }
 
+    // "Starts when all seats are taken" stood in pale blue straight on the invitational's gold, at about 1.3 to 1, and
+    // its yellow countdown at 1.2. Small text must reach 4.5 to 1, the countdown's large figures 3.
+    [Theory]
+    [InlineData("small", "FFC93C", "C77A00")]
+    [InlineData("large", "FFC93C", "C77A00")]
+    [InlineData("header", "FFC93C", "C77A00")]
+    [InlineData("countdown", "FFC93C", "C77A00")]
+    [InlineData("small", "2EC4B6", "13877D")]
+    [InlineData("header", "3DCA7C", "1E8C52")]
+    public void ATournamentsDescriptionReadsOnItsOwnColours(string card, string top, string bottom)
+    {
+        var tournament = DataCollection.ChallengeManager.GetOrCreateTournament("champions_invitational");
+        (tournament.Name, tournament.MaxSeats, tournament.IsInviteOnly) = ("Champions Invitational", 8, true);
+        (tournament.TopGradientColor, tournament.BottomGradientColor) = (top, bottom);
+        tournament.StartTime = card == "countdown" ? Now.AddSeconds(19.5) : default;
+        Label description;
+        if (card is "header" or "countdown")
+        {
+            var header = Build(CupsLayout.BracketTop);
+            home.Driver.Stage.Run(() => header.ApplyTournament(tournament, null));
+            description = card == "header" ? header.descriptionLabel!.Label! : header.timeCounter!.timeLabel!;
+        }
+        else
+        {
+            var join = Build<ChallengeJoinObject>(card == "small" ? CupsLayout.JoinSmall : CupsLayout.JoinLarge);
+            home.Driver.Stage.Run(() => join.Apply(tournament, null));
+            description = join.descriptionLabel.Label!;
+        }
+        home.Driver.Frames(2);
+        Assert.Equal(card == "countdown" ? "00m:19s" : "Starts when all seats are taken", description.PlainText);
+
+        // What lies behind the text, drawn without it.
+        var ink = description.Colour;
+        home.Driver.Stage.Run(() => description.Colour = Colour.Clear);
+        home.Driver.Frames(1);
+        using var picture = home.Driver.Capture(720, 1280);
+        var box = description.WorldBounds;
+        var behind = 0.0;
+        for (var y = (int)(640 - box.Top / 2); y < (int)(640 - box.Bottom / 2); y++)
+        for (var x = (int)(360 + box.Left / 2); x < (int)(360 + box.Right / 2); x++)
+            behind = Math.Max(behind, Luminance(picture.GetPixel(x, y)));
+        var contrast = (Luminance(ink) + 0.05) / (behind + 0.05);
+        Assert.True(contrast >= (card == "countdown" ? 3 : 4.5), $"{card} on {top}: {contrast:0.00} to 1");
+    }
+
+    private static double Luminance(SkiaSharp.SKColor pixel) =>
+        Luminance(Colour.FromBytes(pixel.Red, pixel.Green, pixel.Blue));
+
+    // The relative luminance of a colour on screen, as contrast is measured for the web.
+    private static double Luminance(Colour colour)
+    {
+        static double Linear(float channel) =>
+            channel <= 0.04045 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
+        return 0.2126 * Linear(colour.R) + 0.7152 * Linear(colour.G) + 0.0722 * Linear(colour.B);
+    }
+
     [Fact]
     public void ACupWithNoEndSetShowsNoCountdown()
     {

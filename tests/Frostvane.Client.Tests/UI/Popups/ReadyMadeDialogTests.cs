@@ -53,6 +53,13 @@ public class ReadyMadeDialogTests
         overlay.Driver.Advance(1);
         overlay.Shot($"dialog-{name}");
         Assert.NotEmpty(overlay.Manager.dialogs);
+        // Every dialog's title, its topmost text, is in capitals: "Cup game" stood beside "NOT ENOUGH CASH".
+        var title = overlay
+            .Manager.dialogs[^1]
+            .Node.GetComponentsInChildren<Frostvane.Engine.Widgets.Label>()
+            .Where(label => label.Node.ActiveInTree && label.PlainText.Any(char.IsLetter))
+            .MaxBy(label => label.WorldBounds.Top)!;
+        Assert.Equal(title.PlainText.ToUpperInvariant(), title.PlainText);
     }
 
     [Fact]

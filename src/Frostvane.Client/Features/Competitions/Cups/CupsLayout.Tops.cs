@@ -73,11 +73,19 @@ public static partial class CupsLayout
                 .UpperCase()
                 .Named("Header")
         );
+        // The description and the countdown stand on plates that keep them readable on the competition's art: the
+        // two share a place beside the icon, but for a cup, whose description runs across the card below.
+        var cup = kind == TopKind.Cup;
+        var column =
+            kind == TopKind.Road
+                ? null
+                : root.Add(Plate().Left(276).Wide(TextColumn + 48).Top(280).High(cup ? 160 : 170));
+        var strip = cup ? root.Add(Plate().FillWidth(Theme.Margin - 20).Top(460).High(100)) : null;
         var description = root.Add(
             Theme
-                .Text("", Theme.SmallSize, FontFace.Regular, Theme.MutedWhite)
+                .Text("", Theme.SmallSize, FontFace.Regular, CardInk)
                 .Left(300)
-                .Right(Theme.Margin)
+                .Wide(TextColumn)
                 .Top(290)
                 .High(150)
                 .Aligned(TextAlignment.Left)
@@ -85,10 +93,10 @@ public static partial class CupsLayout
                 .Named("Description")
         );
         var descriptionKey = description.Attach(new TranslationLabel());
-        var timeBox = root.Add(new Widget().Left(300).Right(Theme.Margin).Top(290).High(150).Named("Time"));
+        var timeBox = root.Add(new Widget().Left(300).Wide(TextColumn).Top(290).High(150).Named("Time"));
         var queue = timeBox.Add(
             Theme
-                .Text("", Theme.SmallSize, FontFace.Regular, Theme.MutedWhite)
+                .Text("", Theme.SmallSize, FontFace.Regular, CardInk)
                 .FillWidth()
                 .Top()
                 .High(60)
@@ -105,8 +113,12 @@ public static partial class CupsLayout
                 .Named("Countdown")
         );
         var timer = time.Attach(new TimeCountdownComponent { timeLabel = time });
-        if (kind == TopKind.Cup)
-            description.Top(450).Left(Theme.Margin).High(100);
+        if (cup)
+            description.Top(460).FillWidth(Theme.Margin + 4).High(100);
+        if (column is not null)
+            root.Attach(new TextPlate { plate = column, labels = cup ? [queue, time] : [description, queue, time] });
+        if (strip is not null)
+            root.Attach(new TextPlate { plate = strip, labels = [description] });
 
         Label? players = null;
         BracketPrizes? prizes = null;
@@ -205,11 +217,17 @@ public static partial class CupsLayout
         );
     }
 
+    /// <summary>The width of the description and the countdown beside a header's icon.</summary>
+    private const int TextColumn = 620;
+
+    /// <summary>A dark plate that keeps small texts and yellow figures readable on every competition's colours and
+    /// art, the golden ones too.</summary>
+    internal static Sprite Plate() => Theme.Shape(Colour.Black.WithAlpha(0.5f), Theme.Corner).Named("Plate");
+
     private static BracketPrizes Prizes(Widget parent)
     {
         var root = parent.Add(new Widget().Named("BracketPrizes"));
-        // A dark plate keeps the yellow prizes readable on every tournament's colours, the golden ones too.
-        root.Add(Theme.Shape(Colour.Black.WithAlpha(0.35f), Theme.Corner).Fill().Named("PrizePlate"));
+        root.Add(Plate().Fill().Named("PrizePlate"));
         var group = root.Add(new Widget().Sized(800, 100).CentreX().CentreY().Named("Group"));
         TranslationLabel Caption(string key) =>
             group

@@ -2,6 +2,7 @@ using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Text;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
@@ -207,18 +208,28 @@ public static partial class CupsLayout
                 .UpperCase()
                 .Named("Name")
         );
+        // The description stands on a plate, since the competition's colours may be as light as gold; on a small
+        // card, between the prize and the strip.
+        var plate = content.Add(
+            Plate()
+                .Left(small ? 15 : textLeft - 20)
+                .Right(small ? 15 : 300)
+                .Top(small ? 240 : 135)
+                .High(small ? 88 : 130)
+        );
         var description = content.Add(
             Theme
-                .Text("", Theme.SmallSize, FontFace.Regular, Theme.MutedWhite)
-                .Left(small ? 30 : textLeft)
-                .Right(small ? 30 : 320)
-                .Top(small ? 200 : 145)
-                .High(small ? 110 : 110)
-                .With(l => l.MaxLines = 2)
+                .Text("", Theme.SmallSize, FontFace.Regular, CardInk)
+                .Left(small ? 35 : textLeft)
+                .Right(small ? 35 : 320)
+                .Top(small ? 244 : 145)
+                .High(small ? 80 : 110)
+                .With(l => (l.MaxLines, l.Overflow) = (2, TextOverflow.Shrink))
                 .Aligned(TextAlignment.Left)
                 .Named("Description")
         );
         var descriptionKey = description.Attach(new TranslationLabel());
+        content.Attach(new TextPlate { plate = plate, labels = [description] });
 
         // The top prize in the corner.
         var prize = content.Add(

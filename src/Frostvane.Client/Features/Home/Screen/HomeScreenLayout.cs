@@ -186,13 +186,9 @@ public static class HomeScreenLayout
                 .Top(245)
                 .Named("Trophies")
         );
+        // The last games, "W-L-W", as large as the skill beside them.
         var streak = header.Add(
-            Theme
-                .Text("", Theme.SmallSize, FontFace.Black, Colour.White)
-                .With(label => label.SupportsMarkup = true)
-                .Right(Theme.Margin)
-                .Top(250)
-                .Named("Streak")
+            Theme.Text("", Theme.BodySize, FontFace.Bold, Colour.White).Right(Theme.Margin).Top(245).Named("Streak")
         );
 
         var settings = header.Add(Theme.IconButton(MaterialIconKind.Cog, Colour.White, 100));

@@ -418,7 +418,8 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     private void UpdateHeaderBanner()
     {
         mySkill.Text = "(/BIGSTAR)" + myTeam.CurrentSkillAverage;
-        myStreak.Text = StreakText.Of(myTeam.TeamGUID);
+        // Before the club has loaded there is no history to ask for.
+        myStreak.Text = ClubLoaded.Yes ? EngineUtilities.GetStreakString(myTeam.TeamGUID) : "";
         myTrophies.Text = myTeam.ClubInfo.Trophies is { Count: > 0 } trophies
             ? "(/TROPHY)" + trophies.Count + "  "
             : "";

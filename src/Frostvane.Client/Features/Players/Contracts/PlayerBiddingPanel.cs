@@ -158,10 +158,7 @@ public sealed class PlayerBiddingPanel : Component
     )
     {
         target.UseDefaultSpacers(true, false);
-        target.AddText(
-            "general.player_information.contract.sub_headline",
-            new LabelSettings { fontStyle = FontStyle.Bold, fontSize = 70 }
-        );
+        target.AddText("general.player_information.contract.sub_headline", LabelSettings.Header());
         target.AddSpacer(50);
         var player = info.CurrentPlayer;
         var text =

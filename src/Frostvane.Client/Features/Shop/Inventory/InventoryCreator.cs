@@ -69,6 +69,8 @@ public static class InventoryCreator
                 colorTint = Colour.White,
                 fontStyle = FontStyle.Bold,
                 spacingY = 0,
+                // In capitals, as the other sheets' titles are.
+                modifier = Engine.Text.TextModifier.ToUppercase,
             }
         );
         head.AddSpacer(20);
@@ -244,6 +246,7 @@ public static class InventoryCreator
                 fontSize = 70,
                 fontStyle = FontStyle.Bold,
                 colorTint = Colour.White,
+                modifier = Engine.Text.TextModifier.ToUppercase,
             }
         );
         summary.AddSpacer(40);

@@ -83,14 +83,14 @@ public sealed class InventoryItem : Component
     public void ShowCount(int number)
     {
         count.SetActive(true);
-        countLabel.Text = number.ToString(CultureInfo.InvariantCulture);
+        ShowNumber(number);
     }
 
     /// <summary>Shows the badge exactly when the number is above 1, in place of the item's own amount.</summary>
     public void ShowGroupAmount(int number)
     {
         count.SetActive(number > 1);
-        countLabel.Text = number.ToString(CultureInfo.InvariantCulture);
+        ShowNumber(number);
     }
 
     public void SetSellButtonActive(bool active)
@@ -167,8 +167,23 @@ public sealed class InventoryItem : Component
             return;
         var number = useModifier ? modifier : item.Amount;
         count.SetActive(number > 1 && showAmount && !item.Sticky);
-        countLabel.Text = number.ToString(CultureInfo.InvariantCulture);
+        ShowNumber(number);
     }
+
+    /// <summary>
+    /// One digit fits the round badge; each further one widens it into a pill, leftwards from the card's corner, so
+    /// that "183" keeps its size and room around it.
+    /// </summary>
+    private void ShowNumber(int number)
+    {
+        var text = number.ToString(CultureInfo.InvariantCulture);
+        countLabel.Text = text;
+        var round = (int)count.Height;
+        count.Width = round + (int)(Math.Max(0, text.Length - 1) * countLabel.FontSize * DigitWidth);
+    }
+
+    // A digit's advance in the badge's black face, as a share of the font size, with a little to spare.
+    private const float DigitWidth = 0.62f;
 
     private void SetupRarityMarker(byte itemRarity)
     {
@@ -264,6 +279,13 @@ public sealed class InventoryItem : Component
     /// </summary>
     private const int LargeDrillDrop = -165;
 
+    // The hexagon's side, and where its centre stands from the middle of the content box (y up): in the card's middle,
+    // since the box keeps room below it for a value and a description.
+    private const int SmallSkillSize = 250,
+        SmallSkillDrop = -35,
+        LargeSkillSize = 400,
+        LargeSkillDrop = -70;
+
     // The sizes are those of the small card; the large card scales them by its own measure.
     private Sprite Picture(string? sprite, int x, int y, int width, int height)
     {
@@ -354,13 +376,19 @@ public sealed class InventoryItem : Component
     {
         var holder = parent.Add(new Widget().Fill().Named("Content"));
         content = holder.Node;
-        var size = (int)(220 * (useSmallCardContent ? 1 : contentScale));
-        var hexagon = Players.SpecialSkills.SpecialSkillHexagon.Build(holder.Node, size);
-        hexagon.Require<Widget>().CentreX().CentreY(30);
+        // A skill card has no value nor description below its hexagon: the hexagon takes the card's middle, as
+        // large as the card's width allows.
+        var small = useSmallCardContent;
+        var hexagon = Players.SpecialSkills.SpecialSkillHexagon.Build(
+            holder.Node,
+            small ? SmallSkillSize : LargeSkillSize
+        );
+        hexagon.Require<Widget>().CentreX().CentreY(small ? SmallSkillDrop : LargeSkillDrop);
         var value = (byte)Math.Clamp(skillValue, 0, byte.MaxValue);
-        // A skill card shows its skill, an upgrade card the level it lifts a skill to, an empty one the outline.
+        // A skill card shows its skill, an upgrade card the level it lifts a skill to, an empty one the outline;
+        // the level is told by the colours, without pips.
         if (subType != 0 || value != 0)
-            hexagon.Setup((byte)subType, value, true);
+            hexagon.Setup((byte)subType, value, false);
         else
             hexagon.SetupEmpty();
     }

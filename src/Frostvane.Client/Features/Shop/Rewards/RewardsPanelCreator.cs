@@ -106,7 +106,7 @@ public static class RewardsPanelCreator
                 BuildingType.ARENA => "reward.arena_upgrade_completed",
                 _ => "",
             },
-            () => CelebrationLayouts.Celebration(Picture(type)),
+            () => CelebrationLayouts.Celebration(Development.DevelopmentScreenLayout.Drawing(type)),
             (panel, container, bottom) =>
             {
                 container.subTitle.SetKey("club.general.level");
@@ -364,11 +364,13 @@ public static class RewardsPanelCreator
 
     private static RewardBottomContainer CreateBottomContainer(ModularPanel panel, UI.Dialogs.ModularDialog dialog)
     {
+        // The foot draws on a panel of its own above the content's, so that the celebration's confetti falls behind
+        // the reward and its button.
+        var depth = dialog.Node.GetComponentsInChildren<Panel>(true).Max(layer => layer.Depth) + 1;
+        var foot = panel.Node.Add(new Panel { Depth = depth }.Named("RewardBottomPanel"));
+        foot.FillWidth(Theme.Margin).Bottom(150).High(400);
         var bottom = CelebrationLayouts.Bottom();
-        panel.Node.Add(bottom.Require<Widget>());
-        var box = bottom.Require<Widget>();
-        box.FillWidth(Theme.Margin).Bottom(150).High(400);
-        _ = dialog;
+        foot.Add(bottom.Require<Widget>()).Fill();
         return bottom;
     }
 
@@ -377,15 +379,4 @@ public static class RewardsPanelCreator
         container.particles.Stop();
         panel.CloseAnimated();
     }
-
-    private static string Picture(byte type) =>
-        type switch
-        {
-            BuildingType.ARENA => "arena",
-            BuildingType.SCOUT_OFFICE => "transfer",
-            BuildingType.YOUTH_ACADEMY => "academy",
-            BuildingType.TRAINING_FACILITIES => "training",
-            BuildingType.HEAD_OFFICE => "office",
-            _ => "",
-        };
 }
