@@ -90,7 +90,9 @@ internal static class DesktopHost
         window.DrawIcon();
         var settings = new StoredSettings(Path.Combine(options.DataFolder, "settings.json"), log.Write);
         using var stage = new Stage();
-        stage.ErrorLogged += message => log.Write($"[Error] {message}");
+        // The library's own lines come labelled already.
+        stage.ErrorLogged += message =>
+            log.Write(message.StartsWith("[Error]", StringComparison.Ordinal) ? message : $"[Error] {message}");
         stage.Provide(settings);
         HostServices.Provide(stage, window, options.DataFolder);
         using var sound = new SoundDevice(stage.GetOrCreate<AudioMixer>());

@@ -65,6 +65,13 @@ public class FacilityJourneys
         Shop.ShopPlay.AssertBooked(game);
         await game.ShotAsync("development/upgrade-running");
 
+        // The page's own button now offers to finish the upgrade for coins; the player declines.
+        await game.TapAsync("UpgradeCostButton");
+        await game.WaitForTextAsync("FINISH UPGRADE");
+        await game.TapAsync("NO");
+        await game.PlayAsync(1);
+        Assert.Equal(100L, Server(game).Coins);
+
         // Thirty minutes later the timeline asks the server, which finishes the upgrade, and the coach says so.
         game.Clock.Advance(TimeSpan.FromMinutes(30));
         await game.WaitForTextAsync("The upgrade of your Scout office is finished!");

@@ -90,7 +90,7 @@ public sealed partial class ModularDialog : Component
         set => m_DestroyOnButtonPress = value;
     }
 
-    /// <summary>True from the first close on; a closing dialog takes no more clicks.</summary>
+    /// <summary>True once the dialog has begun to slide away; a closing dialog takes no more clicks.</summary>
     public bool IsClosing { get; private set; }
 
     public TextureWidget? BackgroundTexture => m_BackgroundTexture;
@@ -290,13 +290,14 @@ public sealed partial class ModularDialog : Component
         }
     }
 
-    /// <summary>Starts the closing animation, after which the dialog is destroyed, and runs the closing action once.</summary>
+    /// <summary>Starts the closing animation, after which the dialog is destroyed, and runs the closing action once.
+    /// A dialog without the animation, such as a page of a panel, stays and goes on taking clicks.</summary>
     public void CloseDialog()
     {
-        IsClosing = true;
         SceneOverlayCloseButton?.SetActive(false);
         if (ModularDialogAnimation is { } animation)
         {
+            IsClosing = true;
             animation.SetAnimationTarget(0);
             animation.onFinishedAnimation += () =>
             {

@@ -114,6 +114,27 @@ public class ModularDialogTests
     }
 
     [Fact]
+    public void APageOfAPanelStaysAfterAClickAndTakesTheNext()
+    {
+        // A page has no closing animation, so a counted click leaves it standing; it must go on taking clicks, as the
+        // facility page's cost button does once the upgrade that it started can be finished for coins.
+        using var overlay = new Overlay();
+        var panel = PopupManager.CreatePanel(true, true)!;
+        var page = panel.AddDialog(true);
+        var presses = 0;
+        var cost = page.AddButton(new DialogButton("cost", () => presses++))!;
+        overlay.Manager.Open();
+        overlay.Driver.Advance(1);
+
+        overlay.Driver.Tap(cost.Node);
+        overlay.Driver.Tap(cost.Node);
+        overlay.Driver.Advance(1);
+        Assert.Equal(2, presses);
+        Assert.False(page.IsClosing);
+        Assert.False(page.IsDestroyed);
+    }
+
+    [Fact]
     public void TheRowsOfAClosingDialogTakeNoMoreClicksEither()
     {
         // A row of the feature's own, such as a chooser's upgrade button, that closes the dialog when it is used.

@@ -566,6 +566,8 @@ public sealed class GroupManager : Component, ITimedEventHandler
         top.AddText("socialleague.invite_description", new LabelSettings { fontSize = 50, margin = 100 });
         top.AddSpacer(50);
         var search = top.AddWidget(GroupPageLayout.SearchButton, false);
+        // The answer below the button keeps clear of its shadow.
+        top.AddSpacer(40);
         var header = top.AddWidget(GroupPageLayout.SearchHeader, true);
         var noResults = top.AddText("socialleague.no_search_results", SocialColours.Heading(50));
         header?.SetActive(false);
