@@ -1,3 +1,4 @@
+using System.Numerics;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Drawing;
 using SkiaSharp;
@@ -14,6 +15,16 @@ public abstract class Graphic : Widget
         get;
         set => SetLook(ref field, value);
     }
+
+    /// <summary>
+    /// Where <see cref="PictureFit.Cover"/> holds the picture, in fractions of the box and of the picture from their
+    /// bottom left corners: the middle by default, so that both ends are cut alike; a y of 1 keeps the picture's top.
+    /// </summary>
+    public Vector2 CoverFocus
+    {
+        get;
+        set => SetLook(ref field, Vector2.Clamp(value, Vector2.Zero, Vector2.One));
+    } = new(0.5f, 0.5f);
 
     /// <summary>The picture's fixed rim for <see cref="PictureFit.Sliced"/>, in its own units.</summary>
     public int SliceBorder
@@ -123,17 +134,21 @@ public abstract class Graphic : Widget
                 break;
             case PictureFit.Cover:
                 canvas.ClipRect(box);
-                picture.Draw(
-                    canvas,
-                    box.AspectFill(new SKSize(picture.Width, picture.Height)),
-                    shade.Top,
-                    shade.Bottom
-                );
+                picture.Draw(canvas, Covered(box, picture), shade.Top, shade.Bottom);
                 break;
             default:
                 picture.Draw(canvas, Fit == PictureFit.Contain ? picture.Fit(box) : box, shade.Top, shade.Bottom);
                 break;
         }
+    }
+
+    private SKRect Covered(SKRect box, Picture picture)
+    {
+        var whole = box.AspectFill(new SKSize(picture.Width, picture.Height));
+        // The canvas's y runs downwards, the focus's upwards.
+        var left = box.Left - (whole.Width - box.Width) * CoverFocus.X;
+        var top = box.Top - (whole.Height - box.Height) * (1 - CoverFocus.Y);
+        return SKRect.Create(left, top, whole.Width, whole.Height);
     }
 
     private float Radius(SKRect box) => Math.Min(CornerRadius, Math.Min(box.Width, box.Height) / 2);

@@ -40,6 +40,22 @@ public sealed class ItemCardTests
         }
     }
 
+    // The price cut's banknote ran out at the right and the hammers' heads at the left: the card cut them off.
+    [Theory]
+    [InlineData("card_hammer")]
+    [InlineData("card_hammer_time")]
+    [InlineData("card_hammer_cash")]
+    public void ABuildCardsPictureLeavesItsEdgesClear(string name)
+    {
+        var picture = Frostvane.Engine.Art.ArtLibrary.Shared.Find(name);
+        Assert.NotNull(picture);
+        using var image = picture.Rasterise(200, 200);
+        using var bitmap = SkiaSharp.SKBitmap.FromImage(image);
+        for (var i = 0; i < 200; i++)
+            foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(i, 0), (i, 199), (0, i), (199, i)])
+                Assert.True(bitmap.GetPixel(x, y).Alpha == 0, $"{name} is painted at its edge at ({x}, {y})");
+    }
+
     // A greedy break left "team" alone under "Boosts every player of the".
     [Theory]
     [InlineData("en-US")]

@@ -170,8 +170,16 @@ public static partial class CupsLayout
                 .Named("TopBackground")
         );
         topBackground.Gradient = new(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
+        // A cup's picture also heads its own page whole, with its motif in the middle; the low strip of a cup card
+        // shows the picture's sky above it, where nothing peeps out beside the button. The road's card shows the
+        // road's landscape from the foot up.
         var bottomBackground = root.Add(
-            new TextureWidget { Fit = PictureFit.Cover, CornerRadius = Theme.Corner }
+            new TextureWidget
+            {
+                Fit = PictureFit.Cover,
+                CornerRadius = Theme.Corner,
+                CoverFocus = new(0.5f, kind == CardKind.Road ? 0 : 1),
+            }
                 .FillWidth()
                 .Bottom()
                 .High(strip)
