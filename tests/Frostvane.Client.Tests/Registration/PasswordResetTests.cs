@@ -68,6 +68,41 @@ public class PasswordResetTests
         world.Stage.Shot("reset-done");
     }
 
+    // The code and both new passwords showed only what was typed, two of them as dots: which was which?
+    [Fact]
+    public void AFilledResetFormStillNamesEachFieldAboveIt()
+    {
+        var (world, popup) = Open();
+        world.Stage.Driver.Tap("Send code");
+        world.Reply(ServerMessageType.RECOVERY_CODE, ResponseCode.UNAVAILABLE);
+        world.Stage.Driver.Advance(1);
+        var fields = new[]
+        {
+            (popup.confirmCodeField!, "onboarding.password_reset.code"),
+            (popup.passwordField!, "onboarding.password_reset.password"),
+            (popup.repeatPasswordField!, "onboarding.password_reset.repeat_password"),
+        };
+        foreach (var (field, _) in fields)
+            field.Value = "new blue line";
+        world.Stage.Driver.Frames();
+
+        var captions = world
+            .Stage.Driver.Stage.Root.GetComponentsInChildren<Frostvane.Engine.Widgets.Label>()
+            .Where(label => label.Node.Name == "FieldCaption" && label.Node.ActiveInTree)
+            .ToList();
+        foreach (var (field, key) in fields)
+        {
+            var box = field.Require<Frostvane.Engine.Widgets.Widget>().WorldBounds;
+            var caption = Assert.Single(captions, label => label.Text == RegistrationWorld.Text(key));
+            Assert.False(caption.Overflows, caption.Text);
+            // Y runs upwards: the caption stands just above its field.
+            Assert.InRange(caption.WorldBounds.Bottom - box.Top, 0, 40);
+        }
+
+        world.Stage.Driver.Tap(RegistrationWorld.Text("onboarding.password_reset.repeat_password"));
+        Assert.True(popup.repeatPasswordField!.IsFocused);
+    }
+
     [Theory]
     [InlineData("anna", "general.lastbatch.retrieve_headline", false)]
     [InlineData("@.", "", true)]

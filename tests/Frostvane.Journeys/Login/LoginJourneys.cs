@@ -11,7 +11,9 @@ public class LoginJourneys
         await game.TapAsync("I HAVE AN ACCOUNT");
         await game.WaitForTextAsync("LOG IN");
         await game.ShotAsync("login/login-screen");
-        await game.TypeAsync("Email", "nobody@example.org");
+        // A tap on a field's caption goes to the field.
+        await game.TapAsync("E-mail");
+        await game.TypeAsync("nobody@example.org");
         await game.TypeAsync("Password", "not the password");
         await game.TapAsync("LogIn");
         await game.WaitForTextAsync("Wrong e-mail or password.");

@@ -1,4 +1,5 @@
 using Frostvane.Client.Runtime.Widgets;
+using Frostvane.Client.Session.Registration;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -24,21 +25,10 @@ internal static class SimpleLoginLayout
         screen.Add(Theme.Body("", Theme.MutedWhite).Keyed("login.screen.subtitle").CentreX().Top(660));
 
         var card = screen.Add(Theme.Card(1060).Top(800));
-        // The captions line up with the left edges of the centred fields below them.
-        const int captionLeft = (Frostvane.Engine.Stage.Width - 2 * Theme.Margin - Theme.InputWidth) / 2;
-        card.Add(
-            Theme.Caption("", Theme.MutedInk).UpperCase().Keyed("login.screen.email_label").Left(captionLeft).Top(70)
-        );
-        var email = card.Add(Theme.Input(limit: 100).CentreX().Top(130).Named("Email"));
-        card.Add(
-            Theme
-                .Caption("", Theme.MutedInk)
-                .UpperCase()
-                .Keyed("login.screen.password_label")
-                .Left(captionLeft)
-                .Top(330)
-        );
-        var password = card.Add(Theme.Input(limit: 100, password: true).CentreX().Top(390).Named("Password"));
+        var email = CaptionedField.Add(card, 70, "login.screen.email_label", 100).Named("Email");
+        var password = CaptionedField
+            .Add(card, 70 + CaptionedField.Stride + 30, "login.screen.password_label", 100, password: true)
+            .Named("Password");
         var login = card.Add(Theme.Button("", ButtonStyle.Main, width: 1100, height: 150).CentreX().Top(620))
             .Named("LogIn");
         login.Caption.UpperCase().Keyed("login.screen.log_in");

@@ -14,13 +14,13 @@ public static class PasswordResetLayout
     public static PasswordResetDialogOne StepOne()
     {
         var card = Card(
-            1000,
+            1060,
             MaterialIconKind.LockReset,
             "onboarding.password_reset.title",
             "onboarding.password_reset.email_text"
         );
-        var email = Field(card, 560, "onboarding.registration.email", 100).Named("ResetEmail");
-        var (ok, cancel) = Buttons(card, 760, "onboarding.password_reset.send");
+        var email = CaptionedField.Add(card, 540, "onboarding.registration.email", 100).Named("ResetEmail");
+        var (ok, cancel) = Buttons(card, 800, "onboarding.password_reset.send");
         return card.Attach(
             new PasswordResetDialogOne
             {
@@ -34,16 +34,25 @@ public static class PasswordResetLayout
     public static PasswordResetDialogTwo StepTwo()
     {
         var card = Card(
-            1340,
+            1500,
             MaterialIconKind.Numeric,
             "onboarding.password_reset.title",
             "onboarding.password_reset.code_text"
         );
-        var code = Field(card, 560, "onboarding.password_reset.code", 20).Named("RecoveryCode");
-        var password = Field(card, 730, "onboarding.password_reset.password", 100, password: true).Named("NewPassword");
-        var repeat = Field(card, 900, "onboarding.password_reset.repeat_password", 100, password: true)
+        var code = CaptionedField.Add(card, 540, "onboarding.password_reset.code", 20).Named("RecoveryCode");
+        var password = CaptionedField
+            .Add(card, 540 + CaptionedField.Stride, "onboarding.password_reset.password", 100, password: true)
+            .Named("NewPassword");
+        var repeat = CaptionedField
+            .Add(
+                card,
+                540 + 2 * CaptionedField.Stride,
+                "onboarding.password_reset.repeat_password",
+                100,
+                password: true
+            )
             .Named("RepeatNewPassword");
-        var (ok, cancel) = Buttons(card, 1100, "onboarding.password_reset.reset");
+        var (ok, cancel) = Buttons(card, 1260, "onboarding.password_reset.reset");
         return card.Attach(
             new PasswordResetDialogTwo
             {
@@ -84,13 +93,6 @@ public static class PasswordResetLayout
                 .Top(370)
         );
         return card;
-    }
-
-    private static TextInput Field(Sprite card, int top, string placeholderKey, int limit, bool password = false)
-    {
-        var field = card.Add(Theme.Input("", limit, password).CentreX().Top(top));
-        field.Placeholder = RegistrationFeedback.Translate(placeholderKey);
-        return field;
     }
 
     private static (StyledButton Ok, StyledButton Cancel) Buttons(Sprite card, int top, string okKey)

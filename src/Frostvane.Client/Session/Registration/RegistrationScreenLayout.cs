@@ -79,14 +79,19 @@ public static class RegistrationScreenLayout
         );
         voucher.With(label => label.TouchMargin = 30);
 
-        // Each field has its name above it, which stays when the field is filled.
         var emailPanel = screen.Add(Theme.Card(1640).Top(620).Named("WithEmail"));
-        var first = Field(emailPanel, 40, "onboarding.registration.first_name", 40).Named("FirstName");
-        var last = Field(emailPanel, 40 + FieldStride, "onboarding.registration.last_name", 40).Named("LastName");
-        var email = Field(emailPanel, 40 + 2 * FieldStride, "onboarding.registration.email", 100).Named("Email");
-        var repeat = Field(emailPanel, 40 + 3 * FieldStride, "onboarding.registration.repeat_email", 100)
+        var first = CaptionedField.Add(emailPanel, 40, "onboarding.registration.first_name", 40).Named("FirstName");
+        var last = CaptionedField
+            .Add(emailPanel, 40 + CaptionedField.Stride, "onboarding.registration.last_name", 40)
+            .Named("LastName");
+        var email = CaptionedField
+            .Add(emailPanel, 40 + 2 * CaptionedField.Stride, "onboarding.registration.email", 100)
+            .Named("Email");
+        var repeat = CaptionedField
+            .Add(emailPanel, 40 + 3 * CaptionedField.Stride, "onboarding.registration.repeat_email", 100)
             .Named("RepeatEmail");
-        var password = Field(emailPanel, 40 + 4 * FieldStride, "onboarding.registration.password", 100, password: true)
+        var password = CaptionedField
+            .Add(emailPanel, 40 + 4 * CaptionedField.Stride, "onboarding.registration.password", 100, password: true)
             .Named("Password");
         var register = emailPanel.Add(Theme.Button("", ButtonStyle.Main, width: 900, height: 170).CentreX().Top(1240));
         register.Caption.Key("onboarding.registration.register");
@@ -103,8 +108,11 @@ public static class RegistrationScreenLayout
                 .FillWidth(80)
                 .Top(50)
         );
-        var guestFirst = Field(guestPanel, 270, "onboarding.registration.first_name", 40).Named("GuestFirstName");
-        var guestLast = Field(guestPanel, 270 + FieldStride, "onboarding.registration.last_name", 40)
+        var guestFirst = CaptionedField
+            .Add(guestPanel, 270, "onboarding.registration.first_name", 40)
+            .Named("GuestFirstName");
+        var guestLast = CaptionedField
+            .Add(guestPanel, 270 + CaptionedField.Stride, "onboarding.registration.last_name", 40)
             .Named("GuestLastName");
         var save = guestPanel.Add(Theme.Button("", ButtonStyle.Main, width: 900, height: 170).CentreX().Top(780));
         save.Caption.Key("onboarding.registration.save_name");
@@ -140,29 +148,5 @@ public static class RegistrationScreenLayout
         DeviceBackButtonHandler.TakeBackKey(emailBack.Node);
         DeviceBackButtonHandler.TakeBackKey(guestBack.Node);
         return kit;
-    }
-
-    /// <summary>A field's caption and the field below it, one stride from the next.</summary>
-    private const int FieldStride = 230;
-
-    /// <param name="top">Where the caption stands; the field follows 60 units lower.</param>
-    private static TextInput Field(Widget panel, int top, string captionKey, int limit, bool password = false)
-    {
-        var caption = panel.Add(
-            Theme
-                .Text("", Theme.SmallSize, FontFace.Bold, Theme.MutedInk)
-                .Key(captionKey)
-                .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Shrink))
-                .Aligned(TextAlignment.Left)
-                .Wide(Theme.InputWidth - 40)
-                .High(50)
-                .CentreX()
-                .Top(top)
-                .Named("FieldCaption")
-        );
-        var field = panel.Add(Theme.Input("", limit, password).CentreX().Top(top + 60));
-        // A tap on the caption goes to its field.
-        caption.Attach(new Button()).WhenClicked(() => field.IsFocused = true);
-        return field;
     }
 }

@@ -113,7 +113,10 @@ public sealed class SimpleRegistrationWidgetKitnew : Component
         popup.UseDefaultSpacers(false);
         popup.EnableCloseOnSceneOverlayClick(false);
         popup.AddSpacer(75);
-        popup.AddText("onboarding.redeem_nordel_voucher.header", LabelSettings.Header());
+        popup.AddText(
+            "onboarding.redeem_nordel_voucher.header",
+            new LabelSettings { fontSize = 70, fontStyle = FontStyle.Bold }
+        );
         if (invalid)
         {
             popup.AddSpacer(25);

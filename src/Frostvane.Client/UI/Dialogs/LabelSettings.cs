@@ -29,7 +29,7 @@ public sealed class LabelSettings
     /// <summary>Named values for the translation's "%{name}" placeholders.</summary>
     public List<(string Name, string Value)>? translationParam;
 
-    /// <summary>A title: bold, 70 units, in capitals, as every dialog's title is.</summary>
+    /// <summary>A title: bold, 70 units, in capitals.</summary>
     public static LabelSettings Header() =>
         new()
         {

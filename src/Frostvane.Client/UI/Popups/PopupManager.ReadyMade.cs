@@ -168,7 +168,10 @@ public sealed partial class PopupManager
             return null;
         }
 
-        dialog.AddText("general.cup.cup_game", LabelSettings.Header());
+        dialog.AddText(
+            "general.cup.cup_game",
+            new LabelSettings { fontStyle = FontStyle.Bold, fontSize = Theme.TitleSize }
+        );
         dialog.AddSpacer(50);
         dialog.AddText(linesValid ? "general.cup.low_preparation" : "general.cup.adjustments");
         dialog.AddSpacer(80);
@@ -274,7 +277,7 @@ public sealed partial class PopupManager
         }
 
         dialog.UseDefaultSpacers(true, false);
-        dialog.AddText(titleKey, LabelSettings.Header());
+        dialog.AddText(titleKey, new LabelSettings { fontStyle = FontStyle.Bold, fontSize = Theme.TitleSize });
         dialog.AddSpacer(50);
         dialog.AddText("shop.you_not_enough_cash");
         dialog.AddText("shop.complete_coins_to_cash");
@@ -358,7 +361,10 @@ public sealed partial class PopupManager
         }
 
         var needed = facility.Level - DataCollection.Config.BuildingsMaximumLevelDifference + 1;
-        dialog.AddText("general.home_screen.notifications.arena_finish", LabelSettings.Header());
+        dialog.AddText(
+            "general.home_screen.notifications.arena_finish",
+            new LabelSettings { fontStyle = FontStyle.Bold, fontSize = Theme.TitleSize }
+        );
         dialog.AddSpacer(50);
         dialog.AddText(
             "club.balance_facilities",
@@ -474,7 +480,10 @@ public sealed partial class PopupManager
         }
 
         dialog.UseDefaultSpacers(true, false);
-        dialog.AddText("general.cup.cup_game", LabelSettings.Header());
+        dialog.AddText(
+            "general.cup.cup_game",
+            new LabelSettings { fontStyle = FontStyle.Bold, fontSize = Theme.TitleSize }
+        );
         dialog.AddSpacer(50);
         dialog.AddText(textKey);
         dialog.AddSpacer(80);
@@ -530,7 +539,7 @@ public sealed partial class PopupManager
         dialog.SetBackgroundColor(BLXColor.LightGray);
         dialog.UseDefaultSpacers(true, false);
         dialog.EnableCloseOnSceneOverlayClick(closeOnOverlay);
-        dialog.AddText(title, LargeCapitals());
+        dialog.AddText(title, LabelSettings.Large(bold: true));
         dialog.AddSpacer(20);
         dialog.AddSpacer(50);
         dialog.AddText(body, LabelSettings.Large(bold: false));

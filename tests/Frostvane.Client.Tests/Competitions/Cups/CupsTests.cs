@@ -114,6 +114,7 @@ public sealed class CupsTests : IDisposable
     [InlineData("countdown", "FFC93C", "C77A00")]
     [InlineData("small", "2EC4B6", "13877D")]
     [InlineData("header", "3DCA7C", "1E8C52")]
+    [InlineData("lobby", "", "")]
     public void ATournamentsDescriptionReadsOnItsOwnColours(string card, string top, string bottom)
     {
         var tournament = DataCollection.ChallengeManager.GetOrCreateTournament("champions_invitational");
@@ -121,7 +122,20 @@ public sealed class CupsTests : IDisposable
         (tournament.TopGradientColor, tournament.BottomGradientColor) = (top, bottom);
         tournament.StartTime = card == "countdown" ? Now.AddSeconds(19.5) : default;
         Label description;
-        if (card is "header" or "countdown")
+        if (card == "lobby")
+        {
+            // The lobby's head has the week's picture behind its subtitle, here a snowy one.
+            var lobby = Build(CupsLayout.LobbyHeader);
+            using var snow = new SkiaSharp.SKBitmap(64, 64);
+            snow.Erase(new SkiaSharp.SKColor(0xE8, 0xF0, 0xF8));
+            var snowPicture = new Frostvane.Engine.Art.BitmapPicture("snow", SkiaSharp.SKImage.FromBitmap(snow));
+            home.Driver.Stage.Run(() => lobby.challengeTitleTexture!.MainTexture = snowPicture);
+            description = lobby
+                .Node.Subtree()
+                .Select(node => node.GetComponent<Label>())
+                .First(l => l?.Node.Name == "CupsSubtitle")!;
+        }
+        else if (card is "header" or "countdown")
         {
             var header = Build(CupsLayout.BracketTop);
             home.Driver.Stage.Run(() => header.ApplyTournament(tournament, null));
@@ -134,7 +148,8 @@ public sealed class CupsTests : IDisposable
             description = join.descriptionLabel.Label!;
         }
         home.Driver.Frames(2);
-        Assert.Equal(card == "countdown" ? "00m:19s" : "Starts when all seats are taken", description.PlainText);
+        if (card != "lobby")
+            Assert.Equal(card == "countdown" ? "00m:19s" : "Starts when all seats are taken", description.PlainText);
 
         // What lies behind the text, drawn without it.
         var ink = description.Colour;

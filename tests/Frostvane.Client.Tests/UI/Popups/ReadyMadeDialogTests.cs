@@ -53,14 +53,26 @@ public class ReadyMadeDialogTests
         overlay.Driver.Advance(1);
         overlay.Shot($"dialog-{name}");
         Assert.NotEmpty(overlay.Manager.dialogs);
-        // Every dialog's title, its topmost text, is in capitals: "Cup game" stood beside "NOT ENOUGH CASH".
+        // The title, the topmost text, is in capitals where its style asks for them; the cup checks, the coins-to-cash
+        // offer, the balance notice and the grey one- and two-button cards show it as written.
         var title = overlay
             .Manager.dialogs[^1]
             .Node.GetComponentsInChildren<Frostvane.Engine.Widgets.Label>()
             .Where(label => label.Node.ActiveInTree && label.PlainText.Any(char.IsLetter))
             .MaxBy(label => label.WorldBounds.Top)!;
-        Assert.Equal(title.PlainText.ToUpperInvariant(), title.PlainText);
+        Assert.Equal(!TitlesAsWritten.Contains(name), title.PlainText == title.PlainText.ToUpperInvariant());
     }
+
+    private static readonly HashSet<string> TitlesAsWritten =
+    [
+        "cup-low-preparation",
+        "cup-unavailable",
+        "cup-low-energy",
+        "convert-coins",
+        "facility-balance",
+        "one-button",
+        "two-buttons",
+    ];
 
     [Fact]
     public void BuyingSomethingTooDearShowsOnlyTheNotEnoughDialogWhoseButtonLeadsOn()

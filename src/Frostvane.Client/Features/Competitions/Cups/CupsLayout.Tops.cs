@@ -222,7 +222,8 @@ public static partial class CupsLayout
 
     /// <summary>A dark plate that keeps small texts and yellow figures readable on every competition's colours and
     /// art, the golden ones too.</summary>
-    internal static Sprite Plate() => Theme.Shape(Colour.Black.WithAlpha(0.5f), Theme.Corner).Named("Plate");
+    internal static Sprite Plate(float alpha = 0.5f) =>
+        Theme.Shape(Colour.Black.WithAlpha(alpha), Theme.Corner).Named("Plate");
 
     private static BracketPrizes Prizes(Widget parent)
     {

@@ -99,10 +99,13 @@ public static partial class CupsLayout
             Theme.Headline("", CardInk).Left(270).Right(60).Top(70).High(110).UpperCase().Named("CupsTitle"),
             "general.cup.cup"
         );
+        // The week's picture may be as light as snow, so the subtitle stands on a plate, as the cards' texts do, and a
+        // darker one, since the picture can be lighter than any competition's colour.
+        card.Add(CupsLayout.Plate(0.6f).Left(250).Right(40).Top(180).High(150).Named("SubtitlePlate"));
         Keyed(
             card,
             Theme
-                .Body("", Theme.MutedWhite)
+                .Body("", CardInk)
                 .Left(270)
                 .Right(60)
                 .Top(190)

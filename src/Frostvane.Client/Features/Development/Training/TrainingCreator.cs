@@ -181,8 +181,6 @@ public sealed class TrainingCreator
                 colorTint = Theme.Ink,
                 maxLinesCount = 1,
                 alignment = TextAlignment.Center,
-                // In capitals, as the sheets' titles are.
-                modifier = TextModifier.ToUppercase,
             }
         );
 

@@ -142,7 +142,6 @@ public sealed class OnboardingRewardPanel : Component
                 fontSize = 85,
                 fontStyle = FontStyle.Bold,
                 colorTint = Colour.White,
-                modifier = Engine.Text.TextModifier.ToUppercase,
             }
         );
         popup.AddSpacer(200);

@@ -158,7 +158,10 @@ public sealed class PlayerBiddingPanel : Component
     )
     {
         target.UseDefaultSpacers(true, false);
-        target.AddText("general.player_information.contract.sub_headline", LabelSettings.Header());
+        target.AddText(
+            "general.player_information.contract.sub_headline",
+            new LabelSettings { fontStyle = FontStyle.Bold, fontSize = 70 }
+        );
         target.AddSpacer(50);
         var player = info.CurrentPlayer;
         var text =

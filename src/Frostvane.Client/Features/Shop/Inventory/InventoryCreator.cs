@@ -69,8 +69,6 @@ public static class InventoryCreator
                 colorTint = Colour.White,
                 fontStyle = FontStyle.Bold,
                 spacingY = 0,
-                // In capitals, as the other sheets' titles are.
-                modifier = Engine.Text.TextModifier.ToUppercase,
             }
         );
         head.AddSpacer(20);
