@@ -19,6 +19,14 @@ public class ChatRoomTests
             return new(socket);
         }
 
+        /// <summary>A club's socket that has asked to sit in a group's room.</summary>
+        public static async Task<ChatClient> JoinAsync(TestServer server, string team, string group)
+        {
+            var client = await ConnectAsync(server);
+            await client.SendAsync(Join(team, group));
+            return client;
+        }
+
         public Task SendAsync(BLXDatabase message) =>
             socket.SendAsync(message.GetBytes(), WebSocketMessageType.Binary, true, CancellationToken.None);
 
@@ -57,14 +65,24 @@ public class ChatRoomTests
         return (client, id);
     }
 
-    /// <summary>North Bay Lynx's group "Lynx Pack", which Ravenholt HC has joined.</summary>
-    private static async Task<(
-        WireClient Anna,
-        string AnnaId,
-        WireClient Jonas,
-        string JonasId,
-        string GroupId
-    )> PackAsync(TestServer server)
+    /// <summary>North Bay Lynx (Anna), who leads the group "Lynx Pack", and Ravenholt HC (Jonas).</summary>
+    private sealed record Pack(WireClient Anna, string AnnaId, WireClient Jonas, string JonasId, string GroupId)
+        : IDisposable
+    {
+        /// <summary>Ravenholt HC joins the group.</summary>
+        public Task JoinAsync() =>
+            Jonas.AskAsync(
+                new BLXDatabase(ClientRequests.SOCIAL_JOIN_GROUP).Add(NET.RequestJoinSocialGroup.GROUP_ID, GroupId)
+            );
+
+        public void Dispose()
+        {
+            Anna.Dispose();
+            Jonas.Dispose();
+        }
+    }
+
+    private static async Task<Pack> PackAsync(TestServer server, bool joined = true)
     {
         var (anna, annaId) = await MemberAsync(server, "North Bay Lynx");
         var (jonas, jonasId) = await MemberAsync(server, "Ravenholt HC");
@@ -74,41 +92,28 @@ public class ChatRoomTests
                 .Add(NET.RequestCreateSocialGroup.IS_PUBLIC, true)
         );
         var groupId = server.Running.Game.Run(world => GroupFeature.GroupOf(world, annaId)!.Id);
-        await jonas.AskAsync(
-            new BLXDatabase(ClientRequests.SOCIAL_JOIN_GROUP).Add(NET.RequestJoinSocialGroup.GROUP_ID, groupId)
-        );
-        return (anna, annaId, jonas, jonasId, groupId);
+        var pack = new Pack(anna, annaId, jonas, jonasId, groupId);
+        if (joined)
+            await pack.JoinAsync();
+        return pack;
     }
 
     [Fact]
     public async Task OnlyMembersJoinALineGoesToTheOthersAndNotBackAndAJoinBringsTheHistoryNewestFirst()
     {
         await using var server = await TestServer.StartAsync();
-        var (anna, annaId) = await MemberAsync(server, "North Bay Lynx");
-        var (jonas, _) = await MemberAsync(server, "Ravenholt HC");
-        using var _a = anna;
-        using var _j = jonas;
-        await anna.AskAsync(
-            new BLXDatabase(ClientRequests.SOCIAL_CREATE_GROUP)
-                .Add(NET.RequestCreateSocialGroup.GROUP_NAME, "Lynx Pack")
-                .Add(NET.RequestCreateSocialGroup.IS_PUBLIC, true)
-        );
-        var groupId = server.Running.Game.Run(world => GroupFeature.GroupOf(world, annaId)!.Id);
+        using var pack = await PackAsync(server, joined: false);
+        var groupId = pack.GroupId;
 
-        using var stranger = await ChatClient.ConnectAsync(server);
-        await stranger.SendAsync(Join("Ravenholt HC", groupId));
+        using var stranger = await ChatClient.JoinAsync(server, "Ravenholt HC", groupId);
         await stranger.SendAsync(Say("let me in"));
         Assert.Null(await stranger.ReceiveAsync(Briefly));
         Assert.Equal(0, server.Running.Chat.Present(groupId));
 
-        await jonas.AskAsync(
-            new BLXDatabase(ClientRequests.SOCIAL_JOIN_GROUP).Add(NET.RequestJoinSocialGroup.GROUP_ID, groupId)
-        );
-        using var lynx = await ChatClient.ConnectAsync(server);
-        using var ravens = await ChatClient.ConnectAsync(server);
-        await lynx.SendAsync(Join("North Bay Lynx", groupId));
+        await pack.JoinAsync();
+        using var lynx = await ChatClient.JoinAsync(server, "North Bay Lynx", groupId);
         Assert.Equal(Kind.HISTORY, (await lynx.ReceiveAsync(Soon))?.DatabaseIdentifier);
-        await ravens.SendAsync(Join("Ravenholt HC", groupId));
+        using var ravens = await ChatClient.JoinAsync(server, "Ravenholt HC", groupId);
         Assert.Equal(Kind.HISTORY, (await ravens.ReceiveAsync(Soon))?.DatabaseIdentifier);
         Assert.Equal(Kind.USER_CONNECTED, (await lynx.ReceiveAsync(Soon))?.DatabaseIdentifier);
 
@@ -125,8 +130,7 @@ public class ChatRoomTests
         );
         Assert.Null(await lynx.ReceiveAsync(Briefly));
 
-        using var again = await ChatClient.ConnectAsync(server);
-        await again.SendAsync(Join("North Bay Lynx", groupId));
+        using var again = await ChatClient.JoinAsync(server, "North Bay Lynx", groupId);
         var history = (await again.ReceiveAsync(Soon))!.GetObjects(ChatMessage.HistoryResponse.MESSAGES);
         Assert.Equal(
             [ChatRoom.MaxLineLength, 5],
@@ -140,9 +144,8 @@ public class ChatRoomTests
     public async Task AKickedMemberIsPutOutOfTheRoomAndOnlyTheLeaderKicks()
     {
         await using var server = await TestServer.StartAsync();
-        var (anna, annaId, jonas, jonasId, groupId) = await PackAsync(server);
-        using var _a = anna;
-        using var _j = jonas;
+        using var pack = await PackAsync(server);
+        var (anna, annaId, jonas, jonasId, groupId) = pack;
 
         // A member may not put out the leader.
         Assert.Equal(
@@ -152,8 +155,7 @@ public class ChatRoomTests
             )
         );
 
-        using var ravens = await ChatClient.ConnectAsync(server);
-        await ravens.SendAsync(Join("Ravenholt HC", groupId));
+        using var ravens = await ChatClient.JoinAsync(server, "Ravenholt HC", groupId);
         await ravens.ReceiveAsync(Soon);
         Assert.Equal(1, server.Running.Chat.Present(groupId));
         Assert.Equal(
@@ -170,19 +172,16 @@ public class ChatRoomTests
     public async Task WhatArrivesOnASocketThatTheRoomCutIsNotActedOn()
     {
         await using var server = await TestServer.StartAsync();
-        var (anna, _, jonas, _, groupId) = await PackAsync(server);
-        using var _a = anna;
-        using var _j = jonas;
+        using var pack = await PackAsync(server);
+        var groupId = pack.GroupId;
         var chat = server.Running.Chat;
 
         // The room goes down under Ravenholt, whose client has not yet seen the cut and still sends.
-        using var cut = await ChatClient.ConnectAsync(server);
-        await cut.SendAsync(Join("Ravenholt HC", groupId));
+        using var cut = await ChatClient.JoinAsync(server, "Ravenholt HC", groupId);
         await cut.ReceiveAsync(Soon);
         chat.Up = false;
         chat.Up = true;
-        using var lynx = await ChatClient.ConnectAsync(server);
-        await lynx.SendAsync(Join("North Bay Lynx", groupId));
+        using var lynx = await ChatClient.JoinAsync(server, "North Bay Lynx", groupId);
         await lynx.ReceiveAsync(Soon);
         await cut.SendAsync(Join("Ravenholt HC", groupId));
         await cut.SendAsync(Say("lost in the cut"));
