@@ -23,6 +23,7 @@ internal static class DesktopHost
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.GetCultureInfo("en-US");
         FreedMemory.KeepLargeBlocksApart();
+        FreedMemory.HoldCollectionsWhileStarting();
         LogFile? log = null;
         Exception? unusable = null;
         try

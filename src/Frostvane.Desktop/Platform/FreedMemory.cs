@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
@@ -25,6 +26,13 @@ internal static partial class FreedMemory
     private static readonly TimeSpan s_untouched = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan s_unmoved = TimeSpan.FromSeconds(0.25);
     private const long AllocatedWorthCompacting = 8L << 20;
+
+    // A launch allocates some 70 MB, most of which stays: the scenes, the tables, the art. In the small young
+    // generation's steps that was some thirty collections, each of which stopped every thread, and about 100 ms of
+    // pauses in the middle of the launch. The collector holds off instead until the first still moment, or until the
+    // launch has allocated this much.
+    private const long StartAllocation = 128L << 20;
+    private static bool s_holdingForStart;
 
     private static long s_allocatedWhenCompacted;
     private static long? s_wholeScreenDrawnSince;
@@ -56,10 +64,25 @@ internal static partial class FreedMemory
         }
     }
 
+    /// <summary>Holds off collections while the game starts; the first still moment ends the hold.</summary>
+    public static void HoldCollectionsWhileStarting()
+    {
+        try
+        {
+            s_holdingForStart = GC.TryStartNoGCRegion(StartAllocation);
+        }
+        catch (Exception error) when (error is ArgumentOutOfRangeException or InvalidOperationException)
+        {
+            // A collector configured with too small a heap for the amount, or a hold that is already on.
+        }
+    }
+
     /// <summary>Called by the host on each frame that changed nothing on screen and had no input, with the time since
     /// the last input and since the screen last changed.</summary>
     public static void ReturnWhenStill(Stage stage, TimeSpan sinceInput, TimeSpan sinceChange)
     {
+        if (sinceChange >= s_unmoved)
+            EndStartHold();
         if (
             sinceInput >= s_untouched
             && sinceChange >= s_unmoved
@@ -84,6 +107,24 @@ internal static partial class FreedMemory
         }
 
         ReturnAfterCollection();
+    }
+
+    private static void EndStartHold()
+    {
+        if (!s_holdingForStart)
+            return;
+        s_holdingForStart = false;
+        // A launch that allocated more than the hold's amount has ended it already, with a collection.
+        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
+            return;
+        try
+        {
+            GC.EndNoGCRegion();
+        }
+        catch (InvalidOperationException)
+        {
+            // Another thread's allocation ended it just now.
+        }
     }
 
     // Returns the C allocator's freed pages once a full collection has come since the last call.
