@@ -34,6 +34,36 @@ internal sealed record CertificateChain(Deployment.PinnedChain Pinned, byte[] Se
         return chain.Open();
     }
 
+    /// <summary>
+    /// The web server builds the chain of its certificate as it starts, and the first chain built in a process reads
+    /// all of the system's trusted certificates: most of the web server's start, some 100 to 200 ms, while the client
+    /// already waits for its first answer. Built once on a worker from the start, the trusted certificates are read by
+    /// then, or are being read. A copy is built, so that a server stopped at once may dispose its own.
+    /// </summary>
+    public static void ReadTrustedRootsAhead(X509Certificate2 certificate)
+    {
+        var copy = X509CertificateLoader.LoadCertificate(certificate.RawData);
+        _ = Task.Run(() =>
+        {
+            try
+            {
+                using var chain = new X509Chain();
+                chain.ChainPolicy.RevocationMode = X509RevocationMode.NoCheck;
+                chain.Build(copy);
+                foreach (var element in chain.ChainElements)
+                    element.Certificate.Dispose();
+            }
+            catch (CryptographicException)
+            {
+                // The web server's own build meets the same fault, and reports it.
+            }
+            finally
+            {
+                copy.Dispose();
+            }
+        });
+    }
+
     // The file is read without the serializer, whose first use costs the start tens of milliseconds before the client
     // may begin; it reads what the serializer wrote. A chain with a part missing is as damaged as one that is no JSON.
     private static CertificateChain Read(byte[] json)

@@ -50,6 +50,7 @@ public sealed class LocalDeployment : IAsyncDisposable
                 options.LogError
             );
             owned.Add(certificate);
+            CertificateChain.ReadTrustedRootsAhead(certificate);
             objects = new(ObjectFolder, options.ContentFolder);
             OddsFeed = new(options.Time);
         }
