@@ -9,7 +9,10 @@ namespace Frostvane.LocalServer.Content;
 /// </summary>
 internal static class ContentBuilder
 {
-    public const int Levels = 10;
+    /// <summary>The levels that the buildings are drawn at: from 0, a building not yet built, which the client names
+    /// before it has heard of the club's buildings, to the highest that an upgrade reaches.</summary>
+    public static int TopLevel => Development.FacilityBalance.Current.MaxLevel;
+
     public const string StatusKey = "maintenance/androidstatus.bin";
 
     /// <summary>The building pictures' names, and the source of each.</summary>
@@ -51,7 +54,7 @@ internal static class ContentBuilder
             // A picture drawn before its source last changed is drawn again.
             var drawn = File.GetLastWriteTimeUtc(path);
 
-            for (var level = 1; level <= Levels; level++)
+            for (var level = 0; level <= TopLevel; level++)
             {
                 var header = $"art/std/{name}_header_{level:D3}.jpg";
                 var thumbnail = $"art/std/{name}_thumbnail_{level:D3}.png";
@@ -138,7 +141,10 @@ internal static class ContentBuilder
         public void Dispose() => svg?.Dispose();
     }
 
-    /// <summary>The building, with one pennant for each level along the top; a thumbnail shows its middle.</summary>
+    /// <summary>
+    /// The building, with one pennant for each level along the top, as large as the row of the highest level allows
+    /// inside the picture; a thumbnail shows its middle.
+    /// </summary>
     private static byte[] Render(SKPicture picture, int level, int width, int height, SKEncodedImageFormat format)
     {
         var info = new SKImageInfo(width, height);
@@ -153,7 +159,8 @@ internal static class ContentBuilder
         canvas.ResetMatrix();
 
         using var pennant = new SKPaint { Color = new SKColor(0xF9, 0xB2, 0x2C), IsAntialias = true };
-        var size = height / 16f;
+        // The row runs from one pennant's width in to one pennant's width short of the right edge.
+        var size = Math.Min(height / 16f, width / (3 + 1.3f * (level - 1)));
         for (var i = 0; i < level; i++)
         {
             var left = size + i * size * 1.3f;

@@ -3,6 +3,7 @@ using Frostvane.Client.Features.Home.Timeline;
 using Frostvane.Client.Tests.Identity;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
@@ -50,6 +51,55 @@ public class MatchCardTests
         Assert.Equal(Text("general.home_screen.watch_live"), late.matchPreviewLabel!.Node.Require<Label>().Text);
         if (!small)
             world.Shot("home-match-card-live");
+    }
+
+    // Our cards place neither the opponent's form nor his flag; a card that has them fills both from his club, and
+    // a form not known yet leaves the streak empty, its right edge 25 units further out.
+    [Theory]
+    [InlineData(true, "W-L", 0)]
+    [InlineData(false, "", 25)]
+    public void ACardWithAStreakAndAFlagShowsTheOpponentsFormAndCountry(bool played, string streak, int edge)
+    {
+        using var world = new HomeStage();
+        HomeClub.Seed();
+        var game = HomeClub.Match("g1", "Ravenholt HC", TimeSpan.FromHours(2));
+        var rival = game.GuestTeam.PersistentTeam;
+        (rival.Location, rival.ContainsFullData) = (Frostvane.Protocol.Codes.Location.NORWAY, true);
+        rival.ClubInfo.Update(new Frostvane.Protocol.Wire.BLXObject(0));
+        if (played)
+        {
+            // The rival beat us, and then lost to us.
+            foreach (var (hours, (mine, theirs)) in new[] { (-30, (1, 4)), (-6, (3, 2)) })
+            {
+                var old = HomeClub.Match("h" + hours, "Ravenholt HC", TimeSpan.FromHours(hours));
+                (old.HomeTeam.GameTeamStats.TotalGoals, old.GuestTeam.GameTeamStats.TotalGoals) = (
+                    (byte)mine,
+                    (byte)theirs
+                );
+                old.IsFinished = true;
+                Frostvane.State.DataCollection.MatchManager.GetOrCreateMatchHistory(rival.TeamGUID)[old.StartTime] =
+                    old;
+            }
+        }
+        var node = world.Screen.Node.AddChild("OtherCard");
+        var (form, flag) = (node.Add(Theme.Small("").Left().Right()), node.Add(new Sprite()));
+        var card = node.Attach(
+            new UpcomingGame
+            {
+                homeAwayLabel = node.Add(Theme.Small("")),
+                opponentTeamName = node.Add(Theme.Small("")),
+                opponentSkillRating = node.Add(Theme.Small("")),
+                opponentRank = node.Add(Theme.Small("")),
+                opponentRankFlag = node.Add(new Sprite()),
+                opponentStreak = form,
+                opponentFlag = flag,
+            }
+        );
+
+        card.SetUpcomingGame(game);
+
+        Assert.Equal((streak, edge), (form.Text, form.RightAnchor.Absolute));
+        Assert.Equal("gfx_flag_norway", flag.SpriteName);
     }
 
     [Fact]

@@ -18,12 +18,13 @@ public sealed class ItemCardTests
     public void TheSmallCardShowsItsWholeDescriptionClearOfItsValue(string language)
     {
         var world = new IdentityStage();
-        var cards = Cards(world, language, index => InventoryLayouts.SmallCard().Left(40 + index * 350).Top(60));
+        var cards = Cards(world, language, SmallInRows);
         world.Shot("item-cards-" + language);
 
-        foreach (var card in cards.Where(card => card.description!.Text.Length > 0))
+        foreach (var card in cards)
         {
             var (description, value) = (card.description!, card.value!);
+            Assert.NotEmpty(description.Text);
             Assert.False(description.Overflows, description.Text);
             Assert.True(description.WorldBounds.Height > 0, description.Text);
             // Y runs upwards: the value stands wholly above the description, and the build card's picture, which
@@ -64,18 +65,29 @@ public sealed class ItemCardTests
     public void ADescriptionOnTwoLinesLeavesNoWordAloneOnItsLast(string language)
     {
         var world = new IdentityStage();
-        var cards = Cards(
+        var large = Cards(
             world,
             language,
-            index => InventoryLayouts.BaseCard().Left(40 + index % 2 * 700).Top(60 + index / 2 * 950)
+            index => InventoryLayouts.BaseCard().Left(40 + index % 2 * 700).Top(60 + index / 2 * 820)
         );
-        cards.AddRange(Cards(world, language, index => InventoryLayouts.SmallCard().Left(40 + index * 350).Top(1990)));
         world.Shot("item-cards-large-" + language);
+        AssertNoWordAlone(large);
+        large.ForEach(card => card.Node.Destroy());
+        AssertNoWordAlone(Cards(world, language, SmallInRows));
 
-        foreach (var description in cards.Select(card => card.description!).Where(label => label.LineCount > 1))
+        static void AssertNoWordAlone(List<InventoryItem> cards)
         {
-            Assert.False(description.Overflows, description.Text);
-            Assert.Contains(" ", description.ShownLines[^1]);
+            // A last line of one long word ("Verkürzt die" over "Ausbauzeit") is as even as the text allows; a short
+            // word alone under a long line is what the balanced break is there to prevent.
+            foreach (var description in cards.Select(card => card.description!).Where(label => label.LineCount > 1))
+            {
+                Assert.False(description.Overflows, description.Text);
+                var (last, longest) = (description.ShownLines[^1], description.ShownLines.Max(line => line.Length));
+                Assert.True(
+                    last.Contains(' ') || last.Length * 2 >= longest,
+                    $"\"{last}\" alone in {description.Text}"
+                );
+            }
         }
     }
 
@@ -216,13 +228,18 @@ public sealed class ItemCardTests
         }
     }
 
+    // The kinds whose cards carry a description: the boosters, the medic card and each of the three build cards.
     private static readonly (byte, ushort)[] s_describedKinds =
     [
-        (ItemType.BOOSTER, 0),
+        (ItemType.BOOSTER, ItemType.Booster.ENERGY),
         (ItemType.MEDIC, 0),
-        (ItemType.BUILDING_UPGRADE, 0),
-        (ItemType.BUILDING_UPGRADE, 1),
+        (ItemType.BUILDING_UPGRADE, ItemType.Building_Upgrade.BASIC),
+        (ItemType.BUILDING_UPGRADE, ItemType.Building_Upgrade.CUT_TIME),
+        (ItemType.BUILDING_UPGRADE, ItemType.Building_Upgrade.CUT_PRICE),
     ];
+
+    private static Widget SmallInRows(int index) =>
+        InventoryLayouts.SmallCard().Left(40 + index % 4 * 350).Top(60 + index / 4 * 480);
 
     private static List<InventoryItem> Cards(
         IdentityStage world,

@@ -51,8 +51,8 @@ public class ArenaJourneys
         await game.PlayAsync(1);
         await game.TapAsync("UpgradeWithCard");
         await game.PlayAsync(2);
-        // The seats cost 4,000; the chooser offers the 20 % card first.
-        Assert.Equal(46_800, DevelopmentPlay.Wallet(game).Cash);
+        // The seats cost 4,000; the chooser starts at the club's first build card, the basic one, which cuts nothing.
+        Assert.Equal(46_000, DevelopmentPlay.Wallet(game).Cash);
         await game.ShotAsync("development/arena-component-running");
 
         // Twenty minutes later the seats are done: their own celebration, then the arena's new level.
@@ -126,7 +126,13 @@ public class ArenaJourneys
 internal static class DevelopmentPlay
 {
     /// <param name="managerLevel">The manager's level, which opens the academy (5) and the head office (3).</param>
-    public static async Task<Game> StartAsync(long cash, long coins, ushort managerLevel = 1)
+    /// <param name="alsoHeld">What the club holds besides its first cards, as the server keeps it.</param>
+    public static async Task<Game> StartAsync(
+        long cash,
+        long coins,
+        ushort managerLevel = 1,
+        Action<Frostvane.LocalServer.Items.ClubInventory>? alsoHeld = null
+    )
     {
         var game = await Game.StartAsync(Clubs.Rich);
         var id = game.ClubId!;
@@ -141,6 +147,7 @@ internal static class DevelopmentPlay
                     club.Experience = Frostvane.Protocol.Rules.Experience.GetExperienceNeeded(managerLevel);
                     club.LastManagerLevelClaimed = (byte)managerLevel;
                 }
+                alsoHeld?.Invoke(world.Table<Frostvane.LocalServer.Items.ClubInventory>()[id]);
             })
         );
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");

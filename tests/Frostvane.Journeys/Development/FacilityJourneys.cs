@@ -37,7 +37,13 @@ public class FacilityJourneys
     [Fact]
     public async Task AnUpgradeWithAPriceCutCardCountsDownAndRaisesTheLevel()
     {
-        await using var game = await DevelopmentPlay.StartAsync(cash: 8_500, coins: 100);
+        // Beside the new club's basic and price-cut cards, one that cuts a quarter off the building time.
+        await using var game = await DevelopmentPlay.StartAsync(
+            cash: 8_500,
+            coins: 100,
+            alsoHeld: held =>
+                held.Add(ItemType.BUILDING_UPGRADE, ItemType.Building_Upgrade.CUT_TIME, 25, ItemRarityType.RARE)
+        );
         await DevelopmentPlay.OpenClubTabAsync(game);
         await game.ShotAsync("development/facilities");
 
@@ -47,20 +53,28 @@ public class FacilityJourneys
         await game.PlayAsync(1);
         await game.ShotAsync("development/upgrade-page");
 
-        // Level 1 costs 10,000; the 20 % card, first in the chooser, takes 2,000 off.
+        // Level 1 costs 10,000 and takes half an hour. The chooser starts at its first card, the basic one; the next
+        // cuts the time to 22 minutes 30, and the last, the 20 % card, takes 2,000 off the price.
         await game.TapAsync("UpgradeCostButton");
         await game.PlayAsync(1);
-        await game.WaitForTextAsync("8K");
+        await game.WaitUntilAsync(() => game.FindAll("UpgradeTime").Count > 0, "the build-card chooser");
+        await game.PlayAsync(1);
+        Assert.Equal(("10K", "30m:00s"), Chooser(game));
+        await game.ShotAsync("development/build-card-chooser-basic");
+        await NextBuildCardAsync(game);
+        Assert.Equal(("10K", "22m:30s"), Chooser(game));
+        await game.ShotAsync("development/build-card-time-cut");
+        await NextBuildCardAsync(game);
+        Assert.Equal(("8K", "30m:00s"), Chooser(game));
         await game.ShotAsync("development/build-card-chooser");
         await game.TapAsync("UpgradeWithCard");
         await game.PlayAsync(2);
         var (cash, coins, scout) = Server(game);
         Assert.Equal((500L, 100L), (cash, coins));
         Assert.NotNull(scout.UpgradeEnd);
-        Assert.DoesNotContain(
-            Held(game),
-            item => item.Type == ItemType.BUILDING_UPGRADE && item.SubType == ItemType.Building_Upgrade.CUT_PRICE
-        );
+        var held = Held(game).Where(item => item.Type == ItemType.BUILDING_UPGRADE).Select(item => item.SubType);
+        Assert.DoesNotContain(ItemType.Building_Upgrade.CUT_PRICE, held);
+        Assert.Contains(ItemType.Building_Upgrade.CUT_TIME, held);
         await ShowsWalletAsync(game, "500", "100");
         Shop.ShopPlay.AssertBooked(game);
         await game.ShotAsync("development/upgrade-running");
@@ -147,9 +161,10 @@ public class FacilityJourneys
         await game.ShotAsync("development/finish-now");
         await game.TapAsync(game.Stage.Run(() => CoinButton(game, "1")));
         await game.PlayAsync(2);
-        Assert.Equal((42_000L, 99L, 2), (Server(game).Cash, Server(game).Coins, (int)Server(game).Scout.Level));
+        // The upgrade took the whole 10,000: the chooser starts at the basic card.
+        Assert.Equal((40_000L, 99L, 2), (Server(game).Cash, Server(game).Coins, (int)Server(game).Scout.Level));
         Assert.Null(Server(game).Scout.UpgradeEnd);
-        await ShowsWalletAsync(game, "42K", "99");
+        await ShowsWalletAsync(game, "40K", "99");
         Shop.ShopPlay.AssertBooked(game);
         Assert.Equal(1, InstantFinishes(game));
         await game.ShotAsync("development/finished-now");
@@ -188,6 +203,26 @@ public class FacilityJourneys
             var scout = world.Table<ClubBuildings>()[game.ClubId!].Find(BuildingType.SCOUT_OFFICE)!;
             return (wallet.Cash, wallet.Coins, scout);
         });
+
+    /// <summary>Swipes the build-card chooser on to its next card.</summary>
+    private static async Task NextBuildCardAsync(Game game)
+    {
+        var strip = game.FindAll("CardScroll")[^1];
+        var centre = game.Stage.Run(() => strip.Box!.WorldBounds.Centre);
+        var step = new System.Numerics.Vector2(250, 0);
+        await game.SwipeAsync(centre + step, centre - step);
+        await game.PlayAsync(2);
+    }
+
+    /// <summary>The cost and the time that the build-card chooser shows for its chosen card.</summary>
+    private static (string Cost, string Time) Chooser(Game game)
+    {
+        var chooser = game.FindAll("UpgradeTime")[^1].Parent!;
+        return game.Stage.Run(() => (Read("UpgradeCost"), Read("UpgradeTime")));
+
+        string Read(string name) =>
+            chooser.FindDescendant(name)!.Require<Frostvane.Engine.Widgets.Label>().PlainText.Trim();
+    }
 
     private static List<HeldItem> Held(Game game) =>
         game.Server.Running.Game.Run(world => world.Table<ClubInventory>()[game.ClubId!].Items.ToList());

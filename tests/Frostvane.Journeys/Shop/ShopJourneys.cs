@@ -40,6 +40,13 @@ public class ShopJourneys
         await game.WaitForTextAsync("440", 5);
         await game.ShotAsync("shop/inventory-at-pack");
         ShopPlay.AssertBooked(game);
+        // All the club's cards, its first build cards among them, and back to the pack.
+        await game.TapAsync("ALL CARDS");
+        await game.PlayAsync(1.5);
+        await game.WaitForTextAsync("Cuts the upgrade price");
+        await game.ShotAsync("shop/inventory-all-cards");
+        await game.TapAsync("PACKS");
+        await game.PlayAsync(1.5);
 
         await game.TapAsync("Open");
         await game.WaitForTextAsync("TAP TO OPEN");

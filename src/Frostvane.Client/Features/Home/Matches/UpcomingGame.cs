@@ -281,6 +281,13 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
             );
         if (opponentTrophies is not null && team.ClubInfo.Trophies is { Count: > 0 } trophies)
             opponentTrophies.Text += "(/TROPHY)" + trophies.Count;
+        if (opponentStreak is not null)
+        {
+            opponentStreak.Text = EngineUtilities.GetStreakString(team.TeamGUID);
+            var edge = opponentStreak.RightAnchor;
+            edge.Set(edge.Relative, opponentStreak.Text.Length == 0 ? 25 : 0);
+        }
         opponentManagerName?.Text = team.UserNameShort;
+        opponentFlag?.SpriteName = RegionUtilities.GetFlagFromNationality(team.Location);
     }
 }
