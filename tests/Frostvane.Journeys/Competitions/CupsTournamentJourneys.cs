@@ -29,6 +29,10 @@ public class CupsTournamentJourneys
         await game.TapAsync("OK");
         await game.PlayAsync(1);
         await CupsPlay.ScrollToAsync(game, "CHAMPIONS INVITATIONAL");
+        // Its card shows the seats taken where another card has its button.
+        await game.DragAsync(new System.Numerics.Vector2(0, -600), new System.Numerics.Vector2(0, 200));
+        await game.PlayAsync(1);
+        await game.ShotAsync("competitions/invitational-card");
         await game.TapAsync("CHAMPIONS INVITATIONAL");
         await game.WaitForTextAsync("Empty seat");
         await game.PlayAsync(1);

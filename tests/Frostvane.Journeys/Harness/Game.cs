@@ -253,10 +253,30 @@ public sealed class Game : IAsyncDisposable
         await PlayAsync(0.1);
     }
 
-    /// <summary>Taps a node that a journey has found itself, such as one of several with the same name.</summary>
-    public async Task TapAsync(Node node)
+    /// <summary>Taps a node that a journey has found itself, such as one of several with the same name. Waits, as
+    /// a tap on a text does, until the pointer reaches its middle: a page that still slides or settles may hold it
+    /// outside its scroll's window for a moment.</summary>
+    public async Task TapAsync(Node node, double patienceSeconds = 60)
     {
-        TapOrBesideCoachStrip(() => Driver.Tap(node), node);
+        InvalidOperationException? refused = null;
+        await WaitUntilAsync(
+            () =>
+            {
+                refused = null;
+                try
+                {
+                    TapOrBesideCoachStrip(() => Driver.Tap(node), node);
+                    return true;
+                }
+                catch (InvalidOperationException error)
+                {
+                    refused = error;
+                    return false;
+                }
+            },
+            () => $"{node} to be tappable ({refused?.Message ?? "not tried"})",
+            patienceSeconds
+        );
         await PlayAsync(0.1);
     }
 

@@ -30,19 +30,22 @@ public class PreviewJourneys
         // The tactics stand below the two columns.
         await game.DragAsync(new Vector2(0, -900), new Vector2(0, 500));
         await game.PlayAsync(1);
-        await game.WaitForTextAsync("MENTALITY OF THE LINES");
         var line1 = game.Visible("MentalityLine0")!;
         var before = Stored(game, StrategyType.INDIVIDUAL_STRATEGY_LINE_1);
         var option = before == StrategyType.OverallStrategy.TOTAL_ATTACK ? 0 : 4;
-        await game.TapAsync(game.Stage.Run(() => line1.Subtree().First(node => node.Name == "Option" + option)));
+        var mentality = game.Stage.Run(() => line1.Subtree().First(node => node.Name == "Option" + option));
+        // The preview goes back to its top once its columns stand, which on a busy host can come after the drag.
+        await game.ScrollIntoViewAsync(mentality);
+        await game.WaitForTextAsync("MENTALITY OF THE LINES");
+        await game.TapAsync(mentality);
         await game.WaitUntilAsync(
             () => Stored(game, StrategyType.INDIVIDUAL_STRATEGY_LINE_1) == (option == 4 ? 5 : 1),
             "the new mentality on the server"
         );
-        await game.DragAsync(new Vector2(0, -600), new Vector2(0, 0));
-        await game.PlayAsync(1);
         var ice = game.Visible("IceTimeLine3")!;
-        await game.TapAsync(game.Stage.Run(() => ice.Subtree().First(node => node.Name == "Option0")));
+        var fourthLine = game.Stage.Run(() => ice.Subtree().First(node => node.Name == "Option0"));
+        await game.ScrollIntoViewAsync(fourthLine);
+        await game.TapAsync(fourthLine);
         await game.WaitUntilAsync(
             () => Stored(game, StrategyType.ICETIME_LINEUP_4) == 1,
             "the fourth line's ice time on the server"

@@ -27,7 +27,8 @@ internal static class CaptionedField
                 .Key(captionKey)
                 .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Shrink))
                 .Aligned(TextAlignment.Left)
-                .Wide(Theme.InputWidth - 40)
+                // The name starts where the field's text does.
+                .Wide(Theme.InputWidth - 2 * Theme.InputPadding)
                 .High(50)
                 .CentreX()
                 .Top(top)

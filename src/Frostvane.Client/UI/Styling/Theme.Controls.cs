@@ -134,11 +134,14 @@ public static partial class Theme
     /// <summary>The width of a text field.</summary>
     public const int InputWidth = 1100;
 
+    /// <summary>From a text field's edge to its text.</summary>
+    public const int InputPadding = 40;
+
     public static TextInput Input(string placeholder = "", int limit = 0, bool password = false)
     {
         var face = Shape(Colour.White, 24).Sized(InputWidth, 140).Named("Input");
         var rim = face.Add(Shape(s_track, 24).With(shape => shape.StrokeWidth = 5).Fill());
-        var input = new TextInput(padding: 40)
+        var input = new TextInput(padding: InputPadding)
         {
             Label = { FontSize = BodySize },
             Placeholder = placeholder,

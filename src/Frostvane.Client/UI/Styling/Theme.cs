@@ -34,6 +34,11 @@ public static partial class Theme
             .Fill()
             .Named("Background");
 
+    /// <summary>The colour of a screen's <see cref="Background"/> that far below its top, for what must blend into
+    /// it.</summary>
+    public static Colour BackgroundAt(int top) =>
+        Colour.Lerp(BLXColor.DarkestBlue, BLXColor.DarkerBlue, top / (float)Stage.Height);
+
     public static Sprite ArenaBackground() => Picture("background_arena");
 
     public static Sprite RinkBackground() => Picture("background_rink");

@@ -286,7 +286,16 @@ public static partial class CupsLayout
         );
         var timer = time.Attach(new TimeCountdownComponent { timeLabel = time });
         var lobby = bar.Add(new Widget().Left(small ? 20 : 40).Wide(small ? 300 : 400).FillHeight().Named("Seats"));
-        var seats = lobby.Add(Theme.Text("", Theme.BodySize, FontFace.Bold, CardInk).Fill().Named("PlayerCount"));
+        // The seats taken stand on a plate: where no button covers the strip, its picture shows behind them.
+        var seatsPlate = lobby.Add(Plate().Sized(small ? 240 : 300, 84).CentreX().CentreY());
+        var seats = seatsPlate.Add(
+            Theme
+                .Text("", Theme.BodySize, FontFace.Bold, CardInk)
+                .FillWidth(16)
+                .FillHeight()
+                .With(l => (l.MaxLines, l.Overflow) = (1, TextOverflow.Shrink))
+                .Named("PlayerCount")
+        );
         var finished = bar.Add(new Widget().Left(small ? 20 : 40).Wide(small ? 360 : 700).FillHeight().Named("Winner"));
         var winnerEmblem = IdentityLayout.Emblem(finished.Node, 90);
         winnerEmblem.Node.Require<Widget>().Left().CentreY();

@@ -54,6 +54,9 @@ public static partial class MatchScreenLayout
 
     private const int ColumnsHeight = 1410;
     private const int BillboardHeight = 360;
+
+    // Less than the columns' distance from the top, so that nothing is faded before the page is scrolled.
+    private const int TabsFade = 36;
     private const int TacticsCardHeight = 2 * (130 + 4 * 150) + 40;
     private const int EnergyTop = ColumnsHeight + 170;
     private const int TacticsTop = EnergyTop + 220;
@@ -77,6 +80,15 @@ public static partial class MatchScreenLayout
         );
         var scroll = scroller.Attach(new ScrollView { DragsWhenContentFits = false, EndPadding = 40 });
         area.Attach(new DragScrollView { ScrollView = scroll });
+        // What scrolls up fades into the page under the tabs instead of being cut off at their underline.
+        var page = Theme.BackgroundAt(TabsTop + ScrollMenuLayout.Height);
+        area.Add(
+            new Sprite { Gradient = new Gradient(page, page.WithAlpha(0)) }
+                .FillWidth()
+                .Top()
+                .High(TabsFade)
+                .Named("TabsFade")
+        );
         var columns = content.Add(new Widget().FillWidth().Top().High(ColumnsHeight).Named("Columns"));
         var home = Column(columns.Node, 0.26f, "PreviewHomeColumn");
         var guest = Column(columns.Node, 0.74f, "PreviewGuestColumn");

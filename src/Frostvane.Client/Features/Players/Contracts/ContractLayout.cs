@@ -14,6 +14,9 @@ public static class ContractLayout
 {
     private const int Width = 1160;
 
+    /// <summary>How far the rows' contents keep from the dialog's edges.</summary>
+    private const int Inset = 30;
+
     /// <summary>A slider and the label above it that shows what it stands for.</summary>
     public sealed class SliderRowParts : Component
     {
@@ -81,14 +84,16 @@ public static class ContractLayout
 
     public static PlayerInfoItemShort PlayerRow()
     {
-        var row = Theme.Card(140, Colour.White).Sized(Width, 140).Named("PlayerRow");
+        // The row spans the dialog; its card keeps the dialog's inner margin, as the sliders' signs do.
+        var root = new Widget().Sized(Width, 140).Named("PlayerRow");
+        var row = root.Add(Theme.Card(140, Colour.White).FillWidth(Inset).FillHeight());
         var flag = row.Add(new Sprite().Sized(84, 56).Left(40).CentreY());
         var number = row.Add(Theme.Heading("", Theme.Ink).Left(150).CentreY());
         var name = row.Add(
             Theme.Heading("", Theme.Ink).Left(260).Right(220).CentreY().With(l => l.MaxLines = 1).Named("PlayerName")
         );
         var position = PlayersLayout.Key(row.Node, Theme.Heading("", BLXColor.Blue).Right(40).CentreY(), "");
-        return row.Attach(
+        return root.Attach(
             new PlayerInfoItemShort
             {
                 FlagSprite = flag,
@@ -109,13 +114,13 @@ public static class ContractLayout
         row.Add(
             Theme
                 .Icon(steps > 0 ? MaterialIconKind.Minus : MaterialIconKind.CashMinus, 60, Theme.MutedInk)
-                .Left(30)
+                .Left(Inset)
                 .Bottom(32)
         );
         row.Add(
             Theme
                 .Icon(steps > 0 ? MaterialIconKind.Plus : MaterialIconKind.CashPlus, 60, Theme.MutedInk)
-                .Right(30)
+                .Right(Inset)
                 .Bottom(32)
         );
         return row.Attach(new SliderRowParts { Slider = slider, Label = label });

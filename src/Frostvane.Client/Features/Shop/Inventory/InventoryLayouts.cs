@@ -99,7 +99,9 @@ public static class InventoryLayouts
                 .With(label => label.MaxLines = 1)
                 .Named("ValueLabel")
         );
-        var rarity = root.Add(new Sprite().Sized(small ? 90 : 130, small ? 50 : 70).Left(-10).Top(-14).Named("Rarity"));
+        // The rarity ribbon hangs over the top left corner, above the title's letters, which may run to the card's
+        // edge.
+        var rarity = root.Add(new Sprite().Sized(small ? 90 : 130, small ? 50 : 70).Left(-10).Top(-26).Named("Rarity"));
         var count = root.Add(
             Theme.Circle(BLXColor.Red, small ? 72 : 100).Right(small ? -26 : -18).Top(small ? -26 : -18).Named("Count")
         );
