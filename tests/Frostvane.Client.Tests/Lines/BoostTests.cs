@@ -101,6 +101,14 @@ public class BoostTests
         Assert.Equal(LineupState.HEAL, lines.Refresher.currentLineupState);
         Assert.True(lines.Refresher.lineButtons[1].IsAlarmed);
         Assert.False(lines.Refresher.lineButtons[0].IsAlarmed);
+        // The shown line keeps its own colour; another line with an injured player turns red.
+        Assert.False(lines.Refresher.lineButtons[1].ShowsAlarm);
+        lines.Refresher.SetLineup(LineupType.LINE1);
+        lines.Driver.Advance(1);
+        Assert.True(lines.Refresher.lineButtons[1].ShowsAlarm);
+        Assert.False(lines.Refresher.lineButtons[0].ShowsAlarm);
+        lines.Refresher.SetLineup(LineupType.LINE2);
+        lines.Driver.Advance(1);
         Assert.True(lines.Slot(11).currentPlayer!.dimmer!.Node.ActiveSelf);
         Assert.False(lines.Slot(15).currentPlayer!.dimmer!.Node.ActiveSelf);
         // The chains fade with the dimmed cards while a player is picked, and come back after.

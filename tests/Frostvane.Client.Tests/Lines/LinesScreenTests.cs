@@ -2,7 +2,9 @@ using Frostvane.Client.Features.Lines;
 using Frostvane.Client.Tests.Identity;
 using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
+using Frostvane.Protocol.Wire;
 using Frostvane.State;
+using Frostvane.State.Messaging;
 using static Frostvane.State.Model.Lineups.LineupHandler;
 
 namespace Frostvane.Client.Tests.Lines;
@@ -170,6 +172,38 @@ public class LinesScreenTests
         card.SetPlayer(card.Player, showEnergyAndMorale: false, lineIndex: 0);
         Assert.Same(theirs.Jersey, jersey.Jersey);
         Assert.False(card.CanLift);
+    }
+
+    [Fact]
+    public void TheNewestPlayerOnTheShownLineIsSentToTheReservesAndOnlyHe()
+    {
+        using var lines = new LinesStage();
+        var team = DataCollection.TeamManager.MyTeam;
+        foreach (var player in team.Players.Values)
+            player.Contract.ActivationTime = default;
+        lines.Refresher.SetLineup(LineupType.GOAL);
+        lines.Driver.Advance(1);
+        var moves = CountMoves();
+
+        // Without activation times the last player counts as the newest: a reserve, so the first goalie stays.
+        lines.Refresher.MoveNewPlayerToReserves();
+        Assert.Equal(moves, CountMoves());
+        // A hidden card of line 1 from the earlier build is no card on screen.
+        team.GetPlayer(team.LineupHandler.GetLineupPlayerGUID(18) ?? "")!.Contract.ActivationTime =
+            DateTimeServer.UtcNow;
+        lines.Refresher.MoveNewPlayerToReserves();
+        Assert.Equal(moves, CountMoves());
+
+        var backup = lines.At(1)!;
+        backup.Contract.ActivationTime = DateTimeServer.UtcNow.AddDays(1);
+        lines.Refresher.MoveNewPlayerToReserves();
+        var change = Assert.Single(
+            LinesStage
+                .Sent.Last(message => message.DatabaseIdentifier == ClientRequests.MOVE_LINEUP)
+                .GetObjects(NET.RequestMoveLineup.POSITION_CHANGES)
+        );
+        Assert.Equal((byte?)1, change.GetByte(NET.BaseClass.LineupPosition.POSITION));
+        Assert.Null(change.GetString(NET.BaseClass.LineupPosition.PLAYER_GUID));
     }
 
     [Fact]

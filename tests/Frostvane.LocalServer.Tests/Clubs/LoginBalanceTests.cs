@@ -1,4 +1,5 @@
 using Frostvane.LocalServer.Clubs;
+using Frostvane.Protocol.Rules;
 using Frostvane.State.Model.Configuration;
 using Frostvane.State.Model.Players;
 
@@ -43,6 +44,22 @@ public class LoginBalanceTests
             value => Assert.NotEqual(0, Convert.ToDouble(value))
         );
         Assert.Equal(12, login.GetObjects(NET.ResponseLogin.DIVISION_DETAILS).Count());
+    }
+
+    [Fact]
+    public async Task FormThresholdsLieOnTheGameRatingScale()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        Config config = new();
+        config.Update(await client.FoundAsync());
+        var chemistry = config.ChemistryConfiguration!;
+
+        // A player rated the start value in his last games is neither; a poor run is cold, a strong one hot.
+        Assert.False(TemperatureManager.IsCold(config.DefaultRating, chemistry));
+        Assert.False(TemperatureManager.IsHot(config.DefaultRating, chemistry));
+        Assert.True(TemperatureManager.IsCold(4.5f, chemistry));
+        Assert.True(TemperatureManager.IsHot(8f, chemistry));
     }
 
     [Fact]

@@ -28,6 +28,9 @@ public sealed class LineButton : Component
 
     public bool IsAlarmed => alarm;
 
+    /// <summary>Whether the button is painted red.</summary>
+    public bool ShowsAlarm => face.Gradient == Alarm;
+
     public void Bind(string text, LineupType line) => (caption.Text, Line) = (text, line);
 
     public void Place(int width, int left)
@@ -54,10 +57,11 @@ public sealed class LineButton : Component
     private void Paint()
     {
         face.Colour = Colour.White;
+        // The shown line's button keeps its own colour while its line is alarmed.
         face.Gradient =
-            alarm ? Alarm
+            alarm && !selected ? Alarm
             : selected ? Chosen
             : Idle;
-        caption.Colour = selected && !alarm ? Theme.Ink : Colour.White;
+        caption.Colour = selected ? Theme.Ink : Colour.White;
     }
 }

@@ -120,12 +120,20 @@ public sealed partial class LineupRefresher
         }
     }
 
-    private static PlayerData? Newest(IEnumerable<PlayerData> players)
+    /// <summary>
+    /// The player with the latest contract activation, the first of equal ones; with <paramref name="undatedGiveWay"/>
+    /// a player without an activation time gives way to any later one.
+    /// </summary>
+    private static PlayerData? Newest(IEnumerable<PlayerData> players, bool undatedGiveWay = false)
     {
         PlayerData? newest = null;
         foreach (var player in players)
         {
-            if (newest is null || player.Contract.ActivationTime > newest.Contract.ActivationTime)
+            if (
+                newest is null
+                || player.Contract.ActivationTime > newest.Contract.ActivationTime
+                || (undatedGiveWay && newest.Contract.ActivationTime == DateTime.MinValue)
+            )
                 newest = player;
         }
         return newest;

@@ -237,10 +237,14 @@ public sealed partial class LineupRefresher
 
     public void MoveNewPlayerToReserves()
     {
-        var newest = Newest(MyTeam.GetActivePlayers());
+        var newest = Newest(MyTeam.GetActivePlayers(), undatedGiveWay: true);
         if (newest is null)
             return;
-        if (currentPlayerCards.Find(card => card.Player == newest)?.currentSlot is { lineupID: not -1 } slot)
+        // Only a card of the line on screen counts; the pool's hidden cards still hold the players of earlier lines.
+        if (
+            currentPlayerCards.Find(card => card.Player == newest && card.Node.ActiveSelf)?.currentSlot is
+            { lineupID: not -1 } slot
+        )
             TacticsRequests.RequestLineupChange(slot.lineupID, newest.PlayerGUID, -1, "", null);
     }
 

@@ -59,7 +59,8 @@ public sealed class PlayerFormUI : Component
         var form = GetForm(rating);
         label.Effect = form == Form.Normal ? TextEffect.None : TextEffect.Outline;
         label.EffectColour = formOutline;
-        label.EffectDistance = Math.Max(2, label.FontSize / 20f);
+        // A small position letter needs as thick a ring as the rating beside it to read on a light face.
+        label.EffectDistance = Math.Max(4, label.FontSize / 16f);
         switch (form)
         {
             case Form.Hot:
