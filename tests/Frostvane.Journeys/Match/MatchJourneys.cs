@@ -156,4 +156,32 @@ public class MatchJourneys
         Assert.True(Finished());
         await game.ShotAsync("match/team-free");
     }
+
+    [Fact]
+    public async Task AForfeitAtTheStartGoesStraightToTheSummaryAndSaysWhy()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var fixture = game.NextGame();
+        var theirs = fixture.Opponent(game.ClubId!);
+        // A club that cannot dress a goalie forfeits.
+        game.Server.Running.Game.Run(world =>
+        {
+            var club = world.Table<LocalServer.Clubs.Club>()[theirs];
+            foreach (var slot in club.Lineup.Keys.ToList())
+                club.Lineup.Remove(slot);
+        });
+        game.MoveClockTo(fixture.KickOff - TimeSpan.FromSeconds(2));
+        await WatchAsync(game, 60, game.ShowsSummary);
+        await game.WaitForSummaryAsync();
+        await game.PlayAsync(2);
+        await game.ShotAsync("match/walkover-summary");
+        Assert.False(game.ShowsLiveGame());
+        Assert.True(game.Shows("Your opponent could not play and lost by forfeit."));
+        var score = game.Visible("FinalScore")!.Require<Widget>().WorldBounds;
+        foreach (var emblem in new[] { "SummaryHomeEmblem", "SummaryGuestEmblem" })
+        {
+            var beside = game.Visible(emblem)!.Require<Widget>().WorldBounds;
+            Assert.True(score.Right <= beside.Left || score.Left >= beside.Right, "the word keeps clear of " + emblem);
+        }
+    }
 }
