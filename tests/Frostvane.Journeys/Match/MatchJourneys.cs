@@ -65,6 +65,8 @@ public class MatchJourneys
         await game.ShotAsync("match/break-board");
         await WatchAsync(game, 200, game.ShowsSummary);
         await game.WaitForSummaryAsync();
+        // The points count up to their total once the sheet stands.
+        await game.PlayAsync(2);
         await game.ShotAsync("match/summary");
         // The summary can be closed, and shows the sheet's grip again.
         Assert.True(game.ShowsScene("SheetHandle"));
