@@ -293,11 +293,14 @@ public class MatchPagesTests
         }
     }
 
-    // A navy or an indigo jersey would sink into the bars' dark grooves; a bright one stands out as it is.
+    // A navy or an indigo jersey would sink into the bars' dark grooves, and so would the faded lines of a mid blue
+    // about the page's own; a bright one or another hue stands out as it is.
     [Theory]
     [InlineData("1B2A4A", true)]
     [InlineData("3F1F8C", true)]
     [InlineData("000000", true)]
+    [InlineData("1770D5", true)]
+    [InlineData("C62828", false)]
     [InlineData("00C7FB", false)]
     [InlineData("FF4844", false)]
     [InlineData("FFD21F", false)]
