@@ -128,6 +128,35 @@ public class MatchPagesTests
         Assert.True(board.scoreWidget.ActiveInTree && !board.specialEventWidget.ActiveInTree);
     }
 
+    // A big event's player line stands over its colour, in the headline's black on a light jersey, and the event
+    // text takes its own colour again when the event is over.
+    [Fact]
+    public void ABigEventsPlayerLineReadsOverItsColour()
+    {
+        var stage = new HomeStage();
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Fill().Node);
+        stage.Driver.Frames(2);
+        screen.GoToPage(MatchScreen.MatchPanelState.GAME);
+        var board = screen.jumbotron;
+        var plain = board.eventLabel.Colour;
+        board.TriggerSpecialEvent(Engine.Colour.White, 1, () => { }, ("GOAL!", "1. Berg"));
+        stage.Driver.Frames(2);
+
+        var colour = board.dynamicColorBackground.Node;
+        var line = board.eventLabel.Node;
+        Assert.True(colour.ActiveInTree && line.ActiveInTree);
+        Assert.Equal("1. Berg", board.eventLabel.Text);
+        Assert.Same(colour.Parent!.Parent, line.Parent!.Parent);
+        Assert.True(line.Parent.SiblingIndex > colour.Parent.SiblingIndex, "the line is drawn over the colour");
+        Assert.Equal(board.specialEventLabel.Colour, board.eventLabel.Colour);
+        Assert.True(board.eventLabel.Colour.R < 0.5f, "dark on white");
+
+        stage.Driver.Advance(1.2);
+        Assert.False(colour.ActiveInTree);
+        Assert.Equal(plain, board.eventLabel.Colour);
+    }
+
     // A period's opening face-off drops the puck on the centre dot, and the winner draws it back into his own half:
     // the home side, whose net is at the top, upwards, the guest side downwards. Then it is gone again.
     [Theory]

@@ -151,6 +151,8 @@ public static partial class MatchScreenLayout
         var headline = special.Add(
             Theme.Text("", 110, FontFace.Black, Colour.White).CentreX().Top(120).UpperCase().Named("Headline")
         );
+        // A goal's or a penalty's player line stands in the event bar, over the big event's colour.
+        eventBar.Node.SiblingIndex = special.Node.SiblingIndex;
 
         var breaks = AdvertisementScreens(card.Node);
         var jumbotron = card.Attach(
