@@ -128,6 +128,29 @@ public class MatchPagesTests
         Assert.True(board.scoreWidget.ActiveInTree && !board.specialEventWidget.ActiveInTree);
     }
 
+    // A break counts down where the clock stands, and the clock comes back with the score when the count is over.
+    [Fact]
+    public async Task ABreaksCountdownStandsInThePlaceOfTheClock()
+    {
+        var stage = new HomeStage();
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Fill().Node);
+        stage.Driver.Frames(2);
+        screen.GoToPage(MatchScreen.MatchPanelState.GAME);
+        var board = screen.jumbotron;
+        Assert.True(board.gameTimeLabel.Node.ActiveInTree);
+
+        var countdown = board.TriggerEndOfPeriodCountdownAsync(2, 1);
+        stage.Driver.Frames(2);
+        Assert.Equal("2", board.specialEventLabel.Text);
+        Assert.True(board.specialEventLabel.Node.ActiveInTree);
+        Assert.False(board.gameTimeLabel.Node.ActiveInTree, "the clock makes room for the count");
+
+        stage.Driver.Advance(2.2);
+        await countdown;
+        Assert.True(board.gameTimeLabel.Node.ActiveInTree);
+    }
+
     // A big event's player line stands over its colour, in the headline's black on a light jersey, and the event
     // text takes its own colour again when the event is over.
     [Fact]

@@ -63,6 +63,11 @@ public class MatchJourneys
         await game.WaitUntilAsync(() => game.ShowsScene("PeriodSummary"), "the break's board");
         await game.PlayAsync(1);
         await game.ShotAsync("match/break-board");
+        // The break counts its last seconds down where the clock stands.
+        await game.WaitUntilAsync(() => game.TextOf("Headline") is "2" or "1", "the break's last seconds");
+        await game.PlayAsync(0.3);
+        Assert.Null(game.Visible("Clock"));
+        await game.ShotAsync("match/break-countdown");
         await WatchAsync(game, 200, game.ShowsSummary);
         await game.WaitForSummaryAsync();
         // The points count up to their total once the sheet stands.
