@@ -128,6 +128,58 @@ public class MatchPagesTests
         Assert.True(board.scoreWidget.ActiveInTree && !board.specialEventWidget.ActiveInTree);
     }
 
+    // A break counts down where the clock stands, and the clock comes back with the score when the count is over.
+    [Fact]
+    public async Task ABreaksCountdownStandsInThePlaceOfTheClock()
+    {
+        var stage = new HomeStage();
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Fill().Node);
+        stage.Driver.Frames(2);
+        screen.GoToPage(MatchScreen.MatchPanelState.GAME);
+        var board = screen.jumbotron;
+        Assert.True(board.gameTimeLabel.Node.ActiveInTree);
+
+        var countdown = board.TriggerEndOfPeriodCountdownAsync(2, 1);
+        stage.Driver.Frames(2);
+        Assert.Equal("2", board.specialEventLabel.Text);
+        Assert.True(board.specialEventLabel.Node.ActiveInTree);
+        Assert.False(board.gameTimeLabel.Node.ActiveInTree, "the clock makes room for the count");
+
+        stage.Driver.Advance(2.2);
+        await countdown;
+        Assert.True(board.gameTimeLabel.Node.ActiveInTree);
+    }
+
+    // A big event's player line stands over its colour, in the headline's black on a light jersey, and the event
+    // text takes its own colour again when the event is over.
+    [Fact]
+    public void ABigEventsPlayerLineReadsOverItsColour()
+    {
+        var stage = new HomeStage();
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Fill().Node);
+        stage.Driver.Frames(2);
+        screen.GoToPage(MatchScreen.MatchPanelState.GAME);
+        var board = screen.jumbotron;
+        var plain = board.eventLabel.Colour;
+        board.TriggerSpecialEvent(Engine.Colour.White, 1, () => { }, ("GOAL!", "1. Berg"));
+        stage.Driver.Frames(2);
+
+        var colour = board.dynamicColorBackground.Node;
+        var line = board.eventLabel.Node;
+        Assert.True(colour.ActiveInTree && line.ActiveInTree);
+        Assert.Equal("1. Berg", board.eventLabel.Text);
+        Assert.Same(colour.Parent!.Parent, line.Parent!.Parent);
+        Assert.True(line.Parent.SiblingIndex > colour.Parent.SiblingIndex, "the line is drawn over the colour");
+        Assert.Equal(board.specialEventLabel.Colour, board.eventLabel.Colour);
+        Assert.True(board.eventLabel.Colour.R < 0.5f, "dark on white");
+
+        stage.Driver.Advance(1.2);
+        Assert.False(colour.ActiveInTree);
+        Assert.Equal(plain, board.eventLabel.Colour);
+    }
+
     // A period's opening face-off drops the puck on the centre dot, and the winner draws it back into his own half:
     // the home side, whose net is at the top, upwards, the guest side downwards. Then it is gone again.
     [Theory]
@@ -293,11 +345,14 @@ public class MatchPagesTests
         }
     }
 
-    // A navy or an indigo jersey would sink into the bars' dark grooves; a bright one stands out as it is.
+    // A navy or an indigo jersey would sink into the bars' dark grooves, and so would the faded lines of a mid blue
+    // about the page's own; a bright one or another hue stands out as it is.
     [Theory]
     [InlineData("1B2A4A", true)]
     [InlineData("3F1F8C", true)]
     [InlineData("000000", true)]
+    [InlineData("1770D5", true)]
+    [InlineData("C62828", false)]
     [InlineData("00C7FB", false)]
     [InlineData("FF4844", false)]
     [InlineData("FFD21F", false)]

@@ -331,6 +331,22 @@ public class HistoryRowTests
         Assert.Equal(0, pressed);
     }
 
+    // A forfeit says why to the user's team: its own missing goalie or players, or the opponent's absence.
+    [Theory]
+    [InlineData(true, WalkOverType.NO_GOALIES, "general.match.walkover.no_goalkeeper")]
+    [InlineData(true, WalkOverType.TOO_FEW_CENTERS, "general.match.walkover.missing_fieldplayers")]
+    [InlineData(false, WalkOverType.NO_GOALIES, "general.match.walkover.opponent")]
+    public void AForfeitNamesItsReasonFromTheUsersSide(bool mine, byte type, string key)
+    {
+        using var stage = new HomeStage();
+        HomeClub.Seed();
+        var game = HomeClub.Match("w1", "Ravenholt HC", -TimeSpan.FromHours(1));
+        // The user's team plays away here, so that the side is read from the team and not assumed to be home.
+        (game.HomeTeamWalkover, game.GuestTeamWalkover) = mine ? (WalkOverType.NONE, type) : (type, WalkOverType.NONE);
+
+        Assert.Equal(key, MatchScreen.WalkoverTextKey(game, game.GuestTeam.TeamGUID));
+    }
+
     // Streams as "type@second/side" (h or g): goals, period ends, shoot-out shots.
     [Theory]
     [InlineData("1@300/h 26@1199/h 1@2000/g 26@2399/h 26@3599/h", "(1-0, 0-1, 0-0)")]

@@ -63,8 +63,15 @@ public class MatchJourneys
         await game.WaitUntilAsync(() => game.ShowsScene("PeriodSummary"), "the break's board");
         await game.PlayAsync(1);
         await game.ShotAsync("match/break-board");
+        // The break counts its last seconds down where the clock stands.
+        await game.WaitUntilAsync(() => game.TextOf("Headline") is "2" or "1", "the break's last seconds");
+        await game.PlayAsync(0.3);
+        Assert.Null(game.Visible("Clock"));
+        await game.ShotAsync("match/break-countdown");
         await WatchAsync(game, 200, game.ShowsSummary);
         await game.WaitForSummaryAsync();
+        // The points count up to their total once the sheet stands.
+        await game.PlayAsync(2);
         await game.ShotAsync("match/summary");
         // The summary can be closed, and shows the sheet's grip again.
         Assert.True(game.ShowsScene("SheetHandle"));
@@ -155,5 +162,33 @@ public class MatchJourneys
         await game.WaitUntilAsync(() => !game.ShowsScene("MatchLock"), "the blocker to go");
         Assert.True(Finished());
         await game.ShotAsync("match/team-free");
+    }
+
+    [Fact]
+    public async Task AForfeitAtTheStartGoesStraightToTheSummaryAndSaysWhy()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var fixture = game.NextGame();
+        var theirs = fixture.Opponent(game.ClubId!);
+        // A club that cannot dress a goalie forfeits.
+        game.Server.Running.Game.Run(world =>
+        {
+            var club = world.Table<LocalServer.Clubs.Club>()[theirs];
+            foreach (var slot in club.Lineup.Keys.ToList())
+                club.Lineup.Remove(slot);
+        });
+        game.MoveClockTo(fixture.KickOff - TimeSpan.FromSeconds(2));
+        await WatchAsync(game, 60, game.ShowsSummary);
+        await game.WaitForSummaryAsync();
+        await game.PlayAsync(2);
+        await game.ShotAsync("match/walkover-summary");
+        Assert.False(game.ShowsLiveGame());
+        Assert.True(game.Shows("Your opponent could not play and lost by forfeit."));
+        var score = game.Visible("FinalScore")!.Require<Widget>().WorldBounds;
+        foreach (var emblem in new[] { "SummaryHomeEmblem", "SummaryGuestEmblem" })
+        {
+            var beside = game.Visible(emblem)!.Require<Widget>().WorldBounds;
+            Assert.True(score.Right <= beside.Left || score.Left >= beside.Right, "the word keeps clear of " + emblem);
+        }
     }
 }

@@ -53,6 +53,8 @@ public class SeededMatchJourneys
                 $"round {round + 1} ({played.Decision}): the board went {string.Join(", ", changes)}"
             );
             Assert.Equal(1, game.Summaries());
+            // The points count up to their total once the sheet stands.
+            await game.PlayAsync(2);
             await game.ShotAsync($"match/seeded-{round + 1}-{played.Decision}".ToLowerInvariant());
             await game.TapAsync("SummaryClose");
             await game.WaitUntilAsync(() => !game.ShowsSummary(), "the summary to close");

@@ -4,6 +4,7 @@ using Frostvane.Client.Features.Match.Summary;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Runtime.States;
 using Frostvane.Client.UI.Bars;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Sound;
 using Frostvane.Client.UI.Styling;
@@ -509,17 +510,45 @@ public sealed partial class MatchScreen : Component
             return;
         }
 
+        string? walkoverReason = null;
         if (game.Walkover)
         {
             var home = game.IsHomeTeamWalkover;
             (statGoals.value1, statGoals.value2) = home ? (0, 5) : (5, 0);
             statGoals.ApplyValues();
+            if (game.IsMyGame)
+            {
+                walkoverReason = Translation.Instance?.GetString(
+                    WalkoverTextKey(game, DataCollection.TeamManager.MyTeam.TeamGUID)
+                );
+            }
         }
 
         SoundManager.Instance?.PlayMusic(SoundMusicTypes.IDLE);
         preMatchRoot.SetActive(false);
         GoToPage(MatchPanelState.MATCHSUMMARY);
+        // The summary's head tells why the game was not played.
+        if (walkoverReason is { Length: > 0 })
+        {
+            SummaryPanel?.GetComponent<MatchSummaryMain>()?.SummaryTop?.ShowNote(walkoverReason);
+        }
+
         DisableBillboardAdvertisements();
+    }
+
+    /// <summary>Why a forfeited game was not played, told to the user's team: its missing goalie, its too few
+    /// players, or an opponent that could not play.</summary>
+    public static string WalkoverTextKey(GameData match, string myTeamID)
+    {
+        if (!match.TeamWalkover(myTeamID))
+        {
+            return "general.match.walkover.opponent";
+        }
+
+        var type = match.HomeTeam.TeamGUID == myTeamID ? match.HomeTeamWalkover : match.GuestTeamWalkover;
+        return type == WalkOverType.NO_GOALIES
+            ? "general.match.walkover.no_goalkeeper"
+            : "general.match.walkover.missing_fieldplayers";
     }
 
     public void CloseMatchScreen() => PopupManager.Instance?.Close();

@@ -84,6 +84,9 @@ public sealed class MatchScreenJumbotron : Component
     private Tasklet? currentSpecialEvent;
     private Action? currentSpecialEventEnd;
 
+    // The event text's own colour, which a big event on a light colour darkens for its length.
+    private Colour? eventLabelColour;
+
     protected override void Start()
     {
         dynamicColorBackground.Node.SetActive(false);
@@ -456,6 +459,9 @@ public sealed class MatchScreenJumbotron : Component
         dynamicColorBackground.Colour = colour;
         specialEventLabel.Colour =
             colour.R > 0.6f && colour.G > 0.6f && colour.B > 0.6f ? new Colour(0, 0, 0, 1) : new Colour(1, 1, 1, 1);
+        // The player line under the headline reads in the headline's colour while the big event lasts.
+        eventLabelColour ??= eventLabel.Colour;
+        eventLabel.Colour = colour.A > 0 ? specialEventLabel.Colour : eventLabelColour.Value;
         // The routine runs on the page rather than on the board, which the events, ratings and line-ups pages hide:
         // a goal or a break goes on behind them, and the board shows where they stand when it comes back.
         var page = (Component?)matchScreen ?? this;
@@ -491,6 +497,11 @@ public sealed class MatchScreenJumbotron : Component
 
         dynamicColorBackground.Node.SetActive(false);
         specialEventWidget.SetActive(false);
+        if (eventLabelColour is { } plain)
+        {
+            eventLabel.Colour = plain;
+        }
+
         state = stateBefore;
         SetState(stateBefore);
         currentSpecialEvent = null;

@@ -96,7 +96,8 @@ public static partial class MatchScreenLayout
         var guestScore = score.Add(
             Theme.Text("0", 150, FontFace.Black, Colour.White).CentreX(0, 0.68f).Top(90).Named("GuestScore")
         );
-        var timer = game.Add(new Widget().Sized(360, 200).CentreX().Top(50).Named("GameTimer"));
+        // The clock belongs to the score, which a break's countdown hides to count in its place.
+        var timer = score.Add(new Widget().Sized(360, 200).CentreX().Top(50).Named("GameTimer"));
         // Not in capitals: an ordinal's letters are small ("1st", the Swedish "1:a").
         var period = timer.Add(
             Theme.Text("", Theme.SmallSize, FontFace.Bold, Theme.MutedWhite).CentreX().Top(20).Named("Period")
@@ -151,6 +152,8 @@ public static partial class MatchScreenLayout
         var headline = special.Add(
             Theme.Text("", 110, FontFace.Black, Colour.White).CentreX().Top(120).UpperCase().Named("Headline")
         );
+        // A goal's or a penalty's player line stands in the event bar, over the big event's colour.
+        eventBar.Node.SiblingIndex = special.Node.SiblingIndex;
 
         var breaks = AdvertisementScreens(card.Node);
         var jumbotron = card.Attach(

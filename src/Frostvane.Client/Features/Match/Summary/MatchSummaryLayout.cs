@@ -23,6 +23,9 @@ public static class MatchSummaryLayout
     public const int HeaderGap = 170;
     public static readonly Colour Night = Colour.Hex("1A2740");
 
+    /// <summary>The width of the room between the result header's emblems.</summary>
+    public const int ScoreWidth = 580;
+
     public static MatchSummaryHeader Header(IEnumerable<string> tabKeys)
     {
         // The sheet's close button keeps the top right corner; the tabs sit clear below it, so that the last tab's
@@ -61,7 +64,17 @@ public static class MatchSummaryLayout
             .Attach(new Button());
         var homeName = head.Add(Name().CentreX(0, 0.17f).Top(360));
         var guestName = head.Add(Name().CentreX(0, 0.83f).Top(360));
-        var score = head.Add(Theme.Text("", 150, FontFace.Black, Colour.White).CentreX().Top(110).Named("FinalScore"));
+        // The score keeps to the room between the emblems; a word in its place, such as a forfeit's, shrinks to it.
+        var score = head.Add(
+            Theme
+                .Text("", 150, FontFace.Black, Colour.White)
+                .CentreX()
+                .Top(110)
+                .Wide(ScoreWidth)
+                .Aligned(TextAlignment.Center)
+                .With(l => l.MaxLines = 1)
+                .Named("FinalScore")
+        );
         // Between the two names, so that a long result wraps rather than runs into them.
         var result = head.Add(
                 Theme
@@ -74,7 +87,16 @@ public static class MatchSummaryLayout
                     .With(l => l.MaxLines = 2)
             )
             .Attach(new TranslationLabel());
-        var periods = head.Add(Theme.Small("", Theme.MutedWhite).CentreX().Top(420).Named("PeriodScores"));
+        var periods = head.Add(
+            Theme
+                .Small("", Theme.MutedWhite)
+                .CentreX()
+                .Top(420)
+                .Wide(860)
+                .Aligned(TextAlignment.Center)
+                .With(l => l.MaxLines = 2)
+                .Named("PeriodScores")
+        );
         var top = root.Attach(
             new MatchSummaryTop
             {

@@ -41,6 +41,10 @@ public sealed class MatchSummaryTop : Component
         periodScoresLabel.Text = MatchSummaryMain.PeriodScores(game);
     }
 
+    /// <summary>A line under the result in place of the period scores, such as why a forfeited game was not
+    /// played.</summary>
+    public void ShowNote(string text) => periodScoresLabel.Text = text;
+
     /// <summary>Green for the user's win, red for a loss, bright blue for a game of two other clubs.</summary>
     public static Colour ScoreColour(GameData game)
     {

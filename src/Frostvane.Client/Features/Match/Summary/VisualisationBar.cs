@@ -62,13 +62,22 @@ public sealed class VisualisationBar : Component
         home + guest <= 0 ? 0.5f : Math.Clamp(home / (home + guest), 0, 1);
 
     /// <summary>
-    /// A lighter rim of the same colour for a share so dark that it would sink into the grooves and the page's deep
-    /// blue, such as a navy or an indigo jersey; none for a brighter one, which stands out as it is.
+    /// A lighter rim of the same colour for a share that would sink into the grooves and the page's deep blue: one so
+    /// dark, such as a navy or an indigo jersey, or a blue about as light as the page's own, whose faded lines in the
+    /// energy bars would vanish into their grooves; none for a brighter one or another hue, which stands out as it is.
     /// </summary>
-    public static Colour? Rim(Colour fill) => Luminance(fill) < DarkFill ? fill.Lighten(0.55f) : null;
+    public static Colour? Rim(Colour fill)
+    {
+        var luminance = Luminance(fill);
+        var blue = fill.B > fill.R && fill.B > fill.G;
+        return luminance < DarkFill || (blue && luminance < PageBlueFill) ? fill.Lighten(0.55f) : null;
+    }
 
     // The relative luminance below which a fill needs a rim: about that of the page's blue.
     private const float DarkFill = 0.09f;
+
+    // The relative luminance below which a blue needs one: a mid blue, lighter than the page's but not a sky blue.
+    private const float PageBlueFill = 0.25f;
 
     private static float Luminance(Colour colour)
     {
