@@ -1,3 +1,4 @@
+using Frostvane.Engine.Platform;
 using Frostvane.Journeys.Harness;
 
 namespace Frostvane.Journeys.Home;
@@ -98,6 +99,48 @@ public class SettingsJourneys
         await game.WaitForTextAsync("That voucher code is not valid. Check it and try again.");
         await game.WaitForTextAsync("REDEEM VOUCHER");
         await game.ShotAsync("home/voucher-refused");
+        await game.TapAsync("OK");
+
+        var before = game.ClientWallet;
+        await game.TypeAsync("XXXXXXXX", "FROSTVANE");
+        await game.TapAsync("Redeem");
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("XXXXXXXX"), "a good code closes the dialog");
+        Assert.Equal((before.Coins + 25, before.Cash + 50_000), (game.ClientWallet.Coins, game.ClientWallet.Cash));
+
+        await game.TapAsync("Redeem voucher");
+        await game.TypeAsync("XXXXXXXX", "frostvane");
+        await game.TapAsync("Redeem");
+        await game.WaitForTextAsync("This code has already been used.");
+        await game.WaitForTextAsync("REDEEM VOUCHER");
+        Assert.Equal((before.Coins + 25, before.Cash + 50_000), (game.ClientWallet.Coins, game.ClientWallet.Cash));
+    }
+
+    [Fact]
+    public async Task TheLinksBelowTheButtonsOpenTheServersPagesAndThePartnerVoucherLinksItsRegistration()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var links = game.Stage.Run(() => game.Stage.Provide(new LinkOpener()));
+        await OpenSettingsAsync(game);
+        await game.ShotAsync("home/settings-links");
+        await game.TapAsync("Licence agreement");
+        await game.TapAsync("Write to support");
+        await game.TapAsync("PartnerVoucher");
+        await game.WaitForTextAsync("Get a partner code");
+        await game.ShotAsync("home/partner-voucher");
+        await game.TapAsync("Get a partner code");
+
+        var opened = game.Stage.Run(() => links.Opened.ToList());
+        Assert.Equal(3, opened.Count);
+        using HttpClient http = new();
+        Assert.StartsWith(
+            "FROSTVANE LICENCE AGREEMENT",
+            await http.GetStringAsync(opened[0]),
+            StringComparison.Ordinal
+        );
+        Assert.Equal("mailto", opened[1].Scheme);
+        Assert.Contains("FVX%20Issue%20", opened[1].OriginalString, StringComparison.Ordinal);
+        Assert.True((await http.GetAsync(opened[2])).IsSuccessStatusCode, $"{opened[2]} is served");
     }
 
     [Fact]

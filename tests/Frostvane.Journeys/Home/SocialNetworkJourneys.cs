@@ -88,7 +88,7 @@ public class SocialNetworkJourneys
         await game.TapAsync("I HAVE AN ACCOUNT");
         await game.TapAsync("LOG IN WITH THE SOCIAL NETWORK");
         await game.WaitForTextAsync(
-            "FACEBOOK LOGIN DISABLED. If you registered with Facebook, please contact our support by e-mail."
+            "FACEBOOK LOGIN DISABLED. If you registered with Facebook, please contact our support by e-mail: support@frostvane.example"
         );
         await game.ShotAsync("login/social-login-notice");
     }

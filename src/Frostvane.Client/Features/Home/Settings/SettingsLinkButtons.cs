@@ -61,6 +61,9 @@ public sealed class ExternalLinkButton : Component
         HomeLinks.Open(url);
     }
 
+    /// <summary>The link's text, underlined unless the link has an underline of its own.</summary>
+    public void SetText(string text) => label?.Text = underscore is null ? $"[u]{text}[/u]" : text;
+
     public void SetColor(Colour colour)
     {
         label?.Colour = colour;
