@@ -140,7 +140,9 @@ public sealed class SettingsPageHandler : Component
             : SettingsMenuLayout.FirstRowTop;
         foreach (var button in socialButtons)
             button.Top(social);
-        var below = social + SettingsMenuLayout.RowPitch + 10;
+        // The screens before login show no social button, and the links close up to the rows above.
+        var below =
+            social + (socialButtons.Any(button => button.Node.ActiveSelf) ? SettingsMenuLayout.RowPitch : 0) + 10;
         if (unregisteredContainer.Node.ActiveSelf)
         {
             unregisteredContainer.Top(below);
