@@ -35,6 +35,8 @@ public class SettingsJourneys
         await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
         await game.PlayAsync(1);
         await game.TapAsync("Language");
+        await game.WaitForTextAsync("Deutsch");
+        await game.ShotAsync("home/settings-languages");
         await game.TapAsync("Deutsch");
         await game.PlayAsync(1);
         await game.WaitForTextAsync("Einstellungen");
