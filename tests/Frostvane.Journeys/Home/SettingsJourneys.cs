@@ -146,6 +146,29 @@ public class SettingsJourneys
     }
 
     [Fact]
+    public async Task SharingOffersTheInvitationByMailOrCopiedWithItsLink()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var links = game.Stage.Run(() => game.Stage.Provide(new LinkOpener()));
+        await OpenSettingsAsync(game);
+        await game.TapAsync("Share");
+        await game.WaitForTextAsync("Share with");
+        await game.ShotAsync("home/share");
+        await game.TapAsync("E-mail");
+        var mail = Assert.Single(game.Stage.Run(() => links.Opened.ToList()));
+        var greeting = Uri.EscapeDataString(JourneyLanguage.Text("general.settings.share_line_1"));
+        Assert.StartsWith("mailto:?body=" + greeting + "%0A", mail.OriginalString, StringComparison.Ordinal);
+
+        await game.TapAsync("Share");
+        await game.TapAsync("Copy");
+        await game.WaitForTextAsync("The invitation is copied. Paste it wherever you like.");
+        var copied = game.Stage.Run(() => game.Stage.GetOrCreate<Frostvane.Engine.Controls.Clipboard>().Text);
+        var invite = copied.Split(' ')[^1];
+        using HttpClient http = new();
+        Assert.Contains("Join me in Frostvane", await http.GetStringAsync(invite), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task DeletingTheAccountNeedsTheTickAndEndsAtTheLoginScreen()
     {
         await using var game = await Game.StartAsync(Clubs.Established);

@@ -100,7 +100,7 @@ public sealed class SocialMediaFollowUsHandler : Component
     }
 }
 
-/// <summary>Hands an invitation to play, with the game's invite link, to the system's share sheet.</summary>
+/// <summary>Hands an invitation to play, with the game's invite link, to a share sheet.</summary>
 public sealed class ShareHandler : Component
 {
     public void InitiateShare()
@@ -122,7 +122,8 @@ public sealed class ShareHandler : Component
             )
             + " "
             + invite;
-        Stage.Find<Services.IShareSheet>()?.Share(text, link);
+        // The system's share sheet where the host has one, else the game's own chooser.
+        (Stage.Find<Services.IShareSheet>() ?? new ShareChooser()).Share(text, link);
         AnalyticsEvents.Log("settings_shareInitiated");
     }
 }
