@@ -169,6 +169,40 @@ public class SettingsJourneys
     }
 
     [Fact]
+    public async Task TheDataUsageSwitchAsksThroughTheConsentPanelAndThenFollowsTheAnswer()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await OpenSettingsAsync(game);
+        await game.TapAsync("Account settings");
+        await game.WaitForTextAsync("Data usage");
+        bool On() =>
+            game.Stage.Run(() => game.FindAll("ConsentSwitch")[0].Require<Frostvane.Engine.Widgets.Toggle>().Value);
+        Assert.False(On());
+
+        await game.TapAsync("ConsentSwitch");
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.ConsentPanel), "the consent panel");
+        await game.PlayAsync(1);
+        await game.ShotAsync("home/account-consent-asked");
+        Assert.False(On());
+        // Its privacy policy opens over it, and the back key closes only that.
+        await game.TapAsync("PrivacyPolicyButton");
+        bool ShowsPolicy() =>
+            game.Texts.Exists(text => text.StartsWith("FROSTVANE PRIVACY POLICY", StringComparison.Ordinal));
+        await game.WaitUntilAsync(ShowsPolicy, "the privacy policy");
+        await game.ShotAsync("home/account-consent-policy");
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        Assert.False(ShowsPolicy());
+        Assert.True(game.ShowsScene(Game.ConsentPanel));
+        await game.TapAsync("DataUsageSwitch");
+        await game.TapAsync("NEXT");
+        await game.WaitUntilAsync(() => !game.ShowsScene(Game.ConsentPanel), "the consent panel to close");
+        await game.PlayAsync(1);
+        Assert.True(On());
+        await game.ShotAsync("home/account-consent-given");
+    }
+
+    [Fact]
     public async Task DeletingTheAccountNeedsTheTickAndEndsAtTheLoginScreen()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
