@@ -32,4 +32,25 @@ public class HomeJourneys
         await game.WaitForTextAsync("LOG OUT");
         await game.ShotAsync("home/settings-after-restart");
     }
+
+    [Fact]
+    public async Task MyEmblemOpensMyClubWithAWordOnItsStoryOnlyTheFirstTime()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await game.WaitForTextAsync("TEAM PREPARATION");
+        await game.PlayAsync(1);
+        await game.TapAsync(game.FindAll("Emblem")[0]);
+        await game.WaitForTextAsync("Your club's story");
+        await game.ShotAsync("home/club-story");
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("Your club's story"));
+        await game.ShotAsync("home/club-information");
+
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        await game.TapAsync(game.FindAll("Emblem")[0]);
+        await game.PlayAsync(2);
+        Assert.False(game.Shows("Your club's story"), "the word on the story comes once");
+    }
 }
