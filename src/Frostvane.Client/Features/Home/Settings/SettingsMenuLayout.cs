@@ -152,10 +152,12 @@ public static class SettingsMenuLayout
         var back = languagePage.Add(Theme.Button("", ButtonStyle.Quiet, 500, 140).CentreX().Bottom(40));
         back.Caption.Keyed("general.settings.back");
 
+        // Titled, lettered and left as the language page is.
         var registerPage = root.Add(new Widget().Fill().Named("RegisterPage"));
+        registerPage.Add(Theme.Title("", Colour.White).CentreX().Top(TitleTop).Keyed("general.settings.register"));
         registerPage.Add(
             Theme
-                .Body("")
+                .Body("", Colour.White)
                 .FillWidth(60)
                 .Top(Head + 200)
                 .Aligned(TextAlignment.Center)
@@ -164,6 +166,8 @@ public static class SettingsMenuLayout
         );
         var registerNow = registerPage.Add(Theme.Button("", ButtonStyle.Main, 600, 150).CentreX().Top(Head + 500));
         registerNow.Caption.Keyed("general.settings.register");
+        var registerBack = registerPage.Add(Theme.Button("", ButtonStyle.Quiet, 500, 140).CentreX().Bottom(40));
+        registerBack.Caption.Keyed("general.settings.back");
 
         var selector = root.Attach(
             new LanguageSelector
@@ -202,6 +206,7 @@ public static class SettingsMenuLayout
         redeem.WhenClicked(handler.OpenRedeemCodePopup);
         partner.WhenClicked(handler.OpenPartnerVoucherPopup);
         back.WhenClicked(handler.SetMainPageActive);
+        registerBack.WhenClicked(handler.SetMainPageActive);
         return handler;
     }
 
