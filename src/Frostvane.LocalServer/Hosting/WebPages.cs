@@ -62,7 +62,7 @@ internal static class WebPages
                 return HtmlAsync(
                     http,
                     "Follow Frostvane",
-                    $"<p>Frostvane on {follow[7..]}: news of the game, its seasons and its cups.</p>"
+                    $"<p>Frostvane on {char.ToUpperInvariant(follow[7])}{follow[8..]}: news of the game, its seasons and its cups.</p>"
                 );
             case "app-invite":
                 return HtmlAsync(
