@@ -53,4 +53,20 @@ public class HomeJourneys
         await game.PlayAsync(2);
         Assert.False(game.Shows("Your club's story"), "the word on the story comes once");
     }
+
+    [Fact]
+    public async Task TheCardsButtonUnderTheSettingsOpensTheInventory()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await game.WaitForTextAsync("TEAM PREPARATION");
+        await game.PlayAsync(1);
+        await game.ShotAsync("home/inventory-button");
+        await game.TapAsync("InventoryButton");
+        await game.WaitForTextAsync("INVENTORY");
+        await game.ShotAsync("home/inventory");
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("INVENTORY"));
+        Assert.True(game.Shows("TEAM PREPARATION"));
+    }
 }
