@@ -7,7 +7,7 @@ public class HomeJourneys
     [Fact]
     public async Task HomeShowsMyClubItsDivisionAndTheNextMatchAfterLogin()
     {
-        await using var game = await Game.StartAsync(Clubs.Established);
+        await using var game = await Game.StartAsync(Clubs.Established, seasonMissions: true);
         await game.WaitForTextAsync("TEAM PREPARATION");
         await game.WaitForTextAsync("STARTS IN");
         await game.WaitForTextAsync("Upgrade to");
