@@ -256,3 +256,28 @@ public class HostingTests
         );
     }
 }
+
+public class WebPageTests
+{
+    [Fact]
+    public async Task EachOfTheDeploymentsWebLinksAnswersWithItsPageAndTheSupportLinkIsAnAddress()
+    {
+        await using var server = await TestServer.StartAsync();
+        var links = server.Running.Deployment.Links;
+        using HttpClient http = new();
+        foreach (var (name, link) in links.Where(link => link.Key != "support_mail"))
+        {
+            using var page = await http.GetAsync(link);
+            Assert.True(page.IsSuccessStatusCode, $"{name} answers {page.StatusCode}");
+            Assert.NotEmpty(await page.Content.ReadAsStringAsync());
+        }
+        Assert.StartsWith(
+            "FROSTVANE LICENCE AGREEMENT",
+            await http.GetStringAsync(links["eula"]),
+            StringComparison.Ordinal
+        );
+        Assert.Matches("^[^@/:?]+@[^@/:?]+$", links["support_mail"]);
+        var unknown = await http.GetAsync(links["faq"].Replace("/faq", "/nothing", StringComparison.Ordinal));
+        Assert.Equal(HttpStatusCode.NotFound, unknown.StatusCode);
+    }
+}

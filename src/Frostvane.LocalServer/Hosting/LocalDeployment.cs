@@ -101,7 +101,7 @@ public sealed class LocalDeployment : IAsyncDisposable
             PublicIpUrl = $"{WebUrl}/address",
             AdNetworkUrl = $"{WebUrl}/",
             SocialNetworkUrl = $"{WebUrl}/social/",
-            Links = new() { ["invite"] = WebUrl },
+            Links = WebPages.Links(WebUrl),
             ChatHost = IPAddress.Loopback.ToString(),
             ChatPort = ChatPort,
             OddsFeed = new(WebUrl, OddsFeed.Key),
@@ -415,9 +415,11 @@ public sealed class LocalDeployment : IAsyncDisposable
                 );
             case [_, "social", var rest]:
                 return AnswerSocialAsync(http, rest);
-            case [_, "en", "app-invite/"]:
-                http.Response.ContentType = "text/html; charset=utf-8";
-                return http.Response.WriteAsync(InvitePage);
+            // The shared invitation links the bare address, the social network's its page.
+            case [_, ""] or [_, "en", "app-invite/"]:
+                return WebPages.AnswerAsync(http, "app-invite");
+            case [_, "pages", var page]:
+                return WebPages.AnswerAsync(http, page);
             case [_, "configuration"]:
                 // A copy: the parsed section is shared by every server of the process.
                 var configuration = new Dictionary<string, JsonElement>(
@@ -444,10 +446,6 @@ public sealed class LocalDeployment : IAsyncDisposable
         if (await WorldReadyAsync(http))
             await Accounts.SocialNetwork.AnswerAsync(http, Game, rest);
     }
-
-    private const string InvitePage =
-        "<!doctype html><title>Frostvane</title><h1>Join me in Frostvane</h1>"
-        + "<p>Found an ice-hockey club and play your friends' clubs in the league.</p>";
 
     /// <summary>Leaves the process's signals to the program that embeds the server.</summary>
     private sealed class EmbeddedLifetime : IHostLifetime

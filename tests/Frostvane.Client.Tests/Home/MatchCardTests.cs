@@ -113,6 +113,8 @@ public class MatchCardTests
         card.SetUpcomingGame(HomeClub.Match("g1", "Ravenholt HC", TimeSpan.FromHours(2)));
         world.Driver.Frames(2);
         Assert.EndsWith("43", card.mySkillRating!.Text);
+        // Its countdown reads as the home cards' countdowns do.
+        Assert.Matches(@"^0[12]h:[0-5]\dm$", card.countdown!.Text);
 
         // A training's new team answer lifts the average while the card stands.
         team.CurrentSkillAverage = 44;

@@ -7,7 +7,7 @@ public class HomeJourneys
     [Fact]
     public async Task HomeShowsMyClubItsDivisionAndTheNextMatchAfterLogin()
     {
-        await using var game = await Game.StartAsync(Clubs.Established);
+        await using var game = await Game.StartAsync(Clubs.Established, seasonMissions: true);
         await game.WaitForTextAsync("TEAM PREPARATION");
         await game.WaitForTextAsync("STARTS IN");
         await game.WaitForTextAsync("Upgrade to");
@@ -31,5 +31,42 @@ public class HomeJourneys
         await game.TapAsync("SettingsButton");
         await game.WaitForTextAsync("LOG OUT");
         await game.ShotAsync("home/settings-after-restart");
+    }
+
+    [Fact]
+    public async Task MyEmblemOpensMyClubWithAWordOnItsStoryOnlyTheFirstTime()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await game.WaitForTextAsync("TEAM PREPARATION");
+        await game.PlayAsync(1);
+        await game.TapAsync(game.FindAll("Emblem")[0]);
+        await game.WaitForTextAsync("Your club's story");
+        await game.ShotAsync("home/club-story");
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("Your club's story"));
+        await game.ShotAsync("home/club-information");
+
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        await game.TapAsync(game.FindAll("Emblem")[0]);
+        await game.PlayAsync(2);
+        Assert.False(game.Shows("Your club's story"), "the word on the story comes once");
+    }
+
+    [Fact]
+    public async Task TheCardsButtonUnderTheSettingsOpensTheInventory()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await game.WaitForTextAsync("TEAM PREPARATION");
+        await game.PlayAsync(1);
+        await game.ShotAsync("home/inventory-button");
+        await game.TapAsync("InventoryButton");
+        await game.WaitForTextAsync("INVENTORY");
+        await game.ShotAsync("home/inventory");
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("INVENTORY"));
+        Assert.True(game.Shows("TEAM PREPARATION"));
     }
 }

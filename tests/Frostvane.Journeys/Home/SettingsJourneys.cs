@@ -1,3 +1,4 @@
+using Frostvane.Engine.Platform;
 using Frostvane.Journeys.Harness;
 
 namespace Frostvane.Journeys.Home;
@@ -34,6 +35,8 @@ public class SettingsJourneys
         await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
         await game.PlayAsync(1);
         await game.TapAsync("Language");
+        await game.WaitForTextAsync("Deutsch");
+        await game.ShotAsync("home/settings-languages");
         await game.TapAsync("Deutsch");
         await game.PlayAsync(1);
         await game.WaitForTextAsync("Einstellungen");
@@ -98,6 +101,105 @@ public class SettingsJourneys
         await game.WaitForTextAsync("That voucher code is not valid. Check it and try again.");
         await game.WaitForTextAsync("REDEEM VOUCHER");
         await game.ShotAsync("home/voucher-refused");
+        await game.TapAsync("OK");
+
+        var before = game.ClientWallet;
+        await game.TypeAsync("XXXXXXXX", "FROSTVANE");
+        await game.TapAsync("Redeem");
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("XXXXXXXX"), "a good code closes the dialog");
+        Assert.Equal((before.Coins + 25, before.Cash + 50_000), (game.ClientWallet.Coins, game.ClientWallet.Cash));
+
+        await game.TapAsync("Redeem voucher");
+        await game.TypeAsync("XXXXXXXX", "frostvane");
+        await game.TapAsync("Redeem");
+        await game.WaitForTextAsync("This code has already been used.");
+        await game.WaitForTextAsync("REDEEM VOUCHER");
+        Assert.Equal((before.Coins + 25, before.Cash + 50_000), (game.ClientWallet.Coins, game.ClientWallet.Cash));
+    }
+
+    [Fact]
+    public async Task TheLinksBelowTheButtonsOpenTheServersPagesAndThePartnerVoucherLinksItsRegistration()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var links = game.Stage.Run(() => game.Stage.Provide(new LinkOpener()));
+        await OpenSettingsAsync(game);
+        await game.ShotAsync("home/settings-links");
+        await game.TapAsync("Licence agreement");
+        await game.TapAsync("Write to support");
+        await game.TapAsync("PartnerVoucher");
+        await game.WaitForTextAsync("Get a partner code");
+        await game.ShotAsync("home/partner-voucher");
+        await game.TapAsync("Get a partner code");
+
+        var opened = game.Stage.Run(() => links.Opened.ToList());
+        Assert.Equal(3, opened.Count);
+        using HttpClient http = new();
+        Assert.StartsWith(
+            "FROSTVANE LICENCE AGREEMENT",
+            await http.GetStringAsync(opened[0]),
+            StringComparison.Ordinal
+        );
+        Assert.Equal("mailto", opened[1].Scheme);
+        Assert.Contains("FVX%20Issue%20", opened[1].OriginalString, StringComparison.Ordinal);
+        Assert.True((await http.GetAsync(opened[2])).IsSuccessStatusCode, $"{opened[2]} is served");
+    }
+
+    [Fact]
+    public async Task SharingOffersTheInvitationByMailOrCopiedWithItsLink()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var links = game.Stage.Run(() => game.Stage.Provide(new LinkOpener()));
+        await OpenSettingsAsync(game);
+        await game.TapAsync("Share");
+        await game.WaitForTextAsync("Share with");
+        await game.ShotAsync("home/share");
+        await game.TapAsync("E-mail");
+        var mail = Assert.Single(game.Stage.Run(() => links.Opened.ToList()));
+        var greeting = Uri.EscapeDataString(JourneyLanguage.Text("general.settings.share_line_1"));
+        Assert.StartsWith("mailto:?body=" + greeting + "%0A", mail.OriginalString, StringComparison.Ordinal);
+
+        await game.TapAsync("Share");
+        await game.TapAsync("Copy");
+        await game.WaitForTextAsync("The invitation is copied. Paste it wherever you like.");
+        var copied = game.Stage.Run(() => game.Stage.GetOrCreate<Frostvane.Engine.Controls.Clipboard>().Text);
+        var invite = copied.Split(' ')[^1];
+        using HttpClient http = new();
+        Assert.Contains("Join me in Frostvane", await http.GetStringAsync(invite), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task TheDataUsageSwitchAsksThroughTheConsentPanelAndThenFollowsTheAnswer()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await OpenSettingsAsync(game);
+        await game.TapAsync("Account settings");
+        await game.WaitForTextAsync("Data usage");
+        bool On() =>
+            game.Stage.Run(() => game.FindAll("ConsentSwitch")[0].Require<Frostvane.Engine.Widgets.Toggle>().Value);
+        Assert.False(On());
+
+        await game.TapAsync("ConsentSwitch");
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.ConsentPanel), "the consent panel");
+        await game.PlayAsync(1);
+        await game.ShotAsync("home/account-consent-asked");
+        Assert.False(On());
+        // Its privacy policy opens over it, and the back key closes only that.
+        await game.TapAsync("PrivacyPolicyButton");
+        bool ShowsPolicy() =>
+            game.Texts.Exists(text => text.StartsWith("FROSTVANE PRIVACY POLICY", StringComparison.Ordinal));
+        await game.WaitUntilAsync(ShowsPolicy, "the privacy policy");
+        await game.ShotAsync("home/account-consent-policy");
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        Assert.False(ShowsPolicy());
+        Assert.True(game.ShowsScene(Game.ConsentPanel));
+        await game.TapAsync("DataUsageSwitch");
+        await game.TapAsync("NEXT");
+        await game.WaitUntilAsync(() => !game.ShowsScene(Game.ConsentPanel), "the consent panel to close");
+        await game.PlayAsync(1);
+        Assert.True(On());
+        await game.ShotAsync("home/account-consent-given");
     }
 
     [Fact]

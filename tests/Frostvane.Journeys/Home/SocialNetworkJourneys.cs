@@ -79,6 +79,18 @@ public class SocialNetworkJourneys
         await game.WaitForTextAsync("Register your club to keep it safe and play on any device.");
         await game.WaitForTextAsync(Connect);
         await game.ShotAsync("home/settings-social-guest");
+
+        // The card leads through the registration page to the registration screen, which the settings leave for.
+        await game.TapAsync("REGISTER");
+        await game.WaitForTextAsync("Back");
+        await game.ShotAsync("home/settings-register");
+        await game.TapAsync("Back");
+        await game.WaitForTextAsync(Connect);
+        await game.TapAsync("REGISTER");
+        await game.TapAsync("Register");
+        await game.PlayAsync(2);
+        Assert.False(game.Shows("Settings"));
+        await game.ShotAsync("home/settings-register-screen");
     }
 
     [Fact]
@@ -88,7 +100,7 @@ public class SocialNetworkJourneys
         await game.TapAsync("I HAVE AN ACCOUNT");
         await game.TapAsync("LOG IN WITH THE SOCIAL NETWORK");
         await game.WaitForTextAsync(
-            "FACEBOOK LOGIN DISABLED. If you registered with Facebook, please contact our support by e-mail."
+            "FACEBOOK LOGIN DISABLED. If you registered with Facebook, please contact our support by e-mail: support@frostvane.example"
         );
         await game.ShotAsync("login/social-login-notice");
     }

@@ -9,6 +9,12 @@ namespace Frostvane.Client.Session.Registration;
 /// <summary>Builds the privacy-policy panel and waits for the player's answer in it.</summary>
 public static class ConsentPanelCreator
 {
+    /// <summary>
+    /// Over the overlay's sheet and its separate panels, from whose account settings it is also asked, and under its
+    /// free dialogs and the message window.
+    /// </summary>
+    public const int Depth = UI.Popups.PopupManager.DialogDepth - 500;
+
     /// <summary>The two consent toggles with their labels, in the given ink.</summary>
     public static Func<Node, Colour, PolicyConsentGroup> PolicyConsentGroupArchetype { get; set; } =
         ConsentLayout.Group;
@@ -26,7 +32,7 @@ public static class ConsentPanelCreator
     )
     {
         var host = Stage.Current.Root.Add(
-            new Panel { Depth = 900 }
+            new Panel { Depth = Depth }
                 .Fill()
                 .Named("ConsentOverlay")
         );

@@ -7,13 +7,13 @@ using Material.Icons;
 
 namespace Frostvane.Client.Session.Registration;
 
-/// <summary>A legal text over everything, to scroll through and close.</summary>
+/// <summary>A legal text over everything, the consent panel that links to it included, to scroll through and close.</summary>
 public static class LegalTextPage
 {
     public static void Show(string text)
     {
         var host = Stage.Current.Root.Add(
-            new Panel { Depth = 950 }
+            new Panel { Depth = ConsentPanelCreator.Depth + 50 }
                 .Fill()
                 .Named("LegalText")
         );

@@ -143,7 +143,7 @@ public sealed class GameSlideListComponent : Component
         var season = DataCollection.MatchManager.Season;
         var now = DateTimeServer.UtcNow;
         var rounds = season.GameRoundsPerSeason;
-        var round = PredictedRound(season, now);
+        var round = season.GetPredictedCurrentRound(now);
         var team = DataCollection.TeamManager.MyTeam;
         if (round == rounds && now >= season.SeasonEndTime - season.MatchWindowTimeSpan)
             return new(season.SeasonEndTime, ListItemType.EndOfSeason, team);
@@ -159,15 +159,6 @@ public sealed class GameSlideListComponent : Component
         if (round == 20 || (round == 19 && roundNineteenPlayed))
             return new(default, ListItemType.RoundTwenty, null);
         return null;
-    }
-
-    /// <summary>Whole cycles since the season's start, plus one, at most the rounds of a season.</summary>
-    public static int PredictedRound(State.Model.Seasons.SeasonData season, DateTime now)
-    {
-        if (season.CycleTime <= TimeSpan.Zero)
-            return 1;
-        var cycles = (int)Math.Floor((now - season.SeasonStartTime) / season.CycleTime);
-        return Math.Min(cycles + 1, season.GameRoundsPerSeason);
     }
 
     private void CreatePageMarkers(int count)

@@ -67,7 +67,11 @@ public class GameSlideListElement : Component
     private void Show()
     {
         var left = CountdownEndTime - DateTimeServer.UtcNow;
-        var text = CountdownText.Format(left);
+        // The two highest units, as the game's other countdowns show them.
+        var text = Runtime.EngineUtilities.GetStringFromTimespan(
+            left > TimeSpan.Zero ? left : TimeSpan.Zero,
+            onlyHighest: false
+        );
         if (text != shown && countdown is not null)
             countdown.Text = shown = text;
         if (left > TimeSpan.Zero)

@@ -103,6 +103,7 @@ public static class HomeScreenLayout
         header.Inbox.WhenClicked(() => HomeButtons.OpenInbox());
         header.Settings.WhenClicked(() => HomeButtons.OpenSettings());
         header.ClubButton.WhenClicked(manager.MyClubInfoOpen);
+        header.Inventory.WhenClicked(manager.OpenInventoryPopup);
         preparation.Button.WhenClicked(manager.EnablePreparationScreen);
         tiles.Missions.WhenClicked(HomeButtons.OpenMissions);
         Missions.MissionButtonComponent.Attach(tiles.Missions);
@@ -129,7 +130,8 @@ public static class HomeScreenLayout
         Button Inbox,
         Sprite InboxBadge,
         Button Settings,
-        Button ClubButton
+        Button ClubButton,
+        Button Inventory
     );
 
     private static HeaderParts Header(Widget content)
@@ -165,7 +167,14 @@ public static class HomeScreenLayout
                 .Named("ClubName")
         );
         var manager = header.Add(
-            Theme.Body("", Theme.MutedWhite).Left(370).Top(165).Aligned(TextAlignment.Left).Named("ManagerName")
+            Theme
+                .Body("", Theme.MutedWhite)
+                .Left(370)
+                .Right(Theme.Margin + 130)
+                .Top(165)
+                .Aligned(TextAlignment.Left)
+                .With(label => label.MaxLines = 1)
+                .Named("ManagerName")
         );
         var welcomeLabel = welcome.Attach(new TranslationLabel("general.home_screen.welcome"));
 
@@ -186,9 +195,13 @@ public static class HomeScreenLayout
                 .Top(245)
                 .Named("Trophies")
         );
-        // The last games, "W-L-W", as large as the skill beside them.
+        // The last games, "W-L-W", as large as the skill beside them, left of the inventory's button.
         var streak = header.Add(
-            Theme.Text("", Theme.BodySize, FontFace.Bold, Colour.White).Right(Theme.Margin).Top(245).Named("Streak")
+            Theme
+                .Text("", Theme.BodySize, FontFace.Bold, Colour.White)
+                .Right(Theme.Margin + 130)
+                .Top(245)
+                .Named("Streak")
         );
 
         var settings = header.Add(Theme.IconButton(MaterialIconKind.Cog, Colour.White, 100));
@@ -203,6 +216,14 @@ public static class HomeScreenLayout
         );
         inbox.Node.Attach(new InboxButton());
         FanZone.FanZoneButtonLayout.Add(header, Theme.Margin + 300, -45);
+        // The club's cards, under the settings and clear of a long club name, with the badge of what waits in it.
+        var inventory = header.Add(Theme.IconButton(MaterialIconKind.Cards, Colour.White, 90));
+        inventory.Node.Require<Widget>().Right(Theme.Margin + 5).Top(185);
+        inventory.Node.Name = "InventoryButton";
+        var cardsBadge = inventory.Node.Add(Theme.Badge().Top(-4).Right(-10));
+        inventory.Node.Attach(
+            new Notifications.NotificationObject(Notifications.NotificationManager.INVENTORY) { Dot = cardsBadge.Node }
+        );
         return new HeaderParts(
             emblem,
             name,
@@ -215,7 +236,8 @@ public static class HomeScreenLayout
             inbox,
             badge,
             settings,
-            club
+            club,
+            inventory
         );
     }
 

@@ -61,6 +61,9 @@ public sealed class ExternalLinkButton : Component
         HomeLinks.Open(url);
     }
 
+    /// <summary>The link's text, underlined unless the link has an underline of its own.</summary>
+    public void SetText(string text) => label?.Text = underscore is null ? $"[u]{text}[/u]" : text;
+
     public void SetColor(Colour colour)
     {
         label?.Colour = colour;
@@ -97,7 +100,7 @@ public sealed class SocialMediaFollowUsHandler : Component
     }
 }
 
-/// <summary>Hands an invitation to play, with the game's invite link, to the system's share sheet.</summary>
+/// <summary>Hands an invitation to play, with the game's invite link, to a share sheet.</summary>
 public sealed class ShareHandler : Component
 {
     public void InitiateShare()
@@ -119,7 +122,8 @@ public sealed class ShareHandler : Component
             )
             + " "
             + invite;
-        Stage.Find<Services.IShareSheet>()?.Share(text, link);
+        // The system's share sheet where the host has one, else the game's own chooser.
+        (Stage.Find<Services.IShareSheet>() ?? new ShareChooser()).Share(text, link);
         AnalyticsEvents.Log("settings_shareInitiated");
     }
 }

@@ -152,10 +152,12 @@ public static class SettingsMenuLayout
         var back = languagePage.Add(Theme.Button("", ButtonStyle.Quiet, 500, 140).CentreX().Bottom(40));
         back.Caption.Keyed("general.settings.back");
 
+        // Titled, lettered and left as the language page is.
         var registerPage = root.Add(new Widget().Fill().Named("RegisterPage"));
+        registerPage.Add(Theme.Title("", Colour.White).CentreX().Top(TitleTop).Keyed("general.settings.register"));
         registerPage.Add(
             Theme
-                .Body("")
+                .Body("", Colour.White)
                 .FillWidth(60)
                 .Top(Head + 200)
                 .Aligned(TextAlignment.Center)
@@ -164,6 +166,8 @@ public static class SettingsMenuLayout
         );
         var registerNow = registerPage.Add(Theme.Button("", ButtonStyle.Main, 600, 150).CentreX().Top(Head + 500));
         registerNow.Caption.Keyed("general.settings.register");
+        var registerBack = registerPage.Add(Theme.Button("", ButtonStyle.Quiet, 500, 140).CentreX().Bottom(40));
+        registerBack.Caption.Keyed("general.settings.back");
 
         var selector = root.Attach(
             new LanguageSelector
@@ -189,6 +193,7 @@ public static class SettingsMenuLayout
                 soundToggle = soundSwitch,
                 languageSelector = selector,
                 accountSettingsPageArchetype = AccountSettingsLayout.Build,
+                externalLinkButtonArchetype = ExternalLink,
             }
         );
         selector.settingsPageHandler = handler;
@@ -201,6 +206,7 @@ public static class SettingsMenuLayout
         redeem.WhenClicked(handler.OpenRedeemCodePopup);
         partner.WhenClicked(handler.OpenPartnerVoucherPopup);
         back.WhenClicked(handler.SetMainPageActive);
+        registerBack.WhenClicked(handler.SetMainPageActive);
         return handler;
     }
 
@@ -233,7 +239,20 @@ public static class SettingsMenuLayout
         return language;
     }
 
-    /// <summary>Two text links side by side; a link without an address is not shown.</summary>
+    /// <summary>A text link of a dialog, underlined, as wide as the dialog.</summary>
+    private static ExternalLinkButton ExternalLink()
+    {
+        var face = new Widget().Sized(Width, 120).Named("ExternalLink");
+        face.Touchable = true;
+        var label = face.Add(
+            Theme.Text("", Theme.BodySize, FontFace.Bold).Aligned(TextAlignment.Center).FillWidth(40).CentreY()
+        );
+        var link = face.Attach(new ExternalLinkButton { label = label });
+        face.Attach(new Button()).WhenClicked(link.Pressed);
+        return link;
+    }
+
+    /// <summary>Two text links side by side, white on the sheet; a link without an address is not shown.</summary>
     private static void LinkRow(Widget parent, int top, params (string Key, string Link, Action Press)[] links)
     {
         for (var i = 0; i < links.Length; i++)
@@ -241,7 +260,7 @@ public static class SettingsMenuLayout
             var (key, name, press) = links[i];
             var link = parent.Add(
                 Theme
-                    .Text("", Theme.BodySize, FontFace.Bold, BLXColor.Blue)
+                    .Text("", Theme.BodySize, FontFace.Bold, Colour.White)
                     .Aligned(TextAlignment.Center)
                     .SpanX(i / 2f, (i + 1) / 2f, 20)
                     .Top(top)
@@ -266,7 +285,7 @@ public static class SettingsMenuLayout
         for (var i = 0; i < networks.Length; i++)
         {
             var (icon, name, press) = networks[i];
-            var button = parent.Add(Theme.IconButton(icon, BLXColor.Blue, 110));
+            var button = parent.Add(Theme.IconButton(icon, Colour.White, 110));
             button.Node.Require<Widget>().CentreX((i - 1) * 220).Top(top);
             button.Node.Name = name;
             button.WhenClicked(press);

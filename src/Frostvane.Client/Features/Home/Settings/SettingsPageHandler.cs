@@ -41,6 +41,7 @@ public sealed class SettingsPageHandler : Component
     public required Toggle soundToggle { get; init; }
     public required LanguageSelector languageSelector { get; init; }
     public required Func<AccountSettingsHandler> accountSettingsPageArchetype { get; init; }
+    public Func<ExternalLinkButton>? externalLinkButtonArchetype { get; init; }
 
     public ModularPanel? accountSettingsPanel { get; private set; }
     public ModularPanel? settingsPopupPanel { get; private set; }
@@ -139,7 +140,9 @@ public sealed class SettingsPageHandler : Component
             : SettingsMenuLayout.FirstRowTop;
         foreach (var button in socialButtons)
             button.Top(social);
-        var below = social + SettingsMenuLayout.RowPitch + 10;
+        // The screens before login show no social button, and the links close up to the rows above.
+        var below =
+            social + (socialButtons.Any(button => button.Node.ActiveSelf) ? SettingsMenuLayout.RowPitch : 0) + 10;
         if (unregisteredContainer.Node.ActiveSelf)
         {
             unregisteredContainer.Top(below);
@@ -253,23 +256,18 @@ public sealed class SettingsPageHandler : Component
         );
         dialog.AddSpacer(25);
         var input = dialog.AddInput("XXXXXXXX", 50);
-        if (partner && HomeLinks.Address(HomeLinks.PartnerRegistration) is not null)
+        dialog.AddSpacer(50);
+        if (
+            partner
+            && HomeLinks.Address(HomeLinks.PartnerRegistration) is { } registration
+            && dialog.AddWidget(externalLinkButtonArchetype, true) is { } link
+        )
         {
-            dialog.AddSpacer(50);
-            dialog.AddMenuButtons(
-                [
-                    new DialogButton(
-                        "general.redeem_partner_voucher_code.link",
-                        () =>
-                            HomeLinks.Follow(HomeLinks.PartnerRegistration, Analytics.Strings.Settings.PartnerLinkUsed)
-                    ).SetupWhite(),
-                ],
-                Colour.White.WithAlpha(0),
-                140
-            );
+            link.url = registration;
+            link.analyticsEvent = Analytics.Strings.Settings.PartnerLinkUsed;
+            link.SetText(Text("general.redeem_partner_voucher_code.link"));
+            link.SetColor(new Colour(0, 0, 0, 1));
         }
-        else
-            dialog.AddSpacer(50);
         dialog.AddSpacer(75);
         dialog.AddMenuButtons([
             new DialogButton("onboarding.redeem_partner_voucher.refuse", (Action?)null),

@@ -58,7 +58,8 @@ public sealed class ScheduledEventManager(Func<DateTime, Action, TimedAction> tr
 
     /// <summary>
     /// Runs every due event. A failing action is logged and the others still run, and the trigger is always armed
-    /// again for what remains, so one bad action cannot stall the scheduler.
+    /// again for what remains, so one bad action cannot stall the scheduler. An action that schedules an event arms
+    /// the trigger for it, which need not be the earliest event left, so the trigger is set on that one at the end.
     /// </summary>
     private void OnEventTriggered()
     {
@@ -77,7 +78,12 @@ public sealed class ScheduledEventManager(Func<DateTime, Action, TimedAction> tr
                 Debug.LogFailure("ScheduledEventManager event failed: ", failure);
             }
         }
-        if (!priorityQueue.IsEmpty() && nextEventTrigger is null)
+        if (priorityQueue.IsEmpty())
+        {
+            nextEventTrigger?.Cancel();
+            nextEventTrigger = null;
+        }
+        else if (nextEventTrigger?.TriggerTime != priorityQueue.PeekPriority())
             Arm(priorityQueue.PeekPriority());
     }
 

@@ -105,7 +105,7 @@ public static class CardStripLayout
         return new Shell(card, main, dismiss, cross, headerLabel);
     }
 
-    private static PlayerWidget.Progress Progress(Node card, Colour ink, int bottom = 40, int high = 110)
+    private static PlayerWidget.Progress Progress(Node card, Colour ink, int bottom, int high)
     {
         var holder = card.Add(new Widget().Left(TextLeft).Right(60).Bottom(bottom).High(high).Named("Progress"));
         var icon = holder.Add(Theme.Icon(MaterialIconKind.TimerOutline, 50, ink).Left().Top(0));
@@ -187,7 +187,8 @@ public static class CardStripLayout
             new PlayerWidget.Contract { ContractTimeLeft = contractLeft.Attach(new TranslationLabel()) }
         );
         var info = information.Attach(new PlayerWidget.PlayerInformation { Injury = injury, Contract = contract });
-        var analysis = Progress(card, Theme.Ink);
+        // Under the position and skill row, which the analysis cards show too.
+        var analysis = Progress(card, Theme.Ink, bottom: 10, high: 80);
 
         var special = card.Add(new Widget().Sized(230, 230).Left(50).CentreY().Named("SpecialSkill"));
         special.Add(Theme.Circle(BLXColor.Yellow, 200).Centre());
@@ -324,7 +325,8 @@ public static class CardStripLayout
                 .With(label => (label.MaxLines, label.Alignment) = (1, TextAlignment.Left))
                 .Named("ChallengeName")
         );
-        var progress = Progress(card, Colour.White);
+        // As low as the facility card's, clear of the challenge's name.
+        var progress = Progress(card, Colour.White, bottom: 30, high: 96);
         return card.Attach(
             new ChallengeWidget.ChallengeNotification
             {

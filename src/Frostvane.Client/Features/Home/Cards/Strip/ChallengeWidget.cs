@@ -20,6 +20,8 @@ public static class ChallengeWidget
         {
             if (Notification is not PlayChallengeNotification card)
                 return;
+            // A plain name, kept when the label first draws itself with no key to look up.
+            ChallengeLabel.overwriteTextIfNoKey = false;
             ChallengeLabel.Label?.Text = ServerNames.Of(card.Challenge?.Name);
             SetHeader(Header, "CHALLENGE", "notifications.home_notification.challenge");
             StartCountdown(card.QueueEndTime);

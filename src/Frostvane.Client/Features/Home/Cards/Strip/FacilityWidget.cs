@@ -96,6 +96,8 @@ public static class FacilityWidget
                         EngineUtilities.GetFacilityNameKey(building.FacilityType)
                     );
                     SetHeader(DescriptionLabel, "EMPTY SLOTS", "notifications.home_notification.empty_slots");
+                    // A plain number, kept when the label first draws itself with no key to look up.
+                    ValueLabel.overwriteTextIfNoKey = false;
                     ShowSlots(academy.AvailableSlots);
                     subscriptions.Add(academy.AvailableSlotsObservable.Subscribe(ShowSlots));
                     break;
