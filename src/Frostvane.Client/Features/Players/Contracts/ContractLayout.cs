@@ -12,6 +12,10 @@ namespace Frostvane.Client.Features.Players.Contracts;
 /// <summary>Builds the contract tab, the one-line player row and the slider rows of the negotiation.</summary>
 public static class ContractLayout
 {
+    private const int FlagLeft = 40;
+    private const int FlagWidth = 84;
+    private const int NameLeft = 260;
+
     private const int Width = 1160;
 
     /// <summary>How far the rows' contents keep from the dialog's edges.</summary>
@@ -87,10 +91,16 @@ public static class ContractLayout
         // The row spans the dialog; its card keeps the dialog's inner margin, as the sliders' signs do.
         var root = new Widget().Sized(Width, 140).Named("PlayerRow");
         var row = root.Add(Theme.Card(140, Colour.White).FillWidth(Inset).FillHeight());
-        var flag = row.Add(new Sprite().Sized(84, 56).Left(40).CentreY());
+        var flag = row.Add(new Sprite().Sized(FlagWidth, 56).Left(FlagLeft).CentreY());
         var number = row.Add(Theme.Heading("", Theme.Ink).Left(150).CentreY());
         var name = row.Add(
-            Theme.Heading("", Theme.Ink).Left(260).Right(220).CentreY().With(l => l.MaxLines = 1).Named("PlayerName")
+            Theme
+                .Heading("", Theme.Ink)
+                .Left(NameLeft)
+                .Right(220)
+                .CentreY()
+                .With(l => l.MaxLines = 1)
+                .Named("PlayerName")
         );
         var position = PlayersLayout.Key(row.Node, Theme.Heading("", BLXColor.Blue).Right(40).CentreY(), "");
         return root.Attach(
@@ -103,6 +113,10 @@ public static class ContractLayout
             }
         );
     }
+
+    /// <summary>The flag stands at the row's start before a number, and 50 units before the name without one.</summary>
+    public static void PlaceFlag(PlayerInfoItemShort row, bool numbered) =>
+        row.FlagSprite.Left(numbered ? FlagLeft : NameLeft - 50 - FlagWidth);
 
     /// <summary>A slider row; five steps make the season slider, none the money slider.</summary>
     public static SliderRowParts SliderRow(int steps)

@@ -249,6 +249,7 @@ public sealed class PlayerBiddingPanel : Component
             row.FlagSprite.SpriteName = RegionUtilities.GetFlagFromNationality(player.Nationality);
             row.NumberLabel.Text =
                 player.JerseyNumber == 0 ? "" : player.JerseyNumber.ToString(CultureInfo.InvariantCulture) + ".";
+            ContractLayout.PlaceFlag(row, numbered: player.JerseyNumber != 0);
             row.NameLabel.Text = player.IsPlayer ? player.Name : player.ShortName;
             row.PositionLabel.SetKey(TypeToStringUtility.PositionShortString(player.Position));
         }
