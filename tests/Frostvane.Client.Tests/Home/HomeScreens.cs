@@ -56,4 +56,25 @@ public class HomeScreens
         var label = home.Manager.welcome.Node.Require<Frostvane.Engine.Widgets.Label>();
         return (label.PrintedSize.Y, label);
     }
+
+    // Five wins and a two-digit trophy count are the longest the row gets; the cards button ends it, on its line.
+    [Fact]
+    public void TheSkillRowKeepsItsPartsApartAtTheirLongestWithTheCardsButtonOnItsLine()
+    {
+        using var world = new HomeStage();
+        HomeClub.Seed();
+        var home = HomeScreenLayout.Build(world.Screen);
+        world.Driver.Frames(2);
+        home.Manager.myStreak.Text = "W-W-W-W-W";
+        home.Manager.myTrophies.Text = "(/TROPHY)12";
+        world.Driver.Frames(2);
+        world.Shot("home-longest-skill-row");
+
+        var row = new[] { "Skill", "SkillBar", "Trophies", "Streak", "InventoryButton" }
+            .Select(name => world.Screen.Node.FindDescendant(name)!.Box!.WorldBounds)
+            .ToList();
+        for (var i = 1; i < row.Count; i++)
+            Assert.True(row[i - 1].Right < row[i].Left, $"part {i} of the row runs into the one before it");
+        Assert.InRange(row[^1].Centre.Y - row[0].Centre.Y, -10, 10);
+    }
 }

@@ -17,11 +17,7 @@ public class MatchPagesTests
     [InlineData(30)]
     public void TheLiveTabsShareTheStripFromItsLeftEdgeWhicheverTabIsChosen(int framesBeforeTheGame)
     {
-        var stage = new HomeStage();
-        var (screen, root) = MatchScreenLayout.Build();
-        stage.Screen.Node.Add(root.Fill().Node);
-        stage.Driver.Frames(framesBeforeTheGame);
-        screen.GoToPage(MatchScreen.MatchPanelState.GAME);
+        var (stage, screen, _) = OnTheGamePage(framesBeforeTheGame);
         stage.Driver.Advance(0.5);
         Assert.True(screen.gameMenu.buttons[0].GetComponent<Toggle>()!.Value, "the rink's tab is marked");
 
@@ -101,11 +97,7 @@ public class MatchPagesTests
     [Fact]
     public async Task TheBoardsHeadlinesAndBreakCountdownRunOnWhileAPageHidesIt()
     {
-        var stage = new HomeStage();
-        var (screen, root) = MatchScreenLayout.Build();
-        stage.Screen.Node.Add(root.Fill().Node);
-        stage.Driver.Frames(2);
-        screen.GoToPage(MatchScreen.MatchPanelState.GAME);
+        var (stage, screen, _) = OnTheGamePage();
         var board = screen.jumbotron;
         var ended = false;
         board.TriggerSpecialEvent(Engine.Colour.White, 2, () => ended = true, ("GOAL!", "1. Berg"));
@@ -132,11 +124,7 @@ public class MatchPagesTests
     [Fact]
     public async Task ABreaksCountdownStandsInThePlaceOfTheClock()
     {
-        var stage = new HomeStage();
-        var (screen, root) = MatchScreenLayout.Build();
-        stage.Screen.Node.Add(root.Fill().Node);
-        stage.Driver.Frames(2);
-        screen.GoToPage(MatchScreen.MatchPanelState.GAME);
+        var (stage, screen, _) = OnTheGamePage();
         var board = screen.jumbotron;
         Assert.True(board.gameTimeLabel.Node.ActiveInTree);
 
@@ -156,11 +144,7 @@ public class MatchPagesTests
     [Fact]
     public void ABigEventsPlayerLineReadsOverItsColour()
     {
-        var stage = new HomeStage();
-        var (screen, root) = MatchScreenLayout.Build();
-        stage.Screen.Node.Add(root.Fill().Node);
-        stage.Driver.Frames(2);
-        screen.GoToPage(MatchScreen.MatchPanelState.GAME);
+        var (stage, screen, _) = OnTheGamePage();
         var board = screen.jumbotron;
         var plain = board.eventLabel.Colour;
         board.TriggerSpecialEvent(Engine.Colour.White, 1, () => { }, ("GOAL!", "1. Berg"));
@@ -187,11 +171,7 @@ public class MatchPagesTests
     [InlineData(false)]
     public void TheOpeningFaceOffDropsThePuckAndTheWinnerDrawsItToHisHalf(bool home)
     {
-        var stage = new HomeStage();
-        var (screen, root) = MatchScreenLayout.Build();
-        stage.Screen.Node.Add(root.Fill().Node);
-        stage.Driver.Frames(2);
-        screen.GoToPage(MatchScreen.MatchPanelState.GAME);
+        var (stage, screen, root) = OnTheGamePage();
         stage.Driver.Frames(2);
         var puck = root.Node.Subtree().Single(n => n.Name == "FaceOffPuck").Box!;
         var centre = puck.WorldBounds.Centre.Y;
@@ -584,5 +564,16 @@ public class MatchPagesTests
 
         dial.Setup(99, false);
         Assert.Equal(1, dial.fillSprite.FillAmount, 3);
+    }
+
+    // The match screen on a stage of its own, shown at its game page after some frames.
+    private static (HomeStage Stage, MatchScreen Screen, Widget Root) OnTheGamePage(int framesBefore = 2)
+    {
+        var stage = new HomeStage();
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Fill().Node);
+        stage.Driver.Frames(framesBefore);
+        screen.GoToPage(MatchScreen.MatchPanelState.GAME);
+        return (stage, screen, root);
     }
 }

@@ -61,6 +61,12 @@ public class HeadOfficeJourneys
         await game.TapAsync("OTHER COACHES");
         await game.PlayAsync(2);
         await game.ShotAsync("development/head-office-candidates");
+        // The strip starts at the first candidate, in its middle.
+        var grid = game.Visible("AppointCoach")!.Parent!.FindDescendant("Grid")!;
+        var offset = game.Stage.Run(() =>
+            grid.Children[0].Box!.WorldBounds.Centre.X - grid.Parent!.Box!.WorldBounds.Centre.X
+        );
+        Assert.InRange(offset, -20, 20);
         await game.TapAsync("AppointCoach");
         await game.PlayAsync(1);
         // The offer's title and button are in the player's language, as every other text.

@@ -19,10 +19,10 @@ public static class ConsentLayout
     /// <summary>Two rows, each a toggle with its text, on a translucent card.</summary>
     public static PolicyConsentGroup Group(Node parent, Colour ink)
     {
-        var card = parent.Add(Theme.Well(380).Named("PolicyConsentGroup"));
-        var terms = Row(card, 40, "onboarding.consent.terms", ink);
+        var card = parent.Add(Theme.Well(RowsTop + 2 * RowHeight).Named("PolicyConsentGroup"));
+        var terms = Row(card, RowsTop, "onboarding.consent.terms", ink);
         terms.Toggle.Node.Name = "TermsSwitch";
-        var data = Row(card, 210, "onboarding.consent.data_usage", ink);
+        var data = Row(card, RowsTop + RowHeight, "onboarding.consent.data_usage", ink);
         data.Toggle.Node.Name = "DataUsageSwitch";
         return card.Attach(
             new PolicyConsentGroup
@@ -33,6 +33,22 @@ public static class ConsentLayout
                 DataUsageConsentLabel = data.Label,
             }
         );
+    }
+
+    private const int RowsTop = 40;
+    private const int RowHeight = 170;
+
+    /// <summary>The group with its data usage row alone, where the terms are not asked again: the row moves up into
+    /// the terms' place and the card ends below it, instead of leaving the terms' room empty.</summary>
+    private static void DataUsageOnly(PolicyConsentGroup group)
+    {
+        group.TermsOfServiceToggleButton.Node.SetActive(false);
+        group.TermsOfServiceLabel.Node.SetActive(false);
+        if (group.Node.GetComponent<Widget>() is not { } card || card != group.DataUsageConsentLabel.Node.Parent?.Box)
+            return;
+        card.High(RowsTop + RowHeight);
+        group.DataUsageConsentToggleButton.Node.Require<Widget>().Top(RowsTop + 25);
+        group.DataUsageConsentLabel.Top(RowsTop);
     }
 
     /// <summary>Opens the privacy policy; its caption comes from the language file and follows the language.</summary>
@@ -88,8 +104,8 @@ public static class ConsentLayout
         policy.Top(1060).CentreX();
         var group = ConsentPanelCreator.PolicyConsentGroupArchetype(page, Colour.White);
         group.Node.Require<Widget>().Top(1300).CentreX();
-        group.TermsOfServiceToggleButton.Node.SetActive(policyUpdated);
-        group.TermsOfServiceLabel.Node.SetActive(policyUpdated);
+        if (!policyUpdated)
+            DataUsageOnly(group);
         group.TermsOfServiceToggleButton.Set(false, notify: false);
         group.DataUsageConsentToggleButton.Set(dataUsageOn, notify: false);
         var next = page.Add(

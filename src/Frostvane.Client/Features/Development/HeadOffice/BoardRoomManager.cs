@@ -220,20 +220,7 @@ public sealed class BoardRoomManager : FacilityUpgrader
         var select = candidates.coachCardScrollSelect;
         select.StartNow();
         select.InitializeScrollSelect();
-        var first = replaceCoachCards[0];
-        select.CardChanged(first);
-        select.CenterOnTarget(first);
-        // The page slides in and the grid settles in its first frame: centre the first card again once it has.
-        After(
-            Engine.Tasklets.Wait.EndOfFrame,
-            () =>
-            {
-                if (first.IsDestroyed)
-                    return;
-                select.CardChanged(first);
-                select.CenterOnTarget(first);
-            }
-        );
+        select.StartAt(replaceCoachCards[0], this);
     }
 
     public void AppointCoachButtonPressed()

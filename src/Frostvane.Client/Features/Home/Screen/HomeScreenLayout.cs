@@ -216,9 +216,10 @@ public static class HomeScreenLayout
         );
         inbox.Node.Attach(new InboxButton());
         FanZone.FanZoneButtonLayout.Add(header, Theme.Margin + 300, -45);
-        // The club's cards, under the settings and clear of a long club name, with the badge of what waits in it.
-        var inventory = header.Add(Theme.IconButton(MaterialIconKind.Cards, Colour.White, 90));
-        inventory.Node.Require<Widget>().Right(Theme.Margin + 5).Top(185);
+        // The club's cards, as large as the settings above them and on the row of the skill and the streak, with the
+        // badge of what waits in it.
+        var inventory = header.Add(Theme.IconButton(MaterialIconKind.Cards, Colour.White, 100));
+        inventory.Node.Require<Widget>().Right(Theme.Margin).Top(220);
         inventory.Node.Name = "InventoryButton";
         var cardsBadge = inventory.Node.Add(Theme.Badge().Top(-4).Right(-10));
         inventory.Node.Attach(

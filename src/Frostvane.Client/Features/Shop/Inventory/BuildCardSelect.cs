@@ -69,17 +69,8 @@ public sealed class BuildCardSelect : Component
         if (select.center is { } centring)
             centring.onObjectChosen += CardChanged;
         // The grid stands centred, so that of two cards the centring would take the second; the strip starts at the
-        // chosen first card, and once more when the grid has settled.
-        if (select.m_SelectedCard is not { } first)
-            return;
-        select.CenterOnTarget(first);
-        After(
-            Engine.Tasklets.Wait.EndOfFrame,
-            () =>
-            {
-                if (!first.IsDestroyed)
-                    select.CenterOnTarget(first);
-            }
-        );
+        // chosen first card.
+        if (select.m_SelectedCard is { } first)
+            select.StartAt(first, this);
     }
 }

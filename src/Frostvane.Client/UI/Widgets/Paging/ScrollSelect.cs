@@ -55,6 +55,26 @@ public sealed class ScrollSelect : Component
 
     public void CenterOnTarget(Node target) => center?.CenterOnTarget(target);
 
+    /// <summary>
+    /// Chooses the card and centres on it, now and once more at the end of the frame: a grid that was just filled,
+    /// or that stands centred on a page sliding in, settles in its first frame, and would leave another card in the
+    /// middle. The second time is the <paramref name="owner"/>'s to run, as the selector may stand on a page that is
+    /// not shown yet, where its own routines do not run.
+    /// </summary>
+    public void StartAt(Node card, Component owner)
+    {
+        Choose();
+        owner.After(Engine.Tasklets.Wait.EndOfFrame, Choose);
+
+        void Choose()
+        {
+            if (card.IsDestroyed)
+                return;
+            CardChanged(card);
+            CenterOnTarget(card);
+        }
+    }
+
     /// <summary>Marks a card as chosen; the one before shows its dimming layer again.</summary>
     public void CardChanged(Node i_Object)
     {

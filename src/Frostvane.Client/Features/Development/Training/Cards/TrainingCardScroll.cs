@@ -45,20 +45,9 @@ public sealed class TrainingCardScroll : Component
             currentCards.Add(card);
         }
         selector.InitializeScrollSelect();
-        // The strip starts at the selected card, the first; once more when the grid has settled.
+        // The strip starts at the selected card, the first.
         if (currentCards.Count > 0)
-        {
-            var first = currentCards[0].Node;
-            selector.CenterOnTarget(first);
-            After(
-                Engine.Tasklets.Wait.EndOfFrame,
-                () =>
-                {
-                    if (!first.IsDestroyed)
-                        selector.CenterOnTarget(first);
-                }
-            );
-        }
+            selector.StartAt(currentCards[0].Node, this);
     }
 
     public ushort GetSelectedCardType() =>

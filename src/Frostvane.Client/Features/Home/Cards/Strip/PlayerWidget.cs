@@ -87,7 +87,7 @@ public static class PlayerWidget
                     Show(jersey: true, information: false, analysis: true, special: false);
                     Analysis.ShowFinished();
                     SetHeader(Header, "PLAYER ANALYSIS", "notifications.home_notifications.player_analysis");
-                    Fill(player);
+                    Fill(player, onYellow: true);
                     Analysis.CountdownComponent.StartCountdown(player.PlayerAnalysis.EndTime);
                     DismissButtonSprite.Colour = Colour.White;
                     break;
@@ -116,21 +116,25 @@ public static class PlayerWidget
             PlayerInformation.Contract.Node.SetActive(!injury);
         }
 
-        private void Fill(PlayerData player)
+        private void Fill(PlayerData player, bool onYellow = false)
         {
-            FillTexts(player);
+            FillTexts(player, onYellow);
             Jersey.ShowBack(DataCollection.TeamManager.MyTeam.Jersey, player.JerseyNumber);
             Jersey.ApplyName(player.LastName);
         }
 
-        private void FillTexts(PlayerData player)
+        // The skill's yellow star would vanish on the yellow of a finished analysis; it is dark there.
+        private void FillTexts(PlayerData player, bool onYellow = false)
         {
             PlayerName.Text = player.ShortName;
             playerPosition.Text =
                 Translation.Instance?.GetString(TypeToStringUtility.PositionShortString(player.Position)) ?? "";
             playerSkill.Text =
-                (player.Status == PlayerStatus.ACADEMY_PLAYER ? "(/BIGPINKSTAR)" : "(/BIGSTAR)")
-                + player.PlayerScoreAverage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                (
+                    player.Status == PlayerStatus.ACADEMY_PLAYER ? "(/BIGPINKSTAR)"
+                    : onYellow ? "(/BIGINKSTAR)"
+                    : "(/BIGSTAR)"
+                ) + player.PlayerScoreAverage.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
         private void ShowContractLeft(PlayerData player) =>
