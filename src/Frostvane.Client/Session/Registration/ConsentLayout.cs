@@ -20,7 +20,7 @@ public static class ConsentLayout
     public static PolicyConsentGroup Group(Node parent, Colour ink)
     {
         var card = parent.Add(Theme.Well(380).Named("PolicyConsentGroup"));
-        var terms = Row(card, 40, "onboarding.consent.terms", ink);
+        var terms = Row(card, RowTop, "onboarding.consent.terms", ink);
         terms.Toggle.Node.Name = "TermsSwitch";
         var data = Row(card, 210, "onboarding.consent.data_usage", ink);
         data.Toggle.Node.Name = "DataUsageSwitch";
@@ -87,11 +87,18 @@ public static class ConsentLayout
         var policy = ConsentPanelCreator.PrivacyPolicyButtonArchetype(page);
         policy.Top(1060).CentreX();
         var group = ConsentPanelCreator.PolicyConsentGroupArchetype(page, Colour.White);
-        group.Node.Require<Widget>().Top(1300).CentreX();
+        var card = group.Node.Require<Widget>().Top(1300).CentreX();
         group.TermsOfServiceToggleButton.Node.SetActive(policyUpdated);
         group.TermsOfServiceLabel.Node.SetActive(policyUpdated);
         group.TermsOfServiceToggleButton.Set(false, notify: false);
         group.DataUsageConsentToggleButton.Set(dataUsageOn, notify: false);
+        if (!policyUpdated)
+        {
+            // With the terms row hidden, the data row takes its place and the card closes up round it.
+            group.DataUsageConsentToggleButton.Top(RowTop + ToggleDrop);
+            group.DataUsageConsentLabel.Top(RowTop);
+            card.High(RowTop + RowHeight + RowTop);
+        }
         var next = page.Add(
             Theme
                 .Button(
@@ -101,7 +108,7 @@ public static class ConsentLayout
                     height: 170
                 )
                 .CentreX()
-                .Top(1880)
+                .Top(1300 + card.Height + 200)
         );
         return page.Attach(
             new ConsentPanel
@@ -113,9 +120,13 @@ public static class ConsentLayout
         );
     }
 
+    private const int RowTop = 40;
+    private const int RowHeight = 140;
+    private const int ToggleDrop = 25;
+
     private static (Toggle Toggle, Label Label) Row(Widget card, int top, string key, Colour ink)
     {
-        var toggle = card.Add(Theme.Switch().Left(50).Top(top + 25));
+        var toggle = card.Add(Theme.Switch().Left(50).Top(top + ToggleDrop));
         var label = card.Add(
             Theme
                 .Body("", ink)
@@ -125,7 +136,7 @@ public static class ConsentLayout
                 .Left(260)
                 .Right(50)
                 .Top(top)
-                .High(140)
+                .High(RowHeight)
         );
         label.Attach(new Button()).WhenClicked(() => toggle.Value = !toggle.Value);
         return (toggle, label);
