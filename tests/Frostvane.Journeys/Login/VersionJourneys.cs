@@ -1,3 +1,4 @@
+using Frostvane.Engine.Platform;
 using Frostvane.Engine.Storage;
 using Frostvane.Journeys.Harness;
 
@@ -32,6 +33,21 @@ public class VersionJourneys
         );
         Assert.NotEqual("12345", after.GetString("LastLeftAppTime"));
         await game.ShotAsync("login/after-update");
+    }
+
+    [Fact]
+    public async Task AVersionTheServerNoLongerTakesIsSentToTheStorePage()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await game.RestartAsync(version: "0.9.0");
+        var links = game.Stage.Run(() => game.Stage.Provide(new LinkOpener()));
+        await game.WaitForTextAsync("New version available");
+        await game.ShotAsync("login/new-version");
+        await game.TapAsync("OK");
+
+        var store = Assert.Single(game.Stage.Run(() => links.Opened.ToList()));
+        using HttpClient http = new();
+        Assert.Contains("ice-hockey club management game", await http.GetStringAsync(store), StringComparison.Ordinal);
     }
 
     private static StoredSettings Settings(Game game) =>

@@ -62,6 +62,9 @@ public class ClubJourneys
         await OpenOwnClubAsync(game);
         await game.WaitForTextAsync("North Bay Lynx");
         await game.PlayAsync(1);
+        await game.ScrollIntoViewAsync(game.FindAll("ClubAchievements")[0]);
+        await game.WaitForTextAsync("No trophies yet");
+        await game.ShotAsync("players/club-trophies");
         await game.TapAsync("ClubAchievements");
         await game.WaitForTextAsync("ALL-STAR");
         await game.PlayAsync(1.5);

@@ -233,8 +233,9 @@ public sealed class TimeCountdownWithBackground : Component
     {
         if (Headliner is null)
             return;
+        // The text is shown as it is given, and a language change or the label's first drawing must not wipe it.
+        Headliner.overwriteTextIfNoKey = false;
         Headliner.SetKey("");
-        Headliner.overwriteTextIfNoKey = true;
         if (Headliner.Label is { } label)
             label.Text = text;
     }

@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Home.Settings;
 using Frostvane.Client.Services;
 using Frostvane.Client.Session.Credentials;
 using Frostvane.Client.Session.Handlers;
@@ -160,12 +161,16 @@ public sealed partial class LoginState
             OpenStorePage
         );
 
+    /// <summary>
+    /// The game's page in the Android store, else the deployment's store page, through the platform's share sheet or,
+    /// where the system has none, as on a desktop, through the link opener.
+    /// </summary>
     private static void OpenStorePage()
     {
         if (
-            GameEnvironment.Current.Deployment.Links.TryGetValue("store", out var page)
+            (HomeLinks.Address(HomeLinks.AndroidStore) ?? HomeLinks.Address(HomeLinks.Store)) is { } page
             && Uri.TryCreate(page, UriKind.Absolute, out var link)
         )
-            Stage.Current.Find<IShareSheet>()?.OpenLink(link);
+            (Stage.Current.Find<IShareSheet>() ?? new ShareChooser()).OpenLink(link);
     }
 }

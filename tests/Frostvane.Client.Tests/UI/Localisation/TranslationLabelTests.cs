@@ -70,6 +70,41 @@ public sealed class TranslationLabelTests : IDisposable
     }
 
     [Fact]
+    public void APlainTextOrADefaultTextOutlivesTheFirstDrawingAndALanguageChange()
+    {
+        // The season's headline with the remote text, set before the label has drawn itself once.
+        var (headline, headliner) = game.Label("hi");
+        var season = headline.Attach(
+            new Frostvane.Client.Features.Missions.TimeCountdownWithBackground { Headliner = headliner }
+        );
+        season.SetCustomText("Season one");
+        // A reward tier whose key has no translation, and one whose key has.
+        var titles = new[] { ("nowhere", "Winner"), ("pts", "Podium") }
+            .Select(tier =>
+            {
+                var built = Frostvane.Client.Features.Social.Leaderboards.SocialLeaderboardLayout.Title(
+                    game.Stage.Root
+                );
+                built.Setup(
+                    Frostvane.Client.Features.Social.Leaderboards.SocialLeaderboardRewardTierSettings.NoReward with
+                    {
+                        TitleKey = tier.Item1,
+                        DefaultText = tier.Item2,
+                    },
+                    []
+                );
+                return built.TitleLabel!;
+            })
+            .ToList();
+        game.Driver.Frames();
+        Assert.Equal(("Season one", "Winner", "points"), (headline.Text, titles[0].Text, titles[1].Text));
+
+        game.Translation.SetLanguage(game.Language("de-DE"));
+
+        Assert.Equal(("Season one", "Winner", "Punkte"), (headline.Text, titles[0].Text, titles[1].Text));
+    }
+
+    [Fact]
     public void TheTopHundredShowsFiftyAndAPartialTextIsCut()
     {
         var (top, _) = game.Label("ranking.top_100");

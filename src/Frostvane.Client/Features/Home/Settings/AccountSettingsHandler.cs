@@ -105,6 +105,8 @@ public sealed class AccountSettingsHandler : Component
         dialog.AddSpacer(50);
         var confirm = dialog.AddWidget(() => AccountSettingsLayout.ConfirmRow(), true);
         confirm?.ConfirmDeleteAccountToggleButton.Set(false, notify: false);
+        // Blue from the buttons to the dialog's foot, so that no grey strip stands below them.
+        dialog.StartColorBackground(BLXColor.Blue);
         dialog.AddMenuButtons(
             [
                 new DialogButton(

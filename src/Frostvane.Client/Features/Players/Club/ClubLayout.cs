@@ -132,7 +132,8 @@ public static class ClubLayout
             Theme.Body("", Theme.MutedInk).CentreX().CentreY(-40),
             "general.team_information.no_trophies"
         );
-        card.Add(Theme.Icon(MaterialIconKind.TrophyOutline, 90, Theme.MutedInk.WithAlpha(0.5f)).CentreX().CentreY(60))
+        // Above the text, with a line's room between them.
+        card.Add(Theme.Icon(MaterialIconKind.TrophyOutline, 90, Theme.MutedInk.WithAlpha(0.5f)).CentreX().CentreY(100))
             .Node.SetParent(empty.Node);
         // The own club's achievements open from here on a page of their own; another club shows no such button.
         var achievements = card.Add(

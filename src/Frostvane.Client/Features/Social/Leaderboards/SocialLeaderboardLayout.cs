@@ -104,7 +104,8 @@ public static class SocialLeaderboardLayout
             new SocialLeaderboardRewardTitle
             {
                 Background = row,
-                TitleLabel = title.Attach(new TranslationLabel()),
+                // The tier's default text stays where its key has no translation.
+                TitleLabel = title.Attach(new TranslationLabel { overwriteTextIfNoKey = false }),
                 CardPack = pack,
                 CoinsLabel = coins,
                 Particles = particles,
