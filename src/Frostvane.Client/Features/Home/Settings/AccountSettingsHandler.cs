@@ -80,7 +80,7 @@ public sealed class AccountSettingsHandler : Component
         dialog.EnableCloseOnSceneOverlayClick(false);
         var style = new LabelSettings
         {
-            fontSize = 70,
+            fontSize = 80,
             colorTint = BLXColor.VeryDarkGray,
             useTranslation = false,
         };
