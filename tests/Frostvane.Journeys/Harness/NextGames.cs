@@ -20,6 +20,22 @@ public static class NextGames
             ?? throw new InvalidOperationException("The season has no game left for the club.")
         );
 
+    /// <summary>
+    /// The club's next game, whose opponent now has no one in its lines, so that it cannot dress a goalie and forfeits.
+    /// </summary>
+    public static Fixture NextGameForfeitedByTheOpponent(this Game game)
+    {
+        var fixture = game.NextGame();
+        var theirs = fixture.Opponent(game.ClubId!);
+        game.Server.Running.Game.Run(world =>
+        {
+            var club = world.Table<LocalServer.Clubs.Club>()[theirs];
+            foreach (var slot in club.Lineup.Keys.ToList())
+                club.Lineup.Remove(slot);
+        });
+        return fixture;
+    }
+
     /// <summary>Moves the game's clock on to a moment, such as a little before or after a game's kick-off.</summary>
     public static void MoveClockTo(this Game game, DateTime moment) =>
         game.Clock.Advance(moment - game.Clock.GetUtcNow().UtcDateTime);

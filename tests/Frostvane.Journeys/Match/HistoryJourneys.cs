@@ -50,15 +50,7 @@ public class HistoryJourneys
     public async Task AWalkoverReadsForfeitInTheHistoryAndItsRowDoesNothing()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
-        var fixture = game.NextGame();
-        var theirs = fixture.Opponent(game.ClubId!);
-        // A club that cannot dress a goalie forfeits.
-        game.Server.Running.Game.Run(world =>
-        {
-            var club = world.Table<Club>()[theirs];
-            foreach (var slot in club.Lineup.Keys.ToList())
-                club.Lineup.Remove(slot);
-        });
+        var fixture = game.NextGameForfeitedByTheOpponent();
         game.MoveClockTo(fixture.KickOff + TimeSpan.FromMinutes(10));
         await game.PlayAsync(3);
         await game.WaitUntilAsync(() => Stored(game, fixture).Finished, "the walkover to be booked");

@@ -168,15 +168,7 @@ public class MatchJourneys
     public async Task AForfeitAtTheStartGoesStraightToTheSummaryAndSaysWhy()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
-        var fixture = game.NextGame();
-        var theirs = fixture.Opponent(game.ClubId!);
-        // A club that cannot dress a goalie forfeits.
-        game.Server.Running.Game.Run(world =>
-        {
-            var club = world.Table<LocalServer.Clubs.Club>()[theirs];
-            foreach (var slot in club.Lineup.Keys.ToList())
-                club.Lineup.Remove(slot);
-        });
+        var fixture = game.NextGameForfeitedByTheOpponent();
         game.MoveClockTo(fixture.KickOff - TimeSpan.FromSeconds(2));
         await WatchAsync(game, 60, game.ShowsSummary);
         await game.WaitForSummaryAsync();
