@@ -210,36 +210,23 @@ public sealed class Game : IAsyncDisposable
 
     /// <summary>Taps the control that shows the text or, failing that, the active node of that name. Waits for it
     /// to appear first.</summary>
-    public async Task TapAsync(string textOrName, double patienceSeconds = 60)
-    {
+    public Task TapAsync(string textOrName, double patienceSeconds = 60) =>
         // A screen that still slides in is not under the pointer yet; the tap waits for it.
-        InvalidOperationException? refused = null;
-        await WaitUntilAsync(
+        TapOnceReachableAsync(
             () =>
             {
-                // Only the last try's refusal says why the tap is not taken now.
-                refused = null;
-                try
-                {
-                    if (ShownText(textOrName) is { } shown)
-                        TapOrBesideCoachStrip(() => Driver.Tap(shown), Driver.FindText(shown)?.Node);
-                    else if (FindNodes(textOrName) is [_, ..] nodes)
-                        TapFirstReachable(nodes);
-                    else
-                        return false;
-                    return true;
-                }
-                catch (InvalidOperationException error)
-                {
-                    refused = error;
+                if (ShownText(textOrName) is { } shown)
+                    TapOrBesideCoachStrip(() => Driver.Tap(shown), Driver.FindText(shown)?.Node);
+                else if (FindNodes(textOrName) is [_, ..] nodes)
+                    TapFirstReachable(nodes);
+                else
                     return false;
-                }
+                return true;
             },
-            () => $"\"{textOrName}\" to be tappable ({refused?.Message ?? "not on screen"})",
+            $"\"{textOrName}\"",
+            "not on screen",
             patienceSeconds
         );
-        await PlayAsync(0.1);
-    }
 
     /// <summary>Taps a control twice in a row, a frame apart, as an impatient player does; the second tap lands
     /// on the same spot whatever covers it by then.</summary>
@@ -256,7 +243,21 @@ public sealed class Game : IAsyncDisposable
     /// <summary>Taps a node that a journey has found itself, such as one of several with the same name. Waits, as
     /// a tap on a text does, until the pointer reaches its middle: a page that still slides or settles may hold it
     /// outside its scroll's window for a moment.</summary>
-    public async Task TapAsync(Node node, double patienceSeconds = 60)
+    public Task TapAsync(Node node, double patienceSeconds = 60) =>
+        TapOnceReachableAsync(
+            () =>
+            {
+                TapOrBesideCoachStrip(() => Driver.Tap(node), node);
+                return true;
+            },
+            node.ToString(),
+            "not tried",
+            patienceSeconds
+        );
+
+    // Tries a tap each frame until one is taken; a tap that is refused (the pointer would meet something else) is
+    // tried again, and only the last try's refusal says why, when the patience runs out.
+    private async Task TapOnceReachableAsync(Func<bool> tryTap, string what, string untried, double patienceSeconds)
     {
         InvalidOperationException? refused = null;
         await WaitUntilAsync(
@@ -265,8 +266,7 @@ public sealed class Game : IAsyncDisposable
                 refused = null;
                 try
                 {
-                    TapOrBesideCoachStrip(() => Driver.Tap(node), node);
-                    return true;
+                    return tryTap();
                 }
                 catch (InvalidOperationException error)
                 {
@@ -274,7 +274,7 @@ public sealed class Game : IAsyncDisposable
                     return false;
                 }
             },
-            () => $"{node} to be tappable ({refused?.Message ?? "not tried"})",
+            () => $"{what} to be tappable ({refused?.Message ?? untried})",
             patienceSeconds
         );
         await PlayAsync(0.1);
