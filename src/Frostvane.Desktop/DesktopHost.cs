@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Frostvane.Client.Session;
 using Frostvane.Desktop.Platform;
@@ -29,6 +30,7 @@ internal static class DesktopHost
         try
         {
             log = new LogFile(options.DataFolder, TimeProvider.System);
+            CompileAhead(options.DataFolder);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -69,6 +71,16 @@ internal static class DesktopHost
         {
             log?.Dispose();
         }
+    }
+
+    // The runtime notes the methods that a run compiles, and the next launch compiles them on threads of its own from
+    // the start, before the main thread and the server's workers ask for them: the game's generic code over its own
+    // types, which the ahead-compiled image does not hold. A damaged or missing file only means none are compiled
+    // ahead; the runtime writes it anew as the game ends.
+    private static void CompileAhead(string dataFolder)
+    {
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile("launch.profile");
     }
 
     // A player who started the game from a menu sees no console, so the reason also shows in the window's own box.
