@@ -110,6 +110,34 @@ public class LinesScreenTests
         );
     }
 
+    [Theory]
+    [InlineData(LineupType.LINE1)]
+    [InlineData(LineupType.BP1)]
+    public void AChainsEndsStandInTheGapBetweenTheCardsApartFromEachOther(LineupType line)
+    {
+        using var lines = new LinesStage();
+        lines.Refresher.SetLineup(line);
+        lines.Driver.Advance(2);
+        var cards = lines.Refresher.Slots.Select(slot => slot.currentPlayer!.Node.Box!.WorldBounds).ToList();
+        var chains = lines
+            .Refresher.Chemistries.Where(view => view is { Node.ActiveInTree: true })
+            .SelectMany(view => view!.grid)
+            .Where(chain => chain.Node.ActiveInTree)
+            .ToList();
+        Assert.NotEmpty(chains);
+        foreach (var chain in chains)
+        {
+            var (left, right, full) = (
+                chain.leftAnchor.Node.Box!.WorldBounds,
+                chain.rightAnchor.Node.Box!.WorldBounds,
+                chain.fullChain.Node.Box!.WorldBounds
+            );
+            Assert.False(left.Overlaps(right), $"{left} and {right}");
+            foreach (var piece in new[] { left, right, full })
+                Assert.DoesNotContain(cards, card => card.Overlaps(piece));
+        }
+    }
+
     [Fact]
     public void AnAcceptedSwapKeepsTheNewPlaces()
     {

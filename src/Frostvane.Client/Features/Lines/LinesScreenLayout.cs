@@ -28,8 +28,11 @@ public static class LinesScreenLayout
     private const int IconCell = 80;
     private const int IconsTop = 124;
 
-    // The chain view stands between two cards, centred on their middles; its rows meet the icon rows.
-    private const int ChainWidth = 170;
+    // The chain view fills the gap between two cards, centred on their middles, so that its ends stay off both
+    // cards and their icons; its rows meet the icon rows.
+    private const int ChainWidth = LineupRefresher.ColumnSpacing - CardLayout.Width;
+    private const int ChainEndWidth = 44;
+    private const int ChainEndHeight = 36;
     private const int ChainHeight = CardLayout.Height - 2 * IconsTop;
 
     private const int ReserveMargin = 1440 / 2 - LineupRefresher.ColumnSpacing - CardLayout.Width / 2;
@@ -438,13 +441,13 @@ public static class LinesScreenLayout
         var holder = parent.Add(new Widget().Sized(ChainWidth, IconCell).Named("ChemistryChain"));
         var left = holder.Add(
             new Sprite { Fit = PictureFit.Contain }
-                .Sized(66, 54)
+                .Sized(ChainEndWidth, ChainEndHeight)
                 .Left()
                 .CentreY()
         );
         var right = holder.Add(
             new Sprite { Fit = PictureFit.Contain }
-                .Sized(66, 54)
+                .Sized(ChainEndWidth, ChainEndHeight)
                 .Right()
                 .CentreY()
         );
