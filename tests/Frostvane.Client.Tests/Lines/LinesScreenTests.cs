@@ -1,3 +1,4 @@
+using System.Globalization;
 using Frostvane.Client.Features.Lines;
 using Frostvane.Client.Tests.Identity;
 using Frostvane.Protocol.Codes;
@@ -187,7 +188,7 @@ public class LinesScreenTests
     }
 
     [Fact]
-    public void AnotherClubsPlayerWearsThatClubsJerseyAndCannotBeLifted()
+    public void ACardShowsTheBackOfTheJerseyAndAnotherClubsPlayerWearsThatClubsAndCannotBeLifted()
     {
         using var lines = new LinesStage();
         var theirs = new Frostvane.State.Model.Teams.TeamData("wolves");
@@ -195,6 +196,11 @@ public class LinesScreenTests
         var card = lines.Slot(10).currentPlayer!;
         var jersey = card.Node.GetComponentInChildren<Frostvane.Client.Features.Players.Identity.JerseyDisplayer>()!;
         Assert.Same(DataCollection.TeamManager.MyTeam.Jersey, jersey.Jersey);
+        // The lines show the back of the jersey, with the player's number.
+        lines.Driver.Advance(1);
+        Assert.False(jersey.IsFront);
+        Assert.Equal(card.Player!.JerseyNumber.ToString(CultureInfo.InvariantCulture), jersey.numberLabel!.Text);
+        Assert.True(jersey.numberLabel.Node.ActiveInTree);
 
         card.team = theirs;
         card.SetPlayer(card.Player, showEnergyAndMorale: false, lineIndex: 0);
