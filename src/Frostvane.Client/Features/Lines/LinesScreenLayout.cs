@@ -37,6 +37,9 @@ public static class LinesScreenLayout
 
     private const int ReserveMargin = 1440 / 2 - LineupRefresher.ColumnSpacing - CardLayout.Width / 2;
 
+    private const int ToolSize = 100;
+    private const int ToolGap = 24;
+
     // How far the parking slots stand in from the well's left end.
     private const int ParkingInset = 44;
 
@@ -82,12 +85,19 @@ public static class LinesScreenLayout
             }
         );
 
-        var tools = screen.Add(new Widget().Right(Theme.Margin).Top(SlotsTop + 4).Sized(260, 100).Named("Tools"));
+        // The skill star, the face-off whistle and the auto-pick wand stand in a row, the same gap between each two.
+        var tools = screen.Add(
+            new Widget().Right(Theme.Margin).Top(SlotsTop + 4).Sized(2 * ToolSize + ToolGap, ToolSize).Named("Tools")
+        );
         var faceoff = tools.Add(ToolButton(MaterialIconKind.Whistle, "Faceoff").Left());
         var autoPick = tools.Add(ToolButton(MaterialIconKind.AutoFix, "AutoPick").Right());
 
         var skillToggle = screen.Add(
-            new Widget().Right(Theme.Margin + 280).Top(SlotsTop + 4).Sized(420, 100).Named("SkillToggle")
+            new Widget()
+                .Right(Theme.Margin + 2 * (ToolSize + ToolGap))
+                .Top(SlotsTop + 4)
+                .Sized(420, ToolSize)
+                .Named("SkillToggle")
         );
         var mentalityRow = screen.Add(
             new Widget().Left(Theme.Margin).Top(SlotsTop + 4).Sized(600, 100).Named("MentalityRow")
@@ -517,7 +527,7 @@ public static class LinesScreenLayout
     private static Button ToolButton(MaterialIconKind icon, string name)
     {
         var disc = Theme
-            .Circle(BLXColor.Blue, 100)
+            .Circle(BLXColor.Blue, ToolSize)
             .With(shape => shape.Gradient = new(BLXColor.TopGradientShopBlue, BLXColor.Blue))
             .Named(name);
         disc.Add(Theme.Icon(icon, 60).Centre());
