@@ -1,3 +1,4 @@
+using System.Globalization;
 using Frostvane.Client.Features.Lines;
 using Frostvane.Client.Tests.Identity;
 using Frostvane.Protocol.Codes;
@@ -110,6 +111,34 @@ public class LinesScreenTests
         );
     }
 
+    [Theory]
+    [InlineData(LineupType.LINE1)]
+    [InlineData(LineupType.BP1)]
+    public void AChainsEndsStandInTheGapBetweenTheCardsApartFromEachOther(LineupType line)
+    {
+        using var lines = new LinesStage();
+        lines.Refresher.SetLineup(line);
+        lines.Driver.Advance(2);
+        var cards = lines.Refresher.Slots.Select(slot => slot.currentPlayer!.Node.Box!.WorldBounds).ToList();
+        var chains = lines
+            .Refresher.Chemistries.Where(view => view is { Node.ActiveInTree: true })
+            .SelectMany(view => view!.grid)
+            .Where(chain => chain.Node.ActiveInTree)
+            .ToList();
+        Assert.NotEmpty(chains);
+        foreach (var chain in chains)
+        {
+            var (left, right, full) = (
+                chain.leftAnchor.Node.Box!.WorldBounds,
+                chain.rightAnchor.Node.Box!.WorldBounds,
+                chain.fullChain.Node.Box!.WorldBounds
+            );
+            Assert.False(left.Overlaps(right), $"{left} and {right}");
+            foreach (var piece in new[] { left, right, full })
+                Assert.DoesNotContain(cards, card => card.Overlaps(piece));
+        }
+    }
+
     [Fact]
     public void AnAcceptedSwapKeepsTheNewPlaces()
     {
@@ -159,7 +188,7 @@ public class LinesScreenTests
     }
 
     [Fact]
-    public void AnotherClubsPlayerWearsThatClubsJerseyAndCannotBeLifted()
+    public void ACardShowsTheBackOfTheJerseyAndAnotherClubsPlayerWearsThatClubsAndCannotBeLifted()
     {
         using var lines = new LinesStage();
         var theirs = new Frostvane.State.Model.Teams.TeamData("wolves");
@@ -167,6 +196,11 @@ public class LinesScreenTests
         var card = lines.Slot(10).currentPlayer!;
         var jersey = card.Node.GetComponentInChildren<Frostvane.Client.Features.Players.Identity.JerseyDisplayer>()!;
         Assert.Same(DataCollection.TeamManager.MyTeam.Jersey, jersey.Jersey);
+        // The lines show the back of the jersey, with the player's number.
+        lines.Driver.Advance(1);
+        Assert.False(jersey.IsFront);
+        Assert.Equal(card.Player!.JerseyNumber.ToString(CultureInfo.InvariantCulture), jersey.numberLabel!.Text);
+        Assert.True(jersey.numberLabel.Node.ActiveInTree);
 
         card.team = theirs;
         card.SetPlayer(card.Player, showEnergyAndMorale: false, lineIndex: 0);

@@ -43,6 +43,8 @@ public class SpecialTeamsJourneys
         await game.ShotAsync("lines/journey-power-play-badge");
 
         await game.TapAsync("AutoPick");
+        await game.PlayAsync(1);
+        await game.ShotAsync("lines/journey-auto-pick");
         await game.TapAsync("YES");
         await game.WaitUntilAsync(() => OnServer(game, TeamLineup.PP_1_ATT_LEF) is not null, "the coach's pick");
         await game.WaitUntilAsync(() => !Badged(game, "PP1"), "the badge to clear");

@@ -178,7 +178,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         card.SetPlayerCardContent(player, useShortName: true);
         shownMorale = player.Morale;
         // Another club's player wears that club's jersey.
-        card.SetJersey(player, (team ?? DataCollection.TeamManager.MyTeam).Jersey);
+        ShowJerseyBack(player, (team ?? DataCollection.TeamManager.MyTeam).Jersey);
         card.SetNameLabel(CardName(player, team is null));
         ShowTexts(true);
         ratingValue.Text = RatingText(player);
@@ -202,6 +202,24 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         if (!injured)
             Home.Notifications.NotificationManager.Instance?.FinishNotify("INJURED_" + player.PlayerGUID);
         UpdateIconGrid(null, null, false);
+    }
+
+    /// <summary>
+    /// The player's own picture where he has one, else the back of the jersey with his number and no name, as the
+    /// lines tell players apart by their numbers.
+    /// </summary>
+    private void ShowJerseyBack(PlayerData player, JerseyData jersey)
+    {
+        var displayer = card.playerDisplayer;
+        if (player.CustomJerseyFront is not null)
+        {
+            displayer.TryShowCustomJersey(player, jersey);
+            return;
+        }
+        displayer.CustomPlayerTexture.SetActive(false);
+        displayer.JerseyDisplayer.Node.SetActive(true);
+        displayer.JerseyDisplayer.ShowBack(jersey, player.JerseyNumber);
+        displayer.JerseyDisplayer.ApplyName("");
     }
 
     /// <summary>Loads the own club's player with that identity, keeping the meters as they are shown.</summary>

@@ -28,11 +28,17 @@ public static class LinesScreenLayout
     private const int IconCell = 80;
     private const int IconsTop = 124;
 
-    // The chain view stands between two cards, centred on their middles; its rows meet the icon rows.
-    private const int ChainWidth = 170;
+    // The chain view fills the gap between two cards, centred on their middles, so that its ends stay off both
+    // cards and their icons; its rows meet the icon rows.
+    private const int ChainWidth = LineupRefresher.ColumnSpacing - CardLayout.Width;
+    private const int ChainEndWidth = 44;
+    private const int ChainEndHeight = 36;
     private const int ChainHeight = CardLayout.Height - 2 * IconsTop;
 
     private const int ReserveMargin = 1440 / 2 - LineupRefresher.ColumnSpacing - CardLayout.Width / 2;
+
+    private const int ToolSize = 100;
+    private const int ToolGap = 24;
 
     // How far the parking slots stand in from the well's left end.
     private const int ParkingInset = 44;
@@ -79,12 +85,19 @@ public static class LinesScreenLayout
             }
         );
 
-        var tools = screen.Add(new Widget().Right(Theme.Margin).Top(SlotsTop + 4).Sized(260, 100).Named("Tools"));
+        // The skill star, the face-off whistle and the auto-pick wand stand in a row, the same gap between each two.
+        var tools = screen.Add(
+            new Widget().Right(Theme.Margin).Top(SlotsTop + 4).Sized(2 * ToolSize + ToolGap, ToolSize).Named("Tools")
+        );
         var faceoff = tools.Add(ToolButton(MaterialIconKind.Whistle, "Faceoff").Left());
         var autoPick = tools.Add(ToolButton(MaterialIconKind.AutoFix, "AutoPick").Right());
 
         var skillToggle = screen.Add(
-            new Widget().Right(Theme.Margin + 280).Top(SlotsTop + 4).Sized(420, 100).Named("SkillToggle")
+            new Widget()
+                .Right(Theme.Margin + 2 * (ToolSize + ToolGap))
+                .Top(SlotsTop + 4)
+                .Sized(420, ToolSize)
+                .Named("SkillToggle")
         );
         var mentalityRow = screen.Add(
             new Widget().Left(Theme.Margin).Top(SlotsTop + 4).Sized(600, 100).Named("MentalityRow")
@@ -438,13 +451,13 @@ public static class LinesScreenLayout
         var holder = parent.Add(new Widget().Sized(ChainWidth, IconCell).Named("ChemistryChain"));
         var left = holder.Add(
             new Sprite { Fit = PictureFit.Contain }
-                .Sized(66, 54)
+                .Sized(ChainEndWidth, ChainEndHeight)
                 .Left()
                 .CentreY()
         );
         var right = holder.Add(
             new Sprite { Fit = PictureFit.Contain }
-                .Sized(66, 54)
+                .Sized(ChainEndWidth, ChainEndHeight)
                 .Right()
                 .CentreY()
         );
@@ -514,7 +527,7 @@ public static class LinesScreenLayout
     private static Button ToolButton(MaterialIconKind icon, string name)
     {
         var disc = Theme
-            .Circle(BLXColor.Blue, 100)
+            .Circle(BLXColor.Blue, ToolSize)
             .With(shape => shape.Gradient = new(BLXColor.TopGradientShopBlue, BLXColor.Blue))
             .Named(name);
         disc.Add(Theme.Icon(icon, 60).Centre());

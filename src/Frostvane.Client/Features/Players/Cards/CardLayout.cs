@@ -33,8 +33,10 @@ public static class CardLayout
         var flag = face.Add(new Sprite().Sized(72, 48).Right(22).Top(24).Named("Flag"));
         var star = face.Add(Theme.Icon(MaterialIconKind.Crown, 52, Yellow).Right(32).Top(86).Named("StarPlayer"));
         star.SetActive(false);
-        var jersey = IdentityLayout.PlayerJersey(face, 270);
-        jersey.Node.Require<Widget>().CentreX().Bottom(14);
+        // The jersey keeps a clear band above the name strip, so that a blue jersey on a blue card does not run
+        // into the strip's dark blue.
+        var jersey = IdentityLayout.PlayerJersey(face, 250);
+        jersey.Node.Require<Widget>().CentreX().Bottom(28);
 
         var name = card.Add(
             Theme
