@@ -78,6 +78,12 @@ public class FacilityJourneys
         await ShowsWalletAsync(game, "500", "100");
         Shop.ShopPlay.AssertBooked(game);
         await game.ShotAsync("development/upgrade-running");
+        await game.TapAsync("Back");
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("development/upgrade-running-header");
+        AssertFinishCostInsideTheButton(game);
+        await game.TapAsync("UpgradeButton");
+        await game.PlayAsync(1);
 
         // The page's own button now offers to finish the upgrade for coins; the player declines.
         await game.TapAsync("UpgradeCostButton");
@@ -175,6 +181,26 @@ public class FacilityJourneys
         Assert.Equal(1, InstantFinishes(game));
         Assert.Equal(2, Server(game).Scout.Level);
         Shop.ShopPlay.AssertBooked(game);
+    }
+
+    // While an upgrade runs the header's button rises; the coins that finish it stand inside it, clear of the bars.
+    private static void AssertFinishCostInsideTheButton(Game game)
+    {
+        var upgrade = game.FindAll("UpgradeButton")[^1];
+        game.Stage.Run(() =>
+        {
+            var header = upgrade.Parent!;
+            var button = upgrade.Box!.WorldBounds;
+            var cost = header.FindDescendant("FinishCost", true)!;
+            Assert.True(cost.ActiveInTree);
+            var costBounds = cost.Box!.WorldBounds;
+            Assert.True(
+                button.Contains(costBounds.Min) && button.Contains(costBounds.Max),
+                $"{costBounds} in {button}"
+            );
+            var bars = header.FindDescendant("StatBars", true)!.Box!.WorldBounds;
+            Assert.False(button.Overlaps(bars), $"{button} over {bars}");
+        });
     }
 
     // The analytics of a completion, which the old end would have logged a second time.
