@@ -127,11 +127,13 @@ internal static class DevelopmentPlay
 {
     /// <param name="managerLevel">The manager's level, which opens the academy (5) and the head office (3).</param>
     /// <param name="alsoHeld">What the club holds besides its first cards, as the server keeps it.</param>
+    /// <param name="buildings">The club's buildings as the server keeps them, to set their levels.</param>
     public static async Task<Game> StartAsync(
         long cash,
         long coins,
         ushort managerLevel = 1,
-        Action<Frostvane.LocalServer.Items.ClubInventory>? alsoHeld = null
+        Action<Frostvane.LocalServer.Items.ClubInventory>? alsoHeld = null,
+        Action<ClubBuildings>? buildings = null
     )
     {
         var game = await Game.StartAsync(Clubs.Rich);
@@ -148,6 +150,7 @@ internal static class DevelopmentPlay
                     club.LastManagerLevelClaimed = (byte)managerLevel;
                 }
                 alsoHeld?.Invoke(world.Table<Frostvane.LocalServer.Items.ClubInventory>()[id]);
+                buildings?.Invoke(world.Table<ClubBuildings>()[id]);
             })
         );
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");

@@ -138,6 +138,49 @@ public class FacilityJourneys
     }
 
     [Fact]
+    public async Task ABuildingTooFarAheadWaitsForTheOthersAndWithoutBuildCardsNoUpgradeStarts()
+    {
+        // The scout office stands two levels above the other buildings, as far as they may differ.
+        await using var game = await DevelopmentPlay.StartAsync(
+            cash: 50_000,
+            coins: 100,
+            buildings: held => held.Find(BuildingType.SCOUT_OFFICE)!.Level = 3
+        );
+        await DevelopmentPlay.OpenClubTabAsync(game);
+        await OpenScoutOfficeAsync(game);
+        await game.TapAsync("UpgradeButton");
+        await game.PlayAsync(1);
+        await game.TapAsync("UpgradeCostButton");
+        await game.WaitForTextAsync(
+            "Raise your other facilities to level 2 first. Facilities may differ by only a few levels."
+        );
+        await game.ShotAsync("development/upgrade-balance");
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        Assert.Empty(game.FindAll("UpgradeTime"));
+        Assert.Null(Server(game).Scout.UpgradeEnd);
+
+        // The training facilities may rise, but the club has given its last build card away.
+        game.Server.Running.Game.Run(world =>
+            world.Table<ClubInventory>()[game.ClubId!].Items.RemoveAll(item => item.Type == ItemType.BUILDING_UPGRADE)
+        );
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await DevelopmentPlay.OpenClubTabAsync(game);
+        await DevelopmentPlay.OpenAsync(game, "TrainingTile");
+        await game.TapAsync("UpgradeButton");
+        await game.PlayAsync(1);
+        await game.TapAsync("UpgradeCostButton");
+        await game.WaitForTextAsync("Visit the shop to get new card packs.");
+        await game.ShotAsync("development/upgrade-no-cards");
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        Assert.Empty(game.FindAll("UpgradeTime"));
+        Assert.Null(DevelopmentPlay.Building(game, BuildingType.TRAINING_FACILITIES).UpgradeEnd);
+        Assert.Equal(50_000L, DevelopmentPlay.Wallet(game).Cash);
+    }
+
+    [Fact]
     public async Task DuringAnUpgradeAnotherBuildingOffersOnlyToFinishItForCoins()
     {
         await using var game = await DevelopmentPlay.StartAsync(cash: 50_000, coins: 100);
