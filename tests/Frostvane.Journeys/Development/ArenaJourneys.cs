@@ -103,6 +103,7 @@ public class ArenaJourneys
         await game.PlayAsync(1);
         Assert.True(game.Shows("OK"));
         await game.TypeAsync("Tap to write", "Lynx Den");
+        await game.ShotAsync("development/arena-rename");
         await game.TapAsync("OK");
         await game.PlayAsync(2);
         await game.WaitForTextAsync("LYNX DEN");
@@ -113,6 +114,7 @@ public class ArenaJourneys
         await game.TapAsync("RenameArena");
         await game.PlayAsync(1);
         await game.TypeAsync("Tap to write", "Shit Hall");
+        await game.ShotAsync("development/arena-rename-paid");
         await game.TapAsync("20");
         await game.PlayAsync(2);
         await game.WaitForTextAsync("WATCH YOUR LANGUAGE");
