@@ -132,6 +132,12 @@ public class TrainingJourneys
             "three lines in the log"
         );
         await game.ShotAsync("development/training-log");
+
+        // The individual training's line opens its one result card, finished at once, in the middle of the page.
+        await game.TapAsync(game.FindAll("TrainingLogLine")[1]);
+        await game.WaitUntilAsync(() => game.ShowsScene("TrainingResultCard"), "the result card");
+        await game.PlayAsync(1);
+        await game.ShotAsync("development/training-log-result");
     }
 
     [Fact]
