@@ -55,6 +55,37 @@ public class ArenaJourneys
         Assert.Equal(46_000, DevelopmentPlay.Wallet(game).Cash);
         await game.ShotAsync("development/arena-component-running");
 
+        // The row's coin price offers to finish the seats now; the dialog counts down to their own end.
+        await game.TapAsync(
+            game.Stage.Run(() =>
+                game.FindAll("ArenaUpgradeItem")
+                    .SelectMany(row => row.Subtree())
+                    .Last(node =>
+                        node.ActiveInTree
+                        && node.GetComponent<Frostvane.Engine.Widgets.Label>()?.Text is { } text
+                        && text.StartsWith("(/BIGCOIN)", StringComparison.Ordinal)
+                    )
+            )
+        );
+        await game.WaitForTextAsync("FINISH UPGRADE");
+        await game.PlayAsync(1);
+        // The row's countdown and the dialog's both show the seats' twenty minutes, less the seconds gone.
+        Assert.Equal(
+            2,
+            game.Stage.Run(() =>
+                game
+                    .Stage.Root.Subtree()
+                    .Count(node =>
+                        node.ActiveInTree
+                        && node.GetComponent<Frostvane.Engine.Widgets.Label>()?.Text is { } text
+                        && text.StartsWith("19m:", StringComparison.Ordinal)
+                    )
+            )
+        );
+        await game.ShotAsync("development/arena-finish-now");
+        await game.TapAsync("NO");
+        await game.PlayAsync(1);
+
         // Twenty minutes later the seats are done: their own celebration, then the arena's new level.
         game.Clock.Advance(TimeSpan.FromMinutes(21));
         await game.WaitForTextAsync("ARENA UPGRADED");
