@@ -76,6 +76,18 @@ public static class FacilityLayouts
         return facilityHeader;
     }
 
+    /// <summary>The room that the header's upgrade button takes below the stat bars.</summary>
+    public const int UpgradeButtonRoom = 190;
+
+    /// <summary>A header without its upgrade button, as the guided tutorial shows it: the card ends below the bars.</summary>
+    public static void WithoutUpgradeButton(FacilityHeader header)
+    {
+        header.upgradeButton.Node.SetActive(false);
+        header.Require<Widget>().Height = HeaderHeight - UpgradeButtonRoom;
+        if (header.upgradeButton.Node.Parent?.Box is Widget card)
+            card.Height = HeaderHeight - 40 - UpgradeButtonRoom;
+    }
+
     /// <summary>
     /// The training panel's title: smaller, on one line, between the picture and the sheet's info button, which
     /// stands in the title's corner.
