@@ -197,6 +197,7 @@ public class FacilityJourneys
         // The training facilities' button now offers to finish the scout office, for one coin per 30 minutes left.
         await game.TapAsync("Close");
         await game.PlayAsync(1);
+        await game.ShotAsync("development/facilities-upgrading");
         await game.TapAsync("TrainingTile");
         await game.PlayAsync(2);
         if (game.Shows("OK"))
