@@ -181,6 +181,42 @@ public class FacilityJourneys
     }
 
     [Fact]
+    public async Task ShortOfCashHeConvertsCoinsForTheRestAndTheUpgradeStarts()
+    {
+        await using var game = await DevelopmentPlay.StartAsync(cash: 5_000, coins: 100);
+        await DevelopmentPlay.OpenClubTabAsync(game);
+        await OpenScoutOfficeAsync(game);
+        await game.TapAsync("UpgradeButton");
+        await game.PlayAsync(1);
+        await game.TapAsync("UpgradeCostButton");
+        await game.PlayAsync(1);
+        // The basic card leaves the price at 10,000, of which the club holds half.
+        await game.TapAsync("UpgradeWithCard");
+        await game.WaitForTextAsync("You do not have enough cash.");
+        await game.ShotAsync("development/upgrade-convert");
+        var offer = game.Stage.Run(() =>
+            game
+                .Stage.Root.Subtree()
+                .Last(node =>
+                    node.ActiveInTree
+                    && node.GetComponent<Frostvane.Engine.Widgets.Label>()?.Text is { } text
+                    && text.Contains("(/BIGCOIN)", StringComparison.Ordinal)
+                )
+        );
+        var text = game.Stage.Run(() => offer.GetComponent<Frostvane.Engine.Widgets.Label>()!.Text);
+        var coins = int.Parse(text[(text.IndexOf("(/BIGCOIN)", StringComparison.Ordinal) + 10)..]);
+        await game.TapAsync(offer);
+        await game.PlayAsync(2);
+
+        // All the cash goes and the coins buy the rest.
+        var (cash, left, scout) = Server(game);
+        Assert.Equal((0L, 100L - coins), (cash, left));
+        Assert.NotNull(scout.UpgradeEnd);
+        await ShowsWalletAsync(game, "0", (100 - coins).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Shop.ShopPlay.AssertBooked(game);
+    }
+
+    [Fact]
     public async Task DuringAnUpgradeAnotherBuildingOffersOnlyToFinishItForCoins()
     {
         await using var game = await DevelopmentPlay.StartAsync(cash: 50_000, coins: 100);
