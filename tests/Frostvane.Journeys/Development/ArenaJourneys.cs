@@ -55,6 +55,37 @@ public class ArenaJourneys
         Assert.Equal(46_000, DevelopmentPlay.Wallet(game).Cash);
         await game.ShotAsync("development/arena-component-running");
 
+        // The row's coin price offers to finish the seats now; the dialog counts down to their own end.
+        await game.TapAsync(
+            game.Stage.Run(() =>
+                game.FindAll("ArenaUpgradeItem")
+                    .SelectMany(row => row.Subtree())
+                    .Last(node =>
+                        node.ActiveInTree
+                        && node.GetComponent<Frostvane.Engine.Widgets.Label>()?.Text is { } text
+                        && text.StartsWith("(/BIGCOIN)", StringComparison.Ordinal)
+                    )
+            )
+        );
+        await game.WaitForTextAsync("FINISH UPGRADE");
+        await game.PlayAsync(1);
+        // The row's countdown and the dialog's both show the seats' twenty minutes, less the seconds gone.
+        Assert.Equal(
+            2,
+            game.Stage.Run(() =>
+                game
+                    .Stage.Root.Subtree()
+                    .Count(node =>
+                        node.ActiveInTree
+                        && node.GetComponent<Frostvane.Engine.Widgets.Label>()?.Text is { } text
+                        && text.StartsWith("19m:", StringComparison.Ordinal)
+                    )
+            )
+        );
+        await game.ShotAsync("development/arena-finish-now");
+        await game.TapAsync("NO");
+        await game.PlayAsync(1);
+
         // Twenty minutes later the seats are done: their own celebration, then the arena's new level.
         game.Clock.Advance(TimeSpan.FromMinutes(21));
         await game.WaitForTextAsync("ARENA UPGRADED");
@@ -103,6 +134,7 @@ public class ArenaJourneys
         await game.PlayAsync(1);
         Assert.True(game.Shows("OK"));
         await game.TypeAsync("Tap to write", "Lynx Den");
+        await game.ShotAsync("development/arena-rename");
         await game.TapAsync("OK");
         await game.PlayAsync(2);
         await game.WaitForTextAsync("LYNX DEN");
@@ -113,6 +145,7 @@ public class ArenaJourneys
         await game.TapAsync("RenameArena");
         await game.PlayAsync(1);
         await game.TypeAsync("Tap to write", "Shit Hall");
+        await game.ShotAsync("development/arena-rename-paid");
         await game.TapAsync("20");
         await game.PlayAsync(2);
         await game.WaitForTextAsync("WATCH YOUR LANGUAGE");
@@ -127,11 +160,13 @@ internal static class DevelopmentPlay
 {
     /// <param name="managerLevel">The manager's level, which opens the academy (5) and the head office (3).</param>
     /// <param name="alsoHeld">What the club holds besides its first cards, as the server keeps it.</param>
+    /// <param name="buildings">The club's buildings as the server keeps them, to set their levels.</param>
     public static async Task<Game> StartAsync(
         long cash,
         long coins,
         ushort managerLevel = 1,
-        Action<Frostvane.LocalServer.Items.ClubInventory>? alsoHeld = null
+        Action<Frostvane.LocalServer.Items.ClubInventory>? alsoHeld = null,
+        Action<ClubBuildings>? buildings = null
     )
     {
         var game = await Game.StartAsync(Clubs.Rich);
@@ -148,6 +183,7 @@ internal static class DevelopmentPlay
                     club.LastManagerLevelClaimed = (byte)managerLevel;
                 }
                 alsoHeld?.Invoke(world.Table<Frostvane.LocalServer.Items.ClubInventory>()[id]);
+                buildings?.Invoke(world.Table<ClubBuildings>()[id]);
             })
         );
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");

@@ -78,6 +78,12 @@ public class FacilityJourneys
         await ShowsWalletAsync(game, "500", "100");
         Shop.ShopPlay.AssertBooked(game);
         await game.ShotAsync("development/upgrade-running");
+        await game.TapAsync("Back");
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("development/upgrade-running-header");
+        AssertFinishCostInsideTheButton(game);
+        await game.TapAsync("UpgradeButton");
+        await game.PlayAsync(1);
 
         // The page's own button now offers to finish the upgrade for coins; the player declines.
         await game.TapAsync("UpgradeCostButton");
@@ -132,6 +138,85 @@ public class FacilityJourneys
     }
 
     [Fact]
+    public async Task ABuildingTooFarAheadWaitsForTheOthersAndWithoutBuildCardsNoUpgradeStarts()
+    {
+        // The scout office stands two levels above the other buildings, as far as they may differ.
+        await using var game = await DevelopmentPlay.StartAsync(
+            cash: 50_000,
+            coins: 100,
+            buildings: held => held.Find(BuildingType.SCOUT_OFFICE)!.Level = 3
+        );
+        await DevelopmentPlay.OpenClubTabAsync(game);
+        await OpenScoutOfficeAsync(game);
+        await game.TapAsync("UpgradeButton");
+        await game.PlayAsync(1);
+        await game.TapAsync("UpgradeCostButton");
+        await game.WaitForTextAsync(
+            "Raise your other facilities to level 2 first. Facilities may differ by only a few levels."
+        );
+        await game.ShotAsync("development/upgrade-balance");
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        Assert.Empty(game.FindAll("UpgradeTime"));
+        Assert.Null(Server(game).Scout.UpgradeEnd);
+
+        // The training facilities may rise, but the club has given its last build card away.
+        game.Server.Running.Game.Run(world =>
+            world.Table<ClubInventory>()[game.ClubId!].Items.RemoveAll(item => item.Type == ItemType.BUILDING_UPGRADE)
+        );
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await DevelopmentPlay.OpenClubTabAsync(game);
+        await DevelopmentPlay.OpenAsync(game, "TrainingTile");
+        await game.TapAsync("UpgradeButton");
+        await game.PlayAsync(1);
+        await game.TapAsync("UpgradeCostButton");
+        await game.WaitForTextAsync("Visit the shop to get new card packs.");
+        await game.ShotAsync("development/upgrade-no-cards");
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        Assert.Empty(game.FindAll("UpgradeTime"));
+        Assert.Null(DevelopmentPlay.Building(game, BuildingType.TRAINING_FACILITIES).UpgradeEnd);
+        Assert.Equal(50_000L, DevelopmentPlay.Wallet(game).Cash);
+    }
+
+    [Fact]
+    public async Task ShortOfCashHeConvertsCoinsForTheRestAndTheUpgradeStarts()
+    {
+        await using var game = await DevelopmentPlay.StartAsync(cash: 5_000, coins: 100);
+        await DevelopmentPlay.OpenClubTabAsync(game);
+        await OpenScoutOfficeAsync(game);
+        await game.TapAsync("UpgradeButton");
+        await game.PlayAsync(1);
+        await game.TapAsync("UpgradeCostButton");
+        await game.PlayAsync(1);
+        // The basic card leaves the price at 10,000, of which the club holds half.
+        await game.TapAsync("UpgradeWithCard");
+        await game.WaitForTextAsync("You do not have enough cash.");
+        await game.ShotAsync("development/upgrade-convert");
+        var offer = game.Stage.Run(() =>
+            game
+                .Stage.Root.Subtree()
+                .Last(node =>
+                    node.ActiveInTree
+                    && node.GetComponent<Frostvane.Engine.Widgets.Label>()?.Text is { } text
+                    && text.Contains("(/BIGCOIN)", StringComparison.Ordinal)
+                )
+        );
+        var text = game.Stage.Run(() => offer.GetComponent<Frostvane.Engine.Widgets.Label>()!.Text);
+        var coins = int.Parse(text[(text.IndexOf("(/BIGCOIN)", StringComparison.Ordinal) + 10)..]);
+        await game.TapAsync(offer);
+        await game.PlayAsync(2);
+
+        // All the cash goes and the coins buy the rest.
+        var (cash, left, scout) = Server(game);
+        Assert.Equal((0L, 100L - coins), (cash, left));
+        Assert.NotNull(scout.UpgradeEnd);
+        await ShowsWalletAsync(game, "0", (100 - coins).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Shop.ShopPlay.AssertBooked(game);
+    }
+
+    [Fact]
     public async Task DuringAnUpgradeAnotherBuildingOffersOnlyToFinishItForCoins()
     {
         await using var game = await DevelopmentPlay.StartAsync(cash: 50_000, coins: 100);
@@ -148,6 +233,7 @@ public class FacilityJourneys
         // The training facilities' button now offers to finish the scout office, for one coin per 30 minutes left.
         await game.TapAsync("Close");
         await game.PlayAsync(1);
+        await game.ShotAsync("development/facilities-upgrading");
         await game.TapAsync("TrainingTile");
         await game.PlayAsync(2);
         if (game.Shows("OK"))
@@ -175,6 +261,26 @@ public class FacilityJourneys
         Assert.Equal(1, InstantFinishes(game));
         Assert.Equal(2, Server(game).Scout.Level);
         Shop.ShopPlay.AssertBooked(game);
+    }
+
+    // While an upgrade runs the header's button rises; the coins that finish it stand inside it, clear of the bars.
+    private static void AssertFinishCostInsideTheButton(Game game)
+    {
+        var upgrade = game.FindAll("UpgradeButton")[^1];
+        game.Stage.Run(() =>
+        {
+            var header = upgrade.Parent!;
+            var button = upgrade.Box!.WorldBounds;
+            var cost = header.FindDescendant("FinishCost", true)!;
+            Assert.True(cost.ActiveInTree);
+            var costBounds = cost.Box!.WorldBounds;
+            Assert.True(
+                button.Contains(costBounds.Min) && button.Contains(costBounds.Max),
+                $"{costBounds} in {button}"
+            );
+            var bars = header.FindDescendant("StatBars", true)!.Box!.WorldBounds;
+            Assert.False(button.Overlaps(bars), $"{button} over {bars}");
+        });
     }
 
     // The analytics of a completion, which the old end would have logged a second time.

@@ -51,6 +51,9 @@ public class HeadOfficeJourneys
         await game.TapAsync("Range30");
         await game.PlayAsync(1);
         await game.ShotAsync("development/head-office-economy-month");
+        await game.ScrollIntoViewAsync(game.FindAll("DailyIncome")[0]);
+        await game.ShotAsync("development/head-office-economy-sponsor");
+        await game.ScrollIntoViewAsync(game.FindAll("SeasonResult")[0]);
 
         await game.TapAsync("HEAD COACH");
         await game.PlayAsync(1);

@@ -90,12 +90,16 @@ public class TrainingJourneys
         // The extra team training costs its coins, which the footer shows. The extra row lies below the fold.
         await game.DragAsync(new System.Numerics.Vector2(0, -300), new System.Numerics.Vector2(0, 500));
         await game.PlayAsync(1);
+        await game.ShotAsync("development/training-extra-row");
         await game.TapAsync("ExtraTrainingTeam1");
         await game.PlayAsync(1);
         await game.TapAsync(BasicCard(game));
         await game.PlayAsync(1);
         await game.WaitUntilAsync(() => FooterCost(game) == "10", "the extra training's price");
         await game.ShotAsync("development/training-planned");
+        await game.DragAsync(new System.Numerics.Vector2(0, -300), new System.Numerics.Vector2(0, 500));
+        await game.PlayAsync(1);
+        await game.ShotAsync("development/training-planned-extra");
 
         await game.TapAsync("StartTrainingButton");
         await game.WaitUntilAsync(() => game.ShowsScene("TrainingResultCard"), "the result cards");
@@ -128,6 +132,12 @@ public class TrainingJourneys
             "three lines in the log"
         );
         await game.ShotAsync("development/training-log");
+
+        // The individual training's line opens its one result card, finished at once, in the middle of the page.
+        await game.TapAsync(game.FindAll("TrainingLogLine")[1]);
+        await game.WaitUntilAsync(() => game.ShowsScene("TrainingResultCard"), "the result card");
+        await game.PlayAsync(1);
+        await game.ShotAsync("development/training-log-result");
     }
 
     [Fact]

@@ -337,11 +337,10 @@ public sealed partial class PopupManager
         if (progress.Node.Children.FirstOrDefault()?.GetComponent<Engine.Widgets.Sprite>() is { } icon)
             icon.Colour = Theme.Ink;
         dialog.AddExistingWidget(progress.Node);
-        var running = (building as FacilityData ?? building.AsFacility).CurrentUpgradingData ?? building;
-        if (running.IsUpgrading)
+        if (progress.Node.GetComponentInChildren<Runtime.Timing.TimeCountdownComponent>(true) is { } countdown)
             progress
-                .Node.GetComponentInChildren<Runtime.Timing.TimeCountdownComponent>(true)
-                ?.StartCountdown(running.UpgradeEndTime, null, running.UpgradeStartTime);
+                .Node.Attach(new Features.Development.Facilities.UpgradeFacilityProgressbar { countdown = countdown })
+                .Setup(building as FacilityData ?? building.AsFacility);
         dialog.AddSpacer(80);
         Buttons(
             dialog,

@@ -78,7 +78,10 @@ public class TrainingResultTests
                     trainingTopWidget = top,
                 }
             );
+        // Until the figures are written, as a training opened from the log leaves them, their block stays hidden.
+        Assert.False(top.figures!.ActiveSelf);
         animator.SetTopLabels([.. results.Values]);
+        Assert.True(top.figures.ActiveSelf);
         Assert.Equal("-6%", top.energyLabel.Text);
         Assert.Equal("(/BIGBLUESTAR)+0.60", top.skillValueLabel.Text);
         Assert.Equal("(/BIGPINKSTAR)+0.25", top.academyValueLabel.Text);

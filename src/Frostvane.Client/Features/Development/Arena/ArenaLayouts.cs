@@ -34,13 +34,19 @@ public static class ArenaLayouts
             var row = index / 2;
             var line = card.Add(
                 new Widget()
-                    .Sized(RowWidth / 2 - 70, FigureHeight)
-                    .Left(50 + column * (RowWidth / 2 - 20))
+                    .Sized(RowWidth / 2 - 100, FigureHeight)
+                    .Left(50 + column * RowWidth / 2)
                     .Top(140 + row * FigureHeight)
                     .Named("ArenaFigure")
             );
             var name = line.Add(
-                Theme.Text("", Theme.SmallSize, FontFace.Bold, Theme.MutedWhite).Left().Right(170).CentreY().High(60)
+                Theme
+                    .Text("", Theme.SmallSize, FontFace.Bold, Theme.MutedWhite)
+                    .Aligned(TextAlignment.Left)
+                    .Left()
+                    .Right(170)
+                    .CentreY()
+                    .High(60)
             );
             var number = line.Add(
                 Theme
@@ -74,7 +80,14 @@ public static class ArenaLayouts
 
         var levels = root.Add(new Widget().FillWidth(Theme.Margin).Top(890).High(200).Named("ArenaLevel"));
         var current = levels
-            .Add(Theme.Text("", Theme.BodySize, FontFace.Black, Colour.White).Left().Top().Sized(500, 60))
+            .Add(
+                Theme
+                    .Text("", Theme.BodySize, FontFace.Black, Colour.White)
+                    .Aligned(TextAlignment.Left)
+                    .Left()
+                    .Top()
+                    .Sized(500, 60)
+            )
             .Attach(new TranslationLabel("club.facilities.lvl_value"));
         var next = levels
             .Add(

@@ -35,24 +35,25 @@ public static class FacilityLayouts
         var level = card.Add(
             Theme.Text("", Theme.BodySize, FontFace.Bold, BLXColor.Yellow).Left(500).Right(TitleRight).Top(160).High(60)
         );
-        var bars = StatBars(card.Node, 250, BarWidth);
+        var bars = StatBars(card.Node, 240, BarWidth);
         bars.Left(500);
 
         var button = Theme.Button("", ButtonStyle.Main, 900, 150);
-        card.Add(button).CentreX().Bottom(50).Named("UpgradeButton");
+        card.Add(button).CentreX().Bottom(40).Named("UpgradeButton");
         button.Caption.Attach(new TranslationLabel("general.upgrade"));
         var upgradeLabel = button.Caption;
-        var cost = card.Add(
+        var progress = Progress(800);
+        card.Add(progress).CentreX().Bottom(60).Named("HeaderProgress");
+        // The coins that finish a running upgrade stand on the countdown's line, at its right end, inside the button.
+        var cost = progress.Add(
             Theme
                 .Text("", Theme.BodySize, FontFace.Black, Colour.White)
-                .Aligned(TextAlignment.Center)
-                .FillWidth(40)
-                .Bottom(220)
-                .High(60)
+                .Aligned(TextAlignment.Right)
+                .Right()
+                .Top(-4)
+                .Sized(300, 56)
                 .Named("FinishCost")
         );
-        var progress = Progress(800);
-        card.Add(progress).CentreX().Bottom(70).Named("HeaderProgress");
 
         var facilityHeader = header.Attach(
             new FacilityHeader
@@ -73,6 +74,18 @@ public static class FacilityLayouts
         if (progress.Node.GetComponentInChildren<TimeCountdownComponent>(true) is { } countdown)
             facilityHeader.countdowns.Add(countdown);
         return facilityHeader;
+    }
+
+    /// <summary>The room that the header's upgrade button takes below the stat bars.</summary>
+    public const int UpgradeButtonRoom = 190;
+
+    /// <summary>A header without its upgrade button, as the guided tutorial shows it: the card ends below the bars.</summary>
+    public static void WithoutUpgradeButton(FacilityHeader header)
+    {
+        header.upgradeButton.Node.SetActive(false);
+        header.Require<Widget>().Height = HeaderHeight - UpgradeButtonRoom;
+        if (header.upgradeButton.Node.Parent?.Box is Widget card)
+            card.Height = HeaderHeight - 40 - UpgradeButtonRoom;
     }
 
     /// <summary>

@@ -52,7 +52,7 @@ public static class HeadOfficeLayouts
     public static BoardRoomStatisticsContainer Statistics()
     {
         var root = new Widget().Sized(Stage.Width, 1900).Named("BoardRoomStatistics");
-        var result = root.Add(Theme.Card(200, BLXColor.DarkBlue).CentreX().Top(40));
+        var result = root.Add(Theme.Card(200, BLXColor.DarkBlue).CentreX().Top(40).Named("SeasonResult"));
         var resultTitle = Caption(result, "club.head_office.season_result", 30);
         var resultValue = Figure(result, 90, Colour.White);
 
@@ -94,7 +94,7 @@ public static class HeadOfficeLayouts
             toggles[i].Node.Attach(new ToggleClick { function = "TimeSpanClicked", index = Ranges[i] });
         }
 
-        var sponsor = root.Add(Theme.Card(300, BLXColor.DarkBlue).CentreX().Top(1290));
+        var sponsor = root.Add(Theme.Card(300, BLXColor.DarkBlue).CentreX().Top(1290).Named("SponsorDeal"));
         var sponsorTitle = Caption(sponsor, "club.head_office.sponsor_deal", 30);
         var cards = sponsor.Add(
             Theme
@@ -106,7 +106,7 @@ public static class HeadOfficeLayouts
                 .High(70)
         );
         var cash = Figure(sponsor, 180, BLXColor.Green);
-        var daily = root.Add(Theme.Card(200, BLXColor.DarkBlue).CentreX().Top(1630));
+        var daily = root.Add(Theme.Card(200, BLXColor.DarkBlue).CentreX().Top(1630).Named("DailyIncome"));
         var dailyTitle = Caption(daily, "club.head_office.average_daily_income", 30);
         var dailyValue = Figure(daily, 90, BLXColor.Green);
 

@@ -43,19 +43,19 @@ public static class PositionChoicePage
         var selector = dialog.AddWidget(ScoutingLayouts.Selector, true)!;
         selector.translationKey = confirmKey;
         dialog.AddSpacer(100);
+        var cancel = new DialogButton(
+            "general.bidding.cancel",
+            () =>
+            {
+                if (cancelTarget() is { } back)
+                    PopupManager.SetCurrentPanel(back);
+            },
+            buttonWidth
+        ).SetupBigWhiteHollow();
+        // The outline keeps its size of its own; beside the big confirm button it stands as tall.
+        cancel.useBigButton = true;
         var buttons = dialog.AddButtons(
-            [
-                new DialogButton(confirmKey, confirm, buttonWidth).SetupBigWhite(),
-                new DialogButton(
-                    "general.bidding.cancel",
-                    () =>
-                    {
-                        if (cancelTarget() is { } back)
-                            PopupManager.SetCurrentPanel(back);
-                    },
-                    buttonWidth
-                ).SetupBigWhiteHollow(),
-            ],
+            [new DialogButton(confirmKey, confirm, buttonWidth).SetupBigWhite(), cancel],
             true,
             buttonWidth
         );

@@ -75,7 +75,7 @@ public sealed class TrainingCreator
         upgrader.Setup(BuildingType.TRAINING_FACILITIES);
         manager.upgrader = upgrader;
         if (tutorialMode)
-            header.upgradeButton.Node.SetActive(false);
+            FacilityLayouts.WithoutUpgradeButton(header);
 
         panel.titleKey = "general.info.training.title";
         panel.textKey = "general.info.training.text";

@@ -66,6 +66,7 @@ public static partial class TrainingLayouts
         var energy = Stat(370, BLXColor.Red, "club.training_facilities.energy_loss");
         var skill = Stat(660, Colour.White, "club.training_facilities.squad_gain");
         var academy = Stat(950, Colour.White, "club.training_facilities.academy_gain");
+        card.Node.SetActive(false);
         return root.Attach(
             new TrainingTopWidget
             {
@@ -74,6 +75,7 @@ public static partial class TrainingLayouts
                 energyLabel = energy,
                 skillValueLabel = skill,
                 academyValueLabel = academy,
+                figures = card.Node,
             }
         );
     }

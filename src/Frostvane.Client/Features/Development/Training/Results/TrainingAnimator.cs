@@ -214,6 +214,7 @@ public sealed class TrainingAnimator : Component
             return;
         top.teamValueLabel.Text = "(/BIGSTAR)" + MathF.Floor(skills).ToString(CultureInfo.InvariantCulture);
         top.progressBar.FillAmount = skills - MathF.Truncate(skills);
+        top.ShowFigures();
     }
 
     public void SetTopLabels(List<PlayerResultData> results)
@@ -238,5 +239,6 @@ public sealed class TrainingAnimator : Component
         }
         top.skillValueLabel.Text = "(/BIGBLUESTAR)+" + squad.ToString("F2", CultureInfo.InvariantCulture);
         top.academyValueLabel.Text = "(/BIGPINKSTAR)+" + academy.ToString("F2", CultureInfo.InvariantCulture);
+        top.ShowFigures();
     }
 }

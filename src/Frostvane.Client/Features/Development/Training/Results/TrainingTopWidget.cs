@@ -13,4 +13,10 @@ public sealed class TrainingTopWidget : Component
     public Label? moraleLabel { get; init; }
     public required Label skillValueLabel { get; init; }
     public required Label academyValueLabel { get; init; }
+
+    /// <summary>The block of the skill bar and the totals; it shows once the result screen has written them, so that a
+    /// training opened from the log, which leaves them alone, shows no empty figures.</summary>
+    public Node? figures { get; init; }
+
+    public void ShowFigures() => figures?.SetActive(true);
 }
