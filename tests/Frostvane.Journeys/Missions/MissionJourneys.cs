@@ -1,3 +1,4 @@
+using Frostvane.Engine.Widgets;
 using Frostvane.Journeys.Harness;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Missions;
@@ -95,6 +96,30 @@ public class MissionJourneys
         Assert.False(game.Shows("Change your team's tactics"));
         Assert.False(game.ShowsScene(Game.HomeScene) && game.Shows("SEASON OBJECTIVES"));
         await game.ShotAsync("missions/go");
+    }
+
+    [Fact]
+    public async Task TheContractMissionsGoOpensTheContractOfThePlayerWhoseContractEndsFirst()
+    {
+        await using var game = await StartAsync();
+        await OpenMissionsAsync(game);
+        await game.WaitForTextAsync("Extend a player's contract");
+        // Its go button is there only while some player's contract still runs, on the client's own clock.
+        var texts = JourneyLanguage.Candidates("Extend a player's contract").ToHashSet();
+        var go = game.Stage.Run(() =>
+            game.FindAll("Mission")
+                .Single(row => row.Subtree().Any(node => node.Box is Label label && texts.Contains(label.Text)))
+                .Subtree()
+                .Single(node => node.Name == "MissionButton" && node.ActiveInTree)
+        );
+        await game.TapAsync(go);
+        // The team screen, which the contract opens from, introduces itself on the first visit.
+        await game.WaitForTextAsync("YOUR TEAM");
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        await game.WaitForTextAsync("EXTEND CONTRACT");
+        Assert.False(game.Shows("Extend a player's contract"));
+        await game.ShotAsync("missions/go-contract");
     }
 
     [Fact]
