@@ -123,6 +123,47 @@ public class MissionJourneys
     }
 
     [Fact]
+    public async Task AMissionThatPaysAPackShowsThePackAndItsClaimOpensTheInventoryAtIt()
+    {
+        await using var game = await StartAsync();
+        await OpenMissionsAsync(game);
+        await game.WaitForTextAsync("Change your team's tactics");
+        var pack = game.FindAll("MissionPack").Single();
+        await game.ScrollIntoViewAsync(pack);
+        await game.WaitForTextAsync("Rookie Pack");
+        await game.ShotAsync("missions/pack-mission");
+        await game.TapAsync(pack);
+        await game.PlayAsync(1);
+        await game.ShotAsync("missions/pack-contents");
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+
+        // The celebration's claim is refused, so the pack is claimed from its row, which leads to the inventory.
+        game.Refuse(ClientRequests.COMPLETE_MISSION, ResponseCode.FAILED);
+        Count(game, MissionCriterionType.WIN_CONSECUTIVE_MATCHES, 3);
+        await game.WaitForTextAsync("MISSION COMPLETED");
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("missions/pack-mission-completed");
+        await game.TapAsync("CLAIM");
+        await game.PlayAsync(2);
+        game.Allow(ClientRequests.COMPLETE_MISSION);
+        await game.ScrollIntoViewAsync(game.FindAll("MissionPack").Single());
+        await game.ShotAsync("missions/pack-claimable");
+        await game.TapAsync("CLAIM");
+        await game.WaitForTextAsync("INVENTORY");
+        await game.PlayAsync(1.5);
+        Assert.Equal(
+            1,
+            game.Server.Running.Game.Run(world =>
+                Shop.ShopPlay.Inventory(world, game.ClubId!)
+                    .Items.Where(item => item.Type == ItemType.CARD_PACK && item.SubType == MissionBalance.RookiePack)
+                    .Sum(item => item.Amount)
+            )
+        );
+        await game.ShotAsync("missions/pack-inventory");
+    }
+
+    [Fact]
     public async Task AClaimableAchievementPulsesIsClaimedAndRisesALevel()
     {
         await using var game = await StartAsync();
