@@ -1,5 +1,4 @@
 using Criterion = Frostvane.Protocol.Codes.MissionCriterionType;
-using MatchType = Frostvane.Protocol.Codes.MatchType;
 
 namespace Frostvane.LocalServer.Missions;
 
@@ -13,7 +12,7 @@ public static class MissionBalance
 
     public static List<StoredObjective> SeasonMissions(DateTime expires) =>
         [
-            Mission(101, 7, expires, Of(Criterion.PLAY_MATCH, 3, MatchType.RANKED), Cash(6000)),
+            Mission(101, 7, expires, Of(Criterion.PLAY_MATCH, 3), Cash(6000)),
             Mission(102, 6, expires, Of(Criterion.WIN_MATCHES, 2), Coins(10)),
             Mission(103, 5, expires, Of(Criterion.WIN_CONSECUTIVE_MATCHES, 3), Pack(RookiePack)),
             Mission(104, 9, expires, Of(Criterion.CHANGE_TACTICS, 1), Cash(2000)),

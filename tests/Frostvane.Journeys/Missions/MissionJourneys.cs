@@ -48,6 +48,8 @@ public class MissionJourneys
         await using var game = await StartAsync();
         await OpenMissionsAsync(game);
         await game.WaitForTextAsync("Change your team's tactics");
+        // A mission's text says what its progress counts.
+        await game.WaitForTextAsync("Play 3 games");
         await game.ShotAsync("missions/season-objectives");
 
         // The manager changes tactics elsewhere; the server counts it and tells the client, which celebrates.
