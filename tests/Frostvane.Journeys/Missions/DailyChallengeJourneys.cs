@@ -62,6 +62,26 @@ public class DailyChallengeJourneys
         await game.PlayAsync(1);
         Assert.Equal(before + DailyChallengeFeature.StepCoins[1], Coins(game));
         await game.ShotAsync("missions/daily-panel");
+
+        // The marks tell what they pay: the coins of the fifth win, and what the challenge pack may hold.
+        await game.TapAsync("DailyReward5");
+        await game.WaitUntilAsync(
+            () => game.Texts.Any(text => text.Contains(DailyChallengeFeature.StepCoins[2].ToString())),
+            "the fifth win's coins"
+        );
+        // The bubble stands over the bar; the mark stays where it is, in sight and under the pointer.
+        Assert.True(
+            game.Stage.Run(() =>
+            {
+                var mark = game.FindAll("DailyReward5").Single();
+                return game.Stage.Renderer.HitTest(mark.Box!.WorldBounds.Centre)?.Node.IsUnder(mark) == true;
+            })
+        );
+        await game.ShotAsync("missions/daily-reward-tooltip");
+        await game.PlayAsync(2.5);
+        await game.TapAsync("DailyRewardPack");
+        await game.WaitForTextAsync("CHALLENGE PACK");
+        await game.ShotAsync("missions/daily-pack-contents");
     }
 
     [Fact]
