@@ -51,6 +51,16 @@ public class MissionJourneys
         // A mission's text says what its progress counts.
         await game.WaitForTextAsync("Play 3 games");
         await game.ShotAsync("missions/season-objectives");
+        // The panel's info shows the mentor's missions picture, small, above its text.
+        await game.TapAsync("Info");
+        await game.PlayAsync(1);
+        Assert.Contains(
+            game.FindAll("Picture"),
+            node => game.Stage.Run(() => node.Box is TextureWidget { MainTexture: not null, Width: 700 })
+        );
+        await game.ShotAsync("missions/info");
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
 
         // The manager changes tactics elsewhere; the server counts it and tells the client, which celebrates.
         var before = Cash(game);
