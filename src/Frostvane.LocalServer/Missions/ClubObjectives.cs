@@ -46,8 +46,9 @@ public sealed class StoredCriterion
     public void Count(int amount) => Completed = Math.Clamp(Completed + amount, 0, Required);
 }
 
-/// <param name="Type">A <see cref="Protocol.Codes.RewardType"/>: cash or coins.</param>
-public sealed record StoredReward(byte Type, int Amount);
+/// <param name="Type">A <see cref="Protocol.Codes.RewardType"/>: cash, coins or an item.</param>
+/// <param name="Pack">For an item: the kind of card pack, which goes into the inventory unopened.</param>
+public sealed record StoredReward(byte Type, int Amount, ushort Pack = 0);
 
 /// <summary>The world's switch for dealing season missions; without it every club gets them.</summary>
 public sealed class MissionSettings

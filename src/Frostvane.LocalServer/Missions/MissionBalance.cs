@@ -1,5 +1,4 @@
 using Criterion = Frostvane.Protocol.Codes.MissionCriterionType;
-using MatchType = Frostvane.Protocol.Codes.MatchType;
 
 namespace Frostvane.LocalServer.Missions;
 
@@ -13,9 +12,9 @@ public static class MissionBalance
 
     public static List<StoredObjective> SeasonMissions(DateTime expires) =>
         [
-            Mission(101, 7, expires, Of(Criterion.PLAY_MATCH, 3, MatchType.RANKED), Cash(6000)),
+            Mission(101, 7, expires, Of(Criterion.PLAY_MATCH, 3), Cash(6000)),
             Mission(102, 6, expires, Of(Criterion.WIN_MATCHES, 2), Coins(10)),
-            Mission(103, 5, expires, Of(Criterion.WIN_CONSECUTIVE_MATCHES, 3), Coins(15)),
+            Mission(103, 5, expires, Of(Criterion.WIN_CONSECUTIVE_MATCHES, 3), Pack(RookiePack)),
             Mission(104, 9, expires, Of(Criterion.CHANGE_TACTICS, 1), Cash(2000)),
             Mission(105, 4, expires, Of(Criterion.ASSIGN_TRAINING, 3), Cash(3000)),
             Mission(106, 3, expires, Of(Criterion.SHUTOUT_WIN_MATCHES, 1), Coins(10)),
@@ -90,4 +89,9 @@ public static class MissionBalance
     private static StoredReward Cash(int amount) => new(RewardType.CASH, amount);
 
     private static StoredReward Coins(int amount) => new(RewardType.COIN, amount);
+
+    /// <summary>The shop's cheapest pack of coins, which a mission pays unopened.</summary>
+    public const ushort RookiePack = 2;
+
+    private static StoredReward Pack(ushort pack) => new(RewardType.ITEM, 1, pack);
 }

@@ -1,6 +1,8 @@
 using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Items;
 using Frostvane.LocalServer.Matches;
 using Frostvane.LocalServer.Requests;
+using Frostvane.LocalServer.Shop;
 using Frostvane.LocalServer.Worlds;
 using ClaimKey = Frostvane.Protocol.Identifiers.NET.ResponseCompleteMission;
 using Criterion = Frostvane.Protocol.Codes.MissionCriterionType;
@@ -195,7 +197,13 @@ public static class MissionFeature
         target.AddObjects(
             MissionKey.REWARDS_ARRAY,
             objective.Rewards,
-            (each, reward) => each.Add(RewardKey.REWARD_TYPE, reward.Type).Add(RewardKey.REWARD_AMOUNT, reward.Amount)
+            (each, reward) =>
+            {
+                if (reward.Type == RewardType.ITEM)
+                    ShopWire.ItemReward(each, PackItem(reward), []);
+                else
+                    each.Add(RewardKey.REWARD_TYPE, reward.Type).Add(RewardKey.REWARD_AMOUNT, reward.Amount);
+            }
         );
     }
 
@@ -245,7 +253,6 @@ public static class MissionFeature
         var type = message.GetUInt16(NET.RequestCompleteMission.MISSION_TYPE) ?? throw Refusal.Malformed();
         var isAchievement = message.GetBoolean(NET.RequestCompleteMission.ACHIEVEMENT) ?? false;
         var objectives = ObjectivesOf(world, request.ClubId);
-        var wallet = world.Table<Club>()[request.ClubId].Wallet;
 
         if (isAchievement)
         {
@@ -253,7 +260,7 @@ public static class MissionFeature
                 objectives.Achievements.FirstOrDefault(each => each.Type == type)
                 ?? throw new Refusal(ResponseCode.REJECTED);
             Refusal.Unless(achievement.IsCompleted && !achievement.IsMaxLevel, ResponseCode.REJECTED);
-            Pay(wallet, achievement.Rewards);
+            Pay(world, request.ClubId, achievement.Rewards);
             MissionBalance.RaiseLevel(achievement);
             // No mission type here: the client would look the id up among the missions first.
             AddObjectives(request.Answer, ClaimKey.UPDATED_ACHIEVEMENTS_ARRAY, objectives.Achievements);
@@ -263,17 +270,28 @@ public static class MissionFeature
         var mission =
             objectives.Missions.FirstOrDefault(each => each.Type == type) ?? throw new Refusal(ResponseCode.REJECTED);
         Refusal.Unless(mission.IsCompleted && !mission.Claimed, ResponseCode.REJECTED);
-        Pay(wallet, mission.Rewards);
+        Pay(world, request.ClubId, mission.Rewards);
         mission.Claimed = true;
         request.Answer.Add(ClaimKey.MISSION_TYPE, type);
         TutorialFeature.Claimed(request, mission);
     }
 
-    private static void Pay(Wallet wallet, IEnumerable<StoredReward> rewards)
+    private static StoredItem PackItem(StoredReward reward) =>
+        new()
+        {
+            Type = ItemType.CARD_PACK,
+            SubType = reward.Pack,
+            Amount = reward.Amount,
+        };
+
+    private static void Pay(World world, string clubId, IEnumerable<StoredReward> rewards)
     {
+        var wallet = world.Table<Club>()[clubId].Wallet;
         foreach (var reward in rewards)
         {
-            if (reward.Type == RewardType.CASH)
+            if (reward.Type == RewardType.ITEM)
+                ShopFeature.Credit(world.Table<Club>()[clubId], ItemFeature.Of(world, clubId), [PackItem(reward)]);
+            else if (reward.Type == RewardType.CASH)
                 wallet.Cash += reward.Amount;
             else if (reward.Type == RewardType.COIN)
                 wallet.Coins += reward.Amount;

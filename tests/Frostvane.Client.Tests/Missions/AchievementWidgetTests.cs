@@ -39,4 +39,28 @@ public class AchievementWidgetTests
             }
         );
     }
+
+    // The marker under the badge reaches 40 units further with every level claimed, and across at the top level.
+    [Theory]
+    [InlineData(0, false, 70)]
+    [InlineData(1, false, 110)]
+    [InlineData(2, false, 150)]
+    [InlineData(3, true, 190)]
+    public void TheLevelMarkerGrowsWithTheLevel(byte level, bool isMax, int width)
+    {
+        var world = new IdentityStage();
+        var widget = AchievementWidget.Create();
+        world.Screen.Node.Add(widget.Node.Require<Widget>().Centre().Node);
+        var record = new ObjectiveData
+        {
+            Type = 1,
+            Level = level,
+            MaxLevel = 3,
+            IsMaxLevel = isMax,
+        };
+        widget.Initialize(new Achievement(record), null, false);
+
+        world.Driver.Frames(2);
+        Assert.Equal(width, widget.marker!.Width);
+    }
 }

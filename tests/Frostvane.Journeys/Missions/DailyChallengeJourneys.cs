@@ -1,3 +1,4 @@
+using Frostvane.Engine.Widgets;
 using Frostvane.Journeys.Harness;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Missions;
@@ -27,6 +28,18 @@ public class DailyChallengeJourneys
         return game;
     }
 
+    private static bool CounterInCaptionInk(Game game) =>
+        game.Stage.Run(() =>
+        {
+            var counter = game.FindAll("DailyCounter").Single();
+            var tile = counter.Parent!;
+            var caption = tile.Subtree()
+                .Select(node => node.Box)
+                .OfType<Label>()
+                .First(label => label.Node != counter && label.Text.Length > 0);
+            return ((Label)counter.Box!).Colour == caption.Colour;
+        });
+
     private static long Coins(Game game) =>
         game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Wallet.Coins);
 
@@ -36,16 +49,39 @@ public class DailyChallengeJourneys
         await using var game = await StartAsync(wins: 3, claimed: 1);
         await game.WaitForTextAsync("3/7 won");
         await game.ShotAsync("missions/daily-claimable");
+        // The counter is written in the ink of the tile's caption: dark on the yellow face, white on the blue.
+        Assert.True(CounterInCaptionInk(game));
         var before = Coins(game);
         await game.TapAsync("3/7 won");
         await game.PlayAsync(2);
         Assert.Equal(before + DailyChallengeFeature.StepCoins[1], Coins(game));
+        Assert.True(CounterInCaptionInk(game));
 
         await game.TapAsync("3/7 won");
         await game.WaitForTextAsync("DAILY CHALLENGE");
         await game.PlayAsync(1);
         Assert.Equal(before + DailyChallengeFeature.StepCoins[1], Coins(game));
         await game.ShotAsync("missions/daily-panel");
+
+        // The marks tell what they pay: the coins of the fifth win, and what the challenge pack may hold.
+        await game.TapAsync("DailyReward5");
+        await game.WaitUntilAsync(
+            () => game.Texts.Any(text => text.Contains(DailyChallengeFeature.StepCoins[2].ToString())),
+            "the fifth win's coins"
+        );
+        // The bubble stands over the bar; the mark stays where it is, in sight and under the pointer.
+        Assert.True(
+            game.Stage.Run(() =>
+            {
+                var mark = game.FindAll("DailyReward5").Single();
+                return game.Stage.Renderer.HitTest(mark.Box!.WorldBounds.Centre)?.Node.IsUnder(mark) == true;
+            })
+        );
+        await game.ShotAsync("missions/daily-reward-tooltip");
+        await game.PlayAsync(2.5);
+        await game.TapAsync("DailyRewardPack");
+        await game.WaitForTextAsync("CHALLENGE PACK");
+        await game.ShotAsync("missions/daily-pack-contents");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Frostvane.Engine.Widgets;
 using Frostvane.Journeys.Harness;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Missions;
@@ -47,7 +48,19 @@ public class MissionJourneys
         await using var game = await StartAsync();
         await OpenMissionsAsync(game);
         await game.WaitForTextAsync("Change your team's tactics");
+        // A mission's text says what its progress counts.
+        await game.WaitForTextAsync("Play 3 games");
         await game.ShotAsync("missions/season-objectives");
+        // The panel's info shows the mentor's missions picture, small, above its text.
+        await game.TapAsync("Info");
+        await game.PlayAsync(1);
+        Assert.Contains(
+            game.FindAll("Picture"),
+            node => game.Stage.Run(() => node.Box is TextureWidget { MainTexture: not null, Width: 700 })
+        );
+        await game.ShotAsync("missions/info");
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
 
         // The manager changes tactics elsewhere; the server counts it and tells the client, which celebrates.
         var before = Cash(game);
@@ -95,6 +108,71 @@ public class MissionJourneys
         Assert.False(game.Shows("Change your team's tactics"));
         Assert.False(game.ShowsScene(Game.HomeScene) && game.Shows("SEASON OBJECTIVES"));
         await game.ShotAsync("missions/go");
+    }
+
+    [Fact]
+    public async Task TheContractMissionsGoOpensTheContractOfThePlayerWhoseContractEndsFirst()
+    {
+        await using var game = await StartAsync();
+        await OpenMissionsAsync(game);
+        await game.WaitForTextAsync("Extend a player's contract");
+        // Its go button is there only while some player's contract still runs, on the client's own clock.
+        var texts = JourneyLanguage.Candidates("Extend a player's contract").ToHashSet();
+        var go = game.Stage.Run(() =>
+            game.FindAll("Mission")
+                .Single(row => row.Subtree().Any(node => node.Box is Label label && texts.Contains(label.Text)))
+                .Subtree()
+                .Single(node => node.Name == "MissionButton" && node.ActiveInTree)
+        );
+        await game.TapAsync(go);
+        // The team screen, which the contract opens from, introduces itself on the first visit.
+        await game.WaitForTextAsync("YOUR TEAM");
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        await game.WaitForTextAsync("EXTEND CONTRACT");
+        Assert.False(game.Shows("Extend a player's contract"));
+        await game.ShotAsync("missions/go-contract");
+    }
+
+    [Fact]
+    public async Task AMissionThatPaysAPackShowsThePackAndItsClaimOpensTheInventoryAtIt()
+    {
+        await using var game = await StartAsync();
+        await OpenMissionsAsync(game);
+        await game.WaitForTextAsync("Change your team's tactics");
+        var pack = game.FindAll("MissionPack").Single();
+        await game.ScrollIntoViewAsync(pack);
+        await game.WaitForTextAsync("Rookie Pack");
+        await game.ShotAsync("missions/pack-mission");
+        await game.TapAsync(pack);
+        await game.PlayAsync(1);
+        await game.ShotAsync("missions/pack-contents");
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+
+        // The celebration's claim is refused, so the pack is claimed from its row, which leads to the inventory.
+        game.Refuse(ClientRequests.COMPLETE_MISSION, ResponseCode.FAILED);
+        Count(game, MissionCriterionType.WIN_CONSECUTIVE_MATCHES, 3);
+        await game.WaitForTextAsync("MISSION COMPLETED");
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("missions/pack-mission-completed");
+        await game.TapAsync("CLAIM");
+        await game.PlayAsync(2);
+        game.Allow(ClientRequests.COMPLETE_MISSION);
+        await game.ScrollIntoViewAsync(game.FindAll("MissionPack").Single());
+        await game.ShotAsync("missions/pack-claimable");
+        await game.TapAsync("CLAIM");
+        await game.WaitForTextAsync("INVENTORY");
+        await game.PlayAsync(1.5);
+        Assert.Equal(
+            1,
+            game.Server.Running.Game.Run(world =>
+                Shop.ShopPlay.Inventory(world, game.ClubId!)
+                    .Items.Where(item => item.Type == ItemType.CARD_PACK && item.SubType == MissionBalance.RookiePack)
+                    .Sum(item => item.Amount)
+            )
+        );
+        await game.ShotAsync("missions/pack-inventory");
     }
 
     [Fact]

@@ -101,7 +101,7 @@ public sealed class AchievementWidget : Component
         var share = required == 0 ? 1 : (double)completed / required;
         if (achievement.IsMaxLevel)
         {
-            marker?.RightAnchor.Set(1, 0);
+            marker?.RightAnchor.SetToParent(1, 0);
             marker?.Colour = BLXColor.AchievementGold;
             smallMarkerBackground?.Colour = Colour.White;
             completelyFilledSprite?.SetActive(true);
@@ -110,7 +110,7 @@ public sealed class AchievementWidget : Component
         }
         else
         {
-            marker?.RightAnchor.Set(1, achievement.Level * 40 - 120);
+            marker?.RightAnchor.SetToParent(1, achievement.Level * 40 - 120);
             completelyFilledSprite?.SetActive(false);
         }
         SetColor(share >= 1 && !achievement.IsMaxLevel ? BLXColor.Yellow : BLXColor.LightBlue);

@@ -110,7 +110,6 @@ public sealed class DailyChallengePopupController : Component
             textColor = Colour.White,
             borderPadding = 40,
             maxWidth = 350,
-            targetedObject = target.Node,
         };
         var offset = EngineUtilities.GetObjectOffset(target.Node);
         tooltip.SetupToolTip(

@@ -104,7 +104,7 @@ public sealed class DailyMission : Component, ITimedEventHandler
         UpdateLabel(finalIsClaimed);
         if (challenge.IsClaimable)
         {
-            button?.SetStyle(ButtonStyle.Main);
+            TileCounter.SetStyle(button, MissionBottomLabel, ButtonStyle.Main);
             finalIsClaimable = true;
         }
         ColourPips(challenge.IsClaimable);
@@ -146,7 +146,7 @@ public sealed class DailyMission : Component, ITimedEventHandler
     {
         if (Manager.IsClaimable)
         {
-            button?.SetStyle(ButtonStyle.Normal);
+            TileCounter.SetStyle(button, MissionBottomLabel, ButtonStyle.Normal);
             ColourPips(false);
             finalIsClaimable = false;
             LockCounters(true);

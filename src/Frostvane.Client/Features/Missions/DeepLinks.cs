@@ -1,5 +1,6 @@
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.UI.Popups;
+using Frostvane.Net;
 using Frostvane.State;
 using Frostvane.State.Model.Players;
 
@@ -80,12 +81,11 @@ public sealed class GotoPlayerWithLowestContractTimeLeft(MissionCriterion missio
         return earliest;
     }
 
-    public bool IsValid =>
-        !missionCriterion.IsCompleted && GetPlayerWithLowestContractTime(DateTime.UtcNow) is not null;
+    public bool IsValid => !missionCriterion.IsCompleted && GetPlayerWithLowestContractTime(Ambient.UtcNow) is not null;
 
     public void Invoke()
     {
-        if (GetPlayerWithLowestContractTime(DateTime.UtcNow) is not { } player)
+        if (GetPlayerWithLowestContractTime(Ambient.UtcNow) is not { } player)
             return;
         SimpleDeepLink.LeaveLayerThen(() =>
             NotificationManager.Instance?.GotoPlayerContractPanel(player, 0, null, true)

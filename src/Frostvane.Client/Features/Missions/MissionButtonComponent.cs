@@ -83,7 +83,7 @@ public sealed class MissionButtonComponent : Component, ITimedEventHandler
         );
         var badge = NotificationManager.Instance?.GetConnections().GetValueOrDefault(MissionManager.AchievementsBadge);
         IsHighlighted = missions.Count == 1 || waiting > 0 || badge?.IsActive() == true;
-        button?.SetStyle(IsHighlighted ? ButtonStyle.Main : ButtonStyle.Normal);
+        TileCounter.SetStyle(button, MissionBottomLabel, IsHighlighted ? ButtonStyle.Main : ButtonStyle.Normal);
     }
 
     public void HandleEvent(TimedEventType type, object? data)

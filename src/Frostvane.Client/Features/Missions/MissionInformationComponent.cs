@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Frostvane.Client.Features.Analytics;
+using Frostvane.Client.Features.Shop.Tiles;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.Session;
 using Frostvane.Client.Session.Login;
@@ -14,7 +15,10 @@ using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
+using Frostvane.Net.Async;
 using Frostvane.Protocol.Codes;
+using Frostvane.State;
+using Frostvane.State.Model.Items;
 using Frostvane.State.Model.Objectives;
 using Frostvane.State.Model.Rewards;
 
@@ -36,6 +40,9 @@ public sealed class MissionInformationComponent : Component
     public Widget? activeMissionParent;
     public Widget? missionFinishedVisual;
     public Sprite? background;
+
+    /// <summary>The pack of a row whose rewards hold one.</summary>
+    public CardPackSimple? CardPack;
 
     public Action<ObjectiveData>? OnMissionClicked;
     public Mission? Mission;
@@ -75,21 +82,41 @@ public sealed class MissionInformationComponent : Component
             completed.ToString(CultureInfo.InvariantCulture) + "/" + required.ToString(CultureInfo.InvariantCulture);
         bar?.Value = required == 0 ? 0 : Math.Clamp((float)completed / required, 0, 1);
 
-        var rewards = new StringBuilder();
-        foreach (var reward in Mission.Rewards.Values)
+        MissionRewardLabel?.Text =
+            CardPack is not null && Mission.TryGetCardPackReward(out var packReward)
+                ? ShowPack(CardPack, packReward.Item)
+                : RewardTokens(Mission.Rewards.Values);
+        UpdateButtonState();
+    }
+
+    private static string RewardTokens(IEnumerable<Reward> rewards)
+    {
+        var text = new StringBuilder();
+        foreach (var reward in rewards)
         {
-            if (rewards.Length > 0)
-                rewards.Append("  ");
+            if (text.Length > 0)
+                text.Append("  ");
             if (reward is ItemReward { Item: { Type: ItemType.CARD_PACK } })
             {
-                rewards.Append(MissionTexts.Translate("missions.mission.card_pack_reward"));
+                text.Append(MissionTexts.Translate("missions.mission.card_pack_reward"));
                 continue;
             }
-            rewards.Append(TypeToStringUtility.RewardTypeString(reward.Type, false));
-            rewards.Append(EngineUtilities.GetGroupedNumber(reward.Amount));
+            text.Append(TypeToStringUtility.RewardTypeString(reward.Type, false));
+            text.Append(EngineUtilities.GetGroupedNumber(reward.Amount));
         }
-        MissionRewardLabel?.Text = rewards.ToString();
-        UpdateButtonState();
+        return text.ToString();
+    }
+
+    /// <summary>Shows the pack in the row, pressed for its contents, and gives its name for the label beside it.</summary>
+    private static string ShowPack(CardPackSimple view, ItemData item)
+    {
+        item.CardPackContentData ??= DataCollection.Shop.Packs.GetValueOrDefault(item.SubType);
+        view.Show();
+        view.ApplyCardpackAsync(item, true).Forget();
+        var name = item.CardPackContentData?.Definition.PackName;
+        return string.IsNullOrEmpty(name)
+            ? MissionTexts.Translate("missions.mission.card_pack_reward")
+            : ServerNames.Of(name);
     }
 
     /// <summary>The translated text of a description, its named placeholders filled.</summary>

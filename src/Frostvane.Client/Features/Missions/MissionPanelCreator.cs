@@ -33,6 +33,8 @@ public static class MissionPanelCreator
         panel.Node.Name = PanelName;
         panel.titleKey = "general.info.missions.title";
         panel.textKey = "general.info.missions.text";
+        panel.smallImage = true;
+        LoadInfoPictureAsync(panel).Forget();
         panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
 
         var head = panel.HeadDialog;
@@ -57,6 +59,16 @@ public static class MissionPanelCreator
         PopupManager.SetCurrentPanel(panel);
         panel.UpdateTablesNextUpdate(false);
         return panel;
+    }
+
+    private static async Task LoadInfoPictureAsync(ModularPanel panel)
+    {
+        if (Content.Bundles.QVImageLoader.Instance is not { } loader)
+            return;
+        panel.texture = await loader.GetTextureAsync(loader.QVMissions);
+        // The info button took the panel's values when the panel came up, before the picture was there.
+        if (PopupManager.GetCurrentPanel() == panel)
+            PopupManager.Instance?.UpdateButtons(panel);
     }
 
     // The panel does not wait for the mentor's picture: the introduction comes over it once the picture is there.

@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Shop.Tiles;
 using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
@@ -59,6 +60,21 @@ public static class MissionPanelLayout
                 .With(label => label.MaxLines = 1)
                 .Named("MissionReward")
         );
+        CardPackSimple? pack = null;
+        if (withCardPack)
+        {
+            // The pack stands at the chip's left, its name beside it; a press shows what it may hold.
+            var packArea = rewardChip.Add(
+                new Widget { Touchable = true }
+                    .Left(16)
+                    .Sized(90, 96)
+                    .CentreY()
+                    .Named("MissionPack")
+            );
+            var picture = packArea.Add(new Sprite { Fit = PictureFit.Contain }.Fill(4));
+            pack = packArea.Attach(new CardPackSimple { Texture = picture, Button = packArea.Attach(new Button()) });
+            reward.Left(120).Colour = Theme.Ink;
+        }
         var button = active.Add(
             Theme.Button("", ButtonStyle.Normal, 500, 130).Right(50).Top(175).Named("MissionButton")
         );
@@ -93,6 +109,7 @@ public static class MissionPanelLayout
                 activeMissionParent = active,
                 missionFinishedVisual = finished,
                 background = row,
+                CardPack = pack,
             }
         );
         button.WhenClicked(component.OnClicked);

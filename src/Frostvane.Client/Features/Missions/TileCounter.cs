@@ -36,4 +36,11 @@ internal static class TileCounter
         tile.Caption.Bottom(captionBottom);
         return counter.Node.Attach(new TranslationLabel(key));
     }
+
+    /// <summary>Gives the tile a face and writes the counter in the caption's ink, so that it reads on yellow too.</summary>
+    public static void SetStyle(StyledButton? tile, TranslationLabel? counter, ButtonStyle style)
+    {
+        tile?.SetStyle(style);
+        counter?.Label?.Colour = style.Ink;
+    }
 }

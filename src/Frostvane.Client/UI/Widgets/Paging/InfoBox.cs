@@ -11,6 +11,8 @@ namespace Frostvane.Client.UI.Widgets.Paging;
 /// <summary>The body of the info dialog: a title, a text and a picture, in a scroll view.</summary>
 public sealed class InfoBox : Component
 {
+    public const int PictureWidth = 1000;
+    public const int PictureHeight = 560;
     private const int SmallPictureRoom = 300;
 
     public required TranslationLabel title { get; init; }
@@ -33,10 +35,10 @@ public sealed class InfoBox : Component
         text.SetKey(translationText);
         mainTexture.MainTexture = texture;
         mainTexture.SetActive(texture is not null);
-        if (smallImage)
-        {
-            mainTexture.BottomAnchor.Set(0, SmallPictureRoom);
-        }
+        // A small picture leaves the text more of the dialog; the row that holds it shrinks with it.
+        (mainTexture.Width, mainTexture.Height) = smallImage
+            ? (PictureWidth - SmallPictureRoom, PictureHeight * (PictureWidth - SmallPictureRoom) / PictureWidth)
+            : (PictureWidth, PictureHeight);
 
         text.Require<Label>().Alignment = textAligment;
         After(Wait.EndOfFrame, scrollView.ResetPosition);

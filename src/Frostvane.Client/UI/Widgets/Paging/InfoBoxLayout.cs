@@ -24,7 +24,7 @@ public static class InfoBoxLayout
         var view = card.Add(Theme.List(spacing: 40).Top(HeadRoom).Bottom(40));
         var picture = view.Rows.Add(
             new TextureWidget { Fit = PictureFit.Contain }
-                .Sized(1000, 560)
+                .Sized(InfoBox.PictureWidth, InfoBox.PictureHeight)
                 .Named("Picture")
                 .Hidden()
         );
