@@ -193,6 +193,14 @@ internal static class DevelopmentPlay
         return game;
     }
 
+    /// <summary>From a facility's screen, opens its upgrade page and presses the upgrade's price.</summary>
+    public static async Task PressUpgradePriceAsync(Game game)
+    {
+        await game.TapAsync("UpgradeButton");
+        await game.PlayAsync(1);
+        await game.TapAsync("UpgradeCostButton");
+    }
+
     public static async Task OpenClubTabAsync(Game game)
     {
         await game.TapAsync("club");

@@ -148,9 +148,7 @@ public class FacilityJourneys
         );
         await DevelopmentPlay.OpenClubTabAsync(game);
         await OpenScoutOfficeAsync(game);
-        await game.TapAsync("UpgradeButton");
-        await game.PlayAsync(1);
-        await game.TapAsync("UpgradeCostButton");
+        await DevelopmentPlay.PressUpgradePriceAsync(game);
         await game.WaitForTextAsync(
             "Raise your other facilities to level 2 first. Facilities may differ by only a few levels."
         );
@@ -168,9 +166,7 @@ public class FacilityJourneys
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         await DevelopmentPlay.OpenClubTabAsync(game);
         await DevelopmentPlay.OpenAsync(game, "TrainingTile");
-        await game.TapAsync("UpgradeButton");
-        await game.PlayAsync(1);
-        await game.TapAsync("UpgradeCostButton");
+        await DevelopmentPlay.PressUpgradePriceAsync(game);
         await game.WaitForTextAsync("Visit the shop to get new card packs.");
         await game.ShotAsync("development/upgrade-no-cards");
         await game.TapAsync("OK");
@@ -186,9 +182,7 @@ public class FacilityJourneys
         await using var game = await DevelopmentPlay.StartAsync(cash: 5_000, coins: 100);
         await DevelopmentPlay.OpenClubTabAsync(game);
         await OpenScoutOfficeAsync(game);
-        await game.TapAsync("UpgradeButton");
-        await game.PlayAsync(1);
-        await game.TapAsync("UpgradeCostButton");
+        await DevelopmentPlay.PressUpgradePriceAsync(game);
         await game.PlayAsync(1);
         // The basic card leaves the price at 10,000, of which the club holds half.
         await game.TapAsync("UpgradeWithCard");
@@ -222,9 +216,7 @@ public class FacilityJourneys
         await using var game = await DevelopmentPlay.StartAsync(cash: 50_000, coins: 100);
         await DevelopmentPlay.OpenClubTabAsync(game);
         await OpenScoutOfficeAsync(game);
-        await game.TapAsync("UpgradeButton");
-        await game.PlayAsync(1);
-        await game.TapAsync("UpgradeCostButton");
+        await DevelopmentPlay.PressUpgradePriceAsync(game);
         await game.PlayAsync(1);
         await game.TapAsync("UpgradeWithCard");
         await game.PlayAsync(2);
@@ -239,9 +231,7 @@ public class FacilityJourneys
         if (game.Shows("OK"))
             await game.TapAsync("OK");
         await game.PlayAsync(1);
-        await game.TapAsync("UpgradeButton");
-        await game.PlayAsync(1);
-        await game.TapAsync("UpgradeCostButton");
+        await DevelopmentPlay.PressUpgradePriceAsync(game);
         await game.PlayAsync(1);
         await game.WaitForTextAsync("FINISH UPGRADE");
         await game.ShotAsync("development/finish-now");

@@ -26,9 +26,7 @@ public class SoakFindingJourneys
         await game.PlayAsync(2);
         if (game.Shows("OK"))
             await game.TapAsync("OK");
-        await game.TapAsync("UpgradeButton");
-        await game.PlayAsync(1);
-        await game.TapAsync("UpgradeCostButton");
+        await Development.DevelopmentPlay.PressUpgradePriceAsync(game);
         await game.PlayAsync(1);
         var cash = Wallet(game, club).Cash;
 
