@@ -39,6 +39,7 @@ public class ShopJourneys
         await game.WaitForTextAsync("INVENTORY");
         await game.WaitForTextAsync("440", 5);
         await game.ShotAsync("shop/inventory-at-pack");
+        Assert.Equal(0, ShopPlay.ChosenInventoryTab(game));
         ShopPlay.AssertBooked(game);
         // All the club's cards, its first build cards among them, and back to the pack.
         await game.TapAsync("ALL CARDS");

@@ -57,6 +57,24 @@ internal static class ShopPlay
         await game.PlayAsync(2);
     }
 
+    /// <summary>The position of the inventory's tab that is marked as chosen; -1 when none is.</summary>
+    public static int ChosenInventoryTab(Game game) =>
+        game.Stage.Run(() =>
+        {
+            var strip = game.FindAll("Tabs")
+                .First(node =>
+                {
+                    for (var up = node.Parent; up is not null; up = up.Parent)
+                        if (up.Name == "InventoryPanel")
+                            return true;
+                    return false;
+                });
+            return strip
+                .Children.Select(tab => tab.GetComponent<Frostvane.Engine.Widgets.Toggle>()?.Value ?? false)
+                .ToList()
+                .IndexOf(true);
+        });
+
     /// <summary>Gives the club so many cards that only that many more fit.</summary>
     public static void FillInventory(Game game, int room)
     {
