@@ -75,6 +75,25 @@ internal static class ShopPlay
                 .IndexOf(true);
         });
 
+    /// <summary>The texts of the card or tile that stands in the middle of the shown strip of cards.</summary>
+    public static List<string> MiddleCardTexts(Game game) =>
+        game.Stage.Run(() =>
+        {
+            var view = game
+                .Stage.Root.Subtree()
+                .Where(node => node.ActiveInTree && node.Components.Any(c => c.GetType().Name == "ScrollSelect"))
+                .Select(node => node.GetComponentInChildren<Frostvane.Engine.Scrolling.ScrollView>()!)
+                .Single();
+            var middle = view.Panel.WorldBounds.Centre.X;
+            var card = view
+                .Node.Children[0]
+                .Children.MinBy(card => Math.Abs((card.Box?.WorldBounds.Centre.X ?? card.WorldPosition.X) - middle))!;
+            return card.Subtree()
+                .Select(node => node.GetComponent<Frostvane.Engine.Widgets.Label>()?.Text)
+                .OfType<string>()
+                .ToList();
+        });
+
     /// <summary>Gives the club so many cards that only that many more fit.</summary>
     public static void FillInventory(Game game, int room)
     {
