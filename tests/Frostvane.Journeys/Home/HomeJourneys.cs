@@ -63,6 +63,10 @@ public class HomeJourneys
         await game.ShotAsync("home/inventory-button");
         await game.TapAsync("InventoryButton");
         await game.WaitForTextAsync("INVENTORY");
+        // Without a pack the panel turns to all the cards once it is open, and the strip marks that tab.
+        await game.WaitForTextAsync("Cuts the upgrade price");
+        await game.PlayAsync(1);
+        Assert.Equal(1, Shop.ShopPlay.ChosenInventoryTab(game));
         await game.ShotAsync("home/inventory");
         await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
         await game.PlayAsync(1);

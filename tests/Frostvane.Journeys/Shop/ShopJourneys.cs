@@ -39,6 +39,7 @@ public class ShopJourneys
         await game.WaitForTextAsync("INVENTORY");
         await game.WaitForTextAsync("440", 5);
         await game.ShotAsync("shop/inventory-at-pack");
+        Assert.Equal(0, ShopPlay.ChosenInventoryTab(game));
         ShopPlay.AssertBooked(game);
         // All the club's cards, its first build cards among them, and back to the pack.
         await game.TapAsync("ALL CARDS");
@@ -100,6 +101,10 @@ public class ShopJourneys
         await game.TapAsync("BuyPack2");
         await game.TapAsync("25");
         await game.WaitForTextAsync("INVENTORY");
+        // The pack page stands on the pack just bought, the rookie pack of three cards, not on the other.
+        await game.PlayAsync(1.5);
+        Assert.Contains("3", ShopPlay.MiddleCardTexts(game));
+        Assert.DoesNotContain("8", ShopPlay.MiddleCardTexts(game));
         await game.TapAsync("Open");
         await game.WaitForTextAsync("NOT ENOUGH SPACE");
         await game.ShotAsync("shop/not-enough-space");
@@ -107,6 +112,8 @@ public class ShopJourneys
         await game.PlayAsync(1.5);
         await game.ShotAsync("shop/inventory-energy");
         Assert.True(game.Shows("198/200"));
+        // The energy page starts at its first card, which the page marker lights.
+        Assert.Contains("179", ShopPlay.MiddleCardTexts(game));
         for (var sold = 0; sold < 3; sold++)
         {
             await game.TapAsync("SELL");

@@ -57,6 +57,43 @@ internal static class ShopPlay
         await game.PlayAsync(2);
     }
 
+    /// <summary>The position of the inventory's tab that is marked as chosen; -1 when none is.</summary>
+    public static int ChosenInventoryTab(Game game) =>
+        game.Stage.Run(() =>
+        {
+            var strip = game.FindAll("Tabs")
+                .First(node =>
+                {
+                    for (var up = node.Parent; up is not null; up = up.Parent)
+                        if (up.Name == "InventoryPanel")
+                            return true;
+                    return false;
+                });
+            return strip
+                .Children.Select(tab => tab.GetComponent<Frostvane.Engine.Widgets.Toggle>()?.Value ?? false)
+                .ToList()
+                .IndexOf(true);
+        });
+
+    /// <summary>The texts of the card or tile that stands in the middle of the shown strip of cards.</summary>
+    public static List<string> MiddleCardTexts(Game game) =>
+        game.Stage.Run(() =>
+        {
+            var view = game
+                .Stage.Root.Subtree()
+                .Where(node => node.ActiveInTree && node.Components.Any(c => c.GetType().Name == "ScrollSelect"))
+                .Select(node => node.GetComponentInChildren<Frostvane.Engine.Scrolling.ScrollView>()!)
+                .Single();
+            var middle = view.Panel.WorldBounds.Centre.X;
+            var card = view
+                .Node.Children[0]
+                .Children.MinBy(card => Math.Abs((card.Box?.WorldBounds.Centre.X ?? card.WorldPosition.X) - middle))!;
+            return card.Subtree()
+                .Select(node => node.GetComponent<Frostvane.Engine.Widgets.Label>()?.Text)
+                .OfType<string>()
+                .ToList();
+        });
+
     /// <summary>Gives the club so many cards that only that many more fit.</summary>
     public static void FillInventory(Game game, int room)
     {

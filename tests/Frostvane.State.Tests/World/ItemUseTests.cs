@@ -41,6 +41,32 @@ public sealed class ItemUseTests : WorldTest
     }
 
     [Fact]
+    public void An_opened_pack_shows_one_card_each_however_the_inventory_stacks_them()
+    {
+        var pack = Hold(ItemType.CARD_PACK, 2, 0);
+        List<ItemData>? shown = null;
+        ItemRequests.RequestActivateItem(pack, null, (_, items, _) => shown = items);
+        Reply(
+            ServerMessageType.ACTIVATE_ITEM,
+            m =>
+                m.AddObjects(
+                    NET.ResponseActivateItem.ITEM_DATA,
+                    new ushort[] { ItemType.Booster.MORALE, ItemType.Booster.MORALE, ItemType.Booster.ENERGY },
+                    (o, subType) =>
+                        o.Add(Item.ITEM_TYPE, ItemType.BOOSTER)
+                            .Add(Item.ITEM_SUB_TYPE, subType)
+                            .Add(Item.ITEM_VALUE, 10)
+                )
+        );
+
+        Assert.Equal([1, 1, 1], shown!.Select(item => (int)item.Amount));
+        Assert.Equal(
+            [(ItemType.Booster.ENERGY, 1), (ItemType.Booster.MORALE, 2)],
+            DataCollection.Inventory.Items.Select(item => ((byte)item.SubType, (int)item.Amount)).Order()
+        );
+    }
+
+    [Fact]
     public void Medic_cards_are_used_up_whether_or_not_they_heal()
     {
         Hold(ItemType.MEDIC, 0, 3).Amount = 3;

@@ -99,6 +99,15 @@ public sealed class ScrollMenu : Component
                 button.GetComponentInChildren<NotificationObject>(includeInactive: true)?.SetIdentifier(badges[index]);
             }
 
+            // A tab chosen before the strip is laid out, by a screen that opens on a page of its own, reports itself
+            // and takes the mark from the others already; the layout sets both again.
+            var shown = index;
+            button.GetComponent<ScrollMenuButton>()?.onClick = () => onItemSelected?.Invoke(shown);
+            if (selectionGroup != 0 && button.GetComponent<Toggle>() is { } toggle)
+            {
+                toggle.Group = selectionGroup;
+            }
+
             buttons.Add(button);
         }
 

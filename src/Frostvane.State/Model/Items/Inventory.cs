@@ -98,11 +98,13 @@ public sealed class Inventory
             RemoveItem(held);
     }
 
-    // The players of player cards joined the squad when the cards were read.
+    // The players of player cards joined the squad when the cards were read. The inventory stacks copies: a card
+    // that starts a stack would otherwise count the like cards after it too, and the opening that shows the contents
+    // would show more cards than the pack held.
     internal void AddPackContents(IEnumerable<ItemData> contents, Account.CurrencySource source)
     {
         foreach (var item in contents.Where(item => item.Type != ItemType.PLAYER_CARD))
-            AddItemAndAddCurrencyToAccount(item, source);
+            AddItemAndAddCurrencyToAccount(item.Copy(), source);
     }
 
     private List<ItemData> GetBoosters(ushort subType) =>

@@ -79,6 +79,23 @@ public class ItemData : IFactoryBlueprint<byte, IBLXObject>
         }
     }
 
+    /// <summary>A copy to stack apart: what is merged into the one leaves the other as it was.</summary>
+    public ItemData Copy()
+    {
+        var copy = (ItemData)MemberwiseClone();
+        copy.PreviewIDs = [.. PreviewIDs];
+        copy.SpecialCards =
+        [
+            .. SpecialCards.Select(card => new SpecialCard
+            {
+                Type = card.Type,
+                SubType = card.SubType,
+                Amount = card.Amount,
+            }),
+        ];
+        return copy;
+    }
+
     public virtual IFactoryBlueprint<byte, IBLXObject> CreateFrom(byte identifier) => new ItemData();
 
     public virtual IReadOnlyList<byte> GetBlueprintIdentifiers() => [];

@@ -53,6 +53,23 @@ public sealed class ScrollMenuTests : IDisposable
     }
 
     [Fact]
+    public void ATabChosenBeforeTheStripIsLaidOutReportsItselfAndTakesTheMarkFromTheOther()
+    {
+        // As a dialog row makes it: the template's tabs in no group, the strip's group given afterwards.
+        var strip = Strip(["general.navigation.team", "general.navigation.home"], fitToWidth: true, group: 0);
+        strip.selectionGroup = 40;
+        var chosen = new List<int>();
+        strip.onItemSelected = chosen.Add;
+        strip.PopulateMenu();
+
+        strip.SelectMenuItem(0);
+        strip.SelectMenuItem(1);
+
+        Assert.Equal([0, 1], chosen);
+        Assert.Equal([false, true], strip.buttons.Select(button => button.GetComponent<Toggle>()!.Value));
+    }
+
+    [Fact]
     public void AChangeOfLanguageRewritesTheCaptionsAndLaysTheStripOutAgain()
     {
         var strip = Strip(["general.navigation.social", "general.navigation.home"], fitToWidth: false);
@@ -68,11 +85,11 @@ public sealed class ScrollMenuTests : IDisposable
         game.Driver.Shot(GameScenesTests.ShotPath("tab-strip-de"));
     }
 
-    private ScrollMenu Strip(string[] keys, bool fitToWidth, int width = 1440)
+    private ScrollMenu Strip(string[] keys, bool fitToWidth, int width = 1440, int group = 40)
     {
         var screen = game.Driver.Stage.Root.Add(new Panel { Depth = 50_000 });
         screen.Add(new Sprite().Tinted(Client.UI.Styling.BLXColor.DarkestBlue).Fill());
-        var strip = ScrollMenuLayout.Build(screen, keys, group: 40, fitToWidth).Top(300);
+        var strip = ScrollMenuLayout.Build(screen, keys, group, fitToWidth).Top(300);
         strip.Node.Box!.Width = width;
         strip.Node.Box.LeftAnchor.Clear();
         strip.Node.Box.RightAnchor.Clear();

@@ -69,6 +69,7 @@ public static class InventoryCreator
                 colorTint = Colour.White,
                 fontStyle = FontStyle.Bold,
                 spacingY = 0,
+                modifier = Engine.Text.TextModifier.ToUppercase,
             }
         );
         head.AddSpacer(20);
@@ -86,6 +87,12 @@ public static class InventoryCreator
             index => TabSelected(panel, index)
         );
         inventory.menuWidget = menu;
+        // The strip marks the page that shows from the start, the packs' unless the cards' is chosen on opening.
+        menu?.onMenuPopulated = () =>
+        {
+            if (panel.CurrentScrollIndex < menu.buttons.Count)
+                menu.buttons[panel.CurrentScrollIndex].GetComponent<Toggle>()?.Set(true);
+        };
 
         var packs = Page(panel, 140, 160, () => InventoryLayouts.CardScroll(InventoryLayouts.CardWidth + 260));
         var all = panel.AddDialog(false);

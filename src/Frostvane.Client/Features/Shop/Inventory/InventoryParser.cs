@@ -165,7 +165,10 @@ public sealed class InventoryParser : Component
             if (tiles[i].GetComponent<InventoryShopItem>() is { } tile && accepts(tile))
             {
                 scroll.m_Grid.Reposition();
-                scroll.m_ScrollView.Position = new(-scroll.m_Grid.CellWidth * i, 0);
+                // The tile stands in the middle at once, in place of the first card that the fill springs to; the
+                // grid is laid out round its centre, so the offset is that of the tile, not a count of cells.
+                scroll.m_ScrollView.Stop();
+                scroll.m_ScrollView.Position = scroll.m_ScrollView.PositionCentring(tiles[i]);
                 scroll.CardChanged(tiles[i]);
                 return;
             }

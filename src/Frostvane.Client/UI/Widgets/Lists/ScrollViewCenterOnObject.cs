@@ -96,10 +96,10 @@ public sealed class ScrollViewCenterOnObject : Component
         m_SelectedTransform = chosen;
     }
 
-    /// <summary>Springs a card to the middle without choosing it.</summary>
+    /// <summary>Springs a card to the middle without choosing it, also before the helper has started.</summary>
     public void CenterOnTarget(Node? target)
     {
-        if (target is null || m_ScrollView is not { } view)
+        if (target is null || (m_ScrollView ?? GetComponent<ScrollView>()) is not { } view)
         {
             return;
         }

@@ -92,5 +92,14 @@ public sealed class ScrollSelect : Component
 
     protected override void Start() => StartNow();
 
+    // A hidden page stops its scroll view's springs, that to the chosen card among them: the page brings the chosen
+    // card to the middle again when it shows, before the centring helper settles on the card nearest the middle. A
+    // page shown for the first time enables the selector before it starts, so the helper is looked up here.
+    protected override void OnEnable()
+    {
+        if (m_SelectedCard is { IsDestroyed: false } card)
+            (center ?? GetComponentInChildren<ScrollViewCenterOnObject>(true))?.CenterOnTarget(card);
+    }
+
     protected override void OnDestroy() => center?.onObjectChosen -= CardChanged;
 }
