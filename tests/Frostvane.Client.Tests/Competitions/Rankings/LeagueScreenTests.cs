@@ -316,6 +316,15 @@ public sealed class LeagueScreenTests : RuntimeTest
         Assert.Equal(lastRank, rows[^1].rankLabel.Text);
     }
 
+    [Theory]
+    [InlineData(1740, 1650, "+5%")]
+    [InlineData(28101, 26550, "+6%")]
+    [InlineData(900, 1000, "-10%")]
+    [InlineData(1740, null, "1740")]
+    [InlineData(1740, 0, "1740")]
+    public void TheHigherCardShowsWhatPromotionBringsOverTheOwnLeague(int average, int? own, string shown) =>
+        Assert.Equal(shown, HigherDivisionListItem.Gain(average, own));
+
     [Fact]
     public void TheChampionsCardShowsNoTabsForOneDivisionAndSlidesBetweenSeveral()
     {
