@@ -122,6 +122,10 @@ public class RankingJourneys
         await game.PlayAsync(1);
         Assert.False(game.Shows("North Bay Lynx"));
         await game.ShotAsync("competitions/division-card-standings");
+        await game.TapAsync("STATISTICS");
+        await game.WaitForTextAsync("MOST VALUABLE PLAYER");
+        await game.PlayAsync(1);
+        await game.ShotAsync("competitions/division-card-statistics");
         await game.TapAsync("RankingBack");
         await game.WaitUntilAsync(() => !game.Shows("PROMOTION"), "the league page");
         await game.TapAsync("QUALIFICATION");

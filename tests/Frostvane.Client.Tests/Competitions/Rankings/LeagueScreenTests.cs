@@ -187,6 +187,15 @@ public sealed class LeagueScreenTests : RuntimeTest
         // A later division without promotion clears the old line before it draws its own.
         division.SetPromotionIndex(-1);
         Assert.True(TeamStandingsDivider.Same(Colour.Clear, division.StandingsDividers[1].sprite.Colour));
+
+        // Nor does one without relegation paint its table red.
+        division.SetDemotionIndex(-1);
+        division.SetupTieredLeagueStandings(info, showPromotions: true);
+        Assert.True(TeamStandingsDivider.Same(Colour.Clear, division.StandingsDividers[7].sprite.Colour));
+        Assert.All(
+            division.StandingsTeamItems.Take(12),
+            row => Assert.True(TeamStandingsDivider.Same(Colour.White, row.background.Colour.WithAlpha(1)))
+        );
     }
 
     [Theory]
