@@ -150,6 +150,8 @@ public class RankingJourneys
             await game.TapAsync("CLOSE");
             await game.PlayAsync(1);
         }
+        // Home's division header names the club's division of the champions league.
+        await game.ShotAsync("competitions/tiered-home");
         await RankingPlay.OpenAsync(game);
         await game.WaitForTextAsync("PROMOTION");
         Assert.True(game.Shows("RELEGATION"));
