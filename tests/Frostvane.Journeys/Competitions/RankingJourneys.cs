@@ -111,6 +111,11 @@ public class RankingJourneys
         await game.WaitUntilAsync(() => game.FindAll("RankingListRow").Count > 0, "the league's top list");
         await game.PlayAsync(1);
         await game.ShotAsync("competitions/division-top-list");
+        // A row of the list opens its club, whose back arrow returns to the list.
+        await game.TapAsync(game.FindAll("RankingListRow")[0]);
+        await game.WaitUntilAsync(() => game.ShowsScene("ClubInformation"), "the club's information");
+        await game.TapAsync("Back");
+        await game.WaitUntilAsync(() => !game.ShowsScene("ClubInformation"), "the way back to the list");
         await game.TapAsync("RankingBack");
         await game.WaitUntilAsync(() => game.FindAll("RankingBack").Count == 0, "the way back to the league page");
 
