@@ -116,8 +116,12 @@ public class RankingJourneys
         await game.WaitUntilAsync(() => game.ShowsScene("ClubInformation"), "the club's information");
         await game.TapAsync("Back");
         await game.WaitUntilAsync(() => !game.ShowsScene("ClubInformation"), "the way back to the list");
-        await game.TapAsync("RankingBack");
+        // The back key follows the arrow, and leaves the screen open.
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
         await game.WaitUntilAsync(() => game.FindAll("RankingBack").Count == 0, "the way back to the league page");
+        await game.PlayAsync(1);
+        Assert.True(game.ShowsScene(RankingPlay.Panel));
+        Assert.True(game.Shows("YOUR POSITION"));
 
         // The champions division's standings stand in the own division's place until its tab is pressed.
         await game.DragAsync(new Vector2(0, -500), new Vector2(0, 500));
