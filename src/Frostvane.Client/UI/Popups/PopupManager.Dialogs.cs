@@ -85,13 +85,14 @@ public sealed partial class PopupManager
         {
             BackButtonPressed();
         }
+        // A page's own way back, while it shows one, comes before closing the sheet.
+        else if (
+            CurrentPanel is { } page
+            && page.waysOut.Exists(Runtime.Widgets.DeviceBackButtonHandler.PressIfTappable)
+        ) { }
         else if (closeWithHardwareBackButton)
         {
             Close();
-        }
-        else if (CurrentPanel is { } page)
-        {
-            _ = page.waysOut.Exists(Runtime.Widgets.DeviceBackButtonHandler.PressIfTappable);
         }
     }
 

@@ -187,6 +187,15 @@ public sealed class LeagueScreenTests : RuntimeTest
         // A later division without promotion clears the old line before it draws its own.
         division.SetPromotionIndex(-1);
         Assert.True(TeamStandingsDivider.Same(Colour.Clear, division.StandingsDividers[1].sprite.Colour));
+
+        // Nor does one without relegation paint its table red.
+        division.SetDemotionIndex(-1);
+        division.SetupTieredLeagueStandings(info, showPromotions: true);
+        Assert.True(TeamStandingsDivider.Same(Colour.Clear, division.StandingsDividers[7].sprite.Colour));
+        Assert.All(
+            division.StandingsTeamItems.Take(12),
+            row => Assert.True(TeamStandingsDivider.Same(Colour.White, row.background.Colour.WithAlpha(1)))
+        );
     }
 
     [Theory]
@@ -315,6 +324,15 @@ public sealed class LeagueScreenTests : RuntimeTest
         Assert.Equal(names, rows.Select(row => row.teamNameLabel.Text));
         Assert.Equal(lastRank, rows[^1].rankLabel.Text);
     }
+
+    [Theory]
+    [InlineData(1740, 1650, "+5%")]
+    [InlineData(28101, 26550, "+6%")]
+    [InlineData(900, 1000, "-10%")]
+    [InlineData(1740, null, "1740")]
+    [InlineData(1740, 0, "1740")]
+    public void TheHigherCardShowsWhatPromotionBringsOverTheOwnLeague(int average, int? own, string shown) =>
+        Assert.Equal(shown, HigherDivisionListItem.Gain(average, own));
 
     [Fact]
     public void TheChampionsCardShowsNoTabsForOneDivisionAndSlidesBetweenSeveral()

@@ -77,13 +77,14 @@ public static class CardsLayout
 
     public static HigherDivisionListItem Higher()
     {
-        var (card, title, info) = Card(560, "HigherDivisionCard");
+        var (card, title, info) = Card(660, "HigherDivisionCard");
         var span = card.Add(Theme.Heading("", Theme.Ink).Left(50).Top(130).Named("RankingSpan"));
         var promotionTop = card.Add(Theme.Caption("", Theme.MutedInk).Left(50).Top(230).UpperCase());
         promotionTop.Attach(new TranslationLabel("ranking.promotion_reward"));
         var reward = card.Add(Theme.Title("", Theme.Ink).Left(50).Top(290).Named("PromotionReward"));
-        var attendance = Key(card.Node, Theme.Body("", Theme.Ink).Left(50).Bottom(60), "ranking.attendance_reward");
-        var revenue = Key(card.Node, Theme.Body("", Theme.Ink).Left(520).Bottom(60), "ranking.revenue_reward");
+        // The gains stand on a line of their own above the button, clear of it.
+        var attendance = Key(card.Node, Theme.Body("", Theme.Ink).Left(50).Top(410), "ranking.attendance_reward");
+        var revenue = Key(card.Node, Theme.Body("", Theme.Ink).Left(620).Top(410), "ranking.revenue_reward");
         var top = TopButton(card);
         return card.Attach(
             new HigherDivisionListItem

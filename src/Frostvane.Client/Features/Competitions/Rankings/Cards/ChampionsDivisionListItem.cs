@@ -244,7 +244,10 @@ public sealed class ChampionsDivisionListItem : DivisionListItem
                     || held.GetDivisionTierFromDivisionID(division.ID) is not { } tier
                 )
                     return;
-                manager?.currentDivisionDialog?.GoToTieredLeagueStandingsPanel(division, tier, information);
+                if (manager?.currentDivisionDialog is not { } pages)
+                    return;
+                pages.GoToTieredLeagueStandingsPanel(division, tier, information);
+                manager.ShowDivisionStandings();
             }
         );
     }

@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Competitions.Rankings.Cards;
 using Frostvane.Client.Features.Competitions.Rankings.Champions;
 using Frostvane.Client.Features.Competitions.Rankings.League;
 using Frostvane.Client.Features.Competitions.Rankings.Standings;
@@ -12,6 +13,7 @@ using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Scrolling;
+using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
 using Frostvane.State.Model.Rankings;
 
@@ -63,6 +65,8 @@ public static class RankingCreator
         top.topScrollMenu = tabs;
         top.backButtonAction = ranking.BackButtonPressed;
         ranking.backButton = top.backButton;
+        // The back key follows the arrow back from a top list or a card's division while it shows.
+        panel.waysOut.Add(top.backButton.Node);
 
         panel.AddDialog(false);
         ranking.myDivisionIndex = 0;
@@ -271,7 +275,55 @@ public static class RankingCreator
         ranking.divisionContainer?.Setup(myDivisionPlacement);
         ranking.Initialize(myDivisionPlacement);
         spacer.Height = Math.Max(20, (panelHeight - 2 * LeagueLayout.SwitchHeight - LeagueLayout.ContainerHeight) / 2);
+        PlaceDivisionCards(dialog, ranking, myDivisionPlacement);
         dialog.RecalculateTables();
+    }
+
+    /// <summary>
+    /// Below the ladder, the cards of the levels round the club's own, from the top down as the ladder runs: the
+    /// champions league with the divisions of the club's tier (or of the tier it would enter), the open league above,
+    /// the club's own open league and the one below it.
+    /// </summary>
+    private static void PlaceDivisionCards(ModularDialog dialog, RankingPanel ranking, LeaguePlacementData placement)
+    {
+        if (ranking.currentLevel is not { } own || ranking.rankingLevels is not { } levels)
+            return;
+        RankingLevel? OpenLevel(Func<RankingLevel, RankingLevel?> step)
+        {
+            for (var level = step(own); level is not null; level = step(level))
+                if (level.IsOpenLeague && level.LeagueID != own.LeagueID)
+                    return level;
+            return null;
+        }
+        var champions = own.IsClosedLeague
+            ? own
+            : levels.Find(level => level.IsClosedLeague && level.LeagueID > own.LeagueID);
+        var higher = OpenLevel(level => level.NextLevel);
+        var lower = OpenLevel(level => level.PreviousLevel);
+        dialog.AddSpacer(Theme.Gap * 2);
+
+        if (champions?.Tier is { } tier)
+        {
+            var card = dialog.AddWidget(CardsLayout.Champions)!;
+            card.Initialize(ranking, champions.LeagueID, tier.Tier, Theme.Ink, placement, tier.Divisions);
+            dialog.AddSpacer(Theme.Gap);
+        }
+        if (higher is not null)
+        {
+            dialog.AddWidget(CardsLayout.Higher)!.Initialize(ranking, higher.LeagueID, Theme.Ink, placement, true);
+            dialog.AddSpacer(Theme.Gap);
+        }
+        if (own.IsOpenLeague)
+        {
+            dialog.AddWidget(CardsLayout.Current)!.Initialize(ranking, own.LeagueID, Theme.Ink, placement, false);
+            dialog.AddSpacer(Theme.Gap);
+        }
+        if (lower is not null)
+        {
+            dialog.AddWidget(CardsLayout.Lower)!.Initialize(ranking, lower.LeagueID, Theme.Ink, placement, true);
+            dialog.AddSpacer(Theme.Gap);
+        }
+        dialog.AddSpacer(Theme.Margin);
     }
 
     /// <summary>The page of a league's plain top list, which the division cards open.</summary>
@@ -296,7 +348,15 @@ public static class RankingCreator
         row.Touchable = true;
         var emblem = Players.Identity.IdentityLayout.Emblem(row.Node, 130);
         emblem.Require<Widget>().Left(30).CentreY();
-        var name = row.Add(Theme.Heading("", Theme.Ink).Left(200).Right(330).CentreY().With(l => l.MaxLines = 1));
+        var name = row.Add(
+            Theme
+                .Heading("", Theme.Ink)
+                .Left(200)
+                .Right(330)
+                .CentreY()
+                .Aligned(TextAlignment.Left)
+                .With(l => l.MaxLines = 1)
+        );
         var rank = row.Add(Theme.Heading("", Theme.Ink).Right(40).CentreY());
         var item = row.Attach(
             new RankingListItem
