@@ -42,6 +42,9 @@ public sealed class ScrollMenu : Component
     public readonly List<int> disabledMenuButtons = [];
     public readonly List<Node> buttons = [];
 
+    /// <summary>Whether the tabs made last have been laid out across the strip since.</summary>
+    public bool IsLaidOut { get; private set; }
+
     public void RefreshMenu()
     {
         if (Node.ActiveInTree)
@@ -79,6 +82,7 @@ public sealed class ScrollMenu : Component
         }
 
         buttons.Clear();
+        IsLaidOut = false;
         for (var index = 0; index < menuList.Count; index++)
         {
             if (disabledMenuButtons.Contains(index) || scrollMenuButton?.Invoke() is not { } button)
@@ -227,6 +231,8 @@ public sealed class ScrollMenu : Component
         {
             shown.GetComponent<ScrollMenuButton>()?.centerClick?.Centre(instant: true);
         }
+
+        IsLaidOut = true;
     }
 
     // A strip whose tabs share its width never scrolls: a view left running while it was still empty would spring

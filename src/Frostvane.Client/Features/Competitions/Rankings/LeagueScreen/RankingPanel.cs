@@ -366,11 +366,7 @@ public sealed class RankingPanel : Component
         yield return Engine.Tasklets.Wait.EndOfFrame;
         yield return Engine.Tasklets.Wait.Until(() =>
             Navigator?.MainScrollMenu is not { } strip
-            || (
-                !PopupManager.IsAnimating()
-                && strip.buttons is [var first, ..]
-                && first.GetComponent<UI.Bars.ScrollMenuButton>()?.onClick is not null
-            )
+            || (!PopupManager.IsAnimating() && strip.buttons.Count > 0 && strip.IsLaidOut)
         );
         if (showsOtherDivision == other)
             Navigator?.MainScrollMenu?.SelectMenuItem(0);
