@@ -1,4 +1,5 @@
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
 using Frostvane.Journeys.Harness;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.Protocol.Identifiers;
@@ -24,6 +25,15 @@ public class ContractJourneys
         await game.ShotAsync("players/journey-extension-sliders");
         await game.TapAsync("OFFER");
         await game.WaitForTextAsync("THE PLAYER IS CONSIDERING YOUR OFFER", 5);
+        // Under the text three dots swell in turn for as long as the wait lasts.
+        var dots = game.FindAll("Dot");
+        Assert.Equal(3, dots.Count);
+        int[] Sizes() => game.Stage.Run(() => dots.Select(dot => dot.Require<Sprite>().Width).ToArray());
+        var sizes = Sizes();
+        await game.PlayAsync(0.4);
+        Assert.NotEqual(sizes, Sizes());
+        await game.PlayAsync(1.2);
+        Assert.NotEqual(sizes, Sizes());
         await game.ShotAsync("players/journey-extension-waiting");
         Assert.Equal(0, game.Server.Running.Game.TimesReceived(ClientRequests.SIGN_PLAYER));
         await game.PlayAsync(7);

@@ -1,6 +1,8 @@
 using Frostvane.Client.Features.Players.Information;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Animation;
 using Frostvane.Engine;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Controls;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -112,6 +114,35 @@ public static class ContractLayout
                 PositionLabel = position,
             }
         );
+    }
+
+    /// <summary>Three white dots that swell one after another, for as long as the page waits for an answer.</summary>
+    public static Widget DotSpinner()
+    {
+        const int cell = 90;
+        var root = new Widget().Sized(Width, cell).Named("DotSpinner");
+        var dots = new DotSpinnerAnimatorHelper[3];
+        for (var i = 0; i < dots.Length; i++)
+        {
+            var holder = root.Add(new Widget().Sized(cell, cell).CentreX((i - 1) * cell).CentreY());
+            var dot = holder.Add(Theme.Circle(Colour.White, 50).Centre().Named("Dot"));
+            var helper = new DotSpinnerAnimatorHelper { SizeFactor = 0.5f, IsTrigger = i == 0 };
+            dot.Attach(
+                new Animator(
+                    new AnimationClip("Idle"),
+                    new AnimationClip("start", 0.9f) { Next = "Idle" }
+                        .Track(size => helper.SizeFactor = size, (0, 0.5f), (0.3f, 1.2f), (0.6f, 0.5f))
+                        .At(0.3f, helper.TriggerNext)
+                )
+                {
+                    DefaultClip = "Idle",
+                }
+            );
+            dots[i] = dot.Attach(helper);
+        }
+        for (var i = 0; i < dots.Length; i++)
+            dots[i].NextDotAnimator = dots[(i + 1) % dots.Length].Node.Require<Animator>();
+        return root;
     }
 
     /// <summary>The flag stands at the row's start before a number, and 50 units before the name without one.</summary>

@@ -626,7 +626,7 @@ public sealed class PlayerBiddingPanel : Component
             }
         );
         content.AddSpacer(50);
-        content.AddWidget(UI.Loading.LoadingSpinnerLayout.Build, true);
+        content.AddWidget(ContractLayout.DotSpinner, true);
         content.AddSpacer(250);
         (m_biddingWaitingPanel, m_biddingWaitingTextLabel) = (page, label);
     }
