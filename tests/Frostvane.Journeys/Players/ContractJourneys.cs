@@ -17,6 +17,9 @@ public class ContractJourneys
         var (id, endBefore, cashBefore) = ServerPlayer(game, ShownName(game));
 
         await game.TapAsync("Contract");
+        await game.WaitForTextAsync("Days left");
+        await game.PlayAsync(1);
+        await game.ShotAsync("players/journey-contract");
         await game.TapAsync("Extend");
         await game.WaitForTextAsync("EXTEND CONTRACT");
         // Four seasons at the asking salary: the season slider one step right of the middle.
