@@ -46,6 +46,8 @@ public class ContractJourneys
         Assert.Equal(80, (int)Math.Round((endAfter - endBefore).TotalDays));
         Assert.True(cashAfter < cashBefore);
         await game.ShotAsync("players/journey-extension-accepted");
+        // With the answer in, the waiting page and its dots are gone, and nothing keeps the frames coming.
+        Assert.Empty(game.FindAll("Dot"));
     }
 
     [Fact]

@@ -142,7 +142,6 @@ public sealed class PlayerBiddingPanel : Component
                 false
             )
             ?.FirstOrDefault();
-        target.OnClosing += () => { };
         if (target.SceneOverlayCloseButton is { } outside)
             outside.Clicks.Add(CloseMainPopup);
         target.EnableCloseOnSceneOverlayClick(true);
