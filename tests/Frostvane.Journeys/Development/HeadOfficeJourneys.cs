@@ -71,8 +71,11 @@ public class HeadOfficeJourneys
         await game.PlayAsync(1);
         // The offer's title and button are in the player's language, as every other text.
         await game.WaitForTextAsync("SIGN COACH");
+        // A new coach costs coins as well as his salary, and the offer button says how many.
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("OFFER"));
         await game.ShotAsync("development/head-office-offer");
-        await game.TapAsync("OFFER");
+        await game.TapAsync(CoachOffer(game));
         await game.PlayAsync(6);
         await game.WaitUntilAsync(() => Coach(game) != oldCoach, "a new coach");
         Assert.Equal(70, DevelopmentPlay.Wallet(game).Coins);
@@ -89,7 +92,7 @@ public class HeadOfficeJourneys
         );
         await game.TapAsync("AppointCoach");
         await game.PlayAsync(1);
-        await game.TapAsync("OFFER");
+        await game.TapAsync(CoachOffer(game));
         await game.WaitForTextAsync("The offer has run out. Here are new candidates.", 20);
         await game.ShotAsync("development/head-office-expired");
         DevelopmentPlay.AssertBooked(game);
@@ -131,5 +134,15 @@ public class HeadOfficeJourneys
     private static string Coach(Game game) =>
         game.Server.Running.Game.Run(world =>
             world.Table<Club>()[game.ClubId!].Players.Single(p => p.Position == PlayerPosition.COACH).Id
+        );
+
+    // A coach's offer button reads the coins that a new coach costs, after the coin sign.
+    private static Frostvane.Engine.Nodes.Node CoachOffer(Game game) =>
+        game.Stage.Run(() =>
+            game
+                .Stage.Root.Subtree()
+                .Last(node =>
+                    node.ActiveInTree && node.GetComponent<Frostvane.Engine.Widgets.Label>()?.Text == "(/BIGCOIN)30"
+                )
         );
 }
