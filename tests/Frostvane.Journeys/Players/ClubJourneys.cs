@@ -1,3 +1,4 @@
+using Frostvane.Engine;
 using Frostvane.Engine.Controls;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -145,6 +146,78 @@ public class ClubJourneys
         Assert.Null(Visible(game, "AnalyzePotential"));
         Assert.False(game.Shows("ENERGY"));
         await game.ShotAsync("players/journey-other-club-player");
+    }
+
+    [Fact]
+    public async Task TheOwnClubsPastSeasonsListTheTenNewestWithTheirLeagueAndCupRecords()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        game.Server.Running.Game.Run(world =>
+            world.Table<LocalServer.Seasons.ClubSeasons>()[game.ClubId!] = new()
+            {
+                ClubId = game.ClubId!,
+                Seasons =
+                [
+                    .. Enumerable
+                        .Range(1, 14)
+                        .Select(number => new LocalServer.Seasons.SeasonRecord(
+                            number,
+                            25,
+                            null,
+                            number,
+                            10 + number,
+                            2,
+                            8,
+                            100 + number,
+                            3,
+                            1,
+                            4,
+                            25
+                        )
+                        {
+                            RankedClaimed = true,
+                            CupClaimed = true,
+                        }),
+                ],
+            }
+        );
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await OpenOwnClubAsync(game);
+        await game.TapAsync("general.team_information.seasons");
+        await game.PlayAsync(1);
+        // The chosen list's button stands out from the other.
+        Colour Face(string button) =>
+            game.Stage.Run(() =>
+                game.Visible(button)!
+                    .Subtree()
+                    .Select(node => node.GetComponent<Label>())
+                    .First(l => l is not null)!
+                    .Colour
+            );
+        Assert.NotEqual(Face("CurrentSeason"), Face("AllSeasons"));
+        var chosen = Face("CurrentSeason");
+        await game.TapAsync("ALL SEASONS");
+        await game.PlayAsync(1.5);
+        Assert.Equal(chosen, Face("AllSeasons"));
+        Assert.NotEqual(chosen, Face("CurrentSeason"));
+        await game.ShotAsync("players/journey-own-club-all-seasons");
+
+        // The newest first, and no more than ten of them.
+        var seasons = game.Stage.Run(() =>
+            game
+                .Stage.Root.Subtree()
+                .Where(node => node.Name == "HistorySeason" && node.ActiveInTree)
+                .Select(row =>
+                    row.Subtree().Select(node => node.GetComponent<Label>()?.Text).First(t => t is { Length: > 0 })
+                )
+                .ToList()
+        );
+        Assert.Equal(10, seasons.Count);
+        Assert.EndsWith(" 14", seasons[0]);
+        Assert.EndsWith(" 5", seasons[^1]);
+        Assert.True(game.Shows("w 24"));
+        Assert.True(game.Shows("# 14"));
     }
 
     private static async Task OpenOwnClubAsync(Game game)

@@ -196,14 +196,12 @@ public static class ClubLayout
             {
                 currentSeasonButton = current,
                 allSeasonsButton = all,
-                currentSeasonFace = current.Face,
-                allSeasonsFace = all.Face,
                 history = history,
             }
         );
         current.Clicks.Add(buttons.CurrentSeasonClicked);
         all.Clicks.Add(buttons.AllSeasonsClicked);
-        all.Face.Alpha = 0.45f;
+        SeasonsButtons.ShowChosen(all, false);
         return buttons;
     }
 
