@@ -18,7 +18,7 @@ public static class ClubLayout
 {
     public const int RecordHeight = 110;
     public const int GameRowHeight = MatchHistoryLayout.Pitch;
-    public const int SeasonRowHeight = 230;
+    public const int SeasonRowHeight = 290;
     public const int JerseyCardWidth = 340;
     public const int TabGroup = 64;
     private const int Width = PlayersLayout.CardWidth;
@@ -380,6 +380,17 @@ public static class ClubLayout
         var league = row.Add(Theme.Small("", Theme.MutedInk).Left(40).Top(90));
         var position = row.Add(Theme.Title("", BLXColor.Blue).Right(40).Top(24));
         var points = row.Add(Theme.Small("", Theme.MutedInk).Right(40).Top(110));
+        // The league's record on the left and the cups' on the right, each under its name.
+        PlayersLayout.Key(
+            row.Node,
+            Theme.Caption("", Theme.MutedInk).Left(40).Bottom(80).UpperCase(),
+            "ranking.league"
+        );
+        PlayersLayout.Key(
+            row.Node,
+            Theme.Caption("", Theme.MutedInk).Left(640).Bottom(80).UpperCase(),
+            "general.cup.cup"
+        );
         Label Cell(int i, Colour colour) => row.Add(Theme.Small("", colour).Left(40 + i * 200).Bottom(24));
         return row.Attach(
             new SeasonHistoryItem
