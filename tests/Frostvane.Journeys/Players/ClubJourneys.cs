@@ -20,6 +20,9 @@ public class ClubJourneys
         await game.ShotAsync("players/journey-own-club");
 
         await game.TapAsync("EditClub");
+        await game.WaitForTextAsync("CLUB NAME");
+        await game.PlayAsync(1);
+        await game.ShotAsync("players/journey-edit-club");
         await game.TapAsync("CLUB NAME");
         await game.WaitUntilAsync(() => Input(game) is not null, "the name field");
         await game.TapAsync(Input(game)!);

@@ -108,10 +108,10 @@ public static class ClubLayout
         var flag = strip.Add(new Sprite().Sized(90, 60).Left(50).CentreY());
         PlayersLayout.Key(
             strip.Node,
-            Theme.Caption("", Theme.MutedInk).Left(170).Top(30),
+            Theme.Caption("", Theme.MutedInk).Left(170).Top(20),
             "general.team_information.manager_title"
         );
-        var name = strip.Add(Theme.Heading("", Theme.Ink).Left(170).Bottom(25).Named("ManagerName"));
+        var name = strip.Add(Theme.Heading("", Theme.Ink).Left(170).Bottom(18).Named("ManagerName"));
         return strip.Attach(new ManagerTop { flag = flag, managerName = name });
     }
 
