@@ -278,15 +278,15 @@ public static class ClubLayout
 
     public static EditJersey JerseyEditor()
     {
-        var root = new Widget().Sized(1160, 1500).Named("EditJersey");
+        var root = new Widget().Sized(1160, 1580).Named("EditJersey");
         var main = root.Add(new Widget().Fill().Named("EditJerseyMain"));
         PlayersLayout.Key(
             main.Node,
-            Theme.Title("", Theme.Ink).CentreX().Top(10).UpperCase(),
+            Theme.Title("", Theme.Ink).CentreX().Top(60).UpperCase(),
             "general.team_information.jersey"
         );
         var preview = IdentityLayout.Jersey(main.Node, 420, withName: false);
-        preview.Node.Require<Widget>().CentreX().Top(110);
+        preview.Node.Require<Widget>().CentreX().Top(160);
         var rows = new List<List<Sprite>>();
         string[] parts =
         [
@@ -297,7 +297,7 @@ public static class ClubLayout
         EditJersey? editor = null;
         for (var p = 0; p < parts.Length; p++)
         {
-            var row = main.Add(new Widget().FillWidth(20).Top(560 + p * 190).High(170).Named("ColourRow"));
+            var row = main.Add(new Widget().FillWidth(20).Top(610 + p * 190).High(170).Named("ColourRow"));
             PlayersLayout.Key(row.Node, Theme.Caption("", Theme.MutedInk).Left().Top(), parts[p]);
             var swatches = new List<Sprite>();
             for (var i = 0; i < EditJersey.Palette.Count; i++)
@@ -310,12 +310,12 @@ public static class ClubLayout
             }
             rows.Add(swatches);
         }
-        var emblemRow = main.Add(new Widget().FillWidth(20).Top(1140).High(130).Named("EmblemRow"));
+        var emblemRow = main.Add(new Widget().FillWidth(20).Top(1190).High(130).Named("EmblemRow"));
         var borderPrevious = Stepper(emblemRow.Node, "general.team_information.emblem_shape", 0);
         var symbolPrevious = Stepper(emblemRow.Node, "general.team_information.emblem_symbol", 1);
         var (cancel, _) = PlayersLayout.KeyButton(main.Node, "general.bidding.cancel", ButtonStyle.Quiet, 500, 150);
-        cancel.Left(20).Bottom(20).Named("CancelJersey");
-        var cost = main.Add(Theme.Button("", ButtonStyle.Main, 500, 150).Right(20).Bottom(20).Named("BuyJersey"));
+        cancel.Left(20).Bottom(40).Named("CancelJersey");
+        var cost = main.Add(Theme.Button("", ButtonStyle.Main, 500, 150).Right(20).Bottom(40).Named("BuyJersey"));
         editor = root.Attach(
             new EditJersey
             {
