@@ -147,6 +147,19 @@ public class ClubJourneys
         await game.TapAsync(slot);
         await WaitForPopupAsync(game);
         Assert.Null(Visible(game, "AnalyzePotential"));
+        // The hidden analysis and special skills leave no gap of their own in the page.
+        var page = game.Stage.Run(() =>
+            game
+                .Stage.Root.Subtree(includeInactive: true)
+                .Last(node => node.Name.EndsWith("_AnalyzePotential", StringComparison.Ordinal))
+                .Parent!.Children.OrderBy(node => node.Name, StringComparer.Ordinal)
+                .Select(node => (node.Name, node.ActiveSelf))
+                .ToList()
+        );
+        for (var i = 0; i + 1 < page.Count; i++)
+            if (!page[i].ActiveSelf && page[i + 1].Name.EndsWith("_Spacer", StringComparison.Ordinal))
+                Assert.False(page[i + 1].ActiveSelf, page[i + 1].Name);
+        Assert.Contains(page, row => !row.ActiveSelf && row.Name.EndsWith("_Spacer", StringComparison.Ordinal));
         Assert.False(game.Shows("ENERGY"));
         await game.ShotAsync("players/journey-other-club-player");
     }

@@ -39,6 +39,9 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
     public TeamData? team;
     public int playerInjuryLength;
     public List<TweenAlpha> alphaTweeners { get; } = [];
+
+    /// <summary>The gaps below the sections of the content page, which follow their sections.</summary>
+    public List<SectionGap> sectionGaps { get; } = [];
     public bool myTeam;
 
     private PlayerListStepper stepper = new([], null, 0);
@@ -244,7 +247,10 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
         playerInformationTop.SetColors(look.Gradient, look.Text, look.Arrow);
     }
 
-    private void Relayout() =>
+    private void Relayout()
+    {
+        foreach (var gap in sectionGaps)
+            gap.Sync();
         After(
             Wait.Seconds(RelayoutDelay),
             () =>
@@ -253,6 +259,7 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
                 StartTasklet(ResetScrollAfterTwoFrames());
             }
         );
+    }
 
     private IEnumerator<Wait> ResetScrollAfterTwoFrames()
     {
