@@ -75,7 +75,7 @@ public class HeadOfficeJourneys
         await game.PlayAsync(1);
         Assert.False(game.Shows("OFFER"));
         await game.ShotAsync("development/head-office-offer");
-        await game.TapAsync(CoachOffer(game));
+        await game.TapAsync(DevelopmentPlay.CoinButton(game, "30"));
         await game.PlayAsync(6);
         await game.WaitUntilAsync(() => Coach(game) != oldCoach, "a new coach");
         Assert.Equal(70, DevelopmentPlay.Wallet(game).Coins);
@@ -92,7 +92,7 @@ public class HeadOfficeJourneys
         );
         await game.TapAsync("AppointCoach");
         await game.PlayAsync(1);
-        await game.TapAsync(CoachOffer(game));
+        await game.TapAsync(DevelopmentPlay.CoinButton(game, "30"));
         await game.WaitForTextAsync("The offer has run out. Here are new candidates.", 20);
         await game.ShotAsync("development/head-office-expired");
         DevelopmentPlay.AssertBooked(game);
@@ -134,15 +134,5 @@ public class HeadOfficeJourneys
     private static string Coach(Game game) =>
         game.Server.Running.Game.Run(world =>
             world.Table<Club>()[game.ClubId!].Players.Single(p => p.Position == PlayerPosition.COACH).Id
-        );
-
-    // A coach's offer button reads the coins that a new coach costs, after the coin sign.
-    private static Frostvane.Engine.Nodes.Node CoachOffer(Game game) =>
-        game.Stage.Run(() =>
-            game
-                .Stage.Root.Subtree()
-                .Last(node =>
-                    node.ActiveInTree && node.GetComponent<Frostvane.Engine.Widgets.Label>()?.Text == "(/BIGCOIN)30"
-                )
         );
 }

@@ -52,17 +52,7 @@ public class ScoutJourneys
         await game.PlayAsync(1);
         Assert.False(game.Shows("OFFER"));
         await game.ShotAsync("development/scout-offer");
-        await game.TapAsync(
-            game.Stage.Run(() =>
-                game
-                    .Stage.Root.Subtree()
-                    .Last(node =>
-                        node.ActiveInTree
-                        && node.GetComponent<Frostvane.Engine.Widgets.Label>()?.Text is { } text
-                        && text.StartsWith("(/BIGCOIN)", StringComparison.Ordinal)
-                    )
-            )
-        );
+        await game.TapAsync(DevelopmentPlay.CoinButton(game, ""));
         await game.PlayAsync(7);
         Assert.Equal(
             1,
