@@ -1,5 +1,6 @@
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Home.Timeline;
+using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Animation;
@@ -251,14 +252,19 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
     {
         foreach (var gap in sectionGaps)
             gap.Sync();
-        After(
-            Wait.Seconds(RelayoutDelay),
-            () =>
-            {
-                panel.UpdateTables();
-                StartTasklet(ResetScrollAfterTwoFrames());
-            }
-        );
+        // Through the delayed-action runner: a panel is still parked, and so inactive, when it is first filled,
+        // and a tasklet of its own would not start then.
+        if (Invoker.Run(RelayoutNow, RelayoutDelay, Invoker.DelayType.Seconds) is null)
+            After(Wait.Seconds(RelayoutDelay), RelayoutNow);
+    }
+
+    private void RelayoutNow()
+    {
+        if (!this.IsAlive())
+            return;
+        panel.UpdateTables();
+        if (Node.ActiveInTree)
+            StartTasklet(ResetScrollAfterTwoFrames());
     }
 
     private IEnumerator<Wait> ResetScrollAfterTwoFrames()
