@@ -158,6 +158,19 @@ public class ArenaJourneys
 /// <summary>What the development journeys share: a rich club, the way to the club tab and the server's state.</summary>
 internal static class DevelopmentPlay
 {
+    /// <summary>The last coin button on screen whose amount, after the coin sign, ends so.</summary>
+    public static Frostvane.Engine.Nodes.Node CoinButton(Game game, string amount) =>
+        game.Stage.Run(() =>
+            game
+                .Stage.Root.Subtree()
+                .Last(node =>
+                    node.ActiveInTree
+                    && node.GetComponent<Frostvane.Engine.Widgets.Label>()?.Text is { } text
+                    && text.StartsWith("(/BIGCOIN)", StringComparison.Ordinal)
+                    && text.EndsWith(amount, StringComparison.Ordinal)
+                )
+        );
+
     /// <param name="managerLevel">The manager's level, which opens the academy (5) and the head office (3).</param>
     /// <param name="alsoHeld">What the club holds besides its first cards, as the server keeps it.</param>
     /// <param name="buildings">The club's buildings as the server keeps them, to set their levels.</param>

@@ -235,7 +235,7 @@ public class FacilityJourneys
         await game.PlayAsync(1);
         await game.WaitForTextAsync("FINISH UPGRADE");
         await game.ShotAsync("development/finish-now");
-        await game.TapAsync(game.Stage.Run(() => CoinButton(game, "1")));
+        await game.TapAsync(DevelopmentPlay.CoinButton(game, "1"));
         await game.PlayAsync(2);
         // The upgrade took the whole 10,000: the chooser starts at the basic card.
         Assert.Equal((40_000L, 99L, 2), (Server(game).Cash, Server(game).Coins, (int)Server(game).Scout.Level));
@@ -322,17 +322,6 @@ public class FacilityJourneys
 
     private static List<HeldItem> Held(Game game) =>
         game.Server.Running.Game.Run(world => world.Table<ClubInventory>()[game.ClubId!].Items.ToList());
-
-    // The dialog's coin button reads the amount after the coin sign.
-    private static Frostvane.Engine.Nodes.Node CoinButton(Game game, string amount) =>
-        game
-            .Stage.Root.Subtree()
-            .Last(node =>
-                node.ActiveInTree
-                && node.GetComponent<Frostvane.Engine.Widgets.Label>()?.Text is { } text
-                && text.StartsWith("(/BIGCOIN)", StringComparison.Ordinal)
-                && text.EndsWith(amount, StringComparison.Ordinal)
-            );
 
     private static string? TileLevel(Game game, string tile) =>
         game

@@ -74,8 +74,11 @@ public class HeadOfficeJourneys
         await game.PlayAsync(1);
         // The offer's title and button are in the player's language, as every other text.
         await game.WaitForTextAsync("SIGN COACH");
+        // A new coach costs coins as well as his salary, and the offer button says how many.
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("OFFER"));
         await game.ShotAsync("development/head-office-offer");
-        await game.TapAsync("OFFER");
+        await game.TapAsync(DevelopmentPlay.CoinButton(game, "30"));
         await game.PlayAsync(6);
         await game.WaitUntilAsync(() => Coach(game) != oldCoach, "a new coach");
         Assert.Equal(70, DevelopmentPlay.Wallet(game).Coins);
@@ -92,7 +95,7 @@ public class HeadOfficeJourneys
         );
         await game.TapAsync("AppointCoach");
         await game.PlayAsync(1);
-        await game.TapAsync("OFFER");
+        await game.TapAsync(DevelopmentPlay.CoinButton(game, "30"));
         await game.WaitForTextAsync("The offer has run out. Here are new candidates.", 20);
         await game.ShotAsync("development/head-office-expired");
         DevelopmentPlay.AssertBooked(game);

@@ -44,6 +44,21 @@ public class ScoutJourneys
         await game.PlayAsync(2);
         await game.PlayAsync(1);
         await game.ShotAsync("development/scout-offer-talks");
+
+        // The offer costs the scout's coins besides the salary, and its button says so.
+        var coins = DevelopmentPlay.Wallet(game).Coins;
+        await game.TapAsync("Extend");
+        await game.WaitForTextAsync("CONTRACT COST");
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("OFFER"));
+        await game.ShotAsync("development/scout-offer");
+        await game.TapAsync(DevelopmentPlay.CoinButton(game, ""));
+        await game.PlayAsync(7);
+        Assert.Equal(
+            1,
+            game.Server.Running.Game.TimesReceived(Frostvane.Protocol.Identifiers.ClientRequests.SIGN_PLAYER)
+        );
+        Assert.True(DevelopmentPlay.Wallet(game).Coins <= coins);
     }
 
     private static int Offers(Game game) =>

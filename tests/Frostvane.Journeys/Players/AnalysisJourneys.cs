@@ -107,6 +107,39 @@ public class AnalysisJourneys
         ShopPlay.AssertBooked(game);
     }
 
+    [Fact]
+    public async Task AGoldSpecialSkillWithoutUpgradeCardsShowsItsStateAndATapBesideClosesIt()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await ContractJourneys.OpenFirstSquadPlayerAsync(game);
+        var (id, _, _) = ContractJourneys.ServerPlayer(game, ShownName(game));
+        game.Server.Running.Game.Run(world =>
+        {
+            var player = world.Table<Club>()[game.ClubId!].FindPlayer(id)!;
+            var type = Protocol.Rules.Player.GetSpecialSkillsBasedOnPosition(player.Position)[0];
+            player.SpecialSkills = [new SpecialSkillSlot { Type = type, Value = 80 }];
+        });
+        Assert.DoesNotContain(SkillCards(game), card => card.SubType == 0);
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await ContractJourneys.OpenFirstSquadPlayerAsync(game);
+
+        await game.TapAsync(
+            game.Stage.Root.Subtree().First(node => node.Name == "SpecialSkillSlot" && node.ActiveInTree)
+        );
+        await game.WaitForTextAsync("SKILL INCREASE");
+        await game.PlayAsync(1);
+        await game.ShotAsync("players/journey-gold-special-skill");
+        // Gold is the top: with no card there is nothing to choose and no button, and a tap beside the dialog
+        // leads back to the player.
+        Assert.Null(InDialog(game, "UPGRADE"));
+        Assert.Null(InDialog(game, "CANCEL"));
+        await game.TapAtAsync(new System.Numerics.Vector2(0, -850));
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("SKILL INCREASE"));
+        Assert.NotNull(Visible(game, "Identity"));
+    }
+
     /// <summary>Taps through a pack that has just opened, to its summary, and closes it.</summary>
     private static async Task OpenPackAsync(Game game, string? shot)
     {

@@ -1,3 +1,4 @@
+using Frostvane.Engine;
 using Frostvane.Engine.Controls;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -19,6 +20,9 @@ public class ClubJourneys
         await game.ShotAsync("players/journey-own-club");
 
         await game.TapAsync("EditClub");
+        await game.WaitForTextAsync("CLUB NAME");
+        await game.PlayAsync(1);
+        await game.ShotAsync("players/journey-edit-club");
         await game.TapAsync("CLUB NAME");
         await game.WaitUntilAsync(() => Input(game) is not null, "the name field");
         await game.TapAsync(Input(game)!);
@@ -143,8 +147,93 @@ public class ClubJourneys
         await game.TapAsync(slot);
         await WaitForPopupAsync(game);
         Assert.Null(Visible(game, "AnalyzePotential"));
+        // The hidden analysis and special skills leave no gap of their own in the page.
+        var page = game.Stage.Run(() =>
+            game
+                .Stage.Root.Subtree(includeInactive: true)
+                .Last(node => node.Name.EndsWith("_AnalyzePotential", StringComparison.Ordinal))
+                .Parent!.Children.OrderBy(node => node.Name, StringComparer.Ordinal)
+                .Select(node => (node.Name, node.ActiveSelf))
+                .ToList()
+        );
+        for (var i = 0; i + 1 < page.Count; i++)
+            if (!page[i].ActiveSelf && page[i + 1].Name.EndsWith("_Spacer", StringComparison.Ordinal))
+                Assert.False(page[i + 1].ActiveSelf, page[i + 1].Name);
+        Assert.Contains(page, row => !row.ActiveSelf && row.Name.EndsWith("_Spacer", StringComparison.Ordinal));
         Assert.False(game.Shows("ENERGY"));
         await game.ShotAsync("players/journey-other-club-player");
+    }
+
+    [Fact]
+    public async Task TheOwnClubsPastSeasonsListTheTenNewestWithTheirLeagueAndCupRecords()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        game.Server.Running.Game.Run(world =>
+            world.Table<LocalServer.Seasons.ClubSeasons>()[game.ClubId!] = new()
+            {
+                ClubId = game.ClubId!,
+                Seasons =
+                [
+                    .. Enumerable
+                        .Range(1, 14)
+                        .Select(number => new LocalServer.Seasons.SeasonRecord(
+                            number,
+                            25,
+                            null,
+                            number,
+                            10 + number,
+                            2,
+                            8,
+                            100 + number,
+                            3,
+                            1,
+                            4,
+                            25
+                        )
+                        {
+                            RankedClaimed = true,
+                            CupClaimed = true,
+                        }),
+                ],
+            }
+        );
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await OpenOwnClubAsync(game);
+        await game.TapAsync("general.team_information.seasons");
+        await game.PlayAsync(1);
+        // The chosen list's button stands out from the other.
+        Colour Face(string button) =>
+            game.Stage.Run(() =>
+                game.Visible(button)!
+                    .Subtree()
+                    .Select(node => node.GetComponent<Label>())
+                    .First(l => l is not null)!
+                    .Colour
+            );
+        Assert.NotEqual(Face("CurrentSeason"), Face("AllSeasons"));
+        var chosen = Face("CurrentSeason");
+        await game.TapAsync("ALL SEASONS");
+        await game.PlayAsync(1.5);
+        Assert.Equal(chosen, Face("AllSeasons"));
+        Assert.NotEqual(chosen, Face("CurrentSeason"));
+        await game.ShotAsync("players/journey-own-club-all-seasons");
+
+        // The newest first, and no more than ten of them.
+        var seasons = game.Stage.Run(() =>
+            game
+                .Stage.Root.Subtree()
+                .Where(node => node.Name == "HistorySeason" && node.ActiveInTree)
+                .Select(row =>
+                    row.Subtree().Select(node => node.GetComponent<Label>()?.Text).First(t => t is { Length: > 0 })
+                )
+                .ToList()
+        );
+        Assert.Equal(10, seasons.Count);
+        Assert.EndsWith(" 14", seasons[0]);
+        Assert.EndsWith(" 5", seasons[^1]);
+        Assert.True(game.Shows("w 24"));
+        Assert.True(game.Shows("# 14"));
     }
 
     private static async Task OpenOwnClubAsync(Game game)

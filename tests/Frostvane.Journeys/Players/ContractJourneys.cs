@@ -1,4 +1,5 @@
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
 using Frostvane.Journeys.Harness;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.Protocol.Identifiers;
@@ -16,6 +17,9 @@ public class ContractJourneys
         var (id, endBefore, cashBefore) = ServerPlayer(game, ShownName(game));
 
         await game.TapAsync("Contract");
+        await game.WaitForTextAsync("Days left");
+        await game.PlayAsync(1);
+        await game.ShotAsync("players/journey-contract");
         await game.TapAsync("Extend");
         await game.WaitForTextAsync("EXTEND CONTRACT");
         // Four seasons at the asking salary: the season slider one step right of the middle.
@@ -24,6 +28,15 @@ public class ContractJourneys
         await game.ShotAsync("players/journey-extension-sliders");
         await game.TapAsync("OFFER");
         await game.WaitForTextAsync("THE PLAYER IS CONSIDERING YOUR OFFER", 5);
+        // Under the text three dots swell in turn for as long as the wait lasts.
+        var dots = game.FindAll("Dot");
+        Assert.Equal(3, dots.Count);
+        int[] Sizes() => game.Stage.Run(() => dots.Select(dot => dot.Require<Sprite>().Width).ToArray());
+        var sizes = Sizes();
+        await game.PlayAsync(0.4);
+        Assert.NotEqual(sizes, Sizes());
+        await game.PlayAsync(1.2);
+        Assert.NotEqual(sizes, Sizes());
         await game.ShotAsync("players/journey-extension-waiting");
         Assert.Equal(0, game.Server.Running.Game.TimesReceived(ClientRequests.SIGN_PLAYER));
         await game.PlayAsync(7);
@@ -33,6 +46,8 @@ public class ContractJourneys
         Assert.Equal(80, (int)Math.Round((endAfter - endBefore).TotalDays));
         Assert.True(cashAfter < cashBefore);
         await game.ShotAsync("players/journey-extension-accepted");
+        // With the answer in, the waiting page and its dots are gone, and nothing keeps the frames coming.
+        Assert.Empty(game.FindAll("Dot"));
     }
 
     [Fact]

@@ -19,6 +19,13 @@ public class PlayerJourneys
         await WaitForPopupAsync(game);
         Assert.EndsWith(LastName(first), ShownName(game));
         await game.ShotAsync("players/journey-squad-player");
+        // The market value opens its development: the chart of the last days and the coach's word.
+        await game.TapAsync("Value");
+        await game.WaitForTextAsync("VALUE DEVELOPMENT");
+        await game.PlayAsync(1);
+        await game.ShotAsync("players/journey-value-development");
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
 
         await game.TapAsync("PreviousPlayer");
         await game.PlayAsync(1.5);

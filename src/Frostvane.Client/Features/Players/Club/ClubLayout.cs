@@ -18,7 +18,7 @@ public static class ClubLayout
 {
     public const int RecordHeight = 110;
     public const int GameRowHeight = MatchHistoryLayout.Pitch;
-    public const int SeasonRowHeight = 230;
+    public const int SeasonRowHeight = 290;
     public const int JerseyCardWidth = 340;
     public const int TabGroup = 64;
     private const int Width = PlayersLayout.CardWidth;
@@ -108,10 +108,10 @@ public static class ClubLayout
         var flag = strip.Add(new Sprite().Sized(90, 60).Left(50).CentreY());
         PlayersLayout.Key(
             strip.Node,
-            Theme.Caption("", Theme.MutedInk).Left(170).Top(30),
+            Theme.Caption("", Theme.MutedInk).Left(170).Top(20),
             "general.team_information.manager_title"
         );
-        var name = strip.Add(Theme.Heading("", Theme.Ink).Left(170).Bottom(25).Named("ManagerName"));
+        var name = strip.Add(Theme.Heading("", Theme.Ink).Left(170).Bottom(18).Named("ManagerName"));
         return strip.Attach(new ManagerTop { flag = flag, managerName = name });
     }
 
@@ -196,14 +196,12 @@ public static class ClubLayout
             {
                 currentSeasonButton = current,
                 allSeasonsButton = all,
-                currentSeasonFace = current.Face,
-                allSeasonsFace = all.Face,
                 history = history,
             }
         );
         current.Clicks.Add(buttons.CurrentSeasonClicked);
         all.Clicks.Add(buttons.AllSeasonsClicked);
-        all.Face.Alpha = 0.45f;
+        SeasonsButtons.ShowChosen(all, false);
         return buttons;
     }
 
@@ -280,15 +278,15 @@ public static class ClubLayout
 
     public static EditJersey JerseyEditor()
     {
-        var root = new Widget().Sized(1160, 1500).Named("EditJersey");
+        var root = new Widget().Sized(1160, 1580).Named("EditJersey");
         var main = root.Add(new Widget().Fill().Named("EditJerseyMain"));
         PlayersLayout.Key(
             main.Node,
-            Theme.Title("", Theme.Ink).CentreX().Top(10).UpperCase(),
+            Theme.Title("", Theme.Ink).CentreX().Top(60).UpperCase(),
             "general.team_information.jersey"
         );
         var preview = IdentityLayout.Jersey(main.Node, 420, withName: false);
-        preview.Node.Require<Widget>().CentreX().Top(110);
+        preview.Node.Require<Widget>().CentreX().Top(160);
         var rows = new List<List<Sprite>>();
         string[] parts =
         [
@@ -299,7 +297,7 @@ public static class ClubLayout
         EditJersey? editor = null;
         for (var p = 0; p < parts.Length; p++)
         {
-            var row = main.Add(new Widget().FillWidth(20).Top(560 + p * 190).High(170).Named("ColourRow"));
+            var row = main.Add(new Widget().FillWidth(20).Top(610 + p * 190).High(170).Named("ColourRow"));
             PlayersLayout.Key(row.Node, Theme.Caption("", Theme.MutedInk).Left().Top(), parts[p]);
             var swatches = new List<Sprite>();
             for (var i = 0; i < EditJersey.Palette.Count; i++)
@@ -312,12 +310,12 @@ public static class ClubLayout
             }
             rows.Add(swatches);
         }
-        var emblemRow = main.Add(new Widget().FillWidth(20).Top(1140).High(130).Named("EmblemRow"));
+        var emblemRow = main.Add(new Widget().FillWidth(20).Top(1190).High(130).Named("EmblemRow"));
         var borderPrevious = Stepper(emblemRow.Node, "general.team_information.emblem_shape", 0);
         var symbolPrevious = Stepper(emblemRow.Node, "general.team_information.emblem_symbol", 1);
         var (cancel, _) = PlayersLayout.KeyButton(main.Node, "general.bidding.cancel", ButtonStyle.Quiet, 500, 150);
-        cancel.Left(20).Bottom(20).Named("CancelJersey");
-        var cost = main.Add(Theme.Button("", ButtonStyle.Main, 500, 150).Right(20).Bottom(20).Named("BuyJersey"));
+        cancel.Left(20).Bottom(40).Named("CancelJersey");
+        var cost = main.Add(Theme.Button("", ButtonStyle.Main, 500, 150).Right(20).Bottom(40).Named("BuyJersey"));
         editor = root.Attach(
             new EditJersey
             {
@@ -382,6 +380,17 @@ public static class ClubLayout
         var league = row.Add(Theme.Small("", Theme.MutedInk).Left(40).Top(90));
         var position = row.Add(Theme.Title("", BLXColor.Blue).Right(40).Top(24));
         var points = row.Add(Theme.Small("", Theme.MutedInk).Right(40).Top(110));
+        // The league's record on the left and the cups' on the right, each under its name.
+        PlayersLayout.Key(
+            row.Node,
+            Theme.Caption("", Theme.MutedInk).Left(40).Bottom(80).UpperCase(),
+            "ranking.league"
+        );
+        PlayersLayout.Key(
+            row.Node,
+            Theme.Caption("", Theme.MutedInk).Left(640).Bottom(80).UpperCase(),
+            "general.cup.cup"
+        );
         Label Cell(int i, Colour colour) => row.Add(Theme.Small("", colour).Left(40 + i * 200).Bottom(24));
         return row.Attach(
             new SeasonHistoryItem

@@ -1,4 +1,5 @@
 using Frostvane.Client.UI.Dialogs;
+using Frostvane.Client.UI.Styling;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
@@ -17,8 +18,6 @@ public sealed class SeasonsButtons : Component
 
     public required Button currentSeasonButton { get; init; }
     public required Button allSeasonsButton { get; init; }
-    public required Widget currentSeasonFace { get; init; }
-    public required Widget allSeasonsFace { get; init; }
     public required ClubHistory history { get; init; }
     public ModularDialog? dialog;
 
@@ -33,12 +32,16 @@ public sealed class SeasonsButtons : Component
         var current = state == PanelState.CURRENT_SEASON_PANEL;
         history.currentSeasonContainer.SetActive(current);
         history.allSeasonsContainer.SetActive(!current);
-        currentSeasonFace.Alpha = current ? 1 : 0.45f;
-        allSeasonsFace.Alpha = current ? 0.45f : 1;
+        ShowChosen(currentSeasonButton, current);
+        ShowChosen(allSeasonsButton, !current);
         history.UpdateHistoryList(history.team, current, false);
         dialog?.RecalculateTables();
         State = state;
     }
+
+    /// <summary>The chosen list's button is filled, the other plain.</summary>
+    public static void ShowChosen(Button button, bool chosen) =>
+        (button as StyledButton)?.SetStyle(chosen ? ButtonStyle.Normal : ButtonStyle.Quiet);
 
     public void DisableTopContainer(bool disabled)
     {

@@ -1,6 +1,8 @@
 using Frostvane.Client.Features.Players.Information;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Animation;
 using Frostvane.Engine;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Controls;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -18,6 +20,10 @@ public static class ContractLayout
 
     private const int Width = 1160;
 
+    private const int FigureHeight = 320;
+    private const int ButtonWidth = 540;
+    private const int ButtonInset = 20;
+
     /// <summary>How far the rows' contents keep from the dialog's edges.</summary>
     private const int Inset = 30;
 
@@ -30,14 +36,14 @@ public static class ContractLayout
 
     public static PlayerInfoContractPanel ContractTab()
     {
-        var root = new Widget().Sized(Width, 640).Named("ContractTab");
+        var root = new Widget().Sized(Width, 700).Named("ContractTab");
         PlayersLayout.Key(
             root.Node,
             Theme.Title("", Theme.Ink).CentreX().Top(10).UpperCase(),
             "general.player_information.contract.title"
         );
 
-        var signed = root.Add(new Widget().FillWidth().Top(120).High(300).Named("Signed"));
+        var signed = root.Add(new Widget().FillWidth().Top(120).High(FigureHeight).Named("Signed"));
         var length = Figure(
             signed.Node,
             0,
@@ -45,7 +51,7 @@ public static class ContractLayout
             "general.player_information.contract.days_left_title"
         );
         var salary = Figure(signed.Node, 1, MaterialIconKind.Cash, "general.player_information.contract.salary");
-        var unsigned = root.Add(new Widget().FillWidth().Top(120).High(300).Named("Unsigned"));
+        var unsigned = root.Add(new Widget().FillWidth().Top(120).High(FigureHeight).Named("Unsigned"));
         var market = Figure(unsigned.Node, 0, MaterialIconKind.ChartLine, "general.player_information.market_value");
         var expected = Figure(
             unsigned.Node,
@@ -58,12 +64,12 @@ public static class ContractLayout
             root.Node,
             "general.player_information.contract.release",
             ButtonStyle.Danger,
-            540,
+            ButtonWidth,
             150
         );
-        release.Left(20).Bottom(40).Named("Release");
-        var (right, rightLabel) = PlayersLayout.KeyButton(root.Node, "", ButtonStyle.Main, 540, 150);
-        right.Right(20).Bottom(40).Named("Extend");
+        release.Left(ButtonInset).Bottom(40).Named("Release");
+        var (right, rightLabel) = PlayersLayout.KeyButton(root.Node, "", ButtonStyle.Main, ButtonWidth, 150);
+        right.Right(ButtonInset).Bottom(40).Named("Extend");
         var tab = root.Attach(
             new PlayerInfoContractPanel
             {
@@ -114,6 +120,35 @@ public static class ContractLayout
         );
     }
 
+    /// <summary>Three white dots that swell one after another, for as long as the page waits for an answer.</summary>
+    public static Widget DotSpinner()
+    {
+        const int cell = 90;
+        var root = new Widget().Sized(Width, cell).Named("DotSpinner");
+        var dots = new DotSpinnerAnimatorHelper[3];
+        for (var i = 0; i < dots.Length; i++)
+        {
+            var holder = root.Add(new Widget().Sized(cell, cell).CentreX((i - 1) * cell).CentreY());
+            var dot = holder.Add(Theme.Circle(Colour.White, 50).Centre().Named("Dot"));
+            var helper = new DotSpinnerAnimatorHelper { SizeFactor = 0.5f, IsTrigger = i == 0 };
+            dot.Attach(
+                new Animator(
+                    new AnimationClip("Idle"),
+                    new AnimationClip("start", 0.9f) { Next = "Idle" }
+                        .Track(size => helper.SizeFactor = size, (0, 0.5f), (0.3f, 1.2f), (0.6f, 0.5f))
+                        .At(0.3f, helper.TriggerNext)
+                )
+                {
+                    DefaultClip = "Idle",
+                }
+            );
+            dots[i] = dot.Attach(helper);
+        }
+        for (var i = 0; i < dots.Length; i++)
+            dots[i].NextDotAnimator = dots[(i + 1) % dots.Length].Node.Require<Animator>();
+        return root;
+    }
+
     /// <summary>The flag stands at the row's start before a number, and 50 units before the name without one.</summary>
     public static void PlaceFlag(PlayerInfoItemShort row, bool numbered) =>
         row.FlagSprite.Left(numbered ? FlagLeft : NameLeft - 50 - FlagWidth);
@@ -142,13 +177,16 @@ public static class ContractLayout
 
     private static Label Figure(Node parent, int column, MaterialIconKind icon, string key)
     {
-        var cell = parent.Add(Theme.Card(280, Colour.White).Sized(Width / 2 - 30, 280).Top().Named("Figure"));
+        // A figure is as wide as the button below it, with room between its caption and its value.
+        var cell = parent.Add(
+            Theme.Card(FigureHeight, Colour.White).Sized(ButtonWidth, FigureHeight).Top().Named("Figure")
+        );
         if (column == 0)
-            cell.Left(10);
+            cell.Left(ButtonInset);
         else
-            cell.Right(10);
+            cell.Right(ButtonInset);
         cell.Add(Theme.RoundIcon(icon, BLXColor.Blue, 110).CentreX().Top(20));
-        PlayersLayout.Key(cell.Node, Theme.Caption("", Theme.MutedInk).CentreX().Top(145), key);
-        return cell.Add(Theme.Title("", Theme.Ink).CentreX().Bottom(20));
+        PlayersLayout.Key(cell.Node, Theme.Caption("", Theme.MutedInk).CentreX().Top(150), key);
+        return cell.Add(Theme.Title("", Theme.Ink).CentreX().Bottom(30));
     }
 }

@@ -142,7 +142,6 @@ public sealed class PlayerBiddingPanel : Component
                 false
             )
             ?.FirstOrDefault();
-        target.OnClosing += () => { };
         if (target.SceneOverlayCloseButton is { } outside)
             outside.Clicks.Add(CloseMainPopup);
         target.EnableCloseOnSceneOverlayClick(true);
@@ -253,12 +252,16 @@ public sealed class PlayerBiddingPanel : Component
             row.NameLabel.Text = player.IsPlayer ? player.Name : player.ShortName;
             row.PositionLabel.SetKey(TypeToStringUtility.PositionShortString(player.Position));
         }
+        // The button is set up again, so that its text no longer follows the offer's key: a coin price stays.
         var coins = GetCoinBidCost(info);
-        if (m_contractOfferButtonReference?.Label is { } caption)
-            caption.Text =
+        if (m_contractOfferButtonReference is { Settings: { } offer } button)
+        {
+            (offer.buttonText, offer.useTranslation) =
                 coins >= 1
-                    ? "(/BIGCOIN)" + EngineUtilities.GetGroupedNumber(coins)
-                    : Translate("general.bidding.offer").ToUpperInvariant();
+                    ? ("(/BIGCOIN)" + EngineUtilities.GetGroupedNumber(coins), false)
+                    : ("general.bidding.offer", true);
+            button.SetupButton(offer);
+        }
     }
 
     public static float GetCostMultiplierByNumSeasons(int seasons)
@@ -626,7 +629,7 @@ public sealed class PlayerBiddingPanel : Component
             }
         );
         content.AddSpacer(50);
-        content.AddWidget(UI.Loading.LoadingSpinnerLayout.Build, true);
+        content.AddWidget(ContractLayout.DotSpinner, true);
         content.AddSpacer(250);
         (m_biddingWaitingPanel, m_biddingWaitingTextLabel) = (page, label);
     }

@@ -55,6 +55,7 @@ public static class PlayerInfoCreator
 
         var content = panel.AddDialog();
         var fades = new List<TweenAlpha>();
+        var gaps = new List<SectionGap>();
         T? Section<T>(Func<T>? template)
             where T : Component
         {
@@ -70,7 +71,8 @@ public static class PlayerInfoCreator
                     }
                 )
             );
-            content.AddSpacer(Theme.Gap);
+            if (content.AddSpacer(Theme.Gap) is { } gap)
+                gaps.Add(section.Attach(new SectionGap { gap = gap.Node }));
             return section;
         }
         var analysis = Section(analyzePotentialWidget);
@@ -95,6 +97,7 @@ public static class PlayerInfoCreator
             }
         );
         screen.alphaTweeners.AddRange(fades);
+        screen.sectionGaps.AddRange(gaps);
         foreach (var fade in fades)
             fade.Enabled = false;
         top.infoScreen = screen;

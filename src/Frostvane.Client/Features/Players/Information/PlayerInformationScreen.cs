@@ -1,5 +1,6 @@
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Home.Timeline;
+using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Animation;
@@ -39,6 +40,9 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
     public TeamData? team;
     public int playerInjuryLength;
     public List<TweenAlpha> alphaTweeners { get; } = [];
+
+    /// <summary>The gaps below the sections of the content page, which follow their sections.</summary>
+    public List<SectionGap> sectionGaps { get; } = [];
     public bool myTeam;
 
     private PlayerListStepper stepper = new([], null, 0);
@@ -244,15 +248,24 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
         playerInformationTop.SetColors(look.Gradient, look.Text, look.Arrow);
     }
 
-    private void Relayout() =>
-        After(
-            Wait.Seconds(RelayoutDelay),
-            () =>
-            {
-                panel.UpdateTables();
-                StartTasklet(ResetScrollAfterTwoFrames());
-            }
-        );
+    private void Relayout()
+    {
+        foreach (var gap in sectionGaps)
+            gap.Sync();
+        // Through the delayed-action runner: a panel is still parked, and so inactive, when it is first filled,
+        // and a tasklet of its own would not start then.
+        if (Invoker.Run(RelayoutNow, RelayoutDelay, Invoker.DelayType.Seconds) is null)
+            After(Wait.Seconds(RelayoutDelay), RelayoutNow);
+    }
+
+    private void RelayoutNow()
+    {
+        if (!this.IsAlive())
+            return;
+        panel.UpdateTables();
+        if (Node.ActiveInTree)
+            StartTasklet(ResetScrollAfterTwoFrames());
+    }
 
     private IEnumerator<Wait> ResetScrollAfterTwoFrames()
     {

@@ -158,6 +158,8 @@ public sealed class SpecialSkillsWidget : Component
         var card = dialog.AddWidget(AssignSpecialSkillPopupArchetype ?? ActivateSpecialSkillCardLayout.Build, true);
         if (card is null)
             return dialog;
+        // Without the rows there is no button to close with: a tap beside the dialog closes it.
+        dialog.EnableCloseOnSceneOverlayClick(!withRows);
         if (withRows)
         {
             card.ScrollSection = dialog.AddWidget(
@@ -169,6 +171,8 @@ public sealed class SpecialSkillsWidget : Component
                 true
             );
         }
+        else
+            dialog.AddSpacer(60);
         var refresh = refreshPlayerInfo;
         card.Setup(
             player,

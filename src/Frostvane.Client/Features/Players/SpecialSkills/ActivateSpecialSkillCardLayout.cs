@@ -137,11 +137,18 @@ public static class ActivateSpecialSkillCardLayout
         var row = parent.Add(new Widget().FillWidth(30).Top(top).High(60).Named("SkillUpgrade"));
         var name = PlayersLayout.Key(
             row.Node,
-            Theme.Caption("", Theme.Ink).Left().CentreY().Wide(300).With(l => l.MaxLines = 1),
+            Theme
+                .Caption("", Theme.Ink)
+                .Left()
+                .CentreY()
+                .Wide(300)
+                .Aligned(TextAlignment.Left)
+                .With(l => l.MaxLines = 1),
             ""
         );
-        var current = row.Add(Theme.Text("", 40, FontFace.Bold).Right(150).CentreY());
-        var arrow = row.Add(Theme.Text("»", 40, FontFace.Bold, Theme.MutedInk).Right(100).CentreY());
+        // The figures keep to the right, clear of a long skill name.
+        var current = row.Add(Theme.Text("", 40, FontFace.Bold).Right(130).CentreY());
+        var arrow = row.Add(Theme.Text("»", 40, FontFace.Bold, Theme.MutedInk).Right(88).CentreY());
         var upgraded = row.Add(Theme.Text("", 40, FontFace.Bold).Right().CentreY());
         return row.Attach(
             new SpecialSkillUpgrade
