@@ -11,6 +11,8 @@ namespace Frostvane.Journeys.FanZone;
 public class FanZoneJourneys
 {
     private const string PickTitle = "PICK YOUR FAN CLUB";
+    private const string UnknownClub =
+        "No fan club has that name. Type a part of it and pick one of the names that the field suggests.";
     private const string Harriers = "HALIFAX HARRIERS";
 
     private static async Task OpenAsync(Game game)
@@ -52,7 +54,13 @@ public class FanZoneJourneys
         game.ForgetErrors("Failed to set favorite team");
         await PickAsync(game, "ZAMBONI");
         game.ForgetErrors("Failed to set favorite team");
+        // A name that is no fan club's is told, and stays in the field to be mended.
+        await game.WaitForTextAsync(UnknownClub);
+        await game.ShotAsync("fanzone/pick-unknown");
+        await game.TapAsync("OK");
+        Assert.False(game.Shows(UnknownClub));
         Assert.True(game.Shows(PickTitle));
+        Assert.True(game.Shows("ZAMBONI"));
         Assert.Null(game.Server.Running.Game.Run(world => world.Table<FanSupport>().Peek(game.ClubId!)));
 
         // A part of the name is completed to the club's.

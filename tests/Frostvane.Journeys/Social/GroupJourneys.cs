@@ -34,6 +34,7 @@ public class GroupJourneys
         await game.PressAsync(Engine.Input.Key.Enter);
         await game.WaitUntilAsync(() => game.ShowsScene("GroupSearchPanel"), "the search results");
         await game.PlayAsync(1);
+        Assert.True(game.Shows("GROUPS FOUND"));
         await game.ShotAsync("social/join-search");
     }
 

@@ -282,7 +282,16 @@ public static class FanZoneLayouts
     private static FanZoneSeasonToggleButton SeasonToggle(string key, string name)
     {
         var face = Theme.Shape(Colour.White, 36).Named(name);
-        var label = face.Add(Theme.Heading("", Colour.Black).UpperCase().Aligned(TextAlignment.Center).Fill(10));
+        // The choice's text keeps clear of the pill's round ends and shrinks where a language's words are long.
+        var label = face.Add(
+            Theme
+                .Heading("", Colour.Black)
+                .UpperCase()
+                .Aligned(TextAlignment.Center)
+                .With(text => (text.MaxLines, text.Overflow) = (1, TextOverflow.Shrink))
+                .FillWidth(28)
+                .FillHeight(10)
+        );
         Key(label, key);
         var button = face.Attach(new Button());
         button.Target = face;
@@ -450,7 +459,8 @@ public static class FanZoneLayouts
                 .High(56)
         );
         Key(sponsor, "fanzone.ticker.sponsor").SetDynamicValue("name", State.DataCollection.Sponsor.Name ?? "");
-        var register = Theme.Button("", ButtonStyle.Quiet, 340, 70);
+        // Wide enough for the longer words of other languages.
+        var register = Theme.Button("", ButtonStyle.Quiet, 400, 70);
         Key(register.Caption, "fanzone.ticker.register");
         bar.Add(register.Face.Right(Theme.Margin).CentreY().Named("TickerRegisterButton"));
         return root.Attach(

@@ -4,6 +4,7 @@ using Frostvane.Client.Features.FanZone.Scrolling;
 using Frostvane.Client.Features.FanZone.Ticker;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.Session;
+using Frostvane.Client.Session.Registration;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -24,6 +25,9 @@ namespace Frostvane.Client.Features.FanZone.Panel;
 public sealed class FanZonePanel : Component
 {
     public const string FailedToSetFavoriteTeam = "Failed to set favorite team";
+
+    /// <summary>The player's word for a name that is no fan club's.</summary>
+    public const string UnknownClubKey = "fanzone.pick.unknown_club";
 
     private static FanZonePanel? instance;
 
@@ -120,6 +124,8 @@ public sealed class FanZonePanel : Component
         if (!DataCollection.FansManager.TryGetClubId(favouriteTeam, out var clubId))
         {
             Debug.LogError(FailedToSetFavoriteTeam);
+            // The typed name stays in the field, to be mended.
+            RegistrationFeedback.ShowKey(UnknownClubKey);
             return;
         }
         FansRequests.SetFavoriteClub(

@@ -69,6 +69,8 @@ public sealed class GroupManager : Component, ITimedEventHandler
     public Func<Node, GroupMemberItem> groupMemberItemArchetype = GroupMemberLayout.Member;
     public Func<Node, GroupMemberItem> groupMemberSearchItemArchetype = GroupMemberLayout.Search;
     public Func<Node, GroupLeaderButtonContainer> groupLeaderButtonContainerArchetype = GroupPageLayout.LeaderButtons;
+    public Func<Widget> searchButtonArchetype = GroupPageLayout.SearchButton;
+    public Func<Widget> listHeaderArchetype = GroupPageLayout.SearchHeader;
     public Table? memberGrid;
 
     public SocialGroupData? group;
@@ -565,10 +567,10 @@ public sealed class GroupManager : Component, ITimedEventHandler
         top.AddSpacer(50);
         top.AddText("socialleague.invite_description", new LabelSettings { fontSize = 50, margin = 100 });
         top.AddSpacer(50);
-        var search = top.AddWidget(GroupPageLayout.SearchButton, false);
+        var search = top.AddWidget(searchButtonArchetype, false);
         // The answer below the button keeps clear of its shadow.
         top.AddSpacer(40);
-        var header = top.AddWidget(GroupPageLayout.SearchHeader, true);
+        var header = top.AddWidget(listHeaderArchetype, true);
         var noResults = top.AddText("socialleague.no_search_results", SocialColours.Heading(50));
         header?.SetActive(false);
         noResults?.SetActive(false);

@@ -40,6 +40,7 @@ public sealed class GroupJoinManager : Component
     public Func<Node, Widget> groupListHeaderArchetype = (parent) => GroupRowLayout.Header(parent, "");
     public Func<Node, GroupListItem> groupListItemArchetype = GroupRowLayout.Row;
     public Func<Node, GroupListItem> groupListSearchArchetype = GroupRowLayout.Row;
+    public Func<Widget> groupListSearchHeaderArchetype = GroupRowLayout.SearchHeader;
     public Node? SocialLeagueUnavailablePanel;
     public TranslationLabel? subLabel;
     public Node? subLabelLock;
@@ -196,12 +197,17 @@ public sealed class GroupJoinManager : Component
         }
         else
         {
-            panel.m_TopDialog.AddSpacer(40);
+            panel.m_TopDialog.AddSpacer(20);
+            panel.m_TopDialog.AddWidget(groupListSearchHeaderArchetype, true);
             var list = panel.AddDialog(false);
             foreach (var group in searchResults)
+            {
                 list.AddWidget(() => groupListSearchArchetype(new Node("Row")).Require<Widget>(), false)
                     ?.GetComponent<GroupListItem>()
                     ?.ApplyItemData(group, "", true, false);
+                // The same gap between the cards as on the join page.
+                list.AddSpacer(16);
+            }
             list.AddSpacer(60);
         }
         PopupManager.SetCurrentPanel(panel);

@@ -32,10 +32,12 @@ public sealed class SocialGroupPreviewCreator
         panel.SetBackgroundColor(BLXColor.LightGray);
 
         var top = panel.m_TopDialog;
-        top.SetBackgroundColor(BLXColor.DarkBlue);
-        top.SetBackgroundTexture(backgroundImage(), true, Colour.White.WithAlpha(0.6f));
         top.SetPivot(Pivot.Top);
         top.UseDefaultSpacers(false);
+        // A panel's head has no card of its own: the name and crowns stand on the arena picture, in a block that
+        // ends above the captions.
+        if (top.StartColorBackground(Colour.White) is { } ground)
+            (ground.MainTexture, ground.Fit) = (backgroundImage(), PictureFit.Cover);
         top.AddSpacer(225);
         var name = SocialColours.PlainText(100, Colour.White);
         name.margin = 250;
@@ -64,7 +66,7 @@ public sealed class SocialGroupPreviewCreator
         return panel;
     }
 
-    /// <summary>The captions over the member list.</summary>
+    /// <summary>The captions over the member list, in line with the rows' positions and crowns.</summary>
     public static Widget Headers()
     {
         var row = new Widget().Sized(GroupMemberLayout.RowWidth, 90).Named("PreviewHeaders");
@@ -73,7 +75,7 @@ public sealed class SocialGroupPreviewCreator
                     .Caption("", Theme.MutedInk)
                     .UpperCase()
                     .Aligned(TextAlignment.Left)
-                    .Left(30)
+                    .Left(Theme.Margin + 30)
                     .CentreY()
                     .Sized(600, 60)
             )
@@ -83,7 +85,7 @@ public sealed class SocialGroupPreviewCreator
                     .Caption("", Theme.MutedInk)
                     .UpperCase()
                     .Aligned(TextAlignment.Right)
-                    .Right(200)
+                    .Right(Theme.Margin + 200)
                     .CentreY()
                     .Sized(300, 60)
             )

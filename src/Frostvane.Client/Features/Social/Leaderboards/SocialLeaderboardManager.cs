@@ -2,6 +2,7 @@ using System.Globalization;
 using Frostvane.Client.Features.Social.Join;
 using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.Session.Clock;
+using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
@@ -90,12 +91,9 @@ public sealed class SocialLeaderboardManager : Component
                 }
                 var group = leaderboard[entry.Row];
                 var settings = entry.Tier < plan.PaidTiers ? RewardTiers[entry.Tier] : NoRewardTier;
-                var row = socialLeaderboardItemArchetype(groupsGrid.Node);
-                if (entry.Row == 0)
-                    row.ApplyItemData(group, TrophyPrefix, true, false);
-                else
-                    row.ApplyItemData(group, entry.Row + 1, true, false);
-                row.EnableBottomLineColor(settings.TopGradient);
+                var row =
+                    entry.Row == 0 ? AddGroupListItem(group, TrophyPrefix) : AddGroupListItem(group, entry.Row + 1);
+                EnableBottomLineColor(row, settings.TopGradient);
             }
         }
         catch (Exception error)
@@ -105,6 +103,24 @@ public sealed class SocialLeaderboardManager : Component
         groupsGrid.Reposition();
         DelayedResetScrollViewPosition();
     }
+
+    /// <summary>A row of a group under its name and a prefix, as the join page's rows are.</summary>
+    public GroupListItem AddGroupListItem(SocialGroupData group, string groupNamePrefix)
+    {
+        var row = socialLeaderboardItemArchetype(groupsGrid!.Node);
+        row.ApplyItemData(group, groupNamePrefix, true, false);
+        return row;
+    }
+
+    /// <summary>A row of a group under its name and its place.</summary>
+    public GroupListItem AddGroupListItem(SocialGroupData group, int position)
+    {
+        var row = socialLeaderboardItemArchetype(groupsGrid!.Node);
+        row.ApplyItemData(group, position, true, false);
+        return row;
+    }
+
+    public void EnableBottomLineColor(GroupListItem item, Colour color) => item.EnableBottomLineColor(color);
 
     public void DelayedResetScrollViewPosition() =>
         Invoker.Run(

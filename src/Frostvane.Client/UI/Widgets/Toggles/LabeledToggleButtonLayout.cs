@@ -14,9 +14,10 @@ public static class LabeledToggleButtonLayout
     public static LabeledToggleButton Build()
     {
         var row = new Widget().Sized(1000, 140).Named("Toggle");
-        var left = row.Add(FVXToggleLayout.Side(TextAlignment.Right).Left());
+        // The texts keep a gap to the dialog's edges and shrink where a language's words are long.
+        var left = row.Add(Fitted(FVXToggleLayout.Side(TextAlignment.Right)).Left(Gap));
         left.RightAnchor.SetToParent(0.5f, -(FVXToggleLayout.TrackWidth / 2 + Gap));
-        var right = row.Add(FVXToggleLayout.Side(TextAlignment.Left).Right());
+        var right = row.Add(Fitted(FVXToggleLayout.Side(TextAlignment.Left)).Right(Gap));
         right.LeftAnchor.SetToParent(0.5f, FVXToggleLayout.TrackWidth / 2 + Gap);
         var (track, knob, tint) = FVXToggleLayout.Switch(row);
         var toggle = row.Attach(
@@ -37,4 +38,7 @@ public static class LabeledToggleButtonLayout
             }
         );
     }
+
+    private static Label Fitted(Label side) =>
+        side.With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Shrink));
 }
