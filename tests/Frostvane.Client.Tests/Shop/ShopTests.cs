@@ -360,7 +360,7 @@ public class ShopTests
     }
 
     [Fact]
-    public void TheMenusLitFacesOutliveItsRebuiltButtonsAndEveryButtonStaysOnScreen()
+    public void TheMenusLitRimsOutliveItsRebuiltButtonsOneButtonIsChosenAndEveryButtonStaysOnScreen()
     {
         var world = new IdentityStage();
         var shop = ShopScreenLayout.Build(world.Screen.Node);
@@ -377,18 +377,28 @@ public class ShopTests
         Assert.Equal(1f, shop.cardsTopArchetype.Colour.A);
         Assert.True(shop.offerPackTopArchetype.Node.ActiveInTree);
         Assert.Null(shop.offerPackTopArchetype.Gradient);
-        Assert.True(shop.offerPackTopArchetype.Colour.A < 0.1f);
-        // A lit button's caption is written in the dark ink of the yellow buttons.
-        var captions = shop.m_TopArchetype.buttons.Select(button => button.GetComponentInChildren<Label>()!.Colour);
-        Assert.Equal([Colour.White, Colour.White, ButtonStyle.Main.Ink, Colour.White], captions);
+        Assert.Equal(0f, shop.offerPackTopArchetype.Colour.A);
         var buttons = shop.m_TopArchetype.buttons.Select(button => button.Require<Widget>().WorldBounds).ToList();
         var screen = world.Screen.WorldBounds;
         Assert.Equal(4, buttons.Count);
         Assert.All(buttons, bounds => Assert.InRange(bounds.Left, screen.Left, bounds.Right));
         Assert.All(buttons, bounds => Assert.InRange(bounds.Right, bounds.Left, screen.Right));
-        // The lit face lies under the offers' button, and the packs' face under the third.
+        // The offers' rim lies around the first button, and the packs' rim around the third.
         Assert.True(buttons[0].Contains(shop.offerPackTopArchetype.WorldBounds.Centre));
         Assert.True(buttons[2].Contains(shop.cardsTopArchetype.WorldBounds.Centre));
+
+        // One button is chosen, the offers' at first, and a lit rim does not choose its button; a tap moves the mark.
+        bool[] Chosen() =>
+            [
+                .. shop.m_TopArchetype.buttons.Select(button =>
+                    button.Node.FindDescendant("ChosenLine", true)!.ActiveSelf
+                ),
+            ];
+        Assert.Equal([true, false, false, false], Chosen());
+        world.Driver.Tap(shop.m_TopArchetype.buttons[2].Node);
+        world.Driver.Frames(2);
+        Assert.Equal([false, false, true, false], Chosen());
+        Assert.Equal([false, false, true, false], shop.m_TopArchetype.buttons.Select(button => button.Value).ToArray());
     }
 
     private static CardPackContentData Pack(byte offerValue, ushort coins, int cashMin, int cashMax)

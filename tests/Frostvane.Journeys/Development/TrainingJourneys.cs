@@ -1,3 +1,4 @@
+using Frostvane.Engine.Widgets;
 using Frostvane.Journeys.Harness;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Development.Training;
@@ -15,6 +16,20 @@ public class TrainingJourneys
     {
         await using var game = await Game.StartAsync(Clubs.Rich);
         await OpenTrainingAsync(game);
+        // After a restart the mentor's picture is not at hand when the page comes up, as the first visit's
+        // introduction does not show again; the page's info shows it above its text all the same.
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await OpenTrainingAsync(game);
+        await game.TapAsync("Info");
+        await game.PlayAsync(1);
+        Assert.Contains(
+            game.FindAll("Picture"),
+            node => game.Stage.Run(() => node.ActiveInTree && node.Box is TextureWidget { MainTexture: not null })
+        );
+        await game.ShotAsync("development/training-info");
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
         await game.DragAsync(new System.Numerics.Vector2(0, -600), new System.Numerics.Vector2(0, 500));
         await game.DragAsync(new System.Numerics.Vector2(0, -600), new System.Numerics.Vector2(0, 500));
         await game.WaitForTextAsync("YOUR DRILLS");

@@ -37,10 +37,20 @@ public class CupBoosterJourneys
                 ignoreConflicts: true
             );
         });
-        // No advertiser is booked, so the summary offers no video in place of the boost cards.
-        game.Server.Running.Ads.Fills = false;
         await game.RestartAsync();
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        // The manager has switched rewarded videos off, so the summary offers no video in place of the boost cards.
+        // It then asks no ad network for one either, whose answer would come at no set moment of the journey.
+        await Home.SettingsJourneys.OpenSettingsAsync(game);
+        await game.TapAsync("Account settings");
+        await game.TapAsync("AdsSwitch");
+        await game.PlayAsync(0.5);
+        Assert.False(
+            game.Stage.Run(() => game.FindAll("AdsSwitch")[0].Require<Frostvane.Engine.Widgets.Toggle>().Value)
+        );
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        Assert.Empty(game.FindAll("AdsSwitch"));
         var energyBoosters = Held(game, ItemType.Booster.ENERGY);
         Assert.True(energyBoosters > 0);
 
@@ -52,15 +62,12 @@ public class CupBoosterJourneys
             "the boost cards"
         );
         await game.PlayAsync(1);
-        game.ForgetErrors("No fill");
         await game.ShotAsync("match/cup-summary");
         // The status cards are the last section of the overview.
         await game.DragAsync(new System.Numerics.Vector2(0, -1000), new System.Numerics.Vector2(0, 700));
         await game.PlayAsync(1);
         await game.DragAsync(new System.Numerics.Vector2(0, -1000), new System.Numerics.Vector2(0, 500));
         await game.PlayAsync(1);
-        // Each load that the ad network cannot fill is logged as an error.
-        game.ForgetErrors("No fill");
         await game.ShotAsync("match/cup-boosters");
 
         var energyBefore = game.Server.Running.Game.Run(world =>

@@ -107,8 +107,19 @@ public sealed class TrainingCreator
 
     private static async Task LoadInfoPictureAsync(ModularPanel panel)
     {
-        if (QVImageLoader.Instance is { } loader)
-            panel.texture = await loader.GetTextureAsync(loader.QVTraining);
+        if (QVImageLoader.Instance is not { } loader)
+            return;
+        panel.texture = await loader.GetTextureAsync(loader.QVTraining);
+        // The info button took the panel's values when the panel came up, before the picture was there; the other
+        // buttons stay as the stack set them.
+        if (PopupManager.GetCurrentPanel() == panel)
+            PopupManager.Instance?.EnableInfoButton(
+                panel.titleKey,
+                panel.textKey,
+                panel.texture,
+                panel.alignment,
+                panel.smallImage
+            );
     }
 
     private static void CreateTrainingPage(ModularPanel panel, TrainingManager manager)

@@ -100,8 +100,9 @@ public static class ShopScreenLayout
 
         var menuBar = screen.Add(new Widget().FillWidth().Top(Theme.TopBarHeight).High(MenuHeight).Named("ShopMenu"));
         menuBar.Add(new Sprite { Colour = BLXColor.DarkBlueGray }.Fill());
-        // The menu makes its buttons again each time the shop opens; the faces of the offers' and the packs' buttons,
-        // which the shop lights, lie under them so that they outlive them.
+        // The menu makes its buttons again each time the shop opens; the rims of the offers' and the packs' buttons,
+        // which the shop lights, lie under them so that they outlive them. A button is chosen as the other tab strips'
+        // are, underlined; a lit rim only says that its section holds something for the player.
         string[] sections = ["shop.menu.offers", "shop.menu.deals", "shop.menu.packs", "shop.menu.cash"];
         var faces = menuBar.Add(new Widget().FillWidth(20).FillHeight(12).Named("MenuFaces"));
         var strip = menuBar.Add(new Widget().FillWidth(20).FillHeight(12).Named("MenuStrip"));
@@ -112,8 +113,8 @@ public static class ShopScreenLayout
                 menuList = [.. sections],
                 notificationConnections = ["SHOP_NEW_OFFER", "", "", ""],
                 scrollTable = strip,
-                scrollMenuButton = () => MenuButton(ownFace: menuIndex++ % sections.Length is not (0 or 2)),
-                selectionGroup = 0,
+                scrollMenuButton = () => MenuButton(chosen: menuIndex++ % sections.Length == 0),
+                selectionGroup = MenuGroup,
                 fitToWidth = true,
                 panelParent = list.View,
             }
@@ -201,48 +202,49 @@ public static class ShopScreenLayout
         );
     }
 
-    private static Toggle MenuButton(bool ownFace)
+    private static Toggle MenuButton(bool chosen)
     {
         var root = new Widget { Touchable = true }.Named("ShopMenuButton");
-        if (ownFace)
-            root.Add(Face()).Fill(8);
+        root.Add(new Sprite { Colour = Colour.White.WithAlpha(0.08f), CornerRadius = 24 }).Fill(8);
         var label = root.Add(Theme.Caption("", Colour.White).Fill(10).Aligned(TextAlignment.Center));
         label.Attach(new TranslationLabel());
+        var line = root.Add(Theme.Shape(BLXColor.Yellow).High(8).FillWidth(40).Bottom(22).Named("ChosenLine"));
         var badge = root.Add(Theme.Badge());
         badge.Attach(new NotificationObject());
         root.Attach(new Button());
-        return root.Attach(new Toggle());
+        void Show(bool on)
+        {
+            label.Colour = on ? Colour.White : Theme.MutedWhite.WithAlpha(0.8f);
+            line.SetActive(on);
+        }
+        Show(chosen);
+        return root.Attach(new Toggle { StartsOn = chosen, ShowValue = Show });
     }
 
-    private static Sprite Face() => new() { Colour = UnlitFace, CornerRadius = 24 };
-
-    private static readonly Colour UnlitFace = Colour.White.WithAlpha(0.08f);
+    /// <summary>The toggle group of the menu's buttons, of which one is chosen.</summary>
+    public const int MenuGroup = 141;
 
     private static Sprite Highlight(Node faces, ScrollMenuShop menu, int position)
     {
         var count = menu.menuList.Count;
-        var face = faces.Add(Face()).SpanX((float)position / count, (float)(position + 1) / count, 8).FillHeight(8);
-        face.Attach(new MenuHighlight { Menu = menu, Position = position });
-        return face;
+        var rim = faces
+            .Add(new Sprite { CornerRadius = 24, StrokeWidth = 6 })
+            .SpanX((float)position / count, (float)(position + 1) / count, 8)
+            .FillHeight(8);
+        rim.Attach(new MenuHighlight());
+        return rim;
     }
 
     /// <summary>
-    /// A face that the shop lights with a gradient, under the menu's button at its position: while lit it shows in
-    /// full colour, and the button's caption takes the dark ink of the yellow buttons; unlit it is as faint as the
-    /// other buttons' faces, since the gradient is multiplied with the face's colour.
+    /// A rim that the shop lights with a gradient, around the menu's button at its position: while lit it shows in
+    /// full colour, since the gradient is multiplied with the rim's colour; unlit it is not drawn.
     /// </summary>
     private sealed class MenuHighlight : Component
     {
-        public required ScrollMenuShop Menu { get; init; }
-        public required int Position { get; init; }
-
         protected override void Update()
         {
-            var face = Require<Sprite>();
-            var lit = face.Gradient is not null;
-            face.Colour = lit ? Colour.White : UnlitFace;
-            if (Menu.buttons.ElementAtOrDefault(Position)?.GetComponentInChildren<Label>() is { } caption)
-                caption.Colour = lit ? ButtonStyle.Main.Ink : Colour.White;
+            var rim = Require<Sprite>();
+            rim.Colour = rim.Gradient is not null ? Colour.White : Colour.White.WithAlpha(0);
         }
     }
 }

@@ -5,7 +5,10 @@ using Frostvane.State.Model.Items;
 
 namespace Frostvane.Client.Features.Shop.Tiles;
 
-/// <summary>A small pack picture with a button, for the rewards of missions and leaderboards.</summary>
+/// <summary>
+/// A small pack picture with a button, for the rewards of missions and leaderboards. The pack is a reward, so its
+/// preview shows what it holds without the shop's price button.
+/// </summary>
 public sealed class CardPackSimple : Component
 {
     public required Sprite Texture { get; init; }
@@ -17,7 +20,7 @@ public sealed class CardPackSimple : Component
         Texture.SpriteName = pack?.Definition.Shop3DRenderSprite;
         Button.Clicks.Clear();
         if (showPreviewWhenPressed && pack is not null)
-            Button.Clicks.Add(() => PopupManager.ConfirmCardDialog(null, pack, false, false));
+            Button.Clicks.Add(() => PopupManager.ConfirmCardDialog(null, pack, true, false));
         return Task.CompletedTask;
     }
 
