@@ -63,8 +63,14 @@ public static partial class EngineUtilities
         }
     }
 
-    /// <summary>Three significant digits and a K, M or B, cut and never rounded up: 1,999 gives 1.99K.</summary>
-    public static string GetShortenedMonetaryValue(long amount)
+    /// <summary>
+    /// Three significant digits and a K, M or B, cut and never rounded up: 1,999 gives 1.99K, and 1,99K in a language
+    /// that writes a decimal comma.
+    /// </summary>
+    public static string GetShortenedMonetaryValue(long amount) =>
+        GetShortenedMonetaryValue(amount, Translation.Instance?.selectedLanguage?.code);
+
+    public static string GetShortenedMonetaryValue(long amount, string? languageCode)
     {
         var magnitude = Math.Abs(amount);
         var (step, suffix) = magnitude switch
@@ -80,7 +86,7 @@ public static partial class EngineUtilities
         }
 
         var value = GetFlooredAmount(amount, step);
-        return value.ToString("0." + GetDecimalString(amount, step), Numbers) + suffix;
+        return value.ToString("0." + GetDecimalString(amount, step), GroupingOf(languageCode ?? "")) + suffix;
     }
 
     /// <summary>Shortens the whole number that the label shows; any other text counts as 0.</summary>

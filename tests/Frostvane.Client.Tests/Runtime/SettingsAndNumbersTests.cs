@@ -119,6 +119,16 @@ public sealed class SettingsAndNumbersTests : RuntimeTest
         Assert.Equal(text, EngineUtilities.GetShortenedMonetaryValue(amount));
 
     [Theory]
+    [InlineData(1_234_567, "sv-SE", "1,23M")]
+    [InlineData(-2_500, "sv-SE", "-2,5K")]
+    [InlineData(25_700_000, "de-DE", "25,7M")]
+    [InlineData(123_456, "sv-SE", "123K")]
+    [InlineData(1_500, "en-US", "1.5K")]
+    [InlineData(1_500, null, "1.5K")]
+    public void Short_money_takes_the_decimal_sign_of_the_language(long amount, string? language, string text) =>
+        Assert.Equal(text, EngineUtilities.GetShortenedMonetaryValue(amount, language));
+
+    [Theory]
     [InlineData(3_000, "en-US", "3,000")]
     [InlineData(3_000, "de-DE", "3.000")]
     [InlineData(3_000, "sv-SE", "3\u00A0000")]
