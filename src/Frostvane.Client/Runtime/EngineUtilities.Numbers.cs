@@ -25,6 +25,16 @@ public static partial class EngineUtilities
         value.ToString("N0", GroupingOf(languageCode ?? ""));
 
     /// <summary>
+    /// A number with decimals in the .NET format given ("F2", "0.0") and the decimal sign of the selected language:
+    /// 0.75 in English, 0,75 in Swedish and German.
+    /// </summary>
+    public static string GetDecimalNumber(double value, string format) =>
+        GetDecimalNumber(value, format, Translation.Instance?.selectedLanguage?.code);
+
+    public static string GetDecimalNumber(double value, string format, string? languageCode) =>
+        value.ToString(format, GroupingOf(languageCode ?? ""));
+
+    /// <summary>
     /// The culture that the platform knows by exactly that name; null when it knows none. Only that one is made:
     /// listing them all makes each of the hundreds that the platform knows, and the runtime keeps them for the run.
     /// </summary>
@@ -63,8 +73,14 @@ public static partial class EngineUtilities
         }
     }
 
-    /// <summary>Three significant digits and a K, M or B, cut and never rounded up: 1,999 gives 1.99K.</summary>
-    public static string GetShortenedMonetaryValue(long amount)
+    /// <summary>
+    /// Three significant digits and a K, M or B, cut and never rounded up: 1,999 gives 1.99K, and 1,99K in a language
+    /// that writes a decimal comma.
+    /// </summary>
+    public static string GetShortenedMonetaryValue(long amount) =>
+        GetShortenedMonetaryValue(amount, Translation.Instance?.selectedLanguage?.code);
+
+    public static string GetShortenedMonetaryValue(long amount, string? languageCode)
     {
         var magnitude = Math.Abs(amount);
         var (step, suffix) = magnitude switch
@@ -80,7 +96,7 @@ public static partial class EngineUtilities
         }
 
         var value = GetFlooredAmount(amount, step);
-        return value.ToString("0." + GetDecimalString(amount, step), Numbers) + suffix;
+        return value.ToString("0." + GetDecimalString(amount, step), GroupingOf(languageCode ?? "")) + suffix;
     }
 
     /// <summary>Shortens the whole number that the label shows; any other text counts as 0.</summary>

@@ -119,6 +119,29 @@ public sealed class SettingsAndNumbersTests : RuntimeTest
         Assert.Equal(text, EngineUtilities.GetShortenedMonetaryValue(amount));
 
     [Theory]
+    [InlineData(1_234_567, "sv-SE", "1,23M")]
+    [InlineData(-2_500, "sv-SE", "-2,5K")]
+    [InlineData(25_700_000, "de-DE", "25,7M")]
+    [InlineData(123_456, "sv-SE", "123K")]
+    [InlineData(1_500, "en-US", "1.5K")]
+    [InlineData(1_500, null, "1.5K")]
+    public void Short_money_takes_the_decimal_sign_of_the_language(long amount, string? language, string text) =>
+        Assert.Equal(text, EngineUtilities.GetShortenedMonetaryValue(amount, language));
+
+    [Theory]
+    [InlineData(0.75, "F2", "sv-SE", "0,75")]
+    [InlineData(-1.5, "F2", "de-DE", "-1,50")]
+    [InlineData(1234.56, "F2", "sv-SE", "1234,56")]
+    [InlineData(7.25, "0.0", "en-US", "7.3")]
+    [InlineData(7.25, "0.0", null, "7.3")]
+    public void Decimals_take_the_decimal_sign_of_the_language(
+        double value,
+        string format,
+        string? language,
+        string text
+    ) => Assert.Equal(text, EngineUtilities.GetDecimalNumber(value, format, language));
+
+    [Theory]
     [InlineData(3_000, "en-US", "3,000")]
     [InlineData(3_000, "de-DE", "3.000")]
     [InlineData(3_000, "sv-SE", "3\u00A0000")]

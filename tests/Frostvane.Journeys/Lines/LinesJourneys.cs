@@ -145,7 +145,8 @@ public class LinesJourneys
     {
         var figures = Slot(game, "Figures")!
             .Subtree()
-            .Select(node => node.GetComponent<Label>()?.Text.TrimEnd('%'))
+            // A language with a decimal comma writes 46,0.
+            .Select(node => node.GetComponent<Label>()?.Text.TrimEnd('%').Replace(',', '.'))
             .Select(text =>
                 float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
                     ? value

@@ -1,3 +1,4 @@
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
@@ -31,7 +32,15 @@ public sealed class LineButton : Component
     /// <summary>Whether the button is painted red.</summary>
     public bool ShowsAlarm => face.Gradient == Alarm;
 
-    public void Bind(string text, LineupType line) => (caption.Text, Line) = (text, line);
+    /// <summary>
+    /// Gives the button its line and caption. A caption that is a text key ("G", "PK1") shows the language's letters
+    /// for it and follows a change of language; a number shows itself.
+    /// </summary>
+    public void Bind(string text, LineupType line)
+    {
+        caption.GetOrAttach<TranslationLabel>().SetKey(text);
+        Line = line;
+    }
 
     public void Place(int width, int left)
     {

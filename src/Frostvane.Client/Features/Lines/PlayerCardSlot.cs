@@ -26,6 +26,22 @@ public sealed class PlayerCardSlot : Component
         "team.lineups.penalty_taker",
     ];
 
+    // Each short text also has a key under "slot_short.", so that a language writes its own letters.
+    private static readonly string[] positionShortKeys =
+    [
+        "left_wing",
+        "center",
+        "right_wing",
+        "defender_left",
+        "defender_right",
+        "goaltender",
+        "power_play",
+        "box_play",
+        "captain",
+        "assistant",
+        "shoot_out",
+    ];
+
     private static readonly string[] positionShortStrings =
     [
         "(LW)",
@@ -103,12 +119,12 @@ public sealed class PlayerCardSlot : Component
                 {
                     captain.Node.SetActive(true);
                     var first = index % 3 == 0;
-                    captain.appendingString = " " + positionShortStrings[first ? 8 : 9];
+                    captain.appendingString = " " + ShortText(first ? 8 : 9);
                     captain.SetKey(positionStrings[first ? 9 : 10]);
                 }
                 break;
             case LineupType.PENALTY_TAKERS:
-                label.appendingString = " " + positionShortStrings[10];
+                label.appendingString = " " + ShortText(10);
                 label.SetKey(positionStrings[11]);
                 label.SetDynamicValue(
                     "number",
@@ -147,9 +163,12 @@ public sealed class PlayerCardSlot : Component
         }
     }
 
+    private static string ShortText(int index) =>
+        Translation.OrEnglish("slot_short." + positionShortKeys[index], positionShortStrings[index]);
+
     private static void Set(TranslationLabel label, int key, int shortText)
     {
-        label.appendingString = " " + positionShortStrings[shortText];
+        label.appendingString = " " + ShortText(shortText);
         label.SetKey(positionStrings[key]);
     }
 }

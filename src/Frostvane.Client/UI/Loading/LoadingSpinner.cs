@@ -1,4 +1,6 @@
+using System.Text.RegularExpressions;
 using Frostvane.Client.Runtime.Timing;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Tasklets;
@@ -61,6 +63,17 @@ public sealed partial class LoadingSpinner : Component
         }
     }
 
+    /// <summary>
+    /// What the spinner says for a request's lock text, which the requests write in English ("Change Lineup"): the
+    /// selected language's text under "busy." and the lock text in lower case with a _ for each run of other signs,
+    /// else the lock text itself.
+    /// </summary>
+    public static string BusyText(string lockText) =>
+        Translation.OrEnglish("busy." + NonLetters().Replace(lockText.ToLowerInvariant(), "_").Trim('_'), lockText);
+
+    [GeneratedRegex("[^a-z0-9]+")]
+    private static partial Regex NonLetters();
+
     public void SetSpinnerActive(bool setActive, string? loadingText = null)
     {
         if ((ForceActiveEnabled && !setActive) || disableSpinner)
@@ -70,7 +83,7 @@ public sealed partial class LoadingSpinner : Component
 
         SetActive(setActive);
         loadingTextLabel?.SetActive(!string.IsNullOrEmpty(loadingText));
-        loadingTextLabel?.Text = loadingText ?? "";
+        loadingTextLabel?.Text = string.IsNullOrEmpty(loadingText) ? "" : BusyText(loadingText);
         isActive = setActive;
         if (!setActive)
         {

@@ -28,8 +28,9 @@ public sealed class AcademyTypeSelector : Component
             item.button.SetClick(() => SelectObject(index));
             var price = i < costList.Count ? costList[i] : 0;
             item.subtitle.Text = price >= 1 ? "(/BIGCOIN)" + price.ToString(CultureInfo.InvariantCulture) : "";
+            // The position letters are keys of their own, so that a language writes them as its lines do.
             if (i is >= 1 and <= 3)
-                LabelTexts.Plain(
+                LabelTexts.Keyed(
                     item.header,
                     i switch
                     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Frostvane.Client.Features.Development.Training.Slots;
 using Frostvane.Client.Features.Shop.Cards;
+using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -51,7 +52,7 @@ public sealed class TrainingLogItem : Component
             : player.JerseyNumber.ToString(CultureInfo.InvariantCulture) + ".";
         SetTrainingTypeLabel(trainingType, player);
         NumSkillGainLabel.Text =
-            "(/BIGBLUESTAR)+" + training.TotalSkillIncrease.ToString("F2", CultureInfo.InvariantCulture);
+            "(/BIGBLUESTAR)+" + EngineUtilities.GetDecimalNumber(training.TotalSkillIncrease, "F2");
         NumEnergyLossLabel.Text = "-" + training.AverageEnergyLoss.ToString(CultureInfo.InvariantCulture) + "%";
     }
 

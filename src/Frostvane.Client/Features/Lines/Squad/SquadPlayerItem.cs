@@ -120,8 +120,7 @@ public sealed class SquadPlayerItem : Component, IClickHandler
         var ranked = newPlayer.CurrentSeasonStats.Ranked;
         general
             .averageRating
-            ?.Text =
-                ranked.AverageRating > 0 ? ranked.AverageRating.ToString("0.0", CultureInfo.InvariantCulture) : "-";
+            ?.Text = ranked.AverageRating > 0 ? EngineUtilities.GetDecimalNumber(ranked.AverageRating, "0.0") : "-";
         foreach (var star in new[] { general.overallSkillGeneral, finance.averageSkill_finance })
         {
             if (star is null)

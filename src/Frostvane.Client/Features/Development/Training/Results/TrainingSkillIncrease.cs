@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine;
 using Frostvane.Engine.Controls;
@@ -31,7 +32,7 @@ public sealed class TrainingSkillIncrease : Component
         skillValueAfter = after;
         progressSpeedPerSecond = (after - before) / animationTime;
         skillLabel.SetKey(TypeToStringUtility.PlayerSkillString(skill));
-        skillIncreaseLabel.Text = " +" + (after - before).ToString("F2", CultureInfo.InvariantCulture);
+        skillIncreaseLabel.Text = " +" + EngineUtilities.GetDecimalNumber(after - before, "F2");
         if (animate)
             ShowStartValue();
         else
