@@ -1,4 +1,5 @@
 using Frostvane.Client.Runtime.Widgets;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
@@ -9,8 +10,8 @@ using Frostvane.Engine.Widgets;
 namespace Frostvane.Client.UI.Input;
 
 /// <summary>
-/// Asks the player for a text in a box over the screen, as a phone's keyboard does: Enter hands the text to the
-/// callback four frames later, the back key cancels and calls nothing.
+/// Asks the player for a text in a box over the screen, as a phone's keyboard does: Enter or its OK button hands the
+/// text to the callback four frames later, the back key cancels and calls nothing.
 /// </summary>
 public sealed class KeyboardInput : Component
 {
@@ -40,6 +41,10 @@ public sealed class KeyboardInput : Component
         var input = layer.Add(Theme.Input(limit: 0, password: type == KeyboardType.Password).CentreX().Top(900));
         input.Value = defaultText;
         input.Submitted += () => Finish(input.Value);
+        // A mouse has no keyboard's own confirm key: the button under the field confirms as Enter does.
+        var ok = layer.Add(Theme.Button("", ButtonStyle.Main, width: 520).CentreX().Top(1100)).Named("KeyboardOk");
+        ok.Caption.Attach(new TranslationLabel("onboarding.ok"));
+        ok.Clicks.Add(() => Finish(input.Value));
         // The box takes the back key from what lies under it, and its field does not keep the key: one press cancels
         // the box alone, as the back key closes a phone's keyboard.
         input.KeepsEscape = false;
