@@ -28,6 +28,14 @@ public class GroupJourneys
         Assert.True(game.Shows("Northern Lights"));
         await game.ShotAsync("social/join-suggestions");
 
+        // The box's cancel button takes it away and searches nothing.
+        await game.TapAsync("SearchGroupButton");
+        await game.TypeAsync("e");
+        await game.TapAsync("KeyboardCancel");
+        await game.PlayAsync(1);
+        Assert.Empty(game.FindAll("KeyboardOk"));
+        Assert.False(game.ShowsScene("GroupSearchPanel"), "nothing was searched");
+
         // The search lists what it finds by crowns, the most first. The box's OK button confirms as Enter does.
         await game.TapAsync("SearchGroupButton");
         await game.TypeAsync("e");
