@@ -28,10 +28,19 @@ public class GroupJourneys
         Assert.True(game.Shows("Northern Lights"));
         await game.ShotAsync("social/join-suggestions");
 
-        // The search lists what it finds by crowns, the most first.
+        // The box's cancel button takes it away and searches nothing.
         await game.TapAsync("SearchGroupButton");
         await game.TypeAsync("e");
-        await game.PressAsync(Engine.Input.Key.Enter);
+        await game.TapAsync("KeyboardCancel");
+        await game.PlayAsync(1);
+        Assert.Empty(game.FindAll("KeyboardOk"));
+        Assert.False(game.ShowsScene("GroupSearchPanel"), "nothing was searched");
+
+        // The search lists what it finds by crowns, the most first. The box's OK button confirms as Enter does.
+        await game.TapAsync("SearchGroupButton");
+        await game.TypeAsync("e");
+        await game.ShotAsync("social/join-search-keyboard");
+        await game.TapAsync("KeyboardOk");
         await game.WaitUntilAsync(() => game.ShowsScene("GroupSearchPanel"), "the search results");
         await game.PlayAsync(1);
         Assert.True(game.Shows("GROUPS FOUND"));

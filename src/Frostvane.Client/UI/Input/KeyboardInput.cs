@@ -1,4 +1,5 @@
 using Frostvane.Client.Runtime.Widgets;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
@@ -9,12 +10,16 @@ using Frostvane.Engine.Widgets;
 namespace Frostvane.Client.UI.Input;
 
 /// <summary>
-/// Asks the player for a text in a box over the screen, as a phone's keyboard does: Enter hands the text to the
-/// callback four frames later, the back key cancels and calls nothing.
+/// Asks the player for a text in a box over the screen, as a phone's keyboard does: Enter or its OK button hands the
+/// text to the callback four frames later, the back key or its cancel button calls nothing.
 /// </summary>
 public sealed class KeyboardInput : Component
 {
     private const int CallbackDelayFrames = 4;
+
+    // The two buttons under the field share its width, with a gap between them.
+    private const int ButtonWidth = (Theme.InputWidth - Theme.Margin) / 2;
+    private const int ButtonOffset = (ButtonWidth + Theme.Margin) / 2;
 
     private Node? keyboard;
     private Action<string>? currentCallback;
@@ -40,6 +45,16 @@ public sealed class KeyboardInput : Component
         var input = layer.Add(Theme.Input(limit: 0, password: type == KeyboardType.Password).CentreX().Top(900));
         input.Value = defaultText;
         input.Submitted += () => Finish(input.Value);
+        // A mouse has neither the keyboard's own confirm key nor its way down: the buttons under the field confirm as
+        // Enter does and cancel as the back key does.
+        var ok = layer.Add(Theme.Button("", ButtonStyle.Main, width: ButtonWidth).CentreX(-ButtonOffset).Top(1100));
+        ok.Named("KeyboardOk").Caption.Attach(new TranslationLabel("onboarding.ok"));
+        ok.Clicks.Add(() => Finish(input.Value));
+        var cancel = layer.Add(
+            Theme.Button("", ButtonStyle.Normal, width: ButtonWidth).CentreX(ButtonOffset).Top(1100)
+        );
+        cancel.Named("KeyboardCancel").Caption.Attach(new TranslationLabel("general.bidding.cancel"));
+        cancel.Clicks.Add(Close);
         // The box takes the back key from what lies under it, and its field does not keep the key: one press cancels
         // the box alone, as the back key closes a phone's keyboard.
         input.KeepsEscape = false;

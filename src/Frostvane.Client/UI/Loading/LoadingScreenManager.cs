@@ -95,8 +95,9 @@ public sealed class LoadingScreenManager : Component
     private IEnumerator<Wait> LoadingSequence(FVXSceneLoaderGroup group)
     {
         displayLabel?.SetKey(translationTagLoading);
-        // The label's figure is set before its first frame, never left as a placeholder.
-        SetProgress(0);
+        // The label's figure is set before its first frame, never left as a placeholder, and at the loading phase's
+        // own value, which never lies below the half.
+        SetProgress(group.IsLoaded ? 1 : group.Progress * 0.5f + 0.5f);
 
         // The caller of Load subscribes to the group's events after this has started.
         yield return Wait.Frame;

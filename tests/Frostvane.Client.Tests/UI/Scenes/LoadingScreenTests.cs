@@ -61,6 +61,9 @@ public class LoadingScreenTests
             (GameSceneTree.GameScenes, true),
             (loading.currentlyLoading, manager.GetScene(GameSceneTree.LoadingScreen)?.Active)
         );
+        // The first figure is already that of the loading phase, which starts at the half, never 0.
+        var figure = loading.displayLabel!.Text.Split(' ')[^1].TrimEnd('%');
+        Assert.InRange(int.Parse(figure, System.Globalization.CultureInfo.InvariantCulture), 50, 100);
         driver.Frames();
         driver.Shot(GameScenesTests.ShotPath("loading-bar"));
         Assert.Contains(
