@@ -24,6 +24,13 @@ public class MissionJourneys
         return game;
     }
 
+    private static (long Coins, long Cash) ServerWallet(Game game) =>
+        game.Server.Running.Game.Run(world =>
+        {
+            var wallet = world.Table<Club>()[game.ClubId!].Wallet;
+            return (wallet.Coins, wallet.Cash);
+        });
+
     private static long Cash(Game game) =>
         game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Wallet.Cash);
 
@@ -164,9 +171,13 @@ public class MissionJourneys
         game.Allow(ClientRequests.COMPLETE_MISSION);
         await game.ScrollIntoViewAsync(game.FindAll("MissionPack").Single());
         await game.ShotAsync("missions/pack-claimable");
+        var wallet = ServerWallet(game);
         await game.TapAsync("CLAIM");
         await game.WaitForTextAsync("INVENTORY");
         await game.PlayAsync(1.5);
+        // The pack is the whole reward: neither wallet moves, and the client's copy still matches the server's.
+        Assert.Equal(wallet, ServerWallet(game));
+        Assert.Equal(wallet, (game.ClientWallet.Coins, game.ClientWallet.Cash));
         Assert.Equal(
             1,
             game.Server.Running.Game.Run(world =>
