@@ -31,6 +31,12 @@ public class MissionJourneys
             return (wallet.Coins, wallet.Cash);
         });
 
+    // The row's bar, below its pack, so that the shots hold the whole row.
+    private static Task ScrollPackRowIntoViewAsync(Game game) =>
+        game.ScrollIntoViewAsync(
+            game.Stage.Run(() => game.FindAll("CardpackMission").Single().FindDescendant("MissionBar", true)!)
+        );
+
     private static long Cash(Game game) =>
         game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Wallet.Cash);
 
@@ -148,7 +154,7 @@ public class MissionJourneys
         await OpenMissionsAsync(game);
         await game.WaitForTextAsync("Change your team's tactics");
         var pack = game.FindAll("MissionPack").Single();
-        await game.ScrollIntoViewAsync(pack);
+        await ScrollPackRowIntoViewAsync(game);
         await game.WaitForTextAsync("Rookie Pack");
         await game.ShotAsync("missions/pack-mission");
         await game.TapAsync(pack);
@@ -169,7 +175,7 @@ public class MissionJourneys
         await game.TapAsync("CLAIM");
         await game.PlayAsync(2);
         game.Allow(ClientRequests.COMPLETE_MISSION);
-        await game.ScrollIntoViewAsync(game.FindAll("MissionPack").Single());
+        await ScrollPackRowIntoViewAsync(game);
         await game.ShotAsync("missions/pack-claimable");
         var wallet = ServerWallet(game);
         await game.TapAsync("CLAIM");
