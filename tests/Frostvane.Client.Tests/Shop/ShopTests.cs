@@ -399,6 +399,13 @@ public class ShopTests
         world.Driver.Frames(2);
         Assert.Equal([false, false, true, false], Chosen());
         Assert.Equal([false, false, true, false], shop.m_TopArchetype.buttons.Select(button => button.Value).ToArray());
+
+        // A rebuild without the deals' button chooses its first button again, and only that one.
+        shop.m_TopArchetype.EnableMenuButton(1, false);
+        shop.m_TopArchetype.EnableMenuButton(1, true);
+        shop.m_TopArchetype.EnableMenuButton(3, false);
+        world.Driver.Frames(2);
+        Assert.Equal([true, false, false], Chosen());
     }
 
     private static CardPackContentData Pack(byte offerValue, ushort coins, int cashMin, int cashMax)

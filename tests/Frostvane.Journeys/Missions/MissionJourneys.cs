@@ -24,6 +24,19 @@ public class MissionJourneys
         return game;
     }
 
+    private static (long Coins, long Cash) ServerWallet(Game game) =>
+        game.Server.Running.Game.Run(world =>
+        {
+            var wallet = world.Table<Club>()[game.ClubId!].Wallet;
+            return (wallet.Coins, wallet.Cash);
+        });
+
+    // The row's bar, below its pack, so that the shots hold the whole row.
+    private static Task ScrollPackRowIntoViewAsync(Game game) =>
+        game.ScrollIntoViewAsync(
+            game.Stage.Run(() => game.FindAll("CardpackMission").Single().FindDescendant("MissionBar", true)!)
+        );
+
     private static long Cash(Game game) =>
         game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Wallet.Cash);
 
@@ -141,7 +154,7 @@ public class MissionJourneys
         await OpenMissionsAsync(game);
         await game.WaitForTextAsync("Change your team's tactics");
         var pack = game.FindAll("MissionPack").Single();
-        await game.ScrollIntoViewAsync(pack);
+        await ScrollPackRowIntoViewAsync(game);
         await game.WaitForTextAsync("Rookie Pack");
         await game.ShotAsync("missions/pack-mission");
         await game.TapAsync(pack);
@@ -162,11 +175,15 @@ public class MissionJourneys
         await game.TapAsync("CLAIM");
         await game.PlayAsync(2);
         game.Allow(ClientRequests.COMPLETE_MISSION);
-        await game.ScrollIntoViewAsync(game.FindAll("MissionPack").Single());
+        await ScrollPackRowIntoViewAsync(game);
         await game.ShotAsync("missions/pack-claimable");
+        var wallet = ServerWallet(game);
         await game.TapAsync("CLAIM");
         await game.WaitForTextAsync("INVENTORY");
         await game.PlayAsync(1.5);
+        // The pack is the whole reward: neither wallet moves, and the client's copy still matches the server's.
+        Assert.Equal(wallet, ServerWallet(game));
+        Assert.Equal(wallet, (game.ClientWallet.Coins, game.ClientWallet.Cash));
         Assert.Equal(
             1,
             game.Server.Running.Game.Run(world =>

@@ -106,14 +106,15 @@ public static class ShopScreenLayout
         string[] sections = ["shop.menu.offers", "shop.menu.deals", "shop.menu.packs", "shop.menu.cash"];
         var faces = menuBar.Add(new Widget().FillWidth(20).FillHeight(12).Named("MenuFaces"));
         var strip = menuBar.Add(new Widget().FillWidth(20).FillHeight(12).Named("MenuStrip"));
-        var menuIndex = 0;
-        var menu = strip.Attach(
+        // The first button that each rebuild makes is the chosen one, also when a section gets no button.
+        ScrollMenuShop? menu = null;
+        menu = strip.Attach(
             new ScrollMenuShop
             {
                 menuList = [.. sections],
                 notificationConnections = ["SHOP_NEW_OFFER", "", "", ""],
                 scrollTable = strip,
-                scrollMenuButton = () => MenuButton(chosen: menuIndex++ % sections.Length == 0),
+                scrollMenuButton = () => MenuButton(chosen: menu?.buttons.Count is null or 0),
                 selectionGroup = MenuGroup,
                 fitToWidth = true,
                 panelParent = list.View,

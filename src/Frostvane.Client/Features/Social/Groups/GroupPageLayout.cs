@@ -275,9 +275,12 @@ public static class GroupPageLayout
         return row;
     }
 
-    public static Widget SearchHeader()
+    public static Widget SearchHeader() => SearchCaption(Width, "TeamSearchHeader", "social_league.found_teams");
+
+    /// <summary>The caption over what a search found, on the light panel.</summary>
+    internal static Widget SearchCaption(int width, string name, string key)
     {
-        var row = new Widget().Sized(Width, 90).Named("TeamSearchHeader");
+        var row = new Widget().Sized(width, 90).Named(name);
         row.Add(
                 Theme
                     .Caption("", Theme.MutedInk)
@@ -287,7 +290,7 @@ public static class GroupPageLayout
                     .CentreY()
                     .Sized(900, 60)
             )
-            .Attach(new TranslationLabel("social_league.found_teams"));
+            .Attach(new TranslationLabel(key));
         return row;
     }
 

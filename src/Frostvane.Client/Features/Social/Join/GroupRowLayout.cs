@@ -112,24 +112,11 @@ public static class GroupRowLayout
         return item;
     }
 
-    /// <summary>A caption over a run of rows, such as the invitations.</summary>
     /// <summary>The caption over the search's groups, on the light panel.</summary>
-    public static Widget SearchHeader()
-    {
-        var row = new Widget().Sized(Stage.Width, 90).Named("GroupSearchHeader");
-        row.Add(
-                Theme
-                    .Caption("", Theme.MutedInk)
-                    .UpperCase()
-                    .Aligned(TextAlignment.Left)
-                    .Left(Theme.Margin)
-                    .CentreY()
-                    .Sized(900, 60)
-            )
-            .Attach(new TranslationLabel("social_league.found_groups"));
-        return row;
-    }
+    public static Widget SearchHeader() =>
+        Groups.GroupPageLayout.SearchCaption(Stage.Width, "GroupSearchHeader", "social_league.found_groups");
 
+    /// <summary>A caption over a run of rows, such as the invitations.</summary>
     public static Widget Header(Node parent, string key)
     {
         var header = parent.Add(new Widget().Sized(RowWidth, 110).Named("GroupListHeader"));

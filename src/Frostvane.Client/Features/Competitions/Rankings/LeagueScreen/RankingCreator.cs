@@ -111,7 +111,8 @@ public static class RankingCreator
         var back = root.Add(
             Theme.IconButton(Material.Icons.MaterialIconKind.ArrowLeft, Colour.White, 90).Named("RankingBack")
         );
-        back.Require<Widget>().Right(300).Top(80);
+        // Beside the sheet's info button with a gap, and on the line of its middle.
+        back.Require<Widget>().Right(PopupManagerLayout.InfoButtonReach + 30).Top(55);
         var widget = root.Attach(new RankingTopWidget { backButton = back, label = day });
         back.Clicks.Add(widget.BackButtonPressed);
         return widget;
