@@ -74,6 +74,14 @@ public sealed class AdLoaderTests : IDisposable
 
     private bool Shows(string text) => overlay.Driver.Texts().Contains(text);
 
+    private void AssertOnlyCloseOffered()
+    {
+        Assert.True(Shows("CLOSE"));
+        Assert.True(Shows("Please try again later."));
+        Assert.False(Shows("CANCEL"));
+        Assert.False(Shows("Watch the video to the end to get the deal."));
+    }
+
     [Fact]
     public void AWatchedAdRunsTheActionOnceTheOverlayHasClosed()
     {
@@ -139,6 +147,8 @@ public sealed class AdLoaderTests : IDisposable
         Assert.Equal(3, loader.Attempts);
         Assert.True(overlay.Manager.isOpen);
         Assert.Empty(finished);
+        // Nothing is left to cancel, and no deal is promised any more.
+        AssertOnlyCloseOffered();
 
         // A caller that asked for it hears of the failure once the player has closed the overlay.
         overlay.Stage.Run(() => overlay.Manager.Close());
@@ -179,8 +189,12 @@ public sealed class AdLoaderTests : IDisposable
     {
         Open(withAction: false);
         Assert.True(Shows("Unavailable"));
+        AssertOnlyCloseOffered();
         overlay.Driver.Advance(40);
         Assert.Empty(wrapper.Pending);
+        overlay.Driver.Tap("Close");
+        overlay.Driver.Advance(1.5);
+        Assert.False(overlay.Manager.isOpen);
     }
 
     private sealed class FakeWrapper : AsyncAdWrapper

@@ -29,9 +29,10 @@ public class DailyDealAdJourneys
         await game.WaitForTextAsync("Failed to load advertisement", 40);
         game.ForgetErrors("No fill");
         await game.ShotAsync("ads/deal-failed");
+        Assert.True(game.Shows("Please try again later."), "the failure no longer promises the deal");
         Assert.Equal(0, game.Server.Running.Game.TimesReceived(ClientRequests.BUY_DAILY_DEAL));
         Assert.Empty(Claimed(game));
-        await game.PressAsync(Engine.Input.Key.Escape);
+        await game.TapAsync("Close");
         await game.PlayAsync(1);
         ShopPlay.AssertBooked(game);
 

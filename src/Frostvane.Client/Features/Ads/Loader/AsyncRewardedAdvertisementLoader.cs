@@ -36,6 +36,9 @@ public sealed class AsyncRewardedAdvertisementLoader : Component
     public required Button Button { get; init; }
     public required Label ButtonLabel { get; init; }
     public required Label TitleLabel { get; init; }
+
+    /// <summary>The line under the title: what the ad pays while one may come, a word of advice once none will.</summary>
+    public Label? ExplanationLabel { get; init; }
     public ModularPanel? Panel { get; private set; }
 
     /// <summary>The attempts made so far.</summary>
@@ -60,6 +63,7 @@ public sealed class AsyncRewardedAdvertisementLoader : Component
         if (onFinished is null)
         {
             TitleLabel.Text = Translation.OrEnglish("ads.loader.unavailable", Unavailable);
+            OfferOnlyClose();
             return;
         }
 
@@ -73,6 +77,14 @@ public sealed class AsyncRewardedAdvertisementLoader : Component
         // The panel goes when the overlay closes.
         closed = true;
         cancelTaskCompletionSource.TrySetResult(true);
+    }
+
+    // With no ad to come there is nothing to cancel: the button only closes, and the line under the title no longer
+    // promises what a watched ad pays.
+    private void OfferOnlyClose()
+    {
+        ButtonLabel.GetComponent<TranslationLabel>()?.SetKey("ads.loader.close");
+        ExplanationLabel?.GetComponent<TranslationLabel>()?.SetKey("ads.loader.try_later");
     }
 
     private void GiveUp()
@@ -142,7 +154,10 @@ public sealed class AsyncRewardedAdvertisementLoader : Component
             }
 
             if (!IsDestroyed)
+            {
                 TitleLabel.Text = Translation.OrEnglish("ads.loader.failed", Failed);
+                OfferOnlyClose();
+            }
             if (callOnFinishedIfFailed)
                 FinishAfterClose(false, closeOverlay: false);
         }

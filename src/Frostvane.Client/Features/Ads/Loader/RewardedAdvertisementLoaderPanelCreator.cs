@@ -45,14 +45,14 @@ public static class RewardedAdvertisementLoaderPanelCreator
                 .Aligned(TextAlignment.Center)
                 .Named("AdLoaderTitle")
         );
-        root.Add(
-                Theme
-                    .Text("", Theme.BodySize, FontFace.Regular, Theme.MutedWhite)
-                    .CentreX()
-                    .Top(430)
-                    .Aligned(TextAlignment.Center)
-            )
-            .Node.Attach(new TranslationLabel("ads.loader.explanation"));
+        var explanation = root.Add(
+            Theme
+                .Text("", Theme.BodySize, FontFace.Regular, Theme.MutedWhite)
+                .CentreX()
+                .Top(430)
+                .Aligned(TextAlignment.Center)
+        );
+        explanation.Node.Attach(new TranslationLabel("ads.loader.explanation"));
         var button = root.Add(Theme.Button("", ButtonStyle.Normal, 520).CentreX().Bottom(40).Named("AdLoaderButton"));
         button.Caption.Attach(new TranslationLabel("ads.loader.cancel"));
         return root.Attach(
@@ -61,6 +61,7 @@ public static class RewardedAdvertisementLoaderPanelCreator
                 Button = button,
                 ButtonLabel = button.Caption,
                 TitleLabel = title,
+                ExplanationLabel = explanation,
             }
         );
     }
