@@ -65,12 +65,13 @@ public sealed class RankingChampionsDivisionStatPlayer : Component
             + ((int)MathF.Floor(player.SkillAverage)).ToString(CultureInfo.InvariantCulture);
         statLabel.Text = statType switch
         {
-            RankingChampionsDivisionStatType.MVP => player.Rating.ToString("0.0", CultureInfo.InvariantCulture),
+            // The decimals take the language's sign, as the other ratings and shares do.
+            RankingChampionsDivisionStatType.MVP => EngineUtilities.GetDecimalNumber(player.Rating, "0.0"),
             RankingChampionsDivisionStatType.GOALS => player.Goals.ToString(CultureInfo.InvariantCulture),
             RankingChampionsDivisionStatType.ASSISTS => player.Assists.ToString(CultureInfo.InvariantCulture),
-            RankingChampionsDivisionStatType.SAVES => (player.SavePercentage * 100).ToString(
-                "0.0",
-                CultureInfo.InvariantCulture
+            RankingChampionsDivisionStatType.SAVES => EngineUtilities.GetDecimalNumber(
+                player.SavePercentage * 100,
+                "0.0"
             ),
             _ => "",
         };
