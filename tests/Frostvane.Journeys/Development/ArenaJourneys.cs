@@ -57,31 +57,16 @@ public class ArenaJourneys
 
         // The row's coin price offers to finish the seats now; the dialog counts down to their own end.
         await game.TapAsync(
-            game.Stage.Run(() =>
+            DevelopmentPlay.Labels(
+                game,
+                text => text.StartsWith("(/BIGCOIN)", StringComparison.Ordinal),
                 game.FindAll("ArenaUpgradeItem")
-                    .SelectMany(row => row.Subtree())
-                    .Last(node =>
-                        node.ActiveInTree
-                        && node.GetComponent<Frostvane.Engine.Widgets.Label>()?.Text is { } text
-                        && text.StartsWith("(/BIGCOIN)", StringComparison.Ordinal)
-                    )
-            )
+            )[^1]
         );
         await game.WaitForTextAsync("FINISH UPGRADE");
         await game.PlayAsync(1);
         // The row's countdown and the dialog's both show the seats' twenty minutes, less the seconds gone.
-        Assert.Equal(
-            2,
-            game.Stage.Run(() =>
-                game
-                    .Stage.Root.Subtree()
-                    .Count(node =>
-                        node.ActiveInTree
-                        && node.GetComponent<Frostvane.Engine.Widgets.Label>()?.Text is { } text
-                        && text.StartsWith("19m:", StringComparison.Ordinal)
-                    )
-            )
-        );
+        Assert.Equal(2, DevelopmentPlay.Labels(game, text => text.StartsWith("19m:", StringComparison.Ordinal)).Count);
         await game.ShotAsync("development/arena-finish-now");
         await game.TapAsync("NO");
         await game.PlayAsync(1);
@@ -160,15 +145,28 @@ internal static class DevelopmentPlay
 {
     /// <summary>The last coin button on screen whose amount, after the coin sign, ends so.</summary>
     public static Frostvane.Engine.Nodes.Node CoinButton(Game game, string amount) =>
+        Labels(
+            game,
+            text =>
+                text.StartsWith("(/BIGCOIN)", StringComparison.Ordinal)
+                && text.EndsWith(amount, StringComparison.Ordinal)
+        )[^1];
+
+    /// <summary>The shown labels, under the given nodes or on the whole stage, whose text passes the test.</summary>
+    public static List<Frostvane.Engine.Nodes.Node> Labels(
+        Game game,
+        Func<string, bool> test,
+        IEnumerable<Frostvane.Engine.Nodes.Node>? under = null
+    ) =>
         game.Stage.Run(() =>
-            game
-                .Stage.Root.Subtree()
-                .Last(node =>
+            (under ?? [game.Stage.Root])
+                .SelectMany(node => node.Subtree())
+                .Where(node =>
                     node.ActiveInTree
                     && node.GetComponent<Frostvane.Engine.Widgets.Label>()?.Text is { } text
-                    && text.StartsWith("(/BIGCOIN)", StringComparison.Ordinal)
-                    && text.EndsWith(amount, StringComparison.Ordinal)
+                    && test(text)
                 )
+                .ToList()
         );
 
     /// <param name="managerLevel">The manager's level, which opens the academy (5) and the head office (3).</param>

@@ -180,23 +180,11 @@ public class FacilityJourneys
     public async Task ShortOfCashHeConvertsCoinsForTheRestAndTheUpgradeStarts()
     {
         await using var game = await DevelopmentPlay.StartAsync(cash: 5_000, coins: 100);
-        await DevelopmentPlay.OpenClubTabAsync(game);
-        await OpenScoutOfficeAsync(game);
-        await DevelopmentPlay.PressUpgradePriceAsync(game);
-        await game.PlayAsync(1);
         // The basic card leaves the price at 10,000, of which the club holds half.
-        await game.TapAsync("UpgradeWithCard");
+        await UpgradeScoutOfficeWithCardAsync(game);
         await game.WaitForTextAsync("You do not have enough cash.");
         await game.ShotAsync("development/upgrade-convert");
-        var offer = game.Stage.Run(() =>
-            game
-                .Stage.Root.Subtree()
-                .Last(node =>
-                    node.ActiveInTree
-                    && node.GetComponent<Frostvane.Engine.Widgets.Label>()?.Text is { } text
-                    && text.Contains("(/BIGCOIN)", StringComparison.Ordinal)
-                )
-        );
+        var offer = DevelopmentPlay.Labels(game, text => text.Contains("(/BIGCOIN)", StringComparison.Ordinal))[^1];
         var text = game.Stage.Run(() => offer.GetComponent<Frostvane.Engine.Widgets.Label>()!.Text);
         var coins = int.Parse(text[(text.IndexOf("(/BIGCOIN)", StringComparison.Ordinal) + 10)..]);
         await game.TapAsync(offer);
@@ -214,11 +202,7 @@ public class FacilityJourneys
     public async Task DuringAnUpgradeAnotherBuildingOffersOnlyToFinishItForCoins()
     {
         await using var game = await DevelopmentPlay.StartAsync(cash: 50_000, coins: 100);
-        await DevelopmentPlay.OpenClubTabAsync(game);
-        await OpenScoutOfficeAsync(game);
-        await DevelopmentPlay.PressUpgradePriceAsync(game);
-        await game.PlayAsync(1);
-        await game.TapAsync("UpgradeWithCard");
+        await UpgradeScoutOfficeWithCardAsync(game);
         await game.PlayAsync(2);
         var end = Server(game).Scout.UpgradeEnd!.Value;
 
@@ -280,6 +264,16 @@ public class FacilityJourneys
         return File.Exists(log)
             ? File.ReadLines(log).Count(line => line.Contains("Upgrade_Facility") && line.Contains("FVXCoins"))
             : 0;
+    }
+
+    // From home, the scout office's upgrade with the first build card of the chooser.
+    private static async Task UpgradeScoutOfficeWithCardAsync(Game game)
+    {
+        await DevelopmentPlay.OpenClubTabAsync(game);
+        await OpenScoutOfficeAsync(game);
+        await DevelopmentPlay.PressUpgradePriceAsync(game);
+        await game.PlayAsync(1);
+        await game.TapAsync("UpgradeWithCard");
     }
 
     private static async Task OpenScoutOfficeAsync(Game game)
