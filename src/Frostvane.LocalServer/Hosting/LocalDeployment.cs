@@ -193,6 +193,13 @@ public sealed class LocalDeployment : IAsyncDisposable
     /// <summary>Whether the object store's buckets answer; while false each bucket request gets 503.</summary>
     public bool ObjectStoreUp { get; set; } = true;
 
+    /// <summary>While set, each object download stops halfway until the task completes.</summary>
+    public Task? ObjectDownloadGate
+    {
+        get => objects.DownloadGate;
+        set => objects.DownloadGate = value;
+    }
+
     /// <summary>Publishes the status file that clients read before they log in.</summary>
     /// <param name="maintenanceMessage">What players are told while the servers are down; none means up.</param>
     public void PublishStatus(string? maintenanceMessage, DateTime? clearCacheTime = null)

@@ -16,6 +16,9 @@ internal sealed class ObjectStore(params string[] folders)
 
     private readonly ConcurrentDictionary<(string Path, long Length, DateTime Written), string> tags = new();
 
+    /// <summary>While set, each download sends the first half of its file and the rest once this completes.</summary>
+    public Task? DownloadGate { get; set; }
+
     public Task AnswerAsync(HttpContext http, string bucket, string key) =>
         key.Length == 0 ? ListAsync(http, bucket) : GetAsync(http, key);
 
@@ -60,7 +63,18 @@ internal sealed class ObjectStore(params string[] folders)
         http.Response.Headers.ETag = EntityTag(file);
         http.Response.ContentLength = file.Length;
         http.Response.ContentType = "application/octet-stream";
-        return http.Response.SendFileAsync(file.FullName, http.RequestAborted);
+        return DownloadGate is { } gate
+            ? SendHeldAsync(http, file, gate)
+            : http.Response.SendFileAsync(file.FullName, http.RequestAborted);
+    }
+
+    private static async Task SendHeldAsync(HttpContext http, FileInfo file, Task gate)
+    {
+        var half = file.Length / 2;
+        await http.Response.SendFileAsync(file.FullName, 0, half, http.RequestAborted);
+        await http.Response.Body.FlushAsync(http.RequestAborted);
+        await gate.WaitAsync(http.RequestAborted);
+        await http.Response.SendFileAsync(file.FullName, half, file.Length - half, http.RequestAborted);
     }
 
     private SortedDictionary<string, FileInfo> Objects()

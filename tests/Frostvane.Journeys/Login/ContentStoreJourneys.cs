@@ -22,4 +22,40 @@ public class ContentStoreJourneys
         await game.TapAsync("RECONNECT");
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen", 180);
     }
+
+    [Fact]
+    public async Task ContentMissingOnTheDeviceIsFetchedUnderTheDownloadPanel()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var gate = new TaskCompletionSource();
+        await game.RestartAsync(whileAway: () =>
+        {
+            Directory.Delete(Path.Combine(game.DeviceFolder, "content"), recursive: true);
+            game.Server.Running.ObjectDownloadGate = gate.Task;
+        });
+        await game.WaitForTextAsync("Getting your club ready", 180);
+        // Each download stops halfway until its gate opens; opening them one by one, within the panel's patience with
+        // a silent download, brings the bar a fair way along.
+        for (var opened = 0; !ShowsShare(game, atLeast: 30); opened++)
+        {
+            Assert.True(opened < 400, "The download panel's share did not grow.");
+            var next = new TaskCompletionSource();
+            game.Server.Running.ObjectDownloadGate = next.Task;
+            gate.SetResult();
+            gate = next;
+            await game.PlayAsync(0.2);
+        }
+        await game.ShotAsync("login/content-download");
+        game.Server.Running.ObjectDownloadGate = null;
+        gate.SetResult();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen", 180);
+        await game.WaitUntilAsync(() => !game.Shows("Getting your club ready"), "the panel to close", 60);
+        await game.PlayAsync(1);
+        await game.ShotAsync("login/content-downloaded");
+    }
+
+    private static bool ShowsShare(Game game, int atLeast) =>
+        game.Texts.Any(text =>
+            text.EndsWith('%') && int.TryParse(text[..^1], out var share) && share >= atLeast && share < 100
+        );
 }

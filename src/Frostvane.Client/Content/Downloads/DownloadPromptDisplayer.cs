@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Widgets.Progress;
 using Frostvane.Engine.Nodes;
@@ -23,11 +24,14 @@ public sealed class DownloadPromptDisplayer : Component
 
     public ulong amountDownloaded { get; private set; }
 
-    /// <summary>Megabytes rounded up to the next tenth: 1,234,567 bytes give "1.3".</summary>
-    public static string MegabytesText(ulong bytes)
+    /// <summary>
+    /// Megabytes rounded up to the next tenth, with the decimal sign of the language: 1,234,567 bytes give "1.3" in
+    /// English and "1,3" in Swedish.
+    /// </summary>
+    public static string MegabytesText(ulong bytes, string? languageCode)
     {
         var tenths = (bytes + 99_999) / 100_000;
-        return (tenths / 10m).ToString("F1", CultureInfo.InvariantCulture);
+        return EngineUtilities.GetDecimalNumber((double)(tenths / 10m), "F1", languageCode);
     }
 
     public void ClearData()
@@ -42,7 +46,7 @@ public sealed class DownloadPromptDisplayer : Component
     public void SetAmountToDownload(ulong bytes)
     {
         amountToDownload = bytes;
-        descriptionText.SetDynamicValue("size", MegabytesText(bytes));
+        descriptionText.SetDynamicValue("size", MegabytesText(bytes, Translation.Instance?.selectedLanguage?.code));
     }
 
     public void SetDownloadPrompActive(bool active)
