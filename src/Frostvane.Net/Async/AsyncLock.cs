@@ -5,7 +5,10 @@ public sealed class AsyncLock
 {
     private readonly Queue<TaskCompletionSource<IDisposable>> tasks = new();
     private readonly Lock lockObject = new();
-    private Key? holder;
+    private bool active;
+
+    // Numbers each hold, so that a key of a hold that a cancel ended frees nothing of a later one.
+    private long hold;
 
     /// <summary>The number of waiters.</summary>
     public int Count
@@ -22,8 +25,11 @@ public sealed class AsyncLock
     {
         lock (lockObject)
         {
-            if (holder is null)
-                return Task.FromResult<IDisposable>(holder = new Key(this));
+            if (!active)
+            {
+                active = true;
+                return Task.FromResult<IDisposable>(new Key(Unlock, ++hold));
+            }
             var waiter = new TaskCompletionSource<IDisposable>();
             tasks.Enqueue(waiter);
             return waiter.Task;
@@ -37,7 +43,8 @@ public sealed class AsyncLock
         {
             var waiters = tasks.ToArray();
             tasks.Clear();
-            holder = null;
+            active = false;
+            hold++;
             foreach (var waiter in waiters)
                 waiter.SetException(failure);
         }
@@ -47,17 +54,38 @@ public sealed class AsyncLock
     {
         lock (lockObject)
         {
-            if (holder != key)
+            if (key.Unlocked)
+                return;
+            key.Unlocked = true;
+            if (!active || key.Hold != hold)
                 return;
             if (tasks.TryDequeue(out var waiter))
-                waiter.SetResult(holder = new Key(this));
+                waiter.SetResult(new Key(Unlock, ++hold));
             else
-                holder = null;
+                active = false;
         }
     }
 
-    private sealed class Key(AsyncLock owner) : IDisposable
+    /// <summary>The proof of holding the lock. A key that is dropped unreleased releases the lock when collected.</summary>
+    private sealed class Key(Action<Key> onDispose, long hold) : IDisposable
     {
-        public void Dispose() => owner.Unlock(this);
+        ~Key()
+        {
+            // Off the finalizer thread: the next holder's code resumes on the releasing thread.
+            if (!Unlocked)
+                ThreadPool.QueueUserWorkItem(key => key.Dispose(), this, preferLocal: false);
+        }
+
+        public bool Unlocked { get; set; }
+
+        public long Hold { get; } = hold;
+
+        public void Dispose()
+        {
+            if (Unlocked)
+                return;
+            onDispose(this);
+            GC.SuppressFinalize(this);
+        }
     }
 }

@@ -53,6 +53,26 @@ public sealed class AsyncTests : IDisposable
     }
 
     [Fact]
+    public async Task AKeyDroppedWithoutReleaseFreesTheLockOnceItIsCollected()
+    {
+        var gate = new AsyncLock();
+        TakeAndDrop(gate);
+        var next = gate.LockAsync();
+        Assert.False(next.IsCompleted);
+
+        for (var round = 0; round < 20 && !next.IsCompleted; round++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            await Task.WhenAny(next, Task.Delay(50));
+        }
+        Assert.True(next.IsCompletedSuccessfully);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void TakeAndDrop(AsyncLock gate) => Assert.True(gate.LockAsync().IsCompletedSuccessfully);
+
+    [Fact]
     public async Task OverlappingRefreshesShareOneFetchEvenWhenItThrows()
     {
         var source = new Source();
