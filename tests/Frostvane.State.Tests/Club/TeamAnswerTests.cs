@@ -207,6 +207,22 @@ public sealed class TeamAnswerTests : StateTest
         Assert.Equal(entries == 0 ? 0 : 2, Trophy.Count(MyTeam.ClubInfo.Trophies));
     }
 
+    [Theory]
+    [InlineData("anna", "Berg", "A. Berg")]
+    [InlineData("Åsa", "Lind", "Å. Lind")]
+    [InlineData("anna", "", "")]
+    [InlineData("", "Berg", "")]
+    public void AManagersShortNameStartsWithACapital(string first, string last, string expected)
+    {
+        Push(
+            ServerMessageType.TEAM,
+            m => m.Add(Team.TEAM_OBJECT_ID, "rival").Add(Team.USER_FIRSTNAME, first).Add(Team.USER_LASTNAME, last)
+        );
+
+        Assert.Equal(expected, DataCollection.TeamManager.Teams["rival"].UserNameShort);
+        Assert.Equal(expected, new PlayerData("p") { FirstName = first, LastName = last }.ShortName);
+    }
+
     [Fact]
     public void OnlyTheRefreshThatIsDueIsFree()
     {
