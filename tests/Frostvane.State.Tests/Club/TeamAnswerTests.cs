@@ -223,6 +223,30 @@ public sealed class TeamAnswerTests : StateTest
         Assert.Equal(expected, new PlayerData("p") { FirstName = first, LastName = last }.ShortName);
     }
 
+    [Theory]
+    [InlineData("Frostvik Comets", "Frostvik Comets")]
+    [InlineData(null, "North Bay Lynx")]
+    public void ARenameTakesTheNameThatTheServerConfirms(string? confirmed, string shown)
+    {
+        MyTeam.Name = "North Bay Lynx";
+        DataCollection.Account.InitiateCoins(100);
+        DataCollection.Config.EditTeamNameCost = 30;
+        object? seen = null;
+        TeamRequests.RequestEditTeamName("Frostvik Comets", (code, cost) => seen = (code, cost));
+
+        Reply(
+            ServerMessageType.EDIT_TEAM_NAME,
+            m =>
+            {
+                if (confirmed is not null)
+                    m.Add(NET.ResponseEditTeamName.NEW_TEAM_NAME, confirmed);
+            }
+        );
+
+        Assert.Equal((ResponseCode.SUCCEEDED, (ushort)30), seen);
+        Assert.Equal((shown, 70L), (MyTeam.Name, DataCollection.Account.Coins));
+    }
+
     [Fact]
     public void OnlyTheRefreshThatIsDueIsFree()
     {
