@@ -27,6 +27,18 @@ public class HomeScreens
     }
 
     [Fact]
+    public void TheManagersInitialIsACapitalAlsoWhenTheNameWasTypedInLowerCase()
+    {
+        using var world = new HomeStage();
+        HomeClub.Seed();
+        State.DataCollection.Account.FirstName = "anna";
+        HomeScreenLayout.Build(world.Screen);
+        world.Driver.Frames(2);
+
+        Assert.Contains("A. Berg", world.Driver.Texts());
+    }
+
+    [Fact]
     public void TheWelcomeLineShrinksForALongClubNameOnlyAsFarAsItReadsWell()
     {
         var (full, _) = Welcome("Lynx", shot: null);

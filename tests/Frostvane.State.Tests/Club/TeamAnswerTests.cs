@@ -207,6 +207,46 @@ public sealed class TeamAnswerTests : StateTest
         Assert.Equal(entries == 0 ? 0 : 2, Trophy.Count(MyTeam.ClubInfo.Trophies));
     }
 
+    [Theory]
+    [InlineData("anna", "Berg", "A. Berg")]
+    [InlineData("Åsa", "Lind", "Å. Lind")]
+    [InlineData("anna", "", "")]
+    [InlineData("", "Berg", "")]
+    public void AManagersShortNameStartsWithACapital(string first, string last, string expected)
+    {
+        Push(
+            ServerMessageType.TEAM,
+            m => m.Add(Team.TEAM_OBJECT_ID, "rival").Add(Team.USER_FIRSTNAME, first).Add(Team.USER_LASTNAME, last)
+        );
+
+        Assert.Equal(expected, DataCollection.TeamManager.Teams["rival"].UserNameShort);
+        Assert.Equal(expected, new PlayerData("p") { FirstName = first, LastName = last }.ShortName);
+    }
+
+    [Theory]
+    [InlineData("Frostvik Comets", "Frostvik Comets")]
+    [InlineData(null, "North Bay Lynx")]
+    public void ARenameTakesTheNameThatTheServerConfirms(string? confirmed, string shown)
+    {
+        MyTeam.Name = "North Bay Lynx";
+        DataCollection.Account.InitiateCoins(100);
+        DataCollection.Config.EditTeamNameCost = 30;
+        object? seen = null;
+        TeamRequests.RequestEditTeamName("Frostvik Comets", (code, cost) => seen = (code, cost));
+
+        Reply(
+            ServerMessageType.EDIT_TEAM_NAME,
+            m =>
+            {
+                if (confirmed is not null)
+                    m.Add(NET.ResponseEditTeamName.NEW_TEAM_NAME, confirmed);
+            }
+        );
+
+        Assert.Equal((ResponseCode.SUCCEEDED, (ushort)30), seen);
+        Assert.Equal((shown, 70L), (MyTeam.Name, DataCollection.Account.Coins));
+    }
+
     [Fact]
     public void OnlyTheRefreshThatIsDueIsFree()
     {

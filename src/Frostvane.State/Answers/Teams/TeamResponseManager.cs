@@ -137,7 +137,8 @@ public sealed class TeamResponseManager : ResponseManager
     private static ushort EditTeamNameResponse(BLXDatabase message, ResponseData request)
     {
         var cost = DataCollection.Config.EditTeamNameCost;
-        Teams.MyTeam.Name = message.GetString(NET.ResponseEditTeamName.NEW_TEAM_NAME) ?? "";
+        // A success that does not repeat the new name leaves the club its old one rather than none.
+        Teams.MyTeam.Name = message.GetString(NET.ResponseEditTeamName.NEW_TEAM_NAME) ?? Teams.MyTeam.Name;
         DataCollection.Account.RemoveCoins(cost, Account.CurrencySink.TeamRename);
         return cost;
     }

@@ -412,7 +412,7 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
         myName.Text =
             string.IsNullOrEmpty(account.FirstName) || string.IsNullOrEmpty(account.LastName)
                 ? ""
-                : account.FirstName[..1] + ". " + account.LastName;
+                : char.ToUpperInvariant(account.FirstName[0]) + ". " + account.LastName;
     }
 
     private void UpdateHeaderBanner()
