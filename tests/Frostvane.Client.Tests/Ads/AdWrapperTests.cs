@@ -120,6 +120,38 @@ public sealed class AdWrapperTests : RuntimeTest
         Assert.True(ad.OnExpiredAsync().IsCompleted);
     }
 
+    [Theory]
+    [InlineData("fault")]
+    [InlineData("cancel")]
+    [InlineData("throw")]
+    public async Task AShowThatFailsGivesEveryWaitingCallerTheSameOutcomeAndIsNotTriedAgain(string failure)
+    {
+        var calls = 0;
+        var attempt = new TaskCompletionSource<bool>();
+        var ad = new AsyncAdvertisement(_ =>
+        {
+            calls++;
+            return failure == "throw" ? throw new InvalidOperationException("No film.") : attempt.Task;
+        });
+        var first = ad.ShowAsync(Placement.AfterChallengeGame);
+        var second = ad.ShowAsync(Placement.AfterChallengeGame);
+        if (failure == "fault")
+            attempt.SetException(new InvalidOperationException("No film."));
+        else if (failure == "cancel")
+            attempt.SetCanceled();
+        var later = ad.ShowAsync(Placement.AfterChallengeGame);
+
+        foreach (var caller in new[] { first, second, later })
+        {
+            Assert.True(caller.IsCompleted, "no caller waits for ever");
+            if (failure == "cancel")
+                await Assert.ThrowsAnyAsync<OperationCanceledException>(() => caller);
+            else
+                await Assert.ThrowsAsync<InvalidOperationException>(() => caller);
+        }
+        Assert.Equal(1, calls);
+    }
+
     private sealed class FakeNetwork : IAdMediation
     {
         public Dictionary<string, string> MetaData { get; } = [];
