@@ -1,4 +1,6 @@
+using Frostvane.Client.Features.Ads;
 using Frostvane.Client.Features.Ads.Rewarded;
+using Frostvane.Client.Features.Ads.Showcase;
 using Frostvane.Client.Services;
 using Frostvane.Client.Session.Registration;
 using Frostvane.Client.Tests.Runtime;
@@ -150,6 +152,14 @@ public sealed class AdWrapperTests : RuntimeTest
                 await Assert.ThrowsAsync<InvalidOperationException>(() => caller);
         }
         Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void TheNetworksKeysAreTheBuildsInTheShapesTheNetworksTake()
+    {
+        Assert.Matches("^[0-9a-f]{8}$", new AsyncAdManager().MediationAppKey);
+        Assert.Equal(AdKeys.AdMediationAppKey, new Features.Ads.Older.AdManager().MediationAppKey);
+        Assert.Matches("^[A-Za-z0-9+/]{86}[A-Za-z0-9+/=]{2}$", new InitializeShowcase().SdkKey);
     }
 
     private sealed class FakeNetwork : IAdMediation
