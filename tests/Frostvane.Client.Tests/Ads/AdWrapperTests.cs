@@ -122,6 +122,26 @@ public sealed class AdWrapperTests : RuntimeTest
         Assert.True(ad.OnExpiredAsync().IsCompleted);
     }
 
+    [Fact]
+    public void AShowThatTheNetworkThrowsOnAnswersBothCallersNotShownAndTheNextLoadBringsAFreshAd()
+    {
+        var ad = Loaded();
+        network.ThrowsOnShow = true;
+        var first = Stage.Run(() => ad.ShowAsync(Placement.DailyDeal));
+        var second = Stage.Run(() => ad.ShowAsync(Placement.DailyDeal));
+        Frame(3);
+        Assert.True(first is { IsCompletedSuccessfully: true, Result: false });
+        Assert.True(second is { IsCompletedSuccessfully: true, Result: false });
+        Assert.True(ad.OnExpiredAsync().IsCompleted);
+        Assert.Single(LoggedErrors, error => error.Contains("showRewardedVideo exception", StringComparison.Ordinal));
+        LoggedErrors.Clear();
+
+        network.ThrowsOnShow = false;
+        var next = Loaded();
+        Assert.NotSame(ad, next);
+        Assert.True(Show(next) is { IsCompletedSuccessfully: true, Result: true });
+    }
+
     [Theory]
     [InlineData("fault")]
     [InlineData("cancel")]
@@ -171,6 +191,7 @@ public sealed class AdWrapperTests : RuntimeTest
         public int Loads { get; private set; }
         public int Shows { get; private set; }
         public bool OpensOnShow { get; set; } = true;
+        public bool ThrowsOnShow { get; set; }
 
         public bool IsRewardedVideoAvailable { get; private set; }
 
@@ -206,6 +227,8 @@ public sealed class AdWrapperTests : RuntimeTest
         public void ShowRewardedVideo(string placementName)
         {
             Shows++;
+            if (ThrowsOnShow)
+                throw new InvalidOperationException("The film would not start.");
             if (OpensOnShow)
                 AdOpened?.Invoke();
         }
