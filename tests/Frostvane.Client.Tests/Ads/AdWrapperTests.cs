@@ -1,4 +1,6 @@
+using Frostvane.Client.Features.Ads;
 using Frostvane.Client.Features.Ads.Rewarded;
+using Frostvane.Client.Features.Ads.Showcase;
 using Frostvane.Client.Services;
 using Frostvane.Client.Session.Registration;
 using Frostvane.Client.Tests.Runtime;
@@ -120,6 +122,66 @@ public sealed class AdWrapperTests : RuntimeTest
         Assert.True(ad.OnExpiredAsync().IsCompleted);
     }
 
+    [Fact]
+    public void AShowThatTheNetworkThrowsOnAnswersBothCallersNotShownAndTheNextLoadBringsAFreshAd()
+    {
+        var ad = Loaded();
+        network.ThrowsOnShow = true;
+        var first = Stage.Run(() => ad.ShowAsync(Placement.DailyDeal));
+        var second = Stage.Run(() => ad.ShowAsync(Placement.DailyDeal));
+        Frame(3);
+        Assert.True(first is { IsCompletedSuccessfully: true, Result: false });
+        Assert.True(second is { IsCompletedSuccessfully: true, Result: false });
+        Assert.True(ad.OnExpiredAsync().IsCompleted);
+        Assert.Single(LoggedErrors, error => error.Contains("showRewardedVideo exception", StringComparison.Ordinal));
+        LoggedErrors.Clear();
+
+        network.ThrowsOnShow = false;
+        var next = Loaded();
+        Assert.NotSame(ad, next);
+        Assert.True(Show(next) is { IsCompletedSuccessfully: true, Result: true });
+    }
+
+    [Theory]
+    [InlineData("fault")]
+    [InlineData("cancel")]
+    [InlineData("throw")]
+    public async Task AShowThatFailsGivesEveryWaitingCallerTheSameOutcomeAndIsNotTriedAgain(string failure)
+    {
+        var calls = 0;
+        var attempt = new TaskCompletionSource<bool>();
+        var ad = new AsyncAdvertisement(_ =>
+        {
+            calls++;
+            return failure == "throw" ? throw new InvalidOperationException("No film.") : attempt.Task;
+        });
+        var first = ad.ShowAsync(Placement.AfterChallengeGame);
+        var second = ad.ShowAsync(Placement.AfterChallengeGame);
+        if (failure == "fault")
+            attempt.SetException(new InvalidOperationException("No film."));
+        else if (failure == "cancel")
+            attempt.SetCanceled();
+        var later = ad.ShowAsync(Placement.AfterChallengeGame);
+
+        foreach (var caller in new[] { first, second, later })
+        {
+            Assert.True(caller.IsCompleted, "no caller waits for ever");
+            if (failure == "cancel")
+                await Assert.ThrowsAnyAsync<OperationCanceledException>(() => caller);
+            else
+                await Assert.ThrowsAsync<InvalidOperationException>(() => caller);
+        }
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void TheNetworksKeysAreTheBuildsInTheShapesTheNetworksTake()
+    {
+        Assert.Matches("^[0-9a-f]{8}$", new AsyncAdManager().MediationAppKey);
+        Assert.Equal(AdKeys.AdMediationAppKey, new Features.Ads.Older.AdManager().MediationAppKey);
+        Assert.Matches("^[A-Za-z0-9+/]{86}[A-Za-z0-9+/=]{2}$", new InitializeShowcase().SdkKey);
+    }
+
     private sealed class FakeNetwork : IAdMediation
     {
         public Dictionary<string, string> MetaData { get; } = [];
@@ -129,6 +191,7 @@ public sealed class AdWrapperTests : RuntimeTest
         public int Loads { get; private set; }
         public int Shows { get; private set; }
         public bool OpensOnShow { get; set; } = true;
+        public bool ThrowsOnShow { get; set; }
 
         public bool IsRewardedVideoAvailable { get; private set; }
 
@@ -164,6 +227,8 @@ public sealed class AdWrapperTests : RuntimeTest
         public void ShowRewardedVideo(string placementName)
         {
             Shows++;
+            if (ThrowsOnShow)
+                throw new InvalidOperationException("The film would not start.");
             if (OpensOnShow)
                 AdOpened?.Invoke();
         }

@@ -129,6 +129,30 @@ public sealed class AnalyticsTests : RuntimeTest
     }
 
     [Fact]
+    public void The_user_properties_read_the_club_when_its_events_come_whatever_they_carry()
+    {
+        DataCollection.Reset(resetAccount: true);
+        Stage.Root.AddChild("analytics").Attach(new AnalyticsManager { Service = service });
+        Frame(3);
+        DataCollection.Account.TeamObjectID = "owls";
+        DataCollection.TeamManager.MyTeam.Division = 3;
+        DataCollection.Account.Experience = Frostvane.Protocol.Rules.Experience.GetExperienceNeeded(5) + 20;
+        service.Properties.Clear();
+        Stage.Run(() =>
+        {
+            UserPropertiesUtility.SetDivisionUserProperty(0);
+            UserPropertiesUtility.SetManagerLevelUserProperty(0);
+            UserPropertiesUtility.SetArenaLevelUserProperty(0, 12);
+        });
+        var division = Frostvane.Client.Features.Home.Division.DivisionManager.Visuals(3).DivisionName;
+        Assert.NotEmpty(division);
+        Assert.Equal(
+            [$"property prop_Division={division}", "property prop_ManagerLevel=5", "property prop_ArenaLevel=12"],
+            service.Properties.Where(line => !line.StartsWith("property user_id=", StringComparison.Ordinal))
+        );
+    }
+
+    [Fact]
     public void The_log_file_never_grows_past_its_limit()
     {
         var path = Path.Combine(Path.GetTempPath(), $"analytics-{Guid.NewGuid():N}", "analytics.log");

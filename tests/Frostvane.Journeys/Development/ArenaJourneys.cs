@@ -89,6 +89,11 @@ public class ArenaJourneys
         }
         await game.WaitForTextAsync("Level 2");
         await game.ShotAsync("development/arena-level-done");
+        // The arena's new level is the player's property for the analytics.
+        Assert.Contains(
+            File.ReadLines(Path.Combine(game.DeviceFolder, "analytics.log")),
+            line => line.EndsWith(" property prop_ArenaLevel=2", StringComparison.Ordinal)
+        );
         await game.TapAsync("RewardButton");
         await game.PlayAsync(2);
 

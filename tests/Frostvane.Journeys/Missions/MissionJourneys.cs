@@ -61,6 +61,11 @@ public class MissionJourneys
         await using var game = await StartAsync();
         await OpenMissionsAsync(game);
         await game.WaitForTextAsync("Change your team's tactics");
+        // Opening the panel is logged once, under the missions entry's name.
+        var events = File.ReadAllLines(Path.Combine(game.DeviceFolder, "analytics.log"))
+            .Where(line => line.Contains(" event home_miss", StringComparison.Ordinal))
+            .Select(line => line[line.IndexOf(" event ", StringComparison.Ordinal)..]);
+        Assert.Equal([" event home_mission"], events);
         // A mission's text says what its progress counts.
         await game.WaitForTextAsync("Play 3 games");
         await game.ShotAsync("missions/season-objectives");

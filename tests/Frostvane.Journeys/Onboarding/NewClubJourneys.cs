@@ -56,6 +56,14 @@ public class NewClubJourneys
         await game.ShotAsync("onboarding/11-with-email");
         await game.TapAsync("REGISTER");
         await game.WaitForTextAsync("WELCOME, MANAGER MIRA");
+        // The registration is the milestone that attribution hears of, once; both go through the analytics.
+        var analytics = Path.Combine(game.DeviceFolder, "analytics.log");
+        await game.WaitUntilAsync(
+            () =>
+                File.Exists(analytics) && File.ReadAllText(analytics).Contains("attribution atb_onboarding_registered"),
+            "the registration's attribution event"
+        );
+        Assert.Single(File.ReadAllLines(analytics), line => line.Contains(" event successful_register"));
         await game.ShotAsync("onboarding/12-game-info");
         for (var page = 0; page < 4; page++)
         {

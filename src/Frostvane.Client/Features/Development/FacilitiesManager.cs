@@ -1,3 +1,4 @@
+using System.Globalization;
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Development.Facilities;
 using Frostvane.Client.Features.Home.Timeline;
@@ -203,7 +204,10 @@ public sealed class FacilitiesManager : Component, ITimedEventHandler
         {
             ShopRequests.RequestCoinToCastRate(null);
             AnalyticsManager.Instance?.SetUserProperties([
-                new AnalyticsUserProperty("prop_ArenaLevel", upgraded.AsFacility.Level.ToString()),
+                new AnalyticsUserProperty(
+                    Analytics.Strings.UserProperties.ArenaLevel,
+                    upgraded.AsFacility.Level.ToString(CultureInfo.InvariantCulture)
+                ),
             ]);
             PopupManager.CreateArenaComplete(upgraded);
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.Timing;
@@ -19,6 +20,7 @@ using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
 using Frostvane.State.Model.Players;
+using Names = Frostvane.Client.Features.Analytics.Strings.Onboarding;
 
 namespace Frostvane.Client.Features.Onboarding;
 
@@ -170,7 +172,7 @@ public sealed class OnboardingManager : Component
     {
         CurrentStep = OnboardingSubstep.Color;
         SetScene(OnboardingSubstep.Color, forward: true, sendAnalytics: false);
-        LogEvent("btn_redo_color_emblem");
+        LogEvent(Names.RedoColorEmblem);
     }
 
     public void ChooseCountry() => SetScene(OnboardingSubstep.TeamName, forward: true, sendAnalytics: false);
@@ -473,23 +475,23 @@ public sealed class OnboardingManager : Component
         LogEvent(
             CurrentStep switch
             {
-                OnboardingSubstep.LoginOptions => "btn_login_options",
-                OnboardingSubstep.Color => "btn_choose_color",
-                OnboardingSubstep.Emblem => "btn_jersey_done",
-                OnboardingSubstep.TeamName => "btn_choose_teamname",
-                OnboardingSubstep.LoadingScreen => "screen_loading_game",
-                OnboardingSubstep.CoachReward => "Navigate_Register_ClaimedStaff",
-                OnboardingSubstep.TeamDone => "btn_team_done_congrats",
-                OnboardingSubstep.PlayerSummary => "btn_squad_show",
-                OnboardingSubstep.HomeScreen => "screen_first_home",
-                OnboardingSubstep.Country => "btn_choose_country",
-                OnboardingSubstep.Start => "btn_create_team",
+                OnboardingSubstep.LoginOptions => Names.LoginOptions,
+                OnboardingSubstep.Color => Names.ChooseColor,
+                OnboardingSubstep.Emblem => Names.JerseyDone,
+                OnboardingSubstep.TeamName => Names.ChooseTeamName,
+                OnboardingSubstep.LoadingScreen => Names.ScreenLoadingGame,
+                OnboardingSubstep.CoachReward => Names.ClaimedStaff,
+                OnboardingSubstep.TeamDone => Names.TeamDone,
+                OnboardingSubstep.PlayerSummary => Names.SquadShowed,
+                OnboardingSubstep.HomeScreen => Names.HomeScreen,
+                OnboardingSubstep.Country => Names.ChooseCountry,
+                OnboardingSubstep.Start => Names.StartSignupClub,
                 _ => "",
             }
         );
     }
 
-    private void LogEvent(string name) => Stage.Find<IAnalyticsService>()?.LogEvent(name, []);
+    private static void LogEvent(string name) => AnalyticsEvents.Log(name);
 
     private static string Translate(string key) => Translation.Instance?.GetString(key) ?? key;
 

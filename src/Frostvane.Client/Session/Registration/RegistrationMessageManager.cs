@@ -1,3 +1,5 @@
+using Frostvane.Client.Features.Analytics;
+using Frostvane.Client.Features.Analytics.Strings;
 using Frostvane.Client.Features.Onboarding;
 using Frostvane.Client.Services;
 using Frostvane.Client.Session.Credentials;
@@ -234,7 +236,7 @@ public class RegistrationMessageManager
 
     public virtual void HandleSuccessfulRegister(byte code)
     {
-        Stage.Current.Find<IAnalyticsService>()?.LogEvent("successful_register", []);
+        AnalyticsEvents.Log(Onboarding.SuccessfulRegister);
         OutsideSignIns.SaveCredentials();
         if (
             OnboardingManager.Instance is { } onboarding

@@ -1,4 +1,5 @@
-using Frostvane.Client.Services;
+using Frostvane.Client.Features.Analytics;
+using Frostvane.Client.Features.Analytics.Strings;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
@@ -69,13 +70,13 @@ public sealed class SimpleRegistrationWidgetKitnew : Component
             surnameField.Value,
             nordelVoucherCode
         );
-        Log("btn_email_name");
+        Log(Onboarding.EmailName);
     }
 
     public void OnRegisterLaterClick()
     {
         messageManager.RegisterName(firstNameNoEmail.Value, surnameNoEmail.Value);
-        Log("btn_guest_name");
+        Log(Onboarding.GuestName);
     }
 
     public void BackButtonClick()
@@ -152,7 +153,7 @@ public sealed class SimpleRegistrationWidgetKitnew : Component
     }
 
     private void LogSaveAccount(string loginType) =>
-        Stage.Find<IAnalyticsService>()?.LogEvent("btn_save_account", [new("LoginType", loginType)]);
+        AnalyticsEvents.Log(Onboarding.SaveAccount, (Onboarding.Parameters.LoginType, loginType));
 
-    private void Log(string name) => Stage.Find<IAnalyticsService>()?.LogEvent(name, []);
+    private static void Log(string name) => AnalyticsEvents.Log(name);
 }

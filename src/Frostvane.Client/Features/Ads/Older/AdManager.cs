@@ -14,7 +14,7 @@ public sealed class AdManager : Component
 
     public static AdManager? Instance => instance.OrNull();
 
-    public string MediationAppKey { get; init; } = "4f1c9e07";
+    public string MediationAppKey { get; init; } = AdKeys.AdMediationAppKey;
 
     public Func<AdWrapper>? CreateWrapper { get; init; }
 

@@ -56,11 +56,12 @@ public sealed class RewardedAdPlayer : Component
         );
         // Takes every touch that misses its controls, so nothing beneath reacts while the film runs.
         root.Add(new Sprite { Colour = Colour.Hex("05080F"), Touchable = true }.Fill());
-        root.Add(Theme.Shape(BLXColor.Yellow, 24).Sized(170, 70).Left(Theme.Margin).Top(90).Named("AdBadge"))
+        // Wide enough for the longer words of other languages, such as ANNONS.
+        root.Add(Theme.Shape(BLXColor.Yellow, 24).Sized(210, 70).Left(Theme.Margin).Top(90).Named("AdBadge"))
             .Add(Theme.Text("", 38, FontFace.Black, Theme.Ink).Centre())
             .Node.Attach(new TranslationLabel("ads.player.badge"));
         var countdown = root.Add(
-            Theme.Text("", 48, FontFace.Bold, Colour.White).Left(Theme.Margin + 200).Top(100).Named("Countdown")
+            Theme.Text("", 48, FontFace.Bold, Colour.White).Left(Theme.Margin + 240).Top(100).Named("Countdown")
         );
         var countdownLabel = countdown.Node.Attach(new TranslationLabel("ads.player.reward_in"));
         var close = root.Add(

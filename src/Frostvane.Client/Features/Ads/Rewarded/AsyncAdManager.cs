@@ -16,8 +16,8 @@ public sealed class AsyncAdManager : Component
     /// <summary>The manager of the running game.</summary>
     public static AsyncAdManager? Instance => Engine.Stage.CurrentOrNull?.Find<Registration>()?.Manager.OrNull();
 
-    /// <summary>The ad network's key for this game; the local network takes any.</summary>
-    public string MediationAppKey { get; init; } = "4f1c9e07";
+    /// <summary>The ad network's key for this game, a build setting.</summary>
+    public string MediationAppKey { get; init; } = AdKeys.AdMediationAppKey;
 
     public GameRewardedAdvertisements? GameRewardedAdvertisements { get; private set; }
 

@@ -27,7 +27,9 @@ public sealed class AsyncAdvertisement(Func<string, Task<bool>> showAsync) : IAs
 
     public Task OnExpiredAsync() => OnExpiredTaskCompletionSource.Task;
 
-    /// <summary>A second caller gets the first caller's answer; the ad never opens twice.</summary>
+    /// <summary>
+    /// A second caller gets the first caller's answer, a failed or cancelled show included; the ad never opens twice.
+    /// </summary>
     public async Task<bool> ShowAsync(string placementID)
     {
         if (OnShownTaskCompletionSource.Task.IsCompleted || showing)
@@ -36,16 +38,22 @@ public sealed class AsyncAdvertisement(Func<string, Task<bool>> showAsync) : IAs
             return false;
 
         showing = true;
-        bool shown;
         try
         {
-            shown = await show(placementID);
+            OnShownTaskCompletionSource.TrySetResult(await show(placementID));
+        }
+        catch (OperationCanceledException cancelled)
+        {
+            OnShownTaskCompletionSource.TrySetCanceled(cancelled.CancellationToken);
+        }
+        catch (Exception failure)
+        {
+            OnShownTaskCompletionSource.TrySetException(failure);
         }
         finally
         {
             showing = false;
         }
-        OnShownTaskCompletionSource.TrySetResult(shown);
         return await OnShownTaskCompletionSource.Task;
     }
 

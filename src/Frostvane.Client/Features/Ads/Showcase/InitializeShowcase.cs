@@ -10,11 +10,8 @@ public sealed class InitializeShowcase : Component
     /// <summary>The camera of the game's scenes.</summary>
     public string GameCamera { get; init; } = "GameCamera";
 
-    /// <summary>The key that the service's provider issued for this game; the local service takes any.</summary>
-    public string SdkKey { get; init; } = LocalSdkKey;
-
-    public const string LocalSdkKey =
-        "bG9jYWwtc2hvd2Nhc2Uta2V5LWZvci10aGUtZGVza3RvcC1mb3JtLW9mLXRoZS1nYW1lLW9ubHkuLi4uLi4=";
+    /// <summary>The key that the service's provider issued for this game, a build setting.</summary>
+    public string SdkKey { get; init; } = AdKeys.ShowcaseSdkKey;
 
     private IShowcaseAds? Sdk => Stage.Find<IShowcaseAds>();
 

@@ -1,4 +1,3 @@
-using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.UI.Popups;
 
 namespace Frostvane.Client.Features.Home.Screen;
@@ -17,9 +16,9 @@ internal static class HomeButtons
             Home.Settings.SettingsPageLayer.Open(home.Node);
     }
 
+    /// <summary>The mission panel logs its own opening.</summary>
     public static void OpenMissions()
     {
-        AnalyticsEvents.Log("home_missions");
         if (State.DataCollection.ObjectiveManager.Missions.Count > 0)
             OpenPanel(PopupManager.CreateMissionPanel(false));
     }
@@ -28,7 +27,6 @@ internal static class HomeButtons
 
     public static void OpenDailyChallenge()
     {
-        AnalyticsEvents.Log("home_dailyChallenge");
         if (Missions.DailyMission.Instance is { } daily)
             daily.OpenDailyMissionPopup();
         else

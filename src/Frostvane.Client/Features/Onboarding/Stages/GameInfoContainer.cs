@@ -1,9 +1,10 @@
 using System.Globalization;
+using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Players.Identity;
-using Frostvane.Client.Services;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.State;
+using Names = Frostvane.Client.Features.Analytics.Strings.Onboarding;
 
 namespace Frostvane.Client.Features.Onboarding.Stages;
 
@@ -12,10 +13,10 @@ public sealed class GameInfoContainer : Component
 {
     private static readonly string[] PageEvents =
     [
-        "btn_quillon_explain",
-        "btn_league_explain",
-        "btn_develop_explain",
-        "btn_training_explain",
+        Names.QuillonExplain,
+        Names.LeagueExplain,
+        Names.DevelopExplain,
+        Names.TrainingExplain,
     ];
 
     public required Label managerNameLabel { get; init; }
@@ -38,7 +39,7 @@ public sealed class GameInfoContainer : Component
     public void NextButton()
     {
         if (infoIndex < PageEvents.Length)
-            Stage.Find<IAnalyticsService>()?.LogEvent(PageEvents[infoIndex], []);
+            AnalyticsEvents.Log(PageEvents[infoIndex]);
 
         if (infoIndex >= infoContainers.Count - 1)
         {

@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Onboarding;
 using Frostvane.Client.Services;
 using Frostvane.Client.Session.Registration;
@@ -101,13 +102,13 @@ public sealed class EmblemPicker : Component
             selectedEmblem = ID;
             SetupScrollView(PickingState.Symbol);
             descriptionLabel.Key("onboarding.choose_symbol");
-            LogEvent("btn_choose_emblem");
+            LogEvent(Analytics.Strings.Onboarding.ChooseEmblem);
         }
         else
         {
             selectedSymbol = ID;
             CloseEmblemPickerPopup();
-            LogEvent("btn_choose_symbol");
+            LogEvent(Analytics.Strings.Onboarding.ChooseSymbol);
         }
     }
 
@@ -294,5 +295,5 @@ public sealed class EmblemPicker : Component
         scrollSelect.View.ResetPosition();
     }
 
-    private void LogEvent(string name) => Stage.Find<IAnalyticsService>()?.LogEvent(name, []);
+    private static void LogEvent(string name) => AnalyticsEvents.Log(name);
 }
