@@ -162,6 +162,32 @@ public class TutorialWayOnJourneys
     }
 
     [Fact]
+    public async Task PressingTheOpponentOnTheLiftedCardMovesOnWithoutOpeningItsClubUnderTheTooltip()
+    {
+        await using var game = await TutorialJourneys.FoundAsGuestAsync();
+        await game.TapAsync("OK");
+        await game.WaitForTextAsync("This is your first opponent in the league.");
+        await game.PlayAsync(0.5);
+
+        // The player presses the opponent's emblem on the card that the tooltip lifts, as the text invites.
+        var emblem = game.Stage.Run(() =>
+            game
+                .Stage.Root.Subtree()
+                .Single(node => node.Name == "TargetContainer" && node.ActiveInTree)
+                .Subtree()
+                .Where(node => node.Name == "Emblem" && node.ActiveInTree)
+                .MaxBy(node => node.Box!.WorldBounds.Centre.X)!
+                .Box!.WorldBounds.Centre
+        );
+        await game.TapAtAsync(emblem);
+        await game.PlayAsync(2);
+        await game.ShotAsync("missions/tutorial-opponent-pressed");
+        Assert.False(game.Shows("This is your first opponent in the league."));
+        Assert.False(game.Shows("SEASONS"));
+        await game.WaitForTextAsync("Here you see when your match starts.");
+    }
+
+    [Fact]
     public async Task PressingTheLitShopTabItselfLeadsIntoTheShopWithoutTheGiftTooltip()
     {
         await using var game = await TutorialJourneys.FoundAsGuestAsync();

@@ -4,6 +4,18 @@ namespace Frostvane.Journeys.Onboarding;
 
 public class NewClubJourneys
 {
+    // The tooltip over the name field stands between the emblem and the field, and covers neither.
+    private static void AssertNameTooltipLeavesTheEmblemAndFieldInSight(Game game) =>
+        game.Stage.Run(() =>
+        {
+            var root = game.Stage.Root;
+            var bubble = root.FindDescendant("Bubble")!.Box!.WorldBounds;
+            var field = root.FindDescendant("TeamName")!;
+            var emblem = field.Parent!.FindDescendant("Emblem")!.Box!.WorldBounds;
+            Assert.False(bubble.Overlaps(emblem), "emblem");
+            Assert.False(bubble.Overlaps(field.Box!.WorldBounds), "field");
+        });
+
     [Fact]
     public async Task ANewPlayerFoundsAClubRegistersAndComesBackWithoutInput()
     {
@@ -20,6 +32,7 @@ public class NewClubJourneys
         await game.TypeAsync("TeamName", "Harbour Owls");
         await game.TapAsync("TermsSwitch");
         await game.ShotAsync("onboarding/06-name");
+        AssertNameTooltipLeavesTheEmblemAndFieldInSight(game);
         await game.DoubleTapAsync("Next");
         await game.WaitForTextAsync("CHOOSE COUNTRY");
         await game.ShotAsync("onboarding/07-country");

@@ -50,7 +50,12 @@ public static class CreationScreenLayout
             Theme
                 .Body("", Theme.MutedWhite)
                 .Key(descriptionKey)
-                .With(label => label.MaxLines = 3)
+                .With(label =>
+                {
+                    label.MaxLines = 3;
+                    // Centred under the title, the lines keep even lengths: no lone last word.
+                    label.BalancedWrap = true;
+                })
                 .Aligned(TextAlignment.Center)
                 .FillWidth(Theme.Margin + 40)
                 .Top(330)

@@ -22,9 +22,10 @@ public static class TeamNameScreenLayout
             "onboarding.team_name_description",
             "onboarding.create_team"
         );
-        var card = frame.Content.Add(Theme.Card(820).Top(0));
+        // The card leaves room between the emblem and the name field for the tooltip that points at the field.
+        var card = frame.Content.Add(Theme.Card(900).Top(0));
         var emblem = IdentityLayout.Emblem(card, 380);
-        emblem.Node.Require<Widget>().CentreX().Top(50);
+        emblem.Node.Require<Widget>().CentreX().Top(40);
         var flag = card.Add(new Sprite().Sized(150, 100).Right(120).Top(90).Named("Flag"));
         flag.Attach(new TeamNamePickerFlag());
         var name = card.Add(Theme.Input("", NameLimit).CentreX().Bottom(70).Named("TeamName"));
@@ -39,9 +40,9 @@ public static class TeamNameScreenLayout
         );
 
         var consent = ConsentLayout.Group(frame.Content, Colour.White);
-        consent.Node.Require<Widget>().CentreX().Top(880);
+        consent.Node.Require<Widget>().CentreX().Top(960);
         var policy = ConsentLayout.PrivacyPolicyButton(frame.Content);
-        policy.CentreX().Top(1300);
+        policy.CentreX().Top(1380);
         policy.WhenClicked(() => Session.Legal.LegalTextLoader.Instance?.GetPrivacyPolicyAsync(LegalTextPage.Show));
 
         screen.Attach(new RegistrationTeamNameTooltipManager { target = name.Node });

@@ -1,8 +1,12 @@
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Nodes;
 
 namespace Frostvane.Client.Session.Legal;
 
-/// <summary>Holds the licence agreement and the privacy policy for the popups that show them.</summary>
+/// <summary>
+/// Holds the licence agreement and the privacy policy for the popups that show them, in the selected language where
+/// the legal folder has a folder of that language's texts ("sv"), and in English otherwise.
+/// </summary>
 public sealed class LegalTextLoader : Component
 {
     private const string eulaFileName = "Legal/eula.txt";
@@ -10,9 +14,14 @@ public sealed class LegalTextLoader : Component
 
     public static LegalTextLoader? Instance { get; private set; }
 
-    public string EULA { get; private set; } = "";
+    private readonly Dictionary<string, (string EULA, string PrivacyPolicy)> translations = new(StringComparer.Ordinal);
 
-    public string PrivacyPolicy { get; private set; } = "";
+    private string eula = "";
+    private string privacyPolicy = "";
+
+    public string EULA => Translated()?.EULA is { Length: > 0 } text ? text : eula;
+
+    public string PrivacyPolicy => Translated()?.PrivacyPolicy is { Length: > 0 } text ? text : privacyPolicy;
 
     /// <summary>Calls back at once with the licence text; does nothing while there is none.</summary>
     public void GetEULAAsync(Action<string> callback)
@@ -31,16 +40,44 @@ public sealed class LegalTextLoader : Component
     protected override void Awake()
     {
         Instance = this;
-        EULA = "";
-        PrivacyPolicy = "";
-        EULA = Read(eulaFileName);
-        PrivacyPolicy = Read(privacyPolicyFileName);
+        eula = "";
+        privacyPolicy = "";
+        translations.Clear();
+        eula = Read(eulaFileName);
+        privacyPolicy = Read(privacyPolicyFileName);
+        var folder = Path.Combine(AppContext.BaseDirectory, "assets", "legal");
+        if (!Directory.Exists(folder))
+            return;
+        foreach (var language in Directory.EnumerateDirectories(folder).Select(Path.GetFileName).OfType<string>())
+        {
+            translations[language] = (
+                ReadTranslation(language, eulaFileName),
+                ReadTranslation(language, privacyPolicyFileName)
+            );
+        }
     }
 
     protected override void OnDestroy()
     {
         if (Instance == this)
             Instance = null;
+    }
+
+    private (string EULA, string PrivacyPolicy)? Translated() =>
+        Translation.Instance?.selectedLanguage?.code is { } code
+        && code != LanguageCatalogue.English
+        && translations.TryGetValue(LanguageCatalogue.FolderOf(code), out var texts)
+            ? texts
+            : null;
+
+    // A language's folder may leave out a text, which then stays English.
+    private string ReadTranslation(string language, string resource)
+    {
+        var name = resource[(resource.IndexOf('/') + 1)..];
+        var translated = $"Legal/{language}/{name}";
+        return File.Exists(Path.Combine(AppContext.BaseDirectory, "assets", translated.ToLowerInvariant()))
+            ? Read(translated)
+            : "";
     }
 
     // The resources ship in the assets folder beside the game, lower-cased.

@@ -27,6 +27,9 @@ public static class LanguageCatalogue
     /// <summary>The folder of the language files that come with the application.</summary>
     public static string BundledFolder => Path.Combine(AppContext.BaseDirectory, "assets", "lang");
 
+    /// <summary>The short code that names the folder of a known language's files ("sv" for "sv-SE"), or the code itself.</summary>
+    public static string FolderOf(string code) => s_known.FirstOrDefault(known => known.Code == code).Folder ?? code;
+
     /// <summary>
     /// One language for each known language whose folder holds files, in the order of the table. A folder is named by
     /// its short code ("en", "de") or by the language's full code; its JSON files are read in the order of their names.

@@ -71,6 +71,9 @@ public static class TutorialTooltips
         settings.backgroundDepth = BackdropDepth;
         Centre(element.Node, settings);
         settings.targetedObject = element.Node;
+        // A press on the lifted card's emblem or preview button would open the opponent's club or the preview under
+        // a tooltip that stays: it closes the tooltip instead, as a press beside the card does.
+        settings.targetPressCloses = true;
         settings.OnClose = () =>
         {
             AnalyticsEvents.Log(TutorialEvents.FirstOpponent);
