@@ -22,6 +22,18 @@ public class ShopJourneys
         await game.TapAsync("PACKS");
         await game.PlayAsync(2);
         await game.ShotAsync("shop/packs");
+
+        // The pack's picture shows what it holds, with its price on the dialogs' white button, which buys as the
+        // tile's own button does.
+        var picture = game.Stage.Run(() => game.FindAll("Pack3")[0].FindDescendant("PackPicture")!);
+        await game.TapAsync(picture);
+        await game.PlayAsync(1);
+        await game.ShotAsync("shop/pack-promotion");
+        await game.TapAsync("PreviewButton");
+        await game.WaitForTextAsync("BUY THIS?");
+        await game.TapAsync("NO");
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("BUY THIS?"));
         ShopPlay.AssertBooked(game);
     }
 

@@ -1,5 +1,6 @@
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.State.Model.Items;
 
@@ -142,6 +143,11 @@ public sealed partial class PopupManager
         return settings;
     }
 
+    private const int PromotionButtonWidth = 600;
+
+    /// <summary>The big white button of the dialogs: a white face with the palette's blue.</summary>
+    private static readonly ButtonStyle PromotionButton = new(ButtonStyle.Quiet.Face, BLXColor.Blue);
+
     /// <summary>A pack's promotion; every pack but the first one gets its cost button.</summary>
     public static ModularDialog? ConfirmCardDialog(
         Action? onButtonClickedCallback,
@@ -176,6 +182,8 @@ public sealed partial class PopupManager
             button.Caption.GetComponent<Localisation.TranslationLabel>()?.DestroyComponent();
             button.Caption.Modifier = Engine.Text.TextModifier.None;
             button.Caption.Text = Runtime.EngineUtilities.GetPackCostString(packContentData, !usePuckCost, usePuckCost);
+            button.SetStyle(PromotionButton);
+            button.Wide(PromotionButtonWidth);
             button.SetClick(() =>
             {
                 dialog.CloseDialog();

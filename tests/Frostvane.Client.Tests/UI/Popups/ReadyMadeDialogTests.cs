@@ -1,6 +1,7 @@
 using Frostvane.Client.Session.Activities;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Styling;
 using Frostvane.Engine.Controls;
 using Frostvane.Engine.Nodes;
 using Frostvane.State;
@@ -33,6 +34,7 @@ public class ReadyMadeDialogTests
             "unfreeze",
             "edit-team",
             "rename",
+            "pack-promotion",
         ];
 
     [Theory]
@@ -203,6 +205,44 @@ public class ReadyMadeDialogTests
         Assert.Equal(["Ravenholt HC"], asked);
     }
 
+    [Fact]
+    public void APackPromotionSellsOnABigWhiteButtonButTheCupWinnersPackKeepsItsOwn()
+    {
+        using var overlay = new Overlay();
+        var bought = 0;
+        var dialog = PopupManager.ConfirmCardDialog(() => bought++, Pack(3), false, false)!;
+        overlay.Driver.Advance(1);
+        var button = dialog.GetComponentInChildren<StyledButton>()!;
+        Assert.Equal("(/BIGCOIN)60", button.Caption.Text);
+        Assert.Equal((BLXColor.White, BLXColor.Blue), (button.Face.Gradient!.Value.Top, button.Caption.Colour));
+        Assert.Equal(600, button.Require<Frostvane.Engine.Layout.Box>().Width);
+        overlay.Driver.Tap(button.Node);
+        overlay.Driver.Advance(1);
+        Assert.Equal(1, bought);
+        Assert.True(dialog.IsDestroyed);
+
+        // With the puck's cost the price takes the small puck sign; hidden, the button does not show at all.
+        var puck = PopupManager.ConfirmCardDialog(null, Pack(3), false, true)!;
+        Assert.Equal("(/PUCK)60", puck.GetComponentInChildren<StyledButton>()!.Caption.Text);
+        var hidden = PopupManager.ConfirmCardDialog(null, Pack(3), true, false)!;
+        Assert.False(hidden.GetComponentInChildren<StyledButton>(true)!.Node.ActiveSelf);
+
+        // The cup winner's pack is shown as it comes, without the price or the dialog's style.
+        var cup = PopupManager.ConfirmCardDialog(null, Pack(1), false, false)!;
+        Assert.DoesNotContain("(/", cup.GetComponentInChildren<StyledButton>()!.Caption.Text, StringComparison.Ordinal);
+    }
+
+    private static CardPackContentData Pack(ushort id)
+    {
+        var pack = new CardPackContentData(id);
+        (pack.Definition.PackName, pack.Definition.CoinPrice, pack.Definition.BackgroundSprite) = (
+            "Pro pack",
+            60,
+            "pack_pro"
+        );
+        return pack;
+    }
+
     private static void Wallet(long coins, long cash)
     {
         DataCollection.Account.InitiateCoins(coins);
@@ -271,6 +311,7 @@ public class ReadyMadeDialogTests
                 null
             ),
             "rename" => PopupManager.CreateRenameDialog("onboarding.team_name", 150, null, (_, _) => { }, true),
+            "pack-promotion" => PopupManager.ConfirmCardDialog(() => { }, Pack(3), false, false),
             _ => throw new ArgumentOutOfRangeException(nameof(name)),
         };
     }
