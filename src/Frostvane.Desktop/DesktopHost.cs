@@ -14,6 +14,7 @@ namespace Frostvane.Desktop;
 internal static class DesktopHost
 {
     private static readonly TimeSpan s_frame = TimeSpan.FromSeconds(1.0 / 60);
+    private static readonly TimeSpan s_waitingFrame = TimeSpan.FromMilliseconds(2);
 
     // How long a still screen sleeps at most before a frame looks at the clock: countdowns and polled timers show
     // within this.
@@ -157,7 +158,6 @@ internal static class DesktopHost
         var events = new EventPump(window, stage);
         using var scope = stage.Enter();
         var (lastInput, lastChange) = (stage.TimeProvider.GetTimestamp(), stage.TimeProvider.GetTimestamp());
-        var early = false;
         try
         {
             while (running())
@@ -196,16 +196,18 @@ internal static class DesktopHost
                     );
                 }
 
-                // While anything moves, frames come at the display's pace, with at most one sooner in between for
-                // posted work, which would otherwise wait up to a frame for each of its steps; on a still screen the
-                // loop sleeps until input, posted work or a timed wait, and looks in now and then for code that
-                // watches the clock.
+                // While anything moves, frames come at the display's pace, and at once when another thread posts
+                // work, which would otherwise wait up to a frame for each of its steps. While the game waits on the
+                // server they come every few milliseconds: the steps of a login that each wait for a frame then follow
+                // each other at once, not a display frame apart. On a still screen the loop sleeps until input,
+                // posted work or a timed wait, and looks in now and then for code that watches the clock.
                 var rest = s_frame - stage.TimeProvider.GetElapsedTime(began);
+                if (launcher.Client.IsWaitingOnNetwork && rest > s_waitingFrame)
+                    rest = s_waitingFrame;
                 if (changed || events.HadInput || stage.WantsFrame && !events.IsMinimised)
-                    early = events.Rest(rest, wakeForWork: !early);
+                    events.Rest(rest);
                 else
                 {
-                    early = false;
                     var due = stage.SecondsToNextTasklet is { } seconds ? TimeSpan.FromSeconds(seconds) : s_stillLook;
                     events.Wait(TimeSpan.Compare(due, s_stillLook) < 0 ? due : s_stillLook);
                 }

@@ -56,18 +56,16 @@ internal sealed unsafe class EventPump
     }
 
     /// <summary>
-    /// Sleeps out the rest of a frame while the screen moves, handling the events that come meanwhile. With
-    /// <paramref name="wakeForWork"/> it ends as soon as another thread posts work, so that an answer or an awaited
-    /// step waits for no frame to be handled; work that the frame itself left waits for the next, as ever. It tells
-    /// whether it ended early. Then drains.
+    /// Sleeps out the rest of a frame while the screen moves, handling the events that come meanwhile. It ends as soon
+    /// as another thread posts work, so that an answer or an awaited step waits for no frame to be handled, however
+    /// many of them follow each other; work that the frame itself left waits for the next, as ever. Then drains.
     /// </summary>
-    public bool Rest(TimeSpan longest, bool wakeForWork)
+    public void Rest(TimeSpan longest)
     {
         var end = Stopwatch.GetTimestamp() + (long)(longest.TotalSeconds * Stopwatch.Frequency);
         // The wakes of the frame's own posts are behind it; only those that come from now on count.
         var input = HandleWaiting();
         Volatile.Write(ref wakePending, 0);
-        var early = false;
         while (Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), end).TotalMilliseconds is var left and >= 1)
         {
             SDL_Event next;
@@ -78,17 +76,13 @@ internal sealed unsafe class EventPump
                 Handle(next);
                 input = true;
             }
-            else if (wakeForWork && stage.HasPostedWork)
-            {
-                early = true;
+            else if (stage.HasPostedWork)
                 break;
-            }
             else
                 Volatile.Write(ref wakePending, 0);
         }
         Drain();
         HadInput |= input;
-        return early;
     }
 
     private bool HandleWaiting()

@@ -23,6 +23,23 @@ public sealed class FrameUpdateHandlerTests : RuntimeTest
     }
 
     [Fact]
+    public async Task Work_queued_from_another_thread_wakes_a_resting_frame_loop_and_the_main_threads_own_does_not()
+    {
+        var woken = 0;
+        Stage.Woken += () => Interlocked.Increment(ref woken);
+        var synchronizer = Stage.Run(() => new Synchronizer());
+
+        Stage.Run(() => synchronizer.Run(() => Log.Add("own")));
+        Assert.Equal(0, woken);
+        await Task.Run(() => synchronizer.Run(() => Log.Add("posted")));
+        Assert.Equal(1, woken);
+        Assert.True(Stage.HasPostedWork);
+
+        synchronizer.Update();
+        AssertLog("own posted");
+    }
+
+    [Fact]
     public void Changes_during_a_run_take_effect_in_the_next_run()
     {
         Hub.RegisterUpdate(

@@ -8,12 +8,19 @@ public sealed class Synchronizer
     private readonly Queue<Action> actions = new();
     private readonly Lock lockObject = new();
 
+    // The main thread's context, told of work from other threads so that a frame loop that rests or sleeps wakes for
+    // it, where the action would otherwise wait out the frame.
+    private readonly SynchronizationContext? mainThread = SynchronizationContext.Current;
+
     public void Run(Action action)
     {
         lock (lockObject)
         {
             actions.Enqueue(action);
         }
+
+        if (mainThread is not null && SynchronizationContext.Current != mainThread)
+            mainThread.Post(static _ => { }, null);
     }
 
     /// <summary>Runs what was queued before this call; what those actions queue waits for the next frame.</summary>
