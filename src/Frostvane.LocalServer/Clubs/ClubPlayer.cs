@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Frostvane.Protocol.Rules;
 
 namespace Frostvane.LocalServer.Clubs;
@@ -52,6 +53,10 @@ public sealed class ClubPlayer
         get;
         set => field = value.Count == 0 ? [] : value.ToArray();
     } = [];
+
+    /// <summary>What his skill average has gained in the academy's trainings.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public float AcademyGain { get; set; }
 
     /// <summary>How far he may still grow, from 0 to 100.</summary>
     public byte Potential { get; set; }

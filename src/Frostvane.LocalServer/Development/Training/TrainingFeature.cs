@@ -265,6 +265,8 @@ public static class TrainingFeature
                 changes.Add(new(skill, value, after, HasReachedMax(player, after)));
             }
             player.SkillAverage = ClubFactory.SkillAverage(player.Position, player.Skills);
+            if (type == TrainingType.ACADEMY)
+                player.AcademyGain += player.SkillAverage - before;
             var loss = single is null ? balance.GroupEnergyLoss : balance.IndividualEnergyLoss;
             player.Energy = Math.Max(0, player.Energy - loss);
             training.Players.Add(
@@ -275,6 +277,7 @@ public static class TrainingFeature
                     AverageBefore = before,
                     AverageAfter = player.SkillAverage,
                     EnergyLoss = loss,
+                    AcademyGain = player.AcademyGain,
                 }
             );
         }
@@ -390,6 +393,7 @@ public static class TrainingFeature
                                 .Add(EventKey.Player.AVERAGE_BEFORE, player.AverageBefore)
                                 .Add(EventKey.Player.AVERAGE_AFTER, player.AverageAfter)
                                 .Add(EventKey.Player.ENERGY_LOSS, player.EnergyLoss)
+                                .Add(EventKey.Player.CUMULATIVE_ACADEMY_TRAINING_GAIN, player.AcademyGain)
                     )
         );
 }

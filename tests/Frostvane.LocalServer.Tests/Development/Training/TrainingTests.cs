@@ -114,6 +114,51 @@ public class TrainingTests
         Assert.Equal(coins, Read(server, world => world.Table<Club>()[clubId].Wallet.Coins));
     }
 
+    [Fact]
+    public async Task AProspectKeepsWhatTheAcademysTrainingsGaveHimAndTheTeamAnswerTellsIt()
+    {
+        var (server, client, clubId) = await StartAsync();
+        await using var _ = server;
+        using var __ = client;
+        var id = Shooter(server, clubId);
+        ClubPlayer Prospect() => Read(server, world => world.Table<Club>()[clubId].Players.Find(p => p.Id == id)!);
+        Read(
+            server,
+            world => world.Table<Club>()[clubId].Players.Find(p => p.Id == id)!.Status = PlayerStatus.ACADEMY_PLAYER
+        );
+        var start = Prospect().SkillAverage;
+
+        // Each day's academy training adds its gain to what he had, and its event tells the sum.
+        async Task<float> TrainAsync((byte, ushort, byte, string?) training)
+        {
+            var answer = await client.AskAsync(Perform(training));
+            Assert.Equal(ResponseCode.SUCCEEDED, answer.GetByte(NET.Default.RESPONSE_CODE));
+            return answer
+                    .GetObjects(NET.ResponsePerformTraining.TRAINING_EVENTS)
+                    .SelectMany(training => training.GetObjects(EventKey.PLAYERS))
+                    .SingleOrDefault(player => player.GetString(EventKey.Player.GUID) == id)
+                    ?.GetFloat(EventKey.Player.CUMULATIVE_ACADEMY_TRAINING_GAIN)
+                ?? -1;
+        }
+        var first = await TrainAsync((TrainingType.ACADEMY, General, 1, null));
+        Assert.True(first > 0);
+        Assert.Equal(Prospect().SkillAverage - start, first, 3);
+        server.Clock.Advance(TimeSpan.FromDays(1));
+        var second = await TrainAsync((TrainingType.ACADEMY, General, 1, null));
+        Assert.True(second > first);
+        Assert.Equal(Prospect().SkillAverage - start, second, 3);
+        Assert.Equal(second, Prospect().AcademyGain);
+
+        // The team answer tells it too, so that the academy shows it after a new login.
+        var team = await client.AskAsync(new BLXDatabase(ClientRequests.TEAM));
+        Assert.Equal(
+            second,
+            team.GetObjects(NET.ResponseTeam.PLAYERS)
+                .Single(player => player.GetString(NET.wPlayerDetailed.GUID) == id)
+                .GetFloat(NET.wPlayerDetailed.CUMULATIVE_ACADEMY_TRAINING_GAIN)
+        );
+    }
+
     public static TheoryData<string, byte> Refusals =>
         new()
         {
