@@ -100,6 +100,40 @@ public static class TrainingFeature
             world.At(now.Date.AddDays(TrainingBalance.Current.LogDays), new TrainingLogDue(club.Id));
         Write(request.Answer, NET.ResponsePerformTraining.TRAINING_EVENTS, done);
         request.Answer.Add(NET.ResponsePerformTraining.TEAM_PREPARATION_VALUE, ClubRatings.Preparation(club, now));
+
+        // A locked special-skill slot opens once his skill average reaches its level; he then claims it.
+        var unlocked = done.SelectMany(training => training.Players)
+            .Select(result => club.FindPlayer(result.PlayerId))
+            .OfType<ClubPlayer>()
+            .Distinct()
+            .Where(UnlockSlots)
+            .ToList();
+        if (unlocked.Count > 0)
+            request.Answer.AddObjects(
+                NET.ResponsePerformTraining.UNLOCKED_PLAYER_SKILL_SLOTS,
+                unlocked,
+                (element, player) =>
+                    Players.PlayerWire.Slots(
+                        element.Add(NET.ResponsePerformTraining.Player.PLAYER_ID, player.Id),
+                        NET.ResponsePerformTraining.Player.SPECIAL_SKILLS,
+                        player
+                    )
+            );
+    }
+
+    /// <summary>Opens the locked slots whose level his skill average has reached; whether any opened.</summary>
+    public static bool UnlockSlots(ClubPlayer player)
+    {
+        var opened = false;
+        foreach (var slot in player.SpecialSkills)
+        {
+            if (slot.UnlockLevel > 0 && player.SkillAverage >= slot.UnlockLevel)
+            {
+                slot.UnlockLevel = 0;
+                opened = true;
+            }
+        }
+        return opened;
     }
 
     private sealed record Asked(byte Type, StoredDrill Card, string? PlayerId);

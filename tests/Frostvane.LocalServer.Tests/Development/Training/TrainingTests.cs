@@ -159,6 +159,47 @@ public class TrainingTests
         );
     }
 
+    [Fact]
+    public async Task ATrainingThatLiftsHisAverageToALockedSlotsLevelOpensItAndTheAnswerTellsHisSlots()
+    {
+        var (server, client, clubId) = await StartAsync();
+        await using var _ = server;
+        using var __ = client;
+        var id = Shooter(server, clubId);
+        Read(
+            server,
+            world =>
+            {
+                var player = world.Table<Club>()[clubId].Players.Find(p => p.Id == id)!;
+                return player.SpecialSkills = [
+                    new SpecialSkillSlot { Type = 1, Value = 30 },
+                    new SpecialSkillSlot { IsActive = false, UnlockLevel = (byte)player.SkillAverage },
+                    new SpecialSkillSlot { IsActive = false, UnlockLevel = 99 },
+                ];
+            }
+        );
+
+        var answer = await client.AskAsync(Perform(Alone(id)));
+        Assert.Equal(ResponseCode.SUCCEEDED, answer.GetByte(NET.Default.RESPONSE_CODE));
+        var opened = Assert.Single(answer.GetObjects(NET.ResponsePerformTraining.UNLOCKED_PLAYER_SKILL_SLOTS));
+        Assert.Equal(id, opened.GetString(NET.ResponsePerformTraining.Player.PLAYER_ID));
+        Assert.Equal(
+            [0, 0, 99],
+            opened
+                .GetObjects(NET.ResponsePerformTraining.Player.SPECIAL_SKILLS)
+                .Select(slot => slot.GetByte(NET.wPlayerDetailed.SpecialSkill.UNLOCK_LEVEL) ?? 255)
+        );
+        var slots = Read(server, world => world.Table<Club>()[clubId].Players.Find(p => p.Id == id)!.SpecialSkills);
+        Assert.Equal([0, 0, 99], slots.Select(slot => slot.UnlockLevel));
+        Assert.False(slots[1].IsActive);
+
+        // A training that opens nothing says nothing of slots.
+        server.Clock.Advance(TimeSpan.FromDays(1));
+        answer = await client.AskAsync(Perform(Alone(id)));
+        Assert.Equal(ResponseCode.SUCCEEDED, answer.GetByte(NET.Default.RESPONSE_CODE));
+        Assert.Empty(answer.GetObjects(NET.ResponsePerformTraining.UNLOCKED_PLAYER_SKILL_SLOTS));
+    }
+
     public static TheoryData<string, byte> Refusals =>
         new()
         {
