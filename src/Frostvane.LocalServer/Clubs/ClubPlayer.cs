@@ -54,7 +54,7 @@ public sealed class ClubPlayer
         set => field = value.Count == 0 ? [] : value.ToArray();
     } = [];
 
-    /// <summary>What his skill average has gained in the academy's trainings.</summary>
+    /// <summary>The skill points that the academy's trainings have given him.</summary>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
     public float AcademyGain { get; set; }
 

@@ -300,7 +300,7 @@ public static class TrainingFeature
             }
             player.SkillAverage = ClubFactory.SkillAverage(player.Position, player.Skills);
             if (type == TrainingType.ACADEMY)
-                player.AcademyGain += player.SkillAverage - before;
+                player.AcademyGain += changes.Sum(change => change.After - change.Before);
             var loss = single is null ? balance.GroupEnergyLoss : balance.IndividualEnergyLoss;
             player.Energy = Math.Max(0, player.Energy - loss);
             training.Players.Add(

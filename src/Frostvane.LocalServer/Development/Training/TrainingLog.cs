@@ -47,7 +47,7 @@ public sealed class PlayerResult
     public float AverageAfter { get; init; }
     public byte EnergyLoss { get; init; }
 
-    /// <summary>What his skill average has gained in the academy's trainings, this one included.</summary>
+    /// <summary>The skill points that the academy's trainings have given him, this one included.</summary>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
     public float AcademyGain { get; init; }
 }

@@ -126,9 +126,10 @@ public class TrainingTests
             server,
             world => world.Table<Club>()[clubId].Players.Find(p => p.Id == id)!.Status = PlayerStatus.ACADEMY_PLAYER
         );
-        var start = Prospect().SkillAverage;
+        float Points() => Prospect().Skills.Values.Sum();
+        var start = Points();
 
-        // Each day's academy training adds its gain to what he had, and its event tells the sum.
+        // Each day's academy training adds the skill points it gave him to what he had, and its event tells the sum.
         async Task<float> TrainAsync((byte, ushort, byte, string?) training)
         {
             var answer = await client.AskAsync(Perform(training));
@@ -142,11 +143,11 @@ public class TrainingTests
         }
         var first = await TrainAsync((TrainingType.ACADEMY, General, 1, null));
         Assert.True(first > 0);
-        Assert.Equal(Prospect().SkillAverage - start, first, 3);
+        Assert.Equal(Points() - start, first, 2);
         server.Clock.Advance(TimeSpan.FromDays(1));
         var second = await TrainAsync((TrainingType.ACADEMY, General, 1, null));
         Assert.True(second > first);
-        Assert.Equal(Prospect().SkillAverage - start, second, 3);
+        Assert.Equal(Points() - start, second, 2);
         Assert.Equal(second, Prospect().AcademyGain);
 
         // The team answer tells it too, so that the academy shows it after a new login.
