@@ -68,21 +68,12 @@ public class AcademyJourneys
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         await game.PlayAsync(2);
 
-        await TrainingJourneys.OpenTrainingAsync(game);
-        await game.TapAsync("BasicTrainingAcademy1");
-        await game.PlayAsync(1);
-        await game.TapAsync(TrainingJourneys.BasicCard(game));
-        await game.PlayAsync(1);
-        await game.TapAsync("StartTrainingButton");
-        await game.WaitUntilAsync(() => game.ShowsScene("TrainingResultCard"), "the result cards");
-        await game.PlayAsync(6);
+        await TrainingJourneys.TrainWithTheBasicDrillAsync(game, "BasicTrainingAcademy1");
         var gained = game.Server.Running.Game.Run(world =>
             world.Table<Club>()[game.ClubId!].FindPlayer(id)!.AcademyGain
         );
         Assert.True(gained > 2.5f, $"gained {gained}");
 
-        await game.TapAsync("Close");
-        await game.PlayAsync(1.5);
         await DevelopmentPlay.OpenAsync(game, "AcademyTile");
         await game.WaitForTextAsync(name);
         var shown =

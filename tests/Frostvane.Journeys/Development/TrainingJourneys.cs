@@ -314,16 +314,7 @@ public class TrainingJourneys
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         await game.PlayAsync(2);
 
-        await OpenTrainingAsync(game);
-        await game.TapAsync("BasicTrainingTeam1");
-        await game.PlayAsync(1);
-        await game.TapAsync(BasicCard(game));
-        await game.PlayAsync(1);
-        await game.TapAsync("StartTrainingButton");
-        await game.WaitUntilAsync(() => game.ShowsScene("TrainingResultCard"), "the result cards");
-        await game.PlayAsync(6);
-        await game.TapAsync("Close");
-        await game.PlayAsync(1.5);
+        await TrainWithTheBasicDrillAsync(game, "BasicTrainingTeam1");
 
         await Players.PlayerJourneys.OpenSquadAsync(game);
         var shown = game.Texts.ToHashSet();
@@ -338,6 +329,21 @@ public class TrainingJourneys
         await Players.PlayerJourneys.WaitForPopupAsync(game);
         await game.WaitForTextAsync("CLAIM");
         await game.ShotAsync("development/training-slot-opened");
+    }
+
+    /// <summary>Opens the training page, trains one slot with the basic drill, watches the results and leaves.</summary>
+    internal static async Task TrainWithTheBasicDrillAsync(Game game, string slot)
+    {
+        await OpenTrainingAsync(game);
+        await game.TapAsync(slot);
+        await game.PlayAsync(1);
+        await game.TapAsync(BasicCard(game));
+        await game.PlayAsync(1);
+        await game.TapAsync("StartTrainingButton");
+        await game.WaitUntilAsync(() => game.ShowsScene("TrainingResultCard"), "the result cards");
+        await game.PlayAsync(6);
+        await game.TapAsync("Close");
+        await game.PlayAsync(1.5);
     }
 
     internal static async Task OpenTrainingAsync(Game game)
