@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Frostvane.Protocol.Rules;
 
 namespace Frostvane.LocalServer.Clubs;
@@ -52,6 +53,10 @@ public sealed class ClubPlayer
         get;
         set => field = value.Count == 0 ? [] : value.ToArray();
     } = [];
+
+    /// <summary>The skill points that the academy's trainings have given him.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public float AcademyGain { get; set; }
 
     /// <summary>How far he may still grow, from 0 to 100.</summary>
     public byte Potential { get; set; }

@@ -46,6 +46,7 @@ public static class ClubWire
             .Add(PlayerKey.SALARY_DYNAMIC, player.Salary)
             .Add(PlayerKey.RETIRED_FLAG, (byte)0)
             .Add(PlayerKey.POTENTIAL, player.Potential)
+            .Add(PlayerKey.CUMULATIVE_ACADEMY_TRAINING_GAIN, player.AcademyGain)
             .AddObjects(
                 PlayerKey.SPECIAL_SKILL_ARRAY,
                 player.SpecialSkills.Index(),

@@ -279,6 +279,22 @@ public class ShopTests
     }
 
     [Fact]
+    public void APackPreviewsMoneyStandsUnderItsPictureInTheInventoryAndInThePopup()
+    {
+        var world = new IdentityStage();
+        var pack = Pack(offerValue: 0, coins: 0, cashMin: 5000, cashMax: 10000);
+        var stored = world.Screen.Add(InventoryLayouts.PackTile()).Require<InventoryShopItem>().promo!;
+        var shown = world.Screen.Add(TileLayouts.PackPreview(1100, 1500, "")).Require<CardCasePromo>();
+        foreach (var promo in new[] { stored, shown })
+        {
+            promo.ApplyData(pack.Definition, pack.Preview, CardCasePromo.ShowButton.Hidden);
+            world.Driver.Frames();
+            Assert.Equal("(/BIGDOLLAR)5K-10K", promo.cashCoinLabel.Text);
+            Assert.True(promo.cardImageContainer.WorldBounds.Bottom >= promo.cashCoinLabel.WorldBounds.Top);
+        }
+    }
+
+    [Fact]
     public void OnlyTheKindsThatTakeRoomAreHeldAgainstAFullInventory()
     {
         DataCollection.Config.MaxItemLimit = 10;

@@ -47,4 +47,38 @@ public class AcademyJourneys
         await game.WaitForTextAsync(prospects[0].FirstName[0] + ". " + prospects[0].LastName);
         await game.ShotAsync("development/academy-prospect");
     }
+
+    [Fact]
+    public async Task AProspectTrainedInTheAcademyShowsTheSkillPointsThatItGaveHim()
+    {
+        await using var game = await DevelopmentPlay.StartAsync(
+            cash: 50_000,
+            coins: 100,
+            managerLevel: 6,
+            buildings: buildings => buildings.Find(BuildingType.YOUTH_ACADEMY)!.Level = 2
+        );
+        // A young skater of the squad goes to the academy, where earlier days' trainings gave him 2.5 skill points.
+        var (id, name) = game.Server.Running.Game.Run(world =>
+        {
+            var prospect = world.Table<Club>()[game.ClubId!].Squad.First(player => player.IsSkater);
+            (prospect.Status, prospect.AcademyGain) = (PlayerStatus.ACADEMY_PLAYER, 2.5f);
+            return (prospect.Id, $"{prospect.FirstName[0]}. {prospect.LastName}");
+        });
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(2);
+
+        await TrainingJourneys.TrainWithTheBasicDrillAsync(game, "BasicTrainingAcademy1");
+        var gained = game.Server.Running.Game.Run(world =>
+            world.Table<Club>()[game.ClubId!].FindPlayer(id)!.AcademyGain
+        );
+        Assert.True(gained > 2.5f, $"gained {gained}");
+
+        await DevelopmentPlay.OpenAsync(game, "AcademyTile");
+        await game.WaitForTextAsync(name);
+        var shown =
+            "(/BIGBLUESTAR)" + ((int)MathF.Floor(gained)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Single(DevelopmentPlay.Labels(game, text => text == shown));
+        await game.ShotAsync("development/academy-trained");
+    }
 }

@@ -290,6 +290,62 @@ public class TrainingJourneys
         Assert.InRange(arrow.Top, card.Bottom - 30, card.Bottom + 10);
     }
 
+    [Fact]
+    public async Task ATrainingThatLiftsAPlayerToHisLockedSlotsLevelLetsHimClaimIt()
+    {
+        await using var game = await Game.StartAsync(Clubs.Rich);
+        // Every skater holds two special skills, and his third slot opens at the average he has now.
+        var skaters = game.Server.Running.Game.Run(world =>
+        {
+            var squad = world.Table<Club>()[game.ClubId!].Squad.Where(player => player.IsSkater).ToList();
+            foreach (var player in squad)
+            {
+                var kinds = Frostvane.Protocol.Rules.Player.GetSpecialSkillsBasedOnPosition(player.Position);
+                player.SpecialSkills =
+                [
+                    new SpecialSkillSlot { Type = kinds[0], Value = 30 },
+                    new SpecialSkillSlot { Type = kinds[1], Value = 30 },
+                    new SpecialSkillSlot { IsActive = false, UnlockLevel = (byte)player.SkillAverage },
+                ];
+            }
+            return squad.Select(player => (player.Id, Short: $"{player.FirstName[0]}. {player.LastName}")).ToList();
+        });
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(2);
+
+        await TrainWithTheBasicDrillAsync(game, "BasicTrainingTeam1");
+
+        await Players.PlayerJourneys.OpenSquadAsync(game);
+        var shown = game.Texts.ToHashSet();
+        var (id, name) = skaters.First(skater => shown.Contains(skater.Short));
+        Assert.Equal(
+            0,
+            game.Server.Running.Game.Run(world =>
+                world.Table<Club>()[game.ClubId!].FindPlayer(id)!.SpecialSkills[2].UnlockLevel
+            )
+        );
+        await game.TapAsync(name);
+        await Players.PlayerJourneys.WaitForPopupAsync(game);
+        await game.WaitForTextAsync("CLAIM");
+        await game.ShotAsync("development/training-slot-opened");
+    }
+
+    /// <summary>Opens the training page, trains one slot with the basic drill, watches the results and leaves.</summary>
+    internal static async Task TrainWithTheBasicDrillAsync(Game game, string slot)
+    {
+        await OpenTrainingAsync(game);
+        await game.TapAsync(slot);
+        await game.PlayAsync(1);
+        await game.TapAsync(BasicCard(game));
+        await game.PlayAsync(1);
+        await game.TapAsync("StartTrainingButton");
+        await game.WaitUntilAsync(() => game.ShowsScene("TrainingResultCard"), "the result cards");
+        await game.PlayAsync(6);
+        await game.TapAsync("Close");
+        await game.PlayAsync(1.5);
+    }
+
     internal static async Task OpenTrainingAsync(Game game)
     {
         await game.TapAsync("club");

@@ -16,6 +16,8 @@ public class AwayJourneys
         await ComeBackToAsync(game, "MATCH SUMMARY");
         var played = game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id]);
         Assert.True(played.Finished);
+        // The points count up to their total once the sheet stands.
+        await game.PlayAsync(2);
         await game.ShotAsync("home/summary-after-away");
         await game.TapAsync("CLOSE");
         await game.WaitUntilAsync(() => !game.Shows("MATCH SUMMARY"), "the summary to close");

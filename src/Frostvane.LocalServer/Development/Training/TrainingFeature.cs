@@ -100,6 +100,40 @@ public static class TrainingFeature
             world.At(now.Date.AddDays(TrainingBalance.Current.LogDays), new TrainingLogDue(club.Id));
         Write(request.Answer, NET.ResponsePerformTraining.TRAINING_EVENTS, done);
         request.Answer.Add(NET.ResponsePerformTraining.TEAM_PREPARATION_VALUE, ClubRatings.Preparation(club, now));
+
+        // A locked special-skill slot opens once his skill average reaches its level; he then claims it.
+        var unlocked = done.SelectMany(training => training.Players)
+            .Select(result => club.FindPlayer(result.PlayerId))
+            .OfType<ClubPlayer>()
+            .Distinct()
+            .Where(UnlockSlots)
+            .ToList();
+        if (unlocked.Count > 0)
+            request.Answer.AddObjects(
+                NET.ResponsePerformTraining.UNLOCKED_PLAYER_SKILL_SLOTS,
+                unlocked,
+                (element, player) =>
+                    Players.PlayerWire.Slots(
+                        element.Add(NET.ResponsePerformTraining.Player.PLAYER_ID, player.Id),
+                        NET.ResponsePerformTraining.Player.SPECIAL_SKILLS,
+                        player
+                    )
+            );
+    }
+
+    /// <summary>Opens the locked slots whose level his skill average has reached; whether any opened.</summary>
+    public static bool UnlockSlots(ClubPlayer player)
+    {
+        var opened = false;
+        foreach (var slot in player.SpecialSkills)
+        {
+            if (slot.UnlockLevel > 0 && player.SkillAverage >= slot.UnlockLevel)
+            {
+                slot.UnlockLevel = 0;
+                opened = true;
+            }
+        }
+        return opened;
     }
 
     private sealed record Asked(byte Type, StoredDrill Card, string? PlayerId);
@@ -265,6 +299,8 @@ public static class TrainingFeature
                 changes.Add(new(skill, value, after, HasReachedMax(player, after)));
             }
             player.SkillAverage = ClubFactory.SkillAverage(player.Position, player.Skills);
+            if (type == TrainingType.ACADEMY)
+                player.AcademyGain += changes.Sum(change => change.After - change.Before);
             var loss = single is null ? balance.GroupEnergyLoss : balance.IndividualEnergyLoss;
             player.Energy = Math.Max(0, player.Energy - loss);
             training.Players.Add(
@@ -275,6 +311,7 @@ public static class TrainingFeature
                     AverageBefore = before,
                     AverageAfter = player.SkillAverage,
                     EnergyLoss = loss,
+                    AcademyGain = player.AcademyGain,
                 }
             );
         }
@@ -390,6 +427,7 @@ public static class TrainingFeature
                                 .Add(EventKey.Player.AVERAGE_BEFORE, player.AverageBefore)
                                 .Add(EventKey.Player.AVERAGE_AFTER, player.AverageAfter)
                                 .Add(EventKey.Player.ENERGY_LOSS, player.EnergyLoss)
+                                .Add(EventKey.Player.CUMULATIVE_ACADEMY_TRAINING_GAIN, player.AcademyGain)
                     )
         );
 }

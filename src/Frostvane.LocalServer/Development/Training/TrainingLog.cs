@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Frostvane.LocalServer.Development.Training;
 
 /// <summary>The trainings that a club has done, oldest first; stored under the club's id.</summary>
@@ -44,6 +46,10 @@ public sealed class PlayerResult
     public float AverageBefore { get; init; }
     public float AverageAfter { get; init; }
     public byte EnergyLoss { get; init; }
+
+    /// <summary>The skill points that the academy's trainings have given him, this one included.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public float AcademyGain { get; init; }
 }
 
 /// <summary>One skill before and after a training.</summary>

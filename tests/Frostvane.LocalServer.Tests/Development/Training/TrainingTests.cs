@@ -114,6 +114,93 @@ public class TrainingTests
         Assert.Equal(coins, Read(server, world => world.Table<Club>()[clubId].Wallet.Coins));
     }
 
+    [Fact]
+    public async Task AProspectKeepsWhatTheAcademysTrainingsGaveHimAndTheTeamAnswerTellsIt()
+    {
+        var (server, client, clubId) = await StartAsync();
+        await using var _ = server;
+        using var __ = client;
+        var id = Shooter(server, clubId);
+        ClubPlayer Prospect() => Read(server, world => world.Table<Club>()[clubId].Players.Find(p => p.Id == id)!);
+        Read(
+            server,
+            world => world.Table<Club>()[clubId].Players.Find(p => p.Id == id)!.Status = PlayerStatus.ACADEMY_PLAYER
+        );
+        float Points() => Prospect().Skills.Values.Sum();
+        var start = Points();
+
+        // Each day's academy training adds the skill points it gave him to what he had, and its event tells the sum.
+        async Task<float> TrainAsync((byte, ushort, byte, string?) training)
+        {
+            var answer = await client.AskAsync(Perform(training));
+            Assert.Equal(ResponseCode.SUCCEEDED, answer.GetByte(NET.Default.RESPONSE_CODE));
+            return answer
+                    .GetObjects(NET.ResponsePerformTraining.TRAINING_EVENTS)
+                    .SelectMany(training => training.GetObjects(EventKey.PLAYERS))
+                    .SingleOrDefault(player => player.GetString(EventKey.Player.GUID) == id)
+                    ?.GetFloat(EventKey.Player.CUMULATIVE_ACADEMY_TRAINING_GAIN)
+                ?? -1;
+        }
+        var first = await TrainAsync((TrainingType.ACADEMY, General, 1, null));
+        Assert.True(first > 0);
+        Assert.Equal(Points() - start, first, 2);
+        server.Clock.Advance(TimeSpan.FromDays(1));
+        var second = await TrainAsync((TrainingType.ACADEMY, General, 1, null));
+        Assert.True(second > first);
+        Assert.Equal(Points() - start, second, 2);
+        Assert.Equal(second, Prospect().AcademyGain);
+
+        // The team answer tells it too, so that the academy shows it after a new login.
+        var team = await client.AskAsync(new BLXDatabase(ClientRequests.TEAM));
+        Assert.Equal(
+            second,
+            team.GetObjects(NET.ResponseTeam.PLAYERS)
+                .Single(player => player.GetString(NET.wPlayerDetailed.GUID) == id)
+                .GetFloat(NET.wPlayerDetailed.CUMULATIVE_ACADEMY_TRAINING_GAIN)
+        );
+    }
+
+    [Fact]
+    public async Task ATrainingThatLiftsHisAverageToALockedSlotsLevelOpensItAndTheAnswerTellsHisSlots()
+    {
+        var (server, client, clubId) = await StartAsync();
+        await using var _ = server;
+        using var __ = client;
+        var id = Shooter(server, clubId);
+        Read(
+            server,
+            world =>
+            {
+                var player = world.Table<Club>()[clubId].Players.Find(p => p.Id == id)!;
+                return player.SpecialSkills = [
+                    new SpecialSkillSlot { Type = 1, Value = 30 },
+                    new SpecialSkillSlot { IsActive = false, UnlockLevel = (byte)player.SkillAverage },
+                    new SpecialSkillSlot { IsActive = false, UnlockLevel = 99 },
+                ];
+            }
+        );
+
+        var answer = await client.AskAsync(Perform(Alone(id)));
+        Assert.Equal(ResponseCode.SUCCEEDED, answer.GetByte(NET.Default.RESPONSE_CODE));
+        var opened = Assert.Single(answer.GetObjects(NET.ResponsePerformTraining.UNLOCKED_PLAYER_SKILL_SLOTS));
+        Assert.Equal(id, opened.GetString(NET.ResponsePerformTraining.Player.PLAYER_ID));
+        Assert.Equal(
+            [0, 0, 99],
+            opened
+                .GetObjects(NET.ResponsePerformTraining.Player.SPECIAL_SKILLS)
+                .Select(slot => slot.GetByte(NET.wPlayerDetailed.SpecialSkill.UNLOCK_LEVEL) ?? 255)
+        );
+        var slots = Read(server, world => world.Table<Club>()[clubId].Players.Find(p => p.Id == id)!.SpecialSkills);
+        Assert.Equal([0, 0, 99], slots.Select(slot => slot.UnlockLevel));
+        Assert.False(slots[1].IsActive);
+
+        // A training that opens nothing says nothing of slots.
+        server.Clock.Advance(TimeSpan.FromDays(1));
+        answer = await client.AskAsync(Perform(Alone(id)));
+        Assert.Equal(ResponseCode.SUCCEEDED, answer.GetByte(NET.Default.RESPONSE_CODE));
+        Assert.Empty(answer.GetObjects(NET.ResponsePerformTraining.UNLOCKED_PLAYER_SKILL_SLOTS));
+    }
+
     public static TheoryData<string, byte> Refusals =>
         new()
         {

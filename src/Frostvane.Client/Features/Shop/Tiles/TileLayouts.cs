@@ -241,7 +241,8 @@ public static class TileLayouts
                 .Aligned(TextAlignment.Center)
                 .Named("PreviewName")
         );
-        var images = card.Add(new Widget().FillWidth(40).Top(150).Bottom(300).Named("CardImageContainer"));
+        // The picture ends where the line of money begins.
+        var images = card.Add(new Widget().FillWidth(40).Top(150).Bottom(340).Named("CardImageContainer"));
         var picture = images.Add(
             new Sprite { Fit = PictureFit.Contain }
                 .Fill()
