@@ -4,19 +4,21 @@ namespace Frostvane.State.Messaging;
 /// <param name="previous">The manager whose subscribers and waiters carry over.</param>
 public sealed class ConnectionManager(ConnectionManager? previous = null)
 {
-    private TaskCompletionSource<(byte Code, BLXDatabase Message)> nextMessage = previous?.nextMessage ?? new();
+    private TaskCompletionSource<(byte Code, BLXDatabase Message)> onConnectionMessageReceivedTaskCompletionSource =
+        previous?.onConnectionMessageReceivedTaskCompletionSource ?? new();
 
     public SubscribableEvent<byte, BLXDatabase> ConnectionCallback { get; } = previous?.ConnectionCallback ?? new();
     public SubscribableEvent<byte, BLXDatabase> PingReceivedCallback { get; } = previous?.PingReceivedCallback ?? new();
 
     /// <summary>Completes with the next frame that is handed to <see cref="HandleConnectionMessage"/>.</summary>
-    public Task<(byte Code, BLXDatabase Message)> OnConnectionMessageReceivedAsync() => nextMessage.Task;
+    public Task<(byte Code, BLXDatabase Message)> OnConnectionMessageReceivedAsync() =>
+        onConnectionMessageReceivedTaskCompletionSource.Task;
 
     public void HandleConnectionMessage(byte responseCode, BLXDatabase message)
     {
         ConnectionCallback.TriggerEvent(responseCode, message);
-        var waiting = nextMessage;
-        nextMessage = new();
+        var waiting = onConnectionMessageReceivedTaskCompletionSource;
+        onConnectionMessageReceivedTaskCompletionSource = new();
         waiting.TrySetResult((responseCode, message));
     }
 }

@@ -1,25 +1,25 @@
 namespace Frostvane.State.Messaging;
 
 /// <summary>Builds the right class of a family, whose members carry <typeparamref name="TAttribute"/>, from its data.</summary>
-public sealed class GenericFactory<TBaseClass, TAttribute, TData, TIdentifier>(
-    Func<TData, (TIdentifier Value, bool Found)> identifierValueExtractor,
+public sealed class GenericFactory<TBaseClass, TAttribute, TObjectDataContainer, TObjectIdentifierValue>(
+    Func<TObjectDataContainer, (TObjectIdentifierValue Value, bool Found)> identifierValueExtractor,
     TBaseClass? defaultClass = null
 )
-    where TBaseClass : class, IFactoryBlueprint<TIdentifier, TData>
+    where TBaseClass : class, IFactoryBlueprint<TObjectIdentifierValue, TObjectDataContainer>
     where TAttribute : Attribute
-    where TIdentifier : notnull
+    where TObjectIdentifierValue : notnull
 {
-    private static readonly Lazy<Dictionary<TIdentifier, TBaseClass>> objectInstances = new(Initialize);
+    private static readonly Lazy<Dictionary<TObjectIdentifierValue, TBaseClass>> objectInstances = new(Initialize);
 
     /// <summary>Null when the data names no type, or one without a class.</summary>
-    public TBaseClass? CreateFrom(TData dataObject) => Create(dataObject, null);
+    public TBaseClass? CreateFrom(TObjectDataContainer dataObject) => Create(dataObject, null);
 
     /// <summary>Builds the default class for a type without one of its own; null when the data names no type.</summary>
-    public TBaseClass? CreateFromOrDefault(TData dataObject) => Create(dataObject, defaultClass);
+    public TBaseClass? CreateFromOrDefault(TObjectDataContainer dataObject) => Create(dataObject, defaultClass);
 
-    private static Dictionary<TIdentifier, TBaseClass> Initialize()
+    private static Dictionary<TObjectIdentifierValue, TBaseClass> Initialize()
     {
-        Dictionary<TIdentifier, TBaseClass> prototypes = [];
+        Dictionary<TObjectIdentifierValue, TBaseClass> prototypes = [];
         foreach (var type in Reflection.GetTypesWith<TAttribute>(allowInheritedAttributes: true))
         {
             if (type.IsAbstract || type.GetConstructor(Type.EmptyTypes)?.Invoke(null) is not TBaseClass prototype)
@@ -30,7 +30,7 @@ public sealed class GenericFactory<TBaseClass, TAttribute, TData, TIdentifier>(
         return prototypes;
     }
 
-    private TBaseClass? Create(TData dataObject, TBaseClass? fallback)
+    private TBaseClass? Create(TObjectDataContainer dataObject, TBaseClass? fallback)
     {
         var (identifier, found) = identifierValueExtractor(dataObject);
         if (!found || (objectInstances.Value.GetValueOrDefault(identifier) ?? fallback) is not { } prototype)

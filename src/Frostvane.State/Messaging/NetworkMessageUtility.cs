@@ -11,10 +11,10 @@ public static class NetworkMessageUtility
 
     public static List<TItem> Deserialize<TItem>(
         BLXObjectArray objectArray,
-        Func<IBLXObject, TItem?> instantiationFunction
+        Func<IBLXObject, TItem?> instatiationFunction
     )
         where TItem : class =>
-        [.. objectArray.Objects.Select(element => instantiationFunction(element)).OfType<TItem>()];
+        [.. objectArray.Objects.Select(element => instatiationFunction(element)).OfType<TItem>()];
 
     /// <summary>The item is set even when it refused the data, and may then be half filled.</summary>
     public static bool TryDeserialize<TItem>(IBLXObject blxObject, out TItem item)

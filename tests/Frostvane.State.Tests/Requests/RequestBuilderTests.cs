@@ -32,6 +32,14 @@ public sealed class RequestBuilderTests : StateTest
         ["34: 0 String Ice Dome"] = () => FacilityRequests.RequestSetArenaName(" Ice\nDome ", null),
         ["21: "] = () => TeamRequests.RequestTeamPreparation(MyTeamID, null),
         ["7: "] = () => TeamRequests.RequestTransferOffers(0, 0, null),
+        ["11: 1 String p, 2 Int32 500, 3 Int32 30"] = () =>
+            PlayerRequests.RequestSignPlayer(new PlayerData("p"), 500, 30, false, null),
+        ["95: 0 String p"] = () => PlayerRequests.RequestActivateSpecialSkill(new PlayerData("p"), 0, null),
+        ["111: 2 String c, 1 String t"] = () => FansRequests.SetFavoriteClub("c", "t", null),
+        ["37: 0 Byte 3"] = () => ChallengeRequests.RequestNewChallengeGame(3, null),
+        ["14: 1 Byte 5, 0 Byte 0"] = () => GameRequests.RequestMatchHistory(5, 0, "", null),
+        ["68: "] = () => SocialRequests.RequestKickMember("", null),
+        ["29: "] = () => SponsorRequests.RequestSignSponsor(0, null),
     };
 
     public static TheoryData<string> ExpectedFrames => [.. Frames.Keys];

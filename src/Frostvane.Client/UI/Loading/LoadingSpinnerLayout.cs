@@ -28,10 +28,9 @@ public static class LoadingSpinnerLayout
                 .With(disc => disc.ShadowColour = Colour.Black.WithAlpha(0.3f))
                 .Centre()
         );
-        var track = disc.Add(Theme.Ring(Colour.White.WithAlpha(0.15f), 200, 20).Centre());
+        disc.Add(Theme.Ring(Colour.White.WithAlpha(0.15f), 200, 20).Centre());
         var arc = disc.Add(Theme.Ring(BLXColor.LightBlue, 200, 20).Centre());
         arc.FillAmount = 0.3f;
-        _ = track;
         arc.Attach(
                 new TweenRotation
                 {

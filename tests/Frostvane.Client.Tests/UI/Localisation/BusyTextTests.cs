@@ -28,6 +28,20 @@ public sealed class BusyTextTests : IDisposable
         Assert.Equal("Some new request", LoadingSpinner.BusyText("Some new request"));
     }
 
+    [Theory]
+    [InlineData("Change strategy", "Byter taktik")]
+    [InlineData("Challenge login info", "Cupinformation")]
+    [InlineData("FANS GET CLUB", "HÄMTAR SUPPORTERKLUBB")]
+    [InlineData("FANS GET CLUB NAME LIST", "HÄMTAR KLUBBNAMN")]
+    [InlineData("FANS GET CLUB NAME LIST WITH LIST", "HÄMTAR KLUBBNAMN")]
+    [InlineData("Validate third party login", "Kontrollerar inloggningen")]
+    public void TheLockTextsOfTacticsFanClubsChallengesAndOutsideLoginsShowInSwedish(string lockText, string shown)
+    {
+        game.Start("sv-SE", Path.Combine(AppContext.BaseDirectory, "assets", "lang"));
+
+        Assert.Equal(shown, LoadingSpinner.BusyText(lockText));
+    }
+
     private static Dictionary<string, string> Busy(string file)
     {
         using var document = JsonDocument.Parse(File.ReadAllText(file));
