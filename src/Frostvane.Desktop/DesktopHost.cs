@@ -38,10 +38,13 @@ internal static class DesktopHost
             unusable = error;
         }
 
-        // The local server comes up, and the client reads its first pictures and typefaces, on worker threads while
-        // the window opens.
+        // The local server comes up, and the client reads its first pictures, typefaces and stored secrets, on worker
+        // threads while the window opens.
         var server = log is null ? null : GameLauncher.StartServer(options, log.Write);
-        GameClient.Preload();
+        if (log is null)
+            GameClient.Preload();
+        else
+            GameClient.Preload(options.DataFolder, log.Write);
         try
         {
             using var window = GameWindow.Open();

@@ -83,7 +83,7 @@ internal sealed class GameLauncher : IAsyncDisposable
         {
             server = await (starting ?? StartServer(options, log)!);
             deployment = server.Deployment;
-            WriteOwnerOnly(Path.Combine(ServerFolder(options), "deployment.json"), deployment.ToJson());
+            WriteDeploymentFile(Path.Combine(ServerFolder(options), "deployment.json"), deployment, log);
             log($"The local server listens on port {server.Port}.");
         }
 
@@ -92,6 +92,16 @@ internal sealed class GameLauncher : IAsyncDisposable
     }
 
     private static string ServerFolder(LaunchOptions options) => Path.Combine(options.DataFolder, "server");
+
+    // It tells a second client how to reach this server; this one does not wait for it, and plays on without it.
+    private static void WriteDeploymentFile(string path, Deployment deployment, Action<string> log) =>
+        Task.Run(() => WriteOwnerOnly(path, deployment.ToJson()))
+            .ContinueWith(
+                written => log($"[Error] {path} could not be written: {written.Exception?.GetBaseException().Message}"),
+                CancellationToken.None,
+                TaskContinuationOptions.OnlyOnFaulted,
+                TaskScheduler.Default
+            );
 
     // The file names the keys of the content store, so only its owner may read it.
     private static void WriteOwnerOnly(string path, string text)

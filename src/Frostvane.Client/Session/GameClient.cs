@@ -59,6 +59,36 @@ public sealed class GameClient : IDisposable
     /// opens.</summary>
     public static void Preload() => Boot.Preload();
 
+    /// <summary>
+    /// Also opens, on a worker, the protected storage of that data folder, whose keys take the main thread tens of
+    /// milliseconds to read at a start. The client that starts on the folder takes it; a failure to open it comes to
+    /// light there, as it would without this.
+    /// </summary>
+    /// <param name="log">Takes the storage's warnings, as the client's log would.</param>
+    public static void Preload(string dataFolder, Action<string> log)
+    {
+        Preload();
+        var folder = SecureFolder(dataFolder);
+        s_openingStorage = new(
+            folder,
+            Task.Run(() => new DataProtectionStorage(folder, line => log(GameEnvironment.WarningLine(line))))
+        );
+    }
+
+    private static OpeningStorage? s_openingStorage;
+
+    private sealed record OpeningStorage(string Folder, Task<DataProtectionStorage> Opening);
+
+    private static string SecureFolder(string dataFolder) => Path.Combine(dataFolder, "secure");
+
+    private static DataProtectionStorage OpenStorage(GameEnvironment environment)
+    {
+        var folder = SecureFolder(environment.DataFolder);
+        if (Interlocked.Exchange(ref s_openingStorage, null) is { } opening && opening.Folder == folder)
+            return opening.Opening.GetAwaiter().GetResult();
+        return new DataProtectionStorage(folder, environment.LogWarning);
+    }
+
     public void Frame() => stage.Frame();
 
     /// <summary>Closes the connection; the host still owns the stage.</summary>
@@ -71,9 +101,7 @@ public sealed class GameClient : IDisposable
                 new StoredSettings(Path.Combine(environment.DataFolder, "settings.json"), environment.LogWarning)
             );
         if (stage.Find<IProtectedStorage>() is null)
-            stage.Provide<IProtectedStorage>(
-                new DataProtectionStorage(Path.Combine(environment.DataFolder, "secure"), environment.LogWarning)
-            );
+            stage.Provide<IProtectedStorage>(OpenStorage(environment));
         if (stage.Find<ISocialSignIn>() is null)
             stage.Provide<ISocialSignIn>(
                 environment.Deployment.SocialNetworkUrl is { } social

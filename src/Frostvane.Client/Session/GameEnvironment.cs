@@ -59,7 +59,9 @@ public sealed class GameEnvironment(
         log(line);
     }
 
-    public void LogWarning(string line) => Log($"[Warning] {line}");
+    public void LogWarning(string line) => Log(WarningLine(line));
+
+    internal static string WarningLine(string line) => $"[Warning] {line}";
 
     private bool takesLibraryLines;
 
