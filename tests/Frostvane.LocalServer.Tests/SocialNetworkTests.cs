@@ -53,6 +53,22 @@ public class SocialNetworkTests
         Assert.Equal(member, login.GetString(NET.ResponseLogin.FACEBOOK_ID));
     }
 
+    [Fact]
+    public async Task ASignInTellsWhenItsTokenRunsOut()
+    {
+        await using var server = await TestServer.StartAsync();
+        var network = new Uri(server.Running.Deployment.SocialNetworkUrl!);
+        using HttpClient http = new();
+        using var answer = await http.PostAsJsonAsync(
+            new Uri(network, "sign-in"),
+            new { device = "device-of-anna-0001" }
+        );
+        var body = await answer.Content.ReadFromJsonAsync<JsonElement>();
+
+        var now = server.Running.Game.Run(world => world.Now);
+        Assert.Equal(now + SocialNetwork.TokenLifetime, body.GetProperty("expires_at").GetDateTime().ToUniversalTime());
+    }
+
     private static BLXDatabase SignUp(string token, string? firstName = "Anna", string? lastName = "Berg")
     {
         var request = new BLXDatabase(ClientRequests.SIGNUP)

@@ -10,8 +10,9 @@ public interface ISocialSignIn
 
     bool IsLoggedIn { get; }
 
-    /// <summary>The signed-in player's access token and the user id it belongs to; null when signed out.</summary>
-    (string Token, string UserId)? AccessToken { get; }
+    /// <summary>The signed-in player's access token, the user id it belongs to and when it expires (UTC, on the network's
+    /// clock); null when signed out.</summary>
+    (string Token, string UserId, DateTime Expires)? AccessToken { get; }
 
     /// <summary>Calls back once the kit is ready; a kit that cannot start never calls back.</summary>
     void Initialize(Action onInitialized);
@@ -39,7 +40,7 @@ public sealed class UnavailableSocialSignIn : ISocialSignIn
 
     public bool IsLoggedIn => false;
 
-    public (string Token, string UserId)? AccessToken => null;
+    public (string Token, string UserId, DateTime Expires)? AccessToken => null;
 
     public void Initialize(Action onInitialized) { }
 

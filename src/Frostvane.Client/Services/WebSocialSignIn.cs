@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
@@ -14,6 +15,7 @@ public sealed class WebSocialSignIn(Uri service, HttpClient http, IProtectedStor
     private const string DeviceKey = "social.device";
     private const string TokenKey = "social.token";
     private const string UserKey = "social.user";
+    private const string ExpiresKey = "social.expires";
 
     public bool IsAvailable => true;
 
@@ -21,11 +23,12 @@ public sealed class WebSocialSignIn(Uri service, HttpClient http, IProtectedStor
 
     public bool IsLoggedIn => AccessToken is not null;
 
-    public (string Token, string UserId)? AccessToken =>
+    /// <summary>A token kept from before the network told its expiry counts as never expiring.</summary>
+    public (string Token, string UserId, DateTime Expires)? AccessToken =>
         IsInitialized
         && secrets.Read(TokenKey) is { Length: > 0 } token
         && secrets.Read(UserKey) is { Length: > 0 } user
-            ? (token, user)
+            ? (token, user, ReadExpiry())
             : null;
 
     // The kit keeps its session on the device, so starting it needs no answer from the network.
@@ -44,6 +47,7 @@ public sealed class WebSocialSignIn(Uri service, HttpClient http, IProtectedStor
     {
         secrets.Delete(TokenKey);
         secrets.Delete(UserKey);
+        secrets.Delete(ExpiresKey);
         secrets.Flush();
     }
 
@@ -71,6 +75,10 @@ public sealed class WebSocialSignIn(Uri service, HttpClient http, IProtectedStor
                 var root = document.RootElement;
                 secrets.Write(TokenKey, root.GetProperty("access_token").GetString() ?? "");
                 secrets.Write(UserKey, root.GetProperty("user_id").GetString() ?? "");
+                if (root.TryGetProperty("expires_at", out var expires) && expires.TryGetDateTime(out var at))
+                    secrets.Write(ExpiresKey, at.ToUniversalTime().ToString("O", CultureInfo.InvariantCulture));
+                else
+                    secrets.Delete(ExpiresKey);
                 secrets.Flush();
             }
             else
@@ -125,6 +133,16 @@ public sealed class WebSocialSignIn(Uri service, HttpClient http, IProtectedStor
         }
         onResult(sent);
     }
+
+    private DateTime ReadExpiry() =>
+        DateTime.TryParse(
+            secrets.Read(ExpiresKey),
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal,
+            out var expires
+        )
+            ? expires
+            : DateTime.SpecifyKind(DateTime.MaxValue, DateTimeKind.Utc);
 
     // A token that the network no longer knows is signed out, so that the next attempt signs in afresh.
     private void ForgetRefusedToken(HttpResponseMessage answer)

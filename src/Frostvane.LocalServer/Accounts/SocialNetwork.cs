@@ -29,11 +29,15 @@ public static class SocialNetwork
     private const int MaxBodyBytes = 4096;
     private const int MaxInviteLength = 500;
 
+    /// <summary>How long an access token is given out for, as the network's tokens are.</summary>
+    public static readonly TimeSpan TokenLifetime = TimeSpan.FromDays(60);
+
     private static readonly string[] FirstNames = ["Alva", "Elin", "Oskar", "Nils", "Maja", "Linnea", "Viktor", "Hugo"];
     private static readonly string[] LastNames = ["Lindqvist", "Sandberg", "Holm", "Ek", "Nyström", "Åberg", "Falk"];
 
-    /// <summary>Signs the device's member in, making the member at its first sign-in; a fresh token each time.</summary>
-    public static (string Token, SocialMember Member) SignIn(World world, string device)
+    /// <summary>Signs the device's member in, making the member at its first sign-in; a fresh token each time, with the
+    /// moment it expires.</summary>
+    public static (string Token, SocialMember Member, DateTime Expires) SignIn(World world, string device)
     {
         var members = world.Table<SocialMember>();
         var deviceHash = Secrets.Digest(device);
@@ -52,7 +56,7 @@ public static class SocialNetwork
         var token = Secrets.NewToken();
         member.TokenHash = Secrets.Digest(token);
         members[member.Id] = member;
-        return (token, member);
+        return (token, member, world.Now + TokenLifetime);
     }
 
     public static SocialMember? Holder(World world, string? token) =>
@@ -75,8 +79,15 @@ public static class SocialNetwork
                     http.Response.StatusCode = StatusCodes.Status400BadRequest;
                     return;
                 }
-                var (token, member) = game.Run(world => SignIn(world, device));
-                await http.Response.WriteAsJsonAsync(new { access_token = token, user_id = member.Id });
+                var (token, member, expires) = game.Run(world => SignIn(world, device));
+                await http.Response.WriteAsJsonAsync(
+                    new
+                    {
+                        access_token = token,
+                        user_id = member.Id,
+                        expires_at = DateTime.SpecifyKind(expires, DateTimeKind.Utc),
+                    }
+                );
                 return;
 
             case "me" when HttpMethods.IsGet(request.Method):

@@ -4,7 +4,9 @@ using Frostvane.Client.Legacy.Login;
 using Frostvane.Client.Legacy.Login.AutoLogin;
 using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.Runtime.States;
+using Frostvane.Client.Services;
 using Frostvane.Client.Session.Login;
+using Frostvane.Client.Tests.Registration;
 using Frostvane.Client.Tests.Session;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Controls;
@@ -134,6 +136,43 @@ public sealed class OlderLoginStateTests
         SessionHost.Clock.Advance(TimeSpan.FromSeconds(11));
         Machine.CurrentState.Execute();
         Assert.IsType<LoginFailedState>(Machine.CurrentState);
+    }
+
+    [Theory]
+    [InlineData(false, 1, false, false)]
+    [InlineData(true, 1, true, false)]
+    [InlineData(true, -1, true, true)]
+    public void The_mobile_login_signs_out_of_the_network_and_fails_once_the_token_has_run_out(
+        bool signedIn,
+        int hoursLeft,
+        bool answer,
+        bool failed
+    )
+    {
+        using var scope = SessionHost.Enter();
+        var network = new ScriptedSocialSignIn
+        {
+            TokenExpires = SessionHost.Clock.GetUtcNow().UtcDateTime.AddHours(hoursLeft),
+        };
+        if (signedIn)
+            network.LogInWithReadPermissions(["public_profile"], () => { });
+        SessionHost.Stage.Provide<ISocialSignIn>(network);
+        try
+        {
+            DataCollection.Account.LoginType = 1;
+            DataCollection.Account.FacebookID = "4711";
+            DataCollection.Account.SessionToken = "token";
+            var start = new StartAutoLoginState(Screen());
+            Machine.ChangeState(start);
+
+            Assert.Equal(answer, start.MobileLogin(DataCollection.Account));
+            Assert.Equal(failed, Machine.CurrentState is LoginFailedState);
+            Assert.Equal(signedIn && !failed, network.IsLoggedIn);
+        }
+        finally
+        {
+            SessionHost.Stage.Provide<ISocialSignIn>(new UnavailableSocialSignIn());
+        }
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Frostvane.Client.Features.Players.Contracts;
 using Frostvane.Client.Features.Players.Information;
 using Frostvane.Client.Features.Players.SpecialSkills;
+using Frostvane.Client.Legacy.Messaging;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Protocol.Codes;

@@ -171,7 +171,11 @@ internal sealed class ScriptedSocialSignIn : ISocialSignIn
 
     public bool IsLoggedIn => signedIn;
 
-    public (string Token, string UserId)? AccessToken => signedIn ? ("token-of-4711", "4711") : null;
+    /// <summary>When the token runs out; a month after the start of the test's clock unless a test sets it.</summary>
+    public DateTime TokenExpires { get; set; } = new(2030, 4, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    public (string Token, string UserId, DateTime Expires)? AccessToken =>
+        signedIn ? ("token-of-4711", "4711", TokenExpires) : null;
 
     public void Initialize(Action onInitialized)
     {

@@ -1,16 +1,21 @@
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Timeline;
 using Frostvane.Client.Session.States;
+using Frostvane.Client.UI.Dialogs;
+using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Popups;
 using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
 using Frostvane.State;
+using Frostvane.State.Model.Players;
 using Academy = Frostvane.Client.Features.Analytics.Strings.Academy;
 using Scout = Frostvane.Client.Features.Analytics.Strings.Scout;
 
 namespace Frostvane.Client.Legacy.Messaging;
 
-/// <summary>The older contract requests: signing, firing and signing an extra player, with their analytics.</summary>
+/// <summary>The older contract requests: signing, firing and signing an extra player, with their analytics; and the
+/// popup that tells the user the contract talks are over, which the live contract screens show.</summary>
 public sealed class PlayerContractManager : IMessageManager, ITimedEventHandler
 {
     public BaseMessageManager SigningManager { get; private set; } = Coded(ClientRequests.SIGN_PLAYER);
@@ -105,6 +110,43 @@ public sealed class PlayerContractManager : IMessageManager, ITimedEventHandler
             PlayerStatus.SCOUT_SPECIAL_OFFER => Scout.PlayerLists.Offer,
             _ => "",
         };
+
+    /// <summary>Shows the popup and returns at once; its one button closes it and sends nothing.</summary>
+    public static ModularDialog? ShowEndOfDiscussionDialog(PlayerData player)
+    {
+        if (PopupManager.CreatePopup() is not { } dialog)
+            return null;
+        dialog.SetDepth(Features.Players.Information.PlayersLayout.DialogDepth + 10);
+        dialog.UseDefaultSpacers(true, false);
+        dialog.AddText("general.player_information.contract.end_of_discussion", LabelSettings.Header());
+        dialog.AddSpacer(50);
+        var reason = Translate(
+            "general.player_information.contract.end_of_discussion_reason",
+            ("0", DisplayName(player))
+        );
+        dialog.AddText(reason, new LabelSettings { fontSize = 40 });
+        dialog.AddSpacer(100);
+        dialog.AddMenuButtons([new DialogButton(Translate("onboarding.ok")) { useTranslation = false }], 200, false);
+        return dialog;
+    }
+
+    /// <summary>A coach by initial and last name, anyone else by full name; empty when either name is.</summary>
+    public static string DisplayName(PlayerData player)
+    {
+        if (player.FirstName.Length == 0 || player.LastName.Length == 0)
+            return "";
+        return player.Position == PlayerPosition.COACH
+            ? $"{player.FirstName[0]}. {player.LastName}"
+            : $"{player.FirstName} {player.LastName}";
+    }
+
+    private static string Translate(string key, params (string Name, string Value)[] values)
+    {
+        var text = Translation.Instance?.GetString(key) ?? key;
+        foreach (var (name, value) in values)
+            text = text.Replace(TranslationLabel.GetKey(name), value, StringComparison.Ordinal);
+        return text;
+    }
 
     private static BaseMessageManager Coded(ushort request) => new(request, NET.Default.RESPONSE_CODE);
 

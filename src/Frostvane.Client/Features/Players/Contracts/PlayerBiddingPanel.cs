@@ -3,6 +3,7 @@ using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Home.Timeline;
 using Frostvane.Client.Features.Players.Information;
+using Frostvane.Client.Legacy.Messaging;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.Session.States;
 using Frostvane.Client.UI.Dialogs;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Players.Information;
+using Frostvane.Client.Legacy.Messaging;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.Session.States;
 using Frostvane.Client.UI.Dialogs;

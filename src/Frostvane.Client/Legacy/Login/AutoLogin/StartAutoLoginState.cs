@@ -2,6 +2,7 @@ using Frostvane.Client.Services;
 using Frostvane.Client.Session.Login;
 using Frostvane.Engine;
 using Frostvane.State;
+using Frostvane.State.Messaging;
 using Frostvane.State.Model.Accounts;
 
 namespace Frostvane.Client.Legacy.Login.AutoLogin;
@@ -29,8 +30,19 @@ public sealed class StartAutoLoginState(SimpleAutoLogin callback) : AutoLoginSta
             ChangeState(new LoginFailedState(callback));
     }
 
-    /// <summary>False when not signed in to the social network. The kit reports no expiry, so a token counts as valid.</summary>
-    public bool MobileLogin(Account account) => IsLoggedWithFacebook();
+    /// <summary>False when not signed in to the social network. A token that has run out signs the player out of the
+    /// network and fails the chain.</summary>
+    public bool MobileLogin(Account account)
+    {
+        if (Stage.CurrentOrNull?.Find<ISocialSignIn>() is not { IsLoggedIn: true } kit)
+            return false;
+        if (kit.AccessToken is { } access && access.Expires < DateTimeServer.UtcNow)
+        {
+            kit.LogOut();
+            ChangeState(new LoginFailedState(callback));
+        }
+        return true;
+    }
 
     public bool IsLoggedWithFacebook() => Stage.CurrentOrNull?.Find<ISocialSignIn>() is { IsLoggedIn: true };
 }
