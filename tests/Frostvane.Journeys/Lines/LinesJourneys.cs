@@ -89,6 +89,12 @@ public class LinesJourneys
         await game.ShotAsync("lines/journey-goalie-refused");
         Assert.Equal(parked, game.Server.Running.Game.TimesReceived(ClientRequests.MOVE_LINEUP));
         await game.TapAsync("OK");
+        // A skater refused in goal closes the position refusal, which logs the goalie event as a goalie's does.
+        await game.WaitUntilAsync(
+            () => Analytics(game).Contains("event PopupDialog.Team.IllegalSwapGoalieOk"),
+            "the refusal's analytics event"
+        );
+        Assert.DoesNotContain("event PopupDialog.Team.IllegalSwapOk", Analytics(game));
 
         // Dropped on the fourth line's left wing, the parked reserve plays there and the wing goes to the bench.
         await game.TapAsync("Line3");
@@ -119,6 +125,13 @@ public class LinesJourneys
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         await OpenLinesAsync(game);
         await game.WaitForTextAsync("Total attack");
+    }
+
+    /// <summary>The events that the game has logged, without their times.</summary>
+    private static List<string> Analytics(Game game)
+    {
+        var path = Path.Combine(game.DeviceFolder, "analytics.log");
+        return File.Exists(path) ? [.. File.ReadLines(path).Select(line => line[(line.IndexOf(' ') + 1)..])] : [];
     }
 
     internal static async Task OpenLinesAsync(Game game)

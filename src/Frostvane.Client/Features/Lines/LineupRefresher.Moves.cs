@@ -106,9 +106,10 @@ public sealed partial class LineupRefresher
         dialog.AddSpacer(50);
         dialog.AddText(LastRefusal, new LabelSettings { fontSize = duplicate || goalie ? 50 : 40 });
         dialog.AddSpacer(duplicate || goalie ? 80 : 100);
-        var closed = goalie
-            ? AnalyticsString.CustomEvent.PopupDialog.TeamIllegalSwapGoalieOk
-            : AnalyticsString.CustomEvent.PopupDialog.TeamIllegalSwapOk;
+        // Both forms of the position refusal, a goalie's and a skater's, log the same event.
+        var closed = duplicate
+            ? AnalyticsString.CustomEvent.PopupDialog.TeamIllegalSwapOk
+            : AnalyticsString.CustomEvent.PopupDialog.TeamIllegalSwapGoalieOk;
         dialog.AddMenuButtons(
             [new DialogButton("onboarding.ok", () => _ = AnalyticsManager.Instance?.LogEventAsync(closed))],
             200
