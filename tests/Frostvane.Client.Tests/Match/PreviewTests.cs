@@ -396,6 +396,13 @@ public class PreviewTests
                 $"{marker.Name} covers the event line"
             );
         }
+
+        // The Swedish words, the longest, keep within the pill.
+        var text = markers[0].GetComponentInChildren<Label>()!;
+        text.Text = "Målvakten uttagen";
+        stage.Driver.Frames(1);
+        var pill = markers[0].Require<Widget>().Width;
+        Assert.True(text.PrintedSize.X <= pill - 20, $"{text.PrintedSize.X} on a pill {pill} wide");
     }
 
     [Fact]

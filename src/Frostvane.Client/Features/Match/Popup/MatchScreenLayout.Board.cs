@@ -111,13 +111,13 @@ public static partial class MatchScreenLayout
         ).Node;
         // Under the name's second line and over the event line, as large as the power-play pills.
         var homePulled = game.Add(
-            Pill("match.goalie_pulled", Theme.MutedInk, height: PulledHeight, size: 28)
+            Pill("match.goalie_pulled", Theme.MutedInk, PulledWidth, PulledHeight, 28)
                 .CentreX(0, 0.14f)
                 .Top(PulledTop)
                 .Named("HomeGoaliePulled")
         ).Node;
         var guestPulled = game.Add(
-            Pill("match.goalie_pulled", Theme.MutedInk, height: PulledHeight, size: 28)
+            Pill("match.goalie_pulled", Theme.MutedInk, PulledWidth, PulledHeight, 28)
                 .CentreX(0, 0.86f)
                 .Top(PulledTop)
                 .Named("GuestGoaliePulled")
@@ -299,6 +299,7 @@ public static partial class MatchScreenLayout
 
     // A pulled goalie's marker fills the room between a name's second line and the event line.
     private const int PulledTop = NameTop + NameHeight;
+    private const int PulledWidth = 270;
     private const int PulledHeight = 48;
     private const int EventBarHeight = BoardHeight - 24 - PulledTop - PulledHeight;
 
@@ -329,7 +330,16 @@ public static partial class MatchScreenLayout
     private static Sprite Pill(string key, Colour colour, int width = 230, int height = 60, int size = 34)
     {
         var pill = Theme.Shape(colour, height / 2).Sized(width, height);
-        pill.Add(Theme.Text("", size, FontFace.Bold, Colour.White).Centre().UpperCase())
+        // A longer word in another language goes smaller rather than past the pill's ends.
+        pill.Add(
+                Theme
+                    .Text("", size, FontFace.Bold, Colour.White)
+                    .FillWidth(height / 3)
+                    .FillHeight()
+                    .Aligned(TextAlignment.Center)
+                    .UpperCase()
+                    .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Shrink))
+            )
             .Attach(new TranslationLabel(key));
         return pill;
     }
