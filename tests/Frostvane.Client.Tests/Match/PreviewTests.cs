@@ -358,6 +358,53 @@ public class PreviewTests
         }
     }
 
+    // A pulled goalie's marker stands under its club's name on the board, clear of a name on two lines and of the
+    // event line below it.
+    [Fact]
+    public void APulledGoaliesMarkerKeepsClearOfANameOnTwoLines()
+    {
+        var (screen, stage, _) = Open(
+            () =>
+            {
+                var game = HomeClub.Match("m1", "Lynx", TimeSpan.FromDays(2));
+                game.HomeTeam.Name = "Stormouth Otters";
+                return game;
+            },
+            showTeamStrength: false
+        );
+        using var _ = stage;
+        stage.Driver.Advance(1.5);
+        var board = screen.jumbotron;
+        board.preGameWidget.SetActive(false);
+        board.preGameTimerWidget.SetActive(false);
+        board.gameWidget.SetActive(true);
+        board.eventBarWidget.SetActive(true);
+        var markers = new[] { "HomeGoaliePulled", "GuestGoaliePulled" }
+            .Select(name => board.Node.FindDescendant(name, includeInactive: true)!)
+            .ToList();
+        foreach (var marker in markers)
+            marker.SetActive(true);
+        stage.Driver.Frames(1);
+        stage.Shot("board-goalie-pulled");
+        Assert.Equal(2, board.homeTeamNameLabel.ShownLines.Count);
+        foreach (var (marker, name) in markers.Zip([board.homeTeamNameLabel, board.guestTeamNameLabel]))
+        {
+            var bounds = marker.Require<Widget>().WorldBounds;
+            Assert.False(bounds.Overlaps(name.WorldBounds), $"{marker.Name} covers the name");
+            Assert.False(
+                bounds.Overlaps(board.eventBarWidget.Require<Widget>().WorldBounds),
+                $"{marker.Name} covers the event line"
+            );
+        }
+
+        // The Swedish words, the longest, keep within the pill.
+        var text = markers[0].GetComponentInChildren<Label>()!;
+        text.Text = "Målvakten uttagen";
+        stage.Driver.Frames(1);
+        var pill = markers[0].Require<Widget>().Width;
+        Assert.True(text.PrintedSize.X <= pill - 20, $"{text.PrintedSize.X} on a pill {pill} wide");
+    }
+
     [Fact]
     public void ADrawnCupOpponentRisesFromTheReelToItsPlace()
     {

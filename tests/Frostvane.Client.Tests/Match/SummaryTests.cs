@@ -178,7 +178,8 @@ public class SummaryTests
         Assert.All(pages, page => Assert.True(bottom.Require<Engine.Layout.Box>().Depth > page.Depth));
     }
 
-    // The sheet's close button keeps its corner above the tabs: the last tab's mark runs to the edge below it.
+    // The sheet's close button keeps its corner above the tabs: the last tab's mark runs to the edge below it. The
+    // shown page's tab carries the mark from the start.
     [Fact]
     public void TheSummarysTabsStandClearBelowTheSheetsCloseButton()
     {
@@ -196,6 +197,14 @@ public class SummaryTests
         Assert.True(
             tabs.Top < close.Box!.WorldBounds.Bottom,
             $"tabs at {tabs.Top}, close down to {close.Box.WorldBounds.Bottom}"
+        );
+
+        // The overview's tab is marked, as the page shown.
+        var menu = main.SummaryHeader.scrollMenu;
+        Assert.Equal(3, menu.buttons.Count);
+        Assert.Equal(
+            [true, false, false],
+            menu.buttons.Select(b => b.GetComponent<Frostvane.Engine.Widgets.Toggle>()!.Value).ToArray()
         );
 
         // The player pages' buttons keep to the page's margins, as its cards do.

@@ -268,7 +268,8 @@ public static class LinesScreenLayout
         // The star stands apart before the rating, so that the form's colours fall on the figure alone.
         var star = face.Add(Theme.Text("", 48, FontFace.Black).Left(16).Top(26).Named("RatingStar"));
         card.generalSkillLabel.Left(70);
-        var injury = card.Node.Add(Theme.Shape(BLXColor.Red, 30).Sized(150, 60).Right(14).Top(226).Named("Injury"));
+        // Low on the jersey, under its number, and dark: an injured player's card is red itself.
+        var injury = card.Node.Add(Theme.Shape(Theme.Ink, 28).Sized(150, 56).Right(14).Top(306).Named("Injury"));
         injury.Add(Theme.Icon(MaterialIconKind.MedicalBag, 38).Left(14).CentreY());
         var days = injury.Add(Theme.Text("", 36, FontFace.Black, Colour.White).Right(18).CentreY());
         injury.SetActive(false);

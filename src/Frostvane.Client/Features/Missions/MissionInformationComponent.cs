@@ -142,7 +142,7 @@ public sealed class MissionInformationComponent : Component
             return;
         var record = Mission.data;
         row.Height = RowHeight;
-        bar?.Node.Require<Widget>().Bottom(100);
+        PlaceProgress(BarBottom);
         activeMissionParent?.SetActive(true);
         missionFinishedVisual?.SetActive(false);
         MissionText?.Colour = Theme.Ink;
@@ -166,11 +166,22 @@ public sealed class MissionInformationComponent : Component
             Button?.Node.SetActive(false);
             if (MissionText is { } label && !label.Text.Contains('\n'))
                 row.Height = ShortRowHeight;
-            bar?.Node.Require<Widget>().Bottom(50);
+            PlaceProgress(ShortBarBottom);
         }
         if (background is not null)
             background.Colour = record.IsClaimed ? Colour.White.WithAlpha(0.55f) : Colour.White;
         Resized?.Invoke();
+    }
+
+    // The bar keeps a margin to the row's foot, and the sums stand just above its right end, clear of the button.
+    public const int BarBottom = 60;
+    private const int ShortBarBottom = 50;
+    public const int ProgressOverBar = 35;
+
+    private void PlaceProgress(int barBottom)
+    {
+        bar?.Node.Require<Widget>().Bottom(barBottom);
+        MissionProgressLabel?.Bottom(barBottom + ProgressOverBar);
     }
 
     private void ShowButton(string key, ButtonStyle style)

@@ -85,13 +85,17 @@ public static class MissionPanelLayout
             Theme
                 .Text("", Theme.SmallSize, FontFace.Black, Theme.MutedInk)
                 .Right(50)
-                .Bottom(135)
+                .Bottom(MissionInformationComponent.BarBottom + MissionInformationComponent.ProgressOverBar)
                 .Sized(300, 50)
                 .Aligned(TextAlignment.Right)
                 .Named("MissionProgress")
         );
         var bar = Theme.Bar(BLXColor.Green, 0, 34);
-        active.Add(bar.Node.Require<Widget>()).FillWidth(50).Bottom(100).Named("MissionBar");
+        active
+            .Add(bar.Node.Require<Widget>())
+            .FillWidth(50)
+            .Bottom(MissionInformationComponent.BarBottom)
+            .Named("MissionBar");
 
         var finished = row.Add(new Widget().Fill().Named("MissionFinished"));
         finished.Add(Theme.Icon(MaterialIconKind.CheckCircle, 110, BLXColor.Green).Right(60).CentreY());

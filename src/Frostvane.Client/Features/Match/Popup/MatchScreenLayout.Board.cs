@@ -109,11 +109,18 @@ public static partial class MatchScreenLayout
         var guestPowerPlay = game.Add(
             Pill("match.power_play", BLXColor.Red, 210, 48, 28).CentreX(0, 0.68f).Top(242).Named("GuestPowerPlay")
         ).Node;
+        // Under the name's second line and over the event line, as large as the power-play pills.
         var homePulled = game.Add(
-            Pill("match.goalie_pulled", Theme.MutedInk).CentreX(0, 0.14f).Top(350).Named("HomeGoaliePulled")
+            Pill("match.goalie_pulled", Theme.MutedInk, PulledWidth, PulledHeight, 28)
+                .CentreX(0, 0.14f)
+                .Top(PulledTop)
+                .Named("HomeGoaliePulled")
         ).Node;
         var guestPulled = game.Add(
-            Pill("match.goalie_pulled", Theme.MutedInk).CentreX(0, 0.86f).Top(350).Named("GuestGoaliePulled")
+            Pill("match.goalie_pulled", Theme.MutedInk, PulledWidth, PulledHeight, 28)
+                .CentreX(0, 0.86f)
+                .Top(PulledTop)
+                .Named("GuestGoaliePulled")
         ).Node;
         // Under the power-play pills, in the middle between the names.
         var periodScores = game.Add(Theme.Small("(0-0)", Theme.MutedWhite).CentreX().Top(300).Named("PeriodScores"));
@@ -121,7 +128,7 @@ public static partial class MatchScreenLayout
         var possession = card.Add(new Widget().FillWidth(330).Top(360).High(18).Named("Possession"));
         var bar = possession.Attach(new VisualisationBar { RimsDarkShares = true });
         possession.Add(new DrawnWidget(bar.Draw).Fill());
-        var eventBar = card.Add(new Widget().FillWidth(40).Bottom(24).High(70).Named("EventBar"));
+        var eventBar = card.Add(new Widget().FillWidth(40).Bottom(24).High(EventBarHeight).Named("EventBar"));
         var eventText = eventBar.Add(
             Theme
                 .Small("", Colour.White)
@@ -290,6 +297,12 @@ public static partial class MatchScreenLayout
     private const int NameHeight = (int)(2 * Theme.SmallSize * UI.Widgets.Text.ReadableShrink.LineHeight);
     private const int NameTop = 320 - NameHeight / 2;
 
+    // A pulled goalie's marker fills the room between a name's second line and the event line.
+    private const int PulledTop = NameTop + NameHeight;
+    private const int PulledWidth = 270;
+    private const int PulledHeight = 48;
+    private const int EventBarHeight = BoardHeight - 24 - PulledTop - PulledHeight;
+
     // Centred under its emblem, a name keeps clear of the card's edge and of a two-digit score.
     private const int NameWidth = 300;
 
@@ -317,7 +330,16 @@ public static partial class MatchScreenLayout
     private static Sprite Pill(string key, Colour colour, int width = 230, int height = 60, int size = 34)
     {
         var pill = Theme.Shape(colour, height / 2).Sized(width, height);
-        pill.Add(Theme.Text("", size, FontFace.Bold, Colour.White).Centre().UpperCase())
+        // A longer word in another language goes smaller rather than past the pill's ends.
+        pill.Add(
+                Theme
+                    .Text("", size, FontFace.Bold, Colour.White)
+                    .FillWidth(height / 3)
+                    .FillHeight()
+                    .Aligned(TextAlignment.Center)
+                    .UpperCase()
+                    .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Shrink))
+            )
             .Attach(new TranslationLabel(key));
         return pill;
     }

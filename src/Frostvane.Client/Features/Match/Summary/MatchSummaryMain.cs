@@ -37,7 +37,10 @@ public sealed class MatchSummaryMain : Component
         (game, targetTeamID, isHistory) = (match, targetTeam ?? "", history);
         if (SummaryHeader is { } header)
         {
-            header.scrollMenu.onItemSelected = ScrollMenuButtonPressed;
+            var menu = header.scrollMenu;
+            menu.onItemSelected = ScrollMenuButtonPressed;
+            // The strip makes its tabs a moment after it starts, so the shown page's tab takes its mark then too.
+            menu.onMenuPopulated = () => menu.SelectMenuItem(currentScreenIndex);
         }
 
         if (SummaryTop is { } top)
