@@ -89,4 +89,33 @@ public class HomeScreens
             Assert.True(row[i - 1].Right < row[i].Left, $"part {i} of the row runs into the one before it");
         Assert.InRange(row[^1].Centre.Y - row[0].Centre.Y, -10, 10);
     }
+
+    // The unit is "pts" in English and a lone "p" in Swedish; the points and the place keep one gap to it either way.
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    [InlineData("sv-SE")]
+    public void TheDivisionsPointsStandBesideTheirUnitAndThePlaceBesideThePoints(string language)
+    {
+        using var world = new HomeStage();
+        IdentityStage.Speak(language);
+        HomeClub.Seed();
+        HomeScreenLayout.Build(world.Screen);
+        world.Driver.Frames(2);
+        if (language == "sv-SE")
+            world.Shot("home-division-sv-SE");
+
+        var well = world.Screen.Node.FindDescendant("Division")!;
+        var (place, points) = (Printed(well, "Position"), Printed(well, "RankingPoints"));
+        var unit = Printed(well, "PointsUnit");
+        Assert.InRange(unit.Left - points.Right, 8, 24);
+        Assert.InRange(points.Left - place.Right, 24, 48);
+    }
+
+    // The labels take the width of their text.
+    private static (float Left, float Right) Printed(Frostvane.Engine.Nodes.Node well, string name)
+    {
+        var bounds = well.FindDescendant(name)!.Box!.WorldBounds;
+        return (bounds.Left, bounds.Right);
+    }
 }

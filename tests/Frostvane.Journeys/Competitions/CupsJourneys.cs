@@ -91,7 +91,7 @@ public class CupsJourneys
     }
 
     [Fact]
-    public async Task PlayShortlyBeforeALeagueGameShowsTheCupClosedAndSendsNothing()
+    public async Task PlayShortlyBeforeALeagueGameSaysThatTheMatchIsNearAndSendsNothing()
     {
         // The season's first league game starts in five minutes, sooner than a cup game may.
         await using var game = await CupsPlay.StartAsync(awayFromLeagueGames: false);
@@ -99,7 +99,9 @@ public class CupsJourneys
         await game.TapAsync("OK");
         await game.PlayAsync(1);
         await game.TapAsync("PLAY");
-        await game.WaitForTextAsync("The cup is closed right now. A new cup starts soon.");
+        await game.WaitForTextAsync(
+            "You can't play a cup game right now: your next match starts soon, or the cup is over."
+        );
         await game.ShotAsync("competitions/cups-league-game-near");
         Assert.Equal(0, game.Server.Running.Game.TimesReceived(ClientRequests.REQUEST_NEW_CUP_GAME));
     }

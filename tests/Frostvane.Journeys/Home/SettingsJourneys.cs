@@ -30,6 +30,12 @@ public class SettingsJourneys
         await OpenSettingsAsync(game);
         await game.TapAsync("Account settings");
         await game.WaitForTextAsync("Metric");
+        await game.PlayAsync(1);
+        // The page's title stands in line with the sheet's back and close buttons, as the menu's title does.
+        var title = game.Stage.Root.Subtree().Last(node => node.Name == "AccountTitle").Box!.WorldBounds;
+        var close = game.Stage.Root.Subtree().Last(node => node.Name == "Close" && node.ActiveInTree);
+        Assert.InRange(title.Centre.Y - close.Box!.WorldBounds.Centre.Y, -25, 25);
+        await game.ShotAsync("home/account-settings");
         await game.TapAsync("UnitsSwitch");
         await game.WaitForTextAsync("Imperial");
         await game.PressAsync(Frostvane.Engine.Input.Key.Escape);

@@ -268,20 +268,23 @@ public static class HomeScreenLayout
                 .Named("DivisionName")
         );
         var label = name.Attach(new TranslationLabel("general.home_screen.division.qualification"));
+        // The points stand beside their unit and the place beside the points, however long each language's unit is.
+        var unit = well.Add(
+            Theme.Text("", Theme.BodySize, FontFace.Regular, Theme.MutedWhite).Right(40).Top(36).Named("PointsUnit")
+        );
+        unit.Attach(new TranslationLabel("general.home_screen.points_short"));
         var points = well.Add(
             Theme
                 .Text("", Theme.BodySize, FontFace.Bold, Colour.White)
-                .Right(150)
+                .LeftOf(unit.Node, 18)
                 .Top(36)
                 .Aligned(TextAlignment.Right)
                 .Named("RankingPoints")
         );
-        well.Add(Theme.Text("", Theme.BodySize, FontFace.Regular, Theme.MutedWhite).Right(40).Top(36))
-            .Attach(new TranslationLabel("general.home_screen.points_short"));
         var position = well.Add(
             Theme
                 .Text("", Theme.BodySize, FontFace.Bold, BLXColor.Yellow)
-                .Right(330)
+                .LeftOf(points.Node, 36)
                 .Top(36)
                 .Aligned(TextAlignment.Right)
                 .Named("Position")

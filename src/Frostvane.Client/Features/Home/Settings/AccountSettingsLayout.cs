@@ -16,10 +16,21 @@ public static class AccountSettingsLayout
     // Room below the title for the sheet's back and close buttons beside it.
     private const int Head = 110;
 
+    // The page stands under its dialog's top spacer; the title goes up by as much, to stand in line with the sheet's
+    // back and close buttons as the menu's title does.
+    private const int DialogSpacer = 100;
+
     public static AccountSettingsHandler Build()
     {
         var page = new Widget().Sized(1320, Head + 1100).Named("AccountSettings");
-        page.Add(Theme.Title("", Engine.Colour.White).CentreX().Top(20).Keyed("general.settings.account"));
+        page.Add(
+            Theme
+                .Title("", Engine.Colour.White)
+                .CentreX()
+                .Top(SettingsMenuLayout.TitleTop - DialogSpacer)
+                .Named("AccountTitle")
+                .Keyed("general.settings.account")
+        );
 
         var units = Row(page, Head + 150, MaterialIconKind.Ruler, "general.settings.units");
         var unitsValue = units.Add(
