@@ -216,19 +216,6 @@ public sealed class CupsTests : IDisposable
         return tournament;
     }
 
-    // The entry stands beside the prizes, which are shortened, as every price of the game is.
-    [Theory]
-    [InlineData(1, 15000, "(/DOLLAR)15K")]
-    [InlineData(1, 2500, "(/DOLLAR)2.5K")]
-    [InlineData(2, 20, "(/COIN)20")]
-    public void ATournamentsEntryIsShortenedAsItsPrizesAre(byte type, int cost, string text)
-    {
-        var tournament = Tournament(8);
-        tournament.EntryCostType = type;
-        tournament.EntryCost = cost;
-        Assert.Equal(text, ChallengeJoinObject.EntryCostText(tournament));
-    }
-
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -286,9 +286,8 @@ public sealed class ChallengeJoinObject : Component
             SetButton(White(EntryCostText(tournament), 500, () => Join(tournament, team)));
     }
 
-    /// <summary>The entry's icon and amount, shortened as the prizes beside it are.</summary>
     public static string EntryCostText(TournamentData tournament) =>
-        (tournament.EntryCostType == 1 ? CupLook.CashIcon : CupLook.CoinIcon) + CupLook.Money(tournament.EntryCost);
+        (tournament.EntryCostType == 1 ? CupLook.CashIcon : CupLook.CoinIcon) + CupLook.Number(tournament.EntryCost);
 
     /// <summary>A cash entry joins at once when the wallet covers it; a coin entry asks first.</summary>
     public static void Join(TournamentData tournament, string team)
