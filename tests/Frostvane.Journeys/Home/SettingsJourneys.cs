@@ -135,8 +135,13 @@ public class SettingsJourneys
         var opened = game.Stage.Run(() => links.Opened.ToList());
         Assert.Equal(3, opened.Count);
         using HttpClient http = new();
+        // The licence comes in the game's language where the game has its text, as the in-game copy does.
+        var legal = Path.Combine(AppContext.BaseDirectory, "assets", "legal");
+        var licence = Path.Combine(legal, JourneyLanguage.Code?[..2] ?? "", "eula.txt");
+        if (!File.Exists(licence))
+            licence = Path.Combine(legal, "eula.txt");
         Assert.StartsWith(
-            "FROSTVANE LICENCE AGREEMENT",
+            File.ReadLines(licence).First() + "\n",
             await http.GetStringAsync(opened[0]),
             StringComparison.Ordinal
         );
