@@ -280,4 +280,19 @@ public class WebPageTests
         var unknown = await http.GetAsync(links["faq"].Replace("/faq", "/nothing", StringComparison.Ordinal));
         Assert.Equal(HttpStatusCode.NotFound, unknown.StatusCode);
     }
+
+    [Theory]
+    [InlineData("eula", "?language=sv", "FROSTVANE LICENSAVTAL")]
+    [InlineData("privacy", "?language=sv", "FROSTVANE INTEGRITETSPOLICY")]
+    // A language without its own texts, or a name that is no language, reads the English.
+    [InlineData("eula", "?language=de", "FROSTVANE LICENCE AGREEMENT")]
+    [InlineData("privacy", "?language=..%2Fsv", "FROSTVANE PRIVACY POLICY")]
+    [InlineData("eula", "?language=SV", "FROSTVANE LICENCE AGREEMENT")]
+    public async Task TheLegalPagesAnswerInTheLinksLanguageWhereTheyHaveItsText(string page, string query, string title)
+    {
+        await using var server = await TestServer.StartAsync();
+        using HttpClient http = new();
+        var text = await http.GetStringAsync(server.Running.Deployment.Links[page] + query);
+        Assert.StartsWith(title + "\n", text, StringComparison.Ordinal);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Net.Mail;
+using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Requests;
 using Frostvane.LocalServer.Worlds;
 
@@ -278,11 +279,23 @@ internal static class AccountFeature
         var place = Balance.Section<Place>("place");
         request
             .Answer.Add(NET.ResponseLocationLookup.CITY, place.City)
-            .Add(
-                NET.ResponseLocationLookup.TEAM_NAME,
-                $"{place.City} {place.Nicknames[request.World.Random.Next(place.Nicknames.Length)]}"
-            )
+            .Add(NET.ResponseLocationLookup.TEAM_NAME, FreeClubName(request.World, place))
             .Add(NET.ResponseLocationLookup.COUNTRY_CODE, place.CountryCode);
+    }
+
+    // The place with one of its nicknames that no club has yet; once every nickname is taken, a nickname with the
+    // first free number after it.
+    private static string FreeClubName(World world, Place place)
+    {
+        var names = place.Nicknames.Select(nickname => $"{place.City} {nickname}").ToArray();
+        var free = names.Where(name => !ClubFactory.IsNameTaken(world, name)).ToArray();
+        if (free.Length > 0)
+            return free[world.Random.Next(free.Length)];
+        var stem = names[world.Random.Next(names.Length)];
+        var number = 2;
+        while (ClubFactory.IsNameTaken(world, $"{stem} {number}"))
+            number++;
+        return $"{stem} {number}";
     }
 
     private sealed record Place(string City, string CountryCode, string[] Nicknames);

@@ -5,8 +5,9 @@ namespace Frostvane.LocalServer.Hosting;
 
 /// <summary>
 /// The outside pages that the settings, the rating question and the invitations link to, served by the web port in
-/// their stead: the licence and privacy texts, the help pages, the partner's registration, the store page, the
-/// game's pages on the networks and the invitation. The support address is a mailbox that nobody reads here.
+/// their stead: the licence and privacy texts (in the link's language where the server has its text), the help pages,
+/// the partner's registration, the store page, the game's pages on the networks and the invitation. The support
+/// address is a mailbox that nobody reads here.
 /// </summary>
 internal static class WebPages
 {
@@ -38,9 +39,9 @@ internal static class WebPages
         switch (page)
         {
             case "eula":
-                return PlainAsync(http, "eula.txt");
+                return LegalAsync(http, "eula.txt");
             case "privacy":
-                return PlainAsync(http, "privacy_policy.txt");
+                return LegalAsync(http, "privacy_policy.txt");
             case "faq":
                 return HtmlAsync(http, "Frostvane help", Faq);
             case "partner":
@@ -94,11 +95,20 @@ internal static class WebPages
         );
     }
 
-    private static async Task PlainAsync(HttpContext http, string resource)
+    // A legal text in the language that the link's "language" names by its short code ("sv"), where the server has
+    // that language's text, and in English otherwise.
+    private static async Task LegalAsync(HttpContext http, string file)
     {
+        var assembly = typeof(WebPages).Assembly;
+        var language = http.Request.Query["language"].ToString();
+        var translated =
+            language is { Length: > 0 and <= 8 } && language.All(char.IsAsciiLetterLower)
+                ? assembly.GetManifestResourceStream($"legal/{language}/{file}")
+                : null;
         await using var text =
-            typeof(WebPages).Assembly.GetManifestResourceStream(resource)
-            ?? throw new InvalidOperationException($"The server was built without {resource}.");
+            translated
+            ?? assembly.GetManifestResourceStream($"legal/{file}")
+            ?? throw new InvalidOperationException($"The server was built without {file}.");
         http.Response.ContentType = "text/plain; charset=utf-8";
         await text.CopyToAsync(http.Response.Body);
     }

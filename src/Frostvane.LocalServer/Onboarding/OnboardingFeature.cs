@@ -17,6 +17,7 @@ internal static class OnboardingFeature
     {
         world.On<ClubFounding>(founding => Start(founding.Request.World, founding.Account.ClubId));
         world.On<ManagerRegistered>(Registered);
+        world.On<LoginAnswering>(login => KeepRegistrationOpen(world, login.Account, closeWhenRegistered: false));
         world.On<AccountDeleted>(deleted => world.Table<OnboardingProgress>().Remove(deleted.ClubId));
         world.On<TeamAnswering>(answering =>
         {
@@ -139,15 +140,42 @@ internal static class OnboardingFeature
     private static void Registered(ManagerRegistered registered)
     {
         var (request, world) = (registered.Request, registered.Request.World);
-        var progress = ProgressOf(world, registered.Account.ClubId);
+        var clubId = registered.Account.ClubId;
+        var progress = ProgressOf(world, clubId);
         if (progress.Required is OnboardingState.REGISTRATION or OnboardingState.REGISTER_NAME)
-            progress = Change(world, registered.Account.ClubId, Missions.TutorialFeature.StateAfterRegistration(world));
+            progress = Change(world, clubId, Missions.TutorialFeature.StateAfterRegistration(world));
+        KeepRegistrationOpen(world, registered.Account, closeWhenRegistered: true);
+        progress = ProgressOf(world, clubId);
 
         // A guest's answer carries the state in its own fields, a full sign-up's in an object.
         if (registered.AsGuest)
             Describe(request.Answer, progress);
         else
             request.Answer.AddObject(NET.ResponseSignup.ONBOARDING_STATE, state => Describe(state, progress));
+    }
+
+    // A guest past the name step has no way back to the club on another device, so registration stays open to it:
+    // the settings offer it in place of the logout. A full sign-up closes it; a login only opens it again for a guest
+    // of a world from before this rule.
+    private static void KeepRegistrationOpen(World world, Account account, bool closeWhenRegistered)
+    {
+        var progress = world.Table<OnboardingProgress>().Find(account.ClubId);
+        if (
+            progress is null
+            || progress.Required
+                is OnboardingState.DRAFT_PLAYERS
+                    or OnboardingState.REGISTRATION
+                    or OnboardingState.REGISTER_NAME
+        )
+            return;
+        var open = progress.Optional.Contains(OnboardingState.REGISTRATION);
+        if (!account.IsRegistered && !open)
+            progress.Optional.Add(OnboardingState.REGISTRATION);
+        else if (account.IsRegistered && open && closeWhenRegistered)
+            progress.Optional.Remove(OnboardingState.REGISTRATION);
+        else
+            return;
+        world.Table<OnboardingProgress>()[account.ClubId] = progress;
     }
 
     private static BLXDatabase Pushed(OnboardingProgress progress)

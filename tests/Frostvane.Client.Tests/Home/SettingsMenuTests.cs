@@ -3,6 +3,7 @@ using Frostvane.Client.Session;
 using Frostvane.Client.Tests.Identity;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Platform;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Settings;
@@ -81,5 +82,20 @@ public class SettingsMenuTests
                 handler.unregisteredContainer.WorldBounds.Bottom - handler.linksContainer!.WorldBounds.Top,
                 1f
             );
+    }
+
+    // The legal pages come from the server in the selected language where it has their texts.
+    [Theory]
+    [InlineData("en-US", "https://example.com/pages/eula", "https://example.com/pages/eula")]
+    [InlineData("sv-SE", "https://example.com/pages/eula", "https://example.com/pages/eula?language=sv")]
+    [InlineData("de-DE", "https://example.com/legal?page=eula", "https://example.com/legal?page=eula&language=de")]
+    public void TheLegalLinksCarryTheSelectedLanguage(string code, string url, string opened)
+    {
+        var world = new IdentityStage();
+        IdentityStage.Speak(code);
+        var links = world.Driver.Stage.Provide(new LinkOpener());
+        world.Screen.Node.Attach(new EULAButton { url = url }).Pressed();
+        world.Screen.Node.Attach(new PrivacyPolicyButton { url = url }).Pressed();
+        Assert.Equal([opened, opened], links.Opened.Select(link => link.OriginalString));
     }
 }

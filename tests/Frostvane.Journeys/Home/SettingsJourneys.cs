@@ -23,6 +23,14 @@ public class SettingsJourneys
             await game.TypeAsync("XXXXXXXX", code);
     }
 
+    // The first line of a legal text in the language that the journeys play in, or in English where it has none.
+    private static string LegalTitle(string file)
+    {
+        var legal = Path.Combine(AppContext.BaseDirectory, "assets", "legal");
+        var translated = Path.Combine(legal, JourneyLanguage.Code?[..2] ?? "", file);
+        return File.ReadLines(File.Exists(translated) ? translated : Path.Combine(legal, file)).First();
+    }
+
     [Fact]
     public async Task TheLanguageAndTheUnitsSurviveARestart()
     {
@@ -141,8 +149,9 @@ public class SettingsJourneys
         var opened = game.Stage.Run(() => links.Opened.ToList());
         Assert.Equal(3, opened.Count);
         using HttpClient http = new();
+        // The licence comes in the game's language where the game has its text, as the in-game copy does.
         Assert.StartsWith(
-            "FROSTVANE LICENCE AGREEMENT",
+            LegalTitle("eula.txt") + "\n",
             await http.GetStringAsync(opened[0]),
             StringComparison.Ordinal
         );
@@ -193,7 +202,7 @@ public class SettingsJourneys
         // Its privacy policy opens over it, and the back key closes only that.
         await game.TapAsync("PrivacyPolicyButton");
         bool ShowsPolicy() =>
-            game.Texts.Exists(text => text.StartsWith("FROSTVANE PRIVACY POLICY", StringComparison.Ordinal));
+            game.Texts.Exists(text => text.StartsWith(LegalTitle("privacy_policy.txt"), StringComparison.Ordinal));
         await game.WaitUntilAsync(ShowsPolicy, "the privacy policy");
         await game.ShotAsync("home/account-consent-policy");
         await game.PressAsync(Frostvane.Engine.Input.Key.Escape);

@@ -58,6 +58,47 @@ public class ClubFoundingTests
         Assert.Equal(ownContracts, clubs.Single(club => club.Id == clubId).Players.Select(p => p.ContractEnd));
     }
 
+    [Fact]
+    public async Task TheSuggestedClubNameIsOneThatNoClubHasYet()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        async Task<string> SuggestedAsync() =>
+            (await client.AskAsync(new BLXDatabase(ClientRequests.LOCATION_LOOKUP))).GetString(
+                NET.ResponseLocationLookup.TEAM_NAME
+            )!;
+        void Take(params string[] names) =>
+            server.Running.Game.Run(world =>
+            {
+                var clubs = world.Table<Club>();
+                foreach (
+                    var (club, name) in clubs
+                        .All.Where(club =>
+                            club.IsComputerRun && !club.Name.StartsWith("Frostvik", StringComparison.OrdinalIgnoreCase)
+                        )
+                        .Zip(names)
+                        .ToList()
+                )
+                {
+                    club.Name = name;
+                    clubs[club.Id] = club;
+                }
+            });
+
+        Take("Frostvik Lynx", "FROSTVIK owls", "Frostvik Storm", "Frostvik Wolves");
+        for (var ask = 0; ask < 10; ask++)
+            Assert.Equal("Frostvik Comets", await SuggestedAsync());
+
+        // With every nickname taken, a number tells the suggestion apart.
+        Take("Frostvik Comets");
+        var numbered = await SuggestedAsync();
+        Assert.Matches(@"^Frostvik (Lynx|Owls|Storm|Wolves|Comets) 2$", numbered);
+        Take(numbered);
+        var next = await SuggestedAsync();
+        Assert.NotEqual(numbered, next);
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(WireClient.Founding(next)));
+    }
+
     [Theory]
     [InlineData("north BAY lynx", ResponseCode.TEAM_ALREADY_REGISTERED)]
     [InlineData("Shitty Sharks", NET.ResponseTempSignup.ResponseCode.PROFANITY_DETECTED)]

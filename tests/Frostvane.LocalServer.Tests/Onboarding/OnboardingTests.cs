@@ -1,3 +1,4 @@
+using Frostvane.LocalServer.Onboarding;
 using Frostvane.Protocol.Codes;
 
 namespace Frostvane.LocalServer.Tests.Onboarding;
@@ -92,5 +93,62 @@ public class OnboardingTests
                 )
             )
         );
+    }
+
+    // A guest has no way back to the club elsewhere, so the registration stays offered until a full sign-up.
+    [Fact]
+    public async Task AGuestKeepsRegistrationOpenUntilAFullSignUp()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        var login = await client.FoundAsync();
+        var (email, token) = (
+            login.GetString(NET.ResponseLogin.EMAIL),
+            login.GetString(NET.ResponseLogin.SESSION_TOKEN)
+        );
+        await client.AskAsync(Draft(Location.SWEDEN));
+        static bool Open(IBLXObject? states) =>
+            states
+                ?.GetByteList(NET.BaseClass.OnboardingState.OPTIONAL_ONBOARDING_STATES)
+                .Contains(OnboardingState.REGISTRATION)
+            ?? false;
+        async Task<bool> OpenInTeamAsync()
+        {
+            var team = await client.AskAsync(new BLXDatabase(ClientRequests.TEAM));
+            return team.TryGetObject(NET.ResponseTeam.ONBOARDING_STATE, out var states) && Open(states);
+        }
+
+        Assert.False(await OpenInTeamAsync());
+        var named = await client.AskAsync(
+            new BLXDatabase(ClientRequests.REGISTER_NAME)
+                .Add(NET.RequestRegisterName.FIRST_NAME, "Anna")
+                .Add(NET.RequestRegisterName.LAST_NAME, "Berg")
+        );
+        Assert.True(Open(named));
+        Assert.True(await OpenInTeamAsync());
+
+        // A guest of a world from before the rule gets it back at the next login.
+        var clubId = login.GetString(NET.ResponseLogin.TEAM_OBJECT_ID);
+        server.Running.Game.Run(world =>
+        {
+            var progress = world.Table<OnboardingProgress>()[clubId!];
+            progress.Optional.Remove(OnboardingState.REGISTRATION);
+            world.Table<OnboardingProgress>()[clubId!] = progress;
+        });
+        Assert.False(await OpenInTeamAsync());
+        await client.LogInAsync(email, token);
+        Assert.True(await OpenInTeamAsync());
+
+        var signedUp = await client.AskAsync(
+            new BLXDatabase(ClientRequests.SIGNUP)
+                .Add(NET.RequestSignup.LOGIN_TYPE, LoginType.EMAIL)
+                .Add(NET.RequestSignup.EMAIL, "anna@example.org")
+                .Add(NET.RequestSignup.PASSWORD, "blue line 77")
+                .Add(NET.RequestSignup.FIRST_NAME, "Anna")
+                .Add(NET.RequestSignup.LAST_NAME, "Berg")
+        );
+        signedUp.TryGetObject(NET.ResponseSignup.ONBOARDING_STATE, out var state);
+        Assert.False(Open(state));
+        Assert.False(await OpenInTeamAsync());
     }
 }

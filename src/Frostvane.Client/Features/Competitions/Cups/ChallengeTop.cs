@@ -200,7 +200,8 @@ public sealed class ChallengeTop : Component
     {
         grid.Direction = GridDirection.Horizontal;
         grid.MaxPerLine = perLine;
-        grid.CellWidth = Stage.Width / (float)perLine;
+        // A grid of small cards is as wide as a large card, which a full-width cell centres.
+        grid.CellWidth = perLine == 1 ? Stage.Width : CupsLayout.SmallCardWidth + CupsLayout.SmallCardGap;
         if (cellHeight is { } height)
             grid.CellHeight = height;
     }

@@ -18,7 +18,11 @@ public static partial class CupsLayout
 {
     public const int CardWidth = 1320;
     public const int CardHeight = 540;
-    public const int SmallCardWidth = 650;
+
+    /// <summary>Two small cards and the gap between them span a large card, so their outer edges line up with it.</summary>
+    public const int SmallCardGap = 40;
+
+    public const int SmallCardWidth = (CardWidth - SmallCardGap) / 2;
     public const int SmallCardHeight = 600;
     public const int UpcomingCardHeight = 340;
     public const int RoadCardHeight = 940;

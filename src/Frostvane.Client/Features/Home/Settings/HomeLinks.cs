@@ -1,6 +1,7 @@
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Screen;
 using Frostvane.Client.Session;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine;
 using Frostvane.Engine.Platform;
 
@@ -44,6 +45,18 @@ public static class HomeLinks
             "mailto" => opener?.OpenMail(url) ?? false,
             _ => false,
         };
+    }
+
+    /// <summary>
+    /// A legal page's address with the selected language's short code ("language=sv"), which its server answers in
+    /// that language where it has the text and in English otherwise; in English, the address as it stands.
+    /// </summary>
+    public static string InLanguage(string url)
+    {
+        if (Translation.Instance?.selectedLanguage?.code is not { } code || code == LanguageCatalogue.English)
+            return url;
+        var separator = url.Contains('?', StringComparison.Ordinal) ? '&' : '?';
+        return $"{url}{separator}language={Escape(LanguageCatalogue.FolderOf(code))}";
     }
 
     /// <summary>A support or feedback mail: URL escaping, with every "+" as "%20".</summary>

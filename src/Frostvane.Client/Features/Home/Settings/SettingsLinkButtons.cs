@@ -25,7 +25,7 @@ public sealed class EULAButton : Component
     {
         AnalyticsEvents.Log("settings_policyLinkUsed", ("policy", "eula"));
         if (url is { } address)
-            HomeLinks.Open(address);
+            HomeLinks.Open(HomeLinks.InLanguage(address));
     }
 }
 
@@ -38,7 +38,7 @@ public sealed class PrivacyPolicyButton : Component
     {
         AnalyticsEvents.Log("settings_policyLinkUsed", ("policy", "privacyPolicy"));
         if (url is { } address)
-            HomeLinks.Open(address);
+            HomeLinks.Open(HomeLinks.InLanguage(address));
     }
 }
 
