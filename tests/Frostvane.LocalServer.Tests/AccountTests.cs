@@ -8,12 +8,7 @@ public class AccountTests
     private const string Password = "blue line 77";
 
     private static BLXDatabase SignUp(string email = Email, string password = Password, string firstName = "Anna") =>
-        new BLXDatabase(ClientRequests.SIGNUP)
-            .Add(NET.RequestSignup.LOGIN_TYPE, LoginType.EMAIL)
-            .Add(NET.RequestSignup.EMAIL, email)
-            .Add(NET.RequestSignup.PASSWORD, password)
-            .Add(NET.RequestSignup.FIRST_NAME, firstName)
-            .Add(NET.RequestSignup.LAST_NAME, "Berg");
+        WireClient.EmailSignUp(email, password, firstName);
 
     private static async Task<byte?> PasswordLoginAsync(WireClient client, string password) =>
         (await client.LogInAsync(Email, password, AuthenticationType.PASSWORD)).GetByte(NET.Default.RESPONSE_CODE);

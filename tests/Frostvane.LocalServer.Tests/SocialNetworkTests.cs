@@ -118,17 +118,7 @@ public class SocialNetworkTests
 
         // Kept once: a second sign-up of either kind is answered as already done.
         Assert.Equal(ResponseCode.TEAM_ALREADY_REGISTERED, await anna.CodeOfAsync(SignUp(token)));
-        Assert.Equal(
-            ResponseCode.TEAM_ALREADY_REGISTERED,
-            await anna.CodeOfAsync(
-                new BLXDatabase(ClientRequests.SIGNUP)
-                    .Add(NET.RequestSignup.LOGIN_TYPE, LoginType.EMAIL)
-                    .Add(NET.RequestSignup.EMAIL, "anna@example.org")
-                    .Add(NET.RequestSignup.PASSWORD, "blue line 77")
-                    .Add(NET.RequestSignup.FIRST_NAME, "Anna")
-                    .Add(NET.RequestSignup.LAST_NAME, "Berg")
-            )
-        );
+        Assert.Equal(ResponseCode.TEAM_ALREADY_REGISTERED, await anna.CodeOfAsync(WireClient.EmailSignUp()));
 
         // The same member cannot keep a second club.
         using var other = await server.ConnectAsync();

@@ -74,14 +74,7 @@ public class OnboardingTests
         await back.LogInAsync(email, token);
 
         await back.AskAsync(Draft(Location.CANADA));
-        var signedUp = await back.AskAsync(
-            new BLXDatabase(ClientRequests.SIGNUP)
-                .Add(NET.RequestSignup.LOGIN_TYPE, LoginType.EMAIL)
-                .Add(NET.RequestSignup.EMAIL, "anna@example.org")
-                .Add(NET.RequestSignup.PASSWORD, "blue line 77")
-                .Add(NET.RequestSignup.FIRST_NAME, "Anna")
-                .Add(NET.RequestSignup.LAST_NAME, "Berg")
-        );
+        var signedUp = await back.AskAsync(WireClient.EmailSignUp());
         signedUp.TryGetObject(NET.ResponseSignup.ONBOARDING_STATE, out var state);
         Assert.Equal(OnboardingState.OPEN_STARTER_PACK, Required(state));
         Assert.Equal(
@@ -139,14 +132,7 @@ public class OnboardingTests
         await client.LogInAsync(email, token);
         Assert.True(await OpenInTeamAsync());
 
-        var signedUp = await client.AskAsync(
-            new BLXDatabase(ClientRequests.SIGNUP)
-                .Add(NET.RequestSignup.LOGIN_TYPE, LoginType.EMAIL)
-                .Add(NET.RequestSignup.EMAIL, "anna@example.org")
-                .Add(NET.RequestSignup.PASSWORD, "blue line 77")
-                .Add(NET.RequestSignup.FIRST_NAME, "Anna")
-                .Add(NET.RequestSignup.LAST_NAME, "Berg")
-        );
+        var signedUp = await client.AskAsync(WireClient.EmailSignUp());
         signedUp.TryGetObject(NET.ResponseSignup.ONBOARDING_STATE, out var state);
         Assert.False(Open(state));
         Assert.False(await OpenInTeamAsync());

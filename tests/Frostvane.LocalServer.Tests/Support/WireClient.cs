@@ -31,6 +31,19 @@ internal sealed class WireClient(ClientWebSocket socket) : IDisposable
             .Add(NET.RequestTempSignup.JERSEY_COLOR3, "FFFFFF")
             .Add(NET.RequestTempSignup.LOCATION, (byte)0);
 
+    /// <summary>An e-mail sign-up of the club logged in to.</summary>
+    public static BLXDatabase EmailSignUp(
+        string email = "anna@example.org",
+        string password = "blue line 77",
+        string firstName = "Anna"
+    ) =>
+        new BLXDatabase(ClientRequests.SIGNUP)
+            .Add(NET.RequestSignup.LOGIN_TYPE, LoginType.EMAIL)
+            .Add(NET.RequestSignup.EMAIL, email)
+            .Add(NET.RequestSignup.PASSWORD, password)
+            .Add(NET.RequestSignup.FIRST_NAME, firstName)
+            .Add(NET.RequestSignup.LAST_NAME, "Berg");
+
     /// <summary>Founds a guest club and logs in to it; gives the login's answer.</summary>
     public async Task<BLXDatabase> FoundAsync(string clubName = "North Bay Lynx")
     {
