@@ -46,10 +46,7 @@ public class SocialNetworkTests
         Assert.Equal(ResponseCode.FACEBOOK_ID_ALREADY_REGISTERED_OR_NULL, await other.CodeOfAsync(Link(token)));
 
         using var later = await server.ConnectAsync();
-        var login = await later.LogInAsync(
-            founded.GetString(NET.ResponseLogin.EMAIL),
-            founded.GetString(NET.ResponseLogin.SESSION_TOKEN)
-        );
+        var login = await later.LogInAsync(WireClient.Credentials(founded));
         Assert.Equal(member, login.GetString(NET.ResponseLogin.FACEBOOK_ID));
     }
 

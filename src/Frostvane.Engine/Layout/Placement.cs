@@ -105,6 +105,11 @@ public static class Placement
     public static T Aligned<T>(this T label, TextAlignment alignment)
         where T : Label => label.With(_ => label.Alignment = alignment);
 
+    /// <summary>One line of text from the left margin to the right one, read from the left: a name, which a long one
+    /// cuts short rather than wraps.</summary>
+    public static T OneLine<T>(this T label, int left, int right)
+        where T : Label => label.Left(left).Right(right).Aligned(TextAlignment.Left).With(_ => label.MaxLines = 1);
+
     /// <summary>Sets anything else without leaving the chain.</summary>
     public static T With<T>(this T item, Action<T> change)
         where T : StageObject

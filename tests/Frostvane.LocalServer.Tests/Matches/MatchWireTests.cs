@@ -178,10 +178,7 @@ public class MatchWireTests
         // A new login finds the game in the history and its summary, and is not told of its end again.
         await server.RestartAsync();
         using var again = await server.ConnectAsync();
-        await again.LogInAsync(
-            login.GetString(NET.ResponseLogin.EMAIL),
-            login.GetString(NET.ResponseLogin.SESSION_TOKEN)
-        );
+        await again.LogInAsync(WireClient.Credentials(login));
         var history = await again.AskAsync(
             new BLXDatabase(ClientRequests.MATCH_HISTORY)
                 .Add(NET.RequestMatchHistory.COUNT, (byte)10)

@@ -65,10 +65,7 @@ public class OnboardingTests
         await using var server = await TestServer.StartAsync();
         using var client = await server.ConnectAsync();
         var login = await client.FoundAsync();
-        var (email, token) = (
-            login.GetString(NET.ResponseLogin.EMAIL),
-            login.GetString(NET.ResponseLogin.SESSION_TOKEN)
-        );
+        var (email, token) = WireClient.Credentials(login);
         await server.RestartAsync();
         using var back = await server.ConnectAsync();
         await back.LogInAsync(email, token);
@@ -95,10 +92,7 @@ public class OnboardingTests
         await using var server = await TestServer.StartAsync();
         using var client = await server.ConnectAsync();
         var login = await client.FoundAsync();
-        var (email, token) = (
-            login.GetString(NET.ResponseLogin.EMAIL),
-            login.GetString(NET.ResponseLogin.SESSION_TOKEN)
-        );
+        var (email, token) = WireClient.Credentials(login);
         await client.AskAsync(Draft(Location.SWEDEN));
         static bool Open(IBLXObject? states) =>
             states

@@ -44,6 +44,10 @@ internal sealed class WireClient(ClientWebSocket socket) : IDisposable
             .Add(NET.RequestSignup.FIRST_NAME, firstName)
             .Add(NET.RequestSignup.LAST_NAME, "Berg");
 
+    /// <summary>The e-mail and session token with which a login's answer lets the club log in again.</summary>
+    public static (string? Email, string? Token) Credentials(BLXDatabase login) =>
+        (login.GetString(NET.ResponseLogin.EMAIL), login.GetString(NET.ResponseLogin.SESSION_TOKEN));
+
     /// <summary>Founds a guest club and logs in to it; gives the login's answer.</summary>
     public async Task<BLXDatabase> FoundAsync(string clubName = "North Bay Lynx")
     {
@@ -53,6 +57,9 @@ internal sealed class WireClient(ClientWebSocket socket) : IDisposable
             guest.GetString(NET.ResponseTempSignup.SESSION_TOKEN)
         );
     }
+
+    public Task<BLXDatabase> LogInAsync((string? Email, string? Token) credentials) =>
+        LogInAsync(credentials.Email, credentials.Token);
 
     public Task<BLXDatabase> LogInAsync(string? email, string? secret, byte kind = AuthenticationType.SESSION_TOKEN) =>
         AskAsync(

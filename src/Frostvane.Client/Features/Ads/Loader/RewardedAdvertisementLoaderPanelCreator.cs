@@ -37,21 +37,8 @@ public static class RewardedAdvertisementLoaderPanelCreator
     {
         var root = new Widget().Sized(1200, 760).Named("AdLoader");
         root.Add(Theme.RoundIcon(MaterialIconKind.PlayCircleOutline, BLXColor.Yellow, 220).CentreX().Top(40));
-        var title = root.Add(
-            Theme
-                .Text("", Theme.TitleSize, FontFace.Black, Colour.White)
-                .CentreX()
-                .Top(320)
-                .Aligned(TextAlignment.Center)
-                .Named("AdLoaderTitle")
-        );
-        var explanation = root.Add(
-            Theme
-                .Text("", Theme.BodySize, FontFace.Regular, Theme.MutedWhite)
-                .CentreX()
-                .Top(430)
-                .Aligned(TextAlignment.Center)
-        );
+        var title = root.Add(Line(Theme.TitleSize, FontFace.Black, Colour.White, 320).Named("AdLoaderTitle"));
+        var explanation = root.Add(Line(Theme.BodySize, FontFace.Regular, Theme.MutedWhite, 430));
         explanation.Node.Attach(new TranslationLabel("ads.loader.explanation"));
         var button = root.Add(Theme.Button("", ButtonStyle.Normal, 520).CentreX().Bottom(40).Named("AdLoaderButton"));
         button.Caption.Attach(new TranslationLabel("ads.loader.cancel"));
@@ -64,5 +51,8 @@ public static class RewardedAdvertisementLoaderPanelCreator
                 ExplanationLabel = explanation,
             }
         );
+
+        static Label Line(int size, FontFace face, Colour colour, int top) =>
+            Theme.Text("", size, face, colour).CentreX().Top(top).Aligned(TextAlignment.Center);
     }
 }

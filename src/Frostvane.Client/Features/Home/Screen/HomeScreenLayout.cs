@@ -167,14 +167,7 @@ public static class HomeScreenLayout
                 .Named("ClubName")
         );
         var manager = header.Add(
-            Theme
-                .Body("", Theme.MutedWhite)
-                .Left(370)
-                .Right(Theme.Margin + 130)
-                .Top(165)
-                .Aligned(TextAlignment.Left)
-                .With(label => label.MaxLines = 1)
-                .Named("ManagerName")
+            Theme.Body("", Theme.MutedWhite).OneLine(370, Theme.Margin + 130).Top(165).Named("ManagerName")
         );
         var welcomeLabel = welcome.Attach(new TranslationLabel("general.home_screen.welcome"));
 

@@ -344,15 +344,7 @@ public static partial class MatchScreenLayout
             .Attach(new TranslationLabel("match.preview.star_player"));
         var jersey = IdentityLayout.Jersey(star.Node, 170, false);
         jersey.Node.Require<Widget>().Left(20).Top(70);
-        var starName = star.Add(
-            Theme
-                .Text("", 40, FontFace.Bold, Colour.White)
-                .Left(210)
-                .Right(20)
-                .Top(80)
-                .Aligned(TextAlignment.Left)
-                .With(l => l.MaxLines = 1)
-        );
+        var starName = star.Add(Theme.Text("", 40, FontFace.Bold, Colour.White).OneLine(210, 20).Top(80));
         var flag = star.Add(new Sprite().Sized(60, 40).Left(210).Top(150).Named("Flag"));
         var position = star.Add(Theme.Text("", 36, FontFace.Bold, Theme.MutedWhite).Left(290).Top(148));
         var rating = star.Add(Theme.Text("", 44, FontFace.Black, ClockYellow).Right(30).Top(144));

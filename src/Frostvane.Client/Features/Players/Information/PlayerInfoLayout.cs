@@ -43,14 +43,7 @@ public static class PlayerInfoLayout
         var star = upper.Add(Theme.Text("", Theme.TitleSize, FontFace.Black).Left(Column).Top(30).Named("Star"));
         var number = upper.Add(Theme.Text("", Theme.TitleSize, FontFace.Black).Left(Column).Top(120).Named("Number"));
         var name = upper.Add(
-            Theme
-                .Text("", Theme.TitleSize, FontFace.Black)
-                .Left(Column + 130)
-                .Right(130)
-                .Top(120)
-                .Named("Name")
-                .Aligned(TextAlignment.Left)
-                .With(l => l.MaxLines = 1)
+            Theme.Text("", Theme.TitleSize, FontFace.Black).OneLine(Column + 130, 130).Top(120).Named("Name")
         );
         var flag = upper.Add(new Sprite().Sized(90, 60).Left(Column).Top(230).Named("Flag"));
         var position = PlayersLayout.Key(

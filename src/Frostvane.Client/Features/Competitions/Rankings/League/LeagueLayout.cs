@@ -236,16 +236,7 @@ public static class LeagueLayout
         var background = row.Add(Theme.Shape(Colour.White, 16).Fill().Named("RowTint"));
         var position = row.Add(Theme.Heading("", Theme.Ink).Left(20).Wide(110).CentreY().Aligned(TextAlignment.Center));
         var flag = row.Add(Theme.Icon(MaterialIconKind.Flag, 50, Colour.White).Left(140).CentreY());
-        var name = row.Add(
-            Theme
-                .Body("", Theme.Ink)
-                .Left(210)
-                .Right(330)
-                .CentreY()
-                .Aligned(TextAlignment.Left)
-                .With(l => l.MaxLines = 1)
-                .Named("TeamName")
-        );
+        var name = row.Add(Theme.Body("", Theme.Ink).OneLine(210, 330).CentreY().Named("TeamName"));
         var games = row.Add(
             Theme.Body("", Theme.MutedInk).Right(200).Wide(100).CentreY().Aligned(TextAlignment.Center)
         );

@@ -349,15 +349,7 @@ public static class RankingCreator
         row.Touchable = true;
         var emblem = Players.Identity.IdentityLayout.Emblem(row.Node, 130);
         emblem.Require<Widget>().Left(30).CentreY();
-        var name = row.Add(
-            Theme
-                .Heading("", Theme.Ink)
-                .Left(200)
-                .Right(330)
-                .CentreY()
-                .Aligned(TextAlignment.Left)
-                .With(l => l.MaxLines = 1)
-        );
+        var name = row.Add(Theme.Heading("", Theme.Ink).OneLine(200, 330).CentreY());
         var rank = row.Add(Theme.Heading("", Theme.Ink).Right(40).CentreY());
         var item = row.Attach(
             new RankingListItem

@@ -244,15 +244,7 @@ public static class StatisticsLayout
                 .Add(Theme.Text(medal, 60, FontFace.Black, Colour.White).Centre());
             var jersey = IdentityLayout.Jersey(card.Node, 260, false);
             jersey.Node.Require<Widget>().Left(190).CentreY();
-            var name = card.Add(
-                Theme
-                    .Text("", 60, FontFace.Black, Theme.Ink)
-                    .Left(500)
-                    .Right(40)
-                    .Top(60)
-                    .Aligned(TextAlignment.Left)
-                    .With(l => l.MaxLines = 1)
-            );
+            var name = card.Add(Theme.Text("", 60, FontFace.Black, Theme.Ink).OneLine(500, 40).Top(60));
             var flag = card.Add(new Sprite().Sized(72, 48).Left(500).Top(150).Named("Flag"));
             var pos = card.Add(Theme.Text("", 44, FontFace.Bold, Theme.MutedInk).Left(600).Top(146));
             card.Add(Theme.Caption("").Left(500).Top(240)).Attach(new TranslationLabel("match_summary.ice_time"));
