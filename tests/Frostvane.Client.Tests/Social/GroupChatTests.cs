@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Net.WebSockets;
 using Frostvane.Client.Features.Social.Chat;
 using Frostvane.Client.Runtime.Frames;
+using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.Tests.Home;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Identifiers;
@@ -252,6 +253,14 @@ public class GroupChatTests
         Assert.Equal(3, Rows("SenderName"));
         Assert.Equal(4, Rows("FriendMessage"));
         Assert.Equal(1, Rows("MyMessage"));
+
+        // A time header is written in the selected language and follows a change of it while it is shown.
+        var stamp = view.table.Node.GetComponentInChildren<TimeStampLabel>()!;
+        var translation = stage.Localisation;
+        translation.SetLanguage(translation.languages.Single(language => language.code == "sv-SE"));
+        Assert.Contains("mars 2026", stamp.Text);
+        translation.SetLanguage(translation.languages.Single(language => language.code == "en-US"));
+        Assert.Contains("March", stamp.Text);
 
         // No chat connection: the typed line is not shown as sent.
         view.Send("  hello  ");

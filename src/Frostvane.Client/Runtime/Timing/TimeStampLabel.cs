@@ -25,7 +25,8 @@ public sealed class TimeStampLabel : Component, ITranslationLabel
         if (Label is { } label)
         {
             var culture = Translation.Instance?.GetCultureInformation() ?? CultureInfo.InvariantCulture;
-            label.Text = currentTimestamp.ToString("f", culture);
+            // The narrow no-break space that some cultures put before the hour's mark is not in the font.
+            label.Text = currentTimestamp.ToString("f", culture).Replace('\u202F', ' ');
         }
     }
 

@@ -46,6 +46,8 @@ public sealed class TranslationLabelTests : IDisposable
         stamp.SetTimeStamp(new DateTime(2026, 3, 5, 14, 30, 0, DateTimeKind.Utc));
         game.Driver.Frames();
         Assert.Contains("March", node.Text);
+        // The platform may put a narrow no-break space before PM, which the font lacks.
+        Assert.Contains(" PM", node.Text);
 
         node.SetActive(false);
         game.Translation.SetLanguage(game.Language("de-DE"));

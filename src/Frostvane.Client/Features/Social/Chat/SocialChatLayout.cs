@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Social.Leaderboards;
+using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
@@ -141,7 +142,7 @@ public static class SocialChatLayout
     public static Widget Time()
     {
         var row = new Widget().Sized(ListWidth, 60).Named("TimeStamp");
-        row.Add(Theme.Caption("", Theme.MutedWhite).Aligned(TextAlignment.Center).Fill());
+        row.Add(Theme.Caption("", Theme.MutedWhite).Aligned(TextAlignment.Center).Fill()).Attach(new TimeStampLabel());
         return row;
     }
 }

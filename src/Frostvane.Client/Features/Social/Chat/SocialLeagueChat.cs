@@ -1,9 +1,8 @@
-using System.Globalization;
 using Frostvane.Client.Runtime.Lists;
+using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.Session;
 using Frostvane.Client.Session.Clock;
 using Frostvane.Client.UI.Input;
-using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Widgets;
 using Frostvane.State;
 
@@ -111,7 +110,7 @@ public sealed class SocialLeagueChat : VerticalLiveList
             currentTimeStamp = timeStamp;
             FinishCategoriesToDepth(0);
             var header = AddNewCategory(timeStampArchetype, 0, 40);
-            header.GetComponentInChildren<Label>()?.Text = FormatTime(timeStamp);
+            header.GetComponentInChildren<TimeStampLabel>()?.SetTimeStamp(LocalTime(timeStamp));
             Anchor(header);
         }
         if (previousUser != userName)
@@ -176,13 +175,8 @@ public sealed class SocialLeagueChat : VerticalLiveList
         After(Engine.Tasklets.Wait.Seconds(3), () => notSentNotice.Node.ActiveSelf = false);
     }
 
-    private static string FormatTime(DateTime timeStamp)
-    {
-        var culture = Translation.Instance?.GetCultureInformation() ?? CultureInfo.InvariantCulture;
-        var utc = DateTime.SpecifyKind(DateTimeServer.ServerTimeToLocalTime(timeStamp), DateTimeKind.Utc);
-        // The narrow no-break space of some cultures is not in the font.
-        return utc.ToLocalTime().ToString("f", culture).Replace('\u202F', ' ');
-    }
+    private static DateTime LocalTime(DateTime timeStamp) =>
+        DateTime.SpecifyKind(DateTimeServer.ServerTimeToLocalTime(timeStamp), DateTimeKind.Utc).ToLocalTime();
 
     // The headers span the middle eight tenths of the list.
     private void Anchor(Widget header)
