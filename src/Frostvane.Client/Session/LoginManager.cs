@@ -38,6 +38,8 @@ public sealed partial class LoginManager
         DataCollection.TeamManager.OnSeasonSummaryReceived.Subscribe(CreateSeasonSummaryPanel);
         DataCollection.ConnectionManager.ConnectionCallback.Subscribe(OnConnectionMessageReceived);
         StateMachine = new StateMachineV2(new IdleState());
+        // An idle state posts on this stream too, whichever machine enters it.
+        IdleState.Entered = state => LoginStateSubscriptionManager.Post((state, 0));
         connectionIssueTracker = new ConnectionIssueTracker(this);
     }
 

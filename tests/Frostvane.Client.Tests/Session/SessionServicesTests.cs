@@ -69,6 +69,20 @@ public class SessionServicesTests
     }
 
     [Fact]
+    public async Task AnIdleStatePostsOnTheLoginStreamWhicheverMachineEntersIt()
+    {
+        using var scope = SessionHost.Enter();
+        using var subscription = SessionHost.Login.LoginStateSubscriptionManager.Subscribe();
+        var idle = new IdleState();
+        new StateMachineV2(new IdleState()).ChangeState(idle);
+
+        var (received, posted) = await subscription.TryDequeueAsync();
+        Assert.True(received);
+        Assert.Same(idle, posted.State);
+        Assert.Equal(0, posted.Code);
+    }
+
+    [Fact]
     public void AnOutageCountsItsReconnectScreensAndItsLength()
     {
         using var scope = SessionHost.Enter();
