@@ -24,6 +24,7 @@ public class ResumeJourneys
         await RestartAsync(game, "KEEP YOUR CLUB", "resume-after-country");
         await game.TapAsync("STAY A GUEST");
         await game.WaitForTextAsync("Tell us your name, so that other managers know who they are playing against.");
+        await game.ShotAsync("onboarding/guest-form");
         await RestartAsync(game, "KEEP YOUR CLUB", "resume-registration");
 
         await game.TapAsync("STAY A GUEST");

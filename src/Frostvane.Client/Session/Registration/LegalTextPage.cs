@@ -28,6 +28,8 @@ public static class LegalTextPage
             Theme
                 .Text(text, Theme.SmallSize, Engine.Art.FontFace.Regular)
                 .With(label => label.Overflow = Engine.Text.TextOverflow.ResizeHeight)
+                // A document of numbered paragraphs reads from a straight left edge.
+                .Aligned(Engine.Text.TextAlignment.Left)
                 .Wide(Stage.Width - 2 * Theme.Margin - 80)
         );
     }

@@ -97,9 +97,11 @@ public static class PasswordResetLayout
 
     private static (StyledButton Ok, StyledButton Cancel) Buttons(Sprite card, int top, string okKey)
     {
-        var ok = card.Add(Theme.Button("", ButtonStyle.Main, width: 560, height: 160).Right(80).Top(top));
+        // The two buttons span the fields above them, edge to edge.
+        var inset = (card.Width - Theme.InputWidth) / 2;
+        var ok = card.Add(Theme.Button("", ButtonStyle.Main, width: 560, height: 160).Right(inset).Top(top));
         ok.Caption.Key(okKey);
-        var cancel = card.Add(Theme.Button("", ButtonStyle.Quiet, width: 480, height: 160).Left(80).Top(top));
+        var cancel = card.Add(Theme.Button("", ButtonStyle.Quiet, width: 480, height: 160).Left(inset).Top(top));
         cancel.Caption.Key("onboarding.password_reset.cancel");
         return (ok, cancel);
     }

@@ -32,6 +32,8 @@ public sealed class PasswordResetPopupCreator : Component
         panel.m_EnableCloseButton = false;
         panel.HeadDialog.SetBackgroundColor(Colour.White.WithAlpha(0));
         panel.SetBackgroundTexture(backgroundOverlay, keepAspect: false);
+        // The rink starts below the sheet's rounded top, which would show the light page colour above it.
+        panel.SetBackgroundColor(UI.Styling.BLXColor.DarkestBlue);
         panel.Require<Box>().TopAnchor.SetToParent(1, 0);
         var popup = panel.Attach(new PasswordResetPopup());
 
