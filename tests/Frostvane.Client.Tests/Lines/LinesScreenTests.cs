@@ -408,6 +408,27 @@ public class LinesScreenTests
         Assert.All(lines.Refresher.Slots, slot => Assert.False(slot.currentPlayer!.IsFlagActive));
     }
 
+    // A box-play unit's left forward is a left wing or a centre, its centre forward a centre or a right wing, as the
+    // ratings have them: the card and the line button say so where the player stands out of his position.
+    [Theory]
+    [InlineData(36, 14, false)]
+    [InlineData(36, 18, true)]
+    [InlineData(38, 18, false)]
+    [InlineData(38, 10, true)]
+    public void OnTheBoxPlayAForwardFitsTheSlotsThatTheRatingsGiveHisPosition(int slot, int from, bool misplaced)
+    {
+        using var lines = new LinesStage();
+        var player = lines.At(from)!;
+        DataCollection.TeamManager.MyTeam.LineupHandler.SetLineup(slot, player.PlayerGUID);
+        lines.Refresher.SetLineup(LineupType.BP1);
+        lines.Driver.Advance(1);
+
+        var card = lines.Slot(slot).currentPlayer!;
+        Assert.Same(player, card.Player);
+        Assert.Equal(misplaced, card.card.positionLabel.Colour == card.wrongPositionColor);
+        Assert.Equal(misplaced, lines.Refresher.NeedsAttention(LineupType.BP1));
+    }
+
     [Fact]
     public void AnAcceptedSwapOutOfPositionLowersTheLinesFiguresByTheLinksItCosts()
     {
