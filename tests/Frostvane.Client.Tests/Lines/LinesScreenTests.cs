@@ -408,6 +408,38 @@ public class LinesScreenTests
         Assert.All(lines.Refresher.Slots, slot => Assert.False(slot.currentPlayer!.IsFlagActive));
     }
 
+    [Fact]
+    public void TheFaceOffPickOffersTheForwardsAloneAndThePickedOneSwellsAndTakesTheMark()
+    {
+        using var lines = new LinesStage();
+        lines.Refresher.ChooseFaceoff();
+        lines.Driver.Advance(1);
+        Assert.Equal(LineupState.FACEOFF, lines.Refresher.currentLineupState);
+        Assert.Equal((byte)60, LineupRefresher.TargetSkill);
+        var (centre, defender) = (lines.Slot(14).currentPlayer!, lines.Slot(2).currentPlayer!);
+        Assert.Equal((true, false), (centre.selectEnabled, defender.selectEnabled));
+        Assert.Equal((false, true), (centre.dimmer!.Node.ActiveSelf, defender.dimmer!.Node.ActiveSelf));
+        lines.Shot("faceoff-picking");
+
+        lines.Driver.Tap(centre.Node);
+        Assert.Equal(ClientRequests.SET_FACE_OFF, LinesStage.Sent[^1].DatabaseIdentifier);
+        Assert.Equal((byte)14, LinesStage.Sent[^1].GetByte(NET.RequestSetFaceOffPosition.POSITION));
+        // The pick ends at once; the mark follows the answer.
+        Assert.Equal(LineupState.DEFAULT, lines.Refresher.currentLineupState);
+        Assert.Null(LineupRefresher.TargetSkill);
+        LinesStage.Reply(
+            ServerMessageType.SET_FACE_OFF,
+            ResponseCode.SUCCEEDED,
+            answer => answer.Add(NET.ResponseSetFaceOffPosition.POSITION, (byte)14)
+        );
+        lines.Driver.Frames(3);
+        var taker = lines.Slot(14).currentPlayer!;
+        Assert.True(taker.faceoffIcon!.ActiveSelf);
+        Assert.True(taker.card.Node.LocalScale.X > 1, "the picked card swells");
+        lines.Driver.Advance(1);
+        Assert.Equal(1, taker.card.Node.LocalScale.X, 0.001f);
+    }
+
     // A box-play unit's left forward is a left wing or a centre, its centre forward a centre or a right wing, as the
     // ratings have them: the card and the line button say so where the player stands out of his position.
     [Theory]
