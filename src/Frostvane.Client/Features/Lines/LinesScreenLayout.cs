@@ -212,12 +212,13 @@ public static class LinesScreenLayout
                 .CentreY(-70)
                 .Named("Position")
         );
+        // A leader slot's role stands above the slot, where the card laid on it leaves it in sight.
         var captain = visuals.Add(
             Theme
                 .Text("", Theme.SmallSize, FontFace.Black, BLXColor.Yellow)
                 .Aligned(TextAlignment.Center)
                 .FillWidth(20)
-                .Top(40)
+                .Top(-66)
                 .Named("Role")
         );
         var faceoffPick = slot.Add(
