@@ -188,6 +188,37 @@ public class LinesScreenTests
     }
 
     [Fact]
+    public void AGoalieIsNeitherLeaderNorShootOutTakerAndNothingIsSentForHim()
+    {
+        using var lines = new LinesStage();
+        var tactics = DataCollection.TeamManager.MyTeam.Tactics;
+        var (captain, first) = (tactics.TeamCaptain, tactics.PenaltyTaker1);
+        int Strategies() =>
+            LinesStage.Sent.Count(message => message.DatabaseIdentifier == ClientRequests.CHANGE_STRATEGY);
+        lines.Refresher.SetLineup(LineupType.LEADERS);
+        lines.Refresher.SetLineup(LineupType.RESERVE);
+        lines.Driver.Advance(1);
+        // The special teams' reserves are every player of the lines, the goalies last, far along the list.
+        var goalie = lines.Refresher.Slots.First(slot => slot.currentPlayer?.Player?.IsGoalie == true);
+        lines.Refresher.scrollView!.ScrollTo(goalie.Node, 40);
+        lines.Driver.Advance(2);
+        lines.Drag(goalie, lines.Refresher.swapContainer.slots[0]);
+        Assert.True(lines.Refresher.swapContainer.slots[0].currentPlayer!.Player!.IsGoalie);
+        var sent = Strategies();
+
+        foreach (var (line, slot) in new[] { (LineupType.LEADERS, -2), (LineupType.PENALTY_TAKERS, -5) })
+        {
+            lines.Refresher.SetLineup(line);
+            lines.Driver.Advance(1);
+            lines.Drag(lines.Refresher.swapContainer.slots[0], lines.Slot(slot));
+            Assert.Equal("generalpopup.team.illegal_swap_position_message", LineupRefresher.LastRefusal);
+            Assert.True(lines.Refresher.swapContainer.slots[0].currentPlayer!.Player!.IsGoalie);
+        }
+        Assert.Equal(sent, Strategies());
+        Assert.Equal((captain, first), (tactics.TeamCaptain, tactics.PenaltyTaker1));
+    }
+
+    [Fact]
     public void ACardShowsTheBackOfTheJerseyAndAnotherClubsPlayerWearsThatClubsAndCannotBeLifted()
     {
         using var lines = new LinesStage();
