@@ -188,6 +188,37 @@ public class LinesScreenTests
     }
 
     [Fact]
+    public void AGoalieIsNeitherLeaderNorShootOutTakerAndNothingIsSentForHim()
+    {
+        using var lines = new LinesStage();
+        var tactics = DataCollection.TeamManager.MyTeam.Tactics;
+        var (captain, first) = (tactics.TeamCaptain, tactics.PenaltyTaker1);
+        int Strategies() =>
+            LinesStage.Sent.Count(message => message.DatabaseIdentifier == ClientRequests.CHANGE_STRATEGY);
+        lines.Refresher.SetLineup(LineupType.LEADERS);
+        lines.Refresher.SetLineup(LineupType.RESERVE);
+        lines.Driver.Advance(1);
+        // The special teams' reserves are every player of the lines, the goalies last, far along the list.
+        var goalie = lines.Refresher.Slots.First(slot => slot.currentPlayer?.Player?.IsGoalie == true);
+        lines.Refresher.scrollView!.ScrollTo(goalie.Node, 40);
+        lines.Driver.Advance(2);
+        lines.Drag(goalie, lines.Refresher.swapContainer.slots[0]);
+        Assert.True(lines.Refresher.swapContainer.slots[0].currentPlayer!.Player!.IsGoalie);
+        var sent = Strategies();
+
+        foreach (var (line, slot) in new[] { (LineupType.LEADERS, -2), (LineupType.PENALTY_TAKERS, -5) })
+        {
+            lines.Refresher.SetLineup(line);
+            lines.Driver.Advance(1);
+            lines.Drag(lines.Refresher.swapContainer.slots[0], lines.Slot(slot));
+            Assert.Equal("generalpopup.team.illegal_swap_position_message", LineupRefresher.LastRefusal);
+            Assert.True(lines.Refresher.swapContainer.slots[0].currentPlayer!.Player!.IsGoalie);
+        }
+        Assert.Equal(sent, Strategies());
+        Assert.Equal((captain, first), (tactics.TeamCaptain, tactics.PenaltyTaker1));
+    }
+
+    [Fact]
     public void ACardShowsTheBackOfTheJerseyAndAnotherClubsPlayerWearsThatClubsAndCannotBeLifted()
     {
         using var lines = new LinesStage();
@@ -406,6 +437,59 @@ public class LinesScreenTests
         lines.Refresher.SetLineup(LineupType.GOAL);
         lines.Driver.Advance(1);
         Assert.All(lines.Refresher.Slots, slot => Assert.False(slot.currentPlayer!.IsFlagActive));
+    }
+
+    [Fact]
+    public void TheFaceOffPickOffersTheForwardsAloneAndThePickedOneSwellsAndTakesTheMark()
+    {
+        using var lines = new LinesStage();
+        lines.Refresher.ChooseFaceoff();
+        lines.Driver.Advance(1);
+        Assert.Equal(LineupState.FACEOFF, lines.Refresher.currentLineupState);
+        Assert.Equal((byte)60, LineupRefresher.TargetSkill);
+        var (centre, defender) = (lines.Slot(14).currentPlayer!, lines.Slot(2).currentPlayer!);
+        Assert.Equal((true, false), (centre.selectEnabled, defender.selectEnabled));
+        Assert.Equal((false, true), (centre.dimmer!.Node.ActiveSelf, defender.dimmer!.Node.ActiveSelf));
+        lines.Shot("faceoff-picking");
+
+        lines.Driver.Tap(centre.Node);
+        Assert.Equal(ClientRequests.SET_FACE_OFF, LinesStage.Sent[^1].DatabaseIdentifier);
+        Assert.Equal((byte)14, LinesStage.Sent[^1].GetByte(NET.RequestSetFaceOffPosition.POSITION));
+        // The pick ends at once; the mark follows the answer.
+        Assert.Equal(LineupState.DEFAULT, lines.Refresher.currentLineupState);
+        Assert.Null(LineupRefresher.TargetSkill);
+        LinesStage.Reply(
+            ServerMessageType.SET_FACE_OFF,
+            ResponseCode.SUCCEEDED,
+            answer => answer.Add(NET.ResponseSetFaceOffPosition.POSITION, (byte)14)
+        );
+        lines.Driver.Frames(3);
+        var taker = lines.Slot(14).currentPlayer!;
+        Assert.True(taker.faceoffIcon!.ActiveSelf);
+        Assert.True(taker.card.Node.LocalScale.X > 1, "the picked card swells");
+        lines.Driver.Advance(1);
+        Assert.Equal(1, taker.card.Node.LocalScale.X, 0.001f);
+    }
+
+    // A box-play unit's left forward is a left wing or a centre, its centre forward a centre or a right wing, as the
+    // ratings have them: the card and the line button say so where the player stands out of his position.
+    [Theory]
+    [InlineData(36, 14, false)]
+    [InlineData(36, 18, true)]
+    [InlineData(38, 18, false)]
+    [InlineData(38, 10, true)]
+    public void OnTheBoxPlayAForwardFitsTheSlotsThatTheRatingsGiveHisPosition(int slot, int from, bool misplaced)
+    {
+        using var lines = new LinesStage();
+        var player = lines.At(from)!;
+        DataCollection.TeamManager.MyTeam.LineupHandler.SetLineup(slot, player.PlayerGUID);
+        lines.Refresher.SetLineup(LineupType.BP1);
+        lines.Driver.Advance(1);
+
+        var card = lines.Slot(slot).currentPlayer!;
+        Assert.Same(player, card.Player);
+        Assert.Equal(misplaced, card.card.positionLabel.Colour == card.wrongPositionColor);
+        Assert.Equal(misplaced, lines.Refresher.NeedsAttention(LineupType.BP1));
     }
 
     [Fact]

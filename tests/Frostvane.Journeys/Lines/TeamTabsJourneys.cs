@@ -25,6 +25,11 @@ public class TeamTabsJourneys
         await game.WaitUntilAsync(() => game.ShowsScene(LinesJourneys.LinesScene), "the lines screen");
         await game.WaitUntilAsync(() => Shown(game) == "LEADERS", "the leaders");
         await game.PlayAsync(1);
+        await game.ShotAsync("lines/journey-leaders");
+        await game.TapAsync("Line1");
+        await game.WaitUntilAsync(() => Shown(game) == "PENALTY_TAKERS", "the shoot-out takers");
+        await game.PlayAsync(1);
+        await game.ShotAsync("lines/journey-shooters");
 
         // Between line-up and leaders the screen stays; only its group changes.
         await game.TapAsync("LINE-UP");

@@ -162,6 +162,13 @@ public class ClubJourneys
         Assert.Contains(page, row => !row.ActiveSelf && row.Name.EndsWith("_Spacer", StringComparison.Ordinal));
         Assert.False(game.Shows("ENERGY"));
         await game.ShotAsync("players/journey-other-club-player");
+
+        // The arrows page through the player's line of that club.
+        var first = PlayerJourneys.ShownName(game);
+        await game.TapAsync("NextPlayer");
+        await game.PlayAsync(1.5);
+        Assert.NotEqual("", first);
+        Assert.NotEqual(first, PlayerJourneys.ShownName(game));
     }
 
     [Fact]

@@ -47,23 +47,14 @@ public static class LineChemistry
         && TryGetPositionIsForwardOrDefender(other, line) is { } b
         && a == b;
 
-    /// <summary>The position that slot index i asks for; box-play forwards may be any forward.</summary>
-    public static bool IsAtCorrectPosition(int index, byte position, LineupType line) =>
-        line switch
-        {
-            LineupType.GOAL => position == PlayerPosition.GOALIE,
-            LineupType.BP1 or LineupType.BP2 => index < 2
-                ? position is >= PlayerPosition.LEFT_WING and <= PlayerPosition.RIGHT_WING
-                : position == PlayerPosition.DEFENDER,
-            <= LineupType.PP2 => index switch
-            {
-                0 => position == PlayerPosition.LEFT_WING,
-                1 => position == PlayerPosition.CENTER,
-                2 => position == PlayerPosition.RIGHT_WING,
-                _ => position == PlayerPosition.DEFENDER,
-            },
-            _ => true,
-        };
+    /// <summary>
+    /// Whether the player's own position suits the slot (a line-up tag) in that line, by the rule that the ratings and
+    /// the server apply: a box-play unit's left forward may be a left wing or a centre, its centre forward a centre or
+    /// a right wing.
+    /// </summary>
+    public static bool IsAtCorrectPosition(int lineupPositionID, byte position, LineupType line) =>
+        lineupPositionID is >= 0 and <= byte.MaxValue
+        && Lineup.HasPositionSpecialization(position, (byte)line, (byte)lineupPositionID);
 
     public static float GetChemistryMatchRating(PlayerData? player) =>
         player is null || DataCollection.Config.ChemistryConfiguration is not { } configuration
@@ -89,11 +80,14 @@ public static class LineChemistry
     /// <summary>A player links only at his own position, fit, and (unless cold form is ignored) not cold.</summary>
     public static bool CanPlayerHaveChemistry(
         PlayerData player,
-        int index,
+        int lineupPositionID,
         LineupType line,
         float rating,
         bool ignoreCold
-    ) => IsAtCorrectPosition(index, player.Position, line) && !player.IsInjured() && (ignoreCold || !IsCold(rating));
+    ) =>
+        IsAtCorrectPosition(lineupPositionID, player.Position, line)
+        && !player.IsInjured()
+        && (ignoreCold || !IsCold(rating));
 
     public static bool HasMentality(PlayerData? player, byte mentality) =>
         player is not null && player.PreferredMentalities.Contains(mentality);
@@ -141,10 +135,10 @@ public static class LineChemistry
     /// </summary>
     public static bool IsValidChemistryCombination(
         PlayerData player,
-        int index,
+        int lineupPositionID,
         float rating,
         PlayerData other,
-        int otherIndex,
+        int otherLineupPositionID,
         float otherRating,
         LineupType line
     ) =>
@@ -152,8 +146,8 @@ public static class LineChemistry
             player.Position == PlayerPosition.DEFENDER && other.Position == PlayerPosition.DEFENDER
             || player.IsForward() == other.IsForward()
         )
-        && CanPlayerHaveChemistry(player, index, line, rating, ignoreCold: false)
-        && CanPlayerHaveChemistry(other, otherIndex, line, otherRating, ignoreCold: false);
+        && CanPlayerHaveChemistry(player, lineupPositionID, line, rating, ignoreCold: false)
+        && CanPlayerHaveChemistry(other, otherLineupPositionID, line, otherRating, ignoreCold: false);
 }
 
 /// <summary>The form of a pair of neighbours, which colours their chains.</summary>

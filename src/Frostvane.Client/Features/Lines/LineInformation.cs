@@ -143,6 +143,8 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     /// <summary>Plays "Select" when the card has been picked.</summary>
     public Engine.Animation.Animator? selectedAnimator { get; init; }
 
+    public void PlaySelected() => selectedAnimator?.SetTrigger("Select");
+
     /// <summary>The touch area that picks the card in a picking mode; the one that opens it otherwise.</summary>
     public bool selectCollider => selectEnabled;
 

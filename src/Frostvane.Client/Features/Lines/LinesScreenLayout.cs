@@ -212,12 +212,13 @@ public static class LinesScreenLayout
                 .CentreY(-70)
                 .Named("Position")
         );
+        // A leader slot's role stands above the slot, where the card laid on it leaves it in sight.
         var captain = visuals.Add(
             Theme
                 .Text("", Theme.SmallSize, FontFace.Black, BLXColor.Yellow)
                 .Aligned(TextAlignment.Center)
                 .FillWidth(20)
-                .Top(40)
+                .Top(-66)
                 .Named("Role")
         );
         var faceoffPick = slot.Add(
@@ -314,6 +315,21 @@ public static class LinesScreenLayout
         var badge = holder.Add(Theme.Badge().Named("ProfileBadge"));
         badge.SetActive(false);
         var profile = badge.Attach(new Home.Notifications.NotificationObject());
+        // A picked card swells once and settles, so that the player sees which one was taken.
+        var selected = card.Node.Attach(
+            new Animator(
+                new AnimationClip("Idle"),
+                new AnimationClip("Select", 0.35f) { Next = "Idle" }.Track(
+                    scale => card.Node.LocalScale = new Vector2(scale),
+                    (0, 1),
+                    (0.12f, 1.08f),
+                    (0.35f, 1)
+                )
+            )
+            {
+                DefaultClip = "Idle",
+            }.On("Select", "Select")
+        );
         return holder.Attach(
             new LineInformation
             {
@@ -329,6 +345,7 @@ public static class LinesScreenLayout
                 iconGrid = iconGrid,
                 playerFormUI = face.Attach(new Cards.PlayerFormUI { formIcon = formIcon }),
                 notificationObjectProfile = profile,
+                selectedAnimator = selected,
                 tinyCardBase = tiny.Base.Node,
                 tinyBackground = tiny.Background,
                 tinyFlag = tiny.Flag,

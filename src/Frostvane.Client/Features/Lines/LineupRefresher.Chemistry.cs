@@ -45,25 +45,30 @@ public sealed partial class LineupRefresher
     /// <summary>What the last check of the special teams and leaders found.</summary>
     public bool SpecialTeamsComplete { get; private set; } = true;
 
-    /// <summary>Whether a line has an empty slot or a player who cannot link where he stands.</summary>
+    /// <summary>
+    /// Whether a line has an empty slot or a player who cannot link where he stands. The shown line is read from its
+    /// slots, which show a move at once, before the server has answered it; the others from the model.
+    /// </summary>
     public bool NeedsAttention(LineupType line)
     {
         if (!LineChemistry.IsChemistryLineup(line))
             return false;
-        var players = MyTeam.LineupHandler.GetPlayersInLineup(line);
-        return players.Count > 0
-            && players
-                .Select((player, i) => (player, i))
-                .Any(entry =>
-                    entry.player is not { } player
-                    || !LineChemistry.CanPlayerHaveChemistry(
-                        player,
-                        entry.i,
-                        line,
-                        LineChemistry.GetChemistryMatchRating(player),
-                        ignoreCold: true
-                    )
-                );
+        var handler = MyTeam.LineupHandler;
+        List<(PlayerData? Player, int Id)> entries =
+            line == currentLineup
+                ? [.. Slots.Select(slot => (slot.currentPlayer?.Player, slot.lineupID))]
+                : [.. handler.GetPlayersInLineup(line).Zip(handler.GetLineupIDs(line))];
+        return entries.Count > 0
+            && entries.Any(entry =>
+                entry.Player is not { } player
+                || !LineChemistry.CanPlayerHaveChemistry(
+                    player,
+                    entry.Id,
+                    line,
+                    LineChemistry.GetChemistryMatchRating(player),
+                    ignoreCold: true
+                )
+            );
     }
 
     /// <summary>Draws the links of the shown line, as if the given player were absent.</summary>
@@ -104,10 +109,10 @@ public sealed partial class LineupRefresher
         bool Valid(int i, int j) =>
             LineChemistry.IsValidChemistryCombination(
                 CardAt(i)!.Player!,
-                i,
+                slots[i].lineupID,
                 ratings[i],
                 CardAt(j)!.Player!,
-                j,
+                slots[j].lineupID,
                 ratings[j],
                 line
             );
@@ -134,7 +139,7 @@ public sealed partial class LineupRefresher
 
                 // The mentality lights when the player can link here and shares the line's strategy.
                 var mentality =
-                    LineChemistry.CanPlayerHaveChemistry(player, i, line, ratings[i], ignoreCold: false)
+                    LineChemistry.CanPlayerHaveChemistry(player, slots[i].lineupID, line, ratings[i], ignoreCold: false)
                     && LineChemistry.HasMentality(player, strategy);
                 var states = new List<bool> { mentality };
                 foreach (var skill in player.SpecialSkills.Where(skill => skill.Type != 0))
@@ -144,7 +149,7 @@ public sealed partial class LineupRefresher
                     );
                 current.UpdateIconGrid(states, mentality ? strategy : null, animate);
 
-                var correct = LineChemistry.IsAtCorrectPosition(i, player.Position, line);
+                var correct = LineChemistry.IsAtCorrectPosition(slots[i].lineupID, player.Position, line);
                 if (LineChemistry.TryGetPositionIsForwardOrDefender(i, line) is { } forward)
                 {
                     var group = forward ? 0 : 1;

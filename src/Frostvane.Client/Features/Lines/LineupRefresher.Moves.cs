@@ -85,6 +85,12 @@ public sealed partial class LineupRefresher
     {
         var dragIsRole = Array.IndexOf(ids, dragSlot.lineupID) >= 0;
         var targetIsRole = Array.IndexOf(ids, targetSlot.lineupID) >= 0;
+        // The leaders and the shoot-out takers are skaters: the server takes no goalie for them.
+        if (
+            (targetIsRole && dragSlot.currentPlayer?.Player is { IsGoalie: true })
+            || (dragIsRole && targetSlot.currentPlayer?.Player is { IsGoalie: true })
+        )
+            return Refuse(duplicate: false, goalie: true);
         bool Holds(PlayerData? player) => player is not null && Array.IndexOf(roles, player.PlayerGUID) >= 0;
         if (targetIsRole && !dragIsRole && Holds(dragSlot.currentPlayer?.Player))
             return Refuse(duplicate: true, goalie: false);

@@ -321,7 +321,16 @@ public sealed partial class LineupRefresher : Component
     {
         if (currentLineupState == LineupState.FACEOFF && card.currentSlot is { } slot)
         {
-            TacticsRequests.RequestFaceoffChange((byte)slot.lineupID, _ => RefreshLineups(false));
+            var id = slot.lineupID;
+            TacticsRequests.RequestFaceoffChange(
+                (byte)id,
+                _ =>
+                {
+                    RefreshLineups(false);
+                    // The rebuilt line may lay another of the pool's cards on the slot.
+                    Slots.FirstOrDefault(shown => shown.lineupID == id)?.currentPlayer?.PlaySelected();
+                }
+            );
             ResetTopMenu();
         }
         else if (currentLineupState != LineupState.DEFAULT && card.Player is { } player)

@@ -71,7 +71,17 @@ public sealed class TeamLineupContainer : Component
         card.EnableDrag(false);
         card.EnableSelect(false);
         card.SetPlayer(player, isUserTeam, index);
-        card.onClicked = () => PlayerInfoCreator.OpenPlayerInfo(player, shown, 0, [player]);
+        // The player's panel pages through his own line of that club, the goalies through the goalie pair.
+        card.onClicked = () =>
+            PlayerInfoCreator.OpenPlayerInfo(
+                player,
+                shown,
+                index,
+                shown.LineupHandler.GetPlayersInLineup(
+                    shown.LineupHandler.GetLineupFromPlayer(player, onlyOrdinary: true),
+                    shown.Players
+                )
+            );
         card.currentSlot = slot;
         slot.SetPlayer(card);
         return card;
