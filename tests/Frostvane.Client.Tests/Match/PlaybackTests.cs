@@ -203,4 +203,36 @@ public class PlaybackTests
         Assert.Equal(1, handler.MatchEndCount);
         Assert.Equal("2:2", boardAtEnd);
     }
+
+    [Fact]
+    public void APenaltysClockRunsItsWholeLengthFromItsOwnSecondWhateverEventCameBefore()
+    {
+        var stage = new HomeStage();
+        HomeClub.Seed();
+        GameEventData[] penalised =
+        [
+            Event(GameEventType.FACEOFF, 0, value: 1),
+            Event(GameEventType.SHOT, 300),
+            Event(GameEventType.PENALTY, 360, home: false, value: 2),
+            Event(GameEventType.SHOT, 420),
+            Event(GameEventType.END_OF_PERIOD, 1199),
+        ];
+        var game = Game(stage, TimeSpan.Zero, penalised);
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Node);
+        stage.Driver.Frames(2);
+        var handler = screen.eventHandler;
+        handler.SetGame(game);
+        handler.TrySetupSequences(game, true);
+        handler.PlayNextSequence(true);
+        for (var step = 0; step < 3000 && handler.lastPlayedEvent?.EventData.EventType != GameEventType.PENALTY; step++)
+        {
+            stage.Driver.Frames(1);
+        }
+
+        stage.Driver.Frames(1);
+        Assert.Equal(TimeSpan.FromSeconds(360), handler.firstRightPenaltyStart);
+        Assert.Equal("02:00", screen.jumbotron.guestPenaltyLabel.Text);
+        Assert.True(handler.PowerPlay(home: true));
+    }
 }
