@@ -28,6 +28,9 @@ internal static class ContentBuilder
     /// <summary>The cups' weekly title pictures, one each week in turn; their sources are in the cups' art.</summary>
     public static readonly string[] CupThemes = ["cups_theme_frost", "cups_theme_aurora"];
 
+    /// <summary>The sponsors' centre-ice pictures; their sources are in the advertisers' art.</summary>
+    public static readonly string[] SponsorRinks = ["sponsor_rink_nordvik_dairy"];
+
     private static readonly Lock building = new();
 
     public static string ArtFolder => Path.Combine(AppContext.BaseDirectory, "assets", "art", "buildings");
@@ -65,27 +68,34 @@ internal static class ContentBuilder
             }
         }
 
+        // The other pictures are drawn once each, from their own areas' art beside the buildings'.
+        var art = Path.GetDirectoryName(artFolder) ?? artFolder;
         foreach (var theme in CupThemes)
+            WritePicture(Path.Combine(art, "cups"), theme, 1600, 560);
+        foreach (var rink in SponsorRinks)
+            WritePicture(Path.Combine(art, "ads"), rink, 600, 600);
+
+        if (Write(bucket, StatusKey, () => Status(0, null)))
+            written.Add(StatusKey);
+        return written;
+
+        void WritePicture(string folder, string name, int width, int height)
         {
-            var path = Path.Combine(Path.GetDirectoryName(artFolder) ?? artFolder, "cups", theme + ".svg");
+            var path = Path.Combine(folder, name + ".svg");
             if (!File.Exists(path))
-                continue;
+                return;
             using var svg = new Source(path);
-            var key = $"art/std/{theme}.png";
+            var key = $"art/std/{name}.png";
             if (
                 Write(
                     bucket,
                     key,
-                    () => svg.Render(0, 1600, 560, SKEncodedImageFormat.Png),
+                    () => svg.Render(0, width, height, SKEncodedImageFormat.Png),
                     File.GetLastWriteTimeUtc(path)
                 )
             )
                 written.Add(key);
         }
-
-        if (Write(bucket, StatusKey, () => Status(0, null)))
-            written.Add(StatusKey);
-        return written;
     }
 
     /// <summary>The status record: state 0 while the servers are up, with a text key for the players otherwise.</summary>

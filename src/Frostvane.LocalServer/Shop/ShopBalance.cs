@@ -22,7 +22,7 @@ public sealed record ShopBalance(
     public PackKind? Pack(ushort id) => Array.Find(Packs, pack => pack.Id == id);
 }
 
-/// <summary>The club's sponsor and what its reward pack holds.</summary>
+/// <summary>The club's sponsor, what its reward pack holds, and the picture that it puts on the centre ice.</summary>
 public sealed record SponsorBalance(
     byte Id,
     string Name,
@@ -33,7 +33,8 @@ public sealed record SponsorBalance(
     int CashMin,
     int CashMax,
     string Top,
-    string Bottom
+    string Bottom,
+    string? Rink = null
 );
 
 /// <summary>A kind of card pack: how it looks, what it costs and what it promises.</summary>

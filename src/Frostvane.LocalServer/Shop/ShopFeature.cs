@@ -99,7 +99,8 @@ internal static class ShopFeature
             .Add(SponsorKey.CONTRACT_LENGTH, TimeSpan.FromDays(sponsor.ContractDays).Ticks)
             .Add(SponsorKey.REWARD_QUEUE_LENGTH, (byte)1)
             .Add(SponsorKey.CARD_PACK_SMALL_TOP_GRADIENT, sponsor.Top)
-            .Add(SponsorKey.CARD_PACK_SMALL_BOTTOM_GRADIENT, sponsor.Bottom);
+            .Add(SponsorKey.CARD_PACK_SMALL_BOTTOM_GRADIENT, sponsor.Bottom)
+            .Add(SponsorKey.RINK_IMAGE_NAME, odds ? null : sponsor.Rink);
     }
 
     /// <summary>The special offers on sale to the club: the starter pack only while its onboarding runs.</summary>

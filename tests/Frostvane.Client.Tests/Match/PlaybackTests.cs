@@ -40,6 +40,23 @@ public class PlaybackTests
         return game;
     }
 
+    // The page with its playback of the game begun, timed from now when it plays from the beginning.
+    private static (MatchScreen Screen, MatchScreenEventHandler Handler) Playing(
+        HomeStage stage,
+        GameData game,
+        bool fromBeginning
+    )
+    {
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Node);
+        stage.Driver.Frames(2);
+        var handler = screen.eventHandler;
+        handler.SetGame(game);
+        handler.TrySetupSequences(game, fromBeginning);
+        handler.PlayNextSequence(fromBeginning);
+        return (screen, handler);
+    }
+
     private static readonly GameEventData[] Regular =
     [
         Event(GameEventType.FACEOFF, 0, value: 1),
@@ -151,14 +168,7 @@ public class PlaybackTests
             Event(GameEventType.INJURY, 400),
             Event(GameEventType.END_OF_PERIOD, 1199),
         ];
-        var game = Game(stage, TimeSpan.FromSeconds(12), nameless);
-        var (screen, root) = MatchScreenLayout.Build();
-        stage.Screen.Node.Add(root.Node);
-        stage.Driver.Frames(2);
-        var handler = screen.eventHandler;
-        handler.SetGame(game);
-        handler.TrySetupSequences(game, true);
-        handler.PlayNextSequence(true);
+        var (screen, handler) = Playing(stage, Game(stage, TimeSpan.FromSeconds(12), nameless), true);
         stage.Driver.Advance(80);
 
         Assert.Equal(1, handler.goalHome);
@@ -202,5 +212,30 @@ public class PlaybackTests
 
         Assert.Equal(1, handler.MatchEndCount);
         Assert.Equal("2:2", boardAtEnd);
+    }
+
+    [Fact]
+    public void APenaltysClockRunsItsWholeLengthFromItsOwnSecondWhateverEventCameBefore()
+    {
+        var stage = new HomeStage();
+        HomeClub.Seed();
+        GameEventData[] penalised =
+        [
+            Event(GameEventType.FACEOFF, 0, value: 1),
+            Event(GameEventType.SHOT, 300),
+            Event(GameEventType.PENALTY, 360, home: false, value: 2),
+            Event(GameEventType.SHOT, 420),
+            Event(GameEventType.END_OF_PERIOD, 1199),
+        ];
+        var (screen, handler) = Playing(stage, Game(stage, TimeSpan.Zero, penalised), true);
+        for (var step = 0; step < 3000 && handler.lastPlayedEvent?.EventData.EventType != GameEventType.PENALTY; step++)
+        {
+            stage.Driver.Frames(1);
+        }
+
+        stage.Driver.Frames(1);
+        Assert.Equal(TimeSpan.FromSeconds(360), handler.firstRightPenaltyStart);
+        Assert.Equal("02:00", screen.jumbotron.guestPenaltyLabel.Text);
+        Assert.True(handler.PowerPlay(home: true));
     }
 }

@@ -30,6 +30,15 @@ public class MatchJourneys
         }
     }
 
+    private static string? CentreIcePicture(Game game) =>
+        game.Stage.Run(() =>
+            game
+                .Stage.Root.Subtree()
+                .FirstOrDefault(node => node.Name == "Arena" && node.ActiveInTree)
+                ?.GetComponent<TextureWidget>()
+                ?.MainTexture?.Name
+        );
+
     [Fact]
     public async Task TheNextMatchIsPreviewedPlayedAndSummedUpOnce()
     {
@@ -47,6 +56,11 @@ public class MatchJourneys
 
         await WatchAsync(game, 45, game.ShowsLiveGame);
         await game.WaitForLiveGameAsync();
+        // The club sponsor's picture, fetched from the content store, stands on the centre ice.
+        await game.WaitUntilAsync(
+            () => CentreIcePicture(game)?.Contains(LocalServer.Shop.ShopBalance.Current.Sponsor.Rink!) == true,
+            "the sponsor's picture on the centre ice"
+        );
         await game.ShotAsync("match/live-start");
         Assert.True(DrawnEmblems(game) >= 2, "the scoreboard shows both emblems");
         await WatchAsync(game, 50);

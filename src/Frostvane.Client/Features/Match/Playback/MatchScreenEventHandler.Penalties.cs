@@ -125,7 +125,8 @@ public sealed partial class MatchScreenEventHandler
         }
     }
 
-    private void StartPenalty(bool home, int minutes)
+    // A penalty runs from its own second: the clock still stands at the event before it until the next frame.
+    private void StartPenalty(bool home, int minutes, TimeSpan start)
     {
         if (home)
         {
@@ -139,11 +140,11 @@ public sealed partial class MatchScreenEventHandler
         var first = home ? firstLeftPenaltyStart : firstRightPenaltyStart;
         if (first == TimeSpan.Zero)
         {
-            SetFirst(home, gameTime);
+            SetFirst(home, start);
         }
         else
         {
-            SetSecond(home, gameTime);
+            SetSecond(home, start);
             if (Jumbotron is { } board)
             {
                 MatchScreenJumbotron.PlaceFirstPenalty(home ? board.homePenaltyLabel : board.guestPenaltyLabel, true);

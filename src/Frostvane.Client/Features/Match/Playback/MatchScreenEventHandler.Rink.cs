@@ -76,7 +76,7 @@ public sealed partial class MatchScreenEventHandler
                         playerReferences = players,
                     }
                 );
-                StartPenalty(home, data.Value);
+                StartPenalty(home, data.Value, TimeSpan.FromSeconds(data.GameTime));
                 StartBigEvent(
                     false,
                     false,

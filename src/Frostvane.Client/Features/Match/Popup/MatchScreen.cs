@@ -1,7 +1,9 @@
+using Frostvane.Client.Content.Loaders;
 using Frostvane.Client.Features.Match.Playback;
 using Frostvane.Client.Features.Match.Rink;
 using Frostvane.Client.Features.Match.Summary;
 using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.States;
 using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Localisation;
@@ -63,6 +65,9 @@ public sealed partial class MatchScreen : Component
     /// would.</summary>
     public IReadOnlyList<TeamHeading> teamHeadings { get; init; } = [];
     public required Node rinkPanel { get; init; }
+
+    /// <summary>The picture on the centre ice: the club sponsor's, where it has one.</summary>
+    public TextureWidget? Arena { get; init; }
     public required Node lineEnergyContainer { get; init; }
     public required MatchEnergyBars homeEnergyBars { get; init; }
     public required MatchEnergyBars guestEnergyBars { get; init; }
@@ -142,6 +147,14 @@ public sealed partial class MatchScreen : Component
 
     /// <summary>Whether the page shows the first game of the guided tutorial.</summary>
     public bool IsTutorialGame => tutorial;
+
+    protected override void Awake()
+    {
+        if (DataCollection.Sponsor.RinkImageName is { Length: > 0 } rink && SponsorLoader.Instance is { } loader)
+        {
+            _ = EngineUtilities.TryChangeTextureAsync(Arena, () => loader.GetSponsorRinkAsync(rink));
+        }
+    }
 
     protected override void Start()
     {

@@ -24,6 +24,11 @@ public static partial class MatchScreenLayout
     public const int RinkHeight = 1200;
     public const int StatsTop = ContentTop + RinkHeight + 40;
 
+    /// <summary>The centre dot, down from the rink's top, and the sponsor's picture that fills its circle.</summary>
+    public const int RinkCentre = RinkHeight / 2;
+    public const int ArenaSize = 240;
+    private const float ArenaAlpha = 0.55f;
+
     /// <summary>Where the tabs stand while the board is hidden: just below the page's close button.</summary>
     public const int FreeTabsTop = BoardTop + 80;
     public const int FreeContentTop = FreeTabsTop + ScrollMenuLayout.Height + 20;
@@ -58,6 +63,14 @@ public static partial class MatchScreenLayout
                 .CentreX()
                 .Top()
                 .Named("Ice")
+        );
+        // The centre ice carries the sponsor's picture, faint as if painted under the ice; empty without one.
+        var arena = rinkPanel.Add(
+            new TextureWidget { Alpha = ArenaAlpha }
+                .Sized(ArenaSize, ArenaSize)
+                .CentreX()
+                .Top(RinkCentre - ArenaSize / 2)
+                .Named("Arena")
         );
         var rinkLayer = rinkPanel.Add(new Widget().Sized(RinkWidth, RinkHeight).CentreX().Top().Named("RinkEvents"));
         var live = rinkPanel.Attach(new liveEventHandler { layer = rinkLayer });
@@ -171,6 +184,7 @@ public static partial class MatchScreenLayout
                 eventPanelGuestTeamName = eventHeading.GuestName,
                 teamHeadings = [ratingsHeading, preview.Heading],
                 rinkPanel = rinkPanel.Node,
+                Arena = arena,
                 lineEnergyContainer = energy.Node,
                 homeEnergyBars = homeBars,
                 guestEnergyBars = guestBars,
