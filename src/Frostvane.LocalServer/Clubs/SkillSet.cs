@@ -79,7 +79,7 @@ public sealed class SkillSet : IReadOnlyDictionary<byte, float>
     private int IndexOf(byte skill) => Array.IndexOf(_keys, skill);
 
     /// <summary>Reads and writes the skills as an object whose members are the skill numbers.</summary>
-    private sealed class SkillSetJson : JsonConverter<SkillSet>
+    internal sealed class SkillSetJson : JsonConverter<SkillSet>
     {
         public override SkillSet Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {

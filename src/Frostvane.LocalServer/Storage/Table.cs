@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Frostvane.LocalServer.Storage;
 
@@ -14,11 +15,13 @@ namespace Frostvane.LocalServer.Storage;
 public sealed class Table<T> : ITable
     where T : class
 {
-    private static readonly JsonSerializerOptions Format = new()
+    internal static readonly JsonSerializerOptions Format = new()
     {
         IgnoreReadOnlyProperties = true,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         Converters = { SharedText.Instance },
+        // A kind that the generated readers lack is read by its members as found at run time, as every kind once was.
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(StoredKinds.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     private readonly SortedDictionary<string, T> documents = new(StringComparer.Ordinal);
