@@ -27,7 +27,7 @@ public static class RegistrationScreenLayout
             Theme
                 .Body("", Theme.MutedWhite)
                 .Key("onboarding.registration.text")
-                .With(label => label.MaxLines = 4)
+                .With(label => (label.MaxLines, label.BalancedWrap) = (4, true))
                 .Aligned(TextAlignment.Center)
                 .FillWidth(Theme.Margin * 2)
                 .Top(0)
