@@ -557,7 +557,7 @@ public static class PlayerInfoLayout
         photo.Add(Theme.RoundIcon(MaterialIconKind.Whistle, BLXColor.Blue, 200).Centre());
         var assessment = PlayersLayout.Key(
             coach.Node,
-            Theme.Body("", CardInk).Left(240).Right().CentreY().With(l => l.MaxLines = 4),
+            Theme.Body("", CardInk).Left(240).Right().CentreY().With(l => (l.MaxLines, l.BalancedWrap) = (4, true)),
             ""
         );
         var coachAnalyze = coach.Attach(new PlayerCoachAnalyze { assessmentLabel = assessment, coachTexture = photo });
