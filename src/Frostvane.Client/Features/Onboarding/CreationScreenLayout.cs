@@ -87,7 +87,7 @@ public static class CreationScreenLayout
         return (stage, title, text);
     }
 
-    /// <summary>Centred body text of a few lines.</summary>
+    /// <summary>Centred body text of a few lines of even lengths, as under the creation's own titles.</summary>
     public static Label Paragraph(string key, Colour colour, int lines) =>
         Theme
             .Body("", colour)
@@ -96,6 +96,7 @@ public static class CreationScreenLayout
                 if (key.Length > 0)
                     label.Key(key);
                 label.MaxLines = lines;
+                label.BalancedWrap = true;
             })
             .Aligned(TextAlignment.Center);
 }

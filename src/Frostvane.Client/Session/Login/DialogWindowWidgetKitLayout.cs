@@ -37,6 +37,8 @@ internal static class DialogWindowWidgetKitLayout
         var text = card.Add(Theme.Body("", Theme.Ink).FillWidth(90).Top(70).High(CardHeight - BarHeight - 120));
         text.Alignment = TextAlignment.Center;
         text.Overflow = TextOverflow.Shrink;
+        // As the dialogs' texts do, a message that wraps leaves no last word alone on its line.
+        text.BalancedWrap = true;
         text.SupportsMarkup = false;
         // The blue bar of the one-button dialogs' button row, so that a message reads as they do.
         var close = card.Add(

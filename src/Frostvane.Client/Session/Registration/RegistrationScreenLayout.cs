@@ -27,7 +27,7 @@ public static class RegistrationScreenLayout
             Theme
                 .Body("", Theme.MutedWhite)
                 .Key("onboarding.registration.text")
-                .With(label => label.MaxLines = 4)
+                .With(label => (label.MaxLines, label.BalancedWrap) = (4, true))
                 .Aligned(TextAlignment.Center)
                 .FillWidth(Theme.Margin * 2)
                 .Top(0)
@@ -79,7 +79,8 @@ public static class RegistrationScreenLayout
         );
         voucher.With(label => label.TouchMargin = 30);
 
-        var emailPanel = screen.Add(Theme.Card(1640).Top(620).Named("WithEmail"));
+        // The card reaches far enough below its back button that the button's shadow stands clear of its edge.
+        var emailPanel = screen.Add(Theme.Card(1670).Top(620).Named("WithEmail"));
         var first = CaptionedField.Add(emailPanel, 40, "onboarding.registration.first_name", 40).Named("FirstName");
         var last = CaptionedField
             .Add(emailPanel, 40 + CaptionedField.Stride, "onboarding.registration.last_name", 40)

@@ -50,9 +50,7 @@ public sealed class KeyboardInput : Component
         var ok = layer.Add(Theme.Button("", ButtonStyle.Main, width: ButtonWidth).CentreX(-ButtonOffset).Top(1100));
         ok.Named("KeyboardOk").Caption.Attach(new TranslationLabel("onboarding.ok"));
         ok.Clicks.Add(() => Finish(input.Value));
-        var cancel = layer.Add(
-            Theme.Button("", ButtonStyle.Normal, width: ButtonWidth).CentreX(ButtonOffset).Top(1100)
-        );
+        var cancel = layer.Add(Theme.Button("", ButtonStyle.Quiet, width: ButtonWidth).CentreX(ButtonOffset).Top(1100));
         cancel.Named("KeyboardCancel").Caption.Attach(new TranslationLabel("general.bidding.cancel"));
         cancel.Clicks.Add(Close);
         // The box takes the back key from what lies under it, and its field does not keep the key: one press cancels

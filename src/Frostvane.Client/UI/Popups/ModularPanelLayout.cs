@@ -30,11 +30,12 @@ public static class ModularPanelLayout
                 .Bottom(sheet ? -SheetCorner : 0)
                 .Named("BackgroundColor")
         );
+        // A picture behind the pages fills the sheet up to its rounded top, as its colour does.
         var window = root.Add(
-            new Panel { Clipping = Clipping.Clip }
+            new Panel { Clipping = Clipping.Clip, CornerRadius = sheet ? SheetCorner : 0 }
                 .FillWidth()
-                .Top(gap + SheetCorner / 2 * (sheet ? 1 : 0))
-                .Bottom()
+                .Top(gap)
+                .Bottom(sheet ? -SheetCorner : 0)
                 .Named("BackgroundWindow")
         );
         var texture = window.Add(

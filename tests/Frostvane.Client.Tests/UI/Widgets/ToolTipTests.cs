@@ -145,6 +145,56 @@ public class ToolTipTests
         Assert.Equal(spot, card.Node.WorldPosition);
     }
 
+    /// <summary>
+    /// The shop's starter pack tooltip points at a button of an offer, which slides across in a window of its own inside
+    /// the shop's scrolling list: scrolled out of the list's window, the lifted button and its bubble would ride over
+    /// the bars above the list, so both are out of sight until it comes back.
+    /// </summary>
+    [Fact]
+    public void ATargetScrolledOutOfItsListsWindowTakesItsBubbleOutOfSight()
+    {
+        using var overlay = new Overlay();
+        var window = overlay.Screen.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .FillWidth()
+                .Top(400)
+                .High(1200)
+        );
+        // The offer slides across in a window of its own, which scrolls with the list.
+        var offers = window.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .FillWidth()
+                .Top(200)
+                .High(500)
+        );
+        var free = offers.Add(Theme.Button("Free").CentreX().Top(100));
+        overlay.Driver.Frames(2);
+
+        var tooltip = PopupManager.CreateToolTip()!;
+        tooltip.SetupToolTip(
+            "Your starter pack is waiting. Tap to claim it for free!",
+            free.Node.WorldPosition - new Vector2(0, 100),
+            new ToolTipSettings
+            {
+                targetedObject = free.Node,
+                block = false,
+                flip = true,
+            }
+        );
+        overlay.Driver.Frames(2);
+        Assert.Equal((1f, 1f), (tooltip.arrow.Alpha, tooltip.targetContainer.Alpha));
+
+        // Scrolled up until the button lies past the window's top edge.
+        window.ScrollOffset = new Vector2(0, 600);
+        overlay.Driver.Frames(2);
+        Assert.Equal((0f, 0f), (tooltip.arrow.Alpha, tooltip.targetContainer.Alpha));
+
+        window.ScrollOffset = new Vector2(0, 100);
+        overlay.Driver.Frames(2);
+        Assert.Equal((1f, 1f), (tooltip.arrow.Alpha, tooltip.targetContainer.Alpha));
+        Assert.Equal(free.Node.WorldPosition.Y - 100, tooltip.arrow.Node.WorldPosition.Y, 0.5f);
+    }
+
     // Texts of the game's tooltips whose greedy wrap at 800 leaves their last word alone.
     [Theory]
     [InlineData("This is your first opponent in the league.")]

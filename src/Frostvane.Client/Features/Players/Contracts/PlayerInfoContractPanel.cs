@@ -9,6 +9,7 @@ using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
@@ -104,7 +105,13 @@ public sealed class PlayerInfoContractPanel : Component
         dialog.SetDepth(Information.PlayersLayout.DialogDepth);
         dialog.UseDefaultSpacers(true, false);
         dialog.SetBackgroundColor(BLXColor.LightGray);
-        var title = new LabelSettings { fontStyle = FontStyle.Bold, fontSize = 90 };
+        // In capitals, as the titles of the contract's other dialogs are.
+        var title = new LabelSettings
+        {
+            fontStyle = FontStyle.Bold,
+            fontSize = 90,
+            modifier = TextModifier.ToUppercase,
+        };
         var text = new LabelSettings { fontSize = 45, useTranslation = false };
         dialog.AddText("general.player_information.contract.terminate_contract", title);
         dialog.AddSpacer(50);

@@ -40,7 +40,7 @@ public static class PlayerInfoLayout
 
         var jersey = IdentityLayout.PlayerJersey(upper.Node, 380);
         jersey.Node.Require<Widget>().Left(130).Top(130);
-        var star = upper.Add(Theme.Text("", Theme.TitleSize, FontFace.Black).Left(Column).Top(30).Named("Star"));
+        var star = upper.Add(Theme.Text("", Theme.TitleSize, FontFace.Black).Left(Column).Top(45).Named("Star"));
         var number = upper.Add(Theme.Text("", Theme.TitleSize, FontFace.Black).Left(Column).Top(120).Named("Number"));
         var name = upper.Add(
             Theme.Text("", Theme.TitleSize, FontFace.Black).OneLine(Column + 130, 130).Top(120).Named("Name")
@@ -54,7 +54,7 @@ public static class PlayerInfoLayout
         var captain = upper.Add(Theme.Heading("").Left(Column + 260).Top(232).Named("Captain"));
         var retire = PlayersLayout.Key(
             upper.Node,
-            Theme.Caption("", BLXColor.Red).Left(Column + 200).Top(50).Named("Retire"),
+            Theme.Caption("", BLXColor.Red).Left(Column + 200).Top(65).Named("Retire"),
             "general.player_information.retires"
         );
 
@@ -557,7 +557,7 @@ public static class PlayerInfoLayout
         photo.Add(Theme.RoundIcon(MaterialIconKind.Whistle, BLXColor.Blue, 200).Centre());
         var assessment = PlayersLayout.Key(
             coach.Node,
-            Theme.Body("", CardInk).Left(240).Right().CentreY().With(l => l.MaxLines = 4),
+            Theme.Body("", CardInk).Left(240).Right().CentreY().With(l => (l.MaxLines, l.BalancedWrap) = (4, true)),
             ""
         );
         var coachAnalyze = coach.Attach(new PlayerCoachAnalyze { assessmentLabel = assessment, coachTexture = photo });

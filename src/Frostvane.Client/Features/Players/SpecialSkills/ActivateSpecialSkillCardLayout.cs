@@ -17,9 +17,12 @@ public static class ActivateSpecialSkillCardLayout
 {
     private const int Width = 1160;
 
+    /// <summary>From the dialog's sides to its level boxes and its buttons.</summary>
+    private const int SideMargin = 40;
+
     public static ActivateSpecialSkillCard Build()
     {
-        var root = new Widget().Sized(Width, 760).Named("ActivateSpecialSkillCard");
+        var root = new Widget().Sized(Width, 790).Named("ActivateSpecialSkillCard");
         var title = PlayersLayout.Key(root.Node, Theme.Title("", Theme.Ink).CentreX().Top(10).UpperCase(), "");
         var hexagon = SpecialSkillHexagon.Build(root.Node, 260);
         hexagon.Require<Widget>().CentreX().Top(120);
@@ -75,9 +78,9 @@ public static class ActivateSpecialSkillCardLayout
     {
         var root = new Widget().Sized(Width, 200).Named("ButtonSection");
         var (left, leftLabel) = PlayersLayout.KeyButton(root.Node, "general.bidding.cancel", ButtonStyle.Quiet, 480);
-        left.Left(40).CentreY();
+        left.Left(SideMargin).CentreY();
         var (right, rightLabel) = PlayersLayout.KeyButton(root.Node, "", ButtonStyle.Main, 480);
-        right.Right(40).CentreY();
+        right.Right(SideMargin).CentreY();
         return root.Attach(
             new ButtonSection
             {
@@ -106,13 +109,19 @@ public static class ActivateSpecialSkillCardLayout
 
     private static SpecialSkillUpgradeContainer Container(Node parent, int column)
     {
+        // The boxes share the dialog's width inside the buttons' margins, and stand clear below the skill's name.
         var box = parent.Add(
-            Theme.Card(300, BLXColor.LightGray).Sized(Width / 2 - 30, 300).Top(460).Named("Level" + column)
+            Theme
+                .Card(300, BLXColor.LightGray)
+                .SpanX(column * 0.5f, (column + 1) * 0.5f, SideMargin / 2)
+                .Top(490)
+                .High(300)
+                .Named("Level" + column)
         );
         if (column == 0)
-            box.Left(10);
+            box.Left(SideMargin);
         else
-            box.Right(10);
+            box.Right(SideMargin);
         var title = PlayersLayout.Key(
             box.Node,
             Theme.Caption("", Theme.MutedInk).Left(30).Top(20),

@@ -124,6 +124,10 @@ public static class SocialChatLayout
         return row;
     }
 
+    /// <summary>
+    /// The sender's name over his lines. The row stands between a tenth of the list's width and nine tenths, as the
+    /// time's row does; the name reaches out of it to start where the text in the bubbles below starts.
+    /// </summary>
     public static Widget Name()
     {
         var row = new Widget().Sized(ListWidth, 60).Named("SenderName");
@@ -134,7 +138,9 @@ public static class SocialChatLayout
                     (label.SupportsMarkup, label.MaxLines, label.Overflow) = (false, 1, TextOverflow.Ellipsis)
                 )
                 .Aligned(TextAlignment.Left)
-                .Fill()
+                .Left(BubblePadding - ListWidth / 10)
+                .Right()
+                .FillHeight()
         );
         return row;
     }

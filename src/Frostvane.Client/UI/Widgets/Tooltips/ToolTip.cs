@@ -18,6 +18,7 @@ public sealed class ToolTip : Component
     private const float FadeStep = 0.05f;
 
     private int _raisedBy;
+    private bool _fading;
     private int _siblingIndex;
     private Node? _placeholder;
 
@@ -214,6 +215,7 @@ public sealed class ToolTip : Component
         if (targetPreviousParent is { } parent && parent.IsAlive() && settings.targetedObject.IsAlive())
         {
             targetContainer.Node.WorldPosition = parent.WorldPosition;
+            ShowWhileInWindow(parent, settings.targetedObject);
             var moved = parent.WorldPosition - _parentWhenPlaced;
             if (_pointedAt is { } spot && moved.LengthSquared() > Same)
             {
@@ -223,6 +225,22 @@ public sealed class ToolTip : Component
                 PlaceAt(spot + moved, fractions: false);
             }
         }
+    }
+
+    // A lifted target hangs above the list that it was taken from, so a scroll that carries its place out of the list's
+    // window would leave it and the bubble over the bars around the list: both stay out of sight until it comes back.
+    // A list can lie in another one, as the shop's offers, which slide across, lie in its list of sections.
+    private void ShowWhileInWindow(Node parent, Node target)
+    {
+        if (target.Box is not { } box)
+            return;
+        var alpha = 1;
+        for (var up = parent; up is not null; up = up.Parent)
+            if (up.Box is Panel { Clipping: Clipping.Clip } window && !window.IsVisible(box))
+                alpha = 0;
+        targetContainer.Alpha = alpha;
+        if (!_fading)
+            arrow.Alpha = alpha;
     }
 
     private void Lift(ToolTipSettings s, Node target)
@@ -305,6 +323,7 @@ public sealed class ToolTip : Component
 
     private IEnumerator<Wait> FadeOut()
     {
+        _fading = true;
         // Counted in steps: a sum of twentieths never lands on 0 exactly.
         for (var step = 0; 1 - step * FadeStep > Same; step++)
         {
