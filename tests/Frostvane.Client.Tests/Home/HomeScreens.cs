@@ -27,6 +27,25 @@ public class HomeScreens
     }
 
     [Fact]
+    public void TheCardStripSlidesInFromTheRightEdgeEachTimeHomeShows()
+    {
+        using var world = new HomeStage();
+        HomeClub.Seed();
+        var home = HomeScreenLayout.Build(world.Screen);
+        home.Manager.cardsShown = () => true;
+        world.Driver.Frames(2);
+        var row = home.CardStrip.Node.FindChild("CardStrip")!.Require<Engine.Widgets.Widget>();
+        Assert.Equal((0, 0), (row.LeftAnchor.Absolute, row.RightAnchor.Absolute));
+
+        world.Driver.Stage.Run(() => world.Screen.Node.SetActive(false));
+        world.Driver.Frames(1);
+        world.Driver.Stage.Run(() => world.Screen.Node.SetActive(true));
+        Assert.Equal((Engine.Stage.Width, Engine.Stage.Width), (row.LeftAnchor.Absolute, row.RightAnchor.Absolute));
+        world.Driver.Advance(1);
+        Assert.Equal((0, 0), (row.LeftAnchor.Absolute, row.RightAnchor.Absolute));
+    }
+
+    [Fact]
     public void TheManagersInitialIsACapitalAlsoWhenTheNameWasTypedInLowerCase()
     {
         using var world = new HomeStage();

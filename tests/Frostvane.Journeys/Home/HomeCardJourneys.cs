@@ -35,6 +35,46 @@ public class HomeCardJourneys
     }
 
     [Fact]
+    public async Task ARunningAnalysisCardOpensItsPlayerWhosePanelStepsThroughHisLine()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var club = game.ClubId!;
+        var now = game.Clock.GetUtcNow().UtcDateTime;
+        var (analysed, mates) = game.Server.Running.Game.Run(world =>
+        {
+            var team = world.Table<Club>()[club];
+            var player = team.PlayerIn(TeamLineup.LINE_1_ATT_CEN)!;
+            (player.Study.Start, player.Study.End, player.Study.Pending) = (now.AddHours(-1), now.AddHours(3), true);
+            var line = new[]
+            {
+                TeamLineup.LINE_1_ATT_LEF,
+                TeamLineup.LINE_1_ATT_RIG,
+                TeamLineup.LINE_1_DEF_LEF,
+                TeamLineup.LINE_1_DEF_RIG,
+            };
+            return (player.LastName, line.Select(slot => team.PlayerIn(slot)!.LastName).ToList());
+        });
+
+        await game.RestartAsync();
+        await game.SwipeToCardAsync("PLAYER ANALYSIS");
+        await game.ShotAsync("home/analysis-card");
+        await game.TapAsync("PlayerCard");
+        await Players.PlayerJourneys.WaitForPopupAsync(game);
+        Assert.EndsWith(analysed, Players.PlayerJourneys.ShownName(game));
+        // The team's screens greet a first visit with a word of their own, over the panel.
+        await game.WaitForTextAsync("YOUR TEAM");
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+
+        // His panel's arrow leads to the next player of his line, as it does from his card on the lines screen.
+        await game.TapAsync("NextPlayer");
+        await game.PlayAsync(1.5);
+        var next = Players.PlayerJourneys.ShownName(game);
+        Assert.Contains(mates, mate => next.EndsWith(mate, StringComparison.Ordinal));
+        await game.ShotAsync("home/analysis-card-player-next");
+    }
+
+    [Fact]
     public async Task ADismissedCardStaysAwayAfterARestartAndADamagedCardFileStillLeadsHome()
     {
         await using var game = await Game.StartAsync(Clubs.Established);

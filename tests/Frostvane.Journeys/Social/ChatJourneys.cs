@@ -43,6 +43,9 @@ public class ChatJourneys
         await jonas.WaitUntilAsync(() => jonas.ShowsScene(GroupScene), "the group page");
         await SayAsync(anna, "Who plays tonight?");
         await jonas.WaitUntilAsync(() => jonas.FindAll("Badge").Count > 0, "the chat badge");
+        await jonas.WaitUntilAsync(() => ChatCount(jonas) == "1", "the count on the chat badge");
+        await SayAsync(anna, "Us, at eight.");
+        await jonas.WaitUntilAsync(() => ChatCount(jonas) == "2", "the count on the chat badge to grow");
         await jonas.ShotAsync("social/chat-badge");
 
         // With the chat server down nothing is shown as sent.
@@ -204,6 +207,12 @@ public class ChatJourneys
         await game.WaitUntilAsync(() => game.ShowsScene("GroupSearchPanel"), "the search results");
         await game.PlayAsync(1);
     }
+
+    /// <summary>The number on the chat tab's badge, when it shows.</summary>
+    private static string? ChatCount(Game game) =>
+        game.FindAll("ChatCount") is [var count]
+            ? game.Stage.Run(() => count.GetComponent<Frostvane.Engine.Widgets.Label>()?.Text)
+            : null;
 
     private static async Task SayAsync(Game game, string line)
     {

@@ -111,6 +111,25 @@ public class OverlayInGameTests
         Assert.Same(message, bar.CurrentMessage);
     }
 
+    [Fact]
+    public void TheCoachsTextTakesTheFacesRoomOnlyWhileTheClubHasNoCoach()
+    {
+        using var game = Home();
+        var bar = game.Driver.Stage.Run(() => Features.Home.Notifications.NotificationBar.Instance!);
+        var besideFace = bar.m_Label.LeftAnchor.Absolute;
+        DataCollection.Account.TeamObjectID = "lynx";
+        DataCollection.TeamManager.MyTeam.Coach = null;
+        var first = game.Driver.Stage.Run(() => bar.ShowMessage("No coach yet.", null));
+        Assert.Equal(170, bar.m_Label.LeftAnchor.Absolute);
+        Assert.False(bar.coachPicture.Node.ActiveSelf);
+
+        DataCollection.TeamManager.MyTeam.Coach = new State.Model.Players.PlayerData("coach-1");
+        game.Driver.Stage.Run(() => bar.ShowMessage("Your new coach has a word.", null));
+        Assert.Equal(besideFace, bar.m_Label.LeftAnchor.Absolute);
+        Assert.True(bar.coachPicture.Node.ActiveSelf);
+        game.Driver.Stage.Run(first.Cancel);
+    }
+
     private static ModularPanel Reward()
     {
         var panel = PopupManager.CreateSeparatePanel(true, true, false)!;

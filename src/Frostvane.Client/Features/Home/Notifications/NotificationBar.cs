@@ -51,7 +51,14 @@ public sealed class NotificationBar : Component
 
     public void Deactivate() => m_Initiated = false;
 
-    protected override void Awake() => StageSingleton.Claim(this);
+    /// <summary>Where the text starts beside the coach's face; without a face it takes the face's room.</summary>
+    private int labelLeft;
+
+    protected override void Awake()
+    {
+        StageSingleton.Claim(this);
+        labelLeft = m_Label.LeftAnchor.Absolute;
+    }
 
     public NotificationMessage ShowMessage(string i_Message, Action? i_ClickAction) =>
         ShowMessage(new NotificationMessage(i_Message, i_ClickAction));
@@ -173,6 +180,7 @@ public sealed class NotificationBar : Component
         }
         coach = teamCoach;
         coachPicture.SetActive(true);
+        m_Label.LeftAnchor.SetToParent(0, labelLeft);
         if (teamCoach is not null && coachPhoto is not null && CoachLoader.Instance is { } loader)
         {
             coachPhoto.MainTexture = null;

@@ -290,18 +290,22 @@ public sealed partial class NotificationManager
             () =>
             {
                 GoToPlayer(player);
+                // Without a list of its own the panel steps through the line that the lines screen now shows, the
+                // player's own, as it does when his card there is tapped.
+                var list = playerList ?? ShownLine(player) ?? [player];
                 OpenLayerWith(
-                    PopupManager.CreatePlayerInfoPanel(
-                        player,
-                        DataCollection.TeamManager.MyTeam,
-                        playerIndex,
-                        playerList ?? [player]
-                    )
+                    PopupManager.CreatePlayerInfoPanel(player, DataCollection.TeamManager.MyTeam, playerIndex, list)
                 );
             }
         );
         TeamTabStep();
     }
+
+    /// <summary>The players of the line that the lines screen shows, when the player is among them.</summary>
+    private static List<PlayerData>? ShownLine(PlayerData player) =>
+        Lines.LineupRefresher.Instance?.activeLine.OfType<PlayerData>().ToList() is { } shown && shown.Contains(player)
+            ? shown
+            : null;
 
     public void GoToPlayerPanel(PlayerData player) =>
         GotoPlayerPanel(

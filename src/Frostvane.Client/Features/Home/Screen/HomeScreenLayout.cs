@@ -100,6 +100,7 @@ public static class HomeScreenLayout
         manager.cardsShown = () => cardStrip.IsActive;
         cardStrip.OnIsActiveChanged += manager.OnNotificationsIsActiveChanged;
         manager.initializeCards = cardStrip.Initialize;
+        manager.slideInCards = cardStrip.SlideIn;
         header.Inbox.WhenClicked(() => HomeButtons.OpenInbox());
         header.Settings.WhenClicked(() => HomeButtons.OpenSettings());
         header.ClubButton.WhenClicked(manager.MyClubInfoOpen);

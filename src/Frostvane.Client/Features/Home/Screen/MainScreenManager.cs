@@ -78,6 +78,9 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     /// <summary>Builds the card strip; it sits in the layout with cards, so it cannot start itself while hidden.</summary>
     public Action? initializeCards { get; set; }
 
+    /// <summary>Slides the card strip in, each time the screen shows.</summary>
+    public Action? slideInCards { get; set; }
+
     private TeamData myTeam = DataCollection.TeamManager.MyTeam;
     private LeaguePlacementData? myLeaguePlacementData;
     private DateTime nextLeaguePlacementUpdate;
@@ -114,6 +117,7 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
         UpdateBackground();
         StartTasklet(PreparationRoutine, RequestPreparationTasklet());
         RequestUpdateTeamLeaguePlacement(false);
+        slideInCards?.Invoke();
     }
 
     protected override void OnDisable() => StopTasklet(PreparationRoutine);

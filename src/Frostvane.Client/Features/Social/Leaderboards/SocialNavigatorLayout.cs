@@ -31,8 +31,36 @@ public static class SocialNavigatorLayout
             TabGroup
         );
         menu.notificationConnections = ["", "", ChatNetworkManagerBadge];
+        menu.onMenuPopulated += () => CountOnChatBadge(menu);
         holder.Attach(new SocialLeagueNavigator { scrollMenu = menu });
     }
+
+    /// <summary>The chat tab's dot carries the number of lines that came while the chat page was closed.</summary>
+    private static void CountOnChatBadge(ScrollMenu menu)
+    {
+        if (
+            menu.buttons.Count <= ChatTab
+            || menu.buttons[ChatTab].FindDescendant("Badge", includeInactive: true) is not { } badge
+            || badge.GetComponentInChildren<Home.Screen.MessageCounter>(true) is not null
+        )
+            return;
+        var badgeWidget = badge.Require<Engine.Widgets.Widget>();
+        badgeWidget.Width = badgeWidget.Height = CountedBadgeSize;
+        badge
+            .Add(
+                Theme
+                    .Text("", 30, Engine.Art.FontFace.Bold, Engine.Colour.White)
+                    .Fill()
+                    .Aligned(Engine.Text.TextAlignment.Center)
+                    .Named("ChatCount")
+            )
+            .Node.Attach(new Home.Screen.MessageCounter());
+    }
+
+    private const int ChatTab = 2;
+
+    /// <summary>Large enough for "9+".</summary>
+    private const int CountedBadgeSize = 52;
 
     private const string ChatNetworkManagerBadge = Chat.ChatNetworkManager.BadgeId;
 }

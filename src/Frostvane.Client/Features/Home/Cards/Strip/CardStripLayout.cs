@@ -5,6 +5,7 @@ using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Paging;
 using Frostvane.Engine;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -34,6 +35,22 @@ public static class CardStripLayout
                 .High(CardHeight + 10)
                 .Named("CardStrip")
         );
+        // Each time the home screen shows, the row slides in from the right edge; both its edges move together.
+        Tweener[] slideIn =
+        [
+            .. new[] { area.LeftAnchor, area.RightAnchor }.Select(anchor =>
+                area.Attach(
+                    new TweenAnchorOffset
+                    {
+                        Anchor = anchor,
+                        From = Stage.Width,
+                        To = 0,
+                        Duration = 0.35f,
+                        Curve = Curve.EaseOut,
+                    }
+                )
+            ),
+        ];
         var panel = area.Add(new Panel { Clipping = Clipping.Clip }.Fill());
         var content = panel.AddChild("HomeCards");
         var table = content.Attach(
@@ -64,6 +81,7 @@ public static class CardStripLayout
                 Grid = table,
                 Centre = centre,
                 PageMarker = markers,
+                PositionTween = slideIn,
                 PlayerNotificationArchetype = Player,
                 BuildingNotificationArchetype = holder => Facility(holder, arena: false),
                 ArenaNotificationArchetype = holder => Facility(holder, arena: true),

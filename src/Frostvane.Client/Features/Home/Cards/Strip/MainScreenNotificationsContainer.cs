@@ -3,6 +3,7 @@ using Frostvane.Client.Features.Home.Cards.Model;
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Onboarding;
 using Frostvane.Client.UI.Widgets.Paging;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
@@ -35,6 +36,9 @@ public sealed class MainScreenNotificationsContainer : Component
     public required Func<Node, MainScreenNotificationComponent> TrainingNotificationArchetype { get; init; }
     public required Func<Node, MainScreenNotificationComponent> ChallengeNotificationArchetype { get; init; }
     public required Func<Node, MainScreenNotificationComponent> SocialNotificationArchetype { get; init; }
+
+    /// <summary>Moves the row of cards from its start to where it stands: the row slides in.</summary>
+    public IReadOnlyList<Tweener> PositionTween { get; init; } = [];
 
     public Action<bool>? OnIsActiveChanged;
 
@@ -76,6 +80,13 @@ public sealed class MainScreenNotificationsContainer : Component
         );
         Centre.SpringStrength = 8;
         RebuildPageMarkers();
+    }
+
+    /// <summary>Puts the row back at the start of its slide and plays it.</summary>
+    public void SlideIn()
+    {
+        foreach (var tween in PositionTween)
+            tween.Restart();
     }
 
     private MainScreenNotificationComponent? CreateWidget(Notification card)
