@@ -333,21 +333,27 @@ public class ShopTests
     }
 
     [Fact]
-    public void AClosedShopShowsOneNoticeOverEachClosedSectionHoweverOftenItIsBuilt()
+    public void AClosedShopShowsOneNoticeOverEachClosedSectionHoweverOftenItIsBuiltAndNoneOnceItOpens()
     {
         var world = new IdentityStage();
         DataCollection.Shop.InternalEnabled = 0;
         var shop = ShopScreenLayout.Build(world.Screen.Node);
         world.Driver.Frames(2);
+        int Notices() =>
+            world.Screen.Node.Subtree(includeInactive: true).Count(node => node.Name == "GridClosedOverlay");
         for (var build = 0; build < 2; build++)
         {
             shop.PopulateCardPackGrid();
             shop.PopulateCashGrid();
         }
-        Assert.Equal(
-            2,
-            world.Screen.Node.Subtree(includeInactive: true).Count(node => node.Name == "GridClosedOverlay")
-        );
+        Assert.Equal(2, Notices());
+
+        // A later login finds the shop open again: its tiles are not left under the notice.
+        DataCollection.Shop.InternalEnabled = 1;
+        shop.PopulateCardPackGrid();
+        shop.PopulateCashGrid();
+        Assert.Equal(0, Notices());
+        Assert.Equal(3, shop.CashGrid!.gridItems.Count);
     }
 
     [Fact]
