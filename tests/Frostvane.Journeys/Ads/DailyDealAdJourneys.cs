@@ -52,4 +52,43 @@ public class DailyDealAdJourneys
         Assert.Equal(1, game.Server.Running.Game.TimesReceived(ClientRequests.BUY_DAILY_DEAL));
         ShopPlay.AssertBooked(game);
     }
+
+    [Fact]
+    public async Task WithRewardedAdsSwitchedOffTheDealAsksToSwitchThemOnAndBuysNothingUntilThen()
+    {
+        await using var game = await ShopPlay.StartAsync();
+        await Home.SettingsJourneys.OpenSettingsAsync(game);
+        await game.TapAsync("Account settings");
+        await game.WaitForTextAsync("Metric");
+        await game.TapAsync("AdsSwitch");
+        await game.PlayAsync(1);
+        // Back to the settings' menu, then out of the settings.
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        await ShopPlay.OpenPageAsync(game, "DEALS");
+
+        // The deal paid with an advertisement asks first; "no" leaves the advertisements off and buys nothing.
+        await game.TapAsync("BuyDeal1");
+        await game.WaitForTextAsync("REWARDED ADVERTISEMENTS ARE DISABLED");
+        Assert.True(game.Shows("Do you want to enable rewarded advertisements?"), string.Join(" | ", game.Texts));
+        await game.ShotAsync("ads/deal-ads-off");
+        await game.TapAsync("NO");
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("REWARDED ADVERTISEMENTS ARE DISABLED"));
+        Assert.False(game.ShowsScene("RewardedAd"));
+
+        // "Yes" switches them on and plays the film at once; the deal is bought once it has been watched.
+        await game.TapAsync("BuyDeal1");
+        await game.WaitForTextAsync("REWARDED ADVERTISEMENTS ARE DISABLED");
+        await game.TapAsync("YES");
+        await game.WaitUntilAsync(() => game.ShowsScene("RewardedAd"), "the advertisement");
+        await game.WaitForTextAsync("Reward earned", 20);
+        await game.TapAsync("CloseAd");
+        await game.WaitUntilAsync(() => Claimed(game).Count == 1, "the deal to be bought");
+        Assert.Equal(1, game.Server.Running.Game.TimesReceived(ClientRequests.BUY_DAILY_DEAL));
+        await game.PlayAsync(2);
+        ShopPlay.AssertBooked(game);
+    }
 }

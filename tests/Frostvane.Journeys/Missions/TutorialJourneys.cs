@@ -168,6 +168,13 @@ public class TutorialJourneys
         }
         await game.PlayAsync(2);
         await game.ShotAsync("missions/tutorial-08-pack-summary");
+        // The tap on the pointed button buys the pack once, however the bubble over it closes.
+        Assert.Equal(
+            1,
+            game.Server.Running.Game.TimesReceived(
+                Frostvane.Protocol.Identifiers.ClientRequests.BUY_CARD_PACK_WITH_COINS
+            )
+        );
         Assert.Equal(OnboardingState.ADD_PLAYER_TO_LINEUP, Required(game));
         await game.TapAsync("Close");
         await game.WaitForTextAsync("Your first mission: tap here to see it.");

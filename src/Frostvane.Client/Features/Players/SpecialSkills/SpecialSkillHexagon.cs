@@ -13,11 +13,15 @@ namespace Frostvane.Client.Features.Players.SpecialSkills;
 /// <summary>A special skill as a hexagon in two halves of its level's colours, with its icon and level pips.</summary>
 public sealed class SpecialSkillHexagon : Component
 {
-    private const int Pips = 3;
+    // One pip a level, from basic to gold; the pips up to the skill's own level are lit, so a basic skill lights one.
+    private const int Pips = 4;
 
     public required DrawnWidget shape { get; init; }
     public required Sprite icon { get; init; }
     public required Label valueLabel { get; init; }
+
+    /// <summary>The arrow that says a skill below gold can still grow; shown only with the progress.</summary>
+    public Sprite? upgradeIndicator { get; init; }
 
     public Colour LeftColour { get; private set; } = BLXColor.TopGradientBlue;
     public Colour RightColour { get; private set; } = BLXColor.BottomGradientBlue;
@@ -26,10 +30,14 @@ public sealed class SpecialSkillHexagon : Component
     public int Progress { get; private set; }
     public bool ShowsProgress { get; private set; }
 
+    /// <summary>The pips drawn lit: every level up to the skill's own.</summary>
+    public int LitPips => ShowsProgress ? Math.Min(Progress + 1, Pips) : 0;
+
     /// <summary>Only the two half backgrounds, as a slot waiting to be claimed shows them.</summary>
     public void SetupBackgroundOnly(Colour left, Colour right)
     {
         (LeftColour, RightColour, ShowsProgress) = (left, right, false);
+        upgradeIndicator?.SetActive(false);
         icon.SetActive(true);
         icon.SpriteName = MaterialIconKind.Gift.SpriteName();
         valueLabel.SetActive(false);
@@ -51,6 +59,9 @@ public sealed class SpecialSkillHexagon : Component
         icon.SpriteName = (upgrade ? MaterialIconKind.ArrowUpBold : IconOf(specialSkillType)).SpriteName();
         valueLabel.SetActive(specialSkillType != 0 || upgrade);
         valueLabel.Text = $"+{value}";
+        upgradeIndicator?.SetActive(
+            showProgress && specialSkillType != 0 && level < Protocol.Codes.SpecialSkill.Level.GOLD
+        );
         shape.Redraw();
     }
 
@@ -58,6 +69,7 @@ public sealed class SpecialSkillHexagon : Component
     public void SetupEmpty()
     {
         (LeftColour, RightColour, ShowsProgress) = (Colour.Hex("C9D3E0"), Colour.Hex("B3BFCF"), false);
+        upgradeIndicator?.SetActive(false);
         icon.SetActive(false);
         valueLabel.SetActive(false);
         shape.Redraw();
@@ -80,8 +92,8 @@ public sealed class SpecialSkillHexagon : Component
         var pip = box.Height * 0.045f;
         for (var i = 0; i < Pips; i++)
         {
-            paint.Color = i < Progress ? BLXColor.Yellow : new SKColor(0, 0, 0, 60);
-            canvas.DrawCircle(cx + (i - 1) * pip * 3, box.Bottom - pip * 1.5f, pip, paint);
+            paint.Color = i < LitPips ? BLXColor.Yellow : new SKColor(0, 0, 0, 60);
+            canvas.DrawCircle(cx + (i - (Pips - 1) / 2f) * pip * 3, box.Bottom - pip * 1.5f, pip, paint);
         }
     }
 
@@ -134,12 +146,17 @@ public sealed class SpecialSkillHexagon : Component
         var value = root.Add(
             Theme.Text("", Math.Max(34, size / 7), FontFace.Bold, Colour.White).CentreX().CentreY(-size / 5)
         );
+        var upgrade = root.Add(
+            Theme.Icon(MaterialIconKind.ArrowUpBoldCircle, Math.Max(40, size / 4), BLXColor.Green).Top(0).Right(0)
+        );
+        upgrade.SetActive(false);
         hexagon = root.Attach(
             new SpecialSkillHexagon
             {
                 shape = shape,
                 icon = icon,
                 valueLabel = value,
+                upgradeIndicator = upgrade,
             }
         );
         return hexagon;

@@ -118,10 +118,12 @@ public sealed partial class ShopManager
 
     public void CreateEnableRewardedAdvertisementsDialog(Action showAdvertisementAction) =>
         PopupManager.CreateTwoButtonDialog(
-            "REWARDED ADVERTISEMENTS ARE DISABLED",
-            "Do you want to enable rewarded advertisements?",
-            "NO",
-            "YES",
+            Translation
+                .OrEnglish("shop.daily_deals.ads_disabled", "Rewarded Advertisements are disabled")
+                .ToUpperInvariant(),
+            "shop.daily_deals.enable_ads",
+            "general.No",
+            "general.yes",
             true,
             null,
             () =>

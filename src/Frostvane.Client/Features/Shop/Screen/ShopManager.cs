@@ -123,6 +123,7 @@ public sealed partial class ShopManager : Component
             DisableShopGrid(CardPackGrid, CardPackLabel);
             return;
         }
+        RemoveClosedOverlay(CardPackGrid, CardPackLabel);
         var packs = FillCardPackList();
         CardPackGrid.ReplaceTemplate(packs.Count == 1 ? CardPackOfferArchetype : CardPackArchetype);
         CardPackGrid.SetNumberOfItems(packs.Count);
@@ -159,6 +160,7 @@ public sealed partial class ShopManager : Component
             DisableShopGrid(CashGrid, CashLabel);
             return;
         }
+        RemoveClosedOverlay(CashGrid, CashLabel);
         var offers = FillCashList();
         CashGrid.SetNumberOfItems(offers.Count);
         for (var i = 0; i < offers.Count; i++)
@@ -296,6 +298,10 @@ public sealed partial class ShopManager : Component
     }
 
     private const string ClosedOverlayName = "GridClosedOverlay";
+
+    /// <summary>A shop that opens again, at a later login, takes the notice away from over its tiles.</summary>
+    private static void RemoveClosedOverlay(ShopGrid grid, Widget? header) =>
+        (header ?? grid.Require<Widget>()).Node.FindChild(ClosedOverlayName)?.Destroy();
 
     private void CountEnable()
     {
