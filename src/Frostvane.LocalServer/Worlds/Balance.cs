@@ -1,13 +1,14 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Frostvane.LocalServer.Worlds;
 
 /// <summary>The balance values, prices and pace of the world, as balance.json gives them.</summary>
 public static class Balance
 {
-    private static readonly JsonSerializerOptions Format = new()
+    internal static readonly JsonSerializerOptions Format = new()
     {
         PropertyNameCaseInsensitive = true,
         RespectNullableAnnotations = true,
@@ -15,6 +16,7 @@ public static class Balance
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         Converters = { new JsonStringEnumConverter() },
         ReadCommentHandling = JsonCommentHandling.Skip,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(BalanceSections.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     private static readonly Dictionary<string, JsonElement> Sections = Load();
@@ -28,6 +30,9 @@ public static class Balance
                 (name, typeof(T)),
                 _ => Sections[name].Deserialize<T>(Format) ?? throw new JsonException($"The section {name} is empty.")
             );
+
+    /// <summary>One top-level section as the file holds it.</summary>
+    internal static JsonElement Raw(string name) => Sections[name];
 
     private static Dictionary<string, JsonElement> Load()
     {
