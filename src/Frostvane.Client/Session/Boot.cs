@@ -42,7 +42,18 @@ internal static class Boot
             foreach (var face in Enum.GetValues<FontFace>())
                 Fonts.Typeface(face);
         });
-        _ = Task.Run(() => typeof(Boot).Assembly.GetTypes());
+        _ = Task.Run(() =>
+        {
+            typeof(Boot).Assembly.GetTypes();
+            // The families of classes that the first answers and the stored home cards are built into are found by
+            // their marks among every type, which would otherwise take the main thread in the middle of the login.
+            State.Model.Items.ItemFactory.Instance.Prepare();
+            State.Model.Rewards.RewardFactory.Instance.Prepare();
+            State.Model.Trophies.TrophyFactory.Instance.Prepare();
+            State.Model.Matches.EventFactory.Instance.Prepare();
+            State.Model.SponsorEvents.EventFactory.Instance.Prepare();
+            Features.Home.Cards.Model.NotificationFactory.Instance.Prepare();
+        });
     }
 
     public static void Load(Stage stage)

@@ -11,6 +11,9 @@ public sealed class GenericFactory<TBaseClass, TAttribute, TObjectDataContainer,
 {
     private static readonly Lazy<Dictionary<TObjectIdentifierValue, TBaseClass>> objectInstances = new(Initialize);
 
+    /// <summary>Finds the family's classes now, on the calling thread, which the first build would otherwise do.</summary>
+    public void Prepare() => _ = objectInstances.Value;
+
     /// <summary>Null when the data names no type, or one without a class.</summary>
     public TBaseClass? CreateFrom(TObjectDataContainer dataObject) => Create(dataObject, null);
 

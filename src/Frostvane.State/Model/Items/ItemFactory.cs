@@ -12,6 +12,8 @@ public sealed class ItemFactory
 
     public static ItemFactory Instance { get; } = new();
 
+    public void Prepare() => factory.Prepare();
+
     /// <summary>The item, or null when the object names no item type.</summary>
     public ItemData? CreateFrom(IBLXObject source) => factory.CreateFromOrDefault(source);
 

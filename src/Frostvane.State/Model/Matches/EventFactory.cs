@@ -10,6 +10,8 @@ public sealed class EventFactory
 
     public static EventFactory Instance { get; } = new();
 
+    public void Prepare() => factory.Prepare();
+
     /// <summary>Null when the object names no type.</summary>
     public PlayerEvent? CreateFrom(IBLXObject source) => factory.CreateFromOrDefault(source);
 }

@@ -12,6 +12,8 @@ public sealed class RewardFactory
 
     public static RewardFactory Instance { get; } = new();
 
+    public void Prepare() => factory.Prepare();
+
     /// <summary>The reward, or null when there is no object or it names no known kind.</summary>
     public Reward? CreateFrom(IBLXObject? source) => source is null ? null : factory.CreateFrom(source);
 

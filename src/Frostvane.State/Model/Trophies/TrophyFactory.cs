@@ -10,6 +10,8 @@ public sealed class TrophyFactory
 
     public static TrophyFactory Instance { get; } = new();
 
+    public void Prepare() => factory.Prepare();
+
     /// <summary>Null when the object names no type, or one that this client does not know.</summary>
     public Trophy? CreateFrom(IBLXObject source) => factory.CreateFrom(source);
 }

@@ -13,6 +13,8 @@ public sealed class NotificationFactory
 
     public static NotificationFactory Instance => instance.Value;
 
+    public void Prepare() => factory.Prepare();
+
     /// <summary>The card stored at the reader's position, or none when its kind has no class.</summary>
     public Notification? CreateFrom(BinaryReader reader) => factory.CreateFrom(reader);
 }
