@@ -33,6 +33,8 @@ public sealed record ClubBalance(
         float StrengthPerWeight,
         int Youngest,
         int Oldest,
+        int CoachYoungest,
+        int CoachOldest,
         int ShortestContractSeasons,
         int LongestContractSeasons,
         int SalaryBase,

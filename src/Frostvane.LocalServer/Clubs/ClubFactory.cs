@@ -110,9 +110,11 @@ public static class ClubFactory
                 : values.Names.Nationalities[random.Next(values.Names.Nationalities.Count)];
         var (first, last) = InventPersonName(random, club, nationality);
 
-        var age = random.Next(shape.Youngest, shape.Oldest + 1);
-        var contractSeasons = random.Next(shape.ShortestContractSeasons, shape.LongestContractSeasons + 1);
         var isCoach = position == PlayerPosition.COACH;
+        var age = isCoach
+            ? random.Next(shape.CoachYoungest, shape.CoachOldest + 1)
+            : random.Next(shape.Youngest, shape.Oldest + 1);
+        var contractSeasons = random.Next(shape.ShortestContractSeasons, shape.LongestContractSeasons + 1);
         var ownLevel = level + (isCoach ? shape.CoachLevelOffset : Gaussian(random) * shape.LevelSpread);
 
         ClubPlayer player = new()

@@ -18,6 +18,7 @@ public class ClubFoundingTests
         Assert.Equal(("North Bay Lynx", clubId, "1770D5"), (club.Name, club.ManagerId, club.Jersey.Colour1));
         Assert.True(club.Wallet.Cash > 0 && club.Wallet.Coins > 0);
         AssertPlayable(club, now);
+        AssertOfTheirYears(club, now);
     }
 
     [Fact]
@@ -34,6 +35,7 @@ public class ClubFoundingTests
         {
             Assert.Null(club.ManagerId);
             AssertPlayable(club, now);
+            AssertOfTheirYears(club, now);
         }
         var stored = server.Running.Game.Run(world => world.Table<Club>()[clubs[0].Id]);
         Assert.Equal(clubs[0].Players.Select(player => player.Id), stored.Players.Select(player => player.Id));
@@ -116,6 +118,20 @@ public class ClubFoundingTests
                 (world.Table<Account>().Count, world.Table<Club>().All.Count(club => !club.IsComputerRun))
             )
         );
+    }
+
+    // A new coach is of a coach's years, where he had been given a player's.
+    private static void AssertOfTheirYears(Club club, DateTime now)
+    {
+        var (shape, season) = (ClubBalance.Current.Players, ClubBalance.Current.Season);
+        foreach (var player in club.Players)
+        {
+            var age = (now - player.Birthday) / season;
+            if (player.Position == PlayerPosition.COACH)
+                Assert.InRange(age, shape.CoachYoungest, shape.CoachOldest + 1);
+            else
+                Assert.InRange(age, shape.Youngest, shape.Oldest + 1);
+        }
     }
 
     private static void AssertPlayable(Club club, DateTime now)
