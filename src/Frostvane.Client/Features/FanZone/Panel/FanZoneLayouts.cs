@@ -263,6 +263,8 @@ public static class FanZoneLayouts
         tabs.Require<Widget>().Named("FanZoneTabs");
         var current = SeasonToggle("fanzone.season.current", "CurrentSeasonToggle");
         var all = SeasonToggle("fanzone.season.all", "AllSeasonsToggle");
+        // The two choices read as a pair: where a language's words are long, both take the size of the longer.
+        current.label.Attach(new ReadableShrink()).Partner = all.label.Attach(new ReadableShrink());
         var pills = root.Add(
             Theme.Shape(Colour.White, 40).Sized(1000, 110).CentreX().Top(ScrollMenuLayout.Height + 32)
         );
@@ -282,15 +284,9 @@ public static class FanZoneLayouts
     private static FanZoneSeasonToggleButton SeasonToggle(string key, string name)
     {
         var face = Theme.Shape(Colour.White, 36).Named(name);
-        // The choice's text keeps clear of the pill's round ends and shrinks where a language's words are long.
+        // The choice's text keeps clear of the pill's round ends.
         var label = face.Add(
-            Theme
-                .Heading("", Colour.Black)
-                .UpperCase()
-                .Aligned(TextAlignment.Center)
-                .With(text => (text.MaxLines, text.Overflow) = (1, TextOverflow.Shrink))
-                .FillWidth(28)
-                .FillHeight(10)
+            Theme.Heading("", Colour.Black).UpperCase().Aligned(TextAlignment.Center).FillWidth(28).FillHeight(10)
         );
         Key(label, key);
         var button = face.Attach(new Button());
