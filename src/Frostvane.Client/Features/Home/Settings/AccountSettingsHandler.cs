@@ -75,7 +75,9 @@ public sealed class AccountSettingsHandler : Component
         if (PopupManager.CreatePopup() is not { } dialog)
             return;
         var translation = Translation.Instance;
-        dialog.UseDefaultSpacers(true);
+        // The buttons end the dialog, as in the other dialogs with a bar of buttons: below them a spacer would stand
+        // as a band under the light one.
+        dialog.UseDefaultSpacers(true, false);
         dialog.SetBackgroundColor(BLXColor.LightGray);
         dialog.EnableCloseOnSceneOverlayClick(false);
         var style = new LabelSettings
@@ -105,7 +107,6 @@ public sealed class AccountSettingsHandler : Component
         dialog.AddSpacer(50);
         var confirm = dialog.AddWidget(() => AccountSettingsLayout.ConfirmRow(), true);
         confirm?.ConfirmDeleteAccountToggleButton.Set(false, notify: false);
-        // Blue from the buttons to the dialog's foot, so that no grey strip stands below them.
         dialog.StartColorBackground(BLXColor.Blue);
         dialog.AddMenuButtons(
             [
