@@ -366,6 +366,11 @@ public static class FanZoneLayouts
         );
     }
 
+    /// <summary>How far from a supporting club's row's right edge its name and manager end: clear of the points, and
+    /// on the first row of the trophy beside them too.</summary>
+    public const int TeamNameRight = 330,
+        TeamNameRightBesideTrophy = 430;
+
     /// <summary>A row of the clubs that support the fan club; a tap shows the club.</summary>
     public static FansRankListItem TeamRow()
     {
@@ -378,7 +383,7 @@ public static class FanZoneLayouts
                 .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Ellipsis))
                 .Aligned(TextAlignment.Left)
                 .Left(320)
-                .Right(430)
+                .Right(TeamNameRightBesideTrophy)
                 .Top(48)
                 .High(70)
         );
@@ -388,7 +393,7 @@ public static class FanZoneLayouts
                 .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Ellipsis))
                 .Aligned(TextAlignment.Left)
                 .Left(320)
-                .Right(430)
+                .Right(TeamNameRightBesideTrophy)
                 .Top(122)
                 .High(56)
         );
