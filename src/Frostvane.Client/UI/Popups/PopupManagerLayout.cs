@@ -15,7 +15,10 @@ public static class PopupManagerLayout
     /// <summary>Above the screens and their bars (1000); separate panels and dialogs draw higher still.</summary>
     public const int Depth = 2000;
 
-    private const int ChromeTop = Theme.SheetTopGap + 45;
+    private const int ChromeTop = Theme.SheetTopGap + RoundButtonTop;
+
+    /// <summary>How far below the top of a page the sheet's round buttons stand.</summary>
+    public const int RoundButtonTop = 45;
 
     private const int RoundButtonSize = 110;
 
@@ -61,9 +64,7 @@ public static class PopupManagerLayout
                 .Named("SheetHandle")
         );
         var close = chrome.Add(CloseButton().Right(50).Top(ChromeTop));
-        var back = chrome.Add(
-            RoundButton(MaterialIconKind.ArrowLeft, Colour.Black).Left(50).Top(ChromeTop).Named("Back")
-        );
+        var back = chrome.Add(BackButton().Left(50).Top(ChromeTop).Named("Back"));
         var info = chrome.Add(
             RoundButton(MaterialIconKind.InformationVariant, BLXColor.Blue)
                 .Right(InfoButtonReach - RoundButtonSize)
@@ -110,6 +111,9 @@ public static class PopupManagerLayout
 
     /// <summary>The round close button of the sheet and of separate panels.</summary>
     public static Button CloseButton() => RoundButton(MaterialIconKind.Close, Theme.MutedInk).Named("Close");
+
+    /// <summary>The round back button of the sheet, also for a page whose own way back stands beside its buttons.</summary>
+    public static Button BackButton() => RoundButton(MaterialIconKind.ArrowLeft, Colour.Black);
 
     /// <summary>
     /// The colour of a round button's glyph for a tint that a page asks for: the disc is white, so a tint too light

@@ -100,10 +100,10 @@ public sealed class RewardedAdPlayer : Component
         );
 
         var earned = root.Add(Theme.Shape(BLXColor.Green, 40).Sized(900, 150).CentreX().Bottom(480).Named("Earned"));
-        earned.Add(Theme.Icon(MaterialIconKind.CheckCircle, 80, Colour.White).Left(60).CentreY());
-        earned
-            .Add(Theme.Text("", 56, FontFace.Black, Colour.White).Left(170).CentreY())
-            .Node.Attach(new TranslationLabel("ads.player.reward_earned"));
+        // The mark and the words stand together in the middle of the pill, however long the words are.
+        var words = earned.Add(Theme.Text("", 56, FontFace.Black, Colour.White).CentreX(55).CentreY());
+        words.Node.Attach(new TranslationLabel("ads.player.reward_earned"));
+        earned.Add(Theme.Icon(MaterialIconKind.CheckCircle, 80, Colour.White).LeftOf(words.Node, 30).CentreY());
         earned.Node.SetActive(false);
         var hint = root.Add(
                 Theme

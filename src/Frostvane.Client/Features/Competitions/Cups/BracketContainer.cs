@@ -1,5 +1,6 @@
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
+using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Lists;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
@@ -102,8 +103,9 @@ public sealed class BracketContainer : Component
         var page = roundContainerArchetype();
         page.Node.SetParent(seatList.Node);
         var box = page.Node.Require<Widget>();
-        box.LeftAnchor.Set(seatList.Node, ListContentSizeFitter.LEFT, 0);
-        box.RightAnchor.Set(seatList.Node, ListContentSizeFitter.RIGHT, 0);
+        // The pairs keep the page's margins, as wide as the cards above them.
+        box.LeftAnchor.Set(seatList.Node, ListContentSizeFitter.LEFT, Theme.Margin);
+        box.RightAnchor.Set(seatList.Node, ListContentSizeFitter.RIGHT, -Theme.Margin);
         box.TopAnchor.Set(seatList.Node, ListContentSizeFitter.TOP, 0);
         bracketPages.Add(page);
         return page;

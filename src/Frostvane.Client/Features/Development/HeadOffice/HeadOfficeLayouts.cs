@@ -174,8 +174,8 @@ public static class HeadOfficeLayouts
     }
 
     /// <summary>The coach card's height with a special skill, and without one, when the contract follows the face.</summary>
-    public const int CoachCardHeight = 1100,
-        CoachCardWithoutSkill = 840;
+    public const int CoachCardHeight = 1130,
+        CoachCardWithoutSkill = 870;
 
     public static BoardRoomCoachContainer Coach()
     {
@@ -267,7 +267,8 @@ public static class HeadOfficeLayouts
                 .With(l => l.MaxLines = 2)
         );
         var contract = view.Add(
-            Theme.Shape(BLXColor.Blue, 30).Left(50).Sized(560, 150).Bottom(190).Named("CoachContract")
+            // A gap above the button below, as between the other rows.
+            Theme.Shape(BLXColor.Blue, 30).Left(50).Sized(560, 150).Bottom(220).Named("CoachContract")
         );
         contract.Add(Theme.Icon(MaterialIconKind.FileDocumentEdit, 70, Colour.White).Left(30).CentreY());
         var left = contract

@@ -192,6 +192,8 @@ public sealed class TrainingCreator
                 colorTint = Theme.Ink,
                 maxLinesCount = 1,
                 alignment = TextAlignment.Center,
+                // In capitals, as the titles of the other pages.
+                modifier = TextModifier.ToUppercase,
             }
         );
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frostvane.Client.Features.FanZone.Panel;
 using Frostvane.Client.Features.FanZone.Scrolling;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Dialogs;
@@ -75,6 +76,10 @@ public sealed class FanZoneList : Component
             row.points.Text = "(/BADGE)" + EngineUtilities.GetGroupedNumber(FanPoints.Of(team.Statistics, isCurrent));
             row.placement.Text = (i + 1).ToString(CultureInfo.InvariantCulture);
             row.trophySprite.SetActive(i == 0);
+            // The name and the manager take the trophy's room on the other rows, as on the fan clubs' rows.
+            var nameRight = i == 0 ? FanZoneLayouts.TeamNameRightBesideTrophy : FanZoneLayouts.TeamNameRight;
+            row.teamName.Right(nameRight);
+            row.manager.Right(nameRight);
             if (row.background is { } ground)
                 ground.Colour = ground.Colour.WithAlpha(
                     teams.IsMyTeam(team.TeamId) ? OWN_TEAM_ALPHA : OTHER_TEAM_ALPHA

@@ -263,6 +263,8 @@ public static class FanZoneLayouts
         tabs.Require<Widget>().Named("FanZoneTabs");
         var current = SeasonToggle("fanzone.season.current", "CurrentSeasonToggle");
         var all = SeasonToggle("fanzone.season.all", "AllSeasonsToggle");
+        // The two choices read as a pair: where a language's words are long, both take the size of the longer.
+        current.label.Attach(new ReadableShrink()).Partner = all.label.Attach(new ReadableShrink());
         var pills = root.Add(
             Theme.Shape(Colour.White, 40).Sized(1000, 110).CentreX().Top(ScrollMenuLayout.Height + 32)
         );
@@ -282,15 +284,9 @@ public static class FanZoneLayouts
     private static FanZoneSeasonToggleButton SeasonToggle(string key, string name)
     {
         var face = Theme.Shape(Colour.White, 36).Named(name);
-        // The choice's text keeps clear of the pill's round ends and shrinks where a language's words are long.
+        // The choice's text keeps clear of the pill's round ends.
         var label = face.Add(
-            Theme
-                .Heading("", Colour.Black)
-                .UpperCase()
-                .Aligned(TextAlignment.Center)
-                .With(text => (text.MaxLines, text.Overflow) = (1, TextOverflow.Shrink))
-                .FillWidth(28)
-                .FillHeight(10)
+            Theme.Heading("", Colour.Black).UpperCase().Aligned(TextAlignment.Center).FillWidth(28).FillHeight(10)
         );
         Key(label, key);
         var button = face.Attach(new Button());
@@ -370,6 +366,11 @@ public static class FanZoneLayouts
         );
     }
 
+    /// <summary>How far from a supporting club's row's right edge its name and manager end: clear of the points, and
+    /// on the first row of the trophy beside them too.</summary>
+    public const int TeamNameRight = 330,
+        TeamNameRightBesideTrophy = 430;
+
     /// <summary>A row of the clubs that support the fan club; a tap shows the club.</summary>
     public static FansRankListItem TeamRow()
     {
@@ -382,7 +383,7 @@ public static class FanZoneLayouts
                 .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Ellipsis))
                 .Aligned(TextAlignment.Left)
                 .Left(320)
-                .Right(430)
+                .Right(TeamNameRightBesideTrophy)
                 .Top(48)
                 .High(70)
         );
@@ -392,7 +393,7 @@ public static class FanZoneLayouts
                 .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Ellipsis))
                 .Aligned(TextAlignment.Left)
                 .Left(320)
-                .Right(430)
+                .Right(TeamNameRightBesideTrophy)
                 .Top(122)
                 .High(56)
         );

@@ -108,11 +108,9 @@ public static class RankingCreator
             Theme.Body("", Theme.MutedWhite).Left(200).Top(160),
             "ranking.season_day"
         );
-        var back = root.Add(
-            Theme.IconButton(Material.Icons.MaterialIconKind.ArrowLeft, Colour.White, 90).Named("RankingBack")
-        );
-        // Beside the sheet's info button with a gap, and on the line of its middle.
-        back.Require<Widget>().Right(PopupManagerLayout.InfoButtonReach + 30).Top(55);
+        // A round button as the sheet's own, beside its info button with a gap and on its line.
+        var back = root.Add(PopupManagerLayout.BackButton().Named("RankingBack"));
+        back.Require<Widget>().Right(PopupManagerLayout.InfoButtonReach + 30).Top(PopupManagerLayout.RoundButtonTop);
         var widget = root.Attach(new RankingTopWidget { backButton = back, label = day });
         back.Clicks.Add(widget.BackButtonPressed);
         return widget;

@@ -3,6 +3,7 @@ using Frostvane.Client.Features.Home.Cards.Kinds;
 using Frostvane.Client.Features.Home.Cards.Model;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Styling;
 using Frostvane.Engine.Widgets;
 using DateTimeServer = Frostvane.Client.Session.Clock.DateTimeServer;
 
@@ -77,8 +78,10 @@ public static class FacilityWidget
                         Progress.ShowFinished,
                         DateTimeServer.UtcNow.AddSeconds(-1)
                     );
-                    // On the yellow of a finished card the muted white of the other cards cannot be read.
-                    DescriptionLabel.Label?.Colour = Engine.Colour.White;
+                    // On the yellow of a finished card white cannot be read: its words take the dark ink, as on a
+                    // player's finished analysis.
+                    foreach (var label in new[] { Header, DescriptionLabel, Progress.FinishedLabel })
+                        label.Label?.Colour = Theme.Ink;
                     SetHeader(
                         Header,
                         name.ToUpperInvariant(),
