@@ -25,6 +25,14 @@ public class CupsJourneys
             (string[])["Close", "Info"],
             button => Assert.True(game.FindAll(button).Last().Box!.WorldBounds.Bottom > roadCard.Top)
         );
+        // The cups card's own button tells how cups and tournaments are played.
+        await game.TapAsync("CupsInfo");
+        await game.WaitForTextAsync(
+            "Play cup games against clubs of your strength while a cup is open. Every game earns points for the table, and the best clubs win the prizes when the cup ends. Knockout tournaments start as soon as their seats are filled: win every round to take the trophy."
+        );
+        await game.ShotAsync("competitions/cups-information");
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
 
         await game.TapAsync("BLITZ CUP");
         await game.WaitForTextAsync("STANDINGS");
