@@ -1,5 +1,6 @@
 using Frostvane.Journeys.Harness;
 using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Cups;
 using Frostvane.LocalServer.Matches;
 using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
@@ -24,6 +25,14 @@ public class CupsJourneys
             (string[])["Close", "Info"],
             button => Assert.True(game.FindAll(button).Last().Box!.WorldBounds.Bottom > roadCard.Top)
         );
+        // The cups card's own button tells how cups and tournaments are played.
+        await game.TapAsync("CupsInfo");
+        await game.WaitForTextAsync(
+            "Play cup games against clubs of your strength while a cup is open. Every game earns points for the table, and the best clubs win the prizes when the cup ends. Knockout tournaments start as soon as their seats are filled: win every round to take the trophy."
+        );
+        await game.ShotAsync("competitions/cups-information");
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
 
         await game.TapAsync("BLITZ CUP");
         await game.WaitForTextAsync("STANDINGS");
@@ -123,4 +132,51 @@ public class CupsJourneys
         Assert.True(game.Shows("BLITZ CUP"));
         Assert.False(game.ShowsScene("MatchScreen"));
     }
+
+    [Fact]
+    public async Task ACupWithPastWinnersOpensOnItsMarkedStandingsAndItsOtherTabListsTheWinners()
+    {
+        await using var game = await CupsPlay.StartAsync(prepare: game =>
+            game.Server.Running.Game.Run(world =>
+                world.Table<CupHonours>()[CupHonours.IdOf(1, game.ClubId!)] = new CupHonours
+                {
+                    Type = 1,
+                    ClubId = game.ClubId!,
+                    First = 2,
+                    Second = 1,
+                }
+            )
+        );
+        await CupsPlay.OpenLobbyAsync(game);
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        await game.TapAsync("BLITZ CUP");
+        await game.WaitForTextAsync("PAST WINNERS");
+        await game.PlayAsync(2);
+        // The strip is made again once the winners are known; the standings' tab stays marked.
+        Assert.Equal(0, ChosenCupTab(game));
+        await game.ShotAsync("competitions/cups-standings-tab");
+
+        await game.TapAsync("PAST WINNERS");
+        await game.WaitForTextAsync("1. North Bay Lynx");
+        Assert.Equal(1, ChosenCupTab(game));
+        Assert.True(game.Shows("1ST"));
+        await game.ShotAsync("competitions/cups-past-winners");
+    }
+
+    /// <summary>The position of the cup page's tab that is marked as chosen; -1 when none is.</summary>
+    private static int ChosenCupTab(Game game) =>
+        game.Stage.Run(() =>
+            game.FindAll("Tabs")
+                .First(node =>
+                {
+                    for (var up = node.Parent; up is not null; up = up.Parent)
+                        if (up.Name == "Challenge_Cup")
+                            return true;
+                    return false;
+                })
+                .Children.Select(tab => tab.GetComponent<Frostvane.Engine.Widgets.Toggle>()?.Value ?? false)
+                .ToList()
+                .IndexOf(true)
+        );
 }

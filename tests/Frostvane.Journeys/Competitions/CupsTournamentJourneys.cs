@@ -29,7 +29,7 @@ public class CupsTournamentJourneys
         await game.TapAsync("OK");
         await game.PlayAsync(1);
         await CupsPlay.ScrollToAsync(game, "CHAMPIONS INVITATIONAL");
-        // Its card shows the seats taken where another card has its button.
+        // Its card shows the seats taken, and no button below them.
         await game.DragAsync(new System.Numerics.Vector2(0, -600), new System.Numerics.Vector2(0, 200));
         await game.PlayAsync(1);
         await game.ShotAsync("competitions/invitational-card");
@@ -167,4 +167,60 @@ public class CupsTournamentJourneys
         await game.PlayAsync(1);
         await game.ShotAsync("competitions/tournament-final");
     }
+
+    [Fact]
+    public async Task AKnockoutCardShowsItsSeatsAndOnceRunningItsCountdownClearOfItsButton()
+    {
+        await using var game = await CupsPlay.StartAsync();
+        await CupsPlay.OpenLobbyAsync(game);
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        await CupsPlay.ScrollToAsync(game, "COIN KNOCKOUT");
+        await game.PlayAsync(1);
+        Assert.True(CardPartsClearOfButtons(game, "PlayerCount") >= 2);
+
+        await game.TapAsync("COIN KNOCKOUT");
+        await game.WaitForTextAsync("Empty seat");
+        await game.PlayAsync(1);
+        await game.TapAsync("Play");
+        await game.WaitForTextAsync("20");
+        await game.TapAsync("20");
+        await game.WaitForTextAsync("LEAVE");
+        await game.PlayAsync(25);
+        await game.WaitForTextAsync("QUARTER FINAL");
+
+        // Back in the lobby, the running bracket's card counts down to its next round above its button.
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        await CupsPlay.OpenLobbyAsync(game);
+        await CupsPlay.ScrollToAsync(game, "ACTIVE CHALLENGES");
+        await game.DragAsync(new System.Numerics.Vector2(0, -500), new System.Numerics.Vector2(0, 300));
+        await game.PlayAsync(1);
+        Assert.True(game.Shows("Next round in"));
+        Assert.True(CardPartsClearOfButtons(game, "Time") >= 1);
+        await game.ShotAsync("competitions/tournament-running-card");
+    }
+
+    /// <summary>
+    /// Checks that on every shown card with a button the named text (the seats or the time) is written and does not
+    /// lie under the button; gives the number of such cards.
+    /// </summary>
+    private static int CardPartsClearOfButtons(Game game, string part) =>
+        game.Stage.Run(() =>
+        {
+            var checkedCards = 0;
+            foreach (var card in game.FindAll("ChallengeJoin").Where(card => card.ActiveInTree))
+            {
+                var nodes = card.Subtree().Where(node => node.ActiveInTree).ToList();
+                var button = nodes.Find(node => node.Name == "PlayButton");
+                var text = nodes.Find(node =>
+                    node.Name == part && node.GetComponent<Frostvane.Engine.Widgets.Label>() is { Text.Length: > 0 }
+                );
+                if (button is null || text is null)
+                    continue;
+                Assert.False(text.Box!.WorldBounds.Overlaps(button.Box!.WorldBounds), $"{part} under the button");
+                checkedCards++;
+            }
+            return checkedCards;
+        });
 }

@@ -54,6 +54,9 @@ public sealed class ChallengeInfoTopObject : Component
     public TournamentInstance? currentTournamentInPlay { get; private set; }
     public List<BracketTextWidget> bracketTextWidgets { get; } = [];
 
+    /// <summary>The cup page's list that shows: 0 the standings, 1 the past winners.</summary>
+    private int shownTab;
+
     private static ChallengeImageLoader? Pictures => ChallengeImageLoader.Instance;
 
     /// <summary>Tints the card; a colour that is absent or not hexadecimal leaves its widgets as the template made them.</summary>
@@ -179,10 +182,12 @@ public sealed class ChallengeInfoTopObject : Component
         {
             scrollMenu.onItemSelected = index =>
             {
+                shownTab = index;
                 leaderHeaders?.SetActive(index == 0);
                 historyHeaders?.SetActive(index != 0);
                 top?.blitzPanel?.SetCurrentDialog(index);
             };
+            scrollMenu.onMenuPopulated = MarkTab;
         }
         void SelectTab()
         {
@@ -190,11 +195,25 @@ public sealed class ChallengeInfoTopObject : Component
                 return;
             scrollMenu.EnableMenuButton(1, !standings || hasWinners);
             scrollMenu.onItemSelected?.Invoke(standings ? 0 : 1);
+            MarkTab();
         }
         if (FVXSceneManager.Instance is { } scenes)
             scenes.CheckTransition(SelectTab);
         else
             SelectTab();
+    }
+
+    /// <summary>
+    /// Marks the tab of the list shown, as a tap would: a strip that is made again, when a tab comes or goes or when it
+    /// first starts, has none on.
+    /// </summary>
+    private void MarkTab()
+    {
+        if (scrollMenu is not { IsDestroyed: false } strip)
+            return;
+        var position = shownTab - strip.disabledMenuButtons.Count(disabled => disabled < shownTab);
+        if (position >= 0 && position < strip.buttons.Count)
+            strip.buttons[position].GetComponent<Toggle>()?.Set(true, notify: false);
     }
 
     private void StartCountdown(DateTime until)

@@ -95,9 +95,10 @@ public static partial class CupsLayout
                 .With(l => (l.MaxLines, l.Overflow) = (1, TextOverflow.Shrink))
                 .Named("Team")
         );
+        // The manager's short name stands as it is written, as on the club's own screens.
         var manager = root.Add(
             Theme
-                .Caption("", Theme.MutedWhite)
+                .Text("", Theme.SmallSize, FontFace.Bold, Theme.MutedWhite)
                 .Left(30)
                 .Right(500)
                 .Bottom(10)

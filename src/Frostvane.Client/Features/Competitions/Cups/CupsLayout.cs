@@ -275,7 +275,10 @@ public static partial class CupsLayout
         invitation.SetActive(false);
 
         // The strip along the bottom.
-        var bar = content.Add(new Widget().FillWidth().Bottom().High(Math.Min(strip, 170)).Named("Strip"));
+        // A small card's strip holds the time or seats above its button, so it is the picture's whole height.
+        var bar = content.Add(
+            new Widget().FillWidth().Bottom().High(small ? strip : Math.Min(strip, 170)).Named("Strip")
+        );
         var countdown = bar.Add(
             new Widget().Left(small ? 20 : 40).Wide(small ? 320 : 560).FillHeight().Named("Countdown")
         );
@@ -317,7 +320,10 @@ public static partial class CupsLayout
         {
             // On a small card the button takes the strip's lower half, the time or seats its upper half.
             foreach (var part in new[] { countdown, lobby, finished })
+            {
+                part.BottomAnchor.Clear();
                 part.Top().High(90).FillWidth(20);
+            }
         }
         var button = bar.Add(
             Theme.Button("", ButtonStyle.Quiet, small ? width - 40 : 420, small ? 110 : 120).Named("PlayButton")
