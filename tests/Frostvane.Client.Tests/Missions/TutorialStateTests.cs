@@ -92,7 +92,7 @@ public class TutorialStateTests
         {
             TutorialAnalytics.AdvanceStep();
             manager.SetState(new TutorialFirstMatchIntro(), OnboardingState.ONBOARDING_GAME);
-            TutorialTooltips.LeaveOnlyHome();
+            TutorialTooltips.LeaveOnlyClub();
             Client.UI.Popups.PopupManager.Instance?.EnableSettingsButton(false);
         });
         Assert.False(game.Driver.Stage.Run(() => TabsEnabled()));

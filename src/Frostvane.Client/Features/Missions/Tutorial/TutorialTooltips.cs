@@ -35,7 +35,7 @@ public static class TutorialTooltips
     private static MainNavigator? Tabs => MainNavigator.Instance;
 
     /// <summary>The narrowing of the last two tasks: every tab but the club's is switched off.</summary>
-    public static void LeaveOnlyHome()
+    public static void LeaveOnlyClub()
     {
         Tabs?.TempDisableSocialToggle();
         Tabs?.TempDisableSquadToggle();
