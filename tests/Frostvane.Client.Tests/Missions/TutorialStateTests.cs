@@ -6,6 +6,7 @@ using Frostvane.Client.UI.Scenes;
 using Frostvane.Engine.Nodes;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
+using Frostvane.State.Model.Objectives;
 
 namespace Frostvane.Client.Tests.Missions;
 
@@ -91,7 +92,7 @@ public class TutorialStateTests
         {
             TutorialAnalytics.AdvanceStep();
             manager.SetState(new TutorialFirstMatchIntro(), OnboardingState.ONBOARDING_GAME);
-            TutorialTooltips.LeaveOnlyHome();
+            TutorialTooltips.LeaveOnlyClub();
             Client.UI.Popups.PopupManager.Instance?.EnableSettingsButton(false);
         });
         Assert.False(game.Driver.Stage.Run(() => TabsEnabled()));
@@ -103,6 +104,50 @@ public class TutorialStateTests
         Assert.False(
             game.Driver.Stage.Run(() => Client.UI.Popups.PopupManager.Instance?.settingsButtonDisabled ?? true)
         );
+    }
+
+    [Fact]
+    public void TheLastStageEntersTheServersTaskWhereTheLoginHadStartedTheTutorialAtNone()
+    {
+        using var game = GameScenesTests.Start();
+        game.Driver.Stage.Run(() => game.Manager.SetActiveScene(GameSceneTree.HomeScenes));
+        game.Driver.Advance(2);
+        var manager = Manager(game);
+        var states = DataCollection.ObjectiveManager.OnboardingStates;
+        try
+        {
+            // The login met the name step, which has no task, and marked the tutorial started; the registration has
+            // moved the server on to the starter pack.
+            DataCollection.ObjectiveManager.OnboardingStates = new OnboardingStates
+            {
+                CurrentRequiredOnboardingState = OnboardingState.OPEN_STARTER_PACK,
+            };
+            Features.Home.Screen.MainScreenManager.tutorialStarted = true;
+            var onboarding = game.Driver.Stage.Run(() =>
+                OnboardingManager.Instance
+                ?? game.Driver.Stage.Root.Add(new Node("Onboarding")).Attach(new OnboardingManager())
+            );
+            game.Driver.Advance(1);
+            void EndInformation() =>
+                game.Driver.Stage.Run(() =>
+                {
+                    onboarding.SetToStageIgnoreComponents(OnboardingStages.GAME_INFO);
+                    onboarding.stageHandler.ShowStageReward();
+                });
+            EndInformation();
+            var entered = manager.GetState();
+            Assert.IsType<TutorialShopIntro>(entered);
+            Assert.Equal(OnboardingState.OPEN_STARTER_PACK, manager.StateID);
+
+            // Where the running task is the server's already, it is not entered again.
+            EndInformation();
+            Assert.Same(entered, manager.GetState());
+        }
+        finally
+        {
+            Features.Home.Screen.MainScreenManager.tutorialStarted = false;
+            DataCollection.ObjectiveManager.OnboardingStates = states;
+        }
     }
 
     private static bool TabsEnabled() =>

@@ -370,4 +370,50 @@ public class TutorialJourneys
         await game.WaitForTextAsync("Your first mission: tap here to see it.");
         await game.ShotAsync("missions/tutorial-resume-lineup-again");
     }
+
+    [Fact]
+    public async Task ALeagueGameThatBeginsUnderTheResumedWelcomeTakesItAwayUntilItsSummaryCloses()
+    {
+        await using var game = await FoundAsGuestAsync();
+        await game.WaitForTextAsync("WELCOME TO THE LEAGUE");
+        await game.TapAsync("OK");
+        await game.WaitForTextAsync("This is your first opponent in the league.");
+        await CloseTooltipAsync(game);
+        await game.WaitForTextAsync("Here you see when your match starts.");
+        await CloseTooltipAsync(game);
+        await game.WaitForTextAsync("A welcome gift waits for you in the shop.");
+        await CloseTooltipAsync(game);
+        await game.PlayAsync(2);
+
+        // The window is closed in the shop, with its server, until the season's first round is a few minutes off:
+        // the tutorial's own game has made way for it while nobody came to the tutorial.
+        var firstRound = FirstGames(game).First(fixture => fixture.Round == 1);
+        await game.RestartAsync(
+            away: firstRound.KickOff - TimeSpan.FromMinutes(7) - game.Clock.GetUtcNow().UtcDateTime,
+            whileAway: () =>
+            {
+                game.Server.StopAsync().GetAwaiter().GetResult();
+                game.Server.StartAgainAsync().GetAwaiter().GetResult();
+            }
+        );
+        await game.WaitForTextAsync("WELCOME TO THE LEAGUE");
+        Assert.Equal(1, FirstGames(game).First(fixture => !fixture.Finished).Round);
+
+        // The league's game begins at its time under the welcome, which goes with the tooltips.
+        game.MoveClockTo(firstRound.KickOff - TimeSpan.FromSeconds(2));
+        for (var left = 500; left > 0 && !game.Shows("MATCH SUMMARY"); left--)
+        {
+            if (game.Shows("RATINGS"))
+                Assert.False(game.Shows("WELCOME TO THE LEAGUE"));
+            game.Clock.Advance(TimeSpan.FromSeconds(0.9));
+            await game.PlayAsync(0.1);
+        }
+        await game.WaitForTextAsync("MATCH SUMMARY");
+        await game.TapAsync("CLOSE");
+        await game.WaitForTextAsync("WELCOME TO THE LEAGUE", 15);
+        await game.ShotAsync("missions/tutorial-resume-after-league-game");
+        Assert.Equal(OnboardingState.OPEN_STARTER_PACK, Required(game));
+        await game.TapAsync("OK");
+        await game.WaitForTextAsync("This is your first opponent in the league.");
+    }
 }

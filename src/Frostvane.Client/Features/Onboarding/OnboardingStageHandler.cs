@@ -127,15 +127,20 @@ public sealed class OnboardingStageHandler(OnboardingManager manager)
                 Session.GameManager.Instance.CloseConnection(code, DataCollection.Account.LoginType),
         };
 
-    // After the last stage the guided tutorial takes over, at the task that the server asks for.
+    // After the last stage the guided tutorial takes over, at the task that the server asks for. One that the login
+    // started already, before the registration moved the server on, follows the server when it stands elsewhere.
     private static void StartTutorial()
     {
+        var required = DataCollection.ObjectiveManager.OnboardingStates.CurrentRequiredOnboardingState;
+        var tutorial = Missions.Tutorial.OnboardingTutorialStateManager.Instance;
         if (Home.Screen.MainScreenManager.tutorialStarted)
+        {
+            if (tutorial is not null && tutorial.StateID != required)
+                tutorial.SetState(required);
             return;
+        }
         Home.Screen.MainScreenManager.tutorialStarted = true;
         if (TutorialAnalytics.GetShowDecision())
-            Missions.Tutorial.OnboardingTutorialStateManager.Instance?.SetState(
-                DataCollection.ObjectiveManager.OnboardingStates.CurrentRequiredOnboardingState
-            );
+            tutorial?.SetState(required);
     }
 }

@@ -96,6 +96,8 @@ public sealed partial class OnboardingTutorialStateManager
         }
 
         var matchOpen = PopupManager.Instance?.IsMatchPopupActive() == true;
+        if (!matchWasOpen && matchOpen && currentState is not null && RestartsAfterMatch(Required))
+            CloseGuidingDialogs();
         if (matchWasOpen && !matchOpen && RestartsAfterMatch(Required))
             restartAfterMatch = true;
         matchWasOpen = matchOpen;
@@ -137,6 +139,15 @@ public sealed partial class OnboardingTutorialStateManager
             Debug.Log("Tutorial: the way on was lost");
             Restart();
         }
+    }
+
+    // A game that the server starts takes the tooltips away, and the task is entered again after its summary; a
+    // dialog of the task, such as the welcome, goes with them rather than stand over the running game.
+    private void CloseGuidingDialogs()
+    {
+        foreach (var node in guides.Where(node => node.IsAlive()).ToList())
+            if (node.GetComponent<UI.Dialogs.ModularDialog>() is { IsClosing: false } dialog)
+                dialog.CloseDialog();
     }
 
     /// <summary>The tutorial's mission of the moment is done and waits for its claim, whose popup comes by itself.</summary>

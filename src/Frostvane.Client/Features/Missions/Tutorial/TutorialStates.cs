@@ -131,7 +131,7 @@ public sealed class TutorialPreparationIntro : OnboardingTutorialState
         Tabs?.SetToMain();
         OnHome(() =>
             TutorialTooltips.ShowPreparationTooltip(() =>
-                TutorialTooltips.ShowMissionTooltip("tooltip.tutorial.next_mission", TutorialTooltips.LeaveOnlyHome)
+                TutorialTooltips.ShowMissionTooltip("tooltip.tutorial.next_mission", TutorialTooltips.LeaveOnlyClub)
             )
         );
     }
@@ -156,7 +156,7 @@ public sealed class TutorialFirstMatchIntro : OnboardingTutorialState
     {
         base.Enter();
         Tabs?.SetToMain();
-        OnHome(() => TutorialTooltips.ShowMissionTooltip("tooltip.tutorial.play_time", TutorialTooltips.LeaveOnlyHome));
+        OnHome(() => TutorialTooltips.ShowMissionTooltip("tooltip.tutorial.play_time", TutorialTooltips.LeaveOnlyClub));
     }
 
     /// <summary>The last task leaves by itself; the step count does not grow.</summary>

@@ -35,7 +35,7 @@ public static class TutorialTooltips
     private static MainNavigator? Tabs => MainNavigator.Instance;
 
     /// <summary>The narrowing of the last two tasks: every tab but the club's is switched off.</summary>
-    public static void LeaveOnlyHome()
+    public static void LeaveOnlyClub()
     {
         Tabs?.TempDisableSocialToggle();
         Tabs?.TempDisableSquadToggle();
@@ -51,6 +51,9 @@ public static class TutorialTooltips
         var picture = QVImageLoader.Instance is { } loader
             ? await loader.GetTextureAsync(loader.QVStartSocialLeagueCups)
             : null;
+        // A game that began meanwhile has the task entered again after its summary, welcome and all.
+        if (PopupManager.Instance?.IsMatchPopupActive() == true)
+            return;
         Guide(
             PopupManager
                 .CreateInfoDialog("general.info.onboard.title", "general.info.onboard.text", picture, false, then)
