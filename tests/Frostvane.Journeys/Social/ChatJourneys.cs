@@ -134,6 +134,8 @@ public class ChatJourneys
         await anna.PlayAsync(1);
         await anna.TapAsync("GroupInfoButton");
         await anna.WaitForTextAsync("GROUP INFORMATION");
+        // The leader's club is named as it is written, not in the capitals of the title.
+        Assert.DoesNotContain("NORTH BAY LYNX", anna.Texts);
         await anna.ShotAsync("social/group-info");
         await anna.TapAsync("LeaveGroupButton");
         await anna.WaitUntilAsync(() => anna.ShowsScene("Social_Find_Group_Portrait"), "the join page");

@@ -20,13 +20,16 @@ public static class SocialColours
             modifier = TextModifier.ToUppercase,
         };
 
-    /// <summary>A plain text of the players' own, such as a group's name: shown as written, never translated.</summary>
-    public static LabelSettings PlainText(int size, Colour colour) =>
+    /// <summary>
+    /// A bold text of the players' own, such as a group's name: never translated, and in capitals only where a title
+    /// asks for them.
+    /// </summary>
+    public static LabelSettings PlainText(int size, Colour colour, bool capitals = false) =>
         new()
         {
             fontSize = size,
             fontStyle = FontStyle.Bold,
-            modifier = TextModifier.ToUppercase,
+            modifier = capitals ? TextModifier.ToUppercase : TextModifier.None,
             colorTint = colour,
             useTranslation = false,
         };

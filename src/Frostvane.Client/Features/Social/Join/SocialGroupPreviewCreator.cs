@@ -39,13 +39,13 @@ public sealed class SocialGroupPreviewCreator
         if (top.StartColorBackground(Colour.White) is { } ground)
             (ground.MainTexture, ground.Fit) = (backgroundImage(), PictureFit.Cover);
         top.AddSpacer(225);
-        var name = SocialColours.PlainText(100, Colour.White);
+        var name = SocialColours.PlainText(100, Colour.White, capitals: true);
         name.margin = 250;
         top.AddText(group.Name ?? "", name)?.SupportsMarkup = false;
         top.AddSpacer(25);
         top.AddText(
             "(/CROWN)" + EngineUtilities.GetGroupedNumber(group.TotalContributions),
-            SocialColours.PlainText(50, Colour.White)
+            SocialColours.PlainText(50, Colour.White, capitals: true)
         );
         top.AddSpacer(50);
         top.StopColorBackground();
