@@ -27,8 +27,9 @@ public sealed partial class FVXSceneManager : Component
 
     public List<FVXSceneObjectSettings> sceneSettingsList = [];
 
-    /// <summary>The easing of every slide; it maps 0 to 0 and 1 to 1.</summary>
-    public Curve transitionCurve = Curve.EaseInOut;
+    /// <summary>The easing of every slide; it maps 0 to 0 and 1 to 1. A screen comes in fast and settles into place,
+    /// so that what it shows is there early in the quarter second.</summary>
+    public Curve transitionCurve = Curve.EaseOut;
 
     public FirstSceneLoadedHandler? FirstSceneLoadedHandler;
     public List<AsyncAssetPreloader> FirstSceneAssetPreloaders = [];

@@ -12,7 +12,7 @@ namespace Frostvane.Client.UI.Scenes.Transitions;
 public sealed class FVXSceneTransitionSlide(float transitionTime, Vector2 direction)
     : FVXSceneTransitionBase(transitionTime)
 {
-    public Curve transitionCurve = FVXSceneManager.Instance?.transitionCurve ?? Curve.EaseInOut;
+    public Curve transitionCurve = FVXSceneManager.Instance?.transitionCurve ?? Curve.EaseOut;
 
     /// <summary>Game seconds; -1 until the first update.</summary>
     public float startTime = -1;
