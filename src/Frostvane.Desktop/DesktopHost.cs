@@ -24,6 +24,9 @@ internal static class DesktopHost
     public static int Run(LaunchOptions options, IFrameWatcher? watcher = null)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        // The client's first pictures and typefaces are read on workers from the very start: the first frame needs
+        // them, and the picture reader's first use is the longest part of that.
+        GameClient.Preload();
         FreedMemory.KeepLargeBlocksApart();
         FreedMemory.HoldCollectionsWhileStarting();
         LogFile? log = null;
@@ -38,13 +41,10 @@ internal static class DesktopHost
             unusable = error;
         }
 
-        // The local server comes up, and the client reads its first pictures, typefaces and stored secrets, on worker
-        // threads while the window opens.
+        // The local server comes up, and the client opens its stored secrets, on worker threads while the window opens.
         var server = log is null ? null : GameLauncher.StartServer(options, log.Write);
-        if (log is null)
-            GameClient.Preload();
-        else
-            GameClient.Preload(options.DataFolder, log.Write);
+        if (log is not null)
+            GameClient.PreloadStorage(options.DataFolder, log.Write);
         try
         {
             using var window = GameWindow.Open();

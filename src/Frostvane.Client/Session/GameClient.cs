@@ -60,14 +60,13 @@ public sealed class GameClient : IDisposable
     public static void Preload() => Boot.Preload();
 
     /// <summary>
-    /// Also opens, on a worker, the protected storage of that data folder, whose keys take the main thread tens of
+    /// Opens, on a worker, the protected storage of that data folder, whose keys take the main thread tens of
     /// milliseconds to read at a start. The client that starts on the folder takes it; a failure to open it comes to
     /// light there, as it would without this.
     /// </summary>
     /// <param name="log">Takes the storage's warnings, as the client's log would.</param>
-    public static void Preload(string dataFolder, Action<string> log)
+    public static void PreloadStorage(string dataFolder, Action<string> log)
     {
-        Preload();
         var folder = SecureFolder(dataFolder);
         s_openingStorage = new(
             folder,
