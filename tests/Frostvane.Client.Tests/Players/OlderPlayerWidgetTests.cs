@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Players.Information;
+using Frostvane.Client.Features.Players.SpecialSkills;
 using Frostvane.Client.Legacy;
 using Frostvane.Client.Tests.Identity;
 using Frostvane.Client.UI.Styling;
@@ -154,5 +155,32 @@ public class OlderPlayerWidgetTests
             ("Per", "Rimdal", "7"),
             (editor.firstNameInput.Value, editor.lastNameInput.Value, editor.numberInput.Value)
         );
+    }
+
+    [Fact]
+    public void ASpecialSkillLightsAPipForEveryLevelUpToItsOwnAndAnArrowWhileItCanStillGrow()
+    {
+        var world = new IdentityStage();
+        var config = DataCollection.Config;
+        (config.SpecialSkillBronzeThreshold, config.SpecialSkillSilverThreshold, config.SpecialSkillGoldThreshold) = (
+            10,
+            20,
+            30
+        );
+        var hexagon = SpecialSkillHexagon.Build(world.Screen.Node, 200);
+        bool Arrow() => hexagon.upgradeIndicator!.Node.ActiveSelf;
+        // Basic, bronze, silver and gold.
+        foreach (var (value, pips, arrow) in new[] { (5, 1, true), (15, 2, true), (25, 3, true), (35, 4, false) })
+        {
+            hexagon.Setup(128, (byte)value, true);
+            Assert.Equal((pips, arrow), (hexagon.LitPips, Arrow()));
+        }
+        // A card shows neither, and an upgrade card is no skill that grows.
+        hexagon.Setup(128, 5, false);
+        Assert.Equal((0, false), (hexagon.LitPips, Arrow()));
+        hexagon.Setup(0, 5, true);
+        Assert.False(Arrow());
+        hexagon.SetupEmpty();
+        Assert.Equal((0, false), (hexagon.LitPips, Arrow()));
     }
 }

@@ -12,10 +12,20 @@ public class CupsTournamentJourneys
 
     private static async Task OpenKnockoutAsync(Game game)
     {
+        await ScrollToKnockoutAsync(game);
+        await EnterKnockoutAsync(game);
+    }
+
+    private static async Task ScrollToKnockoutAsync(Game game)
+    {
         await CupsPlay.OpenLobbyAsync(game);
         await game.TapAsync("OK");
         await game.PlayAsync(1);
         await CupsPlay.ScrollToAsync(game, "COIN KNOCKOUT");
+    }
+
+    private static async Task EnterKnockoutAsync(Game game)
+    {
         await game.TapAsync("COIN KNOCKOUT");
         await game.WaitForTextAsync("Empty seat");
         await game.PlayAsync(1);
@@ -172,16 +182,11 @@ public class CupsTournamentJourneys
     public async Task AKnockoutCardShowsItsSeatsAndOnceRunningItsCountdownClearOfItsButton()
     {
         await using var game = await CupsPlay.StartAsync();
-        await CupsPlay.OpenLobbyAsync(game);
-        await game.TapAsync("OK");
-        await game.PlayAsync(1);
-        await CupsPlay.ScrollToAsync(game, "COIN KNOCKOUT");
+        await ScrollToKnockoutAsync(game);
         await game.PlayAsync(1);
         Assert.True(CardPartsClearOfButtons(game, "PlayerCount") >= 2);
 
-        await game.TapAsync("COIN KNOCKOUT");
-        await game.WaitForTextAsync("Empty seat");
-        await game.PlayAsync(1);
+        await EnterKnockoutAsync(game);
         await game.TapAsync("Play");
         await game.WaitForTextAsync("20");
         await game.TapAsync("20");

@@ -32,7 +32,7 @@ public sealed class PasswordResetPopupCreator : Component
         panel.m_EnableCloseButton = false;
         panel.HeadDialog.SetBackgroundColor(Colour.White.WithAlpha(0));
         panel.SetBackgroundTexture(backgroundOverlay, keepAspect: false);
-        // The rink starts below the sheet's rounded top, which would show the light page colour above it.
+        // The rink's own dark blue behind its picture, so that the sheet is never the light page colour.
         panel.SetBackgroundColor(UI.Styling.BLXColor.DarkestBlue);
         panel.Require<Box>().TopAnchor.SetToParent(1, 0);
         var popup = panel.Attach(new PasswordResetPopup());

@@ -104,7 +104,7 @@ public static class RegistrationScreenLayout
             Theme
                 .Body("", Theme.MutedInk)
                 .Key("onboarding.registration.guest_text")
-                .With(label => label.MaxLines = 3)
+                .With(label => (label.MaxLines, label.BalancedWrap) = (3, true))
                 .Aligned(TextAlignment.Center)
                 .FillWidth(80)
                 .Top(50)
