@@ -88,6 +88,17 @@ public class TutorialJourneys
         await game.TapAtAsync(new System.Numerics.Vector2(0, -700));
     }
 
+    /// <summary>Reads and closes the three tooltips after the welcome: the first opponent, the kick-off, the gift.</summary>
+    internal static async Task CloseTheWelcomeTooltipsAsync(Game game)
+    {
+        await game.WaitForTextAsync("This is your first opponent in the league.");
+        await CloseTooltipAsync(game);
+        await game.WaitForTextAsync("Here you see when your match starts.");
+        await CloseTooltipAsync(game);
+        await game.WaitForTextAsync("A welcome gift waits for you in the shop.");
+        await CloseTooltipAsync(game);
+    }
+
     internal const string ClaimStarterPack = "Your starter pack is waiting. Tap to claim it for free!";
 
     internal const string LiftedTarget = "TargetPress";
@@ -344,12 +355,7 @@ public class TutorialJourneys
         await game.WaitForTextAsync("WELCOME TO THE LEAGUE");
         await game.ShotAsync("missions/tutorial-resume-welcome");
         await game.TapAsync("OK");
-        await game.WaitForTextAsync("This is your first opponent in the league.");
-        await CloseTooltipAsync(game);
-        await game.WaitForTextAsync("Here you see when your match starts.");
-        await CloseTooltipAsync(game);
-        await game.WaitForTextAsync("A welcome gift waits for you in the shop.");
-        await CloseTooltipAsync(game);
+        await CloseTheWelcomeTooltipsAsync(game);
         await game.TapAsync("OK");
         await game.WaitForTextAsync(ClaimStarterPack);
         await game.TapAtAsync(new System.Numerics.Vector2(270, -22));
@@ -377,12 +383,7 @@ public class TutorialJourneys
         await using var game = await FoundAsGuestAsync();
         await game.WaitForTextAsync("WELCOME TO THE LEAGUE");
         await game.TapAsync("OK");
-        await game.WaitForTextAsync("This is your first opponent in the league.");
-        await CloseTooltipAsync(game);
-        await game.WaitForTextAsync("Here you see when your match starts.");
-        await CloseTooltipAsync(game);
-        await game.WaitForTextAsync("A welcome gift waits for you in the shop.");
-        await CloseTooltipAsync(game);
+        await CloseTheWelcomeTooltipsAsync(game);
         await game.PlayAsync(2);
 
         // The window is closed in the shop, with its server, until the season's first round is a few minutes off:

@@ -19,12 +19,7 @@ public class TutorialWayOnJourneys
     {
         var game = await TutorialJourneys.FoundAsGuestAsync();
         await game.TapAsync("OK");
-        await game.WaitForTextAsync("This is your first opponent in the league.");
-        await TutorialJourneys.CloseTooltipAsync(game);
-        await game.WaitForTextAsync("Here you see when your match starts.");
-        await TutorialJourneys.CloseTooltipAsync(game);
-        await game.WaitForTextAsync("A welcome gift waits for you in the shop.");
-        await TutorialJourneys.CloseTooltipAsync(game);
+        await TutorialJourneys.CloseTheWelcomeTooltipsAsync(game);
         await game.PlayAsync(2);
         await game.TapAsync("OK");
         await game.WaitForTextAsync(TutorialJourneys.ClaimStarterPack);
