@@ -169,6 +169,7 @@ public sealed class LocalDeployment : IAsyncDisposable
         try
         {
             Content.ContentBuilder.EnsureBuilt(options.ContentFolder, Content.ContentBuilder.ArtFolder);
+            _ = Task.Run(objects.WarmUp);
             app = BuildApp();
             await app.StartAsync().ConfigureAwait(false);
             serving = true;

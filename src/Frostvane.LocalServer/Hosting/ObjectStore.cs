@@ -77,6 +77,23 @@ internal sealed class ObjectStore(params string[] folders)
         await http.Response.SendFileAsync(file.FullName, half, file.Length - half, http.RequestAborted);
     }
 
+    /// <summary>
+    /// Works out every stored object's tag beside the start, which the client's first listing of the art would
+    /// otherwise wait for; a file that cannot be read now is left to the listing to tell.
+    /// </summary>
+    public void WarmUp()
+    {
+        try
+        {
+            foreach (var file in Objects().Values)
+                EntityTag(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The listing reads it again and answers as it always has.
+        }
+    }
+
     private SortedDictionary<string, FileInfo> Objects()
     {
         SortedDictionary<string, FileInfo> objects = new(StringComparer.Ordinal);
