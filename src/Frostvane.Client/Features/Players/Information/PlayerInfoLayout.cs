@@ -198,12 +198,18 @@ public static class PlayerInfoLayout
                 .Named("Ratings")
                 .With(l => l.MaxLines = 1)
         );
-        var hot = ratingInner.Add(
-            Theme.Icon(MaterialIconKind.Fire, 60, BLXColor.Yellow).Right(20).Top(20).Named("Hot")
-        );
-        var cold = ratingInner.Add(
-            Theme.Icon(MaterialIconKind.Snowflake, 60, Colour.White).Right(20).Top(20).Named("Cold")
-        );
+        // The form mark is a disc on the tile's corner, clear of the centred title however long that is.
+        Sprite Mark(MaterialIconKind icon, string disc, Colour tint, string name) =>
+            ratingInner.Add(
+                Theme
+                    .Circle(Colour.Hex(disc), 64)
+                    .Right(-16)
+                    .Top(-16)
+                    .Named(name)
+                    .With(mark => mark.Add(Theme.Icon(icon, 40, tint).Centre()))
+            );
+        var hot = Mark(MaterialIconKind.Fire, "732152", BLXColor.Yellow, "Hot");
+        var cold = Mark(MaterialIconKind.Snowflake, "017BA3", Colour.White, "Cold");
 
         var (contract, contractFace, contractTween, contractInner) = Tile(1, "Contract");
         var contractTitle = PlayersLayout.Key(
