@@ -21,7 +21,7 @@ public static class PlayerWire
         target.Add(PlayerKey.POTENTIAL_SKILL_AVERAGE_MIN, min).Add(PlayerKey.POTENTIAL_SKILL_AVERAGE_MAX, max);
     }
 
-    /// <summary>The revealed skills with the value each can reach.</summary>
+    /// <summary>The revealed skills with the value each can reach, written as a skill's value is: a float.</summary>
     public static void Ceilings<T>(T target, ushort key, ClubPlayer player)
         where T : IBLXContainer =>
         target.AddObjects(
@@ -30,7 +30,7 @@ public static class PlayerWire
             (element, skill) =>
                 element
                     .Add(PlayerKey.Skill.SKILL_TYPE, skill)
-                    .Add(PlayerKey.Skill.VALUE, Potential.Ceiling(player, skill))
+                    .Add(PlayerKey.Skill.VALUE, (float)Potential.Ceiling(player, skill))
         );
 
     /// <summary>The range of the reachable skill average, known once every skill is; 0 and 0 before.</summary>

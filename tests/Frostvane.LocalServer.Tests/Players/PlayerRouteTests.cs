@@ -176,10 +176,12 @@ public class PlayerRouteTests
         var finished = await client.AskAsync(Finish(first));
         // Six hours at five coins an hour.
         Assert.Equal((byte)30, finished.GetByte(NET.ResponseCoinPlayerPotentialAnalyze.COIN_PRICE));
-        Assert.Equal(
-            4,
-            finished.GetObjects(NET.ResponsePlayerPotentialAnalyzeResult.PLAYER_POTENTIAL_DEVELOPMENT).Count()
-        );
+        var ceilings = finished
+            .GetObjects(NET.ResponsePlayerPotentialAnalyzeResult.PLAYER_POTENTIAL_DEVELOPMENT)
+            .ToList();
+        Assert.Equal(4, ceilings.Count);
+        // A skill's ceiling is written as skill values are, which the client reads as a float.
+        Assert.All(ceilings, ceiling => Assert.True(ceiling.GetFloat(NET.wPlayerDetailed.Skill.VALUE) > 0));
         for (var stage = 2; stage <= 5; stage++)
         {
             Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Start(first)));
