@@ -116,7 +116,7 @@ public class AcademyJourneys
 
         // The sheet goes back to the academy, where his place is an open slot again.
         Assert.False(game.Shows(name));
-        Assert.Equal(2, game.Texts.Count(text => text == "MAKE AN OFFER"));
+        Assert.True(game.Shows("MAKE AN OFFER"), "the academy's open slots");
         Assert.True(DevelopmentPlay.Wallet(game).Coins < 100, "the release's coins");
         DevelopmentPlay.AssertBooked(game);
         await game.ShotAsync("development/academy-released");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Journeys.Harness;
@@ -61,8 +62,12 @@ public class PlayerJourneys
         await game.TapAsync("Value");
         await game.WaitForTextAsync("VALUE DEVELOPMENT");
         await game.PlayAsync(1);
-        Assert.True(game.Shows("1.50"));
-        Assert.True(game.Shows("0.40") && game.Shows("0.25"));
+        string Figure(string english) =>
+            JourneyLanguage.Code is { } code
+                ? english.Replace(".", CultureInfo.GetCultureInfo(code).NumberFormat.NumberDecimalSeparator)
+                : english;
+        Assert.True(game.Shows(Figure("1.50")));
+        Assert.True(game.Shows(Figure("0.40")) && game.Shows(Figure("0.25")));
         Assert.Contains(game.Texts, text => text.StartsWith("(+", StringComparison.Ordinal));
         await game.ShotAsync("players/journey-value-development-trained");
     }
