@@ -39,8 +39,8 @@ public static class MissionFeature
         [ClientRequests.PERFORM_TRAINING] = Criterion.ASSIGN_TRAINING,
         [ClientRequests.EXTEND_PLAYER_CONTRACT] = Criterion.EXTEND_PLAYER_CONTRACT,
         [ClientRequests.TEAM_STATISTICS_VIEWED] = Criterion.VIEW_TEAM_STATISTICS,
+        // An analysis counts when it starts; finishing it early for coins is the same analysis.
         [ClientRequests.ANALYZE_PLAYER_POTENTIAL] = Criterion.PLAYER_ANALYSIS,
-        [ClientRequests.COIN_PLAYER_ANALYZE] = Criterion.PLAYER_ANALYSIS,
     };
 
     /// <summary>What the client may report of itself: it only looked at something.</summary>

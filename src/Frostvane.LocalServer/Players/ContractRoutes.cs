@@ -112,25 +112,23 @@ internal static class ContractRoutes
             return;
         }
 
+        // Missing cash may be made up with coins, at the shop's middle rate, as the client reckons it: for an
+        // extension as for a new signing, since the client offers the exchange for both.
         long cash = bid;
-        if (newSigning)
+        var wallet = club.Wallet;
+        if (wallet.Cash < cash && message.GetBoolean(SignKey.ALLOW_COIN_TO_CASH_CONVERSION) == true)
         {
-            // Missing cash may be made up with coins, at the shop's middle rate, as the client reckons it.
-            var wallet = club.Wallet;
-            if (wallet.Cash < cash && message.GetBoolean(SignKey.ALLOW_COIN_TO_CASH_CONVERSION) == true)
-            {
-                var shop = Shop.ShopBalance.Current;
-                var coins = Conversion.GetCoinsFromCoinToCashConversion(
-                    cash - wallet.Cash,
-                    shop.MediumPrice,
-                    shop.MediumCash
-                );
-                wallet.PayCoins(coins);
-                answer.Add(SignAnswer.COIN_COST, (int)coins);
-                cash = wallet.Cash;
-            }
+            var shop = Shop.ShopBalance.Current;
+            var coins = Conversion.GetCoinsFromCoinToCashConversion(
+                cash - wallet.Cash,
+                shop.MediumPrice,
+                shop.MediumCash
+            );
+            wallet.PayCoins(coins);
+            answer.Add(SignAnswer.COIN_COST, (int)coins);
+            cash = wallet.Cash;
         }
-        club.Wallet.PayCash(cash);
+        wallet.PayCash(cash);
         var seasons = days / PlayerValues.DaysPerContractSeason;
         player.Salary = (int)
             Math.Max(1, bid / PlayerValues.SeasonMultiplier(seasons) / seasons / PlayerValues.DaysPerContractSeason);

@@ -20,5 +20,26 @@ public sealed class PlayerStudy
     public byte Refusals { get; set; }
     public DateTime? TalksEnded { get; set; }
 
+    /// <summary>The skill points gained and lost on each recent day that changed any, oldest first; none before.</summary>
+    public List<SkillDay>? Days { get; set; }
+
     public bool IsRunning(DateTime now) => Pending && End > now;
+
+    /// <summary>Adds a change to its server day, and forgets the days that the value chart no longer shows.</summary>
+    public void Record(DateTime now, float gained, float lost)
+    {
+        var days = Days ??= [];
+        days.RemoveAll(day => day.Date < now.Date.AddDays(-DaysKept));
+        var today = days.FindIndex(day => day.Date == now.Date);
+        if (today < 0)
+            days.Add(new(now.Date, gained, lost));
+        else
+            days[today] = days[today] with { Gained = days[today].Gained + gained, Lost = days[today].Lost + lost };
+    }
+
+    /// <summary>The chart's week and the day before it, which shares its first column with today.</summary>
+    public const int DaysKept = 8;
 }
+
+/// <summary>The skill points that one server day gave and took.</summary>
+public sealed record SkillDay(DateTime Date, float Gained, float Lost);

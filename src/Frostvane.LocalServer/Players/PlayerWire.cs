@@ -1,5 +1,6 @@
 using Frostvane.LocalServer.Clubs;
 using Frostvane.Protocol.Rules;
+using DayKey = Frostvane.Protocol.Identifiers.NET.wPlayerDetailed.PlayerSkillChangeHistory;
 using PlayerKey = Frostvane.Protocol.Identifiers.NET.wPlayerDetailed;
 
 namespace Frostvane.LocalServer.Players;
@@ -19,9 +20,16 @@ public static class PlayerWire
         Ceilings(target, PlayerKey.POTENTIAL_DEVELOPMENT, player);
         var (min, max) = Range(player);
         target.Add(PlayerKey.POTENTIAL_SKILL_AVERAGE_MIN, min).Add(PlayerKey.POTENTIAL_SKILL_AVERAGE_MAX, max);
+        if (study.Days is { Count: > 0 } days)
+            target.AddObjects(
+                PlayerKey.PLAYER_SKILL_CHANGE_HISTORY,
+                days,
+                (element, day) =>
+                    element.Add(DayKey.DATE, day.Date).Add(DayKey.BLUE_DOTS, day.Gained).Add(DayKey.RED_DOTS, day.Lost)
+            );
     }
 
-    /// <summary>The revealed skills with the value each can reach.</summary>
+    /// <summary>The revealed skills with the value each can reach, written as a skill's value is: a float.</summary>
     public static void Ceilings<T>(T target, ushort key, ClubPlayer player)
         where T : IBLXContainer =>
         target.AddObjects(
@@ -30,7 +38,7 @@ public static class PlayerWire
             (element, skill) =>
                 element
                     .Add(PlayerKey.Skill.SKILL_TYPE, skill)
-                    .Add(PlayerKey.Skill.VALUE, Potential.Ceiling(player, skill))
+                    .Add(PlayerKey.Skill.VALUE, (float)Potential.Ceiling(player, skill))
         );
 
     /// <summary>The range of the reachable skill average, known once every skill is; 0 and 0 before.</summary>

@@ -81,4 +81,44 @@ public class AcademyJourneys
         Assert.Single(DevelopmentPlay.Labels(game, text => text == shown));
         await game.ShotAsync("development/academy-trained");
     }
+
+    [Fact]
+    public async Task AProspectReleasedFromTheAcademyCostsCoinsAndLeavesTheAcademyOpenWithHisSlotFree()
+    {
+        await using var game = await DevelopmentPlay.StartAsync(
+            cash: 50_000,
+            coins: 100,
+            managerLevel: 6,
+            buildings: buildings => buildings.Find(BuildingType.YOUTH_ACADEMY)!.Level = 2
+        );
+        var (id, name) = game.Server.Running.Game.Run(world =>
+        {
+            var prospect = world.Table<Club>()[game.ClubId!].Squad.First(player => player.IsSkater);
+            prospect.Status = PlayerStatus.ACADEMY_PLAYER;
+            return (prospect.Id, $"{prospect.FirstName[0]}. {prospect.LastName}");
+        });
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await DevelopmentPlay.OpenClubTabAsync(game);
+        await DevelopmentPlay.OpenAsync(game, "AcademyTile");
+        await game.TapAsync(name);
+        await game.PlayAsync(1);
+        await game.TapAsync("Contract");
+        await game.TapAsync("Release");
+        await game.PlayAsync(0.5);
+        await game.ShotAsync("development/academy-release");
+        await game.TapAsync("OK");
+        await game.WaitUntilAsync(
+            () => game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].FindPlayer(id) is null),
+            "the release"
+        );
+        await game.PlayAsync(1);
+
+        // The sheet goes back to the academy, where his place is an open slot again.
+        Assert.False(game.Shows(name));
+        Assert.True(game.Shows("MAKE AN OFFER"), "the academy's open slots");
+        Assert.True(DevelopmentPlay.Wallet(game).Coins < 100, "the release's coins");
+        DevelopmentPlay.AssertBooked(game);
+        await game.ShotAsync("development/academy-released");
+    }
 }

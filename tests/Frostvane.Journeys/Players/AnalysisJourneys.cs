@@ -61,6 +61,16 @@ public class AnalysisJourneys
         }
         await game.WaitForTextAsync("Claim special skill");
         await game.ShotAsync("players/journey-analysis-complete");
+        // Every skill is known now, and each bar shows how far the skill can grow beyond its value.
+        var ceilings = game
+            .Stage.Root.Subtree()
+            .Where(node => node.Name.EndsWith("SkillCategories", StringComparison.Ordinal))
+            .SelectMany(node => node.Subtree())
+            .Where(node => node.Name == "Potential" && node.ActiveInTree)
+            .Select(node => ((Widget)node.Box!).Width)
+            .ToList();
+        Assert.NotEmpty(ceilings);
+        Assert.All(ceilings, width => Assert.True(width > 0));
 
         // The claim gives his first special skill and opens the analysis pack: a card that fits him and one that
         // raises a skill.

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Journeys.Harness;
@@ -34,6 +35,41 @@ public class PlayerJourneys
         await game.PlayAsync(1.5);
         Assert.EndsWith(LastName(first), ShownName(game));
         await game.ShotAsync("players/journey-squad-player-back");
+    }
+
+    [Fact]
+    public async Task ATrainedPlayersValueDevelopmentChartsTheDaysGainAndItsShare()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await OpenSquadAsync(game);
+        var first = RowName(game, 0);
+        await game.TapAsync(first);
+        await WaitForPopupAsync(game);
+        var full = ShownName(game);
+        // His trainings of today and of three days ago, as the server has kept them.
+        game.Server.Running.Game.Run(world =>
+        {
+            var player = world
+                .Table<LocalServer.Clubs.Club>()[game.ClubId!]
+                .Squad.Single(p => full.EndsWith($"{p.FirstName} {p.LastName}", StringComparison.Ordinal));
+            var today = world.Now.Date;
+            player.Study.Days = [new(today.AddDays(-3), 0.4f, 0.25f), new(today, 1.5f, 0)];
+        });
+        await game.RestartAsync();
+        await OpenSquadAsync(game);
+        await game.TapAsync(first);
+        await WaitForPopupAsync(game);
+        await game.TapAsync("Value");
+        await game.WaitForTextAsync("VALUE DEVELOPMENT");
+        await game.PlayAsync(1);
+        string Figure(string english) =>
+            JourneyLanguage.Code is { } code
+                ? english.Replace(".", CultureInfo.GetCultureInfo(code).NumberFormat.NumberDecimalSeparator)
+                : english;
+        Assert.True(game.Shows(Figure("1.50")));
+        Assert.True(game.Shows(Figure("0.40")) && game.Shows(Figure("0.25")));
+        Assert.Contains(game.Texts, text => text.StartsWith("(+", StringComparison.Ordinal));
+        await game.ShotAsync("players/journey-value-development-trained");
     }
 
     internal static async Task OpenSquadAsync(Game game)

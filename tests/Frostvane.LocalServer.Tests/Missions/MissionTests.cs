@@ -109,6 +109,45 @@ public class MissionTests
         Assert.Equal((before.Cash + 2000, before.Coins), Wallet(server, id));
     }
 
+    // The season's "Analyse 2 players": an analysis finished early for coins is still the one analysis.
+    [Fact]
+    public async Task AnAnalysisCountsOnceForItsMissionWhenItIsFinishedForCoins()
+    {
+        var (server, client, id) = await StartAsync();
+        await using var _ = server;
+        using var __ = client;
+        var player = server.Running.Game.Run(world =>
+        {
+            var club = world.Table<Club>()[id];
+            club.Wallet.Coins = 1000;
+            return club.Squad.First(p => p.IsSkater && p.SpecialSkills.Count == 0).Id;
+        });
+
+        Assert.Equal(
+            ResponseCode.SUCCEEDED,
+            await client.CodeOfAsync(
+                new BLXDatabase(ClientRequests.ANALYZE_PLAYER_POTENTIAL).Add(
+                    NET.RequestPlayerPotentialAnalyze.PLAYER_ID,
+                    player
+                )
+            )
+        );
+        Assert.Equal(
+            ResponseCode.SUCCEEDED,
+            await client.CodeOfAsync(
+                new BLXDatabase(ClientRequests.COIN_PLAYER_ANALYZE).Add(
+                    NET.RequestCoinPlayerPotentialAnalyze.PLAYER_ID,
+                    player
+                )
+            )
+        );
+        var team = await client.AskAsync(new BLXDatabase(ClientRequests.TEAM).Add(NET.RequestTeam.TEAM_OBJECT_ID, id));
+        var analysis = Completed(team.GetObjects(TeamKey.MISSION_ARRAY), 109);
+        var criterion = Assert.Single(analysis.GetObjects(MissionKey.CRITERIA_ARRAY));
+        Assert.Equal(1, criterion.GetInt32(CriterionKey.COMPLETED_AMOUNT));
+        Assert.Equal(ResponseCode.REJECTED, await client.CodeOfAsync(Claim(109)));
+    }
+
     [Fact]
     public async Task AnAchievementIsCountedUpToItsLevelClaimedARisesAndMaxesOut()
     {

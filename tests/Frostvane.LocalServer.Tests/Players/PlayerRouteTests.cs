@@ -84,6 +84,42 @@ public class PlayerRouteTests
         Assert.Equal((end.AddDays(20), cash - salary * 20), after);
     }
 
+    // The client offers coins for the missing cash of an extension too; accepting the exchange must sign him.
+    [Fact]
+    public async Task AnExtensionShortOfCashIsRefusedUnlessCoinsMayMakeUpTheRest()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        var clubId = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
+        var (id, bid, coins) = server.Running.Game.Run(world =>
+        {
+            var club = world.Table<Club>()[clubId];
+            var player = club.Squad.First(p => p.Position != PlayerPosition.COACH);
+            club.Wallet.Cash = 1000;
+            return (player.Id, player.Salary * 20, club.Wallet.Coins);
+        });
+        BLXDatabase Offer(bool exchange)
+        {
+            var offer = new BLXDatabase(ClientRequests.SIGN_PLAYER)
+                .Add(SignKey.PLAYER_GUID, id)
+                .Add(SignKey.BID, bid)
+                .Add(SignKey.DAYS_TO_SIGN, 20);
+            return exchange ? offer.Add(SignKey.ALLOW_COIN_TO_CASH_CONVERSION, true) : offer;
+        }
+
+        Assert.Equal(ResponseCode.FAILED, await client.CodeOfAsync(Offer(false)));
+        var signed = await client.AskAsync(Offer(true));
+        Assert.Equal(ResponseCode.SUCCEEDED, signed.GetByte(0));
+        var shop = LocalServer.Shop.ShopBalance.Current;
+        var exchanged = Conversion.GetCoinsFromCoinToCashConversion(bid - 1000, shop.MediumPrice, shop.MediumCash);
+        Assert.Equal(
+            (1000, (int)exchanged),
+            (signed.GetInt32(SignAnswer.CASH_COST), signed.GetInt32(SignAnswer.COIN_COST))
+        );
+        var wallet = server.Running.Game.Run(world => world.Table<Club>()[clubId].Wallet);
+        Assert.Equal((0L, coins - exchanged), (wallet.Cash, wallet.Coins));
+    }
+
     [Fact]
     public async Task AReleaseRefundsTheSalaryStillOwedAndEmptiesHisSlots()
     {
@@ -140,10 +176,12 @@ public class PlayerRouteTests
         var finished = await client.AskAsync(Finish(first));
         // Six hours at five coins an hour.
         Assert.Equal((byte)30, finished.GetByte(NET.ResponseCoinPlayerPotentialAnalyze.COIN_PRICE));
-        Assert.Equal(
-            4,
-            finished.GetObjects(NET.ResponsePlayerPotentialAnalyzeResult.PLAYER_POTENTIAL_DEVELOPMENT).Count()
-        );
+        var ceilings = finished
+            .GetObjects(NET.ResponsePlayerPotentialAnalyzeResult.PLAYER_POTENTIAL_DEVELOPMENT)
+            .ToList();
+        Assert.Equal(4, ceilings.Count);
+        // A skill's ceiling is written as skill values are, which the client reads as a float.
+        Assert.All(ceilings, ceiling => Assert.True(ceiling.GetFloat(NET.wPlayerDetailed.Skill.VALUE) > 0));
         for (var stage = 2; stage <= 5; stage++)
         {
             Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Start(first)));

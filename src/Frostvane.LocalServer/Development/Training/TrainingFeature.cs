@@ -299,6 +299,7 @@ public static class TrainingFeature
                 changes.Add(new(skill, value, after, HasReachedMax(player, after)));
             }
             player.SkillAverage = ClubFactory.SkillAverage(player.Position, player.Skills);
+            player.Study.Record(now, changes.Sum(change => change.After - change.Before), 0);
             if (type == TrainingType.ACADEMY)
                 player.AcademyGain += changes.Sum(change => change.After - change.Before);
             var loss = single is null ? balance.GroupEnergyLoss : balance.IndividualEnergyLoss;

@@ -114,6 +114,50 @@ public class TrainingTests
         Assert.Equal(coins, Read(server, world => world.Table<Club>()[clubId].Wallet.Coins));
     }
 
+    // The player popup's value chart draws a column for each of the last days from what the team answer tells.
+    [Fact]
+    public async Task ThePlayersSkillGainOfEachRecentDayIsInTheTeamAnswerUntilTheChartNoLongerShowsIt()
+    {
+        var (server, client, clubId) = await StartAsync();
+        await using var _ = server;
+        using var __ = client;
+        var id = Shooter(server, clubId);
+        float Points() =>
+            Read(server, world => world.Table<Club>()[clubId].Players.Find(p => p.Id == id)!.Skills.Values.Sum());
+        async Task<List<(DateTime? Date, float? Gained, float? Lost)>> DaysAsync()
+        {
+            var team = await client.AskAsync(new BLXDatabase(ClientRequests.TEAM));
+            var player = team.GetObjects(NET.ResponseTeam.PLAYERS)
+                .Single(player => player.GetString(NET.wPlayerDetailed.GUID) == id);
+            return
+            [
+                .. player
+                    .GetObjects(NET.wPlayerDetailed.PLAYER_SKILL_CHANGE_HISTORY)
+                    .Select(day =>
+                        (
+                            day.GetDateTime(NET.wPlayerDetailed.PlayerSkillChangeHistory.DATE),
+                            day.GetFloat(NET.wPlayerDetailed.PlayerSkillChangeHistory.BLUE_DOTS),
+                            day.GetFloat(NET.wPlayerDetailed.PlayerSkillChangeHistory.RED_DOTS)
+                        )
+                    ),
+            ];
+        }
+
+        Assert.Empty(await DaysAsync());
+        var start = Points();
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Perform(Team(), Alone(id))));
+        var first = server.Clock.GetUtcNow().UtcDateTime.Date;
+        var gained = Points() - start;
+        var day = Assert.Single(await DaysAsync());
+        Assert.Equal(first, day.Date);
+        Assert.Equal(gained, day.Gained ?? 0, 2);
+        Assert.Equal(0, day.Lost);
+
+        server.Clock.Advance(TimeSpan.FromDays(9));
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Perform(Alone(id))));
+        Assert.Equal([server.Clock.GetUtcNow().UtcDateTime.Date], (await DaysAsync()).Select(each => each.Date));
+    }
+
     [Fact]
     public async Task AProspectKeepsWhatTheAcademysTrainingsGaveHimAndTheTeamAnswerTellsIt()
     {

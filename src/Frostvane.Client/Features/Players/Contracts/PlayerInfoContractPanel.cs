@@ -230,13 +230,14 @@ public sealed class PlayerInfoContractPanel : Component
     public void FireSucceeded(PlayerContractSettings settings, PlayerContractInformation info, string playerGUID)
     {
         _ = info;
+        // In the academy the sheet stays open on its first page, the academy, with the prospect gone.
         if (Development.Academy.Academy.Instance is { } academy)
         {
             academy.CreatePlayerList();
             if (academy.panel is { } page)
                 PopupManager.SetCurrentPanel(page);
         }
-        if (settings.ClosePopupOnPlayerFired)
+        else if (settings.ClosePopupOnPlayerFired)
             PopupManager.Instance?.Close();
         NotificationManager.Instance?.FinishNotify("PROFILE_CONTRACT_" + playerGUID);
     }

@@ -198,12 +198,18 @@ public static class PlayerInfoLayout
                 .Named("Ratings")
                 .With(l => l.MaxLines = 1)
         );
-        var hot = ratingInner.Add(
-            Theme.Icon(MaterialIconKind.Fire, 60, BLXColor.Yellow).Right(20).Top(20).Named("Hot")
-        );
-        var cold = ratingInner.Add(
-            Theme.Icon(MaterialIconKind.Snowflake, 60, Colour.White).Right(20).Top(20).Named("Cold")
-        );
+        // The form mark is a disc on the tile's corner, clear of the centred title however long that is.
+        Sprite Mark(MaterialIconKind icon, string disc, Colour tint, string name) =>
+            ratingInner.Add(
+                Theme
+                    .Circle(Colour.Hex(disc), 64)
+                    .Right(-16)
+                    .Top(-16)
+                    .Named(name)
+                    .With(mark => mark.Add(Theme.Icon(icon, 40, tint).Centre()))
+            );
+        var hot = Mark(MaterialIconKind.Fire, "732152", BLXColor.Yellow, "Hot");
+        var cold = Mark(MaterialIconKind.Snowflake, "017BA3", Colour.White, "Cold");
 
         var (contract, contractFace, contractTween, contractInner) = Tile(1, "Contract");
         var contractTitle = PlayersLayout.Key(
@@ -514,7 +520,7 @@ public static class PlayerInfoLayout
 
     public static PlayerValueDevelopment ValueDevelopment()
     {
-        var root = new Widget().Sized(1160, 900).Named("ValueDevelopment");
+        var root = new Widget().Sized(1160, 980).Named("ValueDevelopment");
         PlayersLayout.Key(
             root.Node,
             Theme.Title("", CardInk).CentreX().Top(10).UpperCase(),
@@ -522,17 +528,19 @@ public static class PlayerInfoLayout
         );
         var value = root.Add(Theme.Headline("", BLXColor.Blue).CentreX(-120).Top(110).Named("Value"));
         var percent = root.Add(Theme.Heading("", Theme.MutedInk).CentreX(260).Top(140).Named("Change"));
-        var chart = root.Add(Theme.Card(340, Colour.White).Sized(1160, 340).CentreX().Top(260).Named("Chart"));
+        // A column from the bottom: the loss's label, its bar growing down from under the day, the day, the gain's
+        // bar growing up, its label; each bar has the chart's full height of 110 to itself.
+        var chart = root.Add(Theme.Card(420, Colour.White).Sized(1160, 420).CentreX().Top(260).Named("Chart"));
         var columns = new List<DayStatChange>();
         const int count = 7;
         for (var i = 0; i < count; i++)
         {
             var column = chart.Add(new Widget().FillHeight(20).Wide(130).Right(30 + i * 160).Named("Day"));
             var up = column.Add(
-                Theme.Shape(BLXColor.Green, 10).Wide(60).High(50).CentreX().Bottom(170).Pivoted(Pivot.Bottom)
+                Theme.Shape(BLXColor.Green, 10).Wide(60).High(50).CentreX().Bottom(220).Pivoted(Pivot.Bottom)
             );
             var down = column.Add(
-                Theme.Shape(BLXColor.Red, 10).Wide(60).High(50).CentreX().Top(130).Pivoted(Pivot.Top)
+                Theme.Shape(BLXColor.Red, 10).Wide(60).High(50).CentreX().Top(220).Pivoted(Pivot.Top)
             );
             var upLabel = column.Add(Theme.Caption("", BLXColor.Green).CentreX().Top());
             var downLabel = column.Add(Theme.Caption("", BLXColor.Red).CentreX().Bottom());
@@ -552,7 +560,7 @@ public static class PlayerInfoLayout
             );
         }
         var progress = chart.Attach(new PlayerProgress { background = chart, dayStatChangeList = columns });
-        var coach = root.Add(new Widget().Sized(1160, 240).CentreX().Top(640).Named("CoachAnalysis"));
+        var coach = root.Add(new Widget().Sized(1160, 240).CentreX().Top(720).Named("CoachAnalysis"));
         var photo = coach.Add(new TextureWidget().Sized(200).Left().CentreY());
         photo.Add(Theme.RoundIcon(MaterialIconKind.Whistle, BLXColor.Blue, 200).Centre());
         var assessment = PlayersLayout.Key(
