@@ -21,6 +21,14 @@ public sealed class KeyboardInput : Component
     private const int ButtonWidth = (Theme.InputWidth - Theme.Margin) / 2;
     private const int ButtonOffset = (ButtonWidth + Theme.Margin) / 2;
 
+    private const int FieldTop = 900;
+    private const int ButtonsTop = 1100;
+    private const int ButtonHeight = 140;
+
+    // From a margin above the field to a margin below the buttons.
+    private const int CardTop = FieldTop - Theme.Margin;
+    private const int CardHeight = ButtonsTop + ButtonHeight + Theme.Margin - CardTop;
+
     private Node? keyboard;
     private Action<string>? currentCallback;
 
@@ -42,15 +50,28 @@ public sealed class KeyboardInput : Component
         currentCallback = callback;
         var layer = Node.Add(new Panel { Depth = KeyboardDepth }).Named("Keyboard");
         layer.Add(Theme.Backdrop());
-        var input = layer.Add(Theme.Input(limit: 0, password: type == KeyboardType.Password).CentreX().Top(900));
+        // The field and its buttons stand on a card of their own, so that the rows of the screen below do not show
+        // between them.
+        layer.Add(Theme.Card(CardHeight).CentreX().Top(CardTop));
+        var input = layer.Add(Theme.Input(limit: 0, password: type == KeyboardType.Password).CentreX().Top(FieldTop));
         input.Value = defaultText;
         input.Submitted += () => Finish(input.Value);
         // A mouse has neither the keyboard's own confirm key nor its way down: the buttons under the field confirm as
         // Enter does and cancel as the back key does.
-        var ok = layer.Add(Theme.Button("", ButtonStyle.Main, width: ButtonWidth).CentreX(-ButtonOffset).Top(1100));
+        var ok = layer.Add(
+            Theme
+                .Button("", ButtonStyle.Main, width: ButtonWidth, height: ButtonHeight)
+                .CentreX(-ButtonOffset)
+                .Top(ButtonsTop)
+        );
         ok.Named("KeyboardOk").Caption.Attach(new TranslationLabel("onboarding.ok"));
         ok.Clicks.Add(() => Finish(input.Value));
-        var cancel = layer.Add(Theme.Button("", ButtonStyle.Quiet, width: ButtonWidth).CentreX(ButtonOffset).Top(1100));
+        var cancel = layer.Add(
+            Theme
+                .Button("", ButtonStyle.Quiet, width: ButtonWidth, height: ButtonHeight)
+                .CentreX(ButtonOffset)
+                .Top(ButtonsTop)
+        );
         cancel.Named("KeyboardCancel").Caption.Attach(new TranslationLabel("general.bidding.cancel"));
         cancel.Clicks.Add(Close);
         // The box takes the back key from what lies under it, and its field does not keep the key: one press cancels

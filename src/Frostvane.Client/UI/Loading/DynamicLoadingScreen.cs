@@ -12,6 +12,9 @@ public sealed class DynamicLoadingScreen : Component
     public MultiLabelController? FVXName;
     public Sprite? FVXLogo;
     public Label? Tips;
+
+    /// <summary>What the tip stands on, shown and hidden with it.</summary>
+    public Widget? TipsPlate;
     public Label? LoadingText;
     public Label? LoadingStage;
     public Label? Version;
@@ -30,6 +33,7 @@ public sealed class DynamicLoadingScreen : Component
         if (Tips is not null)
         {
             Tips.SetActive(settings.ShowLoadingTips);
+            TipsPlate?.SetActive(settings.ShowLoadingTips);
             Tips.Colour = settings.LoadingTipsTextColor;
         }
 

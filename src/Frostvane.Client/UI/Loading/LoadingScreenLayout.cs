@@ -8,6 +8,7 @@ using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
+using Material.Icons;
 
 namespace Frostvane.Client.UI.Loading;
 
@@ -28,27 +29,35 @@ public static class LoadingScreenLayout
         var background = screen.Add(
             new TextureWidget { MainTexture = ArtLibrary.Shared.Find(DefaultPicture), Fit = PictureFit.Cover }.Fill()
         );
-        screen.Add(new Sprite().Fill().With(shade => shade.Gradient = new(Colour.Clear, BLXColor.DarkestBlue)));
-        var logo = screen.Add(new Sprite("app_icon").Sized(360).CentreX().Top(620));
-        var name = screen.Add(Theme.Headline("FROSTVANE", Colour.White).CentreX().Top(1020));
 
-        var stage = screen.Add(
-            Theme.Text("", Theme.BodySize, FontFace.Bold, Colour.White).CentreX().Bottom(560).Named("LoadingStage")
-        );
-        var track = screen.Add(Theme.Shape(Colour.Black.WithAlpha(0.4f), 24).High(48).FillWidth(160).Bottom(480));
-        var fill = track.Add(Theme.Shape(BLXColor.Yellow, 24).FillHeight().Left());
+        // The splash hands over to this screen at every launch, so the mark, the bar and the tip stand where the
+        // splash has them.
+        var logo = screen.Add(new Sprite("app_icon").Sized(420).CentreX().Top(600));
+        var mark = screen.Add(new Node("Name"));
+        var name = mark.Add(Theme.Headline("FROSTVANE", Colour.White).CentreX().Top(1080));
+        mark.Add(Theme.Body("", Theme.MutedWhite).CentreX().Top(1210))
+            .Attach(new TranslationLabel("login.title.tagline"));
+
+        var track = screen.Add(Theme.Shape(Colour.Black.WithAlpha(0.4f), 32).Sized(900, 32).CentreX().Bottom(620));
+        var fill = track.Add(Theme.Shape(BLXColor.Yellow, 32).FillHeight().Left());
         fill.RightAnchor.SetToParent(0);
-        var tip = screen.Add(
-            Theme.Body("", Theme.MutedWhite).FillWidth(160).Bottom(260).Aligned(TextAlignment.Center).Named("Tip")
+        var stage = screen.Add(
+            Theme.Small("", Colour.White).CentreX().Bottom(530).Wide(1100).High(60).Named("LoadingStage")
         );
-        tip.MaxLines = 3;
+        stage.Alignment = TextAlignment.Center;
+        var plate = screen.Add(Theme.Well(260).Bottom(220).Named("TipPlate"));
+        plate.Add(Theme.Icon(MaterialIconKind.LightbulbOutline, 90, BLXColor.Yellow).Left(60).CentreY());
+        var tip = plate.Add(Theme.Body("", Colour.White).Left(190).Right(60).FillHeight(30).Named("Tip"));
+        tip.Alignment = TextAlignment.Left;
+        tip.Overflow = TextOverflow.Shrink;
         screen.Attach(
             new DynamicLoadingScreen
             {
                 BackgroundTexture = background,
-                FVXName = name.Attach(new MultiLabelController { Labels = [name] }),
+                FVXName = mark.Attach(new MultiLabelController { Labels = [name] }),
                 FVXLogo = logo,
                 Tips = tip,
+                TipsPlate = plate,
                 LoadingStage = stage,
                 ProgressBarBackground = track,
                 ProgressBarFiller = fill,

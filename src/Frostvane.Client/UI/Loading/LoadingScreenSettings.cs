@@ -31,7 +31,7 @@ public sealed class LoadingScreenSettings
     public bool ShowAppLogo { get; set; } = true;
     public bool ShowLoadingTips { get; set; } = true;
     public Colour AppNameTextColor { get; set; } = Colour.White;
-    public Colour LoadingTipsTextColor { get; set; } = Theme.MutedWhite;
+    public Colour LoadingTipsTextColor { get; set; } = Colour.White;
     public Colour LoadingTextColor { get; set; } = Colour.White;
     public Colour VersionTextColor { get; set; } = Theme.MutedWhite;
     public Colour ProgressBarColor { get; set; } = BLXColor.Yellow;

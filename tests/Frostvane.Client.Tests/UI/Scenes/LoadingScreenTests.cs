@@ -74,6 +74,27 @@ public class LoadingScreenTests
             driver.Texts(),
             text => Client.UI.Localisation.Translation.Instance!.languageDictionary.ContainsValue(text)
         );
+        Assert.Contains("Run your own ice-hockey club", driver.Texts());
+
+        // A look without the name and the tips takes the tagline with the name and the tip's plate with the tip.
+        var view = manager
+            .GetScene(GameSceneTree.LoadingScreen)!
+            .SceneRoot!.GetComponentInChildren<DynamicLoadingScreen>(includeInactive: true)!;
+        var plain = LoadingScreenSettings.FromJson(
+            """{"show_app_name": false, "show_loading_tips": false}""",
+            new LoadingScreenSettings()
+        );
+        driver.Stage.Run(() => view.Apply(null, plain));
+        Assert.Equal(
+            (false, false, false),
+            (
+                driver.Texts().Contains("Run your own ice-hockey club"),
+                driver.Texts().Contains("FROSTVANE"),
+                view.TipsPlate!.Node.ActiveInTree
+            )
+        );
+        driver.Stage.Run(() => view.Apply(null, new LoadingScreenSettings()));
+        Assert.True(view.TipsPlate.Node.ActiveInTree);
         driver.Advance(1.5);
 
         // The loading scene stays on beneath the screens until the next switch by name takes it off: the tab
