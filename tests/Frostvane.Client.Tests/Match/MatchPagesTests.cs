@@ -187,6 +187,41 @@ public class MatchPagesTests
         Assert.Equal(centre, puck.WorldBounds.Centre.Y, 1);
     }
 
+    // The bar down an event's outer edge marks the user's club blue and the other red, as the goals' headlines do,
+    // whichever side the user plays on; a game of two other clubs marks the home club blue.
+    [Theory]
+    [InlineData("lynx", "ravenholt", true, false)]
+    [InlineData("ravenholt", "lynx", false, true)]
+    [InlineData("ravenholt", "osprey", true, false)]
+    public void AnEventsSideMarkFollowsTheUsersClub(string home, string guest, bool homeBlue, bool guestBlue)
+    {
+        var stage = new HomeStage();
+        HomeClub.Seed();
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Fill().Node);
+        stage.Driver.Frames(2);
+        var game = HomeClub.Match("m1", "Ravenholt HC", TimeSpan.FromMinutes(-1));
+        game.HomeTeam.SetTeam(home);
+        game.GuestTeam.SetTeam(guest);
+        screen.eventHandler.SetGame(game);
+        var list = screen.eventHandler.matchLiveList!;
+        Colour Mark(bool homeEvent) =>
+            list.AddEvent(
+                    new Features.Match.Playback.MatchScreenEvent(
+                        new State.Model.Matches.GameEventData
+                        {
+                            EventType = Protocol.Codes.GameEventType.PENALTY,
+                            IsHomeTeam = homeEvent,
+                        },
+                        null
+                    )
+                )
+                .GetComponent<MatchScreenEventDisplayer>()!
+                .sideMark!.Colour;
+        Assert.Equal(homeBlue ? MatchScreenEventDisplayer.UserSide : MatchScreenEventDisplayer.OtherSide, Mark(true));
+        Assert.Equal(guestBlue ? MatchScreenEventDisplayer.UserSide : MatchScreenEventDisplayer.OtherSide, Mark(false));
+    }
+
     // Scrolled back through a long list, the player gets a button that brings him to the newest events; at the newest
     // end it goes again, and new rows keep coming into view. Rows without a description are short.
     [Fact]

@@ -114,6 +114,7 @@ public sealed partial class MatchScreenEventHandler : Component, ITimedEventHand
     public void SetGame(GameData game)
     {
         matchLiveList?.ClearAll();
+        matchLiveList?.userPlaysAway = game.IsMyGame && !game.IsMyHomeGame;
         periodScoreContainer.Reset();
         currentGame = game;
         homeGoalie = game.HomeTeam.LineupHandler.GetPlayerByLineupID(TeamLineup.GOALIE_1);

@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Match.Playback;
+using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
@@ -20,6 +21,12 @@ public sealed class MatchLiveList : Component
     public required Func<MatchPeriodEnded> PeriodEndedArchetype { get; init; }
     public required Func<Node> lineArchetype { get; init; }
     public Node? liveButton { get; init; }
+
+    /// <summary>
+    /// Whether the user's club plays away. The side marks of the rows then swap their colours, so that the user's
+    /// rows are marked blue as his goals' headlines are, and the opponent's red.
+    /// </summary>
+    public bool userPlaysAway { get; set; }
 
     private int order;
 
@@ -50,6 +57,7 @@ public sealed class MatchLiveList : Component
                 )
                 : shown.Description;
         row.SetEvent(shown.Title, description, shown.EventData.EventType);
+        row.MarkSide(shown.EventData.IsHomeTeam != userPlaysAway);
         return Append(row.Node);
     }
 
@@ -107,11 +115,20 @@ public sealed class MatchLiveList : Component
     }
 }
 
-/// <summary>One event row: its headline and description.</summary>
+/// <summary>One event row: its headline, description and the mark of its side.</summary>
 public sealed class MatchScreenEventDisplayer : Component
 {
     public required Label title { get; init; }
     public required Label description { get; init; }
+
+    /// <summary>The bar down the row's outer edge.</summary>
+    public Sprite? sideMark { get; init; }
+
+    public static readonly Colour UserSide = Colour.Hex("00C7FB");
+    public static readonly Colour OtherSide = Colour.Hex("FF4844");
+
+    /// <summary>Blue for the user's club, or the home club in a game of others; red for the other.</summary>
+    public void MarkSide(bool users) => sideMark?.Colour = users ? UserSide : OtherSide;
 
     /// <summary>The row's height with a description, and without one, when the row is to shrink to its title.</summary>
     public (int Full, int TitleOnly)? heights { get; init; }

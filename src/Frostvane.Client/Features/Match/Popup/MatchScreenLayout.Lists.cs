@@ -223,7 +223,7 @@ public static partial class MatchScreenLayout
             card.Right();
         }
 
-        card.Add(
+        var mark = card.Add(
             Theme
                 .Shape(home ? Home : Guest, 6)
                 .Wide(12)
@@ -260,6 +260,7 @@ public static partial class MatchScreenLayout
             {
                 title = title,
                 description = description,
+                sideMark = mark,
                 heights = (190, 96),
             }
         );
