@@ -171,8 +171,9 @@ public class SceneManagerTests
         game.Manager.SetActiveScene("Shop", new FVXSceneTransitionSlide(1, new Vector2(-1, 0)));
         game.Manager.CheckTransition(() => ended++);
         game.Driver.Advance(0.5);
+        // Halfway through, both are on their way: the old one going out to the left, the new one not yet in.
         Assert.True(
-            home.PositionOffset.X < -500 && shop.PositionOffset.X > 300,
+            home.PositionOffset.X is < -500 and > -1440 && shop.PositionOffset.X is > 0 and < 1440,
             $"{home.PositionOffset} {shop.PositionOffset}"
         );
         Assert.True(game.Manager.IsSceneTransitionInProgress);
