@@ -152,10 +152,12 @@ public class MatchCardTests
         Assert.True(!small || button.Left - Printed(mine).Right >= 40, "the button is clear of the club's name");
         Assert.True(!small || Printed(theirs).Left - button.Right >= 40, "the button is clear of the opponent's name");
 
-        // Lines printed one over the other, top to bottom, each with a clear gap to the next.
+        // Lines printed one over the other, top to bottom, each with a clear gap to the next; the countdown's plate
+        // behind its lines is no line.
         var lines = new[] { card.titleLabel!.Node, card.homeAwayLabel.Node }
             .Concat(card.countdownParent!.Children)
-            .Select(node => node.Require<Label>())
+            .Select(node => node.GetComponent<Label>())
+            .OfType<Label>()
             .ToList();
         for (var i = 1; i < lines.Count; i++)
         {

@@ -133,6 +133,16 @@ public class TutorialJourneys
             Assert.InRange(arrow.Y, countdown.Bottom - 100, countdown.Top + 100);
         });
 
+    /// <summary>The countdown that the bubble points at stands on the card's white above the dimmed screen.</summary>
+    private static void AssertTheLiftedCountdownIsLit(Game game)
+    {
+        var box = game.Stage.Run(() => HeldCard(game).Box!.WorldBounds);
+        using var bitmap = game.Driver.Capture(Frostvane.Engine.Stage.Width, Frostvane.Engine.Stage.Height);
+        // Beside the centred lines, halfway down: the stage's origin is its middle, and its y grows upwards.
+        var pixel = bitmap.GetPixel((int)(box.Left + 40 + bitmap.Width / 2f), (int)(bitmap.Height / 2f - box.Centre.Y));
+        Assert.True(pixel is { Red: > 230, Green: > 230, Blue: > 230 }, $"The lifted countdown stands on {pixel}");
+    }
+
     internal const string PickUpHint = "Pick up your new player and park him in a free spot at the top.";
 
     internal const string ReplaceHint = "Now drag him onto a player of the line to take his place.";
@@ -157,6 +167,7 @@ public class TutorialJourneys
         await game.WaitForTextAsync("Here you see when your match starts.");
         await game.ShotAsync("missions/tutorial-03-timer");
         AssertTimerBubbleLeavesThePreviewFree(game);
+        AssertTheLiftedCountdownIsLit(game);
         await CloseTooltipAsync(game);
         await game.WaitForTextAsync("A welcome gift waits for you in the shop.");
         await game.ShotAsync("missions/tutorial-04-gift");

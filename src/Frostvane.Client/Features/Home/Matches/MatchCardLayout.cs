@@ -75,6 +75,9 @@ public static class MatchCardLayout
 
         // On the small card the lines sit close, so that the countdown stays clear of the preview button.
         var countdownParent = card.Add(new Widget().Sized(440, small ? 130 : 200).CentreX().Top(small ? 117 : 200));
+        // A plate of the card's white, unseen on the card: the tutorial lifts the countdown out of the card and above
+        // its dimming, and without it the dark lines stood on the dimmed card as if nothing were lit.
+        countdownParent.Add(Theme.Shape(Colour.White).Fill().Named("CountdownPlate"));
         countdownParent.Add(
             Theme
                 .Caption()
