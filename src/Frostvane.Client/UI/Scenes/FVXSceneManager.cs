@@ -27,9 +27,10 @@ public sealed partial class FVXSceneManager : Component
 
     public List<FVXSceneObjectSettings> sceneSettingsList = [];
 
-    /// <summary>The easing of every slide; it maps 0 to 0 and 1 to 1. A screen comes in fast and settles into place
-    /// (a cubic ease-out), so that what it shows is there early in the quarter second.</summary>
-    public Curve transitionCurve = new(new(0, 0, 3, 3), new(1, 1));
+    /// <summary>The easing of every slide; it maps 0 to 0 and 1 to 1. A screen comes in fast and settles into place,
+    /// so that what it shows is there early in the quarter second; a steeper start would take the leaving screen's
+    /// tabs from under a quick tap.</summary>
+    public Curve transitionCurve = Curve.EaseOut;
 
     public FirstSceneLoadedHandler? FirstSceneLoadedHandler;
     public List<AsyncAssetPreloader> FirstSceneAssetPreloaders = [];
