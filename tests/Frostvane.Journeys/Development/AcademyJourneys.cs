@@ -51,20 +51,9 @@ public class AcademyJourneys
     [Fact]
     public async Task AProspectTrainedInTheAcademyShowsTheSkillPointsThatItGaveHim()
     {
-        await using var game = await DevelopmentPlay.StartAsync(
-            cash: 50_000,
-            coins: 100,
-            managerLevel: 6,
-            buildings: buildings => buildings.Find(BuildingType.YOUTH_ACADEMY)!.Level = 2
-        );
         // A young skater of the squad goes to the academy, where earlier days' trainings gave him 2.5 skill points.
-        var (id, name) = game.Server.Running.Game.Run(world =>
-        {
-            var prospect = world.Table<Club>()[game.ClubId!].Squad.First(player => player.IsSkater);
-            (prospect.Status, prospect.AcademyGain) = (PlayerStatus.ACADEMY_PLAYER, 2.5f);
-            return (prospect.Id, $"{prospect.FirstName[0]}. {prospect.LastName}");
-        });
-        await game.RestartAsync();
+        var (started, id, name) = await WithAProspectAsync(academyGain: 2.5f);
+        await using var game = started;
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         await game.PlayAsync(2);
 
@@ -85,19 +74,8 @@ public class AcademyJourneys
     [Fact]
     public async Task AProspectReleasedFromTheAcademyCostsCoinsAndLeavesTheAcademyOpenWithHisSlotFree()
     {
-        await using var game = await DevelopmentPlay.StartAsync(
-            cash: 50_000,
-            coins: 100,
-            managerLevel: 6,
-            buildings: buildings => buildings.Find(BuildingType.YOUTH_ACADEMY)!.Level = 2
-        );
-        var (id, name) = game.Server.Running.Game.Run(world =>
-        {
-            var prospect = world.Table<Club>()[game.ClubId!].Squad.First(player => player.IsSkater);
-            prospect.Status = PlayerStatus.ACADEMY_PLAYER;
-            return (prospect.Id, $"{prospect.FirstName[0]}. {prospect.LastName}");
-        });
-        await game.RestartAsync();
+        var (started, id, name) = await WithAProspectAsync();
+        await using var game = started;
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         await DevelopmentPlay.OpenClubTabAsync(game);
         await DevelopmentPlay.OpenAsync(game, "AcademyTile");
@@ -120,5 +98,25 @@ public class AcademyJourneys
         Assert.True(DevelopmentPlay.Wallet(game).Coins < 100, "the release's coins");
         DevelopmentPlay.AssertBooked(game);
         await game.ShotAsync("development/academy-released");
+    }
+
+    // A club whose youth academy stands at level 2, with a young skater of its squad sent there, seen by the game as
+    // it starts again.
+    private static async Task<(Game Game, string Id, string Name)> WithAProspectAsync(float academyGain = 0)
+    {
+        var game = await DevelopmentPlay.StartAsync(
+            cash: 50_000,
+            coins: 100,
+            managerLevel: 6,
+            buildings: buildings => buildings.Find(BuildingType.YOUTH_ACADEMY)!.Level = 2
+        );
+        var (id, name) = game.Server.Running.Game.Run(world =>
+        {
+            var prospect = world.Table<Club>()[game.ClubId!].Squad.First(player => player.IsSkater);
+            (prospect.Status, prospect.AcademyGain) = (PlayerStatus.ACADEMY_PLAYER, academyGain);
+            return (prospect.Id, $"{prospect.FirstName[0]}. {prospect.LastName}");
+        });
+        await game.RestartAsync();
+        return (game, id, name);
     }
 }
