@@ -124,14 +124,7 @@ public class CupsTournamentJourneys
     {
         await using var game = await CupsPlay.StartAsync();
         await OpenKnockoutAsync(game);
-        await game.TapAsync("Play");
-        await game.WaitForTextAsync("20");
-        await game.TapAsync("20");
-        await game.WaitForTextAsync("LEAVE");
-
-        // The empty seats go to computer clubs soon after; the first round is drawn at once.
-        await game.PlayAsync(25);
-        await game.WaitForTextAsync("QUARTER FINAL");
+        await TakeASeatUntilTheDrawAsync(game);
         await game.PlayAsync(1);
         await game.ShotAsync("competitions/tournament-bracket");
         await game.TapAsync("NextRound");
@@ -187,12 +180,7 @@ public class CupsTournamentJourneys
         Assert.True(CardPartsClearOfButtons(game, "PlayerCount") >= 2);
 
         await EnterKnockoutAsync(game);
-        await game.TapAsync("Play");
-        await game.WaitForTextAsync("20");
-        await game.TapAsync("20");
-        await game.WaitForTextAsync("LEAVE");
-        await game.PlayAsync(25);
-        await game.WaitForTextAsync("QUARTER FINAL");
+        await TakeASeatUntilTheDrawAsync(game);
 
         // Back in the lobby, the running bracket's card counts down to its next round above its button.
         await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
@@ -228,4 +216,16 @@ public class CupsTournamentJourneys
             }
             return checkedCards;
         });
+
+    // Pays the seat's twenty coins and waits for the draw: the empty seats go to computer clubs soon after, and the
+    // first round is drawn at once.
+    private static async Task TakeASeatUntilTheDrawAsync(Game game)
+    {
+        await game.TapAsync("Play");
+        await game.WaitForTextAsync("20");
+        await game.TapAsync("20");
+        await game.WaitForTextAsync("LEAVE");
+        await game.PlayAsync(25);
+        await game.WaitForTextAsync("QUARTER FINAL");
+    }
 }
