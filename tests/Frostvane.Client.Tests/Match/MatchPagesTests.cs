@@ -206,18 +206,7 @@ public class MatchPagesTests
         screen.eventHandler.SetGame(game);
         var list = screen.eventHandler.matchLiveList!;
         Colour Mark(bool homeEvent) =>
-            list.AddEvent(
-                    new Features.Match.Playback.MatchScreenEvent(
-                        new State.Model.Matches.GameEventData
-                        {
-                            EventType = Protocol.Codes.GameEventType.PENALTY,
-                            IsHomeTeam = homeEvent,
-                        },
-                        null
-                    )
-                )
-                .GetComponent<MatchScreenEventDisplayer>()!
-                .sideMark!.Colour;
+            list.AddEvent(Penalty(homeEvent, 0)).GetComponent<MatchScreenEventDisplayer>()!.sideMark!.Colour;
         Assert.Equal(homeBlue ? MatchScreenEventDisplayer.UserSide : MatchScreenEventDisplayer.OtherSide, Mark(true));
         Assert.Equal(guestBlue ? MatchScreenEventDisplayer.UserSide : MatchScreenEventDisplayer.OtherSide, Mark(false));
     }
@@ -232,21 +221,12 @@ public class MatchPagesTests
         stage.Screen.Node.Add(root.Fill().Node);
         stage.Driver.Frames(2);
         var list = screen.eventHandler.matchLiveList!;
-        void Add(int second) =>
-            list.AddEvent(
-                new Features.Match.Playback.MatchScreenEvent(
-                    new State.Model.Matches.GameEventData
-                    {
-                        EventType = Protocol.Codes.GameEventType.PENALTY,
-                        GameTime = (ushort)second,
-                        IsHomeTeam = second % 2 == 0,
-                    },
-                    null
-                )
-                {
-                    Title = "Penalty " + second,
-                }
-            );
+        void Add(int second)
+        {
+            var penalty = Penalty(second % 2 == 0, second);
+            penalty.Title = "Penalty " + second;
+            list.AddEvent(penalty);
+        }
         for (var i = 0; i < 20; i++)
             Add(i * 30);
         // A row without a description keeps to its title; one with a description has room for two lines of it.
@@ -611,4 +591,15 @@ public class MatchPagesTests
         screen.GoToPage(MatchScreen.MatchPanelState.GAME);
         return (stage, screen, root);
     }
+
+    private static Features.Match.Playback.MatchScreenEvent Penalty(bool homeTeam, int second) =>
+        new(
+            new State.Model.Matches.GameEventData
+            {
+                EventType = Protocol.Codes.GameEventType.PENALTY,
+                GameTime = (ushort)second,
+                IsHomeTeam = homeTeam,
+            },
+            null
+        );
 }

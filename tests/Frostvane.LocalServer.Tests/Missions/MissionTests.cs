@@ -123,24 +123,15 @@ public class MissionTests
             return club.Squad.First(p => p.IsSkater && p.SpecialSkills.Count == 0).Id;
         });
 
-        Assert.Equal(
-            ResponseCode.SUCCEEDED,
-            await client.CodeOfAsync(
-                new BLXDatabase(ClientRequests.ANALYZE_PLAYER_POTENTIAL).Add(
-                    NET.RequestPlayerPotentialAnalyze.PLAYER_ID,
-                    player
-                )
-            )
-        );
-        Assert.Equal(
-            ResponseCode.SUCCEEDED,
-            await client.CodeOfAsync(
-                new BLXDatabase(ClientRequests.COIN_PLAYER_ANALYZE).Add(
-                    NET.RequestCoinPlayerPotentialAnalyze.PLAYER_ID,
-                    player
-                )
-            )
-        );
+        // The analysis starts, and is then finished at once for coins.
+        foreach (
+            var (request, key) in new[]
+            {
+                (ClientRequests.ANALYZE_PLAYER_POTENTIAL, NET.RequestPlayerPotentialAnalyze.PLAYER_ID),
+                (ClientRequests.COIN_PLAYER_ANALYZE, NET.RequestCoinPlayerPotentialAnalyze.PLAYER_ID),
+            }
+        )
+            Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(new BLXDatabase(request).Add(key, player)));
         var team = await client.AskAsync(new BLXDatabase(ClientRequests.TEAM).Add(NET.RequestTeam.TEAM_OBJECT_ID, id));
         var analysis = Completed(team.GetObjects(TeamKey.MISSION_ARRAY), 109);
         var criterion = Assert.Single(analysis.GetObjects(MissionKey.CRITERIA_ARRAY));

@@ -1,7 +1,7 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Matches;
+using Frostvane.LocalServer.Storage;
 
 namespace Frostvane.LocalServer.Tests.Storage;
 
@@ -9,11 +9,7 @@ namespace Frostvane.LocalServer.Tests.Storage;
 public class SharedEmptiesTests
 {
     // As the tables read and write their documents.
-    private static readonly JsonSerializerOptions Format = new()
-    {
-        IgnoreReadOnlyProperties = true,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-    };
+    private static JsonSerializerOptions Format => Table<Fixture>.Format;
 
     private const string Person =
         """{"Id":"p1","FirstName":"Ada","LastName":"Berg","JerseyNumber":7,"Position":2,"Nationality":3,"SkillAverage":55,"Energy":90,"Morale":70}""";

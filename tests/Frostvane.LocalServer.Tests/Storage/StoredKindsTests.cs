@@ -8,15 +8,6 @@ namespace Frostvane.LocalServer.Tests.Storage;
 
 public class StoredKindsTests
 {
-    // How the world was written before its kinds had readers of their own: the members found at run time.
-    private static readonly JsonSerializerOptions ByReflection = new()
-    {
-        IgnoreReadOnlyProperties = true,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-        Converters = { SharedText.Instance },
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
-    };
-
     [Fact]
     public async Task EveryKindOfAFoundedWorldIsReadAndWrittenAsItsMembersFoundAtRunTimeWouldBe()
     {
@@ -40,6 +31,11 @@ public class StoredKindsTests
                     .MakeGenericType(type)
                     .GetField("Format", BindingFlags.NonPublic | BindingFlags.Static)!
                     .GetValue(null)!;
+            // How the world was written before its kinds had readers of their own: the members found at run time.
+            var byReflection = new JsonSerializerOptions(format)
+            {
+                TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
+            };
             // A kind that the generated readers miss is still read, by the members found at run time, only slower.
             Assert.True(StoredKinds.Default.GetTypeInfo(type) is not null, $"{kind.Key} has no generated reader.");
             foreach (var document in kind)
@@ -50,9 +46,9 @@ public class StoredKindsTests
                     format
                 );
                 var before = JsonSerializer.SerializeToUtf8Bytes(
-                    JsonSerializer.Deserialize(document.Body, type, ByReflection),
+                    JsonSerializer.Deserialize(document.Body, type, byReflection),
                     type,
-                    ByReflection
+                    byReflection
                 );
                 Assert.Equal(System.Text.Encoding.UTF8.GetString(before), System.Text.Encoding.UTF8.GetString(written));
             }

@@ -30,8 +30,7 @@ public class ToolTipTests
             tutorialInputBlock = true,
             OnClose = () => closed++,
         };
-        var tooltip = PopupManager.CreateToolTip()!;
-        tooltip.SetupToolTip(
+        var tooltip = Open(
             "Tap [B]Boost[/B] to give your players energy.",
             boost.Node.WorldPosition + new Vector2(-250, 110),
             settings
@@ -66,8 +65,7 @@ public class ToolTipTests
     public void ABubbleNearTheEdgeKeepsItsMarginWithItsPadding(float x, int margin)
     {
         using var overlay = new Overlay();
-        var tooltip = PopupManager.CreateToolTip()!;
-        tooltip.SetupToolTip(
+        var tooltip = Open(
             "Now drag him onto a player of the line to take his place.",
             new Vector2(x, 300),
             new ToolTipSettings { flip = true, borderMargin = margin }
@@ -90,8 +88,7 @@ public class ToolTipTests
         overlay.Driver.Frames(2);
         var places = cells.Select(cell => cell.Node.WorldPosition).ToList();
 
-        var tooltip = PopupManager.CreateToolTip()!;
-        tooltip.SetupToolTip(
+        var tooltip = Open(
             "Pick this one.",
             places[0] + new Vector2(0, 200),
             new ToolTipSettings { targetedObject = cells[0].Node, tutorialInputBlock = true }
@@ -119,8 +116,7 @@ public class ToolTipTests
         var (home, spot) = (page.Node.LocalPosition, card.Node.WorldPosition);
         page.Node.LocalPosition = home + new Vector2(1440, 0);
 
-        var tooltip = PopupManager.CreateToolTip()!;
-        tooltip.SetupToolTip(
+        var tooltip = Open(
             "Your basic drill is free and never runs out. Pick it!",
             card.Node.WorldPosition - new Vector2(0, 235),
             new ToolTipSettings
@@ -170,8 +166,7 @@ public class ToolTipTests
         var free = offers.Add(Theme.Button("Free").CentreX().Top(100));
         overlay.Driver.Frames(2);
 
-        var tooltip = PopupManager.CreateToolTip()!;
-        tooltip.SetupToolTip(
+        var tooltip = Open(
             "Your starter pack is waiting. Tap to claim it for free!",
             free.Node.WorldPosition - new Vector2(0, 100),
             new ToolTipSettings
@@ -213,8 +208,7 @@ public class ToolTipTests
                 MaxWidth = 800,
             }
         );
-        var tooltip = PopupManager.CreateToolTip()!;
-        tooltip.SetupToolTip(text, new Vector2(0, 300), new ToolTipSettings());
+        var tooltip = Open(text, new Vector2(0, 300), new ToolTipSettings());
         overlay.Driver.Frames(2);
         overlay.Shot("tooltip-balanced");
 
@@ -238,8 +232,7 @@ public class ToolTipTests
     public void ATooltipNearAnEdgeMovesItsBubbleInsideAndKeepsItsArrow(string text, float fraction)
     {
         using var overlay = new Overlay();
-        var tooltip = PopupManager.CreateToolTip()!;
-        tooltip.SetupToolTip(text, fraction, 0.5f, new ToolTipSettings());
+        var tooltip = Open(text, fraction, 0.5f, new ToolTipSettings());
         overlay.Driver.Frames(2);
 
         var (bubble, arrow) = (tooltip.bubble.WorldBounds, tooltip.arrow.WorldBounds);
@@ -297,11 +290,25 @@ public class ToolTipTests
         var button = overlay.Screen.Add(Theme.IconButton(MaterialIconKind.Cog).Top(300));
         var clicks = 0;
         button.WhenClicked(() => clicks++);
-        var tooltip = PopupManager.CreateToolTip()!;
-        tooltip.SetupToolTip("Settings", 0.5f, 0.5f, new ToolTipSettings { block = false });
+        var tooltip = Open("Settings", 0.5f, 0.5f, new ToolTipSettings { block = false });
         overlay.Driver.Frames(2);
         Assert.Equal(0, tooltip.backgroundPanel.Alpha);
         overlay.Driver.Tap(button.Node);
         Assert.Equal(1, clicks);
+    }
+
+    private static ToolTip Open(string text, Vector2 at, ToolTipSettings settings)
+    {
+        var tooltip = PopupManager.CreateToolTip()!;
+        tooltip.SetupToolTip(text, at, settings);
+        return tooltip;
+    }
+
+    // At fractions of the screen's width and height.
+    private static ToolTip Open(string text, float x, float y, ToolTipSettings settings)
+    {
+        var tooltip = PopupManager.CreateToolTip()!;
+        tooltip.SetupToolTip(text, x, y, settings);
+        return tooltip;
     }
 }
