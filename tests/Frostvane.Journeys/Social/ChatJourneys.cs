@@ -105,6 +105,18 @@ public class ChatJourneys
         await anna.WaitForTextAsync("INVITED");
         Assert.Contains(third, GroupJourneys.GroupOf(anna)!.Invited);
         await anna.ShotAsync("social/invite");
+
+        // A second search starts its list where the first did, with none of the first one's gaps above it.
+        var firstRowTop = TopOfFirstRow(anna);
+        await anna.TapAsync("SEARCH FOR A CLUB");
+        await anna.TypeAsync("Raven");
+        await anna.PressAsync(Engine.Input.Key.Enter);
+        await anna.WaitUntilAsync(() => !anna.Shows("Polar Bears"), "the second search's results");
+        await anna.PlayAsync(1);
+        Assert.Single(anna.FindAll("SearchMember"));
+        Assert.True(anna.Shows("Lynx Pack"));
+        Assert.Equal(firstRowTop, TopOfFirstRow(anna), 1f);
+        await anna.ShotAsync("social/invite-searched-again");
         await anna.TapAsync("Close");
         await anna.PlayAsync(1);
 
@@ -224,6 +236,12 @@ public class ChatJourneys
         await game.PressAsync(Engine.Input.Key.Enter);
         await game.PlayAsync(0.5);
     }
+
+    /// <summary>The top edge of the invite sheet's first found club.</summary>
+    private static float TopOfFirstRow(Game game) =>
+        game.FindAll("SearchMember") is [var row, ..]
+            ? game.Stage.Run(() => row.Box!.WorldBounds.Top)
+            : throw new InvalidOperationException("The invite sheet lists no club.");
 
     private static int Count(Game game, string text) => game.Texts.Count(shown => shown == text);
 }

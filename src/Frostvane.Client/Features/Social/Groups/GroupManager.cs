@@ -595,8 +595,8 @@ public sealed class GroupManager : Component, ITimedEventHandler
             Session.Registration.RegistrationFeedback.ShowKey("general.lastbatch.errorfeedback.MALFORMED");
             return;
         }
-        foreach (var child in list.m_Table.Node.Children.Where(c => c.Name.Contains("Member")).ToList())
-            list.RemoveWidget(child);
+        // The gaps between the last search's rows go with them, so that the next rows start at the top.
+        list.Clear();
         SocialRequests.RequestFindTeam(
             text,
             (code, teams) =>
