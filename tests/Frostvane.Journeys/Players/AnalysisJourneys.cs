@@ -53,11 +53,22 @@ public class AnalysisJourneys
                 await game.TapAsync("Analyse");
                 await game.WaitForTextAsync("Finish now");
             }
+            Assert.NotEmpty(game.FindAll("AnalyzeBar"));
             var coins = Coins(game);
             await game.TapAsync("Finish now");
             await TapInDialogAsync(game, "30");
             await game.WaitUntilAsync(() => Coins(game) == coins - 30, "the finish to be paid");
             await game.PlayAsync(1);
+            // Finished now, the analysis takes its bars off the team tabs at once, not at the end it had.
+            Assert.Empty(game.FindAll("AnalyzeBar"));
+            if (stage == 1)
+            {
+                await game.TapAsync("Close");
+                await game.PlayAsync(1);
+                Assert.Empty(game.FindAll("AnalyzeBar"));
+                await game.ShotAsync("players/journey-analysis-finished-squad");
+                await ReopenAsync(game, second.Short);
+            }
         }
         await game.WaitForTextAsync("Claim special skill");
         await game.ShotAsync("players/journey-analysis-complete");

@@ -161,8 +161,12 @@ public sealed class AnalyzePlayerPotential : Component
                     player,
                     code =>
                     {
-                        if (code == ResponseCode.SUCCEEDED)
-                            playerInfoRefreshCallback?.Invoke();
+                        if (code != ResponseCode.SUCCEEDED)
+                            return;
+                        playerInfoRefreshCallback?.Invoke();
+                        // The analysis has ended with this answer: its bars go now, not at the end time it had.
+                        MainNavigator.Instance?.TeamToggle?.GetComponent<NavigatorButton>()?.DisableAnalyzeBar();
+                        Lines.TrainingNavigator.DisableAnalyzeBar();
                     }
                 ),
             "general.confirm_purchase"
