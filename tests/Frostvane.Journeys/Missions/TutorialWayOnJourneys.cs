@@ -259,4 +259,70 @@ public class TutorialWayOnJourneys
         await TutorialJourneys.DragHeldCardIntoLineAsync(game, "LW");
         await game.WaitForTextAsync("MISSION COMPLETED");
     }
+
+    [Fact]
+    public async Task TheFirstMatchLeftWhileItPlaysLeavesTheTabsFreeAndItsEndCompletesTheTutorial()
+    {
+        await using var game = await TutorialJourneys.FoundAsGuestAsync();
+        await game.WaitForTextAsync("WELCOME TO THE LEAGUE");
+        // The club has done the tasks before the first match's.
+        game.Server.Running.Game.Run(world =>
+        {
+            var club = ClubOf(game);
+            world.Table<LocalServer.Onboarding.OnboardingProgress>()[club].Required = OnboardingState.ONBOARDING_GAME;
+            var missions = LocalServer.Missions.MissionFeature.ObjectivesOf(world, club).Missions;
+            missions.Clear();
+            missions.Add(LocalServer.Missions.TutorialFeature.MissionFor(OnboardingState.ONBOARDING_GAME));
+        });
+        await game.RestartAsync();
+        await game.WaitForTextAsync(FirstMatch);
+        await game.TapAsync(TutorialJourneys.LiftedTarget);
+        await game.PlayAsync(1.5);
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        await game.TapAsync("GO");
+        await game.PlayAsync(3);
+        await TutorialJourneys.CloseTooltipAsync(game);
+        await game.PlayAsync(2);
+        await TutorialJourneys.CloseTooltipAsync(game);
+        await game.TapAsync("Option3");
+        await game.PlayAsync(2);
+        await TutorialJourneys.CloseTooltipAsync(game);
+        await game.TapAsync("Option0");
+        await game.WaitForTextAsync(LineEnergyHint, 300);
+        await TutorialJourneys.CloseTooltipAsync(game);
+        await game.PlayAsync(1);
+        await TutorialJourneys.CloseTooltipAsync(game);
+        await game.PlayAsync(1);
+
+        // Left while it plays, the game goes on without the player, and no bubble holds the tabs meanwhile.
+        await game.TapAsync("LeaveMatch");
+        await game.PlayAsync(3);
+        Assert.False(game.Shows(FirstMatch));
+        Assert.True(game.Shows("WATCH LIVE"));
+        await game.ShotAsync("tutorial/first-match-left");
+        await game.TapAsync("shop");
+        await game.WaitUntilAsync(() => game.ShowsScene("Shop_Portrait"), "the shop");
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        await game.TapAsync("home");
+        await game.PlayAsync(2);
+        Assert.False(game.Shows(FirstMatch));
+
+        // Its end completes the task's mission, and the claim ends the tutorial.
+        for (var i = 0; i < 40 && !game.Shows("MISSION COMPLETED"); i++)
+            await game.PlayAsync(15);
+        await game.WaitForTextAsync("MISSION COMPLETED");
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("tutorial/first-match-left-completed");
+        await game.TapAsync("CLAIM");
+        await game.PlayAsync(3);
+        Assert.Equal(OnboardingState.FINISHED, TutorialJourneys.Required(game));
+        await game.TapAsync("club");
+        await game.WaitUntilAsync(() => game.Shows("CLUB"), "the club");
+    }
+
+    private const string FirstMatch = "Everything is ready. Time for your first match!";
+
+    private const string LineEnergyHint = "Your lines tire while they play. Tired lines play worse.";
 }

@@ -100,6 +100,8 @@ public sealed partial class OnboardingTutorialStateManager
             CloseGuidingDialogs();
         if (matchWasOpen && !matchOpen && RestartsAfterMatch(Required))
             restartAfterMatch = true;
+        if (matchWasOpen && !matchOpen && currentState is not null && TutorialGameIsLive())
+            FreeTheTabsWhileTheGamePlays();
         matchWasOpen = matchOpen;
 
         if (currentState is null || stateID == OnboardingState.FINISHED || !OverlayIsCalm())
@@ -132,6 +134,7 @@ public sealed partial class OnboardingTutorialStateManager
             guided
             && !GuidanceShows
             && whenHomeShows is null
+            && !TutorialGameIsLive()
             && HomeShows()
             && calm >= (TaskMissionIsCompleted() ? ClaimSeconds : CalmSeconds)
         )
@@ -148,6 +151,25 @@ public sealed partial class OnboardingTutorialStateManager
         foreach (var node in guides.Where(node => node.IsAlive()).ToList())
             if (node.GetComponent<UI.Dialogs.ModularDialog>() is { IsClosing: false } dialog)
                 dialog.CloseDialog();
+    }
+
+    /// <summary>
+    /// The first match's own game is on and its task waits for its end: the player who left it meanwhile has the tabs
+    /// and the settings back, and the home card to watch it from, rather than the task's bubble over every tab until
+    /// the game is over. Its end completes the task's mission, whose claim comes as after any game.
+    /// </summary>
+    private static bool TutorialGameIsLive() =>
+        Required == OnboardingState.ONBOARDING_GAME
+        && DataCollection.MatchManager.MyGames.Exists(game =>
+            game is { GameTag: GameTag.ONBOARDING_1, IsStarted: true, IsFinished: false }
+        );
+
+    private void FreeTheTabsWhileTheGamePlays()
+    {
+        Debug.Log("Tutorial: the first match was left while it plays");
+        PopupManager.CloseAllTooltipsNoCloseEvents();
+        MainNavigator.Instance?.ReenableAllToggles();
+        PopupManager.Instance?.EnableSettingsButton(true);
     }
 
     /// <summary>The tutorial's mission of the moment is done and waits for its claim, whose popup comes by itself.</summary>
