@@ -360,18 +360,48 @@ public class MatchPagesTests
         Assert.Equal(rimmed, rim is not null);
         if (rim is { } lighter)
             Assert.True(lighter.R >= team.R && lighter.G >= team.G && lighter.B > team.B, "lighter, of the same hue");
+    }
 
-        var (screen, _) = MatchScreenLayout.Build();
-        screen.homeEnergyBars.SetupColors(team);
-        var rims = screen
-            .homeEnergyBars.Node.Subtree(includeInactive: true)
-            .Where(node => node.Name == MatchEnergyBars.RimName)
-            .ToList();
-        Assert.Equal(4, rims.Count);
-        Assert.All(rims, node => Assert.Equal(rimmed, node.ActiveSelf));
-        // A later, brighter colour puts the rims out again.
-        screen.homeEnergyBars.SetupColors(Colour.White);
-        Assert.All(rims, node => Assert.False(node.ActiveSelf));
+    // Nearly full, a line's bar stands out of its dark groove in any team colour, on the ice and off it: a navy
+    // team's own shade sank into the groove, the faded lines off the ice above all. The red's faded line, as the
+    // design has it, is the least that shows; a colour that needs no lighter shade keeps its own on the ice.
+    [Theory]
+    [InlineData("1B2A4A")]
+    [InlineData("0D2A6B")]
+    [InlineData("3F1F8C")]
+    [InlineData("000000")]
+    [InlineData("1770D5")]
+    [InlineData("C62828")]
+    [InlineData("00C7FB")]
+    public void EveryLinesEnergyBarStandsOutOfItsGrooveWhateverTheTeamColour(string hex)
+    {
+        var (stage, screen, _) = OnTheGamePage();
+        var bars = screen.homeEnergyBars;
+        var team = Colour.Hex(hex);
+        bars.Initialize();
+        bars.SetupColors(team);
+        for (var line = 1; line <= 4; line++)
+            bars.SetLineEnergy(line, 90);
+        bars.SetActiveLine(2);
+        stage.Driver.Frames(2);
+        using var picture = stage.Driver.Capture(720, 1280);
+        // The canvas's origin is its middle and its y grows upwards; the picture is half its size.
+        double Shown(System.Numerics.Vector2 point) =>
+            Luminance(picture.GetPixel((int)(360 + point.X / 2), (int)(640 - point.Y / 2)));
+        double Contrast(double one, double other) => (Math.Max(one, other) + 0.05) / (Math.Min(one, other) + 0.05);
+        var (onIce, offIce) = (bars.line2Filling.WorldBounds, bars.line1Filling.WorldBounds);
+        var groove = Shown(new(offIce.Right + 6, offIce.Centre.Y));
+        Assert.True(Contrast(Shown(onIce.Centre), groove) >= 2, $"the line on the ice in {hex}");
+        Assert.True(Contrast(Shown(offIce.Centre), groove) >= 1.4, $"a line off the ice in {hex}");
+        if (Client.Features.Match.Summary.VisualisationBar.Rim(team) is null)
+            Assert.Equal(team, bars.activeColor);
+    }
+
+    private static double Luminance(SkiaSharp.SKColor pixel)
+    {
+        static double Linear(byte channel) =>
+            channel / 255.0 <= 0.04045 ? channel / 255.0 / 12.92 : Math.Pow((channel / 255.0 + 0.055) / 1.055, 2.4);
+        return 0.2126 * Linear(pixel.Red) + 0.7152 * Linear(pixel.Green) + 0.0722 * Linear(pixel.Blue);
     }
 
     // On the rink's dark ground a navy share's edge is lighter than its middle; on the summary's white card it is not.

@@ -295,6 +295,8 @@ public class TutorialWayOnJourneys
         await TutorialJourneys.CloseTooltipAsync(game);
         await game.PlayAsync(1);
 
+        await game.ShotAsync("tutorial/first-match-live");
+
         // Left while it plays, the game goes on without the player, and no bubble holds the tabs meanwhile.
         await game.TapAsync("LeaveMatch");
         await game.PlayAsync(3);

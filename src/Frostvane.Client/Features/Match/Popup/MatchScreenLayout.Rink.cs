@@ -173,16 +173,6 @@ public static partial class MatchScreenLayout
             fillings[line] = track.Add(
                 Theme.Shape(tint, 9).Left().FillHeight().Wide(180).Pivoted(Pivot.Left).Named("Filling")
             );
-            // A dark jersey colour's lighter rim, which scales with the filling.
-            fillings[line]
-                .Add(
-                    Theme
-                        .Shape(Colour.Clear, 9)
-                        .With(rim => rim.StrokeWidth = 18 * VisualisationBar.RimShare)
-                        .Fill()
-                        .Named(MatchEnergyBars.RimName)
-                )
-                .SetActive(false);
         }
 
         var average = column.Add(Theme.Text("", 34, FontFace.Black, Colour.White).Left().Top(370).Named("Average"));
