@@ -179,4 +179,21 @@ public class CupsJourneys
                 .ToList()
                 .IndexOf(true)
         );
+
+    [Fact]
+    public async Task TheLobbyScrolledUpPassesUnderTheSheetsButtonsWhichStillTakeTheirTaps()
+    {
+        await using var game = await CupsPlay.StartAsync();
+        await CupsPlay.OpenLobbyAsync(game);
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        await game.DragAsync(new System.Numerics.Vector2(0, -200), new System.Numerics.Vector2(0, 150));
+        await game.PlayAsync(1);
+        await game.ShotAsync("competitions/cups-lobby-scrolled");
+        // The close button takes the tap, not the road's card scrolled up beneath it.
+        await game.TapAsync(game.FindAll("Close").Last(), 5);
+        await game.PlayAsync(1);
+        Assert.False(game.ShowsScene("Challenge_Lobby"));
+        Assert.False(game.Shows("ROAD TO THE TROPHY"));
+    }
 }

@@ -22,6 +22,7 @@ public sealed class ModularPanel : Component
     private Action? bottomBarMiddleButtonFunction;
     private Action? bottomBarRightButtonFunction;
     private bool _switching;
+    private bool pagesBelowButtons;
 
     /// <summary>Which of the sheet's buttons show while this panel is current.</summary>
     public bool m_EnableBackButton = true;
@@ -148,6 +149,11 @@ public sealed class ModularPanel : Component
             }
         }
 
+        if (pagesBelowButtons)
+        {
+            WindowBelowButtons(page);
+        }
+
         AnchorPage(page, m_ScrollDialogs.Count == 0 ? 0 : 1);
         page.SetActive(m_ScrollDialogs.Count == 0);
         m_ScrollDialogs.Add(page);
@@ -160,6 +166,24 @@ public sealed class ModularPanel : Component
         m_TopDialog.UseDefaultSpacers(false);
         m_TopDialog.SetActive(false);
         m_ScrollDialogs.ForEach(page => AnchorPage(page, page.Require<Box>().LeftAnchor.Relative));
+    }
+
+    /// <summary>
+    /// For a panel without a head whose rows rest clear of the sheet's round buttons: each page's window starts below
+    /// them while its rows rest where they did, so that rows scrolled up pass under the buttons instead of drawing
+    /// over them and taking their taps.
+    /// </summary>
+    public void ClipPagesBelowButtons()
+    {
+        pagesBelowButtons = true;
+        m_ScrollDialogs.ForEach(WindowBelowButtons);
+    }
+
+    private static void WindowBelowButtons(ModularDialog page)
+    {
+        const int below = PopupManagerLayout.RoundButtonRowBottom;
+        page.m_Container.Top(below);
+        page.m_Container.GetComponent<ScrollView>()?.StartPadding = -below;
     }
 
     public void SetCurrentDialog(int index) =>

@@ -22,6 +22,9 @@ public static class PopupManagerLayout
 
     private const int RoundButtonSize = 110;
 
+    /// <summary>How far below the top of a page the sheet's round buttons end.</summary>
+    public const int RoundButtonRowBottom = RoundButtonTop + RoundButtonSize;
+
     /// <summary>How far from the screen's right edge the sheet's info button reaches.</summary>
     public const int InfoButtonReach = 190 + RoundButtonSize;
 

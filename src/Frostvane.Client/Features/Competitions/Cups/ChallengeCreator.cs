@@ -48,6 +48,7 @@ public sealed class ChallengeCreator
         );
         panel.texture = qvTexture ?? ArtLibrary.Shared.Find(QVImageLoader.Instance?.QVStartSocialLeagueCups ?? "");
         panel.DisableHeadDialog();
+        panel.ClipPagesBelowButtons();
         panel.SetBackgroundPattern(ModularPanel.PatternType.SMALLBLACK, BLXColor.LightGray);
         panel.BackFunction = () =>
         {
