@@ -85,9 +85,11 @@ public sealed class ClubPlayer
 
     public bool IsInjured(DateTime now) => InjuryType != 0 && InjuryEnd > now;
 
+    /// <summary>Whether he belongs to the squad or to the academy, whose prospects play in the lines as well.</summary>
+    public bool IsActive => Status is PlayerStatus.ACTIVE_IN_TEAM or PlayerStatus.ACADEMY_PLAYER;
+
     /// <summary>Whether he can be put in the line-up and play at that time.</summary>
-    public bool IsAvailable(DateTime now) =>
-        Status == PlayerStatus.ACTIVE_IN_TEAM && ContractEnd > now && (IsSkater || IsGoalie);
+    public bool IsAvailable(DateTime now) => IsActive && ContractEnd > now && (IsSkater || IsGoalie);
 
     public float EnergyAt(DateTime time, double rechargePerHour, DateTime since) =>
         Player.GetCurrentEnergyAsFloat(Energy, rechargePerHour, time, since);

@@ -34,7 +34,7 @@ public sealed class StoredClubs : IClubRoster
         return new(
             [
                 .. club
-                    .Squad.Where(player => player.IsAvailable(now) && !player.IsInjured(now))
+                    .Players.Where(player => player.IsAvailable(now) && !player.IsInjured(now))
                     .Select(player => new MatchPlayer(
                         player.Id,
                         player.Position,
@@ -103,7 +103,7 @@ public sealed class StoredClubs : IClubRoster
         return
         [
             .. club
-                .Squad.Where(player => player.IsSkater || player.IsGoalie)
+                .Players.Where(player => player.IsActive && (player.IsSkater || player.IsGoalie))
                 .Select(player => new MatchPerson(
                     player.Id,
                     player.FirstName,

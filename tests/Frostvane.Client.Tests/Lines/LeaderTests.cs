@@ -59,5 +59,19 @@ public class LeaderTests
         Assert.Equal(assistant, handler.CaptainPlayerCard.Player);
         Assert.Equal(assistant.PlayerGUID, handler.ShownGUID(Leader.Assistant1));
         LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.SUCCEEDED);
+
+        // A refused pick gives the captaincy back, and the slot shows the captain whom the server kept.
+        lines.Driver.Tap(lines.Stage.Root.FindDescendant("CaptainButton")!);
+        lines.Driver.Advance(1);
+        var refused = lines
+            .Stage.Root.GetComponentsInChildren<PickLeaderListPlayerItem>()
+            .First(item => item.Player is { } player && player != assistant);
+        lines.Driver.Tap(refused.Node);
+        lines.Driver.Advance(1);
+        Assert.Equal(refused.Player, handler.CaptainPlayerCard.Player);
+        LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.FAILED);
+        lines.Driver.Advance(1);
+        Assert.Equal(assistant.PlayerGUID, tactics.TeamCaptain);
+        Assert.Equal(assistant, handler.CaptainPlayerCard.Player);
     }
 }

@@ -71,6 +71,7 @@ public class LinesScreenTests
         lines.Driver.Advance(1);
         Assert.Same(wing, lines.At(10));
         Assert.Same(centre, lines.At(14));
+        Assert.Equal("general.lastbatch.errorfeedback.failed", LineupRefresher.LastRefusal);
     }
 
     [Theory]
@@ -216,6 +217,69 @@ public class LinesScreenTests
         }
         Assert.Equal(sent, Strategies());
         Assert.Equal((captain, first), (tactics.TeamCaptain, tactics.PenaltyTaker1));
+    }
+
+    [Theory]
+    [InlineData(ResponseCode.FAILED, "general.lastbatch.errorfeedback.failed")]
+    [InlineData(ResponseCode.TEAM_MATCH_LOCK, "general.match_lock.text")]
+    [InlineData(ResponseCode.TIME_OUT, null)]
+    public void ARefusedOrLostCaptaincyPutsTheCaptainBackAndARefusalSaysSo(byte code, string? told)
+    {
+        using var lines = new LinesStage();
+        var tactics = DataCollection.TeamManager.MyTeam.Tactics;
+        var captain = tactics.TeamCaptain;
+        lines.Refresher.SetLineup(LineupType.LEADERS);
+        lines.Refresher.SetLineup(LineupType.RESERVE);
+        lines.Driver.Advance(1);
+        var newcomer = lines
+            .Refresher.Slots.First(slot =>
+                slot.currentPlayer?.Player is { IsGoalie: false } player && !tactics.IsCaptain(player.PlayerGUID)
+            )
+            .currentPlayer!.Player!;
+        lines.Drag(
+            lines.Refresher.Slots.First(slot => slot.currentPlayer?.Player == newcomer),
+            lines.Refresher.swapContainer.slots[0]
+        );
+        lines.Refresher.SetLineup(LineupType.LEADERS);
+        lines.Driver.Advance(1);
+        var before = LineupRefresher.LastRefusal;
+
+        lines.Drag(lines.Refresher.swapContainer.slots[0], lines.Slot(-2));
+        Assert.Equal(newcomer.PlayerGUID, tactics.TeamCaptain);
+        Assert.Same(newcomer, lines.At(-2));
+        LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, code);
+        lines.Driver.Advance(1);
+
+        // The captain whom the server kept is shown in his slot again, and not parked as well.
+        Assert.Equal(captain, tactics.TeamCaptain);
+        Assert.Equal(captain, lines.At(-2)?.PlayerGUID);
+        Assert.False(lines.Refresher.swapContainer.HasCards);
+        Assert.Equal(told ?? before, LineupRefresher.LastRefusal);
+    }
+
+    [Fact]
+    public void SwappingTheCaptainAndAnAssistantHandsTheCaptaincyOnOnceTheServerHasGivenHimTheAssistantsRole()
+    {
+        using var lines = new LinesStage();
+        var tactics = DataCollection.TeamManager.MyTeam.Tactics;
+        var (captain, assistant) = (tactics.TeamCaptain, tactics.AssistantCaptain1);
+        List<BLXDatabase> Roles() =>
+            [.. LinesStage.Sent.Where(message => message.DatabaseIdentifier == ClientRequests.CHANGE_STRATEGY)];
+        var sent = Roles().Count;
+        lines.Refresher.SetLineup(LineupType.LEADERS);
+        lines.Driver.Advance(1);
+
+        lines.Drag(lines.Slot(-2), lines.Slot(-3));
+        Assert.Equal(captain, Assert.Single(Roles().Skip(sent)).GetString(StrategyType.TEAM_ASSISTANT_CAPTAIN_1));
+        LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.SUCCEEDED);
+        Assert.Equal(assistant, Roles()[^1].GetString(StrategyType.TEAM_CAPTAIN));
+        LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.SUCCEEDED);
+        lines.Driver.Advance(1);
+
+        Assert.Equal((assistant, captain), (tactics.TeamCaptain, tactics.AssistantCaptain1));
+        Assert.Equal(2, Roles().Count - sent);
+        Assert.EndsWith("(C)", lines.Slot(-2).currentPlayer!.card.nameLabel!.Text);
+        Assert.EndsWith("(A)", lines.Slot(-3).currentPlayer!.card.nameLabel!.Text);
     }
 
     [Fact]

@@ -101,8 +101,11 @@ public class AcademyJourneys
     }
 
     // A club whose youth academy stands at level 2, with a young skater of its squad sent there, seen by the game as
-    // it starts again.
-    private static async Task<(Game Game, string Id, string Name)> WithAProspectAsync(float academyGain = 0)
+    // it starts again; from the reserves, he is fit and stands in no slot of the line-up.
+    internal static async Task<(Game Game, string Id, string Name)> WithAProspectAsync(
+        float academyGain = 0,
+        bool fromReserves = false
+    )
     {
         var game = await DevelopmentPlay.StartAsync(
             cash: 50_000,
@@ -112,7 +115,11 @@ public class AcademyJourneys
         );
         var (id, name) = game.Server.Running.Game.Run(world =>
         {
-            var prospect = world.Table<Club>()[game.ClubId!].Squad.First(player => player.IsSkater);
+            var club = world.Table<Club>()[game.ClubId!];
+            var prospect = club.Squad.First(player =>
+                player.IsSkater
+                && !(fromReserves && (club.Lineup.ContainsValue(player.Id) || player.IsInjured(world.Now)))
+            );
             (prospect.Status, prospect.AcademyGain) = (PlayerStatus.ACADEMY_PLAYER, academyGain);
             return (prospect.Id, $"{prospect.FirstName[0]}. {prospect.LastName}");
         });

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Frostvane.Engine.Widgets;
 using Frostvane.Journeys.Harness;
+using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 
 namespace Frostvane.Journeys.Lines;
@@ -37,7 +38,7 @@ public class LinesJourneys
     }
 
     [Fact]
-    public async Task ARefusedMovePutsTheCardsBack()
+    public async Task ARefusedMoveOrRoleChangePutsTheCardsBackAndSaysSo()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
         await OpenLinesAsync(game);
@@ -45,9 +46,28 @@ public class LinesJourneys
         game.Refuse(ClientRequests.MOVE_LINEUP, ResponseCode.FAILED);
 
         await game.DragAsync("LW", "C");
+        await game.WaitForTextAsync("That did not work. Please try again.");
         await game.PlayAsync(2);
         Assert.Equal((wing, centre), (NameIn(game, "LW"), NameIn(game, "C")));
         await game.ShotAsync("lines/journey-refused");
+        await game.TapAsync("CloseMessage");
+        await game.PlayAsync(1);
+
+        // The captain and an assistant swapped, the server keeps them as they were.
+        await game.TapAsync("LEADERS");
+        await game.PlayAsync(2);
+        var (captain, assistant) = (NameIn(game, "Captain"), NameIn(game, "Assistant1"));
+        var held = Held(game, club => club.Tactics.RoleHolder(StrategyType.TEAM_ASSISTANT_CAPTAIN_1));
+        game.Refuse(ClientRequests.CHANGE_STRATEGY, ResponseCode.FAILED);
+        await game.DragAsync("Captain", "Assistant1");
+        await game.WaitForTextAsync("That did not work. Please try again.");
+        await game.PlayAsync(2);
+        Assert.Equal((captain, assistant), (NameIn(game, "Captain"), NameIn(game, "Assistant1")));
+        Assert.Equal(held, Held(game, club => club.Tactics.RoleHolder(StrategyType.TEAM_ASSISTANT_CAPTAIN_1)));
+        await game.ShotAsync("lines/journey-role-refused");
+        await game.TapAsync("CloseMessage");
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("That did not work. Please try again."));
     }
 
     [Fact]
@@ -110,6 +130,74 @@ public class LinesJourneys
         Assert.NotEqual(wing, reserve);
         await game.PlayAsync(1);
         await game.ShotAsync("lines/journey-parked-dropped");
+    }
+
+    [Fact]
+    public async Task AnAcademyProspectPlaysOnALineAndCaptainsTheTeamAfterANewLogin()
+    {
+        var (started, id, name) = await Development.AcademyJourneys.WithAProspectAsync(fromReserves: true);
+        await using var game = started;
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await OpenLinesAsync(game);
+
+        // The prospect waits among the reserves; parked, he is dropped on the fourth line's left wing.
+        await game.TapAsync("Line5");
+        await game.PlayAsync(2);
+        await ParkAsync(game, name);
+        await game.TapAsync("Line3");
+        await game.PlayAsync(2);
+        await game.DragAsync("Park0", "LW");
+        await game.WaitUntilAsync(
+            () => Held(game, club => club.Lineup.GetValueOrDefault(TeamLineup.LINE_4_ATT_LEF)) == id,
+            "him on the wing"
+        );
+        await game.PlayAsync(1);
+        Assert.Equal(name, NameIn(game, "LW"));
+        await game.ShotAsync("lines/journey-prospect-on-line");
+
+        // The special teams' reserves are the players of the lines, he among them now; he is made captain.
+        await game.TapAsync("LEADERS");
+        await game.PlayAsync(1);
+        await game.TapAsync("Line6");
+        await game.PlayAsync(2);
+        await ParkAsync(game, name);
+        await game.TapAsync("Line0");
+        await game.PlayAsync(2);
+        await game.DragAsync("Park0", "Captain");
+        await game.WaitUntilAsync(
+            () => Held(game, club => club.Tactics.RoleHolder(StrategyType.TEAM_CAPTAIN)) == id,
+            "him as captain"
+        );
+        await game.PlayAsync(1);
+        Assert.Equal(name + " (C)", NameIn(game, "Captain"));
+        await game.ShotAsync("lines/journey-prospect-captain");
+
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await OpenLinesAsync(game);
+        await game.TapAsync("Line3");
+        await game.PlayAsync(2);
+        Assert.Equal(name + " (C)", NameIn(game, "LW"));
+        await game.TapAsync("LEADERS");
+        await game.PlayAsync(2);
+        Assert.Equal(name + " (C)", NameIn(game, "Captain"));
+    }
+
+    // The club as the server holds it.
+    private static T Held<T>(Game game, Func<LocalServer.Clubs.Club, T> read) =>
+        game.Server.Running.Game.Run(world => read(world.Table<LocalServer.Clubs.Club>()[game.ClubId!]));
+
+    // Drags a player of the shown reserves, scrolled into sight, to the first parking slot.
+    private static async Task ParkAsync(Game game, string name)
+    {
+        var card = game.Stage.Run(() =>
+            game
+                .Stage.Root.Subtree()
+                .First(node => node.ActiveInTree && node.Name == "Name" && node.GetComponent<Label>()?.Text == name)
+        );
+        await game.ScrollIntoViewAsync(card);
+        await game.DragAsync(name, "Park0");
+        await game.PlayAsync(1);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Matches;
+using Frostvane.LocalServer.Matches.Simulation;
 using Frostvane.Protocol.Codes;
 using Frostvane.State.Model.Players;
 using MoveKey = Frostvane.Protocol.Identifiers.NET.ResponseMoveLineup;
@@ -203,6 +204,45 @@ public class ClubRequestTests
             Assert.Null(answer.Find(MoveKey.POSITION_CHANGES));
         }
         Assert.Equal(before, fixture.Snapshot());
+    }
+
+    [Fact]
+    public async Task AnAcademyProspectTakesASlotAndARoleAndPlaysInTheClubsGames()
+    {
+        await using var fixture = await Fixture.StartAsync();
+        var (client, server) = (fixture.Client, fixture.Server);
+        var prospect = server.Running.Game.Run(world =>
+        {
+            var club = world.Table<Club>()[fixture.ClubId];
+            // Not the reserve whom the first training hurt.
+            var reserve = club.Squad.First(player =>
+                player.IsSkater && !club.Lineup.ContainsValue(player.Id) && !player.IsInjured(world.Now)
+            );
+            reserve.Status = PlayerStatus.ACADEMY_PLAYER;
+            return reserve.Id;
+        });
+
+        // He fills a wing that stood empty, and the line's attack counts him.
+        var emptied = await client.AskAsync(Move((TeamLineup.LINE_4_ATT_LEF, null)));
+        var placed = await client.AskAsync(Move((TeamLineup.LINE_4_ATT_LEF, prospect)));
+        Assert.Equal(ResponseCode.SUCCEEDED, placed.GetByte(0));
+        Assert.True(
+            placed.GetFloat(MoveKey.TEAM_ATTACK_RATING) > emptied.GetFloat(MoveKey.TEAM_ATTACK_RATING),
+            $"{placed.GetFloat(MoveKey.TEAM_ATTACK_RATING)} > {emptied.GetFloat(MoveKey.TEAM_ATTACK_RATING)}"
+        );
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Strategy(StrategyType.TEAM_CAPTAIN, prospect)));
+        Assert.Equal(
+            (prospect, prospect),
+            (fixture.Club.Lineup[TeamLineup.LINE_4_ATT_LEF], fixture.Club.Tactics.RoleHolder(StrategyType.TEAM_CAPTAIN))
+        );
+
+        // The game dresses him, names him and gives him ice time.
+        var (side, people) = server.Running.Game.Run(world =>
+            (new StoredClubs().SideOf(world, fixture.ClubId), new StoredClubs().PeopleOf(world, fixture.ClubId))
+        );
+        Assert.Contains(people, person => person.Id == prospect);
+        var result = MatchSimulator.Play(side, Tests.Matches.Sides.Full("rival"), new Random(3), MatchBalance.Standard);
+        Assert.True(result.Home.Players.Single(player => player.PlayerId == prospect).IceSeconds > 0);
     }
 
     [Fact]

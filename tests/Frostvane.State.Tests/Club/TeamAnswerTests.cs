@@ -71,6 +71,37 @@ public sealed class TeamAnswerTests : StateTest
     }
 
     [Fact]
+    public void ARefusedOrLostRoleChangeGivesTheRoleBackUnlessALaterChangeTookIt()
+    {
+        LoadClub();
+        var tactics = MyTeam.Tactics;
+        List<byte> codes = [];
+
+        // The new holder takes the role at once, and keeps it when the server agrees.
+        TacticsRequests.RequestChangePenaltyTaker2("a", codes.Add);
+        Assert.Equal("a", tactics.PenaltyTaker2);
+        Reply(ServerMessageType.CHANGE_STRATEGY, m => m.Add(1, StrategyType.PENALTY_TAKER_2));
+        Assert.Equal("a", tactics.PenaltyTaker2);
+
+        TacticsRequests.RequestChangeTeamCaptain("b", codes.Add);
+        Assert.Equal("b", tactics.TeamCaptain);
+        Reply(ServerMessageType.CHANGE_STRATEGY, code: ResponseCode.FAILED);
+        Assert.Equal("a", tactics.TeamCaptain);
+
+        TacticsRequests.RequestChangePenaltyTaker1("", codes.Add);
+        Advance(TimeSpan.FromSeconds(21));
+        Assert.Equal("b", tactics.PenaltyTaker1);
+
+        // A role that has changed hands again meanwhile is left to that change.
+        TacticsRequests.RequestChangeAssistantCaptain1("b", codes.Add);
+        tactics.AssistantCaptain1 = "c";
+        Reply(ServerMessageType.CHANGE_STRATEGY, code: ResponseCode.FAILED);
+        Assert.Equal("c", tactics.AssistantCaptain1);
+
+        Assert.Equal([ResponseCode.SUCCEEDED, ResponseCode.FAILED, ResponseCode.TIME_OUT, ResponseCode.FAILED], codes);
+    }
+
+    [Fact]
     public void IceTimesAndFaceOffsApplyWithTheirAnswers()
     {
         LoadClub();

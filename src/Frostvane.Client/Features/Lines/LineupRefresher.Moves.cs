@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Analytics;
+using Frostvane.Client.Session.States;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Nodes;
@@ -123,7 +124,7 @@ public sealed partial class LineupRefresher
         return false;
     }
 
-    /// <summary>The message of the last refused move.</summary>
+    /// <summary>The message of the last refused move, whether the screen or the server refused it.</summary>
     public static string? LastRefusal { get; private set; }
 
     /// <summary>A goalie stands only in goal or off the lines; a skater anywhere but in goal.</summary>
@@ -151,17 +152,34 @@ public sealed partial class LineupRefresher
         {
             var other = target.currentPlayer;
             var otherGUID = other?.Player?.PlayerGUID ?? "";
+            var parked =
+                target.isTinySlot ? card
+                : own.isTinySlot ? other
+                : null;
             if (currentLineup is LineupType.LEADERS or LineupType.PENALTY_TAKERS)
             {
-                UpdateSpecialPlayerSlot(target.lineupID, player.PlayerGUID);
-                UpdateSpecialPlayerSlot(own.lineupID, otherGUID);
+                // The role that he leaves goes to the other player once the server has given him the new one, so
+                // that a refusal of either leaves the roles as the server holds them.
+                if (IsRoleSlot(target.lineupID))
+                    UpdateSpecialPlayerSlot(
+                        target.lineupID,
+                        player.PlayerGUID,
+                        code =>
+                        {
+                            if (code != ResponseCode.SUCCEEDED || !IsRoleSlot(own.lineupID))
+                            {
+                                OnLineupChanged(code, parked);
+                                return;
+                            }
+                            UpdateSpecialPlayerSlot(own.lineupID, otherGUID, next => OnLineupChanged(next, parked));
+                            card.Refresh();
+                            other?.Refresh();
+                        }
+                    );
+                else if (IsRoleSlot(own.lineupID))
+                    UpdateSpecialPlayerSlot(own.lineupID, otherGUID, code => OnLineupChanged(code, parked));
             }
             else if (own.lineupID != target.lineupID)
-            {
-                var parked =
-                    target.isTinySlot ? card
-                    : own.isTinySlot ? other
-                    : null;
                 TacticsRequests.RequestLineupChange(
                     own.lineupID,
                     player.PlayerGUID,
@@ -169,7 +187,6 @@ public sealed partial class LineupRefresher
                     otherGUID,
                     code => OnLineupChanged(code, parked)
                 );
-            }
 
             if (other is not null)
             {
@@ -279,6 +296,9 @@ public sealed partial class LineupRefresher
         }
     }
 
+    /// <summary>A slot of the leaders' or the shoot-out takers' line.</summary>
+    private static bool IsRoleSlot(int slotId) => slotId is >= -7 and <= -2;
+
     public static void UpdateSpecialPlayerSlot(int slotId, string playerGUID, Action<byte>? callback = null)
     {
         switch (slotId)
@@ -304,6 +324,8 @@ public sealed partial class LineupRefresher
         }
     }
 
+    /// <summary>The answer to a change of the lines or of a role: a refused or lost one puts back what the server
+    /// holds, and a refused one says so.</summary>
     private void OnLineupChanged(byte code, LineInformation? parked)
     {
         if (code != ResponseCode.SUCCEEDED)
@@ -313,8 +335,20 @@ public sealed partial class LineupRefresher
                 swapContainer.RemovePlayer(player);
             RefreshLineups(false);
             ShowRestingTopMenu();
+            // A lost answer is the connection's to tell of.
+            if (code != ResponseCode.TIME_OUT)
+                Feedback.ShowKey(LastRefusal = RefusedChangeKey(code));
         }
         ValidateSpecialLineups();
         UpdateTeamInfo();
     }
+
+    /// <summary>The text that tells of a change that the server refused.</summary>
+    public static string RefusedChangeKey(byte code) =>
+        code switch
+        {
+            ResponseCode.TEAM_MATCH_LOCK => "general.match_lock.text",
+            ResponseCode.SERVER_ERROR => "general.lastbatch.errorfeedback.server_error",
+            _ => "general.lastbatch.errorfeedback.failed",
+        };
 }

@@ -16,15 +16,37 @@ public sealed class TacticsResponseManager : ResponseManager
 
     public TacticsResponseManager()
     {
-        AddUpdate(ServerMessageType.CHANGE_STRATEGY, ChangeStrategyResponse);
+        AddResponseConnection(ServerMessageType.CHANGE_STRATEGY, ChangeStrategyResponse);
         AddResponseConnection(ServerMessageType.MOVE_LINEUP, MoveLineupResponse);
         AddResponseConnection(ServerMessageType.SET_FACE_OFF, SetFaceOffResponse);
     }
 
     private static TeamData MyTeam => DataCollection.TeamManager.MyTeam;
 
+    private static void ChangeStrategyResponse(byte code, BLXDatabase message, ResponseData request)
+    {
+        if (code == ResponseCode.SUCCEEDED)
+            ChangedStrategy(message, request);
+        else
+            GiveRoleBack(request);
+        request.Callback(code);
+    }
+
+    // A refused or lost role change leaves the server with the holder that it replaced here, unless a later change
+    // has replaced him since.
+    private static void GiveRoleBack(ResponseData request)
+    {
+        if (
+            request.TryGet(TacticsRequests.RoleChange.Role, out byte role)
+            && request.TryGet<string>(TacticsRequests.RoleChange.Holder, out var holder)
+            && request.TryGet<string>(TacticsRequests.RoleChange.Sent, out var sent)
+            && MyTeam.Tactics.RoleHolder(role) == sent
+        )
+            MyTeam.Tactics.UpdateStrategy(role, holder);
+    }
+
     // Every choice but the ice times was stored when it was requested.
-    private static void ChangeStrategyResponse(BLXDatabase message, ResponseData request)
+    private static void ChangedStrategy(BLXDatabase message, ResponseData request)
     {
         switch (message.GetByte(StrategyKey.STRATEGY_TYPE))
         {

@@ -40,22 +40,22 @@ public static class TacticsRequests
     }
 
     public static void RequestChangeTeamCaptain(string playerGUID, Action<byte>? callback) =>
-        Change(Key.TEAM_CAPTAIN, Tactics.TeamCaptain = playerGUID, callback);
+        ChangeRole(StrategyType.TEAM_CAPTAIN, playerGUID, callback);
 
     public static void RequestChangeAssistantCaptain1(string playerGUID, Action<byte>? callback) =>
-        Change(Key.TEAM_ALTERNATE_CAPTAIN_1, Tactics.AssistantCaptain1 = playerGUID, callback);
+        ChangeRole(StrategyType.TEAM_ASSISTANT_CAPTAIN_1, playerGUID, callback);
 
     public static void RequestChangeAssistantCaptain2(string playerGUID, Action<byte>? callback) =>
-        Change(Key.TEAM_ALTERNATE_CAPTAIN_2, Tactics.AssistantCaptain2 = playerGUID, callback);
+        ChangeRole(StrategyType.TEAM_ASSISTANT_CAPTAIN_2, playerGUID, callback);
 
     public static void RequestChangePenaltyTaker1(string playerGUID, Action<byte>? callback) =>
-        Change(Key.PENALTY_TAKER_1, Tactics.PenaltyTaker1 = playerGUID, callback);
+        ChangeRole(StrategyType.PENALTY_TAKER_1, playerGUID, callback);
 
     public static void RequestChangePenaltyTaker2(string playerGUID, Action<byte>? callback) =>
-        Change(Key.PENALTY_TAKER_2, Tactics.PenaltyTaker2 = playerGUID, callback);
+        ChangeRole(StrategyType.PENALTY_TAKER_2, playerGUID, callback);
 
     public static void RequestChangePenaltyTaker3(string playerGUID, Action<byte>? callback) =>
-        Change(Key.PENALTY_TAKER_3, Tactics.PenaltyTaker3 = playerGUID, callback);
+        ChangeRole(StrategyType.PENALTY_TAKER_3, playerGUID, callback);
 
     public static void RequestChangeLineStrategy(
         LineupHandler.LineupType lineupType,
@@ -121,10 +121,28 @@ public static class TacticsRequests
             .Add(NET.RequestSetFaceOffPosition.POSITION, faceoffLineupID)
             .Send(ServerMessageType.SET_FACE_OFF, callback, "Faceoff change");
 
-    private static void Change(ushort role, string playerGUID, Action<byte>? callback) =>
+    /// <summary>The role's new holder takes it at once; the answer gives it back to the one he replaced when it is
+    /// refused or lost.</summary>
+    private static void ChangeRole(byte role, string playerGUID, Action<byte>? callback)
+    {
+        var request = Sending
+            .Pending(callback, LockText)
+            .Add(RoleChange.Role, role)
+            .Add(RoleChange.Holder, Tactics.RoleHolder(role))
+            .Add(RoleChange.Sent, playerGUID);
+        Tactics.UpdateStrategy(role, playerGUID);
         new BLXDatabase(ClientRequests.CHANGE_STRATEGY)
             .Add(role, playerGUID)
-            .Send(ServerMessageType.CHANGE_STRATEGY, callback, LockText);
+            .Send(ServerMessageType.CHANGE_STRATEGY, request);
+    }
+
+    /// <summary>What a role change remembers for its answer.</summary>
+    internal static class RoleChange
+    {
+        public const string Role = "role";
+        public const string Holder = "holder";
+        public const string Sent = "sent";
+    }
 
     private static void Change(ushort setting, byte strategy, Action<byte>? callback) =>
         new BLXDatabase(ClientRequests.CHANGE_STRATEGY)

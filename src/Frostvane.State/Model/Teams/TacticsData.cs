@@ -160,6 +160,19 @@ public sealed class TacticsData
         }
     }
 
+    /// <summary>Who holds a leader's or penalty taker's role, by its <see cref="StrategyType"/>; "" for none.</summary>
+    public string RoleHolder(byte type) =>
+        type switch
+        {
+            StrategyType.TEAM_CAPTAIN => TeamCaptain,
+            StrategyType.TEAM_ASSISTANT_CAPTAIN_1 => AssistantCaptain1,
+            StrategyType.TEAM_ASSISTANT_CAPTAIN_2 => AssistantCaptain2,
+            StrategyType.PENALTY_TAKER_1 => PenaltyTaker1,
+            StrategyType.PENALTY_TAKER_2 => PenaltyTaker2,
+            StrategyType.PENALTY_TAKER_3 => PenaltyTaker3,
+            _ => "",
+        };
+
     public byte GetTactic(LineupType type) =>
         type switch
         {

@@ -1,4 +1,5 @@
 using Frostvane.Engine.Nodes;
+using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
 using Frostvane.State.Model.Teams;
@@ -94,18 +95,29 @@ public sealed class IceLeaderHandler : Component
         switch (type)
         {
             case Leader.Captain:
-                TacticsRequests.RequestChangeTeamCaptain(playerGUID, null);
+                TacticsRequests.RequestChangeTeamCaptain(playerGUID, code => Answered(0, code));
                 SetCaptain(playerGUID);
                 break;
             case Leader.Assistant1:
-                TacticsRequests.RequestChangeAssistantCaptain1(playerGUID, null);
+                TacticsRequests.RequestChangeAssistantCaptain1(playerGUID, code => Answered(1, code));
                 SetAssistant1(playerGUID);
                 break;
             case Leader.Assistant2:
-                TacticsRequests.RequestChangeAssistantCaptain2(playerGUID, null);
+                TacticsRequests.RequestChangeAssistantCaptain2(playerGUID, code => Answered(2, code));
                 SetAssistant2(playerGUID);
                 break;
         }
+    }
+
+    // A refused or lost choice has given the role back to the leader whom the server kept: the slot shows him again,
+    // and a refusal says so.
+    private void Answered(int slot, byte code)
+    {
+        if (code == ResponseCode.SUCCEEDED)
+            return;
+        Show(slot, Stored(slot), recheck: false);
+        if (code != ResponseCode.TIME_OUT)
+            Session.States.Feedback.ShowKey(LineupRefresher.RefusedChangeKey(code));
     }
 
     private void Show(int slot, string? guid, bool recheck)
