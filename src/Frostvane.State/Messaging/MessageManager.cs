@@ -13,6 +13,12 @@ public static partial class MessageManager
 {
     private static readonly Dictionary<ushort, ResponseHandler> ResponseHandlers = [];
     private static readonly OrderedDictionary<PendingKey, ResponseData> ResponseDataCollection = [];
+
+    // Requests that timed out, by their key: the server may still have done what they asked and answer after all.
+    // The answer then reaches its handler with the values that the request left for it, so that the client books
+    // what the server did (a card sold, a building paid for), but nobody is called back a second time.
+    private static readonly OrderedDictionary<PendingKey, ResponseData> TimedOut = [];
+    private const int TimedOutKept = 64;
     private static readonly Dictionary<ushort, ushort> CustomMessageIdentifiers = [];
     private static readonly Dictionary<ushort, ushort> messageIDs = [];
     private static readonly List<ResponseManager> responseManagers = [];
@@ -156,7 +162,12 @@ public static partial class MessageManager
                     (expired ??= []).Add(key);
             }
             if (expired is not null)
+            {
+                var requests = expired.Select(key => (key, ResponseDataCollection[key])).ToList();
                 RemoveCallbacks(expired);
+                foreach (var (key, request) in requests)
+                    KeepTimedOut(key, request);
+            }
         }
         if (!HasPendingRequests && IsLocked)
             ClearLockQueue();
@@ -191,10 +202,12 @@ public static partial class MessageManager
             DataCollection.Reset(false);
     }
 
+    // What is abandoned on purpose, at a logout or on the way to the reconnect screen, has no late answer to book.
     private static void AbandonRequests()
     {
         RemoveCallbacks([.. ResponseDataCollection.Keys]);
         ResponseDataCollection.Clear();
+        TimedOut.Clear();
         ClearLockQueue();
     }
 
@@ -238,9 +251,18 @@ public static partial class MessageManager
             request.ExpirationTime = DateTimeServer.Shift(request.ExpirationTime, jump);
     }
 
+    private static void KeepTimedOut(PendingKey key, ResponseData request)
+    {
+        TimedOut.Remove(key);
+        TimedOut.Add(key, request.Late());
+        while (TimedOut.Count > TimedOutKept)
+            TimedOut.RemoveAt(0);
+    }
+
     private static void Dispatch(BLXDatabase message, byte responseCode, PendingKey key)
     {
-        ResponseDataCollection.Remove(key, out var request);
+        if (!ResponseDataCollection.Remove(key, out var request) && TimedOut.Remove(key, out var late))
+            request = late;
         if (!ResponseHandlers.TryGetValue(key.Item1, out var handler))
         {
             request?.Callback(responseCode);

@@ -40,6 +40,15 @@ public sealed class ResponseData(Delegate? callback, string? lockText = null)
         return found;
     }
 
+    /// <summary>The values of this request without its callback, for an answer that comes after its time-out.</summary>
+    internal ResponseData Late()
+    {
+        ResponseData late = new(null);
+        foreach (var (name, value) in fields)
+            late.fields.Add(name, value);
+        return late;
+    }
+
     public void Callback(byte responseCode) => InvokeDelegate(responseCode);
 
     public void Callback<T>(byte responseCode, T data) => InvokeDelegate(responseCode, data);

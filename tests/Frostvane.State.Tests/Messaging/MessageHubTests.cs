@@ -3,6 +3,12 @@ namespace Frostvane.State.Tests.Messaging;
 public sealed class MessageHubTests : StateTest, IDisposable
 {
     private const ushort Unhandled = 60_000;
+    private const ushort WithValues = Unhandled + 2;
+
+    private static Action<byte, ResponseData> Handled = (_, _) => { };
+
+    static MessageHubTests() =>
+        MessageManager.AddResponseHandler(WithValues, (code, _, request) => Handled(code, request));
 
     private readonly List<string> spinner = [];
     private readonly List<byte> codes = [];
@@ -13,6 +19,7 @@ public sealed class MessageHubTests : StateTest, IDisposable
     {
         MessageManager.LockActivated.Desubscribe(spinner.Add);
         MessageManager.LockDeactivated.Desubscribe(HideSpinner);
+        Handled = (_, _) => { };
     }
 
     [Fact]
@@ -59,6 +66,40 @@ public sealed class MessageHubTests : StateTest, IDisposable
         Reply(ServerMessageType.MOVE_LINEUP);
 
         Assert.Equal([ResponseCode.TIME_OUT], codes);
+    }
+
+    // An answer that comes after its request's time-out still tells what the server did: its handler gets the
+    // values that the request left, though nobody is called back again; after a logout it gets none.
+    [Theory]
+    [InlineData(0, false, new[] { ResponseCode.SUCCEEDED }, "sold")]
+    [InlineData(21, false, new[] { ResponseCode.TIME_OUT }, "sold")]
+    [InlineData(21, true, new[] { ResponseCode.TIME_OUT }, null)]
+    public void ALateAnswerReachesItsHandlerWithTheRequestsValues(
+        int seconds,
+        bool logOut,
+        byte[] called,
+        string? handled
+    )
+    {
+        List<string?> values = [];
+        Handled = (code, request) =>
+        {
+            if (code == ResponseCode.SUCCEEDED)
+                values.Add(request.TryGet("what", out string? what) ? what : null);
+            request.Callback(code);
+        };
+        MessageManager.SendMessageWithID(
+            new BLXDatabase(WithValues),
+            WithValues,
+            new ResponseData(new Action<byte>(codes.Add)).Add("what", "sold")
+        );
+        Advance(TimeSpan.FromSeconds(seconds));
+        if (logOut)
+            ConnectionRequests.Reset(resetData: false, resetAccount: false);
+        Reply(WithValues);
+
+        Assert.Equal(called, codes);
+        Assert.Equal([handled], values);
     }
 
     [Theory]

@@ -97,10 +97,11 @@ public sealed class ItemUseTests : WorldTest
         Assert.Empty(DataCollection.Inventory.Items);
     }
 
+    // The server sold the cards however late it answers: an answer after the time-out books them too.
     [Theory]
-    [InlineData(0, 120, 2)]
-    [InlineData(21, 0, 5)]
-    public void A_sale_pays_per_card_unless_its_answer_comes_too_late(int delaySeconds, long cash, int left)
+    [InlineData(0)]
+    [InlineData(21)]
+    public void A_sale_pays_per_card_also_when_its_answer_comes_after_the_time_out(int delaySeconds)
     {
         DataCollection.Shop.ItemSellReward = 40;
         var stack = Hold(ItemType.BOOSTER, 0, 10);
@@ -108,6 +109,6 @@ public sealed class ItemUseTests : WorldTest
         ItemRequests.RequestSellItem(stack, 3, null);
         Advance(TimeSpan.FromSeconds(delaySeconds));
         Reply(ServerMessageType.SELL_ITEM);
-        Assert.Equal((cash, left), (Wallet.Cash, (int)stack.Amount));
+        Assert.Equal((120L, 2), (Wallet.Cash, (int)stack.Amount));
     }
 }

@@ -546,7 +546,10 @@ public sealed partial class PopupManager : Component
                 panel.Node.Destroy();
             }
 
+            // A page switch asked for while the sheet slid away moved the index on; the next stack starts at its
+            // first page.
             m_Panels = [];
+            m_CurrentPanelIndex = 0;
             yield return Wait.Frame;
             isClosing = false;
             SetPopupScreenActive(false);

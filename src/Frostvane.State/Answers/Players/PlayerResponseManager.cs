@@ -143,7 +143,7 @@ public sealed class PlayerResponseManager : ResponseManager
 
     private static void AnalysePlayerResponse(BLXDatabase source, ResponseData request)
     {
-        // An answer that comes after its time-out no longer knows its player.
+        // An answer whose request is gone (abandoned at a logout, say) no longer knows its player.
         if (!request.TryGet("targetPlayer", out PlayerData? player) || player is null)
             return;
 

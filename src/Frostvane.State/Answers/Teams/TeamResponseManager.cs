@@ -166,7 +166,7 @@ public sealed class TeamResponseManager : ResponseManager
 
     private static int HandleChangeJerseyResponse(BLXDatabase message, ResponseData request)
     {
-        // An answer that comes after its time-out no longer knows which jersey was asked for.
+        // An answer whose request is gone (abandoned at a logout, say) no longer knows which jersey was asked for.
         if (!request.TryGet("jerseyID", out int jerseyID))
             return 0;
 

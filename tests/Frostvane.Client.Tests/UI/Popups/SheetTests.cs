@@ -102,6 +102,33 @@ public class SheetTests
         Assert.False(overlay.Manager.PreviousPanelButton.Node.ActiveSelf);
     }
 
+    // A page asked for while the sheet slides away (an answer that comes in as the player closes it) left the page
+    // index pointing past the emptied stack: the next sheet's first page then failed to switch, out of range, and
+    // the back key took the index for a later page and closed nothing.
+    [Fact]
+    public void APageAskedForAsTheSheetClosesLeavesTheNextSheetAtItsFirstPage()
+    {
+        using var overlay = OpenSheet();
+        Sheet("Second");
+        overlay.Manager.Close();
+        PopupManager.NextPanel(true);
+        overlay.Driver.Advance(1);
+        Assert.Empty(overlay.Manager.Panels);
+        Assert.Equal(0, overlay.Manager.CurrentPanelIndex);
+
+        var pack = Sheet("Pack");
+        overlay.Manager.Open();
+        PopupManager.SetCurrentPanel(pack);
+        overlay.Driver.Advance(1);
+        Assert.Same(pack, PopupManager.GetCurrentPanel());
+        Assert.True(pack.Node.ActiveInTree);
+
+        overlay.Driver.Press(Key.Escape);
+        overlay.Driver.Advance(1);
+        Assert.False(overlay.Manager.isOpen);
+        Assert.Empty(overlay.Manager.Panels);
+    }
+
     [Fact]
     public void ASwitchCutShortByClosingLeavesLaterSwitchesFree()
     {
