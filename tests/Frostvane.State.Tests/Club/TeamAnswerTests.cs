@@ -91,6 +91,9 @@ public sealed class TeamAnswerTests : StateTest
         TacticsRequests.RequestChangePenaltyTaker1("", codes.Add);
         Advance(TimeSpan.FromSeconds(21));
         Assert.Equal("b", tactics.PenaltyTaker1);
+        // Its answer comes after all: the server has taken the change.
+        Reply(ServerMessageType.CHANGE_STRATEGY, m => m.Add(1, StrategyType.PENALTY_TAKER_1));
+        Assert.Equal("", tactics.PenaltyTaker1);
 
         // A role that has changed hands again meanwhile is left to that change.
         TacticsRequests.RequestChangeAssistantCaptain1("b", codes.Add);

@@ -26,7 +26,10 @@ public sealed class TacticsResponseManager : ResponseManager
     private static void ChangeStrategyResponse(byte code, BLXDatabase message, ResponseData request)
     {
         if (code == ResponseCode.SUCCEEDED)
+        {
             ChangedStrategy(message, request);
+            TakeRole(request);
+        }
         else
             GiveRoleBack(request);
         request.Callback(code);
@@ -36,14 +39,26 @@ public sealed class TacticsResponseManager : ResponseManager
     // has replaced him since.
     private static void GiveRoleBack(ResponseData request)
     {
-        if (
-            request.TryGet(TacticsRequests.RoleChange.Role, out byte role)
-            && request.TryGet<string>(TacticsRequests.RoleChange.Holder, out var holder)
-            && request.TryGet<string>(TacticsRequests.RoleChange.Sent, out var sent)
-            && MyTeam.Tactics.RoleHolder(role) == sent
-        )
+        if (RoleChangeOf(request) is (var role, var holder, var sent) && MyTeam.Tactics.RoleHolder(role) == sent)
             MyTeam.Tactics.UpdateStrategy(role, holder);
     }
+
+    // An answer that comes after its time-out finds the role given back to the holder whom it replaced: the server
+    // has given it to the new one all the same.
+    private static void TakeRole(ResponseData request)
+    {
+        if (RoleChangeOf(request) is (var role, var holder, var sent) && MyTeam.Tactics.RoleHolder(role) == holder)
+            MyTeam.Tactics.UpdateStrategy(role, sent);
+    }
+
+    private static (byte Role, string Holder, string Sent)? RoleChangeOf(ResponseData request) =>
+        request.TryGet(TacticsRequests.RoleChange.Role, out byte role)
+        && request.TryGet<string>(TacticsRequests.RoleChange.Holder, out var holder)
+        && request.TryGet<string>(TacticsRequests.RoleChange.Sent, out var sent)
+        && holder is not null
+        && sent is not null
+            ? (role, holder, sent)
+            : null;
 
     // Every choice but the ice times was stored when it was requested.
     private static void ChangedStrategy(BLXDatabase message, ResponseData request)
