@@ -117,6 +117,16 @@ public class ChatJourneys
         Assert.True(anna.Shows("Lynx Pack"));
         Assert.Equal(firstRowTop, TopOfFirstRow(anna), 1f);
         await anna.ShotAsync("social/invite-searched-again");
+
+        // Her own club is none to invite: a search that finds it alone finds nothing.
+        var own = anna.Server.Running.Game.Run(world => world.Table<Club>()[anna.ClubId!].Name);
+        await anna.TapAsync("SEARCH FOR A CLUB");
+        await anna.TypeAsync(own);
+        await anna.PressAsync(Engine.Input.Key.Enter);
+        await anna.WaitForTextAsync("Nothing found by that name");
+        Assert.Empty(anna.FindAll("SearchMember"));
+        Assert.False(anna.Shows("CLUBS FOUND"));
+        await anna.ShotAsync("social/invite-found-nothing");
         await anna.TapAsync("Close");
         await anna.PlayAsync(1);
 

@@ -595,18 +595,19 @@ public sealed class GroupManager : Component, ITimedEventHandler
             Session.Registration.RegistrationFeedback.ShowKey("general.lastbatch.errorfeedback.MALFORMED");
             return;
         }
-        // The gaps between the last search's rows go with them, so that the next rows start at the top.
-        list.Clear();
         SocialRequests.RequestFindTeam(
             text,
             (code, teams) =>
             {
+                // The gaps between the last search's rows go with them, so that the next rows start at the top.
+                list.Clear();
                 var own = DataCollection.TeamManager.MyTeam.TeamGUID;
-                var found = code == ResponseCode.SUCCEEDED ? teams ?? [] : [];
+                var found =
+                    code == ResponseCode.SUCCEEDED ? (teams ?? []).Where(team => team.TeamID != own).ToList() : [];
                 header?.SetActive(found.Count > 0);
                 list.Node.ActiveSelf = found.Count > 0;
                 noResults?.SetActive(found.Count == 0);
-                foreach (var team in found.Where(team => team.TeamID != own))
+                foreach (var team in found)
                 {
                     var row = list.AddWidget(() =>
                         groupMemberSearchItemArchetype(new Node("Member")).Require<Widget>()
