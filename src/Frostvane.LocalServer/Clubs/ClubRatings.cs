@@ -6,12 +6,13 @@ namespace Frostvane.LocalServer.Clubs;
 /// <summary>A club's skill average, ratings and preparation, by the rules that the client also applies.</summary>
 public static class ClubRatings
 {
-    /// <summary>The squad's strength, less a little for each player short of a full squad.</summary>
+    /// <summary>The strength of the squad and the academy, as the client reckons it, less a little for each player
+    /// short of a full squad.</summary>
     public static byte SkillAverage(Club club, DateTime now) =>
         (byte)
             Math.Clamp(
                 TeamSkillValueForMatching.GetSkillAverageWithMissingPlayerCompensation(
-                    club.Squad.Where(player => player.IsAvailable(now)).Select(player => new RatedPlayer(player, now))
+                    club.Players.Where(player => player.IsAvailable(now)).Select(player => new RatedPlayer(player, now))
                 ),
                 0,
                 byte.MaxValue

@@ -211,16 +211,19 @@ public class ClubRequestTests
     {
         await using var fixture = await Fixture.StartAsync();
         var (client, server) = (fixture.Client, fixture.Server);
-        var prospect = server.Running.Game.Run(world =>
+        var (prospect, average, withHim) = server.Running.Game.Run(world =>
         {
             var club = world.Table<Club>()[fixture.ClubId];
             // Not the reserve whom the first training hurt.
             var reserve = club.Squad.First(player =>
                 player.IsSkater && !club.Lineup.ContainsValue(player.Id) && !player.IsInjured(world.Now)
             );
-            reserve.Status = PlayerStatus.ACADEMY_PLAYER;
-            return reserve.Id;
+            var average = ClubRatings.SkillAverage(club, world.Now);
+            (reserve.Status, reserve.SkillAverage) = (PlayerStatus.ACADEMY_PLAYER, 99);
+            return (reserve.Id, average, ClubRatings.SkillAverage(club, world.Now));
         });
+        // The club's skill average counts him, as the client's does.
+        Assert.True(withHim > average, $"{withHim} > {average}");
 
         // He fills a wing that stood empty, and the line's attack counts him.
         var emptied = await client.AskAsync(Move((TeamLineup.LINE_4_ATT_LEF, null)));
