@@ -99,6 +99,7 @@ internal sealed class RandomPlayer(Game game, int seed)
         }
 
         await GoHomeAsync();
+        ReportWarnings();
     }
 
     // A long run writes how far it has come, and what the process holds, to the file that FROSTVANE_SOAK_PROGRESS
@@ -139,6 +140,23 @@ internal sealed class RandomPlayer(Game game, int seed)
                 + $"{interferences} interferences, heap {heap} MB, RSS {process.WorkingSet64 >> 20} MB, "
                 + $"{game.Log.Count} log lines\n"
         );
+    }
+
+    // At its end a long run also writes what the client logged as a warning, an exception or a failure without failing
+    // the run, each kind of line once with its count, since such a line may be an error that is only not labelled so.
+    private void ReportWarnings()
+    {
+        if (ProgressFile is null)
+            return;
+        var warnings = game
+            .Log.Where(line =>
+                new[] { "warning", "exception", "error", "fail" }.Any(word =>
+                    line.Contains(word, StringComparison.OrdinalIgnoreCase)
+                )
+            )
+            .GroupBy(line => Shorten(System.Text.RegularExpressions.Regex.Replace(line, "[0-9]+", "#"), 160))
+            .Select(lines => $"  {lines.Count()} × {lines.Key}");
+        File.AppendAllText(ProgressFile, $"Warnings, exceptions and failures logged:\n{string.Join('\n', warnings)}\n");
     }
 
     /// <summary>Leaves whatever is on screen by Escape and the home tab, as a lost player would, and fails when
@@ -523,7 +541,7 @@ internal sealed class RandomPlayer(Game game, int seed)
 
     private static string Show(Vector2 point) => $"({point.X:0}, {point.Y:0})";
 
-    private static string Shorten(string text) => text.Length > 24 ? text[..24] + "…" : text;
+    private static string Shorten(string text, int length = 24) => text.Length > length ? text[..length] + "…" : text;
 }
 
 /// <summary>What the random player found wrong, with its seed and the actions that led there.</summary>
