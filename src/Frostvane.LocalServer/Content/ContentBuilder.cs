@@ -117,14 +117,14 @@ internal static class ContentBuilder
 
         if (make() is not { } content)
             return false;
-        if (File.Exists(path))
-            File.Delete(path);
         Directory.CreateDirectory(Path.GetDirectoryName(path) ?? bucket);
         var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
         File.WriteAllBytes(temporary, content);
+        // Servers that start at once in other processes may draw the same picture: each puts its own in place in one
+        // step, over whatever another put there, and none deletes another's, which left a third with neither.
         try
         {
-            File.Move(temporary, path, overwrite: false);
+            File.Move(temporary, path, overwrite: true);
             return true;
         }
         catch (IOException) when (File.Exists(path))
