@@ -90,9 +90,7 @@ public class CupsJourneys
                     player.Energy = 10;
             })
         );
-        await CupsPlay.OpenLobbyAsync(game);
-        await game.TapAsync("OK");
-        await game.PlayAsync(1);
+        await CupsPlay.OpenLobbyPastItsIntroductionAsync(game);
         await game.TapAsync("PLAY");
         await game.PlayAsync(1);
         await game.ShotAsync("competitions/cups-low-energy");
@@ -104,9 +102,7 @@ public class CupsJourneys
     {
         // The season's first league game starts in five minutes, sooner than a cup game may.
         await using var game = await CupsPlay.StartAsync(awayFromLeagueGames: false);
-        await CupsPlay.OpenLobbyAsync(game);
-        await game.TapAsync("OK");
-        await game.PlayAsync(1);
+        await CupsPlay.OpenLobbyPastItsIntroductionAsync(game);
         await game.TapAsync("PLAY");
         await game.WaitForTextAsync(
             "You can't play a cup game right now: your next match starts soon, or the cup is over."
@@ -119,9 +115,7 @@ public class CupsJourneys
     public async Task NoOpponentKeepsTheCupsPopupOpen()
     {
         await using var game = await CupsPlay.StartAsync();
-        await CupsPlay.OpenLobbyAsync(game);
-        await game.TapAsync("OK");
-        await game.PlayAsync(1);
+        await CupsPlay.OpenLobbyPastItsIntroductionAsync(game);
         game.Refuse(ClientRequests.REQUEST_NEW_CUP_GAME, CupCode.FAILED_TO_FIND_OPPONENT);
         await game.TapAsync("PLAY");
         await game.PlayAsync(1);
@@ -147,9 +141,7 @@ public class CupsJourneys
                 }
             )
         );
-        await CupsPlay.OpenLobbyAsync(game);
-        await game.TapAsync("OK");
-        await game.PlayAsync(1);
+        await CupsPlay.OpenLobbyPastItsIntroductionAsync(game);
         await game.TapAsync("BLITZ CUP");
         await game.WaitForTextAsync("PAST WINNERS");
         await game.PlayAsync(2);
@@ -184,9 +176,7 @@ public class CupsJourneys
     public async Task TheLobbyScrolledUpPassesUnderTheSheetsButtonsWhichStillTakeTheirTaps()
     {
         await using var game = await CupsPlay.StartAsync();
-        await CupsPlay.OpenLobbyAsync(game);
-        await game.TapAsync("OK");
-        await game.PlayAsync(1);
+        await CupsPlay.OpenLobbyPastItsIntroductionAsync(game);
         await game.DragAsync(new System.Numerics.Vector2(0, -200), new System.Numerics.Vector2(0, 150));
         await game.PlayAsync(1);
         await game.ShotAsync("competitions/cups-lobby-scrolled");

@@ -55,4 +55,12 @@ internal static class CupsPlay
         await game.WaitForTextAsync("CUPS");
         await game.PlayAsync(2);
     }
+
+    /// <summary>Opens the lobby and closes its introduction.</summary>
+    public static async Task OpenLobbyPastItsIntroductionAsync(Game game)
+    {
+        await OpenLobbyAsync(game);
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+    }
 }

@@ -18,9 +18,7 @@ public class CupsTournamentJourneys
 
     private static async Task ScrollToKnockoutAsync(Game game)
     {
-        await CupsPlay.OpenLobbyAsync(game);
-        await game.TapAsync("OK");
-        await game.PlayAsync(1);
+        await CupsPlay.OpenLobbyPastItsIntroductionAsync(game);
         await CupsPlay.ScrollToAsync(game, "COIN KNOCKOUT");
     }
 
@@ -35,9 +33,7 @@ public class CupsTournamentJourneys
     public async Task AClubWithoutAnInvitationSeesTheInvitationalButCannotJoin()
     {
         await using var game = await CupsPlay.StartAsync();
-        await CupsPlay.OpenLobbyAsync(game);
-        await game.TapAsync("OK");
-        await game.PlayAsync(1);
+        await CupsPlay.OpenLobbyPastItsIntroductionAsync(game);
         await CupsPlay.ScrollToAsync(game, "CHAMPIONS INVITATIONAL");
         // Its card shows the seats taken, and no button below them.
         await game.DragAsync(new System.Numerics.Vector2(0, -600), new System.Numerics.Vector2(0, 200));
@@ -60,9 +56,7 @@ public class CupsTournamentJourneys
         game.Server.Running.Game.Run(world =>
             TournamentInvitations.Grant(world, game.ClubId!, "champions_invitational")
         );
-        await CupsPlay.OpenLobbyAsync(game);
-        await game.TapAsync("OK");
-        await game.PlayAsync(1);
+        await CupsPlay.OpenLobbyPastItsIntroductionAsync(game);
         await CupsPlay.ScrollToAsync(game, "CHAMPIONS INVITATIONAL");
         await game.TapAsync("CHAMPIONS INVITATIONAL");
         await game.WaitForTextAsync("PLAY");

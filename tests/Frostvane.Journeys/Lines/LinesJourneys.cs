@@ -141,13 +141,10 @@ public class LinesJourneys
         await OpenLinesAsync(game);
 
         // The prospect waits among the reserves; parked, he is dropped on the fourth line's left wing.
-        await game.TapAsync("Line5");
-        await game.PlayAsync(2);
-        await ParkAsync(game, name);
-        await game.TapAsync("Line3");
-        await game.PlayAsync(2);
-        await game.DragAsync("Park0", "LW");
-        await game.WaitUntilAsync(
+        await MoveAsync(
+            game,
+            name,
+            ("Line5", "Line3", "LW"),
             () => Held(game, club => club.Lineup.GetValueOrDefault(TeamLineup.LINE_4_ATT_LEF)) == id,
             "him on the wing"
         );
@@ -158,13 +155,10 @@ public class LinesJourneys
         // The special teams' reserves are the players of the lines, he among them now; he is made captain.
         await game.TapAsync("LEADERS");
         await game.PlayAsync(1);
-        await game.TapAsync("Line6");
-        await game.PlayAsync(2);
-        await ParkAsync(game, name);
-        await game.TapAsync("Line0");
-        await game.PlayAsync(2);
-        await game.DragAsync("Park0", "Captain");
-        await game.WaitUntilAsync(
+        await MoveAsync(
+            game,
+            name,
+            ("Line6", "Line0", "Captain"),
             () => Held(game, club => club.Tactics.RoleHolder(StrategyType.TEAM_CAPTAIN)) == id,
             "him as captain"
         );
@@ -188,6 +182,24 @@ public class LinesJourneys
         game.Server.Running.Game.Run(world => read(world.Table<LocalServer.Clubs.Club>()[game.ClubId!]));
 
     // Drags a player of the shown reserves, scrolled into sight, to the first parking slot.
+    // Parks the player from the page where he is, and drops him on a slot of another page, until the server holds it.
+    private static async Task MoveAsync(
+        Game game,
+        string name,
+        (string From, string To, string Slot) way,
+        Func<bool> held,
+        string what
+    )
+    {
+        await game.TapAsync(way.From);
+        await game.PlayAsync(2);
+        await ParkAsync(game, name);
+        await game.TapAsync(way.To);
+        await game.PlayAsync(2);
+        await game.DragAsync("Park0", way.Slot);
+        await game.WaitUntilAsync(held, what);
+    }
+
     private static async Task ParkAsync(Game game, string name)
     {
         var card = game.Stage.Run(() =>

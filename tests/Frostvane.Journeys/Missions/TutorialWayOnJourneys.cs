@@ -86,13 +86,19 @@ public class TutorialWayOnJourneys
     /// <summary>The lifted mission button leads into the missions panel and from there to the team screen.</summary>
     private static async Task FollowFirstMissionAsync(Game game)
     {
+        await GoFromTheLiftedMissionAsync(game);
+        await game.PlayAsync(2);
+        await game.WaitUntilAsync(() => game.ShowsScene("Team_Portrait") || game.Shows("TEAM"), "the team screen");
+    }
+
+    /// <summary>Taps the lifted mission button, closes the mission's introduction and presses its GO.</summary>
+    private static async Task GoFromTheLiftedMissionAsync(Game game)
+    {
         await game.TapAsync(TutorialJourneys.LiftedTarget);
         await game.PlayAsync(1.5);
         await game.TapAsync("OK");
         await game.PlayAsync(1);
         await game.TapAsync("GO");
-        await game.PlayAsync(2);
-        await game.WaitUntilAsync(() => game.ShowsScene("Team_Portrait") || game.Shows("TEAM"), "the team screen");
     }
 
     [Fact]
@@ -276,11 +282,7 @@ public class TutorialWayOnJourneys
         });
         await game.RestartAsync();
         await game.WaitForTextAsync(FirstMatch);
-        await game.TapAsync(TutorialJourneys.LiftedTarget);
-        await game.PlayAsync(1.5);
-        await game.TapAsync("OK");
-        await game.PlayAsync(1);
-        await game.TapAsync("GO");
+        await GoFromTheLiftedMissionAsync(game);
         await game.PlayAsync(3);
         await TutorialJourneys.CloseTooltipAsync(game);
         await game.PlayAsync(2);
