@@ -79,6 +79,39 @@ public sealed class EconomyTests : WorldTest
         Assert.Equal((3, content), ((int)pack.Amount, pack.CardPackContentData));
     }
 
+    [Fact]
+    public void Item_rewards_go_on_showing_what_they_gave_while_the_inventory_stacks_and_uses_it()
+    {
+        ItemReward Booster() =>
+            new()
+            {
+                Item = new()
+                {
+                    Type = ItemType.BOOSTER,
+                    SubType = ItemType.Booster.MORALE,
+                    Value = 10,
+                },
+            };
+        var pack = new ItemData { Type = ItemType.CARD_PACK, SubType = 2 };
+        pack.PreviewIDs.Add("a");
+        pack.CardPackContentData = new(2) { Previews = { ["a"] = new("a") { Cards = 3 } } };
+        ItemReward[] rewards = [Booster(), Booster(), new() { Item = pack }];
+        foreach (var reward in rewards)
+            reward.Apply(Account.CurrencySource.MissionClaim);
+
+        var inventory = DataCollection.Inventory;
+        var boosters = inventory.GetMoraleBoosters().Single();
+        Assert.Equal(2, boosters.Amount);
+        inventory.RemoveItem(boosters, 2);
+        ItemRequests.RequestActivateItem(inventory.GetItemList(ItemType.CARD_PACK).Single(), "a", null);
+        Reply(ServerMessageType.ACTIVATE_ITEM);
+
+        Assert.Empty(inventory.Items);
+        Assert.Equal([1, 1, 1], rewards.Select(reward => (int)reward.Item.Amount));
+        Assert.Equal(["a"], pack.PreviewIDs);
+        Assert.Equal(["a"], pack.CardPackContentData.Previews.Keys);
+    }
+
     [Theory]
     [InlineData(20, 0.8f)]
     [InlineData(-20, 0.4f)]

@@ -54,6 +54,15 @@ public sealed partial class CardPackContentData(ushort cardPackID = 0)
         return true;
     }
 
+    /// <summary>A copy whose previews change apart; the definition stays shared, as the shop's is.</summary>
+    public CardPackContentData Copy()
+    {
+        var copy = new CardPackContentData { Definition = Definition, ExpirationDate = ExpirationDate };
+        foreach (var (id, preview) in Previews)
+            copy.Previews.Add(id, preview);
+        return copy;
+    }
+
     public void Merge(CardPackContentData other)
     {
         foreach (var preview in other.Previews.Values)

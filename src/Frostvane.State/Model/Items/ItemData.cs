@@ -84,6 +84,7 @@ public class ItemData : IFactoryBlueprint<byte, IBLXObject>
     {
         var copy = (ItemData)MemberwiseClone();
         copy.PreviewIDs = [.. PreviewIDs];
+        copy.CardPackContentData = CardPackContentData?.Copy();
         copy.SpecialCards =
         [
             .. SpecialCards.Select(card => new SpecialCard

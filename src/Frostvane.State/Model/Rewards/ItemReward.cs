@@ -24,7 +24,7 @@ public sealed class ItemReward() : Reward(RewardType.ITEM)
         if (Item.Type == ItemType.CURRENCY_CARD)
             return;
         foreach (var item in RewardedItems)
-            inventory.AddItemAndAddCurrencyToAccount(item, source);
+            inventory.AddItemAndAddCurrencyToAccount(item.Copy(), source);
     }
 
     public override IFactoryBlueprint<byte, IBLXObject> CreateFrom(byte identifier) => new ItemReward();
@@ -38,9 +38,13 @@ public sealed class ItemReward() : Reward(RewardType.ITEM)
     }
 
     /// <summary>Puts the item into the inventory as it is: a pack stays shut and a currency card is not cashed.</summary>
+    /// <remarks>
+    /// The inventory keeps a copy: the reward goes on showing what it gave, however the stack that it started grows or
+    /// is used up.
+    /// </remarks>
     internal void StoreUnopened()
     {
         if (Item.Type != ItemType.NONE)
-            DataCollection.Inventory.AddItem(Item);
+            DataCollection.Inventory.AddItem(Item.Copy());
     }
 }
