@@ -57,7 +57,9 @@ public class LeaderTests
         Assert.Equal(assistant.PlayerGUID, sent.GetString(NET.ResponseTeam.Tactics.TEAM_CAPTAIN));
         Assert.Equal(assistant.PlayerGUID, tactics.TeamCaptain);
         Assert.Equal(assistant, handler.CaptainPlayerCard.Player);
-        Assert.Equal(assistant.PlayerGUID, handler.ShownGUID(Leader.Assistant1));
+        // He gave up the assistant's role, as the server has him do: that slot shows its empty card.
+        Assert.Equal(("", ""), (tactics.AssistantCaptain1, handler.ShownGUID(Leader.Assistant1)));
+        Assert.True(handler.Assistant1EmptyCard.ActiveSelf);
         LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.SUCCEEDED);
 
         // A refused pick gives the captaincy back, and the slot shows the captain whom the server kept.
