@@ -3,6 +3,7 @@ using Frostvane.Client.Tests.Identity;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
 using Frostvane.State;
+using Frostvane.State.Messaging.Requests;
 
 namespace Frostvane.Client.Tests.Lines;
 
@@ -75,5 +76,26 @@ public class LeaderTests
         lines.Driver.Advance(1);
         Assert.Equal(assistant.PlayerGUID, tactics.TeamCaptain);
         Assert.Equal(assistant, handler.CaptainPlayerCard.Player);
+
+        // A pick whose answer comes after its time-out: the open panel gives the captaincy back, and shows the new
+        // captain when the answer lands.
+        lines.Driver.Tap(lines.Stage.Root.FindDescendant("CaptainButton")!);
+        lines.Driver.Advance(1);
+        var late = lines
+            .Stage.Root.GetComponentsInChildren<PickLeaderListPlayerItem>()
+            .First(item => item.Player is { } player && player != assistant)
+            .Player!;
+        lines.Driver.Tap(
+            lines.Stage.Root.GetComponentsInChildren<PickLeaderListPlayerItem>().First(item => item.Player == late).Node
+        );
+        lines.Driver.Advance(1);
+        lines.Time.Advance(TimeSpan.FromSeconds(21));
+        ConnectionRequests.RemoveExpiredRequests();
+        lines.Driver.Advance(1);
+        Assert.Equal(assistant, handler.CaptainPlayerCard.Player);
+        LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.SUCCEEDED);
+        lines.Driver.Advance(1);
+        Assert.Equal(late.PlayerGUID, tactics.TeamCaptain);
+        Assert.Equal(late, handler.CaptainPlayerCard.Player);
     }
 }

@@ -286,7 +286,7 @@ public class LinesScreenTests
     [Theory]
     [InlineData(ResponseCode.FAILED)]
     [InlineData(ResponseCode.TIME_OUT)]
-    public void ASwapWhoseSecondHalfIsRefusedOrLostLeavesTheRoleEmptyAsTheServerDoes(byte code)
+    public void ASwapWhoseSecondHalfIsRefusedOrLostLeavesTheRoleEmptyAsTheServerDoesUntilALateAnswerFillsIt(byte code)
     {
         using var lines = new LinesStage();
         var tactics = DataCollection.TeamManager.MyTeam.Tactics;
@@ -313,6 +313,39 @@ public class LinesScreenTests
         Assert.Null(lines.At(-2));
         Assert.Equal(captain, lines.At(-3)?.PlayerGUID);
         Assert.Single(lines.Refresher.Slots, slot => slot.currentPlayer?.Player?.PlayerGUID == captain);
+        if (code != ResponseCode.TIME_OUT)
+            return;
+
+        // The lost half's answer comes after all: the open screen shows the captain whom the server took.
+        LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.SUCCEEDED);
+        lines.Driver.Advance(1);
+        Assert.Equal(assistant, tactics.TeamCaptain);
+        Assert.Equal(assistant, lines.At(-2)?.PlayerGUID);
+        Assert.EndsWith("(C)", lines.Slot(-2).currentPlayer!.card.nameLabel!.Text);
+    }
+
+    [Fact]
+    public void ALateAnswerToACaptaincyMarksTheNewCaptainOnTheShownLine()
+    {
+        using var lines = new LinesStage();
+        var tactics = DataCollection.TeamManager.MyTeam.Tactics;
+        var card = lines
+            .Refresher.Slots.First(slot =>
+                slot.currentPlayer?.Player is { } player && !tactics.IsCaptain(player.PlayerGUID)
+            )
+            .currentPlayer!;
+        var name = card.card.nameLabel!.Text;
+
+        TacticsRequests.RequestChangeTeamCaptain(card.Player!.PlayerGUID, null);
+        lines.Time.Advance(TimeSpan.FromSeconds(21));
+        ConnectionRequests.RemoveExpiredRequests();
+        lines.Driver.Advance(1);
+        Assert.Equal(name, card.card.nameLabel!.Text);
+
+        LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.SUCCEEDED);
+        lines.Driver.Advance(1);
+        Assert.Equal(card.Player.PlayerGUID, tactics.TeamCaptain);
+        Assert.Equal(name + " (C)", card.card.nameLabel!.Text);
     }
 
     [Fact]

@@ -43,13 +43,22 @@ public sealed class TacticsResponseManager : ResponseManager
         if (RoleChangeOf(request) is not (var role, var holder, var sent, var left))
             return;
         var tactics = MyTeam.Tactics;
+        var changed = false;
         if (tactics.RoleHolder(role) == sent && holder != sent)
+        {
             tactics.UpdateStrategy(role, holder);
+            changed = true;
+        }
         foreach (var other in left)
         {
             if (tactics.RoleHolder(other).Length == 0 && !HoldsRoleOfLine(tactics, other, sent))
+            {
                 tactics.UpdateStrategy(other, sent);
+                changed = true;
+            }
         }
+        if (changed)
+            DataCollection.TeamManager.OnRolesChanged.TriggerEvent();
     }
 
     // An answer that comes after its time-out finds the role given back to the holder whom it replaced: the server
@@ -59,13 +68,22 @@ public sealed class TacticsResponseManager : ResponseManager
         if (RoleChangeOf(request) is not (var role, var holder, var sent, var left))
             return;
         var tactics = MyTeam.Tactics;
+        var changed = false;
         if (tactics.RoleHolder(role) == holder && holder != sent)
+        {
             tactics.UpdateStrategy(role, sent);
+            changed = true;
+        }
         foreach (var other in left)
         {
             if (tactics.RoleHolder(other) == sent)
+            {
                 tactics.UpdateStrategy(other, "");
+                changed = true;
+            }
         }
+        if (changed)
+            DataCollection.TeamManager.OnRolesChanged.TriggerEvent();
     }
 
     private static bool HoldsRoleOfLine(TacticsData tactics, byte role, string player)

@@ -62,13 +62,16 @@ public sealed class IceLeaderHandler : Component
 
     protected override void OnEnable()
     {
+        DataCollection.TeamManager.OnRolesChanged.Subscribe(ShowStored);
         if (myTeam is null)
             return;
         myTeam = DataCollection.TeamManager.MyTeam;
         ShowStored();
     }
 
-    /// <summary>Each slot shows the leader that the tactics hold for it.</summary>
+    protected override void OnDisable() => DataCollection.TeamManager.OnRolesChanged.Desubscribe(ShowStored);
+
+    /// <summary>Each slot shows the leader that the tactics hold for it, also when an answer has moved him.</summary>
     private void ShowStored()
     {
         if (myTeam is null)
