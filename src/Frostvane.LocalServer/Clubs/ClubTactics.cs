@@ -52,6 +52,20 @@ public sealed class ClubTactics
 
     public string? RoleHolder(byte type) => Roles.GetValueOrDefault(type) is { Length: > 0 } id ? id : null;
 
+    /// <summary>
+    /// Gives a role to a player, who gives up any other role of its group (<see cref="Frostvane.Protocol.Codes.StrategyType.RoleGroup"/>): an
+    /// assistant named captain leaves his assistant's role empty, so that no player holds two roles of one line.
+    /// </summary>
+    public void GiveRole(byte type, string playerId)
+    {
+        foreach (var other in RoleGroup(type))
+        {
+            if (other != type && Roles.GetValueOrDefault(other) == playerId)
+                Roles.Remove(other);
+        }
+        Roles[type] = playerId;
+    }
+
     /// <summary>Takes a player out of every role, as when he leaves the club.</summary>
     public void Forget(string playerId)
     {

@@ -115,7 +115,7 @@ internal static class LineupRoutes
                 {
                     var player = club.FindPlayer(holder);
                     Refusal.Unless(player is not null && player.IsAvailable(now) && player.IsSkater);
-                    tactics.Roles[type] = holder;
+                    tactics.GiveRole(type, holder);
                 }
             }
             else

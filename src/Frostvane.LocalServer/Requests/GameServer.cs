@@ -107,9 +107,28 @@ public sealed class GameServer
                 session.Close();
             else if (routes.Find(message.DatabaseIdentifier) is not { } route)
                 options.LogError($"No handler serves request {message.DatabaseIdentifier}.");
+            else if (interference is Interference.Hold hold)
+            {
+                if (Serve(route, session, message, null) is { } answer)
+                    hold.Answers.Enqueue((session, answer));
+                Deliver();
+            }
             else if (interference is not Interference.Stall)
                 Deliver(session, Serve(route, session, message, (interference as Interference.Refuse)?.Code));
             received.AddOrUpdate(message.DatabaseIdentifier, 1, (_, count) => count + 1);
+        }
+    }
+
+    /// <summary>Sends the answers that the hold kept, in the order of their requests, to the sockets still open.</summary>
+    public void Release(Interference.Hold hold)
+    {
+        lock (gate)
+        {
+            while (hold.Answers.TryDequeue(out var held))
+            {
+                if (!held.Session.IsClosed)
+                    Send(held.Session, held.Answer);
+            }
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Frostvane.LocalServer.Requests;
 
 /// <summary>A way for the server to misbehave on purpose, to see how a client copes.</summary>
@@ -11,4 +13,13 @@ public abstract record Interference
 
     /// <summary>Closes the socket in place of an answer.</summary>
     public sealed record Drop : Interference;
+
+    /// <summary>
+    /// Does what is asked but keeps the answer until <see cref="GameServer.Release"/>, as a slow network brings it
+    /// after the client has stopped waiting for it.
+    /// </summary>
+    public sealed record Hold : Interference
+    {
+        internal ConcurrentQueue<(Session Session, byte[] Answer)> Answers { get; } = new();
+    }
 }

@@ -3,6 +3,7 @@ using Frostvane.Client.Tests.Identity;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
 using Frostvane.State;
+using Frostvane.State.Messaging.Requests;
 
 namespace Frostvane.Client.Tests.Lines;
 
@@ -57,7 +58,9 @@ public class LeaderTests
         Assert.Equal(assistant.PlayerGUID, sent.GetString(NET.ResponseTeam.Tactics.TEAM_CAPTAIN));
         Assert.Equal(assistant.PlayerGUID, tactics.TeamCaptain);
         Assert.Equal(assistant, handler.CaptainPlayerCard.Player);
-        Assert.Equal(assistant.PlayerGUID, handler.ShownGUID(Leader.Assistant1));
+        // He gave up the assistant's role, as the server has him do: that slot shows its empty card.
+        Assert.Equal(("", ""), (tactics.AssistantCaptain1, handler.ShownGUID(Leader.Assistant1)));
+        Assert.True(handler.Assistant1EmptyCard.ActiveSelf);
         LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.SUCCEEDED);
 
         // A refused pick gives the captaincy back, and the slot shows the captain whom the server kept.
@@ -73,5 +76,26 @@ public class LeaderTests
         lines.Driver.Advance(1);
         Assert.Equal(assistant.PlayerGUID, tactics.TeamCaptain);
         Assert.Equal(assistant, handler.CaptainPlayerCard.Player);
+
+        // A pick whose answer comes after its time-out: the open panel gives the captaincy back, and shows the new
+        // captain when the answer lands.
+        lines.Driver.Tap(lines.Stage.Root.FindDescendant("CaptainButton")!);
+        lines.Driver.Advance(1);
+        var late = lines
+            .Stage.Root.GetComponentsInChildren<PickLeaderListPlayerItem>()
+            .First(item => item.Player is { } player && player != assistant)
+            .Player!;
+        lines.Driver.Tap(
+            lines.Stage.Root.GetComponentsInChildren<PickLeaderListPlayerItem>().First(item => item.Player == late).Node
+        );
+        lines.Driver.Advance(1);
+        lines.Time.Advance(TimeSpan.FromSeconds(21));
+        ConnectionRequests.RemoveExpiredRequests();
+        lines.Driver.Advance(1);
+        Assert.Equal(assistant, handler.CaptainPlayerCard.Player);
+        LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.SUCCEEDED);
+        lines.Driver.Advance(1);
+        Assert.Equal(late.PlayerGUID, tactics.TeamCaptain);
+        Assert.Equal(late, handler.CaptainPlayerCard.Player);
     }
 }

@@ -6,6 +6,7 @@ using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
 using Frostvane.State;
 using Frostvane.State.Messaging;
+using Frostvane.State.Messaging.Requests;
 using static Frostvane.State.Model.Lineups.LineupHandler;
 
 namespace Frostvane.Client.Tests.Lines;
@@ -280,6 +281,71 @@ public class LinesScreenTests
         Assert.Equal(2, Roles().Count - sent);
         Assert.EndsWith("(C)", lines.Slot(-2).currentPlayer!.card.nameLabel!.Text);
         Assert.EndsWith("(A)", lines.Slot(-3).currentPlayer!.card.nameLabel!.Text);
+    }
+
+    [Theory]
+    [InlineData(ResponseCode.FAILED)]
+    [InlineData(ResponseCode.TIME_OUT)]
+    public void ASwapWhoseSecondHalfIsRefusedOrLostLeavesTheRoleEmptyAsTheServerDoesUntilALateAnswerFillsIt(byte code)
+    {
+        using var lines = new LinesStage();
+        var tactics = DataCollection.TeamManager.MyTeam.Tactics;
+        var (captain, assistant) = (tactics.TeamCaptain, tactics.AssistantCaptain1);
+        lines.Refresher.SetLineup(LineupType.LEADERS);
+        lines.Driver.Advance(1);
+
+        // The captain takes the assistant's role and gives up the captaincy, which the assistant is sent for next.
+        lines.Drag(lines.Slot(-2), lines.Slot(-3));
+        Assert.Equal(("", captain), (tactics.TeamCaptain, tactics.AssistantCaptain1));
+        LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.SUCCEEDED);
+        Assert.Equal((assistant, captain), (tactics.TeamCaptain, tactics.AssistantCaptain1));
+        if (code == ResponseCode.TIME_OUT)
+        {
+            lines.Time.Advance(TimeSpan.FromSeconds(21));
+            ConnectionRequests.RemoveExpiredRequests();
+        }
+        else
+            LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, code);
+        lines.Driver.Advance(1);
+
+        // Nobody holds two roles: the captaincy stands empty and the old captain is the assistant.
+        Assert.Equal(("", captain), (tactics.TeamCaptain, tactics.AssistantCaptain1));
+        Assert.Null(lines.At(-2));
+        Assert.Equal(captain, lines.At(-3)?.PlayerGUID);
+        Assert.Single(lines.Refresher.Slots, slot => slot.currentPlayer?.Player?.PlayerGUID == captain);
+        if (code != ResponseCode.TIME_OUT)
+            return;
+
+        // The lost half's answer comes after all: the open screen shows the captain whom the server took.
+        LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.SUCCEEDED);
+        lines.Driver.Advance(1);
+        Assert.Equal(assistant, tactics.TeamCaptain);
+        Assert.Equal(assistant, lines.At(-2)?.PlayerGUID);
+        Assert.EndsWith("(C)", lines.Slot(-2).currentPlayer!.card.nameLabel!.Text);
+    }
+
+    [Fact]
+    public void ALateAnswerToACaptaincyMarksTheNewCaptainOnTheShownLine()
+    {
+        using var lines = new LinesStage();
+        var tactics = DataCollection.TeamManager.MyTeam.Tactics;
+        var card = lines
+            .Refresher.Slots.First(slot =>
+                slot.currentPlayer?.Player is { } player && !tactics.IsCaptain(player.PlayerGUID)
+            )
+            .currentPlayer!;
+        var name = card.card.nameLabel!.Text;
+
+        TacticsRequests.RequestChangeTeamCaptain(card.Player!.PlayerGUID, null);
+        lines.Time.Advance(TimeSpan.FromSeconds(21));
+        ConnectionRequests.RemoveExpiredRequests();
+        lines.Driver.Advance(1);
+        Assert.Equal(name, card.card.nameLabel!.Text);
+
+        LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.SUCCEEDED);
+        lines.Driver.Advance(1);
+        Assert.Equal(card.Player.PlayerGUID, tactics.TeamCaptain);
+        Assert.Equal(name + " (C)", card.card.nameLabel!.Text);
     }
 
     [Fact]

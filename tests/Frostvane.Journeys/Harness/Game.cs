@@ -424,7 +424,15 @@ public sealed class Game : IAsyncDisposable
     /// <summary>The server closes the socket in place of answering this request, until <see cref="Allow"/>.</summary>
     public void Drop(ushort request) => Server.Interferences[request] = new Interference.Drop();
 
-    public void Allow(ushort request) => Server.Interferences.TryRemove(request, out _);
+    /// <summary>The server does what this request asks but answers only at <see cref="Allow"/>.</summary>
+    public void Hold(ushort request) => Server.Interferences[request] = new Interference.Hold();
+
+    /// <summary>The server behaves again on this request, and sends the answers that it held.</summary>
+    public void Allow(ushort request)
+    {
+        if (Server.Interferences.TryRemove(request, out var removed) && removed is Interference.Hold hold)
+            Server.Running.Game.Release(hold);
+    }
 
     /// <summary>Quits the client as a player would, and starts it again on the same device; the server's time runs
     /// on for as long as the player stays away, and the device's files can be changed meanwhile.</summary>

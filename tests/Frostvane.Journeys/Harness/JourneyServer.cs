@@ -30,8 +30,10 @@ public sealed class JourneyServer : IAsyncDisposable
     /// <summary>Request ids on which the server misbehaves until they are removed again.</summary>
     public ConcurrentDictionary<ushort, Interference> Interferences => Running.Game.Interferences;
 
-    /// <summary>Whether a journey has told the server to stall, so the clock must move for requests to time out.</summary>
-    internal bool Stalls => running is not null && Interferences.Values.Any(each => each is Interference.Stall);
+    /// <summary>Whether a journey has told the server to stall or hold its answers, so the clock must move for
+    /// requests to time out.</summary>
+    internal bool Stalls =>
+        running is not null && Interferences.Values.Any(each => each is Interference.Stall or Interference.Hold);
 
     public static async Task<JourneyServer> StartAsync(FakeTimeProvider clock)
     {

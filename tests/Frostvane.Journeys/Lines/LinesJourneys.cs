@@ -68,6 +68,79 @@ public class LinesJourneys
         await game.TapAsync("CloseMessage");
         await game.PlayAsync(1);
         Assert.False(game.Shows("That did not work. Please try again."));
+
+        // The captain takes the assistant's role and gives up the captaincy; the assistant, whose contract has run
+        // out meanwhile, is refused it. The captaincy stands empty on both sides, and nobody holds two roles.
+        game.Allow(ClientRequests.CHANGE_STRATEGY);
+        var (captainId, assistantId) = Held(
+            game,
+            club =>
+                (
+                    club.Tactics.RoleHolder(StrategyType.TEAM_CAPTAIN),
+                    club.Tactics.RoleHolder(StrategyType.TEAM_ASSISTANT_CAPTAIN_1)
+                )
+        );
+        game.Server.Running.Game.Run(world =>
+            world.Table<LocalServer.Clubs.Club>()[game.ClubId!].FindPlayer(assistantId!)!.ContractEnd =
+                world.Now.AddDays(-1)
+        );
+        await game.DragAsync("Captain", "Assistant1");
+        await game.WaitForTextAsync("That did not work. Please try again.");
+        await game.PlayAsync(2);
+        Assert.Equal(
+            ((string?)null, captainId),
+            Held(
+                game,
+                club =>
+                    (
+                        club.Tactics.RoleHolder(StrategyType.TEAM_CAPTAIN),
+                        club.Tactics.RoleHolder(StrategyType.TEAM_ASSISTANT_CAPTAIN_1)
+                    )
+            )
+        );
+        Assert.Equal(("", captain.Replace("(C)", "(A)")), (NameIn(game, "Captain"), NameIn(game, "Assistant1")));
+        await game.TapAsync("CloseMessage");
+        await game.PlayAsync(1);
+        await game.ShotAsync("lines/journey-role-half-refused");
+    }
+
+    [Fact]
+    public async Task ARoleChangeAnsweredAfterItsTimeOutShowsOnTheOpenScreenAsTheServerHoldsIt()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await OpenLinesAsync(game);
+        await game.TapAsync("LEADERS");
+        await game.PlayAsync(2);
+        var (captain, assistant) = (NameIn(game, "Captain"), NameIn(game, "Assistant1"));
+        var captainId = Held(game, club => club.Tactics.RoleHolder(StrategyType.TEAM_CAPTAIN));
+        game.Hold(ClientRequests.CHANGE_STRATEGY);
+
+        // The captain takes the assistant's role, but the answer is slow: the client gives up on it and puts the
+        // two back.
+        await game.DragAsync("Captain", "Assistant1");
+        await game.PlayAsync(1);
+        Assert.NotEqual(captain, NameIn(game, "Captain"));
+        await game.WaitUntilAsync(() => NameIn(game, "Captain") == captain, "the captain back in his slot", 40);
+        Assert.Equal(assistant, NameIn(game, "Assistant1"));
+
+        // The answer comes after all: the open screen shows what the server did, the captain as an assistant and
+        // the captaincy empty.
+        game.Allow(ClientRequests.CHANGE_STRATEGY);
+        await game.WaitUntilAsync(() => NameIn(game, "Captain") == "", "the captaincy empty");
+        await game.PlayAsync(1);
+        Assert.Equal(captain.Replace("(C)", "(A)"), NameIn(game, "Assistant1"));
+        Assert.Equal(
+            ((string?)null, captainId),
+            Held(
+                game,
+                club =>
+                    (
+                        club.Tactics.RoleHolder(StrategyType.TEAM_CAPTAIN),
+                        club.Tactics.RoleHolder(StrategyType.TEAM_ASSISTANT_CAPTAIN_1)
+                    )
+            )
+        );
+        await game.ShotAsync("lines/journey-role-late");
     }
 
     [Fact]

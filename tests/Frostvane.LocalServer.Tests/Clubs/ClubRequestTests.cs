@@ -308,6 +308,55 @@ public class ClubRequestTests
     }
 
     [Fact]
+    public async Task ARolesNewHolderGivesUpHisOtherRoleOfTheLineSoThatARefusedSecondHalfOfASwapLeavesItEmpty()
+    {
+        await using var fixture = await Fixture.StartAsync();
+        var client = fixture.Client;
+        string? Holder(byte role) => fixture.Club.Tactics.RoleHolder(role);
+        var (captain, assistant) = (Holder(StrategyType.TEAM_CAPTAIN)!, Holder(StrategyType.TEAM_ASSISTANT_CAPTAIN_1)!);
+        var taker1 = Holder(StrategyType.PENALTY_TAKER_1)!;
+        Assert.NotEqual(captain, assistant);
+
+        // The first half of a swap: the captain takes the assistant's role and leaves the captaincy empty.
+        Assert.Equal(
+            ResponseCode.SUCCEEDED,
+            await client.CodeOfAsync(Strategy(StrategyType.TEAM_ASSISTANT_CAPTAIN_1, captain))
+        );
+        Assert.Equal(
+            (null, captain),
+            (Holder(StrategyType.TEAM_CAPTAIN), Holder(StrategyType.TEAM_ASSISTANT_CAPTAIN_1))
+        );
+
+        // The second half is refused, as when the old assistant's contract ran out in between: the captaincy stays
+        // empty, and nobody holds two roles.
+        fixture.Server.Running.Game.Run(world =>
+            world.Table<Club>()[fixture.ClubId].FindPlayer(assistant)!.ContractEnd = world.Now.AddDays(-1)
+        );
+        Assert.NotEqual(
+            ResponseCode.SUCCEEDED,
+            await client.CodeOfAsync(Strategy(StrategyType.TEAM_CAPTAIN, assistant))
+        );
+        Assert.Equal(
+            (null, captain),
+            (Holder(StrategyType.TEAM_CAPTAIN), Holder(StrategyType.TEAM_ASSISTANT_CAPTAIN_1))
+        );
+
+        // The penalty takers are a line of their own, and a leader may take penalties too.
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Strategy(StrategyType.PENALTY_TAKER_2, taker1)));
+        Assert.Equal((null, taker1), (Holder(StrategyType.PENALTY_TAKER_1), Holder(StrategyType.PENALTY_TAKER_2)));
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Strategy(StrategyType.PENALTY_TAKER_1, captain)));
+        Assert.Equal(
+            (captain, captain),
+            (Holder(StrategyType.PENALTY_TAKER_1), Holder(StrategyType.TEAM_ASSISTANT_CAPTAIN_1))
+        );
+        foreach (var type in new[] { StrategyType.TEAM_CAPTAIN, StrategyType.PENALTY_TAKER_1 })
+        {
+            var holders = StrategyType.RoleGroup(type).ToArray().Select(Holder).OfType<string>().ToList();
+            Assert.Equal(holders.Count, holders.Distinct().Count());
+        }
+    }
+
+    [Fact]
     public async Task PreparationAndTheLineupAverageFollowTheSquad()
     {
         await using var fixture = await Fixture.StartAsync();

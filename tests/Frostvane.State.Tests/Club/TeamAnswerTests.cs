@@ -105,6 +105,39 @@ public sealed class TeamAnswerTests : StateTest
     }
 
     [Fact]
+    public void ANewHolderGivesUpHisOtherRoleOfTheLineAndARefusedOrLostChangeGivesItBack()
+    {
+        LoadClub();
+        var tactics = MyTeam.Tactics;
+        var moved = 0;
+        DataCollection.TeamManager.OnRolesChanged.Subscribe(() => moved++);
+        (string, string, int) Leaders() => (tactics.TeamCaptain, tactics.AssistantCaptain1, moved);
+
+        // The captain named assistant leaves the captaincy empty at once, as the server does.
+        TacticsRequests.RequestChangeAssistantCaptain1("a", null);
+        Assert.Equal(("", "a", 0), Leaders());
+        Reply(ServerMessageType.CHANGE_STRATEGY, m => m.Add(1, StrategyType.TEAM_ASSISTANT_CAPTAIN_1));
+        Assert.Equal(("", "a", 0), Leaders());
+        tactics.PenaltyTaker2 = "a";
+
+        // A refusal gives him back the role that he left as well, and tells the screens.
+        TacticsRequests.RequestChangeTeamCaptain("a", null);
+        Assert.Equal(("a", "", 0), Leaders());
+        Reply(ServerMessageType.CHANGE_STRATEGY, code: ResponseCode.FAILED);
+        Assert.Equal(("", "a", 1), Leaders());
+        // A leader keeps his role on the penalty takers' line.
+        Assert.Equal("a", tactics.PenaltyTaker2);
+
+        // A lost change gives both back, and its answer after all gives both again.
+        TacticsRequests.RequestChangePenaltyTaker2("b", null);
+        Assert.Equal(("", "b"), (tactics.PenaltyTaker1, tactics.PenaltyTaker2));
+        Advance(TimeSpan.FromSeconds(21));
+        Assert.Equal(("b", "a", 2), (tactics.PenaltyTaker1, tactics.PenaltyTaker2, moved));
+        Reply(ServerMessageType.CHANGE_STRATEGY, m => m.Add(1, StrategyType.PENALTY_TAKER_2));
+        Assert.Equal(("", "b", 3), (tactics.PenaltyTaker1, tactics.PenaltyTaker2, moved));
+    }
+
+    [Fact]
     public void IceTimesAndFaceOffsApplyWithTheirAnswers()
     {
         LoadClub();

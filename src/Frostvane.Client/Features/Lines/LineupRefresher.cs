@@ -341,7 +341,29 @@ public sealed partial class LineupRefresher : Component
 
     protected override void Awake() => instance = this;
 
-    protected override void OnEnable() => setUpPending = true;
+    protected override void OnEnable()
+    {
+        setUpPending = true;
+        DataCollection.TeamManager.OnRolesChanged.Subscribe(RolesChanged);
+    }
+
+    protected override void OnDisable() => DataCollection.TeamManager.OnRolesChanged.Desubscribe(RolesChanged);
+
+    /// <summary>An answer moved a role, as one that comes after its time-out does: the leaders' and the penalty
+    /// takers' lines show their holders again, and the cards of any other line their leader's marks.</summary>
+    private void RolesChanged()
+    {
+        if (currentLineup is LineupType.LEADERS or LineupType.PENALTY_TAKERS)
+            RefreshLineups(false);
+        else
+        {
+            foreach (var slot in Slots)
+                slot.currentPlayer?.Refresh();
+            foreach (var parked in swapContainer.Cards)
+                parked.Refresh();
+        }
+        ValidateSpecialLineups();
+    }
 
     protected override void OnDestroy()
     {

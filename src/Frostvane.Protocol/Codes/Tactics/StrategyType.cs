@@ -26,6 +26,28 @@ public static class StrategyType
     public const byte OUT_OF_ZONE = 20;
     public const byte INTO_ZONE = 21;
 
+    /// <summary>
+    /// The roles that stand together on one line of the lines screen, the leaders' or the penalty takers', with the
+    /// given one among them: a player holds at most one role of such a group. Empty for a setting that is no role.
+    /// </summary>
+    public static ReadOnlySpan<byte> RoleGroup(byte type) =>
+        type switch
+        {
+            TEAM_CAPTAIN or TEAM_ASSISTANT_CAPTAIN_1 or TEAM_ASSISTANT_CAPTAIN_2 =>
+            [
+                TEAM_CAPTAIN,
+                TEAM_ASSISTANT_CAPTAIN_1,
+                TEAM_ASSISTANT_CAPTAIN_2,
+            ],
+            PENALTY_TAKER_1 or PENALTY_TAKER_2 or PENALTY_TAKER_3 =>
+            [
+                PENALTY_TAKER_1,
+                PENALTY_TAKER_2,
+                PENALTY_TAKER_3,
+            ],
+            _ => [],
+        };
+
     public static class OverallStrategy
     {
         public const byte DEFENSIVE = 1;

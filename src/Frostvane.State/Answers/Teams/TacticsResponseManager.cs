@@ -36,28 +36,73 @@ public sealed class TacticsResponseManager : ResponseManager
     }
 
     // A refused or lost role change leaves the server with the holder that it replaced here, unless a later change
-    // has replaced him since.
+    // has replaced him since, and with the new one in the role of the line that he gave up for it, unless that role
+    // has been given since or he has taken another.
     private static void GiveRoleBack(ResponseData request)
     {
-        if (RoleChangeOf(request) is (var role, var holder, var sent) && MyTeam.Tactics.RoleHolder(role) == sent)
-            MyTeam.Tactics.UpdateStrategy(role, holder);
+        if (RoleChangeOf(request) is not (var role, var holder, var sent, var left))
+            return;
+        var tactics = MyTeam.Tactics;
+        var changed = false;
+        if (tactics.RoleHolder(role) == sent && holder != sent)
+        {
+            tactics.UpdateStrategy(role, holder);
+            changed = true;
+        }
+        foreach (var other in left)
+        {
+            if (tactics.RoleHolder(other).Length == 0 && !HoldsRoleOfLine(tactics, other, sent))
+            {
+                tactics.UpdateStrategy(other, sent);
+                changed = true;
+            }
+        }
+        if (changed)
+            DataCollection.TeamManager.OnRolesChanged.TriggerEvent();
     }
 
     // An answer that comes after its time-out finds the role given back to the holder whom it replaced: the server
-    // has given it to the new one all the same.
+    // has given it to the new one all the same, who has given up his other role of the line.
     private static void TakeRole(ResponseData request)
     {
-        if (RoleChangeOf(request) is (var role, var holder, var sent) && MyTeam.Tactics.RoleHolder(role) == holder)
-            MyTeam.Tactics.UpdateStrategy(role, sent);
+        if (RoleChangeOf(request) is not (var role, var holder, var sent, var left))
+            return;
+        var tactics = MyTeam.Tactics;
+        var changed = false;
+        if (tactics.RoleHolder(role) == holder && holder != sent)
+        {
+            tactics.UpdateStrategy(role, sent);
+            changed = true;
+        }
+        foreach (var other in left)
+        {
+            if (tactics.RoleHolder(other) == sent)
+            {
+                tactics.UpdateStrategy(other, "");
+                changed = true;
+            }
+        }
+        if (changed)
+            DataCollection.TeamManager.OnRolesChanged.TriggerEvent();
     }
 
-    private static (byte Role, string Holder, string Sent)? RoleChangeOf(ResponseData request) =>
+    private static bool HoldsRoleOfLine(TacticsData tactics, byte role, string player)
+    {
+        foreach (var type in StrategyType.RoleGroup(role))
+        {
+            if (tactics.RoleHolder(type) == player)
+                return true;
+        }
+        return false;
+    }
+
+    private static (byte Role, string Holder, string Sent, byte[] Left)? RoleChangeOf(ResponseData request) =>
         request.TryGet(TacticsRequests.RoleChange.Role, out byte role)
         && request.TryGet<string>(TacticsRequests.RoleChange.Holder, out var holder)
         && request.TryGet<string>(TacticsRequests.RoleChange.Sent, out var sent)
         && holder is not null
         && sent is not null
-            ? (role, holder, sent)
+            ? (role, holder, sent, request.TryGet(TacticsRequests.RoleChange.Left, out byte[]? left) ? left ?? [] : [])
             : null;
 
     // Every choice but the ice times was stored when it was requested.

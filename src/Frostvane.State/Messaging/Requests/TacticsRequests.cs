@@ -121,27 +121,38 @@ public static class TacticsRequests
             .Add(NET.RequestSetFaceOffPosition.POSITION, faceoffLineupID)
             .Send(ServerMessageType.SET_FACE_OFF, callback, "Faceoff change");
 
-    /// <summary>The role's new holder takes it at once; the answer gives it back to the one he replaced when it is
-    /// refused or lost.</summary>
+    /// <summary>The role's new holder takes it at once and gives up any other role of its line, as the server has him
+    /// do; the answer gives both back when it is refused or lost.</summary>
     private static void ChangeRole(byte role, string playerGUID, Action<byte>? callback)
     {
+        List<byte> left = [];
+        foreach (var other in StrategyType.RoleGroup(role))
+        {
+            if (other != role && playerGUID.Length > 0 && Tactics.RoleHolder(other) == playerGUID)
+                left.Add(other);
+        }
         var request = Sending
             .Pending(callback, LockText)
             .Add(RoleChange.Role, role)
             .Add(RoleChange.Holder, Tactics.RoleHolder(role))
-            .Add(RoleChange.Sent, playerGUID);
+            .Add(RoleChange.Sent, playerGUID)
+            .Add(RoleChange.Left, left.ToArray());
         Tactics.UpdateStrategy(role, playerGUID);
+        foreach (var other in left)
+            Tactics.UpdateStrategy(other, "");
         new BLXDatabase(ClientRequests.CHANGE_STRATEGY)
             .Add(role, playerGUID)
             .Send(ServerMessageType.CHANGE_STRATEGY, request);
     }
 
-    /// <summary>What a role change remembers for its answer.</summary>
+    /// <summary>What a role change remembers for its answer: the role, whom it replaced, whom it was given to, and the
+    /// roles of the same line that he gave up for it.</summary>
     internal static class RoleChange
     {
         public const string Role = "role";
         public const string Holder = "holder";
         public const string Sent = "sent";
+        public const string Left = "left";
     }
 
     private static void Change(ushort setting, byte strategy, Action<byte>? callback) =>

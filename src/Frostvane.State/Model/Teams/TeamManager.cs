@@ -13,6 +13,7 @@ public sealed class TeamManager
         OnSeasonSummaryReceived = previous.OnSeasonSummaryReceived;
         OnActivePlayerAvailable = previous.OnActivePlayerAvailable;
         OnPlayerSignedNewContract = previous.OnPlayerSignedNewContract;
+        OnRolesChanged = previous.OnRolesChanged;
         PreparationManager = new PreparationManager(previous.PreparationManager);
         previous.PreparationManager.Dispose();
     }
@@ -22,6 +23,14 @@ public sealed class TeamManager
 
     /// <summary>Carries the player, the cash cost and the coin cost.</summary>
     public SubscribableEvent<PlayerData, int, int> OnPlayerSignedNewContract { get; } = new();
+
+    /// <summary>
+    /// Raised when an answer to a change of a leader's or penalty taker's role moves a role in the user's team's
+    /// tactics: a refusal or a time-out that gives it back, or an answer after its time-out that gives it again. The
+    /// screens that show the roles draw them again from the tactics.
+    /// </summary>
+    public SubscribableEvent OnRolesChanged { get; } = new();
+
     public PreparationManager PreparationManager { get; }
     public Dictionary<string, TeamData> Teams { get; } = [];
 

@@ -62,9 +62,20 @@ public sealed class IceLeaderHandler : Component
 
     protected override void OnEnable()
     {
+        DataCollection.TeamManager.OnRolesChanged.Subscribe(ShowStored);
         if (myTeam is null)
             return;
         myTeam = DataCollection.TeamManager.MyTeam;
+        ShowStored();
+    }
+
+    protected override void OnDisable() => DataCollection.TeamManager.OnRolesChanged.Desubscribe(ShowStored);
+
+    /// <summary>Each slot shows the leader that the tactics hold for it, also when an answer has moved him.</summary>
+    private void ShowStored()
+    {
+        if (myTeam is null)
+            return;
         for (var slot = 0; slot < 3; slot++)
         {
             if (Stored(slot) != shown[slot])
@@ -95,27 +106,27 @@ public sealed class IceLeaderHandler : Component
         switch (type)
         {
             case Leader.Captain:
-                TacticsRequests.RequestChangeTeamCaptain(playerGUID, code => Answered(0, code));
+                TacticsRequests.RequestChangeTeamCaptain(playerGUID, Answered);
                 SetCaptain(playerGUID);
                 break;
             case Leader.Assistant1:
-                TacticsRequests.RequestChangeAssistantCaptain1(playerGUID, code => Answered(1, code));
+                TacticsRequests.RequestChangeAssistantCaptain1(playerGUID, Answered);
                 SetAssistant1(playerGUID);
                 break;
             case Leader.Assistant2:
-                TacticsRequests.RequestChangeAssistantCaptain2(playerGUID, code => Answered(2, code));
+                TacticsRequests.RequestChangeAssistantCaptain2(playerGUID, Answered);
                 SetAssistant2(playerGUID);
                 break;
         }
     }
 
-    // A refused or lost choice has given the role back to the leader whom the server kept: the slot shows him again,
-    // and a refusal says so.
-    private void Answered(int slot, byte code)
+    // A refused or lost choice has given the role back to the leader whom the server kept, and the one chosen his
+    // other role if he left one: the slots show them again, and a refusal says so.
+    private void Answered(byte code)
     {
         if (code == ResponseCode.SUCCEEDED)
             return;
-        Show(slot, Stored(slot), recheck: false);
+        ShowStored();
         if (code != ResponseCode.TIME_OUT)
             Session.States.Feedback.ShowKey(LineupRefresher.RefusedChangeKey(code));
     }
