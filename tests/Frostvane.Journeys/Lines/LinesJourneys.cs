@@ -224,6 +224,14 @@ public class LinesJourneys
         );
         Assert.Equal(PlayerStatus.ACADEMY_PLAYER, Held(game, club => club.FindPlayer(id)!.Status));
         await game.ShotAsync("lines/journey-prospect-auto-pick");
+
+        // Opened from the line, he is a prospect of the academy too, with the academy's contract.
+        await game.TapAsync(slot);
+        await Players.PlayerJourneys.WaitForPopupAsync(game);
+        await game.ShotAsync("lines/journey-prospect-card");
+        await game.TapAsync("Contract");
+        await game.PlayAsync(1);
+        await game.ShotAsync("lines/journey-prospect-contract");
     }
 
     private static byte SlotOf(string name) =>
