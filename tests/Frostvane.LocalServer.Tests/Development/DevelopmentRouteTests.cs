@@ -107,6 +107,12 @@ public class DevelopmentRouteTests
         Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Recruit(0)));
         Assert.Equal(ResponseCode.FAILED, await client.CodeOfAsync(Recruit(0)));
         Assert.Equal(coins - 20, Coins(server, clubId));
+        // A prospect whose contract has run out leaves his slot to a new one.
+        server.Running.Game.Run(world =>
+            world.Table<Club>()[clubId].Players.First(p => p.Status == PlayerStatus.ACADEMY_PLAYER).ContractEnd =
+                world.Now
+        );
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Recruit(0)));
 
         // Without the coins the server refuses, since the client does not check them.
         server.Running.Game.Run(world =>

@@ -68,8 +68,10 @@ internal static class AcademyFeature
         var academy = FacilityFeature.Of(world, club.Id).Find(BuildingType.YOUTH_ACADEMY)!;
         var properties = Properties(academy.Level);
         Refusal.Unless(choice <= properties[Property.RECRUITMENT_SELECTION], ResponseCode.FAILED);
+        // A prospect whose contract has run out has left his slot, as the academy's screen shows it.
         Refusal.Unless(
-            club.Players.Count(player => player.Status == PlayerStatus.ACADEMY_PLAYER) < properties[Property.SIZE],
+            club.Players.Count(player => player.Status == PlayerStatus.ACADEMY_PLAYER && player.ContractEnd > world.Now)
+                < properties[Property.SIZE],
             ResponseCode.FAILED
         );
         Refusal.Unless(club.CountActivePlayers() + 1 < SquadLimit, ResponseCode.FAILED);
