@@ -259,6 +259,20 @@ public class ClubRequestTests
         Assert.Contains(slots, slot => LineupRules.UnitOf(slot) == TeamLineupCategory.LINE1);
         Assert.Equal(slots.Order(), fixture.Club.Lineup.Where(e => e.Value == prospect).Select(e => e.Key).Order());
         Assert.Equal(PlayerStatus.ACADEMY_PLAYER, fixture.Club.FindPlayer(prospect)!.Status);
+
+        // Hurt, he makes the team less ready, as a player of the squad does.
+        async Task<byte?> Readiness() =>
+            (await client.AskAsync(new(ClientRequests.TEAM_PREPARATION))).GetByte(
+                NET.ResponseTeamPreparation.TEAM_PREPARATION
+            );
+        var ready = await Readiness();
+        server.Running.Game.Run(world =>
+        {
+            var player = world.Table<Club>()[fixture.ClubId].FindPlayer(prospect)!;
+            (player.InjuryType, player.InjuryEnd) = (1, world.Now.AddDays(2));
+        });
+        var hurt = await Readiness();
+        Assert.True(hurt < ready, $"{hurt} < {ready}");
     }
 
     [Fact]
