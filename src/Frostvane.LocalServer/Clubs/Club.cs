@@ -52,6 +52,9 @@ public sealed class Club
     /// <summary>The players under contract, without transfer offers, academy players or the released.</summary>
     public IEnumerable<ClubPlayer> Squad => Players.Where(player => player.Status == PlayerStatus.ACTIVE_IN_TEAM);
 
+    /// <summary>The players of the squad and the academy, staff aside: the client counts them against its limit.</summary>
+    public int CountActivePlayers() => Players.Count(player => player.IsActive && (player.IsSkater || player.IsGoalie));
+
     /// <summary>Makes the stored energies those of the given time, which becomes the new starting point.</summary>
     /// <remarks>The client works energy out from this time or the newest kick-off, whichever is later: a match
     /// settles the energies at its kick-off before it takes its toll.</remarks>

@@ -42,10 +42,11 @@ public static class ClubRatings
     }
 
     /// <summary>How ready the team is, from 0 to 100: energy, morale, fitness and the day's trainings.</summary>
+    /// <remarks>The academy's prospects count with the squad, since they play in its lines.</remarks>
     public static byte Preparation(Club club, DateTime now)
     {
         var values = ClubBalance.Current;
-        var squad = club.Squad.Where(player => player.IsSkater || player.IsGoalie).ToList();
+        var squad = club.Players.Where(player => player.IsActive && (player.IsSkater || player.IsGoalie)).ToList();
         if (squad.Count == 0)
             return 0;
         var rate = values.EnergyRechargePerHour;

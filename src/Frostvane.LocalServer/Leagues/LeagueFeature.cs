@@ -473,7 +473,10 @@ public static class LeagueFeature
                     .Add(DivisionKey.Statistics.Player.NATIONALITY, person.Nationality)
                     .Add(DivisionKey.Statistics.Player.POSITION, person.Position)
                     .Add(DivisionKey.Statistics.Player.JERSEY_NUMBER, person.JerseyNumber)
-                    .Add(DivisionKey.Statistics.Player.STATUS, PlayerStatus.ACTIVE_IN_TEAM);
+                    .Add(
+                        DivisionKey.Statistics.Player.STATUS,
+                        person.IsProspect ? PlayerStatus.ACADEMY_PLAYER : PlayerStatus.ACTIVE_IN_TEAM
+                    );
             }
         );
     }

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Frostvane.LocalServer.Matches.Simulation;
 using Frostvane.LocalServer.Worlds;
 
@@ -41,6 +42,10 @@ public sealed record ClubFace(
 /// <summary>A player or goalie as the match pages show him.</summary>
 /// <param name="Energy">0 to 100.</param>
 /// <param name="Morale">0 to 100.</param>
+/// <param name="IsProspect">
+/// Whether he plays from the club's academy; written only for a prospect, so that a squad player's stored form is
+/// the one that earlier world files hold.
+/// </param>
 public sealed record MatchPerson(
     string Id,
     string FirstName,
@@ -50,7 +55,8 @@ public sealed record MatchPerson(
     byte Nationality,
     byte SkillAverage,
     byte Energy,
-    byte Morale
+    byte Morale,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)] bool IsProspect = false
 );
 
 /// <summary>One side's share of a finished game.</summary>

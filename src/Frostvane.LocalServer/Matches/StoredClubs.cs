@@ -113,7 +113,8 @@ public sealed class StoredClubs : IClubRoster
                     player.Nationality,
                     (byte)Math.Clamp(player.SkillAverage, 0, 100),
                     (byte)Math.Clamp(Math.Round(player.EnergyAt(now, Recharge, club.EnergyUpdated)), 0, 100),
-                    (byte)Math.Clamp(player.Morale, 0, 100)
+                    (byte)Math.Clamp(player.Morale, 0, 100),
+                    player.Status == PlayerStatus.ACADEMY_PLAYER
                 )),
         ];
     }

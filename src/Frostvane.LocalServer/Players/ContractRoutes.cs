@@ -69,7 +69,7 @@ internal static class ContractRoutes
         // A scouted star signs for his coin price, on a contract of fixed length, without talks.
         if (player.Status == PlayerStatus.SCOUT_SPECIAL_OFFER)
         {
-            Refusal.Unless(player.ContractEnd > now && HasRoom(club), ResponseCode.FAILED);
+            Refusal.Unless(player.ContractEnd > now && HasRoom(club, player), ResponseCode.FAILED);
             club.Wallet.PayCoins(player.HireCost);
             var length = ClubBalance.Current.Login.Bytes[
                 nameof(NET.ResponseLogin.SCOUT_SPECIAL_PLAYER_CONTRACT_LENGTH)
@@ -92,7 +92,7 @@ internal static class ContractRoutes
         Refusal.Unless(
             (player.Status == PlayerStatus.ACTIVE_IN_TEAM || newSigning) && player.Position != PlayerPosition.COACH
         );
-        Refusal.Unless(!newSigning || HasRoom(club), ResponseCode.FAILED);
+        Refusal.Unless(!newSigning || HasRoom(club, player), ResponseCode.FAILED);
         Refusal.Unless(player.Status != PlayerStatus.TRANSFER_OFFER || player.ContractEnd > now, ResponseCode.FAILED);
         answer.Add(SignAnswer.PLAYER_GUID, player.Id);
 
@@ -144,9 +144,12 @@ internal static class ContractRoutes
         Signed(answer, player);
     }
 
-    /// <summary>A new player needs a place in a squad of fewer than a hundred.</summary>
-    private static bool HasRoom(Club club) =>
-        club.Squad.Count(player => player.Position != PlayerPosition.COACH) + 1 < 100;
+    /// <summary>
+    /// A player from outside needs a place among fewer than a hundred of the squad and the academy; a prospect of the
+    /// academy has his already.
+    /// </summary>
+    private static bool HasRoom(Club club, ClubPlayer player) =>
+        player.Status == PlayerStatus.ACADEMY_PLAYER || club.CountActivePlayers() + 1 < 100;
 
     private static void Sign(Club club, ClubPlayer player, DateTime now, TimeSpan length)
     {

@@ -251,6 +251,51 @@ public class RankingJourneys
     }
 
     [Fact]
+    public async Task AProspectWhoLeadsTheDivisionsPlayersWearsTheAcademysStarInItsStatistics()
+    {
+        await using var game = await Game.StartAsync(Clubs.Champion);
+        // A wing of the first line is a prospect of the academy, and the best player of the division so far.
+        var name = game.Server.Running.Game.Run(world =>
+        {
+            var club = world.Table<LocalServer.Clubs.Club>()[game.ClubId!];
+            var prospect = club.FindPlayer(club.Lineup[Protocol.Codes.TeamLineup.LINE_1_ATT_LEF])!;
+            prospect.Status = Protocol.Codes.PlayerStatus.ACADEMY_PLAYER;
+            var season = LocalServer.Seasons.SeasonFeature.Current(world)!.Number;
+            var figures = LocalServer.Leagues.PlayerTally.Of(world, season, club.Id).For(prospect.Id);
+            (figures.Games, figures.Goals, figures.Assists, figures.Ratings) = (3, 9, 7, 3 * 99);
+            return $"{prospect.FirstName} {prospect.LastName}";
+        });
+        await RankingPlay.OpenAsync(game);
+        await game.WaitForTextAsync("PROMOTION");
+        await game.TapAsync("STATISTICS");
+        await game.WaitForTextAsync("MOST VALUABLE PLAYER");
+        await game.WaitForTextAsync(name);
+        await game.PlayAsync(1);
+
+        string? Star(Node row) =>
+            row.Subtree()
+                .Select(n => n.Box)
+                .OfType<Label>()
+                .Select(label => label.Text)
+                .FirstOrDefault(text => text.StartsWith("(/BIG", StringComparison.Ordinal));
+        var (leader, others) = game.Stage.Run(() =>
+        {
+            var rows = game.FindAll("PlayerContent");
+            bool Named(Node row) => row.Subtree().Any(n => n.Box is Label { Text: var text } && text == name);
+            return (
+                rows.Where(Named).Select(Star).ToList(),
+                rows.Where(row => !Named(row)).Select(Star).OfType<string>().ToList()
+            );
+        });
+        // He leads the ratings, the goals and the assists, with the pink star; the squads' players have the gold one.
+        Assert.Equal(3, leader.Count);
+        Assert.All(leader, star => Assert.StartsWith("(/BIGPINKSTAR)", star));
+        Assert.NotEmpty(others);
+        Assert.All(others, star => Assert.StartsWith("(/BIGSTAR)", star));
+        await game.ShotAsync("competitions/tiered-statistics-prospect");
+    }
+
+    [Fact]
     public async Task OneRefusedLeagueOverviewKeepsTheLeagueScreenShutUntilTheNextPress()
     {
         await using var game = await Game.StartAsync(Clubs.Established);

@@ -104,7 +104,8 @@ public class AcademyJourneys
     // it starts again; from the reserves, he is fit and stands in no slot of the line-up.
     internal static async Task<(Game Game, string Id, string Name)> WithAProspectAsync(
         float academyGain = 0,
-        bool fromReserves = false
+        bool fromReserves = false,
+        Action<ClubPlayer>? alter = null
     )
     {
         var game = await DevelopmentPlay.StartAsync(
@@ -121,6 +122,7 @@ public class AcademyJourneys
                 && !(fromReserves && (club.Lineup.ContainsValue(player.Id) || player.IsInjured(world.Now)))
             );
             (prospect.Status, prospect.AcademyGain) = (PlayerStatus.ACADEMY_PLAYER, academyGain);
+            alter?.Invoke(prospect);
             return (prospect.Id, $"{prospect.FirstName[0]}. {prospect.LastName}");
         });
         await game.RestartAsync();

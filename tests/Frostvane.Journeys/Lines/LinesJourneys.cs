@@ -250,6 +250,72 @@ public class LinesJourneys
         Assert.Equal(name + " (C)", NameIn(game, "Captain"));
     }
 
+    [Fact]
+    public async Task TheCoachsLineupPutsTheAcademysBestProspectOnTheFirstLineWithHisPinkStar()
+    {
+        // The prospect waits among the reserves, better at his position than anyone of the squad.
+        var (started, id, name) = await Development.AcademyJourneys.WithAProspectAsync(
+            fromReserves: true,
+            alter: prospect =>
+            {
+                foreach (var skill in prospect.Skills.Keys.ToList())
+                    prospect.Skills[skill] = 95;
+                prospect.SkillAverage = LocalServer.Clubs.ClubFactory.SkillAverage(prospect.Position, prospect.Skills);
+            }
+        );
+        await using var game = started;
+        // He lifts the club's average to its best yet, which home celebrates first.
+        await game.WaitForTextAsync("NEW BEST TEAM");
+        await game.TapAsync("OK");
+        await OpenLinesAsync(game);
+        var position = Held(game, club => club.FindPlayer(id)!.Position);
+        var slot = position switch
+        {
+            PlayerPosition.LEFT_WING => "LW",
+            PlayerPosition.CENTER => "C",
+            PlayerPosition.RIGHT_WING => "RW",
+            _ => "LD",
+        };
+        Assert.False(NameIn(game, slot).StartsWith(name, StringComparison.Ordinal));
+
+        await game.TapAsync("AutoPick");
+        await game.TapAsync("YES");
+        await game.WaitUntilAsync(
+            () => Held(game, club => club.Lineup.Where(e => e.Value == id).Select(e => e.Key).Contains(SlotOf(slot))),
+            "him on the first line"
+        );
+        // A leader's role, which the coach may give him too, follows his name.
+        await game.WaitUntilAsync(
+            () => NameIn(game, slot).StartsWith(name, StringComparison.Ordinal),
+            "his card on the first line"
+        );
+        await game.PlayAsync(1);
+        // His card wears the academy's star, as it did among the reserves.
+        Assert.Contains(
+            "(/BIGPINKSTAR)",
+            game.Stage.Run(() => Slot(game, slot)!.Subtree().Select(n => n.GetComponent<Label>()?.Text).ToList())
+        );
+        Assert.Equal(PlayerStatus.ACADEMY_PLAYER, Held(game, club => club.FindPlayer(id)!.Status));
+        await game.ShotAsync("lines/journey-prospect-auto-pick");
+
+        // Opened from the line, he is a prospect of the academy too, with the academy's contract.
+        await game.TapAsync(slot);
+        await Players.PlayerJourneys.WaitForPopupAsync(game);
+        await game.ShotAsync("lines/journey-prospect-card");
+        await game.TapAsync("Contract");
+        await game.PlayAsync(1);
+        await game.ShotAsync("lines/journey-prospect-contract");
+    }
+
+    private static byte SlotOf(string name) =>
+        name switch
+        {
+            "LW" => TeamLineup.LINE_1_ATT_LEF,
+            "C" => TeamLineup.LINE_1_ATT_CEN,
+            "RW" => TeamLineup.LINE_1_ATT_RIG,
+            _ => TeamLineup.LINE_1_DEF_LEF,
+        };
+
     // The club as the server holds it.
     private static T Held<T>(Game game, Func<LocalServer.Clubs.Club, T> read) =>
         game.Server.Running.Game.Run(world => read(world.Table<LocalServer.Clubs.Club>()[game.ClubId!]));

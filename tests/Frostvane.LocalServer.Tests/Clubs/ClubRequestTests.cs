@@ -246,6 +246,33 @@ public class ClubRequestTests
         Assert.Contains(people, person => person.Id == prospect);
         var result = MatchSimulator.Play(side, Tests.Matches.Sides.Full("rival"), new Random(3), MatchBalance.Standard);
         Assert.True(result.Home.Players.Single(player => player.PlayerId == prospect).IceSeconds > 0);
+
+        // The coach's line-up takes the best of the squad and the academy alike: he plays on the first line, and
+        // stays a prospect of the academy.
+        var picked = await client.AskAsync(new BLXDatabase(ClientRequests.COACH_HELP));
+        Assert.Equal(ResponseCode.SUCCEEDED, picked.GetByte(0));
+        var slots = picked
+            .GetObjects(TeamKey.LINEUPS)
+            .Where(slot => slot.GetString(SlotKey.PLAYER_GUID) == prospect)
+            .Select(slot => slot.GetByte(SlotKey.POSITION) ?? 0)
+            .ToList();
+        Assert.Contains(slots, slot => LineupRules.UnitOf(slot) == TeamLineupCategory.LINE1);
+        Assert.Equal(slots.Order(), fixture.Club.Lineup.Where(e => e.Value == prospect).Select(e => e.Key).Order());
+        Assert.Equal(PlayerStatus.ACADEMY_PLAYER, fixture.Club.FindPlayer(prospect)!.Status);
+
+        // Hurt, he makes the team less ready, as a player of the squad does.
+        async Task<byte?> Readiness() =>
+            (await client.AskAsync(new(ClientRequests.TEAM_PREPARATION))).GetByte(
+                NET.ResponseTeamPreparation.TEAM_PREPARATION
+            );
+        var ready = await Readiness();
+        server.Running.Game.Run(world =>
+        {
+            var player = world.Table<Club>()[fixture.ClubId].FindPlayer(prospect)!;
+            (player.InjuryType, player.InjuryEnd) = (1, world.Now.AddDays(2));
+        });
+        var hurt = await Readiness();
+        Assert.True(hurt < ready, $"{hurt} < {ready}");
     }
 
     [Fact]

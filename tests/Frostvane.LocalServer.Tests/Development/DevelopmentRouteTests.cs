@@ -107,6 +107,12 @@ public class DevelopmentRouteTests
         Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Recruit(0)));
         Assert.Equal(ResponseCode.FAILED, await client.CodeOfAsync(Recruit(0)));
         Assert.Equal(coins - 20, Coins(server, clubId));
+        // A prospect whose contract has run out leaves his slot to a new one.
+        server.Running.Game.Run(world =>
+            world.Table<Club>()[clubId].Players.First(p => p.Status == PlayerStatus.ACADEMY_PLAYER).ContractEnd =
+                world.Now
+        );
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Recruit(0)));
 
         // Without the coins the server refuses, since the client does not check them.
         server.Running.Game.Run(world =>
@@ -116,6 +122,61 @@ public class DevelopmentRouteTests
             club.Players.RemoveAll(player => player.Status == PlayerStatus.ACADEMY_PLAYER);
         });
         Assert.Equal(ResponseCode.FAILED, await client.CodeOfAsync(Recruit(0)));
+    }
+
+    [Fact]
+    public async Task TheHundredPlacesCountTheAcademysProspectsWhoHoldTheirOwn()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        var clubId = await FoundAsync(client);
+        await client.AskAsync(new BLXDatabase(ClientRequests.NEW_TRANSFER_OFFERS));
+        var offer = Offers(server, clubId).First(player => player.Status == PlayerStatus.TRANSFER_OFFER);
+        var prospect = (
+            await client.AskAsync(
+                new BLXDatabase(ClientRequests.Academy.NEW_PLAYER).Add(NET.RequestAcademyNewPlayer.POSITION, (byte)0)
+            )
+        )
+            .GetObject(NET.ResponseAcademyNewPlayer.PLAYER)!
+            .GetString(NET.wPlayerDetailed.GUID)!;
+        // Signs for twice his asking price, a season long.
+        BLXDatabase Offer(string id) =>
+            Sign(id, server.Running.Game.Run(world => world.Table<Club>()[clubId].FindPlayer(id)!.Salary) * 2 * 20, 20);
+        void FillTo(int players) =>
+            server.Running.Game.Run(world =>
+            {
+                var club = world.Table<Club>()[clubId];
+                (club.Wallet.Cash, club.Wallet.Coins) = (100_000_000, 10_000);
+                while (club.CountActivePlayers() < players)
+                    club.Players.Add(ClubFactory.NewPlayer(world, club, PlayerPosition.DEFENDER, 40));
+            });
+
+        // 98 of the squad and the prospect: the hundredth place is the last, which neither a recruit nor an offer
+        // may take, as the client reckons it.
+        FillTo(99);
+        Assert.Equal(
+            (ResponseCode.FAILED, ResponseCode.FAILED),
+            (
+                await client.CodeOfAsync(
+                    new BLXDatabase(ClientRequests.Academy.NEW_PLAYER).Add(
+                        NET.RequestAcademyNewPlayer.POSITION,
+                        (byte)0
+                    )
+                ),
+                await client.CodeOfAsync(Offer(offer.Id))
+            )
+        );
+        // A full hundred with him: the prospect signs into the squad on the place that he holds.
+        FillTo(100);
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Offer(prospect)));
+        Assert.Equal(
+            (PlayerStatus.ACTIVE_IN_TEAM, PlayerStatus.TRANSFER_OFFER),
+            server.Running.Game.Run(world =>
+            {
+                var club = world.Table<Club>()[clubId];
+                return (club.FindPlayer(prospect)!.Status, club.FindPlayer(offer.Id)!.Status);
+            })
+        );
     }
 
     [Fact]

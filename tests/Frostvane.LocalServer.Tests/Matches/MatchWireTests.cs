@@ -339,6 +339,51 @@ public class MatchWireTests
         Assert.Equal((1, 1, (int)top.Points), (placed.DivisionID, placed.Placement, placed.RankingPoints));
     }
 
+    [Fact]
+    public async Task TheDivisionsStatisticsMarkAProspectWhoPlaysAsAProspectAndTheSquadAsTheSquad()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await ConnectUnguidedAsync(server);
+        var clubId = await FoundClubIdAsync(client);
+        // The club plays in the champions league's first division, with a prospect of its academy on its first line.
+        var (prospect, teamMate) = server.Running.Game.Run(world =>
+        {
+            LeagueFeature.MoveIntoDivision(world, clubId, LeagueType.CHAMPIONS_LEAGUE, 1);
+            var club = world.Table<Club>()[clubId];
+            var (wing, centre) = (club.Lineup[TeamLineup.LINE_1_ATT_LEF], club.Lineup[TeamLineup.LINE_1_ATT_CEN]);
+            club.FindPlayer(wing)!.Status = PlayerStatus.ACADEMY_PLAYER;
+            return (wing, centre);
+        });
+        server.Clock.Advance(TimeSpan.FromHours(3));
+        await client.AskAsync(new(ClientRequests.PING));
+        var season = server.Running.Game.Run(world => SeasonFeature.Current(world)!.Number);
+        var games = server.Running.Game.Run(world =>
+            world
+                .Table<PlayerTally>()
+                .Peek(PlayerTally.IdOf(season, clubId))
+                ?.Players.GetValueOrDefault(prospect)
+                ?.Games
+        );
+        Assert.True(games > 0, $"the prospect played {games} games");
+
+        DivisionInformationData division = new(1);
+        division.UpdateFrom(
+            await client.AskAsync(
+                new BLXDatabase(ClientRequests.DIVISION_INFORMATION).Add(NET.RequestDivisionInformation.DIVISION_ID, 1)
+            )
+        );
+        var players = division.Stats.Players;
+        Assert.Equal(
+            (PlayerStatus.ACADEMY_PLAYER, PlayerStatus.ACTIVE_IN_TEAM),
+            (players[prospect].Status, players[teamMate].Status)
+        );
+        // Every other club's players are of their squads.
+        Assert.All(
+            players.Values.Where(player => player.TeamID != clubId),
+            player => Assert.Equal(PlayerStatus.ACTIVE_IN_TEAM, player.Status)
+        );
+    }
+
     private const int ShootOutStart = 3900;
 
     [Fact]

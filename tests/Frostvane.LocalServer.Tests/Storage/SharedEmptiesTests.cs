@@ -14,12 +14,17 @@ public class SharedEmptiesTests
     private const string Person =
         """{"Id":"p1","FirstName":"Ada","LastName":"Berg","JerseyNumber":7,"Position":2,"Nationality":3,"SkillAverage":55,"Energy":90,"Morale":70}""";
 
+    private const string Prospect =
+        """{"Id":"p2","FirstName":"Bo","LastName":"Lind","JerseyNumber":8,"Position":3,"Nationality":3,"SkillAverage":40,"Energy":80,"Morale":60,"IsProspect":true}""";
+
     private static string Member(string json, string name) =>
         JsonDocument.Parse(json).RootElement.GetProperty(name).GetRawText();
 
     [Theory]
     [InlineData("{}", "[]")]
     [InlineData("""{"1":"p1","9":"p2"}""", "[" + Person + "]")]
+    // Only a prospect of the academy carries his mark, which earlier world files lack.
+    [InlineData("""{"1":"p1"}""", "[" + Person + "," + Prospect + "]")]
     public void AFixtureWritesItsSidesAsItReadThem(string lineup, string people)
     {
         var json =

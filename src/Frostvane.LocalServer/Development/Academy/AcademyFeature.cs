@@ -11,7 +11,7 @@ namespace Frostvane.LocalServer.Development.Academy;
 /// </summary>
 internal static class AcademyFeature
 {
-    /// <summary>A club keeps fewer players than this under contract, the coach not counted.</summary>
+    /// <summary>A club keeps fewer players than this in its squad and its academy together, the coach not counted.</summary>
     public const int SquadLimit = 100;
 
     private static AcademyBalance Values => DevelopmentBalance.Current.Academy;
@@ -68,14 +68,13 @@ internal static class AcademyFeature
         var academy = FacilityFeature.Of(world, club.Id).Find(BuildingType.YOUTH_ACADEMY)!;
         var properties = Properties(academy.Level);
         Refusal.Unless(choice <= properties[Property.RECRUITMENT_SELECTION], ResponseCode.FAILED);
+        // A prospect whose contract has run out has left his slot, as the academy's screen shows it.
         Refusal.Unless(
-            club.Players.Count(player => player.Status == PlayerStatus.ACADEMY_PLAYER) < properties[Property.SIZE],
+            club.Players.Count(player => player.Status == PlayerStatus.ACADEMY_PLAYER && player.ContractEnd > world.Now)
+                < properties[Property.SIZE],
             ResponseCode.FAILED
         );
-        Refusal.Unless(
-            club.Squad.Count(player => player.Position != PlayerPosition.COACH) + 1 < SquadLimit,
-            ResponseCode.FAILED
-        );
+        Refusal.Unless(club.CountActivePlayers() + 1 < SquadLimit, ResponseCode.FAILED);
         club.Wallet.PayCoins(Price(choice));
 
         var prospect = NewProspect(world, club, choice, properties[Property.RECRUITMENT_QUALITY]);
