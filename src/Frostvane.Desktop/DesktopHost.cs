@@ -113,7 +113,9 @@ internal static class DesktopHost
         stage.Provide(settings);
         HostServices.Provide(stage, window, options.DataFolder);
         using var sound = new SoundDevice(stage.GetOrCreate<AudioMixer>());
-        log.Write($"Started on {window.Surface.GetType().Name}, {(sound.IsOpen ? "with" : "without")} sound.");
+        log.Write(
+            $"Started on {window.Surface.GetType().Name}, {(sound.IsOpen ? "with sound" : $"without sound ({sound.Missing})")}."
+        );
 
         // Listened for before the server starts, so that a signal during the start still ends the game cleanly.
         var running = true;

@@ -17,8 +17,12 @@ internal sealed unsafe class SoundDevice : IDisposable
     public SoundDevice(AudioMixer mixer)
     {
         _mixer = GCHandle.Alloc(mixer);
+        QuietenAlsa();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            Missing = SDL_GetError();
             return;
+        }
 
         _stream = Open(
             new()
@@ -30,9 +34,14 @@ internal sealed unsafe class SoundDevice : IDisposable
         );
         if (IsOpen)
             SDL_ResumeAudioStreamDevice(_stream);
+        else
+            Missing = SDL_GetError();
     }
 
     public bool IsOpen => _stream is not null;
+
+    /// <summary>Why there is no sound, as the sound library tells it; none while the device plays.</summary>
+    public string? Missing { get; }
 
     public void Dispose()
     {
@@ -54,4 +63,26 @@ internal sealed unsafe class SoundDevice : IDisposable
 
     private SDL_AudioStream* Open(SDL_AudioSpec format) =>
         SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(_mixer));
+
+    /// <summary>
+    /// Linux's sound library writes each step of a failed search for a device on standard error: eight lines on a
+    /// machine without a sound card. It gets a handler that drops them before the window library opens the sound
+    /// through it (the loaded library is shared), and the reason for the silence goes to the game's log in one line.
+    /// </summary>
+    private static void QuietenAlsa()
+    {
+        if (
+            !OperatingSystem.IsLinux()
+            || !NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            || !NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler)
+        )
+            return;
+        ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>, int>)setHandler)(
+            &DropAlsaLine
+        );
+    }
+
+    // The handler's format arguments follow its last named one; a handler that reads none of them may ignore them.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void DropAlsaLine(nint file, int line, nint function, int error, nint format) { }
 }

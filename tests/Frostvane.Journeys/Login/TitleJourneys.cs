@@ -15,6 +15,45 @@ public class TitleJourneys
     }
 
     [Fact]
+    public async Task TheLaunchSlidesFromTheLoadingScreenToTheTitleWithNoBlankScreenBetween()
+    {
+        await using var game = await Game.StartAsync();
+        var (drawn, settled, real) = (false, 0, System.Diagnostics.Stopwatch.StartNew());
+        for (var frame = 0; settled < 30; frame++)
+        {
+            using (var shown = game.Driver.Capture())
+            {
+                var blank = IsBlank(shown);
+                Assert.False(drawn && blank, $"The screen went blank at frame {frame}.");
+                drawn |= !blank;
+            }
+
+            if (game.Shows("NEW CLUB"))
+                settled++;
+            Assert.True(real.Elapsed < TimeSpan.FromMinutes(1), "The title did not come.");
+            game.Driver.Frames();
+            await Task.Delay(1);
+        }
+    }
+
+    // Nearly every pixel black: nothing is drawn but the window's own background.
+    private static bool IsBlank(SkiaSharp.SKBitmap shot)
+    {
+        var (black, all) = (0, 0);
+        for (var y = 0; y < shot.Height; y += 8)
+        {
+            for (var x = 0; x < shot.Width; x += 8, all++)
+            {
+                var pixel = shot.GetPixel(x, y);
+                if (pixel.Red < 16 && pixel.Green < 16 && pixel.Blue < 16)
+                    black++;
+            }
+        }
+
+        return black > all * 0.95;
+    }
+
+    [Fact]
     public async Task TheTitleOffersTheLimitedSettingsWhoseLanguageStaysForTheLogin()
     {
         await using var game = await Game.StartAsync();

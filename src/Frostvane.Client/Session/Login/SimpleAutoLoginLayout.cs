@@ -15,7 +15,7 @@ internal static class SimpleAutoLoginLayout
     public static SimpleAutoLogin Build(Node parent)
     {
         var splash = parent.Add(new Node("Splash"));
-        var background = splash.Add(Theme.ArenaBackground());
+        splash.Add(Theme.ArenaBackground());
         var mark = splash.Add(new Node("Mark"));
         mark.Add(new Sprite("app_icon").Sized(420).CentreX().Top(600));
         mark.Add(Theme.Headline("FROSTVANE", BLXColor.White).CentreX().Top(1080));
@@ -54,7 +54,9 @@ internal static class SimpleAutoLoginLayout
                 fakeLoaderObjects = [loader],
                 noServerConnectionParent = noConnection,
                 reconnectToServerParent = reconnecting,
-                visualObjects = [background.Node, mark, loader, stage.Node, noConnection.Node, reconnecting.Node],
+                // The arena stays while the splash is hidden: the start scene slides in over the loading screen
+                // as the login decides where to go, and with nothing else on it the screen would go black.
+                visualObjects = [mark, loader, stage.Node, noConnection.Node, reconnecting.Node],
                 loadingBarImage = bar,
                 tipsLabel = tip.Node.GetComponent<TranslationLabel>() ?? tip.Attach(new TranslationLabel()),
                 LoadingStageLabel = stage,

@@ -72,6 +72,9 @@ public sealed class LoadingScreenManager : Component
         }
 
         Stage.Provide(this);
+        // The launch shows this screen while its first scenes load, before any loader is shown: its figure then is
+        // the lowest, never the text's bare placeholder.
+        SetProgress(0);
     }
 
     protected override void Start()

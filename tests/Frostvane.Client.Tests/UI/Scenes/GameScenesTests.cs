@@ -35,8 +35,33 @@ public class GameScenesTests
         }
     }
 
+    [Fact]
+    public void TheLoadingScreenThatTheLaunchShowsFirstReadsItsLowestFigure()
+    {
+        using var game = Start(played: StageDriver.FrameTime.TotalSeconds);
+        var (driver, manager) = (game.Driver, game.Manager);
+        var shown = new List<string>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            driver.Frames();
+            if (manager.GetScene(GameSceneTree.LoadingScreen) is { Active: true })
+            {
+                shown.Add(LoadingStage(driver));
+                Assert.Empty(driver.Audit());
+            }
+        }
+
+        Assert.Contains("Loading... 10%", shown);
+        Assert.Equal(GameSceneTree.StartScreen, manager.ActiveScene?.SceneName);
+    }
+
+    private static string LoadingStage(StageDriver driver) =>
+        driver.Stage.Run(() => Client.UI.Loading.LoadingScreenManager.Instance?.displayLabel?.Text ?? "");
+
     /// <summary>The game's scenes on a manual clock, with the frame-loop hub; disposing it ends the stage.</summary>
-    internal static RunningGame Start(StoredSettings? stored = null)
+    /// <param name="stored">The stored settings of the device.</param>
+    /// <param name="played">The seconds that it plays before it is handed over; the first frame makes the scene manager.</param>
+    internal static RunningGame Start(StoredSettings? stored = null, double played = 1)
     {
         var time = new FakeTimeProvider();
         var stage = new Stage(time, new Random(1));
@@ -47,7 +72,7 @@ public class GameScenesTests
         var driver = new StageDriver(stage, time.Advance);
         GameScenes.Register(stage);
         GameScenes.Start(stage);
-        driver.Advance(1);
+        driver.Advance(played);
         return new RunningGame(
             ambient,
             driver,
