@@ -126,6 +126,19 @@ public class InboxTests
             .Requests.Sent.Where(sent => sent.DatabaseIdentifier == ClientRequests.MARK_INBOX_MESSAGE_AS_READ)
             .Select(sent => sent.GetString(NET.RequestMarkInboxMessageAsRead.MESSAGE_OBJECT_ID)!);
 
+    // The empty inbox's sentence is one line too long for its row: it takes two even lines, where its last word
+    // stood alone under a full line.
+    [Fact]
+    public void TheEmptyInboxSaysSoInTwoEvenLines()
+    {
+        using var stage = new HomeStage();
+        var row = stage.Screen.Add(InboxLayouts.Empty());
+        stage.Driver.Frames(2);
+        var text = row.Node.GetComponentsInChildren<Label>().Single(label => label.Text.StartsWith("No messages"));
+        Assert.Equal(2, text.LineCount);
+        Assert.Contains(" ", text.ShownLines[^1].Trim());
+    }
+
     [Fact]
     public void TheNewestStickyIsPinnedTheRestListNewestFirstAndInvitationsStayOut()
     {

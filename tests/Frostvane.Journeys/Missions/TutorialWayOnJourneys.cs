@@ -232,6 +232,33 @@ public class TutorialWayOnJourneys
         await FollowFirstMissionAsync(game);
     }
 
+    // The tutorial waits for the shop's and the team's introductions to close before it shows its next tooltip, and
+    // holds the tabs meanwhile: an introduction sent off by a tap beside it or by the back key, not by its OK, left
+    // the player on a screen with neither a tooltip nor a tab to leave it by.
+    [Fact]
+    public async Task AnIntroductionClosedByATapBesideItOrTheBackKeyStillShowsTheWayOn()
+    {
+        await using var game = await TutorialJourneys.FoundAsGuestAsync();
+        await game.TapAsync("OK");
+        await TutorialJourneys.CloseTheWelcomeTooltipsAsync(game);
+        await game.PlayAsync(2);
+        Assert.True(
+            game.Shows("Spend your coins on card packs, boosters and daily deals. Free offers light up the shop tab.")
+        );
+        await game.TapAtAsync(new Vector2(0, 1150));
+        await game.WaitForTextAsync(TutorialJourneys.ClaimStarterPack);
+
+        await ClaimStarterPackAsync(game);
+        await OpenStarterPackAsync(game);
+        await game.WaitForTextAsync(FirstMission);
+        await FollowFirstMissionAsync(game);
+        await game.WaitForTextAsync("YOUR TEAM");
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.WaitForTextAsync(TutorialJourneys.PickUpHint);
+        await TutorialJourneys.DragHeldCardAsync(game, "Park0");
+        await game.WaitForTextAsync(TutorialJourneys.ReplaceHint);
+    }
+
     [Fact]
     public async Task AConnectionLostInTheLineUpTaskComesBackToTheTaskAndItCanBeDone()
     {

@@ -153,7 +153,10 @@ public sealed partial class MainNavigator
     )
     {
         var texture = QVImageLoader.Instance is { } loader ? await loader.GetTextureAsync(picture(loader)) : null;
-        PopupManager.CreateInfoDialog(titleKey, textKey, texture, true, () => IntroductionClosed(onClosed));
+        // However it closes, by its OK, a tap beside it or the back key: the tutorial's way on waits for it, and it
+        // holds the tabs until then.
+        if (PopupManager.CreateInfoDialog(titleKey, textKey, texture, true, null) is { } dialog)
+            dialog.OnClosing += () => IntroductionClosed(onClosed);
     }
 
     private static void IntroductionClosed(IntroClosed onClosed)

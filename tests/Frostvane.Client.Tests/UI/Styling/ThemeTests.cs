@@ -142,6 +142,40 @@ public class ThemeTests
         Assert.Equal((slot.Node, screen, Vector2.Zero), (card.Surface, card.Node.Parent, card.Node.LocalPosition));
     }
 
+    // A price in coins stands on the yellow main buttons too, the same yellow as the coin's own face: the coin's rim
+    // is what draws it there, against the top of the button's face and its bottom alike, as on the blue buttons.
+    [Fact]
+    public void ACoinStandsOutOfEveryButtonFace()
+    {
+        var coin = ArtLibrary.Shared.Find("(/BIGCOIN)");
+        Assert.NotNull(coin);
+        using var image = coin.Rasterise(96, 96);
+        foreach (var style in new[] { ButtonStyle.Main, ButtonStyle.Normal, ButtonStyle.Positive, ButtonStyle.Danger })
+        foreach (var face in new[] { style.Face.Top, style.Face.Bottom })
+        {
+            using var bitmap = new SkiaSharp.SKBitmap(96, 96);
+            using (var canvas = new SkiaSharp.SKCanvas(bitmap))
+            {
+                canvas.Clear(face);
+                canvas.DrawImage(image, 0, 0, new SkiaSharp.SKSamplingOptions(SkiaSharp.SKFilterMode.Linear));
+            }
+            // Across the coin's middle, from the face into the coin's outer tenth.
+            var ground = Luminance(bitmap.GetPixel(0, 48));
+            var edge = Enumerable.Range(0, 10).Max(x => Contrast(Luminance(bitmap.GetPixel(x, 48)), ground));
+            Assert.True(edge >= 2, $"the coin's rim on {face.ToHex()} stands out by {edge:0.00}");
+        }
+    }
+
+    private static double Contrast(double one, double other) =>
+        (Math.Max(one, other) + 0.05) / (Math.Min(one, other) + 0.05);
+
+    private static double Luminance(SkiaSharp.SKColor pixel)
+    {
+        static double Linear(byte channel) =>
+            channel / 255.0 <= 0.04045 ? channel / 255.0 / 12.92 : Math.Pow((channel / 255.0 + 0.055) / 1.055, 2.4);
+        return 0.2126 * Linear(pixel.Red) + 0.7152 * Linear(pixel.Green) + 0.0722 * Linear(pixel.Blue);
+    }
+
     private static (StageDriver Driver, Node Screen) Open()
     {
         var time = new FakeTimeProvider();

@@ -241,8 +241,8 @@ public static class TileLayouts
                 .Aligned(TextAlignment.Center)
                 .Named("PreviewName")
         );
-        // The picture ends where the line of money begins.
-        var images = card.Add(new Widget().FillWidth(40).Top(150).Bottom(340).Named("CardImageContainer"));
+        // The picture ends a little above the line of money, which would otherwise stand glued to its foot.
+        var images = card.Add(new Widget().FillWidth(40).Top(150).Bottom(370).Named("CardImageContainer"));
         var picture = images.Add(
             new Sprite { Fit = PictureFit.Contain }
                 .Fill()

@@ -55,7 +55,16 @@ public static class InboxLayouts
     {
         var row = Theme.Shape(RowColour).Sized(RowWidth, 420).Named("EmptyInbox");
         row.Add(Theme.Icon(MaterialIconKind.EmailOpenOutline, 150, Theme.MutedWhite).Top(60).CentreX());
-        row.Add(Theme.Body("", Theme.MutedWhite).Aligned(TextAlignment.Center).FillWidth(60).Top(240).High(120))
+        // Balanced, so that a sentence a little too long for one line never leaves its last word alone on the next.
+        row.Add(
+                Theme
+                    .Body("", Theme.MutedWhite)
+                    .Aligned(TextAlignment.Center)
+                    .FillWidth(60)
+                    .Top(240)
+                    .High(120)
+                    .With(label => label.BalancedWrap = true)
+            )
             .Attach(new TranslationLabel("inbox.empty"));
         return row;
     }

@@ -15,13 +15,16 @@ public static class InfoBoxLayout
 
     private const int HeadRoom = 220;
 
+    // Below the text as much room as stands above the title's letters.
+    private const int FootRoom = 80;
+
     public static InfoBox Build()
     {
         // The info box's dialog has no card of its own: this one brings the corners and the shadow.
         var card = Theme.Shape(Colour.White, Theme.DialogCorner).Sized(Width, Height).Named("InfoWidget");
         card.ShadowColour = Theme.DialogShadow;
         var heading = card.Add(Theme.Title().Aligned(TextAlignment.Center).FillWidth(100).Top(80).High(100));
-        var view = card.Add(Theme.List(spacing: 40).Top(HeadRoom).Bottom(40));
+        var view = card.Add(Theme.List(spacing: 40).Top(HeadRoom).Bottom(FootRoom));
         var picture = view.Rows.Add(
             new TextureWidget { Fit = PictureFit.Contain }
                 .Sized(InfoBox.PictureWidth, InfoBox.PictureHeight)
@@ -32,7 +35,7 @@ public static class InfoBoxLayout
 
         // As tall as what it shows, up to its full height, past which the text scrolls.
         view.Rows.Repositioned += () =>
-            card.Height = Math.Clamp(HeadRoom + (int)view.Rows.ContentSize.Y + 2 * Theme.Gap + 40, 400, Height);
+            card.Height = Math.Clamp(HeadRoom + (int)view.Rows.ContentSize.Y + 2 * Theme.Gap + FootRoom, 400, Height);
         return card.Attach(
             new InfoBox
             {
