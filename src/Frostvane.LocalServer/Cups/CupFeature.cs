@@ -191,11 +191,14 @@ public static class CupFeature
                     .Add(CupKey.BOTTOM_GRADIENT_COLOR, cup.Bottom);
                 if (cup.Description.Length > 0)
                     target.Add(CupKey.DESCRIPTION_TEXT, cup.Description);
+                // A typed array of objects, as the prize lists' places are: the client reads no other form here.
                 if (cup.InvitesTo is { } invited)
-                    target.AddObjects(
-                        CupKey.TOURNAMENT_INVITATION_REWARDS,
-                        Enumerable.Range(1, cup.InvitedPlaces),
-                        (invitation, _) => CupWire.Invitation(invitation, invited)
+                    target.Add(
+                        BLXArray.From(
+                            CupKey.TOURNAMENT_INVITATION_REWARDS,
+                            Enumerable.Range(1, cup.InvitedPlaces),
+                            (invitation, _) => CupWire.Invitation(invitation, invited)
+                        )
                     );
             }
         );

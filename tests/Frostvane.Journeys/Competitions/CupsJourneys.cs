@@ -25,6 +25,8 @@ public class CupsJourneys
             (string[])["Close", "Info"],
             button => Assert.True(game.FindAll(button).Last().Box!.WorldBounds.Bottom > roadCard.Top)
         );
+        // The blitz cup's winner is invited to the invitational: its card shows that prize, and no other card does.
+        Assert.Single(game.FindAll("InvitationReward"));
         // The cups card's own button tells how cups and tournaments are played.
         await game.TapAsync("CupsInfo");
         await game.WaitForTextAsync(

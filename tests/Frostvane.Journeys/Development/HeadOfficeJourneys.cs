@@ -85,6 +85,11 @@ public class HeadOfficeJourneys
         await game.ShotAsync("development/head-office-appointed");
         AssertContractFollowsCoach(game);
         DevelopmentPlay.AssertBooked(game);
+        // He is a new signing: what he cost is logged as spent on a new coach.
+        Assert.Contains(
+            File.ReadLines(Path.Combine(game.DeviceFolder, "analytics.log")),
+            line => line.Contains("newCoach", StringComparison.Ordinal)
+        );
 
         // While he looks at the other candidate, the list runs out on the server; the answer brings new ones and
         // the main page.

@@ -160,6 +160,14 @@ public class CupTests
                     : null
             )
         );
+        // The winner's invitation to the invitational is listed apart, as a typed array of objects.
+        Assert.True(
+            blitz
+                .GetArray(NET.ResponseChallengeLoginInfo.Challenge.TOURNAMENT_INVITATION_REWARDS)
+                ?.TryGetObjects(out var invitations) == true
+                && invitations.Single().GetString(NET.Rewards.TournamentInvitationReward.TOURNAMENT_ID)
+                    == "champions_invitational"
+        );
 
         var booked = await client.AskAsync(
             new BLXDatabase(ClientRequests.REQUEST_NEW_CUP_GAME).Add(GameKey.CHALLENGE_TYPE, (byte)1)

@@ -256,6 +256,14 @@ public class DevelopmentRouteTests
         var signed = await client.AskAsync(Appoint(salary * 20));
         Assert.Equal((ResponseCode.SUCCEEDED, 30), (signed.GetByte(0), signed.GetInt32(SignAnswer.COIN_COST)));
         Assert.Equal(coins - 30, Coins(server, clubId));
+        // The answer lists him as he was offered, by which the client tells that he is a new signing.
+        Assert.Equal(
+            PlayerStatus.TRANSFER_OFFER,
+            signed
+                .GetObjects(NET.wBoardroom.AVAILABLE_COACHES_ARRAY)
+                .Single(coach => coach.GetString(NET.wPlayerDetailed.GUID) == id)
+                .GetByte(NET.wPlayerDetailed.STATUS)
+        );
         var coaches = server.Running.Game.Run(world =>
             world
                 .Table<Club>()[clubId]

@@ -111,6 +111,9 @@ internal static class HeadOfficeFeature
             return;
         }
 
+        // The answer lists the candidates as they were offered, the signed one among them: the client looks him up
+        // there, tells a new signing by his status, which he keeps there, and drops him from its list itself.
+        WriteCandidates(answer, list);
         var wallet = club.Wallet;
         var fee = (long)ClubBalance.Current.Login.Bytes["SIGN_NEW_COACH_COIN_COST"];
         long cash = bid,
@@ -133,9 +136,6 @@ internal static class HeadOfficeFeature
         candidate.ContractEnd = now + TimeSpan.FromDays(days);
         candidate.Study.Refusals = 0;
         club.Players.Add(candidate);
-
-        // The signed coach stays in the answer's list, where the client looks him up; it drops him itself.
-        WriteCandidates(answer, list);
         list.Candidates.Remove(candidate);
         answer
             .Add(SignAnswer.CASH_COST, (int)cash)

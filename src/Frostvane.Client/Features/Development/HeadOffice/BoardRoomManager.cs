@@ -336,7 +336,7 @@ public sealed class BoardRoomManager : FacilityUpgrader
         if (boardRoom is null)
             return;
         var stats = boardRoomStatisticsContainer;
-        var round = EconomyFigures.PredictedCurrentRound(DataCollection.MatchManager.Season, Ambient.UtcNow);
+        var round = EconomyFigures.PredictedCurrentRound(DataCollection.MatchManager.Season, ServerClock.UtcNow);
         var result = EconomyFigures.SeasonResult(DataCollection.Account.Cash, boardRoom.SeasonBalance, round);
         stats.seasonEconomicBalanceValue.Text = "(/DOLLAR)" + EngineUtilities.GetGroupedNumber(result);
         stats.seasonEconomicBalanceValue.Colour =
@@ -409,7 +409,7 @@ public sealed class BoardRoomManager : FacilityUpgrader
         stats.incomeLineRenderer.SetPoints(Plot(income, new Colour(0, 1, 0)));
         stats.expensesLineRenderer.SetPoints(Plot(expenses, new Colour(1, 0, 0)));
 
-        var round = EconomyFigures.PredictedCurrentRound(DataCollection.MatchManager.Season, Ambient.UtcNow);
+        var round = EconomyFigures.PredictedCurrentRound(DataCollection.MatchManager.Season, ServerClock.UtcNow);
         if (round >= 1 && m >= round)
         {
             var line = stats.seasonStartMarkerArchetype();

@@ -119,7 +119,7 @@ public sealed partial class TrainingManager
         var counts = new Dictionary<byte, int>();
         foreach (var type in Slots.TrainingSlotTypeContainer.Types)
             counts[type] =
-                facility.GetTrainingEventsAfterDateOfType(Ambient.UtcNow, type).Count
+                facility.GetTrainingEventsAfterDateOfType(DateTimeServer.UtcNow, type).Count
                 - trainingEvents.Count(training => training.Type == type);
         foreach (var training in trainingEvents)
         {
