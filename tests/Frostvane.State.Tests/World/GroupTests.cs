@@ -44,6 +44,31 @@ public sealed class GroupTests : WorldTest
     }
 
     [Fact]
+    public void A_club_without_a_group_is_left_alone_by_a_new_member_push_and_a_no_group_answer()
+    {
+        List<SocialGroupData?> told = [];
+        using var watch = MyTeam.GroupObservable.Subscribe(told.Add);
+        Assert.True(MyTeam.Group.IsEmptyDummy);
+
+        var joined = Await(ServerMessageType.SOCIAL_JOIN_GROUP);
+        Push(
+            ServerMessageType.SOCIAL_JOIN_GROUP,
+            m =>
+                m.Add(StateKey.GROUP_ID, "g")
+                    .AddObjects(StateKey.GROUP_MEMBERS, ["other"], (o, id) => o.Add(StateKey.GroupMember.TEAM_ID, id)),
+            NET.ResponseJoinSocialGroup.ResponseCode.NEW_MEMBER
+        );
+        var state = Await(ServerMessageType.SOCIAL_REQUEST_GROUP_STATE);
+        Push(ServerMessageType.SOCIAL_REQUEST_GROUP_STATE, code: StateKey.ResponseCode.NO_GROUP);
+
+        Assert.Equal([NET.ResponseJoinSocialGroup.ResponseCode.NEW_MEMBER], joined);
+        Assert.Equal([StateKey.ResponseCode.NO_GROUP], state);
+        Assert.Empty(Sent);
+        Assert.Empty(told);
+        Assert.True(DataCollection.SocialManager.SocialLeagueAvailable);
+    }
+
+    [Fact]
     public void A_team_search_keeps_teams_of_other_groups_and_drops_the_invited()
     {
         List<SocialGroupMemberData>? found = null;
