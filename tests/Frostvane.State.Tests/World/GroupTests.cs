@@ -91,6 +91,25 @@ public sealed class GroupTests : WorldTest
         Assert.Equal([("free", null), ("taken", "Foxes")], found?.Select(team => (team.TeamID, team.GroupName)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_team_search_that_finds_nothing_asks_no_more(bool withList)
+    {
+        (byte Code, int? Count)? found = null;
+        SocialRequests.RequestFindTeam("zz", (code, teams) => found = (code, teams?.Count));
+        Reply(
+            ServerMessageType.TEAM_SEARCH_RESULT,
+            m =>
+            {
+                if (withList)
+                    m.AddObjects(1, Array.Empty<string>(), (_, _) => { });
+            }
+        );
+        Assert.Equal((ResponseCode.SUCCEEDED, withList ? 0 : null), found);
+        Assert.Single(Sent);
+    }
+
     [Fact]
     public void Joining_deletes_only_that_groups_invitations()
     {
