@@ -113,8 +113,19 @@ public static class InboxFeature
         }
     }
 
+    /// <summary>The club's messages, without the invitations that have run out.</summary>
     public static IEnumerable<InboxLetter> Of(World world, string clubId) =>
-        world.Table<InboxLetter>().All.Where(letter => letter.ClubId is null || letter.ClubId == clubId);
+        world
+            .Table<InboxLetter>()
+            .All.Where(letter =>
+                (letter.ClubId is null || letter.ClubId == clubId)
+                && (letter.Type != InboxMessageType.SOCIAL_INVITE_MESSAGE || letter.Expiry > world.Now)
+            );
+
+    /// <summary>Whether the club holds an invitation to the group that has not run out.</summary>
+    public static bool IsInvited(World world, string clubId, string groupId) =>
+        Of(world, clubId)
+            .Any(letter => letter.Type == InboxMessageType.SOCIAL_INVITE_MESSAGE && letter.SocialGroupId == groupId);
 
     private static void Full(Request request)
     {

@@ -1,5 +1,7 @@
+using Frostvane.Engine.Widgets;
 using Frostvane.Journeys.Harness;
 using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Social;
 using Frostvane.LocalServer.Social.Groups;
 
 namespace Frostvane.Journeys.Social;
@@ -98,6 +100,73 @@ public class GroupJourneys
         await game.PressAsync(Engine.Input.Key.Escape);
         await game.PlayAsync(1);
         Assert.False(game.Shows("SEARCH FOR A CLUB"), "the sheet is closed");
+    }
+
+    [Fact]
+    public async Task AnInvitedClubFindsTheInvitationAtopItsJoinPageAndJoinsTheInviteOnlyGroupThroughIt()
+    {
+        const string email = "jonas.ek@example.org";
+        const string password = "red line 12";
+        await using var anna = await Game.StartAsync(Clubs.Rich);
+        await FoundGroupAsync(anna, "Lynx Pack");
+        var groupId = GroupOf(anna)!.Id;
+        var jonasId = await ServerAccounts.RegisterAsync(
+            anna.Server.Running.Deployment,
+            "Ravenholt HC",
+            email,
+            password
+        );
+        anna.Server.Running.Game.Run(world =>
+        {
+            world.Table<SocialGroup>()[groupId].IsPublic = false;
+            world.Table<LocalServer.Onboarding.OnboardingProgress>()[jonasId] = new()
+            {
+                ClubId = jonasId,
+                Required = 0,
+            };
+            world.Table<Club>()[jonasId].Experience = 1500;
+        });
+
+        await anna.PlayAsync(1);
+        await anna.TapAsync("InviteTeamButton");
+        await anna.TapAsync("SEARCH FOR A CLUB");
+        await anna.TypeAsync("Raven");
+        await anna.PressAsync(Engine.Input.Key.Enter);
+        await anna.WaitForTextAsync("Ravenholt HC");
+        await anna.TapAsync("INVITE");
+        await anna.WaitForTextAsync("INVITED");
+
+        // The invitation leads the page, above the suggestions, which an invite-only group is never among.
+        await using var jonas = anna.StartAnotherDevice();
+        await jonas.LogInAsync(email, password);
+        await jonas.TapAsync("social");
+        await jonas.WaitForTextAsync("INVITATIONS");
+        await jonas.WaitForTextAsync("SUGGESTED GROUPS");
+        await jonas.PlayAsync(1);
+        var rows = jonas.Stage.Run(() =>
+            jonas
+                .FindAll("GroupRow")
+                .Select(row => row.Subtree().Any(node => node.Box is Label { Text: "Lynx Pack" }))
+                .ToList()
+        );
+        Assert.Equal(1, rows.Count(invited => invited));
+        Assert.True(rows[0]);
+        await jonas.ShotAsync("social/join-invitation");
+
+        var join = jonas.Stage.Run(() =>
+            jonas.FindAll("GroupRow")[0].Subtree().First(node => node.Name == "JoinButton")
+        );
+        await jonas.TapAsync(join);
+        await jonas.WaitUntilAsync(() => jonas.ShowsScene(GroupScene), "the group page");
+        Assert.Equal(groupId, jonas.Server.Running.Game.Run(world => GroupFeature.GroupOf(world, jonasId)?.Id));
+        // The invitation has done its work and leaves the inbox.
+        await jonas.WaitUntilAsync(
+            () =>
+                !jonas.Server.Running.Game.Run(world =>
+                    InboxFeature.Of(world, jonasId).Any(letter => letter.SocialGroupId == groupId)
+                ),
+            "the invitation to leave the inbox"
+        );
     }
 
     /// <summary>Lifts the club over the unlock level and founds a group from the join page.</summary>

@@ -88,6 +88,51 @@ public class GroupTests
     }
 
     [Fact]
+    public async Task AnInvitationOpensAnInviteOnlyGroupUntilItRunsOutAndThenTheClubCanBeInvitedAgain()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (anna, _) = await ManagerAsync(server, "North Bay Lynx");
+        using var _anna = anna;
+        var (jonas, jonasId) = await ManagerAsync(server, "Ravenholt HC");
+        using var _jonas = jonas;
+        var created = await anna.AskAsync(Create("Lynx Pack", open: false));
+        var groupId = created.GetString(StateKey.GROUP_ID)!;
+        BLXDatabase Invite() =>
+            new BLXDatabase(ClientRequests.SOCIAL_INVITE_TEAM).Add(NET.RequestSocialInviteTeam.TEAM_ID, jonasId);
+        BLXDatabase Join() =>
+            new BLXDatabase(ClientRequests.SOCIAL_JOIN_GROUP).Add(NET.RequestJoinSocialGroup.GROUP_ID, groupId);
+        BLXDatabase Asked() =>
+            new BLXDatabase(ClientRequests.SOCIAL_IS_INVITED_TO_GROUP).AddObjects(
+                NET.RequestTeamUsername.TEAM_ID_ARRAY,
+                [jonasId],
+                (entry, id) => entry.Add(NET.RequestTeamUsername.TeamObject.TEAM_ID, id)
+            );
+        async Task<int> InvitedAsync() =>
+            (await anna.AskAsync(Asked())).GetObjects(NET.ResponseSocialIsInvitedGroupRequest.INVITED_TEAM_ARRAY).Count;
+        async Task<bool> HoldsInvitationAsync() =>
+            (await jonas.AskAsync(new BLXDatabase(ClientRequests.FULL_INBOX)))
+                .GetObjects(NET.ResponseInboxBase.MESSAGES)
+                .Any(message =>
+                    message.GetString(NET.ResponseInboxBase.Message.SocialInviteMessage.SOCIAL_GROUP_ID) == groupId
+                );
+
+        Assert.Equal(ResponseCode.SUCCEEDED, await anna.CodeOfAsync(Invite()));
+        Assert.Equal(NET.ResponseSocialInviteTeam.ResponseCode.ALREADY_INVITED, await anna.CodeOfAsync(Invite()));
+        Assert.Equal((1, true), (await InvitedAsync(), await HoldsInvitationAsync()));
+
+        // The invitation runs out with the week's group cup: it is gone, and so is the way in that it gave.
+        server.Clock.Advance(TimeSpan.FromDays(8));
+        Assert.Equal((0, false), (await InvitedAsync(), await HoldsInvitationAsync()));
+        Assert.Equal(NET.ResponseJoinSocialGroup.ResponseCode.REJECTED, await jonas.CodeOfAsync(Join()));
+
+        // Sent in the minutes after a week's cup ended, it runs until the end of the next one.
+        server.Clock.Advance(TimeSpan.FromHours(36) + TimeSpan.FromMinutes(5));
+        Assert.Equal(ResponseCode.SUCCEEDED, await anna.CodeOfAsync(Invite()));
+        Assert.Equal((1, true), (await InvitedAsync(), await HoldsInvitationAsync()));
+        Assert.Equal(ResponseCode.SUCCEEDED, await jonas.CodeOfAsync(Join()));
+    }
+
+    [Fact]
     public async Task TheGroupCupIsOfferedOnlyToClubsInAGroup()
     {
         await using var server = await TestServer.StartAsync();

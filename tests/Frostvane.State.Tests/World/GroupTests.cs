@@ -44,6 +44,31 @@ public sealed class GroupTests : WorldTest
     }
 
     [Fact]
+    public void A_club_without_a_group_is_left_alone_by_a_new_member_push_and_a_no_group_answer()
+    {
+        List<SocialGroupData?> told = [];
+        using var watch = MyTeam.GroupObservable.Subscribe(told.Add);
+        Assert.True(MyTeam.Group.IsEmptyDummy);
+
+        var joined = Await(ServerMessageType.SOCIAL_JOIN_GROUP);
+        Push(
+            ServerMessageType.SOCIAL_JOIN_GROUP,
+            m =>
+                m.Add(StateKey.GROUP_ID, "g")
+                    .AddObjects(StateKey.GROUP_MEMBERS, ["other"], (o, id) => o.Add(StateKey.GroupMember.TEAM_ID, id)),
+            NET.ResponseJoinSocialGroup.ResponseCode.NEW_MEMBER
+        );
+        var state = Await(ServerMessageType.SOCIAL_REQUEST_GROUP_STATE);
+        Push(ServerMessageType.SOCIAL_REQUEST_GROUP_STATE, code: StateKey.ResponseCode.NO_GROUP);
+
+        Assert.Equal([NET.ResponseJoinSocialGroup.ResponseCode.NEW_MEMBER], joined);
+        Assert.Equal([StateKey.ResponseCode.NO_GROUP], state);
+        Assert.Empty(Sent);
+        Assert.Empty(told);
+        Assert.True(DataCollection.SocialManager.SocialLeagueAvailable);
+    }
+
+    [Fact]
     public void A_team_search_keeps_teams_of_other_groups_and_drops_the_invited()
     {
         List<SocialGroupMemberData>? found = null;
@@ -64,6 +89,25 @@ public sealed class GroupTests : WorldTest
 
         Reply(ServerMessageType.SOCIAL_IS_INVITED_TO_GROUP, m => m.AddObjects(1, ["invited"], (o, id) => o.Add(1, id)));
         Assert.Equal([("free", null), ("taken", "Foxes")], found?.Select(team => (team.TeamID, team.GroupName)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_team_search_that_finds_nothing_asks_no_more(bool withList)
+    {
+        (byte Code, int? Count)? found = null;
+        SocialRequests.RequestFindTeam("zz", (code, teams) => found = (code, teams?.Count));
+        Reply(
+            ServerMessageType.TEAM_SEARCH_RESULT,
+            m =>
+            {
+                if (withList)
+                    m.AddObjects(1, Array.Empty<string>(), (_, _) => { });
+            }
+        );
+        Assert.Equal((ResponseCode.SUCCEEDED, withList ? 0 : null), found);
+        Assert.Single(Sent);
     }
 
     [Fact]

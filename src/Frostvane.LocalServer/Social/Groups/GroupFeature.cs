@@ -45,6 +45,10 @@ public static class GroupFeature
             ? world.Table<SocialGroup>().Peek(membership.GroupId)
             : null;
 
+    /// <summary>Whether the group's invitation to the club stands: sent, and neither taken up nor run out.</summary>
+    public static bool IsInvited(World world, SocialGroup group, string clubId) =>
+        group.Invited.Contains(clubId) && InboxFeature.IsInvited(world, clubId, group.Id);
+
     /// <summary>Every group, best first by its crowns in the event that started then.</summary>
     public static List<SocialGroup> Ranked(World world, DateTime eventStart) =>
         [
@@ -105,7 +109,7 @@ public static class GroupFeature
         Refusal.Unless(GroupOf(world, clubId) is null, JoinCode.REJECTED);
         Refusal.Unless(IsUnlocked(world, clubId), JoinCode.REJECTED);
         Refusal.Unless(Live(world, group).Count < SocialBalance.MaxMembers, JoinCode.GROUP_IS_FULL);
-        Refusal.Unless(group.IsPublic || group.Invited.Contains(clubId), JoinCode.REJECTED);
+        Refusal.Unless(group.IsPublic || IsInvited(world, group, clubId), JoinCode.REJECTED);
         Enter(world, group, clubId);
         GroupWire.State(request.Answer, world, group, clubId);
         foreach (var member in group.Members.Where(member => member.ClubId != clubId))
@@ -150,12 +154,18 @@ public static class GroupFeature
         Refusal.Unless(group.LeaderId == clubId, InviteCode.FAILED);
         Refusal.Unless(world.Table<Club>().Peek(target) is { IsComputerRun: false }, InviteCode.FAILED);
         Refusal.Unless(GroupOf(world, target) is null, InviteCode.FAILED);
-        Refusal.Unless(!group.Invited.Contains(target), InviteCode.ALREADY_INVITED);
-        Refusal.Unless(group.Invited.Count < InviteLimit, InviteCode.MAX_INVITES_REACHED);
-        Refusal.Unless(Live(world, group).Count < SocialBalance.MaxMembers, InviteCode.GROUP_IS_FULL);
         var stored = world.Table<SocialGroup>()[group.Id];
+        // Invitations that have run out neither count nor keep a club from being invited again.
+        stored.Invited.RemoveAll(invited => !IsInvited(world, stored, invited));
+        Refusal.Unless(!stored.Invited.Contains(target), InviteCode.ALREADY_INVITED);
+        Refusal.Unless(stored.Invited.Count < InviteLimit, InviteCode.MAX_INVITES_REACHED);
+        Refusal.Unless(Live(world, group).Count < SocialBalance.MaxMembers, InviteCode.GROUP_IS_FULL);
         stored.Invited.Add(target);
-        InboxFeature.Invite(world, target, clubId, group.Id, GroupEvents.ShownWindow(world.Now).End);
+        // It runs until the end of the week's cup, or of the next one when this week's has just ended.
+        var expiry = GroupEvents.ShownWindow(world.Now).End;
+        if (expiry <= world.Now)
+            expiry += SocialBalance.Current.Cadence;
+        InboxFeature.Invite(world, target, clubId, group.Id, expiry);
     }
 
     private static void State(Request request)

@@ -83,10 +83,10 @@ internal static class TeamLookups
     private static void Invited(Request request)
     {
         var world = request.World;
-        var invited = GroupFeature.GroupOf(world, request.ClubId)?.Invited ?? [];
+        var group = GroupFeature.GroupOf(world, request.ClubId);
         request.Answer.AddObjects(
             NET.ResponseSocialIsInvitedGroupRequest.INVITED_TEAM_ARRAY,
-            Asked(request).Where(invited.Contains),
+            Asked(request).Where(id => group is not null && GroupFeature.IsInvited(world, group, id)),
             (entry, id) => entry.Add(NET.ResponseSocialIsInvitedGroupRequest.TeamInvite.TEAM_ID, id)
         );
     }

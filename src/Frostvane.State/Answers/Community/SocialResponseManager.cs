@@ -157,6 +157,11 @@ public sealed class SocialResponseManager : ResponseManager
 
     private static void TeamSearchResponse(BLXDatabase message, ResponseData request)
     {
+        if (!message.TryGetObjectArray(NET.ResponseTeamSearch.TEXT_ARRAY, out _))
+        {
+            request.Callback(ResponseCode.SUCCEEDED);
+            return;
+        }
         var found = ReadTeams(message, NET.ResponseTeamSearch.TEXT_ARRAY, NET.ResponseTeamSearch.TextObject.TEAM_ID);
         if (found.Count == 0)
         {

@@ -88,7 +88,7 @@ public sealed partial class TeamData : TeamBase
     [AllowNull]
     public SocialGroupData Group
     {
-        get => group ?? new SocialGroupData("");
+        get => group ?? new SocialGroupData();
         set
         {
             if (ReferenceEquals(group, value))
