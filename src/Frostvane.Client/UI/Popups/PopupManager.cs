@@ -579,8 +579,9 @@ public sealed partial class PopupManager : Component
 
     private IEnumerator<Wait> Switch(ModularPanel current, ModularPanel target, int d)
     {
-        yield return Wait.EndOfFrame;
+        // Marked running at once, so that a second switch asked for in the same frame is refused.
         m_Animating = true;
+        yield return Wait.EndOfFrame;
         current.UpdateScrollTableAnchor(AnchorUpdate.EveryFrame);
         target.UpdateScrollTableAnchor(AnchorUpdate.EveryFrame);
         for (var t = 0f; t != d; )

@@ -143,6 +143,33 @@ public class SheetTests
         Assert.False(PopupManager.IsAnimating());
     }
 
+    // Two taps handled in one frame (a page's button and the sheet's, or a double call of a feature) each started a
+    // slide, as the first had not yet marked itself running: both ran at once and the second page was skipped.
+    [Fact]
+    public void ASecondSwitchAskedForInTheSameFrameIsRefused()
+    {
+        using var overlay = OpenSheet();
+        Sheet("Second");
+        var third = Sheet("Third");
+        PopupManager.NextPanel(false);
+        PopupManager.NextPanel(false);
+        overlay.Driver.Advance(1);
+        Assert.Equal(1, overlay.Manager.CurrentPanelIndex);
+        Assert.False(third.Node.ActiveSelf);
+        Assert.False(PopupManager.IsAnimating());
+
+        var page = overlay.Manager.Panels[1];
+        page.AddDialog();
+        page.AddDialog();
+        page.NextDialog();
+        page.NextDialog();
+        overlay.Driver.Advance(1);
+        Assert.Equal(1, page.CurrentScrollIndex);
+        Assert.False(page.GetCurrentDialog(2)!.Node.ActiveSelf);
+        Assert.True(page.GetCurrentDialog(1)!.Node.ActiveSelf);
+        Assert.False(PopupManager.IsAnimating());
+    }
+
     [Fact]
     public void PullingBackSpringsTheSheetHomeAndDestroyingTakesDownEverything()
     {
