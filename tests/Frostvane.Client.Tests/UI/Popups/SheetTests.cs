@@ -36,6 +36,7 @@ public class SheetTests
     [InlineData("short pull", 300, false, true)]
     [InlineData("long pull", 2000, false, false)]
     [InlineData("flick", 400, true, false)]
+    [InlineData("flick up", -400, true, true)]
     public void APullSpringsBackUnlessItIsLongOrQuick(string _, int distance, bool flick, bool staysOpen)
     {
         using var overlay = OpenSheet();
