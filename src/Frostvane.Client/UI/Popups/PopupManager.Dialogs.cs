@@ -69,6 +69,13 @@ public sealed partial class PopupManager
     /// </summary>
     public void HardwareBackButtonPressed()
     {
+        // A tooltip that holds the screen keeps the key from what lies beneath it, as it keeps a tap from it: a sheet
+        // closed under it left its bubble, and the part of the page that it had lifted, on the screen below.
+        if (OpenTooltips.Exists(tooltip => tooltip.IsAlive() && tooltip.blockingOverlay.Node.ActiveInTree))
+        {
+            return;
+        }
+
         dialogs.RemoveAll(dialog => !dialog.IsAlive());
         if (dialogs.Count > 0)
         {

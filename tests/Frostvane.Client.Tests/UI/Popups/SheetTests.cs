@@ -2,6 +2,7 @@ using System.Numerics;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Tooltips;
 using Frostvane.Engine;
 using Frostvane.Engine.Input;
 using Frostvane.Engine.Nodes;
@@ -142,6 +143,36 @@ public class SheetTests
 
         page.SetActive(false);
         Assert.False(PopupManager.IsAnimating());
+    }
+
+    // The back key closed the sheet under a tooltip that held it: the bubble stayed on the screen below, with the row
+    // of the page that it had lifted.
+    [Fact]
+    public void TheBackKeyLeavesTheSheetAloneWhileATooltipHoldsIt()
+    {
+        using var overlay = OpenSheet();
+        var row = overlay
+            .Manager.Panels[0]
+            .GetCurrentDialog()
+            .m_Table.Node.Children.First(child => child.Box is Frostvane.Engine.Widgets.Label);
+        var tooltip = PopupManager.CreateToolTip()!;
+        tooltip.SetupToolTip(
+            "Energy comes back by itself.",
+            row.WorldPosition,
+            new ToolTipSettings { targetedObject = row }
+        );
+        overlay.Driver.Frames(2);
+
+        overlay.Driver.Press(Key.Escape);
+        overlay.Driver.Advance(1);
+        Assert.True(overlay.Manager.isOpen);
+        Assert.Single(overlay.Manager.OpenTooltips);
+
+        PopupManager.CloseAllTooltips();
+        overlay.Driver.Press(Key.Escape);
+        overlay.Driver.Advance(1);
+        Assert.Empty(overlay.Manager.OpenTooltips);
+        Assert.False(overlay.Manager.isOpen);
     }
 
     // Two taps handled in one frame (a page's button and the sheet's, or a double call of a feature) each started a
