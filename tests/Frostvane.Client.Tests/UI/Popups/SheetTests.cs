@@ -146,9 +146,10 @@ public class SheetTests
     }
 
     // The back key closed the sheet under a tooltip that held it: the bubble stayed on the screen below, with the row
-    // of the page that it had lifted.
+    // of the page that it had lifted. With the default depth its backdrop lay below the sheet, which hid the lifted row
+    // and took the taps that should close the bubble.
     [Fact]
-    public void TheBackKeyLeavesTheSheetAloneWhileATooltipHoldsIt()
+    public void ATooltipOnTheSheetHoldsItAgainstTheBackKeyUntilATapBesideItsBubble()
     {
         using var overlay = OpenSheet();
         var row = overlay
@@ -162,13 +163,16 @@ public class SheetTests
             new ToolTipSettings { targetedObject = row }
         );
         overlay.Driver.Frames(2);
+        var sheet = overlay.Manager.Panels[0].Require<Frostvane.Engine.Widgets.Panel>().Depth;
+        Assert.True(row.GetComponentInParent<Frostvane.Engine.Widgets.Panel>()!.Depth > sheet);
 
         overlay.Driver.Press(Key.Escape);
         overlay.Driver.Advance(1);
         Assert.True(overlay.Manager.isOpen);
         Assert.Single(overlay.Manager.OpenTooltips);
 
-        PopupManager.CloseAllTooltips();
+        overlay.Driver.Tap(tooltip.blockingOverlay.Node);
+        Assert.Same(overlay.Manager.Panels[0].GetCurrentDialog().m_Table.Node, row.Parent);
         overlay.Driver.Press(Key.Escape);
         overlay.Driver.Advance(1);
         Assert.Empty(overlay.Manager.OpenTooltips);
