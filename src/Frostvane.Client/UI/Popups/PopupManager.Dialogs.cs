@@ -69,21 +69,18 @@ public sealed partial class PopupManager
     /// </summary>
     public void HardwareBackButtonPressed()
     {
-        // A tooltip that holds the screen keeps the key from what lies beneath it, as it keeps a tap from it: a sheet
-        // closed under it left its bubble, and the part of the page that it had lifted, on the screen below.
-        if (OpenTooltips.Exists(tooltip => tooltip.IsAlive() && tooltip.blockingOverlay.Node.ActiveInTree))
-        {
-            return;
-        }
-
         dialogs.RemoveAll(dialog => !dialog.IsAlive());
         if (dialogs.Count > 0)
         {
-            dialogs[0].CloseDialog();
+            if (!HeldByTooltip(dialogs[0].Require<Panel>().Depth))
+            {
+                dialogs[0].CloseDialog();
+            }
+
             return;
         }
 
-        if (!isOpen)
+        if (!isOpen || HeldByTooltip(Require<Panel>().Depth))
         {
             return;
         }
@@ -102,6 +99,16 @@ public sealed partial class PopupManager
             Close();
         }
     }
+
+    /// <summary>
+    /// Whether a tooltip's blocking backdrop lies over what draws at that depth: the key leaves that alone, as a tap
+    /// does. A sheet closed under such a tooltip left its bubble, and the part of the page it had lifted, on the
+    /// screen below.
+    /// </summary>
+    private bool HeldByTooltip(int depth) =>
+        OpenTooltips.Exists(tooltip =>
+            tooltip.IsAlive() && tooltip.blockingOverlay.Node.ActiveInTree && tooltip.backgroundPanel.Depth > depth
+        );
 
     /// <summary>Above the bars, the sheet and the separate panels; the currency and confirmation dialogs lie higher.</summary>
     public const int DialogDepth = 10000;

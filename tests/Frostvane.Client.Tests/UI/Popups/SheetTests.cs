@@ -177,6 +177,15 @@ public class SheetTests
         overlay.Driver.Advance(1);
         Assert.Empty(overlay.Manager.OpenTooltips);
         Assert.False(overlay.Manager.isOpen);
+
+        // A bubble whose backdrop lies below the sheet holds nothing there: the key closes the sheet as a tap could.
+        Sheet("Settings");
+        overlay.Manager.Open();
+        overlay.Driver.Advance(1);
+        PopupManager.CreateToolTip()!.SetupToolTip("Crowns unlock the bonus.", Vector2.Zero, new ToolTipSettings());
+        overlay.Driver.Press(Key.Escape);
+        overlay.Driver.Advance(1);
+        Assert.False(overlay.Manager.isOpen);
     }
 
     // Two taps handled in one frame (a page's button and the sheet's, or a double call of a feature) each started a
