@@ -200,7 +200,6 @@ public sealed partial class ModularDialog : Component
         RecalculateTables();
     }
 
-    /// <summary>Stretches the content panel between two fractions of what its sides are tied to.</summary>
     /// <summary>
     /// Spans the content panel across the dialog from <paramref name="left"/> to <paramref name="right"/>. A centred
     /// dialog's panel is only given a width, so its sides are tied to the dialog first: without a target the

@@ -364,9 +364,10 @@ public sealed class ModularPanel : Component
 
     private IEnumerator<Wait> Switch(ModularDialog current, ModularDialog target, int d)
     {
-        yield return Wait.EndOfFrame;
+        // Marked running at once, so that a second switch asked for in the same frame is refused.
         _switching = true;
         PopupManager.SetAnimating(true);
+        yield return Wait.EndOfFrame;
         current.Require<Box>().AnchorUpdate = AnchorUpdate.EveryFrame;
         target.Require<Box>().AnchorUpdate = AnchorUpdate.EveryFrame;
         target.SetActive(true);

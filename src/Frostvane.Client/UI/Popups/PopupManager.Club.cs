@@ -11,7 +11,8 @@ public sealed partial class PopupManager
     private const int NameLimit = 20;
 
     /// <summary>Makes the pack promotion shown by the card dialog.</summary>
-    public Func<Component>? CardCasePromo { get; set; }
+    public Func<Features.Shop.Tiles.CardCasePromo> CardCasePromo { get; set; } =
+        () => Features.Shop.Tiles.TileLayouts.PackPreview(1100, 1500, "").Require<Features.Shop.Tiles.CardCasePromo>();
 
     /// <summary>Makes the jersey editor row.</summary>
     public Func<Component>? editJerseyArchetype { get; set; }
@@ -162,11 +163,8 @@ public sealed partial class PopupManager
         }
 
         dialog.SetBackgroundColor(BLXColor.White.WithAlpha(0));
-        var promo = dialog.AddWidget(() =>
-            Features.Shop.Tiles.TileLayouts.PackPreview(1100, 1500, "").Require<Features.Shop.Tiles.CardCasePromo>()
-        );
+        var promo = dialog.AddWidget(manager.CardCasePromo);
         dialog.AddSpacer(100);
-        _ = manager;
         promo?.ApplyData(
             packContentData.Definition,
             packContentData.Preview,

@@ -72,11 +72,15 @@ public sealed partial class PopupManager
         dialogs.RemoveAll(dialog => !dialog.IsAlive());
         if (dialogs.Count > 0)
         {
-            dialogs[0].CloseDialog();
+            if (!HeldByTooltip(dialogs[0].Require<Panel>().Depth))
+            {
+                dialogs[0].CloseDialog();
+            }
+
             return;
         }
 
-        if (!isOpen)
+        if (!isOpen || HeldByTooltip(Require<Panel>().Depth))
         {
             return;
         }
@@ -95,6 +99,16 @@ public sealed partial class PopupManager
             Close();
         }
     }
+
+    /// <summary>
+    /// Whether a tooltip's blocking backdrop lies over what draws at that depth: the key leaves that alone, as a tap
+    /// does. A sheet closed under such a tooltip left its bubble, and the part of the page it had lifted, on the
+    /// screen below.
+    /// </summary>
+    private bool HeldByTooltip(int depth) =>
+        OpenTooltips.Exists(tooltip =>
+            tooltip.IsAlive() && tooltip.blockingOverlay.Node.ActiveInTree && tooltip.backgroundPanel.Depth > depth
+        );
 
     /// <summary>Above the bars, the sheet and the separate panels; the currency and confirmation dialogs lie higher.</summary>
     public const int DialogDepth = 10000;

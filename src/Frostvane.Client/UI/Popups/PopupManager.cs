@@ -375,10 +375,14 @@ public sealed partial class PopupManager : Component
             return;
         }
 
-        // The sheet never rises above its place.
+        // The sheet never rises above its place, nor coasts on upwards after a push.
         if (baseScrollView.Position.Y > 0)
         {
             baseScrollView.Position = baseScrollView.Position with { Y = 0 };
+            if (!baseScrollView.IsDragging)
+            {
+                baseScrollView.Stop();
+            }
         }
 
         if (!baseScrollView.IsDragging && baseScrollView.Position != Vector2.Zero)
@@ -461,8 +465,11 @@ public sealed partial class PopupManager : Component
 
     private void OnDragFinished()
     {
+        // The sheet is held at its place when pushed up, so its pull stays 0 there: only a flick that goes down
+        // closes it, where a quick push upwards did too.
         var pull = Pull.Y;
-        if (pull <= -releaseThreshold || (pull <= 0 && Stage.Pointer.Delta.Length() >= flickCloseThreshold))
+        var flick = Stage.Pointer.Delta;
+        if (pull <= -releaseThreshold || (pull <= 0 && flick.Y < 0 && flick.Length() >= flickCloseThreshold))
         {
             Close();
         }
@@ -579,8 +586,9 @@ public sealed partial class PopupManager : Component
 
     private IEnumerator<Wait> Switch(ModularPanel current, ModularPanel target, int d)
     {
-        yield return Wait.EndOfFrame;
+        // Marked running at once, so that a second switch asked for in the same frame is refused.
         m_Animating = true;
+        yield return Wait.EndOfFrame;
         current.UpdateScrollTableAnchor(AnchorUpdate.EveryFrame);
         target.UpdateScrollTableAnchor(AnchorUpdate.EveryFrame);
         for (var t = 0f; t != d; )

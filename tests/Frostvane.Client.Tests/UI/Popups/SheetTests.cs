@@ -2,6 +2,7 @@ using System.Numerics;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Tooltips;
 using Frostvane.Engine;
 using Frostvane.Engine.Input;
 using Frostvane.Engine.Nodes;
@@ -36,6 +37,7 @@ public class SheetTests
     [InlineData("short pull", 300, false, true)]
     [InlineData("long pull", 2000, false, false)]
     [InlineData("flick", 400, true, false)]
+    [InlineData("flick up", -400, true, true)]
     public void APullSpringsBackUnlessItIsLongOrQuick(string _, int distance, bool flick, bool staysOpen)
     {
         using var overlay = OpenSheet();
@@ -140,6 +142,76 @@ public class SheetTests
         Assert.True(PopupManager.IsAnimating());
 
         page.SetActive(false);
+        Assert.False(PopupManager.IsAnimating());
+    }
+
+    // The back key closed the sheet under a tooltip that held it: the bubble stayed on the screen below, with the row
+    // of the page that it had lifted. With the default depth its backdrop lay below the sheet, which hid the lifted row
+    // and took the taps that should close the bubble.
+    [Fact]
+    public void ATooltipOnTheSheetHoldsItAgainstTheBackKeyUntilATapBesideItsBubble()
+    {
+        using var overlay = OpenSheet();
+        var row = overlay
+            .Manager.Panels[0]
+            .GetCurrentDialog()
+            .m_Table.Node.Children.First(child => child.Box is Frostvane.Engine.Widgets.Label);
+        var tooltip = PopupManager.CreateToolTip()!;
+        tooltip.SetupToolTip(
+            "Energy comes back by itself.",
+            row.WorldPosition,
+            new ToolTipSettings { targetedObject = row }
+        );
+        overlay.Driver.Frames(2);
+        var sheet = overlay.Manager.Panels[0].Require<Frostvane.Engine.Widgets.Panel>().Depth;
+        Assert.True(row.GetComponentInParent<Frostvane.Engine.Widgets.Panel>()!.Depth > sheet);
+
+        overlay.Driver.Press(Key.Escape);
+        overlay.Driver.Advance(1);
+        Assert.True(overlay.Manager.isOpen);
+        Assert.Single(overlay.Manager.OpenTooltips);
+
+        overlay.Driver.Tap(tooltip.blockingOverlay.Node);
+        Assert.Same(overlay.Manager.Panels[0].GetCurrentDialog().m_Table.Node, row.Parent);
+        overlay.Driver.Press(Key.Escape);
+        overlay.Driver.Advance(1);
+        Assert.Empty(overlay.Manager.OpenTooltips);
+        Assert.False(overlay.Manager.isOpen);
+
+        // A bubble whose backdrop lies below the sheet holds nothing there: the key closes the sheet as a tap could.
+        Sheet("Settings");
+        overlay.Manager.Open();
+        overlay.Driver.Advance(1);
+        PopupManager.CreateToolTip()!.SetupToolTip("Crowns unlock the bonus.", Vector2.Zero, new ToolTipSettings());
+        overlay.Driver.Press(Key.Escape);
+        overlay.Driver.Advance(1);
+        Assert.False(overlay.Manager.isOpen);
+    }
+
+    // Two taps handled in one frame (a page's button and the sheet's, or a double call of a feature) each started a
+    // slide, as the first had not yet marked itself running: both ran at once and the second page was skipped.
+    [Fact]
+    public void ASecondSwitchAskedForInTheSameFrameIsRefused()
+    {
+        using var overlay = OpenSheet();
+        Sheet("Second");
+        var third = Sheet("Third");
+        PopupManager.NextPanel(false);
+        PopupManager.NextPanel(false);
+        overlay.Driver.Advance(1);
+        Assert.Equal(1, overlay.Manager.CurrentPanelIndex);
+        Assert.False(third.Node.ActiveSelf);
+        Assert.False(PopupManager.IsAnimating());
+
+        var page = overlay.Manager.Panels[1];
+        page.AddDialog();
+        page.AddDialog();
+        page.NextDialog();
+        page.NextDialog();
+        overlay.Driver.Advance(1);
+        Assert.Equal(1, page.CurrentScrollIndex);
+        Assert.False(page.GetCurrentDialog(2)!.Node.ActiveSelf);
+        Assert.True(page.GetCurrentDialog(1)!.Node.ActiveSelf);
         Assert.False(PopupManager.IsAnimating());
     }
 

@@ -92,7 +92,7 @@ public sealed class ToolTip : Component
     {
         var s = settings;
         bubbleLabel.MaxWidth = s.maxWidth;
-        backgroundPanel.Depth = s.backgroundDepth;
+        backgroundPanel.Depth = BackdropDepth(s);
         bubble.Colour = arrow.Colour = s.backgroundColor;
         bubbleLabel.Colour = s.textColor;
         if (!s.enableColoredBackground || !s.block)
@@ -243,6 +243,17 @@ public sealed class ToolTip : Component
             arrow.Alpha = alpha;
     }
 
+    // A backdrop below the layer that draws the target, as the sheet that holds a row with the default depth, hid the
+    // target lifted just above it under that layer and took no tap, so the bubble stayed: it goes above that layer,
+    // still below the bubble.
+    private int BackdropDepth(ToolTipSettings s)
+    {
+        var layer = s.targetedObject.IsAlive() ? s.targetedObject.GetComponentInParent<Panel>()?.Depth : null;
+        return layer is { } drawn && drawn >= s.backgroundDepth && drawn + 2 < Require<Panel>().Depth
+            ? drawn + 1
+            : s.backgroundDepth;
+    }
+
     private void Lift(ToolTipSettings s, Node target)
     {
         if (Vector2.DistanceSquared(s.targetedObjectOldPos, Vector2.Zero) < Same * Same)
@@ -276,7 +287,7 @@ public sealed class ToolTip : Component
         var level =
             s.tutorialInputBlock && !s.tutorialInputBlockDefaultClickAction
                 ? Require<Panel>().Depth
-                : s.backgroundDepth;
+                : backgroundPanel.Depth;
         _raisedBy = level + 1;
         targetContainer.Require<PanelDepthChanger>().ShiftDepth(_raisedBy);
     }
