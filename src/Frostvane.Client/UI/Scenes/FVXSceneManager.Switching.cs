@@ -127,16 +127,15 @@ public sealed partial class FVXSceneManager
 
     /// <summary>
     /// Switches from the loading scene when it shows, else from the active scene. A loading scene left on beneath
-    /// the screens goes at once when a switch comes: taking it as the one to leave would keep the screen above it
-    /// on beneath the next, or slide that screen in again when the switch is to it, as the tab bar's start on home
-    /// is after the login.
+    /// the screens goes at once when the switch leaves the screen above it: taking it as the one to leave would keep
+    /// that screen on beneath the next.
     /// </summary>
     public FVXSceneLoaderGroup? SetActiveScene(string sceneName, IFVXSceneTransition? transition)
     {
         var previous = ActiveScene;
         if (GetScene(loadingScene) is { Active: true } loading)
         {
-            if (previous is { Active: true } shown && shown != loading)
+            if (previous is { Active: true } shown && shown != loading && ShownOf(sceneName) != shown)
                 loading.Active = false;
             else
                 previous = loading;
@@ -144,6 +143,10 @@ public sealed partial class FVXSceneManager
 
         return SetActiveScene(sceneName, previous, transition, false, !GetSceneSettings(sceneName).dontAddToStack);
     }
+
+    // The scene that a switch to this name shows: a group shows the scene that it showed last.
+    private IFVXScene? ShownOf(string sceneName) =>
+        GetScene(sceneName) is FVXSceneGroup group ? group.LastActiveScene : GetScene(sceneName);
 
     public FVXSceneLoaderGroup? SetActiveScene(IFVXScene scene, IFVXSceneTransition? transition) =>
         SetActiveScene(scene.SceneName, transition);

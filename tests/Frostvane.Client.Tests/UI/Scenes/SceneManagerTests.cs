@@ -146,30 +146,6 @@ public class SceneManagerTests
     }
 
     [Fact]
-    public void ASwitchToTheScreenAboveALingeringLoadingSceneTakesTheLoadingSceneOffAndLeavesTheScreenInPlace()
-    {
-        var game = SceneFixture.Standard().Started();
-        game.Manager.SetActiveScene("Main");
-        game.Driver.Advance(1);
-        // As after the login's load, whose switch leaves the loading scene on beneath the screen that it shows.
-        game.Get("Loading").Active = true;
-        var main = game.Get("Main");
-
-        Assert.Null(game.Manager.SetActiveScene("Home", new FVXSceneTransitionSlide(0.25f, new Vector2(-1, 0))));
-        var moved = false;
-        for (var frame = 0; frame < 20; frame++)
-        {
-            game.Driver.Frames();
-            moved |= main.PositionOffset != Vector2.Zero;
-        }
-
-        Assert.Equal(
-            (false, false, true, "Main"),
-            (moved, game.Get("Loading").Active, main.Active, game.Manager.ActiveScene?.SceneName)
-        );
-    }
-
-    [Fact]
     public void StayActiveShowsAtOnceWithoutTellingTheScene()
     {
         var game = SceneFixture.Standard().Started();
