@@ -94,6 +94,33 @@ public sealed class LegacyLookupTests
     [InlineData(5, "scoutSpecialOffer")]
     public void Status_words(byte status, string word) => Assert.Equal(word, EnginePlayer.GetStatusAsString(status));
 
+    [Theory]
+    [InlineData(
+        0,
+        0,
+        "general.player_information.player_positions.goaltender",
+        "general.player_information.development.unknown"
+    )]
+    [InlineData(
+        4,
+        1,
+        "general.player_information.player_positions.right_wing",
+        "general.player_information.development.coach_analyze_1"
+    )]
+    [InlineData(
+        5,
+        9,
+        "general.team_information.staff_members.coach",
+        "general.player_information.development.coach_analyze_9"
+    )]
+    [InlineData(6, 10, "-", "general.player_information.development.unknown")]
+    public void Position_and_coach_analysis_keys(byte position, byte analyze, string positionKey, string analyzeKey)
+    {
+        var player = new EnginePlayer { Position = position, AnalyzeID = analyze };
+        Assert.Equal(positionKey, EnginePlayer.GetPositionTranslationKey(position));
+        Assert.Equal(analyzeKey, player.GetAnalyzeKey);
+    }
+
     [Fact]
     public void Stat_bars_are_always_three_and_strategies_fall_back_to_balanced()
     {
