@@ -71,6 +71,12 @@ public sealed class LegacyLookupTests
             EnginePlayerSpecialSkill.GetSpecialSkillLevelNameTranslationKey(0)
         );
         Assert.Equal(EnginePlayerSpecialSkill.GetLevel(gold), EnginePlayerSpecialSkill.GetLevel(256 + gold));
+        // A card's value is taken whole, a special skill's value as the byte it is.
+        Assert.Equal(
+            "inventory.special_skill.gold_upgrade",
+            EnginePlayerSpecialSkill.GetSpecialSkillCardNameTranslationKey(0, 256 + 10)
+        );
+        Assert.Equal(1, EnginePlayerSpecialSkill.GetLevel(256 + 10));
     }
 
     [Fact]
