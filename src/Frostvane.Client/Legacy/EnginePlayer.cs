@@ -13,9 +13,6 @@ namespace Frostvane.Client.Legacy;
 /// <summary>The older client's record of one player or staff member, with skills, statistics, injury and contract.</summary>
 public sealed class EnginePlayer
 {
-    private const string AnalyzePrefix = "general.player_information.development.coach_analyze_";
-    private const string PositionPrefix = "general.player_information.player_positions.";
-
     private string firstName = "";
     private string lastName = "";
     private float unmodifiedEnergy;
@@ -110,8 +107,7 @@ public sealed class EnginePlayer
 
     public string PositionShortString => TypeToStringUtility.PositionShortString(Position);
 
-    public string GetAnalyzeKey =>
-        AnalyzeID is >= 1 and <= 9 ? AnalyzePrefix + AnalyzeID : "general.player_information.development.unknown";
+    public string GetAnalyzeKey => TypeToStringUtility.AnalyzeString(AnalyzeID);
 
     public int GetAnalyzedSkillCount => skills.Values.Count(skill => skill.AnalyzedValue > 0);
 
@@ -187,17 +183,7 @@ public sealed class EnginePlayer
 
     public static bool IsPlayer(byte position) => position <= PlayerPosition.RIGHT_WING;
 
-    public static string GetPositionTranslationKey(byte position) =>
-        position switch
-        {
-            PlayerPosition.GOALIE => PositionPrefix + "goaltender",
-            PlayerPosition.DEFENDER => PositionPrefix + "defender",
-            PlayerPosition.LEFT_WING => PositionPrefix + "left_wing",
-            PlayerPosition.CENTER => PositionPrefix + "center",
-            PlayerPosition.RIGHT_WING => PositionPrefix + "right_wing",
-            PlayerPosition.COACH => "general.team_information.staff_members.coach",
-            _ => "-",
-        };
+    public static string GetPositionTranslationKey(byte position) => TypeToStringUtility.PositionString(position);
 
     public static string GetStatusAsString(byte status) =>
         status switch

@@ -1,3 +1,4 @@
+using Frostvane.Client.UI.Localisation;
 using static Frostvane.State.Model.Players.PlayerSkillData;
 
 namespace Frostvane.Client.Legacy;
@@ -6,43 +7,6 @@ namespace Frostvane.Client.Legacy;
 /// and the skills of each category.</summary>
 public sealed class EnginePlayerSkill(byte skillID)
 {
-    private const string Prefix = "general.player_information.player_attributes.";
-
-    private static readonly string?[] SkillKeys = Table(
-        (1, "shooting"),
-        (2, "passing"),
-        (3, "tachnique"),
-        (5, "checking"),
-        (14, "marking"),
-        (16, "tackling"),
-        (21, "leadership"),
-        (23, "speed"),
-        (24, "strength"),
-        (25, "fitness"),
-        (29, "coolness"),
-        (30, "discipline"),
-        (31, "communicátion"),
-        (32, "reflexes"),
-        (33, "positioning"),
-        (34, "stickhandling"),
-        (35, "strength"),
-        (36, "rebound_control"),
-        (37, "aggressiveness"),
-        (51, "fitness"),
-        (52, "coolness"),
-        (60, "faceoff"),
-        (61, "teamwork"),
-        (62, "creativity"),
-        (63, "movement"),
-        (64, "concentration"),
-        (65, "balance"),
-        (66, "blocker"),
-        (67, "glove"),
-        (68, "agility"),
-        (69, "oneonone"),
-        (70, "vision")
-    );
-
     public byte skillID = skillID;
     public float value;
     public float analyzedFloatValue;
@@ -70,7 +34,7 @@ public sealed class EnginePlayerSkill(byte skillID)
         };
 
     /// <summary>"-" for a skill without a name of its own.</summary>
-    public static string GetSkillKey(byte skill) => skill < SkillKeys.Length && SkillKeys[skill] is { } key ? key : "-";
+    public static string GetSkillKey(byte skill) => TranslationKeys.GetPlayerSkillKey(skill);
 
     public static string GetSkillCategoryKey(SkillCategory category) =>
         category switch
@@ -98,15 +62,4 @@ public sealed class EnginePlayerSkill(byte skillID)
             SkillCategory.Mentality => [31, 37, 52, 64],
             _ => [],
         };
-
-    private static string?[] Table(params (int Id, string Ending)[] rows)
-    {
-        var table = new string?[71];
-        foreach (var (id, ending) in rows)
-        {
-            table[id] = Prefix + ending;
-        }
-
-        return table;
-    }
 }

@@ -1,6 +1,5 @@
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
-using Frostvane.State;
 using Frostvane.State.Model.Players;
 
 namespace Frostvane.Client.Legacy;
@@ -82,7 +81,7 @@ public sealed class EnginePlayerSpecialSkill(byte specialSkillType, byte level)
         }
 
         return value != 0
-            ? GetSpecialSkillUpgradeNameTranslationKey(LevelOf((int)value))
+            ? GetSpecialSkillUpgradeNameTranslationKey(PlayerData.SpecialSkill.GetLevel((int)value))
             : "general.player_information.empty_slot";
     }
 
@@ -106,13 +105,4 @@ public sealed class EnginePlayerSpecialSkill(byte specialSkillType, byte level)
 
     private static (string Sprite, string Name)? Find(byte type) =>
         type >= FirstPlayerSkill && type - FirstPlayerSkill < Skills.Length ? Skills[type - FirstPlayerSkill] : null;
-
-    private static byte LevelOf(int value)
-    {
-        var config = DataCollection.Config;
-        return value < config.SpecialSkillBronzeThreshold ? (byte)0
-            : value < config.SpecialSkillSilverThreshold ? (byte)1
-            : value >= config.SpecialSkillGoldThreshold ? (byte)3
-            : (byte)2;
-    }
 }

@@ -11,6 +11,7 @@ using Frostvane.Protocol.Wire;
 using Frostvane.State;
 using Frostvane.State.Messaging;
 using Frostvane.State.Model.Matches;
+using Frostvane.State.Model.Teams;
 
 namespace Frostvane.Client.Tests.Match;
 
@@ -64,6 +65,27 @@ public class PreviewTests
 
     // The build-up music comes in under ten seconds before the face-off also on the line-ups' page, which hides the
     // board with its countdown, and is not started over while it plays.
+    [Theory]
+    [InlineData(1, 1, 1, 1, "team.tactics.defensive")]
+    [InlineData(2, 2, 3, 3, "team.tactics.counter")] // 2.5 goes to the even 2
+    [InlineData(3, 3, 4, 4, "team.tactics.attacking")] // 3.5 goes to the even 4
+    [InlineData(5, 5, 5, 4, "team.tactics.total_attack")]
+    [InlineData(0, 0, 0, 0, "team.tactics.balanced")]
+    [InlineData(9, 9, 9, 9, "team.tactics.balanced")]
+    public void ThePreferredTacticsAreTheLinesMeanStrategy(byte l1, byte l2, byte l3, byte l4, string key) =>
+        Assert.Equal(
+            key,
+            PrematchTeamContent.TacticsKey(
+                new TacticsData
+                {
+                    Line1Strategy = l1,
+                    Line2Strategy = l2,
+                    Line3Strategy = l3,
+                    Line4Strategy = l4,
+                }
+            )
+        );
+
     [Fact]
     public void TheBuildUpMusicStartsInTheLastTenSecondsOnAnyPageAndOnce()
     {

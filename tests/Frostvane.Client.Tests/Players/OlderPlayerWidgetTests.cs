@@ -182,5 +182,10 @@ public class OlderPlayerWidgetTests
         Assert.False(Arrow());
         hexagon.SetupEmpty();
         Assert.Equal((0, false), (hexagon.LitPips, Arrow()));
+        // The icon is the special skill's own sprite, which the chief shares with loyalty as on the lines' cards.
+        hexagon.Setup(140, 15, true);
+        Assert.Equal("icon_specialskill_loyalty", hexagon.icon.SpriteName);
+        hexagon.Setup(145, 15, true);
+        Assert.Equal(EnginePlayerSpecialSkill.GetSpriteName(145), hexagon.icon.SpriteName);
     }
 }

@@ -71,6 +71,12 @@ public sealed class LegacyLookupTests
             EnginePlayerSpecialSkill.GetSpecialSkillLevelNameTranslationKey(0)
         );
         Assert.Equal(EnginePlayerSpecialSkill.GetLevel(gold), EnginePlayerSpecialSkill.GetLevel(256 + gold));
+        // A card's value is taken whole, a special skill's value as the byte it is.
+        Assert.Equal(
+            "inventory.special_skill.gold_upgrade",
+            EnginePlayerSpecialSkill.GetSpecialSkillCardNameTranslationKey(0, 256 + 10)
+        );
+        Assert.Equal(1, EnginePlayerSpecialSkill.GetLevel(256 + 10));
     }
 
     [Fact]
@@ -93,6 +99,33 @@ public sealed class LegacyLookupTests
     [InlineData(255, "disabled")]
     [InlineData(5, "scoutSpecialOffer")]
     public void Status_words(byte status, string word) => Assert.Equal(word, EnginePlayer.GetStatusAsString(status));
+
+    [Theory]
+    [InlineData(
+        0,
+        0,
+        "general.player_information.player_positions.goaltender",
+        "general.player_information.development.unknown"
+    )]
+    [InlineData(
+        4,
+        1,
+        "general.player_information.player_positions.right_wing",
+        "general.player_information.development.coach_analyze_1"
+    )]
+    [InlineData(
+        5,
+        9,
+        "general.team_information.staff_members.coach",
+        "general.player_information.development.coach_analyze_9"
+    )]
+    [InlineData(6, 10, "-", "general.player_information.development.unknown")]
+    public void Position_and_coach_analysis_keys(byte position, byte analyze, string positionKey, string analyzeKey)
+    {
+        var player = new EnginePlayer { Position = position, AnalyzeID = analyze };
+        Assert.Equal(positionKey, EnginePlayer.GetPositionTranslationKey(position));
+        Assert.Equal(analyzeKey, player.GetAnalyzeKey);
+    }
 
     [Fact]
     public void Stat_bars_are_always_three_and_strategies_fall_back_to_balanced()

@@ -134,6 +134,13 @@ public class TrainingJourneys
             ["training_teamTraining 1", "training_individualTraining 1", "training_teamTraining 2"],
             TrainingAnalytics(game)
         );
+        // The individual one names its player's kind by the status word of the analytics.
+        Assert.Contains(
+            File.ReadLines(Path.Combine(game.DeviceFolder, "analytics.log")),
+            line =>
+                line.Contains("training_individualTraining", StringComparison.Ordinal)
+                && line.Contains("playerStatus=active", StringComparison.Ordinal)
+        );
 
         // After a new login the log page lists them.
         await game.RestartAsync();

@@ -159,6 +159,21 @@ public class AnalysisJourneys
         await game.PlayAsync(1);
         Assert.False(game.Shows("SKILL INCREASE"));
         Assert.NotNull(Visible(game, "Identity"));
+
+        // Below, a goalie's skills stand under the goalies' four category titles.
+        var categories = game.Stage.Run(() =>
+            game.Stage.Root.Subtree().Where(node => node.Name == "SkillCategory" && node.ActiveInTree).ToList()
+        );
+        Assert.Equal(4, categories.Count);
+        await game.ScrollIntoViewAsync(categories[1]);
+        await game.PlayAsync(1);
+        await game.ShotAsync("players/journey-goalie-skills");
+        await game.ScrollIntoViewAsync(
+            game.Stage.Run(() => categories[3].Subtree().Last(node => node.Name == "Skill" && node.ActiveInTree))
+        );
+        await game.PlayAsync(1);
+        Assert.True(game.Shows("MENTALITY") && game.Shows("Coolness"));
+        await game.ShotAsync("players/journey-goalie-skills-mentality");
     }
 
     /// <summary>Taps through a pack that has just opened, to its summary, and closes it.</summary>

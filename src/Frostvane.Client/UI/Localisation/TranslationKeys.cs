@@ -8,7 +8,7 @@ public static class TranslationKeys
     private const string SkillPrefix = "general.player_information.player_attributes.";
 
     // The keys are the shipped ones, misspellings included ("tachnique", "communicátion").
-    private static readonly Dictionary<int, string> s_skills = new()
+    private static readonly Dictionary<int, string> s_skillEndings = new()
     {
         [PlayerSkillType.PLAYER_SHOOTING] = "shooting",
         [PlayerSkillType.PLAYER_PASSING] = "passing",
@@ -44,13 +44,24 @@ public static class TranslationKeys
         [PlayerSkillType.GOALIE_VISION] = "vision",
     };
 
+    // Whole keys by skill id, so that a card's row finds its key without building it.
+    private static readonly string?[] s_skills = Keys();
+
     private static readonly string[] s_shortPositions = ["G", "D", "LW", "C", "RW", "COACH"];
 
     /// <summary>The key of a skill id from 1 to 70; "-" for any other.</summary>
     public static string GetPlayerSkillKey(int skill) =>
-        s_skills.TryGetValue(skill, out var last) ? SkillPrefix + last : "-";
+        skill >= 0 && skill < s_skills.Length && s_skills[skill] is { } key ? key : "-";
 
     /// <summary>"G", "D", "LW", "C", "RW" or "COACH", shown as it is; "-" for any other position.</summary>
     public static string GetPlayerPositionShortKey(int position) =>
         position >= 0 && position < s_shortPositions.Length ? s_shortPositions[position] : "-";
+
+    private static string?[] Keys()
+    {
+        var keys = new string?[s_skillEndings.Keys.Max() + 1];
+        foreach (var (skill, ending) in s_skillEndings)
+            keys[skill] = SkillPrefix + ending;
+        return keys;
+    }
 }

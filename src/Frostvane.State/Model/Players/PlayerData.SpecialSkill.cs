@@ -43,7 +43,10 @@ public sealed partial class PlayerData
             return slot;
         }
 
-        public static byte GetLevel(byte value)
+        public static byte GetLevel(byte value) => GetLevel((int)value);
+
+        /// <summary>The level of a wider value, as an upgrade card's value is read.</summary>
+        public static byte GetLevel(int value)
         {
             var config = DataCollection.Config;
             return value < config.SpecialSkillBronzeThreshold ? Protocol.Codes.SpecialSkill.Level.BASIC

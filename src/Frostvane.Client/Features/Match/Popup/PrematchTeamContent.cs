@@ -112,14 +112,7 @@ public sealed class PrematchTeamContent : Component
     {
         var mean =
             (tactics.Line1Strategy + tactics.Line2Strategy + tactics.Line3Strategy + tactics.Line4Strategy) * 0.25f;
-        return (int)MathF.Round(mean, MidpointRounding.ToEven) switch
-        {
-            1 => "team.tactics.defensive",
-            2 => "team.tactics.counter",
-            4 => "team.tactics.attacking",
-            5 => "team.tactics.total_attack",
-            _ => "team.tactics.balanced",
-        };
+        return Legacy.Tactics.GetOverallStrategyTranslationKey((byte)MathF.Round(mean, MidpointRounding.ToEven));
     }
 
     /// <summary>The best player by skill among those in the line-ups; the first found on a tie.</summary>

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Legacy;
-using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.State;
@@ -24,8 +23,7 @@ public sealed class PlayerCardWidget : Component
         jersey.ShowBack(DataCollection.TeamManager.MyTeam.Jersey, player.JerseyNumber);
         jersey.nameLabel?.Text = player.LastName;
         playerName.Text = player.Name;
-        var key = TypeToStringUtility.PositionString(player.Position);
-        playerInfo.Text = Translation.Instance?.GetString(key) ?? key;
+        playerInfo.Text = player.PositionString;
         startRating.Text = player.PlayerScoreAverage.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -56,7 +56,9 @@ public sealed class SpecialSkillHexagon : Component
         // Type 0 with a strength is an upgrade card: an arrow stands for the skill it will raise.
         var upgrade = specialSkillType == 0 && value != 0;
         icon.SetActive(specialSkillType != 0 || upgrade);
-        icon.SpriteName = (upgrade ? MaterialIconKind.ArrowUpBold : IconOf(specialSkillType)).SpriteName();
+        icon.SpriteName = upgrade
+            ? MaterialIconKind.ArrowUpBold.SpriteName()
+            : EnginePlayerSpecialSkill.GetSpriteName(specialSkillType);
         valueLabel.SetActive(specialSkillType != 0 || upgrade);
         valueLabel.Text = $"+{value}";
         upgradeIndicator?.SetActive(
@@ -108,31 +110,6 @@ public sealed class SpecialSkillHexagon : Component
         paint.Color = colour;
         canvas.DrawPath(path, paint);
     }
-
-    /// <summary>The icon of each special skill, by its place in the list of types.</summary>
-    public static MaterialIconKind IconOf(byte type) =>
-        (type - 128) switch
-        {
-            0 => MaterialIconKind.Target,
-            1 => MaterialIconKind.ArmFlex,
-            2 => MaterialIconKind.HandHeart,
-            3 => MaterialIconKind.ScaleBalance,
-            4 => MaterialIconKind.Whistle,
-            5 => MaterialIconKind.Handshake,
-            6 => MaterialIconKind.ShieldStar,
-            7 => MaterialIconKind.AutoFix,
-            8 => MaterialIconKind.ShieldHalfFull,
-            9 => MaterialIconKind.LightningBolt,
-            10 => MaterialIconKind.Bullet,
-            11 => MaterialIconKind.RunFast,
-            12 => MaterialIconKind.Crown,
-            13 => MaterialIconKind.Snowflake,
-            14 => MaterialIconKind.Spider,
-            15 => MaterialIconKind.Wall,
-            16 => MaterialIconKind.Trophy,
-            17 => MaterialIconKind.CurtainsClosed,
-            _ => MaterialIconKind.StarOutline,
-        };
 
     /// <summary>A hexagon of the given size with its parts.</summary>
     public static SpecialSkillHexagon Build(Node parent, int size)
