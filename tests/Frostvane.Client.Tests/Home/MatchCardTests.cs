@@ -166,6 +166,28 @@ public class MatchCardTests
         }
     }
 
+    // Neither name runs up to the card's edge, where a name about as wide as its place under the emblem nearly
+    // touched it; one that has to shrink stays as clear.
+    [Theory]
+    [InlineData(false, "Vintermouth Vipers")]
+    [InlineData(true, "Vintermouth Vipers")]
+    [InlineData(true, "Östra Frostvikens Hockeyförening")]
+    public void NeitherNameRunsUpToTheCardsEdge(bool small, string opponent)
+    {
+        using var world = new HomeStage();
+        HomeClub.Seed();
+        var card = MatchCardLayout.Build(world.Screen.Node, small);
+        card.SetUpcomingGame(HomeClub.Match("g1", opponent, TimeSpan.FromHours(2)));
+        world.Driver.Frames(2);
+        var edges = card.card!.WorldBounds;
+        foreach (var name in new[] { card.myTeamName!, card.opponentTeamName })
+        {
+            var (middle, half) = (name.WorldBounds.Centre.X, name.PrintedSize.X / 2);
+            Assert.True(middle - half - edges.Left >= 30, $"{name.Text} at the left edge");
+            Assert.True(edges.Right - middle - half >= 30, $"{name.Text} at the right edge");
+        }
+    }
+
     // Where a label's text lies: its box's middle, as high as the text is set.
     private static Bounds Printed(Label label)
     {

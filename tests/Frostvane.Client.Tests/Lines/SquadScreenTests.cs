@@ -16,16 +16,17 @@ namespace Frostvane.Client.Tests.Lines;
 public class SquadScreenTests
 {
     // Each column's caption, with the arrow of a sort by it, stays readable in every language: it may shrink a little,
-    // no more. The skills page's captions change with the chosen skill group and are not checked here.
+    // no more, and the last keeps clear of the header's rounded end, where the Swedish skill caption and its arrow
+    // nearly touched it. The skills page's captions change with the chosen skill group and are not checked here.
     [Theory]
     [InlineData("en-US")]
     [InlineData("de-DE")]
     [InlineData("sv-SE")]
-    public void EveryColumnCaptionWithItsArrowKeepsItsSize(string language)
+    public void EveryColumnCaptionWithItsArrowKeepsItsSizeAndItsDistanceFromTheEnd(string language)
     {
         var world = new IdentityStage();
         IdentityStage.Speak(language);
-        var shrunk = new List<string>();
+        var cramped = new List<string>();
         foreach (var goalkeeper in new[] { false, true })
         {
             var header = SquadScreenLayout.Header(world.Screen.Node, goalkeeper);
@@ -43,11 +44,17 @@ public class SquadScreenTests
                 var label = caption.Node.Require<Label>();
                 label.Text += "(/ARROWDOWN)";
                 if (label.ShownFontSize < label.FontSize - 8)
-                    shrunk.Add($"{caption.keyString} {label.PlainText} {label.ShownFontSize}");
+                    cramped.Add($"{caption.keyString} {label.PlainText} {label.ShownFontSize}");
+                // The value columns' captions are centred: the text ends half its printed width right of the middle.
+                var end = label.WorldBounds.Centre.X + label.PrintedSize.X / 2;
+                if (header.Node.Require<Widget>().WorldBounds.Right - end < MinimumEndGap)
+                    cramped.Add($"{caption.keyString} {label.PlainText} ends {end}");
             }
         }
-        Assert.Empty(shrunk);
+        Assert.Empty(cramped);
     }
+
+    private const float MinimumEndGap = 36;
 
     [Fact]
     public void SortByAColumnBothWaysThenFilterToGoaliesOnTheSkillsPageAndOpenARow()

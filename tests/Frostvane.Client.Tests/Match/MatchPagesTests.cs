@@ -341,7 +341,8 @@ public class MatchPagesTests
     }
 
     // A navy or an indigo jersey would sink into the bars' dark grooves, and so would the faded lines of a mid blue
-    // about the page's own; a bright one or another hue stands out as it is.
+    // about the page's own: on a dark ground they show a lighter shade of their own hue. A bright one or another hue
+    // stands out as it is.
     [Theory]
     [InlineData("1B2A4A", true)]
     [InlineData("3F1F8C", true)]
@@ -352,14 +353,20 @@ public class MatchPagesTests
     [InlineData("FF4844", false)]
     [InlineData("FFD21F", false)]
     [InlineData("FFFFFF", false)]
-    public void ADarkTeamColourGivesItsBarsALighterRimOfItsOwnColour(string hex, bool rimmed)
+    public void ADarkTeamColourShowsALighterShadeOfItsOwnHueOnADarkGround(string hex, bool lightened)
     {
         _ = new HomeStage();
         var team = Colour.Hex(hex);
-        var rim = Client.Features.Match.Summary.VisualisationBar.Rim(team);
-        Assert.Equal(rimmed, rim is not null);
-        if (rim is { } lighter)
-            Assert.True(lighter.R >= team.R && lighter.G >= team.G && lighter.B > team.B, "lighter, of the same hue");
+        var shown = Client.Features.Match.Summary.VisualisationBar.OnDarkGround(team);
+        Assert.Equal(lightened, shown != team);
+        if (!lightened)
+            return;
+        ((SkiaSharp.SKColor)team).ToHsl(out var hue, out var saturation, out _);
+        ((SkiaSharp.SKColor)shown).ToHsl(out var shownHue, out var shownSaturation, out _);
+        Assert.True(Luminance((SkiaSharp.SKColor)shown) > Luminance((SkiaSharp.SKColor)team) * 1.3, "lighter");
+        if (saturation > 0)
+            Assert.InRange(shownHue, hue - 3, hue + 3);
+        Assert.InRange(shownSaturation, saturation - 3, saturation + 3);
     }
 
     // Nearly full, a line's bar stands out of its dark groove in any team colour, on the ice and off it: a navy
@@ -393,7 +400,7 @@ public class MatchPagesTests
         var groove = Shown(new(offIce.Right + 6, offIce.Centre.Y));
         Assert.True(Contrast(Shown(onIce.Centre), groove) >= 2, $"the line on the ice in {hex}");
         Assert.True(Contrast(Shown(offIce.Centre), groove) >= 1.4, $"a line off the ice in {hex}");
-        if (Client.Features.Match.Summary.VisualisationBar.Rim(team) is null)
+        if (Client.Features.Match.Summary.VisualisationBar.OnDarkGround(team) == team)
             Assert.Equal(team, bars.activeColor);
     }
 
@@ -404,24 +411,25 @@ public class MatchPagesTests
         return 0.2126 * Linear(pixel.Red) + 0.7152 * Linear(pixel.Green) + 0.0722 * Linear(pixel.Blue);
     }
 
-    // On the rink's dark ground a navy share's edge is lighter than its middle; on the summary's white card it is not.
+    // On the rink's dark ground a navy share is one lighter shade of navy from its edge to its middle, as a bright
+    // share is one colour, where it was the navy itself inside a light rim; on the summary's white card it is the navy.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ADarkShareTakesItsRimOnlyOnADarkGround(bool darkGround)
+    public void ADarkShareShowsOneLighterShadeOnlyOnADarkGround(bool darkGround)
     {
         _ = new HomeStage();
         var navy = Colour.Hex("1B2A4A");
         var bar = new Widget().Attach(
-            new Client.Features.Match.Summary.VisualisationBar { RimsDarkShares = darkGround }
+            new Client.Features.Match.Summary.VisualisationBar { LightensDarkShares = darkGround }
         );
         bar.SetupColors(navy, navy);
         using var bitmap = new SkiaSharp.SKBitmap(400, 40);
         using (var canvas = new SkiaSharp.SKCanvas(bitmap))
             bar.Draw(canvas, new SkiaSharp.SKRect(0, 0, 400, 40));
         var (edge, middle) = (bitmap.GetPixel(100, 2), bitmap.GetPixel(100, 20));
-        Assert.Equal((SkiaSharp.SKColor)navy, middle);
-        Assert.Equal(darkGround, edge.Blue > middle.Blue + 40);
+        Assert.Equal(middle, edge);
+        Assert.Equal(darkGround, Luminance(middle) > Luminance((SkiaSharp.SKColor)navy) * 2);
     }
 
     private sealed class CountingSignageAds : Client.Services.ISignageAds

@@ -451,4 +451,23 @@ public sealed class CupsTests : IDisposable
         Assert.Equal(1, timeline.CountOfType(TimedEventType.MatchEnd));
         Assert.Equal(game.StartTime.AddSeconds(240), timeline.GetFirstEventOfType(TimedEventType.MatchEnd)!.time);
     }
+
+    // The answers that a dialog shows by their English text read in the chosen language, where they stayed English.
+    [Theory]
+    [InlineData("sv-SE")]
+    [InlineData("de-DE")]
+    public void TheCupAnswersWrittenInEnglishShowInTheChosenLanguage(string code)
+    {
+        var english = home.Localisation.languages.Single(language => language.code.StartsWith("en-"));
+        home.Localisation.SetLanguage(home.Localisation.languages.Single(language => language.code == code));
+        foreach (var text in new[] { Challenge.NotEligibleText, Challenge.UnavailableText })
+        {
+            var shown = home.Localisation.GetString(text);
+            Assert.False(string.IsNullOrWhiteSpace(shown));
+            Assert.NotEqual(text, shown);
+        }
+
+        home.Localisation.SetLanguage(english);
+        Assert.Equal(Challenge.NotEligibleText, home.Localisation.GetString(Challenge.NotEligibleText));
+    }
 }

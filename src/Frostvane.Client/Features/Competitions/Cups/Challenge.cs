@@ -49,6 +49,14 @@ public sealed class Challenge : Component, ITimedEventHandler
     /// <summary>The throttle of lobby refreshes.</summary>
     public const double ChallengeMessageTimeSpanSeconds = 5.0;
 
+    /// <summary>
+    /// Two answers to a planned game that the dialog looks up by their English text, which shows where a language
+    /// gives none.
+    /// </summary>
+    public const string NotEligibleText = "You are not eligible for this challenge.";
+
+    public const string UnavailableText = "Temporarily unavailable. Please try again later.";
+
     private static readonly TimedEventType[] Subscribed =
     [
         TimedEventType.MatchEnd,
@@ -394,14 +402,14 @@ public sealed class Challenge : Component, ITimedEventHandler
                 Inform("generalpopup.challenge.too_many_injuries");
                 break;
             case ResponseCode.REJECTED:
-                OneButton("You are not eligible for this challenge.");
+                OneButton(NotEligibleText);
                 break;
             case CupCode.FAILED_GAME_IN_PROGRESS:
                 Leave();
                 Inform("generalpopup.challenge.game_in_progress");
                 break;
             case CupCode.FAILED_UNAVAILABLE:
-                OneButton("Temporarily unavailable. Please try again later.");
+                OneButton(UnavailableText);
                 break;
         }
     }

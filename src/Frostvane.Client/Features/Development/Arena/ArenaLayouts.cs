@@ -167,8 +167,13 @@ public static class ArenaLayouts
             Theme.Shape(Colour.Hex("1770d5"), 24).Right(40).Top(24).Sized(400, 104).Named("UpgradeArenaComponent")
         );
         face.ShadowColour = Colour.Black.WithAlpha(0.18f);
+        // In capitals, as the captions of the theme's buttons are.
         var caption = face.Add(
-            Theme.Text("", Theme.BodySize, FontFace.Black, Colour.White).Aligned(TextAlignment.Center).Fill()
+            Theme
+                .Text("", Theme.BodySize, FontFace.Black, Colour.White)
+                .UpperCase()
+                .Aligned(TextAlignment.Center)
+                .Fill()
         );
         var button = face.Attach(new Button());
 

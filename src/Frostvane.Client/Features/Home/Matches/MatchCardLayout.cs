@@ -196,9 +196,10 @@ public static class MatchCardLayout
         );
     }
 
+    // Under an emblem, as wide as leaves the card's edge some 30 units clear of the longest name.
     private static Label SideText(FontFace font, Colour colour, bool small) =>
         Theme
             .Text("", small ? Theme.SmallSize : Theme.BodySize, font, colour)
             .With(label => (label.SupportsMarkup, label.MaxLines, label.Alignment) = (true, 1, TextAlignment.Center))
-            .Wide(small ? 330 : 420);
+            .Wide(small ? 284 : 388);
 }

@@ -27,15 +27,18 @@ public static class SquadScreenLayout
     public const int HeaderHeight = 96;
     public const int FilterHeight = 150;
 
-    /// <summary>The width of a value column; five of them stand at the right of a row, the last a little in.</summary>
+    /// <summary>
+    /// The width of a value column; five of them stand at the right of a row, the last far enough in that its caption
+    /// with the sort arrow keeps clear of the header's rounded end.
+    /// </summary>
     public const int ColumnWidth = 160;
-    public const int ColumnsRight = 8;
+    public const int ColumnsRight = 36;
 
     /// <summary>
     /// The widths of the general page's four value columns, slot 1 to 4: the contract's caption, which also carries
     /// the sort arrow, and the skill's are the longest; the position's values are the shortest.
     /// </summary>
-    private static readonly int[] GeneralColumnWidths = [100, 180, 130, 180];
+    private static readonly int[] GeneralColumnWidths = [100, 180, 130, 200];
 
     // Left edges inside a row: number, flag, and the name with and without the flag beside it.
     public const int NumberLeft = 10;

@@ -2,7 +2,6 @@ using Frostvane.Client.Features.Match.Summary;
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
-using SkiaSharp;
 
 namespace Frostvane.Client.Features.Match.Popup;
 
@@ -23,29 +22,19 @@ public sealed class MatchEnergyBars : Component
     private int activeLine;
 
     /// <summary>
-    /// The bars take the team's colour, as its share of the statistic bars does; the lines off the ice fainter. A
-    /// colour too dark for the bars' dark grooves (one that the statistic bars rim) fills them in a lighter shade of
-    /// its own hue, so that a navy team's lines, the faded ones too, stand out of their grooves as bright ones do.
+    /// The bars take the team's colour as its share of the statistic bars shows it on a dark ground; the lines off the
+    /// ice fainter. A colour too dark for the bars' dark grooves fills them in a lighter shade of its own hue, so that
+    /// a navy team's lines, the faded ones too, stand out of their grooves as bright ones do.
     /// </summary>
     public void SetupColors(Colour team)
     {
-        var fill = VisualisationBar.Rim(team) is null ? team : Lightened(team);
+        var fill = VisualisationBar.OnDarkGround(team);
         (activeColor, inactiveColor) = (fill, fill.WithAlpha(0.6f));
         if (activeLine != 0)
         {
             SetActiveLine(activeLine);
         }
     }
-
-    // The same hue and saturation at the lightness of a mid blue at least.
-    private static Colour Lightened(Colour team)
-    {
-        ((SKColor)team).ToHsl(out var hue, out var saturation, out var lightness);
-        var shown = SKColor.FromHsl(hue, saturation, Math.Max(lightness, MinimumLightness));
-        return Colour.FromBytes(shown.Red, shown.Green, shown.Blue, (int)Math.Round(team.A * 255));
-    }
-
-    private const float MinimumLightness = 55;
 
     public void Initialize()
     {

@@ -206,7 +206,7 @@ public static partial class MatchScreenLayout
         // On the page's blue a light groove swallows the home share; a dark one sets both off.
         var bar = barBox.Attach(
             ink is null
-                ? new VisualisationBar { trackColor = Colour.Black.WithAlpha(0.4f), RimsDarkShares = true }
+                ? new VisualisationBar { trackColor = Colour.Black.WithAlpha(0.4f), LightensDarkShares = true }
                 : new VisualisationBar()
         );
         barBox.Add(new DrawnWidget(bar.Draw).Fill());

@@ -19,8 +19,8 @@ public sealed class VisualisationBar : Component
     /// <summary>The groove under both shares.</summary>
     public Colour trackColor { get; init; } = Colour.White.WithAlpha(40 / 255f);
 
-    /// <summary>Whether the bar lies on a dark ground, where a dark share takes its lighter rim.</summary>
-    public bool RimsDarkShares { get; init; }
+    /// <summary>Whether the bar lies on a dark ground, where a dark share takes a lighter shade of its colour.</summary>
+    public bool LightensDarkShares { get; init; }
 
     /// <summary>From 0 to 1; an even half while both values are 0.</summary>
     public float HomeShare { get; private set; } = 0.5f;
@@ -62,22 +62,33 @@ public sealed class VisualisationBar : Component
         home + guest <= 0 ? 0.5f : Math.Clamp(home / (home + guest), 0, 1);
 
     /// <summary>
-    /// A lighter rim of the same colour for a share that would sink into the grooves and the page's deep blue: one so
-    /// dark, such as a navy or an indigo jersey, or a blue about as light as the page's own, whose faded lines in the
-    /// energy bars would vanish into their grooves; none for a brighter one or another hue, which stands out as it is.
+    /// The colour that a share or a line's energy shows on a dark ground: a lighter shade of the same hue for one that
+    /// would sink into the grooves and the page's deep blue, one so dark, such as a navy or an indigo jersey, or a blue
+    /// about as light as the page's own, whose faded lines in the energy bars would vanish into their grooves; a
+    /// brighter one or another hue stands out as it is.
     /// </summary>
-    public static Colour? Rim(Colour fill)
+    public static Colour OnDarkGround(Colour fill)
     {
         var luminance = Luminance(fill);
         var blue = fill.B > fill.R && fill.B > fill.G;
-        return luminance < DarkFill || (blue && luminance < PageBlueFill) ? fill.Lighten(0.55f) : null;
+        return luminance < DarkFill || (blue && luminance < PageBlueFill) ? Lightened(fill) : fill;
     }
 
-    // The relative luminance below which a fill needs a rim: about that of the page's blue.
+    // The relative luminance below which a fill needs a lighter shade: about that of the page's blue.
     private const float DarkFill = 0.09f;
 
     // The relative luminance below which a blue needs one: a mid blue, lighter than the page's but not a sky blue.
     private const float PageBlueFill = 0.25f;
+
+    // The same hue and saturation at the lightness of a mid blue at least.
+    private static Colour Lightened(Colour fill)
+    {
+        ((SKColor)fill).ToHsl(out var hue, out var saturation, out var lightness);
+        var shown = SKColor.FromHsl(hue, saturation, Math.Max(lightness, MinimumLightness));
+        return Colour.FromBytes(shown.Red, shown.Green, shown.Blue, (int)Math.Round(fill.A * 255));
+    }
+
+    private const float MinimumLightness = 55;
 
     private static float Luminance(Colour colour)
     {
@@ -95,7 +106,7 @@ public sealed class VisualisationBar : Component
         var split = box.Left + (box.Width - Gap) * HomeShare;
         if (HomeShare > 0)
         {
-            DrawShare(canvas, new SKRect(box.Left, box.Top, split, box.Bottom), homeColor, paint, RimsDarkShares);
+            DrawShare(canvas, new SKRect(box.Left, box.Top, split, box.Bottom), homeColor, paint, LightensDarkShares);
         }
 
         if (HomeShare < 1)
@@ -105,33 +116,15 @@ public sealed class VisualisationBar : Component
                 new SKRect(split + Gap, box.Top, box.Right, box.Bottom),
                 guestColor,
                 paint,
-                RimsDarkShares
+                LightensDarkShares
             );
         }
     }
 
-    private static void DrawShare(SKCanvas canvas, SKRect share, Colour colour, SKPaint paint, bool rimmed)
+    private static void DrawShare(SKCanvas canvas, SKRect share, Colour colour, SKPaint paint, bool onDarkGround)
     {
         var radius = share.Height / 2;
-        paint.Color = colour;
+        paint.Color = onDarkGround ? OnDarkGround(colour) : colour;
         canvas.DrawRoundRect(share, radius, radius, paint);
-        if (!rimmed || Rim(colour) is not { } rim || share.Width < share.Height / 2)
-        {
-            return;
-        }
-
-        var width = share.Height * RimShare;
-        share.Inflate(-width / 2, -width / 2);
-        using var stroke = new SKPaint
-        {
-            IsAntialias = true,
-            Color = rim,
-            Style = SKPaintStyle.Stroke,
-            StrokeWidth = width,
-        };
-        canvas.DrawRoundRect(share, radius - width / 2, radius - width / 2, stroke);
     }
-
-    /// <summary>The rim's width as a share of the bar's height.</summary>
-    public const float RimShare = 0.2f;
 }

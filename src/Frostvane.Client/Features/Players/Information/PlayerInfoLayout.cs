@@ -104,7 +104,11 @@ public static class PlayerInfoLayout
         var (healButton, _) = PlayersLayout.KeyButton(heal.Node, "", ButtonStyle.Positive, 400, 130);
         healButton.Right(40).CentreY().Named("Heal");
         var healLabel = PlayersLayout
-            .Key(healButton.Node, Theme.Heading("", Colour.White).Centre(), "general.player_information.heal")
+            .Key(
+                healButton.Node,
+                Theme.Heading("", Colour.White).UpperCase().Centre(),
+                "general.player_information.heal"
+            )
             .Node;
         var noCards = PlayersLayout
             .Key(
@@ -295,13 +299,18 @@ public static class PlayerInfoLayout
 
         var analyse = card.Add(Theme.Button("", ButtonStyle.Normal, 620, 140).Left(50).Bottom(40).Named("Analyze"));
         analyse.Caption.SetActive(false);
+        // In capitals, as the captions of the theme's buttons are.
         var start = PlayersLayout
-            .Key(analyse.Node, Theme.Heading("", Colour.White).Centre(), "general.player_information.analysis.start")
+            .Key(
+                analyse.Node,
+                Theme.Heading("", Colour.White).UpperCase().Centre(),
+                "general.player_information.analysis.start"
+            )
             .Label!;
         var paid = PlayersLayout
             .Key(
                 analyse.Node,
-                Theme.Heading("", Colour.White).CentreX(-70).CentreY(),
+                Theme.Heading("", Colour.White).UpperCase().CentreX(-70).CentreY(),
                 "general.player_information.analysis.finish_now"
             )
             .Label!;
