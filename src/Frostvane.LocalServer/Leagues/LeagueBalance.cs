@@ -47,12 +47,7 @@ public sealed record LeagueBalance(
 
     /// <summary>What a season pays: cash for each standings point, times the league's multiplier; coins for the first
     /// places, the winner's first; coins for each cup win.</summary>
-    public sealed record RewardValues(
-        int CashPerPoint,
-        IReadOnlyList<int> CoinsForPlace,
-        int CupCoinsPerWin,
-        int PromotionCoins = 0
-    );
+    public sealed record RewardValues(int CashPerPoint, IReadOnlyList<int> CoinsForPlace, int CupCoinsPerWin);
 
     /// <param name="Divisions">
     /// How many groups of <see cref="PoolSize"/> clubs the league holds. A tiered league numbers them as a tree, from

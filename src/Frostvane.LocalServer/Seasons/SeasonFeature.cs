@@ -77,6 +77,13 @@ public static class SeasonFeature
                 }
             );
 
+    /// <summary>
+    /// The coins for going up into a league: the qualification reward that the login answer names for it, which the
+    /// league screen shows as the league's promotion reward.
+    /// </summary>
+    public static int PromotionCoins(byte leagueId) =>
+        ClubBalance.Current.Login.LeagueRewards.ElementAtOrDefault(leagueId - 1);
+
     private static void AddReward(IBLXContainer reward, (byte Type, int Amount) paid) =>
         reward.Add(NET.Rewards.Reward.REWARD_TYPE, paid.Type).Add(NET.Rewards.Reward.REWARD_AMOUNT, paid.Amount);
 
@@ -263,13 +270,13 @@ public static class SeasonFeature
             var clubId = record.ClubId;
             var seasons = history.GetOrAdd(clubId, () => new() { ClubId = clubId });
             var newLeague = world.Table<Standing>().Peek(clubId)?.LeagueId ?? 0;
-            // A club that goes up a league earns the promotion bonus on top of its season's rewards.
+            // A club that goes up a league earns the league's promotion reward on top of its season's rewards.
             var promoted = newLeague > record.Record.LeagueId;
             seasons.Seasons.Add(
                 record.Record with
                 {
                     NewLeagueId = newLeague,
-                    PromotionCoins = promoted ? balance.Rewards.PromotionCoins : 0,
+                    PromotionCoins = promoted ? PromotionCoins(newLeague) : 0,
                 }
             );
             LeagueHonours.Book(world, seasons.Seasons[^1], clubId);

@@ -143,8 +143,10 @@ public class PreviewTests
         Assert.Null(Tooltip(stage, Text("tooltip.tutorial.team_strength")));
     }
 
-    [Fact]
-    public void TheTutorialsGameWaitsUntilItsTooltipsHaveWalkedThroughIceTimeAndTacticsThenStarts()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheTutorialsGameWaitsUntilItsTooltipsHaveWalkedThroughIceTimeAndTacticsThenStarts(bool startNamed)
     {
         var (screen, stage) = Open(GameTag.ONBOARDING_1, showTeamStrength: true);
         using var _ = stage;
@@ -180,9 +182,16 @@ public class PreviewTests
         Assert.True(screen.preGameButtons.ActiveSelf);
         stage.Requests.Reply(
             ServerMessageType.START_ONBOARDING_GAME,
-            fill: answer => answer.Add(NET.ResponseStartOnboardingGame.START_TIME, start)
+            fill: answer =>
+            {
+                if (startNamed)
+                    answer.Add(NET.ResponseStartOnboardingGame.START_TIME, start);
+            }
         );
-        Assert.Equal(start, screen.jumbotron.PreGameTimerTarget);
+        stage.Driver.Frames(2);
+        Assert.Equal(startNamed ? start : null, screen.jumbotron.PreGameTimerTarget);
+        if (!startNamed)
+            Assert.Equal(Text("general.info.soon"), screen.jumbotron.preGameCountdownTimer.Text);
     }
 
     // The tactics go back to the top once the preview's entry has played, which comes a little later the busier the

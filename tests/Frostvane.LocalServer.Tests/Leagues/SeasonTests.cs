@@ -1,3 +1,4 @@
+using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Leagues;
 using Frostvane.LocalServer.Matches;
 using Frostvane.LocalServer.Matches.Simulation;
@@ -175,6 +176,29 @@ public class SeasonTests
             world.Standings.Count() / 2 * Balance.Rounds,
             world.World.Table<Fixture>().All.Count(f => f.Season == 2)
         );
+    }
+
+    // The league screen shows each league's promotion reward from the login answer; going up pays just that.
+    [Fact]
+    public void GoingUpALeaguePaysThePromotionRewardThatTheLoginNamesForIt()
+    {
+        using var world = new SeasonWorld();
+        var manager = world.Found();
+        var first = world.Season;
+        world.AdvanceTo(first.End - TimeSpan.FromMinutes(1));
+        world.World.Table<Standing>()[manager].RankingPoints = Balance.Ranking.Cap;
+
+        world.AdvanceTo(first.End + TimeSpan.FromMinutes(1));
+
+        var record = Assert.Single(world.World.Table<ClubSeasons>()[manager].Seasons);
+        Assert.Equal(Balance.Above(Balance.Lowest.Id)!.Id, record.NewLeagueId);
+        var login = new BLXDatabase(ServerMessageType.LOGIN);
+        LoginBalance.Fill(login);
+        var promised = login
+            .GetObjects(NET.ResponseLogin.DIVISION_DETAILS)
+            .Single(league => league.GetByte(NET.ResponseLogin.LeagueDetails.LEAGUE_ID) == record.NewLeagueId)
+            .GetByte(NET.ResponseLogin.LeagueDetails.QUALIFICATION_COIN_REWARD);
+        Assert.Equal((int?)promised, record.PromotionCoins);
     }
 
     [Fact]

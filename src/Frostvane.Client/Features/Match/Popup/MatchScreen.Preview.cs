@@ -160,7 +160,8 @@ public sealed partial class MatchScreen
             DataCollection.TeamManager.MyTeam.TeamGUID,
             (code, start) =>
             {
-                if (code == ResponseCode.SUCCEEDED && !IsDestroyed)
+                // A success that names no start leaves the board at "soon" rather than counting to none.
+                if (code == ResponseCode.SUCCEEDED && start != default && !IsDestroyed)
                 {
                     jumbotron.StartPreGameTimer(start);
                 }
