@@ -57,11 +57,21 @@ public sealed class AwsClient : IBLXSyncClient
                 }
             }
 
-            request.ContinuationToken = answer.NextContinuationToken;
             if (answer.IsTruncated != true)
             {
                 return [.. list];
             }
+
+            // A store that says more follows but names no new place to go on would be asked the same page for ever.
+            if (
+                string.IsNullOrEmpty(answer.NextContinuationToken)
+                || answer.NextContinuationToken == request.ContinuationToken
+            )
+            {
+                return null;
+            }
+
+            request.ContinuationToken = answer.NextContinuationToken;
         }
     }
 
