@@ -113,4 +113,31 @@ public class BoostJourneys
         Assert.Single(Shown(game, "BoostMorale"));
         await game.ShotAsync("lines/journey-preparation-boosted");
     }
+
+    [Fact]
+    public async Task ARowsBubbleHoldsThePreparationSheetUntilATapBesideItThenTheBackKeyClosesTheSheet()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await game.TapAsync("Preparation");
+        await game.WaitForTextAsync("MORALE");
+        await game.PlayAsync(1);
+        await game.TapAsync(Shown(game, "Tooltip")[0]);
+        await game.PlayAsync(1);
+        Assert.Single(Shown(game, "ToolTip"));
+        await game.ShotAsync("lines/journey-preparation-tooltip");
+
+        // The back key leaves the sheet and the bubble over it alone.
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        Assert.Single(Shown(game, "ToolTip"));
+        Assert.True(game.Shows("MORALE"));
+
+        // A tap low on the sheet, beside the bubble, closes the bubble alone; then the key closes the sheet.
+        await game.TapAtAsync(new System.Numerics.Vector2(0, -800));
+        await game.PlayAsync(1);
+        Assert.Empty(Shown(game, "ToolTip"));
+        Assert.True(game.Shows("MORALE"));
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.WaitUntilAsync(() => !game.Shows("MORALE"), "the sheet closed");
+    }
 }

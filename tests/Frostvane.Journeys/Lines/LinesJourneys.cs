@@ -72,14 +72,7 @@ public class LinesJourneys
         // The captain takes the assistant's role and gives up the captaincy; the assistant, whose contract has run
         // out meanwhile, is refused it. The captaincy stands empty on both sides, and nobody holds two roles.
         game.Allow(ClientRequests.CHANGE_STRATEGY);
-        var (captainId, assistantId) = Held(
-            game,
-            club =>
-                (
-                    club.Tactics.RoleHolder(StrategyType.TEAM_CAPTAIN),
-                    club.Tactics.RoleHolder(StrategyType.TEAM_ASSISTANT_CAPTAIN_1)
-                )
-        );
+        var (captainId, assistantId) = Leaders(game);
         game.Server.Running.Game.Run(world =>
             world.Table<LocalServer.Clubs.Club>()[game.ClubId!].FindPlayer(assistantId!)!.ContractEnd =
                 world.Now.AddDays(-1)
@@ -87,17 +80,7 @@ public class LinesJourneys
         await game.DragAsync("Captain", "Assistant1");
         await game.WaitForTextAsync("That did not work. Please try again.");
         await game.PlayAsync(2);
-        Assert.Equal(
-            ((string?)null, captainId),
-            Held(
-                game,
-                club =>
-                    (
-                        club.Tactics.RoleHolder(StrategyType.TEAM_CAPTAIN),
-                        club.Tactics.RoleHolder(StrategyType.TEAM_ASSISTANT_CAPTAIN_1)
-                    )
-            )
-        );
+        Assert.Equal(((string?)null, captainId), Leaders(game));
         Assert.Equal(("", captain.Replace("(C)", "(A)")), (NameIn(game, "Captain"), NameIn(game, "Assistant1")));
         await game.TapAsync("CloseMessage");
         await game.PlayAsync(1);
@@ -129,17 +112,7 @@ public class LinesJourneys
         await game.WaitUntilAsync(() => NameIn(game, "Captain") == "", "the captaincy empty");
         await game.PlayAsync(1);
         Assert.Equal(captain.Replace("(C)", "(A)"), NameIn(game, "Assistant1"));
-        Assert.Equal(
-            ((string?)null, captainId),
-            Held(
-                game,
-                club =>
-                    (
-                        club.Tactics.RoleHolder(StrategyType.TEAM_CAPTAIN),
-                        club.Tactics.RoleHolder(StrategyType.TEAM_ASSISTANT_CAPTAIN_1)
-                    )
-            )
-        );
+        Assert.Equal(((string?)null, captainId), Leaders(game));
         await game.ShotAsync("lines/journey-role-late");
     }
 
@@ -319,6 +292,17 @@ public class LinesJourneys
     // The club as the server holds it.
     private static T Held<T>(Game game, Func<LocalServer.Clubs.Club, T> read) =>
         game.Server.Running.Game.Run(world => read(world.Table<LocalServer.Clubs.Club>()[game.ClubId!]));
+
+    // The captain and the first assistant as the server holds them.
+    private static (string? Captain, string? Assistant) Leaders(Game game) =>
+        Held(
+            game,
+            club =>
+                (
+                    club.Tactics.RoleHolder(StrategyType.TEAM_CAPTAIN),
+                    club.Tactics.RoleHolder(StrategyType.TEAM_ASSISTANT_CAPTAIN_1)
+                )
+        );
 
     // Drags a player of the shown reserves, scrolled into sight, to the first parking slot.
     // Parks the player from the page where he is, and drops him on a slot of another page, until the server holds it.
