@@ -164,7 +164,7 @@ public static partial class MessageManager
             foreach (var (key, request) in expired ?? [])
             {
                 // A time-out's callback may file a fresh request under a key further on, as a repair's ping does,
-                // or end all requests; what is no longer the expired request there has a time of its own.
+                // or end every request: only a request still waiting under its key is timed out here.
                 if (!ResponseDataCollection.TryGetValue(key, out var waiting) || waiting != request)
                     continue;
                 RemoveCallbacks([key]);
