@@ -155,18 +155,20 @@ public static partial class MessageManager
         {
             FollowServerClock();
             var now = DateTimeServer.UtcNow;
-            List<PendingKey>? expired = null;
+            List<(PendingKey, ResponseData)>? expired = null;
             foreach (var (key, request) in ResponseDataCollection)
             {
                 if (request.ExpirationTime <= now)
-                    (expired ??= []).Add(key);
+                    (expired ??= []).Add((key, request));
             }
-            if (expired is not null)
+            foreach (var (key, request) in expired ?? [])
             {
-                var requests = expired.Select(key => (key, ResponseDataCollection[key])).ToList();
-                RemoveCallbacks(expired);
-                foreach (var (key, request) in requests)
-                    KeepTimedOut(key, request);
+                // A time-out's callback may file a fresh request under a key further on, as a repair's ping does,
+                // or end every request: only a request still waiting under its key is timed out here.
+                if (!ResponseDataCollection.TryGetValue(key, out var waiting) || waiting != request)
+                    continue;
+                RemoveCallbacks([key]);
+                KeepTimedOut(key, request);
             }
         }
         if (!HasPendingRequests && IsLocked)

@@ -102,6 +102,60 @@ public sealed class MessageHubTests : StateTest, IDisposable
         Assert.Equal([handled], values);
     }
 
+    // The game answers a time-out with a repair's ping. When an earlier ping expires in the same frame, the sweep
+    // must leave the fresh ping its ten seconds rather than time it out on the spot.
+    [Fact]
+    public void APingFiledByATimeOutWaitsItsOwnTimeEvenWhenTheOldOneExpiresInTheSameFrame()
+    {
+        List<byte> repair = [];
+        MessageManager.SendMessageWithID(
+            new BLXDatabase(Unhandled),
+            Unhandled,
+            new ResponseData((byte code) => ConnectionRequests.RepairConnection(repair.Add))
+        );
+        ConnectionRequests.PingServer(null, 20);
+
+        Advance(TimeSpan.FromSeconds(20));
+        Assert.Empty(repair);
+        Reply(ServerMessageType.PONG);
+
+        Assert.Equal([ResponseCode.SUCCEEDED], repair);
+    }
+
+    // A time-out that ends the session ends the requests that expired with it too: once, and with nothing left to
+    // book should their answers still come.
+    [Fact]
+    public void ATimeOutThatLogsOutLeavesTheOtherExpiredRequestsAbandoned()
+    {
+        List<int> timeOuts = [];
+        void Count(byte a, byte b) => timeOuts.Add(a);
+        List<string?> booked = [];
+        Handled = (code, request) =>
+        {
+            booked.Add(request.TryGet("what", out string? what) ? what : null);
+            request.Callback(code);
+        };
+        MessageManager.SendMessageWithID(
+            new BLXDatabase(Unhandled),
+            Unhandled,
+            new ResponseData((byte code) => ConnectionRequests.Reset(resetData: false, resetAccount: false))
+        );
+        MessageManager.SendMessageWithID(
+            new BLXDatabase(WithValues),
+            WithValues,
+            new ResponseData(new Action<byte>(codes.Add)).Add("what", "sold")
+        );
+        MessageManager.OnMessageTimedOut.Subscribe(Count);
+
+        Advance(TimeSpan.FromSeconds(20));
+        Reply(WithValues);
+        MessageManager.OnMessageTimedOut.Desubscribe(Count);
+
+        Assert.Equal([ResponseCode.TIME_OUT], codes);
+        Assert.Equal([0, 0], timeOuts);
+        Assert.Equal(["sold", null], booked);
+    }
+
     [Theory]
     [InlineData(10)]
     [InlineData(-10)]
