@@ -73,6 +73,34 @@ public class OverlayJourneys
     }
 
     [Fact]
+    public async Task EscapeLeavesTheRegistrationFormsForTheChoiceAsTheirBackButtonDoes()
+    {
+        await using var game = await Game.StartAsync();
+        await Onboarding.OnboardingSteps.FoundAsync(game);
+        await game.TapAsync("CHOOSE COUNTRY");
+        await Onboarding.OnboardingSteps.RevealStarterPackAsync(game);
+        await game.TapAsync("NEXT");
+        await game.PlayAsync(2);
+        await game.TapAsync("NEXT");
+        await game.WaitForTextAsync("KEEP YOUR CLUB");
+        foreach (
+            var (choice, form) in new[] { ("REGISTER WITH E-MAIL", "WithEmail"), ("STAY A GUEST", "WithoutEmail") }
+        )
+        {
+            await game.TapAsync(choice);
+            await game.WaitUntilAsync(() => game.Visible(form) is not null, form);
+            await game.PlayAsync(1);
+            await game.PressAsync(Key.Escape);
+            await game.WaitUntilAsync(
+                () => game.Visible(form) is null && game.Shows(choice),
+                $"the choice again after {form}",
+                5
+            );
+        }
+        await game.ShotAsync("onboarding/registration-back-key");
+    }
+
+    [Fact]
     public async Task ATapThatTimesOutSaysWhetherItsControlWasCoveredOrMissing()
     {
         await using var game = await OpenSettingsAsync();
