@@ -259,6 +259,38 @@ public class TutorialWayOnJourneys
         await game.WaitForTextAsync(TutorialJourneys.ReplaceHint);
     }
 
+    // The training facility's introduction leads on to the team training's tooltip, by its OK or by the back key.
+    [Fact]
+    public async Task TheTrainingIntroductionClosedByTheBackKeyStillPointsAtTheTeamTraining()
+    {
+        await using var game = await ToTheStarterPackAsync();
+        await ClaimStarterPackAsync(game);
+        await OpenStarterPackAsync(game);
+        await game.WaitForTextAsync(FirstMission);
+        await FollowFirstMissionAsync(game);
+        await game.TapAsync("OK");
+        await game.WaitForTextAsync(TutorialJourneys.PickUpHint);
+        await TutorialJourneys.DragHeldCardAsync(game, "Park0");
+        await game.WaitForTextAsync(TutorialJourneys.ReplaceHint);
+        await TutorialJourneys.DragHeldCardIntoLineAsync(game, "LW");
+        await game.WaitForTextAsync("MISSION COMPLETED");
+        await game.PlayAsync(1.5);
+        await game.TapAsync("CLAIM");
+        await game.WaitForTextAsync("A new mission waits for you.");
+        await game.TapAsync(TutorialJourneys.LiftedTarget);
+        await game.PlayAsync(1.5);
+        await game.TapAsync("GO");
+        await game.PlayAsync(2);
+        await game.TapAsync("OK");
+        await game.PlayAsync(2);
+        await game.TapAsync(TutorialJourneys.LiftedTarget);
+        await game.WaitForTextAsync("Plan a team training every day, and train single players with your drill cards.");
+        await game.PlayAsync(1);
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.WaitForTextAsync("Tap the team training to pick a drill for it.", 10);
+        await game.ShotAsync("missions/tutorial-training-intro-back-key");
+    }
+
     [Fact]
     public async Task AConnectionLostInTheLineUpTaskComesBackToTheTaskAndItCanBeDone()
     {
