@@ -259,9 +259,9 @@ public class TutorialWayOnJourneys
         await game.WaitForTextAsync(TutorialJourneys.ReplaceHint);
     }
 
-    // The training facility's introduction leads on to the team training's tooltip, by its OK or by the back key.
+    // The training facility's introduction leads on to the team training's tooltip by its OK and by the back key.
     [Fact]
-    public async Task TheTrainingIntroductionClosedByTheBackKeyStillPointsAtTheTeamTraining()
+    public async Task TheBackKeyInTheTrainingAndBoostTasksLeavesTheWayOnInSight()
     {
         await using var game = await ToTheStarterPackAsync();
         await ClaimStarterPackAsync(game);
@@ -289,6 +289,40 @@ public class TutorialWayOnJourneys
         await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
         await game.WaitForTextAsync("Tap the team training to pick a drill for it.", 10);
         await game.ShotAsync("missions/tutorial-training-intro-back-key");
+
+        // While a task's tooltip holds the player to a control that it lifts out of a panel, the back key leaves
+        // the panel open under it, where it closed the panel and left the control and the tooltip over home.
+        await game.TapAsync(TutorialJourneys.LiftedTarget);
+        await game.PlayAsync(2);
+        await game.TapAsync(TutorialJourneys.LiftedTarget);
+        await game.PlayAsync(2);
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        Assert.True(game.Shows("TRAINING FACILITIES"), "the training panel under the start's tooltip");
+        await game.TapAsync(TutorialJourneys.LiftedTarget);
+        await game.WaitForTextAsync("MISSION COMPLETED");
+        await game.PlayAsync(1.5);
+        await game.TapAsync("CLAIM");
+        await game.PlayAsync(2);
+        await game.TapAsync(TutorialJourneys.LiftedTarget);
+        await game.WaitForTextAsync("Next mission: boost your team's energy.");
+        await game.TapAsync(TutorialJourneys.LiftedTarget);
+        await game.PlayAsync(1.5);
+        await game.TapAsync("GO");
+        await game.WaitForTextAsync("Your players are tired. Give them an energy boost.");
+        await game.PlayAsync(1);
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        Assert.True(
+            game.Shows("How ready your team is for the next game"),
+            "the preparation under the boost's tooltip"
+        );
+        Assert.True(game.Shows("Your players are tired. Give them an energy boost."));
+        await game.ShotAsync("missions/tutorial-boost-back-key");
+        await game.TapAsync(TutorialJourneys.LiftedTarget);
+        await game.PlayAsync(1.5);
+        await game.TapAsync("USE CARD");
+        await game.WaitForTextAsync("MISSION COMPLETED");
     }
 
     [Fact]

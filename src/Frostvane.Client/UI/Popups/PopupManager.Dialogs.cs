@@ -76,7 +76,7 @@ public sealed partial class PopupManager
             return;
         }
 
-        if (!isOpen)
+        if (!isOpen || TutorialHoldsThePlayer())
         {
             return;
         }
@@ -95,6 +95,13 @@ public sealed partial class PopupManager
             Close();
         }
     }
+
+    // A tutorial's tooltip blocks the sheet's buttons and holds the player to the control that it lifts out of a page:
+    // the back key leaves the page where it is too, rather than closing it under the lifted control.
+    private bool TutorialHoldsThePlayer() =>
+        OpenTooltips.Exists(tooltip =>
+            tooltip.IsAlive() && tooltip.Node.ActiveInTree && tooltip.settings.tutorialInputBlock
+        );
 
     /// <summary>Above the bars, the sheet and the separate panels; the currency and confirmation dialogs lie higher.</summary>
     public const int DialogDepth = 10000;
