@@ -36,4 +36,25 @@ public class ConsentJourneys
             Assert.False(game.ShowsScene(Game.ConsentPanel), $"Asked again after a restart on {version}.");
         }
     }
+
+    // Asked from the title screen's account settings, the panel wants an answer: the back key does not close the
+    // settings under it, so that the answer leads on to the account settings that the player opened.
+    [Fact]
+    public async Task TheBackKeyOnAConsentThatWantsAnAnswerLeavesTheSettingsUnderIt()
+    {
+        await using var game = await Game.StartAsync();
+        await game.WaitForTextAsync("NEW CLUB");
+        await game.PlayAsync(2);
+        await game.TapAsync("LimitedSettingsButton");
+        await game.PlayAsync(2);
+        await game.TapAsync("Account settings");
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.ConsentPanel), "the consent panel");
+        await game.PlayAsync(1);
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        Assert.True(game.ShowsScene(Game.ConsentPanel));
+        await game.GiveConsentAsync();
+        await game.WaitForTextAsync("Data usage", 10);
+        await game.ShotAsync("login/consent-then-account-settings");
+    }
 }

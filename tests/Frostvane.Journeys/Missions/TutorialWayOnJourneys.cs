@@ -259,6 +259,72 @@ public class TutorialWayOnJourneys
         await game.WaitForTextAsync(TutorialJourneys.ReplaceHint);
     }
 
+    // The training facility's introduction leads on to the team training's tooltip by its OK and by the back key.
+    [Fact]
+    public async Task TheBackKeyInTheTrainingAndBoostTasksLeavesTheWayOnInSight()
+    {
+        await using var game = await ToTheStarterPackAsync();
+        await ClaimStarterPackAsync(game);
+        await OpenStarterPackAsync(game);
+        await game.WaitForTextAsync(FirstMission);
+        await FollowFirstMissionAsync(game);
+        await game.TapAsync("OK");
+        await game.WaitForTextAsync(TutorialJourneys.PickUpHint);
+        await TutorialJourneys.DragHeldCardAsync(game, "Park0");
+        await game.WaitForTextAsync(TutorialJourneys.ReplaceHint);
+        await TutorialJourneys.DragHeldCardIntoLineAsync(game, "LW");
+        await game.WaitForTextAsync("MISSION COMPLETED");
+        await game.PlayAsync(1.5);
+        await game.TapAsync("CLAIM");
+        await game.WaitForTextAsync("A new mission waits for you.");
+        await game.TapAsync(TutorialJourneys.LiftedTarget);
+        await game.PlayAsync(1.5);
+        await game.TapAsync("GO");
+        await game.PlayAsync(2);
+        await game.TapAsync("OK");
+        await game.PlayAsync(2);
+        await game.TapAsync(TutorialJourneys.LiftedTarget);
+        await game.WaitForTextAsync("Plan a team training every day, and train single players with your drill cards.");
+        await game.PlayAsync(1);
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.WaitForTextAsync("Tap the team training to pick a drill for it.", 10);
+        await game.ShotAsync("missions/tutorial-training-intro-back-key");
+
+        // While a task's tooltip holds the player to a control that it lifts out of a panel, the back key leaves
+        // the panel open under it, where it closed the panel and left the control and the tooltip over home.
+        await game.TapAsync(TutorialJourneys.LiftedTarget);
+        await game.PlayAsync(2);
+        await game.TapAsync(TutorialJourneys.LiftedTarget);
+        await game.PlayAsync(2);
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        Assert.True(game.Shows("TRAINING FACILITIES"), "the training panel under the start's tooltip");
+        await game.TapAsync(TutorialJourneys.LiftedTarget);
+        await game.WaitForTextAsync("MISSION COMPLETED");
+        await game.PlayAsync(1.5);
+        await game.TapAsync("CLAIM");
+        await game.PlayAsync(2);
+        await game.TapAsync(TutorialJourneys.LiftedTarget);
+        await game.WaitForTextAsync("Next mission: boost your team's energy.");
+        await game.TapAsync(TutorialJourneys.LiftedTarget);
+        await game.PlayAsync(1.5);
+        await game.TapAsync("GO");
+        await game.WaitForTextAsync("Your players are tired. Give them an energy boost.");
+        await game.PlayAsync(1);
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        Assert.True(
+            game.Shows("How ready your team is for the next game"),
+            "the preparation under the boost's tooltip"
+        );
+        Assert.True(game.Shows("Your players are tired. Give them an energy boost."));
+        await game.ShotAsync("missions/tutorial-boost-back-key");
+        await game.TapAsync(TutorialJourneys.LiftedTarget);
+        await game.PlayAsync(1.5);
+        await game.TapAsync("USE CARD");
+        await game.WaitForTextAsync("MISSION COMPLETED");
+    }
+
     [Fact]
     public async Task AConnectionLostInTheLineUpTaskComesBackToTheTaskAndItCanBeDone()
     {

@@ -72,6 +72,59 @@ public class OverlayJourneys
         await game.WaitUntilAsync(() => game.Shows("NEW CLUB") && !game.Shows("CHOOSE YOUR COLOURS"), "the title");
     }
 
+    // Back from the finished emblem to the colours and on again, the emblem step picks afresh under its own titles.
+    [Fact]
+    public async Task TheEmblemStepComeBackToFromTheColoursShowsItsOwnStepAndTitle()
+    {
+        await using var game = await Game.StartAsync();
+        await game.TapAsync("NEW CLUB");
+        await game.TapAsync("Next");
+        await game.TapAsync("EmblemChoice");
+        await game.TapAsync("EmblemChoice");
+        await game.WaitForTextAsync("YOUR CREATION");
+        await game.PressAsync(Key.Escape);
+        await game.WaitUntilAsync(
+            () => game.Shows("CHOOSE YOUR COLOURS") && !game.Shows("YOUR CREATION"),
+            "the colours again"
+        );
+        await game.PlayAsync(1);
+        await game.TapAsync("Next");
+        await game.WaitUntilAsync(() => game.Visible("EmblemChoice") is not null, "the emblem's shapes");
+        await game.PlayAsync(1);
+        Assert.True(game.Shows("CHOOSE YOUR EMBLEM"), string.Join(" | ", game.Texts));
+        Assert.True(game.Shows("CREATE YOUR CLUB · STEP 2 OF 6"));
+        Assert.False(game.Shows("YOUR CREATION"));
+        await game.ShotAsync("onboarding/emblem-again");
+    }
+
+    [Fact]
+    public async Task EscapeLeavesTheRegistrationFormsForTheChoiceAsTheirBackButtonDoes()
+    {
+        await using var game = await Game.StartAsync();
+        await Onboarding.OnboardingSteps.FoundAsync(game);
+        await game.TapAsync("CHOOSE COUNTRY");
+        await Onboarding.OnboardingSteps.RevealStarterPackAsync(game);
+        await game.TapAsync("NEXT");
+        await game.PlayAsync(2);
+        await game.TapAsync("NEXT");
+        await game.WaitForTextAsync("KEEP YOUR CLUB");
+        foreach (
+            var (choice, form) in new[] { ("REGISTER WITH E-MAIL", "WithEmail"), ("STAY A GUEST", "WithoutEmail") }
+        )
+        {
+            await game.TapAsync(choice);
+            await game.WaitUntilAsync(() => game.Visible(form) is not null, form);
+            await game.PlayAsync(1);
+            await game.PressAsync(Key.Escape);
+            await game.WaitUntilAsync(
+                () => game.Visible(form) is null && game.Shows(choice),
+                $"the choice again after {form}",
+                5
+            );
+        }
+        await game.ShotAsync("onboarding/registration-back-key");
+    }
+
     [Fact]
     public async Task ATapThatTimesOutSaysWhetherItsControlWasCoveredOrMissing()
     {

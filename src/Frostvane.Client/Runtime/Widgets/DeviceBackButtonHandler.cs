@@ -87,9 +87,17 @@ public sealed class DeviceBackButtonHandler : Component
     {
         // Screens that come and go take the key each time they are built, and the key may never be pressed between
         // them: the pages that are gone, destroyed or taken off the stage, leave here, so the list holds none of them.
+        // A screen is built before it is put on the stage, so the controls of the tree that is being built stay.
         var stage = node.Stage;
+        var building = node;
+        while (building.Parent is { } parent)
+            building = parent;
         var takers = stage.GetOrCreate<Takers>().List;
-        takers.RemoveAll(taker => taker.Node == node || !taker.Node.IsAlive() || !taker.Node.IsUnder(stage.Root));
+        takers.RemoveAll(taker =>
+            taker.Node == node
+            || !taker.Node.IsAlive()
+            || !(taker.Node.IsUnder(stage.Root) || taker.Node.IsUnder(building))
+        );
         takers.Add((node, back, hears));
     }
 

@@ -46,6 +46,11 @@ public static class ConsentPanelCreator
             // It lies over the overlay too, so the back key closes it before anything below.
             Runtime.Widgets.DeviceBackButtonHandler.TakeBackKey(host.Node, panel.Close);
         }
+        else
+        {
+            // It wants an answer, and the back key gives none: nor does it step back in the settings hidden under it.
+            Runtime.Widgets.DeviceBackButtonHandler.TakeBackKey(host.Node, () => { });
+        }
         return panel;
     }
 

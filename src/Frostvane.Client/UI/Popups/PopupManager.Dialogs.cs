@@ -80,7 +80,7 @@ public sealed partial class PopupManager
             return;
         }
 
-        if (!isOpen || HeldByTooltip(Require<Panel>().Depth))
+        if (!isOpen || HeldByTooltip(Require<Panel>().Depth) || TutorialHoldsThePlayer())
         {
             return;
         }
@@ -108,6 +108,13 @@ public sealed partial class PopupManager
     private bool HeldByTooltip(int depth) =>
         OpenTooltips.Exists(tooltip =>
             tooltip.IsAlive() && tooltip.blockingOverlay.Node.ActiveInTree && tooltip.backgroundPanel.Depth > depth
+        );
+
+    // A tutorial's tooltip blocks the sheet's buttons and holds the player to the control that it lifts out of a page:
+    // the back key leaves the page where it is too, rather than closing it under the lifted control.
+    private bool TutorialHoldsThePlayer() =>
+        OpenTooltips.Exists(tooltip =>
+            tooltip.IsAlive() && tooltip.Node.ActiveInTree && tooltip.settings.tutorialInputBlock
         );
 
     /// <summary>Above the bars, the sheet and the separate panels; the currency and confirmation dialogs lie higher.</summary>

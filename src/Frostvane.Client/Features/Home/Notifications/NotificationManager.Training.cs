@@ -63,17 +63,22 @@ public sealed partial class NotificationManager
         }
         StoredSettingsUtilities.SetBoolAndSave(TrainingIntroSeen, true);
         var picture = QVImageLoader.Instance is { } loader ? await loader.GetTextureAsync(loader.QVTraining) : null;
-        PopupManager.CreateInfoDialog(
-            "general.info.training.title",
-            "general.info.training.text",
-            picture,
-            false,
-            () =>
+        // However it closes, by its OK or by the back key, the tutorial's way on follows it.
+        if (
+            PopupManager.CreateInfoDialog(
+                "general.info.training.title",
+                "general.info.training.text",
+                picture,
+                false,
+                null
+            ) is
+            { } dialog
+        )
+            dialog.OnClosing += () =>
             {
                 if (manager?.basicTraining is { } basic)
                     ShowSelectTrainingTooltip(basic);
-            }
-        );
+            };
     }
 
     /// <summary>Points at the row's first slot; closing it picks that slot's training.</summary>

@@ -85,6 +85,8 @@ public sealed class EmblemPicker : Component
         Jersey.SetActive(false);
         resetButton.Node.SetActive(false);
         nextButton.Node.SetActive(false);
+        // Come back to from the colours, the step picks afresh: its own step and title, not the finished emblem's.
+        ShowPickingTitles();
         descriptionLabel.Key("onboarding.choose_emblem_description");
     }
 
@@ -205,13 +207,18 @@ public sealed class EmblemPicker : Component
 
     protected override void Start()
     {
+        ShowPickingTitles();
+        if (progressCircle.GetComponent<TweenFill>() is { } fill)
+            fill.Duration = showQuillonDuration;
+    }
+
+    private void ShowPickingTitles()
+    {
         stageLabel?.Key(
             "onboarding.create_club",
             ("number", stageNumber.ToString(System.Globalization.CultureInfo.InvariantCulture))
         );
         titleLabel.Key("onboarding.choose_emblem");
-        if (progressCircle.GetComponent<TweenFill>() is { } fill)
-            fill.Duration = showQuillonDuration;
     }
 
     protected override void OnEnable()
