@@ -160,6 +160,35 @@ public class TrainingJourneys
         await game.WaitUntilAsync(() => game.ShowsScene("TrainingResultCard"), "the result card");
         await game.PlayAsync(1);
         await game.ShotAsync("development/training-log-result");
+
+        // A player of the first team training, not the one trained alone, leaves the club and keeps his trainings in
+        // the log: after the next login that training's results have a card for every other player and none for him.
+        var first = log[0];
+        var alone = log.Single(training => training.Type == TrainingType.INDIVIDUAL).Players.Single().PlayerId;
+        var gone = first.Players.First(player => player.PlayerId != alone).PlayerId;
+        game.Server.Running.Game.Run(world =>
+        {
+            var club = world.Table<Club>()[game.ClubId!];
+            foreach (var slot in club.Lineup.Where(entry => entry.Value == gone).Select(entry => entry.Key).ToList())
+                club.Lineup.Remove(slot);
+            club.Tactics.Forget(gone);
+            club.Players.RemoveAll(player => player.Id == gone);
+        });
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(2);
+        await OpenTrainingAsync(game);
+        await game.TapAsync("Log");
+        await game.PlayAsync(1);
+        await game.WaitUntilAsync(() => game.FindAll("TrainingLogLine").Count == 3, "three lines in the log");
+        await game.TapAsync(game.FindAll("TrainingLogLine")[2]);
+        await game.WaitUntilAsync(() => game.ShowsScene("TrainingResultCard"), "the result cards");
+        await game.PlayAsync(1);
+        Assert.Equal(
+            first.Players.Count - 1,
+            game.Stage.Run(() => game.Stage.Root.Subtree().Count(node => node.Name == "TrainingResultCard"))
+        );
+        await game.ShotAsync("development/training-log-left-player");
     }
 
     [Fact]

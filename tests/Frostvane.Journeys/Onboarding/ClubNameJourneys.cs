@@ -22,7 +22,7 @@ public class ClubNameJourneys
         [
             (
                 "@@@ ###",
-                "That name cannot be used. Use letters, digits and spaces, at most 40 characters.",
+                "That name cannot be used. Use letters, digits, spaces and hyphens.",
                 "malformed"
             ),
             ("Bitch Bay Bears", "That club name is not allowed. Please choose another one.", "profane"),

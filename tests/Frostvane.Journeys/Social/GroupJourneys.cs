@@ -64,7 +64,7 @@ public class GroupJourneys
         await game.TypeAsync("GroupNameInput", "Lynx Pack!");
         await game.ShotAsync("social/create-group");
         await game.TapAsync("50");
-        await game.WaitForTextAsync("That name cannot be used. Use letters, digits and spaces, at most 40 characters.");
+        await game.WaitForTextAsync("That name cannot be used. Use letters, digits, spaces and hyphens.");
         Assert.Null(GroupOf(game));
         await game.TapAsync("OK");
 

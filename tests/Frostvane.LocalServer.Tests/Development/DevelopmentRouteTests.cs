@@ -166,6 +166,15 @@ public class DevelopmentRouteTests
                 await client.CodeOfAsync(Offer(offer.Id))
             )
         );
+        // A prospect whose contract has run out leaves his academy slot but keeps his place, as the client counts him
+        // among its active players: he can still sign into the squad on it.
+        server.Running.Game.Run(world => world.Table<Club>()[clubId].FindPlayer(prospect)!.ContractEnd = world.Now);
+        Assert.Equal(
+            ResponseCode.FAILED,
+            await client.CodeOfAsync(
+                new BLXDatabase(ClientRequests.Academy.NEW_PLAYER).Add(NET.RequestAcademyNewPlayer.POSITION, (byte)0)
+            )
+        );
         // A full hundred with him: the prospect signs into the squad on the place that he holds.
         FillTo(100);
         Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Offer(prospect)));

@@ -101,6 +101,13 @@ public class TrainingResultTests
                 + TrainingLayouts.SkillRowHeight,
             cards[0].Require<Widget>().Height
         );
+
+        // A player who has left the club comes back from the log as a record without name or status: no card for him.
+        var club = DataCollection.TeamManager.MyTeam;
+        club.Players.Remove("ben");
+        club.GetOrCreatePlayer("ben");
+        var left = Assert.Single(animator.AddTrainingResultCards(results));
+        Assert.Equal("anna", left.resultData!.playerGUID);
     }
 
     [Fact]

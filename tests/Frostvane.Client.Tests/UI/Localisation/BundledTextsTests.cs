@@ -110,6 +110,20 @@ public class BundledTextsTests
         Assert.All(names, name => Assert.Equal(name, english.GetValueOrDefault(ServerNames.KeyOf(name))));
     }
 
+    /// <summary>
+    /// One invalid-name text serves the club name of 40 characters and the rename, group and search fields of 20 or
+    /// none, and a name is never refused for its length, which its field already holds: the text names no limit.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("sv")]
+    [InlineData("de")]
+    public void TheInvalidNameTextNamesNoLengthThatAFieldContradicts(string language)
+    {
+        var text = Texts(language)["general.lastbatch.errorfeedback.MALFORMED"];
+        Assert.DoesNotMatch(@"\d", text);
+    }
+
     private static Dictionary<string, string> Texts(string language)
     {
         var texts = new Dictionary<string, string>();

@@ -129,7 +129,9 @@ public sealed class TrainingAnimator : Component
         var depth = (ScrollView?.GetComponent<Panel>()?.Depth ?? 0) + 20;
         foreach (var result in results.Values)
         {
-            if (!team.Players.ContainsKey(result.playerGUID))
+            // A player who has left the club may still stand in the team as a record without name or status, which
+            // the log's reading made for him: he counts as gone, as on the log page.
+            if (team.GetPlayer(result.playerGUID) is not { IsStatusActive: true })
                 continue;
             var card = results.Count > 1 ? AddTrainingResultCardToTable(result) : AddTrainingResultCardToCenter(result);
             card.clipPanel.Depth = depth;
