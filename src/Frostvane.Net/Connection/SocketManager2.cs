@@ -78,6 +78,8 @@ public sealed class SocketManager2 : IWebsocketStateContainer, IDisposable
             socketStateMachine.CurrentState.Send(requireAuthentication, message);
             if (wasClosed)
                 socketStateMachine.Restart();
+            else
+                ConnectAfterClosing(true);
         }
     }
 
@@ -90,6 +92,8 @@ public sealed class SocketManager2 : IWebsocketStateContainer, IDisposable
                 socketStateMachine.ChangeState(new LoginState());
             else if (State == SocketState.Closed)
                 socketStateMachine.Restart();
+            else
+                ConnectAfterClosing(true);
         }
     }
 
@@ -153,10 +157,18 @@ public sealed class SocketManager2 : IWebsocketStateContainer, IDisposable
         {
             if (State is SocketState.Connecting or SocketState.Open)
                 socketStateMachine.Fail(ConnectionClosed);
+            ConnectAfterClosing(false);
         }
     }
 
     public void Dispose() => DisconnectSockets();
+
+    // A close that ends in the failed state would otherwise leave a request made during it waiting in the queue.
+    private void ConnectAfterClosing(bool connect)
+    {
+        if (socketStateMachine.CurrentState is CloseWebSocketState closing)
+            closing.ConnectAfterwards = connect;
+    }
 
     private static void WarmUpChecks(X509Certificate2 certificate, X509Certificate2? authority)
     {

@@ -117,6 +117,44 @@ public sealed class WebSocketConnectionTests : IDisposable
         Expect("local 14");
     }
 
+    [Fact]
+    public void ACloseStopsTheAttemptAndKeepsTheQueueForTheNextRequest()
+    {
+        connection.Send(false, Frame(500));
+        connection.Close();
+        Expect("local 14");
+        connection.Close();
+        Expect("local 14");
+
+        connection.Send(false, Frame(501));
+        Expect("local 7", "500", "501");
+    }
+
+    [Fact]
+    public void ALoginHandedOverDuringTheHandshakeIsSentByItsLoginStep()
+    {
+        connection.AttachAuthenticator(() => null);
+        connection.Send(false, Frame(500));
+        connection.SendAuthenticationMessage(Frame(ClientRequests.LOGIN));
+        Expect("local 7", "2", "500");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARequestMadeWhileTheSocketClosesForGoodConnectsAgain(bool login)
+    {
+        connection.Send(false, Frame(500));
+        Expect("local 7", "500");
+
+        connection.Reset();
+        if (login)
+            connection.SendAuthenticationMessage(Frame(ClientRequests.LOGIN));
+        else
+            connection.Send(false, Frame(501));
+        Expect("local 14", "local 7", login ? "2" : "501");
+    }
+
     private static byte[] Frame(ushort id) => new BLXDatabase(id).GetBytes();
 
     private WebSocketConnection Pinning(string certificate)

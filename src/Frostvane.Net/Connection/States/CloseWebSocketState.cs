@@ -7,6 +7,10 @@ public sealed class CloseWebSocketState(
     string? closeReason = null
 ) : WebSocketState
 {
+    /// <summary>Set when a request comes while the socket closes for good: the request was taken, so once the failure
+    /// has been reported the connection begins again, as it would for a request that came a moment later.</summary>
+    public bool ConnectAfterwards { get; set; }
+
     public override void Enter()
     {
         StateContainer.IsSendLoopActive = false;
@@ -25,6 +29,8 @@ public sealed class CloseWebSocketState(
         StateMachine.AbandonWebSocket();
         StateContainer.State = SocketState.Closed;
         StateMachine.ChangeState(nextState);
+        if (ConnectAfterwards && nextState is FailedToConnectState && StateMachine.CurrentState == nextState)
+            StateMachine.Restart();
     }
 
     public override void OnError(string error) { }
