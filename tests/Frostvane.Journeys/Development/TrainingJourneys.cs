@@ -143,16 +143,7 @@ public class TrainingJourneys
         );
 
         // After a new login the log page lists them.
-        await game.RestartAsync();
-        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        await game.PlayAsync(2);
-        await OpenTrainingAsync(game);
-        await game.TapAsync("Log");
-        await game.PlayAsync(1);
-        await game.WaitUntilAsync(
-            () => game.Stage.Run(() => game.Stage.Root.Subtree().Count(node => node.Name == "TrainingLogLine")) == 3,
-            "three lines in the log"
-        );
+        await LogInAgainToTheLogAsync(game);
         await game.ShotAsync("development/training-log");
 
         // The individual training's line opens its one result card, finished at once, in the middle of the page.
@@ -174,13 +165,7 @@ public class TrainingJourneys
             club.Tactics.Forget(gone);
             club.Players.RemoveAll(player => player.Id == gone);
         });
-        await game.RestartAsync();
-        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        await game.PlayAsync(2);
-        await OpenTrainingAsync(game);
-        await game.TapAsync("Log");
-        await game.PlayAsync(1);
-        await game.WaitUntilAsync(() => game.FindAll("TrainingLogLine").Count == 3, "three lines in the log");
+        await LogInAgainToTheLogAsync(game);
         await game.TapAsync(game.FindAll("TrainingLogLine")[2]);
         await game.WaitUntilAsync(() => game.ShowsScene("TrainingResultCard"), "the result cards");
         await game.PlayAsync(1);
@@ -380,6 +365,18 @@ public class TrainingJourneys
         await game.PlayAsync(6);
         await game.TapAsync("Close");
         await game.PlayAsync(1.5);
+    }
+
+    // A new login, and the training's log page with its three lines.
+    private static async Task LogInAgainToTheLogAsync(Game game)
+    {
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(2);
+        await OpenTrainingAsync(game);
+        await game.TapAsync("Log");
+        await game.PlayAsync(1);
+        await game.WaitUntilAsync(() => game.FindAll("TrainingLogLine").Count == 3, "three lines in the log");
     }
 
     internal static async Task OpenTrainingAsync(Game game)

@@ -26,6 +26,26 @@ public class TutorialWayOnJourneys
         return game;
     }
 
+    // The starter pack claimed and opened, and the first mission shown.
+    private static async Task<Game> ToTheFirstMissionAsync()
+    {
+        var game = await ToTheStarterPackAsync();
+        await ClaimStarterPackAsync(game);
+        await OpenStarterPackAsync(game);
+        await game.WaitForTextAsync(FirstMission);
+        return game;
+    }
+
+    // The first mission followed to the team tab, its introduction closed, and the line-up task's first hint shown.
+    private static async Task<Game> ToTheLineUpTaskAsync()
+    {
+        var game = await ToTheFirstMissionAsync();
+        await FollowFirstMissionAsync(game);
+        await game.TapAsync("OK");
+        await game.WaitForTextAsync(TutorialJourneys.PickUpHint);
+        return game;
+    }
+
     private static async Task ClaimStarterPackAsync(Game game)
     {
         await game.TapAtAsync(new Vector2(270, -22));
@@ -104,10 +124,7 @@ public class TutorialWayOnJourneys
     [Fact]
     public async Task ALeagueGameThatTakesTheFirstMissionsTooltipAwayBringsItBackAfterItsSummary()
     {
-        await using var game = await ToTheStarterPackAsync();
-        await ClaimStarterPackAsync(game);
-        await OpenStarterPackAsync(game);
-        await game.WaitForTextAsync(FirstMission);
+        await using var game = await ToTheFirstMissionAsync();
 
         await PlayNextGameAsync(game, "tutorial/way-on-league-summary");
         // The tutorial's own game waits for its task.
@@ -142,10 +159,7 @@ public class TutorialWayOnJourneys
     [Fact]
     public async Task TheBackKeyOnTheTutorialsMissionsPanelLeadsBackToTheMission()
     {
-        await using var game = await ToTheStarterPackAsync();
-        await ClaimStarterPackAsync(game);
-        await OpenStarterPackAsync(game);
-        await game.WaitForTextAsync(FirstMission);
+        await using var game = await ToTheFirstMissionAsync();
         await game.TapAsync(TutorialJourneys.LiftedTarget);
         await game.PlayAsync(1.5);
         await game.TapAsync("OK");
@@ -214,10 +228,7 @@ public class TutorialWayOnJourneys
     [Fact]
     public async Task ATabPressedUnderTheMissionsTooltipAfterARestartTakesThePlayerNowhere()
     {
-        await using var game = await ToTheStarterPackAsync();
-        await ClaimStarterPackAsync(game);
-        await OpenStarterPackAsync(game);
-        await game.WaitForTextAsync(FirstMission);
+        await using var game = await ToTheFirstMissionAsync();
         await game.RestartAsync();
         await game.WaitForTextAsync(FirstMission);
 
@@ -263,13 +274,7 @@ public class TutorialWayOnJourneys
     [Fact]
     public async Task TheBackKeyInTheTrainingAndBoostTasksLeavesTheWayOnInSight()
     {
-        await using var game = await ToTheStarterPackAsync();
-        await ClaimStarterPackAsync(game);
-        await OpenStarterPackAsync(game);
-        await game.WaitForTextAsync(FirstMission);
-        await FollowFirstMissionAsync(game);
-        await game.TapAsync("OK");
-        await game.WaitForTextAsync(TutorialJourneys.PickUpHint);
+        await using var game = await ToTheLineUpTaskAsync();
         await TutorialJourneys.DragHeldCardAsync(game, "Park0");
         await game.WaitForTextAsync(TutorialJourneys.ReplaceHint);
         await TutorialJourneys.DragHeldCardIntoLineAsync(game, "LW");
@@ -328,13 +333,7 @@ public class TutorialWayOnJourneys
     [Fact]
     public async Task AConnectionLostInTheLineUpTaskComesBackToTheTaskAndItCanBeDone()
     {
-        await using var game = await ToTheStarterPackAsync();
-        await ClaimStarterPackAsync(game);
-        await OpenStarterPackAsync(game);
-        await game.WaitForTextAsync(FirstMission);
-        await FollowFirstMissionAsync(game);
-        await game.TapAsync("OK");
-        await game.WaitForTextAsync(TutorialJourneys.PickUpHint);
+        await using var game = await ToTheLineUpTaskAsync();
 
         // The server goes away while the player holds the task's tooltip: the splash's reconnect look shows, not
         // the new-club page through which the club was founded in this run.
