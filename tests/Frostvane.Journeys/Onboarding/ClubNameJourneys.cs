@@ -20,11 +20,7 @@ public class ClubNameJourneys
 
         (string Name, string Text, string Shot)[] refused =
         [
-            (
-                "@@@ ###",
-                "That name cannot be used. Use letters, digits, spaces and hyphens.",
-                "malformed"
-            ),
+            ("@@@ ###", "That name cannot be used. Use letters, digits, spaces and hyphens.", "malformed"),
             ("Bitch Bay Bears", "That club name is not allowed. Please choose another one.", "profane"),
             ("North Bay Lynx", "That club name is taken. Try another one.", "taken"),
         ];
