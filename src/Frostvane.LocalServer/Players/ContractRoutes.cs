@@ -75,6 +75,7 @@ internal static class ContractRoutes
                 nameof(NET.ResponseLogin.SCOUT_SPECIAL_PLAYER_CONTRACT_LENGTH)
             ];
             Sign(club, player, now, TimeSpan.FromDays(length));
+            Missions.MissionFeature.Count(world, club.Id, MissionCriterionType.RECRUIT_PLAYER);
             answer.Add(SignAnswer.PLAYER_GUID, player.Id).Add(SignAnswer.COIN_COST, player.HireCost);
             Signed(answer, player);
             return;
@@ -133,7 +134,12 @@ internal static class ContractRoutes
         player.Salary = (int)
             Math.Max(1, bid / PlayerValues.SeasonMultiplier(seasons) / seasons / PlayerValues.DaysPerContractSeason);
         if (newSigning)
+        {
+            // A prospect was counted as recruited when he came to the academy.
+            if (player.Status == PlayerStatus.TRANSFER_OFFER)
+                Missions.MissionFeature.Count(world, club.Id, MissionCriterionType.RECRUIT_PLAYER);
             Sign(club, player, now, TimeSpan.FromDays(days));
+        }
         else
         {
             player.ContractStart = now;
