@@ -43,7 +43,8 @@ public static class DailyChallengeFeature
 
     private static void Won(World world, string fixtureId)
     {
-        if (world.Table<Fixture>().Peek(fixtureId) is not { Finished: true } fixture)
+        // Only the daily cup's games count, as the client counts them from their finish notice.
+        if (world.Table<Fixture>().Peek(fixtureId) is not { Finished: true, GameType: GameType.DAILY_CUP_GAME } fixture)
             return;
         var winner = fixture.HomeWon ? fixture.Home : fixture.Guest;
         if (world.Table<Club>().Peek(winner) is not { IsComputerRun: false })

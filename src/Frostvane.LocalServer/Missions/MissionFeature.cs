@@ -16,8 +16,9 @@ using TeamKey = Frostvane.Protocol.Identifiers.NET.ResponseTeam;
 namespace Frostvane.LocalServer.Missions;
 
 /// <summary>
-/// Season missions and achievements: the server counts what the manager really does (games played and won, tactics
-/// changed, training, contracts) and pays a mission or an achievement's level once when it is claimed.
+/// Season missions and achievements: the server counts what the manager really does (games played and won, goals,
+/// assists, penalty minutes and gate money, tactics changed, training, contracts, recruits, the arena's components
+/// and seasons finished) and pays a mission or an achievement's level once when it is claimed.
 /// </summary>
 public static class MissionFeature
 {
@@ -41,6 +42,8 @@ public static class MissionFeature
         [ClientRequests.TEAM_STATISTICS_VIEWED] = Criterion.VIEW_TEAM_STATISTICS,
         // An analysis counts when it starts; finishing it early for coins is the same analysis.
         [ClientRequests.ANALYZE_PLAYER_POTENTIAL] = Criterion.PLAYER_ANALYSIS,
+        [ClientRequests.Academy.NEW_PLAYER] = Criterion.RECRUIT_PLAYER,
+        [ClientRequests.UPGRADE_BUILDING] = Criterion.UPGRADE_BUILDING_COMPONENT_AMOUNT,
     };
 
     /// <summary>What the client may report of itself: it only looked at something.</summary>
@@ -238,8 +241,15 @@ public static class MissionFeature
         // Only a move that puts a player into a slot adds him to the line-up; emptying slots sends him to the reserves.
         if (message.DatabaseIdentifier == ClientRequests.MOVE_LINEUP && !PlacesAPlayer(message))
             return;
+        // Only a component of the arena begun counts as built; finishing an upgrade for coins is the same one.
+        if (message.DatabaseIdentifier == ClientRequests.UPGRADE_BUILDING && !BuildsTheArena(message))
+            return;
         Count(served.Request.World, served.Request.ClubId, criterion);
     }
+
+    private static bool BuildsTheArena(BLXDatabase message) =>
+        message.GetByte(NET.RequestUpgradeBuilding.BUILDING_TYPE) == BuildingType.ARENA
+        && message.GetByte(NET.RequestUpgradeBuilding.ACCOUNT_TYPE) == BuildingUpgradeType.REGULAR;
 
     private static bool PlacesAPlayer(BLXDatabase message) =>
         message
@@ -316,6 +326,16 @@ public static class MissionFeature
             tally.Count(Criterion.PLAY_MATCH, 1, OfType);
             if (scored > 0)
                 tally.Count(Criterion.SCORE_GOALS, scored);
+            if (fixture.Result is { } result)
+            {
+                var players = (clubId == fixture.Home ? result.Home : result.Guest).Players;
+                if (players.Sum(player => player.Assists) is > 0 and var assists)
+                    tally.Count(Criterion.GAIN_ASSISTS, assists);
+                if (players.Sum(player => player.PenaltyMinutes) is > 0 and var minutes)
+                    tally.Count(Criterion.PENALTY_MINUTES, minutes);
+            }
+            if (fixture.OutcomeOf(clubId)?.Income.Total is > 0 and var income)
+                tally.Count(Criterion.CASH_EARNED, income);
             if (won)
             {
                 tally.Count(Criterion.WIN_MATCHES, 1, OfType);

@@ -75,6 +75,7 @@ internal static class ContractRoutes
                 nameof(NET.ResponseLogin.SCOUT_SPECIAL_PLAYER_CONTRACT_LENGTH)
             ];
             Sign(club, player, now, TimeSpan.FromDays(length));
+            Missions.MissionFeature.Count(world, club.Id, MissionCriterionType.RECRUIT_PLAYER);
             answer.Add(SignAnswer.PLAYER_GUID, player.Id).Add(SignAnswer.COIN_COST, player.HireCost);
             Signed(answer, player);
             return;
@@ -95,6 +96,14 @@ internal static class ContractRoutes
         Refusal.Unless(!newSigning || HasRoom(club, player), ResponseCode.FAILED);
         Refusal.Unless(player.Status != PlayerStatus.TRANSFER_OFFER || player.ContractEnd > now, ResponseCode.FAILED);
         answer.Add(SignAnswer.PLAYER_GUID, player.Id);
+        var wallet = club.Wallet;
+        // An offer to a new player costs the coins that its button shows, whether he signs or not.
+        long coins = 0;
+        if (newSigning)
+        {
+            coins = ClubBalance.Current.Login.Bytes[nameof(NET.ResponseLogin.SCOUT_OFFICE_PLAYER_BID_COST)];
+            wallet.PayCoins(coins);
+        }
 
         if (Judge(player, bid, days, now, newSigning) is { } word)
         {
@@ -108,6 +117,8 @@ internal static class ContractRoutes
                 }
             }
             answer.Add(SignAnswer.PLAYER_RESPONSE_CODE, word);
+            if (coins > 0)
+                answer.Add(SignAnswer.COIN_COST, (int)coins);
             request.Code = ResponseCode.REJECTED;
             return;
         }
@@ -115,25 +126,31 @@ internal static class ContractRoutes
         // Missing cash may be made up with coins, at the shop's middle rate, as the client reckons it: for an
         // extension as for a new signing, since the client offers the exchange for both.
         long cash = bid;
-        var wallet = club.Wallet;
         if (wallet.Cash < cash && message.GetBoolean(SignKey.ALLOW_COIN_TO_CASH_CONVERSION) == true)
         {
             var shop = Shop.ShopBalance.Current;
-            var coins = Conversion.GetCoinsFromCoinToCashConversion(
+            var converted = Conversion.GetCoinsFromCoinToCashConversion(
                 cash - wallet.Cash,
                 shop.MediumPrice,
                 shop.MediumCash
             );
-            wallet.PayCoins(coins);
-            answer.Add(SignAnswer.COIN_COST, (int)coins);
+            wallet.PayCoins(converted);
+            coins += converted;
             cash = wallet.Cash;
         }
+        if (coins > 0)
+            answer.Add(SignAnswer.COIN_COST, (int)coins);
         wallet.PayCash(cash);
         var seasons = days / PlayerValues.DaysPerContractSeason;
         player.Salary = (int)
             Math.Max(1, bid / PlayerValues.SeasonMultiplier(seasons) / seasons / PlayerValues.DaysPerContractSeason);
         if (newSigning)
+        {
+            // A prospect was counted as recruited when he came to the academy.
+            if (player.Status == PlayerStatus.TRANSFER_OFFER)
+                Missions.MissionFeature.Count(world, club.Id, MissionCriterionType.RECRUIT_PLAYER);
             Sign(club, player, now, TimeSpan.FromDays(days));
+        }
         else
         {
             player.ContractStart = now;

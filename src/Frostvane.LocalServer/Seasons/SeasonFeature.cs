@@ -280,6 +280,7 @@ public static class SeasonFeature
                 }
             );
             LeagueHonours.Book(world, seasons.Seasons[^1], clubId);
+            Missions.MissionFeature.Count(world, clubId, MissionCriterionType.FINISH_SEASON);
             if (seasons.Seasons.Count > ClubSeasons.Kept)
                 seasons.Seasons.RemoveAt(0);
         }

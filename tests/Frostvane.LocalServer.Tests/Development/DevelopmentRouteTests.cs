@@ -69,11 +69,17 @@ public class DevelopmentRouteTests
         var offer = offers.First(player => player.Status == PlayerStatus.TRANSFER_OFFER);
         var star = offers.First(player => player.ScoutSlot == 1);
 
+        // Every offer to a new player costs the coins that its button shows, the one he turns down as well.
+        var coins = Coins(server, clubId);
+        var refused = await client.AskAsync(Sign(offer.Id, 1, 20));
+        Assert.Equal((ResponseCode.REJECTED, 5), (refused.GetByte(0), refused.GetInt32(SignAnswer.COIN_COST)));
         var bid = offer.Salary * 20;
         var signed = await client.AskAsync(Sign(offer.Id, bid, 20));
         Assert.Equal(ResponseCode.SUCCEEDED, signed.GetByte(0));
         Assert.Equal(bid, signed.GetInt32(SignAnswer.CASH_COST));
-        var coins = Coins(server, clubId);
+        Assert.Equal(5, signed.GetInt32(SignAnswer.COIN_COST));
+        Assert.Equal(coins - 10, Coins(server, clubId));
+        coins = Coins(server, clubId);
         var starAnswer = await client.AskAsync(Sign(star.Id, 0, 0));
         Assert.Equal((ResponseCode.SUCCEEDED, 10), (starAnswer.GetByte(0), starAnswer.GetInt32(SignAnswer.COIN_COST)));
         Assert.Equal(coins - 10, Coins(server, clubId));

@@ -1,4 +1,5 @@
 using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Matches;
 using Frostvane.LocalServer.Missions;
 using Frostvane.LocalServer.Shop;
 using Frostvane.Protocol.Codes;
@@ -45,6 +46,26 @@ public class DailyChallengeTests
             Coins(server, id)
         );
         Assert.Equal(ResponseCode.REJECTED, await client.CodeOfAsync(new(ClientRequests.CLAIM_CUP_REWARD)));
+    }
+
+    [Fact]
+    public async Task LeagueWinsLeaveTheDailyChallengeAsItWas()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        var id = (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
+
+        server.Clock.Advance(TimeSpan.FromHours(5));
+        var (leagueWins, dailyWins) = server.Running.Game.Run(world =>
+            (
+                world
+                    .Table<Fixture>()
+                    .All.Count(f => f.Finished && f.GameType == GameType.RANKED_LEAGUE_GAME && f.Won(id)),
+                DailyChallengeFeature.DaysOf(world, id).Days.Values.Sum(day => day.Wins)
+            )
+        );
+        Assert.True(leagueWins > 0);
+        Assert.Equal(0, dailyWins);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using Frostvane.LocalServer.Clubs;
+using Frostvane.LocalServer.Development;
+using Frostvane.LocalServer.Matches;
 using Frostvane.LocalServer.Missions;
 using Frostvane.LocalServer.Onboarding;
 using Frostvane.Protocol.Codes;
@@ -174,6 +176,70 @@ public class MissionTests
         );
         Assert.True(last.GetBoolean(MissionKey.EXTRA_DATA_1));
         Assert.Equal(ResponseCode.REJECTED, await client.CodeOfAsync(Claim(1, achievement: true)));
+    }
+
+    [Fact]
+    public async Task TheAchievementsOfArenaRecruitsAssistsPenaltiesAndCashCountWhatTheClubDoes()
+    {
+        var (server, client, id) = await StartAsync();
+        await using var _ = server;
+        using var __ = client;
+        int Counted(ushort type) =>
+            server.Running.Game.Run(world =>
+                MissionFeature
+                    .ObjectivesOf(world, id)
+                    .Achievements.Single(each => each.Type == type)
+                    .Criteria[0]
+                    .Completed
+            );
+        const ushort arena = 4,
+            assists = 5,
+            penalties = 6,
+            recruits = 7,
+            cash = 8;
+
+        server.Running.Game.Run(world =>
+        {
+            foreach (var component in FacilityFeature.Of(world, id).Find(BuildingType.ARENA)!.Components.Skip(1))
+                component.Completed = true;
+        });
+        var upgrade = new BLXDatabase(ClientRequests.UPGRADE_BUILDING)
+            .Add(NET.RequestUpgradeBuilding.ACCOUNT_TYPE, BuildingUpgradeType.REGULAR)
+            .Add(NET.RequestUpgradeBuilding.BUILDING_TYPE, BuildingType.ARENA)
+            .Add(NET.RequestUpgradeBuilding.BUILDING_UPGRADE_TYPE, (byte)1)
+            .Add(NET.RequestUpgradeBuilding.BUILDING_UPGRADE_CARD_SUBTYPE, (ushort)ItemType.Building_Upgrade.BASIC)
+            .Add(NET.RequestUpgradeBuilding.BUILDING_UPGRADE_CARD_VALUE, (byte)0)
+            .Add(NET.RequestUpgradeBuilding.BUILDING_UPGRADE_CARD_RARITY, (byte)1);
+        Assert.Equal(0, Counted(arena));
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(upgrade));
+        Assert.Equal(1, Counted(arena));
+
+        var prospect = new BLXDatabase(ClientRequests.Academy.NEW_PLAYER).Add(
+            NET.RequestAcademyNewPlayer.POSITION,
+            (byte)0
+        );
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(prospect));
+        Assert.Equal(1, Counted(recruits));
+
+        // The league's games are played while nobody watches; each gives the club its share of the three counters.
+        server.Clock.Advance(TimeSpan.FromHours(5));
+        var (assisted, minutes, earned) = server.Running.Game.Run(world =>
+        {
+            var played = world.Table<Fixture>().All.Where(f => f.Finished && f.Involves(id)).ToList();
+            var players = played
+                .Where(f => f.Result is not null)
+                .SelectMany(f => (f.IsHome(id) ? f.Result!.Home : f.Result!.Guest).Players)
+                .ToList();
+            return (
+                players.Sum(p => p.Assists),
+                players.Sum(p => p.PenaltyMinutes),
+                played.Sum(f => f.OutcomeOf(id)?.Income.Total ?? 0)
+            );
+        });
+        Assert.True(assisted > 0 && minutes > 0 && earned > 0);
+        Assert.Equal(1, Counted(assists));
+        Assert.Equal(1, Counted(penalties));
+        Assert.Equal(1, Counted(cash));
     }
 
     [Fact]
