@@ -2,6 +2,7 @@ using System.Text;
 using Frostvane.Client.Features.Home.Division;
 using Frostvane.Client.Runtime.Sorting;
 using Frostvane.Client.UI.Localisation;
+using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
 using Frostvane.State.Model.Players;
@@ -198,14 +199,26 @@ public static partial class EngineUtilities
 
     /// <summary>
     /// A club's last five known games as "W-L-W", the oldest first. Without a known game it asks the server for
-    /// them and gives the empty text meanwhile.
+    /// them and gives the empty text meanwhile; <paramref name="arrived"/> runs when they have come, so that a
+    /// screen can show them then.
     /// </summary>
-    public static string GetStreakString(string teamGUID)
+    public static string GetStreakString(string teamGUID, Action? arrived = null)
     {
         var history = DataCollection.MatchManager.MatchHistory(teamGUID);
         if (history.Count == 0)
         {
-            GameRequests.RequestMatchHistory(5, 0, teamGUID, null);
+            GameRequests.RequestMatchHistory(
+                5,
+                0,
+                teamGUID,
+                arrived is null
+                    ? null
+                    : (code, _) =>
+                    {
+                        if (code == ResponseCode.SUCCEEDED)
+                            arrived();
+                    }
+            );
             return "";
         }
 

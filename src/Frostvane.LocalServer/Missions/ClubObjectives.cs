@@ -38,12 +38,16 @@ public sealed class StoredCriterion
     public byte? SubType { get; set; }
     public int Required { get; set; }
 
-    /// <summary>Never above <see cref="Required"/>: the client compares some kinds for equality.</summary>
+    /// <summary>
+    /// A mission's is never above <see cref="Required"/>: the client compares some kinds for equality. An
+    /// achievement's is the whole count, which its next level goes on from.
+    /// </summary>
     public int Completed { get; set; }
     public byte Extra1 { get; set; }
     public int Extra2 { get; set; }
 
-    public void Count(int amount) => Completed = Math.Clamp(Completed + amount, 0, Required);
+    public void Count(int amount, bool capped = true) =>
+        Completed = (int)Math.Clamp((long)Completed + amount, 0, capped ? Required : int.MaxValue);
 }
 
 /// <param name="Type">A <see cref="Protocol.Codes.RewardType"/>: cash, coins or an item.</param>

@@ -125,21 +125,22 @@ public static class MissionFeature
                 return;
             var objectives = ObjectivesOf(world, clubId);
             foreach (var objective in objectives.Missions.Where(mission => !mission.Claimed))
-                if (CountIn(objective) && !missions.Contains(objective))
+                if (CountIn(objective, capped: true) && !missions.Contains(objective))
                     missions.Add(objective);
+            // An achievement counts on past its level, so that the next level shows all that was done.
             foreach (var achievement in objectives.Achievements.Where(each => !each.IsMaxLevel))
-                achievementsChanged |= CountIn(achievement);
+                achievementsChanged |= CountIn(achievement, capped: false);
 
-            bool CountIn(StoredObjective objective)
+            bool CountIn(StoredObjective objective, bool capped)
             {
                 var counted = false;
                 foreach (var criterion in objective.Criteria)
                 {
-                    if (criterion.Type != criterionType || criterion.Completed >= criterion.Required)
+                    if (criterion.Type != criterionType || capped && criterion.Completed >= criterion.Required)
                         continue;
                     if (applies is not null && !applies(criterion))
                         continue;
-                    criterion.Count(amount);
+                    criterion.Count(amount, capped);
                     counted = true;
                 }
                 return counted;

@@ -1,6 +1,8 @@
 using Frostvane.Client.Features.Home.Matches;
 using Frostvane.Client.Features.Home.Screen;
 using Frostvane.Client.Tests.Identity;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.Protocol.Wire;
 
 namespace Frostvane.Client.Tests.Home;
 
@@ -43,6 +45,50 @@ public class HomeScreens
         Assert.Equal((Engine.Stage.Width, Engine.Stage.Width), (row.LeftAnchor.Absolute, row.RightAnchor.Absolute));
         world.Driver.Advance(1);
         Assert.Equal((0, 0), (row.LeftAnchor.Absolute, row.RightAnchor.Absolute));
+    }
+
+    // After a login the header is drawn before the games that its form is read from have come.
+    [Fact]
+    public void TheHeadersFormShowsOnceTheGamesItAskedForHaveCome()
+    {
+        using var world = new HomeStage();
+        HomeClub.Seed();
+        var home = HomeScreenLayout.Build(world.Screen);
+        world.Driver.Frames(2);
+        Assert.Equal("", home.Manager.myStreak.Text);
+
+        var asked = world.Requests.Sent.Last(sent => sent.DatabaseIdentifier == ClientRequests.MATCH_HISTORY);
+        world.Requests.Reply(
+            ServerMessageType.MATCH_HISTORY,
+            fill: answer =>
+                answer
+                    .Add(NET.ResponseMatchHistory.TEAM_OBJECT_ID, "lynx")
+                    .AddObjects(
+                        NET.ResponseMatchHistory.MATCHES,
+                        new[] { ("g1", (byte)3, (byte)1, 2), ("g2", (byte)0, (byte)2, 1) },
+                        (line, game) =>
+                            line.Add(NET.ResponseMatchHistory.Match.GAME_ID, game.Item1)
+                                .Add(
+                                    NET.ResponseMatchHistory.Match.START_TIME,
+                                    HomeStage.Start.UtcDateTime.AddDays(-game.Item4)
+                                )
+                                .AddObject(
+                                    NET.ResponseMatchHistory.Match.HOME_TEAM,
+                                    team =>
+                                        team.Add(NET.wMatchHistoryTeam.TEAM_OBJECT_ID, "lynx")
+                                            .Add(NET.wMatchHistoryTeam.GOALS, game.Item2)
+                                )
+                                .AddObject(
+                                    NET.ResponseMatchHistory.Match.GUEST_TEAM,
+                                    team =>
+                                        team.Add(NET.wMatchHistoryTeam.TEAM_OBJECT_ID, "rival")
+                                            .Add(NET.wMatchHistoryTeam.GOALS, game.Item3)
+                                )
+                    ),
+            to: asked
+        );
+
+        Assert.Equal("W-L", home.Manager.myStreak.Text);
     }
 
     [Fact]

@@ -45,10 +45,15 @@ internal sealed class RegistrationWorld
         return translation.GetString(key, values);
     }
 
-    /// <summary>Answers the last request sent, carrying its number.</summary>
-    public void Reply(ushort answerId, byte code = ResponseCode.SUCCEEDED, Action<BLXDatabase>? fill = null)
+    /// <summary>Answers the last request sent, or the one given, carrying its number.</summary>
+    public void Reply(
+        ushort answerId,
+        byte code = ResponseCode.SUCCEEDED,
+        Action<BLXDatabase>? fill = null,
+        BLXDatabase? to = null
+    )
     {
-        var request = Sent[^1];
+        var request = to ?? Sent[^1];
         var message = new BLXDatabase(answerId);
         fill?.Invoke(message);
         if (request.TryGetUInt16(NET.Default.MESSAGE_NUMBER, out var number))

@@ -31,6 +31,9 @@ public class AwayJourneys
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         await game.PlayAsync(5);
         Assert.False(game.Shows("MATCH SUMMARY"), "The summary of a game already seen came again.");
+        // The games that the form is read from come after the header was first drawn; it shows them all the same.
+        streak = game.FindAll("Streak").Single().Require<Frostvane.Engine.Widgets.Label>();
+        Assert.Equal(won ? "W" : "L", game.Stage.Run(() => streak.Text));
     }
 
     // Coming back after a long absence, the client catches up on what the server did meanwhile, which takes a while of

@@ -1,6 +1,7 @@
 using Frostvane.Journeys.Harness;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Development;
+using Frostvane.LocalServer.Matches;
 using Frostvane.Protocol.Codes;
 
 namespace Frostvane.Journeys.Home;
@@ -32,6 +33,52 @@ public class HomeCardJourneys
         await game.WaitUntilAsync(() => game.ShowsScene(LinesScene), "the lines screen");
         await game.PlayAsync(1);
         await game.ShotAsync("home/injured-card-to-lines");
+    }
+
+    [Fact]
+    public async Task ALinePlayerHurtInACupGameHasHisCardOnTheHomeScreenAsTheGameEnds()
+    {
+        await using var game = await Competitions.CupsPlay.StartAsync();
+        var club = game.ClubId!;
+        // The first line's centre is hurt in the next game the club plays, from its kick-off on.
+        var hurt = game.Server.Running.Game.Run(world =>
+        {
+            var id = world.Table<Club>()[club].PlayerIn(TeamLineup.LINE_1_ATT_CEN)!.Id;
+            world.On<KickOffDue>(due =>
+            {
+                if (world.Table<Fixture>().Find(due.FixtureId) is not { Result: { } result } fixture)
+                    return;
+                if (!fixture.Involves(club))
+                    return;
+                foreach (var player in (fixture.IsHome(club) ? result.Home : result.Guest).Players)
+                    if (player.PlayerId == id)
+                        player.Injury = new(InjuryType.KNEE, 72);
+            });
+            return id;
+        });
+
+        await Competitions.CupsPlay.OpenLobbyPastItsIntroductionAsync(game);
+        await game.TapAsync("BLITZ CUP");
+        await game.WaitForTextAsync("STANDINGS");
+        await game.TapAsync("PLAY");
+        await game.PlayAsync(1);
+        if (game.Shows("YES"))
+            await game.TapAsync("YES");
+        await game.WaitUntilAsync(() => game.ShowsScene("MatchScreen"), "the match popup");
+        for (var wait = 0; wait < 60 && !game.Shows("MATCH SUMMARY"); wait++)
+        {
+            game.Clock.Advance(TimeSpan.FromSeconds(20));
+            await game.PlayAsync(1);
+        }
+        await game.WaitForTextAsync("MATCH SUMMARY");
+        Assert.True(
+            game.Server.Running.Game.Run(world => world.Table<Club>()[club].FindPlayer(hurt)!.IsInjured(world.Now))
+        );
+        await game.TapAsync("Close");
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+
+        await game.SwipeToCardAsync("INJURY");
+        await game.ShotAsync("home/injured-card-after-cup-game");
     }
 
     [Fact]

@@ -142,7 +142,7 @@ public class MissionTests
     }
 
     [Fact]
-    public async Task AnAchievementIsCountedUpToItsLevelClaimedARisesAndMaxesOut()
+    public async Task AnAchievementCountsOnPastItsLevelClaimedARisesAndMaxesOut()
     {
         var (server, client, id) = await StartAsync();
         await using var _ = server;
@@ -152,13 +152,17 @@ public class MissionTests
         var stored = server.Running.Game.Run(world =>
             MissionFeature.ObjectivesOf(world, id).Achievements.Single(each => each.Type == 1).Criteria[0].Completed
         );
-        Assert.Equal(1, stored); // capped at the first level's amount
+        Assert.Equal(3, stored); // all three, though the first level asks for one
 
         var before = Wallet(server, id);
         var claimed = await client.AskAsync(Claim(1, achievement: true));
         Assert.Null(claimed.GetUInt16(NET.ResponseCompleteMission.MISSION_TYPE));
         var matches = Completed(claimed.GetObjects(NET.ResponseCompleteMission.UPDATED_ACHIEVEMENTS_ARRAY), 1);
         Assert.Equal((byte)1, matches.GetByte(MissionKey.EXTRA_DATA_3));
+        // The next level goes on from the three games played: 3 of 10, not 1 of 10.
+        var next = Assert.Single(matches.GetObjects(MissionKey.CRITERIA_ARRAY));
+        Assert.Equal(3, next.GetInt32(CriterionKey.COMPLETED_AMOUNT));
+        Assert.Equal(MissionBalance.AchievementSteps[1], next.GetInt32(CriterionKey.REQUIRED_AMOUNT));
         Assert.Equal(9, claimed.GetObjects(NET.ResponseCompleteMission.UPDATED_ACHIEVEMENTS_ARRAY).Count());
         Assert.Equal(before.Coins + MissionBalance.LevelCoins(0), Wallet(server, id).Coins);
         Assert.Equal(ResponseCode.REJECTED, await client.CodeOfAsync(Claim(1, achievement: true)));
@@ -237,9 +241,9 @@ public class MissionTests
             );
         });
         Assert.True(assisted > 0 && minutes > 0 && earned > 0);
-        Assert.Equal(1, Counted(assists));
-        Assert.Equal(1, Counted(penalties));
-        Assert.Equal(1, Counted(cash));
+        Assert.Equal(assisted, Counted(assists));
+        Assert.Equal(minutes, Counted(penalties));
+        Assert.Equal(earned, Counted(cash));
     }
 
     [Fact]

@@ -423,7 +423,7 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     {
         mySkill.Text = "(/BIGSTAR)" + myTeam.CurrentSkillAverage;
         // Before the club has loaded there is no history to ask for.
-        myStreak.Text = ClubLoaded.Yes ? EngineUtilities.GetStreakString(myTeam.TeamGUID) : "";
+        myStreak.Text = ClubLoaded.Yes ? EngineUtilities.GetStreakString(myTeam.TeamGUID, ShowArrivedStreak) : "";
         myTrophies.Text = myTeam.ClubInfo.Trophies is { Count: > 0 } trophies
             ? "(/TROPHY)" + trophies.Count + "  "
             : "";
@@ -433,6 +433,13 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
             var average = TeamSkillValueForMatching.GetSkillAverageWithMissingPlayerCompensationAsFloat(active);
             skillProgressBar.Value = average - MathF.Floor(average);
         }
+    }
+
+    // After a login the games come after the header was drawn; without this the form stayed empty until the next visit.
+    private void ShowArrivedStreak()
+    {
+        if (Instance == this && DataCollection.MatchManager.MatchHistory(myTeam.TeamGUID).Count > 0)
+            myStreak.Text = EngineUtilities.GetStreakString(myTeam.TeamGUID);
     }
 
     private void SlotMachineFinished()
