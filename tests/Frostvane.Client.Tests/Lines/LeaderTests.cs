@@ -98,4 +98,65 @@ public class LeaderTests
         Assert.Equal(late.PlayerGUID, tactics.TeamCaptain);
         Assert.Equal(late, handler.CaptainPlayerCard.Player);
     }
+
+    // Two quick picks wait for one answer: the first one's refusal is taken for the second, and the second's own
+    // answer finds nothing to give back. The refusal reads the team again, and the slots show the server's roles.
+    [Fact]
+    public void APickRefusedWhileTheNextWaitsShowsTheRolesThatTheServerHolds()
+    {
+        using var lines = new LinesStage(tactics: true);
+        var team = DataCollection.TeamManager.MyTeam;
+        var tactics = team.Tactics;
+        var handler = lines.Stage.Root.GetComponentInChildren<IceLeaderHandler>(includeInactive: true)!;
+        var (captain, assistant2) = (tactics.TeamCaptain, tactics.AssistantCaptain2);
+        string[] leaders = [captain, tactics.AssistantCaptain1, assistant2];
+        lines.Driver.Wheel(System.Numerics.Vector2.Zero, -60);
+        lines.Driver.Advance(1);
+        string Pick(string button, string? besides)
+        {
+            lines.Driver.Tap(lines.Stage.Root.FindDescendant(button)!);
+            lines.Driver.Advance(1);
+            var row = lines
+                .Stage.Root.GetComponentsInChildren<PickLeaderListPlayerItem>()
+                .First(item =>
+                    item.Player is { } player && !leaders.Contains(player.PlayerGUID) && player.PlayerGUID != besides
+                );
+            var guid = row.Player!.PlayerGUID;
+            lines.Driver.Tap(row.Node);
+            lines.Driver.Advance(1);
+            return guid;
+        }
+
+        var refused = Pick("CaptainButton", null);
+        var taken = Pick("Assistant1Button", refused);
+        LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.FAILED);
+        LinesStage.Reply(ServerMessageType.CHANGE_STRATEGY, ResponseCode.SUCCEEDED);
+        lines.Driver.Advance(1);
+
+        Assert.Equal(ClientRequests.TEAM, LinesStage.Sent[^1].DatabaseIdentifier);
+        LinesStage.Reply(
+            ServerMessageType.TEAM,
+            ResponseCode.SUCCEEDED,
+            answer =>
+                answer
+                    .Add(NET.ResponseTeam.TEAM_OBJECT_ID, team.TeamGUID)
+                    .AddObject(
+                        NET.ResponseTeam.TACTICS,
+                        roles =>
+                            roles
+                                .Add(NET.ResponseTeam.Tactics.TEAM_CAPTAIN, captain)
+                                .Add(NET.ResponseTeam.Tactics.TEAM_ALTERNATE_CAPTAIN_1, taken)
+                                .Add(NET.ResponseTeam.Tactics.TEAM_ALTERNATE_CAPTAIN_2, assistant2)
+                    )
+        );
+        lines.Driver.Advance(1);
+        Assert.Equal(
+            [captain, taken, assistant2],
+            new[] { Leader.Captain, Leader.Assistant1, Leader.Assistant2 }.Select(handler.ShownGUID)
+        );
+        Assert.Equal((captain, taken), (tactics.TeamCaptain, tactics.AssistantCaptain1));
+        Assert.Equal(team.GetPlayer(captain), handler.CaptainPlayerCard.Player);
+        Assert.Equal(team.GetPlayer(taken), handler.Assistant1PlayerCard.Player);
+        lines.Shot("leaders-read-again");
+    }
 }

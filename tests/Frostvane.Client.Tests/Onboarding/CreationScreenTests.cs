@@ -56,8 +56,12 @@ public class CreationScreenTests
         var lowest = picker.currentEmblems.Min(choice => choice.Node.Parent!.Require<Widget>().WorldBounds.Bottom);
         Assert.True(lowest - hint.Top >= 20, $"{lowest - hint.Top} units between the shapes and the hint");
 
-        world.Driver.Tap(picker.scrollSelect.Rows.Node.Children[0].Children[0]);
+        // A quick second tap on the shape belongs to it: the symbol that has come under the finger is not picked.
+        var shape = picker.scrollSelect.Rows.Node.Children[0].Children[0].Box!.WorldBounds.Centre;
+        world.Driver.Tap(shape);
+        world.Driver.Tap(shape);
         Assert.Equal(EmblemPicker.PickingState.Symbol, picker.currentState);
+        Assert.Equal(RegistrationContainer.NotChosen, manager.regContainer.symbolID);
         Assert.Equal(2, picker.scrollSelect.Rows.Node.Children.Count);
         world.Shot("create-emblem-symbols");
 

@@ -262,7 +262,8 @@ public class TutorialJourneys
         await game.TapAsync(LiftedTarget);
         await game.PlayAsync(2);
         await game.ShotAsync("missions/tutorial-23-start-training");
-        AssertBubbleLeavesInSight(game, "StartTrainingButton");
+        // The countdown line above the start button stays in sight beside the bubble and its arrow.
+        AssertBubbleLeavesInSight(game, "StartTrainingButton", "NextTrainingsIn", "TrainingCountdown");
         await game.TapAsync(LiftedTarget);
         await game.WaitForTextAsync("MISSION COMPLETED");
         await game.PlayAsync(1.5);

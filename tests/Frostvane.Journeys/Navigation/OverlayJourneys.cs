@@ -2,6 +2,7 @@ using System.Numerics;
 using Frostvane.Engine.Input;
 using Frostvane.Journeys.Harness;
 using Frostvane.Journeys.Match;
+using Frostvane.Journeys.Onboarding;
 
 namespace Frostvane.Journeys.Navigation;
 
@@ -79,8 +80,7 @@ public class OverlayJourneys
         await using var game = await Game.StartAsync();
         await game.TapAsync("NEW CLUB");
         await game.TapAsync("Next");
-        await game.TapAsync("EmblemChoice");
-        await game.TapAsync("EmblemChoice");
+        await OnboardingSteps.PickEmblemAsync(game);
         await game.WaitForTextAsync("YOUR CREATION");
         await game.PressAsync(Key.Escape);
         await game.WaitUntilAsync(

@@ -50,8 +50,7 @@ public class ClubNameJourneys
         await using var game = await Game.StartAsync();
         await game.TapAsync("NEW CLUB");
         await game.TapAsync("Next");
-        await game.TapAsync("EmblemChoice");
-        await game.TapAsync("EmblemChoice");
+        await OnboardingSteps.PickEmblemAsync(game);
         await game.TapAsync("Next");
         await game.WaitUntilAsync(() => game.Texts.Any(text => text.StartsWith("Frostvik ")), "the proposed name");
         await game.WaitForTextAsync("Type your club's name here");

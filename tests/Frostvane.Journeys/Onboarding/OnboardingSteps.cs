@@ -10,10 +10,18 @@ internal static class OnboardingSteps
     {
         await game.TapAsync("NEW CLUB");
         await game.TapAsync("Next");
-        await game.TapAsync("EmblemChoice");
-        await game.TapAsync("EmblemChoice");
+        await PickEmblemAsync(game);
         await game.TapAsync("Next");
         await game.WaitForTextAsync("NAME YOUR CLUB");
+    }
+
+    /// <summary>Picks the first shape and then the first symbol, after a look at the symbols as a player takes: a
+    /// second tap at once would be the shape's double tap.</summary>
+    public static async Task PickEmblemAsync(Game game)
+    {
+        await game.TapAsync("EmblemChoice");
+        await game.PlayAsync(0.5);
+        await game.TapAsync("EmblemChoice");
     }
 
     /// <summary>Names the club, agrees to the terms and founds it; the country step follows.</summary>

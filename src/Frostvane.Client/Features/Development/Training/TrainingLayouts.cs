@@ -288,6 +288,7 @@ public static partial class TrainingLayouts
                 .FillWidth(Theme.Margin)
                 .Top(14)
                 .High(50)
+                .Named("TrainingCountdown")
         );
         var prefix = root.Add(
             Theme
@@ -297,6 +298,7 @@ public static partial class TrainingLayouts
                 .Right(Stage.Width / 2 + 10)
                 .Top(14)
                 .High(50)
+                .Named("NextTrainingsIn")
         );
         prefix.Attach(new TranslationLabel("club.training_facilities.next_trainings_in"));
         countdownLabel.Aligned(TextAlignment.Left).Left(Stage.Width / 2 + 10).Right(Theme.Margin);

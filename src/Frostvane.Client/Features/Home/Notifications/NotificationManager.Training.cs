@@ -23,8 +23,9 @@ public sealed partial class NotificationManager
     /// </summary>
     private const int PanelTooltipDepth = ToolTipLayout.Depth - 2000;
 
-    /// <summary>How far above the start button's middle the arrow points: just over its top edge.</summary>
-    private const float StartButtonReach = 80;
+    /// <summary>How far above the start button's middle the arrow points: over the countdown line above the button,
+    /// which the bubble leaves in sight.</summary>
+    private const float StartButtonReach = 150;
 
     /// <summary>Points at the club tab's training tile; closing it opens the training screen in tutorial mode.</summary>
     public void ShowTrainingFacilityTooltip() =>

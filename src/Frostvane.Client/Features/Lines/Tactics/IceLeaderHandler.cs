@@ -121,14 +121,25 @@ public sealed class IceLeaderHandler : Component
     }
 
     // A refused or lost choice has given the role back to the leader whom the server kept, and the one chosen his
-    // other role if he left one: the slots show them again, and a refusal says so.
+    // other role if he left one: the slots show them again, and a refusal says so. Quick picks wait for one answer,
+    // so the refusal of one is taken for the next, whose own answer then finds nothing to give back: a refusal reads
+    // the team again, and the slots show the roles that the server holds.
     private void Answered(byte code)
     {
         if (code == ResponseCode.SUCCEEDED)
             return;
         ShowStored();
-        if (code != ResponseCode.TIME_OUT)
-            Session.States.Feedback.ShowKey(LineupRefresher.RefusedChangeKey(code));
+        if (code == ResponseCode.TIME_OUT)
+            return;
+        TeamRequests.RequestTeam(
+            DataCollection.TeamManager.MyTeam.TeamGUID,
+            (answer, _) =>
+            {
+                if (answer == ResponseCode.SUCCEEDED)
+                    DataCollection.TeamManager.OnRolesChanged.TriggerEvent();
+            }
+        );
+        Session.States.Feedback.ShowKey(LineupRefresher.RefusedChangeKey(code));
     }
 
     private void Show(int slot, string? guid, bool recheck)

@@ -15,6 +15,14 @@ public sealed class EmblemPicker : Component
 {
     public const int ChoicesPerPage = 9;
 
+    /// <summary>
+    /// How long after a pick the page that it brings takes no tap on its choices or its start-over button: a quick
+    /// second tap on the shape or symbol just picked belongs to that pick, whatever has come under the finger.
+    /// </summary>
+    public const float DoubleTapSeconds = 0.3f;
+
+    private float pickedAt = float.NegativeInfinity;
+
     public enum PickingState
     {
         Emblem = 0,
@@ -76,6 +84,9 @@ public sealed class EmblemPicker : Component
 
     private static EmblemManager Emblems => EmblemManager.Instance;
 
+    /// <summary>Whether a tap now is a choice of its own, not the second half of a double tap on the last pick.</summary>
+    public bool TakesTaps => Time.RealSeconds - pickedAt >= DoubleTapSeconds;
+
     public void OpenOnboardingEmblemPickerPopup()
     {
         HideQuillon();
@@ -99,6 +110,7 @@ public sealed class EmblemPicker : Component
 
     public void OnEmblemPressed(int ID)
     {
+        pickedAt = Time.RealSeconds;
         if (currentState == PickingState.Emblem)
         {
             selectedEmblem = ID;
@@ -274,7 +286,11 @@ public sealed class EmblemPicker : Component
             choice.RestartPulse(onPage);
             onPage++;
             var id = state == PickingState.Emblem ? position : ModifySymbolOrder(position);
-            choice.Button.WhenClicked(() => OnEmblemPressed(id));
+            choice.Button.WhenClicked(() =>
+            {
+                if (TakesTaps)
+                    OnEmblemPressed(id);
+            });
             if (state == PickingState.Emblem)
             {
                 choice.Emblem.ApplyWithoutSymbol(Emblems.GetEmblemBorder((byte)id), true);

@@ -112,7 +112,11 @@ public static class EmblemPickerLayout
             }
         );
         progress.GetComponent<TweenFill>()?.OnFinished = picker.SkipQuillon;
-        reset.WhenClicked(picker.RedoButton);
+        reset.WhenClicked(() =>
+        {
+            if (picker.TakesTaps)
+                picker.RedoButton();
+        });
         skip.WhenClicked(picker.SkipQuillon);
         frame.Next.WhenClicked(picker.GotoNextScene);
         frame.Back.WhenClicked(() => OnboardingManager.Instance?.BackButtonPressed());
