@@ -103,6 +103,39 @@ public class PreviewJourneys
         await game.WaitForTextAsync("CLOSE");
     }
 
+    // The tracker fills the page again at the start; the page still says that the match loads until the rink comes.
+    [Fact]
+    public async Task ACupGameSaysThatItLoadsBetweenItsCountdownAndTheRink()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var cup = game.Server.Running.Game.Run(world =>
+            MatchFeature.BookCupGame(
+                world,
+                game.ClubId!,
+                ChallengeType.NORMAL_CHALLENGE_1,
+                TimeSpan.FromMinutes(3),
+                ignoreConflicts: true
+            )
+        );
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(2);
+        await game.OpenPreviewAsync();
+        await game.PlayAsync(3);
+        game.MoveClockTo(cup.KickOff - TimeSpan.FromSeconds(1));
+        await game.PlayAsync(3);
+        Assert.False(game.ShowsLiveGame());
+        Assert.True(game.Shows("Loading the match…"));
+        await game.ShotAsync("match/cup-loading");
+        for (var left = 10; left > 0 && !game.ShowsLiveGame(); left--)
+        {
+            Assert.True(game.Shows("Loading the match…"));
+            await game.PlayAsync(1);
+        }
+        await game.WaitForLiveGameAsync();
+        Assert.False(game.Shows("Loading the match…"));
+    }
+
     [Fact]
     public async Task ThePreviewShowsTheTeamsEnergyUntilItIsFullAndItsBoostLeadsToTheLines()
     {

@@ -336,7 +336,9 @@ public sealed partial class MatchScreen : Component
             heading.Apply(match);
         }
 
-        loadingIndicator.SetActive(false);
+        // A page filled again while its loading chain runs, as the tracker does at the start of the match, goes on
+        // saying that the match loads until the rink comes.
+        loadingIndicator.SetActive(stateMachine.CurrentState is LoadGameDataState);
         if (match.IsFinished)
         {
             if (match.ContainsEvents)
