@@ -65,20 +65,8 @@ public class PreviewJourneys
     public async Task ACupGamesPreviewDrawsTheOpponentsEmblemOnAReelBeforeItsFiguresShow()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
-        var cup = game.Server.Running.Game.Run(world =>
-            MatchFeature.BookCupGame(
-                world,
-                game.ClubId!,
-                ChallengeType.NORMAL_CHALLENGE_1,
-                TimeSpan.FromMinutes(3),
-                ignoreConflicts: true
-            )
-        );
+        var cup = await OpenCupPreviewAsync(game);
         var opponent = game.Server.Running.Game.Run(world => world.Table<Club>()[cup.Opponent(game.ClubId!)].Name);
-        await game.RestartAsync();
-        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        await game.PlayAsync(2);
-        await game.OpenPreviewAsync();
         // The reel turns from the moment the preview opens: on a busy machine it may come before the countdown.
         await game.WaitUntilAsync(() => game.Visible("SlotMachine") is not null, "the reel");
         await game.ShotAsync("match/preview-cup-reel");
@@ -108,19 +96,7 @@ public class PreviewJourneys
     public async Task ACupGameSaysThatItLoadsBetweenItsCountdownAndTheRink()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
-        var cup = game.Server.Running.Game.Run(world =>
-            MatchFeature.BookCupGame(
-                world,
-                game.ClubId!,
-                ChallengeType.NORMAL_CHALLENGE_1,
-                TimeSpan.FromMinutes(3),
-                ignoreConflicts: true
-            )
-        );
-        await game.RestartAsync();
-        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        await game.PlayAsync(2);
-        await game.OpenPreviewAsync();
+        var cup = await OpenCupPreviewAsync(game);
         await game.PlayAsync(3);
         game.MoveClockTo(cup.KickOff - TimeSpan.FromSeconds(1));
         await game.PlayAsync(3);
@@ -162,5 +138,24 @@ public class PreviewJourneys
         await game.TapAsync("BoostTeamEnergy");
         await game.WaitUntilAsync(() => game.ShowsScene("Prepare_Team_Screen_Portrait"), "the lines screen");
         await game.WaitUntilAsync(() => !game.Shows("STARTS IN"), "the preview to close");
+    }
+
+    // A cup game booked three minutes ahead, a new login, and its preview opened from home.
+    private static async Task<Fixture> OpenCupPreviewAsync(Game game)
+    {
+        var cup = game.Server.Running.Game.Run(world =>
+            MatchFeature.BookCupGame(
+                world,
+                game.ClubId!,
+                ChallengeType.NORMAL_CHALLENGE_1,
+                TimeSpan.FromMinutes(3),
+                ignoreConflicts: true
+            )
+        );
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(2);
+        await game.OpenPreviewAsync();
+        return cup;
     }
 }
