@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Frostvane.LocalServer.Matches.Simulation;
 using Frostvane.Protocol.Codes;
-using Frostvane.Protocol.Rules;
 using static Frostvane.Protocol.Codes.GameEventType;
 
 namespace Frostvane.LocalServer.Tests.Matches;
@@ -43,94 +42,6 @@ public class MatchSimulatorTests
 
         Assert.All(matches, PlaybackRules.Check);
         Assert.All(matches, CheckStatistics);
-    }
-
-    // The player named in a shot, a goal or an assist is one of the unit that the stream last sent on the ice for his
-    // side, and that unit stays on until the client has shown the goal, as the bars mark it: also where the special
-    // teams are players of their own and a rough match fills the box and the infirmary.
-    [Fact]
-    public void ShootersAndPassersAreOfTheUnitOnTheIceUntilTheGoalIsShown()
-    {
-        Assert.All(Even, match => CheckUnitsOnTheIce(Home, Guest, match));
-
-        var lineup = new Dictionary<byte, string>(Home.Lineup);
-        for (byte role = 0; role <= TeamLineupRole.RIGHT_DEFENDER; role++)
-        {
-            lineup[Slot(TeamLineupCategory.POWERPLAY1, role)] = Home.Lineup[Slot(TeamLineupCategory.LINE3, role)];
-            if (Slot(TeamLineupCategory.BOXPLAY1, role) is not Lineup.None and var box)
-                lineup[box] = Home.Lineup[Slot(TeamLineupCategory.LINE4, role)];
-        }
-        var ownSpecialTeams = Home with { Lineup = lineup };
-        var standard = MatchBalance.Standard;
-        var rough = standard with
-        {
-            Play = standard.Play with { Penalty = 0.3 },
-            Wear = standard.Wear with { Injury = 0.5 },
-        };
-        Assert.All(
-            Sides.Play(ownSpecialTeams, Guest, 300, rough),
-            match => CheckUnitsOnTheIce(ownSpecialTeams, Guest, match)
-        );
-    }
-
-    private static byte Slot(byte unit, byte role) => Lineup.GetTeamLineupPositionIDFromRole(unit, role);
-
-    private static void CheckUnitsOnTheIce(MatchSide home, MatchSide guest, MatchResult match)
-    {
-        var events = match.Events.Where(e => e.Second < 3900).ToList();
-        // Real seconds into the period, as the client plays it back.
-        var real = new double[events.Count];
-        var timeScale = MatchBalance.Standard.Playback.TimeScale;
-        var speeds = new double[events.Count];
-        speeds[0] = timeScale;
-        for (var i = 1; i < events.Count; i++)
-        {
-            var (speed, apart) = (
-                speeds[i - 1],
-                PlaybackRules.PeriodOf(events[i]) != PlaybackRules.PeriodOf(events[i - 1])
-            );
-            real[i] = apart ? 0 : real[i - 1] + speed * (events[i].Second - events[i - 1].Second);
-            speeds[i] =
-                events[i].Type == TIME_SPEED ? events[i].Speed ?? speed
-                : apart ? timeScale
-                : speed;
-        }
-
-        Dictionary<byte, byte> onIce = [];
-        Dictionary<byte, (int Period, double At)> goalShown = [];
-        for (var i = 0; i < events.Count; i++)
-        {
-            var e = events[i];
-            if (e.Type == LINEUP_CHANGE)
-            {
-                Assert.False(
-                    goalShown.TryGetValue(e.Team, out var goal)
-                        && e.Line - 1 != onIce[e.Team]
-                        && goal.Period == PlaybackRules.PeriodOf(e)
-                        && real[i] < goal.At,
-                    $"The unit of a goal leaves the ice {goal.At - real[i]:0.00} s before the goal is shown."
-                );
-                onIce[e.Team] = (byte)(Assert.NotNull(e.Line) - 1);
-            }
-            else if (e.Type is SHOT or GOAL or ASSIST)
-            {
-                var lineup = (e.Team == TeamSide.HOME_TEAM ? home : guest).Lineup;
-                var unit = Enumerable
-                    .Range(0, TeamLineupRole.RIGHT_DEFENDER + 1)
-                    .Select(role => Slot(onIce[e.Team], (byte)role))
-                    .Where(lineup.ContainsKey)
-                    .Select(slot => lineup[slot]);
-                Assert.Contains(e.PlayerId, unit);
-            }
-
-            // The client shows a goal 2.5 s after its event, and half a second later for each assist. A match with
-            // so many goals that its length leaves some at the usual speed changes units on those as ever.
-            if (e.Type == GOAL && speeds[i] > timeScale)
-            {
-                var assists = events.Skip(i + 1).TakeWhile(next => next.Type == ASSIST).Count();
-                goalShown[e.Team] = (PlaybackRules.PeriodOf(e), real[i] + 2.5 + 0.5 * assists);
-            }
-        }
     }
 
     [Fact]

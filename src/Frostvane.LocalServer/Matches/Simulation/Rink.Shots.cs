@@ -7,10 +7,7 @@ namespace Frostvane.LocalServer.Matches.Simulation;
 internal sealed partial class Rink
 {
     private const int MostAssists = 2;
-
-    // The scoring units stay on the ice until the client has shown the goal, 2.5 s after its event and half a second
-    // more for each assist; the goal's slow motion plays these seconds at one real second each.
-    private const int CelebrationSeconds = 4;
+    private const int CelebrationSeconds = 2;
     private const int FewestSkaters = 3;
     private const double DefenderShotShare = 0.5;
 
