@@ -1,7 +1,7 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Frostvane.Client.Content.Sync;
+using Frostvane.Client.Tests.Session;
 
 namespace Frostvane.Client.Tests.Content;
 
@@ -52,7 +52,7 @@ public sealed class ListingTests
     /// <summary>A loopback store that answers listings page by page, each object one byte.</summary>
     private sealed class PagedStore : IDisposable
     {
-        private readonly HttpListener listener = new();
+        private readonly HttpListener listener;
         private readonly string[][] pages;
         private readonly bool truncatedWithoutMore;
         private readonly bool repeatToken;
@@ -63,13 +63,8 @@ public sealed class ListingTests
             this.pages = pages;
             this.truncatedWithoutMore = truncatedWithoutMore;
             this.repeatToken = repeatToken;
-            using var probe = new TcpListener(IPAddress.Loopback, 0);
-            probe.Start();
-            var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-            probe.Stop();
-            Url = $"http://{IPAddress.Loopback}:{port}";
-            listener.Prefixes.Add(Url + "/");
-            listener.Start();
+            listener = LoopbackHttp.Start(out var url);
+            Url = url;
             _ = Task.Run(ServeAsync);
         }
 

@@ -63,8 +63,6 @@ public class PreviewTests
 
     private static string Text(string key) => Client.UI.Localisation.Translation.Instance!.GetString(key);
 
-    // The build-up music comes in under ten seconds before the face-off also on the line-ups' page, which hides the
-    // board with its countdown, and is not started over while it plays.
     [Theory]
     [InlineData(1, 1, 1, 1, "team.tactics.defensive")]
     [InlineData(2, 2, 3, 3, "team.tactics.counter")] // 2.5 goes to the even 2
@@ -86,6 +84,8 @@ public class PreviewTests
             )
         );
 
+    // The build-up music comes in under ten seconds before the face-off also on the line-ups' page, which hides the
+    // board with its countdown, and is not started over while it plays.
     [Fact]
     public void TheBuildUpMusicStartsInTheLastTenSecondsOnAnyPageAndOnce()
     {

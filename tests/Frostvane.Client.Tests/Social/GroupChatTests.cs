@@ -5,6 +5,7 @@ using Frostvane.Client.Features.Social.Chat;
 using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.Tests.Home;
+using Frostvane.Client.Tests.Session;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
@@ -105,16 +106,12 @@ public class GroupChatTests
     /// <summary>A websocket endpoint on the loopback that keeps every frame it receives.</summary>
     private sealed class ChatServer : IDisposable
     {
-        private readonly HttpListener listener = new();
+        private readonly HttpListener listener;
 
         public ChatServer()
         {
-            using var probe = new TcpListener(IPAddress.Loopback, 0);
-            probe.Start();
-            Port = ((IPEndPoint)probe.LocalEndpoint).Port;
-            probe.Stop();
-            listener.Prefixes.Add($"http://{IPAddress.Loopback}:{Port}/");
-            listener.Start();
+            listener = LoopbackHttp.Start(out var url);
+            Port = new Uri(url).Port;
         }
 
         public int Port { get; }

@@ -44,11 +44,7 @@ public class CupsJourneys
         Assert.True(game.ShowsScene("InvitationPrize"));
         await game.ShotAsync("competitions/cups-blitz");
 
-        await game.TapAsync("PLAY");
-        await game.PlayAsync(1);
-        if (game.Shows("YES"))
-            await game.TapAsync("YES");
-        await game.WaitUntilAsync(() => game.ShowsScene("MatchScreen"), "the match popup");
+        await CupsPlay.StartGameAsync(game, "PLAY", "the match popup");
         var booked = game.Server.Running.Game.Run(world =>
             MatchFeature
                 .Upcoming(world, game.ClubId!)

@@ -63,4 +63,14 @@ internal static class CupsPlay
         await game.TapAsync("OK");
         await game.PlayAsync(1);
     }
+
+    /// <summary>Taps a cup game's button, says yes where the game asks first, and waits for the match popup.</summary>
+    public static async Task StartGameAsync(Game game, string button, string what)
+    {
+        await game.TapAsync(button);
+        await game.PlayAsync(1);
+        if (game.Shows("YES"))
+            await game.TapAsync("YES");
+        await game.WaitUntilAsync(() => game.ShowsScene("MatchScreen"), what);
+    }
 }

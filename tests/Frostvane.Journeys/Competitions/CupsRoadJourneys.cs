@@ -48,11 +48,7 @@ public class CupsRoadJourneys
         await OpenRoadAsync(game);
         await game.ShotAsync("competitions/road-start");
 
-        await game.TapAsync("RoadGameLeft");
-        await game.PlayAsync(1);
-        if (game.Shows("YES"))
-            await game.TapAsync("YES");
-        await game.WaitUntilAsync(() => game.ShowsScene("MatchScreen"), "the road game");
+        await CupsPlay.StartGameAsync(game, "RoadGameLeft", "the road game");
         for (var wait = 0; wait < 60 && Pucks(game) == 0; wait++)
         {
             game.Clock.Advance(TimeSpan.FromSeconds(30));

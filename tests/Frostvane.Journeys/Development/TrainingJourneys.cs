@@ -18,9 +18,7 @@ public class TrainingJourneys
         await OpenTrainingAsync(game);
         // After a restart the mentor's picture is not at hand when the page comes up, as the first visit's
         // introduction does not show again; the page's info shows it above its text all the same.
-        await game.RestartAsync();
-        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        await OpenTrainingAsync(game);
+        await LogInAgainToTrainingAsync(game);
         await game.TapAsync("Info");
         await game.PlayAsync(1);
         Assert.Contains(
@@ -64,9 +62,7 @@ public class TrainingJourneys
             );
             inventory.Add(ItemType.TRAINING_DRILL, TrainingSubType.DEFENSE_TRAP_PLAY, 0, 1);
         });
-        await game.RestartAsync();
-        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        await OpenTrainingAsync(game);
+        await LogInAgainToTrainingAsync(game);
         await game.DragAsync(new System.Numerics.Vector2(0, -600), new System.Numerics.Vector2(0, 500));
         await game.DragAsync(new System.Numerics.Vector2(0, -600), new System.Numerics.Vector2(0, 500));
         await game.WaitForTextAsync("YOUR DRILLS");
@@ -187,10 +183,7 @@ public class TrainingJourneys
                 .Find(BuildingType.TRAINING_FACILITIES)!
                 .Level = 3
         );
-        await game.RestartAsync();
-        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        await game.PlayAsync(2);
-        await OpenTrainingAsync(game);
+        await LogInAgainToTrainingAsync(game);
 
         await game.TapAsync("BasicTrainingIndividual1");
         await game.PlayAsync(1);
@@ -279,9 +272,7 @@ public class TrainingJourneys
                 ],
             }
         );
-        await game.RestartAsync();
-        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        await OpenTrainingAsync(game);
+        await LogInAgainToTrainingAsync(game);
         await game.TapAsync("BasicTrainingTeam1");
         await game.PlayAsync(1);
         await game.TapAsync(BasicCard(game));
@@ -367,13 +358,19 @@ public class TrainingJourneys
         await game.PlayAsync(1.5);
     }
 
-    // A new login, and the training's log page with its three lines.
-    private static async Task LogInAgainToTheLogAsync(Game game)
+    // A new login, and the training facility opened from home.
+    private static async Task LogInAgainToTrainingAsync(Game game)
     {
         await game.RestartAsync();
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         await game.PlayAsync(2);
         await OpenTrainingAsync(game);
+    }
+
+    // A new login, and the training's log page with its three lines.
+    private static async Task LogInAgainToTheLogAsync(Game game)
+    {
+        await LogInAgainToTrainingAsync(game);
         await game.TapAsync("Log");
         await game.PlayAsync(1);
         await game.WaitUntilAsync(() => game.FindAll("TrainingLogLine").Count == 3, "three lines in the log");

@@ -60,11 +60,7 @@ public class HomeCardJourneys
         await Competitions.CupsPlay.OpenLobbyPastItsIntroductionAsync(game);
         await game.TapAsync("BLITZ CUP");
         await game.WaitForTextAsync("STANDINGS");
-        await game.TapAsync("PLAY");
-        await game.PlayAsync(1);
-        if (game.Shows("YES"))
-            await game.TapAsync("YES");
-        await game.WaitUntilAsync(() => game.ShowsScene("MatchScreen"), "the match popup");
+        await Competitions.CupsPlay.StartGameAsync(game, "PLAY", "the match popup");
         for (var wait = 0; wait < 60 && !game.Shows("MATCH SUMMARY"); wait++)
         {
             game.Clock.Advance(TimeSpan.FromSeconds(20));

@@ -28,57 +28,36 @@ public sealed class TacticsResponseManager : ResponseManager
         if (code == ResponseCode.SUCCEEDED)
         {
             ChangedStrategy(message, request);
-            TakeRole(request);
+            SettleRoleChange(request, taken: true);
         }
         else
-            GiveRoleBack(request);
+            SettleRoleChange(request, taken: false);
         request.Callback(code);
     }
 
-    // A refused or lost role change leaves the server with the holder that it replaced here, unless a later change
-    // has replaced him since, and with the new one in the role of the line that he gave up for it, unless that role
-    // has been given since or he has taken another.
-    private static void GiveRoleBack(ResponseData request)
+    // A taken role change gives the role to the new holder, who gives up his other role of the line; an answer
+    // that comes after its time-out finds the role given back and gives it again, as the server did all the same.
+    // A refused or lost one leaves the server with the holder that it replaced here, unless a later change has
+    // replaced him since, and with the new one in the role of the line that he gave up for it, unless that role has
+    // been given since or he has taken another.
+    private static void SettleRoleChange(ResponseData request, bool taken)
     {
         if (RoleChangeOf(request) is not (var role, var holder, var sent, var left))
             return;
         var tactics = MyTeam.Tactics;
+        var (before, after) = taken ? (holder, sent) : (sent, holder);
+        var (leftBefore, leftAfter) = taken ? (sent, "") : ("", sent);
         var changed = false;
-        if (tactics.RoleHolder(role) == sent && holder != sent)
+        if (tactics.RoleHolder(role) == before && holder != sent)
         {
-            tactics.UpdateStrategy(role, holder);
+            tactics.UpdateStrategy(role, after);
             changed = true;
         }
         foreach (var other in left)
         {
-            if (tactics.RoleHolder(other).Length == 0 && !HoldsRoleOfLine(tactics, other, sent))
+            if (tactics.RoleHolder(other) == leftBefore && (taken || !HoldsRoleOfLine(tactics, other, sent)))
             {
-                tactics.UpdateStrategy(other, sent);
-                changed = true;
-            }
-        }
-        if (changed)
-            DataCollection.TeamManager.OnRolesChanged.TriggerEvent();
-    }
-
-    // An answer that comes after its time-out finds the role given back to the holder whom it replaced: the server
-    // has given it to the new one all the same, who has given up his other role of the line.
-    private static void TakeRole(ResponseData request)
-    {
-        if (RoleChangeOf(request) is not (var role, var holder, var sent, var left))
-            return;
-        var tactics = MyTeam.Tactics;
-        var changed = false;
-        if (tactics.RoleHolder(role) == holder && holder != sent)
-        {
-            tactics.UpdateStrategy(role, sent);
-            changed = true;
-        }
-        foreach (var other in left)
-        {
-            if (tactics.RoleHolder(other) == sent)
-            {
-                tactics.UpdateStrategy(other, "");
+                tactics.UpdateStrategy(other, leftAfter);
                 changed = true;
             }
         }
