@@ -13,7 +13,10 @@ public static class LocationService
         Timeout = TimeSpan.FromSeconds(10),
     };
 
-    private static volatile string externalIP = "";
+    private static readonly Lock Gate = new();
+
+    // The look-up in flight or answered; a failed one is made again at the next call.
+    private static Task<(byte Code, string Address)>? lookup;
 
     /// <summary>A service that answers a GET with the caller's address as plain text. Without one every look-up fails.</summary>
     public static Uri? Endpoint { get; set; }
@@ -35,17 +38,28 @@ public static class LocationService
         }
     }
 
-    public static async Task<(byte Code, string Address)> GetIPAsync()
+    /// <summary>The address, looked up at the first call and kept once found. Calls while a look-up is in flight share
+    /// it.</summary>
+    public static Task<(byte Code, string Address)> GetIPAsync()
     {
-        if (externalIP.Length == 0)
+        lock (Gate)
+        {
+            if (lookup is not { IsCompleted: false } && lookup?.Result.Code != ResponseCode.SUCCEEDED)
+                lookup = LookUpAsync();
+            return lookup;
+        }
+
+        static async Task<(byte, string)> LookUpAsync()
         {
             var (status, text) = await GetExternalIpAddressAsync().ConfigureAwait(false);
-            if (status != HttpStatusCode.OK || !IPAddress.TryParse(text, out var address))
-                return (ResponseCode.FAILED, "");
-            externalIP = address.ToString();
+            return status == HttpStatusCode.OK && IPAddress.TryParse(text, out var address)
+                ? (ResponseCode.SUCCEEDED, address.ToString())
+                : (ResponseCode.FAILED, "");
         }
-        return (ResponseCode.SUCCEEDED, externalIP);
     }
+
+    /// <summary>Begins the look-up on a worker, so that the address is at hand when the login asks for it.</summary>
+    public static void LookUpAhead() => _ = Task.Run(GetIPAsync);
 
     /// <summary>Calls back at once with a known address, and otherwise on a worker thread.</summary>
     public static void GetIP(Action<byte, string> callback)

@@ -7,7 +7,7 @@ namespace Frostvane.State.Tests.Requests;
 public sealed class LocationServiceTests
 {
     [Fact]
-    public async Task Only_a_short_well_formed_address_is_accepted_and_then_kept()
+    public async Task Only_a_short_well_formed_address_is_accepted_and_then_kept_and_one_look_up_serves_all_callers()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
@@ -16,6 +16,8 @@ public sealed class LocationServiceTests
         async Task<(byte, string)> LookUpAsync(string status, string body)
         {
             var lookup = LocationService.GetIPAsync();
+            // A second caller while the first look-up is in flight waits for the same one.
+            Assert.Same(lookup, LocationService.GetIPAsync());
             using var client = await listener.AcceptTcpClientAsync().WaitAsync(TimeSpan.FromSeconds(10));
             using var reader = new StreamReader(client.GetStream());
             while (await reader.ReadLineAsync() is { Length: > 0 }) { }
