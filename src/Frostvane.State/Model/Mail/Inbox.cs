@@ -47,6 +47,39 @@ public sealed class Inbox
             MessagesDeleted?.Invoke([id]);
     }
 
+    /// <summary>
+    /// Deletes the group invitations that have run out at the server clock's time given, as the server no longer
+    /// holds them; true when one went.
+    /// </summary>
+    public bool DeleteRunOutInvitations(DateTime now)
+    {
+        var runOut = Messages.Values.Where(message => message.HasRunOut(now)).Select(message => message.Id).ToList();
+        foreach (var id in runOut)
+            DeleteMessage(id);
+        return runOut.Count > 0;
+    }
+
+    /// <summary>Deletes the group invitations to the group; true when there was one.</summary>
+    public bool DeleteInvitationsTo(string groupId)
+    {
+        var held = GetSortedMessagesOfTypes(InboxMessageType.SOCIAL_INVITE_MESSAGE)
+            .Where(message => message.SocialGroupID == groupId)
+            .Select(message => message.Id)
+            .ToList();
+        foreach (var id in held)
+            DeleteMessage(id);
+        return held.Count > 0;
+    }
+
+    /// <summary>When the next group invitation runs out, on the server clock; none while no invitation runs out.</summary>
+    public DateTime? NextInvitationExpiry =>
+        Messages
+            .Values.Where(message =>
+                message.MessageType == InboxMessageType.SOCIAL_INVITE_MESSAGE && message.ExpirationTime != default
+            )
+            .Select(message => (DateTime?)message.ExpirationTime)
+            .Min();
+
     public void Clear()
     {
         (Messages, UnreadMessages) = ([], []);

@@ -12,10 +12,12 @@ using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Net.Async;
+using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
 using Frostvane.State.Model.Groups;
+using JoinCode = Frostvane.Protocol.Identifiers.NET.ResponseJoinSocialGroup.ResponseCode;
 
 namespace Frostvane.Client.Features.Social.Join;
 
@@ -36,6 +38,9 @@ public sealed class GroupListItem : Component
     public Sprite? bottomLine;
     public string groupGUID = "";
 
+    // Whether the group takes only the teams that it invited.
+    private bool inviteOnly;
+
     public void ApplyItemData(SocialGroupData data, int leaderboardPos, bool notSuggestion, bool invited) =>
         ApplyItemData(
             data,
@@ -48,6 +53,7 @@ public sealed class GroupListItem : Component
     public void ApplyItemData(SocialGroupData data, string? groupNamePrefix, bool notSuggestion, bool invited)
     {
         groupGUID = data.GroupGUID;
+        inviteOnly = data.IsPrivate;
         var hasPrefix = !string.IsNullOrEmpty(groupNamePrefix);
         prefixLabel?.Text = groupNamePrefix ?? "";
         prefixLabel?.SetActive(hasPrefix);
@@ -85,8 +91,21 @@ public sealed class GroupListItem : Component
 
     public void GroupJoinClicked()
     {
-        if (groupGUID.Length > 0)
-            SocialRequests.RequestJoinGroup(groupGUID, (code, group) => GroupJoined(code, group));
+        if (groupGUID.Length == 0)
+            return;
+        var (id, invitationOnly) = (groupGUID, inviteOnly);
+        SocialRequests.RequestJoinGroup(
+            id,
+            (code, group) =>
+            {
+                // A team in no group that holds an invitation is refused by an invite-only group only when the
+                // invitation no longer stands on the server: it has run out.
+                if (code == JoinCode.REJECTED && invitationOnly && IsInvitedTo(id))
+                    GroupJoinManager.InvitationRefused(id);
+                else
+                    GroupJoined(code, group);
+            }
+        );
     }
 
     public void GroupClicked()
@@ -147,6 +166,11 @@ public sealed class GroupListItem : Component
             MainPanelManager.Instance?.MoveToScreen(navigator.joinLeagueIndex);
         }
     }
+
+    private static bool IsInvitedTo(string groupGUID) =>
+        DataCollection
+            .Inbox.GetSortedMessagesOfTypes(InboxMessageType.SOCIAL_INVITE_MESSAGE)
+            .Any(message => message.SocialGroupID == groupGUID);
 
     /// <summary>The team's group, or none when it is in no group.</summary>
     public static SocialGroupData? OwnGroup =>
