@@ -49,27 +49,29 @@ public sealed class Inbox
 
     /// <summary>
     /// Deletes the group invitations that have run out at the server clock's time given, as the server no longer
-    /// holds them; true when one went.
+    /// holds them.
     /// </summary>
-    public bool DeleteRunOutInvitations(DateTime now)
+    public void DeleteRunOutInvitations(DateTime now)
     {
-        var runOut = Messages.Values.Where(message => message.HasRunOut(now)).Select(message => message.Id).ToList();
-        foreach (var id in runOut)
+        foreach (
+            var id in Messages.Values.Where(message => message.HasRunOut(now)).Select(message => message.Id).ToList()
+        )
             DeleteMessage(id);
-        return runOut.Count > 0;
     }
 
-    /// <summary>Deletes the group invitations to the group; true when there was one.</summary>
-    public bool DeleteInvitationsTo(string groupId)
+    /// <summary>Deletes the group invitations to the group.</summary>
+    public void DeleteInvitationsTo(string groupId)
     {
-        var held = GetSortedMessagesOfTypes(InboxMessageType.SOCIAL_INVITE_MESSAGE)
-            .Where(message => message.SocialGroupID == groupId)
-            .Select(message => message.Id)
-            .ToList();
-        foreach (var id in held)
+        foreach (var id in InvitationsTo(groupId).Select(message => message.Id).ToList())
             DeleteMessage(id);
-        return held.Count > 0;
     }
+
+    public bool HoldsInvitationTo(string groupId) => InvitationsTo(groupId).Any();
+
+    private IEnumerable<InboxMessageData> InvitationsTo(string groupId) =>
+        Messages.Values.Where(message =>
+            message.MessageType == InboxMessageType.SOCIAL_INVITE_MESSAGE && message.SocialGroupID == groupId
+        );
 
     /// <summary>When the next group invitation runs out, on the server clock; none while no invitation runs out.</summary>
     public DateTime? NextInvitationExpiry =>

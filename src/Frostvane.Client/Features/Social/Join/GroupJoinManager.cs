@@ -208,11 +208,7 @@ public sealed class GroupJoinManager : Component
             return;
         var now = DateTimeServer.UtcNow;
         DataCollection.Inbox.DeleteRunOutInvitations(now > due ? now : due);
-        var standing = DataCollection
-            .Inbox.GetSortedMessagesOfTypes(InboxMessageType.SOCIAL_INVITE_MESSAGE)
-            .Select(message => message.SocialGroupID)
-            .ToHashSet();
-        if (invitations.RemoveAll(group => !standing.Contains(group.GroupGUID)) > 0)
+        if (invitations.RemoveAll(group => !DataCollection.Inbox.HoldsInvitationTo(group.GroupGUID)) > 0)
             PopulateGroupsGrid();
         else
             WatchExpiries();

@@ -12,7 +12,6 @@ using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Net.Async;
-using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
@@ -100,7 +99,7 @@ public sealed class GroupListItem : Component
             {
                 // A team in no group that holds an invitation is refused by an invite-only group only when the
                 // invitation no longer stands on the server: it has run out.
-                if (code == JoinCode.REJECTED && invitationOnly && IsInvitedTo(id))
+                if (code == JoinCode.REJECTED && invitationOnly && DataCollection.Inbox.HoldsInvitationTo(id))
                     GroupJoinManager.InvitationRefused(id);
                 else
                     GroupJoined(code, group);
@@ -166,11 +165,6 @@ public sealed class GroupListItem : Component
             MainPanelManager.Instance?.MoveToScreen(navigator.joinLeagueIndex);
         }
     }
-
-    private static bool IsInvitedTo(string groupGUID) =>
-        DataCollection
-            .Inbox.GetSortedMessagesOfTypes(InboxMessageType.SOCIAL_INVITE_MESSAGE)
-            .Any(message => message.SocialGroupID == groupGUID);
 
     /// <summary>The team's group, or none when it is in no group.</summary>
     public static SocialGroupData? OwnGroup =>
