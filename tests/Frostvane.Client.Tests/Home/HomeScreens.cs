@@ -1,8 +1,6 @@
 using Frostvane.Client.Features.Home.Matches;
 using Frostvane.Client.Features.Home.Screen;
 using Frostvane.Client.Tests.Identity;
-using Frostvane.Protocol.Identifiers;
-using Frostvane.Protocol.Wire;
 
 namespace Frostvane.Client.Tests.Home;
 
@@ -57,36 +55,7 @@ public class HomeScreens
         world.Driver.Frames(2);
         Assert.Equal("", home.Manager.myStreak.Text);
 
-        var asked = world.Requests.Sent.Last(sent => sent.DatabaseIdentifier == ClientRequests.MATCH_HISTORY);
-        world.Requests.Reply(
-            ServerMessageType.MATCH_HISTORY,
-            fill: answer =>
-                answer
-                    .Add(NET.ResponseMatchHistory.TEAM_OBJECT_ID, "lynx")
-                    .AddObjects(
-                        NET.ResponseMatchHistory.MATCHES,
-                        new[] { ("g1", (byte)3, (byte)1, 2), ("g2", (byte)0, (byte)2, 1) },
-                        (line, game) =>
-                            line.Add(NET.ResponseMatchHistory.Match.GAME_ID, game.Item1)
-                                .Add(
-                                    NET.ResponseMatchHistory.Match.START_TIME,
-                                    HomeStage.Start.UtcDateTime.AddDays(-game.Item4)
-                                )
-                                .AddObject(
-                                    NET.ResponseMatchHistory.Match.HOME_TEAM,
-                                    team =>
-                                        team.Add(NET.wMatchHistoryTeam.TEAM_OBJECT_ID, "lynx")
-                                            .Add(NET.wMatchHistoryTeam.GOALS, game.Item2)
-                                )
-                                .AddObject(
-                                    NET.ResponseMatchHistory.Match.GUEST_TEAM,
-                                    team =>
-                                        team.Add(NET.wMatchHistoryTeam.TEAM_OBJECT_ID, "rival")
-                                            .Add(NET.wMatchHistoryTeam.GOALS, game.Item3)
-                                )
-                    ),
-            to: asked
-        );
+        world.AnswerMatchHistory("lynx", "rival", ("g1", 3, 1, 2), ("g2", 0, 2, 1));
 
         Assert.Equal("W-L", home.Manager.myStreak.Text);
     }

@@ -10,6 +10,8 @@ using Frostvane.Engine.Storage;
 using Frostvane.Engine.Testing;
 using Frostvane.Engine.Widgets;
 using Frostvane.Net;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.Protocol.Wire;
 using Frostvane.State;
 using Microsoft.Extensions.Time.Testing;
 
@@ -72,6 +74,51 @@ internal sealed class HomeStage : IDisposable
         Ambient.Time = TimeProvider.System;
         UpcomingGameManager.Reset();
         DataCollection.Reset(true);
+    }
+
+    /// <summary>
+    /// Answers the last request for the club's games with finished games against one other club, the club at home:
+    /// each its id, the two scores and how many days ago it was played.
+    /// </summary>
+    public void AnswerMatchHistory(
+        string teamId,
+        string otherId,
+        params (string Id, byte Goals, byte Against, int DaysAgo)[] games
+    )
+    {
+        var asked = Requests.Sent.Last(sent =>
+            sent.DatabaseIdentifier == ClientRequests.MATCH_HISTORY
+            && sent.GetString(NET.RequestMatchHistory.TEAM_OBJECT_ID) == teamId
+        );
+        Requests.Reply(
+            ServerMessageType.MATCH_HISTORY,
+            fill: answer =>
+                answer
+                    .Add(NET.ResponseMatchHistory.TEAM_OBJECT_ID, teamId)
+                    .AddObjects(
+                        NET.ResponseMatchHistory.MATCHES,
+                        games,
+                        (line, game) =>
+                            line.Add(NET.ResponseMatchHistory.Match.GAME_ID, game.Id)
+                                .Add(
+                                    NET.ResponseMatchHistory.Match.START_TIME,
+                                    Start.UtcDateTime.AddDays(-game.DaysAgo)
+                                )
+                                .AddObject(
+                                    NET.ResponseMatchHistory.Match.HOME_TEAM,
+                                    team =>
+                                        team.Add(NET.wMatchHistoryTeam.TEAM_OBJECT_ID, teamId)
+                                            .Add(NET.wMatchHistoryTeam.GOALS, game.Goals)
+                                )
+                                .AddObject(
+                                    NET.ResponseMatchHistory.Match.GUEST_TEAM,
+                                    team =>
+                                        team.Add(NET.wMatchHistoryTeam.TEAM_OBJECT_ID, otherId)
+                                            .Add(NET.wMatchHistoryTeam.GOALS, game.Against)
+                                )
+                    ),
+            to: asked
+        );
     }
 
     public static string ShotPath(string name) =>

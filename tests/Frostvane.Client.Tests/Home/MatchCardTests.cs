@@ -81,25 +81,32 @@ public class MatchCardTests
                     old;
             }
         }
-        var node = world.Screen.Node.AddChild("OtherCard");
-        var (form, flag) = (node.Add(Theme.Small("").Left().Right()), node.Add(new Sprite()));
-        var card = node.Attach(
-            new UpcomingGame
-            {
-                homeAwayLabel = node.Add(Theme.Small("")),
-                opponentTeamName = node.Add(Theme.Small("")),
-                opponentSkillRating = node.Add(Theme.Small("")),
-                opponentRank = node.Add(Theme.Small("")),
-                opponentRankFlag = node.Add(new Sprite()),
-                opponentStreak = form,
-                opponentFlag = flag,
-            }
-        );
+        var (card, form, flag) = CardWithFormAndFlag(world);
 
         card.SetUpcomingGame(game);
 
         Assert.Equal((streak, edge), (form.Text, form.RightAnchor.Absolute));
         Assert.Equal("gfx_flag_norway", flag.SpriteName);
+    }
+
+    // After a login the opponent's games are asked for when the card is drawn, and come after it.
+    [Fact]
+    public void TheOpponentsFormShowsOnceTheGamesAskedForHaveCome()
+    {
+        using var world = new HomeStage();
+        HomeClub.Seed();
+        var game = HomeClub.Match("g1", "Ravenholt HC", TimeSpan.FromHours(2));
+        var rival = game.GuestTeam.PersistentTeam;
+        rival.ContainsFullData = true;
+        rival.ClubInfo.Update(new Frostvane.Protocol.Wire.BLXObject(0));
+        var (card, form, _) = CardWithFormAndFlag(world);
+        card.SetUpcomingGame(game);
+        world.Driver.Frames(2);
+        Assert.Equal(("", 25), (form.Text, form.RightAnchor.Absolute));
+
+        world.AnswerMatchHistory(rival.TeamGUID, "lynx", ("h1", 4, 1, 2), ("h2", 2, 3, 1));
+
+        Assert.Equal(("W-L", 0), (form.Text, form.RightAnchor.Absolute));
     }
 
     [Fact]
@@ -186,6 +193,26 @@ public class MatchCardTests
             Assert.True(middle - half - edges.Left >= 30, $"{name.Text} at the left edge");
             Assert.True(edges.Right - middle - half >= 30, $"{name.Text} at the right edge");
         }
+    }
+
+    // A card with the opponent's form and flag, which ours leave out.
+    private static (UpcomingGame Card, Label Form, Sprite Flag) CardWithFormAndFlag(HomeStage world)
+    {
+        var node = world.Screen.Node.AddChild("OtherCard");
+        var (form, flag) = (node.Add(Theme.Small("").Left().Right()), node.Add(new Sprite()));
+        var card = node.Attach(
+            new UpcomingGame
+            {
+                homeAwayLabel = node.Add(Theme.Small("")),
+                opponentTeamName = node.Add(Theme.Small("")),
+                opponentSkillRating = node.Add(Theme.Small("")),
+                opponentRank = node.Add(Theme.Small("")),
+                opponentRankFlag = node.Add(new Sprite()),
+                opponentStreak = form,
+                opponentFlag = flag,
+            }
+        );
+        return (card, form, flag);
     }
 
     // Where a label's text lies: its box's middle, as high as the text is set.

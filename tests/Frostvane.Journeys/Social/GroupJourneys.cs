@@ -105,40 +105,12 @@ public class GroupJourneys
     [Fact]
     public async Task AnInvitedClubFindsTheInvitationAtopItsJoinPageAndJoinsTheInviteOnlyGroupThroughIt()
     {
-        const string email = "jonas.ek@example.org";
-        const string password = "red line 12";
         await using var anna = await Game.StartAsync(Clubs.Rich);
-        await FoundGroupAsync(anna, "Lynx Pack");
-        var groupId = GroupOf(anna)!.Id;
-        var jonasId = await ServerAccounts.RegisterAsync(
-            anna.Server.Running.Deployment,
-            "Ravenholt HC",
-            email,
-            password
-        );
-        anna.Server.Running.Game.Run(world =>
-        {
-            world.Table<SocialGroup>()[groupId].IsPublic = false;
-            world.Table<LocalServer.Onboarding.OnboardingProgress>()[jonasId] = new()
-            {
-                ClubId = jonasId,
-                Required = 0,
-            };
-            world.Table<Club>()[jonasId].Experience = 1500;
-        });
-
-        await anna.PlayAsync(1);
-        await anna.TapAsync("InviteTeamButton");
-        await anna.TapAsync("SEARCH FOR A CLUB");
-        await anna.TypeAsync("Raven");
-        await anna.PressAsync(Engine.Input.Key.Enter);
-        await anna.WaitForTextAsync("Ravenholt HC");
-        await anna.TapAsync("INVITE");
-        await anna.WaitForTextAsync("INVITED");
+        var (groupId, jonasId) = await InviteJonasAsync(anna);
 
         // The invitation leads the page, above the suggestions, which an invite-only group is never among.
         await using var jonas = anna.StartAnotherDevice();
-        await jonas.LogInAsync(email, password);
+        await jonas.LogInAsync(JonasEmail, JonasPassword);
         await jonas.TapAsync("social");
         await jonas.WaitForTextAsync("INVITATIONS");
         await jonas.WaitForTextAsync("SUGGESTED GROUPS");
@@ -168,6 +140,111 @@ public class GroupJourneys
             "the invitation to leave the inbox"
         );
     }
+
+    // The invitation runs out at the end of the week's group cup; here a minute and a half after Jonas has logged in, and then
+    // once more while his join page still lists it, as when the server's clock runs ahead of his.
+    [Fact]
+    public async Task AnInvitationThatRunsOutLeavesTheJoinPageAndAJoinThatItNoLongerCarriesSaysSo()
+    {
+        await using var anna = await Game.StartAsync(Clubs.Rich);
+        var (_, jonasId) = await InviteJonasAsync(anna);
+        RunOut(anna, jonasId, TimeSpan.FromSeconds(90));
+
+        await using var jonas = anna.StartAnotherDevice();
+        await jonas.LogInAsync(JonasEmail, JonasPassword);
+        await jonas.TapAsync("social");
+        await jonas.WaitForTextAsync("INVITATIONS");
+        await jonas.WaitUntilAsync(() => !jonas.Shows("INVITATIONS"), "the invitation to run out", 120);
+        Assert.False(jonas.Shows("Lynx Pack"), "the invite-only group is listed without its invitation");
+        await jonas.WaitForTextAsync("SUGGESTED GROUPS");
+        await jonas.ShotAsync("social/join-invitation-run-out");
+
+        // Invited again, he finds the invitation when he comes back to the page.
+        await anna.TapAsync("SEARCH FOR A CLUB");
+        await anna.TypeAsync("Raven");
+        await anna.PressAsync(Engine.Input.Key.Enter);
+        await anna.TapAsync("INVITE");
+        await anna.WaitForTextAsync("INVITED");
+        await jonas.TapAsync("home");
+        await jonas.TapAsync("social");
+        await jonas.WaitForTextAsync("INVITATIONS");
+        await jonas.PlayAsync(1);
+
+        RunOut(anna, jonasId, TimeSpan.FromSeconds(-1));
+        var join = jonas.Stage.Run(() =>
+            jonas.FindAll("GroupRow")[0].Subtree().First(node => node.Name == "JoinButton")
+        );
+        await jonas.TapAsync(join);
+        await jonas.WaitForTextAsync("This invitation has run out. The group's leader can invite you again.");
+        await jonas.ShotAsync("social/join-invitation-refused");
+        await jonas.TapAsync("OK");
+        await jonas.PlayAsync(1);
+        Assert.False(jonas.Shows("INVITATIONS"), "the refused invitation is still listed");
+        Assert.True(jonas.ShowsScene(JoinScene), "the join page is left");
+        Assert.Null(jonas.Server.Running.Game.Run(world => GroupFeature.GroupOf(world, jonasId)));
+    }
+
+    private const string JonasEmail = "jonas.ek@example.org";
+    private const string JonasPassword = "red line 12";
+
+    /// <summary>
+    /// Anna founds the invite-only group Lynx Pack, Jonas registers Ravenholt HC, which is past the unlock level, and
+    /// Anna invites it from her group page.
+    /// </summary>
+    private static async Task<(string GroupId, string JonasId)> InviteJonasAsync(Game anna)
+    {
+        await FoundGroupAsync(anna, "Lynx Pack");
+        var groupId = GroupOf(anna)!.Id;
+        var jonasId = await ServerAccounts.RegisterAsync(
+            anna.Server.Running.Deployment,
+            "Ravenholt HC",
+            JonasEmail,
+            JonasPassword
+        );
+        anna.Server.Running.Game.Run(world =>
+        {
+            world.Table<SocialGroup>()[groupId].IsPublic = false;
+            world.Table<LocalServer.Onboarding.OnboardingProgress>()[jonasId] = new()
+            {
+                ClubId = jonasId,
+                Required = 0,
+            };
+            world.Table<Club>()[jonasId].Experience = 1500;
+        });
+
+        await anna.PlayAsync(1);
+        await anna.TapAsync("InviteTeamButton");
+        await anna.TapAsync("SEARCH FOR A CLUB");
+        await anna.TypeAsync("Raven");
+        await anna.PressAsync(Engine.Input.Key.Enter);
+        await anna.WaitForTextAsync("Ravenholt HC");
+        await anna.TapAsync("INVITE");
+        await anna.WaitForTextAsync("INVITED");
+        return (groupId, jonasId);
+    }
+
+    /// <summary>The club's invitations run out so long from the server's now, as if the week's cup ended then.</summary>
+    private static void RunOut(Game game, string clubId, TimeSpan fromNow) =>
+        game.Server.Running.Game.Run(world =>
+        {
+            var letters = world.Table<InboxLetter>();
+            var invitations = letters
+                .All.Where(letter =>
+                    letter.ClubId == clubId && letter.Type == Protocol.Codes.InboxMessageType.SOCIAL_INVITE_MESSAGE
+                )
+                .ToList();
+            foreach (var letter in invitations)
+                letters[letter.Id] = new InboxLetter
+                {
+                    Id = letter.Id,
+                    ClubId = letter.ClubId,
+                    SenderId = letter.SenderId,
+                    Sent = letter.Sent,
+                    Type = letter.Type,
+                    SocialGroupId = letter.SocialGroupId,
+                    Expiry = world.Now + fromNow,
+                };
+        });
 
     /// <summary>Lifts the club over the unlock level and founds a group from the join page.</summary>
     internal static async Task FoundGroupAsync(Game game, string name)

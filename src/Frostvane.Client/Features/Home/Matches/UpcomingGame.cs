@@ -282,12 +282,25 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
         if (opponentTrophies is not null && team.ClubInfo.Trophies is { Count: > 0 } trophies)
             opponentTrophies.Text += "(/TROPHY)" + trophies.Count;
         if (opponentStreak is not null)
-        {
-            opponentStreak.Text = EngineUtilities.GetStreakString(team.TeamGUID);
-            var edge = opponentStreak.RightAnchor;
-            edge.Set(edge.Relative, opponentStreak.Text.Length == 0 ? 25 : 0);
-        }
+            ShowStreak(EngineUtilities.GetStreakString(team.TeamGUID, () => ShowArrivedStreak(team.TeamGUID)));
         opponentManagerName?.Text = team.UserNameShort;
         opponentFlag?.SpriteName = RegionUtilities.GetFlagFromNationality(team.Location);
+    }
+
+    private void ShowStreak(string text)
+    {
+        if (opponentStreak is null)
+            return;
+        opponentStreak.Text = text;
+        var edge = opponentStreak.RightAnchor;
+        edge.Set(edge.Relative, text.Length == 0 ? 25 : 0);
+    }
+
+    // After a login the opponent's games come after the card was drawn; without this his form stayed empty until
+    // the card was made again.
+    private void ShowArrivedStreak(string teamGUID)
+    {
+        if (IsAlive && opponent?.TeamGUID == teamGUID && DataCollection.MatchManager.MatchHistory(teamGUID).Count > 0)
+            ShowStreak(EngineUtilities.GetStreakString(teamGUID));
     }
 }

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Runtime;
+using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.Session;
+using Frostvane.Client.Session.Clock;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Input;
 using Frostvane.Client.UI.Localisation;
@@ -56,6 +58,9 @@ public sealed class GroupJoinManager : Component
     public List<SocialGroupData> suggestions = [];
     public List<SocialGroupData> searchResults = [];
 
+    // Takes the listed invitations off the page as they run out.
+    private TimedAction? expiryWatch;
+
     public static GroupJoinManager? Instance =>
         Stage.CurrentOrNull?.Find<GroupJoinManager>() is { IsDestroyed: false } manager ? manager : null;
 
@@ -95,6 +100,8 @@ public sealed class GroupJoinManager : Component
         }
     }
 
+    protected override void OnDisable() => StopExpiryWatch();
+
     public void UpdateProgressbar()
     {
         var needed = Experience.GetExperienceNeeded((ushort)DataCollection.Config.SocialUnlockLevel);
@@ -110,6 +117,7 @@ public sealed class GroupJoinManager : Component
 
     public void RequestGroupSuggestions()
     {
+        DataCollection.Inbox.DeleteRunOutInvitations(DateTimeServer.UtcNow);
         var invited = DataCollection
             .Inbox.GetSortedMessagesOfTypes(InboxMessageType.SOCIAL_INVITE_MESSAGE)
             .Select(message => message.SocialGroupID)
@@ -160,6 +168,50 @@ public sealed class GroupJoinManager : Component
         groupsGrid.Reposition();
         // A list filled anew starts at its top, whatever a shorter list before it left the view at.
         groupsScroll?.ResetPosition();
+        WatchExpiries();
+    }
+
+    /// <summary>
+    /// The invitation to the group no longer stands on the server, as its join was refused: it leaves the client's
+    /// inbox and the page, and the player is told that it has run out.
+    /// </summary>
+    public static void InvitationRefused(string groupGUID)
+    {
+        DataCollection.Inbox.DeleteInvitationsTo(groupGUID);
+        if (Instance is { } page && page.invitations.RemoveAll(group => group.GroupGUID == groupGUID) > 0)
+            page.PopulateGroupsGrid();
+        ShowError("social_league.invitation_expired");
+    }
+
+    private void WatchExpiries()
+    {
+        StopExpiryWatch();
+        if (invitations.Count > 0 && DataCollection.Inbox.NextInvitationExpiry is { } next)
+            expiryWatch = FrameUpdateHandler.Instance?.TriggerOnTime(
+                DateTimeServer.ServerTimeToLocalTime(next),
+                () => InvitationsRanOut(next)
+            );
+    }
+
+    private void StopExpiryWatch()
+    {
+        expiryWatch?.Cancel();
+        expiryWatch = null;
+    }
+
+    // An invitation that runs out while the page is shown leaves it then, without a request: the server holds it no
+    // longer, and its join would be refused.
+    private void InvitationsRanOut(DateTime due)
+    {
+        expiryWatch = null;
+        if (IsDestroyed)
+            return;
+        var now = DateTimeServer.UtcNow;
+        DataCollection.Inbox.DeleteRunOutInvitations(now > due ? now : due);
+        if (invitations.RemoveAll(group => !DataCollection.Inbox.HoldsInvitationTo(group.GroupGUID)) > 0)
+            PopulateGroupsGrid();
+        else
+            WatchExpiries();
     }
 
     public void StartGroupSearch() => KeyboardInput.OpenKeyboard("", KeyboardType.Default, ShowSearchResults);

@@ -16,6 +16,7 @@ using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
 using Frostvane.State.Model.Groups;
+using JoinCode = Frostvane.Protocol.Identifiers.NET.ResponseJoinSocialGroup.ResponseCode;
 
 namespace Frostvane.Client.Features.Social.Join;
 
@@ -36,6 +37,9 @@ public sealed class GroupListItem : Component
     public Sprite? bottomLine;
     public string groupGUID = "";
 
+    // Whether the group takes only the teams that it invited.
+    private bool inviteOnly;
+
     public void ApplyItemData(SocialGroupData data, int leaderboardPos, bool notSuggestion, bool invited) =>
         ApplyItemData(
             data,
@@ -48,6 +52,7 @@ public sealed class GroupListItem : Component
     public void ApplyItemData(SocialGroupData data, string? groupNamePrefix, bool notSuggestion, bool invited)
     {
         groupGUID = data.GroupGUID;
+        inviteOnly = data.IsPrivate;
         var hasPrefix = !string.IsNullOrEmpty(groupNamePrefix);
         prefixLabel?.Text = groupNamePrefix ?? "";
         prefixLabel?.SetActive(hasPrefix);
@@ -85,8 +90,21 @@ public sealed class GroupListItem : Component
 
     public void GroupJoinClicked()
     {
-        if (groupGUID.Length > 0)
-            SocialRequests.RequestJoinGroup(groupGUID, (code, group) => GroupJoined(code, group));
+        if (groupGUID.Length == 0)
+            return;
+        var (id, invitationOnly) = (groupGUID, inviteOnly);
+        SocialRequests.RequestJoinGroup(
+            id,
+            (code, group) =>
+            {
+                // A team in no group that holds an invitation is refused by an invite-only group only when the
+                // invitation no longer stands on the server: it has run out.
+                if (code == JoinCode.REJECTED && invitationOnly && DataCollection.Inbox.HoldsInvitationTo(id))
+                    GroupJoinManager.InvitationRefused(id);
+                else
+                    GroupJoined(code, group);
+            }
+        );
     }
 
     public void GroupClicked()

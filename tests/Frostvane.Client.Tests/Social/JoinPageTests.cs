@@ -1,0 +1,134 @@
+using Frostvane.Client.Features.Social.Join;
+using Frostvane.Client.Runtime.Frames;
+using Frostvane.Client.Session.Login;
+using Frostvane.Client.Tests.Home;
+using Frostvane.Client.Tests.Registration;
+using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
+using Frostvane.Protocol.Wire;
+using Frostvane.State;
+using GroupKey = Frostvane.Protocol.Identifiers.NET.ResponseFindSocialGroup.GroupInfo;
+using Key = Frostvane.Protocol.Identifiers.NET.ResponseInboxBase.Message;
+
+namespace Frostvane.Client.Tests.Social;
+
+/// <summary>The join page of a club in no group, with an invitation to the invite-only group Frozen Lake.</summary>
+[Collection(Identity.ClientStatics.Name)]
+public sealed class JoinPageTests : IDisposable
+{
+    private const string Invited = "frozen-lake";
+
+    private readonly HomeStage stage = new();
+    private readonly Label message;
+
+    public JoinPageTests()
+    {
+        // The watch over the invitations runs on the hub; it goes with the stage.
+        _ = new FrameUpdateHandler();
+        message = DialogWindowWidgetKitLayout.Build(stage.Screen.Node, 10_000).popupText;
+        DataCollection.SocialManager.SocialLeagueAvailable = true;
+        DataCollection.Account.Level = DataCollection.Config.SocialUnlockLevel;
+    }
+
+    public void Dispose() => stage.Dispose();
+
+    /// <summary>The invitation arrives, running out so many seconds from now.</summary>
+    private static void Invite(double runsOutIn) =>
+        DataCollection.Inbox.UpdateMessages(
+            new BLXDatabase(ServerMessageType.INBOX_UPDATE)
+                .AddObjects(
+                    NET.ResponseInboxBase.MESSAGES,
+                    new[] { Invited },
+                    (each, group) =>
+                        each.Add(Key.MESSAGE_ID, "invitation-1")
+                            .Add(Key.TIMESTAMP, HomeStage.Start.UtcDateTime)
+                            .Add(Key.MESSAGE_TYPE, InboxMessageType.SOCIAL_INVITE_MESSAGE)
+                            .Add(Key.SocialInviteMessage.SOCIAL_GROUP_ID, group)
+                            .Add(
+                                Key.SocialInviteMessage.EXPIRATION_TIME,
+                                HomeStage.Start.UtcDateTime.AddSeconds(runsOutIn)
+                            )
+                )
+                .GetObjectArray(NET.ResponseInboxBase.MESSAGES)!
+        );
+
+    /// <summary>Opens the page, which lists the invited group above a suggestion.</summary>
+    private GroupJoinManager Open()
+    {
+        var page = GroupJoinLayout.Build(stage.Screen.Node.AddChild("JoinPage").Attach(new Panel()));
+        stage.Driver.Frames(2);
+        AnswerGroups((Invited, "Frozen Lake", false));
+        AnswerGroups(("north", "Northern Lights", true));
+        Assert.Equal(["Frozen Lake", "Northern Lights"], Names(page));
+        return page;
+    }
+
+    private void AnswerGroups(params (string Id, string Name, bool Public)[] groups) =>
+        stage.Requests.Reply(
+            ServerMessageType.SOCIAL_FIND_GROUP,
+            fill: answer =>
+                answer.AddObjects(
+                    NET.ResponseFindSocialGroup.GROUPS,
+                    groups,
+                    (each, group) =>
+                        each.Add(GroupKey.GROUP_ID, group.Id)
+                            .Add(GroupKey.NAME, group.Name)
+                            .Add(GroupKey.MEMBER_COUNT, (byte)3)
+                            .Add(GroupKey.IS_PUBLIC, group.Public)
+                )
+        );
+
+    private static List<GroupListItem> Rows(GroupJoinManager page) =>
+        [.. page.groupsGrid!.Node.Children.Select(row => row.GetComponent<GroupListItem>()).OfType<GroupListItem>()];
+
+    private static List<string> Names(GroupJoinManager page) => [.. Rows(page).Select(row => row.groupNameLabel!.Text)];
+
+    private int Sent => stage.Requests.Sent.Count;
+
+    // It runs out at the end of the week's group cup, and the server holds it no longer: it leaves the page then.
+    [Fact]
+    public void AnInvitationLeavesThePageAndTheInboxWhenItRunsOutWithoutARequest()
+    {
+        Invite(runsOutIn: 60);
+        var page = Open();
+        var sent = Sent;
+
+        stage.Driver.Advance(59);
+        Assert.Equal(2, Rows(page).Count);
+        stage.Driver.Advance(2);
+
+        Assert.Equal(["Northern Lights"], Names(page));
+        Assert.Empty(DataCollection.Inbox.Messages);
+        Assert.Equal(sent, Sent);
+    }
+
+    [Fact]
+    public void AnInvitationThatRanOutBeforeThePageOpenedIsNotListed()
+    {
+        Invite(runsOutIn: -1);
+        GroupJoinLayout.Build(stage.Screen.Node.AddChild("JoinPage").Attach(new Panel()));
+        stage.Driver.Frames(2);
+
+        var asked = stage.Requests.Sent[^1];
+        Assert.Equal(ClientRequests.SOCIAL_FIND_GROUP, asked.DatabaseIdentifier);
+        Assert.Empty(asked.GetObjects(NET.RequestFindSocialGroup.GROUPS));
+        Assert.Empty(DataCollection.Inbox.Messages);
+    }
+
+    // The server's clock ran ahead of the client's, or its invitation ran out otherwise: its join is refused.
+    [Theory]
+    [InlineData(NET.ResponseJoinSocialGroup.ResponseCode.REJECTED, true)]
+    [InlineData(NET.ResponseJoinSocialGroup.ResponseCode.GROUP_IS_FULL, false)]
+    public void AJoinRefusedForWantOfAStandingInvitationTakesItOffAndSaysThatItHasRunOut(byte code, bool runOut)
+    {
+        Invite(runsOutIn: 3600);
+        var page = Open();
+        Rows(page)[0].GroupJoinClicked();
+        stage.Requests.Reply(ServerMessageType.SOCIAL_JOIN_GROUP, code);
+
+        Assert.Equal(runOut ? 1 : 2, Rows(page).Count);
+        Assert.Equal(runOut ? 0 : 1, DataCollection.Inbox.Messages.Count);
+        Assert.Equal(runOut ? RegistrationWorld.Text("social_league.invitation_expired") : "", message.Text);
+    }
+}
