@@ -40,6 +40,13 @@ public sealed partial class ScrollView : Component
     /// <summary>Where content smaller than the view rests, from the left and the bottom, 0 to 1.</summary>
     public Vector2 ContentPivot { get; set; } = new(0, 1);
 
+    /// <summary>
+    /// Whether this view takes a drag towards the start that begins while a view inside it, along the same axis,
+    /// rests at its own start: a sheet is pulled down by its page from the page's top. A view inside that acts on a
+    /// pull past its start (<see cref="ReleasedPastEdge"/>) keeps its drags.
+    /// </summary>
+    public bool TakesPullsFromInside { get; set; }
+
     /// <summary>Room kept free before the content's start (top or left).</summary>
     public float StartPadding { get; set; }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
 using Frostvane.Engine.Tests.Core;
 using Frostvane.Engine.Widgets;
@@ -86,9 +87,41 @@ public class ScrollTests : StageTest
         Assert.Equal((3500, false), (view.Position.Y, view.IsHeldPastEdge));
     }
 
-    private ScrollView AddView(ScrollAxis axis, int width, int height)
+    // A view inside one that takes pulls, as a page in a sheet: a drag down from the page's top pulls the sheet,
+    // any other drag scrolls the page. A page that acts on a pull past its top, or a sheet that takes no pulls, keeps
+    // every drag in the page.
+    [Theory]
+    [InlineData("down from the top", 0, -300, true, false, true)]
+    [InlineData("down once scrolled", 600, -300, true, false, false)]
+    [InlineData("up from the top", 0, 300, true, false, false)]
+    [InlineData("no pulls taken", 0, -300, false, false, false)]
+    [InlineData("the page loads on a pull", 0, -300, true, true, false)]
+    public void ADragDownFromTheTopOfAViewGoesToTheViewAroundItThatTakesPulls(
+        string _,
+        int scrolled,
+        int dragY,
+        bool takesPulls,
+        bool pageListens,
+        bool sheetMoves
+    )
     {
-        var window = Root.Add(new Panel { Clipping = Clipping.Clip }.Sized(1000));
+        var sheet = Root.Add(new Panel { Clipping = Clipping.ConstrainOnly }.Sized(1000))
+            .Attach(new ScrollView { KeepsInsideBounds = false, TakesPullsFromInside = takesPulls });
+        var page = AddView(ScrollAxis.Vertical, 1000, 4000, sheet.Node);
+        if (pageListens)
+            page.ReleasedPastEdge += _ => { };
+        page.Position = new Vector2(0, scrolled);
+        var (sheetDrags, pageDrags) = (0, 0);
+        sheet.DragStarted += () => sheetDrags++;
+        page.DragStarted += () => pageDrags++;
+
+        Driver.Drag(Vector2.Zero, new Vector2(0, dragY));
+        Assert.Equal(sheetMoves ? (1, 0) : (0, 1), (sheetDrags, pageDrags));
+    }
+
+    private ScrollView AddView(ScrollAxis axis, int width, int height, Node? parent = null)
+    {
+        var window = (parent ?? Root).Add(new Panel { Clipping = Clipping.Clip }.Sized(1000));
         window.Add(
             new Widget { Touchable = true }
                 .Sized(width, height)
