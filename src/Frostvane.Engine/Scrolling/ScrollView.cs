@@ -47,6 +47,12 @@ public sealed partial class ScrollView : Component
     /// </summary>
     public bool TakesPullsFromInside { get; set; }
 
+    /// <summary>
+    /// The distance, from the start, between the places where the view comes to rest after a drag; at 0 it rests
+    /// wherever the drag leaves it. A strip of equal tabs rests with whole tabs at its edges.
+    /// </summary>
+    public float RestStep { get; set; }
+
     /// <summary>Room kept free before the content's start (top or left).</summary>
     public float StartPadding { get; set; }
 
@@ -200,6 +206,10 @@ public sealed partial class ScrollView : Component
                 ReleasedPastEdge?.Invoke(overshoot);
                 HoldPastEdge(overshoot);
             }
+            else if (RestStep > 0)
+            {
+                SettleOnStep();
+            }
 
             DragFinished?.Invoke();
         }
@@ -322,6 +332,16 @@ public sealed partial class ScrollView : Component
             _heldPastEdge = null;
         if (KeepsInsideBounds && _heldPastEdge is null && Clamp(Position) is var inside && inside != Position)
             Position = Spring.Step(Position, inside, EdgeStrength, seconds);
+    }
+
+    // Where the view would coast to, to the nearest step inside the bounds.
+    private void SettleOnStep()
+    {
+        var start = Ends().Start;
+        var heading = Position + Momentum / Friction;
+        var target = Clamp(start + Vector2.Round((heading - start) * Mask / RestStep) * RestStep);
+        if (target != Position)
+            SpringTo(target);
     }
 
     private void HoldPastEdge(Vector2 overshoot)

@@ -119,6 +119,23 @@ public class ScrollTests : StageTest
         Assert.Equal(sheetMoves ? (1, 0) : (0, 1), (sheetDrags, pageDrags));
     }
 
+    // A strip of tabs 250 wide comes to rest with whole tabs at its edges: a drag is rounded to the nearer tab, a
+    // flick to where it would have coasted, and neither goes past the ends.
+    [Theory]
+    [InlineData(-100, false, 0)]
+    [InlineData(-380, false, -500)]
+    [InlineData(-620, false, -500)]
+    [InlineData(-300, true, -1250)]
+    [InlineData(-900, true, -2000)]
+    public void AStripWithARestStepComesToRestOnAStep(int dragX, bool flick, int rest)
+    {
+        var view = AddView(ScrollAxis.Horizontal, 3000, 1000);
+        view.RestStep = 250;
+        Driver.Drag(Vector2.Zero, new Vector2(dragX, 0), frames: flick ? 4 : 12, flick: flick);
+        Driver.Advance(3);
+        Assert.Equal(rest, view.Position.X, 0.5);
+    }
+
     private ScrollView AddView(ScrollAxis axis, int width, int height, Node? parent = null)
     {
         var window = (parent ?? Root).Add(new Panel { Clipping = Clipping.Clip }.Sized(1000));
