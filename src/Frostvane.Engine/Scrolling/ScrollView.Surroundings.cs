@@ -63,11 +63,11 @@ public sealed partial class ScrollView : IDragHandler, IWheelHandler
         if (start != end && Vector2.Dot(Position - start, end - start) > 0.5f * (end - start).Length())
             return false;
 
-        // The nearest view above along the same axis decides; a sideways one between them has no say.
+        // A view between the two is offered the drag next, and scrolls with it unless it too rests at its start.
         for (var above = Node.Parent; above is not null; above = above.Parent)
         {
-            if (above.GetComponent<ScrollView>() is { IsActiveAndEnabled: true } outer && outer.Axis == Axis)
-                return outer.TakesPullsFromInside;
+            if (above.GetComponent<ScrollView>() is { IsActiveAndEnabled: true, TakesPullsFromInside: true } outer)
+                return outer.Axis == Axis;
         }
 
         return false;

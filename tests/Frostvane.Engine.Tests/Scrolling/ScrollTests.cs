@@ -87,36 +87,41 @@ public class ScrollTests : StageTest
         Assert.Equal((3500, false), (view.Position.Y, view.IsHeldPastEdge));
     }
 
-    // A view inside one that takes pulls, as a page in a sheet: a drag down from the page's top pulls the sheet,
-    // any other drag scrolls the page. A page that acts on a pull past its top, or a sheet that takes no pulls, keeps
-    // every drag in the page.
+    // A view inside one that takes pulls, as a list in a sheet: a drag down from the list's top pulls the sheet, also
+    // through a page between them that rests at its own top; any other drag scrolls the list. A list that acts on a
+    // pull past its top, or a sheet that takes no pulls, keeps every drag in the list.
     [Theory]
-    [InlineData("down from the top", 0, -300, true, false, true)]
-    [InlineData("down once scrolled", 600, -300, true, false, false)]
-    [InlineData("up from the top", 0, 300, true, false, false)]
-    [InlineData("no pulls taken", 0, -300, false, false, false)]
-    [InlineData("the page loads on a pull", 0, -300, true, true, false)]
+    [InlineData("down from the top", 0, -300, true, false, false, true)]
+    [InlineData("down once scrolled", 600, -300, true, false, false, false)]
+    [InlineData("up from the top", 0, 300, true, false, false, false)]
+    [InlineData("through a page", 0, -300, true, false, true, true)]
+    [InlineData("no pulls taken", 0, -300, false, false, false, false)]
+    [InlineData("the list loads on a pull", 0, -300, true, true, false, false)]
     public void ADragDownFromTheTopOfAViewGoesToTheViewAroundItThatTakesPulls(
         string _,
         int scrolled,
         int dragY,
         bool takesPulls,
-        bool pageListens,
+        bool listListens,
+        bool inAPage,
         bool sheetMoves
     )
     {
         var sheet = Root.Add(new Panel { Clipping = Clipping.ConstrainOnly }.Sized(1000))
             .Attach(new ScrollView { KeepsInsideBounds = false, TakesPullsFromInside = takesPulls });
-        var page = AddView(ScrollAxis.Vertical, 1000, 4000, sheet.Node);
-        if (pageListens)
-            page.ReleasedPastEdge += _ => { };
-        page.Position = new Vector2(0, scrolled);
-        var (sheetDrags, pageDrags) = (0, 0);
+        var holder = inAPage
+            ? sheet.Node.Add(new Panel { Clipping = Clipping.Clip }.Sized(1000)).Attach(new ScrollView()).Node
+            : sheet.Node;
+        var list = AddView(ScrollAxis.Vertical, 1000, 4000, holder);
+        if (listListens)
+            list.ReleasedPastEdge += _ => { };
+        list.Position = new Vector2(0, scrolled);
+        var (sheetDrags, listDrags) = (0, 0);
         sheet.DragStarted += () => sheetDrags++;
-        page.DragStarted += () => pageDrags++;
+        list.DragStarted += () => listDrags++;
 
         Driver.Drag(Vector2.Zero, new Vector2(0, dragY));
-        Assert.Equal(sheetMoves ? (1, 0) : (0, 1), (sheetDrags, pageDrags));
+        Assert.Equal(sheetMoves ? (1, 0) : (0, 1), (sheetDrags, listDrags));
     }
 
     // A strip of tabs 250 wide comes to rest with whole tabs at its edges: a drag is rounded to the nearer tab, a
