@@ -340,7 +340,10 @@ public sealed partial class ScrollView : Component
         var start = Ends().Start;
         var heading = Position + Momentum / Friction;
         var target = Clamp(start + Vector2.Round((heading - start) * Mask / RestStep) * RestStep);
-        if (target != Position)
+        // Also at rest on a step: a flick too short to reach the next one must not coast off it.
+        if (target == Position)
+            Stop();
+        else
             SpringTo(target);
     }
 
