@@ -42,7 +42,36 @@ public sealed partial class ScrollView : IDragHandler, IWheelHandler
 
     public bool AcceptsDrag(Vector2 totalDelta) =>
         (Axis == ScrollAxis.Both || Math.Abs(totalDelta.Y) >= Math.Abs(totalDelta.X) == (Axis == ScrollAxis.Vertical))
-        && (DragsWhenContentFits || CanScroll);
+        && (DragsWhenContentFits || CanScroll)
+        && !LeavesPullToOuter(totalDelta);
+
+    /// <summary>
+    /// Whether a drag is the pull of a view around this one: one towards the start, begun while this view rests at
+    /// its start, inside a view of the same axis that takes such pulls.
+    /// </summary>
+    public bool LeavesPullToOuter(Vector2 totalDelta)
+    {
+        if (Axis == ScrollAxis.Both || ReleasedPastEdge is not null)
+            return false;
+
+        var towardsStart = new Vector2(1, -1) * Mask;
+        if (Vector2.Dot(totalDelta, towardsStart) <= 0)
+            return false;
+
+        // At rest at the start, or pulled past it and springing back.
+        var (start, end) = Ends();
+        if (start != end && Vector2.Dot(Position - start, end - start) > 0.5f * (end - start).Length())
+            return false;
+
+        // A view between the two is offered the drag next, and scrolls with it unless it too rests at its start.
+        for (var above = Node.Parent; above is not null; above = above.Parent)
+        {
+            if (above.GetComponent<ScrollView>() is { IsActiveAndEnabled: true, TakesPullsFromInside: true } outer)
+                return outer.Axis == Axis;
+        }
+
+        return false;
+    }
 
     void IDragHandler.OnDragStart() => Press(true);
 

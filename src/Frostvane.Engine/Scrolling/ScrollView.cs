@@ -40,6 +40,19 @@ public sealed partial class ScrollView : Component
     /// <summary>Where content smaller than the view rests, from the left and the bottom, 0 to 1.</summary>
     public Vector2 ContentPivot { get; set; } = new(0, 1);
 
+    /// <summary>
+    /// Whether this view takes a drag towards the start that begins while a view inside it, along the same axis,
+    /// rests at its own start: a sheet is pulled down by its page from the page's top. A view inside that acts on a
+    /// pull past its start (<see cref="ReleasedPastEdge"/>) keeps its drags.
+    /// </summary>
+    public bool TakesPullsFromInside { get; set; }
+
+    /// <summary>
+    /// The distance, from the start, between the places where the view comes to rest after a drag; at 0 it rests
+    /// wherever the drag leaves it. A strip of equal tabs rests with whole tabs at its edges.
+    /// </summary>
+    public float RestStep { get; set; }
+
     /// <summary>Room kept free before the content's start (top or left).</summary>
     public float StartPadding { get; set; }
 
@@ -193,6 +206,10 @@ public sealed partial class ScrollView : Component
                 ReleasedPastEdge?.Invoke(overshoot);
                 HoldPastEdge(overshoot);
             }
+            else if (RestStep > 0)
+            {
+                SettleOnStep();
+            }
 
             DragFinished?.Invoke();
         }
@@ -315,6 +332,19 @@ public sealed partial class ScrollView : Component
             _heldPastEdge = null;
         if (KeepsInsideBounds && _heldPastEdge is null && Clamp(Position) is var inside && inside != Position)
             Position = Spring.Step(Position, inside, EdgeStrength, seconds);
+    }
+
+    // Where the view would coast to, to the nearest step inside the bounds.
+    private void SettleOnStep()
+    {
+        var start = Ends().Start;
+        var heading = Position + Momentum / Friction;
+        var target = Clamp(start + Vector2.Round((heading - start) * Mask / RestStep) * RestStep);
+        // Also at rest on a step: a flick too short to reach the next one must not coast off it.
+        if (target == Position)
+            Stop();
+        else
+            SpringTo(target);
     }
 
     private void HoldPastEdge(Vector2 overshoot)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
 using Frostvane.Engine.Tests.Core;
 using Frostvane.Engine.Widgets;
@@ -86,9 +87,63 @@ public class ScrollTests : StageTest
         Assert.Equal((3500, false), (view.Position.Y, view.IsHeldPastEdge));
     }
 
-    private ScrollView AddView(ScrollAxis axis, int width, int height)
+    // A view inside one that takes pulls, as a list in a sheet: a drag down from the list's top pulls the sheet, also
+    // through a page between them that rests at its own top; any other drag scrolls the list. A list that acts on a
+    // pull past its top, or a sheet that takes no pulls, keeps every drag in the list.
+    [Theory]
+    [InlineData("down from the top", 0, -300, true, false, false, true)]
+    [InlineData("down once scrolled", 600, -300, true, false, false, false)]
+    [InlineData("up from the top", 0, 300, true, false, false, false)]
+    [InlineData("through a page", 0, -300, true, false, true, true)]
+    [InlineData("no pulls taken", 0, -300, false, false, false, false)]
+    [InlineData("the list loads on a pull", 0, -300, true, true, false, false)]
+    public void ADragDownFromTheTopOfAViewGoesToTheViewAroundItThatTakesPulls(
+        string _,
+        int scrolled,
+        int dragY,
+        bool takesPulls,
+        bool listListens,
+        bool inAPage,
+        bool sheetMoves
+    )
     {
-        var window = Root.Add(new Panel { Clipping = Clipping.Clip }.Sized(1000));
+        var sheet = Root.Add(new Panel { Clipping = Clipping.ConstrainOnly }.Sized(1000))
+            .Attach(new ScrollView { KeepsInsideBounds = false, TakesPullsFromInside = takesPulls });
+        var holder = inAPage
+            ? sheet.Node.Add(new Panel { Clipping = Clipping.Clip }.Sized(1000)).Attach(new ScrollView()).Node
+            : sheet.Node;
+        var list = AddView(ScrollAxis.Vertical, 1000, 4000, holder);
+        if (listListens)
+            list.ReleasedPastEdge += _ => { };
+        list.Position = new Vector2(0, scrolled);
+        var (sheetDrags, listDrags) = (0, 0);
+        sheet.DragStarted += () => sheetDrags++;
+        list.DragStarted += () => listDrags++;
+
+        Driver.Drag(Vector2.Zero, new Vector2(0, dragY));
+        Assert.Equal(sheetMoves ? (1, 0) : (0, 1), (sheetDrags, listDrags));
+    }
+
+    // A strip of tabs 250 wide comes to rest with whole tabs at its edges: a drag is rounded to the nearer tab, a
+    // flick to where it would have coasted, and neither goes past the ends.
+    [Theory]
+    [InlineData(-100, false, 0)]
+    [InlineData(-380, false, -500)]
+    [InlineData(-620, false, -500)]
+    [InlineData(-300, true, -1250)]
+    [InlineData(-900, true, -2000)]
+    public void AStripWithARestStepComesToRestOnAStep(int dragX, bool flick, int rest)
+    {
+        var view = AddView(ScrollAxis.Horizontal, 3000, 1000);
+        view.RestStep = 250;
+        Driver.Drag(Vector2.Zero, new Vector2(dragX, 0), frames: flick ? 4 : 12, flick: flick);
+        Driver.Advance(3);
+        Assert.Equal(rest, view.Position.X, 0.5);
+    }
+
+    private ScrollView AddView(ScrollAxis axis, int width, int height, Node? parent = null)
+    {
+        var window = (parent ?? Root).Add(new Panel { Clipping = Clipping.Clip }.Sized(1000));
         window.Add(
             new Widget { Touchable = true }
                 .Sized(width, height)

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Frostvane.Engine.Scrolling;
 using Frostvane.Journeys.Harness;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Cups;
@@ -180,6 +182,48 @@ public class CupsJourneys
         await game.ShotAsync("competitions/cups-lobby-scrolled");
         // The close button takes the tap, not the road's card scrolled up beneath it.
         await game.TapAsync(game.FindAll("Close").Last(), 5);
+        await game.PlayAsync(1);
+        Assert.False(game.ShowsScene("Challenge_Lobby"));
+        Assert.False(game.Shows("ROAD TO THE TROPHY"));
+    }
+
+    [Fact]
+    public async Task TheLobbyScrolledDownIsDraggedBackToItsTopAndFromThereItsSheetIsPulledDown()
+    {
+        await using var game = await CupsPlay.StartAsync();
+        await CupsPlay.OpenLobbyPastItsIntroductionAsync(game);
+        var sheet = game.FindAll("DragArea").Single().GetComponent<ScrollView>()!;
+        float SheetDrop() => game.Stage.Run(() => -sheet.Position.Y);
+
+        // Scrolled down, a drag down scrolls the cups back and the sheet stays where it is.
+        await game.DragAsync(new Vector2(0, -600), new Vector2(0, 400));
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("ROAD TO THE TROPHY"));
+        await game.DragAsync(new Vector2(0, -200), new Vector2(0, -1200));
+        await game.PlayAsync(1);
+        Assert.True(game.Shows("ROAD TO THE TROPHY"));
+        Assert.Equal(0, SheetDrop());
+        Assert.True(game.ShowsScene("Challenge_Lobby"));
+
+        // From the top the same drag pulls the sheet down, and a long pull closes it.
+        var pointer = game.Stage.Pointer;
+        var (from, to) = (new Vector2(0, 900), new Vector2(0, -1200));
+        pointer.MoveTo(from);
+        pointer.Press();
+        for (var step = 1; step <= 10; step++)
+        {
+            pointer.MoveTo(Vector2.Lerp(from, to, step / 20f));
+            await game.PlayAsync(0.02);
+        }
+        await game.ShotAsync("competitions/cups-lobby-pulled-down");
+        Assert.InRange(SheetDrop(), 900, 1100);
+        for (var step = 11; step <= 20; step++)
+        {
+            pointer.MoveTo(Vector2.Lerp(from, to, step / 20f));
+            await game.PlayAsync(0.02);
+        }
+        await game.PlayAsync(0.3);
+        pointer.Release();
         await game.PlayAsync(1);
         Assert.False(game.ShowsScene("Challenge_Lobby"));
         Assert.False(game.Shows("ROAD TO THE TROPHY"));

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Frostvane.Engine;
 using Frostvane.Engine.Input;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
 using Frostvane.Journeys.Harness;
 using Frostvane.LocalServer.FanZone;
 
@@ -100,6 +101,15 @@ public class FanZoneJourneys
         for (var i = 0; i < 3; i++)
             await game.DragAsync(new Vector2(0, 200), new Vector2(0, -900));
         await game.PlayAsync(1);
+        Assert.InRange(Top(game, "FanZoneTabs"), tabsBefore - 5, tabsBefore + 5);
+        // From the headers' top a drag down pulls the sheet, which springs back from a short pull.
+        var sheet = game.FindAll("DragArea").Single().GetComponent<ScrollView>()!;
+        var pulls = 0;
+        sheet.DragStarted += () => pulls++;
+        await game.DragAsync(new Vector2(0, 200), new Vector2(0, -500));
+        await game.PlayAsync(1);
+        Assert.Equal(1, pulls);
+        Assert.Single(game.FindAll("FanZonePanel"));
         Assert.InRange(Top(game, "FanZoneTabs"), tabsBefore - 5, tabsBefore + 5);
 
         // The season choice swaps its looks and refills the lists with all-time points.

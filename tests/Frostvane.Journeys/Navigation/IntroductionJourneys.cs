@@ -25,13 +25,18 @@ public class IntroductionJourneys
             "the lines screen"
         );
         await game.ShotAsync("ui/after-introduction-team");
+        await game.TapAsync("club");
+        await game.WaitForTextAsync("OK");
+        await game.ShotAsync("ui/introduction-club");
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
         await game.TapAsync("shop");
         await game.PlayAsync(1);
         Assert.DoesNotContain("OK", game.Texts);
 
         await game.RestartAsync();
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        foreach (var tab in new[] { "shop", "team", "home" })
+        foreach (var tab in new[] { "shop", "team", "club", "home" })
         {
             await game.TapAsync(tab);
             await game.PlayAsync(1);

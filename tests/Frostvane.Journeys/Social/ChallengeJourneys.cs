@@ -62,4 +62,22 @@ public class ChallengeJourneys
         );
         Assert.Null(game.Server.Running.Game.Run(world => world.Table<GroupPrize>().Peek(id)));
     }
+
+    [Fact]
+    public async Task TheGroupCupHasAHomeCardWhoseCountdownStandsALineBelowItsName()
+    {
+        await using var game = await Game.StartAsync(Clubs.Rich);
+        await GroupJourneys.FoundGroupAsync(game, "Lynx Pack");
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.SwipeToCardAsync("WEEKEND CHALLENGE");
+        await game.PlayAsync(1);
+        await game.ShotAsync("social/challenge-home-card");
+        var card = game.FindAll("ChallengeCard").Single();
+        var (name, timer) = game.Stage.Run(() =>
+            (card.FindDescendant("ChallengeName")!.Box!.WorldBounds, card.FindDescendant("Timer")!.Box!.WorldBounds)
+        );
+        // A line's room apart, as on a player's card, where the timer stood tight under the name.
+        Assert.InRange(name.Bottom - timer.Top, 40, 60);
+    }
 }

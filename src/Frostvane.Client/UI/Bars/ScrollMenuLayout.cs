@@ -14,7 +14,12 @@ namespace Frostvane.Client.UI.Bars;
 public static class ScrollMenuLayout
 {
     public const int Height = 130;
-    public const int TabWidth = 360;
+
+    /// <summary>
+    /// A third of the screen: a strip that scrolls shows three whole tabs, so that centring one leaves its neighbours
+    /// whole at the edges, where with four to a screen both edges cut a tab's word in half.
+    /// </summary>
+    public const int TabWidth = Stage.Width / 3;
 
     /// <summary>A strip as wide as its parent, at its top unless placed otherwise.</summary>
     public static ScrollMenu Build(Node parent, IEnumerable<string> captionKeys, int group, bool fitToWidth = true)
@@ -25,7 +30,14 @@ public static class ScrollMenuLayout
         var window = strip.Add(new Panel { Clipping = Clipping.Clip }.Fill());
         var row = window.AddChild("Tabs").Attach(new Table { Columns = 0, Pivot = Pivot.Left });
         row.Node.LocalPosition = new Vector2(-Stage.Width / 2f, 0);
-        var view = window.Attach(new ScrollView { Axis = ScrollAxis.Horizontal, ContentPivot = new Vector2(0, 0.5f) });
+        var view = window.Attach(
+            new ScrollView
+            {
+                Axis = ScrollAxis.Horizontal,
+                ContentPivot = new Vector2(0, 0.5f),
+                RestStep = TabWidth,
+            }
+        );
         strip.Attach(new DragScrollView { ScrollView = view });
         var block = strip.Add(
             new Sprite { Touchable = true }

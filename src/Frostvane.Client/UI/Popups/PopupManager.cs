@@ -378,10 +378,15 @@ public sealed partial class PopupManager : Component
         // The sheet never rises above its place, nor coasts on upwards after a push.
         if (baseScrollView.Position.Y > 0)
         {
+            var rise = baseScrollView.Position.Y;
             baseScrollView.Position = baseScrollView.Position with { Y = 0 };
             if (!baseScrollView.IsDragging)
             {
                 baseScrollView.Stop();
+            }
+            else
+            {
+                HandPullBackToPage(rise);
             }
         }
 
@@ -461,6 +466,26 @@ public sealed partial class PopupManager : Component
         box.RightAnchor.Set(panelParent.Node, at + 1, 0);
         box.BottomAnchor.Set(panelParent.Node, 0, 0);
         box.TopAnchor.Set(panelParent.Node, 1, -TopBarHeight());
+    }
+
+    /// <summary>
+    /// A pull that began on a page that scrolls, and that is pushed back up past the sheet's place, goes on in that
+    /// page: the page's rows move up by the rest of the push.
+    /// </summary>
+    private void HandPullBackToPage(float rise)
+    {
+        for (var node = Stage.Pointer.Pressed; node is not null && node != baseScrollView.Node; node = node.Parent)
+        {
+            // A page's rows take their drags from the page's own drag area too.
+            var view = node.GetComponent<ScrollView>() ?? node.GetComponent<DragScrollView>()?.ScrollView;
+            if (view is { IsActiveAndEnabled: true, Axis: ScrollAxis.Vertical, CanScroll: true } page)
+            {
+                Stage.Pointer.HandDragTo(page);
+                baseScrollView.Stop();
+                page.Drag(new Vector2(0, rise));
+                return;
+            }
+        }
     }
 
     private void OnDragFinished()

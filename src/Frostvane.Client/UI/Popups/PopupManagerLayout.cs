@@ -55,7 +55,14 @@ public static class PopupManagerLayout
                 .Fill()
                 .Named("DragArea")
         );
-        var view = drag.Attach(new ScrollView { KeepsInsideBounds = false, DragsWhenContentFits = true });
+        var view = drag.Attach(
+            new ScrollView
+            {
+                KeepsInsideBounds = false,
+                DragsWhenContentFits = true,
+                TakesPullsFromInside = true,
+            }
+        );
         var panels = drag.Add(new Widget().Fill().Named("Panels"));
         var chrome = drag.Add(new Widget().Fill().Named("Chrome"));
         var handle = chrome.Add(

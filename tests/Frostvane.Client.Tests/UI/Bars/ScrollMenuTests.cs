@@ -85,6 +85,51 @@ public sealed class ScrollMenuTests : IDisposable
         game.Driver.Shot(GameScenesTests.ShotPath("tab-strip-de"));
     }
 
+    // Four tabs to the screen left half a word at each edge once a middle one was centred; a drag left cut words too.
+    [Fact]
+    public void AStripThatScrollsShowsOnlyWholeTabsWithTheChosenOneInView()
+    {
+        var strip = Strip(
+            [
+                "shop.packs",
+                "inventory.menu.all_cards",
+                "general.player_information.energy",
+                "general.player_information.morale",
+                "inventory.menu.medical",
+                "inventory.menu.building",
+                "inventory.menu.drills",
+                "inventory.menu.special_skills",
+            ],
+            fitToWidth: false
+        );
+        game.Driver.Advance(0.5);
+        var window = strip.Node.Box!.WorldBounds;
+        bool Inside(Engine.Bounds tab) => tab.Left >= window.Left - 0.5f && tab.Right <= window.Right + 0.5f;
+        bool Outside(Engine.Bounds tab) => tab.Right <= window.Left + 0.5f || tab.Left >= window.Right - 0.5f;
+        void AssertWholeTabs(int chosen)
+        {
+            var tabs = strip.buttons.Select(button => button.Box!.WorldBounds).ToList();
+            Assert.All(tabs, tab => Assert.True(Inside(tab) || Outside(tab), $"{tab} is cut by {window}"));
+            Assert.Equal(3, tabs.Count(Inside));
+            Assert.True(Inside(tabs[chosen]));
+        }
+
+        foreach (var chosen in new[] { 2, 4, 7, 0 })
+        {
+            strip.SelectMenuItem(chosen);
+            game.Driver.Advance(0.5);
+            AssertWholeTabs(chosen);
+        }
+
+        strip.SelectMenuItem(3);
+        game.Driver.Drag(
+            window.Centre,
+            window.Centre - new System.Numerics.Vector2(ScrollMenuLayout.TabWidth * 0.6f, 0)
+        );
+        game.Driver.Advance(1);
+        AssertWholeTabs(5);
+    }
+
     private ScrollMenu Strip(string[] keys, bool fitToWidth, int width = 1440, int group = 40)
     {
         var screen = game.Driver.Stage.Root.Add(new Panel { Depth = 50_000 });

@@ -6,6 +6,7 @@ using Frostvane.Client.UI.Widgets.Tooltips;
 using Frostvane.Engine;
 using Frostvane.Engine.Input;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
 
 namespace Frostvane.Client.Tests.UI.Popups;
 
@@ -46,6 +47,48 @@ public class SheetTests
         Assert.Equal(staysOpen, overlay.Manager.isOpen);
         Assert.Equal(Vector2.Zero, overlay.Manager.baseScrollView.Position);
         Assert.Equal(staysOpen ? 1 : 0, overlay.Manager.Panels.Count);
+    }
+
+    // A page whose rows scroll took every upright drag, so that only the grip pulled the sheet down. From the page's
+    // top a drag down pulls the sheet; once scrolled it scrolls the rows back; a pull pushed back up past the sheet's
+    // place goes on in the rows.
+    [Fact]
+    public void APageThatScrollsIsPulledDownFromItsTopAndScrollsOtherwise()
+    {
+        using var overlay = OpenSheet();
+        var page = LongPage(overlay);
+        overlay.Driver.Drag(s_onSheet, s_onSheet - new Vector2(0, 2000));
+        overlay.Driver.Advance(1);
+        Assert.False(overlay.Manager.isOpen);
+
+        Sheet("Settings");
+        overlay.Manager.Open();
+        overlay.Driver.Advance(1);
+        page = LongPage(overlay);
+        page.Position = new Vector2(0, 1500);
+        overlay.Driver.Drag(s_onSheet, s_onSheet - new Vector2(0, 1000), frames: 12);
+        overlay.Driver.Advance(1);
+        Assert.True(overlay.Manager.isOpen);
+        Assert.Equal(Vector2.Zero, overlay.Manager.baseScrollView.Position);
+        Assert.InRange(page.Position.Y, 400, 600);
+
+        page.Position = Vector2.Zero;
+        var pointer = overlay.Stage.Pointer;
+        pointer.MoveTo(s_onSheet);
+        pointer.Press();
+        foreach (var y in new[] { -100, -300, -100, 100, 300 })
+        {
+            pointer.MoveTo(s_onSheet + new Vector2(0, y));
+            overlay.Driver.Frames();
+            if (y == -300)
+                Assert.True(overlay.Manager.baseScrollView.Position.Y < -200);
+        }
+        overlay.Driver.Frames(12);
+        pointer.Release();
+        overlay.Driver.Advance(1);
+        Assert.True(overlay.Manager.isOpen);
+        Assert.Equal(Vector2.Zero, overlay.Manager.baseScrollView.Position);
+        Assert.InRange(page.Position.Y, 250, 350);
     }
 
     [Fact]
@@ -251,6 +294,21 @@ public class SheetTests
         var captions = bar.middleButton.Node.Children.Where(child => child.Name == "Caption").ToList();
         Assert.Single(captions);
         Assert.Throws<ArgumentOutOfRangeException>(() => overlay.Manager.RelabelButtonInBottomBar(3, "x"));
+    }
+
+    /// <summary>Fills the first panel's page with rows well beyond its height; returns the page's scroll.</summary>
+    private static ScrollView LongPage(Overlay overlay)
+    {
+        var page = overlay.Manager.Panels[0].GetCurrentDialog();
+        for (var row = 0; row < 40; row++)
+        {
+            page.AddText($"Row {row}", Plain(new LabelSettings()));
+        }
+
+        overlay.Driver.Frames(2);
+        var view = page.GetComponentInChildren<ScrollView>()!;
+        Assert.True(view.CanScroll);
+        return view;
     }
 
     internal static Overlay OpenSheet()

@@ -73,7 +73,9 @@ public sealed class FanZoneDragScrollView : Component, IPressHandler, IDragHandl
         activeScroll.Press(pressed);
     }
 
-    public bool AcceptsDrag(Vector2 totalDelta) => Math.Abs(totalDelta.Y) >= Math.Abs(totalDelta.X);
+    /// <summary>Every upright drag but one down from the headers' top, which pulls the sheet that holds them.</summary>
+    public bool AcceptsDrag(Vector2 totalDelta) =>
+        Math.Abs(totalDelta.Y) >= Math.Abs(totalDelta.X) && !(isTop && topScroll.LeavesPullToOuter(totalDelta));
 
     public void OnDragStart() => OnPress(true);
 

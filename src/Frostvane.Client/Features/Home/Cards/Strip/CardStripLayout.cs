@@ -343,8 +343,8 @@ public static class CardStripLayout
                 .With(label => (label.MaxLines, label.Alignment) = (1, TextAlignment.Left))
                 .Named("ChallengeName")
         );
-        // As low as the facility card's, clear of the challenge's name.
-        var progress = Progress(card, Colour.White, bottom: 30, high: 96);
+        // The timer row of a player card, a line's room below the challenge's name.
+        var progress = Progress(card, Colour.White, bottom: 10, high: 80);
         return card.Attach(
             new ChallengeWidget.ChallengeNotification
             {
