@@ -37,12 +37,31 @@ public class HomeScreens
         var row = home.CardStrip.Node.FindChild("CardStrip")!.Require<Engine.Widgets.Widget>();
         Assert.Equal((0, 0), (row.LeftAnchor.Absolute, row.RightAnchor.Absolute));
 
+        var cards = home.CardStrip.GetComponent<Features.Home.Cards.Strip.MainScreenNotificationsContainer>()!;
+        var card = world.Driver.Stage.Run(() => cards.SocialNotificationArchetype(cards.Content));
+
+        // Shown again as a slide from the left begins, a screen to the left: the row, a screen to home's right,
+        // stays inside home and out of sight, where it would lie over the screen that home replaces.
         world.Driver.Stage.Run(() => world.Screen.Node.SetActive(false));
         world.Driver.Frames(1);
-        world.Driver.Stage.Run(() => world.Screen.Node.SetActive(true));
+        world.Driver.Stage.Run(() =>
+        {
+            world.Screen.Node.LocalPosition = new System.Numerics.Vector2(-Engine.Stage.Width, 0);
+            world.Screen.Node.SetActive(true);
+        });
         Assert.Equal((Engine.Stage.Width, Engine.Stage.Width), (row.LeftAnchor.Absolute, row.RightAnchor.Absolute));
+        world.Driver.Frames(1);
+        Assert.DoesNotContain(
+            world.Driver.Stage.Run(world.Driver.Stage.Renderer.ShownWidgets),
+            shown => shown.Widget.Node.IsUnder(card.Node) && !shown.VisibleBounds.IsEmpty
+        );
+        world.Driver.Stage.Run(() => world.Screen.Node.LocalPosition = System.Numerics.Vector2.Zero);
         world.Driver.Advance(1);
         Assert.Equal((0, 0), (row.LeftAnchor.Absolute, row.RightAnchor.Absolute));
+        Assert.Contains(
+            world.Driver.Stage.Run(world.Driver.Stage.Renderer.ShownWidgets),
+            shown => shown.Widget.Node.IsUnder(card.Node) && !shown.VisibleBounds.IsEmpty
+        );
     }
 
     // After a login the header is drawn before the games that its form is read from have come.

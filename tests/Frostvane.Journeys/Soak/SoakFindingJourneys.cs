@@ -334,7 +334,10 @@ public class SoakFindingJourneys
         Assert.True(game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id].Finished));
         Assert.NotEqual(before, ServerWallet(game, club));
         Assert.Equal(ServerWallet(game, club), (game.ClientWallet.Coins, game.ClientWallet.Cash));
-        Assert.True(game.ShowsScene(Game.HomeScene));
+        // The game's page, left open over home while the line was down, turns to its summary, which closes to home.
+        await game.WaitForTextAsync("MATCH SUMMARY");
+        await game.TapAsync("CLOSE");
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         Assert.Empty(game.Errors);
     }
 

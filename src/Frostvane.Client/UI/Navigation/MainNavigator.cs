@@ -195,8 +195,8 @@ public sealed partial class MainNavigator : Component
     /// </summary>
     private void StartOnHome()
     {
-        // While the login's load still runs, the loading scene counts as the shown one: wait for the end of the
-        // load, so that the switch to home takes the loading scene off beneath the screens.
+        // While the login's load or its switch to home still runs, wait for them: home then shows, and the switch
+        // to it changes nothing, where one made during the load would carry out the login's own switch early.
         if (FVXSceneManager.Instance is { } busy && (busy.IsSceneLoading || busy.IsSceneTransitionInProgress))
         {
             After(Wait.Frame, StartOnHome);

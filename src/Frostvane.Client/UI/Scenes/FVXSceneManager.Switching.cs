@@ -262,6 +262,15 @@ public sealed partial class FVXSceneManager
             next.Active = true;
         }
 
+        // The switch that a load waited for goes from the screen shown before the loading scene came in, so the
+        // loading scene is still on beneath them when it lands. With the load over it has nothing more to show:
+        // left on, it would be the screen that the next switch by name leaves, which slid the screen above it in
+        // again over the loading screen, as the tab bar's start on home did after a login.
+        if (currentlyLoading is null && GetScene(loadingScene) is { Active: true } loading && loading != next)
+        {
+            loading.Active = false;
+        }
+
         if (OnSceneActive is { } active)
         {
             OnSceneActive = null;

@@ -97,8 +97,7 @@ public class LoadingScreenTests
         Assert.True(view.TipsPlate.Node.ActiveInTree);
         driver.Advance(1.5);
 
-        // The loading scene stays on beneath the screens until the next switch by name takes it off: the tab
-        // bar's own start on home is one.
+        // The switch that the load waited for takes the loading scene off as it lands.
         Assert.Equal(
             (GameSceneTree.HomeScreen, null, false),
             (manager.ActiveScene?.SceneName, loading.loader, manager.GetScene(GameSceneTree.LoadingScreen)?.Active)

@@ -54,9 +54,18 @@ internal sealed class SceneFixture
     /// <summary>
     /// "Frame" holds "Loading" (loaded at start) and "Start"; "Game" holds two groups that load with their parent:
     /// "Home" with "Main" and "Shop" with "ShopMain" and "Offers", and a stay-active "Bar"; "Side" holds "SideMain".
+    /// With <paramref name="loadingBar"/> the game's screens load behind the loading scene, as the game's do.
     /// </summary>
-    public static SceneFixture Standard(string startScene = "Start", Action<SceneFixture>? before = null) =>
-        new(Tree(), startScene, before);
+    public static SceneFixture Standard(
+        string startScene = "Start",
+        Action<SceneFixture>? before = null,
+        bool loadingBar = false
+    )
+    {
+        var tree = Tree();
+        tree.Single(entry => entry.sceneName == "Game").loadUsingLoadingBar = loadingBar;
+        return new(tree, startScene, before);
+    }
 
     public static List<FVXSceneObjectSettings> Tree() =>
         [

@@ -146,6 +146,39 @@ public class SceneManagerTests
     }
 
     [Fact]
+    public void TheSwitchThatALoadWaitedForTakesTheLoadingSceneOffAndTheNextSwitchToItsScreenChangesNothing()
+    {
+        var game = SceneFixture.Standard(loadingBar: true).Started();
+        var loading = game.Get("Loading");
+
+        game.Manager.SetActiveScene("Home", new FVXSceneTransitionSlide(0.25f, new Vector2(1, 0)));
+        game.Driver.Frames();
+        Assert.Equal((true, true), (loading.Active, game.Manager.IsSceneLoading));
+        game.Driver.Advance(1);
+        // The switch goes from the screen that showed before the loading scene came in.
+        Assert.Equal(
+            ("Main", "Start", false),
+            (game.Manager.ActiveScene?.SceneName, game.Manager.PreviousScene?.SceneName, loading.Active)
+        );
+
+        // As the tab bar's start on home after a login: the screen stays in place, with no slide and no event.
+        var (main, events) = (game.Get("Main"), 0);
+        game.Manager.OnSceneActive += _ => events++;
+        Assert.Null(game.Manager.SetActiveScene("Home", new FVXSceneTransitionSlide(0.25f, new Vector2(-1, 0))));
+        var moved = false;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            game.Driver.Frames();
+            moved |= main.PositionOffset != Vector2.Zero;
+        }
+
+        Assert.Equal(
+            (false, 0, true, false, "Start"),
+            (moved, events, main.Active, loading.Active, game.Manager.PreviousScene?.SceneName)
+        );
+    }
+
+    [Fact]
     public void StayActiveShowsAtOnceWithoutTellingTheScene()
     {
         var game = SceneFixture.Standard().Started();

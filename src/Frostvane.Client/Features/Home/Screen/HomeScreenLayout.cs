@@ -54,7 +54,17 @@ public static class HomeScreenLayout
         var upcoming = Slider(large, small: false);
         var cards = middle.Add(new Widget().Fill().Named("Cards"));
         var upcomingSmall = Slider(cards, small: true);
-        var strip = cards.Add(new Widget().FillWidth().Top(400).Bottom().Named("Strip"));
+        // The row of cards slides in from the right edge each time home shows. Its window holds it within home, so
+        // that while home itself slides in from the left the row comes out of home's edge, where it crossed the
+        // screen that home replaces.
+        var window = cards.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .FillWidth()
+                .Top(400)
+                .Bottom()
+                .Named("Strip")
+        );
+        var strip = window.Add(new Widget().Fill());
         var cardStrip = Cards.Strip.CardStripLayout.Build(strip);
         var preparation = Preparation(content);
         var tiles = Tiles(content);
