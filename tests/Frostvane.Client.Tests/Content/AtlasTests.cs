@@ -63,7 +63,7 @@ public sealed class AtlasTests : ContentTest
     [Fact]
     public void A_downloaded_atlas_is_fetched_at_once_kept_and_a_bundle_without_pictures_is_none()
     {
-        var manager = ContentFixture.Manager(Stage, folder, stores);
+        var manager = Manager();
         stores["eu-fvx"].Objects["art/assetbundles/android/i_coaches"] = Bundle("coach_1_.svg", "coach_2_.svg");
         stores["eu-fvx"].Objects["art/assetbundles/android/i_custom_emblems"] = Bundle("readme.txt");
         Stage.Root.AddChild("Downloads").Attach(new Frostvane.Client.Content.Downloads.DownloadPromptController());

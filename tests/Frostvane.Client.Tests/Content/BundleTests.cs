@@ -68,8 +68,7 @@ public sealed class BundleTests : ContentTest
             Assert.False(loader.IsBundleLoaded);
         }
 
-        // The log is shared with what earlier tests left running, so only this loader's lines count.
-        Assert.DoesNotContain(LoggedErrors, line => line.Contains("Bundle", StringComparison.OrdinalIgnoreCase));
+        Assert.Empty(LoggedErrors);
     }
 
     [Fact]
@@ -104,7 +103,7 @@ public sealed class BundleTests : ContentTest
     [InlineData(Quality.ULTRA_LOW, "jersey_512")]
     public void The_jersey_loader_reads_the_bundle_of_the_devices_quality(Quality quality, string bundle)
     {
-        var manager = ContentFixture.Manager(Stage, folder, stores);
+        var manager = Manager();
         manager.qualitySetting = quality;
         var jerseys = Stage.Root.AddChild("Jerseys").Attach(new JerseyLoader { StreamingAssetsPath = Shipped });
         var early = Run(() => jerseys.GetMaterialAsync("1.Primary-front-material"));

@@ -21,7 +21,7 @@ public sealed class CacheTests : ContentTest
 
     public CacheTests()
     {
-        manager = ContentFixture.Manager(Stage, folder, stores);
+        manager = Manager();
         queue = Stage.Root.AddChild("downloads").Attach(new DownloadPromptController());
         cache = new(Decode, null, StorageCategory.Persistent);
         stores["eu-fvx"].Objects["art/hi/arena_header_001.png"] = Png(SKColors.Red);

@@ -2,7 +2,6 @@ using Frostvane.Client.Content;
 using Frostvane.Client.Content.Storage;
 using Frostvane.Client.Content.Sync;
 using Frostvane.Client.Tests.Runtime;
-using Frostvane.Engine;
 using Frostvane.State;
 
 namespace Frostvane.Client.Tests.Content;
@@ -10,6 +9,8 @@ namespace Frostvane.Client.Tests.Content;
 /// <summary>A content store over two stand-in buckets, in a folder of its own, on the manual clock.</summary>
 public abstract class ContentTest : RuntimeTest
 {
+    private readonly List<SyncManager> managers = [];
+
     protected ContentTest()
     {
         DataCollection.Account.HasLocationData = true;
@@ -22,12 +23,45 @@ public abstract class ContentTest : RuntimeTest
 
     public override void Dispose()
     {
-        DataCollection.Account.HasLocationData = false;
-        base.Dispose();
-        if (Directory.Exists(folder))
+        // A store reads the list of its stored files on a worker as it wakes, and a test that asks nothing of it ends
+        // before that read has. Left to run, the read would find this folder gone and log its error into the log of
+        // a later test; a look-up waits for it, so each store ends its read here, while this test still holds the log.
+        try
         {
-            Directory.Delete(folder, recursive: true);
+            foreach (var manager in managers)
+            {
+                Finish(Run(() => manager.TryGetFileOnDiskAsync("", LocalStorage.SHOP, StorageCategory.Persistent)));
+            }
         }
+        finally
+        {
+            DataCollection.Account.HasLocationData = false;
+            base.Dispose();
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
+    /// <summary>A content store over the stand-in buckets, keeping its files in this test's folder.</summary>
+    protected SyncManager Manager()
+    {
+        var manager = Stage
+            .Root.AddChild("content")
+            .Attach(
+                new SyncManager
+                {
+                    objectStore = new(null, "key", "secret"),
+                    TemporaryCachePath = Path.Combine(folder, "temporary"),
+                    PersistentDataPath = Path.Combine(folder, "persistent"),
+                    StreamingAssetsPath = Path.Combine(folder, "streaming"),
+                    Device = (8192, ""),
+                    ClientFactory = bucket => stores[bucket.Name],
+                }
+            );
+        managers.Add(manager);
+        return manager;
     }
 
     /// <summary>
@@ -59,24 +93,6 @@ public abstract class ContentTest : RuntimeTest
 
         task.Wait(TimeSpan.FromSeconds(5));
     }
-}
-
-internal static class ContentFixture
-{
-    public static SyncManager Manager(Stage stage, string folder, Dictionary<string, FakeBucket> stores) =>
-        stage
-            .Root.AddChild("content")
-            .Attach(
-                new SyncManager
-                {
-                    objectStore = new(null, "key", "secret"),
-                    TemporaryCachePath = Path.Combine(folder, "temporary"),
-                    PersistentDataPath = Path.Combine(folder, "persistent"),
-                    StreamingAssetsPath = Path.Combine(folder, "streaming"),
-                    Device = (8192, ""),
-                    ClientFactory = bucket => stores[bucket.Name],
-                }
-            );
 }
 
 public sealed class FakeBucket : IBLXSyncClient

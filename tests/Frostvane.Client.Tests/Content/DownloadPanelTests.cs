@@ -20,7 +20,7 @@ public sealed class DownloadPanelTests : ContentTest
                     SystemLanguage = CultureInfo.GetCultureInfo("en-GB"),
                 }
             );
-        var manager = ContentFixture.Manager(Stage, folder, stores);
+        var manager = Manager();
         Stage.Root.Add(Theme.ArenaBackground());
         var panel = DownloadPromptLayout.Build(Stage.Root);
         var queue = Stage.Root.AddChild("downloads").Attach(new DownloadPromptController { displayer = panel });

@@ -19,7 +19,7 @@ public sealed class LoaderTests : ContentTest
     public LoaderTests()
     {
         DataCollection.FacilityManager.FacilityList.Clear();
-        manager = ContentFixture.Manager(Stage, folder, stores);
+        manager = Manager();
         queue = Stage.Root.AddChild("downloads").Attach(new DownloadPromptController());
         Stage.Root.AddChild("facilities").Attach(new FacilityLoader());
         Stage.Root.AddChild("coaches").Attach(new CoachLoader());

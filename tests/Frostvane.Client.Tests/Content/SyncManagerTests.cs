@@ -152,6 +152,4 @@ public sealed class SyncManagerTests : ContentTest
     }
 
     private static BLXFile Stored(string key, string tag) => new() { data = [1], metaData = new(key, tag, 0, 200) };
-
-    private SyncManager Manager() => ContentFixture.Manager(Stage, folder, stores);
 }

@@ -7,8 +7,9 @@ namespace Frostvane.Journeys.Competitions;
 internal static class CupsPlay
 {
     /// <summary>
-    /// A club past its first steps, on the home screen. Unless asked otherwise the clock is moved past the season's
-    /// first league game, so that the next one is far enough away for cup games; otherwise to five minutes before it.
+    /// A club past its first steps, on the home screen. Unless asked otherwise the manager was away for the season's
+    /// first league game and has closed its summary, so that the next one is a round away, far enough for cup games;
+    /// otherwise the clock stands five minutes before it. What the journey prepares is done while he is away.
     /// </summary>
     public static async Task<Game> StartAsync(
         Clubs club = Clubs.Established,
@@ -21,20 +22,20 @@ internal static class CupsPlay
         game.Server.Running.Game.Run(world =>
             world.Table<OnboardingProgress>()[id] = new OnboardingProgress { ClubId = id, Required = 0 }
         );
+        // The summary comes up a while after home, and later still on a busy host: it is waited for and closed, where
+        // a look once home had shown could miss it and leave it to come up in the middle of the journey.
         if (awayFromLeagueGames)
-            game.MovePastNextLeagueGame();
+        {
+            await game.ComeBackAfterNextLeagueGameAsync(() => prepare?.Invoke(game));
+        }
         else
+        {
             game.MoveToBeforeNextLeagueGame(TimeSpan.FromMinutes(5));
-        prepare?.Invoke(game);
-        await game.RestartAsync();
+            prepare?.Invoke(game);
+            await game.RestartAsync();
+        }
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         await game.PlayAsync(2);
-        // A game that ended while the client was away opens its summary.
-        if (game.Shows("MATCH SUMMARY"))
-        {
-            await game.TapAsync("Close");
-            await game.PlayAsync(1.5);
-        }
         return game;
     }
 

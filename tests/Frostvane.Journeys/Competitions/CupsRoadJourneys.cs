@@ -1,4 +1,5 @@
 using Frostvane.Journeys.Harness;
+using Frostvane.Journeys.Match;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Cups;
 using Frostvane.Protocol.Identifiers;
@@ -55,7 +56,8 @@ public class CupsRoadJourneys
             await game.PlayAsync(1);
         }
         Assert.True(Pucks(game) >= 1);
-        for (var wait = 0; wait < 40 && game.ShowsScene("MatchScreen"); wait++)
+        // The game's screen gives way to its summary, whose button may not be up yet when the screen goes.
+        for (var wait = 0; wait < 40 && (game.ShowsScene("MatchScreen") || game.ShowsSummary()); wait++)
         {
             game.Clock.Advance(TimeSpan.FromSeconds(30));
             await game.PlayAsync(2);

@@ -1,4 +1,5 @@
 using Frostvane.Journeys.Harness;
+using Frostvane.Journeys.Match;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Cups;
 using Frostvane.Protocol.Identifiers;
@@ -129,29 +130,25 @@ public class CupsTournamentJourneys
         await game.TapAsync("PreviousRound");
         await game.WaitForTextAsync("SEMI FINAL");
 
-        // The whole bracket is played; the manager's own games open as they start and are closed again.
+        // The whole bracket is played; the manager's own games open as they start and are closed at their summaries.
+        // The reward waits for the match popup to close: a summary left open held it back until the next league game,
+        // a round away, took the popup over, and left that game to come up in the middle of the journey.
         for (var minute = 0; minute < 90 && !game.Shows("Congratulations!"); minute++)
         {
             game.Clock.Advance(TimeSpan.FromMinutes(1));
             await game.PlayAsync(1);
-            if (game.ShowsScene("MatchScreen") && game.Shows("CLOSE"))
+            if ((game.ShowsScene("MatchScreen") || game.ShowsSummary()) && game.Shows("CLOSE"))
                 await game.TapAsync("CLOSE");
         }
         Assert.True(
             game.Server.Running.Game.Run(world => world.Table<TournamentRun>().All.Single().WinnerId is not null)
         );
         await game.WaitForTextAsync("Congratulations!", 30);
+        await game.PlayAsync(1.5);
         await game.ShotAsync("competitions/tournament-reward");
         await game.TapAsync("OK");
         await game.PlayAsync(2);
-        for (var wait = 0; wait < 40 && game.ShowsScene("MatchScreen"); wait++)
-        {
-            game.Clock.Advance(TimeSpan.FromSeconds(30));
-            await game.PlayAsync(2);
-            if (game.Shows("CLOSE"))
-                await game.TapAsync("CLOSE");
-        }
-        await game.PlayAsync(1);
+        Assert.False(game.ShowsScene("MatchScreen") || game.ShowsSummary(), string.Join(" | ", game.Texts));
 
         // The lobby lists the bracket among the finished ones; it opens on its final.
         await CupsPlay.OpenLobbyAsync(game);

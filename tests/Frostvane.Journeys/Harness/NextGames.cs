@@ -48,11 +48,6 @@ public static class NextGames
             game.Clock.Advance(wait);
     }
 
-    /// <summary>Moves the clock well past the club's next league game, as if the player had been away while it was
-    /// played, so that the game after it is a round away.</summary>
-    public static void MovePastNextLeagueGame(this Game game) =>
-        game.MoveToBeforeNextLeagueGame(-TimeSpan.FromMinutes(30));
-
     /// <summary>
     /// Quits, stays away until well past the club's next league game and comes back to its summary, which is closed;
     /// long waits that follow meet no league game for a round. What changes while away is done after the game.
