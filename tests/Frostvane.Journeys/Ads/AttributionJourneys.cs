@@ -86,10 +86,11 @@ public class AttributionJourneys
         game.Clock.Advance(TimeSpan.FromHours(8));
         await game.RestartAsync();
         await game.WaitUntilAsync(() => game.ShowsScene(Harness.Game.HomeScene), "the home screen");
-        await game.PlayAsync(2);
-        // The night's game greets her with its summary.
-        for (var i = 0; i < 3 && game.Shows("MATCH SUMMARY"); i++)
-            await game.PressAsync(Engine.Input.Key.Escape);
+        // The night's game greets her with its summary, which comes a while after home and later on a busy host: it is
+        // waited for and closed, where a look once home had shown could leave it to come up over the shop.
+        await game.WaitForTextAsync("MATCH SUMMARY");
+        await game.TapAsync("CLOSE");
+        await game.WaitUntilAsync(() => !game.Shows("MATCH SUMMARY"), "the summary to close");
         await ShopPlay.OpenShopAsync(game);
         await TapDealsAsync(game);
         await game.PlayAsync(1.5);
