@@ -228,4 +228,28 @@ public class CupsJourneys
         Assert.False(game.ShowsScene("Challenge_Lobby"));
         Assert.False(game.Shows("ROAD TO THE TROPHY"));
     }
+
+    [Fact]
+    public async Task InAGroupTheKnockoutsFollowTheGroupCupAtASectionsDistanceWithNoUpcomingCupBetween()
+    {
+        await using var game = await CupsPlay.StartAsync(Clubs.Rich);
+        await Social.GroupJourneys.FoundGroupAsync(game, "Lynx Pack");
+        await game.TapAsync("home");
+        await game.PlayAsync(2);
+        await CupsPlay.OpenLobbyPastItsIntroductionAsync(game);
+        await CupsPlay.ScrollToAsync(game, "COIN KNOCKOUT");
+        await game.PlayAsync(1);
+        await game.ShotAsync("competitions/cups-lobby-group-knockouts");
+        Assert.True(game.Shows("GROUP CUP"));
+        // The cups' cards span the page, the knockouts' tiles stand two to a row.
+        var joins = game.FindAll("ChallengeJoin");
+        var cards = game.Stage.Run(() =>
+            joins.Select(card => card.Box!.WorldBounds).Where(card => card.Height < 600).ToList()
+        );
+        var lastCup = cards.Where(card => card.Width > 1000).Min(card => card.Bottom);
+        var firstKnockout = cards.Where(card => card.Width < 1000).Max(card => card.Top);
+        // The spacer between two sections and the cells' margins, where the emptied heading of the upcoming cups and
+        // the spacers around it stood as well.
+        Assert.InRange(lastCup - firstKnockout, 100, 160);
+    }
 }

@@ -54,6 +54,12 @@ public static class HomeCards
     public static Node? MiddleCard(this Game game) =>
         game.FindAll("CardStrip") is [var strip] ? game.Stage.Run(() => MiddleCard(strip)) : null;
 
+    /// <summary>The room on a card between the foot of the named text and the top of its timer.</summary>
+    public static float RoomAboveTimer(this Game game, Node card, string above) =>
+        game.Stage.Run(() =>
+            card.FindDescendant(above)!.Box!.WorldBounds.Bottom - card.FindDescendant("Timer")!.Box!.WorldBounds.Top
+        );
+
     private static Node? MiddleCard(Node strip)
     {
         var centre = strip.Box!.WorldBounds.Centre.X;

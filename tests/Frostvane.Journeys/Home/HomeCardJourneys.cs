@@ -233,6 +233,8 @@ public class HomeCardJourneys
         await PutAwayTrainingCardsAsync(game, "UPGRADE");
         Assert.False(game.Shows("Upgrade to"));
         await game.ShotAsync("home/upgrade-counting-down");
+        // A line's room below "UPGRADE", as on a player's card, where the timer stood tight under it.
+        Assert.InRange(game.RoomAboveTimer(game.FindAll("BuildingCard").Single(), "Description"), 40, 60);
 
         game.MoveClockTo(end!.Value + TimeSpan.FromSeconds(5));
         await game.WaitForTextAsync("The upgrade of your Scout office is finished!");

@@ -74,10 +74,7 @@ public class ChallengeJourneys
         await game.PlayAsync(1);
         await game.ShotAsync("social/challenge-home-card");
         var card = game.FindAll("ChallengeCard").Single();
-        var (name, timer) = game.Stage.Run(() =>
-            (card.FindDescendant("ChallengeName")!.Box!.WorldBounds, card.FindDescendant("Timer")!.Box!.WorldBounds)
-        );
         // A line's room apart, as on a player's card, where the timer stood tight under the name.
-        Assert.InRange(name.Bottom - timer.Top, 40, 60);
+        Assert.InRange(game.RoomAboveTimer(card, "ChallengeName"), 40, 60);
     }
 }

@@ -160,11 +160,7 @@ public class GroupJourneys
         await jonas.ShotAsync("social/join-invitation-run-out");
 
         // Invited again, he finds the invitation when he comes back to the page.
-        await anna.TapAsync("SEARCH FOR A CLUB");
-        await anna.TypeAsync("Raven");
-        await anna.PressAsync(Engine.Input.Key.Enter);
-        await anna.TapAsync("INVITE");
-        await anna.WaitForTextAsync("INVITED");
+        await InviteRavenholtAsync(anna);
         await jonas.TapAsync("home");
         await jonas.TapAsync("social");
         await jonas.WaitForTextAsync("INVITATIONS");
@@ -214,13 +210,19 @@ public class GroupJourneys
 
         await anna.PlayAsync(1);
         await anna.TapAsync("InviteTeamButton");
+        await InviteRavenholtAsync(anna);
+        return (groupId, jonasId);
+    }
+
+    /// <summary>On the invitation sheet, Anna searches for Ravenholt HC and invites it.</summary>
+    private static async Task InviteRavenholtAsync(Game anna)
+    {
         await anna.TapAsync("SEARCH FOR A CLUB");
         await anna.TypeAsync("Raven");
         await anna.PressAsync(Engine.Input.Key.Enter);
         await anna.WaitForTextAsync("Ravenholt HC");
         await anna.TapAsync("INVITE");
         await anna.WaitForTextAsync("INVITED");
-        return (groupId, jonasId);
     }
 
     /// <summary>The club's invitations run out so long from the server's now, as if the week's cup ended then.</summary>

@@ -306,6 +306,7 @@ public sealed class CupsTests : IDisposable
         home.Driver.Stage.Run(top.RefreshActiveTournaments);
         Assert.Single(top.activetournamentList);
         Assert.Single(grid.Node.Children);
+        Assert.True(home.Driver.Stage.Run(() => heading.Node.ActiveSelf));
 
         instance.WinnerID = "a";
         home.Driver.Stage.Run(top.RefreshActiveTournaments);
@@ -313,6 +314,8 @@ public sealed class CupsTests : IDisposable
         Assert.Empty(top.activetournamentList);
         Assert.Empty(grid.Node.Children);
         Assert.False(top.activeTournamentsLabel!.shown);
+        // The emptied heading gives up its row too.
+        Assert.False(home.Driver.Stage.Run(() => heading.Node.ActiveSelf));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Shop.Inventory;
 using Frostvane.Client.Tests.UI.Scenes;
 using Frostvane.Client.UI.Bars;
 using Frostvane.Engine.Layout;
@@ -89,19 +90,8 @@ public sealed class ScrollMenuTests : IDisposable
     [Fact]
     public void AStripThatScrollsShowsOnlyWholeTabsWithTheChosenOneInView()
     {
-        var strip = Strip(
-            [
-                "shop.packs",
-                "inventory.menu.all_cards",
-                "general.player_information.energy",
-                "general.player_information.morale",
-                "inventory.menu.medical",
-                "inventory.menu.building",
-                "inventory.menu.drills",
-                "inventory.menu.special_skills",
-            ],
-            fitToWidth: false
-        );
+        // The inventory's eight tabs.
+        var strip = Strip(InventoryCreator.Tabs, fitToWidth: false);
         game.Driver.Advance(0.5);
         var window = strip.Node.Box!.WorldBounds;
         bool Inside(Engine.Bounds tab) => tab.Left >= window.Left - 0.5f && tab.Right <= window.Right + 0.5f;

@@ -214,7 +214,7 @@ public sealed class ChallengeTop : Component
         Arrange(active, 1);
         var (running, upcoming) = SplitCups(Manager.Challenges, now);
         SetupLobby(active, challengeLobbyList, running, _ => challengeJoinArchetype, (card, cup) => card.Apply(cup));
-        upcomingChallengeLabel?.Show(upcoming.Count > 0);
+        ShowHeading(upcomingChallengeLabel, upcoming.Count > 0);
         if (upcomingChallengeTable is { } later)
         {
             Arrange(later, 1, active.CellHeight * UpcomingCellShare);
@@ -229,6 +229,25 @@ public sealed class ChallengeTop : Component
         SetupWeeklyEventTheme(now);
         if (recalculateTables)
             RecalculateLobbyDialogTables();
+    }
+
+    /// <summary>
+    /// Shows or hides a section's heading. A hidden one also gives up its row, the spacer under it and the one after
+    /// its grid, so that an empty section leaves no band between the sections around it and the next one keeps the
+    /// distance that it has from a shown section, where the emptied heading still took a line.
+    /// </summary>
+    private static void ShowHeading(HideLabel? heading, bool show)
+    {
+        heading?.Show(show);
+        if (heading?.TargetLabel?.Node is not { Parent: { } table } row)
+            return;
+        var rows = table.Children.OrderBy(node => node.Name, StringComparer.Ordinal).ToList();
+        var at = rows.IndexOf(row);
+        row.SetActive(show);
+        // The rows of a section: its heading, a spacer, its grid and the spacer that closes it.
+        foreach (var spacer in (int[])[at + 1, at + 3])
+            if (spacer < rows.Count && rows[spacer].Name.EndsWith("_Spacer", StringComparison.Ordinal))
+                rows[spacer].SetActive(show);
     }
 
     /// <summary>The running cups by their end and the coming ones by their start; a cup without an end is in neither.</summary>
@@ -272,7 +291,7 @@ public sealed class ChallengeTop : Component
         if (activeTournamentsTable is not { } grid)
             return;
         var running = Manager.GetActiveTournamentInstances();
-        activeTournamentsLabel?.Show(running.Count > 0);
+        ShowHeading(activeTournamentsLabel, running.Count > 0);
         Arrange(grid, 2);
         SetupLobby(
             grid,
@@ -293,7 +312,7 @@ public sealed class ChallengeTop : Component
                 instance.TypeID is { } type && Manager.Tournaments.ContainsKey(type)
             )
             .ToList();
-        finishedTournamentsLabel?.Show(finished.Count > 0);
+        ShowHeading(finishedTournamentsLabel, finished.Count > 0);
         Arrange(grid, 1);
         SetupLobby(
             grid,

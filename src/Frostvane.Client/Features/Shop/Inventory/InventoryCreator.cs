@@ -22,7 +22,8 @@ public static class InventoryCreator
 {
     public const int SummaryTop = 284;
 
-    private static readonly string[] Tabs =
+    /// <summary>The keys of the inventory's tabs, in their order on its strip.</summary>
+    internal static readonly string[] Tabs =
     [
         "shop.packs",
         "inventory.menu.all_cards",

@@ -123,9 +123,9 @@ public static class CardStripLayout
         return new Shell(card, main, dismiss, cross, headerLabel);
     }
 
-    private static PlayerWidget.Progress Progress(Node card, Colour ink, int bottom, int high)
+    private static PlayerWidget.Progress Progress(Node card, Colour ink)
     {
-        var holder = card.Add(new Widget().Left(TextLeft).Right(60).Bottom(bottom).High(high).Named("Progress"));
+        var holder = card.Add(new Widget().Left(TextLeft).Right(60).Bottom(10).High(80).Named("Progress"));
         var icon = holder.Add(Theme.Icon(MaterialIconKind.TimerOutline, 50, ink).Left().Top(0));
         var timer = holder.Add(Theme.Text("", Theme.BodySize, FontFace.Black, ink).Left(64).Top(-4).Named("Timer"));
         var finished = holder.Add(
@@ -206,7 +206,7 @@ public static class CardStripLayout
         );
         var info = information.Attach(new PlayerWidget.PlayerInformation { Injury = injury, Contract = contract });
         // Under the position and skill row, which the analysis cards show too.
-        var analysis = Progress(card, Theme.Ink, bottom: 10, high: 80);
+        var analysis = Progress(card, Theme.Ink);
 
         var special = card.Add(new Widget().Sized(230, 230).Left(50).CentreY().Named("SpecialSkill"));
         special.Add(Theme.Circle(BLXColor.Yellow, 200).Centre());
@@ -259,8 +259,8 @@ public static class CardStripLayout
         var value = card.Add(
             Theme.Text("", Theme.TitleSize, FontFace.Black, BLXColor.Yellow).Left(TextLeft).Top(160).Named("Value")
         );
-        // Lower and flatter than a player card's, so that the timer row stays clear of the description above it.
-        var progress = Progress(card, Colour.White, bottom: 30, high: 96);
+        // The timer row of a player card, a line's room below the description.
+        var progress = Progress(card, Colour.White);
         return card.Attach(
             new FacilityWidget.FacilityNotification
             {
@@ -344,7 +344,7 @@ public static class CardStripLayout
                 .Named("ChallengeName")
         );
         // The timer row of a player card, a line's room below the challenge's name.
-        var progress = Progress(card, Colour.White, bottom: 10, high: 80);
+        var progress = Progress(card, Colour.White);
         return card.Attach(
             new ChallengeWidget.ChallengeNotification
             {
