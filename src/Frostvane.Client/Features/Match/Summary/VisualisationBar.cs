@@ -77,8 +77,8 @@ public sealed class VisualisationBar : Component
 
     /// <summary>
     /// Both shares' colours on a dark ground. Two clubs of one colour come pulled apart, the home one darker and the
-    /// guest one lighter, but a dark colour's lighter shade brings the two together again: there the guest's share
-    /// takes the home share's shade tinted as its colour was, so that the two still differ.
+    /// guest one lighter, but a dark colour's lighter shade can bring the two together again: there the guest's share
+    /// takes the home share's shade tinted further, so that the two still differ on the page's blue.
     /// </summary>
     public static (Colour Home, Colour Guest) OnDarkGround(Colour home, Colour guest)
     {
@@ -88,8 +88,8 @@ public sealed class VisualisationBar : Component
             : (shownHome, shownGuest);
     }
 
-    // How far the colours of two clubs of one colour are pulled apart.
-    private const float PulledApart = 0.1f;
+    // How far the guest's share moves towards white: a tenth, as on a light ground, hardly shows on the page's blue.
+    private const float PulledApart = 0.3f;
 
     /// <summary>Whether two colours are too close to tell two teams apart by.</summary>
     public static bool Alike(Colour one, Colour other) => Distance(one, other) < AlikeDistance;
