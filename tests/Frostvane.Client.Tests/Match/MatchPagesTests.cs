@@ -369,6 +369,52 @@ public class MatchPagesTests
         Assert.InRange(shownSaturation, saturation - 3, saturation + 3);
     }
 
+    // Two clubs of one colour: every bar tells them apart, on the summary's white card and on the rink's dark ground,
+    // where a dark colour's lighter shade had brought the pulled-apart pair together again, and so do the players'
+    // dots, the guests' in their second colour or, when that is the same too, a lighter shade.
+    [Theory]
+    [InlineData("1B2A4A", "FFFFFF")]
+    [InlineData("3F1F8C", "3F1F8C")]
+    [InlineData("1770D5", "FFD21F")]
+    [InlineData("FF4844", "FF4844")]
+    [InlineData("FFFFFF", "1B2A4A")]
+    [InlineData("FFFFFF", "FFFFFF")]
+    public void TwoClubsOfOneColourDifferOnEveryBarAndOnTheIce(string first, string second)
+    {
+        _ = new HomeStage();
+        var (home, guest) = MatchScreen.PrimaryColours(first, first);
+        var (homeShown, guestShown) = Client.Features.Match.Summary.VisualisationBar.OnDarkGround(home, guest);
+        foreach (var (darker, lighter, where) in new[] { (home, guest, "card"), (homeShown, guestShown, "rink") })
+        {
+            var (r, g, b) = (lighter.R - darker.R, lighter.G - darker.G, lighter.B - darker.B);
+            Assert.True(r * r + g * g + b * b > 0.06 * 0.06, $"the two differ on the {where}");
+            Assert.True(Luminance((SkiaSharp.SKColor)lighter) > Luminance((SkiaSharp.SKColor)darker), where);
+        }
+
+        var game = new State.Model.Matches.GameData("g");
+        game.HomeTeam.Jersey = new State.Model.Teams.JerseyData { Color1 = first, Color2 = second };
+        game.GuestTeam.Jersey = new State.Model.Teams.JerseyData { Color1 = first, Color2 = second };
+        var events = new Client.Features.Match.Rink.liveEventHandler();
+        events.OnMatchStart(game);
+        Assert.Equal(events.JerseyColour(true), events.MarkerColour(true));
+        Assert.False(
+            Client.Features.Match.Summary.VisualisationBar.Alike(events.MarkerColour(true), events.MarkerColour(false)),
+            "the dots"
+        );
+        if (second != first)
+            Assert.Equal(events.JerseyColour(false, second: true), events.MarkerColour(false));
+
+        // Clubs of two colours keep their own, on the bars and on the ice.
+        game.GuestTeam.Jersey = new State.Model.Teams.JerseyData { Color1 = "00C7FB", Color2 = first };
+        events.OnMatchStart(game);
+        Assert.Equal(events.JerseyColour(false), events.MarkerColour(false));
+        var apart = MatchScreen.PrimaryColours(first, "00C7FB");
+        Assert.Equal(
+            Client.Features.Match.Summary.VisualisationBar.OnDarkGround(apart.Guest),
+            Client.Features.Match.Summary.VisualisationBar.OnDarkGround(apart.Home, apart.Guest).Guest
+        );
+    }
+
     // Nearly full, a line's bar stands out of its dark groove in any team colour, on the ice and off it: a navy
     // team's own shade sank into the groove, the faded lines off the ice above all. The red's faded line, as the
     // design has it, is the least that shows; a colour that needs no lighter shade keeps its own on the ice.

@@ -197,4 +197,35 @@ public class MatchJourneys
             Assert.True(score.Right <= beside.Left || score.Left >= beside.Right, "the word keeps clear of " + emblem);
         }
     }
+
+    [Fact]
+    public async Task TwoClubsOfOneColourShowApartOnTheRink()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var fixture = game.NextGame();
+        game.Server.Running.Game.Run(world =>
+        {
+            foreach (var id in new[] { fixture.Home, fixture.Guest })
+            {
+                var jersey = world.Table<LocalServer.Clubs.Club>()[id].Jersey;
+                (jersey.Colour1, jersey.Colour2) = ("1B2A4A", "E8B00F");
+            }
+        });
+        game.MoveClockTo(fixture.KickOff - TimeSpan.FromSeconds(2));
+        await WatchAsync(game, 45, game.ShowsLiveGame);
+        await game.WaitForLiveGameAsync();
+        // Shot while players of both sides stand on the ice as dots.
+        await WatchAsync(game, 60, () => game.FindAll("RinkMarker").Count >= 4);
+        await game.ShotAsync("match/live-one-colour");
+        // The two sides' line energy bars: one colour each, and not the same one.
+        var fills = game.Stage.Run(() =>
+            game
+                .Stage.Root.Subtree()
+                .Where(node => node.Name == "Filling" && node.ActiveInTree)
+                .Select(node => node.Require<Sprite>().Colour.WithAlpha(1))
+                .Distinct()
+                .ToList()
+        );
+        Assert.Equal(2, fills.Count);
+    }
 }

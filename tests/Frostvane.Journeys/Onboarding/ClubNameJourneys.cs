@@ -78,7 +78,9 @@ public class ClubNameJourneys
         Assert.DoesNotContain(game.Texts, text => text.StartsWith("Frostvik"));
         await game.TapAsync("TermsSwitch");
         await game.TapAsync("Next");
+        await game.ShotAsync("onboarding/name-confirmed");
         await game.WaitForTextAsync("CHOOSE COUNTRY");
+        Assert.False(game.Shows("Type your club's name here"), "The hint outlives the name step.");
         Assert.Contains(
             "Harbour Owls",
             game.Server.Running.Game.Run(world =>

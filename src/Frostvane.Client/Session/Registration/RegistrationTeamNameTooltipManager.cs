@@ -9,6 +9,8 @@ public sealed class RegistrationTeamNameTooltipManager : Component
 {
     private static RegistrationTeamNameTooltipManager? instance;
 
+    private UI.Widgets.Tooltips.ToolTip? shown;
+
     public static RegistrationTeamNameTooltipManager? Instance => instance is { IsDestroyed: false } ? instance : null;
 
     /// <summary>What the tooltip points at.</summary>
@@ -20,6 +22,7 @@ public sealed class RegistrationTeamNameTooltipManager : Component
     {
         if (!target.ActiveInTree || PopupManager.CreateToolTip() is not { } tooltip)
             return;
+        shown = tooltip;
         var text = Translation.Instance?.GetString(textKey) ?? textKey;
         var bounds = target.Box?.WorldBounds;
         // Above the field, pointing down at it, so that the name typed meanwhile stays in sight.
@@ -34,5 +37,18 @@ public sealed class RegistrationTeamNameTooltipManager : Component
     {
         if (Instance is null)
             instance = this;
+    }
+
+    // The tooltip lies above every screen, so it would stay over the loading and the country step until its timer ran
+    // out: it belongs to the name step and goes with it.
+    protected override void OnDisable() => Hide();
+
+    protected override void OnDestroy() => Hide();
+
+    private void Hide()
+    {
+        if (shown.IsAlive())
+            shown.CloseWithoutCloseEvent();
+        shown = null;
     }
 }

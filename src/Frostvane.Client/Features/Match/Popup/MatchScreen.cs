@@ -316,8 +316,10 @@ public sealed partial class MatchScreen : Component
             bar.SetupColors(homePrimaryColor, guestPrimaryColor);
         }
 
-        homeEnergyBars.SetupColors(homePrimaryColor);
-        guestEnergyBars.SetupColors(guestPrimaryColor);
+        // The energy bars lie on the rink's dark ground, where two clubs of one colour must stay apart as well.
+        var (homeBars, guestBars) = VisualisationBar.OnDarkGround(homePrimaryColor, guestPrimaryColor);
+        homeEnergyBars.SetupColors(homeBars);
+        guestEnergyBars.SetupColors(guestBars);
 
         // The record may have gained its jerseys with the answers since the page was filled.
         jumbotron.InitializeEmblems(

@@ -233,7 +233,7 @@ public static class RinkView
             canvas.DrawCircle(at, radius * 2.4f, glow);
         }
 
-        var jersey = (SKColor)events.JerseyColour(marker.Home);
+        var jersey = (SKColor)events.MarkerColour(marker.Home);
         var markerInk = MarkerInk(jersey).WithAlpha(alpha);
         using var fill = new SKPaint { IsAntialias = true, Color = jersey.WithAlpha(alpha) };
         using var ring = new SKPaint

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frostvane.Client.Features.Match.Summary;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
@@ -90,6 +91,27 @@ public sealed class liveEventHandler : Component
         var hex = second ? jersey?.Color2 : jersey?.Color1;
         return TeamColour(hex, home ? BLXColor.Blue : Colour.Hex("C62828"));
     }
+
+    /// <summary>
+    /// The colour of a player's dot. Where both clubs wear one first colour, the guests' dots take their second colour,
+    /// or, when that is alike too, a lighter shade of the first (a darker one of a light colour), so that the two
+    /// teams differ on the ice.
+    /// </summary>
+    public Colour MarkerColour(bool home)
+    {
+        var own = JerseyColour(home);
+        if (home || !VisualisationBar.Alike(own, JerseyColour(true)))
+            return own;
+        var second = TeamColour(guestJersey?.Color2, own);
+        if (!VisualisationBar.Alike(second, own))
+            return second;
+        return RinkView.MarkerInk((SkiaSharp.SKColor)own) == SkiaSharp.SKColors.White
+            ? own.Lighten(GuestShade)
+            : own.Darken(GuestShade);
+    }
+
+    // How far the guests' dots move from the hosts' colour when the guests have no other.
+    private const float GuestShade = 0.4f;
 
     /// <summary>A jersey colour, or the fallback for a colour that is missing or unreadable.</summary>
     public static Colour TeamColour(string? hex, Colour fallback)

@@ -1,3 +1,4 @@
+using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -74,6 +75,34 @@ public sealed class VisualisationBar : Component
         return luminance < DarkFill || (blue && luminance < PageBlueFill) ? Lightened(fill) : fill;
     }
 
+    /// <summary>
+    /// Both shares' colours on a dark ground. Two clubs of one colour come pulled apart, the home one darker and the
+    /// guest one lighter, but a dark colour's lighter shade can bring the two together again: there the guest's share
+    /// takes the home share's shade tinted further, so that the two still differ on the page's blue.
+    /// </summary>
+    public static (Colour Home, Colour Guest) OnDarkGround(Colour home, Colour guest)
+    {
+        var (shownHome, shownGuest) = (OnDarkGround(home), OnDarkGround(guest));
+        return home != guest && Alike(home, guest) && Distance(shownHome, shownGuest) < Distance(home, guest)
+            ? (shownHome, BLXColor.GetColorTint(shownHome, PulledApart).WithAlpha(shownGuest.A))
+            : (shownHome, shownGuest);
+    }
+
+    // How far the guest's share moves towards white: a tenth, as on a light ground, hardly shows on the page's blue.
+    private const float PulledApart = 0.3f;
+
+    /// <summary>Whether two colours are too close to tell two teams apart by.</summary>
+    public static bool Alike(Colour one, Colour other) => Distance(one, other) < AlikeDistance;
+
+    // About a tenth of the way across each channel.
+    private const float AlikeDistance = 0.2f;
+
+    private static float Distance(Colour one, Colour other)
+    {
+        var (r, g, b) = (one.R - other.R, one.G - other.G, one.B - other.B);
+        return MathF.Sqrt(r * r + g * g + b * b);
+    }
+
     // The relative luminance below which a fill needs a lighter shade: about that of the page's blue.
     private const float DarkFill = 0.09f;
 
@@ -103,28 +132,23 @@ public sealed class VisualisationBar : Component
         var radius = box.Height / 2;
         using var paint = new SKPaint { IsAntialias = true, Color = trackColor };
         canvas.DrawRoundRect(box, radius, radius, paint);
+        var (home, guest) = LightensDarkShares ? OnDarkGround(homeColor, guestColor) : (homeColor, guestColor);
         var split = box.Left + (box.Width - Gap) * HomeShare;
         if (HomeShare > 0)
         {
-            DrawShare(canvas, new SKRect(box.Left, box.Top, split, box.Bottom), homeColor, paint, LightensDarkShares);
+            DrawShare(canvas, new SKRect(box.Left, box.Top, split, box.Bottom), home, paint);
         }
 
         if (HomeShare < 1)
         {
-            DrawShare(
-                canvas,
-                new SKRect(split + Gap, box.Top, box.Right, box.Bottom),
-                guestColor,
-                paint,
-                LightensDarkShares
-            );
+            DrawShare(canvas, new SKRect(split + Gap, box.Top, box.Right, box.Bottom), guest, paint);
         }
     }
 
-    private static void DrawShare(SKCanvas canvas, SKRect share, Colour colour, SKPaint paint, bool onDarkGround)
+    private static void DrawShare(SKCanvas canvas, SKRect share, Colour colour, SKPaint paint)
     {
         var radius = share.Height / 2;
-        paint.Color = onDarkGround ? OnDarkGround(colour) : colour;
+        paint.Color = colour;
         canvas.DrawRoundRect(share, radius, radius, paint);
     }
 }
