@@ -69,9 +69,7 @@ public class HomeScreens
     public void TheHeadersFormShowsOnceTheGamesItAskedForHaveCome()
     {
         using var world = new HomeStage();
-        HomeClub.Seed();
-        var home = HomeScreenLayout.Build(world.Screen);
-        world.Driver.Frames(2);
+        var home = world.SeededHome();
         Assert.Equal("", home.Manager.myStreak.Text);
 
         world.AnswerMatchHistory("lynx", "rival", ("g1", 3, 1, 2), ("g2", 0, 2, 1));
@@ -127,9 +125,7 @@ public class HomeScreens
     public void TheSkillRowKeepsItsPartsApartAtTheirLongestWithTheCardsButtonOnItsLine()
     {
         using var world = new HomeStage();
-        HomeClub.Seed();
-        var home = HomeScreenLayout.Build(world.Screen);
-        world.Driver.Frames(2);
+        var home = world.SeededHome();
         home.Manager.myStreak.Text = "W-W-W-W-W";
         home.Manager.myTrophies.Text = "(/TROPHY)12";
         world.Driver.Frames(2);
@@ -152,9 +148,7 @@ public class HomeScreens
     {
         using var world = new HomeStage();
         IdentityStage.Speak(language);
-        HomeClub.Seed();
-        HomeScreenLayout.Build(world.Screen);
-        world.Driver.Frames(2);
+        world.SeededHome();
         if (language == "sv-SE")
             world.Shot("home-division-sv-SE");
 

@@ -67,6 +67,15 @@ internal sealed class HomeStage : IDisposable
 
     public NotificationManager Hub { get; }
 
+    /// <summary>Seeds the club and its coming games, builds home on the screen and lets it settle for two frames.</summary>
+    public Features.Home.Screen.HomeScreenLayout.HomeScreen SeededHome()
+    {
+        HomeClub.Seed();
+        var home = Features.Home.Screen.HomeScreenLayout.Build(Screen);
+        Driver.Frames(2);
+        return home;
+    }
+
     /// <summary>Gives the client its clock back, for the tests that follow.</summary>
     public void Dispose()
     {

@@ -25,7 +25,7 @@ public class LeaderTests
         using var lines = new LinesStage(tactics: true);
         var team = DataCollection.TeamManager.MyTeam;
         var tactics = team.Tactics;
-        var handler = lines.Stage.Root.GetComponentInChildren<IceLeaderHandler>(includeInactive: true)!;
+        var handler = lines.LeaderHandler;
         var assistant = team.GetPlayer(tactics.AssistantCaptain1)!;
         tactics.AssistantCaptain2 = "";
         lines.Tactics!.Node.SetActive(false);
@@ -107,7 +107,7 @@ public class LeaderTests
         using var lines = new LinesStage(tactics: true);
         var team = DataCollection.TeamManager.MyTeam;
         var tactics = team.Tactics;
-        var handler = lines.Stage.Root.GetComponentInChildren<IceLeaderHandler>(includeInactive: true)!;
+        var handler = lines.LeaderHandler;
         var (captain, assistant2) = (tactics.TeamCaptain, tactics.AssistantCaptain2);
         string[] leaders = [captain, tactics.AssistantCaptain1, assistant2];
         lines.Driver.Wheel(System.Numerics.Vector2.Zero, -60);

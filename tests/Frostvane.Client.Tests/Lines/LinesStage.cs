@@ -81,6 +81,10 @@ internal sealed class LinesStage : IDisposable
 
     public TacticsScreen? Tactics { get; }
 
+    /// <summary>The tactics screen's picker of the team's leaders on the ice.</summary>
+    public Features.Lines.Tactics.IceLeaderHandler LeaderHandler =>
+        Stage.Root.GetComponentInChildren<Features.Lines.Tactics.IceLeaderHandler>(includeInactive: true)!;
+
     public SquadRefresher? Squad { get; }
 
     public static List<BLXDatabase> Sent => world?.Sent ?? [];

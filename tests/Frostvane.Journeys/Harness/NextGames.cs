@@ -1,5 +1,6 @@
 using Frostvane.Engine.Nodes;
 using Frostvane.LocalServer.Matches;
+using Frostvane.LocalServer.Worlds;
 
 namespace Frostvane.Journeys.Harness;
 
@@ -59,6 +60,32 @@ public static class NextGames
         await game.WaitForTextAsync("MATCH SUMMARY");
         await game.TapAsync("CLOSE");
         await game.WaitUntilAsync(() => !game.Shows("MATCH SUMMARY"), "the summary to close");
+    }
+
+    /// <summary>
+    /// Books a friendly cup game so long ahead, after what else the journey sets up in the world, and logs in again to
+    /// the home screen, where the client learns of it.
+    /// </summary>
+    public static async Task<Fixture> BookCupGameAndLogInAsync(
+        this Game game,
+        TimeSpan ahead,
+        Action<World>? first = null
+    )
+    {
+        var cup = game.Server.Running.Game.Run(world =>
+        {
+            first?.Invoke(world);
+            return MatchFeature.BookCupGame(
+                world,
+                game.ClubId!,
+                Protocol.Codes.ChallengeType.NORMAL_CHALLENGE_1,
+                ahead,
+                ignoreConflicts: true
+            );
+        });
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        return cup;
     }
 
     /// <summary>The first node of that name that is on screen, if any.</summary>

@@ -43,10 +43,7 @@ public class ConsentJourneys
     public async Task TheBackKeyOnAConsentThatWantsAnAnswerLeavesTheSettingsUnderIt()
     {
         await using var game = await Game.StartAsync();
-        await game.WaitForTextAsync("NEW CLUB");
-        await game.PlayAsync(2);
-        await game.TapAsync("LimitedSettingsButton");
-        await game.PlayAsync(2);
+        await TitleJourneys.OpenLimitedSettingsAsync(game);
         await game.TapAsync("Account settings");
         await game.WaitUntilAsync(() => game.ShowsScene(Game.ConsentPanel), "the consent panel");
         await game.PlayAsync(1);

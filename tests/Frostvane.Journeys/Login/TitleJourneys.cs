@@ -37,6 +37,15 @@ public class TitleJourneys
     }
 
     // Nearly every pixel black: nothing is drawn but the window's own background.
+    /// <summary>From the title screen, once it has settled, opens the few settings that it offers before a login.</summary>
+    internal static async Task OpenLimitedSettingsAsync(Game game)
+    {
+        await game.WaitForTextAsync("NEW CLUB");
+        await game.PlayAsync(2);
+        await game.TapAsync("LimitedSettingsButton");
+        await game.PlayAsync(2);
+    }
+
     private static bool IsBlank(SkiaSharp.SKBitmap shot)
     {
         var (black, all) = (0, 0);
@@ -57,10 +66,7 @@ public class TitleJourneys
     public async Task TheTitleOffersTheLimitedSettingsWhoseLanguageStaysForTheLogin()
     {
         await using var game = await Game.StartAsync();
-        await game.WaitForTextAsync("NEW CLUB");
-        await game.PlayAsync(2);
-        await game.TapAsync("LimitedSettingsButton");
-        await game.PlayAsync(2);
+        await OpenLimitedSettingsAsync(game);
         await game.WaitForTextAsync("Language");
         await game.PlayAsync(1);
         await game.ShotAsync("login/limited-settings");

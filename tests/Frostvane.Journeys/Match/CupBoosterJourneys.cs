@@ -1,7 +1,6 @@
 using Frostvane.Journeys.Harness;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Items;
-using Frostvane.LocalServer.Matches;
 using Frostvane.Protocol.Codes;
 
 namespace Frostvane.Journeys.Match;
@@ -21,24 +20,18 @@ public class CupBoosterJourneys
     {
         await using var game = await Game.StartAsync(Clubs.Established);
         // A tired and downcast team, with energy boosters but no morale booster, plays a cup game soon.
-        var cup = game.Server.Running.Game.Run(world =>
-        {
-            var club = world.Table<Club>()[game.ClubId!];
-            foreach (var player in club.Players)
-                (player.Energy, player.Morale) = (45, 60);
-            world
-                .Table<ClubInventory>()[club.Id]
-                .Items.RemoveAll(item => item.Type == ItemType.BOOSTER && item.SubType == ItemType.Booster.MORALE);
-            return MatchFeature.BookCupGame(
-                world,
-                club.Id,
-                ChallengeType.NORMAL_CHALLENGE_1,
-                TimeSpan.FromMinutes(2),
-                ignoreConflicts: true
-            );
-        });
-        await game.RestartAsync();
-        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        var cup = await game.BookCupGameAndLogInAsync(
+            TimeSpan.FromMinutes(2),
+            world =>
+            {
+                var club = world.Table<Club>()[game.ClubId!];
+                foreach (var player in club.Players)
+                    (player.Energy, player.Morale) = (45, 60);
+                world
+                    .Table<ClubInventory>()[club.Id]
+                    .Items.RemoveAll(item => item.Type == ItemType.BOOSTER && item.SubType == ItemType.Booster.MORALE);
+            }
+        );
         // The manager has switched rewarded videos off, so the summary offers no video in place of the boost cards.
         // It then asks no ad network for one either, whose answer would come at no set moment of the journey.
         await Home.SettingsJourneys.OpenSettingsAsync(game);

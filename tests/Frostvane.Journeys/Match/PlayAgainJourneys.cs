@@ -18,20 +18,14 @@ public class PlayAgainJourneys
     {
         await using var game = await Game.StartAsync(Clubs.Established);
         // The league's next game is hours away, so nothing stands in the way of another cup game.
-        var cup = game.Server.Running.Game.Run(world =>
-        {
-            foreach (var league in MatchFeature.Upcoming(world, game.ClubId!))
-                league.KickOff += TimeSpan.FromHours(3);
-            return MatchFeature.BookCupGame(
-                world,
-                game.ClubId!,
-                ChallengeType.NORMAL_CHALLENGE_1,
-                TimeSpan.FromMinutes(2),
-                ignoreConflicts: true
-            );
-        });
-        await game.RestartAsync();
-        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        var cup = await game.BookCupGameAndLogInAsync(
+            TimeSpan.FromMinutes(2),
+            world =>
+            {
+                foreach (var league in MatchFeature.Upcoming(world, game.ClubId!))
+                    league.KickOff += TimeSpan.FromHours(3);
+            }
+        );
         game.MoveClockTo(cup.KickOff - TimeSpan.FromSeconds(2));
         await game.PlayAsync(0.5);
         await game.PlayToTheSummaryAsync();

@@ -143,17 +143,7 @@ public class PreviewJourneys
     // A cup game booked three minutes ahead, a new login, and its preview opened from home.
     private static async Task<Fixture> OpenCupPreviewAsync(Game game)
     {
-        var cup = game.Server.Running.Game.Run(world =>
-            MatchFeature.BookCupGame(
-                world,
-                game.ClubId!,
-                ChallengeType.NORMAL_CHALLENGE_1,
-                TimeSpan.FromMinutes(3),
-                ignoreConflicts: true
-            )
-        );
-        await game.RestartAsync();
-        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        var cup = await game.BookCupGameAndLogInAsync(TimeSpan.FromMinutes(3));
         await game.PlayAsync(2);
         await game.OpenPreviewAsync();
         return cup;

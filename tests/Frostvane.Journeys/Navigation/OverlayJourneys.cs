@@ -78,9 +78,7 @@ public class OverlayJourneys
     public async Task TheEmblemStepComeBackToFromTheColoursShowsItsOwnStepAndTitle()
     {
         await using var game = await Game.StartAsync();
-        await game.TapAsync("NEW CLUB");
-        await game.TapAsync("Next");
-        await OnboardingSteps.PickEmblemAsync(game);
+        await OnboardingSteps.ToTheCreationAsync(game);
         await game.WaitForTextAsync("YOUR CREATION");
         await game.PressAsync(Key.Escape);
         await game.WaitUntilAsync(

@@ -48,9 +48,7 @@ public class ClubNameJourneys
     public async Task TypingOverTheProposedNameReplacesItAndTheHintLeavesTheFieldInSight()
     {
         await using var game = await Game.StartAsync();
-        await game.TapAsync("NEW CLUB");
-        await game.TapAsync("Next");
-        await OnboardingSteps.PickEmblemAsync(game);
+        await OnboardingSteps.ToTheCreationAsync(game);
         await game.TapAsync("Next");
         await game.WaitUntilAsync(() => game.Texts.Any(text => text.StartsWith("Frostvik ")), "the proposed name");
         await game.WaitForTextAsync("Type your club's name here");

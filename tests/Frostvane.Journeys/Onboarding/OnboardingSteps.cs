@@ -8,11 +8,17 @@ internal static class OnboardingSteps
     /// <summary>From the title screen through colours and emblem to the name step.</summary>
     public static async Task ToTheNameStepAsync(Game game)
     {
+        await ToTheCreationAsync(game);
+        await game.TapAsync("Next");
+        await game.WaitForTextAsync("NAME YOUR CLUB");
+    }
+
+    /// <summary>From the title screen through the colours and the emblem's two picks to the finished creation.</summary>
+    public static async Task ToTheCreationAsync(Game game)
+    {
         await game.TapAsync("NEW CLUB");
         await game.TapAsync("Next");
         await PickEmblemAsync(game);
-        await game.TapAsync("Next");
-        await game.WaitForTextAsync("NAME YOUR CLUB");
     }
 
     /// <summary>Picks the first shape and then the first symbol, after a look at the symbols as a player takes: a

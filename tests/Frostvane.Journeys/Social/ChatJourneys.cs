@@ -96,13 +96,7 @@ public class ChatJourneys
 
         // The leader finds a club in no group and invites it; the one already in the group shows where it plays.
         await anna.TapAsync("InviteTeamButton");
-        await anna.TapAsync("SEARCH FOR A CLUB");
-        await anna.TypeAsync("o");
-        await anna.PressAsync(Engine.Input.Key.Enter);
-        await anna.WaitForTextAsync("Polar Bears");
-        await anna.WaitForTextAsync("Lynx Pack");
-        await anna.TapAsync("INVITE");
-        await anna.WaitForTextAsync("INVITED");
+        await GroupJourneys.SearchAndInviteAsync(anna, "o", "Polar Bears", "Lynx Pack");
         Assert.Contains(third, GroupJourneys.GroupOf(anna)!.Invited);
         await anna.ShotAsync("social/invite");
 

@@ -215,14 +215,18 @@ public class GroupJourneys
     }
 
     /// <summary>On the invitation sheet, Anna searches for Ravenholt HC and invites it.</summary>
-    private static async Task InviteRavenholtAsync(Game anna)
+    private static Task InviteRavenholtAsync(Game anna) => SearchAndInviteAsync(anna, "Raven", "Ravenholt HC");
+
+    /// <summary>On the invitation sheet, the leader searches for clubs, waits for those named and invites the first.</summary>
+    internal static async Task SearchAndInviteAsync(Game leader, string search, params string[] found)
     {
-        await anna.TapAsync("SEARCH FOR A CLUB");
-        await anna.TypeAsync("Raven");
-        await anna.PressAsync(Engine.Input.Key.Enter);
-        await anna.WaitForTextAsync("Ravenholt HC");
-        await anna.TapAsync("INVITE");
-        await anna.WaitForTextAsync("INVITED");
+        await leader.TapAsync("SEARCH FOR A CLUB");
+        await leader.TypeAsync(search);
+        await leader.PressAsync(Engine.Input.Key.Enter);
+        foreach (var club in found)
+            await leader.WaitForTextAsync(club);
+        await leader.TapAsync("INVITE");
+        await leader.WaitForTextAsync("INVITED");
     }
 
     /// <summary>The club's invitations run out so long from the server's now, as if the week's cup ended then.</summary>

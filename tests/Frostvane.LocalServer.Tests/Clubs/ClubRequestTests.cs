@@ -340,7 +340,9 @@ public class ClubRequestTests
         await using var fixture = await Fixture.StartAsync();
         var client = fixture.Client;
         string? Holder(byte role) => fixture.Club.Tactics.RoleHolder(role);
-        var (captain, assistant) = (Holder(StrategyType.TEAM_CAPTAIN)!, Holder(StrategyType.TEAM_ASSISTANT_CAPTAIN_1)!);
+        (string?, string?) Leaders() =>
+            (Holder(StrategyType.TEAM_CAPTAIN), Holder(StrategyType.TEAM_ASSISTANT_CAPTAIN_1));
+        var (captain, assistant) = (Leaders().Item1!, Leaders().Item2!);
         var taker1 = Holder(StrategyType.PENALTY_TAKER_1)!;
         Assert.NotEqual(captain, assistant);
 
@@ -349,10 +351,7 @@ public class ClubRequestTests
             ResponseCode.SUCCEEDED,
             await client.CodeOfAsync(Strategy(StrategyType.TEAM_ASSISTANT_CAPTAIN_1, captain))
         );
-        Assert.Equal(
-            (null, captain),
-            (Holder(StrategyType.TEAM_CAPTAIN), Holder(StrategyType.TEAM_ASSISTANT_CAPTAIN_1))
-        );
+        Assert.Equal((null, captain), Leaders());
 
         // The second half is refused, as when the old assistant's contract ran out in between: the captaincy stays
         // empty, and nobody holds two roles.
@@ -363,10 +362,7 @@ public class ClubRequestTests
             ResponseCode.SUCCEEDED,
             await client.CodeOfAsync(Strategy(StrategyType.TEAM_CAPTAIN, assistant))
         );
-        Assert.Equal(
-            (null, captain),
-            (Holder(StrategyType.TEAM_CAPTAIN), Holder(StrategyType.TEAM_ASSISTANT_CAPTAIN_1))
-        );
+        Assert.Equal((null, captain), Leaders());
 
         // The penalty takers are a line of their own, and a leader may take penalties too.
         Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Strategy(StrategyType.PENALTY_TAKER_2, taker1)));

@@ -63,8 +63,7 @@ public class DevelopmentRouteTests
     {
         await using var server = await TestServer.StartAsync();
         using var client = await server.ConnectAsync();
-        var clubId = await FoundAsync(client);
-        await client.AskAsync(new BLXDatabase(ClientRequests.NEW_TRANSFER_OFFERS));
+        var clubId = await FoundWithOffersAsync(client);
         var offers = Offers(server, clubId);
         var offer = offers.First(player => player.Status == PlayerStatus.TRANSFER_OFFER);
         var star = offers.First(player => player.ScoutSlot == 1);
@@ -135,8 +134,7 @@ public class DevelopmentRouteTests
     {
         await using var server = await TestServer.StartAsync();
         using var client = await server.ConnectAsync();
-        var clubId = await FoundAsync(client);
-        await client.AskAsync(new BLXDatabase(ClientRequests.NEW_TRANSFER_OFFERS));
+        var clubId = await FoundWithOffersAsync(client);
         var offer = Offers(server, clubId).First(player => player.Status == PlayerStatus.TRANSFER_OFFER);
         var prospect = (
             await client.AskAsync(
@@ -366,6 +364,14 @@ public class DevelopmentRouteTests
 
     private static async Task<string> FoundAsync(WireClient client) =>
         (await client.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
+
+    // A new club whose transfer market has been asked for its first offers.
+    private static async Task<string> FoundWithOffersAsync(WireClient client)
+    {
+        var clubId = await FoundAsync(client);
+        await client.AskAsync(new BLXDatabase(ClientRequests.NEW_TRANSFER_OFFERS));
+        return clubId;
+    }
 
     private static long Coins(TestServer server, string clubId) =>
         server.Running.Game.Run(world => world.Table<Club>()[clubId].Wallet.Coins);
