@@ -55,10 +55,9 @@ public class SeasonTests
     {
         using var world = new SeasonWorld();
         var manager = world.Found();
-        var season = world.Season;
         Assert.Equal(Balance.Lowest.Id, world.World.Table<Standing>()[manager].LeagueId);
 
-        world.AdvanceTo(season.End - TimeSpan.FromMinutes(1));
+        world.ToTheSeasonsLastMinute();
 
         Assert.All(world.World.Table<Fixture>().All.Where(f => f.Season > 0), f => Assert.True(f.Finished));
         Assert.All(world.Standings, s => Assert.Equal(Balance.Rounds, s.GamesPlayed));
@@ -118,14 +117,13 @@ public class SeasonTests
     {
         using var world = new SeasonWorld();
         var manager = world.Found();
-        var first = world.Season;
-        world.AdvanceTo(first.End - TimeSpan.FromMinutes(1));
+        var first = world.ToTheSeasonsLastMinute();
         var before = world.Standings.ToDictionary(
             s => s.ClubId,
             s => (s.LeagueId, s.Division, Place: LeagueTables.PlacementOf(world.World, s))
         );
 
-        world.AdvanceTo(first.End + TimeSpan.FromMinutes(1));
+        world.PastTheEndOf(first);
 
         Assert.Equal(2, world.Season.Number);
         Assert.Equal(first.End, world.Season.Start);
@@ -184,11 +182,10 @@ public class SeasonTests
     {
         using var world = new SeasonWorld();
         var manager = world.Found();
-        var first = world.Season;
-        world.AdvanceTo(first.End - TimeSpan.FromMinutes(1));
+        var first = world.ToTheSeasonsLastMinute();
         world.World.Table<Standing>()[manager].RankingPoints = Balance.Ranking.Cap;
 
-        world.AdvanceTo(first.End + TimeSpan.FromMinutes(1));
+        world.PastTheEndOf(first);
 
         var record = Assert.Single(world.World.Table<ClubSeasons>()[manager].Seasons);
         Assert.Equal(Balance.Above(Balance.Lowest.Id)!.Id, record.NewLeagueId);

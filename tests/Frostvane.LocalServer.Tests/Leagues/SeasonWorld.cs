@@ -50,6 +50,17 @@ internal sealed class SeasonWorld : IDisposable
     public Club Club(string clubId) => World.Table<Club>()[clubId];
 
     /// <summary>Keeps every appointment that falls due until then, in one transaction as the server catches up.</summary>
+    /// <summary>Runs the world to a minute before the season now under way ends, and gives that season.</summary>
+    public Season ToTheSeasonsLastMinute()
+    {
+        var season = Season;
+        AdvanceTo(season.End - TimeSpan.FromMinutes(1));
+        return season;
+    }
+
+    /// <summary>Runs the world over the end of that season, to a minute past it.</summary>
+    public void PastTheEndOf(Season season) => AdvanceTo(season.End + TimeSpan.FromMinutes(1));
+
     public void AdvanceTo(DateTime until)
     {
         while (World.NextAppointment() is { } next && next.Due <= until)
