@@ -22,8 +22,7 @@ public sealed class LocalDeployment : IAsyncDisposable
     private readonly ServerOptions options;
     private readonly List<IDisposable> owned;
     private readonly ObjectStore objects;
-    private readonly Deployment.PinnedChain pinned;
-    private readonly X509Certificate2 certificate;
+    private readonly Task<(Deployment.PinnedChain Pinned, X509Certificate2 Server)> chain;
     private readonly CancellationTokenSource stopping = new();
     private readonly Listeners listeners;
     private readonly Task<OpenedWorld> reading;
@@ -41,16 +40,19 @@ public sealed class LocalDeployment : IAsyncDisposable
         owned.Add(LockFolder(options.DataFolder));
         // The world is read on a worker of its own while the ports open and the web server starts.
         reading = Task.Run(OpenWorld);
+        // So are the certificates, while the ports open and the web server is built: opening the key is the first
+        // use of the crypto library in the process, which takes tens of milliseconds. What needs them waits for them.
+        var certificates = Path.Combine(options.DataFolder, "certificates.json");
+        chain = Task.Run(() =>
+        {
+            var loaded = CertificateChain.LoadOrCreate(certificates, options.LogError);
+            CertificateChain.ReadTrustedRootsAhead(loaded.Server);
+            return loaded;
+        });
         try
         {
             listeners = new(options);
             owned.Add(listeners);
-            (pinned, certificate) = CertificateChain.LoadOrCreate(
-                Path.Combine(options.DataFolder, "certificates.json"),
-                options.LogError
-            );
-            owned.Add(certificate);
-            CertificateChain.ReadTrustedRootsAhead(certificate);
             objects = new(ObjectFolder, options.ContentFolder);
             OddsFeed = new(options.Time);
         }
@@ -65,7 +67,29 @@ public sealed class LocalDeployment : IAsyncDisposable
             {
                 // It failed too, and closed its file then.
             }
+            ReleaseCertificateAsync().GetAwaiter().GetResult();
             throw;
+        }
+    }
+
+    private Deployment.PinnedChain Pinned => chain.GetAwaiter().GetResult().Pinned;
+
+    private X509Certificate2 Certificate => chain.GetAwaiter().GetResult().Server;
+
+    private async Task ReleaseCertificateAsync()
+    {
+        try
+        {
+            (await chain.ConfigureAwait(false)).Server.Dispose();
+        }
+        catch (Exception error)
+            when (error
+                    is IOException
+                        or UnauthorizedAccessException
+                        or System.Security.Cryptography.CryptographicException
+            )
+        {
+            // None was made; the start reports why.
         }
     }
 
@@ -94,7 +118,7 @@ public sealed class LocalDeployment : IAsyncDisposable
         {
             LoadBalancerUrl = $"wss://{IPAddress.Loopback}:{Port}",
             GameServerPort = Port,
-            Certificates = pinned,
+            Certificates = Pinned,
             // The buckets are public, but the S3 library insists on signing with something.
             ObjectStore = new(WebUrl, "anonymous", "anonymous"),
             RemoteConfigurationUrl = $"{WebUrl}/configuration",
@@ -168,9 +192,14 @@ public sealed class LocalDeployment : IAsyncDisposable
     {
         try
         {
-            Content.ContentBuilder.EnsureBuilt(options.ContentFolder, Content.ContentBuilder.ArtFolder);
-            _ = Task.Run(objects.WarmUp);
+            // The content is made, if it must be, while the web server is built.
+            var content = Task.Run(() =>
+                Content.ContentBuilder.EnsureBuilt(options.ContentFolder, Content.ContentBuilder.ArtFolder)
+            );
             app = BuildApp();
+            await content.ConfigureAwait(false);
+            _ = Task.Run(objects.WarmUp);
+            await chain.ConfigureAwait(false);
             await app.StartAsync().ConfigureAwait(false);
             serving = true;
             var world = await reading.ConfigureAwait(false);
@@ -226,6 +255,7 @@ public sealed class LocalDeployment : IAsyncDisposable
         if (app is not null)
             await app.DisposeAsync().ConfigureAwait(false);
         Release(owned);
+        await ReleaseCertificateAsync().ConfigureAwait(false);
     }
 
     // Waits for the world to be read, whatever came of it, and stops it if it runs; its file closes with the rest.
@@ -347,7 +377,7 @@ public sealed class LocalDeployment : IAsyncDisposable
                         listener.UseHttps(
                             new Microsoft.AspNetCore.Server.Kestrel.Https.HttpsConnectionAdapterOptions
                             {
-                                ServerCertificate = certificate,
+                                ServerCertificate = Certificate,
                             }
                         );
                     }
