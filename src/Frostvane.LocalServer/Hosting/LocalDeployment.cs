@@ -43,12 +43,7 @@ public sealed class LocalDeployment : IAsyncDisposable
         // So are the certificates, while the ports open and the web server is built: opening the key is the first
         // use of the crypto library in the process, which takes tens of milliseconds. What needs them waits for them.
         var certificates = Path.Combine(options.DataFolder, "certificates.json");
-        chain = Task.Run(() =>
-        {
-            var loaded = CertificateChain.LoadOrCreate(certificates, options.LogError);
-            CertificateChain.ReadTrustedRootsAhead(loaded.Server);
-            return loaded;
-        });
+        chain = Task.Run(() => CertificateChain.LoadOrCreate(certificates, options.LogError));
         try
         {
             listeners = new(options);
