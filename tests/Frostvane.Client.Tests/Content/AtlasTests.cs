@@ -64,7 +64,12 @@ public sealed class AtlasTests : ContentTest
     public void A_downloaded_atlas_is_fetched_at_once_kept_and_a_bundle_without_pictures_is_none()
     {
         var manager = Manager();
-        stores["eu-fvx"].Objects["art/assetbundles/android/i_coaches"] = Bundle("coach_1_.svg", "coach_2_.svg");
+        // A second picture of one name, in a folder of its own, is no second sprite.
+        stores["eu-fvx"].Objects["art/assetbundles/android/i_coaches"] = Bundle(
+            "coach_1_.svg",
+            "coach_2_.svg",
+            "old/coach_2_.svg"
+        );
         stores["eu-fvx"].Objects["art/assetbundles/android/i_custom_emblems"] = Bundle("readme.txt");
         Stage.Root.AddChild("Downloads").Attach(new Frostvane.Client.Content.Downloads.DownloadPromptController());
         var loader = Stage.Root.AddChild("Atlases").Attach(new AtlasLoader());
@@ -81,6 +86,22 @@ public sealed class AtlasTests : ContentTest
         Assert.Null(Finish(Run(() => loader.GetAtlasAsync("i_custom_emblems"))));
         Assert.Null(Finish(Run(() => loader.GetAtlasAsync("i_unlisted"))));
         Assert.Empty(LoggedErrors);
+    }
+
+    [Fact]
+    public void Of_two_pictures_of_one_name_the_first_is_the_atlases()
+    {
+        Picture Square(string name, float side) => new VectorPicture(name, side, side, _ => { });
+        var first = Square("coach_1_", 4);
+
+        var atlas = AtlasLoader.TryGetAtlasFromAssetBundleObjects([
+            first,
+            Square("coach_2_", 4),
+            Square("coach_1_", 8),
+        ]);
+
+        Assert.Equal(["coach_1_", "coach_2_"], atlas?.SpriteNames);
+        Assert.Same(first, atlas!.Find("coach_1_"));
     }
 
     [Fact]

@@ -417,16 +417,20 @@ public class MatchPagesTests
 
     // Nearly full, a line's bar stands out of its dark groove in any team colour, on the ice and off it: a navy
     // team's own shade sank into the groove, the faded lines off the ice above all. The red's faded line, as the
-    // design has it, is the least that shows; a colour that needs no lighter shade keeps its own on the ice.
+    // design has it, is the least that shows; a colour that needs no lighter shade keeps its own on the ice. A blue
+    // team's bars have no other hue to tell them from the page's blue, so they stand out of it by their lightness,
+    // where a navy's shade stood at twice its contrast and its faded lines hardly apart from it.
     [Theory]
-    [InlineData("1B2A4A")]
-    [InlineData("0D2A6B")]
-    [InlineData("3F1F8C")]
-    [InlineData("000000")]
-    [InlineData("1770D5")]
-    [InlineData("C62828")]
-    [InlineData("00C7FB")]
-    public void EveryLinesEnergyBarStandsOutOfItsGrooveWhateverTheTeamColour(string hex)
+    [InlineData("1B2A4A", true)]
+    [InlineData("0D2A6B", true)]
+    [InlineData("000080", true)]
+    [InlineData("3F1F8C", true)]
+    [InlineData("000000", false)]
+    [InlineData("1770D5", true)]
+    [InlineData("C62828", false)]
+    [InlineData("00C7FB", true)]
+    [InlineData("FFD21F", false)]
+    public void EveryLinesEnergyBarStandsOutOfItsGrooveWhateverTheTeamColour(string hex, bool blue)
     {
         var (stage, screen, _) = OnTheGamePage();
         var bars = screen.homeEnergyBars;
@@ -446,6 +450,13 @@ public class MatchPagesTests
         var groove = Shown(new(offIce.Right + 6, offIce.Centre.Y));
         Assert.True(Contrast(Shown(onIce.Centre), groove) >= 2, $"the line on the ice in {hex}");
         Assert.True(Contrast(Shown(offIce.Centre), groove) >= 1.4, $"a line off the ice in {hex}");
+        if (blue)
+        {
+            var page = Shown(new(offIce.Left - 16, offIce.Centre.Y));
+            Assert.True(Contrast(Shown(onIce.Centre), page) >= 2.9, $"the line on the ice in {hex} on the page");
+            Assert.True(Contrast(Shown(offIce.Centre), page) >= 1.6, $"a line off the ice in {hex} on the page");
+        }
+
         if (Client.Features.Match.Summary.VisualisationBar.OnDarkGround(team) == team)
             Assert.Equal(team, bars.activeColor);
     }

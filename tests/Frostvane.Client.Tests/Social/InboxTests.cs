@@ -270,4 +270,56 @@ public class InboxTests
         inbox.NotifyIfUnreadMessages();
         Assert.False(Lit(stage));
     }
+
+    /// <summary>An invitation to a group arrives unread, running out so many seconds from now.</summary>
+    private static void Invite(double runsOutIn) =>
+        DataCollection.Inbox.UpdateMessages(
+            new BLXDatabase(ServerMessageType.INBOX_UPDATE)
+                .AddObjects(
+                    NET.ResponseInboxBase.MESSAGES,
+                    new[] { "invitation-1" },
+                    (each, id) =>
+                        each.Add(Key.MESSAGE_ID, id)
+                            .Add(Key.TIMESTAMP, HomeStage.Start.UtcDateTime)
+                            .Add(Key.MESSAGE_TYPE, InboxMessageType.SOCIAL_INVITE_MESSAGE)
+                            .Add(Key.SocialInviteMessage.SOCIAL_GROUP_ID, "frozen-lake")
+                            .Add(
+                                Key.SocialInviteMessage.EXPIRATION_TIME,
+                                HomeStage.Start.UtcDateTime.AddSeconds(runsOutIn)
+                            )
+                )
+                .GetObjectArray(NET.ResponseInboxBase.MESSAGES)!
+        );
+
+    // The invitation runs out at the end of the week's group cup, wherever the player is: the badge that it lit at
+    // the login goes then, without a request, unless another unread message or the unopened pinned news holds it.
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("unread", true)]
+    [InlineData("pinned", true)]
+    public void TheBadgeGoesWhenTheLastUnreadMessageWasAnInvitationThatRanOut(string alsoThere, bool stillLit)
+    {
+        using var stage = new HomeStage();
+        _ = new Client.Runtime.Frames.FrameUpdateHandler();
+        Invite(runsOutIn: 60);
+        if (alsoThere == "unread")
+            Arrive(new Letter("welcome", 1));
+        if (alsoThere == "pinned")
+        {
+            Arrive(new Letter("news", 3, Sticky: true, Read: true));
+            stage.Screen.AddChild("InboxButton").Attach(new Features.Home.Screen.InboxButton());
+        }
+        var inbox = new InboxMessageManager();
+        inbox.NotifyIfUnreadMessages();
+        stage.Driver.Frames();
+        var sent = stage.Requests.Sent.Count;
+
+        stage.Driver.Advance(59);
+        Assert.True(Lit(stage));
+        stage.Driver.Advance(2);
+
+        Assert.Equal(stillLit, Lit(stage));
+        Assert.False(DataCollection.Inbox.Messages.ContainsKey("invitation-1"));
+        Assert.Equal(sent, stage.Requests.Sent.Count);
+    }
 }

@@ -65,6 +65,8 @@ public class AssetBundleTests : StageTest
         using (var archive = new ZipArchive(stream, ZipArchiveMode.Create))
         {
             Add("art/emblem.svg", Encoding.UTF8.GetBytes(Square));
+            // A second picture of one name is passed over: the first one in the archive is the asset.
+            Add("old/emblem.svg", Encoding.UTF8.GetBytes(Square.Replace("0 0 4 2", "0 0 8 8")));
             Add("photo.PNG", png.ToArray());
             Add("broken.jpg", [1, 2, 3]);
             Add("notes.txt", Encoding.UTF8.GetBytes("not art"));

@@ -211,6 +211,8 @@ public class MatchJourneys
                 (jersey.Colour1, jersey.Colour2) = ("1B2A4A", "E8B00F");
             }
         });
+        // The client read the game with the clubs' own colours at its login: it reads the navy ones at the next.
+        await game.RestartAsync();
         game.MoveClockTo(fixture.KickOff - TimeSpan.FromSeconds(2));
         await WatchAsync(game, 45, game.ShowsLiveGame);
         await game.WaitForLiveGameAsync();

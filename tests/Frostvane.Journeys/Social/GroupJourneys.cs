@@ -180,6 +180,40 @@ public class GroupJourneys
         Assert.Null(jonas.Server.Running.Game.Run(world => GroupFeature.GroupOf(world, jonasId)));
     }
 
+    // Jonas has read his inbox on this device, and logs in again to an invitation that arrived unread: it lights the
+    // inbox badge, which goes out on the home screen when the invitation runs out, where it stayed until the next login.
+    [Fact]
+    public async Task AnUnreadInvitationThatRunsOutPutsOutTheInboxBadge()
+    {
+        await using var anna = await Game.StartAsync(Clubs.Rich);
+        var (_, jonasId) = await InviteJonasAsync(anna);
+        await using var jonas = anna.StartAnotherDevice();
+        await jonas.LogInAsync(JonasEmail, JonasPassword);
+        await jonas.WaitUntilAsync(() => jonas.ShowsScene(Game.HomeScene), "the home screen");
+        await jonas.PlayAsync(1);
+        await jonas.TapAsync("InboxButton");
+        await jonas.WaitForTextAsync("Welcome to the new season of Frostvane");
+        await jonas.TapAsync("Welcome to your new club");
+        await jonas.WaitUntilAsync(() => jonas.FindAll("UnreadIcon").Count == 0, "the welcome's read mark");
+        await jonas.PressAsync(Engine.Input.Key.Escape);
+
+        RunOut(anna, jonasId, TimeSpan.FromSeconds(90));
+        await jonas.RestartAsync();
+        await jonas.WaitUntilAsync(() => jonas.ShowsScene(Game.HomeScene), "the home screen");
+        await jonas.WaitUntilAsync(() => InboxBadged(jonas), "the inbox badge of the unread invitation");
+        await jonas.ShotAsync("social/inbox-badge-invitation");
+
+        await jonas.WaitUntilAsync(() => !InboxBadged(jonas), "the badge to go with the invitation", 120);
+        Assert.True(jonas.ShowsScene(Game.HomeScene), "the home screen stays");
+        await jonas.PlayAsync(1);
+        await jonas.ShotAsync("social/inbox-badge-invitation-run-out");
+    }
+
+    private static bool InboxBadged(Game game) =>
+        game.Stage.Run(() =>
+            game.FindAll("InboxButton").Any(button => button.Subtree().Any(n => n.Name == "Badge" && n.ActiveInTree))
+        );
+
     private const string JonasEmail = "jonas.ek@example.org";
     private const string JonasPassword = "red line 12";
 

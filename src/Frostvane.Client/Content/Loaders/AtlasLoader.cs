@@ -88,9 +88,10 @@ public sealed class AtlasLoader : Component
 
     private static (bool Success, EmblemAtlas? Atlas) TryGetAtlasFromBLXFile(BLXFile file)
     {
+        AssetBundle? bundle = null;
         try
         {
-            if (AssetBundle.LoadFromBytes(file.data ?? []) is not { } bundle)
+            if ((bundle = AssetBundle.LoadFromBytes(file.data ?? [])) is null)
             {
                 return (false, null);
             }
@@ -111,11 +112,16 @@ public sealed class AtlasLoader : Component
             Debug.LogError(
                 $"AtlasLoader TryGetAtlasFromBLXFileAsync Exception: {failure.Message} {failure.StackTrace}"
             );
+            // A bundle that failed half way is let go with what was taken out of it, as one that holds no atlas.
+            bundle?.Unload(dropLoadedAssets: true);
             return (false, null);
         }
     }
 
-    /// <summary>The pictures of a bundle as one atlas by their names; none without a picture.</summary>
+    /// <summary>
+    /// The pictures of a bundle as one atlas by their names, in their order; of two pictures of one name the first
+    /// is the atlas's. None without a picture.
+    /// </summary>
     public static EmblemAtlas? TryGetAtlasFromAssetBundleObjects(IReadOnlyList<Picture> pictures)
     {
         if (pictures.Count == 0)
@@ -123,8 +129,17 @@ public sealed class AtlasLoader : Component
             return null;
         }
 
-        var byName = pictures.ToDictionary(picture => picture.Name, StringComparer.Ordinal);
-        return new EmblemAtlas([.. byName.Keys], name => byName.GetValueOrDefault(name));
+        var byName = new Dictionary<string, Picture>(StringComparer.Ordinal);
+        List<string> names = [];
+        foreach (var picture in pictures)
+        {
+            if (byName.TryAdd(picture.Name, picture))
+            {
+                names.Add(picture.Name);
+            }
+        }
+
+        return new EmblemAtlas(names, name => byName.GetValueOrDefault(name));
     }
 
     protected override void Awake()

@@ -65,14 +65,16 @@ public sealed class VisualisationBar : Component
     /// <summary>
     /// The colour that a share or a line's energy shows on a dark ground: a lighter shade of the same hue for one that
     /// would sink into the grooves and the page's deep blue, one so dark, such as a navy or an indigo jersey, or a blue
-    /// about as light as the page's own, whose faded lines in the energy bars would vanish into their grooves; a
-    /// brighter one or another hue stands out as it is.
+    /// too near the page's own, whose bars and faded lines would vanish into it; a blue's shade is as light as it takes
+    /// to stand out of the page's blue. A brighter one or another hue stands out as it is.
     /// </summary>
     public static Colour OnDarkGround(Colour fill)
     {
         var luminance = Luminance(fill);
         var blue = fill.B > fill.R && fill.B > fill.G;
-        return luminance < DarkFill || (blue && luminance < PageBlueFill) ? Lightened(fill) : fill;
+        return blue && luminance < PageBlueFill ? Lightened(fill, PageBlueFill)
+            : luminance < DarkFill ? Lightened(fill, 0)
+            : fill;
     }
 
     /// <summary>
@@ -106,18 +108,28 @@ public sealed class VisualisationBar : Component
     // The relative luminance below which a fill needs a lighter shade: about that of the page's blue.
     private const float DarkFill = 0.09f;
 
-    // The relative luminance below which a blue needs one: a mid blue, lighter than the page's but not a sky blue.
-    private const float PageBlueFill = 0.25f;
+    // The relative luminance below which a blue needs a lighter shade, and which its shade reaches: a contrast of
+    // three to one on the page's blue, as a bar needs that has no other hue to stand out of it by.
+    private const float PageBlueFill = 0.3f;
 
-    // The same hue and saturation at the lightness of a mid blue at least.
-    private static Colour Lightened(Colour fill)
+    // The same hue and saturation at the lightness of a mid blue at least, and lighter until it has the luminance
+    // given: a deep, saturated blue is still dark at a lightness at which a grey is not.
+    private static Colour Lightened(Colour fill, float luminance)
     {
         ((SKColor)fill).ToHsl(out var hue, out var saturation, out var lightness);
-        var shown = SKColor.FromHsl(hue, saturation, Math.Max(lightness, MinimumLightness));
+        lightness = Math.Max(lightness, MinimumLightness);
+        var shown = SKColor.FromHsl(hue, saturation, lightness);
+        while (
+            lightness < MaximumLightness && Luminance(Colour.FromBytes(shown.Red, shown.Green, shown.Blue)) < luminance
+        )
+            shown = SKColor.FromHsl(hue, saturation, ++lightness);
         return Colour.FromBytes(shown.Red, shown.Green, shown.Blue, (int)Math.Round(fill.A * 255));
     }
 
     private const float MinimumLightness = 55;
+
+    // Short of white, so that a second club of one colour can still be tinted apart from it.
+    private const float MaximumLightness = 85;
 
     private static float Luminance(Colour colour)
     {
