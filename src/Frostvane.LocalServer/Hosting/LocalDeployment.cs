@@ -197,6 +197,7 @@ public sealed class LocalDeployment : IAsyncDisposable
             await chain.ConfigureAwait(false);
             await app.StartAsync().ConfigureAwait(false);
             serving = true;
+            _ = Task.Run(ShakeHandsWithItselfAsync);
             var world = await reading.ConfigureAwait(false);
             var web = WebUrl;
             world.Game.Run(game => game.Raise(new Ads.WebAddressKnown(web)));
@@ -212,6 +213,35 @@ public sealed class LocalDeployment : IAsyncDisposable
                     ? new ServerStartException($"The local server cannot start: {error.Message}", error)
                     : error
             );
+        }
+    }
+
+    // The first TLS handshake of a process sets up the crypto library's contexts at both ends, which the client's
+    // first connection would wait for: the server shakes hands with its own game port once, as it starts, and hangs
+    // up before it asks for anything.
+    private async Task ShakeHandsWithItselfAsync()
+    {
+        try
+        {
+            using var tcp = new TcpClient();
+            await tcp.ConnectAsync(IPAddress.Loopback, Port, stopping.Token).ConfigureAwait(false);
+            var own = Certificate.GetCertHashString();
+            await using var tls = new System.Net.Security.SslStream(
+                tcp.GetStream(),
+                leaveInnerStreamOpen: false,
+                (_, presented, _, _) => presented?.GetCertHashString() == own
+            );
+            await tls.AuthenticateAsClientAsync(IPAddress.Loopback.ToString()).ConfigureAwait(false);
+        }
+        catch (Exception error)
+            when (error
+                    is IOException
+                        or SocketException
+                        or OperationCanceledException
+                        or System.Security.Authentication.AuthenticationException
+            )
+        {
+            // Only the first real connection waits a little longer.
         }
     }
 
