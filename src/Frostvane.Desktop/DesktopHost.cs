@@ -20,6 +20,8 @@ internal static class DesktopHost
     // within this.
     private static readonly TimeSpan s_stillLook = TimeSpan.FromSeconds(0.1);
 
+    private static readonly TimeSpan s_soundAtLatest = TimeSpan.FromSeconds(1);
+
     /// <summary>Returns the exit code. A watcher, such as a benchmark, sees every frame on the main thread.</summary>
     public static int Run(LaunchOptions options, IFrameWatcher? watcher = null)
     {
@@ -112,10 +114,7 @@ internal static class DesktopHost
             log.Write(message.StartsWith("[Error]", StringComparison.Ordinal) ? message : $"[Error] {message}");
         stage.Provide(settings);
         HostServices.Provide(stage, window, options.DataFolder);
-        using var sound = new SoundDevice(stage.GetOrCreate<AudioMixer>());
-        log.Write(
-            $"Started on {window.Surface.GetType().Name}, {(sound.IsOpen ? "with sound" : $"without sound ({sound.Missing})")}."
-        );
+        log.Write($"Started on {window.Surface.GetType().Name}.");
 
         // Listened for before the server starts, so that a signal during the start still ends the game cleanly.
         var running = true;
@@ -127,7 +126,7 @@ internal static class DesktopHost
             var launcher = GameLauncher.StartAsync(stage, options, server, log.Write).GetAwaiter().GetResult();
             try
             {
-                RunFrames(window, stage, launcher, () => running, watcher);
+                RunFrames(window, stage, launcher, () => running, watcher, log.Write);
                 stage.NotifyQuit();
             }
             finally
@@ -157,12 +156,16 @@ internal static class DesktopHost
         Stage stage,
         GameLauncher launcher,
         Func<bool> running,
-        IFrameWatcher? watcher
+        IFrameWatcher? watcher,
+        Action<string> log
     )
     {
         var events = new EventPump(window, stage);
         using var scope = stage.Enter();
         var (lastInput, lastChange) = (stage.TimeProvider.GetTimestamp(), stage.TimeProvider.GetTimestamp());
+        var started = lastInput;
+        var frames = 0;
+        SoundDevice? sound = null;
         try
         {
             while (running())
@@ -185,6 +188,18 @@ internal static class DesktopHost
                 }
 
                 watcher?.Watched(stage, stage.TimeProvider.GetElapsedTime(began), changed);
+
+                // Opening the sound device takes a frame's time, and nothing plays before the first screens: it
+                // opens once the first frame is shown, in a frame that only waits on the server, or after a second.
+                if (
+                    sound is null
+                    && ++frames > 1
+                    && (
+                        launcher.Client.IsWaitingOnNetwork
+                        || stage.TimeProvider.GetElapsedTime(started) > s_soundAtLatest
+                    )
+                )
+                    sound = OpenSound(stage, log);
 
                 // Memory is given back while the player only looks at a screen that nothing moves on, even when
                 // work that they do not see, such as the connection's, keeps frames coming.
@@ -221,6 +236,14 @@ internal static class DesktopHost
         finally
         {
             events.Detach();
+            sound?.Dispose();
         }
+    }
+
+    private static SoundDevice OpenSound(Stage stage, Action<string> log)
+    {
+        var sound = new SoundDevice(stage.GetOrCreate<AudioMixer>());
+        log(sound.IsOpen ? "The sound device plays." : $"Without sound ({sound.Missing}).");
+        return sound;
     }
 }

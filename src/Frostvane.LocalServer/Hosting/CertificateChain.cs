@@ -22,7 +22,11 @@ internal sealed record CertificateChain(Deployment.PinnedChain Pinned, byte[] Se
         try
         {
             if (File.Exists(path))
-                return Read(File.ReadAllBytes(path)).Open();
+            {
+                var stored = Read(File.ReadAllBytes(path));
+                ReadTrustedRootsAhead(stored.Pinned.Server);
+                return stored.Open();
+            }
         }
         catch (Exception error) when (error is JsonException or CryptographicException or ArgumentException)
         {
@@ -31,38 +35,33 @@ internal sealed record CertificateChain(Deployment.PinnedChain Pinned, byte[] Se
 
         var chain = Create();
         PrivateFiles.Write(path, JsonSerializer.SerializeToUtf8Bytes(chain));
+        ReadTrustedRootsAhead(chain.Pinned.Server);
         return chain.Open();
     }
 
     /// <summary>
     /// The web server builds the chain of its certificate as it starts, and the first chain built in a process reads
     /// all of the system's trusted certificates: most of the web server's start, some 100 to 200 ms, while the client
-    /// already waits for its first answer. Built once on a worker from the start, the trusted certificates are read by
-    /// then, or are being read. A copy is built, so that a server stopped at once may dispose its own.
+    /// already waits for its first answer. Built once on a worker from the start, from the certificate's public part
+    /// and before its key is opened, the trusted certificates are read by then, or are being read.
     /// </summary>
-    public static void ReadTrustedRootsAhead(X509Certificate2 certificate)
-    {
-        var copy = X509CertificateLoader.LoadCertificate(certificate.RawData);
+    private static void ReadTrustedRootsAhead(string certificate) =>
         _ = Task.Run(() =>
         {
             try
             {
+                using var server = X509CertificateLoader.LoadCertificate(Convert.FromBase64String(certificate));
                 using var chain = new X509Chain();
                 chain.ChainPolicy.RevocationMode = X509RevocationMode.NoCheck;
-                chain.Build(copy);
+                chain.Build(server);
                 foreach (var element in chain.ChainElements)
                     element.Certificate.Dispose();
             }
-            catch (CryptographicException)
+            catch (Exception error) when (error is CryptographicException or FormatException)
             {
-                // The web server's own build meets the same fault, and reports it.
-            }
-            finally
-            {
-                copy.Dispose();
+                // The key's opening or the web server's own build meets the same fault, and reports it.
             }
         });
-    }
 
     // The file is read without the serializer, whose first use costs the start tens of milliseconds before the client
     // may begin; it reads what the serializer wrote. A chain with a part missing is as damaged as one that is no JSON.

@@ -22,8 +22,7 @@ public sealed class LocalDeployment : IAsyncDisposable
     private readonly ServerOptions options;
     private readonly List<IDisposable> owned;
     private readonly ObjectStore objects;
-    private readonly Deployment.PinnedChain pinned;
-    private readonly X509Certificate2 certificate;
+    private readonly Task<(Deployment.PinnedChain Pinned, X509Certificate2 Server)> chain;
     private readonly CancellationTokenSource stopping = new();
     private readonly Listeners listeners;
     private readonly Task<OpenedWorld> reading;
@@ -41,16 +40,14 @@ public sealed class LocalDeployment : IAsyncDisposable
         owned.Add(LockFolder(options.DataFolder));
         // The world is read on a worker of its own while the ports open and the web server starts.
         reading = Task.Run(OpenWorld);
+        // So are the certificates, while the ports open and the web server is built: opening the key is the first
+        // use of the crypto library in the process, which takes tens of milliseconds. What needs them waits for them.
+        var certificates = Path.Combine(options.DataFolder, "certificates.json");
+        chain = Task.Run(() => CertificateChain.LoadOrCreate(certificates, options.LogError));
         try
         {
             listeners = new(options);
             owned.Add(listeners);
-            (pinned, certificate) = CertificateChain.LoadOrCreate(
-                Path.Combine(options.DataFolder, "certificates.json"),
-                options.LogError
-            );
-            owned.Add(certificate);
-            CertificateChain.ReadTrustedRootsAhead(certificate);
             objects = new(ObjectFolder, options.ContentFolder);
             OddsFeed = new(options.Time);
         }
@@ -65,7 +62,29 @@ public sealed class LocalDeployment : IAsyncDisposable
             {
                 // It failed too, and closed its file then.
             }
+            ReleaseCertificateAsync().GetAwaiter().GetResult();
             throw;
+        }
+    }
+
+    private Deployment.PinnedChain Pinned => chain.GetAwaiter().GetResult().Pinned;
+
+    private X509Certificate2 Certificate => chain.GetAwaiter().GetResult().Server;
+
+    private async Task ReleaseCertificateAsync()
+    {
+        try
+        {
+            (await chain.ConfigureAwait(false)).Server.Dispose();
+        }
+        catch (Exception error)
+            when (error
+                    is IOException
+                        or UnauthorizedAccessException
+                        or System.Security.Cryptography.CryptographicException
+            )
+        {
+            // None was made; the start reports why.
         }
     }
 
@@ -94,7 +113,7 @@ public sealed class LocalDeployment : IAsyncDisposable
         {
             LoadBalancerUrl = $"wss://{IPAddress.Loopback}:{Port}",
             GameServerPort = Port,
-            Certificates = pinned,
+            Certificates = Pinned,
             // The buckets are public, but the S3 library insists on signing with something.
             ObjectStore = new(WebUrl, "anonymous", "anonymous"),
             RemoteConfigurationUrl = $"{WebUrl}/configuration",
@@ -168,11 +187,17 @@ public sealed class LocalDeployment : IAsyncDisposable
     {
         try
         {
-            Content.ContentBuilder.EnsureBuilt(options.ContentFolder, Content.ContentBuilder.ArtFolder);
-            _ = Task.Run(objects.WarmUp);
+            // The content is made, if it must be, while the web server is built.
+            var content = Task.Run(() =>
+                Content.ContentBuilder.EnsureBuilt(options.ContentFolder, Content.ContentBuilder.ArtFolder)
+            );
             app = BuildApp();
+            await content.ConfigureAwait(false);
+            _ = Task.Run(objects.WarmUp);
+            await chain.ConfigureAwait(false);
             await app.StartAsync().ConfigureAwait(false);
             serving = true;
+            _ = Task.Run(ShakeHandsWithItselfAsync);
             var world = await reading.ConfigureAwait(false);
             var web = WebUrl;
             world.Game.Run(game => game.Raise(new Ads.WebAddressKnown(web)));
@@ -188,6 +213,35 @@ public sealed class LocalDeployment : IAsyncDisposable
                     ? new ServerStartException($"The local server cannot start: {error.Message}", error)
                     : error
             );
+        }
+    }
+
+    // The first TLS handshake of a process sets up the crypto library's contexts at both ends, which the client's
+    // first connection would wait for: the server shakes hands with its own game port once, as it starts, and hangs
+    // up before it asks for anything.
+    private async Task ShakeHandsWithItselfAsync()
+    {
+        try
+        {
+            using var tcp = new TcpClient();
+            await tcp.ConnectAsync(IPAddress.Loopback, Port, stopping.Token).ConfigureAwait(false);
+            var own = Certificate.GetCertHashString();
+            await using var tls = new System.Net.Security.SslStream(
+                tcp.GetStream(),
+                leaveInnerStreamOpen: false,
+                (_, presented, _, _) => presented?.GetCertHashString() == own
+            );
+            await tls.AuthenticateAsClientAsync(IPAddress.Loopback.ToString()).ConfigureAwait(false);
+        }
+        catch (Exception error)
+            when (error
+                    is IOException
+                        or SocketException
+                        or OperationCanceledException
+                        or System.Security.Authentication.AuthenticationException
+            )
+        {
+            // Only the first real connection waits a little longer.
         }
     }
 
@@ -226,6 +280,7 @@ public sealed class LocalDeployment : IAsyncDisposable
         if (app is not null)
             await app.DisposeAsync().ConfigureAwait(false);
         Release(owned);
+        await ReleaseCertificateAsync().ConfigureAwait(false);
     }
 
     // Waits for the world to be read, whatever came of it, and stops it if it runs; its file closes with the rest.
@@ -347,7 +402,7 @@ public sealed class LocalDeployment : IAsyncDisposable
                         listener.UseHttps(
                             new Microsoft.AspNetCore.Server.Kestrel.Https.HttpsConnectionAdapterOptions
                             {
-                                ServerCertificate = certificate,
+                                ServerCertificate = Certificate,
                             }
                         );
                     }

@@ -26,6 +26,12 @@ public sealed class AssetBundleLoader(string assetBundlePath)
     /// <summary>How often the file has been read.</summary>
     public int LoadCount { get; private set; }
 
+    /// <summary>
+    /// Whether the file is read on a worker, for a bundle that nothing shows in the frame that asks for it: the first
+    /// read of an archive costs the frame some milliseconds, small as the file is.
+    /// </summary>
+    public bool ReadsOnWorker { get; init; }
+
     public async Task<T?> LoadAssetFromAssetBundleAsync<T>(string assetName, bool keepBundleInMemory)
         where T : class => (await LoadAssetsFromAssetBundleAsync<T>([assetName], keepBundleInMemory))?[assetName];
 
@@ -82,7 +88,10 @@ public sealed class AssetBundleLoader(string assetBundlePath)
         {
             try
             {
-                source.TrySetResult(await OnFrames(ReadBundle(AssetBundlePath)));
+                var path = AssetBundlePath;
+                source.TrySetResult(
+                    await OnFrames(ReadsOnWorker ? Task.Run(() => ReadBundle(path)) : ReadBundle(path))
+                );
             }
             finally
             {

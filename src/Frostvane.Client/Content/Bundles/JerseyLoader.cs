@@ -55,7 +55,8 @@ public sealed class JerseyLoader : Component
 
         var quality = SyncManager.Instance?.qualitySetting ?? Quality.HIGH;
         var folder = StreamingAssetsPath ?? SyncManager.Instance?.StreamingAssetsPath ?? "";
-        jerseyAssetLoader = new AssetBundleLoader(Path.Combine(folder, BundleName(quality)));
+        // No screen of the start shows a jersey: the bundle is read beside the first frames.
+        jerseyAssetLoader = new AssetBundleLoader(Path.Combine(folder, BundleName(quality))) { ReadsOnWorker = true };
         LoadAsync(jerseyAssetLoader).Forget();
     }
 

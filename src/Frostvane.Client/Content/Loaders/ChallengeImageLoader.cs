@@ -13,10 +13,16 @@ public sealed class ChallengeImageLoader : MemoryManagedTextureLoader<ChallengeI
 {
     public override string Storage => LocalStorage.CHALLENGES;
 
-    /// <summary>The built-in backgrounds and icons, by kind; the shipped art unless the scene gives others.</summary>
-    public Dictionary<BuiltIn, Picture> Backgrounds { get; } = Shipped("background");
+    private Dictionary<BuiltIn, Picture>? backgrounds;
+    private Dictionary<BuiltIn, Picture>? icons;
 
-    public Dictionary<BuiltIn, Picture> Icons { get; } = Shipped("icon");
+    /// <summary>
+    /// The built-in backgrounds and icons, by kind; the shipped art unless the scene gives others. They are taken from
+    /// the shared art when first asked for, not as the boot scene is built: by then the start's worker has read them.
+    /// </summary>
+    public Dictionary<BuiltIn, Picture> Backgrounds => backgrounds ??= Shipped("background");
+
+    public Dictionary<BuiltIn, Picture> Icons => icons ??= Shipped("icon");
 
     public Picture? defaultBackgroundTexture
     {
