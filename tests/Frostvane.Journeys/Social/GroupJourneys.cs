@@ -109,8 +109,7 @@ public class GroupJourneys
         var (groupId, jonasId) = await InviteJonasAsync(anna);
 
         // The invitation leads the page, above the suggestions, which an invite-only group is never among.
-        await using var jonas = anna.StartAnotherDevice();
-        await jonas.LogInAsync(JonasEmail, JonasPassword);
+        await using var jonas = await JonasLogsInAsync(anna);
         await jonas.TapAsync("social");
         await jonas.WaitForTextAsync("INVITATIONS");
         await jonas.WaitForTextAsync("SUGGESTED GROUPS");
@@ -150,8 +149,7 @@ public class GroupJourneys
         var (_, jonasId) = await InviteJonasAsync(anna);
         RunOut(anna, jonasId, TimeSpan.FromSeconds(90));
 
-        await using var jonas = anna.StartAnotherDevice();
-        await jonas.LogInAsync(JonasEmail, JonasPassword);
+        await using var jonas = await JonasLogsInAsync(anna);
         await jonas.TapAsync("social");
         await jonas.WaitForTextAsync("INVITATIONS");
         await jonas.WaitUntilAsync(() => !jonas.Shows("INVITATIONS"), "the invitation to run out", 120);
@@ -187,8 +185,7 @@ public class GroupJourneys
     {
         await using var anna = await Game.StartAsync(Clubs.Rich);
         var (_, jonasId) = await InviteJonasAsync(anna);
-        await using var jonas = anna.StartAnotherDevice();
-        await jonas.LogInAsync(JonasEmail, JonasPassword);
+        await using var jonas = await JonasLogsInAsync(anna);
         await jonas.WaitUntilAsync(() => jonas.ShowsScene(Game.HomeScene), "the home screen");
         await jonas.PlayAsync(1);
         await jonas.TapAsync("InboxButton");
@@ -216,6 +213,22 @@ public class GroupJourneys
 
     private const string JonasEmail = "jonas.ek@example.org";
     private const string JonasPassword = "red line 12";
+
+    /// <summary>Jonas logs in to Ravenholt HC on a device of his own, beside Anna's.</summary>
+    private static async Task<Game> JonasLogsInAsync(Game anna)
+    {
+        var jonas = anna.StartAnotherDevice();
+        try
+        {
+            await jonas.LogInAsync(JonasEmail, JonasPassword);
+            return jonas;
+        }
+        catch
+        {
+            await jonas.DisposeAsync();
+            throw;
+        }
+    }
 
     /// <summary>
     /// Anna founds the invite-only group Lynx Pack, Jonas registers Ravenholt HC, which is past the unlock level, and
