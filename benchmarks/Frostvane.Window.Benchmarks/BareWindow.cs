@@ -12,7 +12,8 @@ internal static class BareWindow
 {
     private const int Frames = 300;
 
-    public static int Run(Results results)
+    /// <param name="firstFrameOnly">Ends after the first frame: a launch that is measured only for its start.</param>
+    public static int Run(Results results, bool firstFrameOnly = false)
     {
         using var window = GameWindow.Open() ?? throw new InvalidOperationException("There is no display.");
         using var card = new SKPaint { IsAntialias = true };
@@ -26,7 +27,11 @@ internal static class BareWindow
             Paint(canvas, size, card, font, frame);
             window.Surface.Present(new SKRectI(0, 0, size.Width, size.Height));
             if (frame == 0)
+            {
                 results.Add("bare.first_frame", Since.ProcessStart(), "ms");
+                if (firstFrameOnly)
+                    return 0;
+            }
             else
                 times.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
             Pump();

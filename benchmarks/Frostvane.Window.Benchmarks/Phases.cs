@@ -29,7 +29,9 @@ internal static class Phases
     }
 
     /// <summary>Launches as a returning player, and plays the measured scenes.</summary>
-    public static int Return(string data, Results results, bool launchOnly) =>
+    /// <param name="launchOnly">Ends after the launch and the memory on the home screen.</param>
+    /// <param name="timeOnly">Ends as soon as the home screen shows, after the launch's steps.</param>
+    public static int Return(string data, Results results, bool launchOnly, bool timeOnly = false) =>
         Play(
             data,
             async player =>
@@ -39,6 +41,8 @@ internal static class Phases
                 results.Add("launch.jit", System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds, "ms");
                 results.Add("launch.jit_methods", System.Runtime.JitInfo.GetCompiledMethodCount(), "methods");
                 LaunchSteps(data, results);
+                if (timeOnly)
+                    return;
                 await player.Seconds(5);
                 results.Add("game.memory", await Memory.SettledAsync(player), "MB");
                 if (launchOnly)

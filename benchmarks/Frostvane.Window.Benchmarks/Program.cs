@@ -8,16 +8,23 @@ using Frostvane.Window.Benchmarks;
 // It needs a display, and takes about a quarter of an hour: the last launch brings the club's next league game forward
 // and watches it whole, which takes five minutes; --no-live-match skips that, and --launch-only stops at the home
 // screen, after the launch and the memory there. --logouts-only founds the club and then only logs out and in N times,
-// with the memory after each; it holds no goals.
+// with the memory after each; it holds no goals. The bare window's first frame and the launch to home are each the
+// median of several launches, taken in turns: one launch of each varies by a fifth from one to the next.
+const int Launches = 5;
 var results = new Results();
 if (args is ["--phase", var phase, .. var rest])
 {
     var data = rest is ["--data", var folder, ..] ? folder : "";
     return phase switch
     {
-        "bare" => BareWindow.Run(results),
+        "bare" => BareWindow.Run(results, firstFrameOnly: rest.Contains("--first-frame-only")),
         "found" => Phases.Found(data, results),
-        "return" => Phases.Return(data, results, launchOnly: rest.Contains("--launch-only")),
+        "return" => Phases.Return(
+            data,
+            results,
+            launchOnly: rest.Contains("--launch-only"),
+            timeOnly: rest.Contains("--launch-time-only")
+        ),
         "live" => Phases.Live(data, results),
         "logouts" => Phases.LogoutsOnly(
             data,
@@ -35,11 +42,23 @@ var live = !launchOnly && !args.Contains("--no-live-match");
 var work = Directory.CreateTempSubdirectory("frostvane-benchmark-");
 var dataFolder = Path.Combine(work.FullName, "data");
 var measured = new Dictionary<string, (double Value, string Unit)>();
+
+// Every value of each launch's steps, of which the median stands in the results.
+var launchSamples = new Dictionary<string, List<double>>();
 try
 {
     if (logoutsOnly is null)
         Run("bare");
     Run("found", "--data", dataFolder);
+    if (logoutsOnly is null)
+    {
+        for (var launch = 1; launch < Launches; launch++)
+        {
+            Run("bare", "--first-frame-only");
+            Run("return", "--data", dataFolder, "--launch-time-only");
+        }
+    }
+
     if (logoutsOnly is not null)
         Run("logouts", "--data", dataFolder, logoutsOnly);
     else
@@ -90,11 +109,30 @@ void Run(string phase, params string[] more)
         if (!line.StartsWith(Results.Prefix, StringComparison.Ordinal))
             continue;
         var parts = line[Results.Prefix.Length..].Split(' ');
-        measured[parts[0]] = (double.Parse(parts[1], CultureInfo.InvariantCulture), parts[2]);
+        var value = double.Parse(parts[1], CultureInfo.InvariantCulture);
+        if (IsLaunchStep(parts[0]))
+        {
+            if (!launchSamples.TryGetValue(parts[0], out var samples))
+                launchSamples[parts[0]] = samples = [];
+            samples.Add(value);
+            value = Median(samples);
+        }
+
+        measured[parts[0]] = (value, parts[2]);
     }
 
     process.WaitForExit();
     File.WriteAllText(Path.Combine(work.FullName, $"{phase}.err"), errors.Result);
     if (process.ExitCode != 0)
         throw new InvalidOperationException($"{phase} failed with exit code {process.ExitCode}.");
+}
+
+static bool IsLaunchStep(string name) =>
+    name is "bare.first_frame" or "game.launch" || name.StartsWith("launch.", StringComparison.Ordinal);
+
+static double Median(List<double> values)
+{
+    var sorted = values.Order().ToArray();
+    var middle = sorted.Length / 2;
+    return sorted.Length % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2;
 }
