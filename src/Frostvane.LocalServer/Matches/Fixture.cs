@@ -56,7 +56,10 @@ public sealed class Fixture
         set => field = value.Count == 0 ? [] : value;
     } = [];
 
-    /// <summary>Known from the kick-off on. For a game that nobody watches, only the score is kept.</summary>
+    /// <summary>
+    /// Known from the kick-off on. A game that nobody watches gets one drawn to agree with its score, so that its
+    /// summary can be opened from its division; a watched one keeps only its summary's events after the final whistle.
+    /// </summary>
     public MatchResult? Result { get; set; }
     public int HomeGoals { get; set; }
     public int GuestGoals { get; set; }
