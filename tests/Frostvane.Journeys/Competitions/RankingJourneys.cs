@@ -149,15 +149,19 @@ public class RankingJourneys
         game.Clock.Advance(TimeSpan.FromHours(3));
         await game.RestartAsync();
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        // The summaries of the games played meanwhile come first.
-        for (var i = 0; i < 5; i++)
+        // The summaries of the games played meanwhile come first, one after the other: on a busy machine the next can
+        // take more than a second to come, so home is reached once none has come for three.
+        for (var (closed, quiet) = (0, 0); closed < 5 && quiet < 3; )
         {
             await game.WaitUntilAsync(() => game.Shows("CLOSE") || game.FindAll("DivisionName").Count > 0, "home");
             await game.PlayAsync(1);
-            if (!game.Shows("CLOSE"))
-                break;
-            await game.TapAsync("CLOSE");
-            await game.PlayAsync(1);
+            if (game.Shows("CLOSE"))
+            {
+                await game.TapAsync("CLOSE");
+                (closed, quiet) = (closed + 1, 0);
+            }
+            else
+                quiet++;
         }
         // Home's division header names the club's division of the champions league.
         await game.ShotAsync("competitions/tiered-home");
