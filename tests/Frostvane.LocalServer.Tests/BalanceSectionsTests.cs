@@ -22,6 +22,10 @@ public class BalanceSectionsTests
             { "social", typeof(LocalServer.Social.Groups.SocialBalance) },
             { "training", typeof(LocalServer.Development.Training.TrainingBalance) },
             { "vouchers", typeof(LocalServer.Vouchers.VoucherBalance) },
+            { "place", typeof(LocalServer.Accounts.AccountFeature.Place) },
+            { "clients", typeof(LocalServer.Requests.ConnectionFeature.Clients) },
+            { "bannedWords", typeof(string[]) },
+            { "remoteConfiguration", typeof(Dictionary<string, JsonElement>) },
         };
 
     [Theory]

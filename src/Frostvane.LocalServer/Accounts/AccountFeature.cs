@@ -276,7 +276,7 @@ internal static class AccountFeature
     // Every caller is on loopback, so there is one place to suggest.
     private static void SuggestLocation(Request request)
     {
-        var place = Balance.Section<Place>("place");
+        var place = Place.Current;
         request
             .Answer.Add(NET.ResponseLocationLookup.CITY, place.City)
             .Add(NET.ResponseLocationLookup.TEAM_NAME, FreeClubName(request.World, place))
@@ -298,5 +298,8 @@ internal static class AccountFeature
         return $"{stem} {number}";
     }
 
-    private sealed record Place(string City, string CountryCode, string[] Nicknames);
+    internal sealed record Place(string City, string CountryCode, string[] Nicknames)
+    {
+        public static Place Current => Balance.Section<Place>("place");
+    }
 }

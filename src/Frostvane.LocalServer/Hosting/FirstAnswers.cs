@@ -1,3 +1,4 @@
+using Frostvane.LocalServer.Accounts;
 using Frostvane.LocalServer.Ads;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Cups;
@@ -7,10 +8,12 @@ using Frostvane.LocalServer.Items;
 using Frostvane.LocalServer.Leagues;
 using Frostvane.LocalServer.Matches;
 using Frostvane.LocalServer.Matches.Simulation;
+using Frostvane.LocalServer.Requests;
 using Frostvane.LocalServer.Shop;
 using Frostvane.LocalServer.Social.Groups;
 using Frostvane.LocalServer.Storage;
 using Frostvane.LocalServer.Vouchers;
+using Frostvane.LocalServer.Worlds;
 
 namespace Frostvane.LocalServer.Hosting;
 
@@ -25,6 +28,9 @@ internal static class FirstAnswers
     /// <summary>What needs no world: the balance sections and the login's values.</summary>
     public static void WarmUpBalance()
     {
+        // The handshake's and the location's first, as a launch asks for them first.
+        _ = ConnectionFeature.Clients.Current;
+        _ = AccountFeature.Place.Current;
         _ = AdsBalance.Current;
         _ = CupBalance.Standard;
         _ = DevelopmentBalance.Current;
@@ -37,6 +43,8 @@ internal static class FirstAnswers
         _ = SocialBalance.Current;
         _ = TrainingBalance.Current;
         _ = VoucherBalance.Current;
+        _ = Wording.IsProfane("");
+        _ = Balance.Section<Dictionary<string, System.Text.Json.JsonElement>>("remoteConfiguration");
         var login = new BLXDatabase(ServerMessageType.LOGIN);
         LoginBalance.Fill(login);
         login.GetBytes();

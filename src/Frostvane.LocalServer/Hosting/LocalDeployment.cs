@@ -187,6 +187,8 @@ public sealed class LocalDeployment : IAsyncDisposable
     {
         try
         {
+            // The balance needs no world, and the first requests read it: it is read beside everything else.
+            _ = Task.Run(() => WarmUp(FirstAnswers.WarmUpBalance));
             // The content is made, if it must be, while the web server is built.
             var content = Task.Run(() =>
                 Content.ContentBuilder.EnsureBuilt(options.ContentFolder, Content.ContentBuilder.ArtFolder)
@@ -367,14 +369,13 @@ public sealed class LocalDeployment : IAsyncDisposable
         }
     }
 
-    // Done once the world is open, while the client still starts, so that the first requests need not; it changes
-    // nothing that they see, and a failure only leaves the first request to find it.
-    private void WarmUp(Action world)
+    // Done while the client still starts, so that the first requests need not; it changes nothing that they see, and a
+    // failure only leaves the first request to find it.
+    private void WarmUp(Action work)
     {
         try
         {
-            FirstAnswers.WarmUpBalance();
-            world();
+            work();
         }
         catch (Exception error)
         {

@@ -17,11 +17,14 @@ internal static class ConnectionFeature
     {
         request.Message.TryGetString(NET.RequestServerIP.VERSION, out var text);
         Refusal.Unless(
-            Version.TryParse(text, out var version) && version >= Balance.Section<Clients>("clients").OldestVersion,
+            Version.TryParse(text, out var version) && version >= Clients.Current.OldestVersion,
             NET.ResponseServerIP.ResponseCode.NEW_VERSION_AVAILABLE
         );
         request.Answer.Add(NET.ResponseServerIP.IP, IPAddress.Loopback.ToString());
     }
 
-    private sealed record Clients(Version OldestVersion);
+    internal sealed record Clients(Version OldestVersion)
+    {
+        public static Clients Current => Balance.Section<Clients>("clients");
+    }
 }

@@ -4,8 +4,9 @@ namespace Frostvane.LocalServer.Worlds;
 
 /// <summary>
 /// The balance sections' readers, made when the server is built, so that the start does not work out each section's
-/// members by reflection. A section whose record is private to its feature is read by reflection still.
+/// members by reflection.
 /// </summary>
+[JsonSerializable(typeof(Frostvane.LocalServer.Accounts.AccountFeature.Place))]
 [JsonSerializable(typeof(Frostvane.LocalServer.Ads.AdsBalance))]
 [JsonSerializable(typeof(Frostvane.LocalServer.Clubs.ClubBalance))]
 [JsonSerializable(typeof(Frostvane.LocalServer.Cups.CupBalance))]
@@ -13,6 +14,7 @@ namespace Frostvane.LocalServer.Worlds;
 [JsonSerializable(typeof(Frostvane.LocalServer.Development.DevelopmentBalance))]
 [JsonSerializable(typeof(Frostvane.LocalServer.Development.FacilityBalance))]
 [JsonSerializable(typeof(Frostvane.LocalServer.Matches.GateBalance))]
+[JsonSerializable(typeof(Frostvane.LocalServer.Requests.ConnectionFeature.Clients))]
 [JsonSerializable(typeof(Frostvane.LocalServer.Items.ItemBalance))]
 [JsonSerializable(typeof(Frostvane.LocalServer.Leagues.LeagueBalance))]
 [JsonSerializable(typeof(Frostvane.LocalServer.Matches.Simulation.MatchBalance))]
@@ -20,4 +22,6 @@ namespace Frostvane.LocalServer.Worlds;
 [JsonSerializable(typeof(Frostvane.LocalServer.Social.Groups.SocialBalance))]
 [JsonSerializable(typeof(Frostvane.LocalServer.Development.Training.TrainingBalance))]
 [JsonSerializable(typeof(Frostvane.LocalServer.Vouchers.VoucherBalance))]
+[JsonSerializable(typeof(Dictionary<string, System.Text.Json.JsonElement>), TypeInfoPropertyName = "Sections")]
+[JsonSerializable(typeof(string[]))]
 internal sealed partial class BalanceSections : JsonSerializerContext;
