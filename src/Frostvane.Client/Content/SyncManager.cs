@@ -474,17 +474,23 @@ public sealed class SyncManager : Component
         }
 
         Debug.Log("SyncManager GetClientAsync LoadLocation");
-        try
-        {
-            await Hub.RunOnMainThreadSync(Session.Credentials.GameSave.LoadLocation).ConfigureAwait(false);
-        }
-        catch (Exception failure)
-        {
-            Debug.LogError($"SyncManager LoadLocation exception: {failure.Message} {failure.StackTrace}");
-        }
+        // The stored location is loaded and the request started in one visit to the main thread: each visit waits
+        // for a frame, and at the start the frames are long.
+        var location = await StartOnMainThread(() =>
+            {
+                try
+                {
+                    Session.Credentials.GameSave.LoadLocation();
+                }
+                catch (Exception failure)
+                {
+                    Debug.LogError($"SyncManager LoadLocation exception: {failure.Message} {failure.StackTrace}");
+                }
 
-        Debug.Log("SyncManager GetClientAsync RequestLocationAsync");
-        var location = await StartOnMainThread(AccountRequests.RequestLocationDataAsync).ConfigureAwait(false);
+                Debug.Log("SyncManager GetClientAsync RequestLocationAsync");
+                return AccountRequests.RequestLocationDataAsync();
+            })
+            .ConfigureAwait(false);
         var timeout = Ambient.Delay(TimeSpan.FromMilliseconds(LocationWaitMilliseconds));
         if (await Task.WhenAny(location, timeout).ConfigureAwait(false) != location)
         {
