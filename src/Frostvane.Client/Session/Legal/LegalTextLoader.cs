@@ -19,9 +19,14 @@ public sealed class LegalTextLoader : Component
     private string eula = "";
     private string privacyPolicy = "";
 
-    public string EULA => Translated()?.EULA is { Length: > 0 } text ? text : eula;
+    // The texts are read when they are first asked for, not while the game starts: every popup that shows them opens
+    // long after the start, and the start has nothing to spare.
+    private bool read;
 
-    public string PrivacyPolicy => Translated()?.PrivacyPolicy is { Length: > 0 } text ? text : privacyPolicy;
+    public string EULA => ReadOnce().Translated()?.EULA is { Length: > 0 } text ? text : eula;
+
+    public string PrivacyPolicy =>
+        ReadOnce().Translated()?.PrivacyPolicy is { Length: > 0 } text ? text : privacyPolicy;
 
     /// <summary>Calls back at once with the licence text; does nothing while there is none.</summary>
     public void GetEULAAsync(Action<string> callback)
@@ -43,11 +48,19 @@ public sealed class LegalTextLoader : Component
         eula = "";
         privacyPolicy = "";
         translations.Clear();
+        read = false;
+    }
+
+    private LegalTextLoader ReadOnce()
+    {
+        if (read)
+            return this;
+        read = true;
         eula = Read(eulaFileName);
         privacyPolicy = Read(privacyPolicyFileName);
         var folder = Path.Combine(AppContext.BaseDirectory, "assets", "legal");
         if (!Directory.Exists(folder))
-            return;
+            return this;
         foreach (var language in Directory.EnumerateDirectories(folder).Select(Path.GetFileName).OfType<string>())
         {
             translations[language] = (
@@ -55,6 +68,8 @@ public sealed class LegalTextLoader : Component
                 ReadTranslation(language, privacyPolicyFileName)
             );
         }
+
+        return this;
     }
 
     protected override void OnDestroy()
