@@ -71,8 +71,10 @@ public class RewardedAdJourneys
         await game.PlayAsync(16);
         await game.TapAsync("CloseAd");
         await game.PlayAsync(1);
-        await game.RestartAsync();
+        // The server answers again before the next launch: that launch's login sends the claim once, and a stalled
+        // request is never answered.
         game.Allow(ClientRequests.REWARDED_ADVERTISEMENTS);
+        await game.RestartAsync();
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         await game.WaitUntilAsync(() => AdPlay.Allowance(game)?.Paid.Count == 1, "the reward to be paid");
         await game.PlayAsync(1);
