@@ -10,6 +10,7 @@ public sealed class GameServer
 {
     private readonly Lock gate = new();
     private readonly ServerOptions options;
+    private readonly CountedLog log;
     private readonly Store store;
     private readonly World world;
     private readonly Routes routes = new();
@@ -21,6 +22,7 @@ public sealed class GameServer
     {
         this.options = options;
         this.store = store;
+        log = new(options.LogError, options.Time);
         world = new(store, options.Random) { Now = Now };
         Features.Register(routes, world, options);
         Transact(() => world.Raise(new WorldStarted()));
@@ -89,6 +91,7 @@ public sealed class GameServer
         {
             stopped = true;
             DropConnections();
+            log.Flush();
         }
     }
 
@@ -106,7 +109,10 @@ public sealed class GameServer
             if (session.IsClosed || interference is Interference.Drop)
                 session.Close();
             else if (routes.Find(message.DatabaseIdentifier) is not { } route)
-                options.LogError($"No handler serves request {message.DatabaseIdentifier}.");
+            {
+                log.Write($"No handler serves request {message.DatabaseIdentifier}.");
+                Deliver(session, Serve(Routes.Unserved(message.DatabaseIdentifier), session, message, null));
+            }
             else if (interference is Interference.Hold hold)
             {
                 if (Serve(route, session, message, null) is { } answer)
@@ -178,7 +184,7 @@ public sealed class GameServer
         }
         catch (Exception error)
         {
-            options.LogError($"An appointment failed: {error}");
+            log.Write($"An appointment failed: {error}");
             return false;
         }
     }
@@ -220,7 +226,7 @@ public sealed class GameServer
         }
         catch (Exception error)
         {
-            options.LogError($"Request {message.DatabaseIdentifier} failed: {error}");
+            log.Write($"Request {message.DatabaseIdentifier} failed: {error}");
             return Finish(new(answerId), ResponseCode.SERVER_ERROR);
         }
     }
