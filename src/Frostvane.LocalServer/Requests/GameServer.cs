@@ -108,6 +108,11 @@ public sealed class GameServer
             // could no longer reach the client, so it is not acted on.
             if (session.IsClosed || interference is Interference.Drop)
                 session.Close();
+            else if (session.Answered.TryRepeat(message, out var firstAnswer))
+            {
+                if (firstAnswer is not null)
+                    Send(session, firstAnswer);
+            }
             else if (routes.Find(message.DatabaseIdentifier) is not { } route)
             {
                 log.Write($"No handler serves request {message.DatabaseIdentifier}.");
@@ -115,12 +120,20 @@ public sealed class GameServer
             }
             else if (interference is Interference.Hold hold)
             {
-                if (Serve(route, session, message, null) is { } answer)
+                var answer = Serve(route, session, message, null);
+                session.Answered.Keep(message, answer);
+                if (answer is not null)
                     hold.Answers.Enqueue((session, answer));
                 Deliver();
             }
+            else if (interference is Interference.Refuse refuse)
+                Deliver(session, Serve(route, session, message, refuse.Code));
             else if (interference is not Interference.Stall)
-                Deliver(session, Serve(route, session, message, (interference as Interference.Refuse)?.Code));
+            {
+                var answer = Serve(route, session, message, null);
+                session.Answered.Keep(message, answer);
+                Deliver(session, answer);
+            }
             received.AddOrUpdate(message.DatabaseIdentifier, 1, (_, count) => count + 1);
         }
     }
