@@ -16,7 +16,11 @@ internal static class AccountFeature
     public static void Register(Routes routes)
     {
         routes.On(ClientRequests.TEMP_SIGNUP, ServerMessageType.TEMP_SIGNUP, SignUpGuest).WithoutLogin();
-        routes.On(ClientRequests.LOGIN, ServerMessageType.LOGIN, LogIn).WithoutLogin();
+        LoginThrottle throttle = new();
+        routes
+            .On(ClientRequests.LOGIN, ServerMessageType.LOGIN, request => LogIn(request, throttle))
+            .WithoutLogin()
+            .WithWorkOutside((world, session, message) => CheckPassword(world, session, message, throttle));
         routes.On(ClientRequests.SIGNUP, ServerMessageType.SIGNUP, SignUp);
         routes.On(ClientRequests.REGISTER_NAME, ServerMessageType.REGISTER_NAME, RegisterName);
         routes.On(ClientRequests.DELETE_ACCOUNT, ServerMessageType.DELETE_ACCOUNT, Delete);
@@ -74,22 +78,58 @@ internal static class AccountFeature
             .Add(NET.ResponseTempSignup.SESSION_TOKEN, account.OpenSession(token));
     }
 
-    private static void LogIn(Request request)
+    private static bool IsPasswordLogin(BLXDatabase message) =>
+        message.GetByte(NET.RequestLogin.LOGIN_TYPE) == LoginType.EMAIL
+        && message.GetByte(NET.RequestLogin.AUTHENTICATION_TYPE) != AuthenticationType.SESSION_TOKEN;
+
+    // Under the lock: finds the stored hash, unless the try has to wait. The stretching runs outside it.
+    private static Func<object?>? CheckPassword(
+        World world,
+        Session session,
+        BLXDatabase message,
+        LoginThrottle throttle
+    )
     {
-        var (world, message) = (request.World, request.Message);
-        LogOut(world, request.Session);
+        var email = message.GetString(NET.RequestLogin.EMAIL) ?? "";
+        if (
+            !IsPasswordLogin(message)
+            || throttle.Waits(email, session.Address, world.Now)
+            || FindByEmail(world, email)?.PasswordHash is not { } stored
+        )
+            return null;
         var secret = message.GetString(NET.RequestLogin.PASSWORD) ?? "";
+        return () => new PasswordChecked(stored, Secrets.Matches(secret, stored));
+    }
+
+    /// <summary>The stored hash that a password was checked against, and whether it matched.</summary>
+    private sealed record PasswordChecked(string Stored, bool Matches);
+
+    private static void LogIn(Request request, LoginThrottle throttle)
+    {
+        var (world, message, session) = (request.World, request.Message, request.Session);
+        LogOut(world, session);
+        var secret = message.GetString(NET.RequestLogin.PASSWORD) ?? "";
+        var email = message.GetString(NET.RequestLogin.EMAIL) ?? "";
+        var byPassword = IsPasswordLogin(message);
+        if (byPassword)
+            Refusal.Unless(
+                !throttle.Waits(email, session.Address, world.Now),
+                NET.ResponseLogin.ResponseCode.TOO_MANY_TRIES
+            );
+        Refusal WrongPassword()
+        {
+            // Counted outside the transaction, which the refusal undoes.
+            if (byPassword)
+                throttle.Failed(email, session.Address, world.Now);
+            return new Refusal(ResponseCode.INVALID_EMAIL_OR_PASSWORD);
+        }
+
         var (account, hasToken) = message.GetByte(NET.RequestLogin.LOGIN_TYPE) switch
         {
-            LoginType.EMAIL => (
-                FindByEmail(world, message.GetString(NET.RequestLogin.EMAIL))
-                    ?? throw new Refusal(ResponseCode.INVALID_EMAIL_OR_PASSWORD),
-                message.GetByte(NET.RequestLogin.AUTHENTICATION_TYPE) == AuthenticationType.SESSION_TOKEN
-            ),
+            LoginType.EMAIL => (FindByEmail(world, email) ?? throw WrongPassword(), !byPassword),
             // A club registered with the social network comes back with its member id and a session token.
             LoginType.FACEBOOK => (
-                FindBySocialMember(world, message.GetString(NET.RequestLogin.EMAIL))
-                    ?? throw new Refusal(ResponseCode.INVALID_EMAIL_OR_PASSWORD),
+                FindBySocialMember(world, email) ?? throw new Refusal(ResponseCode.INVALID_EMAIL_OR_PASSWORD),
                 true
             ),
             _ => throw new Refusal(ResponseCode.SESSION_EXPIRED_OR_INVALID),
@@ -101,7 +141,12 @@ internal static class AccountFeature
                 ResponseCode.SESSION_EXPIRED_OR_INVALID
             );
         else
-            Refusal.Unless(Secrets.Matches(secret, account.PasswordHash), ResponseCode.INVALID_EMAIL_OR_PASSWORD);
+        {
+            // Checked outside the lock against the hash stored then; a password changed since does not count.
+            if (request.Prepared is not PasswordChecked { Matches: true } check || check.Stored != account.PasswordHash)
+                throw WrongPassword();
+            throttle.Succeeded(email);
+        }
 
         request
             .Answer.Add(NET.ResponseLogin.EMAIL, account.Email)

@@ -65,11 +65,11 @@ public sealed class GameServer
         }
     }
 
-    internal Session Open()
+    internal Session Open(string address)
     {
         lock (gate)
         {
-            var session = new Session();
+            var session = new Session(address);
             sessions.Add(session);
             return session;
         }
@@ -97,6 +97,7 @@ public sealed class GameServer
 
     internal void Receive(Session session, BLXDatabase message)
     {
+        var prepared = PrepareOutside(session, message);
         lock (gate)
         {
             if (stopped)
@@ -116,21 +117,21 @@ public sealed class GameServer
             else if (routes.Find(message.DatabaseIdentifier) is not { } route)
             {
                 log.Write($"No handler serves request {message.DatabaseIdentifier}.");
-                Deliver(session, Serve(Routes.Unserved(message.DatabaseIdentifier), session, message, null));
+                Deliver(session, Serve(Routes.Unserved(message.DatabaseIdentifier), session, message, null, null));
             }
             else if (interference is Interference.Hold hold)
             {
-                var answer = Serve(route, session, message, null);
+                var answer = Serve(route, session, message, null, prepared);
                 session.Answered.Keep(message, answer);
                 if (answer is not null)
                     hold.Answers.Enqueue((session, answer));
                 Deliver();
             }
             else if (interference is Interference.Refuse refuse)
-                Deliver(session, Serve(route, session, message, refuse.Code));
+                Deliver(session, Serve(route, session, message, refuse.Code, prepared));
             else if (interference is not Interference.Stall)
             {
-                var answer = Serve(route, session, message, null);
+                var answer = Serve(route, session, message, null, prepared);
                 session.Answered.Keep(message, answer);
                 Deliver(session, answer);
             }
@@ -202,7 +203,31 @@ public sealed class GameServer
         }
     }
 
-    private byte[]? Serve(Route route, Session session, BLXDatabase message, byte? forcedCode)
+    // The route's slow work, done while other requests are served; none for a frame that will not be acted on.
+    private object? PrepareOutside(Session session, BLXDatabase message)
+    {
+        if (routes.Find(message.DatabaseIdentifier)?.Prepare is not { } prepare)
+            return null;
+        try
+        {
+            Func<object?>? work;
+            lock (gate)
+            {
+                if (stopped || session.IsClosed || session.Answered.TryRepeat(message, out _))
+                    return null;
+                KeepAppointments();
+                work = prepare(world, session, message);
+            }
+            return work?.Invoke();
+        }
+        catch (Exception error)
+        {
+            log.Write($"Request {message.DatabaseIdentifier} failed before it was served: {error}");
+            return null;
+        }
+    }
+
+    private byte[]? Serve(Route route, Session session, BLXDatabase message, byte? forcedCode, object? prepared)
     {
         var answerId = route.AnswerId ?? message.DatabaseIdentifier;
         byte[]? Finish(BLXDatabase answer, byte code)
@@ -224,7 +249,7 @@ public sealed class GameServer
 
             return Transact(() =>
             {
-                var request = new Request(world, session, message, new(answerId));
+                var request = new Request(world, session, message, new(answerId)) { Prepared = prepared };
                 route.Handle(request);
                 if (session.ClubId is not null && request.Code == ResponseCode.SUCCEEDED)
                     world.Raise(new RequestServed(request));

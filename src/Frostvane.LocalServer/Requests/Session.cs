@@ -3,13 +3,16 @@ using System.Threading.Channels;
 namespace Frostvane.LocalServer.Requests;
 
 /// <summary>One client's socket, and who is logged in on it.</summary>
-public sealed class Session
+public sealed class Session(string address = "")
 {
     // A client that stops reading is cut off instead of filling the server's memory.
     private const int MaxQueuedFrames = 4096;
 
     private volatile bool closed;
     private readonly Channel<byte[]> outgoing = Channel.CreateBounded<byte[]>(MaxQueuedFrames);
+
+    /// <summary>The address that the socket comes from.</summary>
+    public string Address => address;
 
     /// <summary>The club of the logged-in manager, which is also the id of the account.</summary>
     public string? ClubId { get; internal set; }
