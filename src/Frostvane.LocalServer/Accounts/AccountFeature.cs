@@ -2,6 +2,7 @@ using System.Net.Mail;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Requests;
 using Frostvane.LocalServer.Worlds;
+using Frostvane.Protocol.Chat;
 
 namespace Frostvane.LocalServer.Accounts;
 
@@ -148,9 +149,10 @@ internal static class AccountFeature
             throttle.Succeeded(email);
         }
 
+        var token = hasToken ? secret : account.OpenSession();
         request
             .Answer.Add(NET.ResponseLogin.EMAIL, account.Email)
-            .Add(NET.ResponseLogin.SESSION_TOKEN, hasToken ? secret : account.OpenSession())
+            .Add(NET.ResponseLogin.SESSION_TOKEN, token)
             .Add(NET.ResponseLogin.TEAM_OBJECT_ID, account.ClubId)
             .Add(NET.ResponseLogin.PUBLISHER_ID, account.ClubId)
             .Add(NET.ResponseLogin.FIRST_NAME, account.FirstName)
@@ -174,6 +176,7 @@ internal static class AccountFeature
             LogOut(world, otherDevice);
         }
         request.Session.ClubId = account.ClubId;
+        request.Session.ChatKey = ChatTicket.Key(token);
         world.SessionsByClub[account.ClubId] = request.Session;
     }
 
@@ -193,6 +196,7 @@ internal static class AccountFeature
         if (session.ClubId is { } clubId)
             world.SessionsByClub.Remove(clubId);
         session.ClubId = null;
+        session.ChatKey = null;
         session.Marks.Clear();
     }
 
@@ -211,8 +215,11 @@ internal static class AccountFeature
         account.LoginType = loginType.Value;
         account.SessionHashes.Clear();
         world.Table<Account>()[account.ClubId] = account;
+        // The client goes on with the new token, and so do its chat tickets.
+        var token = account.OpenSession();
+        request.Session.ChatKey = ChatTicket.Key(token);
         request
-            .Answer.Add(NET.ResponseSignup.SESSION_TOKEN, account.OpenSession())
+            .Answer.Add(NET.ResponseSignup.SESSION_TOKEN, token)
             .Add(NET.ResponseSignup.LOGIN_ID, loginId)
             .Add(NET.ResponseSignup.LOGIN_TYPE, account.LoginType);
         world.Raise(new ManagerRegistered(request, account, AsGuest: false));
