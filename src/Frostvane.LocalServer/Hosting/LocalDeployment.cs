@@ -441,7 +441,7 @@ public sealed class LocalDeployment : IAsyncDisposable
         }
 
         using var socket = await http.WebSockets.AcceptWebSocketAsync();
-        var session = Game.Open();
+        var session = Game.Open(http.Connection.RemoteIpAddress);
         try
         {
             await MessageSocket.RunAsync(socket, session, message => Game.Receive(session, message), stopping.Token);
