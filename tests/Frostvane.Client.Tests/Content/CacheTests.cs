@@ -5,6 +5,7 @@ using Frostvane.Client.Content.Downloads;
 using Frostvane.Client.Content.Memory;
 using Frostvane.Client.Content.Storage;
 using Frostvane.Client.Content.Textures;
+using Frostvane.Client.Runtime.References;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine.Art;
@@ -206,6 +207,24 @@ public sealed class CacheTests : ContentTest
         Finish(Run(memory.ReleaseObjectNowAsync));
         Frame(2);
         Assert.Same(fallback, shown.MainTexture);
+    }
+
+    [Fact]
+    public void A_built_in_picture_handed_out_without_a_count_stays_on_the_widget()
+    {
+        var fallback = new BitmapPicture("default", SKImage.FromBitmap(new SKBitmap(2, 2)));
+        var builtIn = new BitmapPicture("built-in", SKImage.FromBitmap(new SKBitmap(2, 2)));
+        var widget = Stage.Root.Add(new TextureWidget { MainTexture = fallback });
+        Finish(
+            Run(() =>
+                MemoryManagedDynamicTextureComponent.ApplyDynamicTextureAsync<
+                    DefaultTextureMemoryManagedDynamicTextureComponent,
+                    string
+                >(widget, "missing.png", _ => Task.FromResult<IReference<Picture>?>(new NoReference<Picture>(builtIn)))
+            )
+        );
+        Frame(3);
+        Assert.Same(builtIn, widget.MainTexture);
     }
 
     private static DownloadPromptDisplayer DownloadPanel()

@@ -248,6 +248,8 @@ public static class DailyMissionPanelCreator
         go.Caption.Modifier = TextModifier.ToUppercase;
         go.WhenClicked(ChallengeTop.GoToChallengePopupIfMatchPopupIsntActive);
         dialog.AddExistingWidget(go.Node);
+        // A finished day has nothing left to play for: the button goes with it.
+        controller.challengeButton = go;
         controller.Initialize();
         PopupManager.SetCurrentPanel(panel);
         panel.UpdateTablesNextUpdate(false);

@@ -194,9 +194,12 @@ public sealed class MissionInformationComponent : Component
         ButtonLabel?.Node.GetComponent<TranslationLabel>()?.SetKey(key);
     }
 
+    /// <summary>Whether the list lets a click through now; set by the panel.</summary>
+    public Func<bool>? TakesClicks { get; set; }
+
     public void OnClicked()
     {
-        if (Mission is null)
+        if (Mission is null || TakesClicks?.Invoke() == false)
             return;
         var record = Mission.data;
         if (
