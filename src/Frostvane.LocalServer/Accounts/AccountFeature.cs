@@ -44,11 +44,18 @@ internal static class AccountFeature
         );
     }
 
-    public static Account? FindByEmail(World world, string? email)
+    /// <summary>
+    /// The account that registered the address with a password. The address that a guest's client made up, or gave as
+    /// its own, is nobody's proof of anything: it only names the guest's login and reserves nothing.
+    /// </summary>
+    public static Account? FindByEmail(World world, string? email) =>
+        Find(world, email, account => account.PasswordHash is not null);
+
+    private static Account? Find(World world, string? email, Func<Account, bool> also)
     {
         var accounts = world.Table<Account>();
         var match = accounts.All.FirstOrDefault(account =>
-            account.Email.Equals(email, StringComparison.OrdinalIgnoreCase)
+            account.Email.Equals(email, StringComparison.OrdinalIgnoreCase) && also(account)
         );
         return match is null ? null : accounts[match.ClubId];
     }
@@ -62,7 +69,7 @@ internal static class AccountFeature
         if (
             string.IsNullOrEmpty(email)
             || token is not { Length: >= MinTokenLength }
-            || FindByEmail(world, email) is not null
+            || Find(world, email, _ => true) is not null
         )
             (email, token) = ($"{Secrets.NewToken()[..16]}@guest.invalid", null);
 
@@ -110,6 +117,7 @@ internal static class AccountFeature
         var (world, message, session) = (request.World, request.Message, request.Session);
         LogOut(world, session);
         var secret = message.GetString(NET.RequestLogin.PASSWORD) ?? "";
+        var digest = Secrets.Digest(secret);
         var email = message.GetString(NET.RequestLogin.EMAIL) ?? "";
         var byPassword = IsPasswordLogin(message);
         if (byPassword)
@@ -127,7 +135,14 @@ internal static class AccountFeature
 
         var (account, hasToken) = message.GetByte(NET.RequestLogin.LOGIN_TYPE) switch
         {
-            LoginType.EMAIL => (FindByEmail(world, email) ?? throw WrongPassword(), !byPassword),
+            LoginType.EMAIL when !byPassword => (
+                // A guest may share its address with another guest's account or a registered one: the token tells.
+                Find(world, email, a => a.SessionHashes.Contains(digest))
+                    ?? Find(world, email, _ => true)
+                    ?? throw new Refusal(ResponseCode.INVALID_EMAIL_OR_PASSWORD),
+                true
+            ),
+            LoginType.EMAIL => (FindByEmail(world, email) ?? throw WrongPassword(), false),
             // A club registered with the social network comes back with its member id and a session token.
             LoginType.FACEBOOK => (
                 FindBySocialMember(world, email) ?? throw new Refusal(ResponseCode.INVALID_EMAIL_OR_PASSWORD),
@@ -137,10 +152,7 @@ internal static class AccountFeature
         };
 
         if (hasToken)
-            Refusal.Unless(
-                account.SessionHashes.Contains(Secrets.Digest(secret)),
-                ResponseCode.SESSION_EXPIRED_OR_INVALID
-            );
+            Refusal.Unless(account.SessionHashes.Contains(digest), ResponseCode.SESSION_EXPIRED_OR_INVALID);
         else
         {
             // Checked outside the lock against the hash stored then; a password changed since does not count.

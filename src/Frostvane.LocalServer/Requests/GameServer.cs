@@ -39,12 +39,19 @@ public sealed class GameServer
     /// <summary>Reads or changes the world from outside any request, as one transaction.</summary>
     public T Run<T>(Func<World, T> work)
     {
-        lock (gate)
+        try
         {
-            KeepAppointments();
-            var result = Transact(() => work(world));
-            Deliver();
-            return result;
+            lock (gate)
+            {
+                KeepAppointments();
+                var result = Transact(() => work(world));
+                Deliver();
+                return result;
+            }
+        }
+        finally
+        {
+            DoOutsideWork();
         }
     }
 
@@ -65,7 +72,7 @@ public sealed class GameServer
         }
     }
 
-    internal Session Open(string address)
+    internal Session Open(System.Net.IPAddress? address = null)
     {
         lock (gate)
         {
@@ -136,6 +143,29 @@ public sealed class GameServer
                 Deliver(session, answer);
             }
             received.AddOrUpdate(message.DatabaseIdentifier, 1, (_, count) => count + 1);
+        }
+        DoOutsideWork();
+    }
+
+    /// <summary>Does the work that the committed transactions left for outside the lock, in their order.</summary>
+    private void DoOutsideWork()
+    {
+        Action[] work;
+        lock (gate)
+        {
+            work = [.. world.OutsideWork];
+            world.OutsideWork.Clear();
+        }
+        foreach (var job in work)
+        {
+            try
+            {
+                job();
+            }
+            catch (Exception error)
+            {
+                log.Write($"Work after a request failed: {error}");
+            }
         }
     }
 
@@ -279,6 +309,7 @@ public sealed class GameServer
     private T Transact<T>(Func<T> work)
     {
         var deliveriesBefore = world.Deliveries.Count;
+        var outsideBefore = world.OutsideWork.Count;
         try
         {
             var result = work();
@@ -289,6 +320,7 @@ public sealed class GameServer
         {
             store.Revert();
             world.Deliveries.RemoveRange(deliveriesBefore, world.Deliveries.Count - deliveriesBefore);
+            world.OutsideWork.RemoveRange(outsideBefore, world.OutsideWork.Count - outsideBefore);
             throw;
         }
     }
