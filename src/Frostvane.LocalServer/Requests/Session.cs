@@ -21,6 +21,9 @@ public sealed class Session(System.Net.IPAddress? address = null)
     /// <summary>Marks that features leave for as long as the login lasts, such as the matches already sent.</summary>
     public HashSet<string> Marks { get; } = [];
 
+    /// <summary>The last numbered requests and their answers, which a repeat of one of them gets again.</summary>
+    internal RecentAnswers Answered { get; } = new();
+
     internal ChannelReader<byte[]> Outgoing => outgoing.Reader;
 
     internal bool Send(byte[] frame)
