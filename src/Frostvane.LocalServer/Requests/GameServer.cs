@@ -163,7 +163,7 @@ public sealed class GameServer
             }
             catch (Exception error)
             {
-                options.LogError($"Work after a request failed: {error}");
+                log.Write($"Work after a request failed: {error}");
             }
         }
     }
