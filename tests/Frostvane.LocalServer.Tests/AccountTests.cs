@@ -69,6 +69,32 @@ public class AccountTests
     }
 
     [Fact]
+    public async Task ALetterThatCouldNotBeWrittenLeavesNoCodeThatStandsInTheWayOfTheNext()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var anna = await server.ConnectAsync();
+        await anna.FoundAsync();
+        await anna.AskAsync(SignUp());
+        // A file where the outbox should be: no letter can go there.
+        var outbox = Path.Combine(server.Options.DataFolder, "outbox");
+        File.WriteAllText(outbox, "");
+
+        Assert.Equal(ResponseCode.SUCCEEDED, await anna.CodeOfAsync(AskForCode()));
+        for (var wait = 0; wait < 500 && server.Errors.IsEmpty; wait++)
+            await Task.Delay(10);
+        Assert.Contains(
+            server.Errors,
+            error => error.Contains("Work after a request failed", StringComparison.Ordinal)
+        );
+        server.Errors.Clear();
+
+        File.Delete(outbox);
+        Assert.Equal(ResponseCode.SUCCEEDED, await anna.CodeOfAsync(AskForCode()));
+        var code = await LetteredCodeAsync(outbox);
+        Assert.Equal(ResponseCode.SUCCEEDED, await anna.CodeOfAsync(NewPassword(code, "red line 88")));
+    }
+
+    [Fact]
     public async Task AGuestsAddressReservesNothingAndItsOwnerCanStillRegisterIt()
     {
         await using var server = await TestServer.StartAsync();
