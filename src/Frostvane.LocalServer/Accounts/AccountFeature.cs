@@ -14,9 +14,17 @@ internal static class AccountFeature
     // A token that the client made up is adopted only when it is too long to guess.
     private const int MinTokenLength = 16;
 
+    // Guest clubs founded from one address before the next one has to wait: a player founds one now and then, a
+    // script that founds clubs by the thousand would fill the world.
+    private const int GuestsPerAddress = 10;
+    private static readonly TimeSpan GuestWindow = TimeSpan.FromMinutes(10);
+
     public static void Register(Routes routes)
     {
-        routes.On(ClientRequests.TEMP_SIGNUP, ServerMessageType.TEMP_SIGNUP, SignUpGuest).WithoutLogin();
+        var founding = new Throttle(GuestsPerAddress, GuestWindow);
+        routes
+            .On(ClientRequests.TEMP_SIGNUP, ServerMessageType.TEMP_SIGNUP, request => SignUpGuest(request, founding))
+            .WithoutLogin();
         LoginThrottle throttle = new();
         routes
             .On(ClientRequests.LOGIN, ServerMessageType.LOGIN, request => LogIn(request, throttle))
@@ -60,9 +68,12 @@ internal static class AccountFeature
         return match is null ? null : accounts[match.ClubId];
     }
 
-    private static void SignUpGuest(Request request)
+    private static void SignUpGuest(Request request, Throttle founding)
     {
         var (world, message) = (request.World, request.Message);
+        // Unavailable for now, which the client does not mistake for a taken name or a profane one. Only a club that
+        // was founded counts, so that a player who tries names is not held up.
+        Refusal.Unless(founding.Allows(request.Session.Address, world.Now), ResponseCode.UNAVAILABLE);
         var email = message.GetString(NET.RequestTempSignup.USER_GENERATED_TEMP_EMAIL);
         var token = message.GetString(NET.RequestTempSignup.USER_GENERATED_SESSION_TOKEN);
         // The client logs in with its own pair when the answer is lost, but offers the same pair again after a logout.
@@ -81,6 +92,7 @@ internal static class AccountFeature
         };
         world.Table<Account>()[account.ClubId] = account;
         world.Raise(new ClubFounding(request, account));
+        founding.Count(request.Session.Address, world.Now);
         request
             .Answer.Add(NET.ResponseTempSignup.EMAIL, email)
             .Add(NET.ResponseTempSignup.SESSION_TOKEN, account.OpenSession(token));

@@ -150,21 +150,30 @@ public sealed class GameServer
     /// <summary>Does the work that the committed transactions left for outside the lock, in their order.</summary>
     private void DoOutsideWork()
     {
-        Action[] work;
+        (Action Work, Action<World>? Undo)[] jobs;
         lock (gate)
         {
-            work = [.. world.OutsideWork];
+            jobs = [.. world.OutsideWork];
             world.OutsideWork.Clear();
         }
-        foreach (var job in work)
+        foreach (var (work, undo) in jobs)
         {
             try
             {
-                job();
+                work();
             }
             catch (Exception error)
             {
                 log.Write($"Work after a request failed: {error}");
+                try
+                {
+                    if (undo is not null)
+                        Run(undo);
+                }
+                catch (Exception undoing)
+                {
+                    log.Write($"Taking back what failed work left failed: {undoing}");
+                }
             }
         }
     }

@@ -10,7 +10,8 @@ namespace Frostvane.Client.Legacy.Connection;
 /// close exactly once with its status code and reason.</summary>
 public sealed class PlatformWebSocket(string address)
 {
-    private const int MaxMessageBytes = 16 * 1024 * 1024;
+    // The group chat's socket takes no longer message than the game server's.
+    private const int MaxMessageBytes = WebSocketClient.MaxMessageBytes;
 
     private readonly ClientWebSocket socket = new();
     private readonly CancellationTokenSource abort = new();
