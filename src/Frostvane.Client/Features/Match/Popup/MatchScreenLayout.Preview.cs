@@ -5,6 +5,7 @@ using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Animation;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Art;
@@ -252,9 +253,9 @@ public static partial class MatchScreenLayout
         var emblem = IdentityLayout.Emblem(column.Node, 250);
         var emblemBox = emblem.Node.Require<Widget>().CentreX().Top(50);
         emblemBox.Attach(
-            new TweenAnchorOffset
+            new TweenAnchor
             {
-                Anchor = emblemBox.TopAnchor,
+                AnchorType = TweenAnchor.AnchorSide.Top,
                 Duration = 0.4f,
                 Curve = Curve.EaseOut,
             }
