@@ -169,6 +169,7 @@ public static partial class MatchScreenLayout
             {
                 energyTimer = timer.Node.Attach(new TranslationLabel("team_preparation.full_energy")),
                 energyBar = bar,
+                extra = Lines.Preparation.PreparationRowLayout.EnergyColours(bar),
                 boosterButton = boost,
             }
         );
