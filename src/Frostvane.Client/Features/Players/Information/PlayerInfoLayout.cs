@@ -2,6 +2,7 @@ using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Features.Players.SpecialSkills;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Grids;
 using Frostvane.Client.UI.Widgets.Progress;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
@@ -404,13 +405,15 @@ public static class PlayerInfoLayout
             Theme.Title("", CardInk).Left(50).Top(40).UpperCase(),
             "general.player_information.special_skills"
         );
-        var grid = card.Add(new Widget().FillWidth(30).Top(130).Bottom(30).Named("Slots"));
-        return card.Attach(new SpecialSkillsWidget { GridHelper = grid, slotArchetype = Slot });
+        var slots = card.Add(new Widget().FillWidth(30).Top(130).Bottom(30).Named("Slots"));
+        var grid = slots.Attach(new GridHelper { gridItemArchetype = Slot, gridItemParent = slots });
+        return card.Attach(new SpecialSkillsWidget { GridHelper = grid });
     }
 
-    private static SpecialSkillWidget Slot(Node parent)
+    /// <summary>One slot, as tall as the row that holds the slots.</summary>
+    private static Widget Slot()
     {
-        var slot = parent.Add(new Widget().FillHeight().Wide(300).Named("SpecialSkillSlot"));
+        var slot = new Widget().Sized(300, 320).Named("SpecialSkillSlot");
         var hexagon = SpecialSkillHexagon.Build(slot.Node, 220);
         hexagon.Require<Widget>().CentreX().Top();
         var locked = slot.Add(Theme.Circle(Colour.Hex("D6E1EE"), 200).CentreX().Top(10).Named("Locked"));
@@ -436,7 +439,7 @@ public static class PlayerInfoLayout
         );
         slot.Touchable = true;
         slot.Attach(new Button()).Clicks.Add(widget.Clicked);
-        return widget;
+        return slot;
     }
 
     public static OverallPotentialContainer OverallPotential()
