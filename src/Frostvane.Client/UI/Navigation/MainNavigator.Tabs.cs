@@ -118,7 +118,7 @@ public sealed partial class MainNavigator
         LogNavigation("navigation_shop");
         ShowIntroduction(
             ShopIntroSeenKey,
-            mentor => mentor.QVFacilitiesShop,
+            mentor => mentor.QVShop,
             "shop.headline",
             "general.info.shop.text",
             IntroClosed.StarterPack

@@ -274,7 +274,7 @@ public static class OnboardingStagePagesLayout
             {
                 picture = mentor,
                 standIn = introIcon,
-                name = loader => loader.QVStartSocialLeagueCups,
+                name = loader => loader.QVWelcome,
             }
         );
         var league = Text(InfoPage(MaterialIconKind.TrophyVariant, BLXColor.Yellow).Shown);
