@@ -178,7 +178,6 @@ public static partial class MatchScreenLayout
             .Attach(
                 new Table
                 {
-                    SortByName = true,
                     FitWidget = true,
                     Pivot = Pivot.Top,
                     Spacing = new(0, 16),
@@ -193,12 +192,11 @@ public static partial class MatchScreenLayout
             new MatchLiveList
             {
                 table = table,
-                scrollView = view,
+                scrollview = view,
                 PeriodHeaderArchetype = Header,
                 homeTeamEventArchetype = () => EventRow(true),
                 guestTeamEventArchetype = () => EventRow(false),
                 PeriodEndedArchetype = PeriodEndRow,
-                lineArchetype = () => new Widget().Sized(Stage.Width - 80, 30).Named("Spacer").Node,
                 liveButton = live.Node,
             }
         );
@@ -208,12 +206,12 @@ public static partial class MatchScreenLayout
         return (area.Node, list, heading);
     }
 
-    private static Node Header(string text)
+    private static Widget Header(string text)
     {
         var header = new Widget().Sized(Stage.Width - 80, 90).Named("Header");
         header.Add(Theme.Shape(BLXColor.DarkBlue, 24).Fill());
         header.Add(Theme.Heading(text, Colour.White).Centre().UpperCase());
-        return header.Node;
+        return header;
     }
 
     private static MatchScreenEventDisplayer EventRow(bool home)
