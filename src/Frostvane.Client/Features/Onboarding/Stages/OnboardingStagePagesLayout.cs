@@ -117,6 +117,7 @@ public static class OnboardingStagePagesLayout
                 .Sized(width + 44, height + 44)
                 .CentreX()
                 .Top(0)
+                .Named("Chosen")
         );
         var flag = cell.Add(new Sprite().Sized(width, height).CentreX().Top(22).Named("Flag"));
         var name = cell.Add(
