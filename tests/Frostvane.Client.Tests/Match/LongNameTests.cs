@@ -63,4 +63,32 @@ public class LongNameTests
         Assert.True(arena.ShownFontSize >= 34);
         Assert.StartsWith("Grand Northern", arena.ShownLines[0], StringComparison.Ordinal);
     }
+
+    // The summary's head names each side under its emblem in two lines at most, broken between words, at a size that
+    // reads.
+    [Theory]
+    [InlineData("Grand Northern Valley Ice Hockey Club XX")]
+    [InlineData("Norrhamrens Isvargar HC Överby")]
+    public void TheSummarysHeadBreaksALongNameBetweenWords(string club)
+    {
+        var stage = new HomeStage();
+        var top = Features.Match.Summary.MatchSummaryLayout.Top();
+        stage.Screen.Node.Add(top.Node);
+        top.Require<Engine.Widgets.Widget>().CentreX().Top(100);
+        stage.Driver.Frames(1);
+        top.homeTeamLabel.Text = club;
+        top.guestTeamLabel.Text = "Harbour Owls";
+        stage.Driver.Frames(2);
+        if (club.Length == 40)
+            stage.Shot("match/summary-long-name");
+
+        var label = top.homeTeamLabel;
+        Assert.True(label.ShownFontSize >= 34, $"{label.ShownFontSize}");
+        Assert.InRange(label.ShownLines.Count, 1, 2);
+        var words = club.ToUpperInvariant().Split(' ');
+        var shownWords = string.Join(' ', label.ShownLines.Select(line => line.Trim().TrimEnd('…'))).Split(' ');
+        for (var at = 0; at < shownWords.Length - 1; at++)
+            Assert.Equal(words[at], shownWords[at]);
+        Assert.StartsWith(shownWords[^1], words[shownWords.Length - 1], StringComparison.Ordinal);
+    }
 }
