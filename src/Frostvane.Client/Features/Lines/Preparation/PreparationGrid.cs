@@ -198,11 +198,7 @@ public sealed class PreparationGrid : Component
             {
                 if (code != ResponseCode.SUCCEEDED || IsDestroyed)
                     return;
-                _ = AnalyticsManager.Instance?.LogEventAsync(
-                    "team_useItem",
-                    new AnalyticsParameter("item", TypeToStringUtility.ItemTypeString(card)),
-                    new AnalyticsParameter(energy ? "averageEnergy" : "averageMorale", before)
-                );
+                BoostAnalytics.LogTeamBoost(card, energy, before);
                 PreparationRow? row = energy ? energyContainer : moraleContainer;
                 row?.boost?.SetEnable(
                     (energy ? Inventory.GetEnergyBoosters() : Inventory.GetMoraleBoosters()).Count > 0
