@@ -34,7 +34,20 @@ public sealed class LoadMiscellaneousInformationState(StateV2 followupState) : S
         );
         ShopRequests.RequestCoinToCastRate(null);
         TrainingRequests.RequestTrainingLog(null);
-        GameRequests.RequestMatchHistory(10, 0, teamId, (_, _) => manager.SetupEvents());
+        // The start-up check for a game that ended meanwhile waits for these games, also when they come late; only a
+        // refusal ends its wait.
+        Features.Home.Matches.UpcomingGameManager.Instance.ExpectMatchHistory();
+        GameRequests.RequestMatchHistory(
+            10,
+            0,
+            teamId,
+            (code, _) =>
+            {
+                if (code is not (ResponseCode.SUCCEEDED or ResponseCode.TIME_OUT))
+                    Features.Home.Matches.UpcomingGameManager.Instance.MatchHistoryRefused();
+                manager.SetupEvents();
+            }
+        );
         GameRequests.RequestSeasonInformation(null);
         FansRequests.GetClubNamesList(
             0,
