@@ -20,7 +20,6 @@ using Frostvane.LocalServer.Requests;
 using Frostvane.LocalServer.Seasons;
 using Frostvane.LocalServer.Shop;
 using Frostvane.LocalServer.Social;
-using Frostvane.LocalServer.Unfinished;
 using Frostvane.LocalServer.Vouchers;
 using Frostvane.LocalServer.Worlds;
 
@@ -38,7 +37,6 @@ internal static class Features
         ItemFeature.Register(routes, world);
         VoucherFeature.Register(routes);
         PlayerFeature.Register(routes, world);
-        UnfinishedFeature.Register(routes, world);
         OnboardingFeature.Register(routes, world);
         ShopFeature.Register(routes, world);
         AdsFeature.Register(routes, world);

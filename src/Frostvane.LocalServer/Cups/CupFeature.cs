@@ -30,6 +30,7 @@ public static class CupFeature
         world.On<CupEndDue>(due => EndRun(world, due.RunId));
 
         routes.On(ClientRequests.CHALLENGE_LIST_AVAILABLE, ServerMessageType.CHALLENGE_LIST_AVAILABLE, ListAvailable);
+        routes.On(ClientRequests.CHALLENGE_LOGIN_INFO, ServerMessageType.CHALLENGE_TEAM_INFO_REQUEST, LoginInfo);
         routes.On(ClientRequests.CHALLENGE_PROPERTIES, ServerMessageType.CHALLENGE_PROPERTIES, Describe);
         routes.On(
             ClientRequests.CHALLENGE_RANKINGS,
@@ -135,16 +136,36 @@ public static class CupFeature
             NET.ResponseChallengeListAvailable.CHALLENGES,
             OfferedTo(world, request.ClubId).Select(cup => RunOf(world, cup).Type)
         );
-        request.Answer.AddObjects(
-            NET.ResponseChallengeListAvailable.WEEKLY_EVENT_THEMES,
-            WeeklyThemes(world.Now),
+        WriteWeeklyThemes(request.Answer, NET.ResponseChallengeListAvailable.WEEKLY_EVENT_THEMES, world.Now);
+    }
+
+    /// <summary>
+    /// The challenge part of the login: the cups on offer, the weekly themes and the daily challenge's days, which the
+    /// client merges into what it holds.
+    /// </summary>
+    private static void LoginInfo(Request request)
+    {
+        var world = request.World;
+        request
+            .Answer.Add(NET.ResponseChallengeLoginInfo.TEAM_OBJECT_ID, request.ClubId)
+            .AddArray(
+                NET.ResponseChallengeLoginInfo.CHALLENGES,
+                OfferedTo(world, request.ClubId).Select(cup => RunOf(world, cup).Type)
+            );
+        WriteWeeklyThemes(request.Answer, NET.ResponseChallengeLoginInfo.WEEKLY_EVENT_THEMES, world.Now);
+        Missions.DailyChallengeFeature.WriteStatus(request);
+    }
+
+    private static void WriteWeeklyThemes(BLXDatabase answer, ushort key, DateTime now) =>
+        answer.AddObjects(
+            key,
+            WeeklyThemes(now),
             (target, theme) =>
                 target
                     .Add(NET.ResponseChallengeLoginInfo.WeeklyEventTheme.START_TIME, theme.Start)
                     .Add(NET.ResponseChallengeLoginInfo.WeeklyEventTheme.END_TIME, theme.End)
                     .Add(NET.ResponseChallengeLoginInfo.WeeklyEventTheme.IMAGE_NAME, theme.Picture)
         );
-    }
 
     /// <summary>
     /// The cups' title pictures of this week and the next, Monday to Monday (UTC), the pictures taking turns by the

@@ -38,6 +38,10 @@ public static class FanZoneFeature
         routes.On(ClientRequests.FANS_GET_CLUB_NAMES_LIST, ServerMessageType.FANS_GET_CLUB_NAMES_LIST, Names);
         routes.On(ClientRequests.FANS_SET_FAVOURITE_CLUB, ServerMessageType.FANS_SET_FAVOURITE_CLUB, Support);
         routes.On(ClientRequests.FANS_REMOVE_FAVOURITE_CLUB, ServerMessageType.FANS_REMOVE_FAVOURITE_CLUB, Leave);
+        // The older pair names the same favourite: the team and the fan club in the same fields, and a removal that
+        // names no team is the own club's.
+        routes.On(ClientRequests.SET_FAVOURITE_TEAM, ServerMessageType.SET_FAVOURITE_TEAM, Support);
+        routes.On(ClientRequests.REMOVE_FAVOURITE_TEAM, ServerMessageType.REMOVE_FAVOURITE_TEAM, LeaveOwn);
         routes.On(ClientRequests.FANS_GET_CLUB, ServerMessageType.FANS_GET_CLUB, Describe);
         // The client matches the answer by the region, which it reads back as text.
         routes
@@ -224,6 +228,11 @@ public static class FanZoneFeature
     private static void Leave(Request request)
     {
         OwnTeam(request, NET.RequestRemoveFansClub.TEAM_ID);
+        LeaveOwn(request);
+    }
+
+    private static void LeaveOwn(Request request)
+    {
         var supports = request.World.Table<FanSupport>();
         Refusal.Unless(supports.Find(request.ClubId) is not null, ResponseCode.FANS_NO_CLUB_REGISTERED);
         supports.Remove(request.ClubId);

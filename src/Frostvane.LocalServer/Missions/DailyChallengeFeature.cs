@@ -25,6 +25,7 @@ public static class DailyChallengeFeature
     {
         routes.On(ClientRequests.DAILY_CHALLENGE_STATUS, ServerMessageType.DAILY_CHALLENGE_STATUS, Status);
         routes.On(ClientRequests.CLAIM_CUP_REWARD, ServerMessageType.CLAIM_CUP_REWARD, Claim);
+        routes.On(ClientRequests.PEEK_CUP_REWARD, ServerMessageType.PEEK_CUP_REWARD, Peek);
         world.On<MatchFinished>(finished => Won(world, finished.FixtureId));
     }
 
@@ -55,7 +56,10 @@ public static class DailyChallengeFeature
         day.Wins++;
     }
 
-    private static void Status(Request request)
+    private static void Status(Request request) => WriteStatus(request);
+
+    /// <summary>Today's and yesterday's wins and claims, and the coins of the first three steps.</summary>
+    public static void WriteStatus(Request request)
     {
         var world = request.World;
         var days = DaysOf(world, request.ClubId);
@@ -78,17 +82,35 @@ public static class DailyChallengeFeature
             .Add(StatusKey.CHALLENGE_COIN_REWARD_5WINS, StepCoins[2]);
     }
 
+    /// <summary>The step that a claim would pay next: yesterday's when it waits, else today's.</summary>
+    private static DailyWins.Day NextClaim(World world, string clubId)
+    {
+        var days = DaysOf(world, clubId);
+        var today = world.Now.Date;
+        return new[] { today.AddDays(-1), today }
+                .Select(date => days.Days.GetValueOrDefault(date))
+                .FirstOrDefault(day => day is not null && IsClaimable(day))
+            ?? throw new Refusal(ResponseCode.REJECTED);
+    }
+
+    /// <summary>What the next claim would pay, without paying it: its coins, or none where the step is the pack.</summary>
+    private static void Peek(Request request)
+    {
+        var day = NextClaim(request.World, request.ClubId);
+        request
+            .Answer.Add(NET.ResponsePeekCupReward.TEAM_OBJECT_ID, request.ClubId)
+            .Add(NET.ResponsePeekCupReward.REWARD_DOLLAR, 0L)
+            .Add(
+                NET.ResponsePeekCupReward.REWARD_TOKEN,
+                day.ClaimState < StepCoins.Length ? (long)StepCoins[day.ClaimState] : 0L
+            );
+    }
+
     /// <summary>Pays the next step of yesterday when it waits, else of today; the pack needs room in the inventory.</summary>
     private static void Claim(Request request)
     {
         var world = request.World;
-        var days = DaysOf(world, request.ClubId);
-        var today = world.Now.Date;
-        var day =
-            new[] { today.AddDays(-1), today }
-                .Select(date => days.Days.GetValueOrDefault(date))
-                .FirstOrDefault(day => day is not null && IsClaimable(day))
-            ?? throw new Refusal(ResponseCode.REJECTED);
+        var day = NextClaim(world, request.ClubId);
         var club = world.Table<Club>()[request.ClubId];
         if (day.ClaimState < StepCoins.Length)
         {

@@ -40,6 +40,7 @@ public sealed record SponsorBalance(
 /// <summary>A kind of card pack: how it looks, what it costs and what it promises.</summary>
 /// <param name="OfferDays">How long a special offer lasts from the club's founding.</param>
 /// <param name="Guaranteed">The cards that the preview promises, beyond the counts.</param>
+/// <param name="ShopId">The product under which a store sells the pack, for those that a store sells.</param>
 public sealed record PackKind(
     ushort Id,
     string Name,
@@ -56,7 +57,8 @@ public sealed record PackKind(
     byte OfferValue,
     bool Multiple,
     int OfferDays,
-    GuaranteedItem[]? Guaranteed = null
+    GuaranteedItem[]? Guaranteed = null,
+    string? ShopId = null
 );
 
 /// <summary>A card that every pack of a kind holds, as its preview names it.</summary>

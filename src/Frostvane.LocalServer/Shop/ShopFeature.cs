@@ -29,6 +29,7 @@ internal static class ShopFeature
         routes.On(ClientRequests.GET_SHOP_COIN_TO_CASH_RATES, ServerMessageType.GET_COIN_TO_CASH_RATES, Rates);
         routes.On(ClientRequests.BUY_CASH_WITH_COINS, ServerMessageType.BUY_CASH_WITH_COINS, BuyCash);
         routes.On(ClientRequests.BUY_CARD_PACK_WITH_COINS, ServerMessageType.BUY_CARD_PACK_WITH_COINS, BuyPack);
+        routes.On(ClientRequests.CARD_PACK_INFORMATION, ServerMessageType.CARD_PACK_INFORMATION, PackInformation);
         routes.On(ClientRequests.SELL_ITEM, ServerMessageType.SELL_ITEM, Sell);
         routes.On(ClientRequests.REFRESH_DAILY_DEAL, ServerMessageType.REFRESH_DAILY_DEAL, RefreshDeals);
         routes.On(ClientRequests.BUY_DAILY_DEAL, ServerMessageType.BUY_DAILY_DEAL, BuyDeal);
@@ -116,6 +117,27 @@ internal static class ShopFeature
                 _ => false,
             }
         );
+    }
+
+    /// <summary>
+    /// The packs that a store sells under the asked products, in the asked order; a product that sells no pack is left
+    /// out of the found ones.
+    /// </summary>
+    private static void PackInformation(Request request)
+    {
+        var asked = request.Message.GetStringList(NET.RequestCardPackInformation.SHOP_IDS);
+        var found = asked
+            .Distinct(StringComparer.Ordinal)
+            .Select(id => (Id: id, Pack: Array.Find(Balance.Packs, pack => pack.ShopId == id)))
+            .Where(entry => entry.Pack is not null)
+            .ToList();
+        request
+            .Answer.AddObjects(
+                NET.ResponseCardPackInformation.CARD_PACK_INFORMATION,
+                found.Select(entry => entry.Pack!),
+                ShopWire.Pack
+            )
+            .AddArray(NET.ResponseCardPackInformation.FOUND_OFFERS, found.Select(entry => entry.Id));
     }
 
     private static Club OwnClub(Request request) => request.World.Table<Club>()[request.ClubId];

@@ -36,6 +36,7 @@ internal static class ShopWire
                         .Add(DefinitionKey.CARD_PACK_AVAILABILITY_TYPE, pack.Availability)
                         .Add(DefinitionKey.WEIGHT, pack.Weight)
                         .Add(DefinitionKey.ALLOW_MULTIPLE_PURCHASES, pack.Multiple)
+                        .Add(DefinitionKey.SHOP_ID, pack.ShopId)
             )
             .AddObjects(
                 PackKey.PREVIEWS,

@@ -191,8 +191,11 @@ public sealed class DailyMission : Component, ITimedEventHandler
                     LockCounters(false);
                 UpdateState();
                 AnalyticsEvents.Log(
-                    "Claim_ChallengeReward",
-                    ("ClaimLevel", ((challenge?.ClaimState ?? 1) - 1).ToString(CultureInfo.InvariantCulture))
+                    Analytics.Strings.Challenge.ChallengeReward,
+                    new AnalyticsParameter(
+                        Analytics.Strings.Challenge.Parameters.ClaimLevel,
+                        ((challenge?.ClaimState ?? 1) - 1).ToString(CultureInfo.InvariantCulture)
+                    )
                 );
                 return;
             default:
