@@ -95,6 +95,34 @@ public class ContractJourneys
         Assert.Equal((endBefore, cashBefore), (ServerPlayer(game, id).End, ServerPlayer(game, id).Cash));
     }
 
+    // The player's refusal is old news once he has signed: the coach's bar does not keep saying it.
+    [Fact]
+    public async Task ARefusalsMessageGoesOnceALaterOfferIsAccepted()
+    {
+        const string Refused = "Your offer was far too low. He wants a much better salary.";
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await OpenFirstSquadPlayerAsync(game);
+        var (id, endBefore, _) = ServerPlayer(game, ShownName(game));
+
+        await game.TapAsync("Contract");
+        await game.TapAsync("Extend");
+        await game.WaitForTextAsync("EXTEND CONTRACT");
+        await game.TapAlongAsync(Visible(game, "Money")!, 0.02f);
+        await game.TapAsync("OFFER");
+        await game.PlayAsync(7);
+        await game.WaitForTextAsync(Refused);
+
+        await game.TapAsync("Contract");
+        await game.TapAsync("Extend");
+        await game.WaitForTextAsync("EXTEND CONTRACT");
+        await game.TapAsync("OFFER");
+        await game.PlayAsync(7);
+        await game.WaitUntilAsync(() => ServerPlayer(game, id).End > endBefore, "the longer contract");
+        await game.PlayAsync(2);
+        await game.ShotAsync("players/journey-refusal-then-signed");
+        Assert.False(game.Shows(Refused), string.Join(" | ", game.Texts));
+    }
+
     [Fact]
     public async Task ReleasingAPlayerRefundsCashAndTakesHimOutOfTheLines()
     {
