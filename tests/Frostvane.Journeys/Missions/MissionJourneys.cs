@@ -326,6 +326,8 @@ public class MissionJourneys
         await game.WaitForTextAsync("ALL-STAR");
         await game.PlayAsync(1);
         await game.ShotAsync("missions/achievements");
+        // The achievement of games won is named for them; it counts league games as well as cup games.
+        Assert.True(game.Shows("MATCH WINNER"));
 
         var coins = game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Wallet.Coins);
         await game.TapAsync("ALL-STAR");
