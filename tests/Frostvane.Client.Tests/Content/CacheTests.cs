@@ -1,9 +1,11 @@
+using System.Globalization;
 using Frostvane.Client.Content;
 using Frostvane.Client.Content.Caching;
 using Frostvane.Client.Content.Downloads;
 using Frostvane.Client.Content.Memory;
 using Frostvane.Client.Content.Storage;
 using Frostvane.Client.Content.Textures;
+using Frostvane.Client.Runtime.References;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine.Art;
@@ -122,14 +124,25 @@ public sealed class CacheTests : ContentTest
         Assert.True(panel.Node.ActiveSelf);
     }
 
+    // The size is written the same in every language.
     [Theory]
-    [InlineData(1_234_567ul, null, "1.3")]
-    [InlineData(1_500_001ul, "en-US", "1.6")]
-    [InlineData(2_000_000ul, null, "2.0")]
-    [InlineData(0ul, null, "0.0")]
-    [InlineData(1_234_567ul, "sv-SE", "1,3")]
-    public void Sizes_are_megabytes_rounded_up_to_a_tenth(ulong bytes, string? language, string text) =>
-        Assert.Equal(text, DownloadPromptDisplayer.MegabytesText(bytes, language));
+    [InlineData(1_234_567ul, "1.3")]
+    [InlineData(1_500_001ul, "1.6")]
+    [InlineData(2_000_000ul, "2.0")]
+    [InlineData(0ul, "0.0")]
+    public void Sizes_are_megabytes_rounded_up_to_a_tenth(ulong bytes, string text)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("sv-SE");
+            Assert.Equal(text, DownloadPromptDisplayer.MegabytesText(bytes));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
 
     [Fact]
     public void Two_widgets_share_one_texture_and_low_memory_frees_it_only_after_both_have_gone()
@@ -194,6 +207,24 @@ public sealed class CacheTests : ContentTest
         Finish(Run(memory.ReleaseObjectNowAsync));
         Frame(2);
         Assert.Same(fallback, shown.MainTexture);
+    }
+
+    [Fact]
+    public void A_built_in_picture_handed_out_without_a_count_stays_on_the_widget()
+    {
+        var fallback = new BitmapPicture("default", SKImage.FromBitmap(new SKBitmap(2, 2)));
+        var builtIn = new BitmapPicture("built-in", SKImage.FromBitmap(new SKBitmap(2, 2)));
+        var widget = Stage.Root.Add(new TextureWidget { MainTexture = fallback });
+        Finish(
+            Run(() =>
+                MemoryManagedDynamicTextureComponent.ApplyDynamicTextureAsync<
+                    DefaultTextureMemoryManagedDynamicTextureComponent,
+                    string
+                >(widget, "missing.png", _ => Task.FromResult<IReference<Picture>?>(new NoReference<Picture>(builtIn)))
+            )
+        );
+        Frame(3);
+        Assert.Same(builtIn, widget.MainTexture);
     }
 
     private static DownloadPromptDisplayer DownloadPanel()

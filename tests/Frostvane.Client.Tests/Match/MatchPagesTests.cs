@@ -227,30 +227,32 @@ public class MatchPagesTests
             penalty.Title = "Penalty " + second;
             list.AddEvent(penalty);
         }
-        for (var i = 0; i < 20; i++)
+        // More than two views of rows, so that the start of the list lies well away from its newest end.
+        for (var i = 0; i < 40; i++)
             Add(i * 30);
         // A row without a description keeps to its title; one with a description has room for two lines of it.
-        list.Elements[^1].GetComponent<MatchScreenEventDisplayer>()!.SetEvent("Penalty", "A. Berg\nTripping", 6);
-        Assert.True(list.Elements[0].Box!.Height < 120);
-        Assert.True(list.Elements[^1].Box!.Height > 180);
+        var rows = list.individualElementList;
+        rows[^1].widget.GetComponent<MatchScreenEventDisplayer>()!.SetEvent("Penalty", "A. Berg\nTripping", 6);
+        Assert.True(rows[0].widget.Height < 120);
+        Assert.True(rows[^1].widget.Height > 180);
         screen.GoToPage(MatchScreen.MatchPanelState.EVENTSPANEL);
         stage.Driver.Advance(0.5);
         var button = list.liveButton!;
         Assert.False(button.ActiveInTree, "the page opens on the newest rows");
 
-        list.scrollView.Progress = 0;
+        list.scrollview.Progress = 0;
         stage.Driver.Advance(0.3);
         Assert.True(button.ActiveInTree);
         stage.Shot("match-events-back-to-live");
         stage.Driver.Tap(button);
         stage.Driver.Advance(0.3);
         Assert.False(button.ActiveInTree);
-        Assert.True(list.scrollView.Progress >= 0.98f);
+        Assert.True(list.scrollview.Progress >= 0.98f);
 
-        Add(900);
+        Add(1800);
         stage.Driver.Advance(0.3);
         Assert.False(button.ActiveInTree);
-        Assert.True(list.scrollView.Progress >= 0.98f, "a new row comes into view");
+        Assert.True(list.scrollview.Progress >= 0.98f, "a new row comes into view");
     }
 
     // Choosing a live tab closes a tooltip that pointed at the tabs, as the tutorial's does at the events tab.

@@ -190,8 +190,8 @@ public class SettingsJourneys
         await OpenSettingsAsync(game);
         await game.TapAsync("Account settings");
         await game.WaitForTextAsync("Data usage");
-        bool On() =>
-            game.Stage.Run(() => game.FindAll("ConsentSwitch")[0].Require<Frostvane.Engine.Widgets.Toggle>().Value);
+        // On, the knob rests right of the track's centre.
+        bool On() => game.Stage.Run(() => game.FindAll("ConsentSwitch")[0].Children[0].LocalPosition.X > 0);
         Assert.False(On());
 
         await game.TapAsync("ConsentSwitch");

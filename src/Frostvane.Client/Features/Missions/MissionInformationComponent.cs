@@ -205,10 +205,10 @@ public sealed class MissionInformationComponent : Component
         if (
             record.Type switch
             {
-                13 => "btn_goto_m1_dragplayer",
-                6 => "btn_goto_m2_start_training",
-                20 => "btn_goto_m3_booster",
-                41 => "btn_goto_m4_match",
+                13 => Analytics.Strings.Onboarding.FirstMission,
+                6 => Analytics.Strings.Onboarding.SecondMission,
+                20 => Analytics.Strings.Onboarding.ThirdMission,
+                41 => Analytics.Strings.Onboarding.FourthMission,
                 _ => null,
             } is
             { } onboardingEvent

@@ -205,8 +205,11 @@ public sealed class MissionPanelComponent : Component, ITimedEventHandler
         if (record is null || IsDestroyed)
             return;
         AnalyticsEvents.Log(
-            "Mission_Completed",
-            ("Payload_Mission_ID", record.Type.ToString(CultureInfo.InvariantCulture))
+            Analytics.Strings.Mission.Completed,
+            new AnalyticsParameter(
+                Analytics.Strings.Mission.Parameters.MissionID,
+                record.Type.ToString(CultureInfo.InvariantCulture)
+            )
         );
         if (record.Rewards.Values.FirstOrDefault() is ItemReward { Item: { Type: ItemType.CARD_PACK } pack })
             ChallengeTop.PerformActionIfMatchPopupIsntActive(() =>

@@ -7,7 +7,10 @@ public sealed class NoReference<T>(T value) : IReference<T>
 
     public Task ReleaseAsync() => Task.CompletedTask;
 
-    /// <summary>A value that nobody counts is never released, so this never completes.</summary>
+    /// <summary>
+    /// A value that nobody counts is never released, so this never completes: a widget that puts its default picture
+    /// back when its reference is released would otherwise take the built-in picture off as soon as it showed it.
+    /// </summary>
     public Task OnReleasingAsync() => Never.Task;
 
     private static readonly TaskCompletionSource Never = new();

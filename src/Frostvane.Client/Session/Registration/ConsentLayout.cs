@@ -1,6 +1,8 @@
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.Session.Login;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Toggles;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
@@ -24,6 +26,9 @@ public static class ConsentLayout
         terms.Toggle.Node.Name = "TermsSwitch";
         var data = Row(card, RowsTop + RowHeight, "onboarding.consent.data_usage", ink);
         data.Toggle.Node.Name = "DataUsageSwitch";
+        // Both start off: nothing is agreed to until the player says so.
+        terms.Toggle.ToggleState(false, true);
+        data.Toggle.ToggleState(false, true);
         return card.Attach(
             new PolicyConsentGroup
             {
@@ -47,7 +52,7 @@ public static class ConsentLayout
         if (group.Node.GetComponent<Widget>() is not { } card || card != group.DataUsageConsentLabel.Node.Parent?.Box)
             return;
         card.High(RowsTop + RowHeight);
-        group.DataUsageConsentToggleButton.Node.Require<Widget>().Top(RowsTop + 25);
+        group.DataUsageConsentToggleButton.Node.Require<Widget>().Top(RowsTop + SwitchTop);
         group.DataUsageConsentLabel.Top(RowsTop);
     }
 
@@ -106,8 +111,8 @@ public static class ConsentLayout
         group.Node.Require<Widget>().Top(1300).CentreX();
         if (!policyUpdated)
             DataUsageOnly(group);
-        group.TermsOfServiceToggleButton.Set(false, notify: false);
-        group.DataUsageConsentToggleButton.Set(dataUsageOn, notify: false);
+        group.TermsOfServiceToggleButton.ToggleState(false, true);
+        group.DataUsageConsentToggleButton.ToggleState(dataUsageOn, true);
         var next = page.Add(
             Theme
                 .Button(
@@ -129,21 +134,25 @@ public static class ConsentLayout
         );
     }
 
-    private static (Toggle Toggle, Label Label) Row(Widget card, int top, string key, Colour ink)
+    // The switch is centred on its row of 140.
+    private const int SwitchTop = 20;
+
+    private static (ToggleButton Toggle, Label Label) Row(Widget card, int top, string key, Colour ink)
     {
-        var toggle = card.Add(Theme.Switch().Left(50).Top(top + 25));
+        var toggle = ToggleButtonLayout.Build(card);
+        toggle.Node.Require<Widget>().Left(50).Top(top + SwitchTop);
         var label = card.Add(
             Theme
                 .Body("", ink)
                 .Keyed(key)
                 .Aligned(TextAlignment.Left)
                 .With(text => text.MaxLines = 2)
-                .Left(260)
+                .Left(290)
                 .Right(50)
                 .Top(top)
                 .High(140)
         );
-        label.Attach(new Button()).WhenClicked(() => toggle.Value = !toggle.Value);
+        label.Attach(new Button()).WhenClicked(toggle.Toggle);
         return (toggle, label);
     }
 }

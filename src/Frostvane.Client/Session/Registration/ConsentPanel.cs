@@ -31,7 +31,7 @@ public sealed class ConsentPanel : Component
 
     private void Next()
     {
-        if (Group.TermsOfServiceToggleButton.Node.ActiveSelf && !Group.TermsOfServiceToggleButton.Value)
+        if (Group.TermsOfServiceToggleButton.Node.ActiveSelf && !Group.TermsOfServiceToggleButton.value)
         {
             RegistrationFeedback.Show(
                 Translation.OrEnglish(
@@ -43,7 +43,7 @@ public sealed class ConsentPanel : Component
         }
 
         answer.TrySetResult(
-            Group.DataUsageConsentToggleButton.Value ? UserDataUsageConsent.AUTHORIZED : UserDataUsageConsent.DENIED
+            Group.DataUsageConsentToggleButton.value ? UserDataUsageConsent.AUTHORIZED : UserDataUsageConsent.DENIED
         );
     }
 

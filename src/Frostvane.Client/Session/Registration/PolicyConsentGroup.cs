@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
@@ -6,9 +7,9 @@ namespace Frostvane.Client.Session.Registration;
 /// <summary>The two consent toggles with their labels: the terms of service, and the use of personal data.</summary>
 public sealed class PolicyConsentGroup : Component
 {
-    public required Toggle TermsOfServiceToggleButton { get; init; }
+    public required ToggleButton TermsOfServiceToggleButton { get; init; }
 
-    public required Toggle DataUsageConsentToggleButton { get; init; }
+    public required ToggleButton DataUsageConsentToggleButton { get; init; }
 
     public required Label TermsOfServiceLabel { get; init; }
 

@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Onboarding;
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Controls;
 using Frostvane.Engine.Nodes;
@@ -9,15 +10,15 @@ namespace Frostvane.Client.Session.Registration;
 /// <summary>The team-name step's "next": the terms must be agreed to, and the data-usage toggle is the answer.</summary>
 public sealed class attempTeamSignup : Component
 {
-    public required Toggle termsOfserviceConsentToggleButton { get; init; }
+    public required ToggleButton termsOfserviceConsentToggleButton { get; init; }
 
-    public required Toggle personalDataUsageConsentToggleButton { get; init; }
+    public required ToggleButton personalDataUsageConsentToggleButton { get; init; }
 
     public required TextInput teamname { get; init; }
 
     public void tmpTeamSignup()
     {
-        if (!termsOfserviceConsentToggleButton.Value)
+        if (!termsOfserviceConsentToggleButton.value)
         {
             RegistrationFeedback.Show(
                 Translation.OrEnglish(
@@ -29,14 +30,14 @@ public sealed class attempTeamSignup : Component
         }
 
         _ = UserDataUsageConsentManager.SetUserDataUsageConsentAsync(
-            personalDataUsageConsentToggleButton.Value ? UserDataUsageConsent.AUTHORIZED : UserDataUsageConsent.DENIED
+            personalDataUsageConsentToggleButton.value ? UserDataUsageConsent.AUTHORIZED : UserDataUsageConsent.DENIED
         );
         OnboardingManager.Instance?.ChooseTeamNameNextButton(teamname.Value);
     }
 
     protected override void Start()
     {
-        termsOfserviceConsentToggleButton.Set(false, notify: false);
+        termsOfserviceConsentToggleButton.ToggleState(false, true);
         _ = ShowStoredConsentAsync();
     }
 
@@ -44,6 +45,6 @@ public sealed class attempTeamSignup : Component
     {
         var (consent, _, _) = await UserDataUsageConsentManager.GetUserDataUsageConsentAsync();
         if (!IsDestroyed)
-            personalDataUsageConsentToggleButton.Set(consent == UserDataUsageConsent.AUTHORIZED, notify: false);
+            personalDataUsageConsentToggleButton.ToggleState(consent == UserDataUsageConsent.AUTHORIZED, true);
     }
 }

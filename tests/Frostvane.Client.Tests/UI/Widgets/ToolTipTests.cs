@@ -6,6 +6,7 @@ using Frostvane.Client.UI.Widgets.Tooltips;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Widgets;
+using Frostvane.Net;
 using Material.Icons;
 
 namespace Frostvane.Client.Tests.UI.Widgets;
@@ -255,18 +256,30 @@ public class ToolTipTests
     public void ATimedTooltipFadesAndClosingAllGoesNewestFirst()
     {
         using var overlay = new Overlay();
+        // The close time counts on the server clock, which follows the device's.
+        Ambient.Time = overlay.Time;
         var order = new List<string>();
         var timed = PopupManager.CreateToolTip()!;
-        timed.SetupToolTip(
-            "Timed",
-            0.5f,
-            0.3f,
-            new ToolTipSettings { closeTime = 5, OnClose = () => order.Add("timed") }
-        );
-        overlay.Driver.Advance(5.05);
-        Assert.False(timed.IsDestroyed);
-        overlay.Driver.Frames(21);
-        Assert.True(timed.IsDestroyed);
+        try
+        {
+            timed.SetupToolTip(
+                "Timed",
+                0.5f,
+                0.3f,
+                new ToolTipSettings { closeTime = 5, OnClose = () => order.Add("timed") }
+            );
+            overlay.Driver.Advance(4.9);
+            Assert.Equal(1, timed.arrow.Alpha);
+            overlay.Driver.Advance(0.15);
+            Assert.False(timed.IsDestroyed);
+            // The timer calls back in every frame from then on; the fade starts once and ends in twenty frames.
+            overlay.Driver.Frames(21);
+            Assert.True(timed.IsDestroyed);
+        }
+        finally
+        {
+            Ambient.Time = TimeProvider.System;
+        }
         Assert.Equal(["timed"], order);
 
         var first = PopupManager.CreateToolTip()!;

@@ -1,4 +1,5 @@
 using Frostvane.Client.Runtime.Settings;
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.Session;
 using Frostvane.Client.Session.Registration;
 using Frostvane.Client.UI.Dialogs;
@@ -16,7 +17,7 @@ namespace Frostvane.Client.Features.Home.Settings;
 public sealed class AccountSettingsHandler : Component
 {
     public required Toggle measurementToggle { get; init; }
-    public required VetoToggle trackingConsentToggle { get; init; }
+    public required ToggleButton trackingConsentToggle { get; init; }
     public required Widget trackingConsentRow { get; init; }
     public required Toggle rewardedAdvertisementToggle { get; init; }
     public required Button deleteAccountButton { get; init; }
@@ -54,14 +55,17 @@ public sealed class AccountSettingsHandler : Component
         if (IsDestroyed)
             return;
         trackingConsentRow.SetActive(true);
-        trackingConsentToggle.Veto = wanted =>
+        trackingConsentToggle.settings = new ToggleButtonSettings
         {
-            _ = UserDataUsageConsentManager.RequestUserDataUsageConsentFromUserAsync(false);
-            return false;
+            toggleCallback = wanted =>
+            {
+                _ = UserDataUsageConsentManager.RequestUserDataUsageConsentFromUserAsync(false);
+                return false;
+            },
         };
         while (true)
         {
-            trackingConsentToggle.Set(consent == UserDataUsageConsent.AUTHORIZED, notify: false);
+            trackingConsentToggle.ToggleState(consent == UserDataUsageConsent.AUTHORIZED, true);
             var first = await Task.WhenAny(change, onDestroyedTaskCompletionSource.Task);
             if (first != change)
                 return;

@@ -1,6 +1,8 @@
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.Session.Login;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
@@ -55,16 +57,27 @@ public static class AccountSettingsLayout
             Theme.Shape(Theme.MutedInk.WithAlpha(0.5f), 45).Sized(170, 90).Right(40).CentreY()
         );
         var knob = consentTrack.Add(Theme.Circle(Engine.Colour.White, 70).CentreY());
+        // The switch rests on the right when on, as the page's others do; the tap is offered to the handler first.
+        knob.Node.LocalPosition = new System.Numerics.Vector2(40, 0);
         var consentSwitch = consentTrack.Attach(
-            new VetoToggle
+            new ToggleButton
             {
-                ShowValue = on =>
-                {
-                    consentTrack.Colour = on ? BLXColor.Green : Theme.MutedInk.WithAlpha(0.5f);
-                    knob.CentreX(on ? 40 : -40);
-                },
+                m_ToggleSprite = knob,
+                m_CenterOffset = -40,
+                m_Tweens =
+                [
+                    consentTrack.Attach(
+                        new TweenColour
+                        {
+                            From = Theme.MutedInk.WithAlpha(0.5f),
+                            To = BLXColor.Green,
+                            Duration = 0.15f,
+                        }
+                    ),
+                ],
             }
         );
+        consentTrack.Attach(new Button()).WhenClicked(consentSwitch.Toggle);
         consentTrack.Node.Name = "ConsentSwitch";
 
         var delete = page.Add(Theme.Button("", ButtonStyle.Danger, 700, 150).CentreX().Top(Head + 800));

@@ -37,12 +37,7 @@ public sealed partial class MatchScreenEventHandler
             Debug.Log("SKIP END OF PERIOD");
             if (playbackHandler?.HasMoreSequences() == true)
             {
-                if (currentPeriod <= 4)
-                {
-                    matchLiveList?.AddSpacer();
-                }
-
-                matchLiveList?.AddPeriodHeader(PeriodHeader(currentPeriod));
+                matchLiveList?.AddPeriodHeader(PeriodHeader(currentPeriod), spaced: currentPeriod <= 4);
             }
 
             PlayNextSequence(false);
@@ -108,8 +103,7 @@ public sealed partial class MatchScreenEventHandler
         PlayNextSequence(true);
         if (!matchEnded)
         {
-            matchLiveList?.AddSpacer();
-            matchLiveList?.AddPeriodHeader(PeriodHeader(currentPeriod));
+            matchLiveList?.AddPeriodHeader(PeriodHeader(currentPeriod), spaced: true);
         }
     }
 

@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Match.Playback;
+using Frostvane.Client.Runtime.Lists;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -8,18 +9,19 @@ using Frostvane.Protocol.Codes;
 
 namespace Frostvane.Client.Features.Match.Popup;
 
-/// <summary>The scrolling list of a match's events: a header per period, a row per event, a summary at each period's end.</summary>
-public sealed class MatchLiveList : Component
+/// <summary>
+/// The scrolling list of a match's events: a header per period, under it a row per event and a summary at the
+/// period's end. It keeps the live list's 50 rows.
+/// </summary>
+public sealed class MatchLiveList : VerticalLiveList
 {
-    public const int MaxElements = 50;
+    /// <summary>The room above a period's header, which sets it off from the period before.</summary>
+    public const int PeriodSpacing = 30;
 
-    public required Table table { get; init; }
-    public required ScrollView scrollView { get; init; }
-    public required Func<string, Node> PeriodHeaderArchetype { get; init; }
+    public required Func<string, Widget> PeriodHeaderArchetype { get; init; }
     public required Func<MatchScreenEventDisplayer> homeTeamEventArchetype { get; init; }
     public required Func<MatchScreenEventDisplayer> guestTeamEventArchetype { get; init; }
     public required Func<MatchPeriodEnded> PeriodEndedArchetype { get; init; }
-    public required Func<Node> lineArchetype { get; init; }
     public Node? liveButton { get; init; }
 
     /// <summary>
@@ -28,22 +30,12 @@ public sealed class MatchLiveList : Component
     /// </summary>
     public bool userPlaysAway { get; set; }
 
-    private int order;
-
-    /// <summary>The rows in the order added; headers and spacers included.</summary>
-    public List<Node> Elements { get; } = [];
-
-    public void ClearAll()
+    /// <summary>Closes the period before and opens a new one; set off from it when <paramref name="spaced"/>.</summary>
+    public Widget AddPeriodHeader(string text, bool spaced = false)
     {
-        foreach (var element in Elements)
-        {
-            element.Destroy();
-        }
-
-        Elements.Clear();
+        FinishCategoriesToDepth(0);
+        return AddNewCategory(() => PeriodHeaderArchetype(text), spaced ? PeriodSpacing : 0, 0);
     }
-
-    public Node AddPeriodHeader(string text) => Append(PeriodHeaderArchetype(text));
 
     public Node AddEvent(MatchScreenEvent shown)
     {
@@ -58,60 +50,40 @@ public sealed class MatchLiveList : Component
                 : shown.Description;
         row.SetEvent(shown.Title, description, shown.EventData.EventType);
         row.MarkSide(shown.EventData.IsHomeTeam != userPlaysAway);
-        return Append(row.Node);
+        return AddNewIndividualElement(row.Node.Require<Widget>, 0, 0).Node;
     }
 
     public Node AddPeriodEnd(PeriodScoreContainer scores, bool showSimple)
     {
         var row = PeriodEndedArchetype();
         row.Setup(scores, showSimple);
-        return Append(row.Node);
+        return AddNewIndividualElement(row.Node.Require<Widget>, 0, 0).Node;
     }
 
-    public Node AddSpacer() => Append(lineArchetype());
-
-    /// <summary>Shows the live button while the list is scrolled away from its newest row.</summary>
-    public void PositionRefreshed() => liveButton?.SetActive(!AtNewestEnd);
+    /// <summary>Shows the live button exactly while the list is scrolled away from its newest rows.</summary>
+    public override void PositionRefreshed() => liveButton?.SetActive(!IsLive);
 
     /// <summary>Brings the list back to its newest row; the live button's action.</summary>
     public void ShowNewest()
     {
-        scrollView.Progress = 1;
+        scrollview.SetProgress(ScrollAxis.Vertical, 1);
         liveButton?.SetActive(false);
     }
 
-    // The events page opens on the newest rows.
-    protected override void OnEnable() => ShowNewest();
+    // The events page opens on the newest rows, also those added while it was hidden.
+    protected override void OnEnable()
+    {
+        ShowNewest();
+        ForceResetPosition();
+    }
 
-    // The button follows the list's position: it shows once the player scrolls back, and goes at the newest row.
+    // The button also follows the player's own scrolling, between two additions.
     protected override void Update()
     {
-        if (liveButton is { } button && button.ActiveSelf == AtNewestEnd)
+        if (liveButton is { } button && button.ActiveSelf == IsLive)
         {
             PositionRefreshed();
         }
-    }
-
-    private bool AtNewestEnd => !scrollView.CanScroll || scrollView.Progress >= 0.98f;
-
-    private Node Append(Node element)
-    {
-        var following = AtNewestEnd;
-        element.SetParent(table.Node);
-        element.Name = $"{order++:000000}";
-        Elements.Add(element);
-        while (Elements.Count > MaxElements)
-        {
-            Elements[0].Destroy();
-            Elements.RemoveAt(0);
-        }
-
-        if (following)
-        {
-            scrollView.Progress = 1;
-        }
-
-        return element;
     }
 }
 

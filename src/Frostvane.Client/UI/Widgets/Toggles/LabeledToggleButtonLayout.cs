@@ -1,4 +1,3 @@
-using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Text;
@@ -19,16 +18,7 @@ public static class LabeledToggleButtonLayout
         left.RightAnchor.SetToParent(0.5f, -(FVXToggleLayout.TrackWidth / 2 + Gap));
         var right = row.Add(Fitted(FVXToggleLayout.Side(TextAlignment.Left)).Right(Gap));
         right.LeftAnchor.SetToParent(0.5f, FVXToggleLayout.TrackWidth / 2 + Gap);
-        var (track, knob, tint) = FVXToggleLayout.Switch(row);
-        var toggle = row.Attach(
-            new ToggleButton
-            {
-                m_ToggleSprite = knob,
-                m_CenterOffset = FVXToggleLayout.KnobOffset,
-                m_Tweens = [tint],
-            }
-        );
-        track.Attach(new Button()).WhenClicked(toggle.Toggle);
+        var toggle = ToggleButtonLayout.Build(row, onRight: false);
         return row.Attach(
             new LabeledToggleButton
             {

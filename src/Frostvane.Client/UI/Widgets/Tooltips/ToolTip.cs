@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
@@ -122,8 +123,7 @@ public sealed class ToolTip : Component
         Shape(s);
         if (s.closeTime > 0)
         {
-            // The tooltip's own clock: the server's runs at the same pace.
-            After(Wait.RealSeconds(s.closeTime), StartFadeOut);
+            (GetComponent<CallbackTimer>() ?? Node.Attach(new CallbackTimer())).Setup(s.closeTime, StartFadeOut);
         }
     }
 
@@ -131,7 +131,15 @@ public sealed class ToolTip : Component
 
     public void CloseWithoutCloseEvent() => Close(withEvent: false);
 
-    public void StartFadeOut() => StartTasklet(FadeOut());
+    /// <summary>Once: the close timer calls it in every frame after its time.</summary>
+    public void StartFadeOut()
+    {
+        if (!_fading)
+        {
+            _fading = true;
+            StartTasklet(FadeOut());
+        }
+    }
 
     /// <summary>A point from fractions of the screen: 0 is the left or bottom edge, 1 the right or top one.</summary>
     public Vector2 ConvertPercentage(float percentageX, float percentageY)
@@ -334,7 +342,6 @@ public sealed class ToolTip : Component
 
     private IEnumerator<Wait> FadeOut()
     {
-        _fading = true;
         // Counted in steps: a sum of twentieths never lands on 0 exactly.
         for (var step = 0; 1 - step * FadeStep > Same; step++)
         {
