@@ -43,6 +43,28 @@ public class MissionJourneys
     private static void Count(Game game, ushort criterion, int amount = 1) =>
         game.Server.Running.Game.Run(world => MissionFeature.Count(world, game.ClubId!, criterion, amount));
 
+    private static async Task TapTheContractMissionsGoAsync(Game game)
+    {
+        var texts = JourneyLanguage.Candidates("Extend a player's contract").ToHashSet();
+        var go = game.Stage.Run(() =>
+            game.FindAll("Mission")
+                .Single(row => row.Subtree().Any(node => node.Box is Label label && texts.Contains(label.Text)))
+                .Subtree()
+                .Single(node => node.Name == "MissionButton" && node.ActiveInTree)
+        );
+        await game.TapAsync(go);
+    }
+
+    // The contract's dialog, then the player's card.
+    private static async Task CloseTheContractAsync(Game game)
+    {
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(2);
+        Assert.False(game.Shows("EXTEND CONTRACT"));
+    }
+
     // The tabs that the team strips on screen mark: 0 line-up, 1 leaders, 2 tactics, 3 squad.
     private static List<int> MarkedTeamTabs(Game game) =>
         game.Stage.Run(() =>
@@ -196,14 +218,7 @@ public class MissionJourneys
         await OpenMissionsAsync(game);
         await game.WaitForTextAsync("Extend a player's contract");
         // Its go button is there only while some player's contract still runs, on the client's own clock.
-        var texts = JourneyLanguage.Candidates("Extend a player's contract").ToHashSet();
-        var go = game.Stage.Run(() =>
-            game.FindAll("Mission")
-                .Single(row => row.Subtree().Any(node => node.Box is Label label && texts.Contains(label.Text)))
-                .Subtree()
-                .Single(node => node.Name == "MissionButton" && node.ActiveInTree)
-        );
-        await game.TapAsync(go);
+        await TapTheContractMissionsGoAsync(game);
         // The team screen, which the contract opens from, introduces itself on the first visit.
         await game.WaitForTextAsync("YOUR TEAM");
         await game.TapAsync("OK");
@@ -213,11 +228,7 @@ public class MissionJourneys
         await game.ShotAsync("missions/go-contract");
 
         // Closed, the card leaves the line-up, with its tab alone marked on the strip.
-        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
-        await game.PlayAsync(1);
-        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
-        await game.PlayAsync(2);
-        Assert.False(game.Shows("EXTEND CONTRACT"));
+        await CloseTheContractAsync(game);
         var marked = MarkedTeamTabs(game);
         await game.ShotAsync("missions/go-contract-closed");
         Assert.Equal([0], marked);
@@ -238,21 +249,10 @@ public class MissionJourneys
 
         await OpenMissionsAsync(game);
         await game.WaitForTextAsync("Extend a player's contract");
-        var texts = JourneyLanguage.Candidates("Extend a player's contract").ToHashSet();
-        var go = game.Stage.Run(() =>
-            game.FindAll("Mission")
-                .Single(row => row.Subtree().Any(node => node.Box is Label label && texts.Contains(label.Text)))
-                .Subtree()
-                .Single(node => node.Name == "MissionButton" && node.ActiveInTree)
-        );
-        await game.TapAsync(go);
+        await TapTheContractMissionsGoAsync(game);
         await game.WaitForTextAsync("EXTEND CONTRACT");
         await game.PlayAsync(1);
-        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
-        await game.PlayAsync(1);
-        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
-        await game.PlayAsync(2);
-        Assert.False(game.Shows("EXTEND CONTRACT"));
+        await CloseTheContractAsync(game);
         await game.ShotAsync("missions/go-contract-from-squad");
         Assert.True(game.ShowsScene("Prepare_Team_Screen_Portrait"));
         Assert.Equal([0], MarkedTeamTabs(game));
