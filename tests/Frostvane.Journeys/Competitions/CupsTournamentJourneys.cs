@@ -166,6 +166,73 @@ public class CupsTournamentJourneys
         await game.ShotAsync("competitions/tournament-final");
     }
 
+    // Killed during a bracket game and started again: the game goes on where it was, and once it has ended the
+    // bracket holds its score.
+    [Fact]
+    public async Task ABracketGameResumedAfterAKillEndsWithItsScoreInTheBracket()
+    {
+        await using var game = await CupsPlay.StartAsync();
+        await OpenKnockoutAsync(game);
+        await TakeASeatUntilTheDrawAsync(game);
+        for (var minute = 0; minute < 30 && !game.ShowsLiveGame(); minute++)
+        {
+            game.Clock.Advance(TimeSpan.FromMinutes(1));
+            await game.PlayAsync(1);
+        }
+        await game.WaitForLiveGameAsync();
+        await game.PlayAsync(20);
+        var fixture = game.Server.Running.Game.Run(world =>
+            world
+                .Table<TournamentRun>()
+                .All.Single()
+                .Games.Single(each => each.Home == game.ClubId || each.Guest == game.ClubId)
+                .FixtureId
+        );
+
+        await game.RestartAsync();
+        await game.WaitForLiveGameAsync();
+        await game.PlayAsync(2);
+        await game.ShotAsync("competitions/tournament-resumed");
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(2);
+        await game.ShotAsync("competitions/tournament-resumed-home");
+        Assert.True(game.ShowsScene(Game.HomeScene), string.Join(" | ", game.Texts));
+
+        for (
+            var second = 0;
+            second < 400
+                && !game.Server.Running.Game.Run(world => world.Table<LocalServer.Matches.Fixture>()[fixture].Finished);
+            second++
+        )
+            await game.PlayAsync(1);
+        await game.PlayAsync(5);
+        await game.ShotAsync("competitions/tournament-resumed-ended");
+        var played = game.Server.Running.Game.Run(world => world.Table<LocalServer.Matches.Fixture>()[fixture]);
+        // Out of the bracket, the club is told its place.
+        if (game.Shows("Congratulations!"))
+        {
+            await game.TapAsync("OK");
+            await game.PlayAsync(2);
+        }
+        await CupsPlay.OpenLobbyAsync(game);
+        await CupsPlay.ScrollToAsync(game, "ACTIVE CHALLENGES");
+        await game.DragAsync(new System.Numerics.Vector2(0, -500), new System.Numerics.Vector2(0, 300));
+        await game.PlayAsync(1);
+        await game.ShotAsync("competitions/tournament-resumed-lobby");
+        await game.TapAsync("STANDINGS");
+        await game.PlayAsync(2);
+        await game.ShotAsync("competitions/tournament-resumed-bracket");
+        Assert.True(game.Shows("North Bay Lynx"), string.Join(" | ", game.Texts));
+        var goals = game.Stage.Run(() =>
+            game.FindAll("Goals")
+                .Select(node => node.GetComponent<Frostvane.Engine.Widgets.Label>()?.Text)
+                .OfType<string>()
+                .ToList()
+        );
+        Assert.Contains($"{played.HomeGoals}", goals);
+        Assert.Contains($"{played.GuestGoals}", goals);
+    }
+
     [Fact]
     public async Task AKnockoutCardShowsItsSeatsAndOnceRunningItsCountdownClearOfItsButton()
     {

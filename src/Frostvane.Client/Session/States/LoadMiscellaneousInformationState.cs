@@ -34,18 +34,14 @@ public sealed class LoadMiscellaneousInformationState(StateV2 followupState) : S
         );
         ShopRequests.RequestCoinToCastRate(null);
         TrainingRequests.RequestTrainingLog(null);
-        // The start-up check for a game that ended meanwhile waits for these games, also when they come late; only a
-        // refusal ends its wait.
-        Features.Home.Matches.UpcomingGameManager.Instance.ExpectMatchHistory();
         GameRequests.RequestMatchHistory(
             10,
             0,
             teamId,
-            (code, _) =>
+            (_, _) =>
             {
-                if (code is not (ResponseCode.SUCCEEDED or ResponseCode.TIME_OUT))
-                    Features.Home.Matches.UpcomingGameManager.Instance.MatchHistoryRefused();
                 manager.SetupEvents();
+                manager.OnLoginMatchHistory();
             }
         );
         GameRequests.RequestSeasonInformation(null);

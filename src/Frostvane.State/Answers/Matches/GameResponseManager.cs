@@ -77,7 +77,6 @@ public sealed class GameResponseManager : ResponseManager
             history.TryAdd(game.EndTime, game);
         }
 
-        Matches.OnMatchHistoryReceived.TriggerEvent(teamGUID);
         return [.. history.Values];
     }
 

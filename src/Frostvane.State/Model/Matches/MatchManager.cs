@@ -18,9 +18,6 @@ public sealed class MatchManager
     public SubscribableEvent OnNextGamesReceived { get; } = new();
     public SubscribableEvent<GameData> OnGameRecived { get; } = new();
 
-    /// <summary>Carries the team whose played games have just been read, also from an answer that came late.</summary>
-    public SubscribableEvent<string> OnMatchHistoryReceived { get; } = new();
-
     /// <summary>Carries the updated games, then the new ones.</summary>
     public SubscribableEvent<List<GameData>, List<GameData>> OnGamesChanged { get; } = new();
     public OrderedDictionary<string, GameData> Games { get; } = [];

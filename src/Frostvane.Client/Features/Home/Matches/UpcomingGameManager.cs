@@ -29,7 +29,6 @@ public sealed class UpcomingGameManager : ITimedEventHandler
         DataCollection.MatchManager.OnNewSeasonGamesAvailable.Subscribe(OnNewSeasonGamesAvailable);
         DataCollection.MatchManager.OnNextGamesReceived.Subscribe(SetupUpcomingGames);
         DataCollection.MatchManager.OnGamesChanged.Subscribe(OnGamesChanged);
-        DataCollection.MatchManager.OnMatchHistoryReceived.Subscribe(OnMatchHistoryReceived);
     }
 
     /// <summary>The one tracker of the run, created on first use.</summary>
@@ -105,20 +104,9 @@ public sealed class UpcomingGameManager : ITimedEventHandler
             end.Watch.Dispose();
     }
 
-    /// <summary>Whether the login has asked for the club's own played games and they are not in yet.</summary>
-    private bool myMatchHistoryAwaited;
-
-    /// <summary>The start-up check that waits for those games, with the time at which the player had left.</summary>
-    private (bool Waiting, DateTime? Left) waitingCheck;
-
-    /// <summary>Tells the start-up check that the club's played games are on their way.</summary>
-    public void ExpectMatchHistory() => (myMatchHistoryAwaited, waitingCheck) = (true, default);
-
-    /// <summary>The club's played games will not come: a waiting start-up check is dropped.</summary>
-    public void MatchHistoryRefused() => (myMatchHistoryAwaited, waitingCheck) = (false, default);
-
     /// <summary>At start-up: reopens a live match, or shows the summary of one that ended while the game was away.</summary>
-    public void OpenActiveOrOldGamePopup()
+    /// <param name="leftAppAt">When the player last left the game, as stored before this session.</param>
+    public void OpenActiveOrOldGamePopup(DateTime? leftAppAt)
     {
         var matches = DataCollection.MatchManager;
         if (matches.CurrentActiveGame is { IsStarted: true } live)
@@ -126,45 +114,25 @@ public sealed class UpcomingGameManager : ITimedEventHandler
             PopupManager.Instance?.OpenMatchPopup(live, false, false, false);
             return;
         }
-        // Read at once: the login stores the new time right after this check.
-        var left = LastLeftAppTime.Read();
-        if (!myMatchHistoryAwaited && TryOpenOldGamePopup(left))
-            return;
+        if (leftAppAt is { } left && matches.LastGamePlayed is { } last)
+        {
+            var now = DateTimeServer.UtcNow;
+            var end = last.EndTime;
+            if (end != default && end > left && end < now && last.StartTime < now)
+            {
+                GameRequests.RequestGameSummary(
+                    last.GameGUID,
+                    (code, game) =>
+                    {
+                        if (code == ResponseCode.SUCCEEDED && game is not null)
+                            PopupManager.Instance?.OpenMatchPopup(game, false, false, false);
+                    }
+                );
+                return;
+            }
+        }
         if (PopupManager.Instance is { matchScreen: not null } popups)
             popups.Close();
-        // The last game played is known only once the club's games are in, which may come after home has loaded.
-        if (myMatchHistoryAwaited)
-            waitingCheck = (true, left);
-    }
-
-    private void OnMatchHistoryReceived(string teamGUID)
-    {
-        if (!myMatchHistoryAwaited || teamGUID != DataCollection.TeamManager.MyTeam.TeamGUID)
-            return;
-        var (waiting, left) = waitingCheck;
-        MatchHistoryRefused();
-        if (waiting && DataCollection.MatchManager.CurrentActiveGame is not { IsStarted: true })
-            TryOpenOldGamePopup(left);
-    }
-
-    /// <summary>Asks for the summary of the last game played when it ended after the player left; false when not.</summary>
-    private static bool TryOpenOldGamePopup(DateTime? left)
-    {
-        if (left is null || DataCollection.MatchManager.LastGamePlayed is not { } last)
-            return false;
-        var now = DateTimeServer.UtcNow;
-        var end = last.EndTime;
-        if (end == default || end <= left || end >= now || last.StartTime >= now)
-            return false;
-        GameRequests.RequestGameSummary(
-            last.GameGUID,
-            (code, game) =>
-            {
-                if (code == ResponseCode.SUCCEEDED && game is not null)
-                    PopupManager.Instance?.OpenMatchPopup(game, false, false, false);
-            }
-        );
-        return true;
     }
 
     private void ScheduleEnd(GameData game)
@@ -236,7 +204,6 @@ public sealed class UpcomingGameManager : ITimedEventHandler
         DataCollection.MatchManager.OnNewSeasonGamesAvailable.Desubscribe(OnNewSeasonGamesAvailable);
         DataCollection.MatchManager.OnNextGamesReceived.Desubscribe(SetupUpcomingGames);
         DataCollection.MatchManager.OnGamesChanged.Desubscribe(OnGamesChanged);
-        DataCollection.MatchManager.OnMatchHistoryReceived.Desubscribe(OnMatchHistoryReceived);
         foreach (var end in matchEnds.Values)
             end.Watch.Dispose();
         matchEnds.Clear();
