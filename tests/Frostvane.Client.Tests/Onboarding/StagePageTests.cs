@@ -103,4 +103,37 @@ public class StagePageTests
         info.NextButton();
         Assert.Equal((3, OnboardingStages.DONE), (info.infoIndex, manager.CurrentStage));
     }
+
+    [Fact]
+    public void TheGroupedSquadTakesSixAPositionInTheStarterPacksOrder()
+    {
+        var (world, manager) = Open();
+        var team = DataCollection.TeamManager.MyTeam;
+        for (var i = 0; i < 5; i++)
+        {
+            var extra = CardFixture.Player("Ville", "Extra" + i, PlayerPosition.DEFENDER, Location.FINLAND, 0.8f, 0.9f);
+            extra.Status = PlayerStatus.ACTIVE_IN_TEAM;
+            team.Players[extra.PlayerGUID] = extra;
+        }
+        var pages = OnboardingStagePagesLayout.Build(world.Screen);
+        foreach (var component in pages.GetComponentsInChildren<OnboardingComponent>(includeInactive: true))
+            manager.RegisterComponent(component);
+        manager.SetToStage(OnboardingStages.PLAYER_SUMMARY);
+        world.Driver.Frames();
+        var joining = pages.GetComponentInChildren<OnboardingPlayersJoining>()!;
+
+        joining.UpdatePlayers();
+
+        Assert.Equal(
+            [
+                (PlayerPosition.LEFT_WING, 2),
+                (PlayerPosition.CENTER, 1),
+                (PlayerPosition.RIGHT_WING, 1),
+                (PlayerPosition.DEFENDER, 6),
+                (PlayerPosition.DEFENDER, 2),
+                (PlayerPosition.GOALIE, 1),
+            ],
+            joining.playerGroup.Select(group => (group.Position, group.Players.Count))
+        );
+    }
 }
