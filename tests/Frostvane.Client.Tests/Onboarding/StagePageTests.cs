@@ -52,6 +52,18 @@ public class StagePageTests
         return (world, manager);
     }
 
+    /// <summary>Builds the stage pages, shows the page of <paramref name="stage"/> and gives its component.</summary>
+    private static T ShowStage<T>(IdentityStage world, OnboardingManager manager, OnboardingStages stage)
+        where T : Engine.Nodes.Component
+    {
+        var pages = OnboardingStagePagesLayout.Build(world.Screen);
+        foreach (var component in pages.GetComponentsInChildren<OnboardingComponent>(includeInactive: true))
+            manager.RegisterComponent(component);
+        manager.SetToStage(stage);
+        world.Driver.Frames();
+        return pages.GetComponentInChildren<T>()!;
+    }
+
     [Fact]
     public void EachStageShowsItsOwnPageAndTheCountryIsProposedFromTheLanguage()
     {
@@ -87,12 +99,7 @@ public class StagePageTests
     public void GameInformationPagesTurnUntilTheLastEndsTheStage()
     {
         var (world, manager) = Open();
-        var pages = OnboardingStagePagesLayout.Build(world.Screen);
-        foreach (var component in pages.GetComponentsInChildren<OnboardingComponent>(includeInactive: true))
-            manager.RegisterComponent(component);
-        manager.SetToStage(OnboardingStages.GAME_INFO);
-        world.Driver.Frames();
-        var info = pages.GetComponentInChildren<GameInfoContainer>()!;
+        var info = ShowStage<GameInfoContainer>(world, manager, OnboardingStages.GAME_INFO);
 
         for (var i = 0; i < 3; i++)
             info.NextButton();
@@ -115,12 +122,7 @@ public class StagePageTests
             extra.Status = PlayerStatus.ACTIVE_IN_TEAM;
             team.Players[extra.PlayerGUID] = extra;
         }
-        var pages = OnboardingStagePagesLayout.Build(world.Screen);
-        foreach (var component in pages.GetComponentsInChildren<OnboardingComponent>(includeInactive: true))
-            manager.RegisterComponent(component);
-        manager.SetToStage(OnboardingStages.PLAYER_SUMMARY);
-        world.Driver.Frames();
-        var joining = pages.GetComponentInChildren<OnboardingPlayersJoining>()!;
+        var joining = ShowStage<OnboardingPlayersJoining>(world, manager, OnboardingStages.PLAYER_SUMMARY);
 
         joining.UpdatePlayers();
 
