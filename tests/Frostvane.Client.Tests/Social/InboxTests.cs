@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Missions;
 using Frostvane.Client.Features.Social.Inbox;
 using Frostvane.Client.Tests.Home;
 using Frostvane.Client.UI.Widgets.Lists;
@@ -228,6 +229,31 @@ public class InboxTests
         Arrive(new Letter("d", 0));
         Assert.Equal(["d"], manager.messageComponents.Keys);
         Assert.Single(manager.inboxMessageList.children);
+    }
+
+    // After a delete the panel shows what remains: a pinned message alone is no empty inbox, and a deleted pinned
+    // message goes, the next sticky one taking its place, or nothing.
+    [Fact]
+    public void AfterADeleteThePanelShowsWhatRemainsPinnedOrNot()
+    {
+        using var stage = new HomeStage();
+        Arrive(new Letter("news", 1, Sticky: true), new("old-news", 5, Sticky: true), new("mine", 2));
+        var (manager, pinned) = Panel(stage);
+        Assert.Equal("news", pinned.inboxMessage?.Id);
+
+        DataCollection.Inbox.DeleteMessage("mine");
+        Assert.True(pinned.Node.ActiveSelf);
+        Assert.Equal(["old-news"], manager.messageComponents.Keys);
+        Assert.Null(manager.emptyInboxItem);
+
+        DataCollection.Inbox.DeleteMessage("old-news");
+        Assert.Equal(("news", true), (pinned.inboxMessage?.Id, pinned.Node.ActiveSelf));
+        Assert.Null(manager.emptyInboxItem);
+        Assert.Empty(manager.inboxMessageList.children);
+
+        DataCollection.Inbox.DeleteMessage("news");
+        Assert.False(pinned.Node.ActiveSelf);
+        Assert.Same(manager.emptyInboxItem, Assert.Single(manager.inboxMessageList.children));
     }
 
     [Fact]
