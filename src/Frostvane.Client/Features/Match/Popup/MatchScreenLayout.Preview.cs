@@ -138,7 +138,7 @@ public static partial class MatchScreenLayout
             }
         );
         back.GetComponentInChildren<Label>()?.Attach(new TranslationLabel("match.close"));
-        back.WhenClicked(() => PopupManager.Instance?.Close());
+        back.Node.Attach(new PopupCloser());
         pre.Attach(new MatchScreenPreview());
         pre.Node.SetActive(false);
         return new PreviewParts(pre.Node, home, guest, buttons.Node, menu, panel.Node, lines, tactics, entrance)
