@@ -6,6 +6,7 @@ using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Toggles;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Identifiers;
@@ -16,7 +17,7 @@ namespace Frostvane.Client.Features.Home.Settings;
 /// <summary>The account page: units, rewarded advertisements, data-usage consent and the deletion of the account.</summary>
 public sealed class AccountSettingsHandler : Component
 {
-    public required Toggle measurementToggle { get; init; }
+    public required FVXToggle measurementToggle { get; init; }
     public required ToggleButton trackingConsentToggle { get; init; }
     public required Widget trackingConsentRow { get; init; }
     public required Toggle rewardedAdvertisementToggle { get; init; }
@@ -30,12 +31,20 @@ public sealed class AccountSettingsHandler : Component
 
     protected override void Start()
     {
-        measurementToggle.Set(FVXPlayerSettings.GetUsingMetricMeasurement(), notify: false);
-        measurementToggle.Changes.Add(metric =>
+        measurementToggle.settings = new FVXToggleSettings
         {
-            FVXPlayerSettings.SetUsingMetricMeasurement(metric);
-            StoredSettingsUtilities.Store.Save();
-        });
+            leftLabelText = "general.settings.metric",
+            rightLabelText = "general.settings.imperial",
+            leftLabelColor = Theme.Ink,
+            rightLabelColor = Theme.Ink,
+            toggleCallback = metric =>
+            {
+                FVXPlayerSettings.SetUsingMetricMeasurement(metric);
+                StoredSettingsUtilities.Store.Save();
+                return true;
+            },
+        };
+        measurementToggle.ToggleState(FVXPlayerSettings.GetUsingMetricMeasurement(), true);
         deleteAccountButton.Node.SetActive(inGameSettings);
         deleteAccountButton.WhenClicked(DeleteAccountButtonClicked);
         appSettings = StoredAppSettings.CreateAndLoadFromStoredSettings();

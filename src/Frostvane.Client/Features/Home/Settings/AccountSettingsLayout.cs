@@ -2,6 +2,7 @@ using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.Session.Login;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Toggles;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Text;
@@ -34,14 +35,12 @@ public static class AccountSettingsLayout
                 .Keyed("general.settings.account")
         );
 
+        // Metric on the left of the switch, imperial on its right; the knob rests beside the one in use.
         var units = Row(page, Head + 150, MaterialIconKind.Ruler, "general.settings.units");
-        var unitsValue = units.Add(
-            Theme.Body("", Theme.MutedInk).Right(250).CentreY().Aligned(TextAlignment.Right).Named("Units")
-        );
-        var measurement = units.Add(Theme.Switch(true).Right(40).CentreY());
-        measurement.Node.Name = "UnitsSwitch";
-        var metric = unitsValue.Attach(new TranslationLabel("general.settings.metric"));
-        measurement.ShowValue += on => metric.SetKey(on ? "general.settings.metric" : "general.settings.imperial");
+        var measurement = FVXToggleLayout.Build();
+        units.Add(measurement.Node);
+        measurement.Require<Widget>().Wide(760).Right(20).CentreY();
+        measurement.m_ToggleSprite.Node.Parent!.Name = "UnitsSwitch";
 
         var ads = Row(page, Head + 150 + RowHeight + 20, MaterialIconKind.PlayBox, "general.settings.rewarded_ads");
         var adsSwitch = ads.Add(Theme.Switch(true).Right(40).CentreY());
