@@ -194,8 +194,8 @@ public class SettingsJourneys
         await OpenSettingsAsync(game);
         await game.TapAsync("Account settings");
         await game.WaitForTextAsync("Data usage");
-        // On, the knob rests right of the track's centre.
-        bool On() => game.Stage.Run(() => game.FindAll("ConsentSwitch")[0].Children[0].LocalPosition.X > 0);
+        // On, the knob rests beside "On", left of the track's centre.
+        bool On() => game.Stage.Run(() => game.FindAll("ConsentSwitch")[0].Children[0].LocalPosition.X < 0);
         Assert.False(On());
 
         await game.TapAsync("ConsentSwitch");

@@ -43,8 +43,7 @@ public static class AccountSettingsLayout
         measurement.m_ToggleSprite.Node.Parent!.Name = "UnitsSwitch";
 
         var ads = Row(page, Head + 150 + RowHeight + 20, MaterialIconKind.PlayBox, "general.settings.rewarded_ads");
-        var adsSwitch = ads.Add(Theme.Switch(true).Right(40).CentreY());
-        adsSwitch.Node.Name = "AdsSwitch";
+        var adsSwitch = Switch(ads, "AdsSwitch");
 
         var consent = Row(
             page,
@@ -52,32 +51,7 @@ public static class AccountSettingsLayout
             MaterialIconKind.ShieldAccount,
             "general.settings.data_usage"
         );
-        var consentTrack = consent.Add(
-            Theme.Shape(Theme.MutedInk.WithAlpha(0.5f), 45).Sized(170, 90).Right(40).CentreY()
-        );
-        var knob = consentTrack.Add(Theme.Circle(Engine.Colour.White, 70).CentreY());
-        // The switch rests on the right when on, as the page's others do; the tap is offered to the handler first.
-        knob.Node.LocalPosition = new System.Numerics.Vector2(40, 0);
-        var consentSwitch = consentTrack.Attach(
-            new ToggleButton
-            {
-                m_ToggleSprite = knob,
-                m_CenterOffset = -40,
-                m_Tweens =
-                [
-                    consentTrack.Attach(
-                        new TweenColour
-                        {
-                            From = Theme.MutedInk.WithAlpha(0.5f),
-                            To = BLXColor.Green,
-                            Duration = 0.15f,
-                        }
-                    ),
-                ],
-            }
-        );
-        consentTrack.Attach(new Button()).WhenClicked(consentSwitch.Toggle);
-        consentTrack.Node.Name = "ConsentSwitch";
+        var consentSwitch = Switch(consent, "ConsentSwitch");
 
         var delete = page.Add(Theme.Button("", ButtonStyle.Danger, 700, 150).CentreX().Top(Head + 800));
         delete.Node.Name = "DeleteAccount";
@@ -119,6 +93,16 @@ public static class AccountSettingsLayout
                 ConfirmDeleteAccountLabel = label.Require<TranslationLabel>(),
             }
         );
+    }
+
+    /// <summary>A row's on/off switch with its two texts, at the row's right; the track takes the name.</summary>
+    private static LabeledToggleButton Switch(Widget row, string name)
+    {
+        var toggle = LabeledToggleButtonLayout.Build();
+        row.Add(toggle.Node);
+        toggle.Require<Widget>().Wide(760).Right(20).CentreY();
+        toggle.toggleButton.Node.Name = name;
+        return toggle;
     }
 
     private static Sprite Row(Widget page, int top, MaterialIconKind icon, string key)
