@@ -1,5 +1,6 @@
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Shop.Opening;
+using Frostvane.Client.Features.Shop.Screen;
 using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Localisation;
@@ -101,7 +102,7 @@ public static class InventoryCreator
         var overview = all.AddWidget(() => OverviewLayout(InventoryLayouts.SmallCard));
         overview?.PrepareOverview(null, item => inventory.SelectMenuItem(item), false);
         all.AddSpacer(60);
-        all.AddButton(new DialogButton("shop.headline", GoToShop, 700).SetupBigBlue());
+        all.AddButton(new DialogButton("shop.headline", all.GetOrAttach<GoToShop>().Go, 700).SetupBigBlue());
         all.AddSpacer(100);
         inventory.overview = overview;
         inventory.overviewDialog = all;
@@ -400,11 +401,5 @@ public static class InventoryCreator
             centring.Delay(0.5f);
         if (index >= 2 && index < Badges.Length)
             NotificationManager.Instance?.FinishNotify(Badges[index]);
-    }
-
-    private static void GoToShop()
-    {
-        NotificationManager.Instance?.GoToShop();
-        PopupManager.Instance?.Close();
     }
 }
