@@ -142,7 +142,7 @@ public sealed class DailyDealsCard : Card
     {
         Prepare(item);
         var pack = DataCollection.Shop.Packs.GetValueOrDefault(item.SubType);
-        SetupIconSprite(pack?.Definition.Shop3DRenderSprite ?? SponsorPackIcon);
+        SetupIconSprite(SponsorPackIcon);
         Inset(iconSprites[0], 0, 170, 0, -50);
         KeepAboveText(iconSprites[0]);
         cardTypeLabel.SetKey("");
@@ -198,7 +198,7 @@ public sealed class DailyDealsCard : Card
                 cost.Type switch
                 {
                     CostType.COIN => "(/COIN)" + cost.Amount,
-                    CostType.CASH => "(/DOLLAR)" + EngineUtilities.GetShortenedMonetaryValue(cost.Amount),
+                    CostType.CASH => "(/DOLLAR)" + cost.Amount,
                     _ => "",
                 }
             );
