@@ -11,6 +11,7 @@ using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
+using Frostvane.Net.Async;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
 using Frostvane.State.Model.Facilities;
@@ -226,7 +227,7 @@ public static class InventoryCreator
             packCase.CardCountLabel.Text = cards
                 .Sum(card => card.Count)
                 .ToString(System.Globalization.CultureInfo.InvariantCulture);
-            packCase.texture.SpriteName = definition.Shop3DRenderSprite ?? definition.BackgroundSprite;
+            Tiles.PackPicture.ShowBackgroundAsync(packCase.texture, definition.BackgroundSprite).Forget();
         }
         controller.PopulateCardStack(cards);
         var starter = definition.CardPackID == ItemType.CardPack.SIGN_UP_START_PACK;
