@@ -130,11 +130,11 @@ public class ShopTests
         Assert.False(tile.currencyLabel1!.Node.ActiveSelf);
         tile.SetCardPack(rich, true, false);
         Assert.True(tile.currencyLabel1.Node.ActiveSelf && tile.currencyLabel2!.Node.ActiveSelf);
-        Assert.Equal("(/DOLLAR)1K-5K", tile.currencyLabel1.Text);
+        Assert.Equal("(/DOLLAR)1000-5000", tile.currencyLabel1.Text);
 
-        // A fixed sum, as the starter pack's, is written short as the rest of the shop writes money.
+        // A fixed sum, as the starter pack's, is one number; the tile writes its sums in full.
         tile.SetCardPack(Pack(offerValue: 0, coins: 10, cashMin: 10_000, cashMax: 10_000), true, false);
-        Assert.Equal("(/DOLLAR)10K", tile.currencyLabel1.Text);
+        Assert.Equal("(/DOLLAR)10000", tile.currencyLabel1.Text);
     }
 
     // The small tile's subtitle is already the shop's smallest text: it must not shrink below it in any language.

@@ -174,12 +174,7 @@ public sealed class CardPack : Component
         if (preview is { Coins: not 0 } && labels.TryDequeue(out var coinLabel))
             Show(coinLabel, "(/COIN)" + Number(preview.Coins));
         if (preview is { } p && (p.CashMin > 0 || p.CashMax > 0) && labels.TryDequeue(out var cashLabel))
-            Show(
-                cashLabel,
-                "(/DOLLAR)"
-                    + EngineUtilities.GetShortenedMonetaryValue(p.CashMin)
-                    + (p.CashMin < p.CashMax ? "-" + EngineUtilities.GetShortenedMonetaryValue(p.CashMax) : "")
-            );
+            Show(cashLabel, "(/DOLLAR)" + Number(p.CashMin) + (p.CashMin < p.CashMax ? "-" + Number(p.CashMax) : ""));
         foreach (var left in labels)
             left.SetActive(false);
     }
