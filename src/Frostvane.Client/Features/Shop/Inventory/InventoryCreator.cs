@@ -187,13 +187,13 @@ public static class InventoryCreator
     public static ModularPanel? CreatePackPanel(
         List<ItemData> items,
         CardPackContentData data,
-        Func<TextureWidget, Task>? customApplyDynamicTextureAsync,
+        Func<TextureWidget, string, Task>? customApplyDynamicTextureAsync,
         bool simpleDeepLink,
         bool showSummary,
         bool separatePanel
     )
     {
-        _ = (customApplyDynamicTextureAsync, simpleDeepLink);
+        _ = simpleDeepLink;
         // A pack opened from a popup (a player's special skills, say) leads back to it, not out of the whole stack.
         int? opener =
             !separatePanel && PopupManager.Instance is { IsThereAnyOpenPanels: true } open
@@ -227,7 +227,12 @@ public static class InventoryCreator
             packCase.CardCountLabel.Text = cards
                 .Sum(card => card.Count)
                 .ToString(System.Globalization.CultureInfo.InvariantCulture);
-            Tiles.PackPicture.ShowBackgroundAsync(packCase.texture, definition.BackgroundSprite).Forget();
+            // The panel does not wait for the picture.
+            (
+                customApplyDynamicTextureAsync is { } custom && definition.BackgroundSprite is { Length: > 0 } name
+                    ? custom(packCase.texture, name)
+                    : Tiles.PackPicture.ShowBackgroundAsync(packCase.texture, definition.BackgroundSprite)
+            ).Forget();
         }
         controller.PopulateCardStack(cards);
         var starter = definition.CardPackID == ItemType.CardPack.SIGN_UP_START_PACK;
@@ -266,7 +271,9 @@ public static class InventoryCreator
             var rows = overview.SetupGrid();
             overview.Require<Widget>().Height = (int)(rows * overview.grid.CellHeight);
         }
-        // Room enough that the starter pack's button stays clear of the bottom edge under three rows of cards.
+        // Room enough that the starter pack's button stays clear of the bottom edge under three rows of cards. A
+        // spacer that held a short summary down to the panel's foot put that button half under the screen's edge,
+        // below the heading that this page has over the cards.
         summary.AddSpacer(starter ? 90 : 235);
         if (starter)
             summary.AddButton(
