@@ -180,16 +180,31 @@ public sealed class InventoryItemContentCreator : Component
         // Six small player cards in two rows of three.
         var cards = holder.Add(
             new Widget()
-                .Sized(3 * CardLayout.Width + 40, 2 * CardLayout.Height + 20)
+                .Sized(3 * CardLayout.Width + 2 * SquadGap, 2 * CardLayout.Height + SquadGap)
                 .CentreX()
                 .CentreY(small ? 20 : -90)
         );
         // The six fill most of the card's width, under its title.
         cards.Node.LocalScale = new(small ? 0.26f : 0.95f * contentScale);
+        AddSquadCards(cards.Node, item);
+        return holder.Node;
+    }
+
+    /// <summary>The gap between the six player cards of a squad card.</summary>
+    public const int SquadGap = 20;
+
+    /// <summary>
+    /// A squad card's players as six player cards in two rows of three, from the top left; the best is starred, and
+    /// the places without a player stay empty.
+    /// </summary>
+    public static void AddSquadCards(Node cards, ItemData item)
+    {
         for (var i = 0; i < 6; i++)
         {
-            var card = CardLayout.Player(cards.Node);
-            card.Node.Require<Widget>().Left(i % 3 * (CardLayout.Width + 20)).Top(i / 3 * (CardLayout.Height + 20));
+            var card = CardLayout.Player(cards);
+            card.Node.Require<Widget>()
+                .Left(i % 3 * (CardLayout.Width + SquadGap))
+                .Top(i / 3 * (CardLayout.Height + SquadGap));
             if (i < item.Players.Count)
             {
                 card.SetPlayerCardContent(item.Players[i], useShortName: true);
@@ -200,7 +215,6 @@ public sealed class InventoryItemContentCreator : Component
                 card.DisablePlayerCard();
             }
         }
-        return holder.Node;
     }
 
     private void SpecialSkill(ushort subType, long skillValue)
