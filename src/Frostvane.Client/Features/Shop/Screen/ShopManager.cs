@@ -264,7 +264,8 @@ public sealed partial class ShopManager : Component
         CountEnable();
         if (enableTracker < 2)
             return;
-        circleAnimation?.Setup();
+        if (circleAnimation is { Node.ActiveSelf: true } circle)
+            circle.Setup();
         UpdateShop();
         contentScrollView.PullInsideBounds();
         CompressShopStack();
