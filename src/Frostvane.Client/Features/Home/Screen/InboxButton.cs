@@ -27,6 +27,12 @@ public sealed class InboxButton : Component
         );
         pinned.MarkRead();
         pinned.isNotify = false;
+        OpenInboxPanel();
+    }
+
+    /// <summary>Builds the inbox panel and opens the overlay with it.</summary>
+    public static void OpenInboxPanel()
+    {
         if (PopupManager.CreateInboxPanel() is not null)
             PopupManager.Instance?.Open();
     }
