@@ -3,6 +3,7 @@ using System.Numerics;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Journeys.Harness;
+using Frostvane.Journeys.Match;
 using Frostvane.Protocol.Identifiers;
 
 namespace Frostvane.Journeys.Competitions;
@@ -28,6 +29,32 @@ public class RankingJourneys
         await game.TapAsync("DivisionName");
         await game.WaitUntilAsync(() => RankingPlay.Ranks(game).Count == 8, "the rows around the club");
         Assert.False(game.Shows("THE FROSTVANE LEAGUE"));
+    }
+
+    [Fact]
+    public async Task DuringALiveGameTheLeaguesGamesPageStillListsTheGamesPlayedBeforeIt()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        // The first round is played while the manager is away; the second is on when he looks at the league.
+        var first = game.NextLeagueGame();
+        var opponent = game.Server.Running.Game.Run(world =>
+            world.Table<LocalServer.Clubs.Club>()[first.Opponent(game.ClubId!)].Name
+        );
+        await game.ComeBackAfterNextLeagueGameAsync();
+        var second = game.NextLeagueGame();
+        game.MoveClockTo(second.KickOff + TimeSpan.FromSeconds(20));
+        await game.WaitForLiveGameAsync();
+        await game.TapAsync("LeaveMatch");
+        await game.WaitUntilAsync(() => !game.ShowsLiveGame(), "the popup to close");
+        await RankingPlay.OpenAsync(game);
+        await game.TapAsync("Games");
+        await game.PlayAsync(2);
+        await game.ShotAsync("competitions/open-league-games-live");
+        var row = Assert.Single(game.FindAll("HistoryRow"));
+        Assert.Contains(
+            game.Stage.Run(() => row.Subtree().Select(node => (node.Box as Label)?.Text).ToList()),
+            text => text == opponent
+        );
     }
 
     [Fact]
