@@ -140,11 +140,11 @@ public sealed partial class NotificationManager
     {
         if (manager.startButton?.button.Node is not { } start || PopupManager.CreateToolTip() is not { } tooltip)
             return;
-        // Over the screen's middle, where the button stands: it comes with the sheet's page as that slides back.
+        // Over the button's middle, which stands in the screen's: it comes with the sheet's page as that slides back.
         var offset = EngineUtilities.GetObjectOffset(start);
         tooltip.SetupToolTip(
             UI.Localisation.Translation.Instance?.GetString("tooltip.tutorial.start_training") ?? "",
-            new Vector2(0, offset.Y + StartButtonReach),
+            new Vector2(offset.X, offset.Y + StartButtonReach),
             new ToolTipSettings
             {
                 borderMargin = 80,
