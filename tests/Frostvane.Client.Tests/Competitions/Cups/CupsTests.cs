@@ -288,7 +288,7 @@ public sealed class CupsTests : IDisposable
     }
 
     [Fact]
-    public void WhenTheLastRunningTournamentEndsItsCardLeavesTheRunningSection()
+    public void WhenTheLastRunningTournamentEndsItsHeadingHidesAndItsCardStaysTillTheNextOnes()
     {
         var top = Build(CupsLayout.LobbyHeader);
         var grid = Build(CupsLayout.Table);
@@ -311,11 +311,20 @@ public sealed class CupsTests : IDisposable
         instance.WinnerID = "a";
         home.Driver.Stage.Run(top.RefreshActiveTournaments);
         home.Driver.Frames(1);
-        Assert.Empty(top.activetournamentList);
-        Assert.Empty(grid.Node.Children);
+        Assert.Single(top.activetournamentList);
+        Assert.Single(grid.Node.Children);
         Assert.False(top.activeTournamentsLabel!.shown);
         // The emptied heading gives up its row too.
         Assert.False(home.Driver.Stage.Run(() => heading.Node.ActiveSelf));
+
+        // The next refresh with a running tournament fills the section with it alone.
+        var next = DataCollection.ChallengeManager.GetOrCreateTournament("cash_knockout");
+        (next.Name, next.MaxSeats) = ("Cash Knockout", 4);
+        next.GetOrCreateTournamentInstance("second");
+        home.Driver.Stage.Run(top.RefreshActiveTournaments);
+        home.Driver.Frames(1);
+        Assert.Single(top.activetournamentList);
+        Assert.True(home.Driver.Stage.Run(() => heading.Node.ActiveSelf));
     }
 
     [Fact]
