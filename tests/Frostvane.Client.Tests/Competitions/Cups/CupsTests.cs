@@ -328,7 +328,7 @@ public sealed class CupsTests : IDisposable
     }
 
     [Fact]
-    public void WhenTheLastTrophyRoadGoesItsCardLeavesTheLobby()
+    public void WhenTheLastTrophyRoadGoesTheTopSpacerShowsAndTheSectionKeepsItsCard()
     {
         var top = Build(CupsLayout.LobbyHeader);
         var grid = Build(CupsLayout.Table);
@@ -336,16 +336,19 @@ public sealed class CupsTests : IDisposable
         {
             top.trophyRoadTable = grid;
             top.trophyRoadJoinArchetype = CupsLayout.RoadLobby;
+            top.topSpacer = home.Screen.Node.Add(new Label("")).Node;
         });
         DataCollection.ChallengeManager.GetOrCreateTrophyRoad(1).Name = "Road to the Trophy";
         home.Driver.Stage.Run(top.RefreshTrophyRoad);
         Assert.Single(top.trophyRoadLobbyList);
+        Assert.False(home.Driver.Stage.Run(() => top.topSpacer!.ActiveSelf));
 
         DataCollection.ChallengeManager.TrophyRoads.Clear();
         home.Driver.Stage.Run(top.RefreshTrophyRoad);
         home.Driver.Frames(1);
-        Assert.Empty(top.trophyRoadLobbyList);
-        Assert.Empty(grid.Node.Children);
+        Assert.Single(top.trophyRoadLobbyList);
+        Assert.Single(grid.Node.Children);
+        Assert.True(home.Driver.Stage.Run(() => top.topSpacer!.ActiveSelf));
     }
 
     private static ItemReward Item(byte type, ushort subType, long value)

@@ -620,15 +620,7 @@ public sealed class ChallengeTop : Component
         }
         else
         {
-            // Without roads the section empties, so that no road that has gone still shows.
-            if (trophyRoadTable is { } empty)
-                SetupLobby(
-                    empty,
-                    trophyRoadLobbyList,
-                    Array.Empty<TrophyRoadData>(),
-                    _ => trophyRoadJoinArchetype,
-                    (item, road) => item.Apply(road)
-                );
+            // Without roads the top spacer shows again; the section keeps what it had.
             topSpacer?.SetActive(true);
             table?.Reposition();
         }
