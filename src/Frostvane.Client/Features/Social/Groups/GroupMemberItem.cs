@@ -59,7 +59,7 @@ public sealed class GroupMemberItem : Component
             bonusLock?.ActiveSelf = false;
             bonusLabel?.Node.ActiveSelf = false;
         }
-        contributionLabel?.Text = "(/CROWN)" + EngineUtilities.GetGroupedNumber(member.Contribution);
+        contributionLabel?.Text = "(/CROWN)" + member.Contribution.ToString(CultureInfo.InvariantCulture);
         if (positionLabel is not null)
         {
             positionLabel.Node.ActiveSelf = position is not null;
