@@ -63,7 +63,8 @@ public sealed class GroupListItem : Component
         }
         groupCurrentAmountLabel?.Text = "(/FRIEND)" + data.CurrentMemberAmount.ToString(CultureInfo.InvariantCulture);
         groupMaxAmountLabel?.Text = "/" + data.MaxMemberAmount.ToString(CultureInfo.InvariantCulture);
-        groupContributionAmountLabel?.Text = "(/CROWN)" + EngineUtilities.GetGroupedNumber(data.TotalContributions);
+        groupContributionAmountLabel?.Text =
+            "(/CROWN)" + data.TotalContributions.ToString(CultureInfo.InvariantCulture);
 
         var full = data.CurrentMemberAmount >= data.MaxMemberAmount;
         var joinable = !full && (!data.IsPrivate || invited);

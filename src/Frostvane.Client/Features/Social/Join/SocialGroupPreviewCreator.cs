@@ -44,7 +44,7 @@ public sealed class SocialGroupPreviewCreator
         top.AddText(group.Name ?? "", name)?.SupportsMarkup = false;
         top.AddSpacer(25);
         top.AddText(
-            "(/CROWN)" + EngineUtilities.GetGroupedNumber(group.TotalContributions),
+            "(/CROWN)" + group.TotalContributions.ToString(System.Globalization.CultureInfo.InvariantCulture),
             SocialColours.PlainText(50, Colour.White, capitals: true)
         );
         top.AddSpacer(50);
