@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Frostvane.Client.Features.Players.Identity;
-using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Nodes;

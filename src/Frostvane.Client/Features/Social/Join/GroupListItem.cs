@@ -2,7 +2,6 @@ using System.Globalization;
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Timeline;
 using Frostvane.Client.Features.Social.Leaderboards;
-using Frostvane.Client.Runtime;
 using Frostvane.Client.Session;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Navigation;

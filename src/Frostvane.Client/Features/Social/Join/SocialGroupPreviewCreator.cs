@@ -1,5 +1,4 @@
 using Frostvane.Client.Features.Social.Groups;
-using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
