@@ -2,6 +2,7 @@ using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Features.Players.SpecialSkills;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Grids;
 using Frostvane.Client.UI.Widgets.Progress;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
@@ -430,13 +431,16 @@ public static class PlayerInfoLayout
             Theme.Title("", CardInk).Left(50).Top(40).UpperCase(),
             "general.player_information.special_skills"
         );
-        var grid = card.Add(new Widget().FillWidth(30).Top(130).Bottom(30).Named("Slots"));
-        return card.Attach(new SpecialSkillsWidget { GridHelper = grid, slotArchetype = Slot });
+        var area = card.Add(new Widget().FillWidth(30).Top(130).Bottom(30).Named("Slots"));
+        var grid = area.Attach(new GridHelper { gridItemParent = area, gridItemArchetype = Slot });
+        return card.Attach(new SpecialSkillsWidget { GridHelper = grid });
     }
 
-    private static SpecialSkillWidget Slot(Node parent)
+    private const int SlotHeight = 320;
+
+    private static Widget Slot()
     {
-        var slot = parent.Add(new Widget().FillHeight().Wide(300).Named("SpecialSkillSlot"));
+        var slot = new Widget().Sized(300, SlotHeight).Named("SpecialSkillSlot");
         var hexagon = SpecialSkillHexagon.Build(slot.Node, 220);
         hexagon.Require<Widget>().CentreX().Top();
         var locked = slot.Add(Theme.Circle(Colour.Hex("D6E1EE"), 200).CentreX().Top(10).Named("Locked"));
@@ -462,7 +466,7 @@ public static class PlayerInfoLayout
         );
         slot.Touchable = true;
         slot.Attach(new Button()).Clicks.Add(widget.Clicked);
-        return widget;
+        return slot;
     }
 
     public static OverallPotentialContainer OverallPotential()
