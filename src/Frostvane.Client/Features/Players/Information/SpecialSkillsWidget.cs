@@ -20,13 +20,15 @@ namespace Frostvane.Client.Features.Players.Information;
 /// <summary>A player's special-skill slots in one row, and what a tap on each leads to.</summary>
 public sealed class SpecialSkillsWidget : Component
 {
-    /// <summary>The row of slots; each item carries a <see cref="SpecialSkillWidget"/>.</summary>
+    /// <summary>The slots' grid, whose items each carry a <see cref="SpecialSkillWidget"/>.</summary>
     public required GridHelper GridHelper { get; init; }
     public Func<ActivateSpecialSkillCard>? AssignSpecialSkillPopupArchetype { get; init; }
     public Func<ScrollSection>? ScrollSectionArchetype { get; init; }
     public Func<ButtonSection>? ButtonSectionArchetype { get; init; }
 
     public Action? refreshPlayerInfo;
+
+    public IEnumerable<SpecialSkillWidget> Slots => GridHelper.Select(item => item.Require<SpecialSkillWidget>());
 
     public void SetSpecialSkills(PlayerData player, Action? refresh)
     {
@@ -37,6 +39,7 @@ public sealed class SpecialSkillsWidget : Component
             GridHelper[i]
                 .Require<SpecialSkillWidget>()
                 .Setup(player.SpecialSkills[i], player, i, OnSpecialSkillClicked);
+        // One row of exactly as many columns as slots, spread evenly with equal room at both ends.
         GridHelper.CreateGrid(count, count, GridHelper.GridLayout.CenterStretchGrid, 0, 0, false);
     }
 
