@@ -34,6 +34,7 @@ public sealed class Game : IAsyncDisposable
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("frostvane-journey-client-");
     private readonly List<string> log = [];
     private readonly Stopwatch waitingOnNetwork = new();
+    private readonly List<WeakReference> endedClients = [];
     private Stage? stage;
     private LoadedClient? client;
     private StageDriver? driver;
@@ -87,6 +88,10 @@ public sealed class Game : IAsyncDisposable
     /// <summary>Forgets the logged errors that hold the text, for journeys that cause such errors on purpose.</summary>
     public void ForgetErrors(string text) => Driver.Errors.RemoveAll(error => error.Contains(text));
 
+    /// <summary>The load contexts of the clients that this game has ended, alive until they are unloaded and nothing
+    /// holds them.</summary>
+    internal IReadOnlyList<WeakReference> EndedClients => endedClients;
+
     private LoadedClient Client => client ?? throw new InvalidOperationException("The client is not running.");
 
     /// <summary>Starts a server and a client with the given club, and plays until the client's first screen is up.</summary>
@@ -125,7 +130,7 @@ public sealed class Game : IAsyncDisposable
         Game game = new(server, ownsServer: true, version);
         if (club != Clubs.New)
             await game.FoundAsync(club);
-        game.Launch();
+        await game.LaunchAsync();
         if (club != Clubs.New)
             await game.LogInAsync();
         return game;
@@ -198,7 +203,7 @@ public sealed class Game : IAsyncDisposable
     public Game StartAnotherDevice()
     {
         Game other = new(Server, ownsServer: false, DefaultVersion);
-        other.Launch();
+        other.Launch(alone: false);
         return other;
     }
 
@@ -443,7 +448,7 @@ public sealed class Game : IAsyncDisposable
             Clock.Advance(away);
         whileAway?.Invoke();
         Version = version ?? Version;
-        Launch();
+        await LaunchAsync();
         await PlayAsync(0.1);
     }
 
@@ -458,8 +463,22 @@ public sealed class Game : IAsyncDisposable
         folder.Delete(recursive: true);
     }
 
-    private void Launch()
+    // A device of a journey that plays another beside it starts at once: the journey would not end the other while
+    // this one waited for a round of ended clients to unload, which waits for the other.
+    private async Task LaunchAsync()
     {
+        if (Server.Devices > 0)
+            ClientUnloading.Enter();
+        else
+            await ClientUnloading.EnterAsync();
+        Launch(alone: true);
+    }
+
+    private void Launch(bool alone)
+    {
+        if (!alone)
+            ClientUnloading.Enter();
+        Server.Devices++;
         JourneyLanguage.Seed(folder.FullName);
         stage = new Stage(Clock, new Random(11));
         driver = new StageDriver(stage, Advance);
@@ -477,6 +496,9 @@ public sealed class Game : IAsyncDisposable
             stage.Find<StoredSettings>()?.Save();
         });
         stage.Dispose();
+        Server.Devices--;
+        endedClients.Add(Client.Context);
+        ClientUnloading.Leave(Client);
         (stage, client, driver) = (null, null, null);
     }
 
