@@ -3,6 +3,7 @@ using System.Numerics;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Journeys.Harness;
+using Frostvane.Journeys.Match;
 using Frostvane.Protocol.Identifiers;
 
 namespace Frostvane.Journeys.Competitions;
@@ -31,6 +32,32 @@ public class RankingJourneys
     }
 
     [Fact]
+    public async Task DuringALiveGameTheLeaguesGamesPageStillListsTheGamesPlayedBeforeIt()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        // The first round is played while the manager is away; the second is on when he looks at the league.
+        var first = game.NextLeagueGame();
+        var opponent = game.Server.Running.Game.Run(world =>
+            world.Table<LocalServer.Clubs.Club>()[first.Opponent(game.ClubId!)].Name
+        );
+        await game.ComeBackAfterNextLeagueGameAsync();
+        var second = game.NextLeagueGame();
+        game.MoveClockTo(second.KickOff + TimeSpan.FromSeconds(20));
+        await game.WaitForLiveGameAsync();
+        await game.TapAsync("LeaveMatch");
+        await game.WaitUntilAsync(() => !game.ShowsLiveGame(), "the popup to close");
+        await RankingPlay.OpenAsync(game);
+        await game.TapAsync("Games");
+        await game.PlayAsync(2);
+        await game.ShotAsync("competitions/open-league-games-live");
+        var row = Assert.Single(game.FindAll("HistoryRow"));
+        Assert.Contains(
+            game.Stage.Run(() => row.Subtree().Select(node => (node.Box as Label)?.Text).ToList()),
+            text => text == opponent
+        );
+    }
+
+    [Fact]
     public async Task PullingTheOpenStandingsUpAndDownBringsThePagesOnEitherSideWithoutATeamTwice()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
@@ -54,6 +81,22 @@ public class RankingJourneys
         // Up again right after going down: the page before the first kept row, and again no row twice.
         await RankingPlay.PullAsync(game, pastTop: true);
         Assert.Equal(Enumerable.Range(26, 75), RankingPlay.Ranks(game));
+    }
+
+    // The wheel brings the pages as a pull does: notches up past the first kept row bring the page before it.
+    [Fact]
+    public async Task TheWheelPastTheTopOfTheOpenStandingsBringsThePageBefore()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await RankingPlay.OpenAsync(game);
+        var before = RankingPlay.Ranks(game);
+        for (var notch = 0; notch < 40 && RankingPlay.Ranks(game).SequenceEqual(before); notch++)
+        {
+            await game.WheelAsync(new Vector2(0, -200), 1);
+            await game.PlayAsync(0.2);
+        }
+        Assert.Equal(76, RankingPlay.Ranks(game)[0]);
+        await game.ShotAsync("competitions/open-league-wheeled-up");
     }
 
     [Fact]

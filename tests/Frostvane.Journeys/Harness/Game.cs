@@ -308,6 +308,13 @@ public sealed class Game : IAsyncDisposable
         await PlayAsync(0.1);
     }
 
+    /// <summary>Turns the mouse wheel over a point of the canvas by notches; above 0 is towards the top.</summary>
+    public async Task WheelAsync(System.Numerics.Vector2 at, float notches)
+    {
+        Driver.Wheel(at, notches);
+        await PlayAsync(0.1);
+    }
+
     /// <summary>A quick swipe between two points of the canvas, let go while still moving, as a finger flicks a strip
     /// of cards or pages on; a drag that rests first only moves on when it goes past half a page.</summary>
     public async Task SwipeAsync(System.Numerics.Vector2 from, System.Numerics.Vector2 to)

@@ -113,9 +113,12 @@ public class ClubJourneys
         await game.PlayAsync(2);
         await game.ShotAsync("players/journey-other-club-seasons");
 
+        // The third tab is the club's team, its lines; it has nothing to do with training.
+        Assert.False(game.Shows("TEAM TRAINING"));
         await game.TapAsync("club.training_facilities.training_type.team_training_short");
         await game.PlayAsync(2);
         await game.ShotAsync("players/journey-other-club-lines");
+        Assert.True(game.Shows("TEAM"));
         // Five rows of the club's cards, without energy or morale.
         var rows = game.Stage.Run(() =>
             game

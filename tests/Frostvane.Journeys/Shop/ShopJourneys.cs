@@ -67,6 +67,11 @@ public class ShopJourneys
         await game.TapAsync("CaseTexture");
         await game.PlayAsync(1.5);
         await game.ShotAsync("shop/pack-first-card");
+        // The reveal's dark ground reaches down the sheet, leaving no empty band below it.
+        var (ground, screen) = game.Stage.Run(() =>
+            (game.FindAll("OpeningGround").Single().Box!.WorldBounds, game.Stage.Root.Box!.WorldBounds)
+        );
+        Assert.InRange(ground.Bottom - screen.Bottom, 0, 150);
         var shots = 0;
         while (!game.Shows("YOU RECEIVED"))
         {

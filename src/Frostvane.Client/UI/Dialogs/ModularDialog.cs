@@ -191,7 +191,10 @@ public sealed partial class ModularDialog : Component
     public void UseDefaultSpacers(bool i_Use) => UseDefaultSpacers(i_Use, i_Use);
 
     public void UseDefaultSpacers(bool i_UseTop, bool i_UseBottom) =>
-        SetDefaultSpacerSize(i_UseTop ? 100 : 0, i_UseBottom ? 100 : 0);
+        SetDefaultSpacerSize(i_UseTop ? DefaultSpacer : 0, i_UseBottom ? DefaultSpacer : 0);
+
+    /// <summary>The height of a default spacer at a page's top or end.</summary>
+    public const int DefaultSpacer = 100;
 
     public void SetDefaultSpacerSize(int i_Top, int i_Bottom)
     {

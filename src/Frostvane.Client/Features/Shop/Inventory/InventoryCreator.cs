@@ -22,6 +22,9 @@ public static class InventoryCreator
 {
     public const int SummaryTop = 284;
 
+    // The gap above the pack-opening widget on the reveal page.
+    private const int RevealTop = 25;
+
     /// <summary>The keys of the inventory's tabs, in their order on its strip.</summary>
     internal static readonly string[] Tabs =
     [
@@ -210,10 +213,18 @@ public static class InventoryCreator
 
         var reveal = panel.AddDialog(false);
         reveal.UseDefaultSpacers(false, true);
-        reveal.AddSpacer(25);
+        reveal.AddSpacer(RevealTop);
         var overlay = reveal.AddWidget(PackOpeningLayout.Build, true);
         if (overlay is null)
             return panel;
+        // The dark ground reaches down the whole page, to the page's end spacer.
+        var page = separatePanel
+            ? Stage.Height
+            : (int)(PopupManager.Instance?.PanelHeight ?? Stage.Height) - Theme.SheetTopGap;
+        overlay.Node.Require<Widget>().Height = Math.Max(
+            PackOpeningLayout.Height,
+            page - RevealTop - ModularDialog.DefaultSpacer
+        );
         var controller = overlay.CardController;
         var definition = data.Definition;
         var sponsorCase = definition.CardPackID == ItemType.CardPack.SPONSOR && DataCollection.Sponsor.SponsorID == 3;
