@@ -12,12 +12,16 @@ internal static class ClientUnloading
 {
     private const int Round = 24;
     private static readonly TimeSpan UnloadPatience = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan RoundPatience = TimeSpan.FromMinutes(10);
     private static readonly Lock Gate = new();
     private static readonly List<LoadedClient> ended = [];
     private static int playing;
     private static TaskCompletionSource? unloading;
+    private static bool givenUp;
 
     /// <summary>Waits while a round unloads, then counts a new client as playing.</summary>
+    /// <remarks>A journey that failed before it ended its game leaves a client that never ends, and a round would
+    /// wait for it for ever: after a while the host gives up unloading, so that the other journeys still play.</remarks>
     public static async Task EnterAsync()
     {
         while (true)
@@ -25,15 +29,32 @@ internal static class ClientUnloading
             Task wait;
             lock (Gate)
             {
-                if (unloading is null)
+                if (unloading is null || givenUp)
                 {
                     playing++;
                     return;
                 }
                 wait = unloading.Task;
             }
-            await wait;
+            if (await Task.WhenAny(wait, Task.Delay(RoundPatience)) != wait)
+                GiveUp();
         }
+    }
+
+    private static void GiveUp()
+    {
+        TaskCompletionSource? round;
+        lock (Gate)
+        {
+            if (givenUp)
+                return;
+            (givenUp, round, unloading) = (true, unloading, null);
+            ended.Clear();
+        }
+        Console.Error.WriteLine(
+            $"Ended clients stay loaded from now on: a round waited {RoundPatience.TotalMinutes} min for a client that never ended."
+        );
+        round?.TrySetResult();
     }
 
     /// <summary>Counts a client as playing at once, such as a second device that its journey plays beside the first,
@@ -50,16 +71,18 @@ internal static class ClientUnloading
         lock (Gate)
         {
             playing--;
-            ended.Add(client);
+            if (!givenUp)
+                ended.Add(client);
         }
         UnloadIfDue(force: false);
     }
 
     /// <summary>Unloads the clients that have ended so far, once those that play now have ended too.</summary>
-    public static Task UnloadEndedAsync()
+    public static async Task UnloadEndedAsync()
     {
         var due = UnloadIfDue(force: true);
-        return due;
+        if (await Task.WhenAny(due, Task.Delay(RoundPatience)) != due)
+            GiveUp();
     }
 
     private static Task UnloadIfDue(bool force)
@@ -68,6 +91,8 @@ internal static class ClientUnloading
         TaskCompletionSource done;
         lock (Gate)
         {
+            if (givenUp)
+                return Task.CompletedTask;
             if (unloading is null && (force || ended.Count >= Round))
                 unloading = new(TaskCreationOptions.RunContinuationsAsynchronously);
             if (unloading is null || playing > 0)

@@ -128,12 +128,35 @@ public sealed class Game : IAsyncDisposable
         if (publishStatus is not null)
             server.Running.PublishStatus(publishStatus);
         Game game = new(server, ownsServer: true, version);
-        if (club != Clubs.New)
-            await game.FoundAsync(club);
-        await game.LaunchAsync();
-        if (club != Clubs.New)
-            await game.LogInAsync();
-        return game;
+        return await game.OrEndedAsync(async () =>
+        {
+            if (club != Clubs.New)
+                await game.FoundAsync(club);
+            await game.LaunchAsync();
+            if (club != Clubs.New)
+                await game.LogInAsync();
+        });
+    }
+
+    /// <summary>Plays a journey's first steps on this game, and ends it when they fail, so that a failed start leaves
+    /// no client playing that its journey never ends.</summary>
+    public async Task<Game> OrEndedAsync(Func<Task> steps)
+    {
+        try
+        {
+            await steps();
+            return this;
+        }
+        catch
+        {
+            try
+            {
+                await DisposeAsync();
+            }
+            // What ending it finds wrong tells less than the failure itself.
+            catch (Exception) { }
+            throw;
+        }
     }
 
     /// <summary>The e-mail address of the ready-made club's manager.</summary>
