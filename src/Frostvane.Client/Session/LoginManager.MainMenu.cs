@@ -111,10 +111,12 @@ public sealed partial class LoginManager
         GameManager.Instance.chatNetworkManager.ConnectToChatGroup();
     }
 
-    /// <summary>The login's match history has answered, or failed to: the games that ended while the player was away
-    /// are known now.</summary>
-    public void OnLoginMatchHistory()
+    // The club's match history has come: the games that ended while the player was away are known now. Its answer is
+    // waited for rather than the login's request, whose callback a later request of the same kind can take over.
+    private void OnMatchHistoryReceived(string teamGUID)
     {
+        if (teamGUID != DataCollection.TeamManager.MyTeam.TeamGUID)
+            return;
         awayGames = awayGames with { HistoryIn = true };
         ShowGameFromAwayOnceKnown();
     }

@@ -12,11 +12,15 @@ public sealed class MatchManager
         OnNextGamesReceived = previous.OnNextGamesReceived;
         OnGameRecived = previous.OnGameRecived;
         OnGamesChanged = previous.OnGamesChanged;
+        OnMatchHistoryReceived = previous.OnMatchHistoryReceived;
     }
 
     public SubscribableEvent OnNewSeasonGamesAvailable { get; } = new();
     public SubscribableEvent OnNextGamesReceived { get; } = new();
     public SubscribableEvent<GameData> OnGameRecived { get; } = new();
+
+    /// <summary>Carries the team whose match history an answer has just filled.</summary>
+    public SubscribableEvent<string> OnMatchHistoryReceived { get; } = new();
 
     /// <summary>Carries the updated games, then the new ones.</summary>
     public SubscribableEvent<List<GameData>, List<GameData>> OnGamesChanged { get; } = new();
