@@ -111,12 +111,10 @@ public sealed partial class LoginManager
         GameManager.Instance.chatNetworkManager.ConnectToChatGroup();
     }
 
-    // The club's match history has come: the games that ended while the player was away are known now. Its answer is
-    // waited for rather than the login's request, whose callback a later request of the same kind can take over.
-    private void OnMatchHistoryReceived(string teamGUID)
+    /// <summary>The login's match history has answered, or failed to: the games that ended while the player was away
+    /// are known now.</summary>
+    public void OnLoginMatchHistory()
     {
-        if (teamGUID != DataCollection.TeamManager.MyTeam.TeamGUID)
-            return;
         awayGames = awayGames with { HistoryIn = true };
         ShowGameFromAwayOnceKnown();
     }

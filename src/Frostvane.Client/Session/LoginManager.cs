@@ -38,7 +38,6 @@ public sealed partial class LoginManager
         NotifiedExpiringContractsThisSession = [];
         PreloadController = new LoginPreloadController();
         DataCollection.TeamManager.OnSeasonSummaryReceived.Subscribe(CreateSeasonSummaryPanel);
-        DataCollection.MatchManager.OnMatchHistoryReceived.Subscribe(OnMatchHistoryReceived);
         DataCollection.ConnectionManager.ConnectionCallback.Subscribe(OnConnectionMessageReceived);
         StateMachine = new StateMachineV2(new IdleState());
         // An idle state posts on this stream too, whichever machine enters it.
@@ -46,11 +45,7 @@ public sealed partial class LoginManager
         connectionIssueTracker = new ConnectionIssueTracker(this);
     }
 
-    ~LoginManager()
-    {
-        DataCollection.TeamManager.OnSeasonSummaryReceived.Desubscribe(CreateSeasonSummaryPanel);
-        DataCollection.MatchManager.OnMatchHistoryReceived.Desubscribe(OnMatchHistoryReceived);
-    }
+    ~LoginManager() => DataCollection.TeamManager.OnSeasonSummaryReceived.Desubscribe(CreateSeasonSummaryPanel);
 
     public StateMachineV2 StateMachine { get; }
 

@@ -144,7 +144,7 @@ public class ArenaJourneys
         await game.PlayAsync(1);
         await game.ShotAsync("development/arena-lights-done");
         // Two of the fifty comfort points: the lights' own figure, not a missing capacity's -1.
-        Assert.True(game.Shows("Lights +4%"));
+        Assert.True(game.Shows(JourneyLanguage.Text("club.arena.lights") + " +4%"), string.Join(" | ", game.Texts));
         Assert.Empty(DevelopmentPlay.Labels(game, text => text.Contains("-1", StringComparison.Ordinal)));
         Assert.Equal(1, DevelopmentPlay.Building(game, BuildingType.ARENA).Level);
         DevelopmentPlay.AssertBooked(game);

@@ -43,7 +43,7 @@ public static class MissionPanelLayout
                 .Text("", Theme.BodySize, FontFace.Bold, Theme.Ink)
                 .Left(50)
                 .Right(50)
-                .Top(40)
+                .Top(MissionInformationComponent.TextTop)
                 .High(130)
                 .With(label => label.MaxLines = 2)
                 .Named("MissionText")

@@ -61,14 +61,11 @@ public sealed class GameResponseManager : ResponseManager
     {
         if (message.TryGetObject(HistoryKey.Match.CURRENT_GAME, out var currentGame))
             ReadDescription(currentGame);
+        if (!message.TryGetObjectArray(HistoryKey.MATCHES, out var lines))
+            return [];
+
         request.TryGet("teamGUID", out string? requestedTeam);
         var teamGUID = message.GetString(HistoryKey.TEAM_OBJECT_ID) ?? requestedTeam ?? MyTeam.TeamGUID;
-        if (!message.TryGetObjectArray(HistoryKey.MATCHES, out var lines))
-        {
-            Matches.OnMatchHistoryReceived.TriggerEvent(teamGUID);
-            return [];
-        }
-
         var history = Matches.GetOrCreateMatchHistory(teamGUID);
         history.Clear();
         foreach (var line in lines.Objects)

@@ -116,8 +116,7 @@ public static class HomeScreenLayout
         header.ClubButton.WhenClicked(manager.MyClubInfoOpen);
         header.Inventory.WhenClicked(manager.OpenInventoryPopup);
         preparation.Button.WhenClicked(manager.EnablePreparationScreen);
-        tiles.Missions.WhenClicked(HomeButtons.OpenMissions);
-        Missions.MissionButtonComponent.Attach(tiles.Missions);
+        tiles.Missions.WhenClicked(Missions.MissionButtonComponent.Attach(tiles.Missions).OpenMissionPopup);
         Competitions.Cups.CupButtonLayout.Attach(tiles.Cup);
         tiles.Cup.WhenClicked(HomeButtons.OpenCups);
         Missions.DailyMission.Attach(tiles.Daily);

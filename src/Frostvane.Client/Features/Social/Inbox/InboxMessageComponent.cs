@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Missions;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
