@@ -233,6 +233,9 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
         OpenClubInfoPopup(opponent.TeamGUID);
     }
 
+    /// <summary>Finishes the onboarding stage that the home screen shows, as when the starter pack has been opened.</summary>
+    public void NextStage() => Onboarding.OnboardingManager.Instance?.stageHandler.OnStageFinished();
+
     public void OpenInventoryPopup()
     {
         AnalyticsEvents.Log(Analytics.Strings.Home.Inventory);
