@@ -502,9 +502,15 @@ public sealed partial class MatchScreen
             await frames.WaitUntilNextFrameAsync();
         }
 
-        if (!IsDestroyed && !pregameTacticsScrollView.IsMoving)
+        // The entry comes later the busier the machine is: tactics that the player has scrolled meanwhile stay.
+        if (!IsDestroyed && !pregameTacticsScrollView.IsMoving && tacticsScrolledFor != game?.GameGUID)
         {
             pregameTacticsScrollView.ResetPosition();
         }
     }
+
+    // The game whose tactics the player has scrolled by hand.
+    private string? tacticsScrolledFor;
+
+    private void OnTacticsDragged() => tacticsScrolledFor = game?.GameGUID;
 }
