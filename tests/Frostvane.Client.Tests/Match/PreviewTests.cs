@@ -164,6 +164,12 @@ public class PreviewTests
         // The tactics scroll to the rows first; the hint comes once they stand still.
         stage.Driver.Advance(2);
         Assert.NotNull(Tooltip(stage, Text("tooltip.tutorial.ice_time")));
+        // An entry that ends only now, as on a busy machine, leaves the rows in sight.
+        var walked = screen.pregameTacticsScrollView.Progress;
+        Assert.NotEqual(0, walked);
+        stage.Driver.Stage.Run(() => screen.ResetTacticsScrollViewAsync(1));
+        stage.Driver.Advance(1);
+        Assert.Equal(walked, screen.pregameTacticsScrollView.Progress);
 
         // Changing an ice time closes its tooltip and points at the mentalities.
         screen.minutesOnIce.Rows[3].toggleButtons[0].OnClick();

@@ -138,6 +138,7 @@ public sealed partial class NotificationManager
         }
         // The change of tactics brings its rows to the top, with the bubble below them; the ice time centres its rows,
         // whose bubble stands above them.
+        matchScreen.KeepTacticsScrolled();
         if (toTop)
             MoveScrollView.MoveTargetToTop(target, matchScreen.pregameTacticsScrollView, 4, Once);
         else

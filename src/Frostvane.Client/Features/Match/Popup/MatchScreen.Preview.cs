@@ -509,8 +509,11 @@ public sealed partial class MatchScreen
         }
     }
 
-    // The game whose tactics the player has scrolled by hand.
+    // The game whose tactics the player has scrolled by hand, or the tutorial has brought to a row.
     private string? tacticsScrolledFor;
 
     private void OnTacticsDragged() => tacticsScrolledFor = game?.GameGUID;
+
+    /// <summary>The tutorial brings a row of the tactics into sight: an entry that ends after it leaves them there.</summary>
+    public void KeepTacticsScrolled() => OnTacticsDragged();
 }
