@@ -147,12 +147,12 @@ public class TutorialJourneys
 
     internal const string ReplaceHint = "Now drag him onto a player of the line to take his place.";
 
-    private const string StrengthsHint =
+    internal const string StrengthsHint =
         "These are the strengths of both teams: attack, defence and the goalie. The stronger team is more likely to win.";
 
-    private const string IceTimeHint = "Choose how much ice time each line gets. Tap a level.";
+    internal const string IceTimeHint = "Choose how much ice time each line gets. Tap a level.";
 
-    private const string MentalityHint = "Pick a mentality for a line. Your players like a mentality that suits them.";
+    internal const string MentalityHint = "Pick a mentality for a line. Your players like a mentality that suits them.";
 
     [Fact]
     public async Task ANewGuestIsLedThroughFiveTasksToTheFirstMatchAndEndsWithEveryTabFree()

@@ -375,12 +375,13 @@ public class TutorialWayOnJourneys
         await game.RestartAsync();
         await game.WaitForTextAsync(FirstMatch);
         await GoFromTheLiftedMissionAsync(game);
-        await game.PlayAsync(3);
+        // Each bubble comes once the one before it has closed, later on a busy host: a tap before it closes nothing.
+        await game.WaitForTextAsync(TutorialJourneys.StrengthsHint);
         await TutorialJourneys.CloseTooltipAsync(game);
-        await game.PlayAsync(2);
+        await game.WaitForTextAsync(TutorialJourneys.IceTimeHint);
         await TutorialJourneys.CloseTooltipAsync(game);
         await game.TapAsync("Option3");
-        await game.PlayAsync(2);
+        await game.WaitForTextAsync(TutorialJourneys.MentalityHint);
         await TutorialJourneys.CloseTooltipAsync(game);
         await game.TapAsync("Option0");
         await game.WaitForTextAsync(LineEnergyHint, 300);
