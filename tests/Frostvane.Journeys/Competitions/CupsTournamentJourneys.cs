@@ -219,9 +219,11 @@ public class CupsTournamentJourneys
         await game.PlayAsync(5);
         await game.ShotAsync("competitions/tournament-resumed-ended");
         var played = game.Server.Running.Game.Run(world => world.Table<LocalServer.Matches.Fixture>()[fixture]);
-        // Out of the bracket, the club is told its place.
-        if (game.Shows("Congratulations!"))
+        // Out of the bracket, the club is told its place. The word comes from the server after the game, later on a
+        // busy host than the few seconds played since.
+        if (!played.Won(game.ClubId!))
         {
+            await game.WaitForTextAsync("Congratulations!");
             await game.TapAsync("OK");
             await game.PlayAsync(2);
         }
