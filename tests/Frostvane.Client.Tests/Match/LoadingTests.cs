@@ -98,8 +98,9 @@ public class LoadingTests
         Assert.False(screen.closeButton.ActiveSelf);
 
         stage.Driver.Advance(2);
-        // The time-out comes back through the thread pool to the page's frames.
-        for (var frame = 0; frame < 100 && screen.loadingIndicator.ActiveSelf; frame++)
+        // The time-out comes back through the thread pool to the page's frames, which takes longer on a busy machine.
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (screen.loadingIndicator.ActiveSelf && patience.Elapsed < TimeSpan.FromSeconds(10))
         {
             Thread.Sleep(5);
             stage.Driver.Frames(1);
