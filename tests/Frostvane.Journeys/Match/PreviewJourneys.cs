@@ -124,7 +124,10 @@ public class PreviewJourneys
         await game.RestartAsync();
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
         var fixture = await game.OpenNextPreviewAsync();
-        // The energy card stands below the teams; a drag made while the columns still settle may fall short.
+        // The energy card stands below the teams; a drag made while the columns still settle may fall short. The
+        // preview's buttons come in once they stand, later on a busy host.
+        await game.WaitForTextAsync("CLOSE");
+        await game.PlayAsync(0.5);
         bool ShowsTimeToFull() =>
             game.TextOf("FullEnergyTimer") is { } timer && timer.Any(char.IsDigit) && game.Texts.Contains(timer);
         for (var drag = 0; drag < 3 && !ShowsTimeToFull(); drag++)
