@@ -185,11 +185,17 @@ public class CupsTournamentJourneys
         await using var game = await CupsPlay.StartAsync();
         await OpenKnockoutAsync(game);
         await TakeASeatUntilTheDrawAsync(game);
-        for (var minute = 0; minute < 30 && !game.ShowsLiveGame(); minute++)
-        {
-            game.Clock.Advance(TimeSpan.FromMinutes(1));
-            await game.PlayAsync(1);
-        }
+        // The clock goes to the club's game in one step and then keeps pace with it, as for a viewer: strides of a
+        // minute while its page still loaded played the game through to its summary on a busy host.
+        var kickOff = game.Server.Running.Game.Run(world =>
+            world
+                .Table<TournamentRun>()
+                .All.Single()
+                .Games.Where(each => each.Home == game.ClubId || each.Guest == game.ClubId)
+                .Min(each => each.Start)
+        );
+        if (kickOff - TimeSpan.FromSeconds(2) > game.Clock.GetUtcNow().UtcDateTime)
+            game.MoveClockTo(kickOff - TimeSpan.FromSeconds(2));
         await game.WaitForLiveGameAsync();
         await game.PlayAsync(20);
         var fixture = game.Server.Running.Game.Run(world =>
