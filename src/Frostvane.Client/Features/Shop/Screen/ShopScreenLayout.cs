@@ -1,5 +1,6 @@
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Shop.Tiles;
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
@@ -66,8 +67,15 @@ public static class ShopScreenLayout
                 .FillHeight()
                 .Named("DealsTimer")
         );
-        var dealGrid = deals.Add(new Widget().Sized(Inner, 100).CentreX().Top(110).Named("DealsGrid"));
+        // The deals' tiles stand in a container below the header that a height fitter keeps as tall as their grid;
+        // it hangs from a mark where the tiles begin.
+        var dealsTop = deals.Add(new Widget().FillWidth().Top(110).High(0).Named("DealsTop"));
+        var dealsContainer = deals.Add(new Widget().FillWidth().Named("DealsContainer"));
+        dealsContainer.TopAnchor.Set(dealsTop.Node, 1);
+        dealsContainer.BottomAnchor.Set(dealsTop.Node, 1, -100);
+        var dealGrid = dealsContainer.Add(new Widget().Sized(Inner, 100).CentreX().Top().Named("DealsGrid"));
         var dealTiles = dealGrid.Attach(new ShopGrid { itemArchetype = TileLayouts.DealTile });
+        dealsContainer.Attach(new AutoResizeHeight { resizeTarget = dealsContainer, resizeReference = dealGrid });
 
         var packs = rows.Node.Add(new Widget().Sized(Stage.Width, 200).Named("CardPacks"));
         var packsHeader = Header(packs.Node, "shop.card_packs.title", MaterialIconKind.Cards);
@@ -87,7 +95,7 @@ public static class ShopScreenLayout
         foreach (
             var (section, grid, top) in new[]
             {
-                (deals, dealGrid, 110),
+                (deals, dealsContainer, 110),
                 (packs, packGrid, packGridTop),
                 (cash, cashGrid, 110),
             }
@@ -132,7 +140,7 @@ public static class ShopScreenLayout
                 ShopTopAnchor = offers,
                 sectionStack = rows,
                 specialOfferBottomAnchor = offerBottom,
-                dailyDealsContainerAnchor = deals,
+                dailyDealsContainerAnchor = dealsContainer,
                 circleAnimation = pulse,
                 sponsorPackHandler = sponsor,
                 CardPackOfferArchetype = TileLayouts.WidePack,
