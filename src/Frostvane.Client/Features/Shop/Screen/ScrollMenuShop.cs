@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.Runtime.Widgets.Devices;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Widgets.Lists;
 using Frostvane.Engine.Layout;
@@ -114,5 +115,16 @@ public sealed class ScrollMenuShop : Component
     {
         UpdateScrollPositions();
         After(Wait.Seconds(0.05f), PopulateMenu);
+    }
+
+    // A notched phone's strip stands lower, clear of the notch; elsewhere it keeps the anchors of its layout.
+    protected override void OnEnable()
+    {
+        if (DeviceSpecificManager.Current == Device.iPhoneX && Node.Box is { } strip)
+        {
+            strip.TopAnchor.Set(1, -231);
+            strip.BottomAnchor.Set(1, -531);
+            strip.UpdateAnchors();
+        }
     }
 }
