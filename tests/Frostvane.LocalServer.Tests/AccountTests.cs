@@ -13,6 +13,97 @@ public class AccountTests
     private static async Task<byte?> PasswordLoginAsync(WireClient client, string password) =>
         (await client.LogInAsync(Email, password, AuthenticationType.PASSWORD)).GetByte(NET.Default.RESPONSE_CODE);
 
+    private static BLXDatabase AskForCode(string email = Email) =>
+        new BLXDatabase(ClientRequests.RECOVERY_CODE).Add(NET.RequestRecoveryCode.EMAIL, email);
+
+    // The letters, which are written once the request's changes are committed, beside the answer.
+    private static string[] Letters(string outbox) =>
+        Directory.Exists(outbox) ? Directory.GetFiles(outbox, "*.txt") : [];
+
+    private static async Task<string> LetteredCodeAsync(string outbox)
+    {
+        for (var wait = 0; wait < 500 && Letters(outbox).Length == 0; wait++)
+            await Task.Delay(10);
+        return File.ReadAllLines(Letters(outbox).Single())[^1];
+    }
+
+    private static BLXDatabase NewPassword(string code, string password) =>
+        new BLXDatabase(ClientRequests.NEW_PASSWORD)
+            .Add(NET.RequestNewPassword.RECOVERY_CODE, code)
+            .Add(NET.RequestNewPassword.PASSWORD, password);
+
+    [Fact]
+    public async Task AStrangerWhoAsksForAnotherPlayersCodeNeitherVoidsItNorFloodsTheOutbox()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var anna = await server.ConnectAsync();
+        await anna.FoundAsync();
+        await anna.AskAsync(SignUp());
+        var outbox = Path.Combine(server.Options.DataFolder, "outbox");
+        Assert.Equal(ResponseCode.SUCCEEDED, await anna.CodeOfAsync(AskForCode()));
+        var code = await LetteredCodeAsync(outbox);
+
+        // Another client asks again and again, for Anna and for made-up addresses: the same answer while it may ask,
+        // then one that tells it to wait; the code in Anna's letter stays the one that counts.
+        using var stranger = await server.ConnectAsync();
+        byte?[] answers =
+        [
+            await stranger.CodeOfAsync(AskForCode()),
+            await stranger.CodeOfAsync(AskForCode("nobody@example.org")),
+            await stranger.CodeOfAsync(AskForCode()),
+            await stranger.CodeOfAsync(AskForCode()),
+            await stranger.CodeOfAsync(AskForCode()),
+        ];
+        byte? succeeded = ResponseCode.SUCCEEDED;
+        Assert.Equal([succeeded, succeeded, succeeded, succeeded, ResponseCode.REJECTED], answers);
+        Assert.Equal(code, await LetteredCodeAsync(outbox));
+        Assert.Equal(ResponseCode.SUCCEEDED, await stranger.CodeOfAsync(NewPassword(code, "red line 88")));
+        Assert.Equal(ResponseCode.SUCCEEDED, await PasswordLoginAsync(stranger, "red line 88"));
+
+        // Once the address has waited, it may ask again; a used code gives way to a new one.
+        server.Clock.Advance(TimeSpan.FromMinutes(15));
+        Assert.Equal(ResponseCode.SUCCEEDED, await stranger.CodeOfAsync(AskForCode()));
+        for (var wait = 0; wait < 500 && await LetteredCodeAsync(outbox) == code; wait++)
+            await Task.Delay(10);
+        Assert.NotEqual(code, await LetteredCodeAsync(outbox));
+    }
+
+    [Fact]
+    public async Task AGuestsAddressReservesNothingAndItsOwnerCanStillRegisterIt()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var squatter = await server.ConnectAsync();
+        var taken = await squatter.AskAsync(
+            WireClient
+                .Founding("Squatters")
+                .Add(NET.RequestTempSignup.USER_GENERATED_TEMP_EMAIL, Email)
+                .Add(NET.RequestTempSignup.USER_GENERATED_SESSION_TOKEN, "squatters-own-token-0001")
+        );
+        Assert.Equal(Email, taken.GetString(NET.ResponseTempSignup.EMAIL));
+        var squattersClub = (await squatter.LogInAsync(Email, "squatters-own-token-0001")).GetString(
+            NET.ResponseLogin.TEAM_OBJECT_ID
+        );
+
+        using var anna = await server.ConnectAsync();
+        var annasClub = (await anna.FoundAsync()).GetString(NET.ResponseLogin.TEAM_OBJECT_ID);
+        Assert.Equal(ResponseCode.SUCCEEDED, await anna.CodeOfAsync(SignUp()));
+
+        // Each logs in as before: the guest with its token, Anna with her password; codes go to Anna.
+        using var later = await server.ConnectAsync();
+        Assert.Equal(
+            squattersClub,
+            (await later.LogInAsync(Email, "squatters-own-token-0001")).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)
+        );
+        var login = await later.LogInAsync(Email, Password, AuthenticationType.PASSWORD);
+        Assert.Equal(annasClub, login.GetString(NET.ResponseLogin.TEAM_OBJECT_ID));
+        await later.AskAsync(AskForCode());
+        await LetteredCodeAsync(Path.Combine(server.Options.DataFolder, "outbox"));
+        Assert.Equal(
+            $"recovery-{annasClub}.txt",
+            Path.GetFileName(Letters(Path.Combine(server.Options.DataFolder, "outbox")).Single())
+        );
+    }
+
     [Fact]
     public async Task AnAccountSurvivesARestartAndStoresNoSecretInTheClear()
     {
@@ -68,22 +159,17 @@ public class AccountTests
         await phone.AskAsync(SignUp());
 
         using var laptop = await server.ConnectAsync();
-        await laptop.AskAsync(new BLXDatabase(ClientRequests.RECOVERY_CODE).Add(NET.RequestRecoveryCode.EMAIL, Email));
+        await laptop.AskAsync(AskForCode());
         var outbox = Path.Combine(server.Options.DataFolder, "outbox");
-        var letter = Directory.GetFiles(outbox).Single();
-        var code = File.ReadAllLines(letter)[^1];
+        var code = await LetteredCodeAsync(outbox);
+        var letter = Letters(outbox).Single();
         if (!OperatingSystem.IsWindows())
         {
             const UnixFileMode others = UnixFileMode.GroupRead | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
             Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(outbox) & others);
             Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(letter) & others);
         }
-        Task<byte?> ResetAsync(string typed) =>
-            laptop.CodeOfAsync(
-                new BLXDatabase(ClientRequests.NEW_PASSWORD)
-                    .Add(NET.RequestNewPassword.RECOVERY_CODE, typed)
-                    .Add(NET.RequestNewPassword.PASSWORD, "red line 88")
-            );
+        Task<byte?> ResetAsync(string typed) => laptop.CodeOfAsync(NewPassword(typed, "red line 88"));
 
         Assert.Equal(ResponseCode.INVALID_RECOVERY_CODE, await ResetAsync("AAAAAAAA"));
         Assert.Equal(ResponseCode.SUCCEEDED, await ResetAsync(code));

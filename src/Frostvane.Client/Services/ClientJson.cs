@@ -1,17 +1,26 @@
 using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
+using System.Text.Json.Serialization;
 
 namespace Frostvane.Client.Services;
 
-/// <summary>The client's JSON settings. Each has a resolver of its own, so that what it learns about the client's
-/// types stays with the client, rather than in the cache that equal settings share across the process, where a host
-/// that unloads the client would keep every client it ever ran.</summary>
-internal static class ClientJson
-{
-    /// <summary>The serializer's defaults: names as they stand.</summary>
-    public static JsonSerializerOptions Plain { get; } = new() { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
+/// <summary>The JSON forms that the client reads and writes, with the serializer's defaults: names as they stand.</summary>
+/// <remarks>
+/// Generated at build time, so that reading and writing them reflects over nothing at run time: the reflecting
+/// serializer keeps what it builds for a type in caches that the whole process shares, and those would hold the
+/// client's types in a host that unloads a finished client.
+/// </remarks>
+[JsonSerializable(typeof(Content.Storage.EngineDocumentMetaDataJson.Sidecar))]
+[JsonSerializable(typeof(WebSocialSignIn.SignInBody))]
+[JsonSerializable(typeof(WebSocialSignIn.AppRequestBody))]
+[JsonSerializable(typeof(string))]
+[JsonSerializable(typeof(bool))]
+[JsonSerializable(typeof(int))]
+[JsonSerializable(typeof(long))]
+[JsonSerializable(typeof(double))]
+internal sealed partial class ClientJson : JsonSerializerContext;
 
-    /// <summary>The web's defaults: camel-case names, read in any case.</summary>
-    public static JsonSerializerOptions Web { get; } =
-        new(JsonSerializerDefaults.Web) { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
-}
+/// <summary>The JSON forms that the client reads from web services, with the web's defaults: camel-case names, read
+/// in any case; generated for the same reason as <see cref="ClientJson"/>.</summary>
+[JsonSourceGenerationOptions(JsonSerializerDefaults.Web)]
+[JsonSerializable(typeof(LocalAdMediation.Fill))]
+internal sealed partial class ClientWebJson : JsonSerializerContext;

@@ -16,7 +16,7 @@ public sealed class HttpRemoteConfig(Uri? address, HttpClient http) : IRemoteCon
     {
         this.defaults = defaults.ToDictionary(
             pair => pair.Key,
-            pair => JsonSerializer.SerializeToElement(pair.Value, ClientJson.Plain)
+            pair => JsonSerializer.SerializeToElement(pair.Value, pair.Value.GetType(), ClientJson.Default)
         );
         return Task.CompletedTask;
     }

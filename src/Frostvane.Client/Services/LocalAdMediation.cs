@@ -145,11 +145,11 @@ public sealed class LocalAdMediation(Uri? adNetwork, HttpClient http) : IAdMedia
         using var answer = await http.GetAsync(new Uri(adNetwork, "ads/rewarded"));
         if (answer.StatusCode != HttpStatusCode.OK)
             return null;
-        var fill = await answer.Content.ReadFromJsonAsync<Fill>(ClientJson.Web);
+        var fill = await answer.Content.ReadFromJsonAsync(ClientWebJson.Default.Fill);
         return fill is { Seconds: > 0 } && AdSponsor.Find(fill.Sponsor) is { } advertiser
             ? (advertiser, fill.Seconds)
             : null;
     }
 
-    private sealed record Fill(string Sponsor, float Seconds);
+    internal sealed record Fill(string Sponsor, float Seconds);
 }

@@ -67,7 +67,7 @@ public sealed class WebSocialSignIn(Uri service, HttpClient http, IProtectedStor
         try
         {
             using var answer = await http.SendAsync(
-                Post("sign-in", new { device, scope = string.Join(",", permissions) }, token: null)
+                Post("sign-in", new SignInBody(device, string.Join(",", permissions)), token: null)
             );
             if (answer.IsSuccessStatusCode)
             {
@@ -121,7 +121,9 @@ public sealed class WebSocialSignIn(Uri service, HttpClient http, IProtectedStor
         {
             try
             {
-                using var answer = await http.SendAsync(Post("app-requests", new { message, title }, access.Token));
+                using var answer = await http.SendAsync(
+                    Post("app-requests", new AppRequestBody(message, title), access.Token)
+                );
                 sent = answer.IsSuccessStatusCode;
                 if (!sent)
                     ForgetRefusedToken(answer);
@@ -151,12 +153,16 @@ public sealed class WebSocialSignIn(Uri service, HttpClient http, IProtectedStor
             LogOut();
     }
 
-    private HttpRequestMessage Post(string path, object body, string? token)
+    internal sealed record SignInBody(string device, string scope);
+
+    internal sealed record AppRequestBody(string message, string title);
+
+    private HttpRequestMessage Post<T>(string path, T body, string? token)
     {
         var request = new HttpRequestMessage(HttpMethod.Post, new Uri(service, path))
         {
             Content = new StringContent(
-                JsonSerializer.Serialize(body, ClientJson.Plain),
+                JsonSerializer.Serialize(body, typeof(T), ClientJson.Default),
                 Encoding.UTF8,
                 "application/json"
             ),

@@ -7,6 +7,7 @@ using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Scenes.Loading;
 using Frostvane.State;
 using Frostvane.State.Model.Seasons;
+using StartupNames = Frostvane.Client.Features.Analytics.Strings.Startup;
 
 namespace Frostvane.Client.Session;
 
@@ -33,7 +34,7 @@ public sealed partial class LoginManager
             ContinueLoginInitialization();
             return;
         }
-        AnalyticsLoginState.EndLoading(StartupReasons.Timeout);
+        AnalyticsLoginState.EndLoading(StartupNames.Reasons.Timeout);
         PopupManager.CloseAllTooltipsNoCloseEvents();
         Features.Home.Screen.MainScreenManager.tutorialStarted = false;
         Features.Missions.Tutorial.OnboardingTutorialStateManager.Instance?.Reset();
@@ -52,7 +53,7 @@ public sealed partial class LoginManager
 
     public void LoadMainScreen()
     {
-        AnalyticsLoginState.SetState(StartupStates.GameSceneLoad);
+        AnalyticsLoginState.SetState(StartupNames.States.GameSceneLoad);
         LoadAllInformation(MainMenuScenes.SwitchToMain());
     }
 
@@ -72,7 +73,7 @@ public sealed partial class LoginManager
         if (mainMenuPrepared)
             return;
         mainMenuPrepared = true;
-        AnalyticsLoginState.EndLoading(StartupReasons.Completed);
+        AnalyticsLoginState.EndLoading(StartupNames.Reasons.Completed);
         MainMenuScenes.PrepareMenuScenes();
         Features.Home.Notifications.NotificationManager.Instance?.Init();
         MainMenuLoaded();

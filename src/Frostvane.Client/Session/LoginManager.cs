@@ -13,6 +13,7 @@ using Frostvane.Protocol.Wire;
 using Frostvane.State;
 using Frostvane.State.Messaging;
 using Frostvane.State.Messaging.Requests;
+using StartupNames = Frostvane.Client.Features.Analytics.Strings.Startup;
 
 namespace Frostvane.Client.Session;
 
@@ -109,7 +110,7 @@ public sealed partial class LoginManager
                 new DefaultLoginHandler(
                     () =>
                     {
-                        AnalyticsLoginState.SetState(StartupStates.FacebookLogin);
+                        AnalyticsLoginState.SetState(StartupNames.States.FacebookLogin);
                         LoginRequests.RequestFacebookIDLogin(facebookId, token);
                     },
                     LoginType.FACEBOOK
@@ -128,7 +129,7 @@ public sealed partial class LoginManager
                 new DefaultLoginHandler(
                     () =>
                     {
-                        AnalyticsLoginState.SetState(StartupStates.SessionLogin);
+                        AnalyticsLoginState.SetState(StartupNames.States.SessionLogin);
                         LoginRequests.RequestEmailSessionLogin(username, token);
                     },
                     LoginType.EMAIL
@@ -153,7 +154,7 @@ public sealed partial class LoginManager
         var handler = new DefaultLoginHandler(
             () =>
             {
-                AnalyticsLoginState.SetState(StartupStates.EmailLogin);
+                AnalyticsLoginState.SetState(StartupNames.States.EmailLogin);
                 LoginRequests.RequestEmailPasswordLogin(username, password);
             },
             LoginType.EMAIL

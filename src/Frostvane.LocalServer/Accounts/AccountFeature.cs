@@ -39,11 +39,18 @@ internal static class AccountFeature
         );
     }
 
-    public static Account? FindByEmail(World world, string? email)
+    /// <summary>
+    /// The account that registered the address with a password. The address that a guest's client made up, or gave as
+    /// its own, is nobody's proof of anything: it only names the guest's login and reserves nothing.
+    /// </summary>
+    public static Account? FindByEmail(World world, string? email) =>
+        Find(world, email, account => account.PasswordHash is not null);
+
+    private static Account? Find(World world, string? email, Func<Account, bool> also)
     {
         var accounts = world.Table<Account>();
         var match = accounts.All.FirstOrDefault(account =>
-            account.Email.Equals(email, StringComparison.OrdinalIgnoreCase)
+            account.Email.Equals(email, StringComparison.OrdinalIgnoreCase) && also(account)
         );
         return match is null ? null : accounts[match.ClubId];
     }
@@ -57,7 +64,7 @@ internal static class AccountFeature
         if (
             string.IsNullOrEmpty(email)
             || token is not { Length: >= MinTokenLength }
-            || FindByEmail(world, email) is not null
+            || Find(world, email, _ => true) is not null
         )
             (email, token) = ($"{Secrets.NewToken()[..16]}@guest.invalid", null);
 
@@ -79,12 +86,21 @@ internal static class AccountFeature
         var (world, message) = (request.World, request.Message);
         LogOut(world, request.Session);
         var secret = message.GetString(NET.RequestLogin.PASSWORD) ?? "";
+        var digest = Secrets.Digest(secret);
         var (account, hasToken) = message.GetByte(NET.RequestLogin.LOGIN_TYPE) switch
         {
+            LoginType.EMAIL
+                when message.GetByte(NET.RequestLogin.AUTHENTICATION_TYPE) == AuthenticationType.SESSION_TOKEN => (
+                // A guest may share its address with another guest's account or a registered one: the token tells.
+                Find(world, message.GetString(NET.RequestLogin.EMAIL), a => a.SessionHashes.Contains(digest))
+                    ?? Find(world, message.GetString(NET.RequestLogin.EMAIL), _ => true)
+                    ?? throw new Refusal(ResponseCode.INVALID_EMAIL_OR_PASSWORD),
+                true
+            ),
             LoginType.EMAIL => (
                 FindByEmail(world, message.GetString(NET.RequestLogin.EMAIL))
                     ?? throw new Refusal(ResponseCode.INVALID_EMAIL_OR_PASSWORD),
-                message.GetByte(NET.RequestLogin.AUTHENTICATION_TYPE) == AuthenticationType.SESSION_TOKEN
+                false
             ),
             // A club registered with the social network comes back with its member id and a session token.
             LoginType.FACEBOOK => (
@@ -96,10 +112,7 @@ internal static class AccountFeature
         };
 
         if (hasToken)
-            Refusal.Unless(
-                account.SessionHashes.Contains(Secrets.Digest(secret)),
-                ResponseCode.SESSION_EXPIRED_OR_INVALID
-            );
+            Refusal.Unless(account.SessionHashes.Contains(digest), ResponseCode.SESSION_EXPIRED_OR_INVALID);
         else
             Refusal.Unless(Secrets.Matches(secret, account.PasswordHash), ResponseCode.INVALID_EMAIL_OR_PASSWORD);
 

@@ -8,30 +8,46 @@ internal static class PasswordRecovery
 {
     private static readonly TimeSpan CodeLifetime = TimeSpan.FromHours(1);
 
+    // Asking for codes, whichever the addresses, before a client has to wait; an answer of its own tells it so.
+    private const int CodesAskedPerAddress = 5;
+    private static readonly TimeSpan AskingWindow = TimeSpan.FromMinutes(15);
+
     public static void Register(Routes routes, string outbox)
     {
+        var asking = new Throttle(CodesAskedPerAddress, AskingWindow);
         routes
-            .On(ClientRequests.RECOVERY_CODE, ServerMessageType.RECOVERY_CODE, request => SendCode(request, outbox))
+            .On(
+                ClientRequests.RECOVERY_CODE,
+                ServerMessageType.RECOVERY_CODE,
+                request => SendCode(request, outbox, asking)
+            )
             .WithoutLogin();
         routes.On(ClientRequests.NEW_PASSWORD, ServerMessageType.NEW_PASSWORD, Reset).WithoutLogin();
     }
 
-    private static void SendCode(Request request, string outbox)
+    private static void SendCode(Request request, string outbox, Throttle asking)
     {
+        var world = request.World;
+        Refusal.Unless(asking.Allow(request.Session.Address, world.Now), ResponseCode.REJECTED);
         // An unknown address gets the same answer, so that nobody can probe for accounts.
         if (
-            AccountFeature.FindByEmail(request.World, request.Message.GetString(NET.RequestRecoveryCode.EMAIL))
-            is not { PasswordHash: not null } account
+            AccountFeature.FindByEmail(world, request.Message.GetString(NET.RequestRecoveryCode.EMAIL))
+            is not { } account
         )
+            return;
+        // Anyone may ask for anyone's code: asking again while one is valid neither voids it nor sends another, and
+        // the letter with it stays in the outbox.
+        if (account.RecoveryHash is not null && account.RecoveryExpiry > world.Now)
             return;
 
         var code = Secrets.NewRecoveryCode();
         account.RecoveryHash = Secrets.Digest(code);
-        account.RecoveryExpiry = request.World.Now + CodeLifetime;
-        PrivateFiles.Write(
-            Path.Combine(PrivateFiles.CreateFolder(outbox), $"recovery-{account.ClubId}.txt"),
+        account.RecoveryExpiry = world.Now + CodeLifetime;
+        var (letter, text) = (
+            $"recovery-{account.ClubId}.txt",
             $"To: {account.Email}\n\nYour Frostvane recovery code, valid for one hour:\n{code}\n"
         );
+        world.Outside(() => PrivateFiles.Write(Path.Combine(PrivateFiles.CreateFolder(outbox), letter), text));
     }
 
     private static void Reset(Request request)

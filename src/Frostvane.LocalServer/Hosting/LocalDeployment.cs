@@ -360,9 +360,10 @@ public sealed class LocalDeployment : IAsyncDisposable
         catch (Exception error)
         {
             file?.Dispose();
-            if (error is SqliteException or JsonException)
+            if (error is SqliteException or JsonException or WorldFileException)
                 throw new ServerStartException(
-                    $"The world file {path} is damaged and has been left as it is. Move it away to start a new world.",
+                    $"The world file {path} is damaged{(error is WorldFileException ? $" ({error.Message})" : "")} "
+                        + "and has been left as it is. Move it away to start a new world.",
                     error
                 );
             throw;
@@ -440,7 +441,7 @@ public sealed class LocalDeployment : IAsyncDisposable
         }
 
         using var socket = await http.WebSockets.AcceptWebSocketAsync();
-        var session = Game.Open();
+        var session = Game.Open(http.Connection.RemoteIpAddress);
         try
         {
             await MessageSocket.RunAsync(socket, session, message => Game.Receive(session, message), stopping.Token);

@@ -38,7 +38,6 @@ public static class MissionFeature
         [ClientRequests.CHANGE_STRATEGY] = Criterion.CHANGE_TACTICS,
         [ClientRequests.MOVE_LINEUP] = Criterion.ADD_PLAYER_TO_LINEUP,
         [ClientRequests.PERFORM_TRAINING] = Criterion.ASSIGN_TRAINING,
-        [ClientRequests.EXTEND_PLAYER_CONTRACT] = Criterion.EXTEND_PLAYER_CONTRACT,
         [ClientRequests.TEAM_STATISTICS_VIEWED] = Criterion.VIEW_TEAM_STATISTICS,
         // An analysis counts when it starts; finishing it early for coins is the same analysis.
         [ClientRequests.ANALYZE_PLAYER_POTENTIAL] = Criterion.PLAYER_ANALYSIS,

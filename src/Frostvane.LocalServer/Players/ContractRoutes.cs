@@ -155,6 +155,8 @@ internal static class ContractRoutes
         {
             player.ContractStart = now;
             player.ContractEnd = (player.ContractEnd > now ? player.ContractEnd : now) + TimeSpan.FromDays(days);
+            // The client extends with the signing request, so the extension mission is counted here.
+            Missions.MissionFeature.Count(world, club.Id, MissionCriterionType.EXTEND_PLAYER_CONTRACT);
         }
         (player.Study.Refusals, player.Study.TalksEnded) = (0, null);
         answer.Add(SignAnswer.CASH_COST, (int)cash);

@@ -10,6 +10,7 @@ public sealed class GameServer
 {
     private readonly Lock gate = new();
     private readonly ServerOptions options;
+    private readonly CountedLog log;
     private readonly Store store;
     private readonly World world;
     private readonly Routes routes = new();
@@ -21,6 +22,7 @@ public sealed class GameServer
     {
         this.options = options;
         this.store = store;
+        log = new(options.LogError, options.Time);
         world = new(store, options.Random) { Now = Now };
         Features.Register(routes, world, options);
         Transact(() => world.Raise(new WorldStarted()));
@@ -37,12 +39,19 @@ public sealed class GameServer
     /// <summary>Reads or changes the world from outside any request, as one transaction.</summary>
     public T Run<T>(Func<World, T> work)
     {
-        lock (gate)
+        try
         {
-            KeepAppointments();
-            var result = Transact(() => work(world));
-            Deliver();
-            return result;
+            lock (gate)
+            {
+                KeepAppointments();
+                var result = Transact(() => work(world));
+                Deliver();
+                return result;
+            }
+        }
+        finally
+        {
+            DoOutsideWork();
         }
     }
 
@@ -63,11 +72,11 @@ public sealed class GameServer
         }
     }
 
-    internal Session Open()
+    internal Session Open(System.Net.IPAddress? address = null)
     {
         lock (gate)
         {
-            var session = new Session();
+            var session = new Session(address);
             sessions.Add(session);
             return session;
         }
@@ -89,6 +98,7 @@ public sealed class GameServer
         {
             stopped = true;
             DropConnections();
+            log.Flush();
         }
     }
 
@@ -105,17 +115,56 @@ public sealed class GameServer
             // could no longer reach the client, so it is not acted on.
             if (session.IsClosed || interference is Interference.Drop)
                 session.Close();
+            else if (session.Answered.TryRepeat(message, out var firstAnswer))
+            {
+                if (firstAnswer is not null)
+                    Send(session, firstAnswer);
+            }
             else if (routes.Find(message.DatabaseIdentifier) is not { } route)
-                options.LogError($"No handler serves request {message.DatabaseIdentifier}.");
+            {
+                log.Write($"No handler serves request {message.DatabaseIdentifier}.");
+                Deliver(session, Serve(Routes.Unserved(message.DatabaseIdentifier), session, message, null));
+            }
             else if (interference is Interference.Hold hold)
             {
-                if (Serve(route, session, message, null) is { } answer)
+                var answer = Serve(route, session, message, null);
+                session.Answered.Keep(message, answer);
+                if (answer is not null)
                     hold.Answers.Enqueue((session, answer));
                 Deliver();
             }
+            else if (interference is Interference.Refuse refuse)
+                Deliver(session, Serve(route, session, message, refuse.Code));
             else if (interference is not Interference.Stall)
-                Deliver(session, Serve(route, session, message, (interference as Interference.Refuse)?.Code));
+            {
+                var answer = Serve(route, session, message, null);
+                session.Answered.Keep(message, answer);
+                Deliver(session, answer);
+            }
             received.AddOrUpdate(message.DatabaseIdentifier, 1, (_, count) => count + 1);
+        }
+        DoOutsideWork();
+    }
+
+    /// <summary>Does the work that the committed transactions left for outside the lock, in their order.</summary>
+    private void DoOutsideWork()
+    {
+        Action[] work;
+        lock (gate)
+        {
+            work = [.. world.OutsideWork];
+            world.OutsideWork.Clear();
+        }
+        foreach (var job in work)
+        {
+            try
+            {
+                job();
+            }
+            catch (Exception error)
+            {
+                options.LogError($"Work after a request failed: {error}");
+            }
         }
     }
 
@@ -178,7 +227,7 @@ public sealed class GameServer
         }
         catch (Exception error)
         {
-            options.LogError($"An appointment failed: {error}");
+            log.Write($"An appointment failed: {error}");
             return false;
         }
     }
@@ -220,7 +269,7 @@ public sealed class GameServer
         }
         catch (Exception error)
         {
-            options.LogError($"Request {message.DatabaseIdentifier} failed: {error}");
+            log.Write($"Request {message.DatabaseIdentifier} failed: {error}");
             return Finish(new(answerId), ResponseCode.SERVER_ERROR);
         }
     }
@@ -235,6 +284,7 @@ public sealed class GameServer
     private T Transact<T>(Func<T> work)
     {
         var deliveriesBefore = world.Deliveries.Count;
+        var outsideBefore = world.OutsideWork.Count;
         try
         {
             var result = work();
@@ -245,6 +295,7 @@ public sealed class GameServer
         {
             store.Revert();
             world.Deliveries.RemoveRange(deliveriesBefore, world.Deliveries.Count - deliveriesBefore);
+            world.OutsideWork.RemoveRange(outsideBefore, world.OutsideWork.Count - outsideBefore);
             throw;
         }
     }

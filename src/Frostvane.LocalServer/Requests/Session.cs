@@ -3,7 +3,8 @@ using System.Threading.Channels;
 namespace Frostvane.LocalServer.Requests;
 
 /// <summary>One client's socket, and who is logged in on it.</summary>
-public sealed class Session
+/// <param name="address">Where the client connects from; none for a session that no socket carries.</param>
+public sealed class Session(System.Net.IPAddress? address = null)
 {
     // A client that stops reading is cut off instead of filling the server's memory.
     private const int MaxQueuedFrames = 4096;
@@ -11,11 +12,17 @@ public sealed class Session
     private volatile bool closed;
     private readonly Channel<byte[]> outgoing = Channel.CreateBounded<byte[]>(MaxQueuedFrames);
 
+    /// <summary>The client's address, which limits what one machine may do in a row; "" when it is not known.</summary>
+    public string Address { get; } = address?.ToString() ?? "";
+
     /// <summary>The club of the logged-in manager, which is also the id of the account.</summary>
     public string? ClubId { get; internal set; }
 
     /// <summary>Marks that features leave for as long as the login lasts, such as the matches already sent.</summary>
     public HashSet<string> Marks { get; } = [];
+
+    /// <summary>The last numbered requests and their answers, which a repeat of one of them gets again.</summary>
+    internal RecentAnswers Answered { get; } = new();
 
     internal ChannelReader<byte[]> Outgoing => outgoing.Reader;
 

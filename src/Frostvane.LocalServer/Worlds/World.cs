@@ -23,6 +23,15 @@ public sealed class World
     public Random Random { get; }
 
     internal List<Delivery> Deliveries { get; } = [];
+
+    internal List<Action> OutsideWork { get; } = [];
+
+    /// <summary>
+    /// Work that needs nothing of the world, such as writing a file, done once the transaction is committed and the
+    /// requests of other clients may go on; a transaction that fails drops it.
+    /// </summary>
+    public void Outside(Action work) => OutsideWork.Add(work);
+
     internal Dictionary<string, Session> SessionsByClub { get; } = [];
 
     public Table<T> Table<T>()

@@ -8,7 +8,11 @@ namespace Frostvane.Net.Connection;
 /// <summary>One attempt at a binary websocket, whose events and completions arrive on pool threads.</summary>
 public sealed class WebSocketClient(string address, RemoteCertificateValidationCallback? validateCertificate = null)
 {
-    public const int MaxMessageBytes = 16 * 1024 * 1024;
+    /// <summary>
+    /// The longest message taken from the server, as the server takes none longer than a quarter of this from the
+    /// client: some twenty-five times the largest answer.
+    /// </summary>
+    public const int MaxMessageBytes = 1024 * 1024;
 
     private readonly ClientWebSocket socket = new();
     private readonly CancellationTokenSource abort = new();

@@ -8,10 +8,16 @@ public sealed class BLXDatabase : IBLXContainer
 {
     private readonly FieldMap fields = new();
 
+    /// <summary>
+    /// The most values (fields, array elements and element objects) that a parsed frame may hold: some fifteen times
+    /// what the largest answers hold, so that what one frame costs in memory is bounded however its bytes are spent.
+    /// </summary>
+    public const int MaxValues = 100_000;
+
     public BLXDatabase(ushort databaseIdentifier) => DatabaseIdentifier = databaseIdentifier;
 
     /// <summary>Parses a frame. Bytes behind the last counted field are ignored.</summary>
-    /// <exception cref="InvalidDataException">The frame is malformed.</exception>
+    /// <exception cref="InvalidDataException">The frame is malformed, or holds more than <see cref="MaxValues"/>.</exception>
     public BLXDatabase(byte[] data)
     {
         var reader = new FrameReader(data);

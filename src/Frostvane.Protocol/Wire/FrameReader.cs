@@ -3,7 +3,10 @@ using static Frostvane.Protocol.Wire.Serialization;
 
 namespace Frostvane.Protocol.Wire;
 
-/// <summary>Parses one frame. Nothing is allocated from a count before the bytes behind it have been seen.</summary>
+/// <summary>
+/// Parses one frame. Nothing is allocated from a count before the bytes behind it have been seen, and no more values
+/// than <see cref="BLXDatabase.MaxValues"/>.
+/// </summary>
 internal sealed class FrameReader(byte[] data)
 {
     /// <summary>Bounds the recursion, so that a crafted frame cannot overflow the stack.</summary>
@@ -11,6 +14,7 @@ internal sealed class FrameReader(byte[] data)
 
     private int position;
     private int depth;
+    private int values;
 
     public ushort ReadIdentifier() => ReadUInt16(data, ref position);
 
@@ -35,8 +39,10 @@ internal sealed class FrameReader(byte[] data)
 
     private BLXField ReadField(WireType type) => ReadValue(type, ReadIdentifier());
 
-    private BLXField ReadValue(WireType type, ushort identifier) =>
-        type switch
+    private BLXField ReadValue(WireType type, ushort identifier)
+    {
+        Count();
+        return type switch
         {
             WireType.Bool => new BLXBool(identifier, ReadBool(data, ref position)),
             WireType.Byte => new BLXByte(identifier, ReadByte(data, ref position)),
@@ -59,6 +65,7 @@ internal sealed class FrameReader(byte[] data)
             ),
             _ => throw InvalidType(type),
         };
+    }
 
     private T ReadNested<T>(T container)
         where T : IBLXContainer
@@ -73,7 +80,10 @@ internal sealed class FrameReader(byte[] data)
     {
         var array = new BLXObjectArray(identifier);
         for (int left = ReadUInt16(data, ref position); left > 0; left--)
+        {
+            Count();
             array.Add(ReadNested(new BLXArrayObject()));
+        }
         return array;
     }
 
@@ -98,13 +108,20 @@ internal sealed class FrameReader(byte[] data)
     private DataType ReadElement(WireType type) =>
         type switch
         {
-            WireType.Array => new DataTypes.Array(ReadArray(ReadIdentifier())),
+            WireType.Array => ReadElementArray(),
             WireType.Object => ReadElementObject(),
             _ => DataType.FromField(ReadValue(type, 0)),
         };
 
+    private DataTypes.Array ReadElementArray()
+    {
+        Count();
+        return new(ReadArray(ReadIdentifier()));
+    }
+
     private DataTypes.Object ReadElementObject()
     {
+        Count();
         Descend();
         var element = new DataTypes.Object([]);
         for (int left = ReadUInt16(data, ref position); left > 0; left--)
@@ -125,6 +142,12 @@ internal sealed class FrameReader(byte[] data)
         }
         depth--;
         return element;
+    }
+
+    private void Count()
+    {
+        if (++values > BLXDatabase.MaxValues)
+            throw new InvalidDataException($"The frame holds more than {BLXDatabase.MaxValues} values.");
     }
 
     private void Descend()

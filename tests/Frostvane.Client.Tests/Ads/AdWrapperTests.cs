@@ -1,9 +1,12 @@
 using Frostvane.Client.Features.Ads;
+using Frostvane.Client.Features.Ads.Older;
 using Frostvane.Client.Features.Ads.Rewarded;
 using Frostvane.Client.Features.Ads.Showcase;
+using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Services;
 using Frostvane.Client.Session.Registration;
 using Frostvane.Client.Tests.Runtime;
+using Frostvane.Client.Tests.Session;
 using Frostvane.Engine.Storage;
 
 namespace Frostvane.Client.Tests.Ads;
@@ -182,6 +185,74 @@ public sealed class AdWrapperTests : RuntimeTest
         Assert.Matches("^[A-Za-z0-9+/]{86}[A-Za-z0-9+/=]{2}$", new InitializeShowcase().SdkKey);
     }
 
+    /// <summary>
+    /// The older path, with its analytics: a first ad counts as loaded when the network has its video, one that
+    /// replaces a finished ad does not; a reward after the close still finishes the ad, and a video lost while it
+    /// shows withdraws it.
+    /// </summary>
+    [Fact]
+    public void TheOlderPathFollowsItsOneAdFromLoadingToItsEndAndLogsEachStep()
+    {
+        AnalyticsManager.ResetForNewRun();
+        var analytics = new RecordingAnalytics();
+        Stage.Root.AddChild("Analytics").Attach(new AnalyticsManager { Service = analytics });
+        var older = new BrokerAdWrapper(network, "4f1c9e07");
+        Stage.Run(older.Initialize);
+
+        var first = Stage.Run(older.LoadRewardAdvertisement)!;
+        Assert.Equal(AdvertisementState.Loading, first.State);
+        Assert.False(Stage.Run(() => first.Show(Placement.DailyDeal)));
+        Assert.Equal(0, network.Shows);
+        network.Offer(true);
+        Frame(2);
+        Assert.Equal(AdvertisementState.Available, first.State);
+
+        string? finishedWith = null;
+        first.OnFinished = placement => finishedWith = placement;
+        Assert.True(Stage.Run(() => first.Show(Placement.DailyDeal)));
+        Frame(2);
+        Assert.Equal(AdvertisementState.Shown, first.State);
+        network.Close();
+        Frame(2);
+        Assert.Equal(AdvertisementState.Dismissed, first.State);
+        network.Reward(Placement.DailyDeal);
+        Frame(2);
+        Assert.Equal((AdvertisementState.Finished, Placement.DailyDeal), (first.State, finishedWith));
+
+        var second = Stage.Run(older.LoadRewardAdvertisement)!;
+        Assert.NotSame(first, second);
+        Assert.Equal(AdvertisementState.Available, second.State);
+        var failed = false;
+        second.OnFailed = _ => failed = true;
+        Stage.Run(() => second.Show(Placement.DailyDeal));
+        Frame(2);
+        network.Offer(false);
+        Frame(3);
+        Assert.True(failed);
+        Assert.Equal(AdvertisementState.Unavailable, second.State);
+        Assert.Null(older.ActiveAdvertisement);
+
+        Assert.Equal(
+            [
+                "ads_load",
+                "ads_loaded state=1",
+                "ads_request_show",
+                "ads_shown",
+                "ads_dismissed",
+                "ads_finished",
+                "ads_request_show",
+                "ads_shown",
+                "ads_loaded state=2",
+            ],
+            analytics.Events.Select(e =>
+                string.Join(' ', [e.Name, .. e.Parameters.Where(p => p.Key == "state").Select(p => $"state={p.Value}")])
+            )
+        );
+        Assert.All(analytics.Events, e => Assert.Equal("r", e.Parameters["adType"]));
+        Stage.Root.DestroyChildren();
+        AnalyticsManager.ResetForNewRun();
+    }
+
     private sealed class FakeNetwork : IAdMediation
     {
         public Dictionary<string, string> MetaData { get; } = [];
@@ -234,6 +305,13 @@ public sealed class AdWrapperTests : RuntimeTest
         }
 
         public void OnApplicationPause(bool paused) { }
+
+        /// <summary>The network's own loading: a video is there, or the one there went away.</summary>
+        public void Offer(bool available)
+        {
+            IsRewardedVideoAvailable = available;
+            RewardedVideoAvailabilityChanged?.Invoke(available);
+        }
 
         public void FailLoad() => RewardedAdLoadFailed?.Invoke(new AdMediationError(509, "No fill"));
 

@@ -190,6 +190,8 @@ public sealed class TrackingEventTests : RuntimeTest
             );
         }
 
+        public void SetUserId(string id) { }
+
         public void SetUserProperty(string name, string value) { }
 
         public void SetCollectionEnabled(bool enabled) { }

@@ -41,7 +41,9 @@ public sealed class AnalyticsTests : RuntimeTest
         Stage.Run(() => _ = manager.LogEventAsync("third"));
         Frame(2);
         Assert.Equal(["first", "second n=2", "third"], service.Events);
-        Assert.Contains("property prop_BuildType=production", service.Properties);
+        // The device's id goes before each batch of properties, the build type before the service has started.
+        Assert.StartsWith("user ", service.Properties[0], StringComparison.Ordinal);
+        Assert.Equal("property prop_BuildType=production", service.Properties[1]);
     }
 
     [Fact]
@@ -148,7 +150,7 @@ public sealed class AnalyticsTests : RuntimeTest
         Assert.NotEmpty(division);
         Assert.Equal(
             [$"property prop_Division={division}", "property prop_ManagerLevel=5", "property prop_ArenaLevel=12"],
-            service.Properties.Where(line => !line.StartsWith("property user_id=", StringComparison.Ordinal))
+            service.Properties.Where(line => !line.StartsWith("user ", StringComparison.Ordinal))
         );
     }
 
@@ -194,6 +196,8 @@ public sealed class AnalyticsTests : RuntimeTest
                     ]
                 )
             );
+
+        public void SetUserId(string id) => Properties.Add($"user {id}");
 
         public void SetUserProperty(string name, string value) => Properties.Add($"property {name}={value}");
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Frostvane.Client.Content;
 using Frostvane.Client.Content.Caching;
 using Frostvane.Client.Content.Downloads;
@@ -123,14 +124,25 @@ public sealed class CacheTests : ContentTest
         Assert.True(panel.Node.ActiveSelf);
     }
 
+    // The size is written the same in every language.
     [Theory]
-    [InlineData(1_234_567ul, null, "1.3")]
-    [InlineData(1_500_001ul, "en-US", "1.6")]
-    [InlineData(2_000_000ul, null, "2.0")]
-    [InlineData(0ul, null, "0.0")]
-    [InlineData(1_234_567ul, "sv-SE", "1,3")]
-    public void Sizes_are_megabytes_rounded_up_to_a_tenth(ulong bytes, string? language, string text) =>
-        Assert.Equal(text, DownloadPromptDisplayer.MegabytesText(bytes, language));
+    [InlineData(1_234_567ul, "1.3")]
+    [InlineData(1_500_001ul, "1.6")]
+    [InlineData(2_000_000ul, "2.0")]
+    [InlineData(0ul, "0.0")]
+    public void Sizes_are_megabytes_rounded_up_to_a_tenth(ulong bytes, string text)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("sv-SE");
+            Assert.Equal(text, DownloadPromptDisplayer.MegabytesText(bytes));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
 
     [Fact]
     public void Two_widgets_share_one_texture_and_low_memory_frees_it_only_after_both_have_gone()

@@ -98,18 +98,35 @@ public class HomeScreens
             full,
             1f
         );
-        foreach (var club in new[] { "North Bay Lynx", "Norrhamrens Isvargar HC Överby" })
+        foreach (
+            var (club, language) in new[]
+            {
+                ("North Bay Lynx", "en"),
+                ("Norrhamrens Isvargar HC Överby", "en"),
+                ("Grand Northern Valley Ice Hockey Club XX", "sv-SE"),
+            }
+        )
         {
-            var (height, label) = Welcome(club, shot: club.Length > 20 ? "home-long-name" : null);
+            var (height, label) = Welcome(
+                club,
+                shot: club.Length > 20 ? "home-long-name" + (language == "en" ? "" : "-" + language) : null,
+                language
+            );
             Assert.InRange(height, 34 * Frostvane.Client.UI.Widgets.Text.ReadableShrink.LineHeight - 0.5f, full);
             Assert.False(label.Overflows, club);
             Assert.True(label.PrintedSize.X <= label.Size.X, $"{club}: {label.PrintedSize.X} > {label.Size.X}");
         }
     }
 
-    private static (float Height, Frostvane.Engine.Widgets.Label Label) Welcome(string club, string? shot)
+    private static (float Height, Frostvane.Engine.Widgets.Label Label) Welcome(
+        string club,
+        string? shot,
+        string language = "en"
+    )
     {
         var world = new HomeStage();
+        if (language != "en")
+            IdentityStage.Speak(language);
         HomeClub.Seed();
         State.DataCollection.TeamManager.MyTeam.Name = club;
         var home = HomeScreenLayout.Build(world.Screen);

@@ -53,6 +53,40 @@ public class MatchCardTests
             world.Shot("home-match-card-live");
     }
 
+    // The live marker beats once the game is on: from the start when the card is made late, and at the start when
+    // the game's data is at hand; without the data it shows still.
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(false, false, false)]
+    public void TheLiveMarkerBeatsWhileTheGameIsOn(bool madeLate, bool fullData, bool beats)
+    {
+        using var world = new HomeStage();
+        HomeClub.Seed();
+        var game = HomeClub.Match("g1", "Ravenholt HC", TimeSpan.FromSeconds(2));
+        game.ContainsFullData = fullData;
+        var card = MatchCardLayout.Build(world.Screen.Node, false);
+        if (!madeLate)
+            card.SetUpcomingGame(game);
+        world.Driver.Advance(3);
+        if (madeLate)
+            card.SetUpcomingGame(game);
+        else
+            card.HandleEvent(TimedEventType.MatchStart, game);
+        var sizes = new HashSet<float>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            world.Driver.Frames(1);
+            sizes.Add(card.matchInPlayParent!.LocalScale.X);
+        }
+
+        Assert.True(card.matchInPlayParent!.ActiveSelf);
+        Assert.Equal(beats, card.Heartbeat);
+        Assert.Equal(beats, sizes.Max() > 1.05f);
+        if (beats)
+            Assert.Contains(sizes, size => size < 1.02f);
+    }
+
     // Our cards place neither the opponent's form nor his flag; a card that has them fills both from his club, and
     // a form not known yet leaves the streak empty, its right edge 25 units further out.
     [Theory]

@@ -128,6 +128,8 @@ internal sealed class RecordingAnalytics : IAnalyticsService
     public void LogEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters) =>
         Events.Add((name, parameters.ToDictionary()));
 
+    public void SetUserId(string id) { }
+
     public void SetUserProperty(string name, string value) { }
 
     public void SetCollectionEnabled(bool enabled) { }

@@ -4,6 +4,7 @@ using Frostvane.Client.Session.Clock;
 using Frostvane.Client.Session.Handlers;
 using Frostvane.Client.Session.States;
 using Frostvane.Protocol.Identifiers;
+using StartupNames = Frostvane.Client.Features.Analytics.Strings.Startup;
 
 namespace Frostvane.Client.Tests.Session;
 
@@ -52,18 +53,18 @@ public class SessionServicesTests
     {
         using var scope = SessionHost.Enter();
         var timing = new AnalyticsLoginState();
-        timing.EndLoading(StartupReasons.Completed);
-        timing.SetState(StartupStates.SessionLogin);
-        timing.SetState(StartupStates.S3);
+        timing.EndLoading(StartupNames.Reasons.Completed);
+        timing.SetState(StartupNames.States.SessionLogin);
+        timing.SetState(StartupNames.States.S3);
         SessionHost.Clock.Advance(TimeSpan.FromSeconds(2));
-        timing.SetState(StartupStates.GameSceneLoad);
+        timing.SetState(StartupNames.States.GameSceneLoad);
         SessionHost.Clock.Advance(TimeSpan.FromSeconds(1.5));
-        timing.EndLoading(StartupReasons.Completed);
+        timing.EndLoading(StartupNames.Reasons.Completed);
         SessionHost.Driver.Frames(2);
 
         var events = SessionHost.Analytics.Events;
         Assert.Equal(["startup_loadingStarted", "startup_loadingEnded"], events.Select(e => e.Name));
-        Assert.Equal(StartupStates.GameSceneLoad, events[1].Parameters["state"]);
+        Assert.Equal(StartupNames.States.GameSceneLoad, events[1].Parameters["state"]);
         Assert.Equal(1.5, (double)events[1].Parameters["currentLoadStateTime"], 3);
         Assert.False(timing.Started);
     }

@@ -228,6 +228,8 @@ public sealed class GroupPageTests : IDisposable
 
         public void LogEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters) => Names.Add(name);
 
+        public void SetUserId(string id) { }
+
         public void SetUserProperty(string name, string value) { }
 
         public void SetCollectionEnabled(bool enabled) { }

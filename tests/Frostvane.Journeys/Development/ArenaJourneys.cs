@@ -113,6 +113,44 @@ public class ArenaJourneys
     }
 
     [Fact]
+    public async Task APieceWithoutSeatsCelebratesTheFigureItRaises()
+    {
+        // The lights add two comfort points, no seats; the seats are left too, so the arena keeps its level.
+        await using var game = await DevelopmentPlay.StartAsync(
+            cash: 50_000,
+            coins: 100,
+            buildings: held =>
+            {
+                foreach (var component in held.Find(BuildingType.ARENA)!.Components.Where(c => c.Type is 2 or 4))
+                    component.Completed = true;
+            }
+        );
+        await DevelopmentPlay.OpenClubTabAsync(game);
+        await game.TapAsync("ARENA");
+        await game.PlayAsync(2);
+        await game.TapAsync("ArenaUpgrades");
+        await game.PlayAsync(1);
+        if (game.Shows("OK"))
+            await game.TapAsync("OK");
+        await game.WaitForTextAsync("5K");
+        await game.TapAsync("5K");
+        await game.PlayAsync(1);
+        await game.TapAsync("UpgradeWithCard");
+        await game.PlayAsync(2);
+        Assert.Equal(45_000, DevelopmentPlay.Wallet(game).Cash);
+
+        game.Clock.Advance(TimeSpan.FromMinutes(26));
+        await game.WaitForTextAsync("ARENA UPGRADED");
+        await game.PlayAsync(1);
+        await game.ShotAsync("development/arena-lights-done");
+        // Two of the fifty comfort points: the lights' own figure, not a missing capacity's -1.
+        Assert.True(game.Shows("Lights +4%"));
+        Assert.Empty(DevelopmentPlay.Labels(game, text => text.Contains("-1", StringComparison.Ordinal)));
+        Assert.Equal(1, DevelopmentPlay.Building(game, BuildingType.ARENA).Level);
+        DevelopmentPlay.AssertBooked(game);
+    }
+
+    [Fact]
     public async Task TheFirstNameIsFreeTheNextCostsCoinsAndAProfaneNameIsRefused()
     {
         await using var game = await DevelopmentPlay.StartAsync(cash: 50_000, coins: 100);

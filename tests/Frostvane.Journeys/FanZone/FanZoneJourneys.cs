@@ -52,6 +52,16 @@ public class FanZoneJourneys
         await game.WaitForTextAsync(PickTitle);
         await game.ShotAsync("fanzone/pick");
 
+        // Nothing typed at all is told too, before anything is asked of the server.
+        await game.TapAsync("PickFavoriteTeamButton");
+        await game.PlayAsync(1);
+        await game.WaitForTextAsync(UnknownClub);
+        await game.TapAsync("OK");
+        await PickAsync(game, "");
+        await game.WaitForTextAsync(UnknownClub);
+        await game.TapAsync("OK");
+        Assert.True(game.Shows(PickTitle));
+
         game.ForgetErrors("Failed to set favorite team");
         await PickAsync(game, "ZAMBONI");
         game.ForgetErrors("Failed to set favorite team");

@@ -34,6 +34,7 @@ public sealed class Game : IAsyncDisposable
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("frostvane-journey-client-");
     private readonly List<string> log = [];
     private readonly Stopwatch waitingOnNetwork = new();
+    private readonly List<WeakReference> endedClients = [];
     private Stage? stage;
     private LoadedClient? client;
     private StageDriver? driver;
@@ -86,6 +87,9 @@ public sealed class Game : IAsyncDisposable
 
     /// <summary>Forgets the logged errors that hold the text, for journeys that cause such errors on purpose.</summary>
     public void ForgetErrors(string text) => Driver.Errors.RemoveAll(error => error.Contains(text));
+
+    /// <summary>The load contexts of the clients that this game has ended, alive until nothing holds them.</summary>
+    internal IReadOnlyList<WeakReference> EndedClients => endedClients;
 
     private LoadedClient Client => client ?? throw new InvalidOperationException("The client is not running.");
 
@@ -477,6 +481,7 @@ public sealed class Game : IAsyncDisposable
             stage.Find<StoredSettings>()?.Save();
         });
         stage.Dispose();
+        endedClients.Add(Client.Unload());
         (stage, client, driver) = (null, null, null);
     }
 

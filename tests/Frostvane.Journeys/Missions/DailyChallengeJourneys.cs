@@ -84,6 +84,55 @@ public class DailyChallengeJourneys
         await game.ShotAsync("missions/daily-pack-contents");
     }
 
+    private static (bool GoShown, List<Engine.Colour> Marks) Panel(Game game) =>
+        game.Stage.Run(() =>
+            (
+                game.Shows("GO"),
+                game.FindAll("DailyBar")
+                    .Last(node => node.ActiveInTree)
+                    .Subtree()
+                    .Select(node => node.Box)
+                    .OfType<Sprite>()
+                    .Select(sprite => sprite.Colour)
+                    .ToList()
+            )
+        );
+
+    [Fact]
+    public async Task AFinishedDayGreysThePanelAndHidesItsButtonUntilANewDayBegins()
+    {
+        await using var game = await StartAsync(wins: 7, claimed: 4);
+        // Back a minute before midnight, after the evening's league game and long before the next.
+        var midnight = game.Clock.GetUtcNow().UtcDateTime.Date.AddDays(1);
+        await game.RestartAsync(away: midnight - TimeSpan.FromMinutes(1) - game.Clock.GetUtcNow().UtcDateTime);
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(2);
+        while (game.Shows("MATCH SUMMARY"))
+        {
+            await game.TapAsync("CLOSE");
+            await game.PlayAsync(1);
+        }
+        await game.WaitForTextAsync("All claimed");
+        await game.TapAsync("All claimed");
+        await game.WaitForTextAsync("DAILY CHALLENGE");
+        await game.PlayAsync(1);
+        await game.ShotAsync("missions/daily-finished");
+        var finished = Panel(game);
+        Assert.False(finished.GoShown);
+        Assert.NotEmpty(finished.Marks);
+        Assert.All(finished.Marks, colour => Assert.Equal(Engine.Colour.Hex("7599C4FF"), colour));
+
+        // Midnight passes with the panel open: the new day has everything to play for.
+        game.MoveClockTo(midnight + TimeSpan.FromSeconds(10));
+        await game.WaitForTextAsync("0/7");
+        await game.PlayAsync(1);
+        await game.ShotAsync("missions/daily-new-day");
+        var fresh = Panel(game);
+        Assert.True(fresh.GoShown);
+        Assert.DoesNotContain(Engine.Colour.Hex("7599C4FF"), fresh.Marks);
+        Assert.Contains(Engine.Colour.White, fresh.Marks);
+    }
+
     [Fact]
     public async Task TheSeventhWinWithAFullInventoryShowsItsDialogAndLeadsToTheInventory()
     {

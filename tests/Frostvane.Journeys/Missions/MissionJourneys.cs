@@ -115,6 +115,51 @@ public class MissionJourneys
         Assert.False(game.Shows("CLAIM"));
     }
 
+    // A double click on a claim: its second click lands where the claimed row was, on the row that moved up.
+    [Fact]
+    public async Task TheSecondClickOfADoubleClickOnAClaimDoesNotPressTheRowThatMovesUnderIt()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established, seasonMissions: true);
+        var id = game.ClubId!;
+        game.Server.Running.Game.Run(world =>
+        {
+            world.Table<OnboardingProgress>()[id] = new OnboardingProgress { ClubId = id, Required = 0 };
+            MissionFeature.Count(world, id, MissionCriterionType.CHANGE_TACTICS);
+        });
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(1);
+        await OpenMissionsAsync(game);
+        await game.WaitForTextAsync("CLAIM");
+        await game.ShotAsync("missions/double-click-before");
+        var claim = game.Stage.Run(() =>
+            game.FindAll("MissionButton")
+                .Single(button =>
+                    button.ActiveInTree
+                    && button
+                        .Subtree()
+                        .Any(node =>
+                            node.Box is Label label && label.Text.Equals("CLAIM", StringComparison.OrdinalIgnoreCase)
+                        )
+                )
+                .Box!.WorldBounds.Centre
+        );
+        var cash = Cash(game);
+        await game.TapAtAsync(claim);
+        await game.TapAtAsync(claim);
+        await game.PlayAsync(1.5);
+        Assert.Equal(cash + 2000, Cash(game));
+        // The panel is still there, and the next mission's go has taken nobody elsewhere.
+        Assert.True(game.Shows("SEASON OBJECTIVES"), string.Join(" | ", game.Texts));
+        Assert.True(game.Shows("Extend a player's contract"));
+        await game.ShotAsync("missions/double-click-after");
+        // A click a moment later is the player's own, and goes.
+        await game.PlayAsync(0.5);
+        await game.TapAtAsync(claim);
+        await game.PlayAsync(2.5);
+        Assert.False(game.Shows("SEASON OBJECTIVES"));
+    }
+
     [Fact]
     public async Task GoClosesThePanelAndOpensTheScreenWhereTheMissionIsDone()
     {

@@ -16,6 +16,32 @@ public class NewClubJourneys
             Assert.False(bubble.Overlaps(field.Box!.WorldBounds), "field");
         });
 
+    // The rows, forwards first: every drafted skater on a card, and the first two goalies.
+    private static void AssertEveryDrafteeButTheThirdGoalieHasACard(Game game)
+    {
+        var drafted = game.Server.Running.Game.Run(world =>
+            world
+                .Table<LocalServer.Clubs.Club>()
+                .All.Single(club => !club.IsComputerRun)
+                .Squad.Where(player => player.Position != Protocol.Codes.PlayerPosition.COACH)
+                .GroupBy(player => player.Position)
+                .ToDictionary(group => group.Key, group => group.Count())
+        );
+        var shown = game.Stage.Run(() =>
+            game
+                .Stage.Root.Subtree()
+                .Where(node => node.Name == "PlayersRow")
+                .Select(row => row.Children.Count(place => place.Name == "Place" && place.ActiveInTree))
+                .ToList()
+        );
+        int[] expected =
+        [
+            .. new byte[] { 4, 3, 2, 1 }.Select(position => drafted[position]),
+            Math.Min(2, drafted[Protocol.Codes.PlayerPosition.GOALIE]),
+        ];
+        Assert.Equal(expected, shown);
+    }
+
     [Fact]
     public async Task ANewPlayerFoundsAClubRegistersAndComesBackWithoutInput()
     {
@@ -57,6 +83,13 @@ public class NewClubJourneys
         await game.TapAsync("CHOOSE COUNTRY");
         await OnboardingSteps.RevealStarterPackAsync(game);
         await game.ShotAsync("onboarding/08-players");
+        AssertEveryDrafteeButTheThirdGoalieHasACard(game);
+        await game.ScrollIntoViewAsync(
+            game.Stage.Run(() =>
+                game.FindAll("PlayersRow")[3].Children.Last(place => place.Name == "Place" && place.ActiveInTree)
+            )
+        );
+        await game.ShotAsync("onboarding/08-players-defenders");
         await game.TapAsync("NEXT");
         await game.PlayAsync(2);
         await game.ShotAsync("onboarding/09-congratulations");

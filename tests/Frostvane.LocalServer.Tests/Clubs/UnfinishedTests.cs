@@ -133,4 +133,52 @@ public class UnfinishedTests
         Assert.Equal(40, help.GetObjects(TeamKey.LINEUPS).Count());
         Assert.NotNull(help.GetObject(TeamKey.TACTICS));
     }
+
+    [Fact]
+    public async Task ARequestThatNoFeatureServesIsRefusedAsUnavailableAndItsRepeatsAreCountedInTheLog()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var stranger = await server.ConnectAsync();
+        const ushort unknown = 4242;
+        // Before any login, too; under the answer id of the same name where the tables have one.
+        foreach (
+            var (request, answerId) in new[] { (unknown, unknown), (ClientRequests.LOGOUT, ServerMessageType.LOGOUT) }
+        )
+        {
+            var answer = await stranger.AskAsync(new BLXDatabase(request));
+            Assert.Equal((answerId, (byte?)ResponseCode.UNAVAILABLE), (answer.DatabaseIdentifier, answer.GetByte(0)));
+        }
+
+        using var client = await server.ConnectAsync();
+        await client.FoundAsync();
+        foreach (var request in NeverSent)
+        {
+            var answer = await client.AskAsync(new BLXDatabase(request));
+            Assert.True(answer.GetByte(0) == ResponseCode.UNAVAILABLE, $"request {request} got {answer.GetByte(0)}");
+        }
+
+        const int flood = 500;
+        for (var i = 0; i < flood; i++)
+            await client.SendAsync(client.Numbered(new BLXDatabase(unknown)).GetBytes());
+        for (var answered = 0; answered < flood; )
+        {
+            var answer = await client.ReceiveAsync() ?? throw new IOException("The server closed the socket.");
+            if (answer.DatabaseIdentifier == unknown)
+                answered++;
+        }
+
+        // One line for each id, however often it came, and at the stop the count of what was not written.
+        Assert.Equal(1, server.Errors.Count(line => line == $"No handler serves request {unknown}."));
+        Assert.Equal(1 + NeverSent.Length, server.Errors.Count);
+        server.Errors.Clear();
+        await server.StopAsync();
+        Assert.Equal(
+            [
+                $"No handler serves request {unknown}. (came {flood} times since it was last written)",
+                $"No handler serves request {ClientRequests.LOGOUT}.",
+            ],
+            server.Errors.Order()
+        );
+        server.Errors.Clear();
+    }
 }

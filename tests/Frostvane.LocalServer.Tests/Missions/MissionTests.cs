@@ -111,6 +111,42 @@ public class MissionTests
         Assert.Equal((before.Cash + 2000, before.Coins), Wallet(server, id));
     }
 
+    // The client extends a contract with the signing request: only an extension that goes through counts.
+    [Fact]
+    public async Task AnExtensionThroughTheSigningRequestCompletesTheContractMission()
+    {
+        var (server, client, id) = await StartAsync();
+        await using var _ = server;
+        using var __ = client;
+        var (player, salary) = server.Running.Game.Run(world =>
+        {
+            var club = world.Table<Club>()[id];
+            var signed = club.Squad.First(p => p.Position != PlayerPosition.COACH);
+            return (signed.Id, signed.Salary);
+        });
+        BLXDatabase Offer(int bid) =>
+            new BLXDatabase(ClientRequests.SIGN_PLAYER)
+                .Add(NET.RequestSignPlayer.PLAYER_GUID, player)
+                .Add(NET.RequestSignPlayer.BID, bid)
+                .Add(NET.RequestSignPlayer.DAYS_TO_SIGN, 20);
+        async Task<int?> CountedAsync()
+        {
+            var team = await client.AskAsync(
+                new BLXDatabase(ClientRequests.TEAM).Add(NET.RequestTeam.TEAM_OBJECT_ID, id)
+            );
+            var mission = Completed(team.GetObjects(TeamKey.MISSION_ARRAY), 108);
+            return Assert.Single(mission.GetObjects(MissionKey.CRITERIA_ARRAY)).GetInt32(CriterionKey.COMPLETED_AMOUNT);
+        }
+
+        Assert.Equal(ResponseCode.REJECTED, await client.CodeOfAsync(Offer(salary)));
+        Assert.Equal(0, await CountedAsync());
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Offer(salary * 20)));
+        Assert.Equal(1, await CountedAsync());
+        var before = Wallet(server, id);
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Claim(108)));
+        Assert.Equal((before.Cash + 2500, before.Coins), Wallet(server, id));
+    }
+
     // The season's "Analyse 2 players": an analysis finished early for coins is still the one analysis.
     [Fact]
     public async Task AnAnalysisCountsOnceForItsMissionWhenItIsFinishedForCoins()

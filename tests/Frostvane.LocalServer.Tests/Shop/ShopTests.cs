@@ -231,4 +231,34 @@ public class ShopTests
         var early = await client.AskAsync(new BLXDatabase(ClientRequests.SPONSOR_REWARD));
         Assert.Equal(ResponseCode.UNAVAILABLE, early.GetByte(NET.Default.RESPONSE_CODE));
     }
+
+    [Fact]
+    public async Task ARepeatedFrameIsAnsweredWithTheFirstAnswerAndCarriedOutOnce()
+    {
+        var (server, client, id) = await StartAsync(coins: 1000);
+        await using var _ = server;
+        using var __ = client;
+        long small = ShopBalance.Current.SmallPrice;
+        long medium = ShopBalance.Current.MediumPrice;
+        BLXDatabase Buy(long coins) =>
+            new BLXDatabase(ClientRequests.BUY_CASH_WITH_COINS).Add(NET.RequestBuyCashWithCoins.COIN_AMOUNT, coins);
+        var frame = client.Numbered(Buy(small));
+
+        List<BLXDatabase> answers = [];
+        for (var time = 0; time < 3; time++)
+        {
+            await client.SendAsync(frame.GetBytes());
+            answers.Add(await client.ReceiveAsync() ?? throw new IOException("The server closed the socket."));
+        }
+        Assert.All(answers, answer => Assert.Equal(answers[0].GetBytes(), answer.GetBytes()));
+        Assert.Equal(ResponseCode.SUCCEEDED, answers[0].GetByte(NET.Default.RESPONSE_CODE));
+        Assert.Equal(1000 - small, Stored(server, id).Coins);
+
+        // The same request under a new number is a new purchase; so is other content under a number already used.
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Buy(small)));
+        var number = frame.GetUInt16(NET.Default.MESSAGE_NUMBER)!.Value;
+        await client.SendAsync(Buy(medium).Add(NET.Default.MESSAGE_NUMBER, number).GetBytes());
+        Assert.Equal(ResponseCode.SUCCEEDED, (await client.ReceiveAsync())?.GetByte(NET.Default.RESPONSE_CODE));
+        Assert.Equal(1000 - 2 * small - medium, Stored(server, id).Coins);
+    }
 }

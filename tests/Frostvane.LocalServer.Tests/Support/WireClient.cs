@@ -8,6 +8,8 @@ internal sealed class WireClient(ClientWebSocket socket) : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    private ushort lastNumber;
+
     /// <summary>What arrived while an answer was awaited.</summary>
     public List<BLXDatabase> Pushes { get; } = [];
 
@@ -70,10 +72,13 @@ internal sealed class WireClient(ClientWebSocket socket) : IDisposable
                 .Add(NET.RequestLogin.AUTHENTICATION_TYPE, kind)
         );
 
-    /// <summary>Numbers the request, so that its answer can be told from pushes.</summary>
+    /// <summary>
+    /// Numbers the request, so that its answer can be told from pushes; each with a new number, as the client does,
+    /// lest the server take it for a repeat.
+    /// </summary>
     public async Task<BLXDatabase> AskAsync(BLXDatabase request)
     {
-        await SendAsync(request.Add(NET.Default.MESSAGE_NUMBER, (ushort)1).GetBytes());
+        await SendAsync(Numbered(request).GetBytes());
         while (await ReceiveAsync() is { } message)
         {
             if (message.Has(NET.Default.MESSAGE_NUMBER))
@@ -82,6 +87,9 @@ internal sealed class WireClient(ClientWebSocket socket) : IDisposable
         }
         throw new IOException("The server closed the socket.");
     }
+
+    /// <summary>Gives the request the next number.</summary>
+    public BLXDatabase Numbered(BLXDatabase request) => request.Add(NET.Default.MESSAGE_NUMBER, ++lastNumber);
 
     public async Task<byte?> CodeOfAsync(BLXDatabase request) =>
         (await AskAsync(request)).GetByte(NET.Default.RESPONSE_CODE);

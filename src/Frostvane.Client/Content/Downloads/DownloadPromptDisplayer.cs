@@ -24,15 +24,14 @@ public sealed class DownloadPromptDisplayer : Component
 
     public ulong amountDownloaded { get; private set; }
 
-    /// <summary>
-    /// Megabytes rounded up to the next tenth, with the decimal sign of the language: 1,234,567 bytes give "1.3" in
-    /// English and "1,3" in Swedish.
-    /// </summary>
-    public static string MegabytesText(ulong bytes, string? languageCode)
+    /// <summary>Megabytes rounded up to the next tenth, always with a full stop: 1,234,567 bytes give "1.3".</summary>
+    public static string MegabytesText(ulong bytes)
     {
         var tenths = (bytes + 99_999) / 100_000;
-        return EngineUtilities.GetDecimalNumber((double)(tenths / 10m), "F1", languageCode);
+        return ((double)(tenths / 10m)).ToString("F1", EnglishNumbers);
     }
+
+    private static readonly CultureInfo EnglishNumbers = CultureInfo.GetCultureInfo("en-US");
 
     public void ClearData()
     {
@@ -46,7 +45,7 @@ public sealed class DownloadPromptDisplayer : Component
     public void SetAmountToDownload(ulong bytes)
     {
         amountToDownload = bytes;
-        descriptionText.SetDynamicValue("size", MegabytesText(bytes, Translation.Instance?.selectedLanguage?.code));
+        descriptionText.SetDynamicValue("size", MegabytesText(bytes));
     }
 
     public void SetDownloadPrompActive(bool active)

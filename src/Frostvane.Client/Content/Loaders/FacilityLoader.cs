@@ -66,7 +66,11 @@ public sealed class FacilityLoader : MemoryManagedTextureLoader<FacilityLoader>
     }
 
     public Task<IAsyncPreloadState> PreloadThumbnailAsync(byte buildingType, byte level) =>
-        resourceManager.PreloadResourceAsync(GetThumbnailFileName(buildingType, level) + ".png", Storage, false);
+        PreloadTextureAsync(GetThumbnailFileName(buildingType, level) + ".png", false);
+
+    /// <summary>Only the header preload logs its errors; these pass them on as they are.</summary>
+    public new Task<IAsyncPreloadState> PreloadTextureAsync(string filename, bool instant) =>
+        resourceManager.PreloadResourceAsync(filename, Storage, instant);
 
     private static string? Prefix(byte buildingType, string kind) =>
         buildingType switch

@@ -1,16 +1,10 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Frostvane.Client.Content.Storage;
 
 /// <summary>The sidecar as one JSON object on one line: "fileName", "md5", "size", "httpStatusCode".</summary>
 public sealed class EngineDocumentMetaDataJson : IBLXMetaDataJson
 {
-    private static readonly JsonSerializerOptions Format = new(Services.ClientJson.Plain)
-    {
-        DefaultIgnoreCondition = JsonIgnoreCondition.Never,
-    };
-
     public string Serialize(BLXFileMetaData metaData) =>
         JsonSerializer.Serialize(
             new Sidecar
@@ -20,7 +14,7 @@ public sealed class EngineDocumentMetaDataJson : IBLXMetaDataJson
                 size = metaData.size,
                 httpStatusCode = metaData.httpStatusCode,
             },
-            Format
+            Services.ClientJson.Default.Sidecar
         );
 
     public BLXFileMetaData Deserialize(string text)
@@ -28,7 +22,8 @@ public sealed class EngineDocumentMetaDataJson : IBLXMetaDataJson
         try
         {
             var sidecar =
-                JsonSerializer.Deserialize<Sidecar>(text, Format) ?? throw new FormatException("The sidecar is null.");
+                JsonSerializer.Deserialize(text, Services.ClientJson.Default.Sidecar)
+                ?? throw new FormatException("The sidecar is null.");
             return new(sidecar.fileName, sidecar.md5, sidecar.size, sidecar.httpStatusCode);
         }
         catch (JsonException failure)
@@ -37,7 +32,7 @@ public sealed class EngineDocumentMetaDataJson : IBLXMetaDataJson
         }
     }
 
-    private sealed class Sidecar
+    internal sealed class Sidecar
     {
         public string? fileName { get; set; }
 

@@ -2,21 +2,20 @@ using Frostvane.Net.Logging;
 
 namespace Frostvane.Client.Features.Analytics;
 
-/// <summary>Logs a screen's analytics event through the one analytics entry point, without holding the screen up.</summary>
+/// <summary>
+/// Logs a feature's analytics event through the one analytics entry point without holding the feature up: an event
+/// logged before the entry point has started waits for it.
+/// </summary>
 internal static class AnalyticsEvents
 {
-    public static void Log(string name, params (string Name, string Value)[] parameters) =>
-        _ = LogAsync(name, parameters);
+    public static void Log(string name, params AnalyticsParameter[] parameters) => _ = LogAsync(name, parameters);
 
-    private static async Task LogAsync(string name, (string Name, string Value)[] parameters)
+    private static async Task LogAsync(string name, AnalyticsParameter[] parameters)
     {
         try
         {
             if (await AnalyticsManager.InstanceAsync() is { } analytics)
-                await analytics.LogEventAsync(
-                    name,
-                    parameters.Select(p => new AnalyticsParameter(p.Name, p.Value)).ToArray()
-                );
+                await analytics.LogEventAsync(name, parameters);
         }
         catch (Exception failure)
         {

@@ -28,6 +28,14 @@ public sealed class AnalyticsLogFile(string path, long maxBytes = AnalyticsLogFi
         }
     }
 
+    public void SetUserId(string id)
+    {
+        if (enabled)
+        {
+            Write($"user {id}");
+        }
+    }
+
     public void SetUserProperty(string name, string value)
     {
         if (enabled)

@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Analytics.Strings;
 using Frostvane.Client.Services;
 using Frostvane.Engine.Nodes;
 using Frostvane.Net.Logging;
@@ -26,40 +27,40 @@ public sealed class AnalyticsManager : Component
 
     private static readonly Dictionary<CurrencySink, string> SinkNames = new()
     {
-        [CurrencySink.FireAcademy] = "fireAcademy",
-        [CurrencySink.ArenaRename] = "arenaRename",
-        [CurrencySink.RecruitAcademy] = "recruitAcademy",
-        [CurrencySink.PotentialAnalyze] = "potentialAnalyze",
-        [CurrencySink.Training] = "training",
-        [CurrencySink.NewCoach] = "newCoach",
-        [CurrencySink.CoinToCash] = "coinToCash",
-        [CurrencySink.CardPack] = "cardPack",
-        [CurrencySink.BuildingUpgrade] = "buildingUpgrade",
-        [CurrencySink.RefreshTransferOffer] = "refreshTransferOffer",
-        [CurrencySink.SuccessfulSignPlayer] = "successfulSignPlayer",
-        [CurrencySink.FailedSignPlayer] = "failedSignPlayer",
-        [CurrencySink.CreateSocialGroup] = "createSocialGroup",
-        [CurrencySink.TeamRename] = "teamRename",
+        [CurrencySink.FireAcademy] = Currency.Sinks.FireAcademy,
+        [CurrencySink.ArenaRename] = Currency.Sinks.ArenaRename,
+        [CurrencySink.RecruitAcademy] = Currency.Sinks.RecruitAcademy,
+        [CurrencySink.PotentialAnalyze] = Currency.Sinks.PotentialAnalyze,
+        [CurrencySink.Training] = Currency.Sinks.Training,
+        [CurrencySink.NewCoach] = Currency.Sinks.NewCoach,
+        [CurrencySink.CoinToCash] = Currency.Sinks.CoinToCash,
+        [CurrencySink.CardPack] = Currency.Sinks.CardPack,
+        [CurrencySink.BuildingUpgrade] = Currency.Sinks.BuildingUpgrade,
+        [CurrencySink.RefreshTransferOffer] = Currency.Sinks.RefreshTransferOffer,
+        [CurrencySink.SuccessfulSignPlayer] = Currency.Sinks.SuccessfulSignPlayer,
+        [CurrencySink.FailedSignPlayer] = Currency.Sinks.FailedSignPlayer,
+        [CurrencySink.CreateSocialGroup] = Currency.Sinks.CreateSocialGroup,
+        [CurrencySink.TeamRename] = Currency.Sinks.TeamRename,
     };
 
     private static readonly Dictionary<CurrencySource, string> SourceNames = new()
     {
-        [CurrencySource.CardPack] = "cardPack",
-        [CurrencySource.ManagerLevelIncrease] = "managerLvlIncr",
-        [CurrencySource.SkillAverageIncrease] = "skillAvgIncr",
-        [CurrencySource.ChallengeTopList] = "challengeTopList",
-        [CurrencySource.ChallengeClaim] = "challengeClaim",
-        [CurrencySource.MatchPlayed] = "matchPlayed",
-        [CurrencySource.AchievementClaim] = "achievementClaim",
-        [CurrencySource.MissionClaim] = "missionClaim",
-        [CurrencySource.Sponsor] = "sponsor",
-        [CurrencySource.StartPack] = "startPack",
-        [CurrencySource.SeasonEnd] = "seasonEnd",
-        [CurrencySource.Promotion] = "promotion",
-        [CurrencySource.Signup] = "signup",
-        [CurrencySource.CoinToCash] = "coinToCash",
-        [CurrencySource.SocialLeagueMVP] = "socialLeagueMVP",
-        [CurrencySource.EndOfChallenge] = "endOfChallengeReward",
+        [CurrencySource.CardPack] = Currency.Sources.CardPack,
+        [CurrencySource.ManagerLevelIncrease] = Currency.Sources.ManagerLevelIncrease,
+        [CurrencySource.SkillAverageIncrease] = Currency.Sources.SkillAverageIncrease,
+        [CurrencySource.ChallengeTopList] = Currency.Sources.ChallengeTopList,
+        [CurrencySource.ChallengeClaim] = Currency.Sources.ChallengeClaim,
+        [CurrencySource.MatchPlayed] = Currency.Sources.MatchPlayed,
+        [CurrencySource.AchievementClaim] = Currency.Sources.AchievementClaim,
+        [CurrencySource.MissionClaim] = Currency.Sources.MissionClaim,
+        [CurrencySource.Sponsor] = Currency.Sources.Sponsor,
+        [CurrencySource.StartPack] = Currency.Sources.StartPack,
+        [CurrencySource.SeasonEnd] = Currency.Sources.SeasonEnd,
+        [CurrencySource.Promotion] = Currency.Sources.Promotion,
+        [CurrencySource.Signup] = Currency.Sources.Signup,
+        [CurrencySource.CoinToCash] = Currency.Sources.CoinToCash,
+        [CurrencySource.SocialLeagueMVP] = Currency.Sources.SocialLeagueMVP,
+        [CurrencySource.EndOfChallenge] = Currency.Sources.EndOfChallengeReward,
     };
 
     /// <summary>Completes once start-up has chosen the back end.</summary>
@@ -108,16 +109,16 @@ public sealed class AnalyticsManager : Component
     }
 
     public Task LogPremiumCurrencyEarnedAsync(int amount, string source) =>
-        LogCurrencyAsync(amount, "FVXCoins", "source", source, true);
+        LogCurrencyAsync(amount, Currency.Currencies.Coins, Currency.Parameters.Source, source, true);
 
     public Task LogPremiumCurrencySpendAsync(int amount, string sink) =>
-        LogCurrencyAsync(amount, "FVXCoins", "sink", sink, false);
+        LogCurrencyAsync(amount, Currency.Currencies.Coins, Currency.Parameters.Sink, sink, false);
 
     public Task LogStandardCurrencyEarnedAsync(int amount, string source) =>
-        LogCurrencyAsync(amount, "FVXCash", "source", source, true);
+        LogCurrencyAsync(amount, Currency.Currencies.Cash, Currency.Parameters.Source, source, true);
 
     public Task LogStandardCurrencySpendAsync(int amount, string sink) =>
-        LogCurrencyAsync(amount, "FVXCash", "sink", sink, false);
+        LogCurrencyAsync(amount, Currency.Currencies.Cash, Currency.Parameters.Sink, sink, false);
 
     public void LogCoinsAdded(long amount, CurrencySource source)
     {
@@ -184,7 +185,9 @@ public sealed class AnalyticsManager : Component
     {
         var backend = new BackendWrapper(Service);
         wrapper = backend;
-        backend.SetupUserProperties([new AnalyticsUserProperty(Strings.UserProperties.BuildType, "production")]);
+        backend.SetupUserProperties([
+            new AnalyticsUserProperty(Strings.UserProperties.BuildType, Strings.UserProperties.BuildTypes.Production),
+        ]);
         bool started;
         try
         {

@@ -38,7 +38,7 @@ public sealed class BackendWrapper(IAnalyticsService? service) : AnalyticsWrappe
             return;
         }
 
-        service.SetUserProperty("user_id", DeviceId());
+        service.SetUserId(DeviceId());
         foreach (var property in properties)
         {
             service.SetUserProperty(property.Identifier, property.Value);

@@ -47,7 +47,7 @@ public sealed class DevelopmentScreenManager : Component
 
     private static readonly Building Academy = new(
         PopupManager.CreateAcademyPanel,
-        ["development_academy"],
+        [Analytics.Strings.Development.Academy],
         "academy_introScreenSeen",
         "general.info.academy.title",
         "general.info.academy.text",
@@ -56,7 +56,7 @@ public sealed class DevelopmentScreenManager : Component
 
     private static readonly Building Scout = new(
         PopupManager.CreateScoutingPanel,
-        ["development_transfer", "navigation_transfer"],
+        [Analytics.Strings.Development.Transfer, Analytics.Strings.Navigation.Transfer],
         "transfer_introScreenSeen",
         "general.info.transfer.title",
         "general.info.transfer.text",
@@ -65,7 +65,7 @@ public sealed class DevelopmentScreenManager : Component
 
     private static readonly Building Training = new(
         () => PopupManager.CreateTrainingPanel(false),
-        ["development_training"],
+        [Analytics.Strings.Development.Training],
         "team_introScreenSeen",
         "general.info.training.title",
         "general.info.training.text",
@@ -74,7 +74,7 @@ public sealed class DevelopmentScreenManager : Component
 
     private static readonly Building Office = new(
         PopupManager.CreateBoardRoomPanel,
-        ["development_boardRoom"],
+        [Analytics.Strings.Development.BoardRoom],
         "boardroom_introScreenSeen",
         "general.info.boardroom.title",
         "general.info.boardroom.text",

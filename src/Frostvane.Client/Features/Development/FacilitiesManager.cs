@@ -236,7 +236,10 @@ public sealed class FacilitiesManager : Component, ITimedEventHandler
     {
         if (lastUpgrade.BuildCard is null && !lastUpgrade.IsInstant)
             return;
-        var name = facilityBase.FacilityType == BuildingType.ARENA ? "Upgrade_Arena" : "Upgrade_Facility";
+        var name =
+            facilityBase.FacilityType == BuildingType.ARENA
+                ? Analytics.Strings.Arena.UpgradeArena
+                : Analytics.Strings.Arena.UpgradeFacility;
         _ = AnalyticsManager.Instance?.LogEventAsync(name, UpgradeParameters(facilityBase, lastUpgrade));
     }
 
@@ -261,11 +264,22 @@ public sealed class FacilitiesManager : Component, ITimedEventHandler
         }
         return
         [
-            new("upgradeId", upgradeId),
-            new("level", level.ToString()),
-            new("currency", lastUpgrade.IsInstant ? "FVXCoins" : "FVXCash"),
-            new("cost", (lastUpgrade.IsInstant ? lastUpgrade.CoinAmount : lastUpgrade.CashAmount).ToString()),
-            new("buildCard", TypeToStringUtility.ItemTypeString(lastUpgrade.BuildCard)),
+            new(Analytics.Strings.Arena.Parameters.UpgradeID, upgradeId),
+            new(Analytics.Strings.Arena.Parameters.Level, level.ToString()),
+            new(
+                Analytics.Strings.Arena.Parameters.Currency,
+                lastUpgrade.IsInstant
+                    ? Analytics.Strings.Currency.Currencies.Coins
+                    : Analytics.Strings.Currency.Currencies.Cash
+            ),
+            new(
+                Analytics.Strings.Arena.Parameters.Cost,
+                (lastUpgrade.IsInstant ? lastUpgrade.CoinAmount : lastUpgrade.CashAmount).ToString()
+            ),
+            new(
+                Analytics.Strings.Arena.Parameters.BuildCard,
+                TypeToStringUtility.ItemTypeString(lastUpgrade.BuildCard)
+            ),
         ];
     }
 

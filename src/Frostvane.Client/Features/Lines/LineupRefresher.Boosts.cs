@@ -77,9 +77,17 @@ public sealed partial class LineupRefresher
                 if (code != ResponseCode.SUCCEEDED)
                     return;
                 _ = AnalyticsManager.Instance?.LogEventAsync(
-                    "team_useItem",
-                    new AnalyticsParameter("item", TypeToStringUtility.ItemTypeString(card)),
-                    new AnalyticsParameter(energy ? "averageEnergy" : "averageMorale", before)
+                    Analytics.Strings.Inventory.UseItem,
+                    new AnalyticsParameter(
+                        Analytics.Strings.Inventory.Parameters.Item,
+                        TypeToStringUtility.ItemTypeString(card)
+                    ),
+                    new AnalyticsParameter(
+                        energy
+                            ? Analytics.Strings.Inventory.Parameters.AverageEnergy
+                            : Analytics.Strings.Inventory.Parameters.AverageMorale,
+                        before
+                    )
                 );
                 foreach (var shown in currentPlayerCards)
                 {
@@ -126,10 +134,13 @@ public sealed partial class LineupRefresher
             if (first.Type == ItemType.MEDIC)
             {
                 _ = AnalyticsManager.Instance?.LogEventAsync(
-                    "team_useItem",
-                    new AnalyticsParameter("item", TypeToStringUtility.ItemTypeString(first)),
+                    Analytics.Strings.Inventory.UseItem,
                     new AnalyticsParameter(
-                        "timeUntilHealed",
+                        Analytics.Strings.Inventory.Parameters.Item,
+                        TypeToStringUtility.ItemTypeString(first)
+                    ),
+                    new AnalyticsParameter(
+                        Analytics.Strings.Inventory.Parameters.TimeUntilHealed,
                         injuryDaysLeft.ToString("F0", CultureInfo.InvariantCulture)
                     )
                 );

@@ -68,14 +68,23 @@ public sealed class DailyChallengePopupController : Component
         IsFinished = challenge.ClaimState >= 4 && challenge.Wins >= DailyMission.challengeRequiredWins;
         var root = challengeProgressBar.Node.Parent ?? challengeProgressBar.Node;
         foreach (var sprite in root.GetComponentsInChildren<Sprite>(true))
+        {
+            // A finished day greys the marks out; a new day, which may begin while the panel is open, gives them back
+            // their own colours.
+            var own = ownColours.TryGetValue(sprite, out var kept) ? kept : ownColours[sprite] = sprite.Colour;
             sprite.Alpha = 1;
+            sprite.Colour =
+                IsFinished ? FinishedTint
+                : sprite.SpriteName == "icon_coin_font_bigger" ? Colour.White
+                : own;
+        }
         foreach (var label in root.GetComponentsInChildren<Label>(true))
             label.Alpha = IsFinished ? 0.5f : 1;
-        if (IsFinished)
-            foreach (var sprite in root.GetComponentsInChildren<Sprite>(true))
-                sprite.Colour = Colour.Hex("7599C4FF");
         challengeButton?.Node.SetActive(!IsFinished);
     }
+
+    private static readonly Colour FinishedTint = Colour.Hex("7599C4FF");
+    private readonly Dictionary<Sprite, Colour> ownColours = [];
 
     public void StartTimer()
     {

@@ -191,8 +191,11 @@ public sealed class DailyMission : Component, ITimedEventHandler
                     LockCounters(false);
                 UpdateState();
                 AnalyticsEvents.Log(
-                    "Claim_ChallengeReward",
-                    ("ClaimLevel", ((challenge?.ClaimState ?? 1) - 1).ToString(CultureInfo.InvariantCulture))
+                    Analytics.Strings.Challenge.ChallengeReward,
+                    new AnalyticsParameter(
+                        Analytics.Strings.Challenge.Parameters.ClaimLevel,
+                        ((challenge?.ClaimState ?? 1) - 1).ToString(CultureInfo.InvariantCulture)
+                    )
                 );
                 return;
             default:
@@ -245,6 +248,8 @@ public static class DailyMissionPanelCreator
         go.Caption.Modifier = TextModifier.ToUppercase;
         go.WhenClicked(ChallengeTop.GoToChallengePopupIfMatchPopupIsntActive);
         dialog.AddExistingWidget(go.Node);
+        // A finished day has nothing left to play for: the button goes with it.
+        controller.challengeButton = go;
         controller.Initialize();
         PopupManager.SetCurrentPanel(panel);
         panel.UpdateTablesNextUpdate(false);

@@ -194,18 +194,21 @@ public sealed class MissionInformationComponent : Component
         ButtonLabel?.Node.GetComponent<TranslationLabel>()?.SetKey(key);
     }
 
+    /// <summary>Whether the list lets a click through now; set by the panel.</summary>
+    public Func<bool>? TakesClicks { get; set; }
+
     public void OnClicked()
     {
-        if (Mission is null)
+        if (Mission is null || TakesClicks?.Invoke() == false)
             return;
         var record = Mission.data;
         if (
             record.Type switch
             {
-                13 => "btn_goto_m1_dragplayer",
-                6 => "btn_goto_m2_start_training",
-                20 => "btn_goto_m3_booster",
-                41 => "btn_goto_m4_match",
+                13 => Analytics.Strings.Onboarding.FirstMission,
+                6 => Analytics.Strings.Onboarding.SecondMission,
+                20 => Analytics.Strings.Onboarding.ThirdMission,
+                41 => Analytics.Strings.Onboarding.FourthMission,
                 _ => null,
             } is
             { } onboardingEvent

@@ -8,6 +8,7 @@ using Frostvane.Client.Session;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -38,6 +39,10 @@ public sealed class MissionPanelComponent : Component, ITimedEventHandler
     public Action? Rebuilt;
 
     private bool subscribed;
+
+    // A rebuilt list moves rows under the finger: the second click of a double click on a claim, or on the button
+    // that opened the panel, must not press what has come there.
+    private readonly DoubleTapGuard afterRebuild = new();
 
     public void Initialize()
     {
@@ -78,6 +83,7 @@ public sealed class MissionPanelComponent : Component, ITimedEventHandler
         foreach (var child in list.Node.Children.ToList())
             child.Destroy();
         activeMissions.Clear();
+        afterRebuild.Hold();
         timer = null;
         SetUpTimer();
         foreach (var record in Ordered(DataCollection.ObjectiveManager.Missions.Values))
@@ -109,6 +115,7 @@ public sealed class MissionPanelComponent : Component, ITimedEventHandler
             return;
         var row = AddWidget(template(), record.IsClaimed);
         row.OnMissionClicked = callback;
+        row.TakesClicks = () => afterRebuild.TakesTaps;
         row.Mission = new Mission(record);
         row.Resized = Restack;
         row.Refresh();
@@ -198,8 +205,11 @@ public sealed class MissionPanelComponent : Component, ITimedEventHandler
         if (record is null || IsDestroyed)
             return;
         AnalyticsEvents.Log(
-            "Mission_Completed",
-            ("Payload_Mission_ID", record.Type.ToString(CultureInfo.InvariantCulture))
+            Analytics.Strings.Mission.Completed,
+            new AnalyticsParameter(
+                Analytics.Strings.Mission.Parameters.MissionID,
+                record.Type.ToString(CultureInfo.InvariantCulture)
+            )
         );
         if (record.Rewards.Values.FirstOrDefault() is ItemReward { Item: { Type: ItemType.CARD_PACK } pack })
             ChallengeTop.PerformActionIfMatchPopupIsntActive(() =>

@@ -55,7 +55,7 @@ public static class MissionPanelCreator
 
         if (StoredSettingsUtilities.FirstVisit(IntroSeenSetting))
             ShowIntroductionAsync().Forget();
-        AnalyticsEvents.Log("home_mission");
+        AnalyticsEvents.Log(Analytics.Strings.Home.Mission);
         PopupManager.SetCurrentPanel(panel);
         panel.UpdateTablesNextUpdate(false);
         return panel;

@@ -1,7 +1,9 @@
+using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Runtime.States;
 using Frostvane.Client.Session.States;
 using Frostvane.Net;
 using Frostvane.Net.Async;
+using Names = Frostvane.Client.Features.Analytics.Strings.Network;
 
 namespace Frostvane.Client.Session.Handlers;
 
@@ -30,7 +32,7 @@ public sealed class ConnectionIssueTracker
                 if (isReconnectScreen)
                 {
                     consecutiveFailures = 1;
-                    SessionAnalytics.Send("reconnect_failed", []);
+                    AnalyticsEvents.Log(Names.ReconnectFailed);
                 }
                 if (type != currentState.GetType())
                     stateChangeTime = Ambient.UtcNow;
@@ -47,12 +49,16 @@ public sealed class ConnectionIssueTracker
                     consecutiveFailures++;
                     var disconnectedTime = (long)
                         Math.Round((Ambient.UtcNow - stateChangeTime).TotalSeconds, MidpointRounding.ToEven);
-                    SessionAnalytics.Send(
-                        "reconnect_failed_multiple",
-                        [
-                            new("consecutive_failures", (long)consecutiveFailures),
-                            new("disconnected_time_seconds", disconnectedTime),
-                        ]
+                    AnalyticsEvents.Log(
+                        Names.ReconnectFailedMultiple,
+                        new AnalyticsParameter(
+                            Names.ReconnectFailedMultipleParameters.ConsecutiveFailures,
+                            (long)consecutiveFailures
+                        ),
+                        new AnalyticsParameter(
+                            Names.ReconnectFailedMultipleParameters.DisconnectedTimeSeconds,
+                            disconnectedTime
+                        )
                     );
                 }
             }

@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Session.Credentials;
 using Frostvane.Client.Session.Handlers;
 using Frostvane.Client.Session.States;
@@ -6,6 +7,7 @@ using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Net.Async;
 using Frostvane.State;
+using Names = Frostvane.Client.Features.Analytics.Strings.Onboarding;
 
 namespace Frostvane.Client.Session.Login;
 
@@ -34,7 +36,7 @@ public sealed class SimpleLogin : Component
     {
         username = (loginNameField?.Value ?? "").Trim();
         password = loginPasswordInput.Value.Trim();
-        SessionAnalytics.Send("btn_login_email", []);
+        AnalyticsEvents.Log(Names.EmailLogin);
         if (username.Length > 0 && password.Length > 0)
             LoginAsync().Forget();
         else
@@ -45,13 +47,13 @@ public sealed class SimpleLogin : Component
 
     public void AppleLogin()
     {
-        SessionAnalytics.Send("btn_login_apple", []);
+        AnalyticsEvents.Log(Names.AppleIDLogin);
         ThrottledLoginAsync(LoginChains.Manager.AppleIDLoginAsync).Forget();
     }
 
     public void FBLogin()
     {
-        SessionAnalytics.Send("btn_login_fb", []);
+        AnalyticsEvents.Log(Names.FacebookLogin);
         // The same support address as the settings' support link; without one the notice ends at "e-mail".
         Feedback.Show(
             Features.Home.Settings.HomeLinks.Address(Features.Home.Settings.HomeLinks.Support) is { } support
@@ -62,7 +64,7 @@ public sealed class SimpleLogin : Component
 
     public void TriggerLostPasswordPopup()
     {
-        SessionAnalytics.Send("btn_forgot_password", []);
+        AnalyticsEvents.Log(Names.ForgotPassword);
         if (UI.Popups.PopupManager.CreatePasswordResetPopup() is not null)
             UI.Popups.PopupManager.Instance?.Open();
     }

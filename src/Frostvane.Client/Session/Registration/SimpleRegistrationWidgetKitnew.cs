@@ -37,13 +37,13 @@ public sealed class SimpleRegistrationWidgetKitnew : Component
 
     public void onAppleRegClick()
     {
-        LogSaveAccount("APPLE");
+        LogSaveAccount(Onboarding.Parameters.APPLE);
         _ = messageManager.RegisterWithAppleIdAsync(nordelVoucherCode);
     }
 
     public void onFbRegClick()
     {
-        LogSaveAccount("FB");
+        LogSaveAccount(Onboarding.Parameters.Facebook);
         _ = messageManager.RegisterWithFacebook(nordelVoucherCode);
     }
 
@@ -51,13 +51,13 @@ public sealed class SimpleRegistrationWidgetKitnew : Component
     {
         SetPanelState(true);
         SetNames();
-        LogSaveAccount("EMAIL");
+        LogSaveAccount(Onboarding.Parameters.Email);
     }
 
     public void RegisterLaterClick()
     {
         SetPanelState(false);
-        LogSaveAccount("GUEST");
+        LogSaveAccount(Onboarding.Parameters.Guest);
     }
 
     public void OnRegisterClick()
@@ -153,7 +153,7 @@ public sealed class SimpleRegistrationWidgetKitnew : Component
     }
 
     private void LogSaveAccount(string loginType) =>
-        AnalyticsEvents.Log(Onboarding.SaveAccount, (Onboarding.Parameters.LoginType, loginType));
+        AnalyticsEvents.Log(Onboarding.SaveAccount, new AnalyticsParameter(Onboarding.Parameters.LoginType, loginType));
 
     private static void Log(string name) => AnalyticsEvents.Log(name);
 }

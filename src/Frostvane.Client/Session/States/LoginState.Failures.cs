@@ -5,6 +5,7 @@ using Frostvane.Client.Session.Handlers;
 using Frostvane.Engine;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
+using StartupNames = Frostvane.Client.Features.Analytics.Strings.Startup;
 
 namespace Frostvane.Client.Session.States;
 
@@ -48,17 +49,17 @@ public sealed partial class LoginState
     {
         var timing = LoginChains.Manager.AnalyticsLoginState;
         if (!timing.Started)
-            timing.SetState(StartupStates.AutomaticLogin);
+            timing.SetState(StartupNames.States.AutomaticLogin);
         if (responseCode != ResponseCode.SUCCEEDED)
         {
             timing.EndLoading(
                 responseCode switch
                 {
-                    ResponseCode.SESSION_EXPIRED_OR_INVALID => StartupReasons.SessionExpiredOrInvalid,
-                    ResponseCode.TIME_OUT => StartupReasons.Timeout,
-                    ResponseCode.REJECTED => StartupReasons.NewVersion,
-                    ResponseCode.UNAVAILABLE => StartupReasons.Maintenance,
-                    _ => StartupReasons.BadResponse,
+                    ResponseCode.SESSION_EXPIRED_OR_INVALID => StartupNames.Reasons.SessionExpiredOrInvalid,
+                    ResponseCode.TIME_OUT => StartupNames.Reasons.Timeout,
+                    ResponseCode.REJECTED => StartupNames.Reasons.NewVersion,
+                    ResponseCode.UNAVAILABLE => StartupNames.Reasons.Maintenance,
+                    _ => StartupNames.Reasons.BadResponse,
                 }
             );
             NetworkDataCleanupState.NetworkDataCleanup(false, false, false);
@@ -113,7 +114,7 @@ public sealed partial class LoginState
                 )
                 {
                     Feedback.ShowKey(InvalidEmailOrPasswordKey);
-                    timing.EndLoading(StartupReasons.BadResponse);
+                    timing.EndLoading(StartupNames.Reasons.BadResponse);
                     if (gotoFailedScene)
                         GotoLoginOrReconnectScreen();
                     return;
@@ -148,7 +149,7 @@ public sealed partial class LoginState
 
     private static void FailAndChoose(AnalyticsLoginState timing, bool gotoFailedScene)
     {
-        timing.EndLoading(StartupReasons.BadResponse);
+        timing.EndLoading(StartupNames.Reasons.BadResponse);
         if (gotoFailedScene)
             GotoLoginOrReconnectScreen();
     }

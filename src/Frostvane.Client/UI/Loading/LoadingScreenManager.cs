@@ -99,8 +99,11 @@ public sealed class LoadingScreenManager : Component
     {
         displayLabel?.SetKey(translationTagLoading);
         // The label's figure is set before its first frame, never left as a placeholder, and at the loading phase's
-        // own value, which never lies below the half.
-        SetProgress(group.IsLoaded ? 1 : group.Progress * 0.5f + 0.5f);
+        // own value, which never lies below the half. A group that has loaded already goes straight to its next text.
+        if (!group.IsLoaded)
+        {
+            SetProgress(group.Progress * 0.5f + 0.5f);
+        }
 
         // The caller of Load subscribes to the group's events after this has started.
         yield return Wait.Frame;

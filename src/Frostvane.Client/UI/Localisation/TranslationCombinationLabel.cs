@@ -25,6 +25,23 @@ public sealed class TranslationCombinationLabel : Component, ITranslationLabel
 
     public void Add(TranslationText text) => combinationTexts.Add(text);
 
+    /// <summary>
+    /// Gives the label these pieces, each a translation key or, where the key is empty, plain text, and writes it; a
+    /// language change writes it again.
+    /// </summary>
+    public static TranslationCombinationLabel Show(Label label, params ReadOnlySpan<(string Key, string Text)> pieces)
+    {
+        var combined = label.Node.GetOrAttach<TranslationCombinationLabel>();
+        combined.Clear();
+        foreach (var (key, text) in pieces)
+        {
+            combined.Add(key, text);
+        }
+
+        combined.UpdateLabel();
+        return combined;
+    }
+
     public void Remove(TranslationText text) => combinationTexts.Remove(text);
 
     public void Clear() => combinationTexts.Clear();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Frostvane.Protocol.Codes;
 using Frostvane.State.Model.Items;
+using Scout = Frostvane.Client.Features.Analytics.Strings.Scout;
 
 namespace Frostvane.Client.UI.Localisation;
 
@@ -91,10 +92,10 @@ public static class TypeToStringUtility
     public static string ScoutSelectionTypeString(int type) =>
         type switch
         {
-            1 => "defenders",
-            2 => "forwards",
-            3 => "goalkeepers",
-            _ => "random",
+            1 => Scout.PlayerType.Defenders,
+            2 => Scout.PlayerType.Forwards,
+            3 => Scout.PlayerType.Goalkeepers,
+            _ => Scout.PlayerType.Random,
         };
 
     private static string Join(params string[] parts) => string.Join('_', parts);

@@ -6,6 +6,7 @@ using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Net.Async;
 using Frostvane.State;
+using Names = Frostvane.Client.Features.Analytics.Strings.Navigation;
 
 namespace Frostvane.Client.UI.Navigation;
 
@@ -30,7 +31,7 @@ public sealed partial class MainNavigator
         if (SquadToggle?.Value == true && panelManager is not null)
         {
             panelManager.MoveToScreen(index);
-            LogNavigation("navigation_socialLeague");
+            LogNavigation(Names.SocialLeague);
         }
     }
 
@@ -53,7 +54,7 @@ public sealed partial class MainNavigator
             "general.info.team.text",
             IntroClosed.Tutorial
         );
-        LogNavigation("navigation_team");
+        LogNavigation(Names.Team);
     }
 
     public void OnMainToggle()
@@ -68,7 +69,7 @@ public sealed partial class MainNavigator
         if (MainToggle?.Value == true && panelManager is not null)
         {
             panelManager.MoveToScreen(mainPanelIndex);
-            LogNavigation("navigation_home");
+            LogNavigation(Names.Home);
         }
     }
 
@@ -89,7 +90,7 @@ public sealed partial class MainNavigator
             "general.info.facilities.text",
             IntroClosed.Tutorial
         );
-        LogNavigation("navigation_development");
+        LogNavigation(Names.Development);
     }
 
     public void OnShopToggle()
@@ -115,7 +116,7 @@ public sealed partial class MainNavigator
         }
 
         panelManager.MoveToScreen(shopPanelIndex);
-        LogNavigation("navigation_shop");
+        LogNavigation(Names.Shop);
         ShowIntroduction(
             ShopIntroSeenKey,
             mentor => mentor.QVFacilitiesShop,

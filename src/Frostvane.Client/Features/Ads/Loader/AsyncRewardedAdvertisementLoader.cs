@@ -16,6 +16,7 @@ namespace Frostvane.Client.Features.Ads.Loader;
 /// </summary>
 public sealed class AsyncRewardedAdvertisementLoader : Component
 {
+    // The title names the state in these plain English words in every language.
     public const string Unavailable = "Unavailable";
     public const string Loading = "Loading advertisement";
     public const string Failed = "Failed to load advertisement";
@@ -62,12 +63,12 @@ public sealed class AsyncRewardedAdvertisementLoader : Component
         Button.WhenClicked(GiveUp);
         if (onFinished is null)
         {
-            TitleLabel.Text = Translation.OrEnglish("ads.loader.unavailable", Unavailable);
+            TitleLabel.Text = Unavailable;
             OfferOnlyClose();
             return;
         }
 
-        TitleLabel.Text = Translation.OrEnglish("ads.loader.loading", Loading);
+        TitleLabel.Text = Loading;
         WatchOverlayAsync().Forget();
         LoadAsync(3).Forget();
     }
@@ -155,7 +156,7 @@ public sealed class AsyncRewardedAdvertisementLoader : Component
 
             if (!IsDestroyed)
             {
-                TitleLabel.Text = Translation.OrEnglish("ads.loader.failed", Failed);
+                TitleLabel.Text = Failed;
                 OfferOnlyClose();
             }
             if (callOnFinishedIfFailed)

@@ -63,6 +63,7 @@ public sealed class BrokerAdWrapper(IAdMediation sdk, string appKey) : AdWrapper
     {
         if (!isInitialized)
             return null;
+        var replaces = false;
         if (
             ActiveAdvertisement is
             {
@@ -72,6 +73,7 @@ public sealed class BrokerAdWrapper(IAdMediation sdk, string appKey) : AdWrapper
         {
             done.Dispose();
             ActiveAdvertisement = null;
+            replaces = true;
         }
         if (ActiveAdvertisement is { } active)
             return active;
@@ -81,7 +83,9 @@ public sealed class BrokerAdWrapper(IAdMediation sdk, string appKey) : AdWrapper
         {
             advertisement.TryChangeState(AdvertisementState.Available);
             advertisement.QueueChange();
-            Log(Names.Loaded, null, (Names.Parameters.State, 1));
+            // Only a first ad counts as loaded here; one that replaces an ended ad is logged only while it loads.
+            if (!replaces)
+                Log(Names.Loaded, null, (Names.Parameters.State, 1));
         }
         else
         {

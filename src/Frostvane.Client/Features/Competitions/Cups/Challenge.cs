@@ -296,7 +296,7 @@ public sealed class Challenge : Component, ITimedEventHandler
     /// <summary>The cup button: opens the cups popup, and on the first press on this device the cups introduction.</summary>
     public void ButtonPressed()
     {
-        AnalyticsManager.Instance?.LogEventAsync("home_challenge").Forget();
+        AnalyticsManager.Instance?.LogEventAsync(Analytics.Strings.Home.Challenge).Forget();
         if (PopupManager.CreateChallengePanel() is not null)
             PopupManager.Instance?.Open();
         if (StoredSettingsUtilities.FirstVisit("cups_introScreenSeen"))
@@ -424,9 +424,12 @@ public sealed class Challenge : Component, ITimedEventHandler
         UpdateState();
         AnalyticsManager
             .Instance?.LogEventAsync(
-                "challenge_startGame",
-                new AnalyticsParameter("division", DivisionManager.Visuals(myTeam.Division).DivisionName),
-                new AnalyticsParameter("challengeName", cup?.Name ?? "N/A")
+                Analytics.Strings.Challenge.StartGame,
+                new AnalyticsParameter(
+                    Analytics.Strings.Challenge.Parameters.Division,
+                    DivisionManager.Visuals(myTeam.Division).DivisionName
+                ),
+                new AnalyticsParameter(Analytics.Strings.Challenge.Parameters.ChallengeName, cup?.Name ?? "N/A")
             )
             .Forget();
     }
@@ -583,7 +586,7 @@ public sealed class Challenge : Component, ITimedEventHandler
         switch (code)
         {
             case ResponseCode.SUCCEEDED:
-                AnalyticsManager.Instance?.LogEventAsync("challenge_trophyRoadPack").Forget();
+                AnalyticsManager.Instance?.LogEventAsync(Analytics.Strings.Challenge.TrophyRoadPack).Forget();
                 List<ItemData> items = reward is ItemReward packed ? [.. packed.RewardedItems] : [];
                 if (items.Count > 0 && content is { ContainsDefinition: true } pack)
                     OpenPackAfterClose(items, pack);

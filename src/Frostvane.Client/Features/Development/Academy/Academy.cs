@@ -3,6 +3,7 @@ using Frostvane.Client.Features.Development.Facilities;
 using Frostvane.Client.Features.Development.Scouting;
 using Frostvane.Client.Features.Players.Information;
 using Frostvane.Client.Session.States;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Widgets.Lists;
 using Frostvane.Engine.Layout;
@@ -131,16 +132,10 @@ public sealed class Academy : FacilityUpgrader
             PopupManager.CreatePlayerAquiredPanel(player, true);
             CreatePlayerList();
             _ = AnalyticsManager.Instance?.LogEventAsync(
-                "academy_recruitPlayer",
+                Analytics.Strings.Academy.RecruitPlayer,
                 new AnalyticsParameter(
-                    "playerType",
-                    choice switch
-                    {
-                        1 => "defenders",
-                        2 => "forwards",
-                        3 => "goalkeepers",
-                        _ => "random",
-                    }
+                    Analytics.Strings.Academy.Parameters.PlayerType,
+                    TypeToStringUtility.ScoutSelectionTypeString(choice)
                 )
             );
         }

@@ -63,17 +63,16 @@ public sealed class ArenaCelebration : Component
             if (!arena.Components.Values.Any(component => component.Completed))
                 pictureLevel = Math.Max(arena.Level, (byte)1) - 1;
             var properties = upgraded.PropertyContainer;
-            var amount = properties.GetProperty(ArenaProperty.CAPACITY, out int capacity) ? capacity : -1;
-            if (!properties.GetFirstPropertyTypeExcluding(out var property, ArenaProperty.CAPACITY))
+            properties.GetFirstPropertyTypeExcluding(out var property, ArenaProperty.CAPACITY);
+            var amount = -1;
+            if (properties.Properties.TryGetValue(ArenaProperty.CAPACITY, out var capacity))
+                amount = Convert.ToInt32(capacity, CultureInfo.InvariantCulture);
+            else if (properties.Properties.Count > 0)
             {
-                if (properties.Properties.Count > 0)
-                {
-                    var first = properties.Properties.First();
-                    property = first.Key;
-                    amount = Convert.ToInt32(first.Value, CultureInfo.InvariantCulture);
-                }
-                else
-                    amount = -1;
+                // A piece without seats raises its own figure: its first property and that property's value.
+                var first = properties.Properties.First();
+                property = first.Key;
+                amount = Convert.ToInt32(first.Value, CultureInfo.InvariantCulture);
             }
             categoryHeader.SetKey(EngineUtilities.GetArenaPropertyCategoryNameKey(property));
             subTitle.SetKey(EngineUtilities.GetArenaPropertyNameKey(property));

@@ -26,7 +26,7 @@ public sealed class ArenaImageContainer : Component
         invoking = true;
         clickAnimation?.Restart();
         After(Wait.Seconds(0.1f), ShowArenaInformationPopup);
-        _ = AnalyticsManager.Instance?.LogEventAsync("development_arena");
+        _ = AnalyticsManager.Instance?.LogEventAsync(Analytics.Strings.Development.Arena);
         if (StoredSettingsUtilities.FirstVisit(IntroFlag))
             _ = IntroduceAsync();
     }

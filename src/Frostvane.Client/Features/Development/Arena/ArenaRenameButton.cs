@@ -62,7 +62,10 @@ public sealed class ArenaRenameButton : Component
                 var name = DataCollection.TeamManager.MyTeam.ArenaName ?? "";
                 SetArenaName(name);
                 ArenaNameUpdate.UpdateArenaName(name);
-                _ = AnalyticsManager.Instance?.LogEventAsync("arena_rename", new AnalyticsParameter("cost", cost));
+                _ = AnalyticsManager.Instance?.LogEventAsync(
+                    Analytics.Strings.Arena.RenameArena,
+                    new AnalyticsParameter(Analytics.Strings.Arena.Parameters.Cost, cost)
+                );
                 break;
             case NameCode.SERVER_ERROR:
                 Feedback.ShowKey("general.lastbatch.errorfeedback.server_error");

@@ -179,9 +179,12 @@ public sealed class ScoutingManager : FacilityUpgrader
     {
         var office = DataCollection.FacilityManager.TransferFacility;
         _ = AnalyticsManager.Instance?.LogEventAsync(
-            "scout_refreshTransferOffer",
-            new AnalyticsParameter("playerType", type),
-            new AnalyticsParameter("timesRefreshedToday", office.TransferRefreshTimes + 1)
+            Analytics.Strings.Scout.RefreshTransferOffer,
+            new AnalyticsParameter(Analytics.Strings.Scout.Parameters.PlayerType, type),
+            new AnalyticsParameter(
+                Analytics.Strings.Scout.Parameters.TimesRefreshedToday,
+                office.TransferRefreshTimes + 1
+            )
         );
         TeamRequests.RequestTransferOffers(type, expectedCost, HandleNewTransferOffersResponse);
     }

@@ -3,6 +3,7 @@ using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Text;
 using Frostvane.Engine;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -114,6 +115,25 @@ public static class MatchCardLayout
                 .Node.Require<Label>()
         );
         live.SetActive(false);
+        // A live game's marker beats while the game is on.
+        var beat = new Animator(
+            new AnimationClip("Idle").Track(scale => live.Node.LocalScale = new(scale, scale), (0, 1)),
+            new AnimationClip(UpcomingGame.HeartbeatParameter, 1) { Loop = true }.Track(
+                scale => live.Node.LocalScale = new(scale, scale),
+                (0, 1),
+                (0.12f, 1.12f),
+                (0.24f, 1),
+                (0.36f, 1.08f),
+                (0.5f, 1),
+                (1, 1)
+            )
+        )
+        {
+            DefaultClip = "Idle",
+        }
+            .When(animator => animator.GetBool(UpcomingGame.HeartbeatParameter), UpcomingGame.HeartbeatParameter)
+            .When(animator => !animator.GetBool(UpcomingGame.HeartbeatParameter), "Idle");
+        live.Attach(beat);
 
         var extra = card.Add(new Widget().Fill().Named("Extra"));
         // The small card, shown beside home cards, keeps a lower button between the two clubs' names, its caption a
@@ -144,6 +164,7 @@ public static class MatchCardLayout
                 infoParent = info.Node,
                 extraParent = extra.Node,
                 matchInPlayParent = live.Node,
+                animator = beat,
                 matchPreviewButton = preview,
                 matchPreviewLabel = previewLabel,
                 clubInfoButton = clubInfo,

@@ -6,6 +6,7 @@ using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
@@ -40,6 +41,11 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
     public TranslationLabel? matchPreviewLabel { get; init; }
     public Button? clubInfoButton { get; init; }
 
+    /// <summary>Beats the live marker while its "Heartbeat" is set.</summary>
+    public Animator? animator { get; init; }
+
+    public const string HeartbeatParameter = "Heartbeat";
+
     /// <summary>The own club's side of the card.</summary>
     public EmblemDisplayer? myTeamEmblem { get; init; }
     public Label? myTeamName { get; init; }
@@ -56,12 +62,11 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
     private bool hasSubscribedToMatchStartEvent;
     private TeamData? followedTeam;
     private Translation? followedTranslation;
-    private bool heartbeat;
 
     public GameData? Game => game;
 
     /// <summary>Whether the live marker beats.</summary>
-    public bool Heartbeat => heartbeat;
+    public bool Heartbeat => animator?.GetBool(HeartbeatParameter) ?? false;
 
     public void SetUpcomingGame(GameData match)
     {
@@ -123,7 +128,7 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
         {
             matchInPlayParent.SetActive(false);
             countdownParent?.SetActive(true);
-            heartbeat = false;
+            animator?.SetBool(HeartbeatParameter, false);
             matchPreviewLabel?.SetKey(PreviewKey);
         }
     }
@@ -230,7 +235,7 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
     {
         matchInPlayParent?.SetActive(true);
         countdownParent?.SetActive(false);
-        heartbeat = beating;
+        animator?.SetBool(HeartbeatParameter, beating);
         // The same button opens the game, which is no longer a preview but the match as it is played.
         matchPreviewLabel?.SetKey(WatchLiveKey);
     }

@@ -8,6 +8,7 @@ using Frostvane.Protocol.Codes;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
 using DateTimeServer = Frostvane.Client.Session.Clock.DateTimeServer;
+using Names = Frostvane.Client.Features.Analytics.Strings.Rating;
 
 namespace Frostvane.Client.Features.Home.Rating;
 
@@ -101,8 +102,8 @@ public sealed class RatingPopupManager : Component
             "ratingpopup.init_question",
             "ratingpopup.init_answer_negative",
             "ratingpopup.init_answer_positive",
-            Rating.RatingInitDisplayed,
-            Rating.RatingInitAnswer,
+            Names.RatingInitDisplayed,
+            Names.RatingInitAnswer,
             ShowReviewPopup,
             ShowRatingPopup
         );
@@ -113,8 +114,8 @@ public sealed class RatingPopupManager : Component
             "ratingpopup.rating_question",
             "ratingpopup.answer_negative",
             "ratingpopup.answer_positive",
-            Rating.RatingRatingDisplayed,
-            Rating.RatingRatingAnswer,
+            Names.RatingRatingDisplayed,
+            Names.RatingRatingAnswer,
             Postpone,
             () =>
             {
@@ -130,8 +131,8 @@ public sealed class RatingPopupManager : Component
             "ratingpopup.review_question",
             "ratingpopup.answer_negative",
             "ratingpopup.answer_positive",
-            Rating.RatingReviewDisplayed,
-            Rating.RatingReviewAnswer,
+            Names.RatingReviewDisplayed,
+            Names.RatingReviewAnswer,
             Postpone,
             () =>
             {
@@ -160,12 +161,18 @@ public sealed class RatingPopupManager : Component
             false,
             () =>
             {
-                AnalyticsEvents.Log(answerEvent, (Rating.Parameters.Answer, Rating.Answers.Negative));
+                AnalyticsEvents.Log(
+                    answerEvent,
+                    new AnalyticsParameter(Names.Parameters.Answer, Names.Answers.Negative)
+                );
                 onNegative();
             },
             () =>
             {
-                AnalyticsEvents.Log(answerEvent, (Rating.Parameters.Answer, Rating.Answers.Positive));
+                AnalyticsEvents.Log(
+                    answerEvent,
+                    new AnalyticsParameter(Names.Parameters.Answer, Names.Answers.Positive)
+                );
                 onPositive();
             }
         );
@@ -184,27 +191,5 @@ public sealed class RatingPopupManager : Component
         ObjectivesRequests.RequestCompleteOnboardingStateAsync(OnboardingState.RATE_GAME).Forget();
         storedSettings.UserHasRated.Value = true;
         storedSettings.SaveStoredSettings();
-    }
-}
-
-/// <summary>The analytics names of the rating prompt.</summary>
-public static class Rating
-{
-    public const string RatingInitDisplayed = "rating_initDisplayed";
-    public const string RatingInitAnswer = "rating_initAnswer";
-    public const string RatingRatingDisplayed = "rating_ratingDisplayed";
-    public const string RatingRatingAnswer = "rating_ratingAnswer";
-    public const string RatingReviewDisplayed = "rating_reviewDisplayed";
-    public const string RatingReviewAnswer = "rating_reviewAnswer";
-
-    public static class Parameters
-    {
-        public const string Answer = "answer";
-    }
-
-    public static class Answers
-    {
-        public const string Positive = "positive";
-        public const string Negative = "negative";
     }
 }

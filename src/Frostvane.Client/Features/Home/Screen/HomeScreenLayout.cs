@@ -177,6 +177,8 @@ public static class HomeScreenLayout
                 .Aligned(TextAlignment.Left)
                 .Named("ClubName")
         );
+        // A long name shrinks as far as it reads well and is cut short past that.
+        name.Attach(new UI.Widgets.Text.ReadableShrink());
         var manager = header.Add(
             Theme.Body("", Theme.MutedWhite).OneLine(370, Theme.Margin + 130).Top(165).Named("ManagerName")
         );

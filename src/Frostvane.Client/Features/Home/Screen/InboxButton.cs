@@ -34,7 +34,10 @@ public sealed class InboxButton : Component
 
     public void ButtonPressed()
     {
-        AnalyticsEvents.Log("home_inbox", ("hasUnreadMessages", isNotify ? "True" : "False"));
+        AnalyticsEvents.Log(
+            Analytics.Strings.Home.Inbox,
+            new AnalyticsParameter(Analytics.Strings.Home.Parameters.HasUnreadMessages, isNotify ? "True" : "False")
+        );
         if (isNotify)
         {
             Settings.SetString(storedSettingsKey, lastStickiedMessageId);

@@ -186,14 +186,14 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
 
     public void EnablePreparationScreen()
     {
-        AnalyticsEvents.Log("home_preparation");
+        AnalyticsEvents.Log(Analytics.Strings.Home.Preparation);
         if (PopupManager.CreatePreparationPanel() is not null)
             PopupManager.Instance?.Open();
     }
 
     public void MyClubInfoOpen()
     {
-        AnalyticsEvents.Log("home_profile");
+        AnalyticsEvents.Log(Analytics.Strings.Home.Profile);
         OpenClubInfoPopup(myTeam.TeamGUID);
         if (StoredSettingsUtilities.FirstVisit("profile_introScreenSeen"))
             ShowClubHistoryIntroductionAsync().Forget();
@@ -236,7 +236,7 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
 
     public void OpenInventoryPopup()
     {
-        AnalyticsEvents.Log("home_inventory");
+        AnalyticsEvents.Log(Analytics.Strings.Home.Inventory);
         if (PopupManager.CreateInventoryPanel() is not null)
             PopupManager.Instance?.Open();
     }

@@ -1,4 +1,3 @@
-using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Screen;
 using Frostvane.Client.Session;
 using Frostvane.Client.UI.Localisation;
@@ -64,13 +63,4 @@ public static class HomeLinks
         $"mailto:{address}?subject={Escape(subject)}&body={Escape(body)}";
 
     public static string Escape(string text) => Uri.EscapeDataString(text).Replace("+", "%20");
-
-    /// <summary>Logs a settings link's analytics event, then opens it.</summary>
-    public static void Follow(string name, string analyticsEvent, params (string Name, string Value)[] parameters)
-    {
-        if (Address(name) is not { } address)
-            return;
-        AnalyticsEvents.Log(analyticsEvent, parameters);
-        Open(address);
-    }
 }

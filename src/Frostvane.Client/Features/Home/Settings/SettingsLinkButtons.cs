@@ -5,6 +5,7 @@ using Frostvane.Client.UI.Popups;
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
+using Names = Frostvane.Client.Features.Analytics.Strings.Settings;
 
 namespace Frostvane.Client.Features.Home.Settings;
 
@@ -23,7 +24,7 @@ public sealed class EULAButton : Component
 
     public void Pressed()
     {
-        AnalyticsEvents.Log("settings_policyLinkUsed", ("policy", "eula"));
+        AnalyticsEvents.Log(Names.PolicyLinkUsed, new AnalyticsParameter(Names.Parameters.Policy, Names.Policies.EULA));
         if (url is { } address)
             HomeLinks.Open(HomeLinks.InLanguage(address));
     }
@@ -36,7 +37,10 @@ public sealed class PrivacyPolicyButton : Component
 
     public void Pressed()
     {
-        AnalyticsEvents.Log("settings_policyLinkUsed", ("policy", "privacyPolicy"));
+        AnalyticsEvents.Log(
+            Names.PolicyLinkUsed,
+            new AnalyticsParameter(Names.Parameters.Policy, Names.Policies.PrivacyPolicy)
+        );
         if (url is { } address)
             HomeLinks.Open(HomeLinks.InLanguage(address));
     }
@@ -54,10 +58,7 @@ public sealed class ExternalLinkButton : Component
     public void Pressed()
     {
         if (analyticsEvent.Length > 0)
-            AnalyticsEvents.Log(
-                analyticsEvent,
-                [.. analyticsParameters.Select(parameter => (parameter.Identifier, $"{parameter.Value}"))]
-            );
+            AnalyticsEvents.Log(analyticsEvent, [.. analyticsParameters]);
         HomeLinks.Open(url);
     }
 
@@ -81,13 +82,13 @@ public sealed class SocialMediaFollowUsHandler : Component
     public string? instagramPageName { get; set; } = HomeLinks.Address(HomeLinks.Instagram);
     public string? discordInviteID { get; set; } = HomeLinks.Address(HomeLinks.Discord);
 
-    public void OpenFacebookPage() => Follow(facebookPageID, "facebook");
+    public void OpenFacebookPage() => Follow(facebookPageID, Names.Platforms.Facebook);
 
-    public void OpenInstagramPage() => Follow(instagramPageName, "instagram");
+    public void OpenInstagramPage() => Follow(instagramPageName, Names.Platforms.Instagram);
 
-    public void OpenDiscordPage() => Follow(discordInviteID, "discord");
+    public void OpenDiscordPage() => Follow(discordInviteID, Names.Platforms.Discord);
 
-    public void OpenFrostvaneFAQPage() => Follow(HomeLinks.Address(HomeLinks.Faq), "faq");
+    public void OpenFrostvaneFAQPage() => Follow(HomeLinks.Address(HomeLinks.Faq), Names.Platforms.FAQ);
 
     public void OpenEmail() => SettingsLinks.OpenEmail();
 
@@ -95,7 +96,7 @@ public sealed class SocialMediaFollowUsHandler : Component
     {
         if (address is null)
             return;
-        AnalyticsEvents.Log("settings_socialMediaLinkUsed", ("platform", platform));
+        SettingsLinks.LogSocialMediaLink(platform);
         HomeLinks.Open(address);
     }
 }
@@ -124,6 +125,6 @@ public sealed class ShareHandler : Component
             + invite;
         // The system's share sheet where the host has one, else the game's own chooser.
         (Stage.Find<Services.IShareSheet>() ?? new ShareChooser()).Share(text, link);
-        AnalyticsEvents.Log("settings_shareInitiated");
+        AnalyticsEvents.Log(Names.ShareInitiated);
     }
 }

@@ -3,6 +3,7 @@ using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Screen;
 using Frostvane.Client.Session;
 using Frostvane.State;
+using Names = Frostvane.Client.Features.Analytics.Strings.Settings;
 
 namespace Frostvane.Client.Features.Home.Settings;
 
@@ -14,9 +15,13 @@ public static class SettingsLinks
     {
         if (HomeLinks.Address(HomeLinks.Support) is not { } address)
             return;
-        AnalyticsEvents.Log("settings_socialMediaLinkUsed", ("platform", "email"));
+        LogSocialMediaLink(Names.Platforms.Email);
         HomeLinks.Open(SupportMail(address));
     }
+
+    /// <summary>Logs that a link to follow the game, or the support mail, was used on the given platform.</summary>
+    public static void LogSocialMediaLink(string platform) =>
+        AnalyticsEvents.Log(Names.SocialMediaLinkUsed, new AnalyticsParameter(Names.Parameters.Platform, platform));
 
     public static string SupportMail(string address)
     {

@@ -199,9 +199,17 @@ public sealed class PreparationGrid : Component
                 if (code != ResponseCode.SUCCEEDED || IsDestroyed)
                     return;
                 _ = AnalyticsManager.Instance?.LogEventAsync(
-                    "team_useItem",
-                    new AnalyticsParameter("item", TypeToStringUtility.ItemTypeString(card)),
-                    new AnalyticsParameter(energy ? "averageEnergy" : "averageMorale", before)
+                    Analytics.Strings.Inventory.UseItem,
+                    new AnalyticsParameter(
+                        Analytics.Strings.Inventory.Parameters.Item,
+                        TypeToStringUtility.ItemTypeString(card)
+                    ),
+                    new AnalyticsParameter(
+                        energy
+                            ? Analytics.Strings.Inventory.Parameters.AverageEnergy
+                            : Analytics.Strings.Inventory.Parameters.AverageMorale,
+                        before
+                    )
                 );
                 PreparationRow? row = energy ? energyContainer : moraleContainer;
                 row?.boost?.SetEnable(

@@ -73,7 +73,18 @@ public static partial class MatchScreenLayout
         var pre = card.Add(new Widget().Fill().Named("PreGame"));
         var title = pre.Add(Theme.Caption("", Theme.MutedWhite).CentreX().Top(70).UpperCase().Named("GameTitle"));
         var titleLabel = title.Attach(new TranslationLabel());
-        var arena = pre.Add(Theme.Small("", Theme.MutedWhite).CentreX().Top(130).Named("Arena"));
+        // Between the two emblems: a long arena name shrinks as far as it reads well, then is cut short.
+        var arena = pre.Add(
+            Theme
+                .Small("", Theme.MutedWhite)
+                .With(label => label.MaxLines = 1)
+                .Left(ArenaInset)
+                .Right(ArenaInset)
+                .Top(130)
+                .Aligned(TextAlignment.Center)
+                .Named("Arena")
+        );
+        arena.Attach(new UI.Widgets.Text.ReadableShrink());
         var arenaLabel = arena.Attach(new TranslationLabel());
         var capacity = pre.Add(Theme.Small("", Theme.MutedWhite).CentreX().Top(350).Named("ArenaCapacity"));
         var capacityLabel = capacity.Attach(new TranslationLabel("match.arena_capacity"));
@@ -302,6 +313,9 @@ public static partial class MatchScreenLayout
     private const int PulledWidth = 270;
     private const int PulledHeight = 48;
     private const int EventBarHeight = BoardHeight - 24 - PulledTop - PulledHeight;
+
+    // An emblem's outer edge is 95 units from its centre, at 0.14 of the card's width; the arena's line keeps 20 clear.
+    private const int ArenaInset = (int)((Stage.Width - 80) * 0.14f) + 95 + 20;
 
     // Centred under its emblem, a name keeps clear of the card's edge and of a two-digit score.
     private const int NameWidth = 300;

@@ -114,6 +114,9 @@ public static partial class MatchScreenLayout
 
     public const int HeadingHeight = 110;
 
+    // Two lines of a name at its size fit the heading.
+    private const int HeadingNameHeight = (int)(2 * 34 * UI.Widgets.Text.ReadableShrink.LineHeight) + 1;
+
     /// <summary>Each side's emblem and name at the top of a panel; the nodes' names begin with the panel's.</summary>
     private static TeamHeading Heading(Node area, string panelName)
     {
@@ -134,10 +137,11 @@ public static partial class MatchScreenLayout
                     .Text("", 34, FontFace.Black, Colour.White)
                     .UpperCase()
                     .CentreY()
-                    .Wide((Stage.Width - 80) / 2 - 150)
-                    .With(l => (l.MaxLines, l.Overflow) = (1, TextOverflow.Shrink))
+                    .Sized((Stage.Width - 80) / 2 - 150, HeadingNameHeight)
                     .Named(panelName + (home ? "HomeName" : "GuestName"))
             );
+            // A long club name takes a second line, broken between words, and is cut short only after that.
+            name.Attach(new UI.Widgets.Text.ReadableShrink { Lines = 2 });
             if (home)
             {
                 box.Left(24);
@@ -154,6 +158,8 @@ public static partial class MatchScreenLayout
 
         var (homeEmblem, homeName) = Side(true);
         var (guestEmblem, guestName) = Side(false);
+        homeName.Require<UI.Widgets.Text.ReadableShrink>().Partner =
+            guestName.Require<UI.Widgets.Text.ReadableShrink>();
         return new TeamHeading(homeEmblem, homeName, guestEmblem, guestName);
     }
 

@@ -218,12 +218,8 @@ public sealed class liveEventHandler : Component
             }
             else
             {
-                // Into the net itself, not the goalie's spot in front of it.
-                var net = new Vector2(
-                    0,
-                    kind is LiveEventType.GUESTGOAL or LiveEventType.GUESTSHOOTOUTGOAL ? 0.4f : -0.7f
-                );
-                PuckAnimation(delay, settings.puckAnimationSpeed, position, net);
+                // Into the net that the save kind guards: the shoot-out shoots at the top one, whoever shoots.
+                PuckAnimation(delay, settings.puckAnimationSpeed, position, targetPosition);
             }
 
             return;

@@ -27,6 +27,9 @@ public static class OnboardingStagePagesLayout
     private const int FlagHeight = 220;
     private const float CardScale = 0.86f;
 
+    // Enough for every defender that the server drafts for a new club.
+    private const int RowPlaces = 12;
+
     /// <summary>Every country a club can come from, the world's mix last.</summary>
     public static readonly byte[] LocationIDs =
     [
@@ -155,8 +158,9 @@ public static class OnboardingStagePagesLayout
         MainButton(page, "onboarding.next").WhenClicked(joining.NextButtonClick);
     }
 
-    // Six places in two lines of three: the first two and the last on top. Forwards and goalies close the first
-    // two up around the middle, and what a row does not fill stays hidden.
+    // Lines of three: the first two places and the sixth on top, then the second line, then as many more lines as a
+    // founded club's defenders fill. Forwards and goalies close the first two up around the middle, and what a row
+    // does not fill stays hidden.
     private static PlayersJoiningWidget PlayersRow(Node rows)
     {
         var cardHeight = (int)(CardLayout.Height * CardScale);
@@ -164,7 +168,18 @@ public static class OnboardingStagePagesLayout
         var line = cardHeight + 40;
         var row = rows.Add(new Widget().Sized(Stage.Width, 2 * line + 70).Named("PlayersRow"));
         var caption = row.Add(Theme.Caption("", BLXColor.LightBlue).CentreX().Top(0));
-        Vector2[] places = [new(-step, 0), new(0, 0), new(-step, -line), new(0, -line), new(step, -line), new(step, 0)];
+        Vector2[] places =
+        [
+            new(-step, 0),
+            new(0, 0),
+            new(-step, -line),
+            new(0, -line),
+            new(step, -line),
+            new(step, 0),
+            .. Enumerable
+                .Range(0, (RowPlaces - 6))
+                .Select(index => new Vector2((index % 3 - 1) * step, -(2 + index / 3) * line)),
+        ];
         var cards = new List<PlayerCard>();
         foreach (var place in places)
         {

@@ -65,13 +65,29 @@ public sealed class PlayersJoiningWidget : Component
             players[i].Node.Parent?.ActiveSelf = false;
     }
 
-    // A row whose second line is empty is one line high.
+    /// <summary>The line of the row that card <paramref name="index"/> sits on: the first two and the sixth on top.</summary>
+    private static int LineOf(int index) =>
+        index switch
+        {
+            < 2 or 5 => 0,
+            < 5 => 1,
+            _ => 2 + (index - 6) / 3,
+        };
+
+    // A row is as many lines high as its shown cards fill.
     protected override void LateUpdate()
     {
         if (lineHeight == 0 || Node.Box is not Widget row)
             return;
-        var lower = players.Skip(2).Take(3).Any(card => card.Node.Parent?.ActiveSelf ?? false);
-        var height = (lower ? 2 : 1) * lineHeight + 70;
+        var lines =
+            1
+            + Enumerable
+                .Range(0, players.Count)
+                .Where(index => players[index].Node.Parent?.ActiveSelf ?? false)
+                .Select(LineOf)
+                .DefaultIfEmpty(0)
+                .Max();
+        var height = lines * lineHeight + 70;
         if (row.Height != height)
             row.Height = height;
     }

@@ -25,8 +25,7 @@ public sealed class SeasonHistoryItem : Component
     public void SetSeasonHistory(SeasonSummaryData season, TeamData? team)
     {
         _ = team;
-        seasonLabel.Text =
-            (Translation.Instance?.GetString("general.season") ?? "Season") + " " + Number(season.SeasonNumber);
+        TranslationCombinationLabel.Show(seasonLabel, ("general.season", ""), ("", " " + Number(season.SeasonNumber)));
         var ranked = season.RankedSummary;
         leagueLabel.Text = ranked.LeagueID is { } league
             ? DivisionManager.Instance?.GetDivisionVisuals(league).GetLocalizedFullDivisionName() ?? "-"

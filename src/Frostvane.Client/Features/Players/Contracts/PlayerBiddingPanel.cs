@@ -21,6 +21,8 @@ using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
 using Frostvane.State.Model.Players;
+using Academy = Frostvane.Client.Features.Analytics.Strings.Academy;
+using Scout = Frostvane.Client.Features.Analytics.Strings.Scout;
 
 namespace Frostvane.Client.Features.Players.Contracts;
 
@@ -345,7 +347,7 @@ public sealed class PlayerBiddingPanel : Component
             {
                 HandlePlayerResponse(code, player, settings, info, guid => ExtendSucceeded(guid, settings, info));
                 settings.SignResponseAction?.Invoke(code);
-                LogOffer(code, player, "extendContract", academy: false);
+                LogOffer(code, player, Scout.PlayerLists.ExtendContract, academy: false);
             }
         );
     }
@@ -444,7 +446,7 @@ public sealed class PlayerBiddingPanel : Component
     {
         HandlePlayerResponse(code, player, settings, info, signSucceededMethod);
         settings.SignResponseAction?.Invoke(code);
-        LogOffer(code, player, "regular", previousPlayerStatus == PlayerStatus.ACADEMY_PLAYER);
+        LogOffer(code, player, Scout.PlayerLists.Regular, previousPlayerStatus == PlayerStatus.ACADEMY_PLAYER);
     }
 
     public void SignSpecialOfferPlayer(PlayerContractSettings settings, PlayerContractInformation info)
@@ -460,7 +462,7 @@ public sealed class PlayerBiddingPanel : Component
             code =>
             {
                 HandlePlayerResponse(code, player, settings, info, guid => SignSucceeded(guid, settings, info));
-                LogOffer(code, player, "offer", academy: false);
+                LogOffer(code, player, Scout.PlayerLists.Offer, academy: false);
             }
         );
     }
@@ -642,29 +644,36 @@ public sealed class PlayerBiddingPanel : Component
         var contract = player.Contract;
         List<AnalyticsParameter> common =
         [
-            new("starRating", player.PlayerScoreAverage.ToString(CultureInfo.InvariantCulture)),
-            new("totalContractValue", contract.MarketValue),
-            new("numberOfSeasons", ((int)contract.Length.TotalDays).ToString(CultureInfo.InvariantCulture)),
+            new(Scout.Parameters.StarRating, player.PlayerScoreAverage.ToString(CultureInfo.InvariantCulture)),
+            new(Scout.Parameters.TotalContractValue, contract.MarketValue),
+            new(
+                Scout.Parameters.NumberOfSeasons,
+                ((int)contract.Length.TotalDays).ToString(CultureInfo.InvariantCulture)
+            ),
         ];
         if (academy)
         {
-            _ = analytics.LogEventAsync("academy_bidOnPlayer", new List<AnalyticsParameter>());
+            _ = analytics.LogEventAsync(Academy.BidOnPlayer, new List<AnalyticsParameter>());
             if (code == ResponseCode.SUCCEEDED)
                 _ = analytics.LogEventAsync(
-                    "academy_playerSigned",
-                    new List<AnalyticsParameter> { new("failedAttempts", contract.OfferTimes) }
+                    Academy.PlayerSigned,
+                    new List<AnalyticsParameter> { new(Academy.Parameters.FailedAttempts, contract.OfferTimes) }
                 );
             return;
         }
         _ = analytics.LogEventAsync(
-            "scout_bidOnPlayer",
-            (List<AnalyticsParameter>)[new("playerList", list), .. common]
+            Scout.BidOnPlayer,
+            (List<AnalyticsParameter>)[new(Scout.Parameters.PlayerList, list), .. common]
         );
         if (code == ResponseCode.SUCCEEDED)
             _ = analytics.LogEventAsync(
-                "scout_playerSigned",
+                Scout.PlayerSigned,
                 (List<AnalyticsParameter>)
-                    [new("playerList", list), new("failedAttempts", contract.OfferTimes), .. common]
+                    [
+                        new(Scout.Parameters.PlayerList, list),
+                        new(Scout.Parameters.FailedAttempts, contract.OfferTimes),
+                        .. common,
+                    ]
             );
     }
 

@@ -3,6 +3,7 @@ using Frostvane.Client.Features.Onboarding;
 using Frostvane.Client.Services;
 using Frostvane.Client.Session.Registration;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Nodes;
@@ -15,13 +16,9 @@ public sealed class EmblemPicker : Component
 {
     public const int ChoicesPerPage = 9;
 
-    /// <summary>
-    /// How long after a pick the page that it brings takes no tap on its choices or its start-over button: a quick
-    /// second tap on the shape or symbol just picked belongs to that pick, whatever has come under the finger.
-    /// </summary>
-    public const float DoubleTapSeconds = 0.3f;
-
-    private float pickedAt = float.NegativeInfinity;
+    // After a pick the page that it brings takes no tap on its choices or its start-over button for a moment: a
+    // quick second tap on the shape or symbol just picked belongs to that pick.
+    private readonly DoubleTapGuard afterPick = new();
 
     public enum PickingState
     {
@@ -85,7 +82,7 @@ public sealed class EmblemPicker : Component
     private static EmblemManager Emblems => EmblemManager.Instance;
 
     /// <summary>Whether a tap now is a choice of its own, not the second half of a double tap on the last pick.</summary>
-    public bool TakesTaps => Time.RealSeconds - pickedAt >= DoubleTapSeconds;
+    public bool TakesTaps => afterPick.TakesTaps;
 
     public void OpenOnboardingEmblemPickerPopup()
     {
@@ -110,7 +107,7 @@ public sealed class EmblemPicker : Component
 
     public void OnEmblemPressed(int ID)
     {
-        pickedAt = Time.RealSeconds;
+        afterPick.Hold();
         if (currentState == PickingState.Emblem)
         {
             selectedEmblem = ID;

@@ -102,8 +102,7 @@ public sealed class PlayerInformationTop : Component
         captainLabel.SetActive(title.Length > 0);
         captainLabel.Text = $"({title})";
         var (age, years) = (shown.Age, "general.player_information.years_old");
-        ageLabel.Text =
-            age.ToString(CultureInfo.InvariantCulture) + " " + (Translation.Instance?.GetString(years) ?? "y/o");
+        TranslationCombinationLabel.Show(ageLabel, ("", age.ToString(CultureInfo.InvariantCulture) + " "), (years, ""));
         weightLabel.Text = EngineUtilities.GetWeightBasedOnSettings(
             PlayerData.Calculations.CalculateWeight(shown.PlayerGUID)
         );

@@ -31,9 +31,12 @@ public static class InventorySale
         else
             Refresh();
         _ = AnalyticsManager.Instance?.LogEventAsync(
-            "inventory_sellItem",
-            new AnalyticsParameter("item", TypeToStringUtility.ItemTypeString(item)),
-            new AnalyticsParameter("amount", (long)amount)
+            Analytics.Strings.Inventory.SellItem,
+            new AnalyticsParameter(
+                Analytics.Strings.Inventory.Parameters.Item,
+                TypeToStringUtility.ItemTypeString(item)
+            ),
+            new AnalyticsParameter(Analytics.Strings.Inventory.Parameters.Amount, (long)amount)
         );
     }
 

@@ -18,9 +18,6 @@ namespace Frostvane.Client.Features.Shop.Screen;
 /// <summary>The daily deals: the sponsor tile first, then one tile per deal, a countdown, and their purchase.</summary>
 public sealed partial class ShopManager
 {
-    /// <summary>The rewarded-advertisement placement of the daily deal.</summary>
-    public const string DailyDealPlacement = "DailyDeal";
-
     private static readonly TimeSpan OutOfDateRetry = TimeSpan.FromSeconds(10);
 
     public void PopulateDailyDealsGrid()
@@ -103,7 +100,7 @@ public sealed partial class ShopManager
         }
         if (
             PopupManager.CreateRewardedAdvertismentLoaderPanel(
-                DailyDealPlacement,
+                Ads.Rewarded.Placement.DailyDeal,
                 false,
                 watched =>
                 {

@@ -153,8 +153,8 @@ public sealed partial class ShopManager
         )
             UpdateShop();
         _ = AnalyticsManager.Instance?.LogEventAsync(
-            "shop_buyPackWithCoins",
-            new AnalyticsParameter("cardPack", pack.Definition.PackName ?? "")
+            Analytics.Strings.Shop.BuyPackWithCoins,
+            new AnalyticsParameter(Analytics.Strings.Shop.Parameters.CardPack, pack.Definition.PackName ?? "")
         );
         ShopMessages.LockCounters(false);
         OpenInventoryAt(received.Find(item => item.Type is ItemType.CARD_PACK or ItemType.CURRENCY_CARD));
@@ -175,8 +175,8 @@ public sealed partial class ShopManager
             : price == shop.CoinToCashBigPrice ? "big"
             : "";
         _ = AnalyticsManager.Instance?.LogEventAsync(
-            "shop_coinsToCash",
-            new AnalyticsParameter("coinToCashSize", size)
+            Analytics.Strings.Shop.CoinsToCash,
+            new AnalyticsParameter(Analytics.Strings.Shop.Parameters.CoinToCashSize, size)
         );
     }
 }

@@ -237,7 +237,9 @@ public sealed partial class ShopManager : Component
                             OnClose = () =>
                             {
                                 pack.onButtonClickedCallback?.Invoke(pack.data!, false);
-                                _ = Analytics.AnalyticsManager.Instance?.LogEventAsync("btn_starterpack_claim");
+                                _ = Analytics.AnalyticsManager.Instance?.LogEventAsync(
+                                    Analytics.Strings.Onboarding.ClaimStarterPack
+                                );
                             },
                         };
                         var text = Translation.Instance?.GetString("tooltip.tutorial.claim_starter_pack") ?? "";

@@ -33,7 +33,7 @@ public static class SponsorRewards
                 ShopMessages.NotEnoughSpace();
                 break;
             case ResponseCode.SUCCEEDED:
-                _ = AnalyticsManager.Instance?.LogEventAsync("home_claimSponsor");
+                _ = AnalyticsManager.Instance?.LogEventAsync(Analytics.Strings.Home.ClaimSponsor);
                 onClaimed();
                 OpenClaimedPack(rewards, showSummary);
                 break;

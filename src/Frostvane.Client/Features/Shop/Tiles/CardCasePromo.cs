@@ -46,8 +46,8 @@ public sealed class CardCasePromo : Component
         packNameLabel.Text = ServerNames.Of(definition.PackName);
         // A pack may come without a preview: it then promises nothing that can be shown.
         countLabel.Text = Number(preview?.Cards ?? 0);
-        raresLabel.Text = Number(preview?.RareMin ?? 0) + " " + Translation.OrEnglish("inventory.rare", "RARE");
-        epicLabel.Text = Number(preview?.EpicMin ?? 0) + " " + Translation.OrEnglish("inventory.epic", "EPIC");
+        TranslationCombinationLabel.Show(raresLabel, ("", Number(preview?.RareMin ?? 0) + " "), ("inventory.rare", ""));
+        TranslationCombinationLabel.Show(epicLabel, ("", Number(preview?.EpicMin ?? 0) + " "), ("inventory.epic", ""));
 
         var players = preview?.Players ?? [];
         foreach (var player in players)
@@ -64,8 +64,11 @@ public sealed class CardCasePromo : Component
                 player.SkillMin != 0 || player.SkillMax != 0 ? "(/BIGSTAR)" + Number(player.SkillMin) + "+" : "";
             var season = DataCollection.Config.SeasonLength;
             var seasons = season == 0 ? 0 : player.ContractLength / season;
-            view.seasonsLabel.Text =
-                Number(seasons) + " " + (Translation.Instance?.GetString("shop.card_packs.seasons") ?? "");
+            TranslationCombinationLabel.Show(
+                view.seasonsLabel,
+                ("", Number(seasons) + " "),
+                ("shop.card_packs.seasons", "")
+            );
         }
         playerGrid.CellWidth = players.Count <= 2 ? 600 : 400;
         playerGrid.Reposition();

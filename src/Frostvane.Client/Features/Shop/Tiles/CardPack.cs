@@ -79,10 +79,14 @@ public sealed class CardPack : Component
             Write(nameLabel, ServerNames.Of(newData.Definition.PackName));
         }
         if (numberOfCardsLabel is not null)
-            Write(
+        {
+            TranslationCombinationLabel.Show(
                 numberOfCardsLabel,
-                Number(preview?.Cards ?? 0) + " " + (Translation.Instance?.GetString("shop.cards") ?? "")
+                ("", Number(preview?.Cards ?? 0) + " "),
+                ("shop.cards", "")
             );
+            numberOfCardsLabel.Colour = textColour;
+        }
 
         FillMoney(preview);
 
@@ -91,10 +95,14 @@ public sealed class CardPack : Component
         if (discountLabel is not null)
         {
             if (discounted)
-                Write(
+            {
+                TranslationCombinationLabel.Show(
                     discountLabel,
-                    Number(preview!.OfferValue) + "X " + (Translation.Instance?.GetString("squad.sort.value") ?? "")
+                    ("", Number(preview!.OfferValue) + "X "),
+                    ("squad.sort.value", "")
                 );
+                discountLabel.Colour = textColour;
+            }
             discountLabel.SetActive(discounted);
             discountLabel.Node.Parent?.SetActive(discounted);
         }

@@ -131,7 +131,7 @@ public static class SocialChatLayout
     public static Widget Name()
     {
         var row = new Widget().Sized(ListWidth, 60).Named("SenderName");
-        row.Add(
+        var name = row.Add(
             Theme
                 .Text("", Theme.SmallSize, FontFace.Bold, Theme.MutedWhite)
                 .With(label =>
@@ -142,6 +142,8 @@ public static class SocialChatLayout
                 .Right()
                 .FillHeight()
         );
+        // Club names are typed by their managers, in any script.
+        name.Attach(new TranslationFontPicker());
         return row;
     }
 

@@ -72,7 +72,8 @@ public sealed class ReadableShrink : Component
             (label.FontSize, label.Overflow, label.MaxLines) = (fullSize, TextOverflow.Automatic, lines);
             if (lines > 1 && BreaksAWord())
                 break;
-            if (label.PrintedSize.Y >= lines * Smallest * LineHeight - 0.5f)
+            // Shrunk no further than reads well, and not cut where the label's own shrinking gave up.
+            if (label.PrintedSize.Y >= lines * Smallest * LineHeight - 0.5f && !label.Overflows)
                 return;
             if (lines == 1)
                 oneLine = label.ShownFontSize;
@@ -85,13 +86,38 @@ public sealed class ReadableShrink : Component
         (label.FontSize, label.Overflow, label.MaxLines) = (Smallest, TextOverflow.Ellipsis, lines - 1);
     }
 
-    // Whether the lines as broken split a word, as they must for a word longer than the line.
-    private bool BreaksAWord() =>
-        !string.Equals(
-            string.Join(' ', label!.ShownLines.Select(line => line.Trim())),
-            string.Join(' ', label.PlainText.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)),
-            StringComparison.OrdinalIgnoreCase
-        );
+    // Whether the lines as broken split a word, as they must for a word longer than the line. A last line that the
+    // label cut short with an ellipsis splits none: its last word is cut, not broken onto the next line.
+    private bool BreaksAWord()
+    {
+        var words = label!.PlainText.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        var shown = label.ShownLines;
+        var next = 0;
+        for (var index = 0; index < shown.Count; index++)
+        {
+            var line = shown[index].Trim();
+            var cut = index == shown.Count - 1 && line.EndsWith(Ellipsis);
+            var lineWords = (cut ? line[..^Ellipsis.Length] : line).Split(
+                (char[]?)null,
+                StringSplitOptions.RemoveEmptyEntries
+            );
+            for (var at = 0; at < lineWords.Length; at++, next++)
+            {
+                if (next >= words.Length)
+                    return true;
+                var whole = string.Equals(lineWords[at], words[next], StringComparison.OrdinalIgnoreCase);
+                var cutShort =
+                    cut
+                    && at == lineWords.Length - 1
+                    && words[next].StartsWith(lineWords[at], StringComparison.OrdinalIgnoreCase);
+                if (!whole && !cutShort)
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    private const string Ellipsis = "\u2026";
 
     // A size no larger than the label's own fit: at it the text needs no more lines than it had, so nothing is cut
     // that was whole.

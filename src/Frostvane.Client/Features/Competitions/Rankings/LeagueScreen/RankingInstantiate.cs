@@ -28,7 +28,7 @@ public sealed class RankingInstantiate : Component
 
     public void OnClick()
     {
-        _ = AnalyticsManager.Instance?.LogEventAsync("home_ranking");
+        _ = AnalyticsManager.Instance?.LogEventAsync(Analytics.Strings.Home.Ranking);
         var team = DataCollection.TeamManager.MyTeam;
         RankingRequests.RequestTeamLeaguePlacement(team.TeamGUID, team.DivisionID, OnPlacementResponseReceived);
     }
