@@ -120,11 +120,12 @@ public sealed class SettingsAndNumbersTests : RuntimeTest
     public void Money_is_shortened_to_three_digits_and_cut(long amount, string text) =>
         Assert.Equal(text, EngineUtilities.GetShortenedMonetaryValue(amount));
 
-    // The short amounts and the placements are English in every language, as is the culture that the game sets.
+    // The short amounts, the placements and the positions' letters are English in every language, as is the culture
+    // that the game sets.
     [Theory]
     [InlineData("sv-SE")]
     [InlineData("de-DE")]
-    public void Short_money_and_placements_stay_English_in_every_language(string code)
+    public void Short_money_placements_and_positions_stay_English_in_every_language(string code)
     {
         var translation = Stage
             .Root.AddChild("Localisation")
@@ -139,6 +140,10 @@ public sealed class SettingsAndNumbersTests : RuntimeTest
                 new long[] { 1_234_567, -2_500, 25_700_000, 123_456 }.Select(EngineUtilities.GetShortenedMonetaryValue)
             );
             Assert.Equal(["1st", "2nd", "3rd", "11th"], new[] { 1, 2, 3, 11 }.Select(EngineUtilities.GetOrdinal));
+            Assert.Equal(
+                ["G", "D", "LW", "C", "RW", "COACH", "-"],
+                new byte[] { 0, 1, 2, 3, 4, 5, 6 }.Select(EngineUtilities.GetPositionShortString)
+            );
         }
         finally
         {

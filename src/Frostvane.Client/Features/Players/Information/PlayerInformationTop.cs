@@ -97,7 +97,7 @@ public sealed class PlayerInformationTop : Component
             numberLabel.LeftAnchor.Absolute + (int)MathF.Ceiling(numberLabel.PrintedSize.X) + NameGap;
         positionLabel.SetKey(TypeToStringUtility.PositionShortString(shown.Position));
         var title = DataCollection.TeamManager.IsMyTeam(team.TeamGUID)
-            ? LineInformation.LeaderTitle(shown.PlayerGUID)
+            ? EngineUtilities.TryGetLeaderTitle(shown.PlayerGUID)
             : "";
         captainLabel.SetActive(title.Length > 0);
         captainLabel.Text = $"({title})";
