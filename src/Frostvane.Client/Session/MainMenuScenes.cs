@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Loading;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Scenes.Loading;
@@ -14,16 +15,12 @@ internal static class MainMenuScenes
     /// <summary>A validator that holds the load until the loading screen has shown it, then the menu's set-up.</summary>
     public static void AttachValidatorTo(IFVXSceneLoader loader, Action finishValidation)
     {
-        var validator = new FVXSceneValidatorGeneric(loader, null);
-        // Set done as soon as it starts: a validator that nobody finishes would hold the main scene for ever.
-        validator.Task = () => validator.IsDone = true;
-        loader.SceneValidators.Add(validator);
         void FinishValidation(IFVXSceneLoader done)
         {
             done.OnValidationComplete -= FinishValidation;
             finishValidation();
         }
-        loader.OnValidationComplete += FinishValidation;
+        EngineUtilities.AttachValidatorToLoader(loader, FinishValidation);
         LoadingScreenManager.Instance?.Load(loader);
     }
 
