@@ -1,4 +1,5 @@
 using Frostvane.Client.Runtime.Timing;
+using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
@@ -39,7 +40,7 @@ public static class DevelopmentScreenLayout
         var screen = SceneScreen.Create(container, GameSceneTree.ArenaScreen);
         screen.Add(Theme.ArenaBackground().Fill());
         Strip(screen, main: false);
-        var body = screen.Add(new Widget().FillWidth().Top(ContentTop).Bottom(Theme.TabBarHeight).Named("ArenaPage"));
+        var body = screen.Add(new Widget().FillWidth().Top(ContentTop).BetweenBars().Named("ArenaPage"));
         Arena.ArenaPage.Build(body.Node);
     }
 
@@ -49,7 +50,7 @@ public static class DevelopmentScreenLayout
         screen.Add(new Sprite("pattern_ice") { Colour = Colour.White.WithAlpha(0.06f), Fit = PictureFit.Cover }.Fill());
         Strip(screen, main: true);
 
-        var list = screen.Add(Theme.List(spacing: 0).Top(ContentTop).Bottom(Theme.TabBarHeight).FillWidth());
+        var list = screen.Add(Theme.List(spacing: 0).Top(ContentTop).BetweenBars().FillWidth());
         list.View.EndPadding = 80;
         var grid = list.Rows.Node.Add(
             new Widget().Sized(Stage.Width, 3 * (TileHeight + Theme.Margin)).Named("Buildings")

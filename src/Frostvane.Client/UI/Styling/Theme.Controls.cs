@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostvane.Client.Runtime.Widgets.Progress;
+using Frostvane.Client.UI.Sound;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Controls;
@@ -197,13 +198,14 @@ public static partial class Theme
             }
         );
         button.SetStyle(style ?? ButtonStyle.Normal);
+        face.Attach(new SoundButton());
         return button;
     }
 
     private static Toggle AttachToggle(Widget widget, int group, bool on, Action<bool> show)
     {
         show(on);
-        return widget.Attach(
+        var toggle = widget.Attach(
             new Toggle
             {
                 Group = group,
@@ -211,5 +213,10 @@ public static partial class Theme
                 ShowValue = show,
             }
         );
+        // In a group, the tap that turns one toggle on turns another off: only the one turned on is heard.
+        widget.Attach(
+            new SoundToggle { soundDisable = group == 0 ? SoundButtonTypes.CLICK_LOW : SoundButtonTypes.NONE }
+        );
+        return toggle;
     }
 }

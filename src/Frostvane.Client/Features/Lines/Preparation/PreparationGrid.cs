@@ -198,19 +198,7 @@ public sealed class PreparationGrid : Component
             {
                 if (code != ResponseCode.SUCCEEDED || IsDestroyed)
                     return;
-                _ = AnalyticsManager.Instance?.LogEventAsync(
-                    Analytics.Strings.Inventory.UseItem,
-                    new AnalyticsParameter(
-                        Analytics.Strings.Inventory.Parameters.Item,
-                        TypeToStringUtility.ItemTypeString(card)
-                    ),
-                    new AnalyticsParameter(
-                        energy
-                            ? Analytics.Strings.Inventory.Parameters.AverageEnergy
-                            : Analytics.Strings.Inventory.Parameters.AverageMorale,
-                        before
-                    )
-                );
+                BoostAnalytics.LogTeamBoost(card, energy, before);
                 PreparationRow? row = energy ? energyContainer : moraleContainer;
                 row?.boost?.SetEnable(
                     (energy ? Inventory.GetEnergyBoosters() : Inventory.GetMoraleBoosters()).Count > 0

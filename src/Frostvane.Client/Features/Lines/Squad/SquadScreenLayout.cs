@@ -82,7 +82,7 @@ public static class SquadScreenLayout
         var area = screen.Add(
             new Widget { Touchable = true }
                 .FillWidth()
-                .Bottom(Theme.TabBarHeight)
+                .BetweenBars()
                 .Named("SquadList")
         );
         area.Below(header.Node, 12);

@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Lines.Tactics.Systems;
+using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
@@ -29,9 +30,7 @@ public static class TacticsScreenLayout
     public static TacticsScreen Build(Panel screen)
     {
         screen.Add(Theme.Background());
-        var list = screen.Add(
-            Theme.List().FillWidth().Top(Theme.TopBarHeight + TeamStripLayout.Height).Bottom(Theme.TabBarHeight)
-        );
+        var list = screen.Add(Theme.List().FillWidth().Top(Theme.TopBarHeight + TeamStripLayout.Height).BetweenBars());
         var rows = new List<ToggleSelector>();
         var selectors = new List<TacticsSelector>();
 

@@ -1,4 +1,5 @@
 using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Scenes.Startup;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
@@ -33,6 +34,8 @@ public static class MatchLockLayout
                     .With(label => label.MaxLines = 3)
             )
             .Attach(new TranslationLabel("general.match_lock.text"));
+        // The screen is one that the match lock covers, and says so to the lock's manager while it shows.
+        screen.Attach(new SceneMatchLock());
         return cover.Attach(new MatchLock());
     }
 }

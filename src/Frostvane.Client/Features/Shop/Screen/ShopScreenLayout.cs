@@ -1,6 +1,7 @@
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Shop.Tiles;
 using Frostvane.Client.Runtime.Widgets;
+using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
@@ -38,7 +39,7 @@ public static class ShopScreenLayout
         screen.Add(Theme.Background());
         screen.Add(new Sprite("pattern_ice") { Colour = Colour.White.WithAlpha(0.06f), Fit = PictureFit.Cover }.Fill());
 
-        var list = screen.Add(Theme.List(spacing: 50).Top(ContentTop).Bottom(Theme.TabBarHeight).FillWidth());
+        var list = screen.Add(Theme.List(spacing: 50).Top(ContentTop).BetweenBars().FillWidth());
         list.View.EndPadding = 120;
         var rows = list.Rows;
 

@@ -1,5 +1,6 @@
 using Frostvane.Client.Features.Social.Leaderboards;
 using Frostvane.Client.Runtime.Timing;
+using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
@@ -32,9 +33,7 @@ public static class SocialChatLayout
     public static SocialLeagueChat Build(Panel screen)
     {
         screen.Add(Theme.Background());
-        var body = screen.Add(
-            new Widget().FillWidth().Top(SocialNavigatorLayout.PagesTop).Bottom(Theme.TabBarHeight).Named("Body")
-        );
+        var body = screen.Add(new Widget().FillWidth().Top(SocialNavigatorLayout.PagesTop).BetweenBars().Named("Body"));
         var area = body.Add(
             new Panel { Clipping = Clipping.Clip }
                 .FillWidth(Theme.Margin)

@@ -1,6 +1,7 @@
 using Frostvane.Client.Features.Development.Facilities;
 using Frostvane.Client.Features.Shop.Tiles;
 using Frostvane.Client.Features.Social.Leaderboards;
+using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
@@ -31,9 +32,7 @@ public static class GroupPageLayout
     public static GroupManager Build(Panel screen)
     {
         screen.Add(Theme.Background());
-        var body = screen.Add(
-            new Widget().FillWidth().Top(SocialNavigatorLayout.PagesTop).Bottom(Theme.TabBarHeight).Named("Body")
-        );
+        var body = screen.Add(new Widget().FillWidth().Top(SocialNavigatorLayout.PagesTop).BetweenBars().Named("Body"));
         var list = body.Add(Theme.List(spacing: 30).Fill().Named("GroupContent"));
         list.View.StartPadding = 30;
         list.View.EndPadding = 60;

@@ -1,3 +1,4 @@
+using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
@@ -26,9 +27,7 @@ public static class GroupJoinLayout
     public static GroupJoinManager Build(Panel screen)
     {
         screen.Add(Theme.Background());
-        var body = screen.Add(
-            new Widget().FillWidth().Top(Theme.TopBarHeight).Bottom(Theme.TabBarHeight).Named("Body")
-        );
+        var body = screen.Add(new Widget().FillWidth().BetweenBars(underTopBar: true).Named("Body"));
 
         var content = body.Add(new Widget().Fill().Named("Content"));
         var header = content.Add(new Widget().FillWidth(Theme.Margin).Top().High(HeaderHeight).Named("Header"));

@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Shop.Tiles;
+using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
@@ -28,9 +29,7 @@ public static class SocialLeaderboardLayout
     public static SocialLeaderboardManager Build(Panel screen)
     {
         screen.Add(Theme.Background());
-        var body = screen.Add(
-            new Widget().FillWidth().Top(SocialNavigatorLayout.PagesTop).Bottom(Theme.TabBarHeight).Named("Body")
-        );
+        var body = screen.Add(new Widget().FillWidth().Top(SocialNavigatorLayout.PagesTop).BetweenBars().Named("Body"));
         var heading = body.Add(new Widget().FillWidth(Theme.Margin).Top(30).High(150));
         heading
             .Add(Theme.Title("", Colour.White).UpperCase().Aligned(TextAlignment.Left).FillWidth().Top().High(90))

@@ -12,13 +12,14 @@ public sealed class SceneMatchLock : Component
     protected override void OnEnable()
     {
         Registry.Locks.Add(this);
-        Session.GameManager.Instance.MatchLockManager.RegisterActiveMatchLockScene(this);
+        // A screen built before the session (a layout alone) has no root to tell.
+        Session.GameManager.Existing?.MatchLockManager.RegisterActiveMatchLockScene(this);
     }
 
     protected override void OnDisable()
     {
         Registry.Locks.Remove(this);
-        Session.GameManager.Instance.MatchLockManager.RemoveActiveMatchLockScene(this);
+        Session.GameManager.Existing?.MatchLockManager.RemoveActiveMatchLockScene(this);
     }
 
     private RegistryList Registry => Stage.GetOrCreate<RegistryList>();
