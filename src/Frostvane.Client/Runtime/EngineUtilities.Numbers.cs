@@ -140,8 +140,12 @@ public static partial class EngineUtilities
         return $"{shownMinutes:00}:{shownSeconds:00}";
     }
 
+    /// <summary>
+    /// Where the current time lies in the span, 0 to 1. A span of no length is over once it has begun, where the
+    /// division would give no number, and a fade or count that waits for 1 would never end.
+    /// </summary>
     public static float GetNormalizedTime01(float start, float duration, float current) =>
-        Math.Clamp((current - start) / duration, 0, 1);
+        duration <= 0 ? (current >= start ? 1 : 0) : Math.Clamp((current - start) / duration, 0, 1);
 
     /// <summary>Counts the label down to a server time; a second call restarts the same countdown.</summary>
     public static TimeCountdownComponent StartCountdownTimer(

@@ -227,10 +227,17 @@ public sealed class SettingsAndNumbersTests : RuntimeTest
     public void Arena_property_effects(byte property, int amount, string text) =>
         Assert.Equal(text, EngineUtilities.GetArenaPropertyAmountText(property, amount));
 
+    // A span of no length is over from its start, not a number that no fade reaches.
     [Fact]
-    public void Normalised_time_is_clamped() =>
+    public void Normalised_time_is_clamped()
+    {
         Assert.Equal(
             [0f, 0.5f, 1f],
             [.. new[] { 0f, 15, 40 }.Select(now => EngineUtilities.GetNormalizedTime01(10, 10, now))]
         );
+        Assert.Equal(
+            [0f, 1f, 1f],
+            [.. new[] { 9f, 10, 11 }.Select(now => EngineUtilities.GetNormalizedTime01(10, 0, now))]
+        );
+    }
 }
