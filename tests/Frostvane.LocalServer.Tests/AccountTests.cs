@@ -27,6 +27,17 @@ public class AccountTests
         return File.ReadAllLines(Letters(outbox).Single())[^1];
     }
 
+    private static string Outbox(TestServer server) => Path.Combine(server.Options.DataFolder, "outbox");
+
+    /// <summary>Anna's club, founded and registered with her e-mail and password, and logged in to.</summary>
+    private static async Task<WireClient> RegisteredAsync(TestServer server)
+    {
+        var anna = await server.ConnectAsync();
+        await anna.FoundAsync();
+        await anna.AskAsync(SignUp());
+        return anna;
+    }
+
     private static BLXDatabase NewPassword(string code, string password) =>
         new BLXDatabase(ClientRequests.NEW_PASSWORD)
             .Add(NET.RequestNewPassword.RECOVERY_CODE, code)
@@ -36,10 +47,8 @@ public class AccountTests
     public async Task AStrangerWhoAsksForAnotherPlayersCodeNeitherVoidsItNorFloodsTheOutbox()
     {
         await using var server = await TestServer.StartAsync();
-        using var anna = await server.ConnectAsync();
-        await anna.FoundAsync();
-        await anna.AskAsync(SignUp());
-        var outbox = Path.Combine(server.Options.DataFolder, "outbox");
+        using var anna = await RegisteredAsync(server);
+        var outbox = Outbox(server);
         Assert.Equal(ResponseCode.SUCCEEDED, await anna.CodeOfAsync(AskForCode()));
         var code = await LetteredCodeAsync(outbox);
 
@@ -66,6 +75,30 @@ public class AccountTests
         for (var wait = 0; wait < 500 && await LetteredCodeAsync(outbox) == code; wait++)
             await Task.Delay(10);
         Assert.NotEqual(code, await LetteredCodeAsync(outbox));
+    }
+
+    [Fact]
+    public async Task ALetterThatCouldNotBeWrittenLeavesNoCodeThatStandsInTheWayOfTheNext()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var anna = await RegisteredAsync(server);
+        // A file where the outbox should be: no letter can go there.
+        var outbox = Outbox(server);
+        File.WriteAllText(outbox, "");
+
+        Assert.Equal(ResponseCode.SUCCEEDED, await anna.CodeOfAsync(AskForCode()));
+        for (var wait = 0; wait < 500 && server.Errors.IsEmpty; wait++)
+            await Task.Delay(10);
+        Assert.Contains(
+            server.Errors,
+            error => error.Contains("Work after a request failed", StringComparison.Ordinal)
+        );
+        server.Errors.Clear();
+
+        File.Delete(outbox);
+        Assert.Equal(ResponseCode.SUCCEEDED, await anna.CodeOfAsync(AskForCode()));
+        var code = await LetteredCodeAsync(outbox);
+        Assert.Equal(ResponseCode.SUCCEEDED, await anna.CodeOfAsync(NewPassword(code, "red line 88")));
     }
 
     [Fact]
@@ -97,11 +130,8 @@ public class AccountTests
         var login = await later.LogInAsync(Email, Password, AuthenticationType.PASSWORD);
         Assert.Equal(annasClub, login.GetString(NET.ResponseLogin.TEAM_OBJECT_ID));
         await later.AskAsync(AskForCode());
-        await LetteredCodeAsync(Path.Combine(server.Options.DataFolder, "outbox"));
-        Assert.Equal(
-            $"recovery-{annasClub}.txt",
-            Path.GetFileName(Letters(Path.Combine(server.Options.DataFolder, "outbox")).Single())
-        );
+        await LetteredCodeAsync(Outbox(server));
+        Assert.Equal($"recovery-{annasClub}.txt", Path.GetFileName(Letters(Outbox(server)).Single()));
     }
 
     [Fact]

@@ -84,7 +84,13 @@ public sealed partial class LoginManager
     {
         if (DataCollection.TeamManager.MyTeam is { Frozen: true } team)
             PopupManager.CreateUnfreezeDialog(team.Name);
-        Features.Home.Matches.UpcomingGameManager.Instance.OpenActiveOrOldGamePopup();
+        // When the player left is read before this session writes its own start there.
+        awayGames = awayGames with
+        {
+            MenuUp = true,
+            LeftAt = Features.Home.Matches.LastLeftAppTime.Read(),
+        };
+        ShowGameFromAwayOnceKnown();
         TryCreateSeasonSummaryPanel();
         Features.Home.Screen.MainScreenManager.loadedMainScene = true;
         StoreLastLeftAppTime();
@@ -103,6 +109,24 @@ public sealed partial class LoginManager
             Runtime.Frames.Invoker.DelayType.Frames
         );
         GameManager.Instance.chatNetworkManager.ConnectToChatGroup();
+    }
+
+    /// <summary>The login's match history has answered, or failed to: the games that ended while the player was away
+    /// are known now.</summary>
+    public void OnLoginMatchHistory()
+    {
+        awayGames = awayGames with { HistoryIn = true };
+        ShowGameFromAwayOnceKnown();
+    }
+
+    // A live game or one that ended while the player was away is learnt from the login's match history, which a slow
+    // connection answers after the main menu is up; its popup waits for both, once a session.
+    private void ShowGameFromAwayOnceKnown()
+    {
+        if (awayGames is not { MenuUp: true, HistoryIn: true, Shown: false })
+            return;
+        awayGames = awayGames with { Shown = true };
+        Features.Home.Matches.UpcomingGameManager.Instance.OpenActiveOrOldGamePopup(awayGames.LeftAt);
     }
 
     public void TryCreateSeasonSummaryPanel()

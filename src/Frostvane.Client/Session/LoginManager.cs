@@ -25,6 +25,7 @@ public sealed partial class LoginManager
 
     private readonly ConnectionIssueTracker connectionIssueTracker;
     private bool mainMenuPrepared;
+    private (bool MenuUp, bool HistoryIn, bool Shown, DateTime? LeftAt) awayGames;
 
     public LoginManager(FrameUpdateHandler frameUpdateHandler)
     {
@@ -74,7 +75,13 @@ public sealed partial class LoginManager
     internal bool MainMenuPrepared
     {
         get => mainMenuPrepared;
-        set => mainMenuPrepared = value;
+        set
+        {
+            mainMenuPrepared = value;
+            // A new session learns anew what happened while the player was away.
+            if (!value)
+                awayGames = default;
+        }
     }
 
     public void OnConnectionMessageReceived(byte code, BLXDatabase message) => ServerConnectionState = code;

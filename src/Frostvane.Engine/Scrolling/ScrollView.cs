@@ -254,7 +254,23 @@ public sealed partial class ScrollView : Component
         }
 
         var towardsStart = new Vector2(notches.X, -notches.Y) * Mask;
-        SpringTo(Clamp((_springTarget ?? Position) + towardsStart * WheelStep), WheelStrength);
+        var wanted = (_springTarget ?? Position) + towardsStart * WheelStep;
+        var target = Clamp(wanted);
+        // A notch past an end at which the view already rests asks for what lies beyond, as a release past that edge
+        // does: a list that loads on a pull loads on the wheel too.
+        if (
+            ReleasedPastEdge is not null
+            && Vector2.DistanceSquared(target, wanted) > 0.25f
+            && Vector2.DistanceSquared(Position, target) < 0.25f
+        )
+        {
+            var overshoot = target - wanted;
+            ReleasedPastEdge(overshoot);
+            HoldPastEdge(overshoot);
+            return;
+        }
+
+        SpringTo(target, WheelStrength);
     }
 
     private static Vector2 MaskOf(ScrollAxis axis) =>

@@ -44,9 +44,10 @@ public static partial class ScreenAudit
         }
     }
 
-    // Web and e-mail addresses are dotted too.
+    // A key is written in small letters, or in capitals where the label shows its text so; web and e-mail addresses
+    // are dotted too.
     [GeneratedRegex(
-        @"(?<![\w@./-])[a-z][a-z0-9_]+(?:\.[a-z0-9_]+)+(?<!\.(?:com|net|org|example|test))(?![\w@/-]|\.\w)"
+        @"(?<![\w@./-])(?:[a-z][a-z0-9_]+(?:\.[a-z0-9_]+)+|[A-Z][A-Z0-9_]+(?:\.[A-Z0-9_]+)+)(?<!\.(?i:com|net|org|example|test))(?![\w@/-]|\.\w)"
     )]
     private static partial Regex TranslationKey();
 

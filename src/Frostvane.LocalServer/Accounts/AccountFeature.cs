@@ -2,6 +2,7 @@ using System.Net.Mail;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Requests;
 using Frostvane.LocalServer.Worlds;
+using Frostvane.Protocol.Chat;
 
 namespace Frostvane.LocalServer.Accounts;
 
@@ -13,10 +14,22 @@ internal static class AccountFeature
     // A token that the client made up is adopted only when it is too long to guess.
     private const int MinTokenLength = 16;
 
+    // Guest clubs founded from one address before the next one has to wait: a player founds one now and then, a
+    // script that founds clubs by the thousand would fill the world.
+    private const int GuestsPerAddress = 10;
+    private static readonly TimeSpan GuestWindow = TimeSpan.FromMinutes(10);
+
     public static void Register(Routes routes)
     {
-        routes.On(ClientRequests.TEMP_SIGNUP, ServerMessageType.TEMP_SIGNUP, SignUpGuest).WithoutLogin();
-        routes.On(ClientRequests.LOGIN, ServerMessageType.LOGIN, LogIn).WithoutLogin();
+        var founding = new Throttle(GuestsPerAddress, GuestWindow);
+        routes
+            .On(ClientRequests.TEMP_SIGNUP, ServerMessageType.TEMP_SIGNUP, request => SignUpGuest(request, founding))
+            .WithoutLogin();
+        LoginThrottle throttle = new();
+        routes
+            .On(ClientRequests.LOGIN, ServerMessageType.LOGIN, request => LogIn(request, throttle))
+            .WithoutLogin()
+            .WithWorkOutside((world, session, message) => CheckPassword(world, session, message, throttle));
         routes.On(ClientRequests.SIGNUP, ServerMessageType.SIGNUP, SignUp);
         routes.On(ClientRequests.REGISTER_NAME, ServerMessageType.REGISTER_NAME, RegisterName);
         routes.On(ClientRequests.DELETE_ACCOUNT, ServerMessageType.DELETE_ACCOUNT, Delete);
@@ -55,9 +68,12 @@ internal static class AccountFeature
         return match is null ? null : accounts[match.ClubId];
     }
 
-    private static void SignUpGuest(Request request)
+    private static void SignUpGuest(Request request, Throttle founding)
     {
         var (world, message) = (request.World, request.Message);
+        // Unavailable for now, which the client does not mistake for a taken name or a profane one. Only a club that
+        // was founded counts, so that a player who tries names is not held up.
+        Refusal.Unless(founding.Allows(request.Session.Address, world.Now), ResponseCode.UNAVAILABLE);
         var email = message.GetString(NET.RequestTempSignup.USER_GENERATED_TEMP_EMAIL);
         var token = message.GetString(NET.RequestTempSignup.USER_GENERATED_SESSION_TOKEN);
         // The client logs in with its own pair when the answer is lost, but offers the same pair again after a logout.
@@ -76,36 +92,72 @@ internal static class AccountFeature
         };
         world.Table<Account>()[account.ClubId] = account;
         world.Raise(new ClubFounding(request, account));
+        founding.Count(request.Session.Address, world.Now);
         request
             .Answer.Add(NET.ResponseTempSignup.EMAIL, email)
             .Add(NET.ResponseTempSignup.SESSION_TOKEN, account.OpenSession(token));
     }
 
-    private static void LogIn(Request request)
+    private static bool IsPasswordLogin(BLXDatabase message) =>
+        message.GetByte(NET.RequestLogin.LOGIN_TYPE) == LoginType.EMAIL
+        && message.GetByte(NET.RequestLogin.AUTHENTICATION_TYPE) != AuthenticationType.SESSION_TOKEN;
+
+    // Under the lock: finds the stored hash, unless the try has to wait. The stretching runs outside it.
+    private static Func<object?>? CheckPassword(
+        World world,
+        Session session,
+        BLXDatabase message,
+        LoginThrottle throttle
+    )
     {
-        var (world, message) = (request.World, request.Message);
-        LogOut(world, request.Session);
+        var email = message.GetString(NET.RequestLogin.EMAIL) ?? "";
+        if (
+            !IsPasswordLogin(message)
+            || throttle.Waits(email, session.Address, world.Now)
+            || FindByEmail(world, email)?.PasswordHash is not { } stored
+        )
+            return null;
+        var secret = message.GetString(NET.RequestLogin.PASSWORD) ?? "";
+        return () => new PasswordChecked(stored, Secrets.Matches(secret, stored));
+    }
+
+    /// <summary>The stored hash that a password was checked against, and whether it matched.</summary>
+    private sealed record PasswordChecked(string Stored, bool Matches);
+
+    private static void LogIn(Request request, LoginThrottle throttle)
+    {
+        var (world, message, session) = (request.World, request.Message, request.Session);
+        LogOut(world, session);
         var secret = message.GetString(NET.RequestLogin.PASSWORD) ?? "";
         var digest = Secrets.Digest(secret);
+        var email = message.GetString(NET.RequestLogin.EMAIL) ?? "";
+        var byPassword = IsPasswordLogin(message);
+        if (byPassword)
+            Refusal.Unless(
+                !throttle.Waits(email, session.Address, world.Now),
+                NET.ResponseLogin.ResponseCode.TOO_MANY_TRIES
+            );
+        Refusal WrongPassword()
+        {
+            // Counted outside the transaction, which the refusal undoes.
+            if (byPassword)
+                throttle.Failed(email, session.Address, world.Now);
+            return new Refusal(ResponseCode.INVALID_EMAIL_OR_PASSWORD);
+        }
+
         var (account, hasToken) = message.GetByte(NET.RequestLogin.LOGIN_TYPE) switch
         {
-            LoginType.EMAIL
-                when message.GetByte(NET.RequestLogin.AUTHENTICATION_TYPE) == AuthenticationType.SESSION_TOKEN => (
+            LoginType.EMAIL when !byPassword => (
                 // A guest may share its address with another guest's account or a registered one: the token tells.
-                Find(world, message.GetString(NET.RequestLogin.EMAIL), a => a.SessionHashes.Contains(digest))
-                    ?? Find(world, message.GetString(NET.RequestLogin.EMAIL), _ => true)
+                Find(world, email, a => a.SessionHashes.Contains(digest))
+                    ?? Find(world, email, _ => true)
                     ?? throw new Refusal(ResponseCode.INVALID_EMAIL_OR_PASSWORD),
                 true
             ),
-            LoginType.EMAIL => (
-                FindByEmail(world, message.GetString(NET.RequestLogin.EMAIL))
-                    ?? throw new Refusal(ResponseCode.INVALID_EMAIL_OR_PASSWORD),
-                false
-            ),
+            LoginType.EMAIL => (FindByEmail(world, email) ?? throw WrongPassword(), false),
             // A club registered with the social network comes back with its member id and a session token.
             LoginType.FACEBOOK => (
-                FindBySocialMember(world, message.GetString(NET.RequestLogin.EMAIL))
-                    ?? throw new Refusal(ResponseCode.INVALID_EMAIL_OR_PASSWORD),
+                FindBySocialMember(world, email) ?? throw new Refusal(ResponseCode.INVALID_EMAIL_OR_PASSWORD),
                 true
             ),
             _ => throw new Refusal(ResponseCode.SESSION_EXPIRED_OR_INVALID),
@@ -114,11 +166,17 @@ internal static class AccountFeature
         if (hasToken)
             Refusal.Unless(account.SessionHashes.Contains(digest), ResponseCode.SESSION_EXPIRED_OR_INVALID);
         else
-            Refusal.Unless(Secrets.Matches(secret, account.PasswordHash), ResponseCode.INVALID_EMAIL_OR_PASSWORD);
+        {
+            // Checked outside the lock against the hash stored then; a password changed since does not count.
+            if (request.Prepared is not PasswordChecked { Matches: true } check || check.Stored != account.PasswordHash)
+                throw WrongPassword();
+            throttle.Succeeded(email);
+        }
 
+        var token = hasToken ? secret : account.OpenSession();
         request
             .Answer.Add(NET.ResponseLogin.EMAIL, account.Email)
-            .Add(NET.ResponseLogin.SESSION_TOKEN, hasToken ? secret : account.OpenSession())
+            .Add(NET.ResponseLogin.SESSION_TOKEN, token)
             .Add(NET.ResponseLogin.TEAM_OBJECT_ID, account.ClubId)
             .Add(NET.ResponseLogin.PUBLISHER_ID, account.ClubId)
             .Add(NET.ResponseLogin.FIRST_NAME, account.FirstName)
@@ -142,6 +200,7 @@ internal static class AccountFeature
             LogOut(world, otherDevice);
         }
         request.Session.ClubId = account.ClubId;
+        request.Session.ChatKey = ChatTicket.Key(token);
         world.SessionsByClub[account.ClubId] = request.Session;
     }
 
@@ -161,6 +220,7 @@ internal static class AccountFeature
         if (session.ClubId is { } clubId)
             world.SessionsByClub.Remove(clubId);
         session.ClubId = null;
+        session.ChatKey = null;
         session.Marks.Clear();
     }
 
@@ -179,8 +239,11 @@ internal static class AccountFeature
         account.LoginType = loginType.Value;
         account.SessionHashes.Clear();
         world.Table<Account>()[account.ClubId] = account;
+        // The client goes on with the new token, and so do its chat tickets.
+        var token = account.OpenSession();
+        request.Session.ChatKey = ChatTicket.Key(token);
         request
-            .Answer.Add(NET.ResponseSignup.SESSION_TOKEN, account.OpenSession())
+            .Answer.Add(NET.ResponseSignup.SESSION_TOKEN, token)
             .Add(NET.ResponseSignup.LOGIN_ID, loginId)
             .Add(NET.ResponseSignup.LOGIN_TYPE, account.LoginType);
         world.Raise(new ManagerRegistered(request, account, AsGuest: false));

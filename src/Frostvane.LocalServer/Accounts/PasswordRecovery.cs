@@ -47,7 +47,16 @@ internal static class PasswordRecovery
             $"recovery-{account.ClubId}.txt",
             $"To: {account.Email}\n\nYour Frostvane recovery code, valid for one hour:\n{code}\n"
         );
-        world.Outside(() => PrivateFiles.Write(Path.Combine(PrivateFiles.CreateFolder(outbox), letter), text));
+        // A letter that could not be written leaves no code behind, so that the next request sends one.
+        var clubId = account.ClubId;
+        world.Outside(
+            () => PrivateFiles.Write(Path.Combine(PrivateFiles.CreateFolder(outbox), letter), text),
+            undo: later =>
+            {
+                if (later.Table<Account>().Peek(clubId) is not null)
+                    later.Table<Account>()[clubId].RecoveryHash = null;
+            }
+        );
     }
 
     private static void Reset(Request request)

@@ -9,6 +9,7 @@ using Frostvane.Protocol.Settings;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
@@ -462,8 +463,19 @@ public sealed class LocalDeployment : IAsyncDisposable
             return;
         }
 
+        // The ticket in place of a login; a club without one is turned away before the socket opens.
+        var header = http.Request.Headers[Protocol.Chat.ChatTicket.Header].ToString();
+        var scheme = Protocol.Chat.ChatTicket.Scheme + " ";
+        var ticket = header.StartsWith(scheme, StringComparison.Ordinal) ? header[scheme.Length..] : null;
+        if (await Chat.AdmitAsync(ticket, stopping.Token) is not { } clubId)
+        {
+            http.Response.StatusCode = StatusCodes.Status401Unauthorized;
+            http.Features.GetRequiredFeature<IHttpResponseFeature>().ReasonPhrase = Protocol.Chat.ChatTicket.Refusal;
+            return;
+        }
+
         using var socket = await http.WebSockets.AcceptWebSocketAsync();
-        await Chat.ServeAsync(socket, stopping.Token);
+        await Chat.ServeAsync(socket, clubId, stopping.Token);
     }
 
     private Task ServeWebAsync(HttpContext http)

@@ -22,7 +22,9 @@ internal static class MessageSocket
         session.Close();
         await UntilPeerLeaves(sending);
         // Closing in turn is what the client waits for; every other ending is a cut line.
-        if (socket.State == WebSocketState.CloseReceived)
+        if (session.Ending is { } ending && socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
+            await UntilPeerLeaves(socket.CloseOutputAsync(ending.Status, ending.Reason, stopping));
+        else if (socket.State == WebSocketState.CloseReceived)
             await UntilPeerLeaves(socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, stopping));
         else if (socket.State == WebSocketState.Open)
             await UntilPeerLeaves(socket.CloseOutputAsync(WebSocketCloseStatus.EndpointUnavailable, null, stopping));

@@ -24,6 +24,7 @@ public static class LeagueFeature
         world.On<WorldStarted>(_ => FillSlots(world, roster));
         world.On<ClubFounding>(founding => TakeSlot(world, roster, founding.Account.ClubId));
         world.On<AccountDeleted>(deleted => GiveUpSlot(world, deleted.ClubId));
+        world.On<RoomWanted>(_ => MakeRoom(world, roster));
         world.On<TeamAnswering>(team => AddPlace(team.Request.World, team.Request.Answer, team.Club.Id));
 
         routes.On(
@@ -49,46 +50,65 @@ public static class LeagueFeature
     public static void FillSlots(World world, IClubRoster roster)
     {
         var balance = LeagueBalance.Standard;
-        var standings = world.Table<Standing>();
         foreach (var league in balance.Leagues)
         {
-            for (var division = 0; division < league.Divisions; division++)
-            {
-                var free = balance.PoolSize - LeagueTables.Division(world, league.Id, division).Count;
-                for (; free > 0; free--)
-                {
-                    var clubId = roster.CreateComputerClub(world, league.Id);
-                    standings[clubId] = new()
-                    {
-                        ClubId = clubId,
-                        LeagueId = league.Id,
-                        Division = division,
-                        RankingPoints =
-                            league.StartingPoints + world.Random.Next(balance.Ranking.Win * league.Multiplier * 3),
-                    };
-                }
-            }
+            for (var division = 0; division < LeagueTables.Divisions(world, league); division++)
+                Fill(world, roster, league, division);
         }
+    }
+
+    private static void Fill(World world, IClubRoster roster, LeagueBalance.LeagueValues league, int division)
+    {
+        var balance = LeagueBalance.Standard;
+        var free = balance.PoolSize - LeagueTables.Division(world, league.Id, division).Count;
+        for (; free > 0; free--)
+        {
+            var clubId = roster.CreateComputerClub(world, league.Id);
+            world.Table<Standing>()[clubId] = new()
+            {
+                ClubId = clubId,
+                LeagueId = league.Id,
+                Division = division,
+                RankingPoints = league.StartingPoints + world.Random.Next(balance.Ranking.Win * league.Multiplier * 3),
+            };
+        }
+    }
+
+    /// <summary>
+    /// Adds a division of computer clubs to the lowest league without shown divisions, where new managers start, as a full world must: each new
+    /// manager takes over a computer club, and games outside the schedule need computer clubs as opponents. The
+    /// running season draws its rounds still to come; at the next one the league's ranking spreads the clubs over all
+    /// its divisions.
+    /// </summary>
+    public static void MakeRoom(World world, IClubRoster roster)
+    {
+        var league =
+            LeagueBalance.Standard.Leagues.Where(l => !l.Tiered).MinBy(l => l.Id)
+            ?? throw new Refusal(ResponseCode.UNAVAILABLE);
+        var division = LeagueTables.Divisions(world, league);
+        Fill(world, roster, league, division);
+        world.Raise(new DivisionAdded(league.Id, division));
     }
 
     /// <summary>A new manager takes over a computer club's slot in the lowest league that has one, record and all.</summary>
     private static void TakeSlot(World world, IClubRoster roster, string clubId)
     {
         var balance = LeagueBalance.Standard;
+        // A division's worth of computer clubs stays beside the managers, for opponents and those who come next.
+        if (world.Table<Standing>().All.Count(s => !s.Managed) <= balance.PoolSize)
+            MakeRoom(world, roster);
         var managedPerDivision = world
             .Table<Standing>()
             .All.Where(s => s.Managed)
             .GroupBy(s => (s.LeagueId, s.Division))
             .ToDictionary(group => group.Key, group => group.Count());
-        var slot =
-            world
-                .Table<Standing>()
-                .All.Where(s => !s.Managed)
-                .OrderBy(s => s.LeagueId)
-                .ThenBy(s => managedPerDivision.GetValueOrDefault((s.LeagueId, s.Division)))
-                .ThenBy(s => s.Division)
-                .FirstOrDefault()
-            ?? throw new Refusal(ResponseCode.UNAVAILABLE);
+        var slot = world
+            .Table<Standing>()
+            .All.Where(s => !s.Managed)
+            .OrderBy(s => s.LeagueId)
+            .ThenBy(s => managedPerDivision.GetValueOrDefault((s.LeagueId, s.Division)))
+            .ThenBy(s => s.Division)
+            .First();
 
         var computer = slot.ClubId;
         Replace(world, computer, clubId, managed: true);
@@ -241,7 +261,10 @@ public static class LeagueFeature
             .Add(PlacementKey.CURRENT_LEAGUE_ID, league.Id)
             .Add(PlacementKey.RANKING_POINTS, Points16(league.Tiered ? standing.Points : standing.RankingPoints))
             .Add(PlacementKey.PROMOTION_THRESHOLD, LeagueTables.PromotionLine(balance, league, standing.Division))
-            .Add(PlacementKey.DEMOTION_THRESHOLD, LeagueTables.RelegationLine(balance, league, standing.Division))
+            .Add(
+                PlacementKey.DEMOTION_THRESHOLD,
+                LeagueTables.RelegationLine(world, balance, league, standing.Division)
+            )
             .Add(PlacementKey.USE_PLACEMENT_AS_RELATIVE_RANK_COMPARISON, true)
             .AddObjects(
                 PlacementKey.COMPOSITE_RANKINGS_ARRAY,
@@ -301,7 +324,10 @@ public static class LeagueFeature
                 AddOverview(world, roster, tier, league, inTier);
                 tier.Add(OverviewKey.END_OF_SEASON_PROMOTIONS, (ushort)(number == 0 ? 0 : divisions.Count))
                     .Add(TierKey.PROMOTION_THRESHOLD, (byte)LeagueTables.PromotionLine(balance, league, divisions[0]))
-                    .Add(TierKey.DEMOTION_THRESHOLD, (byte)LeagueTables.RelegationLine(balance, league, divisions[0]))
+                    .Add(
+                        TierKey.DEMOTION_THRESHOLD,
+                        (byte)LeagueTables.RelegationLine(world, balance, league, divisions[0])
+                    )
                     .AddObjects(
                         TierKey.DIVISIONS,
                         divisions,

@@ -8,6 +8,15 @@ public static class LeagueTables
     public static IEnumerable<Standing> Members(World world, byte leagueId) =>
         world.Table<Standing>().All.Where(standing => standing.LeagueId == leagueId);
 
+    /// <summary>
+    /// The divisions of the league in this world: those of the balance, and in a league without shown divisions also
+    /// those that a full world has added.
+    /// </summary>
+    public static int Divisions(World world, LeagueBalance.LeagueValues league) =>
+        league.Tiered
+            ? league.Divisions
+            : Math.Max(league.Divisions, Members(world, league.Id).Select(s => s.Division + 1).DefaultIfEmpty(0).Max());
+
     /// <summary>A division by the standings rule: points, goal difference, wins, overtime wins.</summary>
     public static List<Standing> Division(World world, byte leagueId, int division) =>
         [
@@ -46,7 +55,12 @@ public static class LeagueTables
         : UpCount(balance, league);
 
     /// <summary>The first placement that goes down at the season's end; one past the table where nobody does.</summary>
-    public static int RelegationLine(LeagueBalance balance, LeagueBalance.LeagueValues league, int division)
+    public static int RelegationLine(
+        World world,
+        LeagueBalance balance,
+        LeagueBalance.LeagueValues league,
+        int division
+    )
     {
         if (league.Tiered)
         {
@@ -56,7 +70,7 @@ public static class LeagueTables
                 : lowest ? balance.PoolSize
                 : balance.PoolSize - 1;
         }
-        var size = league.Divisions * balance.PoolSize;
+        var size = Members(world, league.Id).Count();
         return league.Id == balance.Lowest.Id ? size + 1 : size - DownCount(balance, league) + 1;
     }
 

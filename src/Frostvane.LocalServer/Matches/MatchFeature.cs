@@ -185,11 +185,19 @@ public static class MatchFeature
             .All.Where(fixture => !fixture.Finished && Overlaps(fixture.KickOff, kickOff))
             .SelectMany(fixture => new[] { fixture.Home, fixture.Guest })
             .ToHashSet();
-        var candidates = standings
-            .All.Where(standing => !standing.Managed && !busy.Contains(standing.ClubId))
-            .OrderBy(standing => Math.Abs(standing.Strength - strength))
-            .Take(5)
-            .ToList();
+        List<Standing> Candidates() =>
+            [
+                .. standings
+                    .All.Where(standing => !standing.Managed && !busy.Contains(standing.ClubId))
+                    .OrderBy(standing => Math.Abs(standing.Strength - strength))
+                    .Take(5),
+            ];
+        var candidates = Candidates();
+        if (opponent is null && candidates.Count == 0)
+        {
+            world.Raise(new RoomWanted());
+            candidates = Candidates();
+        }
         Refusal.Unless(opponent is not null || candidates.Count > 0, CupCode.FAILED_TO_FIND_OPPONENT);
 
         opponent ??= candidates[world.Random.Next(candidates.Count)].ClubId;

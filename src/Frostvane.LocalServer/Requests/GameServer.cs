@@ -104,6 +104,7 @@ public sealed class GameServer
 
     internal void Receive(Session session, BLXDatabase message)
     {
+        var prepared = PrepareOutside(session, message);
         lock (gate)
         {
             if (stopped)
@@ -123,21 +124,21 @@ public sealed class GameServer
             else if (routes.Find(message.DatabaseIdentifier) is not { } route)
             {
                 log.Write($"No handler serves request {message.DatabaseIdentifier}.");
-                Deliver(session, Serve(Routes.Unserved(message.DatabaseIdentifier), session, message, null));
+                Deliver(session, Serve(Routes.Unserved(message.DatabaseIdentifier), session, message, null, null));
             }
             else if (interference is Interference.Hold hold)
             {
-                var answer = Serve(route, session, message, null);
+                var answer = Serve(route, session, message, null, prepared);
                 session.Answered.Keep(message, answer);
                 if (answer is not null)
                     hold.Answers.Enqueue((session, answer));
                 Deliver();
             }
             else if (interference is Interference.Refuse refuse)
-                Deliver(session, Serve(route, session, message, refuse.Code));
+                Deliver(session, Serve(route, session, message, refuse.Code, prepared));
             else if (interference is not Interference.Stall)
             {
-                var answer = Serve(route, session, message, null);
+                var answer = Serve(route, session, message, null, prepared);
                 session.Answered.Keep(message, answer);
                 Deliver(session, answer);
             }
@@ -149,21 +150,30 @@ public sealed class GameServer
     /// <summary>Does the work that the committed transactions left for outside the lock, in their order.</summary>
     private void DoOutsideWork()
     {
-        Action[] work;
+        (Action Work, Action<World>? Undo)[] jobs;
         lock (gate)
         {
-            work = [.. world.OutsideWork];
+            jobs = [.. world.OutsideWork];
             world.OutsideWork.Clear();
         }
-        foreach (var job in work)
+        foreach (var (work, undo) in jobs)
         {
             try
             {
-                job();
+                work();
             }
             catch (Exception error)
             {
-                options.LogError($"Work after a request failed: {error}");
+                log.Write($"Work after a request failed: {error}");
+                try
+                {
+                    if (undo is not null)
+                        Run(undo);
+                }
+                catch (Exception undoing)
+                {
+                    log.Write($"Taking back what failed work left failed: {undoing}");
+                }
             }
         }
     }
@@ -232,7 +242,31 @@ public sealed class GameServer
         }
     }
 
-    private byte[]? Serve(Route route, Session session, BLXDatabase message, byte? forcedCode)
+    // The route's slow work, done while other requests are served; none for a frame that will not be acted on.
+    private object? PrepareOutside(Session session, BLXDatabase message)
+    {
+        if (routes.Find(message.DatabaseIdentifier)?.Prepare is not { } prepare)
+            return null;
+        try
+        {
+            Func<object?>? work;
+            lock (gate)
+            {
+                if (stopped || session.IsClosed || session.Answered.TryRepeat(message, out _))
+                    return null;
+                KeepAppointments();
+                work = prepare(world, session, message);
+            }
+            return work?.Invoke();
+        }
+        catch (Exception error)
+        {
+            log.Write($"Request {message.DatabaseIdentifier} failed before it was served: {error}");
+            return null;
+        }
+    }
+
+    private byte[]? Serve(Route route, Session session, BLXDatabase message, byte? forcedCode, object? prepared)
     {
         var answerId = route.AnswerId ?? message.DatabaseIdentifier;
         byte[]? Finish(BLXDatabase answer, byte code)
@@ -254,7 +288,7 @@ public sealed class GameServer
 
             return Transact(() =>
             {
-                var request = new Request(world, session, message, new(answerId));
+                var request = new Request(world, session, message, new(answerId)) { Prepared = prepared };
                 route.Handle(request);
                 if (session.ClubId is not null && request.Code == ResponseCode.SUCCEEDED)
                     world.Raise(new RequestServed(request));

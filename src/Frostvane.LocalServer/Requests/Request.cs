@@ -15,6 +15,9 @@ public sealed class Request(World world, Session session, BLXDatabase message, B
     /// <summary>For an answer that is no success yet keeps its changes, such as a rejected bid that was paid for.</summary>
     public byte Code { get; set; } = ResponseCode.SUCCEEDED;
 
+    /// <summary>What the route's work outside the lock gave, if it has any.</summary>
+    public object? Prepared { get; init; }
+
     public string ClubId => session.ClubId ?? throw new Refusal(ResponseCode.SESSION_EXPIRED_OR_INVALID);
 }
 

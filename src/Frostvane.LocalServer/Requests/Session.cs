@@ -18,6 +18,12 @@ public sealed class Session(System.Net.IPAddress? address = null)
     /// <summary>The club of the logged-in manager, which is also the id of the account.</summary>
     public string? ClubId { get; internal set; }
 
+    /// <summary>The key of the chat tickets that the logged-in manager's session token gives; none without a login.</summary>
+    internal byte[]? ChatKey { get; set; }
+
+    /// <summary>The close status and reason with which the server ends the socket, when it ends it on purpose.</summary>
+    internal (System.Net.WebSockets.WebSocketCloseStatus Status, string Reason)? Ending { get; private set; }
+
     /// <summary>Marks that features leave for as long as the login lasts, such as the matches already sent.</summary>
     public HashSet<string> Marks { get; } = [];
 
@@ -36,6 +42,13 @@ public sealed class Session(System.Net.IPAddress? address = null)
 
     /// <summary>Whether the server has closed the socket; what arrives on it afterwards is not acted on.</summary>
     internal bool IsClosed => closed;
+
+    /// <summary>Turns the client away: the socket closes with the status and the reason once the queued frames have left.</summary>
+    internal void Refuse(System.Net.WebSockets.WebSocketCloseStatus status, string reason)
+    {
+        Ending ??= (status, reason);
+        Close();
+    }
 
     /// <summary>Closes the socket once the queued frames have left.</summary>
     internal void Close()

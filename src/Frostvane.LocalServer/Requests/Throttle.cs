@@ -2,7 +2,8 @@ namespace Frostvane.LocalServer.Requests;
 
 /// <summary>
 /// Lets each key (a client's address, an account) do something so many times within a window of the world's clock,
-/// and refuses it beyond that until the oldest time has left the window. Kept in memory: a restart forgets it.
+/// and refuses it beyond that until the oldest time has left the window. Used under the server's lock, and kept in
+/// memory: a restart forgets it.
 /// </summary>
 public sealed class Throttle(int limit, TimeSpan window)
 {
@@ -11,26 +12,31 @@ public sealed class Throttle(int limit, TimeSpan window)
 
     private readonly Dictionary<string, Queue<DateTime>> recent = [];
 
-    /// <summary>Counts one more time for the key and tells whether it is within the limit.</summary>
+    /// <summary>Counts one more time for the key, when that is within the limit, and tells whether it was.</summary>
     public bool Allow(string key, DateTime now)
     {
-        if (recent.Count > KeysKept)
-            Forget(now);
-        var times = recent.TryGetValue(key, out var kept) ? kept : recent[key] = new();
-        while (times.TryPeek(out var oldest) && oldest <= now - window)
-            times.Dequeue();
-        if (times.Count >= limit)
+        if (!Allows(key, now))
             return false;
-        times.Enqueue(now);
+        Count(key, now);
         return true;
     }
 
-    private void Forget(DateTime now)
+    /// <summary>Whether one more time for the key would be within the limit; counts nothing.</summary>
+    public bool Allows(string key, DateTime now) => TimesOf(key, now).Count < limit;
+
+    /// <summary>Counts one time for the key, for something that only counts when it is done.</summary>
+    public void Count(string key, DateTime now) => TimesOf(key, now).Enqueue(now);
+
+    private Queue<DateTime> TimesOf(string key, DateTime now)
     {
-        foreach (var (key, times) in recent.ToList())
+        if (recent.Count > KeysKept)
         {
-            if (times.All(time => time <= now - window))
-                recent.Remove(key);
+            foreach (var (stale, _) in recent.Where(entry => entry.Value.All(time => time <= now - window)).ToList())
+                recent.Remove(stale);
         }
+        var times = recent.TryGetValue(key, out var kept) ? kept : recent[key] = new();
+        while (times.TryPeek(out var oldest) && oldest <= now - window)
+            times.Dequeue();
+        return times;
     }
 }

@@ -23,6 +23,11 @@ public static class SeasonFeature
         });
         world.On<RoundDue>(due => PlayRound(world, book, due));
         world.On<SeasonDue>(due => Close(world, roster, book, due.Season));
+        world.On<DivisionAdded>(added =>
+        {
+            if (Current(world) is { } season)
+                Draw(world, season, LeagueBalance.Standard.League(added.LeagueId), added.Division, world.Now);
+        });
         world.On<TeamAnswering>(team =>
         {
             if (team.IsOwn)
@@ -187,39 +192,45 @@ public static class SeasonFeature
                 standings[standing.ClubId].Division = place / balance.PoolSize;
         }
 
-        var fixtures = world.Table<Fixture>();
         foreach (var league in balance.Leagues)
         {
-            for (var division = 0; division < league.Divisions; division++)
-            {
-                var group = LeagueTables.Division(world, league.Id, division);
-                var clubs = group.Select(standing => standing.ClubId).ToList();
-                world.Random.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(clubs));
-                var managed = group.Where(standing => standing.Managed).Select(standing => standing.ClubId).ToHashSet();
-                var index = 0;
-                foreach (var (round, home, guest) in Schedule.Draw(clubs, season.Rounds))
-                {
-                    var id = $"s{number:D4}-r{round:D2}-l{league.Id:D2}-d{division:D3}-{index++:D2}";
-                    fixtures[id] = new()
-                    {
-                        Id = id,
-                        GameType = GameType.RANKED_LEAGUE_GAME,
-                        Home = home,
-                        Guest = guest,
-                        KickOff = season.KickOff(round),
-                        Season = number,
-                        Round = round,
-                        LeagueId = league.Id,
-                        Division = division,
-                        Watched = managed.Contains(home) || managed.Contains(guest),
-                    };
-                }
-            }
+            for (var division = 0; division < LeagueTables.Divisions(world, league); division++)
+                Draw(world, season, league, division, DateTime.MinValue);
         }
         world.At(season.KickOff(1), new RoundDue(number, 1));
         world.At(season.End, new SeasonDue(number));
         world.Raise(new SeasonBegun(number));
         return season;
+    }
+
+    /// <summary>Draws a division's games of the season, those of the rounds that kick off from the given time on.</summary>
+    private static void Draw(World world, Season season, LeagueBalance.LeagueValues league, int division, DateTime from)
+    {
+        var fixtures = world.Table<Fixture>();
+        var group = LeagueTables.Division(world, league.Id, division);
+        var clubs = group.Select(standing => standing.ClubId).ToList();
+        world.Random.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(clubs));
+        var managed = group.Where(standing => standing.Managed).Select(standing => standing.ClubId).ToHashSet();
+        var index = 0;
+        foreach (var (round, home, guest) in Schedule.Draw(clubs, season.Rounds))
+        {
+            var id = $"s{season.Number:D4}-r{round:D2}-l{league.Id:D2}-d{division:D3}-{index++:D2}";
+            if (season.KickOff(round) < from)
+                continue;
+            fixtures[id] = new()
+            {
+                Id = id,
+                GameType = GameType.RANKED_LEAGUE_GAME,
+                Home = home,
+                Guest = guest,
+                KickOff = season.KickOff(round),
+                Season = season.Number,
+                Round = round,
+                LeagueId = league.Id,
+                Division = division,
+                Watched = managed.Contains(home) || managed.Contains(guest),
+            };
+        }
     }
 
     private static float StrengthOf(Matches.Simulation.MatchSide side)

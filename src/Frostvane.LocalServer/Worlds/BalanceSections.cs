@@ -7,6 +7,7 @@ namespace Frostvane.LocalServer.Worlds;
 /// members by reflection.
 /// </summary>
 [JsonSerializable(typeof(Frostvane.LocalServer.Accounts.AccountFeature.Place))]
+[JsonSerializable(typeof(Frostvane.LocalServer.Accounts.LoginThrottle.Limits), TypeInfoPropertyName = "LoginLimits")]
 [JsonSerializable(typeof(Frostvane.LocalServer.Ads.AdsBalance))]
 [JsonSerializable(typeof(Frostvane.LocalServer.Clubs.ClubBalance))]
 [JsonSerializable(typeof(Frostvane.LocalServer.Cups.CupBalance))]

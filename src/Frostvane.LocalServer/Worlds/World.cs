@@ -24,13 +24,14 @@ public sealed class World
 
     internal List<Delivery> Deliveries { get; } = [];
 
-    internal List<Action> OutsideWork { get; } = [];
+    internal List<(Action Work, Action<World>? Undo)> OutsideWork { get; } = [];
 
     /// <summary>
     /// Work that needs nothing of the world, such as writing a file, done once the transaction is committed and the
     /// requests of other clients may go on; a transaction that fails drops it.
     /// </summary>
-    public void Outside(Action work) => OutsideWork.Add(work);
+    /// <param name="undo">Takes back in a transaction of its own what the committed one did for work that failed.</param>
+    public void Outside(Action work, Action<World>? undo = null) => OutsideWork.Add((work, undo));
 
     internal Dictionary<string, Session> SessionsByClub { get; } = [];
 

@@ -172,6 +172,13 @@ public static partial class NET
 
     public static class ResponseLogin
     {
+        /// <summary>The login's own codes beside the general ones.</summary>
+        public static class ResponseCode
+        {
+            /// <summary>Too many wrong passwords for the account or from the address: the next try must wait.</summary>
+            public const byte TOO_MANY_TRIES = 26;
+        }
+
         public const ushort RESPONSE_CODE = 0;
         public const ushort EMAIL = 1;
         public const ushort SESSION_TOKEN = 2;

@@ -94,10 +94,7 @@ public static partial class MessageManager
     )
     {
         CustomMessageIdentifiers.TryAdd(identifier, customMessageIdentifier);
-        var key = new PendingKey(identifier, customMessageID);
-        if (ResponseDataCollection.TryGetValue(key, out var earlier) && earlier != responseData)
-            responseData.Superseded = earlier;
-        File(key, responseData);
+        File(new PendingKey(identifier, customMessageID), responseData);
     }
 
     public static void SetExpirationDate(ResponseData responseData)
@@ -239,6 +236,10 @@ public static partial class MessageManager
         if (request.LockText is { } lockText)
             ActivateLock(key, lockText);
         SetExpirationDate(request);
+        // A request filed under the key of one that still waits, such as a second request of a kind whose answers
+        // carry no number, takes over its outcome: the earlier caller is called back with it rather than forgotten.
+        if (ResponseDataCollection.TryGetValue(key, out var earlier) && earlier != request)
+            request.Superseded = earlier;
         ResponseDataCollection[key] = request;
     }
 

@@ -130,7 +130,7 @@ public sealed class BundleTests : ContentTest
     }
 
     [Fact]
-    public void The_nine_mentor_pictures_ship_and_differ()
+    public void The_mentor_pictures_ship_and_differ()
     {
         var mentor = Stage.Root.AddChild("Mentor").Attach(new QVImageLoader { StreamingAssetsPath = Shipped });
         Frame();
@@ -145,7 +145,15 @@ public sealed class BundleTests : ContentTest
             mentor.QVMissions,
             mentor.QVStartSocialLeagueCups,
             mentor.QVArenaFanzoneHistoryFVL,
+            mentor.QVWelcome,
+            mentor.QVLeague,
+            mentor.QVShop,
+            mentor.QVArena,
+            mentor.QVHistory,
         ];
+        // One picture for each thing: the welcome, the league and the cups, the shop and the facilities, the arena,
+        // the fan zone and the club's history each have their own.
+        Assert.Equal(names.Length, names.Distinct(StringComparer.Ordinal).Count());
         var pictures = names.Select(name => Finish(Run(() => mentor.GetTextureAsync(name)))).ToList();
         Assert.All(pictures, Assert.NotNull);
 

@@ -122,7 +122,7 @@ public class PreviewTests
         var board = screen.jumbotron;
         var caption = board.preGameTimerCaption!.Node;
         Assert.Equal(
-            (true, Text("match.starts_in"), "2"),
+            (true, Text("match.starts_in"), "00m:02s"),
             (caption.ActiveSelf, caption.GetComponent<Label>()!.Text, board.preGameCountdownTimer.Text)
         );
 
@@ -467,16 +467,25 @@ public class PreviewTests
         Assert.Empty(stage.Driver.Errors);
     }
 
+    // The countdown reads as every countdown of the game does, with its units: a bare "57" said nothing.
     [Theory]
     [InlineData(5943, "01h:39m")]
-    [InlineData(3599, "59:59")]
-    [InlineData(97200, "1d:03h")]
-    [InlineData(125.5, "02:05")]
-    [InlineData(60, "01:00")]
-    [InlineData(59.9, "59")]
-    [InlineData(10.4, "10")]
-    [InlineData(0.5, "0")]
-    [InlineData(-3, "0")]
-    public void TheCountdownReadsItsLastMinuteInSecondsSoThatTheBuildUpComesAtTen(double seconds, string text) =>
-        Assert.Equal(text, MatchScreenJumbotron.CountdownText(TimeSpan.FromSeconds(seconds)));
+    [InlineData(3599.5, "59m:59s")]
+    [InlineData(97230, "1d:03h")]
+    [InlineData(125.5, "02m:05s")]
+    [InlineData(57.5, "00m:57s")]
+    [InlineData(10.4, "00m:10s")]
+    public void TheCountdownToTheStartNamesItsUnits(double seconds, string text)
+    {
+        var stage = new HomeStage();
+        stage.Driver.Stage.Run(() => new Frostvane.Client.Runtime.Frames.FrameUpdateHandler());
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Fill().Node);
+        stage.Driver.Frames(2);
+        screen.SetMainGameState(MatchScreen.MatchPanelState.PREMATCH);
+        screen.GoToPage(MatchScreen.MatchPanelState.PREMATCH);
+        screen.jumbotron.StartPreGameTimer(Frostvane.Client.Session.Clock.DateTimeServer.UtcNow.AddSeconds(seconds));
+        stage.Driver.Frames(2);
+        Assert.Equal(text, screen.jumbotron.preGameCountdownTimer.Text);
+    }
 }

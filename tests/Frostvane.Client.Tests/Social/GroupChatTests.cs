@@ -7,6 +7,7 @@ using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.Tests.Home;
 using Frostvane.Client.Tests.Session;
 using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Chat;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
 using Frostvane.State;
@@ -94,6 +95,50 @@ public class GroupChatTests
         chat.Close();
     }
 
+    [Fact]
+    public async Task TheSocketShowsATicketInPlaceOfTheTokenAndARefusedOneReportsAWrongLogin()
+    {
+        const string token = "the session token, which stays on this side";
+        using var server = new ChatServer();
+        var owner = new Owner();
+        var ticket = ChatTicket.Make("lynx", token);
+        var connector = new SimpleCloudConnector($"ws://{IPAddress.Loopback}:{server.Port}", owner, ticket);
+        connector.Connect();
+
+        var shown = await server.RefuseAsync();
+        Assert.Equal($"{ChatTicket.Scheme} {ticket}", shown);
+        Assert.DoesNotContain(token, shown);
+        Assert.True(ChatTicket.Matches(ticket, ChatTicket.Key(token)));
+        Assert.False(ChatTicket.Matches(ticket, ChatTicket.Key("another token")));
+
+        await Until(() => owner.Codes.Count > 0);
+        Assert.Equal([ResponseCode.INVALID_EMAIL_OR_PASSWORD], owner.Codes);
+        Assert.Equal(Frostvane.Client.Legacy.Network.ConnectionStatus.NotConnected, connector.ConnectionStatus);
+    }
+
+    /// <summary>Keeps the codes of the connection frames that a connector reports.</summary>
+    private sealed class Owner : Frostvane.Client.Legacy.Network.INetworkManager
+    {
+        private readonly List<byte> codes = [];
+
+        public List<byte> Codes
+        {
+            get
+            {
+                lock (codes)
+                    return [.. codes];
+            }
+        }
+
+        public void ReceiveMessage(BLXDatabase message)
+        {
+            lock (codes)
+                codes.Add(message.GetByte(NET.Default.RESPONSE_CODE) ?? 0);
+        }
+
+        public void ReceiveMessage(byte[] message) => ReceiveMessage(new BLXDatabase(message));
+    }
+
     private static async Task Until(Func<bool> condition)
     {
         for (var waited = 0; !condition(); waited += 20)
@@ -145,6 +190,16 @@ public class GroupChatTests
                 }
             });
             return socket;
+        }
+
+        /// <summary>Turns the next socket away as unauthorized; gives the ticket header that it showed.</summary>
+        public async Task<string?> RefuseAsync()
+        {
+            var context = await listener.GetContextAsync();
+            var shown = context.Request.Headers[ChatTicket.Header];
+            context.Response.StatusCode = 401;
+            context.Response.Close();
+            return shown;
         }
 
         public void Dispose() => listener.Close();

@@ -230,6 +230,31 @@ public class InboxTests
         Assert.Single(manager.inboxMessageList.children);
     }
 
+    // After a delete the panel shows what remains: a pinned message alone is no empty inbox, and a deleted pinned
+    // message goes, the next sticky one taking its place, or nothing.
+    [Fact]
+    public void AfterADeleteThePanelShowsWhatRemainsPinnedOrNot()
+    {
+        using var stage = new HomeStage();
+        Arrive(new Letter("news", 1, Sticky: true), new("old-news", 5, Sticky: true), new("mine", 2));
+        var (manager, pinned) = Panel(stage);
+        Assert.Equal("news", pinned.inboxMessage?.Id);
+
+        DataCollection.Inbox.DeleteMessage("mine");
+        Assert.True(pinned.Node.ActiveSelf);
+        Assert.Equal(["old-news"], manager.messageComponents.Keys);
+        Assert.Null(manager.emptyInboxItem);
+
+        DataCollection.Inbox.DeleteMessage("old-news");
+        Assert.Equal(("news", true), (pinned.inboxMessage?.Id, pinned.Node.ActiveSelf));
+        Assert.Null(manager.emptyInboxItem);
+        Assert.Empty(manager.inboxMessageList.children);
+
+        DataCollection.Inbox.DeleteMessage("news");
+        Assert.False(pinned.Node.ActiveSelf);
+        Assert.Same(manager.emptyInboxItem, Assert.Single(manager.inboxMessageList.children));
+    }
+
     [Fact]
     public void DeletingWorksOnlyOnAnOpenPersonalRow()
     {

@@ -184,6 +184,8 @@ public class ScreenTests : StageTest
 
     [Theory]
     [InlineData("Buy general.shop.title", "raw translation key")]
+    [InlineData("GENERAL.CONFIRM", "raw translation key")]
+    [InlineData("WWW.LYNX.ORG, ANN.BERG@CLUB.COM", null)]
     [InlineData("Hello %{name}", "left-over")]
     [InlineData("5 (/NOSUCH)", "left-over")]
     [InlineData("A text that is very much longer than the small box that it was given to live in", "overflows")]

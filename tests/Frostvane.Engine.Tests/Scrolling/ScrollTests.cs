@@ -63,6 +63,30 @@ public class ScrollTests : StageTest
         Assert.False(Stage.NeedsRedraw);
     }
 
+    // The wheel asks a list that loads on a pull for more once it rests at an end: one notch further up at the top, or
+    // down at the bottom, counts as a release past that edge; notches that only scroll do not.
+    [Theory]
+    [InlineData(0f, 1f, 1)]
+    [InlineData(0f, -1f, 0)]
+    [InlineData(0.5f, 1f, 0)]
+    [InlineData(1f, -1f, -1)]
+    [InlineData(1f, 1f, 0)]
+    public void AWheelNotchPastAnEndAtRestCountsAsAReleasePastThatEdge(float progress, float notches, int release)
+    {
+        var view = AddView(ScrollAxis.Vertical, 1000, 4000);
+        (view.StartSpringBack, view.EndSpringBack) = (190, 0);
+        var releases = new List<Vector2>();
+        view.ReleasedPastEdge += releases.Add;
+        view.Progress = progress;
+        Driver.Frames(1);
+
+        Driver.Wheel(Vector2.Zero, notches);
+        Driver.Advance(1);
+        Assert.Equal(release, releases.Count == 0 ? 0 : Math.Sign(Assert.Single(releases).Y));
+        if (release > 0)
+            Assert.Equal((-190, true), (view.Position.Y, view.IsHeldPastEdge));
+    }
+
     [Fact]
     public void AReleasePastAnEdgeKeepsItsRoomOpenUntilTheContentChanges()
     {

@@ -56,6 +56,22 @@ public class RankingJourneys
         Assert.Equal(Enumerable.Range(26, 75), RankingPlay.Ranks(game));
     }
 
+    // The wheel brings the pages as a pull does: notches up past the first kept row bring the page before it.
+    [Fact]
+    public async Task TheWheelPastTheTopOfTheOpenStandingsBringsThePageBefore()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await RankingPlay.OpenAsync(game);
+        var before = RankingPlay.Ranks(game);
+        for (var notch = 0; notch < 40 && RankingPlay.Ranks(game).SequenceEqual(before); notch++)
+        {
+            await game.WheelAsync(new Vector2(0, -200), 1);
+            await game.PlayAsync(0.2);
+        }
+        Assert.Equal(76, RankingPlay.Ranks(game)[0]);
+        await game.ShotAsync("competitions/open-league-wheeled-up");
+    }
+
     [Fact]
     public async Task TheLadderButtonsWalkTheLeaguesAndTheBoxShowsEachLevelsStandings()
     {

@@ -34,7 +34,6 @@ public sealed class Game : IAsyncDisposable
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("frostvane-journey-client-");
     private readonly List<string> log = [];
     private readonly Stopwatch waitingOnNetwork = new();
-    private readonly List<WeakReference> endedClients = [];
     private Stage? stage;
     private LoadedClient? client;
     private StageDriver? driver;
@@ -87,9 +86,6 @@ public sealed class Game : IAsyncDisposable
 
     /// <summary>Forgets the logged errors that hold the text, for journeys that cause such errors on purpose.</summary>
     public void ForgetErrors(string text) => Driver.Errors.RemoveAll(error => error.Contains(text));
-
-    /// <summary>The load contexts of the clients that this game has ended, alive until nothing holds them.</summary>
-    internal IReadOnlyList<WeakReference> EndedClients => endedClients;
 
     private LoadedClient Client => client ?? throw new InvalidOperationException("The client is not running.");
 
@@ -307,6 +303,13 @@ public sealed class Game : IAsyncDisposable
         await PlayAsync(0.1);
     }
 
+    /// <summary>Turns the mouse wheel over a point of the canvas by notches; above 0 is towards the top.</summary>
+    public async Task WheelAsync(System.Numerics.Vector2 at, float notches)
+    {
+        Driver.Wheel(at, notches);
+        await PlayAsync(0.1);
+    }
+
     /// <summary>A quick swipe between two points of the canvas, let go while still moving, as a finger flicks a strip
     /// of cards or pages on; a drag that rests first only moves on when it goes past half a page.</summary>
     public async Task SwipeAsync(System.Numerics.Vector2 from, System.Numerics.Vector2 to)
@@ -481,7 +484,6 @@ public sealed class Game : IAsyncDisposable
             stage.Find<StoredSettings>()?.Save();
         });
         stage.Dispose();
-        endedClients.Add(Client.Unload());
         (stage, client, driver) = (null, null, null);
     }
 

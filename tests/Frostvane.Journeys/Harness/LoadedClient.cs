@@ -55,13 +55,6 @@ internal sealed class LoadedClient : IDisposable
         return value;
     }
 
-    /// <summary>Ends the client.</summary>
+    /// <summary>Ends the client; its load context stays until the host ends.</summary>
     public void Dispose() => client.Dispose();
-
-    /// <summary>Lets the ended client's assemblies go once nothing holds them; what is left tells whether they went.</summary>
-    public WeakReference Unload()
-    {
-        context.Unload();
-        return new WeakReference(context);
-    }
 }

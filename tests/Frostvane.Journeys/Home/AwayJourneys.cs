@@ -1,5 +1,6 @@
 using Frostvane.Journeys.Harness;
 using Frostvane.LocalServer.Matches;
+using Frostvane.Protocol.Identifiers;
 
 namespace Frostvane.Journeys.Home;
 
@@ -13,7 +14,7 @@ public class AwayJourneys
 
         // Away from before the kick-off until half an hour after it.
         await game.RestartAsync(away: fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromMinutes(30));
-        await ComeBackToAsync(game, "MATCH SUMMARY");
+        await game.WaitForTextAsync("MATCH SUMMARY");
         var played = game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id]);
         Assert.True(played.Finished);
         // The points count up to their total once the sheet stands.
@@ -36,18 +37,22 @@ public class AwayJourneys
         Assert.Equal(won ? "W" : "L", game.Stage.Run(() => streak.Text));
     }
 
-    // Coming back after a long absence, the client catches up on what the server did meanwhile, which takes a while of
-    // real time when many games run side by side.
-    private static async Task ComeBackToAsync(Game game, string text)
+    // The summary is of a game that the login's match history names, and on a slow connection the history comes after
+    // the home screen is up: the summary then comes with it.
+    [Fact]
+    public async Task AMatchHistoryThatAnswersAfterTheHomeScreenStillBringsTheSummary()
     {
-        for (var attempt = 1; ; attempt++)
-        {
-            try
-            {
-                await game.WaitForTextAsync(text);
-                return;
-            }
-            catch (TimeoutException) when (attempt < 3) { }
-        }
+        await using var game = await Game.StartAsync(Clubs.Established);
+        var fixture = game.NextGame();
+        game.Hold(ClientRequests.MATCH_HISTORY);
+        await game.RestartAsync(away: fixture.KickOff - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromMinutes(30));
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(1);
+        Assert.False(game.Shows("MATCH SUMMARY"), "The summary came before the game's history.");
+
+        game.Allow(ClientRequests.MATCH_HISTORY);
+        await game.WaitForTextAsync("MATCH SUMMARY");
+        await game.TapAsync("CLOSE");
+        await game.WaitUntilAsync(() => !game.Shows("MATCH SUMMARY"), "the summary to close");
     }
 }

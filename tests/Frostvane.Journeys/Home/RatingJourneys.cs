@@ -22,7 +22,7 @@ public class RatingJourneys
 
         // The first win only starts the wait: its summary closes without the question.
         await game.RestartAsync(away: first.KickOff - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromMinutes(30));
-        await ComeBackToAsync(game, "MATCH SUMMARY");
+        await game.WaitForTextAsync("MATCH SUMMARY");
         Assert.True(Stored(game, first).Won(club));
         Assert.True(await CloseAllAsync(game, expectQuestion: false));
         Assert.False(game.Shows(Question));
@@ -35,7 +35,7 @@ public class RatingJourneys
             away: later.KickOff - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromMinutes(30),
             whileAway: () => MoveFirstWinBack(game, TimeSpan.FromHours(49))
         );
-        await ComeBackToAsync(game, "MATCH SUMMARY");
+        await game.WaitForTextAsync("MATCH SUMMARY");
         Assert.True(Stored(game, later).Won(club));
         Assert.True(await CloseAllAsync(game, expectQuestion: true));
         await game.WaitForTextAsync(Question);
@@ -97,20 +97,5 @@ public class RatingJourneys
             await game.PlayAsync(1);
         }
         return summary;
-    }
-
-    // Coming back after a long absence, the client catches up on what the server did meanwhile, which takes a while of
-    // real time when many games run side by side.
-    private static async Task ComeBackToAsync(Game game, string text)
-    {
-        for (var attempt = 1; ; attempt++)
-        {
-            try
-            {
-                await game.WaitForTextAsync(text);
-                return;
-            }
-            catch (TimeoutException) when (attempt < 3) { }
-        }
     }
 }

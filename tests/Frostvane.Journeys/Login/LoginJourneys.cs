@@ -5,7 +5,7 @@ namespace Frostvane.Journeys.Login;
 public class LoginJourneys
 {
     [Fact]
-    public async Task AWrongPasswordShowsItsText()
+    public async Task AWrongPasswordShowsItsTextAndAfterFiveTheNextTryIsToldToWait()
     {
         await using var game = await Game.StartAsync();
         await game.TapAsync("I HAVE AN ACCOUNT");
@@ -18,6 +18,20 @@ public class LoginJourneys
         await game.TapAsync("LogIn");
         await game.WaitForTextAsync("Wrong e-mail or password.");
         await game.ShotAsync("login/wrong-password");
+
+        // Five tries are free; the screen lets a second go by after each, and the server wants two after the fifth.
+        for (var tries = 1; tries < 5; tries++)
+        {
+            await game.TapAsync("OK");
+            await game.PlayAsync(1.1);
+            await game.TapAsync("LogIn");
+            await game.WaitForTextAsync("Wrong e-mail or password.");
+        }
+        await game.TapAsync("OK");
+        await game.PlayAsync(1.1);
+        await game.TapAsync("LogIn");
+        await game.WaitForTextAsync("Too many wrong passwords. Please wait a moment and try again.");
+        await game.ShotAsync("login/too-many-tries");
     }
 
     [Fact]

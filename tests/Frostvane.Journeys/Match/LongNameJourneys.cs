@@ -42,5 +42,10 @@ public class LongNameJourneys
         await game.ShotAsync("match/long-names-events");
         await game.TapAsync("RATINGS");
         await game.ShotAsync("match/long-names-ratings");
+        await game.TapAsync("RINK");
+        await WatchAsync(game, 500, game.ShowsSummary);
+        await game.WaitForSummaryAsync();
+        await game.PlayAsync(2);
+        await game.ShotAsync("match/long-names-summary");
     }
 }

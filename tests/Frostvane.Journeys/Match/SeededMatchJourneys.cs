@@ -21,9 +21,12 @@ public class SeededMatchJourneys
             await game.PlayAsync(0.5);
             string? board = null;
             var changes = new List<string>();
+            string? atKickOff = null;
             // Frames keep pace with the server clock, as they do for a viewer: the goal's steps follow its event.
             for (var left = 320; left > 0 && !game.ShowsSummary(); left--)
             {
+                if (atKickOff is null && game.Clock.GetUtcNow().UtcDateTime >= fixture.KickOff.AddSeconds(3))
+                    atKickOff = string.Join(" | ", game.Texts);
                 var now = Board(game);
                 if (now is not null && now != board)
                     changes.Add($"{now}@{(game.Clock.GetUtcNow().UtcDateTime - fixture.KickOff).TotalSeconds:0}");
@@ -50,7 +53,7 @@ public class SeededMatchJourneys
                 : $"{played.HomeGoals}:{played.GuestGoals - 1}";
             Assert.True(
                 goals == board,
-                $"round {round + 1} ({played.Decision}): the board went {string.Join(", ", changes)}"
+                $"round {round + 1} ({played.Decision}): the board went {string.Join(", ", changes)}; three seconds after the kick-off the screen showed {atKickOff}"
             );
             Assert.Equal(1, game.Summaries());
             // The points count up to their total once the sheet stands.

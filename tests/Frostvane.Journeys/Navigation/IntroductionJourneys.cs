@@ -4,6 +4,16 @@ namespace Frostvane.Journeys.Navigation;
 
 public class IntroductionJourneys
 {
+    // The mentor's picture in the shown introduction.
+    private static string? Mentor(Game game) =>
+        game.Stage.Run(() =>
+            game
+                .Stage.Root.Subtree()
+                .Where(node => node.ActiveInTree)
+                .Select(node => node.GetComponent<Engine.Widgets.TextureWidget>()?.MainTexture?.Name)
+                .FirstOrDefault(name => name?.Contains("mentor_", StringComparison.Ordinal) == true)
+        );
+
     [Fact]
     public async Task EachScreenIntroducesItselfOnceAlsoAcrossARestart()
     {
@@ -11,6 +21,7 @@ public class IntroductionJourneys
         await game.TapAsync("shop");
         await game.WaitForTextAsync("OK");
         await game.ShotAsync("ui/introduction-shop");
+        var shop = Mentor(game);
         await game.TapAsync("OK");
         await game.WaitUntilAsync(
             () => game.ShowsScene("Shop_Portrait") && !game.ShowsScene(Game.HomeScene),
@@ -28,6 +39,9 @@ public class IntroductionJourneys
         await game.TapAsync("club");
         await game.WaitForTextAsync("OK");
         await game.ShotAsync("ui/introduction-club");
+        // The shop and the club's facilities are different things, with a picture each.
+        Assert.NotNull(shop);
+        Assert.NotEqual(shop, Mentor(game));
         await game.TapAsync("OK");
         await game.PlayAsync(1);
         await game.TapAsync("shop");

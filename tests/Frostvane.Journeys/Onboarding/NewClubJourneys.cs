@@ -64,9 +64,15 @@ public class NewClubJourneys
         AssertNameTooltipLeavesTheEmblemAndFieldInSight(game);
         await game.DoubleTapAsync("Next");
         await game.WaitForTextAsync("CHOOSE COUNTRY");
+        // The country proposed for the device's language stands chosen in sight, on whichever page it is.
+        await game.PlayAsync(1);
+        var chosen = game.Stage.Run(() =>
+            game.Visible("Chosen")?.Require<Frostvane.Engine.Widgets.Widget>().WorldBounds
+        );
+        Assert.NotNull(chosen);
+        Assert.InRange(chosen.Value.Centre.X, -Frostvane.Engine.Stage.Width / 2f, Frostvane.Engine.Stage.Width / 2f);
         await game.ShotAsync("onboarding/07-country");
         // Every flag carries its country's name, whole on its one line.
-        Assert.True(game.Shows("Sweden"));
         game.Stage.Run(() =>
         {
             var names = game
@@ -79,6 +85,10 @@ public class NewClubJourneys
                 names.Count
             );
             Assert.All(names, name => Assert.False(name.Text.Length == 0 || name.Overflows, name.Text));
+            Assert.Contains(
+                names,
+                name => name.Text == JourneyLanguage.Text("general.player_information.region.sweden")
+            );
         });
         await game.TapAsync("CHOOSE COUNTRY");
         await OnboardingSteps.RevealStarterPackAsync(game);

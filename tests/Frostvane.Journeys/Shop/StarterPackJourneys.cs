@@ -55,7 +55,17 @@ public class StarterPackJourneys
             Frostvane.Client.Features.Onboarding.Stages.OnboardingStagePagesLayout.LocationIDs,
             Location.GERMANY
         );
-        await game.TapAsync(game.FindAll("Country")[germany]);
+        // The page of the country proposed for the device's language shows first; the pages are swiped back to
+        // Germany's.
+        var flag = game.FindAll("Country")[germany];
+        float Across() => game.Stage.Run(() => flag.Require<Frostvane.Engine.Widgets.Widget>().WorldBounds.Centre.X);
+        for (var swipe = 0; swipe < 4 && Math.Abs(Across()) > Frostvane.Engine.Stage.Width / 2f; swipe++)
+        {
+            var at = game.Stage.Run(() => flag.Require<Frostvane.Engine.Widgets.Widget>().WorldBounds.Centre.Y);
+            await game.SwipeAsync(new System.Numerics.Vector2(-400, at), new System.Numerics.Vector2(400, at));
+            await game.PlayAsync(1);
+        }
+        await game.TapAsync(flag);
         await game.TapAsync("CHOOSE COUNTRY");
         await game.WaitUntilAsync(() => game.ShowsScene("StarterPackPanel"), "the starter pack");
         await game.PlayAsync(1.5);

@@ -12,7 +12,7 @@ public class InboxJourneys
     private const string Season = "A new season has begun";
 
     [Fact]
-    public async Task TheInboxPinsItsNewsOpensOneRowAtATimeDeletesPersonalMessagesAndShowsWhenItIsEmpty()
+    public async Task TheInboxPinsItsNewsOpensOneRowAtATimeDeletesPersonalMessagesAndShowsWhatRemains()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
         var id = game.ClubId!;
@@ -57,9 +57,12 @@ public class InboxJourneys
         await game.TapAsync(Season);
         await game.PlayAsync(1.5);
         await game.TapAsync(DeleteButtonOf(game, 1));
-        await game.WaitForTextAsync("No messages yet. News about your club will arrive here.");
+        // What remains shows: the pinned news alone, which is no empty inbox.
+        await game.WaitUntilAsync(() => game.FindAll("InboxMessage").Count == 0, "the last row to leave");
         await game.PlayAsync(1);
-        await game.ShotAsync("social/inbox-empty");
+        Assert.True(game.Shows(Pinned));
+        Assert.False(game.Shows("No messages yet. News about your club will arrive here."));
+        await game.ShotAsync("social/inbox-pinned-alone");
 
         // The pinned news opens like a row, but stays: it is for everybody.
         await game.TapAsync(Pinned);

@@ -62,6 +62,8 @@ public class PersonNameTests
         await using var server = await TestServer.StartAsync();
         foreach (var country in PersonNames.Nationalities.Append(Location.MIXED))
         {
+            // One a minute, as no more than ten guests in ten minutes come from one address.
+            server.Clock.Advance(TimeSpan.FromMinutes(1));
             using var client = await server.ConnectAsync();
             var clubId = (await client.FoundAsync($"Club {country}")).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
             await client.AskAsync(

@@ -100,8 +100,10 @@ public class FanZoneTests
         // Each new manager takes a computer-run club's slot, and that club is gone; a dozen hit some supporters.
         for (var founded = 0; founded < 12; founded++)
         {
+            // One a minute, as no more than ten guests in ten minutes come from one address.
+            server.Clock.Advance(TimeSpan.FromMinutes(1));
             using var client = await server.ConnectAsync();
-            await client.FoundAsync($"Club {founded}");
+            Assert.Equal(ResponseCode.SUCCEEDED, (await client.FoundAsync($"Club {founded}")).GetByte(0));
         }
 
         server.Running.Game.Run(world =>

@@ -1,7 +1,9 @@
+using System.Net;
 using System.Net.WebSockets;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Social.Chat;
 using Frostvane.LocalServer.Social.Groups;
+using Frostvane.Protocol.Chat;
 using Kind = Frostvane.Protocol.Identifiers.ChatMessage.MessageType;
 
 namespace Frostvane.LocalServer.Tests.Social;
@@ -11,21 +13,51 @@ public class ChatRoomTests
     /// <summary>A plain websocket to the chat room that keeps what arrives.</summary>
     private sealed class ChatClient(ClientWebSocket socket) : IDisposable
     {
-        public static async Task<ChatClient> ConnectAsync(TestServer server)
+        /// <summary>A socket that shows the ticket, if any; refused, it gives the status code of the refusal.</summary>
+        public static async Task<(ChatClient? Client, HttpStatusCode? Refused)> TryConnectAsync(
+            TestServer server,
+            string? ticket
+        )
         {
             var deployment = server.Running.Deployment;
             ClientWebSocket socket = new();
-            await socket.ConnectAsync(new($"ws://{deployment.ChatHost}:{deployment.ChatPort}"), CancellationToken.None);
-            return new(socket);
+            socket.Options.CollectHttpResponseDetails = true;
+            if (ticket is not null)
+                socket.Options.SetRequestHeader(ChatTicket.Header, $"{ChatTicket.Scheme} {ticket}");
+            try
+            {
+                var address = new Uri($"ws://{deployment.ChatHost}:{deployment.ChatPort}");
+                await socket.ConnectAsync(address, CancellationToken.None);
+                return (new(socket), null);
+            }
+            catch (WebSocketException)
+            {
+                var status = socket.HttpStatusCode;
+                socket.Dispose();
+                return (null, status);
+            }
         }
 
-        /// <summary>A club's socket that has asked to sit in a group's room.</summary>
-        public static async Task<ChatClient> JoinAsync(TestServer server, string team, string group)
+        public static async Task<ChatClient> ConnectAsync(TestServer server, Member member) =>
+            (await TryConnectAsync(server, ChatTicket.Make(member.Id, member.Token))).Client
+            ?? throw new IOException("The chat turned the club away.");
+
+        /// <summary>A club's socket that has asked to sit in a group's room, in its own name unless another is given.</summary>
+        public static async Task<ChatClient> JoinAsync(
+            TestServer server,
+            Member member,
+            string group,
+            string? team = null
+        )
         {
-            var client = await ConnectAsync(server);
-            await client.SendAsync(Join(team, group));
+            var client = await ConnectAsync(server, member);
+            await client.SendAsync(Join(team ?? member.Name, group));
             return client;
         }
+
+        /// <summary>Whether the server has closed the socket, and with what status and reason.</summary>
+        public (WebSocketCloseStatus? Status, string? Reason) Closed =>
+            (socket.CloseStatus, socket.CloseStatusDescription);
 
         public Task SendAsync(BLXDatabase message) =>
             socket.SendAsync(message.GetBytes(), WebSocketMessageType.Binary, true, CancellationToken.None);
@@ -57,42 +89,46 @@ public class ChatRoomTests
     private static BLXDatabase Say(string text) =>
         new BLXDatabase(Kind.TEXT_MESSAGE).Add(ChatMessage.TextMessage.TEXT, text);
 
-    private static async Task<(WireClient Client, string Id)> MemberAsync(TestServer server, string name)
+    /// <summary>A club with its logged-in game socket and the token of that login.</summary>
+    private sealed record Member(WireClient Client, string Id, string Name, string Email, string Token);
+
+    private static async Task<Member> MemberAsync(TestServer server, string name)
     {
         var client = await server.ConnectAsync();
-        var id = (await client.FoundAsync(name)).GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
+        var login = await client.FoundAsync(name);
+        var id = login.GetString(NET.ResponseLogin.TEAM_OBJECT_ID)!;
         server.Running.Game.Run(world => world.Table<Club>()[id].Experience = 1500);
-        return (client, id);
+        var (email, token) = WireClient.Credentials(login);
+        return new(client, id, name, email!, token!);
     }
 
     /// <summary>North Bay Lynx (Anna), who leads the group "Lynx Pack", and Ravenholt HC (Jonas).</summary>
-    private sealed record Pack(WireClient Anna, string AnnaId, WireClient Jonas, string JonasId, string GroupId)
-        : IDisposable
+    private sealed record Pack(Member Anna, Member Jonas, string GroupId) : IDisposable
     {
         /// <summary>Ravenholt HC joins the group.</summary>
         public Task JoinAsync() =>
-            Jonas.AskAsync(
+            Jonas.Client.AskAsync(
                 new BLXDatabase(ClientRequests.SOCIAL_JOIN_GROUP).Add(NET.RequestJoinSocialGroup.GROUP_ID, GroupId)
             );
 
         public void Dispose()
         {
-            Anna.Dispose();
-            Jonas.Dispose();
+            Anna.Client.Dispose();
+            Jonas.Client.Dispose();
         }
     }
 
     private static async Task<Pack> PackAsync(TestServer server, bool joined = true)
     {
-        var (anna, annaId) = await MemberAsync(server, "North Bay Lynx");
-        var (jonas, jonasId) = await MemberAsync(server, "Ravenholt HC");
-        await anna.AskAsync(
+        var anna = await MemberAsync(server, "North Bay Lynx");
+        var jonas = await MemberAsync(server, "Ravenholt HC");
+        await anna.Client.AskAsync(
             new BLXDatabase(ClientRequests.SOCIAL_CREATE_GROUP)
                 .Add(NET.RequestCreateSocialGroup.GROUP_NAME, "Lynx Pack")
                 .Add(NET.RequestCreateSocialGroup.IS_PUBLIC, true)
         );
-        var groupId = server.Running.Game.Run(world => GroupFeature.GroupOf(world, annaId)!.Id);
-        var pack = new Pack(anna, annaId, jonas, jonasId, groupId);
+        var groupId = server.Running.Game.Run(world => GroupFeature.GroupOf(world, anna.Id)!.Id);
+        var pack = new Pack(anna, jonas, groupId);
         if (joined)
             await pack.JoinAsync();
         return pack;
@@ -105,15 +141,15 @@ public class ChatRoomTests
         using var pack = await PackAsync(server, joined: false);
         var groupId = pack.GroupId;
 
-        using var stranger = await ChatClient.JoinAsync(server, "Ravenholt HC", groupId);
+        using var stranger = await ChatClient.JoinAsync(server, pack.Jonas, groupId);
         await stranger.SendAsync(Say("let me in"));
         Assert.Null(await stranger.ReceiveAsync(Briefly));
         Assert.Equal(0, server.Running.Chat.Present(groupId));
 
         await pack.JoinAsync();
-        using var lynx = await ChatClient.JoinAsync(server, "North Bay Lynx", groupId);
+        using var lynx = await ChatClient.JoinAsync(server, pack.Anna, groupId);
         Assert.Equal(Kind.HISTORY, (await lynx.ReceiveAsync(Soon))?.DatabaseIdentifier);
-        using var ravens = await ChatClient.JoinAsync(server, "Ravenholt HC", groupId);
+        using var ravens = await ChatClient.JoinAsync(server, pack.Jonas, groupId);
         Assert.Equal(Kind.HISTORY, (await ravens.ReceiveAsync(Soon))?.DatabaseIdentifier);
         Assert.Equal(Kind.USER_CONNECTED, (await lynx.ReceiveAsync(Soon))?.DatabaseIdentifier);
 
@@ -130,7 +166,7 @@ public class ChatRoomTests
         );
         Assert.Null(await lynx.ReceiveAsync(Briefly));
 
-        using var again = await ChatClient.JoinAsync(server, "North Bay Lynx", groupId);
+        using var again = await ChatClient.JoinAsync(server, pack.Anna, groupId);
         var history = (await again.ReceiveAsync(Soon))!.GetObjects(ChatMessage.HistoryResponse.MESSAGES);
         Assert.Equal(
             [ChatRoom.MaxLineLength, 5],
@@ -145,7 +181,13 @@ public class ChatRoomTests
     {
         await using var server = await TestServer.StartAsync();
         using var pack = await PackAsync(server);
-        var (anna, annaId, jonas, jonasId, groupId) = pack;
+        var (anna, annaId, jonas, jonasId, groupId) = (
+            pack.Anna.Client,
+            pack.Anna.Id,
+            pack.Jonas.Client,
+            pack.Jonas.Id,
+            pack.GroupId
+        );
 
         // A member may not put out the leader.
         Assert.Equal(
@@ -155,7 +197,7 @@ public class ChatRoomTests
             )
         );
 
-        using var ravens = await ChatClient.JoinAsync(server, "Ravenholt HC", groupId);
+        using var ravens = await ChatClient.JoinAsync(server, pack.Jonas, groupId);
         await ravens.ReceiveAsync(Soon);
         Assert.Equal(1, server.Running.Chat.Present(groupId));
         Assert.Equal(
@@ -177,11 +219,11 @@ public class ChatRoomTests
         var chat = server.Running.Chat;
 
         // The room goes down under Ravenholt, whose client has not yet seen the cut and still sends.
-        using var cut = await ChatClient.JoinAsync(server, "Ravenholt HC", groupId);
+        using var cut = await ChatClient.JoinAsync(server, pack.Jonas, groupId);
         await cut.ReceiveAsync(Soon);
         chat.Up = false;
         chat.Up = true;
-        using var lynx = await ChatClient.JoinAsync(server, "North Bay Lynx", groupId);
+        using var lynx = await ChatClient.JoinAsync(server, pack.Anna, groupId);
         await lynx.ReceiveAsync(Soon);
         await cut.SendAsync(Join("Ravenholt HC", groupId));
         await cut.SendAsync(Say("lost in the cut"));
@@ -191,5 +233,73 @@ public class ChatRoomTests
         // A receive that runs out of patience aborts its socket, so it comes last.
         Assert.Null(await lynx.ReceiveAsync(Briefly));
         Assert.Empty(server.Running.Game.Run(world => world.Table<ChatLog>().Peek(groupId)?.Lines.ToList() ?? []));
+    }
+
+    [Fact]
+    public async Task OnlyTheClubOfALoggedInSessionGetsInWithAFreshTicketAndSpeaksOnlyInItsOwnName()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var pack = await PackAsync(server);
+        var (anna, jonas, groupId) = (pack.Anna, pack.Jonas, pack.GroupId);
+
+        // The ticket does not carry the token; without one, or with one that another token made, or twice, no socket.
+        var ticket = ChatTicket.Make(jonas.Id, jonas.Token);
+        Assert.DoesNotContain(jonas.Token, ticket);
+        string?[] refused =
+        [
+            null,
+            "",
+            "nonsense",
+            ChatTicket.Make(anna.Id, jonas.Token),
+            ticket.Replace(jonas.Id, anna.Id),
+        ];
+        foreach (var wrong in refused)
+            Assert.Equal(HttpStatusCode.Unauthorized, (await ChatClient.TryConnectAsync(server, wrong)).Refused);
+        using var ravens = (await ChatClient.TryConnectAsync(server, ticket)).Client!;
+        Assert.Equal(HttpStatusCode.Unauthorized, (await ChatClient.TryConnectAsync(server, ticket)).Refused);
+
+        // A join in the name of another member of the group is turned away as a wrong login, and stores nothing.
+        using var lynx = await ChatClient.JoinAsync(server, anna, groupId);
+        await lynx.ReceiveAsync(Soon);
+        await ravens.SendAsync(Join(anna.Name, groupId));
+        await ravens.SendAsync(Say("I am the Lynx"));
+        Assert.Null(await ravens.ReceiveAsync(Soon));
+        Assert.Equal(((WebSocketCloseStatus?)WebSocketCloseStatus.PolicyViolation, ChatTicket.Refusal), ravens.Closed);
+        Assert.Equal(1, server.Running.Chat.Present(groupId));
+        Assert.Empty(server.Running.Game.Run(world => world.Table<ChatLog>().Peek(groupId)?.Lines.ToList() ?? []));
+
+        // A club whose game session is gone is waited for while it logs in again, and then speaks in its own name.
+        jonas.Client.Dispose();
+        await WaitUntilAsync(() => server.Running.Game.Run(world => world.SessionOf(jonas.Id)) is null);
+        var admitting = ChatClient.JoinAsync(server, jonas, groupId);
+        await Task.Delay(Briefly);
+        Assert.False(admitting.IsCompleted);
+        using var back = await server.ConnectAsync();
+        await back.LogInAsync(jonas.Email, jonas.Token);
+        using var again = await admitting;
+        Assert.Equal(Kind.HISTORY, (await again.ReceiveAsync(Soon))?.DatabaseIdentifier);
+        await again.SendAsync(Say("Ravens again"));
+        var heard = await lynx.ReceiveAsync(Soon);
+        Assert.Equal(Kind.USER_CONNECTED, heard?.DatabaseIdentifier);
+        heard = await lynx.ReceiveAsync(Soon);
+        Assert.Equal(
+            (jonas.Name, "Ravens again"),
+            (heard?.GetString(ChatMessage.TEAM_NAME), heard?.GetString(ChatMessage.TextMessage.TEXT))
+        );
+        Assert.Equal(
+            [jonas.Name],
+            server.Running.Game.Run(world =>
+                world.Table<ChatLog>()[groupId].Lines.Select(line => line.TeamName).ToList()
+            )
+        );
+    }
+
+    private static async Task WaitUntilAsync(Func<bool> condition)
+    {
+        for (var wait = 0; !condition(); wait++)
+        {
+            Assert.True(wait < 500, "waited in vain");
+            await Task.Delay(10);
+        }
     }
 }

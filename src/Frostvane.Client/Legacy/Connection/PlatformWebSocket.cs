@@ -10,7 +10,8 @@ namespace Frostvane.Client.Legacy.Connection;
 /// close exactly once with its status code and reason.</summary>
 public sealed class PlatformWebSocket(string address)
 {
-    private const int MaxMessageBytes = 16 * 1024 * 1024;
+    // The group chat's socket takes no longer message than the game server's.
+    private const int MaxMessageBytes = WebSocketClient.MaxMessageBytes;
 
     private readonly ClientWebSocket socket = new();
     private readonly CancellationTokenSource abort = new();
@@ -26,6 +27,15 @@ public sealed class PlatformWebSocket(string address)
     public event Action<PlatformWebSocket, WebSocketClose>? OnClose;
 
     public string Url { get; } = address;
+
+    /// <summary>Headers of the opening request; read when the connect starts.</summary>
+    public Dictionary<string, string> RequestHeaders { get; } = [];
+
+    /// <summary>
+    /// The reason with which a close reports a connect that the server refused as unauthorized, as it would report the
+    /// server's own reason; without one such a connect fails as any other.
+    /// </summary>
+    public string? UnauthorizedReason { get; set; }
 
     /// <summary>The TLS settings of the connect; read when the connect starts.</summary>
     public SslClientAuthenticationOptions SslConfiguration { get; set; } = new();
@@ -102,6 +112,9 @@ public sealed class PlatformWebSocket(string address)
                 },
             }
         );
+        foreach (var (name, value) in RequestHeaders)
+            socket.Options.SetRequestHeader(name, value);
+        socket.Options.CollectHttpResponseDetails = UnauthorizedReason is not null;
         try
         {
             await socket.ConnectAsync(new Uri(Url), transport, abort.Token);
@@ -119,6 +132,11 @@ public sealed class PlatformWebSocket(string address)
         {
             if (opened)
                 close = new(CloseCode.Abnormal, error.Message);
+            else if (
+                UnauthorizedReason is { } reason
+                && socket.HttpStatusCode == System.Net.HttpStatusCode.Unauthorized
+            )
+                close = new(CloseCode.Abnormal, reason);
             lock (gate)
             {
                 if (requestedCode is { } code)

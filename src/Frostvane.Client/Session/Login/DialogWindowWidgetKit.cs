@@ -1,4 +1,5 @@
 using Frostvane.Client.Runtime.Widgets;
+using Frostvane.Engine.Input;
 using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Session.Login;
@@ -11,12 +12,29 @@ public sealed class DialogWindowWidgetKit : DialogWindow
     /// <summary>Shows the window above everything; the back key then closes it, as its button does.</summary>
     public override void Activate()
     {
+        // An Enter that brought the message up, as a text field's, does not close it in the same frame.
+        opening = true;
         Node.SetActive(true);
         Node.SetAsLastSibling();
         DeviceBackButtonHandler.TakeBackKey(Node, Deactivate);
     }
 
     public override void Deactivate() => Node.SetActive(false);
+
+    private bool opening;
+
+    // Enter confirms the message, as its button does.
+    protected override void Update()
+    {
+        if (opening)
+        {
+            opening = false;
+            return;
+        }
+
+        if (Stage.Keyboard.WasPressed(Key.Enter))
+            Deactivate();
+    }
 
     public override void SetText(string text, bool activate)
     {

@@ -34,7 +34,16 @@ public sealed class LoadMiscellaneousInformationState(StateV2 followupState) : S
         );
         ShopRequests.RequestCoinToCastRate(null);
         TrainingRequests.RequestTrainingLog(null);
-        GameRequests.RequestMatchHistory(10, 0, teamId, (_, _) => manager.SetupEvents());
+        GameRequests.RequestMatchHistory(
+            10,
+            0,
+            teamId,
+            (_, _) =>
+            {
+                manager.SetupEvents();
+                manager.OnLoginMatchHistory();
+            }
+        );
         GameRequests.RequestSeasonInformation(null);
         FansRequests.GetClubNamesList(
             0,

@@ -119,7 +119,7 @@ public sealed partial class MainNavigator
         LogNavigation(Names.Shop);
         ShowIntroduction(
             ShopIntroSeenKey,
-            mentor => mentor.QVFacilitiesShop,
+            mentor => mentor.QVShop,
             "shop.headline",
             "general.info.shop.text",
             IntroClosed.StarterPack

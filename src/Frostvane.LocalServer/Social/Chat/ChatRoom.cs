@@ -3,6 +3,7 @@ using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Hosting;
 using Frostvane.LocalServer.Requests;
 using Frostvane.LocalServer.Social.Groups;
+using Frostvane.Protocol.Chat;
 using HistoryKey = Frostvane.Protocol.Identifiers.ChatMessage.HistoryResponse.HistoryItem;
 using Kind = Frostvane.Protocol.Identifiers.ChatMessage.MessageType;
 
@@ -14,8 +15,10 @@ namespace Frostvane.LocalServer.Social.Chat;
 /// first, whenever it joins.
 /// </summary>
 /// <remarks>
-/// The chat has no login of its own, so a join is only taken from a name whose club is a member of that group, and a
-/// club that leaves its group or is kicked out of it is put out of the room at once.
+/// The chat has no login of its own. Its socket opens only for a club whose game session is logged in, with a ticket
+/// made from that session's token (<see cref="ChatTicket"/>); a join is then taken only in that club's name and for
+/// the group of which the club is a member, and a club that leaves its group or is kicked out of it is put out of the
+/// room at once.
 /// </remarks>
 public sealed class ChatRoom
 {
@@ -24,10 +27,19 @@ public sealed class ChatRoom
     /// <summary>The longest line, in UTF-16 code units, as the client cuts it.</summary>
     public const int MaxLineLength = 280;
 
+    // A client may open its chat socket while it logs in again; the socket waits this long for that login.
+    private static readonly TimeSpan LoginPatience = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan LoginPoll = TimeSpan.FromMilliseconds(100);
+
+    // The tickets that each club has used, newest last; a ticket is taken once.
+    private const int TicketsKept = 64;
+
     private readonly GameServer game;
     private readonly Lock gate = new();
     private readonly Dictionary<Session, Seat> seats = [];
     private readonly HashSet<Session> open = [];
+    private readonly Dictionary<Session, string> clubOf = [];
+    private readonly Dictionary<string, Queue<string>> usedTickets = [];
 
     public ChatRoom(GameServer game)
     {
@@ -54,11 +66,47 @@ public sealed class ChatRoom
             return seats.Values.Count(seat => seat.GroupId == groupId);
     }
 
-    internal async Task ServeAsync(WebSocket socket, CancellationToken stopping)
+    /// <summary>
+    /// The club whose ticket this is, when the ticket was made with the token of the club's logged-in game session and
+    /// has not been used before; a club without a logged-in session is waited for a short while.
+    /// </summary>
+    internal async Task<string?> AdmitAsync(string? ticket, CancellationToken stopping)
+    {
+        if (ChatTicket.Read(ticket) is not var (clubId, nonce) || ticket is null)
+            return null;
+        for (var waited = TimeSpan.Zero; ; waited += LoginPoll)
+        {
+            var key = game.Run(world => world.SessionOf(clubId)?.ChatKey);
+            if (key is not null)
+                return ChatTicket.Matches(ticket, key) && TakeTicket(clubId, nonce) ? clubId : null;
+            if (waited >= LoginPatience)
+                return null;
+            await Task.Delay(LoginPoll, stopping);
+        }
+    }
+
+    private bool TakeTicket(string clubId, string nonce)
+    {
+        lock (gate)
+        {
+            var used = usedTickets.GetValueOrDefault(clubId) ?? (usedTickets[clubId] = new());
+            if (used.Contains(nonce))
+                return false;
+            used.Enqueue(nonce);
+            if (used.Count > TicketsKept)
+                used.Dequeue();
+            return true;
+        }
+    }
+
+    internal async Task ServeAsync(WebSocket socket, string clubId, CancellationToken stopping)
     {
         var session = new Session();
         lock (gate)
+        {
             open.Add(session);
+            clubOf[session] = clubId;
+        }
         try
         {
             if (Up)
@@ -68,7 +116,10 @@ public sealed class ChatRoom
         {
             Leave(session);
             lock (gate)
+            {
                 open.Remove(session);
+                clubOf.Remove(session);
+            }
         }
     }
 
@@ -111,12 +162,22 @@ public sealed class ChatRoom
 
     private void Join(Session session, string teamName, string groupId)
     {
-        var clubId = game.Run(world =>
-            world.Table<Club>().All.FirstOrDefault(club => !club.IsComputerRun && club.Name == teamName) is { } club
-            && GroupFeature.GroupOf(world, club.Id)?.Id == groupId
-                ? club.Id
-                : null
-        );
+        string? admitted;
+        lock (gate)
+            admitted = clubOf.GetValueOrDefault(session);
+        // Only in the own club's name, while its game session is logged in; a join for a group of which the club is no
+        // longer a member is passed over, as a group change may cross it.
+        var (named, clubId) = game.Run(world =>
+        {
+            var club = admitted is null ? null : world.Table<Club>().Peek(admitted);
+            var named = club is not null && club.Name == teamName && world.SessionOf(club.Id) is not null;
+            return (named, named && GroupFeature.GroupOf(world, club!.Id)?.Id == groupId ? club!.Id : null);
+        });
+        if (!named)
+        {
+            session.Refuse(WebSocketCloseStatus.PolicyViolation, ChatTicket.Refusal);
+            return;
+        }
         if (clubId is null)
             return;
         Leave(session);

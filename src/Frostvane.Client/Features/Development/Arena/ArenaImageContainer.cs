@@ -40,9 +40,7 @@ public sealed class ArenaImageContainer : Component
 
     private static async Task IntroduceAsync()
     {
-        var picture = QVImageLoader.Instance is { } loader
-            ? await loader.GetTextureAsync(loader.QVArenaFanzoneHistoryFVL)
-            : null;
+        var picture = QVImageLoader.Instance is { } loader ? await loader.GetTextureAsync(loader.QVArena) : null;
         PopupManager.CreateInfoDialog("general.info.arena.title", "general.info.arena.text", picture, false, null);
     }
 }

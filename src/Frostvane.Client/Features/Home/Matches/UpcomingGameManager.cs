@@ -105,7 +105,8 @@ public sealed class UpcomingGameManager : ITimedEventHandler
     }
 
     /// <summary>At start-up: reopens a live match, or shows the summary of one that ended while the game was away.</summary>
-    public void OpenActiveOrOldGamePopup()
+    /// <param name="leftAppAt">When the player last left the game, as stored before this session.</param>
+    public void OpenActiveOrOldGamePopup(DateTime? leftAppAt)
     {
         var matches = DataCollection.MatchManager;
         if (matches.CurrentActiveGame is { IsStarted: true } live)
@@ -113,7 +114,7 @@ public sealed class UpcomingGameManager : ITimedEventHandler
             PopupManager.Instance?.OpenMatchPopup(live, false, false, false);
             return;
         }
-        if (LastLeftAppTime.Read() is { } left && matches.LastGamePlayed is { } last)
+        if (leftAppAt is { } left && matches.LastGamePlayed is { } last)
         {
             var now = DateTimeServer.UtcNow;
             var end = last.EndTime;

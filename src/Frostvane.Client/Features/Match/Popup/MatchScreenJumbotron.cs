@@ -224,7 +224,7 @@ public sealed class MatchScreenJumbotron : Component
     public void StartPreGameTimer(DateTime startTime)
     {
         PreGameTimerTarget = startTime;
-        EngineUtilities.StartCountdownTimer(preGameCountdownTimer, startTime, null, CountdownText);
+        EngineUtilities.StartCountdownTimer(preGameCountdownTimer, startTime, null);
         RefreshPreGameCaption(DateTimeServer.UtcNow);
     }
 
@@ -257,16 +257,6 @@ public sealed class MatchScreenJumbotron : Component
         if (state == State.PreGame)
             RefreshPreGameCaption(DateTimeServer.UtcNow);
     }
-
-    /// <summary>
-    /// Minutes and seconds to the start, and the seconds alone in its last minute; from an hour up, the game's usual
-    /// hours and minutes (days and hours from a day up), as minutes past 99 would not read as a time.
-    /// </summary>
-    public static string CountdownText(TimeSpan left) =>
-        left <= TimeSpan.Zero ? "0"
-        : left.TotalSeconds < 60 ? ((int)left.TotalSeconds).ToString(System.Globalization.CultureInfo.InvariantCulture)
-        : left.TotalHours >= 1 ? EngineUtilities.GetStringFromTimespan(left, onlyHighest: false)
-        : $"{(int)left.TotalMinutes:00}:{left.Seconds:00}";
 
     public void SetPreGameTimerText(string key)
     {

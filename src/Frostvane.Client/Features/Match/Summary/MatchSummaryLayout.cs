@@ -62,8 +62,11 @@ public static class MatchSummaryLayout
             )
             .Named("SummaryGuestEmblem")
             .Attach(new Button());
-        var homeName = head.Add(Name().CentreX(0, 0.17f).Top(360));
-        var guestName = head.Add(Name().CentreX(0, 0.83f).Top(360));
+        // One line of a name stands where it always did, centred in the room of two.
+        var homeName = head.Add(Name().CentreX(0, 0.17f).Top(NameTop));
+        var guestName = head.Add(Name().CentreX(0, 0.83f).Top(NameTop));
+        homeName.Require<UI.Widgets.Text.ReadableShrink>().Partner =
+            guestName.Require<UI.Widgets.Text.ReadableShrink>();
         // The score keeps to the room between the emblems; a word in its place, such as a forfeit's, shrinks to it.
         var score = head.Add(
             Theme
@@ -164,12 +167,21 @@ public static class MatchSummaryLayout
         return buttons;
     }
 
-    public static Label Name() =>
-        Theme
+    private const int NameHeight = (int)(2 * Theme.SmallSize * UI.Widgets.Text.ReadableShrink.LineHeight) + 1;
+    private const int NameTop = 360 - NameHeight / 4;
+
+    // A long club name takes its second line, broken between words, and is cut short only after that, at a size
+    // that still reads.
+    public static Label Name()
+    {
+        var name = Theme
             .Text("", Theme.SmallSize, FontFace.Bold, Colour.White)
             .UpperCase()
             .Aligned(TextAlignment.Center)
-            .With(l => (l.MaxLines, l.Width) = (2, 360));
+            .Sized(360, NameHeight);
+        name.Attach(new UI.Widgets.Text.ReadableShrink { Lines = 2 });
+        return name;
+    }
 
     /// <summary>A row of white text on a card: a name on the left and a figure on the right.</summary>
     public static (Label Header, Label Value) PointLine(Node parent, int top)

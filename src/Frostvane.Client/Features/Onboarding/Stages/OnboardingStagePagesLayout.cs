@@ -117,6 +117,7 @@ public static class OnboardingStagePagesLayout
                 .Sized(width + 44, height + 44)
                 .CentreX()
                 .Top(0)
+                .Named("Chosen")
         );
         var flag = cell.Add(new Sprite().Sized(width, height).CentreX().Top(22).Named("Flag"));
         var name = cell.Add(
@@ -289,7 +290,7 @@ public static class OnboardingStagePagesLayout
             {
                 picture = mentor,
                 standIn = introIcon,
-                name = loader => loader.QVStartSocialLeagueCups,
+                name = loader => loader.QVWelcome,
             }
         );
         var league = Text(InfoPage(MaterialIconKind.TrophyVariant, BLXColor.Yellow).Shown);

@@ -2,6 +2,7 @@ using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
+using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
@@ -72,8 +73,9 @@ public sealed class TeamCountrySelectionHandler : Component
     /// <summary>Springs the pages so that the chosen flag's page is in the middle.</summary>
     public void MoveSelectionToCenter()
     {
-        if (currentSelection?.Node.Parent?.Parent is { } container)
-            grid.Rows.Node.GetOrAttach<CenterOnChild>().CenterOn(container);
+        // A flag stands in its page, and its page among the rows.
+        if (currentSelection?.Node.Parent is { } page && page.Parent == grid.Rows.Node)
+            grid.Rows.Node.GetOrAttach<CenterOnChild>().CenterOn(page);
     }
 
     protected override void Start()
@@ -99,8 +101,18 @@ public sealed class TeamCountrySelectionHandler : Component
                 chosen = selectable;
         }
 
-        if (chosen is not null)
-            SelectTeamCountry(chosen);
+        if (chosen is null)
+            return;
+        SelectTeamCountry(chosen);
+        // The proposed country may stand on a later page; the player sees it chosen, not a first page without a
+        // choice, once the pages have been laid out.
+        StartTasklet(CentreWhenLaidOut());
+    }
+
+    private IEnumerator<Wait> CentreWhenLaidOut()
+    {
+        yield return Wait.Frame;
+        MoveSelectionToCenter();
     }
 
     protected override void OnDestroy() => timeoutHandler.Stop();

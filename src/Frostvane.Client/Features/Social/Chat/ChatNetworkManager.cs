@@ -7,6 +7,7 @@ using Frostvane.Client.Session;
 using Frostvane.Client.Session.Clock;
 using Frostvane.Net.Connection;
 using Frostvane.Net.Logging;
+using Frostvane.Protocol.Chat;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
 using Frostvane.State;
@@ -78,8 +79,17 @@ public sealed class ChatNetworkManager : INetworkManager
         var address = string.Format(CultureInfo.InvariantCulture, "ws://{0}:{1}", ip, port);
         if (IsConnectionActive)
             cloudConnection?.Close(CloseCode.Normal);
-        cloudConnection = new SimpleCloudConnector(address, this);
+        cloudConnection = new SimpleCloudConnector(address, this, Ticket());
         cloudConnection.Connect();
+    }
+
+    // Made afresh for each socket from the session token, which stays on this side.
+    private static string? Ticket()
+    {
+        var account = DataCollection.Account;
+        return string.IsNullOrEmpty(account.TeamObjectID) || string.IsNullOrEmpty(account.SessionToken)
+            ? null
+            : ChatTicket.Make(account.TeamObjectID, account.SessionToken);
     }
 
     public void RefreshConnection()

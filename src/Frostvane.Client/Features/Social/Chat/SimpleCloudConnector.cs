@@ -1,6 +1,7 @@
 using Frostvane.Client.Legacy.Connection;
 using Frostvane.Client.Legacy.Network;
 using Frostvane.Net.Connection;
+using Frostvane.Protocol.Chat;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
 
@@ -18,10 +19,13 @@ public sealed class SimpleCloudConnector
     private PlatformWebSocket? webSocket;
     private ConnectionStatus status = ConnectionStatus.NotConnected;
 
-    public SimpleCloudConnector(string address, INetworkManager owner)
+    /// <param name="ticket">Shown to the chat server in place of a login, which it has none of.</param>
+    public SimpleCloudConnector(string address, INetworkManager owner, string? ticket = null)
     {
         networkManager = owner;
         Initialize(address);
+        if (ticket is not null && webSocket is not null)
+            webSocket.RequestHeaders[ChatTicket.Header] = $"{ChatTicket.Scheme} {ticket}";
     }
 
     public ConnectionStatus ConnectionStatus
@@ -43,7 +47,8 @@ public sealed class SimpleCloudConnector
 
     public void Initialize(string address)
     {
-        webSocket = new PlatformWebSocket(address);
+        // The server turns away a club that it does not know with the reason of a wrong login.
+        webSocket = new PlatformWebSocket(address) { UnauthorizedReason = ChatTicket.Refusal };
         webSocket.OnOpen += OnOpen;
         webSocket.OnError += OnError;
         webSocket.OnMessage += OnMessage;

@@ -60,6 +60,8 @@ public sealed class InboxPanelManager : Component, IInboxUpdate
             inboxMessageList.RemoveChild(emptyInboxItem);
             emptyInboxItem = null;
         }
+        // A rebuild after the pinned message was deleted pins the next sticky one, or none.
+        headerMessage?.SetActive(false);
         var pinned = false;
         foreach (
             var message in DataCollection.Inbox.GetSortedMessagesWithExclusions(InboxMessageType.SOCIAL_INVITE_MESSAGE)
@@ -77,7 +79,8 @@ public sealed class InboxPanelManager : Component, IInboxUpdate
             row.Initialize(message, this);
             messageComponents[message.Id] = row;
         }
-        if (messageComponents.Count == 0)
+        // A pinned message alone is no empty inbox: "No messages yet" under it would be wrong.
+        if (messageComponents.Count == 0 && !pinned)
         {
             emptyInboxItem = emptyInboxLabelArchetype();
             inboxMessageList.AddChild(emptyInboxItem);
@@ -133,6 +136,15 @@ public sealed class InboxPanelManager : Component, IInboxUpdate
 
     public void InboxMessageDelete(IReadOnlyList<string> ids)
     {
+        // The pinned message is no row of the list: its delete rebuilds the panel, which pins the next sticky one.
+        if (headerMessage is { inboxMessage: { } shown } && ids.Contains(shown.Id))
+        {
+            if (currentlyOpenMessage == headerMessage)
+                currentlyOpenMessage = null;
+            ReloadMessages();
+            return;
+        }
+
         foreach (var id in ids)
         {
             if (!messageComponents.Remove(id, out var row))
@@ -141,7 +153,7 @@ public sealed class InboxPanelManager : Component, IInboxUpdate
                 currentlyOpenMessage = null;
             inboxMessageList.RemoveChild(row.Require<Widget>());
         }
-        if (messageComponents.Count == 0)
+        if (messageComponents.Count == 0 && headerMessage?.Node.ActiveSelf != true)
             ReloadMessages();
         else
             RowResized();

@@ -71,7 +71,7 @@ public sealed class RankingInstantiate : Component
     private static async Task ShowIntroductionAsync()
     {
         var loader = QVImageLoader.Instance;
-        var picture = loader is null ? null : await loader.GetTextureAsync(loader.QVStartSocialLeagueCups);
+        var picture = loader is null ? null : await loader.GetTextureAsync(loader.QVLeague);
         PopupManager.CreateInfoDialog(
             "general.info.fvl.title",
             "general.info.fvl.text",

@@ -86,6 +86,8 @@ public static class OverviewLayout
         var name = card.Add(
             Theme.Text("", 50, FontFace.Black, Theme.Ink).Left(540).Right(50).Top(50).With(l => l.MaxLines = 1)
         );
+        // A long arena name shrinks as far as it reads well, then is cut short.
+        name.Attach(new UI.Widgets.Text.ReadableShrink());
         var level = card.Add(Theme.Small("").Left(540).Top(115))
             .Attach(new TranslationLabel("match_summary.arena_level"));
         card.Add(Theme.Caption("").Left(540).Top(200)).Attach(new TranslationLabel("match_summary.spectators"));
