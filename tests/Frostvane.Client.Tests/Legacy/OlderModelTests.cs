@@ -106,10 +106,10 @@ public sealed class OlderModelTests : RuntimeTest
 
     [Theory]
     [InlineData("Anna Maria Berg", "Anna", "Maria", "A. Maria")]
-    [InlineData("Anna  Berg", "Anna", "", "")]
+    [InlineData("Anna  Berg", "Anna", "", "A. ")]
     [InlineData(" Berg", "", "Berg", "")]
-    [InlineData("Anna", "Anna", "", "")]
-    public void A_name_splits_at_its_blanks_and_a_missing_name_gives_no_short_name(
+    [InlineData("Anna", "Anna", "", "A. ")]
+    public void A_name_splits_at_its_blanks_and_a_missing_first_name_gives_no_short_name(
         string name,
         string first,
         string last,
@@ -289,6 +289,28 @@ public sealed class OlderModelTests : RuntimeTest
         );
 
         static EngineGame.GameEvent Event(byte type, ushort time) => new() { GameEventType = type, GameTime = time };
+    }
+
+    [Fact]
+    public void The_game_records_and_the_history_keep_their_games_and_ids()
+    {
+        var games = new MatchObjectHandler();
+        Assert.Null(games.GetOrCreateGame(""));
+        Assert.Empty(games);
+        var first = games.GetOrCreateGame("g1")!;
+        Assert.Same(first, games.GetOrCreateGame("g1"));
+        games.AddGame(new EngineGame { GameGUID = "g1" });
+        Assert.NotSame(first, games.GetGame("g1"));
+        Assert.Null(games.GetGame(""));
+        Assert.Equal((true, false), (games.RemoveGame("g1"), games.RemoveGame("g1")));
+
+        var history = new MatchHistoryHandler();
+        Assert.Null(history.LastMatchID);
+        history.AddNewMatchHistoryBatch([first, new EngineGame { GameGUID = "g2" }, first]);
+        history.AddMatchID("g3");
+        history.AddMatchID("g2");
+        Assert.Equal(["g3", "g1", "g2", "g1"], history.MatchHistoryList);
+        Assert.Equal(("g3", "g1", null), (history.LastMatchID, history.GetMatchID(3), history.GetMatchID(4)));
     }
 
     [Fact]

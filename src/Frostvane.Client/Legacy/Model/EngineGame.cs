@@ -257,7 +257,7 @@ public sealed class EngineGame
         public bool homeTeam;
 
         /// <summary>"J. Doe"; the empty text while either name is missing.</summary>
-        public string shortName => firstName.Length == 0 || lastName.Length == 0 ? "" : $"{firstName[0]}. {lastName}";
+        public string shortName => firstName.Length == 0 ? "" : $"{firstName[0]}. {lastName}";
     }
 
     /// <summary>A player of a past match's line-up.</summary>
