@@ -77,6 +77,34 @@ public sealed class MessageManagerTests : RuntimeTest
         Assert.NotSame(first, missions.RefreshManager.LastRequest);
     }
 
+    [Fact]
+    public void The_shop_buys_cash_with_coins_and_the_onboarding_finder_calls_back_only_without_a_game()
+    {
+        var shop = new ShopNetworkManager();
+        var codes = new List<byte>();
+        shop.BuyCashWithCoins(250, (_, code) => codes.Add(code));
+        var built = Assert.IsType<BLXDatabase>(shop.BuyCashManager.LastRequest);
+        Assert.Equal((ClientRequests.BUY_CASH_WITH_COINS, 250L), (built.DatabaseIdentifier, built.GetInt64(0)));
+        shop.BuyCashManager.HandleRequestResponse(
+            new BLXDatabase(ServerMessageType.BUY_CASH_WITH_COINS).Add(NET.Default.RESPONSE_CODE, (byte)7)
+        );
+        Assert.Equal([(byte)7], codes);
+        Assert.Null(shop.RequestCardPackInformation(1, (_, _) => codes.Add(0)));
+
+        var finder = new OnboardingMatchFinder();
+        var found = new List<EngineGame?>();
+        finder.Games.Enqueue(new EngineGame());
+        finder.RequestNextMatch(found.Add);
+        Assert.Empty(finder.Games);
+        Assert.Empty(found);
+        finder.IsSimulated = true;
+        finder.RequestNextMatch(found.Add);
+        Assert.Empty(found);
+        finder.IsSimulated = false;
+        finder.RequestNextMatch(found.Add);
+        Assert.Equal([null], found);
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]
