@@ -202,6 +202,55 @@ public sealed class MessageManagerTests : RuntimeTest
     }
 
     [Fact]
+    public void Levels_groups_and_invitations_keep_only_what_was_asked_and_a_level_time_out_says_nothing()
+    {
+        var levelAnswer = new BLXDatabase(ServerMessageType.TEAM_USERNAME).AddObjects(
+            1,
+            new[] { "lynx", "bears", "wolves" },
+            (element, team) => element.Add(1, team).Add(2, (ushort)12)
+        );
+        var answer = new BLXDatabase(ServerMessageType.TEAM_USERNAME).AddObjects(
+            1,
+            new[] { ("lynx", "Ice Owls"), ("bears", "Den"), ("wolves", null) },
+            (element, team) =>
+            {
+                element.Add(1, team.Item1);
+                if (team.Item2 is { } name)
+                    element.Add(2, name);
+            }
+        );
+        var asked = new List<string> { "lynx", "wolves" };
+        var seen = new List<string>();
+
+        var levels = new UserLevelRequestOperation(
+            asked,
+            (found, code) => seen.Add($"levels {code} {found?.Count}"),
+            1
+        );
+        levels.HandleAnswer(levelAnswer, ResponseCode.SUCCEEDED);
+        levels.OnTimeout();
+        var groups = new SocialLimitedGroupInformationRequestOperation(
+            asked,
+            (found, code) => seen.Add($"groups {code} {string.Join(",", found?.Select(g => g.GroupName) ?? [])}"),
+            1
+        );
+        groups.HandleAnswer(answer, ResponseCode.SUCCEEDED);
+        groups.OnTimeout();
+        var invited = new SocialTeamIsInvitedRequestOperation(
+            asked,
+            (found, code) => seen.Add($"invited {code} {string.Join(",", found ?? [])}"),
+            1
+        );
+        invited.HandleAnswer(answer, ResponseCode.FAILED);
+        invited.HandleAnswer(answer, ResponseCode.SUCCEEDED);
+
+        Assert.Equal(
+            ["levels 7 2", "groups 7 Ice Owls", "groups 10 ", "invited 6 ", "invited 7 lynx,bears,wolves"],
+            seen
+        );
+    }
+
+    [Fact]
     public void A_group_state_answer_fills_the_older_group()
     {
         var group = new EngineGroup();
