@@ -7,6 +7,7 @@ using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
 using Frostvane.State;
+using Frostvane.State.Messaging;
 using Frostvane.State.Model.Teams;
 using static Frostvane.State.Model.Players.PlayerSkillData;
 
@@ -249,6 +250,22 @@ public sealed class OlderModelTests : RuntimeTest
     [InlineData(3600L, false)]
     public void The_highest_level_has_no_upgrade_time(long upgradeTime, bool max) =>
         Assert.Equal(max, new EngineBuilding { UpgradeTime = upgradeTime }.IsMaxLevel);
+
+    [Fact]
+    public void The_keyed_factory_builds_the_head_office_as_a_board_room_and_every_other_facility_plainly()
+    {
+        var factory = new GenericFactory<EngineBuilding, BuildingAttribute, IBLXObject, byte>(data =>
+            data.TryGetByte(0, out var type) ? (type, true) : (default, false)
+        );
+
+        var office = factory.CreateFrom(new BLXDatabase(0).Add(0, BuildingType.HEAD_OFFICE).Add(8, (byte)2));
+        var arena = factory.CreateFrom(new BLXDatabase(0).Add(0, BuildingType.ARENA).Add(8, (byte)4));
+
+        Assert.IsType<Boardroom>(office);
+        Assert.Equal(2, office.Level);
+        Assert.Equal(BuildingType.ARENA, Assert.IsType<EngineBuilding>(arena).Type);
+        Assert.Equal(4, arena.Level);
+    }
 
     [Fact]
     public void Walkovers_goals_and_events_of_a_game()

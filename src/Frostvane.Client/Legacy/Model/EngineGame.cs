@@ -256,7 +256,7 @@ public sealed class EngineGame
         public string lastName = "";
         public bool homeTeam;
 
-        /// <summary>"J. Doe"; the empty text while either name is missing.</summary>
+        /// <summary>"J. Doe"; the empty text without a first name, which has no initial to take.</summary>
         public string shortName => firstName.Length == 0 ? "" : $"{firstName[0]}. {lastName}";
     }
 
