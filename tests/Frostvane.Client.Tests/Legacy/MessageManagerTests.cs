@@ -105,6 +105,30 @@ public sealed class MessageManagerTests : RuntimeTest
         Assert.Equal([null], found);
     }
 
+    [Fact]
+    public void An_onboarding_match_request_waits_on_the_match_manager_and_a_team_copy_keeps_a_jersey_of_its_own()
+    {
+        var matches = new MatchManager();
+        var codes = new List<byte>();
+        matches.RequestOnboardingMatch("", (_, code) => codes.Add(code));
+        Assert.Equal([ResponseCode.FAILED], codes);
+        Assert.Null(matches.LastBuilt);
+
+        matches.RequestOnboardingMatch("g-7", (_, code) => codes.Add(code));
+        var built = Assert.IsType<BLXDatabase>(matches.LastBuilt);
+        Assert.Equal((ClientRequests.START_MATCH_MANUALLY, "g-7"), (built.DatabaseIdentifier, built.GetString(0)));
+        matches.MatchMessageManager.HandleRequestResponse(new BLXDatabase(ServerMessageType.MATCH));
+        Assert.Equal([ResponseCode.FAILED, ResponseCode.SUCCEEDED], codes);
+
+        var home = new EngineTeam { TeamGUID = "lynx", Name = "Lynx" };
+        home.Jersey.Color1 = new Engine.Colour(1, 0, 0, 1);
+        var copy = new EngineTeam();
+        MatchManager.CopyDataBetweenTeams(home, copy);
+        Assert.Equal(("lynx", "Lynx", home.Jersey.Color1), (copy.TeamGUID, copy.Name, copy.Jersey.Color1));
+        copy.Jersey.Color1 = new Engine.Colour(0, 0, 1, 1);
+        Assert.Equal(new Engine.Colour(1, 0, 0, 1), home.Jersey.Color1);
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]

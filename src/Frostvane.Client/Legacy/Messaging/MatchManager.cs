@@ -42,6 +42,9 @@ public sealed class MatchManager : IMessageManager
     public BaseMessageManager SeasonSummaryManager { get; } =
         new(ClientRequests.SEASON_REWARD, NET.Default.RESPONSE_CODE);
 
+    /// <summary>The onboarding match request built last; the older layer sends none.</summary>
+    public BLXDatabase? LastBuilt { get; private set; }
+
     public void Init() => NewCupGameManager.OnMessageReceived += (_, _) => LogNewCupGame();
 
     public void GetMatch(string gameID, Action<BLXDatabase?, byte>? callback) =>
@@ -66,6 +69,7 @@ public sealed class MatchManager : IMessageManager
             callback(null, ResponseCode.FAILED);
             return;
         }
+        LastBuilt = new BLXDatabase(ClientRequests.START_MATCH_MANUALLY).Add(0, gameID);
         MatchMessageManager.AddResponseCallback(callback);
         MatchMessageManager.StartTimeoutTimer(BaseMessageManager.DEFAULT_TIMEOUT_LENGTH);
     }
@@ -137,7 +141,9 @@ public sealed class MatchManager : IMessageManager
     {
         to.TeamGUID = from.TeamGUID;
         to.Name = from.Name;
-        to.Jersey = from.Jersey;
+        // The target gets the emblem and colours in a jersey of its own: sharing the object would let a later change
+        // of one club's jersey repaint the other's.
+        to.Jersey = from.Jersey.Copy();
         to.Streak = from.Streak;
         to.ArenaName = from.ArenaName;
         to.RankingPoints = from.RankingPoints;
