@@ -125,6 +125,23 @@ public sealed class OlderModelTests : RuntimeTest
         Assert.Equal("", new EnginePlayer().ShortName);
     }
 
+    [Theory]
+    [InlineData(5, SkillCategory.Defense)]
+    [InlineData(60, SkillCategory.General)]
+    [InlineData(35, SkillCategory.Physique)]
+    [InlineData(51, SkillCategory.Physique)]
+    [InlineData(31, SkillCategory.Mentality)]
+    [InlineData(33, SkillCategory.GoalTending)]
+    [InlineData(66, SkillCategory.PuckControl)]
+    [InlineData(62, SkillCategory.Attack)]
+    [InlineData(0, SkillCategory.Attack)]
+    [InlineData(71, SkillCategory.Attack)]
+    public void An_older_skill_goes_under_the_heading_of_a_live_one(byte skill, SkillCategory category)
+    {
+        Assert.Equal(category, new EnginePlayerSkill(skill).Category);
+        Assert.Equal(category, new Frostvane.State.Model.Players.PlayerSkillData { Type = skill }.Category);
+    }
+
     [Fact]
     public void A_contract_of_the_own_active_player_keeps_two_timeline_events()
     {
