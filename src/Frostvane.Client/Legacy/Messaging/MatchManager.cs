@@ -41,6 +41,12 @@ public sealed class MatchManager : IMessageManager
         new(ClientRequests.REQUEST_NEW_CUP_GAME, NET.Default.RESPONSE_CODE);
     public BaseMessageManager SeasonSummaryManager { get; } =
         new(ClientRequests.SEASON_REWARD, NET.Default.RESPONSE_CODE);
+    public BaseMessageManager ClaimCupRewardManager { get; } =
+        new(ClientRequests.CLAIM_CUP_REWARD, NET.Default.RESPONSE_CODE);
+    public BaseMessageManager ChallengeRankingManager { get; } =
+        new(ClientRequests.CHALLENGE_RANKINGS, NET.Default.RESPONSE_CODE);
+    public BaseMessageManager LobbyManager { get; } =
+        new(ClientRequests.CHALLENGE_LOBBY_INFO, NET.Default.RESPONSE_CODE);
 
     /// <summary>The onboarding match request built last; the older layer sends none.</summary>
     public BLXDatabase? LastBuilt { get; private set; }
