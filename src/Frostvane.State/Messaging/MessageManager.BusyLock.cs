@@ -1,4 +1,4 @@
-using PendingKey = Frostvane.Net.Collections.Pair<ushort, string>;
+using PendingKey = Frostvane.Net.Collections.Tuple<ushort, string>;
 
 namespace Frostvane.State.Messaging;
 
