@@ -71,7 +71,7 @@ public static class MissionPanelLayout
                     .CentreY()
                     .Named("MissionPack")
             );
-            var picture = packArea.Add(new Sprite { Fit = PictureFit.Contain }.Fill(4));
+            var picture = packArea.Add(new TextureWidget { Fit = PictureFit.Contain }.Fill(4));
             pack = packArea.Attach(new CardPackSimple { Texture = picture, Button = packArea.Attach(new Button()) });
             reward.Left(120).Colour = Theme.Ink;
         }

@@ -58,7 +58,7 @@ public sealed partial class PopupManager
     public static ModularPanel? CreatePackPanel(
         List<ItemData> items,
         CardPackContentData data,
-        Func<TextureWidget, Task>? customApplyDynamicTextureAsync,
+        Func<TextureWidget, string, Task>? customApplyDynamicTextureAsync,
         bool simpleDeepLink,
         bool showSummary,
         bool separatePanel

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Frostvane.Client.Features.Home.Division;
 using Frostvane.Client.Features.Home.Screen;
 using Frostvane.Client.Features.Home.Timeline;
@@ -96,7 +97,7 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
         _ = opponentTeamEmblem?.ApplyAsync(opponent.Jersey, true);
         opponentTeamName.Text = opponent.Name;
         opponentSkillRating.Text = "(/BIGSTAR)" + opponent.PersistentTeam.CurrentSkillAverage;
-        opponentRank.Text = EngineUtilities.GetGroupedNumber(opponent.GameTeamStats.RankingPointsBeforeGame);
+        opponentRank.Text = opponent.GameTeamStats.RankingPointsBeforeGame.ToString(CultureInfo.InvariantCulture);
         opponentRankFlag.Colour =
             opponent.LeagueID == 0 ? BLXColor.LightBlue : DivisionManager.Visuals(opponent.LeagueID).IconColor;
         FillOpponentClub();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Frostvane.Client.Content.Bundles;
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Division;
@@ -232,6 +233,9 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
         OpenClubInfoPopup(opponent.TeamGUID);
     }
 
+    /// <summary>Finishes the onboarding stage that the home screen shows, as when the starter pack has been opened.</summary>
+    public void NextStage() => Onboarding.OnboardingManager.Instance?.stageHandler.OnStageFinished();
+
     public void OpenInventoryPopup()
     {
         AnalyticsEvents.Log(Analytics.Strings.Home.Inventory);
@@ -373,14 +377,14 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
                     }
                 );
             }
-            divisionPositionLabel.Text = Ordinal(placement.Placement) + " ";
+            divisionPositionLabel.Text = placement.Placement.ToString(CultureInfo.InvariantCulture) + " ";
         }
         else
         {
             divisionProgressBar.Node.SetActive(false);
             divisionPositionLabel.Text = "";
         }
-        divisionRankingPoints.Text = EngineUtilities.GetGroupedNumber(myTeam.RankingPoints);
+        divisionRankingPoints.Text = myTeam.RankingPoints.ToString(CultureInfo.InvariantCulture);
         divisionIcon.Colour = visuals.IconColor;
         divisionLabel.AppendText(append);
         divisionLabel.SetKey(visuals.DivisionTranslationKey);
@@ -414,7 +418,7 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
         myName.Text =
             string.IsNullOrEmpty(account.FirstName) || string.IsNullOrEmpty(account.LastName)
                 ? ""
-                : char.ToUpperInvariant(account.FirstName[0]) + ". " + account.LastName;
+                : account.FirstName[0] + ". " + account.LastName;
     }
 
     private void UpdateHeaderBanner()
@@ -484,7 +488,4 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
                 text += " " + (index + 1);
         return text;
     }
-
-    /// <summary>A placement as the home screen writes it: 1st, 2nd, 3rd, 4th, 11th, 21st.</summary>
-    public static string Ordinal(int placement) => EngineUtilities.GetOrdinal(placement);
 }

@@ -348,7 +348,7 @@ public static class PlayerInfoLayout
         var tile = parent.Add(new Widget().Right(50).Bottom(40).Sized(460, 150).Named("AnalysisPack"));
         tile.Touchable = true;
         var picture = tile.Add(
-            new Sprite { Fit = PictureFit.Contain }
+            new TextureWidget { Fit = PictureFit.Contain }
                 .Sized(110, 150)
                 .Left()
                 .CentreY()

@@ -222,6 +222,10 @@ public sealed partial class ShopManager : Component
                     Wait.EndOfFrame,
                     () =>
                     {
+                        // The button is lifted out of its tile while the tooltip shows: it keeps its place in the
+                        // tile for its return, and stands moved back by its parent's sideways offset meanwhile.
+                        var oldPosition = buy.Node.LocalPosition;
+                        buy.Node.LocalPosition -= new System.Numerics.Vector2(buy.Node.Parent?.LocalPosition.X ?? 0, 0);
                         var settings = new ToolTipSettings
                         {
                             enableColoredBackground = false,
@@ -231,7 +235,7 @@ public sealed partial class ShopManager : Component
                             textColor = new Colour(1, 1, 1, 1),
                             borderMargin = 100,
                             targetedObject = buy.Node,
-                            targetedObjectOldPos = buy.Node.LocalPosition,
+                            targetedObjectOldPos = oldPosition,
                             OnClose = () =>
                             {
                                 pack.onButtonClickedCallback?.Invoke(pack.data!, false);
@@ -260,7 +264,8 @@ public sealed partial class ShopManager : Component
         CountEnable();
         if (enableTracker < 2)
             return;
-        circleAnimation?.Setup();
+        if (circleAnimation is { Node.ActiveSelf: true } circle)
+            circle.Setup();
         UpdateShop();
         contentScrollView.PullInsideBounds();
         CompressShopStack();

@@ -107,6 +107,12 @@ public static class ShopScreenLayout
         string[] sections = ["shop.menu.offers", "shop.menu.deals", "shop.menu.packs", "shop.menu.cash"];
         var faces = menuBar.Add(new Widget().FillWidth(20).FillHeight(12).Named("MenuFaces"));
         var strip = menuBar.Add(new Widget().FillWidth(20).FillHeight(12).Named("MenuStrip"));
+        var block = menuBar.Add(
+            new Widget { Touchable = true }
+                .Fill()
+                .Named("MenuBlock")
+        );
+        block.SetActive(false);
         // The first button that each rebuild makes is the chosen one, also when a section gets no button.
         ScrollMenuShop? menu = null;
         menu = strip.Attach(
@@ -119,6 +125,7 @@ public static class ShopScreenLayout
                 selectionGroup = MenuGroup,
                 fitToWidth = true,
                 panelParent = list.View,
+                block = block.Node,
             }
         );
         menu.scrollTargets.AddRange([offers.Node, deals.Node, packs.Node, cash.Node]);
