@@ -72,17 +72,9 @@ internal static class Sending
         return request;
     }
 
-    public static Task<byte> CodeAsync(Action<Action<byte>> send)
-    {
-        var answer = new TaskCompletionSource<byte>();
-        send(answer.SetResult);
-        return answer.Task;
-    }
+    public static Task<byte> CodeAsync(Action<Action<byte>> send) =>
+        Async.CallbackToAsync<Action<Action<byte>>, byte>(send, static (request, done) => request(done));
 
-    public static Task<(byte Code, T Value)> ResultAsync<T>(Action<Action<byte, T>> send)
-    {
-        var answer = new TaskCompletionSource<(byte, T)>();
-        send((code, value) => answer.SetResult((code, value)));
-        return answer.Task;
-    }
+    public static Task<(byte Code, T Value)> ResultAsync<T>(Action<Action<byte, T>> send) =>
+        Async.CallbackToAsync<Action<Action<byte, T>>, byte, T>(send, static (request, done) => request(done));
 }
