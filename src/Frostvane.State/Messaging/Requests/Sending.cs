@@ -22,6 +22,17 @@ internal static class Sending
         public void SendNumbered(ushort answer, Delegate? callback, string? lockText = null) =>
             message.SendNumbered(answer, Pending(callback, lockText));
 
+        /// <summary>Sends a request numbered from the builder's own counter, which it advances (65535 is followed by 0).
+        /// </summary>
+        public void SendNumberedFrom(ref ushort counter, ushort answer, ResponseData request)
+        {
+            var number = counter;
+            counter = unchecked((ushort)(number + 1));
+            message.Add(NET.Default.MESSAGE_NUMBER, number);
+            MessageManager.AddResponseData(answer, number, request);
+            MessageManager.SendMessage(message, true);
+        }
+
         /// <summary>Sends a request whose answer repeats <paramref name="key"/> in a text field.</summary>
         public void SendKeyed(ushort answer, ushort keyField, string key, Delegate? callback, string lockText)
         {

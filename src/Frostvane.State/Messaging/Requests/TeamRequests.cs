@@ -185,14 +185,10 @@ public static class TeamRequests
             callback?.Invoke(ResponseCode.MALFORMED, null);
             return;
         }
-        var number = messageID;
-        messageID = unchecked((ushort)(number + 1));
-        var message = new BLXDatabase(ClientRequests.REWARDED_ADVERTISEMENTS)
+        new BLXDatabase(ClientRequests.REWARDED_ADVERTISEMENTS)
             .Add(AdKey.GAME_ID, gameID)
             .AddIfSet(AdKey.CLAIM_REWARD, claim)
             .Add(AdKey.LIMIT, rewardLimit)
-            .Add(NET.Default.MESSAGE_NUMBER, number);
-        MessageManager.AddResponseData(ServerMessageType.REWARDED_ADVERTISEMENTS, number, Sending.Pending(callback));
-        MessageManager.SendMessage(message, true);
+            .SendNumberedFrom(ref messageID, ServerMessageType.REWARDED_ADVERTISEMENTS, Sending.Pending(callback));
     }
 }
