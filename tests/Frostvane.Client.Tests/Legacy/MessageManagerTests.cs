@@ -1,3 +1,4 @@
+using Frostvane.Client.Legacy;
 using Frostvane.Client.Legacy.Messaging;
 using Frostvane.Client.Legacy.Model;
 using Frostvane.Client.Legacy.Ranking;
@@ -106,7 +107,7 @@ public sealed class MessageManagerTests : RuntimeTest
     }
 
     [Fact]
-    public void An_onboarding_match_request_waits_on_the_match_manager_and_a_team_copy_keeps_a_jersey_of_its_own()
+    public void An_onboarding_match_request_waits_on_the_match_manager_and_a_team_copy_keeps_its_own_jersey_and_the_energy_as_it_is()
     {
         var matches = new MatchManager();
         var codes = new List<byte>();
@@ -127,6 +128,22 @@ public sealed class MessageManagerTests : RuntimeTest
         Assert.Equal(("lynx", "Lynx", home.Jersey.Color1), (copy.TeamGUID, copy.Name, copy.Jersey.Color1));
         copy.Jersey.Color1 = new Engine.Colour(0, 0, 1, 1);
         Assert.Equal(new Engine.Colour(1, 0, 0, 1), home.Jersey.Color1);
+
+        // A player's copy shows the energy that the player has now, recharged since its last change.
+        Frostvane.State.DataCollection.Config = new() { PlayerRechargeRate = 0.1f };
+        try
+        {
+            var player = new EnginePlayer { PlayerGUID = "p-1", Energy = 0.5f };
+            home.Players["p-1"] = player;
+            Clock.Advance(TimeSpan.FromHours(2));
+            MatchManager.CopyPlayerRefsBetweenTeams(home, copy);
+            Assert.Equal(0.7f, player.Energy, 3);
+            Assert.Equal(player.Energy, copy.Players["p-1"].Energy, 3);
+        }
+        finally
+        {
+            Frostvane.State.DataCollection.Config = new();
+        }
     }
 
     [Theory]

@@ -166,6 +166,8 @@ public sealed class MatchManager : IMessageManager
             copy.LastName = player.LastName;
             copy.JerseyNumber = player.JerseyNumber;
             copy.Energy = player.UnmodifiedEnergy;
+            // The energy recharges from its last change: the copy keeps the source's time, or it would show less.
+            copy.LastUpdate = player.LastUpdate;
             copy.injury = player.injury;
             copy.Morale = player.Morale;
         }
