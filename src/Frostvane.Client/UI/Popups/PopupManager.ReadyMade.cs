@@ -298,7 +298,7 @@ public sealed partial class PopupManager
         Buttons(
             dialog,
             new DialogButton(
-                $"{DialogText.Get(buttonTextKey)} (/BIGCOIN){Digits(coinCost)}",
+                $"{DialogText.Get(buttonTextKey)}(/BIGCOIN){Digits(coinCost)}",
                 () => clickAction?.Invoke(true)
             )
             {
@@ -468,8 +468,8 @@ public sealed partial class PopupManager
         return button;
     }
 
-    // Prices stand in full, their digits grouped as the language groups them.
-    private static string Digits(long value) => EngineUtilities.GetGroupedNumber(value);
+    // Prices stand in full, in plain digits.
+    private static string Digits(long value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static ModularDialog? CupNotice(string textKey)
     {

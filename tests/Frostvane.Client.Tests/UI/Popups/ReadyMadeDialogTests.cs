@@ -106,9 +106,11 @@ public class ReadyMadeDialogTests
         )!;
         overlay.Driver.Advance(1);
         var slider = dialog.GetComponentInChildren<Slider>()!;
+        var sell = dialog.GetComponentsInChildren<ModularMenuButton>()[0];
+        // The price of one stands in plain digits, before the slider moves it to the short form.
+        Assert.Equal("(/BIGDOLLAR)1500", sell.Label.Text);
         slider.Value = 0.5f;
         Assert.Contains("Amount: 3", overlay.Driver.Texts());
-        var sell = dialog.GetComponentsInChildren<ModularMenuButton>()[0];
         Assert.Equal("(/BIGDOLLAR)4.5K", sell.Label.Text);
 
         overlay.Driver.Tap(sell.Node);
