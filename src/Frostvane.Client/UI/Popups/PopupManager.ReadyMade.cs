@@ -451,10 +451,12 @@ public sealed partial class PopupManager
         if (!string.IsNullOrEmpty(textKey))
         {
             dialog.AddSpacer(50);
-            dialog.AddText(
-                textKey,
-                new LabelSettings { translationParam = dynamicValues?.Select(pair => (pair.Key, pair.Value)).ToList() }
-            );
+            // The values are named by their bare placeholder names and applied one at a time.
+            var text = dialog.AddText(textKey)?.GetComponent<Localisation.TranslationLabel>();
+            foreach (var (name, value) in dynamicValues ?? new Dictionary<string, string>())
+            {
+                text?.SetDynamicValue(name, value);
+            }
         }
     }
 

@@ -124,6 +124,21 @@ public class ReadyMadeDialogTests
         Assert.Equal([3, 1], sold);
     }
 
+    // Callers name a dialog's values by their bare placeholder names, where only a full "%{team_name}" took.
+    [Fact]
+    public void AConfirmationFillsItsTextWithValuesNamedByPlaceholder()
+    {
+        using var overlay = new Overlay();
+        PopupManager.ConfirmDialog(
+            null,
+            null,
+            "socialleague.confirm_member_kick_description",
+            new Dictionary<string, string> { ["team_name"] = "Lakeside Otters" }
+        );
+        overlay.Driver.Advance(1);
+        Assert.Contains("Do you want to remove Lakeside Otters from your group?", overlay.Driver.Texts());
+    }
+
     [Theory]
     [InlineData(81, true)]
     [InlineData(80, false)]
