@@ -125,8 +125,12 @@ public sealed class GameManager
     /// <summary>Gives up the session for the reconnect screen; both arguments are ignored.</summary>
     public void CloseConnection(byte reasonResponseCode, byte loginType) => LoginManager?.GotoReconnectScreen();
 
-    /// <summary>Closes the connection when the game ends.</summary>
-    internal static void Shutdown() => instance?.webSocketConnection?.Dispose();
+    /// <summary>Drops the pending scheduled events and closes the connection when the game ends.</summary>
+    internal static void Shutdown()
+    {
+        instance?.ScheduledEventManager?.Clear();
+        instance?.webSocketConnection?.Dispose();
+    }
 
     private void SetUpConnection(GameEnvironment environment)
     {

@@ -24,6 +24,16 @@ internal static class MainMenuScenes
         LoadingScreenManager.Instance?.Load(loader);
     }
 
+    /// <summary>A validator on the loader that marks itself done as soon as it starts: one that nobody finishes would
+    /// hold the main scene for ever.</summary>
+    public static FVXSceneValidatorGeneric AddValidator(IFVXSceneLoader loader)
+    {
+        var validator = new FVXSceneValidatorGeneric(loader, null);
+        validator.Task = () => validator.IsDone = true;
+        loader.SceneValidators.Add(validator);
+        return validator;
+    }
+
     public static void PrepareMenuScenes()
     {
         if (FVXSceneManager.Instance is not { } scenes)

@@ -4,8 +4,8 @@ using Svg.Skia;
 namespace Frostvane.LocalServer.Content;
 
 /// <summary>
-/// Makes the bucket's objects from the SVG sources: a header and a thumbnail of each building at each level, and the
-/// server status file. What is already there is kept, so a restart renders nothing.
+/// Makes the bucket's objects from the SVG sources: a header and a thumbnail of each building at each level, the other
+/// downloaded pictures (cups' titles, sponsors' rinks, card packs) and the server status file. What is already there is kept, so a restart renders nothing.
 /// </summary>
 internal static class ContentBuilder
 {
@@ -30,6 +30,19 @@ internal static class ContentBuilder
 
     /// <summary>The sponsors' centre-ice pictures; their sources are in the advertisers' art.</summary>
     public static readonly string[] SponsorRinks = ["sponsor_rink_nordvik_dairy"];
+
+    /// <summary>The card packs' pictures, each a shop render and a background; their sources are in the shop's art.</summary>
+    public static readonly string[] CardPacks =
+    [
+        "pack_sponsor",
+        "pack_starter",
+        "pack_challenge",
+        "pack_rookie",
+        "pack_pro",
+        "pack_allstar",
+        "pack_analysis",
+        "pack_offer",
+    ];
 
     private static readonly Lock building = new();
 
@@ -74,6 +87,12 @@ internal static class ContentBuilder
             WritePicture(Path.Combine(art, "cups"), theme, 1600, 560);
         foreach (var rink in SponsorRinks)
             WritePicture(Path.Combine(art, "ads"), rink, 600, 600);
+        // Drawn at twice the size at which the shop shows them at most, in the proportions of their sources.
+        foreach (var pack in CardPacks)
+        {
+            WritePicture(Path.Combine(art, "shop"), pack, 800, 1120);
+            WritePicture(Path.Combine(art, "shop"), pack + "_back", 900, 1200);
+        }
 
         if (Write(bucket, StatusKey, () => Status(0, null)))
             written.Add(StatusKey);

@@ -246,6 +246,10 @@ public static class LeagueFeature
         var balance = LeagueBalance.Standard;
         var standing = StandingNamed(request, NET.RequestDivisionPlacement.TEAM_ID);
         var league = balance.League(standing.LeagueId);
+        // In a league of divisions the placement is the club's place in the division asked for, where it has to play;
+        // a league without divisions has one table, whatever is asked.
+        if (league.Tiered && request.Message.GetInt32(NET.RequestDivisionPlacement.DIVISION_ID) is { } asked)
+            Refusal.Unless(asked == standing.Division, ResponseCode.FAILED);
         var table = LeagueTables.TableOf(world, standing);
         var place = table.FindIndex(s => s.ClubId == standing.ClubId);
         var shown = table

@@ -10,6 +10,19 @@ public static class MissionBalance
     /// <summary>The amounts that the levels of an achievement ask for, level 1 first.</summary>
     public static readonly int[] AchievementSteps = [1, 10, 50];
 
+    // What is counted in tens or in money asks for amounts of its own: a first goal of one cash or one goal
+    // would be met by any first game.
+    private static readonly Dictionary<ushort, int[]> OwnSteps = new()
+    {
+        [Criterion.SCORE_GOALS] = [10, 50, 200],
+        [Criterion.GAIN_ASSISTS] = [10, 50, 200],
+        [Criterion.PENALTY_MINUTES] = [10, 50, 200],
+        [Criterion.CASH_EARNED] = [10_000, 100_000, 1_000_000],
+    };
+
+    /// <summary>The amounts that the levels of an achievement of the criterion ask for, level 1 first.</summary>
+    public static int[] StepsOf(ushort criterion) => OwnSteps.GetValueOrDefault(criterion, AchievementSteps);
+
     public static List<StoredObjective> SeasonMissions(DateTime expires) =>
         [
             Mission(101, 7, expires, Of(Criterion.PLAY_MATCH, 3), Cash(6000)),
@@ -40,8 +53,8 @@ public static class MissionBalance
             .Select(each => new StoredObjective
             {
                 Type = each.Type,
-                MaxLevel = (byte)AchievementSteps.Length,
-                Criteria = [Of(each.Criterion, AchievementSteps[0])],
+                MaxLevel = (byte)StepsOf(each.Criterion).Length,
+                Criteria = [Of(each.Criterion, StepsOf(each.Criterion)[0])],
                 Rewards = [Coins(LevelCoins(0))],
             })
             .ToList();
@@ -56,7 +69,7 @@ public static class MissionBalance
         if (achievement.IsMaxLevel)
             return;
         var criterion = achievement.Criteria[0];
-        criterion.Required = AchievementSteps[achievement.Level];
+        criterion.Required = StepsOf(criterion.Type)[achievement.Level];
         achievement.Rewards = [Coins(LevelCoins(achievement.Level))];
     }
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Frostvane.Net.Connection;
 using Frostvane.State.Answers;
-using PendingKey = Frostvane.Net.Collections.Pair<ushort, string>;
+using PendingKey = Frostvane.Net.Collections.Tuple<ushort, string>;
 
 namespace Frostvane.State.Messaging;
 
@@ -94,7 +94,10 @@ public static partial class MessageManager
     )
     {
         CustomMessageIdentifiers.TryAdd(identifier, customMessageIdentifier);
-        File(new PendingKey(identifier, customMessageID), responseData);
+        var key = new PendingKey(identifier, customMessageID);
+        if (ResponseDataCollection.TryGetValue(key, out var earlier) && earlier != responseData)
+            responseData.Superseded = earlier;
+        File(key, responseData);
     }
 
     public static void SetExpirationDate(ResponseData responseData)
@@ -236,10 +239,6 @@ public static partial class MessageManager
         if (request.LockText is { } lockText)
             ActivateLock(key, lockText);
         SetExpirationDate(request);
-        // A request filed under the key of one that still waits, such as a second request of a kind whose answers
-        // carry no number, takes over its outcome: the earlier caller is called back with it rather than forgotten.
-        if (ResponseDataCollection.TryGetValue(key, out var earlier) && earlier != request)
-            request.Superseded = earlier;
         ResponseDataCollection[key] = request;
     }
 

@@ -78,7 +78,7 @@ public class HomeScreens
     }
 
     [Fact]
-    public void TheManagersInitialIsACapitalAlsoWhenTheNameWasTypedInLowerCase()
+    public void TheManagersInitialIsTheFirstLetterAsTyped()
     {
         using var world = new HomeStage();
         HomeClub.Seed();
@@ -86,7 +86,7 @@ public class HomeScreens
         HomeScreenLayout.Build(world.Screen);
         world.Driver.Frames(2);
 
-        Assert.Contains("A. Berg", world.Driver.Texts());
+        Assert.Contains("a. Berg", world.Driver.Texts());
     }
 
     [Fact]

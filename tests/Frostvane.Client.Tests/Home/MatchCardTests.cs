@@ -54,12 +54,13 @@ public class MatchCardTests
     }
 
     // The live marker beats once the game is on: from the start when the card is made late, and at the start when
-    // the game's data is at hand; without the data it shows still.
+    // the game's data is at hand; without the data it shows still until the data comes.
     [Theory]
-    [InlineData(true, false, true)]
-    [InlineData(false, true, true)]
-    [InlineData(false, false, false)]
-    public void TheLiveMarkerBeatsWhileTheGameIsOn(bool madeLate, bool fullData, bool beats)
+    [InlineData(true, false, false, true)]
+    [InlineData(false, true, false, true)]
+    [InlineData(false, false, false, false)]
+    [InlineData(false, false, true, true)]
+    public void TheLiveMarkerBeatsWhileTheGameIsOn(bool madeLate, bool fullData, bool dataLater, bool beats)
     {
         using var world = new HomeStage();
         HomeClub.Seed();
@@ -73,6 +74,13 @@ public class MatchCardTests
             card.SetUpcomingGame(game);
         else
             card.HandleEvent(TimedEventType.MatchStart, game);
+        world.Driver.Frames(2);
+        Assert.Equal(madeLate || fullData, card.Heartbeat);
+        if (dataLater)
+        {
+            game.ContainsFullData = true;
+            game.StateChanged();
+        }
         var sizes = new HashSet<float>();
         for (var frame = 0; frame < 30; frame++)
         {

@@ -73,4 +73,46 @@ public class SchedulerTests : RuntimeTest
         Assert.Equal(["next"], ran);
         Assert.Null(scheduler.ArmedFor);
     }
+
+    [Fact]
+    public void TimedItemsKeepOneEventArmedForTheEarliestAndAFailingCallbackStopsNoOther()
+    {
+        var scheduler = new ScheduledEventManager(Hub);
+        List<Exception> failures = [];
+        var items = new Features.Home.Cards.TimedItemCallbackHandler<string>(failures.Add, () => scheduler);
+        var now = Net.Ambient.UtcNow;
+        void Record(string item) => ran.Add(item);
+
+        items.ScheduleCallback(now.AddSeconds(10), "ten", Record);
+        Assert.Equal(now.AddSeconds(10), scheduler.ArmedFor);
+        items.ScheduleCallback(now.AddSeconds(9), "nine", Record);
+        Assert.Equal(now.AddSeconds(9), scheduler.ArmedFor);
+        items.ScheduleCallback(now.AddSeconds(11), "eleven", _ => throw new InvalidOperationException("bad"));
+        items.ScheduleCallback(now.AddSeconds(11), "twin", Record);
+        Assert.Equal(1, scheduler.Count);
+
+        Pass(9.5);
+        Assert.Equal(["nine"], ran);
+        Assert.Equal(now.AddSeconds(10), scheduler.ArmedFor);
+
+        // A callback that schedules an item already due has it run in the same trigger.
+        items.Remove("ten");
+        items.ScheduleCallback(
+            now.AddSeconds(10),
+            "ten",
+            item =>
+            {
+                Record(item);
+                items.ScheduleCallback(now, "late", Record);
+            }
+        );
+        Pass(1);
+        Assert.Equal(["nine", "ten", "late"], ran);
+
+        Pass(1);
+        Assert.Equal(["nine", "ten", "late", "twin"], ran);
+        Assert.Single(failures);
+        Assert.Equal(0, items.Count);
+        Assert.Null(scheduler.ArmedFor);
+    }
 }

@@ -58,6 +58,8 @@ public class MissionCriterionTests
             // One game without conceding reads in the singular, which the plural text alone would not.
             { 37, null, 1, 0, "missions.mission.shutout_win_match", "1" },
             { 37, null, 2, 0, "missions.mission.shutout_win_matches", "2" },
+            // The rank criterion names the rank only for the three challenge modes together.
+            { 28, null, 1, 14, "missions.mission.finish_challenge_with_rank", "0" },
             { 42, null, 1, 2, "World Cup: Win 1 ranked game", null },
             { 42, null, 4, 1, "World Cup: Win 4 challenge games", null },
         };

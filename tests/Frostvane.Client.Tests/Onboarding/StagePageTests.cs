@@ -52,6 +52,18 @@ public class StagePageTests
         return (world, manager);
     }
 
+    /// <summary>Builds the stage pages, shows the page of <paramref name="stage"/> and gives its component.</summary>
+    private static T ShowStage<T>(IdentityStage world, OnboardingManager manager, OnboardingStages stage)
+        where T : Engine.Nodes.Component
+    {
+        var pages = OnboardingStagePagesLayout.Build(world.Screen);
+        foreach (var component in pages.GetComponentsInChildren<OnboardingComponent>(includeInactive: true))
+            manager.RegisterComponent(component);
+        manager.SetToStage(stage);
+        world.Driver.Frames();
+        return pages.GetComponentInChildren<T>()!;
+    }
+
     [Fact]
     public void EachStageShowsItsOwnPageAndTheCountryIsProposedFromTheLanguage()
     {
@@ -87,12 +99,7 @@ public class StagePageTests
     public void GameInformationPagesTurnUntilTheLastEndsTheStage()
     {
         var (world, manager) = Open();
-        var pages = OnboardingStagePagesLayout.Build(world.Screen);
-        foreach (var component in pages.GetComponentsInChildren<OnboardingComponent>(includeInactive: true))
-            manager.RegisterComponent(component);
-        manager.SetToStage(OnboardingStages.GAME_INFO);
-        world.Driver.Frames();
-        var info = pages.GetComponentInChildren<GameInfoContainer>()!;
+        var info = ShowStage<GameInfoContainer>(world, manager, OnboardingStages.GAME_INFO);
 
         for (var i = 0; i < 3; i++)
             info.NextButton();
@@ -102,5 +109,33 @@ public class StagePageTests
 
         info.NextButton();
         Assert.Equal((3, OnboardingStages.DONE), (info.infoIndex, manager.CurrentStage));
+    }
+
+    [Fact]
+    public void TheGroupedSquadTakesSixAPositionInTheStarterPacksOrder()
+    {
+        var (world, manager) = Open();
+        var team = DataCollection.TeamManager.MyTeam;
+        for (var i = 0; i < 5; i++)
+        {
+            var extra = CardFixture.Player("Ville", "Extra" + i, PlayerPosition.DEFENDER, Location.FINLAND, 0.8f, 0.9f);
+            extra.Status = PlayerStatus.ACTIVE_IN_TEAM;
+            team.Players[extra.PlayerGUID] = extra;
+        }
+        var joining = ShowStage<OnboardingPlayersJoining>(world, manager, OnboardingStages.PLAYER_SUMMARY);
+
+        joining.UpdatePlayers();
+
+        Assert.Equal(
+            [
+                (PlayerPosition.LEFT_WING, 2),
+                (PlayerPosition.CENTER, 1),
+                (PlayerPosition.RIGHT_WING, 1),
+                (PlayerPosition.DEFENDER, 6),
+                (PlayerPosition.DEFENDER, 2),
+                (PlayerPosition.GOALIE, 1),
+            ],
+            joining.playerGroup.Select(group => (group.Position, group.Players.Count))
+        );
     }
 }

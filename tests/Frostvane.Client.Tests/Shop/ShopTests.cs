@@ -116,6 +116,55 @@ public class ShopTests
         Assert.Equal("(/DOLLAR)65K  (/COIN)20", SeasonRewardWidget.GetRewardString(rewards));
     }
 
+    // Prices and rewards are written as their icon and the plain amount; a shortened or grouped figure ("15K",
+    // "25,000") read otherwise than the amount asked or given.
+    [Fact]
+    public void DealPricesAndCelebratedRewardsShowTheirWholeAmount()
+    {
+        var world = new IdentityStage();
+        var deal = world.Screen.Add(TileLayouts.DealTile()).Require<DailyDealsCard>();
+        foreach (
+            var (cost, text) in new[]
+            {
+                (new Cost { Type = CostType.CASH, Amount = 15_000 }, "(/DOLLAR)15000"),
+                (new Cost { Type = CostType.COIN, Amount = 1_200 }, "(/COIN)1200"),
+            }
+        )
+        {
+            deal.SetupCost(cost);
+            Assert.Equal(text, deal.costLabel.Text);
+        }
+
+        foreach (
+            var (reward, text, leads) in new (Reward, string, bool)[]
+            {
+                (new CashReward { Amount = 25_000 }, "(/DOLLAR)25000", false),
+                (new CoinReward { Amount = 25 }, "(/COIN)25", false),
+                (
+                    new ItemReward
+                    {
+                        Item = new ItemData
+                        {
+                            Type = ItemType.CURRENCY_CARD,
+                            SubType = ItemType.CurrencyCard.COIN,
+                            Value = 1_500,
+                        },
+                    },
+                    "(/BIGCOIN)1500",
+                    true
+                ),
+            }
+        )
+        {
+            var bottom = world
+                .Screen.Add(CelebrationLayouts.Bottom().Require<Widget>())
+                .Require<RewardBottomContainer>();
+            var goTo = RewardsPanelCreator.SetupRewardWidget(bottom, reward, 0);
+            Assert.Equal(text, bottom.valueLabel.Text);
+            Assert.Equal(leads, goTo is not null);
+        }
+    }
+
     [Fact]
     public void ARefilledPackTileKeepsNothingOfThePackBefore()
     {
@@ -130,11 +179,11 @@ public class ShopTests
         Assert.False(tile.currencyLabel1!.Node.ActiveSelf);
         tile.SetCardPack(rich, true, false);
         Assert.True(tile.currencyLabel1.Node.ActiveSelf && tile.currencyLabel2!.Node.ActiveSelf);
-        Assert.Equal("(/DOLLAR)1K-5K", tile.currencyLabel1.Text);
+        Assert.Equal("(/DOLLAR)1000-5000", tile.currencyLabel1.Text);
 
-        // A fixed sum, as the starter pack's, is written short as the rest of the shop writes money.
+        // A fixed sum, as the starter pack's, is one number; the tile writes its sums in full.
         tile.SetCardPack(Pack(offerValue: 0, coins: 10, cashMin: 10_000, cashMax: 10_000), true, false);
-        Assert.Equal("(/DOLLAR)10K", tile.currencyLabel1.Text);
+        Assert.Equal("(/DOLLAR)10000", tile.currencyLabel1.Text);
     }
 
     // The small tile's subtitle is already the shop's smallest text: it must not shrink below it in any language.

@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Missions;
 using Frostvane.Client.Features.Social.Inbox;
 using Frostvane.Client.Tests.Home;
 using Frostvane.Client.UI.Widgets.Lists;

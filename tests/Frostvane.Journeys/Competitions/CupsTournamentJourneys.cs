@@ -30,6 +30,8 @@ public class CupsTournamentJourneys
         await game.PlayAsync(1);
     }
 
+    private const string InvitationOnly = "By invitation only. Win a cup that awards an invitation to take a seat.";
+
     [Fact]
     public async Task AClubWithoutAnInvitationSeesTheInvitationalButCannotJoin()
     {
@@ -43,8 +45,9 @@ public class CupsTournamentJourneys
         await game.TapAsync("CHAMPIONS INVITATIONAL");
         await game.WaitForTextAsync("Empty seat");
         await game.PlayAsync(1);
-        // Without an invitation the page offers no way in.
+        // Without an invitation the page offers no way in, and says how to get one.
         Assert.False(game.Shows("PLAY"), string.Join(" | ", game.Texts));
+        Assert.True(game.Shows(InvitationOnly), string.Join(" | ", game.Texts));
         await game.ShotAsync("competitions/invitational-not-invited");
         Assert.Equal(0, game.Server.Running.Game.TimesReceived(ClientRequests.TOURNAMENT_JOIN));
     }
@@ -61,6 +64,7 @@ public class CupsTournamentJourneys
         await CupsPlay.ScrollToAsync(game, "CHAMPIONS INVITATIONAL");
         await game.TapAsync("CHAMPIONS INVITATIONAL");
         await game.WaitForTextAsync("PLAY");
+        Assert.False(game.Shows(InvitationOnly));
         await game.ShotAsync("competitions/invitational-invited");
         await game.TapAsync("PLAY");
         await game.WaitForTextAsync("LEAVE");
@@ -140,8 +144,19 @@ public class CupsTournamentJourneys
             if ((game.ShowsScene("MatchScreen") || game.ShowsSummary()) && game.Shows("CLOSE"))
                 await game.TapAsync("CLOSE");
         }
+        var bracket = game.Server.Running.Game.Run(world =>
+        {
+            var run = world.Table<TournamentRun>().All.Single();
+            var games = run.Games.Select(each =>
+                world.Table<LocalServer.Matches.Fixture>().Find(each.FixtureId) is { } fixture
+                    ? $"round {each.Round} at {each.Start:HH:mm:ss}: {(fixture.Finished ? "played" : "due")}"
+                    : $"round {each.Round}: no fixture"
+            );
+            return (run.WinnerId, Games: string.Join(", ", games));
+        });
         Assert.True(
-            game.Server.Running.Game.Run(world => world.Table<TournamentRun>().All.Single().WinnerId is not null)
+            bracket.WinnerId is not null,
+            $"At {game.Clock.GetUtcNow():HH:mm:ss} the bracket has no winner: {bracket.Games}. On screen: {string.Join(" | ", game.Texts)}"
         );
         await game.WaitForTextAsync("Congratulations!", 30);
         await game.PlayAsync(1.5);
@@ -160,6 +175,73 @@ public class CupsTournamentJourneys
         await game.WaitForTextAsync("FINAL");
         await game.PlayAsync(1);
         await game.ShotAsync("competitions/tournament-final");
+    }
+
+    // Killed during a bracket game and started again: the game goes on where it was, and once it has ended the
+    // bracket holds its score.
+    [Fact]
+    public async Task ABracketGameResumedAfterAKillEndsWithItsScoreInTheBracket()
+    {
+        await using var game = await CupsPlay.StartAsync();
+        await OpenKnockoutAsync(game);
+        await TakeASeatUntilTheDrawAsync(game);
+        for (var minute = 0; minute < 30 && !game.ShowsLiveGame(); minute++)
+        {
+            game.Clock.Advance(TimeSpan.FromMinutes(1));
+            await game.PlayAsync(1);
+        }
+        await game.WaitForLiveGameAsync();
+        await game.PlayAsync(20);
+        var fixture = game.Server.Running.Game.Run(world =>
+            world
+                .Table<TournamentRun>()
+                .All.Single()
+                .Games.Single(each => each.Home == game.ClubId || each.Guest == game.ClubId)
+                .FixtureId
+        );
+
+        await game.RestartAsync();
+        await game.WaitForLiveGameAsync();
+        await game.PlayAsync(2);
+        await game.ShotAsync("competitions/tournament-resumed");
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(2);
+        await game.ShotAsync("competitions/tournament-resumed-home");
+        Assert.True(game.ShowsScene(Game.HomeScene), string.Join(" | ", game.Texts));
+
+        for (
+            var second = 0;
+            second < 400
+                && !game.Server.Running.Game.Run(world => world.Table<LocalServer.Matches.Fixture>()[fixture].Finished);
+            second++
+        )
+            await game.PlayAsync(1);
+        await game.PlayAsync(5);
+        await game.ShotAsync("competitions/tournament-resumed-ended");
+        var played = game.Server.Running.Game.Run(world => world.Table<LocalServer.Matches.Fixture>()[fixture]);
+        // Out of the bracket, the club is told its place.
+        if (game.Shows("Congratulations!"))
+        {
+            await game.TapAsync("OK");
+            await game.PlayAsync(2);
+        }
+        await CupsPlay.OpenLobbyAsync(game);
+        await CupsPlay.ScrollToAsync(game, "ACTIVE CHALLENGES");
+        await game.DragAsync(new System.Numerics.Vector2(0, -500), new System.Numerics.Vector2(0, 300));
+        await game.PlayAsync(1);
+        await game.ShotAsync("competitions/tournament-resumed-lobby");
+        await game.TapAsync("STANDINGS");
+        await game.PlayAsync(2);
+        await game.ShotAsync("competitions/tournament-resumed-bracket");
+        Assert.True(game.Shows("North Bay Lynx"), string.Join(" | ", game.Texts));
+        var goals = game.Stage.Run(() =>
+            game.FindAll("Goals")
+                .Select(node => node.GetComponent<Frostvane.Engine.Widgets.Label>()?.Text)
+                .OfType<string>()
+                .ToList()
+        );
+        Assert.Contains($"{played.HomeGoals}", goals);
+        Assert.Contains($"{played.GuestGoals}", goals);
     }
 
     [Fact]

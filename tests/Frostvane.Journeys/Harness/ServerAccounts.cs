@@ -33,6 +33,8 @@ internal static class ServerAccounts
                 .Add(NET.RequestTempSignup.LOCATION, (byte)0),
             limit.Token
         );
+        if (guest.GetByte(NET.Default.RESPONSE_CODE) == ResponseCode.UNAVAILABLE)
+            throw new FoundingsLimitedException(email);
         var login = await AskAsync(
             socket,
             new BLXDatabase(ClientRequests.LOGIN)

@@ -52,7 +52,15 @@ public class AwayJourneys
 
         game.Allow(ClientRequests.MATCH_HISTORY);
         await game.WaitForTextAsync("MATCH SUMMARY");
+        await game.PlayAsync(2);
+        await game.ShotAsync("home/summary-after-late-history");
         await game.TapAsync("CLOSE");
         await game.WaitUntilAsync(() => !game.Shows("MATCH SUMMARY"), "the summary to close");
+
+        // Seen once, it does not come again.
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(5);
+        Assert.False(game.Shows("MATCH SUMMARY"), "The summary of a game already seen came again.");
     }
 }

@@ -142,7 +142,7 @@ public class HomeCardJourneys
 
         await game.RestartAsync();
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        await game.WaitForTextAsync("Team training");
+        await game.WaitForTextAsync("Team");
         await game.PlayAsync(2);
         Assert.False(game.Shows("Upgrade to"));
 

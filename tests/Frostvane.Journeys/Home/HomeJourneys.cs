@@ -12,6 +12,18 @@ public class HomeJourneys
         await game.WaitForTextAsync("STARTS IN");
         await game.WaitForTextAsync("Upgrade to");
         await game.ShotAsync("home/after-login");
+        // The missions tile counts the season's missions that the server dealt the club.
+        var dealt = game.Server.Running.Game.Run(world =>
+            LocalServer
+                .Missions.MissionFeature.Shown(
+                    world,
+                    game.ClubId!,
+                    LocalServer.Missions.MissionFeature.ObjectivesOf(world, game.ClubId!)
+                )
+                .Count()
+        );
+        Assert.True(dealt > 0);
+        Assert.True(game.Shows($"0/{dealt} accomplished"), string.Join(" | ", game.Texts));
     }
 
     [Fact]

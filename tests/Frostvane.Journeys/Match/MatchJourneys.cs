@@ -155,6 +155,14 @@ public class MatchJourneys
         // The home card of the game that is on now leads back to it, as a live game and not a preview.
         await game.PlayAsync(1);
         await game.ShotAsync("match/home-card-live");
+        // Its live marker beats: it swells and shrinks back within a second.
+        var sizes = new HashSet<float>();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            await game.PlayAsync(0.05);
+            sizes.Add(game.Stage.Run(() => game.FindAll("LiveMarker").Single().LocalScale.X));
+        }
+        Assert.True(sizes.Count > 2 && sizes.Max() > 1.05f && sizes.Min() < 1.02f, string.Join(", ", sizes));
         if (game.Shows("WATCH LIVE"))
         {
             await game.TapAsync("WATCH LIVE");

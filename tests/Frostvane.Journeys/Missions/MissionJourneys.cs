@@ -43,6 +43,44 @@ public class MissionJourneys
     private static void Count(Game game, ushort criterion, int amount = 1) =>
         game.Server.Running.Game.Run(world => MissionFeature.Count(world, game.ClubId!, criterion, amount));
 
+    private static async Task TapTheContractMissionsGoAsync(Game game)
+    {
+        var texts = JourneyLanguage.Candidates("Extend a player's contract").ToHashSet();
+        var go = game.Stage.Run(() =>
+            game.FindAll("Mission")
+                .Single(row => row.Subtree().Any(node => node.Box is Label label && texts.Contains(label.Text)))
+                .Subtree()
+                .Single(node => node.Name == "MissionButton" && node.ActiveInTree)
+        );
+        await game.TapAsync(go);
+    }
+
+    // The contract's dialog, then the player's card.
+    private static async Task CloseTheContractAsync(Game game)
+    {
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(2);
+        Assert.False(game.Shows("EXTEND CONTRACT"));
+    }
+
+    // The tabs that the team strips on screen mark: 0 line-up, 1 leaders, 2 tactics, 3 squad.
+    private static List<int> MarkedTeamTabs(Game game) =>
+        game.Stage.Run(() =>
+            game.FindAll("TeamStrip")
+                .Where(strip => strip.ActiveInTree)
+                .SelectMany(strip =>
+                    strip
+                        .Children.Select(tab => tab.GetComponent<Toggle>())
+                        .OfType<Toggle>()
+                        .Select((tab, index) => (tab, index))
+                        .Where(each => each.tab.Value)
+                        .Select(each => each.index)
+                )
+                .ToList()
+        );
+
     private static async Task OpenMissionsAsync(Game game)
     {
         await game.TapAsync("MISSIONS");
@@ -180,14 +218,7 @@ public class MissionJourneys
         await OpenMissionsAsync(game);
         await game.WaitForTextAsync("Extend a player's contract");
         // Its go button is there only while some player's contract still runs, on the client's own clock.
-        var texts = JourneyLanguage.Candidates("Extend a player's contract").ToHashSet();
-        var go = game.Stage.Run(() =>
-            game.FindAll("Mission")
-                .Single(row => row.Subtree().Any(node => node.Box is Label label && texts.Contains(label.Text)))
-                .Subtree()
-                .Single(node => node.Name == "MissionButton" && node.ActiveInTree)
-        );
-        await game.TapAsync(go);
+        await TapTheContractMissionsGoAsync(game);
         // The team screen, which the contract opens from, introduces itself on the first visit.
         await game.WaitForTextAsync("YOUR TEAM");
         await game.TapAsync("OK");
@@ -195,6 +226,45 @@ public class MissionJourneys
         await game.WaitForTextAsync("EXTEND CONTRACT");
         Assert.False(game.Shows("Extend a player's contract"));
         await game.ShotAsync("missions/go-contract");
+
+        // Closed, the card leaves the line-up, with its tab alone marked on the strip.
+        await CloseTheContractAsync(game);
+        var marked = MarkedTeamTabs(game);
+        await game.ShotAsync("missions/go-contract-closed");
+        Assert.Equal([0], marked);
+    }
+
+    // The team screens were left on the squad: the go brings the line-up, and only its tab is marked.
+    [Fact]
+    public async Task TheContractMissionsGoFromTheSquadMarksTheLineUpTabAlone()
+    {
+        await using var game = await StartAsync();
+        await Lines.LinesJourneys.OpenLinesAsync(game);
+        await game.TapAsync("SQUAD");
+        await game.WaitUntilAsync(() => game.ShowsScene("Squad_Screen_Portrait"), "the squad screen");
+        await game.PlayAsync(1);
+        await game.TapAsync("home");
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(1);
+
+        await OpenMissionsAsync(game);
+        await game.WaitForTextAsync("Extend a player's contract");
+        await TapTheContractMissionsGoAsync(game);
+        await game.WaitForTextAsync("EXTEND CONTRACT");
+        await game.PlayAsync(1);
+        await CloseTheContractAsync(game);
+        await game.ShotAsync("missions/go-contract-from-squad");
+        Assert.True(game.ShowsScene("Prepare_Team_Screen_Portrait"));
+        Assert.Equal([0], MarkedTeamTabs(game));
+
+        // A player's card opened from the line-up and closed leaves the mark where it was.
+        await game.TapAsync("LW");
+        await game.PlayAsync(1.5);
+        await game.ShotAsync("missions/go-contract-from-squad-card");
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(2);
+        await game.ShotAsync("missions/go-contract-from-squad-card-closed");
+        Assert.Equal([0], MarkedTeamTabs(game));
     }
 
     [Fact]
@@ -256,6 +326,8 @@ public class MissionJourneys
         await game.WaitForTextAsync("ALL-STAR");
         await game.PlayAsync(1);
         await game.ShotAsync("missions/achievements");
+        // The achievement of games won is named for them; it counts league games as well as cup games.
+        Assert.True(game.Shows("MATCH WINNER"));
 
         var coins = game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Wallet.Coins);
         await game.TapAsync("ALL-STAR");

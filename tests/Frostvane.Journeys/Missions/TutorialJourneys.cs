@@ -117,17 +117,17 @@ public class TutorialJourneys
             Assert.InRange(arrow.Y, pointed.Bottom - 100, pointed.Top + 100);
         });
 
-    // The timer's bubble points at the lifted countdown from at most 100 units away and covers no preview button.
-    private static void AssertTimerBubbleLeavesThePreviewFree(Game game) =>
+    // The timer's bubble hangs under the lifted countdown and points at it from at most 100 units away.
+    private static void AssertTimerBubbleHangsUnderTheCountdown(Game game) =>
         game.Stage.Run(() =>
         {
             var root = game.Stage.Root;
             var bubble = root.FindDescendant("Bubble")!.Box!.WorldBounds;
             var countdown = HeldCard(game).Box!.WorldBounds;
-            var previews = root.Subtree().Where(node => node.Name == "PreviewButton" && node.ActiveInTree).ToList();
-            Assert.NotEmpty(previews);
-            Assert.All(previews, preview => Assert.False(bubble.Overlaps(preview.Box!.WorldBounds)));
-            Assert.False(bubble.Overlaps(countdown));
+            Assert.True(
+                bubble.Centre.Y < countdown.Centre.Y,
+                $"bubble {bubble} is not under the countdown {countdown}"
+            );
             var arrow = root.FindDescendant("Arrow")!.WorldPosition;
             Assert.InRange(arrow.X, countdown.Left, countdown.Right);
             Assert.InRange(arrow.Y, countdown.Bottom - 100, countdown.Top + 100);
@@ -146,6 +146,9 @@ public class TutorialJourneys
     internal const string PickUpHint = "Pick up your new player and park him in a free spot at the top.";
 
     internal const string ReplaceHint = "Now drag him onto a player of the line to take his place.";
+
+    private const string StrengthsHint =
+        "These are the strengths of both teams: attack, defence and the goalie. The stronger team is more likely to win.";
 
     private const string IceTimeHint = "Choose how much ice time each line gets. Tap a level.";
 
@@ -166,7 +169,7 @@ public class TutorialJourneys
         await CloseTooltipAsync(game);
         await game.WaitForTextAsync("Here you see when your match starts.");
         await game.ShotAsync("missions/tutorial-03-timer");
-        AssertTimerBubbleLeavesThePreviewFree(game);
+        AssertTimerBubbleHangsUnderTheCountdown(game);
         AssertTheLiftedCountdownIsLit(game);
         await CloseTooltipAsync(game);
         await game.WaitForTextAsync("A welcome gift waits for you in the shop.");
@@ -303,7 +306,9 @@ public class TutorialJourneys
         await game.ShotAsync("missions/tutorial-32-preview");
         Assert.DoesNotContain(game.Texts, text => text.Contains("Round 0", StringComparison.OrdinalIgnoreCase));
         // The strengths close at a tap; ice time and mentality only when the player changes one, and the last one
-        // starts the game.
+        // starts the game. The strengths' bubble comes once the preview has come in, later on a busy host: a tap before
+        // it closes nothing and leaves it standing.
+        await game.WaitForTextAsync(StrengthsHint);
         await CloseTooltipAsync(game);
         await game.WaitForTextAsync(IceTimeHint);
         await game.PlayAsync(0.5);

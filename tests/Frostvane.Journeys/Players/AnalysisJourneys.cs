@@ -12,6 +12,24 @@ namespace Frostvane.Journeys.Players;
 
 public class AnalysisJourneys
 {
+    // The strip's squad tab carries the analysis bar: a player must not take it for a second chosen tab.
+    private static async Task AssertTheSquadTabsAnalysisBarPulsesUnlikeTheChosenTabsMarkAsync(Game game)
+    {
+        Node Bar() => game.FindAll("AnalyzeBar").Single(node => node.Parent?.Parent?.Name == "TeamStrip");
+        var yellow = Frostvane.Client.UI.Styling.BLXColor.Yellow;
+        var first = game.Stage.Run(() =>
+        {
+            var bar = Bar();
+            Assert.DoesNotContain(
+                bar.Subtree(),
+                node => node.Box is Widget { Colour: var colour } && colour == yellow && node.ActiveInTree
+            );
+            return bar.Box!.Alpha;
+        });
+        await game.PlayAsync(0.4);
+        Assert.NotEqual(first, game.Stage.Run(() => Bar().Box!.Alpha));
+    }
+
     [Fact]
     public async Task AnAnalysisBlocksASecondIsFinishedForCoinsAndItsLastStageGivesASpecialSkill()
     {
@@ -35,6 +53,8 @@ public class AnalysisJourneys
         await game.ShotAsync("players/journey-analysis-running");
         await game.TapAsync("Close");
         await game.PlayAsync(1);
+        await AssertTheSquadTabsAnalysisBarPulsesUnlikeTheChosenTabsMarkAsync(game);
+        await game.ShotAsync("players/journey-analysis-running-squad");
 
         await game.TapAsync(first.Short);
         await WaitForPopupAsync(game);

@@ -60,12 +60,7 @@ public class ContractJourneys
 
         for (var offer = 1; offer <= 3; offer++)
         {
-            await game.TapAsync("Contract");
-            await game.TapAsync("Extend");
-            await game.WaitForTextAsync("EXTEND CONTRACT");
-            await game.TapAlongAsync(Visible(game, "Money")!, 0.02f);
-            await game.TapAsync("OFFER");
-            await game.PlayAsync(7);
+            await OfferAsync(game, lowest: true);
             if (offer < 3)
             {
                 await game.WaitForTextAsync("Your offer was far too low. He wants a much better salary.");
@@ -93,6 +88,25 @@ public class ContractJourneys
         await game.PlayAsync(8);
         Assert.Equal(sent, game.Server.Running.Game.TimesReceived(ClientRequests.SIGN_PLAYER));
         Assert.Equal((endBefore, cashBefore), (ServerPlayer(game, id).End, ServerPlayer(game, id).Cash));
+    }
+
+    // The player's refusal is old news once he has signed: the coach's bar does not keep saying it.
+    [Fact]
+    public async Task ARefusalsMessageGoesOnceALaterOfferIsAccepted()
+    {
+        const string Refused = "Your offer was far too low. He wants a much better salary.";
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await OpenFirstSquadPlayerAsync(game);
+        var (id, endBefore, _) = ServerPlayer(game, ShownName(game));
+
+        await OfferAsync(game, lowest: true);
+        await game.WaitForTextAsync(Refused);
+
+        await OfferAsync(game, lowest: false);
+        await game.WaitUntilAsync(() => ServerPlayer(game, id).End > endBefore, "the longer contract");
+        await game.PlayAsync(2);
+        await game.ShotAsync("players/journey-refusal-then-signed");
+        Assert.False(game.Shows(Refused), string.Join(" | ", game.Texts));
     }
 
     [Fact]
@@ -126,6 +140,18 @@ public class ContractJourneys
         Assert.False(inLines);
         Assert.NotEqual(wing, NameInSlot(game, "LW"));
         await game.ShotAsync("players/journey-released");
+    }
+
+    // An extension from the open player's card: at the asking salary, or at the money slider's lowest.
+    private static async Task OfferAsync(Game game, bool lowest)
+    {
+        await game.TapAsync("Contract");
+        await game.TapAsync("Extend");
+        await game.WaitForTextAsync("EXTEND CONTRACT");
+        if (lowest)
+            await game.TapAlongAsync(Visible(game, "Money")!, 0.02f);
+        await game.TapAsync("OFFER");
+        await game.PlayAsync(7);
     }
 
     internal static async Task OpenFirstSquadPlayerAsync(Game game)

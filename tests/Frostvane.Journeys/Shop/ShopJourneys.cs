@@ -21,6 +21,11 @@ public class ShopJourneys
         await game.ShotAsync("shop/cash");
         await game.TapAsync("PACKS");
         await game.PlayAsync(2);
+        // The packs' pictures come from the content store; the shipped ones stand in until they have come.
+        await game.WaitUntilAsync(
+            () => PictureName(game, "PackPicture", "Pack3")?.EndsWith("/pack_pro.png") == true,
+            "the pro pack's picture from the content store"
+        );
         await game.ShotAsync("shop/packs");
 
         // The pack's picture shows what it holds, with its price on the dialogs' white button, which buys as the
@@ -28,6 +33,10 @@ public class ShopJourneys
         var picture = game.Stage.Run(() => game.FindAll("Pack3")[0].FindDescendant("PackPicture")!);
         await game.TapAsync(picture);
         await game.PlayAsync(1);
+        await game.WaitUntilAsync(
+            () => PictureName(game, "PreviewPicture")?.EndsWith("/pack_pro_back.png") == true,
+            "the pro pack's background from the content store"
+        );
         await game.ShotAsync("shop/pack-promotion");
         await game.TapAsync("PreviewButton");
         await game.WaitForTextAsync("BUY THIS?");
@@ -67,6 +76,11 @@ public class ShopJourneys
         await game.TapAsync("CaseTexture");
         await game.PlayAsync(1.5);
         await game.ShotAsync("shop/pack-first-card");
+        // The reveal's dark ground reaches down the sheet, leaving no empty band below it.
+        var (ground, screen) = game.Stage.Run(() =>
+            (game.FindAll("OpeningGround").Single().Box!.WorldBounds, game.Stage.Root.Box!.WorldBounds)
+        );
+        Assert.InRange(ground.Bottom - screen.Bottom, 0, 150);
         var shots = 0;
         while (!game.Shows("YOU RECEIVED"))
         {
@@ -132,7 +146,7 @@ public class ShopJourneys
             await game.PlayAsync(0.5);
             if (sold == 0)
                 await game.ShotAsync("shop/sell-confirm");
-            await game.TapAsync("2,000");
+            await game.TapAsync("2000");
             await game.PlayAsync(1);
         }
         await game.WaitForTextAsync("195/200");
@@ -337,5 +351,25 @@ public class ShopJourneys
         await game.TapAsync("BuyCash2");
         await game.TapAsync("200");
         await game.WaitForTextAsync("25.7M", 10);
+    }
+
+    /// <summary>The name of the picture that a texture widget on show holds, the first under that holder when named.</summary>
+    private static string? PictureName(Game game, string picture, string? holder = null) =>
+        game.Stage.Run(() =>
+            game
+                .Stage.Root.Subtree()
+                .FirstOrDefault(node =>
+                    node.Name == picture && node.ActiveInTree && (holder is null || Under(node, holder))
+                )
+                ?.GetComponent<Frostvane.Engine.Widgets.TextureWidget>()
+                ?.MainTexture?.Name
+        );
+
+    private static bool Under(Frostvane.Engine.Nodes.Node node, string holder)
+    {
+        for (var above = node.Parent; above is not null; above = above.Parent)
+            if (above.Name == holder)
+                return true;
+        return false;
     }
 }

@@ -55,7 +55,8 @@ public class KillJourneys(Xunit.Abstractions.ITestOutputHelper output)
         }
     }
 
-    // Founds clubs one after another until the server dies; only a founding whose answer came counts.
+    // Founds clubs one after another until the server dies, or founds no more from this address for a while; only a
+    // founding whose answer came counts.
     private static async Task FoundClubsAsync(
         ServerProcess server,
         List<(string, string)> answered,
@@ -67,7 +68,16 @@ public class KillJourneys(Xunit.Abstractions.ITestOutputHelper output)
         for (var n = 0; ; n++)
         {
             var email = $"coach.{round}.{n}@example.org";
-            var club = await ServerAccounts.RegisterAsync(deployment, $"Kill Club {round} {n}", email, Game.Password);
+            string club;
+            try
+            {
+                club = await ServerAccounts.RegisterAsync(deployment, $"Kill Club {round} {n}", email, Game.Password);
+            }
+            catch (FoundingsLimitedException)
+            {
+                return;
+            }
+
             lock (answered)
                 answered.Add((email, club));
             firstAnswer.TrySetResult();

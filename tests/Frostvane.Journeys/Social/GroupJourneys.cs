@@ -124,6 +124,22 @@ public class GroupJourneys
         Assert.True(rows[0]);
         await jonas.ShotAsync("social/join-invitation");
 
+        // The inbox is a tap away from the join page, its badge lit by the unread messages.
+        Assert.True(
+            jonas.Stage.Run(() =>
+                jonas
+                    .FindAll("GroupsInboxButton")
+                    .Any(button => button.Subtree().Any(n => n.Name == "Badge" && n.ActiveInTree))
+            ),
+            "the join page's inbox badge"
+        );
+        await jonas.TapAsync("GroupsInboxButton");
+        await jonas.WaitForTextAsync("Welcome to the new season of Frostvane");
+        await jonas.PlayAsync(1);
+        await jonas.ShotAsync("social/join-inbox");
+        await jonas.PressAsync(Engine.Input.Key.Escape);
+        await jonas.PlayAsync(1);
+
         var join = jonas.Stage.Run(() =>
             jonas.FindAll("GroupRow")[0].Subtree().First(node => node.Name == "JoinButton")
         );

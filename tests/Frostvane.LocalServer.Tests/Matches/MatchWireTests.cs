@@ -339,6 +339,43 @@ public class MatchWireTests
         Assert.Equal((1, 1, (int)top.Points), (placed.DivisionID, placed.Placement, placed.RankingPoints));
     }
 
+    // A placement in a league of divisions is the club's place in the division asked for, where it plays; it has none
+    // in another. The open league has one table, whatever division is asked.
+    [Theory]
+    [InlineData(true, null, ResponseCode.SUCCEEDED)]
+    [InlineData(true, 1, ResponseCode.SUCCEEDED)]
+    [InlineData(true, 2, ResponseCode.FAILED)]
+    [InlineData(false, null, ResponseCode.SUCCEEDED)]
+    [InlineData(false, 3, ResponseCode.SUCCEEDED)]
+    public async Task APlacementIsTheClubsPlaceInTheDivisionAskedFor(bool champions, int? asked, byte code)
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await ConnectUnguidedAsync(server);
+        var clubId = await FoundClubIdAsync(client);
+        if (champions)
+            server.Running.Game.Run(world =>
+                LeagueFeature.MoveIntoDivision(world, clubId, LeagueType.CHAMPIONS_LEAGUE, 1)
+            );
+
+        var request = new BLXDatabase(ClientRequests.LEAGUE_PLACEMENT).Add(
+            NET.RequestDivisionPlacement.TEAM_ID,
+            clubId
+        );
+        if (asked is { } division)
+            request.Add(NET.RequestDivisionPlacement.DIVISION_ID, division);
+        var answer = await client.AskAsync(request);
+
+        Assert.Equal(code, answer.GetByte(0));
+        if (code != ResponseCode.SUCCEEDED)
+            return;
+        var placement = LeaguePlacementData.CreateFrom(answer, clubId);
+        Assert.Equal(
+            champions ? (LeagueType.CHAMPIONS_LEAGUE, 1) : (LeagueType.QUALIFICATION_LEAGUE, -1),
+            (placement.LeagueID, placement.DivisionID)
+        );
+        Assert.Contains(placement.CompositeRankings!, entry => entry.Item2.ObjectID == clubId);
+    }
+
     [Fact]
     public async Task TheDivisionsStatisticsMarkAProspectWhoPlaysAsAProspectAndTheSquadAsTheSquad()
     {

@@ -72,6 +72,13 @@ public class MissionTests
             Enumerable.Range(1, 9),
             achievements.Select(each => (int)each.GetUInt16(MissionKey.MISSION_TYPE)!)
         );
+        // A first level asks for what a club does in more than one game: games and recruits one, cash thousands.
+        int FirstGoal(ushort type) =>
+            (int)
+                Assert
+                    .Single(Completed(achievements, type).GetObjects(MissionKey.CRITERIA_ARRAY))
+                    .GetInt32(CriterionKey.REQUIRED_AMOUNT)!;
+        Assert.Equal((1, 1, 10, 10, 10_000), (FirstGoal(1), FirstGoal(2), FirstGoal(3), FirstGoal(6), FirstGoal(8)));
     }
 
     [Fact]

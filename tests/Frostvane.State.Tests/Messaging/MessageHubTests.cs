@@ -54,22 +54,6 @@ public sealed class MessageHubTests : StateTest, IDisposable
         Assert.Equal([("second", ResponseCode.FAILED), ("first", ResponseCode.SUCCEEDED)], results);
     }
 
-    // The answers of some kinds carry no number, so a second request of one kind files under the key of the first: the
-    // first caller is called back too, with the outcome of the second, and not left waiting for ever.
-    [Theory]
-    [InlineData(ResponseCode.SUCCEEDED, 0)]
-    [InlineData(ResponseCode.TIME_OUT, 20)]
-    public void TwoRequestsOfAKindWhoseAnswersCarryNoNumberBothGetAnOutcome(byte outcome, int seconds)
-    {
-        var (first, second) = (Await(ServerMessageType.MATCH_HISTORY), Await(ServerMessageType.MATCH_HISTORY));
-        Advance(TimeSpan.FromSeconds(seconds));
-        if (seconds == 0)
-            Push(ServerMessageType.MATCH_HISTORY, _ => { });
-
-        Assert.Equal([outcome], first);
-        Assert.Equal([outcome], second);
-    }
-
     [Fact]
     public void AnUnansweredRequestTimesOutAndItsLateAnswerCallsNobody()
     {

@@ -43,6 +43,40 @@ public sealed class GroupTests : WorldTest
         Assert.Empty(DataCollection.SocialManager.Groups);
     }
 
+    // A group that is gone takes the user's group with it only when it is the user's: asked about as the user's own,
+    // or by its id. Another group's answer leaves the user's group as it was.
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("g", true)]
+    [InlineData("other", false)]
+    public void A_no_group_answer_drops_the_users_group_only_when_it_was_asked_about(string? asked, bool dropped)
+    {
+        SocialRequests.RequestCreateGroup("Owls", true, null);
+        Reply(
+            ServerMessageType.SOCIAL_CREATE_GROUP,
+            m =>
+                m.Add(StateKey.GROUP_ID, "g")
+                    .AddObjects(StateKey.GROUP_MEMBERS, [MyTeamID], (o, id) => o.Add(StateKey.GroupMember.TEAM_ID, id))
+        );
+        Assert.Equal("g", MyTeam.Group.GroupGUID);
+
+        byte? answered = null;
+        if (asked is null)
+            SocialRequests.RequestGroupState(1, (code, _) => answered = code);
+        else
+            SocialRequests.RequestGroupState(asked, (code, _) => answered = code);
+        Reply(
+            ServerMessageType.SOCIAL_REQUEST_GROUP_STATE,
+            code: StateKey.ResponseCode.NO_GROUP,
+            to: ClientRequests.SOCIAL_REQUEST_GROUP_STATE
+        );
+
+        Assert.Equal(StateKey.ResponseCode.NO_GROUP, answered);
+        Assert.Equal(dropped, MyTeam.Group.IsEmptyDummy);
+        Assert.Equal(!dropped, DataCollection.SocialManager.Groups.ContainsKey("g"));
+        Assert.True(DataCollection.SocialManager.SocialLeagueAvailable);
+    }
+
     [Fact]
     public void A_club_without_a_group_is_left_alone_by_a_new_member_push_and_a_no_group_answer()
     {

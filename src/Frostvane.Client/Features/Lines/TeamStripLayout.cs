@@ -1,7 +1,9 @@
+using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -38,15 +40,27 @@ public static class TeamStripLayout
             tabs[i].Set(i == selected, notify: false);
             tabs[i].Node.Children[0].Attach(new TranslationLabel(Keys[i]));
         }
+        // The squad tab's analysis bar is the tab bar's, not the yellow mark of the chosen tab, and it pulses.
         var analysis = tabs[3]
-            .Node.Add(Theme.Shape(BLXColor.Yellow, 6).FillWidth(40).High(10).Bottom(14).Named("AnalyzeBar"));
+            .Node.Add(Theme.Bar(BLXColor.Pink, 0.6f, 12).FillWidth(40).Bottom(16).Named("AnalyzeBar"))
+            .Node;
+        analysis.Attach(
+            new TweenAlpha
+            {
+                From = 1,
+                To = 0.35f,
+                Duration = 0.8f,
+                Style = TweenStyle.PingPong,
+                Curve = Curve.EaseInOut,
+            }
+        );
         analysis.SetActive(false);
         return strip.Attach(
             new TeamNavigator
             {
                 tabs = tabs,
                 selected = selected,
-                analyzeBar = analysis.Node,
+                analyzeButton = tabs[3].Node.Attach(new ScrollMenuButton { analyzeBar = analysis }),
             }
         );
     }
@@ -61,8 +75,8 @@ public sealed class TeamNavigator : Component
 
     public required int selected { get; init; }
 
-    /// <summary>Shows on the squad tab while a player's potential is being analysed.</summary>
-    public Node? analyzeBar { get; init; }
+    /// <summary>The squad tab, whose bar shows while a player's potential is being analysed.</summary>
+    public ScrollMenuButton? analyzeButton { get; init; }
 
     internal static bool Any =>
         live.Exists(navigator => !navigator.IsDestroyed && navigator.Stage == Stage.CurrentOrNull);
@@ -70,7 +84,13 @@ public sealed class TeamNavigator : Component
     internal static IEnumerable<TeamNavigator> All =>
         [.. live.Where(navigator => !navigator.IsDestroyed && navigator.Stage == Stage.CurrentOrNull)];
 
-    public void ShowAnalyzeBar(bool show) => analyzeBar?.SetActive(show);
+    public void ShowAnalyzeBar(bool show)
+    {
+        if (show)
+            analyzeButton?.EnableAnalyzeBar();
+        else
+            analyzeButton?.DisableAnalyzeBar();
+    }
 
     protected override void Start() => TrainingNavigator.Started();
 

@@ -1,5 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
+using Frostvane.Client.Features.Social.Inbox;
 using Frostvane.Engine;
+using Frostvane.Protocol.Codes;
+using Frostvane.State.Model.Mail;
 using Frostvane.State.Model.Objectives;
 using Frostvane.State.Model.Rewards;
 
@@ -115,4 +118,15 @@ public static class DataConverter
 
     public static MissionCriterion? ConvertMissionCriterionData(ObjectiveCriterionData record) =>
         MissionCriterionFactory.CreateFrom(record);
+
+    /// <summary>The inbox view of a message, by its message type.</summary>
+    public static InboxMessage ConvertInboxMessage(InboxMessageData data) =>
+        data.MessageType switch
+        {
+            InboxMessageType.CONTRACT_OFFER_MESSAGE => new ContractOfferMessage(data),
+            InboxMessageType.DIRECT_MESSAGE => new DirectMessage(data),
+            InboxMessageType.SOCIAL_INVITE_MESSAGE => new SocialInviteMessage(data),
+            InboxMessageType.ISSUE_MESSAGE => new IssueMessage(data),
+            _ => new UpdateMessage(data),
+        };
 }

@@ -392,7 +392,9 @@ public class FinishGameModeWithMinimumRankCriterion : MissionCriterion
     public int RequiredMinimumRank => data.ExtraData2<int>();
 
     public override MissionDescription? Description =>
-        GameModes == 14 ? Valued("missions.mission.finish_challenge_with_rank", RequiredMinimumRank) : null;
+        GameModes == Protocol.Codes.GameMode.CHALLENGE
+            ? Valued("missions.mission.finish_challenge_with_rank", RequiredMinimumRank)
+            : null;
 }
 
 /// <summary>The base of the kinds with a minimum value; it handles no criterion type itself.</summary>

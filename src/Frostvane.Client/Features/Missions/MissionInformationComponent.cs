@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text;
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Shop.Tiles;
-using Frostvane.Client.Runtime;
 using Frostvane.Client.Session;
 using Frostvane.Client.Session.Login;
 using Frostvane.Client.UI.Localisation;
@@ -30,6 +29,9 @@ public sealed class MissionInformationComponent : Component
     public const int RowHeight = 500;
     public const int ShortRowHeight = 450;
     public const int ClaimedRowHeight = 250;
+
+    /// <summary>Where the criteria texts start below the row's top; a claimed row, lower, centres them.</summary>
+    public const int TextTop = 40;
 
     public Label? MissionText;
     public Label? MissionRewardLabel;
@@ -102,7 +104,7 @@ public sealed class MissionInformationComponent : Component
                 continue;
             }
             text.Append(TypeToStringUtility.RewardTypeString(reward.Type, false));
-            text.Append(EngineUtilities.GetGroupedNumber(reward.Amount));
+            text.Append(reward.Amount.ToString(CultureInfo.InvariantCulture));
         }
         return text.ToString();
     }
@@ -146,6 +148,7 @@ public sealed class MissionInformationComponent : Component
         activeMissionParent?.SetActive(true);
         missionFinishedVisual?.SetActive(false);
         MissionText?.Colour = Theme.Ink;
+        MissionText?.Top(TextTop);
 
         if (record.IsClaimed)
         {
@@ -155,6 +158,8 @@ public sealed class MissionInformationComponent : Component
             missionFinishedVisual?.SetActive(true);
             MissionText?.Colour = Theme.Ink.WithAlpha(0.5f);
             MissionText?.Alignment = TextAlignment.Left;
+            // A short text, one line, stands lower than a longer one, which may take two.
+            MissionText?.Top(MissionText.Text.Length < 37 ? 100 : 68);
         }
         else if (record.IsCompleted)
             ShowButton("general.sponsors.sponsors.claim", ButtonStyle.Main);

@@ -43,7 +43,7 @@ public static class MissionPanelLayout
                 .Text("", Theme.BodySize, FontFace.Bold, Theme.Ink)
                 .Left(50)
                 .Right(50)
-                .Top(40)
+                .Top(MissionInformationComponent.TextTop)
                 .High(130)
                 .With(label => label.MaxLines = 2)
                 .Named("MissionText")
@@ -71,7 +71,7 @@ public static class MissionPanelLayout
                     .CentreY()
                     .Named("MissionPack")
             );
-            var picture = packArea.Add(new Sprite { Fit = PictureFit.Contain }.Fill(4));
+            var picture = packArea.Add(new TextureWidget { Fit = PictureFit.Contain }.Fill(4));
             pack = packArea.Attach(new CardPackSimple { Texture = picture, Button = packArea.Attach(new Button()) });
             reward.Left(120).Colour = Theme.Ink;
         }

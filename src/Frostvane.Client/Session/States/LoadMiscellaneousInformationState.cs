@@ -34,6 +34,17 @@ public sealed class LoadMiscellaneousInformationState(StateV2 followupState) : S
         );
         ShopRequests.RequestCoinToCastRate(null);
         TrainingRequests.RequestTrainingLog(null);
+        // Another request for these games (the club's header asks too) takes this one's place in the hub, which then
+        // calls back only the later caller: the login also hears of them from the answer itself.
+        void Received(string team)
+        {
+            if (team != teamId)
+                return;
+            DataCollection.MatchManager.OnMatchHistoryReceived.Desubscribe(Received);
+            manager.SetupEvents();
+            manager.OnLoginMatchHistory();
+        }
+        DataCollection.MatchManager.OnMatchHistoryReceived.Subscribe(Received);
         GameRequests.RequestMatchHistory(
             10,
             0,

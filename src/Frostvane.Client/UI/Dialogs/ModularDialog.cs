@@ -99,7 +99,8 @@ public sealed partial class ModularDialog : Component
 
     public ModularDialogAnimation? ModularDialogAnimation => m_Container.GetComponent<ModularDialogAnimation>();
 
-    /// <summary>The sum of the heights of the rows, default spacers included.</summary>
+    /// <summary>The sum of the heights of the rows, default spacers included. A hidden row takes no room in the
+    /// table, so it does not count: the sum is the height that the rows fill.</summary>
     public int Height =>
         m_Table.Node.Children.Where(child => child.ActiveSelf).Sum(child => (child.Box as Widget)?.Height ?? 0);
 
@@ -191,7 +192,10 @@ public sealed partial class ModularDialog : Component
     public void UseDefaultSpacers(bool i_Use) => UseDefaultSpacers(i_Use, i_Use);
 
     public void UseDefaultSpacers(bool i_UseTop, bool i_UseBottom) =>
-        SetDefaultSpacerSize(i_UseTop ? 100 : 0, i_UseBottom ? 100 : 0);
+        SetDefaultSpacerSize(i_UseTop ? DefaultSpacer : 0, i_UseBottom ? DefaultSpacer : 0);
+
+    /// <summary>The height of a default spacer at a page's top or end.</summary>
+    public const int DefaultSpacer = 100;
 
     public void SetDefaultSpacerSize(int i_Top, int i_Bottom)
     {

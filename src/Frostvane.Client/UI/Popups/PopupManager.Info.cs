@@ -81,9 +81,9 @@ public sealed partial class PopupManager
     /// <summary>Welcomes a player back to a club that was frozen while they were away.</summary>
     public static void CreateUnfreezeDialog(string teamName)
     {
-        var text = EngineUtilities.InsertDynamicValuesIntoTranslatedString(
+        var text = Runtime.EngineUtilities.InsertDynamicValuesIntoTranslatedString(
             "general.frozen.since_youve_been_gone",
-            [new TupleS("teamName", teamName)]
+            [new Runtime.Sorting.TupleS("teamName", teamName)]
         );
 
         ShowUnfreezeDialogAsync(text).Forget();

@@ -99,10 +99,15 @@ public sealed class SocialResponseManager : ResponseManager
             if (request.TryGet("isMyTeam", out bool isMyTeam) && isMyTeam)
                 MyTeam.Group = group;
         }
-        else if (code == StateKey.ResponseCode.NO_GROUP && !MyTeam.Group.IsEmptyDummy)
+        // Only an answer about the user's own group takes it away; another group may be gone while the user's stays.
+        else if (code == StateKey.ResponseCode.NO_GROUP && !MyTeam.Group.IsEmptyDummy && AsksAboutMyGroup(request))
             LeaveGroup();
         CompleteWithMembers(request, code, group);
     }
+
+    private static bool AsksAboutMyGroup(ResponseData request) =>
+        (request.TryGet("isMyTeam", out bool isMyTeam) && isMyTeam)
+        || (request.TryGet("groupGUID", out string? groupGUID) && groupGUID == MyTeam.Group.GroupGUID);
 
     private static ItemData? ClaimSocialRewardResponse(BLXDatabase message, ResponseData request)
     {

@@ -77,6 +77,7 @@ public sealed class GameResponseManager : ResponseManager
             history.TryAdd(game.EndTime, game);
         }
 
+        Matches.OnMatchHistoryReceived.TriggerEvent(teamGUID);
         return [.. history.Values];
     }
 

@@ -62,10 +62,14 @@ public static class SocialRequests
         Action<byte, SocialGroupData?>? callback
     ) => groupStateSpamProtection.SendRequest(groupStateUpdateType, callback);
 
+    /// <summary>Asks about a group by its id, which the answer's handler reads to tell the user's own group.</summary>
     public static void RequestGroupState(string groupGUID, Action<byte, SocialGroupData?>? callback) =>
         new BLXDatabase(ClientRequests.SOCIAL_REQUEST_GROUP_STATE)
             .Add(NET.RequestSocialGroupState.GROUP_ID, groupGUID)
-            .SendNumbered(ServerMessageType.SOCIAL_REQUEST_GROUP_STATE, callback);
+            .SendNumbered(
+                ServerMessageType.SOCIAL_REQUEST_GROUP_STATE,
+                Sending.Pending(callback).With("groupGUID", groupGUID)
+            );
 
     public static void RequestClaimSocialReward(Action<byte, ItemData?>? callback) =>
         new BLXDatabase(ClientRequests.SOCIAL_CLAIM_REWARD).Send(

@@ -12,11 +12,18 @@ public sealed class MatchManager
         OnNextGamesReceived = previous.OnNextGamesReceived;
         OnGameRecived = previous.OnGameRecived;
         OnGamesChanged = previous.OnGamesChanged;
+        OnMatchHistoryReceived = previous.OnMatchHistoryReceived;
     }
 
     public SubscribableEvent OnNewSeasonGamesAvailable { get; } = new();
     public SubscribableEvent OnNextGamesReceived { get; } = new();
     public SubscribableEvent<GameData> OnGameRecived { get; } = new();
+
+    /// <summary>
+    /// Carries the team whose played games have just been read. It comes with every answer, also when a later request
+    /// of the same kind took the place of the one that asked, whose caller then hears nothing.
+    /// </summary>
+    public SubscribableEvent<string> OnMatchHistoryReceived { get; } = new();
 
     /// <summary>Carries the updated games, then the new ones.</summary>
     public SubscribableEvent<List<GameData>, List<GameData>> OnGamesChanged { get; } = new();

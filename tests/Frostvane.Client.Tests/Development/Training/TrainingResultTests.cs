@@ -60,7 +60,7 @@ public class TrainingResultTests
         Assert.Equal((44.5f, 45.1f), (mine.skillIncreases[1].valueBefore, mine.skillIncreases[1].valueAfter));
         Assert.Equal(5, mine.energyLoss);
         Assert.Equal((50f, 68.2f), (mine.averageBefore, mine.averageAfter));
-        Assert.Equal("Team training+ Individual training", TrainingResultCard.TrainingTypeText(mine.trainingTypes));
+        Assert.Equal("Team+ Individual training", TrainingResultCard.TrainingTypeText(mine.trainingTypes));
         Assert.Equal("Individual training", TrainingResultCard.TrainingTypeText([TrainingType.INDIVIDUAL]));
 
         // Energy 5 and 6 make 5.5, which rounds to 6; the academy player's gain is counted apart.

@@ -97,6 +97,7 @@ public sealed class ChallengeInfoTopObject : Component
     )
     {
         bottom.playButton.SetActive(true);
+        bottom.ShowInvitationOnly(false);
         bottom.playButtonLabel.Label?.Text = defaultText;
         bottom.playButtonLabel.appendingString = appendingText;
         bottom.playButtonLabel.SetKey(key);
@@ -344,14 +345,17 @@ public sealed class ChallengeInfoTopObject : Component
                         () => Challenge.Instance?.RequestJoinTournament(tournament.TypeID, team)
                     );
                 else
+                {
                     bottom.playButton.SetActive(false);
+                    bottom.ShowInvitationOnly(true);
+                }
             }
             else
                 SetupButton(
                     bottom,
                     "general.lastbatch.play",
                     "PLAY",
-                    " " + ChallengeJoinObject.EntryCostText(tournament),
+                    ChallengeJoinObject.EntryCostText(tournament),
                     () => ChallengeJoinObject.Join(tournament, team)
                 );
         }
@@ -368,6 +372,7 @@ public sealed class ChallengeInfoTopObject : Component
         if (bottom is not null)
         {
             bottom.playButton.SetActive(false);
+            bottom.ShowInvitationOnly(false);
             bottom.bracketBackground.SetActive(true);
         }
         playerCountLabel?.Text = $"(/FRIEND){instance.SeatList.Count}/{tournament.MaxSeats}";

@@ -39,7 +39,7 @@ public sealed class ArenaCelebration : Component
     public Colour arenaComfortColor { get; init; } = Colour.White;
     public Colour supporterEndorsementsColor { get; init; } = Colour.White;
     public Curve levelAnimationCurve { get; init; } = Curve.EaseInOut;
-    public required Sprite oldFacilityImage { get; init; }
+    public required TextureWidget oldFacilityImage { get; init; }
     public bool animateOnEnable;
 
     private float clock = -1;
@@ -49,7 +49,7 @@ public sealed class ArenaCelebration : Component
     private const int ComponentFacts = CelebrationLayouts.PictureTop + 660;
 
     /// <summary>The popup's own picture, where the arena's thumbnail is shown.</summary>
-    private Sprite Picture => celebrationPopupContainer.texture;
+    private TextureWidget Picture => celebrationPopupContainer.texture;
 
     public void Setup(FacilityBase upgraded)
     {
@@ -191,16 +191,13 @@ public sealed class ArenaCelebration : Component
         categoryValueLabel.Text = EngineUtilities.GetGroupedNumber(value);
     }
 
-    private static async Task ShowThumbnailAsync(Sprite sprite, int level)
+    private static async Task ShowThumbnailAsync(TextureWidget widget, int level)
     {
-        if (FacilityLoader.Instance is not { } loader)
-            return;
-        var thumbnail = await loader.GetThumbnailAsync(BuildingType.ARENA, (byte)level);
-        if (thumbnail?.Value is not { } picture || sprite.IsDestroyed)
-            return;
-        var name = "arena_level_" + level.ToString(CultureInfo.InvariantCulture);
-        sprite.Atlas = key => key == name ? picture : null;
-        sprite.SpriteName = name;
+        if (FacilityLoader.Instance is { } loader)
+            await EngineUtilities.TryChangeTextureAsync(
+                widget,
+                () => loader.GetThumbnailAsync(BuildingType.ARENA, (byte)level)
+            );
     }
 
     /// <summary>Adds the arena's parts to a celebration and returns the component that fills them.</summary>
@@ -209,7 +206,7 @@ public sealed class ArenaCelebration : Component
         var root = container.Node.Require<Widget>();
         root.High(CelebrationLayouts.Height + 120);
         var old = root.Add(
-            new Sprite { Fit = PictureFit.Contain }
+            new TextureWidget { Fit = PictureFit.Contain }
                 .Sized(760, 620)
                 .CentreX()
                 .Top(CelebrationLayouts.PictureTop)

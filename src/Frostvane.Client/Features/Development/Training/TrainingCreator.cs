@@ -6,6 +6,7 @@ using Frostvane.Client.Features.Development.Training.Players;
 using Frostvane.Client.Features.Development.Training.Results;
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Shop.Inventory;
+using Frostvane.Client.Features.Shop.Screen;
 using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Localisation;
@@ -327,16 +328,10 @@ public sealed class TrainingCreator
     {
         var link = Theme.Button("", ButtonStyle.Normal, 700, 140).Named("DrillShopLink");
         link.Caption.Attach(new TranslationLabel("club.training_facilities.more_drills_in_shop"));
-        link.WhenClicked(() => GoToShop());
+        link.WhenClicked(link.GetOrAttach<GoToShop>().Go);
         var holder = new Widget().Sized(Stage.Width, 140);
         holder.Add(link).CentreX().CentreY();
         return holder;
-    }
-
-    private static void GoToShop()
-    {
-        NotificationManager.Instance?.GoToShop();
-        PopupManager.Instance?.Close();
     }
 
     private static ModularPanel? CreateTrainingPlayerList(TrainingManager manager)
@@ -391,7 +386,7 @@ public sealed class TrainingCreator
         page.AddExistingWidget(cards.Node);
         cards.grid?.Repositioned += () => page.RecalculateTables();
         page.AddSpacer(60);
-        page.AddButton(new DialogButton("shop.headline", GoToShop, 700).SetupBigBlue());
+        page.AddButton(new DialogButton("shop.headline", page.GetOrAttach<GoToShop>().Go, 700).SetupBigBlue());
         page.AddSpacer(60);
         handler.CoachTip = tip;
         handler.PlayerSkillsList = skills;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Frostvane.Client.Features.Home.Division;
 using Frostvane.Client.Features.Home.Screen;
 using Frostvane.Client.Features.Home.Timeline;
@@ -20,7 +21,7 @@ using Frostvane.State.Model.Teams;
 namespace Frostvane.Client.Features.Home.Matches;
 
 /// <summary>The slider card of one upcoming match: both clubs, a countdown and the way into the match.</summary>
-public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
+public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, IListener
 {
     public required Label homeAwayLabel { get; init; }
     public required Label opponentTeamName { get; init; }
@@ -70,6 +71,7 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
 
     public void SetUpcomingGame(GameData match)
     {
+        game?.RemoveListener(this);
         game = match;
         opponent = match.IsMyHomeGame ? match.GuestTeam : match.HomeTeam;
         var translation = Translation.Instance;
@@ -95,7 +97,7 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
         _ = opponentTeamEmblem?.ApplyAsync(opponent.Jersey, true);
         opponentTeamName.Text = opponent.Name;
         opponentSkillRating.Text = "(/BIGSTAR)" + opponent.PersistentTeam.CurrentSkillAverage;
-        opponentRank.Text = EngineUtilities.GetGroupedNumber(opponent.GameTeamStats.RankingPointsBeforeGame);
+        opponentRank.Text = opponent.GameTeamStats.RankingPointsBeforeGame.ToString(CultureInfo.InvariantCulture);
         opponentRankFlag.Colour =
             opponent.LeagueID == 0 ? BLXColor.LightBlue : DivisionManager.Visuals(opponent.LeagueID).IconColor;
         FillOpponentClub();
@@ -221,6 +223,7 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
 
     protected override void OnDestroy()
     {
+        game?.RemoveListener(this);
         followedTeam?.CurrentSkillAverageEvent.Desubscribe(ShowMySkill);
         if (followedTranslation is not null)
             followedTranslation.LanguageChanged -= FollowLanguage;
@@ -236,8 +239,21 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler
         matchInPlayParent?.SetActive(true);
         countdownParent?.SetActive(false);
         animator?.SetBool(HeartbeatParameter, beating);
+        // A game that starts before its data is in beats once the data comes, which the match screen asks for at the
+        // start.
+        if (!beating)
+            game?.AddListener(this);
         // The same button opens the game, which is no longer a preview but the match as it is played.
         matchPreviewLabel?.SetKey(WatchLiveKey);
+    }
+
+    public void StateUpdate()
+    {
+        if (game is not { ContainsFullData: true } shown || !IsAlive)
+            return;
+        shown.RemoveListener(this);
+        if (matchInPlayParent is { ActiveSelf: true } && !shown.IsFinished)
+            animator?.SetBool(HeartbeatParameter, true);
     }
 
     private void FillOpponentClub()

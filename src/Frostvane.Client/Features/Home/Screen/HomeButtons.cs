@@ -16,13 +16,6 @@ internal static class HomeButtons
             Home.Settings.SettingsPageLayer.Open(home.Node);
     }
 
-    /// <summary>The mission panel logs its own opening.</summary>
-    public static void OpenMissions()
-    {
-        if (State.DataCollection.ObjectiveManager.Missions.Count > 0)
-            OpenPanel(PopupManager.CreateMissionPanel(false));
-    }
-
     public static void OpenCups() => Competitions.Cups.Challenge.Instance?.ButtonPressed();
 
     public static void OpenDailyChallenge()

@@ -1,6 +1,4 @@
-using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Engine.Nodes;
-using Frostvane.State;
 
 namespace Frostvane.Client.Features.Home.Screen;
 
@@ -10,31 +8,14 @@ namespace Frostvane.Client.Features.Home.Screen;
 /// </summary>
 public sealed class InboxButtonTriggerNotification : Component
 {
-    public const string storedSettingsKey = InboxButton.storedSettingsKey;
+    public const string storedSettingsKey = PinnedInboxMessage.storedSettingsKey;
 
-    private bool isNotify;
-    private string lastStickiedMessageId = "";
+    private readonly PinnedInboxMessage pinned = new();
 
-    public bool IsNotify => isNotify;
+    public bool IsNotify => pinned.isNotify;
 
-    protected override void Start()
-    {
-        var pinned = DataCollection.Inbox.GetSortedInboxMessages().Find(message => message.IsSticky);
-        if (pinned is not null)
-        {
-            isNotify = Settings.GetString(storedSettingsKey) != pinned.Id;
-            lastStickiedMessageId = pinned.Id;
-        }
-        if (isNotify)
-            NotificationManager.Instance?.Notify(NotificationManager.INBOX);
-    }
+    protected override void Start() => pinned.Evaluate();
 
     /// <summary>Marks the pinned message read and puts the badge out; the flag stays, so each tap does so again.</summary>
-    public void ButtonPressed()
-    {
-        if (!isNotify)
-            return;
-        Settings.SetString(storedSettingsKey, lastStickiedMessageId);
-        NotificationManager.Instance?.FinishNotify(NotificationManager.INBOX);
-    }
+    public void ButtonPressed() => pinned.MarkRead();
 }

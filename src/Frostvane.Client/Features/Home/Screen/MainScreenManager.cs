@@ -1,3 +1,4 @@
+using System.Globalization;
 using Frostvane.Client.Content.Bundles;
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Division;
@@ -87,6 +88,9 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     private bool leaguePlacementUpdateInprogress;
     private bool started;
 
+    /// <summary>What stretches with the preparation bar, found below it on the first frame.</summary>
+    private UI.Widgets.Progress.AnchorProgressBarSync? preparationSync;
+
     public static MainScreenManager? Instance => StageSingleton.Find<MainScreenManager>();
 
     /// <summary>Set by the login chain and the onboarding once the guided tutorial has started in this run.</summary>
@@ -113,6 +117,7 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     protected override void OnEnable()
     {
         UpdateTeamPreparationBar(myTeam.Preparation);
+        preparationSync?.SyncAnchors();
         UpdateHeader();
         UpdateBackground();
         StartTasklet(PreparationRoutine, RequestPreparationTasklet());
@@ -137,6 +142,7 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
         DataCollection.TeamManager.PreparationManager.OnPreparationReceived.Subscribe(UpdateTeamPreparationBar);
         MainEventTimeLineComponent.Instance?.Subscribe(TimedEventType.MatchEnd, this);
         welcome.SetDynamicValue("0", "[B]" + myTeam.Name.ToUpperInvariant() + "[/B]");
+        preparationSync = preparationBar.Node.GetComponentInChildren<UI.Widgets.Progress.AnchorProgressBarSync>();
         initializeCards?.Invoke();
         OnNotificationsIsActiveChanged(cardsShown());
         UpdateMainScreenMatches();
@@ -231,6 +237,9 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
         opponent = game.HomeTeam.TeamGUID == myTeam.TeamGUID ? game.GuestTeam : game.HomeTeam;
         OpenClubInfoPopup(opponent.TeamGUID);
     }
+
+    /// <summary>Finishes the onboarding stage that the home screen shows, as when the starter pack has been opened.</summary>
+    public void NextStage() => Onboarding.OnboardingManager.Instance?.stageHandler.OnStageFinished();
 
     public void OpenInventoryPopup()
     {
@@ -373,14 +382,14 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
                     }
                 );
             }
-            divisionPositionLabel.Text = Ordinal(placement.Placement) + " ";
+            divisionPositionLabel.Text = placement.Placement.ToString(CultureInfo.InvariantCulture) + " ";
         }
         else
         {
             divisionProgressBar.Node.SetActive(false);
             divisionPositionLabel.Text = "";
         }
-        divisionRankingPoints.Text = EngineUtilities.GetGroupedNumber(myTeam.RankingPoints);
+        divisionRankingPoints.Text = myTeam.RankingPoints.ToString(CultureInfo.InvariantCulture);
         divisionIcon.Colour = visuals.IconColor;
         divisionLabel.AppendText(append);
         divisionLabel.SetKey(visuals.DivisionTranslationKey);
@@ -414,7 +423,7 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
         myName.Text =
             string.IsNullOrEmpty(account.FirstName) || string.IsNullOrEmpty(account.LastName)
                 ? ""
-                : char.ToUpperInvariant(account.FirstName[0]) + ". " + account.LastName;
+                : account.FirstName[0] + ". " + account.LastName;
     }
 
     private void UpdateHeaderBanner()
@@ -484,7 +493,4 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
                 text += " " + (index + 1);
         return text;
     }
-
-    /// <summary>A placement as the home screen writes it: 1st, 2nd, 3rd, 4th, 11th, 21st.</summary>
-    public static string Ordinal(int placement) => EngineUtilities.GetOrdinal(placement);
 }

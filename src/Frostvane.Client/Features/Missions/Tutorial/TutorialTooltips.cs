@@ -21,8 +21,8 @@ public static class TutorialTooltips
     /// <summary>How far above its target the mission tooltip's arrow points.</summary>
     public const float MissionTooltipRise = 200;
 
-    /// <summary>How far above the countdown's centre the timer tooltip's arrow points: at the top of its caption.</summary>
-    public const float TimerTooltipRise = 100;
+    /// <summary>How far below the countdown's centre the timer tooltip, which hangs under it, points.</summary>
+    public const float TimerTooltipDrop = 55;
 
     /// <summary>
     /// Where the backdrop of the tutorial's home tooltips lies: over the top bar and the tab bar too, so that a tab
@@ -100,9 +100,8 @@ public static class TutorialTooltips
             return;
         }
         var target = element.countdownParent ?? element.Node;
-        // Hung below the countdown, the bubble would cover the card's preview button: it stands above it instead,
-        // over the card's title, and points down at "STARTS IN".
-        var settings = new ToolTipSettings { backgroundDepth = BackdropDepth };
+        // The bubble hangs under the countdown and points up at it.
+        var settings = new ToolTipSettings { flip = true, backgroundDepth = BackdropDepth };
         Centre(target, settings);
         settings.targetedObject = target;
         settings.OnClose = () =>
@@ -113,7 +112,7 @@ public static class TutorialTooltips
         };
         tooltip.SetupToolTip(
             Translate("tooltip.tutorial.ranked_match_timer"),
-            Offset(target, 0, TimerTooltipRise),
+            Offset(target, 0, -TimerTooltipDrop),
             settings
         );
         Guide(tooltip.Node);

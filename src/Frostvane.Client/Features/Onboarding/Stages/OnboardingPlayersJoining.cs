@@ -37,7 +37,8 @@ public sealed class OnboardingPlayersJoining : Component
         foreach (var position in Enumerable.Range(PlayerPosition.GOALIE, PlayerPosition.RIGHT_WING + 1))
         foreach (var chunk in Active((byte)position).Chunk(GroupSize))
             groups.Add(new PlayerGroup((byte)position, [.. chunk], 1));
-        playerGroup.AddRange(groups.OrderBy(group => Order(group.Position)));
+        // The order of positions is the starter pack's, whose cards show the same squad.
+        playerGroup.AddRange(groups.OrderBy(group => Shop.Opening.StarterPack.ModifiedOrder(group.Position)));
     }
 
     public static string GetPositionKey(byte position) =>
@@ -78,15 +79,4 @@ public sealed class OnboardingPlayersJoining : Component
                 player.Position == position && player.Status == PlayerStatus.ACTIVE_IN_TEAM
             ),
         ];
-
-    private static int Order(byte position) =>
-        position switch
-        {
-            PlayerPosition.LEFT_WING => 0,
-            PlayerPosition.CENTER => 1,
-            PlayerPosition.RIGHT_WING => 2,
-            PlayerPosition.DEFENDER => 3,
-            PlayerPosition.GOALIE => 4,
-            _ => 5,
-        };
 }

@@ -181,7 +181,7 @@ public sealed class PlayerBiddingPanel : Component
         target.AddSpacer(100);
         var sign = Translate("general.sponsors.sign");
         if (player?.Status != PlayerStatus.ACTIVE_IN_TEAM)
-            sign += " (/BIGCOIN)" + (player is null ? "" : EngineUtilities.GetGroupedNumber(player.HireCost));
+            sign += " (/BIGCOIN)" + (player is null ? "" : player.HireCost.ToString(CultureInfo.InvariantCulture));
         target.AddMenuButtons(
             [
                 new DialogButton(
@@ -261,7 +261,7 @@ public sealed class PlayerBiddingPanel : Component
         {
             (offer.buttonText, offer.useTranslation) =
                 coins >= 1
-                    ? ("(/BIGCOIN)" + EngineUtilities.GetGroupedNumber(coins), false)
+                    ? ("(/BIGCOIN)" + coins.ToString(CultureInfo.InvariantCulture), false)
                     : ("general.bidding.offer", true);
             button.SetupButton(offer);
         }
@@ -476,6 +476,9 @@ public sealed class PlayerBiddingPanel : Component
     )
     {
         _ = (settings, info);
+        // A new answer makes the coach's word on the last refusal of this player old news.
+        if (Refusals.Remove(player.PlayerGUID, out var earlier))
+            earlier.Cancel();
         switch (responseCode)
         {
             case ResponseCode.SUCCEEDED:
@@ -524,8 +527,12 @@ public sealed class PlayerBiddingPanel : Component
             return;
         }
         var text = Translation.Instance?.GetString(message.Key, message.Values) ?? message.Key;
-        NotificationManager.Instance?.ShowMessage(text, null);
+        if (NotificationManager.Instance?.ShowMessage(text, null) is { } shown)
+            Refusals[player.PlayerGUID] = shown;
     }
+
+    // The coach's message on each player's last refused offer, which the next answer for him takes back.
+    private static readonly Dictionary<string, NotificationMessage> Refusals = [];
 
     public static ModularDialog? ShowEndOfDiscussionDialog(PlayerData player) =>
         PlayerContractManager.ShowEndOfDiscussionDialog(player);

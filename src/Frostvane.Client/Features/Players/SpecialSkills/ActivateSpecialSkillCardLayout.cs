@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Players.Information;
+using Frostvane.Client.Features.Shop.Cards;
 using Frostvane.Client.Legacy;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
@@ -98,12 +99,12 @@ public static class ActivateSpecialSkillCardLayout
         var card = parent.Add(Theme.Card(300, Colour.White).Sized(300, 300).Centre().Named("SpecialSkillCard"));
         var hexagon = SpecialSkillHexagon.Build(card.Node, 180);
         hexagon.Require<Widget>().CentreX().Top(20);
-        hexagon.Setup((byte)item.SubType, (byte)item.Value, false);
-        PlayersLayout.Key(
+        var name = PlayersLayout.Key(
             card.Node,
             Theme.Caption("", Theme.Ink).FillWidth(10).Bottom(20).Aligned(TextAlignment.Center),
-            EnginePlayerSpecialSkill.GetSpecialSkillCardNameTranslationKey((byte)item.SubType, item.Value)
+            ""
         );
+        card.Attach(new SpecialSkillCard { SpecialSkillHexagon = hexagon, SpecialSkillNameLabel = name }).Setup(item);
         return card.Node;
     }
 

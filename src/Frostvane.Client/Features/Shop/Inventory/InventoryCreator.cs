@@ -1,5 +1,6 @@
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Shop.Opening;
+using Frostvane.Client.Features.Shop.Screen;
 using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Localisation;
@@ -10,6 +11,7 @@ using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
+using Frostvane.Net.Async;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
 using Frostvane.State.Model.Facilities;
@@ -21,6 +23,9 @@ namespace Frostvane.Client.Features.Shop.Inventory;
 public static class InventoryCreator
 {
     public const int SummaryTop = 284;
+
+    // The gap above the pack-opening widget on the reveal page.
+    private const int RevealTop = 25;
 
     /// <summary>The keys of the inventory's tabs, in their order on its strip.</summary>
     internal static readonly string[] Tabs =
@@ -101,7 +106,7 @@ public static class InventoryCreator
         var overview = all.AddWidget(() => OverviewLayout(InventoryLayouts.SmallCard));
         overview?.PrepareOverview(null, item => inventory.SelectMenuItem(item), false);
         all.AddSpacer(60);
-        all.AddButton(new DialogButton("shop.headline", GoToShop, 700).SetupBigBlue());
+        all.AddButton(new DialogButton("shop.headline", all.GetOrAttach<GoToShop>().Go, 700).SetupBigBlue());
         all.AddSpacer(100);
         inventory.overview = overview;
         inventory.overviewDialog = all;
@@ -185,13 +190,13 @@ public static class InventoryCreator
     public static ModularPanel? CreatePackPanel(
         List<ItemData> items,
         CardPackContentData data,
-        Func<TextureWidget, Task>? customApplyDynamicTextureAsync,
+        Func<TextureWidget, string, Task>? customApplyDynamicTextureAsync,
         bool simpleDeepLink,
         bool showSummary,
         bool separatePanel
     )
     {
-        _ = (customApplyDynamicTextureAsync, simpleDeepLink);
+        _ = simpleDeepLink;
         // A pack opened from a popup (a player's special skills, say) leads back to it, not out of the whole stack.
         int? opener =
             !separatePanel && PopupManager.Instance is { IsThereAnyOpenPanels: true } open
@@ -210,10 +215,18 @@ public static class InventoryCreator
 
         var reveal = panel.AddDialog(false);
         reveal.UseDefaultSpacers(false, true);
-        reveal.AddSpacer(25);
+        reveal.AddSpacer(RevealTop);
         var overlay = reveal.AddWidget(PackOpeningLayout.Build, true);
         if (overlay is null)
             return panel;
+        // The dark ground reaches down the whole page, to the page's end spacer.
+        var page = separatePanel
+            ? Stage.Height
+            : (int)(PopupManager.Instance?.PanelHeight ?? Stage.Height) - Theme.SheetTopGap;
+        overlay.Node.Require<Widget>().Height = Math.Max(
+            PackOpeningLayout.Height,
+            page - RevealTop - ModularDialog.DefaultSpacer
+        );
         var controller = overlay.CardController;
         var definition = data.Definition;
         var sponsorCase = definition.CardPackID == ItemType.CardPack.SPONSOR && DataCollection.Sponsor.SponsorID == 3;
@@ -225,7 +238,12 @@ public static class InventoryCreator
             packCase.CardCountLabel.Text = cards
                 .Sum(card => card.Count)
                 .ToString(System.Globalization.CultureInfo.InvariantCulture);
-            packCase.texture.SpriteName = definition.Shop3DRenderSprite ?? definition.BackgroundSprite;
+            // The panel does not wait for the picture.
+            (
+                customApplyDynamicTextureAsync is { } custom && definition.BackgroundSprite is { Length: > 0 } name
+                    ? custom(packCase.texture, name)
+                    : Tiles.PackPicture.ShowBackgroundAsync(packCase.texture, definition.BackgroundSprite)
+            ).Forget();
         }
         controller.PopulateCardStack(cards);
         var starter = definition.CardPackID == ItemType.CardPack.SIGN_UP_START_PACK;
@@ -264,7 +282,9 @@ public static class InventoryCreator
             var rows = overview.SetupGrid();
             overview.Require<Widget>().Height = (int)(rows * overview.grid.CellHeight);
         }
-        // Room enough that the starter pack's button stays clear of the bottom edge under three rows of cards.
+        // Room enough that the starter pack's button stays clear of the bottom edge under three rows of cards. A
+        // spacer that held a short summary down to the panel's foot put that button half under the screen's edge,
+        // below the heading that this page has over the cards.
         summary.AddSpacer(starter ? 90 : 235);
         if (starter)
             summary.AddButton(
@@ -400,11 +420,5 @@ public static class InventoryCreator
             centring.Delay(0.5f);
         if (index >= 2 && index < Badges.Length)
             NotificationManager.Instance?.FinishNotify(Badges[index]);
-    }
-
-    private static void GoToShop()
-    {
-        NotificationManager.Instance?.GoToShop();
-        PopupManager.Instance?.Close();
     }
 }

@@ -118,7 +118,9 @@ public static class InventoryLayouts
             new InventoryItem
             {
                 background = background,
-                parent = contentParent,
+                contentCreator = root.Attach(
+                    new InventoryItemContentCreator { parent = contentParent, contentScale = small ? 1 : 0.42f }
+                ),
                 title = title,
                 subTitle = small ? null : subTitle,
                 value = value,
@@ -128,7 +130,6 @@ public static class InventoryLayouts
                 rarity = rarity,
                 sellButton = sell,
                 useSmallCardContent = small,
-                contentScale = small ? 1 : 0.42f,
             }
         );
         return root;

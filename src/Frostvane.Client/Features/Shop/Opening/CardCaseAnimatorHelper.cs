@@ -15,7 +15,7 @@ public sealed class CardCaseAnimatorHelper : Component
     public PackOpeningOverlay? packOpeningOverlay { get; set; }
     public required Label CardCountLabel { get; init; }
     public required Label PackTypeLabel { get; init; }
-    public required Sprite texture { get; init; }
+    public required TextureWidget texture { get; init; }
 
     public void OnCardCaseClicked()
     {

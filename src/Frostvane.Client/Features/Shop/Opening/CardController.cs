@@ -206,7 +206,7 @@ public sealed class CardController : Component
     /// </summary>
     private static Node SquadView(ItemData item)
     {
-        const int gap = 20;
+        const int gap = InventoryItemContentCreator.SquadGap;
         var (width, height) = (3 * CardLayout.Width + 2 * gap, 2 * CardLayout.Height + gap);
         var holder = new Widget()
             .Sized((int)(width * SquadCardScale), (int)(height * SquadCardScale))
@@ -215,20 +215,7 @@ public sealed class CardController : Component
         holder.Attach(new Button().WhenClicked(() => holder.GetComponent<CardAnimatorHelper>()?.OnCardClicked()));
         var cards = holder.Add(new Widget().Sized(width, height).Centre().Named("SquadCards"));
         cards.Node.LocalScale = new(SquadCardScale);
-        for (var i = 0; i < 6; i++)
-        {
-            var card = CardLayout.Player(cards.Node);
-            card.Node.Require<Widget>().Left(i % 3 * (CardLayout.Width + gap)).Top(i / 3 * (CardLayout.Height + gap));
-            if (i < item.Players.Count)
-            {
-                card.SetPlayerCardContent(item.Players[i], useShortName: true);
-                card.IsStarPlayer(i == item.StarPlayerID);
-            }
-            else
-            {
-                card.DisablePlayerCard();
-            }
-        }
+        InventoryItemContentCreator.AddSquadCards(cards.Node, item);
         return holder.Node;
     }
 

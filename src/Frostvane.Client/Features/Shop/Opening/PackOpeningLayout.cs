@@ -81,7 +81,11 @@ public static class PackOpeningLayout
     {
         var root = new Widget().Sized(760, 1200).CentreX().CentreY(40).Named(sponsor ? "SponsorCase" : "PackCase");
         var picture = root.Add(
-            new Sprite(sponsor ? "pack_sponsor" : null) { Fit = PictureFit.Contain }
+            new TextureWidget
+            {
+                MainTexture = sponsor ? ArtLibrary.Shared.Find("pack_sponsor") : null,
+                Fit = PictureFit.Contain,
+            }
                 .Sized(620, 900)
                 .CentreX()
                 .Top(90)

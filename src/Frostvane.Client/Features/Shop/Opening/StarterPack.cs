@@ -49,7 +49,7 @@ public sealed class StarterPack : Component
             if (packOpeningOverlay?.CurrentCardCase is { IsDestroyed: false } shown)
                 shown.Destroy();
             // The home screen moves the onboarding on: the stage of the reveal is done.
-            OnboardingManager.Instance?.stageHandler.OnStageFinished();
+            Home.Screen.MainScreenManager.Instance?.NextStage();
             revealed?.Invoke();
         };
         var cards = BuildCards(DataCollection.TeamManager.MyTeam.Players.Values);

@@ -46,7 +46,7 @@ public static class CelebrationLayouts
             Theme.Heading("", Theme.MutedWhite).FillWidth(40).Top(150).High(120).Aligned(TextAlignment.Center)
         );
         var texture = root.Add(
-            new Sprite(picture) { Fit = PictureFit.Contain }
+            new TextureWidget { MainTexture = ArtLibrary.Shared.Find(picture), Fit = PictureFit.Contain }
                 .Sized(760, 620)
                 .CentreX()
                 .Top(PictureTop)

@@ -9,7 +9,7 @@ namespace Frostvane.Client.Features.Shop.Rewards;
 /// <summary>The parts of a celebration: its title, subtitle, picture, jersey and burst.</summary>
 public sealed class CelebrationPopupContainer : Component
 {
-    public required Sprite texture { get; init; }
+    public required TextureWidget texture { get; init; }
     public required Node jersey { get; init; }
     public JerseyDisplayer? jerseyDisplay { get; init; }
     public required Sprite division { get; init; }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frostvane.Client.Content.Loaders;
 using Frostvane.Client.Features.Home.Screen;
 using Frostvane.Client.Features.Shop.Inventory;
 using Frostvane.Client.Features.Shop.Screen;
@@ -10,6 +11,7 @@ using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
+using Frostvane.Net.Async;
 using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
@@ -113,6 +115,11 @@ public static class RewardsPanelCreator
                 container.subTitle.AppendText(" " + level.ToString(CultureInfo.InvariantCulture));
                 if (type == BuildingType.ARENA)
                     container.texture.Sized(1365, 800);
+                // The building's own drawing stands in until its thumbnail at the new level has come.
+                if (FacilityLoader.Instance is { } pictures)
+                    EngineUtilities
+                        .TryChangeTextureAsync(container.texture, () => pictures.GetThumbnailAsync(type, (byte)level))
+                        .Forget();
                 bottom.valueLabel.SetActive(false);
                 return () => Close(panel, container);
             }
@@ -149,8 +156,7 @@ public static class RewardsPanelCreator
                 );
                 container.texture.SetActive(false);
                 bottom.valueLabel.Text =
-                    (currency == ShopItemData.CurrencyType.Coins ? "(/BIGCOIN)" : "(/DOLLAR)")
-                    + EngineUtilities.GetGroupedNumber(amount);
+                    (currency == ShopItemData.CurrencyType.Coins ? "(/BIGCOIN)" : "(/DOLLAR)") + Number(amount);
                 return () =>
                 {
                     MainScreenManager.tutorialStarted = false;
@@ -241,10 +247,10 @@ public static class RewardsPanelCreator
         switch (reward)
         {
             case { Type: RewardType.CASH }:
-                bottom.valueLabel.Text = "(/DOLLAR)" + EngineUtilities.GetGroupedNumber(reward.Amount);
+                bottom.valueLabel.Text = "(/DOLLAR)" + Number(reward.Amount);
                 return null;
             case { Type: RewardType.COIN }:
-                bottom.valueLabel.Text = "(/COIN)" + EngineUtilities.GetGroupedNumber(reward.Amount);
+                bottom.valueLabel.Text = "(/COIN)" + Number(reward.Amount);
                 return null;
             case ItemReward { Item: { Type: ItemType.CARD_PACK } pack }:
                 bottom.cardsSprite.SetActive(true);
@@ -262,8 +268,7 @@ public static class RewardsPanelCreator
                     );
             case ItemReward { Item: { Type: ItemType.CURRENCY_CARD } card }:
                 bottom.valueLabel.Text =
-                    (card.SubType == ItemType.CurrencyCard.COIN ? "(/BIGCOIN)" : "(/DOLLAR)")
-                    + EngineUtilities.GetGroupedNumber(card.Value);
+                    (card.SubType == ItemType.CurrencyCard.COIN ? "(/BIGCOIN)" : "(/DOLLAR)") + Number(card.Value);
                 return () =>
                     OpenInventory(
                         InventoryParser.GetTargetCurrencyCardFunction(
@@ -282,6 +287,8 @@ public static class RewardsPanelCreator
                 return null;
         }
     }
+
+    private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static void OpenInventory(Func<InventoryShopItem, bool> finder)
     {

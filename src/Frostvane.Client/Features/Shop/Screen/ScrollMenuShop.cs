@@ -21,6 +21,9 @@ public sealed class ScrollMenuShop : Component
     public int selectionGroup { get; init; }
     public bool fitToWidth { get; init; } = true;
     public required ScrollView panelParent { get; init; }
+
+    /// <summary>Covers the strip while the menu takes no taps.</summary>
+    public Node? block { get; init; }
     public List<Node> scrollTargets { get; } = [];
     public ShopManager? shopManager { get; set; }
     public Action<int>? onItemSelected { get; set; }
@@ -42,7 +45,9 @@ public sealed class ScrollMenuShop : Component
                 button.GetComponentInChildren<NotificationObject>()?.SetIdentifier(ids[index]);
             buttons.Add(button);
         }
+        // Laid out at once, so that the new buttons never show piled up, and again once the strip has its size.
         ResizeMenu();
+        RefreshMenu();
     }
 
     /// <summary>Binds the badge of each button whose position has an entry again to that entry's id.</summary>
@@ -78,7 +83,14 @@ public sealed class ScrollMenuShop : Component
 
     public int GetModifiedIndex(int position) => position + disabledMenuButtons.Count(index => index <= position);
 
-    public void RefreshMenu() => ResizeMenu();
+    /// <summary>Lays the buttons out once the strip has its size: at the end of the frame after the next.</summary>
+    public void RefreshMenu()
+    {
+        if (Node.ActiveInTree)
+            StartTasklet("ResizeMenu", ResizeAtEndOfFrame());
+    }
+
+    public void EnableMenu(bool enable) => block?.SetActive(!enable);
 
     public void EnableMenuButton(int index, bool enabled)
     {
@@ -90,6 +102,7 @@ public sealed class ScrollMenuShop : Component
         else
             disabledMenuButtons.Add(index);
         PopulateMenu();
+        ResizeMenu();
     }
 
     public void SelectMenuButton(int buttonIndex) => shopManager?.ScrollShopDivList(panelParent, buttonIndex);
@@ -111,6 +124,14 @@ public sealed class ScrollMenuShop : Component
 
     public void UpdateScrollPositions() => panelParent.ResetPosition();
 
+    private IEnumerator<Wait> ResizeAtEndOfFrame()
+    {
+        yield return Wait.EndOfFrame;
+        Require<Widget>().UpdateAnchors();
+        yield return Wait.EndOfFrame;
+        ResizeMenu();
+    }
+
     protected override void Start()
     {
         UpdateScrollPositions();
@@ -120,6 +141,7 @@ public sealed class ScrollMenuShop : Component
     // A notched phone's strip stands lower, clear of the notch; elsewhere it keeps the anchors of its layout.
     protected override void OnEnable()
     {
+        RefreshMenu();
         if (DeviceSpecificManager.Current == Device.iPhoneX && Node.Box is { } strip)
         {
             strip.TopAnchor.Set(1, -231);

@@ -30,7 +30,7 @@ public sealed partial class ShopManager
         if (now > dailyDeals.ExpirationTime && !string.IsNullOrEmpty(DataCollection.TeamManager.MyTeam.TeamGUID))
             _ = RefreshDailyDealsAsync();
 
-        DailyDealsGrid.SetNumberOfItems(dailyDeals.Deals.Count + 1);
+        DailyDealsGrid.SetNumberOfItems(dailyDeals.Deals.Count + 1, false);
         var sponsorTile = DailyDealsGrid.gridItems[0].Require<DailyDealsCard>();
         sponsorTile.button.Node.Name = "ClaimSponsor";
         sponsorTile.SetupSponsorPack();
@@ -65,7 +65,7 @@ public sealed partial class ShopManager
             dailyDealsTimer.SetActive(false);
             EngineUtilities.StartCountdownTimer(dailyDealsTimer, now + OutOfDateRetry, PopulateDailyDealsGrid);
         }
-        DailyDealsGrid.CreateGrid(2, 3, 10, 0);
+        LayOut(DailyDealsGrid, 10, 0);
         var sponsor = DataCollection.Sponsor;
         if (enableTracker > 1 && (sponsor.SponsorID != 0 || sponsor.NextRewardTime != default))
             _ = Ads.Tracking.Utilities.CallEventsAsync(
@@ -130,6 +130,7 @@ public sealed partial class ShopManager
             }
         );
 
+    /// <summary>The answer to a deal's purchase; its failures are told in fixed English words, in every language.</summary>
     public void HandleBuyDailyDealResponse(byte responseCode, (Reward? Reward, DailyDeals? Deals) answer)
     {
         if (IsDestroyed)
@@ -145,21 +146,21 @@ public sealed partial class ShopManager
                     FlyAway(tile);
                 break;
             case DealCode.SERVER_ERROR:
-                ShopMessages.Show(Translation.OrEnglish("shop.daily_deals.server_error", "SERVER ERROR"));
+                ShopMessages.Show("SERVER ERROR");
                 break;
             case DealCode.FAILED:
-                ShopMessages.Show(Translation.OrEnglish("shop.daily_deals.failed", "FAILED"));
+                ShopMessages.Show("FAILED");
                 break;
             case DealCode.DEAL_ALREADY_PURCHASED:
                 PopulateDailyDealsGrid();
-                ShopMessages.Show(Translation.OrEnglish("shop.daily_deals.already_purchased", "ALREADY PURCHASED"));
+                ShopMessages.Show("ALREADY PURCHASED");
                 break;
             case DealCode.EXPIRED:
                 UpdateShop();
-                ShopMessages.Show(Translation.OrEnglish("shop.daily_deals.expired", "EXPIRED"));
+                ShopMessages.Show("EXPIRED");
                 break;
             case DealCode.DEAL_DOES_NOT_EXIST:
-                ShopMessages.Show(Translation.OrEnglish("shop.daily_deals.does_not_exist", "DOES NOT EXIST"));
+                ShopMessages.Show("DOES NOT EXIST");
                 break;
             case DealCode.TOO_MANY_CARDS:
                 ShopMessages.NotEnoughSpace();

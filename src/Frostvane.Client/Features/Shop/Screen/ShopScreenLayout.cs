@@ -5,6 +5,7 @@ using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Grids;
 using Frostvane.Client.UI.Widgets.Lists;
 using Frostvane.Client.UI.Widgets.Paging;
 using Frostvane.Engine;
@@ -26,6 +27,17 @@ public static class ShopScreenLayout
 {
     public const int MenuHeight = 130;
     public const int ContentTop = Theme.TopBarHeight + MenuHeight + 10;
+
+    /// <summary>
+    /// A section's tiles, in rows that hang from a mark at the given top; the grid grows downwards to hold them.
+    /// </summary>
+    private static GridHelper Grid(Widget section, int top, string name, Func<Widget> tile)
+    {
+        var mark = section.Add(new Widget().Sized(Inner, 0).CentreX().Top(top).Named(name + "Top"));
+        var tiles = mark.Add(new Widget().Sized(Inner, 100).CentreX().Named(name));
+        return tiles.Attach(new GridHelper { gridItemArchetype = tile, gridItemParent = tiles });
+    }
+
     private static readonly int Inner = Stage.Width - 2 * Theme.Margin;
 
     public static void Factory(Node container)
@@ -75,7 +87,9 @@ public static class ShopScreenLayout
         dealsContainer.TopAnchor.Set(dealsTop.Node, 1);
         dealsContainer.BottomAnchor.Set(dealsTop.Node, 1, -100);
         var dealGrid = dealsContainer.Add(new Widget().Sized(Inner, 100).CentreX().Top().Named("DealsGrid"));
-        var dealTiles = dealGrid.Attach(new ShopGrid { itemArchetype = TileLayouts.DealTile });
+        var dealTiles = dealGrid.Attach(
+            new GridHelper { gridItemArchetype = TileLayouts.DealTile, gridItemParent = dealGrid }
+        );
         dealsContainer.Attach(new AutoResizeHeight { resizeTarget = dealsContainer, resizeReference = dealGrid });
 
         var packs = rows.Node.Add(new Widget().Sized(Stage.Width, 200).Named("CardPacks"));
@@ -84,21 +98,19 @@ public static class ShopScreenLayout
         var sponsorTile = Sponsor.SponsorLayouts.Tile(packs.Node, Inner);
         sponsorTile.Require<Widget>().CentreX().Top(110);
         const int packGridTop = 110 + Sponsor.SponsorLayouts.TileHeight + 40;
-        var packGrid = packs.Add(new Widget().Sized(Inner, 100).CentreX().Top(packGridTop).Named("PacksGrid"));
-        var packTiles = packGrid.Attach(new ShopGrid { itemArchetype = TileLayouts.Pack });
+        var packTiles = Grid(packs, packGridTop, "PacksGrid", TileLayouts.Pack);
 
         var cash = rows.Node.Add(new Widget().Sized(Stage.Width, 200).Named("CashOffers"));
         var cashHeader = Header(cash.Node, "shop.cash_offers.title", MaterialIconKind.Cash);
-        var cashGrid = cash.Add(new Widget().Sized(Inner, 100).CentreX().Top(110).Named("CashGrid"));
-        var cashTiles = cashGrid.Attach(new ShopGrid { itemArchetype = TileLayouts.CashTile });
+        var cashTiles = Grid(cash, 110, "CashGrid", TileLayouts.CashTile);
 
         // A section is as tall as its header and its tiles.
         foreach (
             var (section, grid, top) in new[]
             {
                 (deals, dealsContainer, 110),
-                (packs, packGrid, packGridTop),
-                (cash, cashGrid, 110),
+                (packs, packTiles.gridItemParent, packGridTop),
+                (cash, cashTiles.gridItemParent, 110),
             }
         )
             grid.SizeChanged += () =>
@@ -115,6 +127,12 @@ public static class ShopScreenLayout
         string[] sections = ["shop.menu.offers", "shop.menu.deals", "shop.menu.packs", "shop.menu.cash"];
         var faces = menuBar.Add(new Widget().FillWidth(20).FillHeight(12).Named("MenuFaces"));
         var strip = menuBar.Add(new Widget().FillWidth(20).FillHeight(12).Named("MenuStrip"));
+        var block = menuBar.Add(
+            new Widget { Touchable = true }
+                .Fill()
+                .Named("MenuBlock")
+        );
+        block.SetActive(false);
         // The first button that each rebuild makes is the chosen one, also when a section gets no button.
         ScrollMenuShop? menu = null;
         menu = strip.Attach(
@@ -127,6 +145,7 @@ public static class ShopScreenLayout
                 selectionGroup = MenuGroup,
                 fitToWidth = true,
                 panelParent = list.View,
+                block = block.Node,
             }
         );
         menu.scrollTargets.AddRange([offers.Node, deals.Node, packs.Node, cash.Node]);

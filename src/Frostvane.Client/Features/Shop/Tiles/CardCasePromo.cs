@@ -7,6 +7,7 @@ using Frostvane.Client.UI.Styling;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
+using Frostvane.Net.Async;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
 using Frostvane.State.Model.Items;
@@ -24,7 +25,7 @@ public sealed class CardCasePromo : Component
         Hidden = 2,
     }
 
-    public required Sprite texture { get; init; }
+    public required TextureWidget texture { get; init; }
     public required Func<Widget> playerArchetype { get; init; }
     public required Grid playerGrid { get; init; }
     public required Label packNameLabel { get; init; }
@@ -42,7 +43,7 @@ public sealed class CardCasePromo : Component
         ShowButton buttonState
     )
     {
-        texture.SpriteName = definition.BackgroundSprite;
+        PackPicture.ShowBackgroundAsync(texture, definition.BackgroundSprite).Forget();
         packNameLabel.Text = ServerNames.Of(definition.PackName);
         // A pack may come without a preview: it then promises nothing that can be shown.
         countLabel.Text = Number(preview?.Cards ?? 0);

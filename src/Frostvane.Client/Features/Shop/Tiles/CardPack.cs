@@ -12,6 +12,7 @@ using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
 using Frostvane.Engine.Widgets;
+using Frostvane.Net.Async;
 using Frostvane.State;
 using Frostvane.State.Model.Items;
 
@@ -24,7 +25,7 @@ public sealed class CardPack : Component
 
     public static readonly Colour labelColor = new(0, 0, 0, 1);
 
-    public required Sprite cardPackTexture { get; init; }
+    public required TextureWidget cardPackTexture { get; init; }
     public Label? nameLabel { get; init; }
     public Label? subnameLabel { get; init; }
     public Label? numberOfCardsLabel { get; init; }
@@ -71,7 +72,7 @@ public sealed class CardPack : Component
         // a blue button, or white on a yellow one.
         costLabel.Text = EngineUtilities.GetPackCostString(newData, !usePuckCost, usePuckCost);
         SetAmountOfAnimatedCards();
-        cardPackTexture.SpriteName = newData.Definition.Shop3DRenderSprite;
+        PackPicture.ShowShop3DRenderAsync(cardPackTexture, newData.Definition.Shop3DRenderSprite).Forget();
 
         if (nameLabel is not null)
         {
@@ -173,12 +174,7 @@ public sealed class CardPack : Component
         if (preview is { Coins: not 0 } && labels.TryDequeue(out var coinLabel))
             Show(coinLabel, "(/COIN)" + Number(preview.Coins));
         if (preview is { } p && (p.CashMin > 0 || p.CashMax > 0) && labels.TryDequeue(out var cashLabel))
-            Show(
-                cashLabel,
-                "(/DOLLAR)"
-                    + EngineUtilities.GetShortenedMonetaryValue(p.CashMin)
-                    + (p.CashMin < p.CashMax ? "-" + EngineUtilities.GetShortenedMonetaryValue(p.CashMax) : "")
-            );
+            Show(cashLabel, "(/DOLLAR)" + Number(p.CashMin) + (p.CashMin < p.CashMax ? "-" + Number(p.CashMax) : ""));
         foreach (var left in labels)
             left.SetActive(false);
     }

@@ -1,6 +1,8 @@
+using Frostvane.Client.Content.Loaders;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
+using Frostvane.Net.Async;
 using Frostvane.State.Model.Items;
 
 namespace Frostvane.Client.Features.Shop.Tiles;
@@ -11,17 +13,20 @@ namespace Frostvane.Client.Features.Shop.Tiles;
 /// </summary>
 public sealed class CardPackSimple : Component
 {
-    public required Sprite Texture { get; init; }
+    public required TextureWidget Texture { get; init; }
     public required Button Button { get; init; }
 
     public Task ApplyCardpackAsync(ItemData cardpackItem, bool showPreviewWhenPressed)
     {
         var pack = cardpackItem.CardPackContentData;
-        Texture.SpriteName = pack?.Definition.Shop3DRenderSprite;
+        var applied = PackPicture.ShowShop3DRenderAsync(Texture, pack?.Definition.Shop3DRenderSprite);
+        // The preview shows the background: it is decoded now, so that a press finds it ready.
+        if (pack?.Definition.BackgroundSprite is { Length: > 0 } background)
+            CardPackLoader.Instance?.PrepareBackgroundAsync(background).Forget();
         Button.Clicks.Clear();
         if (showPreviewWhenPressed && pack is not null)
             Button.Clicks.Add(() => PopupManager.ConfirmCardDialog(null, pack, true, false));
-        return Task.CompletedTask;
+        return applied;
     }
 
     public void Show() => SetShown(true);

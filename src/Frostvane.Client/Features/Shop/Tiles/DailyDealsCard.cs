@@ -1,3 +1,4 @@
+using Frostvane.Client.Content.Loaders;
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Shop.Cards;
 using Frostvane.Client.Features.Shop.Inventory;
@@ -9,6 +10,7 @@ using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
+using Frostvane.Net.Async;
 using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
@@ -28,7 +30,7 @@ public sealed class DailyDealsCard : Card
     public required Node count { get; init; }
     public required Func<Widget> cardArchetype { get; init; }
     public required List<Sprite> iconSprites { get; init; }
-    public required Sprite customIcon { get; init; }
+    public required TextureWidget customIcon { get; init; }
     public required TranslationLabel cardTypeLabel { get; init; }
     public required TranslationLabel valueLabel { get; init; }
     public required Label costLabel { get; init; }
@@ -142,7 +144,7 @@ public sealed class DailyDealsCard : Card
     {
         Prepare(item);
         var pack = DataCollection.Shop.Packs.GetValueOrDefault(item.SubType);
-        SetupIconSprite(pack?.Definition.Shop3DRenderSprite ?? SponsorPackIcon);
+        SetupIconSprite(SponsorPackIcon);
         Inset(iconSprites[0], 0, 170, 0, -50);
         KeepAboveText(iconSprites[0]);
         cardTypeLabel.SetKey("");
@@ -198,7 +200,7 @@ public sealed class DailyDealsCard : Card
                 cost.Type switch
                 {
                     CostType.COIN => "(/COIN)" + cost.Amount,
-                    CostType.CASH => "(/DOLLAR)" + EngineUtilities.GetShortenedMonetaryValue(cost.Amount),
+                    CostType.CASH => "(/DOLLAR)" + cost.Amount,
                     _ => "",
                 }
             );
@@ -295,9 +297,7 @@ public sealed class DailyDealsCard : Card
         {
             DisableIconSprites();
             customIcon.SetActive(true);
-            customIcon.SpriteName = picture;
-            if (sponsor.CardPackSmallIsFullSize)
-                Inset(customIcon, 0, 0, 0, 0);
+            ShowSponsorIconAsync(picture, sponsor.CardPackSmallIsFullSize).Forget();
         }
         else
         {
@@ -341,6 +341,19 @@ public sealed class DailyDealsCard : Card
 
     public void HandleClaimRewardResponse(byte responseCode, Reward[]? rewards) =>
         Sponsor.SponsorRewards.HandleClaimAnswer(responseCode, rewards, SetSponsorState, showSummary: false);
+
+    /// <summary>The sponsor's small pack picture from the content store; a full-size one fills the whole tile.</summary>
+    private async Task ShowSponsorIconAsync(string name, bool fullSize)
+    {
+        if (SponsorLoader.Instance is not { } loader)
+            return;
+        if (
+            await EngineUtilities.TryChangeTextureAsync(customIcon, () => loader.GetSponsorCardPackSmallIconAsync(name))
+            && fullSize
+            && !IsDestroyed
+        )
+            Inset(customIcon, 0, 0, 0, 0);
+    }
 
     private void Prepare(ItemData item)
     {
@@ -406,7 +419,7 @@ public sealed class DailyDealsCard : Card
     }
 
     // The offsets are those of the original tile's icon area; the picture fills the space they leave.
-    private void Inset(Sprite sprite, int left, int bottom, int right, int top)
+    private void Inset(Widget sprite, int left, int bottom, int right, int top)
     {
         var area = background!;
         sprite.LeftAnchor.Set(area.Node, 0, 30 + left * 3 / 10);

@@ -95,7 +95,7 @@ public static class TileLayouts
             fan.Add(card);
         }
         var picture = pictureArea.Add(
-            new Sprite { Fit = PictureFit.Contain }
+            new TextureWidget { Fit = PictureFit.Contain }
                 .Fill()
                 .Named("PackPicture")
         );
@@ -244,7 +244,7 @@ public static class TileLayouts
         // The picture ends a little above the line of money, which would otherwise stand glued to its foot.
         var images = card.Add(new Widget().FillWidth(40).Top(150).Bottom(370).Named("CardImageContainer"));
         var picture = images.Add(
-            new Sprite { Fit = PictureFit.Contain }
+            new TextureWidget { Fit = PictureFit.Contain }
                 .Fill()
                 .Named("PreviewPicture")
         );
@@ -393,8 +393,13 @@ public static class TileLayouts
             var icon = background.Add(new Sprite { Fit = PictureFit.Contain }.Named("Icon" + i));
             icons.Add(icon);
         }
+        // The sponsor's own pack picture comes from the content store; until it has come, the shipped pack stands in.
         var custom = background.Add(
-            new Sprite { Fit = PictureFit.Contain }
+            new TextureWidget
+            {
+                MainTexture = ArtLibrary.Shared.Find(DailyDealsCard.SponsorPackIcon),
+                Fit = PictureFit.Contain,
+            }
                 .Fill(40)
                 .Named("CustomIcon")
         );

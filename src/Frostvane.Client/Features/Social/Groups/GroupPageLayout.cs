@@ -98,7 +98,7 @@ public static class GroupPageLayout
                 .Named("GroupPack")
         );
         packArea.Add(Theme.Shape(BLXColor.LightGray, 24).Fill());
-        var packPicture = packArea.Add(new Sprite { Fit = PictureFit.Contain }.Fill(16));
+        var packPicture = packArea.Add(new TextureWidget { Fit = PictureFit.Contain }.Fill(16));
         var packButton = packArea.Attach(new Button());
         var cardPack = packArea.Attach(new CardPackSimple { Texture = packPicture, Button = packButton });
 

@@ -103,20 +103,6 @@ public sealed class SocialInviteMessage(InboxMessageData data) : InviteMessage(d
     public override string GetBody() => "";
 }
 
-/// <summary>Picks the view of a model record.</summary>
-public static class DataConverter
-{
-    public static InboxMessage ConvertInboxMessage(InboxMessageData data) =>
-        data.MessageType switch
-        {
-            InboxMessageType.CONTRACT_OFFER_MESSAGE => new ContractOfferMessage(data),
-            InboxMessageType.DIRECT_MESSAGE => new DirectMessage(data),
-            InboxMessageType.SOCIAL_INVITE_MESSAGE => new SocialInviteMessage(data),
-            InboxMessageType.ISSUE_MESSAGE => new IssueMessage(data),
-            _ => new UpdateMessage(data),
-        };
-}
-
 /// <summary>The age of a message as a key and its "%{x}".</summary>
 public static class InboxAge
 {

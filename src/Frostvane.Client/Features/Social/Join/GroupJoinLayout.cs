@@ -32,11 +32,23 @@ public static class GroupJoinLayout
         var content = body.Add(new Widget().Fill().Named("Content"));
         var header = content.Add(new Widget().FillWidth(Theme.Margin).Top().High(HeaderHeight).Named("Header"));
         header
-            .Add(Theme.Title("", Colour.White).UpperCase().Aligned(TextAlignment.Left).FillWidth().Top(40).High(90))
+            .Add(
+                Theme
+                    .Title("", Colour.White)
+                    .UpperCase()
+                    .Aligned(TextAlignment.Left)
+                    .Left()
+                    .Right(InboxRoom)
+                    .Top(40)
+                    .High(90)
+            )
             .Attach(new TranslationLabel("social_league.title"));
         header
-            .Add(Theme.Small("", Theme.MutedWhite).Aligned(TextAlignment.Left).FillWidth().Top(130).High(56))
+            .Add(
+                Theme.Small("", Theme.MutedWhite).Aligned(TextAlignment.Left).Left().Right(InboxRoom).Top(130).High(56)
+            )
             .Attach(new TranslationLabel("social_league.join_subtitle"));
+        AddInboxButton(header);
         var search = header.Add(
             Theme.Button("", ButtonStyle.Normal, 480, 120).Left().Bottom(10).Named("SearchGroupButton")
         );
@@ -95,6 +107,30 @@ public static class GroupJoinLayout
         search.WhenClicked(manager.StartGroupSearch);
         create.WhenClicked(manager.CreateGroupPressed);
         return manager;
+    }
+
+    /// <summary>Room at the title's right for the inbox button.</summary>
+    private const int InboxRoom = 130;
+
+    /// <summary>
+    /// The inbox beside the title, where a group's invitations arrive: its badge shows the unread messages, and a tap
+    /// opens the inbox and marks the newest pinned message read.
+    /// </summary>
+    private static void AddInboxButton(Widget header)
+    {
+        var inbox = header.Add(Theme.IconButton(MaterialIconKind.Email, Colour.White, 100));
+        inbox.Node.Require<Widget>().Right().Top(35);
+        inbox.Node.Name = "GroupsInboxButton";
+        var badge = inbox.Node.Add(Theme.Badge().Top(-4).Right(-10));
+        inbox.Node.Attach(
+            new Home.Notifications.NotificationObject(Home.Notifications.NotificationManager.INBOX) { Dot = badge.Node }
+        );
+        var pinned = inbox.Node.Attach(new Home.Screen.InboxButtonTriggerNotification());
+        inbox.WhenClicked(() =>
+        {
+            pinned.ButtonPressed();
+            Home.Screen.InboxButton.OpenInboxPanel();
+        });
     }
 
     /// <summary>A level in a ring that fills toward the unlock, with its caption under it.</summary>

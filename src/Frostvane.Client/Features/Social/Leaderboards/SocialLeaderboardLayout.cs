@@ -97,7 +97,7 @@ public static class SocialLeaderboardLayout
                 .CentreY()
                 .Named("TierPack")
         );
-        var picture = packArea.Add(new Sprite { Fit = PictureFit.Contain }.Fill());
+        var picture = packArea.Add(new TextureWidget { Fit = PictureFit.Contain }.Fill());
         var pack = packArea.Attach(new CardPackSimple { Texture = picture, Button = packArea.Attach(new Button()) });
         return row.Attach(
             new SocialLeaderboardRewardTitle

@@ -1,6 +1,6 @@
 using Frostvane.Client.Features.Home.Cards.Model;
 using Frostvane.Client.Features.Home.Notifications;
-using Frostvane.Protocol.Codes;
+using Frostvane.Client.Runtime;
 using Frostvane.State;
 using Frostvane.State.Messaging;
 using Frostvane.State.Model.Facilities;
@@ -27,15 +27,6 @@ public sealed class BuildingStartUpgradeNotification : BuildingNotification
 
     private bool restored;
 
-    /// <summary>The building level at which a type unlocks for the user.</summary>
-    public static int GetFacilityUnlockLevel(byte buildingType) =>
-        buildingType switch
-        {
-            BuildingType.YOUTH_ACADEMY => DataCollection.Config.AcademyUnlockLevel,
-            BuildingType.HEAD_OFFICE => DataCollection.Config.BoardRoomUnlockLevel,
-            _ => 0,
-        };
-
     public static bool TryCreate(out BuildingStartUpgradeNotification? card, Random? random = null)
     {
         card = null;
@@ -49,7 +40,7 @@ public sealed class BuildingStartUpgradeNotification : BuildingNotification
                 continue;
             if (building.IsUpgradingServerConfirmed)
                 return false;
-            if (DataCollection.Account.Level < GetFacilityUnlockLevel(building.FacilityType))
+            if (DataCollection.Account.Level < EngineUtilities.GetFacilityUnlockLevel(building.FacilityType))
                 continue;
             if (building.Level < candidateLevel)
             {

@@ -255,11 +255,7 @@ public sealed class SummaryBoostCard : Component
         ItemRequests.RequestActivateItems(used, OnActivateCallback);
     }
 
-    private static void GoToShop()
-    {
-        NotificationManager.Instance?.GoToShop();
-        PopupManager.Instance?.Close();
-    }
+    private void GoToShop() => GetOrAttach<Shop.Screen.GoToShop>().Go();
 
     public void OnActivateCallback(byte code, List<ItemData>? activated, List<ItemData>? failed, byte preparation)
     {

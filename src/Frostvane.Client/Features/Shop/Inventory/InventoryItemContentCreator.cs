@@ -1,0 +1,239 @@
+using System.Globalization;
+using Frostvane.Client.Features.Players.Cards;
+using Frostvane.Client.Features.Shop.Cards;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
+using Frostvane.Net.Logging;
+using Frostvane.Protocol.Codes;
+using Frostvane.State.Model.Items;
+
+namespace Frostvane.Client.Features.Shop.Inventory;
+
+/// <summary>The widgets of one item's picture content, whichever of them its kind has.</summary>
+public sealed class InventoryItemContent : Component
+{
+    public Sprite? sprite { get; set; }
+    public Label? title { get; set; }
+    public Label? subTitle { get; set; }
+    public Label? value { get; set; }
+    public Label? description { get; set; }
+    public Sprite? spritesBlock { get; set; }
+    public List<Sprite> trainingSprites { get; } = [];
+}
+
+/// <summary>Makes the picture content of an item card by the item's kind, large or small, under its parent.</summary>
+public sealed class InventoryItemContentCreator : Component
+{
+    public required Widget parent { get; init; }
+
+    /// <summary>Set by the template's size: the large card draws its pictures this much bigger than the small one.</summary>
+    public float contentScale { get; init; } = 1;
+
+    private InventoryItemContent? made;
+    private bool small;
+
+    /// <summary>None for a kind without content of its own (a player card) or an unknown one.</summary>
+    public InventoryItemContent? SetupItemContent(byte type, ushort subType, long value) =>
+        Create(type, subType, value, small: false);
+
+    public InventoryItemContent? SetupSmallItemContent(byte type, ushort subType, long value) =>
+        Create(type, subType, value, small: true);
+
+    private InventoryItemContent? Create(byte type, ushort subType, long value, bool small)
+    {
+        (made, this.small) = (null, small);
+        switch (type)
+        {
+            case ItemType.BOOSTER when subType == ItemType.Booster.MORALE:
+                Picture("card_morale", 0, small ? 40 : 48, small ? 192 : 658, small ? 175 : 600);
+                break;
+            case ItemType.BOOSTER when subType == ItemType.Booster.ENERGY:
+                Picture("card_stamina", 0, small ? 40 : 48, small ? 153 : 525, small ? 175 : 600);
+                break;
+            case ItemType.BOOSTER:
+                if (!small)
+                    Picture(null, 0, 48, 1000, 600);
+                break;
+            case ItemType.TRAINING_DRILL:
+                // A drill has no value nor description below its picture: the picture takes the card's middle.
+                DrillPictures(subType, small ? -40 : LargeDrillDrop, small ? 420 : 1300);
+                break;
+            case ItemType.BUILDING_UPGRADE:
+                var build = FVXCard.GetCardSpriteNameByItemTypes(ItemType.BUILDING_UPGRADE, subType);
+                // The hammer and its badge reach to the picture's edges: on the small card it keeps clear of the
+                // card's sides and of the value below it, which stands over the description.
+                Picture(build, small ? 0 : -24, small ? 35 : 20, small ? 190 : 1050, small ? 190 : 1050);
+                break;
+            case ItemType.MEDIC:
+                Picture("card_medic", 0, small ? 40 : 48, small ? 175 : 600, small ? 175 : 600);
+                break;
+            case ItemType.CURRENCY_CARD when subType == ItemType.CurrencyCard.COIN:
+                Picture(
+                    small ? "icon_coin_font_bigger" : "token 3",
+                    0,
+                    small ? 40 : -28,
+                    small ? 201 : 840,
+                    small ? 201 : 1000
+                );
+                break;
+            case ItemType.CURRENCY_CARD when subType == ItemType.CurrencyCard.CASH:
+                Picture(
+                    small ? "icon_cash_font_bigger" : "cash 2",
+                    0,
+                    small ? 40 : -28,
+                    small ? 201 : 840,
+                    small ? 201 : 1000
+                );
+                break;
+            case ItemType.CURRENCY_CARD:
+                if (!small)
+                    Picture(null, 0, -28, 840, 1000);
+                break;
+            case ItemType.PLAYER_CARD:
+                break;
+            case ItemType.SPECIAL_SKILL_CARD:
+                SpecialSkill(subType, value);
+                break;
+            default:
+                Debug.LogError("No type for ItemType implemented");
+                break;
+        }
+        return made;
+    }
+
+    /// <summary>
+    /// How far below the middle of its content box the large card's drill picture stands, in the small card's units:
+    /// the box keeps room for a value and a description, which a drill has not, so the picture sits in the card's middle.
+    /// </summary>
+    private const int LargeDrillDrop = -165;
+
+    // The hexagon's side, and where its centre stands from the middle of the content box (y up): in the card's middle,
+    // since the box keeps room below it for a value and a description.
+    private const int SmallSkillSize = 250,
+        SmallSkillDrop = -35,
+        LargeSkillSize = 400,
+        LargeSkillDrop = -70;
+
+    // The sizes are those of the small card; the large card scales them by its own measure.
+    private Sprite Picture(string? sprite, int x, int y, int width, int height)
+    {
+        var scale = small ? 1f : contentScale;
+        var holder = parent.Add(new Widget().Fill().Named("Content"));
+        made = holder.Attach(new InventoryItemContent());
+        var picture = holder.Add(
+            new Sprite(sprite)
+                .Sized((int)(width * scale), (int)(height * scale))
+                .CentreX((int)(x * scale))
+                .CentreY((int)(y * scale))
+                .Named("Picture")
+        );
+        picture.Fit = PictureFit.Contain;
+        made.sprite = picture;
+        return picture;
+    }
+
+    private void DrillPictures(ushort subType, int y, int size)
+    {
+        if (!TrainingCardSpriteDefinitions.TryGetSpriteDefintions(subType, out var sprites))
+        {
+            Debug.LogError("Sprite name missing for training card " + subType.ToString(CultureInfo.InvariantCulture));
+            Picture(FVXCard.BorderSprite, 0, y, size / 2, size / 2);
+            return;
+        }
+        if (sprites.Count == 1)
+        {
+            // The large card has the room of its empty lower half: its one picture grows into it.
+            var side = small ? size / 2 : size * 3 / 4;
+            Picture(sprites[0], 0, y, side, side);
+            return;
+        }
+
+        // Several parts: the first large in the middle, the others smaller at its sides, on the large card as wide as
+        // its sides allow.
+        if (!small)
+            size = size * 15 / 13;
+        var first = Picture(sprites[0], 0, y, size * 2 / 5, size * 2 / 5);
+        made!.trainingSprites.Add(first);
+        var scale = small ? 1f : contentScale;
+        for (var i = 1; i < sprites.Count; i++)
+        {
+            var side = i % 2 == 1 ? -1 : 1;
+            made.trainingSprites.Add(
+                made.Node.Add(
+                    new Sprite(sprites[i])
+                        .Sized((int)(size / 4 * scale))
+                        .CentreX((int)(side * size * 0.28f * scale))
+                        .CentreY((int)((y - size * 0.18f) * scale))
+                        .Named("Part" + i)
+                )
+            );
+        }
+    }
+
+    /// <summary>The player cards of a player-card item under the content's parent; the holder of them is returned.</summary>
+    public Node AddPlayerCards(ItemData item, bool small)
+    {
+        var holder = parent.Add(new Widget().Fill().Named("Content"));
+        if (item.SubType != 1)
+            return holder.Node;
+        // Six small player cards in two rows of three.
+        var cards = holder.Add(
+            new Widget()
+                .Sized(3 * CardLayout.Width + 2 * SquadGap, 2 * CardLayout.Height + SquadGap)
+                .CentreX()
+                .CentreY(small ? 20 : -90)
+        );
+        // The six fill most of the card's width, under its title.
+        cards.Node.LocalScale = new(small ? 0.26f : 0.95f * contentScale);
+        AddSquadCards(cards.Node, item);
+        return holder.Node;
+    }
+
+    /// <summary>The gap between the six player cards of a squad card.</summary>
+    public const int SquadGap = 20;
+
+    /// <summary>
+    /// A squad card's players as six player cards in two rows of three, from the top left; the best is starred, and
+    /// the places without a player stay empty.
+    /// </summary>
+    public static void AddSquadCards(Node cards, ItemData item)
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            var card = CardLayout.Player(cards);
+            card.Node.Require<Widget>()
+                .Left(i % 3 * (CardLayout.Width + SquadGap))
+                .Top(i / 3 * (CardLayout.Height + SquadGap));
+            if (i < item.Players.Count)
+            {
+                card.SetPlayerCardContent(item.Players[i], useShortName: true);
+                card.IsStarPlayer(i == item.StarPlayerID);
+            }
+            else
+            {
+                card.DisablePlayerCard();
+            }
+        }
+    }
+
+    private void SpecialSkill(ushort subType, long skillValue)
+    {
+        var holder = parent.Add(new Widget().Fill().Named("Content"));
+        made = holder.Attach(new InventoryItemContent());
+        // A skill card has no value nor description below its hexagon: the hexagon takes the card's middle, as
+        // large as the card's width allows.
+        var hexagon = Players.SpecialSkills.SpecialSkillHexagon.Build(
+            holder.Node,
+            small ? SmallSkillSize : LargeSkillSize
+        );
+        hexagon.Require<Widget>().CentreX().CentreY(small ? SmallSkillDrop : LargeSkillDrop);
+        var value = (byte)Math.Clamp(skillValue, 0, byte.MaxValue);
+        // A skill card shows its skill, an upgrade card the level it lifts a skill to, an empty one the outline;
+        // the level is told by the colours, without pips.
+        if (subType != 0 || value != 0)
+            hexagon.Setup((byte)subType, value, false);
+        else
+            hexagon.SetupEmpty();
+    }
+}
