@@ -86,11 +86,14 @@ public static class ShopScreenLayout
         var dealsContainer = deals.Add(new Widget().FillWidth().Named("DealsContainer"));
         dealsContainer.TopAnchor.Set(dealsTop.Node, 1);
         dealsContainer.BottomAnchor.Set(dealsTop.Node, 1, -100);
-        var dealGrid = dealsContainer.Add(new Widget().Sized(Inner, 100).CentreX().Top().Named("DealsGrid"));
-        var dealTiles = dealGrid.Attach(
-            new GridHelper { gridItemArchetype = TileLayouts.DealTile, gridItemParent = dealGrid }
+        var dealTiles = Grid(dealsContainer, 0, "DealsGrid", TileLayouts.DealTile);
+        dealsContainer.Attach(
+            new AutoResizeHeight
+            {
+                resizeTarget = dealsContainer,
+                resizeReference = dealTiles.gridItemParent.Require<Widget>(),
+            }
         );
-        dealsContainer.Attach(new AutoResizeHeight { resizeTarget = dealsContainer, resizeReference = dealGrid });
 
         var packs = rows.Node.Add(new Widget().Sized(Stage.Width, 200).Named("CardPacks"));
         var packsHeader = Header(packs.Node, "shop.card_packs.title", MaterialIconKind.Cards);
@@ -108,7 +111,7 @@ public static class ShopScreenLayout
         foreach (
             var (section, grid, top) in new[]
             {
-                (deals, dealsContainer, 110),
+                (deals, dealTiles.gridItemParent, 110),
                 (packs, packTiles.gridItemParent, packGridTop),
                 (cash, cashTiles.gridItemParent, 110),
             }
