@@ -33,6 +33,9 @@ public sealed class SimpleAutoLogin : Component
     public required TranslationLabel tipsLabel { get; init; }
     public required Label LoadingStageLabel { get; init; }
 
+    /// <summary>The loading background beneath the splash.</summary>
+    public DynamicLoadingScreen? dynamicLoadingScreen { get; init; }
+
     public bool IsHidden => isHidden;
 
     /// <summary>The stage timer of the older auto-login states, on the server clock.</summary>
@@ -67,6 +70,7 @@ public sealed class SimpleAutoLogin : Component
         noServerConnectionParent.SetActive(false);
         reconnectToServerParent.SetActive(false);
         LoadingStageLabel.Node.SetActive(true);
+        dynamicLoadingScreen?.ReAnchorTexture();
     }
 
     public void FakeLoaderObjectsSetActive(bool active)

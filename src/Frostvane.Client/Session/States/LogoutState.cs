@@ -56,16 +56,14 @@ public sealed class LogoutState(bool clearStoredSettings, StateV2 followupState)
             scenes.DestroyScene(loginScene);
         var loader = SceneSwitch.To(scenes, GoToLoginScreenState.loginRegisterScreenName);
         if (loader is not null)
-        {
-            var validator = new FVXSceneValidatorGeneric(loader, null);
-            validator.Task = () =>
-            {
-                manager.ClearNetworkData(true, true, true);
-                Features.Onboarding.OnboardingManager.Instance?.Renew();
-                validator.IsDone = true;
-            };
-            loader.SceneValidators.Add(validator);
-        }
+            Runtime.EngineUtilities.AttachValidatorToLoader(
+                loader,
+                _ =>
+                {
+                    manager.ClearNetworkData(true, true, true);
+                    Features.Onboarding.OnboardingManager.Instance?.Renew();
+                }
+            );
         if (scenes.GetScene(GameSceneTree.GameScenes) is { SceneLoader: not null, IsLoaded: true } gameScenes)
         {
             scenes.DestroyScene(gameScenes);
