@@ -8,6 +8,9 @@ namespace Frostvane.Client.Session.Registration;
 /// <summary>The consent panel's behaviour: "NEXT" answers with the data-usage toggle, once terms are agreed to.</summary>
 public sealed class ConsentPanel : Component
 {
+    /// <summary>Shown as it stands, in every language.</summary>
+    public const string TermsNeededText = "You must agree to the Terms of Service to continue";
+
     private readonly TaskCompletionSource<UserDataUsageConsent> answer = new(
         TaskCreationOptions.RunContinuationsAsynchronously
     );
@@ -33,12 +36,7 @@ public sealed class ConsentPanel : Component
     {
         if (Group.TermsOfServiceToggleButton.Node.ActiveSelf && !Group.TermsOfServiceToggleButton.value)
         {
-            RegistrationFeedback.Show(
-                Translation.OrEnglish(
-                    "onboarding.consent.terms_needed",
-                    "You must agree to the Terms of Service to continue"
-                )
-            );
+            RegistrationFeedback.Show(TermsNeededText);
             return;
         }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.Services;
@@ -46,7 +45,7 @@ public sealed class AppleAuthenticator
             Fail(AppleAuthorizationError.NotHandled);
             return;
         }
-        var nonce = BitConverter.ToInt64(RandomNumberGenerator.GetBytes(8)).ToString(CultureInfo.InvariantCulture);
+        var nonce = Runtime.EngineUtilities.GenerateRandomCryptographicInt64().ToString(CultureInfo.InvariantCulture);
         appleSignInManager.LoginWithAppleId(
             askFullName: true,
             askEmail: true,
@@ -112,8 +111,12 @@ public sealed class AppleAuthenticator
         }
         catch (DecoderFallbackException failure)
         {
-            GameEnvironment.Current.LogWarning(
-                $"AppleLogin: LoginWithAppleID AuthorizationToken Exception: {failure.Message}"
+            GameEnvironment.Current.LogError(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "AppleLogin: LoginWithAppleID AuthorizationToken Exception: {0}",
+                    failure
+                )
             );
             authorization = null;
         }
