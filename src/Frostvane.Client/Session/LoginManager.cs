@@ -316,5 +316,6 @@ public sealed partial class LoginManager
         }
     }
 
-    private static Session.Login.SimpleAutoLogin? FindSplash() => Session.Login.SimpleAutoLogin.Instance;
+    private static Session.Login.SimpleAutoLogin? FindSplash() =>
+        UI.Scenes.FVXSceneManager.Instance is { } scenes ? Session.Login.SimpleAutoLogin.InStartScene(scenes) : null;
 }

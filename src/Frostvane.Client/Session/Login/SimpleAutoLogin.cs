@@ -25,6 +25,10 @@ public sealed class SimpleAutoLogin : Component
 
     public static SimpleAutoLogin? Instance { get; private set; }
 
+    /// <summary>The splash among the children of the start scene's root, if the start scene is there.</summary>
+    public static SimpleAutoLogin? InStartScene(UI.Scenes.FVXSceneManager scenes) =>
+        scenes.GetScene(scenes.startScene)?.SceneRoot?.GetComponentInChildren<SimpleAutoLogin>(includeInactive: true);
+
     public required List<Node> fakeLoaderObjects { get; init; }
     public required Node noServerConnectionParent { get; init; }
     public required Node reconnectToServerParent { get; init; }
