@@ -24,7 +24,10 @@ public sealed class ConsentPanel : Component
     /// <summary>The first answer; a later press changes nothing.</summary>
     public Task<UserDataUsageConsent> Answer => answer.Task;
 
-    public void Close() => answer.TrySetResult(UserDataUsageConsent.NOT_DETERMINED);
+    /// <summary>Called with the first answer.</summary>
+    public Action<UserDataUsageConsent>? OnAnswered { get; set; }
+
+    public void Close() => Settle(UserDataUsageConsent.NOT_DETERMINED);
 
     protected override void Awake()
     {
@@ -40,9 +43,15 @@ public sealed class ConsentPanel : Component
             return;
         }
 
-        answer.TrySetResult(
+        Settle(
             Group.DataUsageConsentToggleButton.value ? UserDataUsageConsent.AUTHORIZED : UserDataUsageConsent.DENIED
         );
+    }
+
+    private void Settle(UserDataUsageConsent consent)
+    {
+        if (answer.TrySetResult(consent))
+            OnAnswered?.Invoke(consent);
     }
 
     private static void ShowPolicy() => LegalTextLoader.Instance?.GetPrivacyPolicyAsync(LegalTextPage.Show);
