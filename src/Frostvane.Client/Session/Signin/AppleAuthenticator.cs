@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.Frames;
@@ -113,8 +112,12 @@ public sealed class AppleAuthenticator
         }
         catch (DecoderFallbackException failure)
         {
-            GameEnvironment.Current.LogWarning(
-                $"AppleLogin: LoginWithAppleID AuthorizationToken Exception: {failure.Message}"
+            GameEnvironment.Current.LogError(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "AppleLogin: LoginWithAppleID AuthorizationToken Exception: {0}",
+                    failure
+                )
             );
             authorization = null;
         }

@@ -1,6 +1,7 @@
 using Frostvane.Client.Runtime.Widgets.Progress;
 using Frostvane.Client.UI.Widgets.Text;
 using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
@@ -24,6 +25,9 @@ public sealed class DynamicLoadingScreen : Component
     public ProgressBarSettings? ProgressBarSettings;
 
     private readonly TaskCompletionSource destroyed = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>Ties the background to the whole of its screen again, whatever moved it.</summary>
+    public void ReAnchorTexture() => BackgroundTexture?.Fill();
 
     public void Apply(Picture? picture, LoadingScreenSettings settings)
     {

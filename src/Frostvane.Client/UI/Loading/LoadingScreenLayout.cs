@@ -25,12 +25,14 @@ public static class LoadingScreenLayout
 
     public static readonly string[] Tips = [.. Enumerable.Range(1, 8).Select(i => $"general.loading_screen.tip_{i}")];
 
+    /// <summary>The loading background: the picture of the moment over the whole screen, the arena until one comes.</summary>
+    public static TextureWidget Background() =>
+        new TextureWidget { MainTexture = ArtLibrary.Shared.Find(DefaultPicture), Fit = PictureFit.Cover }.Fill();
+
     public static void Factory(Node container)
     {
         var screen = SceneScreen.Create(container, GameSceneTree.LoadingScreen, Depth);
-        var background = screen.Add(
-            new TextureWidget { MainTexture = ArtLibrary.Shared.Find(DefaultPicture), Fit = PictureFit.Cover }.Fill()
-        );
+        var background = screen.Add(Background());
 
         // The splash hands over to this screen at every launch, so the mark, the bar and the tip stand where the
         // splash has them.
