@@ -5,6 +5,7 @@ using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets;
 using Frostvane.Engine;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -97,11 +98,8 @@ public static class DevelopmentScreenLayout
         var strip = screen.Add(
             new Widget().FillWidth().Top(Theme.TopBarHeight).High(StripHeight).Named("DevelopmentTabs")
         );
-        strip.Add(Theme.Shape(BLXColor.DarkBlue, 0).Fill());
-        var tabs = Theme.Tabs(strip.Node, 7, "FACILITIES", "ARENA");
-        tabs[0].Node.GetComponentInChildren<Label>()?.Attach(new TranslationLabel("development.tabs.facilities"));
-        tabs[1].Node.GetComponentInChildren<Label>()?.Attach(new TranslationLabel("development.tabs.arena"));
-        strip.Attach(new DevelopmentScreenNavigator { tabs = tabs, main = main });
+        var menu = ScrollMenuLayout.Build(strip.Node, ["development.tabs.facilities", "development.tabs.arena"], 7);
+        strip.Attach(new DevelopmentScreenNavigator { scrollMenu = menu, main = main });
     }
 
     /// <summary>A building's tile: its picture, name and level, a countdown while it is upgraded, and its lock.</summary>
@@ -125,6 +123,17 @@ public static class DevelopmentScreenLayout
                 .Named(EngineNames.Building(type))
         );
         var button = card.Attach(new Button());
+        // A press gives the tile a short dip before its screen opens.
+        card.Attach(
+            new Animator(
+                new AnimationClip(DevelopmentScreenManager.ClickTrigger, 0.2f).Track(
+                    scale => card.Node.LocalScale = new(scale, scale),
+                    (0, 1),
+                    (0.08f, 0.95f),
+                    (0.2f, 1)
+                )
+            )
+        );
         card.Add(Theme.Shape(Colour.White.WithAlpha(0.1f), 30).Sized(380, 380).CentreX().Top(30));
         // The buildings the club does not upgrade yet have a picture of their own, not one of their levels.
         var plain = type is BuildingType.MEDICAL or BuildingType.SUPPORTER_FACILITIES;

@@ -91,6 +91,8 @@ public sealed class ScrollMenu : Component
             }
 
             scrollTable.Node.Add(button);
+            // Named by its caption's key, so that a tab can be found whatever the language.
+            button.Name = menuList[index];
             if (button.Box is { } box)
             {
                 box.TopAnchor.Set(Node, 1);
