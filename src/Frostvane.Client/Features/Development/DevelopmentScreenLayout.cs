@@ -102,6 +102,19 @@ public static class DevelopmentScreenLayout
         strip.Attach(new DevelopmentScreenNavigator { scrollMenu = menu, main = main });
     }
 
+    /// <summary>The animator whose "Click" trigger gives a pressed picture a short dip before its screen opens.</summary>
+    public static Animator PressDip(Node node) =>
+        node.Attach(
+            new Animator(
+                new AnimationClip(DevelopmentScreenManager.ClickTrigger, 0.2f).Track(
+                    scale => node.LocalScale = new(scale, scale),
+                    (0, 1),
+                    (0.08f, 0.95f),
+                    (0.2f, 1)
+                )
+            )
+        );
+
     /// <summary>A building's tile: its picture, name and level, a countdown while it is upgraded, and its lock.</summary>
     private static (FacilityUpgradeItem? Tile, LockableButton Lock) Tile(
         Node grid,
@@ -123,17 +136,7 @@ public static class DevelopmentScreenLayout
                 .Named(EngineNames.Building(type))
         );
         var button = card.Attach(new Button());
-        // A press gives the tile a short dip before its screen opens.
-        card.Attach(
-            new Animator(
-                new AnimationClip(DevelopmentScreenManager.ClickTrigger, 0.2f).Track(
-                    scale => card.Node.LocalScale = new(scale, scale),
-                    (0, 1),
-                    (0.08f, 0.95f),
-                    (0.2f, 1)
-                )
-            )
-        );
+        PressDip(card.Node);
         card.Add(Theme.Shape(Colour.White.WithAlpha(0.1f), 30).Sized(380, 380).CentreX().Top(30));
         // The buildings the club does not upgrade yet have a picture of their own, not one of their levels.
         var plain = type is BuildingType.MEDICAL or BuildingType.SUPPORTER_FACILITIES;
