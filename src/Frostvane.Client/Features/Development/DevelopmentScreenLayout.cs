@@ -73,11 +73,12 @@ public static class DevelopmentScreenLayout
         var medical = Place(4, BuildingType.MEDICAL, "club.medical_facilities.headline", -1, 0);
         var supporters = Place(5, BuildingType.SUPPORTER_FACILITIES, "club.supporter_facilities.headline", 0, 0);
 
-        var page = screen.Attach(new FacilitiesManager { dictionaryInput = tiles });
-        _ = page;
+        screen.Attach(new FacilitiesManager { dictionaryInput = tiles });
+        var entry = grid.Attach(EntryAnimator(grid));
         var manager = screen.Attach(
             new DevelopmentScreenManager
             {
+                entryAnimation = () => entry.Play(EntryClip),
                 transferLock = scout,
                 academyLock = academy,
                 trainingLock = training,
@@ -100,6 +101,30 @@ public static class DevelopmentScreenLayout
         );
         var menu = ScrollMenuLayout.Build(strip.Node, ["development.tabs.facilities", "development.tabs.arena"], 7);
         strip.Attach(new DevelopmentScreenNavigator { scrollMenu = menu, main = main });
+    }
+
+    /// <summary>The clip in which the buildings' tiles come up as the page is shown.</summary>
+    public const string EntryClip = "Entry";
+
+    /// <summary>
+    /// The page's entry: the tiles fade in as they grow to their size. Its resting clip shows them whole, so a page
+    /// left in the middle of its entry comes back whole.
+    /// </summary>
+    public static Animator EntryAnimator(Widget grid)
+    {
+        void Pose(float shown)
+        {
+            grid.Alpha = shown;
+            var scale = 0.96f + 0.04f * shown;
+            grid.Node.LocalScale = new(scale, scale);
+        }
+        return new Animator(
+            new AnimationClip("Idle").Track(Pose, (0, 1)),
+            new AnimationClip(EntryClip, 0.3f).Track(Pose, (0, 0), (0.3f, 1))
+        )
+        {
+            DefaultClip = "Idle",
+        };
     }
 
     /// <summary>The animator whose "Click" trigger gives a pressed picture a short dip before its screen opens.</summary>
