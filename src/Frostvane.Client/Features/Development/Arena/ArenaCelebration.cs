@@ -189,7 +189,7 @@ public sealed class ArenaCelebration : Component
     private void ShowValue(int value)
     {
         valueUpgradeContainer.SetActive(true);
-        categoryValueLabel.Text = EngineUtilities.GetGroupedNumber(value);
+        categoryValueLabel.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 
     private static async Task ShowThumbnailAsync(TextureWidget widget, int level)
