@@ -374,9 +374,11 @@ public sealed class BoardRoomManager : FacilityUpgrader
         if (boardRoom is null)
             return;
         var stats = boardRoomStatisticsContainer;
+        // The season's cycles are counted on the server's clock: a device clock that runs wrong would measure the
+        // result against another day of the season.
         var round = EconomyFigures.PredictedCurrentRound(DataCollection.MatchManager.Season, ServerClock.UtcNow);
         var result = EconomyFigures.SeasonResult(DataCollection.Account.Cash, boardRoom.SeasonBalance, round);
-        stats.seasonEconomicBalanceValue.Text = "(/DOLLAR)" + EngineUtilities.GetGroupedNumber(result);
+        stats.seasonEconomicBalanceValue.Text = "(/DOLLAR)" + result.ToString(CultureInfo.InvariantCulture);
         stats.seasonEconomicBalanceValue.Colour =
             result >= 0 ? stats.seasonEconomicPositiveColor : stats.seasonEconomicNegativeColor;
 
