@@ -58,11 +58,7 @@ public sealed class DevelopmentScreenNavigator : Component
         arenaScene ??= manager?.GetScene(sceneArena);
     }
 
-    private void MarkSelection()
-    {
-        for (var i = 0; i < scrollMenu.buttons.Count; i++)
-            Tab(i)?.Set(i == currentSelection, notify: false);
-    }
+    private void MarkSelection() => scrollMenu.MarkMenuItem(currentSelection);
 
     private Toggle? Tab(int index) => scrollMenu.buttons[index].GetComponent<Toggle>();
 

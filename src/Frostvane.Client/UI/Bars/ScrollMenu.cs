@@ -137,6 +137,15 @@ public sealed class ScrollMenu : Component
         }
     }
 
+    /// <summary>Marks the tab at a position among the shown ones, and only that one, without telling anybody.</summary>
+    public void MarkMenuItem(int index)
+    {
+        for (var position = 0; position < buttons.Count; position++)
+        {
+            buttons[position].GetComponent<Toggle>()?.Set(position == index, notify: false);
+        }
+    }
+
     public void SelectMenuItem(ItemData item) => SelectMenuItem(item.Type, item.SubType);
 
     /// <summary>Selects the inventory tab of an item kind.</summary>

@@ -339,13 +339,7 @@ public sealed class BoardRoomManager : FacilityUpgrader
     }
 
     // The strip makes its tabs a moment after it starts: the one shown is marked then.
-    private void MarkTab()
-    {
-        if (tabs is null)
-            return;
-        for (var i = 0; i < tabs.buttons.Count; i++)
-            tabs.buttons[i].GetComponent<Toggle>()?.Set(i == selectedTab, notify: false);
-    }
+    private void MarkTab() => tabs?.MarkMenuItem(selectedTab);
 
     /// <summary>Brings a page to the front, once the sheet has finished a move that the contract flow started.</summary>
     public void GoToPanel(ModularPanel? panel)
