@@ -225,7 +225,9 @@ public class TrainingResultTests
             .Attach(
                 new TrainingPlayerList
                 {
-                    listContent = fixture.Stage.Screen.Add(new Widget()).Attach(new Frostvane.Engine.Layout.Table()),
+                    listContent = fixture
+                        .Stage.Screen.Add(new Widget())
+                        .Attach(new Frostvane.Client.UI.Widgets.Lists.ListContentSizeFitter()),
                     playerListItemArchetype = TrainingLayouts.PlayerRow,
                 }
             );

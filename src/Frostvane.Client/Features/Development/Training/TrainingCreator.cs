@@ -347,14 +347,18 @@ public sealed class TrainingCreator
         head.AddExistingWidget(header.Node);
         var page = side.AddDialog(false);
         page.AddSpacer(20);
-        var content = TrainingLayouts.PlayerListContent(out var table);
+        var content = TrainingLayouts.PlayerListContent(out var rows);
         page.AddExistingWidget(content.Node);
         page.AddSpacer(80);
         var list = side.Node.Attach(
-            new TrainingPlayerList { listContent = table, playerListItemArchetype = TrainingLayouts.PlayerRow }
+            new TrainingPlayerList { listContent = rows, playerListItemArchetype = TrainingLayouts.PlayerRow }
         );
         list.playerListHeader = header;
-        table.Repositioned += () => page.RecalculateTables();
+        list.onRefreshed = count =>
+        {
+            content.Height = TrainingLayouts.PlayerListHeight(count);
+            page.RecalculateTables();
+        };
         manager.playerList = list;
         return side;
     }

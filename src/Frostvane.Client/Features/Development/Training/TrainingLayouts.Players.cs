@@ -5,6 +5,7 @@ using Frostvane.Client.Features.Development.Training.Results;
 using Frostvane.Client.Features.Shop.Inventory;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Lists;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
@@ -79,30 +80,31 @@ public static partial class TrainingLayouts
         return header;
     }
 
-    public static Widget PlayerListContent(out Table table)
+    public const int PlayerRowHeight = 130;
+    public const int PlayerRowGap = 12;
+
+    /// <summary>The height of the player list's block for so many rows.</summary>
+    public static int PlayerListHeight(int rows) =>
+        Math.Max(100, PlayerRowGap + rows * (PlayerRowHeight + PlayerRowGap));
+
+    /// <summary>The block of the player list: the rows hang one under another in a vertical list.</summary>
+    public static Widget PlayerListContent(out ListContentSizeFitter list)
     {
-        var root = new Widget().Sized(ListWidth, 100).Named("TrainingPlayers");
-        table = root.Attach(
-            new Table
-            {
-                Columns = 1,
-                Spacing = new Vector2(0, 12),
-                Pivot = Pivot.Top,
-                FitWidget = true,
-            }
-        );
+        var root = new Widget().Sized(ListWidth, PlayerListHeight(0)).Named("TrainingPlayers");
+        var rows = root.Add(new Widget().FillWidth().Top().High(10).Named("TrainingPlayerRows"));
+        list = rows.Attach(new ListContentSizeFitter { spacing = PlayerRowGap });
         return root;
     }
 
     public static TrainingPlayerItem PlayerRow()
     {
         var root = new Widget { Touchable = true }
-            .Sized(ListWidth, 130)
+            .Sized(ListWidth, PlayerRowHeight)
             .Named("TrainingPlayerRow");
         var background = root.Add(Theme.Shape(Colour.White, 22).Fill());
         background.ShadowColour = Colour.Black.WithAlpha(0.15f);
         // No anchors, so that a tooltip can lift it out and back in place.
-        var content = root.Add(new Widget().Sized(ListWidth, 130).Named("Content"));
+        var content = root.Add(new Widget().Sized(ListWidth, PlayerRowHeight).Named("Content"));
         Label Column(int i, FontFace font, Colour colour) =>
             content.Add(
                 Theme
