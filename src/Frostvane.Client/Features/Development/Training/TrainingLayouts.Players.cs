@@ -6,6 +6,7 @@ using Frostvane.Client.Features.Shop.Inventory;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Lists;
+using Frostvane.Client.UI.Widgets.Progress;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
@@ -194,6 +195,8 @@ public static partial class TrainingLayouts
         );
     }
 
+    private static readonly Colour SkillTrack = Colour.Hex("DCE3EC");
+
     public static PlayerSkillListItem SkillRow()
     {
         var width = Stage.Width - 2 * Theme.Margin - 80;
@@ -212,8 +215,24 @@ public static partial class TrainingLayouts
         var value = root.Add(
             Theme.Text("", 44, FontFace.Black, Theme.Ink).Aligned(TextAlignment.Right).Right(0).Sized(130, 60).Top(0)
         );
-        var bar = Theme.Bar(BLXColor.LightBlue, 0, 22);
-        root.Add(bar.Node.Require<Widget>()).FillWidth().Bottom(6);
+        // The way to the skill's next whole point.
+        var track = root.Add(Theme.Shape(SkillTrack, 11).High(22).FillWidth().Bottom(6).Named("Bar"));
+        var front = track.Add(new Widget().FillHeight().Wide(0).Pivoted(Pivot.Left).Named("Current"));
+        var frontSprite = front.Add(Theme.Shape(BLXColor.LightBlue, 11).Fill());
+        var bar = track.Attach(
+            new AdvancedProgressBar
+            {
+                background = track,
+                foregroundSprite = frontSprite,
+                foregroundWidget = front,
+                lowBackgroundColor = SkillTrack,
+                midBackgroundColor = SkillTrack,
+                highBackgroundColor = SkillTrack,
+                lowForegroundColor = BLXColor.LightBlue,
+                midForegroundColor = BLXColor.LightBlue,
+                highForegroundColor = BLXColor.LightBlue,
+            }
+        );
         return root.Attach(
             new PlayerSkillListItem
             {
