@@ -197,6 +197,28 @@ public static partial class TrainingLayouts
 
     private static readonly Colour SkillTrack = Colour.Hex("DCE3EC");
 
+    /// <summary>A skill's way to its next whole point, along the foot of its row.</summary>
+    public static AdvancedProgressBar SkillBar(Widget row, int height, int bottom)
+    {
+        var track = row.Add(Theme.Shape(SkillTrack, height / 2).High(height).FillWidth().Bottom(bottom).Named("Bar"));
+        var front = track.Add(new Widget().FillHeight().Wide(0).Pivoted(Pivot.Left).Named("Current"));
+        var frontSprite = front.Add(Theme.Shape(BLXColor.LightBlue, height / 2).Fill());
+        return track.Attach(
+            new AdvancedProgressBar
+            {
+                background = track,
+                foregroundSprite = frontSprite,
+                foregroundWidget = front,
+                lowBackgroundColor = SkillTrack,
+                midBackgroundColor = SkillTrack,
+                highBackgroundColor = SkillTrack,
+                lowForegroundColor = BLXColor.LightBlue,
+                midForegroundColor = BLXColor.LightBlue,
+                highForegroundColor = BLXColor.LightBlue,
+            }
+        );
+    }
+
     public static PlayerSkillListItem SkillRow()
     {
         var width = Stage.Width - 2 * Theme.Margin - 80;
@@ -215,24 +237,7 @@ public static partial class TrainingLayouts
         var value = root.Add(
             Theme.Text("", 44, FontFace.Black, Theme.Ink).Aligned(TextAlignment.Right).Right(0).Sized(130, 60).Top(0)
         );
-        // The way to the skill's next whole point.
-        var track = root.Add(Theme.Shape(SkillTrack, 11).High(22).FillWidth().Bottom(6).Named("Bar"));
-        var front = track.Add(new Widget().FillHeight().Wide(0).Pivoted(Pivot.Left).Named("Current"));
-        var frontSprite = front.Add(Theme.Shape(BLXColor.LightBlue, 11).Fill());
-        var bar = track.Attach(
-            new AdvancedProgressBar
-            {
-                background = track,
-                foregroundSprite = frontSprite,
-                foregroundWidget = front,
-                lowBackgroundColor = SkillTrack,
-                midBackgroundColor = SkillTrack,
-                highBackgroundColor = SkillTrack,
-                lowForegroundColor = BLXColor.LightBlue,
-                midForegroundColor = BLXColor.LightBlue,
-                highForegroundColor = BLXColor.LightBlue,
-            }
-        );
+        var bar = SkillBar(root, 22, 6);
         return root.Attach(
             new PlayerSkillListItem
             {
