@@ -107,25 +107,17 @@ public static class DevelopmentScreenLayout
     public const string EntryClip = "Entry";
 
     /// <summary>
-    /// The page's entry: the tiles fade in as they grow to their size. Its resting clip shows them whole, so a page
-    /// left in the middle of its entry comes back whole.
+    /// The page's entry: the tiles fade in. Only their opacity moves, so that the list keeps the place it gave them.
+    /// Its resting clip shows them whole, so a page left in the middle of its entry comes back whole.
     /// </summary>
-    public static Animator EntryAnimator(Widget grid)
-    {
-        void Pose(float shown)
-        {
-            grid.Alpha = shown;
-            var scale = 0.96f + 0.04f * shown;
-            grid.Node.LocalScale = new(scale, scale);
-        }
-        return new Animator(
-            new AnimationClip("Idle").Track(Pose, (0, 1)),
-            new AnimationClip(EntryClip, 0.3f).Track(Pose, (0, 0), (0.3f, 1))
+    public static Animator EntryAnimator(Widget grid) =>
+        new(
+            new AnimationClip("Idle").Track(shown => grid.Alpha = shown, (0, 1)),
+            new AnimationClip(EntryClip, 0.3f).Track(shown => grid.Alpha = shown, (0, 0), (0.3f, 1))
         )
         {
             DefaultClip = "Idle",
         };
-    }
 
     /// <summary>The animator whose "Click" trigger gives a pressed picture a short dip before its screen opens.</summary>
     public static Animator PressDip(Node node) =>
