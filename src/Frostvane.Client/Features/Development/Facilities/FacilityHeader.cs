@@ -69,6 +69,7 @@ public sealed class FacilityHeader : Component
             return null;
         panel = created;
         created.Node.Name = "FacilityUpgradePanel";
+        created.BackButtonColor = Colour.White;
         created.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
         created.HeadDialog.UseDefaultSpacers(false, false);
 

@@ -67,7 +67,8 @@ public static class BoardRoomPanelCreator
         {
             candidatesPage.Node.Name = "CoachCandidatesPanel";
             candidatesPage.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
-            candidatesPage.SetBackgroundPattern(ModularPanel.PatternType.SMALLBLACK);
+            candidatesPage.BackButtonColor = Colour.White;
+            candidatesPage.SetBackgroundPattern(ModularPanel.PatternType.NORMAL);
             candidatesPage.DisableHeadDialog();
             var page = candidatesPage.AddDialog(false);
             page.DestroyOnClick = false;
