@@ -92,6 +92,42 @@ public class MatchPagesTests
         Assert.True(panel.Box!.WorldBounds.Top <= tabs.Bottom && panel.Box.WorldBounds.Top > tabs.Bottom - 60);
     }
 
+    // The preview's arena board is drawn on the preview's first tab only, never in the tutorial's game; the pages
+    // without views of their own leave it as it was.
+    [Fact]
+    public void ThePreviewsArenaBoardIsDrawnOnThePreviewsFirstTabOnly()
+    {
+        var stage = new HomeStage();
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Fill().Node);
+        stage.Driver.Frames(2);
+        var pictures = screen
+            .preGameBillboard!.preGameBillboard.AdvertisementUnits.Select(unit =>
+                unit.Node.GetComponent<Engine.Widgets.Graphic>()
+            )
+            .ToList();
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, Assert.NotNull);
+        bool Drawn() => pictures.All(picture => picture!.Enabled);
+
+        var table = new (MatchScreen.MatchPanelState Page, bool Drawn)[]
+        {
+            (MatchScreen.MatchPanelState.PREMATCH, true),
+            (MatchScreen.MatchPanelState.RATINGSPANEL, true),
+            (MatchScreen.MatchPanelState.PREMATCHPANEL, false),
+            (MatchScreen.MatchPanelState.LOADING, false),
+            (MatchScreen.MatchPanelState.PREMATCH, true),
+            (MatchScreen.MatchPanelState.PREMATCH_ENTER, false),
+            (MatchScreen.MatchPanelState.PREMATCH, true),
+            (MatchScreen.MatchPanelState.GAME, false),
+        };
+        foreach (var (page, drawn) in table)
+        {
+            screen.GoToPage(page);
+            Assert.True(drawn == Drawn(), $"{page}: drawn {Drawn()}");
+        }
+    }
+
     // A goal's headline and a break's countdown go on while a page hides the board: the break ends on time, and the
     // board is back in the game's mode when it shows again.
     [Fact]
@@ -495,6 +531,8 @@ public class MatchPagesTests
     {
         public int Started { get; private set; }
 
+        public int Ended { get; private set; }
+
         public void SetUserInfo(string? publisherUserId) { }
 
         public void SetDataProcessingConsent(bool consent) { }
@@ -509,6 +547,8 @@ public class MatchPagesTests
         public void StopAdSystem() { }
 
         public void GameplayStarted() => Started++;
+
+        public void GameplayEnded() => Ended++;
 
         public void Attach(Client.Services.ISignageSurface surface) { }
 
@@ -536,10 +576,12 @@ public class MatchPagesTests
 
         screen.DisableBillboardAdvertisements();
         Assert.All(screen.Billboards, board => Assert.False(board.IsActive));
+        Assert.Equal(0, ads.Ended);
 
         root.Node.Destroy();
         stage.Driver.Frames(2);
         Assert.False(screen.matchStarted);
+        Assert.Equal(1, ads.Ended);
     }
 
     // Remote settings that arrive when the test lets them: until then the service knows no key.
