@@ -169,6 +169,7 @@ public sealed partial class MatchScreen
                         if (!IsDestroyed)
                         {
                             Home.Notifications.NotificationManager.Instance?.ShowLineEnergyToolTip(this);
+                            AnchorToSecondTab(eventsToolTipTarget, gameMenu);
                         }
                     }
                 )

@@ -1,11 +1,13 @@
 using Frostvane.Client.Features.Match.Playback;
 using Frostvane.Client.Features.Match.Summary;
+using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Tasklets;
+using Frostvane.Engine.Widgets;
 using Frostvane.Net.Logging;
 using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
@@ -50,6 +52,7 @@ public sealed partial class MatchScreen
                         if (!IsDestroyed)
                         {
                             Home.Notifications.NotificationManager.Instance?.ShowTeamStrengthToolTip(this);
+                            AnchorToSecondTab(tacticsToolTipTarget, preGameMenu);
                         }
                     }
                 )
@@ -152,6 +155,17 @@ public sealed partial class MatchScreen
 
         PlayPreGameButtonAnimation();
         return true;
+    }
+
+    /// <summary>Puts a tutorial tooltip's target under the lower edge of a strip's second tab, where the tooltips
+    /// about that tab point.</summary>
+    private static void AnchorToSecondTab(Node target, ScrollMenu menu)
+    {
+        if (menu.buttons.Count > 1 && !menu.buttons[1].IsDestroyed)
+        {
+            target.SetParent(menu.buttons[1]);
+            target.Require<Widget>().CentreX().Bottom();
+        }
     }
 
     /// <summary>Asks the server to start the tutorial's game soon, and counts down to the start it gives.</summary>
