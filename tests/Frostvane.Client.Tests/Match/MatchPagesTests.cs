@@ -156,6 +156,39 @@ public class MatchPagesTests
         Assert.True(board.scoreWidget.ActiveInTree && !board.specialEventWidget.ActiveInTree);
     }
 
+    // A page change while a goal's headline plays leaves the board as it is; the board then goes back to the mode it
+    // had before the goal, and its period reads in English.
+    [Fact]
+    public void ABoardInAHeadlineKeepsItsModeAndReturnsToTheOneBeforeIt()
+    {
+        var (stage, screen, _) = OnTheGamePage();
+        var board = screen.jumbotron;
+        Assert.Equal(MatchScreenJumbotron.State.Game, board.state);
+        board.TriggerSpecialEvent(Engine.Colour.White, 1, () => { }, ("GOAL!", "1. Berg"));
+        stage.Driver.Frames(2);
+        board.SetState(MatchScreenJumbotron.State.PreGame);
+        Assert.Equal(MatchScreenJumbotron.State.SpecialEvent, board.state);
+        Assert.False(board.preGameWidget.ActiveSelf, "the page change touched no widget");
+
+        stage.Driver.Advance(1.2);
+        Assert.Equal(MatchScreenJumbotron.State.Game, board.state);
+        Assert.Equal(
+            ["1st", "2nd", "3rd", "4th"],
+            Enumerable.Range(1, 4).Select(MatchScreenJumbotron.PeriodName).ToArray()
+        );
+    }
+
+    // The home share of a comparison: three quarters for 3 to 1, and none for 0 to 4 or for 0 to 0.
+    [Fact]
+    public void AComparisonBarGivesTheHomeSideItsShare()
+    {
+        var cases = new (float Home, float Guest, float Share)[] { (3, 1, 0.75f), (0, 4, 0), (0, 0, 0), (5, 0, 1) };
+        foreach (var (home, guest, share) in cases)
+        {
+            Assert.Equal(share, Client.Features.Match.Summary.VisualisationBar.Share(home, guest));
+        }
+    }
+
     // A break counts down where the clock stands, and the clock comes back with the score when the count is over.
     [Fact]
     public async Task ABreaksCountdownStandsInThePlaceOfTheClock()

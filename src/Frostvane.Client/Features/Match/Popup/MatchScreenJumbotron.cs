@@ -103,9 +103,9 @@ public sealed class MatchScreenJumbotron : Component
 
     public void SetState(State newState)
     {
+        // A headline in play keeps the board as it is; it goes back to the mode from before the headline.
         if (state == State.SpecialEvent)
         {
-            stateBefore = newState;
             return;
         }
 
@@ -312,8 +312,16 @@ public sealed class MatchScreenJumbotron : Component
         shootOutRoundLabel.SetKeyAndDynamicValuesWithoutFormat(shootOutRoundLabel.keyString, ("x", round));
     }
 
-    /// <summary>"1st", "2nd", "3rd", "4th".</summary>
-    public static string PeriodName(int period) => EngineUtilities.GetOrdinal(period);
+    /// <summary>"1st", "2nd", "3rd", "4th": the board's period reads in English in every language.</summary>
+    public static string PeriodName(int period) =>
+        period
+        + period switch
+        {
+            1 => "st",
+            2 => "nd",
+            3 => "rd",
+            _ => "th",
+        };
 
     public void HideGameTimer()
     {

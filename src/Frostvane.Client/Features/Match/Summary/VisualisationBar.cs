@@ -23,12 +23,14 @@ public sealed class VisualisationBar : Component
     /// <summary>Whether the bar lies on a dark ground, where a dark share takes a lighter shade of its colour.</summary>
     public bool LightensDarkShares { get; init; }
 
-    /// <summary>From 0 to 1; an even half while both values are 0.</summary>
+    /// <summary>From 0 to 1; none while both values are 0.</summary>
     public float HomeShare { get; private set; } = 0.5f;
 
+    /// <summary>Takes the two sides' colours and shows them evenly split until values come.</summary>
     public void SetupColors(Colour home, Colour guest)
     {
         (homeColor, guestColor) = (home, guest);
+        HomeShare = Share(1, 1);
         Redraw();
     }
 
@@ -59,8 +61,9 @@ public sealed class VisualisationBar : Component
         }
     }
 
+    /// <summary>The home side's share of the bar: nothing while both sides have nothing.</summary>
     public static float Share(float home, float guest) =>
-        home + guest <= 0 ? 0.5f : Math.Clamp(home / (home + guest), 0, 1);
+        home + guest <= 0 ? 0 : Math.Clamp(home / (home + guest), 0, 1);
 
     /// <summary>
     /// The colour that a share or a line's energy shows on a dark ground: a lighter shade of the same hue for one that
