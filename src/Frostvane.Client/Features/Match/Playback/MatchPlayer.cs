@@ -28,6 +28,9 @@ public sealed class MatchPlayer : Component
 
     public Random Random { get; init; } = Random.Shared;
 
+    /// <summary>Where the name starts beside the icon; a badge without an icon centres its name on its whole width.</summary>
+    public int nameInset { get; init; } = 12;
+
     /// <summary>Shows the player with the icon of the event or marker kind, lifted by <paramref name="depth"/> steps.</summary>
     public void ApplyPlayer(PlayerData player, int type, int depth)
     {
@@ -68,6 +71,7 @@ public sealed class MatchPlayer : Component
                 break;
         }
 
+        nameLabel.Left(string.IsNullOrEmpty(icon.SpriteName) ? 12 : nameInset);
         nameLabel.Text = player.ShortName;
         energyBar.Value = Math.Clamp(player.Energy, 0, 1);
     }
@@ -107,6 +111,7 @@ public sealed class MatchPlayer : Component
                 nameLabel = name,
                 icon = icon,
                 energyBar = energy,
+                nameInset = iconSize + 20,
             }
         );
     }
