@@ -151,6 +151,13 @@ public class PlaybackTests
         Assert.Equal([(1, 0), (0, 1), (0, 0)], handler.periodScores);
         Assert.Equal(1, handler.MatchEndCount);
         Assert.Equal("1", screen.jumbotron.homeTeamScoreLabel.Text);
+
+        // The list: a header per period, its goals, its end, and a line before the next period's header.
+        var rows = handler.matchLiveList!.categoryAndIndividualElementList.Select(row => row.widget.Node.Name);
+        Assert.Equal(
+            "Header Event PeriodEnd PeriodLine Header Event PeriodEnd PeriodLine Header PeriodEnd",
+            string.Join(" ", rows)
+        );
     }
 
     [Fact]
