@@ -481,15 +481,33 @@ public sealed class MatchScreenJumbotron : Component
         specialEventWidget.SetActive(true);
         dynamicColorBackground.Node.SetActive(true);
         var label = specialEventLabel.Node.Require<Box>();
+        var fade = specialEventLabel.Node.GetComponent<Frostvane.Engine.Animation.TweenAlpha>();
+        fade?.Duration = 0.2f;
         for (var repeat = 0; repeat < repeats; repeat++)
         {
             foreach (var (headline, line) in texts)
             {
                 specialEventLabel.Text = headline;
                 eventLabel.Text = line;
-                label.Alpha = 1;
+                if (fade is null)
+                {
+                    label.Alpha = 1;
+                }
+                else
+                {
+                    fade.PlayForward();
+                }
+
                 yield return Wait.Seconds(0.8f);
-                label.Alpha = 0.25f;
+                if (fade is null)
+                {
+                    label.Alpha = 0.25f;
+                }
+                else
+                {
+                    fade.PlayReverse();
+                }
+
                 yield return Wait.Seconds(0.2f);
             }
         }
