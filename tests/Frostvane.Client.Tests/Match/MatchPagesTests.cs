@@ -187,6 +187,33 @@ public class MatchPagesTests
         {
             Assert.Equal(share, Client.Features.Match.Summary.VisualisationBar.Share(home, guest));
         }
+
+        // One side with nothing against one with some hides the divider; nothing against nothing keeps it. The
+        // rounded bar stretches its home plate to the share.
+        using var stage = new HomeStage();
+        var plate = new Engine.Widgets.Widget();
+        var bar = new Engine.Widgets.Widget().Sized(400, 20);
+        bar.Add(plate);
+        var rounded = bar.Attach(
+            new Client.Features.Match.Summary.RoundedVisualisationBar { leftSideLengthDefiner = plate }
+        );
+        var dividers = new (string Home, string Guest, bool Shown, float Share)[]
+        {
+            ("0", "4", false, 0),
+            ("0", "0", true, 0),
+            ("3", "1", true, 0.75f),
+            ("2", "0", false, 1),
+        };
+        foreach (var (home, guest, shown, share) in dividers)
+        {
+            rounded.updateValues(home, guest);
+            Assert.Equal(shown, rounded.DividerShown);
+            Assert.Equal(share, rounded.HomeShare);
+            Assert.Equal(share, plate.RightAnchor.Relative);
+        }
+
+        rounded.SetupColors(Engine.Colour.White, Engine.Colour.Black);
+        Assert.Equal(0.5f, rounded.HomeShare);
     }
 
     // A break counts down where the clock stands, and the clock comes back with the score when the count is over.
