@@ -157,6 +157,17 @@ public class MatchPlayerTests
             Assert.Equal(player.ShortName, badge.nameLabel.Text);
         }
 
+        // The rink's markers wear the same badge: a penalty's marker shows the penalty icon with the player's energy.
+        var rink = new Client.Features.Match.Rink.liveEventHandler();
+        player.Energy = 0.6f;
+        rink.CreateEvent(
+            Client.Features.Match.Rink.LiveEventType.GUESTPENALTY,
+            new Client.Features.Match.Rink.LiveEventSettings { usePlayerLabel = true, playerReferences = [player] }
+        );
+        var marker = Assert.Single(rink.eventCollection);
+        Assert.Equal(("penalty", player.ShortName), (marker.BadgeLook.Icon, marker.Badge));
+        Assert.Equal(0.6f, marker.BadgeEnergy, 2);
+
         Assert.Equal(500, badge.background.Depth);
         Assert.Equal(501, badge.nameLabel.Depth);
         Assert.Equal(501, badge.icon.Depth);

@@ -45,35 +45,36 @@ public sealed class MatchPlayer : Component
             sprite.Depth = depth * 5 + 1 + part++;
         }
 
-        (background.Colour, icon.Colour, nameLabel.Colour) = (
-            Colour.White.WithAlpha(BackgroundAlpha),
-            Colour.Black,
-            Colour.Black
-        );
-        switch (type)
+        var look = Look(type, Random);
+        (background.Colour, icon.Colour, nameLabel.Colour) = (look.Background, look.Ink, look.Ink);
+        if (look.Icon is { } picked)
         {
-            case 0 or 3 or 6 or 7:
-                icon.SpriteName = "shot";
-                break;
-            case 1 or 4:
-                icon.SpriteName = "penalty";
-                break;
-            case 2 or 5 or 104 or 105:
-                icon.SpriteName = SaveIcons[Random.Next(SaveIcons.Length)];
-                break;
-            case 8 or 9:
-                icon.SpriteName = "injury";
-                (background.Colour, icon.Colour, nameLabel.Colour) = (
-                    BLXColor.Injury.WithAlpha(BackgroundAlpha),
-                    Colour.White,
-                    Colour.White
-                );
-                break;
+            icon.SpriteName = picked;
         }
 
         nameLabel.Left(string.IsNullOrEmpty(icon.SpriteName) ? 12 : nameInset);
         nameLabel.Text = player.ShortName;
         energyBar.Value = Math.Clamp(player.Energy, 0, 1);
+    }
+
+    /// <summary>A badge's colours and, for the kinds that have one, its icon.</summary>
+    public readonly record struct BadgeLook(string? Icon, Colour Background, Colour Ink);
+
+    /// <summary>
+    /// The look of a badge for an event or marker kind: shots, penalties and saves (one of three save icons at random)
+    /// on white with black ink, injuries on the injury red with white ink; other kinds take the colours alone.
+    /// </summary>
+    public static BadgeLook Look(int type, Random random)
+    {
+        var plain = Colour.White.WithAlpha(BackgroundAlpha);
+        return type switch
+        {
+            0 or 3 or 6 or 7 => new("shot", plain, Colour.Black),
+            1 or 4 => new("penalty", plain, Colour.Black),
+            2 or 5 or 104 or 105 => new(SaveIcons[random.Next(SaveIcons.Length)], plain, Colour.Black),
+            8 or 9 => new("injury", BLXColor.Injury.WithAlpha(BackgroundAlpha), Colour.White),
+            _ => new(null, plain, Colour.Black),
+        };
     }
 
     /// <summary>A badge that has been resized shows only the name and the energy.</summary>
