@@ -99,7 +99,8 @@ public sealed partial class ModularDialog : Component
 
     public ModularDialogAnimation? ModularDialogAnimation => m_Container.GetComponent<ModularDialogAnimation>();
 
-    /// <summary>The sum of the heights of the rows, default spacers included.</summary>
+    /// <summary>The sum of the heights of the rows, default spacers included. A hidden row takes no room in the
+    /// table, so it does not count: the sum is the height that the rows fill.</summary>
     public int Height =>
         m_Table.Node.Children.Where(child => child.ActiveSelf).Sum(child => (child.Box as Widget)?.Height ?? 0);
 

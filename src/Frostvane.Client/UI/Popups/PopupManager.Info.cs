@@ -79,7 +79,10 @@ public sealed partial class PopupManager
     /// <summary>Welcomes a player back to a club that was frozen while they were away.</summary>
     public static void CreateUnfreezeDialog(string teamName)
     {
-        var text = DialogText.Get("general.frozen.since_youve_been_gone", ("teamName", teamName));
+        var text = Runtime.EngineUtilities.InsertDynamicValuesIntoTranslatedString(
+            "general.frozen.since_youve_been_gone",
+            [new Runtime.Sorting.TupleS("teamName", teamName)]
+        );
 
         ShowUnfreezeDialogAsync(text).Forget();
     }
