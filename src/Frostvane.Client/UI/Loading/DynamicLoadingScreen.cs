@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime.Widgets.Progress;
 using Frostvane.Client.UI.Widgets.Text;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Nodes;
@@ -19,9 +20,8 @@ public sealed class DynamicLoadingScreen : Component
     public Label? LoadingStage;
     public Label? Version;
 
-    /// <summary>The loading bar's track and fill.</summary>
-    public Widget? ProgressBarBackground;
-    public Widget? ProgressBarFiller;
+    /// <summary>Colours the loading bar's track and fill.</summary>
+    public ProgressBarSettings? ProgressBarSettings;
 
     private readonly TaskCompletionSource destroyed = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
@@ -41,8 +41,8 @@ public sealed class DynamicLoadingScreen : Component
         LoadingStage?.Colour = settings.LoadingTextColor;
         Version?.Colour = settings.VersionTextColor;
         FVXName?.Color = settings.AppNameTextColor;
-        ProgressBarBackground?.Colour = settings.ProgressBarBackgroundColor;
-        ProgressBarFiller?.Colour = settings.ProgressBarColor;
+        ProgressBarSettings?.SetBackgroundColor(settings.ProgressBarBackgroundColor);
+        ProgressBarSettings?.SetFillerColor(settings.ProgressBarColor);
     }
 
     protected override void Start()

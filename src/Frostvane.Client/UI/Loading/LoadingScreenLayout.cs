@@ -1,3 +1,5 @@
+using Frostvane.Client.Runtime.Widgets;
+using Frostvane.Client.Runtime.Widgets.Progress;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
@@ -50,6 +52,10 @@ public static class LoadingScreenLayout
         var tip = plate.Add(Theme.Body("", Colour.White).Left(190).Right(60).FillHeight(30).Named("Tip"));
         tip.Alignment = TextAlignment.Left;
         tip.Overflow = TextOverflow.Shrink;
+        var version = screen.Add(Theme.Small("", Theme.MutedWhite).CentreX().Bottom(100).Wide(1000).Named("Version"));
+        version.Alignment = TextAlignment.Center;
+        version.Attach(new TranslationLabel("general.loading_screen.version"));
+        version.Attach(new VersionLabelComponent());
         screen.Attach(
             new DynamicLoadingScreen
             {
@@ -59,8 +65,10 @@ public static class LoadingScreenLayout
                 Tips = tip,
                 TipsPlate = plate,
                 LoadingStage = stage,
-                ProgressBarBackground = track,
-                ProgressBarFiller = fill,
+                Version = version,
+                ProgressBarSettings = track.Attach(
+                    new SpriteProgressBarSettings { BackgroundSprite = track, FillerSprite = fill }
+                ),
             }
         );
 
