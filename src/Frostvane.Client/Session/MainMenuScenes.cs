@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Loading;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Scenes.Loading;
@@ -14,13 +15,12 @@ internal static class MainMenuScenes
     /// <summary>A validator that holds the load until the loading screen has shown it, then the menu's set-up.</summary>
     public static void AttachValidatorTo(IFVXSceneLoader loader, Action finishValidation)
     {
-        AddValidator(loader);
         void FinishValidation(IFVXSceneLoader done)
         {
             done.OnValidationComplete -= FinishValidation;
             finishValidation();
         }
-        loader.OnValidationComplete += FinishValidation;
+        EngineUtilities.AttachValidatorToLoader(loader, FinishValidation);
         LoadingScreenManager.Instance?.Load(loader);
     }
 
