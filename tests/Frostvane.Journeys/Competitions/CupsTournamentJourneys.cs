@@ -144,6 +144,16 @@ public class CupsTournamentJourneys
             if ((game.ShowsScene("MatchScreen") || game.ShowsSummary()) && game.Shows("CLOSE"))
                 await game.TapAsync("CLOSE");
         }
+        // A club that goes out before the final is paid as it goes out. The page of its game plays at the frames' pace,
+        // so its reward comes after the bracket's end as a rule; on a busy host whose page ended early it came while
+        // the semi-finals were due. The bracket plays on behind the reward meanwhile.
+        bool Crowned() =>
+            game.Server.Running.Game.Run(world => world.Table<TournamentRun>().All.Single().WinnerId is not null);
+        for (var minute = 0; minute < 30 && !Crowned(); minute++)
+        {
+            game.Clock.Advance(TimeSpan.FromMinutes(1));
+            await game.PlayAsync(1);
+        }
         var bracket = game.Server.Running.Game.Run(world =>
         {
             var run = world.Table<TournamentRun>().All.Single();
