@@ -228,7 +228,13 @@ public class MatchJourneys
         await WatchAsync(game, 60, () => game.FindAll("RinkMarker").Count >= 4);
         await game.ShotAsync("match/live-one-colour");
         // The two sides' line energy bars: one colour each, and not the same one.
-        var fills = game.Stage.Run(() =>
+        var fills = LineFills(game);
+        Assert.Equal(2, fills.Count);
+    }
+
+    // The colours of the two sides' line energy bars on the rink, each line's as fully opaque.
+    private static List<Engine.Colour> LineFills(Game game) =>
+        game.Stage.Run(() =>
             game
                 .Stage.Root.Subtree()
                 .Where(node => node.Name == "Filling" && node.ActiveInTree)
@@ -236,8 +242,6 @@ public class MatchJourneys
                 .Distinct()
                 .ToList()
         );
-        Assert.Equal(2, fills.Count);
-    }
 
     // Plays the club's next game with new first colours for both sides, from the login on, up to a moment when
     // players of both sides stand on the ice.
@@ -265,14 +269,7 @@ public class MatchJourneys
         await using var game = await Game.StartAsync(Clubs.Established);
         await WatchInColoursAsync(game, "FE4A4A", "E91E63");
         await game.ShotAsync("match/live-red-and-pink");
-        var fills = game.Stage.Run(() =>
-            game
-                .Stage.Root.Subtree()
-                .Where(node => node.Name == "Filling" && node.ActiveInTree)
-                .Select(node => node.Require<Sprite>().Colour.WithAlpha(1))
-                .Distinct()
-                .ToList()
-        );
+        var fills = LineFills(game);
         Assert.Equal(2, fills.Count);
         Assert.False(Client.Features.Match.Summary.VisualisationBar.Alike(fills[0], fills[1]));
     }

@@ -107,11 +107,7 @@ public class ClubNameJourneys
         await game.ShotAsync("onboarding/long-name-congratulations");
         AssertNamedWhole(game, name);
         await game.TapAsync("NEXT");
-        await game.TapAsync("STAY A GUEST");
-        await game.TypeAsync("GuestFirstName", "Mira");
-        await game.TypeAsync("GuestLastName", "Holm");
-        await game.TapAsync("SAVE");
-        await game.WaitForTextAsync("WELCOME, MANAGER MIRA");
+        await OnboardingSteps.StayAGuestAsync(game);
         for (var page = 0; page < 4; page++)
         {
             await game.ShotAsync($"onboarding/long-name-info-{page}");
