@@ -104,10 +104,10 @@ public sealed partial class ModularDialog : Component
     public int Height =>
         m_Table.Node.Children.Where(child => child.ActiveSelf).Sum(child => (child.Box as Widget)?.Height ?? 0);
 
-    public Widget? StartSpacer => m_Table.Node.FindChild(StartName)?.Box as Widget;
+    public Widget? StartSpacer => Runtime.EngineUtilities.GetComponentInChildren<Widget>(m_Table.Node, StartName, true);
 
     /// <summary>Found only while no row has been added: the end spacer's name changes with every row.</summary>
-    public Widget? EndSpacer => m_Table.Node.FindChild(EndName)?.Box as Widget;
+    public Widget? EndSpacer => Runtime.EngineUtilities.GetComponentInChildren<Widget>(m_Table.Node, EndName, true);
 
     public void SetDepth(int depth)
     {

@@ -1,5 +1,7 @@
 using Frostvane.Client.Content.Bundles;
+using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.Frames;
+using Frostvane.Client.Runtime.Sorting;
 using Frostvane.Client.Session.Activities;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Widgets.Paging;

@@ -1,6 +1,7 @@
 using Frostvane.Client.Features.Match.Summary;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Runtime;
+using Frostvane.Client.Runtime.Sorting;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Widgets.Animation;
 using Frostvane.Engine;
@@ -103,9 +104,9 @@ public sealed class MatchScreenJumbotron : Component
 
     public void SetState(State newState)
     {
+        // A headline in play keeps the board as it is; it goes back to the mode from before the headline.
         if (state == State.SpecialEvent)
         {
-            stateBefore = newState;
             return;
         }
 
@@ -312,8 +313,16 @@ public sealed class MatchScreenJumbotron : Component
         shootOutRoundLabel.SetKeyAndDynamicValuesWithoutFormat(shootOutRoundLabel.keyString, ("x", round));
     }
 
-    /// <summary>"1st", "2nd", "3rd", "4th".</summary>
-    public static string PeriodName(int period) => EngineUtilities.GetOrdinal(period);
+    /// <summary>"1st", "2nd", "3rd", "4th": the board's period reads in English in every language.</summary>
+    public static string PeriodName(int period) =>
+        period
+        + period switch
+        {
+            1 => "st",
+            2 => "nd",
+            3 => "rd",
+            _ => "th",
+        };
 
     public void HideGameTimer()
     {
@@ -377,12 +386,7 @@ public sealed class MatchScreenJumbotron : Component
     }
 
     /// <summary>A flashing headline over the board in a club's colour; each text pair takes a second.</summary>
-    public void TriggerSpecialEvent(
-        Colour colour,
-        int repeats,
-        Action? onEnd,
-        params (string Headline, string Line)[] texts
-    )
+    public void TriggerSpecialEvent(Colour colour, int repeats, Action? onEnd, params TupleS[] texts)
     {
         if (periodEnd)
         {
@@ -407,10 +411,10 @@ public sealed class MatchScreenJumbotron : Component
     {
         periodEnd = true;
         var done = new TaskCompletionSource();
-        var texts = new List<(string, string)>();
+        var texts = new List<TupleS>();
         for (var second = startSecond; second >= endSecond; second--)
         {
-            texts.Add((second.ToString(), ""));
+            texts.Add(new TupleS(second.ToString(), ""));
         }
 
         gameWidget.SetActive(true);
@@ -437,12 +441,7 @@ public sealed class MatchScreenJumbotron : Component
         return done.Task;
     }
 
-    private void SetupSpecialEventAnimation(
-        Colour colour,
-        int repeats,
-        Action onEnd,
-        (string Headline, string Line)[] texts
-    )
+    private void SetupSpecialEventAnimation(Colour colour, int repeats, Action onEnd, TupleS[] texts)
     {
         currentSpecialEvent?.Stop();
         currentSpecialEvent = null;
@@ -462,7 +461,7 @@ public sealed class MatchScreenJumbotron : Component
         }
     }
 
-    private IEnumerator<Wait> SpecialEvent(int repeats, (string Headline, string Line)[] texts)
+    private IEnumerator<Wait> SpecialEvent(int repeats, TupleS[] texts)
     {
         if (state != State.SpecialEvent)
         {
@@ -473,15 +472,33 @@ public sealed class MatchScreenJumbotron : Component
         specialEventWidget.SetActive(true);
         dynamicColorBackground.Node.SetActive(true);
         var label = specialEventLabel.Node.Require<Box>();
+        var fade = specialEventLabel.Node.GetComponent<Frostvane.Engine.Animation.TweenAlpha>();
+        fade?.Duration = 0.2f;
         for (var repeat = 0; repeat < repeats; repeat++)
         {
-            foreach (var (headline, line) in texts)
+            foreach (var text in texts)
             {
-                specialEventLabel.Text = headline;
-                eventLabel.Text = line;
-                label.Alpha = 1;
+                specialEventLabel.Text = text.first;
+                eventLabel.Text = text.second;
+                if (fade is null)
+                {
+                    label.Alpha = 1;
+                }
+                else
+                {
+                    fade.PlayForward();
+                }
+
                 yield return Wait.Seconds(0.8f);
-                label.Alpha = 0.25f;
+                if (fade is null)
+                {
+                    label.Alpha = 0.25f;
+                }
+                else
+                {
+                    fade.PlayReverse();
+                }
+
                 yield return Wait.Seconds(0.2f);
             }
         }

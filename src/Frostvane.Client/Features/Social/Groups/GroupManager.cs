@@ -500,7 +500,7 @@ public sealed class GroupManager : Component, ITimedEventHandler
 
     private void LeaveSteps()
     {
-        GameManager.Existing?.chatNetworkManager.LeaveMessage();
+        GameManager.Existing?.ChatNetworkManager.LeaveMessage();
         MainEventTimeLineComponent.Instance?.RemoveEventType(TimedEventType.SocialLeagueEventExpired);
         AnalyticsManager.Instance?.LogEventAsync(Analytics.Strings.SocialLeague.Left).Forget();
         if (Node.ActiveInTree || SocialLeagueNavigator.Instance?.IsChatActive() == true)
