@@ -36,7 +36,7 @@ public class AwayJourneys
         Assert.NotEqual(own, arena);
         Assert.True(game.Shows(arena), arena);
         Assert.True(game.Shows($"Level {level}"));
-        Assert.True(game.Shows(crowd.ToString("N0", System.Globalization.CultureInfo.GetCultureInfo("en-US"))));
+        Assert.True(game.Shows(crowd.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         Assert.True(game.Shows("Away game"));
         await game.TapAsync("CLOSE");
         await game.WaitUntilAsync(() => !game.Shows("MATCH SUMMARY"), "the summary to close");
