@@ -6,6 +6,7 @@ using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Sound;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Paging;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
