@@ -191,6 +191,70 @@ public sealed class CompetitionTests : WorldTest
         Assert.Empty(Manager.UpcomingTournaments);
     }
 
+    // The queue update keeps the first seat of a team listed twice and tells its change by the event alone; a
+    // definition fills the one seat again from the later element.
+    [Fact]
+    public void A_lobby_keeps_a_doubly_listed_teams_first_seat_and_a_definition_its_last()
+    {
+        static void Lobby(IBLXContainer tournament) =>
+            tournament
+                .Add(NET.GenericTournament.TOURNAMENT_ID, "cup")
+                .AddObjects(
+                    NET.GenericTournament.PARTICIPANTS,
+                    ["first", "second"],
+                    (o, name) =>
+                        o.Add(NET.GenericTournamentParticipant.ID, "a").Add(NET.GenericTournamentParticipant.NAME, name)
+                );
+        List<string?> told = [];
+        Action<TournamentData> tell = tournament => told.Add(tournament.SeatList["a"].TeamName);
+        Manager.TournamentQueueUpdateCallback.Subscribe(tell);
+        try
+        {
+            var heard = Await(ServerMessageType.TOURNAMENT_QUEUE_UPDATE);
+            Push(ServerMessageType.TOURNAMENT_QUEUE_UPDATE, m => Lobby(m));
+            Assert.Equal(["first"], told);
+            Assert.Single(Manager.Tournaments["cup"].SeatList);
+            Assert.Empty(heard);
+            var refused = Await(ServerMessageType.TOURNAMENT_QUEUE_UPDATE);
+            Push(ServerMessageType.TOURNAMENT_QUEUE_UPDATE, code: ResponseCode.FAILED);
+            Assert.Equal([ResponseCode.FAILED], refused);
+        }
+        finally
+        {
+            Manager.TournamentQueueUpdateCallback.Desubscribe(tell);
+        }
+
+        Push(
+            ServerMessageType.TOURNAMENT_LIST,
+            m => m.AddObjects(NET.ResponseTournamentList.TOURNAMENT_LIST, [0], (o, _) => Lobby(o))
+        );
+        Assert.Equal("second", Assert.Single(Manager.Tournaments["cup"].SeatList.Values).TeamName);
+    }
+
+    [Fact]
+    public void An_in_play_update_completes_its_requester_before_it_tells_the_bracket()
+    {
+        List<string> order = [];
+        Action<TournamentData, TournamentData.TournamentInstance> tell = (_, _) => order.Add("told");
+        Manager.TournamentInPlayCallback.Subscribe(tell);
+        try
+        {
+            MessageManager.AddResponseData(
+                ServerMessageType.TOURNAMENT_INPLAY_UPDATE,
+                new ResponseData(new Action<byte>(_ => order.Add("heard")))
+            );
+            Push(
+                ServerMessageType.TOURNAMENT_INPLAY_UPDATE,
+                m => m.Add(InPlay.TOURNAMENT_TYPE_ID, "cup").Add(InPlay.TOURNAMENT_ID, "run")
+            );
+        }
+        finally
+        {
+            Manager.TournamentInPlayCallback.Desubscribe(tell);
+        }
+        Assert.Equal(["heard", "told"], order);
+    }
+
     private void Join()
     {
         ChallengeRequests.RequestJoinTournament("cup", MyTeamID, null);
