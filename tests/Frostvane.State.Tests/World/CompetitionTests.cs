@@ -1,5 +1,7 @@
 using Day = Frostvane.Protocol.Identifiers.NET.ResponseChallengeLoginInfo.DailyChallenge;
 using InPlay = Frostvane.Protocol.Identifiers.NET.TournamentInplayMessage;
+using RoadGame = Frostvane.Protocol.Identifiers.NET.ResponseTrophyRoadDefinitions.TrophyRoad.TrophyRoadGame;
+using RoadPack = Frostvane.Protocol.Identifiers.NET.ResponseTrophyRoadDefinitions.TrophyRoad.TrophyRoadPack;
 
 namespace Frostvane.State.Tests.World;
 
@@ -253,6 +255,48 @@ public sealed class CompetitionTests : WorldTest
             Manager.TournamentInPlayCallback.Desubscribe(tell);
         }
         Assert.Equal(["heard", "told"], order);
+    }
+
+    // Each game's win, big win and shutout earn a puck; a claimed pack's cost is spent. A definitions answer without
+    // roads keeps them.
+    [Fact]
+    public void A_roads_pucks_next_game_and_claimable_packs_follow_its_games_and_claims()
+    {
+        Push(
+            ServerMessageType.TROPHY_ROAD_GET_DEFINITIONS,
+            m =>
+                m.AddObjects(
+                    NET.ResponseTrophyRoadDefinitions.ROADS,
+                    [7],
+                    (road, id) =>
+                        road.Add(NET.ResponseTrophyRoadDefinitions.TrophyRoad.TROPHY_ROAD_ID, id)
+                            .AddObjects(
+                                NET.ResponseTrophyRoadDefinitions.TrophyRoad.GAMES,
+                                [
+                                    ((byte)1, true, true, false),
+                                    ((byte)2, true, false, true),
+                                    ((byte)3, false, false, false),
+                                ],
+                                (game, flags) =>
+                                    game.Add(RoadGame.GAME_ID, flags.Item1)
+                                        .Add(RoadGame.HAS_WON, flags.Item2)
+                                        .Add(RoadGame.HAS_BIGWIN, flags.Item3)
+                                        .Add(RoadGame.HAS_SHUTOUT, flags.Item4)
+                            )
+                            .AddObjects(
+                                NET.ResponseTrophyRoadDefinitions.TrophyRoad.PACKS,
+                                [(3, true), (1, false), (2, false)],
+                                (pack, cost) =>
+                                    pack.Add(RoadPack.CLAIM_COST, cost.Item1).Add(RoadPack.IS_CLAIMED, cost.Item2)
+                            )
+                )
+        );
+        Push(ServerMessageType.TROPHY_ROAD_GET_DEFINITIONS);
+
+        var road = Manager.TrophyRoads[7];
+        Assert.Equal(1, road.CurrentCurrency);
+        Assert.Same(road.Games[2], road.NextGame);
+        Assert.Equal([false, true, false], road.Packs.Select(road.CanClaim));
     }
 
     private void Join()
