@@ -9,13 +9,7 @@ public sealed class GroupTests : WorldTest
     {
         DataCollection.Config.SocialGroupCreationCost = 50;
         SocialGroupData? created = null;
-        SocialRequests.RequestCreateGroup("Owls", true, (_, group) => created = group);
-        Reply(
-            ServerMessageType.SOCIAL_CREATE_GROUP,
-            m =>
-                m.Add(StateKey.GROUP_ID, "g")
-                    .AddObjects(StateKey.GROUP_MEMBERS, [MyTeamID], (o, id) => o.Add(StateKey.GroupMember.TEAM_ID, id))
-        );
+        CreateGroup((_, group) => created = group);
         Assert.Null(created);
 
         Reply(
@@ -51,13 +45,7 @@ public sealed class GroupTests : WorldTest
     public void A_new_member_push_makes_every_listed_record_anew_and_looks_them_all_up()
     {
         (MyTeam.UserFirstName, MyTeam.UserLastName) = ("Anna", "Berg");
-        SocialRequests.RequestCreateGroup("Owls", true, null);
-        Reply(
-            ServerMessageType.SOCIAL_CREATE_GROUP,
-            m =>
-                m.Add(StateKey.GROUP_ID, "g")
-                    .AddObjects(StateKey.GROUP_MEMBERS, [MyTeamID], (o, id) => o.Add(StateKey.GroupMember.TEAM_ID, id))
-        );
+        CreateGroup(null);
         var before = MyTeam.Group.Members[MyTeamID];
         Assert.Equal("Anna Berg", before.PlayerName);
         Sent.Clear();
@@ -96,13 +84,7 @@ public sealed class GroupTests : WorldTest
     [InlineData("other", false)]
     public void A_no_group_answer_drops_the_users_group_only_when_it_was_asked_about(string? asked, bool dropped)
     {
-        SocialRequests.RequestCreateGroup("Owls", true, null);
-        Reply(
-            ServerMessageType.SOCIAL_CREATE_GROUP,
-            m =>
-                m.Add(StateKey.GROUP_ID, "g")
-                    .AddObjects(StateKey.GROUP_MEMBERS, [MyTeamID], (o, id) => o.Add(StateKey.GroupMember.TEAM_ID, id))
-        );
+        CreateGroup(null);
         Assert.Equal("g", MyTeam.Group.GroupGUID);
 
         byte? answered = null;
@@ -208,5 +190,17 @@ public sealed class GroupTests : WorldTest
         var id = Assert.Single(Sent).GetString(NET.RequestDeleteInboxMessage.MESSAGE_OBJECT_ID);
         Reply(ServerMessageType.DELETE_INBOX_MESSAGE, m => m.Add(NET.ResponseDeleteInboxMessage.MESSAGE_OBJECT_ID, id));
         Assert.Equal(["from h"], DataCollection.Inbox.UnreadMessages);
+    }
+
+    // The user's club creates group "g" and is its one member.
+    private static void CreateGroup(Action<byte, SocialGroupData?>? callback)
+    {
+        SocialRequests.RequestCreateGroup("Owls", true, callback);
+        Reply(
+            ServerMessageType.SOCIAL_CREATE_GROUP,
+            m =>
+                m.Add(StateKey.GROUP_ID, "g")
+                    .AddObjects(StateKey.GROUP_MEMBERS, [MyTeamID], (o, id) => o.Add(StateKey.GroupMember.TEAM_ID, id))
+        );
     }
 }
