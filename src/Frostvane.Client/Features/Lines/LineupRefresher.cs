@@ -294,8 +294,8 @@ public sealed partial class LineupRefresher : Component
         var faceoffs = MyTeam.Tactics.Faceoffs;
         foreach (var slot in Slots)
         {
-            var taker = faceoffs.Contains(slot.lineupID) && slot.currentPlayer is not null;
-            slot.EnableFaceoffIcon(false);
+            var taker = faceoffs.Contains(slot.lineupID);
+            slot.EnableFaceoffIcon(taker);
             slot.currentPlayer?.EnableFaceoffIcon(taker);
         }
     }
