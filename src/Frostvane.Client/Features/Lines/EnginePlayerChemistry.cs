@@ -74,7 +74,9 @@ public sealed class EnginePlayerChemistry : Component
         animate = animate && changed;
         (leftPlayerGUID, rightPlayerGUID) = (left?.PlayerGUID, right?.PlayerGUID);
         Condition = LineChemistry.GetPairCondition(
+            left,
             LineChemistry.GetChemistryMatchRating(left),
+            right,
             LineChemistry.GetChemistryMatchRating(right)
         );
         var form =
