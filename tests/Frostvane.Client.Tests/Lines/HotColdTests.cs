@@ -47,4 +47,23 @@ public class HotColdTests
         manager.GetPlayerRatings(["ek", "", "berg"], ratings => all = ratings);
         Assert.Null(all);
     }
+
+    [Theory]
+    [InlineData(8f, 5f, PairCondition.Hot)]
+    [InlineData(5f, 4f, PairCondition.Cold)]
+    [InlineData(8f, 4f, PairCondition.Normal)]
+    [InlineData(0f, 5f, PairCondition.Normal)]
+    [InlineData(7.9f, 4.1f, PairCondition.Normal)]
+    public void APairIsHotOrColdByEitherPlayersFormAndNeitherWhenItHoldsBoth(
+        float first,
+        float second,
+        PairCondition condition
+    )
+    {
+        using var lines = new LinesStage();
+        var (left, right) = (new PlayerData("ek"), new PlayerData("berg"));
+        Assert.Equal(condition, LineChemistry.GetPairCondition(left, first, right, second));
+        // No recent ratings are neither hot nor cold.
+        Assert.False(left.IsCold(0));
+    }
 }
