@@ -57,7 +57,7 @@ public class FanZoneHeadersTests
         stage.Driver.Frames();
 
         Assert.Equal(("57", shown), (info.numberOfFans.Text, info.yourPos.Text));
-        Assert.Equal(("(/BADGE)46,358", "(/BADGE)35"), (info.total.Text, info.yourCollected.Text));
+        Assert.Equal(("(/BADGE)46358", "(/BADGE)35"), (info.total.Text, info.yourCollected.Text));
         Assert.Equal(("Club points", "Your points"), (info.totalTranslation.Text, info.yourCollectedTranslation.Text));
         Assert.Equal(("1", "4"), (titles.world.Text, titles.region.Text));
     }

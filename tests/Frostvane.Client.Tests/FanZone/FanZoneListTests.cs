@@ -78,7 +78,7 @@ public class FanZoneListTests
         Assert.Equal(Enumerable.Range(1, 19).Select(n => n.ToString()), rows.Select(row => row.nrLabel.Text));
         Assert.Equal("FC-00", rows[0].teamName.Text);
         Assert.Equal("FC-03", rows[2].teamName.Text);
-        Assert.Equal("(/BADGE)1,000", rows[0].pointsLabel.Text);
+        Assert.Equal("(/BADGE)1000", rows[0].pointsLabel.Text);
         Assert.Equal([true, false], rows.Take(2).Select(row => row.trophySprite.Node.ActiveSelf));
         // The fifth club climbed from the bottom in the round: it goes up, those it passed go down, the rest stay.
         Assert.True(rows[3].upArrow.Node.ActiveSelf);

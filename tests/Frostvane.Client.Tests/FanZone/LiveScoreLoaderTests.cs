@@ -60,8 +60,8 @@ public class LiveScoreLoaderTests
             // A lone game is a document too; any other root is not.
             { Game(true, MoneyLine("L", "M")), ["live L 1.80 M 2.25"] },
             { $"<Feed>{Game(true, MoneyLine("N", "O"))}</Feed>", [] },
-            // A document that breaks off, or that brings a DTD, gives the ticker nothing at all.
-            { $"<Events>{Game(true, MoneyLine("P", "Q"))}<Event started=\"true\"><Markets>", [] },
+            // A document that breaks off keeps the games read before the break; one that brings a DTD is not read.
+            { $"<Events>{Game(true, MoneyLine("P", "Q"))}<Event started=\"true\"><Markets>", ["live P 1.80 Q 2.25"] },
             { $"<!DOCTYPE Events [<!ENTITY x \"A\">]><Events>{Game(true, MoneyLine("&x;", "R"))}</Events>", [] },
         };
 

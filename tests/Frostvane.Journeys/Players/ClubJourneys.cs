@@ -212,16 +212,9 @@ public class ClubJourneys
         await OpenOwnClubAsync(game);
         await game.TapAsync("general.team_information.seasons");
         await game.PlayAsync(1);
-        // The chosen list's button stands out from the other.
-        Colour Face(string button) =>
-            game.Stage.Run(() =>
-                game.Visible(button)!
-                    .Subtree()
-                    .Select(node => node.GetComponent<Label>())
-                    .First(l => l is not null)!
-                    .Colour
-            );
-        Assert.NotEqual(Face("CurrentSeason"), Face("AllSeasons"));
+        // The chosen list's button stands out from the other, which is faded.
+        float Face(string button) => game.Stage.Run(() => game.Visible(button)!.Parent!.Box!.Alpha);
+        Assert.True(Face("CurrentSeason") > Face("AllSeasons"));
         var chosen = Face("CurrentSeason");
         await game.TapAsync("ALL SEASONS");
         await game.PlayAsync(1.5);

@@ -35,6 +35,11 @@ public class PlayerJourneys
         await game.PlayAsync(1.5);
         Assert.EndsWith(LastName(first), ShownName(game));
         await game.ShotAsync("players/journey-squad-player-back");
+        // Further down the page, his traits stand as the lines' mentality icons.
+        await game.WheelAsync(new System.Numerics.Vector2(0, -500), -2);
+        await game.PlayAsync(1);
+        Assert.NotNull(Visible(game, "Trait"));
+        await game.ShotAsync("players/journey-squad-player-traits");
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostvane.Client.Features.Players.Cards;
+using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Controls;
 using Frostvane.Engine.Nodes;
@@ -369,17 +370,8 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     public static string CardName(PlayerData player, bool ownTeam)
     {
         var name = player.FirstName.Length > 0 ? $"{player.FirstName[0]}. {player.LastName}" : player.LastName;
-        var title = ownTeam ? LeaderTitle(player.PlayerGUID) : "";
+        var title = ownTeam ? EngineUtilities.TryGetLeaderTitle(player.PlayerGUID) : "";
         return title.Length > 0 ? $"{name} ({title})" : name;
-    }
-
-    public static string LeaderTitle(string playerGUID)
-    {
-        var tactics = DataCollection.TeamManager.MyTeam.Tactics;
-        return playerGUID.Length == 0 ? ""
-            : tactics.TeamCaptain == playerGUID ? "C"
-            : tactics.AssistantCaptain1 == playerGUID || tactics.AssistantCaptain2 == playerGUID ? "A"
-            : "";
     }
 
     /// <summary>The value of the skill that the viewer targets; a goalie's fitness and strength are his own kinds.</summary>

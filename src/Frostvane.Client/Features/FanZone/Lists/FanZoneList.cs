@@ -1,7 +1,6 @@
 using System.Globalization;
 using Frostvane.Client.Features.FanZone.Panel;
 using Frostvane.Client.Features.FanZone.Scrolling;
-using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -73,7 +72,8 @@ public sealed class FanZoneList : Component
                         }
                     );
             }
-            row.points.Text = "(/BADGE)" + EngineUtilities.GetGroupedNumber(FanPoints.Of(team.Statistics, isCurrent));
+            row.points.Text =
+                "(/BADGE)" + FanPoints.Of(team.Statistics, isCurrent).ToString(CultureInfo.InvariantCulture);
             row.placement.Text = (i + 1).ToString(CultureInfo.InvariantCulture);
             row.trophySprite.SetActive(i == 0);
             // The name and the manager take the trophy's room on the other rows, as on the fan clubs' rows.

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
@@ -37,7 +36,7 @@ public sealed class FansTeamRankListItem : Component
         Paint(stripe1, data.Color1);
         Paint(stripe2, data.Color2);
         Paint(stripe3, data.Color3);
-        pointsLabel.Text = "(/BADGE)" + EngineUtilities.GetGroupedNumber(points);
+        pointsLabel.Text = "(/BADGE)" + points.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Up when the club climbed, down when it fell; a club without points shows neither.</summary>

@@ -1,4 +1,4 @@
-using Frostvane.Client.Runtime;
+using System.Globalization;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -26,5 +26,5 @@ public sealed class FanZoneFanTabSubHeaderInfo : Component
         yourCollected.Text = "(/BADGE)" + Number(data.TeamPoints);
     }
 
-    private static string Number(int value) => EngineUtilities.GetGroupedNumber(value);
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

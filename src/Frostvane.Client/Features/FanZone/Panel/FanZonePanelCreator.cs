@@ -148,14 +148,12 @@ public sealed class FanZonePanelCreator
         fanZone.fansList = List(FanZoneLayouts.TeamRow);
         var leave = FanZoneLayouts.LeaveButton();
         leave.WhenClicked(fanZone.RequestLeaveFavoriteTeam);
-        scroll.Rows.Node.Add(new Widget().Sized(Stage.Width, 60).Named("LeaveGap").Node);
-        var gap = scroll.Rows.Node.Children[^1];
         scroll.Rows.Node.Add(leave.Face.Node);
         var spacer = new Widget().Sized(Stage.Width, 100).Named("LeaveSpacer");
         scroll.Rows.Node.Add(spacer.Node);
         fanZone.listViews[0].Add(fanZone.regionList.Node);
         fanZone.listViews[1].Add(fanZone.worldList.Node);
-        fanZone.listViews[2].AddRange([fanZone.fansList.Node, gap, leave.Face.Node, spacer.Node]);
+        fanZone.listViews[2].AddRange([fanZone.fansList.Node, leave.Face.Node, spacer.Node]);
         foreach (var header in fanZone.fanZoneHeaders)
             header.ActiveSelf = false;
 

@@ -10,7 +10,7 @@ namespace Frostvane.Client.Features.FanZone.Ticker;
 /// <summary>
 /// Loads the odds sponsor's feed of ice-hockey games and turns it into ticker items. One load runs at a time; a ticker
 /// that starts while one is under way joins it. The document is read off the main thread, without DTDs and up to a
-/// size limit, and its items are handed out only when the whole document has been read.
+/// size limit, and each game is handed out as soon as it has been read.
 /// </summary>
 public static class FanZoneLiveScoreLoader
 {
@@ -20,19 +20,12 @@ public static class FanZoneLiveScoreLoader
     /// <summary>The largest document that is read; a larger one fails the load.</summary>
     public const int MaxDocumentBytes = 1 << 20;
 
-    /// <summary>However long the feed takes, a load ends by then.</summary>
-    public static readonly TimeSpan RequestTimeLimit = TimeSpan.FromSeconds(30);
-
     private static readonly Lock gate = new();
     private static readonly List<FanZoneLiveScoreItemData> loadedData = [];
     private static bool loading;
     private static Action<FanZoneLiveScoreItemData>? subscribers;
 
-    private static readonly HttpClient http = new()
-    {
-        MaxResponseContentBufferSize = MaxDocumentBytes,
-        Timeout = RequestTimeLimit,
-    };
+    private static readonly HttpClient http = new() { MaxResponseContentBufferSize = MaxDocumentBytes };
 
     /// <summary>Fetches the document; replaced where the feed is reached otherwise.</summary>
     public static Func<Uri, Task<byte[]>> Fetch { get; set; } = address => http.GetByteArrayAsync(address);
@@ -124,18 +117,18 @@ public static class FanZoneLiveScoreLoader
         }
     }
 
-    /// <summary>Reads a whole document and hands its items to the subscribers; a broken document hands out none.</summary>
+    /// <summary>
+    /// Reads a document and hands each complete item to the subscribers as it is read; a document that breaks off
+    /// ends the load with the items read before the break.
+    /// </summary>
     public static void ParseLiveScoreData(byte[] bytes)
     {
         lock (gate)
             loading = true;
         try
         {
-            List<FanZoneLiveScoreItemData> items = [];
-            using (var reader = XmlReader.Create(new MemoryStream(bytes, writable: false), Settings))
-                ReaderLoop(reader, document => HandleDocument(document, items));
-            foreach (var item in items)
-                Deliver(item);
+            using var reader = XmlReader.Create(new MemoryStream(bytes, writable: false), Settings);
+            ReaderLoop(reader, HandleDocument);
         }
         catch (XmlException failure)
         {
@@ -221,7 +214,7 @@ public static class FanZoneLiveScoreLoader
         }
     }
 
-    private static HandleElementResult HandleDocument(XmlReader reader, List<FanZoneLiveScoreItemData> items)
+    private static HandleElementResult HandleDocument(XmlReader reader)
     {
         switch (reader.Name)
         {
@@ -231,7 +224,7 @@ public static class FanZoneLiveScoreLoader
                 using (var game = reader.ReadSubtree())
                 {
                     var live = false;
-                    ReaderLoop(game, element => HandleEvent(element, ref live, items));
+                    ReaderLoop(game, element => HandleEvent(element, ref live));
                 }
                 return HandleElementResult.Continue;
             default:
@@ -239,11 +232,7 @@ public static class FanZoneLiveScoreLoader
         }
     }
 
-    private static HandleElementResult HandleEvent(
-        XmlReader reader,
-        ref bool live,
-        List<FanZoneLiveScoreItemData> items
-    )
+    private static HandleElementResult HandleEvent(XmlReader reader, ref bool live)
     {
         switch (reader.Name)
         {
@@ -253,15 +242,15 @@ public static class FanZoneLiveScoreLoader
             case "Markets":
                 return HandleElementResult.Continue;
             case "Market":
-                return HandleMarket(reader, live) is { } item ? Produced(items, item) : HandleElementResult.Continue;
+                return HandleMarket(reader, live) is { } item ? Produced(item) : HandleElementResult.Continue;
             default:
                 return HandleElementResult.Skip;
         }
     }
 
-    private static HandleElementResult Produced(List<FanZoneLiveScoreItemData> items, FanZoneLiveScoreItemData item)
+    private static HandleElementResult Produced(FanZoneLiveScoreItemData item)
     {
-        items.Add(item);
+        Deliver(item);
         return HandleElementResult.Abort;
     }
 

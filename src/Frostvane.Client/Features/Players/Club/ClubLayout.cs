@@ -4,6 +4,7 @@ using Frostvane.Client.Features.Players.Information;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -183,13 +184,18 @@ public static class ClubLayout
     public static SeasonsButtons SeasonStrip(ClubHistory history)
     {
         var strip = new Widget().Sized(Width, 150).Named("SeasonsStrip");
-        var current = strip.Add(
-            Theme.Button("", ButtonStyle.Normal, Width / 2 - 20, 130).Left().CentreY().Named("CurrentSeason")
-        );
+        // Each button stands in a holder whose alpha tween fades it between dimmed and full; this season's games
+        // are chosen at first.
+        StyledButton Faded(Widget holder, string name, bool chosen)
+        {
+            var fade = holder.Node.Attach(new TweenAlpha { From = UnchosenAlpha, To = 1 });
+            fade.Sample(chosen ? 1 : 0);
+            fade.Enabled = false;
+            return holder.Add(Theme.Button("", ButtonStyle.Normal, Width / 2 - 20, 130).Fill().Named(name));
+        }
+        var current = Faded(strip.Add(new Widget().Sized(Width / 2 - 20, 130).Left().CentreY()), "CurrentSeason", true);
         current.Caption.Node.Attach(new TranslationLabel("general.team_information.current_season"));
-        var all = strip.Add(
-            Theme.Button("", ButtonStyle.Normal, Width / 2 - 20, 130).Right().CentreY().Named("AllSeasons")
-        );
+        var all = Faded(strip.Add(new Widget().Sized(Width / 2 - 20, 130).Right().CentreY()), "AllSeasons", false);
         all.Caption.Node.Attach(new TranslationLabel("general.team_information.all_seasons"));
         var buttons = strip.Attach(
             new SeasonsButtons
@@ -201,9 +207,11 @@ public static class ClubLayout
         );
         current.Clicks.Add(buttons.CurrentSeasonClicked);
         all.Clicks.Add(buttons.AllSeasonsClicked);
-        SeasonsButtons.ShowChosen(all, false);
         return buttons;
     }
+
+    /// <summary>The alpha of the season button whose list is not shown.</summary>
+    public const float UnchosenAlpha = 0.45f;
 
     public static ClubHistory History()
     {

@@ -1,5 +1,5 @@
 using Frostvane.Client.UI.Dialogs;
-using Frostvane.Client.UI.Styling;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
@@ -39,9 +39,11 @@ public sealed class SeasonsButtons : Component
         State = state;
     }
 
-    /// <summary>The chosen list's button is filled, the other plain.</summary>
-    public static void ShowChosen(Button button, bool chosen) =>
-        (button as StyledButton)?.SetStyle(chosen ? ButtonStyle.Normal : ButtonStyle.Quiet);
+    /// <summary>The chosen list's button plays its alpha tween forward, the other plays it back.</summary>
+    public static void ShowChosen(Button button, bool chosen) => Fade(button)?.Play(chosen);
+
+    /// <summary>A button's tween fades the holder around it, as the button keeps its own face solid.</summary>
+    public static TweenAlpha? Fade(Button button) => button.Node.Parent?.GetComponent<TweenAlpha>();
 
     public void DisableTopContainer(bool disabled)
     {

@@ -181,7 +181,7 @@ public sealed class PlayerBiddingPanel : Component
         target.AddSpacer(100);
         var sign = Translate("general.sponsors.sign");
         if (player?.Status != PlayerStatus.ACTIVE_IN_TEAM)
-            sign += " (/BIGCOIN)" + (player is null ? "" : EngineUtilities.GetGroupedNumber(player.HireCost));
+            sign += " (/BIGCOIN)" + (player is null ? "" : player.HireCost.ToString(CultureInfo.InvariantCulture));
         target.AddMenuButtons(
             [
                 new DialogButton(
@@ -261,7 +261,7 @@ public sealed class PlayerBiddingPanel : Component
         {
             (offer.buttonText, offer.useTranslation) =
                 coins >= 1
-                    ? ("(/BIGCOIN)" + EngineUtilities.GetGroupedNumber(coins), false)
+                    ? ("(/BIGCOIN)" + coins.ToString(CultureInfo.InvariantCulture), false)
                     : ("general.bidding.offer", true);
             button.SetupButton(offer);
         }

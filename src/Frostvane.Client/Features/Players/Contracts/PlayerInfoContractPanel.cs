@@ -105,13 +105,7 @@ public sealed class PlayerInfoContractPanel : Component
         dialog.SetDepth(Information.PlayersLayout.DialogDepth);
         dialog.UseDefaultSpacers(true, false);
         dialog.SetBackgroundColor(BLXColor.LightGray);
-        // In capitals, as the titles of the contract's other dialogs are.
-        var title = new LabelSettings
-        {
-            fontStyle = FontStyle.Bold,
-            fontSize = 90,
-            modifier = TextModifier.ToUppercase,
-        };
+        var title = new LabelSettings { fontStyle = FontStyle.Bold, fontSize = 90 };
         var text = new LabelSettings { fontSize = 45, useTranslation = false };
         dialog.AddText("general.player_information.contract.terminate_contract", title);
         dialog.AddSpacer(50);

@@ -140,23 +140,19 @@ public sealed class ColorPicker : Component
 
     public void GotoNextScene() => OnboardingManager.Instance?.ChooseTeamColorsNextButton(this);
 
-    /// <summary>Paints the boxes, with the jersey editor's colours after its reset.</summary>
+    /// <summary>Paints the three boxes with the jersey editor's colours, after the editor's reset.</summary>
     public void ResetColorBoxes()
     {
-        if (editJersey is not null)
+        if (editJersey is null)
         {
-            primaryColorID = Nearest(editJersey.color1);
-            secondaryColorID = Nearest(editJersey.color2);
-            tertiaryColorID = Nearest(editJersey.color3);
+            PaintColourBoxes();
+            return;
         }
-        PaintColourBoxes();
+        Choose(editJersey.color1, editJersey.color2, editJersey.color3);
+        primaryColorBox.Colour = editJersey.color1;
+        secondaryColorBox.Colour = editJersey.color2;
+        tertiaryColorBox.Colour = editJersey.color3;
     }
-
-    private int Nearest(Colour colour) =>
-        Array.FindIndex(colors, candidate => BLXColor.ColorToHex(candidate) == BLXColor.ColorToHex(colour)) is var index
-        && index >= 0
-            ? index
-            : 0;
 
     protected override void Start()
     {

@@ -2,6 +2,7 @@ using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Features.Players.SpecialSkills;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Grids;
 using Frostvane.Client.UI.Widgets.Progress;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
@@ -386,14 +387,40 @@ public static class PlayerInfoLayout
             "general.player_information.traits"
         );
         var label = PlayersLayout.Key(card.Node, Theme.Heading("", BLXColor.Blue).Right(50).Top(50), "");
-        var icons = new List<(Sprite, Sprite)>();
-        for (var i = 0; i < 5; i++)
-        {
-            var background = card.Add(Theme.Circle(Colour.Hex("D6E1EE"), 120).Left(50 + i * 150).Bottom(40));
-            var icon = background.Add(new Sprite().Sized(72).Centre().Tinted(BLXColor.Blue));
-            icons.Add((icon, background));
-        }
+        // A row of the lines' chemistry icons, one for each mentality that suits him: columns of one icon each, so
+        // that the pool spreads its five places across the row's width.
+        var row = card.Add(new Widget().Sized(5 * TraitPitch, TraitDisc).Left(50).Bottom(40).Named("TraitIcons"));
+        row.Attach(
+            new Grid
+            {
+                Direction = GridDirection.Vertical,
+                MaxPerLine = 1,
+                Pivot = Pivot.TopLeft,
+                CellWidth = TraitPitch,
+                CellHeight = TraitDisc,
+            }
+        );
+        var icons = row.Attach(new Lines.Cards.LineupIconGrid { itemArchetype = TraitIcon, rows = 5 });
         return card.Attach(new TraitsWidget { iconGrid = icons, mentalityLabel = label });
+    }
+
+    private const int TraitDisc = 120;
+    private const int TraitPitch = 150;
+
+    private static Lines.Cards.LineupIcon TraitIcon(Node parent)
+    {
+        var holder = parent.Add(new Widget().Sized(TraitPitch, TraitDisc).Named("Trait"));
+        var background = holder.Add(
+            new Sprite { Fit = PictureFit.Contain }
+                .Sized(TraitDisc)
+                .Centre()
+        );
+        var icon = background.Add(
+            new Sprite { Fit = PictureFit.Contain, Colour = Colour.White }
+                .Sized(72)
+                .Centre()
+        );
+        return holder.Attach(new Lines.Cards.LineupIcon { background = background, iconSprite = icon });
     }
 
     public static SpecialSkillsWidget SpecialSkills()
@@ -404,13 +431,16 @@ public static class PlayerInfoLayout
             Theme.Title("", CardInk).Left(50).Top(40).UpperCase(),
             "general.player_information.special_skills"
         );
-        var grid = card.Add(new Widget().FillWidth(30).Top(130).Bottom(30).Named("Slots"));
-        return card.Attach(new SpecialSkillsWidget { GridHelper = grid, slotArchetype = Slot });
+        var area = card.Add(new Widget().FillWidth(30).Top(130).Bottom(30).Named("Slots"));
+        var grid = area.Attach(new GridHelper { gridItemParent = area, gridItemArchetype = Slot });
+        return card.Attach(new SpecialSkillsWidget { GridHelper = grid });
     }
 
-    private static SpecialSkillWidget Slot(Node parent)
+    private const int SlotHeight = 320;
+
+    private static Widget Slot()
     {
-        var slot = parent.Add(new Widget().FillHeight().Wide(300).Named("SpecialSkillSlot"));
+        var slot = new Widget().Sized(300, SlotHeight).Named("SpecialSkillSlot");
         var hexagon = SpecialSkillHexagon.Build(slot.Node, 220);
         hexagon.Require<Widget>().CentreX().Top();
         var locked = slot.Add(Theme.Circle(Colour.Hex("D6E1EE"), 200).CentreX().Top(10).Named("Locked"));
@@ -436,7 +466,7 @@ public static class PlayerInfoLayout
         );
         slot.Touchable = true;
         slot.Attach(new Button()).Clicks.Add(widget.Clicked);
-        return widget;
+        return slot;
     }
 
     public static OverallPotentialContainer OverallPotential()

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Frostvane.Client.Features.Lines;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Dialogs;
@@ -96,9 +95,7 @@ public sealed class PlayerInformationTop : Component
         nameLabel.LeftAnchor.Absolute =
             numberLabel.LeftAnchor.Absolute + (int)MathF.Ceiling(numberLabel.PrintedSize.X) + NameGap;
         positionLabel.SetKey(TypeToStringUtility.PositionShortString(shown.Position));
-        var title = DataCollection.TeamManager.IsMyTeam(team.TeamGUID)
-            ? LineInformation.LeaderTitle(shown.PlayerGUID)
-            : "";
+        var title = EngineUtilities.TryGetLeaderTitle(shown.PlayerGUID);
         captainLabel.SetActive(title.Length > 0);
         captainLabel.Text = $"({title})";
         var (age, years) = (shown.Age, "general.player_information.years_old");

@@ -3,6 +3,7 @@ using Frostvane.Client.Session.States;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Grids;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -19,32 +20,27 @@ namespace Frostvane.Client.Features.Players.Information;
 /// <summary>A player's special-skill slots in one row, and what a tap on each leads to.</summary>
 public sealed class SpecialSkillsWidget : Component
 {
-    public required Widget GridHelper { get; init; }
-    public required Func<Node, SpecialSkillWidget> slotArchetype { get; init; }
+    /// <summary>The slots' grid, whose items each carry a <see cref="SpecialSkillWidget"/>.</summary>
+    public required GridHelper GridHelper { get; init; }
     public Func<ActivateSpecialSkillCard>? AssignSpecialSkillPopupArchetype { get; init; }
     public Func<ScrollSection>? ScrollSectionArchetype { get; init; }
     public Func<ButtonSection>? ButtonSectionArchetype { get; init; }
 
     public Action? refreshPlayerInfo;
 
-    public List<SpecialSkillWidget> Slots { get; } = [];
+    public IEnumerable<SpecialSkillWidget> Slots => GridHelper.Select(item => item.Require<SpecialSkillWidget>());
 
     public void SetSpecialSkills(PlayerData player, Action? refresh)
     {
         refreshPlayerInfo = refresh;
-        while (Slots.Count < player.SpecialSkills.Count)
-            Slots.Add(slotArchetype(GridHelper.Node));
         var count = player.SpecialSkills.Count;
-        for (var i = 0; i < Slots.Count; i++)
-        {
-            var slot = Slots[i];
-            slot.SetActive(i < count);
-            if (i >= count)
-                continue;
-            // The slots share the row in equal columns.
-            slot.Require<Widget>().SpanX((float)i / count, (float)(i + 1) / count);
-            slot.Setup(player.SpecialSkills[i], player, i, OnSpecialSkillClicked);
-        }
+        GridHelper.SetNumberOfItems(count, true);
+        for (var i = 0; i < count; i++)
+            GridHelper[i]
+                .Require<SpecialSkillWidget>()
+                .Setup(player.SpecialSkills[i], player, i, OnSpecialSkillClicked);
+        // One row of exactly as many columns as slots, spread evenly with equal room at both ends.
+        GridHelper.CreateGrid(count, count, GridHelper.GridLayout.CenterStretchGrid, 0, 0, false);
     }
 
     public void OnSpecialSkillClicked(

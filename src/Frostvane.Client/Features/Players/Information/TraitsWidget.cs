@@ -1,3 +1,5 @@
+using Frostvane.Client.Features.Lines;
+using Frostvane.Client.Features.Lines.Cards;
 using Frostvane.Client.Features.Lines.Tactics;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine;
@@ -19,22 +21,18 @@ public sealed class TraitsWidget : Component
         ("defensive", [1, 2]),
     ];
 
-    public required List<(Sprite Icon, Sprite Background)> iconGrid { get; init; }
+    public required LineupIconGrid iconGrid { get; init; }
     public required TranslationLabel mentalityLabel { get; init; }
 
     public void Setup(PlayerData player)
     {
         var mentalities = player.PreferredMentalities;
         this.SetActive(mentalities.Count > 0);
-        for (var i = 0; i < iconGrid.Count; i++)
+        iconGrid.SetNumberOfItems(mentalities.Count);
+        for (var i = 0; i < mentalities.Count; i++)
         {
-            var (icon, background) = iconGrid[i];
-            background.SetActive(i < mentalities.Count);
-            if (i >= mentalities.Count)
-                continue;
-            var mentality = mentalities[i];
-            icon.SpriteName = mentality is >= 1 and <= 5 ? TacticsSelector.MentalitySprites[mentality - 1] : null;
-            background.Colour = Colour.Hex("D6E1EE");
+            iconGrid[i].iconSprite.SpriteName = LineChemistry.GetMentalitySpriteName(player, mentalities[i]);
+            iconGrid[i].background.SpriteName = LineChemistry.GetIconBackgroundSprite("mentality", false);
         }
         mentalityLabel.SetKey(GetMentalityString(player));
     }

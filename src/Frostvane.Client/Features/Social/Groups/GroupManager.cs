@@ -642,7 +642,7 @@ public sealed class GroupManager : Component, ITimedEventHandler
             }
         );
 
-    private static string Number(int value) => EngineUtilities.GetGroupedNumber(value);
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
 
 /// <summary>The challenge bar's labels: the countdown, the crowns toward the next level and the bar itself.</summary>

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Frostvane.Client.Features.Players.Identity;
-using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Nodes;
@@ -59,7 +58,7 @@ public sealed class GroupMemberItem : Component
             bonusLock?.ActiveSelf = false;
             bonusLabel?.Node.ActiveSelf = false;
         }
-        contributionLabel?.Text = "(/CROWN)" + EngineUtilities.GetGroupedNumber(member.Contribution);
+        contributionLabel?.Text = "(/CROWN)" + member.Contribution.ToString(CultureInfo.InvariantCulture);
         if (positionLabel is not null)
         {
             positionLabel.Node.ActiveSelf = position is not null;

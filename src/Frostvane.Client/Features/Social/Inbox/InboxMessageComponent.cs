@@ -58,12 +58,8 @@ public class InboxMessageComponent : Component
         if (inboxMessage is null || convertedMessage is null)
             return;
         unreadMessageIcon.SetActive(!inboxMessage.IsRead);
-        // The category stands in English unless the language gives it a text of its own.
-        var category = convertedMessage.GetCategory();
-        categoryLabel.Text = Translation.OrEnglish(
-            "inbox.category." + category.ToLowerInvariant().Replace(' ', '_'),
-            category
-        );
+        // The category is the view's own English text, in every language.
+        categoryLabel.Text = convertedMessage.GetCategory();
         categoryLabel.Colour = convertedMessage.GetCategoryColor();
         var (ageKey, ageValue) = InboxAge.Of(ClientClock.UtcNow, inboxMessage.Timestamp);
         timeLabel.SetKeyWithDynamicValues(ageKey, ("%{x}", ageValue));

@@ -2,7 +2,6 @@ using System.Globalization;
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Timeline;
 using Frostvane.Client.Features.Social.Leaderboards;
-using Frostvane.Client.Runtime;
 using Frostvane.Client.Session;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Navigation;
@@ -63,7 +62,8 @@ public sealed class GroupListItem : Component
         }
         groupCurrentAmountLabel?.Text = "(/FRIEND)" + data.CurrentMemberAmount.ToString(CultureInfo.InvariantCulture);
         groupMaxAmountLabel?.Text = "/" + data.MaxMemberAmount.ToString(CultureInfo.InvariantCulture);
-        groupContributionAmountLabel?.Text = "(/CROWN)" + EngineUtilities.GetGroupedNumber(data.TotalContributions);
+        groupContributionAmountLabel?.Text =
+            "(/CROWN)" + data.TotalContributions.ToString(CultureInfo.InvariantCulture);
 
         var full = data.CurrentMemberAmount >= data.MaxMemberAmount;
         var joinable = !full && (!data.IsPrivate || invited);

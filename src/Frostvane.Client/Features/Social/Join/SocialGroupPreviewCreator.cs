@@ -1,5 +1,4 @@
 using Frostvane.Client.Features.Social.Groups;
-using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
@@ -44,7 +43,7 @@ public sealed class SocialGroupPreviewCreator
         top.AddText(group.Name ?? "", name)?.SupportsMarkup = false;
         top.AddSpacer(25);
         top.AddText(
-            "(/CROWN)" + EngineUtilities.GetGroupedNumber(group.TotalContributions),
+            "(/CROWN)" + group.TotalContributions.ToString(System.Globalization.CultureInfo.InvariantCulture),
             SocialColours.PlainText(50, Colour.White, capitals: true)
         );
         top.AddSpacer(50);
