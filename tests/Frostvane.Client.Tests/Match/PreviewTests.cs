@@ -213,6 +213,28 @@ public class PreviewTests
         Assert.Equal(0, view.Progress);
     }
 
+    // A player who scrolls the tactics before the entry has played keeps them where he scrolled them.
+    [Fact]
+    public void TheTacticsThatThePlayerScrolledStayWhenTheEntryEnds()
+    {
+        var (screen, stage) = Open(GameTag.NO_TAG, showTeamStrength: false);
+        using var _ = stage;
+        var view = screen.pregameTacticsScrollView;
+        stage.Driver.Stage.Run(() =>
+        {
+            view.Press(true);
+            view.Drag(new System.Numerics.Vector2(0, 400));
+            view.Press(false);
+        });
+        stage.Driver.Advance(2);
+        var scrolled = view.Progress;
+        Assert.NotEqual(0, scrolled);
+
+        stage.Driver.Stage.Run(() => screen.ResetTacticsScrollViewAsync(1));
+        stage.Driver.Advance(2);
+        Assert.Equal(scrolled, view.Progress);
+    }
+
     [Fact]
     public void TheTutorialsGameOpenedWithoutItsTooltipsKeepsItsWayOut()
     {

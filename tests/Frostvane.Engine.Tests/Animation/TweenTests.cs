@@ -129,51 +129,6 @@ public class TweenTests : StageTest
     }
 
     [Fact]
-    public void AnAnchorOffsetTweenMovesAnEdgeAndWhatIsTiedToIt()
-    {
-        var row = Root.Add(new Widget().FillWidth().Top(100).High(200));
-        row.BottomAnchor.Set(row.TopAnchor.Target, 1, -300);
-        var below = Root.Add(new Widget().FillWidth().High(150).Below(row, 20));
-        var grow = row.Attach(
-            new TweenAnchorOffset
-            {
-                Anchor = row.BottomAnchor,
-                To = -800,
-                Duration = 0.5f,
-            }
-        );
-        grow.SetStartToCurrentValue();
-        Assert.Equal(-300, grow.From);
-
-        grow.PlayForward();
-        Driver.Advance(0.25);
-        Assert.Equal(1280 - 550, row.WorldBounds.Bottom, 1);
-        Driver.Advance(0.5);
-
-        Assert.Equal((700, 1280 - 820f), (row.Height, below.WorldBounds.Top));
-        grow.SetCurrentValueToStart();
-        Assert.Equal(200, row.Height);
-    }
-
-    [Theory]
-    [InlineData(0.5f, 2)]
-    [InlineData(1 / 6f, 0)]
-    public void AnAnchorOffsetRoundsHalvesToEven(float factor, int offset)
-    {
-        var row = Root.Add(new Widget().Left());
-        var tween = row.Attach(
-            new TweenAnchorOffset
-            {
-                Anchor = row.LeftAnchor,
-                From = 0,
-                To = 3,
-            }
-        );
-        tween.Sample(factor);
-        Assert.Equal(offset, row.LeftAnchor.Absolute);
-    }
-
-    [Fact]
     public void ASpringArrivesExactlyOnceAtAnyFrameRate()
     {
         var arrivals = 0;

@@ -18,25 +18,27 @@ internal static class CupsPlay
     )
     {
         var game = await Game.StartAsync(club);
-        var id = game.ClubId!;
-        game.Server.Running.Game.Run(world =>
-            world.Table<OnboardingProgress>()[id] = new OnboardingProgress { ClubId = id, Required = 0 }
-        );
-        // The summary comes up a while after home, and later still on a busy host: it is waited for and closed, where
-        // a look once home had shown could miss it and leave it to come up in the middle of the journey.
-        if (awayFromLeagueGames)
+        return await game.OrEndedAsync(async () =>
         {
-            await game.ComeBackAfterNextLeagueGameAsync(() => prepare?.Invoke(game));
-        }
-        else
-        {
-            game.MoveToBeforeNextLeagueGame(TimeSpan.FromMinutes(5));
-            prepare?.Invoke(game);
-            await game.RestartAsync();
-        }
-        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        await game.PlayAsync(2);
-        return game;
+            var id = game.ClubId!;
+            game.Server.Running.Game.Run(world =>
+                world.Table<OnboardingProgress>()[id] = new OnboardingProgress { ClubId = id, Required = 0 }
+            );
+            // The summary comes up a while after home, and later still on a busy host: it is waited for and closed, where
+            // a look once home had shown could miss it and leave it to come up in the middle of the journey.
+            if (awayFromLeagueGames)
+            {
+                await game.ComeBackAfterNextLeagueGameAsync(() => prepare?.Invoke(game));
+            }
+            else
+            {
+                game.MoveToBeforeNextLeagueGame(TimeSpan.FromMinutes(5));
+                prepare?.Invoke(game);
+                await game.RestartAsync();
+            }
+            await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+            await game.PlayAsync(2);
+        });
     }
 
     /// <summary>Pulls the page up until the text shows.</summary>

@@ -144,8 +144,19 @@ public class CupsTournamentJourneys
             if ((game.ShowsScene("MatchScreen") || game.ShowsSummary()) && game.Shows("CLOSE"))
                 await game.TapAsync("CLOSE");
         }
+        var bracket = game.Server.Running.Game.Run(world =>
+        {
+            var run = world.Table<TournamentRun>().All.Single();
+            var games = run.Games.Select(each =>
+                world.Table<LocalServer.Matches.Fixture>().Find(each.FixtureId) is { } fixture
+                    ? $"round {each.Round} at {each.Start:HH:mm:ss}: {(fixture.Finished ? "played" : "due")}"
+                    : $"round {each.Round}: no fixture"
+            );
+            return (run.WinnerId, Games: string.Join(", ", games));
+        });
         Assert.True(
-            game.Server.Running.Game.Run(world => world.Table<TournamentRun>().All.Single().WinnerId is not null)
+            bracket.WinnerId is not null,
+            $"At {game.Clock.GetUtcNow():HH:mm:ss} the bracket has no winner: {bracket.Games}. On screen: {string.Join(" | ", game.Texts)}"
         );
         await game.WaitForTextAsync("Congratulations!", 30);
         await game.PlayAsync(1.5);

@@ -224,27 +224,29 @@ internal static class DevelopmentPlay
     )
     {
         var game = await Game.StartAsync(Clubs.Rich);
-        var id = game.ClubId!;
-        // Buildings take long, and no league game is to fall due meanwhile: the manager was away for the next one.
-        await game.ComeBackAfterNextLeagueGameAsync(() =>
-            game.Server.Running.Game.Run(world =>
-            {
-                var club = world.Table<Club>()[id];
-                (club.Wallet.Cash, club.Wallet.Coins) = (cash, coins);
-                if (managerLevel > 1)
+        return await game.OrEndedAsync(async () =>
+        {
+            var id = game.ClubId!;
+            // Buildings take long, and no league game is to fall due meanwhile: the manager was away for the next one.
+            await game.ComeBackAfterNextLeagueGameAsync(() =>
+                game.Server.Running.Game.Run(world =>
                 {
-                    club.Experience = Frostvane.Protocol.Rules.Experience.GetExperienceNeeded(managerLevel);
-                    club.LastManagerLevelClaimed = (byte)managerLevel;
-                }
-                alsoHeld?.Invoke(world.Table<Frostvane.LocalServer.Items.ClubInventory>()[id]);
-                buildings?.Invoke(world.Table<ClubBuildings>()[id]);
-            })
-        );
-        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        await game.PlayAsync(2);
-        // The coach's words on the buildings come after those on the game.
-        await game.ReadCoachAsync();
-        return game;
+                    var club = world.Table<Club>()[id];
+                    (club.Wallet.Cash, club.Wallet.Coins) = (cash, coins);
+                    if (managerLevel > 1)
+                    {
+                        club.Experience = Frostvane.Protocol.Rules.Experience.GetExperienceNeeded(managerLevel);
+                        club.LastManagerLevelClaimed = (byte)managerLevel;
+                    }
+                    alsoHeld?.Invoke(world.Table<Frostvane.LocalServer.Items.ClubInventory>()[id]);
+                    buildings?.Invoke(world.Table<ClubBuildings>()[id]);
+                })
+            );
+            await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+            await game.PlayAsync(2);
+            // The coach's words on the buildings come after those on the game.
+            await game.ReadCoachAsync();
+        });
     }
 
     /// <summary>From a facility's screen, opens its upgrade page and presses the upgrade's price.</summary>

@@ -4,13 +4,8 @@ using System.Runtime.Loader;
 namespace Frostvane.Journeys.Harness;
 
 /// <summary>Loads the client's own assemblies afresh, so that each game has its own statics; the engine, the wire
-/// format and the libraries are shared with the test.</summary>
-/// <remarks>
-/// Not collectible. A host that unloaded each finished client crashed within one run: once a client's types had been
-/// freed, a client that was still playing came apart in the runtime's type checks (a cast, a comparer, the argument
-/// types of a delegate), with no unloaded code on its stack. So every client stays loaded until the host ends.
-/// </remarks>
-internal sealed class ClientLoadContext() : AssemblyLoadContext("client", isCollectible: false)
+/// format and the libraries are shared with the test. Ended clients are unloaded by <see cref="ClientUnloading"/>.</summary>
+internal sealed class ClientLoadContext() : AssemblyLoadContext("client", isCollectible: true)
 {
     private static readonly HashSet<string> Own = ["Frostvane.Net", "Frostvane.State", "Frostvane.Client"];
 

@@ -34,6 +34,7 @@ public sealed class Game : IAsyncDisposable
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("frostvane-journey-client-");
     private readonly List<string> log = [];
     private readonly Stopwatch waitingOnNetwork = new();
+    private readonly List<WeakReference> endedClients = [];
     private Stage? stage;
     private LoadedClient? client;
     private StageDriver? driver;
@@ -87,6 +88,10 @@ public sealed class Game : IAsyncDisposable
     /// <summary>Forgets the logged errors that hold the text, for journeys that cause such errors on purpose.</summary>
     public void ForgetErrors(string text) => Driver.Errors.RemoveAll(error => error.Contains(text));
 
+    /// <summary>The load contexts of the clients that this game has ended, alive until they are unloaded and nothing
+    /// holds them.</summary>
+    internal IReadOnlyList<WeakReference> EndedClients => endedClients;
+
     private LoadedClient Client => client ?? throw new InvalidOperationException("The client is not running.");
 
     /// <summary>Starts a server and a client with the given club, and plays until the client's first screen is up.</summary>
@@ -123,12 +128,35 @@ public sealed class Game : IAsyncDisposable
         if (publishStatus is not null)
             server.Running.PublishStatus(publishStatus);
         Game game = new(server, ownsServer: true, version);
-        if (club != Clubs.New)
-            await game.FoundAsync(club);
-        game.Launch();
-        if (club != Clubs.New)
-            await game.LogInAsync();
-        return game;
+        return await game.OrEndedAsync(async () =>
+        {
+            if (club != Clubs.New)
+                await game.FoundAsync(club);
+            await game.LaunchAsync();
+            if (club != Clubs.New)
+                await game.LogInAsync();
+        });
+    }
+
+    /// <summary>Plays a journey's first steps on this game, and ends it when they fail, so that a failed start leaves
+    /// no client playing that its journey never ends.</summary>
+    public async Task<Game> OrEndedAsync(Func<Task> steps)
+    {
+        try
+        {
+            await steps();
+            return this;
+        }
+        catch
+        {
+            try
+            {
+                await DisposeAsync();
+            }
+            // What ending it finds wrong tells less than the failure itself.
+            catch (Exception) { }
+            throw;
+        }
     }
 
     /// <summary>The e-mail address of the ready-made club's manager.</summary>
@@ -198,7 +226,7 @@ public sealed class Game : IAsyncDisposable
     public Game StartAnotherDevice()
     {
         Game other = new(Server, ownsServer: false, DefaultVersion);
-        other.Launch();
+        other.Launch(alone: false);
         return other;
     }
 
@@ -450,7 +478,7 @@ public sealed class Game : IAsyncDisposable
             Clock.Advance(away);
         whileAway?.Invoke();
         Version = version ?? Version;
-        Launch();
+        await LaunchAsync();
         await PlayAsync(0.1);
     }
 
@@ -465,8 +493,22 @@ public sealed class Game : IAsyncDisposable
         folder.Delete(recursive: true);
     }
 
-    private void Launch()
+    // A device of a journey that plays another beside it starts at once: the journey would not end the other while
+    // this one waited for a round of ended clients to unload, which waits for the other.
+    private async Task LaunchAsync()
     {
+        if (Server.Devices > 0)
+            ClientUnloading.Enter();
+        else
+            await ClientUnloading.EnterAsync();
+        Launch(alone: true);
+    }
+
+    private void Launch(bool alone)
+    {
+        if (!alone)
+            ClientUnloading.Enter();
+        Server.Devices++;
         JourneyLanguage.Seed(folder.FullName);
         stage = new Stage(Clock, new Random(11));
         driver = new StageDriver(stage, Advance);
@@ -484,6 +526,9 @@ public sealed class Game : IAsyncDisposable
             stage.Find<StoredSettings>()?.Save();
         });
         stage.Dispose();
+        Server.Devices--;
+        endedClients.Add(Client.Context);
+        ClientUnloading.Leave(Client);
         (stage, client, driver) = (null, null, null);
     }
 

@@ -22,6 +22,9 @@ public sealed class JourneyServer : IAsyncDisposable
 
     public bool IsRunning => running is not null;
 
+    /// <summary>How many devices play on this server now.</summary>
+    internal int Devices { get; set; }
+
     /// <summary>Where the server leaves the mail that it would send, such as recovery codes.</summary>
     public string Outbox => Path.Combine(folder.FullName, "outbox");
 

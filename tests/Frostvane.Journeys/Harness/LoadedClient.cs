@@ -55,6 +55,16 @@ internal sealed class LoadedClient : IDisposable
         return value;
     }
 
-    /// <summary>Ends the client; its load context stays until the host ends.</summary>
+    /// <summary>The client's load context, alive until it has been unloaded and nothing holds it.</summary>
+    public WeakReference Context => new(context);
+
+    /// <summary>Ends the client.</summary>
     public void Dispose() => client.Dispose();
+
+    /// <summary>Lets the ended client's assemblies go once nothing holds them; what is left tells whether they went.</summary>
+    public WeakReference Unload()
+    {
+        context.Unload();
+        return new WeakReference(context);
+    }
 }

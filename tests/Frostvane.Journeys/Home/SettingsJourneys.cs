@@ -44,8 +44,11 @@ public class SettingsJourneys
         var close = game.Stage.Root.Subtree().Last(node => node.Name == "Close" && node.ActiveInTree);
         Assert.InRange(title.Centre.Y - close.Box!.WorldBounds.Centre.Y, -25, 25);
         await game.ShotAsync("home/account-settings");
+        // Both units stand beside the switch; its knob rests beside the one in use.
+        bool Imperial() => game.Stage.Run(() => game.FindAll("UnitsSwitch")[^1].Children[0].LocalPosition.X > 0);
+        Assert.False(Imperial());
         await game.TapAsync("UnitsSwitch");
-        await game.WaitForTextAsync("Imperial");
+        await game.WaitUntilAsync(Imperial, "the units to turn imperial");
         await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
         await game.PlayAsync(1);
         await game.TapAsync("Language");
@@ -63,6 +66,7 @@ public class SettingsJourneys
         await game.WaitForTextAsync("Einstellungen");
         await game.TapAsync("Konto-Einstellungen");
         await game.WaitForTextAsync("Imperial");
+        await game.WaitUntilAsync(Imperial, "the units to stay imperial");
         await game.ShotAsync("home/account-after-restart");
     }
 
@@ -190,8 +194,8 @@ public class SettingsJourneys
         await OpenSettingsAsync(game);
         await game.TapAsync("Account settings");
         await game.WaitForTextAsync("Data usage");
-        // On, the knob rests right of the track's centre.
-        bool On() => game.Stage.Run(() => game.FindAll("ConsentSwitch")[0].Children[0].LocalPosition.X > 0);
+        // On, the knob rests beside "On", left of the track's centre.
+        bool On() => game.Stage.Run(() => game.FindAll("ConsentSwitch")[0].Children[0].LocalPosition.X < 0);
         Assert.False(On());
 
         await game.TapAsync("ConsentSwitch");

@@ -38,9 +38,8 @@ public class CupBoosterJourneys
         await game.TapAsync("Account settings");
         await game.TapAsync("AdsSwitch");
         await game.PlayAsync(0.5);
-        Assert.False(
-            game.Stage.Run(() => game.FindAll("AdsSwitch")[0].Require<Frostvane.Engine.Widgets.Toggle>().Value)
-        );
+        // Off, the knob rests beside "Off", right of the track's centre.
+        Assert.True(game.Stage.Run(() => game.FindAll("AdsSwitch")[0].Children[0].LocalPosition.X > 0));
         await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
         await game.PlayAsync(1);
         Assert.Empty(game.FindAll("AdsSwitch"));

@@ -45,7 +45,10 @@ public class SeededMatchJourneys
             decisions.Add(played.Decision);
             Assert.True(played.Finished);
             var score = $"{played.HomeGoals} - {played.GuestGoals}";
-            Assert.True(game.Shows(score), $"round {round + 1}: the summary reads {score}");
+            Assert.True(
+                game.Shows(score),
+                $"round {round + 1}: the summary does not read {score}: {string.Join(" | ", game.Texts)}"
+            );
             // The page's goal row counts goals; a shoot-out's winner is added to the score only.
             var goals =
                 played.Decision != MatchDecision.ShootOut ? $"{played.HomeGoals}:{played.GuestGoals}"

@@ -147,6 +147,9 @@ public class TutorialJourneys
 
     internal const string ReplaceHint = "Now drag him onto a player of the line to take his place.";
 
+    private const string StrengthsHint =
+        "These are the strengths of both teams: attack, defence and the goalie. The stronger team is more likely to win.";
+
     private const string IceTimeHint = "Choose how much ice time each line gets. Tap a level.";
 
     private const string MentalityHint = "Pick a mentality for a line. Your players like a mentality that suits them.";
@@ -303,7 +306,9 @@ public class TutorialJourneys
         await game.ShotAsync("missions/tutorial-32-preview");
         Assert.DoesNotContain(game.Texts, text => text.Contains("Round 0", StringComparison.OrdinalIgnoreCase));
         // The strengths close at a tap; ice time and mentality only when the player changes one, and the last one
-        // starts the game.
+        // starts the game. The strengths' bubble comes once the preview has come in, later on a busy host: a tap before
+        // it closes nothing and leaves it standing.
+        await game.WaitForTextAsync(StrengthsHint);
         await CloseTooltipAsync(game);
         await game.WaitForTextAsync(IceTimeHint);
         await game.PlayAsync(0.5);

@@ -14,14 +14,16 @@ internal static class ShopPlay
     public static async Task<Game> StartAsync(Clubs club = Clubs.Rich, Action<Game>? prepare = null)
     {
         var game = await Game.StartAsync(club);
-        var id = game.ClubId!;
-        game.Server.Running.Game.Run(world =>
-            world.Table<OnboardingProgress>()[id] = new OnboardingProgress { ClubId = id, Required = 0 }
-        );
-        prepare?.Invoke(game);
-        await game.RestartAsync();
-        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        return game;
+        return await game.OrEndedAsync(async () =>
+        {
+            var id = game.ClubId!;
+            game.Server.Running.Game.Run(world =>
+                world.Table<OnboardingProgress>()[id] = new OnboardingProgress { ClubId = id, Required = 0 }
+            );
+            prepare?.Invoke(game);
+            await game.RestartAsync();
+            await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        });
     }
 
     public static async Task OpenShopAsync(Game game)

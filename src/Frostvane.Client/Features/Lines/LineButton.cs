@@ -42,10 +42,11 @@ public sealed class LineButton : Component
         Line = line;
     }
 
-    public void Place(int width, int left)
+    /// <summary>Gives the button its width; the row's centring places it.</summary>
+    public void Resize(int width)
     {
         if (Node.Box is Widget box)
-            box.Sized(width, box.Height).Left(left);
+            box.Width = width;
     }
 
     public void SetSelected(bool on)

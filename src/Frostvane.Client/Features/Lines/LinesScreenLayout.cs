@@ -4,6 +4,7 @@ using Frostvane.Client.Features.Players.Cards;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Text;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Art;
@@ -140,6 +141,9 @@ public static class LinesScreenLayout
         var buttons = new LineButton[7];
         for (var i = 0; i < buttons.Length; i++)
             buttons[i] = LineButtonView(row, i);
+        var lineButtonCentering = row.Attach(
+            new LabelCentering { widgetList = [.. buttons.Select(button => button.face)], padding = 24 }
+        );
 
         var dragRoot = screen.AddChild("DragRoot");
         var navigator = TeamStripLayout.Build(screen, 0);
@@ -156,6 +160,7 @@ public static class LinesScreenLayout
                 teamInfo = teamInfo,
                 lineLabel = lineLabel,
                 lineButtons = buttons,
+                lineButtonCentering = lineButtonCentering,
                 topMenuItems = [chips.Node, swap.Node, pick.Node],
                 swapContainer = container,
                 scrollView = view,
@@ -560,7 +565,6 @@ public static class LinesScreenLayout
                 .With(shape => shape.ShadowColour = Colour.Black.WithAlpha(0.3f))
                 .FillHeight()
                 .Sized(190, ButtonsHeight)
-                .Left(Theme.Margin + index * 214)
                 .Named("Line" + index)
         );
         var caption = face.Add(

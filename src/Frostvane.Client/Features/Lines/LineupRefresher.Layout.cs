@@ -179,11 +179,13 @@ public sealed partial class LineupRefresher
             button.SetSelected(button.Node.ActiveSelf && button.Line == line);
     }
 
+    /// <summary>The shown buttons share the row's width and are centred in it as one group.</summary>
     private void PlaceLineButtons(int count)
     {
-        const int gap = 24;
+        var gap = (int)lineButtonCentering.padding;
         var width = (1440 - 2 * Theme.Margin - (count - 1) * gap) / count;
         for (var i = 0; i < count; i++)
-            lineButtons[i].Place(width, Theme.Margin + i * (width + gap));
+            lineButtons[i].Resize(width);
+        lineButtonCentering.CenterLabelPair();
     }
 }

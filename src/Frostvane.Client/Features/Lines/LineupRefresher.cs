@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Widgets.Text;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
 using Frostvane.Protocol.Rules;
@@ -73,6 +74,9 @@ public sealed partial class LineupRefresher : Component
     public required TranslationLabel lineLabel { get; init; }
 
     public required LineButton[] lineButtons { get; init; }
+
+    /// <summary>Centres the shown line buttons as one group.</summary>
+    public required LabelCentering lineButtonCentering { get; init; }
 
     public required Node[] topMenuItems { get; init; }
 

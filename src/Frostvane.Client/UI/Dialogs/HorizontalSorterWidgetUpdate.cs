@@ -6,6 +6,9 @@ namespace Frostvane.Client.UI.Dialogs;
 /// <summary>Applies the anchors of everything on and below its node again when told that a width changed.</summary>
 public sealed class HorizontalSorterWidgetUpdate : Component
 {
-    protected override void Awake() =>
-        Listen("ResizedWidget", () => GetComponentsInChildren<Box>().ForEach(box => box.UpdateAnchors()));
+    /// <summary>The answer to "ResizedWidget", also for rows that answer it themselves.</summary>
+    public static void UpdateAnchorsBelow(Node node) =>
+        node.GetComponentsInChildren<Box>(includeInactive: true).ForEach(box => box.UpdateAnchors());
+
+    protected override void Awake() => Listen("ResizedWidget", () => UpdateAnchorsBelow(Node));
 }

@@ -19,6 +19,9 @@ public sealed partial class PopupManager
     /// A page of its own over a dim backdrop, queued behind the separate panels before it. It opens by itself when it
     /// comes to the head of the queue.
     /// </summary>
+    /// <param name="customZAxisPosition">
+    /// Taken from callers that give one; nodes here have no depth position, the panels' depths alone order the drawing.
+    /// </param>
     public static ModularPanel? CreateSeparatePanel(
         bool fullScreen,
         bool enableCloseButton,

@@ -288,7 +288,7 @@ public sealed class CupsTests : IDisposable
     }
 
     [Fact]
-    public void WhenTheLastRunningTournamentEndsItsCardLeavesTheRunningSection()
+    public void WhenTheLastRunningTournamentEndsItsHeadingHidesAndItsCardStaysTillTheNextOnes()
     {
         var top = Build(CupsLayout.LobbyHeader);
         var grid = Build(CupsLayout.Table);
@@ -311,15 +311,24 @@ public sealed class CupsTests : IDisposable
         instance.WinnerID = "a";
         home.Driver.Stage.Run(top.RefreshActiveTournaments);
         home.Driver.Frames(1);
-        Assert.Empty(top.activetournamentList);
-        Assert.Empty(grid.Node.Children);
+        Assert.Single(top.activetournamentList);
+        Assert.Single(grid.Node.Children);
         Assert.False(top.activeTournamentsLabel!.shown);
         // The emptied heading gives up its row too.
         Assert.False(home.Driver.Stage.Run(() => heading.Node.ActiveSelf));
+
+        // The next refresh with a running tournament fills the section with it alone.
+        var next = DataCollection.ChallengeManager.GetOrCreateTournament("cash_knockout");
+        (next.Name, next.MaxSeats) = ("Cash Knockout", 4);
+        next.GetOrCreateTournamentInstance("second");
+        home.Driver.Stage.Run(top.RefreshActiveTournaments);
+        home.Driver.Frames(1);
+        Assert.Single(top.activetournamentList);
+        Assert.True(home.Driver.Stage.Run(() => heading.Node.ActiveSelf));
     }
 
     [Fact]
-    public void WhenTheLastTrophyRoadGoesItsCardLeavesTheLobby()
+    public void WhenTheLastTrophyRoadGoesTheTopSpacerShowsAndTheSectionKeepsItsCard()
     {
         var top = Build(CupsLayout.LobbyHeader);
         var grid = Build(CupsLayout.Table);
@@ -327,16 +336,19 @@ public sealed class CupsTests : IDisposable
         {
             top.trophyRoadTable = grid;
             top.trophyRoadJoinArchetype = CupsLayout.RoadLobby;
+            top.topSpacer = home.Screen.Node.Add(new Label("")).Node;
         });
         DataCollection.ChallengeManager.GetOrCreateTrophyRoad(1).Name = "Road to the Trophy";
         home.Driver.Stage.Run(top.RefreshTrophyRoad);
         Assert.Single(top.trophyRoadLobbyList);
+        Assert.False(home.Driver.Stage.Run(() => top.topSpacer!.ActiveSelf));
 
         DataCollection.ChallengeManager.TrophyRoads.Clear();
         home.Driver.Stage.Run(top.RefreshTrophyRoad);
         home.Driver.Frames(1);
-        Assert.Empty(top.trophyRoadLobbyList);
-        Assert.Empty(grid.Node.Children);
+        Assert.Single(top.trophyRoadLobbyList);
+        Assert.Single(grid.Node.Children);
+        Assert.True(home.Driver.Stage.Run(() => top.topSpacer!.ActiveSelf));
     }
 
     private static ItemReward Item(byte type, ushort subType, long value)

@@ -58,6 +58,35 @@ public class MotionTests
     }
 
     [Fact]
+    public void AnAnchorTweenMovesItsSideAndWhatIsTiedToIt()
+    {
+        using var bench = new Bench();
+        var row = bench.Add(new Widget().FillWidth().Top(100).High(200));
+        row.BottomAnchor.Set(row.TopAnchor.Target, 1, -300);
+        var below = bench.Add(new Widget().FillWidth().High(150).Below(row, 20));
+        var grow = row.Attach(
+            new TweenAnchor
+            {
+                AnchorType = TweenAnchor.AnchorSide.Bottom,
+                To = -800,
+                Duration = 0.5f,
+            }
+        );
+        grow.SetStartToCurrentValue();
+        Assert.Equal(-300, grow.From);
+        var edge = row.WorldBounds.Top + 100;
+
+        grow.PlayForward();
+        bench.Driver.Advance(0.25);
+        Assert.Equal(edge - 550, row.WorldBounds.Bottom, 1);
+        bench.Driver.Advance(0.5);
+
+        Assert.Equal((700, edge - 820f), (row.Height, below.WorldBounds.Top));
+        grow.SetCurrentValueToStart();
+        Assert.Equal(200, row.Height);
+    }
+
+    [Fact]
     public void ALoopPlaysAfterItsFirstDelayThenEveryLoopUntilEnded()
     {
         using var bench = new Bench();

@@ -355,7 +355,7 @@ public sealed class ChallengeInfoTopObject : Component
                     bottom,
                     "general.lastbatch.play",
                     "PLAY",
-                    " " + ChallengeJoinObject.EntryCostText(tournament),
+                    ChallengeJoinObject.EntryCostText(tournament),
                     () => ChallengeJoinObject.Join(tournament, team)
                 );
         }

@@ -1,5 +1,4 @@
 using Frostvane.Client.Features.Players.Identity;
-using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -37,10 +36,7 @@ public sealed class ChallengeSeatObject : Component
         emblem.SetActive(false);
         container.SetActive(false);
         seatNumberContainer.SetActive(true);
-        numberLabel.Text = CupLook.Number(seatNumber);
-        nameLabel.Text =
-            Translation.Instance?.GetString(taken ? "general.cup.seat_taken" : "general.cup.empty_seat") ?? "";
-        mainContainer.Alpha = taken ? 0.5f : 1;
+        TournamentSeatObject.ShowPlaceholder(seatNumber, taken, numberLabel, nameLabel, mainContainer);
     }
 
     public void Apply(TeamData team, int goals, bool winner)

@@ -285,13 +285,15 @@ public sealed class ChallengeTop : Component
         );
     }
 
-    /// <summary>The running tournaments; with none the heading hides and the grid empties.</summary>
+    /// <summary>The running tournaments; with none the heading hides and the grid keeps its cards till the next ones.</summary>
     public void RefreshActiveTournaments()
     {
         if (activeTournamentsTable is not { } grid)
             return;
         var running = Manager.GetActiveTournamentInstances();
         ShowHeading(activeTournamentsLabel, running.Count > 0);
+        if (running.Count == 0)
+            return;
         Arrange(grid, 2);
         SetupLobby(
             grid,
@@ -302,17 +304,23 @@ public sealed class ChallengeTop : Component
         );
     }
 
-    /// <summary>The finished tournaments that the client still knows; with none the heading hides and the grid empties.</summary>
+    /// <summary>
+    /// The finished tournaments that the client still knows; with none at all the heading hides and the grid keeps its
+    /// cards till the next ones.
+    /// </summary>
     public void RefreshTournamentHistory()
     {
         if (finishedTournamentsTable is not { } grid)
+            return;
+        var any = Manager.FinishedTournamentInstances.Count > 0;
+        ShowHeading(finishedTournamentsLabel, any);
+        if (!any)
             return;
         var finished = Manager
             .FinishedTournamentInstances.Values.Where(instance =>
                 instance.TypeID is { } type && Manager.Tournaments.ContainsKey(type)
             )
             .ToList();
-        ShowHeading(finishedTournamentsLabel, finished.Count > 0);
         Arrange(grid, 1);
         SetupLobby(
             grid,
@@ -612,15 +620,7 @@ public sealed class ChallengeTop : Component
         }
         else
         {
-            // Without roads the section empties, so that no road that has gone still shows.
-            if (trophyRoadTable is { } empty)
-                SetupLobby(
-                    empty,
-                    trophyRoadLobbyList,
-                    Array.Empty<TrophyRoadData>(),
-                    _ => trophyRoadJoinArchetype,
-                    (item, road) => item.Apply(road)
-                );
+            // Without roads the top spacer shows again; the section keeps what it had.
             topSpacer?.SetActive(true);
             table?.Reposition();
         }

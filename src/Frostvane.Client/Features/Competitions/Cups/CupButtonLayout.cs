@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Animation;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Art;
@@ -68,9 +69,9 @@ public static class CupButtonLayout
         // The lift moves the edge that holds the trophy, so the layout keeps its place otherwise.
         var top = trophy.TopAnchor.Absolute;
         trophy.Node.Attach(
-            new TweenAnchorOffset
+            new TweenAnchor
             {
-                Anchor = trophy.TopAnchor,
+                AnchorType = TweenAnchor.AnchorSide.Top,
                 From = top,
                 To = top - 16,
                 Duration = 0.7f,

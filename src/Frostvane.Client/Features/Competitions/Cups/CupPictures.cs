@@ -1,5 +1,4 @@
 using Frostvane.Client.Content.Loaders;
-using Frostvane.Client.Runtime;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Widgets;
 using Frostvane.Net.Async;
@@ -21,19 +20,7 @@ public static class CupPictures
             widget.MainTexture = fallback;
             onApplied?.Invoke(fallback);
         }
-        if (ChallengeImageLoader.Instance is not { } loader || !ChallengeImageLoader.StaysInStorage(fileName))
-            return;
-        EngineUtilities
-            .TryChangeTextureAsync(
-                widget,
-                async () =>
-                {
-                    var reference = await loader.GetChallengeResourceAsync(fileName!);
-                    if (reference?.Value is { } picture)
-                        onApplied?.Invoke(picture);
-                    return reference;
-                }
-            )
-            .Forget();
+        if (fileName is not null)
+            ChallengeImageLoader.Instance?.ApplyChallengeTextureAsync(widget, fileName, onApplied).Forget();
     }
 }

@@ -83,10 +83,15 @@ public sealed class TournamentSeatObject : Component
         goalsLabel.SetActive(false);
         prizeContianer.SetActive(false);
         seatNumberContainer.SetActive(true);
-        numberLabel.Text = CupLook.Number(seatNumber);
-        nameLabel.Text =
-            Translation.Instance?.GetString(taken ? "general.cup.seat_taken" : "general.cup.empty_seat") ?? "";
-        mainContainer.Alpha = taken ? 0.5f : 1;
+        ShowPlaceholder(seatNumber, taken, numberLabel, nameLabel, mainContainer);
+    }
+
+    /// <summary>A seat without a club: its number, "taken" or "empty", and half alpha while it is taken.</summary>
+    public static void ShowPlaceholder(int seatNumber, bool taken, Label number, Label name, Widget main)
+    {
+        number.Text = CupLook.Number(seatNumber);
+        name.Text = Translation.Instance?.GetString(taken ? "general.cup.seat_taken" : "general.cup.empty_seat") ?? "";
+        main.Alpha = taken ? 0.5f : 1;
     }
 
     public void SetReward(Reward? reward)

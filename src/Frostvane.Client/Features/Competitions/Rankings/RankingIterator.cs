@@ -28,7 +28,7 @@ public sealed class RankingIterator : IDisposable
     )
         : this(pageSize, league, frames, source) =>
         // A team without a placement starts on the first page rather than on none.
-        CurrentPageID = (ushort)Math.Clamp((int)Math.Ceiling(placement.Placement / (double)pageSize), 1, Pages);
+        CurrentPageID = (ushort)Math.Clamp(Math.Ceiling(placement.Placement / (double)pageSize), 1, ushort.MaxValue);
 
     public RankingIterator(
         byte pageSize,

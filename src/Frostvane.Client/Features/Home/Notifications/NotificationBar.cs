@@ -1,5 +1,6 @@
 using Frostvane.Client.Content.Loaders;
 using Frostvane.Client.Runtime;
+using Frostvane.Client.UI.Widgets.Animation;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Tasklets;
@@ -28,7 +29,7 @@ public sealed class NotificationBar : Component
     public TextureWidget? coachPhoto { get; init; }
 
     /// <summary>Slides the bar between hidden (start) and shown (end).</summary>
-    public required TweenAnchorOffset m_ScrollPositionTweener { get; init; }
+    public required TweenAnchor m_ScrollPositionTweener { get; init; }
 
     /// <summary>Where the bar stands when shown.</summary>
     public required Widget m_Widget { get; init; }

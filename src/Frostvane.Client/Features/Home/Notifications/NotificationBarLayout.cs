@@ -1,4 +1,5 @@
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Animation;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -57,9 +58,9 @@ public static class NotificationBarLayout
         );
         info.Add(Theme.Icon(MaterialIconKind.ChevronRight, 80, Theme.MutedInk).Right(30).CentreY());
         var slide = bar.Attach(
-            new TweenAnchorOffset
+            new TweenAnchor
             {
-                Anchor = bar.TopAnchor,
+                AnchorType = TweenAnchor.AnchorSide.Top,
                 From = Height + 40,
                 To = -ShownTop,
                 Duration = 0.3f,

@@ -3,6 +3,7 @@ using Frostvane.Client.Features.Analytics.Strings;
 using Frostvane.Client.Features.Home.Screen;
 using Frostvane.Client.Features.Match.Popup;
 using Frostvane.Client.Runtime.Frames;
+using Frostvane.Client.UI.Widgets.Lists;
 using Frostvane.Client.UI.Widgets.Tooltips;
 using Frostvane.Engine.Nodes;
 
@@ -98,7 +99,8 @@ public sealed partial class NotificationManager
         WhenScrolledTo(
             matchScreen,
             container,
-            () =>
+            toTop: true,
+            then: () =>
             {
                 ToolTip? tooltip = null;
                 void Changed() => tooltip?.Close();
@@ -124,7 +126,7 @@ public sealed partial class NotificationManager
     /// still; a view that does not move (hidden, or already there) runs it a moment later all the same, so that the
     /// tutorial never waits for a scroll that does not come.
     /// </summary>
-    private static void WhenScrolledTo(MatchScreen matchScreen, Node target, Action then)
+    private static void WhenScrolledTo(MatchScreen matchScreen, Node target, Action then, bool toTop = false)
     {
         var done = false;
         void Once()
@@ -134,7 +136,12 @@ public sealed partial class NotificationManager
             done = true;
             then();
         }
-        matchScreen.pregameTacticsScrollView.ScrollTo(target, onArrived: Once);
+        // The change of tactics brings its rows to the top, with the bubble below them; the ice time centres its rows,
+        // whose bubble stands above them.
+        if (toTop)
+            MoveScrollView.MoveTargetToTop(target, matchScreen.pregameTacticsScrollView, 4, Once);
+        else
+            matchScreen.pregameTacticsScrollView.ScrollTo(target, onArrived: Once);
         Invoker.Run(Once, 1.5f, Invoker.DelayType.Seconds);
     }
 

@@ -435,6 +435,11 @@ public static class HomeScreenLayout
         );
         var label = value.Attach(new TranslationLabel("general.home_screen.preparation_value"));
         var bar = card.Add(Theme.Bar(BLXColor.Green, 0, 34).Left(50).Right(140).Bottom(50).Named("PreparationBar"));
+        // A gloss along the top of the fill, inside its rounded ends, as long as the bar is full.
+        var track = bar.Node.Require<Widget>();
+        track
+            .Add(Theme.Shape(Colour.White.WithAlpha(0.22f), 5).FillWidth(14).Top(6).High(9).Named("PreparationShine"))
+            .Attach(new UI.Widgets.Progress.AnchorProgressBarSync { bar = bar });
         card.Add(Theme.Icon(MaterialIconKind.ChevronRight, 100, Colour.White).Right(30).CentreY());
         return new PreparationParts(bar, label, button);
     }

@@ -88,6 +88,9 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     private bool leaguePlacementUpdateInprogress;
     private bool started;
 
+    /// <summary>What stretches with the preparation bar, found below it on the first frame.</summary>
+    private UI.Widgets.Progress.AnchorProgressBarSync? preparationSync;
+
     public static MainScreenManager? Instance => StageSingleton.Find<MainScreenManager>();
 
     /// <summary>Set by the login chain and the onboarding once the guided tutorial has started in this run.</summary>
@@ -114,6 +117,7 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     protected override void OnEnable()
     {
         UpdateTeamPreparationBar(myTeam.Preparation);
+        preparationSync?.SyncAnchors();
         UpdateHeader();
         UpdateBackground();
         StartTasklet(PreparationRoutine, RequestPreparationTasklet());
@@ -138,6 +142,7 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
         DataCollection.TeamManager.PreparationManager.OnPreparationReceived.Subscribe(UpdateTeamPreparationBar);
         MainEventTimeLineComponent.Instance?.Subscribe(TimedEventType.MatchEnd, this);
         welcome.SetDynamicValue("0", "[B]" + myTeam.Name.ToUpperInvariant() + "[/B]");
+        preparationSync = preparationBar.Node.GetComponentInChildren<UI.Widgets.Progress.AnchorProgressBarSync>();
         initializeCards?.Invoke();
         OnNotificationsIsActiveChanged(cardsShown());
         UpdateMainScreenMatches();

@@ -6,6 +6,7 @@ using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Toggles;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Identifiers;
@@ -16,10 +17,10 @@ namespace Frostvane.Client.Features.Home.Settings;
 /// <summary>The account page: units, rewarded advertisements, data-usage consent and the deletion of the account.</summary>
 public sealed class AccountSettingsHandler : Component
 {
-    public required Toggle measurementToggle { get; init; }
-    public required ToggleButton trackingConsentToggle { get; init; }
+    public required FVXToggle measurementToggle { get; init; }
+    public required LabeledToggleButton trackingConsentToggle { get; init; }
     public required Widget trackingConsentRow { get; init; }
-    public required Toggle rewardedAdvertisementToggle { get; init; }
+    public required LabeledToggleButton rewardedAdvertisementToggle { get; init; }
     public required Button deleteAccountButton { get; init; }
     public bool inGameSettings { get; set; } = true;
 
@@ -30,21 +31,42 @@ public sealed class AccountSettingsHandler : Component
 
     protected override void Start()
     {
-        measurementToggle.Set(FVXPlayerSettings.GetUsingMetricMeasurement(), notify: false);
-        measurementToggle.Changes.Add(metric =>
+        measurementToggle.settings = new FVXToggleSettings
         {
-            FVXPlayerSettings.SetUsingMetricMeasurement(metric);
-            StoredSettingsUtilities.Store.Save();
-        });
+            leftLabelText = "general.settings.metric",
+            rightLabelText = "general.settings.imperial",
+            leftLabelColor = Theme.Ink,
+            rightLabelColor = Theme.Ink,
+            toggleCallback = metric =>
+            {
+                FVXPlayerSettings.SetUsingMetricMeasurement(metric);
+                StoredSettingsUtilities.Store.Save();
+                return true;
+            },
+        };
+        measurementToggle.ToggleState(FVXPlayerSettings.GetUsingMetricMeasurement(), true);
         deleteAccountButton.Node.SetActive(inGameSettings);
         deleteAccountButton.WhenClicked(DeleteAccountButtonClicked);
         appSettings = StoredAppSettings.CreateAndLoadFromStoredSettings();
-        rewardedAdvertisementToggle.Set(appSettings.HasEnabledAdvertisments, notify: false);
-        rewardedAdvertisementToggle.Changes.Add(appSettings.SetEnabled);
+        rewardedAdvertisementToggle.settings = OnOff(enabled =>
+        {
+            appSettings.SetEnabled(enabled);
+            return true;
+        });
+        rewardedAdvertisementToggle.ToggleState(appSettings.HasEnabledAdvertisments, true);
         _ = ConsentRoutineAsync();
     }
 
     protected override void OnDestroy() => onDestroyedTaskCompletionSource.TrySetResult(true);
+
+    /// <summary>"On" and "Off" in the rows' ink; the callback hears each tap first and may refuse it.</summary>
+    private static LabeledToggleButtonSettings OnOff(Func<bool, bool> callback) =>
+        new()
+        {
+            leftLabelColor = Theme.Ink,
+            rightLabelColor = Theme.Ink,
+            toggleCallback = callback,
+        };
 
     /// <summary>The switch follows the stored consent; a tap only opens the consent panel.</summary>
     private async Task ConsentRoutineAsync()
@@ -55,14 +77,12 @@ public sealed class AccountSettingsHandler : Component
         if (IsDestroyed)
             return;
         trackingConsentRow.SetActive(true);
-        trackingConsentToggle.settings = new ToggleButtonSettings
+        // A tap only opens the consent panel; the switch follows its answer.
+        trackingConsentToggle.settings = OnOff(wanted =>
         {
-            toggleCallback = wanted =>
-            {
-                _ = UserDataUsageConsentManager.RequestUserDataUsageConsentFromUserAsync(false);
-                return false;
-            },
-        };
+            _ = UserDataUsageConsentManager.RequestUserDataUsageConsentFromUserAsync(false);
+            return false;
+        });
         while (true)
         {
             trackingConsentToggle.ToggleState(consent == UserDataUsageConsent.AUTHORIZED, true);

@@ -2,6 +2,7 @@ using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.Session.Login;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Toggles;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Text;
@@ -34,18 +35,15 @@ public static class AccountSettingsLayout
                 .Keyed("general.settings.account")
         );
 
+        // Metric on the left of the switch, imperial on its right; the knob rests beside the one in use.
         var units = Row(page, Head + 150, MaterialIconKind.Ruler, "general.settings.units");
-        var unitsValue = units.Add(
-            Theme.Body("", Theme.MutedInk).Right(250).CentreY().Aligned(TextAlignment.Right).Named("Units")
-        );
-        var measurement = units.Add(Theme.Switch(true).Right(40).CentreY());
-        measurement.Node.Name = "UnitsSwitch";
-        var metric = unitsValue.Attach(new TranslationLabel("general.settings.metric"));
-        measurement.ShowValue += on => metric.SetKey(on ? "general.settings.metric" : "general.settings.imperial");
+        var measurement = FVXToggleLayout.Build();
+        units.Add(measurement.Node);
+        measurement.Require<Widget>().Wide(760).Right(20).CentreY();
+        measurement.m_ToggleSprite.Node.Parent!.Name = "UnitsSwitch";
 
         var ads = Row(page, Head + 150 + RowHeight + 20, MaterialIconKind.PlayBox, "general.settings.rewarded_ads");
-        var adsSwitch = ads.Add(Theme.Switch(true).Right(40).CentreY());
-        adsSwitch.Node.Name = "AdsSwitch";
+        var adsSwitch = Switch(ads, "AdsSwitch");
 
         var consent = Row(
             page,
@@ -53,32 +51,7 @@ public static class AccountSettingsLayout
             MaterialIconKind.ShieldAccount,
             "general.settings.data_usage"
         );
-        var consentTrack = consent.Add(
-            Theme.Shape(Theme.MutedInk.WithAlpha(0.5f), 45).Sized(170, 90).Right(40).CentreY()
-        );
-        var knob = consentTrack.Add(Theme.Circle(Engine.Colour.White, 70).CentreY());
-        // The switch rests on the right when on, as the page's others do; the tap is offered to the handler first.
-        knob.Node.LocalPosition = new System.Numerics.Vector2(40, 0);
-        var consentSwitch = consentTrack.Attach(
-            new ToggleButton
-            {
-                m_ToggleSprite = knob,
-                m_CenterOffset = -40,
-                m_Tweens =
-                [
-                    consentTrack.Attach(
-                        new TweenColour
-                        {
-                            From = Theme.MutedInk.WithAlpha(0.5f),
-                            To = BLXColor.Green,
-                            Duration = 0.15f,
-                        }
-                    ),
-                ],
-            }
-        );
-        consentTrack.Attach(new Button()).WhenClicked(consentSwitch.Toggle);
-        consentTrack.Node.Name = "ConsentSwitch";
+        var consentSwitch = Switch(consent, "ConsentSwitch");
 
         var delete = page.Add(Theme.Button("", ButtonStyle.Danger, 700, 150).CentreX().Top(Head + 800));
         delete.Node.Name = "DeleteAccount";
@@ -120,6 +93,16 @@ public static class AccountSettingsLayout
                 ConfirmDeleteAccountLabel = label.Require<TranslationLabel>(),
             }
         );
+    }
+
+    /// <summary>A row's on/off switch with its two texts, at the row's right; the track takes the name.</summary>
+    private static LabeledToggleButton Switch(Widget row, string name)
+    {
+        var toggle = LabeledToggleButtonLayout.Build();
+        row.Add(toggle.Node);
+        toggle.Require<Widget>().Wide(760).Right(20).CentreY();
+        toggle.toggleButton.Node.Name = name;
+        return toggle;
     }
 
     private static Sprite Row(Widget page, int top, MaterialIconKind icon, string key)

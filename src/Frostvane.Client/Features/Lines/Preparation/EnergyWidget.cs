@@ -20,8 +20,8 @@ public sealed class EnergyWidget : Component
     public required Engine.Controls.ProgressBar energyBar { get; init; }
     public Button? boosterButton { get; init; }
 
-    /// <summary>Colours the bar by its level, when the layout gives it one.</summary>
-    public UIProgressBarExtra? extra { get; init; }
+    /// <summary>Colours the bar by its level.</summary>
+    public required UIProgressBarExtra extra { get; init; }
 
     public DateTime timeUntilFullEnergy { get; private set; }
     public string currentTimerHex { get; private set; } = PreparationGrid.FullEnergyColour;
@@ -47,9 +47,7 @@ public sealed class EnergyWidget : Component
             .Max();
         if (timeUntilFullEnergy < now)
             timeUntilFullEnergy = now;
-        currentTimerHex = BLXColor.ColorToHex(
-            extra?.GetForegroundColor(average) ?? PreparationGrid.EnergyColour(average)
-        );
+        currentTimerHex = BLXColor.ColorToHex(extra.GetForegroundColor(average));
         energyBar.Value = average;
         StartTasklet(LabelCountdown());
     }

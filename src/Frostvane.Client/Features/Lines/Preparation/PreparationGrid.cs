@@ -129,17 +129,16 @@ public sealed class PreparationGrid : Component
             .Max();
         if (timeUntilFullEnergy < now)
             timeUntilFullEnergy = now;
-        currentEnergyTimerColorHex = BLXColor.ColorToHex(EnergyColour(average));
+        currentEnergyTimerColorHex = BLXColor.ColorToHex(EnergyColour(row, average));
         if (!animateBar)
             row.bar?.Value = average;
         StartTasklet(CountdownName, LabelCountdown(row));
     }
 
-    /// <summary>The energy bar's colour at a level: red when low, yellow in between, green when nearly full.</summary>
-    public static Colour EnergyColour(float energy) =>
-        energy < 0.5f ? BLXColor.Red
-        : energy < 0.8f ? BLXColor.Yellow
-        : Colour.Hex(FullEnergyColour);
+    /// <summary>The colour of the energy bar's fill at a level.</summary>
+    private static Colour EnergyColour(PreparationRow row, float energy) =>
+        row.bar?.GetComponent<UI.Widgets.Progress.UIProgressBarExtra>()?.GetForegroundColor(energy)
+        ?? Colour.Hex(FullEnergyColour);
 
     private static void SetEnergyFull(PreparationRow row, bool animating)
     {

@@ -46,8 +46,9 @@ public static class PreparationRowLayout
         );
     }
 
-    public static PreparationEnergyContainer Energy() =>
-        Row(
+    public static PreparationEnergyContainer Energy()
+    {
+        var row = Row(
             "Energy",
             MaterialIconKind.LightningBolt,
             BLXColor.Energy,
@@ -56,6 +57,21 @@ public static class PreparationRowLayout
             withTimer: true,
             boost: true,
             parts => new PreparationEnergyContainer(parts)
+        );
+        EnergyColours(row.energyBar!);
+        return row;
+    }
+
+    /// <summary>Colours an energy bar by its level: red when low, yellow in between, green when nearly full.</summary>
+    public static UI.Widgets.Progress.UIProgressBarExtra EnergyColours(ProgressBar bar) =>
+        bar.Node.Attach(
+            new UI.Widgets.Progress.UIProgressBarExtra
+            {
+                foregroundTargets = [(Sprite)bar.Foreground],
+                lowForegroundColor = BLXColor.Red,
+                midForegroundColor = BLXColor.Yellow,
+                highForegroundColor = Colour.Hex(PreparationGrid.FullEnergyColour),
+            }
         );
 
     public static PreparationMoraleContainer Morale() =>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.Session.Clock;
+using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
@@ -224,11 +225,10 @@ public sealed class SquadPlayerItem : Component, IClickHandler
     }
 
     /// <summary>The row's width changed: every widget below it takes its anchors again.</summary>
-    public void ResizedWidget()
-    {
-        foreach (var widget in Node.GetComponentsInChildren<Widget>(includeInactive: true))
-            widget.UpdateAnchors();
-    }
+    public void ResizedWidget() => HorizontalSorterWidgetUpdate.UpdateAnchorsBelow(Node);
+
+    // The width-following component of a goalie row tells its row by message.
+    protected override void Awake() => Listen("ResizedWidget", ResizedWidget);
 
     public void OnClick()
     {

@@ -1,6 +1,7 @@
 using Frostvane.Client.Features.Match.Playback;
 using Frostvane.Client.Features.Match.Summary;
 using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Widgets.Animation;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Layout;
@@ -292,7 +293,7 @@ public sealed partial class MatchScreen
 
     /// <summary>Moves a column's emblem to its place, over the tween's length or the one given (0 jumps).</summary>
     private Task MoveEmblemAsync(PrematchTeamContent column, float? duration) =>
-        SetupTweenerTaskAsync<TweenAnchorOffset>(
+        SetupTweenerTaskAsync<TweenAnchor>(
             column.TeamEmblem.Node,
             tween =>
             {
@@ -501,9 +502,15 @@ public sealed partial class MatchScreen
             await frames.WaitUntilNextFrameAsync();
         }
 
-        if (!IsDestroyed && !pregameTacticsScrollView.IsMoving)
+        // The entry comes later the busier the machine is: tactics that the player has scrolled meanwhile stay.
+        if (!IsDestroyed && !pregameTacticsScrollView.IsMoving && tacticsScrolledFor != game?.GameGUID)
         {
             pregameTacticsScrollView.ResetPosition();
         }
     }
+
+    // The game whose tactics the player has scrolled by hand.
+    private string? tacticsScrolledFor;
+
+    private void OnTacticsDragged() => tacticsScrolledFor = game?.GameGUID;
 }

@@ -171,6 +171,7 @@ public sealed partial class MatchScreen : Component
         }
 
         eventHandler.OnLastEventDisplayed += delayEnd;
+        pregameTacticsScrollView.DragStarted += OnTacticsDragged;
         preMatchHomeTeamContent.TeamEmblem.Node.GetComponent<Button>()?.SetClick(HomeTeamClicked);
         preMatchGuestTeamContent.TeamEmblem.Node.GetComponent<Button>()?.SetClick(GuestTeamClicked);
         preGameButtons.SetActive(true);

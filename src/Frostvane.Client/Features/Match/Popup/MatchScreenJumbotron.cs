@@ -2,6 +2,7 @@ using Frostvane.Client.Features.Match.Summary;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Widgets.Animation;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -162,7 +163,7 @@ public sealed class MatchScreenJumbotron : Component
         }
 
         var to = shown ? 0 : (int)backdrop.Height;
-        var tween = backdrop.Node.GetComponent<Engine.Animation.TweenAnchorOffset>();
+        var tween = backdrop.Node.GetComponent<TweenAnchor>();
         if (tween is null || !backdrop.Node.ActiveInTree)
         {
             tween?.Stop();

@@ -2,6 +2,7 @@ using Frostvane.Client.Features.Match.Summary;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Animation;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Art;
@@ -42,9 +43,9 @@ public static partial class MatchScreenLayout
                 .Named("ShootOutBackground")
         );
         shootOutBackground.Attach(
-            new TweenAnchorOffset
+            new TweenAnchor
             {
-                Anchor = shootOutBackground.TopAnchor,
+                AnchorType = TweenAnchor.AnchorSide.Top,
                 Duration = 0.45f,
                 Curve = Curve.EaseOut,
             }

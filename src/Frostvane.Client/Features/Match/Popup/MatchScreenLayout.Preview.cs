@@ -5,6 +5,7 @@ using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Animation;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Art;
@@ -137,7 +138,7 @@ public static partial class MatchScreenLayout
             }
         );
         back.GetComponentInChildren<Label>()?.Attach(new TranslationLabel("match.close"));
-        back.WhenClicked(() => PopupManager.Instance?.Close());
+        back.Node.Attach(new PopupCloser());
         pre.Attach(new MatchScreenPreview());
         pre.Node.SetActive(false);
         return new PreviewParts(pre.Node, home, guest, buttons.Node, menu, panel.Node, lines, tactics, entrance)
@@ -168,6 +169,7 @@ public static partial class MatchScreenLayout
             {
                 energyTimer = timer.Node.Attach(new TranslationLabel("team_preparation.full_energy")),
                 energyBar = bar,
+                extra = Lines.Preparation.PreparationRowLayout.EnergyColours(bar),
                 boosterButton = boost,
             }
         );
@@ -252,9 +254,9 @@ public static partial class MatchScreenLayout
         var emblem = IdentityLayout.Emblem(column.Node, 250);
         var emblemBox = emblem.Node.Require<Widget>().CentreX().Top(50);
         emblemBox.Attach(
-            new TweenAnchorOffset
+            new TweenAnchor
             {
-                Anchor = emblemBox.TopAnchor,
+                AnchorType = TweenAnchor.AnchorSide.Top,
                 Duration = 0.4f,
                 Curve = Curve.EaseOut,
             }

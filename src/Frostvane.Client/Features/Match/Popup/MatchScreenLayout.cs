@@ -101,7 +101,7 @@ public static partial class MatchScreenLayout
         loading.Attach(new TranslationLabel("match.loading"));
         var close = root.Add(Theme.Button("").CentreX().Top(ContentTop + 460).Named("CloseMatch"));
         close.GetComponentInChildren<Label>()?.Attach(new TranslationLabel("match.close"));
-        close.WhenClicked(() => PopupManager.Instance?.Close());
+        close.Node.Attach(new PopupCloser());
         close.Node.SetActive(false);
         var leave = root.Add(
             Theme
@@ -110,7 +110,7 @@ public static partial class MatchScreenLayout
                 .Top(BoardTop - 20)
                 .Named("LeaveMatch")
         );
-        leave.WhenClicked(() => PopupManager.Instance?.Close());
+        leave.Node.Attach(new PopupCloser());
         // Skipping is not offered: no page shows this button, and a tap on it would do nothing.
         var skip = root.Add(Theme.Button("", ButtonStyle.Quiet, 300, 120).CentreX().Bottom(60).Named("SkipMatch"));
         skip.Caption.Node.Attach(new TranslationLabel("onboarding.skip"));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frostvane.Client.Features.Onboarding;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Animation;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Layout;
@@ -137,16 +138,17 @@ public static class EmblemPickerLayout
         );
         var emblem = IdentityLayout.Emblem(cell, ChoiceWidth);
         emblem.Node.Require<Widget>().Centre();
-        var pulse = emblem.Node.Attach(
+        // Half a second up, half a second back, once a second.
+        emblem.Node.Attach(
             new TweenScale
             {
                 From = Vector2.One,
                 To = new Vector2(1.05f),
                 Duration = 0.5f,
-                Style = TweenStyle.PingPong,
                 Curve = Curve.EaseInOut,
             }
         );
+        var pulse = cell.Attach(new LoopingTween { loopDelay = 1 });
         return cell.Attach(
             new EmblemChoice
             {

@@ -30,7 +30,7 @@ public sealed partial class ShopManager
         if (now > dailyDeals.ExpirationTime && !string.IsNullOrEmpty(DataCollection.TeamManager.MyTeam.TeamGUID))
             _ = RefreshDailyDealsAsync();
 
-        DailyDealsGrid.SetNumberOfItems(dailyDeals.Deals.Count + 1);
+        DailyDealsGrid.SetNumberOfItems(dailyDeals.Deals.Count + 1, false);
         var sponsorTile = DailyDealsGrid.gridItems[0].Require<DailyDealsCard>();
         sponsorTile.button.Node.Name = "ClaimSponsor";
         sponsorTile.SetupSponsorPack();
@@ -65,7 +65,7 @@ public sealed partial class ShopManager
             dailyDealsTimer.SetActive(false);
             EngineUtilities.StartCountdownTimer(dailyDealsTimer, now + OutOfDateRetry, PopulateDailyDealsGrid);
         }
-        DailyDealsGrid.CreateGrid(2, 3, 10, 0);
+        LayOut(DailyDealsGrid, 10, 0);
         var sponsor = DataCollection.Sponsor;
         if (enableTracker > 1 && (sponsor.SponsorID != 0 || sponsor.NextRewardTime != default))
             _ = Ads.Tracking.Utilities.CallEventsAsync(

@@ -5,6 +5,7 @@ using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Navigation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Animation;
+using Frostvane.Client.UI.Widgets.Grids;
 using Frostvane.Client.UI.Widgets.Tooltips;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
@@ -39,11 +40,11 @@ public sealed partial class ShopManager : Component
     public required Func<Widget> CardPackArchetype { get; init; }
     public required ShopSlideListComponent SpecialOfferList { get; init; }
     public Widget? CardPackLabel { get; init; }
-    public ShopGrid? CardPackGrid { get; init; }
+    public GridHelper? CardPackGrid { get; init; }
     public Widget? CashLabel { get; init; }
-    public ShopGrid? CashGrid { get; init; }
+    public GridHelper? CashGrid { get; init; }
     public required Widget DailyDealsLabel { get; init; }
-    public required ShopGrid DailyDealsGrid { get; init; }
+    public required GridHelper DailyDealsGrid { get; init; }
     public required Label dailyDealsTimer { get; init; }
     public required Func<Widget> GridClosedOverlay { get; init; }
     public required ScrollMenuShop m_TopArchetype { get; init; }
@@ -125,8 +126,14 @@ public sealed partial class ShopManager : Component
         }
         RemoveClosedOverlay(CardPackGrid, CardPackLabel);
         var packs = FillCardPackList();
-        CardPackGrid.ReplaceTemplate(packs.Count == 1 ? CardPackOfferArchetype : CardPackArchetype);
-        CardPackGrid.SetNumberOfItems(packs.Count);
+        // A reused tile keeps the template it was made from, so a change of template starts the tiles afresh.
+        var template = packs.Count == 1 ? CardPackOfferArchetype : CardPackArchetype;
+        if (CardPackGrid.gridItemArchetype != template)
+        {
+            CardPackGrid.SetNumberOfItems(0, false);
+            CardPackGrid.gridItemArchetype = template;
+        }
+        CardPackGrid.SetNumberOfItems(packs.Count, false);
         for (var i = 0; i < packs.Count; i++)
         {
             if (CardPackGrid.gridItems[i].GetComponent<CardPack>() is not { } tile)
@@ -140,7 +147,7 @@ public sealed partial class ShopManager : Component
                 animatedPacks.Add(tile);
         }
         CardPackLabel?.SetActive(true);
-        CardPackGrid.CreateGrid(2, 3, 10, 0);
+        LayOut(CardPackGrid, 10, 0);
         for (var k = 0; k < animatedPacks.Count; k++)
         {
             if (animatedPacks[k].looper is { } looper)
@@ -162,7 +169,7 @@ public sealed partial class ShopManager : Component
         }
         RemoveClosedOverlay(CashGrid, CashLabel);
         var offers = FillCashList();
-        CashGrid.SetNumberOfItems(offers.Count);
+        CashGrid.SetNumberOfItems(offers.Count, false);
         for (var i = 0; i < offers.Count; i++)
         {
             if (CashGrid.gridItems[i].GetComponent<ShopItem>() is not { } tile)
@@ -172,7 +179,7 @@ public sealed partial class ShopManager : Component
             tile.onItemClickedCallback = OnCashItemClicked;
         }
         CashLabel?.SetActive(true);
-        CashGrid.CreateGrid(2, 3, 50, 120);
+        LayOut(CashGrid, 50, 120);
     }
 
     public static List<CardPackContentData> FillCardPackList() =>
@@ -290,10 +297,10 @@ public sealed partial class ShopManager : Component
     /// A closed section shows one notice over where its tiles would be. The notice is made once: a rebuild while the
     /// shop stays closed leaves it as it is.
     /// </summary>
-    private void DisableShopGrid(ShopGrid grid, Widget? header)
+    private void DisableShopGrid(GridHelper grid, Widget? header)
     {
-        grid.SetNumberOfItems(0);
-        var holder = header ?? grid.Require<Widget>();
+        grid.SetNumberOfItems(0, false);
+        var holder = header ?? grid.gridItemParent;
         if (holder.Node.FindChild(ClosedOverlayName) is null)
         {
             var overlay = holder.Add(GridClosedOverlay());
@@ -301,14 +308,19 @@ public sealed partial class ShopManager : Component
             overlay.Node.LocalScale = new(1);
             overlay.GetComponentInChildren<TranslationLabel>()?.SetKey(reasonString);
         }
-        grid.Require<Widget>().Height = 360;
+        // With no tiles the grid is as tall as its padding: the notice's room.
+        LayOut(grid, 0, 360);
     }
+
+    /// <summary>Rows of two or three tiles with equal gaps at the edges and between them, the grid as tall as its rows.</summary>
+    private static void LayOut(GridHelper grid, int verticalOffset, int bottomPadding) =>
+        grid.CreateGrid(2, 3, GridHelper.GridLayout.CenterStretchGrid, verticalOffset, bottomPadding, true);
 
     private const string ClosedOverlayName = "GridClosedOverlay";
 
     /// <summary>A shop that opens again, at a later login, takes the notice away from over its tiles.</summary>
-    private static void RemoveClosedOverlay(ShopGrid grid, Widget? header) =>
-        (header ?? grid.Require<Widget>()).Node.FindChild(ClosedOverlayName)?.Destroy();
+    private static void RemoveClosedOverlay(GridHelper grid, Widget? header) =>
+        (header ?? grid.gridItemParent).Node.FindChild(ClosedOverlayName)?.Destroy();
 
     private void CountEnable()
     {

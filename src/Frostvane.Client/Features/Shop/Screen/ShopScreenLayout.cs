@@ -4,6 +4,7 @@ using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Grids;
 using Frostvane.Client.UI.Widgets.Lists;
 using Frostvane.Client.UI.Widgets.Paging;
 using Frostvane.Engine;
@@ -25,6 +26,17 @@ public static class ShopScreenLayout
 {
     public const int MenuHeight = 130;
     public const int ContentTop = Theme.TopBarHeight + MenuHeight + 10;
+
+    /// <summary>
+    /// A section's tiles, in rows that hang from a mark at the given top; the grid grows downwards to hold them.
+    /// </summary>
+    private static GridHelper Grid(Widget section, int top, string name, Func<Widget> tile)
+    {
+        var mark = section.Add(new Widget().Sized(Inner, 0).CentreX().Top(top).Named(name + "Top"));
+        var tiles = mark.Add(new Widget().Sized(Inner, 100).CentreX().Named(name));
+        return tiles.Attach(new GridHelper { gridItemArchetype = tile, gridItemParent = tiles });
+    }
+
     private static readonly int Inner = Stage.Width - 2 * Theme.Margin;
 
     public static void Factory(Node container)
@@ -67,8 +79,7 @@ public static class ShopScreenLayout
                 .FillHeight()
                 .Named("DealsTimer")
         );
-        var dealGrid = deals.Add(new Widget().Sized(Inner, 100).CentreX().Top(110).Named("DealsGrid"));
-        var dealTiles = dealGrid.Attach(new ShopGrid { itemArchetype = TileLayouts.DealTile });
+        var dealTiles = Grid(deals, 110, "DealsGrid", TileLayouts.DealTile);
 
         var packs = rows.Node.Add(new Widget().Sized(Stage.Width, 200).Named("CardPacks"));
         var packsHeader = Header(packs.Node, "shop.card_packs.title", MaterialIconKind.Cards);
@@ -76,21 +87,19 @@ public static class ShopScreenLayout
         var sponsorTile = Sponsor.SponsorLayouts.Tile(packs.Node, Inner);
         sponsorTile.Require<Widget>().CentreX().Top(110);
         const int packGridTop = 110 + Sponsor.SponsorLayouts.TileHeight + 40;
-        var packGrid = packs.Add(new Widget().Sized(Inner, 100).CentreX().Top(packGridTop).Named("PacksGrid"));
-        var packTiles = packGrid.Attach(new ShopGrid { itemArchetype = TileLayouts.Pack });
+        var packTiles = Grid(packs, packGridTop, "PacksGrid", TileLayouts.Pack);
 
         var cash = rows.Node.Add(new Widget().Sized(Stage.Width, 200).Named("CashOffers"));
         var cashHeader = Header(cash.Node, "shop.cash_offers.title", MaterialIconKind.Cash);
-        var cashGrid = cash.Add(new Widget().Sized(Inner, 100).CentreX().Top(110).Named("CashGrid"));
-        var cashTiles = cashGrid.Attach(new ShopGrid { itemArchetype = TileLayouts.CashTile });
+        var cashTiles = Grid(cash, 110, "CashGrid", TileLayouts.CashTile);
 
         // A section is as tall as its header and its tiles.
         foreach (
             var (section, grid, top) in new[]
             {
-                (deals, dealGrid, 110),
-                (packs, packGrid, packGridTop),
-                (cash, cashGrid, 110),
+                (deals, dealTiles.gridItemParent, 110),
+                (packs, packTiles.gridItemParent, packGridTop),
+                (cash, cashTiles.gridItemParent, 110),
             }
         )
             grid.SizeChanged += () =>

@@ -84,7 +84,7 @@ public sealed class DivisionContainer : Component
         var visuals = DivisionManager.Visuals(leagueID);
         var top = new LeagueBox.TopData(
             visuals.DivisionTranslationKey,
-            visuals.GetAppendText(),
+            " " + visuals.AppendText,
             league.LowThreshold,
             league.HighThreshold
         );

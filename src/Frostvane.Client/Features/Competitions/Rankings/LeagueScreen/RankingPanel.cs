@@ -202,7 +202,7 @@ public sealed class RankingPanel : Component
             return;
         }
         var append =
-            level.LeagueTierIndex == 0 ? "" : (level.LeagueTierIndex + 1).ToString(CultureInfo.InvariantCulture);
+            level.LeagueTierIndex == 0 ? "" : " " + (level.LeagueTierIndex + 1).ToString(CultureInfo.InvariantCulture);
         button.SetupButton(
             isUp,
             visuals.DivisionTranslationKey,

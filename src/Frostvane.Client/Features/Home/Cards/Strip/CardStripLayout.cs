@@ -3,6 +3,7 @@ using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Animation;
 using Frostvane.Client.UI.Widgets.Paging;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
@@ -38,11 +39,11 @@ public static class CardStripLayout
         // Each time the home screen shows, the row slides in from the right edge; both its edges move together.
         Tweener[] slideIn =
         [
-            .. new[] { area.LeftAnchor, area.RightAnchor }.Select(anchor =>
+            .. new[] { TweenAnchor.AnchorSide.Left, TweenAnchor.AnchorSide.Right }.Select(side =>
                 area.Attach(
-                    new TweenAnchorOffset
+                    new TweenAnchor
                     {
-                        Anchor = anchor,
+                        AnchorType = side,
                         From = Stage.Width,
                         To = 0,
                         Duration = 0.35f,
