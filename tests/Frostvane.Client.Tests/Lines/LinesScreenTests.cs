@@ -647,4 +647,40 @@ public class LinesScreenTests
             info.rightRatingContainer.ratingLabel.Text + "|" + info.leftRatingContainer.ratingLabel.Text
         );
     }
+
+    // The line buttons' dots are the badges of the hub, which the screen makes for its chemistry lines: a button that
+    // a relabel gives another line shows that line's badge, not the one it showed before.
+    [Fact]
+    public void ALineButtonsDotFollowsTheBadgeOfTheLineThatItShows()
+    {
+        using var lines = new LinesStage();
+        var hub = lines.Stage.Run(() =>
+            lines.Stage.Root.AddChild("Hub").Attach(new Features.Home.Notifications.NotificationManager())
+        );
+        lines.Driver.Frames(2);
+        DataCollection.TeamManager.MyTeam.LineupHandler.SetLineup(TeamLineup.LINE_3_ATT_LEF, "");
+        bool Dot(string caption) =>
+            lines.Stage.Run(() =>
+                lines.Refresher.lineButtons.Single(button => button.caption.Text == caption).badge.Node.ActiveSelf
+            );
+
+        lines.Stage.Run(() => lines.Refresher.UpdateLineButtons(LineupType.LINE1));
+        lines.Stage.Run(lines.Refresher.RefreshChemistryNotifications);
+        Assert.True(hub.GetConnections()[LineupRefresher.ChemistryBadgeId(LineupType.LINE3)].IsActive());
+        Assert.True(Dot("3"));
+        Assert.False(Dot("2"));
+
+        lines.Stage.Run(() => lines.Refresher.SetLineup(LineupType.PP1));
+        lines.Driver.Advance(1);
+        // The third button now stands for the first power play, which is whole.
+        Assert.False(Dot("PP1"));
+        // The third line's badge goes out and on again: the button that showed it before is not lit.
+        var third = LineupRefresher.ChemistryBadgeId(LineupType.LINE3);
+        lines.Stage.Run(() => hub.FinishNotify(third));
+        lines.Stage.Run(() => hub.Notify(third));
+        Assert.False(Dot("PP1"));
+        DataCollection.TeamManager.MyTeam.LineupHandler.SetLineup(TeamLineup.PP_2_ATT_LEF, "");
+        lines.Stage.Run(lines.Refresher.RefreshChemistryNotifications);
+        Assert.True(Dot("PP2"));
+    }
 }

@@ -96,7 +96,7 @@ public sealed class EnginePlayerChemistry : Component
                     !forceEmpty
                         && left is not null
                         && right is not null
-                        && LineChemistry.CheckMentality(left, right, LineChemistry.GetStrategy(lineup)),
+                        && LineChemistry.CheckMentality(left, right, lineup),
                     form ?? ChainType.Mentality,
                     animate
                 );

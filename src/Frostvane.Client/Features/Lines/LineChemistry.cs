@@ -122,8 +122,9 @@ public static class LineChemistry
 
     public static byte GetStrategy(LineupType line) => DataCollection.TeamManager.MyTeam.Tactics.GetTactic(line);
 
-    public static bool CheckMentality(PlayerData left, PlayerData right, byte strategy) =>
-        left.HasMentality(strategy) && right.HasMentality(strategy);
+    /// <summary>Both players have the line's strategy among their mentalities.</summary>
+    public static bool CheckMentality(PlayerData left, PlayerData right, LineupType line) =>
+        HasMentality(left, line) && HasMentality(right, line);
 
     public static IEnumerable<PlayerData.SpecialSkill> ChemistrySkills(PlayerData player) =>
         player.SpecialSkills.Where(skill => CompatibilityChart.IsValidChemistrySpecialSkillType(skill.Type));

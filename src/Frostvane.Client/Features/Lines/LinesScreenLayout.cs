@@ -579,6 +579,7 @@ public static class LinesScreenLayout
                 face = face,
                 caption = caption,
                 badge = badge,
+                badgeObject = badge.Attach(new Home.Notifications.NotificationObject()),
             }
         );
     }

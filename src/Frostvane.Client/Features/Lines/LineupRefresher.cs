@@ -389,10 +389,11 @@ public sealed partial class LineupRefresher : Component
     {
         ResetTopMenu();
         swapContainer.UpdateSlots();
+        CreateChemistryBadges();
         RefreshLineups(animatedPlayerEntry);
         SetLineLabel();
-        UpdateLineButtons(currentLineup);
         UpdateBoostButtons();
+        UpdateLineButtons(currentLineup);
         animatedPlayerEntry = true;
         ValidateSpecialLineups();
         TacticsSelectorChanged?.Invoke(currentLineup);
