@@ -101,6 +101,14 @@ public static class PreparationRowLayout
     public static PreparationTrainingContainer Training()
     {
         var card = Card("Training", MaterialIconKind.Whistle, BLXColor.Blue, "team_preparation.training", out var head);
+        // The facility's own picture covers the whistle once it has been read, in the round of the other rows' icons.
+        var round = card.Add(
+            new Panel { Clipping = Clipping.Clip, CornerRadius = 90 }
+                .Sized(180, 180)
+                .Left(50)
+                .CentreY()
+        );
+        var picture = round.Add(new TextureWidget().Fill().Named("TrainingFacility"));
         var checks = new Node?[2];
         var amounts = new Label?[2];
         for (var i = 0; i < 2; i++)
@@ -123,6 +131,7 @@ public static class PreparationRowLayout
                 secondTrainingCheck = checks[1],
                 firstTrainingPrepAmountLabel = amounts[0],
                 secondTrainingPrepAmountLabel = amounts[1],
+                trainingFacilityTexture = picture,
             }
         );
     }
@@ -140,7 +149,9 @@ public static class PreparationRowLayout
         where T : PreparationRow
     {
         var card = Card(name, icon, tint, headerKey, out var head);
-        ProgressBar? bar = withBar ? card.Add(Theme.Bar(tint, 0, 34).Left(275).Right(330).Bottom(64)) : null;
+        // A bar draws in a layer of its own, which the row's tooltip lifts above its backdrop.
+        var layer = withBar ? card.Add(new Panel().Left(275).Right(330).Bottom(64).High(34).Named("BarLayer")) : null;
+        var bar = layer?.Add(Theme.Bar(tint, 0, 34).FillWidth().CentreY());
         var info = card.Add(
             Theme
                 .Text("", 40, FontFace.Regular, Theme.MutedInk)
@@ -180,7 +191,8 @@ public static class PreparationRowLayout
                     info.Node.Attach(new TranslationLabel()),
                     timer,
                     clock,
-                    button.boost
+                    button.boost,
+                    layer
                 )
             )
         );
