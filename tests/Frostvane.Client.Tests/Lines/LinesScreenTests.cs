@@ -683,4 +683,28 @@ public class LinesScreenTests
         lines.Stage.Run(lines.Refresher.RefreshChemistryNotifications);
         Assert.True(Dot("PP2"));
     }
+
+    // One top menu item slides in from below while the one before slides out, and an item out of sight goes, so that
+    // nothing of it takes a tap.
+    [Fact]
+    public void TheTopMenuItemsSlideInAndOutAndOneOutOfSightGoes()
+    {
+        using var lines = new LinesStage();
+        var (menu, parking) = (lines.Refresher.topMenuItems[0], lines.Refresher.topMenuItems[1]);
+        var slide = parking.GetComponent<Frostvane.Client.UI.Widgets.Animation.AnchorUpdater>()!;
+        Assert.False(parking.ActiveSelf);
+
+        lines.Stage.Run(() => lines.Refresher.SetTopMenuItem(1));
+        lines.Driver.Frames(4);
+        Assert.True(parking.ActiveSelf && menu.ActiveSelf, "both on their way");
+        Assert.InRange(slide.verticalAnchor, -0.99f, -0.01f);
+        lines.Driver.Advance(1);
+        Assert.Equal(0, slide.verticalAnchor);
+        Assert.False(menu.ActiveSelf);
+
+        lines.Stage.Run(lines.Refresher.ResetTopMenu);
+        lines.Driver.Advance(1);
+        Assert.True(menu.ActiveSelf);
+        Assert.False(parking.ActiveSelf);
+    }
 }

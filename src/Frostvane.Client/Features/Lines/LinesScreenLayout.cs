@@ -53,8 +53,13 @@ public static class LinesScreenLayout
     public static LineupRefresher Build(Panel screen)
     {
         screen.Add(Theme.Background());
+        // The top menu's three items take turns: one slides in from below while the others slide out, clipped.
         var menu = screen.Add(
-            new Widget().FillWidth().Top(Theme.TopBarHeight + TeamStripLayout.Height + 30).High(150).Named("TopMenu")
+            new Panel { Clipping = Clipping.Clip }
+                .FillWidth()
+                .Top(Theme.TopBarHeight + TeamStripLayout.Height + 30)
+                .High(150)
+                .Named("TopMenu")
         );
         var chips = menu.Add(new Widget().Fill().Named("Preparation"));
         var preparation = PreparationChips(chips);
@@ -62,6 +67,13 @@ public static class LinesScreenLayout
         var container = SwapContainer(swap);
         var pick = menu.Add(new Widget().Fill().Named("Picking"));
         var useCard = UseCard(pick);
+        foreach (var (item, resting) in new[] { (chips, true), (swap, false), (pick, false) })
+        {
+            var slide = item.Attach(new UI.Widgets.Animation.AnchorUpdater());
+            slide.SetAnchor(0, resting ? 0 : -1);
+            slide.verticalAnchor = resting ? 0 : -1;
+            item.SetActive(resting);
+        }
 
         var info = screen.Add(Theme.Card(220, Colour.Hex("EEF3F8")).CentreX().Top(InfoTop).Named("TeamInfo"));
         var lineTitle = info.Add(Theme.Title("", Theme.Ink).Left(50).Top(34).Named("LineTitle"));

@@ -218,10 +218,54 @@ public sealed partial class LineupRefresher : Component
             view?.Node.Box?.Alpha = ChainAlpha;
     }
 
+    /// <summary>
+    /// Item 0 is the normal menu, 1 the parking row, 2 the picking header. While the screen shows, the item slides in
+    /// from below and the others slide out, each going once it is out of sight; otherwise they change at once.
+    /// </summary>
     public void SetTopMenuItem(int index)
     {
+        shownTopMenuItem = index;
+        var animate = Node.ActiveInTree;
         for (var i = 0; i < topMenuItems.Length; i++)
-            topMenuItems[i].SetActive(i == index);
+        {
+            var item = topMenuItems[i];
+            var shown = i == index;
+            if (item.GetComponent<UI.Widgets.Animation.AnchorUpdater>() is not { } slide)
+            {
+                item.SetActive(shown);
+                continue;
+            }
+            if (shown)
+                item.SetActive(true);
+            if (animate && item.ActiveSelf)
+                slide.AnimateAnchor(0, shown ? 0 : -1);
+            else
+            {
+                slide.StopTasklet("Animation");
+                slide.SetAnchor(0, shown ? 0 : -1);
+                (slide.horizontalAnchor, slide.verticalAnchor) = (0, shown ? 0 : -1);
+                item.SetActive(shown);
+            }
+        }
+    }
+
+    private int shownTopMenuItem;
+
+    /// <summary>The top menu item that shows, or slides in.</summary>
+    public int ShownTopMenuItem => shownTopMenuItem;
+
+    /// <summary>An item that has slid out of sight goes, so that nothing of it takes a tap.</summary>
+    private void HideSlidOutMenuItems()
+    {
+        for (var i = 0; i < topMenuItems.Length; i++)
+        {
+            if (
+                i != shownTopMenuItem
+                && topMenuItems[i].ActiveSelf
+                && topMenuItems[i].GetComponent<UI.Widgets.Animation.AnchorUpdater>() is { verticalAnchor: <= -1 }
+            )
+                topMenuItems[i].SetActive(false);
+        }
     }
 
     /// <summary>The parking row stays while it holds cards, and on the reserves, where players wait to be parked.</summary>
@@ -383,6 +427,7 @@ public sealed partial class LineupRefresher : Component
             SetUp();
         }
         RunSlides();
+        HideSlidOutMenuItems();
     }
 
     private void SetUp()
