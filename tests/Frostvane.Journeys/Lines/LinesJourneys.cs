@@ -143,7 +143,8 @@ public class LinesJourneys
         await game.PlayAsync(2);
         await game.ShotAsync("lines/journey-reserves");
         var sent = game.Server.Running.Game.TimesReceived(ClientRequests.MOVE_LINEUP);
-        await game.DragAsync("Reserve1", "Park0");
+        // The lift calls up the parking row, which slides in over the menu.
+        await game.CarryAsync("Reserve1", "Park0");
         await game.PlayAsync(1);
         await game.TapAsync("Line4");
         await game.PlayAsync(2);
@@ -331,7 +332,8 @@ public class LinesJourneys
                 .First(node => node.ActiveInTree && node.Name == "Name" && node.GetComponent<Label>()?.Text == name)
         );
         await game.ScrollIntoViewAsync(card);
-        await game.DragAsync(name, "Park0");
+        // The lift calls up the parking row, which slides in over the menu.
+        await game.CarryAsync(name, "Park0");
         await game.PlayAsync(1);
     }
 

@@ -268,11 +268,11 @@ public sealed partial class LineupRefresher : Component
         }
     }
 
-    /// <summary>The parking row stays while it holds cards, and on the reserves, where players wait to be parked.</summary>
+    /// <summary>The parking row stays while it holds cards; otherwise the menu shows.</summary>
     public void ShowRestingTopMenu()
     {
         if (currentLineupState == LineupState.DEFAULT)
-            SetTopMenuItem(swapContainer.HasCards || currentLineup == LineupType.RESERVE ? 1 : 0);
+            SetTopMenuItem(swapContainer.HasCards ? 1 : 0);
     }
 
     public void ResetTopMenu()
