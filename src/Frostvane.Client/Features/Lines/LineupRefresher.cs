@@ -29,7 +29,6 @@ public sealed partial class LineupRefresher : Component
     private int slotIndex;
     private int cardIndex;
     private int chemistryIndex;
-    private bool setUpPending;
     private bool scrollAfterSlide;
 
     public static LineupRefresher? Instance => instance is { IsDestroyed: false } ? instance : null;
@@ -391,7 +390,9 @@ public sealed partial class LineupRefresher : Component
 
     protected override void OnEnable()
     {
-        setUpPending = true;
+        // The set-up waits two frames and the end of the second, for the screen's other components to be ready.
+        StopTasklet(SetUpName);
+        StartTasklet(SetUpName, SetUpLater());
         DataCollection.TeamManager.OnRolesChanged.Subscribe(RolesChanged);
     }
 
@@ -421,13 +422,18 @@ public sealed partial class LineupRefresher : Component
 
     protected override void Update()
     {
-        if (setUpPending)
-        {
-            setUpPending = false;
-            SetUp();
-        }
         RunSlides();
         HideSlidOutMenuItems();
+    }
+
+    private const string SetUpName = "SetUp";
+
+    private IEnumerator<Frostvane.Engine.Tasklets.Wait> SetUpLater()
+    {
+        yield return Frostvane.Engine.Tasklets.Wait.Frame;
+        yield return Frostvane.Engine.Tasklets.Wait.Frame;
+        yield return Frostvane.Engine.Tasklets.Wait.EndOfFrame;
+        SetUp();
     }
 
     private void SetUp()
