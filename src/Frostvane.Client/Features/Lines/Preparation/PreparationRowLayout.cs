@@ -24,7 +24,7 @@ public static class PreparationRowLayout
     {
         var card = new Widget().Sized(Width, 330).Named("PreparationTop");
         card.Add(Theme.Card(330, Colour.Hex("1A2740")).Fill());
-        card.Add(Theme.Caption("", Theme.MutedWhite).UpperCase().Left(60).Top(46))
+        var title = card.Add(Theme.Caption("", Theme.MutedWhite).UpperCase().Left(60).Top(46))
             .Attach(new TranslationLabel("team_preparation.title"));
         var value = card.Add(Theme.Text("", 100, FontFace.Black, BLXColor.Yellow).Right(60).Top(30).Named("Value"));
         var label = value.Node.Attach(new TranslationLabel("team_preparation.value"));
@@ -35,7 +35,7 @@ public static class PreparationRowLayout
             Theme.Circle(Colour.White.WithAlpha(0.14f), 80).Right(60).Top(150).Named("PreparationInfo")
         );
         info.Add(Theme.Icon(MaterialIconKind.InformationVariant, 52, Colour.White).Centre());
-        card.Attach(new PreparationTopWidget { preparationValueLabel = value });
+        card.Attach(new PreparationTopWidget { preparationTopLabel = title, preparationValueLabel = value });
         return card.Attach(
             new PreparationGrid
             {
