@@ -10,7 +10,9 @@ using Key = Frostvane.Protocol.Identifiers.NET.wBuilding;
 namespace Frostvane.Client.Legacy;
 
 /// <summary>The older client's record of one facility: level, upgrade, components and typed properties. The static
-/// lookup gives the translation keys of the three stat bars under a facility's header.</summary>
+/// lookup gives the translation keys of the three stat bars under a facility's header. The marker lets the keyed
+/// factory find it, and the head office's own record beside it.</summary>
+[Building]
 public class EngineBuilding : IFactoryBlueprint<byte, IBLXObject>
 {
     /// <summary>An upgrade time of 0 or above this marks the highest level.</summary>
@@ -31,7 +33,7 @@ public class EngineBuilding : IFactoryBlueprint<byte, IBLXObject>
     ];
 
     private byte level;
-    private DateTime? upgradeEndTime = DateTime.MinValue;
+    private DateTime? _UpgradeEndTime = DateTime.MinValue;
 
     public EngineBuilding()
         : this(255, 0) { }
@@ -75,13 +77,14 @@ public class EngineBuilding : IFactoryBlueprint<byte, IBLXObject>
 
     public BuildingComponent? UpgradingComponent => components.Values.FirstOrDefault(part => part.IsUpgrading);
 
-    public bool IsUpgrading => components.Count > 0 ? UpgradingComponent is not null : OwnUpgradeRuns(upgradeEndTime);
+    public bool IsUpgrading => components.Count > 0 ? UpgradingComponent is not null : OwnUpgradeRuns(_UpgradeEndTime);
 
     /// <summary>The upgrading component's end, else the facility's own; setting it sets the facility's own.</summary>
     public DateTime? UpgradeEndTime
     {
-        get => UpgradingComponent is { } part ? part.UpgradeEndTime : upgradeEndTime;
-        set => SetEndTime(ref upgradeEndTime, value, OwnUpgradeRuns(upgradeEndTime), ref eventID, (Type, (byte?)null));
+        get => UpgradingComponent is { } part ? part.UpgradeEndTime : _UpgradeEndTime;
+        set =>
+            SetEndTime(ref _UpgradeEndTime, value, OwnUpgradeRuns(_UpgradeEndTime), ref eventID, (Type, (byte?)null));
     }
 
     public TimeSpan UpgradeTimeLeft => (UpgradeEndTime ?? DateTime.MinValue) - DateTimeServer.UtcNow;

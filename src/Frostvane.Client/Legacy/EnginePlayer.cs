@@ -85,8 +85,8 @@ public sealed class EnginePlayer
         }
     }
 
-    /// <summary>"J. Doe"; the empty text while either name is missing.</summary>
-    public string ShortName => firstName.Length == 0 || lastName.Length == 0 ? "" : $"{firstName[0]}. {lastName}";
+    /// <summary>"J. Doe"; the empty text without a first name, which has no initial to take.</summary>
+    public string ShortName => firstName.Length == 0 ? "" : $"{firstName[0]}. {lastName}";
 
     /// <exception cref="InvalidOperationException">The player has no birthday.</exception>
     public int Age =>

@@ -20,18 +20,9 @@ public sealed class EnginePlayerSkill(byte skillID)
 
     public string LocalizationKey => GetSkillKey(skillID);
 
-    /// <summary>Puts goalie strength and fitness under physique, unlike the category lists below.</summary>
-    public SkillCategory Category =>
-        skillID switch
-        {
-            5 or 14 or 16 or 61 => SkillCategory.Defense,
-            21 or 29 or 30 or 60 => SkillCategory.General,
-            23 or 24 or 25 or 35 or 51 or 63 or 65 or 68 => SkillCategory.Physique,
-            31 or 37 or 52 or 64 => SkillCategory.Mentality,
-            32 or 33 or 69 or 70 => SkillCategory.GoalTending,
-            34 or 36 or 66 or 67 => SkillCategory.PuckControl,
-            _ => SkillCategory.Attack,
-        };
+    /// <summary>Puts goalie strength and fitness under physique, unlike the category lists below; the live player's
+    /// skills are sorted by the same rule.</summary>
+    public SkillCategory Category => CategoryOf(skillID);
 
     /// <summary>"-" for a skill without a name of its own.</summary>
     public static string GetSkillKey(byte skill) => TranslationKeys.GetPlayerSkillKey(skill);

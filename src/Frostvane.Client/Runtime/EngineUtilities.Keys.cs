@@ -159,8 +159,9 @@ public static partial class EngineUtilities
             _ => "Unhandled Event",
         };
 
+    /// <summary>The position's letters as the game's codes write them, in every language; "-" for staff.</summary>
     public static string GetPositionShortString(byte position) =>
-        position < PositionShortTexts.Length ? Translate(PositionShortTexts[position]) : "-";
+        position < PositionShortTexts.Length ? PositionShortTexts[position] : "-";
 
     /// <summary>The skill headings of a player's card, in their order; staff have none.</summary>
     public static List<SkillCategory> GetSkillCategoryOrder(PlayerData player) =>

@@ -74,13 +74,10 @@ public static partial class EngineUtilities
     }
 
     /// <summary>
-    /// Three significant digits and a K, M or B, cut and never rounded up: 1,999 gives 1.99K, and 1,99K in a language
-    /// that writes a decimal comma.
+    /// Three significant digits and a K, M or B, cut and never rounded up: 1,999 gives 1.99K. The decimals follow a full
+    /// stop in every language.
     /// </summary>
-    public static string GetShortenedMonetaryValue(long amount) =>
-        GetShortenedMonetaryValue(amount, Translation.Instance?.selectedLanguage?.code);
-
-    public static string GetShortenedMonetaryValue(long amount, string? languageCode)
+    public static string GetShortenedMonetaryValue(long amount)
     {
         var magnitude = Math.Abs(amount);
         var (step, suffix) = magnitude switch
@@ -96,7 +93,7 @@ public static partial class EngineUtilities
         }
 
         var value = GetFlooredAmount(amount, step);
-        return value.ToString("0." + GetDecimalString(amount, step), GroupingOf(languageCode ?? "")) + suffix;
+        return value.ToString("0." + GetDecimalString(amount, step), Numbers) + suffix;
     }
 
     /// <summary>Shortens the whole number that the label shows; any other text counts as 0.</summary>
@@ -143,8 +140,12 @@ public static partial class EngineUtilities
         return $"{shownMinutes:00}:{shownSeconds:00}";
     }
 
+    /// <summary>
+    /// Where the current time lies in the span, 0 to 1. A span of no length is over once it has begun, where the
+    /// division would give no number, and a fade or count that waits for 1 would never end.
+    /// </summary>
     public static float GetNormalizedTime01(float start, float duration, float current) =>
-        Math.Clamp((current - start) / duration, 0, 1);
+        duration <= 0 ? (current >= start ? 1 : 0) : Math.Clamp((current - start) / duration, 0, 1);
 
     /// <summary>Counts the label down to a server time; a second call restarts the same countdown.</summary>
     public static TimeCountdownComponent StartCountdownTimer(
@@ -164,28 +165,18 @@ public static partial class EngineUtilities
     }
 
     /// <summary>
-    /// The suffix of a placement in the selected language. In English every number whose last two digits are 11, 12 or
-    /// 13 takes "th"; Swedish writes ":a" after 1 and 2 (not 11 and 12) and ":e" after the rest; German a full stop.
+    /// The English suffix of a placement, in every language. Every number whose last two digits are 11, 12 or 13 takes
+    /// "th": a league of more than a hundred clubs ranks one 111th, not 111st.
     /// </summary>
-    public static string GetOrdinalSuffix(int number) =>
-        GetOrdinalSuffix(number, Translation.Instance?.selectedLanguage?.code);
-
-    public static string GetOrdinalSuffix(int number, string? languageCode)
+    public static string GetOrdinalSuffix(int number)
     {
         var lastTwo = Math.Abs(number % 100);
-        var last = Math.Abs(number % 10);
-        var language = languageCode is { Length: >= 2 } code ? code[..2] : "en";
-        if (language == "sv")
-            return last is 1 or 2 && lastTwo is not (11 or 12) ? ":a" : ":e";
-        if (language == "de")
-            return ".";
-
         if (lastTwo is >= 11 and <= 13)
         {
             return "th";
         }
 
-        return last switch
+        return Math.Abs(number % 10) switch
         {
             1 => "st",
             2 => "nd",

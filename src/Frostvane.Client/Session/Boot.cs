@@ -92,7 +92,7 @@ internal static class Boot
         downloads.displayer = DownloadPromptLayout.Build(root);
         downloads.displayer.Node.SetActive(false);
         root.Attach(new NativeUtility());
-        root.Attach(new Runtime.Frames.Invoker());
+        Runtime.Frames.Invoker.Install();
         root.Attach(new Signin.ProfileManager());
         var loaders = root.AddChild("Loaders");
         loaders.Attach(new LoadingBackgroundLoader());

@@ -73,9 +73,8 @@ public sealed class GameEnvironment(
             return;
         takesLibraryLines = true;
         Debug.ConsoleEnabled = false;
-        // Their lines carry their level already: a warning is written as it comes, not labelled twice.
         Debug.LogEvent.Subscribe(Log);
-        Debug.LogWarningEvent.Subscribe(Log);
+        Debug.LogWarningEvent.Subscribe(LogWarning);
         Debug.LogErrorEvent.Subscribe(LogError);
     }
 

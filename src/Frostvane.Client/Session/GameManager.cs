@@ -67,26 +67,26 @@ public sealed class GameManager
     public LoginManager? LoginManager { get; set; }
 
     /// <summary>The one group chat client of the run.</summary>
-    public Features.Social.Chat.ChatNetworkManager chatNetworkManager =>
+    public Features.Social.Chat.ChatNetworkManager ChatNetworkManager =>
         chat ?? throw new InvalidOperationException("The root is still being set up.");
 
     /// <summary>Loads ranking pages for the league screens and cards.</summary>
-    public Features.Competitions.Rankings.RankingManager? RankingManager { get; private set; }
+    public Features.Competitions.Rankings.RankingManager? RankingManager { get; set; }
 
     /// <summary>The listener for the competitions' pushes, made once at set-up.</summary>
-    public Features.Competitions.Cups.ChallengeManager? ChallengeListener { get; private set; }
+    public Features.Competitions.Cups.ChallengeManager? ChallengeManager { get; set; }
 
     public Features.Match.Lock.MatchLockManager MatchLockManager { get; }
 
-    public Features.Social.Inbox.InboxMessageManager InboxMessageManager { get; } = new();
+    public Features.Social.Inbox.InboxMessageManager? InboxMessageManager { get; set; }
 
-    public Features.Home.Timeline.ScheduledEventManager? ScheduledEventManager { get; private set; }
+    public Features.Home.Timeline.ScheduledEventManager? ScheduledEventManager { get; set; }
 
-    public Features.Home.Timeline.BackendPushNotificationManager? BackendPushNotificationManager { get; private set; }
+    public Features.Home.Timeline.BackendPushNotificationManager? BackendPushNotificationManager { get; set; }
 
     public SpamPreventionManager? SpamPreventionManager { get; set; }
 
-    public Features.Missions.MissionManager? MissionManager { get; private set; }
+    public Features.Missions.MissionManager? MissionManager { get; set; }
 
     public ActivityManager ActivityManager { get; set; }
 
@@ -97,10 +97,15 @@ public sealed class GameManager
     internal static List<string> FanTeams => instance?.FanTeamList ?? [];
 
     /// <summary>The one input controller of the game, which the stage keeps.</summary>
-    public UI.Input.InputController inputController => Engine.Stage.Current.GetOrCreate<UI.Input.InputController>();
+    public static UI.Input.InputController InputController =>
+        Engine.Stage.Current.GetOrCreate<UI.Input.InputController>();
 
     /// <summary>Made on the first read.</summary>
     public ApplePluginID ApplePluginID => applePluginID ??= new ApplePluginID();
+
+    /// <summary>The upcoming-match tracker, made on the first read and kept for the run.</summary>
+    public Features.Home.Matches.UpcomingGameManager UpcomingGameManager =>
+        Features.Home.Matches.UpcomingGameManager.Instance;
 
     public int LoginTimeoutMilliseconds => webSocketConnection?.LoginMessageTimeoutMilliseconds ?? 30000;
 
@@ -156,10 +161,11 @@ public sealed class GameManager
     {
         frameUpdateHandler = new FrameUpdateHandler();
         chat = new Features.Social.Chat.ChatNetworkManager(frameUpdateHandler);
+        InboxMessageManager = new Features.Social.Inbox.InboxMessageManager();
         MissionManager = new Features.Missions.MissionManager();
         LoginManager = new LoginManager(frameUpdateHandler);
         SpamPreventionManager = new SpamPreventionManager();
-        ChallengeListener = new Features.Competitions.Cups.ChallengeManager();
+        ChallengeManager = new Features.Competitions.Cups.ChallengeManager();
         RankingManager = new Features.Competitions.Rankings.RankingManager(frameUpdateHandler);
         ScheduledEventManager = new Features.Home.Timeline.ScheduledEventManager(frameUpdateHandler);
         BackendPushNotificationManager = new Features.Home.Timeline.BackendPushNotificationManager(

@@ -29,7 +29,7 @@ public sealed partial class LoginManager
                 upgrading.CurrentUpgradingData
             );
         }
-        UpcomingGameManager.Instance.SetupUpcomingGames();
+        GameManager.Instance.UpcomingGameManager.SetupUpcomingGames();
         timeline?.RemoveEventType(TimedEventType.PlayerContractExpireWarning);
         timeline?.RemoveEventType(TimedEventType.PlayerContractExpire);
         var now = DateTimeServer.UtcNow;

@@ -108,7 +108,7 @@ public sealed partial class LoginManager
             1,
             Runtime.Frames.Invoker.DelayType.Frames
         );
-        GameManager.Instance.chatNetworkManager.ConnectToChatGroup();
+        GameManager.Instance.ChatNetworkManager.ConnectToChatGroup();
     }
 
     /// <summary>The login's match history has answered, or failed to: the games that ended while the player was away
@@ -126,7 +126,7 @@ public sealed partial class LoginManager
         if (awayGames is not { MenuUp: true, HistoryIn: true, Shown: false })
             return;
         awayGames = awayGames with { Shown = true };
-        Features.Home.Matches.UpcomingGameManager.Instance.OpenActiveOrOldGamePopup(awayGames.LeftAt);
+        GameManager.Instance.UpcomingGameManager.OpenActiveOrOldGamePopup(awayGames.LeftAt);
     }
 
     public void TryCreateSeasonSummaryPanel()

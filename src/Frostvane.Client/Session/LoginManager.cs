@@ -282,9 +282,9 @@ public sealed partial class LoginManager
         PopupManager.CloseSeparatePanels();
         Features.Onboarding.OnboardingManager.Instance?.Clear();
         Features.Onboarding.OnboardingManager.Instance?.Reset();
-        Features.Onboarding.Stages.OnboardingRewardPanel.Instance?.Close();
-        if (Frostvane.Client.Session.GameManager.Existing?.chatNetworkManager is { IsConnectionActive: true } chat)
+        if (GameManager.Existing?.ChatNetworkManager is { IsConnectionActive: true } chat)
             chat.Close();
+        Features.Onboarding.Stages.OnboardingRewardPanel.Instance?.Close();
         if (disconnect)
             ConnectionRequests.Reset(clearNetworkData, clearAccountData);
         else
@@ -316,5 +316,6 @@ public sealed partial class LoginManager
         }
     }
 
-    private static Session.Login.SimpleAutoLogin? FindSplash() => Session.Login.SimpleAutoLogin.Instance;
+    private static Session.Login.SimpleAutoLogin? FindSplash() =>
+        UI.Scenes.FVXSceneManager.Instance is { } scenes ? Session.Login.SimpleAutoLogin.InStartScene(scenes) : null;
 }

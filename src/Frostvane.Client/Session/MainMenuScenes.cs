@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Loading;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Scenes.Loading;
@@ -14,17 +15,23 @@ internal static class MainMenuScenes
     /// <summary>A validator that holds the load until the loading screen has shown it, then the menu's set-up.</summary>
     public static void AttachValidatorTo(IFVXSceneLoader loader, Action finishValidation)
     {
-        var validator = new FVXSceneValidatorGeneric(loader, null);
-        // Set done as soon as it starts: a validator that nobody finishes would hold the main scene for ever.
-        validator.Task = () => validator.IsDone = true;
-        loader.SceneValidators.Add(validator);
         void FinishValidation(IFVXSceneLoader done)
         {
             done.OnValidationComplete -= FinishValidation;
             finishValidation();
         }
-        loader.OnValidationComplete += FinishValidation;
+        EngineUtilities.AttachValidatorToLoader(loader, FinishValidation);
         LoadingScreenManager.Instance?.Load(loader);
+    }
+
+    /// <summary>A validator on the loader that marks itself done as soon as it starts: one that nobody finishes would
+    /// hold the main scene for ever.</summary>
+    public static FVXSceneValidatorGeneric AddValidator(IFVXSceneLoader loader)
+    {
+        var validator = new FVXSceneValidatorGeneric(loader, null);
+        validator.Task = () => validator.IsDone = true;
+        loader.SceneValidators.Add(validator);
+        return validator;
     }
 
     public static void PrepareMenuScenes()

@@ -5,12 +5,6 @@ namespace Frostvane.Net.Connection;
 /// <summary>The connection to the game server, as the message hub sees it.</summary>
 public interface IBLXConnection
 {
-    /// <summary>Raised on the main thread for every received or locally made frame, in arrival order.</summary>
-    SubscribableEvent<byte[]> OnMessageReceived { get; set; }
-
-    int DefaultMessageTimeoutMilliseconds { get; }
-    int LoginMessageTimeoutMilliseconds { get; }
-
     /// <summary>Drops the queued frames and the login material, then closes.</summary>
     void Reset();
 
@@ -32,6 +26,12 @@ public interface IBLXConnection
 
     void Reconnect();
 
+    /// <summary>Raised on the main thread for every received or locally made frame, in arrival order.</summary>
+    SubscribableEvent<byte[]> OnMessageReceived { get; set; }
+
     /// <summary>Sets the builder of the login message for when the connection must log in by itself.</summary>
     void AttachAuthenticator(Func<byte[]?> authenticator);
+
+    int DefaultMessageTimeoutMilliseconds { get; }
+    int LoginMessageTimeoutMilliseconds { get; }
 }

@@ -1,9 +1,10 @@
-using System.Diagnostics.CodeAnalysis;
 using Frostvane.Net.Logging;
+using Entry = Frostvane.Net.Collections.Tuple<bool, byte[]>;
 
 namespace Frostvane.Net.Connection;
 
-/// <summary>The frames that wait to be sent, oldest first.</summary>
+/// <summary>The frames that wait to be sent, oldest first. An entry pairs whether the frame needs a login with the
+/// frame itself; two entries are equal only when they hold the very same buffer.</summary>
 public sealed class MessageQueue : Loggable
 {
     private readonly List<Entry> messageQueue = [];
@@ -11,7 +12,7 @@ public sealed class MessageQueue : Loggable
 
     public MessageQueue() => PrependLog("Message queue");
 
-    public bool AuthenticationRequired => messageQueue.Exists(entry => entry.RequireAuthentication);
+    public bool AuthenticationRequired => messageQueue.Exists(entry => entry.Item1);
 
     /// <summary>Rises at every clear, so that a frame taken before it can be told from one taken after.</summary>
     internal int Generation { get; private set; }
@@ -28,7 +29,7 @@ public sealed class MessageQueue : Loggable
         }
     }
 
-    public bool TryDequeue([NotNullWhen(true)] out Entry? message)
+    public bool TryDequeue(out Entry message)
     {
         lock (lockObject)
         {
@@ -54,7 +55,7 @@ public sealed class MessageQueue : Loggable
     {
         lock (lockObject)
         {
-            var removed = messageQueue.RemoveAll(entry => entry.RequireAuthentication);
+            var removed = messageQueue.RemoveAll(entry => entry.Item1);
             if (removed > 0)
                 Log($"Removing {removed} messages that need a login");
         }
@@ -63,22 +64,24 @@ public sealed class MessageQueue : Loggable
     public Entry? NextQueuedMessage()
     {
         lock (lockObject)
-            return messageQueue.FirstOrDefault();
+            return messageQueue.Count > 0 ? messageQueue[0] : null;
     }
 
-    public bool TryGetNextQueuedMessage([NotNullWhen(true)] out Entry? message) =>
-        (message = NextQueuedMessage()) is not null;
+    public bool TryGetNextQueuedMessage(out Entry message)
+    {
+        var next = NextQueuedMessage();
+        message = next.GetValueOrDefault();
+        return next.HasValue;
+    }
 
     public void RemoveQueuedMessage(byte[] queuedMessage)
     {
         lock (lockObject)
         {
             Log("Removing message from queue");
-            if (messageQueue.Find(entry => entry.Message == queuedMessage) is { } found)
-                messageQueue.Remove(found);
+            var index = messageQueue.FindIndex(entry => entry.Item2 == queuedMessage);
+            if (index >= 0)
+                messageQueue.RemoveAt(index);
         }
     }
-
-    /// <summary>Two entries are equal only when they hold the very same buffer.</summary>
-    public sealed record Entry(bool RequireAuthentication, byte[] Message);
 }

@@ -53,7 +53,7 @@ public sealed class WebSocketConnection : IBLXConnection, IDisposable
             }
             catch (Exception error)
             {
-                Debug.LogError($"WebSocketConnection UpdateQueue exception: {error.Message} {error.StackTrace}");
+                Debug.LogFailure("WebSocketConnection UpdateQueue exception: ", error);
             }
         }
     }

@@ -1,7 +1,7 @@
 namespace Frostvane.Net.Events;
 
 /// <summary>Tells subscribers a new value. Unlike an event, it lets a subscriber's failure reach the owner.</summary>
-public sealed class Observable<T> : IObservableValue<T>, IDisposable
+public sealed class Observable<T> : IObservable<T>, IDisposable
 {
     private Subscription<T>[] subscriptions = [];
 

@@ -11,9 +11,12 @@ public static class Tools
 
     public static string GetResponseTypeString(ushort identifier) => NameOf(typeof(ServerMessageType), identifier);
 
-    private static string NameOf(Type table, ushort value) =>
+    /// <summary>The name of the constant with that value in a table of the protocol's numbers; none when no constant
+    /// has it.</summary>
+    public static string? FindName(Type table, ushort value) =>
         Array
             .Find(table.GetFields(), field => field.IsLiteral && Convert.ToInt32(field.GetRawConstantValue()) == value)
-            ?.Name
-        ?? $"UNKNOWN({value})";
+            ?.Name;
+
+    private static string NameOf(Type table, ushort value) => FindName(table, value) ?? $"UNKNOWN({value})";
 }

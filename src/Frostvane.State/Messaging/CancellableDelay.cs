@@ -4,6 +4,7 @@ namespace Frostvane.State.Messaging;
 public sealed class CancellableDelay : IDisposable
 {
     private readonly CancellationTokenSource cancellationTokenSource = new();
+    private bool isDisposed;
 
     private CancellableDelay(TimeSpan delay) => Task = Ambient.Delay(delay, cancellationTokenSource.Token);
 
@@ -15,6 +16,9 @@ public sealed class CancellableDelay : IDisposable
 
     public void Dispose()
     {
+        if (isDisposed)
+            return;
+        isDisposed = true;
         if (!Task.IsCompleted)
             Cancel();
     }

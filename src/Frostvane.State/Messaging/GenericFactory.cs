@@ -9,10 +9,10 @@ public sealed class GenericFactory<TBaseClass, TAttribute, TObjectDataContainer,
     where TAttribute : Attribute
     where TObjectIdentifierValue : notnull
 {
-    private static readonly Lazy<Dictionary<TObjectIdentifierValue, TBaseClass>> objectInstances = new(Initialize);
+    private static readonly Lazy<Dictionary<TObjectIdentifierValue, TBaseClass>> objectInstances = new(FindPrototypes);
 
-    /// <summary>Finds the family's classes now, on the calling thread, which the first build would otherwise do.</summary>
-    public void Prepare() => _ = objectInstances.Value;
+    /// <summary>Finds the family's classes once, on the calling thread; both builds call it first.</summary>
+    public void Initialize() => _ = objectInstances.Value;
 
     /// <summary>Null when the data names no type, or one without a class.</summary>
     public TBaseClass? CreateFrom(TObjectDataContainer dataObject) => Create(dataObject, null);
@@ -20,7 +20,7 @@ public sealed class GenericFactory<TBaseClass, TAttribute, TObjectDataContainer,
     /// <summary>Builds the default class for a type without one of its own; null when the data names no type.</summary>
     public TBaseClass? CreateFromOrDefault(TObjectDataContainer dataObject) => Create(dataObject, defaultClass);
 
-    private static Dictionary<TObjectIdentifierValue, TBaseClass> Initialize()
+    private static Dictionary<TObjectIdentifierValue, TBaseClass> FindPrototypes()
     {
         Dictionary<TObjectIdentifierValue, TBaseClass> prototypes = [];
         foreach (var type in Reflection.GetTypesWith<TAttribute>(allowInheritedAttributes: true))
@@ -35,6 +35,7 @@ public sealed class GenericFactory<TBaseClass, TAttribute, TObjectDataContainer,
 
     private TBaseClass? Create(TObjectDataContainer dataObject, TBaseClass? fallback)
     {
+        Initialize();
         var (identifier, found) = identifierValueExtractor(dataObject);
         if (!found || (objectInstances.Value.GetValueOrDefault(identifier) ?? fallback) is not { } prototype)
             return null;

@@ -1,4 +1,4 @@
-using PendingKey = Frostvane.Net.Collections.Pair<ushort, string>;
+using PendingKey = Frostvane.Net.Collections.Tuple<ushort, string>;
 
 namespace Frostvane.State.Messaging;
 
@@ -69,5 +69,8 @@ public static partial class MessageManager
             LockDeactivated.TriggerEvent();
     }
 
-    private readonly record struct LockObject(PendingKey Identifier, string LockText);
+    private readonly record struct LockObject(PendingKey Identifier, string LockText)
+    {
+        public ushort ResponseType => Identifier.Item1;
+    }
 }

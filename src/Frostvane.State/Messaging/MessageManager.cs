@@ -1,7 +1,7 @@
 using System.Globalization;
 using Frostvane.Net.Connection;
 using Frostvane.State.Answers;
-using PendingKey = Frostvane.Net.Collections.Pair<ushort, string>;
+using PendingKey = Frostvane.Net.Collections.Tuple<ushort, string>;
 
 namespace Frostvane.State.Messaging;
 

@@ -61,10 +61,6 @@ public static class NetworkMessageUtility
         IBLXObjectDeserializable target
     ) => blxObject.GetObject(identifier) is { } nested && target.UpdateFrom(nested);
 
-    /// <summary>One result for each element, absent results included.</summary>
-    public static List<T> ToList<T>(BLXObjectArray objectArray, Func<IBLXObject, T> objectInstantiationMethod) =>
-        [.. objectArray.Objects.Select(element => objectInstantiationMethod(element))];
-
     private static TItem? Accepted<TItem>(IBLXObject element)
         where TItem : class, IBLXObjectDeserializable, new() => TryDeserialize(element, out TItem item) ? item : null;
 }

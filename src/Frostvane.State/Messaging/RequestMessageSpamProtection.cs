@@ -35,9 +35,9 @@ public sealed class RequestMessageSpamProtection<TUniqueIDParameter, TParameter2
             {
                 callback?.Invoke(code, item);
             }
-            catch (Exception e)
+            catch (Exception)
             {
-                Debug.LogFailure("RequestMessageSpamProtection ", e);
+                // A waiting caller's failure is its own: the callers after it still get the answer.
             }
         }
     }

@@ -36,7 +36,7 @@ public sealed class ResponseData(Delegate? callback, string? lockText = null)
     public bool TryGet<T>(string identifier, out T data, T defaultValue)
     {
         var found = TryGet(identifier, out T? value);
-        data = found && value is not null ? value : defaultValue;
+        data = found ? value! : defaultValue;
         return found;
     }
 

@@ -1,3 +1,4 @@
+using Frostvane.Client.Legacy;
 using Frostvane.Client.Legacy.Messaging;
 using Frostvane.Client.Legacy.Model;
 using Frostvane.Client.Legacy.Ranking;
@@ -75,6 +76,74 @@ public sealed class MessageManagerTests : RuntimeTest
         Pass(5.1);
         missions.RefreshMissions();
         Assert.NotSame(first, missions.RefreshManager.LastRequest);
+    }
+
+    [Fact]
+    public void The_shop_buys_cash_with_coins_and_the_onboarding_finder_calls_back_only_without_a_game()
+    {
+        var shop = new ShopNetworkManager();
+        var codes = new List<byte>();
+        shop.BuyCashWithCoins(250, (_, code) => codes.Add(code));
+        var built = Assert.IsType<BLXDatabase>(shop.BuyCashManager.LastRequest);
+        Assert.Equal((ClientRequests.BUY_CASH_WITH_COINS, 250L), (built.DatabaseIdentifier, built.GetInt64(0)));
+        shop.BuyCashManager.HandleRequestResponse(
+            new BLXDatabase(ServerMessageType.BUY_CASH_WITH_COINS).Add(NET.Default.RESPONSE_CODE, (byte)7)
+        );
+        Assert.Equal([(byte)7], codes);
+        Assert.Null(shop.RequestCardPackInformation(1, (_, _) => codes.Add(0)));
+
+        var finder = new OnboardingMatchFinder();
+        var found = new List<EngineGame?>();
+        finder.Games.Enqueue(new EngineGame());
+        finder.RequestNextMatch(found.Add);
+        Assert.Empty(finder.Games);
+        Assert.Empty(found);
+        finder.IsSimulated = true;
+        finder.RequestNextMatch(found.Add);
+        Assert.Empty(found);
+        finder.IsSimulated = false;
+        finder.RequestNextMatch(found.Add);
+        Assert.Equal([null], found);
+    }
+
+    [Fact]
+    public void An_onboarding_match_request_waits_on_the_match_manager_and_a_team_copy_keeps_its_own_jersey_and_the_energy_as_it_is()
+    {
+        var matches = new MatchManager();
+        var codes = new List<byte>();
+        matches.RequestOnboardingMatch("", (_, code) => codes.Add(code));
+        Assert.Equal([ResponseCode.FAILED], codes);
+        Assert.Null(matches.LastBuilt);
+
+        matches.RequestOnboardingMatch("g-7", (_, code) => codes.Add(code));
+        var built = Assert.IsType<BLXDatabase>(matches.LastBuilt);
+        Assert.Equal((ClientRequests.START_MATCH_MANUALLY, "g-7"), (built.DatabaseIdentifier, built.GetString(0)));
+        matches.MatchMessageManager.HandleRequestResponse(new BLXDatabase(ServerMessageType.MATCH));
+        Assert.Equal([ResponseCode.FAILED, ResponseCode.SUCCEEDED], codes);
+
+        var home = new EngineTeam { TeamGUID = "lynx", Name = "Lynx" };
+        home.Jersey.Color1 = new Engine.Colour(1, 0, 0, 1);
+        var copy = new EngineTeam();
+        MatchManager.CopyDataBetweenTeams(home, copy);
+        Assert.Equal(("lynx", "Lynx", home.Jersey.Color1), (copy.TeamGUID, copy.Name, copy.Jersey.Color1));
+        copy.Jersey.Color1 = new Engine.Colour(0, 0, 1, 1);
+        Assert.Equal(new Engine.Colour(1, 0, 0, 1), home.Jersey.Color1);
+
+        // A player's copy shows the energy that the player has now, recharged since its last change.
+        Frostvane.State.DataCollection.Config = new() { PlayerRechargeRate = 0.1f };
+        try
+        {
+            var player = new EnginePlayer { PlayerGUID = "p-1", Energy = 0.5f };
+            home.Players["p-1"] = player;
+            Clock.Advance(TimeSpan.FromHours(2));
+            MatchManager.CopyPlayerRefsBetweenTeams(home, copy);
+            Assert.Equal(0.7f, player.Energy, 3);
+            Assert.Equal(player.Energy, copy.Players["p-1"].Energy, 3);
+        }
+        finally
+        {
+            Frostvane.State.DataCollection.Config = new();
+        }
     }
 
     [Theory]
@@ -171,6 +240,55 @@ public sealed class MessageManagerTests : RuntimeTest
         failing.RankingChild!.HandleAnswer(new BLXDatabase(ServerMessageType.TEAM_USERNAME), ResponseCode.SUCCEEDED);
         Assert.Equal((null, ResponseCode.FAILED), results[^1]);
         Assert.Equal(2, results.Count);
+    }
+
+    [Fact]
+    public void Levels_groups_and_invitations_keep_only_what_was_asked_and_a_level_time_out_says_nothing()
+    {
+        var levelAnswer = new BLXDatabase(ServerMessageType.TEAM_USERNAME).AddObjects(
+            1,
+            new[] { "lynx", "bears", "wolves" },
+            (element, team) => element.Add(1, team).Add(2, (ushort)12)
+        );
+        var answer = new BLXDatabase(ServerMessageType.TEAM_USERNAME).AddObjects(
+            1,
+            new[] { ("lynx", "Ice Owls"), ("bears", "Den"), ("wolves", null) },
+            (element, team) =>
+            {
+                element.Add(1, team.Item1);
+                if (team.Item2 is { } name)
+                    element.Add(2, name);
+            }
+        );
+        var asked = new List<string> { "lynx", "wolves" };
+        var seen = new List<string>();
+
+        var levels = new UserLevelRequestOperation(
+            asked,
+            (found, code) => seen.Add($"levels {code} {found?.Count}"),
+            1
+        );
+        levels.HandleAnswer(levelAnswer, ResponseCode.SUCCEEDED);
+        levels.OnTimeout();
+        var groups = new SocialLimitedGroupInformationRequestOperation(
+            asked,
+            (found, code) => seen.Add($"groups {code} {string.Join(",", found?.Select(g => g.GroupName) ?? [])}"),
+            1
+        );
+        groups.HandleAnswer(answer, ResponseCode.SUCCEEDED);
+        groups.OnTimeout();
+        var invited = new SocialTeamIsInvitedRequestOperation(
+            asked,
+            (found, code) => seen.Add($"invited {code} {string.Join(",", found ?? [])}"),
+            1
+        );
+        invited.HandleAnswer(answer, ResponseCode.FAILED);
+        invited.HandleAnswer(answer, ResponseCode.SUCCEEDED);
+
+        Assert.Equal(
+            ["levels 7 2", "groups 7 Ice Owls", "groups 10 ", "invited 6 ", "invited 7 lynx,bears,wolves"],
+            seen
+        );
     }
 
     [Fact]

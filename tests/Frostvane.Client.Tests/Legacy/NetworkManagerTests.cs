@@ -108,6 +108,20 @@ public sealed class NetworkManagerTests : RuntimeTest
         );
     }
 
+    [Theory]
+    [InlineData(ClientRequests.PING, "PING", "PING")]
+    [InlineData(ServerMessageType.NETWORK_CONNECTION, "SIGN_ONBOARDING_TEAM_MEMBER", "NETWORK_CONNECTION")]
+    [InlineData(9999, "", "")]
+    public void Requests_and_answers_are_named_by_their_ids_and_an_unknown_id_by_nothing(
+        ushort id,
+        string request,
+        string answer
+    )
+    {
+        Assert.Equal(request, NetworkManager.GetClientRequest(id));
+        Assert.Equal(answer, NetworkManager.GetServerResponse(id));
+    }
+
     [Fact]
     public void Requests_are_numbered_from_zero_and_wrap_and_a_number_in_use_refuses()
     {

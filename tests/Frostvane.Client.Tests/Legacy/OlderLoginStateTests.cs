@@ -193,6 +193,34 @@ public sealed class OlderLoginStateTests
         StoredSettingsUtilities.SetString("login_method", "email");
     }
 
+    [Fact]
+    public void The_chain_moves_on_with_each_answer_and_ignores_one_that_comes_too_late()
+    {
+        using var scope = SessionHost.Enter();
+        var screen = Screen();
+        var history = new LoadMatchHistoryState(screen);
+        var maintenance = new AutoLoginMaintenanceState(screen);
+        Machine.ChangeState(new ClearNetworkDataState(screen, maintenance));
+        Assert.Same(maintenance, Machine.CurrentState);
+        Assert.Equal(
+            (true, false),
+            (screen.noServerConnectionParent.ActiveSelf, screen.reconnectToServerParent.ActiveSelf)
+        );
+
+        Machine.ChangeState(history);
+        Assert.False(screen.noServerConnectionParent.ActiveSelf);
+        history.HandleMatchHistoryResponse(ResponseCode.SUCCEEDED, "lynx");
+        var lastMatch = Assert.IsType<LoadLastMatchState>(Machine.CurrentState);
+        history.HandleMatchHistoryResponse(ResponseCode.TIME_OUT, "lynx");
+        Assert.Same(lastMatch, Machine.CurrentState);
+
+        lastMatch.GetMatchCallback(null, ResponseCode.TIME_OUT);
+        Assert.IsType<FailedToConnectState>(Machine.CurrentState);
+        lastMatch.GetMatchCallback(null, ResponseCode.SUCCEEDED);
+        Assert.IsType<FailedToConnectState>(Machine.CurrentState);
+        Assert.True(screen.noServerConnectionParent.ActiveSelf);
+    }
+
     private static SimpleAutoLogin Screen() =>
         new()
         {

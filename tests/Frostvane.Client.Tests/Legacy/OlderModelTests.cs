@@ -7,6 +7,7 @@ using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
 using Frostvane.State;
+using Frostvane.State.Messaging;
 using Frostvane.State.Model.Teams;
 using static Frostvane.State.Model.Players.PlayerSkillData;
 
@@ -106,10 +107,10 @@ public sealed class OlderModelTests : RuntimeTest
 
     [Theory]
     [InlineData("Anna Maria Berg", "Anna", "Maria", "A. Maria")]
-    [InlineData("Anna  Berg", "Anna", "", "")]
+    [InlineData("Anna  Berg", "Anna", "", "A. ")]
     [InlineData(" Berg", "", "Berg", "")]
-    [InlineData("Anna", "Anna", "", "")]
-    public void A_name_splits_at_its_blanks_and_a_missing_name_gives_no_short_name(
+    [InlineData("Anna", "Anna", "", "A. ")]
+    public void A_name_splits_at_its_blanks_and_a_missing_first_name_gives_no_short_name(
         string name,
         string first,
         string last,
@@ -122,6 +123,23 @@ public sealed class OlderModelTests : RuntimeTest
         Assert.Equal((first, last, shortName), (player.FirstName, player.LastName, player.ShortName));
         Assert.Equal(shortName, scorer.shortName);
         Assert.Equal("", new EnginePlayer().ShortName);
+    }
+
+    [Theory]
+    [InlineData(5, SkillCategory.Defense)]
+    [InlineData(60, SkillCategory.General)]
+    [InlineData(35, SkillCategory.Physique)]
+    [InlineData(51, SkillCategory.Physique)]
+    [InlineData(31, SkillCategory.Mentality)]
+    [InlineData(33, SkillCategory.GoalTending)]
+    [InlineData(66, SkillCategory.PuckControl)]
+    [InlineData(62, SkillCategory.Attack)]
+    [InlineData(0, SkillCategory.Attack)]
+    [InlineData(71, SkillCategory.Attack)]
+    public void An_older_skill_goes_under_the_heading_of_a_live_one(byte skill, SkillCategory category)
+    {
+        Assert.Equal(category, new EnginePlayerSkill(skill).Category);
+        Assert.Equal(category, new Frostvane.State.Model.Players.PlayerSkillData { Type = skill }.Category);
     }
 
     [Fact]
@@ -251,6 +269,22 @@ public sealed class OlderModelTests : RuntimeTest
         Assert.Equal(max, new EngineBuilding { UpgradeTime = upgradeTime }.IsMaxLevel);
 
     [Fact]
+    public void The_keyed_factory_builds_the_head_office_as_a_board_room_and_every_other_facility_plainly()
+    {
+        var factory = new GenericFactory<EngineBuilding, BuildingAttribute, IBLXObject, byte>(data =>
+            data.TryGetByte(0, out var type) ? (type, true) : (default, false)
+        );
+
+        var office = factory.CreateFrom(new BLXDatabase(0).Add(0, BuildingType.HEAD_OFFICE).Add(8, (byte)2));
+        var arena = factory.CreateFrom(new BLXDatabase(0).Add(0, BuildingType.ARENA).Add(8, (byte)4));
+
+        Assert.IsType<Boardroom>(office);
+        Assert.Equal(2, office.Level);
+        Assert.Equal(BuildingType.ARENA, Assert.IsType<EngineBuilding>(arena).Type);
+        Assert.Equal(4, arena.Level);
+    }
+
+    [Fact]
     public void Walkovers_goals_and_events_of_a_game()
     {
         var game = new EngineGame
@@ -289,6 +323,28 @@ public sealed class OlderModelTests : RuntimeTest
         );
 
         static EngineGame.GameEvent Event(byte type, ushort time) => new() { GameEventType = type, GameTime = time };
+    }
+
+    [Fact]
+    public void The_game_records_and_the_history_keep_their_games_and_ids()
+    {
+        var games = new MatchObjectHandler();
+        Assert.Null(games.GetOrCreateGame(""));
+        Assert.Empty(games);
+        var first = games.GetOrCreateGame("g1")!;
+        Assert.Same(first, games.GetOrCreateGame("g1"));
+        games.AddGame(new EngineGame { GameGUID = "g1" });
+        Assert.NotSame(first, games.GetGame("g1"));
+        Assert.Null(games.GetGame(""));
+        Assert.Equal((true, false), (games.RemoveGame("g1"), games.RemoveGame("g1")));
+
+        var history = new MatchHistoryHandler();
+        Assert.Null(history.LastMatchID);
+        history.AddNewMatchHistoryBatch([first, new EngineGame { GameGUID = "g2" }, first]);
+        history.AddMatchID("g3");
+        history.AddMatchID("g2");
+        Assert.Equal(["g3", "g1", "g2", "g1"], history.MatchHistoryList);
+        Assert.Equal(("g3", "g1", null), (history.LastMatchID, history.GetMatchID(3), history.GetMatchID(4)));
     }
 
     [Fact]

@@ -100,7 +100,12 @@ public class MatchPagesTests
         var (stage, screen, _) = OnTheGamePage();
         var board = screen.jumbotron;
         var ended = false;
-        board.TriggerSpecialEvent(Engine.Colour.White, 2, () => ended = true, ("GOAL!", "1. Berg"));
+        board.TriggerSpecialEvent(
+            Engine.Colour.White,
+            2,
+            () => ended = true,
+            new Frostvane.Client.Runtime.Sorting.TupleS("GOAL!", "1. Berg")
+        );
         stage.Driver.Frames(2);
         screen.GoToPage(MatchScreen.MatchPanelState.EVENTSPANEL);
         stage.Driver.Advance(2.2);
@@ -147,7 +152,12 @@ public class MatchPagesTests
         var (stage, screen, _) = OnTheGamePage();
         var board = screen.jumbotron;
         var plain = board.eventLabel.Colour;
-        board.TriggerSpecialEvent(Engine.Colour.White, 1, () => { }, ("GOAL!", "1. Berg"));
+        board.TriggerSpecialEvent(
+            Engine.Colour.White,
+            1,
+            () => { },
+            new Frostvane.Client.Runtime.Sorting.TupleS("GOAL!", "1. Berg")
+        );
         stage.Driver.Frames(2);
 
         var colour = board.dynamicColorBackground.Node;

@@ -40,8 +40,10 @@ public sealed class ClubRulesTests : IDisposable
         return game;
     }
 
+    // Without cup games the list keeps the played league games; while the club's game is on, that game and the games
+    // numbered after it. The next game, which is not on yet, limits nothing.
     [Fact]
-    public void WithoutCupGamesTheListKeepsThisSeasonsPlayedLeagueGamesBesideTheNextOne()
+    public void WithoutCupGamesTheListKeepsTheLeagueGamesAndDuringALiveGameThoseAfterIt()
     {
         var (first, second, cup) = (
             Game(1, GameType.RANKED_LEAGUE_GAME, 4),
@@ -50,16 +52,14 @@ public sealed class ClubRulesTests : IDisposable
         );
         var lastSeason = Game(19, GameType.RANKED_LEAGUE_GAME, 30);
         var next = Game(3, GameType.RANKED_LEAGUE_GAME, -1);
-
-        Assert.Equal([second, first], ClubHistory.Shown([first, cup, second, lastSeason], true, next));
-        Assert.Equal(
-            [second, cup, first, lastSeason],
-            ClubHistory.Shown([first, cup, second, lastSeason], false, next)
-        );
-        Assert.Equal([second, first, lastSeason], ClubHistory.Shown([first, cup, second, lastSeason], true, null));
-        // While the next game is on, the season's games played before it stay beside it.
         var live = Game(3, GameType.RANKED_LEAGUE_GAME, 0.005);
-        Assert.Equal([live, second, first], ClubHistory.Shown([first, cup, second, lastSeason, live], true, live));
+        List<GameData> played = [first, cup, second, lastSeason];
+
+        Assert.Equal([second, cup, first, lastSeason], ClubHistory.Shown(played, false, next));
+        Assert.Equal([second, first, lastSeason], ClubHistory.Shown(played, true, next));
+        Assert.Equal([second, first, lastSeason], ClubHistory.Shown(played, true, null));
+        Assert.Equal([live, lastSeason], ClubHistory.Shown([.. played, live], true, live));
+        Assert.Equal([live, second, cup, first, lastSeason], ClubHistory.Shown([.. played, live], false, live));
     }
 
     [Fact]

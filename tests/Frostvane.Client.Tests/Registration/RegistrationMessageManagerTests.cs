@@ -1,4 +1,5 @@
 using Frostvane.Client.Session.Registration;
+using Frostvane.Client.Session.Signin;
 using Frostvane.Client.Tests.Identity;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
@@ -141,7 +142,9 @@ public class RegistrationMessageManagerTests
         OutsideSignIns.InteractiveAppleLoginAsync = () =>
         {
             logins++;
-            return Task.FromResult((ResponseCode.SUCCEEDED, true));
+            return Task.FromResult<(byte, AppleAuthenticator.AppleUserIdentity?)>(
+                (ResponseCode.SUCCEEDED, new("apple-1", "Anna", "Berg", Email, "code", "token"))
+            );
         };
         OutsideSignIns.StoredAppleIdentity = () => new("token", "apple-1", "Anna", "Berg", Email);
         var outcomes = new List<string>();

@@ -190,6 +190,26 @@ public class RegistrationScreenTests
         }
     }
 
+    // These notices are the game's own English, which stays as it is whatever the language.
+    [Theory]
+    [InlineData("sv-SE")]
+    [InlineData("de-DE")]
+    public void TheConsentPageAndTheSignUpNoticesStandInEnglishInEveryLanguage(string language)
+    {
+        var world = new RegistrationWorld();
+        IdentityStage.Speak(language);
+        ConsentLayout.Panel(world.Stage.Screen, policyUpdated: true, dataUsageOn: false);
+        foreach (var text in (string[])["PRIVACY POLICY UPDATE", "We have made changes to our privacy policy"])
+            Assert.NotNull(world.Stage.Driver.FindText(text));
+
+        world.Stage.Driver.Tap("NEXT");
+        Assert.Equal("You must agree to the Terms of Service to continue", world.Message.Text);
+        new RegistrationMessageManager().HandleRegisterTeamResponse(
+            ResponseCode.FACEBOOK_ID_ALREADY_REGISTERED_OR_NULL
+        );
+        Assert.Equal("ACCOUNT ALREADY REGISTERED", world.Message.Text);
+    }
+
     private static Frostvane.Engine.Controls.TextInput VoucherInput(RegistrationWorld world) =>
         world
             .Stage.Driver.Stage.Root.GetComponentsInChildren<Frostvane.Engine.Controls.TextInput>()

@@ -1,6 +1,8 @@
+using System.Globalization;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.Runtime.Settings.Typed;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Storage;
 using Frostvane.Engine.Widgets;
 using Typed = Frostvane.Client.Runtime.Settings.Typed;
@@ -118,15 +120,36 @@ public sealed class SettingsAndNumbersTests : RuntimeTest
     public void Money_is_shortened_to_three_digits_and_cut(long amount, string text) =>
         Assert.Equal(text, EngineUtilities.GetShortenedMonetaryValue(amount));
 
+    // The short amounts, the placements and the positions' letters are English in every language, as is the culture
+    // that the game sets.
     [Theory]
-    [InlineData(1_234_567, "sv-SE", "1,23M")]
-    [InlineData(-2_500, "sv-SE", "-2,5K")]
-    [InlineData(25_700_000, "de-DE", "25,7M")]
-    [InlineData(123_456, "sv-SE", "123K")]
-    [InlineData(1_500, "en-US", "1.5K")]
-    [InlineData(1_500, null, "1.5K")]
-    public void Short_money_takes_the_decimal_sign_of_the_language(long amount, string? language, string text) =>
-        Assert.Equal(text, EngineUtilities.GetShortenedMonetaryValue(amount, language));
+    [InlineData("sv-SE")]
+    [InlineData("de-DE")]
+    public void Short_money_placements_and_positions_stay_English_in_every_language(string code)
+    {
+        var translation = Stage
+            .Root.AddChild("Localisation")
+            .Attach(new Translation { languages = LanguageCatalogue.FromFolder(LanguageCatalogue.BundledFolder) });
+        translation.SetLanguage(translation.languages.Single(each => each.code == code));
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(code);
+        try
+        {
+            Assert.Equal(
+                ["1.23M", "-2.5K", "25.7M", "123K"],
+                new long[] { 1_234_567, -2_500, 25_700_000, 123_456 }.Select(EngineUtilities.GetShortenedMonetaryValue)
+            );
+            Assert.Equal(["1st", "2nd", "3rd", "11th"], new[] { 1, 2, 3, 11 }.Select(EngineUtilities.GetOrdinal));
+            Assert.Equal(
+                ["G", "D", "LW", "C", "RW", "COACH", "-"],
+                new byte[] { 0, 1, 2, 3, 4, 5, 6 }.Select(EngineUtilities.GetPositionShortString)
+            );
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
 
     [Theory]
     [InlineData(0.75, "F2", "sv-SE", "0,75")]
@@ -162,30 +185,21 @@ public sealed class SettingsAndNumbersTests : RuntimeTest
     }
 
     [Theory]
-    [InlineData(1, "en-US", "st")]
-    [InlineData(2, "en-US", "nd")]
-    [InlineData(3, "en-US", "rd")]
-    [InlineData(4, "en-US", "th")]
-    [InlineData(11, "en-US", "th")]
-    [InlineData(12, "en-US", "th")]
-    [InlineData(13, "en-US", "th")]
-    [InlineData(21, "en-US", "st")]
-    [InlineData(23, "en-US", "rd")]
-    [InlineData(101, "en-US", "st")]
-    [InlineData(111, "en-US", "th")]
-    [InlineData(112, "en-US", "th")]
-    [InlineData(213, "en-US", "th")]
-    [InlineData(1, "sv-SE", ":a")]
-    [InlineData(2, "sv-SE", ":a")]
-    [InlineData(3, "sv-SE", ":e")]
-    [InlineData(11, "sv-SE", ":e")]
-    [InlineData(12, "sv-SE", ":e")]
-    [InlineData(21, "sv-SE", ":a")]
-    [InlineData(108, "sv-SE", ":e")]
-    [InlineData(3, "de-DE", ".")]
-    [InlineData(3, null, "rd")]
-    public void Ordinal_suffixes_follow_the_language(int number, string? language, string suffix) =>
-        Assert.Equal(suffix, EngineUtilities.GetOrdinalSuffix(number, language));
+    [InlineData(1, "st")]
+    [InlineData(2, "nd")]
+    [InlineData(3, "rd")]
+    [InlineData(4, "th")]
+    [InlineData(11, "th")]
+    [InlineData(12, "th")]
+    [InlineData(13, "th")]
+    [InlineData(21, "st")]
+    [InlineData(23, "rd")]
+    [InlineData(101, "st")]
+    [InlineData(111, "th")]
+    [InlineData(112, "th")]
+    [InlineData(213, "th")]
+    public void Ordinal_suffixes_are_English(int number, string suffix) =>
+        Assert.Equal(suffix, EngineUtilities.GetOrdinalSuffix(number));
 
     [Theory]
     [InlineData(0, 0, 20, "19:59")]
@@ -213,10 +227,17 @@ public sealed class SettingsAndNumbersTests : RuntimeTest
     public void Arena_property_effects(byte property, int amount, string text) =>
         Assert.Equal(text, EngineUtilities.GetArenaPropertyAmountText(property, amount));
 
+    // A span of no length is over from its start, not a number that no fade reaches.
     [Fact]
-    public void Normalised_time_is_clamped() =>
+    public void Normalised_time_is_clamped()
+    {
         Assert.Equal(
             [0f, 0.5f, 1f],
             [.. new[] { 0f, 15, 40 }.Select(now => EngineUtilities.GetNormalizedTime01(10, 10, now))]
         );
+        Assert.Equal(
+            [0f, 1f, 1f],
+            [.. new[] { 9f, 10, 11 }.Select(now => EngineUtilities.GetNormalizedTime01(10, 0, now))]
+        );
+    }
 }

@@ -32,29 +32,45 @@ public class RankingJourneys
     }
 
     [Fact]
-    public async Task DuringALiveGameTheLeaguesGamesPageStillListsTheGamesPlayedBeforeIt()
+    public async Task DuringALiveGameTheLeaguesGamesPageLeavesOutTheGamesBeforeIt()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
         // The first round is played while the manager is away; the second is on when he looks at the league.
         var first = game.NextLeagueGame();
-        var opponent = game.Server.Running.Game.Run(world =>
-            world.Table<LocalServer.Clubs.Club>()[first.Opponent(game.ClubId!)].Name
-        );
         await game.ComeBackAfterNextLeagueGameAsync();
         var second = game.NextLeagueGame();
+        string OpponentOf(LocalServer.Matches.Fixture fixture) =>
+            game.Server.Running.Game.Run(world =>
+                world.Table<LocalServer.Clubs.Club>()[fixture.Opponent(game.ClubId!)].Name
+            );
+        List<string?> RowTexts() =>
+            game.Stage.Run(() =>
+                game.FindAll("HistoryRow")
+                    .SelectMany(row => row.Subtree())
+                    .Select(node => (node.Box as Label)?.Text)
+                    .ToList()
+            );
+
+        await RankingPlay.OpenAsync(game);
+        await game.TapAsync("Games");
+        await game.PlayAsync(2);
+        Assert.Single(game.FindAll("HistoryRow"));
+        Assert.Contains(OpponentOf(first), RowTexts());
+        await game.TapAsync("Close");
+        await game.WaitUntilAsync(() => !game.ShowsScene(RankingPlay.Panel), "the league screen to close");
+
         game.MoveClockTo(second.KickOff + TimeSpan.FromSeconds(20));
         await game.WaitForLiveGameAsync();
         await game.TapAsync("LeaveMatch");
         await game.WaitUntilAsync(() => !game.ShowsLiveGame(), "the popup to close");
-        await RankingPlay.OpenAsync(game);
+        await game.TapAsync("DivisionName");
         await game.TapAsync("Games");
         await game.PlayAsync(2);
         await game.ShotAsync("competitions/open-league-games-live");
-        var row = Assert.Single(game.FindAll("HistoryRow"));
-        Assert.Contains(
-            game.Stage.Run(() => row.Subtree().Select(node => (node.Box as Label)?.Text).ToList()),
-            text => text == opponent
-        );
+        // The played games hold the live game only once it is over, and the games before it make way for it.
+        Assert.Empty(game.FindAll("HistoryRow"));
+        Assert.True(game.Shows("No games played yet"));
+        Assert.DoesNotContain(OpponentOf(first), RowTexts());
     }
 
     [Fact]

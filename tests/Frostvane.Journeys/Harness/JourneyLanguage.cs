@@ -59,20 +59,10 @@ internal static class JourneyLanguage
             .SelectMany(result => result);
         // A figure grouped as English groups it ("3,000") is grouped as the language groups it.
         string[] grouped = s_groupedFigure.IsMatch(english) ? [Grouped(english)] : [];
-        // A short amount with decimals ("25.7M") takes the language's decimal sign.
-        string[] shortened = s_shortenedFigure.IsMatch(english)
-            ? [english.Replace(".", CultureInfo.GetCultureInfo(Code!).NumberFormat.NumberDecimalSeparator)]
-            : [];
-        return whole
-            .Concat(filled)
-            .Concat(grouped)
-            .Concat(shortened)
-            .Distinct(StringComparer.OrdinalIgnoreCase)
-            .ToArray();
+        return whole.Concat(filled).Concat(grouped).Distinct(StringComparer.OrdinalIgnoreCase).ToArray();
     }
 
     private static readonly Regex s_groupedFigure = new(@"^-?\d{1,3}(,\d{3})+$", RegexOptions.Compiled);
-    private static readonly Regex s_shortenedFigure = new(@"^-?\d{1,3}\.\d{1,2}[KMB]$", RegexOptions.Compiled);
 
     /// <summary>As the game writes a whole number: a blank between groups is one that never breaks a line.</summary>
     private static string Grouped(string english)

@@ -19,6 +19,7 @@ public class TitleJourneys
     {
         await using var game = await Game.StartAsync();
         var (drawn, settled, real) = (false, 0, System.Diagnostics.Stopwatch.StartNew());
+        var versionShown = false;
         for (var frame = 0; settled < 30; frame++)
         {
             using (var shown = game.Driver.Capture())
@@ -28,12 +29,23 @@ public class TitleJourneys
                 drawn |= !blank;
             }
 
+            // The loading screen names the version under its tip.
+            if (!versionShown && game.Shows("Version " + Game.DefaultVersion))
+            {
+                versionShown = true;
+                game.Driver.Shot(
+                    Path.GetFullPath("../../../screens/login/loading-screen.png", AppContext.BaseDirectory)
+                );
+            }
+
             if (game.Shows("NEW CLUB"))
                 settled++;
             Assert.True(real.Elapsed < TimeSpan.FromMinutes(1), "The title did not come.");
             game.Driver.Frames();
             await Task.Delay(1);
         }
+
+        Assert.True(versionShown, "The loading screen did not name the version.");
     }
 
     // Nearly every pixel black: nothing is drawn but the window's own background.

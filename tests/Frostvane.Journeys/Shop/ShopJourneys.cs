@@ -146,7 +146,7 @@ public class ShopJourneys
             await game.PlayAsync(0.5);
             if (sold == 0)
                 await game.ShotAsync("shop/sell-confirm");
-            await game.TapAsync("2,000");
+            await game.TapAsync("2000");
             await game.PlayAsync(1);
         }
         await game.WaitForTextAsync("195/200");

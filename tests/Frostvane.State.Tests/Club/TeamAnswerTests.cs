@@ -310,7 +310,7 @@ public sealed class TeamAnswerTests : StateTest
             }
         );
 
-        Assert.Equal((ResponseCode.SUCCEEDED, (ushort)30), seen);
+        Assert.Equal((ResponseCode.SUCCEEDED, 30L), seen);
         Assert.Equal((shown, 70L), (MyTeam.Name, DataCollection.Account.Coins));
     }
 

@@ -16,6 +16,7 @@ public sealed class RequestBuilderTests : StateTest
         ["77: 0 Byte 6, 1 UInt16 1, 2 UInt16 4464, 3 Byte 2"] = () => ItemRequests.RequestSellItem(Card, 1, null),
         ["17: 0 Byte 6, 2 UInt16 1, 3 Int32 70000, 4 Byte 2, 1 {0 Byte 1, 1 Byte 9}"] = () =>
             ItemRequests.RequestActivateItem(Card, 1, 9, null),
+        ["17: 0 Byte 6, 2 UInt16 1, 3 Int32 70000, 4 Byte 2"] = () => ItemRequests.RequestActivateItem(Card, null),
         ["89: 1 [{0 Byte 0, 1 {0 Byte 6, 1 UInt16 1, 2 Int32 70000, 3 Byte 2}, 2 []}]"] = () =>
             TrainingRequests.RequestTraining([new() { Item = Card }], null),
         ["5: 4 [{0 Byte 3}, {0 Byte 4, 1 String a}]"] = () => TacticsRequests.RequestLineupChange(3, "a", 4, "", null),

@@ -132,6 +132,24 @@ public sealed class DownloadPromptController : Component
         }
     }
 
+    /// <summary>Keeps a downloaded file in that storage of the persistent category; false when it could not.</summary>
+    public static bool Save(BLXFile file, string localStorage)
+    {
+        try
+        {
+            var storage =
+                SyncManager.Instance?.PersistentStorage.GetLocalFileStorage(localStorage)
+                ?? throw new InvalidOperationException($"There is no local storage {localStorage}.");
+            storage.SetFile(file, true);
+            return true;
+        }
+        catch (Exception failure)
+        {
+            Debug.LogError($"DownloadPromptController: SAVE EXCEPTION {failure.Message} {failure.StackTrace}");
+            return false;
+        }
+    }
+
     public static DownloadResult? GetDownloadResult(
         Task<DownloadResult> finished,
         BLXFileMetaData metaData,

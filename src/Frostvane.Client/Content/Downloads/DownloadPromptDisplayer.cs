@@ -65,6 +65,8 @@ public sealed class DownloadPromptDisplayer : Component
         downloadButton.SetActive(false);
     }
 
+    public void AddToAmountDownloaded(ulong bytes) => ShowPercentageDownloaded(amountDownloaded + bytes);
+
     public void ShowPercentageDownloaded(ulong amount)
     {
         amountDownloaded = amount;

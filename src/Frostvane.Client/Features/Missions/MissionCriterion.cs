@@ -6,6 +6,7 @@ using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.State;
+using Frostvane.State.Messaging;
 using Frostvane.State.Model.Objectives;
 using Criterion = Frostvane.Protocol.Codes.MissionCriterionType;
 
@@ -474,16 +475,9 @@ public static class MissionCriterionFactory
             return;
         Dictionary<ushort, MissionCriterion> map = [];
         criterionInstances = map;
-        foreach (var type in typeof(MissionCriterion).Assembly.GetTypes())
+        foreach (var type in Reflection.GetTypesWith<MissionCriterionAttribute>(allowInheritedAttributes: true))
         {
-            // The base type's test is cheap and rules out nearly every type before its attributes are read.
-            if (
-                type.IsAbstract
-                || !type.IsAssignableTo(typeof(MissionCriterion))
-                || type.GetCustomAttribute<MissionCriterionAttribute>(inherit: true) is null
-            )
-                continue;
-            if (Activator.CreateInstance(type) is not MissionCriterion instance)
+            if (type.IsAbstract || Activator.CreateInstance(type) is not MissionCriterion instance)
                 continue;
             foreach (var id in instance.HandledCriterionTypes)
                 map[id] = instance;

@@ -1,5 +1,4 @@
-using Frostvane.Engine;
-using Frostvane.Engine.Storage;
+using Frostvane.Client.Runtime.Settings;
 
 namespace Frostvane.Client.Features.Onboarding;
 
@@ -11,8 +10,6 @@ public static class TutorialAnalytics
 {
     public const string ShowKey = "tutorial_show";
 
-    private static StoredSettings Store => Stage.Current.GetOrCreate<StoredSettings>();
-
     /// <summary>0 when no tutorial step has been taken.</summary>
     public static int CurrentStep { get; private set; }
 
@@ -20,7 +17,7 @@ public static class TutorialAnalytics
     public static bool GetShowDecision()
     {
         CurrentStep = 0;
-        return !Store.HasKey(ShowKey) || Store.GetInt(ShowKey) == 1;
+        return StoredSettingsUtilities.GetBool(ShowKey, true);
     }
 
     public static void AdvanceStep() => CurrentStep++;

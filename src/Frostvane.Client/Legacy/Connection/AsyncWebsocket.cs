@@ -41,7 +41,8 @@ public sealed class AsyncWebsocket : IDisposable
         return null;
     }
 
-    /// <summary>None when the frame went out; otherwise the failure, which is never thrown.</summary>
+    /// <summary>None when the frame went out. A send that the socket reports as failed gives an error, so that a lost
+    /// frame is not taken for a sent one; nothing is thrown.</summary>
     public async Task<Exception?> SendAsync(byte[] bytes)
     {
         try

@@ -3,7 +3,6 @@ using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.Runtime.States;
 using Frostvane.Client.Session;
 using Frostvane.Client.Session.States;
-using Frostvane.Client.UI.Localisation;
 using Frostvane.Net.Async;
 using Frostvane.Net.Logging;
 using Frostvane.Protocol.Identifiers;
@@ -17,8 +16,6 @@ namespace Frostvane.Client.Legacy.Login;
 /// connection with a ping after a request time-out or on regaining focus, and reconnects.</summary>
 public sealed class AsyncConnectedState : StateV2
 {
-    private const string OtherDevice = "YOUR ACCOUNT HAS LOGGED IN FROM ANOTHER DEVICE";
-
     private readonly StateV2 onConnectionFailedState;
     private readonly bool checkIsConnected;
     private readonly TaskCompletionSource<bool> exitTaskCompletionSource = new(
@@ -156,10 +153,7 @@ public sealed class AsyncConnectedState : StateV2
                     responseCode = code;
                     continue;
                 case ResponseCode.TEAM_ALREADY_REGISTERED:
-                    Feedback.Window?.SetText(
-                        Translation.OrEnglish("general.errorfeedback.logged_in_elsewhere", OtherDevice),
-                        true
-                    );
+                    Feedback.Window?.SetText(ConnectedState.LoggedInElsewhereText, true);
                     Login.StateMachine.ChangeState(onConnectionFailedState);
                     return;
                 default:

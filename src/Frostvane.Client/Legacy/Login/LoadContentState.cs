@@ -1,10 +1,8 @@
-using Frostvane.Client.Content;
 using Frostvane.Client.Content.Downloads;
 using Frostvane.Client.Content.Storage;
 using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.Runtime.States;
 using Frostvane.Client.Session;
-using Frostvane.Net.Logging;
 
 namespace Frostvane.Client.Legacy.Login;
 
@@ -40,7 +38,7 @@ public sealed class LoadContentState : StateV2
         (metaData, storage) => DownloadPromptController.DownloadAsync(metaData, storage, null);
 
     /// <summary>How a downloaded file is kept; false when it could not be.</summary>
-    public Func<BLXFile, string, bool> Save { get; init; } = SaveToPersistentStorage;
+    public Func<BLXFile, string, bool> Save { get; init; } = DownloadPromptController.Save;
 
     public override void Enter()
     {
@@ -71,7 +69,7 @@ public sealed class LoadContentState : StateV2
             {
                 results.Add(result);
                 if (Save(file, result.LocalStorage))
-                    displayer?.ShowPercentageDownloaded(displayer.amountDownloaded + (result.MetaData.size ?? 0));
+                    displayer?.AddToAmountDownloaded(result.MetaData.size ?? 0);
                 else
                     succeeded = false;
             }
@@ -106,23 +104,5 @@ public sealed class LoadContentState : StateV2
         downloadCallbacks.Clear();
         GameManager.Instance.LoginManager?.StateMachine.ChangeState(new IdleState());
         onFinished(succeeded);
-    }
-
-    // The download queue saves nothing itself, so the state writes each file into the content store's own storage.
-    private static bool SaveToPersistentStorage(BLXFile file, string localStorage)
-    {
-        try
-        {
-            var storage =
-                SyncManager.Instance?.PersistentStorage.GetLocalFileStorage(localStorage)
-                ?? throw new InvalidOperationException($"There is no local storage {localStorage}.");
-            storage.SetFile(file, true);
-            return true;
-        }
-        catch (Exception failure)
-        {
-            Debug.LogError($"DownloadPromptController: SAVE EXCEPTION {failure.Message} {failure.StackTrace}");
-            return false;
-        }
     }
 }

@@ -41,6 +41,15 @@ public sealed class MatchManager : IMessageManager
         new(ClientRequests.REQUEST_NEW_CUP_GAME, NET.Default.RESPONSE_CODE);
     public BaseMessageManager SeasonSummaryManager { get; } =
         new(ClientRequests.SEASON_REWARD, NET.Default.RESPONSE_CODE);
+    public BaseMessageManager ClaimCupRewardManager { get; } =
+        new(ClientRequests.CLAIM_CUP_REWARD, NET.Default.RESPONSE_CODE);
+    public BaseMessageManager ChallengeRankingManager { get; } =
+        new(ClientRequests.CHALLENGE_RANKINGS, NET.Default.RESPONSE_CODE);
+    public BaseMessageManager LobbyManager { get; } =
+        new(ClientRequests.CHALLENGE_LOBBY_INFO, NET.Default.RESPONSE_CODE);
+
+    /// <summary>The onboarding match request built last; the older layer sends none.</summary>
+    public BLXDatabase? LastBuilt { get; private set; }
 
     public void Init() => NewCupGameManager.OnMessageReceived += (_, _) => LogNewCupGame();
 
@@ -66,6 +75,7 @@ public sealed class MatchManager : IMessageManager
             callback(null, ResponseCode.FAILED);
             return;
         }
+        LastBuilt = new BLXDatabase(ClientRequests.START_MATCH_MANUALLY).Add(0, gameID);
         MatchMessageManager.AddResponseCallback(callback);
         MatchMessageManager.StartTimeoutTimer(BaseMessageManager.DEFAULT_TIMEOUT_LENGTH);
     }
@@ -137,7 +147,9 @@ public sealed class MatchManager : IMessageManager
     {
         to.TeamGUID = from.TeamGUID;
         to.Name = from.Name;
-        to.Jersey = from.Jersey;
+        // The target gets the emblem and colours in a jersey of its own: sharing the object would let a later change
+        // of one club's jersey repaint the other's.
+        to.Jersey = from.Jersey.Copy();
         to.Streak = from.Streak;
         to.ArenaName = from.ArenaName;
         to.RankingPoints = from.RankingPoints;
@@ -154,6 +166,8 @@ public sealed class MatchManager : IMessageManager
             copy.LastName = player.LastName;
             copy.JerseyNumber = player.JerseyNumber;
             copy.Energy = player.UnmodifiedEnergy;
+            // The energy recharges from its last change: the copy keeps the source's time, or it would show less.
+            copy.LastUpdate = player.LastUpdate;
             copy.injury = player.injury;
             copy.Morale = player.Morale;
         }

@@ -11,6 +11,10 @@ public sealed class MissionManager : IMessageManager
     /// <summary>Refreshing is allowed once in this time.</summary>
     public static readonly TimeSpan RefreshCooldown = TimeSpan.FromSeconds(10);
 
+    /// <summary>The missions and achievements that the server sends; no request of this layer waits on it.</summary>
+    public BaseMessageManager MissionsManager { get; } =
+        new(ServerMessageType.MISSION_INFORMATION, NET.Default.RESPONSE_CODE);
+
     public BaseMessageManager CompleteMissionManager { get; } =
         new(ClientRequests.COMPLETE_MISSION, NET.Default.RESPONSE_CODE);
 

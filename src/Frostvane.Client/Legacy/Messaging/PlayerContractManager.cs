@@ -140,13 +140,8 @@ public sealed class PlayerContractManager : IMessageManager, ITimedEventHandler
             : $"{player.FirstName} {player.LastName}";
     }
 
-    private static string Translate(string key, params (string Name, string Value)[] values)
-    {
-        var text = Translation.Instance?.GetString(key) ?? key;
-        foreach (var (name, value) in values)
-            text = text.Replace(TranslationLabel.GetKey(name), value, StringComparison.Ordinal);
-        return text;
-    }
+    private static string Translate(string key, params (string Name, string? Value)[] values) =>
+        Translation.Instance?.GetString(key, values) ?? key;
 
     private static BaseMessageManager Coded(ushort request) => new(request, NET.Default.RESPONSE_CODE);
 

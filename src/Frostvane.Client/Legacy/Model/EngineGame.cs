@@ -256,8 +256,8 @@ public sealed class EngineGame
         public string lastName = "";
         public bool homeTeam;
 
-        /// <summary>"J. Doe"; the empty text while either name is missing.</summary>
-        public string shortName => firstName.Length == 0 || lastName.Length == 0 ? "" : $"{firstName[0]}. {lastName}";
+        /// <summary>"J. Doe"; the empty text without a first name, which has no initial to take.</summary>
+        public string shortName => firstName.Length == 0 ? "" : $"{firstName[0]}. {lastName}";
     }
 
     /// <summary>A player of a past match's line-up.</summary>

@@ -237,9 +237,5 @@ public sealed class NetworkManager : INetworkManager
         return slot;
     }
 
-    private static string NameOf(Type table, ushort value) =>
-        Array
-            .Find(table.GetFields(), field => field.IsLiteral && Convert.ToInt32(field.GetRawConstantValue()) == value)
-            ?.Name
-        ?? "";
+    private static string NameOf(Type table, ushort value) => Tools.FindName(table, value) ?? "";
 }

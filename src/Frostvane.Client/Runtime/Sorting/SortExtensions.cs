@@ -27,6 +27,7 @@ public static class SortExtensions
                 thenBy
             ),
             PlayerSortEnum.AGE => players.CombinedOrderBy(player => player.Age, !inverted, thenBy),
+            // The training list's skill-average column sorts by the average, not by the names.
             PlayerSortEnum.SKILL_AVERAGE => players.CombinedOrderBy(player => player.SkillAverage, !inverted, thenBy),
             // The most room left to grow first.
             PlayerSortEnum.POTENTIAL => players.CombinedOrderBy(

@@ -47,7 +47,10 @@ public sealed class AnalyticsLoginState
             Names.LoadingEnded,
             new AnalyticsParameter(Names.Parameters.State, State),
             new AnalyticsParameter(Names.Parameters.Reason, reason),
-            new AnalyticsParameter(Names.Parameters.CurrentLoadStateTime, seconds)
+            new AnalyticsParameter(
+                Names.Parameters.CurrentLoadStateTime,
+                (DateTimeServer.UtcNow - stateStartTime).TotalSeconds
+            )
         );
         State = "";
     }

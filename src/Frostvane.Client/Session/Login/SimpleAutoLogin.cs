@@ -25,6 +25,10 @@ public sealed class SimpleAutoLogin : Component
 
     public static SimpleAutoLogin? Instance { get; private set; }
 
+    /// <summary>The splash among the children of the start scene's root, if the start scene is there.</summary>
+    public static SimpleAutoLogin? InStartScene(UI.Scenes.FVXSceneManager scenes) =>
+        scenes.GetScene(scenes.startScene)?.SceneRoot?.GetComponentInChildren<SimpleAutoLogin>(includeInactive: true);
+
     public required List<Node> fakeLoaderObjects { get; init; }
     public required Node noServerConnectionParent { get; init; }
     public required Node reconnectToServerParent { get; init; }
@@ -32,6 +36,9 @@ public sealed class SimpleAutoLogin : Component
     public required ProgressBar loadingBarImage { get; init; }
     public required TranslationLabel tipsLabel { get; init; }
     public required Label LoadingStageLabel { get; init; }
+
+    /// <summary>The loading background beneath the splash.</summary>
+    public DynamicLoadingScreen? dynamicLoadingScreen { get; init; }
 
     public bool IsHidden => isHidden;
 
@@ -67,6 +74,7 @@ public sealed class SimpleAutoLogin : Component
         noServerConnectionParent.SetActive(false);
         reconnectToServerParent.SetActive(false);
         LoadingStageLabel.Node.SetActive(true);
+        dynamicLoadingScreen?.ReAnchorTexture();
     }
 
     public void FakeLoaderObjectsSetActive(bool active)

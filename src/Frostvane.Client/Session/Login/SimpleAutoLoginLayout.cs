@@ -15,7 +15,9 @@ internal static class SimpleAutoLoginLayout
     public static SimpleAutoLogin Build(Node parent)
     {
         var splash = parent.Add(new Node("Splash"));
-        splash.Add(Theme.ArenaBackground());
+        // The same background as the loading screen's, which follows the loading look of the moment.
+        var background = splash.Add(UI.Loading.LoadingScreenLayout.Background());
+        var loadingBackground = splash.Attach(new UI.Loading.DynamicLoadingScreen { BackgroundTexture = background });
         var mark = splash.Add(new Node("Mark"));
         mark.Add(new Sprite("app_icon").Sized(420).CentreX().Top(600));
         mark.Add(Theme.Headline("FROSTVANE", BLXColor.White).CentreX().Top(1080));
@@ -60,6 +62,7 @@ internal static class SimpleAutoLoginLayout
                 loadingBarImage = bar,
                 tipsLabel = tip.Node.GetComponent<TranslationLabel>() ?? tip.Attach(new TranslationLabel()),
                 LoadingStageLabel = stage,
+                dynamicLoadingScreen = loadingBackground,
             }
         );
         reconnect.Clicks.Add(component.Reconnect);

@@ -76,14 +76,7 @@ public static class ConsentLayout
         page.Add(Theme.Icon(MaterialIconKind.ShieldLockOutline, 260, Colour.White).CentreX().Top(300));
         page.Add(
             Theme
-                .Text(
-                    policyUpdated
-                        ? Translation.OrEnglish("onboarding.consent.policy_update", "PRIVACY POLICY UPDATE")
-                        : Translation.OrEnglish("onboarding.consent.data_usage_title", "DATA USAGE CONSENT"),
-                    100,
-                    FontFace.Bold,
-                    Colour.White
-                )
+                .Text(policyUpdated ? "PRIVACY POLICY UPDATE" : "DATA USAGE CONSENT", 100, FontFace.Bold, Colour.White)
                 .Aligned(TextAlignment.Center)
                 .FillWidth(Theme.Margin)
                 .Top(640)
@@ -91,15 +84,7 @@ public static class ConsentLayout
         if (policyUpdated)
             page.Add(
                 Theme
-                    .Text(
-                        Translation.OrEnglish(
-                            "onboarding.consent.policy_changed",
-                            "We have made changes to our privacy policy"
-                        ),
-                        60,
-                        FontFace.Regular,
-                        Theme.MutedWhite
-                    )
+                    .Text("We have made changes to our privacy policy", 60, FontFace.Regular, Theme.MutedWhite)
                     .Aligned(TextAlignment.Center)
                     .FillWidth(Theme.Margin)
                     .Top(800)
@@ -113,17 +98,7 @@ public static class ConsentLayout
             DataUsageOnly(group);
         group.TermsOfServiceToggleButton.ToggleState(false, true);
         group.DataUsageConsentToggleButton.ToggleState(dataUsageOn, true);
-        var next = page.Add(
-            Theme
-                .Button(
-                    Translation.OrEnglish("onboarding.consent.next", "NEXT"),
-                    ButtonStyle.Quiet,
-                    width: 800,
-                    height: 170
-                )
-                .CentreX()
-                .Top(1880)
-        );
+        var next = page.Add(Theme.Button("NEXT", ButtonStyle.Quiet, width: 800, height: 170).CentreX().Top(1880));
         return page.Attach(
             new ConsentPanel
             {

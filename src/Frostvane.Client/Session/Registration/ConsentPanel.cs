@@ -8,6 +8,9 @@ namespace Frostvane.Client.Session.Registration;
 /// <summary>The consent panel's behaviour: "NEXT" answers with the data-usage toggle, once terms are agreed to.</summary>
 public sealed class ConsentPanel : Component
 {
+    /// <summary>Shown as it stands, in every language.</summary>
+    public const string TermsNeededText = "You must agree to the Terms of Service to continue";
+
     private readonly TaskCompletionSource<UserDataUsageConsent> answer = new(
         TaskCreationOptions.RunContinuationsAsynchronously
     );
@@ -21,7 +24,10 @@ public sealed class ConsentPanel : Component
     /// <summary>The first answer; a later press changes nothing.</summary>
     public Task<UserDataUsageConsent> Answer => answer.Task;
 
-    public void Close() => answer.TrySetResult(UserDataUsageConsent.NOT_DETERMINED);
+    /// <summary>Called with the first answer.</summary>
+    public Action<UserDataUsageConsent>? OnAnswered { get; set; }
+
+    public void Close() => Settle(UserDataUsageConsent.NOT_DETERMINED);
 
     protected override void Awake()
     {
@@ -33,18 +39,19 @@ public sealed class ConsentPanel : Component
     {
         if (Group.TermsOfServiceToggleButton.Node.ActiveSelf && !Group.TermsOfServiceToggleButton.value)
         {
-            RegistrationFeedback.Show(
-                Translation.OrEnglish(
-                    "onboarding.consent.terms_needed",
-                    "You must agree to the Terms of Service to continue"
-                )
-            );
+            RegistrationFeedback.Show(TermsNeededText);
             return;
         }
 
-        answer.TrySetResult(
+        Settle(
             Group.DataUsageConsentToggleButton.value ? UserDataUsageConsent.AUTHORIZED : UserDataUsageConsent.DENIED
         );
+    }
+
+    private void Settle(UserDataUsageConsent consent)
+    {
+        if (answer.TrySetResult(consent))
+            OnAnswered?.Invoke(consent);
     }
 
     private static void ShowPolicy() => LegalTextLoader.Instance?.GetPrivacyPolicyAsync(LegalTextPage.Show);

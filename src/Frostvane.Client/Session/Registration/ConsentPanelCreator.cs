@@ -28,7 +28,8 @@ public static class ConsentPanelCreator
     public static ConsentPanel CreatePrivacyPolicyPanel(
         bool policyUpdated,
         bool dataUsageConsentButtonState,
-        bool enableCloseButton
+        bool enableCloseButton,
+        Action<UserDataUsageConsent> callback
     )
     {
         var host = Stage.Current.Root.Add(
@@ -37,6 +38,7 @@ public static class ConsentPanelCreator
                 .Named("ConsentOverlay")
         );
         var panel = ConsentLayout.Panel(host, policyUpdated, dataUsageConsentButtonState);
+        panel.OnAnswered = callback;
         if (enableCloseButton)
         {
             panel
@@ -56,10 +58,18 @@ public static class ConsentPanelCreator
 
     public static async Task<UserDataUsageConsent> AskAsync(bool requireAnswer, bool dataUsageOn)
     {
-        var panel = CreatePrivacyPolicyPanel(requireAnswer, dataUsageOn, enableCloseButton: !requireAnswer);
+        var answered = new TaskCompletionSource<UserDataUsageConsent>(
+            TaskCreationOptions.RunContinuationsAsynchronously
+        );
+        var panel = CreatePrivacyPolicyPanel(
+            requireAnswer,
+            dataUsageOn,
+            enableCloseButton: !requireAnswer,
+            consent => answered.TrySetResult(consent)
+        );
         try
         {
-            return await panel.Answer;
+            return await answered.Task;
         }
         finally
         {

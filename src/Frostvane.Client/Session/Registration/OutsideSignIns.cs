@@ -16,13 +16,10 @@ internal static class OutsideSignIns
     public static Func<Task<byte>> BackgroundAppleLoginAsync { get; set; } =
         () => LoginChains.Manager.BackgroundLoginAppleIDWithIdentityTokenAsync();
 
-    /// <summary>Signs in with Apple, then logs in with the new identity: the login's code and whether there was an identity.</summary>
-    public static Func<Task<(byte Code, bool HasIdentity)>> InteractiveAppleLoginAsync { get; set; } =
-        async () =>
-        {
-            var (code, identity) = await LoginChains.Manager.ManualLoginAppleIDWithIdentityTokenAsync();
-            return (code, identity is not null);
-        };
+    /// <summary>Signs in with Apple, then logs in with the new identity: the login's code and the identity, if any.</summary>
+    public static Func<
+        Task<(byte Code, AppleAuthenticator.AppleUserIdentity? Identity)>
+    > InteractiveAppleLoginAsync { get; set; } = () => LoginChains.Manager.ManualLoginAppleIDWithIdentityTokenAsync();
 
     /// <summary>The Apple identity stored by the last sign-in.</summary>
     public static Func<AppleIdentity> StoredAppleIdentity { get; set; } =

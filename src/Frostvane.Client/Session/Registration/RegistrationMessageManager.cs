@@ -150,15 +150,15 @@ public class RegistrationMessageManager
         }
     }
 
-    /// <summary>The interactive Apple sign-in: the login's code, 10 for any failure, and whether an identity came.</summary>
-    public async Task<(byte Code, bool HasIdentity)> LoginWithAppleIDAsync()
+    /// <summary>The interactive Apple sign-in: the login's code, 10 for any failure, and the identity that came.</summary>
+    public async Task<(byte Code, Signin.AppleAuthenticator.AppleUserIdentity? Identity)> LoginWithAppleIDAsync()
     {
-        var (code, hasIdentity) = await OutsideSignIns.InteractiveAppleLoginAsync();
-        if (!hasIdentity)
-            return (ResponseCode.TIME_OUT, false);
+        var (code, identity) = await OutsideSignIns.InteractiveAppleLoginAsync();
+        if (identity is null)
+            return (ResponseCode.TIME_OUT, null);
         return code is ResponseCode.SUCCEEDED or ResponseCode.TEAM_ALREADY_REGISTERED
-            ? (code, true)
-            : (ResponseCode.TIME_OUT, true);
+            ? (code, identity)
+            : (ResponseCode.TIME_OUT, identity);
     }
 
     public static string removeWhiteSpace(string? text) => (text ?? "").Replace(" ", "", StringComparison.Ordinal);
@@ -272,10 +272,7 @@ public class RegistrationMessageManager
     public virtual void HandleNoConnection(byte code) =>
         RegistrationFeedback.ShowKey("general.errorfeedback.failed_to_connect");
 
-    public virtual void HandleFacebookFailure(byte code) =>
-        RegistrationFeedback.Show(
-            Translation.OrEnglish("general.errorfeedback.account_already_registered", "ACCOUNT ALREADY REGISTERED")
-        );
+    public virtual void HandleFacebookFailure(byte code) => RegistrationFeedback.Show("ACCOUNT ALREADY REGISTERED");
 
     private static void ShowRefusedName(string reasonKey) =>
         RegistrationFeedback.Show(

@@ -1,6 +1,7 @@
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Storage;
+using Version = Frostvane.Client.Runtime.Version;
 
 namespace Frostvane.Client.Session.Registration;
 
@@ -80,16 +81,15 @@ public sealed class UserDataUsageConsentManager : Component
         }
 
         storedSettingsContainer.LoadFromStoredSettings();
-        PrivacyPolicyVersion =
-            UserDataUsageConsentStoredSettingsContainer.ParseVersion(PrivacyPolicyVersionString)
-            ?? UserDataUsageConsentStoredSettingsContainer.ParseVersion(ApplicationVersion)
-            ?? Fallback;
+        PrivacyPolicyVersion = Parsed(PrivacyPolicyVersionString) ?? Parsed(ApplicationVersion) ?? Fallback;
         storedSettingsContainer.HasExpired =
             storedSettingsContainer.Consent != UserDataUsageConsent.NOT_DETERMINED
             && storedSettingsContainer.Version != PrivacyPolicyVersion;
         Node.SurviveSceneUnload();
         instance.TrySetResult(this);
     }
+
+    private static Version? Parsed(string text) => Version.TryParse(text, out var version) ? version : null;
 
     private UserDataUsageConsent? StoredAnswer =>
         storedSettingsContainer is { Consent: not UserDataUsageConsent.NOT_DETERMINED, HasExpired: false }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Frostvane.Client.Runtime.Settings.Typed;
 using Frostvane.Engine;
 using Frostvane.Engine.Storage;
+using Version = Frostvane.Client.Runtime.Version;
 
 namespace Frostvane.Client.Session.Registration;
 
@@ -30,7 +31,8 @@ public sealed class UserDataUsageConsentStoredSettingsContainer : IStoredSetting
         var pieces = Store.GetString(USER_DATA_CONSENT_STORED_SETTINGS_KEY).Split('|');
         if (
             pieces.Length >= 2
-            && ParseVersion(pieces[0]) is { } version
+            && Version.TryParse(pieces[0], out var version)
+            && version is not null
             && int.TryParse(pieces[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var consent)
         )
             (Consent, Version) = ((UserDataUsageConsent)consent, version);
@@ -44,35 +46,7 @@ public sealed class UserDataUsageConsentStoredSettingsContainer : IStoredSetting
         else
             Store.SetString(
                 USER_DATA_CONSENT_STORED_SETTINGS_KEY,
-                string.Format(
-                    CultureInfo.InvariantCulture,
-                    "{0}|{1}",
-                    string.Format(
-                        CultureInfo.InvariantCulture,
-                        "{0}.{1}.{2}",
-                        Version.Major,
-                        Version.Minor,
-                        Math.Max(0, Version.Build)
-                    ),
-                    (int)Consent
-                )
+                string.Format(CultureInfo.InvariantCulture, "{0}|{1}", Version, (int)Consent)
             );
     }
-
-    /// <summary>A major number is needed; a missing or unreadable minor or revision counts as 0.</summary>
-    public static Version? ParseVersion(string? text)
-    {
-        var parts = (text ?? "").Split('.');
-        if (!int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var major) || major < 0)
-            return null;
-
-        return new Version(major, Part(parts, 1), Part(parts, 2));
-    }
-
-    private static int Part(string[] parts, int index) =>
-        parts.Length > index
-        && int.TryParse(parts[index], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
-        && value >= 0
-            ? value
-            : 0;
 }

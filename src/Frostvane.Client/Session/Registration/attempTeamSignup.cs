@@ -20,12 +20,7 @@ public sealed class attempTeamSignup : Component
     {
         if (!termsOfserviceConsentToggleButton.value)
         {
-            RegistrationFeedback.Show(
-                Translation.OrEnglish(
-                    "onboarding.consent.terms_needed",
-                    "You must agree to the Terms of Service to continue"
-                )
-            );
+            RegistrationFeedback.Show(ConsentPanel.TermsNeededText);
             return;
         }
 

@@ -45,7 +45,7 @@ public sealed class RemoteConfigManager : Component
                 string.Format(
                     CultureInfo.InvariantCulture,
                     "RemoteConfigManager FetchAndActivateAsync Exception: {0}",
-                    failure.Message
+                    failure
                 )
             );
             result = false;
@@ -133,7 +133,7 @@ public sealed class RemoteConfigManager : Component
                     string.Format(
                         CultureInfo.InvariantCulture,
                         "RemoteConfigManager SetupDefaults Exception:{0}",
-                        failure.Message
+                        failure
                     )
                 );
                 await Ambient.Delay(DefaultsRetry);

@@ -1,6 +1,6 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
+using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.Services;
 using Frostvane.Client.Session.States;
@@ -46,7 +46,7 @@ public sealed class AppleAuthenticator
             Fail(AppleAuthorizationError.NotHandled);
             return;
         }
-        var nonce = BitConverter.ToInt64(RandomNumberGenerator.GetBytes(8)).ToString(CultureInfo.InvariantCulture);
+        var nonce = EngineUtilities.GenerateRandomCryptographicInt64().ToString(CultureInfo.InvariantCulture);
         appleSignInManager.LoginWithAppleId(
             askFullName: true,
             askEmail: true,
@@ -112,8 +112,12 @@ public sealed class AppleAuthenticator
         }
         catch (DecoderFallbackException failure)
         {
-            GameEnvironment.Current.LogWarning(
-                $"AppleLogin: LoginWithAppleID AuthorizationToken Exception: {failure.Message}"
+            GameEnvironment.Current.LogError(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "AppleLogin: LoginWithAppleID AuthorizationToken Exception: {0}",
+                    failure
+                )
             );
             authorization = null;
         }

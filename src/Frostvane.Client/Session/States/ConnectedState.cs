@@ -1,5 +1,4 @@
 using Frostvane.Client.Runtime.States;
-using Frostvane.Client.UI.Localisation;
 using Frostvane.Net;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
@@ -59,9 +58,7 @@ public sealed class ConnectedState(bool checkIsConnected, StateV2 onConnectionFa
                 LoginChains.ChangeState(onConnectionFailedState);
                 return;
             case ConnectionCode.CONNECTION_CLOSED_MULTIPLE_DEVICE_LOGIN:
-                Feedback.Show(
-                    Translation.OrEnglish("general.errorfeedback.logged_in_elsewhere", LoggedInElsewhereText)
-                );
+                Feedback.Show(LoggedInElsewhereText);
                 LoginChains.ChangeState(onConnectionFailedState);
                 return;
             case ConnectionCode.CONNECTED:
@@ -101,6 +98,6 @@ public sealed class ConnectedState(bool checkIsConnected, StateV2 onConnectionFa
         var timeline = Features.Home.Timeline.MainEventTimeLineComponent.Instance;
         timeline?.SetPaused(true);
         ConnectionRequests.RepairConnection(_ => timeline?.SetPaused(false));
-        GameManager.Instance.chatNetworkManager.RefreshConnection();
+        GameManager.Instance.ChatNetworkManager.RefreshConnection();
     }
 }

@@ -29,7 +29,7 @@ public sealed class GotoReconnectScreenState(StateV2 followupState) : StateV2
         }
         if (scenes.GetScene(scenes.startScene) is not { } start)
             return;
-        if (start.SceneRoot?.GetComponentInChildren<SimpleAutoLogin>() is { } splash)
+        if (SimpleAutoLogin.InStartScene(scenes) is { } splash)
         {
             splash.ShowSplashScreen();
             splash.NoServerConnection();

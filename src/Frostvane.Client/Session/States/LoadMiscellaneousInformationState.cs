@@ -76,7 +76,7 @@ public sealed class LoadMiscellaneousInformationState(StateV2 followupState) : S
         InboxRequests.RequestFullInbox(code =>
         {
             if (code == ResponseCode.SUCCEEDED)
-                GameManager.Instance.InboxMessageManager.NotifyIfUnreadMessages();
+                GameManager.Instance.InboxMessageManager?.NotifyIfUnreadMessages();
         });
         var team = DataCollection.TeamManager.MyTeam;
         RankingRequests.RequestTeamLeaguePlacementWithSpamProtection(teamId, team?.DivisionID ?? 0, null);

@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.States;
 using Frostvane.Client.Session.Credentials;
 using Frostvane.Client.UI.Scenes;
@@ -57,14 +58,14 @@ public sealed class LogoutState(bool clearStoredSettings, StateV2 followupState)
         var loader = SceneSwitch.To(scenes, GoToLoginScreenState.loginRegisterScreenName);
         if (loader is not null)
         {
-            var validator = new FVXSceneValidatorGeneric(loader, null);
-            validator.Task = () =>
-            {
-                manager.ClearNetworkData(true, true, true);
-                Features.Onboarding.OnboardingManager.Instance?.Renew();
-                validator.IsDone = true;
-            };
-            loader.SceneValidators.Add(validator);
+            EngineUtilities.AttachValidatorToLoader(
+                loader,
+                _ =>
+                {
+                    manager.ClearNetworkData(true, true, true);
+                    Features.Onboarding.OnboardingManager.Instance?.Renew();
+                }
+            );
         }
         if (scenes.GetScene(GameSceneTree.GameScenes) is { SceneLoader: not null, IsLoaded: true } gameScenes)
         {

@@ -37,7 +37,11 @@ public sealed class PrivacyPolicyConsentState : StateV2
         await Registration.UserDataUsageConsentManager.GetOrRequestUserDataConsentFromUserAsync();
         if (!LoginChains.IsCurrent(this))
             return;
-        Features.Ads.Signage.SignageManager.Current?.SetUserID(DataCollection.Account.UserID);
+        HandUserToSignageAsync(DataCollection.Account.UserID).Forget();
         LoginChains.ChangeState(new LoadTeamState());
     }
+
+    // The in-game ads may still be starting: the id waits for them rather than being lost.
+    private static async Task HandUserToSignageAsync(string? userID) =>
+        (await Features.Ads.Signage.SignageManager.InstanceAsync()).SetUserID(userID);
 }

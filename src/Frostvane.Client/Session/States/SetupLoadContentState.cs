@@ -3,7 +3,6 @@ using Frostvane.Client.Content.Caching;
 using Frostvane.Client.Content.Downloads;
 using Frostvane.Client.Content.Loaders;
 using Frostvane.Client.Runtime.States;
-using Frostvane.Client.UI.Localisation;
 using Frostvane.Net.Async;
 
 namespace Frostvane.Client.Session.States;
@@ -78,7 +77,7 @@ public sealed class SetupLoadContentState(Action<bool> onFinished) : StateV2
         catch (Exception failure)
         {
             GameEnvironment.Current.LogError($"LoginManager SyncManager: {failure.Message} {failure.StackTrace}");
-            Feedback.Show(Translation.OrEnglish("general.errorfeedback.content_server", ContentServerFailedText));
+            Feedback.Show(ContentServerFailedText);
             LoginChains.ChangeState(LoginChains.HardReconnectExit());
             return;
         }

@@ -66,7 +66,7 @@ public sealed class ServerStatusHandler
                 string.Format(
                     CultureInfo.InvariantCulture,
                     "CheckServerStatusState CreateMessage Exception: {0}",
-                    failure.Message
+                    failure
                 )
             );
             return null;

@@ -99,14 +99,15 @@ public sealed partial class ModularDialog : Component
 
     public ModularDialogAnimation? ModularDialogAnimation => m_Container.GetComponent<ModularDialogAnimation>();
 
-    /// <summary>The sum of the heights of the rows, default spacers included.</summary>
+    /// <summary>The sum of the heights of the rows, default spacers included. A hidden row takes no room in the
+    /// table, so it does not count: the sum is the height that the rows fill.</summary>
     public int Height =>
         m_Table.Node.Children.Where(child => child.ActiveSelf).Sum(child => (child.Box as Widget)?.Height ?? 0);
 
-    public Widget? StartSpacer => m_Table.Node.FindChild(StartName)?.Box as Widget;
+    public Widget? StartSpacer => Runtime.EngineUtilities.GetComponentInChildren<Widget>(m_Table.Node, StartName, true);
 
     /// <summary>Found only while no row has been added: the end spacer's name changes with every row.</summary>
-    public Widget? EndSpacer => m_Table.Node.FindChild(EndName)?.Box as Widget;
+    public Widget? EndSpacer => Runtime.EngineUtilities.GetComponentInChildren<Widget>(m_Table.Node, EndName, true);
 
     public void SetDepth(int depth)
     {

@@ -17,9 +17,6 @@ namespace Frostvane.Client.UI.Loading;
 /// </summary>
 public sealed partial class DynamicLoadingBackgroundPreloader : Component
 {
-    /// <summary>The remote configuration key of the settings.</summary>
-    public const string LoadingScreenSettingsKey = "loadingscreen_settings";
-
     private const int RemoteConfigTimeoutMilliseconds = 5000;
 
     public AsyncAssetPreloaderImplementation? AssetPreloader;
@@ -137,7 +134,7 @@ public sealed partial class DynamicLoadingBackgroundPreloader : Component
         }
 
         string? text = null;
-        RemoteConfigManager.Instance?.TryGetStringValue(LoadingScreenSettingsKey, out text);
+        RemoteConfigManager.Instance?.TryGetStringValue(Strings.Loading.LoadingScreenSettings, out text);
         if (string.IsNullOrEmpty(text))
         {
             return (

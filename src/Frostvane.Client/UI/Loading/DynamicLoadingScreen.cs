@@ -1,5 +1,7 @@
+using Frostvane.Client.Runtime.Widgets.Progress;
 using Frostvane.Client.UI.Widgets.Text;
 using Frostvane.Engine.Art;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
@@ -19,11 +21,13 @@ public sealed class DynamicLoadingScreen : Component
     public Label? LoadingStage;
     public Label? Version;
 
-    /// <summary>The loading bar's track and fill.</summary>
-    public Widget? ProgressBarBackground;
-    public Widget? ProgressBarFiller;
+    /// <summary>Colours the loading bar's track and fill.</summary>
+    public ProgressBarSettings? ProgressBarSettings;
 
     private readonly TaskCompletionSource destroyed = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>Ties the background to the whole of its screen again, whatever moved it.</summary>
+    public void ReAnchorTexture() => BackgroundTexture?.Fill();
 
     public void Apply(Picture? picture, LoadingScreenSettings settings)
     {
@@ -41,8 +45,8 @@ public sealed class DynamicLoadingScreen : Component
         LoadingStage?.Colour = settings.LoadingTextColor;
         Version?.Colour = settings.VersionTextColor;
         FVXName?.Color = settings.AppNameTextColor;
-        ProgressBarBackground?.Colour = settings.ProgressBarBackgroundColor;
-        ProgressBarFiller?.Colour = settings.ProgressBarColor;
+        ProgressBarSettings?.SetBackgroundColor(settings.ProgressBarBackgroundColor);
+        ProgressBarSettings?.SetFillerColor(settings.ProgressBarColor);
     }
 
     protected override void Start()

@@ -1,3 +1,5 @@
+using Frostvane.Client.Runtime.Widgets;
+using Frostvane.Client.Runtime.Widgets.Progress;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
@@ -23,12 +25,14 @@ public static class LoadingScreenLayout
 
     public static readonly string[] Tips = [.. Enumerable.Range(1, 8).Select(i => $"general.loading_screen.tip_{i}")];
 
+    /// <summary>The loading background: the picture of the moment over the whole screen, the arena until one comes.</summary>
+    public static TextureWidget Background() =>
+        new TextureWidget { MainTexture = ArtLibrary.Shared.Find(DefaultPicture), Fit = PictureFit.Cover }.Fill();
+
     public static void Factory(Node container)
     {
         var screen = SceneScreen.Create(container, GameSceneTree.LoadingScreen, Depth);
-        var background = screen.Add(
-            new TextureWidget { MainTexture = ArtLibrary.Shared.Find(DefaultPicture), Fit = PictureFit.Cover }.Fill()
-        );
+        var background = screen.Add(Background());
 
         // The splash hands over to this screen at every launch, so the mark, the bar and the tip stand where the
         // splash has them.
@@ -50,6 +54,10 @@ public static class LoadingScreenLayout
         var tip = plate.Add(Theme.Body("", Colour.White).Left(190).Right(60).FillHeight(30).Named("Tip"));
         tip.Alignment = TextAlignment.Left;
         tip.Overflow = TextOverflow.Shrink;
+        var version = screen.Add(Theme.Small("", Theme.MutedWhite).CentreX().Bottom(100).Wide(1000).Named("Version"));
+        version.Alignment = TextAlignment.Center;
+        version.Attach(new TranslationLabel("general.loading_screen.version"));
+        version.Attach(new VersionLabelComponent());
         screen.Attach(
             new DynamicLoadingScreen
             {
@@ -59,8 +67,10 @@ public static class LoadingScreenLayout
                 Tips = tip,
                 TipsPlate = plate,
                 LoadingStage = stage,
-                ProgressBarBackground = track,
-                ProgressBarFiller = fill,
+                Version = version,
+                ProgressBarSettings = track.Attach(
+                    new SpriteProgressBarSettings { BackgroundSprite = track, FillerSprite = fill }
+                ),
             }
         );
 

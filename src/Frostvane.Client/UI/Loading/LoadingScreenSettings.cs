@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Net.Logging;
@@ -121,24 +122,11 @@ public sealed class LoadingScreenSettings
     }
 
     private static string? Text(JsonElement json, string key) =>
-        json.ValueKind == JsonValueKind.Object && json.TryGetProperty(key, out var value)
-            ? value.ValueKind == JsonValueKind.String
-                ? value.GetString()
-                : value.GetRawText()
-            : null;
+        JsonValueReader.TryGetString(json, key, out var text) ? text : null;
 
     private static bool? Flag(JsonElement json, string key) =>
-        bool.TryParse(Text(json, key), out var flag) ? flag : null;
+        JsonValueReader.TryGetBoolean(json, key, out var flag) ? flag : null;
 
-    private static Colour? ColourOf(JsonElement json, string key)
-    {
-        try
-        {
-            return Text(json, key) is { } text ? BLXColor.HexToColor(text, useAlpha: true) : null;
-        }
-        catch (FormatException)
-        {
-            return null;
-        }
-    }
+    private static Colour? ColourOf(JsonElement json, string key) =>
+        JsonValueReader.TryGetColor(json, key, out var colour) ? colour : null;
 }

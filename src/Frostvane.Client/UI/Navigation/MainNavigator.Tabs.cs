@@ -26,7 +26,7 @@ public sealed partial class MainNavigator
             ? leagueGroupIndex
             : joinLeagueIndex;
 
-        Session.GameManager.Existing?.chatNetworkManager.RefreshConnection();
+        Session.GameManager.Existing?.ChatNetworkManager.RefreshConnection();
         SetCurrentButton(index);
         if (SquadToggle?.Value == true && panelManager is not null)
         {

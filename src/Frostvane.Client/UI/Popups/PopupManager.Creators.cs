@@ -19,7 +19,7 @@ namespace Frostvane.Client.UI.Popups;
 public sealed partial class PopupManager
 {
     public static ModularPanel? CreateScoutingPanel() =>
-        Features.Development.Facilities.FacilityScreens.CreateScoutOffice();
+        Features.Development.Scouting.ScoutingPanelCreator.CreateScoutOffice();
 
     /// <summary>None, without asking the creator, while the sheet is open or closing.</summary>
     public static ModularPanel? CreateRankingPanel(LeaguePlacementData myDivisionPlacement)
@@ -49,7 +49,7 @@ public sealed partial class PopupManager
         Features.Development.Training.TrainingCreator.CreateTrainingPanel(tutorialMode);
 
     public static ModularPanel? CreateBoardRoomPanel() =>
-        Features.Development.Facilities.FacilityScreens.CreateBoardRoom();
+        Features.Development.HeadOffice.BoardRoomPanelCreator.CreateBoardRoom();
 
     public static ModularPanel? CreateInventoryPanel() =>
         Features.Shop.Inventory.InventoryCreator.CreateInventoryPanel(null);
@@ -94,8 +94,10 @@ public sealed partial class PopupManager
     public static ModularPanel? CreateSeasonPromotionPanel(SeasonSummaryData summary) =>
         ShowReward(Features.Shop.Rewards.RewardsPanelCreator.CreatePromotionRewardsPanel(summary));
 
-    public static ModularPanel? CreateAcademyPanel() => Features.Development.Facilities.FacilityScreens.CreateAcademy();
+    public static ModularPanel? CreateAcademyPanel() =>
+        Features.Development.Academy.AcademyCreator.CreateAcademyPanel();
 
+    // A building finishes also while nothing is open, when nothing else would bring its celebration out of the queue.
     public static ModularPanel? CreateFacilityComplete(byte type, byte level) =>
         ShowReward(Features.Shop.Rewards.RewardsPanelCreator.CreateFacilityComplete(type, level));
 

@@ -1,5 +1,7 @@
 using Frostvane.Client.Content.Bundles;
+using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.Frames;
+using Frostvane.Client.Runtime.Sorting;
 using Frostvane.Client.Session.Activities;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Widgets.Paging;
@@ -79,7 +81,10 @@ public sealed partial class PopupManager
     /// <summary>Welcomes a player back to a club that was frozen while they were away.</summary>
     public static void CreateUnfreezeDialog(string teamName)
     {
-        var text = DialogText.Get("general.frozen.since_youve_been_gone", ("teamName", teamName));
+        var text = Runtime.EngineUtilities.InsertDynamicValuesIntoTranslatedString(
+            "general.frozen.since_youve_been_gone",
+            [new Runtime.Sorting.TupleS("teamName", teamName)]
+        );
 
         ShowUnfreezeDialogAsync(text).Forget();
     }

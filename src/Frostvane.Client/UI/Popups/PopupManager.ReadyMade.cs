@@ -298,7 +298,7 @@ public sealed partial class PopupManager
         Buttons(
             dialog,
             new DialogButton(
-                $"{DialogText.Get(buttonTextKey)} (/BIGCOIN){Digits(coinCost)}",
+                $"{DialogText.Get(buttonTextKey)}(/BIGCOIN){Digits(coinCost)}",
                 () => clickAction?.Invoke(true)
             )
             {
@@ -451,10 +451,12 @@ public sealed partial class PopupManager
         if (!string.IsNullOrEmpty(textKey))
         {
             dialog.AddSpacer(50);
-            dialog.AddText(
-                textKey,
-                new LabelSettings { translationParam = dynamicValues?.Select(pair => (pair.Key, pair.Value)).ToList() }
-            );
+            // The values are named by their bare placeholder names and applied one at a time.
+            var text = dialog.AddText(textKey)?.GetComponent<Localisation.TranslationLabel>();
+            foreach (var (name, value) in dynamicValues ?? new Dictionary<string, string>())
+            {
+                text?.SetDynamicValue(name, value);
+            }
         }
     }
 
@@ -468,8 +470,8 @@ public sealed partial class PopupManager
         return button;
     }
 
-    // Prices stand in full, their digits grouped as the language groups them.
-    private static string Digits(long value) => EngineUtilities.GetGroupedNumber(value);
+    // Prices stand in full, in plain digits.
+    private static string Digits(long value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static ModularDialog? CupNotice(string textKey)
     {

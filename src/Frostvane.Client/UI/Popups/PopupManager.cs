@@ -533,19 +533,20 @@ public sealed partial class PopupManager : Component
     private IEnumerator<Wait> Closing()
     {
         var showNext = false;
-        if (instantiatedObject.IsAlive())
+        isClosing = true;
+        // The covered screen comes back also when the sheet had no content to slide away.
+        if (disabledScene is { } covered)
         {
-            isClosing = true;
-            if (disabledScene is { } covered)
+            if (covered.IsAlive())
             {
-                if (covered.IsAlive())
-                {
-                    covered.SetActive(true);
-                }
-
-                disabledScene = null;
+                covered.SetActive(true);
             }
 
+            disabledScene = null;
+        }
+
+        if (instantiatedObject.IsAlive())
+        {
             var height = instantiatedObject.GetComponent<ModularPanel>()?.Height ?? (int)PanelHeight;
             var goal = new Vector2(0, -1.5f * height);
             while (staticBackgroundBlack.Alpha > 0.001f && !cancelTransition)
@@ -563,29 +564,31 @@ public sealed partial class PopupManager : Component
             isOpening = cancelTransition = false;
             showNext = !IsMatchPopupActive();
             instantiatedObject.Destroy();
-            instantiatedObject = null;
-            staticBackgroundBlack.SetActive(false);
-            staticBackgroundBlack.SetActive(true);
-            if (baseScrollPanel is { } drag)
-            {
-                drag.Node.LocalPosition = scrollDefaultPos;
-                drag.ClipOffset = scrollDefaultOffset;
-            }
-
-            foreach (var panel in m_Panels.Where(panel => panel.IsAlive()))
-            {
-                panel.CloseInstant();
-                panel.Node.Destroy();
-            }
-
-            // A page switch asked for while the sheet slid away moved the index on; the next stack starts at its
-            // first page.
-            m_Panels = [];
-            m_CurrentPanelIndex = 0;
-            yield return Wait.Frame;
-            isClosing = false;
-            SetPopupScreenActive(false);
         }
+
+        // A sheet without content has no slide to make, but its panels and its scene go all the same.
+        instantiatedObject = null;
+        staticBackgroundBlack.SetActive(false);
+        staticBackgroundBlack.SetActive(true);
+        if (baseScrollPanel is { } drag)
+        {
+            drag.Node.LocalPosition = scrollDefaultPos;
+            drag.ClipOffset = scrollDefaultOffset;
+        }
+
+        foreach (var panel in m_Panels.Where(panel => panel.IsAlive()))
+        {
+            panel.CloseInstant();
+            panel.Node.Destroy();
+        }
+
+        // A page switch asked for while the sheet slid away moved the index on; the next stack starts at its
+        // first page.
+        m_Panels = [];
+        m_CurrentPanelIndex = 0;
+        yield return Wait.Frame;
+        isClosing = false;
+        SetPopupScreenActive(false);
 
         var finished = _closing;
         _closing = new(TaskCreationOptions.RunContinuationsAsynchronously);

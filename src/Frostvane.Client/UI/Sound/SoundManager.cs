@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.Settings;
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
@@ -141,5 +142,5 @@ public sealed class SoundManager : Component
     }
 
     private float Fraction(double start, float span) =>
-        span <= 0 ? 1 : Math.Clamp((float)((Stage.Clock.Seconds - start) / span), 0, 1);
+        EngineUtilities.GetNormalizedTime01((float)start, span, (float)Stage.Clock.Seconds);
 }

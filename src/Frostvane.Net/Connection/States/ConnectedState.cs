@@ -57,16 +57,16 @@ public sealed class ConnectedState : WebSocketState
         StateContainer.IsSendLoopActive = true;
         var generation = queue.Generation;
         socket.SendAsync(
-            entry.Message,
+            entry.Item2,
             succeeded =>
             {
                 lock (StateContainer.LockObject)
                 {
                     // A frame from before a clear may belong to an account that has logged out since.
                     if (!succeeded && queue.Generation == generation)
-                        queue.AddToQueue(entry.RequireAuthentication, entry.Message);
+                        queue.AddToQueue(entry.Item1, entry.Item2);
                     if (StateMachine.CurrentState == this)
-                        OnMessageSent(succeeded, entry.Message);
+                        OnMessageSent(succeeded, entry.Item2);
                 }
             }
         );

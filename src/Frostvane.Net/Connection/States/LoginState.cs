@@ -60,6 +60,8 @@ public sealed class LoginState : WebSocketState
         StateContainer.Logger.Log(
             $"Received message of request type {Tools.GetResponseTypeString(message.DatabaseIdentifier)} with response {code}"
         );
+        // Another frame leaves the login's time-out running: stopped, a login that is never answered would hold the
+        // connection in this state for good, with the queue waiting behind it and nothing to start it again.
         if (message.DatabaseIdentifier == ServerMessageType.LOGIN)
         {
             // A login that was handed over while this one was under way is still owed.

@@ -74,7 +74,7 @@ public sealed class ItemResponseManager : ResponseManager
                 break;
             case ItemType.SPECIAL_SKILL_CARD:
                 if (
-                    FindPlayer(targetID ?? message.GetString(Key.TARGETS)) is { } pupil
+                    FindPlayer(targetID is { Length: > 0 } ? targetID : message.GetString(Key.TARGETS)) is { } pupil
                     && message.GetObject(Key.ITEM_DATA) is { } skills
                 )
                     PlayerResponseManager.ApplySpecialSkill(pupil, skills);

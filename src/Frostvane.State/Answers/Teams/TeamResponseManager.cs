@@ -134,7 +134,7 @@ public sealed class TeamResponseManager : ResponseManager
                 .OfType<TeamUsernameData>(),
         ];
 
-    private static ushort EditTeamNameResponse(BLXDatabase message, ResponseData request)
+    private static long EditTeamNameResponse(BLXDatabase message, ResponseData request)
     {
         var cost = DataCollection.Config.EditTeamNameCost;
         // A success that does not repeat the new name leaves the club its old one rather than none.

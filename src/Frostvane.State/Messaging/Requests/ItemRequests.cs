@@ -26,7 +26,7 @@ public static class ItemRequests
         RequestActivateItem(item, null, callback);
 
     public static void RequestActivateItem(ItemData item, string? targetIdentifier, ActivatedCallback? callback) =>
-        Activate(item, targetIdentifier, callback, _ => { });
+        Activate(item, targetIdentifier, callback, request => request.With("targetID", targetIdentifier ?? ""));
 
     public static void RequestActivateItem(
         ItemData item,
@@ -38,6 +38,7 @@ public static class ItemRequests
             item,
             null,
             callback,
+            _ => { },
             message =>
                 message.AddObject(
                     Key.TARGET_IDENTIFIER,
@@ -52,7 +53,14 @@ public static class ItemRequests
         string targetPlayerID,
         byte skillSlotIndex,
         ActivatedCallback? callback
-    ) => Activate(item, targetPlayerID, callback, message => message.Add(Key.TARGET_IDENTIFIER_2, skillSlotIndex));
+    ) =>
+        Activate(
+            item,
+            targetPlayerID,
+            callback,
+            request => request.With("targetID", targetPlayerID),
+            message => message.Add(Key.TARGET_IDENTIFIER_2, skillSlotIndex)
+        );
 
     public static void RequestActivateItems(
         IEnumerable<(ItemData Item, string PlayerGUID)> items,
@@ -75,7 +83,8 @@ public static class ItemRequests
         ItemData item,
         string? targetID,
         ActivatedCallback? callback,
-        Action<BLXDatabase> addDetails
+        Action<ResponseData> keepTarget,
+        Action<BLXDatabase>? addDetails = null
     )
     {
         var message = new BLXDatabase(ClientRequests.ACTIVATE_ITEM)
@@ -84,11 +93,10 @@ public static class ItemRequests
             .Add(Key.ITEM_VALUE, (int)item.Value)
             .Add(Key.ITEM_RARITY, item.Rarity)
             .Add(Key.TARGET_IDENTIFIER, targetID);
-        addDetails(message);
-        message.SendNumbered(
-            ServerMessageType.ACTIVATE_ITEM,
-            Sending.Pending(callback, "Activate item").With("usedItem", item).With("targetID", targetID)
-        );
+        addDetails?.Invoke(message);
+        var request = Sending.Pending(callback, "Activate item").With("usedItem", item);
+        keepTarget(request);
+        message.SendNumbered(ServerMessageType.ACTIVATE_ITEM, request);
     }
 
     private static BLXArrayObject Describe(BLXArrayObject entry, ItemData item) =>

@@ -10,6 +10,9 @@ public static class RankingRequests
         LeaguePlacementData?
     > requestTeamLeaguePlacementSpamProtection = new(RequestTeamLeaguePlacement);
 
+    // The ranking pages number themselves.
+    private static ushort messageNumber;
+
     public static void RequestTeamLeaguePlacement(
         string teamGUID,
         int divisionID,
@@ -58,7 +61,8 @@ public static class RankingRequests
             .Add(NET.RequestRankings.NR_OF_TEAMS, nrOfTeams)
             .Add(NET.RequestRankings.LEAGUE_ID, leagueID)
             .AddIfSet(NET.RequestRankings.NR_OF_TEAMS_OFFSET, offset)
-            .SendNumbered(
+            .SendNumberedFrom(
+                ref messageNumber,
                 ServerMessageType.RANKING_REQUEST,
                 Sending
                     .Pending(callback, "Division rankings")

@@ -22,6 +22,17 @@ internal static class Sending
         public void SendNumbered(ushort answer, Delegate? callback, string? lockText = null) =>
             message.SendNumbered(answer, Pending(callback, lockText));
 
+        /// <summary>Sends a request numbered from the builder's own counter, which it advances (65535 is followed by 0).
+        /// </summary>
+        public void SendNumberedFrom(ref ushort counter, ushort answer, ResponseData request)
+        {
+            var number = counter;
+            counter = unchecked((ushort)(number + 1));
+            message.Add(NET.Default.MESSAGE_NUMBER, number);
+            MessageManager.AddResponseData(answer, number, request);
+            MessageManager.SendMessage(message, true);
+        }
+
         /// <summary>Sends a request whose answer repeats <paramref name="key"/> in a text field.</summary>
         public void SendKeyed(ushort answer, ushort keyField, string key, Delegate? callback, string lockText)
         {
@@ -72,17 +83,9 @@ internal static class Sending
         return request;
     }
 
-    public static Task<byte> CodeAsync(Action<Action<byte>> send)
-    {
-        var answer = new TaskCompletionSource<byte>();
-        send(answer.SetResult);
-        return answer.Task;
-    }
+    public static Task<byte> CodeAsync(Action<Action<byte>> send) =>
+        Async.CallbackToAsync<Action<Action<byte>>, byte>(send, static (request, done) => request(done));
 
-    public static Task<(byte Code, T Value)> ResultAsync<T>(Action<Action<byte, T>> send)
-    {
-        var answer = new TaskCompletionSource<(byte, T)>();
-        send((code, value) => answer.SetResult((code, value)));
-        return answer.Task;
-    }
+    public static Task<(byte Code, T Value)> ResultAsync<T>(Action<Action<byte, T>> send) =>
+        Async.CallbackToAsync<Action<Action<byte, T>>, byte, T>(send, static (request, done) => request(done));
 }

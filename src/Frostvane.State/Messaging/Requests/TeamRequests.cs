@@ -18,6 +18,9 @@ public static class TeamRequests
         new(RequestTeamPreparation);
     private static readonly RequestMessageSpamProtection<byte, int> changeJerseyMessageSpamProtection = new(null);
 
+    // The rewarded-advertisement requests number themselves, the availability and the claim from one counter.
+    private static ushort messageID;
+
     public static void RequestTeam(string teamGUID, Action<byte, TeamData?>? callback) =>
         new BLXDatabase(ClientRequests.TEAM)
             .Add(NET.RequestTeam.TEAM_OBJECT_ID, teamGUID)
@@ -93,7 +96,7 @@ public static class TeamRequests
                 .SendNumbered(ServerMessageType.USER_LEVEL, callback, "User level");
     }
 
-    public static void RequestEditTeamName(string? newTeamName, Action<byte, ushort>? callback)
+    public static void RequestEditTeamName(string? newTeamName, Action<byte, long>? callback)
     {
         if (string.IsNullOrEmpty(newTeamName))
             callback?.Invoke(ResponseCode.MALFORMED, 0);
@@ -178,12 +181,14 @@ public static class TeamRequests
     )
     {
         if (string.IsNullOrEmpty(gameID))
+        {
             callback?.Invoke(ResponseCode.MALFORMED, null);
-        else
-            new BLXDatabase(ClientRequests.REWARDED_ADVERTISEMENTS)
-                .Add(AdKey.GAME_ID, gameID)
-                .AddIfSet(AdKey.CLAIM_REWARD, claim)
-                .Add(AdKey.LIMIT, rewardLimit)
-                .SendNumbered(ServerMessageType.REWARDED_ADVERTISEMENTS, callback);
+            return;
+        }
+        new BLXDatabase(ClientRequests.REWARDED_ADVERTISEMENTS)
+            .Add(AdKey.GAME_ID, gameID)
+            .AddIfSet(AdKey.CLAIM_REWARD, claim)
+            .Add(AdKey.LIMIT, rewardLimit)
+            .SendNumberedFrom(ref messageID, ServerMessageType.REWARDED_ADVERTISEMENTS, Sending.Pending(callback));
     }
 }

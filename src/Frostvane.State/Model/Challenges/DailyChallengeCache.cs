@@ -9,7 +9,7 @@ public sealed class DailyChallengeCache
     public DateTime NextUpdateTime => implementation.NextUpdateTime;
 
     /// <summary>Told after every refresh, also a failed one.</summary>
-    public Observable<DailyChallengeManager> OnCacheUpdated => implementation.Updated;
+    public Frostvane.Net.Events.IObservable<DailyChallengeManager> OnCacheUpdated => implementation.Updated;
 
     public void TryRefreshDailyChallenges() => TryRefreshDailyChallengesAsync().Forget();
 

@@ -12,7 +12,7 @@ public sealed class ItemFactory
 
     public static ItemFactory Instance { get; } = new();
 
-    public void Prepare() => factory.Prepare();
+    public void Prepare() => factory.Initialize();
 
     /// <summary>The item, or null when the object names no item type.</summary>
     public ItemData? CreateFrom(IBLXObject source) => factory.CreateFromOrDefault(source);

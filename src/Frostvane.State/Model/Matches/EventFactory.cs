@@ -10,7 +10,7 @@ public sealed class EventFactory
 
     public static EventFactory Instance { get; } = new();
 
-    public void Prepare() => factory.Prepare();
+    public void Prepare() => factory.Initialize();
 
     /// <summary>Null when the object names no type.</summary>
     public PlayerEvent? CreateFrom(IBLXObject source) => factory.CreateFromOrDefault(source);

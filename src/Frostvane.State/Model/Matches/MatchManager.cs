@@ -12,6 +12,7 @@ public sealed class MatchManager
         OnNextGamesReceived = previous.OnNextGamesReceived;
         OnGameRecived = previous.OnGameRecived;
         OnGamesChanged = previous.OnGamesChanged;
+        OnMatchHistoryReceived = previous.OnMatchHistoryReceived;
     }
 
     public SubscribableEvent OnNewSeasonGamesAvailable { get; } = new();

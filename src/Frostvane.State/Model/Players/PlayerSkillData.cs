@@ -30,8 +30,12 @@ public class PlayerSkillData
 
     public int Value => (int)MathF.Floor(FloatValue);
 
-    public SkillCategory Category =>
-        Type switch
+    public SkillCategory Category => CategoryOf(Type);
+
+    /// <summary>The heading of a skill id: goalie strength and fitness go under physique; any id outside the tables,
+    /// 0 among them, under attack.</summary>
+    public static SkillCategory CategoryOf(byte skill) =>
+        skill switch
         {
             PLAYER_CHECKING or PLAYER_MARKING or PLAYER_HITTING or PLAYER_WORK_RATE => SkillCategory.Defense,
             PLAYER_LEADERSHIP or PLAYER_COOLNESS or PLAYER_DISCIPLINE or PLAYER_FACEOFF => SkillCategory.General,

@@ -12,7 +12,7 @@ public sealed class RewardFactory
 
     public static RewardFactory Instance { get; } = new();
 
-    public void Prepare() => factory.Prepare();
+    public void Prepare() => factory.Initialize();
 
     /// <summary>The reward, or null when there is no object or it names no known kind.</summary>
     public Reward? CreateFrom(IBLXObject? source) => source is null ? null : factory.CreateFrom(source);

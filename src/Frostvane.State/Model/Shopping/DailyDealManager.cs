@@ -45,6 +45,8 @@ public sealed class DailyDealManager
         ShopRequests.RequestRefreshDailyDeals(
             (code, deals) =>
             {
+                // Stamped on the clock that it is compared with: a device clock that is off would make the pause
+                // nothing or hours.
                 nextRequest = DateTimeServer.UtcNow + Pause;
                 refresh = null;
                 started.SetResult((code, deals));

@@ -12,7 +12,7 @@ public sealed class EventFactory
 
     public static EventFactory Instance { get; } = new();
 
-    public void Prepare() => factory.Prepare();
+    public void Prepare() => factory.Initialize();
 
     public Event? CreateFrom(IBLXObject source) => factory.CreateFrom(source);
 }

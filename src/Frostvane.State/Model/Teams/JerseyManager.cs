@@ -21,7 +21,14 @@ public sealed class JerseyManager : IBLXObjectDeserializable
     {
         Reset();
         CurrentJerseyID = source.GetInt32(Key.CURRENT_JERSEY_ID);
-        Jerseys.AddRange(source.GetObjects(Key.JERSEY_ITEMS).Select(CustomJersey.CreateFrom));
+        if (
+            NetworkMessageUtility.TryDeserializeBLXObjectArray(
+                Key.JERSEY_ITEMS,
+                source,
+                out List<CustomJersey>? jerseys
+            )
+        )
+            Jerseys.AddRange(jerseys);
         return true;
     }
 }

@@ -10,7 +10,7 @@ public sealed class TrophyFactory
 
     public static TrophyFactory Instance { get; } = new();
 
-    public void Prepare() => factory.Prepare();
+    public void Prepare() => factory.Initialize();
 
     /// <summary>Null when the object names no type, or one that this client does not know.</summary>
     public Trophy? CreateFrom(IBLXObject source) => factory.CreateFrom(source);

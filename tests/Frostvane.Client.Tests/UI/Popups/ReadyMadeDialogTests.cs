@@ -106,9 +106,11 @@ public class ReadyMadeDialogTests
         )!;
         overlay.Driver.Advance(1);
         var slider = dialog.GetComponentInChildren<Slider>()!;
+        var sell = dialog.GetComponentsInChildren<ModularMenuButton>()[0];
+        // The price of one stands in plain digits, before the slider moves it to the short form.
+        Assert.Equal("(/BIGDOLLAR)1500", sell.Label.Text);
         slider.Value = 0.5f;
         Assert.Contains("Amount: 3", overlay.Driver.Texts());
-        var sell = dialog.GetComponentsInChildren<ModularMenuButton>()[0];
         Assert.Equal("(/BIGDOLLAR)4.5K", sell.Label.Text);
 
         overlay.Driver.Tap(sell.Node);
@@ -120,6 +122,21 @@ public class ReadyMadeDialogTests
         overlay.Driver.Advance(1);
         overlay.Driver.Tap(single.GetComponentsInChildren<ModularMenuButton>()[0].Node);
         Assert.Equal([3, 1], sold);
+    }
+
+    // Callers name a dialog's values by their bare placeholder names, where only a full "%{team_name}" took.
+    [Fact]
+    public void AConfirmationFillsItsTextWithValuesNamedByPlaceholder()
+    {
+        using var overlay = new Overlay();
+        PopupManager.ConfirmDialog(
+            null,
+            null,
+            "socialleague.confirm_member_kick_description",
+            new Dictionary<string, string> { ["team_name"] = "Lakeside Otters" }
+        );
+        overlay.Driver.Advance(1);
+        Assert.Contains("Do you want to remove Lakeside Otters from your group?", overlay.Driver.Texts());
     }
 
     [Theory]

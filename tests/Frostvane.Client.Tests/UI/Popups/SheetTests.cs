@@ -112,6 +112,35 @@ public class SheetTests
         Assert.Equal(1, closed);
     }
 
+    // A sheet whose content is gone has nothing to slide away; it still takes its panels and its layer down, where
+    // the layer stayed on over the screens and the panels waited for the next sheet.
+    [Theory]
+    [InlineData("no panel")]
+    [InlineData("first panel destroyed elsewhere")]
+    public void ASheetWithoutContentStillClosesWhole(string content)
+    {
+        using var overlay = new Overlay();
+        if (content != "no panel")
+        {
+            Sheet("Settings").Node.Destroy();
+            Sheet("Results");
+        }
+
+        overlay.Manager.Open();
+        overlay.Driver.Advance(1);
+        var closed = 0;
+        overlay.Manager.OnClosed = () => closed++;
+        var done = overlay.Manager.OnClosedAsync();
+        overlay.Manager.Close();
+        overlay.Driver.Advance(0.5);
+
+        Assert.False(overlay.Manager.sheet.ActiveSelf);
+        Assert.Empty(overlay.Manager.Panels);
+        Assert.False(overlay.Manager.isClosing);
+        Assert.Equal(1, closed);
+        Assert.True(done.IsCompletedSuccessfully);
+    }
+
     [Fact]
     public void ASecondPanelSlidesInAndBackReturnsToTheFirst()
     {

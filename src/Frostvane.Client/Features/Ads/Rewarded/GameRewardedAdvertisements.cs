@@ -87,12 +87,8 @@ public sealed class GameRewardedAdvertisements
             }
         );
 
-    public Task<(byte Code, Reward? Reward)> RequestClaimAdvertisementRewardAsync(string gameGUID)
-    {
-        var done = new TaskCompletionSource<(byte, Reward?)>();
-        RequestClaimAdvertismentReward(gameGUID, (code, reward) => done.TrySetResult((code, reward)));
-        return done.Task;
-    }
+    public Task<(byte Code, Reward? Reward)> RequestClaimAdvertisementRewardAsync(string gameGUID) =>
+        Async.CallbackToAsync<string, byte, Reward?>(gameGUID, RequestClaimAdvertismentReward);
 
     public void WatchedRewardedAdvertismentForGameID(string? gameGUID) => SaveRewardedGameID(gameGUID);
 
@@ -115,12 +111,7 @@ public sealed class GameRewardedAdvertisements
         );
     }
 
-    public Task TryClaimPendingAdvertismentRewardsAsync()
-    {
-        var done = new TaskCompletionSource();
-        TryClaimPendingAdvertismentRewards(() => done.TrySetResult());
-        return done.Task;
-    }
+    public Task TryClaimPendingAdvertismentRewardsAsync() => Async.CallbackToAsync(TryClaimPendingAdvertismentRewards);
 
     private void SaveRewardedGameID(string? gameGUID)
     {

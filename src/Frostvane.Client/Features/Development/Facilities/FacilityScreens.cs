@@ -7,14 +7,6 @@ namespace Frostvane.Client.Features.Development.Facilities;
 /// <summary>Builds a building's screen: its header on the first page, the upgrade page behind it.</summary>
 public static class FacilityScreens
 {
-    public static ModularPanel? CreateScoutOffice() => Scouting.ScoutingPanelCreator.CreateScoutOffice();
-
-    public static ModularPanel? CreateAcademy() => Academy.AcademyCreator.CreateAcademyPanel();
-
-    public static ModularPanel? CreateBoardRoom() => HeadOffice.BoardRoomPanelCreator.CreateBoardRoom();
-
-    public static ModularPanel? CreateTraining() => Training.TrainingCreator.CreateTrainingPanel(false);
-
     /// <summary>
     /// A building's panel with its header, and the header's info button, on top; the caller adds the pages and opens it.
     /// </summary>

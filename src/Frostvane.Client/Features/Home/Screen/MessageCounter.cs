@@ -14,7 +14,7 @@ public sealed class MessageCounter : Component
     /// <summary>How many chat messages are unread; the chat's own count unless a test sets another.</summary>
     public Func<int> NewChatMessages { get; set; } = () => Chat?.NewChatMessages ?? 0;
 
-    private static ChatNetworkManager? Chat => GameManager.Existing?.chatNetworkManager;
+    private static ChatNetworkManager? Chat => GameManager.Existing?.ChatNetworkManager;
 
     public static string Format(int count) =>
         count < 10 ? count.ToString(System.Globalization.CultureInfo.InvariantCulture) : "9+";

@@ -1,6 +1,7 @@
 using Frostvane.Client.Features.Match.Popup;
 using Frostvane.Client.Features.Match.Rink;
 using Frostvane.Client.Features.Match.Summary;
+using Frostvane.Client.Runtime.Sorting;
 using Frostvane.Client.UI.Sound;
 using Frostvane.Engine;
 using Frostvane.Protocol.Codes;
@@ -82,7 +83,7 @@ public sealed partial class MatchScreenEventHandler
                     false,
                     TeamColour(home),
                     2,
-                    (Text("match_events.penalty_headline"), PlayerLine(shown.Player))
+                    new TupleS(Text("match_events.penalty_headline"), PlayerLine(shown.Player))
                 );
                 break;
         }
@@ -109,13 +110,7 @@ public sealed partial class MatchScreenEventHandler
         return liveEventHandler.TeamColour(team?.Jersey.Color1, home ? Colour.Hex("1770D5") : Colour.Hex("C62828"));
     }
 
-    public void StartBigEvent(
-        bool useHomeGoal,
-        bool useGuestGoal,
-        Colour colour,
-        int repeats,
-        params (string, string)[] texts
-    )
+    public void StartBigEvent(bool useHomeGoal, bool useGuestGoal, Colour colour, int repeats, params TupleS[] texts)
     {
         homeGoal?.SetActive(useHomeGoal);
         guestGoal?.SetActive(useGuestGoal);

@@ -2,6 +2,7 @@ using Frostvane.Client.Features.Home.Timeline;
 using Frostvane.Client.Features.Match.Popup;
 using Frostvane.Client.Features.Match.Rink;
 using Frostvane.Client.Features.Match.Summary;
+using Frostvane.Client.Runtime.Sorting;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Sound;
 using Frostvane.Engine;
@@ -339,7 +340,7 @@ public sealed partial class MatchScreenEventHandler : Component, ITimedEventHand
                     !home,
                     TeamColour(home),
                     2,
-                    (Text("match_events.goal_headline"), PlayerLine(shown.Player))
+                    new TupleS(Text("match_events.goal_headline"), PlayerLine(shown.Player))
                 );
             }
 

@@ -1,5 +1,6 @@
 using Frostvane.Client.Features.Match.Popup;
 using Frostvane.Client.Features.Match.Rink;
+using Frostvane.Client.Runtime.Sorting;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Sound;
 using Frostvane.Engine.Animation;
@@ -103,7 +104,7 @@ public sealed class ShootOutHandler : Component
                     true,
                     MatchScreen.TeamPrimaryColour(game, home),
                     2,
-                    (
+                    new TupleS(
                         Translation.Instance?.GetString("match_events.goal_headline") ?? "",
                         shot.Player is { } scorer ? $"{scorer.JerseyNumber}. {scorer.ShortName}" : ""
                     )

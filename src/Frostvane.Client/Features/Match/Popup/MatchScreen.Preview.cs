@@ -238,7 +238,7 @@ public sealed partial class MatchScreen
         {
             column.TeamEmblemSlotMachine?.SetActive(false);
             column.ShowNames(true);
-            column.EmblemParts.SetActive(true);
+            column.EmblemParts.SetActive();
             column.SetEmblemTouchable(true);
             tasks.Add(MoveEmblemAsync(column, 0));
             if (column.StatsContainer is { } stats)
@@ -401,7 +401,7 @@ public sealed partial class MatchScreen
         }
         else if (opponent.TeamEmblemSlotMachine is { } reel)
         {
-            opponent.EmblemParts.SetActive(false);
+            opponent.EmblemParts.SetInactive();
             opponent.PlaceEmblemOnReel();
             opponent.ShowNames(false);
             reel.SetActive(true);
@@ -433,7 +433,7 @@ public sealed partial class MatchScreen
     public async Task PerformSlotMachineFinishedAnimationsAsync(TaskCompletionSource? completion)
     {
         var opponent = OpponentColumn;
-        opponent.EmblemParts.SetActive(true);
+        opponent.EmblemParts.SetActive();
         opponent.TeamEmblemSlotMachine?.SetActive(false);
         opponent.ShowNames(true);
         await SlotMachineFinishedMoveTeamEmblemsAsync();

@@ -1,6 +1,7 @@
 using Frostvane.Client.Features.Match.Summary;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Runtime;
+using Frostvane.Client.Runtime.Sorting;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Widgets.Animation;
 using Frostvane.Engine;
@@ -377,12 +378,7 @@ public sealed class MatchScreenJumbotron : Component
     }
 
     /// <summary>A flashing headline over the board in a club's colour; each text pair takes a second.</summary>
-    public void TriggerSpecialEvent(
-        Colour colour,
-        int repeats,
-        Action? onEnd,
-        params (string Headline, string Line)[] texts
-    )
+    public void TriggerSpecialEvent(Colour colour, int repeats, Action? onEnd, params TupleS[] texts)
     {
         if (periodEnd)
         {
@@ -407,10 +403,10 @@ public sealed class MatchScreenJumbotron : Component
     {
         periodEnd = true;
         var done = new TaskCompletionSource();
-        var texts = new List<(string, string)>();
+        var texts = new List<TupleS>();
         for (var second = startSecond; second >= endSecond; second--)
         {
-            texts.Add((second.ToString(), ""));
+            texts.Add(new TupleS(second.ToString(), ""));
         }
 
         gameWidget.SetActive(true);
@@ -437,12 +433,7 @@ public sealed class MatchScreenJumbotron : Component
         return done.Task;
     }
 
-    private void SetupSpecialEventAnimation(
-        Colour colour,
-        int repeats,
-        Action onEnd,
-        (string Headline, string Line)[] texts
-    )
+    private void SetupSpecialEventAnimation(Colour colour, int repeats, Action onEnd, TupleS[] texts)
     {
         currentSpecialEvent?.Stop();
         currentSpecialEvent = null;
@@ -462,7 +453,7 @@ public sealed class MatchScreenJumbotron : Component
         }
     }
 
-    private IEnumerator<Wait> SpecialEvent(int repeats, (string Headline, string Line)[] texts)
+    private IEnumerator<Wait> SpecialEvent(int repeats, TupleS[] texts)
     {
         if (state != State.SpecialEvent)
         {
@@ -475,10 +466,10 @@ public sealed class MatchScreenJumbotron : Component
         var label = specialEventLabel.Node.Require<Box>();
         for (var repeat = 0; repeat < repeats; repeat++)
         {
-            foreach (var (headline, line) in texts)
+            foreach (var text in texts)
             {
-                specialEventLabel.Text = headline;
-                eventLabel.Text = line;
+                specialEventLabel.Text = text.first;
+                eventLabel.Text = text.second;
                 label.Alpha = 1;
                 yield return Wait.Seconds(0.8f);
                 label.Alpha = 0.25f;

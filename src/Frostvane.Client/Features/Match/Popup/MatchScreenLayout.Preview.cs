@@ -1,6 +1,7 @@
 using Frostvane.Client.Features.Match.Playback;
 using Frostvane.Client.Features.Match.Summary;
 using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
@@ -357,6 +358,18 @@ public static partial class MatchScreenLayout
                 Container = column.Node,
                 TeamBackground = background,
                 TeamEmblem = emblem,
+                EmblemParts = emblem.Node.Attach(
+                    new MultipleSceneNodeActiveStateHandler
+                    {
+                        SceneNodes =
+                        [
+                            emblem.borderBack.Node,
+                            emblem.borderMiddle.Node,
+                            emblem.borderFront.Node,
+                            emblem.emblemSymbol.Node,
+                        ],
+                    }
+                ),
                 TeamEmblemAnimationTarget = emblemTarget,
                 TeamEmblemSlotMachine = slotMachine,
                 StatsContainer = stats,

@@ -3,6 +3,7 @@ using Frostvane.Client.Features.Home.Division;
 using Frostvane.Client.Features.Match.Summary;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Runtime;
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
@@ -39,8 +40,8 @@ public sealed class PrematchTeamContent : Component
     /// <summary>The ranking, ratings, tactics and star player, which fade in once the emblem is known.</summary>
     public Box? StatsContainer { get; init; }
 
-    /// <summary>The emblem's parts, hidden together while the reel turns in their place.</summary>
-    public Node EmblemParts => TeamEmblem.Node;
+    /// <summary>The emblem's layers, hidden together while the reel turns in their place.</summary>
+    public required MultipleSceneNodeActiveStateHandler EmblemParts { get; init; }
 
     /// <summary>Whether the emblem takes taps.</summary>
     public void SetEmblemTouchable(bool touchable) => TeamEmblem.Require<Widget>().Touchable = touchable;

@@ -62,18 +62,23 @@ public sealed class ClubHistory : Component
         );
     }
 
-    /// <summary>The games shown, newest first; without cup games only this season's played league games and a live one.</summary>
+    /// <summary>
+    /// The games shown, newest first. Without cup games only the played league games; while a game of the club is on,
+    /// that game and those numbered after it.
+    /// </summary>
     public static List<GameData> Shown(IEnumerable<GameData> games, bool skipChallengeGames, GameData? active)
     {
         var sorted = games.OrderByDescending(game => game.EndTime);
         if (!skipChallengeGames)
             return [.. sorted];
+        // The club's next game stands for the active one too, but only a game in progress limits the list.
+        var live = active is { IsStarted: true, IsFinished: false } ? active : null;
         return
         [
             .. sorted.Where(game =>
                 game.GameType != GameType.DAILY_CUP_GAME
                 && (game == active || game.IsFinished || game.EndTime <= DateTimeServer.UtcNow)
-                && (active is null || game == active || game.SeasonGameNumber <= active.SeasonGameNumber)
+                && (live is null || game == live || game.SeasonGameNumber > live.SeasonGameNumber)
             ),
         ];
     }

@@ -66,7 +66,7 @@ public sealed class EditTeamHandler : Component
             return;
         }
         if (EngineUtilities.CanAffordTransaction(AccountType.COIN, DataCollection.Config.EditTeamNameCost, true))
-            TeamRequests.RequestEditTeamName(name, (code, cost) => callback(code, cost));
+            TeamRequests.RequestEditTeamName(name, callback);
     }
 
     public void ResponseEditTeamName(byte code, long cost)

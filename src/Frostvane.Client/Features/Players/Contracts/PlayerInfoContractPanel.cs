@@ -112,7 +112,7 @@ public sealed class PlayerInfoContractPanel : Component
         if (player.Status == PlayerStatus.ACADEMY_PLAYER)
         {
             var cost = DataCollection.Config.AcademyFirePlayerCost;
-            if (DataCollection.Account.Coins < cost)
+            if (!EngineUtilities.CanAffordTransaction(AccountType.COIN, cost, false))
             {
                 dialog.AddText("upgrades.insufficient_funds", new LabelSettings { fontSize = 45 });
                 dialog.AddSpacer(100);

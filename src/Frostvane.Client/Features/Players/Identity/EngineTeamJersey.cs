@@ -42,6 +42,17 @@ public sealed class EngineTeamJersey
             )
             : null;
 
+    /// <summary>A jersey of its own with the same emblem and colours, so that a change to one leaves the other.</summary>
+    public EngineTeamJersey Copy() =>
+        new()
+        {
+            Border = Border,
+            Symbol = Symbol,
+            Color1 = Color1,
+            Color2 = Color2,
+            Color3 = Color3,
+        };
+
     public void SetBorder(byte id) => Border = EmblemManager.Instance.GetEmblemBorder(id);
 
     public void SetSymbol(byte id) =>

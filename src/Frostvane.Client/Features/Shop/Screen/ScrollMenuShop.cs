@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.Runtime.Widgets.Devices;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Widgets.Lists;
 using Frostvane.Engine.Layout;
@@ -123,8 +124,6 @@ public sealed class ScrollMenuShop : Component
 
     public void UpdateScrollPositions() => panelParent.ResetPosition();
 
-    protected override void OnEnable() => RefreshMenu();
-
     private IEnumerator<Wait> ResizeAtEndOfFrame()
     {
         yield return Wait.EndOfFrame;
@@ -137,5 +136,17 @@ public sealed class ScrollMenuShop : Component
     {
         UpdateScrollPositions();
         After(Wait.Seconds(0.05f), PopulateMenu);
+    }
+
+    // A notched phone's strip stands lower, clear of the notch; elsewhere it keeps the anchors of its layout.
+    protected override void OnEnable()
+    {
+        RefreshMenu();
+        if (DeviceSpecificManager.Current == Device.iPhoneX && Node.Box is { } strip)
+        {
+            strip.TopAnchor.Set(1, -231);
+            strip.BottomAnchor.Set(1, -531);
+            strip.UpdateAnchors();
+        }
     }
 }

@@ -1,6 +1,7 @@
 using Frostvane.Client.Features.Home;
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Shop.Tiles;
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Navigation;
 using Frostvane.Client.UI.Styling;
@@ -97,6 +98,7 @@ public sealed partial class ShopManager : Component
         }
         PopulateCardPackGrid();
         PopulateCashGrid();
+        dailyDealsContainerAnchor.GetComponent<AutoResizeHeight>()?.Resize();
         CompressShopStack();
         if (Node.ActiveInTree)
             StartTasklet("ScrollReset", ResetScroll());

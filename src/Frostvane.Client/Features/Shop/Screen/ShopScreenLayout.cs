@@ -1,5 +1,6 @@
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Shop.Tiles;
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
@@ -79,7 +80,20 @@ public static class ShopScreenLayout
                 .FillHeight()
                 .Named("DealsTimer")
         );
-        var dealTiles = Grid(deals, 110, "DealsGrid", TileLayouts.DealTile);
+        // The deals' tiles stand in a container below the header that a height fitter keeps as tall as their grid;
+        // it hangs from a mark where the tiles begin.
+        var dealsTop = deals.Add(new Widget().FillWidth().Top(110).High(0).Named("DealsTop"));
+        var dealsContainer = deals.Add(new Widget().FillWidth().Named("DealsContainer"));
+        dealsContainer.TopAnchor.Set(dealsTop.Node, 1);
+        dealsContainer.BottomAnchor.Set(dealsTop.Node, 1, -100);
+        var dealTiles = Grid(dealsContainer, 0, "DealsGrid", TileLayouts.DealTile);
+        dealsContainer.Attach(
+            new AutoResizeHeight
+            {
+                resizeTarget = dealsContainer,
+                resizeReference = dealTiles.gridItemParent.Require<Widget>(),
+            }
+        );
 
         var packs = rows.Node.Add(new Widget().Sized(Stage.Width, 200).Named("CardPacks"));
         var packsHeader = Header(packs.Node, "shop.card_packs.title", MaterialIconKind.Cards);
@@ -149,7 +163,7 @@ public static class ShopScreenLayout
                 ShopTopAnchor = offers,
                 sectionStack = rows,
                 specialOfferBottomAnchor = offerBottom,
-                dailyDealsContainerAnchor = deals,
+                dailyDealsContainerAnchor = dealsContainer,
                 circleAnimation = pulse,
                 sponsorPackHandler = sponsor,
                 CardPackOfferArchetype = TileLayouts.WidePack,

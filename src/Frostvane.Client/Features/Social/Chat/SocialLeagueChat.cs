@@ -39,7 +39,7 @@ public sealed class SocialLeagueChat : VerticalLiveList
 
     public static SocialLeagueChat? Instance { get; private set; }
 
-    private static ChatNetworkManager? Chat => GameManager.Existing?.chatNetworkManager;
+    private static ChatNetworkManager? Chat => GameManager.Existing?.ChatNetworkManager;
 
     protected override void Start()
     {

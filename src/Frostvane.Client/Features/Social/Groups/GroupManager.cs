@@ -500,7 +500,7 @@ public sealed class GroupManager : Component, ITimedEventHandler
 
     private void LeaveSteps()
     {
-        GameManager.Existing?.chatNetworkManager.LeaveMessage();
+        GameManager.Existing?.ChatNetworkManager.LeaveMessage();
         MainEventTimeLineComponent.Instance?.RemoveEventType(TimedEventType.SocialLeagueEventExpired);
         AnalyticsManager.Instance?.LogEventAsync(Analytics.Strings.SocialLeague.Left).Forget();
         if (Node.ActiveInTree || SocialLeagueNavigator.Instance?.IsChatActive() == true)
@@ -537,7 +537,7 @@ public sealed class GroupManager : Component, ITimedEventHandler
             () => SocialRequests.RequestKickMember(member.TeamID, code => Kicked(code, member)),
             "socialleague.confirm_member_kick",
             "socialleague.confirm_member_kick_description",
-            new Dictionary<string, string> { [TranslationLabel.GetKey("team_name")] = member.TeamName ?? "" }
+            new Dictionary<string, string> { ["team_name"] = member.TeamName ?? "" }
         );
 
     private void Kicked(byte code, SocialGroupMemberData member)

@@ -330,7 +330,7 @@ public sealed class GroupJoinManager : Component
         switch (responseCode)
         {
             case ResponseCode.SUCCEEDED when newGroup is not null:
-                GameManager.Instance.chatNetworkManager.ConnectToChatGroup();
+                GameManager.Instance.ChatNetworkManager.ConnectToChatGroup();
                 GroupListItem.ScheduleEventExpiry(newGroup);
                 Leaderboards.SocialLeagueNavigator.Instance?.OnGroupToggle(bypassTransition: true);
                 GroupListItem.MoveToGroupScreen();

@@ -131,7 +131,7 @@ public sealed class GroupListItem : Component
     {
         if (code != ResponseCode.SUCCEEDED || group is null)
             return;
-        GameManager.Instance.chatNetworkManager.ConnectToChatGroup();
+        GameManager.Instance.ChatNetworkManager.ConnectToChatGroup();
         ScheduleEventExpiry(group);
         SocialLeagueNavigator.Instance?.OnGroupToggle(bypassTransition: true);
         MoveToGroupScreen();

@@ -91,7 +91,7 @@ public sealed class SocialLeagueNavigator : Component
     {
         if (currentSelection == CHAT)
             return;
-        if (GameManager.Existing?.chatNetworkManager is { } chat)
+        if (GameManager.Existing?.ChatNetworkManager is { } chat)
             chat.NewChatMessages = 0;
         NotificationManager.Instance?.FinishNotify(ChatNetworkManager.BadgeId);
         currentSelection = CHAT;

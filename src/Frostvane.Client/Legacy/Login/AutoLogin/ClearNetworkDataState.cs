@@ -36,7 +36,7 @@ public sealed class ClearNetworkDataState(SimpleAutoLogin callback, StateV2 foll
         PopupManager.Instance?.ClearPopupCallbacks();
         PopupManager.Instance?.CloseAll(keepStickyDialogs: false);
         OnboardingManager.Instance?.Clear();
-        if (Frostvane.Client.Session.GameManager.Existing?.chatNetworkManager is { IsConnectionActive: true } chat)
+        if (Frostvane.Client.Session.GameManager.Existing?.ChatNetworkManager is { IsConnectionActive: true } chat)
             chat.Close();
         OnboardingRewardPanel.Instance?.Close();
         if (

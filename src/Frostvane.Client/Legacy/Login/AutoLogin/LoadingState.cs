@@ -39,13 +39,11 @@ public sealed class LoadingState(SimpleAutoLogin callback) : AutoLoginState(call
         LoadingScreenManager.Instance?.Load(sceneLoader);
     }
 
-    /// <summary>The validator marks itself done when it starts: one that nobody finishes would hold the scene for ever.</summary>
+    /// <summary>The validator marks itself done when it starts, as the live chain's does: one that nobody finishes
+    /// would hold the scene for ever.</summary>
     public void AttachValidatorTo(IFVXSceneLoader sceneLoader, bool isMockLoader)
     {
-        var validator = new FVXSceneValidatorGeneric(sceneLoader, null);
-        validator.Task = () => validator.IsDone = true;
-        matchValidator = validator;
-        sceneLoader.SceneValidators.Add(validator);
+        var validator = matchValidator = MainMenuScenes.AddValidator(sceneLoader);
         sceneLoader.OnValidationComplete += FinishMatchLoading;
         if (isMockLoader)
             validator.IsDone = true;

@@ -16,7 +16,7 @@ public sealed class FVXSceneLoaderSingle(Scene operation, IFVXScene scene) : FVX
 
     public override bool IsDone => IsLoaded && IsValidated;
 
-    public override float Progress => Failed || HandedOver ? 1 : operation.Progress * 0.9f;
+    public override float Progress => operation.Progress;
 
     /// <summary>The screen's root is in the tree.</summary>
     internal bool HandedOver { get; set; }

@@ -104,7 +104,7 @@ public sealed class AnimatedTextModifier : Component
         while (true)
         {
             var now = Stage.Clock.RealSeconds;
-            var t = (float)Math.Clamp(1 - (stop - now) / (stop - start), 0, 1);
+            var t = EngineUtilities.GetNormalizedTime01((float)start, seconds, (float)now);
             currentValue = currentStart + (long)(t * (target - currentStart));
             var finished = now >= stop;
             if (finished)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frostvane.Client.Runtime;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Widgets;
@@ -42,7 +43,7 @@ public sealed class LabelIntegerCounter : Component
         var (start, from) = (Stage.Clock.Seconds, currentValue);
         while (currentValue != goal)
         {
-            var t = Math.Clamp((Stage.Clock.Seconds - start) / 1.0, 0, 1);
+            var t = EngineUtilities.GetNormalizedTime01((float)start, 1, (float)Stage.Clock.Seconds);
             SetValue((int)(from + (goal - from) * t));
             yield return Wait.Frame;
         }

@@ -1,5 +1,6 @@
 using Frostvane.Client.Features.Competitions.Rankings.Standings;
 using Frostvane.Client.Features.Players.Club;
+using Frostvane.Client.Runtime.Sorting;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
@@ -94,30 +95,28 @@ public sealed class RankingChampionsDivisionPanel : Component
 
     public void SetPromotionIndex(int index)
     {
-        if (InRange(promotionIndex))
+        if (StandingsDividers.InRange(promotionIndex))
             StandingsDividers[promotionIndex].Apply(Colour.Clear);
         promotionIndex = index;
-        if (InRange(promotionIndex))
+        if (StandingsDividers.InRange(promotionIndex))
             StandingsDividers[promotionIndex].Apply(BLXColor.LightBlue);
     }
 
     public void SetDemotionIndex(int index)
     {
-        if (InRange(demotionIndex - 1))
+        if (StandingsDividers.InRange(demotionIndex - 1))
             StandingsDividers[demotionIndex - 1].Apply(Colour.Clear);
         demotionIndex = index;
-        if (InRange(demotionIndex - 1))
+        if (StandingsDividers.InRange(demotionIndex - 1))
             StandingsDividers[demotionIndex - 1].Apply(BLXColor.Red);
     }
 
     public void ShowPromotionDivider(bool show)
     {
-        if (promotionIndex == -1 || promotionIndex >= StandingsDividers.Count)
+        if (!StandingsDividers.InRange(promotionIndex))
             return;
         StandingsDividers[promotionIndex].Apply(show ? BLXColor.LightBlue : Colour.Clear);
     }
-
-    private bool InRange(int index) => index >= 0 && index < StandingsDividers.Count;
 
     public void SetupTieredLeagueStandings(DivisionInformationData info, bool showPromotions)
     {

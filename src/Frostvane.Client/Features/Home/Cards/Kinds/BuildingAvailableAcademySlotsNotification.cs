@@ -43,7 +43,7 @@ public sealed class BuildingAvailableAcademySlotsNotification : BuildingNotifica
         }
     }
 
-    public IObservableValue<int> AvailableSlotsObservable => availableSlotsObservable;
+    public Frostvane.Net.Events.IObservable<int> AvailableSlotsObservable => availableSlotsObservable;
 
     public override void Initialize()
     {

@@ -24,7 +24,7 @@ public sealed class PlayChallengeNotification : ChallengeNotification
     public PlayChallengeNotification(byte challengeType)
         : base(NotificationType.PLAY_CHALLENGE, challengeType) { }
 
-    public IObservableValue<DateTime> QueueEndTimeObservable => queueEndTimeObservable;
+    public Frostvane.Net.Events.IObservable<DateTime> QueueEndTimeObservable => queueEndTimeObservable;
 
     public DateTime EndTime
     {

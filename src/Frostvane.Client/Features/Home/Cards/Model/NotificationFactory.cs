@@ -13,7 +13,7 @@ public sealed class NotificationFactory
 
     public static NotificationFactory Instance => instance.Value;
 
-    public void Prepare() => factory.Prepare();
+    public void Prepare() => factory.Initialize();
 
     /// <summary>The card stored at the reader's position, or none when its kind has no class.</summary>
     public Notification? CreateFrom(BinaryReader reader) => factory.CreateFrom(reader);

@@ -86,7 +86,7 @@ public sealed class TeamStatusSummary : Component
         var settings = StoredAppSettings.CreateAndLoadFromStoredSettings();
         var showAds =
             settings.HasEnabledAdvertisments
-            && RemoteConfigManager.Instance?.TryGetBoolValue("ads_showBetweenPeriods", out var enabled) == true
+            && RemoteConfigManager.Instance?.TryGetBoolValue(Strings.Ads.ShowBetweenPeriods, out var enabled) == true
             && enabled
             && game.GameType == GameType.DAILY_CUP_GAME
             && DataCollection.RewardedAdvertisements.IsRewardedAdvertismentAvailableSoon(DateTimeServer.UtcNow);
