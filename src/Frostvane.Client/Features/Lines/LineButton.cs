@@ -26,6 +26,9 @@ public sealed class LineButton : Component
     /// <summary>The red dot, bound to the badge of the line that the button shows.</summary>
     public required Home.Notifications.NotificationObject badgeObject { get; init; }
 
+    /// <summary>Sends the button's line to the screen when it is pressed.</summary>
+    public required Development.HeadOffice.ToggleClick click { get; init; }
+
     public LineupType Line { get; private set; }
 
     public bool IsSelected => selected;
@@ -43,6 +46,7 @@ public sealed class LineButton : Component
     {
         caption.GetOrAttach<TranslationLabel>().SetKey(text);
         Line = line;
+        click.index = (int)line;
     }
 
     /// <summary>Gives the button its width; the row's centring places it.</summary>

@@ -190,7 +190,7 @@ public static class LinesScreenLayout
             boost.coinSprite.Require<Button>().Clicks.Add(refresher.GoToShop);
         refresher.TeamBoosted += preparation.Refresh;
         foreach (var button in buttons)
-            button.Node.Require<Button>().Clicks.Add(() => refresher.SetLineup(button.Line));
+            button.click.target = refresher.Node;
         faceoff.Clicks.Add(refresher.ChooseFaceoff);
         autoPick.Clicks.Add(screen.Attach(new AutoPickTeamHandler()).OpenAutoPickPopup);
         useCard.Node.FindDescendant("Cancel")?.Require<Button>().Clicks.Add(refresher.ResetTopMenu);
@@ -585,12 +585,17 @@ public static class LinesScreenLayout
         var badge = face.Add(Theme.Badge());
         badge.SetActive(false);
         face.Attach(new Button());
+        // A press tells the screen the button's line by name; the screen is made after its buttons and aims them.
+        var click = face.Attach(
+            new Development.HeadOffice.ToggleClick { function = LineupRefresher.SetLineupIndexMessage }
+        );
         return face.Attach(
             new LineButton
             {
                 face = face,
                 caption = caption,
                 badge = badge,
+                click = click,
                 badgeObject = badge.Attach(new Home.Notifications.NotificationObject()),
             }
         );

@@ -115,6 +115,9 @@ public sealed partial class LineupRefresher : Component
         UpdateLineButtons(line);
     }
 
+    /// <summary>What a line button sends, with its line's number.</summary>
+    public const string SetLineupIndexMessage = "SetLineupIndex";
+
     public void SetLineupIndex(int line) => SetLineup((LineupType)line);
 
     public void SetLineup(LineupType line)
@@ -386,7 +389,11 @@ public sealed partial class LineupRefresher : Component
         }
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        Listen(SetLineupIndexMessage, SetLineupIndex);
+    }
 
     protected override void OnEnable()
     {
