@@ -147,8 +147,12 @@ public sealed partial class LineupRefresher : Component
     {
         if (line == currentLineup)
             return;
+        // As if the button were pressed: its click names its line to the screen.
         if (Array.Find(lineButtons, button => button.Node.ActiveSelf && button.Line == line) is { } found)
-            SetLineup(found.Line);
+        {
+            found.SetSelected(true);
+            found.click.OnClick();
+        }
     }
 
     /// <summary>A mission that counts looks at the team hears of it first; then the line is rebuilt.</summary>
