@@ -707,4 +707,23 @@ public class LinesScreenTests
         Assert.True(menu.ActiveSelf);
         Assert.False(parking.ActiveSelf);
     }
+
+    // The parking row's clear button drops the parked cards: the row slides away and the line shows its players as
+    // the model holds them, the parked wing back in his slot while the server has not moved him.
+    [Fact]
+    public void TheParkingRowsClearButtonDropsTheParkedCardsAndTheLineShowsTheModelAgain()
+    {
+        using var lines = new LinesStage();
+        var wing = lines.At(10);
+        lines.Drag(lines.Slot(10), lines.Refresher.swapContainer.slots[0]);
+        Assert.True(lines.Refresher.swapContainer.HasCards);
+        Assert.Null(lines.At(10));
+
+        lines.Driver.Tap(lines.Stage.Root.FindDescendant("ClearParking")!);
+        lines.Driver.Advance(1);
+        Assert.False(lines.Refresher.swapContainer.HasCards);
+        Assert.Equal(0, lines.Refresher.ShownTopMenuItem);
+        Assert.False(lines.Refresher.topMenuItems[1].ActiveSelf);
+        Assert.Same(wing, lines.At(10));
+    }
 }

@@ -177,6 +177,19 @@ public class LinesJourneys
         Assert.NotEqual(wing, reserve);
         await game.PlayAsync(1);
         await game.ShotAsync("lines/journey-parked-dropped");
+
+        // The parking row's clear button drops a parked card, and the reserves show that player again.
+        await game.TapAsync("Line5");
+        await game.PlayAsync(2);
+        var benched = NameIn(game, "Reserve1");
+        await game.CarryAsync("Reserve1", "Park0");
+        await game.PlayAsync(1);
+        Assert.False(game.Shows(benched), benched + " parked");
+        await game.TapAsync("ClearParking");
+        await game.WaitUntilAsync(() => game.FindAll("ClearParking").All(node => !node.ActiveInTree), "the row gone");
+        await game.PlayAsync(2);
+        Assert.True(game.Shows(benched), benched);
+        await game.ShotAsync("lines/journey-parking-cleared");
     }
 
     [Fact]

@@ -658,7 +658,11 @@ public static class LinesScreenLayout
     private static PlayerSwapContainer SwapContainer(Widget swap)
     {
         var well = swap.Add(Theme.Well(150).CentreX().Top());
-        var hint = well.Add(Theme.Small("", Theme.MutedWhite).Right(40).CentreY().Wide(420).Named("ParkHint"));
+        // The clear button at the row's end sends the parked players back to where the lines hold them.
+        var clear = well.Add(Theme.Circle(Colour.White.WithAlpha(0.14f), 90).Right(30).CentreY().Named("ClearParking"));
+        clear.Add(Theme.Icon(MaterialIconKind.Close, 56, Colour.White).Centre());
+        clear.Attach(new Button());
+        var hint = well.Add(Theme.Small("", Theme.MutedWhite).Right(140).CentreY().Wide(380).Named("ParkHint"));
         hint.MaxLines = 2;
         hint.Overflow = TextOverflow.Shrink;
         hint.Node.Attach(new TranslationLabel("team.lines.park_hint"));
@@ -674,7 +678,9 @@ public static class LinesScreenLayout
             slot.Node.LocalScale = new Vector2(0.27f);
             slots.Add(slot);
         }
-        return well.Attach(new PlayerSwapContainer { slots = slots });
+        var container = well.Attach(new PlayerSwapContainer { slots = slots });
+        clear.Node.Require<Button>().Clicks.Add(container.ClearSlotEvent);
+        return container;
     }
 
     private static UseCardContainer UseCard(Widget pick)

@@ -289,11 +289,16 @@ public sealed partial class LineupRefresher : Component
         targetSkill = null;
         UpdateLineupState(LineupState.DEFAULT, false);
         selectedItem = null;
-        var held = swapContainer.HasCards;
+        // A row that held cards rebuilds the line as it clears (ParkingCleared).
         swapContainer.ClearSlots();
         ShowRestingTopMenu();
-        if (held)
-            RefreshLineups(true);
+    }
+
+    /// <summary>The parking row was cleared: the menu rests again and the line shows its players as the model has them.</summary>
+    private void ParkingCleared()
+    {
+        ShowRestingTopMenu();
+        RefreshLineups(true);
     }
 
     public void SetTargetSkill(byte? skill, bool refreshLine)
@@ -397,6 +402,7 @@ public sealed partial class LineupRefresher : Component
     {
         instance = this;
         Listen(SetLineupIndexMessage, SetLineupIndex);
+        swapContainer.Cleared += ParkingCleared;
     }
 
     protected override void OnEnable()
