@@ -175,6 +175,10 @@ public sealed partial class LineupRefresher : Component
 
         currentLineupState = state;
         useCardContainer?.UpdateInfo(state);
+        // The single-player boosters' modes show their header and change nothing else; no path of the screen enters
+        // them, as its pickers offer team boosters only.
+        if (state is LineupState.ENERGY or LineupState.MORALE)
+            return;
         foreach (var button in lineButtons)
             button.SetAlarm(state == LineupState.HEAL && LineHasInjury(button.Line));
         foreach (var slot in Slots)
@@ -212,8 +216,8 @@ public sealed partial class LineupRefresher : Component
                     slot.SetVisualsAlpha(1);
                     if (card is not null)
                     {
-                        card.EnableDrag(state == LineupState.DEFAULT);
-                        card.EnableSelect(state is LineupState.ENERGY or LineupState.MORALE);
+                        card.EnableDrag(true);
+                        card.EnableSelect(false);
                         card.EnableClick(true);
                         card.SetAlpha(1);
                     }
