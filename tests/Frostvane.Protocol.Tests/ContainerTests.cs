@@ -21,6 +21,21 @@ public class ContainerTests
     }
 
     [Fact]
+    public void WalksGoThroughEachPriorityInArrivalOrder()
+    {
+        var queue = new Datastructures.PriorityQueue<int, char>(SortingOrder.Ascending);
+        foreach (var (priority, item) in new[] { (10, 'A'), (9, 'B'), (10, 'C') })
+            queue.Enqueue(priority, item);
+        var values = queue.GetValueEnumerable();
+
+        Assert.Equal([new(9, 'B'), new(10, 'A'), new(10, 'C')], queue.ToList<KeyValuePair<int, char>>());
+        Assert.Equal("BAC", string.Concat(values));
+        Assert.Empty(values);
+        values.Reset();
+        Assert.Equal("BAC", string.Concat(values));
+    }
+
+    [Fact]
     public void AConversionViewIsLiveAndChecksTypes()
     {
         Dictionary<int, string> stored = [];
@@ -30,6 +45,8 @@ public class ContainerTests
         Assert.Throws<InvalidCastException>(() => view[3] = 3);
         Assert.Equal<object>(["one", "two"], view.Values);
         Assert.Equal("one", stored[1]);
+        Assert.True(view.Remove(KeyValuePair.Create(2, (object)"another")));
+        Assert.Equal([KeyValuePair.Create(1, (object)"one")], view);
     }
 
     [Fact]

@@ -23,7 +23,11 @@ public interface ISignageAds
 
     void StopAdSystem();
 
+    /// <summary>Play of a match begins on screen.</summary>
     void GameplayStarted();
+
+    /// <summary>The match that began is no longer on screen.</summary>
+    void GameplayEnded();
 
     /// <summary>Joins a surface to its stream; with <see cref="ISignageSurface.NotifyOnEnable"/> it hears the current picture at once.</summary>
     void Attach(ISignageSurface surface);

@@ -48,6 +48,8 @@ public sealed class LocalSignageAds : ISignageAds
 
     public void GameplayStarted() { }
 
+    public void GameplayEnded() { }
+
     public void Attach(ISignageSurface surface)
     {
         var channel = ChannelOf(surface.Stream.AdUnitId);

@@ -65,14 +65,13 @@ public sealed class GameEnvironment(
 
     private bool takesLibraryLines;
 
-    /// <summary>Makes this log take the network library's lines, once; they then go only where the rest of the log
-    /// goes, not to the console as well.</summary>
+    /// <summary>Makes this log take the network library's lines, once, beside the copy that the library writes to
+    /// standard output.</summary>
     internal void TakeLibraryLines()
     {
         if (takesLibraryLines)
             return;
         takesLibraryLines = true;
-        Debug.ConsoleEnabled = false;
         Debug.LogEvent.Subscribe(Log);
         Debug.LogWarningEvent.Subscribe(LogWarning);
         Debug.LogErrorEvent.Subscribe(LogError);

@@ -24,9 +24,6 @@ public static class Debug
     public static SubscribableEvent<string> LogWarningEvent { get; set; } = new();
     public static SubscribableEvent<string> LogErrorEvent { get; set; } = new();
 
-    /// <summary>Off where a subscriber already writes the lines to the console.</summary>
-    public static bool ConsoleEnabled { get; set; } = true;
-
     public static void RichTextEnabled(bool enabled) => richTextEnabled = enabled;
 
     public static void Log(object? value, params string?[] subCategories) => Log(value, LogType.Debug, subCategories);
@@ -51,8 +48,7 @@ public static class Debug
             try
             {
                 OutputOf(logType)?.TriggerEvent(FormatLogString(value, logType, subCategories));
-                if (ConsoleEnabled)
-                    Console.Out.WriteLine(FormatConsoleLine(value, logType, subCategories));
+                Console.Out.WriteLine(FormatConsoleLine(value, logType, subCategories));
             }
             catch (Exception e)
             {

@@ -59,12 +59,13 @@ public sealed class PriorityQueue<T, Y>(SortingOrder sortingOrder) : IEnumerable
         return false;
     }
 
-    public IEnumerable<Y> GetValueEnumerable() => items.Values.SelectMany(list => list);
+    public PriorityQueueValueEnumerator GetValueEnumerable() => new(this);
 
-    public IEnumerator<Y> GetValueEnumerator() => GetValueEnumerable().GetEnumerator();
+    public PriorityQueueValueEnumerator GetValueEnumerator() => new(this);
 
-    public IEnumerator<KeyValuePair<T, Y>> GetEnumerator() =>
-        items.SelectMany(entry => entry.Value, (entry, item) => KeyValuePair.Create(entry.Key, item)).GetEnumerator();
+    public PriorityQueueEnumerator GetEnumerator() => new(this);
+
+    IEnumerator<KeyValuePair<T, Y>> IEnumerable<KeyValuePair<T, Y>>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
@@ -74,5 +75,66 @@ public sealed class PriorityQueue<T, Y>(SortingOrder sortingOrder) : IEnumerable
         list.RemoveAt(index);
         if (list.Count == 0)
             items.Remove(priority);
+    }
+
+    /// <summary>Walks the (priority, item) pairs in queue order: each priority's items, then the next priority.</summary>
+    /// <remarks>The queue must not change while it is walked.</remarks>
+    public sealed class PriorityQueueEnumerator(PriorityQueue<T, Y> queue) : IEnumerator<KeyValuePair<T, Y>>
+    {
+        private SortedDictionary<T, List<Y>>.Enumerator priorities = queue.items.GetEnumerator();
+        private List<Y>? list;
+        private int index;
+
+        public KeyValuePair<T, Y> Current =>
+            list is null
+                ? throw new InvalidOperationException("The walk is not on an item.")
+                : KeyValuePair.Create(priorities.Current.Key, list[index]);
+
+        object IEnumerator.Current => Current;
+
+        public bool MoveNext()
+        {
+            if (list is not null && ++index < list.Count)
+                return true;
+            list = null;
+            while (priorities.MoveNext())
+            {
+                if (priorities.Current.Value.Count == 0)
+                    continue;
+                (list, index) = (priorities.Current.Value, 0);
+                return true;
+            }
+            return false;
+        }
+
+        public void Reset()
+        {
+            priorities = queue.items.GetEnumerator();
+            list = null;
+        }
+
+        public void Dispose() { }
+    }
+
+    /// <summary>The items alone, in queue order. It is its own sequence and its own cursor.</summary>
+    public sealed class PriorityQueueValueEnumerator(PriorityQueue<T, Y> queue) : IEnumerator<Y>, IEnumerable<Y>
+    {
+        private readonly PriorityQueueEnumerator pairs = new(queue);
+
+        public Y Current => pairs.Current.Value;
+
+        object? IEnumerator.Current => Current;
+
+        public bool MoveNext() => pairs.MoveNext();
+
+        public void Reset() => pairs.Reset();
+
+        public void Dispose() { }
+
+        public PriorityQueueValueEnumerator GetEnumerator() => this;
+
+        IEnumerator<Y> IEnumerable<Y>.GetEnumerator() => this;
+
+        IEnumerator IEnumerable.GetEnumerator() => this;
     }
 }

@@ -52,11 +52,31 @@ public sealed class ValueConversionDictionary<TKey, TValue, TConvertedValue>(IDi
             array[arrayIndex++] = pair;
     }
 
-    public IEnumerator<KeyValuePair<TKey, TConvertedValue>> GetEnumerator() =>
-        dictionary.Select(pair => new KeyValuePair<TKey, TConvertedValue>(pair.Key, pair.Value)).GetEnumerator();
+    public ValueConversionDictionaryEnumerator GetEnumerator() => new(dictionary.GetEnumerator());
+
+    IEnumerator<KeyValuePair<TKey, TConvertedValue>> IEnumerable<KeyValuePair<TKey, TConvertedValue>>.GetEnumerator() =>
+        GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     // A stored null goes in and out unchanged.
     private static TValue Narrow(TConvertedValue value) => (TValue)value!;
+
+    /// <summary>Follows the wrapped dictionary's own walk, converting each value as it is read.</summary>
+    public sealed class ValueConversionDictionaryEnumerator(IEnumerator<KeyValuePair<TKey, TValue>> walk)
+        : IEnumerator<KeyValuePair<TKey, TConvertedValue>>
+    {
+        public KeyValuePair<TKey, TConvertedValue> Current => new(walk.Current.Key, walk.Current.Value);
+
+        object IEnumerator.Current => Current;
+
+        /// <summary>Copies the current pair into the caller's place.</summary>
+        public void GetCurrentReference(out KeyValuePair<TKey, TConvertedValue> pair) => pair = Current;
+
+        public bool MoveNext() => walk.MoveNext();
+
+        public void Reset() => walk.Reset();
+
+        public void Dispose() => walk.Dispose();
+    }
 }

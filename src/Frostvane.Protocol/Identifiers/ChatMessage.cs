@@ -20,6 +20,12 @@ public static class ChatMessage
         public const ushort TEXT = 10;
     }
 
+    /// <summary>Joining a group: the own team's name and the group's id, under the shared identifiers above.</summary>
+    public static class UserConnected { }
+
+    /// <summary>Leaving the group: no fields.</summary>
+    public static class UserDisconnected { }
+
     public static class HistoryRequest
     {
         public const ushort AMOUNT = 10;

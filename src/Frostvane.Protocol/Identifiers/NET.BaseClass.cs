@@ -159,53 +159,53 @@ public static partial class NET
 
         public static class PackInformation
         {
-            public const ushort EXPIRE_DATE = 9;
-            public const ushort DEFINITION = 1;
-            public const ushort PREVIEWS = 2;
+            public const byte EXPIRE_DATE = 9;
+            public const byte DEFINITION = 1;
+            public const byte PREVIEWS = 2;
 
             public static class Definition
             {
-                public const ushort CARD_PACK_TYPE = 0;
-                public const ushort COIN_PRICE = 10;
-                public const ushort SHOP_ID = 15;
-                public const ushort PACK_NAME = 16;
-                public const ushort SPRITE_3D = 20;
-                public const ushort SPRITE = 21;
-                public const ushort OPENING_SPRITE = 22;
-                public const ushort CARD_PACK_AVAILABILITY_TYPE = 23;
-                public const ushort WEIGHT = 24;
-                public const ushort ALLOW_MULTIPLE_PURCHASES = 25;
+                public const byte CARD_PACK_TYPE = 0;
+                public const byte COIN_PRICE = 10;
+                public const byte SHOP_ID = 15;
+                public const byte PACK_NAME = 16;
+                public const byte SPRITE_3D = 20;
+                public const byte SPRITE = 21;
+                public const byte OPENING_SPRITE = 22;
+                public const byte CARD_PACK_AVAILABILITY_TYPE = 23;
+                public const byte WEIGHT = 24;
+                public const byte ALLOW_MULTIPLE_PURCHASES = 25;
             }
 
             public static class Preview
             {
-                public const ushort COINS = 1;
-                public const ushort CASH_MIN = 2;
-                public const ushort CASH_MAX = 3;
-                public const ushort CARDS = 4;
-                public const ushort CARDS_GUARANTEED_RARE = 5;
-                public const ushort CARDS_GUARANTEED_EPIC = 6;
-                public const ushort PLAYERS = 7;
-                public const ushort CARDS_GUARANTEED_ENERGY_BOOSTERS = 11;
-                public const ushort CARDS_GUARANTEED_MORALE_BOOSTERS = 12;
-                public const ushort CARDS_GUARANTEED_BUILD_CARDS = 13;
-                public const ushort CARDS_GUARANTEED_HEALTH_CARDS = 14;
-                public const ushort CARDS_GUARANTEED_TRAINING_CARDS = 17;
-                public const ushort OFFER_VALUE = 18;
-                public const ushort ID = 19;
-                public const ushort GUARANTEED_ITEMS = 20;
+                public const byte COINS = 1;
+                public const byte CASH_MIN = 2;
+                public const byte CASH_MAX = 3;
+                public const byte CARDS = 4;
+                public const byte CARDS_GUARANTEED_RARE = 5;
+                public const byte CARDS_GUARANTEED_EPIC = 6;
+                public const byte PLAYERS = 7;
+                public const byte CARDS_GUARANTEED_ENERGY_BOOSTERS = 11;
+                public const byte CARDS_GUARANTEED_MORALE_BOOSTERS = 12;
+                public const byte CARDS_GUARANTEED_BUILD_CARDS = 13;
+                public const byte CARDS_GUARANTEED_HEALTH_CARDS = 14;
+                public const byte CARDS_GUARANTEED_TRAINING_CARDS = 17;
+                public const byte OFFER_VALUE = 18;
+                public const byte ID = 19;
+                public const byte GUARANTEED_ITEMS = 20;
 
                 public static class PlayerDetails
                 {
-                    public const ushort PLAYER_SKILL_MIN = 1;
-                    public const ushort PLAYER_SKILL_MAX = 2;
-                    public const ushort PLAYER_CONTRACT_LENGTH = 3;
-                    public const ushort PLAYER_POSITIONS = 4;
-                    public const ushort NATIONALITY = 5;
+                    public const byte PLAYER_SKILL_MIN = 1;
+                    public const byte PLAYER_SKILL_MAX = 2;
+                    public const byte PLAYER_CONTRACT_LENGTH = 3;
+                    public const byte PLAYER_POSITIONS = 4;
+                    public const byte NATIONALITY = 5;
 
                     public static class Position
                     {
-                        public const ushort POSITION = 1;
+                        public const byte POSITION = 1;
                     }
                 }
             }
@@ -213,7 +213,7 @@ public static partial class NET
 
         public static class ItemInformation
         {
-            public const ushort ITEM_TYPES = 1;
+            public const byte ITEM_TYPES = 1;
         }
 
         public static class AdvertisementCategory

@@ -4,12 +4,12 @@ public static partial class NET
 {
     public static class RequestChallengeLobbyInfo
     {
-        public const ushort PLATFORM = 1;
+        public const byte PLATFORM = 1;
     }
 
     public static class RequestChallengeListAvailable
     {
-        public const ushort PLATFORM = 1;
+        public const byte PLATFORM = 1;
     }
 
     public static class ResponseChallengeListAvailable
@@ -184,7 +184,7 @@ public static partial class NET
 
     public static class RequestChallengeLoginInfo
     {
-        public const ushort PLATFORM = 1;
+        public const byte PLATFORM = 1;
     }
 
     public static class RequestChallengeGameOnType

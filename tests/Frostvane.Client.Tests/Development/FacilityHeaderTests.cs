@@ -1,8 +1,12 @@
 using Frostvane.Client.Features.Development.Facilities;
 using Frostvane.Client.Tests.Identity;
 using Frostvane.Client.Tests.UI.Popups;
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
+using Frostvane.State;
+using Frostvane.State.Messaging;
 
 namespace Frostvane.Client.Tests.Development;
 
@@ -45,5 +49,43 @@ public sealed class FacilityHeaderTests
             Assert.True(middle + half < info.WorldBounds.Left, $"{title.Text} runs under the info button");
             Assert.True(middle - half > picture.Right + 20, $"{title.Text} touches the picture");
         }
+    }
+
+    // While an upgrade runs, the header's button and both countdowns, the header's and the upgrade page's, stand 40
+    // higher however often the cost is drawn again, and back in their places once it has ended.
+    [Fact]
+    public void ARunningUpgradeLiftsTheButtonAndTheCountdownsByFortyOnce()
+    {
+        using var overlay = new Overlay();
+        overlay.Stage.Run(() => new Frostvane.Client.Runtime.Frames.FrameUpdateHandler());
+        var header = FacilityLayouts.Header();
+        overlay.Screen.Add(header.Node);
+        header.CreateFacilityPanel(BuildingType.SCOUT_OFFICE);
+        var upgrader = header.Node.Attach(new FacilityUpgrader { header = header });
+        var office = DataCollection.FacilityManager.GetOrCreate(BuildingType.SCOUT_OFFICE);
+        (office.UpgradeStartTime, office.UpgradeEndTime) = (default, default);
+        upgrader.Setup(BuildingType.SCOUT_OFFICE);
+        int Button() => header.upgradeButton.Require<Box>().BottomAnchor.Absolute;
+        int[] Countdowns() =>
+            [.. header.progressObjects.Select(progress => progress.Require<Box>().BottomAnchor.Absolute)];
+        var (button, countdowns) = (Button(), Countdowns());
+        Assert.Equal(2, countdowns.Length);
+
+        (office.UpgradeStartTime, office.UpgradeEndTime) = (
+            DateTimeServer.UtcNow,
+            DateTimeServer.UtcNow.AddMinutes(30)
+        );
+        upgrader.UpdateVisuals();
+        upgrader.UpgradeButtonPressed();
+        upgrader.UpdateUpgradeCostVisuals();
+        Assert.Equal(button + FacilityUpgrader.ProgressLift, Button());
+        Assert.Equal(countdowns.Select(at => at + FacilityUpgrader.ProgressLift), Countdowns());
+        Assert.All(header.progressObjects, progress => Assert.True(progress.ActiveSelf));
+
+        (office.UpgradeStartTime, office.UpgradeEndTime) = (default, default);
+        upgrader.OnUpgradeDone();
+        Assert.Equal(button, Button());
+        Assert.Equal(countdowns, Countdowns());
+        Assert.All(header.progressObjects, progress => Assert.False(progress.ActiveSelf));
     }
 }

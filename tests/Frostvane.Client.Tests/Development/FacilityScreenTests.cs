@@ -121,6 +121,33 @@ public class FacilityScreenTests
         Assert.Equal(4, names.Distinct().Count());
     }
 
+    // The page's entry fades the tiles in each time it is shown, but not on the return from a building opened from it.
+    [Fact]
+    public void ThePageFadesItsTilesInExceptOnceAfterABuildingWasOpened()
+    {
+        var world = new IdentityStage();
+        var page = DevelopmentScreenLayout.Build(world.Screen.Node);
+        var grid = world.Screen.Node.FindDescendant("Buildings", true)!;
+        var entry = grid.GetComponent<Frostvane.Engine.Animation.Animator>()!;
+        string? Shown()
+        {
+            world.Screen.Node.SetActive(false);
+            world.Screen.Node.SetActive(true);
+            world.Driver.Frames(1);
+            return entry.Current?.Name;
+        }
+
+        Assert.Equal(DevelopmentScreenLayout.EntryClip, Shown());
+        Assert.True(grid.Require<Widget>().Alpha < 1);
+        world.Driver.Frames(40);
+        Assert.Equal(1, grid.Require<Widget>().Alpha);
+
+        page.ClearAnimatedEntry();
+        Assert.Equal("Idle", Shown());
+        Assert.Equal(1, grid.Require<Widget>().Alpha);
+        Assert.Equal(DevelopmentScreenLayout.EntryClip, Shown());
+    }
+
     // A locked building's reason and level were written straight over its picture, whose windows ran through them:
     // they stand on a backing of their own, the lock above it, in every language.
     [Theory]

@@ -92,6 +92,42 @@ public class MatchPagesTests
         Assert.True(panel.Box!.WorldBounds.Top <= tabs.Bottom && panel.Box.WorldBounds.Top > tabs.Bottom - 60);
     }
 
+    // The preview's arena board is drawn on the preview's first tab only, never in the tutorial's game; the pages
+    // without views of their own leave it as it was.
+    [Fact]
+    public void ThePreviewsArenaBoardIsDrawnOnThePreviewsFirstTabOnly()
+    {
+        var stage = new HomeStage();
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Screen.Node.Add(root.Fill().Node);
+        stage.Driver.Frames(2);
+        var pictures = screen
+            .preGameBillboard!.preGameBillboard.AdvertisementUnits.Select(unit =>
+                unit.Node.GetComponent<Engine.Widgets.Graphic>()
+            )
+            .ToList();
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, Assert.NotNull);
+        bool Drawn() => pictures.All(picture => picture!.Enabled);
+
+        var table = new (MatchScreen.MatchPanelState Page, bool Drawn)[]
+        {
+            (MatchScreen.MatchPanelState.PREMATCH, true),
+            (MatchScreen.MatchPanelState.RATINGSPANEL, true),
+            (MatchScreen.MatchPanelState.PREMATCHPANEL, false),
+            (MatchScreen.MatchPanelState.LOADING, false),
+            (MatchScreen.MatchPanelState.PREMATCH, true),
+            (MatchScreen.MatchPanelState.PREMATCH_ENTER, false),
+            (MatchScreen.MatchPanelState.PREMATCH, true),
+            (MatchScreen.MatchPanelState.GAME, false),
+        };
+        foreach (var (page, drawn) in table)
+        {
+            screen.GoToPage(page);
+            Assert.True(drawn == Drawn(), $"{page}: drawn {Drawn()}");
+        }
+    }
+
     // A goal's headline and a break's countdown go on while a page hides the board: the break ends on time, and the
     // board is back in the game's mode when it shows again.
     [Fact]
@@ -123,6 +159,71 @@ public class MatchPagesTests
         stage.Driver.Frames(1);
         Assert.Equal(MatchScreenJumbotron.State.Game, board.state);
         Assert.True(board.scoreWidget.ActiveInTree && !board.specialEventWidget.ActiveInTree);
+    }
+
+    // A page change while a goal's headline plays leaves the board as it is; the board then goes back to the mode it
+    // had before the goal, and its period reads in English.
+    [Fact]
+    public void ABoardInAHeadlineKeepsItsModeAndReturnsToTheOneBeforeIt()
+    {
+        var (stage, screen, _) = OnTheGamePage();
+        var board = screen.jumbotron;
+        Assert.Equal(MatchScreenJumbotron.State.Game, board.state);
+        board.TriggerSpecialEvent(
+            Engine.Colour.White,
+            1,
+            () => { },
+            new Frostvane.Client.Runtime.Sorting.TupleS("GOAL!", "1. Berg")
+        );
+        stage.Driver.Frames(2);
+        board.SetState(MatchScreenJumbotron.State.PreGame);
+        Assert.Equal(MatchScreenJumbotron.State.SpecialEvent, board.state);
+        Assert.False(board.preGameWidget.ActiveSelf, "the page change touched no widget");
+
+        stage.Driver.Advance(1.2);
+        Assert.Equal(MatchScreenJumbotron.State.Game, board.state);
+        Assert.Equal(
+            ["1st", "2nd", "3rd", "4th"],
+            Enumerable.Range(1, 4).Select(MatchScreenJumbotron.PeriodName).ToArray()
+        );
+    }
+
+    // The home share of a comparison: three quarters for 3 to 1, and none for 0 to 4 or for 0 to 0.
+    [Fact]
+    public void AComparisonBarGivesTheHomeSideItsShare()
+    {
+        var cases = new (float Home, float Guest, float Share)[] { (3, 1, 0.75f), (0, 4, 0), (0, 0, 0), (5, 0, 1) };
+        foreach (var (home, guest, share) in cases)
+        {
+            Assert.Equal(share, Client.Features.Match.Summary.VisualisationBar.Share(home, guest));
+        }
+
+        // One side with nothing against one with some hides the divider; nothing against nothing keeps it. The
+        // rounded bar stretches its home plate to the share.
+        using var stage = new HomeStage();
+        var plate = new Engine.Widgets.Widget();
+        var bar = new Engine.Widgets.Widget().Sized(400, 20);
+        bar.Add(plate);
+        var rounded = bar.Attach(
+            new Client.Features.Match.Summary.RoundedVisualisationBar { leftSideLengthDefiner = plate }
+        );
+        var dividers = new (string Home, string Guest, bool Shown, float Share)[]
+        {
+            ("0", "4", false, 0),
+            ("0", "0", true, 0),
+            ("3", "1", true, 0.75f),
+            ("2", "0", false, 1),
+        };
+        foreach (var (home, guest, shown, share) in dividers)
+        {
+            rounded.updateValues(home, guest);
+            Assert.Equal(shown, rounded.DividerShown);
+            Assert.Equal(share, rounded.HomeShare);
+            Assert.Equal(share, plate.RightAnchor.Relative);
+        }
+
+        rounded.SetupColors(Engine.Colour.White, Engine.Colour.Black);
+        Assert.Equal(0.5f, rounded.HomeShare);
     }
 
     // A break counts down where the clock stands, and the clock comes back with the score when the count is over.
@@ -505,6 +606,8 @@ public class MatchPagesTests
     {
         public int Started { get; private set; }
 
+        public int Ended { get; private set; }
+
         public void SetUserInfo(string? publisherUserId) { }
 
         public void SetDataProcessingConsent(bool consent) { }
@@ -519,6 +622,8 @@ public class MatchPagesTests
         public void StopAdSystem() { }
 
         public void GameplayStarted() => Started++;
+
+        public void GameplayEnded() => Ended++;
 
         public void Attach(Client.Services.ISignageSurface surface) { }
 
@@ -546,10 +651,12 @@ public class MatchPagesTests
 
         screen.DisableBillboardAdvertisements();
         Assert.All(screen.Billboards, board => Assert.False(board.IsActive));
+        Assert.Equal(0, ads.Ended);
 
         root.Node.Destroy();
         stage.Driver.Frames(2);
         Assert.False(screen.matchStarted);
+        Assert.Equal(1, ads.Ended);
     }
 
     // Remote settings that arrive when the test lets them: until then the service knows no key.

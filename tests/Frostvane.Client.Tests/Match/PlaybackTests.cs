@@ -69,6 +69,37 @@ public class PlaybackTests
         Event(GameEventType.END_OF_PERIOD, 3599),
     ];
 
+    // A title puts the clock before a home event and after a guest one, colours it by kind and by side, and names
+    // the event as every match view names it: a goal that ends a penalty is not an expired penalty.
+    [Fact]
+    public void AnEventsTitleTakesItsSidesFormItsColourAndTheSharedName()
+    {
+        static string Name(byte type) => Client.Runtime.EngineUtilities.EventTypeToString(type);
+        var headline =
+            Client.UI.Localisation.Translation.Instance?.GetString("match_events.goal_headline")
+            ?? "match_events.goal_headline";
+        var clock = Client.Runtime.EngineUtilities.FormatMatchTime(TimeSpan.FromSeconds(300), 20);
+        var cases = new (GameEventData Event, bool Yours, string Title)[]
+        {
+            (Event(GameEventType.GOAL, 300, sub: "pp"), true, $"{clock} [-][00c7fb]<score> {headline} (PP)"),
+            (
+                Event(GameEventType.GOAL, 300, home: false, sub: "3v5"),
+                false,
+                $"[ff4844]<score> {headline} (SH) [-]{clock}"
+            ),
+            (Event(GameEventType.PENALTY_GOAL_EXPIRED, 300), false, $"{clock} [-][ff4844]{Name(16)}"),
+            (Event(GameEventType.SHOT, 300, home: false), true, $"[31c274]{Name(2)} [-]{clock}"),
+            (Event(GameEventType.FACEOFF, 300, home: false), false, $"{Name(8)} {clock}"),
+            (Event(GameEventType.TIME_SPEED, 300), false, $"Unhandled Event {clock}"),
+        };
+        foreach (var (item, yours, title) in cases)
+        {
+            Assert.Equal(title, MatchScreenEvent.GetTitle(item, 1, yours));
+        }
+
+        Assert.NotEqual(Name(GameEventType.PENALTY_TIME_EXPIRED), Name(GameEventType.PENALTY_GOAL_EXPIRED));
+    }
+
     [Theory]
     [InlineData(1199, 1)]
     [InlineData(1200, 2)]
@@ -120,6 +151,13 @@ public class PlaybackTests
         Assert.Equal([(1, 0), (0, 1), (0, 0)], handler.periodScores);
         Assert.Equal(1, handler.MatchEndCount);
         Assert.Equal("1", screen.jumbotron.homeTeamScoreLabel.Text);
+
+        // The list: a header per period, its goals, its end, and a line before the next period's header.
+        var rows = handler.matchLiveList!.categoryAndIndividualElementList.Select(row => row.widget.Node.Name);
+        Assert.Equal(
+            "Header Event PeriodEnd PeriodLine Header Event PeriodEnd PeriodLine Header PeriodEnd",
+            string.Join(" ", rows)
+        );
     }
 
     [Fact]

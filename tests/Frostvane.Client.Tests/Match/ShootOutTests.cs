@@ -125,3 +125,51 @@ public class ShootOutTests
         Assert.DoesNotContain(row.Node.Subtree(), node => node.Name == "ShotMarker");
     }
 }
+
+public class MatchPlayerTests
+{
+    // The badge's icon and colours follow the kind it is given: shots, penalties and saves on white with black ink,
+    // injuries on red with white ink; a shoot-out shot only takes the colours. Its parts stand above its background.
+    [Fact]
+    public void ABadgeShowsTheIconAndColoursOfItsKind()
+    {
+        using var stage = new HomeStage();
+        var badge = MatchPlayer.Build(new Engine.Widgets.Widget(), 240, 64);
+        var player = new State.Model.Players.PlayerData("p1") { FirstName = "Lars", LastName = "Berg" };
+        var white = Engine.Colour.White.WithAlpha(MatchPlayer.BackgroundAlpha);
+        var injured = Client.UI.Styling.BLXColor.Injury.WithAlpha(MatchPlayer.BackgroundAlpha);
+        var cases = new (int Type, string[] Icons, Engine.Colour Back, Engine.Colour Ink)[]
+        {
+            (0, ["shot"], white, Engine.Colour.Black),
+            (7, ["shot"], white, Engine.Colour.Black),
+            (4, ["penalty"], white, Engine.Colour.Black),
+            (105, MatchPlayer.SaveIcons, white, Engine.Colour.Black),
+            (2, MatchPlayer.SaveIcons, white, Engine.Colour.Black),
+            (9, ["injury"], injured, Engine.Colour.White),
+            (GameEventType.PENALTY_SHOT_MISS, ["injury"], white, Engine.Colour.Black),
+        };
+        foreach (var (type, icons, back, ink) in cases)
+        {
+            badge.ApplyPlayer(player, type, 100);
+            Assert.Contains(badge.icon.SpriteName, icons);
+            Assert.Equal(back, badge.background.Colour);
+            Assert.Equal(ink, badge.nameLabel.Colour);
+            Assert.Equal(player.ShortName, badge.nameLabel.Text);
+        }
+
+        // The rink's markers wear the same badge: a penalty's marker shows the penalty icon with the player's energy.
+        var rink = new Client.Features.Match.Rink.liveEventHandler();
+        player.Energy = 0.6f;
+        rink.CreateEvent(
+            Client.Features.Match.Rink.LiveEventType.GUESTPENALTY,
+            new Client.Features.Match.Rink.LiveEventSettings { usePlayerLabel = true, playerReferences = [player] }
+        );
+        var marker = Assert.Single(rink.eventCollection);
+        Assert.Equal(("penalty", player.ShortName), (marker.BadgeLook.Icon, marker.Badge));
+        Assert.Equal(0.6f, marker.BadgeEnergy, 2);
+
+        Assert.Equal(500, badge.background.Depth);
+        Assert.Equal(501, badge.nameLabel.Depth);
+        Assert.Equal(501, badge.icon.Depth);
+    }
+}

@@ -148,8 +148,9 @@ public class SummaryTests
         return panel.GetComponent<MatchSummaryMain>()!;
     }
 
+    // The section writes its figures as plain whole numbers, in every language.
     [Fact]
-    public void TheHomeGamesCrowdAndIncomeAreGroupedAsTheGamesOtherFigures()
+    public void TheHomeGamesCrowdAndIncomeStandAsPlainNumbers()
     {
         var stage = new HomeStage();
         var game = Played(stage, 1, 1);
@@ -160,8 +161,8 @@ public class SummaryTests
         stage.Driver.Frames(2);
 
         var income = main.IncomeSummary!;
-        Assert.Equal("1,650/3,000", income.spectatorsAmountLabel.Text);
-        Assert.Equal("(/DOLLAR)26,621", income.incomeLabel.Text);
+        Assert.Equal("1650/3000", income.spectatorsAmountLabel.Text);
+        Assert.Equal("(/DOLLAR)26621", income.incomeLabel.Text);
     }
 
     [Fact]

@@ -44,8 +44,8 @@ public class ArenaJourneys
             return (Box("BackgroundTexture"), Box("ArenaUpgradeItem"));
         });
         Assert.True(header.Bottom > firstRow.Top, $"header {header}, first row {firstRow}");
-        // The arena's figures are grouped as on its tab, which says "Capacity 3,000".
-        Assert.True(game.Shows("3,000"));
+        // The arena's figures are plain numbers: its capacity reads 3000.
+        Assert.True(game.Shows("3000"));
 
         await game.TapAsync("4K");
         await game.PlayAsync(1);

@@ -49,6 +49,11 @@ public class FacilityJourneys
 
         await OpenScoutOfficeAsync(game);
         await game.ShotAsync("development/scout-office");
+        // The header lies on the building's own header picture of its level.
+        var backdrop = game.FindAll("FacilityHeaderImage")[^1];
+        Assert.NotNull(
+            game.Stage.Run(() => backdrop.GetComponent<Frostvane.Engine.Widgets.TextureWidget>()!.MainTexture)
+        );
         await game.TapAsync("UpgradeButton");
         await game.PlayAsync(1);
         await game.ShotAsync("development/upgrade-page");

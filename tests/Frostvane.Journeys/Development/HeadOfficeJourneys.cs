@@ -37,14 +37,9 @@ public class HeadOfficeJourneys
         await DevelopmentPlay.OpenClubTabAsync(game);
         await DevelopmentPlay.OpenAsync(game, "HeadOfficeTile");
         await game.WaitForTextAsync("SEASON RESULT");
+        // In full digits, in every language.
         await game.WaitUntilAsync(
-            () =>
-                game.Texts.Any(text =>
-                    // Grouped as the journey's language writes it.
-                    new[] { "42,000", "42.000", "42\u00A0000" }.Any(shown =>
-                        text.EndsWith(shown, StringComparison.Ordinal)
-                    )
-                ),
+            () => game.Texts.Any(text => text.EndsWith("42000", StringComparison.Ordinal)),
             "the season's result"
         );
         await game.ShotAsync("development/head-office-economy");

@@ -296,10 +296,13 @@ public class TrainingJourneys
                 root.Subtree().First(node => node.Name == name && node.ActiveInTree).Box!.WorldBounds;
             return (Box(tooltip, "Arrow"), Box(tooltip, "Bubble"), Box(game.Stage.Root, BasicCard(game)));
         });
-        // The arrow stands on the bubble, in sight, and its tip points up at the basic drill's card.
-        Assert.True(arrow.Height > 20 && bubble.Top <= arrow.Bottom + 10, $"arrow {arrow}, bubble {bubble}");
+        // The bubble stands 50 above the middle of the basic drill's card, and its arrow points down into the card.
+        Assert.True(
+            arrow.Height > 20 && arrow.Bottom < bubble.Bottom && arrow.Top >= bubble.Bottom - 10,
+            $"arrow {arrow}, bubble {bubble}"
+        );
         Assert.InRange(arrow.Centre.X, card.Left, card.Right);
-        Assert.InRange(arrow.Top, card.Bottom - 30, card.Bottom + 10);
+        Assert.InRange(arrow.Bottom, card.Bottom, card.Top);
     }
 
     [Fact]

@@ -386,6 +386,8 @@ public class TutorialWayOnJourneys
         await game.WaitForTextAsync(LineEnergyHint, 300);
         await TutorialJourneys.CloseTooltipAsync(game);
         await game.PlayAsync(1);
+        // The hint on the events points at their tab.
+        await game.ShotAsync("tutorial/first-match-events-tab");
         await TutorialJourneys.CloseTooltipAsync(game);
         await game.PlayAsync(1);
 

@@ -44,7 +44,7 @@ public class SoakFindingJourneys
     // A page of the tab that is being left, tapped while that tab's screen still slides away, came back over home
     // with the home tab lit, and the home tab then did nothing.
     [Theory]
-    [InlineData("club", "ARENA", "FACILITIES", GameSceneTree.FacilitiesScreen)]
+    [InlineData("club", "ARENA", "development.tabs.facilities", GameSceneTree.FacilitiesScreen)]
     [InlineData("team", null, "team.strip.squad", GameSceneTree.SquadScreen)]
     public async Task APageTappedAsItsTabSlidesAwayLeavesTheHomeTabAWayHome(
         string tab,

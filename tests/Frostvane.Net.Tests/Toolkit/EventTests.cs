@@ -84,6 +84,37 @@ public sealed class EventTests : IDisposable
     }
 
     [Fact]
+    public void EveryLineIsCopiedToStandardOutputWhileOnlyTheThreeLevelsReachAnOutput()
+    {
+        List<string> lines = [];
+        Debug.LogEvent.Subscribe(lines.Add);
+        Debug.LogWarningEvent.Subscribe(lines.Add);
+        var console = Console.Out;
+        using var copy = new StringWriter();
+        Console.SetOut(copy);
+        try
+        {
+            Debug.LogWarning("y", "Message queue");
+            Debug.Log("a", "", "Net", null);
+            Debug.Log("z", (Debug.LogType)3);
+        }
+        finally
+        {
+            Console.SetOut(console);
+            Debug.LogEvent.Desubscribe(lines.Add);
+            Debug.LogWarningEvent.Desubscribe(lines.Add);
+        }
+
+        Assert.Equal(["[Warning][Message queue] y", "[Debug][Net] a"], lines);
+        // The copy is coloured when standard output is a terminal.
+        var uncoloured = System.Text.RegularExpressions.Regex.Replace(copy.ToString(), "\e\\[[0-9;]*m", "");
+        Assert.Equal(
+            ["[Warning][Message queue] y", "[Debug][Net] a", "[3] z"],
+            uncoloured.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries)
+        );
+    }
+
+    [Fact]
     public void ProtocolNumbersAreNamed()
     {
         Assert.Equal("SUCCEEDED", Tools.GetResponseCodeString(7));

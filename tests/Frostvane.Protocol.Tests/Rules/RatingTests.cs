@@ -55,10 +55,34 @@ public class RatingTests
     )
     {
         for (byte strategy = 0; strategy < borrowed.Length; strategy++)
-            Assert.Same(
-                StrategyProfile.Of(borrowed[strategy]).DefensiveWeights,
-                new SkillRatingValues { Strategy = strategy }.GetDefensiveSkillWeights(category)
+        {
+            var lent = new SkillRatingValues { Strategy = borrowed[strategy] };
+            var line = new SkillRatingValues { Strategy = strategy };
+            Assert.Equal(
+                [.. lent.GetOffensiveSkillWeights(SkillRatingValues.LineupSkillCategory.Normal)],
+                line.GetOffensiveSkillWeights(category)
             );
+            Assert.Equal(
+                [.. lent.GetDefensiveSkillWeights(SkillRatingValues.LineupSkillCategory.Normal)],
+                line.GetDefensiveSkillWeights(category)
+            );
+        }
+    }
+
+    [Fact]
+    public void AWeightTableKeepsItsRowOrder()
+    {
+        Assert.Equal(
+            [
+                KeyValuePair.Create(PlayerSkillType.PLAYER_MARKING, 0.2222f),
+                KeyValuePair.Create(PlayerSkillType.PLAYER_HITTING, 0.2222f),
+                KeyValuePair.Create(PlayerSkillType.PLAYER_WORK_RATE, 0.2222f),
+                KeyValuePair.Create(PlayerSkillType.PLAYER_CHECKING, 0.1111f),
+                KeyValuePair.Create(PlayerSkillType.PLAYER_STRENGTH, 0.1111f),
+                KeyValuePair.Create(PlayerSkillType.PLAYER_FITNESS, 0.1111f),
+            ],
+            SkillRatingValues.GetDefensiveWeightsForDefensiveStrategy()
+        );
     }
 
     [Fact]

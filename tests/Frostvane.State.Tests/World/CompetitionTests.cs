@@ -37,25 +37,6 @@ public sealed class CompetitionTests : WorldTest
     [Fact]
     public void Throttled_callers_share_one_refresh_that_fetches_only_new_cups()
     {
-        void Serve(byte[] listed, byte[] defined)
-        {
-            Reply(
-                ServerMessageType.CHALLENGE_LIST_AVAILABLE,
-                m => m.AddArray(NET.ResponseChallengeListAvailable.CHALLENGES, listed)
-            );
-            Assert.Equal(defined, Sent[^1].GetByteList(NET.RequestChallengeProperties.CHALLENGE_ID_ARRAY));
-            Reply(
-                ServerMessageType.CHALLENGE_PROPERTIES,
-                m =>
-                    m.AddObjects(
-                        NET.ResponseChallengeProperties.CHALLENGES,
-                        defined,
-                        (o, id) =>
-                            o.Add(NET.BaseClass.Challenge.CHALLENGE_ID, id)
-                                .Add(NET.BaseClass.Challenge.END_TIME, Now.AddDays(1))
-                    )
-            );
-        }
         var throttle = TimeSpan.FromMinutes(1);
         _ = Manager.RequestActiveChallengesAsync(0, throttle);
         Serve([3, 4], [3, 4]);
@@ -71,6 +52,44 @@ public sealed class CompetitionTests : WorldTest
         Assert.Equal(2, CountSent(ClientRequests.CHALLENGE_LIST_AVAILABLE));
         Assert.Equal(Done(first), Done(second));
         Assert.Equal([3, 5], Manager.Challenges.Select(cup => (int)cup.Type));
+    }
+
+    [Fact]
+    public void A_throttled_caller_whose_wait_ends_during_a_refresh_joins_it_and_adds_no_cup_twice()
+    {
+        var throttle = TimeSpan.FromMinutes(1);
+        _ = Manager.RequestActiveChallengesAsync(0, throttle);
+        Serve([3], [3]);
+
+        var waiting = Manager.RequestActiveChallengesAsync(0, throttle);
+        Advance(TimeSpan.FromSeconds(50));
+        var unthrottled = Manager.RequestActiveChallengesAsync(0);
+        Advance(TimeSpan.FromSeconds(10));
+        Assert.Equal(2, CountSent(ClientRequests.CHALLENGE_LIST_AVAILABLE));
+        Serve([3, 5], [5]);
+
+        Assert.Equal(Done(unthrottled), Done(waiting));
+        Assert.Equal([3, 5], Manager.Challenges.Select(cup => (int)cup.Type));
+    }
+
+    private static void Serve(byte[] listed, byte[] defined)
+    {
+        Reply(
+            ServerMessageType.CHALLENGE_LIST_AVAILABLE,
+            m => m.AddArray(NET.ResponseChallengeListAvailable.CHALLENGES, listed)
+        );
+        Assert.Equal(defined, Sent[^1].GetByteList(NET.RequestChallengeProperties.CHALLENGE_ID_ARRAY));
+        Reply(
+            ServerMessageType.CHALLENGE_PROPERTIES,
+            m =>
+                m.AddObjects(
+                    NET.ResponseChallengeProperties.CHALLENGES,
+                    defined,
+                    (o, id) =>
+                        o.Add(NET.BaseClass.Challenge.CHALLENGE_ID, id)
+                            .Add(NET.BaseClass.Challenge.END_TIME, Now.AddDays(1))
+                )
+        );
     }
 
     [Fact]

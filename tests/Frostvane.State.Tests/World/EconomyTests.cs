@@ -56,6 +56,20 @@ public sealed class EconomyTests : WorldTest
     }
 
     [Fact]
+    public void Using_more_cards_than_a_stack_holds_empties_it_and_a_sticky_card_stays()
+    {
+        var medic = Hold(ItemType.MEDIC, 0, 3);
+        var drill = Hold(ItemType.TRAINING_DRILL, 1, 2);
+        drill.Sticky = true;
+        DataCollection.Inventory.RemoveItem(medic, 3);
+        DataCollection.Inventory.RemoveItem(drill, 5);
+
+        Assert.Equal(0, medic.Amount);
+        Assert.Equal([drill], DataCollection.Inventory.Items);
+        Assert.Equal(1, drill.Amount);
+    }
+
+    [Fact]
     public void Merging_keeps_unlike_special_cards_and_the_only_pack_content()
     {
         var held = new ItemData { Type = ItemType.CURRENCY_CARD, SpecialCards = { new() { Type = 0 } } };

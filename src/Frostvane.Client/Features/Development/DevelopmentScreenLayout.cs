@@ -5,6 +5,7 @@ using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets;
 using Frostvane.Engine;
+using Frostvane.Engine.Animation;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -72,11 +73,12 @@ public static class DevelopmentScreenLayout
         var medical = Place(4, BuildingType.MEDICAL, "club.medical_facilities.headline", -1, 0);
         var supporters = Place(5, BuildingType.SUPPORTER_FACILITIES, "club.supporter_facilities.headline", 0, 0);
 
-        var page = screen.Attach(new FacilitiesManager { dictionaryInput = tiles });
-        _ = page;
+        screen.Attach(new FacilitiesManager { dictionaryInput = tiles });
+        var entry = grid.Attach(EntryAnimator(grid));
         var manager = screen.Attach(
             new DevelopmentScreenManager
             {
+                entryAnimation = () => entry.Play(EntryClip),
                 transferLock = scout,
                 academyLock = academy,
                 trainingLock = training,
@@ -97,12 +99,38 @@ public static class DevelopmentScreenLayout
         var strip = screen.Add(
             new Widget().FillWidth().Top(Theme.TopBarHeight).High(StripHeight).Named("DevelopmentTabs")
         );
-        strip.Add(Theme.Shape(BLXColor.DarkBlue, 0).Fill());
-        var tabs = Theme.Tabs(strip.Node, 7, "FACILITIES", "ARENA");
-        tabs[0].Node.GetComponentInChildren<Label>()?.Attach(new TranslationLabel("development.tabs.facilities"));
-        tabs[1].Node.GetComponentInChildren<Label>()?.Attach(new TranslationLabel("development.tabs.arena"));
-        strip.Attach(new DevelopmentScreenNavigator { tabs = tabs, main = main });
+        var menu = ScrollMenuLayout.Build(strip.Node, ["development.tabs.facilities", "development.tabs.arena"], 7);
+        strip.Attach(new DevelopmentScreenNavigator { scrollMenu = menu, main = main });
     }
+
+    /// <summary>The clip in which the buildings' tiles come up as the page is shown.</summary>
+    public const string EntryClip = "Entry";
+
+    /// <summary>
+    /// The page's entry: the tiles fade in. Only their opacity moves, so that the list keeps the place it gave them.
+    /// Its resting clip shows them whole, so a page left in the middle of its entry comes back whole.
+    /// </summary>
+    public static Animator EntryAnimator(Widget grid) =>
+        new(
+            new AnimationClip("Idle").Track(shown => grid.Alpha = shown, (0, 1)),
+            new AnimationClip(EntryClip, 0.3f).Track(shown => grid.Alpha = shown, (0, 0), (0.3f, 1))
+        )
+        {
+            DefaultClip = "Idle",
+        };
+
+    /// <summary>The animator whose "Click" trigger gives a pressed picture a short dip before its screen opens.</summary>
+    public static Animator PressDip(Node node) =>
+        node.Attach(
+            new Animator(
+                new AnimationClip(DevelopmentScreenManager.ClickTrigger, 0.2f).Track(
+                    scale => node.LocalScale = new(scale, scale),
+                    (0, 1),
+                    (0.08f, 0.95f),
+                    (0.2f, 1)
+                )
+            )
+        );
 
     /// <summary>A building's tile: its picture, name and level, a countdown while it is upgraded, and its lock.</summary>
     private static (FacilityUpgradeItem? Tile, LockableButton Lock) Tile(
@@ -125,6 +153,7 @@ public static class DevelopmentScreenLayout
                 .Named(EngineNames.Building(type))
         );
         var button = card.Attach(new Button());
+        PressDip(card.Node);
         card.Add(Theme.Shape(Colour.White.WithAlpha(0.1f), 30).Sized(380, 380).CentreX().Top(30));
         // The buildings the club does not upgrade yet have a picture of their own, not one of their levels.
         var plain = type is BuildingType.MEDICAL or BuildingType.SUPPORTER_FACILITIES;

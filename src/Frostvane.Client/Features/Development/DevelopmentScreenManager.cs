@@ -42,8 +42,12 @@ public sealed class DevelopmentScreenManager : Component
         string Flag,
         string TitleKey,
         string TextKey,
-        Func<QVImageLoader, string> Mentor
+        Func<QVImageLoader, string> Mentor,
+        Func<DevelopmentScreenManager, LockableButton?> Lock
     );
+
+    /// <summary>The trigger of a building button's press on its animator.</summary>
+    public const string ClickTrigger = "Click";
 
     private static readonly Building Academy = new(
         PopupManager.CreateAcademyPanel,
@@ -51,7 +55,8 @@ public sealed class DevelopmentScreenManager : Component
         "academy_introScreenSeen",
         "general.info.academy.title",
         "general.info.academy.text",
-        loader => loader.QVAcademy
+        loader => loader.QVAcademy,
+        page => page.academyLock
     );
 
     private static readonly Building Scout = new(
@@ -60,7 +65,8 @@ public sealed class DevelopmentScreenManager : Component
         "transfer_introScreenSeen",
         "general.info.transfer.title",
         "general.info.transfer.text",
-        loader => loader.QVTransfer
+        loader => loader.QVTransfer,
+        page => page.transferLock
     );
 
     private static readonly Building Training = new(
@@ -69,7 +75,8 @@ public sealed class DevelopmentScreenManager : Component
         "team_introScreenSeen",
         "general.info.training.title",
         "general.info.training.text",
-        loader => loader.QVTraining
+        loader => loader.QVTraining,
+        page => page.trainingLock
     );
 
     private static readonly Building Office = new(
@@ -78,7 +85,8 @@ public sealed class DevelopmentScreenManager : Component
         "boardroom_introScreenSeen",
         "general.info.boardroom.title",
         "general.info.boardroom.text",
-        loader => loader.QVBoardroom
+        loader => loader.QVBoardroom,
+        page => page.boardroomLock
     );
 
     protected override void Awake() => instance = this;
@@ -146,6 +154,7 @@ public sealed class DevelopmentScreenManager : Component
         invoking = true;
         animatedEntry = false;
         After(Wait.Seconds(0.1f), () => Open(building));
+        building.Lock(this)?.GetComponent<Engine.Animation.Animator>()?.SetTrigger(ClickTrigger);
         foreach (var name in building.Events)
             _ = AnalyticsManager.Instance?.LogEventAsync(name);
         if (StoredSettingsUtilities.FirstVisit(building.Flag))

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Navigation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Scenes.Transitions;
@@ -18,41 +19,48 @@ public sealed class DevelopmentScreenNavigator : Component
     /// <summary>Whether this strip is the one on the facilities page.</summary>
     public bool main { get; init; }
 
-    /// <summary>The two tabs: facilities, then arena.</summary>
-    public required Toggle[] tabs { get; init; }
+    /// <summary>The strip of two tabs: facilities, then arena.</summary>
+    public required ScrollMenu scrollMenu { get; init; }
 
     public string sceneFacilities { get; init; } = GameSceneTree.FacilitiesScreen;
     public string sceneArena { get; init; } = GameSceneTree.ArenaScreen;
 
+    public IFVXScene? facilitiesScene { get; private set; }
+    public IFVXScene? arenaScene { get; private set; }
+
     /// <summary>0 on the facilities page, 1 on the arena page.</summary>
     public static int currentSelection { get; private set; }
 
-    // Both strips show the page that is on.
-    protected override void OnEnable()
-    {
-        for (var i = 0; i < tabs.Length; i++)
-            tabs[i].Set(i == currentSelection, notify: false);
-    }
+    // Both strips show the page that is on, also once the strip has made its tabs again.
+    protected override void OnEnable() => MarkSelection();
 
     protected override void Awake()
     {
         if (main)
             instance = this;
-        for (var i = 0; i < tabs.Length; i++)
+        scrollMenu.onItemSelected = index =>
         {
-            var index = i;
-            tabs[i]
-                .Changes.Add(on =>
-                {
-                    if (!on)
-                        return;
-                    if (index == 0)
-                        OnFacilitiesToggle();
-                    else
-                        OnArenaToggle();
-                });
-        }
+            if (index == 0)
+                OnFacilitiesToggle();
+            else
+                OnArenaToggle();
+        };
+        scrollMenu.onMenuPopulated += MarkSelection;
     }
+
+    protected override void Start() => FindScenes();
+
+    // A page that has not loaded yet is looked up again when it is shown.
+    private void FindScenes()
+    {
+        var manager = FVXSceneManager.Instance;
+        facilitiesScene ??= manager?.GetScene(sceneFacilities);
+        arenaScene ??= manager?.GetScene(sceneArena);
+    }
+
+    private void MarkSelection() => scrollMenu.MarkMenuItem(currentSelection);
+
+    private Toggle? Tab(int index) => scrollMenu.buttons[index].GetComponent<Toggle>();
 
     public void OnFacilitiesToggle()
     {
@@ -60,10 +68,8 @@ public sealed class DevelopmentScreenNavigator : Component
             return;
         // The page that comes up reads the selection for its own strip.
         currentSelection = 0;
-        FVXSceneManager.Instance?.SetActiveScene(
-            sceneFacilities,
-            new FVXSceneTransitionSlide(0.25f, new Vector2(1, 0))
-        );
+        FindScenes();
+        Show(facilitiesScene, sceneFacilities, new Vector2(1, 0));
     }
 
     public void OnArenaToggle()
@@ -71,7 +77,17 @@ public sealed class DevelopmentScreenNavigator : Component
         if (currentSelection == 1 || !TabIsSelected())
             return;
         currentSelection = 1;
-        FVXSceneManager.Instance?.SetActiveScene(sceneArena, new FVXSceneTransitionSlide(0.25f, new Vector2(-1, 0)));
+        FindScenes();
+        Show(arenaScene, sceneArena, new Vector2(-1, 0));
+    }
+
+    private static void Show(IFVXScene? scene, string name, Vector2 direction)
+    {
+        var slide = new FVXSceneTransitionSlide(0.25f, direction);
+        if (scene is not null)
+            FVXSceneManager.Instance?.SetActiveScene(scene, slide);
+        else
+            FVXSceneManager.Instance?.SetActiveScene(name, slide);
     }
 
     // A page tapped on the strip while the tab slides away, or a delayed turn of a link after the player went
@@ -80,17 +96,17 @@ public sealed class DevelopmentScreenNavigator : Component
 
     public void SetToFacilities()
     {
-        if (tabs.Length < 1)
+        if (scrollMenu.buttons.Count < 1)
             return;
         OnFacilitiesToggle();
-        tabs[0].Set(true);
+        Tab(0)?.Set(true);
     }
 
     public void SetToArena()
     {
-        if (tabs.Length < 2)
+        if (scrollMenu.buttons.Count < 2)
             return;
         OnArenaToggle();
-        tabs[1].Set(true);
+        Tab(1)?.Set(true);
     }
 }

@@ -265,7 +265,7 @@ public sealed class FacilitiesManager : Component, ITimedEventHandler
         return
         [
             new(Analytics.Strings.Arena.Parameters.UpgradeID, upgradeId),
-            new(Analytics.Strings.Arena.Parameters.Level, level.ToString()),
+            new(Analytics.Strings.Arena.Parameters.Level, level.ToString(CultureInfo.InvariantCulture)),
             new(
                 Analytics.Strings.Arena.Parameters.Currency,
                 lastUpgrade.IsInstant
@@ -274,7 +274,9 @@ public sealed class FacilitiesManager : Component, ITimedEventHandler
             ),
             new(
                 Analytics.Strings.Arena.Parameters.Cost,
-                (lastUpgrade.IsInstant ? lastUpgrade.CoinAmount : lastUpgrade.CashAmount).ToString()
+                (lastUpgrade.IsInstant ? lastUpgrade.CoinAmount : lastUpgrade.CashAmount).ToString(
+                    CultureInfo.InvariantCulture
+                )
             ),
             new(
                 Analytics.Strings.Arena.Parameters.BuildCard,

@@ -91,6 +91,8 @@ public sealed class ScrollMenu : Component
             }
 
             scrollTable.Node.Add(button);
+            // Named by its caption's key, so that a tab can be found whatever the language.
+            button.Name = menuList[index];
             if (button.Box is { } box)
             {
                 box.TopAnchor.Set(Node, 1);
@@ -132,6 +134,15 @@ public sealed class ScrollMenu : Component
             // As a tap would: the toggle turns on and the button reports its index.
             buttons[index].GetComponent<Toggle>()?.Set(true);
             buttons[index].GetComponent<ScrollMenuButton>()?.OnClick();
+        }
+    }
+
+    /// <summary>Marks the tab at a position among the shown ones, and only that one, without telling anybody.</summary>
+    public void MarkMenuItem(int index)
+    {
+        for (var position = 0; position < buttons.Count; position++)
+        {
+            buttons[position].GetComponent<Toggle>()?.Set(position == index, notify: false);
         }
     }
 

@@ -37,6 +37,33 @@ public static partial class Theme
         );
     }
 
+    /// <summary>
+    /// A track whose fill, as long as the track, is cut by a panel's right edge at the bar's share; its colour
+    /// follows the bar's foreground colour.
+    /// </summary>
+    public static VUIProgressBar ClippedBar(Colour tint, int height = 28)
+    {
+        var track = Shape(s_track, height).Sized(600, height).Named("Bar");
+        var clip = track.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .Fill()
+                .Named("BarClip")
+        );
+        var fill = clip.Add(Shape(tint, height).Named("ProgressBarFillImage"));
+        fill.LeftAnchor.Set(track.Node, 0);
+        fill.RightAnchor.Set(track.Node, 1);
+        fill.BottomAnchor.Set(track.Node, 0);
+        fill.TopAnchor.Set(track.Node, 1);
+        return track.Node.Attach(
+            new VUIProgressBar
+            {
+                fillPanel = clip,
+                foreground = fill,
+                foregroundColor = tint,
+            }
+        );
+    }
+
     /// <summary>A track with a fill that grows from the left, for the bars that the client's dialogs drive.</summary>
     public static BasicProgressBar FillBar(Colour tint, int height = 28)
     {

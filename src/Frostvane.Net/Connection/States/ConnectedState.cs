@@ -56,19 +56,28 @@ public sealed class ConnectedState : WebSocketState
 
         StateContainer.IsSendLoopActive = true;
         var generation = queue.Generation;
-        socket.SendAsync(
-            entry.Item2,
-            succeeded =>
-            {
-                lock (StateContainer.LockObject)
+        try
+        {
+            socket.SendAsync(
+                entry.Item2,
+                succeeded =>
                 {
-                    // A frame from before a clear may belong to an account that has logged out since.
-                    if (!succeeded && queue.Generation == generation)
-                        queue.AddToQueue(entry.Item1, entry.Item2);
-                    if (StateMachine.CurrentState == this)
-                        OnMessageSent(succeeded, entry.Item2);
+                    lock (StateContainer.LockObject)
+                    {
+                        // A frame from before a clear may belong to an account that has logged out since: sent again
+                        // after the next login, it would act for whoever logged in then.
+                        if (!succeeded && queue.Generation == generation)
+                            queue.AddToQueue(entry.Item1, entry.Item2);
+                        if (StateMachine.CurrentState == this)
+                            OnMessageSent(succeeded, entry.Item2);
+                    }
                 }
-            }
-        );
+            );
+        }
+        catch (Exception error)
+        {
+            // The frame is lost and its request times out; the loop stays held until this state is left.
+            StateContainer.Logger.LogError($"SendMessage Exception: {error.Message} {error.StackTrace}");
+        }
     }
 }

@@ -1,4 +1,6 @@
 using Frostvane.Protocol.Codes;
+using static Frostvane.Protocol.Codes.PlayerSkillType;
+using static Frostvane.Protocol.Codes.StrategyType;
 
 namespace Frostvane.Protocol.Rules;
 
@@ -8,6 +10,14 @@ public sealed class SkillRatingValues
 {
     private const float MainGoalkeeperShare = 0.8f;
     private const float BackupGoalkeeperShare = 0.2f;
+
+    // The server uses these literals, not exact ninths and thirds.
+    private const float Minor = 0.1111f;
+    private const float Major = 0.2222f;
+    private const float Third = 0.3333f;
+
+    private static readonly byte[] AttackCore = [PLAYER_SHOOTING, PLAYER_PASSING, PLAYER_TECHNICS];
+    private static readonly byte[] DefenseCore = [PLAYER_MARKING, PLAYER_HITTING, PLAYER_WORK_RATE];
 
     public enum LineupSkillCategory
     {
@@ -161,10 +171,111 @@ public sealed class SkillRatingValues
     ) => skillWeights.Aggregate(0f, (sum, weight) => sum + skills.GetValueOrDefault(weight.Key) * weight.Value);
 
     public IReadOnlyDictionary<byte, float> GetOffensiveSkillWeights(LineupSkillCategory category) =>
-        StrategyProfile.ForWeights(Strategy, category).OffensiveWeights;
+        category switch
+        {
+            LineupSkillCategory.Powerplay => GetOffensiveSkillWeightsForPowerplayCategory(),
+            LineupSkillCategory.Boxplay => GetOffensiveSkillWeightsForBoxplayCategory(),
+            _ => GetOffensiveSkillWeightsForNormalCategory(),
+        };
 
     public IReadOnlyDictionary<byte, float> GetDefensiveSkillWeights(LineupSkillCategory category) =>
-        StrategyProfile.ForWeights(Strategy, category).DefensiveWeights;
+        category switch
+        {
+            LineupSkillCategory.Powerplay => GetDefensiveSkillWeightsForPowerplayCategory(),
+            LineupSkillCategory.Boxplay => GetDefensiveSkillWeightsForBoxplayCategory(),
+            _ => GetDefensiveSkillWeightsForNormalCategory(),
+        };
+
+    // Even-strength lines number their strategies as the overall strategy does.
+    public IReadOnlyDictionary<byte, float> GetOffensiveSkillWeightsForNormalCategory() => OffensiveWeights(Strategy);
+
+    public IReadOnlyDictionary<byte, float> GetOffensiveSkillWeightsForPowerplayCategory() =>
+        OffensiveWeights(PowerplayLends(Strategy));
+
+    public IReadOnlyDictionary<byte, float> GetOffensiveSkillWeightsForBoxplayCategory() =>
+        OffensiveWeights(BoxplayLends(Strategy));
+
+    public IReadOnlyDictionary<byte, float> GetDefensiveSkillWeightsForNormalCategory() => DefensiveWeights(Strategy);
+
+    public IReadOnlyDictionary<byte, float> GetDefensiveSkillWeightsForPowerplayCategory() =>
+        DefensiveWeights(PowerplayLends(Strategy));
+
+    public IReadOnlyDictionary<byte, float> GetDefensiveSkillWeightsForBoxplayCategory() =>
+        DefensiveWeights(BoxplayLends(Strategy));
+
+    public static IReadOnlyDictionary<byte, float> GetOffensiveWeightsForDefensiveStrategy() =>
+        Weights(AttackCore, Major, PLAYER_CREATIVITY, PLAYER_DISCIPLINE, PLAYER_FITNESS);
+
+    public static IReadOnlyDictionary<byte, float> GetOffensiveWeightsForCounterStrategy() =>
+        Weights(AttackCore, Major, PLAYER_CREATIVITY, PLAYER_SPEED, PLAYER_FACEOFF);
+
+    public static IReadOnlyDictionary<byte, float> GetOffensiveWeightsForBalancedStrategy() =>
+        Weights(AttackCore, Major, PLAYER_CREATIVITY, PLAYER_MOVEMENT, PLAYER_FITNESS);
+
+    public static IReadOnlyDictionary<byte, float> GetOffensiveWeightsForOffensiveStrategy() =>
+        Weights(AttackCore, Major, PLAYER_CREATIVITY, PLAYER_COOLNESS, PLAYER_LEADERSHIP);
+
+    public static IReadOnlyDictionary<byte, float> GetOffensiveWeightsForTotalAttackStrategy() =>
+        Weights(AttackCore, Third);
+
+    public static IReadOnlyDictionary<byte, float> GetDefensiveWeightsForDefensiveStrategy() =>
+        Weights(DefenseCore, Major, PLAYER_CHECKING, PLAYER_STRENGTH, PLAYER_FITNESS);
+
+    public static IReadOnlyDictionary<byte, float> GetDefensiveWeightsForCounterStrategy() =>
+        Weights(DefenseCore, Major, PLAYER_CHECKING, PLAYER_SPEED, PLAYER_DISCIPLINE);
+
+    public static IReadOnlyDictionary<byte, float> GetDefensiveWeightsForBalancedStrategy() =>
+        Weights(DefenseCore, Major, PLAYER_CHECKING, PLAYER_FACEOFF, PLAYER_LEADERSHIP);
+
+    public static IReadOnlyDictionary<byte, float> GetDefensiveWeightsForOffensiveStrategy() =>
+        Weights(DefenseCore, Major, PLAYER_CHECKING, PLAYER_MOVEMENT, PLAYER_COOLNESS);
+
+    public static IReadOnlyDictionary<byte, float> GetDefensiveWeightsForTotalAttackStrategy() =>
+        Weights([PLAYER_MARKING, PLAYER_CHECKING, PLAYER_MOVEMENT], Third);
+
+    // Special teams number their strategies apart and borrow the weights of an overall strategy.
+    private static byte PowerplayLends(byte strategy) =>
+        strategy switch
+        {
+            PowerplayStrategy.CONTROLLED => OverallStrategy.BALANCED,
+            PowerplayStrategy.MANY_SHOTS => OverallStrategy.TOTAL_ATTACK,
+            _ => OverallStrategy.OFFENSIVE,
+        };
+
+    private static byte BoxplayLends(byte strategy) =>
+        strategy switch
+        {
+            BoxplayStrategy.SMALL_BOX => OverallStrategy.DEFENSIVE,
+            BoxplayStrategy.LARGE_BOX => OverallStrategy.BALANCED,
+            _ => OverallStrategy.COUNTER,
+        };
+
+    private static IReadOnlyDictionary<byte, float> OffensiveWeights(byte overallStrategy) =>
+        overallStrategy switch
+        {
+            OverallStrategy.DEFENSIVE => GetOffensiveWeightsForDefensiveStrategy(),
+            OverallStrategy.COUNTER => GetOffensiveWeightsForCounterStrategy(),
+            OverallStrategy.OFFENSIVE => GetOffensiveWeightsForOffensiveStrategy(),
+            OverallStrategy.TOTAL_ATTACK => GetOffensiveWeightsForTotalAttackStrategy(),
+            _ => GetOffensiveWeightsForBalancedStrategy(),
+        };
+
+    private static IReadOnlyDictionary<byte, float> DefensiveWeights(byte overallStrategy) =>
+        overallStrategy switch
+        {
+            OverallStrategy.DEFENSIVE => GetDefensiveWeightsForDefensiveStrategy(),
+            OverallStrategy.COUNTER => GetDefensiveWeightsForCounterStrategy(),
+            OverallStrategy.OFFENSIVE => GetDefensiveWeightsForOffensiveStrategy(),
+            OverallStrategy.TOTAL_ATTACK => GetDefensiveWeightsForTotalAttackStrategy(),
+            _ => GetDefensiveWeightsForBalancedStrategy(),
+        };
+
+    // A new table on each call, in row order: the order of a single-precision sum changes its last digits.
+    private static IReadOnlyDictionary<byte, float> Weights(byte[] core, float coreWeight, params byte[] minor) =>
+        new OrderedDictionary<byte, float>([
+            .. core.Select(skill => KeyValuePair.Create(skill, coreWeight)),
+            .. minor.Select(skill => KeyValuePair.Create(skill, Minor)),
+        ]).AsReadOnly<byte, float>();
 
     // A common strategy is carried over and applied on reading; mixed strategies are applied before merging.
     private static SkillRatingValues Merge(

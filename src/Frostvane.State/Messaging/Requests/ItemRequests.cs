@@ -23,7 +23,7 @@ public static class ItemRequests
             );
 
     public static void RequestActivateItem(ItemData item, ActivatedCallback? callback) =>
-        RequestActivateItem(item, null, callback);
+        Activate(item, null, callback, _ => { });
 
     public static void RequestActivateItem(ItemData item, string? targetIdentifier, ActivatedCallback? callback) =>
         Activate(item, targetIdentifier, callback, request => request.With("targetID", targetIdentifier ?? ""));

@@ -238,12 +238,12 @@ public static class LoginRequests
             .Add(LoginKey.PASSWORD, secret);
         if (authenticationType is { } type)
             message.Add(LoginKey.AUTHENTICATION_TYPE, type);
-        Authenticate(message, CreateLoginResponseData(loginType));
+        Authenticate(message, CreateLoginResponseData(loginType, null));
     }
 
     private static void LogInWithToken(byte loginType, string token)
     {
-        var request = CreateLoginResponseData(loginType);
+        var request = CreateLoginResponseData(loginType, null);
         if (loginType == LoginType.APPLE)
             request.With("appleIdentityToken", token);
         Authenticate(
@@ -281,6 +281,6 @@ public static class LoginRequests
             .With("lastname", lastname)
             .ExpiringIn(RegisterNameLimit);
 
-    private static ResponseData CreateLoginResponseData(byte loginType) =>
-        Sending.Pending(null, "Login").With("loginType", loginType).ExpiringIn(LoginLimit);
+    private static ResponseData CreateLoginResponseData(byte loginType, Action<byte>? callback) =>
+        Sending.Pending(callback, "Login").With("loginType", loginType).ExpiringIn(LoginLimit);
 }

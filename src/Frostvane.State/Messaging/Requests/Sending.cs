@@ -77,6 +77,9 @@ internal static class Sending
         return request;
     }
 
+    /// <summary>Sets the request's expiry <paramref name="limit"/> from now. The hub times requests out on the server's
+    /// clock, so the expiry is set on it too: one set on the device's own clock would fall due at once, or hours late,
+    /// on a device whose clock is off.</summary>
     public static ResponseData ExpiringIn(this ResponseData request, TimeSpan limit)
     {
         request.ExpirationTime = DateTimeServer.UtcNow + limit;

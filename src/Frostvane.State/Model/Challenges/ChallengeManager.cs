@@ -129,6 +129,8 @@ public sealed class ChallengeManager : ListenTarget
             nextActiveChallengeRequestTime = DateTimeServer.UtcNow + throttle;
         }
 
+        // A caller whose wait ended while another caller's refresh runs joins it: two refreshes at once would both
+        // find the same cups new and add each of them twice.
         if (refresh is not { IsCompleted: false })
             refresh = RefreshAsync(platform);
         return await refresh;

@@ -7,8 +7,8 @@ public sealed class FansManager
 {
     private readonly Dictionary<string, string> fanClubNameToId = [];
 
-    public Dictionary<string, ClubInfoData> FanClubs { get; } = [];
-    public Dictionary<string, ClubPresentation> FanClubPresentation { get; } = [];
+    public Dictionary<string, ClubInfoData> FanClubs { get; set; } = [];
+    public Dictionary<string, ClubPresentation> FanClubPresentation { get; set; } = [];
     public string? TeamClubId { get; set; }
 
     public ClubInfoData GetOrCreateFanClub(string clubId) => FanClubs.GetOrAdd(clubId, _ => new ClubInfoData());

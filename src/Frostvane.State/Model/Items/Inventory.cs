@@ -84,6 +84,7 @@ public sealed class Inventory
     {
         if (item.Sticky)
             return;
+        // The amount is unsigned: using more than the stack holds empties it rather than wrapping to some 65000.
         item.Amount -= Math.Min(amount, item.Amount);
         if (item.Amount == 0)
             items.Remove(item);

@@ -39,6 +39,9 @@ public sealed class MatchManager
     public GameData? CurrentActiveGame =>
         MyGames.Find(game => game.IsStarted && !game.IsFinished) ?? NextGame(_ => true);
     public List<GameData> AllActiveGame => MyGames.FindAll(game => !game.IsStarted);
+
+    /// <summary>The earliest upcoming ranked game. Games are stored as they arrive, not by start, so the last stored
+    /// one may be the season's final round; "go to the next match" and the slider's countdown follow this.</summary>
     public GameData? NextRankedGame => NextGame(IsRanked);
 
     /// <summary>The round of the next ranked game; 255 when there is none.</summary>

@@ -9,7 +9,7 @@ public sealed class DailyDealManager
     private static readonly TimeSpan Pause = TimeSpan.FromSeconds(10);
 
     private readonly RequestMessageSpamProtection<byte, DailyDeals?> refreshDailyDealsSpamProtection = new(null);
-    private TaskCompletionSource<(byte, DailyDeals?)>? refresh;
+    private TaskCompletionSource<(byte, DailyDeals?)>? taskCompletionSource;
     private DateTime nextRequest;
 
     public DailyDeals DailyDeals { get; set; } = new();
@@ -38,17 +38,17 @@ public sealed class DailyDealManager
     {
         if (IsCurrent || DateTimeServer.UtcNow < nextRequest)
             return Task.FromResult<(byte, DailyDeals?)>((NothingSent, DailyDeals));
-        if (refresh is not null)
-            return refresh.Task;
+        if (taskCompletionSource is not null)
+            return taskCompletionSource.Task;
 
-        var started = refresh = new();
+        var started = taskCompletionSource = new();
         ShopRequests.RequestRefreshDailyDeals(
             (code, deals) =>
             {
                 // Stamped on the clock that it is compared with: a device clock that is off would make the pause
                 // nothing or hours.
                 nextRequest = DateTimeServer.UtcNow + Pause;
-                refresh = null;
+                taskCompletionSource = null;
                 started.SetResult((code, deals));
             }
         );

@@ -23,8 +23,8 @@ public sealed class Shop
     public byte EnergyBoosterCost { get; set; }
     public byte MoraleBoosterCost { get; set; }
     public byte MedicBoosterCost { get; set; }
-    public Dictionary<ushort, CardPackContentData> Packs { get; } = [];
-    public DailyDealManager DailyDealManager { get; } = new();
+    public Dictionary<ushort, CardPackContentData> Packs { get; set; } = [];
+    public DailyDealManager DailyDealManager { get; set; } = new();
 
     /// <summary>The limited offers; each read drops those that have expired.</summary>
     public List<CardPackContentData> SpecialPacks

@@ -108,6 +108,11 @@ public class TrainingResultTests
         club.GetOrCreatePlayer("ben");
         var left = Assert.Single(animator.AddTrainingResultCards(results));
         Assert.Equal("anna", left.resultData!.playerGUID);
+        // He still counts towards the energy, but his gain goes to neither total.
+        animator.SetTopLabels([.. results.Values]);
+        Assert.Equal("-4%", top.energyLabel.Text);
+        Assert.Equal("(/BIGBLUESTAR)+0.60", top.skillValueLabel.Text);
+        Assert.Equal("(/BIGPINKSTAR)+0.00", top.academyValueLabel.Text);
     }
 
     [Fact]
@@ -225,7 +230,9 @@ public class TrainingResultTests
             .Attach(
                 new TrainingPlayerList
                 {
-                    listContent = fixture.Stage.Screen.Add(new Widget()).Attach(new Frostvane.Engine.Layout.Table()),
+                    listContent = fixture
+                        .Stage.Screen.Add(new Widget())
+                        .Attach(new Frostvane.Client.UI.Widgets.Lists.ListContentSizeFitter()),
                     playerListItemArchetype = TrainingLayouts.PlayerRow,
                 }
             );

@@ -54,6 +54,6 @@ public sealed class AcademyPlayer : Component
         screen.myTeam = true;
         screen.DisplayPlayer(player, team, orderIndex, team.GetAcademyPlayers());
         if (contractTalks)
-            screen.After(Wait.Seconds(0.2f), screen.playerInfoRatingContract.ContractButtonClick);
+            screen.playerInfoRatingContract.ContractButtonClick();
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Frostvane.Client.Content.Loaders;
 using Frostvane.Client.Features.Shop.Rewards;
 using Frostvane.Client.Runtime;
+using Frostvane.Client.Runtime.Widgets.Progress;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
@@ -35,7 +36,7 @@ public sealed class ArenaCelebration : Component
     public required TranslationLabel categoryHeader { get; init; }
     public required Label categoryValueLabel { get; init; }
     public required Label levelUnlocksLabel { get; init; }
-    public required ProgressBar upgradeBar { get; init; }
+    public required VUIProgressBar upgradeBar { get; init; }
     public Colour arenaComfortColor { get; init; } = Colour.White;
     public Colour supporterEndorsementsColor { get; init; } = Colour.White;
     public Curve levelAnimationCurve { get; init; } = Curve.EaseInOut;
@@ -181,14 +182,14 @@ public sealed class ArenaCelebration : Component
     private void ShowBar(Colour colour, float fill)
     {
         barUpgradeContainer.SetActive(true);
-        upgradeBar.Foreground?.Colour = colour;
-        upgradeBar.Value = Math.Clamp(fill, 0, 1);
+        upgradeBar.ForegroundColor = colour;
+        upgradeBar.FillValue = fill;
     }
 
     private void ShowValue(int value)
     {
         valueUpgradeContainer.SetActive(true);
-        categoryValueLabel.Text = EngineUtilities.GetGroupedNumber(value);
+        categoryValueLabel.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 
     private static async Task ShowThumbnailAsync(TextureWidget widget, int level)
@@ -222,8 +223,8 @@ public sealed class ArenaCelebration : Component
         var value = bottom.Add(new Widget().FillWidth().Top(70).High(110).Named("ValueUpgrade"));
         var number = value.Add(Theme.Title("", Colour.White).Aligned(TextAlignment.Center).Fill());
         var barHolder = bottom.Add(new Widget().FillWidth(120).Top(90).High(60).Named("BarUpgrade"));
-        var bar = Theme.Bar(BLXColor.Green, 0, 40);
-        barHolder.Add(bar.Node.Require<Widget>()).FillWidth().CentreY();
+        var bar = Theme.ClippedBar(BLXColor.Green, 40);
+        barHolder.Add(bar.Widget).FillWidth().CentreY();
         var level = bottom.Add(new Widget().FillWidth().Top(70).High(140).Named("LevelUpgrade"));
         var unlocks = level.Add(
             Theme.Body("", Colour.White).Aligned(TextAlignment.Center).Fill().With(label => label.MaxLines = 2)

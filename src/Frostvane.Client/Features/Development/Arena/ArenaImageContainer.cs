@@ -8,13 +8,12 @@ using Frostvane.Engine.Tasklets;
 
 namespace Frostvane.Client.Features.Development.Arena;
 
-/// <summary>The arena's picture on the arena page: a tap gives it a little push and opens the arena's details.</summary>
+/// <summary>The arena's picture on the arena page: a tap gives it a short dip and opens the arena's details.</summary>
 public sealed class ArenaImageContainer : Component
 {
     public const string IntroFlag = "arena_introScreenSeen";
 
     public required Node arenaSpriteParent { get; init; }
-    public TweenScale? clickAnimation { get; init; }
     public DevelopmentScreenManager? manager { get; set; }
     public bool invoking;
 
@@ -24,7 +23,7 @@ public sealed class ArenaImageContainer : Component
             return;
         manager?.ClearAnimatedEntry();
         invoking = true;
-        clickAnimation?.Restart();
+        arenaSpriteParent.GetComponent<Animator>()?.SetTrigger(DevelopmentScreenManager.ClickTrigger);
         After(Wait.Seconds(0.1f), ShowArenaInformationPopup);
         _ = AnalyticsManager.Instance?.LogEventAsync(Analytics.Strings.Development.Arena);
         if (StoredSettingsUtilities.FirstVisit(IntroFlag))

@@ -1,5 +1,6 @@
 using Frostvane.Client.Features.Development.Facilities;
 using Frostvane.Client.Runtime.Timing;
+using Frostvane.Client.Runtime.Widgets.Progress;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Lists;
@@ -60,7 +61,7 @@ public static class ArenaLayouts
         }
         var figures = Enumerable.Range(0, 8).Select(Figure).ToArray();
 
-        ProgressBar Meter(int top, string key, Colour tint)
+        VUIProgressBar Meter(int top, string key, Colour tint)
         {
             card.Add(
                     Theme
@@ -71,8 +72,8 @@ public static class ArenaLayouts
                         .High(50)
                 )
                 .Attach(new TranslationLabel(key));
-            var bar = Theme.Bar(tint, 0, 30);
-            card.Add(bar.Node.Require<Widget>()).FillWidth(50).Top(top + 60);
+            var bar = Theme.ClippedBar(tint, 30);
+            card.Add(bar.Widget).FillWidth(50).Top(top + 60);
             return bar;
         }
         var comfort = Meter(540, "club.arena.arena_comfort", BLXColor.Green);

@@ -67,23 +67,13 @@ public static class ArenaPage
                     .High(70)
             )
             .Attach(new TranslationLabel("club.arena.tap_to_see"));
-        var push = frame.Attach(
-            new TweenScale
-            {
-                From = new(0.95f, 0.95f),
-                To = new(1, 1),
-                Duration = 0.15f,
-            }
-        );
-        push.Enabled = false;
+        DevelopmentScreenLayout.PressDip(frame.Node);
 
         var button = Theme.Button("", ButtonStyle.Main, 900, 150);
         body.Add(button).CentreX().Top(1160).Named("ArenaUpgrades");
         button.Caption.Attach(new TranslationLabel("club.arena.arena_upgrades.headline"));
 
-        var container = frame.Attach(
-            new ArenaImageContainer { arenaSpriteParent = picture.Node, clickAnimation = push }
-        );
+        var container = frame.Attach(new ArenaImageContainer { arenaSpriteParent = frame.Node });
         frame.Attach(new Button()).WhenClicked(container.ArenaButtonPressed);
         button.WhenClicked(container.ArenaButtonPressed);
         body.Attach(new ArenaPageRefresher { picture = picture, facts = facts });

@@ -2,6 +2,7 @@ using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine;
+using Frostvane.Engine.Art;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
@@ -108,6 +109,8 @@ public sealed class ArenaUpgradeItem : Component
                 break;
             case ArenaUpgradeState.Completed:
                 LabelTexts.Keyed(ButtonText, "club.arena.arena_upgrades.completed");
+                // A finished component's word stands in the normal face, not in the price's heavy one.
+                ButtonText.Font = FontFace.Regular;
                 ButtonText.Colour = Colour.White;
                 buttonShadow.Colour = Colour.Black.WithAlpha(130 / 255f);
                 button.IsEnabled = false;

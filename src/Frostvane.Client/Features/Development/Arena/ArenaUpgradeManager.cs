@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Development.Facilities;
+using Frostvane.Client.Runtime.Widgets.Progress;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Widgets.Lists;
@@ -34,8 +35,8 @@ public sealed class ArenaUpgradeManager : Component
     public required ArenaValue bars { get; init; }
     public required ArenaValue fastFood { get; init; }
     public required ArenaValue shops { get; init; }
-    public required ProgressBar arenaComfortProgressBar { get; init; }
-    public required ProgressBar supporterEndorsementProgressBar { get; init; }
+    public required VUIProgressBar arenaComfortProgressBar { get; init; }
+    public required VUIProgressBar supporterEndorsementProgressBar { get; init; }
     public required TranslationLabel currentLevelLabel { get; init; }
     public required TranslationLabel nextLevelLabel { get; init; }
     public required FacilityStatBar upgradeBar { get; init; }
@@ -80,8 +81,8 @@ public sealed class ArenaUpgradeManager : Component
         fastFood.UpdateValue(ArenaProperty.FAST_FOOD);
         shops.UpdateValue(ArenaProperty.HOTEL_AND_SHOPPING);
 
-        arenaComfortProgressBar.Value = Math.Clamp(arena.ArenaComfort, 0, 1);
-        supporterEndorsementProgressBar.Value = Math.Clamp(arena.SupporterEndorsements, 0, 1);
+        arenaComfortProgressBar.FillValue = arena.ArenaComfort;
+        supporterEndorsementProgressBar.FillValue = arena.SupporterEndorsements;
         currentLevelLabel.SetDynamicValue("value", arena.Level);
         nextLevelLabel.SetDynamicValue("value", arena.Level + 1);
         nextLevelLabel.Node.SetActive(arena.Components.Count > 0);

@@ -6,7 +6,7 @@ using Frostvane.State;
 
 namespace Frostvane.Client.Features.Development.Arena;
 
-/// <summary>One figure of the arena: the name of a property and the sum that the arena has of it.</summary>
+/// <summary>One figure of the arena: the name of a property and the sum that the arena has of it, as a plain number.</summary>
 public sealed class ArenaValue : Component
 {
     public required TranslationLabel header { get; init; }
@@ -17,8 +17,8 @@ public sealed class ArenaValue : Component
     public void UpdateValue(byte arenaPropertyForName, byte arenaPropertyForValue)
     {
         header.SetKey(EngineUtilities.GetArenaPropertyNameKey(arenaPropertyForName));
-        value.Text = EngineUtilities.GetGroupedNumber(
-            DataCollection.FacilityManager.ArenaFacility.GetPropertySum(arenaPropertyForValue)
-        );
+        value.Text = DataCollection
+            .FacilityManager.ArenaFacility.GetPropertySum(arenaPropertyForValue)
+            .ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

@@ -29,6 +29,9 @@ public sealed class FacilityHeader : Component
     public required Label coinUpgradeCostLabel { get; init; }
     public required FacilityStatBar[] headerBars { get; init; }
 
+    /// <summary>The building's header picture behind the header.</summary>
+    public FacilityHeaderImage? headerImage { get; init; }
+
     /// <summary>Builds the stat-bar block of the upgrade page.</summary>
     public required Func<Widget> barArchetype { get; init; }
 
@@ -57,10 +60,16 @@ public sealed class FacilityHeader : Component
     public ModularPanel? CreateFacilityPanel(byte type)
     {
         buildingType = type;
+        if (headerImage is not null)
+        {
+            headerImage.buildingType = type;
+            headerImage.Show();
+        }
         if (PopupManager.CreatePanel(true, true) is not { } created)
             return null;
         panel = created;
         created.Node.Name = "FacilityUpgradePanel";
+        created.BackButtonColor = Colour.White;
         created.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
         created.HeadDialog.UseDefaultSpacers(false, false);
 

@@ -18,6 +18,9 @@ public static class FacilityLayouts
     public const int HeaderHeight = 900;
     public const int BarWidth = 560;
 
+    /// <summary>Width over height of a building's header picture.</summary>
+    private const float HeaderPictureAspect = 2;
+
     /// <summary>Where the name and level end: before the sheet's info button, which stands over the card's top right
     /// corner, with a little air.</summary>
     public const int TitleRight = PopupManagerLayout.InfoButtonReach - Theme.Margin + 20;
@@ -27,6 +30,19 @@ public static class FacilityLayouts
     {
         var header = new Widget().Sized(Stage.Width, HeaderHeight).Named("FacilityHeader");
         var card = header.Add(Theme.Card(HeaderHeight - 40, BLXColor.DarkBlue).FillWidth(Theme.Margin).Top(20));
+        // The building's wide header picture lies faintly under the card's content, its middle cut to the card.
+        var cut = (1 - (Stage.Width - 2f * Theme.Margin) / (HeaderHeight - 40) / HeaderPictureAspect) / 2;
+        var backdrop = card.Add(
+            new TextureWidget
+            {
+                CornerRadius = Theme.Corner,
+                Colour = Colour.White.WithAlpha(0.12f),
+                Window = new Bounds(new(cut, 0), new(1 - cut, 1)),
+            }
+                .Fill()
+                .Named("FacilityHeaderImage")
+        );
+        var headerImage = backdrop.Attach(new FacilityHeaderImage { headerImage = backdrop });
         card.Add(Theme.Shape(Colour.White.WithAlpha(0.1f), 30).Sized(420, 420).Left(40).Top(50));
         var picture = card.Add(new TextureWidget().Sized(400, 400).Left(50).Top(60).Named("FacilityPicture"));
         var title = card.Add(
@@ -64,6 +80,7 @@ public static class FacilityLayouts
                 upgradeButton = button,
                 upgradeLabel = upgradeLabel,
                 coinUpgradeCostLabel = cost,
+                headerImage = headerImage,
                 headerBars = [.. bars.Node.GetComponentsInChildren<FacilityStatBar>(true)],
                 barArchetype = () => StatBars(null, 0, 900),
                 progressArchetype = () => Progress(800),

@@ -104,12 +104,13 @@ public class FacilityUpgrader : Component
         var upgrading = building.IsUpgrading;
         var lift = upgrading ? ProgressLift : 0;
         header.upgradeButton.Require<Engine.Layout.Box>().BottomAnchor.Absolute = buttonPos + lift;
+        // The upgrade page's countdown rises with it, and the header's own, which stands in the header's button, too.
         for (var i = 0; i < header.progressObjects.Count; i++)
         {
             var progress = header.progressObjects[i];
             progress.SetActive(upgrading);
             if (i < progressPos.Count)
-                progress.Require<Engine.Layout.Box>().BottomAnchor.Absolute = progressPos[i] + (i == 0 ? lift : 0);
+                progress.Require<Engine.Layout.Box>().BottomAnchor.Absolute = progressPos[i] + lift;
         }
         if (upgrading)
             header.SetCostUpgradeLabel((uint)Math.Min(uint.MaxValue, building.GetInstantUpgradeCost()), true);

@@ -6,6 +6,7 @@ using Frostvane.Client.Features.Players.Contracts;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.Session.States;
+using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine;
@@ -35,7 +36,25 @@ public sealed class BoardRoomManager : FacilityUpgrader
 
     public ModularPanel? mainPanel { get; set; }
     public ModularPanel? replaceCoachPanel { get; set; }
-    public Toggle[] scrollMenu { get; set; } = [];
+
+    /// <summary>The strip of the economy and head-coach tabs; each shows the main page's content of its index.</summary>
+    public ScrollMenu? scrollMenu
+    {
+        get => tabs;
+        set
+        {
+            tabs = value;
+            if (value is null)
+                return;
+            value.onItemSelected = ShowTab;
+            value.onMenuPopulated += MarkTab;
+        }
+    }
+
+    private ScrollMenu? tabs;
+
+    /// <summary>The tab shown: the economy first.</summary>
+    public int selectedTab { get; private set; }
     public required BoardRoomStatisticsContainer boardRoomStatisticsContainer { get; init; }
     public required BoardRoomCoachContainer boardRoomCoachContainer { get; init; }
     public BoardRoomReplaceCoachContainer? boardRoomReplaceCoachContainer { get; set; }
@@ -55,6 +74,7 @@ public sealed class BoardRoomManager : FacilityUpgrader
             {
                 if (!IsDestroyed)
                 {
+                    // The replace button follows the new candidates, or it would keep the state of the stale list.
                     UpdateCoach();
                     CheckRemainingCoaches();
                 }
@@ -302,12 +322,24 @@ public sealed class BoardRoomManager : FacilityUpgrader
             UpdateCoach();
     }
 
-    /// <summary>Selects the head-coach tab.</summary>
+    /// <summary>Selects the head-coach tab, also before the strip has made its tabs.</summary>
     public void GoToHeadCoachDialog()
     {
-        if (scrollMenu.Length > 1)
-            scrollMenu[1].Set(true);
+        if (tabs is { buttons.Count: > 1 })
+            tabs.SelectMenuItem(1);
+        else
+            ShowTab(1);
     }
+
+    private void ShowTab(int index)
+    {
+        selectedTab = index;
+        mainPanel?.SetCurrentDialog(index);
+        MarkTab();
+    }
+
+    // The strip makes its tabs a moment after it starts: the one shown is marked then.
+    private void MarkTab() => tabs?.MarkMenuItem(selectedTab);
 
     /// <summary>Brings a page to the front, once the sheet has finished a move that the contract flow started.</summary>
     public void GoToPanel(ModularPanel? panel)
@@ -336,9 +368,11 @@ public sealed class BoardRoomManager : FacilityUpgrader
         if (boardRoom is null)
             return;
         var stats = boardRoomStatisticsContainer;
+        // The season's cycles are counted on the server's clock: a device clock that runs wrong would measure the
+        // result against another day of the season.
         var round = EconomyFigures.PredictedCurrentRound(DataCollection.MatchManager.Season, ServerClock.UtcNow);
         var result = EconomyFigures.SeasonResult(DataCollection.Account.Cash, boardRoom.SeasonBalance, round);
-        stats.seasonEconomicBalanceValue.Text = "(/DOLLAR)" + EngineUtilities.GetGroupedNumber(result);
+        stats.seasonEconomicBalanceValue.Text = "(/DOLLAR)" + result.ToString(CultureInfo.InvariantCulture);
         stats.seasonEconomicBalanceValue.Colour =
             result >= 0 ? stats.seasonEconomicPositiveColor : stats.seasonEconomicNegativeColor;
 

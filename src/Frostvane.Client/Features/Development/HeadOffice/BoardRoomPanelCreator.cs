@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Development.Facilities;
+using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
@@ -18,20 +19,26 @@ public static class BoardRoomPanelCreator
     public static string infoTitleKey { get; set; } = "general.info.boardroom.title";
     public static string infoTextKey { get; set; } = "general.info.boardroom.text";
 
+    /// <summary>The selection group of the economy and head-coach tabs.</summary>
+    public const int TabGroup = 6;
+
     public static ModularPanel? CreateBoardRoom()
     {
         if (FacilityScreens.CreateWithInfo("BoardRoomPanel", infoTitleKey, infoTextKey) is not var (main, header))
             return null;
         var candidatesPage = PopupManager.CreatePanel(true, true);
 
-        var strip = new Widget().Sized(Stage.Width, 130).Named("BoardRoomTabs");
-        strip.Add(Theme.Shape(BLXColor.Blue, 0).Fill());
-        var tabs = Theme.Tabs(strip.Node, 6, "ECONOMY", "HEAD COACH");
-        tabs[0].Node.GetComponentInChildren<Label>()?.Attach(new TranslationLabel("club.head_office.economy"));
-        tabs[1]
-            .Node.GetComponentInChildren<Label>()
-            ?.Attach(new TranslationLabel("general.team_information.staff_members.head_coach"));
-        main.HeadDialog.AddExistingWidget(strip.Node, true);
+        var tabs = main.HeadDialog.AddScrollMenu(
+            [
+                new ScrollMenuData("club.head_office.economy"),
+                new ScrollMenuData("general.team_information.staff_members.head_coach"),
+            ],
+            TabGroup,
+            true,
+            BLXColor.Blue,
+            null
+        );
+        tabs?.Node.Name = "BoardRoomTabs";
 
         var economy = main.AddDialog(false);
         economy.DestroyOnClick = false;
@@ -56,22 +63,12 @@ public static class BoardRoomPanelCreator
             if (toggle.GetComponent<ToggleClick>() is { } click)
                 click.target = main.Node;
         main.Node.Attach(new BoardRoomMessages { manager = manager });
-        for (var i = 0; i < tabs.Length; i++)
-        {
-            var index = i;
-            tabs[i]
-                .Changes.Add(on =>
-                {
-                    if (on)
-                        main.SetCurrentDialog(index);
-                });
-        }
-
         if (candidatesPage is not null)
         {
             candidatesPage.Node.Name = "CoachCandidatesPanel";
             candidatesPage.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
-            candidatesPage.SetBackgroundPattern(ModularPanel.PatternType.SMALLBLACK);
+            candidatesPage.BackButtonColor = Colour.White;
+            candidatesPage.SetBackgroundPattern(ModularPanel.PatternType.NORMAL);
             candidatesPage.DisableHeadDialog();
             var page = candidatesPage.AddDialog(false);
             page.DestroyOnClick = false;

@@ -27,7 +27,8 @@ public static class PositionChoicePage
             return null;
         page.Node.Name = pageName;
         page.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
-        page.SetBackgroundPattern(ModularPanel.PatternType.SMALLBLACK);
+        page.BackButtonColor = Colour.White;
+        page.SetBackgroundPattern(ModularPanel.PatternType.NORMAL);
         page.HeadDialog.UseDefaultSpacers(false, false);
         var dialog = page.AddDialog(false);
         dialog.DestroyOnClick = false;

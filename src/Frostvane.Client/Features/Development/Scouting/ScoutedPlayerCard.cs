@@ -6,7 +6,7 @@ using Frostvane.State.Model.Players;
 
 namespace Frostvane.Client.Features.Development.Scouting;
 
-/// <summary>A scouted star's card: flag, position, strength, name and the coins that sign him.</summary>
+/// <summary>A scouted star's card: flag, position, strength, name and the coins that sign him, in full digits.</summary>
 public sealed class ScoutedPlayerCard : Component
 {
     public required Sprite FlagSprite { get; init; }
@@ -27,7 +27,7 @@ public sealed class ScoutedPlayerCard : Component
         numberPosition.Text = EngineUtilities.GetPositionShortString(player.Position);
         star.Text = "(/BIGSTAR)" + player.PlayerScoreAverage.ToString(CultureInfo.InvariantCulture);
         playerName.Text = player.ShortName;
-        buttonLabel.Text = "(/BIGCOIN)" + EngineUtilities.GetGroupedNumber(player.HireCost);
+        buttonLabel.Text = "(/BIGCOIN)" + player.HireCost.ToString(CultureInfo.InvariantCulture);
     }
 
     public void CardClick() => Open(false);

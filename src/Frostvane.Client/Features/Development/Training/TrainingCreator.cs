@@ -8,6 +8,7 @@ using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Shop.Inventory;
 using Frostvane.Client.Features.Shop.Screen;
 using Frostvane.Client.Runtime.Timing;
+using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
@@ -83,27 +84,27 @@ public sealed class TrainingCreator
         panel.alignment = TextAlignment.Left;
         _ = LoadInfoPictureAsync(panel);
 
-        // Two tabs across the whole width, as the other facility pages have them.
-        var strip = new Widget().Sized(Stage.Width, 130).Named("TrainingTabs");
-        strip.Add(Theme.Shape(BLXColor.DarkestBlue.WithAlpha(0.6f), 0).Fill());
-        var tabs = Theme.Tabs(strip.Node, TabGroup, "TRAINING", "LOG");
-        string[] keys = ["club.training_facilities.tab.training", "club.training_facilities.tab.log"];
-        for (var i = 0; i < tabs.Length; i++)
+        // Two tabs across the whole width, as the other facility pages have them: the trainings, then the log.
+        var tabs = head.AddScrollMenu(
+            [
+                new ScrollMenuData("club.training_facilities.tab.training"),
+                new ScrollMenuData("club.training_facilities.tab.log"),
+            ],
+            TabGroup,
+            true,
+            BLXColor.DarkestBlue.WithAlpha(0.6f),
+            index =>
+            {
+                panel.SetCurrentDialog(index);
+                // The start footer belongs to the trainings, not to the log.
+                panel.Node.FindDescendant("FooterPanel", true)?.SetActive(index == 0);
+            }
+        );
+        if (tabs is not null)
         {
-            var index = i;
-            tabs[i].Node.GetComponentInChildren<Label>()?.Attach(new TranslationLabel(keys[i]));
-            tabs[i].Node.Name = i == 0 ? "TrainingTab" : "LogTab";
-            tabs[i]
-                .Changes.Add(on =>
-                {
-                    if (!on)
-                        return;
-                    panel.SetCurrentDialog(index);
-                    // The start footer belongs to the trainings, not to the log.
-                    panel.Node.FindDescendant("FooterPanel", true)?.SetActive(index == 0);
-                });
+            tabs.Node.Name = "TrainingTabs";
+            tabs.onMenuPopulated += () => tabs.MarkMenuItem(panel.CurrentScrollIndex);
         }
-        head.AddExistingWidget(strip.Node, true);
     }
 
     private static async Task LoadInfoPictureAsync(ModularPanel panel)
@@ -193,8 +194,6 @@ public sealed class TrainingCreator
                 colorTint = Theme.Ink,
                 maxLinesCount = 1,
                 alignment = TextAlignment.Center,
-                // In capitals, as the titles of the other pages.
-                modifier = TextModifier.ToUppercase,
             }
         );
 
@@ -348,14 +347,18 @@ public sealed class TrainingCreator
         head.AddExistingWidget(header.Node);
         var page = side.AddDialog(false);
         page.AddSpacer(20);
-        var content = TrainingLayouts.PlayerListContent(out var table);
+        var content = TrainingLayouts.PlayerListContent(out var rows);
         page.AddExistingWidget(content.Node);
         page.AddSpacer(80);
         var list = side.Node.Attach(
-            new TrainingPlayerList { listContent = table, playerListItemArchetype = TrainingLayouts.PlayerRow }
+            new TrainingPlayerList { listContent = rows, playerListItemArchetype = TrainingLayouts.PlayerRow }
         );
         list.playerListHeader = header;
-        table.Repositioned += () => page.RecalculateTables();
+        list.onRefreshed = count =>
+        {
+            content.Height = TrainingLayouts.PlayerListHeight(count);
+            page.RecalculateTables();
+        };
         manager.playerList = list;
         return side;
     }

@@ -5,6 +5,8 @@ using Frostvane.Client.Features.Development.Training.Results;
 using Frostvane.Client.Features.Shop.Inventory;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Lists;
+using Frostvane.Client.UI.Widgets.Progress;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
@@ -79,30 +81,31 @@ public static partial class TrainingLayouts
         return header;
     }
 
-    public static Widget PlayerListContent(out Table table)
+    public const int PlayerRowHeight = 130;
+    public const int PlayerRowGap = 12;
+
+    /// <summary>The height of the player list's block for so many rows.</summary>
+    public static int PlayerListHeight(int rows) =>
+        Math.Max(100, PlayerRowGap + rows * (PlayerRowHeight + PlayerRowGap));
+
+    /// <summary>The block of the player list: the rows hang one under another in a vertical list.</summary>
+    public static Widget PlayerListContent(out ListContentSizeFitter list)
     {
-        var root = new Widget().Sized(ListWidth, 100).Named("TrainingPlayers");
-        table = root.Attach(
-            new Table
-            {
-                Columns = 1,
-                Spacing = new Vector2(0, 12),
-                Pivot = Pivot.Top,
-                FitWidget = true,
-            }
-        );
+        var root = new Widget().Sized(ListWidth, PlayerListHeight(0)).Named("TrainingPlayers");
+        var rows = root.Add(new Widget().FillWidth().Top().High(10).Named("TrainingPlayerRows"));
+        list = rows.Attach(new ListContentSizeFitter { spacing = PlayerRowGap });
         return root;
     }
 
     public static TrainingPlayerItem PlayerRow()
     {
         var root = new Widget { Touchable = true }
-            .Sized(ListWidth, 130)
+            .Sized(ListWidth, PlayerRowHeight)
             .Named("TrainingPlayerRow");
         var background = root.Add(Theme.Shape(Colour.White, 22).Fill());
         background.ShadowColour = Colour.Black.WithAlpha(0.15f);
         // No anchors, so that a tooltip can lift it out and back in place.
-        var content = root.Add(new Widget().Sized(ListWidth, 130).Named("Content"));
+        var content = root.Add(new Widget().Sized(ListWidth, PlayerRowHeight).Named("Content"));
         Label Column(int i, FontFace font, Colour colour) =>
             content.Add(
                 Theme
@@ -192,6 +195,30 @@ public static partial class TrainingLayouts
         );
     }
 
+    private static readonly Colour SkillTrack = Colour.Hex("DCE3EC");
+
+    /// <summary>A skill's way to its next whole point, along the foot of its row.</summary>
+    public static AdvancedProgressBar SkillBar(Widget row, int height, int bottom)
+    {
+        var track = row.Add(Theme.Shape(SkillTrack, height / 2).High(height).FillWidth().Bottom(bottom).Named("Bar"));
+        var front = track.Add(new Widget().FillHeight().Wide(0).Pivoted(Pivot.Left).Named("Current"));
+        var frontSprite = front.Add(Theme.Shape(BLXColor.LightBlue, height / 2).Fill());
+        return track.Attach(
+            new AdvancedProgressBar
+            {
+                background = track,
+                foregroundSprite = frontSprite,
+                foregroundWidget = front,
+                lowBackgroundColor = SkillTrack,
+                midBackgroundColor = SkillTrack,
+                highBackgroundColor = SkillTrack,
+                lowForegroundColor = BLXColor.LightBlue,
+                midForegroundColor = BLXColor.LightBlue,
+                highForegroundColor = BLXColor.LightBlue,
+            }
+        );
+    }
+
     public static PlayerSkillListItem SkillRow()
     {
         var width = Stage.Width - 2 * Theme.Margin - 80;
@@ -210,8 +237,7 @@ public static partial class TrainingLayouts
         var value = root.Add(
             Theme.Text("", 44, FontFace.Black, Theme.Ink).Aligned(TextAlignment.Right).Right(0).Sized(130, 60).Top(0)
         );
-        var bar = Theme.Bar(BLXColor.LightBlue, 0, 22);
-        root.Add(bar.Node.Require<Widget>()).FillWidth().Bottom(6);
+        var bar = SkillBar(root, 22, 6);
         return root.Attach(
             new PlayerSkillListItem
             {

@@ -302,8 +302,7 @@ public static partial class TrainingLayouts
         var value = root.Add(
             Theme.Text("", 40, FontFace.Black, Theme.Ink).Aligned(TextAlignment.Right).Right().Sized(150, 50).Top(0)
         );
-        var bar = Theme.Bar(BLXColor.LightBlue, 0, 18);
-        root.Add(bar.Node.Require<Widget>()).FillWidth().Bottom(4);
+        var bar = SkillBar(root, 18, 4);
         return root.Attach(
             new TrainingSkillIncrease
             {

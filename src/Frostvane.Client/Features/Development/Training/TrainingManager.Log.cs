@@ -117,6 +117,8 @@ public sealed partial class TrainingManager
     {
         var facility = DataCollection.FacilityManager.TrainingFacility;
         var counts = new Dictionary<byte, int>();
+        // The day is the server's, as the rows and the daily refresh count it: a device clock that runs wrong would
+        // number the trainings against another day.
         foreach (var type in Slots.TrainingSlotTypeContainer.Types)
             counts[type] =
                 facility.GetTrainingEventsAfterDateOfType(DateTimeServer.UtcNow, type).Count

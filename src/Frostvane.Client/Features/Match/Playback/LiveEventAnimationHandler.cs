@@ -31,7 +31,9 @@ public sealed class LiveEventAnimationHandler : Component
 
     /// <summary>How far the card is lifted above the rink's markers.</summary>
     public const int ShooterDepth = 100;
-    public required Label badge { get; init; }
+
+    /// <summary>The shooter's name badge under the jersey.</summary>
+    public required MatchPlayer badge { get; init; }
 
     /// <summary>The ice's size on the page, to turn rink units into the card's place.</summary>
     public required Vector2 iceSize { get; init; }
@@ -47,8 +49,12 @@ public sealed class LiveEventAnimationHandler : Component
             ShooterDepth,
             false
         );
-        badge.Text = shooter?.ShortName ?? "";
-        badge.Node.SetActive(badge.Text.Length > 0);
+        if (shooter is not null)
+        {
+            badge.ApplyPlayer(shooter, eventType, ShooterDepth);
+        }
+
+        badge.Node.SetActive(shooter is not null);
         penaltyShotIcon.Alpha = 1;
         Place(StartPosition);
         penaltyShotIcon.Node.SetActive(true);

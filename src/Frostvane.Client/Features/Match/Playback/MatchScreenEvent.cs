@@ -52,7 +52,7 @@ public sealed class MatchScreenEvent
             TimeSpan.FromSeconds(gameEvent.GameTime),
             currentPeriod < 4 ? 20 : 5
         );
-        var name = EventTypeName(gameEvent.EventType);
+        var name = EngineUtilities.EventTypeToString(gameEvent.EventType);
         var home = gameEvent.IsHomeTeam;
         switch (gameEvent.EventType)
         {
@@ -86,41 +86,6 @@ public sealed class MatchScreenEvent
             "bp" or "3v5" => " (SH)",
             _ => "",
         };
-
-    /// <summary>The translated name of an event type; none for energy and line changes.</summary>
-    public static string EventTypeName(byte type) =>
-        type switch
-        {
-            GameEventType.ENERGY_FOR_LINE or GameEventType.LINEUP_CHANGE => "",
-            _ when TypeKeys.TryGetValue(type, out var key) => Translate(key),
-            _ => "Unhandled Event",
-        };
-
-    private static readonly Dictionary<byte, string> TypeKeys = new()
-    {
-        [GameEventType.GOAL] = "match_events.types.goal",
-        [GameEventType.SHOT] = "match_events.types.shot",
-        [GameEventType.PASS] = "match_events.types.pass",
-        [GameEventType.HIT] = "match_events.types.hit",
-        [GameEventType.INJURY] = "match_events.types.injury",
-        [GameEventType.PENALTY] = "match_events.types.penalty",
-        [GameEventType.PENALTY_SHOT_GOAL] = "match_events.types.penalty_shot_goal",
-        [GameEventType.PENALTY_SHOT_MISS] = "match_events.types.penalty_shot_miss",
-        [GameEventType.FACEOFF] = "match_events.types.faceoff",
-        [GameEventType.ASSIST] = "match_events.types.assist",
-        [GameEventType.PENALTY_TIME_EXPIRED] = "match_events.types.penalty_expired",
-        [GameEventType.PENALTY_GOAL_EXPIRED] = "match_events.types.penalty_expired",
-        [GameEventType.MINOR_PENALTY_EXPIRED] = "match_events.types.penalty_expired",
-        [GameEventType.MAJOR_PENALTY_EXPIRED] = "match_events.types.penalty_expired",
-        [GameEventType.PERSONAL_PENALTY_EXPIRED] = "match_events.types.penalty_expired",
-        [GameEventType.END_OF_PERIOD] = "match_events.types.end_of_period",
-        [GameEventType.TIME_SPEED] = "match_events.types.time_speed",
-        [GameEventType.PERIOD_POSSESSION] = "match_events.types.possession",
-        [GameEventType.GOALIE_PULLED] = "match_events.types.goalie_pulled",
-        [GameEventType.NEW_PUCK_OWNER] = "match_events.types.puck_owner",
-        [GameEventType.ICING] = "match_events.types.icing",
-        [GameEventType.OFFSIDE] = "match_events.types.offside",
-    };
 
     private static string Translate(string key) => Translation.Instance?.GetString(key) ?? key;
 }

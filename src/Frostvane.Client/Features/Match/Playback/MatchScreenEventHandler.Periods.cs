@@ -37,7 +37,12 @@ public sealed partial class MatchScreenEventHandler
             Debug.Log("SKIP END OF PERIOD");
             if (playbackHandler?.HasMoreSequences() == true)
             {
-                matchLiveList?.AddPeriodHeader(PeriodHeader(currentPeriod), spaced: currentPeriod <= 4);
+                if (currentPeriod <= 4)
+                {
+                    matchLiveList?.AddSpacer();
+                }
+
+                matchLiveList?.AddPeriodHeader(PeriodHeader(currentPeriod));
             }
 
             PlayNextSequence(false);
@@ -103,7 +108,8 @@ public sealed partial class MatchScreenEventHandler
         PlayNextSequence(true);
         if (!matchEnded)
         {
-            matchLiveList?.AddPeriodHeader(PeriodHeader(currentPeriod), spaced: true);
+            matchLiveList?.AddSpacer();
+            matchLiveList?.AddPeriodHeader(PeriodHeader(currentPeriod));
         }
     }
 

@@ -159,7 +159,6 @@ public sealed class ShootOutHandler : Component
                 calculatedArea = new RinkArea(start.X, start.Y, 0.00001f, 0.00001f),
                 showIcon = false,
                 playerReferences = goalie is null ? [] : [goalie],
-                puckAnimationSpeed = 1.2f,
             }
         );
     }

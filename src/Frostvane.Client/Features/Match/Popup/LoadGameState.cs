@@ -2,7 +2,6 @@ using Frostvane.Client.Runtime.States;
 using Frostvane.Client.Runtime.Timing;
 using Frostvane.Client.Session;
 using Frostvane.Client.Session.States;
-using Frostvane.Client.UI.Localisation;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging;
@@ -42,6 +41,7 @@ public abstract class LoadGameDataState(
         TimeSpan.FromMilliseconds(GameManager.Existing?.DefaultMessageTimeoutMilliseconds ?? 20_000)
         + TimeSpan.FromSeconds(10);
 
+    /// <summary>The dialog's text on giving up, the same in every language.</summary>
     protected abstract string FailureText { get; }
 
     /// <summary>Moves on when the record is complete; true when it did.</summary>
@@ -169,7 +169,7 @@ public sealed class LoadGameState(
     Action<GameData?>? onFinished
 ) : LoadGameDataState(game, firstTryTime, retryFrequency, maximumTries, nextState, failedState, onFinished)
 {
-    protected override string FailureText => Translation.OrEnglish("match.data_failed", "REQUEST GAME DATA FAILED");
+    protected override string FailureText => "REQUEST GAME DATA FAILED";
 
     public override void Enter()
     {
@@ -202,7 +202,7 @@ public sealed class LoadGameEventsState(
     Action<GameData?>? onFinished
 ) : LoadGameDataState(game, firstTryTime, retryFrequency, maximumTries, nextState, failedState, onFinished)
 {
-    protected override string FailureText => Translation.OrEnglish("match.events_failed", "REQUEST GAME EVENTS FAILED");
+    protected override string FailureText => "REQUEST GAME EVENTS FAILED";
 
     protected override bool CheckCompletion()
     {

@@ -1,5 +1,6 @@
 using Frostvane.Client.Features.Match.Playback;
 using Frostvane.Client.Runtime.Lists;
+using Frostvane.Client.UI.Dialogs;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -15,13 +16,13 @@ namespace Frostvane.Client.Features.Match.Popup;
 /// </summary>
 public sealed class MatchLiveList : VerticalLiveList
 {
-    /// <summary>The room above a period's header, which sets it off from the period before.</summary>
-    public const int PeriodSpacing = 30;
-
     public required Func<string, Widget> PeriodHeaderArchetype { get; init; }
     public required Func<MatchScreenEventDisplayer> homeTeamEventArchetype { get; init; }
     public required Func<MatchScreenEventDisplayer> guestTeamEventArchetype { get; init; }
     public required Func<MatchPeriodEnded> PeriodEndedArchetype { get; init; }
+
+    /// <summary>The line that sets one period off from the next.</summary>
+    public required Func<Widget> lineArchetype { get; init; }
     public Node? liveButton { get; init; }
 
     /// <summary>
@@ -30,11 +31,19 @@ public sealed class MatchLiveList : VerticalLiveList
     /// </summary>
     public bool userPlaysAway { get; set; }
 
-    /// <summary>Closes the period before and opens a new one; set off from it when <paramref name="spaced"/>.</summary>
-    public Widget AddPeriodHeader(string text, bool spaced = false)
+    /// <summary>Closes the period before and opens a new one under a header.</summary>
+    public Widget AddPeriodHeader(string text)
     {
         FinishCategoriesToDepth(0);
-        return AddNewCategory(() => PeriodHeaderArchetype(text), spaced ? PeriodSpacing : 0, 0);
+        return AddNewCategory(() => PeriodHeaderArchetype(text), 0, 50);
+    }
+
+    /// <summary>A line across the panel between two periods.</summary>
+    public Widget AddSpacer()
+    {
+        var line = AddNewIndividualElement(lineArchetype, 0, 75);
+        (line.GetComponent<HorizontalAnchor>() ?? line.Attach(new HorizontalAnchor())).Resize();
+        return line;
     }
 
     public Node AddEvent(MatchScreenEvent shown)
@@ -50,14 +59,14 @@ public sealed class MatchLiveList : VerticalLiveList
                 : shown.Description;
         row.SetEvent(shown.Title, description, shown.EventData.EventType);
         row.MarkSide(shown.EventData.IsHomeTeam != userPlaysAway);
-        return AddNewIndividualElement(row.Node.Require<Widget>, 0, 0).Node;
+        return AddNewIndividualElement(row.Node.Require<Widget>, 0, 50).Node;
     }
 
     public Node AddPeriodEnd(PeriodScoreContainer scores, bool showSimple)
     {
         var row = PeriodEndedArchetype();
         row.Setup(scores, showSimple);
-        return AddNewIndividualElement(row.Node.Require<Widget>, 0, 0).Node;
+        return AddNewIndividualElement(row.Node.Require<Widget>, 25, 100).Node;
     }
 
     /// <summary>Shows the live button exactly while the list is scrolled away from its newest rows.</summary>

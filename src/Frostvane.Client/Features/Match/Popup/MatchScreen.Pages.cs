@@ -68,6 +68,7 @@ public sealed partial class MatchScreen
         switch (state)
         {
             case MatchPanelState.LOADING:
+                prePanel.SetActive(false);
                 closeButton.SetActive(false);
                 loadingIndicator.SetActive(true);
                 break;
@@ -76,6 +77,7 @@ public sealed partial class MatchScreen
                 preMatchRoot.Require<Box>().Alpha = 1;
                 break;
             case MatchPanelState.GAME:
+                prePanel.SetActive(false);
                 preGameButtons.SetActive(false);
                 closeButton.SetActive(false);
                 break;
@@ -135,6 +137,16 @@ public sealed partial class MatchScreen
             SetupTeamTacticsLabel(game.GuestTeam, preMatchGuestTeamContent.TacticsLabel);
         }
         lineEnergyContainer.SetActive(page == MatchPanelState.GAME);
+        // The arena board is drawn on the preview's first tab only, and never in the tutorial's game; the pages
+        // without views of their own leave it as it is.
+        if (
+            preGameBillboard is { } board
+            && page is not (MatchPanelState.LOADING or MatchPanelState.STATSPANEL or MatchPanelState.RATINGSPANEL)
+        )
+        {
+            board.preGameBillboard.SetRendererState(page == MatchPanelState.PREMATCH && !tutorial);
+        }
+
         eventHandler.SetState(page);
         jumbotron.SetState(
             live
@@ -157,6 +169,7 @@ public sealed partial class MatchScreen
                         if (!IsDestroyed)
                         {
                             Home.Notifications.NotificationManager.Instance?.ShowLineEnergyToolTip(this);
+                            AnchorToSecondTab(eventsToolTipTarget, gameMenu);
                         }
                     }
                 )

@@ -1,5 +1,6 @@
 using Frostvane.Client.Features.Match.Playback;
 using Frostvane.Client.Features.Match.Summary;
+using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Widgets.Animation;
 using Frostvane.Engine;
@@ -7,6 +8,7 @@ using Frostvane.Engine.Animation;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Tasklets;
+using Frostvane.Engine.Widgets;
 using Frostvane.Net.Logging;
 using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
@@ -51,6 +53,7 @@ public sealed partial class MatchScreen
                         if (!IsDestroyed)
                         {
                             Home.Notifications.NotificationManager.Instance?.ShowTeamStrengthToolTip(this);
+                            AnchorToSecondTab(tacticsToolTipTarget, preGameMenu);
                         }
                     }
                 )
@@ -153,6 +156,17 @@ public sealed partial class MatchScreen
 
         PlayPreGameButtonAnimation();
         return true;
+    }
+
+    /// <summary>Puts a tutorial tooltip's target under the lower edge of a strip's second tab, where the tooltips
+    /// about that tab point.</summary>
+    private static void AnchorToSecondTab(Node target, ScrollMenu menu)
+    {
+        if (menu.buttons.Count > 1 && !menu.buttons[1].IsDestroyed)
+        {
+            target.SetParent(menu.buttons[1]);
+            target.Require<Widget>().CentreX().Bottom();
+        }
     }
 
     /// <summary>Asks the server to start the tutorial's game soon, and counts down to the start it gives.</summary>

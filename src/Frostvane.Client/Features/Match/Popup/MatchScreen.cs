@@ -613,7 +613,12 @@ public sealed partial class MatchScreen : Component
         }
 
         UnhookDelegates();
-        matchStarted = false;
+        if (matchStarted)
+        {
+            Stage.Find<Services.ISignageAds>()?.GameplayEnded();
+            matchStarted = false;
+        }
+
         destroyed.TrySetResult();
     }
 }

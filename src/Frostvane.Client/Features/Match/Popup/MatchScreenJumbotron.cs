@@ -104,9 +104,9 @@ public sealed class MatchScreenJumbotron : Component
 
     public void SetState(State newState)
     {
+        // A headline in play keeps the board as it is; it goes back to the mode from before the headline.
         if (state == State.SpecialEvent)
         {
-            stateBefore = newState;
             return;
         }
 
@@ -313,8 +313,16 @@ public sealed class MatchScreenJumbotron : Component
         shootOutRoundLabel.SetKeyAndDynamicValuesWithoutFormat(shootOutRoundLabel.keyString, ("x", round));
     }
 
-    /// <summary>"1st", "2nd", "3rd", "4th".</summary>
-    public static string PeriodName(int period) => EngineUtilities.GetOrdinal(period);
+    /// <summary>"1st", "2nd", "3rd", "4th": the board's period reads in English in every language.</summary>
+    public static string PeriodName(int period) =>
+        period
+        + period switch
+        {
+            1 => "st",
+            2 => "nd",
+            3 => "rd",
+            _ => "th",
+        };
 
     public void HideGameTimer()
     {
@@ -464,15 +472,33 @@ public sealed class MatchScreenJumbotron : Component
         specialEventWidget.SetActive(true);
         dynamicColorBackground.Node.SetActive(true);
         var label = specialEventLabel.Node.Require<Box>();
+        var fade = specialEventLabel.Node.GetComponent<Frostvane.Engine.Animation.TweenAlpha>();
+        fade?.Duration = 0.2f;
         for (var repeat = 0; repeat < repeats; repeat++)
         {
             foreach (var text in texts)
             {
                 specialEventLabel.Text = text.first;
                 eventLabel.Text = text.second;
-                label.Alpha = 1;
+                if (fade is null)
+                {
+                    label.Alpha = 1;
+                }
+                else
+                {
+                    fade.PlayForward();
+                }
+
                 yield return Wait.Seconds(0.8f);
-                label.Alpha = 0.25f;
+                if (fade is null)
+                {
+                    label.Alpha = 0.25f;
+                }
+                else
+                {
+                    fade.PlayReverse();
+                }
+
                 yield return Wait.Seconds(0.2f);
             }
         }

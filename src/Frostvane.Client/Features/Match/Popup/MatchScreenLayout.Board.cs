@@ -171,6 +171,8 @@ public static partial class MatchScreenLayout
         var headline = special.Add(
             Theme.Text("", 110, FontFace.Black, Colour.White).CentreX().Top(120).UpperCase().Named("Headline")
         );
+        // Each headline fades in and back to a glimmer; the board sets the fade's length.
+        headline.Attach(new TweenAlpha { From = 0.25f, To = 1 });
         // A goal's or a penalty's player line stands in the event bar, over the big event's colour.
         eventBar.Node.SiblingIndex = special.Node.SiblingIndex;
 

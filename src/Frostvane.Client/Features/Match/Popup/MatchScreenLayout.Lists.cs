@@ -180,7 +180,8 @@ public static partial class MatchScreenLayout
                 {
                     FitWidget = true,
                     Pivot = Pivot.Top,
-                    Spacing = new(0, 16),
+                    // The rows bring their own room below them.
+                    Spacing = new(0, 0),
                 }
             );
         var view = panel.Attach(new ScrollView { DragsWhenContentFits = false, EndPadding = 40 });
@@ -197,6 +198,7 @@ public static partial class MatchScreenLayout
                 homeTeamEventArchetype = () => EventRow(true),
                 guestTeamEventArchetype = () => EventRow(false),
                 PeriodEndedArchetype = PeriodEndRow,
+                lineArchetype = PeriodLine,
                 liveButton = live.Node,
             }
         );
@@ -213,6 +215,9 @@ public static partial class MatchScreenLayout
         header.Add(Theme.Heading(text, Colour.White).Centre().UpperCase());
         return header;
     }
+
+    private static Widget PeriodLine() =>
+        Theme.Shape(Colour.White.WithAlpha(0.25f), 2).Sized(Stage.Width - 80, 4).Named("PeriodLine");
 
     private static MatchScreenEventDisplayer EventRow(bool home)
     {

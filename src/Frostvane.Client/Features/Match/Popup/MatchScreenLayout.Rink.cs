@@ -34,17 +34,8 @@ public static partial class MatchScreenLayout
         var icon = jersey.Node.Attach(
             new liveIcon { jerseyDisplayer = jersey, playerNumberLabel = jersey.numberLabel }
         );
-        var back = card.Add(
-            Theme.Shape(Colour.Hex("182134"), 22).Sized(240, 60).CentreX().Bottom().Named("MatchPlayer")
-        );
-        var badge = back.Add(
-            Theme
-                .Text("", 32, FontFace.Bold, Colour.White)
-                .FillWidth(12)
-                .CentreY()
-                .Aligned(TextAlignment.Center)
-                .With(l => (l.MaxLines, l.Overflow) = (1, TextOverflow.Shrink))
-        );
+        var badge = MatchPlayer.Build(card, 240, 64);
+        badge.background.CentreX().Bottom();
         card.SetActive(false);
         return rink.Attach(
             new LiveEventAnimationHandler

@@ -66,7 +66,9 @@ public static class RinkView
     {
         using var small = BadgeFont(box);
         var others = events.eventCollection.Where(other => other != marker).Select(other => Dot(box, other));
-        return BadgePlace(Dot(box, marker), small.MeasureText(marker.Badge) + 30, box.Width * 0.07f, others);
+        var height = box.Width * 0.07f;
+        var icon = marker.BadgeLook.Icon is null ? 0 : height;
+        return BadgePlace(Dot(box, marker), small.MeasureText(marker.Badge) + 30 + icon, height, others);
     }
 
     private static SKFont BadgeFont(SKRect box) => Fonts.Create(FontFace.Bold, box.Width * 0.045f);
@@ -284,20 +286,47 @@ public static class RinkView
         return Covers(below) && !Covers(above) ? above : below;
     }
 
+    // A badge as the player badge of the match views looks: the icon of its kind, the short name and the energy, in
+    // the colours of its kind.
     private static void DrawBadge(SKCanvas canvas, SKRect box, liveEventHandler.Marker marker, SKRect badgeBox)
     {
-        var alpha = (byte)(Math.Clamp(marker.Alpha, 0, 1) * 255);
+        var alpha = Math.Clamp(marker.Alpha, 0, 1);
+        var look = marker.BadgeLook;
         using var small = BadgeFont(box);
-        using var ink = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(alpha) };
-        using var back = new SKPaint { IsAntialias = true, Color = BadgeBack.WithAlpha(alpha) };
+        using var ink = new SKPaint
+        {
+            IsAntialias = true,
+            Color = ((SKColor)look.Ink).WithAlpha((byte)(look.Ink.A * alpha * 255)),
+        };
+        using var back = new SKPaint
+        {
+            IsAntialias = true,
+            Color = ((SKColor)look.Background).WithAlpha((byte)(look.Background.A * alpha * 255)),
+        };
         canvas.DrawRoundRect(badgeBox, 12, 12, back);
+        var text = badgeBox;
+        if (look.Icon is { } name && ArtLibrary.Shared.Find(name) is { } icon)
+        {
+            var size = badgeBox.Height - 12;
+            var place = SKRect.Create(badgeBox.Left + 8, badgeBox.Top + 4, size, size);
+            icon.Draw(canvas, place, ink.Color);
+            text = new SKRect(place.Right, badgeBox.Top, badgeBox.Right, badgeBox.Bottom);
+        }
+
         canvas.DrawText(
             marker.Badge,
-            badgeBox.MidX,
-            badgeBox.Bottom - badgeBox.Height * 0.28f,
+            text.MidX,
+            badgeBox.Bottom - badgeBox.Height * 0.32f,
             SKTextAlign.Center,
             small,
             ink
         );
+        using var energy = new SKPaint
+        {
+            IsAntialias = true,
+            Color = ((SKColor)UI.Styling.BLXColor.Energy).WithAlpha((byte)(alpha * 255)),
+        };
+        var bar = SKRect.Create(badgeBox.Left + 12, badgeBox.Bottom - 9, (badgeBox.Width - 24) * marker.BadgeEnergy, 4);
+        canvas.DrawRoundRect(bar, 2, 2, energy);
     }
 }

@@ -41,6 +41,10 @@ public sealed class liveEventHandler : Component
         public int Number;
         public string Name = "";
         public string? Badge;
+
+        /// <summary>The badge's look by the marker's kind, and the badge player's energy, from 0 to 1.</summary>
+        public Playback.MatchPlayer.BadgeLook BadgeLook;
+        public float BadgeEnergy;
         public bool Glow;
         public float Age;
         public float Alpha = 1;
@@ -159,9 +163,14 @@ public sealed class liveEventHandler : Component
             : settings.assists < 1 && references.Count > 0 ? references[0]
             : null;
         string? badge = null;
+        var (look, energy) = (default(Playback.MatchPlayer.BadgeLook), 0f);
         if (settings.assists < 1 && settings.usePlayerLabel && references.Count > 0)
         {
             badge = references[0].ShortName;
+            (look, energy) = (
+                Playback.MatchPlayer.Look((int)kind, LiveEventUtility.Random),
+                Math.Clamp(references[0].Energy, 0, 1)
+            );
             references.RemoveAt(0);
             settings.assists--;
         }
@@ -179,6 +188,8 @@ public sealed class liveEventHandler : Component
                     Number = player?.JerseyNumber ?? 0,
                     Name = player?.LastName ?? "",
                     Badge = badge,
+                    BadgeLook = look,
+                    BadgeEnergy = energy,
                     Glow = glow,
                 }
             );

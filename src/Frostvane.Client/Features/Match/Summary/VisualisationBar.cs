@@ -7,7 +7,7 @@ using SkiaSharp;
 namespace Frostvane.Client.Features.Match.Summary;
 
 /// <summary>Two values side by side as one bar: the home share from the left, the guest share from the right.</summary>
-public sealed class VisualisationBar : Component
+public class VisualisationBar : Component
 {
     public const float Gap = 8;
 
@@ -23,16 +23,21 @@ public sealed class VisualisationBar : Component
     /// <summary>Whether the bar lies on a dark ground, where a dark share takes a lighter shade of its colour.</summary>
     public bool LightensDarkShares { get; init; }
 
-    /// <summary>From 0 to 1; an even half while both values are 0.</summary>
+    /// <summary>From 0 to 1; none while both values are 0.</summary>
     public float HomeShare { get; private set; } = 0.5f;
 
-    public void SetupColors(Colour home, Colour guest)
+    /// <summary>Whether the gap between the two shares shows: not while one side has nothing and the other has some.</summary>
+    public bool DividerShown { get; private set; } = true;
+
+    /// <summary>Takes the two sides' colours and shows them evenly split until values come.</summary>
+    public virtual void SetupColors(Colour home, Colour guest)
     {
         (homeColor, guestColor) = (home, guest);
-        Redraw();
+        updateValues("1", "1");
     }
 
-    public void updateValues(string home, string guest)
+    /// <summary>Shows two figures: their texts beside the bar, and their shares in it.</summary>
+    public virtual void updateValues(string home, string guest)
     {
         if (homeValueLabel is not null)
         {
@@ -46,12 +51,19 @@ public sealed class VisualisationBar : Component
 
         _ = float.TryParse(home, System.Globalization.CultureInfo.InvariantCulture, out var h);
         _ = float.TryParse(guest, System.Globalization.CultureInfo.InvariantCulture, out var g);
-        HomeShare = Share(h, g);
+        DividerShown = !((h == 0 && g > 0) || (g == 0 && h > 0));
+        updateValues(h, g);
+    }
+
+    /// <summary>Gives the home side its share of the bar.</summary>
+    public virtual void updateValues(float home, float guest)
+    {
+        HomeShare = Share(home, guest);
         Redraw();
     }
 
     /// <summary>Asks the drawn widgets that show the bar to draw it again; nothing else on screen need be drawn.</summary>
-    private void Redraw()
+    protected void Redraw()
     {
         foreach (var drawn in GetComponentsInChildren<DrawnWidget>(includeInactive: true))
         {
@@ -59,8 +71,9 @@ public sealed class VisualisationBar : Component
         }
     }
 
+    /// <summary>The home side's share of the bar: nothing while both sides have nothing.</summary>
     public static float Share(float home, float guest) =>
-        home + guest <= 0 ? 0.5f : Math.Clamp(home / (home + guest), 0, 1);
+        home + guest <= 0 ? 0 : Math.Clamp(home / (home + guest), 0, 1);
 
     /// <summary>
     /// The colour that a share or a line's energy shows on a dark ground: a lighter shade of the same hue for one that
@@ -145,7 +158,8 @@ public sealed class VisualisationBar : Component
         using var paint = new SKPaint { IsAntialias = true, Color = trackColor };
         canvas.DrawRoundRect(box, radius, radius, paint);
         var (home, guest) = LightensDarkShares ? OnDarkGround(homeColor, guestColor) : (homeColor, guestColor);
-        var split = box.Left + (box.Width - Gap) * HomeShare;
+        var gap = DividerShown ? Gap : 0;
+        var split = box.Left + (box.Width - gap) * HomeShare;
         if (HomeShare > 0)
         {
             DrawShare(canvas, new SKRect(box.Left, box.Top, split, box.Bottom), home, paint);
@@ -153,7 +167,7 @@ public sealed class VisualisationBar : Component
 
         if (HomeShare < 1)
         {
-            DrawShare(canvas, new SKRect(split + Gap, box.Top, box.Right, box.Bottom), guest, paint);
+            DrawShare(canvas, new SKRect(split + gap, box.Top, box.Right, box.Bottom), guest, paint);
         }
     }
 
@@ -162,5 +176,26 @@ public sealed class VisualisationBar : Component
         var radius = share.Height / 2;
         paint.Color = colour;
         canvas.DrawRoundRect(share, radius, radius, paint);
+    }
+}
+
+/// <summary>
+/// The comparison bar whose home share is a widget of its own: the widget's right edge stands at the home share of the
+/// bar, and whatever the widget holds, a rounded plate, is drawn to that length.
+/// </summary>
+public sealed class RoundedVisualisationBar : VisualisationBar
+{
+    public required Widget leftSideLengthDefiner { get; init; }
+
+    public override void SetupColors(Colour home, Colour guest)
+    {
+        base.SetupColors(home, guest);
+        updateValues(1f, 1f);
+    }
+
+    public override void updateValues(float home, float guest)
+    {
+        base.updateValues(home, guest);
+        leftSideLengthDefiner.RightAnchor.Set(Node, HomeShare, 0);
     }
 }

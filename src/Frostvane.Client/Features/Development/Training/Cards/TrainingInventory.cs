@@ -97,13 +97,8 @@ public sealed class TrainingInventory
                 ("x", MAXIMUM_USAGE_OF_BASIC_CARD.ToString(System.Globalization.CultureInfo.InvariantCulture))
             )
             ?? "";
-        // The bubble hangs below the basic drill's card, on an arrow whose tip touches the card's lower edge: placed
-        // on the card's middle, the black arrow sank into the card under the bubble and the card's own title.
         var offset = EngineUtilities.GetObjectOffset(target);
-        var half = (target.Box?.Height ?? 0) / 2;
-        var settings = DarkTooltip();
-        settings.flip = true;
-        tooltip.SetupToolTip(text, new Vector2(offset.X, offset.Y - half + 10), settings);
+        tooltip.SetupToolTip(text, new Vector2(offset.X, offset.Y + 50), DarkTooltip());
     }
 
     public void OnItemPressed(ItemData item) => itemPressedAction?.Invoke(item);

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Frostvane.Client.UI.Localisation;
-using Frostvane.Engine.Controls;
+using Frostvane.Client.UI.Widgets.Progress;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.State.Model.Players;
@@ -13,7 +13,7 @@ public sealed class PlayerSkillListItem : Component
     public required TranslationLabel skillNameLabel { get; init; }
     public required Label potentialLabel { get; init; }
     public required Label skillValueLabel { get; init; }
-    public required ProgressBar progressBar { get; init; }
+    public required AdvancedProgressBar progressBar { get; init; }
 
     public void Setup(PlayerData player, PlayerSkillData skill)
     {
@@ -21,6 +21,6 @@ public sealed class PlayerSkillListItem : Component
         var analysed = player.PlayerAnalysis.GetAnalyzedSkillValue(skill);
         potentialLabel.Text = analysed >= 1 ? analysed.ToString(CultureInfo.InvariantCulture) + "+" : "";
         skillValueLabel.Text = skill.Value.ToString(CultureInfo.InvariantCulture);
-        progressBar.Value = Math.Clamp(skill.FloatValue - skill.Value, 0, 1);
+        progressBar.ApplyForegroundSizeBasedOnPercentage(Math.Clamp(skill.FloatValue - skill.Value, 0, 1));
     }
 }

@@ -1,4 +1,5 @@
 using Frostvane.Client.Runtime.Sorting;
+using Frostvane.Client.UI.Widgets.Lists;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Protocol.Codes;
@@ -15,7 +16,10 @@ namespace Frostvane.Client.Features.Development.Training.Players;
 /// </summary>
 public sealed class TrainingPlayerList : Component
 {
-    public required Table listContent { get; init; }
+    public required ListContentSizeFitter listContent { get; init; }
+
+    /// <summary>Fires after the rows have been made again, with their number, for the page to lay itself out.</summary>
+    public Action<int>? onRefreshed { get; set; }
     public required Func<TrainingPlayerItem> playerListItemArchetype { get; init; }
     public Action<PlayerData>? playerPressedAction { get; set; }
     public TrainingPlayerListHeader? playerListHeader { get; set; }
@@ -82,8 +86,7 @@ public sealed class TrainingPlayerList : Component
 
     public void RefreshPlayerList()
     {
-        foreach (var row in Rows)
-            row.Node.Destroy();
+        listContent.ClearChildren();
         Rows.Clear();
         var trained = GetAlreadyTrainedPlayersGUID();
         bool Selectable(PlayerData player) =>
@@ -97,16 +100,16 @@ public sealed class TrainingPlayerList : Component
         foreach (var player in ordered)
         {
             var row = playerListItemArchetype();
-            listContent.Node.Add(row.Node);
             row.Initialize(this);
             row.ApplyPlayer(player);
             row.CanDoIndividualTraining = !trained.Contains(player.PlayerGUID);
             row.CanBeImproved = !player.HasReachedMaxPossibleSkills;
             row.HasValidCards = GetIsPickable(player);
             row.UpdateVisualState(highlight > 0);
+            listContent.AddChild(row.Node.Require<Frostvane.Engine.Widgets.Widget>());
             Rows.Add(row);
             highlight--;
         }
-        listContent.Reposition();
+        onRefreshed?.Invoke(Rows.Count);
     }
 }

@@ -232,7 +232,8 @@ public sealed class TrainingAnimator : Component
         var team = DataCollection.TeamManager.MyTeam;
         foreach (var result in results)
         {
-            if (team.Players.GetValueOrDefault(result.playerGUID) is not { } player)
+            // A player who has left the club adds to neither gain, as he gets no card.
+            if (team.GetPlayer(result.playerGUID) is not { IsStatusActive: true } player)
                 continue;
             var gain = result.skillIncreases.Values.Sum(skill => skill.valueAfter - skill.valueBefore);
             if (player.Status == PlayerStatus.ACADEMY_PLAYER)

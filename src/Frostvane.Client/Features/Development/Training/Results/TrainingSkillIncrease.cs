@@ -1,8 +1,8 @@
 using System.Globalization;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Widgets.Progress;
 using Frostvane.Engine;
-using Frostvane.Engine.Controls;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
@@ -14,7 +14,7 @@ public sealed class TrainingSkillIncrease : Component
     public required TranslationLabel skillLabel { get; init; }
     public required Label skillIncreaseLabel { get; init; }
     public required Label skillValueLabel { get; init; }
-    public required ProgressBar progressBar { get; init; }
+    public required AdvancedProgressBar progressBar { get; init; }
     public byte skillID { get; private set; }
     public float skillValueBefore { get; private set; }
     public float skillValueAfter { get; private set; }
@@ -49,6 +49,7 @@ public sealed class TrainingSkillIncrease : Component
             currentSkillValue += progressSpeedPerSecond * FrameClock.FixedStep;
         else
             currentSkillValue = skillValueAfter;
+        // The last step stops at the new value: passing it could show the next whole point, which he has not reached.
         currentSkillValue = MathF.Min(currentSkillValue, skillValueAfter);
         ShowValue(currentSkillValue);
         if (MathF.Floor(currentSkillValue) > before)
@@ -60,7 +61,7 @@ public sealed class TrainingSkillIncrease : Component
     public void ShowValue(float value)
     {
         skillValueLabel.Text = "(/BIGBLUESTAR)" + MathF.Floor(value).ToString(CultureInfo.InvariantCulture);
-        progressBar.Value = value - MathF.Truncate(value);
+        progressBar.ApplyForegroundSizeBasedOnPercentage(value - MathF.Truncate(value));
     }
 
     public void ShowStartValue()

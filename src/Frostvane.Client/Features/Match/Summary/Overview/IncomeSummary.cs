@@ -1,3 +1,4 @@
+using System.Globalization;
 using Frostvane.Client.Content.Loaders;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
@@ -43,16 +44,23 @@ public sealed class IncomeSummary : Component
         if (game.IsMyHomeGame)
         {
             var economy = game.HomeGameRewards.Economy;
-            // Grouped as every other figure of the game, in the chosen language's way.
-            spectatorsAmountLabel.Text =
-                $"{EngineUtilities.GetGroupedNumber(economy.Crowd)}/{EngineUtilities.GetGroupedNumber(Capacity(game))}";
-            incomeLabel.Text = "(/DOLLAR)" + EngineUtilities.GetGroupedNumber(economy.TotalIncome);
+            spectatorsAmountLabel.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                "{0}/{1}",
+                economy.Crowd,
+                Capacity(game)
+            );
+            incomeLabel.Text = string.Format(CultureInfo.InvariantCulture, "(/DOLLAR){0}", economy.TotalIncome);
             incomeLabel.Node.SetActive(true);
             awayGameLabel.SetActive(false);
         }
         else
         {
-            spectatorsAmountLabel.Text = EngineUtilities.GetGroupedNumber(game.GuestGameRewards.Economy.Crowd);
+            spectatorsAmountLabel.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                "{0}",
+                game.GuestGameRewards.Economy.Crowd
+            );
             incomeLabel.Node.SetActive(false);
             awayGameLabel.SetActive(true);
         }
