@@ -18,11 +18,7 @@ public class TutorialJourneys
         await game.TapAsync("NEXT");
         await game.PlayAsync(2);
         await game.TapAsync("NEXT");
-        await game.TapAsync("STAY A GUEST");
-        await game.TypeAsync("GuestFirstName", "Mira");
-        await game.TypeAsync("GuestLastName", "Holm");
-        await game.TapAsync("SAVE");
-        await game.WaitForTextAsync("WELCOME, MANAGER MIRA");
+        await OnboardingSteps.StayAGuestAsync(game);
         for (var page = 0; page < 4; page++)
             await game.TapAsync("NEXT");
         return game;
