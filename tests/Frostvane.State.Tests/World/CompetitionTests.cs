@@ -128,6 +128,26 @@ public sealed class CompetitionTests : WorldTest
     }
 
     [Fact]
+    public void A_ranking_page_still_loading_when_the_store_is_reset_ends_with_none()
+    {
+        var cache = DataCollection.RankingManager.RankingCache;
+        var loading = cache.GetOrLoadRankingPageAsync(1, 25, 1);
+        DataCollection.Reset(resetAccount: false);
+        Assert.Null(Done(loading));
+
+        Reply(
+            ServerMessageType.RANKING_REQUEST,
+            m =>
+                m.AddObjects(
+                    NET.ResponseRankings.TEAM_INFO,
+                    [1],
+                    (o, _) => o.Add(NET.ResponseRankings.TeamInfo.OBJECT_ID, "late")
+                )
+        );
+        Assert.False(cache.GetOrLoadRankingPageAsync(1, 25, 1).IsCompleted);
+    }
+
+    [Fact]
     public void A_placement_ranks_the_leader_first_and_the_others_around_the_team()
     {
         var message = new BLXDatabase(0)
