@@ -78,4 +78,19 @@ public class TimelineTests
         Assert.False(root.IsActive());
         Assert.Equal(0, root.TotalActives);
     }
+
+    [Fact]
+    public void ALaterHubBecomesTheLiveOneAndNoneIsLiveOnceItIsDestroyed()
+    {
+        using var home = new HomeStage();
+        Assert.Same(home.Hub, NotificationManager.Instance);
+        var later = home.Screen.AddChild("LaterHub").Attach(new NotificationManager());
+        home.Driver.Frames();
+        Assert.Same(later, NotificationManager.Instance);
+        Assert.NotNull(later.HomeNotificationManager);
+        Assert.Contains(NotificationManager.REGISTER_TEAM, later.GetConnections().Keys);
+        later.Node.Destroy();
+        home.Driver.Frames();
+        Assert.Null(NotificationManager.Instance);
+    }
 }
