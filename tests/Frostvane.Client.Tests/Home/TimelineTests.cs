@@ -2,6 +2,7 @@ using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Home.Timeline;
 using Frostvane.Client.Tests.Identity;
 using Frostvane.Net;
+using Frostvane.Protocol.Wire;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Frostvane.Client.Tests.Home;
@@ -92,5 +93,41 @@ public class TimelineTests
         later.Node.Destroy();
         home.Driver.Frames();
         Assert.Null(NotificationManager.Instance);
+    }
+
+    private sealed class FakePush : Services.IPushMessaging
+    {
+        public event Action<string>? TokenReceived;
+
+        public event Action<string>? MessageReceived;
+
+        public Task<string?> GetTokenAsync() => Task.FromResult<string?>(null);
+
+        public void Report(string token) => TokenReceived?.Invoke(token);
+
+        public void Deliver(string from) => MessageReceived?.Invoke(from);
+    }
+
+    [Fact]
+    public void TheLoginSendsDebugUntilThePushServiceReportsATokenAndTheNewestOneAfterwards()
+    {
+        using var home = new HomeStage();
+        var push = new FakePush();
+        var manager = new BackendPushNotificationManager(push);
+        string? SentToken()
+        {
+            manager.UpdateTokenAndLanguageSettings();
+            return home
+                .Requests.Sent.Last(sent =>
+                    sent.DatabaseIdentifier == Protocol.Identifiers.ClientRequests.UPDATE_BACKEND_DEVICE_TOKEN
+                )
+                .GetString(Protocol.Identifiers.NET.RequestUpdateBackendDeviceToken.TOKEN);
+        }
+        Assert.Equal("Debug", SentToken());
+        push.Report("first");
+        push.Deliver("sender");
+        push.Report("second");
+        Assert.Equal("second", manager.BackendDeviceToken);
+        Assert.Equal("second", SentToken());
     }
 }
