@@ -1,7 +1,7 @@
 namespace Frostvane.State.Model;
 
 /// <summary>Writes a person's name; a name that lacks either part is written as the empty text.</summary>
-/// <remarks>An initial is a capital, also where the name was typed in lower case.</remarks>
+/// <remarks>An initial is the name's first character as it was typed.</remarks>
 internal static class PersonName
 {
     public static string Full(string first, string last) => first == "" || last == "" ? "" : $"{first} {last}";
@@ -10,5 +10,5 @@ internal static class PersonName
 
     /// <summary>Like <see cref="Short"/>, but falls back on the last name alone.</summary>
     public static string ShortOrLast(string? first, string? last) =>
-        string.IsNullOrEmpty(first) ? last ?? "" : $"{char.ToUpperInvariant(first[0])}. {last}";
+        string.IsNullOrEmpty(first) ? last ?? "" : $"{first[0]}. {last}";
 }

@@ -112,9 +112,21 @@ public class HomeScreens
                 shot: club.Length > 20 ? "home-long-name" + (language == "en" ? "" : "-" + language) : null,
                 language
             );
-            Assert.InRange(height, 34 * Frostvane.Client.UI.Widgets.Text.ReadableShrink.LineHeight - 0.5f, full);
+            // A name too long for one readable line takes a second, and the greeting still names the club whole.
+            var lines = label.ShownLines.Count;
+            Assert.InRange(lines, 1, 2);
+            Assert.InRange(
+                height,
+                lines * 34 * Frostvane.Client.UI.Widgets.Text.ReadableShrink.LineHeight - 0.5f,
+                lines * full
+            );
             Assert.False(label.Overflows, club);
             Assert.True(label.PrintedSize.X <= label.Size.X, $"{club}: {label.PrintedSize.X} > {label.Size.X}");
+            Assert.Contains(
+                club.ToUpperInvariant(),
+                string.Join(" ", label.ShownLines.Select(line => line.Trim())),
+                StringComparison.Ordinal
+            );
         }
     }
 

@@ -528,6 +528,38 @@ public class MatchPagesTests
         );
     }
 
+    // Two clubs of two colours that look alike, a red and a deep pink or a darker red, were told apart neither by
+    // the bars on the rink's dark ground nor by the players' dots: the guests' share is pulled apart and their dots
+    // take their second colour. Colours that the eye tells apart keep their own.
+    [Theory]
+    [InlineData("FE4A4A", "E91E63", true)]
+    [InlineData("D32F2F", "E91E63", true)]
+    [InlineData("FE4A4A", "C62828", true)]
+    [InlineData("F9B22C", "FF8A1F", true)]
+    [InlineData("FE4A4A", "F06292", false)]
+    [InlineData("FE4A4A", "FF8A1F", false)]
+    [InlineData("1770D5", "00C7FB", false)]
+    public void TwoClubsOfColoursThatLookAlikeDifferOnTheRink(string homeHex, string guestHex, bool alike)
+    {
+        _ = new HomeStage();
+        var (home, guest) = MatchScreen.PrimaryColours(homeHex, guestHex);
+        var (homeShown, guestShown) = Client.Features.Match.Summary.VisualisationBar.OnDarkGround(home, guest);
+        var plain = Client.Features.Match.Summary.VisualisationBar.OnDarkGround(guest);
+        Assert.Equal(Client.Features.Match.Summary.VisualisationBar.OnDarkGround(home), homeShown);
+        Assert.Equal(alike, guestShown != plain);
+        Assert.False(Client.Features.Match.Summary.VisualisationBar.Alike(homeShown, guestShown), "the shares");
+
+        var game = new State.Model.Matches.GameData("g");
+        game.HomeTeam.Jersey = new State.Model.Teams.JerseyData { Color1 = homeHex, Color2 = "FFFFFF" };
+        game.GuestTeam.Jersey = new State.Model.Teams.JerseyData { Color1 = guestHex, Color2 = "FFFFFF" };
+        var events = new Client.Features.Match.Rink.liveEventHandler();
+        events.OnMatchStart(game);
+        Assert.Equal(
+            alike ? events.JerseyColour(false, second: true) : events.JerseyColour(false),
+            events.MarkerColour(false)
+        );
+    }
+
     // Nearly full, a line's bar stands out of its dark groove in any team colour, on the ice and off it: a navy
     // team's own shade sank into the groove, the faded lines off the ice above all. The red's faded line, as the
     // design has it, is the least that shows; a colour that needs no lighter shade keeps its own on the ice. A blue
@@ -572,6 +604,27 @@ public class MatchPagesTests
 
         if (Client.Features.Match.Summary.VisualisationBar.OnDarkGround(team) == team)
             Assert.Equal(team, bars.activeColor);
+    }
+
+    // A goal's banner stands over the net, in the rink's red, under a board that flashes in the scoring club's
+    // colour: the guests' banner was that red itself. Each side's banner stands out of the red net and carries its
+    // white headline.
+    [Theory]
+    [InlineData("HomeGoal")]
+    [InlineData("GuestGoal")]
+    public void AGoalsBannerReadsOverTheRedNet(string name)
+    {
+        var (stage, _, root) = OnTheGamePage();
+        var flash = root.Node.Subtree(includeInactive: true).First(node => node.Name == name);
+        flash.SetActive(true);
+        stage.Driver.Frames(2);
+        using var picture = stage.Driver.Capture(720, 1280);
+        var bounds = flash.Require<Widget>().WorldBounds;
+        var body = picture.GetPixel((int)(360 + (bounds.Left + 40) / 2), (int)(640 - bounds.Centre.Y / 2));
+        double Contrast(double one, double other) => (Math.Max(one, other) + 0.05) / (Math.Min(one, other) + 0.05);
+        var net = Luminance(new SkiaSharp.SKColor(0xE5, 0x39, 0x35));
+        Assert.True(Contrast(Luminance(body), net) >= 3, $"the banner {body} on the net");
+        Assert.True(Contrast(Luminance(body), 1) >= 4.5, $"the headline on the banner {body}");
     }
 
     private static double Luminance(SkiaSharp.SKColor pixel)

@@ -40,12 +40,13 @@ public class AchievementWidgetTests
         );
     }
 
-    // The marker under the badge reaches 40 units further with every level claimed, and across at the top level.
+    // The marker under the badge is empty before the first claim, reaches a third further with every level claimed,
+    // and across at the top level; it read a quarter full on every unclaimed achievement.
     [Theory]
-    [InlineData(0, false, 70)]
-    [InlineData(1, false, 110)]
-    [InlineData(2, false, 150)]
-    [InlineData(3, true, 190)]
+    [InlineData(0, false, 0)]
+    [InlineData(1, false, 40)]
+    [InlineData(2, false, 80)]
+    [InlineData(3, true, 120)]
     public void TheLevelMarkerGrowsWithTheLevel(byte level, bool isMax, int width)
     {
         var world = new IdentityStage();

@@ -20,6 +20,24 @@ public class AwayJourneys
         // The points count up to their total once the sheet stands.
         await game.PlayAsync(2);
         await game.ShotAsync("home/summary-after-away");
+        // An away game: the hosts' arena, its level and the crowd that came to it, not the club's own arena.
+        Assert.NotEqual(game.ClubId, played.Home);
+        var (arena, level, crowd, own) = game.Server.Running.Game.Run(world =>
+        {
+            var roster = new StoredClubs();
+            var host = roster.FaceOf(world, played.Home);
+            return (
+                host.ArenaName,
+                host.ArenaLevel,
+                played.HomeOutcome!.Income.Attendance,
+                roster.FaceOf(world, game.ClubId!).ArenaName
+            );
+        });
+        Assert.NotEqual(own, arena);
+        Assert.True(game.Shows(arena), arena);
+        Assert.True(game.Shows($"Level {level}"));
+        Assert.True(game.Shows(crowd.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.True(game.Shows("Away game"));
         await game.TapAsync("CLOSE");
         await game.WaitUntilAsync(() => !game.Shows("MATCH SUMMARY"), "the summary to close");
         await game.ShotAsync("home/after-away-summary-closed");

@@ -228,7 +228,13 @@ public class MatchJourneys
         await WatchAsync(game, 60, () => game.FindAll("RinkMarker").Count >= 4);
         await game.ShotAsync("match/live-one-colour");
         // The two sides' line energy bars: one colour each, and not the same one.
-        var fills = game.Stage.Run(() =>
+        var fills = LineFills(game);
+        Assert.Equal(2, fills.Count);
+    }
+
+    // The colours of the two sides' line energy bars on the rink, each line's as fully opaque.
+    private static List<Engine.Colour> LineFills(Game game) =>
+        game.Stage.Run(() =>
             game
                 .Stage.Root.Subtree()
                 .Where(node => node.Name == "Filling" && node.ActiveInTree)
@@ -236,6 +242,49 @@ public class MatchJourneys
                 .Distinct()
                 .ToList()
         );
+
+    // Plays the club's next game with new first colours for both sides, from the login on, up to a moment when
+    // players of both sides stand on the ice.
+    private static async Task WatchInColoursAsync(Game game, string home, string guest)
+    {
+        var fixture = game.NextGame();
+        game.Server.Running.Game.Run(world =>
+        {
+            foreach (var (id, colour) in new[] { (fixture.Home, home), (fixture.Guest, guest) })
+            {
+                var jersey = world.Table<LocalServer.Clubs.Club>()[id].Jersey;
+                (jersey.Colour1, jersey.Colour2) = (colour, "FFFFFF");
+            }
+        });
+        await game.RestartAsync();
+        game.MoveClockTo(fixture.KickOff - TimeSpan.FromSeconds(2));
+        await WatchAsync(game, 45, game.ShowsLiveGame);
+        await game.WaitForLiveGameAsync();
+        await WatchAsync(game, 60, () => game.FindAll("RinkMarker").Count >= 4);
+    }
+
+    [Fact]
+    public async Task ARedHomeClubAndAPinkGuestClubShowApartOnTheRink()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await WatchInColoursAsync(game, "FE4A4A", "E91E63");
+        await game.ShotAsync("match/live-red-and-pink");
+        var fills = LineFills(game);
         Assert.Equal(2, fills.Count);
+        Assert.False(Client.Features.Match.Summary.VisualisationBar.Alike(fills[0], fills[1]));
+    }
+
+    [Fact]
+    public async Task ARedGuestClubsGoalReadsOnTheRinkUnderItsRedBoard()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await WatchInColoursAsync(game, "1770D5", "D32F2F");
+        await WatchAsync(game, 600, () => game.FindAll("GuestGoal").Count > 0);
+        Assert.NotEmpty(game.FindAll("GuestGoal"));
+        await game.PlayAsync(0.2);
+        await game.ShotAsync("match/live-red-guest-goal");
+        var banner = game.Stage.Run(() => game.FindAll("GuestGoal")[0].Require<Sprite>().Colour.WithAlpha(1));
+        foreach (var red in new[] { "D32F2F", "E53935" })
+            Assert.False(Client.Features.Match.Summary.VisualisationBar.Alike(banner, Engine.Colour.Hex(red)), red);
     }
 }

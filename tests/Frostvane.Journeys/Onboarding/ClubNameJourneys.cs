@@ -90,4 +90,65 @@ public class ClubNameJourneys
             )
         );
     }
+
+    // Forty letters, the longest name that the founding takes: every page that greets the club names it whole.
+    [Fact]
+    public async Task TheLongestNameIsGreetedWholeFromTheFoundingToHome()
+    {
+        const string name = "Grand Southern Valley Ice Hockey Club YY";
+        await using var game = await Game.StartAsync(tutorial: true);
+        await OnboardingSteps.FoundAsync(game, name);
+        await game.TapAsync("CHOOSE COUNTRY");
+        await OnboardingSteps.RevealStarterPackAsync(game);
+        await game.ShotAsync("onboarding/long-name-players");
+        AssertNamedWhole(game, name);
+        await game.TapAsync("NEXT");
+        await game.PlayAsync(2);
+        await game.ShotAsync("onboarding/long-name-congratulations");
+        AssertNamedWhole(game, name);
+        await game.TapAsync("NEXT");
+        await OnboardingSteps.StayAGuestAsync(game);
+        for (var page = 0; page < 4; page++)
+        {
+            await game.ShotAsync($"onboarding/long-name-info-{page}");
+            AssertNamedWhole(game, name);
+            await game.TapAsync("NEXT");
+        }
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await game.PlayAsync(2);
+        await game.ShotAsync("onboarding/long-name-home");
+        // Home greets the club and names it in its header; the match card's narrow columns cut names short.
+        AssertNamedWhole(game, name, "Welcome", "ClubName");
+    }
+
+    // A label on screen names the club whole, on lines that it does not overflow; where labels are named, each of them.
+    private static void AssertNamedWhole(Game game, string name, params string[] only)
+    {
+        var start = name[..12];
+        var labels = game.Stage.Run(() =>
+            game
+                .Stage.Root.Subtree()
+                .Where(node => node.ActiveInTree && (only.Length == 0 || only.Contains(node.Name)))
+                .Select(node => node.Box as Frostvane.Engine.Widgets.Label)
+                .OfType<Frostvane.Engine.Widgets.Label>()
+                .Where(label => label.PlainText.Contains(start, StringComparison.OrdinalIgnoreCase))
+                .Select(label =>
+                    (Shown: string.Join(" ", label.ShownLines.Select(line => line.Trim())), label.Overflows)
+                )
+                .ToList()
+        );
+        Assert.NotEmpty(labels);
+        // A page names the club in its text; home's header parts each name it.
+        if (only.Length == 0)
+            labels = [.. labels.Where(label => label.Shown.Contains(name, StringComparison.OrdinalIgnoreCase))];
+        Assert.NotEmpty(labels);
+        Assert.All(
+            labels,
+            label =>
+            {
+                Assert.Contains(name, label.Shown, StringComparison.OrdinalIgnoreCase);
+                Assert.False(label.Overflows, label.Shown);
+            }
+        );
+    }
 }

@@ -42,6 +42,35 @@ public class NewClubJourneys
         Assert.Equal(expected, shown);
     }
 
+    // The back key takes one step back at a time: from the symbols to the shapes, and from the shapes to the colours.
+    [Fact]
+    public async Task TheBackKeyOnTheSymbolsGoesBackToTheShapesAndThenToTheColours()
+    {
+        await using var game = await Game.StartAsync();
+        await game.TapAsync("NEW CLUB");
+        await game.TapAsync("Next");
+        await game.TapAsync("EmblemChoice");
+        await game.PlayAsync(0.5);
+        Assert.True(game.Shows("Now pick the symbol inside it."), string.Join(" | ", game.Texts));
+
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        Assert.True(game.ShowsScene(Client.Features.Onboarding.OnboardingManager.SceneTeamEmblem), "the emblem step");
+        Assert.True(game.Shows("First pick the shape of your emblem."), string.Join(" | ", game.Texts));
+        await game.ShotAsync("onboarding/emblem-back-to-shapes");
+        // A shape picked again leads to its symbols, and a symbol to the creation.
+        await OnboardingSteps.PickEmblemAsync(game);
+        await game.WaitForTextAsync("YOUR CREATION");
+
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        await game.WaitUntilAsync(
+            () => game.ShowsScene(Client.Features.Onboarding.OnboardingManager.SceneTeamColor),
+            "the colour step"
+        );
+        Assert.False(game.ShowsScene(Client.Features.Onboarding.OnboardingManager.SceneTeamEmblem));
+    }
+
     [Fact]
     public async Task ANewPlayerFoundsAClubRegistersAndComesBackWithoutInput()
     {

@@ -52,6 +52,16 @@ internal static class OnboardingSteps
         await game.WaitForTextAsync("YOUR PLAYERS HAVE ARRIVED");
     }
 
+    /// <summary>Goes on from the congratulations as a guest manager named Mira Holm, up to the manager's welcome.</summary>
+    public static async Task StayAGuestAsync(Game game)
+    {
+        await game.TapAsync("STAY A GUEST");
+        await game.TypeAsync("GuestFirstName", "Mira");
+        await game.TypeAsync("GuestLastName", "Holm");
+        await game.TapAsync("SAVE");
+        await game.WaitForTextAsync("WELCOME, MANAGER MIRA");
+    }
+
     /// <summary>The number of clubs that players have founded on the server.</summary>
     public static int FoundedClubs(Game game) =>
         game.Server.Running.Game.Run(world =>

@@ -275,11 +275,12 @@ public sealed class TeamAnswerTests : StateTest
     }
 
     [Theory]
-    [InlineData("anna", "Berg", "A. Berg")]
+    [InlineData("Anna", "Berg", "A. Berg")]
+    [InlineData("anna", "Berg", "a. Berg")]
     [InlineData("Åsa", "Lind", "Å. Lind")]
     [InlineData("anna", "", "")]
     [InlineData("", "Berg", "")]
-    public void AManagersShortNameStartsWithACapital(string first, string last, string expected)
+    public void AShortNameKeepsTheInitialAsTyped(string first, string last, string expected)
     {
         Push(
             ServerMessageType.TEAM,

@@ -21,6 +21,9 @@ public sealed class AchievementWidget : Component
     // How far the name reaches past the badge on each side: to the edges of a row's four columns.
     private const int NameOverhang = 20;
 
+    // The level marker's fill stands 40 units short of its track's end for every level still to claim.
+    private const int LevelTrack = 120;
+
     public Sprite? Icon;
     public Sprite? FillImage;
     public Sprite? ProgressCircle;
@@ -169,9 +172,10 @@ public sealed class AchievementWidget : Component
                 .Named("Icon")
         );
 
-        // The marker under the badge: its fill reaches further with every level claimed.
+        // The marker under the badge: its fill reaches 40 units further with every level claimed, so its track is as
+        // long as the three levels and stays empty until the first is claimed.
         var markerBack = badge.Add(
-            Theme.Shape(BLXColor.DarkBlue, 20).Sized(220, 40).CentreX().Bottom(-10).Named("Marker")
+            Theme.Shape(BLXColor.DarkBlue, 20).Sized(LevelTrack + 30, 40).CentreX().Bottom(-10).Named("Marker")
         );
         var pips = markerBack.Add(new Widget().Left(15).Top(8).Bottom(8).Right(15).Named("LevelClip"));
         var marker = pips.Add(Theme.Shape(BLXColor.Yellow, 12).Left().Top().Bottom().Named("LevelFill"));

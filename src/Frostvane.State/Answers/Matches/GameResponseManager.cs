@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using HistoryKey = Frostvane.Protocol.Identifiers.NET.ResponseMatchHistory;
 
 namespace Frostvane.State.Answers.Matches;
@@ -28,16 +29,19 @@ public sealed class GameResponseManager : ResponseManager
     private static GameData? GameNamedBy(IBLXObject source, ushort key) =>
         source.TryGetString(key, out var gameID) ? Matches.GetOrCreate(gameID) : null;
 
-    private static GameData? ReadDescription(IBLXObject source)
+    /// <summary>Reads a match's full description into its record, when the description names the match.</summary>
+    internal static bool TryCreateGame(IBLXObject source, [NotNullWhen(true)] out GameData? game)
     {
-        var game = GameNamedBy(source, NET.ResponseGame.GAME_ID);
+        game = GameNamedBy(source, NET.ResponseGame.GAME_ID);
         game?.FullUpdate(source, MyTeam.TeamGUID);
-        return game;
+        return game is not null;
     }
 
     private static void GameResponse(byte code, BLXDatabase message, ResponseData request)
     {
-        var game = code == ResponseCode.SUCCEEDED ? ReadDescription(message) : null;
+        GameData? game = null;
+        if (code == ResponseCode.SUCCEEDED)
+            TryCreateGame(message, out game);
         request.Callback(code, game ?? new GameData(""));
         if (game is not null)
             Matches.OnGameRecived.TriggerEvent(game);
@@ -60,7 +64,7 @@ public sealed class GameResponseManager : ResponseManager
     private static List<GameData> MatchHistoryResponse(BLXDatabase message, ResponseData request)
     {
         if (message.TryGetObject(HistoryKey.Match.CURRENT_GAME, out var currentGame))
-            ReadDescription(currentGame);
+            TryCreateGame(currentGame, out _);
         if (!message.TryGetObjectArray(HistoryKey.MATCHES, out var lines))
             return [];
 
@@ -161,6 +165,7 @@ public sealed class GameResponseManager : ResponseManager
 
     private static DateTime StartOnboardingGameResponse(BLXDatabase message, ResponseData request)
     {
+        // Without a start time the caller still hears the code, with no time, rather than waiting for ever.
         if (!message.TryGetDateTime(NET.ResponseStartOnboardingGame.START_TIME, out var startTime))
             return DateTime.MinValue;
 

@@ -132,7 +132,7 @@ public sealed class PlayerResponseManager : ResponseManager
         else
             DataCollection.Account.AddCash(player.Contract.RefundValue, CurrencySource.PlayerRefund);
 
-        if (team.Coach?.PlayerGUID == player.PlayerGUID)
+        if (player.Position == PlayerPosition.COACH && team.Coach?.PlayerGUID == player.PlayerGUID)
             team.Coach = null;
         team.LineupHandler.RemovePlayer(player);
         team.Tactics.ForgetPlayer(player.PlayerGUID);

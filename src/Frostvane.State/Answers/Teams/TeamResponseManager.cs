@@ -81,7 +81,8 @@ public sealed class TeamResponseManager : ResponseManager
         team.Preparation = preparation ?? team.Preparation;
         request.Callback(code, team);
 
-        // Screens take this event as the user's own value.
+        // Screens take this event as the user's own value: the match screen asks for the opponent's, which would
+        // otherwise fill the user's bars, and an answer without a value would empty them while his team keeps it.
         if (preparation is { } value && Teams.IsMyTeam(team.TeamGUID))
             Teams.PreparationManager.OnPreparationReceived.TriggerEvent(value);
     }

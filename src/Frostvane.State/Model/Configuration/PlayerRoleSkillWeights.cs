@@ -32,6 +32,7 @@ public sealed class PlayerRoleSkillWeights
         roleWeights.GetOrAdd(skillRole, _ => []);
 
     /// <summary>The weights of every role from wing to coach; empty for a role that the server has not described.</summary>
+    /// <remarks>Always all five, so that a role after a missing one is still found at its place.</remarks>
     public Weight<byte, byte>[][] ToArray() =>
         [
             .. Enumerable

@@ -54,6 +54,8 @@ public sealed class GameTeamStats
         RankingChangeAfterGame = source.GetInt32(NET.BaseClass.GameTeam.TEAM_RANKING_CHANGE) ?? RankingChangeAfterGame;
     }
 
+    // A period with no slot (0, or past the end of the array) is skipped rather than thrown on: a throw would drop the
+    // rest of the answer and leave its request without a callback.
     private static void Store<T>(T[] periods, int number, T? received)
         where T : struct
     {

@@ -11,6 +11,8 @@ public sealed class Ranking
     public byte CleanSheetBonus { get; set; }
     public ushort TotalPointsBeforeGame { get; set; }
 
+    // Both are whole numbers, not kept to the fields' widths: a league multiplier and bonuses can take a change past
+    // 127 (a win of 150 points would read as a loss of 106) and a total past 65535.
     public int TotalChange => GoalBonus + CleanSheetBonus + BasePointsChange * LeagueMultiplier;
     public int TotalPointsAfterGame => Math.Max(0, TotalPointsBeforeGame + TotalChange);
 

@@ -34,18 +34,11 @@ public sealed partial class PlayerData
         ScoutPositionIdentifier = source.GetByte(Key.SCOUT_STAR_PLAYER_IDENTIFIER) ?? ScoutPositionIdentifier;
         InjuryType = source.GetUInt16(Key.INJURY_TYPE) ?? InjuryType;
         InjuryEndTime = source.GetDateTime(Key.INJURY_END_TIME) ?? InjuryEndTime;
+        if (source.TryGetObjectArray(Key.SKILLS, out var skills))
+            PlayerSkillData.UpdateSkillDictionary(Skills, skills);
         CumulativeAcademyGain = source.GetFloat(Key.CUMULATIVE_ACADEMY_TRAINING_GAIN) ?? CumulativeAcademyGain;
         CustomJerseyFront = source.GetString(Key.CUSTOM_JERSEY_FRONT) ?? CustomJerseyFront;
         CustomJerseyBack = source.GetString(Key.CUSTOM_JERSEY_BACK) ?? CustomJerseyBack;
-
-        if (source.TryGetObjectArray(Key.SKILLS, out var skills))
-            PlayerSkillData.UpdateSkillDictionary(Skills, skills);
-        CategorySkillCollection = Skills
-            .Values.GroupBy(skill => skill.Category)
-            .ToDictionary(group => group.Key, group => group.ToList());
-        foreach (var (index, slot) in source.GetObjects(Key.SPECIAL_SKILL_ARRAY).Index())
-            SpecialSkillAt(index).UpdateFrom(slot);
-
         if (source.TryGetObject(Key.STATS, out var stats))
         {
             UpdateSpan(AllTimeStats, stats, Key.Stats.ALLTIME);
@@ -53,8 +46,14 @@ public sealed partial class PlayerData
             UpdateSpan(LastSeasonStats, stats, Key.Stats.LAST_SEASON);
         }
 
+        foreach (var (index, slot) in source.GetObjects(Key.SPECIAL_SKILL_ARRAY).Index())
+            SpecialSkillAt(index).UpdateFrom(slot);
         PreferredMentalities.Clear();
         PreferredMentalities.AddRange(source.GetByteList(Key.MENTALITY));
+        CategorySkillCollection = Skills
+            .Values.GroupBy(skill => skill.Category)
+            .ToDictionary(group => group.Key, group => group.ToList());
+        Contract.UpdateTargetPlayer(this);
         Contract.UpdateContract(source);
         PlayerAnalysis.UpdatePlayerAnalyze(source);
         Development.UpdateDevelopmentFromPlayerObject(source);

@@ -121,6 +121,7 @@ public sealed partial class PlayerData : IPlayer, IDisposable
     }
 
     /// <summary>The server time at which the player is fully rested.</summary>
+    /// <remarks>Without a recharge rate it is now: the hours would be infinite, which no time can hold.</remarks>
     public DateTime TimeUntilFullEnergy =>
         DateTimeServer.UtcNow.AddHours(RechargeRate > 0 ? (1 - Energy) / RechargeRate : 0);
 

@@ -25,6 +25,7 @@ public sealed class SeasonData
             FirstMatchStartTime = source.GetDateTime(Key.FIRST_MATCH_START_TIME) ?? default,
             SeasonId = source.GetString(Key.SEASON_ID),
         };
+        // A cycle of no length would keep the season in its first round for ever with every window on the first.
         if (source.TryGetInt64(Key.GAME_ROUND_CYCLE_LENGTH, out var cycle) && cycle > 0)
             season.CycleTime = TimeSpan.FromTicks(cycle);
         if (source.TryGetInt64(Key.MATCH_WINDOW_TIME_SPAN, out var window))
@@ -37,6 +38,8 @@ public sealed class SeasonData
         Math.Min(GetPredictedCurrentRoundInternal(serverTime), GameRoundsPerSeason);
 
     /// <summary>0 before the season; counts on past its last round, up to 255.</summary>
+    /// <remarks>The count stops at 0 and 255 rather than wrapping: wrapped, a time two days before the season would
+    /// be its last round, and the 257th day after its start its first round, with a match window.</remarks>
     public byte GetPredictedCurrentRoundInternal(DateTime serverTime) =>
         byte.CreateSaturating(
             Protocol.Arithmetic.Time.GetFullCyclesThatHavePassed(serverTime, SeasonStartTime, CycleTime) + 1

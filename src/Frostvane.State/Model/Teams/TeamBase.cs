@@ -29,6 +29,8 @@ public class TeamBase
 
     protected List<PlayerData> FindPlayers(Func<PlayerData, bool> predicate) => [.. Players.Values.Where(predicate)];
 
+    // With nobody in the line-up the mean is 0, not 0 / 0: a not-a-number would reach the energy and morale
+    // bars and their percentages, and would pass the cups' lowest-energy check that 0 fails.
     private float LineupAverage(Func<PlayerData, float> value) =>
         LineupHandler.GetPlayersCurrentlyInLineups().Select(value).DefaultIfEmpty().Average();
 }

@@ -3,8 +3,11 @@ using Key = Frostvane.Protocol.Identifiers.NET.BaseClass.ChallengeTrophy;
 namespace Frostvane.State.Model.Trophies;
 
 /// <summary>A top placement in a cup.</summary>
-public sealed class ChallengeTrophy() : Trophy(TrophyType.CHALLENGE)
+public sealed class ChallengeTrophy(ushort trophyID) : Trophy(trophyID)
 {
+    public ChallengeTrophy()
+        : this(TrophyType.CHALLENGE) { }
+
     public byte ChallengeID { get; set; }
     public string ChallengeName { get; set; } = "";
     public byte Placement { get; set; }

@@ -3,8 +3,11 @@ using Key = Frostvane.Protocol.Identifiers.NET.BaseClass.TournamentTrophy;
 namespace Frostvane.State.Model.Trophies;
 
 /// <summary>A top placement in a tournament.</summary>
-public sealed class TournamentTrophy() : Trophy(TrophyType.TOURNAMENT)
+public sealed class TournamentTrophy(ushort trophyID) : Trophy(trophyID)
 {
+    public TournamentTrophy()
+        : this(TrophyType.TOURNAMENT) { }
+
     public string TournamentID { get; set; } = "";
     public string TournamentName { get; set; } = "";
     public byte Placement { get; set; }

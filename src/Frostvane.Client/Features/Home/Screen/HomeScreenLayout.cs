@@ -144,9 +144,14 @@ public static class HomeScreenLayout
         Button Inventory
     );
 
+    private const int HeaderHeight = 320;
+
+    // Where the welcome line's one line ends, above the club's name.
+    private const int WelcomeFoot = 10 + Theme.SmallSize * 6 / 5;
+
     private static HeaderParts Header(Widget content)
     {
-        var header = content.Add(new Widget().FillWidth().Top(HeaderTop).High(320).Named("Header"));
+        var header = content.Add(new Widget().FillWidth().Top(HeaderTop).High(HeaderHeight).Named("Header"));
         var emblem = IdentityLayout.Emblem(header, 250);
         var emblemBox = emblem.Node.Require<Widget>().Left(Theme.Margin + 10).CentreY();
         var club = emblemBox.Node.Attach(new Button());
@@ -158,13 +163,14 @@ public static class HomeScreenLayout
                 .With(label => (label.SupportsMarkup, label.MaxLines) = (true, 1))
                 .Left(370)
                 // It ends before the fan zone's scarf, the leftmost of the header's buttons; a long name shrinks it
-                // only as far as it reads well, and is cut short past that.
+                // only as far as it reads well, then breaks it over a second line, which rises beside the buttons
+                // above the club's name, and is cut short only past that. Its foot stays where one line ends.
                 .Right(Theme.Margin + 320 + FanZone.FanZoneButtonLayout.Size)
-                .Top(10)
+                .Bottom(HeaderHeight - WelcomeFoot)
                 .Aligned(TextAlignment.Left)
                 .Named("Welcome")
         );
-        welcome.Attach(new UI.Widgets.Text.ReadableShrink());
+        welcome.Attach(new UI.Widgets.Text.ReadableShrink { Lines = 2 });
         var name = header.Add(
             Theme
                 .Title("", Colour.White)

@@ -133,6 +133,15 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     {
         if (started && cardsShown() != CardsLayout)
             OnNotificationsIsActiveChanged(!CardsLayout);
+        // A placement that another screen asked for since, the league screen's or a match summary's, is newer than
+        // the one shown: the header takes it rather than show a place that the ranking beside it contradicts.
+        if (
+            started
+            && !leaguePlacementUpdateInprogress
+            && DataCollection.RankingManager.MyLeaguePlacement is { } latest
+            && !ReferenceEquals(latest, myLeaguePlacementData)
+        )
+            PlacementKnown(latest);
     }
 
     protected override void Start()

@@ -115,9 +115,13 @@ public static partial class MatchScreenLayout
             .On("FaceOff", "FaceOff", from: "Idle");
     }
 
-    private static Sprite GoalFlash(Colour colour)
+    // The banner stands over the net that the puck went into, in the rink's red, while the board above flashes in the
+    // scoring club's colour, which may be a red too: in its side's red the banner melted into both. A dark banner
+    // ringed in its side's colour reads on the net and beside any club's colour.
+    private static Sprite GoalFlash(Colour side)
     {
-        var flash = Theme.Shape(colour.WithAlpha(0.9f), 36).Sized(520, 110).CentreX();
+        var flash = Theme.Shape(Card.WithAlpha(0.96f), 36).Sized(520, 110).CentreX();
+        flash.Add(Theme.Shape(side, 36).With(rim => rim.StrokeWidth = 8).Fill().Named("GoalRim"));
         flash
             .Add(Theme.Text("", 70, FontFace.Black, Colour.White).Centre().UpperCase())
             .Attach(new TranslationLabel("match_events.goal_headline"));

@@ -93,24 +93,75 @@ public class VisualisationBar : Component
     /// <summary>
     /// Both shares' colours on a dark ground. Two clubs of one colour come pulled apart, the home one darker and the
     /// guest one lighter, but a dark colour's lighter shade can bring the two together again: there the guest's share
-    /// takes the home share's shade tinted further, so that the two still differ on the page's blue.
+    /// takes the home share's shade tinted further, so that the two still differ on the page's blue. Two colours that
+    /// differ but look alike, such as a red and a deep pink, are pulled apart as well: the guest's share is its own
+    /// colour, lighter or darker.
     /// </summary>
     public static (Colour Home, Colour Guest) OnDarkGround(Colour home, Colour guest)
     {
         var (shownHome, shownGuest) = (OnDarkGround(home), OnDarkGround(guest));
-        return home != guest && Alike(home, guest) && Distance(shownHome, shownGuest) < Distance(home, guest)
-            ? (shownHome, BLXColor.GetColorTint(shownHome, PulledApart).WithAlpha(shownGuest.A))
-            : (shownHome, shownGuest);
+        if (home == guest || !Alike(home, guest))
+            return (shownHome, shownGuest);
+        if (Distance(shownHome, shownGuest) < Distance(home, guest))
+            return (shownHome, BLXColor.GetColorTint(shownHome, PulledApart).WithAlpha(shownGuest.A));
+        if (!Alike(shownHome, shownGuest))
+            return (shownHome, shownGuest);
+        // A little lighter, else darker, else much lighter: the first that the eye tells from the home share as the
+        // dark ground shows it, where a shade too dark would be lightened back towards the home colour.
+        var apart = shownGuest;
+        foreach (
+            var candidate in new[]
+            {
+                BLXColor.GetColorTint(shownGuest, PulledApart),
+                BLXColor.GetColorShade(shownGuest, PulledApart),
+                BLXColor.GetColorTint(shownGuest, 2 * PulledApart),
+            }
+        )
+        {
+            apart = OnDarkGround(candidate);
+            if (!Alike(shownHome, apart))
+                break;
+        }
+
+        return (shownHome, apart.WithAlpha(shownGuest.A));
     }
 
     // How far the guest's share moves towards white: a tenth, as on a light ground, hardly shows on the page's blue.
     private const float PulledApart = 0.3f;
 
-    /// <summary>Whether two colours are too close to tell two teams apart by.</summary>
-    public static bool Alike(Colour one, Colour other) => Distance(one, other) < AlikeDistance;
+    /// <summary>
+    /// Whether two colours are too close to tell two teams apart by: near in their channels, or near as the eye sees
+    /// them, as a red and a deep pink are, whose channels lie further apart than two shades of one grey.
+    /// </summary>
+    public static bool Alike(Colour one, Colour other) =>
+        Distance(one, other) < AlikeDistance || SeenDistance(one, other) < AlikeSeenDistance;
 
     // About a tenth of the way across each channel.
     private const float AlikeDistance = 0.2f;
+
+    // On the scale of lightness from black to white, 0 to 100: a red and an orange, or a navy and a mid blue, stand
+    // further apart.
+    private const float AlikeSeenDistance = 30;
+
+    // The distance of the two colours in the CIE L*a*b* space (daylight white), where equal steps look alike.
+    private static float SeenDistance(Colour one, Colour other)
+    {
+        var (l1, a1, b1) = Lab(one);
+        var (l2, a2, b2) = Lab(other);
+        return MathF.Sqrt((l1 - l2) * (l1 - l2) + (a1 - a2) * (a1 - a2) + (b1 - b2) * (b1 - b2));
+    }
+
+    private static (float L, float A, float B) Lab(Colour colour)
+    {
+        static float Linear(float channel) =>
+            channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+        static float Curve(float t) => t > 0.008856f ? MathF.Cbrt(t) : 7.787f * t + 16 / 116f;
+        var (r, g, b) = (Linear(colour.R), Linear(colour.G), Linear(colour.B));
+        var x = Curve((0.4124f * r + 0.3576f * g + 0.1805f * b) / 0.95047f);
+        var y = Curve(0.2126f * r + 0.7152f * g + 0.0722f * b);
+        var z = Curve((0.0193f * r + 0.1192f * g + 0.9505f * b) / 1.08883f);
+        return (116 * y - 16, 500 * (x - y), 200 * (y - z));
+    }
 
     private static float Distance(Colour one, Colour other)
     {

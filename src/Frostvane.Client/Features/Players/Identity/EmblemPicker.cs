@@ -105,6 +105,22 @@ public sealed class EmblemPicker : Component
         mainContainer.SetActive(false);
     }
 
+    /// <summary>
+    /// The step's back arrow, and the device back key that presses it: while the popup shows the symbols of the
+    /// picked shape it goes back to the shapes, one step as the picks went; otherwise to the step before the emblem.
+    /// </summary>
+    public void BackPressed()
+    {
+        if (onboarding && EmblemPickerPopup.Node.ActiveSelf && currentState == PickingState.Symbol)
+        {
+            SetupScrollView(PickingState.Emblem);
+            descriptionLabel.Key("onboarding.choose_emblem_description");
+            return;
+        }
+
+        OnboardingManager.Instance?.BackButtonPressed();
+    }
+
     public void OnEmblemPressed(int ID)
     {
         afterPick.Hold();

@@ -120,7 +120,7 @@ public static class EmblemPickerLayout
         });
         skip.WhenClicked(picker.SkipQuillon);
         frame.Next.WhenClicked(picker.GotoNextScene);
-        frame.Back.WhenClicked(() => OnboardingManager.Instance?.BackButtonPressed());
+        frame.Back.WhenClicked(picker.BackPressed);
         return picker;
     }
 
