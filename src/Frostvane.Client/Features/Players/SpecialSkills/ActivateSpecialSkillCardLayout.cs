@@ -2,10 +2,13 @@ using Frostvane.Client.Features.Players.Information;
 using Frostvane.Client.Features.Shop.Cards;
 using Frostvane.Client.Legacy;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Lists;
+using Frostvane.Client.UI.Widgets.Paging;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
 using Frostvane.State.Model.Items;
@@ -20,6 +23,9 @@ public static class ActivateSpecialSkillCardLayout
 
     /// <summary>From the dialog's sides to its level boxes and its buttons.</summary>
     private const int SideMargin = 40;
+
+    /// <summary>The width that each card of the strip takes, its gap included.</summary>
+    private const int CardCell = 340;
 
     public static ActivateSpecialSkillCard Build()
     {
@@ -48,31 +54,49 @@ public static class ActivateSpecialSkillCardLayout
 
     public static ScrollSection Scroll()
     {
-        var root = new Widget().Sized(Width, 320).Named("ScrollSection");
-        var strip = root.Add(new Widget().Sized(300, 300).Centre().Named("Cards"));
-        var previous = root.Add(
-            Theme.IconButton(MaterialIconKind.ChevronLeft, BLXColor.Blue, 110).Named("PreviousCard")
+        var root = new Widget { Touchable = true }
+            .Sized(Width, 320)
+            .Named("ScrollSection");
+        var clip = root.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .Fill()
+                .Named("Cards")
         );
-        previous.Require<Widget>().Left(120).CentreY();
-        var next = root.Add(Theme.IconButton(MaterialIconKind.ChevronRight, BLXColor.Blue, 110).Named("NextCard"));
-        next.Require<Widget>().Right(120).CentreY();
+        var view = clip.Attach(new ScrollView { Axis = ScrollAxis.Horizontal, ContentPivot = new(0.5f, 0.5f) });
+        var grid = clip.AddChild("Grid")
+            .Attach(
+                new Grid
+                {
+                    Direction = GridDirection.Horizontal,
+                    CellWidth = CardCell,
+                    CellHeight = 320,
+                    Pivot = Pivot.Center,
+                }
+            );
+        var centre = clip.Attach(new ScrollViewCenterOnObject());
+        root.Attach(new DragScrollView { ScrollView = view });
+        var select = root.Attach(
+            new ScrollSelect
+            {
+                m_ScrollView = view,
+                m_Grid = grid,
+                m_DragScrollView = root,
+            }
+        );
         var empty = PlayersLayout.Key(
             root.Node,
             Theme.Body("", Theme.MutedInk).CentreX().CentreY().Aligned(TextAlignment.Center),
             "general.player_information.special_skill.out_of_cards"
         );
-        var section = root.Attach(
+        return root.Attach(
             new ScrollSection
             {
-                ScrollView = strip,
-                PreviousButton = previous,
-                NextButton = next,
+                ScrollView = view,
+                ScrollSelect = select,
+                ScrollViewCenterOnObject = centre,
                 OutOfCardsLabel = empty,
             }
         );
-        previous.Clicks.Add(section.Previous);
-        next.Clicks.Add(section.Next);
-        return section;
     }
 
     public static ButtonSection Buttons()
@@ -96,7 +120,7 @@ public static class ActivateSpecialSkillCardLayout
     /// <summary>A card of the strip: its skill's hexagon and name.</summary>
     public static Node Card(Node parent, ItemData item)
     {
-        var card = parent.Add(Theme.Card(300, Colour.White).Sized(300, 300).Centre().Named("SpecialSkillCard"));
+        var card = parent.Add(Theme.Card(300, Colour.White).Sized(300, 300).Named("SpecialSkillCard"));
         var hexagon = SpecialSkillHexagon.Build(card.Node, 180);
         hexagon.Require<Widget>().CentreX().Top(20);
         var name = PlayersLayout.Key(
