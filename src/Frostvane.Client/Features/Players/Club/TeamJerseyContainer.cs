@@ -1,7 +1,10 @@
 using Frostvane.Client.Session.States;
+using Frostvane.Client.UI.Widgets.Lists;
+using Frostvane.Client.UI.Widgets.Paging;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
@@ -10,30 +13,45 @@ using Frostvane.State.Model.Teams;
 
 namespace Frostvane.Client.Features.Players.Club;
 
-/// <summary>The club's own jerseys in a row; a tap on one that it does not wear makes the club wear it.</summary>
+/// <summary>The club's own jerseys in a sideways selector, the worn one in the middle; a tap on one that it does not wear makes the club wear it.</summary>
 public sealed class TeamJerseyContainer : Component
 {
-    public required Widget scrollView { get; init; }
+    public required ScrollSelect scrollSelect { get; init; }
     public required Func<Node, SelectJerseyCard> jerseyArchetype { get; init; }
+    public required ScrollViewCenterOnObject centerOnObject { get; init; }
+    public required UIMultiDragScrollView dragScrollView { get; init; }
 
     public List<SelectJerseyCard> jerseyObjects { get; } = [];
 
     public void SetUpJerseys(TeamData team)
     {
         _ = team;
+        // The row stands in the club page, whose upright view takes the drags that go up or down.
+        dragScrollView.verticalScrollView ??= Node.Parent?.GetComponentInParent<ScrollView>();
+        var grid = scrollSelect.m_Grid;
+        foreach (var child in grid.Node.Children.ToList())
+            child.Destroy();
+        grid.Reposition();
         foreach (var card in jerseyObjects)
             card.Node.Destroy();
         jerseyObjects.Clear();
         var wardrobe = DataCollection.JerseyManager;
+        SelectJerseyCard? worn = null;
         foreach (var jersey in wardrobe.Jerseys)
         {
             var selected = wardrobe.CurrentJerseyID is { } current
                 ? jersey.JerseyID == current
                 : jersey.JerseyID == CustomJersey.DesignedJerseyID;
-            jerseyObjects.Add(CreateCustomJersey(jersey, jerseyArchetype, selected));
+            var card = CreateCustomJersey(jersey, jerseyArchetype, selected);
+            jerseyObjects.Add(card);
+            if (selected)
+                worn = card;
         }
-        for (var i = 0; i < jerseyObjects.Count; i++)
-            jerseyObjects[i].Require<Widget>().Left(i * ClubLayout.JerseyCardWidth);
+        grid.Reposition();
+        scrollSelect.StartNow();
+        scrollSelect.InitializeScrollSelect();
+        if (worn is not null)
+            scrollSelect.StartAt(worn.Node, this);
     }
 
     public SelectJerseyCard CreateCustomJersey(
@@ -42,8 +60,10 @@ public sealed class TeamJerseyContainer : Component
         bool isSelected
     )
     {
-        var card = template(scrollView.Node);
+        var card = template(scrollSelect.m_Grid.Node);
         card.CustomJersey = customJersey;
+        card.DragScrollView.horizontalScrollView = dragScrollView.horizontalScrollView;
+        card.DragScrollView.verticalScrollView = dragScrollView.verticalScrollView;
         UpdateCustomJersey(card, isSelected);
         return card;
     }
