@@ -175,38 +175,14 @@ public static class ClubLayout
                 .Bottom(30)
                 .Named("JerseyStrip")
         );
-        var clip = strip.Add(
-            new Panel { Clipping = Clipping.Clip }
-                .Fill()
-                .Named("Clip")
-        );
-        var view = clip.Attach(new ScrollView { Axis = ScrollAxis.Horizontal, ContentPivot = new(0.5f, 0.5f) });
-        var grid = clip.AddChild("Grid")
-            .Attach(
-                new Grid
-                {
-                    Direction = GridDirection.Horizontal,
-                    CellWidth = JerseyCardWidth,
-                    CellHeight = 360,
-                    Pivot = Pivot.Center,
-                }
-            );
-        var centre = clip.Attach(new ScrollViewCenterOnObject());
-        var drag = strip.Attach(new UIMultiDragScrollView { horizontalScrollView = view });
-        var select = strip.Attach(
-            new ScrollSelect
-            {
-                m_ScrollView = view,
-                m_Grid = grid,
-                m_DragScrollView = strip,
-            }
-        );
+        var select = ScrollSelectLayout.Build(strip, JerseyCardWidth, 360);
+        var drag = strip.Attach(new UIMultiDragScrollView { horizontalScrollView = select.m_ScrollView });
         return card.Attach(
             new TeamJerseyContainer
             {
                 scrollSelect = select,
                 jerseyArchetype = JerseyCard,
-                centerOnObject = centre,
+                centerOnObject = select.m_ScrollView.Require<ScrollViewCenterOnObject>(),
                 dragScrollView = drag,
             }
         );

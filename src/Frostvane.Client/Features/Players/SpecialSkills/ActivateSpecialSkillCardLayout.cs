@@ -57,32 +57,8 @@ public static class ActivateSpecialSkillCardLayout
         var root = new Widget { Touchable = true }
             .Sized(Width, 320)
             .Named("ScrollSection");
-        var clip = root.Add(
-            new Panel { Clipping = Clipping.Clip }
-                .Fill()
-                .Named("Cards")
-        );
-        var view = clip.Attach(new ScrollView { Axis = ScrollAxis.Horizontal, ContentPivot = new(0.5f, 0.5f) });
-        var grid = clip.AddChild("Grid")
-            .Attach(
-                new Grid
-                {
-                    Direction = GridDirection.Horizontal,
-                    CellWidth = CardCell,
-                    CellHeight = 320,
-                    Pivot = Pivot.Center,
-                }
-            );
-        var centre = clip.Attach(new ScrollViewCenterOnObject());
-        root.Attach(new DragScrollView { ScrollView = view });
-        var select = root.Attach(
-            new ScrollSelect
-            {
-                m_ScrollView = view,
-                m_Grid = grid,
-                m_DragScrollView = root,
-            }
-        );
+        var select = ScrollSelectLayout.Build(root, CardCell, 320);
+        root.Attach(new DragScrollView { ScrollView = select.m_ScrollView });
         var empty = PlayersLayout.Key(
             root.Node,
             Theme.Body("", Theme.MutedInk).CentreX().CentreY().Aligned(TextAlignment.Center),
@@ -91,9 +67,9 @@ public static class ActivateSpecialSkillCardLayout
         return root.Attach(
             new ScrollSection
             {
-                ScrollView = view,
+                ScrollView = select.m_ScrollView,
                 ScrollSelect = select,
-                ScrollViewCenterOnObject = centre,
+                ScrollViewCenterOnObject = select.m_ScrollView.Require<ScrollViewCenterOnObject>(),
                 OutOfCardsLabel = empty,
             }
         );

@@ -146,41 +146,16 @@ public static class InventoryLayouts
             .FillWidth()
             .High(height + 90)
             .Named("CardScroll");
-        var clip = area.Add(
-            new Panel { Clipping = Clipping.Clip }
-                .FillWidth()
-                .Top()
-                .High(height)
-                .Named("Clip")
-        );
-        var view = clip.Attach(new ScrollView { Axis = ScrollAxis.Horizontal, ContentPivot = new(0.5f, 0.5f) });
-        var grid = clip.AddChild("Grid")
-            .Attach(
-                new Grid
-                {
-                    Direction = GridDirection.Horizontal,
-                    CellWidth = cellWidth,
-                    CellHeight = height,
-                    Pivot = Pivot.Center,
-                }
-            );
-        clip.Attach(new ScrollViewCenterOnObject());
-        area.Attach(new DragScrollView { ScrollView = view });
-        var marker = area.Add(PageMarkerLayout.Build().CentreX().Bottom(10));
+        var marker = PageMarkerLayout.Build();
         marker.brightColors = brightMarker;
+        var select = ScrollSelectLayout.Build(area, cellWidth, height, marker);
+        area.Attach(new DragScrollView { ScrollView = select.m_ScrollView });
+        area.Add(marker).CentreX().Bottom(10);
         var empty = area.Add(Theme.EmptyState(MaterialIconKind.CardsOutline, "").Named("NoCards"));
         var emptyText = empty.Node.GetComponentInChildren<Label>();
         emptyText?.Attach(new TranslationLabel("inventory.no_cards"));
         var toShop = empty.Add(Theme.Button("", ButtonStyle.Main, 600, 130).CentreX().Top(420));
         toShop.Caption.Attach(new TranslationLabel("shop.headline"));
-        var select = area.Attach(
-            new ScrollSelect
-            {
-                m_ScrollView = view,
-                m_Grid = grid,
-                m_PageMarker = marker,
-            }
-        );
         var noCards = area.Attach(new InventoryNoCards { scroll = select, content = empty.Node });
         toShop.SetClick(noCards.GoToShop);
         return select;
