@@ -30,6 +30,17 @@ public class AnalysisJourneys
         Assert.NotEqual(first, game.Stage.Run(() => Bar().Box!.Alpha));
     }
 
+    // The analyse button's face: its colours, and whether it takes a tap.
+    private static (Frostvane.Engine.Gradient? Gradient, Frostvane.Engine.Colour Colour, bool Enabled) AnalyseFace(
+        Game game
+    ) =>
+        game.Stage.Run(() =>
+        {
+            var node = game.FindAll("Analyze").Single(node => node.ActiveInTree);
+            var face = (Widget)node.Box!;
+            return (face.Gradient, face.Colour, node.GetComponent<Button>()!.IsEnabled);
+        });
+
     [Fact]
     public async Task AnAnalysisBlocksASecondIsFinishedForCoinsAndItsLastStageGivesASpecialSkill()
     {
@@ -48,8 +59,11 @@ public class AnalysisJourneys
         });
         await game.TapAsync(second.Short);
         await WaitForPopupAsync(game);
+        var blue = Frostvane.Client.UI.Styling.BLXColor.Blue;
+        Assert.Equal((null, blue, true), AnalyseFace(game));
         await game.TapAsync("Analyse");
         await game.WaitForTextAsync("Finish now");
+        Assert.Equal((null, blue, true), AnalyseFace(game));
         await game.ShotAsync("players/journey-analysis-running");
         await game.TapAsync("Close");
         await game.PlayAsync(1);
@@ -58,6 +72,10 @@ public class AnalysisJourneys
 
         await game.TapAsync(first.Short);
         await WaitForPopupAsync(game);
+        // While another player is analysed the button keeps its own look, and takes no tap.
+        var (gradient, _, enabled) = AnalyseFace(game);
+        Assert.False(enabled);
+        Assert.NotNull(gradient);
         await game.TapAsync("Analyse");
         await game.PlayAsync(1);
         Assert.Equal(1, game.Server.Running.Game.TimesReceived(ClientRequests.ANALYZE_PLAYER_POTENTIAL));
