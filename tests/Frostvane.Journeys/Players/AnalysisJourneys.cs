@@ -140,6 +140,39 @@ public class AnalysisJourneys
         await game.WaitForTextAsync("ASSIGN A SPECIAL SKILL");
         await game.PlayAsync(1);
         await game.ShotAsync("players/journey-assign-special-skill");
+        // The cards slide sideways: a swipe brings the next one to the middle, and the dialog describes it.
+        var (middle, names) = game.Stage.Run(() =>
+        {
+            var scroller = game.FindAll("CardScroll").Single(node => node.ActiveInTree);
+            var cards = scroller.Subtree().Where(node => node.Name == "SpecialSkillCard").ToList();
+            return (
+                scroller.Box!.WorldBounds.Centre,
+                // Each card's last label is its skill's name.
+                cards.Select(card => card.Subtree().Select(node => node.Box).OfType<Label>().Last().Text).ToList()
+            );
+        });
+        Assert.True(names.Count > 1, "the second claim's pack brings a second fitting card");
+        {
+            // The dialog names the card in the middle above the cards, outside the scroller.
+            string Described() =>
+                game.Stage.Run(() =>
+                {
+                    var scroller = game.FindAll("CardScroll").Single(node => node.ActiveInTree).Subtree().ToHashSet();
+                    return string.Join(
+                        "|",
+                        game.Stage.Root.Subtree()
+                            .Where(node => node.ActiveInTree && !scroller.Contains(node) && node.Box is Label)
+                            .Select(node => ((Label)node.Box!).Text)
+                    );
+                });
+            Assert.Contains("|" + names[0] + "|", "|" + Described() + "|", StringComparison.OrdinalIgnoreCase);
+            Assert.DoesNotContain("|" + names[1] + "|", "|" + Described() + "|", StringComparison.OrdinalIgnoreCase);
+            var step = new System.Numerics.Vector2(250, 0);
+            await game.SwipeAsync(middle + step, middle - step);
+            await game.PlayAsync(2);
+            Assert.Contains("|" + names[1] + "|", "|" + Described() + "|", StringComparison.OrdinalIgnoreCase);
+            await game.ShotAsync("players/journey-assign-special-skill-next");
+        }
         await TapInDialogAsync(game, "ASSIGN");
         await game.WaitUntilAsync(() => Slots(game, second.Id)[1].Type != 0, "the assigned special skill");
         await game.WaitUntilAsync(() => !game.Shows("ASSIGN A SPECIAL SKILL"), "the card dialog to close");
