@@ -176,20 +176,7 @@ public static class ClubLayout
                 .Named("JerseyStrip")
         );
         var clip = strip.Add(new Panel { Clipping = Clipping.Clip }.Fill());
-        var view = clip.Attach(new ScrollView { Axis = ScrollAxis.Horizontal, ContentPivot = new(0.5f, 0.5f) });
-        var grid = clip.AddChild("Jerseys")
-            .Attach(
-                new Grid
-                {
-                    Direction = GridDirection.Horizontal,
-                    CellWidth = JerseyCardWidth,
-                    CellHeight = 360,
-                    Pivot = Pivot.Center,
-                }
-            );
-        var centre = clip.Attach(new ScrollViewCenterOnObject());
-        var drag = strip.Attach(new DragScrollView { ScrollView = view });
-        var select = strip.Attach(new ScrollSelect { m_ScrollView = view, m_Grid = grid });
+        var (select, _, centre, drag) = CardSelectorLayout.Build(strip, clip, JerseyCardWidth, 360);
         return card.Attach(
             new TeamJerseyContainer
             {

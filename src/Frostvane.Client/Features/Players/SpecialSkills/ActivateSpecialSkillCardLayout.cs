@@ -59,20 +59,7 @@ public static class ActivateSpecialSkillCardLayout
                 .Named("CardScroll")
         );
         var clip = area.Add(new Panel { Clipping = Clipping.Clip }.Fill());
-        var view = clip.Attach(new ScrollView { Axis = ScrollAxis.Horizontal, ContentPivot = new(0.5f, 0.5f) });
-        var grid = clip.AddChild("Cards")
-            .Attach(
-                new Grid
-                {
-                    Direction = GridDirection.Horizontal,
-                    CellWidth = CardSize + 40,
-                    CellHeight = 320,
-                    Pivot = Pivot.Center,
-                }
-            );
-        var centre = clip.Attach(new ScrollViewCenterOnObject());
-        area.Attach(new DragScrollView { ScrollView = view });
-        var select = area.Attach(new ScrollSelect { m_ScrollView = view, m_Grid = grid });
+        var (select, view, centre, _) = CardSelectorLayout.Build(area, clip, CardSize + 40, 320);
         var empty = PlayersLayout.Key(
             root.Node,
             Theme.Body("", Theme.MutedInk).CentreX().CentreY().Aligned(TextAlignment.Center),
