@@ -39,6 +39,8 @@ public static class DataCollection
         ObjectiveManager = new ObjectiveManager(ObjectiveManager);
         MatchManager = new MatchManager(MatchManager);
         TeamManager = new TeamManager(TeamManager);
+        // A ranking page still loading for the old store ends with none, and its late answer caches nothing.
+        RankingManager.RankingCache.Clear();
         RankingManager = new RankingManager();
         FansManager = new FansManager();
         ConnectionManager = new ConnectionManager(ConnectionManager);

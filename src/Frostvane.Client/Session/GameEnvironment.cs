@@ -61,7 +61,9 @@ public sealed class GameEnvironment(
 
     public void LogWarning(string line) => Log(WarningLine(line));
 
-    internal static string WarningLine(string line) => $"[Warning] {line}";
+    // The network library's lines carry their level already: they are not labelled twice.
+    internal static string WarningLine(string line) =>
+        line.StartsWith("[Warning]", StringComparison.Ordinal) ? line : $"[Warning] {line}";
 
     private bool takesLibraryLines;
 

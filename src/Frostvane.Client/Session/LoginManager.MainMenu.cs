@@ -7,6 +7,7 @@ using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Scenes.Loading;
 using Frostvane.State;
 using Frostvane.State.Model.Seasons;
+using static Frostvane.Client.Runtime.States.BasicStatesV2;
 using StartupNames = Frostvane.Client.Features.Analytics.Strings.Startup;
 
 namespace Frostvane.Client.Session;

@@ -13,6 +13,7 @@ using Frostvane.Protocol.Wire;
 using Frostvane.State;
 using Frostvane.State.Messaging;
 using Frostvane.State.Messaging.Requests;
+using static Frostvane.Client.Runtime.States.BasicStatesV2;
 using StartupNames = Frostvane.Client.Features.Analytics.Strings.Startup;
 
 namespace Frostvane.Client.Session;

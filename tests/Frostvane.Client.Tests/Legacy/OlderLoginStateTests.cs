@@ -15,6 +15,7 @@ using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
 using Frostvane.State;
+using static Frostvane.Client.Runtime.States.BasicStatesV2;
 
 namespace Frostvane.Client.Tests.Legacy;
 

@@ -139,7 +139,7 @@ public class BoostTests
         Assert.False(hurt.IsInjured());
         Assert.Equal(64, team.Preparation);
         lines.Driver.Advance(1);
-        Assert.Contains("BACK ON THE ICE", lines.Driver.Texts());
+        Assert.Contains("Back on the ice", lines.Driver.Texts());
         Assert.Contains("64%", lines.Driver.Texts());
         lines.Shot("healed");
         lines.Driver.Tap("OK");
@@ -164,7 +164,7 @@ public class BoostTests
         );
         lines.Driver.Advance(1);
         Assert.True(lingering.IsInjured());
-        Assert.DoesNotContain("BACK ON THE ICE", lines.Driver.Texts());
+        Assert.DoesNotContain("Back on the ice", lines.Driver.Texts());
         Assert.Empty(DataCollection.Inventory.GetItemList(ItemType.MEDIC));
         Assert.False(lines.Refresher.boostButtons[2].IsEnabled);
     }

@@ -647,4 +647,83 @@ public class LinesScreenTests
             info.rightRatingContainer.ratingLabel.Text + "|" + info.leftRatingContainer.ratingLabel.Text
         );
     }
+
+    // The line buttons' dots are the badges of the hub, which the screen makes for its chemistry lines: a button that
+    // a relabel gives another line shows that line's badge, not the one it showed before.
+    [Fact]
+    public void ALineButtonsDotFollowsTheBadgeOfTheLineThatItShows()
+    {
+        using var lines = new LinesStage();
+        var hub = lines.Stage.Run(() =>
+            lines.Stage.Root.AddChild("Hub").Attach(new Features.Home.Notifications.NotificationManager())
+        );
+        lines.Driver.Frames(2);
+        DataCollection.TeamManager.MyTeam.LineupHandler.SetLineup(TeamLineup.LINE_3_ATT_LEF, "");
+        bool Dot(string caption) =>
+            lines.Stage.Run(() =>
+                lines.Refresher.lineButtons.Single(button => button.caption.Text == caption).badge.Node.ActiveSelf
+            );
+
+        lines.Stage.Run(() => lines.Refresher.UpdateLineButtons(LineupType.LINE1));
+        lines.Stage.Run(lines.Refresher.RefreshChemistryNotifications);
+        Assert.True(hub.GetConnections()[LineupRefresher.ChemistryBadgeId(LineupType.LINE3)].IsActive());
+        Assert.True(Dot("3"));
+        Assert.False(Dot("2"));
+
+        lines.Stage.Run(() => lines.Refresher.SetLineup(LineupType.PP1));
+        lines.Driver.Advance(1);
+        // The third button now stands for the first power play, which is whole.
+        Assert.False(Dot("PP1"));
+        // The third line's badge goes out and on again: the button that showed it before is not lit.
+        var third = LineupRefresher.ChemistryBadgeId(LineupType.LINE3);
+        lines.Stage.Run(() => hub.FinishNotify(third));
+        lines.Stage.Run(() => hub.Notify(third));
+        Assert.False(Dot("PP1"));
+        DataCollection.TeamManager.MyTeam.LineupHandler.SetLineup(TeamLineup.PP_2_ATT_LEF, "");
+        lines.Stage.Run(lines.Refresher.RefreshChemistryNotifications);
+        Assert.True(Dot("PP2"));
+    }
+
+    // One top menu item slides in from below while the one before slides out, and an item out of sight goes, so that
+    // nothing of it takes a tap.
+    [Fact]
+    public void TheTopMenuItemsSlideInAndOutAndOneOutOfSightGoes()
+    {
+        using var lines = new LinesStage();
+        var (menu, parking) = (lines.Refresher.topMenuItems[0], lines.Refresher.topMenuItems[1]);
+        var slide = parking.GetComponent<Frostvane.Client.UI.Widgets.Animation.AnchorUpdater>()!;
+        Assert.False(parking.ActiveSelf);
+
+        lines.Stage.Run(() => lines.Refresher.SetTopMenuItem(1));
+        lines.Driver.Frames(4);
+        Assert.True(parking.ActiveSelf && menu.ActiveSelf, "both on their way");
+        Assert.InRange(slide.verticalAnchor, -0.99f, -0.01f);
+        lines.Driver.Advance(1);
+        Assert.Equal(0, slide.verticalAnchor);
+        Assert.False(menu.ActiveSelf);
+
+        lines.Stage.Run(lines.Refresher.ResetTopMenu);
+        lines.Driver.Advance(1);
+        Assert.True(menu.ActiveSelf);
+        Assert.False(parking.ActiveSelf);
+    }
+
+    // The parking row's clear button drops the parked cards: the row slides away and the line shows its players as
+    // the model holds them, the parked wing back in his slot while the server has not moved him.
+    [Fact]
+    public void TheParkingRowsClearButtonDropsTheParkedCardsAndTheLineShowsTheModelAgain()
+    {
+        using var lines = new LinesStage();
+        var wing = lines.At(10);
+        lines.Drag(lines.Slot(10), lines.Refresher.swapContainer.slots[0]);
+        Assert.True(lines.Refresher.swapContainer.HasCards);
+        Assert.Null(lines.At(10));
+
+        lines.Driver.Tap(lines.Stage.Root.FindDescendant("ClearParking")!);
+        lines.Driver.Advance(1);
+        Assert.False(lines.Refresher.swapContainer.HasCards);
+        Assert.Equal(0, lines.Refresher.ShownTopMenuItem);
+        Assert.False(lines.Refresher.topMenuItems[1].ActiveSelf);
+        Assert.Same(wing, lines.At(10));
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Frostvane.Client.Features.Lines;
 using Frostvane.Client.Features.Lines.Squad;
 using Frostvane.Client.Features.Lines.Tactics;
@@ -95,7 +96,42 @@ internal sealed class LinesStage : IDisposable
 
     public void Drag(PlayerCardSlot from, PlayerCardSlot to)
     {
+        if (to.isTinySlot && !from.isTinySlot)
+        {
+            Park(from, to);
+            return;
+        }
         Driver.Drag(from.Node, to.Node);
+        Driver.Advance(1);
+    }
+
+    /// <summary>
+    /// Lifts the card, waits while the parking row that the lift calls up slides in, then carries the card to the
+    /// parking slot where it now stands, as a player's eye follows the row.
+    /// </summary>
+    private void Park(PlayerCardSlot from, PlayerCardSlot to)
+    {
+        static Vector2 Centre(Node node) => node.Box?.WorldBounds.Centre ?? node.WorldPosition;
+        var start = Centre(from.Node);
+        Stage.Pointer.MoveTo(start);
+        Stage.Pointer.Press();
+        Driver.Frames(1);
+        var lifted = start + new Vector2(0, 120);
+        for (var i = 1; i <= 6; i++)
+        {
+            Stage.Pointer.MoveTo(Vector2.Lerp(start, lifted, i / 6f));
+            Driver.Frames(1);
+        }
+        Driver.Advance(1);
+        var end = Centre(to.Node);
+        for (var i = 1; i <= 12; i++)
+        {
+            Stage.Pointer.MoveTo(Vector2.Lerp(lifted, end, i / 12f));
+            Driver.Frames(1);
+        }
+        Driver.Frames(12);
+        Stage.Pointer.Release();
+        Driver.Frames(1);
         Driver.Advance(1);
     }
 

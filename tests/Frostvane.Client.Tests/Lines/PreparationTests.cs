@@ -91,6 +91,35 @@ public class PreparationTests
         Assert.Equal(0.3f, grid.preparationBar.Value, 2);
     }
 
+    // The energy and the morale tooltips explain their row's bar, which stands above the tooltip's backdrop while it
+    // is open and goes back to the sheet's depth when it closes, still in sight; the other rows' tooltips leave their
+    // rows alone.
+    [Fact]
+    public void TheEnergyAndMoraleBarsRiseAboveTheirTooltipsBackdropWhileItIsOpen()
+    {
+        using var lines = new LinesStage();
+        var grid = Open(lines);
+        var (energy, morale) = (grid.energyContainer!.barLayer!, grid.moraleContainer!.barLayer!);
+        var resting = morale.Depth;
+        lines.Driver.Tap(grid.energyContainer.tooltipButton.Node);
+        lines.Driver.Advance(0.5);
+        var tooltip = Assert.Single(Frostvane.Client.UI.Popups.PopupManager.Instance!.OpenTooltips);
+        Assert.Equal(PreparationGrid.TooltipBarDepth, energy.Depth);
+        Assert.Equal(resting, morale.Depth);
+        lines.Shot("preparation-energy-tooltip");
+
+        lines.Stage.Run(tooltip.Close);
+        lines.Driver.Advance(0.5);
+        Assert.Equal(resting, energy.Depth);
+        Assert.True(energy.Node.ActiveInTree);
+        lines.Shot("preparation-energy-tooltip-closed");
+
+        lines.Stage.Run(grid.TrainingWidgetPressed);
+        lines.Driver.Advance(0.5);
+        Assert.Equal(resting, energy.Depth);
+        Assert.Equal(resting, morale.Depth);
+    }
+
     // The training row's button is narrower than the other yellow buttons and can't grow: its caption filled it to
     // the edges in every language.
     [Theory]

@@ -249,4 +249,22 @@ public class SquadScreenTests
             .buttonList.Select(node => node.Require<DropdownMenuButton>())
             .Single(option => option.buttonID == id)
             .spriteButton.Node;
+
+    // The season reads sum the chosen figures, league, cup or both, and give back the selector's type.
+    [Fact]
+    public void TheSeasonReadsSumTheLeagueTheCupOrBothFigures()
+    {
+        var player = new PlayerData("ek");
+        (player.CurrentSeasonStats.Ranked.Goals, player.CurrentSeasonStats.Challenge.Goals) = (4, 3);
+        (player.CurrentSeasonStats.Ranked.AverageRating, player.CurrentSeasonStats.Challenge.AverageRating) = (
+            6.25f,
+            1.25f
+        );
+        Assert.Equal(4, SquadRefresher.GetSeasonRankedStats(player, stats => stats.Goals));
+        Assert.Equal(3, SquadRefresher.GetSeasonChallengeStats(player, stats => stats.Goals));
+        Assert.Equal(7, SquadRefresher.GetSeasonStats(player, stats => stats.Goals));
+        Assert.Equal(7.5f, SquadRefresher.GetSeasonStats(player, stats => stats.AverageRating));
+        Assert.Equal(6.25f, SquadRefresher.GetSeasonStats(player, true, false, stats => stats.AverageRating));
+        Assert.Equal(0, SquadRefresher.GetSeasonStats(player, false, false, stats => stats.Goals));
+    }
 }

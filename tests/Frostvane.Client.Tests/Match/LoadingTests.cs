@@ -5,6 +5,7 @@ using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
 using Frostvane.State.Messaging;
 using Frostvane.State.Model.Matches;
+using static Frostvane.Client.Runtime.States.BasicStatesV2;
 
 namespace Frostvane.Client.Tests.Match;
 

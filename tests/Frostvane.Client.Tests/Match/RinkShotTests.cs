@@ -28,6 +28,7 @@ public class RinkShotTests
         Assert.InRange(puck.Target.X, Math.Min(save.xMin, save.xMax), Math.Max(save.xMin, save.xMax));
         Assert.InRange(puck.Target.Y, Math.Min(save.yMin, save.yMax) - 1e-6f, Math.Max(save.yMin, save.yMax) + 1e-6f);
         Assert.Equal(topNet, puck.Target.Y > 0);
-        Assert.True(topNet ? puck.Target.Y >= puck.Position.Y : puck.Target.Y <= puck.Position.Y);
+        // The shot starts in front of that net: it may start a little behind the save line, but never flies the rink.
+        Assert.InRange(Math.Abs(puck.Target.Y - puck.Position.Y), 0, 0.4f);
     }
 }

@@ -21,7 +21,7 @@ public class PasswordResetTests
         PopupManager.Instance?.Open();
         world.Stage.Driver.Advance(1);
         world
-            .Stage.Driver.Stage.Root.GetComponentInChildren<Frostvane.Client.Session.Login.DialogWindow>(true)
+            .Stage.Driver.Stage.Root.GetComponentInChildren<Frostvane.Client.UI.Widgets.Paging.DialogWindow>(true)
             ?.Deactivate();
         return (world, panel.Require<PasswordResetPopup>());
     }

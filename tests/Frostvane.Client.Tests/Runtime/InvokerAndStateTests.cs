@@ -1,5 +1,6 @@
 using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.Runtime.States;
+using static Frostvane.Client.Runtime.States.BasicStatesV2;
 
 namespace Frostvane.Client.Tests.Runtime;
 

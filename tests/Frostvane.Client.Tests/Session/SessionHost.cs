@@ -9,6 +9,7 @@ using Frostvane.Net;
 using Frostvane.Protocol.Settings;
 using Frostvane.State;
 using Microsoft.Extensions.Time.Testing;
+using static Frostvane.Client.Runtime.States.BasicStatesV2;
 
 namespace Frostvane.Client.Tests.Session;
 

@@ -4,6 +4,7 @@ using Frostvane.Client.Session.Clock;
 using Frostvane.Client.Session.Handlers;
 using Frostvane.Client.Session.States;
 using Frostvane.Protocol.Identifiers;
+using static Frostvane.Client.Runtime.States.BasicStatesV2;
 using StartupNames = Frostvane.Client.Features.Analytics.Strings.Startup;
 
 namespace Frostvane.Client.Tests.Session;

@@ -353,6 +353,50 @@ public sealed class Game : IAsyncDisposable
         await PlayAsync(0.1);
     }
 
+    /// <summary>
+    /// Lifts what lies on one node and holds it while the screen answers the lift (a row that it calls up slides in),
+    /// then carries it to the other node, which may only show once the lift began, rests and lets go.
+    /// </summary>
+    public async Task CarryAsync(string from, string to)
+    {
+        await WaitUntilAsync(() => Tappable(from) is not null, from, 60);
+        await CarryAsync(
+            Stage.Run(() => CentreOf(FindNode(from))),
+            async () =>
+            {
+                await WaitUntilAsync(() => Tappable(to) is not null, to, 60);
+                return Stage.Run(() => CentreOf(FindNode(to)));
+            }
+        );
+    }
+
+    private static System.Numerics.Vector2 CentreOf(Node node) => node.Box?.WorldBounds.Centre ?? node.WorldPosition;
+
+    /// <summary>Lifts at a point by a short move up, holds a second, then carries to where the target then is.</summary>
+    public async Task CarryAsync(System.Numerics.Vector2 from, Func<Task<System.Numerics.Vector2>> to)
+    {
+        var lifted = from + new System.Numerics.Vector2(0, 120);
+        Stage.Pointer.MoveTo(from);
+        Stage.Pointer.Press();
+        Driver.Frames(1);
+        for (var i = 1; i <= 6; i++)
+        {
+            Stage.Pointer.MoveTo(System.Numerics.Vector2.Lerp(from, lifted, i / 6f));
+            Driver.Frames(1);
+        }
+        await PlayAsync(1);
+        var end = await to();
+        for (var i = 1; i <= 24; i++)
+        {
+            Stage.Pointer.MoveTo(System.Numerics.Vector2.Lerp(lifted, end, i / 24f));
+            Driver.Frames(1);
+        }
+        Driver.Frames(12);
+        Stage.Pointer.Release();
+        Driver.Frames(1);
+        await PlayAsync(0.1);
+    }
+
     /// <summary>Types into the field that has the keyboard.</summary>
     public async Task TypeAsync(string text)
     {

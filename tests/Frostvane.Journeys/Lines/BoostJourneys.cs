@@ -44,7 +44,7 @@ public class BoostJourneys
         Assert.NotEmpty(Shown(game, "Dimmer"));
         await game.ShotAsync("lines/journey-heal-reserves");
         await game.TapAsync("Injury");
-        await game.WaitForTextAsync("BACK ON THE ICE");
+        await game.WaitForTextAsync("Back on the ice");
         await game.ShotAsync("lines/journey-healed");
         Assert.Equal(1, HeldOnServer(game, ItemType.MEDIC));
         await game.TapAsync("OK");

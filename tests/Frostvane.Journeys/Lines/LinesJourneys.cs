@@ -143,7 +143,8 @@ public class LinesJourneys
         await game.PlayAsync(2);
         await game.ShotAsync("lines/journey-reserves");
         var sent = game.Server.Running.Game.TimesReceived(ClientRequests.MOVE_LINEUP);
-        await game.DragAsync("Reserve1", "Park0");
+        // The lift calls up the parking row, which slides in over the menu.
+        await game.CarryAsync("Reserve1", "Park0");
         await game.PlayAsync(1);
         await game.TapAsync("Line4");
         await game.PlayAsync(2);
@@ -176,6 +177,19 @@ public class LinesJourneys
         Assert.NotEqual(wing, reserve);
         await game.PlayAsync(1);
         await game.ShotAsync("lines/journey-parked-dropped");
+
+        // The parking row's clear button drops a parked card, and the reserves show that player again.
+        await game.TapAsync("Line5");
+        await game.PlayAsync(2);
+        var benched = NameIn(game, "Reserve1");
+        await game.CarryAsync("Reserve1", "Park0");
+        await game.PlayAsync(1);
+        Assert.False(game.Shows(benched), benched + " parked");
+        await game.TapAsync("ClearParking");
+        await game.WaitUntilAsync(() => game.FindAll("ClearParking").All(node => !node.ActiveInTree), "the row gone");
+        await game.PlayAsync(2);
+        Assert.True(game.Shows(benched), benched);
+        await game.ShotAsync("lines/journey-parking-cleared");
     }
 
     [Fact]
@@ -331,7 +345,8 @@ public class LinesJourneys
                 .First(node => node.ActiveInTree && node.Name == "Name" && node.GetComponent<Label>()?.Text == name)
         );
         await game.ScrollIntoViewAsync(card);
-        await game.DragAsync(name, "Park0");
+        // The lift calls up the parking row, which slides in over the menu.
+        await game.CarryAsync(name, "Park0");
         await game.PlayAsync(1);
     }
 

@@ -29,8 +29,8 @@ public class TutorialJourneys
         game.FindAll("TargetContainer").SelectMany(container => container.Children).First();
 
     /// <summary>
-    /// Drags what the open tooltip holds up for the player onto the named node, straight up or down as along the
-    /// reserves' list: in the tutorial that lifts the card too.
+    /// Drags what the open tooltip holds up for the player onto the named node, lifting it by a move up first, as
+    /// along the reserves' list: in the tutorial that lifts the card too.
     /// </summary>
     internal static async Task DragHeldCardAsync(Game game, string to)
     {
@@ -42,9 +42,11 @@ public class TutorialJourneys
             "the held card in its slot"
         );
         await game.PlayAsync(0.3);
-        var target = game.FindAll(to).First(node => node.ActiveInTree);
-        game.Driver.Drag(Centre(HeldCard(game)), Centre(target), frames: 40);
-        await game.PlayAsync(0.1);
+        // The lift calls up the parking row, which slides in before the card goes on to the named node.
+        await game.CarryAsync(
+            Centre(HeldCard(game)),
+            () => Task.FromResult(Centre(game.FindAll(to).First(node => node.ActiveInTree)))
+        );
     }
 
     /// <summary>Drags the held card onto a slot of the line that the screen has just turned to, once it is in.</summary>

@@ -1,5 +1,7 @@
 using Day = Frostvane.Protocol.Identifiers.NET.ResponseChallengeLoginInfo.DailyChallenge;
 using InPlay = Frostvane.Protocol.Identifiers.NET.TournamentInplayMessage;
+using RoadGame = Frostvane.Protocol.Identifiers.NET.ResponseTrophyRoadDefinitions.TrophyRoad.TrophyRoadGame;
+using RoadPack = Frostvane.Protocol.Identifiers.NET.ResponseTrophyRoadDefinitions.TrophyRoad.TrophyRoadPack;
 
 namespace Frostvane.State.Tests.World;
 
@@ -126,6 +128,26 @@ public sealed class CompetitionTests : WorldTest
     }
 
     [Fact]
+    public void A_ranking_page_still_loading_when_the_store_is_reset_ends_with_none()
+    {
+        var cache = DataCollection.RankingManager.RankingCache;
+        var loading = cache.GetOrLoadRankingPageAsync(1, 25, 1);
+        DataCollection.Reset(resetAccount: false);
+        Assert.Null(Done(loading));
+
+        Reply(
+            ServerMessageType.RANKING_REQUEST,
+            m =>
+                m.AddObjects(
+                    NET.ResponseRankings.TEAM_INFO,
+                    [1],
+                    (o, _) => o.Add(NET.ResponseRankings.TeamInfo.OBJECT_ID, "late")
+                )
+        );
+        Assert.False(cache.GetOrLoadRankingPageAsync(1, 25, 1).IsCompleted);
+    }
+
+    [Fact]
     public void A_placement_ranks_the_leader_first_and_the_others_around_the_team()
     {
         var message = new BLXDatabase(0)
@@ -189,6 +211,112 @@ public sealed class CompetitionTests : WorldTest
         Push(ServerMessageType.TOURNAMENT_LIST);
         Assert.Empty(Manager.Tournaments);
         Assert.Empty(Manager.UpcomingTournaments);
+    }
+
+    // The queue update keeps the first seat of a team listed twice and tells its change by the event alone; a
+    // definition fills the one seat again from the later element.
+    [Fact]
+    public void A_lobby_keeps_a_doubly_listed_teams_first_seat_and_a_definition_its_last()
+    {
+        static void Lobby(IBLXContainer tournament) =>
+            tournament
+                .Add(NET.GenericTournament.TOURNAMENT_ID, "cup")
+                .AddObjects(
+                    NET.GenericTournament.PARTICIPANTS,
+                    ["first", "second"],
+                    (o, name) =>
+                        o.Add(NET.GenericTournamentParticipant.ID, "a").Add(NET.GenericTournamentParticipant.NAME, name)
+                );
+        List<string?> told = [];
+        Action<TournamentData> tell = tournament => told.Add(tournament.SeatList["a"].TeamName);
+        Manager.TournamentQueueUpdateCallback.Subscribe(tell);
+        try
+        {
+            var heard = Await(ServerMessageType.TOURNAMENT_QUEUE_UPDATE);
+            Push(ServerMessageType.TOURNAMENT_QUEUE_UPDATE, m => Lobby(m));
+            Assert.Equal(["first"], told);
+            Assert.Single(Manager.Tournaments["cup"].SeatList);
+            Assert.Empty(heard);
+            var refused = Await(ServerMessageType.TOURNAMENT_QUEUE_UPDATE);
+            Push(ServerMessageType.TOURNAMENT_QUEUE_UPDATE, code: ResponseCode.FAILED);
+            Assert.Equal([ResponseCode.FAILED], refused);
+        }
+        finally
+        {
+            Manager.TournamentQueueUpdateCallback.Desubscribe(tell);
+        }
+
+        Push(
+            ServerMessageType.TOURNAMENT_LIST,
+            m => m.AddObjects(NET.ResponseTournamentList.TOURNAMENT_LIST, [0], (o, _) => Lobby(o))
+        );
+        Assert.Equal("second", Assert.Single(Manager.Tournaments["cup"].SeatList.Values).TeamName);
+    }
+
+    [Fact]
+    public void An_in_play_update_completes_its_requester_before_it_tells_the_bracket()
+    {
+        List<string> order = [];
+        Action<TournamentData, TournamentData.TournamentInstance> tell = (_, _) => order.Add("told");
+        Manager.TournamentInPlayCallback.Subscribe(tell);
+        try
+        {
+            MessageManager.AddResponseData(
+                ServerMessageType.TOURNAMENT_INPLAY_UPDATE,
+                new ResponseData(new Action<byte>(_ => order.Add("heard")))
+            );
+            Push(
+                ServerMessageType.TOURNAMENT_INPLAY_UPDATE,
+                m => m.Add(InPlay.TOURNAMENT_TYPE_ID, "cup").Add(InPlay.TOURNAMENT_ID, "run")
+            );
+        }
+        finally
+        {
+            Manager.TournamentInPlayCallback.Desubscribe(tell);
+        }
+        Assert.Equal(["heard", "told"], order);
+    }
+
+    // Each game's win, big win and shutout earn a puck; a claimed pack's cost is spent. A definitions answer without
+    // roads keeps them.
+    [Fact]
+    public void A_roads_pucks_next_game_and_claimable_packs_follow_its_games_and_claims()
+    {
+        Push(
+            ServerMessageType.TROPHY_ROAD_GET_DEFINITIONS,
+            m =>
+                m.AddObjects(
+                    NET.ResponseTrophyRoadDefinitions.ROADS,
+                    [7],
+                    (road, id) =>
+                        road.Add(NET.ResponseTrophyRoadDefinitions.TrophyRoad.TROPHY_ROAD_ID, id)
+                            .AddObjects(
+                                NET.ResponseTrophyRoadDefinitions.TrophyRoad.GAMES,
+                                [
+                                    ((byte)1, true, true, false),
+                                    ((byte)2, true, false, true),
+                                    ((byte)3, false, false, false),
+                                ],
+                                (game, flags) =>
+                                    game.Add(RoadGame.GAME_ID, flags.Item1)
+                                        .Add(RoadGame.HAS_WON, flags.Item2)
+                                        .Add(RoadGame.HAS_BIGWIN, flags.Item3)
+                                        .Add(RoadGame.HAS_SHUTOUT, flags.Item4)
+                            )
+                            .AddObjects(
+                                NET.ResponseTrophyRoadDefinitions.TrophyRoad.PACKS,
+                                [(3, true), (1, false), (2, false)],
+                                (pack, cost) =>
+                                    pack.Add(RoadPack.CLAIM_COST, cost.Item1).Add(RoadPack.IS_CLAIMED, cost.Item2)
+                            )
+                )
+        );
+        Push(ServerMessageType.TROPHY_ROAD_GET_DEFINITIONS);
+
+        var road = Manager.TrophyRoads[7];
+        Assert.Equal(1, road.CurrentCurrency);
+        Assert.Same(road.Games[2], road.NextGame);
+        Assert.Equal([false, true, false], road.Packs.Select(road.CanClaim));
     }
 
     private void Join()

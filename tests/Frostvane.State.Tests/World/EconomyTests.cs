@@ -70,6 +70,45 @@ public sealed class EconomyTests : WorldTest
     }
 
     [Fact]
+    public void A_pushed_reward_credits_money_and_stores_an_item_unopened()
+    {
+        (byte Type, int Amount)[] rewards = [(RewardType.CASH, 500), (RewardType.EXPERIENCE, 9), (RewardType.ITEM, 1)];
+        Push(
+            ServerMessageType.AUTOMATED_REWARD,
+            m =>
+                m.AddObjects(
+                    NET.AutomatedRewardMessage.REWARDS,
+                    rewards,
+                    (reward, entry) =>
+                    {
+                        Money(reward, entry.Type, entry.Amount);
+                        if (entry.Type != RewardType.ITEM)
+                            return;
+                        reward
+                            .AddObject(
+                                NET.Rewards.ItemReward.ITEM,
+                                pack => pack.Add(Item.ITEM_TYPE, ItemType.CARD_PACK).Add(Item.ITEM_SUB_TYPE, (ushort)2)
+                            )
+                            .AddObjects(
+                                NET.Rewards.ItemReward.ITEMS_ARRAY,
+                                [200],
+                                (card, value) =>
+                                    card.Add(Item.ITEM_TYPE, ItemType.CURRENCY_CARD)
+                                        .Add(Item.ITEM_SUB_TYPE, (ushort)ItemType.CurrencyCard.COIN)
+                                        .Add(Item.ITEM_VALUE, value)
+                            );
+                    }
+                )
+        );
+
+        Assert.Equal((500, 0), Wallet);
+        Assert.Equal(
+            [(ItemType.CARD_PACK, 2)],
+            DataCollection.Inventory.Items.Select(item => (item.Type, (int)item.SubType))
+        );
+    }
+
+    [Fact]
     public void Merging_keeps_unlike_special_cards_and_the_only_pack_content()
     {
         var held = new ItemData { Type = ItemType.CURRENCY_CARD, SpecialCards = { new() { Type = 0 } } };

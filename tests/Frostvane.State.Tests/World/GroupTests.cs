@@ -9,13 +9,7 @@ public sealed class GroupTests : WorldTest
     {
         DataCollection.Config.SocialGroupCreationCost = 50;
         SocialGroupData? created = null;
-        SocialRequests.RequestCreateGroup("Owls", true, (_, group) => created = group);
-        Reply(
-            ServerMessageType.SOCIAL_CREATE_GROUP,
-            m =>
-                m.Add(StateKey.GROUP_ID, "g")
-                    .AddObjects(StateKey.GROUP_MEMBERS, [MyTeamID], (o, id) => o.Add(StateKey.GroupMember.TEAM_ID, id))
-        );
+        CreateGroup((_, group) => created = group);
         Assert.Null(created);
 
         Reply(
@@ -45,19 +39,52 @@ public sealed class GroupTests : WorldTest
 
     // A group that is gone takes the user's group with it only when it is the user's: asked about as the user's own,
     // or by its id. Another group's answer leaves the user's group as it was.
+    // A full state gives the user's own record the local team's name and points; a new-member push makes every
+    // record anew, the user's own too, so all of them are looked up again.
+    [Fact]
+    public void A_new_member_push_makes_every_listed_record_anew_and_looks_them_all_up()
+    {
+        (MyTeam.UserFirstName, MyTeam.UserLastName) = ("Anna", "Berg");
+        CreateGroup(null);
+        var before = MyTeam.Group.Members[MyTeamID];
+        Assert.Equal("Anna Berg", before.PlayerName);
+        Sent.Clear();
+
+        var pushed = Await(ServerMessageType.SOCIAL_JOIN_GROUP);
+        Push(
+            ServerMessageType.SOCIAL_JOIN_GROUP,
+            m =>
+                m.AddObjects(
+                    StateKey.GROUP_MEMBERS,
+                    [MyTeamID, "other"],
+                    (o, id) => o.Add(StateKey.GroupMember.TEAM_ID, id)
+                ),
+            NET.ResponseJoinSocialGroup.ResponseCode.NEW_MEMBER
+        );
+        var group = MyTeam.Group;
+
+        Assert.NotSame(before, group.Members[MyTeamID]);
+        Assert.Equal([MyTeamID, "other"], group.Members.Keys);
+        foreach (var lookup in new[] { ClientRequests.TEAM_USERNAME, ClientRequests.RANKING_SPECIFIC })
+        {
+            var asked = Assert.Single(Sent, message => message.DatabaseIdentifier == lookup);
+            Assert.Equal(
+                [MyTeamID, "other"],
+                asked
+                    .GetObjects(NET.RequestTeamUsername.TEAM_ID_ARRAY)
+                    .Select(team => team.GetString(NET.RequestTeamUsername.TeamObject.TEAM_ID))
+            );
+        }
+        Assert.Empty(pushed);
+    }
+
     [Theory]
     [InlineData(null, true)]
     [InlineData("g", true)]
     [InlineData("other", false)]
     public void A_no_group_answer_drops_the_users_group_only_when_it_was_asked_about(string? asked, bool dropped)
     {
-        SocialRequests.RequestCreateGroup("Owls", true, null);
-        Reply(
-            ServerMessageType.SOCIAL_CREATE_GROUP,
-            m =>
-                m.Add(StateKey.GROUP_ID, "g")
-                    .AddObjects(StateKey.GROUP_MEMBERS, [MyTeamID], (o, id) => o.Add(StateKey.GroupMember.TEAM_ID, id))
-        );
+        CreateGroup(null);
         Assert.Equal("g", MyTeam.Group.GroupGUID);
 
         byte? answered = null;
@@ -163,5 +190,17 @@ public sealed class GroupTests : WorldTest
         var id = Assert.Single(Sent).GetString(NET.RequestDeleteInboxMessage.MESSAGE_OBJECT_ID);
         Reply(ServerMessageType.DELETE_INBOX_MESSAGE, m => m.Add(NET.ResponseDeleteInboxMessage.MESSAGE_OBJECT_ID, id));
         Assert.Equal(["from h"], DataCollection.Inbox.UnreadMessages);
+    }
+
+    // The user's club creates group "g" and is its one member.
+    private static void CreateGroup(Action<byte, SocialGroupData?>? callback)
+    {
+        SocialRequests.RequestCreateGroup("Owls", true, callback);
+        Reply(
+            ServerMessageType.SOCIAL_CREATE_GROUP,
+            m =>
+                m.Add(StateKey.GROUP_ID, "g")
+                    .AddObjects(StateKey.GROUP_MEMBERS, [MyTeamID], (o, id) => o.Add(StateKey.GroupMember.TEAM_ID, id))
+        );
     }
 }

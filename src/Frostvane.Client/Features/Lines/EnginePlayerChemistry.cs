@@ -74,7 +74,9 @@ public sealed class EnginePlayerChemistry : Component
         animate = animate && changed;
         (leftPlayerGUID, rightPlayerGUID) = (left?.PlayerGUID, right?.PlayerGUID);
         Condition = LineChemistry.GetPairCondition(
+            left,
             LineChemistry.GetChemistryMatchRating(left),
+            right,
             LineChemistry.GetChemistryMatchRating(right)
         );
         var form =
@@ -94,7 +96,7 @@ public sealed class EnginePlayerChemistry : Component
                     !forceEmpty
                         && left is not null
                         && right is not null
-                        && LineChemistry.CheckMentality(left, right, LineChemistry.GetStrategy(lineup)),
+                        && LineChemistry.CheckMentality(left, right, lineup),
                     form ?? ChainType.Mentality,
                     animate
                 );

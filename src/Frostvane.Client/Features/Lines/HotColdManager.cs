@@ -165,6 +165,10 @@ public sealed class HotColdManager : Component
         foreach (var guid in stale)
             cachedMatches.Remove(guid);
         loading = false;
+        // Games that were all cached already bring no answer: the questions that waited for this load are answered
+        // now, or they would wait for a later load that fetches a game.
+        if (matchesLoading == 0)
+            FinishLoad();
     }
 
     private void GameLoaded(byte code, GameData? game)
@@ -176,6 +180,12 @@ public sealed class HotColdManager : Component
             cachedMatches[game.GameGUID] = game;
         if (matchesLoading > 0)
             return;
+        FinishLoad();
+    }
+
+    /// <summary>Answers the questions that waited, runs the one-shot action and notes the games played.</summary>
+    private void FinishLoad()
+    {
         var waiting = callbackList.ToList();
         callbackList.Clear();
         foreach (var pair in waiting)

@@ -23,6 +23,12 @@ public sealed class LineButton : Component
 
     public required Sprite badge { get; init; }
 
+    /// <summary>The red dot, bound to the badge of the line that the button shows.</summary>
+    public required Home.Notifications.NotificationObject badgeObject { get; init; }
+
+    /// <summary>Sends the button's line to the screen when it is pressed.</summary>
+    public required Development.HeadOffice.ToggleClick click { get; init; }
+
     public LineupType Line { get; private set; }
 
     public bool IsSelected => selected;
@@ -40,6 +46,7 @@ public sealed class LineButton : Component
     {
         caption.GetOrAttach<TranslationLabel>().SetKey(text);
         Line = line;
+        click.index = (int)line;
     }
 
     /// <summary>Gives the button its width; the row's centring places it.</summary>
@@ -62,7 +69,9 @@ public sealed class LineButton : Component
         Paint();
     }
 
-    public void SetBadge(bool on) => badge.SetActive(on);
+    /// <summary>Binds the dot to the line's chemistry badge, which the lines screen raises while the line needs a
+    /// look.</summary>
+    public void BindBadge() => badgeObject.SetIdentifier(LineupRefresher.ChemistryBadgeId(Line));
 
     private void Paint()
     {

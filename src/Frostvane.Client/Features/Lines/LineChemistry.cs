@@ -61,21 +61,20 @@ public static class LineChemistry
             ? 0
             : TemperatureManager.GetAverageRating(player, configuration);
 
-    public static PairCondition GetPairCondition(float left, float right)
+    /// <summary>Hot when either player is hot at his rating and neither cold; cold the other way round.</summary>
+    public static PairCondition GetPairCondition(
+        PlayerData? first,
+        float firstRating,
+        PlayerData? second,
+        float secondRating
+    )
     {
-        var (hot, cold) = (IsHot(left) || IsHot(right), IsCold(left) || IsCold(right));
+        var hot = first.IsHot(firstRating) || second.IsHot(secondRating);
+        var cold = first.IsCold(firstRating) || second.IsCold(secondRating);
         return hot && !cold ? PairCondition.Hot
             : cold && !hot ? PairCondition.Cold
             : PairCondition.Normal;
     }
-
-    public static bool IsHot(float rating) =>
-        DataCollection.Config.ChemistryConfiguration is { } configuration
-        && TemperatureManager.IsHot(rating, configuration);
-
-    public static bool IsCold(float rating) =>
-        DataCollection.Config.ChemistryConfiguration is { } configuration
-        && TemperatureManager.IsCold(rating, configuration);
 
     /// <summary>A player links only at his own position, fit, and (unless cold form is ignored) not cold.</summary>
     public static bool CanPlayerHaveChemistry(
@@ -87,7 +86,7 @@ public static class LineChemistry
     ) =>
         IsAtCorrectPosition(lineupPositionID, player.Position, line)
         && !player.IsInjured()
-        && (ignoreCold || !IsCold(rating));
+        && (ignoreCold || !player.IsCold(rating));
 
     public static bool HasMentality(PlayerData? player, byte mentality) =>
         player is not null && player.PreferredMentalities.Contains(mentality);
@@ -123,8 +122,9 @@ public static class LineChemistry
 
     public static byte GetStrategy(LineupType line) => DataCollection.TeamManager.MyTeam.Tactics.GetTactic(line);
 
-    public static bool CheckMentality(PlayerData left, PlayerData right, byte strategy) =>
-        left.HasMentality(strategy) && right.HasMentality(strategy);
+    /// <summary>Both players have the line's strategy among their mentalities.</summary>
+    public static bool CheckMentality(PlayerData left, PlayerData right, LineupType line) =>
+        HasMentality(left, line) && HasMentality(right, line);
 
     public static IEnumerable<PlayerData.SpecialSkill> ChemistrySkills(PlayerData player) =>
         player.SpecialSkills.Where(skill => CompatibilityChart.IsValidChemistrySpecialSkillType(skill.Type));

@@ -474,17 +474,9 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         SetActiveFlag(false);
     }
 
-    /// <summary>Replaces what a tap does, for a card outside the lines screen.</summary>
-    public Action? onClicked { get; set; }
-
     /// <summary>Whether a tap rather than a drag ended on the card.</summary>
     public void OnClick()
     {
-        if (onClicked is { } clicked)
-        {
-            clicked();
-            return;
-        }
         if (LineupRefresher.Instance is { } refresher)
         {
             if (selectEnabled)
@@ -497,11 +489,18 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         if (!clickEnabled || Player is null || LineupRefresher.Instance?.tutorialMode == true)
             return;
 
+        // A card that shows a club's lines pages through the player's own ordinary line of that club, a goalie
+        // through its goalie pair; a card of the lines screen through the line shown there.
         Players.Information.PlayerInfoCreator.OpenPlayerInfo(
             Player,
             team ?? DataCollection.TeamManager.MyTeam,
             playerLineIndex,
-            team is null || team == DataCollection.TeamManager.MyTeam ? LineupRefresher.Instance?.activeLine : [Player]
+            team is null
+                ? LineupRefresher.Instance?.activeLine
+                : team.LineupHandler.GetPlayersInLineup(
+                    team.LineupHandler.GetLineupFromPlayer(Player, onlyOrdinary: true),
+                    team.Players
+                )
         );
     }
 

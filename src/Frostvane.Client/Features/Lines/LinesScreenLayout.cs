@@ -53,8 +53,13 @@ public static class LinesScreenLayout
     public static LineupRefresher Build(Panel screen)
     {
         screen.Add(Theme.Background());
+        // The top menu's three items take turns: one slides in from below while the others slide out, clipped.
         var menu = screen.Add(
-            new Widget().FillWidth().Top(Theme.TopBarHeight + TeamStripLayout.Height + 30).High(150).Named("TopMenu")
+            new Panel { Clipping = Clipping.Clip }
+                .FillWidth()
+                .Top(Theme.TopBarHeight + TeamStripLayout.Height + 30)
+                .High(150)
+                .Named("TopMenu")
         );
         var chips = menu.Add(new Widget().Fill().Named("Preparation"));
         var preparation = PreparationChips(chips);
@@ -62,6 +67,13 @@ public static class LinesScreenLayout
         var container = SwapContainer(swap);
         var pick = menu.Add(new Widget().Fill().Named("Picking"));
         var useCard = UseCard(pick);
+        foreach (var (item, resting) in new[] { (chips, true), (swap, false), (pick, false) })
+        {
+            var slide = item.Attach(new UI.Widgets.Animation.AnchorUpdater());
+            slide.SetAnchor(0, resting ? 0 : -1);
+            slide.verticalAnchor = resting ? 0 : -1;
+            item.SetActive(resting);
+        }
 
         var info = screen.Add(Theme.Card(220, Colour.Hex("EEF3F8")).CentreX().Top(InfoTop).Named("TeamInfo"));
         var lineTitle = info.Add(Theme.Title("", Theme.Ink).Left(50).Top(34).Named("LineTitle"));
@@ -178,7 +190,7 @@ public static class LinesScreenLayout
             boost.coinSprite.Require<Button>().Clicks.Add(refresher.GoToShop);
         refresher.TeamBoosted += preparation.Refresh;
         foreach (var button in buttons)
-            button.Node.Require<Button>().Clicks.Add(() => refresher.SetLineup(button.Line));
+            button.click.target = refresher.Node;
         faceoff.Clicks.Add(refresher.ChooseFaceoff);
         autoPick.Clicks.Add(screen.Attach(new AutoPickTeamHandler()).OpenAutoPickPopup);
         useCard.Node.FindDescendant("Cancel")?.Require<Button>().Clicks.Add(refresher.ResetTopMenu);
@@ -573,12 +585,18 @@ public static class LinesScreenLayout
         var badge = face.Add(Theme.Badge());
         badge.SetActive(false);
         face.Attach(new Button());
+        // A press tells the screen the button's line by name; the screen is made after its buttons and aims them.
+        var click = face.Attach(
+            new Development.HeadOffice.ToggleClick { function = LineupRefresher.SetLineupIndexMessage }
+        );
         return face.Attach(
             new LineButton
             {
                 face = face,
                 caption = caption,
                 badge = badge,
+                click = click,
+                badgeObject = badge.Attach(new Home.Notifications.NotificationObject()),
             }
         );
     }
@@ -640,7 +658,11 @@ public static class LinesScreenLayout
     private static PlayerSwapContainer SwapContainer(Widget swap)
     {
         var well = swap.Add(Theme.Well(150).CentreX().Top());
-        var hint = well.Add(Theme.Small("", Theme.MutedWhite).Right(40).CentreY().Wide(420).Named("ParkHint"));
+        // The clear button at the row's end sends the parked players back to where the lines hold them.
+        var clear = well.Add(Theme.Circle(Colour.White.WithAlpha(0.14f), 90).Right(30).CentreY().Named("ClearParking"));
+        clear.Add(Theme.Icon(MaterialIconKind.Close, 56, Colour.White).Centre());
+        clear.Attach(new Button());
+        var hint = well.Add(Theme.Small("", Theme.MutedWhite).Right(140).CentreY().Wide(380).Named("ParkHint"));
         hint.MaxLines = 2;
         hint.Overflow = TextOverflow.Shrink;
         hint.Node.Attach(new TranslationLabel("team.lines.park_hint"));
@@ -656,7 +678,9 @@ public static class LinesScreenLayout
             slot.Node.LocalScale = new Vector2(0.27f);
             slots.Add(slot);
         }
-        return well.Attach(new PlayerSwapContainer { slots = slots });
+        var container = well.Attach(new PlayerSwapContainer { slots = slots });
+        clear.Node.Require<Button>().Clicks.Add(container.ClearSlotEvent);
+        return container;
     }
 
     private static UseCardContainer UseCard(Widget pick)

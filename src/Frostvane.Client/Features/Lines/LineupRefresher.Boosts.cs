@@ -76,19 +76,7 @@ public sealed partial class LineupRefresher
                 TeamBoosted?.Invoke();
                 if (code != ResponseCode.SUCCEEDED)
                     return;
-                _ = AnalyticsManager.Instance?.LogEventAsync(
-                    Analytics.Strings.Inventory.UseItem,
-                    new AnalyticsParameter(
-                        Analytics.Strings.Inventory.Parameters.Item,
-                        TypeToStringUtility.ItemTypeString(card)
-                    ),
-                    new AnalyticsParameter(
-                        energy
-                            ? Analytics.Strings.Inventory.Parameters.AverageEnergy
-                            : Analytics.Strings.Inventory.Parameters.AverageMorale,
-                        before
-                    )
-                );
+                BoostAnalytics.LogTeamBoost(card, energy, before);
                 foreach (var shown in currentPlayerCards)
                 {
                     if (shown.Node.ActiveInTree && shown.Player is { } player)

@@ -225,8 +225,12 @@ public sealed partial class LineupRefresher
             {
                 node.LocalPosition = target;
                 slides.RemoveAt(i);
-                if (--cardsInAnimation == 0 && scrollAfterSlide)
-                    scrollView?.Enabled = true;
+                if (--cardsInAnimation == 0 && scrollView is not null)
+                {
+                    scrollView.Position = scrollView.Position with { X = 0 };
+                    if (scrollAfterSlide)
+                        scrollView.Enabled = true;
+                }
             }
             else
             {

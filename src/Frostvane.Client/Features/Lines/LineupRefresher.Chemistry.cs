@@ -37,8 +37,6 @@ public sealed partial class LineupRefresher
                 hub.Notify(Home.Notifications.NotificationManager.SPECIAL_TEAMS);
         }
         SpecialTeamsComplete = complete;
-        foreach (var button in lineButtons)
-            button.SetBadge(NeedsAttention(button.Line));
         return complete;
     }
 
@@ -227,19 +225,25 @@ public sealed partial class LineupRefresher
         {
             foreach (var line in LineChemistry.GetAllChemistryLineups())
             {
-                var id = string.Format(
-                    System.Globalization.CultureInfo.InvariantCulture,
-                    "LINE_CHEMISTRY_{0}",
-                    (int)line
-                );
                 if (NeedsAttention(line))
-                    hub.Notify(id);
+                    hub.Notify(ChemistryBadgeId(line));
                 else
-                    hub.FinishNotify(id);
+                    hub.FinishNotify(ChemistryBadgeId(line));
             }
         }
-        foreach (var button in lineButtons)
-            button.SetBadge(NeedsAttention(button.Line));
+    }
+
+    /// <summary>The badge of a line's chemistry, by the line's number.</summary>
+    public static string ChemistryBadgeId(LineupType line) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, "LINE_CHEMISTRY_{0}", (int)line);
+
+    /// <summary>The hub knows no line's badge of itself: each chemistry line gets one, without a parent.</summary>
+    private static void CreateChemistryBadges()
+    {
+        if (Home.Notifications.NotificationManager.Instance is not { } hub)
+            return;
+        foreach (var line in LineChemistry.GetAllChemistryLineups())
+            hub.CreateNotificationConnection(ChemistryBadgeId(line), (string?)null);
     }
 
     /// <summary>The share of the shown line's strength that its links add, in percent.</summary>

@@ -103,6 +103,7 @@ public sealed partial class LineupRefresher
 
     public void UpdateLineButtons(LineupType newLine)
     {
+        CreateChemistryBadges();
         var set = newLine switch
         {
             <= LineupType.LINE4 or LineupType.GOAL => RegularButtons,
@@ -118,7 +119,10 @@ public sealed partial class LineupRefresher
                 var shown = i < set.Length;
                 lineButtons[i].Node.SetActive(shown);
                 if (shown)
+                {
                     lineButtons[i].Bind(set[i].Caption, set[i].Line);
+                    lineButtons[i].BindBadge();
+                }
             }
             PlaceLineButtons(set.Length);
         }

@@ -29,7 +29,6 @@ public sealed partial class LineupRefresher : Component
     private int slotIndex;
     private int cardIndex;
     private int chemistryIndex;
-    private bool setUpPending;
     private bool scrollAfterSlide;
 
     public static LineupRefresher? Instance => instance is { IsDestroyed: false } ? instance : null;
@@ -116,6 +115,9 @@ public sealed partial class LineupRefresher : Component
         UpdateLineButtons(line);
     }
 
+    /// <summary>What a line button sends, with its line's number.</summary>
+    public const string SetLineupIndexMessage = "SetLineupIndex";
+
     public void SetLineupIndex(int line) => SetLineup((LineupType)line);
 
     public void SetLineup(LineupType line)
@@ -145,8 +147,12 @@ public sealed partial class LineupRefresher : Component
     {
         if (line == currentLineup)
             return;
+        // As if the button were pressed: its click names its line to the screen.
         if (Array.Find(lineButtons, button => button.Node.ActiveSelf && button.Line == line) is { } found)
-            SetLineup(found.Line);
+        {
+            found.SetSelected(true);
+            found.click.OnClick();
+        }
     }
 
     /// <summary>A mission that counts looks at the team hears of it first; then the line is rebuilt.</summary>
@@ -169,6 +175,10 @@ public sealed partial class LineupRefresher : Component
 
         currentLineupState = state;
         useCardContainer?.UpdateInfo(state);
+        // The single-player boosters' modes show their header and change nothing else; no path of the screen enters
+        // them, as its pickers offer team boosters only.
+        if (state is LineupState.ENERGY or LineupState.MORALE)
+            return;
         foreach (var button in lineButtons)
             button.SetAlarm(state == LineupState.HEAL && LineHasInjury(button.Line));
         foreach (var slot in Slots)
@@ -206,8 +216,8 @@ public sealed partial class LineupRefresher : Component
                     slot.SetVisualsAlpha(1);
                     if (card is not null)
                     {
-                        card.EnableDrag(state == LineupState.DEFAULT);
-                        card.EnableSelect(state is LineupState.ENERGY or LineupState.MORALE);
+                        card.EnableDrag(true);
+                        card.EnableSelect(false);
                         card.EnableClick(true);
                         card.SetAlpha(1);
                     }
@@ -218,17 +228,61 @@ public sealed partial class LineupRefresher : Component
             view?.Node.Box?.Alpha = ChainAlpha;
     }
 
+    /// <summary>
+    /// Item 0 is the normal menu, 1 the parking row, 2 the picking header. While the screen shows, the item slides in
+    /// from below and the others slide out, each going once it is out of sight; otherwise they change at once.
+    /// </summary>
     public void SetTopMenuItem(int index)
     {
+        shownTopMenuItem = index;
+        var animate = Node.ActiveInTree;
         for (var i = 0; i < topMenuItems.Length; i++)
-            topMenuItems[i].SetActive(i == index);
+        {
+            var item = topMenuItems[i];
+            var shown = i == index;
+            if (item.GetComponent<UI.Widgets.Animation.AnchorUpdater>() is not { } slide)
+            {
+                item.SetActive(shown);
+                continue;
+            }
+            if (shown)
+                item.SetActive(true);
+            if (animate && item.ActiveSelf)
+                slide.AnimateAnchor(0, shown ? 0 : -1);
+            else
+            {
+                slide.StopTasklet("Animation");
+                slide.SetAnchor(0, shown ? 0 : -1);
+                (slide.horizontalAnchor, slide.verticalAnchor) = (0, shown ? 0 : -1);
+                item.SetActive(shown);
+            }
+        }
     }
 
-    /// <summary>The parking row stays while it holds cards, and on the reserves, where players wait to be parked.</summary>
+    private int shownTopMenuItem;
+
+    /// <summary>The top menu item that shows, or slides in.</summary>
+    public int ShownTopMenuItem => shownTopMenuItem;
+
+    /// <summary>An item that has slid out of sight goes, so that nothing of it takes a tap.</summary>
+    private void HideSlidOutMenuItems()
+    {
+        for (var i = 0; i < topMenuItems.Length; i++)
+        {
+            if (
+                i != shownTopMenuItem
+                && topMenuItems[i].ActiveSelf
+                && topMenuItems[i].GetComponent<UI.Widgets.Animation.AnchorUpdater>() is { verticalAnchor: <= -1 }
+            )
+                topMenuItems[i].SetActive(false);
+        }
+    }
+
+    /// <summary>The parking row stays while it holds cards; otherwise the menu shows.</summary>
     public void ShowRestingTopMenu()
     {
         if (currentLineupState == LineupState.DEFAULT)
-            SetTopMenuItem(swapContainer.HasCards || currentLineup == LineupType.RESERVE ? 1 : 0);
+            SetTopMenuItem(swapContainer.HasCards ? 1 : 0);
     }
 
     public void ResetTopMenu()
@@ -239,11 +293,16 @@ public sealed partial class LineupRefresher : Component
         targetSkill = null;
         UpdateLineupState(LineupState.DEFAULT, false);
         selectedItem = null;
-        var held = swapContainer.HasCards;
+        // A row that held cards rebuilds the line as it clears (ParkingCleared).
         swapContainer.ClearSlots();
         ShowRestingTopMenu();
-        if (held)
-            RefreshLineups(true);
+    }
+
+    /// <summary>The parking row was cleared: the menu rests again and the line shows its players as the model has them.</summary>
+    private void ParkingCleared()
+    {
+        ShowRestingTopMenu();
+        RefreshLineups(true);
     }
 
     public void SetTargetSkill(byte? skill, bool refreshLine)
@@ -298,8 +357,8 @@ public sealed partial class LineupRefresher : Component
         var faceoffs = MyTeam.Tactics.Faceoffs;
         foreach (var slot in Slots)
         {
-            var taker = faceoffs.Contains(slot.lineupID) && slot.currentPlayer is not null;
-            slot.EnableFaceoffIcon(false);
+            var taker = faceoffs.Contains(slot.lineupID);
+            slot.EnableFaceoffIcon(taker);
             slot.currentPlayer?.EnableFaceoffIcon(taker);
         }
     }
@@ -343,11 +402,18 @@ public sealed partial class LineupRefresher : Component
         }
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        Listen(SetLineupIndexMessage, SetLineupIndex);
+        swapContainer.Cleared += ParkingCleared;
+    }
 
     protected override void OnEnable()
     {
-        setUpPending = true;
+        // The set-up waits two frames and the end of the second, for the screen's other components to be ready.
+        StopTasklet(SetUpName);
+        StartTasklet(SetUpName, SetUpLater());
         DataCollection.TeamManager.OnRolesChanged.Subscribe(RolesChanged);
     }
 
@@ -377,22 +443,29 @@ public sealed partial class LineupRefresher : Component
 
     protected override void Update()
     {
-        if (setUpPending)
-        {
-            setUpPending = false;
-            SetUp();
-        }
         RunSlides();
+        HideSlidOutMenuItems();
+    }
+
+    private const string SetUpName = "SetUp";
+
+    private IEnumerator<Frostvane.Engine.Tasklets.Wait> SetUpLater()
+    {
+        yield return Frostvane.Engine.Tasklets.Wait.Frame;
+        yield return Frostvane.Engine.Tasklets.Wait.Frame;
+        yield return Frostvane.Engine.Tasklets.Wait.EndOfFrame;
+        SetUp();
     }
 
     private void SetUp()
     {
         ResetTopMenu();
         swapContainer.UpdateSlots();
+        CreateChemistryBadges();
         RefreshLineups(animatedPlayerEntry);
         SetLineLabel();
-        UpdateLineButtons(currentLineup);
         UpdateBoostButtons();
+        UpdateLineButtons(currentLineup);
         animatedPlayerEntry = true;
         ValidateSpecialLineups();
         TacticsSelectorChanged?.Invoke(currentLineup);

@@ -1,4 +1,6 @@
 using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Rules;
+using Frostvane.State;
 using Frostvane.State.Model.Players;
 
 namespace Frostvane.Client.Features.Lines;
@@ -7,10 +9,14 @@ namespace Frostvane.Client.Features.Lines;
 public static class PlayerDataExtensions
 {
     /// <summary>At or above the hot threshold; the player himself is not read.</summary>
-    public static bool IsHot(this PlayerData? player, float rating) => LineChemistry.IsHot(rating);
+    public static bool IsHot(this PlayerData? player, float rating) =>
+        DataCollection.Config.ChemistryConfiguration is { } configuration
+        && TemperatureManager.IsHot(rating, configuration);
 
     /// <summary>Above zero and at or below the cold threshold.</summary>
-    public static bool IsCold(this PlayerData? player, float rating) => LineChemistry.IsCold(rating);
+    public static bool IsCold(this PlayerData? player, float rating) =>
+        DataCollection.Config.ChemistryConfiguration is { } configuration
+        && TemperatureManager.IsCold(rating, configuration);
 
     /// <summary>Asks the form loader for the player's recent rating, then says whether he is hot.</summary>
     public static void IsHot(this PlayerData? player, Action<bool>? callback)

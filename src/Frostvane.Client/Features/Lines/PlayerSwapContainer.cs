@@ -57,12 +57,18 @@ public sealed class PlayerSwapContainer : Component
             slot.SetPlayer(null);
         }
         if (cleared)
+        {
             UpdateSlots();
+            Cleared?.Invoke();
+        }
         return cleared;
     }
 
     /// <summary>Bound to the row's clear button.</summary>
     public void ClearSlotEvent() => ClearSlots();
+
+    /// <summary>Raised when the row's cards were cleared, so that the screen shows those players where the lines hold them.</summary>
+    public event Action? Cleared;
 
     /// <summary>Takes the player's card off the row; the lines go back to their menu once the row is empty.</summary>
     public bool RemovePlayer(PlayerData player)

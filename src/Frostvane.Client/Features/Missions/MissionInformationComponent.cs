@@ -8,6 +8,7 @@ using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Paging;
 using Frostvane.Engine;
 using Frostvane.Engine.Controls;
 using Frostvane.Engine.Layout;

@@ -1,6 +1,7 @@
 using Frostvane.Client.Runtime.States;
 using Frostvane.Client.Session;
 using Frostvane.Net;
+using static Frostvane.Client.Runtime.States.BasicStatesV2;
 
 namespace Frostvane.Client.Legacy.Login;
 

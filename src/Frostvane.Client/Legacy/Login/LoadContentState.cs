@@ -3,6 +3,7 @@ using Frostvane.Client.Content.Storage;
 using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.Runtime.States;
 using Frostvane.Client.Session;
+using static Frostvane.Client.Runtime.States.BasicStatesV2;
 
 namespace Frostvane.Client.Legacy.Login;
 

@@ -10,6 +10,7 @@ using Frostvane.Net.Connection;
 using Frostvane.Net.Logging;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
+using static Frostvane.Client.Runtime.States.BasicStatesV2;
 
 namespace Frostvane.Client.Legacy.Network;
 

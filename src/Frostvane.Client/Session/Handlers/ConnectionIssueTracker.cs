@@ -3,6 +3,7 @@ using Frostvane.Client.Runtime.States;
 using Frostvane.Client.Session.States;
 using Frostvane.Net;
 using Frostvane.Net.Async;
+using static Frostvane.Client.Runtime.States.BasicStatesV2;
 using Names = Frostvane.Client.Features.Analytics.Strings.Network;
 
 namespace Frostvane.Client.Session.Handlers;

@@ -1,4 +1,5 @@
 using Frostvane.Client.Runtime.Widgets;
+using Frostvane.Client.UI.Widgets.Paging;
 using Frostvane.Engine.Input;
 using Frostvane.Engine.Widgets;
 
@@ -36,7 +37,7 @@ public sealed class DialogWindowWidgetKit : DialogWindow
             Deactivate();
     }
 
-    public override void SetText(string text, bool activate)
+    public override void SetText(string text, bool activate = false)
     {
         popupText.Text = text;
         if (activate)

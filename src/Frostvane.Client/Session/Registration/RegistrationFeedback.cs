@@ -1,6 +1,7 @@
 using Frostvane.Client.Session.Login;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
+using Frostvane.Client.UI.Widgets.Paging;
 using Frostvane.Engine;
 
 namespace Frostvane.Client.Session.Registration;

@@ -2,6 +2,7 @@ using Frostvane.Client.Session.Login;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Scenes;
+using Frostvane.Client.UI.Widgets.Paging;
 
 namespace Frostvane.Client.Session.States;
 

@@ -1,4 +1,5 @@
 using Frostvane.Client.Runtime.States;
+using static Frostvane.Client.Runtime.States.BasicStatesV2;
 
 namespace Frostvane.Client.Session.States;
 

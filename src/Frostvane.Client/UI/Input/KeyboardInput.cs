@@ -1,17 +1,17 @@
+using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.UI.Input;
 
 /// <summary>
 /// Asks the player for a text in a box over the screen, as a phone's keyboard does: Enter or its OK button hands the
-/// text to the callback four frames later, the back key or its cancel button calls nothing.
+/// text to the callback at the end of the fourth frame after, the back key or its cancel button calls nothing.
 /// </summary>
 public sealed class KeyboardInput : Component
 {
@@ -88,19 +88,8 @@ public sealed class KeyboardInput : Component
         Close();
         if (callback is not null)
         {
-            StartTasklet(Deliver(callback, text));
+            Invoker.Run(() => callback(text), CallbackDelayFrames, Invoker.DelayType.FramesWaitForEndOfFrame);
         }
-    }
-
-    private static IEnumerator<Wait> Deliver(Action<string> callback, string text)
-    {
-        for (var frame = 1; frame < CallbackDelayFrames; frame++)
-        {
-            yield return Wait.Frame;
-        }
-
-        yield return Wait.EndOfFrame;
-        callback(text);
     }
 
     private void Close()

@@ -11,18 +11,36 @@ public static class CompatibilityChart
 
     private static readonly int[] compatibilityGraph = new int[GRAPH_SIZE];
 
-    static CompatibilityChart()
+    private static readonly Lock building = new();
+
+    /// <summary>Whether the fixed chart has been built; every operation builds it first.</summary>
+    public static bool initialized { get; private set; }
+
+    static CompatibilityChart() => Init();
+
+    /// <summary>Builds the fixed chart, once: 22 pairs, each both ways.</summary>
+    public static void Init()
     {
-        AddEdges(PLAYER_SHARP_SHOOTER, PLAYER_ASSIST_KING, PLAYER_MAGICIAN, PLAYER_ROADRUNNER, PLAYER_CHIEF);
-        AddEdges(PLAYER_HARD_HITTER, PLAYER_TOP_COVER, PLAYER_POWERHOUSE, PLAYER_CHIEF);
-        AddEdges(PLAYER_FACE_OFF_SPECIALIST, PLAYER_POWERHOUSE, PLAYER_BULLET, PLAYER_CHIEF, PLAYER_ICEMAN);
-        AddEdges(PLAYER_ASSIST_KING, PLAYER_MAGICIAN, PLAYER_BULLET, PLAYER_ROADRUNNER);
-        AddEdges(PLAYER_MAGICIAN, PLAYER_ROADRUNNER, PLAYER_ICEMAN);
-        AddEdges(PLAYER_TOP_COVER, PLAYER_POWERHOUSE, PLAYER_CHIEF);
-        AddEdges(PLAYER_POWERHOUSE, PLAYER_BULLET, PLAYER_ICEMAN);
-        AddEdges(PLAYER_BULLET, PLAYER_CHIEF);
-        AddEdges(PLAYER_ROADRUNNER, PLAYER_ICEMAN);
+        lock (building)
+        {
+            if (initialized)
+                return;
+            initialized = true;
+            Edges(PLAYER_SHARP_SHOOTER, PLAYER_ASSIST_KING, PLAYER_MAGICIAN, PLAYER_ROADRUNNER, PLAYER_CHIEF);
+            Edges(PLAYER_HARD_HITTER, PLAYER_TOP_COVER, PLAYER_POWERHOUSE, PLAYER_CHIEF);
+            Edges(PLAYER_FACE_OFF_SPECIALIST, PLAYER_POWERHOUSE, PLAYER_BULLET, PLAYER_CHIEF, PLAYER_ICEMAN);
+            Edges(PLAYER_ASSIST_KING, PLAYER_MAGICIAN, PLAYER_BULLET, PLAYER_ROADRUNNER);
+            Edges(PLAYER_MAGICIAN, PLAYER_ROADRUNNER, PLAYER_ICEMAN);
+            Edges(PLAYER_TOP_COVER, PLAYER_POWERHOUSE, PLAYER_CHIEF);
+            Edges(PLAYER_POWERHOUSE, PLAYER_BULLET, PLAYER_ICEMAN);
+            Edges(PLAYER_BULLET, PLAYER_CHIEF);
+            Edges(PLAYER_ROADRUNNER, PLAYER_ICEMAN);
+        }
     }
+
+    /// <summary>Adds skill <paramref name="key"/> (counted from the first chemistry skill, modulo 32) to the skills
+    /// that suit the skill at <paramref name="index"/> (0 to 31).</summary>
+    public static void Set(int index, int key) => compatibilityGraph[index] |= 1 << (key % GRAPH_SIZE);
 
     public static bool IsValidChemistrySpecialSkillType(byte type) =>
         type is >= FIRST_CHEMISTRY_SKILL and < UPPER_LIMIT;
@@ -71,12 +89,12 @@ public static class CompatibilityChart
 
     private static int Bit(byte type) => 1 << (type - FIRST_CHEMISTRY_SKILL);
 
-    private static void AddEdges(byte skill, params ReadOnlySpan<byte> partners)
+    private static void Edges(byte skill, params ReadOnlySpan<byte> partners)
     {
         foreach (var partner in partners)
         {
-            compatibilityGraph[skill - FIRST_CHEMISTRY_SKILL] |= Bit(partner);
-            compatibilityGraph[partner - FIRST_CHEMISTRY_SKILL] |= Bit(skill);
+            Set(skill - FIRST_CHEMISTRY_SKILL, partner - FIRST_CHEMISTRY_SKILL);
+            Set(partner - FIRST_CHEMISTRY_SKILL, skill - FIRST_CHEMISTRY_SKILL);
         }
     }
 }

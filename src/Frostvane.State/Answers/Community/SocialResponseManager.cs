@@ -34,6 +34,8 @@ public sealed class SocialResponseManager : ResponseManager
         var group = ReadFullGroup(code, message);
         if (group is not null)
         {
+            // The server has taken the price; the answer carries no balance, so the wallet would show it until the
+            // next team answer.
             DataCollection.Account.RemoveCoins(
                 DataCollection.Config.SocialGroupCreationCost,
                 Account.CurrencySink.CreateSocialGroup
@@ -88,8 +90,8 @@ public sealed class SocialResponseManager : ResponseManager
 
     private static void GroupStateResponse(byte code, BLXDatabase message, ResponseData request)
     {
-        var group = ReadFullGroup(code, message);
         Manager.GroupState = code;
+        var group = ReadFullGroup(code, message);
         Manager.SocialLeagueAvailable = group is not null || code == StateKey.ResponseCode.NO_GROUP;
         if (group is not null)
         {

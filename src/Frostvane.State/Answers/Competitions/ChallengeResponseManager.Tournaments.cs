@@ -68,11 +68,27 @@ public sealed partial class ChallengeResponseManager
         return Manager.ActiveTournamentIDs.Count > 0;
     }
 
-    private static void TournamentInPlayResponse(BLXDatabase message, ResponseData request) =>
-        Announce([ExtractTournamentInPlayFromBLXObject(message)]);
-
-    private static void TournamentQueueUpdateResponse(BLXDatabase message, ResponseData request)
+    /// <summary>The requester hears first; then the missing games are asked for and the change is told.</summary>
+    private static void TournamentInPlayResponse(byte code, BLXDatabase message, ResponseData request)
     {
+        if (code != ResponseCode.SUCCEEDED)
+        {
+            request.Callback(code);
+            return;
+        }
+        var update = ExtractTournamentInPlayFromBLXObject(message);
+        request.Callback(code);
+        Announce([update]);
+    }
+
+    /// <summary>A lobby that changed is told by the queue event alone; a requester hears only of a failure.</summary>
+    private static void TournamentQueueUpdateResponse(byte code, BLXDatabase message, ResponseData request)
+    {
+        if (code != ResponseCode.SUCCEEDED)
+        {
+            request.Callback(code);
+            return;
+        }
         if (message.GetString(NET.GenericTournament.TOURNAMENT_ID) is not { } id)
             return;
         var tournament = Manager.GetOrCreateTournament(id);

@@ -23,8 +23,8 @@ public sealed partial class ChallengeResponseManager : ResponseManager
         AddQuery(ServerMessageType.TOURNAMENT_JOIN, JoinTournamentResponse);
         AddQuery(ServerMessageType.TOURNAMENT_LEAVE, LeaveTournamentResponse);
         AddQuery(ServerMessageType.TOURNAMENT_STATUS, TournamentStatusResponse);
-        AddUpdate(ServerMessageType.TOURNAMENT_QUEUE_UPDATE, TournamentQueueUpdateResponse);
-        AddUpdate(ServerMessageType.TOURNAMENT_INPLAY_UPDATE, TournamentInPlayResponse);
+        AddResponseConnection(ServerMessageType.TOURNAMENT_QUEUE_UPDATE, TournamentQueueUpdateResponse);
+        AddResponseConnection(ServerMessageType.TOURNAMENT_INPLAY_UPDATE, TournamentInPlayResponse);
         AddUpdate(ServerMessageType.TROPHY_ROAD_GET_DEFINITIONS, TrophyRoadDefinitionResponse);
         AddOnSuccess(ServerMessageType.TROPHY_ROAD_CLAIM_PACK, TrophyRoadClaimPackResponse);
     }

@@ -13,7 +13,7 @@ public sealed class ItemResponseManager : ResponseManager
     {
         AddQuery(ServerMessageType.SELL_ITEM, SellItemResponse);
         AddOnSuccess(ServerMessageType.ACTIVATE_ITEM, ActivateItemResponse);
-        AddQuery(ServerMessageType.AUTOMATED_REWARD, AutomatedRewardResponse);
+        AddOnSuccess(ServerMessageType.AUTOMATED_REWARD, AutomatedRewardResponse);
         AddOnSuccess(ServerMessageType.ACTIVATE_ITEMS, ActivateItemsResponse);
     }
 
@@ -28,18 +28,18 @@ public sealed class ItemResponseManager : ResponseManager
         return item;
     }
 
-    private static List<ItemData> AutomatedRewardResponse(BLXDatabase message, ResponseData request)
+    private static void AutomatedRewardResponse(BLXDatabase message, ResponseData request)
     {
-        foreach (
-            var reward in RewardFactory.Instance.CreateFrom(message.GetObjects(NET.AutomatedRewardMessage.REWARDS))
-        )
+        if (message.GetObjectArray(NET.AutomatedRewardMessage.REWARDS) is not { } rewards)
+            return;
+        foreach (var reward in RewardFactory.Instance.CreateFrom(rewards))
         {
             if (reward is ItemReward item)
                 item.StoreUnopened();
             else
                 reward.Apply(Account.CurrencySource.AutomatedReward);
         }
-        return [];
+        request.Callback(ResponseCode.SUCCEEDED, new List<ItemData>());
     }
 
     private static void ActivateItemResponse(BLXDatabase message, ResponseData request)

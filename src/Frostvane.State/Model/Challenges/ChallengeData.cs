@@ -85,7 +85,7 @@ public sealed class ChallengeData(ChallengeProperties properties)
             GamesPlayed = message.GetUInt16(ResultKey.GAMES_PLAYED) ?? 0;
             TotalPoints = message.GetUInt16(ResultKey.TOTAL_POINTS) ?? 0;
             ShouldCongratulate = message.GetBoolean(ResultKey.SHOULD_CONGRATULATE) ?? true;
-            Rewards = RewardFactory.Instance.CreateFrom(rewards.Objects);
+            Rewards = RewardFactory.Instance.CreateFrom(rewards);
         }
 
         public bool ValidData { get; }

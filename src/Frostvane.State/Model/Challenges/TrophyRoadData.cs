@@ -24,6 +24,9 @@ public sealed class TrophyRoadData(int trophyRoadID)
         Games.Sum(game => game.Points) - Packs.Where(pack => pack.IsClaimed).Sum(pack => pack.ClaimCost);
     public TrophyRoadGame? NextGame => Games.Find(game => !game.Won);
 
+    /// <summary>Whether the pack can be claimed: not yet claimed, and the pucks at hand reach its cost.</summary>
+    public bool CanClaim(TrophyRoadPack pack) => !pack.IsClaimed && CurrentCurrency >= pack.ClaimCost;
+
     public void Update(IBLXObject source)
     {
         if (source.GetObjectArray(Key.GAMES) is { } games)

@@ -107,7 +107,11 @@ public sealed class SocialGroupData
         return true;
     }
 
-    /// <summary>Adds or updates the members that a message lists, and returns their team ids.</summary>
+    /// <summary>
+    /// Adds or updates the members that a message lists, and returns their team ids. A full state keeps the records
+    /// it knows and gives the user's own the local team's name, jersey and points; a new-member push makes every
+    /// record anew and leaves them to be fetched.
+    /// </summary>
     internal List<string> ReadMembers(IBLXObject source, bool keepRecords)
     {
         List<string> listed = [];
@@ -122,7 +126,7 @@ public sealed class SocialGroupData
 
             member.UpdateFrom(element);
             var myTeam = DataCollection.TeamManager.MyTeam;
-            if (member.TeamID == myTeam.TeamGUID)
+            if (keepRecords && member.TeamID == myTeam.TeamGUID)
                 member.UpdateFrom(myTeam);
             if (element.GetBoolean(Key.GroupMember.IS_GROUP_LEADER) == true)
                 Leader = member;

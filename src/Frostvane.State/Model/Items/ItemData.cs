@@ -72,6 +72,8 @@ public class ItemData : IFactoryBlueprint<byte, IBLXObject>
 
         if (Rarity == ItemRarityType.NO_RARITY)
             Rarity = other.Rarity;
+        // A special card without a like one here is kept, not dropped: the stack counts it in its amount, and
+        // dropping it would show the card as a plain one.
         foreach (var card in other.SpecialCards)
         {
             if (!SpecialCards.Exists(held => held.TryMerge(card)))

@@ -15,5 +15,6 @@ public sealed class CashReward() : Reward(RewardType.CASH)
             DataCollection.Account.RemoveCash(Amount, sink);
     }
 
-    public override IFactoryBlueprint<byte, IBLXObject> CreateFrom(byte identifier) => new CashReward();
+    public override IFactoryBlueprint<byte, IBLXObject> CreateFrom(byte identifier) =>
+        new CashReward { Type = identifier };
 }

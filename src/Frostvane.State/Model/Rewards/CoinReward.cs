@@ -15,5 +15,6 @@ public sealed class CoinReward() : Reward(RewardType.COIN)
             DataCollection.Account.RemoveCoins(Amount, sink);
     }
 
-    public override IFactoryBlueprint<byte, IBLXObject> CreateFrom(byte identifier) => new CoinReward();
+    public override IFactoryBlueprint<byte, IBLXObject> CreateFrom(byte identifier) =>
+        new CoinReward { Type = identifier };
 }

@@ -22,7 +22,8 @@ public sealed class EnergyBoostReward() : Reward(RewardType.ENERGY_BOOST)
         }
     }
 
-    public override IFactoryBlueprint<byte, IBLXObject> CreateFrom(byte identifier) => new EnergyBoostReward();
+    public override IFactoryBlueprint<byte, IBLXObject> CreateFrom(byte identifier) =>
+        new EnergyBoostReward { Type = identifier };
 
     public override bool UpdateFrom(IBLXObject source)
     {

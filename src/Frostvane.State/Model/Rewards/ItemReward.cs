@@ -27,7 +27,8 @@ public sealed class ItemReward() : Reward(RewardType.ITEM)
             inventory.AddItemAndAddCurrencyToAccount(item.Copy(), source);
     }
 
-    public override IFactoryBlueprint<byte, IBLXObject> CreateFrom(byte identifier) => new ItemReward();
+    public override IFactoryBlueprint<byte, IBLXObject> CreateFrom(byte identifier) =>
+        new ItemReward { Type = identifier };
 
     public override bool UpdateFrom(IBLXObject source)
     {

@@ -4,7 +4,10 @@ namespace Frostvane.State.Model.Rewards;
 [Reward]
 public abstract class Reward(byte type) : IFactoryBlueprint<byte, IBLXObject>
 {
-    public byte Type { get; } = type;
+    private readonly byte kind = type;
+
+    /// <summary>The reward's kind; one built from an id takes that id.</summary>
+    public byte Type { get; protected init; } = type;
     public int Amount { get; set; }
     public bool Claimed { get; private set; }
 
@@ -26,7 +29,7 @@ public abstract class Reward(byte type) : IFactoryBlueprint<byte, IBLXObject>
         return true;
     }
 
-    public IReadOnlyList<byte> GetBlueprintIdentifiers() => [Type];
+    public IReadOnlyList<byte> GetBlueprintIdentifiers() => [kind];
 
     /// <summary>Marks the reward as booked; false when it was booked before.</summary>
     protected bool TryClaim()

@@ -17,6 +17,9 @@ public sealed class RewardFactory
     /// <summary>The reward, or null when there is no object or it names no known kind.</summary>
     public Reward? CreateFrom(IBLXObject? source) => source is null ? null : factory.CreateFrom(source);
 
+    /// <summary>One reward per element, in order; an element of no known kind adds none.</summary>
+    public List<Reward> CreateFrom(BLXObjectArray sources) => CreateFrom(sources.Objects);
+
     public List<Reward> CreateFrom(IEnumerable<IBLXObject> sources) => [.. sources.Select(CreateFrom).OfType<Reward>()];
 
     /// <summary>Reads an array of reward arrays: the prizes of each placement, the winner's first.</summary>

@@ -34,9 +34,9 @@ public sealed class GameModeSummaryData(byte matchType)
         DivisionID = source.GetInt32(Key.DIVISION_ID) ?? DivisionID;
         Placement = source.GetInt32(Key.PLACEMENT) ?? Placement;
         if (source.TryGetObjectArray(Key.REWARD_ARRAY, out var rewards))
-            Rewards = RewardFactory.Instance.CreateFrom(rewards.Objects);
+            Rewards = RewardFactory.Instance.CreateFrom(rewards);
         if (source.TryGetObjectArray(Key.PROMOTION_REWARD_ARRAY, out var promotionRewards))
-            PromotionRewards = RewardFactory.Instance.CreateFrom(promotionRewards.Objects);
+            PromotionRewards = RewardFactory.Instance.CreateFrom(promotionRewards);
     }
 
     private static bool TryGet<T>(T? optional, out T value)

@@ -63,13 +63,13 @@ public sealed class Sponsor
 
         ClaimedRewardsUpdate(source);
         if (source.GetObjectArray(Key.MINIMUM_REWARD_ARRAY) is { } minimum)
-            MinimumRewards = RewardFactory.Instance.CreateFrom(minimum.Objects);
+            MinimumRewards = RewardFactory.Instance.CreateFrom(minimum);
     }
 
     public void ClaimedRewardsUpdate(IBLXObject source)
     {
         if (source.GetObjectArray(Key.SPONSOR_REWARD_ARRAY) is { } claimed)
-            ClaimedRewards = RewardFactory.Instance.CreateFrom(claimed.Objects);
+            ClaimedRewards = RewardFactory.Instance.CreateFrom(claimed);
         ExpirationTime = source.GetDateTime(Key.EXPIRATION_TIME) ?? ExpirationTime;
         NextRewardTime = source.GetDateTime(Key.NEXT_REWARD_TIME) ?? NextRewardTime;
     }

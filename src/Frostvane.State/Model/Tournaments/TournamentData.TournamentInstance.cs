@@ -32,7 +32,7 @@ public sealed partial class TournamentData
 
         internal void Read(IBLXObject source)
         {
-            ReadSeats(source, Key.PARTICIPANTS, SeatList);
+            ReadSeats(source, Key.PARTICIPANTS, SeatList, keepFirst: false);
             if (source.TryGetObjectArray(Key.UPCOMING_GAMES, out _))
                 UpcomingGames = source.GetRecords<UpcomingGame>(Key.UPCOMING_GAMES);
             if (source.TryGetObjectArray(Key.PLAYED_GAMES, out _))

@@ -71,7 +71,7 @@ public sealed partial class TournamentData(string typeID)
         MaxSeats = source.GetUInt16(Key.MAX_SEATS) ?? MaxSeats;
         IsInviteOnly = source.GetBoolean(Key.IS_INVITE_ONLY) ?? false;
         StartTime = source.GetDateTime(Key.TOURNAMENT_START_TIME) ?? default;
-        ReadLobby(source);
+        ReadSeats(source, Key.PARTICIPANTS, SeatList, keepFirst: false);
         Rewards = RewardFactory.Instance.CreatePrizeList(source.GetArrayList(Key.REWARDS));
         InvitedTeams =
             source.GetArray(Key.INVITED_TEAMS) is { } invited && invited.TryGetStrings(out var teams) ? teams : null;
@@ -79,16 +79,26 @@ public sealed partial class TournamentData(string typeID)
         QualificationEvents = source.GetRecords<QualificationEvent>(Key.QUALIFICATION_EVENTS);
     }
 
-    internal void ReadLobby(IBLXObject source) => ReadSeats(source, Key.PARTICIPANTS, SeatList);
+    /// <summary>A queue update's lobby: a team listed twice keeps its first seat.</summary>
+    internal void ReadLobby(IBLXObject source) => ReadSeats(source, Key.PARTICIPANTS, SeatList, keepFirst: true);
 
-    private static void ReadSeats(IBLXObject source, ushort identifier, OrderedDictionary<string, SeatData> seats)
+    /// <summary>
+    /// Fills the seats anew. A team listed twice keeps its first element, or, where <paramref name="keepFirst"/> is
+    /// off, has its one seat filled again by the later element.
+    /// </summary>
+    private static void ReadSeats(
+        IBLXObject source,
+        ushort identifier,
+        OrderedDictionary<string, SeatData> seats,
+        bool keepFirst
+    )
     {
         seats.Clear();
         foreach (var (teamID, element) in source.GetIdentified(identifier, SeatKey.ID))
         {
-            var seat = new SeatData(teamID);
-            seat.UpdateFrom(element);
-            seats.TryAdd(teamID, seat);
+            if (keepFirst && seats.ContainsKey(teamID))
+                continue;
+            seats.GetOrAdd(teamID, team => new SeatData(team)).UpdateFrom(element);
         }
     }
 

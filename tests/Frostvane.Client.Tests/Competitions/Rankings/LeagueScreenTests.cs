@@ -5,7 +5,9 @@ using Frostvane.Client.Features.Competitions.Rankings.League;
 using Frostvane.Client.Features.Competitions.Rankings.LeagueScreen;
 using Frostvane.Client.Features.Competitions.Rankings.Standings;
 using Frostvane.Client.Features.Home.Division;
+using Frostvane.Client.Session.Login;
 using Frostvane.Client.Tests.Runtime;
+using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
@@ -392,5 +394,19 @@ public sealed class LeagueScreenTests : RuntimeTest
         Assert.True(bar.leftBarSection.Node.ActiveSelf && bar.rightBarSection.Node.ActiveSelf);
         Assert.Equal((bar.leftMidPosition + bar.rightMidPosition) / 2f, bar.GetMarkerXPosition(100, 200, false), 1);
         Assert.True(bar.leftMidPosition > bar.leftEndPosition);
+    }
+
+    [Fact]
+    public void ARankingThatCannotBeHadSaysSoInTheMessageWindow()
+    {
+        var window = DialogWindowWidgetKitLayout.Build(Stage.Root, 10_000);
+        var scenes = Stage.Root.AddChild("SceneManager");
+        scenes.Attach(new FVXSceneManager { dialogWindow = window.Node });
+        var panel = Place(new RankingPanel { myPlacement = new LeaguePlacementData() });
+
+        panel.LeagueRankingCallback(null);
+
+        Assert.True(window.Node.ActiveSelf);
+        Assert.Equal("ranking.error.failed_league_ranking", window.popupText.Text);
     }
 }

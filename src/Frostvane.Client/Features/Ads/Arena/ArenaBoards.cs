@@ -25,9 +25,12 @@ public sealed class ArenaBoards : Component
 
     public required IReadOnlyList<Billboard> Boards { get; init; }
 
-    /// <summary>The boards of a screen, if it has any.</summary>
+    /// <summary>The boards of a screen, if it has any, also while the page that holds them is hidden.</summary>
     public static ArenaBoards? Of(Node screen) =>
-        screen.Subtree().Select(node => node.GetComponent<ArenaBoards>()).FirstOrDefault(boards => boards is not null);
+        screen
+            .Subtree(true)
+            .Select(node => node.GetComponent<ArenaBoards>())
+            .FirstOrDefault(boards => boards is not null);
 
     public void EnableAll()
     {

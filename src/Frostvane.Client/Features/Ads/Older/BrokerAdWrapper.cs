@@ -232,6 +232,6 @@ public sealed class BrokerAdWrapper(IAdMediation sdk, string appKey) : AdWrapper
         var text =
             string.Format("Show Ad Failed. Error code: {0}", error.Code)
             + (active is null ? "" : string.Format(" State:{0}", active.State));
-        FVXSceneManager.Instance?.dialogWindow?.GetComponent<Session.Login.DialogWindow>()?.SetText(text, true);
+        FVXSceneManager.Instance?.dialogWindow?.GetComponent<UI.Widgets.Paging.DialogWindow>()?.SetText(text, true);
     }
 }

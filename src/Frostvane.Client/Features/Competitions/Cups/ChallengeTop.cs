@@ -636,6 +636,7 @@ public sealed class ChallengeTop : Component
         list.ClearChildren();
 
         TrophyRoadMatchElement? previous = null;
+        var next = trophyRoad.NextGame;
         var locked = false;
         for (var i = 0; i < trophyRoad.Games.Count; i++)
         {
@@ -650,7 +651,7 @@ public sealed class ChallengeTop : Component
                 i + 1,
                 i == trophyRoad.Games.Count - 1,
                 locked,
-                !game.Won && !locked,
+                game == next,
                 trophyRoad.TrophyFileName
             );
             var id = game.GameID;

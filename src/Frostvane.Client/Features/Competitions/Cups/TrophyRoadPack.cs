@@ -27,7 +27,7 @@ public sealed class TrophyRoadPack : Component
         }
         cardPack.onButtonClickedCallback = clickedCallback;
         claimedImage.SetActive(trophyRoadPack.IsClaimed);
-        claimButton.IsEnabled = !trophyRoadPack.IsClaimed && trophyRoad.CurrentCurrency >= trophyRoadPack.ClaimCost;
+        claimButton.IsEnabled = trophyRoad.CanClaim(trophyRoadPack);
         claimButton.SetActive(!trophyRoadPack.IsClaimed);
         claimButtonLabel.SetActive(!trophyRoadPack.IsClaimed);
     }

@@ -26,7 +26,7 @@ public sealed class TrophyRoadPackContainer : Component
     /// <summary>The claim of a pack: nothing once claimed or while the road holds too few pucks.</summary>
     public static void Claim(TrophyRoadData trophyRoad, TrophyRoadData.TrophyRoadPack pack)
     {
-        if (pack.IsClaimed || trophyRoad.CurrentCurrency < pack.ClaimCost)
+        if (!trophyRoad.CanClaim(pack))
             return;
         Challenge.Instance?.RequestTrophyRoadClaimPack(trophyRoad.TrophyRoadID, pack);
     }

@@ -9,7 +9,7 @@ public sealed class ToggleClick : Component
 {
     public Node? target { get; set; }
     public string function { get; init; } = "";
-    public int index { get; init; }
+    public int index { get; set; }
 
     protected override void Awake()
     {

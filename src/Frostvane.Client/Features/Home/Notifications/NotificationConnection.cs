@@ -37,5 +37,11 @@ public sealed class NotificationConnection(NotificationConnection? parent)
         ShowWidget();
     }
 
+    public void Disconnect(NotificationObject i_Object)
+    {
+        if (m_ConnectedObject == i_Object)
+            m_ConnectedObject = null;
+    }
+
     private void ShowWidget() => m_ConnectedObject?.SetActive(m_TotalActives > 0);
 }

@@ -69,10 +69,11 @@ public sealed partial class NotificationManager : Component
 
     public IReadOnlyDictionary<string, NotificationConnection> GetConnections() => m_Connections;
 
+    /// <summary>A later hub becomes the live one in place of an earlier one.</summary>
     protected override void Awake()
     {
-        if (StageSingleton.Claim(this))
-            CreateHomeNotificationManagers();
+        StageSingleton.Take(this);
+        CreateHomeNotificationManagers();
     }
 
     protected override void Start() => ResetNotifications();
@@ -104,8 +105,11 @@ public sealed partial class NotificationManager : Component
     public void FinishNotify(string i_NotificationIdentifier) =>
         m_Connections.GetValueOrDefault(i_NotificationIdentifier)?.SetActive(false);
 
+    /// <summary>Binds a dot to its node; a dot that changes its id leaves the node that it showed before.</summary>
     public bool ConnectObject(NotificationObject i_Object)
     {
+        foreach (var connection in m_Connections.Values)
+            connection.Disconnect(i_Object);
         if (!m_Connections.TryGetValue(i_Object.m_Identifier, out var node))
             return false;
         node.Connect(i_Object);

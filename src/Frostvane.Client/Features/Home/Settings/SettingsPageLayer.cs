@@ -1,3 +1,4 @@
+using Frostvane.Client.UI.Navigation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
@@ -19,6 +20,7 @@ public static class SettingsPageLayer
                 .Fill()
                 .Named("SettingsLayer")
         );
+        var settingsMenu = layer.Node.Attach(new MainSettingsMenu());
         layer.Add(Theme.Background().With(ground => ground.Touchable = true));
         var picture = layer.Add(
             new TextureWidget { Alpha = 0.3f }
@@ -32,9 +34,9 @@ public static class SettingsPageLayer
         var close = layer.Add(Theme.IconButton(MaterialIconKind.Close, Colour.White, 100));
         close.Node.Require<Widget>().Right(Theme.Margin).Top(Theme.TopBarHeight + 40);
         close.Node.Name = "CloseSettings";
-        close.WhenClicked(layer.Node.Destroy);
+        close.WhenClicked(settingsMenu.ToggleSettings);
         menu.Setup(null, true);
-        menu.Closed = layer.Node.Destroy;
+        menu.Closed = settingsMenu.ToggleSettings;
         return menu;
     }
 }

@@ -43,7 +43,6 @@ public static class HealConfirmation
                 fontSize = 100,
                 fontStyle = FontStyle.Bold,
                 colorTint = Colour.White,
-                modifier = TextModifier.ToUppercase,
             }
         );
         page.AddSpacer(50);
@@ -79,11 +78,21 @@ public static class HealConfirmation
     {
         var fraction = PreparationFraction(DataCollection.TeamManager.MyTeam.Preparation);
         var row = new Widget().Sized(1200, 120).Named("Preparation");
-        row.Add(Theme.Bar(BLXColor.Green, fraction, 40).Left(60).Right(260).CentreY());
         var value = row.Add(Theme.Text("", Theme.TitleSize, FontFace.Black, Colour.White).Right(60).CentreY());
-        value
-            .Node.Attach(new TranslationLabel("team.lineups.prepared_value"))
-            .SetDynamicValue("value", (fraction * 100).ToString("0", CultureInfo.InvariantCulture));
+        var bar = Players.Information.PlayersLayout.TwoPartBar(
+            row.Node,
+            BLXColor.Green,
+            BLXColor.Green,
+            40,
+            besideLabel: value
+        );
+        bar.Node.Box?.Left(60).Right(260).CentreY();
+        bar.ApplyMiddlegroundSizeBasedOnPercentage(0);
+        bar.ApplyForegroundSizeBasedOnPercentage(fraction);
+        bar.ApplyTranslationKey(
+            "team.lineups.prepared_value",
+            ("value", (fraction * 100).ToString("0", CultureInfo.InvariantCulture))
+        );
         return row.Attach(new Marker());
     }
 

@@ -2,8 +2,6 @@ using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
-using Frostvane.Protocol.Rules;
-using Frostvane.State;
 using Frostvane.State.Model.Players;
 
 namespace Frostvane.Client.Features.Lines.Cards;
@@ -32,17 +30,16 @@ public sealed class PlayerFormUI : Component
     }
 
     /// <summary>Hot at or above the hot threshold, cold above zero and at or below the cold one.</summary>
-    public static Form GetForm(float rating) =>
-        DataCollection.Config.ChemistryConfiguration is not { } configuration ? Form.Normal
-        : TemperatureManager.IsHot(rating, configuration) ? Form.Hot
-        : TemperatureManager.IsCold(rating, configuration) ? Form.Cold
+    public static Form GetForm(PlayerData? player, float rating) =>
+        player.IsHot(rating) ? Form.Hot
+        : player.IsCold(rating) ? Form.Cold
         : Form.Normal;
 
     public void SetForm(PlayerData player, float rating)
     {
         if (formIcon is null)
             return;
-        var form = GetForm(rating);
+        var form = GetForm(player, rating);
         formIcon.SpriteName = form switch
         {
             Form.Hot => "icon_hot",
@@ -56,7 +53,7 @@ public sealed class PlayerFormUI : Component
     {
         if (label is null)
             return;
-        var form = GetForm(rating);
+        var form = GetForm(player, rating);
         label.Effect = form == Form.Normal ? TextEffect.None : TextEffect.Outline;
         label.EffectColour = formOutline;
         // A small position letter needs as thick a ring as the rating beside it to read on a light face.

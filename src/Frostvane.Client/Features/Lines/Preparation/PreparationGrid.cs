@@ -288,24 +288,48 @@ public sealed class PreparationGrid : Component
         tooltipsEnabled = true;
     }
 
-    public void EnergyWidgetPressed() => RowTooltip(energyContainer, "tooltip.preparation_screen.energy");
+    public void EnergyWidgetPressed() =>
+        RowTooltip(energyContainer, "tooltip.preparation_screen.energy", raiseBar: true);
 
-    public void MoraleWidgetPressed() => RowTooltip(moraleContainer, "tooltip.preparation_screen.morale");
+    public void MoraleWidgetPressed() =>
+        RowTooltip(moraleContainer, "tooltip.preparation_screen.morale", raiseBar: true);
 
     public void MedicWidgetPressed() => RowTooltip(medicContainer, "tooltip.preparation_screen.medic");
 
     public void TrainingWidgetPressed() => RowTooltip(trainingContainer, "tooltip.preparation_screen.training");
 
-    private static void RowTooltip(PreparationRow? row, string key)
+    /// <summary>The depth of an energy or morale bar's layer while its tooltip is open: above the tooltip's backdrop.</summary>
+    public const int TooltipBarDepth = 15001;
+
+    private static void RowTooltip(PreparationRow? row, string key, bool raiseBar = false)
     {
-        if (row is not null)
-            ShowTooltip(row.header.Node, key, up: true, flip: false);
+        if (row is null)
+            return;
+        // The tooltip explains the bar, whose layer stays in sight above its backdrop while it is open. Closed, the
+        // layer takes the depth of the sheet around it again: a fixed lower depth would draw it under the sheet.
+        var bar = raiseBar ? row.barLayer : null;
+        var resting = bar?.Depth ?? 0;
+        ShowTooltip(
+            row.header.Node,
+            key,
+            up: true,
+            flip: false,
+            opened: bar is null ? null : () => bar.Depth = TooltipBarDepth,
+            closed: bar is null ? null : () => bar.Depth = resting
+        );
     }
 
     public void PreparationWidgetPressed() =>
         ShowTooltip(preparationLabel.Node, "tooltip.preparation_screen.preparation", up: false, flip: true);
 
-    private static void ShowTooltip(Node near, string key, bool up, bool flip)
+    private static void ShowTooltip(
+        Node near,
+        string key,
+        bool up,
+        bool flip,
+        Action? opened = null,
+        Action? closed = null
+    )
     {
         if (PopupManager.CreateToolTip() is not { } tooltip || Translation.Instance is not { } translation)
             return;
@@ -313,6 +337,7 @@ public sealed class PreparationGrid : Component
         var position = up
             ? new System.Numerics.Vector2(offset.X + 75, offset.Y + 100)
             : new System.Numerics.Vector2(offset.X - 175, offset.Y - 100);
+        opened?.Invoke();
         tooltip.SetupToolTip(
             translation.GetString(key),
             position,
@@ -321,6 +346,7 @@ public sealed class PreparationGrid : Component
                 borderMargin = 80,
                 targetedObject = near,
                 flip = flip,
+                OnClose = closed,
             }
         );
     }

@@ -19,7 +19,8 @@ public abstract class PreparationRow : Component
         TranslationLabel? InfoLabel,
         Label? TimerLabel,
         Node? ClockSprite,
-        BoostButtonContainer? Boost
+        BoostButtonContainer? Boost,
+        Panel? BarLayer
     );
 
     protected PreparationRow() { }
@@ -35,6 +36,7 @@ public abstract class PreparationRow : Component
         timerLabel = parts.TimerLabel;
         clockSprite = parts.ClockSprite;
         boost = parts.Boost;
+        barLayer = parts.BarLayer;
     }
 
     public required TranslationLabel header { get; init; }
@@ -46,6 +48,9 @@ public abstract class PreparationRow : Component
     public required Button tooltipButton { get; init; }
 
     public ProgressBar? bar { get; init; }
+
+    /// <summary>The layer that the bar draws in.</summary>
+    public Panel? barLayer { get; init; }
 
     /// <summary>Energy: "full energy" or "full energy in"; medic: how many are hurt.</summary>
     public TranslationLabel? infoLabel { get; init; }
@@ -126,12 +131,20 @@ public sealed class PreparationTrainingContainer : PreparationRow
 
     public TranslationLabel trainingHeader => header;
 
-    /// <summary>The training facility's picture at its level; this layout draws none.</summary>
+    /// <summary>The training facility's picture at its level, over the row's round icon once it has come.</summary>
     public TextureWidget? trainingFacilityTexture { get; init; }
 
     /// <summary>Ticks today's team trainings and writes what each adds to the preparation.</summary>
     public void Setup()
     {
+        if (trainingFacilityTexture is { } texture && Content.Loaders.FacilityLoader.Instance is { } loader)
+        {
+            var level = State.DataCollection.FacilityManager.TrainingFacility.Level;
+            _ = Runtime.EngineUtilities.TryChangeTextureAsync(
+                texture,
+                () => loader.GetThumbnailAsync(Protocol.Codes.BuildingType.TRAINING_FACILITIES, level)
+            );
+        }
         var today = State.Messaging.DateTimeServer.UtcNow.Date;
         var trainings = State
             .DataCollection.FacilityManager.TrainingFacility.GetTrainingEventsOfType(0)

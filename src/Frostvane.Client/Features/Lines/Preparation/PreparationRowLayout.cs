@@ -24,7 +24,7 @@ public static class PreparationRowLayout
     {
         var card = new Widget().Sized(Width, 330).Named("PreparationTop");
         card.Add(Theme.Card(330, Colour.Hex("1A2740")).Fill());
-        card.Add(Theme.Caption("", Theme.MutedWhite).UpperCase().Left(60).Top(46))
+        var title = card.Add(Theme.Caption("", Theme.MutedWhite).UpperCase().Left(60).Top(46))
             .Attach(new TranslationLabel("team_preparation.title"));
         var value = card.Add(Theme.Text("", 100, FontFace.Black, BLXColor.Yellow).Right(60).Top(30).Named("Value"));
         var label = value.Node.Attach(new TranslationLabel("team_preparation.value"));
@@ -35,7 +35,7 @@ public static class PreparationRowLayout
             Theme.Circle(Colour.White.WithAlpha(0.14f), 80).Right(60).Top(150).Named("PreparationInfo")
         );
         info.Add(Theme.Icon(MaterialIconKind.InformationVariant, 52, Colour.White).Centre());
-        card.Attach(new PreparationTopWidget { preparationValueLabel = value });
+        card.Attach(new PreparationTopWidget { preparationTopLabel = title, preparationValueLabel = value });
         return card.Attach(
             new PreparationGrid
             {
@@ -101,6 +101,14 @@ public static class PreparationRowLayout
     public static PreparationTrainingContainer Training()
     {
         var card = Card("Training", MaterialIconKind.Whistle, BLXColor.Blue, "team_preparation.training", out var head);
+        // The facility's own picture covers the whistle once it has been read, in the round of the other rows' icons.
+        var round = card.Add(
+            new Panel { Clipping = Clipping.Clip, CornerRadius = 90 }
+                .Sized(180, 180)
+                .Left(50)
+                .CentreY()
+        );
+        var picture = round.Add(new TextureWidget().Fill().Named("TrainingFacility"));
         var checks = new Node?[2];
         var amounts = new Label?[2];
         for (var i = 0; i < 2; i++)
@@ -123,6 +131,7 @@ public static class PreparationRowLayout
                 secondTrainingCheck = checks[1],
                 firstTrainingPrepAmountLabel = amounts[0],
                 secondTrainingPrepAmountLabel = amounts[1],
+                trainingFacilityTexture = picture,
             }
         );
     }
@@ -140,7 +149,9 @@ public static class PreparationRowLayout
         where T : PreparationRow
     {
         var card = Card(name, icon, tint, headerKey, out var head);
-        ProgressBar? bar = withBar ? card.Add(Theme.Bar(tint, 0, 34).Left(275).Right(330).Bottom(64)) : null;
+        // A bar draws in a layer of its own, which the row's tooltip lifts above its backdrop.
+        var layer = withBar ? card.Add(new Panel().Left(275).Right(330).Bottom(64).High(34).Named("BarLayer")) : null;
+        var bar = layer?.Add(Theme.Bar(tint, 0, 34).FillWidth().CentreY());
         var info = card.Add(
             Theme
                 .Text("", 40, FontFace.Regular, Theme.MutedInk)
@@ -180,7 +191,8 @@ public static class PreparationRowLayout
                     info.Node.Attach(new TranslationLabel()),
                     timer,
                     clock,
-                    button.boost
+                    button.boost,
+                    layer
                 )
             )
         );

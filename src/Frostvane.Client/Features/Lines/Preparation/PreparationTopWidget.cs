@@ -8,7 +8,8 @@ namespace Frostvane.Client.Features.Lines.Preparation;
 /// <summary>Shows the team's preparation as a percentage wherever a layout puts it.</summary>
 public sealed class PreparationTopWidget : Component
 {
-    public Label? preparationTopLabel { get; init; }
+    /// <summary>The widget's title.</summary>
+    public UI.Localisation.TranslationLabel? preparationTopLabel { get; init; }
 
     public required Label preparationValueLabel { get; init; }
 

@@ -97,16 +97,13 @@ public sealed class SquadPlayerItem : Component, IClickHandler
 
     public int PlayerIndex { get; private set; }
 
-    /// <summary>The row's name: the initial and the last name, or the last name alone where there is no first name.</summary>
-    public static string ShownName(PlayerData player) =>
-        player.FirstName.Length > 0 ? $"{player.FirstName[0]}. {player.LastName}" : player.LastName;
-
     public void SetPlayer(PlayerData? newPlayer, int playerListIndex)
     {
         if (newPlayer is null)
             return;
         (player, PlayerIndex) = (newPlayer, playerListIndex);
-        playerName.Text = ShownName(newPlayer);
+        // The initial and the last name, as on the player cards, without the leader's mark.
+        playerName.Text = LineInformation.CardName(newPlayer, ownTeam: false);
         playerNumber.Text = newPlayer.JerseyNumber.ToString(CultureInfo.InvariantCulture);
         var position = EngineUtilities.GetPositionShortString(newPlayer.Position);
         foreach (var label in new[] { playerPosition, general.positionGeneral, dynamic.positionDynamic })

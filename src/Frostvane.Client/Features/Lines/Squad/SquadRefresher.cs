@@ -283,17 +283,29 @@ public sealed class SquadRefresher : Component
         scrollList.ResetPosition();
     }
 
-    public static T GetSeasonRankedStats<T>(PlayerData player, Func<Stats, T> selector) =>
-        selector(player.CurrentSeasonStats.Ranked);
+    /// <summary>
+    /// A statistic of this season's league games, cup games or both, summed as a float and given back as the
+    /// selector's type: a whole-number type takes the nearest whole number, halves going to the even one.
+    /// </summary>
+    public static T GetSeasonStats<T>(PlayerData player, bool ranked, bool challenge, Func<Stats, T> selector)
+        where T : System.Numerics.INumber<T>
+    {
+        var sum = 0f;
+        if (ranked)
+            sum += float.CreateChecked(selector(player.CurrentSeasonStats.Ranked));
+        if (challenge)
+            sum += float.CreateChecked(selector(player.CurrentSeasonStats.Challenge));
+        return T.CreateChecked(typeof(T) == typeof(float) || typeof(T) == typeof(double) ? sum : MathF.Round(sum));
+    }
 
-    public static T GetSeasonChallengeStats<T>(PlayerData player, Func<Stats, T> selector) =>
-        selector(player.CurrentSeasonStats.Challenge);
+    public static T GetSeasonRankedStats<T>(PlayerData player, Func<Stats, T> selector)
+        where T : System.Numerics.INumber<T> => GetSeasonStats(player, true, false, selector);
 
-    public static int GetSeasonStats(PlayerData player, Func<Stats, int> selector) =>
-        GetSeasonRankedStats(player, selector) + GetSeasonChallengeStats(player, selector);
+    public static T GetSeasonChallengeStats<T>(PlayerData player, Func<Stats, T> selector)
+        where T : System.Numerics.INumber<T> => GetSeasonStats(player, false, true, selector);
 
-    public static float GetSeasonStats(PlayerData player, Func<Stats, float> selector) =>
-        GetSeasonRankedStats(player, selector) + GetSeasonChallengeStats(player, selector);
+    public static T GetSeasonStats<T>(PlayerData player, Func<Stats, T> selector)
+        where T : System.Numerics.INumber<T> => GetSeasonStats(player, true, true, selector);
 
     protected override void Awake()
     {

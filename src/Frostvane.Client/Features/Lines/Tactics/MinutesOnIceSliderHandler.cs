@@ -86,7 +86,8 @@ public sealed class MinutesOnIceSliderHandler : Component
 
     protected override void Awake() => ContainLineupTactics();
 
-    protected override void Start() => Setup();
+    /// <summary>Each time the rows show, they show the levels that the client's tactics hold.</summary>
+    protected override void OnEnable() => Setup();
 
     /// <summary>
     /// Moves every line whose stored level it may not have to the first level it may. The corrections go one after

@@ -91,20 +91,12 @@ public sealed partial class MatchScreen
     }
 
     /// <summary>The arena boards beside the ice of the live game.</summary>
-    public IReadOnlyList<Ads.Units.Billboard> Billboards =>
-        Node.Subtree(true)
-            .Select(node => node.GetComponent<Ads.Arena.ArenaBoards>())
-            .FirstOrDefault(boards => boards is not null)
-            ?.Boards
-        ?? [];
+    public IReadOnlyList<Ads.Units.Billboard> Billboards => Ads.Arena.ArenaBoards.Of(Node)?.Boards ?? [];
 
     /// <summary>Switches on the ads of the arena boards; the first time also tells the board ads that play began.</summary>
     public void EnableBillboardAdvertisements()
     {
-        foreach (var board in Billboards)
-        {
-            board?.EnableAdvertisements();
-        }
+        Ads.Arena.ArenaBoards.Of(Node)?.EnableAll();
 
         if (!matchStarted)
         {
@@ -115,9 +107,6 @@ public sealed partial class MatchScreen
 
     public void DisableBillboardAdvertisements()
     {
-        foreach (var board in Billboards)
-        {
-            board?.DisableAdvertisements();
-        }
+        Ads.Arena.ArenaBoards.Of(Node)?.DisableAll();
     }
 }

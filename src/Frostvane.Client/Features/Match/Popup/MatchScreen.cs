@@ -23,6 +23,7 @@ using Frostvane.State;
 using Frostvane.State.Messaging;
 using Frostvane.State.Messaging.Requests;
 using Frostvane.State.Model.Matches;
+using static Frostvane.Client.Runtime.States.BasicStatesV2;
 
 namespace Frostvane.Client.Features.Match.Popup;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Frostvane.Client.Features.Lines;
-using Frostvane.Client.Features.Players.Information;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Nodes;
 using Frostvane.State.Model.Players;
@@ -71,17 +70,6 @@ public sealed class TeamLineupContainer : Component
         card.EnableDrag(false);
         card.EnableSelect(false);
         card.SetPlayer(player, isUserTeam, index);
-        // The player's panel pages through his own line of that club, the goalies through the goalie pair.
-        card.onClicked = () =>
-            PlayerInfoCreator.OpenPlayerInfo(
-                player,
-                shown,
-                index,
-                shown.LineupHandler.GetPlayersInLineup(
-                    shown.LineupHandler.GetLineupFromPlayer(player, onlyOrdinary: true),
-                    shown.Players
-                )
-            );
         card.currentSlot = slot;
         slot.SetPlayer(card);
         return card;

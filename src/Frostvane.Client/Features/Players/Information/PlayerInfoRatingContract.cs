@@ -86,13 +86,13 @@ public sealed class PlayerInfoRatingContract : Component
         ratingBackground.Gradient = null;
         ratingBackground.Colour = BLXColor.Blue;
         var rating = LineChemistry.GetChemistryMatchRating(shown);
-        if (LineChemistry.IsHot(rating))
+        if (shown.IsHot(rating))
         {
             ratingBackground.Colour = Colour.White;
             ratingBackground.Gradient = new(Colour.Hex("D15079"), Colour.Hex("732152"));
             hotSprite.SetActive(true);
         }
-        else if (LineChemistry.IsCold(rating))
+        else if (shown.IsCold(rating))
         {
             ratingBackground.Colour = Colour.White;
             ratingBackground.Gradient = new(Colour.Hex("00A1D5"), Colour.Hex("017BA3"));

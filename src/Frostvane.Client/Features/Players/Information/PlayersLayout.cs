@@ -48,13 +48,17 @@ public static class PlayersLayout
     /// <summary>A white card of the content page, as wide as the page less its margins.</summary>
     public static Sprite Section(int height, string name) => Theme.Card(height).Sized(CardWidth, height).Named(name);
 
-    /// <summary>A bar with a second, lighter part behind its fill: the value and how far it can go.</summary>
+    /// <summary>
+    /// A bar with a second, lighter part behind its fill: the value and how far it can go. Its text is a label on the
+    /// bar, or one that the caller placed beside it.
+    /// </summary>
     public static AdvancedProgressBar TwoPartBar(
         Node parent,
         Colour current,
         Colour potential,
         int height = 30,
-        bool withLabel = false
+        bool withLabel = false,
+        Label? besideLabel = null
     )
     {
         var track = parent.Add(Theme.Shape(Colour.Hex("DCE3EC"), height / 2).High(height).Named("Bar"));
@@ -62,8 +66,10 @@ public static class PlayersLayout
         var middleSprite = middle.Add(Theme.Shape(potential, height / 2).Fill());
         var front = track.Add(new Widget().FillHeight().Wide(0).Pivoted(Pivot.Left).Named("Current"));
         var frontSprite = front.Add(Theme.Shape(current, height / 2).Fill());
-        var label = withLabel
-            ? track.Add(Theme.Text("", Math.Max(34, height - 10), FontFace.Bold, Colour.White).Right(16).CentreY())
+        var label =
+            besideLabel is not null ? besideLabel
+            : withLabel
+                ? track.Add(Theme.Text("", Math.Max(34, height - 10), FontFace.Bold, Colour.White).Right(16).CentreY())
             : null;
         return track.Attach(
             new AdvancedProgressBar
