@@ -5,6 +5,7 @@ using Frostvane.Client.Features.Home.Matches;
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Home.Screen;
 using Frostvane.Client.Features.Home.Timeline;
+using Frostvane.Client.Features.Onboarding;
 using Frostvane.Client.Runtime.References;
 using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.Runtime.Timing;
@@ -299,7 +300,7 @@ public sealed class Challenge : Component, ITimedEventHandler
         AnalyticsManager.Instance?.LogEventAsync(Analytics.Strings.Home.Challenge).Forget();
         if (PopupManager.CreateChallengePanel() is not null)
             PopupManager.Instance?.Open();
-        if (StoredSettingsUtilities.FirstVisit("cups_introScreenSeen"))
+        if (StoredSettingsUtilities.FirstVisit(IntroScreenSettingKeys.Cups))
             ShowIntroductionAsync().Forget();
     }
 
