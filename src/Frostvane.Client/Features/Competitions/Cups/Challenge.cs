@@ -520,10 +520,7 @@ public sealed class Challenge : Component, ITimedEventHandler
             (code, tournament) =>
             {
                 if (code == JoinCode.INVITATION_REQUIRED)
-                    Feedback.Window?.SetText(
-                        Translation.OrEnglish("cups.tournament.invitation_required", "INVITATION REQUIRED"),
-                        true
-                    );
+                    Feedback.Window?.SetText("INVITATION REQUIRED", true);
                 if (code != ResponseCode.SUCCEEDED || tournament is null || ChallengeTop.Instance is not { } top)
                     return;
                 if (top.bracketPanel is { } page)
@@ -596,7 +593,7 @@ public sealed class Challenge : Component, ITimedEventHandler
                 break;
             case PackCode.NOT_ENOUGH_PUCKS:
                 LockCounters(false);
-                Feedback.Window?.SetText(Translation.OrEnglish("cups.road.not_enough_pucks", "NOT ENOUGH PUCKS"), true);
+                Feedback.Window?.SetText("NOT ENOUGH PUCKS", true);
                 break;
             case PackCode.TOO_MANY_PLAYERS:
                 LockCounters(false);
