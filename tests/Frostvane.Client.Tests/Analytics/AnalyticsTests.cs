@@ -154,6 +154,29 @@ public sealed class AnalyticsTests : RuntimeTest
         );
     }
 
+    // The daily challenge's claim level went out as a text, where the back end counts it as a number.
+    [Fact]
+    public void A_daily_challenge_claim_logs_its_level_as_a_number()
+    {
+        service.FailToStart = true;
+        Stage.Root.AddChild("analytics").Attach(new AnalyticsManager { Service = service });
+        Frame(3);
+        var button = Stage.Root.AddChild("daily").Attach(new Frostvane.Client.Features.Missions.DailyMission());
+        Stage.Run(() =>
+            button.RewardResponseReceived(
+                Frostvane.Protocol.Identifiers.ResponseCode.SUCCEEDED,
+                new Frostvane.State.Model.Challenges.DailyChallenge { Wins = 3, ClaimState = 2 },
+                null
+            )
+        );
+        Frame(3);
+        Assert.Contains(
+            "LOG EVENT: Claim_ChallengeReward\n\nParameter(int): ClaimLevel, 1\n",
+            debugLines.Select(Plain)
+        );
+        LoggedErrors.Clear();
+    }
+
     [Fact]
     public void The_log_file_never_grows_past_its_limit()
     {

@@ -6,6 +6,7 @@ using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Platform;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
+using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Settings;
 using Frostvane.State;
 
@@ -97,5 +98,28 @@ public class SettingsMenuTests
         world.Screen.Node.Attach(new EULAButton { url = url }).Pressed();
         world.Screen.Node.Attach(new PrivacyPolicyButton { url = url }).Pressed();
         Assert.Equal([opened, opened], links.Opened.Select(link => link.OriginalString));
+    }
+
+    // A granted partner voucher brings its dialog back as a refused one does.
+    [Theory]
+    [InlineData(ResponseCode.SUCCEEDED)]
+    [InlineData(ResponseCode.TEAM_ALREADY_REGISTERED)]
+    public void EveryPartnerVoucherAnswerBringsItsDialogBack(byte answer)
+    {
+        var world = new Tests.Registration.RegistrationWorld();
+        world.Stage.Driver.Stage.Root.Add(Client.UI.Popups.PopupManagerLayout.Build());
+        var handler = SettingsMenuLayout.Build();
+        world.Stage.Screen.Node.Add(handler.Node);
+        world.Stage.Driver.Frames(2);
+        handler.OpenPartnerVoucherPopup();
+        world.Stage.Driver.Advance(0.5);
+        Assert.NotNull(world.Stage.Driver.FindText("XXXXXXXX"));
+        world.Stage.Driver.Tap("Redeem");
+        world.Stage.Driver.Advance(1);
+        Assert.Equal(ClientRequests.CLAIM_VOUCHER, world.Sent[^1].DatabaseIdentifier);
+        Assert.Null(world.Stage.Driver.FindText("XXXXXXXX"));
+        world.Reply(ServerMessageType.CLAIM_VOUCHER, answer);
+        world.Stage.Driver.Advance(1);
+        Assert.NotNull(world.Stage.Driver.FindText("XXXXXXXX"));
     }
 }

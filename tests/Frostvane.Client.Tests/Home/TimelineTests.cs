@@ -2,6 +2,7 @@ using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Home.Timeline;
 using Frostvane.Client.Tests.Identity;
 using Frostvane.Net;
+using Frostvane.Protocol.Wire;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Frostvane.Client.Tests.Home;
@@ -77,5 +78,56 @@ public class TimelineTests
         left.SetActive(false);
         Assert.False(root.IsActive());
         Assert.Equal(0, root.TotalActives);
+    }
+
+    [Fact]
+    public void ALaterHubBecomesTheLiveOneAndNoneIsLiveOnceItIsDestroyed()
+    {
+        using var home = new HomeStage();
+        Assert.Same(home.Hub, NotificationManager.Instance);
+        var later = home.Screen.AddChild("LaterHub").Attach(new NotificationManager());
+        home.Driver.Frames();
+        Assert.Same(later, NotificationManager.Instance);
+        Assert.NotNull(later.HomeNotificationManager);
+        Assert.Contains(NotificationManager.REGISTER_TEAM, later.GetConnections().Keys);
+        later.Node.Destroy();
+        home.Driver.Frames();
+        Assert.Null(NotificationManager.Instance);
+    }
+
+    private sealed class FakePush : Services.IPushMessaging
+    {
+        public event Action<string>? TokenReceived;
+
+        public event Action<string>? MessageReceived;
+
+        public Task<string?> GetTokenAsync() => Task.FromResult<string?>(null);
+
+        public void Report(string token) => TokenReceived?.Invoke(token);
+
+        public void Deliver(string from) => MessageReceived?.Invoke(from);
+    }
+
+    [Fact]
+    public void TheLoginSendsDebugUntilThePushServiceReportsATokenAndTheNewestOneAfterwards()
+    {
+        using var home = new HomeStage();
+        var push = new FakePush();
+        var manager = new BackendPushNotificationManager(push);
+        string? SentToken()
+        {
+            manager.UpdateTokenAndLanguageSettings();
+            return home
+                .Requests.Sent.Last(sent =>
+                    sent.DatabaseIdentifier == Protocol.Identifiers.ClientRequests.UPDATE_BACKEND_DEVICE_TOKEN
+                )
+                .GetString(Protocol.Identifiers.NET.RequestUpdateBackendDeviceToken.TOKEN);
+        }
+        Assert.Equal("Debug", SentToken());
+        push.Report("first");
+        push.Deliver("sender");
+        push.Report("second");
+        Assert.Equal("second", manager.BackendDeviceToken);
+        Assert.Equal("second", SentToken());
     }
 }

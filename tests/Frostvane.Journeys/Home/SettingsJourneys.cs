@@ -145,13 +145,16 @@ public class SettingsJourneys
         await game.ShotAsync("home/settings-links");
         await game.TapAsync("Licence agreement");
         await game.TapAsync("Write to support");
+        // A desktop has no network apps: the page opens in the browser.
+        await game.TapAsync("facebook");
+        await game.PlayAsync(1);
         await game.TapAsync("PartnerVoucher");
         await game.WaitForTextAsync("Get a partner code");
         await game.ShotAsync("home/partner-voucher");
         await game.TapAsync("Get a partner code");
 
         var opened = game.Stage.Run(() => links.Opened.ToList());
-        Assert.Equal(3, opened.Count);
+        Assert.Equal(4, opened.Count);
         using HttpClient http = new();
         // The licence comes in the game's language where the game has its text, as the in-game copy does.
         Assert.StartsWith(
@@ -161,7 +164,9 @@ public class SettingsJourneys
         );
         Assert.Equal("mailto", opened[1].Scheme);
         Assert.Contains("FVX%20Issue%20", opened[1].OriginalString, StringComparison.Ordinal);
-        Assert.True((await http.GetAsync(opened[2])).IsSuccessStatusCode, $"{opened[2]} is served");
+        Assert.EndsWith("/pages/follow-facebook", opened[2].AbsolutePath, StringComparison.Ordinal);
+        foreach (var page in opened.Skip(2))
+            Assert.True((await http.GetAsync(page)).IsSuccessStatusCode, $"{page} is served");
     }
 
     [Fact]

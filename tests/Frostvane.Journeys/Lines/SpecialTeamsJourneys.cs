@@ -22,6 +22,24 @@ public class SpecialTeamsJourneys
     private static bool Badged(Game game, string caption) =>
         game.Stage.Run(() => Button(game, caption)?.Subtree().Any(n => n.Name == "Badge" && n.ActiveInTree) == true);
 
+    // The team strip's tab of that caption carries a badge that shows.
+    private static bool TabBadged(Game game, string caption) =>
+        game.Stage.Run(() =>
+            game
+                .Stage.Root.Subtree()
+                .Any(node =>
+                    node.ActiveInTree
+                    && node.Children.Any(child => child.Name == "Badge" && child.ActiveInTree)
+                    && node.Children.Any(child =>
+                        string.Equals(
+                            child.GetComponent<Engine.Widgets.Label>()?.Text,
+                            caption,
+                            StringComparison.OrdinalIgnoreCase
+                        )
+                    )
+                )
+        );
+
     private static string? OnServer(Game game, byte slot) =>
         game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Lineup.GetValueOrDefault(slot));
 
@@ -40,6 +58,7 @@ public class SpecialTeamsJourneys
         await game.TapAsync("PP1");
         await game.PlayAsync(1);
         Assert.True(Badged(game, "PP1"), "the badge stays while the slot is empty");
+        Assert.True(TabBadged(game, "Leaders"), "the leaders tab shows the special teams' badge");
         await game.ShotAsync("lines/journey-power-play-badge");
 
         await game.TapAsync("AutoPick");
@@ -48,6 +67,7 @@ public class SpecialTeamsJourneys
         await game.TapAsync("YES");
         await game.WaitUntilAsync(() => OnServer(game, TeamLineup.PP_1_ATT_LEF) is not null, "the coach's pick");
         await game.WaitUntilAsync(() => !Badged(game, "PP1"), "the badge to clear");
+        await game.WaitUntilAsync(() => !TabBadged(game, "Leaders"), "the leaders tab's badge to clear");
         Assert.Equal(1, game.Server.Running.Game.TimesReceived(ClientRequests.COACH_HELP));
         await game.PlayAsync(1);
         await game.ShotAsync("lines/journey-power-play-filled");

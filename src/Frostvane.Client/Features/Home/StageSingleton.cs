@@ -24,4 +24,8 @@ internal static class StageSingleton
         component.Stage.Provide(component);
         return true;
     }
+
+    /// <summary>Makes the component the live one, in place of any that was live before it.</summary>
+    public static void Take<T>(T component)
+        where T : Component => component.Stage.Provide(component);
 }

@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
@@ -40,6 +41,18 @@ public static class TeamStripLayout
             tabs[i].Set(i == selected, notify: false);
             tabs[i].Node.Children[0].Attach(new TranslationLabel(Keys[i]));
         }
+        // The line-up tab shows the lines' badge (an injured player in a line), the leaders tab the special teams'
+        // (an empty unit slot or a leader not chosen), the squad tab the squad's (a contract about to end).
+        var badges = new[]
+        {
+            (Tab: 0, Id: NotificationManager.ALL_LINES),
+            (Tab: 1, Id: NotificationManager.SPECIAL_TEAMS),
+            (Tab: 3, Id: NotificationManager.SQUAD),
+        }
+            .Select(badge =>
+                tabs[badge.Tab].Node.Add(Theme.Badge().Right(30).Top(20)).Attach(new NotificationObject(badge.Id))
+            )
+            .ToArray();
         // The squad tab's analysis bar is the tab bar's, not the yellow mark of the chosen tab, and it pulses.
         var analysis = tabs[3]
             .Node.Add(Theme.Bar(BLXColor.Pink, 0.6f, 12).FillWidth(40).Bottom(16).Named("AnalyzeBar"))
@@ -59,6 +72,7 @@ public static class TeamStripLayout
             new TeamNavigator
             {
                 tabs = tabs,
+                badges = badges,
                 selected = selected,
                 analyzeButton = tabs[3].Node.Attach(new ScrollMenuButton { analyzeBar = analysis }),
             }
@@ -74,6 +88,9 @@ public sealed class TeamNavigator : Component
     private static readonly List<TeamNavigator> live = [];
 
     public required int selected { get; init; }
+
+    /// <summary>The tabs' badges; a badge node shows on one widget, so the strip on screen takes them back.</summary>
+    public IReadOnlyList<NotificationObject> badges { get; init; } = [];
 
     /// <summary>The squad tab, whose bar shows while a player's potential is being analysed.</summary>
     public ScrollMenuButton? analyzeButton { get; init; }
@@ -122,6 +139,8 @@ public sealed class TeamNavigator : Component
             shown = 1;
         for (var i = 0; i < tabs.Length; i++)
             tabs[i].Set(i == shown, notify: false);
+        foreach (var badge in badges)
+            badge.SetIdentifier(badge.m_Identifier);
     }
 
     /// <summary>Marks a tab as chosen on the lines screen's strip without acting on it.</summary>

@@ -194,7 +194,7 @@ public sealed class DailyMission : Component, ITimedEventHandler
                     Analytics.Strings.Challenge.ChallengeReward,
                     new AnalyticsParameter(
                         Analytics.Strings.Challenge.Parameters.ClaimLevel,
-                        ((challenge?.ClaimState ?? 1) - 1).ToString(CultureInfo.InvariantCulture)
+                        (long)(challenge?.ClaimState ?? 1) - 1
                     )
                 );
                 return;

@@ -118,6 +118,13 @@ public class CardWidgetScreens
             Assert.Equal(page == 0 ? [1 / 3f, 1f] : [], bars, (a, b) => Math.Abs(a - b) < 0.01f);
             if (page == 1)
                 Assert.Contains("3", texts);
+            // A skater's skill carries the one skill star on every player card, the yellow of a finished analysis too.
+            foreach (
+                var widget in column
+                    .Node.GetComponentsInChildren<PlayerWidget.PlayerHomeNotification>()
+                    .Where(widget => widget.Notification is not PlayerAnalysisSkillBonusNotification)
+            )
+                Assert.StartsWith("(/BIGSTAR)", widget.playerSkill.Text);
 
             // Within each card every text reads on its own: none runs out of its box or over another.
             foreach (var slot in column.Node.Children)

@@ -341,10 +341,34 @@ public static class HeadOfficeLayouts
                 .High(height + 90)
                 .Named("CoachScroll")
         );
-        var marker = PageMarkerLayout.Build();
-        var select = ScrollSelectLayout.Build(area, (int)((CardLayout.Width + 60) * CardScale), height, marker);
-        area.Attach(new DragScrollView { ScrollView = select.m_ScrollView });
-        area.Add(marker).CentreX().Bottom(10);
+        var clip = area.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .FillWidth()
+                .Top()
+                .High(height)
+        );
+        var view = clip.Attach(new ScrollView { Axis = ScrollAxis.Horizontal, ContentPivot = new(0.5f, 0.5f) });
+        var grid = clip.AddChild("Grid")
+            .Attach(
+                new Grid
+                {
+                    Direction = GridDirection.Horizontal,
+                    CellWidth = (int)((CardLayout.Width + 60) * CardScale),
+                    CellHeight = height,
+                    Pivot = Pivot.Center,
+                }
+            );
+        clip.Attach(new ScrollViewCenterOnObject());
+        area.Attach(new DragScrollView { ScrollView = view });
+        var marker = area.Add(PageMarkerLayout.Build().CentreX().Bottom(10));
+        var select = area.Attach(
+            new ScrollSelect
+            {
+                m_ScrollView = view,
+                m_Grid = grid,
+                m_PageMarker = marker,
+            }
+        );
         var assign = Theme.Button("", ButtonStyle.Main, 900, 160);
         root.Add(assign).CentreX().Top(height + 520).Named("AppointCoach");
         var caption = assign.Caption.Attach(new TranslationLabel("club.head_office.appoint"));
@@ -352,7 +376,7 @@ public static class HeadOfficeLayouts
             new BoardRoomReplaceCoachContainer
             {
                 coachCardScrollSelect = select,
-                coachCardScrollSelectGrid = select.m_Grid.Node,
+                coachCardScrollSelectGrid = grid.Node,
                 coachCardWidgetArchetype = CardLayout.Staff,
                 assignButton = assign,
                 buttonLabel = caption,

@@ -227,15 +227,40 @@ public static partial class TrainingLayouts
                 .High(cellHeight + 100)
                 .Named("DrillScroll")
         );
-        var marker = UI.Widgets.Paging.PageMarkerLayout.Build();
-        var select = UI.Widgets.Paging.ScrollSelectLayout.Build(
-            area,
-            (int)(InventoryLayouts.SmallWidth * scale) + 30,
-            cellHeight,
-            marker
+        var clip = area.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .FillWidth()
+                .Top()
+                .High(cellHeight)
         );
-        area.Attach(new Engine.Scrolling.DragScrollView { ScrollView = select.m_ScrollView });
-        area.Add(marker).CentreX().Bottom(10);
+        var view = clip.Attach(
+            new Engine.Scrolling.ScrollView
+            {
+                Axis = Engine.Scrolling.ScrollAxis.Horizontal,
+                ContentPivot = new(0.5f, 0.5f),
+            }
+        );
+        var grid = clip.AddChild("Grid")
+            .Attach(
+                new Grid
+                {
+                    Direction = GridDirection.Horizontal,
+                    CellWidth = (int)(InventoryLayouts.SmallWidth * scale) + 30,
+                    CellHeight = cellHeight,
+                    Pivot = Pivot.Center,
+                }
+            );
+        clip.Attach(new UI.Widgets.Lists.ScrollViewCenterOnObject());
+        area.Attach(new Engine.Scrolling.DragScrollView { ScrollView = view });
+        var marker = area.Add(UI.Widgets.Paging.PageMarkerLayout.Build().CentreX().Bottom(10));
+        var select = area.Attach(
+            new UI.Widgets.Paging.ScrollSelect
+            {
+                m_ScrollView = view,
+                m_Grid = grid,
+                m_PageMarker = marker,
+            }
+        );
         return root.Attach(
             new Cards.TrainingCardScroll
             {

@@ -269,6 +269,8 @@ public sealed partial class NotificationManager
                 lines.RefreshLineups(true);
                 lines.ValidateSpecialLineups();
                 lines.MoveNewPlayerToReserves();
+                lines.RefreshLineups(true);
+                lines.ValidateSpecialLineups();
             }
             if (DataCollection.TeamManager.MyTeam.GetReservePlayers() is [var first, ..])
                 GoToTeam(first);

@@ -69,10 +69,11 @@ public sealed partial class NotificationManager : Component
 
     public IReadOnlyDictionary<string, NotificationConnection> GetConnections() => m_Connections;
 
+    /// <summary>A later hub becomes the live one in place of an earlier one.</summary>
     protected override void Awake()
     {
-        if (StageSingleton.Claim(this))
-            CreateHomeNotificationManagers();
+        StageSingleton.Take(this);
+        CreateHomeNotificationManagers();
     }
 
     protected override void Start() => ResetNotifications();

@@ -19,6 +19,8 @@ public static class HomeLinks
     public const string Facebook = "facebook";
     public const string Instagram = "instagram";
     public const string Discord = "discord";
+    public const string FacebookApp = "facebook_app";
+    public const string InstagramApp = "instagram_app";
     public const string PartnerRegistration = "partner_registration";
     public const string AppInvite = "invite";
     public const string Store = "store";

@@ -73,8 +73,8 @@ public sealed class ExternalLinkButton : Component
 }
 
 /// <summary>
-/// The links to follow the game elsewhere. A desktop has none of the networks' own apps, so their web pages open;
-/// the addresses are the deployment's.
+/// The links to follow the game elsewhere. A network's page opens in the network's own app when the device has it
+/// and the deployment names the app's link to the page, otherwise as a web page; the addresses are the deployment's.
 /// </summary>
 public sealed class SocialMediaFollowUsHandler : Component
 {
@@ -82,9 +82,28 @@ public sealed class SocialMediaFollowUsHandler : Component
     public string? instagramPageName { get; set; } = HomeLinks.Address(HomeLinks.Instagram);
     public string? discordInviteID { get; set; } = HomeLinks.Address(HomeLinks.Discord);
 
-    public void OpenFacebookPage() => Follow(facebookPageID, Names.Platforms.Facebook);
+    /// <summary>The networks' apps' own links to the same pages, when the deployment has them.</summary>
+    public string? facebookAppLink { get; set; } = HomeLinks.Address(HomeLinks.FacebookApp);
+    public string? instagramAppLink { get; set; } = HomeLinks.Address(HomeLinks.InstagramApp);
 
-    public void OpenInstagramPage() => Follow(instagramPageName, Names.Platforms.Instagram);
+    private static Session.Signin.FacebookAuthenticator? Network =>
+        Session.GameManager.Existing?.LoginManager?.FacebookAuthenticator;
+
+    public void OpenFacebookPage() =>
+        _ = FollowAsync(
+            facebookPageID,
+            facebookAppLink,
+            Names.Platforms.Facebook,
+            link => Network?.CanOpenFacebookURLAsync(link) ?? Task.FromResult(false)
+        );
+
+    public void OpenInstagramPage() =>
+        _ = FollowAsync(
+            instagramPageName,
+            instagramAppLink,
+            Names.Platforms.Instagram,
+            link => Network?.CanOpenInstagramURLAsync(link) ?? Task.FromResult(false)
+        );
 
     public void OpenDiscordPage() => Follow(discordInviteID, Names.Platforms.Discord);
 
@@ -98,6 +117,22 @@ public sealed class SocialMediaFollowUsHandler : Component
             return;
         SettingsLinks.LogSocialMediaLink(platform);
         HomeLinks.Open(address);
+    }
+
+    /// <summary>The app's link when the app is installed and enabled and the link opens, else the web page.</summary>
+    private static async Task FollowAsync(
+        string? page,
+        string? appLink,
+        string platform,
+        Func<string, Task<bool>> canOpenApp
+    )
+    {
+        if (page is null)
+            return;
+        var inApp = appLink is not null && await canOpenApp(appLink);
+        SettingsLinks.LogSocialMediaLink(platform);
+        if (!inApp || !HomeLinks.Open(appLink!))
+            HomeLinks.Open(page);
     }
 }
 

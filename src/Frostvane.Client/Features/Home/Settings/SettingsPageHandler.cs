@@ -286,11 +286,9 @@ public sealed class SettingsPageHandler : Component
         ]);
     }
 
+    /// <summary>Every answer, a granted voucher too, brings the dialog back; a refusal also says why.</summary>
     private void PartnerAnswered(byte code)
     {
-        // A granted partner voucher needs nothing more; every other answer lets the player try again.
-        if (code == ResponseCode.SUCCEEDED)
-            return;
         OpenPartnerVoucherPopup();
         ShowVoucherMessage(code, codeDialog: false);
     }

@@ -10,7 +10,11 @@ public sealed class BackendPushNotificationManager
 {
     public BackendPushNotificationManager(IPushMessaging? push)
     {
-        push?.GetTokenAsync()
+        if (push is null)
+            return;
+        push.TokenReceived += token => OnTokenReceived(push, token);
+        push.MessageReceived += from => OnMessageReceived(push, from);
+        push.GetTokenAsync()
             .ContinueWith(
                 task =>
                 {

@@ -175,14 +175,14 @@ public static class ClubLayout
                 .Bottom(30)
                 .Named("JerseyStrip")
         );
-        var select = ScrollSelectLayout.Build(strip, JerseyCardWidth, 360);
-        var drag = strip.Attach(new UIMultiDragScrollView { horizontalScrollView = select.m_ScrollView });
+        var clip = strip.Add(new Panel { Clipping = Clipping.Clip }.Fill());
+        var (select, _, centre, drag) = CardSelectorLayout.Build(strip, clip, JerseyCardWidth, 360);
         return card.Attach(
             new TeamJerseyContainer
             {
                 scrollSelect = select,
                 jerseyArchetype = JerseyCard,
-                centerOnObject = select.m_ScrollView.Require<ScrollViewCenterOnObject>(),
+                centerOnObject = centre,
                 dragScrollView = drag,
             }
         );
@@ -450,7 +450,6 @@ public static class ClubLayout
                 Jersey = jersey,
                 Button = button,
                 CheckBox = check.Node,
-                DragScrollView = card.Attach(new UIMultiDragScrollView()),
             }
         );
     }

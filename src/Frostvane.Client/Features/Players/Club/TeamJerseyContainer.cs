@@ -13,26 +13,29 @@ using Frostvane.State.Model.Teams;
 
 namespace Frostvane.Client.Features.Players.Club;
 
-/// <summary>The club's own jerseys in a sideways selector, the worn one in the middle; a tap on one that it does not wear makes the club wear it.</summary>
+/// <summary>
+/// The club's own jerseys in a sideways selector, the worn one in the middle; a tap on one that it does not wear makes
+/// the club wear it.
+/// </summary>
 public sealed class TeamJerseyContainer : Component
 {
     public required ScrollSelect scrollSelect { get; init; }
     public required Func<Node, SelectJerseyCard> jerseyArchetype { get; init; }
     public required ScrollViewCenterOnObject centerOnObject { get; init; }
-    public required UIMultiDragScrollView dragScrollView { get; init; }
+    public required DragScrollView dragScrollView { get; init; }
 
     public List<SelectJerseyCard> jerseyObjects { get; } = [];
+
+    /// <summary>The node that holds the cards, side by side.</summary>
+    public Node CardHolder => scrollSelect.m_Grid.Node;
 
     public void SetUpJerseys(TeamData team)
     {
         _ = team;
-        // The row stands in the club page, whose upright view takes the drags that go up or down.
-        dragScrollView.verticalScrollView ??= Node.Parent?.GetComponentInParent<ScrollView>();
-        var grid = scrollSelect.m_Grid;
-        foreach (var child in grid.Node.Children.ToList())
+        foreach (var child in CardHolder.Children.ToList())
             child.Destroy();
-        grid.Reposition();
-        foreach (var card in jerseyObjects)
+        scrollSelect.m_Grid.Reposition();
+        foreach (var card in jerseyObjects.Where(card => !card.IsDestroyed))
             card.Node.Destroy();
         jerseyObjects.Clear();
         var wardrobe = DataCollection.JerseyManager;
@@ -47,11 +50,10 @@ public sealed class TeamJerseyContainer : Component
             if (selected)
                 worn = card;
         }
-        grid.Reposition();
-        scrollSelect.StartNow();
-        scrollSelect.InitializeScrollSelect();
+        scrollSelect.m_Grid.Reposition();
         if (worn is not null)
             scrollSelect.StartAt(worn.Node, this);
+        scrollSelect.InitializeScrollSelect();
     }
 
     public SelectJerseyCard CreateCustomJersey(
@@ -60,10 +62,8 @@ public sealed class TeamJerseyContainer : Component
         bool isSelected
     )
     {
-        var card = template(scrollSelect.m_Grid.Node);
+        var card = template(CardHolder);
         card.CustomJersey = customJersey;
-        card.DragScrollView.horizontalScrollView = dragScrollView.horizontalScrollView;
-        card.DragScrollView.verticalScrollView = dragScrollView.verticalScrollView;
         UpdateCustomJersey(card, isSelected);
         return card;
     }

@@ -40,7 +40,7 @@ public sealed class ActivateSpecialSkillCard : Component
         (SpecialSkill, Player, specialSkillCards) = (specialSkill, player, cards);
         showSelectedTargetInformation = specialSkill is null;
         if (ScrollSection is { } scroll)
-            scroll.ScrollViewCenterOnObject.onObjectChosen += OnSelected;
+            scroll.ObjectChosen += OnSelected;
         Title.Label?.Text = "";
         Title.SetKey(titleTextKey);
         if (ButtonSection is { } buttons)
@@ -58,13 +58,11 @@ public sealed class ActivateSpecialSkillCard : Component
         {
             foreach (var card in cards)
             {
-                var node = (SpecialSkillCardArchetype ?? ActivateSpecialSkillCardLayout.Card)(section.Cards, card);
+                var node = (SpecialSkillCardArchetype ?? ActivateSpecialSkillCardLayout.Card)(section.CardHolder, card);
                 cardsByNode[node] = card;
+                section.AddCard(node);
             }
-            // The first card stands in the middle; it is chosen once the strip has come to rest on it.
-            section.ScrollSelect.StartNow();
-            if (section.Cards.Children.FirstOrDefault() is { } first)
-                section.ScrollSelect.StartAt(first, this);
+            section.ChooseFirst();
         }
     }
 

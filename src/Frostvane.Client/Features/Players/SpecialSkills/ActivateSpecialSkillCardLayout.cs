@@ -12,7 +12,6 @@ using Frostvane.Engine.Scrolling;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
 using Frostvane.State.Model.Items;
-using Material.Icons;
 
 namespace Frostvane.Client.Features.Players.SpecialSkills;
 
@@ -24,8 +23,7 @@ public static class ActivateSpecialSkillCardLayout
     /// <summary>From the dialog's sides to its level boxes and its buttons.</summary>
     private const int SideMargin = 40;
 
-    /// <summary>The width that each card of the strip takes, its gap included.</summary>
-    private const int CardCell = 340;
+    private const int CardSize = 300;
 
     public static ActivateSpecialSkillCard Build()
     {
@@ -54,11 +52,14 @@ public static class ActivateSpecialSkillCardLayout
 
     public static ScrollSection Scroll()
     {
-        var root = new Widget { Touchable = true }
-            .Sized(Width, 320)
-            .Named("ScrollSection");
-        var select = ScrollSelectLayout.Build(root, CardCell, 320);
-        root.Attach(new DragScrollView { ScrollView = select.m_ScrollView });
+        var root = new Widget().Sized(Width, 320).Named("ScrollSection");
+        var area = root.Add(
+            new Widget { Touchable = true }
+                .Fill()
+                .Named("CardScroll")
+        );
+        var clip = area.Add(new Panel { Clipping = Clipping.Clip }.Fill());
+        var (select, view, centre, _) = CardSelectorLayout.Build(area, clip, CardSize + 40, 320);
         var empty = PlayersLayout.Key(
             root.Node,
             Theme.Body("", Theme.MutedInk).CentreX().CentreY().Aligned(TextAlignment.Center),
@@ -67,9 +68,9 @@ public static class ActivateSpecialSkillCardLayout
         return root.Attach(
             new ScrollSection
             {
-                ScrollView = select.m_ScrollView,
+                ScrollView = view,
                 ScrollSelect = select,
-                ScrollViewCenterOnObject = select.m_ScrollView.Require<ScrollViewCenterOnObject>(),
+                ScrollViewCenterOnObject = centre,
                 OutOfCardsLabel = empty,
             }
         );
@@ -96,7 +97,7 @@ public static class ActivateSpecialSkillCardLayout
     /// <summary>A card of the strip: its skill's hexagon and name.</summary>
     public static Node Card(Node parent, ItemData item)
     {
-        var card = parent.Add(Theme.Card(300, Colour.White).Sized(300, 300).Named("SpecialSkillCard"));
+        var card = parent.Add(Theme.Card(CardSize, Colour.White).Sized(CardSize, CardSize).Named("SpecialSkillCard"));
         var hexagon = SpecialSkillHexagon.Build(card.Node, 180);
         hexagon.Require<Widget>().CentreX().Top(20);
         var name = PlayersLayout.Key(

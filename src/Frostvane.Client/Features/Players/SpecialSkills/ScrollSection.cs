@@ -6,7 +6,9 @@ using Frostvane.Engine.Scrolling;
 
 namespace Frostvane.Client.Features.Players.SpecialSkills;
 
-/// <summary>The cards of the card dialog in a sideways selector; the card that comes to rest in the middle is chosen.</summary>
+/// <summary>
+/// The cards of the card dialog in a sideways scroller: the card that comes to rest in the middle is the chosen one.
+/// </summary>
 public sealed class ScrollSection : Component
 {
     public required ScrollView ScrollView { get; init; }
@@ -14,6 +16,37 @@ public sealed class ScrollSection : Component
     public required ScrollViewCenterOnObject ScrollViewCenterOnObject { get; init; }
     public required TranslationLabel OutOfCardsLabel { get; init; }
 
-    /// <summary>Where the cards go.</summary>
-    public Node Cards => ScrollSelect.m_Grid.Node;
+    /// <summary>Told the card that has come to the middle.</summary>
+    public event Action<Node>? ObjectChosen;
+
+    /// <summary>The node that holds the cards, side by side.</summary>
+    public Node CardHolder => ScrollSelect.m_Grid.Node;
+
+    public IReadOnlyList<Node> Cards => CardHolder.Children;
+
+    protected override void Awake() => ScrollViewCenterOnObject.onObjectChosen += Report;
+
+    protected override void OnDestroy() => ScrollViewCenterOnObject.onObjectChosen -= Report;
+
+    public void AddCard(Node card)
+    {
+        if (card.Parent != CardHolder)
+            card.SetParent(CardHolder);
+        ScrollSelect.InitializeScrollSelect();
+    }
+
+    /// <summary>
+    /// The first card stands in the middle as the dialog opens, and is chosen at once: the dialog's button acts on
+    /// the card that it shows, also before the player has moved the cards.
+    /// </summary>
+    public void ChooseFirst()
+    {
+        if (Cards.Count == 0)
+            return;
+        var first = Cards[0];
+        ScrollSelect.StartAt(first, this);
+        Report(first);
+    }
+
+    private void Report(Node chosen) => ObjectChosen?.Invoke(chosen);
 }

@@ -146,16 +146,21 @@ public static class InventoryLayouts
             .FillWidth()
             .High(height + 90)
             .Named("CardScroll");
-        var marker = PageMarkerLayout.Build();
+        var clip = area.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .FillWidth()
+                .Top()
+                .High(height)
+                .Named("Clip")
+        );
+        var marker = area.Add(PageMarkerLayout.Build().CentreX().Bottom(10));
         marker.brightColors = brightMarker;
-        var select = ScrollSelectLayout.Build(area, cellWidth, height, marker);
-        area.Attach(new DragScrollView { ScrollView = select.m_ScrollView });
-        area.Add(marker).CentreX().Bottom(10);
         var empty = area.Add(Theme.EmptyState(MaterialIconKind.CardsOutline, "").Named("NoCards"));
         var emptyText = empty.Node.GetComponentInChildren<Label>();
         emptyText?.Attach(new TranslationLabel("inventory.no_cards"));
         var toShop = empty.Add(Theme.Button("", ButtonStyle.Main, 600, 130).CentreX().Top(420));
         toShop.Caption.Attach(new TranslationLabel("shop.headline"));
+        var select = CardSelectorLayout.Build(area, clip, cellWidth, height, marker).Select;
         var noCards = area.Attach(new InventoryNoCards { scroll = select, content = empty.Node });
         toShop.SetClick(noCards.GoToShop);
         return select;

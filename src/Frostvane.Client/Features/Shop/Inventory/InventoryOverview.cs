@@ -68,6 +68,8 @@ public sealed class InventoryOverview : Component
             );
             if (card is null)
                 continue;
+            if (group.Type == ItemType.PLAYER_CARD)
+                ShowClubJersey(card);
             card.ShowGroupAmount(group.Amount);
             if (clickAction is not null)
                 card.pressedAction = clickAction;
@@ -76,6 +78,8 @@ public sealed class InventoryOverview : Component
         }
 
         animatedCardEntry = animatedEntry;
+        // Cards made while the overview is already switched on get no enable of their own: without their waiting
+        // state they would stand at rest until the fly-in started and then jump away to fly in.
         if (animatedEntry)
             foreach (var animator in cardAnimators)
                 animator.FlyInWait();
@@ -119,6 +123,26 @@ public sealed class InventoryOverview : Component
             foreach (var animator in cardAnimators)
                 animator.FlyInWait();
     }
+
+    /// <summary>
+    /// The players of a pack wear the club's jersey, front on, and follow its changes; a card of one player, whose
+    /// small face holds no player card, gets a jersey of its own.
+    /// </summary>
+    private static void ShowClubJersey(InventoryItem card)
+    {
+        var jerseys = card.Node.GetComponentsInChildren<JerseyDisplayer>(true);
+        if (jerseys.Count == 0 && card.content is { } content)
+        {
+            var jersey = IdentityLayout.Jersey(content, ClubJerseyWidth, withName: false);
+            jersey.Node.Require<Widget>().CentreX().CentreY(40);
+            jerseys.Add(jersey);
+        }
+        var club = DataCollection.TeamManager.MyTeam.Jersey;
+        foreach (var jersey in jerseys)
+            jersey.ShowFront(club, true);
+    }
+
+    private const int ClubJerseyWidth = 200;
 
     private static (byte, (ushort, long))? Key(ItemData item, bool listRules) =>
         item.Type switch

@@ -122,9 +122,11 @@ public sealed class SponsorPack : Component, ITimedEventHandler
         {
             if (sprite.Node.Name == "icon_menu_shop")
             {
-                sprite.Colour = waiting ? Frostvane.Engine.Colour.White : BLXColor.Blue;
+                // Lit up at once; back to blue only by its tween, when the tab next changes.
+                if (waiting)
+                    sprite.Colour = Frostvane.Engine.Colour.White;
                 if (sprite.GetComponent<TweenColour>() is { } colour)
-                    colour.To = sprite.Colour;
+                    colour.To = waiting ? Frostvane.Engine.Colour.White : BLXColor.Blue;
             }
             else if (sprite.Node.Name == "AltWhite")
             {

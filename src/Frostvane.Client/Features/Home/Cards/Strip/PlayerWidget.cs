@@ -87,7 +87,7 @@ public static class PlayerWidget
                     Show(jersey: true, information: false, analysis: true, special: false);
                     Analysis.ShowFinished();
                     SetHeader(Header, "PLAYER ANALYSIS", "notifications.home_notifications.player_analysis");
-                    Fill(player, onYellow: true);
+                    Fill(player);
                     // From the analysis's start, so that the bar of an analysis that has ended stands full, as the
                     // bar of a finished upgrade does, rather than empty under its "finished".
                     Analysis.CountdownComponent.StartCountdown(
@@ -122,25 +122,21 @@ public static class PlayerWidget
             PlayerInformation.Contract.Node.SetActive(!injury);
         }
 
-        private void Fill(PlayerData player, bool onYellow = false)
+        private void Fill(PlayerData player)
         {
-            FillTexts(player, onYellow);
+            FillTexts(player);
             Jersey.ShowBack(DataCollection.TeamManager.MyTeam.Jersey, player.JerseyNumber);
             Jersey.ApplyName(player.LastName);
         }
 
-        // The skill's yellow star would vanish on the yellow of a finished analysis; it is dark there.
-        private void FillTexts(PlayerData player, bool onYellow = false)
+        private void FillTexts(PlayerData player)
         {
             PlayerName.Text = player.ShortName;
             playerPosition.Text =
                 Translation.Instance?.GetString(TypeToStringUtility.PositionShortString(player.Position)) ?? "";
             playerSkill.Text =
-                (
-                    player.Status == PlayerStatus.ACADEMY_PLAYER ? "(/BIGPINKSTAR)"
-                    : onYellow ? "(/BIGINKSTAR)"
-                    : "(/BIGSTAR)"
-                ) + player.PlayerScoreAverage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                (player.Status == PlayerStatus.ACADEMY_PLAYER ? "(/BIGPINKSTAR)" : "(/BIGSTAR)")
+                + player.PlayerScoreAverage.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
         private void ShowContractLeft(PlayerData player) =>
