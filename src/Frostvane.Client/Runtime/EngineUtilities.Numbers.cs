@@ -25,16 +25,6 @@ public static partial class EngineUtilities
         value.ToString("N0", GroupingOf(languageCode ?? ""));
 
     /// <summary>
-    /// A number with decimals in the .NET format given ("F2", "0.0") and the decimal sign of the selected language:
-    /// 0.75 in English, 0,75 in Swedish and German.
-    /// </summary>
-    public static string GetDecimalNumber(double value, string format) =>
-        GetDecimalNumber(value, format, Translation.Instance?.selectedLanguage?.code);
-
-    public static string GetDecimalNumber(double value, string format, string? languageCode) =>
-        value.ToString(format, GroupingOf(languageCode ?? ""));
-
-    /// <summary>
     /// The culture that the platform knows by exactly that name; null when it knows none. Only that one is made:
     /// listing them all makes each of the hundreds that the platform knows, and the runtime keeps them for the run.
     /// </summary>

@@ -69,4 +69,31 @@ public class CardScreens
         world.Shot("cards");
         Assert.Equal("E. Lindqvist", players[0].FirstName[..1] + ". " + players[0].LastName);
     }
+
+    [Fact]
+    public void TheRatingJumpsToNothingAndCountsUpToThePlayersOwn()
+    {
+        var world = new IdentityStage();
+        var player = CardFixture.Player(
+            "Erik",
+            "Lindqvist",
+            PlayerPosition.LEFT_WING,
+            Location.SWEDEN,
+            1,
+            1,
+            (1, 86.4f)
+        );
+        var card = CardLayout.Player(world.Screen);
+        card.SetPlayerCardContent(player, useShortName: true);
+        var rating = (int)player.PlayerScoreAverage;
+        Assert.Equal("(/BIGSTAR)" + rating, card.generalSkillLabel.Text);
+
+        card.AnimateOverallSkill();
+        Assert.Equal("(/BIGSTAR)0", card.generalSkillLabel.Text);
+        world.Driver.Advance(0.7);
+        var halfway = int.Parse(card.generalSkillLabel.Text["(/BIGSTAR)".Length..]);
+        Assert.InRange(halfway, 1, rating - 1);
+        world.Driver.Advance(1);
+        Assert.Equal("(/BIGSTAR)" + rating, card.generalSkillLabel.Text);
+    }
 }

@@ -120,12 +120,12 @@ public sealed class SettingsAndNumbersTests : RuntimeTest
     public void Money_is_shortened_to_three_digits_and_cut(long amount, string text) =>
         Assert.Equal(text, EngineUtilities.GetShortenedMonetaryValue(amount));
 
-    // The short amounts, the placements and the positions' letters are English in every language, as is the culture
-    // that the game sets.
+    // The short amounts, the placements, the positions' letters and the decimals of ratings are English in every
+    // language, as is the culture that the game sets.
     [Theory]
     [InlineData("sv-SE")]
     [InlineData("de-DE")]
-    public void Short_money_placements_and_positions_stay_English_in_every_language(string code)
+    public void Short_money_placements_positions_and_decimals_stay_English_in_every_language(string code)
     {
         var translation = Stage
             .Root.AddChild("Localisation")
@@ -144,25 +144,13 @@ public sealed class SettingsAndNumbersTests : RuntimeTest
                 ["G", "D", "LW", "C", "RW", "COACH", "-"],
                 new byte[] { 0, 1, 2, 3, 4, 5, 6 }.Select(EngineUtilities.GetPositionShortString)
             );
+            Assert.Equal("6.4", Features.Match.Playback.MatchRatingLines.GetFormatedRating(6.44f));
         }
         finally
         {
             CultureInfo.CurrentCulture = culture;
         }
     }
-
-    [Theory]
-    [InlineData(0.75, "F2", "sv-SE", "0,75")]
-    [InlineData(-1.5, "F2", "de-DE", "-1,50")]
-    [InlineData(1234.56, "F2", "sv-SE", "1234,56")]
-    [InlineData(7.25, "0.0", "en-US", "7.3")]
-    [InlineData(7.25, "0.0", null, "7.3")]
-    public void Decimals_take_the_decimal_sign_of_the_language(
-        double value,
-        string format,
-        string? language,
-        string text
-    ) => Assert.Equal(text, EngineUtilities.GetDecimalNumber(value, format, language));
 
     [Theory]
     [InlineData(3_000, "en-US", "3,000")]

@@ -178,9 +178,19 @@ public class HomeCardJourneys
         Assert.Equal(first, Middle());
 
         var step = new System.Numerics.Vector2(300, 0);
+        // The strip's selector lights the dot of the card in the middle.
+        int LitDot() =>
+            game.Stage.Run(() =>
+            {
+                var select = strip.Components.Single(component => component.GetType().Name == "ScrollSelect");
+                var marker = select.GetType().GetProperty("m_PageMarker")!.GetValue(select)!;
+                return (int)marker.GetType().GetProperty("currentSelected")!.GetValue(marker)!;
+            });
+        Assert.Equal(0, LitDot());
         await game.SwipeAsync(centre + step, centre - step);
         await game.PlayAsync(2);
         Assert.Equal(second, Middle());
+        Assert.Equal(1, LitDot());
         await game.ShotAsync("home/cards-swiped");
 
         // A slow drag short of half a card springs back to where it was.

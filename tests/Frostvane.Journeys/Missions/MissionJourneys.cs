@@ -333,6 +333,17 @@ public class MissionJourneys
         await game.TapAsync("ALL-STAR");
         await game.PlayAsync(1.5);
         await game.ShotAsync("missions/achievement-claim");
+        // The claim page names the achievement once, above its badge, and the badge beats as it did in the grid.
+        var page = game.FindAll("AchievementAwardPanel").Single(node => node.ActiveInTree);
+        Assert.Empty(
+            game.Stage.Run(() =>
+                page.Subtree().Where(node => node.Name == "AchievementName" && node.ActiveInTree).ToList()
+            )
+        );
+        var badge = game.Stage.Run(() => page.Subtree().First(node => node.Name == "Badge" && node.ActiveInTree));
+        var before = game.Stage.Run(() => badge.LocalScale);
+        await game.PlayAsync(0.3);
+        Assert.NotEqual(before, game.Stage.Run(() => badge.LocalScale));
         await game.TapAsync("CLAIM");
         await game.PlayAsync(2);
         Assert.Equal(

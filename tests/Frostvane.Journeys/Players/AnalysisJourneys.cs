@@ -30,6 +30,17 @@ public class AnalysisJourneys
         Assert.NotEqual(first, game.Stage.Run(() => Bar().Box!.Alpha));
     }
 
+    // The analyse button's face: its colours, and whether it takes a tap.
+    private static (Frostvane.Engine.Gradient? Gradient, Frostvane.Engine.Colour Colour, bool Enabled) AnalyseFace(
+        Game game
+    ) =>
+        game.Stage.Run(() =>
+        {
+            var node = game.FindAll("Analyze").Single(node => node.ActiveInTree);
+            var face = (Widget)node.Box!;
+            return (face.Gradient, face.Colour, node.GetComponent<Button>()!.IsEnabled);
+        });
+
     [Fact]
     public async Task AnAnalysisBlocksASecondIsFinishedForCoinsAndItsLastStageGivesASpecialSkill()
     {
@@ -48,8 +59,11 @@ public class AnalysisJourneys
         });
         await game.TapAsync(second.Short);
         await WaitForPopupAsync(game);
+        var blue = Frostvane.Client.UI.Styling.BLXColor.Blue;
+        Assert.Equal((null, blue, true), AnalyseFace(game));
         await game.TapAsync("Analyse");
         await game.WaitForTextAsync("Finish now");
+        Assert.Equal((null, blue, true), AnalyseFace(game));
         await game.ShotAsync("players/journey-analysis-running");
         await game.TapAsync("Close");
         await game.PlayAsync(1);
@@ -58,6 +72,10 @@ public class AnalysisJourneys
 
         await game.TapAsync(first.Short);
         await WaitForPopupAsync(game);
+        // While another player is analysed the button keeps its own look, and takes no tap.
+        var (gradient, _, enabled) = AnalyseFace(game);
+        Assert.False(enabled);
+        Assert.NotNull(gradient);
         await game.TapAsync("Analyse");
         await game.PlayAsync(1);
         Assert.Equal(1, game.Server.Running.Game.TimesReceived(ClientRequests.ANALYZE_PLAYER_POTENTIAL));
@@ -122,6 +140,39 @@ public class AnalysisJourneys
         await game.WaitForTextAsync("ASSIGN A SPECIAL SKILL");
         await game.PlayAsync(1);
         await game.ShotAsync("players/journey-assign-special-skill");
+        // The cards slide sideways: a swipe brings the next one to the middle, and the dialog describes it.
+        var (middle, names) = game.Stage.Run(() =>
+        {
+            var scroller = game.FindAll("CardScroll").Single(node => node.ActiveInTree);
+            var cards = scroller.Subtree().Where(node => node.Name == "SpecialSkillCard").ToList();
+            return (
+                scroller.Box!.WorldBounds.Centre,
+                // Each card's last label is its skill's name.
+                cards.Select(card => card.Subtree().Select(node => node.Box).OfType<Label>().Last().Text).ToList()
+            );
+        });
+        Assert.True(names.Count > 1, "the second claim's pack brings a second fitting card");
+        {
+            // The dialog names the card in the middle above the cards, outside the scroller.
+            string Described() =>
+                game.Stage.Run(() =>
+                {
+                    var scroller = game.FindAll("CardScroll").Single(node => node.ActiveInTree).Subtree().ToHashSet();
+                    return string.Join(
+                        "|",
+                        game.Stage.Root.Subtree()
+                            .Where(node => node.ActiveInTree && !scroller.Contains(node) && node.Box is Label)
+                            .Select(node => ((Label)node.Box!).Text)
+                    );
+                });
+            Assert.Contains("|" + names[0] + "|", "|" + Described() + "|", StringComparison.OrdinalIgnoreCase);
+            Assert.DoesNotContain("|" + names[1] + "|", "|" + Described() + "|", StringComparison.OrdinalIgnoreCase);
+            var step = new System.Numerics.Vector2(250, 0);
+            await game.SwipeAsync(middle + step, middle - step);
+            await game.PlayAsync(2);
+            Assert.Contains("|" + names[1] + "|", "|" + Described() + "|", StringComparison.OrdinalIgnoreCase);
+            await game.ShotAsync("players/journey-assign-special-skill-next");
+        }
         await TapInDialogAsync(game, "ASSIGN");
         await game.WaitUntilAsync(() => Slots(game, second.Id)[1].Type != 0, "the assigned special skill");
         await game.WaitUntilAsync(() => !game.Shows("ASSIGN A SPECIAL SKILL"), "the card dialog to close");

@@ -1,6 +1,7 @@
 using Frostvane.Client.Content.Bundles;
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.Features.Onboarding;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.UI.Dialogs;
@@ -52,7 +53,7 @@ public sealed class DevelopmentScreenManager : Component
     private static readonly Building Academy = new(
         PopupManager.CreateAcademyPanel,
         [Analytics.Strings.Development.Academy],
-        "academy_introScreenSeen",
+        IntroScreenSettingKeys.Academy,
         "general.info.academy.title",
         "general.info.academy.text",
         loader => loader.QVAcademy,
@@ -62,7 +63,7 @@ public sealed class DevelopmentScreenManager : Component
     private static readonly Building Scout = new(
         PopupManager.CreateScoutingPanel,
         [Analytics.Strings.Development.Transfer, Analytics.Strings.Navigation.Transfer],
-        "transfer_introScreenSeen",
+        IntroScreenSettingKeys.Transfer,
         "general.info.transfer.title",
         "general.info.transfer.text",
         loader => loader.QVTransfer,
@@ -72,7 +73,7 @@ public sealed class DevelopmentScreenManager : Component
     private static readonly Building Training = new(
         () => PopupManager.CreateTrainingPanel(false),
         [Analytics.Strings.Development.Training],
-        "team_introScreenSeen",
+        IntroScreenSettingKeys.Team,
         "general.info.training.title",
         "general.info.training.text",
         loader => loader.QVTraining,
@@ -82,7 +83,7 @@ public sealed class DevelopmentScreenManager : Component
     private static readonly Building Office = new(
         PopupManager.CreateBoardRoomPanel,
         [Analytics.Strings.Development.BoardRoom],
-        "boardroom_introScreenSeen",
+        IntroScreenSettingKeys.Boardroom,
         "general.info.boardroom.title",
         "general.info.boardroom.text",
         loader => loader.QVBoardroom,

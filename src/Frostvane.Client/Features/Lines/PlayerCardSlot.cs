@@ -1,6 +1,7 @@
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
 using static Frostvane.State.Model.Lineups.LineupHandler;
 
 namespace Frostvane.Client.Features.Lines;
@@ -12,12 +13,12 @@ public sealed class PlayerCardSlot : Component
 
     private static readonly string[] positionStrings =
     [
-        "general.player_information.player_positions.left_wing",
-        "general.player_information.player_positions.center",
-        "general.player_information.player_positions.right_wing",
-        "general.player_information.player_positions.defender",
-        "general.player_information.player_positions.defender",
-        "general.player_information.player_positions.goaltender",
+        TypeToStringUtility.PositionString(PlayerPosition.LEFT_WING),
+        TypeToStringUtility.PositionString(PlayerPosition.CENTER),
+        TypeToStringUtility.PositionString(PlayerPosition.RIGHT_WING),
+        TypeToStringUtility.PositionString(PlayerPosition.DEFENDER),
+        TypeToStringUtility.PositionString(PlayerPosition.DEFENDER),
+        TypeToStringUtility.PositionString(PlayerPosition.GOALIE),
         "team.lineups.reserves",
         "team.lineups.power_play",
         "team.tactics.box_play",

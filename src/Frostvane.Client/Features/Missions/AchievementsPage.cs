@@ -12,6 +12,7 @@ using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
 using Frostvane.State.Model.Objectives;
+using Frostvane.State.Model.Rewards;
 
 namespace Frostvane.Client.Features.Missions;
 
@@ -46,13 +47,19 @@ public sealed class ClubInformationAchievementsPanel : Component, ITimedEventHan
     public Label? NameLabel;
     public Label? DescriptionLabel;
 
-    private AchievementWidget? selected;
-    private bool subscribed;
+    /// <summary>The page that the grid fills.</summary>
+    public ModularDialog? dialog;
 
-    public AchievementWidget? Selected => selected;
+    /// <summary>The widget whose detail shows, and the rewards of its level.</summary>
+    public AchievementWidget? selectedWidget;
+    public SortedDictionary<ushort, Reward>? selectedWidgetRewards;
+
+    private bool subscribed;
 
     public void Initialize(ModularDialog dialog)
     {
+        this.dialog = dialog;
+        dialog.AddSpacer(10);
         if (MainEventTimeLineComponent.Instance is { } timeline)
         {
             timeline.Subscribe(TimedEventType.AchievementUpdated, this);
@@ -102,7 +109,8 @@ public sealed class ClubInformationAchievementsPanel : Component, ITimedEventHan
     {
         if (widget.Achievement is not { } achievement)
             return;
-        selected = widget;
+        selectedWidget = widget;
+        selectedWidgetRewards = achievement.Rewards;
         var description = achievement.Description;
         SetKey(NameLabel, description.NameKey);
         SetKey(DescriptionLabel, description.DescriptionKey);
@@ -117,7 +125,9 @@ public sealed class ClubInformationAchievementsPanel : Component, ITimedEventHan
         achievementClaimLabel?.Text = achievement.IsMaxLevel && !achievement.IsCompleteAndNotMax ? "" : rewards;
         if (achievementClaimWidget is { } large)
         {
-            large.Initialize(achievement, OnCompletedAchievementClicked, false);
+            large.Initialize(achievement, OnCompletedAchievementClicked, widget.AnimationEnabled);
+            // The page names the achievement above it already.
+            large.DescriptionLabel?.Node.SetActive(false);
             large.SetTextColor(Colour.White);
             large.SetColor(widget.CurrentColor);
             if (large.Button is { } press)
@@ -129,7 +139,7 @@ public sealed class ClubInformationAchievementsPanel : Component, ITimedEventHan
 
     public void OnClaimAchievementReward()
     {
-        if (selected?.Achievement is not { } achievement)
+        if (selectedWidget?.Achievement is not { } achievement)
             return;
         achievementClaimButton?.IsEnabled = false;
         ObjectivesRequests.RequestCompleteAchievement(achievement.data, HandleAchievementCompletedMessage);
@@ -139,12 +149,12 @@ public sealed class ClubInformationAchievementsPanel : Component, ITimedEventHan
     {
         if (code != ResponseCode.SUCCEEDED)
         {
-            achievementClaimButton?.IsEnabled = selected?.Achievement?.IsCompleteAndNotMax == true;
+            achievementClaimButton?.IsEnabled = selectedWidget?.Achievement?.IsCompleteAndNotMax == true;
             MissionTexts.ShowFailure("general.errorfeedback.failed_to_connect");
             return;
         }
         achievementClaimPanel?.BackFunction();
-        if (selected is { } widget && objective is not null)
+        if (selectedWidget is { } widget && objective is not null)
         {
             widget.Achievement = DataConverter.ConvertAchievementData(objective);
             widget.UpdateState();

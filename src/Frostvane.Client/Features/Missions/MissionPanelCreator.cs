@@ -1,5 +1,6 @@
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.Features.Onboarding;
 using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Localisation;
@@ -16,7 +17,7 @@ namespace Frostvane.Client.Features.Missions;
 public static class MissionPanelCreator
 {
     public const string PanelName = "MissionPopup";
-    public const string IntroSeenSetting = "mission_introScreenSeen";
+    public const string IntroSeenSetting = IntroScreenSettingKeys.Mission;
     public const int TabGroup = 161;
 
     /// <summary>The season objectives page.</summary>

@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Onboarding;
 using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.Runtime.Settings.Typed;
 using Frostvane.Client.Session.Credentials;
@@ -15,19 +16,19 @@ public sealed class GameInitializer : FirstSceneLoadedHandler
     /// <summary>The first-visit flags of the feature screens, carried over only when true.</summary>
     public static readonly string[] FirstVisitFlags =
     [
-        "academy_introScreenSeen",
-        "arena_introScreenSeen",
-        "boardroom_introScreenSeen",
-        "cups_introScreenSeen",
-        "facilities_introScreenSeen",
-        "fanZone_introScreenSeen",
-        "league_introScreenSeen",
-        "mission_introScreenSeen",
-        "profile_introScreenSeen",
-        "shop_introScreenSeen",
-        "team_introScreenSeen",
-        "training_introScreenSeen",
-        "transfer_introScreenSeen",
+        IntroScreenSettingKeys.Academy,
+        IntroScreenSettingKeys.Arena,
+        IntroScreenSettingKeys.Boardroom,
+        IntroScreenSettingKeys.Cups,
+        IntroScreenSettingKeys.Facilities,
+        IntroScreenSettingKeys.FanZone,
+        IntroScreenSettingKeys.League,
+        IntroScreenSettingKeys.Mission,
+        IntroScreenSettingKeys.Profile,
+        IntroScreenSettingKeys.Shop,
+        IntroScreenSettingKeys.Team,
+        IntroScreenSettingKeys.Training,
+        IntroScreenSettingKeys.Transfer,
     ];
 
     public override void OnFirstSceneLoaded() =>

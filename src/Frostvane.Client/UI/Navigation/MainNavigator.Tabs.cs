@@ -2,6 +2,7 @@ using System.Globalization;
 using Frostvane.Client.Content.Bundles;
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.Features.Onboarding;
 using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Net.Async;
@@ -12,9 +13,9 @@ namespace Frostvane.Client.UI.Navigation;
 
 public sealed partial class MainNavigator
 {
-    public const string TeamIntroSeenKey = "team_introScreenSeen";
-    public const string FacilitiesIntroSeenKey = "facilities_introScreenSeen";
-    public const string ShopIntroSeenKey = "shop_introScreenSeen";
+    public const string TeamIntroSeenKey = IntroScreenSettingKeys.Team;
+    public const string FacilitiesIntroSeenKey = IntroScreenSettingKeys.Facilities;
+    public const string ShopIntroSeenKey = IntroScreenSettingKeys.Shop;
     public const string LastSpecialOfferViewedKey = "LastSpecialOfferViewed";
 
     private bool messageBarStarted;

@@ -5,6 +5,7 @@ using Frostvane.Client.Features.Home.Matches;
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Home.Screen;
 using Frostvane.Client.Features.Home.Timeline;
+using Frostvane.Client.Features.Onboarding;
 using Frostvane.Client.Runtime.References;
 using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.Runtime.Timing;
@@ -299,7 +300,7 @@ public sealed class Challenge : Component, ITimedEventHandler
         AnalyticsManager.Instance?.LogEventAsync(Analytics.Strings.Home.Challenge).Forget();
         if (PopupManager.CreateChallengePanel() is not null)
             PopupManager.Instance?.Open();
-        if (StoredSettingsUtilities.FirstVisit("cups_introScreenSeen"))
+        if (StoredSettingsUtilities.FirstVisit(IntroScreenSettingKeys.Cups))
             ShowIntroductionAsync().Forget();
     }
 
@@ -519,10 +520,7 @@ public sealed class Challenge : Component, ITimedEventHandler
             (code, tournament) =>
             {
                 if (code == JoinCode.INVITATION_REQUIRED)
-                    Feedback.Window?.SetText(
-                        Translation.OrEnglish("cups.tournament.invitation_required", "INVITATION REQUIRED"),
-                        true
-                    );
+                    Feedback.Window?.SetText("INVITATION REQUIRED", true);
                 if (code != ResponseCode.SUCCEEDED || tournament is null || ChallengeTop.Instance is not { } top)
                     return;
                 if (top.bracketPanel is { } page)
@@ -595,7 +593,7 @@ public sealed class Challenge : Component, ITimedEventHandler
                 break;
             case PackCode.NOT_ENOUGH_PUCKS:
                 LockCounters(false);
-                Feedback.Window?.SetText(Translation.OrEnglish("cups.road.not_enough_pucks", "NOT ENOUGH PUCKS"), true);
+                Feedback.Window?.SetText("NOT ENOUGH PUCKS", true);
                 break;
             case PackCode.TOO_MANY_PLAYERS:
                 LockCounters(false);

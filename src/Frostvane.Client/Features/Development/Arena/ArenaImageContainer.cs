@@ -1,5 +1,6 @@
 using Frostvane.Client.Content.Bundles;
 using Frostvane.Client.Features.Analytics;
+using Frostvane.Client.Features.Onboarding;
 using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Animation;
@@ -11,7 +12,7 @@ namespace Frostvane.Client.Features.Development.Arena;
 /// <summary>The arena's picture on the arena page: a tap gives it a short dip and opens the arena's details.</summary>
 public sealed class ArenaImageContainer : Component
 {
-    public const string IntroFlag = "arena_introScreenSeen";
+    public const string IntroFlag = IntroScreenSettingKeys.Arena;
 
     public required Node arenaSpriteParent { get; init; }
     public DevelopmentScreenManager? manager { get; set; }

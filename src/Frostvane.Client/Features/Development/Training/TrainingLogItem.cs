@@ -1,7 +1,6 @@
 using System.Globalization;
 using Frostvane.Client.Features.Development.Training.Slots;
 using Frostvane.Client.Features.Shop.Cards;
-using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -52,7 +51,7 @@ public sealed class TrainingLogItem : Component
             : player.JerseyNumber.ToString(CultureInfo.InvariantCulture) + ".";
         SetTrainingTypeLabel(trainingType, player);
         NumSkillGainLabel.Text =
-            "(/BIGBLUESTAR)+" + EngineUtilities.GetDecimalNumber(training.TotalSkillIncrease, "F2");
+            "(/BIGBLUESTAR)+" + training.TotalSkillIncrease.ToString("F2", CultureInfo.InvariantCulture);
         NumEnergyLossLabel.Text = "-" + training.AverageEnergyLoss.ToString(CultureInfo.InvariantCulture) + "%";
     }
 

@@ -3,6 +3,7 @@ using Frostvane.Client.Content.Bundles;
 using Frostvane.Client.Features.Development;
 using Frostvane.Client.Features.Development.Training;
 using Frostvane.Client.Features.Development.Training.Slots;
+using Frostvane.Client.Features.Onboarding;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.Runtime.Settings;
@@ -14,7 +15,7 @@ namespace Frostvane.Client.Features.Home.Notifications;
 /// <summary>The guided tour of the training facilities: from the club tab's training tile to the start button.</summary>
 public sealed partial class NotificationManager
 {
-    public const string TrainingIntroSeen = "training_introScreenSeen";
+    public const string TrainingIntroSeen = IntroScreenSettingKeys.Training;
 
     /// <summary>
     /// The training and preparation screens are panels over home: their tooltips dim them and lift the target above

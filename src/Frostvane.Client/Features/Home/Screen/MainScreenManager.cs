@@ -4,6 +4,7 @@ using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Home.Division;
 using Frostvane.Client.Features.Home.Matches;
 using Frostvane.Client.Features.Home.Timeline;
+using Frostvane.Client.Features.Onboarding;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.Settings;
@@ -210,7 +211,7 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     {
         AnalyticsEvents.Log(Analytics.Strings.Home.Profile);
         OpenClubInfoPopup(myTeam.TeamGUID);
-        if (StoredSettingsUtilities.FirstVisit("profile_introScreenSeen"))
+        if (StoredSettingsUtilities.FirstVisit(IntroScreenSettingKeys.Profile))
             ShowClubHistoryIntroductionAsync().Forget();
     }
 

@@ -118,7 +118,8 @@ public sealed class SquadPlayerItem : Component, IClickHandler
         var ranked = newPlayer.CurrentSeasonStats.Ranked;
         general
             .averageRating
-            ?.Text = ranked.AverageRating > 0 ? EngineUtilities.GetDecimalNumber(ranked.AverageRating, "0.0") : "-";
+            ?.Text =
+                ranked.AverageRating > 0 ? ranked.AverageRating.ToString("0.0", CultureInfo.InvariantCulture) : "-";
         foreach (var star in new[] { general.overallSkillGeneral, finance.averageSkill_finance })
         {
             if (star is null)

@@ -8,6 +8,7 @@ using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
 using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
 using Frostvane.State;
 using Frostvane.State.Model.Players;
 using SkillCategory = Frostvane.State.Model.Players.PlayerSkillData.SkillCategory;
@@ -160,11 +161,11 @@ public sealed class SquadRefresher : Component
     public static string GetTranslationKeyFromSquadPlayerFilter(SquadPlayerFilter squadPlayerFilter) =>
         squadPlayerFilter switch
         {
-            SquadPlayerFilter.Goaltenders => "general.player_information.player_positions.goaltender",
-            SquadPlayerFilter.Defence => "general.player_information.player_positions.defender",
-            SquadPlayerFilter.Center => "general.player_information.player_positions.center",
-            SquadPlayerFilter.RightWing => "general.player_information.player_positions.right_wing",
-            SquadPlayerFilter.LeftWing => "general.player_information.player_positions.left_wing",
+            SquadPlayerFilter.Goaltenders => TypeToStringUtility.PositionString(PlayerPosition.GOALIE),
+            SquadPlayerFilter.Defence => TypeToStringUtility.PositionString(PlayerPosition.DEFENDER),
+            SquadPlayerFilter.Center => TypeToStringUtility.PositionString(PlayerPosition.CENTER),
+            SquadPlayerFilter.RightWing => TypeToStringUtility.PositionString(PlayerPosition.RIGHT_WING),
+            SquadPlayerFilter.LeftWing => TypeToStringUtility.PositionString(PlayerPosition.LEFT_WING),
             _ => "general.player_information.player_positions.all_players",
         };
 

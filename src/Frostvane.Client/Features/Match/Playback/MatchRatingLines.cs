@@ -1,4 +1,4 @@
-using Frostvane.Client.Runtime;
+using System.Globalization;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
@@ -190,7 +190,7 @@ public sealed class MatchRatingLines : Component
             line.playerLeft.Concat(line.playerRight).Any(cell => cell.currentPlayer?.PlayerGUID == player)
         );
 
-    public static string GetFormatedRating(float rating) => EngineUtilities.GetDecimalNumber(rating, "F1");
+    public static string GetFormatedRating(float rating) => rating.ToString("F1", CultureInfo.InvariantCulture);
 
     /// <summary>The live figure: rounded half up, kept within 0 to 10, whole.</summary>
     public static float ShownRating(float rating) => MathF.Truncate(Math.Clamp(rating + 0.5f, 0, 10));

@@ -1,4 +1,4 @@
-using Frostvane.Client.Runtime;
+using System.Globalization;
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Tasklets;
@@ -57,7 +57,7 @@ public sealed class SkillRatingContainer : Component
             oldRating = null;
         }
 
-        ratingLabel.Text = EngineUtilities.GetDecimalNumber(ratingValue, "F1");
+        ratingLabel.Text = ratingValue.ToString("F1", CultureInfo.InvariantCulture);
         fillSprite.FillAmount = Math.Clamp(ratingValue / 99f, 0, 1);
         oldRating = ratingValue;
     }

@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
@@ -56,7 +57,7 @@ public static class CardLayout
         meters.Add(Theme.Icon(MaterialIconKind.EmoticonHappyOutline, 34, Morale).Right(84).CentreY());
         var morale = meters.Add(Theme.Text("", 30, FontFace.Bold, White).Right().CentreY().Named("Morale"));
 
-        var titles = new List<Label>();
+        var titles = new List<TranslationLabel>();
         var values = new List<Label>();
         if (withSkills)
             for (var row = 0; row < 3; row++)
@@ -71,13 +72,14 @@ public static class CardLayout
                 );
                 titles.Add(
                     line.Add(
-                        Theme
-                            .Text("", 34, FontFace.Regular, Theme.MutedWhite)
-                            .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Shrink))
-                            .Left(18)
-                            .Right(110)
-                            .CentreY()
-                    )
+                            Theme
+                                .Text("", 34, FontFace.Regular, Theme.MutedWhite)
+                                .With(label => (label.MaxLines, label.Overflow) = (1, TextOverflow.Shrink))
+                                .Left(18)
+                                .Right(110)
+                                .CentreY()
+                        )
+                        .Node.Attach(new TranslationLabel())
                 );
                 values.Add(line.Add(Theme.Text("", 38, FontFace.Black, Yellow).Right(18).CentreY()));
             }
@@ -159,8 +161,8 @@ public static class CardLayout
                 nationalityIcon = flag,
                 overlay = overlay,
                 mugshot = mugshot,
-                specialSkillName = ability,
-                specialSkillEffect = effect,
+                specialSkillName = ability.Node.Attach(new TranslationLabel()),
+                specialSkillEffect = effect.Node.Attach(new TranslationLabel()),
             }
         );
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Frostvane.Client.Features.Players.Identity;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Controls;
@@ -7,6 +8,7 @@ using Frostvane.Engine.Widgets;
 using Frostvane.State;
 using Frostvane.State.Model.Players;
 using Frostvane.State.Model.Teams;
+using AnimatedTextModifier = Frostvane.Client.UI.Widgets.Progress.AnimatedTextModifier;
 
 namespace Frostvane.Client.Features.Players.Cards;
 
@@ -15,16 +17,13 @@ public sealed class PlayerCard : PlayerCardBase
 {
     private const float CountUpSeconds = 1.48f;
 
-    private float countFrom;
-    private float countElapsed = -1;
-
     public required PlayerDisplayer playerDisplayer { get; init; }
 
     public Sprite? StarPlayerSprite { get; init; }
 
     public required Label positionLabel { get; init; }
 
-    public Label? coverCardPositionLabel { get; init; }
+    public TranslationLabel? coverCardPositionLabel { get; init; }
 
     public Label? energyLabel { get; init; }
 
@@ -39,7 +38,7 @@ public sealed class PlayerCard : PlayerCardBase
     /// <summary>Squares off the face where it meets the name strip.</summary>
     public Sprite? tierFoot { get; init; }
 
-    public Label[] skillTitleLabels { get; init; } = [];
+    public TranslationLabel[] skillTitleLabels { get; init; } = [];
 
     public Label[] skillValueLabels { get; init; } = [];
 
@@ -57,7 +56,7 @@ public sealed class PlayerCard : PlayerCardBase
         tierFoot?.Colour = tier.Bottom;
         generalSkillLabel.Colour = positionLabel.Colour = CardLook.Ink(player.PlayerScoreAverage);
         positionLabel.Text = CardTexts.PositionShortString(player.Position);
-        coverCardPositionLabel?.Text = CardTexts.PositionString(player.Position);
+        coverCardPositionLabel?.SetKey(TypeToStringUtility.PositionString(player.Position));
         SetAgeLabel(player.Age);
         playerDisplayer.TryShowCustomJersey(player, DataCollection.TeamManager.MyTeam.Jersey);
         SetNameLabel(useShortName ? $"{FirstLetter(player.FirstName)}. {player.LastName}" : player.Name);
@@ -80,11 +79,18 @@ public sealed class PlayerCard : PlayerCardBase
     public void SetJersey(PlayerData player, JerseyData teamJersey) =>
         playerDisplayer.TryShowCustomJersey(player, teamJersey);
 
+    /// <summary>The rating jumps to 0 and counts up to the player's over 1.48 s, in the rating's own number label.</summary>
     public void AnimateOverallSkill()
     {
-        countFrom = 0;
-        countElapsed = 0;
-        SetGeneralSkill(0);
+        if (player is null)
+            return;
+        var counter =
+            generalSkillLabel.Node.GetComponent<AnimatedTextModifier>()
+            ?? generalSkillLabel.Node.Attach(new AnimatedTextModifier { label = generalSkillLabel });
+        counter.modifyTextFunction = value => "(/BIGSTAR)" + value.ToString(CultureInfo.InvariantCulture);
+        counter.SetValue(0, true, false);
+        counter.UpdateText();
+        counter.SetValue((long)player.PlayerScoreAverage, false, false, CountUpSeconds);
     }
 
     public void DisablePlayerCard() => Node.SetActive(false);
@@ -96,7 +102,7 @@ public sealed class PlayerCard : PlayerCardBase
         if (index >= skillTitleLabels.Length)
             return;
 
-        skillTitleLabels[index].Text = CardTexts.SkillName(skill.Type);
+        skillTitleLabels[index].SetKey(TranslationKeys.GetPlayerSkillKey(skill.Type));
         skillValueLabels[index].Text = skill.Value.ToString(CultureInfo.InvariantCulture) + "+";
     }
 
@@ -107,18 +113,6 @@ public sealed class PlayerCard : PlayerCardBase
 
         skillTitleLabels[index].Node.Parent?.ActiveSelf = active;
         skillValueLabels[index].Node.Parent?.ActiveSelf = active;
-    }
-
-    protected override void Update()
-    {
-        if (countElapsed < 0 || player is null)
-            return;
-
-        countElapsed += Stage.Clock.Delta;
-        var shown = float.Lerp(countFrom, player.PlayerScoreAverage, Math.Min(1, countElapsed / CountUpSeconds));
-        SetGeneralSkill(shown);
-        if (countElapsed >= CountUpSeconds)
-            countElapsed = -1;
     }
 
     private static string FirstLetter(string name) => name.Length > 0 ? name[..1] : "";

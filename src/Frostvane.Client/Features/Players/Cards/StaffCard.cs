@@ -1,5 +1,6 @@
 using Frostvane.Client.Content.Loaders;
 using Frostvane.Client.Runtime;
+using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine;
 using Frostvane.Engine.Widgets;
 using Frostvane.Net.Async;
@@ -14,9 +15,9 @@ public sealed class StaffCard : PlayerCardBase
 
     public required TextureWidget mugshot { get; init; }
 
-    public required Label specialSkillName { get; init; }
+    public required TranslationLabel specialSkillName { get; init; }
 
-    public required Label specialSkillEffect { get; init; }
+    public required TranslationLabel specialSkillEffect { get; init; }
 
     public override void SetPlayerCardContent(PlayerData player, bool useShortName)
     {
@@ -27,8 +28,8 @@ public sealed class StaffCard : PlayerCardBase
         ShowPortraitAsync(player.PhotoID).Forget();
         if (player.SpecialSkills is [var first, ..])
         {
-            specialSkillName.Text = CardTexts.CoachAbilityName(first.Type);
-            specialSkillEffect.Text = CardTexts.CoachAbilityDescription(first.Type);
+            specialSkillName.SetKey(EngineUtilities.GetCoachAbilityNameAsKey(first.Type));
+            specialSkillEffect.SetKey(EngineUtilities.GetCoachAbilityDescriptionAsKey(first.Type));
         }
 
         Node.SetActive(true);

@@ -3,11 +3,14 @@ using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Features.Players.Information;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Lists;
+using Frostvane.Client.UI.Widgets.Paging;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
 using Material.Icons;
@@ -165,8 +168,33 @@ public static class ClubLayout
             Theme.Title("", Theme.Ink).Left(50).Top(40).UpperCase(),
             "general.team_information.jerseys"
         );
-        var strip = card.Add(new Widget().FillWidth(50).Top(130).Bottom(30).Named("JerseyStrip"));
-        return card.Attach(new TeamJerseyContainer { scrollView = strip, jerseyArchetype = JerseyCard });
+        var strip = card.Add(
+            new Widget { Touchable = true }
+                .FillWidth(50)
+                .Top(130)
+                .Bottom(30)
+                .Named("JerseyStrip")
+        );
+        var clip = strip.Add(new Panel { Clipping = Clipping.Clip }.Fill());
+        // The row stands in the club page, which scrolls up and down: a drag goes to the one or the other by its
+        // first direction.
+        var (select, view, centre, _) = CardSelectorLayout.Build(
+            strip,
+            clip,
+            JerseyCardWidth,
+            360,
+            forwardsDrags: false
+        );
+        var drag = strip.Attach(new UIMultiDragScrollView { horizontalScrollView = view });
+        return card.Attach(
+            new TeamJerseyContainer
+            {
+                scrollSelect = select,
+                jerseyArchetype = JerseyCard,
+                centerOnObject = centre,
+                dragScrollView = drag,
+            }
+        );
     }
 
     public static ClubRecords Records()
@@ -419,9 +447,7 @@ public static class ClubLayout
 
     private static SelectJerseyCard JerseyCard(Node parent)
     {
-        var card = parent.Add(
-            Theme.Shape(BLXColor.LightGray, 24).Sized(JerseyCardWidth - 30, 340).Top().Named("JerseyCard")
-        );
+        var card = parent.Add(Theme.Shape(BLXColor.LightGray, 24).Sized(JerseyCardWidth - 30, 340).Named("JerseyCard"));
         card.Touchable = true;
         var jersey = IdentityLayout.Jersey(card.Node, 260, withName: false);
         jersey.Node.Require<Widget>().CentreX().Top(20);
@@ -433,6 +459,7 @@ public static class ClubLayout
                 Jersey = jersey,
                 Button = button,
                 CheckBox = check.Node,
+                DragScrollView = card.Attach(new UIMultiDragScrollView()),
             }
         );
     }

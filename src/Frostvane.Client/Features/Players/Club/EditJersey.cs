@@ -65,7 +65,10 @@ public sealed class EditJersey : Component
         MarkPalette();
     }
 
-    /// <summary>Whether anything differs from the club's jersey; colours compare by value, so case does not count.</summary>
+    /// <summary>
+    /// Whether anything differs from the club's jersey. Colours compare by value, so that a colour stored in lower-case
+    /// hex is not taken, and charged, for a change when the player kept it.
+    /// </summary>
     public bool JerseyEdited() =>
         ClubJersey is not { } jersey
         || !SameColour(jersey.Color1, color1)

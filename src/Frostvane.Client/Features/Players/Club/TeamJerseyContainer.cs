@@ -1,7 +1,10 @@
 using Frostvane.Client.Session.States;
+using Frostvane.Client.UI.Widgets.Lists;
+using Frostvane.Client.UI.Widgets.Paging;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
@@ -10,30 +13,49 @@ using Frostvane.State.Model.Teams;
 
 namespace Frostvane.Client.Features.Players.Club;
 
-/// <summary>The club's own jerseys in a row; a tap on one that it does not wear makes the club wear it.</summary>
+/// <summary>
+/// The club's own jerseys in a sideways selector, the worn one in the middle; a tap on one that it does not wear makes
+/// the club wear it.
+/// </summary>
 public sealed class TeamJerseyContainer : Component
 {
-    public required Widget scrollView { get; init; }
+    public required ScrollSelect scrollSelect { get; init; }
     public required Func<Node, SelectJerseyCard> jerseyArchetype { get; init; }
+    public required ScrollViewCenterOnObject centerOnObject { get; init; }
+    public required UIMultiDragScrollView dragScrollView { get; init; }
 
     public List<SelectJerseyCard> jerseyObjects { get; } = [];
+
+    /// <summary>The node that holds the cards, side by side.</summary>
+    public Node CardHolder => scrollSelect.m_Grid.Node;
 
     public void SetUpJerseys(TeamData team)
     {
         _ = team;
-        foreach (var card in jerseyObjects)
+        // Up and down, a drag on the row goes to the page around it.
+        dragScrollView.verticalScrollView ??= Node.Parent?.GetComponentInParent<ScrollView>();
+        foreach (var child in CardHolder.Children.ToList())
+            child.Destroy();
+        scrollSelect.m_Grid.Reposition();
+        foreach (var card in jerseyObjects.Where(card => !card.IsDestroyed))
             card.Node.Destroy();
         jerseyObjects.Clear();
         var wardrobe = DataCollection.JerseyManager;
+        SelectJerseyCard? worn = null;
         foreach (var jersey in wardrobe.Jerseys)
         {
             var selected = wardrobe.CurrentJerseyID is { } current
                 ? jersey.JerseyID == current
                 : jersey.JerseyID == CustomJersey.DesignedJerseyID;
-            jerseyObjects.Add(CreateCustomJersey(jersey, jerseyArchetype, selected));
+            var card = CreateCustomJersey(jersey, jerseyArchetype, selected);
+            jerseyObjects.Add(card);
+            if (selected)
+                worn = card;
         }
-        for (var i = 0; i < jerseyObjects.Count; i++)
-            jerseyObjects[i].Require<Widget>().Left(i * ClubLayout.JerseyCardWidth);
+        scrollSelect.m_Grid.Reposition();
+        if (worn is not null)
+            scrollSelect.StartAt(worn.Node, this);
+        scrollSelect.InitializeScrollSelect();
     }
 
     public SelectJerseyCard CreateCustomJersey(
@@ -42,8 +64,10 @@ public sealed class TeamJerseyContainer : Component
         bool isSelected
     )
     {
-        var card = template(scrollView.Node);
+        var card = template(CardHolder);
         card.CustomJersey = customJersey;
+        card.DragScrollView.horizontalScrollView = dragScrollView.horizontalScrollView;
+        card.DragScrollView.verticalScrollView = dragScrollView.verticalScrollView;
         UpdateCustomJersey(card, isSelected);
         return card;
     }

@@ -107,7 +107,10 @@ public sealed class AnalyzePlayerPotential : Component
             paidAnalysisLabel.SetActive(false);
             paidAnalysisCostLabel.SetActive(false);
             var free = DataCollection.TeamManager.MyTeam.CurrentAnalyzedPlayer is null;
-            SetButtonColor(free ? BLXColor.Blue : Colour.Hex("9AA7B8"));
+            if (free)
+                SetButtonColor(BLXColor.Blue);
+            else
+                RestoreTemplateColours();
             analyzeButton.IsEnabled = free;
             analyzeButton.SetClick(RequestAnalysis);
         }
@@ -187,14 +190,28 @@ public sealed class AnalyzePlayerPotential : Component
             SpecialSkillsWidget.Claim(player, 0, playerInfoRefreshCallback);
     }
 
+    /// <summary>Every sprite of the analyse button takes the colour, flat.</summary>
     public void SetButtonColor(Colour colour)
     {
-        foreach (
-            var sprite in analyzeButton
+        RememberTemplateColours();
+        foreach (var sprite in analyzeButton.GetComponentsInChildren<Sprite>(true))
+            (sprite.Gradient, sprite.Colour) = (null, colour);
+    }
+
+    // The analyse button's own look, which it keeps while another player is being analysed.
+    private List<(Sprite Sprite, Gradient? Gradient, Colour Colour)>? templateColours;
+
+    private void RememberTemplateColours() =>
+        templateColours ??= [
+            .. analyzeButton
                 .GetComponentsInChildren<Sprite>(true)
-                .Where(sprite => sprite.Node.Name == "Face")
-        )
-            sprite.Colour = colour;
+                .Select(sprite => (sprite, sprite.Gradient, sprite.Colour)),
+        ];
+
+    private void RestoreTemplateColours()
+    {
+        foreach (var (sprite, gradient, colour) in templateColours ?? [])
+            (sprite.Gradient, sprite.Colour) = (gradient, colour);
     }
 
     protected override void Update()

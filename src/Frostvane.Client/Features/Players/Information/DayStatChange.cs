@@ -1,4 +1,4 @@
-using Frostvane.Client.Runtime;
+using System.Globalization;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
@@ -24,8 +24,8 @@ public sealed class DayStatChange : Component
         float highestNegVal
     )
     {
-        positiveLabel.Text = EngineUtilities.GetDecimalNumber(positiveChange, "F2");
-        negativeLabel.Text = EngineUtilities.GetDecimalNumber(negativeChange, "F2");
+        positiveLabel.Text = positiveChange.ToString("F2", CultureInfo.InvariantCulture);
+        negativeLabel.Text = negativeChange.ToString("F2", CultureInfo.InvariantCulture);
         highestChangeVal = Math.Abs(highestNegVal) >= Math.Abs(highestPosVal) ? highestNegVal : highestPosVal;
         Size(positiveBar, positiveChange, maximumHeight);
         Size(negativeBar, negativeChange, maximumHeight);

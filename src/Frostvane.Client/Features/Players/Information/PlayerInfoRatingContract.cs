@@ -116,7 +116,7 @@ public sealed class PlayerInfoRatingContract : Component
             var value = at >= 0 ? history[at] : 0;
             if (i > 0)
                 text.Append("   ");
-            text.Append(value == 0 ? "-" : EngineUtilities.GetDecimalNumber(value, "F1"));
+            text.Append(value == 0 ? "-" : value.ToString("F1", CultureInfo.InvariantCulture));
         }
         return text.ToString();
     }

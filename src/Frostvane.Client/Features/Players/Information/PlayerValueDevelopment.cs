@@ -1,3 +1,4 @@
+using System.Globalization;
 using Frostvane.Client.Runtime;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
@@ -40,7 +41,7 @@ public sealed class PlayerValueDevelopment : Component
         var percent = sum / (skillAverage * skillCount) * 100;
         if (float.IsNaN(percent) || float.IsInfinity(percent))
             return "(0%)";
-        var text = EngineUtilities.GetDecimalNumber(percent, "F2");
+        var text = percent.ToString("F2", CultureInfo.InvariantCulture);
         return percent > 0 ? $"(+{text}%)" : $"({text}%)";
     }
 }

@@ -58,13 +58,11 @@ public sealed class ActivateSpecialSkillCard : Component
         {
             foreach (var card in cards)
             {
-                var node = (SpecialSkillCardArchetype ?? ActivateSpecialSkillCardLayout.Card)(
-                    section.ScrollView.Node,
-                    card
-                );
+                var node = (SpecialSkillCardArchetype ?? ActivateSpecialSkillCardLayout.Card)(section.CardHolder, card);
                 cardsByNode[node] = card;
                 section.AddCard(node);
             }
+            section.ChooseFirst();
         }
     }
 

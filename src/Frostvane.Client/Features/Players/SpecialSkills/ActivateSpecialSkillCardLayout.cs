@@ -2,14 +2,16 @@ using Frostvane.Client.Features.Players.Information;
 using Frostvane.Client.Features.Shop.Cards;
 using Frostvane.Client.Legacy;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Lists;
+using Frostvane.Client.UI.Widgets.Paging;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scrolling;
 using Frostvane.Engine.Text;
 using Frostvane.Engine.Widgets;
 using Frostvane.State.Model.Items;
-using Material.Icons;
 
 namespace Frostvane.Client.Features.Players.SpecialSkills;
 
@@ -20,6 +22,8 @@ public static class ActivateSpecialSkillCardLayout
 
     /// <summary>From the dialog's sides to its level boxes and its buttons.</summary>
     private const int SideMargin = 40;
+
+    private const int CardSize = 300;
 
     public static ActivateSpecialSkillCard Build()
     {
@@ -49,30 +53,27 @@ public static class ActivateSpecialSkillCardLayout
     public static ScrollSection Scroll()
     {
         var root = new Widget().Sized(Width, 320).Named("ScrollSection");
-        var strip = root.Add(new Widget().Sized(300, 300).Centre().Named("Cards"));
-        var previous = root.Add(
-            Theme.IconButton(MaterialIconKind.ChevronLeft, BLXColor.Blue, 110).Named("PreviousCard")
+        var area = root.Add(
+            new Widget { Touchable = true }
+                .Fill()
+                .Named("CardScroll")
         );
-        previous.Require<Widget>().Left(120).CentreY();
-        var next = root.Add(Theme.IconButton(MaterialIconKind.ChevronRight, BLXColor.Blue, 110).Named("NextCard"));
-        next.Require<Widget>().Right(120).CentreY();
+        var clip = area.Add(new Panel { Clipping = Clipping.Clip }.Fill());
+        var (select, view, centre, _) = CardSelectorLayout.Build(area, clip, CardSize + 40, 320);
         var empty = PlayersLayout.Key(
             root.Node,
             Theme.Body("", Theme.MutedInk).CentreX().CentreY().Aligned(TextAlignment.Center),
             "general.player_information.special_skill.out_of_cards"
         );
-        var section = root.Attach(
+        return root.Attach(
             new ScrollSection
             {
-                ScrollView = strip,
-                PreviousButton = previous,
-                NextButton = next,
+                ScrollView = view,
+                ScrollSelect = select,
+                ScrollViewCenterOnObject = centre,
                 OutOfCardsLabel = empty,
             }
         );
-        previous.Clicks.Add(section.Previous);
-        next.Clicks.Add(section.Next);
-        return section;
     }
 
     public static ButtonSection Buttons()
@@ -96,7 +97,7 @@ public static class ActivateSpecialSkillCardLayout
     /// <summary>A card of the strip: its skill's hexagon and name.</summary>
     public static Node Card(Node parent, ItemData item)
     {
-        var card = parent.Add(Theme.Card(300, Colour.White).Sized(300, 300).Centre().Named("SpecialSkillCard"));
+        var card = parent.Add(Theme.Card(CardSize, Colour.White).Sized(CardSize, CardSize).Named("SpecialSkillCard"));
         var hexagon = SpecialSkillHexagon.Build(card.Node, 180);
         hexagon.Require<Widget>().CentreX().Top(20);
         var name = PlayersLayout.Key(

@@ -1,50 +1,52 @@
 using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Widgets.Lists;
+using Frostvane.Client.UI.Widgets.Paging;
 using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Widgets;
+using Frostvane.Engine.Scrolling;
 
 namespace Frostvane.Client.Features.Players.SpecialSkills;
 
-/// <summary>The cards of the card dialog, one in the centre at a time; the arrows bring the next one there.</summary>
+/// <summary>
+/// The cards of the card dialog in a sideways scroller: the card that comes to rest in the middle is the chosen one.
+/// </summary>
 public sealed class ScrollSection : Component
 {
-    public required Widget ScrollView { get; init; }
-    public required Button PreviousButton { get; init; }
-    public required Button NextButton { get; init; }
+    public required ScrollView ScrollView { get; init; }
+    public required ScrollSelect ScrollSelect { get; init; }
+    public required ScrollViewCenterOnObject ScrollViewCenterOnObject { get; init; }
     public required TranslationLabel OutOfCardsLabel { get; init; }
 
-    private int centred;
-
-    /// <summary>Told the card that has come to the centre.</summary>
+    /// <summary>Told the card that has come to the middle.</summary>
     public event Action<Node>? ObjectChosen;
 
-    public IReadOnlyList<Node> Cards => ScrollView.Node.Children;
+    /// <summary>The node that holds the cards, side by side.</summary>
+    public Node CardHolder => ScrollSelect.m_Grid.Node;
 
-    public int Centred => centred;
+    public IReadOnlyList<Node> Cards => CardHolder.Children;
+
+    protected override void Awake() => ScrollViewCenterOnObject.onObjectChosen += Report;
+
+    protected override void OnDestroy() => ScrollViewCenterOnObject.onObjectChosen -= Report;
 
     public void AddCard(Node card)
     {
-        card.SetParent(ScrollView.Node);
-        CentreOn(0);
+        if (card.Parent != CardHolder)
+            card.SetParent(CardHolder);
+        ScrollSelect.InitializeScrollSelect();
     }
 
-    public void CentreOn(int index)
+    /// <summary>
+    /// The first card stands in the middle as the dialog opens, and is chosen at once: the dialog's button acts on
+    /// the card that it shows, also before the player has moved the cards.
+    /// </summary>
+    public void ChooseFirst()
     {
-        var cards = Cards;
-        if (cards.Count == 0)
-        {
-            PreviousButton.SetActive(false);
-            NextButton.SetActive(false);
+        if (Cards.Count == 0)
             return;
-        }
-        centred = Math.Clamp(index, 0, cards.Count - 1);
-        for (var i = 0; i < cards.Count; i++)
-            cards[i].SetActive(i == centred);
-        PreviousButton.SetActive(cards.Count > 1);
-        NextButton.SetActive(cards.Count > 1);
-        ObjectChosen?.Invoke(cards[centred]);
+        var first = Cards[0];
+        ScrollSelect.StartAt(first, this);
+        Report(first);
     }
 
-    public void Previous() => CentreOn((centred - 1 + Cards.Count) % Math.Max(1, Cards.Count));
-
-    public void Next() => CentreOn((centred + 1) % Math.Max(1, Cards.Count));
+    private void Report(Node chosen) => ObjectChosen?.Invoke(chosen);
 }

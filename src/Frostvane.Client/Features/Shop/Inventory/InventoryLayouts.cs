@@ -153,19 +153,6 @@ public static class InventoryLayouts
                 .High(height)
                 .Named("Clip")
         );
-        var view = clip.Attach(new ScrollView { Axis = ScrollAxis.Horizontal, ContentPivot = new(0.5f, 0.5f) });
-        var grid = clip.AddChild("Grid")
-            .Attach(
-                new Grid
-                {
-                    Direction = GridDirection.Horizontal,
-                    CellWidth = cellWidth,
-                    CellHeight = height,
-                    Pivot = Pivot.Center,
-                }
-            );
-        clip.Attach(new ScrollViewCenterOnObject());
-        area.Attach(new DragScrollView { ScrollView = view });
         var marker = area.Add(PageMarkerLayout.Build().CentreX().Bottom(10));
         marker.brightColors = brightMarker;
         var empty = area.Add(Theme.EmptyState(MaterialIconKind.CardsOutline, "").Named("NoCards"));
@@ -173,14 +160,7 @@ public static class InventoryLayouts
         emptyText?.Attach(new TranslationLabel("inventory.no_cards"));
         var toShop = empty.Add(Theme.Button("", ButtonStyle.Main, 600, 130).CentreX().Top(420));
         toShop.Caption.Attach(new TranslationLabel("shop.headline"));
-        var select = area.Attach(
-            new ScrollSelect
-            {
-                m_ScrollView = view,
-                m_Grid = grid,
-                m_PageMarker = marker,
-            }
-        );
+        var select = CardSelectorLayout.Build(area, clip, cellWidth, height, marker).Select;
         var noCards = area.Attach(new InventoryNoCards { scroll = select, content = empty.Node });
         toShop.SetClick(noCards.GoToShop);
         return select;

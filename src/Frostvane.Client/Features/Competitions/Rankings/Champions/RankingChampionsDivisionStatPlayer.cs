@@ -65,13 +65,12 @@ public sealed class RankingChampionsDivisionStatPlayer : Component
             + ((int)MathF.Floor(player.SkillAverage)).ToString(CultureInfo.InvariantCulture);
         statLabel.Text = statType switch
         {
-            // The decimals take the language's sign, as the other ratings and shares do.
-            RankingChampionsDivisionStatType.MVP => EngineUtilities.GetDecimalNumber(player.Rating, "0.0"),
+            RankingChampionsDivisionStatType.MVP => player.Rating.ToString("0.0", CultureInfo.InvariantCulture),
             RankingChampionsDivisionStatType.GOALS => player.Goals.ToString(CultureInfo.InvariantCulture),
             RankingChampionsDivisionStatType.ASSISTS => player.Assists.ToString(CultureInfo.InvariantCulture),
-            RankingChampionsDivisionStatType.SAVES => EngineUtilities.GetDecimalNumber(
-                player.SavePercentage * 100,
-                "0.0"
+            RankingChampionsDivisionStatType.SAVES => (player.SavePercentage * 100).ToString(
+                "0.0",
+                CultureInfo.InvariantCulture
             ),
             _ => "",
         };

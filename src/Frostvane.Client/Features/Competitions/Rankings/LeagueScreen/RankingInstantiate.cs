@@ -1,6 +1,7 @@
 using System.Globalization;
 using Frostvane.Client.Content.Bundles;
 using Frostvane.Client.Features.Analytics;
+using Frostvane.Client.Features.Onboarding;
 using Frostvane.Client.Runtime.Settings;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Nodes;
@@ -19,7 +20,7 @@ namespace Frostvane.Client.Features.Competitions.Rankings.LeagueScreen;
 /// </summary>
 public sealed class RankingInstantiate : Component
 {
-    public const string IntroSeenKey = "league_introScreenSeen";
+    public const string IntroSeenKey = IntroScreenSettingKeys.League;
     public const byte FirstLeague = 1;
     public const byte LastLeague = 12;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Frostvane.Client.Features.Home.Screen;
-using Frostvane.Client.Runtime;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -241,8 +240,8 @@ public sealed class TrainingAnimator : Component
             else
                 squad += gain;
         }
-        top.skillValueLabel.Text = "(/BIGBLUESTAR)+" + EngineUtilities.GetDecimalNumber(squad, "F2");
-        top.academyValueLabel.Text = "(/BIGPINKSTAR)+" + EngineUtilities.GetDecimalNumber(academy, "F2");
+        top.skillValueLabel.Text = "(/BIGBLUESTAR)+" + squad.ToString("F2", CultureInfo.InvariantCulture);
+        top.academyValueLabel.Text = "(/BIGPINKSTAR)+" + academy.ToString("F2", CultureInfo.InvariantCulture);
         top.ShowFigures();
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Widgets.Progress;
 using Frostvane.Engine;
@@ -32,7 +31,7 @@ public sealed class TrainingSkillIncrease : Component
         skillValueAfter = after;
         progressSpeedPerSecond = (after - before) / animationTime;
         skillLabel.SetKey(TypeToStringUtility.PlayerSkillString(skill));
-        skillIncreaseLabel.Text = " +" + EngineUtilities.GetDecimalNumber(after - before, "F2");
+        skillIncreaseLabel.Text = " +" + (after - before).ToString("F2", CultureInfo.InvariantCulture);
         if (animate)
             ShowStartValue();
         else

@@ -54,34 +54,40 @@ public static class CardStripLayout
         ];
         var panel = area.Add(new Panel { Clipping = Clipping.Clip }.Fill());
         var content = panel.AddChild("HomeCards");
-        var table = content.Attach(
-            new Table
+        // One card a cell, a margin on either side of it: the card in the middle keeps the screen's margins.
+        var grid = content.Attach(
+            new Grid
             {
-                Columns = 0,
-                Spacing = new Vector2(Theme.Margin * 2, 0),
+                Direction = GridDirection.Horizontal,
+                CellWidth = Width + Theme.Margin * 2,
+                CellHeight = CardHeight,
                 Pivot = Pivot.Left,
             }
         );
-        var centre = content.Attach(new CenterOnChild());
-        var view = panel.Attach(
-            new ScrollView
-            {
-                Axis = ScrollAxis.Horizontal,
-                StartPadding = Theme.Margin,
-                EndPadding = Theme.Margin,
-            }
-        );
+        // The strip's cards are a screen wide: a flick is judged by where it carries, so the strip keeps the
+        // engine's centring rather than the card selectors' nearest-card snap.
+        var centre = content.Attach(new CenterOnChild { SpringStrength = 8 });
+        var view = panel.Attach(new ScrollView { Axis = ScrollAxis.Horizontal });
         area.Attach(new DragScrollView { ScrollView = view });
         var markers = PageMarkerLayout.Build(600);
         strip.Add(markers.Node.Require<Widget>()).CentreX().Top(CardHeight + 22);
+        var select = area.Attach(
+            new ScrollSelect
+            {
+                m_ScrollView = view,
+                m_Grid = grid,
+                m_DragScrollView = area,
+                m_PageMarker = markers,
+            }
+        );
         return strip.Attach(
             new MainScreenNotificationsContainer
             {
+                scrollSelect = select,
                 ScrollView = view,
                 Content = content,
-                Grid = table,
+                Grid = grid,
                 Centre = centre,
-                PageMarker = markers,
                 PositionTween = slideIn,
                 PlayerNotificationArchetype = Player,
                 BuildingNotificationArchetype = holder => Facility(holder, arena: false),

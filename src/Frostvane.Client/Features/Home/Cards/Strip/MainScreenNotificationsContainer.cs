@@ -23,13 +23,17 @@ public sealed class MainScreenNotificationsContainer : Component
     private bool isInitialized;
     private HomeNotificationManager? manager;
 
+    /// <summary>The paged strip and its page markers.</summary>
+    public required ScrollSelect scrollSelect { get; init; }
+
     public required ScrollView ScrollView { get; init; }
 
     /// <summary>The object that holds the widgets side by side.</summary>
     public required Node Content { get; init; }
-    public required Arrangement Grid { get; init; }
+    public required Grid Grid { get; init; }
+
+    /// <summary>Brings a card to the middle of the strip; the selector hears of each card it settles on.</summary>
     public required CenterOnChild Centre { get; init; }
-    public required PageMarker PageMarker { get; init; }
     public required Func<Node, MainScreenNotificationComponent> PlayerNotificationArchetype { get; init; }
     public required Func<Node, MainScreenNotificationComponent> BuildingNotificationArchetype { get; init; }
     public required Func<Node, MainScreenNotificationComponent> ArenaNotificationArchetype { get; init; }
@@ -155,19 +159,26 @@ public sealed class MainScreenNotificationsContainer : Component
         ScrollView.DragsWhenContentFits = components.Count > 1;
     }
 
+    /// <summary>Dots for the widgets there are now; the chosen card keeps its dot, or the first one is lit.</summary>
     private void RebuildPageMarkers()
     {
-        PageMarker.CreatePageMarkers(components.Count);
-        var selected = Centre.CenteredChild is { } centred ? components.FindIndex(widget => widget.Node == centred) : 0;
-        PageMarker.UpdatePageMarkers(Math.Max(0, selected));
+        if (scrollSelect.m_PageMarker is not { } marker)
+            return;
+        marker.CreatePageMarkers(components.Count);
+        var selected = scrollSelect.m_SelectedCard is { } card
+            ? components.FindIndex(widget => widget.Node == card)
+            : 0;
+        scrollSelect.selectedIndex = Math.Max(0, selected);
+        marker.UpdatePageMarkers(scrollSelect.selectedIndex);
     }
 
-    private void OnCentred(Node node) =>
-        PageMarker.UpdatePageMarkers(components.FindIndex(widget => widget.Node == node));
+    protected override void Awake() => Centre.Centered += scrollSelect.CardChanged;
 
-    protected override void Awake() => Centre.Centered += OnCentred;
-
-    protected override void Start() => Initialize();
+    protected override void Start()
+    {
+        scrollSelect.StartNow();
+        Initialize();
+    }
 
     protected override void OnEnable()
     {
@@ -177,7 +188,7 @@ public sealed class MainScreenNotificationsContainer : Component
 
     protected override void OnDestroy()
     {
-        Centre.Centered -= OnCentred;
+        Centre.Centered -= scrollSelect.CardChanged;
         subscription?.Dispose();
         if (manager is not null)
         {

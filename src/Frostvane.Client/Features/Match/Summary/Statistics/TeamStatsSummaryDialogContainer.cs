@@ -1,6 +1,5 @@
 using System.Globalization;
 using Frostvane.Client.Features.Match.Playback;
-using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -267,5 +266,5 @@ public sealed class TeamStatsSummaryDialogContainer : SummaryDialogContainer
         taken < 1 ? "0" : ((int)Math.Floor(won / (double)taken * 100)).ToString(CultureInfo.InvariantCulture);
 
     public static string SavePercentageText(float share) =>
-        share > 0 ? EngineUtilities.GetDecimalNumber(share * 100, "##.#") : "-";
+        share > 0 ? (share * 100).ToString("##.#", CultureInfo.InvariantCulture) : "-";
 }

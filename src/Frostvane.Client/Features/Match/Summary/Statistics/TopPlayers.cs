@@ -1,3 +1,4 @@
+using System.Globalization;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
@@ -59,7 +60,7 @@ public sealed class TopPlayers : Component
             Translation.Instance?.GetString(TypeToStringUtility.PositionShortString(player.Position)) ?? "";
         place.Flag.SpriteName = RegionUtilities.GetFlagFromNationality(player.Nationality);
         place.IceTime.Text = IceTimeText(player.GameStats?.IceTime ?? 0);
-        place.Rating.Text = EngineUtilities.GetDecimalNumber(player.EndGameRating, "F1");
+        place.Rating.Text = player.EndGameRating.ToString("F1", CultureInfo.InvariantCulture);
     }
 
     /// <summary>Minutes (an hour counts as 60 more) and two-digit seconds: 3725 reads 62:05, 59 reads 0:59.</summary>
