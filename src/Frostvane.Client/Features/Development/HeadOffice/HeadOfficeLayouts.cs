@@ -347,28 +347,10 @@ public static class HeadOfficeLayouts
                 .Top()
                 .High(height)
         );
-        var view = clip.Attach(new ScrollView { Axis = ScrollAxis.Horizontal, ContentPivot = new(0.5f, 0.5f) });
-        var grid = clip.AddChild("Grid")
-            .Attach(
-                new Grid
-                {
-                    Direction = GridDirection.Horizontal,
-                    CellWidth = (int)((CardLayout.Width + 60) * CardScale),
-                    CellHeight = height,
-                    Pivot = Pivot.Center,
-                }
-            );
-        clip.Attach(new ScrollViewCenterOnObject());
-        area.Attach(new DragScrollView { ScrollView = view });
         var marker = area.Add(PageMarkerLayout.Build().CentreX().Bottom(10));
-        var select = area.Attach(
-            new ScrollSelect
-            {
-                m_ScrollView = view,
-                m_Grid = grid,
-                m_PageMarker = marker,
-            }
-        );
+        var select = CardSelectorLayout
+            .Build(area, clip, (int)((CardLayout.Width + 60) * CardScale), height, marker)
+            .Select;
         var assign = Theme.Button("", ButtonStyle.Main, 900, 160);
         root.Add(assign).CentreX().Top(height + 520).Named("AppointCoach");
         var caption = assign.Caption.Attach(new TranslationLabel("club.head_office.appoint"));
@@ -376,7 +358,7 @@ public static class HeadOfficeLayouts
             new BoardRoomReplaceCoachContainer
             {
                 coachCardScrollSelect = select,
-                coachCardScrollSelectGrid = grid.Node,
+                coachCardScrollSelectGrid = select.m_Grid.Node,
                 coachCardWidgetArchetype = CardLayout.Staff,
                 assignButton = assign,
                 buttonLabel = caption,

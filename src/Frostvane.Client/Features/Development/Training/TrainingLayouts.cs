@@ -233,34 +233,16 @@ public static partial class TrainingLayouts
                 .Top()
                 .High(cellHeight)
         );
-        var view = clip.Attach(
-            new Engine.Scrolling.ScrollView
-            {
-                Axis = Engine.Scrolling.ScrollAxis.Horizontal,
-                ContentPivot = new(0.5f, 0.5f),
-            }
-        );
-        var grid = clip.AddChild("Grid")
-            .Attach(
-                new Grid
-                {
-                    Direction = GridDirection.Horizontal,
-                    CellWidth = (int)(InventoryLayouts.SmallWidth * scale) + 30,
-                    CellHeight = cellHeight,
-                    Pivot = Pivot.Center,
-                }
-            );
-        clip.Attach(new UI.Widgets.Lists.ScrollViewCenterOnObject());
-        area.Attach(new Engine.Scrolling.DragScrollView { ScrollView = view });
         var marker = area.Add(UI.Widgets.Paging.PageMarkerLayout.Build().CentreX().Bottom(10));
-        var select = area.Attach(
-            new UI.Widgets.Paging.ScrollSelect
-            {
-                m_ScrollView = view,
-                m_Grid = grid,
-                m_PageMarker = marker,
-            }
-        );
+        var select = UI
+            .Widgets.Paging.CardSelectorLayout.Build(
+                area,
+                clip,
+                (int)(InventoryLayouts.SmallWidth * scale) + 30,
+                cellHeight,
+                marker
+            )
+            .Select;
         return root.Attach(
             new Cards.TrainingCardScroll
             {

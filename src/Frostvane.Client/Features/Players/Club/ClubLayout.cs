@@ -176,7 +176,16 @@ public static class ClubLayout
                 .Named("JerseyStrip")
         );
         var clip = strip.Add(new Panel { Clipping = Clipping.Clip }.Fill());
-        var (select, _, centre, drag) = CardSelectorLayout.Build(strip, clip, JerseyCardWidth, 360);
+        // The row stands in the club page, which scrolls up and down: a drag goes to the one or the other by its
+        // first direction.
+        var (select, view, centre, _) = CardSelectorLayout.Build(
+            strip,
+            clip,
+            JerseyCardWidth,
+            360,
+            forwardsDrags: false
+        );
+        var drag = strip.Attach(new UIMultiDragScrollView { horizontalScrollView = view });
         return card.Attach(
             new TeamJerseyContainer
             {
@@ -450,6 +459,7 @@ public static class ClubLayout
                 Jersey = jersey,
                 Button = button,
                 CheckBox = check.Node,
+                DragScrollView = card.Attach(new UIMultiDragScrollView()),
             }
         );
     }

@@ -22,7 +22,7 @@ public sealed class TeamJerseyContainer : Component
     public required ScrollSelect scrollSelect { get; init; }
     public required Func<Node, SelectJerseyCard> jerseyArchetype { get; init; }
     public required ScrollViewCenterOnObject centerOnObject { get; init; }
-    public required DragScrollView dragScrollView { get; init; }
+    public required UIMultiDragScrollView dragScrollView { get; init; }
 
     public List<SelectJerseyCard> jerseyObjects { get; } = [];
 
@@ -32,6 +32,8 @@ public sealed class TeamJerseyContainer : Component
     public void SetUpJerseys(TeamData team)
     {
         _ = team;
+        // Up and down, a drag on the row goes to the page around it.
+        dragScrollView.verticalScrollView ??= Node.Parent?.GetComponentInParent<ScrollView>();
         foreach (var child in CardHolder.Children.ToList())
             child.Destroy();
         scrollSelect.m_Grid.Reposition();
@@ -64,6 +66,8 @@ public sealed class TeamJerseyContainer : Component
     {
         var card = template(CardHolder);
         card.CustomJersey = customJersey;
+        card.DragScrollView.horizontalScrollView = dragScrollView.horizontalScrollView;
+        card.DragScrollView.verticalScrollView = dragScrollView.verticalScrollView;
         UpdateCustomJersey(card, isSelected);
         return card;
     }

@@ -8,7 +8,7 @@ namespace Frostvane.Client.UI.Widgets.Paging;
 /// <summary>
 /// The working parts of a sideways card selector: a scroll view in the clipping panel, the grid of cards that it
 /// moves, the centring helper that brings a card to rest in the middle, the drag forwarding of the touchable area
-/// around it, and the selector over them all.
+/// around it (unless the caller forwards its drags otherwise), and the selector over them all.
 /// </summary>
 public static class CardSelectorLayout
 {
@@ -16,10 +16,17 @@ public static class CardSelectorLayout
         ScrollSelect Select,
         ScrollView View,
         ScrollViewCenterOnObject Centre,
-        DragScrollView Drag
+        DragScrollView? Drag
     );
 
-    public static Parts Build(Widget area, Panel clip, int cellWidth, int cellHeight, PageMarker? marker = null)
+    public static Parts Build(
+        Widget area,
+        Panel clip,
+        int cellWidth,
+        int cellHeight,
+        PageMarker? marker = null,
+        bool forwardsDrags = true
+    )
     {
         var view = clip.Attach(new ScrollView { Axis = ScrollAxis.Horizontal, ContentPivot = new(0.5f, 0.5f) });
         var grid = clip.AddChild("Grid")
@@ -33,7 +40,7 @@ public static class CardSelectorLayout
                 }
             );
         var centre = clip.Attach(new ScrollViewCenterOnObject());
-        var drag = area.Attach(new DragScrollView { ScrollView = view });
+        var drag = forwardsDrags ? area.Attach(new DragScrollView { ScrollView = view }) : null;
         var select = area.Attach(
             new ScrollSelect
             {

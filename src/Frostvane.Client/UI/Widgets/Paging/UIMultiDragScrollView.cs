@@ -31,7 +31,22 @@ public sealed class UIMultiDragScrollView : Component, IPressHandler, IDragHandl
         verticalPressed = Pass(verticalScrollView, verticalPressed, isDown);
     }
 
-    public void OnDragStart() { }
+    /// <summary>
+    /// Takes a drag only where the view that it would go to takes it, so that a pull which that view leaves to the
+    /// one around it (the sheet's pull-to-close) still reaches that one.
+    /// </summary>
+    public bool AcceptsDrag(Vector2 totalDelta) =>
+        IsActiveAndEnabled
+        && (
+            Math.Abs(totalDelta.Y) < Math.Abs(totalDelta.X) ? horizontalScrollView
+            : Math.Abs(totalDelta.Y) > Math.Abs(totalDelta.X) ? verticalScrollView
+            : null
+        )
+            is { IsActiveAndEnabled: true } view
+        && view.AcceptsDrag(totalDelta);
+
+    // The pointer lets go of the press as the drag begins: the views are held again for the drag.
+    public void OnDragStart() => OnPress(true);
 
     public void OnDrag(Vector2 delta)
     {
