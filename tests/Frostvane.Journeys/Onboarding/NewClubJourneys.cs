@@ -42,6 +42,25 @@ public class NewClubJourneys
         Assert.Equal(expected, shown);
     }
 
+    // Every shown card of the row lies inside the clipped strip of the page, and no card of another row does.
+    private static void AssertRowStandsWholeInSight(Game game, int index) =>
+        game.Stage.Run(() =>
+        {
+            var strip = game.Stage.Root.FindDescendant("PlayersRows")!.FindDescendant("Clip")!.Box!.WorldBounds;
+            var rows = game.Stage.Root.Subtree().Where(node => node.Name == "PlayersRow" && node.ActiveInTree).ToList();
+            for (var i = 0; i < rows.Count; i++)
+                foreach (var place in rows[i].Children.Where(place => place.Name == "Place" && place.ActiveInTree))
+                {
+                    var card = place.Box!.WorldBounds;
+                    var inside =
+                        card.Left >= strip.Left
+                        && card.Right <= strip.Right
+                        && card.Bottom >= strip.Bottom
+                        && card.Top <= strip.Top;
+                    Assert.True(i == index ? inside : !card.Overlaps(strip), $"row {i}, card at {card}");
+                }
+        });
+
     // The back key takes one step back at a time: from the symbols to the shapes, and from the shapes to the colours.
     [Fact]
     public async Task TheBackKeyOnTheSymbolsGoesBackToTheShapesAndThenToTheColours()
@@ -123,12 +142,17 @@ public class NewClubJourneys
         await OnboardingSteps.RevealStarterPackAsync(game);
         await game.ShotAsync("onboarding/08-players");
         AssertEveryDrafteeButTheThirdGoalieHasACard(game);
-        await game.ScrollIntoViewAsync(
-            game.Stage.Run(() =>
-                game.FindAll("PlayersRow")[3].Children.Last(place => place.Name == "Place" && place.ActiveInTree)
-            )
-        );
-        await game.ShotAsync("onboarding/08-players-defenders");
+        AssertRowStandsWholeInSight(game, 0);
+        // Each position is a page of the selector: sideways drags bring the centres, the left wingers, the defenders
+        // and the goalies to the middle in turn, each row whole in sight.
+        foreach (var (row, shot) in new[] { (1, ""), (2, ""), (3, "defenders"), (4, "goalies") })
+        {
+            await game.DragAsync(new System.Numerics.Vector2(400, 0), new System.Numerics.Vector2(-400, 0));
+            await game.PlayAsync(2);
+            AssertRowStandsWholeInSight(game, row);
+            if (shot.Length > 0)
+                await game.ShotAsync("onboarding/08-players-" + shot);
+        }
         await game.TapAsync("NEXT");
         await game.PlayAsync(2);
         await game.ShotAsync("onboarding/09-congratulations");

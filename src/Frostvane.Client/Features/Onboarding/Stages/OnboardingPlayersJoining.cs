@@ -1,6 +1,5 @@
-using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Paging;
 using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
@@ -8,7 +7,10 @@ using Frostvane.State.Model.Players;
 
 namespace Frostvane.Client.Features.Onboarding.Stages;
 
-/// <summary>The players joining page: the new squad, one row of cards for each position, forwards first.</summary>
+/// <summary>
+/// The players joining page: the new squad, one row of cards for each position, forwards first, each row a page of
+/// the sideways card selector.
+/// </summary>
 public sealed class OnboardingPlayersJoining : Component
 {
     private const int GroupSize = 6;
@@ -19,7 +21,7 @@ public sealed class OnboardingPlayersJoining : Component
 
     public required Label descriptionLabel { get; init; }
 
-    public required ScrollList scrollView { get; init; }
+    public required ScrollSelect scrollView { get; init; }
 
     public required Func<Node, PlayersJoiningWidget> playersArchetype { get; init; }
 
@@ -54,17 +56,21 @@ public sealed class OnboardingPlayersJoining : Component
 
     protected override void OnEnable()
     {
-        scrollView.Rows.Node.DestroyChildren();
+        var grid = scrollView.m_Grid;
+        grid.Node.DestroyChildren();
+        grid.Reposition();
         for (var position = (int)PlayerPosition.RIGHT_WING; position >= PlayerPosition.GOALIE; position--)
         {
-            var row = playersArchetype(scrollView.Rows.Node);
+            var row = playersArchetype(grid.Node);
             row.SetupPlayers(Active((byte)position));
+            grid.Reposition();
         }
 
-        // The rows settle their heights in their first frame; the list starts at the top once they have.
-        scrollView.View.ResetPosition();
-        After(Wait.Frame, scrollView.View.ResetPosition);
-        After(Wait.EndOfFrame, scrollView.View.ResetPosition);
+        // The selector opens on the first row, the right wingers, with its dot lit.
+        scrollView.StartNow();
+        scrollView.InitializeScrollSelect();
+        if (grid.Node.Children.FirstOrDefault(row => row.ActiveSelf) is { } first)
+            scrollView.StartAt(first, this);
     }
 
     protected override void Start()

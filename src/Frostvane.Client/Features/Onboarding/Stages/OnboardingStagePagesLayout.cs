@@ -2,6 +2,7 @@ using System.Numerics;
 using Frostvane.Client.Features.Players.Cards;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Paging;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Art;
@@ -25,10 +26,15 @@ public static class OnboardingStagePagesLayout
     private const int FlagColumns = 3;
     private const int FlagWidth = 330;
     private const int FlagHeight = 220;
-    private const float CardScale = 0.86f;
+
+    // Small enough for four lines of cards, a founded club's defenders, to stand on one page of the players.
+    private const float CardScale = 0.72f;
 
     // Enough for every defender that the server drafts for a new club.
     private const int RowPlaces = 12;
+
+    private const int RowsTop = 500;
+    private const int RowHeight = 1680;
 
     /// <summary>Every country a club can come from, the world's mix last.</summary>
     public static readonly byte[] LocationIDs =
@@ -145,14 +151,30 @@ public static class OnboardingStagePagesLayout
     private static void PlayersJoining(Widget page)
     {
         var (stage, title, text) = Heading(page, "onboarding.players_joining.title", "onboarding.players_joining.text");
-        var list = page.Add(Theme.List(spacing: 40).FillWidth().Top(520).Bottom(330));
+        // One position to a page: a sideways drag brings the next row to the middle, and the dots say which it is.
+        var area = page.Add(
+            new Widget { Touchable = true }
+                .FillWidth()
+                .Top(RowsTop)
+                .High(RowHeight + 70)
+                .Named("PlayersRows")
+        );
+        var clip = area.Add(
+            new Panel { Clipping = Clipping.Clip }
+                .FillWidth()
+                .Top()
+                .High(RowHeight)
+                .Named("Clip")
+        );
+        var marker = area.Add(PageMarkerLayout.Build().CentreX().Bottom(10));
+        var select = CardSelectorLayout.Build(area, clip, Stage.Width, RowHeight, marker).Select;
         var joining = page.Attach(
             new OnboardingPlayersJoining
             {
                 stageLabel = stage,
                 titleLabel = title,
                 descriptionLabel = text,
-                scrollView = list,
+                scrollView = select,
                 playersArchetype = PlayersRow,
             }
         );
@@ -160,14 +182,14 @@ public static class OnboardingStagePagesLayout
     }
 
     // Lines of three: the first two places and the sixth on top, then the second line, then as many more lines as a
-    // founded club's defenders fill. Forwards and goalies close the first two up around the middle, and what a row
-    // does not fill stays hidden.
+    // founded club's defenders fill, all within one page of the selector. Forwards and goalies close the first two up
+    // around the middle, and what a row does not fill stays hidden.
     private static PlayersJoiningWidget PlayersRow(Node rows)
     {
         var cardHeight = (int)(CardLayout.Height * CardScale);
         var step = (int)((CardLayout.Width + 60) * CardScale);
         var line = cardHeight + 40;
-        var row = rows.Add(new Widget().Sized(Stage.Width, 2 * line + 70).Named("PlayersRow"));
+        var row = rows.Add(new Widget().Sized(Stage.Width, RowHeight).Named("PlayersRow"));
         var caption = row.Add(Theme.Caption("", BLXColor.LightBlue).CentreX().Top(0));
         Vector2[] places =
         [
@@ -185,7 +207,11 @@ public static class OnboardingStagePagesLayout
         foreach (var place in places)
         {
             var holder = row.Add(
-                new Widget().Sized(CardLayout.Width, CardLayout.Height).Top(70 + (int)-place.Y).Named("Place")
+                new Widget()
+                    .Sized(CardLayout.Width, CardLayout.Height)
+                    // A card shrinks about its middle: its place starts higher by what it loses above.
+                    .Top(70 + (int)-place.Y - (CardLayout.Height - cardHeight) / 2)
+                    .Named("Place")
             );
             holder.Node.LocalPosition = new Vector2(place.X, 0);
             holder.Node.LocalScale = new Vector2(CardScale);
@@ -193,14 +219,7 @@ public static class OnboardingStagePagesLayout
             cards.Add(card);
         }
 
-        return row.Attach(
-            new PlayersJoiningWidget
-            {
-                players = cards,
-                positionCaption = caption,
-                lineHeight = line,
-            }
-        );
+        return row.Attach(new PlayersJoiningWidget { players = cards, positionCaption = caption });
     }
 
     private static void Congratulations(Widget page)

@@ -7,16 +7,13 @@ using Frostvane.State.Model.Players;
 
 namespace Frostvane.Client.Features.Onboarding.Stages;
 
-/// <summary>One row of the players joining page: the new players of one position, on cards.</summary>
+/// <summary>One row of the players joining page, a page of its selector: the new players of one position, on cards.</summary>
 public sealed class PlayersJoiningWidget : Component
 {
     public List<PlayerCard> players { get; init; } = [];
 
     /// <summary>Names the position of the row.</summary>
     public Label? positionCaption { get; init; }
-
-    /// <summary>The height of one line of cards; a row with one line shrinks by it.</summary>
-    public int lineHeight { get; init; }
 
     public void SetupPlayers(List<PlayerData> players)
     {
@@ -63,32 +60,5 @@ public sealed class PlayersJoiningWidget : Component
     {
         for (var i = index; i < players.Count; i++)
             players[i].Node.Parent?.ActiveSelf = false;
-    }
-
-    /// <summary>The line of the row that card <paramref name="index"/> sits on: the first two and the sixth on top.</summary>
-    private static int LineOf(int index) =>
-        index switch
-        {
-            < 2 or 5 => 0,
-            < 5 => 1,
-            _ => 2 + (index - 6) / 3,
-        };
-
-    // A row is as many lines high as its shown cards fill.
-    protected override void LateUpdate()
-    {
-        if (lineHeight == 0 || Node.Box is not Widget row)
-            return;
-        var lines =
-            1
-            + Enumerable
-                .Range(0, players.Count)
-                .Where(index => players[index].Node.Parent?.ActiveSelf ?? false)
-                .Select(LineOf)
-                .DefaultIfEmpty(0)
-                .Max();
-        var height = lines * lineHeight + 70;
-        if (row.Height != height)
-            row.Height = height;
     }
 }
