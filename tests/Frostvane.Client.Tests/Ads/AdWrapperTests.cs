@@ -48,6 +48,17 @@ public sealed class AdWrapperTests : RuntimeTest
         return shown;
     }
 
+    // The older path's iOS wrapper only logs its start; whatever else is asked of it says that iOS serves no ads.
+    [Fact]
+    public void TheOlderIosWrapperStartsAndRefusesEverythingElseAsUnsupported()
+    {
+        var wrapper = new iOSAdWrapper();
+        wrapper.Initialize();
+        Assert.Throws<PlatformNotSupportedException>(() => wrapper.IsInitialized());
+        Assert.Throws<PlatformNotSupportedException>(() => wrapper.LoadRewardAdvertisement());
+        Assert.Throws<PlatformNotSupportedException>(() => wrapper.RefreshRewardedAdvertisement());
+    }
+
     [Fact]
     public void TheNetworkStartsOnceWithTheConsentAndLoadsOnlyWhenAsked()
     {
