@@ -68,18 +68,17 @@ public sealed class InventoryItemContentCreator : Component
             case ItemType.MEDIC:
                 Picture("card_medic", 0, small ? 40 : 48, small ? 175 : 600, small ? 175 : 600);
                 break;
-            case ItemType.CURRENCY_CARD when subType == ItemType.CurrencyCard.COIN:
+            case ItemType.CURRENCY_CARD when subType is ItemType.CurrencyCard.COIN or ItemType.CurrencyCard.CASH:
+                // Coins and cash share one placement; only their pictures differ.
+                var coin = subType == ItemType.CurrencyCard.COIN;
                 Picture(
-                    small ? "icon_coin_font_bigger" : "token 3",
-                    0,
-                    small ? 40 : -28,
-                    small ? 201 : 840,
-                    small ? 201 : 1000
-                );
-                break;
-            case ItemType.CURRENCY_CARD when subType == ItemType.CurrencyCard.CASH:
-                Picture(
-                    small ? "icon_cash_font_bigger" : "cash 2",
+                    (small, coin) switch
+                    {
+                        (true, true) => "icon_coin_font_bigger",
+                        (true, false) => "icon_cash_font_bigger",
+                        (false, true) => "token 3",
+                        (false, false) => "cash 2",
+                    },
                     0,
                     small ? 40 : -28,
                     small ? 201 : 840,
