@@ -110,4 +110,56 @@ public class LoadingTests
         Assert.False(screen.loadingIndicator.ActiveSelf);
         Assert.True(screen.closeButton.ActiveSelf);
     }
+
+    // The page is made and handed its match before its first frame, as the sheet does at a kick-off. Its start lets
+    // the filling go on in the stage's own frames: with every thread of the pool busy, as on a loaded machine, it
+    // still asks for the opponent's club in the frame in which it starts, where it waited for a free thread while
+    // the match played on under its loading text.
+    [Fact]
+    public void APageHandedItsMatchBeforeItStartsGoesOnInItsFirstFrameWhileThePoolIsBusy()
+    {
+        using var stage = new HomeStage();
+        HomeClub.Seed();
+        stage.Driver.Stage.Run(() => new Frostvane.Client.Runtime.Frames.FrameUpdateHandler());
+        var game = HomeClub.Match("m1", "Ravenholt HC", -TimeSpan.FromSeconds(1));
+        var (screen, root) = MatchScreenLayout.Build();
+        stage.Driver.Stage.Run(() =>
+        {
+            stage.Screen.Node.Add(root.Node);
+            _ = screen.ProcessMatchAsync(game, true, false);
+        });
+        using (HoldThePool())
+        {
+            stage.Driver.Frames(1);
+            Assert.Contains(stage.Requests.Sent, message => message.DatabaseIdentifier == ClientRequests.TEAM);
+        }
+    }
+
+    // Keeps every thread of the pool waiting, with more work queued behind it than the pool has threads, so that
+    // what is queued meanwhile waits until the hold ends.
+    private static IDisposable HoldThePool()
+    {
+        var release = new ManualResetEventSlim();
+        var held = 0;
+        var count = ThreadPool.ThreadCount + Environment.ProcessorCount + 8;
+        for (var i = 0; i < count; i++)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(
+                _ =>
+                {
+                    Interlocked.Increment(ref held);
+                    release.Wait();
+                },
+                null
+            );
+        }
+
+        SpinWait.SpinUntil(() => Volatile.Read(ref held) >= ThreadPool.ThreadCount - 1, TimeSpan.FromSeconds(2));
+        return new Released(release);
+    }
+
+    private sealed class Released(ManualResetEventSlim release) : IDisposable
+    {
+        public void Dispose() => release.Set();
+    }
 }

@@ -140,7 +140,10 @@ public sealed partial class MatchScreen : Component
     /// <summary>The summary panel of this page, once it is shown; one per page.</summary>
     public ModularPanel? SummaryPanel { get; private set; }
 
-    private readonly TaskCompletionSource initialised = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    // Completed at the page's start, or at its end should it go before it started. A direct await of it resumes in the
+    // page's frames; a Task.WhenAny over it would come back by way of the thread pool, which on a busy machine kept the
+    // page on its loading text while the match played on.
+    private readonly TaskCompletionSource startedOrGone = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource destroyed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private bool tutorial;
     private bool showTeamStrength;
@@ -176,7 +179,7 @@ public sealed partial class MatchScreen : Component
         preMatchHomeTeamContent.TeamEmblem.Node.GetComponent<Button>()?.SetClick(HomeTeamClicked);
         preMatchGuestTeamContent.TeamEmblem.Node.GetComponent<Button>()?.SetClick(GuestTeamClicked);
         preGameButtons.SetActive(true);
-        initialised.TrySetResult();
+        startedOrGone.TrySetResult();
     }
 
     private void UnhookDelegates()
@@ -217,7 +220,7 @@ public sealed partial class MatchScreen : Component
             return;
         }
 
-        await Task.WhenAny(initialised.Task, destroyed.Task);
+        await startedOrGone.Task;
         if (destroyed.Task.IsCompleted)
         {
             return;
@@ -621,5 +624,6 @@ public sealed partial class MatchScreen : Component
         }
 
         destroyed.TrySetResult();
+        startedOrGone.TrySetResult();
     }
 }
