@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Frostvane.Journeys.Harness;
 
 /// <summary>
@@ -16,6 +18,7 @@ internal static class ClientUnloading
     private static readonly Lock Gate = new();
     private static readonly List<LoadedClient> ended = [];
     private static int playing;
+    private static bool collecting;
     private static TaskCompletionSource? unloading;
     private static bool givenUp;
 
@@ -66,15 +69,22 @@ internal static class ClientUnloading
     }
 
     /// <summary>Takes a client that has ended; once a round of them waits and nothing plays, they are unloaded.</summary>
+    /// <remarks>The round is unloaded on a thread of its own: on the leaving journey's stack its own client, and what
+    /// that journey holds, would keep the last one alive, and the round would wait out its patience for it.</remarks>
     public static void Leave(LoadedClient client)
     {
+        bool due;
         lock (Gate)
         {
             playing--;
             if (!givenUp)
                 ended.Add(client);
+            if (!givenUp && unloading is null && ended.Count >= Round)
+                unloading = new(TaskCreationOptions.RunContinuationsAsynchronously);
+            due = unloading is not null && playing == 0 && !collecting;
         }
-        UnloadIfDue(force: false);
+        if (due)
+            new Thread(() => UnloadIfDue(force: false)) { IsBackground = true, Name = "Ended clients" }.UnsafeStart();
     }
 
     /// <summary>Unloads the clients that have ended so far, once those that play now have ended too.</summary>
@@ -95,9 +105,9 @@ internal static class ClientUnloading
                 return Task.CompletedTask;
             if (unloading is null && (force || ended.Count >= Round))
                 unloading = new(TaskCreationOptions.RunContinuationsAsynchronously);
-            if (unloading is null || playing > 0)
+            if (unloading is null || playing > 0 || collecting)
                 return unloading?.Task ?? Task.CompletedTask;
-            (round, done) = ([.. ended], unloading);
+            (round, done, collecting) = ([.. ended], unloading, true);
             ended.Clear();
         }
         var contexts = round.Select(each => each.Unload()).ToList();
@@ -110,9 +120,16 @@ internal static class ClientUnloading
             GC.WaitForPendingFinalizers();
             Thread.Sleep(50);
         }
+        // What the ended clients' pictures and worlds freed stays with the process's native heap unless it is asked
+        // to give it back, and the host would grow by a round's worth of it each round.
+        if (OperatingSystem.IsLinux())
+            _ = malloc_trim(0);
         lock (Gate)
-            unloading = null;
+            (unloading, collecting) = (null, false);
         done.TrySetResult();
         return done.Task;
     }
+
+    [DllImport("libc")]
+    private static extern int malloc_trim(nuint pad);
 }
