@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Frostvane.Engine.Art;
 
 namespace Frostvane.Journeys.Harness;
 
@@ -113,6 +114,9 @@ internal static class ClientUnloading
         var contexts = round.Select(each => each.Unload()).ToList();
         // The ended clients themselves would hold their contexts.
         round.Clear();
+        // The process's one cache of pixels keeps the pictures that the clients drew lately, some with a client's own
+        // drawing code; nothing plays now, so none of them is shown again.
+        RasterCache.Shared.DropShownBefore(long.MaxValue);
         var started = DateTime.UtcNow;
         while (contexts.Any(context => context.IsAlive) && DateTime.UtcNow - started < UnloadPatience)
         {
