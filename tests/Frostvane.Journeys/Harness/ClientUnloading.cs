@@ -14,6 +14,7 @@ namespace Frostvane.Journeys.Harness;
 internal static class ClientUnloading
 {
     private const int Round = 24;
+    private const int Settle = 20;
     private static readonly TimeSpan UnloadPatience = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan RoundPatience = TimeSpan.FromMinutes(10);
     private static readonly Lock Gate = new();
@@ -119,11 +120,11 @@ internal static class ClientUnloading
         RasterCache.Shared.DropShownBefore(long.MaxValue);
         var started = DateTime.UtcNow;
         while (contexts.Any(context => context.IsAlive) && DateTime.UtcNow - started < UnloadPatience)
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            Thread.Sleep(50);
-        }
+            Collect();
+        // A context that the collector has let go is freed by the runtime over the collections after it: the next
+        // clients load the same assemblies once that is done.
+        for (var more = 0; more < Settle; more++)
+            Collect();
         // What the ended clients' pictures and worlds freed stays with the process's native heap unless it is asked
         // to give it back, and the host would grow by a round's worth of it each round.
         if (OperatingSystem.IsLinux())
@@ -136,4 +137,11 @@ internal static class ClientUnloading
 
     [DllImport("libc")]
     private static extern int malloc_trim(nuint pad);
+
+    private static void Collect()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Thread.Sleep(50);
+    }
 }
