@@ -1,5 +1,3 @@
-using Frostvane.Engine.Art;
-
 namespace Frostvane.Journeys.Harness;
 
 /// <summary>
@@ -13,13 +11,11 @@ namespace Frostvane.Journeys.Harness;
 internal static class ClientUnloading
 {
     private const int Round = 24;
-    private const int Settle = 20;
     private static readonly TimeSpan UnloadPatience = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan RoundPatience = TimeSpan.FromMinutes(10);
     private static readonly Lock Gate = new();
     private static readonly List<LoadedClient> ended = [];
     private static int playing;
-    private static bool collecting;
     private static TaskCompletionSource? unloading;
     private static bool givenUp;
 
@@ -70,22 +66,15 @@ internal static class ClientUnloading
     }
 
     /// <summary>Takes a client that has ended; once a round of them waits and nothing plays, they are unloaded.</summary>
-    /// <remarks>The round is unloaded on a thread of its own: on the leaving journey's stack its own client, and what
-    /// that journey holds, would keep the last one alive, and the round would wait out its patience for it.</remarks>
     public static void Leave(LoadedClient client)
     {
-        bool due;
         lock (Gate)
         {
             playing--;
             if (!givenUp)
                 ended.Add(client);
-            if (!givenUp && unloading is null && ended.Count >= Round)
-                unloading = new(TaskCreationOptions.RunContinuationsAsynchronously);
-            due = unloading is not null && playing == 0 && !collecting;
         }
-        if (due)
-            new Thread(() => UnloadIfDue(force: false)) { IsBackground = true, Name = "Ended clients" }.UnsafeStart();
+        UnloadIfDue(force: false);
     }
 
     /// <summary>Unloads the clients that have ended so far, once those that play now have ended too.</summary>
@@ -106,34 +95,24 @@ internal static class ClientUnloading
                 return Task.CompletedTask;
             if (unloading is null && (force || ended.Count >= Round))
                 unloading = new(TaskCreationOptions.RunContinuationsAsynchronously);
-            if (unloading is null || playing > 0 || collecting)
+            if (unloading is null || playing > 0)
                 return unloading?.Task ?? Task.CompletedTask;
-            (round, done, collecting) = ([.. ended], unloading, true);
+            (round, done) = ([.. ended], unloading);
             ended.Clear();
         }
         var contexts = round.Select(each => each.Unload()).ToList();
         // The ended clients themselves would hold their contexts.
         round.Clear();
-        // The process's one cache of pixels keeps the pictures that the clients drew lately, some with a client's own
-        // drawing code; nothing plays now, so none of them is shown again.
-        RasterCache.Shared.DropShownBefore(long.MaxValue);
         var started = DateTime.UtcNow;
         while (contexts.Any(context => context.IsAlive) && DateTime.UtcNow - started < UnloadPatience)
-            Collect();
-        // A context that the collector has let go is freed by the runtime over the collections after it: the next
-        // clients load the same assemblies once that is done.
-        for (var more = 0; more < Settle; more++)
-            Collect();
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            Thread.Sleep(50);
+        }
         lock (Gate)
-            (unloading, collecting) = (null, false);
+            unloading = null;
         done.TrySetResult();
         return done.Task;
-    }
-
-    private static void Collect()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        Thread.Sleep(50);
     }
 }
