@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Frostvane.Engine.Art;
 
 namespace Frostvane.Journeys.Harness;
@@ -125,18 +124,11 @@ internal static class ClientUnloading
         // clients load the same assemblies once that is done.
         for (var more = 0; more < Settle; more++)
             Collect();
-        // What the ended clients' pictures and worlds freed stays with the process's native heap unless it is asked
-        // to give it back, and the host would grow by a round's worth of it each round.
-        if (OperatingSystem.IsLinux())
-            _ = malloc_trim(0);
         lock (Gate)
             (unloading, collecting) = (null, false);
         done.TrySetResult();
         return done.Task;
     }
-
-    [DllImport("libc")]
-    private static extern int malloc_trim(nuint pad);
 
     private static void Collect()
     {
