@@ -1,4 +1,5 @@
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
 using Frostvane.Journeys.Harness;
 using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Matches;
@@ -26,10 +27,15 @@ public class HistoryJourneys
         var played = Stored(game, fixture);
         var theirs = played.Opponent(game.ClubId!);
 
-        // The summary's emblem of the other side opens that club's popup, filled, and its games of the season.
+        // The summary's emblem of the other side opens that club's popup, filled, and its games of the season. The
+        // summary's header names both clubs already: the popup's own header must. Its tabs switch pages only once it
+        // has slid into its place.
         await game.TapAsync(played.IsHome(game.ClubId!) ? "SummaryGuestEmblem" : "SummaryHomeEmblem");
         var name = game.Server.Running.Game.Run(world => world.Table<Club>()[theirs].Name);
-        await game.WaitForTextAsync(name);
+        await game.WaitUntilAsync(
+            () => game.ShowsPanelInPlace("ClubInformation") && ClubPopupName(game) == name,
+            $"the club popup of {name}"
+        );
         await game.TapAsync("general.team_information.seasons");
         await game.WaitUntilAsync(() => game.Visible("HistoryRow") is not null, "the game in the history");
         Assert.False(game.Shows("No games played yet"));
@@ -74,6 +80,16 @@ public class HistoryJourneys
         Assert.Equal(asked, Asked());
         Assert.True(game.Visible("HistoryRow") is not null, "the club popup stays");
     }
+
+    // The name in the club popup's header.
+    private static string? ClubPopupName(Game game) =>
+        game.Stage.Run(() =>
+            game.Visible("ClubInformation")
+                ?.Subtree()
+                .FirstOrDefault(node => node.Name == "ClubName")
+                ?.GetComponent<Label>()
+                ?.PlainText
+        );
 
     private static async Task OpenOwnClubAsync(Game game)
     {

@@ -19,8 +19,24 @@ internal static class MatchPage
     public static Task WaitForLiveGameAsync(this Game game, double patienceSeconds = 60) =>
         game.WaitUntilAsync(game.ShowsLiveGame, "the live game", patienceSeconds);
 
+    /// <summary>Waits for a match summary that has come to rest in its place. One that follows the match page slides
+    /// in beside it, and while it slides the panel stack takes no switch to another panel: a club's emblem tapped then
+    /// opens no club, as a player's tap during the slide does not.</summary>
     public static Task WaitForSummaryAsync(this Game game, double patienceSeconds = 60) =>
-        game.WaitUntilAsync(game.ShowsSummary, "the match summary", patienceSeconds);
+        game.WaitUntilAsync(game.ShowsSummaryInPlace, "the match summary in its place", patienceSeconds);
+
+    /// <summary>A match summary is on screen where the panel stack shows its current panel, not on its way there.</summary>
+    public static bool ShowsSummaryInPlace(this Game game) => game.ShowsPanelInPlace("MatchSummary");
+
+    /// <summary>A panel of the stack of that name has come to its place: it covers the sheet from its left edge.</summary>
+    public static bool ShowsPanelInPlace(this Game game, string name) =>
+        game.Stage.Run(() =>
+            game.FindAll(name)
+                .Any(panel =>
+                    panel is { Box: { } box, Parent.Box: { } sheet }
+                    && MathF.Abs(box.WorldBounds.Left - sheet.WorldBounds.Left) < 0.5f
+                )
+        );
 
     /// <summary>Plays on a second at a time, up to that many, until the summary shows.</summary>
     public static async Task PlayToTheSummaryAsync(this Game game, int seconds = 320)

@@ -106,7 +106,9 @@ public class DailyChallengeJourneys
         var midnight = game.Clock.GetUtcNow().UtcDateTime.Date.AddDays(1);
         await game.RestartAsync(away: midnight - TimeSpan.FromMinutes(1) - game.Clock.GetUtcNow().UtcDateTime);
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
-        await game.PlayAsync(2);
+        // The evening's game was played while the player was away: its summary comes first, once the home screen has
+        // asked for the game's history.
+        await game.WaitForTextAsync("MATCH SUMMARY");
         while (game.Shows("MATCH SUMMARY"))
         {
             await game.TapAsync("CLOSE");
