@@ -17,14 +17,16 @@ public class DailyDealAdJourneys
 
         // The day's second deal is paid with an advertisement; the network has none to give.
         game.Server.Running.Ads.Fills = false;
+        var tapped = game.Clock.GetUtcNow();
         await game.TapAsync("BuyDeal1");
         await game.WaitForTextAsync("Loading advertisement");
         // The network's refusals are logged as errors, as every load that fails is; the first comes at once, as soon as
-        // the network's answer is in, which on a busy host can take a while.
+        // the network's answer is in, which on a busy host can take a while of the game's time.
         await game.WaitUntilAsync(() => game.Errors.Any(error => error.Contains("No fill")), "the first refusal");
         game.ForgetErrors("No fill");
         await game.ShotAsync("ads/deal-loading");
-        await game.PlayAsync(61);
+        // The attempts count from the tap, not from the first refusal: well past two of them, the third still runs.
+        await game.PlayAsync(80 - (game.Clock.GetUtcNow() - tapped).TotalSeconds);
         Assert.False(game.Shows("Failed to load advertisement"), "three attempts of 30 s each come first");
         await game.WaitForTextAsync("Failed to load advertisement", 40);
         game.ForgetErrors("No fill");
