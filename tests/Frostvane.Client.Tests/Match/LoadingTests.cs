@@ -12,12 +12,9 @@ namespace Frostvane.Client.Tests.Match;
 public class LoadingTests
 {
     // Nothing in these tests answers or times out a request: the chain must still move on by itself.
-    private static (HomeStage Stage, StateMachineV2 Machine, List<GameData?> Finished) Load(GameData? game = null)
+    private static (HomeStage Stage, StateMachineV2 Machine, List<GameData?> Finished) Load(GameData? given = null)
     {
-        var stage = new HomeStage();
-        HomeClub.Seed();
-        stage.Driver.Stage.Run(() => new Frostvane.Client.Runtime.Frames.FrameUpdateHandler());
-        game ??= HomeClub.Match("m1", "Ravenholt HC", -TimeSpan.FromMinutes(1));
+        var (stage, game) = Home(TimeSpan.FromMinutes(1), given);
         var finished = new List<GameData?>();
         var machine = new StateMachineV2(new IdleState());
         stage.Driver.Stage.Run(() =>
@@ -34,6 +31,15 @@ public class LoadingTests
             )
         );
         return (stage, machine, finished);
+    }
+
+    // The club's home with the frames running, and its match against Ravenholt that started that long ago.
+    private static (HomeStage Stage, GameData Game) Home(TimeSpan sinceKickOff, GameData? game = null)
+    {
+        var stage = new HomeStage();
+        HomeClub.Seed();
+        stage.Driver.Stage.Run(() => new Frostvane.Client.Runtime.Frames.FrameUpdateHandler());
+        return (stage, game ?? HomeClub.Match("m1", "Ravenholt HC", -sinceKickOff));
     }
 
     private static int Asked(HomeStage stage) =>
@@ -86,10 +92,8 @@ public class LoadingTests
     [Fact]
     public void AnOpponentWhoseClubNeverArrivesLeavesThePageWithItsCloseButton()
     {
-        using var stage = new HomeStage();
-        HomeClub.Seed();
-        stage.Driver.Stage.Run(() => new Frostvane.Client.Runtime.Frames.FrameUpdateHandler());
-        var game = HomeClub.Match("m1", "Ravenholt HC", -TimeSpan.FromMinutes(1));
+        var (stage, game) = Home(TimeSpan.FromMinutes(1));
+        using var home = stage;
         var (screen, root) = MatchScreenLayout.Build();
         stage.Screen.Node.Add(root.Node);
         stage.Driver.Frames(2);
@@ -118,10 +122,8 @@ public class LoadingTests
     [Fact]
     public void APageHandedItsMatchBeforeItStartsGoesOnInItsFirstFrameWhileThePoolIsBusy()
     {
-        using var stage = new HomeStage();
-        HomeClub.Seed();
-        stage.Driver.Stage.Run(() => new Frostvane.Client.Runtime.Frames.FrameUpdateHandler());
-        var game = HomeClub.Match("m1", "Ravenholt HC", -TimeSpan.FromSeconds(1));
+        var (stage, game) = Home(TimeSpan.FromSeconds(1));
+        using var home = stage;
         var (screen, root) = MatchScreenLayout.Build();
         stage.Driver.Stage.Run(() =>
         {
