@@ -71,7 +71,7 @@ public class LifeCycleTests : StageTest
             Log.Add("first");
             yield return Wait.For(Inner());
             Log.Add("second");
-            yield return Wait.EndOfFrame;
+            yield return Wait.WaitForEndOfFrame;
             Log.Add("end-of-frame");
             yield return Wait.Frame;
             Log.Add("never");

@@ -104,7 +104,7 @@ public sealed class InventoryOverview : Component
     private IEnumerator<Wait> FlyIn(float intervalDelay)
     {
         for (var i = 0; i < 5; i++)
-            yield return Wait.EndOfFrame;
+            yield return Wait.WaitForEndOfFrame;
         foreach (
             var animator in Node
                 .Children.Where(child => child.ActiveSelf)

@@ -211,7 +211,7 @@ public sealed class StandingsWidget : Component
     private IEnumerator<Wait> Reposition(Direction moved)
     {
         for (var i = 0; i < 3; i++)
-            yield return Wait.EndOfFrame;
+            yield return Wait.WaitForEndOfFrame;
         dialog?.RecalculateTables();
         var rows = standingsList.listElementsContainer.children;
         foreach (var index in pager.RepositionOrder(moved, rows.Count))

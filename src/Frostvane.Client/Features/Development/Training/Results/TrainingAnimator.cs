@@ -182,7 +182,7 @@ public sealed class TrainingAnimator : Component
 
     private IEnumerator<Wait> AnimateResultCards(List<TrainingResultCard> cards)
     {
-        yield return Wait.EndOfFrame;
+        yield return Wait.WaitForEndOfFrame;
         foreach (var card in cards)
         {
             card.IsWaitingForAnimation = true;
