@@ -71,6 +71,9 @@ public sealed class SyncManager : Component
 
     public Quality qualitySetting { get; set; } = Quality.HIGH;
 
+    /// <summary>How many buckets the content is kept in; the download queue's attempts and rotations follow it.</summary>
+    public int BucketCount => buckets.Count;
+
     public Bucket CurrentBucket
     {
         get
