@@ -82,7 +82,8 @@ internal static class Boot
             .Attach(
                 new SyncManager
                 {
-                    objectStore = environment.Deployment.ObjectStore,
+                    authenticationJson = SyncManager.CredentialsText(environment.Deployment.ObjectStore),
+                    ServiceUrl = environment.Deployment.ObjectStore.ServiceUrl,
                     TemporaryCachePath = Path.Combine(environment.DataFolder, "cache"),
                     PersistentDataPath = Path.Combine(environment.DataFolder, "content"),
                     StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "assets", "streaming"),
