@@ -439,7 +439,8 @@ public sealed class SyncManager : Component
     }
 
     private static FrameUpdateHandler Hub =>
-        FrameUpdateHandler.Instance ?? throw new InvalidOperationException("The frame-loop hub is not made yet.");
+        Session.GameManager.ExistingFrameUpdateHandler
+        ?? throw new InvalidOperationException("The frame-loop hub is not made yet.");
 
     private async Task LoadMetaDataFromDiskAsync()
     {

@@ -37,7 +37,7 @@ public class PreviewTests
         var stage = new HomeStage();
         HomeClub.Seed();
         // The countdown and the start trigger run on the frame-loop hub.
-        stage.Driver.Stage.Run(() => new Frostvane.Client.Runtime.Frames.FrameUpdateHandler());
+        stage.Driver.Stage.Run(() => Frostvane.Client.Session.GameManager.StartWithHubOnly());
         stage.Screen.Node.Add(Frostvane.Client.UI.Popups.PopupManagerLayout.Build().Node);
         var game = make();
         var (screen, root) = MatchScreenLayout.Build();
@@ -312,7 +312,7 @@ public class PreviewTests
     {
         using var stage = new HomeStage();
         HomeClub.Seed();
-        stage.Driver.Stage.Run(() => new Frostvane.Client.Runtime.Frames.FrameUpdateHandler());
+        stage.Driver.Stage.Run(() => Frostvane.Client.Session.GameManager.StartWithHubOnly());
         var ahead = way == StartWay.OpenedAfterTheStart ? -TimeSpan.FromSeconds(1) : TimeSpan.FromSeconds(30);
         var game = HomeClub.Match("m1", "Ravenholt HC", ahead);
         var started = new List<GameData?>();
@@ -506,7 +506,7 @@ public class PreviewTests
     public void TheCountdownToTheStartNamesItsUnits(double seconds, string text)
     {
         var stage = new HomeStage();
-        stage.Driver.Stage.Run(() => new Frostvane.Client.Runtime.Frames.FrameUpdateHandler());
+        stage.Driver.Stage.Run(() => Frostvane.Client.Session.GameManager.StartWithHubOnly());
         var (screen, root) = MatchScreenLayout.Build();
         stage.Screen.Node.Add(root.Fill().Node);
         stage.Driver.Frames(2);

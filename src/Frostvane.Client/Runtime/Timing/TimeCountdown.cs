@@ -70,7 +70,8 @@ public sealed class TimeCountdown : IDisposable
     public void Dispose() => Stop();
 
     private static FrameUpdateHandler Hub =>
-        FrameUpdateHandler.Instance ?? throw new InvalidOperationException("The frame-loop hub is not made yet.");
+        Session.GameManager.ExistingFrameUpdateHandler
+        ?? throw new InvalidOperationException("The frame-loop hub is not made yet.");
 
     private void Step()
     {
