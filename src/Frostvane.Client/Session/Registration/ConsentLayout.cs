@@ -22,13 +22,11 @@ public static class ConsentLayout
     public static PolicyConsentGroup Group(Node parent, Colour ink)
     {
         var card = parent.Add(Theme.Well(RowsTop + 2 * RowHeight).Named("PolicyConsentGroup"));
+        // Both start off: nothing is agreed to until the player says so.
         var terms = Row(card, RowsTop, "onboarding.consent.terms", ink);
         terms.Toggle.Node.Name = "TermsSwitch";
         var data = Row(card, RowsTop + RowHeight, "onboarding.consent.data_usage", ink);
         data.Toggle.Node.Name = "DataUsageSwitch";
-        // Both start off: nothing is agreed to until the player says so.
-        terms.Toggle.ToggleState(false, true);
-        data.Toggle.ToggleState(false, true);
         return card.Attach(
             new PolicyConsentGroup
             {
@@ -114,7 +112,7 @@ public static class ConsentLayout
 
     private static (ToggleButton Toggle, Label Label) Row(Widget card, int top, string key, Colour ink)
     {
-        var toggle = ToggleButtonLayout.Build(card);
+        var toggle = ToggleButtonLayout.Build(card, on: false);
         toggle.Node.Require<Widget>().Left(50).Top(top + SwitchTop);
         var label = card.Add(
             Theme
