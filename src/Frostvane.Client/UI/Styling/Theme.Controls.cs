@@ -73,6 +73,14 @@ public static partial class Theme
         return track.Node.Attach(new BasicProgressBar { fillImage = fill });
     }
 
+    /// <summary>A track with a fill that grows from the left, which the bar finds by its name when it is made.</summary>
+    public static Runtime.Widgets.Progress.BasicProgressBarWidgetKit KitFillBar(Colour tint, int height = 28)
+    {
+        var track = Shape(s_track, height).Sized(600, height).Named("Bar");
+        track.Add(Shape(tint, height).Fill().Named("ProgressBarFillImage")).FillAmount = 0;
+        return track.Node.Attach(new Runtime.Widgets.Progress.BasicProgressBarWidgetKit());
+    }
+
     public static Slider Slider(int steps = 0)
     {
         var track = Shape(s_track).Sized(900, 24).Named("Slider");
