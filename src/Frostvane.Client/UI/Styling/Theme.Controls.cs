@@ -88,7 +88,7 @@ public static partial class Theme
         var fill = track.Add(Shape(BLXColor.Blue).FillHeight());
         var thumb = track.Add(Circle(BLXColor.Blue, 80).CentreY());
         thumb.Add(Circle(Colour.White, 56).Centre());
-        return track.Attach(
+        var slider = track.Attach(
             new Slider
             {
                 Foreground = fill,
@@ -96,6 +96,12 @@ public static partial class Theme
                 Steps = steps,
             }
         );
+        // A slider's thumb is its handle, so it stays at every value; the helper is bound to the changes all the same.
+        var helper = track.Attach(
+            new Runtime.Widgets.ProgressBarHelper { HideThumbIfFull = false, progressBar = slider }
+        );
+        slider.Changes.Add(_ => helper.HelpProgressBar());
+        return slider;
     }
 
     /// <summary>A ring that fills clockwise with its <c>FillAmount</c>.</summary>
