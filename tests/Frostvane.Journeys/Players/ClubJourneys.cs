@@ -239,6 +239,20 @@ public class ClubJourneys
         Assert.True(game.Shows("# 14"));
     }
 
+    // The longest name that the founding takes is not cut in the heading: it takes a second line.
+    [Fact]
+    public async Task TheLongestNameFillsTwoLinesOfTheClubsHeadingAndIsNotCut()
+    {
+        const string name = "Grand Southern Lakeshore Ice Hockey Club";
+        await using var game = await Game.StartAsync(Clubs.Established);
+        game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Name = name);
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await OpenOwnClubAsync(game);
+        await game.ShotAsync("players/journey-long-name-club");
+        Onboarding.ClubNameJourneys.AssertNamedWhole(game, name, "ClubName");
+    }
+
     private static async Task OpenOwnClubAsync(Game game)
     {
         await game.PlayAsync(2);
