@@ -98,11 +98,14 @@ public class NewClubJourneys
         await game.ShotAsync("onboarding/02-colours");
         await game.TapAsync("Next");
         await game.ShotAsync("onboarding/03-emblem-shape");
+        // The shapes fit on one page, which has nothing to swipe to; the symbols take several.
+        Assert.False(game.ShowsScene("SwipeHint"));
         // A quick double tap on a shape picks the shape alone, not also the symbol that comes under the finger.
         await game.DoubleTapAsync("EmblemChoice");
         await game.ShotAsync("onboarding/04-emblem-symbol");
         Assert.True(game.Shows("Now pick the symbol inside it."), string.Join(" | ", game.Texts));
         Assert.False(game.Shows("YOUR CREATION"));
+        Assert.True(game.ShowsScene("SwipeHint"));
         await game.TapAsync("EmblemChoice");
         await game.ShotAsync("onboarding/05-creation");
         await game.TapAsync("Next");
