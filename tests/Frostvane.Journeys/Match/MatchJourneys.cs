@@ -142,6 +142,40 @@ public class MatchJourneys
         Assert.False(game.ShowsLiveGame());
     }
 
+    // The server described the live game, but its answers never reached the client: the takings, which the
+    // description carries, are booked at the game's end all the same, not only once the club is read again.
+    [Fact]
+    public async Task AGameWhoseDescriptionNeverCamePaysItsTakingsIntoTheWalletAtItsEnd()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        // A home game, whose takings the home club collects.
+        if (!game.NextLeagueGame().IsHome(game.ClubId!))
+            await game.ComeBackAfterNextLeagueGameAsync();
+        var fixture = game.NextGame();
+        Assert.True(fixture.IsHome(game.ClubId!));
+        game.Hold(Protocol.Identifiers.ClientRequests.MATCH);
+        game.MoveClockTo(fixture.KickOff - TimeSpan.FromSeconds(2));
+        await WatchAsync(game, 60, () => game.Shows("REQUEST GAME DATA FAILED"));
+        await game.WaitForTextAsync("REQUEST GAME DATA FAILED");
+        Assert.True(game.Server.Running.Game.TimesReceived(Protocol.Identifiers.ClientRequests.MATCH) > 0);
+        // What the server held back is lost; it answers again from now on.
+        game.Server.Interferences.TryRemove(Protocol.Identifiers.ClientRequests.MATCH, out _);
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+
+        var end = game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id].End);
+        game.MoveClockTo(end + TimeSpan.FromSeconds(5));
+        await game.WaitUntilAsync(
+            () => game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id].Finished),
+            "the game's end"
+        );
+        await game.PlayAsync(3);
+        Assert.True(
+            game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id].HomeOutcome?.Income.Total) > 0
+        );
+        Shop.ShopPlay.AssertBooked(game);
+    }
+
     [Fact]
     public async Task TheTeamScreenIsBlockedWhileTheMatchRunsAndFreeAgainAfterIt()
     {
