@@ -1,3 +1,4 @@
+using Frostvane.Engine;
 using Frostvane.Engine.Widgets;
 using Frostvane.Journeys.Harness;
 using Frostvane.LocalServer.Matches;
@@ -63,6 +64,10 @@ public class MatchJourneys
         );
         await game.ShotAsync("match/live-start");
         Assert.True(DrawnEmblems(game) >= 2, "the scoreboard shows both emblems");
+        // The club plays away: its score is the blue one, as its rows and goals are on the events page.
+        Assert.False(fixture.IsHome(game.ClubId!));
+        Colour ScoreColour(string side) => game.Stage.Run(() => ((Label)game.Visible(side)!.Box!).Colour);
+        Assert.Equal((Colour.White, Colour.Hex("00C7FB")), (ScoreColour("HomeScore"), ScoreColour("GuestScore")));
         await WatchAsync(game, 50);
         await game.ShotAsync("match/live-period-1");
         await game.TapAsync("EVENTS");
@@ -82,6 +87,23 @@ public class MatchJourneys
         await game.PlayAsync(0.3);
         Assert.Null(game.Visible("Clock"));
         await game.ShotAsync("match/break-countdown");
+        // The period's figures on the events page: the club's, the guest's, in blue; the home club's in red.
+        await game.TapAsync("EVENTS");
+        await game.PlayAsync(1);
+        await game.ShotAsync("match/events-period-end");
+        var figures = game.Stage.Run(() =>
+            game.FindAll("PeriodEnd")
+                .Last()
+                .Subtree()
+                .Select(node => node.Box)
+                .OfType<Label>()
+                .Where(label => label.Font == Frostvane.Engine.Art.FontFace.Black)
+                .Select(label => label.Colour)
+                .Distinct()
+                .ToList()
+        );
+        Assert.Equal([Colour.Hex("FF4844"), Colour.Hex("00C7FB")], figures);
+        await game.TapAsync("RINK");
         await WatchAsync(game, 200, game.ShowsSummary);
         await game.WaitForSummaryAsync();
         // The points count up to their total once the sheet stands.
