@@ -88,6 +88,7 @@ public sealed class BundleTests : ContentTest
         Stage.NotifyLowMemory();
         Frame();
         Assert.True(mentor.disableLoading);
+        Assert.All([Finish(first), Finish(other)], picture => Assert.True(picture!.IsDestroyed));
         Assert.Null(Finish(Run(() => mentor.GetTextureAsync(mentor.QVTactics))));
 
         // A second loader gives way to the first.

@@ -103,11 +103,30 @@ public sealed class LoaderTests : ContentTest
         Stage.NotifyLowMemory();
         Frame(3);
         Assert.Equal(1, coaches.ManagedCount);
+        Assert.False(first.Value!.IsDestroyed);
         Finish(Run(second.ReleaseAsync));
         Frame(2);
         Stage.NotifyLowMemory();
         Frame(3);
         Assert.Equal(0, coaches.ManagedCount);
+        Assert.True(first.Value.IsDestroyed);
+    }
+
+    [Fact]
+    public void Low_memory_destroys_the_sponsors_pictures_and_switches_the_sponsor_loader_off()
+    {
+        stores["eu-fvx"].Objects["art/hi/rink_frost.png"] = Png();
+        Finish(Run(() => manager.UpdateArtAssetsMetaDataInDictionary()));
+        var sponsor = Stage.Root.AddChild("sponsor").Attach(new SponsorLoader());
+        Frame();
+        var rink = Finish(Run(() => sponsor.GetSponsorRinkAsync("rink_frost")));
+        Assert.False(rink!.IsDestroyed);
+
+        Stage.NotifyLowMemory();
+        Frame();
+        Assert.True(rink.IsDestroyed);
+        Assert.Empty(sponsor.textureManager.Resources);
+        Assert.Null(Finish(Run(() => sponsor.GetSponsorRinkAsync("rink_frost"))));
     }
 
     [Fact]

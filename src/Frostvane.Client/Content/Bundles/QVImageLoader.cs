@@ -116,14 +116,14 @@ public sealed class QVImageLoader : Component
         ClearAsync().Forget();
     }
 
-    /// <summary>Waits for every load in turn, then lets go of its picture, which is freed once no widget shows it.</summary>
+    /// <summary>Waits for every load in turn and destroys each picture that came.</summary>
     private async Task ClearAsync()
     {
         foreach (var task in textureTasks.Values.ToList())
         {
             try
             {
-                await task;
+                (await task)?.Destroy();
             }
             catch (Exception failure)
             {
