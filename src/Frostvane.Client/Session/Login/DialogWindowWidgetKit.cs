@@ -33,7 +33,7 @@ public sealed class DialogWindowWidgetKit : DialogWindow
             return;
         }
 
-        if (Stage.Keyboard.WasPressed(Key.Enter))
+        if (UI.Popups.DialogEnterKey.TakePress(Stage))
             Deactivate();
     }
 
