@@ -1,6 +1,5 @@
 using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Widgets.Paging;
-using Frostvane.Engine.Input;
 using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Session.Login;

@@ -40,8 +40,9 @@ public sealed class DialogEnterKey : Component
             return;
         if (Front(overlay) is not { } dialog || OnlyButton(dialog) is not { } button)
             return;
-        // Something over the dialog, the message window or a tip's bubble, keeps the key from it as it keeps a tap.
-        if (TakePress(Stage))
+        // Something over the dialog, the message window or a tip's bubble, keeps the key from it as it keeps a tap,
+        // and hears it itself.
+        if (DeviceBackButtonHandler.CanBeTapped(button.Node) && TakePress(Stage))
             DeviceBackButtonHandler.PressIfTappable(button.Node);
     }
 

@@ -287,6 +287,25 @@ public class ReadyMadeDialogTests
         Assert.True(back.IsDestroyed);
     }
 
+    // The message window lies over every dialog: one Enter closes it, and the next confirms the dialog under it.
+    [Fact]
+    public void OneEnterClosesTheMessageOverADialogAndNotTheDialog()
+    {
+        using var overlay = new Overlay();
+        var dialog = PopupManager.UnavailableCupDialog()!;
+        var window = Frostvane.Client.Session.Login.DialogWindowWidgetKitLayout.Build(overlay.Stage.Root, 200_000);
+        overlay.Driver.Advance(1);
+        overlay.Stage.Run(() => window.SetText("Wrong e-mail or password.", true));
+        overlay.Driver.Frames(2);
+
+        overlay.Driver.Press(Frostvane.Engine.Input.Key.Enter);
+        overlay.Driver.Advance(1);
+        Assert.Equal((false, false), (window.Node.ActiveInTree, dialog.IsDestroyed));
+        overlay.Driver.Press(Frostvane.Engine.Input.Key.Enter);
+        overlay.Driver.Advance(1);
+        Assert.True(dialog.IsDestroyed);
+    }
+
     private static CardPackContentData Pack(ushort id)
     {
         var pack = new CardPackContentData(id);
