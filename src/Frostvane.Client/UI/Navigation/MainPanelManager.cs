@@ -35,7 +35,10 @@ public sealed class MainPanelManager : Component
         return manager is not null;
     }
 
-    /// <summary>Joins the tab bar to the main menu's screens once the login has loaded them.</summary>
+    /// <summary>
+    /// Joins the tab bar to the main menu's screens once the login has loaded them; until then the tabs only lay out
+    /// the bar.
+    /// </summary>
     public void PrepareScreen(IFVXScene? group)
     {
         _ = group;
@@ -45,13 +48,6 @@ public sealed class MainPanelManager : Component
         {
             orderedScenes[index] = FVXSceneManager.Instance?.GetScene(ScreenGroups[index]);
         }
-    }
-
-    // The tab bar lives on the same screen, so it knows its screens from the start, whenever the login joins them.
-    protected override void Awake()
-    {
-        Stage.Provide(this);
-        GetComponent<MainNavigator>()?.panelManager = this;
     }
 
     /// <summary>The main screen that a scene belongs to, or none for a scene outside them, such as a popup's.</summary>
