@@ -97,7 +97,7 @@ public sealed class GameManager
     internal static List<string> FanTeams => instance?.FanTeamList ?? [];
 
     /// <summary>The one input controller of the game, which the stage keeps.</summary>
-    public static UI.Input.InputController InputController =>
+    public static UI.Input.InputController inputController =>
         Engine.Stage.Current.GetOrCreate<UI.Input.InputController>();
 
     /// <summary>Made on the first read.</summary>

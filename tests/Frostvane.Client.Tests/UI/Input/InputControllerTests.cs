@@ -1,4 +1,10 @@
 using Frostvane.Client.UI.Input;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Testing;
+using Frostvane.Engine.Widgets;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Frostvane.Client.Tests.UI.Input;
 
@@ -23,5 +29,31 @@ public class InputControllerTests
             Assert.Throws<ArgumentException>(() => input.RegisterCategory("", "Team")).Message.Split(" (")[0]
         );
         Assert.Throws<ArgumentException>(() => input.RegisterCategory(new InputCategory("Lines")));
+    }
+
+    [Fact]
+    public void TheThemesButtonsRegisterTheirCategoryAndHoldStillWhileItIsOff()
+    {
+        var time = new FakeTimeProvider();
+        using var stage = new Stage(time, new Random(3));
+        var driver = new StageDriver(stage, time.Advance);
+        var clicks = 0;
+        var button = stage.Root.Add(new Panel()).Add(Theme.Button(width: 600, height: 200).CentreX());
+        button.WhenClicked(() => clicks++);
+        driver.Frames();
+
+        var input = stage.Get<InputController>();
+        Assert.Same(
+            input.GetCategory(StyledButton.ScreensCategory),
+            input.GetCategory(StyledButton.ButtonsCategory)?.Parent
+        );
+        driver.Tap(button.Node);
+        input.Disable(StyledButton.ScreensCategory);
+        Assert.False(button.isEnabled);
+        driver.Tap(button.Node);
+        input.Enable(StyledButton.ScreensCategory);
+        driver.Tap(button.Node);
+
+        Assert.Equal(2, clicks);
     }
 }
