@@ -32,26 +32,31 @@ public class InputControllerTests
     }
 
     [Fact]
-    public void TheThemesButtonsRegisterTheirCategoryAndHoldStillWhileItIsOff()
+    public void TheThemesButtonsRegisterTheirCategoryAndAButtonHoldsStillWhileItsCategoryIsOff()
     {
         var time = new FakeTimeProvider();
         using var stage = new Stage(time, new Random(3));
         var driver = new StageDriver(stage, time.Advance);
+        var screen = stage.Root.Add(new Panel());
+        screen.Add(Theme.Button(width: 600, height: 200).CentreX().Top(100));
+        // A category of its own: the root's controller is shared with every other stage of the process.
         var clicks = 0;
-        var button = stage.Root.Add(new Panel()).Add(Theme.Button(width: 600, height: 200).CentreX());
+        var button = screen
+            .Add(new Sprite { Touchable = true }.Sized(600, 200).CentreX().Bottom(100))
+            .Attach(new BLXButtonWidgetKit { inputCategory = "Gate.Button", parentCategory = "Gate" });
         button.WhenClicked(() => clicks++);
         driver.Frames();
 
-        var input = stage.Get<InputController>();
+        var input = Frostvane.Client.Session.GameManager.inputController;
         Assert.Same(
             input.GetCategory(StyledButton.ScreensCategory),
             input.GetCategory(StyledButton.ButtonsCategory)?.Parent
         );
         driver.Tap(button.Node);
-        input.Disable(StyledButton.ScreensCategory);
+        input.Disable("Gate");
         Assert.False(button.isEnabled);
         driver.Tap(button.Node);
-        input.Enable(StyledButton.ScreensCategory);
+        input.Enable("Gate");
         driver.Tap(button.Node);
 
         Assert.Equal(2, clicks);

@@ -23,7 +23,7 @@ public class MainNavigatorTests
         Assert.Equal(3, navigator.currentSelection);
         Assert.InRange(navigator.MainToggle!.Node.Box!.Width, 345, 346);
 
-        // Until the login joins the bar to the main menu's screens, a tab only lays out the bar.
+        // Until the login joins the bar to the main menu's screens, as it sets the menu up, a tab only lays out the bar.
         Assert.Null(navigator.panelManager);
         NavigationJourneyTests.Tap(game, navigator.ClubToggle!);
         Assert.Equal((GameSceneTree.HomeScreen, 4), (manager.ActiveScene?.SceneName, navigator.currentSelection));
