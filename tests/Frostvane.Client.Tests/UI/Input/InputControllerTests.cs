@@ -42,7 +42,12 @@ public class InputControllerTests
         // A category of its own: the root's controller is shared with every other stage of the process.
         var clicks = 0;
         var button = screen
-            .Add(new Sprite { Touchable = true }.Sized(600, 200).CentreX().Bottom(100))
+            .Add(
+                new Sprite { Touchable = true }
+                    .Sized(600, 200)
+                    .CentreX()
+                    .Bottom(100)
+            )
             .Attach(new BLXButtonWidgetKit { inputCategory = "Gate.Button", parentCategory = "Gate" });
         button.WhenClicked(() => clicks++);
         driver.Frames();
