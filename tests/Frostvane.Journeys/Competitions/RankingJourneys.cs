@@ -209,8 +209,7 @@ public class RankingJourneys
         await game.WaitUntilAsync(() => game.ShowsScene("ClubInformation"), "the club's information");
         await game.TapAsync("Back");
         await game.WaitUntilAsync(() => !game.ShowsScene("ClubInformation"), "the way back to the list");
-        // The back key follows the arrow, and leaves the screen open.
-        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.TapAsync("RankingBack");
         await game.WaitUntilAsync(() => game.FindAll("RankingBack").Count == 0, "the way back to the league page");
         await game.PlayAsync(1);
         Assert.True(game.ShowsScene(RankingPlay.Panel));

@@ -246,7 +246,7 @@ public sealed partial class PopupManager : Component
         EnablePreviousPanelButton(back);
         if (back)
         {
-            PreviousPanelButton.NormalColour = PopupManagerLayout.GlyphOnDisc(target.BackButtonColor);
+            PopupManagerLayout.Tint(PreviousPanelButton, target.BackButtonColor);
         }
     }
 
@@ -376,7 +376,8 @@ public sealed partial class PopupManager : Component
             return;
         }
 
-        // The sheet never rises above its place, nor coasts on upwards after a push.
+        // The sheet never rises above its place, nor coasts on upwards after a push: the spring below brings it back
+        // only from beneath its place, so a sheet pushed up stayed there, with the screen under it showing below.
         if (baseScrollView.Position.Y > 0)
         {
             var rise = baseScrollView.Position.Y;
