@@ -102,9 +102,12 @@ public class LoginThrottleTests(ITestOutputHelper output)
 
         for (var wrong = 0; wrong < 5; wrong++)
             Assert.Equal(ResponseCode.INVALID_EMAIL_OR_PASSWORD, await PasswordLoginAsync(client, anna, "wrong"));
-        // Now even the right password waits; the other account, and the token, do not.
+        // Now even the right password waits from this address; the other account, and the token, do not, and neither
+        // does the owner on another machine.
         Assert.Equal(TooMany, await PasswordLoginAsync(client, anna, Password));
         Assert.Equal(ResponseCode.SUCCEEDED, await PasswordLoginAsync(client, "jonas@example.org", Password));
+        using (var owner = await server.ConnectAsync(Loopback.Address(1)))
+            Assert.Equal(ResponseCode.SUCCEEDED, await PasswordLoginAsync(owner, anna, Password));
         Assert.Equal(ResponseCode.SUCCEEDED, (await client.LogInAsync(annaToken)).GetByte(NET.Default.RESPONSE_CODE));
 
         // Each wrong one doubles the wait: 2 s, then 4 s.
