@@ -3,6 +3,7 @@ using Xunit.Abstractions;
 
 namespace Frostvane.LocalServer.Tests;
 
+[Collection(Measured.Name)]
 public class LoginThrottleTests(ITestOutputHelper output)
 {
     private const string Password = "blue line 77";

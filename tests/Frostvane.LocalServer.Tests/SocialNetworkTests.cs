@@ -7,6 +7,7 @@ using Frostvane.LocalServer.Accounts;
 
 namespace Frostvane.LocalServer.Tests;
 
+[Collection(Measured.Name)]
 public class SocialNetworkTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     private static async Task<(string Token, string UserId)> SignInAsync(HttpClient http, Uri network, string device)

@@ -8,6 +8,7 @@ namespace Frostvane.LocalServer.Hosting;
 internal static class MessageSocket
 {
     private const int MaxMessageBytes = 256 * 1024;
+    private const int KeptBufferBytes = 16 * 1024;
 
     public static async Task RunAsync(
         WebSocket socket,
@@ -57,7 +58,11 @@ internal static class MessageSocket
                 continue;
             if (Parse(frame.WrittenSpan.ToArray()) is not { } message)
                 return;
-            frame.ResetWrittenCount();
+            // A long frame's room is not kept for the socket's life: most frames are short.
+            if (frame.Capacity > KeptBufferBytes)
+                frame = new();
+            else
+                frame.ResetWrittenCount();
             receive(message);
         }
     }

@@ -8,6 +8,7 @@ using Kind = Frostvane.Protocol.Identifiers.ChatMessage.MessageType;
 
 namespace Frostvane.LocalServer.Tests.Social;
 
+[Collection(Measured.Name)]
 public class ChatRoomTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     /// <summary>A plain websocket to the chat room that keeps what arrives.</summary>
@@ -343,7 +344,8 @@ public class ChatRoomTests(Xunit.Abstractions.ITestOutputHelper output)
     {
         await using var server = await TestServer.StartAsync();
         using var pack = await PackAsync(server);
-        var line = new string('x', ChatRoom.MaxLineLength);
+        // Three bytes a character: a history of some 45 KB, as long as it gets.
+        var line = new string('€', ChatRoom.MaxLineLength);
         server.Running.Game.Run(world =>
         {
             var log = world.Table<ChatLog>().GetOrAdd(pack.GroupId, () => new ChatLog { Id = pack.GroupId });
