@@ -316,4 +316,34 @@ public class AccountTests
         using var later = await server.ConnectAsync(Loopback.Address(40));
         Assert.Equal(ResponseCode.SUCCEEDED, await later.CodeOfAsync(WireClient.Founding("Guests 40")));
     }
+
+    [Fact]
+    public async Task RecoveryLettersAreWrittenOnlySoManyAMinuteOverAllAddresses()
+    {
+        await using var server = await TestServer.StartAsync();
+        server.Running.Game.Run(world =>
+        {
+            for (var n = 0; n < 31; n++)
+                world.Table<Frostvane.LocalServer.Accounts.Account>()[$"account-{n}"] = new()
+                {
+                    ClubId = $"account-{n}",
+                    Email = $"manager{n}@example.org",
+                    PasswordHash = "00:00",
+                };
+        });
+        // Five from each address, from seven addresses: thirty letters, and then code 12 for the thirty-first.
+        List<byte?> codes = [];
+        for (var n = 0; n < 31; n++)
+        {
+            using var client = await server.ConnectAsync(Loopback.Address(n / 5));
+            codes.Add(await client.CodeOfAsync(AskForCode($"manager{n}@example.org")));
+        }
+        Assert.Equal([.. Enumerable.Repeat<byte?>(ResponseCode.SUCCEEDED, 30), ResponseCode.REJECTED], codes);
+        for (var wait = 0; wait < 500 && Letters(Outbox(server)).Length < 30; wait++)
+            await Task.Delay(10);
+        Assert.Equal(30, Letters(Outbox(server)).Length);
+        server.Clock.Advance(TimeSpan.FromMinutes(1));
+        using var later = await server.ConnectAsync(Loopback.Address(20));
+        Assert.Equal(ResponseCode.SUCCEEDED, await later.CodeOfAsync(AskForCode("manager30@example.org")));
+    }
 }

@@ -53,13 +53,18 @@ public sealed class Session(System.Net.IPAddress? address = null, long maxQueued
 
     internal bool Send(byte[] frame)
     {
+        // Nothing more goes on a closed socket, whose queued frames still leave.
+        if (closed)
+            return false;
         var queued = Interlocked.Add(ref queuedBytes, frame.Length);
         if ((queued > maxQueuedBytes && queued > frame.Length) || !outgoing.Writer.TryWrite(frame))
         {
             Interlocked.Add(ref queuedBytes, -frame.Length);
+            var open = !closed;
             Close();
             // What waits for a client that does not read will never leave: the socket is cut at once.
-            cut.Cancel();
+            if (open)
+                cut.Cancel();
             return false;
         }
         return true;

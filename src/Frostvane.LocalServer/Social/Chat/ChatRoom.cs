@@ -36,8 +36,9 @@ public sealed class ChatRoom
     private const long MaxQueuedBytes = 1024 * 1024;
 
     // The history is sent on a join, and when the client asks again, which it does now and then: this often a second at
-    // most, and the asks beyond it are passed over.
+    // most, and the asks beyond it are passed over, as are joins beyond their own pace.
     private const int HistoriesPerSecond = 2;
+    private const int JoinsPerSecond = 4;
 
     // A club's client holds one socket, and a second for a moment while it opens a new one; past this the oldest is cut.
     private const int SocketsPerClub = 3;
@@ -50,7 +51,7 @@ public sealed class ChatRoom
     private readonly Dictionary<Session, Seat> seats = [];
     private readonly HashSet<Session> open = [];
     private readonly Dictionary<Session, string> clubOf = [];
-    private readonly Dictionary<Session, Queue<DateTime>> historiesAsked = [];
+    private readonly Dictionary<Session, (Pace Histories, Pace Joins)> paces = [];
 
     public ChatRoom(GameServer game)
     {
@@ -137,7 +138,7 @@ public sealed class ChatRoom
         {
             open.Add(session);
             clubOf[session] = clubId;
-            historiesAsked[session] = new();
+            paces[session] = (new(HistoriesPerSecond), new(JoinsPerSecond));
             var sockets = clubOf.Where(entry => entry.Value == clubId).Select(entry => entry.Key).ToList();
             foreach (var oldest in sockets.Take(sockets.Count - SocketsPerClub))
                 Cut(oldest);
@@ -156,7 +157,7 @@ public sealed class ChatRoom
             {
                 open.Remove(session);
                 clubOf.Remove(session);
-                historiesAsked.Remove(session);
+                paces.Remove(session);
             }
         }
     }
@@ -183,26 +184,17 @@ public sealed class ChatRoom
                 Say(session, message.GetString(ChatMessage.TextMessage.TEXT) ?? "");
                 break;
             case Kind.HISTORY:
-                if (SeatOf(session) is { } seat && MayAskHistory(session))
+                if (SeatOf(session) is { } seat && Allows(session, joining: false))
                     session.Send(History(seat.GroupId));
                 break;
         }
     }
 
-    private bool MayAskHistory(Session session)
+    private bool Allows(Session session, bool joining)
     {
         var now = game.Now;
         lock (gate)
-        {
-            if (!historiesAsked.TryGetValue(session, out var asked))
-                return false;
-            while (asked.TryPeek(out var oldest) && oldest <= now - TimeSpan.FromSeconds(1))
-                asked.Dequeue();
-            if (asked.Count >= HistoriesPerSecond)
-                return false;
-            asked.Enqueue(now);
-            return true;
-        }
+            return paces.TryGetValue(session, out var pace) && (joining ? pace.Joins : pace.Histories).Allows(now);
     }
 
     /// <summary>Cuts a line to the longest allowed without splitting a character made of two code units.</summary>
@@ -216,8 +208,8 @@ public sealed class ChatRoom
 
     private void Join(Session session, string teamName, string groupId)
     {
-        // A join brings the history, and is held to the same pace.
-        if (!MayAskHistory(session))
+        // A join brings the history and tells the room, and is held to a pace of its own.
+        if (!Allows(session, joining: true))
             return;
         string? admitted;
         lock (gate)
@@ -358,6 +350,22 @@ public sealed class ChatRoom
     }
 
     private sealed record Seat(string ClubId, string TeamName, string GroupId);
+
+    /// <summary>So many times within a second of the server's clock.</summary>
+    private sealed class Pace(int perSecond)
+    {
+        private readonly Queue<DateTime> times = new();
+
+        public bool Allows(DateTime now)
+        {
+            while (times.TryPeek(out var oldest) && oldest <= now - TimeSpan.FromSeconds(1))
+                times.Dequeue();
+            if (times.Count >= perSecond)
+                return false;
+            times.Enqueue(now);
+            return true;
+        }
+    }
 }
 
 /// <summary>The last lines of a group's chat, oldest first, stored under the group's id.</summary>
