@@ -133,6 +133,32 @@ public class LoginThrottleTests(ITestOutputHelper output)
         Assert.Equal(ResponseCode.SUCCEEDED, await PasswordLoginAsync(client, "jonas@example.org", Password));
     }
 
+    // Before the counts were kept per account and address, five wrong passwords from one address shut the owner out
+    // on every other machine.
+    [Fact]
+    public async Task StrangersOnManyAddressesHoldUpThemselvesAndTheAccountOnlyAfterManyTries()
+    {
+        await using var server = await TestServer.StartAsync();
+        const string anna = "anna@example.org";
+        await RegisterAsync(server, anna);
+        async Task<byte?> FromAsync(int address, string password)
+        {
+            using var client = await server.ConnectAsync(Loopback.Address(address));
+            return await PasswordLoginAsync(client, anna, password);
+        }
+
+        // Ten strangers try five each, and each stranger's sixth waits; once the account has had fifty, so does the owner.
+        for (var stranger = 0; stranger < 10; stranger++)
+        {
+            for (var wrong = 0; wrong < 5; wrong++)
+                Assert.Equal(ResponseCode.INVALID_EMAIL_OR_PASSWORD, await FromAsync(stranger, "wrong"));
+            Assert.Equal(TooMany, await FromAsync(stranger, "wrong"));
+        }
+        Assert.Equal(TooMany, await FromAsync(100, Password));
+        server.Clock.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal(ResponseCode.SUCCEEDED, await FromAsync(100, Password));
+    }
+
     private static long HeapAfterCollecting()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
