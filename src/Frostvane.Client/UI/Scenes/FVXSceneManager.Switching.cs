@@ -76,13 +76,6 @@ public sealed partial class FVXSceneManager
             return null;
         }
 
-        // The running switch ends first, before this one is on the stack, so that whatever waits for its end finds
-        // its scene active and not the one that comes next.
-        if (previousScene is not null)
-        {
-            InterruptTransition();
-        }
-
         for (var ancestor = target.SceneParent; ancestor is not null; ancestor = ancestor.SceneParent)
         {
             ancestor.Active = true;
