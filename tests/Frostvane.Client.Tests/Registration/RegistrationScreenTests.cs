@@ -170,8 +170,12 @@ public class RegistrationScreenTests
             world.Stage.Driver.Advance(1);
             if (answer == ResponseCode.INVALID_RECOVERY_CODE)
             {
-                Assert.NotNull(world.Stage.Driver.FindText(invalid));
+                // The refusal is the message window's text, over the voucher popup that opened again.
+                Assert.Equal(invalid, world.Message.Text);
                 world.Stage.Shot("register-voucher-invalid");
+                world.Stage.Driver.Tap("OK");
+                world.Stage.Driver.Advance(0.5);
+                Assert.NotNull(VoucherInput(world));
                 world.Stage.Driver.Tap("Not now");
                 world.Stage.Driver.Advance(1);
             }
