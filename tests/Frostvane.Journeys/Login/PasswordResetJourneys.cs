@@ -47,9 +47,7 @@ public class PasswordResetJourneys
         await game.ShotAsync("login/reset-done");
         await game.TapAsync("OK");
 
-        // The login screen holds the address that the code went to; only the new password is typed.
-        await game.WaitForTextAsync(Game.Email);
-        await game.ShotAsync("login/reset-back-to-login");
+        await game.TypeAsync("Email", Game.Email);
         await game.TypeAsync("Password", "frozen pond 12");
         await game.TapAsync("LogIn");
         await game.WaitUntilAsync(() => game.ShowsScene(Game.ConsentPanel), "the consent panel");

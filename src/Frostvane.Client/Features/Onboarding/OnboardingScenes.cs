@@ -55,7 +55,9 @@ public static class OnboardingScenes
         root.Attach(new OnboardingManager());
         root.Attach(new Missions.Tutorial.OnboardingTutorialStateManager());
         root.Attach(new OnboardingRewardPanel());
-        root.Attach(new PasswordResetPopupCreator());
+        // Off in the boot scene: started, it would build a panel at once, which the first panel that the player opens
+        // would find beneath it on the stack.
+        root.Attach(new PasswordResetPopupCreator { Enabled = false });
         root.Add(new Node("Consent"))
             .Attach(
                 new UserDataUsageConsentManager

@@ -22,8 +22,6 @@ public sealed class SimpleLogin : Component
     private string username = "";
     private string password = "";
     private readonly LoginThrottle throttle = new();
-    private string? offeredEmail;
-    private int offeredAtLogouts;
     private bool isPaused;
     private IDisposable? stageSubscription;
 
@@ -80,12 +78,7 @@ public sealed class SimpleLogin : Component
 
     protected override void OnEnable()
     {
-        // A logout leaves the field empty, also of an address offered before it.
-        if (offeredAtLogouts != LoginChains.Manager.Logouts)
-            offeredEmail = null;
-        var name = UserAccount.CheckIfValidEmail(DataCollection.Account.Username)
-            ? DataCollection.Account.Username
-            : offeredEmail;
+        var name = DataCollection.Account.Username;
         if (UserAccount.CheckIfValidEmail(name))
         {
             loginNameField?.Value = name ?? "";
@@ -100,18 +93,6 @@ public sealed class SimpleLogin : Component
             loginPasswordInput.Placeholder = Feedback.Translate(PasswordPlaceholderKey);
             loginPasswordInput.Value = "";
         }
-    }
-
-    /// <summary>
-    /// Puts an address into the e-mail field, as after a password reset for it; the field keeps offering it each time
-    /// the screen shows, until an account's own address takes its place or the player logs out.
-    /// </summary>
-    public void ShowEmail(string email)
-    {
-        if (!UserAccount.CheckIfValidEmail(email))
-            return;
-        (offeredEmail, offeredAtLogouts) = (email, LoginChains.Manager.Logouts);
-        loginNameField?.Value = email;
     }
 
     protected override void OnDestroy() => stageSubscription?.Dispose();
