@@ -106,15 +106,14 @@ public class ConsentTests
     public async Task TheTrackingStatusIsGrantedAtOnceAndReleasesThePreloader()
     {
         var (world, _) = Open(null);
-        var preloader = new TaskCompletionSource<bool>();
-        world
-            .Screen.Add(new Frostvane.Engine.Nodes.Node("Tracking"))
-            .Attach(new TrackingConsentManager { AssetPreloader = preloader });
+        var tracking = world.Screen.Add(new Frostvane.Engine.Nodes.Node("Tracking"));
+        var preloader = tracking.Attach(new Client.UI.Scenes.Startup.AsyncAssetPreloaderImplementation());
+        tracking.Attach(new TrackingConsentManager { AssetPreloader = preloader });
         world.Driver.Frames();
         Assert.Equal(
             TrackingConsentManager.AuthorizationTrackingStatus.AUTHORIZED,
             await TrackingConsentManager.GetOrRequestTrackingConsentFromUserAsync()
         );
-        Assert.True(preloader.Task.IsCompletedSuccessfully);
+        Assert.True(preloader.OnAssetsPreloadedAsync.IsCompletedSuccessfully);
     }
 }

@@ -84,7 +84,7 @@ public static class ConsentLayout
         if (policyUpdated)
             page.Add(
                 Theme
-                    .Text("We have made changes to our privacy policy", 60, FontFace.Regular, Theme.MutedWhite)
+                    .Text("We have made changes to our privacy policy", 60, FontFace.Regular, Colour.White)
                     .Aligned(TextAlignment.Center)
                     .FillWidth(Theme.Margin)
                     .Top(800)

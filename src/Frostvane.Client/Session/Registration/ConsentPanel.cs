@@ -54,5 +54,5 @@ public sealed class ConsentPanel : Component
             OnAnswered?.Invoke(consent);
     }
 
-    private static void ShowPolicy() => LegalTextLoader.Instance?.GetPrivacyPolicyAsync(LegalTextPage.Show);
+    private static void ShowPolicy() => UI.Popups.PopupManager.OpenPrivacyPolicyPopup();
 }

@@ -156,6 +156,14 @@ public sealed partial class PopupManager
             onFinished
         );
 
+    /// <summary>The licence agreement over everything, once its text is there.</summary>
+    public static void OpenLicenseAgreementPopup() =>
+        Session.Legal.LegalTextLoader.Instance?.GetEULAAsync(Session.Registration.LegalTextPage.Show);
+
+    /// <summary>The privacy policy over everything, the consent panel that links to it included, once its text is there.</summary>
+    public static void OpenPrivacyPolicyPopup() =>
+        Session.Legal.LegalTextLoader.Instance?.GetPrivacyPolicyAsync(Session.Registration.LegalTextPage.Show);
+
     public static ModularPanel? CreatePasswordResetPopup() =>
         Session.Registration.PasswordResetPopupCreator.Instance?.CreatePasswordResetPanel();
 
