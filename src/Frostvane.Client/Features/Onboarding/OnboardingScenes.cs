@@ -59,6 +59,7 @@ public static class OnboardingScenes
         // Off in the boot scene: started, it would build a panel at once, which the first panel that the player opens
         // would find beneath it on the stack.
         root.Attach(new PasswordResetPopupCreator { Enabled = false });
+        root.Attach(new ConsentPanelCreator());
         root.Add(new Node("Consent"))
             .Attach(
                 new UserDataUsageConsentManager
