@@ -8,9 +8,9 @@ namespace Frostvane.Client.Session.Registration;
 /// <summary>Builds the privacy-policy panel of the overlay; the popup manager holds it as its consent creator.</summary>
 public sealed class ConsentPanelCreator : Component
 {
-    private static ConsentPanelCreator? instance;
-
-    public static ConsentPanelCreator? Instance => instance is { IsDestroyed: false } ? instance : null;
+    /// <summary>The first creator of the running game that woke.</summary>
+    public static ConsentPanelCreator? Instance =>
+        Stage.CurrentOrNull?.GetOrCreate<Holder>().Creator is { IsDestroyed: false } creator ? creator : null;
 
     /// <summary>The two consent toggles with their labels, in the given ink.</summary>
     public Func<Node, Colour, PolicyConsentGroup> PolicyConsentGroupArchetype { get; init; } = ConsentLayout.Group;
@@ -46,5 +46,15 @@ public sealed class ConsentPanelCreator : Component
         return panel;
     }
 
-    protected override void Awake() => instance ??= this;
+    protected override void Awake()
+    {
+        var holder = Stage.GetOrCreate<Holder>();
+        if (holder.Creator is not { IsDestroyed: false })
+            holder.Creator = this;
+    }
+
+    private sealed class Holder
+    {
+        public ConsentPanelCreator? Creator { get; set; }
+    }
 }

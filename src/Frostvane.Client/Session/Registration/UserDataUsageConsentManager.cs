@@ -212,9 +212,15 @@ public sealed class UserDataUsageConsentManager : Component
                 consent => answered.TrySetResult(consent)
             )
             ?? throw new InvalidOperationException("There is no consent panel to ask with.");
+        Task? closed = null;
         if (requireAnswer)
         {
-            popups.OnClose += () => answered.TrySetResult(UserDataUsageConsent.NOT_DETERMINED);
+            popups.OnClose += () =>
+            {
+                // Taken as the close begins: the stack's next close would have a task of its own.
+                closed = popups.OnClosedAsync();
+                answered.TrySetResult(UserDataUsageConsent.NOT_DETERMINED);
+            };
             popups.Open();
         }
         else
@@ -223,7 +229,9 @@ public sealed class UserDataUsageConsentManager : Component
         }
 
         var answer = await answered.Task;
-        if (requireAnswer)
+        if (closed is not null)
+            await closed;
+        else if (requireAnswer)
             await CloseStackAsync(popups);
         else if (panel.IsAlive())
             panel.CloseAnimated();
