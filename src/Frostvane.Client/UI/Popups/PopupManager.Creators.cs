@@ -164,6 +164,20 @@ public sealed partial class PopupManager
     public static void OpenPrivacyPolicyPopup() =>
         Session.Legal.LegalTextLoader.Instance?.GetPrivacyPolicyAsync(Session.Registration.LegalTextPage.Show);
 
+    /// <summary>The consent panel, unopened: a page of the panel stack with a changed policy, else a separate panel.</summary>
+    public static ModularPanel? CreatePrivacyPolicyPanel(
+        bool policyUpdated,
+        bool dataUsageConsentButtonState,
+        bool enableCloseButton,
+        Action<Session.Registration.UserDataUsageConsent> callback
+    ) =>
+        Session.Registration.ConsentPanelCreator.Instance?.CreatePrivacyPolicyPanel(
+            policyUpdated,
+            dataUsageConsentButtonState,
+            enableCloseButton,
+            callback
+        );
+
     public static ModularPanel? CreatePasswordResetPopup() =>
         Session.Registration.PasswordResetPopupCreator.Instance?.CreatePasswordResetPanel();
 
