@@ -10,8 +10,11 @@ namespace Frostvane.Client.Session.Registration;
 /// <summary>A legal text over everything, the consent panel that links to it included, to scroll through and close.</summary>
 public static class LegalTextPage
 {
-    /// <summary>Over the overlay's sheet and its separate panels, and under its free dialogs and the message window.</summary>
-    public const int Depth = UI.Popups.PopupManager.DialogDepth - 450;
+    /// <summary>
+    /// Over the overlay's sheet and its separate panels, whose pages lie some ten thousand above their holders, and
+    /// under the confirmations and the message window.
+    /// </summary>
+    public const int Depth = UI.Popups.PopupManager.ConfirmationDepth / 2;
 
     public static void Show(string text)
     {
