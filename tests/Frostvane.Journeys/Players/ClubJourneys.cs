@@ -60,6 +60,33 @@ public class ClubJourneys
     }
 
     [Fact]
+    public async Task CancellingTheRenameOrTheJerseyReturnsToTheChoiceOfEdits()
+    {
+        await using var game = await Game.StartAsync(Clubs.Rich);
+        await OpenOwnClubAsync(game);
+        await game.WaitForTextAsync("North Bay Lynx");
+        await game.TapAsync("EditClub");
+        await game.TapAsync("CLUB NAME");
+        await game.WaitUntilAsync(() => Input(game) is not null, "the name field");
+        await game.TapAsync("Cancel");
+        await game.WaitUntilAsync(
+            () => Input(game) is null && game.Shows("CLUB NAME") && game.Shows("JERSEY"),
+            "the choice of edits after the rename was cancelled"
+        );
+
+        await game.TapAsync("JERSEY");
+        await game.WaitUntilAsync(() => Visible(game, "CancelJersey") is not null, "the jersey editor");
+        await game.TapAsync("CancelJersey");
+        await game.WaitUntilAsync(
+            () => Visible(game, "CancelJersey") is null && game.Shows("CLUB NAME") && game.Shows("JERSEY"),
+            "the choice of edits after the jersey was cancelled"
+        );
+        await game.PlayAsync(1);
+        await game.ShotAsync("players/journey-edit-club-again");
+        Assert.Equal(0, game.Server.Running.Game.TimesReceived(ClientRequests.EDIT_TEAM_NAME));
+    }
+
+    [Fact]
     public async Task TheOwnClubsAchievementsOpenOnAPageOfTheirOwnAndBackLeadsToTheClub()
     {
         await using var game = await Game.StartAsync(Clubs.Established);

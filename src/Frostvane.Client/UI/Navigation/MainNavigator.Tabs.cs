@@ -120,7 +120,7 @@ public sealed partial class MainNavigator
         LogNavigation(Names.Shop);
         ShowIntroduction(
             ShopIntroSeenKey,
-            mentor => mentor.QVShop,
+            mentor => mentor.QVFacilitiesShop,
             "shop.headline",
             "general.info.shop.text",
             IntroClosed.StarterPack

@@ -139,7 +139,8 @@ public sealed partial class MainNavigator : Component
             navigator.SetActive(navigator == currentNavigator);
         }
 
-        panelManager ??= GetComponent<MainPanelManager>();
+        // A bar that wakes after the main menu was prepared joins the manager that the login placed.
+        panelManager ??= MainPanelManager.Instance;
         Bind(SquadToggle, OnSocialLeagueToggle);
         Bind(TeamToggle, OnTeamToggle);
         Bind(MainToggle, OnMainToggle);

@@ -127,6 +127,7 @@ public sealed partial class PopupManager
         // that node would shrink the dialog and its dim layer to a point.
         dialog.Require<Panel>().Fill();
         dialog.SetDepth(DialogDepth);
+        dialog.OpenedFrame = Engine.Time.FrameCount;
         dialogs.Add(dialog);
         return dialog;
     }

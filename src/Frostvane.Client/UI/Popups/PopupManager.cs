@@ -346,6 +346,7 @@ public sealed partial class PopupManager : Component
 
         // The manager's own node is off while the sheet is closed, so the key is heard where the dialogs hang.
         OverlayParent.GetOrAttach<DeviceBackButtonHandler>();
+        OverlayParent.GetOrAttach<DialogEnterKey>();
     }
 
     protected override void Start()

@@ -15,8 +15,9 @@ public class MainNavigatorTests
         using var game = GameScenesTests.Start();
         var (driver, manager) = (game.Driver, game.Manager);
         driver.Stage.Run(() => manager.SetActiveScene(GameSceneTree.HomeScenes));
-        // No login joins the tab bar to the screens here: it knows them from the start.
         driver.Advance(2);
+        // The tab bar reaches the screens once the menu is set up, as the login does.
+        driver.Stage.Run(MainPanelManager.PrepareMainMenu);
         driver.Shot(GameScenesTests.ShotPath("tab-bar-home"));
         var navigator = driver.Stage.Run(() => MainNavigator.Instance)!;
         Assert.Equal(3, navigator.currentSelection);
