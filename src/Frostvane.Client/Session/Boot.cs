@@ -130,9 +130,11 @@ internal static class Boot
     private static void LoginRegisterScreen(Node container)
     {
         var screen = SceneScreen.Create(container, GoToLoginScreenState.loginRegisterScreenName);
+        // The title screen is where the language is chosen before there is a club; its new club goes on from there.
+        var language = screen.Attach(new Registration.LanguageSelect());
         LoginRegisterScreenLayout.Build(
             screen,
-            () => Features.Onboarding.OnboardingManager.Instance?.ShowColorSelect(),
+            language.OnNextButtonPressed,
             () => FVXSceneManager.Instance?.SetActiveScene(GoToLoginScreenState.loginScreenName)
         );
     }

@@ -15,6 +15,10 @@ namespace Frostvane.Client.Session;
 /// connection and the long-lived managers.</summary>
 public sealed class GameManager
 {
+    // Made when the class is first touched, before the root itself: input categories are registered from the first
+    // scene's buttons, which must not make the root.
+    private static readonly UI.Input.InputController s_inputController = new();
+
     private static GameManager? instance;
     private static FrameUpdateHandler? hubWithoutRoot;
 
@@ -114,9 +118,8 @@ public sealed class GameManager
     /// <summary>The fan clubs' names for the name completion; empty before the root exists.</summary>
     internal static List<string> FanTeams => instance?.FanTeamList ?? [];
 
-    /// <summary>The one input controller of the game, which the stage keeps.</summary>
-    public static UI.Input.InputController InputController =>
-        Engine.Stage.Current.GetOrCreate<UI.Input.InputController>();
+    /// <summary>The tree of named input categories, one for the run.</summary>
+    public static UI.Input.InputController inputController => s_inputController;
 
     /// <summary>Made on the first read.</summary>
     public ApplePluginID ApplePluginID => applePluginID ??= new ApplePluginID();
@@ -193,7 +196,12 @@ public sealed class GameManager
         var environment = GameEnvironment.Current;
         if (!HubSetUpElsewhere)
             SetUpConnection(environment);
-        onLock = lockText => LoadingSpinner.Instance?.SetSpinnerActive(true, lockText);
+        // The requests write their lock texts in English; the player reads them in the selected language.
+        onLock = lockText =>
+            LoadingSpinner.Instance?.SetSpinnerActive(
+                true,
+                string.IsNullOrEmpty(lockText) ? lockText : LoadingSpinner.BusyText(lockText)
+            );
         onUnlock = () => LoadingSpinner.Instance?.SetSpinnerActive(false);
         ConnectionRequests.SetupLock(onLock, onUnlock);
         DataCollection.ConnectionManager.PingReceivedCallback.Subscribe(OnPingReceived);

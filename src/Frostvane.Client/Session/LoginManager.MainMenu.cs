@@ -14,13 +14,6 @@ namespace Frostvane.Client.Session;
 
 public sealed partial class LoginManager
 {
-    public const string MainSceneName = "Main_Portrait";
-    public const string HomeScenesName = "Home_Scenes";
-    public const string TopBarSceneName = "Main_Top_Bar_Portrait";
-    public const string NavigatorSceneName = "Main_Navigator_Portrait";
-    public const string TrainingNavigatorSceneName = "Training_Navigator_Portrait";
-    public const string LastLeftAppTimeKey = "LastLeftAppTime";
-
     /// <summary>Called by the content step: the main scene loads once per session, then the secondary data follows.</summary>
     public void OnPreloadFinished(bool succeeded)
     {
@@ -55,19 +48,31 @@ public sealed partial class LoginManager
     public void LoadMainScreen()
     {
         AnalyticsLoginState.SetState(StartupNames.States.GameSceneLoad);
-        LoadAllInformation(MainMenuScenes.SwitchToMain());
+        // A switch that needed no load is a load with nothing left to do.
+        LoadAllInformation(MainMenuScenes.SwitchToMain() ?? new DummyLoader());
     }
 
     /// <summary>With a loader, the menu is prepared once the loading screen reports it done; without, at once.</summary>
     public void LoadAllInformation(IFVXSceneLoader? loader)
     {
-        if (loader is null)
+        if (loader is null or DummyLoader)
+        {
             PrepareMainMenu();
-        else
-            AttachValidatorTo(loader);
+            return;
+        }
+        AttachValidatorTo(loader);
+        UI.Loading.LoadingScreenManager.Instance?.Load(loader);
     }
 
-    public void AttachValidatorTo(IFVXSceneLoader loader) => MainMenuScenes.AttachValidatorTo(loader, PrepareMainMenu);
+    /// <summary>A validator that lets the load finish, and the menu's set-up once the load is validated.</summary>
+    public void AttachValidatorTo(IFVXSceneLoader loader) =>
+        Runtime.EngineUtilities.AttachValidatorToLoader(loader, FinishValidation);
+
+    public void FinishValidation(IFVXSceneLoader loader)
+    {
+        loader.OnValidationComplete -= FinishValidation;
+        PrepareMainMenu();
+    }
 
     public void PrepareMainMenu()
     {
@@ -94,7 +99,7 @@ public sealed partial class LoginManager
         ShowGameFromAwayOnceKnown();
         TryCreateSeasonSummaryPanel();
         Features.Home.Screen.MainScreenManager.loadedMainScene = true;
-        StoreLastLeftAppTime();
+        Features.Home.Matches.LastLeftAppTime.Write(DateTimeServer.UtcNow);
         if (
             DataCollection.ObjectiveManager.OnboardingStates.OptionalOnboardingStates.Contains(
                 Protocol.Codes.OnboardingState.REGISTRATION
@@ -157,15 +162,5 @@ public sealed partial class LoginManager
         arena.FacilityLevelEvent.Subscribe(UserPropertiesUtility.SetArenaLevelUserProperty);
         account.ExperienceUpdated.Subscribe(UserPropertiesUtility.SetManagerLevelUserProperty);
         team.CurrentSkillAverageEvent.Subscribe(UserPropertiesUtility.SetTeamAverageUserProperty);
-    }
-
-    // The ticks with bit 62 set mark the date as UTC, as the reader expects.
-    private static void StoreLastLeftAppTime()
-    {
-        var ticks = DateTimeServer.UtcNow.Ticks | (1L << 62);
-        Runtime.Settings.StoredSettingsUtilities.SetString(
-            LastLeftAppTimeKey,
-            ticks.ToString(System.Globalization.CultureInfo.InvariantCulture)
-        );
     }
 }

@@ -249,12 +249,7 @@ public sealed partial class LoginManager
         );
     }
 
-    /// <summary>How often the player has logged out in this run.</summary>
-    public int Logouts { get; private set; }
-
-    public void Logout(bool clearStoredSettings)
-    {
-        Logouts++;
+    public void Logout(bool clearStoredSettings) =>
         StateMachine.ChangeState(
             new LogoutState(
                 clearStoredSettings,
@@ -266,7 +261,6 @@ public sealed partial class LoginManager
                 )
             )
         );
-    }
 
     public void GotoReconnectScreen() => StateMachine.ChangeState(LoginChains.ReconnectExit());
 

@@ -1,5 +1,3 @@
-using Frostvane.Client.Runtime;
-using Frostvane.Client.UI.Loading;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Scenes.Loading;
 
@@ -9,20 +7,7 @@ namespace Frostvane.Client.Session;
 internal static class MainMenuScenes
 {
     /// <summary>Switches to the main scene; gives the loader of the switch, or none when nothing has to load.</summary>
-    public static IFVXSceneLoader? SwitchToMain() =>
-        FVXSceneManager.Instance?.SetActiveScene(LoginManager.MainSceneName);
-
-    /// <summary>A validator that holds the load until the loading screen has shown it, then the menu's set-up.</summary>
-    public static void AttachValidatorTo(IFVXSceneLoader loader, Action finishValidation)
-    {
-        void FinishValidation(IFVXSceneLoader done)
-        {
-            done.OnValidationComplete -= FinishValidation;
-            finishValidation();
-        }
-        EngineUtilities.AttachValidatorToLoader(loader, FinishValidation);
-        LoadingScreenManager.Instance?.Load(loader);
-    }
+    public static IFVXSceneLoader? SwitchToMain() => FVXSceneManager.Instance?.SetActiveScene(GameSceneTree.HomeScreen);
 
     /// <summary>A validator on the loader that marks itself done as soon as it starts: one that nobody finishes would
     /// hold the main scene for ever.</summary>
@@ -34,16 +19,18 @@ internal static class MainMenuScenes
         return validator;
     }
 
+    /// <summary>The top bar shows, the two navigators stay, and the main-panel manager joins the home screens.</summary>
     public static void PrepareMenuScenes()
     {
         if (FVXSceneManager.Instance is not { } scenes)
             return;
-        if (scenes.GetScene(LoginManager.TopBarSceneName) is { } topBar)
+        var homeScenes = scenes.GetScene(GameSceneTree.HomeScenes);
+        if (scenes.GetScene(GameSceneTree.TopBar) is { } topBar)
             topBar.Active = true;
-        if (scenes.GetScene(LoginManager.NavigatorSceneName) is { } navigator)
+        if (scenes.GetScene(GameSceneTree.Navigator) is { } navigator)
             navigator.StayActive = true;
-        if (scenes.GetScene(LoginManager.TrainingNavigatorSceneName) is { } training)
+        if (scenes.GetScene(GameSceneTree.TeamNavigator) is { } training)
             training.StayActive = true;
-        UI.Navigation.MainPanelManager.PrepareMainMenu();
+        UI.Navigation.MainPanelManager.PrepareMainMenu(homeScenes);
     }
 }

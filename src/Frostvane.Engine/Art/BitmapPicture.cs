@@ -31,4 +31,6 @@ public sealed class BitmapPicture(string name, SKImage image) : Picture(name, im
     }
 
     public override SKImage Rasterise(int pixelWidth, int pixelHeight) => Image;
+
+    protected override void FreeMemory() => Image.Dispose();
 }

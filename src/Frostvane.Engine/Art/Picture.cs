@@ -26,7 +26,7 @@ public abstract class Picture(string name, float width, float height)
     /// <summary>Stretches the picture over a box of a y-down canvas, multiplied by a vertical gradient.</summary>
     public void Draw(SKCanvas canvas, SKRect box, SKColor top, SKColor bottom)
     {
-        if (box.Width <= 0 || box.Height <= 0)
+        if (box.Width <= 0 || box.Height <= 0 || IsDestroyed)
             return;
 
         var matrix = canvas.TotalMatrix;
@@ -72,6 +72,25 @@ public abstract class Picture(string name, float width, float height)
     }
 
     internal void Release() => IsReleased = true;
+
+    /// <summary>
+    /// Frees the picture's memory for good, for its owner, the one who made it, once nobody is to show it any more:
+    /// sprites and textures then show nothing in its place. Never for a picture that several games share.
+    /// </summary>
+    public void Destroy()
+    {
+        if (IsDestroyed)
+            return;
+        IsDestroyed = IsReleased = true;
+        FreeMemory();
+        Stage.CurrentOrNull?.Invalidate();
+    }
+
+    /// <summary>Set by <see cref="Destroy"/>: the picture holds nothing to draw any more.</summary>
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Lets go of what <see cref="Rasterise"/> draws from.</summary>
+    protected virtual void FreeMemory() => RasterCache.Shared.Forget(this);
 
     /// <summary>The largest box of the picture's own shape that is centred in the given one.</summary>
     public SKRect Fit(SKRect box) => box.AspectFit(new SKSize(Width, Height));

@@ -86,6 +86,21 @@ public sealed class RasterCache(long budgetPixels, TimeSpan fresh, Func<long> mi
         }
     }
 
+    /// <summary>Lets go of every size kept for the owner, which is shown no more.</summary>
+    public void Forget(object owner)
+    {
+        lock (_gate)
+        {
+            for (var node = _recent.First; node is not null; )
+            {
+                var next = node.Next;
+                if (node.Value.Owner == owner)
+                    Remove(node, dispose: true);
+                node = next;
+            }
+        }
+    }
+
     /// <summary>Keeps the owner's new pixels, and lets go of what no longer fits.</summary>
     public void Add(object owner, SKImage image)
     {

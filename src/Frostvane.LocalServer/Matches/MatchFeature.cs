@@ -317,7 +317,7 @@ public static class MatchFeature
                         }
                     )
             );
-            world.Push(clubId, NextGamesNotice(world, wire, clubId));
+            world.Push(clubId, () => NextGamesNotice(world, wire, clubId));
         }
     }
 

@@ -104,10 +104,8 @@ internal static class QuickSheet
         string clubId
     )
     {
-        var side = roster.SideOf(world, clubId);
-        var fit = side.Players.Select(player => player.Id).ToHashSet();
-        fit.IntersectWith(side.Lineup.Values);
-        return (side.Lineup, [.. roster.PeopleOf(world, clubId).Where(person => fit.Contains(person.Id))]);
+        var (lineup, fit) = roster.Dressing(world, clubId);
+        return (lineup, [.. roster.PeopleOf(world, clubId).Where(person => fit.Contains(person.Id))]);
     }
 
     // Three takers a side, and only the winner's last one scores; as in a watched game, the winner's goal of the
@@ -138,16 +136,25 @@ internal static class QuickSheet
     /// <summary>One side's dressed players and what each did.</summary>
     private sealed class SheetSide
     {
-        private readonly List<(MatchPerson Person, PlayerResult Result, double Weight)> skaters = [];
+        private readonly List<(MatchPerson Person, PlayerResult Result, double Weight)> skaters;
         private readonly PlayerResult? goalie;
 
         public SheetSide(IReadOnlyList<MatchPerson> people, IReadOnlyDictionary<byte, string> lineup, byte team)
         {
             Team = team;
-            var byId = people.ToDictionary(person => person.Id);
-            foreach (var id in lineup.OrderBy(slot => slot.Key).Select(slot => slot.Value).Distinct())
+            Players = new(lineup.Count);
+            skaters = new(lineup.Count);
+            // Each player once, by his first slot in slot order. A side has a few dozen of them, so plain walks over
+            // these short lists cost less than the sets and maps that would be made for every game.
+            Span<byte> slots = stackalloc byte[lineup.Count];
+            var filled = 0;
+            foreach (var slot in lineup.Keys)
+                slots[filled++] = slot;
+            slots.Sort();
+            foreach (var slot in slots)
             {
-                if (!byId.TryGetValue(id, out var person))
+                var id = lineup[slot];
+                if (Listed(id) || Find(people, id) is not { } person)
                     continue;
                 var result = new PlayerResult(id);
                 Players.Add(result);
@@ -161,7 +168,7 @@ internal static class QuickSheet
         public byte Team { get; }
 
         /// <summary>In line-up order; a second goalie stays on the bench.</summary>
-        public List<PlayerResult> Players { get; } = [];
+        public List<PlayerResult> Players { get; }
 
         public IEnumerable<MatchEvent> Goal(Random random, int second)
         {
@@ -243,17 +250,48 @@ internal static class QuickSheet
                     .Select(s => s.Person.Id),
             ];
 
+        // Walks the skaters twice, in their order, so that the draw is the same as over a list of the open ones,
+        // without making that list for every shot.
         private PlayerResult Pick(Random random, IReadOnlyCollection<PlayerResult>? besides)
         {
-            var open = skaters.Where(skater => besides?.Contains(skater.Result) != true).ToList();
-            var roll = random.NextDouble() * open.Sum(skater => skater.Weight);
-            foreach (var (_, result, weight) in open)
+            var total = 0.0;
+            foreach (var (_, result, weight) in skaters)
             {
+                if (besides?.Contains(result) != true)
+                    total += weight;
+            }
+            var roll = random.NextDouble() * total;
+            PlayerResult? last = null;
+            foreach (var (_, result, weight) in skaters)
+            {
+                if (besides?.Contains(result) == true)
+                    continue;
+                last = result;
                 roll -= weight;
                 if (roll < 0)
                     return result;
             }
-            return open[^1].Result;
+            return last ?? throw new InvalidOperationException("Every skater is left out.");
+        }
+
+        private bool Listed(string id)
+        {
+            foreach (var result in Players)
+            {
+                if (result.PlayerId == id)
+                    return true;
+            }
+            return false;
+        }
+
+        private static MatchPerson? Find(IReadOnlyList<MatchPerson> people, string id)
+        {
+            foreach (var person in people)
+            {
+                if (person.Id == id)
+                    return person;
+            }
+            return null;
         }
 
         // Forwards score three times as often as defenders, the skilful more than the rest.

@@ -77,6 +77,19 @@ public sealed class StoredClubs : IClubRoster
         };
     }
 
+    public (IReadOnlyDictionary<byte, string> Lineup, IReadOnlySet<string> Fit) Dressing(World world, string clubId)
+    {
+        if (world.Table<Club>().Peek(clubId) is not { } club)
+            return (new Dictionary<byte, string>(), new HashSet<string>());
+        var now = world.Now;
+        var fit = club
+            .Players.Where(player => player.IsAvailable(now) && !player.IsInjured(now))
+            .Select(player => player.Id)
+            .ToHashSet();
+        fit.IntersectWith(club.Lineup.Values);
+        return (club.Lineup, fit);
+    }
+
     public ClubFace FaceOf(World world, string clubId)
     {
         if (world.Table<Club>().Peek(clubId) is not { } club)

@@ -157,7 +157,7 @@ public static class TutorialFeature
         // At least a game's length later each time, so that a season without a game left still lets time pass.
         Appoint(world, fixture, (fixture.KickOff > world.Now ? fixture.KickOff : world.Now) + GameSpan);
         foreach (var clubId in sides)
-            world.Push(clubId, MatchFeature.NextGamesNotice(world, wire, clubId));
+            world.Push(clubId, () => MatchFeature.NextGamesNotice(world, wire, clubId));
     }
 
     /// <summary>
@@ -182,7 +182,7 @@ public static class TutorialFeature
         if (game.KickOff == before)
             return;
         foreach (var side in new[] { game.Home, game.Guest })
-            world.Push(side, MatchFeature.NextGamesNotice(world, wire, side));
+            world.Push(side, () => MatchFeature.NextGamesNotice(world, wire, side));
     }
 
     // The latest kick-off before one of the sides' other games that leaves room for both and is not before

@@ -28,7 +28,9 @@ public static class Balance
         (T)
             Parsed.GetOrAdd(
                 (name, typeof(T)),
-                _ => Sections[name].Deserialize<T>(Format) ?? throw new JsonException($"The section {name} is empty.")
+                static key =>
+                    Sections[key.Item1].Deserialize<T>(Format)
+                    ?? throw new JsonException($"The section {key.Item1} is empty.")
             );
 
     /// <summary>One top-level section as the file holds it.</summary>

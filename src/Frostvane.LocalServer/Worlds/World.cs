@@ -35,6 +35,9 @@ public sealed class World
 
     internal Dictionary<string, Session> SessionsByClub { get; } = [];
 
+    /// <summary>When each club's last login ended, since the server started.</summary>
+    internal Dictionary<string, DateTime> LoginsEnded { get; } = [];
+
     public Table<T> Table<T>()
         where T : class => store.Table<T>();
 
@@ -82,7 +85,14 @@ public sealed class World
     /// <summary>Sends a message to a club's manager, if online, after the commit and after the request's answer.</summary>
     public void Push(string clubId, BLXDatabase message) => Deliver(clubId, message, beforeAnswer: false);
 
-    /// <summary>As <see cref="Push"/>, but ahead of the answer.</summary>
+    /// <summary>As <see cref="Push(string, BLXDatabase)"/>, building the message only when the manager is online.</summary>
+    public void Push(string clubId, Func<BLXDatabase> message)
+    {
+        if (SessionOf(clubId) is not null)
+            Push(clubId, message());
+    }
+
+    /// <summary>As <see cref="Push(string, BLXDatabase)"/>, but ahead of the answer.</summary>
     public void PushFirst(string clubId, BLXDatabase message) => Deliver(clubId, message, beforeAnswer: true);
 
     internal Appointment? NextAppointment() => Table<Appointment>().All.FirstOrDefault();

@@ -88,6 +88,7 @@ public sealed class BundleTests : ContentTest
         Stage.NotifyLowMemory();
         Frame();
         Assert.True(mentor.disableLoading);
+        Assert.All([Finish(first), Finish(other)], picture => Assert.True(picture!.IsDestroyed));
         Assert.Null(Finish(Run(() => mentor.GetTextureAsync(mentor.QVTactics))));
 
         // A second loader gives way to the first.
@@ -117,7 +118,8 @@ public sealed class BundleTests : ContentTest
             name => Assert.NotNull(Finish(Run(() => jerseys.GetMaterialAsync(name))))
         );
         Assert.Null(Finish(Run(() => jerseys.GetMaterialAsync("jersey_front_shading"))));
-        Assert.NotNull(Finish(Run(() => JerseyMaterials.GetMaterialAsync("jersey_front_shading"))));
+        Assert.Null(Finish(Run(() => JerseyMaterials.GetMaterialAsync("jersey_front_shading"))));
+        Assert.NotNull(JerseyMaterials.Shading("jersey_front_shading"));
     }
 
     [Fact]
@@ -126,6 +128,8 @@ public sealed class BundleTests : ContentTest
         var jerseys = Stage.Root.AddChild("Jerseys").Attach(new JerseyLoader { StreamingAssetsPath = folder });
         Frame();
         Assert.Null(Finish(Run(() => jerseys.GetMaterialAsync("1.Primary-front-material"))));
+        // The jerseys then draw no pieces: the shipped art of the same name stands in only where no loader runs.
+        Assert.Null(Finish(Run(() => JerseyMaterials.GetMaterialAsync("1.Primary-front-material"))));
         Assert.Empty(LoggedErrors);
     }
 
@@ -145,14 +149,8 @@ public sealed class BundleTests : ContentTest
             mentor.QVMissions,
             mentor.QVStartSocialLeagueCups,
             mentor.QVArenaFanzoneHistoryFVL,
-            mentor.QVWelcome,
-            mentor.QVLeague,
-            mentor.QVShop,
-            mentor.QVArena,
-            mentor.QVHistory,
         ];
-        // One picture for each thing: the welcome, the league and the cups, the shop and the facilities, the arena,
-        // the fan zone and the club's history each have their own.
+        // One picture for each name: the dialogs that share a name share what it stands for.
         Assert.Equal(names.Length, names.Distinct(StringComparer.Ordinal).Count());
         var pictures = names.Select(name => Finish(Run(() => mentor.GetTextureAsync(name)))).ToList();
         Assert.All(pictures, Assert.NotNull);

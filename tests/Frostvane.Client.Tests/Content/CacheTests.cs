@@ -227,6 +227,54 @@ public sealed class CacheTests : ContentTest
         Assert.Same(builtIn, widget.MainTexture);
     }
 
+    // A request that comes in the same step as the last reference goes back is answered in the manager's next step:
+    // answered first, the manager would then go to keep-alive with the new reference out, and free its picture under
+    // the widget that shows it once the keep-alive time had passed.
+    [Fact]
+    public void A_request_with_the_last_release_in_one_step_keeps_the_manager_active_with_its_new_reference()
+    {
+        var memory = Finish(Run(() => Task.FromResult(new CountingMemory())));
+        var first = Finish(Run(memory.LoadAsync))!;
+        // From outside the frame loop, so that the manager's loop sees both at its next step.
+        _ = first.ReleaseAsync();
+        var again = memory.LoadAsync();
+        Frame(3);
+        Assert.Equal("picture", Finish(again)!.Value);
+        Assert.Equal(
+            (ObjectMemoryManager<string>.State.Active, 1, 1),
+            (memory.state, memory.ReferenceCount, memory.Loads)
+        );
+        Assert.False(memory.KeepAliveStarted);
+    }
+
+    private sealed class CountingMemory : ObjectMemoryManager<string>
+    {
+        public int Loads { get; private set; }
+
+        public bool KeepAliveStarted { get; private set; }
+
+        protected override bool IsDestroyed(string resource) => false;
+
+        protected override Task<string?> LoadInternalAsync()
+        {
+            Loads++;
+            return Task.FromResult<string?>("picture");
+        }
+
+        protected override IReference<string> InstantiateReference(
+            string resource,
+            IReferenceController<string> controller
+        ) => new Reference<string>(resource, controller);
+
+        protected override Task HandleKeepAliveWithZeroReferencesAsync()
+        {
+            KeepAliveStarted = true;
+            return new TaskCompletionSource().Task;
+        }
+
+        protected override Task ReleaseObjectMemoryAsync() => Task.CompletedTask;
+    }
+
     private static DownloadPromptDisplayer DownloadPanel()
     {
         var card = Theme.Card(600);

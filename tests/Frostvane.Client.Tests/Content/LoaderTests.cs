@@ -103,11 +103,30 @@ public sealed class LoaderTests : ContentTest
         Stage.NotifyLowMemory();
         Frame(3);
         Assert.Equal(1, coaches.ManagedCount);
+        Assert.False(first.Value!.IsDestroyed);
         Finish(Run(second.ReleaseAsync));
         Frame(2);
         Stage.NotifyLowMemory();
         Frame(3);
         Assert.Equal(0, coaches.ManagedCount);
+        Assert.True(first.Value.IsDestroyed);
+    }
+
+    [Fact]
+    public void Low_memory_destroys_the_sponsors_pictures_and_switches_the_sponsor_loader_off()
+    {
+        stores["eu-fvx"].Objects["art/hi/rink_frost.png"] = Png();
+        Finish(Run(() => manager.UpdateArtAssetsMetaDataInDictionary()));
+        var sponsor = Stage.Root.AddChild("sponsor").Attach(new SponsorLoader());
+        Frame();
+        var rink = Finish(Run(() => sponsor.GetSponsorRinkAsync("rink_frost")));
+        Assert.False(rink!.IsDestroyed);
+
+        Stage.NotifyLowMemory();
+        Frame();
+        Assert.True(rink.IsDestroyed);
+        Assert.Empty(sponsor.textureManager.Resources);
+        Assert.Null(Finish(Run(() => sponsor.GetSponsorRinkAsync("rink_frost"))));
     }
 
     [Fact]
@@ -118,6 +137,50 @@ public sealed class LoaderTests : ContentTest
         Assert.Empty(preload.TryPreloadChallenge());
         Assert.Empty(preload.TryPreloadSponsorAssets());
         Assert.Empty(preload.TryPreloadCardPacks(false));
+    }
+
+    // The login waits for every preload of its list before it starts the queued downloads, so the loading screen's
+    // preload must complete once its picture is queued; only its state waits for the download.
+    [Fact]
+    public void The_loading_screen_preload_completes_once_its_picture_is_queued_and_its_state_after_the_download()
+    {
+        stores["eu-fvx"].Objects["art/hi/bg_custom.png"] = Png();
+        Finish(Run(() => manager.UpdateArtAssetsMetaDataInDictionary()));
+        Stage.Root.AddChild("loading").Attach(new LoadingBackgroundLoader());
+        Stage.Provide<Client.Services.IRemoteConfigService>(new LoadingScreenRemoteConfig());
+        Stage.Root.AddChild("remote").Attach(new Client.Session.RemoteConfig.RemoteConfigManager());
+        var preloader = Stage
+            .Root.AddChild("preloader")
+            .Attach(new Client.UI.Loading.DynamicLoadingBackgroundPreloader());
+        Frame();
+
+        var state = Finish(Run(preloader.PreloadDynamicLoadingScreenAsync));
+        Assert.False(state.CompletedTask.IsCompleted);
+        Assert.Equal(0, stores["eu-fvx"].Downloads);
+
+        Assert.True(Finish(Run(() => queue.StartDownloadAsync(true, true))));
+        Assert.Null(Finish(state.CompletedTask));
+        Assert.Equal(1, stores["eu-fvx"].Downloads);
+    }
+
+    private sealed class LoadingScreenRemoteConfig : Client.Services.IRemoteConfigService
+    {
+        private readonly Dictionary<string, System.Text.Json.JsonElement> active = [];
+
+        public Task SetDefaultsAsync(IReadOnlyDictionary<string, object> defaults) => Task.CompletedTask;
+
+        public Task FetchAsync(TimeSpan cacheAge) => Task.CompletedTask;
+
+        public Task<bool> ActivateAsync()
+        {
+            active["loadingscreen_settings"] = System.Text.Json.JsonSerializer.SerializeToElement(
+                "{\"background_file_name\":\"bg_custom.png\"}"
+            );
+            return Task.FromResult(true);
+        }
+
+        public bool TryGetValue(string key, out System.Text.Json.JsonElement value) =>
+            active.TryGetValue(key, out value);
     }
 
     private static byte[] Png()

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Frostvane.Client.Session.Status;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
@@ -34,6 +35,24 @@ public class ServerStatusTests
         Assert.True(handler.CreateAndSavePlatformState(null).Up);
         Assert.Contains(SessionHost.Driver.Errors, error => error.StartsWith("CheckServerStatusState CreateMessage"));
         SessionHost.Driver.Errors.Clear();
+    }
+
+    // Whatever a field's read throws, the fields read before it stand and the rest keep their defaults.
+    [Fact]
+    public void AReadThatFailsKeepsWhatWasReadBeforeIt()
+    {
+        using var scope = SessionHost.Enter();
+        var record = PlatformState.CreateFrom(new FailingAt(NET.PlatformState.MESSAGE, Status(1, "Back at six")));
+        Assert.Equal((1, null), (record.State, record.Message));
+    }
+
+    private sealed class FailingAt(ushort identifier, BLXDatabase fields) : IBLXObject
+    {
+        public BLXField? Find(ushort wanted) =>
+            wanted == identifier ? throw new OverflowException() : fields.Find(wanted);
+
+        public bool TryGetValue(ushort wanted, [NotNullWhen(true)] out BLXField? field) =>
+            (field = Find(wanted)) is not null;
     }
 
     // A device whose clock is an hour behind the server's must not keep a maintenance record for that hour.

@@ -101,7 +101,7 @@ public class GroupChatTests
         const string token = "the session token, which stays on this side";
         using var server = new ChatServer();
         var owner = new Owner();
-        var ticket = ChatTicket.Make("lynx", token);
+        var ticket = ChatTicket.Make("lynx", token, DateTime.UtcNow);
         var connector = new SimpleCloudConnector($"ws://{IPAddress.Loopback}:{server.Port}", owner, ticket);
         connector.Connect();
 

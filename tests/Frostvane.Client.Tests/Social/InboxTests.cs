@@ -297,6 +297,33 @@ public class InboxTests
         Assert.False(Lit(stage));
     }
 
+    // Once the login has lit it, the badge goes with the last unread message, whether that was read or deleted, and
+    // not before; the unopened pinned news holds it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBadgeGoesOnceEveryMessageIsReadOrDeleted(bool pinnedUnopened)
+    {
+        using var stage = new HomeStage();
+        Arrive(new Letter("a", 1), new("b", 2), new("c", 3));
+        if (pinnedUnopened)
+        {
+            Arrive(new Letter("news", 3, Sticky: true, Read: true));
+            stage.Screen.AddChild("InboxButton").Attach(new Features.Home.Screen.InboxButton());
+            stage.Driver.Frames();
+        }
+        var inbox = new InboxMessageManager();
+        inbox.NotifyIfUnreadMessages();
+        Assert.True(Lit(stage));
+
+        Arrive(new Letter("a", 1, Read: true));
+        DataCollection.Inbox.DeleteMessage("b");
+        Assert.True(Lit(stage));
+        Arrive(new Letter("c", 3, Read: true));
+        Assert.Equal(pinnedUnopened, Lit(stage));
+        Assert.False(inbox.HasUnreadInboxMessages());
+    }
+
     /// <summary>An invitation to a group arrives unread, running out so many seconds from now.</summary>
     private static void Invite(double runsOutIn) =>
         DataCollection.Inbox.UpdateMessages(

@@ -39,6 +39,41 @@ public sealed class RasterCacheTests
     }
 
     [Fact]
+    public void ForgettingAnOwnerDisposesItsSizesAndLeavesTheOthers()
+    {
+        var cache = Cache(budgetPixels: long.MaxValue);
+        var (gone, kept) = (new object(), new object());
+        var (small, large) = (Image(4), Image(8));
+        cache.Add(gone, small);
+        cache.Add(kept, Image(4));
+        cache.Add(gone, large);
+
+        cache.Forget(gone);
+        Assert.Equal((IntPtr.Zero, IntPtr.Zero), (small.Handle, large.Handle));
+        Assert.Null(cache.Find(gone, 4, 4));
+        Assert.NotNull(cache.Find(kept, 4, 4));
+        Assert.Equal((1, 16L), (cache.Count, cache.Pixels));
+    }
+
+    // A destroyed picture's owner let it go for good: its pixels are freed, and whatever still holds it draws nothing.
+    [Fact]
+    public void ADestroyedBitmapFreesItsPixelsAndDrawsNothing()
+    {
+        using var bitmap = new SKBitmap(4, 4);
+        bitmap.Erase(SKColors.Red);
+        var picture = new BitmapPicture("downloaded", SKImage.FromBitmap(bitmap));
+        picture.Destroy();
+        picture.Destroy();
+
+        Assert.True(picture.IsDestroyed && picture.IsReleased);
+        Assert.Equal(IntPtr.Zero, picture.Image.Handle);
+        using var target = new SKBitmap(4, 4);
+        using var canvas = new SKCanvas(target);
+        picture.Draw(canvas, SKRect.Create(4, 4), SKColors.White);
+        Assert.Equal(SKColors.Empty, target.GetPixel(1, 1));
+    }
+
+    [Fact]
     public void APictureKeepsAFewSizesAndTheSizesStayTheirPicturesOwn()
     {
         var cache = Cache(budgetPixels: long.MaxValue);

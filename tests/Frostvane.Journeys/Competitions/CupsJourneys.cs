@@ -109,6 +109,13 @@ public class CupsJourneys
         );
         await game.ShotAsync("competitions/cups-league-game-near");
         Assert.Equal(0, game.Server.Running.Game.TimesReceived(ClientRequests.REQUEST_NEW_CUP_GAME));
+        // Enter confirms the notice as its one button does, and the cups stay.
+        await game.PressAsync(Frostvane.Engine.Input.Key.Enter);
+        await game.PlayAsync(1);
+        Assert.False(
+            game.Shows("You can't play a cup game right now: your next match starts soon, or the cup is over.")
+        );
+        Assert.True(game.Shows("BLITZ CUP"));
     }
 
     [Fact]

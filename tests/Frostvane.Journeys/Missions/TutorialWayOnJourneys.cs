@@ -421,6 +421,55 @@ public class TutorialWayOnJourneys
         await game.WaitUntilAsync(() => game.Shows("CLUB"), "the club");
     }
 
+    [Fact]
+    public async Task TheFirstMatchsPreviewClosedBeforeItsStartLeavesTheTaskDoneAndTheGameStartsByItself()
+    {
+        await using var game = await TutorialJourneys.FoundAsGuestAsync();
+        await game.WaitForTextAsync("WELCOME TO THE LEAGUE");
+        game.Server.Running.Game.Run(world =>
+        {
+            var club = ClubOf(game);
+            world.Table<LocalServer.Onboarding.OnboardingProgress>()[club].Required = OnboardingState.ONBOARDING_GAME;
+            var missions = LocalServer.Missions.MissionFeature.ObjectivesOf(world, club).Missions;
+            missions.Clear();
+            missions.Add(LocalServer.Missions.TutorialFeature.MissionFor(OnboardingState.ONBOARDING_GAME));
+        });
+        await game.RestartAsync();
+        await game.WaitForTextAsync(FirstMatch);
+        await GoFromTheLiftedMissionAsync(game);
+        await game.WaitForTextAsync(TutorialJourneys.StrengthsHint);
+        await TutorialJourneys.CloseTooltipAsync(game);
+        await game.WaitForTextAsync(TutorialJourneys.IceTimeHint);
+        await TutorialJourneys.CloseTooltipAsync(game);
+        await game.TapAsync("Option3");
+        await game.WaitForTextAsync(TutorialJourneys.MentalityHint);
+        await TutorialJourneys.CloseTooltipAsync(game);
+        await game.TapAsync("Option0");
+        await game.PlayAsync(1);
+        Assert.False(Started(game));
+
+        // Closed before the start, the preview leaves the task done: home does not send the player round again.
+        await game.TapAsync("LeaveMatch");
+        for (var i = 0; i < 8 && !Started(game); i++)
+        {
+            await game.PlayAsync(1);
+            Assert.False(game.Shows(FirstMatch));
+        }
+        await game.ShotAsync("tutorial/first-match-preview-left");
+        await game.WaitUntilAsync(() => game.ShowsScene("MatchScreen"), "the first match at its start", 120);
+        Assert.False(game.Shows(FirstMatch));
+    }
+
+    // Whether the tutorial's own game has begun on the server.
+    private static bool Started(Game game) =>
+        game.Server.Running.Game.Run(world =>
+            world
+                .Table<Fixture>()
+                .All.Any(fixture =>
+                    fixture.GameTag == GameTag.ONBOARDING_1 && fixture.Involves(ClubOf(game)) && fixture.Started
+                )
+        );
+
     private const string FirstMatch = "Everything is ready. Time for your first match!";
 
     private const string LineEnergyHint = "Your lines tire while they play. Tired lines play worse.";

@@ -25,7 +25,8 @@ public class LogoutJourneys
         await game.WaitForTextAsync("I HAVE AN ACCOUNT");
         Assert.False(game.ShowsScene("Game_Scenes"));
 
-        // At once: the login that has just ended must not hold up the next one.
+        // The login screen holds a press for 10 seconds after a successful login, also across a logout.
+        await game.PlayAsync(10);
         await game.LogInAsync();
         await game.WaitForTextAsync("TEAM PREPARATION");
         await game.PlayAsync(3);

@@ -30,14 +30,6 @@ public sealed class QVImageLoader : Component
     public string QVStartSocialLeagueCups { get; init; } = "mentor_start_social_league_cups";
     public string QVArenaFanzoneHistoryFVL { get; init; } = "mentor_arena_fanzone_history";
 
-    // Different things take different pictures: the welcome, the league, the shop, the arena and the club's history
-    // each have their own beside the nine above, which keep the cups, the facilities and the fan zone.
-    public string QVWelcome { get; init; } = "mentor_welcome";
-    public string QVLeague { get; init; } = "mentor_league";
-    public string QVShop { get; init; } = "mentor_shop";
-    public string QVArena { get; init; } = "mentor_arena";
-    public string QVHistory { get; init; } = "mentor_history";
-
     /// <summary>The folder of the bundles that ship with the game; the boot scene sets it.</summary>
     public string? StreamingAssetsPath { get; init; }
 
@@ -116,14 +108,14 @@ public sealed class QVImageLoader : Component
         ClearAsync().Forget();
     }
 
-    /// <summary>Waits for every load in turn, then lets go of its picture, which is freed once no widget shows it.</summary>
+    /// <summary>Waits for every load in turn and destroys each picture that came.</summary>
     private async Task ClearAsync()
     {
         foreach (var task in textureTasks.Values.ToList())
         {
             try
             {
-                await task;
+                (await task)?.Destroy();
             }
             catch (Exception failure)
             {

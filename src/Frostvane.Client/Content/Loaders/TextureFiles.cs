@@ -14,8 +14,8 @@ public static class TextureFiles
         return Task.FromResult<(bool, Picture?)>((picture is not null, picture));
     }
 
-    // Pictures are freed by the collector once nothing shows them; the widgets have let go by now.
-    public static void Destroy(Picture picture) { }
+    /// <summary>The caches' release: the decoded picture is each cache's own, so its pixels go at once.</summary>
+    public static void Destroy(Picture picture) => picture.Destroy();
 
     public static DynamicResourceManager<Picture> NewCache() =>
         new(TryGetTextureFromBLXFile, Destroy, StorageCategory.Persistent);

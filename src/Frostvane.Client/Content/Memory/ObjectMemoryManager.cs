@@ -75,7 +75,7 @@ public abstract class ObjectMemoryManager<T> : IReferenceController<T>, IDisposa
 
     public Task<bool> OnMemoryReleasedAsync() => onReleasedMemoryTaskCompletionSource.Task;
 
-    public Task<bool> OnObjectMemoryReleased() => OnMemoryReleasedAsync();
+    public virtual Task<bool> OnObjectMemoryReleased() => OnMemoryReleasedAsync();
 
     public virtual Task ReleaseReferenceAsync(IReference<T> reference)
     {
@@ -142,6 +142,10 @@ public abstract class ObjectMemoryManager<T> : IReferenceController<T>, IDisposa
                         onNoReferencesAvailableTaskCompletionSource.Task,
                         releaseObjectTaskCompletionSource.Task
                     );
+                    // The release is looked at first and a request last: a request answered in the same step as the
+                    // last reference came back would be followed by a move to KeepAlive with its reference still out,
+                    // and the picture that it shows would be freed ten minutes later under the widget. Answered a step
+                    // later, the request finds the list empty and the manager still Active.
                     if (releaseObjectTaskCompletionSource.Task.IsCompleted)
                     {
                         await ReleaseMemoryAsync();

@@ -75,7 +75,8 @@ public sealed class DeviceBackButtonHandler : Component
         return true;
     }
 
-    private static bool CanBeTapped(Node control) =>
+    /// <summary>Whether the control is shown and a tap on its middle would reach it.</summary>
+    public static bool CanBeTapped(Node control) =>
         control.ActiveInTree
         && control.Box is { } box
         && control.Stage.Renderer.HitTest(box.WorldBounds.Centre)?.Node.IsUnder(control) == true;

@@ -1,6 +1,5 @@
 using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Widgets.Paging;
-using Frostvane.Engine.Input;
 using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Session.Login;
@@ -33,7 +32,7 @@ public sealed class DialogWindowWidgetKit : DialogWindow
             return;
         }
 
-        if (Stage.Keyboard.WasPressed(Key.Enter))
+        if (UI.Popups.DialogEnterKey.TakePress(Stage))
             Deactivate();
     }
 

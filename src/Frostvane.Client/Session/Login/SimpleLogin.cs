@@ -5,8 +5,10 @@ using Frostvane.Client.Session.States;
 using Frostvane.Engine.Controls;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
+using Frostvane.Net;
 using Frostvane.Net.Async;
 using Frostvane.State;
+using Frostvane.State.Messaging;
 using Names = Frostvane.Client.Features.Analytics.Strings.Onboarding;
 
 namespace Frostvane.Client.Session.Login;
@@ -19,17 +21,21 @@ public sealed class SimpleLogin : Component
     public const string SocialDisabledText =
         "FACEBOOK LOGIN DISABLED. If you registered with Facebook, please contact our support by e-mail: ";
 
+    public static readonly TimeSpan PressWindow = TimeSpan.FromSeconds(15);
+    public static readonly TimeSpan AfterSuccess = TimeSpan.FromSeconds(10);
+    public static readonly TimeSpan AfterFailure = TimeSpan.FromSeconds(1);
+
     private string username = "";
     private string password = "";
-    private readonly LoginThrottle throttle = new();
-    private string? offeredEmail;
-    private int offeredAtLogouts;
     private bool isPaused;
     private IDisposable? stageSubscription;
 
     public TextInput? loginNameField { get; init; }
     public required TextInput loginPasswordInput { get; init; }
     public Label? loadingStatusLabel { get; init; }
+
+    /// <summary>Before this moment (device UTC) a press of a login button is ignored.</summary>
+    public DateTime nextLoginAttempt { get; private set; } = DateTime.MinValue;
 
     /// <summary>The e-mail login button.</summary>
     public void Login()
@@ -80,15 +86,9 @@ public sealed class SimpleLogin : Component
 
     protected override void OnEnable()
     {
-        // A logout leaves the field empty, also of an address offered before it.
-        if (offeredAtLogouts != LoginChains.Manager.Logouts)
-            offeredEmail = null;
-        var name = UserAccount.CheckIfValidEmail(DataCollection.Account.Username)
-            ? DataCollection.Account.Username
-            : offeredEmail;
-        if (UserAccount.CheckIfValidEmail(name))
+        if (UserAccount.CheckIfValidEmail(DataCollection.Account.Username))
         {
-            loginNameField?.Value = name ?? "";
+            loginNameField?.Value = DataCollection.Account.Username ?? "";
         }
         else if (loginNameField is not null)
         {
@@ -102,20 +102,26 @@ public sealed class SimpleLogin : Component
         }
     }
 
-    /// <summary>
-    /// Puts an address into the e-mail field, as after a password reset for it; the field keeps offering it each time
-    /// the screen shows, until an account's own address takes its place or the player logs out.
-    /// </summary>
-    public void ShowEmail(string email)
-    {
-        if (!UserAccount.CheckIfValidEmail(email))
-            return;
-        (offeredEmail, offeredAtLogouts) = (email, LoginChains.Manager.Logouts);
-        loginNameField?.Value = email;
-    }
-
     protected override void OnDestroy() => stageSubscription?.Dispose();
 
-    private Task ThrottledLoginAsync(Func<Task<bool>> login) =>
-        isPaused ? Task.CompletedTask : throttle.RunAsync(login, LoginChains.Manager.Logouts);
+    /// <summary>
+    /// Runs a login function unless the application has no focus or a press is still held: while a login runs, for up
+    /// to 15 seconds; after it ends, for 10 seconds on success and 1 on failure. Ends when the login does, or after 15
+    /// seconds, when the login goes on alone.
+    /// </summary>
+    public async Task ThrottledLoginAsync(Func<Task<bool>> login)
+    {
+        if (isPaused || nextLoginAttempt > Ambient.UtcNow)
+            return;
+        nextLoginAttempt = Ambient.UtcNow + PressWindow;
+        using var delay = CancellableDelay.Delay(PressWindow);
+        var attempt = login();
+        if (await Task.WhenAny(attempt, delay.Task) != attempt)
+        {
+            nextLoginAttempt = Ambient.UtcNow + AfterFailure;
+            return;
+        }
+        delay.Cancel();
+        nextLoginAttempt = Ambient.UtcNow + (await attempt ? AfterSuccess : AfterFailure);
+    }
 }

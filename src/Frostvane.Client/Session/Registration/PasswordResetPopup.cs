@@ -19,9 +19,6 @@ public sealed class PasswordResetPopup : Component
     /// <summary>Which step shows: 1, 2 or 3.</summary>
     public int Phase { get; private set; } = 1;
 
-    // The address that the recovery code went to: the login screen gets it once the password has changed.
-    private string requestedEmail = "";
-
     public void OnSubmitEmailButton(Node? clicked)
     {
         var typed = emailField?.Value ?? "";
@@ -35,8 +32,10 @@ public sealed class PasswordResetPopup : Component
             return;
         }
 
-        requestedEmail = typed.Replace("\n", " ", StringComparison.Ordinal).Trim();
-        AccountRequests.RequestConfirmRecoveryCode(requestedEmail, HandleResponseEmail);
+        AccountRequests.RequestConfirmRecoveryCode(
+            typed.Replace("\n", " ", StringComparison.Ordinal).Trim(),
+            HandleResponseEmail
+        );
     }
 
     public void OnResetPasswordButton(Node? clicked)
@@ -99,8 +98,6 @@ public sealed class PasswordResetPopup : Component
                 ShowPasswordLength();
                 break;
             case ResponseCode.SUCCEEDED:
-                // The player logs in with the new password next, so the address need not be typed a third time.
-                Stage.Root.GetComponentInChildren<Login.SimpleLogin>(includeInactive: true)?.ShowEmail(requestedEmail);
                 GoToPhase3();
                 break;
             case ResponseCode.INVALID_RECOVERY_CODE:

@@ -170,7 +170,8 @@ public sealed class FacebookAuthenticator
         {
             return (await NativeUtility.InstanceAsync()).IsPackageInstalledAndEnabled(package);
         }
-        catch (Exception failure) when (failure is InvalidOperationException or NotSupportedException)
+        // Whatever the platform bridge throws, the follow-us buttons only learn that the app is not there.
+        catch (Exception failure)
         {
             GameEnvironment.Current.LogError(
                 string.Format(System.Globalization.CultureInfo.InvariantCulture, failureFormat, failure)

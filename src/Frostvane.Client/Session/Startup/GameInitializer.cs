@@ -36,10 +36,6 @@ public sealed class GameInitializer : FirstSceneLoadedHandler
 
     protected override void Awake() => CheckVersion();
 
-    // The status file is read while the first screens are built; the login's own check then takes that answer.
-    protected override void Start() =>
-        GameManager.Instance.LoginManager?.ServerStatusHandler.RequestServerStateAsync().Forget();
-
     private static void CheckVersion()
     {
         if (GameSave.LoadGameVersion() != GameEnvironment.Current.Version)

@@ -23,7 +23,9 @@ public sealed class ConnectedState(bool checkIsConnected, StateV2 onConnectionFa
     public override void Enter()
     {
         LoginChains.Post(this);
-        // Watched in either case, so that a session entered during a repair still notices later losses.
+        // Watched in either case, also when entered during a repair: a state that only repaired would leave a repair
+        // that fails (a further close, or another device's login) to a session that nobody watches and that never
+        // reaches the reconnect screen.
         ConnectionRequests.SubscribeAuthenticationResponse(LoginState.OnAuthenticationResponse);
         ConnectionRequests.SubscribeToOnMessageTimeout(OnMessageTimeout);
         DataCollection.ConnectionManager.ConnectionCallback.Subscribe(OnConnectionMessageReceived);

@@ -13,7 +13,6 @@ public sealed partial class LoginState
 {
     public const string SessionExpiredKey = "general.lastbatch.errorfeedback.SESSION_EXPIRED_OR_INVALID";
     public const string InvalidEmailOrPasswordKey = "general.lastbatch.errorfeedback.INVALID_EMAIL_OR_PASSWORD";
-    public const string TooManyTriesKey = "general.lastbatch.errorfeedback.TOO_MANY_TRIES";
     public const string ServerErrorKey = "general.lastbatch.errorfeedback.server_error";
     public const string FailedToConnectKey = "general.errorfeedback.failed_to_connect";
     public const string MaintenanceKey = "general.errorfeedback.server_maintenance";
@@ -122,10 +121,6 @@ public sealed partial class LoginState
                 }
                 Features.Onboarding.OnboardingManager.Instance?.Register(loginType);
                 LoginChains.ChangeState(LoginChains.Connected());
-                return;
-            case NET.ResponseLogin.ResponseCode.TOO_MANY_TRIES:
-                Feedback.ShowKey(TooManyTriesKey);
-                FailAndChoose(timing, gotoFailedScene);
                 return;
             case ResponseCode.SERVER_ERROR:
                 Feedback.ShowKey(ServerErrorKey);

@@ -34,7 +34,6 @@ public sealed class SetupLoadContentState(Action<bool> onFinished) : StateV2
 
     private async Task LoadContentAsync()
     {
-        bool succeeded;
         try
         {
             var controller = LoginChains.Manager.PreloadController;
@@ -60,7 +59,7 @@ public sealed class SetupLoadContentState(Action<bool> onFinished) : StateV2
             var downloads =
                 DownloadPromptController.Instance
                 ?? throw new InvalidOperationException("The boot scene has no download queue.");
-            succeeded = await downloads.StartDownloadAsync(true, true);
+            var succeeded = await downloads.StartDownloadAsync(true, true);
             if (succeeded)
             {
                 foreach (var state in states)
@@ -73,15 +72,15 @@ public sealed class SetupLoadContentState(Action<bool> onFinished) : StateV2
                     break;
                 }
             }
+            // Inside the guard: a main menu that fails to set up leads to the reconnect screen as a failed fetch does.
+            LoginChains.ChangeState(LoginChains.Connected());
+            onFinished(succeeded);
         }
         catch (Exception failure)
         {
             GameEnvironment.Current.LogError($"LoginManager SyncManager: {failure.Message} {failure.StackTrace}");
             Feedback.Show(ContentServerFailedText);
             LoginChains.ChangeState(LoginChains.HardReconnectExit());
-            return;
         }
-        LoginChains.ChangeState(LoginChains.Connected());
-        onFinished(succeeded);
     }
 }

@@ -32,7 +32,8 @@ public sealed class PlatformState
             if (source.TryGetDateTime(NET.PlatformState.CLEAR_CACHE_TIME, out var clearCacheTime))
                 record.ClearCacheTime = clearCacheTime;
         }
-        catch (Exception failure) when (failure is InvalidDataException or InvalidCastException or ArgumentException)
+        // Whatever a read throws, the fields read so far stand and the rest keep their defaults.
+        catch (Exception failure)
         {
             GameEnvironment.Current.LogWarning($"PlatformState: {failure.Message}");
         }

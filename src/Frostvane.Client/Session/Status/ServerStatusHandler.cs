@@ -48,7 +48,7 @@ public sealed class ServerStatusHandler
     public async Task RequestServerStateInternalAsync(TaskCompletionSource<(bool Up, PlatformState? Record)> completion)
     {
         pending = completion;
-        // The listing and the download go on in the background; the record is made back on this thread.
+        // Each await resumes on the caller's thread, the main thread, wherever the content store finished its work.
         Finish(completion, CreateAndSavePlatformState(await ReadAsync()));
     }
 
@@ -59,8 +59,8 @@ public sealed class ServerStatusHandler
         {
             return new BLXDatabase(bytes);
         }
+        // Whatever the bytes make the reader throw, they are no message; the read must still finish.
         catch (Exception failure)
-            when (failure is InvalidDataException or ArgumentException or IndexOutOfRangeException)
         {
             GameEnvironment.Current.LogError(
                 string.Format(
@@ -99,7 +99,9 @@ public sealed class ServerStatusHandler
                         DateTimeServer.UtcNow.ToString(CultureInfo.CurrentCulture)
                     );
             }
-            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or FormatException)
+            // Any failure of the clear ends only this step: the read still finishes, so that the next check reads
+            // again instead of waiting on a read that never ends.
+            catch (Exception failure)
             {
                 GameEnvironment.Current.LogError(
                     $"ServerStatusHandler ServerStateCallback: {failure.Message} {failure.StackTrace}"
@@ -116,14 +118,14 @@ public sealed class ServerStatusHandler
         completion.TrySetResult(result);
     }
 
-    /// <summary>The status message, or null when there is none to be read; its steps do not wait for frames.</summary>
+    /// <summary>The status message, or null when there is none to be read.</summary>
     private static async Task<BLXDatabase?> ReadAsync()
     {
         if (SyncManager.Instance is not { } sync)
             return null;
         try
         {
-            await sync.UpdateMaintenanceAssetsMetaDataInDictionaryAsync().ConfigureAwait(false);
+            await sync.UpdateMaintenanceAssetsMetaDataInDictionaryAsync();
         }
         catch (Exception failure)
         {
@@ -139,11 +141,11 @@ public sealed class ServerStatusHandler
         var download = sync.DownloadFileFromCloud(metaData);
         var late = Ambient.Delay(DownloadWait);
         // A download that ends at the very moment of the limit still counts as late.
-        if (await Task.WhenAny(late, download).ConfigureAwait(false) == late || late.IsCompleted)
+        if (await Task.WhenAny(late, download) == late || late.IsCompleted)
             return null;
         try
         {
-            var (downloaded, file) = await download.ConfigureAwait(false);
+            var (downloaded, file) = await download;
             return downloaded && file.data is { } bytes ? CreateMessage(bytes) : null;
         }
         catch (Exception failure)

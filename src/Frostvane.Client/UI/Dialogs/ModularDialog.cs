@@ -81,6 +81,9 @@ public sealed partial class ModularDialog : Component
     /// <summary>A sticky dialog survives a close-all that asks to keep such dialogs.</summary>
     public bool IsSticky;
 
+    /// <summary>The frame in which the overlay opened the dialog as a free one.</summary>
+    public long OpenedFrame { get; internal set; } = -1;
+
     /// <summary>Run once, when the dialog closes.</summary>
     public Action? OnClosing;
 

@@ -26,9 +26,8 @@ public class BLXButtonWidgetKit : Button
         }
     }
 
-    // The stage keeps the one controller that the client root hands out, so a button asks the stage and never
-    // makes the root.
-    private InputController Controller => Stage.GetOrCreate<InputController>();
+    // A static of the root's class: reading it does not make the root.
+    private static InputController Controller => Session.GameManager.inputController;
 
     /// <exception cref="ArgumentException">The button has no category.</exception>
     protected override void Awake()

@@ -45,13 +45,16 @@ public sealed partial class DynamicLoadingBackgroundPreloader : Component
     public Task<bool> OnWaitingForLoadingBackgroundDownloadAsync =>
         texturePreload?.OnWaitingForDownloadTaskCompletionSource.Task ?? Task.FromResult(false);
 
-    /// <summary>The login's preload of the remote look; it completes when the remote settings are applied.</summary>
+    /// <summary>
+    /// The login's preload of the remote look. It completes once the picture has been found on the disk or queued for
+    /// download, and hands over the picture's own preload, whose end carries the outcome.
+    /// </summary>
     public async Task<IAsyncPreloadState> PreloadDynamicLoadingScreenAsync()
     {
         var (settings, state) = await SetupRemoteSettingsAsync();
-        return settings is null
-            ? new CompletedPreloadState(null)
-            : new CompletedPreloadState(await state.CompletedTask);
+        // Not the end of the preload: a picture that must be downloaded waits for the queue, which the login starts
+        // only once every preload of its list has completed, so waiting here would hold the login for ever.
+        return settings is null ? new CompletedPreloadState(null) : state;
     }
 
     /// <summary>Starts the preload of the look for the login; the same as the remote set-up.</summary>

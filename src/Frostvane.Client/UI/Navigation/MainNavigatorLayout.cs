@@ -30,7 +30,6 @@ public static class MainNavigatorLayout
         var screen = SceneScreen.Create(container, GameSceneTree.Navigator, BarsDepth);
         var navigator = Build(screen);
         screen.Attach(new MainNavigator { deviceNavigatorPairs = [(Device.Default, navigator)] });
-        screen.Attach(new MainPanelManager());
     }
 
     public static Navigator Build(Node parent)

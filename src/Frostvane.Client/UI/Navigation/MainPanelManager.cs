@@ -26,18 +26,33 @@ public sealed class MainPanelManager : Component
     public static MainPanelManager? Instance =>
         Stage.CurrentOrNull?.Find<MainPanelManager>() is { IsDestroyed: false } manager ? manager : null;
 
-    /// <summary>Finds the manager among the loaded game screens and prepares it; false before they have loaded.</summary>
-    public static bool PrepareMainMenu()
+    /// <summary>The menu's set-up after login, on the scenes that the scene manager holds now.</summary>
+    public static bool PrepareMainMenu() =>
+        PrepareMainMenu(FVXSceneManager.Instance?.GetScene(GameSceneTree.HomeScenes));
+
+    /// <summary>
+    /// Adds the manager to the parent of the home screens' root when it has none, and prepares it from the home scene
+    /// group (none when the scene is no group); false before the home screens have loaded.
+    /// </summary>
+    public static bool PrepareMainMenu(IFVXScene? homeScenes)
     {
-        var group = FVXSceneManager.Instance?.GetScene(GameSceneTree.GameScenes);
-        var manager = group?.SceneRoot?.GetComponentInChildren<MainPanelManager>(includeInactive: true);
-        manager?.PrepareScreen(group);
-        return manager is not null;
+        if (homeScenes?.SceneRoot?.Parent is not { } parent)
+        {
+            return false;
+        }
+
+        var manager = parent.GetComponent<MainPanelManager>() ?? parent.Attach(new MainPanelManager());
+        manager.PrepareScreen(homeScenes as FVXSceneGroup);
+        return true;
     }
 
-    /// <summary>Joins the tab bar to the main menu's screens once the login has loaded them.</summary>
+    /// <summary>
+    /// Joins the tab bar to the main menu's screens once the login has loaded them; until then the tabs only lay out
+    /// the bar.
+    /// </summary>
     public void PrepareScreen(IFVXScene? group)
     {
+        // The screens are found by name in the scene manager, whichever group the menu was prepared from.
         _ = group;
         Stage.Provide(this);
         MainNavigator.Instance?.panelManager = this;
@@ -45,13 +60,6 @@ public sealed class MainPanelManager : Component
         {
             orderedScenes[index] = FVXSceneManager.Instance?.GetScene(ScreenGroups[index]);
         }
-    }
-
-    // The tab bar lives on the same screen, so it knows its screens from the start, whenever the login joins them.
-    protected override void Awake()
-    {
-        Stage.Provide(this);
-        GetComponent<MainNavigator>()?.panelManager = this;
     }
 
     /// <summary>The main screen that a scene belongs to, or none for a scene outside them, such as a popup's.</summary>

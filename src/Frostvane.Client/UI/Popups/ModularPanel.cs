@@ -79,12 +79,6 @@ public sealed class ModularPanel : Component
     /// <summary>The panel of a separate panel's own close button, kept above all pages.</summary>
     public Panel? closeButtonPanel;
 
-    /// <summary>
-    /// Controls of the page's own that leave it or step back, for a page that shows neither of the sheet's buttons:
-    /// the back key presses the first of them that can be tapped.
-    /// </summary>
-    public List<Node> waysOut { get; } = [];
-
     public ModularDialog HeadDialog => m_TopDialog;
 
     public int CurrentScrollIndex => m_CurrentScrollIndex;

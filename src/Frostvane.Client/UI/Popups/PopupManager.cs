@@ -246,7 +246,7 @@ public sealed partial class PopupManager : Component
         EnablePreviousPanelButton(back);
         if (back)
         {
-            PreviousPanelButton.NormalColour = PopupManagerLayout.GlyphOnDisc(target.BackButtonColor);
+            PopupManagerLayout.Tint(PreviousPanelButton, target.BackButtonColor);
         }
     }
 
@@ -346,6 +346,7 @@ public sealed partial class PopupManager : Component
 
         // The manager's own node is off while the sheet is closed, so the key is heard where the dialogs hang.
         OverlayParent.GetOrAttach<DeviceBackButtonHandler>();
+        OverlayParent.GetOrAttach<DialogEnterKey>();
     }
 
     protected override void Start()
@@ -375,7 +376,8 @@ public sealed partial class PopupManager : Component
             return;
         }
 
-        // The sheet never rises above its place, nor coasts on upwards after a push.
+        // The sheet never rises above its place, nor coasts on upwards after a push: the spring below brings it back
+        // only from beneath its place, so a sheet pushed up stayed there, with the screen under it showing below.
         if (baseScrollView.Position.Y > 0)
         {
             var rise = baseScrollView.Position.Y;

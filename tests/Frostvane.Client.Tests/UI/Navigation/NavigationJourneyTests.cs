@@ -143,6 +143,19 @@ public class NavigationJourneyTests
         Assert.Equal(GameSceneTree.ShopScreen, game.Manager.ActiveScene?.SceneName);
     }
 
+    [Fact]
+    public void TheMenuSetUpPlacesOneManagerBesideTheHomeScreensWhateverTimesItRuns()
+    {
+        using var game = InMainMenu(new StoredSettings());
+        game.Driver.Stage.Run(MainPanelManager.PrepareMainMenu);
+
+        var games = game.Manager.GetScene(GameSceneTree.GameScenes)?.SceneRoot;
+        Assert.Same(games, game.Manager.GetScene(GameSceneTree.HomeScenes)?.SceneRoot?.Parent);
+        var manager = Assert.Single(games!.GetComponentsInChildren<MainPanelManager>(includeInactive: true));
+        Assert.Same(games.GetComponent<MainPanelManager>(), manager);
+        Assert.Same(manager, MainNavigator.Instance?.panelManager);
+    }
+
     private static GameScenesTests.RunningGame InMainMenu(StoredSettings stored)
     {
         var game = GameScenesTests.Start(stored);

@@ -249,6 +249,63 @@ public class ReadyMadeDialogTests
         Assert.DoesNotContain("(/", cup.GetComponentInChildren<StyledButton>()!.Caption.Text, StringComparison.Ordinal);
     }
 
+    // Enter confirms the front dialog as a tap on its one button would; a dialog that offers a choice waits.
+    [Theory]
+    [InlineData("cup-unavailable", true)]
+    [InlineData("one-button", true)]
+    [InlineData("information", true)]
+    [InlineData("two-buttons", false)]
+    [InlineData("edit-team", false)]
+    [InlineData("rename", false)]
+    public void EnterConfirmsADialogWithOneButtonAndLeavesAChoiceOpen(string name, bool confirms)
+    {
+        using var overlay = new Overlay();
+        Wallet(coins: 5000, cash: 20000);
+        Open(name);
+        overlay.Driver.Advance(1);
+        var dialog = overlay.Manager.dialogs[^1];
+
+        overlay.Driver.Press(Frostvane.Engine.Input.Key.Enter);
+        overlay.Driver.Advance(1);
+        Assert.Equal(confirms, dialog.IsDestroyed);
+    }
+
+    [Fact]
+    public void OneEnterConfirmsOnlyTheFrontDialog()
+    {
+        using var overlay = new Overlay();
+        var back = PopupManager.UnavailableCupDialog()!;
+        overlay.Driver.Advance(1);
+        var front = PopupManager.TooLowEnergyForCupDialog()!;
+        overlay.Driver.Advance(1);
+
+        overlay.Driver.Press(Frostvane.Engine.Input.Key.Enter);
+        overlay.Driver.Advance(1);
+        Assert.Equal((true, false), (front.IsDestroyed, back.IsDestroyed));
+        overlay.Driver.Press(Frostvane.Engine.Input.Key.Enter);
+        overlay.Driver.Advance(1);
+        Assert.True(back.IsDestroyed);
+    }
+
+    // The message window lies over every dialog: one Enter closes it, and the next confirms the dialog under it.
+    [Fact]
+    public void OneEnterClosesTheMessageOverADialogAndNotTheDialog()
+    {
+        using var overlay = new Overlay();
+        var dialog = PopupManager.UnavailableCupDialog()!;
+        var window = Frostvane.Client.Session.Login.DialogWindowWidgetKitLayout.Build(overlay.Stage.Root, 200_000);
+        overlay.Driver.Advance(1);
+        overlay.Stage.Run(() => window.SetText("Wrong e-mail or password.", true));
+        overlay.Driver.Frames(2);
+
+        overlay.Driver.Press(Frostvane.Engine.Input.Key.Enter);
+        overlay.Driver.Advance(1);
+        Assert.Equal((false, false), (window.Node.ActiveInTree, dialog.IsDestroyed));
+        overlay.Driver.Press(Frostvane.Engine.Input.Key.Enter);
+        overlay.Driver.Advance(1);
+        Assert.True(dialog.IsDestroyed);
+    }
+
     private static CardPackContentData Pack(ushort id)
     {
         var pack = new CardPackContentData(id);

@@ -40,7 +40,9 @@ public sealed class ArenaImageContainer : Component
 
     private static async Task IntroduceAsync()
     {
-        var picture = QVImageLoader.Instance is { } loader ? await loader.GetTextureAsync(loader.QVArena) : null;
+        var picture = QVImageLoader.Instance is { } loader
+            ? await loader.GetTextureAsync(loader.QVArenaFanzoneHistoryFVL)
+            : null;
         PopupManager.CreateInfoDialog("general.info.arena.title", "general.info.arena.text", picture, false, null);
     }
 }

@@ -217,7 +217,9 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
 
     private static async Task ShowClubHistoryIntroductionAsync()
     {
-        var picture = QVImageLoader.Instance is { } loader ? await loader.GetTextureAsync(loader.QVHistory) : null;
+        var picture = QVImageLoader.Instance is { } loader
+            ? await loader.GetTextureAsync(loader.QVArenaFanzoneHistoryFVL)
+            : null;
         PopupManager.CreateInfoDialog(
             "general.info.club.history.title",
             "general.info.club.history.text",

@@ -116,6 +116,7 @@ public sealed partial class MatchScreenEventHandler : Component, ITimedEventHand
     {
         matchLiveList?.ClearAll();
         matchLiveList?.userPlaysAway = game.IsMyGame && !game.IsMyHomeGame;
+        Jumbotron?.MarkUserScore(game.IsMyGame && !game.IsMyHomeGame);
         periodScoreContainer.Reset();
         currentGame = game;
         homeGoalie = game.HomeTeam.LineupHandler.GetPlayerByLineupID(TeamLineup.GOALIE_1);

@@ -100,7 +100,11 @@ public sealed partial class OnboardingTutorialStateManager
             CloseGuidingDialogs();
         if (matchWasOpen && !matchOpen && RestartsAfterMatch(Required))
             restartAfterMatch = true;
-        if (matchWasOpen && !matchOpen && currentState is not null && TutorialGameIsLive())
+        // The first match's task has been followed once its game is open, as its preview or live: the step is over,
+        // and the game opens by itself at its start wherever the player is.
+        if (!matchWasOpen && matchOpen && currentState is not null && Required == OnboardingState.ONBOARDING_GAME)
+            ForgetGuidance();
+        if (matchWasOpen && !matchOpen && currentState is not null && TutorialGameIsAhead())
             FreeTheTabsWhileTheGamePlays();
         matchWasOpen = matchOpen;
 
@@ -164,9 +168,16 @@ public sealed partial class OnboardingTutorialStateManager
             game is { GameTag: GameTag.ONBOARDING_1, IsStarted: true, IsFinished: false }
         );
 
+    /// <summary>The first match's own game is still to play or playing, and its task waits for its end.</summary>
+    private static bool TutorialGameIsAhead() =>
+        Required == OnboardingState.ONBOARDING_GAME
+        && DataCollection.MatchManager.MyGames.Exists(game =>
+            game is { GameTag: GameTag.ONBOARDING_1, IsFinished: false }
+        );
+
     private void FreeTheTabsWhileTheGamePlays()
     {
-        Debug.Log("Tutorial: the first match was left while it plays");
+        Debug.Log("Tutorial: the first match was left before its end");
         PopupManager.CloseAllTooltipsNoCloseEvents();
         MainNavigator.Instance?.ReenableAllToggles();
         PopupManager.Instance?.EnableSettingsButton(true);

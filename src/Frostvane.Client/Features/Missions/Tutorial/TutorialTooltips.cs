@@ -48,7 +48,9 @@ public static class TutorialTooltips
 
     private static async Task ShowWelcomeAsync(Action then)
     {
-        var picture = QVImageLoader.Instance is { } loader ? await loader.GetTextureAsync(loader.QVWelcome) : null;
+        var picture = QVImageLoader.Instance is { } loader
+            ? await loader.GetTextureAsync(loader.QVStartSocialLeagueCups)
+            : null;
         // A game that began meanwhile has the task entered again after its summary, welcome and all.
         if (PopupManager.Instance?.IsMatchPopupActive() == true)
             return;

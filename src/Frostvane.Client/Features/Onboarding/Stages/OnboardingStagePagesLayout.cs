@@ -309,7 +309,7 @@ public static class OnboardingStagePagesLayout
             {
                 picture = mentor,
                 standIn = introIcon,
-                name = loader => loader.QVWelcome,
+                name = loader => loader.QVStartSocialLeagueCups,
             }
         );
         var league = Text(InfoPage(MaterialIconKind.TrophyVariant, BLXColor.Yellow).Shown);

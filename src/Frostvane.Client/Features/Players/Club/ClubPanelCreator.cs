@@ -3,7 +3,10 @@ using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Features.Players.Club;
 
@@ -89,17 +92,28 @@ public static class ClubPanelCreator
         _ = information;
         for (var i = 0; i < header.Tabs.Length; i++)
         {
-            var page = i;
-            header
-                .Tabs[i]
-                .Changes.Add(on =>
-                {
-                    if (on)
-                        panel.SetCurrentDialog(page);
-                });
+            var (page, tab) = (i, header.Tabs[i]);
+            tab.Changes.Add(on =>
+            {
+                if (!on)
+                    return;
+                panel.SetCurrentDialog(page);
+                // The sheet takes no switch while it slides; a tab tapped meanwhile is lit, so its page follows then.
+                if (panel.CurrentScrollIndex != page)
+                    panel.StartTasklet(PendingTab, SwitchOnceStill(panel, tab, page));
+            });
         }
         PopupManager.Instance?.editJerseyArchetype ??= ClubLayout.JerseyEditor;
         return panel;
+    }
+
+    private const string PendingTab = "PendingTab";
+
+    private static IEnumerator<Wait> SwitchOnceStill(ModularPanel panel, Toggle tab, int page)
+    {
+        yield return Wait.Until(() => !PopupManager.IsAnimating());
+        if (tab.IsAlive() && tab.Value)
+            panel.SetCurrentDialog(page);
     }
 
     /// <summary>

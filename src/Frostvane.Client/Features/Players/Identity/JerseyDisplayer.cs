@@ -174,7 +174,7 @@ public sealed class JerseyDisplayer : Component
     /// <summary>False when a material is missing, which ends the update at that piece.</summary>
     private async Task<bool> SetupSpritesAsync()
     {
-        foreach (var part in Primary.Concat(Secondary).Concat(Tertiary).Concat(Shading is null ? [] : [Shading]))
+        foreach (var part in Primary.Concat(Secondary).Concat(Tertiary))
         {
             var name = isFront ? part.frontMaterial : part.backMaterial;
             var material = await JerseyMaterials.GetMaterialAsync(name);
@@ -184,6 +184,11 @@ public sealed class JerseyDisplayer : Component
                 return false;
             part.textureObject.MainTexture = material;
         }
+
+        if (Shading is { } shading)
+            shading.textureObject.MainTexture = JerseyMaterials.Shading(
+                isFront ? shading.frontMaterial : shading.backMaterial
+            );
 
         if (jersey is not null)
             ApplyColors(jersey);

@@ -3,15 +3,18 @@ using Frostvane.Engine.Art;
 
 namespace Frostvane.Client.Features.Players.Identity;
 
-/// <summary>Where jersey displayers get the pictures of their pieces by material name.</summary>
+/// <summary>Where jersey displayers get the pictures of their pieces.</summary>
 public static class JerseyMaterials
 {
     /// <summary>
-    /// The jersey bundle's material when the loader runs; the art of the same name otherwise, such as the shading, which
-    /// is no material, or a screen built without the boot scene.
+    /// The jersey loader's material, which is absent when the bundle lacks it or cannot be read. Only a stage without
+    /// any jersey loader, a screen built without the boot scene, takes the shipped art of the same name.
     /// </summary>
-    public static Func<string, Task<Picture?>> GetMaterialAsync { get; set; } =
-        async name =>
-            (JerseyLoader.Instance is { } loader ? await loader.GetMaterialAsync(name) : null)
-            ?? ArtLibrary.Shared.Find(name);
+    public static Task<Picture?> GetMaterialAsync(string name) =>
+        JerseyLoader.Instance is { } loader
+            ? loader.GetMaterialAsync(name)
+            : Task.FromResult(ArtLibrary.Shared.Find(name));
+
+    /// <summary>The folds and outline drawn over the pieces: shipped art, not a material of the bundle.</summary>
+    public static Picture? Shading(string name) => ArtLibrary.Shared.Find(name);
 }

@@ -23,7 +23,7 @@ public sealed class LoadingState(SimpleAutoLogin callback) : AutoLoginState(call
         StartTimer(40);
         if (OnboardingManager.Instance is { } onboarding)
             onboarding.SetToStage(OnboardingStageHandler.IdentifyOnboardingStage());
-        loader = FVXSceneManager.Instance?.SetActiveScene(LoginManager.MainSceneName);
+        loader = FVXSceneManager.Instance?.SetActiveScene(GameSceneTree.HomeScreen);
         LoadAllInformation(loader);
     }
 

@@ -66,8 +66,6 @@ public static class RankingCreator
         top.topScrollMenu = tabs;
         top.backButtonAction = ranking.BackButtonPressed;
         ranking.backButton = top.backButton;
-        // The back key follows the arrow back from a top list or a card's division while it shows.
-        panel.waysOut.Add(top.backButton.Node);
 
         panel.AddDialog(false);
         ranking.myDivisionIndex = 0;

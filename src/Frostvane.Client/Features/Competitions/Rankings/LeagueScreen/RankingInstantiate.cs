@@ -72,7 +72,7 @@ public sealed class RankingInstantiate : Component
     private static async Task ShowIntroductionAsync()
     {
         var loader = QVImageLoader.Instance;
-        var picture = loader is null ? null : await loader.GetTextureAsync(loader.QVLeague);
+        var picture = loader is null ? null : await loader.GetTextureAsync(loader.QVStartSocialLeagueCups);
         PopupManager.CreateInfoDialog(
             "general.info.fvl.title",
             "general.info.fvl.text",

@@ -9,6 +9,7 @@ using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Net.Logging;
+using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
@@ -64,7 +65,11 @@ public sealed class RankingPanel : Component
 
     protected override void Start()
     {
-        var active = DataCollection.MatchManager.CurrentActiveGame;
+        // The round of the season is a league game's: a cup game that comes first has none, and would read 0.
+        var games = DataCollection.MatchManager;
+        var active = games.CurrentActiveGame is { GameType: GameType.RANKED_LEAGUE_GAME } league
+            ? league
+            : games.NextRankedGame;
         m_RankingTopWidget?.label.SetKeyAndDynamicValuesWithoutFormat(
             m_RankingTopWidget.label.keyString,
             ("daynumber", active is null ? "N/A" : active.SeasonGameNumber.ToString(CultureInfo.InvariantCulture)),

@@ -1,28 +1,32 @@
 using Frostvane.Client.Session.Login;
+using Frostvane.Engine;
+using Frostvane.Engine.Controls;
 using Frostvane.Net;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Frostvane.Client.Tests.Session;
 
-public sealed class LoginThrottleTests : IDisposable
+public sealed class SimpleLoginThrottleTests : IDisposable
 {
     private readonly FakeTimeProvider clock = new(new DateTimeOffset(2030, 3, 1, 12, 0, 0, TimeSpan.Zero));
-    private readonly LoginThrottle throttle = new();
+    private readonly SimpleLogin screen;
     private int logins;
 
-    public LoginThrottleTests() => Ambient.Time = clock;
+    public SimpleLoginThrottleTests()
+    {
+        Ambient.Time = clock;
+        using var scope = new Stage(clock, new Random(1)).Enter();
+        screen = new() { loginPasswordInput = new TextInput() };
+    }
 
     public void Dispose() => Ambient.Time = TimeProvider.System;
 
-    private Task Press(bool succeeds, int logouts = 0) =>
-        throttle.RunAsync(
-            () =>
-            {
-                logins++;
-                return Task.FromResult(succeeds);
-            },
-            logouts
-        );
+    private Task Press(bool succeeds) =>
+        screen.ThrottledLoginAsync(() =>
+        {
+            logins++;
+            return Task.FromResult(succeeds);
+        });
 
     [Theory]
     [InlineData(true, 9.9, 1)]
@@ -45,28 +49,27 @@ public sealed class LoginThrottleTests : IDisposable
     public async Task APressWhileALoginRunsIsIgnoredAndTheThrottleOpensOneSecondAfterFifteen()
     {
         var pending = new TaskCompletionSource<bool>();
-        var first = throttle.RunAsync(() => pending.Task);
+        var first = screen.ThrottledLoginAsync(() => pending.Task);
         await Press(true);
         Assert.Equal(0, logins);
 
         clock.Advance(TimeSpan.FromSeconds(15));
         await first;
-        Assert.False(throttle.IsOpen);
+        Assert.True(screen.nextLoginAttempt > clock.GetUtcNow().UtcDateTime);
         clock.Advance(TimeSpan.FromSeconds(1));
         await Press(true);
         Assert.Equal(1, logins);
     }
 
     [Fact]
-    public async Task ALogoutRightAfterASuccessfulLoginLetsThePlayerLogInAgainAtOnce()
+    public async Task WithoutTheFocusAPressDoesNothingAndDoesNotCloseTheThrottle()
     {
-        await Press(true, logouts: 0);
-        await Press(true, logouts: 0);
-        Assert.Equal(1, logins);
+        screen.OnApplicationFocus(false);
+        await Press(true);
+        Assert.Equal((0, DateTime.MinValue), (logins, screen.nextLoginAttempt));
 
-        await Press(true, logouts: 1);
-        Assert.Equal(2, logins);
-        await Press(true, logouts: 1);
-        Assert.Equal(2, logins);
+        screen.OnApplicationFocus(true);
+        await Press(true);
+        Assert.Equal(1, logins);
     }
 }
