@@ -1,4 +1,5 @@
 using System.Collections;
+using Frostvane.Client.Runtime;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
@@ -86,9 +87,7 @@ public partial class GridHelper : Component, IEnumerable<Widget>
             // A reused item keeps the template that it was made from.
             node = gridItemCache[0].Node;
             gridItemCache.RemoveAt(0);
-            gridItemParent.Node.Add(node);
-            node.LocalScale = System.Numerics.Vector2.One;
-            node.LocalRotation = 0;
+            EngineUtilities.AddExistingChild(gridItemParent.Node, node);
             node.SetActive(true);
             node.LocalPosition = System.Numerics.Vector2.Zero;
         }
