@@ -81,6 +81,9 @@ public sealed partial class CardPackContentData(ushort cardPackID = 0)
     {
         public ushort CardPackID { get; set; }
         public ushort? CoinPrice { get; set; }
+
+        /// <summary>The product under which a store sells the pack; empty for a pack that only coins buy.</summary>
+        public string ProductID { get; set; } = "";
         public string? PackName { get; set; }
         public string? Shop3DRenderSprite { get; set; }
 
@@ -100,6 +103,7 @@ public sealed partial class CardPackContentData(ushort cardPackID = 0)
         {
             CardPackID = other.CardPackID;
             CoinPrice = other.CoinPrice;
+            ProductID = other.ProductID;
             PackName = other.PackName;
             Shop3DRenderSprite = other.Shop3DRenderSprite;
             BackgroundSprite = other.BackgroundSprite;
@@ -115,6 +119,7 @@ public sealed partial class CardPackContentData(ushort cardPackID = 0)
             BackgroundSprite = sprite;
             CardPackID = source.GetUInt16(Key.Definition.CARD_PACK_TYPE) ?? CardPackID;
             CoinPrice = source.GetUInt16(Key.Definition.COIN_PRICE);
+            ProductID = source.GetString(Key.Definition.SHOP_ID) ?? "";
             PackName = source.GetString(Key.Definition.PACK_NAME) ?? PackName;
             Shop3DRenderSprite = source.GetString(Key.Definition.SPRITE_3D) ?? Shop3DRenderSprite;
             AvailabilityType = source.GetByte(Key.Definition.CARD_PACK_AVAILABILITY_TYPE) ?? AvailabilityType;

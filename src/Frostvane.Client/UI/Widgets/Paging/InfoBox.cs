@@ -41,6 +41,6 @@ public sealed class InfoBox : Component
         mainTexture.Height = smallImage ? PictureHeight - SmallPictureRoom : PictureHeight;
 
         text.Require<Label>().Alignment = textAligment;
-        After(Wait.EndOfFrame, scrollView.ResetPosition);
+        After(Wait.WaitForEndOfFrame, scrollView.ResetPosition);
     }
 }
