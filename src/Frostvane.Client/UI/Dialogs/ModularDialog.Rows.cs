@@ -85,8 +85,6 @@ public sealed partial class ModularDialog
         label.SpacingX = i_Settings.spacingX;
         label.SpacingY = i_Settings.spacingY;
         label.MaxLines = i_Settings.maxLinesCount;
-        // A text that wraps leaves no last word alone on its line.
-        label.BalancedWrap = true;
         RecalculateTables();
         return label;
     }

@@ -97,12 +97,11 @@ public sealed partial class PopupManager
     public static ModularPanel? CreateAcademyPanel() =>
         Features.Development.Academy.AcademyCreator.CreateAcademyPanel();
 
-    // A building finishes also while nothing is open, when nothing else would bring its celebration out of the queue.
     public static ModularPanel? CreateFacilityComplete(byte type, byte level) =>
-        ShowReward(Features.Shop.Rewards.RewardsPanelCreator.CreateFacilityComplete(type, level));
+        Features.Shop.Rewards.RewardsPanelCreator.CreateFacilityComplete(type, level);
 
     public static ModularPanel? CreateArenaComplete(FacilityBase facilityBase) =>
-        ShowReward(Features.Shop.Rewards.RewardsPanelCreator.CreateArenaComplete(facilityBase));
+        Features.Shop.Rewards.RewardsPanelCreator.CreateArenaComplete(facilityBase);
 
     public static ModularPanel? CreatePlayerAquiredPanel(PlayerData player, bool signing) =>
         Features.Shop.Rewards.RewardsPanelCreator.CreatePlayerAquired(player, signing);
@@ -167,14 +166,10 @@ public sealed partial class PopupManager
     public static ModularPanel? CreatePickLeaderPanel(byte leaderType, Action<PlayerData>? leaderPickedAction) =>
         Features.Lines.Tactics.PickLeaderCreator.CreatePickLeaderPanel(leaderType, leaderPickedAction);
 
-    /// <summary>The cups popup, none while the sheet is closing or no builder is held.</summary>
-    public static ModularPanel? CreateChallengePanel() =>
-        Instance is { isClosing: false } overlay
-            ? (overlay.m_ChallengeCreator ??= new Features.Competitions.Cups.ChallengeCreator()).CreateChallengePopup()
-            : null;
+    public static ModularPanel? CreateChallengePanel() => Instance?.m_ChallengeCreator.CreateChallengePopup();
 
     /// <summary>The builder of the cups popup.</summary>
-    public Features.Competitions.Cups.ChallengeCreator? m_ChallengeCreator { get; set; }
+    public Features.Competitions.Cups.ChallengeCreator m_ChallengeCreator { get; set; } = new();
 
     public static ModularPanel? CreateMatchSummaryPanels(
         bool historyMatch,

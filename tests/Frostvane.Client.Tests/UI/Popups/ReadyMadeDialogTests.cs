@@ -249,6 +249,23 @@ public class ReadyMadeDialogTests
         Assert.DoesNotContain("(/", cup.GetComponentInChildren<StyledButton>()!.Caption.Text, StringComparison.Ordinal);
     }
 
+    // Only a store product named for Christmas turns the price red; coin packs have no product at all.
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("store.pack.pro", false)]
+    [InlineData("store.pack.christmas_2026", true)]
+    [InlineData("store.pack.Christmas", false)]
+    public void APackPromotionPricesAChristmasProductInRed(string? productID, bool red)
+    {
+        using var overlay = new Overlay();
+        var pack = Pack(3);
+        pack.Definition.ProductID = productID;
+        var dialog = PopupManager.ConfirmCardDialog(null, pack, false, false)!;
+        overlay.Driver.Advance(1);
+        var caption = dialog.GetComponentInChildren<StyledButton>()!.Caption;
+        Assert.Equal(red ? BLXColor.Red : BLXColor.Blue, caption.Colour);
+    }
+
     // Enter confirms the front dialog as a tap on its one button would; a dialog that offers a choice waits.
     [Theory]
     [InlineData("cup-unavailable", true)]
