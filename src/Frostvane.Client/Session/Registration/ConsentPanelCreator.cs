@@ -7,7 +7,7 @@ using Frostvane.Engine.Widgets;
 namespace Frostvane.Client.Session.Registration;
 
 /// <summary>Builds the privacy-policy panel and waits for the player's answer in it.</summary>
-public static class ConsentPanelCreator
+public sealed class ConsentPanelCreator
 {
     /// <summary>
     /// Over the overlay's sheet and its separate panels, from whose account settings it is also asked, and under its
@@ -25,7 +25,7 @@ public static class ConsentPanelCreator
 
     /// <summary>The panel over everything; without a required answer it can be closed, which answers nothing.</summary>
     /// <remarks>It is a full-screen layer of its own above the popups, so that no open panel can hide it.</remarks>
-    public static ConsentPanel CreatePrivacyPolicyPanel(
+    public ConsentPanel CreatePrivacyPolicyPanel(
         bool policyUpdated,
         bool dataUsageConsentButtonState,
         bool enableCloseButton,
@@ -56,7 +56,7 @@ public static class ConsentPanelCreator
         return panel;
     }
 
-    public static async Task<UserDataUsageConsent> AskAsync(bool requireAnswer, bool dataUsageOn)
+    public async Task<UserDataUsageConsent> AskAsync(bool requireAnswer, bool dataUsageOn)
     {
         var answered = new TaskCompletionSource<UserDataUsageConsent>(
             TaskCreationOptions.RunContinuationsAsynchronously

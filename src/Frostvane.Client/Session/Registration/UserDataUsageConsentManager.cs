@@ -28,7 +28,9 @@ public sealed class UserDataUsageConsentManager : Component
 
     /// <summary>Asks the player: the answer, or <see cref="UserDataUsageConsent.NOT_DETERMINED"/> when the panel was closed.</summary>
     /// <remarks>Takes whether an answer is required and the state of the data-usage toggle.</remarks>
-    public Func<bool, bool, Task<UserDataUsageConsent>> AskPlayerAsync { get; set; } = ConsentPanelCreator.AskAsync;
+    public Func<bool, bool, Task<UserDataUsageConsent>> AskPlayerAsync { get; set; } =
+        (requireAnswer, dataUsageOn) =>
+            (UI.Popups.PopupManager.Instance?.ConsentPanelCreator ?? new()).AskAsync(requireAnswer, dataUsageOn);
 
     public static Task<UserDataUsageConsentManager> InstanceAsync() => instanceTaskCompletionSource.Task;
 
