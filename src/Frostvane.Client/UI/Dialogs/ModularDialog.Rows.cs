@@ -214,6 +214,8 @@ public sealed partial class ModularDialog
         if (input is not null)
         {
             input.CharacterLimit = i_CharacterLimit;
+            // Shown until the player writes, not as the input's value: an untouched field answers with nothing rather
+            // than with its own hint.
             input.Placeholder = DialogText.Get(i_DefaultText);
         }
 
