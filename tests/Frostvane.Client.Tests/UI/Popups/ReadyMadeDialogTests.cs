@@ -204,6 +204,41 @@ public class ReadyMadeDialogTests
         }
     }
 
+    // The rename and the jersey editor are reached from the club's edit, and their cancel leads back to it.
+    [Theory]
+    [InlineData("rename")]
+    [InlineData("jersey")]
+    public void CancellingTheRenameOrTheJerseyReopensTheClubsEdit(string which)
+    {
+        using var overlay = new Overlay();
+        overlay.Manager.editJerseyArchetype = Frostvane.Client.Features.Players.Club.ClubLayout.JerseyEditor;
+        var handler = overlay.Screen.Attach(new Frostvane.Client.Features.Players.Club.EditTeamHandler());
+        overlay.Driver.Frames(1);
+        handler.OpenEditTeamDialog();
+        overlay.Driver.Advance(1);
+        var edit = Assert.Single(overlay.Manager.dialogs);
+        edit.CloseDialog();
+        var asked = which == "rename" ? handler.CreateRenameDialog()! : handler.CreateEditJerseyDialog()!;
+        overlay.Driver.Advance(1);
+        Assert.Same(asked, Assert.Single(overlay.Manager.dialogs));
+
+        if (which == "rename")
+            overlay.Driver.Tap("Cancel");
+        else
+            overlay.Driver.Tap(
+                asked.GetComponentInChildren<Frostvane.Client.Features.Players.Club.EditJersey>()!.cancelButton.Node
+            );
+        overlay.Driver.Advance(1);
+
+        var again = Assert.Single(overlay.Manager.dialogs);
+        Assert.NotSame(asked, again);
+        Assert.Same(handler, overlay.Manager.teamHandler);
+        Assert.Contains(
+            again.GetComponentsInChildren<Frostvane.Engine.Widgets.Label>(),
+            label => label.Text == "Edit club"
+        );
+    }
+
     [Fact]
     public void ARenameForFreeSaysOkAndHandsOnTheName()
     {
