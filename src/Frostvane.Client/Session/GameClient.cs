@@ -115,6 +115,8 @@ public sealed class GameClient : IDisposable
             );
         if (stage.Find<IPushMessaging>() is null)
             stage.Provide<IPushMessaging>(new NoPushMessaging());
+        if (stage.Find<IVibration>() is null)
+            stage.Provide<IVibration>(new NoVibration());
         if (stage.Find<IAdMediation>() is null)
             stage.Provide<IAdMediation>(
                 new LocalAdMediation(

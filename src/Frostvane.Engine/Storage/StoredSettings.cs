@@ -67,8 +67,12 @@ public sealed class StoredSettings
     }
 
     /// <summary>Writes any changes. False when the disk refused them; they are then kept for the next save.</summary>
-    public bool Save()
+    public bool Save() => TrySave(out _);
+
+    /// <summary>As <see cref="Save"/>, and hands out why the disk refused the changes.</summary>
+    public bool TrySave(out Exception? failure)
     {
+        failure = null;
         lock (_gate)
         {
             if (!_changed || _path is null)
@@ -86,6 +90,7 @@ public sealed class StoredSettings
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 _warn?.Invoke($"The settings could not be saved: {error.Message}");
+                failure = error;
                 return false;
             }
         }

@@ -10,6 +10,9 @@ public sealed class ClubObjectives
     public int SeasonNumber { get; set; }
     public List<StoredObjective> Missions { get; set; } = [];
     public List<StoredObjective> Achievements { get; set; } = [];
+
+    /// <summary>Every mission claimed, also those of seasons whose missions have been dealt anew since.</summary>
+    public int MissionsClaimed { get; set; }
 }
 
 /// <summary>One mission or achievement as the client is told of it.</summary>

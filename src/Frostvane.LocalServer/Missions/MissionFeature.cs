@@ -282,6 +282,7 @@ public static class MissionFeature
         Refusal.Unless(mission.IsCompleted && !mission.Claimed, ResponseCode.REJECTED);
         Pay(world, request.ClubId, mission.Rewards);
         mission.Claimed = true;
+        objectives.MissionsClaimed++;
         request.Answer.Add(ClaimKey.MISSION_TYPE, type);
         TutorialFeature.Claimed(request, mission);
     }

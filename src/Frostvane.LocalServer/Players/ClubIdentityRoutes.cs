@@ -130,6 +130,7 @@ internal static class ClubIdentityRoutes
             .DefaultIfEmpty(0)
             .Max();
         var standing = world.Table<Standing>().Peek(club.Id);
+        var objectives = world.Table<Missions.ClubObjectives>().Peek(club.Id);
         var answer = request.Answer;
         answer
             .Add(InfoKey.TOTAL_WINS, wins.Count)
@@ -142,8 +143,12 @@ internal static class ClubIdentityRoutes
             .Add(InfoKey.SIGN_UP_DATE, club.Founded)
             .Add(InfoKey.HIGHEST_WINSTREAK, (ushort)best)
             .Add(InfoKey.HIGHEST_LEAGUE, standing?.LeagueId ?? (byte)1)
-            .Add(InfoKey.ACHIEVEMENTS_COMPLETED, (ushort)0)
-            .Add(InfoKey.MISSIONS_COMPLETED, (ushort)0);
+            // Each level of an achievement that was claimed counts as one achievement completed.
+            .Add(
+                InfoKey.ACHIEVEMENTS_COMPLETED,
+                Count(objectives?.Achievements.Sum(achievement => achievement.Level) ?? 0)
+            )
+            .Add(InfoKey.MISSIONS_COMPLETED, Count(objectives?.MissionsClaimed ?? 0));
         Cups.CupFeature.AddTrophies(
             world,
             club.Id,
@@ -159,6 +164,8 @@ internal static class ClubIdentityRoutes
                 .Add(InfoKey.BIGGEST_WIN_GOALS_CONCEEDED, (byte)Math.Min(conceded, byte.MaxValue));
         }
     }
+
+    private static ushort Count(int claimed) => (ushort)Math.Min(claimed, ushort.MaxValue);
 
     private static (int For, int Against) Goals(Fixture game, string clubId) =>
         game.IsHome(clubId) ? (game.HomeGoals, game.GuestGoals) : (game.GuestGoals, game.HomeGoals);

@@ -51,10 +51,8 @@ public class CreationScreenTests
         var picker = EmblemPickerLayout.Build(screen);
         world.Shot("create-emblem-borders");
         Assert.Equal(EmblemContent.BorderShapes.Length, picker.currentEmblems.Count);
-        // The swipe hint keeps clear of the cells of the last row of shapes.
-        var hint = picker.EmblemPickerPopup.Node.Subtree().First(node => node.Name == "SwipeHint").Box!.WorldBounds;
-        var lowest = picker.currentEmblems.Min(choice => choice.Node.Parent!.Require<Widget>().WorldBounds.Bottom);
-        Assert.True(lowest - hint.Top >= 20, $"{lowest - hint.Top} units between the shapes and the hint");
+        // The shapes fit on one page, which has nothing to swipe to.
+        Assert.DoesNotContain(picker.EmblemPickerPopup.Node.Subtree(), node => node.Name == "SwipeHint");
 
         // A quick second tap on the shape belongs to it: the symbol that has come under the finger is not picked.
         var shape = picker.scrollSelect.Rows.Node.Children[0].Children[0].Box!.WorldBounds.Centre;
@@ -64,6 +62,12 @@ public class CreationScreenTests
         Assert.Equal(RegistrationContainer.NotChosen, manager.regContainer.symbolID);
         Assert.Equal(2, picker.scrollSelect.Rows.Node.Children.Count);
         world.Shot("create-emblem-symbols");
+        // The symbols take two pages; the swipe hint says so, clear of the cells of their last row.
+        var hint = picker.EmblemPickerPopup.Node.Subtree().First(node => node.Name == "SwipeHint").Box!.WorldBounds;
+        var lowest = picker
+            .scrollSelect.Rows.Node.Children[0]
+            .Children.Min(cell => cell.Require<Widget>().WorldBounds.Bottom);
+        Assert.True(lowest - hint.Top >= 20, $"{lowest - hint.Top} units between the symbols and the hint");
 
         world.Driver.Tap(picker.scrollSelect.Rows.Node.Children[0].Children[2]);
         Assert.Equal(

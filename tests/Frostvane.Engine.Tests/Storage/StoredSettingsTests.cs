@@ -40,4 +40,23 @@ public sealed class StoredSettingsTests : IDisposable
         Assert.Single(warnings);
         Assert.Equal(text, File.ReadAllText(FilePath + ".damaged"));
     }
+
+    [Fact]
+    public void ARefusedSaveKeepsTheChangesAndSaysWhy()
+    {
+        // The settings file's folder is a plain file, so the disk refuses every write.
+        var blocker = Path.Combine(_folder.FullName, "blocked");
+        File.WriteAllText(blocker, "");
+        var settings = new StoredSettings(Path.Combine(blocker, "settings.json"));
+        settings.SetString("name", "7");
+
+        Assert.False(settings.TrySave(out var failure));
+        Assert.IsAssignableFrom<IOException>(failure);
+        Assert.False(settings.Save());
+
+        File.Delete(blocker);
+        Assert.True(settings.TrySave(out failure));
+        Assert.Null(failure);
+        Assert.Equal("7", new StoredSettings(Path.Combine(blocker, "settings.json")).GetString("name"));
+    }
 }

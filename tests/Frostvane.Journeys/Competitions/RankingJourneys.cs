@@ -20,6 +20,9 @@ public class RankingJourneys
         await game.TapAsync("OK");
         await game.WaitUntilAsync(() => RankingPlay.Ranks(game).Count == 8, "the rows around the club");
         Assert.Equal(Enumerable.Range(101, 8), RankingPlay.Ranks(game));
+        // Once the rows have come nothing turns: neither between the leader and the list nor under the last row.
+        await game.PlayAsync(1);
+        Assert.False(game.ShowsScene("Spinner"));
         await game.ShotAsync("competitions/open-league-standings");
 
         // The introduction comes once: the second visit opens the standings straight away.
@@ -80,6 +83,8 @@ public class RankingJourneys
             );
 
         await RankingPlay.OpenAsync(game);
+        // The season's round is the next league game's, as on home.
+        Assert.True(game.Shows($"Round {second.Round} of 20"));
         await game.TapAsync("Games");
         await game.PlayAsync(2);
         Assert.Single(game.FindAll("HistoryRow"));
@@ -112,6 +117,7 @@ public class RankingJourneys
         {
             await RankingPlay.PullAsync(game, pastTop: true);
             Assert.Equal(first, RankingPlay.Ranks(game)[0]);
+            Assert.False(game.ShowsScene("Spinner"));
         }
         var kept = RankingPlay.Ranks(game);
         Assert.Equal(Enumerable.Range(26, 75), kept);
@@ -203,8 +209,7 @@ public class RankingJourneys
         await game.WaitUntilAsync(() => game.ShowsScene("ClubInformation"), "the club's information");
         await game.TapAsync("Back");
         await game.WaitUntilAsync(() => !game.ShowsScene("ClubInformation"), "the way back to the list");
-        // The back key follows the arrow, and leaves the screen open.
-        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.TapAsync("RankingBack");
         await game.WaitUntilAsync(() => game.FindAll("RankingBack").Count == 0, "the way back to the league page");
         await game.PlayAsync(1);
         Assert.True(game.ShowsScene(RankingPlay.Panel));

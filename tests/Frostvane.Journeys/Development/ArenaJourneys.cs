@@ -138,6 +138,22 @@ public class ArenaJourneys
         await game.TapAsync("UpgradeWithCard");
         await game.PlayAsync(2);
         Assert.Equal(45_000, DevelopmentPlay.Wallet(game).Cash);
+        // Finishing the lights now finishes the lights, not a level of the arena.
+        await game.TapAsync(
+            DevelopmentPlay.Labels(
+                game,
+                text => text.StartsWith("(/BIGCOIN)", StringComparison.Ordinal),
+                game.FindAll("ArenaUpgradeItem")
+            )[^1]
+        );
+        await game.WaitForTextAsync("FINISH UPGRADE");
+        await game.PlayAsync(1);
+        await game.ShotAsync("development/arena-finish-lights");
+        var lights = JourneyLanguage.Text("club.arena.lights").ToUpperInvariant();
+        Assert.Contains(game.Texts, text => text.EndsWith(lights, StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Texts, text => text.Contains("LEVEL 2", StringComparison.Ordinal));
+        await game.TapAsync("NO");
+        await game.PlayAsync(1);
 
         game.Clock.Advance(TimeSpan.FromMinutes(26));
         await game.WaitForTextAsync("ARENA UPGRADED");

@@ -16,11 +16,15 @@ public class PasswordResetJourneys
         await game.WaitForTextAsync("Wrong e-mail or password.");
         await game.TapAsync("OK");
 
-        // The back key cancels the reset as its button does, and leaves the login screen where it was.
+        // The reset's page shows neither of the sheet's buttons: the back key leaves it, and its cancel button
+        // closes it and leaves the login screen where it was.
         await game.TapAsync("Forgot your password?");
         await game.WaitUntilAsync(() => game.Visible("ResetEmail") is not null, "the reset page");
         await game.PlayAsync(1);
         await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        Assert.NotNull(game.Visible("ResetEmail"));
+        await game.TapAsync("CANCEL");
         await game.WaitUntilAsync(() => game.Visible("ResetEmail") is null, "the reset page to close");
         Assert.NotNull(game.Visible("LogIn"));
 

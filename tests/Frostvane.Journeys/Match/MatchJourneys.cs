@@ -1,3 +1,4 @@
+using Frostvane.Engine;
 using Frostvane.Engine.Widgets;
 using Frostvane.Journeys.Harness;
 using Frostvane.LocalServer.Matches;
@@ -63,6 +64,10 @@ public class MatchJourneys
         );
         await game.ShotAsync("match/live-start");
         Assert.True(DrawnEmblems(game) >= 2, "the scoreboard shows both emblems");
+        // The club plays away: its score is the blue one, as its rows and goals are on the events page.
+        Assert.False(fixture.IsHome(game.ClubId!));
+        Colour ScoreColour(string side) => game.Stage.Run(() => ((Label)game.Visible(side)!.Box!).Colour);
+        Assert.Equal((Colour.White, Colour.Hex("00C7FB")), (ScoreColour("HomeScore"), ScoreColour("GuestScore")));
         await WatchAsync(game, 50);
         await game.ShotAsync("match/live-period-1");
         await game.TapAsync("EVENTS");
@@ -82,6 +87,23 @@ public class MatchJourneys
         await game.PlayAsync(0.3);
         Assert.Null(game.Visible("Clock"));
         await game.ShotAsync("match/break-countdown");
+        // The period's figures on the events page: the club's, the guest's, in blue; the home club's in red.
+        await game.TapAsync("EVENTS");
+        await game.PlayAsync(1);
+        await game.ShotAsync("match/events-period-end");
+        var figures = game.Stage.Run(() =>
+            game.FindAll("PeriodEnd")
+                .Last()
+                .Subtree()
+                .Select(node => node.Box)
+                .OfType<Label>()
+                .Where(label => label.Font == Frostvane.Engine.Art.FontFace.Black)
+                .Select(label => label.Colour)
+                .Distinct()
+                .ToList()
+        );
+        Assert.Equal([Colour.Hex("FF4844"), Colour.Hex("00C7FB")], figures);
+        await game.TapAsync("RINK");
         await WatchAsync(game, 200, game.ShowsSummary);
         await game.WaitForSummaryAsync();
         // The points count up to their total once the sheet stands.
@@ -140,6 +162,40 @@ public class MatchJourneys
         await game.ShotAsync("match/refused");
         Assert.Equal(4, game.Server.Running.Game.TimesReceived(Protocol.Identifiers.ClientRequests.MATCH));
         Assert.False(game.ShowsLiveGame());
+    }
+
+    // The server described the live game, but its answers never reached the client: the takings, which the
+    // description carries, are booked at the game's end all the same, not only once the club is read again.
+    [Fact]
+    public async Task AGameWhoseDescriptionNeverCamePaysItsTakingsIntoTheWalletAtItsEnd()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        // A home game, whose takings the home club collects.
+        if (!game.NextLeagueGame().IsHome(game.ClubId!))
+            await game.ComeBackAfterNextLeagueGameAsync();
+        var fixture = game.NextGame();
+        Assert.True(fixture.IsHome(game.ClubId!));
+        game.Hold(Protocol.Identifiers.ClientRequests.MATCH);
+        game.MoveClockTo(fixture.KickOff - TimeSpan.FromSeconds(2));
+        await WatchAsync(game, 60, () => game.Shows("REQUEST GAME DATA FAILED"));
+        await game.WaitForTextAsync("REQUEST GAME DATA FAILED");
+        Assert.True(game.Server.Running.Game.TimesReceived(Protocol.Identifiers.ClientRequests.MATCH) > 0);
+        // What the server held back is lost; it answers again from now on.
+        game.Server.Interferences.TryRemove(Protocol.Identifiers.ClientRequests.MATCH, out _);
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+
+        var end = game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id].End);
+        game.MoveClockTo(end + TimeSpan.FromSeconds(5));
+        await game.WaitUntilAsync(
+            () => game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id].Finished),
+            "the game's end"
+        );
+        await game.PlayAsync(3);
+        Assert.True(
+            game.Server.Running.Game.Run(world => world.Table<Fixture>()[fixture.Id].HomeOutcome?.Income.Total) > 0
+        );
+        Shop.ShopPlay.AssertBooked(game);
     }
 
     [Fact]

@@ -34,12 +34,16 @@ public class OverlayJourneys
     }
 
     [Fact]
-    public async Task EscapeLeavesTheMatchPreviewAndTheLiveGameAsTheirCrossDoes()
+    public async Task EscapeLeavesTheMatchPreviewAndTheLiveGameOpenAndTheirCrossLeavesThem()
     {
         await using var game = await Game.StartAsync(Clubs.Established);
         var fixture = await game.OpenNextPreviewAsync();
         await game.PlayAsync(1.5);
+        // The match's page shows neither of the sheet's buttons, so the back key leaves it be.
         await game.PressAsync(Key.Escape);
+        await game.PlayAsync(1);
+        Assert.NotNull(game.Visible("LeaveMatch"));
+        await game.TapAsync("LeaveMatch");
         await game.WaitUntilAsync(() => game.Visible("LeaveMatch") is null, "the preview to close");
         Assert.True(game.Shows("PREVIEW"));
 
@@ -48,6 +52,9 @@ public class OverlayJourneys
             await game.PlayAsync(1);
         await game.WaitForLiveGameAsync();
         await game.PressAsync(Key.Escape);
+        await game.PlayAsync(1);
+        Assert.True(game.ShowsLiveGame());
+        await game.TapAsync("LeaveMatch");
         await game.WaitUntilAsync(() => !game.ShowsLiveGame(), "the live game to close");
     }
 

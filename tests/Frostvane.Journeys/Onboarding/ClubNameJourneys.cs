@@ -97,7 +97,16 @@ public class ClubNameJourneys
     {
         const string name = "Grand Southern Valley Ice Hockey Club YY";
         await using var game = await Game.StartAsync(tutorial: true);
-        await OnboardingSteps.FoundAsync(game, name);
+        await OnboardingSteps.ToTheNameStepAsync(game);
+        Assert.False(game.Shows("A club name can be up to 40 characters long."));
+        // The field takes no letter past the fortieth, and says why.
+        await game.TypeAsync("TeamName", name + "Z");
+        Assert.Contains(name, game.Texts);
+        Assert.True(game.Shows("A club name can be up to 40 characters long."));
+        await game.ShotAsync("onboarding/long-name-limit");
+        await game.TapAsync("TermsSwitch");
+        await game.TapAsync("Next");
+        await game.WaitForTextAsync("CHOOSE COUNTRY");
         await game.TapAsync("CHOOSE COUNTRY");
         await OnboardingSteps.RevealStarterPackAsync(game);
         await game.ShotAsync("onboarding/long-name-players");
@@ -122,7 +131,7 @@ public class ClubNameJourneys
     }
 
     // A label on screen names the club whole, on lines that it does not overflow; where labels are named, each of them.
-    private static void AssertNamedWhole(Game game, string name, params string[] only)
+    internal static void AssertNamedWhole(Game game, string name, params string[] only)
     {
         var start = name[..12];
         var labels = game.Stage.Run(() =>

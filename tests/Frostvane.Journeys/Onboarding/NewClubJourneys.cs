@@ -98,11 +98,14 @@ public class NewClubJourneys
         await game.ShotAsync("onboarding/02-colours");
         await game.TapAsync("Next");
         await game.ShotAsync("onboarding/03-emblem-shape");
+        // The shapes fit on one page, which has nothing to swipe to; the symbols take several.
+        Assert.False(game.ShowsScene("SwipeHint"));
         // A quick double tap on a shape picks the shape alone, not also the symbol that comes under the finger.
         await game.DoubleTapAsync("EmblemChoice");
         await game.ShotAsync("onboarding/04-emblem-symbol");
         Assert.True(game.Shows("Now pick the symbol inside it."), string.Join(" | ", game.Texts));
         Assert.False(game.Shows("YOUR CREATION"));
+        Assert.True(game.ShowsScene("SwipeHint"));
         await game.TapAsync("EmblemChoice");
         await game.ShotAsync("onboarding/05-creation");
         await game.TapAsync("Next");
@@ -159,13 +162,15 @@ public class NewClubJourneys
         await game.TapAsync("NEXT");
         await game.WaitForTextAsync("KEEP YOUR CLUB");
         await game.ShotAsync("onboarding/10-registration");
-        // A partner voucher that the server does not know reopens its dialog with the reason; a good one is kept.
+        // A partner voucher that the server does not know reopens its dialog, with the reason in the message window
+        // over it; a good one is kept.
         await game.TapAsync("I have a partner voucher");
         await game.TypeAsync("XXXX-XXXX-XXXX", "NOSUCHCODE");
         await game.ShotAsync("onboarding/10-voucher");
         await game.TapAsync("Redeem");
         await game.WaitForTextAsync("That voucher code is not valid. Check it and try again.");
         await game.ShotAsync("onboarding/10-voucher-refused");
+        await game.TapAsync("OK");
         await game.TypeAsync("XXXX-XXXX-XXXX", "FROSTVANE");
         await game.TapAsync("Redeem");
         await game.PlayAsync(1);

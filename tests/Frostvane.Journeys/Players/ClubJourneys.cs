@@ -266,6 +266,58 @@ public class ClubJourneys
         Assert.True(game.Shows("# 14"));
     }
 
+    // The longest name that the founding takes is not cut in the heading: it takes a second line.
+    [Fact]
+    public async Task TheLongestNameFillsTwoLinesOfTheClubsHeadingAndIsNotCut()
+    {
+        const string name = "Grand Southern Lakeshore Ice Hockey Club";
+        await using var game = await Game.StartAsync(Clubs.Established);
+        game.Server.Running.Game.Run(world => world.Table<Club>()[game.ClubId!].Name = name);
+        await game.RestartAsync();
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        await OpenOwnClubAsync(game);
+        await game.ShotAsync("players/journey-long-name-club");
+        Onboarding.ClubNameJourneys.AssertNamedWhole(game, name, "ClubName");
+    }
+
+    // A tab tapped while the club's pages still slide lights at once; its page follows once they stand.
+    [Fact]
+    public async Task ATabTappedWhileTheClubsPagesSlideOpensItsPageOnceTheyStand()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await OpenOwnClubAsync(game);
+        var pointer = game.Stage.Pointer;
+        void Tap(string tab) =>
+            game.Stage.Run(() =>
+            {
+                var label = game
+                    .Stage.Root.Subtree()
+                    .Last(node => node.ActiveInTree && node.Box is Label { PlainText: var text } && text == tab);
+                pointer.MoveTo(label.Box!.WorldBounds.Centre);
+                pointer.Press();
+                pointer.Release();
+            });
+        Tap("SEASONS");
+        await game.PlayAsync(0.02);
+        Assert.True(PanelsSlide(game), "the seasons page to slide in");
+        Tap("TEAM");
+        await game.PlayAsync(2);
+        await game.ShotAsync("players/journey-club-tab-while-sliding");
+        Assert.False(game.Shows("RECORDS"), string.Join(" | ", game.Texts));
+        Assert.False(game.Shows("No games played yet"), string.Join(" | ", game.Texts));
+    }
+
+    // The overlay's own word for a switch of its pages that runs: they take no other switch meanwhile.
+    private static bool PanelsSlide(Game game) =>
+        game.Stage.Run(() =>
+        {
+            var overlay = game
+                .Stage.Root.Subtree()
+                .SelectMany(node => node.Components)
+                .First(component => component.GetType().FullName == "Frostvane.Client.UI.Popups.PopupManager");
+            return (bool)overlay.GetType().GetMethod("IsAnimating")!.Invoke(null, null)!;
+        });
+
     private static async Task OpenOwnClubAsync(Game game)
     {
         await game.PlayAsync(2);

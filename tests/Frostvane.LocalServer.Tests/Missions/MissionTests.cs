@@ -118,6 +118,42 @@ public class MissionTests
         Assert.Equal((before.Cash + 2000, before.Coins), Wallet(server, id));
     }
 
+    [Fact]
+    public async Task TheClubsRecordsCountEveryMissionAndAchievementLevelThatWasClaimed()
+    {
+        var (server, client, id) = await StartAsync();
+        await using var _ = server;
+        using var __ = client;
+        async Task<(ushort? Achievements, ushort? Missions)> RecordsAsync()
+        {
+            var records = await client.AskAsync(
+                new BLXDatabase(ClientRequests.CLUB_INFO).Add(NET.RequestClubInfo.TEAM_OBJECT_ID, id)
+            );
+            return (
+                records.GetUInt16(NET.ResponseClubInfo.ACHIEVEMENTS_COMPLETED),
+                records.GetUInt16(NET.ResponseClubInfo.MISSIONS_COMPLETED)
+            );
+        }
+
+        Assert.Equal(((ushort?)0, (ushort?)0), await RecordsAsync());
+        server.Running.Game.Run(world => MissionFeature.Count(world, id, MissionCriterionType.PLAY_MATCH, 1000));
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Claim(1, achievement: true)));
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Claim(1, achievement: true)));
+        await client.CodeOfAsync(
+            new BLXDatabase(ClientRequests.CHANGE_STRATEGY).Add(
+                StrategyType.FORECHECKING_SYSTEM,
+                StrategyType.ForecheckingSystem.FORECHECKING_1_3_1
+            )
+        );
+        Assert.Equal(ResponseCode.SUCCEEDED, await client.CodeOfAsync(Claim(104)));
+        Assert.Equal(((ushort?)2, (ushort?)1), await RecordsAsync());
+
+        // A claimed mission still counts once the season's missions have been dealt anew.
+        server.Clock.Advance(MissionBalance.SeasonLength + TimeSpan.FromDays(1));
+        server.Running.Game.Run(world => MissionFeature.ObjectivesOf(world, id));
+        Assert.Equal(((ushort?)2, (ushort?)1), await RecordsAsync());
+    }
+
     // The client extends a contract with the signing request: only an extension that goes through counts.
     [Fact]
     public async Task AnExtensionThroughTheSigningRequestCompletesTheContractMission()

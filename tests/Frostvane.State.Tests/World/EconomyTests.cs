@@ -1,5 +1,6 @@
 using DealKey = Frostvane.Protocol.Identifiers.NET.ResponseBuyDailyDeal;
 using Item = Frostvane.Protocol.Identifiers.NET.wItems;
+using PackKey = Frostvane.Protocol.Identifiers.NET.BaseClass.PackInformation;
 
 namespace Frostvane.State.Tests.World;
 
@@ -130,6 +131,34 @@ public sealed class EconomyTests : WorldTest
         pack.Merge(new ItemData { Type = ItemType.CARD_PACK, CardPackContentData = content });
         pack.Merge(new ItemData { Type = ItemType.CARD_PACK });
         Assert.Equal((3, content), ((int)pack.Amount, pack.CardPackContentData));
+    }
+
+    // The store's product id tells a pack that a store sells from one that coins buy or that is given away.
+    [Theory]
+    [InlineData("store.pack.winter_classic", "store.pack.winter_classic")]
+    [InlineData(null, "")]
+    public void A_packs_definition_keeps_the_product_under_which_a_store_sells_it(string? sent, string kept)
+    {
+        var message = new BLXDatabase(0).AddObject(
+            1,
+            pack =>
+                pack.AddObject(
+                    PackKey.DEFINITION,
+                    definition =>
+                    {
+                        definition
+                            .Add(PackKey.Definition.SPRITE, "pack_offer_back")
+                            .Add(PackKey.Definition.COIN_PRICE, (ushort)0);
+                        if (sent is not null)
+                            definition.Add(PackKey.Definition.SHOP_ID, sent);
+                    }
+                )
+        );
+        var content = CardPackContentData.CreateFrom(message.GetObject(1)!);
+        var copy = new CardPackContentData.DefinitionData { ProductID = "other" };
+        copy.Update(content.Definition);
+
+        Assert.Equal((kept, kept), (content.Definition.ProductID, copy.ProductID));
     }
 
     [Fact]

@@ -30,6 +30,14 @@ public static class TeamNameScreenLayout
         flag.Attach(new TeamNamePickerFlag());
         var name = card.Add(Theme.Input("", NameLimit).CentreX().Bottom(70).Named("TeamName"));
         name.Node.Attach(new TeamNameProposal { nameField = name });
+        // A field that takes no more letters says why, under itself, once the name has reached the limit.
+        var limit = card.Add(Theme.Caption("", Theme.MutedInk).CentreX().Bottom(14).Named("NameLimit"));
+        limit
+            .Attach(new UI.Localisation.TranslationLabel("onboarding.team_name_limit"))
+            .SetDynamicValue("limit", NameLimit);
+        void ShowLimit() => limit.SetActive(name.Value.Length >= NameLimit);
+        name.Changed += ShowLimit;
+        ShowLimit();
         card.Attach(
             new PresentTeamNameFromDataContainer
             {
@@ -43,7 +51,7 @@ public static class TeamNameScreenLayout
         consent.Node.Require<Widget>().CentreX().Top(960);
         var policy = ConsentLayout.PrivacyPolicyButton(frame.Content);
         policy.CentreX().Top(1380);
-        policy.WhenClicked(() => Session.Legal.LegalTextLoader.Instance?.GetPrivacyPolicyAsync(LegalTextPage.Show));
+        policy.WhenClicked(UI.Popups.PopupManager.OpenPrivacyPolicyPopup);
 
         screen.Attach(new RegistrationTeamNameTooltipManager { target = name.Node });
         var signup = screen.Attach(

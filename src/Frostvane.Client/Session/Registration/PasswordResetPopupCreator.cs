@@ -53,12 +53,13 @@ public sealed class PasswordResetPopupCreator : Component
         two.okButton.WhenClicked(() => popup.OnResetPasswordButton(two.okButton.Node));
         two.cancelButton.WhenClicked(() => popup.ClosePopup(two.cancelButton.Node));
         three.okButton.WhenClicked(() => popup.ClosePopup(three.okButton.Node));
-        // Its close button is off: the back key cancels the step on show, or leaves once it is done.
-        panel.waysOut.AddRange([one.cancelButton.Node, two.cancelButton.Node, three.okButton.Node]);
         return panel;
     }
 
     protected override void Awake() => instance ??= this;
+
+    /// <summary>A creator that is on when its scene starts builds one panel at once.</summary>
+    protected override void Start() => CreatePasswordResetPanel();
 
     private static T Step<T>(ModularPanel panel, Func<T> archetype)
         where T : Component

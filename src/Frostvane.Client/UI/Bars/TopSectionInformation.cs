@@ -1,3 +1,4 @@
+using Frostvane.Client.Services;
 using Frostvane.Client.UI.Sound;
 using Frostvane.Client.UI.Widgets.Progress;
 using Frostvane.Engine.Nodes;
@@ -33,27 +34,27 @@ public sealed class TopSectionInformation : Component
     private bool coinLock;
     private bool cashLock;
     private bool experienceLock;
-    private Action? queuedCoinUpdate;
-    private Action? queuedCashUpdate;
-    private Action? queuedExperienceUpdate;
+    private Action? QueuedCoinUpdate;
+    private Action? QueuedCashUpdate;
+    private Action? QueuedExperienceUpdate;
     private Tasklet? experienceAnimation;
 
     public bool CoinLock
     {
         get => coinLock;
-        set => Release(ref coinLock, value, ref queuedCoinUpdate);
+        set => Release(ref coinLock, value, ref QueuedCoinUpdate);
     }
 
     public bool CashLock
     {
         get => cashLock;
-        set => Release(ref cashLock, value, ref queuedCashUpdate);
+        set => Release(ref cashLock, value, ref QueuedCashUpdate);
     }
 
     public bool ExperienceLock
     {
         get => experienceLock;
-        set => Release(ref experienceLock, value, ref queuedExperienceUpdate);
+        set => Release(ref experienceLock, value, ref QueuedExperienceUpdate);
     }
 
     /// <summary>The text of an experience total: the points within its level, " / " and the level's span.</summary>
@@ -73,13 +74,13 @@ public sealed class TopSectionInformation : Component
     {
         if (coinLock)
         {
-            queuedCoinUpdate = () => SetCoinAmount(amount, instant, showChangeValue);
+            QueuedCoinUpdate = () => SetCoinAmount(amount, instant, showChangeValue);
             return;
         }
 
-        // A phone would vibrate here as well.
         if (!instant && amount > (coinLabel?.CurrentTarget ?? amount))
         {
+            Stage.Find<IVibration>()?.Vibrate();
             SoundManager.Instance?.PlayOneShot(SoundButtonTypes.COINS, 1);
         }
 
@@ -90,7 +91,7 @@ public sealed class TopSectionInformation : Component
     {
         if (cashLock)
         {
-            queuedCashUpdate = () => SetCashAmount(amount, instant, showChangeValue);
+            QueuedCashUpdate = () => SetCashAmount(amount, instant, showChangeValue);
             return;
         }
 
@@ -106,7 +107,7 @@ public sealed class TopSectionInformation : Component
     {
         if (experienceLock)
         {
-            queuedExperienceUpdate = () => SetExperienceAndLevel(experience, instant, showChangeValue);
+            QueuedExperienceUpdate = () => SetExperienceAndLevel(experience, instant, showChangeValue);
             return;
         }
 

@@ -27,7 +27,7 @@ public class BLXButtonWidgetKit : Button
     }
 
     // A static of the root's class: reading it does not make the root.
-    private static InputController Controller => Session.GameManager.InputController;
+    private static InputController Controller => Session.GameManager.inputController;
 
     /// <exception cref="ArgumentException">The button has no category.</exception>
     protected override void Awake()

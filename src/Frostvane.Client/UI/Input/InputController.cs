@@ -3,6 +3,8 @@ namespace Frostvane.Client.UI.Input;
 /// <summary>The input categories of the game, by name.</summary>
 public sealed class InputController
 {
+    // Stages that run side by side in one process share the root's controller, and their buttons register at once.
+    private readonly Lock gate = new();
     private readonly Dictionary<string, InputCategory> registeredCategories = [];
 
     public object? ExclusiveInputObject { get; set; }
@@ -18,23 +20,38 @@ public sealed class InputController
             throw new ArgumentException("Invalid InputCategory name", nameof(name));
         }
 
-        if (registeredCategories.TryGetValue(name, out var existing))
+        lock (gate)
         {
-            return existing;
-        }
+            if (registeredCategories.TryGetValue(name, out var existing))
+            {
+                return existing;
+            }
 
-        var parent = string.IsNullOrEmpty(parentName) ? null : GetCategory(parentName) ?? RegisterCategory(parentName);
-        return RegisterCategory(new InputCategory(name, parent));
+            var parent = string.IsNullOrEmpty(parentName)
+                ? null
+                : GetCategory(parentName) ?? RegisterCategory(parentName);
+            return RegisterCategory(new InputCategory(name, parent));
+        }
     }
 
     /// <exception cref="ArgumentException">A category of that name is registered already.</exception>
     public InputCategory RegisterCategory(InputCategory category)
     {
-        registeredCategories.Add(category.Name, category);
+        lock (gate)
+        {
+            registeredCategories.Add(category.Name, category);
+        }
+
         return category;
     }
 
-    public InputCategory? GetCategory(string name) => registeredCategories.GetValueOrDefault(name);
+    public InputCategory? GetCategory(string name)
+    {
+        lock (gate)
+        {
+            return registeredCategories.GetValueOrDefault(name);
+        }
+    }
 
     public void Enable(string name) => GetCategory(name)?.Enable();
 

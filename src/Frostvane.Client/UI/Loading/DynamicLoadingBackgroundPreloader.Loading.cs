@@ -96,10 +96,10 @@ public sealed partial class DynamicLoadingBackgroundPreloader
             return;
         }
 
-        if (!StoredSettingsUtilities.Store.Save())
+        if (!StoredSettingsUtilities.Store.TrySave(out var failure))
         {
             Debug.LogError(
-                $"LoadingScreen: DynamicLoadingBackgroundPreloader: LoadCustomLoadingBackgroundAsync: {oldName} => {newName}: SetCompleted: Failed to save StoredSettings:the disk refused the settings"
+                $"LoadingScreen: DynamicLoadingBackgroundPreloader: LoadCustomLoadingBackgroundAsync: {oldName} => {newName}: SetCompleted: Failed to save StoredSettings:{failure}"
             );
         }
     }

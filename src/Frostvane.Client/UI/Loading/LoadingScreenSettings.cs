@@ -70,7 +70,8 @@ public sealed class LoadingScreenSettings
                 ColourOf(json, PROGRESS_BAR_BACKGROUND_COLOR) ?? settings.ProgressBarBackgroundColor;
             return settings;
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        // Any failure, not only a malformed text: settings that cannot be read must leave the loading screen as it is.
+        catch (Exception error)
         {
             Debug.LogError($"LoadingScreen: LoadingScreenSettings Exception:{error}");
             return defaults;

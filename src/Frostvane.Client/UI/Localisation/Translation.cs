@@ -12,8 +12,8 @@ using Frostvane.State.Messaging.Requests;
 namespace Frostvane.Client.UI.Localisation;
 
 /// <summary>
-/// Turns translation keys into the texts of the selected language. A key that the language lacks takes the English
-/// text, and a key that no file has shows itself.
+/// Turns translation keys into the texts of the selected language. The dictionary holds that language's texts only: a
+/// key that it lacks shows the caller's default, or the key itself.
 /// </summary>
 public sealed partial class Translation : Component
 {
@@ -99,10 +99,6 @@ public sealed partial class Translation : Component
     {
         languageDictionary.Clear();
         language.Load(languageDictionary);
-        if (language.code != LanguageCatalogue.English && FindLanguage(LanguageCatalogue.English) is { } english)
-        {
-            english.Load(languageDictionary);
-        }
 
         RefreshScrollMenu();
         var changed = selectedLanguage is null || selectedLanguage.code != language.code;

@@ -44,7 +44,7 @@ public sealed partial class MainNavigator
             return;
         }
 
-        NotificationManager.Instance?.FinishNotify("TEAM");
+        NotificationManager.Instance?.FinishNotify(NotificationManager.TEAM);
         panelManager.MoveToScreen(teamPanelIndex);
 
         Features.Lines.LineupRefresher.Instance?.ShowFirstLine();
@@ -82,7 +82,7 @@ public sealed partial class MainNavigator
             return;
         }
 
-        NotificationManager.Instance?.FinishNotify("DEVELOPMENT");
+        NotificationManager.Instance?.FinishNotify(NotificationManager.DEVELOPMENT);
         panelManager.MoveToScreen(developmentPanelIndex);
         ShowIntroduction(
             FacilitiesIntroSeenKey,
@@ -102,8 +102,8 @@ public sealed partial class MainNavigator
             return;
         }
 
-        NotificationManager.Instance?.FinishNotify("SHOP");
-        NotificationManager.Instance?.FinishNotify("SHOP_NEW_OFFER");
+        NotificationManager.Instance?.FinishNotify(NotificationManager.SHOP);
+        NotificationManager.Instance?.FinishNotify(NotificationManager.SHOP_NEW_OFFER);
         foreach (var pack in DataCollection.Shop.SpecialPacks)
         {
             if (pack.TryGetExpirationDate(out var date))
@@ -146,7 +146,10 @@ public sealed partial class MainNavigator
         ShowIntroductionAsync(picture, titleKey, textKey, onClosed).Forget();
     }
 
-    /// <summary>The dialog waits for the mentor's picture; without one it shows its text alone.</summary>
+    /// <summary>
+    /// The dialog waits for the mentor's picture; without one it shows its text alone. Leaving it out when the picture
+    /// fails would hold the guided tutorial for good: it waits for this dialog's closing with the other tabs off.
+    /// </summary>
     private static async Task ShowIntroductionAsync(
         Func<QVImageLoader, string> picture,
         string titleKey,

@@ -181,12 +181,12 @@ public sealed partial class MainNavigator : Component
 
     private static NavigatorButton? Button(Toggle? toggle) => toggle?.GetComponent<NavigatorButton>();
 
+    /// <summary>A special pack given away: a definition that no store sells and whose coin price is set to 0.</summary>
     private static bool ShopHasSomethingFree() =>
         DataCollection.Shop.SpecialPacks.Exists(pack =>
-            // Packs sold for real money carry no coin price, so a set price of 0 is a free pack.
-            pack.Definition
-                is { } definition
-            && definition.TryGetCoinPrice(out var price)
+            pack.ContainsDefinition
+            && pack.Definition.ProductID.Length == 0
+            && pack.Definition.TryGetCoinPrice(out var price)
             && price == 0
         ) || DataCollection.Sponsor.RewardIsAvailable;
 

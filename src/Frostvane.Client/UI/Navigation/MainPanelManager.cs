@@ -46,7 +46,10 @@ public sealed class MainPanelManager : Component
         return true;
     }
 
-    /// <summary>Joins the tab bar to the main menu's screens once the login has loaded them.</summary>
+    /// <summary>
+    /// Joins the tab bar to the main menu's screens once the login has loaded them; until then the tabs only lay out
+    /// the bar.
+    /// </summary>
     public void PrepareScreen(IFVXScene? group)
     {
         // The screens are found by name in the scene manager, whichever group the menu was prepared from.

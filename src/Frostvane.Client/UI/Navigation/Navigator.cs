@@ -1,5 +1,4 @@
 using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.UI.Navigation;
@@ -7,8 +6,6 @@ namespace Frostvane.Client.UI.Navigation;
 /// <summary>One layout of the bottom tab bar: its five tabs from left to right, and the two looks of the shop tab.</summary>
 public sealed class Navigator : Component
 {
-    private const float SlideSeconds = 0.18f;
-
     public Widget? navigatorWidget;
     public Toggle? socialToggle;
     public Toggle? teamToggle;
@@ -18,9 +15,6 @@ public sealed class Navigator : Component
     public Widget? normalContainer;
     public Widget? highlightedContainer;
 
-    private float[] edges = [];
-    private Tasklet? slide;
-
     public Toggle?[] Toggles => [socialToggle, teamToggle, mainToggle, clubToggle, shopToggle];
 
     /// <summary>The tab of a main screen: social for screens 0 and 1, then team, home, club and shop.</summary>
@@ -28,7 +22,7 @@ public sealed class Navigator : Component
 
     /// <summary>
     /// Lays the tabs side by side across the bar: the selected one takes a share of the width, the others divide the
-    /// rest equally. The edges slide to their new places.
+    /// rest equally.
     /// </summary>
     public void SetAnchors(int index, float selectedSize)
     {
@@ -39,34 +33,11 @@ public sealed class Navigator : Component
             goal[tab + 1] = goal[tab] + (tab == selected ? selectedSize : (1 - selectedSize) / (Toggles.Length - 1));
         }
 
-        slide?.Stop();
-        if (edges.Length != goal.Length || !Node.ActiveInTree)
-        {
-            Place(goal);
-            return;
-        }
-
-        slide = StartTasklet(Slide(edges, goal));
-    }
-
-    private IEnumerator<Wait> Slide(float[] from, float[] to)
-    {
-        var start = Stage.Clock.Seconds;
-        for (var t = 0f; t < 1; )
-        {
-            t = Math.Clamp((float)((Stage.Clock.Seconds - start) / SlideSeconds), 0, 1);
-            var eased = t * t * (3 - 2 * t);
-            Place([.. from.Zip(to, (a, b) => a + (b - a) * eased)]);
-            if (t < 1)
-            {
-                yield return Wait.Frame;
-            }
-        }
+        Place(goal);
     }
 
     private void Place(float[] at)
     {
-        edges = at;
         for (var tab = 0; tab < Toggles.Length; tab++)
         {
             if (Toggles[tab]?.Node.Box is { } box)

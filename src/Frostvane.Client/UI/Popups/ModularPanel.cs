@@ -79,12 +79,6 @@ public sealed class ModularPanel : Component
     /// <summary>The panel of a separate panel's own close button, kept above all pages.</summary>
     public Panel? closeButtonPanel;
 
-    /// <summary>
-    /// Controls of the page's own that leave it or step back, for a page that shows neither of the sheet's buttons:
-    /// the back key presses the first of them that can be tapped.
-    /// </summary>
-    public List<Node> waysOut { get; } = [];
-
     public ModularDialog HeadDialog => m_TopDialog;
 
     public int CurrentScrollIndex => m_CurrentScrollIndex;
@@ -367,7 +361,7 @@ public sealed class ModularPanel : Component
         // Marked running at once, so that a second switch asked for in the same frame is refused.
         _switching = true;
         PopupManager.SetAnimating(true);
-        yield return Wait.EndOfFrame;
+        yield return Wait.WaitForEndOfFrame;
         current.Require<Box>().AnchorUpdate = AnchorUpdate.EveryFrame;
         target.Require<Box>().AnchorUpdate = AnchorUpdate.EveryFrame;
         target.SetActive(true);
@@ -379,7 +373,7 @@ public sealed class ModularPanel : Component
             AnchorPage(target, t - d);
             if (t != d)
             {
-                yield return Wait.EndOfFrame;
+                yield return Wait.WaitForEndOfFrame;
             }
         }
 

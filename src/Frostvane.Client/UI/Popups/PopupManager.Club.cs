@@ -154,7 +154,7 @@ public sealed partial class PopupManager
 
     /// <summary>The style of a pack's cost button: red for a pack whose store product is a Christmas one.</summary>
     internal static ButtonStyle PromotionButtonStyle(CardPackContentData.DefinitionData definition) =>
-        definition.ProductID?.Contains("christmas", StringComparison.Ordinal) == true
+        definition.ProductID.Contains("christmas", StringComparison.Ordinal)
             ? ChristmasPromotionButton
             : PromotionButton;
 

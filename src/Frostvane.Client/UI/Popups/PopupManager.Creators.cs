@@ -136,6 +136,28 @@ public sealed partial class PopupManager
         Action<bool>? onFinished
     ) => Instance?.RewardedAdvertismentLoaderCreator.Create(placementID, callOnFinishedIfFailed, onFinished);
 
+    /// <summary>The licence agreement over everything, once its text is there.</summary>
+    public static void OpenLicenseAgreementPopup() =>
+        Session.Legal.LegalTextLoader.Instance?.GetEULAAsync(Session.Registration.LegalTextPage.Show);
+
+    /// <summary>The privacy policy over everything, the consent panel that links to it included, once its text is there.</summary>
+    public static void OpenPrivacyPolicyPopup() =>
+        Session.Legal.LegalTextLoader.Instance?.GetPrivacyPolicyAsync(Session.Registration.LegalTextPage.Show);
+
+    /// <summary>The consent panel, unopened: a page of the panel stack with a changed policy, else a separate panel.</summary>
+    public static ModularPanel? CreatePrivacyPolicyPanel(
+        bool policyUpdated,
+        bool dataUsageConsentButtonState,
+        bool enableCloseButton,
+        Action<Session.Registration.UserDataUsageConsent> callback
+    ) =>
+        Instance?.ConsentPanelCreator?.CreatePrivacyPolicyPanel(
+            policyUpdated,
+            dataUsageConsentButtonState,
+            enableCloseButton,
+            callback
+        );
+
     public static ModularPanel? CreatePasswordResetPopup() =>
         Instance?.m_PasswordResetPopupCreator?.CreatePasswordResetPanel();
 
@@ -171,8 +193,12 @@ public sealed partial class PopupManager
     public Features.Shop.Rewards.RewardsPanelCreator m_RewardsCreator { get; set; } = new();
     public Features.Match.Summary.MatchSummaryCreator MatchSummaryCreator { get; set; } = new();
 
-    /// <summary>The privacy-policy consent's builder, which the consent flow reads; no forwarder leads to it.</summary>
-    public Session.Registration.ConsentPanelCreator ConsentPanelCreator { get; set; } = new();
+    /// <summary>The privacy-policy consent's builder: the one that the scene holds unless another is set.</summary>
+    public Session.Registration.ConsentPanelCreator? ConsentPanelCreator
+    {
+        get => field is { IsDestroyed: false } ? field : Session.Registration.ConsentPanelCreator.Instance;
+        set;
+    }
     public Features.Development.Scouting.ScoutingPanelCreator m_ScoutingCreator { get; set; } = new();
     public Features.Development.Training.TrainingCreator m_TrainingCreator { get; set; } = new();
     public Features.Competitions.Rankings.LeagueScreen.RankingCreator m_RankingCreator { get; set; } = new();

@@ -64,8 +64,8 @@ public sealed partial class PopupManager
     }
 
     /// <summary>
-    /// The back key: the oldest dialog first, then the stack's back button, then the stack, and on a page without
-    /// either button its own way out.
+    /// The back key: the oldest dialog first, then the stack's back button, then the stack while its close button
+    /// shows. A page without either button stays: the player leaves it by its own controls.
     /// </summary>
     public void HardwareBackButtonPressed()
     {
@@ -89,11 +89,6 @@ public sealed partial class PopupManager
         {
             BackButtonPressed();
         }
-        // A page's own way back, while it shows one, comes before closing the sheet.
-        else if (
-            CurrentPanel is { } page
-            && page.waysOut.Exists(Runtime.Widgets.DeviceBackButtonHandler.PressIfTappable)
-        ) { }
         else if (closeWithHardwareBackButton)
         {
             Close();
@@ -102,8 +97,8 @@ public sealed partial class PopupManager
 
     /// <summary>
     /// Whether a tooltip's blocking backdrop lies over what draws at that depth: the key leaves that alone, as a tap
-    /// does. A sheet closed under such a tooltip left its bubble, and the part of the page it had lifted, on the
-    /// screen below.
+    /// does. The tooltips themselves still do not hear the key; but a sheet or dialog closed under such a tooltip
+    /// left its bubble, and the part of the page it had lifted, on the screen below, with nothing left to tap.
     /// </summary>
     private bool HeldByTooltip(int depth) =>
         OpenTooltips.Exists(tooltip =>

@@ -89,9 +89,6 @@ public sealed partial class PopupManager
         var screen = panel.Node.Add(matchPanelArchetype());
         screen.Require<Engine.Layout.Box>().SetAnchors(panel.Node, top: TopBarHeight());
         (matchScreen, _matchGame) = (screen, match);
-        // The page has no sheet buttons but a cross of its own, which the back key presses.
-        if ((screen as Features.Match.Popup.MatchScreen)?.leaveButton is { } cross)
-            panel.waysOut.Add(cross);
         Open();
 
         _ = (screen as Features.Match.Popup.MatchScreen)?.ProcessMatchAsync(match, playFromBeginning, showTeamStrength);

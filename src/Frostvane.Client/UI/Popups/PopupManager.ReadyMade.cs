@@ -320,9 +320,15 @@ public sealed partial class PopupManager
         dialog.AddText("upgrades.header", LabelSettings.Header());
         dialog.AddSpacer(50);
         var name = EngineUtilities.GetFacilityName(building.FacilityType);
-        var level = DialogText.Get("club.general.level");
+        var facility = (building as FacilityData) ?? building.AsFacility;
+        // A building raised piece by piece finishes the piece that runs, which need not bring the next level.
+        var finished =
+            facility.UpgradingComponent is { } piece
+            && piece.PropertyContainer.GetFirstPropertyTypeExcluding(out var property, ArenaProperty.CAPACITY)
+                ? DialogText.Get(EngineUtilities.GetArenaPropertyNameKey(property))
+                : $"{DialogText.Get("club.general.level")} {facility.Level + 1}";
         dialog.AddText(
-            $"[B]{name}[/B] {level} {((building as FacilityData) ?? building.AsFacility).Level + 1}",
+            $"[B]{name}[/B] {finished}",
             new LabelSettings { useTranslation = false, modifier = TextModifier.ToUppercase }
         );
         dialog.AddSpacer(20);

@@ -246,7 +246,7 @@ public sealed partial class PopupManager : Component
         EnablePreviousPanelButton(back);
         if (back)
         {
-            PreviousPanelButton.NormalColour = PopupManagerLayout.GlyphOnDisc(target.BackButtonColor);
+            PopupManagerLayout.Tint(PreviousPanelButton, target.BackButtonColor);
         }
     }
 
@@ -376,7 +376,8 @@ public sealed partial class PopupManager : Component
             return;
         }
 
-        // The sheet never rises above its place, nor coasts on upwards after a push.
+        // The sheet never rises above its place, nor coasts on upwards after a push: the spring below brings it back
+        // only from beneath its place, so a sheet pushed up stayed there, with the screen under it showing below.
         if (baseScrollView.Position.Y > 0)
         {
             var rise = baseScrollView.Position.Y;
@@ -617,7 +618,7 @@ public sealed partial class PopupManager : Component
     {
         // Marked running at once, so that a second switch asked for in the same frame is refused.
         m_Animating = true;
-        yield return Wait.EndOfFrame;
+        yield return Wait.WaitForEndOfFrame;
         current.UpdateScrollTableAnchor(AnchorUpdate.EveryFrame);
         target.UpdateScrollTableAnchor(AnchorUpdate.EveryFrame);
         for (var t = 0f; t != d; )
@@ -635,7 +636,7 @@ public sealed partial class PopupManager : Component
             AnchorPanel(target, t - d);
             if (t != d)
             {
-                yield return Wait.EndOfFrame;
+                yield return Wait.WaitForEndOfFrame;
             }
         }
 

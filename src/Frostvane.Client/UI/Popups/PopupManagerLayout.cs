@@ -126,18 +126,28 @@ public static class PopupManagerLayout
     public static Button BackButton() => RoundButton(MaterialIconKind.ArrowLeft, Colour.Black);
 
     /// <summary>
-    /// The colour of a round button's glyph for a tint that a page asks for: the disc is white, so a tint too light
-    /// to be seen on it (a page with a dark head asks for a white arrow) gives way to the sheet's dark ink.
+    /// Tints a round button's glyph with the colour that a page asks for, and gives its disc the ground that the glyph
+    /// stands out on: white under a dark glyph, the deep blue under a light one (a page with a dark head asks for a
+    /// white arrow).
     /// </summary>
-    public static Colour GlyphOnDisc(Colour tint) =>
-        0.299f * tint.R + 0.587f * tint.G + 0.114f * tint.B > LightestGlyph ? Colour.Black : tint;
+    public static void Tint(Button button, Colour glyph)
+    {
+        button.NormalColour = glyph;
+        if (button.Node.Box is Widget disc)
+        {
+            disc.Colour = 0.299f * glyph.R + 0.587f * glyph.G + 0.114f * glyph.B > LightestGlyph ? DarkDisc : LightDisc;
+        }
+    }
 
     /// <summary>The lightest glyph that still stands out on the white disc.</summary>
     private const float LightestGlyph = 0.6f;
 
+    private static readonly Colour LightDisc = Colour.White.WithAlpha(0.92f);
+    private static readonly Colour DarkDisc = BLXColor.DarkestBlue.WithAlpha(0.92f);
+
     private static Button RoundButton(MaterialIconKind icon, Colour ink)
     {
-        var disc = Theme.Circle(Colour.White.WithAlpha(0.92f), RoundButtonSize);
+        var disc = Theme.Circle(LightDisc, RoundButtonSize);
         disc.TouchMargin = RoundButtonTouchMargin;
         var glyph = disc.Add(Theme.Icon(icon, 66, ink).Centre());
         return disc.Attach(new Button { Target = glyph });

@@ -1,11 +1,25 @@
+using Frostvane.Client.UI.Input;
 using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.UI.Styling;
 
-/// <summary>A button of the theme, whose caption and style can be changed.</summary>
-public sealed class StyledButton : Button
+/// <summary>
+/// A button of the theme, whose caption and style can be changed. It belongs to the screens' button category, so
+/// that switching that category off holds every such button at once.
+/// </summary>
+public sealed class StyledButton : BLXButtonWidgetKit
 {
+    /// <summary>The input category of the theme's buttons, and the one above it.</summary>
+    public const string ButtonsCategory = "Screen.Buttons";
+    public const string ScreensCategory = "Screen";
+
     private const float DisabledAlpha = 0.55f;
+
+    public StyledButton()
+    {
+        inputCategory = ButtonsCategory;
+        parentCategory = ScreensCategory;
+    }
 
     public required Sprite Face { get; init; }
 

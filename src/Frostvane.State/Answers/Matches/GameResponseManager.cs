@@ -108,8 +108,21 @@ public sealed class GameResponseManager : ResponseManager
 
         // A repeated notice must not pay for the match again.
         var game = GameNamedBy(message, NET.MatchFinishedInfo.GAME_OBJECT_ID);
-        if (game is { IsFinishedOnServerThisSession: false })
+        if (game is not { IsFinishedOnServerThisSession: false })
+            return game;
+        if (game.ContainsFullData)
             BookResult(game);
+        else
+            // The takings are in the match's description. One that was asked for and never came is asked for again,
+            // where the wallet would miss them until the club is read again; without it the result is booked as it is.
+            Messaging.Requests.GameRequests.RequestGame(
+                game.GameGUID,
+                (_, _) =>
+                {
+                    if (!game.IsFinishedOnServerThisSession)
+                        BookResult(game);
+                }
+            );
         return game;
     }
 

@@ -4,6 +4,7 @@ using Frostvane.Client.Tests.UI.Popups;
 using Frostvane.Client.UI.Input;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Tooltips;
 using Frostvane.Engine;
 using Frostvane.Engine.Input;
 using Frostvane.Engine.Layout;
@@ -86,14 +87,13 @@ public sealed class BackKeyTests
     }
 
     [Fact]
-    public void A_page_without_the_sheets_buttons_is_left_by_its_own_cross_once_nothing_covers_it()
+    public void A_page_without_the_sheets_buttons_stays_under_the_back_key_once_its_dialogs_have_gone()
     {
         using var overlay = new Overlay();
         var page = PopupManager.CreatePanel(false, false)!;
         var cross = page.Node.Add(Theme.IconButton(MaterialIconKind.Close, Colour.White, 80).Right(20).Top(300));
         var pressed = 0;
         cross.WhenClicked(() => pressed++);
-        page.waysOut.Add(cross.Node);
         overlay.Manager.Open();
         overlay.Driver.Advance(1);
 
@@ -102,21 +102,42 @@ public sealed class BackKeyTests
         overlay.Driver.Frames(2);
         overlay.Driver.Press(Key.Escape);
         Assert.True(dialog.IsClosing);
-        Assert.Equal(0, pressed);
         overlay.Driver.Advance(1);
 
-        // A layer that holds the player elsewhere, as a tutorial's bubble does, keeps the cross from being pressed.
-        var cover = overlay.Stage.Root.Add(new Panel { Depth = 30_000 }.Named("Cover"));
-        cover.Add(new Widget { Touchable = true }.Sized(Stage.Width, Stage.Height));
-        overlay.Driver.Frames(2);
+        // Then the key finds neither the sheet's back nor its close button, and the page and its own cross stay.
         overlay.Driver.Press(Key.Escape);
-        Assert.Equal(0, pressed);
+        overlay.Driver.Advance(1);
+        Assert.Equal((0, true), (pressed, overlay.Manager.isOpen));
+    }
 
-        cover.Node.Destroy();
+    // A tutorial's bubble lifts a control out of the page and waits for a tap on it: closing the page under it would
+    // leave the bubble and the lifted control on the screen below, and the tutorial waiting for a tap that cannot come.
+    [Fact]
+    public void A_tutorials_bubble_over_the_sheet_keeps_it_open_until_the_bubble_goes()
+    {
+        using var overlay = new Overlay();
+        var page = PopupManager.CreatePanel(false, true)!;
+        var boost = page.Node.Add(Theme.Button("Boost").CentreX().Top(600));
+        overlay.Manager.Open();
+        overlay.Driver.Advance(1);
+        var tooltip = PopupManager.CreateToolTip()!;
+        tooltip.SetupToolTip(
+            "Tap [B]Boost[/B] to give your players energy.",
+            0.5f,
+            0.5f,
+            new ToolTipSettings { targetedObject = boost.Node, tutorialInputBlock = true }
+        );
+        overlay.Driver.Frames(2);
+
+        overlay.Driver.Press(Key.Escape);
+        overlay.Driver.Advance(1);
+        Assert.True(overlay.Manager.isOpen);
+
+        tooltip.Close();
         overlay.Driver.Frames(2);
         overlay.Driver.Press(Key.Escape);
-        Assert.Equal(1, pressed);
-        Assert.True(overlay.Manager.isOpen);
+        overlay.Driver.Advance(1);
+        Assert.False(overlay.Manager.isOpen);
     }
 
     [Fact]

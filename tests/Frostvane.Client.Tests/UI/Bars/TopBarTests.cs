@@ -1,4 +1,5 @@
 using Frostvane.Client.Runtime.Settings;
+using Frostvane.Client.Services;
 using Frostvane.Client.Tests.UI.Scenes;
 using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Navigation;
@@ -50,10 +51,13 @@ public sealed class TopBarTests : IDisposable
         game.Driver.Shot(GameScenesTests.ShotPath("top-bar"));
 
         game.Driver.Stage.Get<Engine.Storage.StoredSettings>().SetInt(FVXPlayerSettings.S_SOUND_ENABLED, 1);
+        var shakes = new CountedVibration();
+        game.Driver.Stage.Provide<IVibration>(shakes);
         DataCollection.Account.AddCoins(50, Account.CurrencySource.AutomatedReward);
         game.Driver.Advance(0.3);
         Assert.Contains("+50", game.Driver.Texts());
         Assert.True(Loudness() > 0);
+
         game.Driver.Shot(GameScenesTests.ShotPath("top-bar-gain"));
         game.Driver.Advance(0.6);
         var counting = bar.coinLabel.label.Text;
@@ -61,6 +65,11 @@ public sealed class TopBarTests : IDisposable
 
         Assert.NotEqual("295", counting);
         Assert.Equal("295", bar.coinLabel.label.Text);
+
+        // Only a rise in coins shakes the device; cash plays its sound alone.
+        DataCollection.Account.AddCash(1000, Account.CurrencySource.AutomatedReward);
+        game.Driver.Advance(0.1);
+        Assert.Equal(1, shakes.Count);
     }
 
     [Fact]
@@ -98,5 +107,12 @@ public sealed class TopBarTests : IDisposable
         var samples = new float[4096];
         game.Driver.Stage.GetOrCreate<AudioMixer>().Mix(samples);
         return samples.Max(Math.Abs);
+    }
+
+    private sealed class CountedVibration : IVibration
+    {
+        public int Count { get; private set; }
+
+        public void Vibrate() => Count++;
     }
 }

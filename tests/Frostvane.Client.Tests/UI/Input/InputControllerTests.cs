@@ -1,4 +1,10 @@
 using Frostvane.Client.UI.Input;
+using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
+using Frostvane.Engine.Layout;
+using Frostvane.Engine.Testing;
+using Frostvane.Engine.Widgets;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Frostvane.Client.Tests.UI.Input;
 
@@ -23,5 +29,41 @@ public class InputControllerTests
             Assert.Throws<ArgumentException>(() => input.RegisterCategory("", "Team")).Message.Split(" (")[0]
         );
         Assert.Throws<ArgumentException>(() => input.RegisterCategory(new InputCategory("Lines")));
+    }
+
+    [Fact]
+    public void TheThemesButtonsRegisterTheirCategoryAndAButtonHoldsStillWhileItsCategoryIsOff()
+    {
+        var time = new FakeTimeProvider();
+        using var stage = new Stage(time, new Random(3));
+        var driver = new StageDriver(stage, time.Advance);
+        var screen = stage.Root.Add(new Panel());
+        screen.Add(Theme.Button(width: 600, height: 200).CentreX().Top(100));
+        // A category of its own: the root's controller is shared with every other stage of the process.
+        var clicks = 0;
+        var button = screen
+            .Add(
+                new Sprite { Touchable = true }
+                    .Sized(600, 200)
+                    .CentreX()
+                    .Bottom(100)
+            )
+            .Attach(new BLXButtonWidgetKit { inputCategory = "Gate.Button", parentCategory = "Gate" });
+        button.WhenClicked(() => clicks++);
+        driver.Frames();
+
+        var input = Frostvane.Client.Session.GameManager.inputController;
+        Assert.Same(
+            input.GetCategory(StyledButton.ScreensCategory),
+            input.GetCategory(StyledButton.ButtonsCategory)?.Parent
+        );
+        driver.Tap(button.Node);
+        input.Disable("Gate");
+        Assert.False(button.isEnabled);
+        driver.Tap(button.Node);
+        input.Enable("Gate");
+        driver.Tap(button.Node);
+
+        Assert.Equal(2, clicks);
     }
 }

@@ -26,14 +26,14 @@ public sealed class TranslationTests : IDisposable
     }
 
     [Fact]
-    public void ServerNamesAndNumbersShowInTheChosenLanguage()
+    public void ServerNamesShowInTheChosenLanguageAndNumbersAsInEnglish()
     {
         game.File("en", "a.json", """{"names": {"starter_pack": "Starter Pack", "all_star_pack": "All-Star Pack"}}""")
             .File("sv", "a.json", """{"names": {"starter_pack": "Startpaket", "all_star_pack": "All-star-paket"}}""");
         game.Start("sv-SE");
 
         Assert.Equal(
-            ["Startpaket", "All-star-paket", "Frozen Pond Club", "", "3\u00A0000"],
+            ["Startpaket", "All-star-paket", "Frozen Pond Club", "", "3,000"],
             [
                 ServerNames.Of("Starter Pack"),
                 ServerNames.Of(" All-Star  Pack"),
@@ -60,8 +60,10 @@ public sealed class TranslationTests : IDisposable
         );
     }
 
+    // The dictionary holds the selected language's texts only: a text that it lacks shows the key or the default,
+    // never the English text.
     [Fact]
-    public void ADamagedFileOrAMissingTextFallsBackToEnglish()
+    public void ADamagedFileOrAMissingTextShowsTheKeyNotEnglish()
     {
         var errors = new List<string>();
         Net.Logging.Debug.LogErrorEvent.Subscribe(errors.Add);
@@ -75,8 +77,11 @@ public sealed class TranslationTests : IDisposable
 
             Assert.Equal("de-DE", translation.selectedLanguage?.code);
             Assert.Equal(
-                ["Hello", "Tschüss", "English only"],
-                new[] { "hello", "bye", "only" }.Select(translation.GetString)
+                ["hello", "Tschüss", "only", "Fallback"],
+                [
+                    .. new[] { "hello", "bye", "only" }.Select(translation.GetString),
+                    translation.GetString("only", "Fallback"),
+                ]
             );
             Assert.Contains(
                 errors,

@@ -2,6 +2,8 @@ using Frostvane.Client.Tests.UI.Scenes;
 using Frostvane.Client.UI.Navigation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Engine.Storage;
+using Frostvane.State;
+using Frostvane.State.Model.Items;
 
 namespace Frostvane.Client.Tests.UI.Navigation;
 
@@ -16,12 +18,17 @@ public class MainNavigatorTests
         var (driver, manager) = (game.Driver, game.Manager);
         driver.Stage.Run(() => manager.SetActiveScene(GameSceneTree.HomeScenes));
         driver.Advance(2);
-        // The tab bar reaches the screens once the menu is set up, as the login does.
-        driver.Stage.Run(MainPanelManager.PrepareMainMenu);
         driver.Shot(GameScenesTests.ShotPath("tab-bar-home"));
         var navigator = driver.Stage.Run(() => MainNavigator.Instance)!;
         Assert.Equal(3, navigator.currentSelection);
         Assert.InRange(navigator.MainToggle!.Node.Box!.Width, 345, 346);
+
+        // Until the login joins the bar to the main menu's screens, as it sets the menu up, a tab only lays out the bar.
+        Assert.Null(navigator.panelManager);
+        NavigationJourneyTests.Tap(game, navigator.ClubToggle!);
+        Assert.Equal((GameSceneTree.HomeScreen, 4), (manager.ActiveScene?.SceneName, navigator.currentSelection));
+        Assert.Equal(0, driver.Stage.Get<StoredSettings>().GetInt(MainNavigator.FacilitiesIntroSeenKey));
+        Assert.True(driver.Stage.Run(MainPanelManager.PrepareMainMenu));
 
         foreach (
             var (caption, screen, index) in new[]
@@ -54,5 +61,35 @@ public class MainNavigatorTests
                 MainNavigator.ShopIntroSeenKey,
             }.Select(key => stored.GetInt(key))
         );
+    }
+
+    // A special pack is given away only when no store sells it and its coin price is set to 0.
+    [Theory]
+    [InlineData(true, "", (ushort)0, true)]
+    [InlineData(true, "store.pack.winter_classic", (ushort)0, false)]
+    [InlineData(true, "", null, false)]
+    [InlineData(true, "", (ushort)90, false)]
+    [InlineData(false, "", (ushort)0, false)]
+    public void TheShopTabLightsUpForAFreeSpecialPack(bool defined, string product, ushort? price, bool lit)
+    {
+        var pack = new CardPackContentData(8);
+        pack.Definition.BackgroundSprite = defined ? "pack_offer_back" : null;
+        pack.Definition.ProductID = product;
+        pack.Definition.CoinPrice = price;
+        DataCollection.Shop = new State.Model.Shopping.Shop();
+        DataCollection.Shop.SpecialPacks.Add(pack);
+        try
+        {
+            using var game = GameScenesTests.Start();
+            game.Driver.Stage.Run(() => game.Manager.SetActiveScene(GameSceneTree.HomeScenes));
+            game.Driver.Advance(1);
+            var bar = game.Driver.Stage.Run(() => MainNavigator.Instance)!.currentNavigator!;
+
+            Assert.Equal((lit ? 1 : 0, lit ? 0 : 1), (bar.highlightedContainer!.Alpha, bar.normalContainer!.Alpha));
+        }
+        finally
+        {
+            DataCollection.Shop = new State.Model.Shopping.Shop();
+        }
     }
 }

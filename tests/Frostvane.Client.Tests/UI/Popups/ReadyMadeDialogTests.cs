@@ -286,11 +286,11 @@ public class ReadyMadeDialogTests
 
     // Only a store product named for Christmas turns the price red; coin packs have no product at all.
     [Theory]
-    [InlineData(null, false)]
+    [InlineData("", false)]
     [InlineData("store.pack.pro", false)]
     [InlineData("store.pack.christmas_2026", true)]
     [InlineData("store.pack.Christmas", false)]
-    public void APackPromotionPricesAChristmasProductInRed(string? productID, bool red)
+    public void APackPromotionPricesAChristmasProductInRed(string productID, bool red)
     {
         using var overlay = new Overlay();
         var pack = Pack(3);

@@ -7,6 +7,7 @@ using Frostvane.Engine;
 using Frostvane.Engine.Input;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
+using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Tests.UI.Popups;
 
@@ -164,11 +165,20 @@ public class SheetTests
         overlay.Driver.Advance(0.5);
         Assert.Equal(0, overlay.Manager.CurrentPanelIndex);
 
-        // A page with a dark head asks for a white arrow, which would vanish on the white disc.
+        // A page with a dark head asks for a white arrow: the arrow takes it, on a dark disc where it stands out.
+        var disc = (Widget)overlay.Manager.PreviousPanelButton.Node.Box!;
+        var light = disc.Colour;
         second.BackButtonColor = Colour.White;
         PopupManager.SetCurrentPanelInstant(1);
         overlay.Driver.Frames(1);
-        Assert.Equal(Colour.Black, overlay.Manager.PreviousPanelButton.NormalColour);
+        Assert.Equal(Colour.White, overlay.Manager.PreviousPanelButton.NormalColour);
+        Assert.True(disc.Colour.R + disc.Colour.G + disc.Colour.B < 1.5f);
+        overlay.Shot("sheet-white-back-arrow");
+        second.BackButtonColor = BLXColor.Red;
+        PopupManager.SetCurrentPanelInstant(0);
+        PopupManager.SetCurrentPanelInstant(1);
+        overlay.Driver.Frames(1);
+        Assert.Equal(light, disc.Colour);
         PopupManager.SetCurrentPanelInstant(0);
         overlay.Driver.Frames(1);
         Assert.True(overlay.Manager.Panels[0].Node.ActiveSelf);

@@ -36,14 +36,17 @@ public class LoadingScreenSettingsTests
         Assert.NotEqual(settings, s_defaults);
     }
 
-    [Fact]
-    public void ADamagedTextGivesTheDefaults()
+    // Whatever goes wrong while reading, not only a malformed text, gives the defaults and a logged error.
+    [Theory]
+    [InlineData("{\"background_file_name\": ")]
+    [InlineData(null)]
+    public void ADamagedTextGivesTheDefaults(string? text)
     {
         var errors = new List<string>();
         Net.Logging.Debug.LogErrorEvent.Subscribe(errors.Add);
         try
         {
-            Assert.Same(s_defaults, LoadingScreenSettings.FromJson("{\"background_file_name\": ", s_defaults));
+            Assert.Same(s_defaults, LoadingScreenSettings.FromJson(text!, s_defaults));
             Assert.Contains(errors, error => error.Contains("LoadingScreen: LoadingScreenSettings Exception:"));
         }
         finally

@@ -66,6 +66,7 @@ public sealed class MatchLiveList : VerticalLiveList
     {
         var row = PeriodEndedArchetype();
         row.Setup(scores, showSimple);
+        row.MarkSides(userPlaysAway);
         return AddNewIndividualElement(row.Node.Require<Widget>, 25, 100).Node;
     }
 
@@ -156,5 +157,17 @@ public sealed class MatchPeriodEnded : Component
         ShotsGuestValueLabel.Text = scores.guestPeriodShots.ToString();
         PenaltyHomeValueLabel.Text = scores.homePeriodPenaltyMinutes.ToString();
         PenaltyGuestValueLabel.Text = scores.guestPeriodPenaltyMinutes.ToString();
+    }
+
+    /// <summary>The figures take the colours of the event rows' side marks: blue for the user's club, red for the other.</summary>
+    public void MarkSides(bool userPlaysAway)
+    {
+        var (home, guest) = userPlaysAway
+            ? (MatchScreenEventDisplayer.OtherSide, MatchScreenEventDisplayer.UserSide)
+            : (MatchScreenEventDisplayer.UserSide, MatchScreenEventDisplayer.OtherSide);
+        foreach (var label in new[] { GoalHomeValueLabel, ShotsHomeValueLabel, PenaltyHomeValueLabel })
+            label.Colour = home;
+        foreach (var label in new[] { GoalGuestValueLabel, ShotsGuestValueLabel, PenaltyGuestValueLabel })
+            label.Colour = guest;
     }
 }

@@ -196,7 +196,7 @@ public sealed partial class MatchScreen
     {
         for (var frame = 0; frame < 600 && menu.buttons.Count == 0; frame++)
         {
-            yield return Wait.EndOfFrame;
+            yield return Wait.WaitForEndOfFrame;
         }
 
         if (CurrentPage == page && index < menu.buttons.Count)

@@ -217,6 +217,16 @@ public sealed class MatchScreenJumbotron : Component
         guestTeamNameLabel.Text = guestName;
     }
 
+    /// <summary>
+    /// The user's score is blue, as his rows and goals are on the events page; the other side's stays white. In a
+    /// game of two other clubs the home score is blue, as the home rows are.
+    /// </summary>
+    public void MarkUserScore(bool userPlaysAway)
+    {
+        homeTeamScoreLabel.Colour = userPlaysAway ? Colour.White : MatchScreenEventDisplayer.UserSide;
+        guestTeamScoreLabel.Colour = userPlaysAway ? MatchScreenEventDisplayer.UserSide : Colour.White;
+    }
+
     public void InitializePosessionBar(Colour home, Colour guest) => visualisationBar.SetupColors(home, guest);
 
     /// <summary>The start that the pre-game countdown runs towards; none while the board says "soon".</summary>

@@ -62,10 +62,12 @@ public static class ClubLayout
                 .Left(TextLeft)
                 // Clear of the information and close buttons.
                 .Right(330)
-                .Top(80)
+                // A long name takes a second line, smaller, above the rating, rather than being cut mid-word.
+                .Top(60)
+                .High(125)
                 .Aligned(TextAlignment.Left)
                 .Named("ClubName")
-                .With(l => l.MaxLines = 1)
+                .With(l => l.MaxLines = 2)
         );
         var info = root.Add(Theme.Body("", Theme.MutedWhite).Left(TextLeft).Top(190));
         var rating = root.Add(Theme.Heading("", Colour.White).Left(TextLeft).Top(190).Named("ClubRating"));

@@ -1,8 +1,12 @@
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
+using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Text;
+using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Features.Players.Club;
 
@@ -11,7 +15,7 @@ public sealed class ClubPanelCreator
 {
     public static string infoTitleKey { get; set; } = "general.info.club.history.title";
     public static string infoTextKey { get; set; } = "general.info.club.history.text";
-    public static Colour headerBackgroundColor { get; set; } = BLXColor.DarkBlue;
+    public static ColorReference headerBackgroundColor { get; set; } = Theme.HeaderBackground;
 
     public ModularPanel? CreateClubPanel()
     {
@@ -88,17 +92,28 @@ public sealed class ClubPanelCreator
         _ = information;
         for (var i = 0; i < header.Tabs.Length; i++)
         {
-            var page = i;
-            header
-                .Tabs[i]
-                .Changes.Add(on =>
-                {
-                    if (on)
-                        panel.SetCurrentDialog(page);
-                });
+            var (page, tab) = (i, header.Tabs[i]);
+            tab.Changes.Add(on =>
+            {
+                if (!on)
+                    return;
+                panel.SetCurrentDialog(page);
+                // The sheet takes no switch while it slides; a tab tapped meanwhile is lit, so its page follows then.
+                if (panel.CurrentScrollIndex != page)
+                    panel.StartTasklet(PendingTab, SwitchOnceStill(panel, tab, page));
+            });
         }
         PopupManager.Instance?.editJerseyArchetype ??= ClubLayout.JerseyEditor;
         return panel;
+    }
+
+    private const string PendingTab = "PendingTab";
+
+    private static IEnumerator<Wait> SwitchOnceStill(ModularPanel panel, Toggle tab, int page)
+    {
+        yield return Wait.Until(() => !PopupManager.IsAnimating());
+        if (tab.IsAlive() && tab.Value)
+            panel.SetCurrentDialog(page);
     }
 
     /// <summary>

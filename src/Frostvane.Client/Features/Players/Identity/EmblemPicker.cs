@@ -67,6 +67,9 @@ public sealed class EmblemPicker : Component
 
     public required TweenScale jerseyEmblemHighlight { get; init; }
 
+    /// <summary>Says that the pages swipe; a single page has nothing to swipe to.</summary>
+    public Node? swipeHint { get; init; }
+
     public int selectedEmblem { get; private set; }
 
     public int selectedSymbol { get; private set; }
@@ -284,7 +287,7 @@ public sealed class EmblemPicker : Component
         scrollSelect.Rows.Node.DestroyChildren();
         currentEmblems.Clear();
         var page = emblemContainerArchetype(scrollSelect.Rows.Node);
-        var onPage = 0;
+        var (pages, onPage) = (1, 0);
         var (first, second) = Colours();
         var count = state == PickingState.Emblem ? Emblems.emblemBorders.Count : Emblems.emblemSymbols.Count;
         for (var position = 0; position < count; position++)
@@ -292,7 +295,7 @@ public sealed class EmblemPicker : Component
             if (onPage == ChoicesPerPage)
             {
                 page = emblemContainerArchetype(scrollSelect.Rows.Node);
-                onPage = 0;
+                (pages, onPage) = (pages + 1, 0);
             }
 
             var choice = emblemArchetype(page);
@@ -328,6 +331,7 @@ public sealed class EmblemPicker : Component
             );
         }
 
+        swipeHint?.SetActive(pages > 1);
         scrollSelect.View.ResetPosition();
     }
 

@@ -60,7 +60,7 @@ public static class EmblemPickerLayout
             Theme.List(ScrollAxis.Horizontal, spacing: 0).FillWidth(20).Top(20).Bottom(HintStrip).Named("EmblemPages")
         );
         pages.Rows.Attach(new CenterOnChild());
-        sheet.Add(
+        var hint = sheet.Add(
             Theme
                 .Icon(MaterialIconKind.GestureSwipeHorizontal, 70, Theme.MutedInk)
                 .CentreX()
@@ -110,6 +110,7 @@ public static class EmblemPickerLayout
                 progressCircle = progress,
                 quillonApprovesContainer = approval,
                 jerseyEmblemHighlight = highlight,
+                swipeHint = hint.Node,
             }
         );
         progress.GetComponent<TweenFill>()?.OnFinished = picker.SkipQuillon;

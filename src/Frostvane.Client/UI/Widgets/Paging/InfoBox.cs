@@ -41,6 +41,6 @@ public sealed class InfoBox : Component
             : (PictureWidth, PictureHeight);
 
         text.Require<Label>().Alignment = textAligment;
-        After(Wait.EndOfFrame, scrollView.ResetPosition);
+        After(Wait.WaitForEndOfFrame, scrollView.ResetPosition);
     }
 }

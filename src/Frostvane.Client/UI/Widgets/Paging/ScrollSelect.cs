@@ -64,7 +64,7 @@ public sealed class ScrollSelect : Component
     public void StartAt(Node card, Component owner)
     {
         Choose();
-        owner.After(Engine.Tasklets.Wait.EndOfFrame, Choose);
+        owner.After(Engine.Tasklets.Wait.WaitForEndOfFrame, Choose);
 
         void Choose()
         {

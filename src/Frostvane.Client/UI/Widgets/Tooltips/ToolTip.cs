@@ -56,13 +56,13 @@ public sealed class ToolTip : Component
     {
         bubbleLabel.Text = text;
         _parentWhenPlaced = targetPreviousParent?.WorldPosition ?? Vector2.Zero;
-        After(Wait.EndOfFrame, () => PlaceAt(position, fractions: false));
+        After(Wait.WaitForEndOfFrame, () => PlaceAt(position, fractions: false));
     }
 
     public void SetupToolTip(string text, float percentageX, float percentageY)
     {
         bubbleLabel.Text = text;
-        After(Wait.EndOfFrame, () => PlaceAt(ConvertPercentage(percentageX, percentageY), fractions: true));
+        After(Wait.WaitForEndOfFrame, () => PlaceAt(ConvertPercentage(percentageX, percentageY), fractions: true));
     }
 
     public void SetupToolTip(string text, Vector2 position, ToolTipSettings newSettings)

@@ -57,6 +57,10 @@ public sealed class StandingsBox : Component
     private bool pulling;
     private int shownDivision = -1;
 
+    // The spinners above and below an open league's rows, which turn only while a page comes to their end.
+    private Widget? topSpinner;
+    private Widget? bottomSpinner;
+
     public List<RankingPlacement> rankings => pager.Rankings;
     public int objectsAdded => pager.ObjectsAdded;
     public bool removed => pager.Removed;
@@ -113,7 +117,7 @@ public sealed class StandingsBox : Component
             ? league.EndOfSeasonPromotions
             : 0;
         var own = DataCollection.TeamManager.MyTeam.TeamGUID;
-        AddWidget(Spinner());
+        topSpinner = AddSpinner();
         foreach (var entry in rankings)
         {
             var row = listItem();
@@ -131,7 +135,7 @@ public sealed class StandingsBox : Component
             if (entry.Placement == promotions)
                 AddDivider(BLXColor.LightBlue);
         }
-        AddWidget(Spinner());
+        bottomSpinner = AddSpinner();
         if (Node.ActiveInTree)
         {
             StopTasklet(RepositionName);
@@ -284,6 +288,8 @@ public sealed class StandingsBox : Component
         if (pulling || rankingIterator is not { } iterator)
             return;
         pulling = true;
+        var spinner = pull == Direction.UP ? topSpinner : bottomSpinner;
+        spinner?.SetActive(true);
         try
         {
             var result = await StandingsPaging.PullAsync(iterator, pager, pull);
@@ -295,13 +301,15 @@ public sealed class StandingsBox : Component
         finally
         {
             pulling = false;
+            if (spinner.IsAlive())
+                spinner.SetActive(false);
         }
     }
 
     private IEnumerator<Wait> Reposition(Direction moved)
     {
         for (var i = 0; i < 3; i++)
-            yield return Wait.EndOfFrame;
+            yield return Wait.WaitForEndOfFrame;
         foreach (var index in pager.RepositionOrder(moved, widgetList.Count))
         {
             if (widgetList[index].Node.GetComponent<TweenScale>() is not { } tween)
@@ -318,10 +326,12 @@ public sealed class StandingsBox : Component
         headerWidget.BottomAnchor.SetToParent(1, bottom);
     }
 
-    private Widget Spinner()
+    private Widget AddSpinner()
     {
         var made = spinner();
         made.Node.GetComponentInChildren<Sprite>()?.Colour = BLXColor.HexToColor("1770D5");
+        made.SetActive(false);
+        AddWidget(made);
         return made;
     }
 

@@ -9,6 +9,7 @@ using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Net.Logging;
+using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
@@ -64,7 +65,11 @@ public sealed class RankingPanel : Component
 
     protected override void Start()
     {
-        var active = DataCollection.MatchManager.CurrentActiveGame;
+        // The round of the season is a league game's: a cup game that comes first has none, and would read 0.
+        var games = DataCollection.MatchManager;
+        var active = games.CurrentActiveGame is { GameType: GameType.RANKED_LEAGUE_GAME } league
+            ? league
+            : games.NextRankedGame;
         m_RankingTopWidget?.label.SetKeyAndDynamicValuesWithoutFormat(
             m_RankingTopWidget.label.keyString,
             ("daynumber", active is null ? "N/A" : active.SeasonGameNumber.ToString(CultureInfo.InvariantCulture)),
@@ -99,7 +104,7 @@ public sealed class RankingPanel : Component
         yield return Engine.Tasklets.Wait.Until(() =>
             strips.All(strip => strip is null || !strip.Node.ActiveInTree || strip.buttons.Count > 0)
         );
-        yield return Engine.Tasklets.Wait.EndOfFrame;
+        yield return Engine.Tasklets.Wait.WaitForEndOfFrame;
         foreach (var strip in strips)
         {
             if (strip?.buttons is not [var first, ..])
@@ -363,7 +368,7 @@ public sealed class RankingPanel : Component
     // the strip leads to the table of the division shown, another one or the own again.
     private IEnumerator<Engine.Tasklets.Wait> ShowDivisionTable(bool other)
     {
-        yield return Engine.Tasklets.Wait.EndOfFrame;
+        yield return Engine.Tasklets.Wait.WaitForEndOfFrame;
         yield return Engine.Tasklets.Wait.Until(() =>
             Navigator?.MainScrollMenu is not { } strip
             || (!PopupManager.IsAnimating() && strip.buttons.Count > 0 && strip.IsLaidOut)

@@ -103,8 +103,13 @@ public sealed class StandingsWidget : Component
         leaderHolder.Node.DestroyChildren();
         leaderObject = null;
         standingsList.listElementsContainer.ClearChildren();
+        Loading(topSpinner, false);
         if (rankingIterator is not { } iterator)
+        {
+            Loading(bottomSpinner, false);
             return;
+        }
+        Loading(bottomSpinner, true);
         iterator.GetOrLoadTopTeam(top =>
         {
             if (top is null || iterator != rankingIterator || !this.IsAlive())
@@ -119,7 +124,10 @@ public sealed class StandingsWidget : Component
         });
         iterator.Current(page =>
         {
-            if (page is null || iterator != rankingIterator || !this.IsAlive())
+            if (iterator != rankingIterator || !this.IsAlive())
+                return;
+            Loading(bottomSpinner, false);
+            if (page is null)
                 return;
             pager.Reset(page.Rankings);
             UpdateLeaderList(placement, direction);
@@ -194,6 +202,8 @@ public sealed class StandingsWidget : Component
         if (pulling || rankingIterator is not { } iterator || myPlacement is not { } placement)
             return;
         pulling = true;
+        var spinner = pull == Direction.UP ? topSpinner : bottomSpinner;
+        Loading(spinner, true);
         try
         {
             var result = await StandingsPaging.PullAsync(iterator, pager, pull);
@@ -205,13 +215,24 @@ public sealed class StandingsWidget : Component
         finally
         {
             pulling = false;
+            if (this.IsAlive())
+                Loading(spinner, false);
         }
+    }
+
+    /// <summary>A spinner shows only while a page is on its way to its end of the list.</summary>
+    private void Loading(Widget? spinner, bool on)
+    {
+        if (spinner is null || spinner.Node.ActiveSelf == on)
+            return;
+        spinner.SetActive(on);
+        dialog?.RecalculateTables();
     }
 
     private IEnumerator<Wait> Reposition(Direction moved)
     {
         for (var i = 0; i < 3; i++)
-            yield return Wait.EndOfFrame;
+            yield return Wait.WaitForEndOfFrame;
         dialog?.RecalculateTables();
         var rows = standingsList.listElementsContainer.children;
         foreach (var index in pager.RepositionOrder(moved, rows.Count))
