@@ -54,7 +54,7 @@ public sealed class MissionPanelCreator
         if (!tutorialMode)
             AchievementsArchetype(panel);
 
-        if (StoredSettingsUtilities.FirstVisit(IntroSeenSetting))
+        if (FirstVisits.Take(IntroSeenSetting))
             ShowIntroductionAsync().Forget();
         AnalyticsEvents.Log(Analytics.Strings.Home.Mission);
         PopupManager.SetCurrentPanel(panel);
