@@ -144,19 +144,24 @@ public sealed partial class PopupManager
         return settings;
     }
 
-    private const int PromotionButtonWidth = 600;
-
-    /// <summary>The big white button of the dialogs: a white face with the palette's blue.</summary>
-    private static readonly ButtonStyle PromotionButton = new(ButtonStyle.Quiet.Face, BLXColor.Blue);
-
-    /// <summary>The same button for the Christmas packs, in the palette's red.</summary>
-    private static readonly ButtonStyle ChristmasPromotionButton = new(ButtonStyle.Quiet.Face, BLXColor.Red);
-
-    /// <summary>The style of a pack's cost button: red for a pack whose store product is a Christmas one.</summary>
-    internal static ButtonStyle PromotionButtonStyle(CardPackContentData.DefinitionData definition) =>
-        definition.ProductID.Contains("christmas", StringComparison.Ordinal)
-            ? ChristmasPromotionButton
-            : PromotionButton;
+    /// <summary>
+    /// The cost button of a pack's promotion: its price, untranslated, on the big white button, written in the
+    /// palette's red for a pack whose store product is a Christmas one.
+    /// </summary>
+    internal static DialogButton PromotionButton(
+        string costText,
+        CardPackContentData.DefinitionData definition,
+        Action? action
+    )
+    {
+        var button = new DialogButton(costText, action, 600).SetupBigWhite();
+        button.useTranslation = false;
+        button.modifier = Engine.Text.TextModifier.None;
+        button.textColor = definition.ProductID.Contains("christmas", StringComparison.Ordinal)
+            ? BLXColor.Red
+            : BLXColor.Blue;
+        return button;
+    }
 
     /// <summary>A pack's promotion; every pack but the first one gets its cost button.</summary>
     public static ModularDialog? ConfirmCardDialog(
@@ -186,16 +191,12 @@ public sealed partial class PopupManager
             && promo?.button is { } button
         )
         {
-            button.Caption.GetComponent<Localisation.TranslationLabel>()?.DestroyComponent();
-            button.Caption.Modifier = Engine.Text.TextModifier.None;
-            button.Caption.Text = Runtime.EngineUtilities.GetPackCostString(packContentData, !usePuckCost, usePuckCost);
-            button.SetStyle(PromotionButtonStyle(packContentData.Definition));
-            button.Wide(PromotionButtonWidth);
-            button.SetClick(() =>
-            {
-                dialog.CloseDialog();
-                onButtonClickedCallback?.Invoke();
-            });
+            var cost = Runtime.EngineUtilities.GetPackCostString(packContentData, !usePuckCost, usePuckCost);
+            DialogClick.Setup(
+                button,
+                PromotionButton(cost, packContentData.Definition, onButtonClickedCallback),
+                dialog.CloseDialog
+            );
         }
         return dialog;
     }

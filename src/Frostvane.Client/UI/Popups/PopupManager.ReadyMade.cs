@@ -143,7 +143,6 @@ public sealed partial class PopupManager
                     first.Label.Text = $"(/BIGDOLLAR){EngineUtilities.GetShortenedMonetaryValue(amount * reward)}";
                 }
             });
-            counted?.AppendText($" {amount}");
         }
 
         return dialog;

@@ -108,8 +108,10 @@ public class ReadyMadeDialogTests
         overlay.Driver.Advance(1);
         var slider = dialog.GetComponentInChildren<Slider>()!;
         var sell = dialog.GetComponentsInChildren<ModularMenuButton>()[0];
-        // The price of one stands in plain digits, before the slider moves it to the short form.
+        // The price of one stands in plain digits, and the amount row its bare text, until the slider moves.
         Assert.Equal("(/BIGDOLLAR)1500", sell.Label.Text);
+        Assert.Contains("Amount:", overlay.Driver.Texts());
+        Assert.DoesNotContain("Amount: 1", overlay.Driver.Texts());
         slider.Value = 0.5f;
         Assert.Contains("Amount: 3", overlay.Driver.Texts());
         Assert.Equal("(/BIGDOLLAR)4.5K", sell.Label.Text);
@@ -268,7 +270,8 @@ public class ReadyMadeDialogTests
         var button = dialog.GetComponentInChildren<StyledButton>()!;
         Assert.Equal("(/BIGCOIN)60", button.Caption.Text);
         Assert.Equal((BLXColor.White, BLXColor.Blue), (button.Face.Gradient!.Value.Top, button.Caption.Colour));
-        Assert.Equal(600, button.Require<Frostvane.Engine.Layout.Box>().Width);
+        var box = button.Require<Frostvane.Engine.Layout.Box>();
+        Assert.Equal((600, DialogButton.BigHeight), (box.Width, box.Height));
         overlay.Driver.Tap(button.Node);
         overlay.Driver.Advance(1);
         Assert.Equal(1, bought);
