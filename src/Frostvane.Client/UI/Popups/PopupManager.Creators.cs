@@ -31,11 +31,12 @@ public sealed partial class PopupManager
         return Instance.m_RankingCreator.CreateRankPanel(myDivisionPlacement);
     }
 
+    /// <summary>A player's sheet; with no player it is the empty sheet that the academy and scouting fill later.</summary>
     public static ModularPanel? CreatePlayerInfoPanel(
-        PlayerData player,
-        TeamData team,
+        PlayerData? player,
+        TeamData? team,
         int playerIndex,
-        List<PlayerData> playerList
+        IEnumerable<PlayerData?>? playerList
     ) => Instance?.m_PlayerInfoCreator.CreatePlayerInfo(player, team, playerIndex, playerList);
 
     public static ModularPanel? CreateMissionPanel(bool tutorialMode) =>
@@ -225,11 +226,10 @@ public sealed partial class PopupManager
         set;
     }
 
-    public static ModularDialog? CreatePlayerContractDialog(PlayerData player, object? settings) =>
-        Instance?.PlayerContractDialogCreator.CreatePlayerContractDialog(
-            player,
-            settings as Features.Players.Contracts.PlayerContractSettings
-        );
+    public static ModularDialog? CreatePlayerContractDialog(
+        PlayerData player,
+        Features.Players.Contracts.PlayerContractSettings? settings
+    ) => Instance?.PlayerContractDialogCreator.CreatePlayerContractDialog(player, settings);
 
     /// <summary>The reward forwarders show their panel at once when nothing else is shown.</summary>
     private static ModularPanel? ShowReward(ModularPanel? panel)

@@ -39,7 +39,7 @@ public sealed class AcademyCreator
                 slotArchetype = slotArchetype,
             }
         );
-        var info = PopupManager.Instance?.m_PlayerInfoCreator.CreatePlayerInfo(null, null, 0, null);
+        var info = PopupManager.CreatePlayerInfoPanel(null, null, 0, null);
         academy.playerInformationScreen = info?.GetComponent<PlayerInformationScreen>();
         academy.playerTargetPanelReference = CreatePlayerTargetPanel(academy);
         header.CreateFacilityPanel(BuildingType.YOUTH_ACADEMY);

@@ -47,7 +47,7 @@ public sealed class ScoutingPanelCreator
         );
         grid.manager = manager;
 
-        var info = PopupManager.Instance?.m_PlayerInfoCreator.CreatePlayerInfo(null, null, 0, null);
+        var info = PopupManager.CreatePlayerInfoPanel(null, null, 0, null);
         manager.playerInformationScreen = info?.GetComponent<PlayerInformationScreen>();
         timer.m_TargetPanel = CreatePlayerTargetPanel(manager);
         header.CreateFacilityPanel(BuildingType.SCOUT_OFFICE);

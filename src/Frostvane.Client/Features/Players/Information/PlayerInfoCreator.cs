@@ -134,12 +134,7 @@ public sealed class PlayerInfoCreator
         if (PopupManager.Instance is not { } manager)
             return null;
         var open = manager.isOpen || manager.isOpening;
-        var panel = UI.Popups.PopupManager.Instance?.m_PlayerInfoCreator.CreatePlayerInfo(
-            player,
-            team,
-            playerIndex,
-            playerList
-        );
+        var panel = PopupManager.CreatePlayerInfoPanel(player, team, playerIndex, playerList);
         if (panel is null)
             return null;
         if (!open)
