@@ -37,7 +37,7 @@ public sealed class MatchBook
         // Time away is caught up quickly: a game long gone brings its points and money, but is not played in full.
         if (!fixture.Watched || world.Now < startedAt - Unseen)
         {
-            PlayQuickly(world, fixture);
+            PlayQuickly(world, fixture, sheet: !NeverShown(world, fixture));
             if (InShownDivision(fixture) && fixture.Result is { } sheet)
                 PlayerTally.Count(world, fixture, sheet);
             if (fixture.Watched)
@@ -128,6 +128,15 @@ public sealed class MatchBook
                 );
         }
     }
+
+    // An unwatched league game of a season that closed before this start is dropped at the close, with the season's
+    // player tallies, before anyone could open it: its score counts, but its players' part would only be thrown away.
+    private bool NeverShown(World world, Fixture fixture) =>
+        !fixture.Watched
+        && fixture.GameType == GameType.RANKED_LEAGUE_GAME
+        && world.Table<Seasons.Season>().Peek(Seasons.Season.CurrentId) is { } season
+        && season.Number == fixture.Season
+        && season.End <= startedAt;
 
     private static bool InShownDivision(Fixture fixture) =>
         fixture is { GameType: GameType.RANKED_LEAGUE_GAME, LeagueId: > 0 }
@@ -260,10 +269,12 @@ public sealed class MatchBook
     /// <summary>The dressed players' average energy and morale before and after, and how many were hurt.</summary>
     private static (byte, byte, byte, byte, byte) Condition(Fixture fixture, bool home, MatchResult? result)
     {
+        if (result is null)
+            return (0, 0, 0, 0, 0);
         var people = home ? fixture.HomePeople : fixture.GuestPeople;
         var lineup = (home ? fixture.HomeLineup : fixture.GuestLineup).Values.ToHashSet();
         var dressed = people.Where(person => lineup.Contains(person.Id)).ToList();
-        if (dressed.Count == 0 || result is null)
+        if (dressed.Count == 0)
             return (0, 0, 0, 0, 0);
 
         var side = home ? result.Home : result.Guest;
@@ -283,7 +294,7 @@ public sealed class MatchBook
     }
 
     /// <summary>A score from the clubs' strengths alone, for the games that nobody watches.</summary>
-    private void PlayQuickly(World world, Fixture fixture)
+    private void PlayQuickly(World world, Fixture fixture, bool sheet)
     {
         var gate = GateBalance.Standard;
         var standings = world.Table<Standing>();
@@ -323,8 +334,10 @@ public sealed class MatchBook
             decision,
             home > guest
         );
-        // Any game's summary may be opened from its division, so each gets its players' part too.
-        QuickSheet.Write(world, roster, fixture, figures, gate.QuickHits);
+        // Any game's summary may be opened from its division, so each that is kept gets its players' part too. It is
+        // drawn with the game's own generator, so leaving it out changes no other roll.
+        if (sheet)
+            QuickSheet.Write(world, roster, fixture, figures, gate.QuickHits);
         fixture.End = fixture.KickOff;
     }
 
