@@ -15,7 +15,10 @@ public sealed record LeagueBalance(
     IReadOnlyList<LeagueBalance.LeagueValues> Leagues
 )
 {
-    public static LeagueBalance Standard => Balance.Section<LeagueBalance>("leagues");
+    // Read for every game; kept here, as the section never changes, to spare the look-up in the sections' cache.
+    public static LeagueBalance Standard => standard ??= Balance.Section<LeagueBalance>("leagues");
+
+    private static LeagueBalance? standard;
 
     public TimeSpan Cycle => TimeSpan.FromMinutes(RoundMinutes);
 

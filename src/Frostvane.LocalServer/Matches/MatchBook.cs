@@ -37,7 +37,7 @@ public sealed class MatchBook
         // Time away is caught up quickly: a game long gone brings its points and money, but is not played in full.
         if (!fixture.Watched || world.Now < startedAt - Unseen)
         {
-            PlayQuickly(world, fixture, sheet: !NeverShown(world, fixture));
+            PlayQuickly(world, fixture, shown: !NeverShown(world, fixture));
             if (InShownDivision(fixture) && fixture.Result is { } sheet)
                 PlayerTally.Count(world, fixture, sheet);
             if (fixture.Watched)
@@ -130,7 +130,8 @@ public sealed class MatchBook
     }
 
     // An unwatched league game of a season that closed before this start is dropped at the close, with the season's
-    // player tallies, before anyone could open it: its score counts, but its players' part would only be thrown away.
+    // player tallies, before anyone could open it: its score counts, but its figures and players' part would only be
+    // thrown away.
     private bool NeverShown(World world, Fixture fixture) =>
         !fixture.Watched
         && fixture.GameType == GameType.RANKED_LEAGUE_GAME
@@ -294,7 +295,7 @@ public sealed class MatchBook
     }
 
     /// <summary>A score from the clubs' strengths alone, for the games that nobody watches.</summary>
-    private void PlayQuickly(World world, Fixture fixture, bool sheet)
+    private void PlayQuickly(World world, Fixture fixture, bool shown)
     {
         var gate = GateBalance.Standard;
         var standings = world.Table<Standing>();
@@ -321,23 +322,25 @@ public sealed class MatchBook
             (home, guest) = homeWins ? (home + 1, guest) : (home, guest + 1);
         }
         (fixture.HomePeriodGoals, fixture.GuestPeriodGoals) = (homePeriods, guestPeriods);
-        // The figures come from a generator of the game's own, so that drawing them leaves the world's dice as they
-        // were: what happens after a quick game does not hang on how many shots it had.
-        var figures = new Random(StableSeed(fixture.Id));
-        (fixture.HomePeriods, fixture.GuestPeriods) = (
-            QuickFigures(figures, gate, homePeriods),
-            QuickFigures(figures, gate, guestPeriods)
-        );
         (fixture.HomeGoals, fixture.GuestGoals, fixture.Decision, fixture.HomeWon) = (
             home,
             guest,
             decision,
             home > guest
         );
-        // Any game's summary may be opened from its division, so each that is kept gets its players' part too. It is
-        // drawn with the game's own generator, so leaving it out changes no other roll.
-        if (sheet)
+        // Any game's summary may be opened from its division, so each that is kept gets its figures and its players'
+        // part too. They come from a generator of the game's own, so that drawing them, or leaving them out for a game
+        // that nobody can open, leaves the world's dice as they were: what happens after a quick game does not hang on
+        // how many shots it had.
+        if (shown)
+        {
+            var figures = new Random(StableSeed(fixture.Id));
+            (fixture.HomePeriods, fixture.GuestPeriods) = (
+                QuickFigures(figures, gate, homePeriods),
+                QuickFigures(figures, gate, guestPeriods)
+            );
             QuickSheet.Write(world, roster, fixture, figures, gate.QuickHits);
+        }
         fixture.End = fixture.KickOff;
     }
 
