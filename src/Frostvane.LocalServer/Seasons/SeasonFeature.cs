@@ -185,7 +185,7 @@ public static class SeasonFeature
         {
             var stored = standings[standing.ClubId];
             stored.ClearRecord();
-            stored.Strength = StrengthOf(roster.SideOf(world, stored.ClubId));
+            stored.Strength = roster.StrengthOf(world, stored.ClubId);
         }
         foreach (var league in balance.Leagues.Where(league => !league.Tiered))
         {
@@ -232,13 +232,6 @@ public static class SeasonFeature
                 Watched = managed.Contains(home) || managed.Contains(guest),
             };
         }
-    }
-
-    private static float StrengthOf(Matches.Simulation.MatchSide side)
-    {
-        var dressed = side.Lineup.Values.ToHashSet();
-        var players = side.Players.Where(player => dressed.Contains(player.Id)).ToList();
-        return players.Count == 0 ? 0 : players.Average(player => player.SkillAverage);
     }
 
     private static void PlayRound(World world, MatchBook book, RoundIndex rounds, RoundDue due)
