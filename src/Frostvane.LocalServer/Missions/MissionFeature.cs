@@ -322,6 +322,9 @@ public static class MissionFeature
             }
         )
         {
+            // A club that the computer runs counts nothing, and nearly every game is between two of them.
+            if (world.Table<Club>().Peek(clubId) is not { IsComputerRun: false })
+                continue;
             bool OfType(StoredCriterion criterion) => criterion.Extra1 == 0 || (criterion.Extra1 & matchType) != 0;
             var tally = new Tally(world, clubId);
             tally.Count(Criterion.PLAY_MATCH, 1, OfType);

@@ -312,8 +312,10 @@ public static class TutorialFeature
             is not { Finished: true, GameType: GameType.RANKED_LEAGUE_GAME } fixture
         )
             return;
+        // Read only: a club without progress, as every computer club is, has finished the tutorial.
+        var progress = world.Table<OnboardingProgress>();
         foreach (var clubId in new[] { fixture.Home, fixture.Guest })
-            if (OnboardingFeature.ProgressOf(world, clubId).Required == OnboardingState.ONBOARDING_GAME)
+            if (progress.Peek(clubId)?.Required == OnboardingState.ONBOARDING_GAME)
                 MissionFeature.Count(world, clubId, Criterion.PLAY_ONBOARDING_GAME);
     }
 
