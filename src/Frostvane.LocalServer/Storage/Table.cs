@@ -111,8 +111,14 @@ public sealed class Table<T> : ITable
 
     public void Remove(string id)
     {
-        if (Drop(id))
+        if (!Drop(id))
+            return;
+        // One that the world file never held leaves nothing to write or to put back: a long catch-up makes and drops
+        // hundreds of thousands of games and appointments, whose ids would otherwise be kept until the commit.
+        if (saved.ContainsKey(id))
             touched.Add(id);
+        else
+            touched.Remove(id);
     }
 
     /// <summary>A copy of one stored document, read anew, which nothing else holds; none once warmed up.</summary>
