@@ -32,6 +32,7 @@ internal static class Features
     {
         ConnectionFeature.Register(routes);
         AccountFeature.Register(routes);
+        SocialNetwork.Register(world);
         PasswordRecovery.Register(routes, Path.Combine(options.DataFolder, "outbox"));
         ClubFeature.Register(routes, world);
         ItemFeature.Register(routes, world);

@@ -234,4 +234,116 @@ public class AccountTests
         Assert.NotNull(club);
         Assert.Null(club.ManagerId);
     }
+
+    // Before a code named its account, 16 sockets guessed 20,000 codes a second, and a guess that matched any account's
+    // valid code reset that account.
+    [Fact]
+    public async Task ARecoveryCodeIsGuessedOnlyAgainstItsOwnAccountAFewTimesAndFromOneAddressAFewTimes()
+    {
+        await using var server = await TestServer.StartAsync();
+        var outbox = Outbox(server);
+        using var anna = await RegisteredAsync(server);
+        using var jonas = await server.ConnectAsync();
+        await jonas.FoundAsync("Ravenholt HC");
+        await jonas.AskAsync(SignUp("jonas@example.org", Password, "Jonas"));
+        await anna.AskAsync(AskForCode());
+        var annas = await LetteredCodeAsync(outbox);
+        foreach (var letter in Letters(outbox))
+            File.Delete(letter);
+        await jonas.AskAsync(AskForCode("jonas@example.org"));
+        var jonass = await LetteredCodeAsync(outbox);
+        Assert.Matches("^[A-Z2-9]{4}-[A-Z2-9]{4}-[A-Z2-9]{4}$", annas);
+
+        // Jonas's secret under Anna's name is a wrong guess at Anna's code, and so is a second one; a third voids it.
+        using var stranger = await server.ConnectAsync(Loopback.Address(1));
+        string[] guesses = [annas[..5] + jonass[5..], annas[..5] + "AAAA-AAAA", annas[..5] + "BBBB-BBBB"];
+        foreach (var guess in guesses)
+            Assert.Equal(
+                ResponseCode.INVALID_RECOVERY_CODE,
+                await stranger.CodeOfAsync(NewPassword(guess, "red line 88"))
+            );
+        Assert.Equal(ResponseCode.INVALID_RECOVERY_CODE, await anna.CodeOfAsync(NewPassword(annas, "red line 88")));
+        Assert.Equal(ResponseCode.SUCCEEDED, await PasswordLoginAsync(anna, Password));
+        // Jonas's own code still works, typed in any case and without its dashes.
+        Assert.Equal(
+            ResponseCode.SUCCEEDED,
+            await jonas.CodeOfAsync(NewPassword(jonass.Replace("-", "").ToLowerInvariant(), "red line 88"))
+        );
+
+        // Ten guesses from one address in a quarter of an hour, however many sockets, and then code 12.
+        var sockets = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => server.ConnectAsync(Loopback.Address(2))));
+        List<byte?> codes = [];
+        for (var n = 0; n < 16; n++)
+            codes.Add(await sockets[n % 4].CodeOfAsync(NewPassword($"{n:0000}AAAABBBB", "red line 88")));
+        Assert.Equal(10, codes.Count(code => code == ResponseCode.INVALID_RECOVERY_CODE));
+        Assert.Equal(6, codes.Count(code => code == ResponseCode.REJECTED));
+        Assert.Equal(ResponseCode.INVALID_RECOVERY_CODE, await stranger.CodeOfAsync(NewPassword("AAAAAAAAAAAA", "x")));
+        server.Clock.Advance(TimeSpan.FromMinutes(15));
+        Assert.Equal(
+            ResponseCode.INVALID_RECOVERY_CODE,
+            await sockets[0].CodeOfAsync(NewPassword("AAAAAAAAAAAA", "x"))
+        );
+        foreach (var socket in sockets)
+            socket.Dispose();
+
+        // A voided code gives way to a new one.
+        foreach (var letter in Letters(outbox))
+            File.Delete(letter);
+        Assert.Equal(ResponseCode.SUCCEEDED, await anna.CodeOfAsync(AskForCode()));
+        Assert.NotEqual(annas, await LetteredCodeAsync(outbox));
+    }
+
+    // Before guests were limited over all addresses, 300 from 300 addresses were all founded in 15 s.
+    [Fact]
+    public async Task GuestsFromManyAddressesAreFoundedOnlySoManyAMinute()
+    {
+        await using var server = await TestServer.StartAsync();
+        List<byte?> codes = [];
+        for (var n = 0; n < 32; n++)
+        {
+            using var guest = await server.ConnectAsync(Loopback.Address(n));
+            codes.Add(await guest.CodeOfAsync(WireClient.Founding($"Guests {n}")));
+        }
+        Assert.Equal(
+            [
+                .. Enumerable.Repeat<byte?>(ResponseCode.SUCCEEDED, 30),
+                ResponseCode.UNAVAILABLE,
+                ResponseCode.UNAVAILABLE,
+            ],
+            codes
+        );
+        server.Clock.Advance(TimeSpan.FromMinutes(1));
+        using var later = await server.ConnectAsync(Loopback.Address(40));
+        Assert.Equal(ResponseCode.SUCCEEDED, await later.CodeOfAsync(WireClient.Founding("Guests 40")));
+    }
+
+    [Fact]
+    public async Task RecoveryLettersAreWrittenOnlySoManyAMinuteOverAllAddresses()
+    {
+        await using var server = await TestServer.StartAsync();
+        server.Running.Game.Run(world =>
+        {
+            for (var n = 0; n < 31; n++)
+                world.Table<Frostvane.LocalServer.Accounts.Account>()[$"account-{n}"] = new()
+                {
+                    ClubId = $"account-{n}",
+                    Email = $"manager{n}@example.org",
+                    PasswordHash = "00:00",
+                };
+        });
+        // Five from each address, from seven addresses: thirty letters, and then code 12 for the thirty-first.
+        List<byte?> codes = [];
+        for (var n = 0; n < 31; n++)
+        {
+            using var client = await server.ConnectAsync(Loopback.Address(n / 5));
+            codes.Add(await client.CodeOfAsync(AskForCode($"manager{n}@example.org")));
+        }
+        Assert.Equal([.. Enumerable.Repeat<byte?>(ResponseCode.SUCCEEDED, 30), ResponseCode.REJECTED], codes);
+        for (var wait = 0; wait < 500 && Letters(Outbox(server)).Length < 30; wait++)
+            await Task.Delay(10);
+        Assert.Equal(30, Letters(Outbox(server)).Length);
+        server.Clock.Advance(TimeSpan.FromMinutes(1));
+        using var later = await server.ConnectAsync(Loopback.Address(20));
+        Assert.Equal(ResponseCode.SUCCEEDED, await later.CodeOfAsync(AskForCode("manager30@example.org")));
+    }
 }

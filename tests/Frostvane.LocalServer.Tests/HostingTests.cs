@@ -6,8 +6,37 @@ using Frostvane.LocalServer.Requests;
 
 namespace Frostvane.LocalServer.Tests;
 
-public class HostingTests
+public class HostingTests(Xunit.Abstractions.ITestOutputHelper output)
 {
+    // One socket cycles over 4,000 ids that nothing serves; before they were one kind of line, that wrote 1.28 MB/s
+    // into the log.
+    [Fact]
+    public async Task RequestsThatNothingServesWriteOneLineHoweverManyTheirIds()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var client = await server.ConnectAsync();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        const int ids = 4000;
+        for (var id = 0; id < ids; id++)
+            await client.SendAsync(client.Numbered(new BLXDatabase((ushort)(30_000 + id))).GetBytes());
+        for (var answered = 0; answered < ids; answered++)
+            Assert.Equal(ResponseCode.UNAVAILABLE, (await client.ReceiveAsync())?.GetByte(NET.Default.RESPONSE_CODE));
+        var seconds = watch.Elapsed.TotalSeconds;
+        var written = server.Errors.Sum(line => line.Length);
+        output.WriteLine(
+            $"{ids} ids in {seconds:0.00} s wrote {written} characters to the log, {written / seconds:0} a second"
+        );
+
+        Assert.Equal(["No handler serves request 30000."], server.Errors);
+        server.Errors.Clear();
+        await server.StopAsync();
+        Assert.Equal(
+            [$"No handler serves request {30_000 + ids - 1}. (came {ids - 1} times since it was last written)"],
+            server.Errors
+        );
+        server.Errors.Clear();
+    }
+
     [Fact]
     public async Task AMalformedFrameClosesOnlyItsOwnSocket()
     {

@@ -3,6 +3,7 @@ using Xunit.Abstractions;
 
 namespace Frostvane.LocalServer.Tests;
 
+[Collection(Measured.Name)]
 public class LoginThrottleTests(ITestOutputHelper output)
 {
     private const string Password = "blue line 77";
@@ -102,9 +103,12 @@ public class LoginThrottleTests(ITestOutputHelper output)
 
         for (var wrong = 0; wrong < 5; wrong++)
             Assert.Equal(ResponseCode.INVALID_EMAIL_OR_PASSWORD, await PasswordLoginAsync(client, anna, "wrong"));
-        // Now even the right password waits; the other account, and the token, do not.
+        // Now even the right password waits from this address; the other account, and the token, do not, and neither
+        // does the owner on another machine.
         Assert.Equal(TooMany, await PasswordLoginAsync(client, anna, Password));
         Assert.Equal(ResponseCode.SUCCEEDED, await PasswordLoginAsync(client, "jonas@example.org", Password));
+        using (var owner = await server.ConnectAsync(Loopback.Address(1)))
+            Assert.Equal(ResponseCode.SUCCEEDED, await PasswordLoginAsync(owner, anna, Password));
         Assert.Equal(ResponseCode.SUCCEEDED, (await client.LogInAsync(annaToken)).GetByte(NET.Default.RESPONSE_CODE));
 
         // Each wrong one doubles the wait: 2 s, then 4 s.
@@ -127,5 +131,103 @@ public class LoginThrottleTests(ITestOutputHelper output)
         Assert.Equal(ResponseCode.SUCCEEDED, (await client.LogInAsync(annaToken)).GetByte(NET.Default.RESPONSE_CODE));
         server.Clock.Advance(wait);
         Assert.Equal(ResponseCode.SUCCEEDED, await PasswordLoginAsync(client, "jonas@example.org", Password));
+    }
+
+    // Before the counts were kept per account and address, five wrong passwords from one address shut the owner out
+    // on every other machine.
+    [Fact]
+    public async Task StrangersOnManyAddressesHoldUpThemselvesAndTheAccountOnlyAfterManyTries()
+    {
+        await using var server = await TestServer.StartAsync();
+        const string anna = "anna@example.org";
+        await RegisterAsync(server, anna);
+        async Task<byte?> FromAsync(int address, string password)
+        {
+            using var client = await server.ConnectAsync(Loopback.Address(address));
+            return await PasswordLoginAsync(client, anna, password);
+        }
+
+        // Ten strangers try five each, and each stranger's sixth waits; once the account has had fifty, so does the owner.
+        for (var stranger = 0; stranger < 10; stranger++)
+        {
+            for (var wrong = 0; wrong < 5; wrong++)
+                Assert.Equal(ResponseCode.INVALID_EMAIL_OR_PASSWORD, await FromAsync(stranger, "wrong"));
+            Assert.Equal(TooMany, await FromAsync(stranger, "wrong"));
+        }
+        Assert.Equal(TooMany, await FromAsync(100, Password));
+        server.Clock.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal(ResponseCode.SUCCEEDED, await FromAsync(100, Password));
+    }
+
+    private static long HeapAfterCollecting()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    // 10,000 wrong logins for made-up addresses from 150 addresses, half of them 60 KiB long, while the clock runs on
+    // past the hour that forgets a count. Before the counts took fixed-size keys, 2,980 such logins held 419 MB.
+    [Fact]
+    public async Task WrongLoginsForMadeUpAddressesTakeBoundedMemoryAndTooLongAnAddressIsNotCounted()
+    {
+        await using var server = await TestServer.StartAsync();
+        var clients = await Task.WhenAll(
+            Enumerable.Range(0, 150).Select(n => server.ConnectAsync(Loopback.Address(n)))
+        );
+        var start = HeapAfterCollecting();
+        long? before = null;
+        var watch = Stopwatch.StartNew();
+        var padding = new string('x', 60 * 1024);
+        List<byte?> codes = [];
+        var sent = 0;
+        for (var round = 0; sent < 10_000; round++)
+        {
+            var answers = await Task.WhenAll(
+                clients.Select(
+                    async (client, n) =>
+                    {
+                        List<byte?> answered = [];
+                        for (var i = 0; i < 7; i++)
+                        {
+                            var made = $"{round}-{n}-{i}";
+                            var email =
+                                i % 2 == 0 ? $"{made}{padding}@example.org" : $"{made}{padding[..200]}@example.org";
+                            answered.Add(await PasswordLoginAsync(client, email, "wrong"));
+                        }
+                        return answered;
+                    }
+                )
+            );
+            codes.AddRange(answers.SelectMany(list => list));
+            sent += 7 * clients.Length;
+            server.Clock.Advance(TimeSpan.FromMinutes(61));
+            // The first round fills each socket's buffers, which are the sockets' and stay as long as they do.
+            before ??= HeapAfterCollecting();
+        }
+        var after = HeapAfterCollecting();
+        var grown = after - before!.Value;
+        output.WriteLine(
+            $"{sent} wrong logins from {clients.Length} addresses in {watch.Elapsed.TotalSeconds:0.0} s: the heap grew "
+                + $"by {(after - start) / 1e6:0.0} MB in all, {grown / 1e6:0.0} MB after the first round"
+        );
+        foreach (var client in clients)
+            client.Dispose();
+
+        Assert.True(grown < 24_000_000, $"the heap grew by {grown / 1e6:0.0} MB");
+        Assert.All(codes, code => Assert.Equal(ResponseCode.INVALID_EMAIL_OR_PASSWORD, code));
+        // Too long an address is refused before it is counted: the address's twenty free tries are all still there.
+        using var prober = await server.ConnectAsync(Loopback.Address(400));
+        for (var wrong = 0; wrong < 30; wrong++)
+            Assert.Equal(
+                ResponseCode.INVALID_EMAIL_OR_PASSWORD,
+                await PasswordLoginAsync(prober, $"{wrong}{padding[..300]}@example.org", "wrong")
+            );
+        for (var wrong = 0; wrong < 20; wrong++)
+            Assert.Equal(
+                ResponseCode.INVALID_EMAIL_OR_PASSWORD,
+                await PasswordLoginAsync(prober, $"n{wrong}@example.org", "wrong")
+            );
+        Assert.Equal(TooMany, await PasswordLoginAsync(prober, "n20@example.org", "wrong"));
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
@@ -6,7 +7,8 @@ using Frostvane.LocalServer.Accounts;
 
 namespace Frostvane.LocalServer.Tests;
 
-public class SocialNetworkTests
+[Collection(Measured.Name)]
+public class SocialNetworkTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     private static async Task<(string Token, string UserId)> SignInAsync(HttpClient http, Uri network, string device)
     {
@@ -196,5 +198,126 @@ public class SocialNetworkTests
             ["join me"],
             server.Running.Game.Run(world => world.Table<SocialMember>()[member].SentInvites.ToList())
         );
+    }
+
+    [Fact]
+    public async Task SignInsAreLimitedByAddressAndOverallAndInvitesByMember()
+    {
+        await using var server = await TestServer.StartAsync();
+        var network = new Uri(server.Running.Deployment.SocialNetworkUrl!);
+        async Task<HttpStatusCode> SignInFromAsync(HttpClient http, string device)
+        {
+            using var answer = await http.PostAsJsonAsync(new Uri(network, "sign-in"), new { device });
+            return answer.StatusCode;
+        }
+
+        // Twenty from one address in ten minutes; then 429, while another address still signs in.
+        using (HttpClient one = new(Loopback.From(Loopback.Address(0))))
+        {
+            for (var n = 0; n < 20; n++)
+                Assert.Equal(HttpStatusCode.OK, await SignInFromAsync(one, $"device-of-one-{n:0000}"));
+            Assert.Equal(HttpStatusCode.TooManyRequests, await SignInFromAsync(one, "device-of-one-0020"));
+        }
+        // 120 a minute from all addresses together.
+        var clients = Enumerable.Range(1, 20).Select(n => new HttpClient(Loopback.From(Loopback.Address(n)))).ToList();
+        List<HttpStatusCode> codes = [];
+        for (var n = 0; n < 120; n++)
+            codes.Add(await SignInFromAsync(clients[n % clients.Count], $"device-of-many-{n:0000}"));
+        Assert.Equal(100, codes.Count(code => code == HttpStatusCode.OK));
+        Assert.Equal(20, codes.Count(code => code == HttpStatusCode.TooManyRequests));
+        server.Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(HttpStatusCode.OK, await SignInFromAsync(clients[0], "device-of-many-0120"));
+
+        // Twenty invites a minute from one member, and the newest hundred kept.
+        var (token, member) = await SignInAsync(clients[1], network, "device-of-anna-0001");
+        using HttpClient anna = new();
+        anna.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        for (var minute = 0; minute < 6; minute++)
+        {
+            for (var n = 0; n < 20; n++)
+            {
+                using var sent = await anna.PostAsJsonAsync(
+                    new Uri(network, "app-requests"),
+                    new { message = $"{minute}.{n}" }
+                );
+                Assert.Equal(HttpStatusCode.OK, sent.StatusCode);
+            }
+            using var refused = await anna.PostAsJsonAsync(
+                new Uri(network, "app-requests"),
+                new { message = "one more" }
+            );
+            Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);
+            server.Clock.Advance(TimeSpan.FromMinutes(1));
+        }
+        var kept = server.Running.Game.Run(world => world.Table<SocialMember>()[member].SentInvites.ToList());
+        Assert.Equal(SocialNetwork.InvitesKept, kept.Count);
+        Assert.Equal(("1.0", "5.19"), (kept[0], kept[^1]));
+        foreach (var client in clients)
+            client.Dispose();
+    }
+
+    // A world with 20,000 members, and eight addresses that sign in and ask who holds made-up tokens as fast as they
+    // are answered, while a player pings. Before the look-ups took an index, the ping's median went from 1 ms to 213 ms
+    // after 28,321 sign-ins.
+    [Fact]
+    public async Task APingIsNotHeldUpWhileTheNetworkIsFlooded()
+    {
+        await using var server = await TestServer.StartAsync();
+        var network = new Uri(server.Running.Deployment.SocialNetworkUrl!);
+        server.Running.Game.Run(world =>
+        {
+            for (var n = 0; n < 20_000; n++)
+                SocialNetwork.SignIn(world, $"device-of-member-{n:00000}");
+        });
+        using var pinger = await server.ConnectAsync();
+        await pinger.FoundAsync();
+        async Task<List<double>> PingsAsync(int count)
+        {
+            List<double> times = [];
+            for (var n = 0; n < count; n++)
+            {
+                var watch = Stopwatch.StartNew();
+                await pinger.AskAsync(new BLXDatabase(ClientRequests.PING));
+                times.Add(watch.Elapsed.TotalMilliseconds);
+            }
+            return times;
+        }
+        static double Median(List<double> times) => times.Order().ElementAt(times.Count / 2);
+        var idle = Median(await PingsAsync(100));
+
+        using CancellationTokenSource stop = new();
+        var asked = 0;
+        var flood = Enumerable
+            .Range(0, 8)
+            .Select(async n =>
+            {
+                using HttpClient http = new(Loopback.From(Loopback.Address(n)));
+                while (!stop.IsCancellationRequested)
+                {
+                    using var me = new HttpRequestMessage(HttpMethod.Get, new Uri(network, "me"));
+                    me.Headers.Authorization = new AuthenticationHeaderValue("Bearer", $"made up {n} {asked}");
+                    using (var answer = await http.SendAsync(me))
+                        Assert.Equal(HttpStatusCode.Unauthorized, answer.StatusCode);
+                    using (
+                        await http.PostAsJsonAsync(
+                            new Uri(network, "sign-in"),
+                            new { device = $"flood-{n}-{asked}-device" }
+                        )
+                    ) { }
+                    Interlocked.Add(ref asked, 2);
+                }
+            })
+            .ToList();
+        await Task.Delay(200);
+        var flooded = Median(await PingsAsync(200));
+        await stop.CancelAsync();
+        await Task.WhenAll(flood);
+        output.WriteLine($"ping median: {idle:0.00} ms idle, {flooded:0.00} ms under {asked} social requests");
+
+        Assert.True(
+            flooded < Math.Max(10, idle * 5),
+            $"the ping's median was {flooded:0.0} ms flooded, {idle:0.0} ms idle"
+        );
+        Assert.Equal(20_000 + 120, server.Running.Game.Run(world => world.Table<SocialMember>().Count));
     }
 }

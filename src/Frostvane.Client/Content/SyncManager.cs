@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Frostvane.Client.Content.Storage;
 using Frostvane.Client.Content.Sync;
 using Frostvane.Client.Runtime.Frames;
@@ -53,8 +54,16 @@ public sealed class SyncManager : Component
         new(LocalStorage.SPONSOR, [".mp4", ".png"]),
     ];
 
-    /// <summary>The deployment's endpoint and keys, in place of keys built into a scene; never logged.</summary>
-    public required Deployment.ObjectStoreAccess objectStore { get; init; }
+    private S3Credentials credentials = new("", "");
+
+    /// <summary>
+    /// The credentials text, read at wake: one JSON object with the members "AccessKey" and "SecretAccessKey". The
+    /// deployment's settings supply it (<see cref="CredentialsText"/>), so that no key is built into the client.
+    /// </summary>
+    public required string authenticationJson { get; init; }
+
+    /// <summary>The deployment's object-store endpoint; none for the buckets' regional ones.</summary>
+    public string? ServiceUrl { get; init; }
 
     public required string TemporaryCachePath { get; init; }
 
@@ -70,6 +79,9 @@ public sealed class SyncManager : Component
     public Func<Bucket, IBLXSyncClient>? ClientFactory { get; init; }
 
     public Quality qualitySetting { get; set; } = Quality.HIGH;
+
+    /// <summary>How many buckets the content is kept in; the download queue's attempts and rotations follow it.</summary>
+    public int BucketCount => buckets.Count;
 
     public Bucket CurrentBucket
     {
@@ -88,6 +100,10 @@ public sealed class SyncManager : Component
         Store(ref persistentStorage, PersistentDataPath, PersistentStorages);
 
     public IBLXLocalStorageClient StreamingStorage => Store(ref streamingStorage, StreamingAssetsPath, []);
+
+    /// <summary>The credentials text for the deployment's keys, as <see cref="authenticationJson"/> reads it.</summary>
+    public static string CredentialsText(Deployment.ObjectStoreAccess access) =>
+        JsonSerializer.Serialize(new S3Credentials(access.AccessKey, access.SecretAccessKey));
 
     /// <summary>The last segment of the object key, the map's key.</summary>
     public static string GetMetaDataFileName(BLXFileMetaData metaData) =>
@@ -298,7 +314,7 @@ public sealed class SyncManager : Component
         }
     }
 
-    /// <summary>The stored copy when its sidecar's tag is the listed one; a damaged sidecar counts as no copy.</summary>
+    /// <summary>The stored copy when its sidecar's tag is the listed one. Errors of the store go to the caller.</summary>
     public async Task<(bool Found, BLXFile? File)> TryGetFileOnDiskAsync(
         string fileName,
         string subStorage,
@@ -318,23 +334,13 @@ public sealed class SyncManager : Component
             return (false, null);
         }
 
-        try
+        var local = await storage.GetLocalMetaDataAsync(key).ConfigureAwait(false);
+        if (local.md5 != remote.md5)
         {
-            var local = await storage.GetLocalMetaDataAsync(key).ConfigureAwait(false);
-            if (local.md5 != remote.md5)
-            {
-                return (false, null);
-            }
-
-            return (true, await storage.GetFileAsync(key).ConfigureAwait(false));
-        }
-        catch (BLXSyncException failure)
-        {
-            Debug.LogWarning(
-                $"SyncManager: the stored {key} is unreadable and will be fetched again: {failure.Message}"
-            );
             return (false, null);
         }
+
+        return (true, await storage.GetFileAsync(key).ConfigureAwait(false));
     }
 
     /// <summary>True when the store answered 200.</summary>
@@ -370,11 +376,32 @@ public sealed class SyncManager : Component
         }
 
         instance = this;
+        credentials = ReadCredentials(authenticationJson);
         loadMetaDataFromDiskTask = LoadMetaDataFromDiskAsync();
         SetQualitySettingBasedOnDevice();
         if (ClientFactory is null)
         {
-            Task.Run(() => AwsClient.WarmUpAsync(buckets[0].Region, objectStore.ServiceUrl)).Forget();
+            Task.Run(() => AwsClient.WarmUpAsync(buckets[0].Region, ServiceUrl)).Forget();
+        }
+    }
+
+    /// <summary>An unreadable text leaves the keys empty, so the store refuses the listings and the login tells of
+    /// its content server; the text itself is never logged.</summary>
+    private static S3Credentials ReadCredentials(string text)
+    {
+        try
+        {
+            // A member that the text lacks reads as null.
+            return
+                JsonSerializer.Deserialize<S3Credentials>(text)
+                    is { AccessKey: not null, SecretAccessKey: not null } read
+                ? read
+                : throw new JsonException("A key is missing.");
+        }
+        catch (JsonException failure)
+        {
+            Debug.LogError($"SyncManager: the object-store credentials are unreadable: {failure.GetType().Name}");
+            return new("", "");
         }
     }
 
@@ -412,7 +439,8 @@ public sealed class SyncManager : Component
     }
 
     private static FrameUpdateHandler Hub =>
-        FrameUpdateHandler.Instance ?? throw new InvalidOperationException("The frame-loop hub is not made yet.");
+        Session.GameManager.ExistingFrameUpdateHandler
+        ?? throw new InvalidOperationException("The frame-loop hub is not made yet.");
 
     private async Task LoadMetaDataFromDiskAsync()
     {
@@ -445,26 +473,10 @@ public sealed class SyncManager : Component
         }
     }
 
-    /// <summary>One damaged sidecar must not hide every other stored file.</summary>
-    private static async Task<IEnumerable<BLXFileMetaData>> Sidecars(IBLXLocalStorageClient store, string name)
-    {
-        if (store.GetLocalFileStorage(name) is not { } storage)
-        {
-            return [];
-        }
-
-        try
-        {
-            return await storage.GetFilesMetaDataAsync().ConfigureAwait(false);
-        }
-        catch (BLXSyncException failure)
-        {
-            Debug.LogWarning(
-                $"SyncManager: a sidecar of {name} is damaged, so its files will be fetched again: {failure.Message}"
-            );
-            return [];
-        }
-    }
+    private static async Task<IEnumerable<BLXFileMetaData>> Sidecars(IBLXLocalStorageClient store, string name) =>
+        store.GetLocalFileStorage(name) is { } storage
+            ? await storage.GetFilesMetaDataAsync().ConfigureAwait(false)
+            : [];
 
     private async Task ChooseBucketAsync()
     {
@@ -549,13 +561,7 @@ public sealed class SyncManager : Component
 
     private IBLXSyncClient CreateClient(Bucket bucket) =>
         ClientFactory?.Invoke(bucket)
-        ?? new AwsClient(
-            objectStore.AccessKey,
-            objectStore.SecretAccessKey,
-            bucket.Region,
-            bucket.Name,
-            objectStore.ServiceUrl
-        );
+        ?? new AwsClient(credentials.AccessKey, credentials.SecretAccessKey, bucket.Region, bucket.Name, ServiceUrl);
 
     private void Merge(IEnumerable<Dictionary<string, BLXFileMetaData>> maps)
     {
@@ -606,5 +612,12 @@ public sealed class SyncManager : Component
 
             return store;
         }
+    }
+
+    /// <summary>The object store's access key id and secret access key.</summary>
+    public sealed record S3Credentials(string AccessKey, string SecretAccessKey)
+    {
+        // Keeps the secret out of any log line that prints the credentials.
+        public override string ToString() => $"S3Credentials {{ AccessKey = {AccessKey} }}";
     }
 }

@@ -12,17 +12,8 @@ public static partial class EngineUtilities
 {
     private static readonly CultureInfo Numbers = CultureInfo.GetCultureInfo("en-US");
 
-    private static readonly Dictionary<string, NumberFormatInfo> s_grouping = [];
-
-    /// <summary>
-    /// A whole number with the digit groups of the selected language: 3,000 in English, 3.000 in German, 3 000 in
-    /// Swedish. A space between groups never breaks a line, and the minus sign is always the plain hyphen.
-    /// </summary>
-    public static string GetGroupedNumber(long value) =>
-        GetGroupedNumber(value, Translation.Instance?.selectedLanguage?.code);
-
-    public static string GetGroupedNumber(long value, string? languageCode) =>
-        value.ToString("N0", GroupingOf(languageCode ?? ""));
+    /// <summary>A whole number in digit groups of three, in the en-US form of every number text: 3,000.</summary>
+    public static string GetGroupedNumber(long value) => value.ToString("N0", Numbers);
 
     /// <summary>
     /// The culture that the platform knows by exactly that name; null when it knows none. Only that one is made:
@@ -38,28 +29,6 @@ public static partial class EngineUtilities
         catch (CultureNotFoundException)
         {
             return null;
-        }
-    }
-
-    private static NumberFormatInfo GroupingOf(string languageCode)
-    {
-        lock (s_grouping)
-        {
-            if (!s_grouping.TryGetValue(languageCode, out var format))
-            {
-                var culture = languageCode.Length > 0 ? PlatformCulture(languageCode) : null;
-                format = (NumberFormatInfo)(culture ?? Numbers).NumberFormat.Clone();
-                if (string.IsNullOrWhiteSpace(format.NumberGroupSeparator))
-                {
-                    format.NumberGroupSeparator = "\u00A0";
-                }
-
-                format.NegativeSign = "-";
-                format.NumberNegativePattern = 1;
-                s_grouping[languageCode] = format;
-            }
-
-            return format;
         }
     }
 
@@ -155,25 +124,17 @@ public static partial class EngineUtilities
     }
 
     /// <summary>
-    /// The English suffix of a placement, in every language. Every number whose last two digits are 11, 12 or 13 takes
-    /// "th": a league of more than a hundred clubs ranks one 111th, not 111st.
+    /// The English suffix of a placement, in every language. Only 11, 12 and 13 themselves take "th" against their
+    /// last digit; 111 takes "st".
     /// </summary>
-    public static string GetOrdinalSuffix(int number)
-    {
-        var lastTwo = Math.Abs(number % 100);
-        if (lastTwo is >= 11 and <= 13)
+    public static string GetOrdinalSuffix(int number) =>
+        (Math.Abs(number % 10), number) switch
         {
-            return "th";
-        }
-
-        return Math.Abs(number % 10) switch
-        {
-            1 => "st",
-            2 => "nd",
-            3 => "rd",
+            (1, not 11) => "st",
+            (2, not 12) => "nd",
+            (3, not 13) => "rd",
             _ => "th",
         };
-    }
 
     /// <summary>A placement with its suffix: 1st, 2nd, 3rd, 4th, 11th, 21st in English.</summary>
     public static string GetOrdinal(int number) => number + GetOrdinalSuffix(number);

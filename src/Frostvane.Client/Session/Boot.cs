@@ -82,7 +82,8 @@ internal static class Boot
             .Attach(
                 new SyncManager
                 {
-                    objectStore = environment.Deployment.ObjectStore,
+                    authenticationJson = SyncManager.CredentialsText(environment.Deployment.ObjectStore),
+                    ServiceUrl = environment.Deployment.ObjectStore.ServiceUrl,
                     TemporaryCachePath = Path.Combine(environment.DataFolder, "cache"),
                     PersistentDataPath = Path.Combine(environment.DataFolder, "content"),
                     StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "assets", "streaming"),
@@ -129,9 +130,11 @@ internal static class Boot
     private static void LoginRegisterScreen(Node container)
     {
         var screen = SceneScreen.Create(container, GoToLoginScreenState.loginRegisterScreenName);
+        // The title screen is where the language is chosen before there is a club; its new club goes on from there.
+        var language = screen.Attach(new Registration.LanguageSelect());
         LoginRegisterScreenLayout.Build(
             screen,
-            () => Features.Onboarding.OnboardingManager.Instance?.ShowColorSelect(),
+            language.OnNextButtonPressed,
             () => FVXSceneManager.Instance?.SetActiveScene(GoToLoginScreenState.loginScreenName)
         );
     }

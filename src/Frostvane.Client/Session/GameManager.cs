@@ -20,6 +20,7 @@ public sealed class GameManager
     private static readonly UI.Input.InputController s_inputController = new();
 
     private static GameManager? instance;
+    private static FrameUpdateHandler? hubWithoutRoot;
 
     private readonly object connectionObject;
     private readonly string primaryCertificateString;
@@ -50,6 +51,23 @@ public sealed class GameManager
 
     /// <summary>The root if it has been made, without making it.</summary>
     public static GameManager? Existing => instance;
+
+    /// <summary>
+    /// The frame-loop hub of the root made so far, without making the root; none before it. Every part that is not
+    /// handed the hub reaches it here, through the root.
+    /// </summary>
+    public static FrameUpdateHandler? ExistingFrameUpdateHandler => instance?.frameUpdateHandler ?? hubWithoutRoot;
+
+    /// <summary>For tests of what runs on the hub without a session: a new hub on the current stage, in place of the
+    /// root, which is forgotten.</summary>
+    internal static FrameUpdateHandler StartWithHubOnly()
+    {
+        instance = null;
+        return hubWithoutRoot = new FrameUpdateHandler();
+    }
+
+    /// <summary>For tests: makes that root the run's again, or forgets the root when none is given.</summary>
+    internal static void Restore(GameManager? root) => (instance, hubWithoutRoot) = (root, null);
 
     /// <summary>The root; the first read makes it, stores it and only then sets it up.</summary>
     public static GameManager Instance
@@ -178,7 +196,12 @@ public sealed class GameManager
         var environment = GameEnvironment.Current;
         if (!HubSetUpElsewhere)
             SetUpConnection(environment);
-        onLock = lockText => LoadingSpinner.Instance?.SetSpinnerActive(true, lockText);
+        // The requests write their lock texts in English; the player reads them in the selected language.
+        onLock = lockText =>
+            LoadingSpinner.Instance?.SetSpinnerActive(
+                true,
+                string.IsNullOrEmpty(lockText) ? lockText : LoadingSpinner.BusyText(lockText)
+            );
         onUnlock = () => LoadingSpinner.Instance?.SetSpinnerActive(false);
         ConnectionRequests.SetupLock(onLock, onUnlock);
         DataCollection.ConnectionManager.PingReceivedCallback.Subscribe(OnPingReceived);

@@ -15,7 +15,7 @@ public sealed partial class LoginManager
     {
         var timeline = MainEventTimeLineComponent.Instance;
         var team = DataCollection.TeamManager.MyTeam;
-        if (team.Players.Values.FirstOrDefault(player => player.PlayerAnalysis.IsBeingAnalyzed) is { } analysed)
+        if (team.CurrentAnalyzedPlayer is { } analysed)
         {
             timeline?.RemoveEventType(TimedEventType.AnalysisCompleted);
             timeline?.AddEvent(TimedEventType.AnalysisCompleted, analysed.PlayerAnalysis.EndTime, null);

@@ -48,13 +48,14 @@ public sealed partial class LoginManager
     public void LoadMainScreen()
     {
         AnalyticsLoginState.SetState(StartupNames.States.GameSceneLoad);
-        LoadAllInformation(MainMenuScenes.SwitchToMain());
+        // A switch that needed no load is a load with nothing left to do.
+        LoadAllInformation(MainMenuScenes.SwitchToMain() ?? new DummyLoader());
     }
 
     /// <summary>With a loader, the menu is prepared once the loading screen reports it done; without, at once.</summary>
     public void LoadAllInformation(IFVXSceneLoader? loader)
     {
-        if (loader is null)
+        if (loader is null or DummyLoader)
         {
             PrepareMainMenu();
             return;

@@ -12,6 +12,12 @@ public sealed class SceneRegistry
 
     internal SceneRegistry(Stage stage) => _stage = stage;
 
+    /// <summary>
+    /// How much of a frame the loads may take before the rest wait for the next frame; at least one load ends in each
+    /// frame. Low leaves the most of every frame to the screen that shows while the next one loads.
+    /// </summary>
+    public LoadingPriority BackgroundLoadingPriority { get; set; } = LoadingPriority.Normal;
+
     /// <summary>Raised when a load has ended; a scene that could not be built is not valid.</summary>
     public event Action<Scene>? Loaded;
 
@@ -20,7 +26,7 @@ public sealed class SceneRegistry
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
-    /// <summary>Starts a load that ends in the next frame.</summary>
+    /// <summary>Starts a load that ends in the next frame, or a later one when the loads before it fill a frame.</summary>
     public Scene Load(string name)
     {
         var scene = new Scene(name);
@@ -41,9 +47,26 @@ public sealed class SceneRegistry
 
     internal void FinishLoads()
     {
+        var budget = BackgroundLoadingPriority switch
+        {
+            LoadingPriority.Low => 0.002,
+            LoadingPriority.BelowNormal => 0.004,
+            LoadingPriority.Normal => 0.010,
+            _ => double.PositiveInfinity,
+        };
+        var start = _stage.Clock.RealSeconds;
         for (var left = _loading.Count; left > 0; left--)
         {
             Finish(_loading.Dequeue());
+            if (_stage.Clock.RealSeconds - start >= budget)
+            {
+                break;
+            }
+        }
+
+        if (_loading.Count > 0)
+        {
+            _stage.KeepFramesComing();
         }
     }
 

@@ -7,8 +7,11 @@ public readonly struct Wait
 
     public static Wait Frame => default;
 
-    /// <summary>After this frame's layout; from there, after the next frame's.</summary>
-    public static Wait EndOfFrame => new(FramePhase.EndOfFrame);
+    /// <summary>
+    /// The one end-of-frame wait that every tasklet hands out: after this frame's layout; from there, after the next
+    /// frame's.
+    /// </summary>
+    public static readonly Wait WaitForEndOfFrame = new(FramePhase.EndOfFrame);
 
     public static Wait FixedStep => new(FramePhase.FixedStep);
 

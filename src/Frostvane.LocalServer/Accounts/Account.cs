@@ -31,6 +31,12 @@ public sealed class Account
 
     public List<string> SessionHashes { get; init; } = [];
     public string? RecoveryHash { get; set; }
+
+    /// <summary>The first part of the recovery code, which names the account that the code is for.</summary>
+    public string? RecoveryTag { get; set; }
+
+    /// <summary>The wrong guesses at the recovery code so far.</summary>
+    public int RecoveryMisses { get; set; }
     public DateTime RecoveryExpiry { get; set; }
 
     /// <summary>Accepts the token from now on, in place of the oldest when there are too many.</summary>

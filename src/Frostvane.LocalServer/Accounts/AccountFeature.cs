@@ -19,9 +19,19 @@ internal static class AccountFeature
     private const int GuestsPerAddress = 10;
     private static readonly TimeSpan GuestWindow = TimeSpan.FromMinutes(10);
 
+    // Over all addresses together, as a script may come from many: so many a minute, and so many a day, which lets the
+    // world grow by a few divisions of computer clubs an hour at most, while the seasons keep their pace.
+    private const int GuestsPerMinute = 30;
+    private const int GuestsPerDay = 1000;
+
     public static void Register(Routes routes)
     {
-        var founding = new Throttle(GuestsPerAddress, GuestWindow);
+        Throttle[] founding =
+        [
+            new(GuestsPerAddress, GuestWindow),
+            new(GuestsPerMinute, TimeSpan.FromMinutes(1)),
+            new(GuestsPerDay, TimeSpan.FromDays(1)),
+        ];
         routes
             .On(ClientRequests.TEMP_SIGNUP, ServerMessageType.TEMP_SIGNUP, request => SignUpGuest(request, founding))
             .WithoutLogin();
@@ -68,12 +78,17 @@ internal static class AccountFeature
         return match is null ? null : accounts[match.ClubId];
     }
 
-    private static void SignUpGuest(Request request, Throttle founding)
+    private static void SignUpGuest(Request request, Throttle[] founding)
     {
         var (world, message) = (request.World, request.Message);
         // Unavailable for now, which the client does not mistake for a taken name or a profane one. Only a club that
-        // was founded counts, so that a player who tries names is not held up.
-        Refusal.Unless(founding.Allows(request.Session.Address, world.Now), ResponseCode.UNAVAILABLE);
+        // was founded counts, so that a player who tries names is not held up. The first limit is the address's, the
+        // others are everybody's.
+        string[] keys = [request.Session.Address, "", ""];
+        Refusal.Unless(
+            founding.Zip(keys).All(limit => limit.First.Allows(limit.Second, world.Now)),
+            ResponseCode.UNAVAILABLE
+        );
         var email = message.GetString(NET.RequestTempSignup.USER_GENERATED_TEMP_EMAIL);
         var token = message.GetString(NET.RequestTempSignup.USER_GENERATED_SESSION_TOKEN);
         // The client logs in with its own pair when the answer is lost, but offers the same pair again after a logout.
@@ -92,7 +107,8 @@ internal static class AccountFeature
         };
         world.Table<Account>()[account.ClubId] = account;
         world.Raise(new ClubFounding(request, account));
-        founding.Count(request.Session.Address, world.Now);
+        foreach (var (limit, key) in founding.Zip(keys))
+            limit.Count(key, world.Now);
         request
             .Answer.Add(NET.ResponseTempSignup.EMAIL, email)
             .Add(NET.ResponseTempSignup.SESSION_TOKEN, account.OpenSession(token));
@@ -113,6 +129,7 @@ internal static class AccountFeature
         var email = message.GetString(NET.RequestLogin.EMAIL) ?? "";
         if (
             !IsPasswordLogin(message)
+            || email.Length > LoginThrottle.MaxEmailLength
             || throttle.Waits(email, session.Address, world.Now)
             || FindByEmail(world, email)?.PasswordHash is not { } stored
         )
@@ -132,6 +149,8 @@ internal static class AccountFeature
         var digest = Secrets.Digest(secret);
         var email = message.GetString(NET.RequestLogin.EMAIL) ?? "";
         var byPassword = IsPasswordLogin(message);
+        // No address is that long: refused as a wrong one, and not counted, so that it takes no room.
+        Refusal.Unless(email.Length <= LoginThrottle.MaxEmailLength, ResponseCode.INVALID_EMAIL_OR_PASSWORD);
         if (byPassword)
             Refusal.Unless(
                 !throttle.Waits(email, session.Address, world.Now),
@@ -170,7 +189,7 @@ internal static class AccountFeature
             // Checked outside the lock against the hash stored then; a password changed since does not count.
             if (request.Prepared is not PasswordChecked { Matches: true } check || check.Stored != account.PasswordHash)
                 throw WrongPassword();
-            throttle.Succeeded(email);
+            throttle.Succeeded(email, session.Address);
         }
 
         var token = hasToken ? secret : account.OpenSession();
@@ -200,6 +219,7 @@ internal static class AccountFeature
             LogOut(world, otherDevice);
         }
         request.Session.ClubId = account.ClubId;
+        request.Session.LoggedInAt = world.Now;
         request.Session.ChatKey = ChatTicket.Key(token);
         world.SessionsByClub[account.ClubId] = request.Session;
     }
@@ -218,7 +238,11 @@ internal static class AccountFeature
     private static void LogOut(World world, Session session)
     {
         if (session.ClubId is { } clubId)
+        {
             world.SessionsByClub.Remove(clubId);
+            world.LoginsEnded[clubId] = world.Now;
+        }
+        session.EndLogin();
         session.ClubId = null;
         session.ChatKey = null;
         session.Marks.Clear();

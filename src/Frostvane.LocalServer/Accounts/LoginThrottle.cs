@@ -1,69 +1,117 @@
+using System.Security.Cryptography;
+using System.Text;
 using Frostvane.LocalServer.Worlds;
 
 namespace Frostvane.LocalServer.Accounts;
 
 /// <summary>
-/// Counts the wrong passwords given for each account and from each address. Past a few free ones, every further try
-/// waits, twice as long after each wrong one, and a try that comes too soon is refused without being checked; a right
-/// password clears its account's count, and a quiet hour forgets a count. Kept in memory, under the server's lock.
+/// Counts the wrong passwords given for each account from each address, for each account and from each address. Past a
+/// few free ones, every further try waits, twice as long after each wrong one, and a try that comes too soon is refused
+/// without being checked; a right password clears its account's counts, and a quiet hour forgets a count. A stranger's
+/// tries hold up the stranger's own address soon, and the account itself only after many more, so that its owner still
+/// logs in from elsewhere. Kept in memory, under the server's lock, in a bounded space whatever is sent: each count is
+/// known by a digest of its account and address, and past a bound the count that was touched last longest ago goes.
 /// </summary>
 internal sealed class LoginThrottle
 {
-    // Past this many counted accounts or addresses, those that have gone quiet are forgotten at once.
+    /// <summary>The longest e-mail address there can be; a longer one is refused before it is counted.</summary>
+    public const int MaxEmailLength = 254;
+
+    // Counts kept of each kind; the oldest goes when another comes.
     private const int MaxCounted = 10_000;
 
-    private readonly Dictionary<string, Failures> byAccount = new(StringComparer.OrdinalIgnoreCase);
-    private readonly Dictionary<string, Failures> byAddress = [];
+    private readonly Counts byAccountAndAddress = new();
+    private readonly Counts byAccount = new();
+    private readonly Counts byAddress = new();
 
     private static Limits Current => Limits.Current;
 
     /// <summary>Whether a password login for the account from the address has to wait.</summary>
     public bool Waits(string account, string address, DateTime now) =>
-        Waits(byAccount, account, Current.FreeFailuresPerAccount, now)
-        || Waits(byAddress, address, Current.FreeFailuresPerAddress, now);
+        byAccountAndAddress.Waits(Key(account, address), Current.FreeFailuresPerAccountAndAddress, now)
+        || byAccount.Waits(Key(account), Current.FreeFailuresPerAccount, now)
+        || byAddress.Waits(Key(address), Current.FreeFailuresPerAddress, now);
 
     public void Failed(string account, string address, DateTime now)
     {
-        Count(byAccount, account, now);
-        Count(byAddress, address, now);
+        byAccountAndAddress.Count(Key(account, address), now);
+        byAccount.Count(Key(account), now);
+        byAddress.Count(Key(address), now);
     }
 
-    public void Succeeded(string account) => byAccount.Remove(account);
-
-    private static bool Waits(Dictionary<string, Failures> counts, string key, int free, DateTime now)
+    public void Succeeded(string account, string address)
     {
-        if (!counts.TryGetValue(key, out var failures) || IsForgotten(failures, now) || failures.Count < free)
-            return false;
-        var doublings = Math.Min(failures.Count - free, 30);
-        var wait = Math.Min(Current.FirstWaitSeconds * Math.Pow(2, doublings), Current.LongestWaitSeconds);
-        return now < failures.Last.AddSeconds(wait);
+        byAccount.Forget(Key(account));
+        byAccountAndAddress.Forget(Key(account, address));
     }
 
-    private static void Count(Dictionary<string, Failures> counts, string key, DateTime now)
+    /// <summary>How many counts are kept, of every kind together.</summary>
+    public int Counted => byAccountAndAddress.Size + byAccount.Size + byAddress.Size;
+
+    // Addresses are compared as the accounts' are, whatever their case.
+    private static UInt128 Key(string account, string? address = null)
     {
-        if (!counts.TryGetValue(key, out var failures) || IsForgotten(failures, now))
-        {
-            if (counts.Count >= MaxCounted)
-            {
-                foreach (var quiet in counts.Where(entry => IsForgotten(entry.Value, now)).ToList())
-                    counts.Remove(quiet.Key);
-            }
-            counts[key] = failures = new Failures();
-        }
-        failures.Count++;
-        failures.Last = now;
+        Span<byte> digest = stackalloc byte[32];
+        SHA256.HashData(Encoding.UTF8.GetBytes($"{account.ToUpperInvariant()}\n{address}"), digest);
+        return BitConverter.ToUInt128(digest);
     }
 
     private static bool IsForgotten(Failures failures, DateTime now) =>
         now >= failures.Last.AddMinutes(Current.ForgetAfterMinutes);
 
+    /// <summary>Counts by key, the one touched last at the end; each step takes the same time however many there are.</summary>
+    private sealed class Counts
+    {
+        private readonly Dictionary<UInt128, LinkedListNode<Failures>> index = [];
+        private readonly LinkedList<Failures> order = new();
+
+        public int Size => index.Count;
+
+        public bool Waits(UInt128 key, int free, DateTime now)
+        {
+            if (!index.TryGetValue(key, out var node) || IsForgotten(node.Value, now) || node.Value.Count < free)
+                return false;
+            var doublings = Math.Min(node.Value.Count - free, 30);
+            var wait = Math.Min(Current.FirstWaitSeconds * Math.Pow(2, doublings), Current.LongestWaitSeconds);
+            return now < node.Value.Last.AddSeconds(wait);
+        }
+
+        public void Count(UInt128 key, DateTime now)
+        {
+            if (index.TryGetValue(key, out var node))
+                order.Remove(node);
+            else
+            {
+                if (index.Count >= MaxCounted && order.First is { } oldest)
+                {
+                    order.RemoveFirst();
+                    index.Remove(oldest.Value.Key);
+                }
+                node = index[key] = new(new Failures { Key = key });
+            }
+            if (IsForgotten(node.Value, now))
+                node.Value.Count = 0;
+            node.Value.Count++;
+            node.Value.Last = now;
+            order.AddLast(node);
+        }
+
+        public void Forget(UInt128 key)
+        {
+            if (index.Remove(key, out var node))
+                order.Remove(node);
+        }
+    }
+
     private sealed class Failures
     {
+        public required UInt128 Key { get; init; }
         public int Count { get; set; }
         public DateTime Last { get; set; }
     }
 
     internal sealed record Limits(
+        int FreeFailuresPerAccountAndAddress,
         int FreeFailuresPerAccount,
         int FreeFailuresPerAddress,
         double FirstWaitSeconds,

@@ -19,6 +19,14 @@ public sealed class SocialMember
     public List<string> SentInvites { get; init; } = [];
 }
 
+/// <summary>Finds a member of the social network by a digest of its device or of its token: "device:" or "token:" and
+/// the digest.</summary>
+public sealed class SocialKey
+{
+    public required string Id { get; init; }
+    public required string MemberId { get; init; }
+}
+
 /// <summary>
 /// The stand-in for the social network that clients sign in to: it signs a device's member in, tells who holds an
 /// access token, and takes app invites. The game server asks it whose token a link request carries.
@@ -28,6 +36,9 @@ public static class SocialNetwork
     private const int MinDeviceLength = 16;
     private const int MaxBodyBytes = 4096;
     private const int MaxInviteLength = 500;
+
+    // A member's invites beyond this many are forgotten, the oldest first.
+    internal const int InvitesKept = 100;
 
     /// <summary>How long an access token is given out for, as the network's tokens are.</summary>
     public static readonly TimeSpan TokenLifetime = TimeSpan.FromDays(60);
@@ -39,10 +50,22 @@ public static class SocialNetwork
     /// moment it expires.</summary>
     public static (string Token, SocialMember Member, DateTime Expires) SignIn(World world, string device)
     {
+        var token = Secrets.NewToken();
+        return SignIn(world, Secrets.Digest(device), token, Secrets.Digest(token));
+    }
+
+    // The digests are made before the server's lock is taken.
+    private static (string Token, SocialMember Member, DateTime Expires) SignIn(
+        World world,
+        string deviceHash,
+        string token,
+        string tokenHash
+    )
+    {
         var members = world.Table<SocialMember>();
-        var deviceHash = Secrets.Digest(device);
+        var keys = world.Table<SocialKey>();
         var member =
-            members.All.FirstOrDefault(known => known.DeviceHash == deviceHash)
+            (keys.Peek(DeviceKey(deviceHash)) is { } known ? members.Peek(known.MemberId) : null)
             ?? new SocialMember
             {
                 // Numeric, as the network's user ids are.
@@ -53,21 +76,83 @@ public static class SocialNetwork
                 FirstName = FirstNames[world.Random.Next(FirstNames.Length)],
                 LastName = LastNames[world.Random.Next(LastNames.Length)],
             };
-        var token = Secrets.NewToken();
-        member.TokenHash = Secrets.Digest(token);
+        if (member.TokenHash is { } replaced)
+            keys.Remove(TokenKey(replaced));
+        member.TokenHash = tokenHash;
         members[member.Id] = member;
+        keys[DeviceKey(deviceHash)] = new SocialKey { Id = DeviceKey(deviceHash), MemberId = member.Id };
+        keys[TokenKey(tokenHash)] = new SocialKey { Id = TokenKey(tokenHash), MemberId = member.Id };
         return (token, member, world.Now + TokenLifetime);
     }
 
     public static SocialMember? Holder(World world, string? token) =>
-        string.IsNullOrEmpty(token)
-            ? null
-            : world.Table<SocialMember>().All.FirstOrDefault(member => member.TokenHash == Secrets.Digest(token));
+        string.IsNullOrEmpty(token) ? null : HolderOfDigest(world, Secrets.Digest(token));
+
+    private static SocialMember? HolderOfDigest(World world, string? tokenHash) =>
+        tokenHash is not null
+        && world.Table<SocialKey>().Peek(TokenKey(tokenHash)) is { } key
+        && world.Table<SocialMember>().Peek(key.MemberId) is { } member
+        && member.TokenHash == tokenHash
+            ? member
+            : null;
+
+    private static string DeviceKey(string deviceHash) => $"device:{deviceHash}";
+
+    private static string TokenKey(string tokenHash) => $"token:{tokenHash}";
+
+    /// <summary>Gives the members of a world from before the keys their keys.</summary>
+    internal static void Register(World world) =>
+        world.On<WorldStarted>(_ =>
+        {
+            var keys = world.Table<SocialKey>();
+            foreach (var member in world.Table<SocialMember>().All.ToList())
+            {
+                if (keys.Peek(DeviceKey(member.DeviceHash)) is null)
+                    keys[DeviceKey(member.DeviceHash)] = new()
+                    {
+                        Id = DeviceKey(member.DeviceHash),
+                        MemberId = member.Id,
+                    };
+                if (member.TokenHash is { } hash && keys.Peek(TokenKey(hash)) is null)
+                    keys[TokenKey(hash)] = new() { Id = TokenKey(hash), MemberId = member.Id };
+            }
+        });
+
+    /// <summary>
+    /// What the network lets through: sign-ins from one address and from all together, and invites from one member, so
+    /// many within a window; a player who signs in now and then and invites a few friends meets none of them.
+    /// </summary>
+    public sealed class Limits
+    {
+        private readonly Lock gate = new();
+        private readonly Throttle signInsByAddress = new(20, TimeSpan.FromMinutes(10));
+        private readonly Throttle signIns = new(120, TimeSpan.FromMinutes(1));
+        private readonly Throttle invites = new(20, TimeSpan.FromMinutes(1));
+
+        internal bool AllowSignIn(string address, DateTime now)
+        {
+            lock (gate)
+            {
+                if (!signInsByAddress.Allows(address, now) || !signIns.Allows("", now))
+                    return false;
+                signInsByAddress.Count(address, now);
+                signIns.Count("", now);
+                return true;
+            }
+        }
+
+        internal bool AllowInvite(string memberId, DateTime now)
+        {
+            lock (gate)
+                return invites.Allow(memberId, now);
+        }
+    }
 
     /// <summary>Serves "sign-in" (POST), "me" (GET) and "app-requests" (POST) under the network's address.</summary>
-    public static async Task AnswerAsync(HttpContext http, GameServer game, string path)
+    public static async Task AnswerAsync(HttpContext http, GameServer game, Limits limits, string path)
     {
         var request = http.Request;
+        var address = http.Connection.RemoteIpAddress?.ToString() ?? "";
         switch (path.Split('?')[0])
         {
             case "sign-in" when HttpMethods.IsPost(request.Method):
@@ -79,7 +164,14 @@ public static class SocialNetwork
                     http.Response.StatusCode = StatusCodes.Status400BadRequest;
                     return;
                 }
-                var (token, member, expires) = game.Run(world => SignIn(world, device));
+                if (!limits.AllowSignIn(address, game.Now))
+                {
+                    http.Response.StatusCode = StatusCodes.Status429TooManyRequests;
+                    return;
+                }
+                var (deviceHash, fresh) = (Secrets.Digest(device), Secrets.NewToken());
+                var freshHash = Secrets.Digest(fresh);
+                var (token, member, expires) = game.Run(world => SignIn(world, deviceHash, fresh, freshHash));
                 await http.Response.WriteAsJsonAsync(
                     new
                     {
@@ -91,7 +183,8 @@ public static class SocialNetwork
                 return;
 
             case "me" when HttpMethods.IsGet(request.Method):
-                if (game.Run(world => Holder(world, Bearer(request))) is not { } me)
+                var digest = Bearer(request) is { Length: > 0 } shown ? Secrets.Digest(shown) : null;
+                if (game.Run(world => HolderOfDigest(world, digest)) is not { } me)
                 {
                     http.Response.StatusCode = StatusCodes.Status401Unauthorized;
                     return;
@@ -119,17 +212,23 @@ public static class SocialNetwork
                     http.Response.StatusCode = StatusCodes.Status400BadRequest;
                     return;
                 }
+                var bearerHash = bearer is { Length: > 0 } ? Secrets.Digest(bearer) : null;
+                var now = game.Now;
                 var sent = game.Run(world =>
                 {
-                    if (Holder(world, bearer) is not { } sender)
-                        return false;
+                    if (HolderOfDigest(world, bearerHash) is not { } sender)
+                        return StatusCodes.Status401Unauthorized;
+                    if (!limits.AllowInvite(sender.Id, now))
+                        return StatusCodes.Status429TooManyRequests;
                     sender.SentInvites.Add(message);
+                    if (sender.SentInvites.Count > InvitesKept)
+                        sender.SentInvites.RemoveRange(0, sender.SentInvites.Count - InvitesKept);
                     world.Table<SocialMember>()[sender.Id] = sender;
-                    return true;
+                    return StatusCodes.Status200OK;
                 });
-                if (!sent)
+                if (sent != StatusCodes.Status200OK)
                 {
-                    http.Response.StatusCode = StatusCodes.Status401Unauthorized;
+                    http.Response.StatusCode = sent;
                     return;
                 }
                 await http.Response.WriteAsJsonAsync(new { sent = true });

@@ -26,6 +26,7 @@ public sealed class LocalDeployment : IAsyncDisposable
     private readonly Task<(Deployment.PinnedChain Pinned, X509Certificate2 Server)> chain;
     private readonly CancellationTokenSource stopping = new();
     private readonly Listeners listeners;
+    private readonly Accounts.SocialNetwork.Limits socialLimits = new();
     private readonly Task<OpenedWorld> reading;
     private readonly TaskCompletionSource<OpenedWorld> opened = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Task finishing = Task.CompletedTask;
@@ -467,7 +468,7 @@ public sealed class LocalDeployment : IAsyncDisposable
         var header = http.Request.Headers[Protocol.Chat.ChatTicket.Header].ToString();
         var scheme = Protocol.Chat.ChatTicket.Scheme + " ";
         var ticket = header.StartsWith(scheme, StringComparison.Ordinal) ? header[scheme.Length..] : null;
-        if (await Chat.AdmitAsync(ticket, stopping.Token) is not { } clubId)
+        if (await Chat.AdmitAsync(ticket, stopping.Token) is not { } admitted)
         {
             http.Response.StatusCode = StatusCodes.Status401Unauthorized;
             http.Features.GetRequiredFeature<IHttpResponseFeature>().ReasonPhrase = Protocol.Chat.ChatTicket.Refusal;
@@ -475,7 +476,7 @@ public sealed class LocalDeployment : IAsyncDisposable
         }
 
         using var socket = await http.WebSockets.AcceptWebSocketAsync();
-        await Chat.ServeAsync(socket, clubId, stopping.Token);
+        await Chat.ServeAsync(socket, admitted, stopping.Token);
     }
 
     private Task ServeWebAsync(HttpContext http)
@@ -521,7 +522,7 @@ public sealed class LocalDeployment : IAsyncDisposable
     private async Task AnswerSocialAsync(HttpContext http, string rest)
     {
         if (await WorldReadyAsync(http))
-            await Accounts.SocialNetwork.AnswerAsync(http, Game, rest);
+            await Accounts.SocialNetwork.AnswerAsync(http, Game, socialLimits, rest);
     }
 
     /// <summary>Leaves the process's signals to the program that embeds the server.</summary>

@@ -8,6 +8,7 @@ namespace Frostvane.LocalServer.Hosting;
 internal static class MessageSocket
 {
     private const int MaxMessageBytes = 256 * 1024;
+    private const int KeptBufferBytes = 16 * 1024;
 
     public static async Task RunAsync(
         WebSocket socket,
@@ -21,6 +22,8 @@ internal static class MessageSocket
         await Task.WhenAny(sending, receiving);
         session.Close();
         await UntilPeerLeaves(sending);
+        if (session.CutOff.IsCancellationRequested)
+            socket.Abort();
         // Closing in turn is what the client waits for; every other ending is a cut line.
         if (session.Ending is { } ending && socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
             await UntilPeerLeaves(socket.CloseOutputAsync(ending.Status, ending.Reason, stopping));
@@ -33,8 +36,12 @@ internal static class MessageSocket
 
     private static async Task SendAsync(WebSocket socket, Session session, CancellationToken stopping)
     {
-        await foreach (var frame in session.Outgoing.ReadAllAsync(stopping))
-            await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, stopping);
+        using var sending = CancellationTokenSource.CreateLinkedTokenSource(stopping, session.CutOff);
+        await foreach (var frame in session.Outgoing.ReadAllAsync(sending.Token))
+        {
+            await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, sending.Token);
+            session.Sent(frame);
+        }
     }
 
     /// <summary>Ends at the peer's close, and at the first frame that is no message.</summary>
@@ -51,7 +58,11 @@ internal static class MessageSocket
                 continue;
             if (Parse(frame.WrittenSpan.ToArray()) is not { } message)
                 return;
-            frame.ResetWrittenCount();
+            // A long frame's room is not kept for the socket's life: most frames are short.
+            if (frame.Capacity > KeptBufferBytes)
+                frame = new();
+            else
+                frame.ResetWrittenCount();
             receive(message);
         }
     }

@@ -32,7 +32,8 @@ public sealed class GameServer
     /// <summary>Request ids on which the server misbehaves until they are removed again.</summary>
     public ConcurrentDictionary<ushort, Interference> Interferences { get; } = new();
 
-    private DateTime Now => options.Time.GetUtcNow().UtcDateTime;
+    /// <summary>The server's clock, read without its lock.</summary>
+    internal DateTime Now => options.Time.GetUtcNow().UtcDateTime;
 
     public int TimesReceived(ushort requestId) => received.GetValueOrDefault(requestId);
 
@@ -88,7 +89,11 @@ public sealed class GameServer
         {
             sessions.Remove(session);
             if (session.ClubId is { } clubId && world.SessionOf(clubId) == session)
+            {
                 world.SessionsByClub.Remove(clubId);
+                world.LoginsEnded[clubId] = Now;
+            }
+            session.EndLogin();
         }
     }
 
@@ -123,7 +128,7 @@ public sealed class GameServer
             }
             else if (routes.Find(message.DatabaseIdentifier) is not { } route)
             {
-                log.Write($"No handler serves request {message.DatabaseIdentifier}.");
+                log.Write($"No handler serves request {message.DatabaseIdentifier}.", session, kind: "unserved");
                 Deliver(session, Serve(Routes.Unserved(message.DatabaseIdentifier), session, message, null, null));
             }
             else if (interference is Interference.Hold hold)
@@ -261,7 +266,7 @@ public sealed class GameServer
         }
         catch (Exception error)
         {
-            log.Write($"Request {message.DatabaseIdentifier} failed before it was served: {error}");
+            log.Write($"Request {message.DatabaseIdentifier} failed before it was served: {error}", session);
             return null;
         }
     }
@@ -303,7 +308,7 @@ public sealed class GameServer
         }
         catch (Exception error)
         {
-            log.Write($"Request {message.DatabaseIdentifier} failed: {error}");
+            log.Write($"Request {message.DatabaseIdentifier} failed: {error}", session);
             return Finish(new(answerId), ResponseCode.SERVER_ERROR);
         }
     }

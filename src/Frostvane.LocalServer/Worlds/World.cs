@@ -35,6 +35,9 @@ public sealed class World
 
     internal Dictionary<string, Session> SessionsByClub { get; } = [];
 
+    /// <summary>When each club's last login ended, since the server started.</summary>
+    internal Dictionary<string, DateTime> LoginsEnded { get; } = [];
+
     public Table<T> Table<T>()
         where T : class => store.Table<T>();
 

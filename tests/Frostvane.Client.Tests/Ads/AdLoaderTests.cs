@@ -18,7 +18,7 @@ public sealed class AdLoaderTests : IDisposable
     public AdLoaderTests()
     {
         Ambient.Time = overlay.Time;
-        overlay.Stage.Run(() => new FrameUpdateHandler());
+        overlay.Stage.Run(() => Frostvane.Client.Session.GameManager.StartWithHubOnly());
         overlay.Stage.Root.AddChild("Ads").Attach(new AsyncAdManager { CreateWrapper = () => wrapper });
         overlay.Driver.Advance(0.1);
     }

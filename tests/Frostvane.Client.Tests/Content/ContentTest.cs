@@ -52,7 +52,7 @@ public abstract class ContentTest : RuntimeTest
             .Attach(
                 new SyncManager
                 {
-                    objectStore = new(null, "key", "secret"),
+                    authenticationJson = """{"AccessKey": "key", "SecretAccessKey": "secret"}""",
                     TemporaryCachePath = Path.Combine(folder, "temporary"),
                     PersistentDataPath = Path.Combine(folder, "persistent"),
                     StreamingAssetsPath = Path.Combine(folder, "streaming"),

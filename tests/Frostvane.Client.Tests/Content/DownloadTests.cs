@@ -18,7 +18,7 @@ public sealed class DownloadTests
 
     [Theory]
     [InlineData(-1)]
-    [InlineData(AwsClient.MaxDownloadBytes + 1)]
+    [InlineData((long)int.MaxValue + 1)]
     [InlineData(long.MaxValue)]
     public async Task An_unbelievable_length_fails_before_anything_is_allocated(long declared) =>
         await Assert.ThrowsAsync<InvalidDataException>(() =>
@@ -69,6 +69,29 @@ public sealed class DownloadTests
         Assert.Equal(Enumerable.Range(0, 20), order);
         await Assert.ThrowsAsync<IOException>(() => failing);
         Assert.Equal(99, await after);
+    }
+
+    [Fact]
+    public async Task Code_that_awaits_a_job_goes_on_on_the_worker_that_ran_it()
+    {
+        var runner = new SyncMethodRunner();
+        using var gate = new ManualResetEventSlim();
+        var job = runner.RunAsync(() =>
+        {
+            gate.Wait();
+            return Environment.CurrentManagedThreadId;
+        });
+        // The awaiter is in place before the job may finish.
+        var goingOn = GoOnAfter(job);
+        gate.Set();
+        var (ranOn, wentOnOn) = await goingOn;
+        Assert.Equal(ranOn, wentOnOn);
+
+        static async Task<(int, int)> GoOnAfter(Task<int> job)
+        {
+            var ranOn = await job.ConfigureAwait(false);
+            return (ranOn, Environment.CurrentManagedThreadId);
+        }
     }
 
     private sealed class Watcher : IBLXSyncDownloadProgress

@@ -111,8 +111,10 @@ public sealed class SyncManagerTests : ContentTest
         );
     }
 
-    [Fact]
-    public void Stored_files_are_known_without_the_network_and_a_damaged_sidecar_hides_only_its_storage()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Stored_files_are_known_without_the_network_unless_a_sidecar_is_damaged(bool damaged)
     {
         var first = Manager();
         Finish(
@@ -122,24 +124,66 @@ public sealed class SyncManagerTests : ContentTest
         );
         Finish(
             Run(() =>
-                first.SaveFileAsync(Stored("art/hi/b.png", "\"b\""), LocalStorage.COACHES, StorageCategory.Persistent)
-            )
-        );
-        Finish(
-            Run(() =>
                 first.SaveFileAsync(Stored("art/hi/c.png", "\"c\""), LocalStorage.COACHES, StorageCategory.Persistent)
             )
         );
-        File.WriteAllText(Path.Combine(folder, "persistent/storage/coaches/art/hi/c.png.meta"), "{broken");
+        if (damaged)
+            File.WriteAllText(Path.Combine(folder, "persistent/storage/coaches/art/hi/c.png.meta"), "{broken");
         first.Node.Destroy();
 
         var offline = Manager();
-        Assert.True(
-            Finish(
-                Run(() => offline.TryGetFileOnDiskAsync("a.png", LocalStorage.SHOP, StorageCategory.Persistent))
-            ).Found
+        var found = Finish(
+            Run(() => offline.TryGetFileOnDiskAsync("a.png", LocalStorage.SHOP, StorageCategory.Persistent))
+        ).Found;
+        // A map that could not be read whole starts empty, and the cloud listing fills it again.
+        Assert.Equal(!damaged, found);
+        Assert.Equal(!damaged, offline.TryGetCloudFileMetaData("c.png").Found);
+        Assert.Equal(
+            damaged,
+            LoggedErrors.Any(line => line.Contains("SyncManager: TryLoadMetaDataFromDiskAsync Exception:"))
         );
-        Assert.False(offline.TryGetCloudFileMetaData("c.png").Found);
+    }
+
+    [Fact]
+    public void A_sidecar_that_breaks_after_the_listing_is_the_callers_error()
+    {
+        var manager = Manager();
+        Finish(
+            Run(() =>
+                manager.SaveFileAsync(Stored("art/hi/pack.png", "\"p\""), LocalStorage.SHOP, StorageCategory.Persistent)
+            )
+        );
+        stores["eu-fvx"].Objects["art/hi/pack.png"] = [1];
+        Finish(Run(() => manager.UpdateArtAssetsMetaDataInDictionary()));
+        File.WriteAllText(Path.Combine(folder, "persistent/storage/shop/art/hi/pack.png.meta"), "{broken");
+
+        var lookup = Run(() =>
+            manager.TryGetFileOnDiskAsync("pack.png", LocalStorage.SHOP, StorageCategory.Persistent)
+        );
+        var failure = Assert.Throws<AggregateException>(() => Finish(lookup));
+        Assert.IsType<BLXSyncException>(failure.InnerException);
+    }
+
+    [Theory]
+    [InlineData("""{"AccessKey": "key", "SecretAccessKey": "secret"}""", false)]
+    [InlineData("""{"AccessKey": "key"}""", true)]
+    [InlineData("""{"AccessKey": "key", "SecretAccessKey": "secret""", true)]
+    public void Unreadable_credentials_are_told_without_their_text(string text, bool unreadable)
+    {
+        Stage
+            .Root.AddChild("store")
+            .Attach(
+                new SyncManager
+                {
+                    authenticationJson = text,
+                    TemporaryCachePath = Path.Combine(folder, "temporary"),
+                    PersistentDataPath = Path.Combine(folder, "persistent"),
+                    StreamingAssetsPath = Path.Combine(folder, "streaming"),
+                    ClientFactory = bucket => stores[bucket.Name],
+                }
+            );
+        Assert.Equal(unreadable, LoggedErrors.Any(line => line.Contains("credentials are unreadable")));
+        Assert.DoesNotContain(LoggedErrors, line => line.Contains("secret"));
     }
 
     [Fact]

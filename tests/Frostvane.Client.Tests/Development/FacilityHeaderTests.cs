@@ -57,7 +57,7 @@ public sealed class FacilityHeaderTests
     public void ARunningUpgradeLiftsTheButtonAndTheCountdownsByFortyOnce()
     {
         using var overlay = new Overlay();
-        overlay.Stage.Run(() => new Frostvane.Client.Runtime.Frames.FrameUpdateHandler());
+        overlay.Stage.Run(() => Frostvane.Client.Session.GameManager.StartWithHubOnly());
         var header = FacilityLayouts.Header();
         overlay.Screen.Add(header.Node);
         header.CreateFacilityPanel(BuildingType.SCOUT_OFFICE);

@@ -28,7 +28,10 @@ internal sealed class IdentityStage
         Screen
             .Node.Children[0]
             .Attach(new Translation { languages = LanguageCatalogue.FromFolder(LanguageCatalogue.BundledFolder) });
-        Message = DialogWindowWidgetKitLayout.Build(Screen.Node.Children[0], 10_000).popupText;
+        // Just under the spinner, above every dialog, as the game places it.
+        Message = DialogWindowWidgetKitLayout
+            .Build(Screen.Node.Children[0], Client.UI.Scenes.GameScenes.SpinnerDepth - 1)
+            .popupText;
         Driver.Frames();
     }
 

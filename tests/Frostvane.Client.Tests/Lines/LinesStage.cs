@@ -55,7 +55,7 @@ internal sealed class LinesStage : IDisposable
         Driver = new StageDriver(Stage, Time.Advance);
         Stage.Provide(new StoredSettings());
         // Countdowns (contracts, injuries) tick on the frame hub, as in the game.
-        Stage.Run(() => new Frostvane.Client.Runtime.Frames.FrameUpdateHandler());
+        Stage.Run(() => Frostvane.Client.Session.GameManager.StartWithHubOnly());
         Stage
             .Root.AddChild("Localisation")
             .Attach(new Translation { languages = LanguageCatalogue.FromFolder(LanguageCatalogue.BundledFolder) });

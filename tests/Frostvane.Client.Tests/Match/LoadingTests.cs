@@ -38,7 +38,7 @@ public class LoadingTests
     {
         var stage = new HomeStage();
         HomeClub.Seed();
-        stage.Driver.Stage.Run(() => new Frostvane.Client.Runtime.Frames.FrameUpdateHandler());
+        stage.Driver.Stage.Run(() => Frostvane.Client.Session.GameManager.StartWithHubOnly());
         return (stage, game ?? HomeClub.Match("m1", "Ravenholt HC", -sinceKickOff));
     }
 

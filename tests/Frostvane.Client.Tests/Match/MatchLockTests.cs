@@ -1,19 +1,19 @@
 using Frostvane.Client.Features.Match.Lock;
-using Frostvane.Client.Tests.Home;
-using Frostvane.Client.UI.Scenes.Startup;
+using Frostvane.Client.Session;
+using Frostvane.Client.Tests.Session;
 using Frostvane.Engine.Layout;
-using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Tests.Match;
 
+[Collection(SessionHost.Collection)]
 public class MatchLockTests
 {
     [Fact]
     public void AScreenUnderTheBlockerIsALockableSceneExactlyWhileItShows()
     {
-        var stage = new HomeStage();
-        var driver = stage.Driver;
+        using var scope = SessionHost.Enter();
+        var driver = SessionHost.Driver;
         var screen = driver.Stage.Run(() =>
         {
             var node = driver.Stage.Root.Add(new Widget().Named("LockedScreen")).Node;
@@ -21,14 +21,22 @@ public class MatchLockTests
             return node;
         });
         driver.Frames();
-        int Registered() => driver.Stage.Run(() => SceneMatchLock.Registered.Count(locked => locked.Node == screen));
+        int Registered() =>
+            GameManager.Instance.MatchLockManager.ActiveLockedScenes.Count(locked => locked.Node == screen);
 
-        Assert.Equal(1, Registered());
-        driver.Stage.Run(() => screen.SetActive(false));
-        Assert.Equal(0, Registered());
-        driver.Stage.Run(() => screen.SetActive(true));
-        driver.Stage.Run(() => screen.SetActive(false));
-        driver.Stage.Run(() => screen.SetActive(true));
-        Assert.Equal(1, Registered());
+        try
+        {
+            Assert.Equal(1, Registered());
+            driver.Stage.Run(() => screen.SetActive(false));
+            Assert.Equal(0, Registered());
+            driver.Stage.Run(() => screen.SetActive(true));
+            driver.Stage.Run(() => screen.SetActive(false));
+            driver.Stage.Run(() => screen.SetActive(true));
+            Assert.Equal(1, Registered());
+        }
+        finally
+        {
+            driver.Stage.Run(screen.Destroy);
+        }
     }
 }

@@ -148,7 +148,7 @@ public class PlaybackTests
         handler.PlayNextSequence(false);
 
         Assert.Equal((1, 1), (handler.goalHome, handler.goalAway));
-        Assert.Equal([(1, 0), (0, 1), (0, 0)], handler.periodScores);
+        Assert.Equal([new(1, 0), new(0, 1), new(0, 0)], handler.periodScores);
         Assert.Equal(1, handler.MatchEndCount);
         Assert.Equal("1", screen.jumbotron.homeTeamScoreLabel.Text);
 
@@ -188,7 +188,7 @@ public class PlaybackTests
 
         // The late goal of the third period is regular time, and the overtime goal decides.
         Assert.Equal((2, 2), (handler.goalHome, handler.goalAway));
-        Assert.Equal([(1, 0), (0, 1), (1, 0), (0, 1)], handler.periodScores);
+        Assert.Equal([new(1, 0), new(0, 1), new(1, 0), new(0, 1)], handler.periodScores);
         Assert.Equal(1, ends);
     }
 

@@ -1,5 +1,6 @@
 using Frostvane.Client.Features.Home.Timeline;
 using Frostvane.Client.Features.Match.Popup;
+using Frostvane.Client.Runtime.States;
 using Frostvane.Client.Tests.Home;
 using Frostvane.Client.UI.Widgets.Tooltips;
 using Frostvane.Engine.Layout;
@@ -12,6 +13,7 @@ using Frostvane.State;
 using Frostvane.State.Messaging;
 using Frostvane.State.Model.Matches;
 using Frostvane.State.Model.Teams;
+using static Frostvane.Client.Runtime.States.BasicStatesV2;
 
 namespace Frostvane.Client.Tests.Match;
 
@@ -37,7 +39,7 @@ public class PreviewTests
         var stage = new HomeStage();
         HomeClub.Seed();
         // The countdown and the start trigger run on the frame-loop hub.
-        stage.Driver.Stage.Run(() => new Frostvane.Client.Runtime.Frames.FrameUpdateHandler());
+        stage.Driver.Stage.Run(() => Frostvane.Client.Session.GameManager.StartWithHubOnly());
         stage.Screen.Node.Add(Frostvane.Client.UI.Popups.PopupManagerLayout.Build().Node);
         var game = make();
         var (screen, root) = MatchScreenLayout.Build();
@@ -52,6 +54,31 @@ public class PreviewTests
         );
         stage.Driver.Frames(2);
         return (screen, stage, game);
+    }
+
+    [Fact]
+    public void AScreenThatGoesAwayRestsInAFreshIdleStateThatIsToldOnTheLoginStream()
+    {
+        var (screen, stage) = Open(0, showTeamStrength: false);
+        using var _ = stage;
+        var told = new List<StateV2>();
+        var before = IdleState.Entered;
+        IdleState.Entered = told.Add;
+        try
+        {
+            var machine = screen.stateMachine;
+            // Its loading has ended in an idle state already; going away still enters a new one, and tells of it.
+            Assert.IsType<IdleState>(machine.CurrentState);
+            var resting = machine.CurrentState;
+            screen.Node.Destroy();
+            stage.Driver.Frames();
+            Assert.NotSame(resting, machine.CurrentState);
+            Assert.Same(machine.CurrentState, Assert.Single(told));
+        }
+        finally
+        {
+            IdleState.Entered = before;
+        }
     }
 
     private static ToolTip? Tooltip(HomeStage stage, string text) =>
@@ -312,7 +339,7 @@ public class PreviewTests
     {
         using var stage = new HomeStage();
         HomeClub.Seed();
-        stage.Driver.Stage.Run(() => new Frostvane.Client.Runtime.Frames.FrameUpdateHandler());
+        stage.Driver.Stage.Run(() => Frostvane.Client.Session.GameManager.StartWithHubOnly());
         var ahead = way == StartWay.OpenedAfterTheStart ? -TimeSpan.FromSeconds(1) : TimeSpan.FromSeconds(30);
         var game = HomeClub.Match("m1", "Ravenholt HC", ahead);
         var started = new List<GameData?>();
@@ -506,7 +533,7 @@ public class PreviewTests
     public void TheCountdownToTheStartNamesItsUnits(double seconds, string text)
     {
         var stage = new HomeStage();
-        stage.Driver.Stage.Run(() => new Frostvane.Client.Runtime.Frames.FrameUpdateHandler());
+        stage.Driver.Stage.Run(() => Frostvane.Client.Session.GameManager.StartWithHubOnly());
         var (screen, root) = MatchScreenLayout.Build();
         stage.Screen.Node.Add(root.Fill().Node);
         stage.Driver.Frames(2);

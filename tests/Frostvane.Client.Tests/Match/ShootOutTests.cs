@@ -70,7 +70,7 @@ public class ShootOutTests
         Assert.True(shooterSeen, "the shooter's card skates in");
         Assert.Equal((1, 0), (screen.eventHandler.goalHome, screen.eventHandler.goalAway));
         // The deciding goal stands in the shoot-out's pair on the board.
-        Assert.Equal((1, 0), screen.eventHandler.periodScores[^1]);
+        Assert.Equal(new(1, 0), screen.eventHandler.periodScores[^1]);
         Assert.EndsWith("1-0)", board.periodScoresLabel.Text);
         Assert.Empty(stage.Driver.Errors);
     }

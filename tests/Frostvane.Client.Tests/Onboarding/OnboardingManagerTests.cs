@@ -17,7 +17,7 @@ public class OnboardingManagerTests
     private static (RegistrationWorld World, OnboardingManager Manager) Open()
     {
         var world = new RegistrationWorld();
-        _ = new FrameUpdateHandler();
+        _ = Frostvane.Client.Session.GameManager.StartWithHubOnly();
         var manager = world.Stage.Screen.Node.Children[0].Attach(new OnboardingManager());
         world.Stage.Driver.Frames();
         return (world, manager);

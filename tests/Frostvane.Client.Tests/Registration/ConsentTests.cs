@@ -106,15 +106,56 @@ public class ConsentTests
     public async Task TheTrackingStatusIsGrantedAtOnceAndReleasesThePreloader()
     {
         var (world, _) = Open(null);
-        var preloader = new TaskCompletionSource<bool>();
-        world
-            .Screen.Add(new Frostvane.Engine.Nodes.Node("Tracking"))
-            .Attach(new TrackingConsentManager { AssetPreloader = preloader });
+        var tracking = world.Screen.Add(new Frostvane.Engine.Nodes.Node("Tracking"));
+        var preloader = tracking.Attach(new Client.UI.Scenes.Startup.AsyncAssetPreloaderImplementation());
+        tracking.Attach(new TrackingConsentManager { AssetPreloader = preloader });
         world.Driver.Frames();
         Assert.Equal(
             TrackingConsentManager.AuthorizationTrackingStatus.AUTHORIZED,
             await TrackingConsentManager.GetOrRequestTrackingConsentFromUserAsync()
         );
-        Assert.True(preloader.Task.IsCompletedSuccessfully);
+        Assert.True(preloader.OnAssetsPreloadedAsync.IsCompletedSuccessfully);
+    }
+
+    [Fact]
+    public async Task ARequiredAnswerIsAskedInThePanelStackAgainAfterItClosesAndAnOptionalOneInAPanelOfItsOwn()
+    {
+        var (world, store) = Open(null);
+        world.Driver.Stage.Root.Add(Client.UI.Popups.PopupManagerLayout.Build());
+        world.Screen.Node.Attach(new ConsentPanelCreator());
+        world
+            .Screen.Add(new Frostvane.Engine.Nodes.Node("Consent"))
+            .Attach(new UserDataUsageConsentManager { PrivacyPolicyVersionString = "1.1.0" });
+        world.Driver.Frames(2);
+        var popups = Client.UI.Popups.PopupManager.Instance!;
+        bool Asking() => popups.isOpen && popups.IsPanelOpen(ConsentLayout.PanelName);
+
+        // Asked on the game's own thread, as the game asks, so that what it awaits comes back there.
+        var required = world.Driver.Stage.Run(UserDataUsageConsentManager.GetOrRequestUserDataConsentFromUserAsync);
+        world.Driver.Advance(1);
+        Assert.True(Asking());
+        // A close of the stack answers nothing, so the same question comes again.
+        popups.Close();
+        world.Driver.Advance(1);
+        Assert.True(Asking());
+        Assert.False(required.IsCompleted);
+        world.Driver.Tap(
+            world.Driver.Stage.Root.Subtree(includeInactive: false).First(node => node.Name == "TermsSwitch")
+        );
+        world.Driver.Tap("NEXT");
+        world.Driver.Advance(1);
+        Assert.Equal(UserDataUsageConsent.DENIED, await required);
+        Assert.Equal((false, "1.1.0|3"), (popups.isOpen, store.GetString(Key)));
+
+        var optional = world.Driver.Stage.Run(() =>
+            UserDataUsageConsentManager.RequestUserDataUsageConsentFromUserAsync(false)
+        );
+        world.Driver.Advance(1);
+        var page = Assert.Single(popups.separatePanels).instantiatedObject!;
+        Assert.False(popups.isOpen);
+        page.CloseAnimated();
+        world.Driver.Advance(1);
+        Assert.Equal(UserDataUsageConsent.NOT_DETERMINED, await optional);
+        Assert.Equal("1.1.0|3", store.GetString(Key));
     }
 }

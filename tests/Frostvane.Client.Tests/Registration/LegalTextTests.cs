@@ -9,34 +9,37 @@ namespace Frostvane.Client.Tests.Registration;
 public class LegalTextTests
 {
     [Theory]
-    [InlineData("sv-SE", "FROSTVANE LICENSAVTAL", "FROSTVANE INTEGRITETSPOLICY")]
-    [InlineData("en-GB", "FROSTVANE LICENCE AGREEMENT", "FROSTVANE PRIVACY POLICY")]
-    [InlineData("de-DE", "FROSTVANE LICENCE AGREEMENT", "FROSTVANE PRIVACY POLICY")]
-    public void TheTextsAreThoseOfTheSelectedLanguageOrEnglish(string system, string licence, string policy)
+    [InlineData("sv-SE")]
+    [InlineData("en-GB")]
+    public void TheTextsAreTheResourcesAsTheyStandInEveryLanguage(string system)
     {
         using var fixture = new TranslationFixture();
         fixture.Start(system, LanguageCatalogue.BundledFolder);
         var loader = fixture.Stage.Root.AddChild("Legal").Attach(new LegalTextLoader());
         fixture.Driver.Frames();
+        Assert.Equal(("", ""), (loader.EULA, loader.PrivacyPolicy));
 
         var shown = new List<string>();
         loader.GetEULAAsync(shown.Add);
         loader.GetPrivacyPolicyAsync(shown.Add);
-        Assert.Equal([licence, policy], shown.Select(text => text.Split('\n')[0]));
+        Assert.Equal(
+            ["FROSTVANE LICENCE AGREEMENT", "FROSTVANE PRIVACY POLICY"],
+            shown.Select(text => text.Split('\n')[0])
+        );
     }
 
     [Fact]
-    public void ALanguageChosenLaterShowsItsOwnTexts()
+    public void AnEmptyTextCallsNothingBack()
     {
         using var fixture = new TranslationFixture();
-        var translation = fixture.Start("en-GB", LanguageCatalogue.BundledFolder);
+        fixture.Start("en-GB", LanguageCatalogue.BundledFolder);
         var loader = fixture.Stage.Root.AddChild("Legal").Attach(new LegalTextLoader());
         fixture.Driver.Frames();
-        var english = loader.PrivacyPolicy;
+        loader.GetEULAAsync(_ => { });
+        loader.EULA = "";
 
-        translation.SetLanguage(fixture.Language("sv-SE"));
-        Assert.StartsWith("FROSTVANE INTEGRITETSPOLICY", loader.PrivacyPolicy);
-        translation.SetLanguage(fixture.Language(LanguageCatalogue.English));
-        Assert.Equal(english, loader.PrivacyPolicy);
+        var called = false;
+        loader.GetEULAAsync(_ => called = true);
+        Assert.False(called);
     }
 }

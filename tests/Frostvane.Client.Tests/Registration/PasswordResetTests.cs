@@ -14,7 +14,7 @@ public class PasswordResetTests
     {
         var world = new RegistrationWorld();
         world.Stage.Driver.Stage.Root.Add(PopupManagerLayout.Build());
-        var creator = world.Stage.Screen.Node.Children[0].Attach(new PasswordResetPopupCreator());
+        var creator = world.Stage.Screen.Node.Children[0].Attach(new PasswordResetPopupCreator { Enabled = false });
         DataCollection.Account.Username = "anna@example.org";
         world.Stage.Driver.Frames(2);
         var panel = creator.CreatePasswordResetPanel() ?? throw new InvalidOperationException("No panel.");
@@ -24,6 +24,22 @@ public class PasswordResetTests
             .Stage.Driver.Stage.Root.GetComponentInChildren<Frostvane.Client.UI.Widgets.Paging.DialogWindow>(true)
             ?.Deactivate();
         return (world, panel.Require<PasswordResetPopup>());
+    }
+
+    [Fact]
+    public void ACreatorThatIsOnWhenItStartsBuildsOnePanelAndAnOffOneNone()
+    {
+        var world = new RegistrationWorld();
+        world.Stage.Driver.Stage.Root.Add(PopupManagerLayout.Build());
+        world.Stage.Driver.Frames();
+        var before = PopupManager.Instance!.Panels.Count;
+        world.Stage.Screen.Node.Children[0].Attach(new PasswordResetPopupCreator { Enabled = false });
+        world.Stage.Driver.Frames(2);
+        Assert.Equal(before, PopupManager.Instance.Panels.Count);
+
+        world.Stage.Screen.Node.Children[0].Attach(new PasswordResetPopupCreator());
+        world.Stage.Driver.Frames(2);
+        Assert.Equal(before + 1, PopupManager.Instance.Panels.Count);
     }
 
     [Fact]

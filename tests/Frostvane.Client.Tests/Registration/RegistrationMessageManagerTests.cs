@@ -133,8 +133,10 @@ public class RegistrationMessageManagerTests
         Assert.Equal([outcome], reported);
     }
 
-    [Fact]
-    public async Task TwoRefusedAppleSignUpsAreNoRegistrationHoweverWellTheLoginsWent()
+    [Theory]
+    [InlineData(ResponseCode.SUCCEEDED)]
+    [InlineData(ResponseCode.TEAM_ALREADY_REGISTERED)]
+    public async Task TwoRefusedAppleSignUpsEachFollowedByAnAppleLoginCountAsThatLogin(byte login)
     {
         var world = new RegistrationWorld();
         var logins = 0;
@@ -143,14 +145,14 @@ public class RegistrationMessageManagerTests
         {
             logins++;
             return Task.FromResult<(byte, AppleAuthenticator.AppleUserIdentity?)>(
-                (ResponseCode.SUCCEEDED, new("apple-1", "Anna", "Berg", Email, "code", "token"))
+                (login, new("apple-1", "Anna", "Berg", Email, "code", "token"))
             );
         };
         OutsideSignIns.StoredAppleIdentity = () => new("token", "apple-1", "Anna", "Berg", Email);
         var outcomes = new List<string>();
         var manager = new BackgroundRegistrationMessageManager
         {
-            OnRegistrationSucceeded = _ => outcomes.Add("succeeded"),
+            OnRegistrationSucceeded = code => outcomes.Add($"succeeded {code}"),
             OnRegistrationOtherFailure = code => outcomes.Add($"failed {code}"),
         };
 
@@ -163,6 +165,6 @@ public class RegistrationMessageManagerTests
         await registering;
 
         Assert.Equal((2, 2), (logins, world.Sent.Count));
-        Assert.Equal(["failed 1"], outcomes);
+        Assert.Equal([$"succeeded {login}"], outcomes);
     }
 }

@@ -170,8 +170,12 @@ public class RegistrationScreenTests
             world.Stage.Driver.Advance(1);
             if (answer == ResponseCode.INVALID_RECOVERY_CODE)
             {
-                Assert.NotNull(world.Stage.Driver.FindText(invalid));
+                // The refusal is the message window's text, over the voucher popup that opened again.
+                Assert.Equal(invalid, world.Message.Text);
                 world.Stage.Shot("register-voucher-invalid");
+                world.Stage.Driver.Tap("OK");
+                world.Stage.Driver.Advance(0.5);
+                Assert.NotNull(VoucherInput(world));
                 world.Stage.Driver.Tap("Not now");
                 world.Stage.Driver.Advance(1);
             }
@@ -198,7 +202,7 @@ public class RegistrationScreenTests
     {
         var world = new RegistrationWorld();
         IdentityStage.Speak(language);
-        ConsentLayout.Panel(world.Stage.Screen, policyUpdated: true, dataUsageOn: false);
+        ConsentPanelOf(world, policyUpdated: true, dataUsageOn: false);
         foreach (var text in (string[])["PRIVACY POLICY UPDATE", "We have made changes to our privacy policy"])
             Assert.NotNull(world.Stage.Driver.FindText(text));
 
@@ -219,7 +223,7 @@ public class RegistrationScreenTests
     public async Task TheConsentPanelWantsTheTermsBeforeItAnswers()
     {
         var world = new RegistrationWorld();
-        var panel = ConsentLayout.Panel(world.Stage.Screen, policyUpdated: true, dataUsageOn: true);
+        var panel = ConsentPanelOf(world, policyUpdated: true, dataUsageOn: true);
         world.Stage.Shot("consent-policy-update");
 
         world.Stage.Driver.Tap("NEXT");
@@ -230,6 +234,21 @@ public class RegistrationScreenTests
         world.Stage.Driver.Tap(panel.Group.DataUsageConsentToggleButton.Node);
         world.Stage.Driver.Tap("NEXT");
         Assert.Equal(UserDataUsageConsent.DENIED, await panel.Answer);
+    }
+
+    // The panel as the consent manager shows it: a page of the panel stack when the policy changed, else a panel of its own.
+    private static ConsentPanel ConsentPanelOf(RegistrationWorld world, bool policyUpdated, bool dataUsageOn)
+    {
+        world.Stage.Driver.Stage.Root.Add(PopupManagerLayout.Build());
+        var creator = world.Stage.Screen.Node.Children[0].Attach(new ConsentPanelCreator());
+        world.Stage.Driver.Frames(2);
+        var panel =
+            creator.CreatePrivacyPolicyPanel(policyUpdated, dataUsageOn, !policyUpdated, _ => { })
+            ?? throw new InvalidOperationException("No panel.");
+        if (policyUpdated)
+            PopupManager.Instance?.Open();
+        world.Stage.Driver.Advance(1);
+        return panel.Require<ConsentPanel>();
     }
 
     private static void Fill(RegistrationWorld world, Frostvane.Engine.Controls.TextInput field, string text)

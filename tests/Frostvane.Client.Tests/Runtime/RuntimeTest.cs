@@ -16,7 +16,7 @@ public abstract class RuntimeTest : IDisposable
     {
         Ambient.Time = Clock;
         Driver = new StageDriver(new Stage(Clock), Clock.Advance);
-        Hub = new FrameUpdateHandler();
+        Hub = Frostvane.Client.Session.GameManager.StartWithHubOnly();
         Invoker.Install();
         collectError = LoggedErrors.Add;
         Debug.LogErrorEvent.Subscribe(collectError);

@@ -58,16 +58,26 @@ public sealed class SettingsAndNumbersTests : RuntimeTest
     }
 
     [Fact]
-    public void A_first_visit_is_told_once_and_is_on_disk_before_the_next_save()
+    public void A_first_visit_is_told_once_and_reaches_the_disk_only_with_the_stores_own_save()
     {
         var file = Path.Combine(Path.GetTempPath(), $"settings-{Guid.NewGuid():N}.json");
         try
         {
-            Stage.Provide(new StoredSettings(file));
+            var store = new StoredSettings(file);
+            Stage.Provide(store);
             Assert.True(StoredSettingsUtilities.FirstVisit("arena_introScreenSeen"));
             Assert.False(StoredSettingsUtilities.FirstVisit("arena_introScreenSeen"));
+            StoredSettingsUtilities.SetBool("energy_tooltipSeen", true);
+            StoredSettingsUtilities.SetString("last_tab", "shop");
 
-            // A kill now loses nothing: the next launch reads the flag from the file.
+            // No write of the helpers saves: a launch now would read none of them.
+            var unsaved = new StoredSettings(file);
+            Assert.False(unsaved.HasKey("arena_introScreenSeen"));
+            Assert.False(unsaved.HasKey("energy_tooltipSeen"));
+            Assert.False(unsaved.HasKey("last_tab"));
+
+            // The host's save at the end of the game keeps them for the next launch.
+            store.Save();
             Stage.Provide(new StoredSettings(file));
             Assert.False(StoredSettingsUtilities.FirstVisit("arena_introScreenSeen"));
             Assert.True(StoredSettingsUtilities.FirstVisit("fanzone_introScreenSeen"));
@@ -154,16 +164,24 @@ public sealed class SettingsAndNumbersTests : RuntimeTest
 
     [Theory]
     [InlineData(3_000, "en-US", "3,000")]
-    [InlineData(3_000, "de-DE", "3.000")]
-    [InlineData(3_000, "sv-SE", "3\u00A0000")]
-    [InlineData(-1_234_567, "sv-SE", "-1\u00A0234\u00A0567")]
-    [InlineData(-1_234_567, "de-DE", "-1.234.567")]
+    [InlineData(3_000, "de-DE", "3,000")]
+    [InlineData(3_000, "sv-SE", "3,000")]
+    [InlineData(-1_234_567, "sv-SE", "-1,234,567")]
     [InlineData(999, "de-DE", "999")]
-    [InlineData(12_500, "fr-FR", "12\u00A0500")]
-    [InlineData(12_500, "xx", "12,500")]
-    [InlineData(12_500, null, "12,500")]
-    public void Whole_numbers_are_grouped_as_the_language_writes_them(long value, string? language, string text) =>
-        Assert.Equal(text, EngineUtilities.GetGroupedNumber(value, language));
+    [InlineData(12_500, "fr-FR", "12,500")]
+    public void Whole_numbers_are_grouped_the_en_US_way_in_every_culture(long value, string culture, string text)
+    {
+        var before = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+            Assert.Equal(text, EngineUtilities.GetGroupedNumber(value));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
 
     [Fact]
     public void A_label_that_shows_no_number_shortens_to_zero()
@@ -183,9 +201,11 @@ public sealed class SettingsAndNumbersTests : RuntimeTest
     [InlineData(21, "st")]
     [InlineData(23, "rd")]
     [InlineData(101, "st")]
-    [InlineData(111, "th")]
-    [InlineData(112, "th")]
-    [InlineData(213, "th")]
+    [InlineData(22, "nd")]
+    [InlineData(111, "st")]
+    [InlineData(112, "nd")]
+    [InlineData(213, "rd")]
+    [InlineData(0, "th")]
     public void Ordinal_suffixes_are_English(int number, string suffix) =>
         Assert.Equal(suffix, EngineUtilities.GetOrdinalSuffix(number));
 

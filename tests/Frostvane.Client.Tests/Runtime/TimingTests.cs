@@ -72,6 +72,29 @@ public sealed class TimingTests : RuntimeTest
         Assert.Equal("00m:00s", label.Text);
     }
 
+    [Fact]
+    public void A_countdown_that_goes_away_stops_and_is_never_stepped_again()
+    {
+        var shown = new List<string>();
+        var ended = false;
+        var countdown = new TimeCountdown();
+        countdown.Start(
+            DateTimeServer.UtcNow,
+            DateTimeServer.UtcNow.AddSeconds(3),
+            shown.Add,
+            () => ended = true,
+            null
+        );
+        Frame();
+        Assert.Single(shown);
+
+        countdown.Dispose();
+        Assert.False(countdown.IsStarted);
+        Pass(5);
+        Assert.Single(shown);
+        Assert.False(ended);
+    }
+
     [Theory]
     [InlineData(90 * 60, "01h:29m")]
     [InlineData(59 * 60, "58m:59s")]

@@ -50,7 +50,9 @@ internal static class SessionHost
         var host = Shared.Value;
         Ambient.Time = host.Clock;
         var scope = host.Driver.Stage.Enter();
-        _ = GameManager.Instance;
+        // Other tests put a root of their own in place of this one.
+        GameManager.Restore(host.Root);
+        host.Root ??= GameManager.Instance;
         Login.StateMachine.ChangeState(new IdleState());
         DataCollection.Account = new();
         DataCollection.Config.ServerTimeOffset = TimeSpan.Zero;
@@ -92,6 +94,9 @@ internal static class SessionHost
         public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 3, 1, 12, 0, 0, TimeSpan.Zero));
         public StageDriver Driver { get; }
         public StoredSettings Settings { get; } = new();
+
+        /// <summary>The session's root, made at the first entry.</summary>
+        public GameManager? Root { get; set; }
         public RecordingSecrets Secrets { get; } = new();
         public RecordingAnalytics Analytics { get; } = new();
     }

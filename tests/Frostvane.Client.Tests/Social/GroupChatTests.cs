@@ -36,7 +36,7 @@ public class GroupChatTests
         using var stage = new HomeStage();
         DataCollection.Account.TeamObjectID = "lynx";
         DataCollection.TeamManager.MyTeam.Group = new SocialGroupData("group-1");
-        var chat = new ChatNetworkManager(new FrameUpdateHandler());
+        var chat = new ChatNetworkManager(Frostvane.Client.Session.GameManager.StartWithHubOnly());
         Assert.False(chat.IsConnectionActive);
         Assert.False(chat.TextMessage("too early"));
 
@@ -67,7 +67,7 @@ public class GroupChatTests
         DataCollection.Account.TeamObjectID = "lynx";
         DataCollection.TeamManager.MyTeam.Name = "North Bay Lynx";
         DataCollection.TeamManager.MyTeam.Group = new SocialGroupData("group-1");
-        var chat = new ChatNetworkManager(new FrameUpdateHandler());
+        var chat = new ChatNetworkManager(Frostvane.Client.Session.GameManager.StartWithHubOnly());
         using var server = new ChatServer();
         chat.Connect(IPAddress.Loopback.ToString(), server.Port);
         var socket = await server.AcceptAsync();
@@ -101,7 +101,7 @@ public class GroupChatTests
         const string token = "the session token, which stays on this side";
         using var server = new ChatServer();
         var owner = new Owner();
-        var ticket = ChatTicket.Make("lynx", token);
+        var ticket = ChatTicket.Make("lynx", token, DateTime.UtcNow);
         var connector = new SimpleCloudConnector($"ws://{IPAddress.Loopback}:{server.Port}", owner, ticket);
         connector.Connect();
 
@@ -211,7 +211,7 @@ public class GroupChatTests
         using var stage = new HomeStage();
         DataCollection.Account.TeamObjectID = "lynx";
         DataCollection.TeamManager.MyTeam.Name = "North Bay Lynx";
-        var chat = new ChatNetworkManager(new FrameUpdateHandler());
+        var chat = new ChatNetworkManager(Frostvane.Client.Session.GameManager.StartWithHubOnly());
         chat.ReceiveMessage(
             History(("Ravenholt HC", "third", 3), ("North Bay Lynx", "second", 2), ("Ravenholt HC", "first", 1))
         );

@@ -97,7 +97,7 @@ public sealed class GroupPageTests : IDisposable
     {
         AnalyticsManager.ResetForNewRun();
         // The countdowns run on the hub; it goes with the stage.
-        _ = new FrameUpdateHandler();
+        _ = Frostvane.Client.Session.GameManager.StartWithHubOnly();
         var root = stage.Driver.Stage.Root;
         root.AddChild("Analytics").Attach(new AnalyticsManager { Service = analytics });
         root.Add(PopupManagerLayout.Build());

@@ -353,7 +353,7 @@ public class InboxTests
     public void TheBadgeGoesWhenTheLastUnreadMessageWasAnInvitationThatRanOut(string alsoThere, bool stillLit)
     {
         using var stage = new HomeStage();
-        _ = new Client.Runtime.Frames.FrameUpdateHandler();
+        _ = Frostvane.Client.Session.GameManager.StartWithHubOnly();
         Invite(runsOutIn: 60);
         if (alsoThere == "unread")
             Arrive(new Letter("welcome", 1));

@@ -25,7 +25,7 @@ public sealed class JoinPageTests : IDisposable
     public JoinPageTests()
     {
         // The watch over the invitations runs on the hub; it goes with the stage.
-        _ = new FrameUpdateHandler();
+        _ = Frostvane.Client.Session.GameManager.StartWithHubOnly();
         message = DialogWindowWidgetKitLayout.Build(stage.Screen.Node, 10_000).popupText;
         DataCollection.SocialManager.SocialLeagueAvailable = true;
         DataCollection.Account.Level = DataCollection.Config.SocialUnlockLevel;

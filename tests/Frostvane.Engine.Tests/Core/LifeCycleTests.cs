@@ -71,7 +71,7 @@ public class LifeCycleTests : StageTest
             Log.Add("first");
             yield return Wait.For(Inner());
             Log.Add("second");
-            yield return Wait.EndOfFrame;
+            yield return Wait.WaitForEndOfFrame;
             Log.Add("end-of-frame");
             yield return Wait.Frame;
             Log.Add("never");
@@ -218,6 +218,25 @@ public class LifeCycleTests : StageTest
         Assert.Null(Stage.Templates.Instantiate("Cards/Nowhere", Root));
         AssertError("Cards/Nowhere");
         Assert.Single(Root.Children);
+    }
+
+    [Theory]
+    [InlineData(Scenes.LoadingPriority.Low, 1)]
+    [InlineData(Scenes.LoadingPriority.Normal, 4)]
+    [InlineData(Scenes.LoadingPriority.High, 5)]
+    public void TheLoadsOfAFrameStopWhenTheyHaveTakenTheirShareOfIt(Scenes.LoadingPriority priority, int firstFrame)
+    {
+        // Each screen takes three milliseconds to build.
+        var clock = (Microsoft.Extensions.Time.Testing.FakeTimeProvider)Stage.TimeProvider;
+        Stage.Scenes.Register("Screen", root => clock.Advance(TimeSpan.FromMilliseconds(3)));
+        Stage.Scenes.BackgroundLoadingPriority = priority;
+        var loads = Enumerable.Range(0, 5).Select(_ => Stage.Scenes.Load("Screen")).ToList();
+
+        Stage.Frame();
+        Assert.Equal(firstFrame, loads.Count(load => load.IsDone));
+        for (var frame = 0; frame < 5; frame++)
+            Stage.Frame();
+        Assert.All(loads, load => Assert.True(load.IsDone));
     }
 
     [Fact]

@@ -220,7 +220,7 @@ public class CupsTournamentJourneys
         await game.WaitForLiveGameAsync();
         await game.PlayAsync(2);
         await game.ShotAsync("competitions/tournament-resumed");
-        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.TapAsync("LeaveMatch");
         await game.PlayAsync(2);
         await game.ShotAsync("competitions/tournament-resumed-home");
         Assert.True(game.ShowsScene(Game.HomeScene), string.Join(" | ", game.Texts));

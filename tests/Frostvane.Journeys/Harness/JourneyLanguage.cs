@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 
@@ -57,25 +56,8 @@ internal static class JourneyLanguage
             .Value.Select(template => template.Fill(english))
             .Where(result => result.Count > 0)
             .SelectMany(result => result);
-        // A figure grouped as English groups it ("3,000") is grouped as the language groups it.
-        string[] grouped = s_groupedFigure.IsMatch(english) ? [Grouped(english)] : [];
-        return whole.Concat(filled).Concat(grouped).Distinct(StringComparer.OrdinalIgnoreCase).ToArray();
-    }
-
-    private static readonly Regex s_groupedFigure = new(@"^-?\d{1,3}(,\d{3})+$", RegexOptions.Compiled);
-
-    /// <summary>As the game writes a whole number: a blank between groups is one that never breaks a line.</summary>
-    private static string Grouped(string english)
-    {
-        var format = (NumberFormatInfo)CultureInfo.GetCultureInfo(Code!).NumberFormat.Clone();
-        if (string.IsNullOrWhiteSpace(format.NumberGroupSeparator))
-            format.NumberGroupSeparator = "\u00A0";
-        var value = long.Parse(
-            english,
-            NumberStyles.AllowThousands | NumberStyles.AllowLeadingSign,
-            CultureInfo.InvariantCulture
-        );
-        return value.ToString("N0", format);
+        // A figure grouped as English groups it ("3,000") stands as it is: the game groups numbers so in every language.
+        return whole.Concat(filled).Distinct(StringComparer.OrdinalIgnoreCase).ToArray();
     }
 
     /// <summary>An English text with placeholders and the language's text of the same key.</summary>

@@ -218,6 +218,15 @@ public class SettingsJourneys
         await game.PlayAsync(1);
         Assert.False(ShowsPolicy());
         Assert.True(game.ShowsScene(Game.ConsentPanel));
+        // The back key again closes the consent panel, which answers nothing, and leaves the settings under it.
+        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.WaitUntilAsync(() => !game.ShowsScene(Game.ConsentPanel), "the consent panel to close");
+        await game.PlayAsync(1);
+        Assert.True(game.Shows("Data usage"));
+        Assert.False(On());
+        await game.TapAsync("ConsentSwitch");
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.ConsentPanel), "the consent panel again");
+        await game.PlayAsync(1);
         await game.TapAsync("DataUsageSwitch");
         await game.TapAsync("NEXT");
         await game.WaitUntilAsync(() => !game.ShowsScene(Game.ConsentPanel), "the consent panel to close");

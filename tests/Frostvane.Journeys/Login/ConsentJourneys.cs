@@ -37,10 +37,10 @@ public class ConsentJourneys
         }
     }
 
-    // Asked from the title screen's account settings, the panel wants an answer: the back key does not close the
-    // settings under it, so that the answer leads on to the account settings that the player opened.
+    // Asked from the title screen's account settings, the panel wants an answer: it takes the place of the settings in
+    // the panel stack, the back key does not take it away, and once answered the account settings open without it.
     [Fact]
-    public async Task TheBackKeyOnAConsentThatWantsAnAnswerLeavesTheSettingsUnderIt()
+    public async Task TheBackKeyOnAConsentThatWantsAnAnswerKeepsItAndTheAnswerIsNotAskedAgain()
     {
         await using var game = await Game.StartAsync();
         await TitleJourneys.OpenLimitedSettingsAsync(game);
@@ -48,10 +48,15 @@ public class ConsentJourneys
         await game.WaitUntilAsync(() => game.ShowsScene(Game.ConsentPanel), "the consent panel");
         await game.PlayAsync(1);
         await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
-        await game.PlayAsync(1);
-        Assert.True(game.ShowsScene(Game.ConsentPanel));
+        await game.PlayAsync(2);
+        await game.WaitUntilAsync(() => game.ShowsScene(Game.ConsentPanel), "the consent panel again");
         await game.GiveConsentAsync();
+        await game.WaitUntilAsync(() => !game.ShowsScene(Game.ConsentPanel), "the consent panel to close");
+
+        await TitleJourneys.OpenLimitedSettingsAsync(game);
+        await game.TapAsync("Account settings");
         await game.WaitForTextAsync("Data usage", 10);
+        Assert.False(game.ShowsScene(Game.ConsentPanel));
         await game.ShotAsync("login/consent-then-account-settings");
     }
 }

@@ -162,13 +162,15 @@ public class NewClubJourneys
         await game.TapAsync("NEXT");
         await game.WaitForTextAsync("KEEP YOUR CLUB");
         await game.ShotAsync("onboarding/10-registration");
-        // A partner voucher that the server does not know reopens its dialog with the reason; a good one is kept.
+        // A partner voucher that the server does not know reopens its dialog, with the reason in the message window
+        // over it; a good one is kept.
         await game.TapAsync("I have a partner voucher");
         await game.TypeAsync("XXXX-XXXX-XXXX", "NOSUCHCODE");
         await game.ShotAsync("onboarding/10-voucher");
         await game.TapAsync("Redeem");
         await game.WaitForTextAsync("That voucher code is not valid. Check it and try again.");
         await game.ShotAsync("onboarding/10-voucher-refused");
+        await game.TapAsync("OK");
         await game.TypeAsync("XXXX-XXXX-XXXX", "FROSTVANE");
         await game.TapAsync("Redeem");
         await game.PlayAsync(1);

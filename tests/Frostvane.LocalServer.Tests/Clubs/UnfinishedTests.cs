@@ -167,17 +167,16 @@ public class UnfinishedTests
                 answered++;
         }
 
-        // One line for each id, however often it came, and at the stop the count of what was not written.
-        Assert.Equal(1, server.Errors.Count(line => line == $"No handler serves request {unknown}."));
-        Assert.Equal(1 + NeverSent.Length, server.Errors.Count);
+        // One line for every id together, however many ids and however often, and at the stop the count of what was
+        // not written, with the last of them.
+        Assert.Equal([$"No handler serves request {unknown}."], server.Errors);
         server.Errors.Clear();
         await server.StopAsync();
         Assert.Equal(
             [
-                $"No handler serves request {unknown}. (came {flood} times since it was last written)",
-                $"No handler serves request {ClientRequests.LOGOUT}.",
+                $"No handler serves request {unknown}. (came {flood + 1 + NeverSent.Length} times since it was last written)",
             ],
-            server.Errors.Order()
+            server.Errors
         );
         server.Errors.Clear();
     }

@@ -37,11 +37,14 @@ public class FullWorldTests
         // Two hours on, the season's first round has been played.
         server.Clock.Advance(TimeSpan.FromHours(2));
 
-        // From two hundred machines, more managers than the world has clubs.
-        var codes = Enumerable
-            .Range(0, 200)
-            .Select(guest => Found(game, $"10.0.{guest / 100}.{guest % 100 + 1}", $"Guest Club {guest}"))
-            .ToList();
+        // From two hundred machines, more managers than the world has clubs, as many a minute as the world admits.
+        List<byte?> codes = [];
+        for (var guest = 0; guest < 200; guest++)
+        {
+            if (guest % 30 == 0 && guest > 0)
+                server.Clock.Advance(TimeSpan.FromMinutes(1));
+            codes.Add(Found(game, $"10.0.{guest / 100}.{guest % 100 + 1}", $"Guest Club {guest}"));
+        }
 
         Assert.All(codes, code => Assert.Equal(ResponseCode.SUCCEEDED, code));
         game.Run(world =>

@@ -8,7 +8,8 @@ using Kind = Frostvane.Protocol.Identifiers.ChatMessage.MessageType;
 
 namespace Frostvane.LocalServer.Tests.Social;
 
-public class ChatRoomTests
+[Collection(Measured.Name)]
+public class ChatRoomTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     /// <summary>A plain websocket to the chat room that keeps what arrives.</summary>
     private sealed class ChatClient(ClientWebSocket socket) : IDisposable
@@ -16,7 +17,8 @@ public class ChatRoomTests
         /// <summary>A socket that shows the ticket, if any; refused, it gives the status code of the refusal.</summary>
         public static async Task<(ChatClient? Client, HttpStatusCode? Refused)> TryConnectAsync(
             TestServer server,
-            string? ticket
+            string? ticket,
+            IPAddress? from = null
         )
         {
             var deployment = server.Running.Deployment;
@@ -27,7 +29,14 @@ public class ChatRoomTests
             try
             {
                 var address = new Uri($"ws://{deployment.ChatHost}:{deployment.ChatPort}");
-                await socket.ConnectAsync(address, CancellationToken.None);
+                if (from is null)
+                    await socket.ConnectAsync(address, CancellationToken.None);
+                else
+                    await socket.ConnectAsync(
+                        address,
+                        new HttpMessageInvoker(Loopback.From(from)),
+                        CancellationToken.None
+                    );
                 return (new(socket), null);
             }
             catch (WebSocketException)
@@ -39,7 +48,7 @@ public class ChatRoomTests
         }
 
         public static async Task<ChatClient> ConnectAsync(TestServer server, Member member) =>
-            (await TryConnectAsync(server, ChatTicket.Make(member.Id, member.Token))).Client
+            (await TryConnectAsync(server, Ticket(server, member))).Client
             ?? throw new IOException("The chat turned the club away.");
 
         /// <summary>A club's socket that has asked to sit in a group's room, in its own name unless another is given.</summary>
@@ -62,6 +71,29 @@ public class ChatRoomTests
         public Task SendAsync(BLXDatabase message) =>
             socket.SendAsync(message.GetBytes(), WebSocketMessageType.Binary, true, CancellationToken.None);
 
+        /// <summary>Whether the socket still stands on this side.</summary>
+        public bool IsOpen => socket.State == WebSocketState.Open;
+
+        /// <summary>Reads until the server ends the socket, and tells whether it did so within the patience.</summary>
+        public async Task<bool> EndsAsync(TimeSpan patience)
+        {
+            using var limit = new CancellationTokenSource(patience);
+            var buffer = new byte[64 * 1024];
+            try
+            {
+                while ((await socket.ReceiveAsync(buffer, limit.Token)).MessageType != WebSocketMessageType.Close) { }
+                return true;
+            }
+            catch (OperationCanceledException)
+            {
+                return false;
+            }
+            catch (WebSocketException)
+            {
+                return true;
+            }
+        }
+
         public async Task<BLXDatabase?> ReceiveAsync(TimeSpan patience)
         {
             using var limit = new CancellationTokenSource(patience);
@@ -79,6 +111,10 @@ public class ChatRoomTests
 
         public void Dispose() => socket.Dispose();
     }
+
+    /// <summary>A ticket of the member's, made now on the server's clock.</summary>
+    private static string Ticket(TestServer server, Member member) =>
+        ChatTicket.Make(member.Id, member.Token, server.Clock.GetUtcNow().UtcDateTime);
 
     private static readonly TimeSpan Soon = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Briefly = TimeSpan.FromMilliseconds(400);
@@ -243,14 +279,14 @@ public class ChatRoomTests
         var (anna, jonas, groupId) = (pack.Anna, pack.Jonas, pack.GroupId);
 
         // The ticket does not carry the token; without one, or with one that another token made, or twice, no socket.
-        var ticket = ChatTicket.Make(jonas.Id, jonas.Token);
+        var ticket = Ticket(server, jonas);
         Assert.DoesNotContain(jonas.Token, ticket);
         string?[] refused =
         [
             null,
             "",
             "nonsense",
-            ChatTicket.Make(anna.Id, jonas.Token),
+            ChatTicket.Make(anna.Id, jonas.Token, server.Clock.GetUtcNow().UtcDateTime),
             ticket.Replace(jonas.Id, anna.Id),
         ];
         foreach (var wrong in refused)
@@ -292,6 +328,141 @@ public class ChatRoomTests
                 world.Table<ChatLog>()[groupId].Lines.Select(line => line.TeamName).ToList()
             )
         );
+    }
+
+    private static long HeapAfterCollecting()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    // Ten sockets of one member, each from its own address, ask for the history thousands of times and read nothing,
+    // while the clock runs. Before the room held to a pace and a bound, each such socket kept some 188 MB.
+    [Fact]
+    public async Task SocketsThatAskForTheHistoryAndReadNothingAreCutAndTheServerStaysFlat()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var pack = await PackAsync(server);
+        // Three bytes a character: a history of some 45 KB, as long as it gets.
+        var line = new string('€', ChatRoom.MaxLineLength);
+        server.Running.Game.Run(world =>
+        {
+            var log = world.Table<ChatLog>().GetOrAdd(pack.GroupId, () => new ChatLog { Id = pack.GroupId });
+            for (var n = 0; n < ChatRoom.HistoryLength; n++)
+                log.Lines.Add(new ChatLine(pack.Anna.Name, line, world.Now));
+        });
+        var before = HeapAfterCollecting();
+
+        List<ChatClient> sockets = [];
+        for (var n = 0; n < 10; n++)
+        {
+            var (client, _) = await ChatClient.TryConnectAsync(server, Ticket(server, pack.Anna), Loopback.Address(n));
+            sockets.Add(client ?? throw new IOException("The chat turned the club away."));
+            await client.SendAsync(Join(pack.Anna.Name, pack.GroupId));
+            server.Clock.Advance(TimeSpan.FromMilliseconds(1));
+        }
+        var ask = new BLXDatabase(Kind.HISTORY);
+        var sent = 0;
+        for (var round = 0; round < 400; round++)
+        {
+            foreach (var socket in sockets.Where(socket => socket.IsOpen))
+            {
+                try
+                {
+                    for (var n = 0; n < 10; n++, sent++)
+                        await socket.SendAsync(ask);
+                }
+                catch (WebSocketException)
+                {
+                    // Cut by the server.
+                }
+            }
+            server.Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+        await Task.Delay(Briefly);
+        var grown = HeapAfterCollecting() - before;
+        output.WriteLine(
+            $"{sent} unread history requests on 10 sockets: the heap grew by {grown / 1e6:0.0} MB, "
+                + $"{grown / 10 / 1e6:0.00} MB a socket"
+        );
+
+        Assert.True(grown < 24_000_000, $"the heap grew by {grown / 1e6:0.0} MB");
+        // Past three sockets of a club the oldest went; those that read nothing went too.
+        foreach (var socket in sockets)
+            Assert.True(await socket.EndsAsync(Soon));
+        await WaitUntilAsync(() => server.Running.Chat.Present(pack.GroupId) == 0);
+        foreach (var socket in sockets)
+            socket.Dispose();
+    }
+
+    [Fact]
+    public async Task ATicketServesOnceWithinItsMinuteAndOnlyForTheLoginThatMadeIt()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var pack = await PackAsync(server);
+        var anna = pack.Anna;
+        async Task<HttpStatusCode?> RefusedAsync(string ticket)
+        {
+            var (client, refused) = await ChatClient.TryConnectAsync(server, ticket);
+            client?.Dispose();
+            return refused;
+        }
+        void Tick() => server.Clock.Advance(TimeSpan.FromMilliseconds(1));
+
+        // After its minute.
+        var late = Ticket(server, anna);
+        server.Clock.Advance(ChatTicket.Lifetime + TimeSpan.FromSeconds(1));
+        Assert.Equal(HttpStatusCode.Unauthorized, await RefusedAsync(late));
+        // Once, also after 64 others have been used.
+        var used = Ticket(server, anna);
+        Assert.Null(await RefusedAsync(used));
+        for (var other = 0; other < 64; other++)
+        {
+            Tick();
+            Assert.Null(await RefusedAsync(Ticket(server, anna)));
+        }
+        Assert.Equal(HttpStatusCode.Unauthorized, await RefusedAsync(used));
+
+        // Once, also across a restart, after which the club has logged in again.
+        Tick();
+        var beforeRestart = Ticket(server, anna);
+        Assert.Null(await RefusedAsync(beforeRestart));
+        await server.RestartAsync();
+        using var back = await server.ConnectAsync();
+        await back.LogInAsync(anna.Email, anna.Token);
+        Assert.Equal(HttpStatusCode.Unauthorized, await RefusedAsync(beforeRestart));
+
+        // Made before the login that now stands, it is refused unused; one made since is taken.
+        Tick();
+        var earlier = Ticket(server, anna);
+        server.Clock.Advance(TimeSpan.FromSeconds(2));
+        using var again = await server.ConnectAsync();
+        await again.LogInAsync(anna.Email, anna.Token);
+        Assert.Equal(HttpStatusCode.Unauthorized, await RefusedAsync(earlier));
+        Tick();
+        Assert.Null(await RefusedAsync(Ticket(server, anna)));
+    }
+
+    [Fact]
+    public async Task AChatSocketEndsWithItsGameSession()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var pack = await PackAsync(server);
+        using var ravens = await ChatClient.JoinAsync(server, pack.Jonas, pack.GroupId);
+        Assert.Equal(Kind.HISTORY, (await ravens.ReceiveAsync(Soon))?.DatabaseIdentifier);
+        server.Clock.Advance(TimeSpan.FromMilliseconds(1));
+        using var lynx = await ChatClient.JoinAsync(server, pack.Anna, pack.GroupId);
+        Assert.Equal(Kind.HISTORY, (await lynx.ReceiveAsync(Soon))?.DatabaseIdentifier);
+
+        // A login on another device ends the one, the game socket's end the other.
+        using var laptop = await server.ConnectAsync();
+        await laptop.LogInAsync(pack.Jonas.Email, pack.Jonas.Token);
+        Assert.True(await ravens.EndsAsync(Soon));
+        Assert.Equal(1, server.Running.Chat.Present(pack.GroupId));
+        pack.Anna.Client.Dispose();
+        Assert.True(await lynx.EndsAsync(Soon));
+        await WaitUntilAsync(() => server.Running.Chat.Present(pack.GroupId) == 0);
     }
 
     private static async Task WaitUntilAsync(Func<bool> condition)

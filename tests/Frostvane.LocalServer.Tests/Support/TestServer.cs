@@ -44,7 +44,8 @@ internal sealed class TestServer : IAsyncDisposable
         running = await LocalDeployment.StartAsync(Options);
     }
 
-    public Task<WireClient> ConnectAsync() => WireClient.ConnectAsync(Running.Deployment);
+    public Task<WireClient> ConnectAsync(System.Net.IPAddress? from = null) =>
+        WireClient.ConnectAsync(Running.Deployment, from);
 
     public async ValueTask DisposeAsync()
     {

@@ -13,13 +13,30 @@ internal sealed class WireClient(ClientWebSocket socket) : IDisposable
     /// <summary>What arrived while an answer was awaited.</summary>
     public List<BLXDatabase> Pushes { get; } = [];
 
-    public static async Task<WireClient> ConnectAsync(Deployment deployment)
+    /// <param name="from">The address in 127.0.0.0/8 to connect from, when not the first.</param>
+    public static async Task<WireClient> ConnectAsync(Deployment deployment, System.Net.IPAddress? from = null)
     {
         ClientWebSocket socket = new();
-        socket.Options.RemoteCertificateValidationCallback = (_, certificate, _, _) =>
+        bool Pinned(
+            object _,
+            System.Security.Cryptography.X509Certificates.X509Certificate? certificate,
+            object? __,
+            object ___
+        ) =>
             certificate is not null
             && Convert.ToBase64String(certificate.GetRawCertData()) == deployment.Certificates.Server;
-        await socket.ConnectAsync(new(deployment.LoadBalancerUrl), CancellationToken.None);
+        if (from is null)
+        {
+            socket.Options.RemoteCertificateValidationCallback = (a, b, c, d) => Pinned(a, b, c, d);
+            await socket.ConnectAsync(new(deployment.LoadBalancerUrl), CancellationToken.None);
+        }
+        else
+        {
+            var handler = Loopback.From(from);
+            handler.SslOptions.RemoteCertificateValidationCallback = (a, b, c, d) => Pinned(a, b, c, d);
+            var invoker = new HttpMessageInvoker(handler);
+            await socket.ConnectAsync(new(deployment.LoadBalancerUrl), invoker, CancellationToken.None);
+        }
         return new(socket);
     }
 

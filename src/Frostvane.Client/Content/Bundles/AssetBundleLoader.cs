@@ -135,7 +135,7 @@ public sealed class AssetBundleLoader(string assetBundlePath)
     /// <summary>Lets the frames pass on the hub until the engine's load is done, and completes with its result.</summary>
     private static Task<TResult> OnFrames<TResult>(Task<TResult> load)
     {
-        if (FrameUpdateHandler.Instance is not { } hub || !hub.RunsOn(Stage.CurrentOrNull))
+        if (Session.GameManager.ExistingFrameUpdateHandler is not { } hub || !hub.RunsOn(Stage.CurrentOrNull))
         {
             return load;
         }

@@ -13,7 +13,6 @@ namespace Frostvane.Client.Content.Downloads;
 public sealed class DownloadPromptController : Component
 {
     public const int MAXIMUM_DOWNLOAD_ATTEMPTS_PER_BUCKET = 2;
-    private const int BucketCount = 2;
     private static readonly TimeSpan SilenceLimit = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(2);
 
@@ -215,6 +214,10 @@ public sealed class DownloadPromptController : Component
         }
     }
 
+    /// <summary>The content store's buckets, which set the attempts of a file and when to rotate.</summary>
+    private static int BucketCount =>
+        SyncManager.Instance?.BucketCount ?? throw new InvalidOperationException("There is no content store.");
+
     private async Task<bool> RunAsync(Queue<DownloadJob> jobs)
     {
         ulong runTotal = 0;
@@ -275,27 +278,48 @@ public sealed class DownloadPromptController : Component
 
             await silence.CancelAsync();
             var report = await next;
-            if (report.Status != lastStatus)
-            {
-                lastStatus = report.Status;
-                if (lastStatus == DownloadStatus.Failed)
-                {
-                    Debug.LogError(string.Format("Download Failed: {0} attempt {1}", metaData.fileName, attempt));
-                    LogReportFailure(metaData.fileName, report);
-                }
-            }
-
-            if (report.BytesDownloaded != fileBytes)
-            {
-                displayer?.ShowPercentageDownloaded(runTotal + (ulong)report.BytesDownloaded);
-            }
-
-            fileBytes = report.BytesDownloaded;
+            (lastStatus, fileBytes) = ValidateAndUpdateProgress2(
+                metaData,
+                report,
+                lastStatus,
+                fileBytes,
+                attempt,
+                runTotal
+            );
         }
 
         await Task.WhenAny(download);
         var result = GetDownloadResult(download, metaData, watcher);
         return (result?.File, (ulong)fileBytes);
+    }
+
+    /// <summary>Applies one report: a new status is remembered and a failure logged, new bytes are shown on the
+    /// panel; gives the status and the file's byte count to remember.</summary>
+    private (DownloadStatus Status, long Bytes) ValidateAndUpdateProgress2(
+        BLXFileMetaData metaData,
+        IBLXSyncDownloadProgressReport report,
+        DownloadStatus lastStatus,
+        long fileBytes,
+        int attempt,
+        ulong runTotal
+    )
+    {
+        if (report.Status != lastStatus)
+        {
+            lastStatus = report.Status;
+            if (lastStatus == DownloadStatus.Failed)
+            {
+                Debug.LogError(string.Format("Download Failed: {0} attempt {1}", metaData.fileName, attempt));
+                LogReportFailure(metaData.fileName, report);
+            }
+        }
+
+        if (report.BytesDownloaded != fileBytes)
+        {
+            displayer?.ShowPercentageDownloaded(runTotal + (ulong)report.BytesDownloaded);
+        }
+
+        return (lastStatus, report.BytesDownloaded);
     }
 
     private sealed class DownloadJob(BLXFileMetaData metaData)

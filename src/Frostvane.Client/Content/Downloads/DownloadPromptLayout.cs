@@ -21,7 +21,7 @@ public static class DownloadPromptLayout
             card.Add(Theme.Body("", Theme.MutedInk).CentreX().Top(380)),
             "content.download.description"
         );
-        var bar = Theme.FillBar(BLXColor.Yellow, height: 40);
+        var bar = Theme.KitFillBar(BLXColor.Yellow, height: 40);
         card.Add(bar.Node.Require<Widget>().CentreX().Bottom(170));
         var percentage = card.Add(Theme.Heading().CentreX().Bottom(80));
         var button = card.Add(Theme.Button().CentreX().Bottom(60));

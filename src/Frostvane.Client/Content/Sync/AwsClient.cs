@@ -11,9 +11,6 @@ namespace Frostvane.Client.Content.Sync;
 /// <summary>The client of one bucket of an S3 object store: it lists a prefix and downloads objects.</summary>
 public sealed class AwsClient : IBLXSyncClient
 {
-    /// <summary>Larger than any picture, atlas or bundle; a peer that declares more is not believed.</summary>
-    public const long MaxDownloadBytes = 256L * 1024 * 1024;
-
     private const int ReadSize = 128;
     private const int ReadTimeoutMilliseconds = 30000;
     private static readonly TimeSpan ProgressInterval = TimeSpan.FromMilliseconds(15);
@@ -98,8 +95,11 @@ public sealed class AwsClient : IBLXSyncClient
         };
     }
 
-    /// <summary>Reads the declared length in small reads; a stream that ends early fails the download.</summary>
-    /// <exception cref="InvalidDataException">The declared length is negative or beyond the limit.</exception>
+    /// <summary>
+    /// Reads the declared length: without a watcher at once, with one in small reads that report. A stream that ends
+    /// early fails the download.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The declared length is negative or more than one buffer can hold.</exception>
     /// <exception cref="EndOfStreamException">The stream ended before the declared length.</exception>
     public static async Task<byte[]> ReadContentAsync(
         Stream stream,
@@ -108,12 +108,20 @@ public sealed class AwsClient : IBLXSyncClient
         IBLXSyncDownloadProgress? progress
     )
     {
-        if (length is < 0 or > MaxDownloadBytes)
+        if (length < 0 || length > Array.MaxLength)
         {
             throw new InvalidDataException($"AwsClient refused {key}: it declares {length} bytes.");
         }
 
-        progress?.OnProgressReportReceived(new ProgressReport(0, null, DownloadStatus.Downloading));
+        if (progress is null)
+        {
+            var whole = new byte[length];
+            // A stream that ends early would leave zeros behind a good tag, so a short read fails.
+            await stream.ReadExactlyAsync(whole).ConfigureAwait(false);
+            return whole;
+        }
+
+        progress.OnProgressReportReceived(new ProgressReport(0, null, DownloadStatus.Downloading));
         var buffer = new byte[length];
         var read = 0;
         var nextReport = Ambient.UtcNow;
@@ -128,14 +136,14 @@ public sealed class AwsClient : IBLXSyncClient
             }
 
             read += got;
-            if (progress is not null && Ambient.UtcNow >= nextReport)
+            if (Ambient.UtcNow >= nextReport)
             {
                 progress.OnProgressReportReceived(new ProgressReport(read, null, DownloadStatus.Downloading));
                 nextReport = Ambient.UtcNow + ProgressInterval;
             }
         }
 
-        progress?.OnProgressReportReceived(new ProgressReport(read, null, DownloadStatus.Completed));
+        progress.OnProgressReportReceived(new ProgressReport(read, null, DownloadStatus.Completed));
         return buffer;
     }
 

@@ -6,22 +6,22 @@ namespace Frostvane.Client.Content.Sync;
 public sealed class BLXSyncException : Exception
 {
     public BLXSyncException(string implementation, string message)
-        : base(message) => Implementation = implementation;
+        : base(message) => this.implementation = implementation;
 
     public BLXSyncException(string implementation, string message, Exception inner)
-        : base(message, inner) => Implementation = implementation;
+        : base(message, inner) => this.implementation = implementation;
 
     /// <summary>Which part of the library raised it: "FileSystem" for the storage.</summary>
-    public string Implementation { get; } = "IBLXSync";
+    public string implementation { get; } = "IBLXSync";
 
-    public HttpStatusCode HttpStatusCode { get; } = (HttpStatusCode)418;
+    public HttpStatusCode httpStatusCode { get; } = (HttpStatusCode)418;
 
     public override string ToString() =>
         string.Join(
             '\n',
-            $"Implementation: {Implementation}",
+            $"Implementation: {implementation}",
             $"Message: {Message}",
-            $"HttpStatusCode: {(Enum.IsDefined(HttpStatusCode) ? HttpStatusCode.ToString() : ((int)HttpStatusCode).ToString())}",
+            $"HttpStatusCode: {(Enum.IsDefined(httpStatusCode) ? httpStatusCode.ToString() : ((int)httpStatusCode).ToString())}",
             $"InnerException: {InnerException}"
         );
 }

@@ -63,7 +63,8 @@ public sealed class SyncMethodRunner
 
     private sealed class FunctionJob<T>(Func<T> function) : Job
     {
-        private readonly TaskCompletionSource<T> source = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        // Awaiting code goes on on the worker, unless its awaiter resumes elsewhere (the main thread's context).
+        private readonly TaskCompletionSource<T> source = new();
 
         public Task<T> Task => source.Task;
 

@@ -581,9 +581,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
 
         StopAnimation();
         SetDepth(startDepth);
-        Node.SetParent(slot.Node);
-        Node.LocalPosition = Vector2.Zero;
-        Node.LocalScale = Vector2.One;
+        EngineUtilities.AddExistingChild(slot.Node, Node);
     }
 
     private static float WorldScale(Node node) =>

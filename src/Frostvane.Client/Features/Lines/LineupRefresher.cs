@@ -453,7 +453,7 @@ public sealed partial class LineupRefresher : Component
     {
         yield return Frostvane.Engine.Tasklets.Wait.Frame;
         yield return Frostvane.Engine.Tasklets.Wait.Frame;
-        yield return Frostvane.Engine.Tasklets.Wait.EndOfFrame;
+        yield return Frostvane.Engine.Tasklets.Wait.WaitForEndOfFrame;
         SetUp();
     }
 

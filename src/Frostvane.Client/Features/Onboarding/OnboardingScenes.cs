@@ -2,6 +2,7 @@ using Frostvane.Client.Features.Onboarding.Stages;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Session.Registration;
 using Frostvane.Client.UI.Scenes;
+using Frostvane.Client.UI.Scenes.Startup;
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 
@@ -55,7 +56,10 @@ public static class OnboardingScenes
         root.Attach(new OnboardingManager());
         root.Attach(new Missions.Tutorial.OnboardingTutorialStateManager());
         root.Attach(new OnboardingRewardPanel());
-        root.Attach(new PasswordResetPopupCreator());
+        // Off in the boot scene: started, it would build a panel at once, which the first panel that the player opens
+        // would find beneath it on the stack.
+        root.Attach(new PasswordResetPopupCreator { Enabled = false });
+        root.Attach(new ConsentPanelCreator());
         root.Add(new Node("Consent"))
             .Attach(
                 new UserDataUsageConsentManager
@@ -64,7 +68,11 @@ public static class OnboardingScenes
                     ApplicationVersion = applicationVersion,
                 }
             );
-        root.Add(new Node("Tracking")).Attach(new TrackingConsentManager());
+        // The first screen shows once the tracking status is known, which the advertising layer asks for at start.
+        var tracking = root.Add(new Node("Tracking"));
+        var preloader = tracking.Attach(new AsyncAssetPreloaderImplementation());
+        tracking.Attach(new TrackingConsentManager { AssetPreloader = preloader });
+        scenes.FirstSceneAssetPreloaders.Add(preloader);
     }
 
     private static void Add(Stage stage, string name, Action<Node> build)

@@ -51,7 +51,7 @@ public static class TeamNameScreenLayout
         consent.Node.Require<Widget>().CentreX().Top(960);
         var policy = ConsentLayout.PrivacyPolicyButton(frame.Content);
         policy.CentreX().Top(1380);
-        policy.WhenClicked(() => Session.Legal.LegalTextLoader.Instance?.GetPrivacyPolicyAsync(LegalTextPage.Show));
+        policy.WhenClicked(UI.Popups.PopupManager.OpenPrivacyPolicyPopup);
 
         screen.Attach(new RegistrationTeamNameTooltipManager { target = name.Node });
         var signup = screen.Attach(

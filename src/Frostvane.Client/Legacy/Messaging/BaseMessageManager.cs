@@ -133,7 +133,7 @@ public class BaseMessageManager
         var routine = Timeout(seconds);
         if (FVXSceneManager.Instance is { } scenes)
             stopTimeout = scenes.StartTasklet(routine).Stop;
-        else if (FrameUpdateHandler.Instance is { } hub)
+        else if (Session.GameManager.ExistingFrameUpdateHandler is { } hub)
             stopTimeout = hub.RunTasklet(routine).Cancel;
     }
 

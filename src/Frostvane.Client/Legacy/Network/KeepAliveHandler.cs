@@ -26,7 +26,9 @@ public sealed class KeepAliveHandler
 
     public KeepAliveHandler()
     {
-        hub = FrameUpdateHandler.Instance ?? throw new InvalidOperationException("The frame-loop hub is not made yet.");
+        hub =
+            Session.GameManager.ExistingFrameUpdateHandler
+            ?? throw new InvalidOperationException("The frame-loop hub is not made yet.");
         var now = DateTimeServer.UtcNow;
         lastPing = nextPing = now;
         pongTimeout = now + Never;

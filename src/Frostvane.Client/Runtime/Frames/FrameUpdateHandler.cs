@@ -26,10 +26,9 @@ public sealed class FrameUpdateHandler
     private readonly Node sceneNode;
     private readonly FrameUpdateComponent updateComponent;
 
-    /// <summary>Becomes the hub that the timers, delays and loaders use.</summary>
+    /// <summary>Made once by the client root, through which every other part reaches it.</summary>
     public FrameUpdateHandler()
     {
-        Instance = this;
         IsApplicationFocused = true;
         sceneNode = new Node("FrameUpdateObject");
         updateComponent = sceneNode.Attach(new FrameUpdateComponent());
@@ -38,9 +37,6 @@ public sealed class FrameUpdateHandler
         RegisterUpdate(synchronizer, synchronizer.Update);
         RegisterOnApplicationFocus(this, focused => IsApplicationFocused = focused);
     }
-
-    /// <summary>The hub made last: the root object's, for the whole run.</summary>
-    public static FrameUpdateHandler? Instance { get; private set; }
 
     /// <summary>True until the engine reports a loss of focus; afterwards the state that it reported last.</summary>
     public bool IsApplicationFocused { get; private set; }

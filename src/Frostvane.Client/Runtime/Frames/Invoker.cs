@@ -73,7 +73,7 @@ public sealed class Invoker : Component
 
         if (endOfFrame)
         {
-            yield return Wait.EndOfFrame;
+            yield return Wait.WaitForEndOfFrame;
         }
 
         action();

@@ -204,7 +204,7 @@ public class VerticalLiveList : Component
     private IEnumerator<Wait> Relayout()
     {
         var wasLive = IsLive;
-        yield return Wait.EndOfFrame;
+        yield return Wait.WaitForEndOfFrame;
 
         table.Reposition();
         var shift =

@@ -3,8 +3,8 @@ using Frostvane.Engine.Storage;
 
 namespace Frostvane.Client.Runtime.Settings;
 
-/// <summary>Text and bool settings with a default. Only <see cref="SetBoolAndSave"/> and <see cref="FirstVisit"/>
-/// save to disk.</summary>
+/// <summary>Text and bool settings with a default. No write here saves the store to disk: the host saves it when the
+/// game ends, and a record that must outlive a kill saves it itself.</summary>
 public static class StoredSettingsUtilities
 {
     /// <summary>What an empty text is stored as.</summary>
@@ -25,23 +25,15 @@ public static class StoredSettingsUtilities
 
     public static void SetBool(string key, bool value) => Store.SetInt(key, value ? 1 : 0);
 
-    /// <summary>Stores the flag and saves the store at once, for a flag that a kill must not forget, such as that of a
-    /// first visit or of a tooltip seen.</summary>
-    public static void SetBoolAndSave(string key, bool value)
-    {
-        SetBool(key, value);
-        Store.Save();
-    }
-
     /// <summary>
-    /// Whether the flag of a first visit, such as that of a screen's introduction, is still unset; it is set and
-    /// saved then, so that the introduction is shown once, and a kill right after it does not bring it back.
+    /// Whether the flag of a first visit, such as that of a screen's introduction, is still unset; it is set then, so
+    /// that the introduction is shown once.
     /// </summary>
     public static bool FirstVisit(string flag)
     {
         if (GetBool(flag, false))
             return false;
-        SetBoolAndSave(flag, true);
+        SetBool(flag, true);
         return true;
     }
 

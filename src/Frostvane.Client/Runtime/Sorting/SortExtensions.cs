@@ -27,7 +27,8 @@ public static class SortExtensions
                 thenBy
             ),
             PlayerSortEnum.AGE => players.CombinedOrderBy(player => player.Age, !inverted, thenBy),
-            // The training list's skill-average column sorts by the average, not by the names.
+            // A pick named for the skill average that ordered by last names would give a plainly wrong list, so the
+            // training list's skill-average column sorts by the average, lowest first like the other plain columns.
             PlayerSortEnum.SKILL_AVERAGE => players.CombinedOrderBy(player => player.SkillAverage, !inverted, thenBy),
             // The most room left to grow first.
             PlayerSortEnum.POTENTIAL => players.CombinedOrderBy(

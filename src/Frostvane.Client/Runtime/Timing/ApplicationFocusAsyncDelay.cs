@@ -10,7 +10,9 @@ public sealed class ApplicationFocusAsyncDelay : IDisposable
 
     public ApplicationFocusAsyncDelay(bool startPaused)
     {
-        hub = FrameUpdateHandler.Instance ?? throw new InvalidOperationException("The frame-loop hub is not made yet.");
+        hub =
+            Session.GameManager.ExistingFrameUpdateHandler
+            ?? throw new InvalidOperationException("The frame-loop hub is not made yet.");
         IsPaused = startPaused;
         pausableDelay = new PausableAsyncDelay(!startPaused);
         HasFocus = hub.IsApplicationFocused;

@@ -2,8 +2,10 @@ using Frostvane.Client.Runtime.Frames;
 
 namespace Frostvane.Client.Runtime.Timing;
 
-/// <summary>Counts down to a server time and reports the time left as text in every frame while it runs.</summary>
-public sealed class TimeCountdown
+/// <summary>
+/// Counts down to a server time and reports the time left as text in every frame while it runs; disposing it stops it.
+/// </summary>
+public sealed class TimeCountdown : IDisposable
 {
     private readonly CountingTimer timer = new();
     private Action<string> onUpdate = _ => { };
@@ -64,8 +66,12 @@ public sealed class TimeCountdown
         }
     }
 
+    /// <summary>A countdown that goes away stops, so that the hub holds no step of it.</summary>
+    public void Dispose() => Stop();
+
     private static FrameUpdateHandler Hub =>
-        FrameUpdateHandler.Instance ?? throw new InvalidOperationException("The frame-loop hub is not made yet.");
+        Session.GameManager.ExistingFrameUpdateHandler
+        ?? throw new InvalidOperationException("The frame-loop hub is not made yet.");
 
     private void Step()
     {

@@ -45,7 +45,7 @@ public sealed class TimeCountdownComponent : Component
 
     protected override void OnDisable() => countdown.Stop();
 
-    protected override void OnDestroy() => countdown.Stop();
+    protected override void OnDestroy() => countdown.Dispose();
 
     protected override void Update()
     {

@@ -21,7 +21,8 @@ public sealed class TimeoutHandler : IDisposable
     public Task<bool> OnTimeoutAsync => timeoutTaskCompletionSource.Task;
 
     private static FrameUpdateHandler Hub =>
-        FrameUpdateHandler.Instance ?? throw new InvalidOperationException("The frame-loop hub is not made yet.");
+        Session.GameManager.ExistingFrameUpdateHandler
+        ?? throw new InvalidOperationException("The frame-loop hub is not made yet.");
 
     /// <summary>Re-arms from any state; callers already waiting wait for the new deadline unless it had fired.</summary>
     public void Activate(TimeSpan timeout)

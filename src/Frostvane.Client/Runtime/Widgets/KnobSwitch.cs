@@ -23,7 +23,14 @@ public abstract class KnobSwitch<TSettings> : Component
 
     public List<Tweener> m_Tweens { get; init; } = [];
 
-    public bool m_ToggleState { get; private set; } = true;
+    private bool toggleState = true;
+
+    /// <summary>On unless the template that places the switch sets it off.</summary>
+    public bool m_ToggleState
+    {
+        get => toggleState;
+        init => toggleState = value;
+    }
 
     public TSettings currentSettings { get; protected set; } = new();
 
@@ -36,7 +43,7 @@ public abstract class KnobSwitch<TSettings> : Component
             return;
         }
 
-        m_ToggleState = state;
+        toggleState = state;
         if (currentSettings.useTweenAnimation)
         {
             m_Tweens.ForEach(tween => tween.Play(state));

@@ -1,6 +1,8 @@
 using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.Session.Login;
+using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Client.UI.Widgets.Toggles;
 using Frostvane.Engine;
@@ -22,13 +24,11 @@ public static class ConsentLayout
     public static PolicyConsentGroup Group(Node parent, Colour ink)
     {
         var card = parent.Add(Theme.Well(RowsTop + 2 * RowHeight).Named("PolicyConsentGroup"));
+        // Both start off: nothing is agreed to until the player says so.
         var terms = Row(card, RowsTop, "onboarding.consent.terms", ink);
         terms.Toggle.Node.Name = "TermsSwitch";
         var data = Row(card, RowsTop + RowHeight, "onboarding.consent.data_usage", ink);
         data.Toggle.Node.Name = "DataUsageSwitch";
-        // Both start off: nothing is agreed to until the player says so.
-        terms.Toggle.ToggleState(false, true);
-        data.Toggle.ToggleState(false, true);
         return card.Attach(
             new PolicyConsentGroup
             {
@@ -64,44 +64,54 @@ public static class ConsentLayout
         return button;
     }
 
-    /// <summary>The content of the consent panel, top to bottom; its texts are the panel's own, as written.</summary>
-    public static ConsentPanel Panel(Node parent, bool policyUpdated, bool dataUsageOn)
-    {
-        var page = parent.Add(
-            new Sprite { Gradient = new(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue), Touchable = true }
-                .Fill()
-                .Named("ConsentPanel")
-        );
-        page.Add(new Sprite("pattern_ice") { Fit = PictureFit.Tiled, Colour = Colour.White.WithAlpha(0.06f) }.Fill());
-        page.Add(Theme.Icon(MaterialIconKind.ShieldLockOutline, 260, Colour.White).CentreX().Top(300));
-        page.Add(
-            Theme
-                .Text(policyUpdated ? "PRIVACY POLICY UPDATE" : "DATA USAGE CONSENT", 100, FontFace.Bold, Colour.White)
-                .Aligned(TextAlignment.Center)
-                .FillWidth(Theme.Margin)
-                .Top(640)
-        );
-        if (policyUpdated)
-            page.Add(
-                Theme
-                    .Text("We have made changes to our privacy policy", 60, FontFace.Regular, Theme.MutedWhite)
-                    .Aligned(TextAlignment.Center)
-                    .FillWidth(Theme.Margin)
-                    .Top(800)
-            );
+    /// <summary>The name of the consent panel's page.</summary>
+    public const string PanelName = "ConsentPanel";
 
-        var policy = ConsentPanelCreator.PrivacyPolicyButtonArchetype(page);
-        policy.Top(1060).CentreX();
-        var group = ConsentPanelCreator.PolicyConsentGroupArchetype(page, Colour.White);
-        group.Node.Require<Widget>().Top(1300).CentreX();
+    /// <summary>The content of the consent panel, top to bottom; its texts are the panel's own, as written.</summary>
+    public static ConsentPanel Content(
+        ConsentPanelCreator creator,
+        ModularPanel panel,
+        ModularDialog dialog,
+        bool policyUpdated,
+        bool dataUsageOn
+    )
+    {
+        var title = policyUpdated ? "PRIVACY POLICY UPDATE" : "DATA USAGE CONSENT";
+        var policy = creator.PrivacyPolicyButtonArchetype(NewRow());
+        var group = creator.PolicyConsentGroupArchetype(NewRow(), Colour.White);
         if (!policyUpdated)
             DataUsageOnly(group);
         group.TermsOfServiceToggleButton.ToggleState(false, true);
         group.DataUsageConsentToggleButton.ToggleState(dataUsageOn, true);
-        var next = page.Add(Theme.Button("NEXT", ButtonStyle.Quiet, width: 800, height: 170).CentreX().Top(1880));
-        return page.Attach(
+        var next = NewRow().Add(Theme.Button("NEXT", ButtonStyle.Quiet, width: 800, height: 170));
+        var widgets = (Widget[])
+            [
+                policy.Node.Require<Widget>().CentreX().Top(),
+                group.Node.Require<Widget>(),
+                next.Node.Require<Widget>().CentreX().Top(),
+            ];
+
+        // The spacers shrink together where the page is shorter than they and the rows are, so that "NEXT" is on the
+        // page without scrolling: at their full height it would lie below the bottom of the screen.
+        var rows = TitleSize * LineHeight + (policyUpdated ? NoteSize * LineHeight : 0) + widgets.Sum(w => w.Height);
+        var scale = Math.Clamp((panel.Height - PageFoot - rows) / Spacers.Sum(), 0, 1);
+        int Space(int index) => (int)(Spacers[index] * scale);
+
+        dialog.AddSpacer(Space(0));
+        dialog.AddText(title, Written(TitleSize, FontStyle.Bold));
+        dialog.AddSpacer(Space(1));
+        if (policyUpdated)
+            dialog.AddText("We have made changes to our privacy policy", Written(NoteSize, FontStyle.Normal));
+        dialog.AddSpacer(Space(2));
+        AddRow(dialog, widgets[0]);
+        dialog.AddSpacer(Space(3));
+        AddRow(dialog, widgets[1]);
+        dialog.AddSpacer(Space(4));
+        AddRow(dialog, widgets[2]);
+        return panel.Node.Attach(
             new ConsentPanel
             {
+                Panel = panel,
                 Group = group,
                 PrivacyPolicyButton = policy,
                 NextButton = next,
@@ -109,12 +119,42 @@ public static class ConsentLayout
         );
     }
 
+    private const int TitleSize = 100;
+    private const int NoteSize = 60;
+    private const float LineHeight = 1.3f;
+
+    // Room left under "NEXT" for the page's foot.
+    private const int PageFoot = 120;
+
+    // Above the title, under it, above the privacy-policy button, above the toggles and above "NEXT".
+    private static readonly float[] Spacers = [500, 500, 300, 300, 200];
+
+    private static LabelSettings Written(int size, FontStyle style) =>
+        new()
+        {
+            fontSize = size,
+            fontStyle = style,
+            colorTint = Colour.White,
+            useTranslation = false,
+            alignment = TextAlignment.Center,
+        };
+
+    // The panel stretches what it holds to its width, so each widget lies on a clear row of that width.
+    private static Node NewRow() => new Widget().Sized(Engine.Stage.Width, 0).Named("ConsentRow").Node;
+
+    private static void AddRow(ModularDialog dialog, Widget widget)
+    {
+        var row = widget.Node.Parent?.Box as Widget ?? throw new InvalidOperationException("The widget has no row.");
+        row.High(widget.Height);
+        dialog.AddExistingWidget(row.Node, alignToPanel: true);
+    }
+
     // The switch is centred on its row of 140.
     private const int SwitchTop = 20;
 
     private static (ToggleButton Toggle, Label Label) Row(Widget card, int top, string key, Colour ink)
     {
-        var toggle = ToggleButtonLayout.Build(card);
+        var toggle = ToggleButtonLayout.Build(card, on: false);
         toggle.Node.Require<Widget>().Left(50).Top(top + SwitchTop);
         var label = card.Add(
             Theme

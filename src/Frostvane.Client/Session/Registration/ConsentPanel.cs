@@ -1,4 +1,3 @@
-using Frostvane.Client.Session.Legal;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine.Nodes;
@@ -14,6 +13,9 @@ public sealed class ConsentPanel : Component
     private readonly TaskCompletionSource<UserDataUsageConsent> answer = new(
         TaskCreationOptions.RunContinuationsAsynchronously
     );
+
+    /// <summary>The page that holds it.</summary>
+    public required UI.Popups.ModularPanel Panel { get; init; }
 
     public required PolicyConsentGroup Group { get; init; }
 
@@ -54,5 +56,5 @@ public sealed class ConsentPanel : Component
             OnAnswered?.Invoke(consent);
     }
 
-    private static void ShowPolicy() => LegalTextLoader.Instance?.GetPrivacyPolicyAsync(LegalTextPage.Show);
+    private static void ShowPolicy() => UI.Popups.PopupManager.OpenPrivacyPolicyPopup();
 }

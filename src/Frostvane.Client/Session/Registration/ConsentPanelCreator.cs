@@ -1,79 +1,66 @@
+using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
-using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.Session.Registration;
 
-/// <summary>Builds the privacy-policy panel and waits for the player's answer in it.</summary>
-public static class ConsentPanelCreator
+/// <summary>Builds the privacy-policy panel of the overlay; the popup manager holds it as its consent creator.</summary>
+public sealed class ConsentPanelCreator : Component
 {
-    /// <summary>
-    /// Over the overlay's sheet and its separate panels, from whose account settings it is also asked, and under its
-    /// free dialogs and the message window.
-    /// </summary>
-    public const int Depth = UI.Popups.PopupManager.DialogDepth - 500;
+    /// <summary>The first creator of the running game that woke.</summary>
+    public static ConsentPanelCreator? Instance =>
+        Stage.CurrentOrNull?.GetOrCreate<Holder>().Creator is { IsDestroyed: false } creator ? creator : null;
 
     /// <summary>The two consent toggles with their labels, in the given ink.</summary>
-    public static Func<Node, Colour, PolicyConsentGroup> PolicyConsentGroupArchetype { get; set; } =
-        ConsentLayout.Group;
+    public Func<Node, Colour, PolicyConsentGroup> PolicyConsentGroupArchetype { get; init; } = ConsentLayout.Group;
 
     /// <summary>The button that shows the privacy policy.</summary>
-    public static Func<Node, StyledButton> PrivacyPolicyButtonArchetype { get; set; } =
-        ConsentLayout.PrivacyPolicyButton;
+    public Func<Node, StyledButton> PrivacyPolicyButtonArchetype { get; init; } = ConsentLayout.PrivacyPolicyButton;
 
-    /// <summary>The panel over everything; without a required answer it can be closed, which answers nothing.</summary>
-    /// <remarks>It is a full-screen layer of its own above the popups, so that no open panel can hide it.</remarks>
-    public static ConsentPanel CreatePrivacyPolicyPanel(
+    /// <summary>
+    /// The panel, unopened. With <paramref name="policyUpdated"/> it is a page of the panel stack without back or close
+    /// button, which the caller opens; without, a full-screen separate panel, with a close button when
+    /// <paramref name="enableCloseButton"/> is set, that shows at once.
+    /// </summary>
+    public ModularPanel? CreatePrivacyPolicyPanel(
         bool policyUpdated,
         bool dataUsageConsentButtonState,
         bool enableCloseButton,
         Action<UserDataUsageConsent> callback
     )
     {
-        var host = Stage.Current.Root.Add(
-            new Panel { Depth = Depth }
-                .Fill()
-                .Named("ConsentOverlay")
-        );
-        var panel = ConsentLayout.Panel(host, policyUpdated, dataUsageConsentButtonState);
-        panel.OnAnswered = callback;
-        if (enableCloseButton)
-        {
-            panel
-                .Node.Require<Widget>()
-                .Add(UI.Styling.Theme.IconButton(Material.Icons.MaterialIconKind.Close).Right(50).Top(60))
-                .WhenClicked(panel.Close);
-            // It lies over the overlay too, so the back key closes it before anything below.
-            Runtime.Widgets.DeviceBackButtonHandler.TakeBackKey(host.Node, panel.Close);
-        }
-        else
-        {
-            // It wants an answer, and the back key gives none: nor does it step back in the settings hidden under it.
-            Runtime.Widgets.DeviceBackButtonHandler.TakeBackKey(host.Node, () => { });
-        }
+        var panel = policyUpdated
+            ? PopupManager.CreatePanel(enableBackButton: false, enableCloseButton: false)
+            : PopupManager.CreateSeparatePanel(fullScreen: true, enableCloseButton, instantClose: false);
+        if (panel is null)
+            return null;
+
+        panel.Node.Name = ConsentLayout.PanelName;
+        panel.SetBackgroundPattern(ModularPanel.PatternType.SMALLBLACK, Colour.White);
+        panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
+        panel.DisableHeadDialog();
+        var dialog = panel.AddDialog(useDefaultSpacers: false);
+        var consent = ConsentLayout.Content(this, panel, dialog, policyUpdated, dataUsageConsentButtonState);
+        consent.OnAnswered = callback;
+        // A separate panel lies over the sheet, whose pages would otherwise hear the back key beneath it.
+        if (!policyUpdated)
+            Runtime.Widgets.DeviceBackButtonHandler.TakeBackKey(
+                panel.Node,
+                enableCloseButton ? panel.CloseAnimated : () => { }
+            );
         return panel;
     }
 
-    public static async Task<UserDataUsageConsent> AskAsync(bool requireAnswer, bool dataUsageOn)
+    protected override void Awake()
     {
-        var answered = new TaskCompletionSource<UserDataUsageConsent>(
-            TaskCreationOptions.RunContinuationsAsynchronously
-        );
-        var panel = CreatePrivacyPolicyPanel(
-            requireAnswer,
-            dataUsageOn,
-            enableCloseButton: !requireAnswer,
-            consent => answered.TrySetResult(consent)
-        );
-        try
-        {
-            return await answered.Task;
-        }
-        finally
-        {
-            panel.Node.Parent?.Destroy();
-        }
+        var holder = Stage.GetOrCreate<Holder>();
+        if (holder.Creator is not { IsDestroyed: false })
+            holder.Creator = this;
+    }
+
+    private sealed class Holder
+    {
+        public ConsentPanelCreator? Creator { get; set; }
     }
 }

@@ -10,10 +10,16 @@ namespace Frostvane.Client.Session.Registration;
 /// <summary>A legal text over everything, the consent panel that links to it included, to scroll through and close.</summary>
 public static class LegalTextPage
 {
+    /// <summary>
+    /// Over the overlay's sheet and its separate panels, whose pages lie some ten thousand above their holders, and
+    /// under the confirmations and the message window.
+    /// </summary>
+    public const int Depth = UI.Popups.PopupManager.ConfirmationDepth / 2;
+
     public static void Show(string text)
     {
         var host = Stage.Current.Root.Add(
-            new Panel { Depth = ConsentPanelCreator.Depth + 50 }
+            new Panel { Depth = Depth }
                 .Fill()
                 .Named("LegalText")
         );

@@ -58,6 +58,9 @@ public sealed class PasswordResetPopupCreator : Component
 
     protected override void Awake() => instance ??= this;
 
+    /// <summary>A creator that is on when its scene starts builds one panel at once.</summary>
+    protected override void Start() => CreatePasswordResetPanel();
+
     private static T Step<T>(ModularPanel panel, Func<T> archetype)
         where T : Component
     {

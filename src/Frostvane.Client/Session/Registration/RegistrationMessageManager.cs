@@ -113,6 +113,7 @@ public class RegistrationMessageManager
 
         try
         {
+            var lastLogin = ResponseCode.SESSION_EXPIRED_OR_INVALID;
             for (var attempt = 0; attempt < 2; attempt++)
             {
                 var identity = OutsideSignIns.StoredAppleIdentity();
@@ -132,16 +133,16 @@ public class RegistrationMessageManager
                     return;
                 }
 
-                var (login, _) = await LoginWithAppleIDAsync();
-                if (login is not (ResponseCode.SUCCEEDED or ResponseCode.TEAM_ALREADY_REGISTERED))
+                (lastLogin, _) = await LoginWithAppleIDAsync();
+                if (lastLogin is not (ResponseCode.SUCCEEDED or ResponseCode.TEAM_ALREADY_REGISTERED))
                 {
                     HandleRegisterTeamResponse(ResponseCode.TIME_OUT);
                     return;
                 }
             }
 
-            // Two refusals in a row are no registration, however well the logins in between went.
-            HandleRegisterTeamResponse(ResponseCode.SESSION_EXPIRED_OR_INVALID);
+            // The Apple login after each refusal went through, so the account is in use: that login's code counts.
+            HandleRegisterTeamResponse(lastLogin);
         }
         catch (Exception failure)
         {

@@ -102,11 +102,9 @@ public sealed class SimpleRegistrationWidgetKitnew : Component
             (surnameField.Value, surnameField.Placeholder) = (account.LastName, "");
     }
 
-    public void OpenNordelVoucherPopup() => OpenNordelVoucherPopup(invalid: false);
-
     protected override void Awake() => BackButtonClick();
 
-    private void OpenNordelVoucherPopup(bool invalid)
+    public void OpenNordelVoucherPopup()
     {
         if (PopupManager.CreatePopup() is not { } popup)
             return;
@@ -118,12 +116,6 @@ public sealed class SimpleRegistrationWidgetKitnew : Component
             "onboarding.redeem_nordel_voucher.header",
             new LabelSettings { fontSize = 70, fontStyle = FontStyle.Bold }
         );
-        if (invalid)
-        {
-            popup.AddSpacer(25);
-            popup.AddText("onboarding.redeem_voucher.invalid", new LabelSettings { colorTint = BLXColor.Red });
-        }
-
         popup.AddSpacer(25);
         var input = popup.AddInput(VoucherPlaceholder, VoucherLimit);
         popup.AddSpacer(50);
@@ -147,7 +139,8 @@ public sealed class SimpleRegistrationWidgetKitnew : Component
                     return;
                 // A refused code would otherwise go with every sign-up that follows.
                 nordelVoucherCode = "";
-                OpenNordelVoucherPopup(invalid: true);
+                OpenNordelVoucherPopup();
+                RegistrationFeedback.ShowKey("onboarding.redeem_voucher.invalid");
             }
         );
     }

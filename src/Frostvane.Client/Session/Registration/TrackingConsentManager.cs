@@ -24,7 +24,7 @@ public sealed class TrackingConsentManager : Component
     }
 
     /// <summary>Released with true once the status is known, so that the first scene may show.</summary>
-    public TaskCompletionSource<bool>? AssetPreloader { get; init; }
+    public UI.Scenes.Startup.AsyncAssetPreloaderImplementation? AssetPreloader { get; init; }
 
     private static StoredSettings Store => Stage.Current.GetOrCreate<StoredSettings>();
 
@@ -37,7 +37,7 @@ public sealed class TrackingConsentManager : Component
         var status = manager.GetAuthorizationTrackingStatusInternal();
         if (status != AuthorizationTrackingStatus.NOT_DETERMINED)
         {
-            manager.AssetPreloader?.TrySetResult(true);
+            manager.AssetPreloader?.AssetPreloadedTaskCompletionSource.TrySetResult(true);
             return status;
         }
 
@@ -102,7 +102,7 @@ public sealed class TrackingConsentManager : Component
                 }
 
                 source.TrySetResult(answer);
-                AssetPreloader?.TrySetResult(true);
+                AssetPreloader?.AssetPreloadedTaskCompletionSource.TrySetResult(true);
                 old?.TrySetResult(answer);
                 return answer;
             }

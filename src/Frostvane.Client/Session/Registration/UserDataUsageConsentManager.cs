@@ -1,3 +1,4 @@
+using Frostvane.Client.UI.Popups;
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Storage;
@@ -28,7 +29,7 @@ public sealed class UserDataUsageConsentManager : Component
 
     /// <summary>Asks the player: the answer, or <see cref="UserDataUsageConsent.NOT_DETERMINED"/> when the panel was closed.</summary>
     /// <remarks>Takes whether an answer is required and the state of the data-usage toggle.</remarks>
-    public Func<bool, bool, Task<UserDataUsageConsent>> AskPlayerAsync { get; set; } = ConsentPanelCreator.AskAsync;
+    public Func<bool, bool, Task<UserDataUsageConsent>>? AskPlayerAsync { get; set; }
 
     public static Task<UserDataUsageConsentManager> InstanceAsync() => instanceTaskCompletionSource.Task;
 
@@ -185,7 +186,71 @@ public sealed class UserDataUsageConsentManager : Component
 
     /// <summary>Shows the consent panel with the stored answer on its data-usage toggle; its first answer.</summary>
     private Task<UserDataUsageConsent> RequestUserDataUsageConsentViaPopupAsync(bool requireAnswer) =>
-        AskPlayerAsync(requireAnswer, storedSettingsContainer.Consent == UserDataUsageConsent.AUTHORIZED);
+        (AskPlayerAsync ?? ShowConsentPanelAsync)(
+            requireAnswer,
+            storedSettingsContainer.Consent == UserDataUsageConsent.AUTHORIZED
+        );
+
+    /// <summary>
+    /// With an answer required, the panel is the only page of the panel stack, which is closed first, and a close of the
+    /// stack answers nothing; without, it is a separate panel whose close answers nothing.
+    /// </summary>
+    private static async Task<UserDataUsageConsent> ShowConsentPanelAsync(bool requireAnswer, bool dataUsageOn)
+    {
+        var popups = await PopupManager.InstanceAsync;
+        if (requireAnswer)
+            await CloseStackAsync(popups);
+
+        var answered = new TaskCompletionSource<UserDataUsageConsent>(
+            TaskCreationOptions.RunContinuationsAsynchronously
+        );
+        var panel =
+            PopupManager.CreatePrivacyPolicyPanel(
+                requireAnswer,
+                dataUsageOn,
+                enableCloseButton: !requireAnswer,
+                consent => answered.TrySetResult(consent)
+            ) ?? throw new InvalidOperationException("There is no consent panel to ask with.");
+        Task? closed = null;
+        if (requireAnswer)
+        {
+            popups.OnClose += () =>
+            {
+                // Taken as the close begins: the stack's next close would have a task of its own.
+                closed = popups.OnClosedAsync();
+                answered.TrySetResult(UserDataUsageConsent.NOT_DETERMINED);
+            };
+            popups.Open();
+        }
+        else
+        {
+            panel.OnClosing += () => answered.TrySetResult(UserDataUsageConsent.NOT_DETERMINED);
+        }
+
+        var answer = await answered.Task;
+        if (closed is not null)
+            await closed;
+        else if (requireAnswer)
+            await CloseStackAsync(popups);
+        else if (panel.IsAlive())
+            panel.CloseAnimated();
+        return answer;
+    }
+
+    // Closes the panel stack when it is open and waits until it has closed; a stack that is closing is waited for.
+    private static async Task CloseStackAsync(PopupManager popups)
+    {
+        if (popups.isOpen)
+        {
+            var closed = popups.OnClosedAsync();
+            popups.Close();
+            await closed;
+        }
+        else if (popups.isClosing)
+        {
+            await popups.OnClosedAsync();
+        }
+    }
 
     // One per game, completed by the first manager that wakes.
     private static TaskCompletionSource<UserDataUsageConsentManager> instanceTaskCompletionSource =>

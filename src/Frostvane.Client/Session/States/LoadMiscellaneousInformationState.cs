@@ -1,5 +1,6 @@
 using Frostvane.Client.Runtime.States;
 using Frostvane.Net.Async;
+using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
@@ -66,7 +67,7 @@ public sealed class LoadMiscellaneousInformationState(StateV2 followupState) : S
             true
         );
         SocialRequests.RequestGroupStateWithSpamProtection(
-            1,
+            Social.GroupStateUpdateType.FULL,
             (code, _) =>
             {
                 if (code == ResponseCode.SUCCEEDED)
@@ -90,7 +91,7 @@ public sealed class LoadMiscellaneousInformationState(StateV2 followupState) : S
 
     private static async Task RequestChallengesAsync()
     {
-        var (code, challenges) = await DataCollection.ChallengeManager.RequestActiveChallengesAsync(0);
+        var (code, challenges) = await DataCollection.ChallengeManager.RequestActiveChallengesAsync(Platform.ANDROID);
         if (code == ResponseCode.SUCCEEDED && challenges is not null)
             LoginChains.Manager.SetupChallengeEvents(challenges);
     }

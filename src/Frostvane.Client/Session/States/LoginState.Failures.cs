@@ -126,7 +126,10 @@ public sealed partial class LoginState
                 Feedback.ShowKey(ServerErrorKey);
                 FailAndChoose(timing, gotoFailedScene);
                 return;
-            case 2 or ResponseCode.FAILED or ResponseCode.TIME_OUT or ResponseCode.CONNECTION_CLOSED:
+            case NET.NetworkConnection.ResponseCode.NO_SERVER_AVAILABLE
+            or ResponseCode.FAILED
+            or ResponseCode.TIME_OUT
+            or ResponseCode.CONNECTION_CLOSED:
                 Feedback.ShowKey(FailedToConnectKey);
                 if (gotoFailedScene)
                     LoginChains.ChangeState(LoginChains.HardReconnectExit());

@@ -35,8 +35,8 @@ public sealed class AnchorPanelHeight : Component
 
     private IEnumerator<Wait> Settle()
     {
-        yield return Wait.EndOfFrame;
-        yield return Wait.EndOfFrame;
+        yield return Wait.WaitForEndOfFrame;
+        yield return Wait.WaitForEndOfFrame;
         scrollViewToReset?.ResetPosition();
         yield return Wait.Seconds(0.25f);
         foreach (var dependant in dependantObjects)

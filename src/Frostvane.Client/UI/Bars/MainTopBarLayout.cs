@@ -19,6 +19,9 @@ public static class MainTopBarLayout
     private const int PillWidth = 370;
     private const int PillHeight = 100;
 
+    /// <summary>What a notched phone's screen hides at its top.</summary>
+    private const int NotchHeight = 90;
+
     public static void Factory(Node container)
     {
         var screen = SceneScreen.Create(container, GameSceneTree.TopBar, MainNavigatorLayout.BarsDepth);
@@ -34,6 +37,12 @@ public static class MainTopBarLayout
                 .Top()
                 .High(Theme.TopBarHeight)
                 .Named("TopBar")
+        );
+        bar.Attach(
+            new DeviceSpecificWidgetHeight
+            {
+                deviceWidgetHeightPairs = [new(Device.iPhoneX, Theme.TopBarHeight + NotchHeight)],
+            }
         );
         var track = bar.Add(Theme.Ring(Colour.White.WithAlpha(0.15f), RingSize).Left(Theme.Margin - 10).CentreY());
         var ring = track.Add(Theme.Ring(BLXColor.LightBlue, RingSize).Fill().Named("LevelCircle"));
@@ -66,6 +75,8 @@ public static class MainTopBarLayout
             Theme.Shape(Theme.CounterWell, PillHeight / 2).Sized(PillWidth, PillHeight).CentreY().Named(currency)
         );
         pill.Add(new Sprite(currency).Sized(72).Left(18).CentreY());
+        // Narrower on a notched phone, whose rounded corners take the bar's ends.
+        pill.Attach(new DeviceSpecificWidgetWidth { deviceWidgetWidthPairs = [new(Device.iPhoneX, PillWidth - 30)] });
         return pill;
     }
 

@@ -288,9 +288,9 @@ public sealed class ScrollMenu : Component
 
     private IEnumerator<Wait> RelayOut()
     {
-        yield return Wait.EndOfFrame;
+        yield return Wait.WaitForEndOfFrame;
         Node.Box?.UpdateAnchors();
-        yield return Wait.EndOfFrame;
+        yield return Wait.WaitForEndOfFrame;
         ResizeMenu();
     }
 }

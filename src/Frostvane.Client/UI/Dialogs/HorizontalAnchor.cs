@@ -58,8 +58,8 @@ public sealed class HorizontalAnchor : Component
 
     private IEnumerator<Wait> Resizing()
     {
-        yield return Wait.EndOfFrame;
-        yield return Wait.EndOfFrame;
+        yield return Wait.WaitForEndOfFrame;
+        yield return Wait.WaitForEndOfFrame;
         if (ParentPanel is null || Node.Box is not Widget widget)
         {
             yield break;

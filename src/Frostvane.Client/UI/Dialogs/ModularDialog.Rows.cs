@@ -437,7 +437,7 @@ public sealed partial class ModularDialog
     private void Place(Node row, bool updateRowDimensions, bool updateBottom)
     {
         var parent = m_RowActive && m_RowActiveIndex >= 0 ? m_RowObjects[m_RowActiveIndex] : m_Table.Node;
-        parent.Add(row);
+        Runtime.EngineUtilities.AddExistingChild(parent, row);
         var n = m_CurrentOrder++;
         m_EndSpacer.Node.Name = $"{OrderName(n + 1)}_End";
         row.Name = $"{OrderName(n)}_{row.Name}";

@@ -268,8 +268,8 @@ public sealed partial class ModularDialog : Component
         m_Table.Node.DestroyChildren();
         RecalculateTables();
         m_CurrentBottomObject = null;
-        m_Table.Node.Add(m_TopSpacer.Node);
-        m_Table.Node.Add(m_EndSpacer.Node);
+        Runtime.EngineUtilities.AddExistingChild(m_Table.Node, m_TopSpacer.Node);
+        Runtime.EngineUtilities.AddExistingChild(m_Table.Node, m_EndSpacer.Node);
     }
 
     /// <summary>Takes a row out of the table without destroying it; the caller decides where it goes.</summary>

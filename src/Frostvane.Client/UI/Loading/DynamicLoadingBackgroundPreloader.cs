@@ -83,10 +83,9 @@ public sealed partial class DynamicLoadingBackgroundPreloader : Component
 
     protected override void Start()
     {
-        var stored = new LoadingScreenStoredSettingsContainer(
-            Settings.DefaultLoadingScreenSettings
-        ).LoadFromStoredSettings();
-        if (stored is not null)
+        var container = new LoadingScreenStoredSettingsContainer(Settings.DefaultLoadingScreenSettings);
+        container.LoadFromStoredSettings();
+        if (container.LoadingScreenSettings is { } stored)
         {
             _ = LoadBackgroundAsync(stored, save: false);
         }

@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime.Settings.Typed;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Storage;
@@ -5,7 +6,7 @@ using Frostvane.Engine.Storage;
 namespace Frostvane.Client.UI.Loading;
 
 /// <summary>The loading screens' settings and picture of the moment, and their copy in the stored settings.</summary>
-public sealed class LoadingScreenStoredSettingsContainer(LoadingScreenSettings defaults)
+public sealed class LoadingScreenStoredSettingsContainer(LoadingScreenSettings defaults) : IStoredSettingsContainer
 {
     public const string LOADING_SCREEN_SETTINGS = "loading_screen_settings";
 
@@ -15,14 +16,13 @@ public sealed class LoadingScreenStoredSettingsContainer(LoadingScreenSettings d
 
     public Picture? LoadingBackgroundTexture { get; set; }
 
-    /// <summary>The stored settings read over the defaults; none when nothing is stored.</summary>
-    public LoadingScreenSettings? LoadFromStoredSettings()
+    /// <summary>Holds the stored settings read over the defaults, or none when nothing is stored.</summary>
+    public void LoadFromStoredSettings()
     {
         var stored = Stored;
         LoadingScreenSettings = stored.HasKey(LOADING_SCREEN_SETTINGS)
             ? LoadingScreenSettings.FromJson(stored.GetString(LOADING_SCREEN_SETTINGS), DefaultLoadingScreenSettings)
             : null;
-        return LoadingScreenSettings;
     }
 
     /// <summary>Stores the current settings, or deletes the key when there are none; writing to disk is the caller's.</summary>

@@ -83,7 +83,7 @@ public sealed partial class LoadingSpinner : Component
 
         SetActive(setActive);
         loadingTextLabel?.SetActive(!string.IsNullOrEmpty(loadingText));
-        loadingTextLabel?.Text = string.IsNullOrEmpty(loadingText) ? "" : BusyText(loadingText);
+        loadingTextLabel?.Text = loadingText ?? "";
         isActive = setActive;
         if (!setActive)
         {

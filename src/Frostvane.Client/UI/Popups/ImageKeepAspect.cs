@@ -67,8 +67,8 @@ public sealed class ImageKeepAspect : Component
 
     private IEnumerator<Wait> Fitting((int Width, int Height) source)
     {
-        yield return Wait.EndOfFrame;
-        yield return Wait.EndOfFrame;
+        yield return Wait.WaitForEndOfFrame;
+        yield return Wait.WaitForEndOfFrame;
         if (m_Widget is not { } widget || (m_Parent is null && m_PanelParent is null))
         {
             yield break;

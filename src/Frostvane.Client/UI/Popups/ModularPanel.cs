@@ -361,7 +361,7 @@ public sealed class ModularPanel : Component
         // Marked running at once, so that a second switch asked for in the same frame is refused.
         _switching = true;
         PopupManager.SetAnimating(true);
-        yield return Wait.EndOfFrame;
+        yield return Wait.WaitForEndOfFrame;
         current.Require<Box>().AnchorUpdate = AnchorUpdate.EveryFrame;
         target.Require<Box>().AnchorUpdate = AnchorUpdate.EveryFrame;
         target.SetActive(true);
@@ -373,7 +373,7 @@ public sealed class ModularPanel : Component
             AnchorPage(target, t - d);
             if (t != d)
             {
-                yield return Wait.EndOfFrame;
+                yield return Wait.WaitForEndOfFrame;
             }
         }
 

@@ -156,6 +156,28 @@ public sealed partial class PopupManager
             onFinished
         );
 
+    /// <summary>The licence agreement over everything, once its text is there.</summary>
+    public static void OpenLicenseAgreementPopup() =>
+        Session.Legal.LegalTextLoader.Instance?.GetEULAAsync(Session.Registration.LegalTextPage.Show);
+
+    /// <summary>The privacy policy over everything, the consent panel that links to it included, once its text is there.</summary>
+    public static void OpenPrivacyPolicyPopup() =>
+        Session.Legal.LegalTextLoader.Instance?.GetPrivacyPolicyAsync(Session.Registration.LegalTextPage.Show);
+
+    /// <summary>The consent panel, unopened: a page of the panel stack with a changed policy, else a separate panel.</summary>
+    public static ModularPanel? CreatePrivacyPolicyPanel(
+        bool policyUpdated,
+        bool dataUsageConsentButtonState,
+        bool enableCloseButton,
+        Action<Session.Registration.UserDataUsageConsent> callback
+    ) =>
+        Session.Registration.ConsentPanelCreator.Instance?.CreatePrivacyPolicyPanel(
+            policyUpdated,
+            dataUsageConsentButtonState,
+            enableCloseButton,
+            callback
+        );
+
     public static ModularPanel? CreatePasswordResetPopup() =>
         Session.Registration.PasswordResetPopupCreator.Instance?.CreatePasswordResetPanel();
 

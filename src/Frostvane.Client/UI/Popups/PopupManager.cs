@@ -618,7 +618,7 @@ public sealed partial class PopupManager : Component
     {
         // Marked running at once, so that a second switch asked for in the same frame is refused.
         m_Animating = true;
-        yield return Wait.EndOfFrame;
+        yield return Wait.WaitForEndOfFrame;
         current.UpdateScrollTableAnchor(AnchorUpdate.EveryFrame);
         target.UpdateScrollTableAnchor(AnchorUpdate.EveryFrame);
         for (var t = 0f; t != d; )
@@ -636,7 +636,7 @@ public sealed partial class PopupManager : Component
             AnchorPanel(target, t - d);
             if (t != d)
             {
-                yield return Wait.EndOfFrame;
+                yield return Wait.WaitForEndOfFrame;
             }
         }
 

@@ -38,9 +38,8 @@ public sealed partial class FVXSceneManager
             return null;
         }
 
-        // A scene without a parent group has no node to hand over; its loader group then completes by itself.
         var groupNode = GetScene(master.sceneName) as FVXSceneGroup;
-        var group = new FVXSceneLoaderGroup(groupNode);
+        var group = new FVXSceneLoaderGroup(groupNode) { CompletesByItself = groupNode is null };
         groupNode?.SceneLoader = group;
         foreach (var loader in loaders)
         {

@@ -76,8 +76,10 @@ public sealed partial class FVXSceneManager
             return null;
         }
 
-        // The running switch ends first, before this one is on the stack, so that whatever waits for its end finds
-        // its scene active and not the one that comes next.
+        // The running switch ends first, before this one's ancestors are switched on and it is on the history, so that
+        // whatever waits for its end finds its own scene active and not the one that comes next. Ended afterwards,
+        // a step back pressed during a slide was lost: Escape back through club creation stayed on the colours
+        // instead of coming to the title.
         if (previousScene is not null)
         {
             InterruptTransition();

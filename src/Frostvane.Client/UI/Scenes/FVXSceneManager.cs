@@ -4,6 +4,7 @@ using Frostvane.Client.UI.Scenes.Loading;
 using Frostvane.Client.UI.Scenes.Startup;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Scenes;
 using Frostvane.Engine.Widgets;
 using Frostvane.Net.Logging;
 using Frostvane.State;
@@ -190,6 +191,8 @@ public sealed partial class FVXSceneManager : Component
         Stage.Provide(this);
         Node.SurviveSceneUnload();
         InitialiseSpinner();
+        // The screen that shows keeps its frames while the next one loads beside it.
+        Stage.Scenes.BackgroundLoadingPriority = LoadingPriority.Low;
         sceneSwitches.Clear();
         Stage.Scenes.Loaded += OnEngineSceneLoaded;
         OnSceneTransitionEnd = () => { };

@@ -73,6 +73,14 @@ public static partial class Theme
         return track.Node.Attach(new BasicProgressBar { fillImage = fill });
     }
 
+    /// <summary>A track with a fill that grows from the left, which the bar finds by its name when it is made.</summary>
+    public static Runtime.Widgets.Progress.BasicProgressBarWidgetKit KitFillBar(Colour tint, int height = 28)
+    {
+        var track = Shape(s_track, height).Sized(600, height).Named("Bar");
+        track.Add(Shape(tint, height).Fill().Named("ProgressBarFillImage")).FillAmount = 0;
+        return track.Node.Attach(new Runtime.Widgets.Progress.BasicProgressBarWidgetKit());
+    }
+
     public static Slider Slider(int steps = 0)
     {
         var track = Shape(s_track).Sized(900, 24).Named("Slider");
@@ -80,7 +88,7 @@ public static partial class Theme
         var fill = track.Add(Shape(BLXColor.Blue).FillHeight());
         var thumb = track.Add(Circle(BLXColor.Blue, 80).CentreY());
         thumb.Add(Circle(Colour.White, 56).Centre());
-        return track.Attach(
+        var slider = track.Attach(
             new Slider
             {
                 Foreground = fill,
@@ -88,6 +96,12 @@ public static partial class Theme
                 Steps = steps,
             }
         );
+        // A slider's thumb is its handle, so it stays at every value; the helper is bound to the changes all the same.
+        var helper = track.Attach(
+            new Runtime.Widgets.ProgressBarHelper { HideThumbIfFull = false, progressBar = slider }
+        );
+        slider.Changes.Add(_ => helper.HelpProgressBar());
+        return slider;
     }
 
     /// <summary>A ring that fills clockwise with its <c>FillAmount</c>.</summary>

@@ -25,6 +25,9 @@ public static partial class Theme
     /// <summary>What a dialog dims the screens behind it with.</summary>
     public static readonly Colour DialogDim = Colour.Black.WithAlpha(0.6f);
 
+    /// <summary>The one colour of the panels' header backgrounds (club, rankings, fan zone, scouting, head office).</summary>
+    public static readonly Runtime.Widgets.ColorReference HeaderBackground = new(BLXColor.DarkBlue);
+
     /// <summary>
     /// What a picker without a card of its own dims the screens behind it with: dark enough that the rows under its
     /// cards do not read between them.

@@ -3,6 +3,7 @@ using Frostvane.LocalServer.Clubs;
 using Frostvane.LocalServer.Hosting;
 using Frostvane.LocalServer.Requests;
 using Frostvane.LocalServer.Social.Groups;
+using Frostvane.LocalServer.Worlds;
 using Frostvane.Protocol.Chat;
 using HistoryKey = Frostvane.Protocol.Identifiers.ChatMessage.HistoryResponse.HistoryItem;
 using Kind = Frostvane.Protocol.Identifiers.ChatMessage.MessageType;
@@ -31,15 +32,26 @@ public sealed class ChatRoom
     private static readonly TimeSpan LoginPatience = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan LoginPoll = TimeSpan.FromMilliseconds(100);
 
-    // The tickets that each club has used, newest last; a ticket is taken once.
-    private const int TicketsKept = 64;
+    // A socket that leaves more than this unread is cut; the history, the longest frame, is some 45 KB.
+    private const long MaxQueuedBytes = 1024 * 1024;
+
+    // The history is sent on a join, and when the client asks again, which it does now and then: this often a second at
+    // most, and the asks beyond it are passed over, as are joins beyond their own pace.
+    private const int HistoriesPerSecond = 2;
+    private const int JoinsPerSecond = 4;
+
+    // A club's client holds one socket, and a second for a moment while it opens a new one; past this the oldest is cut.
+    private const int SocketsPerClub = 3;
+
+    // A clock of the client that is this much ahead of the server's does not make its tickets fail.
+    private static readonly TimeSpan ClockSlack = TimeSpan.FromSeconds(1);
 
     private readonly GameServer game;
     private readonly Lock gate = new();
     private readonly Dictionary<Session, Seat> seats = [];
     private readonly HashSet<Session> open = [];
     private readonly Dictionary<Session, string> clubOf = [];
-    private readonly Dictionary<string, Queue<string>> usedTickets = [];
+    private readonly Dictionary<Session, (Pace Histories, Pace Joins)> paces = [];
 
     public ChatRoom(GameServer game)
     {
@@ -67,49 +79,75 @@ public sealed class ChatRoom
     }
 
     /// <summary>
-    /// The club whose ticket this is, when the ticket was made with the token of the club's logged-in game session and
-    /// has not been used before; a club without a logged-in session is waited for a short while.
+    /// The club whose ticket this is, with its logged-in game session, when the ticket was made with that session's
+    /// token, within its lifetime, not before the club's last login ended, and has not been used before; a club without
+    /// a logged-in session is waited for a short while.
     /// </summary>
-    internal async Task<string?> AdmitAsync(string? ticket, CancellationToken stopping)
+    internal async Task<(string ClubId, Session Game)?> AdmitAsync(string? ticket, CancellationToken stopping)
     {
-        if (ChatTicket.Read(ticket) is not var (clubId, nonce) || ticket is null)
+        if (ChatTicket.Read(ticket) is not var (clubId, made, nonce) || ticket is null)
             return null;
         for (var waited = TimeSpan.Zero; ; waited += LoginPoll)
         {
-            var key = game.Run(world => world.SessionOf(clubId)?.ChatKey);
-            if (key is not null)
-                return ChatTicket.Matches(ticket, key) && TakeTicket(clubId, nonce) ? clubId : null;
+            var (waiting, admitted) = game.Run(world =>
+            {
+                if (world.SessionOf(clubId) is not { ChatKey: { } key } session)
+                    return (true, null);
+                var fresh =
+                    made <= world.Now + ClockSlack
+                    && made >= world.Now - ChatTicket.Lifetime
+                    && made >= world.LoginsEnded.GetValueOrDefault(clubId, DateTime.MinValue + ClockSlack) - ClockSlack;
+                return (
+                    false,
+                    fresh && ChatTicket.Matches(ticket, key) && TakeTicket(world, clubId, made, nonce) ? session : null
+                );
+            });
+            if (!waiting)
+                return admitted is null ? null : (clubId, admitted);
             if (waited >= LoginPatience)
                 return null;
             await Task.Delay(LoginPoll, stopping);
         }
     }
 
-    private bool TakeTicket(string clubId, string nonce)
+    // A club's client makes its tickets one after the other: one made before the newest that was taken, or at the same
+    // moment with the same value, has been used or has lost its turn. Kept in the world, so that a restart forgets none.
+    private static bool TakeTicket(World world, string clubId, DateTime made, string nonce)
     {
-        lock (gate)
-        {
-            var used = usedTickets.GetValueOrDefault(clubId) ?? (usedTickets[clubId] = new());
-            if (used.Contains(nonce))
-                return false;
-            used.Enqueue(nonce);
-            if (used.Count > TicketsKept)
-                used.Dequeue();
-            return true;
-        }
+        var used = world.Table<ChatTicketsUsed>().GetOrAdd(clubId, () => new ChatTicketsUsed { Id = clubId });
+        if (
+            made < used.Newest
+            || (made == used.Newest && (used.Nonces.Contains(nonce) || used.Nonces.Count >= SameMoment))
+        )
+            return false;
+        if (made > used.Newest)
+            (used.Newest, used.Nonces) = (made, []);
+        used.Nonces.Add(nonce);
+        world.Table<ChatTicketsUsed>()[clubId] = used;
+        return true;
     }
 
-    internal async Task ServeAsync(WebSocket socket, string clubId, CancellationToken stopping)
+    // Tickets made at one moment of the clock, as on a clock that stands still.
+    private const int SameMoment = 16;
+
+    internal async Task ServeAsync(WebSocket socket, (string ClubId, Session Game) admitted, CancellationToken stopping)
     {
-        var session = new Session();
+        var session = new Session(maxQueuedBytes: MaxQueuedBytes);
+        var clubId = admitted.ClubId;
         lock (gate)
         {
             open.Add(session);
             clubOf[session] = clubId;
+            paces[session] = (new(HistoriesPerSecond), new(JoinsPerSecond));
+            var sockets = clubOf.Where(entry => entry.Value == clubId).Select(entry => entry.Key).ToList();
+            foreach (var oldest in sockets.Take(sockets.Count - SocketsPerClub))
+                Cut(oldest);
         }
+        // The chat goes with the login: a logout, a login elsewhere or the game socket's end closes it.
+        using var ending = admitted.Game.LoginEnding.Register(() => Cut(session));
         try
         {
-            if (Up)
+            if (Up && !admitted.Game.LoginEnding.IsCancellationRequested)
                 await MessageSocket.RunAsync(socket, session, message => Receive(session, message), stopping);
         }
         finally
@@ -119,6 +157,7 @@ public sealed class ChatRoom
             {
                 open.Remove(session);
                 clubOf.Remove(session);
+                paces.Remove(session);
             }
         }
     }
@@ -145,10 +184,17 @@ public sealed class ChatRoom
                 Say(session, message.GetString(ChatMessage.TextMessage.TEXT) ?? "");
                 break;
             case Kind.HISTORY:
-                if (SeatOf(session) is { } seat)
+                if (SeatOf(session) is { } seat && Allows(session, joining: false))
                     session.Send(History(seat.GroupId));
                 break;
         }
+    }
+
+    private bool Allows(Session session, bool joining)
+    {
+        var now = game.Now;
+        lock (gate)
+            return paces.TryGetValue(session, out var pace) && (joining ? pace.Joins : pace.Histories).Allows(now);
     }
 
     /// <summary>Cuts a line to the longest allowed without splitting a character made of two code units.</summary>
@@ -162,6 +208,9 @@ public sealed class ChatRoom
 
     private void Join(Session session, string teamName, string groupId)
     {
+        // A join brings the history and tells the room, and is held to a pace of its own.
+        if (!Allows(session, joining: true))
+            return;
         string? admitted;
         lock (gate)
             admitted = clubOf.GetValueOrDefault(session);
@@ -216,6 +265,13 @@ public sealed class ChatRoom
             .Add(ChatMessage.TextMessage.TEXT, text);
         lock (gate)
             Tell(seat.GroupId, session, line);
+    }
+
+    // Out of the room at once, and the socket closed once what is queued has left.
+    private void Cut(Session session)
+    {
+        Leave(session);
+        session.Close();
     }
 
     private void Leave(Session session)
@@ -294,6 +350,22 @@ public sealed class ChatRoom
     }
 
     private sealed record Seat(string ClubId, string TeamName, string GroupId);
+
+    /// <summary>So many times within a second of the server's clock.</summary>
+    private sealed class Pace(int perSecond)
+    {
+        private readonly Queue<DateTime> times = new();
+
+        public bool Allows(DateTime now)
+        {
+            while (times.TryPeek(out var oldest) && oldest <= now - TimeSpan.FromSeconds(1))
+                times.Dequeue();
+            if (times.Count >= perSecond)
+                return false;
+            times.Enqueue(now);
+            return true;
+        }
+    }
 }
 
 /// <summary>The last lines of a group's chat, oldest first, stored under the group's id.</summary>
@@ -304,3 +376,11 @@ public sealed class ChatLog
 }
 
 public sealed record ChatLine(string TeamName, string Text, DateTime Sent);
+
+/// <summary>The newest chat ticket that a club has used, and the values of those made at that same moment.</summary>
+public sealed class ChatTicketsUsed
+{
+    public required string Id { get; init; }
+    public DateTime Newest { get; set; }
+    public List<string> Nonces { get; set; } = [];
+}

@@ -26,7 +26,7 @@ public sealed class CupsTests : IDisposable
     public CupsTests()
     {
         // The countdowns of the cards run on the frame loop's hub.
-        _ = new Frostvane.Client.Runtime.Frames.FrameUpdateHandler();
+        _ = Frostvane.Client.Session.GameManager.StartWithHubOnly();
         Frostvane.Client.Runtime.Frames.Invoker.Install();
         DataCollection.Account.TeamObjectID = "own";
         DataCollection.TeamManager.MyTeam.Name = "North Bay Lynx";

@@ -22,7 +22,7 @@ internal sealed class TrainingFixture : IDisposable
     {
         Stage = new IdentityStage();
         Ambient.Time = new FakeTimeProvider(new DateTimeOffset(Noon));
-        _ = new Frostvane.Client.Runtime.Frames.FrameUpdateHandler();
+        _ = Frostvane.Client.Session.GameManager.StartWithHubOnly();
         DataCollection.Reset(true);
         DataCollection.Account.TeamObjectID = "club";
         var config = DataCollection.Config;

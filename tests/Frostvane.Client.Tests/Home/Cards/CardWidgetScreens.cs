@@ -25,7 +25,7 @@ public class CardWidgetScreens
     public void EachKindOfCardShowsItsHeaderAndItsFiguresInsideItsCard(string language)
     {
         using var world = new HomeStage();
-        world.Driver.Stage.Run(() => new Frostvane.Client.Runtime.Frames.FrameUpdateHandler());
+        world.Driver.Stage.Run(() => Frostvane.Client.Session.GameManager.StartWithHubOnly());
         world.Localisation.SetLanguage(world.Localisation.languages.Single(each => each.code == language));
         HomeClub.Seed();
         var now = DateTimeServer.UtcNow;

@@ -26,14 +26,14 @@ public sealed class TranslationTests : IDisposable
     }
 
     [Fact]
-    public void ServerNamesAndNumbersShowInTheChosenLanguage()
+    public void ServerNamesShowInTheChosenLanguageAndNumbersAsInEnglish()
     {
         game.File("en", "a.json", """{"names": {"starter_pack": "Starter Pack", "all_star_pack": "All-Star Pack"}}""")
             .File("sv", "a.json", """{"names": {"starter_pack": "Startpaket", "all_star_pack": "All-star-paket"}}""");
         game.Start("sv-SE");
 
         Assert.Equal(
-            ["Startpaket", "All-star-paket", "Frozen Pond Club", "", "3\u00A0000"],
+            ["Startpaket", "All-star-paket", "Frozen Pond Club", "", "3,000"],
             [
                 ServerNames.Of("Starter Pack"),
                 ServerNames.Of(" All-Star  Pack"),

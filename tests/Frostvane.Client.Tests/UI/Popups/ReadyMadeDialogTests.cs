@@ -31,6 +31,7 @@ public class ReadyMadeDialogTests
             "one-button",
             "two-buttons",
             "info-box",
+            "info-box-small-picture",
             "unfreeze",
             "edit-team",
             "rename",
@@ -376,6 +377,14 @@ public class ReadyMadeDialogTests
                 null,
                 true,
                 null
+            ),
+            "info-box-small-picture" => PopupManager.CreateInfoDialog(
+                "general.info.team.title",
+                "general.info.team.text",
+                Engine.Art.ArtLibrary.Shared.Find("arena"),
+                true,
+                null,
+                smallImage: true
             ),
             "unfreeze" => Unfreeze(),
             "edit-team" => PopupManager.CreateEditTeamDialog(

@@ -68,7 +68,7 @@ public class GameScenesTests
         stage.Provide(stored ?? new StoredSettings());
         var ambient = Net.Ambient.Time;
         Net.Ambient.Time = time;
-        stage.Run(() => new Client.Runtime.Frames.FrameUpdateHandler());
+        stage.Run(() => Frostvane.Client.Session.GameManager.StartWithHubOnly());
         var driver = new StageDriver(stage, time.Advance);
         GameScenes.Register(stage);
         GameScenes.Start(stage);

@@ -285,6 +285,26 @@ public class SceneManagerTests
     }
 
     [Fact]
+    public void ALoadOfASceneAtTheTopOfTheTreeCompletesAndLaterLoadsStillHappen()
+    {
+        // A name without settings is a scene without a parent: its load has no group node to hand over.
+        var game = SceneFixture
+            .Standard(before: fixture => fixture.Stage.Scenes.Register("Lonely", c => SceneScreen.Create(c, "Lonely")))
+            .Started();
+
+        Assert.NotNull(game.Manager.SetActiveScene("Lonely"));
+        game.Driver.Advance(1);
+        Assert.Equal(("Lonely", false), (game.Manager.ActiveScene?.SceneName, game.Manager.IsSceneLoading));
+
+        game.Manager.SetActiveScene("Shop");
+        game.Driver.Advance(1);
+        Assert.Equal(
+            ("ShopMain", false, false),
+            (game.Manager.ActiveScene?.SceneName, game.Manager.IsSceneLoading, game.Get("Lonely").Active)
+        );
+    }
+
+    [Fact]
     public void AScreenThatCannotBeBuiltEndsItsLoadWithoutIt()
     {
         var errors = new List<string>();

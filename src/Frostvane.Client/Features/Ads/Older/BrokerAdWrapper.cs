@@ -48,7 +48,7 @@ public sealed class BrokerAdWrapper(IAdMediation sdk, string appKey) : AdWrapper
         subscriptions.Add((() => sdk.RewardedVideoAvailabilityChanged -= availability, "availability"));
         subscriptions.Add((() => sdk.AdShowFailed -= showFailed, "show failed"));
         subscriptions.Add((() => sdk.AdClicked -= clicked, "clicked"));
-        if (FrameUpdateHandler.Instance is { } hub)
+        if (Session.GameManager.ExistingFrameUpdateHandler is { } hub)
         {
             hub.RegisterOnApplicationPause(this, sdk.OnApplicationPause);
             subscriptions.Add((() => hub.RemoveOnApplicationPause(this), "pause"));
@@ -105,7 +105,7 @@ public sealed class BrokerAdWrapper(IAdMediation sdk, string appKey) : AdWrapper
 
     private static void OnMain(Action work)
     {
-        if (FrameUpdateHandler.Instance is { } hub)
+        if (Session.GameManager.ExistingFrameUpdateHandler is { } hub)
             hub.RunOnMainThread(work);
         else
             work();

@@ -91,7 +91,10 @@ public sealed class RewardedAdvertisementLoader : Component
             Show();
             return;
         }
-        timedAction = FrameUpdateHandler.Instance?.TriggerOnTime(Ambient.UtcNow.AddSeconds(30), OnTimeout);
+        timedAction = Session.GameManager.ExistingFrameUpdateHandler?.TriggerOnTime(
+            Ambient.UtcNow.AddSeconds(30),
+            OnTimeout
+        );
         loadingAttempt++;
         loaded = _ => OnLoaded();
         failed = _ => OnFailed();

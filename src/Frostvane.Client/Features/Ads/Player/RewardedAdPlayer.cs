@@ -152,7 +152,7 @@ public sealed class RewardedAdPlayer : Component
 
     protected override void Update()
     {
-        if (IsRewarded || FrameUpdateHandler.Instance?.IsApplicationFocused == false)
+        if (IsRewarded || Session.GameManager.ExistingFrameUpdateHandler?.IsApplicationFocused == false)
             return;
         WatchedSeconds += Time.Delta;
         ShowTime();

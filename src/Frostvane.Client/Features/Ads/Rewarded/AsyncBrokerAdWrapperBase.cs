@@ -68,7 +68,7 @@ public abstract class AsyncBrokerAdWrapperBase(IAdMediation sdk, string appKey) 
 
     protected static void OnMain(Action work)
     {
-        if (FrameUpdateHandler.Instance is { } hub)
+        if (Session.GameManager.ExistingFrameUpdateHandler is { } hub)
             hub.RunOnMainThread(work);
         else
             work();
@@ -103,7 +103,7 @@ public abstract class AsyncBrokerAdWrapperBase(IAdMediation sdk, string appKey) 
     {
         if (pauseRegistered)
             return;
-        FrameUpdateHandler.Instance?.RegisterOnApplicationPause(this, OnApplicationPaused);
+        Session.GameManager.ExistingFrameUpdateHandler?.RegisterOnApplicationPause(this, OnApplicationPaused);
         pauseRegistered = true;
     }
 

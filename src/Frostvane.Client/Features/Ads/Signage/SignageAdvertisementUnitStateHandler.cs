@@ -81,7 +81,7 @@ public sealed class SignageAdvertisementUnitStateHandler : Component
     {
         var result = Signal<bool>();
         var next = OnNewAdvertisementAvailableAsync();
-        FrameUpdateHandler.Instance?.RunTasklet(RequestRoutine(adUnitID, result));
+        Session.GameManager.ExistingFrameUpdateHandler?.RunTasklet(RequestRoutine(adUnitID, result));
         if (await Task.WhenAny(result.Task, next) == next)
             result.TrySetResult(true);
         return await result.Task;

@@ -124,7 +124,7 @@ public sealed class SignageInPlayAdvertisementUnit : AdvertisementUnit
             if (!RequestAdsIfInactiveInHierarchy && !Node.ActiveInTree)
             {
                 await Task.WhenAny(
-                    FrameUpdateHandler.Instance?.WaitUntilNextFrameAsync() ?? Task.CompletedTask,
+                    Session.GameManager.ExistingFrameUpdateHandler?.WaitUntilNextFrameAsync() ?? Task.CompletedTask,
                     destroyed
                 );
                 if (destroyed.IsCompleted)

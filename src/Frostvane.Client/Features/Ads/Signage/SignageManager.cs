@@ -61,7 +61,7 @@ public sealed class SignageManager : Component
 
         while (!handler.IsInitialized && handler.AdChangeListener?.HasBeenEnabled != true)
         {
-            if (FrameUpdateHandler.Instance is { } hub)
+            if (Session.GameManager.ExistingFrameUpdateHandler is { } hub)
                 await hub.WaitUntilNextFrameAsync();
             else
                 await Task.Yield();
@@ -148,7 +148,7 @@ public sealed class SignageManager : Component
         if (adRequestTaskCompletionSources.TryGetValue(adUnitID, out var pending))
             return await pending.Task;
         var source = adRequestTaskCompletionSources[adUnitID] = new();
-        FrameUpdateHandler.Instance?.RunTasklet(Routine(adUnitID, source));
+        Session.GameManager.ExistingFrameUpdateHandler?.RunTasklet(Routine(adUnitID, source));
         return await source.Task;
     }
 

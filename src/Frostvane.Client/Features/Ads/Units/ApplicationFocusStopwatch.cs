@@ -15,7 +15,7 @@ public sealed class ApplicationFocusStopwatch : IDisposable
 
     public void Initialize()
     {
-        hub = FrameUpdateHandler.Instance;
+        hub = Session.GameManager.ExistingFrameUpdateHandler;
         isApplicationFocused = hub?.IsApplicationFocused ?? true;
         hub?.RegisterOnApplicationFocus(this, OnApplicationFocus);
     }
@@ -46,7 +46,7 @@ public sealed class ApplicationFocusStopwatch : IDisposable
         if (Elapsed >= targetTimespan)
             return Task.CompletedTask;
         var reached = new TaskCompletionSource();
-        var handler = hub ?? FrameUpdateHandler.Instance;
+        var handler = hub ?? Session.GameManager.ExistingFrameUpdateHandler;
         handler?.RunTasklet(Check(targetTimespan, cancellationTask, reached));
         return reached.Task;
     }

@@ -320,7 +320,7 @@ public sealed class BracketContainer : Component
     private IEnumerator<Wait> Reposition()
     {
         for (var i = 0; i < 3; i++)
-            yield return Wait.EndOfFrame;
+            yield return Wait.WaitForEndOfFrame;
         dialog?.RecalculateTables();
     }
 }

@@ -81,7 +81,7 @@ public sealed class TrophyRoadMatchElement : Component
     private IEnumerator<Wait> AimLine(TrophyRoadMatchElement next)
     {
         yield return Wait.Frame;
-        yield return Wait.EndOfFrame;
+        yield return Wait.WaitForEndOfFrame;
         if (next.IsDestroyed || line.IsDestroyed || line.Node.Parent is not { } space)
             yield break;
         // Both ends are taken in the space of the line's parent, from this game's mark to the next one's.

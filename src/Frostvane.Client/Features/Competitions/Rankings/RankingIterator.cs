@@ -59,7 +59,7 @@ public sealed class RankingIterator : IDisposable
     public ushort Pages { get; }
     public byte LeagueID { get; }
 
-    private FrameUpdateHandler? Frames => frames ?? FrameUpdateHandler.Instance;
+    private FrameUpdateHandler? Frames => frames ?? Session.GameManager.ExistingFrameUpdateHandler;
 
     /// <summary>None for an unknown league or one shown by division.</summary>
     public static RankingIterator? Create(

@@ -13,7 +13,7 @@ public sealed class RankingManager(FrameUpdateHandler? frames = null, RankingPag
         Action<RankingCache.RankingPage?>? Callback
     )> pendingPages = [];
 
-    private FrameUpdateHandler? Frames => frames ?? FrameUpdateHandler.Instance;
+    private FrameUpdateHandler? Frames => frames ?? Session.GameManager.ExistingFrameUpdateHandler;
 
     public void GetOrLoadRankingPage(
         byte leagueID,

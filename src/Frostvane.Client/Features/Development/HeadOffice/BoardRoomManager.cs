@@ -193,7 +193,7 @@ public sealed class BoardRoomManager : FacilityUpgrader
 
     public void TryRegisterUpdate()
     {
-        if (registeredUpdate || FrameUpdateHandler.Instance is not { } frames)
+        if (registeredUpdate || Session.GameManager.ExistingFrameUpdateHandler is not { } frames)
             return;
         frames.RegisterUpdate(this, RegisteredUpdate);
         registeredUpdate = true;
@@ -203,7 +203,7 @@ public sealed class BoardRoomManager : FacilityUpgrader
     {
         if (!registeredUpdate)
             return;
-        FrameUpdateHandler.Instance?.RemoveUpdate(this);
+        Session.GameManager.ExistingFrameUpdateHandler?.RemoveUpdate(this);
         registeredUpdate = false;
     }
 
@@ -238,7 +238,7 @@ public sealed class BoardRoomManager : FacilityUpgrader
         if (replaceCoachCards.Count == 0)
             return;
         var select = candidates.coachCardScrollSelect;
-        select.StartNow();
+        select.Start();
         select.InitializeScrollSelect();
         select.StartAt(replaceCoachCards[0], this);
     }

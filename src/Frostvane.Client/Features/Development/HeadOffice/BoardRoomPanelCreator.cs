@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Development.Facilities;
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
@@ -14,7 +15,7 @@ namespace Frostvane.Client.Features.Development.HeadOffice;
 /// <summary>Builds the head office: the main page with its economy and head-coach tabs, and the candidate page.</summary>
 public static class BoardRoomPanelCreator
 {
-    public static Colour headerBackgroundColor { get; set; } = BLXColor.DarkBlue;
+    public static ColorReference headerBackgroundColor { get; set; } = Theme.HeaderBackground;
     public static Colour upperBackgroundColor { get; set; } = BLXColor.DarkBlue;
     public static string infoTitleKey { get; set; } = "general.info.boardroom.title";
     public static string infoTextKey { get; set; } = "general.info.boardroom.text";

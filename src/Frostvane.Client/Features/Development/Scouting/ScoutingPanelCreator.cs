@@ -1,5 +1,6 @@
 using Frostvane.Client.Features.Development.Facilities;
 using Frostvane.Client.Features.Players.Information;
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
@@ -12,7 +13,7 @@ namespace Frostvane.Client.Features.Development.Scouting;
 public static class ScoutingPanelCreator
 {
     public static Func<ScoutingPlayerItem> scoutingPlayerItemArchetype { get; set; } = ScoutingLayouts.Row;
-    public static Colour headerBackgroundColor { get; set; } = BLXColor.DarkBlue;
+    public static ColorReference headerBackgroundColor { get; set; } = Theme.HeaderBackground;
     public static string infoTitleKey { get; set; } = "general.info.transfer.title";
     public static string infoTextKey { get; set; } = "general.info.transfer.text";
 

@@ -38,10 +38,20 @@ public static partial class TrainingLayouts
         var team = card.Add(
             Theme.Text("", 50, FontFace.Black, Colour.White).Aligned(TextAlignment.Left).Left(30).Sized(170, 70).Top(14)
         );
-        var track = Theme.Shape(Colour.White.WithAlpha(0.2f), 12).Sized(300, 24);
+        var track = Theme.Shape(Colour.White, 12).Sized(300, 24);
         card.Add(track).Left(30).Bottom(26);
         var fill = track.Add(Theme.Shape(BLXColor.Yellow, 12).Fill().Named("Fill"));
         var bar = track.Attach(new DynamicFillerProgressBar { fillImage = fill });
+        // The fill keeps its colour by level; only the groove is set.
+        track
+            .Attach(
+                new DynamicFillerProgressBarSettings
+                {
+                    DynamicFillerProgressBar = bar,
+                    ProgressBarBackgroundSprite = track,
+                }
+            )
+            .SetBackgroundColor(Colour.White.WithAlpha(0.2f));
         Label Stat(int left, Colour colour, string key)
         {
             var caption = card.Add(

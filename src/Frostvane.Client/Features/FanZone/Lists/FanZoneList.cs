@@ -109,7 +109,7 @@ public sealed class FanZoneList : Component
             row.SetArrow(i, lastPositions.GetValueOrDefault(id));
             made++;
         }
-        After(Wait.EndOfFrame, () => Finish(made, SIZE_OF_LIST_ITEM));
+        After(Wait.WaitForEndOfFrame, () => Finish(made, SIZE_OF_LIST_ITEM));
     }
 
     /// <summary>The clubs by points and, apart, by points before the round; equal values by club id.</summary>

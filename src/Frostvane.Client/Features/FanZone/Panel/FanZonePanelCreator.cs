@@ -56,7 +56,7 @@ public sealed class FanZonePanelCreator
         var fanZone = panel.Attach(new FanZonePanel { toggleButtons = new FanZoneSeasonToggleButton?[2] });
 
         var head = panel.HeadDialog;
-        head.SetBackgroundColor(BLXColor.DarkBlue);
+        head.SetBackgroundColor(Theme.HeaderBackground);
         head.UseDefaultSpacers(false);
         var pickHeader = head.AddWidget(pickFavoriteTeamHeader, true)!;
         var header = head.AddWidget(headerArchetype, true)!;

@@ -195,7 +195,7 @@ public sealed partial class NotificationManager
                             ),
                     }
                 );
-                Runtime.Settings.StoredSettingsUtilities.SetBoolAndSave(EnergyBoosterTooltipSeen, true);
+                Runtime.Settings.StoredSettingsUtilities.SetBool(EnergyBoosterTooltipSeen, true);
             },
             0.6f,
             Invoker.DelayType.Seconds

@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.Session.Login;
 using Frostvane.Client.Session.Signin;
 using Frostvane.Client.UI.Styling;
@@ -282,14 +283,24 @@ public static class SettingsMenuLayout
             (MaterialIconKind.Instagram, HomeLinks.Instagram, follow.OpenInstagramPage),
             (MaterialIconKind.MessageText, HomeLinks.Discord, follow.OpenDiscordPage),
         ];
-        for (var i = 0; i < networks.Length; i++)
+        // One row of the networks' icons, centred, a button's width apart; every store's build shows it.
+        var row = parent.Add(new Widget().CentreX().Top(top).Sized(networks.Length * 220 - 110, 110).Named("Follow"));
+        foreach (var (icon, name, press) in networks)
         {
-            var (icon, name, press) = networks[i];
-            var button = parent.Add(Theme.IconButton(icon, Colour.White, 110));
-            button.Node.Require<Widget>().CentreX((i - 1) * 220).Top(top);
+            var button = row.Add(Theme.IconButton(icon, Colour.White, 110));
             button.Node.Name = name;
             button.WhenClicked(press);
             button.Node.SetActive(HomeLinks.Has(name));
         }
+
+        row.Attach(new VUIHorizontalLayoutGroup { spacing = 110 });
+        row.Attach(
+            new PlatformSpecificObject
+            {
+                Android = true,
+                iOS = true,
+                Huawei = true,
+            }
+        );
     }
 }

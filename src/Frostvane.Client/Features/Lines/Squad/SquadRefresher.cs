@@ -278,8 +278,8 @@ public sealed class SquadRefresher : Component
     /// <summary>Waits for the rows to settle, then shows the start of the list again.</summary>
     public IEnumerator<Wait> DelayedReposition()
     {
-        yield return Wait.EndOfFrame;
-        yield return Wait.EndOfFrame;
+        yield return Wait.WaitForEndOfFrame;
+        yield return Wait.WaitForEndOfFrame;
         scrollList.Stop();
         scrollList.ResetPosition();
     }

@@ -177,7 +177,10 @@ public static class SquadSorting
             SquadSortingFilter.Name => [.. list.OrderByDescending(player => player.LastName, StringComparer.Ordinal)],
             SquadSortingFilter.Position =>
             [
-                .. list.OrderByDescending(player => PositionText(player.Position), StringComparer.Ordinal),
+                .. list.OrderByDescending(
+                    player => EngineUtilities.GetPositionShortString(player.Position),
+                    StringComparer.Ordinal
+                ),
             ],
             SquadSortingFilter.Nation =>
             [
@@ -238,18 +241,6 @@ public static class SquadSorting
             ? 0
             : (ranked.SavePercentage * ranked.ShotsAgainst + challenge.SavePercentage * challenge.ShotsAgainst) / total;
     }
-
-    public static string PositionText(byte position) =>
-        position switch
-        {
-            0 => "G",
-            1 => "D",
-            2 => "LW",
-            3 => "C",
-            4 => "RW",
-            5 => "COACH",
-            _ => "-",
-        };
 
     /// <summary>Whether the filter lets the player in; on the skills page all players means all skaters.</summary>
     public static bool Allows(PlayerData player, SquadSortingMenu page, SquadPlayerFilter filter) =>

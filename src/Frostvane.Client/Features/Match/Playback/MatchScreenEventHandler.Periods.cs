@@ -208,7 +208,7 @@ public sealed partial class MatchScreenEventHandler
         var target = Math.Max(1, period ?? currentPeriod);
         while (periodScores.Count < target)
         {
-            periodScores.Add((0, 0));
+            periodScores.Add(new(0, 0));
         }
 
         var (homeBefore, guestBefore) = (0, 0);
@@ -216,12 +216,12 @@ public sealed partial class MatchScreenEventHandler
         {
             if (i != target - 1)
             {
-                homeBefore += periodScores[i].Home;
-                guestBefore += periodScores[i].Guest;
+                homeBefore += periodScores[i].first;
+                guestBefore += periodScores[i].second;
             }
         }
 
-        periodScores[target - 1] = (goalHome - homeBefore, goalAway - guestBefore);
-        Jumbotron?.SetPeriodScores("(" + string.Join(", ", periodScores.Select(p => $"{p.Home}-{p.Guest}")) + ")");
+        periodScores[target - 1] = new(goalHome - homeBefore, goalAway - guestBefore);
+        Jumbotron?.SetPeriodScores("(" + string.Join(", ", periodScores.Select(p => $"{p.first}-{p.second}")) + ")");
     }
 }

@@ -66,7 +66,7 @@ public sealed partial class MatchScreenEventHandler : Component, ITimedEventHand
     public int periodCount { get; private set; }
     public int goalHome { get; private set; }
     public int goalAway { get; private set; }
-    public List<(int Home, int Guest)> periodScores { get; } = [];
+    public List<Runtime.Sorting.Tuple<int, int>> periodScores { get; } = [];
     public PeriodScoreContainer periodScoreContainer { get; } = new();
     public TimeSpan gameTime { get; private set; }
     public MatchScreenEvent? lastPlayedEvent { get; private set; }

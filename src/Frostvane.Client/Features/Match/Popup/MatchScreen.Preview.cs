@@ -420,7 +420,7 @@ public sealed partial class MatchScreen
             opponent.ShowNames(false);
             reel.SetActive(true);
             // The reel measures itself when it first wakes, once the preview stands.
-            if (Runtime.Frames.FrameUpdateHandler.Instance is { } frames)
+            if (Session.GameManager.ExistingFrameUpdateHandler is { } frames)
             {
                 await frames.WaitUntilNextFrameAsync();
             }
@@ -508,7 +508,7 @@ public sealed partial class MatchScreen
     {
         for (var i = 0; i < waitForNextFrameCount; i++)
         {
-            if (Runtime.Frames.FrameUpdateHandler.Instance is not { } frames)
+            if (Session.GameManager.ExistingFrameUpdateHandler is not { } frames)
             {
                 break;
             }

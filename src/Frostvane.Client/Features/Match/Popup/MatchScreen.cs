@@ -611,10 +611,7 @@ public sealed partial class MatchScreen : Component
         SoundManager.Instance?.PlayMusic(SoundMusicTypes.IDLE);
         matchStarter?.Stop();
         SetCurrencyLock(false);
-        if (stateMachine.CurrentState is not IdleState)
-        {
-            stateMachine.ChangeState(new IdleState());
-        }
+        stateMachine.ChangeState(new IdleState());
 
         UnhookDelegates();
         if (matchStarted)

@@ -45,6 +45,7 @@ public static partial class MatchScreenLayout
         var rows = panel.Add(new Widget().FillWidth().Top().High(5 * 430).Named("Rows"));
         var view = panel.Attach(new ScrollView { DragsWhenContentFits = false, EndPadding = 40 });
         panel.Attach(new DragScrollView { ScrollView = view });
+        panel.Attach(new Runtime.Widgets.ScrollViewHelper { ResetScrollViewOnEnable = true });
         return (panel, rows);
     }
 

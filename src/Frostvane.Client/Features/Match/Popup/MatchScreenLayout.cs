@@ -157,6 +157,7 @@ public static partial class MatchScreenLayout
             node.SetActive(false);
         }
 
+        root.Attach(new Runtime.Widgets.PreventScreenDimming());
         var screen = root.Attach(
             new MatchScreen
             {

@@ -29,7 +29,7 @@ public sealed class MatchStarter : ITimedEventHandler, IDisposable
         this.game = game;
         OnMatchStarted = onMatchStarted;
         IsRunning = true;
-        FrameUpdateHandler.Instance?.RegisterUpdate(this, Step);
+        Session.GameManager.ExistingFrameUpdateHandler?.RegisterUpdate(this, Step);
         MainEventTimeLineComponent.Instance?.Subscribe(TimedEventType.MatchStart, this);
         if (DateTimeServer.UtcNow >= game.StartTime)
         {
@@ -64,7 +64,7 @@ public sealed class MatchStarter : ITimedEventHandler, IDisposable
         }
 
         IsRunning = false;
-        FrameUpdateHandler.Instance?.RemoveUpdate(this);
+        Session.GameManager.ExistingFrameUpdateHandler?.RemoveUpdate(this);
         MainEventTimeLineComponent.Instance?.Unsubscribe(TimedEventType.MatchStart, this);
     }
 

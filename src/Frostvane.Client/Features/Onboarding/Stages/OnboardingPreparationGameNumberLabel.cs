@@ -13,6 +13,6 @@ public sealed class OnboardingPreparationGameNumberLabel : Component
 
     private static IEnumerator<Wait> WaitForEndOfFrame()
     {
-        yield return Wait.EndOfFrame;
+        yield return Wait.WaitForEndOfFrame;
     }
 }

@@ -1,3 +1,4 @@
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
@@ -14,7 +15,7 @@ public static class ClubPanelCreator
 {
     public static string infoTitleKey { get; set; } = "general.info.club.history.title";
     public static string infoTextKey { get; set; } = "general.info.club.history.text";
-    public static Colour headerBackgroundColor { get; set; } = BLXColor.DarkBlue;
+    public static ColorReference headerBackgroundColor { get; set; } = Theme.HeaderBackground;
 
     public static ModularPanel? CreateClubPanel()
     {

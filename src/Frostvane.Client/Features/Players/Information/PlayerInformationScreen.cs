@@ -269,8 +269,8 @@ public sealed class PlayerInformationScreen : Component, ITimedEventHandler
 
     private IEnumerator<Wait> ResetScrollAfterTwoFrames()
     {
-        yield return Wait.EndOfFrame;
-        yield return Wait.EndOfFrame;
+        yield return Wait.WaitForEndOfFrame;
+        yield return Wait.WaitForEndOfFrame;
         contentScroll?.ResetPosition();
     }
 }

@@ -1,6 +1,6 @@
+using Frostvane.Client.Runtime;
 using Frostvane.Engine.Nodes;
 using Frostvane.State.Model.Players;
-using Category = Frostvane.State.Model.Players.PlayerSkillData.SkillCategory;
 
 namespace Frostvane.Client.Features.Players.Information;
 
@@ -9,15 +9,10 @@ public sealed class SkillsContent : Component
 {
     public required List<SkillCategoryWidget> skillCategoryWidgets { get; init; }
 
-    /// <summary>A goalie's own category comes first; the overall average is no category of its own.</summary>
-    public static List<Category> GetSkillCategoryOrder(PlayerData player) =>
-        player.IsGoalie
-            ? [Category.GoalTending, Category.PuckControl, Category.Physique, Category.Mentality]
-            : [Category.Attack, Category.Defense, Category.Physique, Category.General];
-
     public void SetValues(PlayerData player)
     {
-        var order = GetSkillCategoryOrder(player)
+        var order = EngineUtilities
+            .GetSkillCategoryOrder(player)
             .Where(category => player.GetCategorySkills(category).Count > 0)
             .ToList();
         for (var i = 0; i < skillCategoryWidgets.Count; i++)

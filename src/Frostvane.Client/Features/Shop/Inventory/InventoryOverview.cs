@@ -32,7 +32,7 @@ public sealed class InventoryOverview : Component
     {
         clickAction = clickedAction;
         var listRules = items is not null;
-        var groups = new Dictionary<(byte, (ushort, long)), OverviewItem>();
+        var groups = new Dictionary<Runtime.Sorting.Tuple<byte, Runtime.Sorting.Tuple<ushort, long>>, OverviewItem>();
         var order = new List<OverviewItem>();
         foreach (var item in items ?? DataCollection.Inventory.GetItemList())
         {
@@ -104,7 +104,7 @@ public sealed class InventoryOverview : Component
     private IEnumerator<Wait> FlyIn(float intervalDelay)
     {
         for (var i = 0; i < 5; i++)
-            yield return Wait.EndOfFrame;
+            yield return Wait.WaitForEndOfFrame;
         foreach (
             var animator in Node
                 .Children.Where(child => child.ActiveSelf)
@@ -144,16 +144,20 @@ public sealed class InventoryOverview : Component
 
     private const int ClubJerseyWidth = 200;
 
-    private static (byte, (ushort, long))? Key(ItemData item, bool listRules) =>
+    /// <summary>What the overview merges by: the kind, and the card's id with the value that sets it apart.</summary>
+    private static Runtime.Sorting.Tuple<byte, Runtime.Sorting.Tuple<ushort, long>>? Key(
+        ItemData item,
+        bool listRules
+    ) =>
         item.Type switch
         {
-            ItemType.BOOSTER or ItemType.BUILDING_UPGRADE or ItemType.MEDIC or ItemType.TRAINING_DRILL => (
+            ItemType.BOOSTER or ItemType.BUILDING_UPGRADE or ItemType.MEDIC or ItemType.TRAINING_DRILL => new(
                 item.Type,
-                (item.SubType, 0)
+                new(item.SubType, 0)
             ),
-            ItemType.SPECIAL_SKILL_CARD => (item.Type, (item.SubType, item.Value)),
-            ItemType.CURRENCY_CARD when listRules => (item.Type, (item.SubType, 0)),
-            ItemType.PLAYER_CARD when listRules => (ItemType.PLAYER_CARD, (0, 0)),
+            ItemType.SPECIAL_SKILL_CARD => new(item.Type, new(item.SubType, item.Value)),
+            ItemType.CURRENCY_CARD when listRules => new(item.Type, new(item.SubType, 0)),
+            ItemType.PLAYER_CARD when listRules => new(ItemType.PLAYER_CARD, new(0, 0)),
             _ => null,
         };
 }

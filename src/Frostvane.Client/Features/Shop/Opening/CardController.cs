@@ -37,7 +37,7 @@ public sealed class CardController : Component
     public List<FVXCard> ParseCardPackItems(List<ItemData> items)
     {
         NoMoreCardsObject?.SetActive(false);
-        var made = new Dictionary<byte, Dictionary<(ushort, long), FVXCard>>();
+        var made = new Dictionary<byte, Dictionary<Runtime.Sorting.Tuple<ushort, long>, FVXCard>>();
         var cards = new List<FVXCard>();
         foreach (var item in items)
         {
@@ -46,8 +46,8 @@ public sealed class CardController : Component
                 // Drills merge by their rarity alone: one picture stands for all of them.
                 var key =
                     item.Type == ItemType.TRAINING_DRILL
-                        ? (trainingCardPackOpeningVisualsSubType, (long)item.Rarity)
-                        : (item.SubType, item.Value);
+                        ? new Runtime.Sorting.Tuple<ushort, long>(trainingCardPackOpeningVisualsSubType, item.Rarity)
+                        : new Runtime.Sorting.Tuple<ushort, long>(item.SubType, item.Value);
                 if (
                     item.Type != ItemType.PLAYER_CARD
                     && made.TryGetValue(item.Type, out var byKey)

@@ -7,6 +7,7 @@ using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Animation;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -48,6 +49,7 @@ public static class RewardsPanelCreator
         var promotion = summary.RankedSummary.PromotionRewards.Count > 0;
         widget.SetSeasonSummary(summary, false);
         widget.Panel = panel;
+        widget.Particles?.GetComponent<RenderQueueModifier>()?.CalculateRenderQueue();
         var bottom = CreateBottomContainer(panel, dialog);
         bottom.valueLabel.SetActive(false);
         bottom.button.SetClick(promotion ? widget.OpenPromotionPopup : widget.ClaimSeasonReward);
@@ -340,6 +342,8 @@ public static class RewardsPanelCreator
         var container = dialog.AddWidget(template);
         if (container is null)
             return panel;
+        // The burst takes its drawing order in the dialog now, before the panel's first frame shows it.
+        container.particles.GetComponent<RenderQueueModifier>()?.CalculateRenderQueue();
         var events = container.Require<CelebrationAnimationEvents>();
         events.background = panel.m_BackgroundColor;
         panel.OnOpened = events.Animate;

@@ -126,9 +126,9 @@ public sealed class ScrollMenuShop : Component
 
     private IEnumerator<Wait> ResizeAtEndOfFrame()
     {
-        yield return Wait.EndOfFrame;
+        yield return Wait.WaitForEndOfFrame;
         Require<Widget>().UpdateAnchors();
-        yield return Wait.EndOfFrame;
+        yield return Wait.WaitForEndOfFrame;
         ResizeMenu();
     }
 

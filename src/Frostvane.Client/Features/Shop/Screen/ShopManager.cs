@@ -228,7 +228,7 @@ public sealed partial class ShopManager : Component
             Wait.Frame,
             () =>
                 After(
-                    Wait.EndOfFrame,
+                    Wait.WaitForEndOfFrame,
                     () =>
                     {
                         // The button is lifted out of its tile while the tooltip shows: it keeps its place in the
@@ -340,9 +340,9 @@ public sealed partial class ShopManager : Component
 
     private IEnumerator<Wait> ResetScroll()
     {
-        yield return Wait.EndOfFrame;
+        yield return Wait.WaitForEndOfFrame;
         contentScrollView.ResetPosition();
-        yield return Wait.EndOfFrame;
+        yield return Wait.WaitForEndOfFrame;
         m_TopArchetype.UpdateScrollPositions();
         SpecialOfferList.ResetPosition();
     }

@@ -347,12 +347,16 @@ public sealed class DailyDealsCard : Card
     {
         if (SponsorLoader.Instance is not { } loader)
             return;
-        if (
-            await EngineUtilities.TryChangeTextureAsync(customIcon, () => loader.GetSponsorCardPackSmallIconAsync(name))
-            && fullSize
-            && !IsDestroyed
-        )
-            Inset(customIcon, 0, 0, 0, 0);
+        await EngineUtilities.TryChangeTextureAsync(
+            customIcon,
+            () => loader.GetSponsorCardPackSmallIconAsync(name),
+            () =>
+            {
+                if (fullSize && !IsDestroyed)
+                    Inset(customIcon, 0, 0, 0, 0);
+                return Task.FromResult(true);
+            }
+        );
     }
 
     private void Prepare(ItemData item)

@@ -89,7 +89,7 @@ public sealed class ChatNetworkManager : INetworkManager
         var account = DataCollection.Account;
         return string.IsNullOrEmpty(account.TeamObjectID) || string.IsNullOrEmpty(account.SessionToken)
             ? null
-            : ChatTicket.Make(account.TeamObjectID, account.SessionToken);
+            : ChatTicket.Make(account.TeamObjectID, account.SessionToken, DateTimeServer.UtcNow);
     }
 
     public void RefreshConnection()

@@ -72,7 +72,7 @@ public sealed class InboxMessageManager
         expiryWatch = null;
         var inbox = DataCollection.Inbox;
         if (HasUnreadInboxMessages() && inbox.NextInvitationExpiry is { } next)
-            expiryWatch = FrameUpdateHandler.Instance?.TriggerOnTime(
+            expiryWatch = Session.GameManager.ExistingFrameUpdateHandler?.TriggerOnTime(
                 DateTimeServer.ServerTimeToLocalTime(next),
                 () => InvitationsRanOut(inbox, next)
             );

@@ -187,7 +187,7 @@ public sealed class GroupJoinManager : Component
     {
         StopExpiryWatch();
         if (invitations.Count > 0 && DataCollection.Inbox.NextInvitationExpiry is { } next)
-            expiryWatch = FrameUpdateHandler.Instance?.TriggerOnTime(
+            expiryWatch = GameManager.ExistingFrameUpdateHandler?.TriggerOnTime(
                 DateTimeServer.ServerTimeToLocalTime(next),
                 () => InvitationsRanOut(next)
             );

@@ -23,6 +23,12 @@ public sealed class FVXSceneLoaderGroup(IFVXScene? scene) : FVXSceneLoaderBase(s
 
     internal bool Ready { get; set; }
 
+    /// <summary>
+    /// A load whose master is a scene at the top of the tree has no group node to hand over, so it completes by itself
+    /// once its scenes are validated; left waiting, it would hold every later load that joins it.
+    /// </summary>
+    internal bool CompletesByItself { get; init; }
+
     private bool HandingOver { get; set; }
 
     public void AddChildLoader(IFVXSceneLoader subLoader)
@@ -40,6 +46,10 @@ public sealed class FVXSceneLoaderGroup(IFVXScene? scene) : FVXSceneLoaderBase(s
         {
             HandingOver = true;
             FVXSceneManager.Instance?.HandOver(node);
+        }
+        else if (Scene is null && CompletesByItself)
+        {
+            CompleteValidation();
         }
     }
 }

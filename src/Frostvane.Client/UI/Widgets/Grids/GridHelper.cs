@@ -79,18 +79,16 @@ public partial class GridHelper : Component, IEnumerable<Widget>
         Node node;
         if (gridItemCache.Count == 0)
         {
-            node = gridItemParent.Node.Add(itemArchetype().Node);
+            node = itemArchetype().Node;
+            Runtime.EngineUtilities.AddExistingChild(gridItemParent.Node, node);
         }
         else
         {
             // A reused item keeps the template that it was made from.
             node = gridItemCache[0].Node;
             gridItemCache.RemoveAt(0);
-            gridItemParent.Node.Add(node);
-            node.LocalScale = System.Numerics.Vector2.One;
-            node.LocalRotation = 0;
+            Runtime.EngineUtilities.AddExistingChild(gridItemParent.Node, node);
             node.SetActive(true);
-            node.LocalPosition = System.Numerics.Vector2.Zero;
         }
 
         if (node.Box is Widget widget)

@@ -309,7 +309,7 @@ public sealed class StandingsBox : Component
     private IEnumerator<Wait> Reposition(Direction moved)
     {
         for (var i = 0; i < 3; i++)
-            yield return Wait.EndOfFrame;
+            yield return Wait.WaitForEndOfFrame;
         foreach (var index in pager.RepositionOrder(moved, widgetList.Count))
         {
             if (widgetList[index].Node.GetComponent<TweenScale>() is not { } tween)

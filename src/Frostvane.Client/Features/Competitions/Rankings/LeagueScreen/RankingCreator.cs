@@ -4,6 +4,7 @@ using Frostvane.Client.Features.Competitions.Rankings.League;
 using Frostvane.Client.Features.Competitions.Rankings.Standings;
 using Frostvane.Client.Features.Home.Division;
 using Frostvane.Client.Features.Players.Club;
+using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Bars;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
@@ -31,7 +32,7 @@ public static class RankingCreator
 
     public static string infoTitleKey { get; set; } = "general.info.ranking.title";
     public static string infoTextKey { get; set; } = "general.info.ranking.text";
-    public static Colour backgroundHeaderColor { get; set; } = BLXColor.DarkBlue;
+    public static ColorReference backgroundHeaderColor { get; set; } = Theme.HeaderBackground;
 
     private static Picture? BackgroundPattern => ArtLibrary.Shared.Find("pattern_ice");
 

@@ -104,7 +104,7 @@ public sealed class RankingPanel : Component
         yield return Engine.Tasklets.Wait.Until(() =>
             strips.All(strip => strip is null || !strip.Node.ActiveInTree || strip.buttons.Count > 0)
         );
-        yield return Engine.Tasklets.Wait.EndOfFrame;
+        yield return Engine.Tasklets.Wait.WaitForEndOfFrame;
         foreach (var strip in strips)
         {
             if (strip?.buttons is not [var first, ..])
@@ -368,7 +368,7 @@ public sealed class RankingPanel : Component
     // the strip leads to the table of the division shown, another one or the own again.
     private IEnumerator<Engine.Tasklets.Wait> ShowDivisionTable(bool other)
     {
-        yield return Engine.Tasklets.Wait.EndOfFrame;
+        yield return Engine.Tasklets.Wait.WaitForEndOfFrame;
         yield return Engine.Tasklets.Wait.Until(() =>
             Navigator?.MainScrollMenu is not { } strip
             || (!PopupManager.IsAnimating() && strip.buttons.Count > 0 && strip.IsLaidOut)

@@ -220,19 +220,22 @@ public sealed class StandingsWidget : Component
         }
     }
 
-    /// <summary>A spinner shows only while a page is on its way to its end of the list.</summary>
-    private void Loading(Widget? spinner, bool on)
+    /// <summary>A spinner turns only while a page is on its way to its end of the list.</summary>
+    /// <remarks>Its row stays, so that the rows do not move under a wheel or a pull that is bringing the next page;
+    /// only the wheel itself shows or hides.</remarks>
+    private static void Loading(Widget? spinner, bool on)
     {
-        if (spinner is null || spinner.Node.ActiveSelf == on)
-            return;
-        spinner.SetActive(on);
-        dialog?.RecalculateTables();
+        if (
+            spinner?.Node.GetComponentInChildren<Sprite>(includeInactive: true) is { } wheel
+            && wheel.Node.ActiveSelf != on
+        )
+            wheel.Node.SetActive(on);
     }
 
     private IEnumerator<Wait> Reposition(Direction moved)
     {
         for (var i = 0; i < 3; i++)
-            yield return Wait.EndOfFrame;
+            yield return Wait.WaitForEndOfFrame;
         dialog?.RecalculateTables();
         var rows = standingsList.listElementsContainer.children;
         foreach (var index in pager.RepositionOrder(moved, rows.Count))

@@ -26,7 +26,7 @@ public sealed class PlayerSkillsList : Component
         while (playerSkillListItemInstances.Count < shown.Length)
         {
             var row = playerSkillListItem();
-            playerSkillTable.Node.Add(row.Node);
+            Runtime.EngineUtilities.AddExistingChild(playerSkillTable.Node, row.Node);
             playerSkillListItemInstances.Add(row);
         }
         while (playerSkillListItemInstances.Count > shown.Length)

@@ -151,7 +151,7 @@ public sealed class TrainingAnimator : Component
     {
         var table = GetShortestTable();
         var card = trainingResultCardArchetype();
-        table.Node.Add(card.Node);
+        Runtime.EngineUtilities.AddExistingChild(table.Node, card.Node);
         card.SetPlayerResultData(result);
         table.Reposition();
         return card;
@@ -182,7 +182,7 @@ public sealed class TrainingAnimator : Component
 
     private IEnumerator<Wait> AnimateResultCards(List<TrainingResultCard> cards)
     {
-        yield return Wait.EndOfFrame;
+        yield return Wait.WaitForEndOfFrame;
         foreach (var card in cards)
         {
             card.IsWaitingForAnimation = true;

@@ -53,7 +53,7 @@ public sealed class TrainingSlotTypeContainer : Component
     public TrainingSlot AppendSlot(byte type, int cost, int prepBonus)
     {
         var slot = slotTemplate();
-        table.Node.Add(slot.Node);
+        Runtime.EngineUtilities.AddExistingChild(table.Node, slot.Node);
         slot.trainingType.SetKey(GetTrainingEventTypeShortTranslationKey(type));
         slot.SlotInformation = new(cost, type, this, PickTraining, CancelSelection);
         slot.SetState(TrainingSlot.State.Disabled);

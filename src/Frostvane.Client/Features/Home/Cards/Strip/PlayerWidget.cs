@@ -146,8 +146,15 @@ public static class PlayerWidget
         {
             if (CoachLoader.Instance is not { } loader)
                 return;
-            if (await EngineUtilities.TryChangeTextureAsync(CoachTexture, () => loader.GetCoachAsync(player.PhotoID)))
-                CoachTexture.Node.SetActive(true);
+            await EngineUtilities.TryChangeTextureAsync(
+                CoachTexture,
+                () => loader.GetCoachAsync(player.PhotoID),
+                () =>
+                {
+                    CoachTexture.Node.SetActive(true);
+                    return Task.FromResult(true);
+                }
+            );
         }
 
         private static long FinishAnalysisCost(PlayerData player) =>
