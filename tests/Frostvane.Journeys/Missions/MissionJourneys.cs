@@ -112,7 +112,11 @@ public class MissionJourneys
         await game.PlayAsync(1);
         Assert.Contains(
             game.FindAll("Picture"),
-            node => game.Stage.Run(() => node.Box is TextureWidget { MainTexture: not null, Width: 700 })
+            node =>
+                game.Stage.Run(() =>
+                    node.Box is TextureWidget { MainTexture: not null } picture
+                    && picture.Height < Frostvane.Client.UI.Widgets.Paging.InfoBox.PictureHeight
+                )
         );
         await game.ShotAsync("missions/info");
         await game.TapAsync("OK");
