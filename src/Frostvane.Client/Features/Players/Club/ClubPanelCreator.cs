@@ -27,7 +27,7 @@ public static class ClubPanelCreator
         panel.BackButtonColor = Colour.White;
         panel.SetBackgroundColor(BLXColor.LightGray);
         (panel.titleKey, panel.textKey, panel.smallImage) = (infoTitleKey, infoTextKey, true);
-        if (PopupManager.Instance?.IsMatchPopupActive() == true)
+        if (PopupManager.IsMatchPopupActive())
             panel.m_EnableBackButton = false;
 
         var head = panel.HeadDialog;
