@@ -41,6 +41,8 @@ public class OlderRequestsTests
             packs.Select(pack => pack.GetObject(PackKey.DEFINITION)!.GetUInt16(DefinitionKey.CARD_PACK_TYPE) ?? 0)
         );
         Assert.Equal(sold[1].ShopId, packs[0].GetObject(PackKey.DEFINITION)!.GetString(DefinitionKey.SHOP_ID));
+        // The client keeps the store's product as the definition's product id.
+        Assert.Equal(sold[1].ShopId, State.Model.Items.CardPackContentData.CreateFrom(packs[0]).Definition.ProductID);
 
         var none = await client.AskAsync(
             new BLXDatabase(ClientRequests.CARD_PACK_INFORMATION).AddArray(

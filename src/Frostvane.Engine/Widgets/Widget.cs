@@ -20,6 +20,13 @@ public class Widget() : Box(100, 100)
         set => SetLook(ref field, value);
     }
 
+    /// <summary>Whether <see cref="Gradient"/> is drawn; switched off, the gradient is kept for when it comes on again.</summary>
+    public bool UsesGradient
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = true;
+
     /// <summary>Whether the pointer stops here. Buttons and toggles switch it on themselves.</summary>
     public bool Touchable { get; set; }
 
@@ -64,7 +71,7 @@ public class Widget() : Box(100, 100)
     protected Gradient Shade(float alpha)
     {
         var tint = Colour.Fade(alpha);
-        return Gradient is { } run ? new(run.Top * tint, run.Bottom * tint) : new(tint, tint);
+        return UsesGradient && Gradient is { } run ? new(run.Top * tint, run.Bottom * tint) : new(tint, tint);
     }
 
     private protected override (int Width, int Height) Measure(int width, int height) =>

@@ -179,7 +179,11 @@ public class LinesScreenTests
 
         lines.Refresher.SetLineup(LineupType.LINE1);
         lines.Driver.Advance(1);
-        Assert.Equal(figures.Left, info.leftRatingContainer.Node.Box!.WorldBounds.Left, 1f);
+        // Three figures fill the room from its left edge; the room keeps its right edge.
+        var three = info.infoContainer.Box!.WorldBounds;
+        Assert.Equal(figures.Right, three.Right, 1f);
+        Assert.Equal(three.Left, info.leftRatingContainer.Node.Box!.WorldBounds.Left, 1f);
+        Assert.True(three.Width > 2.5f * figures.Width);
         var wing = lines.At(10);
         // The dragged skater fits a parking place, but the goalie parked there would land on the wing.
         lines.Drag(lines.Slot(10), lines.Refresher.swapContainer.slots[0]);

@@ -143,7 +143,7 @@ public class SummaryTests
     {
         stage.Screen.Node.Add(Frostvane.Client.UI.Popups.PopupManagerLayout.Build().Node);
         stage.Driver.Frames(2);
-        var panel = MatchSummaryCreator.CreateMatchSummaryPanels(history, null, null)!;
+        var panel = Frostvane.Client.UI.Popups.PopupManager.CreateMatchSummaryPanels(history, null, null)!;
         stage.Driver.Frames(2);
         return panel.GetComponent<MatchSummaryMain>()!;
     }

@@ -58,29 +58,30 @@ public sealed class SettingsAndNumbersTests : RuntimeTest
     }
 
     [Fact]
-    public void A_first_visit_is_told_once_and_reaches_the_disk_only_with_the_stores_own_save()
+    public void A_first_visit_is_told_once_and_is_on_disk_at_once_while_the_helpers_writes_wait_for_the_save()
     {
         var file = Path.Combine(Path.GetTempPath(), $"settings-{Guid.NewGuid():N}.json");
         try
         {
             var store = new StoredSettings(file);
             Stage.Provide(store);
-            Assert.True(StoredSettingsUtilities.FirstVisit("arena_introScreenSeen"));
-            Assert.False(StoredSettingsUtilities.FirstVisit("arena_introScreenSeen"));
+            Assert.True(FirstVisits.Take("arena_introScreenSeen"));
+            Assert.False(FirstVisits.Take("arena_introScreenSeen"));
             StoredSettingsUtilities.SetBool("energy_tooltipSeen", true);
             StoredSettingsUtilities.SetString("last_tab", "shop");
 
-            // No write of the helpers saves: a launch now would read none of them.
+            // A kill now: the first visit is on disk, the helpers' plain writes are not.
             var unsaved = new StoredSettings(file);
-            Assert.False(unsaved.HasKey("arena_introScreenSeen"));
+            Assert.True(unsaved.HasKey("arena_introScreenSeen"));
             Assert.False(unsaved.HasKey("energy_tooltipSeen"));
             Assert.False(unsaved.HasKey("last_tab"));
 
             // The host's save at the end of the game keeps them for the next launch.
             store.Save();
             Stage.Provide(new StoredSettings(file));
-            Assert.False(StoredSettingsUtilities.FirstVisit("arena_introScreenSeen"));
-            Assert.True(StoredSettingsUtilities.FirstVisit("fanzone_introScreenSeen"));
+            Assert.False(FirstVisits.Take("arena_introScreenSeen"));
+            Assert.True(StoredSettingsUtilities.GetBool("energy_tooltipSeen", false));
+            Assert.True(FirstVisits.Take("fanzone_introScreenSeen"));
         }
         finally
         {

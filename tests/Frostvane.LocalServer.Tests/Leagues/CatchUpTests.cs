@@ -15,7 +15,8 @@ public class CatchUpTests
         ["ClubChore"] = "1 3CE4BA8288FD73A2",
         ["ClubEconomy"] = "1 00BAC5DA0B0EABBE",
         ["ClubInventory"] = "1 31A124835E8C76C7",
-        ["ClubObjectives"] = "1 AA4E09C2EF10FFAC",
+        // With the count of claimed missions that the record has kept since; the month itself is unchanged.
+        ["ClubObjectives"] = "1 9846C8CEEC115F1D",
         ["ClubSeasons"] = "1 17A0389BFD92AEA6",
         ["FanCalendar"] = "1 146A281FA3EC3867",
         ["FanClubRecord"] = "24 80622E38DBE955DE",

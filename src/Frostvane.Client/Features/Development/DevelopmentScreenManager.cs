@@ -158,7 +158,7 @@ public sealed class DevelopmentScreenManager : Component
         building.Lock(this)?.GetComponent<Engine.Animation.Animator>()?.SetTrigger(ClickTrigger);
         foreach (var name in building.Events)
             _ = AnalyticsManager.Instance?.LogEventAsync(name);
-        if (StoredSettingsUtilities.FirstVisit(building.Flag))
+        if (FirstVisits.Take(building.Flag))
             _ = IntroduceAsync(building);
     }
 

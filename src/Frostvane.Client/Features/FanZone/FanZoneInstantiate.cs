@@ -47,7 +47,7 @@ public sealed class FanZoneInstantiate : Component
             return;
         PopupManager.Instance?.Open();
         panel.GetComponent<FanZonePanel>()?.fanZoneInstantiate = this;
-        if (StoredSettingsUtilities.FirstVisit(IntroSeenKey))
+        if (FirstVisits.Take(IntroSeenKey))
             _ = ShowIntroductionAsync();
     }
 

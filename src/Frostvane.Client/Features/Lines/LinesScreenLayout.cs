@@ -24,6 +24,7 @@ public static class LinesScreenLayout
     private const int InfoTop = Theme.TopBarHeight + TeamStripLayout.Height + 210;
     private const int SlotsTop = InfoTop + 250;
     private const int ButtonsHeight = 170;
+    private const int FiguresWidth = 620;
 
     // A card's chemistry icons: square cells down the left of its face, from this far below its top.
     private const int IconCell = 80;
@@ -80,10 +81,24 @@ public static class LinesScreenLayout
         var lineLabel = lineTitle.Node.Attach(new TranslationLabel("team.line"));
         var mentality = info.Add(Theme.Small("").Left(50).Top(122).Named("Mentality"));
         var mentalityLabel = mentality.Node.Attach(new TranslationLabel("team.tactics.balanced"));
-        var figures = info.Add(new Widget().Right(40).FillHeight().Wide(620).Named("Figures"));
-        var (attack, attackCaption) = Figure(figures, 0, "team.lines.attack", BLXColor.Blue);
-        var (defence, _) = Figure(figures, 1, "team.lines.defence", BLXColor.Blue);
-        var (chemistry, _) = Figure(figures, 2, "team.lines.chemistry", BLXColor.Green, withFill: false);
+        var figures = info.Add(new Widget().Right(40).FillHeight().Wide(FiguresWidth).Named("Figures"));
+        var (attack, attackCaption) = Figure(figures, "team.lines.attack", BLXColor.Blue);
+        var (defence, _) = Figure(figures, "team.lines.defence", BLXColor.Blue);
+        var (chemistry, _) = Figure(figures, "team.lines.chemistry", BLXColor.Green, withFill: false);
+        // The figures shown stand as one group, three side by side or goalkeeping alone, centred in a room as wide as
+        // they are, which keeps to the box's right edge: a lone figure ends where the three end.
+        var figureCentering = figures.Attach(
+            new LabelCentering
+            {
+                resizeThisWidget = true,
+                widgetList =
+                [
+                    attack.Node.Parent!.Require<Widget>(),
+                    defence.Node.Parent!.Require<Widget>(),
+                    chemistry.Node.Parent!.Require<Widget>(),
+                ],
+            }
+        );
         var teamInfo = info.Attach(
             new TeamInfo
             {
@@ -95,6 +110,7 @@ public static class LinesScreenLayout
                 chemistryGroup = chemistry.Node.Parent!,
                 mentalityLabel = mentalityLabel,
                 infoContainer = figures.Node,
+                labelCentering = figureCentering,
             }
         );
 
@@ -528,13 +544,13 @@ public static class LinesScreenLayout
     /// <summary>One figure of the rating box; a rated one gets a fill out of 99 and glows green or red on a change.</summary>
     private static (Label Value, TranslationLabel Caption) Figure(
         Widget figures,
-        int column,
         string key,
         Colour colour,
         bool withFill = true
     )
     {
-        var group = figures.Add(new Widget().FillHeight().SpanX(column / 3f, (column + 1) / 3f));
+        // Placed side by side by the box's centring of its figures.
+        var group = figures.Add(new Widget().FillHeight().Wide(FiguresWidth / 3));
         var glow = group.Add(Theme.Shape(Colour.White, 24).FillWidth(20).Top(14).High(90).Named("Glow"));
         glow.Node.SetActive(false);
         var value = group.Add(

@@ -2,6 +2,7 @@ using System.Globalization;
 using Frostvane.Client.Features.Match.Summary;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Text;
 using Frostvane.Engine;
 using Frostvane.Engine.Controls;
 using Frostvane.Engine.Layout;
@@ -34,22 +35,15 @@ public sealed class TeamInfo : Component
 
     public required Node infoContainer { get; init; }
 
+    /// <summary>Centres the shown captions and ratings as one group.</summary>
+    public required LabelCentering labelCentering { get; init; }
+
     public bool animate { get; private set; }
 
     /// <summary>The screen's scrolling area of slots and cards.</summary>
     public Node? scrollContainer { get; set; }
 
     public void EnableInfo(bool enable) => infoContainer.SetActive(enable);
-
-    /// <summary>
-    /// The first figure stands in the first of the three columns beside attack's partners; alone, as the goalie
-    /// pair's goalkeeping, it moves to the last, so that it ends where the box's figures end.
-    /// </summary>
-    private void PlaceFirstFigure(bool alone)
-    {
-        if (leftRatingContainer.Node.Box is { } group)
-            group.SpanX(alone ? 2 / 3f : 0, alone ? 1 : 1 / 3f);
-    }
 
     public void EnableScroll(bool enable) => scrollContainer?.SetActive(enable);
 
@@ -58,7 +52,6 @@ public sealed class TeamInfo : Component
         EnableInfo(true);
         rightGroup.SetActive(true);
         chemistryGroup.SetActive(true);
-        PlaceFirstFigure(alone: false);
         leftLabel.SetKey("team.lines.attack");
         Show(0, rating.AttackRatingAverage);
         Show(1, rating.DefenseRatingAverage);
@@ -69,6 +62,7 @@ public sealed class TeamInfo : Component
             : bonus < -0.5f ? BLXColor.Red
             : Theme.MutedInk;
         SetMentality(line);
+        labelCentering.CenterLabelPair();
         animate = true;
     }
 
@@ -76,12 +70,12 @@ public sealed class TeamInfo : Component
     {
         rightGroup.SetActive(true);
         chemistryGroup.SetActive(true);
-        PlaceFirstFigure(alone: false);
         leftLabel.SetKey("team.lines.attack");
         Show(0, 0);
         Show(1, 0);
         chemistryRating.Text = "+0%";
         SetMentality(line);
+        labelCentering.CenterLabelPair();
     }
 
     public void UpdateGoalieInfo(SkillRatingValues rating)
@@ -89,10 +83,10 @@ public sealed class TeamInfo : Component
         EnableInfo(true);
         rightGroup.SetActive(false);
         chemistryGroup.SetActive(false);
-        PlaceFirstFigure(alone: true);
         leftLabel.SetKey("team.lines.goalkeeping");
         Show(0, rating.GoalkeeperRating);
         mentalityLabel.SetKey("team.lines.goalie_pair");
+        labelCentering.CenterLabelPair();
         animate = true;
     }
 

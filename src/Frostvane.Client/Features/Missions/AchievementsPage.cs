@@ -186,9 +186,9 @@ public sealed class ClubInformationAchievementsPanel : Component, ITimedEventHan
 }
 
 /// <summary>The page on which one achievement's level is claimed.</summary>
-public static class ClaimAchievementAwardPanelCreator
+public sealed class ClaimAchievementAwardPanelCreator
 {
-    public static ModularPanel? CreateAchievementAwardPanel(ClubInformationAchievementsPanel achievements)
+    public ModularPanel? CreateAchievementAwardPanel(ClubInformationAchievementsPanel achievements)
     {
         if (PopupManager.CreatePanel(true, true) is not { } panel)
             return null;

@@ -207,9 +207,9 @@ public sealed class DailyMission : Component, ITimedEventHandler
 }
 
 /// <summary>Builds the daily challenge panel: the wins of the day, the rewards on the way, the time left, the cups.</summary>
-public static class DailyMissionPanelCreator
+public sealed class DailyMissionPanelCreator
 {
-    public static ModularPanel? CreateDailyMissionPanel(bool tutorialMode = false)
+    public ModularPanel? CreateDailyMissionPanel(bool tutorialMode = false)
     {
         if (PopupManager.CreatePanel(false, true) is not { } panel)
             return null;

@@ -216,7 +216,7 @@ public sealed class MissionPanelComponent : Component, ITimedEventHandler
                 ChallengeTop.CloseActivePopupAndPerformActionOnClosed(() =>
                 {
                     if (
-                        InventoryCreator.CreateInventoryPanel(
+                        PopupManager.Instance?.InventoryCreator.CreateInventoryPanel(
                             InventoryParser.GetTargetCardPackFunction(
                                 pack.Type,
                                 pack.SubType,

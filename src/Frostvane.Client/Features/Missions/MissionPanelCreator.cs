@@ -14,7 +14,7 @@ using Frostvane.Net.Async;
 namespace Frostvane.Client.Features.Missions;
 
 /// <summary>Builds the missions panel: the season objectives and, outside the tutorial, the achievements.</summary>
-public static class MissionPanelCreator
+public sealed class MissionPanelCreator
 {
     public const string PanelName = "MissionPopup";
     public const string IntroSeenSetting = IntroScreenSettingKeys.Mission;
@@ -27,7 +27,7 @@ public static class MissionPanelCreator
     public static Func<ModularPanel, ClubInformationAchievementsPanel> AchievementsArchetype { get; set; } =
         AchievementsPage.Add;
 
-    public static ModularPanel? CreateMissionPanel(bool tutorialMode)
+    public ModularPanel? CreateMissionPanel(bool tutorialMode)
     {
         if (PopupManager.CreatePanel(false, !tutorialMode) is not { } panel)
             return null;
@@ -54,7 +54,7 @@ public static class MissionPanelCreator
         if (!tutorialMode)
             AchievementsArchetype(panel);
 
-        if (StoredSettingsUtilities.FirstVisit(IntroSeenSetting))
+        if (FirstVisits.Take(IntroSeenSetting))
             ShowIntroductionAsync().Forget();
         AnalyticsEvents.Log(Analytics.Strings.Home.Mission);
         PopupManager.SetCurrentPanel(panel);

@@ -4,7 +4,7 @@ using Frostvane.Engine.Storage;
 namespace Frostvane.Client.Runtime.Settings;
 
 /// <summary>Text and bool settings with a default. No write here saves the store to disk: the host saves it when the
-/// game ends, and a record that must outlive a kill saves it itself.</summary>
+/// game ends, and a record that must outlive a kill saves it itself, as <see cref="FirstVisits"/> does.</summary>
 public static class StoredSettingsUtilities
 {
     /// <summary>What an empty text is stored as.</summary>
@@ -24,18 +24,6 @@ public static class StoredSettingsUtilities
     }
 
     public static void SetBool(string key, bool value) => Store.SetInt(key, value ? 1 : 0);
-
-    /// <summary>
-    /// Whether the flag of a first visit, such as that of a screen's introduction, is still unset; it is set then, so
-    /// that the introduction is shown once.
-    /// </summary>
-    public static bool FirstVisit(string flag)
-    {
-        if (GetBool(flag, false))
-            return false;
-        SetBool(flag, true);
-        return true;
-    }
 
     /// <summary>True only for a stored 1.</summary>
     public static bool GetBool(string key, bool defaultValue) =>

@@ -85,8 +85,6 @@ public sealed partial class ModularDialog
         label.SpacingX = i_Settings.spacingX;
         label.SpacingY = i_Settings.spacingY;
         label.MaxLines = i_Settings.maxLinesCount;
-        // A text that wraps leaves no last word alone on its line.
-        label.BalancedWrap = true;
         RecalculateTables();
         return label;
     }
@@ -216,6 +214,8 @@ public sealed partial class ModularDialog
         if (input is not null)
         {
             input.CharacterLimit = i_CharacterLimit;
+            // Shown until the player writes, not as the input's value: an untouched field answers with nothing rather
+            // than with its own hint.
             input.Placeholder = DialogText.Get(i_DefaultText);
         }
 

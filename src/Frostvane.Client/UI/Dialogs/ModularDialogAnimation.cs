@@ -16,8 +16,8 @@ public sealed class ModularDialogAnimation : Component
     // Flat keys: the rise peaks at three quarters of the way and settles back at the end.
     private static readonly Curve s_curve = new(new Keyframe(0, 0), new Keyframe(0.75f, 1), new Keyframe(1, 0.75f));
 
-    /// <summary>1 shown, 0 hidden.</summary>
-    public float m_AnimationTarget { get; private set; } = 1;
+    /// <summary>1 shown, 0 hidden; a template may set it, <see cref="SetAnimationTarget"/> clamps it.</summary>
+    public float m_AnimationTarget = 1;
 
     /// <summary>The easing rate per second.</summary>
     public float m_AnimationSpeed = 8;

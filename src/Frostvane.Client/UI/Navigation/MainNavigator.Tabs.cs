@@ -136,7 +136,7 @@ public sealed partial class MainNavigator
         IntroClosed onClosed
     )
     {
-        if (!StoredSettingsUtilities.FirstVisit(seenKey))
+        if (!FirstVisits.Take(seenKey))
         {
             return;
         }

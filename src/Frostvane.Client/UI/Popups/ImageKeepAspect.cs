@@ -1,3 +1,4 @@
+using Frostvane.Engine.Art;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Tasklets;
 using Frostvane.Engine.Widgets;
@@ -18,6 +19,9 @@ public sealed class ImageKeepAspect : Component
     public (int Width, int Height)? m_StartSize { get; private set; }
 
     public AspectLock m_CurrentAspect { get; private set; }
+
+    /// <summary>The picture that the shape is taken from, when not from the widget's start size.</summary>
+    public Picture? m_Texture { get; private set; }
 
     private Widget? m_Widget;
     private Widget? m_Parent;
@@ -60,9 +64,8 @@ public sealed class ImageKeepAspect : Component
             return m_StartSize = (widget.Width, widget.Height);
         }
 
-        return (m_Widget as TextureWidget)?.MainTexture is { } picture
-            ? ((int)picture.Width, (int)picture.Height)
-            : null;
+        m_Texture = (m_Widget as TextureWidget)?.MainTexture;
+        return m_Texture is { } picture ? ((int)picture.Width, (int)picture.Height) : null;
     }
 
     private IEnumerator<Wait> Fitting((int Width, int Height) source)

@@ -257,8 +257,8 @@ public sealed class ModularPanel : Component
         var pattern = m_BackgroundPatterns[Stage.Random.Next(m_BackgroundPatterns.Count)];
         if (Enum.IsDefined(patternType))
         {
-            // A faint texture over the tint, as on the other grounds, so that the page's cards stand out.
-            SetBackgroundTexture(pattern, true, Colour.White.WithAlpha(0.08f));
+            // The four types look alike; the pattern pictures are faint themselves, so the white tint keeps them so.
+            SetBackgroundTexture(pattern, true, Colour.White);
         }
     }
 

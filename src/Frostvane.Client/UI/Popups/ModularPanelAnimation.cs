@@ -21,9 +21,6 @@ public sealed class ModularPanelAnimation : Component
     /// <summary>What slides: the parent of the page.</summary>
     public required Panel animatedRoot { get; init; }
 
-    /// <summary>Makes the page; the holder calls it once.</summary>
-    public required Func<ModularPanel> PageArchetype { get; init; }
-
     public ModularPanel? instantiatedObject { get; private set; }
 
     public bool isOpen { get; private set; }
@@ -33,10 +30,14 @@ public sealed class ModularPanelAnimation : Component
     public Action? OnOpened;
     public Action? OnClosed;
 
-    /// <summary>Makes the page, under the top bar unless it takes the whole screen.</summary>
+    /// <summary>
+    /// Makes the page from the overlay's stack-panel template, so that a changed template reaches separate panels too;
+    /// under the top bar unless it takes the whole screen.
+    /// </summary>
     public ModularPanel CreateModularPanelChild(bool fullScreen)
     {
-        var page = animatedRoot.Node.Add(PageArchetype());
+        var template = PopupManager.Instance?.m_ModularPanelArchetype ?? (() => ModularPanelLayout.Build(sheet: true));
+        var page = animatedRoot.Node.Add(template());
         page.m_PanelAnimation = this;
         instantiatedObject = page;
         var box = page.Require<Box>();

@@ -13,13 +13,6 @@ public static class ModularPanelAnimationLayout
         var root = new Panel().Named("SeparatePanel");
         var backdrop = root.Add(Theme.Backdrop().Tinted(Colour.Black).Named("Backdrop"));
         var sliding = root.Add(new Panel().Named("AnimatedRoot"));
-        return root.Attach(
-            new ModularPanelAnimation
-            {
-                staticBackgroundBlack = backdrop,
-                animatedRoot = sliding,
-                PageArchetype = () => ModularPanelLayout.Build(sheet: false),
-            }
-        );
+        return root.Attach(new ModularPanelAnimation { staticBackgroundBlack = backdrop, animatedRoot = sliding });
     }
 }

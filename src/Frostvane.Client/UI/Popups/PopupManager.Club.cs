@@ -149,6 +149,15 @@ public sealed partial class PopupManager
     /// <summary>The big white button of the dialogs: a white face with the palette's blue.</summary>
     private static readonly ButtonStyle PromotionButton = new(ButtonStyle.Quiet.Face, BLXColor.Blue);
 
+    /// <summary>The same button for the Christmas packs, in the palette's red.</summary>
+    private static readonly ButtonStyle ChristmasPromotionButton = new(ButtonStyle.Quiet.Face, BLXColor.Red);
+
+    /// <summary>The style of a pack's cost button: red for a pack whose store product is a Christmas one.</summary>
+    internal static ButtonStyle PromotionButtonStyle(CardPackContentData.DefinitionData definition) =>
+        definition.ProductID.Contains("christmas", StringComparison.Ordinal)
+            ? ChristmasPromotionButton
+            : PromotionButton;
+
     /// <summary>A pack's promotion; every pack but the first one gets its cost button.</summary>
     public static ModularDialog? ConfirmCardDialog(
         Action? onButtonClickedCallback,
@@ -180,7 +189,7 @@ public sealed partial class PopupManager
             button.Caption.GetComponent<Localisation.TranslationLabel>()?.DestroyComponent();
             button.Caption.Modifier = Engine.Text.TextModifier.None;
             button.Caption.Text = Runtime.EngineUtilities.GetPackCostString(packContentData, !usePuckCost, usePuckCost);
-            button.SetStyle(PromotionButton);
+            button.SetStyle(PromotionButtonStyle(packContentData.Definition));
             button.Wide(PromotionButtonWidth);
             button.SetClick(() =>
             {

@@ -18,8 +18,7 @@ namespace Frostvane.Client.UI.Popups;
 /// </summary>
 public sealed partial class PopupManager
 {
-    public static ModularPanel? CreateScoutingPanel() =>
-        Features.Development.Scouting.ScoutingPanelCreator.CreateScoutOffice();
+    public static ModularPanel? CreateScoutingPanel() => Instance?.m_ScoutingCreator.CreateScoutOffice();
 
     /// <summary>None, without asking the creator, while the sheet is open or closing.</summary>
     public static ModularPanel? CreateRankingPanel(LeaguePlacementData myDivisionPlacement)
@@ -29,7 +28,7 @@ public sealed partial class PopupManager
             return null;
         }
 
-        return Features.Competitions.Rankings.LeagueScreen.RankingCreator.CreateRankPanel(myDivisionPlacement);
+        return Instance.m_RankingCreator.CreateRankPanel(myDivisionPlacement);
     }
 
     public static ModularPanel? CreatePlayerInfoPanel(
@@ -37,22 +36,20 @@ public sealed partial class PopupManager
         TeamData team,
         int playerIndex,
         List<PlayerData> playerList
-    ) => Features.Players.Information.PlayerInfoCreator.CreatePlayerInfo(player, team, playerIndex, playerList);
+    ) => Instance?.m_PlayerInfoCreator.CreatePlayerInfo(player, team, playerIndex, playerList);
 
     public static ModularPanel? CreateMissionPanel(bool tutorialMode) =>
-        Features.Missions.MissionPanelCreator.CreateMissionPanel(tutorialMode);
+        Instance?.MissionPanelCreator.CreateMissionPanel(tutorialMode);
 
     public static ModularPanel? CreateDailyMissionPanel() =>
-        Features.Missions.DailyMissionPanelCreator.CreateDailyMissionPanel(false);
+        Instance?.DailyMissionPanelCreator.CreateDailyMissionPanel(false);
 
     public static ModularPanel? CreateTrainingPanel(bool tutorialMode) =>
-        Features.Development.Training.TrainingCreator.CreateTrainingPanel(tutorialMode);
+        Instance?.m_TrainingCreator.CreateTrainingPanel(tutorialMode);
 
-    public static ModularPanel? CreateBoardRoomPanel() =>
-        Features.Development.HeadOffice.BoardRoomPanelCreator.CreateBoardRoom();
+    public static ModularPanel? CreateBoardRoomPanel() => Instance?.m_BoardRoomPanelCreator.CreateBoardRoom();
 
-    public static ModularPanel? CreateInventoryPanel() =>
-        Features.Shop.Inventory.InventoryCreator.CreateInventoryPanel(null);
+    public static ModularPanel? CreateInventoryPanel() => Instance?.InventoryCreator.CreateInventoryPanel(null);
 
     /// <summary>A separate panel when asked for, else a stack panel.</summary>
     public static ModularPanel? CreatePackPanel(
@@ -63,7 +60,7 @@ public sealed partial class PopupManager
         bool showSummary,
         bool separatePanel
     ) =>
-        Features.Shop.Inventory.InventoryCreator.CreatePackPanel(
+        Instance?.InventoryCreator.CreatePackPanel(
             items,
             data,
             customApplyDynamicTextureAsync,
@@ -76,45 +73,38 @@ public sealed partial class PopupManager
         List<ItemData> itemList,
         Action<ItemData>? callback,
         bool enableCloseOnSceneOverlayClick
-    ) =>
-        Features.Shop.Inventory.InventoryCreator.CreateTeamCardPopup(
-            itemList,
-            callback,
-            enableCloseOnSceneOverlayClick
-        );
+    ) => Instance?.InventoryCreator.CreateTeamCardPopup(itemList, callback, enableCloseOnSceneOverlayClick);
 
     public static ModularDialog? CreateBuildingCardPopup(
         FacilityBase facilityBase,
         Action<ItemData> itemSelectedCallback
-    ) => Features.Shop.Inventory.InventoryCreator.CreateBuildingCardPopup(facilityBase, itemSelectedCallback);
+    ) => Instance?.InventoryCreator.CreateBuildingCardPopup(facilityBase, itemSelectedCallback);
 
     public static ModularPanel? CreateSeasonSummaryPanel(SeasonSummaryData summary) =>
-        ShowReward(Features.Shop.Rewards.RewardsPanelCreator.CreateRewardsPanel(summary));
+        ShowReward(Instance?.m_RewardsCreator.CreateRewardsPanel(summary));
 
     public static ModularPanel? CreateSeasonPromotionPanel(SeasonSummaryData summary) =>
-        ShowReward(Features.Shop.Rewards.RewardsPanelCreator.CreatePromotionRewardsPanel(summary));
+        ShowReward(Instance?.m_RewardsCreator.CreatePromotionRewardsPanel(summary));
 
-    public static ModularPanel? CreateAcademyPanel() =>
-        Features.Development.Academy.AcademyCreator.CreateAcademyPanel();
+    public static ModularPanel? CreateAcademyPanel() => Instance?.AcademyCreator.CreateAcademyPanel();
 
-    // A building finishes also while nothing is open, when nothing else would bring its celebration out of the queue.
     public static ModularPanel? CreateFacilityComplete(byte type, byte level) =>
-        ShowReward(Features.Shop.Rewards.RewardsPanelCreator.CreateFacilityComplete(type, level));
+        Instance?.m_RewardsCreator.CreateFacilityComplete(type, level);
 
     public static ModularPanel? CreateArenaComplete(FacilityBase facilityBase) =>
-        ShowReward(Features.Shop.Rewards.RewardsPanelCreator.CreateArenaComplete(facilityBase));
+        Instance?.m_RewardsCreator.CreateArenaComplete(facilityBase);
 
     public static ModularPanel? CreatePlayerAquiredPanel(PlayerData player, bool signing) =>
-        Features.Shop.Rewards.RewardsPanelCreator.CreatePlayerAquired(player, signing);
+        Instance?.m_RewardsCreator.CreatePlayerAquired(player, signing);
 
     public static ModularPanel? CreateSkillAveragePanel(byte currency, long amount) =>
-        Features.Shop.Rewards.RewardsPanelCreator.CreateSkillAverageIncreased(
+        Instance?.m_RewardsCreator.CreateSkillAverageIncreased(
             (State.Model.Shopping.ShopItemData.CurrencyType)currency,
             amount
         );
 
     public static ModularPanel? CreateManagerLevelPanel(byte currency, long amount) =>
-        Features.Shop.Rewards.RewardsPanelCreator.CreateManagerLevelIncreased(
+        Instance?.m_RewardsCreator.CreateManagerLevelIncreased(
             (State.Model.Shopping.ShopItemData.CurrencyType)currency,
             amount
         );
@@ -125,36 +115,26 @@ public sealed partial class PopupManager
         int goals,
         int placement,
         Reward reward
-    ) =>
-        ShowReward(
-            Features.Shop.Rewards.RewardsPanelCreator.CreateChallengeReward(played, points, goals, placement, reward)
-        );
+    ) => ShowReward(Instance?.m_RewardsCreator.CreateChallengeReward(played, points, goals, placement, reward));
 
     public static ModularPanel? CreateMissionRewardPanel(ObjectiveData mission) =>
-        ShowReward(Features.Shop.Rewards.RewardsPanelCreator.CreateMissionReward(mission));
+        ShowReward(Instance?.m_RewardsCreator.CreateMissionReward(mission));
 
-    public static ModularPanel? CreateArenaDetailsPanel() =>
-        Features.Development.Arena.ArenaDetailsPanelCreator.Create();
+    public static ModularPanel? CreateArenaDetailsPanel() => Instance?.ArenaDetailsPanelCreator.Create();
 
     public static ModularPanel? CreateClaimAchievementAwardsPanel(
         Features.Missions.ClubInformationAchievementsPanel achievements
-    ) => Features.Missions.ClaimAchievementAwardPanelCreator.CreateAchievementAwardPanel(achievements);
+    ) => Instance?.ClaimAchievementAwardPanelCreator.CreateAchievementAwardPanel(achievements);
 
-    public static ModularPanel? CreateTrophyRoomPanel() =>
-        Features.Missions.Trophies.TrophyRoomPanelCreator.Instance.CreateTrophyRoomPanel();
+    public static ModularPanel? CreateTrophyRoomPanel() => Instance?.TrophyRoomPanelCreator.CreateTrophyRoomPanel();
 
-    public static ModularPanel? CreateInboxPanel() => Features.Social.Inbox.InboxPanelCreator.Shared.CreateInboxPanel();
+    public static ModularPanel? CreateInboxPanel() => Instance?.InboxPanelCreator.CreateInboxPanel();
 
     public static ModularPanel? CreateRewardedAdvertismentLoaderPanel(
         string placementID,
         bool callOnFinishedIfFailed,
         Action<bool>? onFinished
-    ) =>
-        Features.Ads.Loader.RewardedAdvertisementLoaderPanelCreator.Create(
-            placementID,
-            callOnFinishedIfFailed,
-            onFinished
-        );
+    ) => Instance?.RewardedAdvertismentLoaderCreator.Create(placementID, callOnFinishedIfFailed, onFinished);
 
     /// <summary>The licence agreement over everything, once its text is there.</summary>
     public static void OpenLicenseAgreementPopup() =>
@@ -171,7 +151,7 @@ public sealed partial class PopupManager
         bool enableCloseButton,
         Action<Session.Registration.UserDataUsageConsent> callback
     ) =>
-        Session.Registration.ConsentPanelCreator.Instance?.CreatePrivacyPolicyPanel(
+        Instance?.ConsentPanelCreator?.CreatePrivacyPolicyPanel(
             policyUpdated,
             dataUsageConsentButtonState,
             enableCloseButton,
@@ -179,46 +159,74 @@ public sealed partial class PopupManager
         );
 
     public static ModularPanel? CreatePasswordResetPopup() =>
-        Session.Registration.PasswordResetPopupCreator.Instance?.CreatePasswordResetPanel();
+        Instance?.m_PasswordResetPopupCreator?.CreatePasswordResetPanel();
 
-    public static ModularPanel? CreateClubPanel() => Features.Players.Club.ClubPanelCreator.CreateClubPanel();
+    public static ModularPanel? CreateClubPanel() => Instance?.m_ClubCreator.CreateClubPanel();
 
-    public static ModularPanel? CreatePreparationPanel() =>
-        Features.Lines.Preparation.PreparationPanelCreator.CreatePreparationPanel();
+    public static ModularPanel? CreatePreparationPanel() => Instance?.m_PreparationCreator.CreatePreparationPanel();
 
     public static ModularPanel? CreatePickLeaderPanel(byte leaderType, Action<PlayerData>? leaderPickedAction) =>
-        Features.Lines.Tactics.PickLeaderCreator.CreatePickLeaderPanel(leaderType, leaderPickedAction);
+        Instance?.m_PickLeaderCreator.CreatePickLeaderPanel(leaderType, leaderPickedAction);
 
-    /// <summary>The cups popup, none while the sheet is closing or no builder is held.</summary>
-    public static ModularPanel? CreateChallengePanel() =>
-        Instance is { isClosing: false } overlay
-            ? (overlay.m_ChallengeCreator ??= new Features.Competitions.Cups.ChallengeCreator()).CreateChallengePopup()
-            : null;
+    public static ModularPanel? CreateChallengePanel() => Instance?.m_ChallengeCreator.CreateChallengePopup();
 
     /// <summary>The builder of the cups popup.</summary>
-    public Features.Competitions.Cups.ChallengeCreator? m_ChallengeCreator { get; set; }
+    public Features.Competitions.Cups.ChallengeCreator m_ChallengeCreator { get; set; } = new();
 
     public static ModularPanel? CreateMatchSummaryPanels(
         bool historyMatch,
         ModularPanel? panelBeforeSummary,
         ModularPanel? panelAfterSummary
-    ) =>
-        Features.Match.Summary.MatchSummaryCreator.CreateMatchSummaryPanels(
-            historyMatch,
-            panelBeforeSummary,
-            panelAfterSummary
-        );
+    ) => Instance?.MatchSummaryCreator.CreateMatchSummaryPanels(historyMatch, panelBeforeSummary, panelAfterSummary);
 
     public static ModularPanel? CreateGroupPreviewPanel(SocialGroupData group) =>
-        Features.Social.Join.SocialGroupPreviewCreator.Shared.CreateSocialGroupPreviewPanel(group);
+        Instance?.SocialGroupPreviewCreator.CreateSocialGroupPreviewPanel(group);
 
     public static ModularPanel? CreateFanZonePanel() => Instance?.FanZoneCreator.CreateFanZonePanel();
 
     /// <summary>The builder of the fan zone.</summary>
     public Features.FanZone.Panel.FanZonePanelCreator FanZoneCreator { get; set; } = new();
 
+    // The builders of the other features' popups, one each, as the forwarders above take them.
+    public Features.Players.Information.PlayerInfoCreator m_PlayerInfoCreator { get; set; } = new();
+    public Features.Shop.Inventory.InventoryCreator InventoryCreator { get; set; } = new();
+    public Features.Shop.Rewards.RewardsPanelCreator m_RewardsCreator { get; set; } = new();
+    public Features.Match.Summary.MatchSummaryCreator MatchSummaryCreator { get; set; } = new();
+
+    /// <summary>The privacy-policy consent's builder: the one that the scene holds unless another is set.</summary>
+    public Session.Registration.ConsentPanelCreator? ConsentPanelCreator
+    {
+        get => field is { IsDestroyed: false } ? field : Session.Registration.ConsentPanelCreator.Instance;
+        set;
+    }
+    public Features.Development.Scouting.ScoutingPanelCreator m_ScoutingCreator { get; set; } = new();
+    public Features.Development.Training.TrainingCreator m_TrainingCreator { get; set; } = new();
+    public Features.Competitions.Rankings.LeagueScreen.RankingCreator m_RankingCreator { get; set; } = new();
+    public Features.Missions.MissionPanelCreator MissionPanelCreator { get; set; } = new();
+    public Features.Missions.DailyMissionPanelCreator DailyMissionPanelCreator { get; set; } = new();
+    public Features.Development.Academy.AcademyCreator AcademyCreator { get; set; } = new();
+    public Features.Development.Arena.ArenaDetailsPanelCreator ArenaDetailsPanelCreator { get; set; } = new();
+    public Features.Players.Club.ClubPanelCreator m_ClubCreator { get; set; } = new();
+    public Features.Missions.ClaimAchievementAwardPanelCreator ClaimAchievementAwardPanelCreator { get; set; } = new();
+    public Features.Development.HeadOffice.BoardRoomPanelCreator m_BoardRoomPanelCreator { get; set; } = new();
+    public Features.Lines.Preparation.PreparationPanelCreator m_PreparationCreator { get; set; } = new();
+    public Features.Lines.Tactics.PickLeaderCreator m_PickLeaderCreator { get; set; } = new();
+    public Features.Missions.Trophies.TrophyRoomPanelCreator TrophyRoomPanelCreator { get; set; } = new();
+    public Features.Social.Inbox.InboxPanelCreator InboxPanelCreator { get; set; } = new();
+    public Features.Social.Join.SocialGroupPreviewCreator SocialGroupPreviewCreator { get; set; } = new();
+    public Features.Ads.Loader.RewardedAdvertisementLoaderPanelCreator RewardedAdvertismentLoaderCreator { get; set; } =
+        new();
+    public Features.Players.Contracts.PlayerContractDialogCreator PlayerContractDialogCreator { get; set; } = new();
+
+    /// <summary>The password reset's builder: the one that the scene holds unless another is set.</summary>
+    public Session.Registration.PasswordResetPopupCreator? m_PasswordResetPopupCreator
+    {
+        get => field is { IsDestroyed: false } ? field : Session.Registration.PasswordResetPopupCreator.Instance;
+        set;
+    }
+
     public static ModularDialog? CreatePlayerContractDialog(PlayerData player, object? settings) =>
-        Features.Players.Contracts.PlayerContractDialogCreator.CreatePlayerContractDialog(
+        Instance?.PlayerContractDialogCreator.CreatePlayerContractDialog(
             player,
             settings as Features.Players.Contracts.PlayerContractSettings
         );

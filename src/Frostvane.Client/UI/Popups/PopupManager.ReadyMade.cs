@@ -26,8 +26,6 @@ public sealed partial class PopupManager
     /// <summary>The not-enough-currency dialogs draw below confirmations, above reward panels.</summary>
     public const int CurrencyDepth = 12000;
 
-    private const byte CashAccount = 1;
-
     private static readonly Colour s_sliderTrack = Colour.Hex("C6DBF0FF");
     private static readonly Colour s_blockBlue = Colour.FromBytes(23, 112, 213);
     private static readonly Colour s_missingRed = Colour.FromBytes(254, 74, 74);
@@ -94,7 +92,7 @@ public sealed partial class PopupManager
         dialog.AddSpacer(50);
         dialog.AddText(textKey, LabelSettings.Header());
         dialog.AddSpacer(100);
-        var price = $"{(economyAccountType == CashAccount ? "(/BIGDOLLAR)" : "(/BIGCOIN)")}{Digits(cost)}";
+        var price = $"{(economyAccountType == AccountType.CASH ? "(/BIGDOLLAR)" : "(/BIGCOIN)")}{Digits(cost)}";
         Buttons(
             dialog,
             new DialogButton(price, callbackIfYes) { useTranslation = false },

@@ -31,6 +31,7 @@ public class ReadyMadeDialogTests
             "one-button",
             "two-buttons",
             "info-box",
+            "info-box-small-picture",
             "unfreeze",
             "edit-team",
             "rename",
@@ -204,6 +205,41 @@ public class ReadyMadeDialogTests
         }
     }
 
+    // The rename and the jersey editor are reached from the club's edit, and their cancel leads back to it.
+    [Theory]
+    [InlineData("rename")]
+    [InlineData("jersey")]
+    public void CancellingTheRenameOrTheJerseyReopensTheClubsEdit(string which)
+    {
+        using var overlay = new Overlay();
+        overlay.Manager.editJerseyArchetype = Frostvane.Client.Features.Players.Club.ClubLayout.JerseyEditor;
+        var handler = overlay.Screen.Attach(new Frostvane.Client.Features.Players.Club.EditTeamHandler());
+        overlay.Driver.Frames(1);
+        handler.OpenEditTeamDialog();
+        overlay.Driver.Advance(1);
+        var edit = Assert.Single(overlay.Manager.dialogs);
+        edit.CloseDialog();
+        var asked = which == "rename" ? handler.CreateRenameDialog()! : handler.CreateEditJerseyDialog()!;
+        overlay.Driver.Advance(1);
+        Assert.Same(asked, Assert.Single(overlay.Manager.dialogs));
+
+        if (which == "rename")
+            overlay.Driver.Tap("Cancel");
+        else
+            overlay.Driver.Tap(
+                asked.GetComponentInChildren<Frostvane.Client.Features.Players.Club.EditJersey>()!.cancelButton.Node
+            );
+        overlay.Driver.Advance(1);
+
+        var again = Assert.Single(overlay.Manager.dialogs);
+        Assert.NotSame(asked, again);
+        Assert.Same(handler, overlay.Manager.teamHandler);
+        Assert.Contains(
+            again.GetComponentsInChildren<Frostvane.Engine.Widgets.Label>(),
+            label => label.Text == "Edit club"
+        );
+    }
+
     [Fact]
     public void ARenameForFreeSaysOkAndHandsOnTheName()
     {
@@ -247,6 +283,23 @@ public class ReadyMadeDialogTests
         // The cup winner's pack is shown as it comes, without the price or the dialog's style.
         var cup = PopupManager.ConfirmCardDialog(null, Pack(1), false, false)!;
         Assert.DoesNotContain("(/", cup.GetComponentInChildren<StyledButton>()!.Caption.Text, StringComparison.Ordinal);
+    }
+
+    // Only a store product named for Christmas turns the price red; coin packs have no product at all.
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("store.pack.pro", false)]
+    [InlineData("store.pack.christmas_2026", true)]
+    [InlineData("store.pack.Christmas", false)]
+    public void APackPromotionPricesAChristmasProductInRed(string productID, bool red)
+    {
+        using var overlay = new Overlay();
+        var pack = Pack(3);
+        pack.Definition.ProductID = productID;
+        var dialog = PopupManager.ConfirmCardDialog(null, pack, false, false)!;
+        overlay.Driver.Advance(1);
+        var caption = dialog.GetComponentInChildren<StyledButton>()!.Caption;
+        Assert.Equal(red ? BLXColor.Red : BLXColor.Blue, caption.Colour);
     }
 
     // Enter confirms the front dialog as a tap on its one button would; a dialog that offers a choice waits.
@@ -376,6 +429,14 @@ public class ReadyMadeDialogTests
                 null,
                 true,
                 null
+            ),
+            "info-box-small-picture" => PopupManager.CreateInfoDialog(
+                "general.info.team.title",
+                "general.info.team.text",
+                Engine.Art.ArtLibrary.Shared.Find("arena"),
+                true,
+                null,
+                smallImage: true
             ),
             "unfreeze" => Unfreeze(),
             "edit-team" => PopupManager.CreateEditTeamDialog(

@@ -41,6 +41,22 @@ public class SeparatePanelTests
     }
 
     [Fact]
+    public void ASeparatePanelIsACopyOfTheStackPanelTemplateAsTheManagerHoldsIt()
+    {
+        using var overlay = new Overlay();
+        var template = overlay.Manager.m_ModularPanelArchetype;
+        overlay.Manager.m_ModularPanelArchetype = () =>
+        {
+            var panel = template();
+            panel.Node.Name = "ChangedTemplate";
+            return panel;
+        };
+        var page = PopupManager.CreateSeparatePanel(true, false, false)!;
+        Assert.Equal("ChangedTemplate", page.Node.Name);
+        Assert.Same(page.m_PanelAnimation!.animatedRoot.Node, page.Node.Parent);
+    }
+
+    [Fact]
     public void DepthsRiseByAHundredPerQueuedPanelOrFollowAGivenDepth()
     {
         using var overlay = new Overlay();

@@ -56,6 +56,26 @@ public class ProgressTests
         Assert.NotNull(extra.Bar);
     }
 
+    // The fill's own gradient comes and goes with the high band; switching it off once must not lose it.
+    [Fact]
+    public void AHighFillShowsItsOwnGradientAndKeepsItWhileItIsOff()
+    {
+        using var bench = new Bench();
+        var bar = bench.Add(Theme.Bar(BLXColor.Green, 0.9f));
+        var fill = (Sprite)bar.Foreground;
+        var own = new Gradient(Colour.White, Colour.Hex("808080"));
+        fill.Gradient = own;
+        bar.Attach(new UIProgressBarExtra { foregroundTargets = [fill], useGradient = true });
+        bench.Driver.Frames(1);
+
+        foreach (var (value, shown) in new[] { (0.9f, true), (0.5f, false), (0.95f, true), (0.8f, false) })
+        {
+            bar.Value = value;
+            Assert.Equal(shown, fill.UsesGradient);
+            Assert.Equal(own, fill.Gradient);
+        }
+    }
+
     [Fact]
     public void ANumberCountsUpAfterShowingTheChangeAndAnInterruptedCountEndsOnItsTarget()
     {

@@ -252,6 +252,34 @@ public class ToolTipTests
         }
     }
 
+    // A bubble that still covers the spot keeps the shift by the assumed half width exactly, although its arrow may
+    // then hang over the bubble's rounded end: on the 1440-wide stage 0.9 gives 720 - (576 + 400) - 110 = -366, and a
+    // given position comes nearer than the margin before it shifts.
+    [Theory]
+    [InlineData(0.90f, 0f, -366f)]
+    [InlineData(0.10f, 0f, 366f)]
+    [InlineData(0.80f, 0f, -222f)]
+    [InlineData(0.70f, 0f, 0f)]
+    [InlineData(-1f, 300f, -90f)]
+    [InlineData(-1f, 200f, 0f)]
+    public void ABubbleThatStillCoversItsSpotShiftsByTheAssumedWidthOnly(float fraction, float at, float shift)
+    {
+        const string Long = "This text is long enough to fill the whole width of its bubble and more, and then some.";
+        using var overlay = new Overlay();
+        var tooltip =
+            fraction < 0
+                ? Open(Long, new Vector2(at, 0), new ToolTipSettings())
+                : Open(Long, fraction, 0.5f, new ToolTipSettings());
+        overlay.Driver.Frames(2);
+
+        Assert.InRange(tooltip.bubbleLabel.Width, 640, 800);
+        Assert.Equal(shift, tooltip.bubbleLabel.Node.LocalPosition.X, 0.5f);
+        Assert.Equal(
+            fraction < 0 ? at : tooltip.ConvertPercentage(fraction, 0.5f).X,
+            tooltip.arrow.Node.LocalPosition.X
+        );
+    }
+
     [Fact]
     public void ATimedTooltipFadesAndClosingAllGoesNewestFirst()
     {

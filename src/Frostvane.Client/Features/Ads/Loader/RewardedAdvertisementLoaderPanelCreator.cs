@@ -11,11 +11,11 @@ using Material.Icons;
 namespace Frostvane.Client.Features.Ads.Loader;
 
 /// <summary>Builds the overlay panel that loads a rewarded ad for a placement and pays with it.</summary>
-public static class RewardedAdvertisementLoaderPanelCreator
+public sealed class RewardedAdvertisementLoaderPanelCreator
 {
     public const string PanelName = "RewardedAdvertisementLoader";
 
-    public static ModularPanel? Create(string placementID, bool callOnFinishedIfFailed, Action<bool>? onFinished)
+    public ModularPanel? Create(string placementID, bool callOnFinishedIfFailed, Action<bool>? onFinished)
     {
         if (PopupManager.CreatePanel(false, true) is not { } panel)
             return null;

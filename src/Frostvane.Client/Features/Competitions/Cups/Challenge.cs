@@ -300,7 +300,7 @@ public sealed class Challenge : Component, ITimedEventHandler
         AnalyticsManager.Instance?.LogEventAsync(Analytics.Strings.Home.Challenge).Forget();
         if (PopupManager.CreateChallengePanel() is not null)
             PopupManager.Instance?.Open();
-        if (StoredSettingsUtilities.FirstVisit(IntroScreenSettingKeys.Cups))
+        if (FirstVisits.Take(IntroScreenSettingKeys.Cups))
             ShowIntroductionAsync().Forget();
     }
 

@@ -11,14 +11,14 @@ using Property = Frostvane.Protocol.Codes.Academy.BuildingProperties;
 namespace Frostvane.Client.Features.Development.Academy;
 
 /// <summary>Builds the academy: its page, a player page, the recruit page and the upgrade page, in that order.</summary>
-public static class AcademyCreator
+public sealed class AcademyCreator
 {
     public static Func<AcademyPlayer> playerArchetype { get; set; } = AcademyLayouts.Prospect;
     public static Func<ScoutingEmptySlot> slotArchetype { get; set; } = AcademyLayouts.Slot;
     public static string infoTitleKey { get; set; } = "general.info.academy.title";
     public static string infoTextKey { get; set; } = "general.info.academy.text";
 
-    public static ModularPanel? CreateAcademyPanel()
+    public ModularPanel? CreateAcademyPanel()
     {
         if (FacilityScreens.CreateWithInfo("AcademyPanel", infoTitleKey, infoTextKey) is not var (panel, header))
             return null;
@@ -39,7 +39,7 @@ public static class AcademyCreator
                 slotArchetype = slotArchetype,
             }
         );
-        var info = PlayerInfoCreator.CreatePlayerInfo(null, null, 0, null);
+        var info = PopupManager.Instance?.m_PlayerInfoCreator.CreatePlayerInfo(null, null, 0, null);
         academy.playerInformationScreen = info?.GetComponent<PlayerInformationScreen>();
         academy.playerTargetPanelReference = CreatePlayerTargetPanel(academy);
         header.CreateFacilityPanel(BuildingType.YOUTH_ACADEMY);

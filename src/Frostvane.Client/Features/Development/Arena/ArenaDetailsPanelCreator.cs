@@ -13,14 +13,14 @@ using Frostvane.State;
 namespace Frostvane.Client.Features.Development.Arena;
 
 /// <summary>Builds the arena's details panel: the arena's header picture behind its figures and component rows.</summary>
-public static class ArenaDetailsPanelCreator
+public sealed class ArenaDetailsPanelCreator
 {
     public static Func<ArenaUpgradeManager> ArenaDetailsWidgetArchetype { get; set; } = ArenaLayouts.DetailsWidget;
     public static Picture? infoTexture { get; set; }
     public static string infoTitleKey { get; set; } = "general.info.arena.title";
     public static string infoTextKey { get; set; } = "general.info.arena.text";
 
-    public static ModularPanel? Create()
+    public ModularPanel? Create()
     {
         if (PopupManager.CreatePanel(false, true) is not { } panel)
             return null;

@@ -27,7 +27,7 @@ public sealed class ArenaImageContainer : Component
         arenaSpriteParent.GetComponent<Animator>()?.SetTrigger(DevelopmentScreenManager.ClickTrigger);
         After(Wait.Seconds(0.1f), ShowArenaInformationPopup);
         _ = AnalyticsManager.Instance?.LogEventAsync(Analytics.Strings.Development.Arena);
-        if (StoredSettingsUtilities.FirstVisit(IntroFlag))
+        if (FirstVisits.Take(IntroFlag))
             _ = IntroduceAsync();
     }
 

@@ -238,7 +238,7 @@ public sealed class BoardRoomManager : FacilityUpgrader
         if (replaceCoachCards.Count == 0)
             return;
         var select = candidates.coachCardScrollSelect;
-        select.StartNow();
+        select.Start();
         select.InitializeScrollSelect();
         select.StartAt(replaceCoachCards[0], this);
     }

@@ -13,7 +13,7 @@ using Frostvane.Protocol.Codes;
 namespace Frostvane.Client.Features.Development.HeadOffice;
 
 /// <summary>Builds the head office: the main page with its economy and head-coach tabs, and the candidate page.</summary>
-public static class BoardRoomPanelCreator
+public sealed class BoardRoomPanelCreator
 {
     public static ColorReference headerBackgroundColor { get; set; } = Theme.HeaderBackground;
     public static Colour upperBackgroundColor { get; set; } = BLXColor.DarkBlue;
@@ -23,7 +23,7 @@ public static class BoardRoomPanelCreator
     /// <summary>The selection group of the economy and head-coach tabs.</summary>
     public const int TabGroup = 6;
 
-    public static ModularPanel? CreateBoardRoom()
+    public ModularPanel? CreateBoardRoom()
     {
         if (FacilityScreens.CreateWithInfo("BoardRoomPanel", infoTitleKey, infoTextKey) is not var (main, header))
             return null;

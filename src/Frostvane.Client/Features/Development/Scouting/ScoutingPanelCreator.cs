@@ -10,14 +10,14 @@ using Frostvane.Protocol.Codes;
 namespace Frostvane.Client.Features.Development.Scouting;
 
 /// <summary>Builds the scout office: its page, a player page, the player search and the upgrade page, in that order.</summary>
-public static class ScoutingPanelCreator
+public sealed class ScoutingPanelCreator
 {
     public static Func<ScoutingPlayerItem> scoutingPlayerItemArchetype { get; set; } = ScoutingLayouts.Row;
     public static ColorReference headerBackgroundColor { get; set; } = Theme.HeaderBackground;
     public static string infoTitleKey { get; set; } = "general.info.transfer.title";
     public static string infoTextKey { get; set; } = "general.info.transfer.text";
 
-    public static ModularPanel? CreateScoutOffice()
+    public ModularPanel? CreateScoutOffice()
     {
         if (FacilityScreens.CreateWithInfo("ScoutOfficePanel", infoTitleKey, infoTextKey) is not var (panel, header))
             return null;
@@ -47,7 +47,7 @@ public static class ScoutingPanelCreator
         );
         grid.manager = manager;
 
-        var info = PlayerInfoCreator.CreatePlayerInfo(null, null, 0, null);
+        var info = PopupManager.Instance?.m_PlayerInfoCreator.CreatePlayerInfo(null, null, 0, null);
         manager.playerInformationScreen = info?.GetComponent<PlayerInformationScreen>();
         timer.m_TargetPanel = CreatePlayerTargetPanel(manager);
         header.CreateFacilityPanel(BuildingType.SCOUT_OFFICE);

@@ -26,14 +26,12 @@ namespace Frostvane.Client.Features.Development.Training;
 /// panels for drill cards, players, individual drills and results.</summary>
 public sealed class TrainingCreator
 {
-    /// <summary>The builder that the popup layer holds; each screen keeps a reference to the one that built it.</summary>
-    public static TrainingCreator Instance { get; } = new();
-
     public const string BACKGROUND_COLOR = "E4ECEE";
     public const string ResultBackground = "185DAD";
     public const int TabGroup = 151;
 
-    public static ModularPanel? CreateTrainingPanel(bool tutorialMode)
+    /// <summary>The training screen; the screen keeps a reference to the builder that made it.</summary>
+    public ModularPanel? CreateTrainingPanel(bool tutorialMode)
     {
         if (PopupManager.CreatePanel(true, !tutorialMode) is not { } panel)
             return null;
@@ -41,7 +39,7 @@ public sealed class TrainingCreator
         panel.BackButtonColor = Colour.White;
         panel.SetBackgroundGradient(BLXColor.TopGradientBlue, BLXColor.BottomGradientBlue);
         var manager = panel.Node.Attach(
-            new TrainingManager { tutorialMode = tutorialMode, TrainingCreatorReference = Instance }
+            new TrainingManager { tutorialMode = tutorialMode, TrainingCreatorReference = this }
         );
         var individual = panel.Node.Attach(new IndividualTrainingHandler());
         manager.IndividualTrainingHandler = individual;

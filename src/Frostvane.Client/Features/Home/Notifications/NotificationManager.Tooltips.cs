@@ -195,7 +195,7 @@ public sealed partial class NotificationManager
                             ),
                     }
                 );
-                Runtime.Settings.StoredSettingsUtilities.SetBool(EnergyBoosterTooltipSeen, true);
+                Runtime.Settings.FirstVisits.Mark(EnergyBoosterTooltipSeen);
             },
             0.6f,
             Invoker.DelayType.Seconds

@@ -63,7 +63,7 @@ public sealed partial class NotificationManager
                 ShowSelectTrainingTooltip(basic);
             return;
         }
-        StoredSettingsUtilities.SetBool(TrainingIntroSeen, true);
+        FirstVisits.Mark(TrainingIntroSeen);
         var picture = QVImageLoader.Instance is { } loader ? await loader.GetTextureAsync(loader.QVTraining) : null;
         // However it closes, by its OK or by the back key, the tutorial's way on follows it.
         if (

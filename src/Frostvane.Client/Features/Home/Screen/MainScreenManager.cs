@@ -211,7 +211,7 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
     {
         AnalyticsEvents.Log(Analytics.Strings.Home.Profile);
         OpenClubInfoPopup(myTeam.TeamGUID);
-        if (StoredSettingsUtilities.FirstVisit(IntroScreenSettingKeys.Profile))
+        if (FirstVisits.Take(IntroScreenSettingKeys.Profile))
             ShowClubHistoryIntroductionAsync().Forget();
     }
 

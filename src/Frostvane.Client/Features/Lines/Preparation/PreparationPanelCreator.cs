@@ -6,7 +6,7 @@ using Frostvane.State;
 namespace Frostvane.Client.Features.Lines.Preparation;
 
 /// <summary>Builds the team preparation popup; the caller opens it.</summary>
-public static class PreparationPanelCreator
+public sealed class PreparationPanelCreator
 {
     private const int RowGap = 15;
 
@@ -21,7 +21,7 @@ public static class PreparationPanelCreator
 
     public static Func<PreparationTrainingContainer> trainingWidget { get; } = PreparationRowLayout.Training;
 
-    public static ModularPanel? CreatePreparationPanel()
+    public ModularPanel? CreatePreparationPanel()
     {
         if (PopupManager.CreatePanel(true, true) is not { } panel)
             return null;

@@ -14,7 +14,7 @@ using Material.Icons;
 namespace Frostvane.Client.Features.Lines.Tactics;
 
 /// <summary>Builds the pick-a-leader popup: its title and one row per skater, best leaders first.</summary>
-public static class PickLeaderCreator
+public sealed class PickLeaderCreator
 {
     private const int RowWidth = 1320;
     private const int RowHeight = 150;
@@ -27,7 +27,7 @@ public static class PickLeaderCreator
             _ => "ERROR",
         };
 
-    public static ModularPanel? CreatePickLeaderPanel(byte leaderType, Action<PlayerData>? leaderPickedAction)
+    public ModularPanel? CreatePickLeaderPanel(byte leaderType, Action<PlayerData>? leaderPickedAction)
     {
         if (PopupManager.CreatePanel(true, true) is not { } panel)
             return null;

@@ -75,6 +75,9 @@ public sealed partial class MatchScreen
             case MatchPanelState.PREMATCH:
                 preMatchRoot.SetActive(true);
                 preMatchRoot.Require<Box>().Alpha = 1;
+                // The columns' start positions for their entry: one width out to each side.
+                EnterFrom(preMatchHomeTeamContent.AnchorUpdater, -1);
+                EnterFrom(preMatchGuestTeamContent.AnchorUpdater, 1);
                 break;
             case MatchPanelState.GAME:
                 prePanel.SetActive(false);
@@ -82,6 +85,12 @@ public sealed partial class MatchScreen
                 closeButton.SetActive(false);
                 break;
         }
+    }
+
+    private static void EnterFrom(UI.Widgets.Animation.AnchorUpdater column, float horizontal)
+    {
+        (column.horizontalAnchor, column.verticalAnchor) = (horizontal, 0);
+        column.SetAnchor(horizontal, 0);
     }
 
     public void GoToPage(MatchPanelState page)

@@ -96,10 +96,8 @@ public static partial class MatchScreenLayout
         var guest = Column(columns.Node, 0.74f, "PreviewGuestColumn");
         var versus = columns.Add(Theme.Text("VS", 90, FontFace.Black, Theme.MutedWhite).CentreX().Top(300));
         var (entry, shadow) = PrematchEntryAnimationManager.BuildAnimators(
-            home.Container.Require<Widget>(),
-            0.26f,
-            guest.Container.Require<Widget>(),
-            0.74f,
+            home.AnchorUpdater,
+            guest.AnchorUpdater,
             versus
         );
         columns.Attach(entry);
@@ -251,7 +249,11 @@ public static partial class MatchScreenLayout
 
     private static PrematchTeamContent Column(Node parent, float at, string columnName)
     {
-        var column = parent.Add(Theme.Shape(Card, 40).Sized(620, 1330).CentreX(0, at).Top(40).Named(columnName));
+        // The column covers its place, and its anchor updater shifts it from there by whole widths as it enters.
+        var place = parent.Add(new Widget().Sized(620, 1330).CentreX(0, at).Top(40).Named(columnName + "Place"));
+        var column = parent.Add(Theme.Shape(Card, 40).Named(columnName));
+        column.SetAnchors(place.Node);
+        var slide = column.Attach(new UI.Widgets.Animation.AnchorUpdater());
         var emblem = IdentityLayout.Emblem(column.Node, 250);
         var emblemBox = emblem.Node.Require<Widget>().CentreX().Top(50);
         emblemBox.Attach(
@@ -356,6 +358,7 @@ public static partial class MatchScreenLayout
             new PrematchTeamContent
             {
                 Container = column.Node,
+                AnchorUpdater = slide,
                 TeamBackground = background,
                 TeamEmblem = emblem,
                 EmblemParts = emblem.Node.Attach(

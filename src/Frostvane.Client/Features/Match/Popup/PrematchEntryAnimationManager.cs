@@ -1,3 +1,4 @@
+using Frostvane.Client.UI.Widgets.Animation;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -27,20 +28,21 @@ public sealed class PrematchEntryAnimationManager : Component
 
     public void PlayPrematchShadowAnimation() => prematchShadowAnimationController.Play("ShadowEntry");
 
-    /// <summary>The two animators: columns at their share of the width, entering from one width out to each side.</summary>
+    /// <summary>
+    /// The two animators: the columns come in from one width out to each side of their places, which their anchor
+    /// updaters shift them by.
+    /// </summary>
     public static (Animator Entry, Animator Shadow) BuildAnimators(
-        Widget home,
-        float homeAt,
-        Widget guest,
-        float guestAt,
+        AnchorUpdater home,
+        AnchorUpdater guest,
         Widget shadow
     )
     {
         var entry = new Animator(
             new AnimationClip("Idle"),
             new AnimationClip("PreGameEntry", EntryLength)
-                .Track(offset => home.CentreX((int)(-offset * home.Width), homeAt), (0, 1), (EntryLength, 0))
-                .Track(offset => guest.CentreX((int)(offset * guest.Width), guestAt), (0, 1), (EntryLength, 0))
+                .Track(offset => Shift(home, -offset), (0, 1), (EntryLength, 0))
+                .Track(offset => Shift(guest, offset), (0, 1), (EntryLength, 0))
                 .Track(alpha => shadow.Alpha = alpha, (0, 0), (EntryLength, 0))
         )
         {
@@ -58,5 +60,11 @@ public sealed class PrematchEntryAnimationManager : Component
             DefaultClip = "Idle",
         };
         return (entry, fade);
+    }
+
+    private static void Shift(AnchorUpdater column, float by)
+    {
+        column.horizontalAnchor = by;
+        column.SetAnchor(by, column.verticalAnchor);
     }
 }

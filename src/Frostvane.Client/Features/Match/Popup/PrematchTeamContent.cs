@@ -5,6 +5,7 @@ using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Widgets.Animation;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -19,6 +20,9 @@ namespace Frostvane.Client.Features.Match.Popup;
 public sealed class PrematchTeamContent : Component
 {
     public required Node Container { get; init; }
+
+    /// <summary>Moves the column by whole widths from its place, from where it enters from the side.</summary>
+    public required AnchorUpdater AnchorUpdater { get; init; }
     public required Sprite TeamBackground { get; init; }
     public required EmblemDisplayer TeamEmblem { get; init; }
 

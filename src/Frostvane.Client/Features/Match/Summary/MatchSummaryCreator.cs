@@ -9,7 +9,7 @@ using Frostvane.State;
 namespace Frostvane.Client.Features.Match.Summary;
 
 /// <summary>Builds the summary panel of a finished match: three pages after a match, two from the history.</summary>
-public static class MatchSummaryCreator
+public sealed class MatchSummaryCreator
 {
     private static readonly Lazy<Action> summaryFinished = new(() =>
         () =>
@@ -57,7 +57,7 @@ public static class MatchSummaryCreator
     /// <summary>The strip of buttons under the pages: close, or close and play the cup again.</summary>
     public static Func<BottomButtons> playAgainButton { get; } = MatchSummaryLayout.Bottom;
 
-    public static ModularPanel? CreateMatchSummaryPanels(
+    public ModularPanel? CreateMatchSummaryPanels(
         bool historyMatch,
         ModularPanel? panelBeforeSummary,
         ModularPanel? panelAfterSummary

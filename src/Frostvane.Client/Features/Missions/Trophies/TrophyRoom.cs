@@ -126,8 +126,6 @@ public sealed class TrophyPanel : Component
 /// <summary>Builds the trophy room: a panel of the stack with its title and one list of trophies.</summary>
 public sealed class TrophyRoomPanelCreator
 {
-    public static TrophyRoomPanelCreator Instance { get; } = new();
-
     public Func<TrophyWidget> TrophyWidgetArchetype { get; init; } = TrophyLayout.Row;
 
     /// <summary>The panel, unfilled: the caller fills it through its <see cref="TrophyPanel"/>.</summary>

@@ -67,7 +67,7 @@ public sealed class OnboardingPlayersJoining : Component
         }
 
         // The selector opens on the first row, the right wingers, with its dot lit.
-        scrollView.StartNow();
+        scrollView.Start();
         scrollView.InitializeScrollSelect();
         if (grid.Node.Children.FirstOrDefault(row => row.ActiveSelf) is { } first)
             scrollView.StartAt(first, this);

@@ -11,13 +11,13 @@ using Frostvane.Engine.Widgets;
 namespace Frostvane.Client.Features.Players.Club;
 
 /// <summary>Builds the club popup once and hands it out again while it lives.</summary>
-public static class ClubPanelCreator
+public sealed class ClubPanelCreator
 {
     public static string infoTitleKey { get; set; } = "general.info.club.history.title";
     public static string infoTextKey { get; set; } = "general.info.club.history.text";
     public static ColorReference headerBackgroundColor { get; set; } = Theme.HeaderBackground;
 
-    public static ModularPanel? CreateClubPanel()
+    public ModularPanel? CreateClubPanel()
     {
         if (ClubInformationPanel.Instance is { } existing)
             return existing.panel;

@@ -6,14 +6,14 @@ using Frostvane.State.Model.Players;
 namespace Frostvane.Client.Features.Players.Contracts;
 
 /// <summary>Builds the contract dialog around its tab, and the two negotiation dialogs.</summary>
-public static class PlayerContractDialogCreator
+public sealed class PlayerContractDialogCreator
 {
     public const int Depth = 2000;
 
     public static Func<PlayerInfoContractPanel> ContractPopupArchetype { get; set; } = ContractLayout.ContractTab;
     public static Func<PlayerBiddingPanel> ContractBiddingDialogController { get; set; } = ContractLayout.BiddingRow;
 
-    public static ModularDialog? CreatePlayerContractDialog(PlayerData player, PlayerContractSettings? settings)
+    public ModularDialog? CreatePlayerContractDialog(PlayerData player, PlayerContractSettings? settings)
     {
         if (PopupManager.CreatePopup() is not { } dialog)
             return null;

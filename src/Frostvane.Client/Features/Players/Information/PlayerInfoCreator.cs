@@ -11,7 +11,7 @@ using Frostvane.State.Model.Teams;
 namespace Frostvane.Client.Features.Players.Information;
 
 /// <summary>Builds the player popup as a page of the panel stack and shows the player given.</summary>
-public static class PlayerInfoCreator
+public sealed class PlayerInfoCreator
 {
     private const float FadeTime = 0.3f;
 
@@ -30,7 +30,7 @@ public static class PlayerInfoCreator
     public static PlayerInformationTop? _playerTopInfo { get; private set; }
 
     /// <summary>A new panel; with both player and team it shows him at once, else the caller shows him later.</summary>
-    public static ModularPanel? CreatePlayerInfo(
+    public ModularPanel? CreatePlayerInfo(
         PlayerData? player,
         TeamData? team,
         int playerIndex,
@@ -134,7 +134,12 @@ public static class PlayerInfoCreator
         if (PopupManager.Instance is not { } manager)
             return null;
         var open = manager.isOpen || manager.isOpening;
-        var panel = CreatePlayerInfo(player, team, playerIndex, playerList);
+        var panel = UI.Popups.PopupManager.Instance?.m_PlayerInfoCreator.CreatePlayerInfo(
+            player,
+            team,
+            playerIndex,
+            playerList
+        );
         if (panel is null)
             return null;
         if (!open)

@@ -64,7 +64,7 @@ public sealed class BuildCardSelect : Component
     protected override void Start()
     {
         CreateBuildCards();
-        select.StartNow();
+        select.Start();
         select.InitializeScrollSelect();
         if (select.center is { } centring)
             centring.onObjectChosen += CardChanged;

@@ -20,7 +20,7 @@ using Frostvane.State.Model.Items;
 namespace Frostvane.Client.Features.Shop.Inventory;
 
 /// <summary>Builds the inventory panel, the pack panel in which received packs are opened, and the card pickers.</summary>
-public static class InventoryCreator
+public sealed class InventoryCreator
 {
     public const int SummaryTop = 284;
 
@@ -54,7 +54,7 @@ public static class InventoryCreator
 
     public static readonly Colour HeaderBackground = Colour.Hex("0E3664");
 
-    public static ModularPanel? CreateInventoryPanel(Func<InventoryShopItem, bool>? targetItemFunction)
+    public ModularPanel? CreateInventoryPanel(Func<InventoryShopItem, bool>? targetItemFunction)
     {
         if (PopupManager.CreatePanel(true, true) is not { } panel)
             return null;
@@ -146,7 +146,7 @@ public static class InventoryCreator
     /// <summary>The inventory on the tab of an item's kind, the energy cards for a booster of subtype 0.</summary>
     public static void SelectTab(ItemData item) => Inventory.Instance?.SelectMenuItem(item);
 
-    public static ModularDialog? CreateTeamCardPopup(
+    public ModularDialog? CreateTeamCardPopup(
         List<ItemData> itemList,
         Action<ItemData>? callback,
         bool enableCloseOnSceneOverlayClick
@@ -187,7 +187,7 @@ public static class InventoryCreator
     }
 
     /// <summary>The panel in which received cards are revealed one by one, then summed up.</summary>
-    public static ModularPanel? CreatePackPanel(
+    public ModularPanel? CreatePackPanel(
         List<ItemData> items,
         CardPackContentData data,
         Func<TextureWidget, string, Task>? customApplyDynamicTextureAsync,
@@ -323,10 +323,7 @@ public static class InventoryCreator
     }
 
     /// <summary>The chooser of the build card that pays for an upgrade; it closes once a card is handed on.</summary>
-    public static ModularDialog? CreateBuildingCardPopup(
-        FacilityBase facilityBase,
-        Action<ItemData> itemSelectedCallback
-    )
+    public ModularDialog? CreateBuildingCardPopup(FacilityBase facilityBase, Action<ItemData> itemSelectedCallback)
     {
         if (PopupManager.CreatePopup() is not { } popup)
             return null;

@@ -1,6 +1,7 @@
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Animation;
 using Frostvane.Engine;
 using Frostvane.Engine.Animation;
 using Frostvane.Engine.Art;
@@ -81,6 +82,8 @@ public static class CelebrationLayouts
                 .CentreX()
                 .Top(PictureTop + 270)
         );
+        // The burst flies in front of the picture and of everything else that the dialog holds at its depth.
+        particles.Attach(new RenderQueueModifier { m_target = texture, m_type = RenderQueueModifier.RenderType.FRONT });
         root.Attach(new CelebrationAnimationEvents());
         return root.Attach(
             new CelebrationPopupContainer
@@ -112,6 +115,7 @@ public static class CelebrationLayouts
             Theme.Headline("", Colour.White).UpperCase().FillWidth().Top().High(130).Aligned(TextAlignment.Center)
         );
         var card = root.Add(Theme.Card(980).CentreX().Top(170));
+        particles.Attach(new RenderQueueModifier { m_target = card, m_type = RenderQueueModifier.RenderType.FRONT });
         var division = card.Add(Theme.Icon(MaterialIconKind.ShieldStar, 200).CentreX().Top(40));
         var divisionName = card.Add(
             Theme.Title("", Theme.Ink).FillWidth().Top(250).High(90).Aligned(TextAlignment.Center)

@@ -7,6 +7,7 @@ using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Animation;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
@@ -30,11 +31,11 @@ namespace Frostvane.Client.Features.Shop.Rewards;
 /// The full-screen popups that celebrate an event and show its reward: the season's end, a promotion, an upgrade, a
 /// signing, a new best skill average, a finished cup and a completed mission. Each waits in the separate-panel queue.
 /// </summary>
-public static class RewardsPanelCreator
+public sealed class RewardsPanelCreator
 {
     private const float PanelZ = -550;
 
-    public static ModularPanel? CreateRewardsPanel(SeasonSummaryData summary)
+    public ModularPanel? CreateRewardsPanel(SeasonSummaryData summary)
     {
         if (SetupDefault() is not { } panel)
             return null;
@@ -48,6 +49,7 @@ public static class RewardsPanelCreator
         var promotion = summary.RankedSummary.PromotionRewards.Count > 0;
         widget.SetSeasonSummary(summary, false);
         widget.Panel = panel;
+        widget.Particles?.GetComponent<RenderQueueModifier>()?.CalculateRenderQueue();
         var bottom = CreateBottomContainer(panel, dialog);
         bottom.valueLabel.SetActive(false);
         bottom.button.SetClick(promotion ? widget.OpenPromotionPopup : widget.ClaimSeasonReward);
@@ -58,7 +60,7 @@ public static class RewardsPanelCreator
         return panel;
     }
 
-    public static ModularPanel? CreatePromotionRewardsPanel(SeasonSummaryData summary) =>
+    public ModularPanel? CreatePromotionRewardsPanel(SeasonSummaryData summary) =>
         Celebrate(
             350,
             "reward.promotion",
@@ -83,7 +85,7 @@ public static class RewardsPanelCreator
             mentor: true
         );
 
-    public static ModularPanel? CreateArenaComplete(FacilityBase facilityBase) =>
+    public ModularPanel? CreateArenaComplete(FacilityBase facilityBase) =>
         Celebrate(
             300,
             "reward.arena_upgrade_completed",
@@ -96,7 +98,7 @@ public static class RewardsPanelCreator
             }
         );
 
-    public static ModularPanel? CreateFacilityComplete(byte type, int level) =>
+    public ModularPanel? CreateFacilityComplete(byte type, int level) =>
         Celebrate(
             300,
             type switch
@@ -125,7 +127,7 @@ public static class RewardsPanelCreator
             }
         );
 
-    public static ModularPanel? CreatePlayerAquired(PlayerData player, bool signing) =>
+    public ModularPanel? CreatePlayerAquired(PlayerData player, bool signing) =>
         Celebrate(
             250,
             signing ? "reward.new_player_signed" : "reward.player_extended",
@@ -143,7 +145,7 @@ public static class RewardsPanelCreator
             }
         );
 
-    public static ModularPanel? CreateSkillAverageIncreased(ShopItemData.CurrencyType currency, long amount) =>
+    public ModularPanel? CreateSkillAverageIncreased(ShopItemData.CurrencyType currency, long amount) =>
         Celebrate(
             250,
             "general.home_screen.value_increased",
@@ -167,7 +169,7 @@ public static class RewardsPanelCreator
         );
 
     /// <summary>A new manager level, with the coins or cash that it brought.</summary>
-    public static ModularPanel? CreateManagerLevelIncreased(ShopItemData.CurrencyType currency, long amount) =>
+    public ModularPanel? CreateManagerLevelIncreased(ShopItemData.CurrencyType currency, long amount) =>
         Celebrate(
             250,
             "reward.manager_level",
@@ -184,13 +186,7 @@ public static class RewardsPanelCreator
             }
         );
 
-    public static ModularPanel? CreateChallengeReward(
-        int played,
-        int points,
-        int goals,
-        int placement,
-        Reward reward
-    ) =>
+    public ModularPanel? CreateChallengeReward(int played, int points, int goals, int placement, Reward reward) =>
         Celebrate(
             400,
             "onboarding.congratulations",
@@ -212,7 +208,7 @@ public static class RewardsPanelCreator
             upperCase: false
         );
 
-    public static ModularPanel? CreateMissionReward(ObjectiveData mission) =>
+    public ModularPanel? CreateMissionReward(ObjectiveData mission) =>
         Celebrate(
             250,
             "missions.notifications.mission_completed",
@@ -292,7 +288,7 @@ public static class RewardsPanelCreator
 
     private static void OpenInventory(Func<InventoryShopItem, bool> finder)
     {
-        if (InventoryCreator.CreateInventoryPanel(finder) is not null)
+        if (PopupManager.Instance?.InventoryCreator.CreateInventoryPanel(finder) is not null)
             PopupManager.Instance?.Open();
     }
 
@@ -340,6 +336,8 @@ public static class RewardsPanelCreator
         var container = dialog.AddWidget(template);
         if (container is null)
             return panel;
+        // The burst takes its drawing order in the dialog now, before the panel's first frame shows it.
+        container.particles.GetComponent<RenderQueueModifier>()?.CalculateRenderQueue();
         var events = container.Require<CelebrationAnimationEvents>();
         events.background = panel.m_BackgroundColor;
         panel.OnOpened = events.Animate;

@@ -444,7 +444,7 @@ public sealed class GroupManager : Component, ITimedEventHandler
             InventoryParser.AnyValue,
             pack.PreviewIDs.FirstOrDefault()
         );
-        if (InventoryCreator.CreateInventoryPanel(target) is not null)
+        if (PopupManager.Instance?.InventoryCreator.CreateInventoryPanel(target) is not null)
             PopupManager.Instance?.Open();
     }
 

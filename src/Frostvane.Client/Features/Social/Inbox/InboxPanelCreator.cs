@@ -17,8 +17,6 @@ public sealed class InboxPanelCreator
     public Func<InboxMessageComponent> inboxMessageArchetype { get; init; } = InboxLayouts.Row;
     public Func<Widget> emptyInboxLabelArchetype { get; init; } = InboxLayouts.Empty;
 
-    public static InboxPanelCreator Shared { get; } = new();
-
     public ModularPanel? CreateInboxPanel()
     {
         if (PopupManager.CreatePanel(true, true) is not { } panel)

@@ -16,8 +16,6 @@ namespace Frostvane.Client.Features.Social.Join;
 /// <summary>Builds the preview of a group: its name and crowns over the arena picture, and its members by crowns.</summary>
 public sealed class SocialGroupPreviewCreator
 {
-    public static SocialGroupPreviewCreator Shared { get; } = new();
-
     public Func<Widget> headersArchetype { get; init; } = Headers;
     public Func<Node, GroupMemberItem> memberObjectArchetype { get; init; } = GroupMemberLayout.Member;
     public Func<Picture?> backgroundImage { get; init; } = () => ArtLibrary.Shared.Find("background_arena");

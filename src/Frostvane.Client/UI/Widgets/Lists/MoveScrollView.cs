@@ -21,7 +21,12 @@ public static class MoveScrollView
         var panel = scrollView.Panel;
         var mine = scrollView.Node.ToLocal(TopLeft(target.WorldBounds));
         var window = scrollView.Node.ToLocal(TopLeft(panel.WorldBounds));
-        var mask = scrollView.Axis == ScrollAxis.Vertical ? Vector2.UnitY : Vector2.UnitX;
+        var mask = scrollView.Axis switch
+        {
+            ScrollAxis.Vertical => Vector2.UnitY,
+            ScrollAxis.Horizontal => Vector2.UnitX,
+            _ => Vector2.One,
+        };
         scrollView.SpringTo(scrollView.Position + (window - mine) * mask, springStrength, onFinished);
     }
 

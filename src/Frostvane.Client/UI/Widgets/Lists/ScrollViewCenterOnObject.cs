@@ -1,9 +1,9 @@
 using System.Numerics;
+using Frostvane.Client.Runtime.Frames;
 using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
-using Frostvane.Engine.Tasklets;
 
 namespace Frostvane.Client.UI.Widgets.Lists;
 
@@ -124,7 +124,17 @@ public sealed class ScrollViewCenterOnObject : Component
     protected override void OnEnable()
     {
         countDown = EnableDelay;
-        After(Wait.Seconds(EnableDelay), () => CenterOnNearestObject(true));
+        Invoker.Run(
+            () =>
+            {
+                if (!IsDestroyed)
+                {
+                    CenterOnNearestObject(true);
+                }
+            },
+            EnableDelay,
+            Invoker.DelayType.Seconds
+        );
     }
 
     protected override void Update()

@@ -35,10 +35,10 @@ public sealed class InfoBox : Component
         text.SetKey(translationText);
         mainTexture.MainTexture = texture;
         mainTexture.SetActive(texture is not null);
-        // A small picture leaves the text more of the dialog; the row that holds it shrinks with it.
-        (mainTexture.Width, mainTexture.Height) = smallImage
-            ? (PictureWidth - SmallPictureRoom, PictureHeight * (PictureWidth - SmallPictureRoom) / PictureWidth)
-            : (PictureWidth, PictureHeight);
+        // A small picture's bottom edge stands 300 units higher: the picture takes that much less of the box, which
+        // the text below it gets.
+        mainTexture.Width = PictureWidth;
+        mainTexture.Height = smallImage ? PictureHeight - SmallPictureRoom : PictureHeight;
 
         text.Require<Label>().Alignment = textAligment;
         After(Wait.WaitForEndOfFrame, scrollView.ResetPosition);

@@ -6,8 +6,19 @@ using Frostvane.Engine.Widgets;
 
 namespace Frostvane.Client.UI.Widgets.Paging;
 
+/// <summary>
+/// A component whose start is also a public call: the engine's start runs <see cref="Started"/>, which the derived
+/// component hands to its own public <c>Start</c>.
+/// </summary>
+public abstract class PubliclyStartedComponent : Component
+{
+    protected sealed override void Start() => Started();
+
+    private protected abstract void Started();
+}
+
 /// <summary>A sideways scrolling selector of cards that centres the chosen card, dims the others and drives dots.</summary>
-public sealed class ScrollSelect : Component
+public sealed class ScrollSelect : PubliclyStartedComponent
 {
     private bool _started;
 
@@ -28,7 +39,7 @@ public sealed class ScrollSelect : Component
     public int selectedIndex { get; set; } = -1;
 
     /// <summary>The one-time set-up of its start; screens that fill their cards first may call it sooner.</summary>
-    public void StartNow()
+    public new void Start()
     {
         if (_started)
         {
@@ -78,6 +89,8 @@ public sealed class ScrollSelect : Component
     /// <summary>Marks a card as chosen; the one before shows its dimming layer again.</summary>
     public void CardChanged(Node i_Object)
     {
+        // The chosen card's dimming layer goes even when no card was chosen before, so that the first card chosen
+        // does not stay dimmed as if it were not.
         if (m_SelectedCard is { IsDestroyed: false } previous)
             previous.GetComponent<Features.Shop.Cards.CardOverlayContainer>()?.overlay?.SetActive(true);
         i_Object.GetComponent<Features.Shop.Cards.CardOverlayContainer>()?.overlay?.SetActive(false);
@@ -90,7 +103,7 @@ public sealed class ScrollSelect : Component
         }
     }
 
-    protected override void Start() => StartNow();
+    private protected override void Started() => Start();
 
     // A hidden page stops its scroll view's springs, that to the chosen card among them: the page brings the chosen
     // card to the middle again when it shows, before the centring helper settles on the card nearest the middle. A

@@ -1,6 +1,6 @@
+using Frostvane.Client.Runtime.Frames;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Tasklets;
 using KitBar = Frostvane.Engine.Controls.ProgressBar;
 
 namespace Frostvane.Client.UI.Widgets.Progress;
@@ -26,6 +26,7 @@ public sealed class AnchorProgressBarSync : Component
     protected override void Start()
     {
         SyncAnchors();
-        After(Wait.Seconds(1), SyncAnchors);
+        // Once more when the bar has had time to take its first value; SyncAnchors skips a destroyed component.
+        Invoker.Run(SyncAnchors, 1, Invoker.DelayType.Seconds);
     }
 }

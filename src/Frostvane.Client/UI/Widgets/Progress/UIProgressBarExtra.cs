@@ -24,7 +24,7 @@ public sealed class UIProgressBarExtra : Component
     public float lowPercentage = 0.5f;
     public float highPercentage = 0.8f;
 
-    /// <summary>The fill's own gradient shows above the high mark.</summary>
+    /// <summary>The foreground sprites' own gradients show above the high mark, and only there.</summary>
     public bool useGradient;
 
     public KitBar? Bar => _bar ??= GetComponent<KitBar>();
@@ -40,7 +40,8 @@ public sealed class UIProgressBarExtra : Component
         foreach (var sprite in foregroundTargets)
         {
             sprite.Colour = GetForegroundColor(v);
-            sprite.Gradient = useGradient && v > highPercentage ? sprite.Gradient ?? s_sheen : null;
+            // The sprite's own gradient, kept while it is off.
+            sprite.UsesGradient = useGradient && v > highPercentage;
         }
 
         backgroundTargets.ForEach(sprite => sprite.Colour = GetBackgroundColor(v));
@@ -86,6 +87,4 @@ public sealed class UIProgressBarExtra : Component
         bar.Value = v;
         ChangeColorBasedOnPercentage();
     }
-
-    private static readonly Gradient s_sheen = new(Colour.White, new Colour(0.8f, 0.8f, 0.8f));
 }

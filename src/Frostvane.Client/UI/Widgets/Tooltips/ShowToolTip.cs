@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frostvane.Client.Runtime.Sorting;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Nodes;
@@ -22,7 +23,7 @@ public sealed class ShowToolTip : Component
     public string tooltipText { get; set; } = "";
 
     /// <summary>Placeholder names and their values, filled into the translated text.</summary>
-    public List<(string Name, string Value)> dynamicValues { get; } = [];
+    public List<TupleS> dynamicValues { get; } = [];
 
     public bool showGuides { get; set; } = true;
 
@@ -46,7 +47,7 @@ public sealed class ShowToolTip : Component
         Translation.Instance?.GetString(
             tooltipText,
             tooltipText,
-            [.. dynamicValues.Select(value => (value.Name, (string?)value.Value))]
+            [.. dynamicValues.Select(value => (value.first, (string?)value.second))]
         )
         ?? tooltipText;
 

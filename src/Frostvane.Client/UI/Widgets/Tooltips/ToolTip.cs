@@ -164,20 +164,27 @@ public sealed class ToolTip : Component
             x = -v / 2f - (p.X - half) + m;
         }
 
-        // The shift above assumes a bubble as wide as the wrap width and leaves out its padding, so a small margin
-        // let the padded bubble run past the screen's edge. The bubble as laid out keeps the margin instead.
+        // The shift above assumes a label as wide as the wrap width. One that fits a short text can be carried off
+        // its arrow, so that the arrow would point out of empty space: such a bubble comes back just far enough to
+        // hold the arrow and the rounded corner beside it, and keeps the margin with its padding.
         var width = bubbleLabel.Width > 0 ? bubbleLabel.Width : settings.maxWidth;
         var bubbleHalf = width / 2f + settings.borderPadding;
-        // That shift carries a bubble narrower than the wrap width away from its arrow: it moves no further than
-        // keeps the arrow and the rounded corner beside it under the bubble, unless the screen's edge needs more.
         var hold = arrow.Width / 2f + ToolTipLayout.BubbleCorner;
-        x = bubbleHalf > hold ? Math.Clamp(x, hold - bubbleHalf, bubbleHalf - hold) : 0;
+        var carriedOff = Math.Abs(x) > bubbleHalf;
+        if (carriedOff)
+        {
+            x = bubbleHalf > hold ? Math.Clamp(x, hold - bubbleHalf, bubbleHalf - hold) : 0;
+        }
+
+        // Otherwise the bubble stays where the shift put it, unless a margin smaller than the padding lets it run off
+        // the screen; then it too keeps the margin with its padding.
         var (left, right) = (p.X + x - bubbleHalf, p.X + x + bubbleHalf);
-        if (right + reach > v / 2f)
+        var (rightReach, leftReach) = carriedOff ? (reach, inner) : (0f, 0f);
+        if (right + rightReach > v / 2f)
         {
             x = v / 2f - m - bubbleHalf - p.X;
         }
-        else if (left - inner < -v / 2f)
+        else if (left - leftReach < -v / 2f)
         {
             x = -v / 2f + m + bubbleHalf - p.X;
         }

@@ -21,7 +21,7 @@ using Frostvane.State.Model.Rankings;
 namespace Frostvane.Client.Features.Competitions.Rankings.LeagueScreen;
 
 /// <summary>Builds the league screen, every page and row of it, before any data arrives.</summary>
-public static class RankingCreator
+public sealed class RankingCreator
 {
     public const int TeamsInDivision = 20;
     public const int RoundCount = 20;
@@ -36,7 +36,7 @@ public static class RankingCreator
 
     private static Picture? BackgroundPattern => ArtLibrary.Shared.Find("pattern_ice");
 
-    public static ModularPanel? CreateRankPanel(LeaguePlacementData myDivisionPlacement)
+    public ModularPanel? CreateRankPanel(LeaguePlacementData myDivisionPlacement)
     {
         if (PopupManager.CreatePanel(true, true) is not { } panel)
             return null;

@@ -65,7 +65,7 @@ public sealed class RankingInstantiate : Component
                 }
             );
         }
-        if (StoredSettingsUtilities.FirstVisit(IntroSeenKey))
+        if (FirstVisits.Take(IntroSeenKey))
             _ = ShowIntroductionAsync();
     }
 

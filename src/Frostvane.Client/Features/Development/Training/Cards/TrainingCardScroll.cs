@@ -17,7 +17,7 @@ public sealed class TrainingCardScroll : Component
     protected override void Start()
     {
         CreateDrillCards();
-        selector.StartNow();
+        selector.Start();
     }
 
     public void CreateDrillCards()

@@ -176,7 +176,7 @@ public sealed class MainScreenNotificationsContainer : Component
 
     protected override void Start()
     {
-        scrollSelect.StartNow();
+        scrollSelect.Start();
         Initialize();
     }
 

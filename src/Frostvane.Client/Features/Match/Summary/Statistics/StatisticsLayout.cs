@@ -2,6 +2,7 @@ using Frostvane.Client.Features.Match.Popup;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Client.UI.Widgets.Text;
 using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
@@ -245,13 +246,23 @@ public static class StatisticsLayout
             var jersey = IdentityLayout.Jersey(card.Node, 260, false);
             jersey.Node.Require<Widget>().Left(190).CentreY();
             var name = card.Add(Theme.Text("", 60, FontFace.Black, Theme.Ink).OneLine(500, 40).Top(60));
-            var flag = card.Add(new Sprite().Sized(72, 48).Left(500).Top(150).Named("Flag"));
-            var pos = card.Add(Theme.Text("", 44, FontFace.Bold, Theme.MutedInk).Left(600).Top(146));
+            // The flag and the position stand as one pair from the name's left edge, as wide as they are together.
+            var nation = card.Add(new Widget().Left(500).Top(146).High(56).Named("Nation"));
+            var flag = nation.Add(new Sprite().Sized(72, 48).CentreY().Named("Flag"));
+            var pos = nation.Add(Theme.Text("", 44, FontFace.Bold, Theme.MutedInk).CentreY());
+            var centering = nation.Attach(
+                new LabelCentering
+                {
+                    widgetList = [flag, pos],
+                    padding = 28,
+                    resizeThisWidget = true,
+                }
+            );
             card.Add(Theme.Caption("").Left(500).Top(240)).Attach(new TranslationLabel("match_summary.ice_time"));
             var ice = card.Add(Theme.Text("", 50, FontFace.Black, Theme.Ink).Left(500).Top(290));
             card.Add(Theme.Caption("").Right(40).Top(240)).Attach(new TranslationLabel("match_summary.rating"));
             var rating = card.Add(Theme.Text("", 90, FontFace.Black, BLXColor.Blue).Right(40).Top(270));
-            return new TopPlayers.Place(card.Node, jersey, name, pos, ice, rating, flag);
+            return new TopPlayers.Place(card.Node, jersey, name, pos, ice, rating, flag, [centering]);
         }
 
         return parent.Attach(

@@ -2,6 +2,7 @@ using System.Globalization;
 using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Client.Runtime;
 using Frostvane.Client.UI.Localisation;
+using Frostvane.Client.UI.Widgets.Text;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.State.Model.Matches;
@@ -20,7 +21,8 @@ public sealed class TopPlayers : Component
         Label Pos,
         Label IceTime,
         Label Rating,
-        Sprite Flag
+        Sprite Flag,
+        IReadOnlyList<LabelCentering> LabelCentering
     );
 
     public required Place nrOne { get; init; }
@@ -61,6 +63,10 @@ public sealed class TopPlayers : Component
         place.Flag.SpriteName = RegionUtilities.GetFlagFromNationality(player.Nationality);
         place.IceTime.Text = IceTimeText(player.GameStats?.IceTime ?? 0);
         place.Rating.Text = player.EndGameRating.ToString("F1", CultureInfo.InvariantCulture);
+        foreach (var pair in place.LabelCentering)
+        {
+            pair.CenterLabelPair();
+        }
     }
 
     /// <summary>Minutes (an hour counts as 60 more) and two-digit seconds: 3725 reads 62:05, 59 reads 0:59.</summary>
