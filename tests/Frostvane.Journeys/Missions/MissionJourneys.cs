@@ -325,7 +325,7 @@ public class MissionJourneys
         await using var game = await StartAsync();
         Count(game, MissionCriterionType.PLAY_MATCH);
         await OpenMissionsAsync(game);
-        await game.TapAsync("AchievementsTab");
+        await game.TapAsync("general.team_information.achievements.headline");
         await game.PlayAsync(1.5);
         await game.WaitForTextAsync("ALL-STAR");
         await game.PlayAsync(1);
