@@ -10,8 +10,9 @@ using Microsoft.Extensions.Time.Testing;
 namespace Frostvane.LocalServer.Benchmarks;
 
 /// <summary>
-/// The server's start: with a new world, with a world that it left a moment ago, and with one that it left a month ago
-/// and has to catch up. The goals: a login is answered within 1 s of the start, and a month is caught up within 2 s.
+/// The server's start: with a new world, with a world that it left a moment ago, and with one that it left a month or a
+/// year ago and has to catch up. The goals: a login is answered within 1 s of the start, also after a month away, and
+/// within 5 s after a year away.
 /// </summary>
 [SimpleJob(RunStrategy.ColdStart, launchCount: 1, warmupCount: 1, iterationCount: 5)]
 public class StartBenchmarks
@@ -42,7 +43,9 @@ public class StartBenchmarks
     [IterationCleanup(Target = nameof(FirstStartThenLogin))]
     public void DropFolder() => folder?.Delete(recursive: true);
 
-    [IterationSetup(Targets = [nameof(RestartThenLogin), nameof(RestartAfterAMonthAway)])]
+    [IterationSetup(
+        Targets = [nameof(RestartThenLogin), nameof(RestartAfterAMonthAway), nameof(RestartAfterAYearAway)]
+    )]
     public void CopyWorld()
     {
         folder = Directory.CreateTempSubdirectory("frostvane-bench-");
@@ -50,7 +53,9 @@ public class StartBenchmarks
             file.CopyTo(Path.Combine(folder.FullName, file.Name));
     }
 
-    [IterationCleanup(Targets = [nameof(RestartThenLogin), nameof(RestartAfterAMonthAway)])]
+    [IterationCleanup(
+        Targets = [nameof(RestartThenLogin), nameof(RestartAfterAMonthAway), nameof(RestartAfterAYearAway)]
+    )]
     public void DropCopy() => folder?.Delete(recursive: true);
 
     [Benchmark]
@@ -61,6 +66,9 @@ public class StartBenchmarks
 
     [Benchmark]
     public Task RestartAfterAMonthAway() => StartAndLogInAsync(Day + TimeSpan.FromDays(30), found: false);
+
+    [Benchmark]
+    public Task RestartAfterAYearAway() => StartAndLogInAsync(Day + TimeSpan.FromDays(365), found: false);
 
     private async Task StartAndLogInAsync(DateTimeOffset now, bool found)
     {

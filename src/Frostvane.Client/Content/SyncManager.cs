@@ -103,7 +103,10 @@ public sealed class SyncManager : Component
 
     /// <summary>The credentials text for the deployment's keys, as <see cref="authenticationJson"/> reads it.</summary>
     public static string CredentialsText(Deployment.ObjectStoreAccess access) =>
-        JsonSerializer.Serialize(new S3Credentials(access.AccessKey, access.SecretAccessKey));
+        JsonSerializer.Serialize(
+            new S3Credentials(access.AccessKey, access.SecretAccessKey),
+            Services.ClientJson.Default.S3Credentials
+        );
 
     /// <summary>The last segment of the object key, the map's key.</summary>
     public static string GetMetaDataFileName(BLXFileMetaData metaData) =>
@@ -393,7 +396,7 @@ public sealed class SyncManager : Component
         {
             // A member that the text lacks reads as null.
             return
-                JsonSerializer.Deserialize<S3Credentials>(text)
+                JsonSerializer.Deserialize(text, Services.ClientJson.Default.S3Credentials)
                     is { AccessKey: not null, SecretAccessKey: not null } read
                 ? read
                 : throw new JsonException("A key is missing.");

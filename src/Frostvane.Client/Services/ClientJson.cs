@@ -10,6 +10,7 @@ namespace Frostvane.Client.Services;
 /// client's types in a host that unloads a finished client.
 /// </remarks>
 [JsonSerializable(typeof(Content.Storage.EngineDocumentMetaDataJson.Sidecar))]
+[JsonSerializable(typeof(Content.SyncManager.S3Credentials))]
 [JsonSerializable(typeof(WebSocialSignIn.SignInBody))]
 [JsonSerializable(typeof(WebSocialSignIn.AppRequestBody))]
 [JsonSerializable(typeof(string))]

@@ -17,7 +17,7 @@ public sealed class GameManager
 {
     // Made when the class is first touched, before the root itself: input categories are registered from the first
     // scene's buttons, which must not make the root.
-    private static readonly UI.Input.InputController s_inputController = new();
+    public static readonly UI.Input.InputController inputController = new();
 
     private static GameManager? instance;
     private static FrameUpdateHandler? hubWithoutRoot;
@@ -119,7 +119,7 @@ public sealed class GameManager
     internal static List<string> FanTeams => instance?.FanTeamList ?? [];
 
     /// <summary>The tree of named input categories, one for the run.</summary>
-    public static UI.Input.InputController inputController => s_inputController;
+    public static UI.Input.InputController InputController => inputController;
 
     /// <summary>Made on the first read.</summary>
     public ApplePluginID ApplePluginID => applePluginID ??= new ApplePluginID();

@@ -13,6 +13,7 @@ public class Button : Component, IHoverHandler, IPressHandler, IClickHandler
     private Colour? _lastPainted;
     private bool _hovered;
     private bool _pressed;
+    private bool _enabled = true;
     private Tasklets.Tasklet? _fade;
 
     /// <summary>What a click runs, in order. An action that throws is logged and the rest still run.</summary>
@@ -53,18 +54,9 @@ public class Button : Component, IHoverHandler, IPressHandler, IClickHandler
     /// <summary>A disabled button has no touch area, so the pointer goes through it.</summary>
     public bool IsEnabled
     {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                _hovered = _pressed = false;
-                (Node.Box as Widget)?.Touchable = value;
-                ShowState(instant: true);
-            }
-        }
-    } = true;
+        get => _enabled;
+        set => SetEnabled(value, instant: true);
+    }
 
     public ButtonState State =>
         !IsEnabled ? ButtonState.Disabled
@@ -105,6 +97,19 @@ public class Button : Component, IHoverHandler, IPressHandler, IClickHandler
         if (IsEnabled)
         {
             Array.ForEach([.. Clicks], Stage.Guard);
+        }
+    }
+
+    /// <summary>Switches the button and its touch area; not <paramref name="instant"/>, its look fades to the new
+    /// state.</summary>
+    public void SetEnabled(bool value, bool instant)
+    {
+        if (_enabled != value)
+        {
+            _enabled = value;
+            _hovered = _pressed = false;
+            (Node.Box as Widget)?.Touchable = value;
+            ShowState(instant);
         }
     }
 

@@ -15,12 +15,24 @@ public sealed record LeagueBalance(
     IReadOnlyList<LeagueBalance.LeagueValues> Leagues
 )
 {
-    public static LeagueBalance Standard => Balance.Section<LeagueBalance>("leagues");
+    // Read for every game; kept here, as the section never changes, to spare the look-up in the sections' cache.
+    public static LeagueBalance Standard => standard ??= Balance.Section<LeagueBalance>("leagues");
+
+    private static LeagueBalance? standard;
 
     public TimeSpan Cycle => TimeSpan.FromMinutes(RoundMinutes);
 
     /// <summary>The league of that id, of which there is always one for every id a club can be in.</summary>
-    public LeagueValues League(byte id) => Leagues.First(league => league.Id == id);
+    public LeagueValues League(byte id)
+    {
+        // A plain walk: every game asks for its league, and a search would make its closure each time.
+        foreach (var league in Leagues)
+        {
+            if (league.Id == id)
+                return league;
+        }
+        throw new InvalidOperationException($"No league has the id {id}.");
+    }
 
     /// <summary>The league above, or none for the top one.</summary>
     public LeagueValues? Above(byte id) => Leagues.Where(league => league.Id > id).MinBy(league => league.Id);

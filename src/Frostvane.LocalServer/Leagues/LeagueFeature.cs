@@ -145,6 +145,8 @@ public static class LeagueFeature
             fixture.Home = Swapped(fixture.Home);
             fixture.Guest = Swapped(fixture.Guest);
             fixture.Watched |= !fixture.Started && (one.Managed || other.Managed);
+            // Put back, so that what is kept of the games by their sides is read anew.
+            fixtures[id] = fixture;
         }
 
         string Swapped(string side) =>
@@ -233,6 +235,8 @@ public static class LeagueFeature
             fixture.Home = fixture.Home == from ? to : fixture.Home;
             fixture.Guest = fixture.Guest == from ? to : fixture.Guest;
             fixture.Watched |= managed && !fixture.Started;
+            // Put back, so that what is kept of the games by their sides is read anew.
+            fixtures[id] = fixture;
         }
     }
 

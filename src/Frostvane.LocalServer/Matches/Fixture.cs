@@ -13,6 +13,7 @@ public sealed class Fixture
     /// <summary>A <see cref="Protocol.Codes.GameTag"/>; for a cup game its <see cref="ChallengeType"/>.</summary>
     public byte GameTag { get; init; }
 
+    /// <summary>Changed only when a slot changes hands; the game is then put back into its table.</summary>
     public required string Home { get; set; }
     public required string Guest { get; set; }
     public required DateTime KickOff { get; set; }

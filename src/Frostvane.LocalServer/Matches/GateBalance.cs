@@ -29,7 +29,10 @@ public sealed record GateBalance(
     double QuickHits
 )
 {
-    public static GateBalance Standard => Balance.Section<GateBalance>("gate");
+    // Read for every game; kept here, as the section never changes, to spare the look-up in the sections' cache.
+    public static GateBalance Standard => standard ??= Balance.Section<GateBalance>("gate");
+
+    private static GateBalance? standard;
 
     public MatchIncome Income(int capacity, byte leagueId, int streak)
     {

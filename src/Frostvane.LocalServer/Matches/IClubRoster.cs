@@ -18,6 +18,9 @@ public interface IClubRoster
     /// <summary>The club as it steps onto the ice now: its fit players, line-up and orders.</summary>
     MatchSide SideOf(World world, string clubId);
 
+    /// <summary>The average skill of those in the club's line-up who are fit to play now; 0 without any.</summary>
+    float StrengthOf(World world, string clubId);
+
     /// <summary>The club's line-up as it stands, and those of it who are fit to play now.</summary>
     (IReadOnlyDictionary<byte, string> Lineup, IReadOnlySet<string> Fit) Dressing(World world, string clubId);
 

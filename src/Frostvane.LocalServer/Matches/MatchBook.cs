@@ -37,7 +37,7 @@ public sealed class MatchBook
         // Time away is caught up quickly: a game long gone brings its points and money, but is not played in full.
         if (!fixture.Watched || world.Now < startedAt - Unseen)
         {
-            PlayQuickly(world, fixture);
+            PlayQuickly(world, fixture, shown: !NeverShown(world, fixture));
             if (InShownDivision(fixture) && fixture.Result is { } sheet)
                 PlayerTally.Count(world, fixture, sheet);
             if (fixture.Watched)
@@ -128,6 +128,16 @@ public sealed class MatchBook
                 );
         }
     }
+
+    // An unwatched league game of a season that closed before this start is dropped at the close, with the season's
+    // player tallies, before anyone could open it: its score counts, but its figures and players' part would only be
+    // thrown away.
+    private bool NeverShown(World world, Fixture fixture) =>
+        !fixture.Watched
+        && fixture.GameType == GameType.RANKED_LEAGUE_GAME
+        && world.Table<Seasons.Season>().Peek(Seasons.Season.CurrentId) is { } season
+        && season.Number == fixture.Season
+        && season.End <= startedAt;
 
     private static bool InShownDivision(Fixture fixture) =>
         fixture is { GameType: GameType.RANKED_LEAGUE_GAME, LeagueId: > 0 }
@@ -260,10 +270,12 @@ public sealed class MatchBook
     /// <summary>The dressed players' average energy and morale before and after, and how many were hurt.</summary>
     private static (byte, byte, byte, byte, byte) Condition(Fixture fixture, bool home, MatchResult? result)
     {
+        if (result is null)
+            return (0, 0, 0, 0, 0);
         var people = home ? fixture.HomePeople : fixture.GuestPeople;
         var lineup = (home ? fixture.HomeLineup : fixture.GuestLineup).Values.ToHashSet();
         var dressed = people.Where(person => lineup.Contains(person.Id)).ToList();
-        if (dressed.Count == 0 || result is null)
+        if (dressed.Count == 0)
             return (0, 0, 0, 0, 0);
 
         var side = home ? result.Home : result.Guest;
@@ -283,7 +295,7 @@ public sealed class MatchBook
     }
 
     /// <summary>A score from the clubs' strengths alone, for the games that nobody watches.</summary>
-    private void PlayQuickly(World world, Fixture fixture)
+    private void PlayQuickly(World world, Fixture fixture, bool shown)
     {
         var gate = GateBalance.Standard;
         var standings = world.Table<Standing>();
@@ -310,21 +322,25 @@ public sealed class MatchBook
             (home, guest) = homeWins ? (home + 1, guest) : (home, guest + 1);
         }
         (fixture.HomePeriodGoals, fixture.GuestPeriodGoals) = (homePeriods, guestPeriods);
-        // The figures come from a generator of the game's own, so that drawing them leaves the world's dice as they
-        // were: what happens after a quick game does not hang on how many shots it had.
-        var figures = new Random(StableSeed(fixture.Id));
-        (fixture.HomePeriods, fixture.GuestPeriods) = (
-            QuickFigures(figures, gate, homePeriods),
-            QuickFigures(figures, gate, guestPeriods)
-        );
         (fixture.HomeGoals, fixture.GuestGoals, fixture.Decision, fixture.HomeWon) = (
             home,
             guest,
             decision,
             home > guest
         );
-        // Any game's summary may be opened from its division, so each gets its players' part too.
-        QuickSheet.Write(world, roster, fixture, figures, gate.QuickHits);
+        // Any game's summary may be opened from its division, so each that is kept gets its figures and its players'
+        // part too. They come from a generator of the game's own, so that drawing them, or leaving them out for a game
+        // that nobody can open, leaves the world's dice as they were: what happens after a quick game does not hang on
+        // how many shots it had.
+        if (shown)
+        {
+            var figures = new Random(StableSeed(fixture.Id));
+            (fixture.HomePeriods, fixture.GuestPeriods) = (
+                QuickFigures(figures, gate, homePeriods),
+                QuickFigures(figures, gate, guestPeriods)
+            );
+            QuickSheet.Write(world, roster, fixture, figures, gate.QuickHits);
+        }
         fixture.End = fixture.KickOff;
     }
 

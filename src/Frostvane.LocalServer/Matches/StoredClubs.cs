@@ -77,6 +77,20 @@ public sealed class StoredClubs : IClubRoster
         };
     }
 
+    // The players of SideOf that its line-up dresses, without building the side: every club's is read at each
+    // season's start.
+    public float StrengthOf(World world, string clubId)
+    {
+        if (world.Table<Club>().Peek(clubId) is not { } club)
+            return 0;
+        var now = world.Now;
+        var dressed = club.Lineup.Values.ToHashSet();
+        var players = club
+            .Players.Where(player => player.IsAvailable(now) && !player.IsInjured(now) && dressed.Contains(player.Id))
+            .ToList();
+        return players.Count == 0 ? 0 : players.Average(player => player.SkillAverage);
+    }
+
     public (IReadOnlyDictionary<byte, string> Lineup, IReadOnlySet<string> Fit) Dressing(World world, string clubId)
     {
         if (world.Table<Club>().Peek(clubId) is not { } club)

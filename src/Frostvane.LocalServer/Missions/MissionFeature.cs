@@ -150,15 +150,26 @@ public static class MissionFeature
         {
             if (missions.Count == 0 && !achievementsChanged)
                 return;
-            var notice = new BLXDatabase(ServerMessageType.MISSION_INFORMATION).Add(
-                NET.Default.RESPONSE_CODE,
-                ResponseCode.SUCCEEDED
+            // Built only for a manager who is online: a long time away counts thousands of his games.
+            world.Push(
+                clubId,
+                () =>
+                {
+                    var notice = new BLXDatabase(ServerMessageType.MISSION_INFORMATION).Add(
+                        NET.Default.RESPONSE_CODE,
+                        ResponseCode.SUCCEEDED
+                    );
+                    AddObjectives(
+                        notice,
+                        InfoKey.MISSION_ARRAY,
+                        missions.Where(mission => !Withheld(world, clubId, mission))
+                    );
+                    // The client's badge looks only at the achievements of one update, so every one is sent.
+                    if (achievementsChanged)
+                        AddObjectives(notice, InfoKey.ACHIEVEMENTS_ARRAY, ObjectivesOf(world, clubId).Achievements);
+                    return notice;
+                }
             );
-            AddObjectives(notice, InfoKey.MISSION_ARRAY, missions.Where(mission => !Withheld(world, clubId, mission)));
-            // The client's badge looks only at the achievements of one update, so every one is sent.
-            if (achievementsChanged)
-                AddObjectives(notice, InfoKey.ACHIEVEMENTS_ARRAY, ObjectivesOf(world, clubId).Achievements);
-            world.Push(clubId, notice);
         }
     }
 
@@ -322,6 +333,9 @@ public static class MissionFeature
             }
         )
         {
+            // A club that the computer runs counts nothing, and nearly every game is between two of them.
+            if (world.Table<Club>().Peek(clubId) is not { IsComputerRun: false })
+                continue;
             bool OfType(StoredCriterion criterion) => criterion.Extra1 == 0 || (criterion.Extra1 & matchType) != 0;
             var tally = new Tally(world, clubId);
             tally.Count(Criterion.PLAY_MATCH, 1, OfType);

@@ -65,13 +65,14 @@ public static class TutorialFeature
     public static void Register(Routes routes, World world, IClubRoster roster)
     {
         var wire = new MatchWire(roster);
-        world.On<RequestServed>(served => Served(served, wire));
-        world.On<TutorialGameCheckDue>(due => Check(world, wire, due));
+        var bySide = new GamesBySide();
+        world.On<RequestServed>(served => Served(served, wire, bySide));
+        world.On<TutorialGameCheckDue>(due => Check(world, wire, bySide, due));
         world.On<ClubFounding>(founding =>
         {
             if (!IsGuided(world))
                 return;
-            BringTutorialGameFirst(world, founding.Account.ClubId);
+            BringTutorialGameFirst(world, bySide, founding.Account.ClubId);
             SignNewcomerLast(world, founding.Account.ClubId);
         });
         world.On<MatchFinished>(finished => Played(world, finished.FixtureId));
@@ -98,7 +99,7 @@ public static class TutorialFeature
     /// The tutorial points at the club's first league opponent, which must be the tutorial's own game: at the founding
     /// it is moved before the club's first game of the season, far enough ahead of it that the two never overlap.
     /// </summary>
-    public static void BringTutorialGameFirst(World world, string clubId)
+    private static void BringTutorialGameFirst(World world, GamesBySide bySide, string clubId)
     {
         var fixtures = world.Table<Fixture>();
         if (
@@ -108,7 +109,7 @@ public static class TutorialFeature
             is not { Started: false } found
         )
             return;
-        Appoint(world, fixtures[found.Id], world.Now + LeastWait);
+        Appoint(world, bySide, fixtures[found.Id], world.Now + LeastWait);
     }
 
     /// <summary>
@@ -139,7 +140,7 @@ public static class TutorialFeature
     /// The tutorial's game is its last task: while its manager has not come that far, it does not start by itself but
     /// moves on before the sides' next game after it, and the managers are told of their new list.
     /// </summary>
-    private static void Check(World world, MatchWire wire, TutorialGameCheckDue due)
+    private static void Check(World world, MatchWire wire, GamesBySide bySide, TutorialGameCheckDue due)
     {
         if (
             world.Table<Fixture>().Find(due.FixtureId) is not { Started: false } fixture
@@ -155,7 +156,7 @@ public static class TutorialFeature
         if (!waiting)
             return;
         // At least a game's length later each time, so that a season without a game left still lets time pass.
-        Appoint(world, fixture, (fixture.KickOff > world.Now ? fixture.KickOff : world.Now) + GameSpan);
+        Appoint(world, bySide, fixture, (fixture.KickOff > world.Now ? fixture.KickOff : world.Now) + GameSpan);
         foreach (var clubId in sides)
             world.Push(clubId, () => MatchFeature.NextGamesNotice(world, wire, clubId));
     }
@@ -164,7 +165,7 @@ public static class TutorialFeature
     /// A manager who comes to the match's task after the check moved his game on finds it back before his next league
     /// game where there is still room for it, so that the tutorial's game stays his first.
     /// </summary>
-    private static void ReadyForTheGame(World world, MatchWire wire, string clubId)
+    private static void ReadyForTheGame(World world, MatchWire wire, GamesBySide bySide, string clubId)
     {
         if (OnboardingFeature.ProgressOf(world, clubId).Required != OnboardingState.ONBOARDING_GAME)
             return;
@@ -178,7 +179,7 @@ public static class TutorialFeature
             return;
         var game = fixtures[found.Id];
         var before = game.KickOff;
-        Appoint(world, game, world.Now + LeastWait);
+        Appoint(world, bySide, game, world.Now + LeastWait);
         if (game.KickOff == before)
             return;
         foreach (var side in new[] { game.Home, game.Guest })
@@ -187,15 +188,11 @@ public static class TutorialFeature
 
     // The latest kick-off before one of the sides' other games that leaves room for both and is not before
     // earliest; where there is none, the first free one from earliest on.
-    private static void Appoint(World world, Fixture game, DateTime earliest)
+    private static void Appoint(World world, GamesBySide bySide, Fixture game, DateTime earliest)
     {
-        var others = world
-            .Table<Fixture>()
-            .All.Where(fixture =>
-                fixture.Id != game.Id
-                && !fixture.Finished
-                && (fixture.Involves(game.Home) || fixture.Involves(game.Guest))
-            )
+        var others = bySide
+            .Involving(world.Table<Fixture>(), game.Home, game.Guest)
+            .Where(fixture => fixture.Id != game.Id && !fixture.Finished)
             .OrderBy(fixture => fixture.KickOff)
             .ToList();
         var kickOff = others
@@ -214,6 +211,41 @@ public static class TutorialFeature
         world.At(kickOff, new KickOffDue(game.Id));
         var check = kickOff - CheckLead;
         world.At(check > world.Now ? check : world.Now, new TutorialGameCheckDue(game.Id));
+    }
+
+    /// <summary>
+    /// The games of each club, in no order, as the fixtures' table held them when a game was last put in or taken out:
+    /// while its manager stays away, the tutorial's game moves on dozens of times a season, and each move would
+    /// otherwise walk every game of the world. The league puts a game back when it gives it another side.
+    /// </summary>
+    private sealed class GamesBySide
+    {
+        private readonly Dictionary<string, List<Fixture>> byClub = [];
+        private int version = -1;
+
+        public IEnumerable<Fixture> Involving(Storage.Table<Fixture> fixtures, string home, string guest)
+        {
+            if (fixtures.Version != version)
+            {
+                version = fixtures.Version;
+                byClub.Clear();
+                foreach (var fixture in fixtures.All)
+                {
+                    Add(fixture.Home, fixture);
+                    if (fixture.Guest != fixture.Home)
+                        Add(fixture.Guest, fixture);
+                }
+            }
+            var games = byClub.GetValueOrDefault(home) ?? [];
+            return home == guest ? games : games.Union(byClub.GetValueOrDefault(guest) ?? []);
+        }
+
+        private void Add(string clubId, Fixture fixture)
+        {
+            if (!byClub.TryGetValue(clubId, out var games))
+                byClub[clubId] = games = [];
+            games.Add(fixture);
+        }
     }
 
     private static bool Overlaps(DateTime one, DateTime other) => (one - other).Duration() < GameSpan;
@@ -261,12 +293,12 @@ public static class TutorialFeature
         MissionFeature.AddObjectives(request.Answer, ClaimKey.NEW_MISSION_ARRAY, [nextMission]);
     }
 
-    private static void Served(RequestServed served, MatchWire wire)
+    private static void Served(RequestServed served, MatchWire wire, GamesBySide bySide)
     {
         var request = served.Request;
         var id = request.Message.DatabaseIdentifier;
         if (id == ClientRequests.COMPLETE_MISSION)
-            ReadyForTheGame(request.World, wire, request.ClubId);
+            ReadyForTheGame(request.World, wire, bySide, request.ClubId);
         else if (id == ClientRequests.BUY_CARD_PACK_WITH_COINS)
             StarterPackBought(request);
         else if (id is ClientRequests.ACTIVATE_ITEM or ClientRequests.ACTIVATE_ITEMS && UsesBooster(request))
@@ -312,8 +344,10 @@ public static class TutorialFeature
             is not { Finished: true, GameType: GameType.RANKED_LEAGUE_GAME } fixture
         )
             return;
+        // Read only: a club without progress, as every computer club is, has finished the tutorial.
+        var progress = world.Table<OnboardingProgress>();
         foreach (var clubId in new[] { fixture.Home, fixture.Guest })
-            if (OnboardingFeature.ProgressOf(world, clubId).Required == OnboardingState.ONBOARDING_GAME)
+            if (progress.Peek(clubId)?.Required == OnboardingState.ONBOARDING_GAME)
                 MissionFeature.Count(world, clubId, Criterion.PLAY_ONBOARDING_GAME);
     }
 

@@ -16,12 +16,13 @@ public static class SeasonFeature
     public static void Register(Routes routes, World world, IClubRoster roster)
     {
         var book = new MatchBook(roster, world);
+        var rounds = new RoundIndex();
         world.On<WorldStarted>(_ =>
         {
             if (Current(world) is null)
                 Begin(world, roster, 1, world.Now);
         });
-        world.On<RoundDue>(due => PlayRound(world, book, due));
+        world.On<RoundDue>(due => PlayRound(world, book, rounds, due));
         world.On<SeasonDue>(due => Close(world, roster, book, due.Season));
         world.On<DivisionAdded>(added =>
         {
@@ -184,7 +185,7 @@ public static class SeasonFeature
         {
             var stored = standings[standing.ClubId];
             stored.ClearRecord();
-            stored.Strength = StrengthOf(roster.SideOf(world, stored.ClubId));
+            stored.Strength = roster.StrengthOf(world, stored.ClubId);
         }
         foreach (var league in balance.Leagues.Where(league => !league.Tiered))
         {
@@ -233,27 +234,50 @@ public static class SeasonFeature
         }
     }
 
-    private static float StrengthOf(Matches.Simulation.MatchSide side)
-    {
-        var dressed = side.Lineup.Values.ToHashSet();
-        var players = side.Players.Where(player => dressed.Contains(player.Id)).ToList();
-        return players.Count == 0 ? 0 : players.Average(player => player.SkillAverage);
-    }
-
-    private static void PlayRound(World world, MatchBook book, RoundDue due)
+    private static void PlayRound(World world, MatchBook book, RoundIndex rounds, RoundDue due)
     {
         if (Current(world) is not { } season || season.Number != due.Season)
             return;
 
         var fixtures = world.Table<Fixture>();
-        var round = fixtures
-            .All.Where(fixture => fixture.Season == due.Season && fixture.Round == due.Round && !fixture.Started)
-            .Select(fixture => fixture.Id)
+        var round = rounds
+            .Of(fixtures, due.Season, due.Round)
+            .Where(id => fixtures.Peek(id) is { Started: false })
             .ToList();
         foreach (var id in round)
             book.KickOff(world, fixtures[id]);
         if (due.Round < season.Rounds)
             world.At(season.KickOff(due.Round + 1), new RoundDue(due.Season, (byte)(due.Round + 1)));
+    }
+
+    /// <summary>
+    /// The ids of a season's games by round, in the order of the ids, as the fixtures' table held them when it last
+    /// gained or lost one: a long catch-up then walks the whole table once a season rather than once a round. A game's
+    /// season and round never change.
+    /// </summary>
+    private sealed class RoundIndex
+    {
+        private int season = -1;
+        private int version = -1;
+        private readonly Dictionary<byte, List<string>> byRound = [];
+
+        public IReadOnlyList<string> Of(Storage.Table<Fixture> fixtures, int season, byte round)
+        {
+            if (season != this.season || fixtures.Version != version)
+            {
+                (this.season, version) = (season, fixtures.Version);
+                byRound.Clear();
+                foreach (var fixture in fixtures.All)
+                {
+                    if (fixture.Season != season)
+                        continue;
+                    if (!byRound.TryGetValue(fixture.Round, out var ids))
+                        byRound[fixture.Round] = ids = [];
+                    ids.Add(fixture.Id);
+                }
+            }
+            return byRound.GetValueOrDefault(round) ?? [];
+        }
     }
 
     private static void Close(World world, IClubRoster roster, MatchBook book, int number)

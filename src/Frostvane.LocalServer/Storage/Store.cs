@@ -10,11 +10,13 @@ internal sealed class Store(WorldFile file)
     private readonly Dictionary<Type, ITable> tables = [];
 
     public Table<T> Table<T>()
+        where T : class => tables.TryGetValue(typeof(T), out var open) ? (Table<T>)open : Open<T>();
+
+    // Apart from the look-up above, which runs for nearly every document that is read: the reader's closure would
+    // otherwise be made on every call.
+    private Table<T> Open<T>()
         where T : class
     {
-        if (tables.TryGetValue(typeof(T), out var open))
-            return (Table<T>)open;
-
         var kind = Storage.Table<T>.Kind;
         var table = new Table<T>(unopened.GetValueOrDefault(kind, []), id => file.Read(kind, id));
         unopened.Remove(kind);

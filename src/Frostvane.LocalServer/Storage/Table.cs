@@ -26,6 +26,10 @@ public sealed class Table<T> : ITable
 
     private readonly SortedDictionary<string, T> documents = new(StringComparer.Ordinal);
 
+    // The same documents by hash, for look-ups by id: a long catch-up looks up games, clubs and standings millions of
+    // times, and the sorted tree compares a string at each of its levels.
+    private readonly Dictionary<string, T> byId = new(StringComparer.Ordinal);
+
     // A digest of each document as the world file holds it, which tells whether a touched one changed: the stored
     // bodies themselves would keep the whole world in memory twice. A failed transaction reads them back instead.
     private readonly Dictionary<string, UInt128> saved = [];
@@ -66,7 +70,7 @@ public sealed class Table<T> : ITable
         for (var i = 0; i < kept.Length; i++)
         {
             saved[kept[i].Id] = digests[i];
-            documents[kept[i].Id] = read[i];
+            Put(kept[i].Id, read[i]);
         }
         sample = kept.FirstOrDefault()?.Body;
     }
@@ -84,15 +88,21 @@ public sealed class Table<T> : ITable
         set
         {
             touched.Add(id);
-            documents[id] = value;
+            Put(id, value);
         }
     }
 
-    public T? Peek(string id) => documents.GetValueOrDefault(id);
+    /// <summary>
+    /// Counts every document put in or taken out, also by a failed transaction, so that what is worked out from the
+    /// ids and the parts of the documents that never change may be kept while it stays the same.
+    /// </summary>
+    internal int Version { get; private set; }
+
+    public T? Peek(string id) => byId.GetValueOrDefault(id);
 
     public T? Find(string id)
     {
-        if (documents.TryGetValue(id, out var document))
+        if (byId.TryGetValue(id, out var document))
             touched.Add(id);
         return document;
     }
@@ -101,8 +111,14 @@ public sealed class Table<T> : ITable
 
     public void Remove(string id)
     {
-        if (documents.Remove(id))
+        if (!Drop(id))
+            return;
+        // One that the world file never held leaves nothing to write or to put back: a long catch-up makes and drops
+        // hundreds of thousands of games and appointments, whose ids would otherwise be kept until the commit.
+        if (saved.ContainsKey(id))
             touched.Add(id);
+        else
+            touched.Remove(id);
     }
 
     /// <summary>A copy of one stored document, read anew, which nothing else holds; none once warmed up.</summary>
@@ -156,12 +172,26 @@ public sealed class Table<T> : ITable
         foreach (var id in touched)
         {
             if (saved.ContainsKey(id) && storedBody(id) is { } body)
-                documents[id] = Read(body);
+                Put(id, Read(body));
             else
-                documents.Remove(id);
+                Drop(id);
         }
         changes.Clear();
         touched.Clear();
+    }
+
+    private void Put(string id, T document)
+    {
+        documents[id] = document;
+        byId[id] = document;
+        Version++;
+    }
+
+    private bool Drop(string id)
+    {
+        Version++;
+        byId.Remove(id);
+        return documents.Remove(id);
     }
 
     private static T Read(byte[] body) =>

@@ -42,6 +42,7 @@ internal sealed class HomeStage : IDisposable
         Screen = stage.Root.Add(new Panel());
         Screen.AddChild("Emblems").Attach(new EmblemManager());
         Screen.AddChild("JerseyColours").Attach(new JerseyColorManager());
+        Identity.ShippedJerseys.Install(Screen.Node);
         Localisation = Screen
             .AddChild("Translation")
             .Attach(new Translation { languages = LanguageCatalogue.FromFolder(LanguageCatalogue.BundledFolder) });

@@ -25,6 +25,7 @@ internal sealed class IdentityStage
         Screen = stage.Root.Add(new Panel());
         Manager = Screen.Add(new Node("Managers")).Attach(new EmblemManager());
         Screen.Node.Children[0].Attach(new JerseyColorManager());
+        ShippedJerseys.Install(Screen.Node);
         Screen
             .Node.Children[0]
             .Attach(new Translation { languages = LanguageCatalogue.FromFolder(LanguageCatalogue.BundledFolder) });

@@ -59,6 +59,7 @@ internal sealed class LinesStage : IDisposable
         Stage
             .Root.AddChild("Localisation")
             .Attach(new Translation { languages = LanguageCatalogue.FromFolder(LanguageCatalogue.BundledFolder) });
+        Identity.ShippedJerseys.Install(Stage.Root);
         var lines = Stage.Root.Add(new Panel().Named("Lines"));
         Refresher = LinesScreenLayout.Build(lines);
         if (tactics || screen != Screen.Lines)

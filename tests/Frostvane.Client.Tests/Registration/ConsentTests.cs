@@ -142,6 +142,7 @@ public class ConsentTests
         world.Driver.Tap(
             world.Driver.Stage.Root.Subtree(includeInactive: false).First(node => node.Name == "TermsSwitch")
         );
+        world.Driver.ScrollToFoot();
         world.Driver.Tap("NEXT");
         world.Driver.Advance(1);
         Assert.Equal(UserDataUsageConsent.DENIED, await required);

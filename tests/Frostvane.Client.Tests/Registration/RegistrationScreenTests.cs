@@ -206,6 +206,7 @@ public class RegistrationScreenTests
         foreach (var text in (string[])["PRIVACY POLICY UPDATE", "We have made changes to our privacy policy"])
             Assert.NotNull(world.Stage.Driver.FindText(text));
 
+        world.Stage.Driver.ScrollToFoot();
         world.Stage.Driver.Tap("NEXT");
         Assert.Equal("You must agree to the Terms of Service to continue", world.Message.Text);
         new RegistrationMessageManager().HandleRegisterTeamResponse(
@@ -226,12 +227,14 @@ public class RegistrationScreenTests
         var panel = ConsentPanelOf(world, policyUpdated: true, dataUsageOn: true);
         world.Stage.Shot("consent-policy-update");
 
+        world.Stage.Driver.ScrollToFoot();
         world.Stage.Driver.Tap("NEXT");
         Assert.Equal("You must agree to the Terms of Service to continue", world.Message.Text);
         Assert.False(panel.Answer.IsCompleted);
         world.Stage.Driver.Tap("OK");
         world.Stage.Driver.Tap(panel.Group.TermsOfServiceToggleButton.Node);
         world.Stage.Driver.Tap(panel.Group.DataUsageConsentToggleButton.Node);
+        world.Stage.Driver.ScrollToFoot();
         world.Stage.Driver.Tap("NEXT");
         Assert.Equal(UserDataUsageConsent.DENIED, await panel.Answer);
     }

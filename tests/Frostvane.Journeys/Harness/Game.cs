@@ -194,8 +194,16 @@ public sealed class Game : IAsyncDisposable
     /// <summary>Agrees to the terms on the consent panel and goes on.</summary>
     public async Task GiveConsentAsync()
     {
-        await TapAsync("TermsSwitch");
-        await TapAsync("NEXT");
+        await TapInSightAsync("TermsSwitch");
+        await TapInSightAsync("NEXT");
+    }
+
+    /// <summary>Scrolls the page until the control is in its window, as a player drags a tall page, and taps it.</summary>
+    public async Task TapInSightAsync(string textOrName)
+    {
+        await WaitUntilAsync(() => InTree(textOrName) is not null, $"\"{textOrName}\"", 60);
+        await this.ScrollIntoViewAsync(InTree(textOrName)!);
+        await TapAsync(textOrName);
     }
 
     /// <summary>The scene of the home screen.</summary>
@@ -711,6 +719,26 @@ public sealed class Game : IAsyncDisposable
 
     private List<Node> FindNodes(string name) =>
         Stage.Run(() => Stage.Root.Subtree().Where(node => node.Name == name && node.ActiveInTree).ToList());
+
+    // The label that reads the text, or the node of that name, also where its page holds it out of sight.
+    private Node? InTree(string textOrName)
+    {
+        var texts = JourneyLanguage.Candidates(textOrName).ToList();
+        return Stage.Run(() =>
+            Stage
+                .Root.Subtree()
+                .LastOrDefault(node =>
+                    node.ActiveInTree
+                    && (
+                        node.Box is Frostvane.Engine.Widgets.Label label
+                            ? texts.Exists(text =>
+                                label.PlainText.Trim().Equals(text, StringComparison.OrdinalIgnoreCase)
+                            )
+                            : node.Name == textOrName
+                    )
+                )
+        );
+    }
 
     private Node? FindNodeOrNull(string name) =>
         Stage.Run(() => Stage.Root.Subtree().LastOrDefault(node => node.Name == name && node.ActiveInTree));

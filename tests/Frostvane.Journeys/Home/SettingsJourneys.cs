@@ -209,7 +209,7 @@ public class SettingsJourneys
         await game.ShotAsync("home/account-consent-asked");
         Assert.False(On());
         // Its privacy policy opens over it, and the back key closes only that.
-        await game.TapAsync("PrivacyPolicyButton");
+        await game.TapInSightAsync("PrivacyPolicyButton");
         bool ShowsPolicy() =>
             game.Texts.Exists(text => text.StartsWith(LegalTitle("privacy_policy.txt"), StringComparison.Ordinal));
         await game.WaitUntilAsync(ShowsPolicy, "the privacy policy");
@@ -227,8 +227,8 @@ public class SettingsJourneys
         await game.TapAsync("ConsentSwitch");
         await game.WaitUntilAsync(() => game.ShowsScene(Game.ConsentPanel), "the consent panel again");
         await game.PlayAsync(1);
-        await game.TapAsync("DataUsageSwitch");
-        await game.TapAsync("NEXT");
+        await game.TapInSightAsync("DataUsageSwitch");
+        await game.TapInSightAsync("NEXT");
         await game.WaitUntilAsync(() => !game.ShowsScene(Game.ConsentPanel), "the consent panel to close");
         await game.PlayAsync(1);
         Assert.True(On());

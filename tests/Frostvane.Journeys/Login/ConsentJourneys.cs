@@ -17,7 +17,7 @@ public class ConsentJourneys
         await game.ShotAsync("login/consent");
 
         // Without the terms the panel stays and the club does not load.
-        await game.TapAsync("NEXT");
+        await game.TapInSightAsync("NEXT");
         await game.WaitForTextAsync("You must agree to the Terms of Service to continue");
         await game.TapAsync("OK");
         await game.PlayAsync(2);

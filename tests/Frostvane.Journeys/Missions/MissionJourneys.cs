@@ -112,7 +112,11 @@ public class MissionJourneys
         await game.PlayAsync(1);
         Assert.Contains(
             game.FindAll("Picture"),
-            node => game.Stage.Run(() => node.Box is TextureWidget { MainTexture: not null, Width: 700 })
+            node =>
+                game.Stage.Run(() =>
+                    node.Box is TextureWidget { MainTexture: not null } picture
+                    && picture.Height < Frostvane.Client.UI.Widgets.Paging.InfoBox.PictureHeight
+                )
         );
         await game.ShotAsync("missions/info");
         await game.TapAsync("OK");
@@ -321,7 +325,7 @@ public class MissionJourneys
         await using var game = await StartAsync();
         Count(game, MissionCriterionType.PLAY_MATCH);
         await OpenMissionsAsync(game);
-        await game.TapAsync("AchievementsTab");
+        await game.TapAsync("general.team_information.achievements.headline");
         await game.PlayAsync(1.5);
         await game.WaitForTextAsync("ALL-STAR");
         await game.PlayAsync(1);

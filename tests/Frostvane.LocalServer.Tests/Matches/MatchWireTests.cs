@@ -618,4 +618,37 @@ public class MatchWireTests
         Assert.InRange(played.Count, MatchFeature.HistoryLength, 2 * MatchFeature.HistoryLength);
         Assert.All(played, f => Assert.Equal(f.KickOff >= now - TimeSpan.FromDays(4), f.Result is not null));
     }
+
+    [Fact]
+    public async Task AfterTimeAwayEveryGameLeftInTheWorldHasItsFiguresAndPlayers()
+    {
+        await using var server = await TestServer.StartAsync();
+        using (var client = await server.ConnectAsync())
+            await client.FoundAsync();
+
+        // Several seasons close while the server is away; the one running at the start is half played.
+        await server.RestartAsync(away: TimeSpan.FromDays(10.5));
+
+        var (current, quick) = server.Running.Game.Run(world =>
+            (
+                SeasonFeature.Current(world)!.Number,
+                world.Table<Fixture>().All.Where(f => f is { Finished: true, Watched: false }).ToList()
+            )
+        );
+        Assert.True(current > 2);
+        // The unwatched games of the closed seasons are gone; those of the running one can all be opened.
+        Assert.NotEmpty(quick);
+        Assert.All(
+            quick,
+            game =>
+            {
+                Assert.Equal(current, game.Season);
+                Assert.NotNull(game.HomePeriods);
+                Assert.NotNull(game.GuestPeriods);
+                Assert.NotNull(game.Result);
+                Assert.NotEmpty(game.Result.Home.Players);
+                Assert.NotEmpty(game.Result.Guest.Players);
+            }
+        );
+    }
 }

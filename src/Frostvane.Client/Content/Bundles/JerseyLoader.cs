@@ -22,7 +22,11 @@ public sealed class JerseyLoader : Component
     private readonly TaskCompletionSource<IReadOnlyDictionary<string, Picture?>> jerseyMaterialsTaskCompletionSource =
         new();
 
-    public static JerseyLoader? Instance => instance.OrNull();
+    // The loader of the running stage: one that another stage left behind serves none of this one's screens.
+    public static JerseyLoader? Instance =>
+        instance.OrNull() is { } loader && (Engine.Stage.CurrentOrNull is not { } current || loader.Stage == current)
+            ? loader
+            : null;
 
     /// <summary>The folder of the bundles that ship with the game; the boot scene sets it.</summary>
     public string? StreamingAssetsPath { get; init; }

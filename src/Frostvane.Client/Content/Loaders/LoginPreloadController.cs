@@ -12,8 +12,10 @@ namespace Frostvane.Client.Content.Loaders;
 public sealed class LoginPreloadController
 {
     public List<Task<IAsyncPreloadState>> TryPreloadLoadingAssets() =>
-        UI.Loading.DynamicLoadingBackgroundPreloader.Instance?.TryPreloadLoadingAssets()
-        ?? [Task.FromResult<IAsyncPreloadState>(FinishedPreloadState.Instance)];
+        [
+            UI.Loading.DynamicLoadingBackgroundPreloader.Instance?.PreloadDynamicLoadingScreenAsync()
+                ?? Task.FromResult<IAsyncPreloadState>(FinishedPreloadState.Instance),
+        ];
 
     /// <exception cref="InvalidOperationException">A pack has no definition, or there is no card-pack loader.</exception>
     public List<Task<IAsyncPreloadState>> TryPreloadCardPacks(bool preloadTextures)

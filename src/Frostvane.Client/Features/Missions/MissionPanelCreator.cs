@@ -43,7 +43,7 @@ public sealed class MissionPanelCreator
         head.AddText("missions.mission.mission", LabelSettings.WhiteTitle(85));
         head.AddSpacer(10);
         if (!tutorialMode)
-            head.AddExistingWidget(Tabs(panel).Node);
+            AddTabs(panel);
 
         var objectives = panel.AddDialog();
         objectives.SetDefaultSpacerSize(20, 100);
@@ -81,27 +81,27 @@ public sealed class MissionPanelCreator
         PopupManager.CreateInfoDialog("general.info.missions.title", "general.info.missions.text", picture, true, null);
     }
 
-    private static Widget Tabs(ModularPanel panel)
+    // The season's objectives and the achievements, the second with the achievements' badge.
+    private static void AddTabs(ModularPanel panel)
     {
-        var strip = new Sprite()
-            .Tinted(BLXColor.DarkBlue)
-            .Sized(Stage.Width - 2 * Theme.Margin, 130)
-            .Named("MissionTabs");
-        string[] keys = ["general.season_objectives", "general.team_information.achievements.headline"];
-        var tabs = Theme.Tabs(strip.Node, TabGroup, "SeasonObjectivesTab", "AchievementsTab");
-        for (var i = 0; i < tabs.Length; i++)
+        var tabs = panel.HeadDialog.AddScrollMenu(
+            [
+                new UI.Bars.ScrollMenuData("general.season_objectives"),
+                new UI.Bars.ScrollMenuData(
+                    "general.team_information.achievements.headline",
+                    MissionManager.AchievementsBadge,
+                    -50
+                ),
+            ],
+            TabGroup,
+            true,
+            BLXColor.DarkBlue,
+            panel.SetCurrentDialog
+        );
+        if (tabs is not null)
         {
-            var index = i;
-            tabs[i].Node.GetComponentInChildren<Label>()?.Node.Attach(new TranslationLabel(keys[i]));
-            tabs[i]
-                .Changes.Add(on =>
-                {
-                    if (on)
-                        panel.SetCurrentDialog(index);
-                });
+            tabs.Node.Name = "MissionTabs";
+            tabs.onMenuPopulated += () => tabs.MarkMenuItem(panel.CurrentScrollIndex);
         }
-        var badge = tabs[1].Node.Require<Widget>().Add(Theme.Badge().Right(50).Named("AchievementsBadge"));
-        badge.Node.Attach(new NotificationObject(MissionManager.AchievementsBadge));
-        return strip;
     }
 }

@@ -91,11 +91,8 @@ public static class ConsentLayout
                 next.Node.Require<Widget>().CentreX().Top(),
             ];
 
-        // The spacers shrink together where the page is shorter than they and the rows are, so that "NEXT" is on the
-        // page without scrolling: at their full height it would lie below the bottom of the screen.
-        var rows = TitleSize * LineHeight + (policyUpdated ? NoteSize * LineHeight : 0) + widgets.Sum(w => w.Height);
-        var scale = Math.Clamp((panel.Height - PageFoot - rows) / Spacers.Sum(), 0, 1);
-        int Space(int index) => (int)(Spacers[index] * scale);
+        // At full height the spacers put "NEXT" below the bottom of a short window: the page scrolls to it.
+        int Space(int index) => Spacers[index];
 
         dialog.AddSpacer(Space(0));
         dialog.AddText(title, Written(TitleSize, FontStyle.Bold));
@@ -121,13 +118,9 @@ public static class ConsentLayout
 
     private const int TitleSize = 100;
     private const int NoteSize = 60;
-    private const float LineHeight = 1.3f;
-
-    // Room left under "NEXT" for the page's foot.
-    private const int PageFoot = 120;
 
     // Above the title, under it, above the privacy-policy button, above the toggles and above "NEXT".
-    private static readonly float[] Spacers = [500, 500, 300, 300, 200];
+    private static readonly int[] Spacers = [500, 500, 300, 300, 200];
 
     private static LabelSettings Written(int size, FontStyle style) =>
         new()

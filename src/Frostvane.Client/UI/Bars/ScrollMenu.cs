@@ -284,7 +284,16 @@ public sealed class ScrollMenu : Component
         }
     }
 
-    protected override void Start() => After(Wait.Seconds(0.05f), PopulateMenu);
+    // The strip fills a moment after it starts, through the one invoker; a strip gone by then fills nothing.
+    protected override void Start()
+    {
+        Runtime.Frames.Invoker.Install();
+        Runtime.Frames.Invoker.Run(
+            () => this.OrNull()?.PopulateMenu(),
+            0.05f,
+            Runtime.Frames.Invoker.DelayType.Seconds
+        );
+    }
 
     private IEnumerator<Wait> RelayOut()
     {

@@ -8,10 +8,11 @@ public class BLXButtonWidgetKit : Button
     public string inputCategory = "";
     public string parentCategory = "";
 
-    /// <summary>The category's own flag joined with the button's touch area.</summary>
+    /// <summary>Replaces the kit button's own flag: false while the component is off or its category is; otherwise
+    /// whether the button's touch area takes touches, and false without one.</summary>
     public bool isEnabled
     {
-        get => Enabled && Controller.IsEnabled(inputCategory) && IsEnabled && (Node.Box as Widget)?.Touchable == true;
+        get => Enabled && Controller.IsEnabled(inputCategory) && (Node.Box as Widget)?.Touchable == true;
         set
         {
             if (value == isEnabled)
@@ -19,15 +20,25 @@ public class BLXButtonWidgetKit : Button
                 return;
             }
 
-            foreach (var button in GetComponents<Button>())
+            // With a touch area, the area is switched and every button here fades to normal or disabled; without
+            // one, the component itself.
+            if (Node.Box is Widget area)
             {
-                button.IsEnabled = value;
+                area.Touchable = value;
+                foreach (var button in GetComponents<Button>())
+                {
+                    button.SetEnabled(value, instant: false);
+                }
+            }
+            else
+            {
+                Enabled = value;
             }
         }
     }
 
     // A static of the root's class: reading it does not make the root.
-    private static InputController Controller => Session.GameManager.inputController;
+    private static InputController Controller => Session.GameManager.InputController;
 
     /// <exception cref="ArgumentException">The button has no category.</exception>
     protected override void Awake()

@@ -57,7 +57,8 @@ public sealed partial class DynamicLoadingBackgroundPreloader : Component
         return settings is null ? new CompletedPreloadState(null) : state;
     }
 
-    /// <summary>Starts the preload of the look for the login; the same as the remote set-up.</summary>
+    /// <summary>The look's preload as a list; the login calls <see cref="PreloadDynamicLoadingScreenAsync"/>
+    /// itself.</summary>
     public List<Task<IAsyncPreloadState>> TryPreloadLoadingAssets() => [PreloadDynamicLoadingScreenAsync()];
 
     /// <summary>Tells the open loading screens to redraw with the current look.</summary>

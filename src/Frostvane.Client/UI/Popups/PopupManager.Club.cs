@@ -17,9 +17,9 @@ public sealed partial class PopupManager
     /// <summary>Makes the jersey editor row.</summary>
     public Func<Component>? editJerseyArchetype { get; set; }
 
-    /// <summary>Asks for the club's edit: its name or its jersey. The handler is told by name to open it again.</summary>
+    /// <summary>Asks for the club's edit: its name or its jersey. The handler is remembered to open it again.</summary>
     public static ModularDialog? CreateEditTeamDialog(
-        Component editTeamHandler,
+        Features.Players.Club.EditTeamHandler editTeamHandler,
         string titleKey,
         Action? renameAction,
         Action? editAction
@@ -81,7 +81,7 @@ public sealed partial class PopupManager
                 {
                     if (goToEditTeamOnClose)
                     {
-                        manager.teamHandler?.SendMessage("OpenEditTeamDialog");
+                        manager.teamHandler?.OpenEditTeamDialog();
                     }
                 }
             )
@@ -128,7 +128,7 @@ public sealed partial class PopupManager
         });
         editor.cancelButton.Clicks.Add(() =>
         {
-            manager.teamHandler?.SendMessage("OpenEditTeamDialog");
+            manager.teamHandler?.OpenEditTeamDialog();
             if (!dialog.IsClosing)
             {
                 dialog.CloseDialog();

@@ -12,15 +12,15 @@ public sealed partial class PopupManager
     private GameData? _matchGame;
 
     /// <summary>Makes the match screen that the match popup shows.</summary>
-    public Func<Component>? matchPanelArchetype { get; set; }
+    public Func<Features.Match.Popup.MatchScreen>? matchPanelArchetype { get; set; }
 
     /// <summary>The open match screen, or none.</summary>
-    public Component? matchScreen { get; private set; }
+    public Features.Match.Popup.MatchScreen? matchScreen { get; private set; }
 
     /// <summary>Makes the settings page that the settings menu shows.</summary>
     public Func<Component>? settingsMenuArchetype { get; set; }
 
-    public bool IsMatchPopupActive() => matchScreen is not null;
+    public static bool IsMatchPopupActive() => Instance?.matchScreen is not null;
 
     public void EnableSettingsButton(bool enable) => settingsButtonDisabled = !enable;
 
@@ -50,11 +50,7 @@ public sealed partial class PopupManager
         else
         {
             _matchGame = match;
-            _ = (matchScreen as Features.Match.Popup.MatchScreen)?.ProcessMatchAsync(
-                match,
-                playFromBeginning,
-                showTeamStrength
-            );
+            _ = matchScreen.ProcessMatchAsync(match, playFromBeginning, showTeamStrength);
         }
     }
 
@@ -91,7 +87,7 @@ public sealed partial class PopupManager
         (matchScreen, _matchGame) = (screen, match);
         Open();
 
-        _ = (screen as Features.Match.Popup.MatchScreen)?.ProcessMatchAsync(match, playFromBeginning, showTeamStrength);
+        _ = screen.ProcessMatchAsync(match, playFromBeginning, showTeamStrength);
     }
 
     private void BuildSettingsMenu(bool inGameSettings)

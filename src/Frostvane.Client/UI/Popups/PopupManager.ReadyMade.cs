@@ -33,8 +33,8 @@ public sealed partial class PopupManager
     /// <summary>Makes the amount slider of the sell dialog.</summary>
     public Func<Slider> sliderArchetype { get; set; } = AmountSlider;
 
-    /// <summary>The club editor's handler, remembered by the edit-team dialog; told by name to open it again.</summary>
-    public Component? teamHandler { get; private set; }
+    /// <summary>The club editor's handler, remembered by the edit-team dialog to open it again.</summary>
+    public Features.Players.Club.EditTeamHandler? teamHandler { get; private set; }
 
     /// <summary>A header and a text with one OK button; a sticky one survives a close-all that keeps them.</summary>
     public static ModularDialog? InformationDialog(

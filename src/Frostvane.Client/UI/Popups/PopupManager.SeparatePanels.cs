@@ -33,7 +33,7 @@ public sealed partial class PopupManager
     /// <summary>Shows the head of the queue unless the stack, a separate panel or the match screen is showing.</summary>
     public static void TryShowSeparatePanels()
     {
-        if (Instance is not { } manager || manager.IsThereAnyOpenPanels || manager.IsMatchPopupActive())
+        if (Instance is not { } manager || manager.IsThereAnyOpenPanels || IsMatchPopupActive())
         {
             return;
         }

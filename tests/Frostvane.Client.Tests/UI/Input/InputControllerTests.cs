@@ -52,7 +52,7 @@ public class InputControllerTests
         button.WhenClicked(() => clicks++);
         driver.Frames();
 
-        var input = Frostvane.Client.Session.GameManager.inputController;
+        var input = Frostvane.Client.Session.GameManager.InputController;
         Assert.Same(
             input.GetCategory(StyledButton.ScreensCategory),
             input.GetCategory(StyledButton.ButtonsCategory)?.Parent
@@ -65,5 +65,13 @@ public class InputControllerTests
         driver.Tap(button.Node);
 
         Assert.Equal(2, clicks);
+
+        // Switched off, the kit takes the touch area away: the tap falls through, and the look fades to disabled.
+        button.isEnabled = false;
+        Assert.Equal((false, false), (((Widget)button.Node.Box!).Touchable, button.isEnabled));
+        Assert.Throws<InvalidOperationException>(() => driver.Tap(button.Node));
+        button.isEnabled = true;
+        driver.Tap(button.Node);
+        Assert.Equal((3, ButtonState.Normal), (clicks, button.State));
     }
 }

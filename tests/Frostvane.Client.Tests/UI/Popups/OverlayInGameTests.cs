@@ -66,10 +66,10 @@ public class OverlayInGameTests
     {
         using var game = Home();
         var manager = game.Driver.Stage.Run(() => PopupManager.Instance!);
-        manager.matchPanelArchetype = () => new Widget().Named("MatchScreen").Attach(new MatchStandIn());
+        manager.matchPanelArchetype = Features.Match.Popup.MatchScreenLayout.Create;
         game.Driver.Stage.Run(() => manager.OpenMatchPopup(new GameData("game-1"), true, false, false));
         game.Driver.Advance(1);
-        Assert.True(manager.IsMatchPopupActive());
+        Assert.True(PopupManager.IsMatchPopupActive());
         Assert.True(manager.Panels[0].Require<Frostvane.Engine.Layout.Box>().TopAnchor.Absolute < 0);
 
         var (first, second) = game.Driver.Stage.Run(() => (Reward(), Reward()));
@@ -98,7 +98,7 @@ public class OverlayInGameTests
         game.Driver.Advance(1);
         Assert.True(bar.m_Widget.Node.ActiveInTree);
 
-        manager.matchPanelArchetype = () => new Widget().Named("MatchScreen").Attach(new MatchStandIn());
+        manager.matchPanelArchetype = Features.Match.Popup.MatchScreenLayout.Create;
         game.Driver.Stage.Run(() => manager.OpenMatchPopup(new GameData("game-1"), true, false, false));
         game.Driver.Advance(1);
         Assert.False(bar.m_Widget.Node.ActiveInTree);
@@ -136,8 +136,6 @@ public class OverlayInGameTests
         PopupManager.TryShowSeparatePanels();
         return panel;
     }
-
-    private sealed class MatchStandIn : Frostvane.Engine.Nodes.Component;
 
     private static GameScenesTests.RunningGame Home()
     {

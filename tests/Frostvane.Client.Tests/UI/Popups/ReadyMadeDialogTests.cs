@@ -440,7 +440,7 @@ public class ReadyMadeDialogTests
             ),
             "unfreeze" => Unfreeze(),
             "edit-team" => PopupManager.CreateEditTeamDialog(
-                new Node("handler").Attach(new Marker()),
+                new Node("handler").Attach(new Frostvane.Client.Features.Players.Club.EditTeamHandler()),
                 "general.team_information.configure",
                 null,
                 null
@@ -465,6 +465,4 @@ public class ReadyMadeDialogTests
         PopupManager.CreateUnfreezeDialog("North Bay Lynx");
         return null;
     }
-
-    private sealed class Marker : Component;
 }

@@ -96,6 +96,7 @@ public abstract class AsyncBrokerAdWrapperBase(IAdMediation sdk, string appKey) 
         {
             followsConsent = true;
             FollowConsentAsync().Forget();
+            FollowTrackingAsync().Forget();
         }
     }
 
@@ -130,6 +131,17 @@ public abstract class AsyncBrokerAdWrapperBase(IAdMediation sdk, string appKey) 
     {
         while (true)
             SetDataUsageConsent(await UserDataUsageConsentManager.OnUserDataUsageConsentChangedAsync());
+    }
+
+    // The network is not told the tracking status itself; a new status has the player's data-usage answer applied
+    // again, as it stands then.
+    private async Task FollowTrackingAsync()
+    {
+        while (true)
+        {
+            await TrackingConsentManager.OnAuthorizationTrackingStatusChangedAsync();
+            SetDataUsageConsent(await UserDataUsageConsentManager.GetOrWaitForUserDataConsentFromUserAsync());
+        }
     }
 
     // One offered ad from its hand-over to its end.

@@ -574,7 +574,7 @@ public sealed class ChallengeTop : Component
 
     public static void PerformActionIfMatchPopupIsntActive(Action action)
     {
-        if (PopupManager.Instance is { isOpen: true } overlay && overlay.IsMatchPopupActive())
+        if (PopupManager.Instance is { isOpen: true } && PopupManager.IsMatchPopupActive())
             return;
         action();
     }

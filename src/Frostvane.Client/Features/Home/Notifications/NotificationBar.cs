@@ -120,7 +120,7 @@ public sealed class NotificationBar : Component
         // into the game past the login, with nothing left to watch the connection; and like the separate panels it
         // waits out of sight while a game fills the screen, where it would stand over the board and the tabs. Either
         // way it keeps its message for when it shows again.
-        var shown = GameScreensShown() && UI.Popups.PopupManager.Instance?.IsMatchPopupActive() != true;
+        var shown = GameScreensShown() && !UI.Popups.PopupManager.IsMatchPopupActive();
         if (m_Widget.Node.ActiveSelf != shown)
             m_Widget.SetActive(shown);
         if (m_WaitingToOpen && Node.ActiveInTree)

@@ -39,7 +39,7 @@ public static partial class MatchScreenLayout
     private static readonly Colour ClockYellow = Colour.Hex("F9B22C");
 
     /// <summary>The template that the popup layer fills into its panel.</summary>
-    public static Component Create() => Build().matchScreen;
+    public static MatchScreen Create() => Build().matchScreen;
 
     public static (MatchScreen matchScreen, Widget root) Build()
     {

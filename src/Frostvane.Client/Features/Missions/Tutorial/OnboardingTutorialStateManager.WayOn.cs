@@ -74,7 +74,7 @@ public sealed partial class OnboardingTutorialStateManager
     public static bool OverlayIsCalm() =>
         PopupManager.Instance is { isOpen: false, isOpening: false, isClosing: false } overlay
         && !overlay.IsThereAnyOpenPanels
-        && !overlay.IsMatchPopupActive()
+        && !PopupManager.IsMatchPopupActive()
         && overlay.separatePanels.Count == 0
         && overlay.OpenTooltips.Count == 0
         && overlay.OpenDialogCount == 0;
@@ -95,7 +95,7 @@ public sealed partial class OnboardingTutorialStateManager
             show();
         }
 
-        var matchOpen = PopupManager.Instance?.IsMatchPopupActive() == true;
+        var matchOpen = PopupManager.IsMatchPopupActive();
         if (!matchWasOpen && matchOpen && currentState is not null && RestartsAfterMatch(Required))
             CloseGuidingDialogs();
         if (matchWasOpen && !matchOpen && RestartsAfterMatch(Required))

@@ -52,7 +52,7 @@ public static class TutorialTooltips
             ? await loader.GetTextureAsync(loader.QVStartSocialLeagueCups)
             : null;
         // A game that began meanwhile has the task entered again after its summary, welcome and all.
-        if (PopupManager.Instance?.IsMatchPopupActive() == true)
+        if (PopupManager.IsMatchPopupActive())
             return;
         Guide(
             PopupManager

@@ -38,7 +38,7 @@ public static class ClubLayout
     {
         public required ClubInformationInfoLabelPair Info { get; init; }
         public required EmblemDisplayer Emblem { get; init; }
-        public required Toggle[] Tabs { get; init; }
+        public required UI.Bars.ScrollMenu Tabs { get; init; }
     }
 
     private const int TextLeft = 460;
@@ -75,17 +75,8 @@ public static class ClubLayout
         var rank = root.Add(Theme.Heading("", Colour.White).Left(TextLeft + 320).Top(190).Named("RankingPoints"));
         var edit = root.Add(Theme.IconButton(MaterialIconKind.Pencil, Colour.White, 90).Named("EditClub"));
         edit.Require<Widget>().Right(Theme.Margin).Top(200);
-        var strip = root.Add(
-            new Sprite { Touchable = true }
-                .Tinted(BLXColor.DarkBlue)
-                .FillWidth()
-                .Bottom()
-                .High(130)
-                .Named("ClubTabs")
-        );
-        var tabs = Theme.Tabs(strip.Node, TabGroup, TabKeys);
-        for (var i = 0; i < tabs.Length; i++)
-            tabs[i].Node.Children[0].Attach(new TranslationLabel(TabKeys[i]));
+        var strip = root.Add(new Widget().FillWidth().Bottom().High(UI.Bars.ScrollMenuLayout.Height).Named("ClubTabs"));
+        var tabs = UI.Bars.ScrollMenuLayout.Build(strip.Node, TabKeys, TabGroup);
         var pair = root.Attach(
             new ClubInformationInfoLabelPair
             {

@@ -27,7 +27,7 @@ public sealed class ClubPanelCreator
         panel.BackButtonColor = Colour.White;
         panel.SetBackgroundColor(BLXColor.LightGray);
         (panel.titleKey, panel.textKey, panel.smallImage) = (infoTitleKey, infoTextKey, true);
-        if (PopupManager.Instance?.IsMatchPopupActive() == true)
+        if (PopupManager.IsMatchPopupActive())
             panel.m_EnableBackButton = false;
 
         var head = panel.HeadDialog;
@@ -90,29 +90,28 @@ public sealed class ClubPanelCreator
             }
         );
         _ = information;
-        for (var i = 0; i < header.Tabs.Length; i++)
+        var tabs = header.Tabs;
+        // The strip is made again on a change of language: the tab of the page on show stays lit.
+        int Shown() => Math.Clamp(panel.CurrentScrollIndex, 0, tabs.menuList.Count - 1);
+        tabs.onMenuPopulated = () => tabs.MarkMenuItem(tabs.buttons.FindIndex(b => b.Name == tabs.menuList[Shown()]));
+        tabs.onItemSelected = page =>
         {
-            var (page, tab) = (i, header.Tabs[i]);
-            tab.Changes.Add(on =>
-            {
-                if (!on)
-                    return;
-                panel.SetCurrentDialog(page);
-                // The sheet takes no switch while it slides; a tab tapped meanwhile is lit, so its page follows then.
-                if (panel.CurrentScrollIndex != page)
-                    panel.StartTasklet(PendingTab, SwitchOnceStill(panel, tab, page));
-            });
-        }
+            panel.SetCurrentDialog(page);
+            // The sheet takes no switch while it slides; a tab tapped meanwhile is lit, so its page follows then.
+            if (panel.CurrentScrollIndex != page)
+                panel.StartTasklet(PendingTab, SwitchOnceStill(panel, tabs, page));
+        };
         PopupManager.Instance?.editJerseyArchetype ??= ClubLayout.JerseyEditor;
         return panel;
     }
 
     private const string PendingTab = "PendingTab";
 
-    private static IEnumerator<Wait> SwitchOnceStill(ModularPanel panel, Toggle tab, int page)
+    private static IEnumerator<Wait> SwitchOnceStill(ModularPanel panel, UI.Bars.ScrollMenu tabs, int page)
     {
         yield return Wait.Until(() => !PopupManager.IsAnimating());
-        if (tab.IsAlive() && tab.Value)
+        var tab = tabs.IsAlive() ? tabs.buttons.Find(b => b.Name == tabs.menuList[page]) : null;
+        if (tab?.GetComponent<Toggle>() is { Value: true })
             panel.SetCurrentDialog(page);
     }
 

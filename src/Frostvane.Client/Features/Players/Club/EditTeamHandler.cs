@@ -21,9 +21,6 @@ public sealed class EditTeamHandler : Component
     /// <summary>Told of every rename or redesign that succeeded, so that the open screens draw the club anew.</summary>
     public static event Action? ClubChanged;
 
-    // The rename dialog and the jersey editor send this by name when they are cancelled, to return to the choice.
-    protected override void Awake() => Listen("OpenEditTeamDialog", OpenEditTeamDialog);
-
     public void OpenEditTeamDialog() =>
         Above(
             PopupManager.CreateEditTeamDialog(

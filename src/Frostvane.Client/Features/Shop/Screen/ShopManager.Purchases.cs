@@ -75,7 +75,7 @@ public sealed partial class ShopManager
         {
             if (
                 !closeCurrentPopup
-                || layer.IsMatchPopupActive()
+                || PopupManager.IsMatchPopupActive()
                 || (callingPanel is not null && layer.Panels[0] != callingPanel)
             )
                 return false;
