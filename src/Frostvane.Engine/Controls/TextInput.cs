@@ -62,6 +62,13 @@ public sealed class TextInput : Component, IKeyboardHandler, IPressHandler, IDra
         set => Restyle(ref field, value);
     } = Colour.Grey;
 
+    /// <summary>The tint over selected text.</summary>
+    public Colour SelectionColour
+    {
+        get => _selection.Colour;
+        set => _selection.Colour = value;
+    }
+
     /// <summary>
     /// Whether Escape lets go of the field and goes no further; otherwise the field leaves it to the game, as a box
     /// that is only there for this field closes with it.

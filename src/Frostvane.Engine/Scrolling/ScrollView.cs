@@ -74,6 +74,9 @@ public sealed partial class ScrollView : Component
     /// <summary>Units a second.</summary>
     public Vector2 Momentum { get; set; }
 
+    /// <summary>How much of the drag's speed a release keeps to coast on: 1 all of it, 0 none.</summary>
+    public float MomentumAmount { get; set; } = 1;
+
     public bool IsPressed { get; private set; }
 
     public bool IsDragging { get; private set; }
@@ -201,6 +204,7 @@ public sealed partial class ScrollView : Component
         else if (IsDragging)
         {
             IsDragging = false;
+            Momentum *= MomentumAmount;
             if (Overshoot is var overshoot && overshoot != Vector2.Zero)
             {
                 ReleasedPastEdge?.Invoke(overshoot);

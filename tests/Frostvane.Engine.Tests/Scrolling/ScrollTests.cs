@@ -165,6 +165,22 @@ public class ScrollTests : StageTest
         Assert.Equal(rest, view.Position.X, 0.5);
     }
 
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(0f, false)]
+    public void AFlickCoastsOnlyWithItsMomentumAmount(float amount, bool coasts)
+    {
+        var view = AddView(ScrollAxis.Horizontal, 4000, 1000);
+        view.MomentumAmount = amount;
+        var (atRelease, releasedSpeed) = (Vector2.Zero, 0f);
+        view.DragFinished += () => (atRelease, releasedSpeed) = (view.Position, view.Momentum.X);
+
+        Driver.Drag(new Vector2(300, 0), new Vector2(-300, 0), frames: 4, flick: true);
+        Driver.Advance(2);
+        Assert.Equal(coasts, Math.Abs(releasedSpeed) >= 0.1f);
+        Assert.Equal(coasts, view.Position.X < atRelease.X - 1);
+    }
+
     private ScrollView AddView(ScrollAxis axis, int width, int height, Node? parent = null)
     {
         var window = (parent ?? Root).Add(new Panel { Clipping = Clipping.Clip }.Sized(1000));

@@ -157,6 +157,25 @@ public class GridHelperTests
         Assert.Equal(3, grid.gridItemCache.Count);
     }
 
+    [Fact]
+    public void AMultiSizeGridKeepsEachItemsOwnSize()
+    {
+        using var bench = new Bench();
+        var area = bench.Add(new Widget().Sized(1000, 400));
+        var container = area.Add(new Widget().Wide(900));
+        var grid = area.Attach(
+            new MultiGridHelper { gridItemParent = container, gridItemArchetype = () => new Widget().Sized(250, 100) }
+        );
+        grid.SetItems([new Widget().Sized(250, 60), new Widget().Sized(200, 140), new Widget().Sized(250, 100)]);
+        grid.CreateGrid(3, 3, GridHelper.GridLayout.CenterStretchGrid, 10, 0, true);
+        bench.Driver.Frames(1);
+
+        Assert.Equal(
+            [(250f, 60f), (200f, 140f), (250f, 100f)],
+            grid.Select(item => (item.WorldBounds.Width, item.WorldBounds.Height))
+        );
+    }
+
     private static GridHelper Grid(Bench bench, int width, int item)
     {
         var area = bench.Add(new Widget().Sized(1000, 400));

@@ -233,9 +233,17 @@ public class LayoutComponentTests
         var input = bench.Add(Frostvane.Client.UI.Styling.Theme.Input("Your club"));
         var suggestion = input.Node.Add(new Label());
         var complete = input.Attach(new AutoComplete { m_AutoCompleteLabel = suggestion, defaultText = "Your club" });
-        complete.SetAutoComplete(["ALPHA BETA", "ALPHA"]);
+        complete.SetAutoComplete(["ZULU"]);
         bench.Driver.Frames(1);
 
+        // On start the fan clubs' names (none without a signed-in client) replace any earlier list, and only the
+        // suggestion label shows text.
+        Assert.Equal(0f, input.SelectionColour.A);
+        Assert.Equal(0f, input.TextColour.A);
+        input.Value = "zu";
+        Assert.Equal("ZU", complete.currentInput);
+
+        complete.SetAutoComplete(["ALPHA BETA", "ALPHA"]);
         input.Value = "alp";
         Assert.Equal("ALP", input.Value);
         Assert.Equal("ALPHA", complete.currentInput);

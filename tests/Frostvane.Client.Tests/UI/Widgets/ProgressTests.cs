@@ -86,12 +86,17 @@ public class ProgressTests
         bench.Driver.Frames(1);
         Assert.Equal("1K", label.Text);
 
+        // The finishing callback runs before the final text is shown, so the count has the last word.
+        long seen = 0;
+        counter.onFinishedCallback = () => (seen, label.Text) = (counter.currentValue, "written by the callback");
         counter.SetValue(1250, instant: false, showChangeValue: true);
         bench.Driver.Frames(2);
         Assert.Equal("", label.Text);
         Assert.Contains(bench.Driver.Texts(), text => text == "+250");
         bench.Driver.Advance(3);
         Assert.Equal("1.25K", label.Text);
+        Assert.Equal(1250, seen);
+        counter.onFinishedCallback = null;
 
         counter.SetValue(1500, instant: false, showChangeValue: false);
         bench.Driver.Advance(0.4);

@@ -338,6 +338,37 @@ public class ToolTipTests
         Assert.Equal(1, clicks);
     }
 
+    /// <summary>
+    /// A target drawn in a layer at or above the backdrop's depth would stay hidden under that layer once lifted and
+    /// take no tap, leaving the bubble up for good: the backdrop goes just above the target's layer instead.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 500)]
+    [InlineData(499, 500)]
+    [InlineData(500, 501)]
+    [InlineData(800, 801)]
+    public void TheBackdropLiesBelowALiftedTargetAndTheTargetTakesItsTap(int layer, int backdrop)
+    {
+        using var overlay = new Overlay();
+        var sheet = overlay.Screen.Add(new Panel { Depth = layer });
+        var boost = sheet.Add(Theme.Button("Boost").Top(600));
+        overlay.Driver.Frames(2);
+
+        var closed = 0;
+        var settings = new ToolTipSettings
+        {
+            targetedObject = boost.Node,
+            tutorialInputBlock = true,
+            OnClose = () => closed++,
+        };
+        var tooltip = Open("Tap [B]Boost[/B].", boost.Node.WorldPosition + new Vector2(0, 110), settings);
+        overlay.Driver.Frames(2);
+        Assert.Equal(backdrop, tooltip.backgroundPanel.Depth);
+
+        overlay.Driver.Tap(boost.Require<Widget>().WorldBounds.Centre);
+        Assert.Equal(1, closed);
+    }
+
     private static ToolTip Open(string text, Vector2 at, ToolTipSettings settings)
     {
         var tooltip = PopupManager.CreateToolTip()!;

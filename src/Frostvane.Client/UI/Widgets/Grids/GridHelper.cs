@@ -262,15 +262,7 @@ public partial class GridHelper : Component, IEnumerable<Widget>
         int offset,
         bool invertedAlignment
     ) =>
-        Tie(
-            item.LeftAnchor,
-            item.RightAnchor,
-            parent,
-            relative,
-            ExtentOf(item, true) * multiplier,
-            offset,
-            invertedAlignment
-        );
+        Tie(item.LeftAnchor, item.RightAnchor, parent, relative, TemplateWidth * multiplier, offset, invertedAlignment);
 
     public virtual void SetTopBottomAnchors(
         Widget item,
@@ -285,7 +277,7 @@ public partial class GridHelper : Component, IEnumerable<Widget>
             item.TopAnchor,
             parent,
             relative,
-            ExtentOf(item, false) * multiplier,
+            TemplateHeight * multiplier,
             invertedAlignment ? -offset : offset,
             invertedAlignment
         );
@@ -321,7 +313,7 @@ public partial class GridHelper : Component, IEnumerable<Widget>
             _ => 0,
         };
 
-    /// <summary>The extent that an item takes along an axis: the template's in this grid.</summary>
+    /// <summary>The extent that an item takes along an axis in the lists: the template's in this grid.</summary>
     protected virtual float ExtentOf(Widget item, bool horizontal) => horizontal ? TemplateWidth : TemplateHeight;
 
     protected override void OnDestroy()
@@ -355,7 +347,8 @@ public partial class GridHelper : Component, IEnumerable<Widget>
 
     private (int Width, int Height)? _template;
 
-    private static void Tie(
+    /// <summary>Ties an item's two edges on one axis around a point of the parent, for an extent along that axis.</summary>
+    protected static void Tie(
         Engine.Layout.Anchor low,
         Engine.Layout.Anchor high,
         Node parent,

@@ -39,5 +39,34 @@ public class MultiGridHelper : GridHelper
     public virtual void SetNumberOfItems<T>(List<T> components)
         where T : Component => SetItems([.. components.Select(component => component.Require<Widget>())]);
 
+    /// <summary>Ties the item's left and right edges for its own width.</summary>
+    public override void SetLeftRightAnchors(
+        Widget item,
+        Node parent,
+        float relative,
+        float multiplier,
+        int offset,
+        bool invertedAlignment
+    ) => Tie(item.LeftAnchor, item.RightAnchor, parent, relative, item.Width * multiplier, offset, invertedAlignment);
+
+    /// <summary>Ties the item's bottom and top edges for its own height.</summary>
+    public override void SetTopBottomAnchors(
+        Widget item,
+        Node parent,
+        float relative,
+        float multiplier,
+        int offset,
+        bool invertedAlignment
+    ) =>
+        Tie(
+            item.BottomAnchor,
+            item.TopAnchor,
+            parent,
+            relative,
+            item.Height * multiplier,
+            invertedAlignment ? -offset : offset,
+            invertedAlignment
+        );
+
     protected override float ExtentOf(Widget item, bool horizontal) => horizontal ? item.Width : item.Height;
 }

@@ -17,6 +17,7 @@ public abstract class AutoScaleSceneNodeWithWidget : Component
     /// <summary>The side that is followed.</summary>
     protected abstract int Side { get; }
 
+    // A base side of 0 (a widget not yet sized on wake) keeps the default scale rather than dividing by zero.
     public void OnWidgetChanged() =>
         Node.LocalScale = BaseSide == 0 ? DefaultScale : DefaultScale * ((float)Side / BaseSide);
 

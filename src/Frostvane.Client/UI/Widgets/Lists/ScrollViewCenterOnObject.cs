@@ -51,7 +51,8 @@ public sealed class ScrollViewCenterOnObject : Component
             return;
         }
 
-        var centre = CalculateScrollViewWorldSpaceCenterPosition().X;
+        // Cards are measured against the centre mark; a view without one uses its own middle.
+        var centre = (m_CenterObject?.WorldPosition ?? CalculateScrollViewWorldSpaceCenterPosition()).X;
         Node? nearest = null;
         Node? runnerUp = null;
         foreach (var card in Cards())
@@ -107,9 +108,9 @@ public sealed class ScrollViewCenterOnObject : Component
         view.SpringTo(view.PositionCentring(target), SpringStrength);
     }
 
-    /// <summary>The middle of the clipping window, in world units.</summary>
+    /// <summary>The middle of the clipping panel's bottom-left and top-right corners, in world units.</summary>
     public Vector2 CalculateScrollViewWorldSpaceCenterPosition() =>
-        m_CenterObject?.WorldPosition ?? m_ScrollView?.Panel.WorldBounds.Centre ?? Node.WorldPosition;
+        (m_ScrollView ?? GetComponent<ScrollView>())?.Panel.WorldBounds.Centre ?? Node.WorldPosition;
 
     protected override void Start()
     {
@@ -117,6 +118,9 @@ public sealed class ScrollViewCenterOnObject : Component
         if (m_ScrollView is { } view)
         {
             view.DragFinished += CenterOnNearestObject;
+            // A release must leave the view still, so that a short drag can step to the neighbouring card; the view
+            // neither coasts nor pulls back at its ends, since the centring spring alone places it.
+            view.MomentumAmount = 0;
             view.KeepsInsideBounds = false;
         }
     }

@@ -110,13 +110,10 @@ public sealed class AnimatedTextModifier : Component
             if (finished)
             {
                 currentValue = target;
+                onFinishedCallback?.Invoke();
             }
 
             UpdateText();
-            if (finished)
-            {
-                onFinishedCallback?.Invoke();
-            }
 
             yield return Wait.RealSeconds(Math.Max(0, animationCurve.Evaluate(t)));
             if (finished)

@@ -74,10 +74,7 @@ public sealed class AutoComplete : Component
     {
         m_Input = GetComponent<TextInput>();
 
-        if (m_AutoCompletes.Count == 0)
-        {
-            m_AutoCompletes = Session.GameManager.FanTeams;
-        }
+        m_AutoCompletes = Session.GameManager.FanTeams;
 
         if (m_Input is not { } input)
         {
@@ -88,6 +85,7 @@ public sealed class AutoComplete : Component
         m_AutoCompleteLabel.Text = defaultText;
         inputHtmlColor = $"[{input.PlaceholderColour.ToHex(withAlpha: true)}]";
         input.PlaceholderColour = input.TextColour = input.PlaceholderColour.WithAlpha(0);
+        input.SelectionColour = input.SelectionColour.WithAlpha(0);
         input.Changed += OnChange;
     }
 }

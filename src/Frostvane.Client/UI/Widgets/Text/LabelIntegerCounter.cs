@@ -13,7 +13,8 @@ public sealed class LabelIntegerCounter : Component
 
     public int currentValue { get; private set; }
 
-    private Label? Label => GetComponent<Label>();
+    /// <summary>The label on the node.</summary>
+    public Label? label => GetComponent<Label>();
 
     public void CountTo(int value, bool instant)
     {
@@ -31,7 +32,7 @@ public sealed class LabelIntegerCounter : Component
     public void SetValue(int value)
     {
         currentValue = value;
-        Label?.Text = value.ToString(CultureInfo.InvariantCulture);
+        label?.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 
     public void CountTo1250253() => CountTo(1250253, false);

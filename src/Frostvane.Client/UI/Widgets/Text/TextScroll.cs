@@ -10,6 +10,7 @@ namespace Frostvane.Client.UI.Widgets.Text;
 public sealed class TextScroll : Component
 {
     private float _fraction;
+    private Panel? _enclosing;
 
     public ScrollDirection direction = ScrollDirection.up;
 
@@ -79,6 +80,9 @@ public sealed class TextScroll : Component
         if (panel is { } own && Node.Parent?.GetComponentInParent<Panel>() is { } enclosing)
         {
             own.Depth = enclosing.Depth + 1;
+            // Drawn as a layer of its own, the text must follow when the window around it scrolls.
+            _enclosing = enclosing;
+            enclosing.ClipMoved += RedrawWithClip;
         }
 
         Place(0);
@@ -91,6 +95,17 @@ public sealed class TextScroll : Component
             }
         );
     }
+
+    protected override void OnDestroy()
+    {
+        if (_enclosing is { } enclosing)
+        {
+            enclosing.ClipMoved -= RedrawWithClip;
+            _enclosing = null;
+        }
+    }
+
+    private void RedrawWithClip() => Stage.Invalidate();
 
     private void StartNext()
     {

@@ -29,6 +29,7 @@ public sealed class TitleRandomizer : Component
 
         titleLabel.SetKey(titleKeys[0]);
         subTitleLabel.SetKey(subTitleKeys[0]);
+        // With a single title there is nothing to change to, and the cycle would look for another one for ever.
         if (titleKeys.Count > 1)
         {
             StartTasklet(Cycle());

@@ -258,9 +258,10 @@ public sealed class ToolTip : Component
             arrow.Alpha = alpha;
     }
 
-    // A backdrop below the layer that draws the target, as the sheet that holds a row with the default depth, hid the
-    // target lifted just above it under that layer and took no tap, so the bubble stayed: it goes above that layer,
-    // still below the bubble.
+    // The backdrop normally lies at the settings' depth. A target drawn in a layer at or above that depth (a sheet
+    // that holds a row, say) would be lifted only just above the backdrop and so stay hidden under its own layer,
+    // which also takes its tap: the tutorial could then never be closed. Such a backdrop goes just above the target's
+    // layer, still below the bubble.
     private int BackdropDepth(ToolTipSettings s)
     {
         var layer = s.targetedObject.IsAlive() ? s.targetedObject.GetComponentInParent<Panel>()?.Depth : null;

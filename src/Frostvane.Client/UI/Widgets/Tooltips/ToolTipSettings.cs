@@ -35,7 +35,10 @@ public sealed class ToolTipSettings
     /// <summary>With <see cref="tutorialInputBlock"/>, a press on the target closes all tooltips.</summary>
     public bool tutorialInputBlockDefaultClickAction = true;
 
-    /// <summary>Without <see cref="tutorialInputBlock"/>, a press on the target closes all tooltips as well.</summary>
+    /// <summary>
+    /// Without <see cref="tutorialInputBlock"/>, a press on the target closes all tooltips as well. Off by default; a
+    /// tutorial sets it where the lifted target's own action would open another screen under a tooltip that stays.
+    /// </summary>
     public bool targetPressCloses;
 
     public Colour backgroundColor = Colour.White;
