@@ -205,12 +205,13 @@ public sealed class UserDataUsageConsentManager : Component
             TaskCreationOptions.RunContinuationsAsynchronously
         );
         var panel =
-            PopupManager.CreatePrivacyPolicyPanel(
+            popups.ConsentPanelCreator?.CreatePrivacyPolicyPanel(
                 requireAnswer,
                 dataUsageOn,
                 enableCloseButton: !requireAnswer,
                 consent => answered.TrySetResult(consent)
-            ) ?? throw new InvalidOperationException("There is no consent panel to ask with.");
+            )
+            ?? throw new InvalidOperationException("There is no consent panel to ask with.");
         Task? closed = null;
         if (requireAnswer)
         {
