@@ -46,10 +46,7 @@ public sealed class ChallengeCreator
             "general.info.cups.text_long",
             true
         );
-        if (qvTexture is not null)
-            panel.texture = qvTexture;
-        else
-            _ = panel.LoadInfoPictureAsync(loader => loader.QVStartSocialLeagueCups);
+        panel.texture = qvTexture ?? ArtLibrary.Shared.Find(QVImageLoader.Instance?.QVStartSocialLeagueCups ?? "");
         panel.DisableHeadDialog();
         panel.ClipPagesBelowButtons();
         panel.SetBackgroundPattern(ModularPanel.PatternType.SMALLBLACK, BLXColor.LightGray);
