@@ -138,6 +138,12 @@ public class ConsentTests
         popups.Close();
         world.Driver.Advance(1);
         Assert.True(Asking());
+        // A lost connection clears the stack's callbacks before it closes it; that close, too, must end the question
+        // and ask it again, or the request would never finish and the next login would wait on it with nothing shown.
+        popups.ClearPopupCallbacks();
+        popups.Close();
+        world.Driver.Advance(3);
+        Assert.True(Asking());
         Assert.False(required.IsCompleted);
         world.Driver.Tap(
             world.Driver.Stage.Root.Subtree(includeInactive: false).First(node => node.Name == "TermsSwitch")

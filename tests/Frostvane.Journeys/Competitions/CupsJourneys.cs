@@ -21,6 +21,12 @@ public class CupsJourneys
         await game.TapAsync("OK");
         await game.PlayAsync(1);
         await game.ShotAsync("competitions/cups-lobby");
+        // The sheet's info box shows the mentor's picture above its text.
+        await game.TapAsync(game.FindAll("Info").Last());
+        await game.PlayAsync(1);
+        await game.ShotAsync("competitions/cups-lobby-info");
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
         // The road's card heads the lobby below the sheet's round buttons, clear of them.
         var roadCard = game.FindAll("RoadLobby").Single().Children[0].Box!.WorldBounds;
         Assert.All(

@@ -42,6 +42,13 @@ public class DamagedFileJourneys
             await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), $"home after damage to {kind}");
             await game.WaitForTextAsync("LEAGUE MATCH");
         }
+        if (kind == "cache")
+        {
+            // A damaged sidecar is told at the error level, and the content map starts empty.
+            const string told = "SyncManager: TryLoadMetaDataFromDiskAsync Exception:";
+            Assert.Contains(game.Errors, error => error.Contains(told, StringComparison.Ordinal));
+            game.ForgetErrors(told);
+        }
         await game.ShotAsync($"soak/home-after-damaged-{kind}");
 
         // What the game wrote in place of the damaged files is sound: the next start goes home by itself.

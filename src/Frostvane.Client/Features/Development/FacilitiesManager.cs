@@ -102,7 +102,10 @@ public sealed class FacilitiesManager : Component, ITimedEventHandler
         }
 
         // The player picks the card in the inventory's chooser, which closes once it has handed the card on.
-        PopupManager.CreateBuildingCardPopup(facilityBase, card => NormalFacilityUpgrade(facilityBase, card));
+        PopupManager.Instance?.InventoryCreator.CreateBuildingCardPopup(
+            facilityBase,
+            card => NormalFacilityUpgrade(facilityBase, card)
+        );
     }
 
     /// <summary>Starts a regular upgrade, paid with cash and the card; missing cash may be paid with coins.</summary>

@@ -205,12 +205,13 @@ public sealed class UserDataUsageConsentManager : Component
             TaskCreationOptions.RunContinuationsAsynchronously
         );
         var panel =
-            PopupManager.CreatePrivacyPolicyPanel(
+            popups.ConsentPanelCreator?.CreatePrivacyPolicyPanel(
                 requireAnswer,
                 dataUsageOn,
                 enableCloseButton: !requireAnswer,
                 consent => answered.TrySetResult(consent)
-            ) ?? throw new InvalidOperationException("There is no consent panel to ask with.");
+            )
+            ?? throw new InvalidOperationException("There is no consent panel to ask with.");
         Task? closed = null;
         if (requireAnswer)
         {
@@ -221,6 +222,12 @@ public sealed class UserDataUsageConsentManager : Component
                 answered.TrySetResult(UserDataUsageConsent.NOT_DETERMINED);
             };
             popups.Open();
+            // The close callback may be cleared before the stack is closed (a lost connection does so); the end of
+            // the close is heard all the same, or the question would stay open with no panel to answer it.
+            var stackClosed = popups.OnClosedAsync();
+            await Task.WhenAny(answered.Task, stackClosed);
+            if (answered.TrySetResult(UserDataUsageConsent.NOT_DETERMINED))
+                closed = stackClosed;
         }
         else
         {

@@ -1,3 +1,4 @@
+using Frostvane.Client.Content.Bundles;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
@@ -40,6 +41,21 @@ public sealed class ModularPanel : Component
     public Picture? texture;
     public bool smallImage;
     public TextAlignment alignment = TextAlignment.Left;
+
+    /// <summary>Gives the info box the mentor picture of that name, which comes from the mentor bundle.</summary>
+    public async Task LoadInfoPictureAsync(Func<QVImageLoader, string> picture)
+    {
+        if (QVImageLoader.Instance is not { } loader)
+            return;
+        var loaded = await loader.GetTextureAsync(picture(loader));
+        if (!this.IsAlive())
+            return;
+        texture = loaded;
+        // The info button took the panel's values when the panel came up, before the picture was there; the other
+        // buttons stay as the stack set them.
+        if (PopupManager.GetCurrentPanel() == this)
+            PopupManager.Instance?.EnableInfoButton(titleKey, textKey, texture, alignment, smallImage);
+    }
 
     public required ModularDialog m_TopDialog { get; init; }
 

@@ -76,11 +76,6 @@ public sealed partial class PopupManager
         bool enableCloseOnSceneOverlayClick
     ) => Instance?.InventoryCreator.CreateTeamCardPopup(itemList, callback, enableCloseOnSceneOverlayClick);
 
-    public static ModularDialog? CreateBuildingCardPopup(
-        FacilityBase facilityBase,
-        Action<ItemData> itemSelectedCallback
-    ) => Instance?.InventoryCreator.CreateBuildingCardPopup(facilityBase, itemSelectedCallback);
-
     public static ModularPanel? CreateSeasonSummaryPanel(SeasonSummaryData summary) =>
         ShowReward(Instance?.m_RewardsCreator.CreateRewardsPanel(summary));
 
@@ -146,19 +141,6 @@ public sealed partial class PopupManager
         Session.Legal.LegalTextLoader.Instance?.GetPrivacyPolicyAsync(Session.Registration.LegalTextPage.Show);
 
     /// <summary>The consent panel, unopened: a page of the panel stack with a changed policy, else a separate panel.</summary>
-    public static ModularPanel? CreatePrivacyPolicyPanel(
-        bool policyUpdated,
-        bool dataUsageConsentButtonState,
-        bool enableCloseButton,
-        Action<Session.Registration.UserDataUsageConsent> callback
-    ) =>
-        Instance?.ConsentPanelCreator?.CreatePrivacyPolicyPanel(
-            policyUpdated,
-            dataUsageConsentButtonState,
-            enableCloseButton,
-            callback
-        );
-
     public static ModularPanel? CreatePasswordResetPopup() =>
         Instance?.m_PasswordResetPopupCreator?.CreatePasswordResetPanel();
 

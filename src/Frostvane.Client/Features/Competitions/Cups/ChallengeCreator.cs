@@ -46,7 +46,10 @@ public sealed class ChallengeCreator
             "general.info.cups.text_long",
             true
         );
-        panel.texture = qvTexture ?? ArtLibrary.Shared.Find(QVImageLoader.Instance?.QVStartSocialLeagueCups ?? "");
+        if (qvTexture is not null)
+            panel.texture = qvTexture;
+        else
+            _ = panel.LoadInfoPictureAsync(loader => loader.QVStartSocialLeagueCups);
         panel.DisableHeadDialog();
         panel.ClipPagesBelowButtons();
         panel.SetBackgroundPattern(ModularPanel.PatternType.SMALLBLACK, BLXColor.LightGray);

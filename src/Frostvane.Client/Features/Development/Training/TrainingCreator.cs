@@ -80,7 +80,7 @@ public sealed class TrainingCreator
         panel.titleKey = "general.info.training.title";
         panel.textKey = "general.info.training.text";
         panel.alignment = TextAlignment.Left;
-        _ = LoadInfoPictureAsync(panel);
+        _ = panel.LoadInfoPictureAsync(loader => loader.QVTraining);
 
         // Two tabs across the whole width, as the other facility pages have them: the trainings, then the log.
         var tabs = head.AddScrollMenu(
@@ -103,23 +103,6 @@ public sealed class TrainingCreator
             tabs.Node.Name = "TrainingTabs";
             tabs.onMenuPopulated += () => tabs.MarkMenuItem(panel.CurrentScrollIndex);
         }
-    }
-
-    private static async Task LoadInfoPictureAsync(ModularPanel panel)
-    {
-        if (QVImageLoader.Instance is not { } loader)
-            return;
-        panel.texture = await loader.GetTextureAsync(loader.QVTraining);
-        // The info button took the panel's values when the panel came up, before the picture was there; the other
-        // buttons stay as the stack set them.
-        if (PopupManager.GetCurrentPanel() == panel)
-            PopupManager.Instance?.EnableInfoButton(
-                panel.titleKey,
-                panel.textKey,
-                panel.texture,
-                panel.alignment,
-                panel.smallImage
-            );
     }
 
     private static void CreateTrainingPage(ModularPanel panel, TrainingManager manager)

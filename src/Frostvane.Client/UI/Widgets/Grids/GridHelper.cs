@@ -45,8 +45,10 @@ public partial class GridHelper : Component, IEnumerable<Widget>
 
     public int Count => gridItems.Count;
 
-    public IEnumerator<Widget> GetEnumerator() => gridItems.GetEnumerator();
+    public virtual IEnumerator<Widget> GetEnumerator() => gridItems.GetEnumerator();
 
+    // The untyped walk can only be the interface's own member here; it goes through the typed one, which a derived
+    // grid may replace.
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     public virtual void AdjustAnchors() { }
@@ -89,6 +91,7 @@ public partial class GridHelper : Component, IEnumerable<Widget>
             gridItemCache.RemoveAt(0);
             Runtime.EngineUtilities.AddExistingChild(gridItemParent.Node, node);
             node.SetActive(true);
+            node.LocalPosition = System.Numerics.Vector2.Zero;
         }
 
         if (node.Box is Widget widget)
