@@ -54,9 +54,13 @@ public class Button : Component, IHoverHandler, IPressHandler, IClickHandler
     /// <summary>A disabled button has no touch area, so the pointer goes through it.</summary>
     public bool IsEnabled
     {
-        get => _enabled;
+        get => _enabled && AcceptsInput;
         set => SetEnabled(value, instant: true);
     }
+
+    /// <summary>A further condition of a kind of button on being enabled, which its look, hovering and touch area
+    /// follow too; the kind calls <see cref="ShowAcceptance"/> when it changes.</summary>
+    protected virtual bool AcceptsInput => true;
 
     public ButtonState State =>
         !IsEnabled ? ButtonState.Disabled
@@ -108,9 +112,17 @@ public class Button : Component, IHoverHandler, IPressHandler, IClickHandler
         {
             _enabled = value;
             _hovered = _pressed = false;
-            (Node.Box as Widget)?.Touchable = value;
+            (Node.Box as Widget)?.Touchable = IsEnabled;
             ShowState(instant);
         }
+    }
+
+    /// <summary>Brings the touch area and the look in line with <see cref="AcceptsInput"/>.</summary>
+    protected void ShowAcceptance(bool instant)
+    {
+        _hovered = _pressed = false;
+        (Node.Box as Widget)?.Touchable = IsEnabled;
+        ShowState(instant);
     }
 
     /// <summary>Shows the present state, for when one of its colours or sprites has been changed.</summary>

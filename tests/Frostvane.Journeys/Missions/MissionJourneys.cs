@@ -71,8 +71,9 @@ public class MissionJourneys
             game.FindAll("TeamStrip")
                 .Where(strip => strip.ActiveInTree)
                 .SelectMany(strip =>
-                    strip
-                        .Children.Select(tab => tab.GetComponent<Toggle>())
+                    // The tabs stand in the strip's table, in order.
+                    (strip.FindDescendant("Tabs")?.Children ?? [])
+                        .Select(tab => tab.GetComponent<Toggle>())
                         .OfType<Toggle>()
                         .Select((tab, index) => (tab, index))
                         .Where(each => each.tab.Value)

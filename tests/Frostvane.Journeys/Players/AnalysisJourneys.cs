@@ -15,7 +15,9 @@ public class AnalysisJourneys
     // The strip's squad tab carries the analysis bar: a player must not take it for a second chosen tab.
     private static async Task AssertTheSquadTabsAnalysisBarPulsesUnlikeTheChosenTabsMarkAsync(Game game)
     {
-        Node Bar() => game.FindAll("AnalyzeBar").Single(node => node.Parent?.Parent?.Name == "TeamStrip");
+        Node Bar() => game.FindAll("AnalyzeBar").Single(InTeamStrip);
+        static bool InTeamStrip(Node? node) =>
+            node is not null && (node.Name == "TeamStrip" || InTeamStrip(node.Parent));
         var yellow = Frostvane.Client.UI.Styling.BLXColor.Yellow;
         var first = game.Stage.Run(() =>
         {

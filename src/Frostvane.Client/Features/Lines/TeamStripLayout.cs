@@ -1,6 +1,5 @@
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.UI.Bars;
-using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
@@ -25,38 +24,34 @@ public static class TeamStripLayout
         "team.strip.squad",
     ];
 
+    /// <summary>The tabs' badges, in the tabs' order: the line-up tab shows the lines' (an injured player in a line),
+    /// the leaders tab the special teams' (an empty unit slot or a leader not chosen), the squad tab the squad's (a
+    /// contract about to end).</summary>
+    public static readonly string[] Badges =
+    [
+        NotificationManager.ALL_LINES,
+        NotificationManager.SPECIAL_TEAMS,
+        "",
+        NotificationManager.SQUAD,
+    ];
+
+    public const int SquadTab = 3;
+
     public static TeamNavigator Build(Node screen, int selected)
     {
-        var strip = screen.Add(
-            new Sprite { Touchable = true }
-                .Tinted(BLXColor.DarkBlue)
-                .FillWidth()
-                .Top(Theme.TopBarHeight)
-                .High(Height)
-                .Named("TeamStrip")
-        );
-        var tabs = Theme.Tabs(strip, ToggleGroup, Keys);
-        for (var i = 0; i < tabs.Length; i++)
-        {
-            tabs[i].Set(i == selected, notify: false);
-            tabs[i].Node.Children[0].Attach(new TranslationLabel(Keys[i]));
-        }
-        // The line-up tab shows the lines' badge (an injured player in a line), the leaders tab the special teams'
-        // (an empty unit slot or a leader not chosen), the squad tab the squad's (a contract about to end).
-        var badges = new[]
-        {
-            (Tab: 0, Id: NotificationManager.ALL_LINES),
-            (Tab: 1, Id: NotificationManager.SPECIAL_TEAMS),
-            (Tab: 3, Id: NotificationManager.SQUAD),
-        }
-            .Select(badge =>
-                tabs[badge.Tab].Node.Add(Theme.Badge().Right(30).Top(20)).Attach(new NotificationObject(badge.Id))
-            )
-            .ToArray();
-        // The squad tab's analysis bar is the tab bar's, not the yellow mark of the chosen tab, and it pulses.
-        var analysis = tabs[3]
-            .Node.Add(Theme.Bar(BLXColor.Pink, 0.6f, 12).FillWidth(40).Bottom(16).Named("AnalyzeBar"))
-            .Node;
+        var holder = screen.Add(new Widget().FillWidth().Top(Theme.TopBarHeight).High(Height).Named("TeamStrip"));
+        var menu = ScrollMenuLayout.Build(holder.Node, Keys, ToggleGroup);
+        menu.notificationConnections = [.. Badges];
+        var navigator = holder.Attach(new TeamNavigator { scrollMenu = menu, selected = selected });
+        menu.onItemSelected = TeamNavigator.Show;
+        menu.onMenuPopulated = navigator.OnMenuPopulated;
+        return navigator;
+    }
+
+    /// <summary>The squad tab's analysis bar is the tab bar's, not the yellow mark of the chosen tab, and it pulses.</summary>
+    internal static Node AnalyzeBar(Node tab)
+    {
+        var analysis = tab.Add(Theme.Bar(BLXColor.Pink, 0.6f, 12).FillWidth(40).Bottom(16).Named("AnalyzeBar")).Node;
         analysis.Attach(
             new TweenAlpha
             {
@@ -68,32 +63,25 @@ public static class TeamStripLayout
             }
         );
         analysis.SetActive(false);
-        return strip.Attach(
-            new TeamNavigator
-            {
-                tabs = tabs,
-                badges = badges,
-                selected = selected,
-                analyzeButton = tabs[3].Node.Attach(new ScrollMenuButton { analyzeBar = analysis }),
-            }
-        );
+        return analysis;
     }
 }
 
 /// <summary>Switches between the team screens from the strip.</summary>
 public sealed class TeamNavigator : Component
 {
-    public required Toggle[] tabs { get; init; }
+    /// <summary>The strip's tabs, laid out by the shared tab strip.</summary>
+    public required ScrollMenu scrollMenu { get; init; }
 
     private static readonly List<TeamNavigator> live = [];
 
     public required int selected { get; init; }
 
-    /// <summary>The tabs' badges; a badge node shows on one widget, so the strip on screen takes them back.</summary>
-    public IReadOnlyList<NotificationObject> badges { get; init; } = [];
+    private bool analyzeBarShown;
 
-    /// <summary>The squad tab, whose bar shows while a player's potential is being analysed.</summary>
-    public ScrollMenuButton? analyzeButton { get; init; }
+    /// <summary>The squad tab, whose bar shows while a player's potential is being analysed; none until the strip has
+    /// made its tabs.</summary>
+    public ScrollMenuButton? analyzeButton { get; private set; }
 
     internal static bool Any =>
         live.Exists(navigator => !navigator.IsDestroyed && navigator.Stage == Stage.CurrentOrNull);
@@ -103,6 +91,8 @@ public sealed class TeamNavigator : Component
 
     public void ShowAnalyzeBar(bool show)
     {
+        // Kept for the tabs the strip makes a moment after it starts.
+        analyzeBarShown = show;
         if (show)
             analyzeButton?.EnableAnalyzeBar();
         else
@@ -113,22 +103,25 @@ public sealed class TeamNavigator : Component
 
     protected override void OnDestroy() => live.Remove(this);
 
-    protected override void Awake()
+    protected override void Awake() => live.Add(this);
+
+    protected override void OnEnable() => MarkShown();
+
+    internal void OnMenuPopulated()
     {
-        live.Add(this);
-        for (var i = 0; i < tabs.Length; i++)
+        analyzeButton = null;
+        if (scrollMenu.buttons.Count > TeamStripLayout.SquadTab)
         {
-            var index = i;
-            tabs[i]
-                .Changes.Add(on =>
-                {
-                    if (on)
-                        Show(index);
-                });
+            var squad = scrollMenu.buttons[TeamStripLayout.SquadTab];
+            analyzeButton = squad.GetComponent<ScrollMenuButton>();
+            analyzeButton?.analyzeBar = TeamStripLayout.AnalyzeBar(squad);
         }
+
+        ShowAnalyzeBar(analyzeBarShown);
+        MarkShown();
     }
 
-    protected override void OnEnable()
+    private void MarkShown()
     {
         // The line-up tab stands for the special lines on the leaders tab.
         var shown = selected;
@@ -137,18 +130,14 @@ public sealed class TeamNavigator : Component
             && (TrainingNavigator.currentSelection == 1 || LineupRefresher.Instance is { isSpecialLineup: true })
         )
             shown = 1;
-        for (var i = 0; i < tabs.Length; i++)
-            tabs[i].Set(i == shown, notify: false);
-        foreach (var badge in badges)
-            badge.SetIdentifier(badge.m_Identifier);
+        scrollMenu.MarkMenuItem(shown);
     }
 
     /// <summary>Marks a tab as chosen on the lines screen's strip without acting on it.</summary>
     internal static void MarkAll(int index)
     {
         foreach (var navigator in All.Where(navigator => navigator.selected is 0 or 1))
-            for (var i = 0; i < navigator.tabs.Length; i++)
-                navigator.tabs[i].Set(i == index, notify: false);
+            navigator.scrollMenu.MarkMenuItem(index);
     }
 
     public static void Show(int index) => TrainingNavigator.MenuChanged(index);

@@ -48,6 +48,10 @@ public static class TrainingNavigator
         public bool AnalyzeBar { get; set; }
     }
 
+    /// <summary>The tab strip of the team screen on show; each team screen carries its own.</summary>
+    public static UI.Bars.ScrollMenu? scrollMenu =>
+        TeamNavigator.All.Select(navigator => navigator.scrollMenu).FirstOrDefault(menu => menu.Node.ActiveInTree);
+
     /// <summary>Whether a team screen has been built, so that a jump can happen now.</summary>
     public static bool Exists => TeamNavigator.Any;
 

@@ -120,7 +120,8 @@ public sealed class TopSectionInformation : Component
         {
             experienceAnimation?.Stop();
             experienceAnimation = StartTasklet(AnimateExperience(experience));
-            experienceLabel?.SetValue(experience, false, showChangeValue, 1);
+            // The animated count always previews the change; the caller's preview flag is for the instant path.
+            experienceLabel?.SetValue(experience, false, true, 1);
             return;
         }
 

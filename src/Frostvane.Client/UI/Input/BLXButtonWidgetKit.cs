@@ -40,18 +40,36 @@ public class BLXButtonWidgetKit : Button
     // A static of the root's class: reading it does not make the root.
     private static InputController Controller => Session.GameManager.InputController;
 
+    private bool registered;
+    private bool lastAccepted = true;
+
+    /// <summary>Until the button has registered its category, the category does not hold it back.</summary>
+    protected override bool AcceptsInput => !registered || Controller.IsEnabled(inputCategory);
+
     /// <exception cref="ArgumentException">The button has no category.</exception>
     protected override void Awake()
     {
         base.Awake();
         Controller.RegisterCategory(inputCategory, parentCategory);
+        registered = true;
+        Follow(instant: true);
     }
 
-    public override void OnClick()
+    // Categories are switched from anywhere without telling their buttons, so each button looks every frame: a switched
+    // off category dims it and takes its touch area away, and taps go through it as through any disabled button.
+    protected override void Update()
     {
-        if (Controller.IsEnabled(inputCategory))
+        base.Update();
+        Follow(instant: false);
+    }
+
+    private void Follow(bool instant)
+    {
+        var accepted = AcceptsInput;
+        if (accepted != lastAccepted)
         {
-            base.OnClick();
+            lastAccepted = accepted;
+            ShowAcceptance(instant);
         }
     }
 }

@@ -98,6 +98,13 @@ public sealed class TopBarTests : IDisposable
         game.Driver.Advance(3);
         Assert.Equal(("6", "100 / 600"), (bar.levelLabel.Text, bar.experienceLabel!.label!.Text));
 
+        // The animated count previews the change even when the caller asks for no preview.
+        game.Driver.Stage.Run(() => bar.SetExperienceAndLevel(1640, false, false));
+        game.Driver.Advance(0.3);
+        // While the change slides through, the label itself stands empty.
+        Assert.Equal("", bar.experienceLabel.label.Text);
+        game.Driver.Advance(3);
+
         bar.SetExperienceAndLevel(Protocol.Rules.Experience.GetExperienceNeeded(100), true, false);
         Assert.Equal(("100", TopSectionInformation.SmallLevelFontSize), (bar.levelLabel.Text, bar.levelLabel.FontSize));
     }

@@ -61,7 +61,13 @@ public class InputControllerTests
         input.Disable("Gate");
         Assert.False(button.isEnabled);
         driver.Tap(button.Node);
+        // By the next frame the switched-off category has dimmed the button and taken its touch area: taps go through.
+        driver.Frames();
+        Assert.Equal((false, ButtonState.Disabled), (((Widget)button.Node.Box!).Touchable, button.State));
+        Assert.Throws<InvalidOperationException>(() => driver.Tap(button.Node));
         input.Enable("Gate");
+        driver.Frames();
+        Assert.Equal((true, ButtonState.Normal), (((Widget)button.Node.Box!).Touchable, button.State));
         driver.Tap(button.Node);
 
         Assert.Equal(2, clicks);
