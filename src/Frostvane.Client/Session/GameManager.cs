@@ -196,12 +196,7 @@ public sealed class GameManager
         var environment = GameEnvironment.Current;
         if (!HubSetUpElsewhere)
             SetUpConnection(environment);
-        // The requests write their lock texts in English; the player reads them in the selected language.
-        onLock = lockText =>
-            LoadingSpinner.Instance?.SetSpinnerActive(
-                true,
-                string.IsNullOrEmpty(lockText) ? lockText : LoadingSpinner.BusyText(lockText)
-            );
+        onLock = lockText => LoadingSpinner.Instance?.SetSpinnerActive(true, lockText);
         onUnlock = () => LoadingSpinner.Instance?.SetSpinnerActive(false);
         ConnectionRequests.SetupLock(onLock, onUnlock);
         DataCollection.ConnectionManager.PingReceivedCallback.Subscribe(OnPingReceived);

@@ -1,6 +1,4 @@
-using System.Text.RegularExpressions;
 using Frostvane.Client.Runtime.Timing;
-using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Tasklets;
@@ -12,7 +10,7 @@ namespace Frostvane.Client.UI.Loading;
 /// Shows that the client waits for the server. Its object is on while it is asked for, and its visible part comes
 /// only after a second, so that a quick answer shows nothing.
 /// </summary>
-public sealed partial class LoadingSpinner : Component
+public sealed class LoadingSpinner : Component
 {
     public const float VISUAL_ACTIVATION_DELAY = 1.0f;
 
@@ -62,17 +60,6 @@ public sealed partial class LoadingSpinner : Component
             SetSpinnerActive(false);
         }
     }
-
-    /// <summary>
-    /// What the spinner says for a request's lock text, which the requests write in English ("Change Lineup"): the
-    /// selected language's text under "busy." and the lock text in lower case with a _ for each run of other signs,
-    /// else the lock text itself.
-    /// </summary>
-    public static string BusyText(string lockText) =>
-        Translation.OrEnglish("busy." + NonLetters().Replace(lockText.ToLowerInvariant(), "_").Trim('_'), lockText);
-
-    [GeneratedRegex("[^a-z0-9]+")]
-    private static partial Regex NonLetters();
 
     public void SetSpinnerActive(bool setActive, string? loadingText = null)
     {

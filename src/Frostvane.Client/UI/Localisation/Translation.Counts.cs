@@ -2,7 +2,8 @@ namespace Frostvane.Client.UI.Localisation;
 
 public sealed partial class Translation
 {
-    // The texts of a count, beside their singulars for a count of one.
+    // The texts of a count, beside their singulars for a count of one. The screens name the plural text, which for a
+    // count of one would read "1 days" or "Win 1 games without conceding"; the singular is kept only for that count.
     private static readonly Dictionary<string, string> Singulars = new(StringComparer.Ordinal)
     {
         ["team.lineups.days"] = "team.lineups.day",

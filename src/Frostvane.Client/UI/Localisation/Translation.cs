@@ -238,10 +238,13 @@ public sealed partial class Translation : Component
     {
         try
         {
-            if (DataCollection.TeamManager.MyTeam.TeamGUID is { Length: > 0 })
+            if (DataCollection.TeamManager.MyTeam.TeamGUID is not { Length: > 0 })
             {
-                AccountRequests.UpdateAccountLanguage(language.code);
+                Debug.Log($"[Translation] The server was not told of the language {language.code}: the account has no team yet");
+                return;
             }
+
+            AccountRequests.UpdateAccountLanguage(language.code);
         }
         catch (Exception error)
         {
