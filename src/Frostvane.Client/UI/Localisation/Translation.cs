@@ -240,7 +240,9 @@ public sealed partial class Translation : Component
         {
             if (DataCollection.TeamManager.MyTeam.TeamGUID is not { Length: > 0 })
             {
-                Debug.Log($"[Translation] The server was not told of the language {language.code}: the account has no team yet");
+                Debug.Log(
+                    $"[Translation] The server was not told of the language {language.code}: the account has no team yet"
+                );
                 return;
             }
 
