@@ -6,7 +6,7 @@ public sealed partial class FVXSceneManager
 {
     /// <summary>
     /// Loads the scenes marked to load at start, waits for the preloaders of the first screen, shows the start
-    /// scene and then hands over to the first-scene handler, once, as soon as the start scene is shown.
+    /// scene and then hands over to the first-scene handler, once, when that switch has completed.
     /// </summary>
     private IEnumerator<Wait> StartupRoutine()
     {
@@ -31,14 +31,22 @@ public sealed partial class FVXSceneManager
             }
         }
 
-        SetActiveScene(startScene);
-
-        // The load's own switch may have shown the start scene already, and then this switch changes nothing.
-        while (GetScene(startScene) is not { Active: true })
+        var handedOver = false;
+        void HandOver(IFVXScene _)
         {
-            yield return Wait.Frame;
+            handedOver = true;
+            FirstSceneLoadedHandler?.OnFirstSceneLoaded();
         }
 
-        FirstSceneLoadedHandler?.OnFirstSceneLoaded();
+        OnSceneActive += HandOver;
+        SetActiveScene(startScene);
+
+        // The load's own switch may have shown the start scene already: then this switch changes nothing, and with no
+        // other switch to come the first-scene handler would wait for good. It runs at once instead.
+        if (!handedOver && transitionRoutine is null && GetScene(startScene) is { Active: true })
+        {
+            OnSceneActive -= HandOver;
+            HandOver(GetScene(startScene)!);
+        }
     }
 }

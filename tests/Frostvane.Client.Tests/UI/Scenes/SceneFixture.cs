@@ -129,11 +129,28 @@ internal sealed class SceneFixture
         }
     }
 
+    /// <summary>Whether a transition still ran, and which scenes showed, when the first-scene handler was called.</summary>
+    public (bool Transition, string[] Shown) AtHandOver => ((CountingHandler)Manager.FirstSceneLoadedHandler!).Seen;
+
     private sealed class CountingHandler : FirstSceneLoadedHandler
     {
         public int Calls { get; private set; }
 
-        public override void OnFirstSceneLoaded() => Calls++;
+        public (bool, string[]) Seen { get; private set; }
+
+        public override void OnFirstSceneLoaded()
+        {
+            Calls++;
+            var manager = GetComponent<FVXSceneManager>()!;
+            Seen = (
+                manager.IsSceneTransitionInProgress,
+                [
+                    .. manager
+                        .Scenes.Where(scene => scene is FVXSceneSingle { Active: true })
+                        .Select(scene => scene.SceneName),
+                ]
+            );
+        }
     }
 }
 

@@ -17,6 +17,9 @@ public class SceneManagerTests
             (game.Manager.ActiveScene?.SceneName, game.Get("Start").Active, game.Get("Loading").Active)
         );
         Assert.Equal(1, game.FirstSceneCalls);
+        // The handler runs once the slide to the start scene has ended and the loading scene has gone.
+        Assert.False(game.AtHandOver.Transition);
+        Assert.Equal(["Start"], game.AtHandOver.Shown);
         Assert.False(game.Manager.SceneExists("Main"));
         game.Driver.Advance(1);
         Assert.Equal(1, game.FirstSceneCalls);
