@@ -1,6 +1,9 @@
 using Frostvane.Client.Features.Match.Lock;
 using Frostvane.Client.Session;
 using Frostvane.Client.Tests.Session;
+using Frostvane.Client.Tests.UI.Scenes;
+using Frostvane.Client.UI.Scenes;
+using Frostvane.Client.UI.Scenes.Startup;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Widgets;
 
@@ -38,5 +41,49 @@ public class MatchLockTests
         {
             driver.Stage.Run(screen.Destroy);
         }
+    }
+
+    [Fact]
+    public void TheOverlayCoversALockableScreenOnlyWhileTheLockIsOnAndOneShows()
+    {
+        // The lock goes to the home screen, which this tree has beside "SideMain".
+        var game = SceneFixture
+            .Standard(reshape: tree =>
+            {
+                tree.Single(entry => entry.sceneName == "Side").childScenes.Add(GameSceneTree.HomeScreen);
+                tree.Add(SceneFixture.Scene(GameSceneTree.HomeScreen, "Side"));
+            })
+            .Started();
+        var overlay = game.Stage.Run(() => game.Stage.Root.Add(MatchLockLayout.Overlay()));
+        game.Manager.MatchLockOverlay = overlay;
+        var locks = new MatchLockManager(60);
+        var (first, second) = (new SceneMatchLock(), new SceneMatchLock());
+        bool Covered(Action<MatchLockManager> step)
+        {
+            game.Stage.Run(() => step(locks));
+            game.Driver.Advance(1);
+            return overlay.Node.ActiveInTree;
+        }
+
+        Assert.Equal(
+            [false, false, true, true, false, true, false, false, false],
+            new[]
+            {
+                Covered(_ => { }),
+                Covered(lockManager => lockManager.RegisterActiveMatchLockScene(first)),
+                Covered(lockManager => lockManager.EnableLock()),
+                Covered(lockManager => lockManager.RegisterActiveMatchLockScene(second)),
+                Covered(lockManager =>
+                {
+                    lockManager.RemoveActiveMatchLockScene(first);
+                    lockManager.RemoveActiveMatchLockScene(second);
+                }),
+                Covered(lockManager => lockManager.RegisterActiveMatchLockScene(first)),
+                Covered(lockManager => lockManager.DisableLock()),
+                Covered(lockManager => lockManager.RegisterActiveMatchLockScene(second)),
+                Covered(lockManager => lockManager.RemoveActiveMatchLockScene(first)),
+            }
+        );
+        Assert.Equal(GameSceneTree.HomeScreen, game.Manager.ActiveScene?.SceneName);
     }
 }

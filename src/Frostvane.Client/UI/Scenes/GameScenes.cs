@@ -63,6 +63,7 @@ public static class GameScenes
                 sceneParent = sceneParent,
                 sceneSettingsList = GameSceneTree.Settings(),
                 spinner = spinner,
+                MatchLockOverlay = root.Add(Features.Match.Lock.MatchLockLayout.Overlay()),
                 FirstSceneAssetPreloaders = [background],
             }
         );

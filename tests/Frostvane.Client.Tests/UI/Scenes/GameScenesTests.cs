@@ -14,6 +14,8 @@ public class GameScenesTests
         using var game = Start();
         var (driver, manager) = (game.Driver, game.Manager);
         Assert.Equal(GameSceneTree.StartScreen, manager.ActiveScene?.SceneName);
+        // The match lock's overlay is one of the manager's shared pieces from the start, hidden while the lock is off.
+        Assert.False(manager.MatchLockOverlay?.Node.ActiveInTree ?? true);
         driver.Shot(ShotPath("start"));
 
         foreach (

@@ -54,16 +54,19 @@ internal sealed class SceneFixture
     /// <summary>
     /// "Frame" holds "Loading" (loaded at start) and "Start"; "Game" holds two groups that load with their parent:
     /// "Home" with "Main" and "Shop" with "ShopMain" and "Offers", and a stay-active "Bar"; "Side" holds "SideMain".
-    /// With <paramref name="loadingBar"/> the game's screens load behind the loading scene, as the game's do.
+    /// With <paramref name="loadingBar"/> the game's screens load behind the loading scene, as the game's do;
+    /// <paramref name="reshape"/> changes the tree before anything is built from it.
     /// </summary>
     public static SceneFixture Standard(
         string startScene = "Start",
         Action<SceneFixture>? before = null,
-        bool loadingBar = false
+        bool loadingBar = false,
+        Action<List<FVXSceneObjectSettings>>? reshape = null
     )
     {
         var tree = Tree();
         tree.Single(entry => entry.sceneName == "Game").loadUsingLoadingBar = loadingBar;
+        reshape?.Invoke(tree);
         return new(tree, startScene, before);
     }
 

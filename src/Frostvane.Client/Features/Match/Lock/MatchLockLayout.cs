@@ -10,12 +10,35 @@ using Material.Icons;
 
 namespace Frostvane.Client.Features.Match.Lock;
 
-/// <summary>The blocker over a screen whose team may not change during a match.</summary>
+/// <summary>The blocker over a screen whose team may not change during a match, and the lock's overlay.</summary>
 public static class MatchLockLayout
 {
+    /// <summary>Over every screen and under the bars, so that the tab bar still leads away from a covered screen.</summary>
+    public const int OverlayDepth = UI.Navigation.MainNavigatorLayout.BarsDepth - 1;
+
     public static MatchLock Blocker(Node screen, int top = 0)
     {
-        var cover = screen.Add(
+        var cover = Cover(screen, top);
+        // The screen is one that the match lock covers, and says so to the lock's manager while it shows.
+        screen.Attach(new SceneMatchLock());
+        return cover.Attach(new MatchLock());
+    }
+
+    /// <summary>
+    /// The panel that the scene manager holds for the match lock: the blocker's cover under the top bar, hidden until
+    /// the lock's manager shows it.
+    /// </summary>
+    public static Panel Overlay()
+    {
+        var overlay = new Panel { Depth = OverlayDepth }.Named("MatchLockOverlay");
+        Cover(overlay.Node, Theme.TopBarHeight);
+        overlay.SetActive(false);
+        return overlay;
+    }
+
+    private static Sprite Cover(Node parent, int top)
+    {
+        var cover = parent.Add(
             new Sprite { Touchable = true }
                 .Tinted(BLXColor.DarkBlueGray.WithAlpha(0.92f))
                 .FillWidth()
@@ -34,8 +57,6 @@ public static class MatchLockLayout
                     .With(label => label.MaxLines = 3)
             )
             .Attach(new TranslationLabel("general.match_lock.text"));
-        // The screen is one that the match lock covers, and says so to the lock's manager while it shows.
-        screen.Attach(new SceneMatchLock());
-        return cover.Attach(new MatchLock());
+        return cover;
     }
 }

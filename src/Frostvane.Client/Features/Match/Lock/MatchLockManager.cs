@@ -12,7 +12,7 @@ public sealed class MatchLockManager(int lockDuration)
     public int LockDuration { get; } = lockDuration;
 
     // Nothing switches the lock on: the blockers on the screens follow the match itself.
-    private readonly bool lockEnabled = false;
+    private bool lockEnabled;
 
     public bool IsMatchLocked => lockEnabled;
 
@@ -23,7 +23,7 @@ public sealed class MatchLockManager(int lockDuration)
         activeLockedScenes.Add(scene);
         if (lockEnabled)
         {
-            FVXSceneManager.Instance?.MatchLockOverlay?.Node.SetActive(true);
+            ShowOverlay(true);
         }
     }
 
@@ -32,7 +32,27 @@ public sealed class MatchLockManager(int lockDuration)
         activeLockedScenes.Remove(scene);
         if (lockEnabled && activeLockedScenes.Count == 0)
         {
-            FVXSceneManager.Instance?.MatchLockOverlay?.Node.SetActive(false);
+            ShowOverlay(false);
         }
     }
+
+    /// <summary>Switches the lock on and goes to the home screen; a lockable screen that shows then is covered.</summary>
+    public void EnableLock()
+    {
+        lockEnabled = true;
+        FVXSceneManager.Instance?.SetActiveScene(GameSceneTree.HomeScreen);
+        if (activeLockedScenes.Count > 0)
+        {
+            ShowOverlay(true);
+        }
+    }
+
+    /// <summary>Switches the lock off and hides the overlay.</summary>
+    public void DisableLock()
+    {
+        lockEnabled = false;
+        ShowOverlay(false);
+    }
+
+    private static void ShowOverlay(bool show) => FVXSceneManager.Instance?.MatchLockOverlay?.SetActive(show);
 }
