@@ -127,7 +127,7 @@ public class RegistrationScreenTests
         var screen = world.Stage.Screen.Add(new Panel().Named("Registration"));
         RegistrationScreenLayout.Build(screen);
         world.Stage.Shot("register-choice-social");
-        Assert.Null(world.Stage.Driver.FindText("Sign in with Apple"));
+        Assert.NotNull(world.Stage.Driver.FindText("Sign in with Apple"));
 
         world.Stage.Driver.Tap("Continue with Facebook");
         // The kit's start-up limit is cancelled on the thread pool, so the sign-up goes out after real time.
