@@ -3,7 +3,7 @@ namespace Frostvane.Client.Services;
 /// <summary>The social network's sign-in kit, as the game uses it.</summary>
 public interface ISocialSignIn
 {
-    /// <summary>Whether this device has the kit at all; the login screen hides its button otherwise.</summary>
+    /// <summary>Whether this device has the kit at all; the registration screen hides its button otherwise.</summary>
     bool IsAvailable { get; }
 
     bool IsInitialized { get; }

@@ -142,12 +142,9 @@ internal static class Boot
     private static void LoginScreen(Node container)
     {
         var screen = SceneScreen.Create(container, GoToLoginScreenState.loginScreenName);
-        var manager = LoginChains.Manager;
         SimpleLoginLayout.Build(
             screen,
-            () => FVXSceneManager.Instance?.SetActiveScene(GoToLoginScreenState.loginRegisterScreenName),
-            manager.AppleAuthenticator.IsSupported,
-            manager.FacebookAuthenticator.IsAvailable
+            () => FVXSceneManager.Instance?.SetActiveScene(GoToLoginScreenState.loginRegisterScreenName)
         );
     }
 }

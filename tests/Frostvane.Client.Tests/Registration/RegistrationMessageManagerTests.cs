@@ -1,6 +1,7 @@
 using Frostvane.Client.Session.Registration;
 using Frostvane.Client.Session.Signin;
 using Frostvane.Client.Tests.Identity;
+using Frostvane.Net.Logging;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
 
@@ -124,13 +125,28 @@ public class RegistrationMessageManagerTests
     {
         _ = new RegistrationWorld();
         var reported = new List<string>();
-        new BackgroundRegistrationMessageManager
+        var logged = new List<string>();
+        Action<string> log = logged.Add;
+        Debug.LogEvent.Subscribe(log);
+        try
         {
-            OnRegistrationSucceeded = _ => reported.Add("succeeded"),
-            OnRegistrationNotPossible = _ => reported.Add("not possible"),
-            OnRegistrationOtherFailure = _ => reported.Add("other"),
-        }.HandleRegisterTeamResponse(code);
+            new BackgroundRegistrationMessageManager
+            {
+                OnRegistrationSucceeded = _ => reported.Add("succeeded"),
+                OnRegistrationNotPossible = _ => reported.Add("not possible"),
+                OnRegistrationOtherFailure = _ => reported.Add("other"),
+            }.HandleRegisterTeamResponse(code);
+        }
+        finally
+        {
+            Debug.LogEvent.Desubscribe(log);
+        }
         Assert.Equal([outcome], reported);
+        // Each answer is logged, as the screen's registration logs it.
+        Assert.Single(
+            logged,
+            line => line.Contains("AppleLogin: HandleRegisterTeamResponse", StringComparison.Ordinal)
+        );
     }
 
     [Theory]

@@ -11,18 +11,31 @@ namespace Frostvane.Client.Tests.Session;
 [Collection(SessionHost.Collection)]
 public class LoginChainTests
 {
+    // Giving up leaves as a login that cannot be repeated: a player without a stored session, who pressed the button
+    // on the login screen, is back on it; one with a stored e-mail session gets the reconnect screen.
     [Theory]
-    [InlineData(0)]
-    [InlineData(2)]
-    public void AnOutsideSignInThatAlwaysFailsIsAskedAtMostRetriesTimesMoreAndThenGivesUp(byte retries)
+    [InlineData(0, "", false)]
+    [InlineData(2, "", false)]
+    [InlineData(2, "token", true)]
+    public void AnOutsideSignInThatAlwaysFailsIsAskedAtMostRetriesTimesMoreAndThenGivesUp(
+        byte retries,
+        string sessionToken,
+        bool toReconnectScreen
+    )
     {
         using var scope = SessionHost.Enter();
+        DataCollection.Account.LoginType = LoginType.EMAIL;
+        DataCollection.Account.Username = "anna@example.org";
+        DataCollection.Account.SessionToken = sessionToken;
         var handler = new ScriptedOutsideSignIn(manual: ResponseCode.FAILED);
         SessionHost.Login.StateMachine.ChangeState(new LoginState(handler, retries, 1));
         SessionHost.Driver.Frames(5);
 
         Assert.Equal(retries + 1, handler.ManualAsks);
-        Assert.IsType<GotoReconnectScreenState>(SessionHost.Login.StateMachine.CurrentState);
+        Assert.IsType(
+            toReconnectScreen ? typeof(GotoReconnectScreenState) : typeof(GoToLoginScreenState),
+            SessionHost.Login.StateMachine.CurrentState
+        );
         Assert.Equal(0, handler.Sent);
     }
 

@@ -170,6 +170,26 @@ public class SettingsJourneys
     }
 
     [Fact]
+    public async Task TheConsoleSwitchInTheSettingsCornerOpensTheLogOverTheGameAndClosesIt()
+    {
+        await using var game = await Game.StartAsync(Clubs.Established);
+        await OpenSettingsAsync(game);
+        await game.TapAsync("Console");
+        await game.PlayAsync(0.5);
+        Assert.True(game.ShowsScene("DeveloperConsole"), "the console is open");
+        // It shows the latest lines of the log, the login's among them.
+        await game.WaitUntilAsync(() => game.Texts.Exists(text => text.Contains("Changed state[")), "the log's lines");
+        await game.ShotAsync("home/settings-console");
+        await game.TapAsync("X");
+        await game.PlayAsync(0.5);
+        Assert.False(game.ShowsScene("DeveloperConsole"), "the console is closed");
+        Assert.True(game.Shows("Account settings"), "the settings are as they were");
+        await game.TapAsync("Console");
+        await game.PlayAsync(0.5);
+        Assert.True(game.ShowsScene("DeveloperConsole"), "the console opens again");
+    }
+
+    [Fact]
     public async Task SharingOffersTheInvitationByMailOrCopiedWithItsLink()
     {
         await using var game = await Game.StartAsync(Clubs.Established);

@@ -35,6 +35,28 @@ public class LoginJourneys
         await game.ShotAsync("login/too-many-tries");
     }
 
+    // A desktop has no Sign in with Apple: the button is there, and each press tries the sign-in, which fails and says
+    // so, and leaves the player on the login screen.
+    [Fact]
+    public async Task OnADesktopTheAppleButtonTriesTheSignInAndSaysItFailed()
+    {
+        await using var game = await Game.StartAsync();
+        await game.TapAsync("I HAVE AN ACCOUNT");
+        await game.WaitForTextAsync("SIGN IN WITH APPLE");
+        for (var press = 0; press < 2; press++)
+        {
+            await game.TapAsync("Apple");
+            await game.WaitForTextAsync("Something went wrong. Please try again.");
+            if (press == 0)
+                await game.ShotAsync("login/apple-failed");
+            await game.TapAsync("OK");
+            await game.PlayAsync(1.1);
+            Assert.True(game.ShowsScene("Login_Screen_Portrait"), "the login screen is still up");
+            Assert.False(game.Shows("Something went wrong. Please try again."));
+            Assert.False(game.Shows("NO CONNECTION"));
+        }
+    }
+
     [Fact]
     public async Task ARegisteredPlayerLogsInAndComesBackWithoutInput()
     {

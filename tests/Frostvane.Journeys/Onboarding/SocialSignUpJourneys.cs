@@ -29,7 +29,7 @@ public class SocialSignUpJourneys
         await using var game = await Game.StartAsync();
         await ToTheRegistrationAsync(game);
         await game.WaitForTextAsync(WithNetwork);
-        Assert.False(game.Shows("SIGN IN WITH APPLE"));
+        Assert.True(game.Shows("SIGN IN WITH APPLE"));
         await game.ShotAsync("login/register-social-choice");
 
         await game.TapAsync(WithNetwork);
@@ -68,6 +68,22 @@ public class SocialSignUpJourneys
         await game.WaitForTextAsync("INVITE FRIENDS");
         Assert.False(game.Shows("CONNECT WITH FACEBOOK"));
         await game.ShotAsync("login/register-social-settings");
+    }
+
+    // A desktop has no Sign in with Apple: the sign-up tries it, the sign-in fails, and the club stays a guest's.
+    [Fact]
+    public async Task OnADesktopTheAppleSignUpFailsAndTheClubWaitsOnTheChoice()
+    {
+        await using var game = await Game.StartAsync();
+        await ToTheRegistrationAsync(game);
+        await game.TapAsync("SIGN IN WITH APPLE");
+        await game.WaitForTextAsync("The game server cannot be reached. Please try again.");
+        await game.ShotAsync("login/register-apple-failed");
+        await game.TapAsync("OK");
+        await game.PlayAsync(1);
+        Assert.True(game.Shows("KEEP YOUR CLUB"));
+        Assert.True(game.Shows("REGISTER WITH E-MAIL"));
+        Assert.NotEqual(LoginType.APPLE, AccountOf(game).LoginType);
     }
 
     [Fact]

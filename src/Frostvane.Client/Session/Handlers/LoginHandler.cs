@@ -7,12 +7,12 @@ public abstract class LoginHandler(byte loginType) : ILoginHandler
 
     public virtual byte LoginType { get; } = loginType;
 
-    public abstract bool RequiresThirdPartyLogin { get; }
-
     public virtual Task<bool> OnLoginAttemptEndedAsync() => onLoginAttemptEndedTaskCompletionSource.Task;
 
     public virtual void SetLoginEnded(bool successful) =>
         onLoginAttemptEndedTaskCompletionSource.TrySetResult(successful);
+
+    public abstract bool RequiresThirdPartyLogin { get; }
 
     public abstract Task<byte> PerformExternalPluginBackgroundLoginProcedureAsync();
 

@@ -10,6 +10,9 @@ namespace Frostvane.Client.Session.Legal;
 /// <summary>Opens and closes the developer console: the latest lines of the log over the screen.</summary>
 public sealed class OpenConsole : Component
 {
+    /// <summary>Over everything else, the overlay's sheets, the message window and the spinner included.</summary>
+    public const int Depth = UI.Scenes.GameScenes.SpinnerDepth + 1;
+
     private Node? console;
     private Label? lines;
 
@@ -34,13 +37,17 @@ public sealed class OpenConsole : Component
 
     private Node Build()
     {
-        var overlay = Stage.Root.Add(new Node("DeveloperConsole"));
+        var overlay = Stage.Root.Add(
+            new Panel { Depth = Depth }
+                .Fill()
+                .Named("DeveloperConsole")
+        );
         overlay.Add(Theme.Shape(Colour.Black.WithAlpha(0.8f), 0).Fill().With(shape => shape.Touchable = true));
         lines = overlay.Add(Theme.Small("", BLXColor.White).Fill(Theme.Margin));
         lines.Alignment = TextAlignment.Left;
         lines.Overflow = TextOverflow.Shrink;
         lines.SupportsMarkup = false;
         overlay.Add(Theme.Button("X", width: 140).Right(Theme.Margin).Top(Theme.Margin)).Clicks.Add(Open);
-        return overlay;
+        return overlay.Node;
     }
 }

@@ -9,10 +9,10 @@ using Material.Icons;
 namespace Frostvane.Client.Session.Login;
 
 /// <summary>The login screen: the game's mark, a card with e-mail and password, the yellow login button and the
-/// lost-password link; the outside sign-ins only where the device has them.</summary>
+/// lost-password link, then the Apple and social network buttons.</summary>
 internal static class SimpleLoginLayout
 {
-    public static SimpleLogin Build(Node screen, Action back, bool appleAvailable, bool socialAvailable)
+    public static SimpleLogin Build(Node screen, Action back)
     {
         screen.Add(Theme.Background());
         var backButton = screen
@@ -40,10 +40,8 @@ internal static class SimpleLoginLayout
 
         var apple = screen.Add(Theme.Button("", ButtonStyle.Quiet, width: 1100).CentreX().Top(1920)).Named("Apple");
         apple.Caption.Keyed("login.screen.apple");
-        apple.Node.SetActive(appleAvailable);
         var social = screen.Add(Theme.Button("", ButtonStyle.Normal, width: 1100).CentreX().Top(2090)).Named("Social");
         social.Caption.Keyed("login.screen.social");
-        social.Node.SetActive(socialAvailable);
 
         var status = screen.Add(Theme.Small("", Theme.MutedWhite).CentreX().Bottom(90).Wide(1200).High(60));
         status.SupportsMarkup = false;

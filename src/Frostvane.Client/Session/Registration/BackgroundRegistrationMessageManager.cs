@@ -1,3 +1,4 @@
+using Frostvane.Net.Logging;
 using Frostvane.Protocol.Identifiers;
 
 namespace Frostvane.Client.Session.Registration;
@@ -14,6 +15,7 @@ public sealed class BackgroundRegistrationMessageManager : RegistrationMessageMa
 
     public override void HandleRegisterTeamResponse(byte code)
     {
+        Debug.Log("AppleLogin: HandleRegisterTeamResponse");
         switch (code)
         {
             case ResponseCode.UNKNOWN or ResponseCode.SERVER_ERROR:

@@ -64,9 +64,8 @@ public static class RegistrationScreenLayout
         facebook.Caption.Key("onboarding.registration.facebook");
         var later = choice.Add(Theme.Button("", ButtonStyle.Normal, width: 1000).CentreX());
         later.Caption.Key("onboarding.registration.later");
-        // Each outside sign-in is offered only where this device has it: the social network's kit may be there, a
-        // desktop never has Apple's.
-        apple.Node.SetActive(false);
+        // The social network is offered only where this device has its kit. Apple is always offered: where the
+        // platform has no Sign in with Apple, its sign-in fails and says so.
         facebook.Node.SetActive(Stage.Current.Find<ISocialSignIn>()?.IsAvailable == true);
         var top = 770;
         foreach (var offered in new[] { apple, facebook, later }.Where(button => button.Node.ActiveSelf))

@@ -135,10 +135,9 @@ public sealed class SimpleRegistrationWidgetKitnew : Component
             code,
             answer =>
             {
+                // A refused code is asked for again; until another is accepted, the code typed stays the one sent.
                 if (answer != ResponseCode.INVALID_RECOVERY_CODE)
                     return;
-                // A refused code would otherwise go with every sign-up that follows.
-                nordelVoucherCode = "";
                 OpenNordelVoucherPopup();
                 RegistrationFeedback.ShowKey("onboarding.redeem_voucher.invalid");
             }

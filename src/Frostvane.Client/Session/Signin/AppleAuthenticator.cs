@@ -27,9 +27,6 @@ public sealed class AppleAuthenticator
         frameUpdateHandler.RegisterUpdate(this, Update);
     }
 
-    /// <summary>Whether this platform offers Sign in with Apple; the login screen hides its button otherwise.</summary>
-    public bool IsSupported => appleSignInManager is not null;
-
     public void Update() => appleSignInManager?.Update();
 
     public Task<(AppleUserIdentity? Identity, int? Error)> LoginWithAppleIdAsync()

@@ -22,8 +22,6 @@ public sealed class FacebookAuthenticator
     private TaskCompletionSource<bool>? initializationTaskCompletionSource;
     private TaskCompletionSource<bool>? loginTaskCompletionSource;
 
-    public bool IsAvailable => Kit.IsAvailable;
-
     public bool IsInitialized => Kit.IsInitialized;
 
     public bool IsLoggedIn => Kit.IsLoggedIn;

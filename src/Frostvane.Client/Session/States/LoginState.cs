@@ -188,7 +188,9 @@ public sealed partial class LoginState : StateV2
     }
 
     /// <summary>The provider's own dialog. A failure is asked again at most <c>retries</c> times, and only while this
-    /// state is current, so that a sign-in that always fails cannot loop for ever.</summary>
+    /// state is current, so that a sign-in that always fails cannot loop for ever. Then the attempt ends as a login
+    /// that cannot be repeated ends: the sign-in has said why, and the player is back where the login was started,
+    /// not told of a lost connection.</summary>
     private async Task<bool> SignInInteractivelyAsync(ILoginHandler handler)
     {
         var code = await handler.PerformExternalPluginManualLoginProdcedureAsync();
@@ -198,7 +200,7 @@ public sealed partial class LoginState : StateV2
                 return false;
             if (asked >= retries)
             {
-                GotoFailedState();
+                GotoLoginOrReconnectScreen();
                 return false;
             }
             code = await handler.PerformExternalPluginManualLoginProdcedureAsync();

@@ -1,4 +1,5 @@
 using Frostvane.Client.Runtime.Widgets;
+using Frostvane.Client.Session.Legal;
 using Frostvane.Client.Session.Login;
 using Frostvane.Client.Session.Signin;
 using Frostvane.Client.UI.Styling;
@@ -14,7 +15,7 @@ namespace Frostvane.Client.Features.Home.Settings;
 
 /// <summary>
 /// The settings menu as a page of the overlay: rows on white cards for sound, language and the account, the
-/// registration block, the logout, share and voucher buttons, and the links below.
+/// registration block, the logout, share and voucher buttons, the links below and the developer console's switch.
 /// </summary>
 public static class SettingsMenuLayout
 {
@@ -146,6 +147,12 @@ public static class SettingsMenuLayout
             ("general.settings.support", HomeLinks.Support, follow.OpenEmail)
         );
         FollowRow(links, 240, follow);
+
+        // The developer console's switch keeps to the page's corner, below the links.
+        var consoleButton = main.Add(
+            Theme.IconButton(MaterialIconKind.Console, Theme.MutedWhite, 80).Right(50).Bottom(50).Named("Console")
+        );
+        consoleButton.Clicks.Add(consoleButton.Node.Attach(new OpenConsole()).Open);
 
         var languagePage = root.Add(new Widget().Fill().Named("LanguagePage"));
         languagePage.Add(Theme.Title("", Colour.White).CentreX().Top(TitleTop).Keyed("general.settings.language"));
