@@ -30,28 +30,6 @@ internal static class DialogClick
         }
     }
 
-    /// <summary>
-    /// Dresses one of the theme's buttons, such as a template's own, as a description says: its caption, a face of
-    /// the description's colour, its width and the height of a normal or big button. A tap runs the click function,
-    /// and <paramref name="counted"/> follows when the click counts.
-    /// </summary>
-    public static void Setup(StyledButton button, DialogButton description, Action? counted)
-    {
-        ShowCaption(button.Caption, description, description.buttonText);
-        button.Face.Gradient = new Gradient(description.ButtonColor, description.ButtonColor);
-        button.Icon?.Colour = description.textColor;
-        var box = button.Require<Widget>();
-        box.Width = description.width;
-        box.Height = description.useBigButton ? DialogButton.BigHeight : DialogButton.NormalHeight;
-        button.SetClick(() =>
-        {
-            if (Counts(button.Stage, description, "StyledButton: OnClick: Exception: {0}"))
-            {
-                counted?.Invoke();
-            }
-        });
-    }
-
     /// <summary>Runs the click function; one that throws is logged and the click counts all the same.</summary>
     public static bool Counts(Stage stage, DialogButton button, string errorFormat)
     {

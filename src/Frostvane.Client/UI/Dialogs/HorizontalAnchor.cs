@@ -19,8 +19,14 @@ public sealed class HorizontalAnchor : Component
         set => m_Parent = value;
     }
 
-    // Every panel here has a size of its own, clipping or not, so its width is what a row must fit.
-    public float GetPanelWidth() => ParentPanel?.Width ?? 0;
+    /// <summary>
+    /// The panel's own width when it clips or hangs outside the stage; any other panel is as wide as the screen's
+    /// canvas, which is what a row in it must fit.
+    /// </summary>
+    public float GetPanelWidth() =>
+        ParentPanel is not { } panel ? 0
+        : panel.Clipping != Clipping.None || !panel.Node.IsUnder(Stage.Root) ? panel.Width
+        : Engine.Stage.Width;
 
     public int GetPanelTargetWidth() => (int)(m_Anchor * GetPanelWidth());
 

@@ -467,6 +467,11 @@ public sealed partial class ModularDialog
         if (alignToPanel && row.Box is Widget)
         {
             row.Attach(new HorizontalAnchor { ParentPanel = m_Container, m_Anchor = anchor });
+            // What hangs on the row by its anchors follows each new width.
+            if (row.GetComponent<HorizontalSorterWidgetUpdate>() is null)
+            {
+                row.Attach(new HorizontalSorterWidgetUpdate());
+            }
         }
 
         m_CurrentBottomObject = row;

@@ -12,7 +12,10 @@ public sealed partial class PopupManager
 
     /// <summary>Makes the pack promotion shown by the card dialog.</summary>
     public Func<Features.Shop.Tiles.CardCasePromo> CardCasePromo { get; set; } =
-        () => Features.Shop.Tiles.TileLayouts.PackPreview(1100, 1500, "").Require<Features.Shop.Tiles.CardCasePromo>();
+        () =>
+            Features
+                .Shop.Tiles.TileLayouts.PackPreview(1100, 1500, null, dialogButton: true)
+                .Require<Features.Shop.Tiles.CardCasePromo>();
 
     /// <summary>Makes the jersey editor row.</summary>
     public Func<Component>? editJerseyArchetype { get; set; }
@@ -188,15 +191,11 @@ public sealed partial class PopupManager
         );
         if (
             packContentData.Definition.CardPackID != Protocol.Codes.ItemType.CardPack.CUP_WINNER
-            && promo?.button is { } button
+            && promo?.button?.GetComponent<ModularDialogButton>() is { } button
         )
         {
             var cost = Runtime.EngineUtilities.GetPackCostString(packContentData, !usePuckCost, usePuckCost);
-            DialogClick.Setup(
-                button,
-                PromotionButton(cost, packContentData.Definition, onButtonClickedCallback),
-                dialog.CloseDialog
-            );
+            button.SetupButton(PromotionButton(cost, packContentData.Definition, onButtonClickedCallback));
         }
         return dialog;
     }

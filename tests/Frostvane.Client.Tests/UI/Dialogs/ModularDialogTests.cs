@@ -31,6 +31,47 @@ public class ModularDialogTests
         Assert.Equal("999_Spacer", sorted[^5]);
     }
 
+    // A width follower fits its own panel only when that clips or hangs outside the stage; in a plain layer, whatever
+    // its size, it fits the canvas.
+    [Theory]
+    [InlineData(Clipping.Clip, true, 900)]
+    [InlineData(Clipping.ConstrainOnly, true, 900)]
+    [InlineData(Clipping.None, true, Stage.Width)]
+    [InlineData(Clipping.None, false, 900)]
+    public void AWidthFollowerFitsAClippingOrLoosePanelAndElseTheCanvas(Clipping clipping, bool onStage, int width)
+    {
+        using var overlay = new Overlay();
+        var panel = new Panel { Clipping = clipping, Width = 900 };
+        if (onStage)
+        {
+            overlay.Screen.Add(panel);
+        }
+
+        var row = panel.Add(new Widget().Sized(300, 100));
+        var follow = row.Attach(new HorizontalAnchor { m_Anchor = 0.5f });
+        Assert.Equal(width, follow.GetPanelWidth());
+        Assert.Equal(width / 2, follow.GetPanelTargetWidth());
+    }
+
+    // A row aligned to the dialog takes its width two frames on, and what hangs on it by anchors that apply only when
+    // told follows that width.
+    [Fact]
+    public void AnAlignedRowsAnchoredContentFollowsItsNewWidth()
+    {
+        using var overlay = new Overlay();
+        var dialog = PopupManager.CreatePopup()!;
+        var row = dialog.AddWidget(() => new Widget().Sized(300, 100), i_AlignToPanel: true, i_Anchor: 0.5f)!;
+        var inner = row.Add(new Widget { AnchorUpdate = AnchorUpdate.OnEnable }.Fill(10));
+        overlay.Driver.Frames(1);
+        Assert.Equal(280, inner.Width);
+
+        overlay.Driver.Frames(3);
+        var half = (int)(dialog.m_Container.Width * 0.5f);
+        Assert.Equal(half, row.Width);
+        Assert.Equal(half - 20, inner.Width);
+        Assert.NotNull(row.GetComponent<HorizontalSorterWidgetUpdate>());
+    }
+
     [Fact]
     public void ButtonRowsShareTheDialogsWidthWhenTheyDoNotFit()
     {

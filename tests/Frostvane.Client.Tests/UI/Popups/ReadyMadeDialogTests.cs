@@ -267,11 +267,19 @@ public class ReadyMadeDialogTests
         var bought = 0;
         var dialog = PopupManager.ConfirmCardDialog(() => bought++, Pack(3), false, false)!;
         overlay.Driver.Advance(1);
-        var button = dialog.GetComponentInChildren<StyledButton>()!;
-        Assert.Equal("(/BIGCOIN)60", button.Caption.Text);
-        Assert.Equal((BLXColor.White, BLXColor.Blue), (button.Face.Gradient!.Value.Top, button.Caption.Colour));
+        var button = dialog.GetComponentInChildren<ModularDialogButton>()!;
+        Assert.Equal("(/BIGCOIN)60", button.Label.Text);
+        Assert.Equal(
+            (Frostvane.Engine.Colour.White, "button_big", BLXColor.Blue),
+            (
+                button.Require<Frostvane.Engine.Widgets.Button>().NormalColour,
+                button.m_ButtonSprite.SpriteName,
+                button.Label.Colour
+            )
+        );
         var box = button.Require<Frostvane.Engine.Layout.Box>();
         Assert.Equal((600, DialogButton.BigHeight), (box.Width, box.Height));
+        Assert.Equal("button_big_shadow", button.m_ButtonShadow.SpriteName);
         overlay.Driver.Tap(button.Node);
         overlay.Driver.Advance(1);
         Assert.Equal(1, bought);
@@ -279,13 +287,17 @@ public class ReadyMadeDialogTests
 
         // With the puck's cost the price takes the small puck sign; hidden, the button does not show at all.
         var puck = PopupManager.ConfirmCardDialog(null, Pack(3), false, true)!;
-        Assert.Equal("(/PUCK)60", puck.GetComponentInChildren<StyledButton>()!.Caption.Text);
+        Assert.Equal("(/PUCK)60", puck.GetComponentInChildren<ModularDialogButton>()!.Label.Text);
         var hidden = PopupManager.ConfirmCardDialog(null, Pack(3), true, false)!;
-        Assert.False(hidden.GetComponentInChildren<StyledButton>(true)!.Node.ActiveSelf);
+        Assert.False(hidden.GetComponentInChildren<ModularDialogButton>(true)!.Node.ActiveSelf);
 
         // The cup winner's pack is shown as it comes, without the price or the dialog's style.
         var cup = PopupManager.ConfirmCardDialog(null, Pack(1), false, false)!;
-        Assert.DoesNotContain("(/", cup.GetComponentInChildren<StyledButton>()!.Caption.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain(
+            "(/",
+            cup.GetComponentInChildren<ModularDialogButton>()!.Label.Text,
+            StringComparison.Ordinal
+        );
     }
 
     // Only a store product named for Christmas turns the price red; coin packs have no product at all.
@@ -301,7 +313,7 @@ public class ReadyMadeDialogTests
         pack.Definition.ProductID = productID;
         var dialog = PopupManager.ConfirmCardDialog(null, pack, false, false)!;
         overlay.Driver.Advance(1);
-        var caption = dialog.GetComponentInChildren<StyledButton>()!.Caption;
+        var caption = dialog.GetComponentInChildren<ModularDialogButton>()!.Label;
         Assert.Equal(red ? BLXColor.Red : BLXColor.Blue, caption.Colour);
     }
 

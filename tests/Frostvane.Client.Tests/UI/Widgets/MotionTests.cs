@@ -52,7 +52,7 @@ public class MotionTests
         using var bench = new Bench();
         var widget = bench.Add(new Widget());
         widget.LeftAnchor.SetToParent(0, 0);
-        var tween = widget.Attach(new TweenAnchor { From = 0, To = 3 });
+        var tween = widget.Attach(new TweenAnchor { from = 0, to = 3 });
         tween.Sample(factor);
         Assert.Equal(offset, widget.LeftAnchor.Absolute);
     }
@@ -68,12 +68,12 @@ public class MotionTests
             new TweenAnchor
             {
                 AnchorType = TweenAnchor.AnchorSide.Bottom,
-                To = -800,
+                to = -800,
                 Duration = 0.5f,
             }
         );
         grow.SetStartToCurrentValue();
-        Assert.Equal(-300, grow.From);
+        Assert.Equal(-300, grow.from);
         var edge = row.WorldBounds.Top + 100;
 
         grow.PlayForward();

@@ -54,29 +54,58 @@ public class ToolTipTests
         Assert.Empty(overlay.Manager.OpenTooltips);
     }
 
+    // Wrapped at 800, its lines fill nearly all of that width.
+    private const string Long =
+        "Your players train every day. Each drill raises one of their skills, and a harder drill raises it further, "
+        + "but it also takes more of their energy before the next match begins.";
+
     /// <summary>
-    /// The lines screen's replace bubble points at a parked card in the screen's corner with a margin of 30: the
-    /// padded bubble keeps that margin on either side, and its arrow still points at the spot.
+    /// Near an edge the label moves in by the rule that takes the bubble as wide as the wrap width (800 here): given a
+    /// point, as soon as the margin would be crossed; given fractions, once the assumed bubble itself would cross the
+    /// edge. A short text's narrower bubble, which that shift would carry clear of its arrow, comes back to hold it.
+    /// The view is 1440 wide; the arrow always stays on its point.
     /// </summary>
     [Theory]
-    [InlineData(-600f, 30)]
-    [InlineData(-400f, 30)]
-    [InlineData(650f, 30)]
-    [InlineData(-600f, 110)]
-    public void ABubbleNearTheEdgeKeepsItsMarginWithItsPadding(float x, int margin)
+    [InlineData(Long, -600f, 30, 310f)] // -720 - (-600 - 400) + 30
+    [InlineData(Long, -400f, 30, 110f)] // -400 - 30 - 400 < -720: -720 - (-400 - 400) + 30
+    [InlineData(Long, 650f, 30, -360f)] // 720 - (650 + 400) - 30
+    [InlineData(Long, -600f, 110, 390f)] // -720 - (-600 - 400) + 110
+    [InlineData(Long, 100f, 110, 0f)] // clear of both edges: the label stays
+    [InlineData("Pick this one.", 650f, 110, null)] // -440 would leave the short bubble far from its arrow
+    public void ABubbleNearTheEdgeMovesInByTheWrapWidthAndHoldsItsArrow(string text, float x, int margin, float? labelX)
     {
         using var overlay = new Overlay();
-        var tooltip = Open(
-            "Now drag him onto a player of the line to take his place.",
-            new Vector2(x, 300),
-            new ToolTipSettings { flip = true, borderMargin = margin }
-        );
+        var tooltip = Open(text, new Vector2(x, 300), new ToolTipSettings { flip = true, borderMargin = margin });
         overlay.Driver.Frames(3);
 
-        var (bubble, half) = (tooltip.bubble.WorldBounds, tooltip.backgroundPanel.Width / 2);
-        Assert.InRange(bubble.Left, -half + margin - 1, half);
-        Assert.InRange(bubble.Right, -half, half - margin + 1);
         Assert.Equal(x, tooltip.arrow.Node.WorldPosition.X, 0.5f);
+        var bubble = tooltip.bubble.WorldBounds;
+        Assert.InRange(x, bubble.Left, bubble.Right);
+        if (labelX is { } expected)
+        {
+            Assert.Equal(expected, tooltip.bubbleLabel.Node.LocalPosition.X, 0.5f);
+        }
+        else
+        {
+            // Back just far enough to hold the arrow: the bubble lies on the inner side, its edge just past the arrow.
+            Assert.InRange(bubble.Right - x, 0, 100);
+        }
+    }
+
+    // Given fractions, the assumed bubble must reach the edge itself before the label moves: at 0.9 the point lies at
+    // 576 and the label moves to 720 - (576 + 400) - 110; at 0.6 it lies at 144, and 544 does not cross 720.
+    [Theory]
+    [InlineData(0.9f, -366f)]
+    [InlineData(0.6f, 0f)]
+    [InlineData(0.5f, 0f)]
+    public void ABubbleAtFractionsMovesOnlyOnceTheAssumedBubbleCrossesTheEdge(float fraction, float labelX)
+    {
+        using var overlay = new Overlay();
+        var tooltip = Open(Long, fraction, 0.5f, new ToolTipSettings());
+        overlay.Driver.Frames(3);
+
+        Assert.Equal(1440 * fraction - 720, tooltip.arrow.Node.LocalPosition.X, 0.5f);
+        Assert.Equal(labelX, tooltip.bubbleLabel.Node.LocalPosition.X, 0.5f);
     }
 
     [Fact]

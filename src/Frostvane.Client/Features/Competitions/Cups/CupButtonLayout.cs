@@ -72,8 +72,8 @@ public static class CupButtonLayout
             new TweenAnchor
             {
                 AnchorType = TweenAnchor.AnchorSide.Top,
-                From = top,
-                To = top - 16,
+                from = top,
+                to = top - 16,
                 Duration = 0.7f,
                 Curve = bump,
             }

@@ -54,7 +54,7 @@ public static class RankingLayout
         var holder = new Widget().Sized(Width, 150).Named("Spinner");
         holder
             .Add(Theme.Icon(MaterialIconKind.Loading, 80, BLXColor.Blue).Centre())
-            .Attach(new SimpleRotator { rotationSpeed = 240 });
+            .Attach(new SimpleRotator { rotationSpeed = new(0, 0, 240) });
         return holder;
     }
 

@@ -61,8 +61,8 @@ public static class NotificationBarLayout
             new TweenAnchor
             {
                 AnchorType = TweenAnchor.AnchorSide.Top,
-                From = Height + 40,
-                To = -ShownTop,
+                from = Height + 40,
+                to = -ShownTop,
                 Duration = 0.3f,
                 Curve = Curve.EaseOut,
             }

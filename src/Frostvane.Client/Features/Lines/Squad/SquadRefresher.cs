@@ -376,7 +376,7 @@ public sealed class SquadRefresher : Component
         var follow = row.Node.Attach(
             new HorizontalAnchor { ParentPanel = Node.Box as Panel ?? Node.GetComponentInParent<Panel>() }
         );
-        follow.m_Anchor = (follow.ParentPanel?.Width ?? 0) is > 0 and var width
+        follow.m_Anchor = follow.GetPanelWidth() is > 0 and var width
             ? (goalkeeperListContentSizeFitter.Node.Box?.Width ?? width) / width
             : 1;
         return row;

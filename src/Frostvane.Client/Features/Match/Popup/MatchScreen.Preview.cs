@@ -311,8 +311,8 @@ public sealed partial class MatchScreen
             column.TeamEmblem.Node,
             tween =>
             {
-                tween.From = tween.Value;
-                tween.To = column.TeamEmblemAnimationTarget.TopAnchor.Absolute;
+                tween.from = tween.value;
+                tween.to = column.TeamEmblemAnimationTarget.TopAnchor.Absolute;
                 if (duration is { } seconds)
                 {
                     tween.Duration = seconds;

@@ -172,13 +172,13 @@ public sealed class MatchScreenJumbotron : Component
             return;
         }
 
-        if (tween.To == to && (tween.IsPlaying || backdrop.TopAnchor.Absolute == to))
+        if (tween.to == to && (tween.IsPlaying || backdrop.TopAnchor.Absolute == to))
         {
             return;
         }
 
-        tween.From = backdrop.TopAnchor.Absolute;
-        tween.To = to;
+        tween.from = backdrop.TopAnchor.Absolute;
+        tween.to = to;
         tween.ResetToBeginning();
         tween.PlayForward();
     }

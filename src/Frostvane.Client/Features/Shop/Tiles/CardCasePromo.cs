@@ -34,7 +34,7 @@ public sealed class CardCasePromo : Component
     public required Label epicLabel { get; init; }
     public required Label cashCoinLabel { get; init; }
     public required Widget cardImageContainer { get; init; }
-    public StyledButton? button { get; init; }
+    public Button? button { get; init; }
     public List<Node> upgradeCards { get; init; } = [];
 
     public void ApplyData(

@@ -215,8 +215,11 @@ public static class TileLayouts
         return root;
     }
 
-    /// <summary>The preview of a pack, with an optional button under it.</summary>
-    public static Widget PackPreview(int width, int height, string? buttonKey)
+    /// <summary>
+    /// The preview of a pack, with an optional button under it: the theme's with its caption's key, or a dialog's button
+    /// (<paramref name="dialogButton"/>), which the dialog sets up from a description of its own.
+    /// </summary>
+    public static Widget PackPreview(int width, int height, string? buttonKey, bool dialogButton = false)
     {
         var root = new Widget().Sized(width, height).Named("PackPreview");
         var card = root.Add(
@@ -230,7 +233,7 @@ public static class TileLayouts
                 )
                 .FillWidth()
                 .Top()
-                .Bottom(buttonKey is null ? 0 : 170)
+                .Bottom(buttonKey is null && !dialogButton ? 0 : 170)
         );
         var name = card.Add(
             Theme
@@ -286,11 +289,20 @@ public static class TileLayouts
                 Pivot = Pivot.Center,
             }
         );
-        StyledButton? button = null;
-        if (buttonKey is not null)
+        Button? button = null;
+        if (dialogButton)
         {
-            button = root.Add(Theme.Button("", ButtonStyle.Main, 560, 130).CentreX().Bottom(10).Named("PreviewButton"));
-            button.Caption.Attach(new TranslationLabel(buttonKey));
+            var row = UI.Dialogs.DialogRows.Button();
+            root.Add(row.Require<Widget>().CentreX().Bottom(10).Named("PreviewButton"));
+            button = row.Require<Button>();
+        }
+        else if (buttonKey is not null)
+        {
+            var styled = root.Add(
+                Theme.Button("", ButtonStyle.Main, 560, 130).CentreX().Bottom(10).Named("PreviewButton")
+            );
+            styled.Caption.Attach(new TranslationLabel(buttonKey));
+            button = styled;
         }
         root.Attach(
             new CardCasePromo

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 
@@ -11,16 +12,20 @@ public sealed class SimpleRotator : Component
 
     public bool baseOnTime = true;
 
-    /// <summary>Degrees about z a second, or a frame without <see cref="baseOnTime"/>.</summary>
-    public float rotationSpeed = 90;
+    /// <summary>
+    /// Degrees about x, y and z a second, or a frame without <see cref="baseOnTime"/>. The screen is flat, so only the
+    /// turn about z shows.
+    /// </summary>
+    public Vector3 rotationSpeed = new(0, 0, 90);
 
     protected override void Start()
     {
         if (baseOnTime)
         {
-            Node.LocalRotation = (float)(Stage.Clock.RealSeconds * rotationSpeed % 360);
+            Node.LocalRotation = (float)(Stage.Clock.RealSeconds * rotationSpeed.Z % 360);
         }
     }
 
-    protected override void Update() => Node.LocalRotation += baseOnTime ? rotationSpeed * Time.Delta : rotationSpeed;
+    protected override void Update() =>
+        Node.LocalRotation += baseOnTime ? rotationSpeed.Z * Time.Delta : rotationSpeed.Z;
 }

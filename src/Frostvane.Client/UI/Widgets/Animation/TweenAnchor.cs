@@ -4,26 +4,39 @@ using Frostvane.Engine.Layout;
 namespace Frostvane.Client.UI.Widgets.Animation;
 
 /// <summary>Tweens the offset of one side's anchor of the widget on its node.</summary>
-public sealed class TweenAnchor : Tweener<int>
+public sealed class TweenAnchor : Tweener
 {
     private Anchor? _anchor;
+
+    /// <summary>The offset at the start.</summary>
+    public int from = 100;
+
+    /// <summary>The offset at the end.</summary>
+    public int to = 100;
 
     public AnchorSide AnchorType = AnchorSide.Left;
 
     /// <summary>Kept for templates that set it; nothing reads it.</summary>
     public bool updateTable;
 
-    public TweenAnchor() => (From, To) = (100, 100);
-
-    public override int Value
+    /// <summary>The absolute offset of the chosen side's anchor as it stands; 0 without a widget.</summary>
+    public int value
     {
         get => Side?.Absolute ?? 0;
         set => Side?.Absolute = value;
     }
 
+    public void SetStartToCurrentValue() => from = value;
+
+    public void SetEndToCurrentValue() => to = value;
+
+    public void SetCurrentValueToStart() => value = from;
+
+    public void SetCurrentValueToEnd() => value = to;
+
     // Halves go to the even neighbour.
-    protected override int Blend(float factor) =>
-        (int)Math.Round((1 - factor) * From + factor * To, MidpointRounding.ToEven);
+    protected override void Apply(float factor) =>
+        value = (int)Math.Round((1 - factor) * from + factor * to, MidpointRounding.ToEven);
 
     private Anchor? Side =>
         _anchor ??= GetComponent<Box>() is not { } box

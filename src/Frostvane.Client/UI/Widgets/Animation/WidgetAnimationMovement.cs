@@ -1,3 +1,4 @@
+using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 
@@ -7,6 +8,15 @@ namespace Frostvane.Client.UI.Widgets.Animation;
 public sealed class WidgetAnimationMovement : Component
 {
     public Widget? widget { get; private set; }
+
+    /// <summary>The widget's anchor points, taken with their offsets when the component is initialised.</summary>
+    public Anchor? LeftAnchor { get; private set; }
+
+    public Anchor? RightAnchor { get; private set; }
+
+    public Anchor? TopAnchor { get; private set; }
+
+    public Anchor? BottomAnchor { get; private set; }
 
     public int HorizontalDisplacement;
     public int VerticalDisplacement;
@@ -25,7 +35,7 @@ public sealed class WidgetAnimationMovement : Component
 
     public bool IsInitialized { get; private set; }
 
-    /// <summary>Takes the widget's anchor offsets as the defaults; false when that was done before.</summary>
+    /// <summary>Takes the widget, its anchor points and their offsets as the defaults; false when that was done before.</summary>
     public bool Initialize()
     {
         if (IsInitialized)
@@ -36,8 +46,14 @@ public sealed class WidgetAnimationMovement : Component
         widget = GetComponent<Widget>();
         if (widget is { } w)
         {
-            (defaultLeftAnchorPosition, defaultRightAnchorPosition) = (w.LeftAnchor.Absolute, w.RightAnchor.Absolute);
-            (defaultTopAnchorPosition, defaultBottomAnchorPosition) = (w.TopAnchor.Absolute, w.BottomAnchor.Absolute);
+            (LeftAnchor, RightAnchor, TopAnchor, BottomAnchor) = (
+                w.LeftAnchor,
+                w.RightAnchor,
+                w.TopAnchor,
+                w.BottomAnchor
+            );
+            (defaultLeftAnchorPosition, defaultRightAnchorPosition) = (LeftAnchor.Absolute, RightAnchor.Absolute);
+            (defaultTopAnchorPosition, defaultBottomAnchorPosition) = (TopAnchor.Absolute, BottomAnchor.Absolute);
         }
 
         return true;
@@ -58,10 +74,10 @@ public sealed class WidgetAnimationMovement : Component
             return;
         }
 
-        w.TopAnchor.Absolute = defaultTopAnchorPosition + VerticalDisplacement;
-        w.BottomAnchor.Absolute = defaultBottomAnchorPosition + VerticalDisplacement;
-        w.LeftAnchor.Absolute = defaultLeftAnchorPosition + HorizontalDisplacement;
-        w.RightAnchor.Absolute = defaultRightAnchorPosition + HorizontalDisplacement;
+        TopAnchor?.Absolute = defaultTopAnchorPosition + VerticalDisplacement;
+        BottomAnchor?.Absolute = defaultBottomAnchorPosition + VerticalDisplacement;
+        LeftAnchor?.Absolute = defaultLeftAnchorPosition + HorizontalDisplacement;
+        RightAnchor?.Absolute = defaultRightAnchorPosition + HorizontalDisplacement;
         (currentHorizontalDisplacement, currentVerticalDisplacement) = (HorizontalDisplacement, VerticalDisplacement);
         w.UpdateAnchors();
     }

@@ -164,29 +164,15 @@ public sealed class ToolTip : Component
             x = -v / 2f - (p.X - half) + m;
         }
 
-        // The shift above assumes a label as wide as the wrap width. One that fits a short text can be carried off
-        // its arrow, so that the arrow would point out of empty space: such a bubble comes back just far enough to
-        // hold the arrow and the rounded corner beside it, and keeps the margin with its padding.
+        // The shift above assumes a bubble as wide as the wrap width. A narrower one, round a short text, is carried
+        // clear of its own arrow, which then points out of empty screen: such a bubble comes back just far enough to
+        // hold the arrow and the rounded corner beside it. A bubble that holds its arrow stays where the shift put it.
         var width = bubbleLabel.Width > 0 ? bubbleLabel.Width : settings.maxWidth;
         var bubbleHalf = width / 2f + settings.borderPadding;
         var hold = arrow.Width / 2f + ToolTipLayout.BubbleCorner;
-        var carriedOff = Math.Abs(x) > bubbleHalf;
-        if (carriedOff)
+        if (Math.Abs(x) > bubbleHalf)
         {
             x = bubbleHalf > hold ? Math.Clamp(x, hold - bubbleHalf, bubbleHalf - hold) : 0;
-        }
-
-        // Otherwise the bubble stays where the shift put it, unless a margin smaller than the padding lets it run off
-        // the screen; then it too keeps the margin with its padding.
-        var (left, right) = (p.X + x - bubbleHalf, p.X + x + bubbleHalf);
-        var (rightReach, leftReach) = carriedOff ? (reach, inner) : (0f, 0f);
-        if (right + rightReach > v / 2f)
-        {
-            x = v / 2f - m - bubbleHalf - p.X;
-        }
-        else if (left - leftReach < -v / 2f)
-        {
-            x = -v / 2f + m + bubbleHalf - p.X;
         }
 
         bubbleLabel.Node.LocalPosition = bubbleLabel.Node.LocalPosition with { X = x };
@@ -223,8 +209,10 @@ public sealed class ToolTip : Component
         }
     }
 
-    // The tooltip settles into its place after it was made, and the old parent may move with its layout; the container
-    // follows the old parent, so that a lifted target stays exactly where it was on screen.
+    // The tooltip settles into its place after it was made, and the old parent may move with its layout or still slide
+    // in with its page. Left where it was lifted, the target would hang where its place no longer is, even off the
+    // screen, and with it the only press area of a blocking tutorial, which could then never be closed; so the
+    // container follows the old parent, and a bubble already placed comes along to keep pointing at the target.
     protected override void LateUpdate()
     {
         if (targetPreviousParent is { } parent && parent.IsAlive() && settings.targetedObject.IsAlive())
@@ -243,7 +231,8 @@ public sealed class ToolTip : Component
     }
 
     // A lifted target hangs above the list that it was taken from, so a scroll that carries its place out of the list's
-    // window would leave it and the bubble over the bars around the list: both stay out of sight until it comes back.
+    // window would leave it and the bubble drawn over the bars around the list, where the target would also take their
+    // presses: both stay out of sight until it comes back.
     // A list can lie in another one, as the shop's offers, which slide across, lie in its list of sections.
     private void ShowWhileInWindow(Node parent, Node target)
     {

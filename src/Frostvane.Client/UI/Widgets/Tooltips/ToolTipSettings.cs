@@ -36,8 +36,10 @@ public sealed class ToolTipSettings
     public bool tutorialInputBlockDefaultClickAction = true;
 
     /// <summary>
-    /// Without <see cref="tutorialInputBlock"/>, a press on the target closes all tooltips as well. Off by default; a
-    /// tutorial sets it where the lifted target's own action would open another screen under a tooltip that stays.
+    /// Without <see cref="tutorialInputBlock"/>, a press on the target closes all tooltips as well. Off by default. A
+    /// tutorial sets it where the lifted target's own action would open another screen under a tooltip that stays:
+    /// the tooltip, still lifting the target, would then dim that screen, and the step that its closing leads to would
+    /// point at a screen hidden under the one just opened.
     /// </summary>
     public bool targetPressCloses;
 

@@ -44,8 +44,8 @@ public static class CardStripLayout
                     new TweenAnchor
                     {
                         AnchorType = side,
-                        From = Stage.Width,
-                        To = 0,
+                        from = Stage.Width,
+                        to = 0,
                         Duration = 0.35f,
                         Curve = Curve.EaseOut,
                     }
