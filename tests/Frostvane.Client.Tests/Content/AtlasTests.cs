@@ -164,11 +164,13 @@ public sealed class AtlasTests : ContentTest
         Assert.Same(loader.customSymbolsNational1Atlas, symbol.Atlas);
 
         var sheet = Stage.Root.Add(Theme.ArenaBackground());
-        var all = loader.customSymbolsAtlas.SpriteNames.Concat(loader.customSymbolsNational1Atlas.SpriteNames).ToList();
+        var all = new[] { loader.customSymbolsAtlas, loader.customSymbolsNational1Atlas }
+            .SelectMany(atlas => atlas.SpriteNames.Select(name => (Atlas: atlas, Name: name)))
+            .ToList();
         for (var i = 0; i < all.Count; i++)
         {
             var sprite = sheet.Node.Add(
-                new Sprite(all[i]) { Atlas = ArtLibrary.Shared.Find }
+                new Sprite(all[i].Name) { Atlas = all[i].Atlas.Find }
                     .Sized(300, 330)
                     .At(-480 + i % 4 * 320, 600 - i / 4 * 400)
             );
