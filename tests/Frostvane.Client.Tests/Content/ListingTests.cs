@@ -49,6 +49,47 @@ public sealed class ListingTests
         Assert.True(store.Requests <= 2, $"It asked {store.Requests} times.");
     }
 
+    [Theory]
+    [InlineData(1, 403)]
+    [InlineData(0, 404)]
+    [InlineData(1, 301)]
+    public async Task A_page_answered_with_another_status_than_200_gives_none(int page, int status)
+    {
+        using var store = new PagedStore(
+            pages:
+            [
+                ["art/std/a.png", "art/std/b.png"],
+                ["art/std/c.png"],
+            ],
+            refused: (page, status)
+        );
+        using var client = new AwsClient("key", "secret", "eu-west-1", "eu-fvx", store.Url);
+
+        var listed = await client.GetFileListAsync("art/std").WaitAsync(TimeSpan.FromSeconds(30));
+
+        // The objects of the pages read before it are dropped too.
+        Assert.Null(listed);
+        Assert.Equal(page + 1, store.Requests);
+    }
+
+    [Fact]
+    public async Task A_store_that_does_not_answer_fails_the_listing_with_its_error()
+    {
+        using var store = new PagedStore(
+            pages:
+            [
+                ["art/std/a.png"],
+            ]
+        );
+        var url = store.Url;
+        store.Dispose();
+        using var client = new AwsClient("key", "secret", "eu-west-1", "eu-fvx", url);
+
+        await Assert.ThrowsAnyAsync<Exception>(() =>
+            client.GetFileListAsync("art/std").WaitAsync(TimeSpan.FromSeconds(60))
+        );
+    }
+
     /// <summary>A loopback store that answers listings page by page, each object one byte.</summary>
     private sealed class PagedStore : IDisposable
     {
@@ -56,11 +97,19 @@ public sealed class ListingTests
         private readonly string[][] pages;
         private readonly bool truncatedWithoutMore;
         private readonly bool repeatToken;
+        private readonly (int Page, int Status)? refused;
         private int requests;
 
-        public PagedStore(string[][] pages, bool truncatedWithoutMore = false, bool repeatToken = false)
+        /// <param name="refused">A page that the store answers with an error status instead.</param>
+        public PagedStore(
+            string[][] pages,
+            bool truncatedWithoutMore = false,
+            bool repeatToken = false,
+            (int Page, int Status)? refused = null
+        )
         {
             this.pages = pages;
+            this.refused = refused;
             this.truncatedWithoutMore = truncatedWithoutMore;
             this.repeatToken = repeatToken;
             listener = LoopbackHttp.Start(out var url);
@@ -109,6 +158,14 @@ public sealed class ListingTests
                         page.Select(key => $"<Contents><Key>{key}</Key><ETag>\"t\"</ETag><Size>1</Size></Contents>")
                     )
                     + "</ListBucketResult>";
+                if (refused is { } refusal && refusal.Page == index)
+                {
+                    context.Response.StatusCode = refusal.Status;
+                    body =
+                        "<?xml version=\"1.0\" encoding=\"UTF-8\"?>"
+                        + "<Error><Code>Refused</Code><Message>Not this page</Message></Error>";
+                }
+
                 var bytes = Encoding.UTF8.GetBytes(body);
                 context.Response.ContentType = "application/xml";
                 context.Response.ContentLength64 = bytes.Length;

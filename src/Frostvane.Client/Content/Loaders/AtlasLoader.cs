@@ -1,9 +1,9 @@
 using System.Globalization;
 using Frostvane.Client.Content.Caching;
 using Frostvane.Client.Content.Storage;
-using Frostvane.Client.Features.Players.Identity;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
 using Frostvane.Net.Logging;
 
 namespace Frostvane.Client.Content.Loaders;
@@ -18,13 +18,13 @@ public sealed class AtlasLoader : Component
 
     public static AtlasLoader? Instance => instance.OrNull();
 
-    public DynamicResourceManager<EmblemAtlas>? resourceManager { get; private set; }
+    public DynamicResourceManager<ISpriteAtlas>? resourceManager { get; private set; }
 
     /// <summary>The built-in atlas of custom symbols; its sprites hold their id between underscores.</summary>
-    public EmblemAtlas? customSymbolsAtlas { get; init; } = Shipped(CustomPrefix);
+    public ISpriteAtlas? customSymbolsAtlas { get; init; } = Shipped(CustomPrefix);
 
     /// <summary>The built-in atlas of national symbols.</summary>
-    public EmblemAtlas? customSymbolsNational1Atlas { get; init; } = Shipped(NationalPrefix);
+    public ISpriteAtlas? customSymbolsNational1Atlas { get; init; } = Shipped(NationalPrefix);
 
     public static string GetAtlasFileName(byte identifier) =>
         identifier switch
@@ -35,7 +35,7 @@ public sealed class AtlasLoader : Component
         };
 
     /// <summary>The built-in atlases by their identifiers, any other from the store by its file name.</summary>
-    public Task<EmblemAtlas?> GetAtlasAsync(byte identifier) =>
+    public Task<ISpriteAtlas?> GetAtlasAsync(byte identifier) =>
         identifier switch
         {
             AtlasIdentifier.CUSTOM_EMBLEMS_NATIONAL_1 => Task.FromResult(customSymbolsNational1Atlas),
@@ -43,7 +43,7 @@ public sealed class AtlasLoader : Component
             _ => GetAtlasAsync(GetAtlasFileName(identifier)),
         };
 
-    public async Task<EmblemAtlas?> GetAtlasAsync(string fileName)
+    public async Task<ISpriteAtlas?> GetAtlasAsync(string fileName)
     {
         try
         {
@@ -59,7 +59,7 @@ public sealed class AtlasLoader : Component
     }
 
     /// <summary>The built-in atlas that holds the symbol, the general one first; none when neither does.</summary>
-    public async Task<EmblemAtlas?> GetCustomEmblemAtlasAsync(byte symbolId)
+    public async Task<ISpriteAtlas?> GetCustomEmblemAtlasAsync(byte symbolId)
     {
         foreach (var identifier in new[] { AtlasIdentifier.CUSTOM_EMBLEMS, AtlasIdentifier.CUSTOM_EMBLEMS_NATIONAL_1 })
         {
@@ -73,32 +73,28 @@ public sealed class AtlasLoader : Component
     }
 
     /// <summary>Whether a sprite's name holds the id between two underscores, as "_7_" for symbol 7.</summary>
-    public static bool TryFindCustomEmblemInAtlas(byte symbolId, EmblemAtlas atlas)
+    public static bool TryFindCustomEmblemInAtlas(byte symbolId, ISpriteAtlas atlas)
     {
         var mark = string.Format(CultureInfo.InvariantCulture, "_{0}_", symbolId);
         return atlas.SpriteNames.Any(name => name.Contains(mark, StringComparison.Ordinal));
     }
 
     /// <summary>
-    /// A stored atlas bundle as an atlas: every picture is taken out, then the bundle is let go while the pictures
-    /// stay. A bundle without pictures is no atlas.
+    /// A stored asset bundle as an atlas: the bundle and its assets are loaded, and the first scene node among them that
+    /// carries an atlas gives it. Found, the bundle is let go while its assets stay; not found, they go with it.
     /// </summary>
-    public static Task<(bool Success, EmblemAtlas? Atlas)> TryGetAtlasFromBLXFileAsync(BLXFile file) =>
-        Task.FromResult(TryGetAtlasFromBLXFile(file));
-
-    private static (bool Success, EmblemAtlas? Atlas) TryGetAtlasFromBLXFile(BLXFile file)
+    public static async Task<(bool Success, ISpriteAtlas? Atlas)> TryGetAtlasFromBLXFileAsync(BLXFile file)
     {
         AssetBundle? bundle = null;
         try
         {
-            if ((bundle = AssetBundle.LoadFromBytes(file.data ?? [])) is null)
+            if ((bundle = await AssetBundle.LoadFromBytesAsync(file.data ?? [])) is null)
             {
                 return (false, null);
             }
 
-            // Taken out on the main thread, where the vector art reader runs.
-            var pictures = bundle.AssetNames.Select(bundle.LoadAsset).OfType<Picture>().ToList();
-            if (TryGetAtlasFromAssetBundleObjects(pictures) is not { } atlas)
+            var assets = await bundle.LoadAllAssetsAsync();
+            if (assets.Count == 0 || TryGetAtlasFromAssetBundleObjects(assets) is not { } atlas)
             {
                 bundle.Unload(dropLoadedAssets: true);
                 return (false, null);
@@ -119,27 +115,33 @@ public sealed class AtlasLoader : Component
     }
 
     /// <summary>
-    /// The pictures of a bundle as one atlas by their names, in their order; of two pictures of one name the first
-    /// is the atlas's. None without a picture.
+    /// The atlas of the first scene node among the assets, in their order, that carries one: on each node an atlas of
+    /// the first kind before one of the second. None when no node carries an atlas.
     /// </summary>
-    public static EmblemAtlas? TryGetAtlasFromAssetBundleObjects(IReadOnlyList<Picture> pictures)
+    public static ISpriteAtlas? TryGetAtlasFromAssetBundleObjects(IEnumerable<object> assets)
     {
-        if (pictures.Count == 0)
+        foreach (var asset in assets)
         {
-            return null;
-        }
-
-        var byName = new Dictionary<string, Picture>(StringComparer.Ordinal);
-        List<string> names = [];
-        foreach (var picture in pictures)
-        {
-            if (byName.TryAdd(picture.Name, picture))
+            if (
+                asset is Node node
+                && ((ISpriteAtlas?)node.GetComponent<SpriteAtlas>() ?? node.GetComponent<SharedSpriteAtlas>())
+                    is { } atlas
+            )
             {
-                names.Add(picture.Name);
+                return atlas;
             }
         }
 
-        return new EmblemAtlas(names, name => byName.GetValueOrDefault(name));
+        return null;
+    }
+
+    /// <summary>An atlas of the first kind goes with its node; one of the second holds nothing of its own.</summary>
+    public static void ReleaseAtlas(ISpriteAtlas atlas)
+    {
+        if (atlas is SpriteAtlas sheet)
+        {
+            sheet.Node.Destroy();
+        }
     }
 
     protected override void Awake()
@@ -151,19 +153,19 @@ public sealed class AtlasLoader : Component
         }
 
         instance = this;
-        // Atlases stay for the run; nothing of theirs needs freeing but their pictures, which the collector takes.
-        resourceManager = new DynamicResourceManager<EmblemAtlas>(
+        resourceManager = new DynamicResourceManager<ISpriteAtlas>(
             TryGetAtlasFromBLXFileAsync,
-            null,
+            ReleaseAtlas,
             StorageCategory.Persistent
         );
     }
 
-    private static EmblemAtlas Shipped(string prefix)
+    /// <summary>A shipped atlas lends the application's own art, which it does not hold.</summary>
+    private static SharedSpriteAtlas Shipped(string prefix)
     {
         var names = ArtLibrary
             .Shared.Names.Where(name => name.StartsWith(prefix, StringComparison.Ordinal))
             .Order(StringComparer.Ordinal);
-        return new EmblemAtlas([.. names], ArtLibrary.Shared.Find);
+        return new SharedSpriteAtlas([.. names], ArtLibrary.Shared.Find);
     }
 }

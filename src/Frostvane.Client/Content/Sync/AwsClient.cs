@@ -39,7 +39,17 @@ public sealed class AwsClient : IBLXSyncClient
         var list = new List<BLXFileMetaData>();
         while (true)
         {
-            var answer = await Client().ListObjectsV2Async(request).ConfigureAwait(false);
+            ListObjectsV2Response answer;
+            try
+            {
+                answer = await Client().ListObjectsV2Async(request).ConfigureAwait(false);
+            }
+            catch (AmazonServiceException refused) when (IsStatus(refused.StatusCode))
+            {
+                // The library throws where the store answers a page with an error status: that listing gives none.
+                return null;
+            }
+
             if (answer.HttpStatusCode != HttpStatusCode.OK)
             {
                 return null;
@@ -71,6 +81,9 @@ public sealed class AwsClient : IBLXSyncClient
             request.ContinuationToken = answer.NextContinuationToken;
         }
     }
+
+    /// <summary>Whether the store answered with a status other than 200, not failed to answer at all.</summary>
+    private static bool IsStatus(HttpStatusCode status) => status != default && status != HttpStatusCode.OK;
 
     public async Task<DownloadResponse> DownloadAsync(
         DownloadRequest request,

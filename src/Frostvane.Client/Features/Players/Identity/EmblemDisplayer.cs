@@ -60,7 +60,7 @@ public sealed class EmblemDisplayer : Component
         borderFront.SpriteName = border?.bevelSprite ?? "";
         // A symbol keeps no atlas of an earlier one, or a built-in symbol after a custom one would be blank.
         if (symbol is not null)
-            emblemSymbol.Atlas = symbol.Atlas?.Find;
+            emblemSymbol.Atlas = symbol.Atlas is { } atlas ? atlas.Find : null;
         emblemSymbol.SpriteName = symbol?.sprite ?? "";
         SetLayers(true, true);
     }
@@ -81,7 +81,7 @@ public sealed class EmblemDisplayer : Component
 
     public void ApplySymbol(EmblemSymbol symbol)
     {
-        emblemSymbol.Atlas = symbol.Atlas?.Find;
+        emblemSymbol.Atlas = symbol.Atlas is { } atlas ? atlas.Find : null;
         emblemSymbol.SpriteName = symbol.sprite;
     }
 

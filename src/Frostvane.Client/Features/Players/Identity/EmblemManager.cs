@@ -1,6 +1,7 @@
 using System.Globalization;
 using Frostvane.Client.Content.Loaders;
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
 using Frostvane.Net.Logging;
 
 namespace Frostvane.Client.Features.Players.Identity;
@@ -36,8 +37,8 @@ public sealed class EmblemManager : Component
     public List<EmblemBorder> emblemBorders { get; }
 
     /// <summary>Finds the custom-emblem atlas that holds a symbol id; none when no atlas does.</summary>
-    public Func<byte, Task<EmblemAtlas?>> CustomEmblemAtlases { get; set; } =
-        id => AtlasLoader.Instance?.GetCustomEmblemAtlasAsync(id) ?? Task.FromResult<EmblemAtlas?>(null);
+    public Func<byte, Task<ISpriteAtlas?>> CustomEmblemAtlases { get; set; } =
+        id => AtlasLoader.Instance?.GetCustomEmblemAtlasAsync(id) ?? Task.FromResult<ISpriteAtlas?>(null);
 
     public EmblemBorder GetEmblemBorder(byte id) => borders.GetValueOrDefault(id) ?? emblemBorders[0];
 
@@ -88,7 +89,7 @@ public sealed class EmblemManager : Component
 
     private async Task<(bool Found, EmblemSymbol? Symbol)> SearchCustomAtlasAsync(byte id)
     {
-        EmblemAtlas? atlas;
+        ISpriteAtlas? atlas;
         try
         {
             atlas = await CustomEmblemAtlases(id);
