@@ -134,11 +134,24 @@ public class ConsentTests
         var required = world.Driver.Stage.Run(UserDataUsageConsentManager.GetOrRequestUserDataConsentFromUserAsync);
         world.Driver.Advance(1);
         Assert.True(Asking());
-        // A close of the stack answers nothing, so the same question comes again.
-        popups.Close();
-        world.Driver.Advance(1);
-        Assert.True(Asking());
-        Assert.False(required.IsCompleted);
+        // A close of the stack answers nothing, so the same question comes again: also a close after a lost
+        // connection, which clears the stack's callbacks first, or the login would wait for an answer with no panel.
+        Action[] closes =
+        [
+            popups.Close,
+            () =>
+            {
+                popups.ClearPopupCallbacks();
+                popups.Close();
+            },
+        ];
+        foreach (var close in closes)
+        {
+            close();
+            world.Driver.Advance(1);
+            Assert.True(Asking());
+            Assert.False(required.IsCompleted);
+        }
         world.Driver.Tap(
             world.Driver.Stage.Root.Subtree(includeInactive: false).First(node => node.Name == "TermsSwitch")
         );

@@ -86,7 +86,8 @@ public static class ConsentLayout
         var next = NewRow().Add(Theme.Button("NEXT", ButtonStyle.Quiet, width: 800, height: 170));
         var widgets = (Widget[])
             [
-                policy.Node.Require<Widget>().CentreX().Top(),
+                // As wide as the panel within its margins, like the consent group under it.
+                policy.Node.Require<Widget>().Wide(Engine.Stage.Width - 2 * Theme.Margin).CentreX().Top(),
                 group.Node.Require<Widget>(),
                 next.Node.Require<Widget>().CentreX().Top(),
             ];

@@ -28,8 +28,7 @@ public sealed class TrackingConsentManager : Component
 
     private static StoredSettings Store => Stage.Current.GetOrCreate<StoredSettings>();
 
-    public static Task<TrackingConsentManager> InstanceAsync() =>
-        Stage.Current.GetOrCreate<InstanceSource>().Source.Task;
+    public static Task<TrackingConsentManager> InstanceAsync() => instanceTaskCompletionSource.Task;
 
     public static async Task<AuthorizationTrackingStatus> GetOrRequestTrackingConsentFromUserAsync()
     {
@@ -112,6 +111,12 @@ public sealed class TrackingConsentManager : Component
                 return result;
         }
     }
+
+    // One per game, completed by the first manager that wakes. It is kept with the game's stage rather than in a
+    // field of the class: one process may run several games one after another, as the journey host does, and a
+    // field would hand a later game the manager of one that has ended.
+    private static TaskCompletionSource<TrackingConsentManager> instanceTaskCompletionSource =>
+        Stage.Current.GetOrCreate<InstanceSource>().Source;
 
     private sealed class InstanceSource
     {

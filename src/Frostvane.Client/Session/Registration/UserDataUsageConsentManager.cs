@@ -2,6 +2,7 @@ using Frostvane.Client.UI.Popups;
 using Frostvane.Engine;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Storage;
+using Frostvane.Net.Async;
 using Version = Frostvane.Client.Runtime.Version;
 
 namespace Frostvane.Client.Session.Registration;
@@ -222,6 +223,11 @@ public sealed class UserDataUsageConsentManager : Component
                 answered.TrySetResult(UserDataUsageConsent.NOT_DETERMINED);
             };
             popups.Open();
+            // A lost connection clears the stack's callbacks before it closes the stack, and the close above is then
+            // not heard: the end of this stack's close ends the question all the same, or it would stay open with no
+            // panel to answer it. Heard beside the answer rather than awaited with it, so that an answer goes on
+            // exactly as before.
+            EndWhenClosedAsync(popups.OnClosedAsync(), answered).Forget();
         }
         else
         {
@@ -236,6 +242,14 @@ public sealed class UserDataUsageConsentManager : Component
         else if (panel.IsAlive())
             panel.CloseAnimated();
         return answer;
+    }
+
+    // Taken while the consent panel is the stack's page, the close is this panel's own; after an answer it changes
+    // nothing.
+    private static async Task EndWhenClosedAsync(Task closing, TaskCompletionSource<UserDataUsageConsent> answered)
+    {
+        await closing;
+        answered.TrySetResult(UserDataUsageConsent.NOT_DETERMINED);
     }
 
     // Closes the panel stack when it is open and waits until it has closed; a stack that is closing is waited for.
@@ -253,7 +267,9 @@ public sealed class UserDataUsageConsentManager : Component
         }
     }
 
-    // One per game, completed by the first manager that wakes.
+    // One per game, completed by the first manager that wakes. It is kept with the game's stage rather than in a
+    // field of the class: one process may run several games one after another, as the journey host does, and a
+    // field would hand a later game the manager of one that has ended.
     private static TaskCompletionSource<UserDataUsageConsentManager> instanceTaskCompletionSource =>
         Stage.Current.GetOrCreate<InstanceSource>().Source;
 
