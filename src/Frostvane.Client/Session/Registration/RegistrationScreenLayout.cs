@@ -146,8 +146,6 @@ public static class RegistrationScreenLayout
         guestLast.Submitted += kit.OnRegisterLaterClick;
         emailBack.WhenClicked(kit.BackButtonClick);
         guestBack.WhenClicked(kit.BackButtonClick);
-        DeviceBackButtonHandler.TakeBackKey(emailBack.Node);
-        DeviceBackButtonHandler.TakeBackKey(guestBack.Node);
         return kit;
     }
 }
