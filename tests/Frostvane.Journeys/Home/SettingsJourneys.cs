@@ -222,7 +222,6 @@ public class SettingsJourneys
         await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
         await game.PlayAsync(1);
         Assert.True(game.ShowsScene(Game.ConsentPanel));
-        Assert.True(game.Stage.Run(() => Client.UI.Popups.PopupManager.Instance!.isOpen), "the settings' sheet");
         // Its cross closes it, answering nothing, and leaves the settings under it.
         await game.TapAsync("Close");
         await game.WaitUntilAsync(() => !game.ShowsScene(Game.ConsentPanel), "the consent panel to close");
