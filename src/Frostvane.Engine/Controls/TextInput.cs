@@ -36,6 +36,9 @@ public sealed class TextInput : Component, IKeyboardHandler, IPressHandler, IDra
 
     public event Action<bool>? FocusChanged;
 
+    /// <summary>Raised when Escape lets go of the field that keeps it.</summary>
+    public event Action? Escaped;
+
     public Label Label { get; }
 
     public string Placeholder
@@ -125,6 +128,8 @@ public sealed class TextInput : Component, IKeyboardHandler, IPressHandler, IDra
         else
         {
             Edit(() => Perform(key, shift));
+            if (key == Key.Escape)
+                Stage.Guard(() => Escaped?.Invoke());
         }
 
         return true;

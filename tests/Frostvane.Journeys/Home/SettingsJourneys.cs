@@ -228,18 +228,22 @@ public class SettingsJourneys
         await game.PlayAsync(1);
         await game.ShotAsync("home/account-consent-asked");
         Assert.False(On());
-        // Its privacy policy opens over it, and the back key closes only that.
+        // Its privacy policy opens over it, and its cross closes only that.
         await game.TapInSightAsync("PrivacyPolicyButton");
         bool ShowsPolicy() =>
             game.Texts.Exists(text => text.StartsWith(LegalTitle("privacy_policy.txt"), StringComparison.Ordinal));
         await game.WaitUntilAsync(ShowsPolicy, "the privacy policy");
         await game.ShotAsync("home/account-consent-policy");
-        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.TapAsync("Close");
         await game.PlayAsync(1);
         Assert.False(ShowsPolicy());
         Assert.True(game.ShowsScene(Game.ConsentPanel));
-        // The back key again closes the consent panel, which answers nothing, and leaves the settings under it.
+        // The back key leaves the consent panel, which lies over the sheet, and the settings under it alike.
         await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.PlayAsync(1);
+        Assert.True(game.ShowsScene(Game.ConsentPanel));
+        // Its cross closes it, answering nothing, and leaves the settings under it.
+        await game.TapAsync("Close");
         await game.WaitUntilAsync(() => !game.ShowsScene(Game.ConsentPanel), "the consent panel to close");
         await game.PlayAsync(1);
         Assert.True(game.Shows("Data usage"));

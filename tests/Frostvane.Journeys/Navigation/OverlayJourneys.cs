@@ -59,7 +59,7 @@ public class OverlayJourneys
     }
 
     [Fact]
-    public async Task EscapeStepsBackThroughTheClubCreationScreensAsTheirBackArrowDoes()
+    public async Task EscapeStepsBackThroughTheClubCreationScreensByTheirStep()
     {
         await using var game = await Game.StartAsync();
         await game.TapAsync("NEW CLUB");
@@ -70,12 +70,9 @@ public class OverlayJourneys
             () => game.Shows("CHOOSE YOUR COLOURS") && !game.Shows("CHOOSE YOUR EMBLEM"),
             "the colours again"
         );
-        // An open palette is put away first.
+        // An open palette goes with the colours.
         await game.TapAsync("PrimaryColorBox");
         await game.WaitUntilAsync(() => game.Visible("ColorPickerPopup") is not null, "the palette");
-        await game.PressAsync(Key.Escape);
-        await game.WaitUntilAsync(() => game.Visible("ColorPickerPopup") is null, "the palette to close");
-        Assert.True(game.Shows("CHOOSE YOUR COLOURS"));
         await game.PressAsync(Key.Escape);
         await game.WaitUntilAsync(() => game.Shows("NEW CLUB") && !game.Shows("CHOOSE YOUR COLOURS"), "the title");
     }
@@ -103,7 +100,7 @@ public class OverlayJourneys
     }
 
     [Fact]
-    public async Task EscapeLeavesTheRegistrationFormsForTheChoiceAsTheirBackButtonDoes()
+    public async Task TheRegistrationFormsLeaveForTheChoiceByTheirBackButtonAndNotByEscape()
     {
         await using var game = await Game.StartAsync();
         await Onboarding.OnboardingSteps.FoundAsync(game);
@@ -121,6 +118,9 @@ public class OverlayJourneys
             await game.WaitUntilAsync(() => game.Visible(form) is not null, form);
             await game.PlayAsync(1);
             await game.PressAsync(Key.Escape);
+            await game.PlayAsync(1);
+            Assert.NotNull(game.Visible(form));
+            await game.TapAsync("BACK");
             await game.WaitUntilAsync(
                 () => game.Visible(form) is null && game.Shows(choice),
                 $"the choice again after {form}",

@@ -61,9 +61,10 @@ public class NewClubJourneys
                 }
         });
 
-    // The back key takes one step back at a time: from the symbols to the shapes, and from the shapes to the colours.
+    // The back arrow takes the symbols back to the shapes; the back key steps back by the onboarding's step, from the
+    // emblem to the colours, wherever the emblem's picking stands.
     [Fact]
-    public async Task TheBackKeyOnTheSymbolsGoesBackToTheShapesAndThenToTheColours()
+    public async Task TheBackArrowOnTheSymbolsGoesBackToTheShapesAndTheBackKeyToTheColours()
     {
         await using var game = await Game.StartAsync();
         await game.TapAsync("NEW CLUB");
@@ -72,7 +73,7 @@ public class NewClubJourneys
         await game.PlayAsync(0.5);
         Assert.True(game.Shows("Now pick the symbol inside it."), string.Join(" | ", game.Texts));
 
-        await game.PressAsync(Frostvane.Engine.Input.Key.Escape);
+        await game.TapAsync("Back");
         await game.PlayAsync(1);
         Assert.True(game.ShowsScene(Client.Features.Onboarding.OnboardingManager.SceneTeamEmblem), "the emblem step");
         Assert.True(game.Shows("First pick the shape of your emblem."), string.Join(" | ", game.Texts));

@@ -31,7 +31,7 @@ public static class CreationScreenLayout
         var back = screen.Add(
             Theme.IconButton(MaterialIconKind.ArrowLeft, Colour.White).Left(50).Top(90).Named("Back")
         );
-        DeviceBackButtonHandler.TakeBackKey(back.Node);
+        back.Node.Attach(new TeamCreationBackKey());
         var stage = screen.Add(
             Theme
                 .Caption("", BLXColor.LightBlue)

@@ -18,7 +18,7 @@ public static class StartTeamCreationScreenLayout
     {
         screen.Add(Theme.ArenaBackground());
         var back = screen.Add(Theme.IconButton(MaterialIconKind.ArrowLeft, Colour.White).Left(50).Top(90));
-        DeviceBackButtonHandler.TakeBackKey(back.Node);
+        back.Node.Attach(new TeamCreationBackKey());
         var row = screen.Add(new Widget().FillWidth().High(560).Top(420));
         string[][] clubs =
         [

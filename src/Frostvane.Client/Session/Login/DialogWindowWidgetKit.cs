@@ -9,14 +9,13 @@ public sealed class DialogWindowWidgetKit : DialogWindow
 {
     public required Label popupText { get; init; }
 
-    /// <summary>Shows the window above everything; the back key then closes it, as its button does.</summary>
+    /// <summary>Shows the window above everything.</summary>
     public override void Activate()
     {
         // An Enter that brought the message up, as a text field's, does not close it in the same frame.
         opening = true;
         Node.SetActive(true);
         Node.SetAsLastSibling();
-        DeviceBackButtonHandler.TakeBackKey(Node, Deactivate);
     }
 
     public override void Deactivate() => Node.SetActive(false);

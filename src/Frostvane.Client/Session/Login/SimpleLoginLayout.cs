@@ -19,7 +19,6 @@ internal static class SimpleLoginLayout
             .Add(Theme.IconButton(MaterialIconKind.ChevronLeft, BLXColor.White, 110).Left(40).Top(90))
             .Named("Back");
         backButton.Clicks.Add(back);
-        DeviceBackButtonHandler.TakeBackKey(backButton.Node);
         screen.Add(new Sprite("app_icon").Sized(260).CentreX().Top(220));
         screen.Add(Theme.Headline("", BLXColor.White).UpperCase().Keyed("login.screen.title").CentreX().Top(530));
         screen.Add(Theme.Body("", Theme.MutedWhite).Keyed("login.screen.subtitle").CentreX().Top(660));

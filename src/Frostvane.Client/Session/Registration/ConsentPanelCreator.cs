@@ -43,12 +43,6 @@ public sealed class ConsentPanelCreator : Component
         var dialog = panel.AddDialog(useDefaultSpacers: false);
         var consent = ConsentLayout.Content(this, panel, dialog, policyUpdated, dataUsageConsentButtonState);
         consent.OnAnswered = callback;
-        // A separate panel lies over the sheet, whose pages would otherwise hear the back key beneath it.
-        if (!policyUpdated)
-            Runtime.Widgets.DeviceBackButtonHandler.TakeBackKey(
-                panel.Node,
-                enableCloseButton ? panel.CloseAnimated : () => { }
-            );
         return panel;
     }
 

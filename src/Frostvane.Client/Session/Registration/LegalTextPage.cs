@@ -28,7 +28,6 @@ public static class LegalTextPage
         sheet
             .Add(Theme.IconButton(MaterialIconKind.Close, Theme.MutedInk).Right(50).Top(50).Named("Close"))
             .WhenClicked(host.Node.Destroy);
-        DeviceBackButtonHandler.TakeBackKey(host.Node, host.Node.Destroy);
         var list = sheet.Add(Theme.List().Top(170).Bottom(60));
         list.Rows.Add(
             Theme

@@ -145,8 +145,6 @@ public static class RegistrationScreenLayout
         guestLast.Submitted += kit.OnRegisterLaterClick;
         emailBack.WhenClicked(kit.BackButtonClick);
         guestBack.WhenClicked(kit.BackButtonClick);
-        DeviceBackButtonHandler.TakeBackKey(emailBack.Node);
-        DeviceBackButtonHandler.TakeBackKey(guestBack.Node);
         return kit;
     }
 }

@@ -102,10 +102,11 @@ public sealed partial class ModularDialog : Component
 
     public ModularDialogAnimation? ModularDialogAnimation => m_Container.GetComponent<ModularDialogAnimation>();
 
-    /// <summary>The sum of the heights of the rows, default spacers included. A hidden row takes no room in the
-    /// table, so it does not count: the sum is the height that the rows fill.</summary>
-    public int Height =>
-        m_Table.Node.Children.Where(child => child.ActiveSelf).Sum(child => (child.Box as Widget)?.Height ?? 0);
+    /// <summary>
+    /// The sum of the heights of the widgets that are direct children of the table: the rows, the default spacers and
+    /// open horizontal rows, shown or hidden; children without a widget are skipped.
+    /// </summary>
+    public int Height => m_Table.Node.Children.Sum(child => (child.Box as Widget)?.Height ?? 0);
 
     public Widget? StartSpacer => Runtime.EngineUtilities.GetComponentInChildren<Widget>(m_Table.Node, StartName, true);
 

@@ -74,10 +74,9 @@ public sealed class KeyboardInput : Component
         );
         cancel.Named("KeyboardCancel").Caption.Attach(new TranslationLabel("general.bidding.cancel"));
         cancel.Clicks.Add(Close);
-        // The box takes the back key from what lies under it, and its field does not keep the key: one press cancels
-        // the box alone, as the back key closes a phone's keyboard.
-        input.KeepsEscape = false;
-        DeviceBackButtonHandler.TakeBackKey(layer.Node, Close);
+        // The box stands in for the device's own keyboard, which puts itself away on the back key before the game
+        // hears it: its field keeps the key, and one press cancels the box alone.
+        input.Escaped += Close;
         keyboard = layer.Node;
         input.IsFocused = true;
     }

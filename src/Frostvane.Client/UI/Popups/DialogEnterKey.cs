@@ -1,5 +1,5 @@
-using Frostvane.Client.Runtime.Widgets;
 using Frostvane.Client.UI.Dialogs;
+using Frostvane.Client.UI.Input;
 using Frostvane.Engine;
 using Frostvane.Engine.Input;
 using Frostvane.Engine.Layout;
@@ -42,8 +42,8 @@ public sealed class DialogEnterKey : Component
             return;
         // Something over the dialog, the message window or a tip's bubble, keeps the key from it as it keeps a tap,
         // and hears it itself.
-        if (DeviceBackButtonHandler.CanBeTapped(button.Node) && TakePress(Stage))
-            DeviceBackButtonHandler.PressIfTappable(button.Node);
+        if (Tappable.CanBeTapped(button.Node) && TakePress(Stage))
+            Tappable.PressIfTappable(button.Node);
     }
 
     // The dialog that draws in front: the deepest, and of two at one depth the later.

@@ -126,8 +126,11 @@ public sealed class ModularPanel : Component
         set => m_PanelAnimation?.OnOpened = value;
     }
 
-    /// <summary>The sheet's height plus how far this panel's top is lowered.</summary>
-    public int Height => (int)(PopupManager.Instance?.PanelHeight ?? Stage.Height) + Require<Box>().TopAnchor.Absolute;
+    /// <summary>
+    /// The panels' area height plus this panel's top-edge offset: a stack panel, whose top sits under the top bar, is
+    /// that much shorter; a separate panel, anchored to the whole area, is as tall as the area.
+    /// </summary>
+    public int Height => (int)(PopupManager.Instance?.AreaHeight ?? Stage.Height) + Require<Box>().TopAnchor.Absolute;
 
     /// <summary>Adds a content page: the first shows, later ones wait one width to the right.</summary>
     public ModularDialog AddDialog(bool useDefaultSpacers = true)

@@ -80,7 +80,9 @@ public sealed partial class PopupManager
             return;
         }
 
-        if (!isOpen || HeldByTooltip(Require<Panel>().Depth) || TutorialHoldsThePlayer())
+        // A separate panel lies over the sheet and does not hear the key itself; the sheet under it is left alone
+        // too, as a tap leaves it: a page that waits for an answer otherwise lost the sheet it was opened from.
+        if (!isOpen || IsSeparatePanelShown || HeldByTooltip(Require<Panel>().Depth) || TutorialHoldsThePlayer())
         {
             return;
         }

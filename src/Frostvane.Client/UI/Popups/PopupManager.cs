@@ -107,6 +107,9 @@ public sealed partial class PopupManager : Component
     /// <summary>The height of the sheet's panels.</summary>
     public float PanelHeight => panelParent.Height - TopBarHeight();
 
+    /// <summary>The height of the area that the panels are anchored in, the top bar's strip included.</summary>
+    public float AreaHeight => panelParent.Height;
+
     public static ModularPanel? GetCurrentPanel() => Instance?.CurrentPanel;
 
     public static bool IsAnimating() => Instance?.m_Animating ?? false;

@@ -36,54 +36,28 @@ public sealed class BackKeyTests
         Assert.True(newer.IsClosing);
     }
 
+    // A separate panel does not hear the key, and the sheet under it is left alone as a tap leaves it: a consent page
+    // that waits for an answer lost the settings it was opened from.
     [Fact]
-    public void A_page_that_took_the_key_and_is_gone_is_not_held_by_the_next_one_that_takes_it()
-    {
-        using var overlay = new Overlay();
-        var gone = TakeAndDestroy(overlay.Screen);
-        overlay.Driver.Frames(2);
-
-        DeviceBackButtonHandler.TakeBackKey(overlay.Screen.AddChild("Next"), () => { });
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        Assert.False(gone.IsAlive);
-
-        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-        static WeakReference TakeAndDestroy(Node screen)
-        {
-            var page = screen.AddChild("Page");
-            DeviceBackButtonHandler.TakeBackKey(page, () => page.Destroy());
-            page.Destroy();
-            return new WeakReference(page);
-        }
-    }
-
-    [Fact]
-    public void The_message_window_over_a_dialog_hears_the_key_first_and_only_while_it_is_shown()
+    public void A_separate_panel_over_the_sheet_holds_it_against_the_key_until_it_goes()
     {
         using var overlay = new Overlay();
         overlay.Screen.AddChild("Boot").Attach(new DeviceBackButtonHandler());
-        var message = DialogWindowWidgetKitLayout.Build(overlay.Screen, 20_000);
-        var dialog = PopupManager.CreatePopup()!;
-        overlay.Driver.Frames(2);
+        PopupManager.CreatePanel(false, true);
+        overlay.Manager.Open();
+        overlay.Driver.Advance(1);
+        var separate = PopupManager.CreateSeparatePanel(fullScreen: true, true, instantClose: true)!;
+        overlay.Driver.Advance(1);
 
-        // Hidden, it leaves the key to the overlay.
-        message.SetText("Wrong e-mail or password.", true);
-        message.Deactivate();
         overlay.Driver.Press(Key.Escape);
-        Assert.True(dialog.IsClosing);
+        overlay.Driver.Advance(1);
+        Assert.Equal((true, true), (overlay.Manager.isOpen, separate.Node.ActiveInTree));
 
-        var second = PopupManager.CreatePopup()!;
-        overlay.Driver.Frames(60);
-        message.SetText("Wrong e-mail or password.", true);
+        separate.CloseAnimated();
+        overlay.Driver.Advance(1);
         overlay.Driver.Press(Key.Escape);
-        Assert.False(message.Node.ActiveSelf);
-        Assert.False(second.IsClosing);
-
-        overlay.Driver.Frames(2);
-        overlay.Driver.Press(Key.Escape);
-        Assert.True(second.IsClosing);
+        overlay.Driver.Advance(1);
+        Assert.False(overlay.Manager.isOpen);
     }
 
     [Fact]

@@ -88,6 +88,27 @@ public sealed class TopBarTests : IDisposable
         Assert.Equal(("180", 180L), (bar.coinLabel.label.Text, bar.coinLabel.CurrentTarget));
     }
 
+    // A stack panel's top sits under the bar, and its height loses the bar once: the close slide's goal is measured
+    // from it. It lost the bar twice, as the sheet's height already had it taken off.
+    [Fact]
+    public void AStackPanelUnderTheBarIsTheBarShorterThanASeparatePanel()
+    {
+        var (area, barHeight, stack, separate) = game.Driver.Stage.Run(() =>
+        {
+            var overlay = Client.UI.Popups.PopupManager.Instance!;
+            var stackPanel = Client.UI.Popups.PopupManager.CreatePanel(false, true)!;
+            var separatePanel = Client.UI.Popups.PopupManager.CreateSeparatePanel(true, false, true)!;
+            return (
+                (int)overlay.AreaHeight,
+                Client.UI.Popups.PopupManager.TopBarHeight(),
+                stackPanel.Height,
+                separatePanel.Height
+            );
+        });
+        Assert.True(barHeight > 0);
+        Assert.Equal((area - barHeight, area), (stack, separate));
+    }
+
     [Fact]
     public void ExperienceThatCrossesALevelSwitchesTheLevelOnTheWay()
     {

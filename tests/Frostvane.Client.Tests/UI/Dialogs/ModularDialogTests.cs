@@ -73,6 +73,18 @@ public class ModularDialogTests
     }
 
     [Fact]
+    public void TheHeightSumsEveryWidgetOfTheTableHiddenRowsIncludedAndNothingElse()
+    {
+        using var overlay = new Overlay();
+        var dialog = PopupManager.CreatePopup()!;
+        dialog.SetDefaultSpacerSize(40, 60);
+        dialog.AddSpacer(120);
+        dialog.AddSpacer(80)!.Node.SetActive(false);
+        dialog.m_Table.Node.AddChild("NoWidget");
+        Assert.Equal(40 + 120 + 80 + 60, dialog.Height);
+    }
+
+    [Fact]
     public void ButtonRowsShareTheDialogsWidthWhenTheyDoNotFit()
     {
         using var overlay = new Overlay();

@@ -19,7 +19,7 @@ namespace Frostvane.Client.Features.Ads.Player;
 /// The local ad network's rewarded video: an advertiser's film of a set length over the whole screen. It counts only
 /// while the game has focus; watched to the end it grants the reward, and the player may close it at any time.
 /// </summary>
-public sealed class RewardedAdPlayer : Component
+public sealed class RewardedAdPlayer : Component, Engine.Input.IKeyboardHandler
 {
     public const string NodeName = "RewardedAd";
 
@@ -144,11 +144,24 @@ public sealed class RewardedAdPlayer : Component
     protected override void Start()
     {
         CloseButton.WhenClicked(Close);
-        // The film lies over everything, so the back key closes it before anything below.
-        Runtime.Widgets.DeviceBackButtonHandler.TakeBackKey(Node, Close);
+        // The film stands in for the ad network's own full-screen player, which closes on the device's back key
+        // before the game hears it: it holds the keys while it plays.
+        Stage.Keyboard.Focus = this;
         Frame.WhenClicked(() => OnClicked?.Invoke());
         ShowTime();
     }
+
+    public void OnFocus(bool focused) { }
+
+    public bool OnKey(Engine.Input.Key key, bool shift)
+    {
+        if (key != Engine.Input.Key.Escape)
+            return false;
+        Close();
+        return true;
+    }
+
+    public void OnText(string text) { }
 
     protected override void Update()
     {

@@ -61,8 +61,6 @@ public sealed partial class NotificationManager
 
     public void ShowAnalysisCompleteMessage()
     {
-        if (!long.TryParse(Screen.Settings.GetString(Matches.LastLeftAppTime.Key), out _))
-            return;
         if (Matches.LastLeftAppTime.Read() is not { } left)
             return;
         var latest = LatestAnalysed();

@@ -1,4 +1,5 @@
 using Frostvane.Client.Features.Home.Notifications;
+using Frostvane.Client.Runtime.Settings;
 using Frostvane.State;
 
 namespace Frostvane.Client.Features.Home.Screen;
@@ -21,7 +22,7 @@ internal sealed class PinnedInboxMessage
         var pinned = DataCollection.Inbox.GetSortedInboxMessages().Find(message => message.IsSticky);
         if (pinned is not null)
         {
-            isNotify = Settings.GetString(storedSettingsKey) != pinned.Id;
+            isNotify = StoredSettingsUtilities.GetString(storedSettingsKey, "") != pinned.Id;
             lastStickiedMessageId = pinned.Id;
         }
         if (isNotify)
@@ -33,7 +34,9 @@ internal sealed class PinnedInboxMessage
     {
         if (!isNotify)
             return;
-        Settings.SetString(storedSettingsKey, lastStickiedMessageId);
+        StoredSettingsUtilities.SetString(storedSettingsKey, lastStickiedMessageId);
+        // The id is saved at once, so that a kill right after reading does not light the badge again at the next start.
+        StoredSettingsUtilities.Store.Save();
         NotificationManager.Instance?.FinishNotify(NotificationManager.INBOX);
     }
 }

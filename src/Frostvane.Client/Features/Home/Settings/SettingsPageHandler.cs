@@ -75,20 +75,23 @@ public sealed class SettingsPageHandler : Component
         accountSettingsPanel = CreateAccountPanel(inGameSettings);
         ready = true;
         SetMainPageActive();
-        Runtime.Widgets.DeviceBackButtonHandler.TakeBackKey(Node, LeaveByBackKey);
+    }
+
+    protected override void Update()
+    {
+        if (Stage.Keyboard.WasPressed(Engine.Input.Key.Escape))
+            LeaveByBackKey();
     }
 
     /// <summary>
-    /// The back key removes the menu, heard once a press: a dialog over the menu closes first, and a menu in the
-    /// overlay's sheet goes with the sheet, which the overlay closes, so that the sheet is never left up and empty.
+    /// The back key removes the menu. One press closes one thing: a press that the overlay takes, for a dialog over
+    /// the menu or for the sheet that the menu lies in, is left to it, and a menu in the sheet goes with the sheet,
+    /// so that the sheet is never left up and empty.
     /// </summary>
     private void LeaveByBackKey()
     {
-        if (PopupManager.Instance is { } overlay && (settingsPopupPanel is not null || overlay.OpenDialogCount > 0))
-        {
-            overlay.HardwareBackButtonPressed();
+        if (settingsPopupPanel is not null || Runtime.Widgets.DeviceBackButtonHandler.OverlayHearsPress(Stage))
             return;
-        }
         var closed = Closed;
         Node.Destroy();
         closed?.Invoke();

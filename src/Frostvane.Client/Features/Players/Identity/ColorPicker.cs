@@ -92,8 +92,6 @@ public sealed class ColorPicker : Component
 
         MainContent.SetActive(false);
         ColorPickerPopup.SetActive(true);
-        // The back key puts the palette away and keeps the colour, before it leaves the screen.
-        Runtime.Widgets.DeviceBackButtonHandler.TakeBackKey(ColorPickerPopup.Node, () => CloseColorPickerPopup(null));
         if (onboarding)
             SetBumps(false);
     }
