@@ -11,14 +11,14 @@ public class WireFormatTests
         new BLXDatabase(ushort.MaxValue)
             .Add(1, true)
             .Add(2, (byte)200)
-            .Add(4, (short)-4)
+            .Add(new BLXInt16(4, -4))
             .Add(5, (ushort)60000)
             .Add(6, -6)
-            .Add(7, uint.MaxValue)
+            .Add(new BLXUInt32(7, uint.MaxValue))
             .Add(8, long.MinValue)
-            .Add(9, ulong.MaxValue)
-            .Add(10, 1.5f)
-            .Add(11, 2.5)
+            .Add(new BLXUInt64(9, ulong.MaxValue))
+            .Add(new BLXFloat(10, 1.5f))
+            .Add(new BLXDouble(11, 2.5))
             .Add(12, Noon)
             .Add(ushort.MaxValue, "Växjö")
             .AddArray(14, new ushort[] { 1, 500 })
@@ -85,7 +85,7 @@ public class WireFormatTests
             ]
         );
         Assert.Equal(ulong.MaxValue, Assert.IsType<BLXUInt64>(read.Find(9)).Value);
-        Assert.Equal(2.5, (double)Assert.IsType<BLXDouble>(read.Find(11)));
+        Assert.Equal(2.5, Assert.IsType<BLXDouble>(read.Find(11)).Value);
         Assert.Equal([1, 500], read.GetUInt16List(14));
         Assert.Equal("inner", read.GetObject(15)?.GetString(1));
         Assert.Equal([7, 9], read.GetObjects(16).Select(element => element.GetInt32(0)));
