@@ -183,6 +183,75 @@ public class WireFormatTests
         }
     }
 
+    // A plain value of a kind that a container does not take would convert to a wider kind that it does take, and be
+    // written in a width that its reader does not expect; such an addition must not build.
+    [Theory]
+    [InlineData(typeof(BLXDatabase), "bool byte ushort int long DateTime string")]
+    [InlineData(typeof(BLXObject), "bool byte short ushort int uint long ulong float double DateTime string")]
+    [InlineData(typeof(BLXArrayObject), "byte ushort int float DateTime string")]
+    public void EachContainerTakesPlainValuesOfItsOwnKindsOnly(Type container, string kinds)
+    {
+        Dictionary<Type, string> names = new()
+        {
+            [typeof(bool)] = "bool",
+            [typeof(byte)] = "byte",
+            [typeof(short)] = "short",
+            [typeof(ushort)] = "ushort",
+            [typeof(int)] = "int",
+            [typeof(uint)] = "uint",
+            [typeof(long)] = "long",
+            [typeof(ulong)] = "ulong",
+            [typeof(float)] = "float",
+            [typeof(double)] = "double",
+            [typeof(DateTime)] = "DateTime",
+            [typeof(string)] = "string",
+        };
+        var additions = typeof(BLXWriting)
+            .GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(method =>
+                method.Name == "Add"
+                && method.GetParameters() is [var receiver, _, _]
+                && receiver.ParameterType == container
+            )
+            .Select(method =>
+                (
+                    Kind: method.GetParameters()[2].ParameterType,
+                    Refused: method.IsDefined(typeof(ObsoleteAttribute), false)
+                )
+            )
+            .Select(addition => (Kind: Nullable.GetUnderlyingType(addition.Kind) ?? addition.Kind, addition.Refused))
+            .ToList();
+
+        // Every kind has its addition, taken or refused, so that none converts into another.
+        Assert.Equal(names.Count, additions.Select(addition => addition.Kind).Distinct().Count());
+        Assert.Equal(
+            kinds.Split(' ').Order(),
+            additions.Where(addition => !addition.Refused).Select(addition => names[addition.Kind]).Distinct().Order()
+        );
+    }
+
+    [Fact]
+    public void DoublesAndUInt64sAreReadThroughTheirValueAlone() =>
+        Assert.Equal(
+            [
+                "BLXBool",
+                "BLXByte",
+                "BLXDateTime",
+                "BLXFloat",
+                "BLXInt16",
+                "BLXInt32",
+                "BLXInt64",
+                "BLXString",
+                "BLXUInt16",
+                "BLXUInt32",
+            ],
+            typeof(BLXField)
+                .Assembly.GetTypes()
+                .Where(type => type.IsSubclassOf(typeof(BLXField)) && type.GetMethod("op_Explicit") is not null)
+                .Select(type => type.Name)
+                .Order()
+        );
+
     private static InvalidDataException AssertRefused(byte[] frame) =>
         Assert.Throws<InvalidDataException>(() => new BLXDatabase(frame));
 
