@@ -8,6 +8,15 @@ public sealed class BLXArrayObject : IBLXContainer
 {
     private readonly FieldMap fields = new();
 
+    public BLXArrayObject() { }
+
+    /// <summary>Reads an element object: its field count and its fields.</summary>
+    internal BLXArrayObject(byte[] data, ReadPosition position)
+    {
+        position.Count();
+        fields.ReadNested(data, position);
+    }
+
     FieldMap IBLXContainer.Fields => fields;
 
     public uint GetSize() => fields.GetSize();

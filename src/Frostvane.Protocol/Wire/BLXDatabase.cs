@@ -20,11 +20,11 @@ public sealed class BLXDatabase : IBLXContainer
     /// <exception cref="InvalidDataException">The frame is malformed, or holds more than <see cref="MaxValues"/>.</exception>
     public BLXDatabase(byte[] data)
     {
-        var reader = new FrameReader(data);
+        var position = new ReadPosition();
         try
         {
-            DatabaseIdentifier = reader.ReadIdentifier();
-            reader.ReadFields(this);
+            DatabaseIdentifier = Serialization.ReadUInt16(data, ref position.Offset);
+            fields.Read(data, position, byteArrays: true);
         }
         catch (ArgumentException error)
         {

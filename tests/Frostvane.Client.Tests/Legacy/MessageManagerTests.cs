@@ -303,7 +303,7 @@ public sealed class MessageManagerTests : RuntimeTest
             .AddObjects(
                 5,
                 new[] { ("lynx", true), ("wolves", false) },
-                (element, member) => element.Add(1, member.Item1).Add(2, member.Item2).Add(3, 12)
+                (element, member) => element.Add(1, member.Item1).Add(new BLXBool(2, member.Item2)).Add(3, 12)
             )
             .AddObject(7, pack => pack.Add(0, (byte)5).Add(2, (ushort)1));
 

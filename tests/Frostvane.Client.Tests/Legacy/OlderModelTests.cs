@@ -192,9 +192,9 @@ public sealed class OlderModelTests : RuntimeTest
         arena.UpdateFrom(
             new BLXDatabase(0)
                 .Add(8, (byte)3)
-                .Add(9, 5000u)
-                .Add(12, 3600u)
-                .Add(13, 2000u)
+                .Add(new BLXUInt32(9, 5000u))
+                .Add(new BLXUInt32(12, 3600u))
+                .Add(new BLXUInt32(13, 2000u))
                 .AddObjects(
                     14,
                     new (byte Type, bool Done, uint Capacity, int Seats)[]
@@ -207,7 +207,10 @@ public sealed class OlderModelTests : RuntimeTest
                     {
                         if (part.Type != 0)
                             element.Add(1, part.Type);
-                        element.Add(2, part.Done).Add(7, part.Capacity).AddObject(16, Container(part.Seats));
+                        element
+                            .Add(new BLXBool(2, part.Done))
+                            .Add(new BLXUInt32(7, part.Capacity))
+                            .AddObject(16, Container(part.Seats));
                     }
                 )
                 .AddObject(
@@ -226,9 +229,9 @@ public sealed class OlderModelTests : RuntimeTest
                                 {
                                     element.Add(1, (byte)key);
                                     if (key == 2)
-                                        element.Add(2, 7L);
+                                        element.Add(new BLXInt64(2, 7L));
                                     else
-                                        element.Add(2, (short)-2);
+                                        element.Add(new BLXInt16(2, -2));
                                 }
                             )
                 )
@@ -447,7 +450,8 @@ public sealed class OlderModelTests : RuntimeTest
             .AddObjects(
                 identifier,
                 skills,
-                (element, skill) => element.Add(0, skill.Id).Add(1, skill.Value).Add(2, skill.Max)
+                (element, skill) =>
+                    element.Add(0, skill.Id).Add(1, skill.Value).Add(skill.Max is { } max ? new BLXBool(2, max) : null)
             )
             .GetObjectArray(identifier)!;
 }

@@ -75,7 +75,7 @@ public sealed class JoinPageTests : IDisposable
                         each.Add(GroupKey.GROUP_ID, group.Id)
                             .Add(GroupKey.NAME, group.Name)
                             .Add(GroupKey.MEMBER_COUNT, (byte)3)
-                            .Add(GroupKey.IS_PUBLIC, group.Public)
+                            .Add(new BLXBool(GroupKey.IS_PUBLIC, group.Public))
                 )
         );
 

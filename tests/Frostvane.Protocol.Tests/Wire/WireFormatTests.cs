@@ -11,14 +11,14 @@ public class WireFormatTests
         new BLXDatabase(ushort.MaxValue)
             .Add(1, true)
             .Add(2, (byte)200)
-            .Add(4, (short)-4)
+            .Add(new BLXInt16(4, -4))
             .Add(5, (ushort)60000)
             .Add(6, -6)
-            .Add(7, uint.MaxValue)
+            .Add(new BLXUInt32(7, uint.MaxValue))
             .Add(8, long.MinValue)
-            .Add(9, ulong.MaxValue)
-            .Add(10, 1.5f)
-            .Add(11, 2.5)
+            .Add(new BLXUInt64(9, ulong.MaxValue))
+            .Add(new BLXFloat(10, 1.5f))
+            .Add(new BLXDouble(11, 2.5))
             .Add(12, Noon)
             .Add(ushort.MaxValue, "Växjö")
             .AddArray(14, new ushort[] { 1, 500 })
@@ -85,7 +85,7 @@ public class WireFormatTests
             ]
         );
         Assert.Equal(ulong.MaxValue, Assert.IsType<BLXUInt64>(read.Find(9)).Value);
-        Assert.Equal(2.5, (double)Assert.IsType<BLXDouble>(read.Find(11)));
+        Assert.Equal(2.5, Assert.IsType<BLXDouble>(read.Find(11)).Value);
         Assert.Equal([1, 500], read.GetUInt16List(14));
         Assert.Equal("inner", read.GetObject(15)?.GetString(1));
         Assert.Equal([7, 9], read.GetObjects(16).Select(element => element.GetInt32(0)));
@@ -182,6 +182,75 @@ public class WireFormatTests
             return count;
         }
     }
+
+    // A plain value of a kind that a container does not take would convert to a wider kind that it does take, and be
+    // written in a width that its reader does not expect; such an addition must not build.
+    [Theory]
+    [InlineData(typeof(BLXDatabase), "bool byte ushort int long DateTime string")]
+    [InlineData(typeof(BLXObject), "bool byte short ushort int uint long ulong float double DateTime string")]
+    [InlineData(typeof(BLXArrayObject), "byte ushort int float DateTime string")]
+    public void EachContainerTakesPlainValuesOfItsOwnKindsOnly(Type container, string kinds)
+    {
+        Dictionary<Type, string> names = new()
+        {
+            [typeof(bool)] = "bool",
+            [typeof(byte)] = "byte",
+            [typeof(short)] = "short",
+            [typeof(ushort)] = "ushort",
+            [typeof(int)] = "int",
+            [typeof(uint)] = "uint",
+            [typeof(long)] = "long",
+            [typeof(ulong)] = "ulong",
+            [typeof(float)] = "float",
+            [typeof(double)] = "double",
+            [typeof(DateTime)] = "DateTime",
+            [typeof(string)] = "string",
+        };
+        var additions = typeof(BLXWriting)
+            .GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(method =>
+                method.Name == "Add"
+                && method.GetParameters() is [var receiver, _, _]
+                && receiver.ParameterType == container
+            )
+            .Select(method =>
+                (
+                    Kind: method.GetParameters()[2].ParameterType,
+                    Refused: method.IsDefined(typeof(ObsoleteAttribute), false)
+                )
+            )
+            .Select(addition => (Kind: Nullable.GetUnderlyingType(addition.Kind) ?? addition.Kind, addition.Refused))
+            .ToList();
+
+        // Every kind has its addition, taken or refused, so that none converts into another.
+        Assert.Equal(names.Count, additions.Select(addition => addition.Kind).Distinct().Count());
+        Assert.Equal(
+            kinds.Split(' ').Order(),
+            additions.Where(addition => !addition.Refused).Select(addition => names[addition.Kind]).Distinct().Order()
+        );
+    }
+
+    [Fact]
+    public void DoublesAndUInt64sAreReadThroughTheirValueAlone() =>
+        Assert.Equal(
+            [
+                "BLXBool",
+                "BLXByte",
+                "BLXDateTime",
+                "BLXFloat",
+                "BLXInt16",
+                "BLXInt32",
+                "BLXInt64",
+                "BLXString",
+                "BLXUInt16",
+                "BLXUInt32",
+            ],
+            typeof(BLXField)
+                .Assembly.GetTypes()
+                .Where(type => type.IsSubclassOf(typeof(BLXField)) && type.GetMethod("op_Explicit") is not null)
+                .Select(type => type.Name)
+                .Order()
+        );
 
     private static InvalidDataException AssertRefused(byte[] frame) =>
         Assert.Throws<InvalidDataException>(() => new BLXDatabase(frame));

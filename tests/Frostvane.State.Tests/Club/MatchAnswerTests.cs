@@ -224,7 +224,7 @@ public sealed class MatchAnswerTests : StateTest
             ServerMessageType.MATCH,
             m =>
                 m.Add(Game.GAME_ID, "g")
-                    .Add(Game.GAME_LENGTH_WITH_TIME_SCALE, 90f)
+                    .Add(new BLXFloat(Game.GAME_LENGTH_WITH_TIME_SCALE, 90f))
                     .Add(Game.MATCH_HOME_TEAM_COINS_EARNED, (ushort)3)
                     .AddObject(Game.ECONOMY, economy => economy.Add(28, 7000))
                     .AddObject(Game.HOME_TEAM, team => team.Add(Side.TEAM_OBJECT_ID, "rival"))

@@ -13,7 +13,7 @@ public sealed class SessionAnswerTests : StateTest
                 m.Add(Login.EMAIL, "a@b.test")
                     .Add(Login.SERVER_TIME, Now.AddHours(1))
                     .Add(Login.USER_INFORMATION_EXPERIENCE, 300)
-                    .Add(Login.PLAYER_POTENTIAL_ANALYZE_TIME, 0.5f)
+                    .Add(new BLXFloat(Login.PLAYER_POTENTIAL_ANALYZE_TIME, 0.5f))
                     .Add(Login.SOCIAL_UNLOCK_LVL, (byte)4)
                     .Add(Login.MINUTES_PER_TOKEN, 30)
                     .AddArray(Login.FACILITY_TRAINING_INDIVIDUAL_SLOTS, new byte[] { 1, 3, 2 })

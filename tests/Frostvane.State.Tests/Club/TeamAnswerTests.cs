@@ -59,7 +59,7 @@ public sealed class TeamAnswerTests : StateTest
         TacticsRequests.RequestLineupChange(10, "a", 14, "b", codes.Add);
         Reply(
             ServerMessageType.MOVE_LINEUP,
-            m => m.Add(5, (byte)80).Add(8, 61.5f).AddObjects(6, [(10, "b"), (14, "a")], Slot)
+            m => m.Add(5, (byte)80).Add(new BLXFloat(8, 61.5f)).AddObjects(6, [(10, "b"), (14, "a")], Slot)
         );
 
         Assert.Equal([ResponseCode.TIME_OUT, ResponseCode.SUCCEEDED], codes);
@@ -442,7 +442,7 @@ public sealed class TeamAnswerTests : StateTest
                                     Person.STATUS,
                                     guid == "offer" ? PlayerStatus.TRANSFER_OFFER : PlayerStatus.ACTIVE_IN_TEAM
                                 )
-                                .Add(Person.ENERGY, (short)50)
+                                .Add(new BLXInt16(Person.ENERGY, 50))
                                 .Add(Person.SALARY, 1000)
                                 .Add(Person.CONTRACT_END_TIME, Now.AddDays(10))
                                 .AddObjects(
@@ -459,7 +459,7 @@ public sealed class TeamAnswerTests : StateTest
                     .AddObjects(
                         Team.ACCOUNTS,
                         [9000L],
-                        (account, amount) => account.Add(0, AccountType.CASH).Add(1, amount)
+                        (account, amount) => account.Add(0, AccountType.CASH).Add(new BLXInt64(1, amount))
                     )
                     .AddObjects(
                         Team.BUILDINGS,

@@ -256,7 +256,7 @@ public sealed class MessageHubTests : StateTest, IDisposable
                 garbled =>
                 {
                     for (ushort field = 1; field < 70; field++)
-                        garbled.Add(field, -1.5f);
+                        garbled.Add(new BLXFloat(field, -1.5f));
                 }
             );
         }

@@ -220,7 +220,7 @@ public sealed class CompetitionTests : WorldTest
     {
         static void Lobby(IBLXContainer tournament) =>
             tournament
-                .Add(NET.GenericTournament.TOURNAMENT_ID, "cup")
+                .Add(new BLXString(NET.GenericTournament.TOURNAMENT_ID, "cup"))
                 .AddObjects(
                     NET.GenericTournament.PARTICIPANTS,
                     ["first", "second"],
@@ -299,15 +299,16 @@ public sealed class CompetitionTests : WorldTest
                                 ],
                                 (game, flags) =>
                                     game.Add(RoadGame.GAME_ID, flags.Item1)
-                                        .Add(RoadGame.HAS_WON, flags.Item2)
-                                        .Add(RoadGame.HAS_BIGWIN, flags.Item3)
-                                        .Add(RoadGame.HAS_SHUTOUT, flags.Item4)
+                                        .Add(new BLXBool(RoadGame.HAS_WON, flags.Item2))
+                                        .Add(new BLXBool(RoadGame.HAS_BIGWIN, flags.Item3))
+                                        .Add(new BLXBool(RoadGame.HAS_SHUTOUT, flags.Item4))
                             )
                             .AddObjects(
                                 NET.ResponseTrophyRoadDefinitions.TrophyRoad.PACKS,
                                 [(3, true), (1, false), (2, false)],
                                 (pack, cost) =>
-                                    pack.Add(RoadPack.CLAIM_COST, cost.Item1).Add(RoadPack.IS_CLAIMED, cost.Item2)
+                                    pack.Add(RoadPack.CLAIM_COST, cost.Item1)
+                                        .Add(new BLXBool(RoadPack.IS_CLAIMED, cost.Item2))
                             )
                 )
         );

@@ -47,7 +47,7 @@ public sealed class DevelopmentTests : WorldTest
                         [1, 2],
                         (o, number) =>
                             o.Add(Building.BuildingComponent.COMPONENT_TYPE, (byte)number)
-                                .Add(Building.BuildingComponent.IS_COMPLETED, number == 1)
+                                .Add(new BLXBool(Building.BuildingComponent.IS_COMPLETED, number == 1))
                                 .Add(Building.BuildingComponent.UPGRADE_END_TIME, Now.AddHours(number))
                                 .AddObject(
                                     Building.BuildingComponent.PROPERTY_CONTAINER,

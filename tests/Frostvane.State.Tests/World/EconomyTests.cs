@@ -133,6 +133,48 @@ public sealed class EconomyTests : WorldTest
         Assert.Equal((3, content), ((int)pack.Amount, pack.CardPackContentData));
     }
 
+    // The packs of the asked shop ids reach the caller and the shop's pack table; a pack that names no kind is left out.
+    [Theory]
+    [InlineData(ResponseCode.SUCCEEDED, "7", "a")]
+    [InlineData(ResponseCode.REJECTED, null, null)]
+    public void Pack_information_reaches_the_caller_and_the_shop(byte code, string? packs, string? ids)
+    {
+        (byte Code, List<CardPackContentData>? Packs, List<string>? ShopIDs)? got = null;
+        ShopRequests.RequestCardPackInformation(
+            ["a", "b"],
+            (answer, result) => got = (answer, result.Packs, result.ShopIDs)
+        );
+        Reply(
+            ServerMessageType.CARD_PACK_INFORMATION,
+            answer =>
+                answer
+                    .AddObjects(
+                        NET.ResponseCardPackInformation.CARD_PACK_INFORMATION,
+                        new ushort?[] { 7, null },
+                        (o, type) =>
+                            o.AddObject(
+                                PackKey.DEFINITION,
+                                definition =>
+                                    definition
+                                        .Add(PackKey.Definition.CARD_PACK_TYPE, type)
+                                        .Add(PackKey.Definition.SPRITE, "pack_offer_back")
+                            )
+                    )
+                    .AddArray(NET.ResponseCardPackInformation.FOUND_OFFERS, ["a"]),
+            code
+        );
+
+        Assert.Equal(code, got?.Code);
+        Assert.Equal(
+            packs,
+            got?.Packs is { } read ? string.Join(",", read.Select(pack => pack.Definition.CardPackID)) : null
+        );
+        Assert.Equal(ids, got?.ShopIDs is { } found ? string.Join(",", found) : null);
+        Assert.Equal(packs is not null, DataCollection.Shop.Packs.ContainsKey(7));
+        if (packs is not null)
+            Assert.Equal("pack_offer_back", DataCollection.Shop.Packs[7].Definition.BackgroundSprite);
+    }
+
     // The store's product id tells a pack that a store sells from one that coins buy or that is given away.
     [Theory]
     [InlineData("store.pack.winter_classic", "store.pack.winter_classic")]

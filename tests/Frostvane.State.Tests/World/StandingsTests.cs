@@ -52,7 +52,7 @@ public sealed class StandingsTests : StateTest
                         (o, team) =>
                             o.Add(Key.Team.ID, team.Id)
                                 .Add(Key.Team.POINTS, team.Points)
-                                .Add(Key.Team.GOAL_DIFF, team.Difference)
+                                .Add(new BLXInt16(Key.Team.GOAL_DIFF, team.Difference))
                     )
                     .AddObjects(
                         Key.GAMES,

@@ -28,7 +28,9 @@ public abstract class WorldTest : StateTest
     }
 
     protected static void Money(IBLXContainer reward, byte type, int amount) =>
-        reward.Add(NET.Rewards.Reward.REWARD_TYPE, type).Add(NET.Rewards.Reward.REWARD_AMOUNT, amount);
+        reward
+            .Add(new BLXByte(NET.Rewards.Reward.REWARD_TYPE, type))
+            .Add(new BLXInt32(NET.Rewards.Reward.REWARD_AMOUNT, amount));
 
     private sealed class InlineContext : SynchronizationContext
     {

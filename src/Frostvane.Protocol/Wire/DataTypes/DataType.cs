@@ -30,6 +30,40 @@ public abstract class DataType(WireType type)
     /// <summary>The element as a field. Arrays keep their own identifier in place of the key.</summary>
     internal abstract BLXField ToField(ushort key);
 
+    /// <summary>The kinds that a typed array can hold.</summary>
+    internal static bool IsElementType(WireType type) =>
+        BLXField.IsFieldType(type) && type is not (WireType.DateTime or WireType.ObjectArray);
+
+    /// <summary>Reads one element of a typed array of that kind.</summary>
+    internal static DataType Read(WireType type, byte[] data, ReadPosition position)
+    {
+        switch (type)
+        {
+            case WireType.Array:
+                return new Array(new BLXArray(data, position));
+            case WireType.Object:
+                return new Object(data, position);
+        }
+
+        position.Count();
+        ref var at = ref position.Offset;
+        return type switch
+        {
+            WireType.Bool => new Bool(Serialization.ReadBool(data, ref at)),
+            WireType.Byte => new Byte(Serialization.ReadByte(data, ref at)),
+            WireType.Int16 => new Int16(Serialization.ReadInt16(data, ref at)),
+            WireType.UInt16 => new UInt16(Serialization.ReadUInt16(data, ref at)),
+            WireType.Int32 => new Int32(Serialization.ReadInt32(data, ref at)),
+            WireType.UInt32 => new UInt32(Serialization.ReadUInt32(data, ref at)),
+            WireType.Int64 => new Int64(Serialization.ReadInt64(data, ref at)),
+            WireType.UInt64 => new UInt64(Serialization.ReadUInt64(data, ref at)),
+            WireType.Float => new Float(Serialization.ReadFloat(data, ref at)),
+            WireType.Double => new Double(Serialization.ReadDouble(data, ref at)),
+            WireType.String => new String(Serialization.ReadString(data, ref at)),
+            _ => throw BLXField.InvalidType(type),
+        };
+    }
+
     internal static DataType FromField(BLXField field) =>
         field switch
         {

@@ -14,6 +14,34 @@ public sealed class Object : DataType, IBLXObject
             Add(key, FromField(field));
     }
 
+    /// <summary>
+    /// Reads an element object: its field count, then each field's type code, key and value. An object array repeats its
+    /// type code and is kept under its own identifier.
+    /// </summary>
+    /// <exception cref="InvalidDataException">A field is of a kind that an element object cannot hold.</exception>
+    internal Object(byte[] data, ReadPosition position)
+        : base(WireType.Object)
+    {
+        position.Count();
+        position.Descend();
+        for (int left = Serialization.ReadUInt16(data, ref position.Offset); left > 0; left--)
+        {
+            var type = position.ReadType(data);
+            if (type != WireType.ObjectArray && !IsElementType(type))
+                throw BLXField.InvalidType(type);
+            var key = Serialization.ReadUInt16(data, ref position.Offset);
+            if (type == WireType.ObjectArray)
+            {
+                position.ReadType(data);
+                var array = new BLXObjectArray(data, position);
+                Add(array.Identifier, new ObjectArray(array));
+            }
+            else
+                Add(key, Read(type, data, position));
+        }
+        position.Ascend();
+    }
+
     public override Object AsObject => this;
 
     /// <summary>A new copy on each call.</summary>

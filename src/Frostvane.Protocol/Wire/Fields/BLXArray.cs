@@ -4,9 +4,15 @@ using Frostvane.Protocol.Wire.DataTypes;
 namespace Frostvane.Protocol.Wire;
 
 /// <summary>A field that holds values of one kind, without a header for each.</summary>
-public sealed class BLXArray(ushort identifier) : BLXField(WireType.Array, identifier)
+public sealed class BLXArray : BLXField
 {
-    private List<DataType> elements = [];
+    /// <summary>The type code of every element.</summary>
+    private WireType arrayDataType;
+
+    private List<DataType> arrayData = [];
+
+    public BLXArray(ushort identifier)
+        : base(WireType.Array, identifier) { }
 
     public BLXArray(ushort identifier, IEnumerable<string> values)
         : this(identifier) => Set(values);
@@ -14,11 +20,33 @@ public sealed class BLXArray(ushort identifier) : BLXField(WireType.Array, ident
     internal BLXArray(ushort identifier, WireType elementType, IEnumerable<DataType> values)
         : this(identifier) => Set(elementType, values);
 
-    public WireType ElementType { get; private set; }
-    public IReadOnlyList<DataType> Elements => elements;
-    public int Count => elements.Count;
+    /// <summary>
+    /// Reads a typed-array field whose type code has been read: its identifier, element type, payload length and
+    /// elements. An array of a kind that has no elements is stepped over and read as empty.
+    /// </summary>
+    internal BLXArray(byte[] data, ReadPosition position)
+        : base(WireType.Array, data, position)
+    {
+        arrayDataType = position.ReadType(data);
+        var length = Serialization.ReadUInt32(data, ref position.Offset);
+        if (length > data.Length - position.Offset)
+            throw new InvalidDataException($"An array of {length} bytes runs past the end of the frame.");
+        var end = position.Offset + (int)length;
+        if (!DataTypes.DataType.IsElementType(arrayDataType))
+        {
+            position.Offset = end;
+            return;
+        }
 
-    private uint PayloadSize => elements.Aggregate(0u, (size, element) => size + element.GetSize());
+        position.Descend();
+        while (position.Offset < end)
+            arrayData.Add(DataTypes.DataType.Read(arrayDataType, data, position));
+        position.Ascend();
+    }
+
+    public int Count => arrayData.Count;
+
+    private uint PayloadSize => arrayData.Aggregate(0u, (size, element) => size + element.GetSize());
 
     /// <summary>An array with one element object for each item.</summary>
     /// <exception cref="ArgumentException">An element holds a date-time, which this form cannot carry.</exception>
@@ -60,20 +88,20 @@ public sealed class BLXArray(ushort identifier) : BLXField(WireType.Array, ident
 
     public override int SerializeData(byte[] buffer, int offset)
     {
-        offset = Serialization.WriteBytes(buffer, offset, (byte)ElementType);
+        offset = Serialization.WriteBytes(buffer, offset, (byte)arrayDataType);
         offset = Serialization.WriteBytes(buffer, offset, PayloadSize);
-        foreach (var element in elements)
+        foreach (var element in arrayData)
             offset = element.Serialize(buffer, offset);
         return offset;
     }
 
     private BLXArray Set(WireType elementType, IEnumerable<DataType> values)
     {
-        elements = [.. values];
-        ElementType = elementType;
+        arrayData = [.. values];
+        arrayDataType = elementType;
         return this;
     }
 
     private bool TryGet<T>(WireType type, Converter<DataType, T> read, [NotNullWhen(true)] out List<T>? values) =>
-        (values = ElementType == type ? elements.ConvertAll(read) : null) is not null;
+        (values = arrayDataType == type ? arrayData.ConvertAll(read) : null) is not null;
 }

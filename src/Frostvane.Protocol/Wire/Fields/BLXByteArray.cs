@@ -3,8 +3,14 @@ namespace Frostvane.Protocol.Wire;
 /// <summary>A field of raw bytes. It exists only at the top level of a parsed message.</summary>
 public sealed class BLXByteArray : BLXField
 {
-    internal BLXByteArray(ushort identifier, byte[] value)
-        : base(WireType.ByteArray, identifier) => Value = value;
+    /// <exception cref="ArgumentOutOfRangeException">The length is negative or runs past the end of the frame.</exception>
+    internal BLXByteArray(byte[] data, ReadPosition position)
+        : base(WireType.ByteArray, data, position) =>
+        Value = Serialization.ReadByteArray(
+            data,
+            ref position.Offset,
+            Serialization.ReadInt32(data, ref position.Offset)
+        );
 
     public ReadOnlyMemory<byte> Value { get; }
 

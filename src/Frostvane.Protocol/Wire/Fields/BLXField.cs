@@ -2,10 +2,24 @@ namespace Frostvane.Protocol.Wire;
 
 /// <summary>One typed value of a message, addressed by its identifier.</summary>
 /// <remarks>An <c>As</c> accessor on a field of another kind throws <see cref="InvalidCastException"/>.</remarks>
-public abstract class BLXField(WireType dataType, ushort identifier)
+public abstract class BLXField
 {
-    public WireType DataType { get; } = dataType;
-    public ushort Identifier { get; } = identifier;
+    protected BLXField(WireType dataType, ushort identifier)
+    {
+        DataType = dataType;
+        Identifier = identifier;
+    }
+
+    /// <summary>Reads the identifier of a field whose type code has been read; the value follows it.</summary>
+    private protected BLXField(WireType dataType, byte[] data, ReadPosition position)
+    {
+        position.Count();
+        DataType = dataType;
+        ReadIdentifier(data, position);
+    }
+
+    public WireType DataType { get; }
+    public ushort Identifier { get; private set; }
 
     public bool IsBool => DataType == WireType.Bool;
     public bool IsByte => DataType == WireType.Byte;
@@ -57,4 +71,37 @@ public abstract class BLXField(WireType dataType, ushort identifier)
     public int SerializeDataType(byte[] buffer, int offset) => Serialization.WriteBytes(buffer, offset, (byte)DataType);
 
     public int SerializeIdentifier(byte[] buffer, int offset) => Serialization.WriteBytes(buffer, offset, Identifier);
+
+    /// <summary>Reads a uint16 at the read position into the identifier.</summary>
+    internal void ReadIdentifier(byte[] data, ReadPosition position) =>
+        Identifier = Serialization.ReadUInt16(data, ref position.Offset);
+
+    /// <summary>The codes of the field classes, the byte array's aside.</summary>
+    internal static bool IsFieldType(WireType type) =>
+        type is WireType.Bool or WireType.Byte or (>= WireType.Int16 and <= WireType.ObjectArray);
+
+    /// <summary>Reads the field whose type code has just been read, through its class's reading constructor.</summary>
+    internal static BLXField Read(WireType type, byte[] data, ReadPosition position) =>
+        type switch
+        {
+            WireType.Bool => new BLXBool(data, position),
+            WireType.Byte => new BLXByte(data, position),
+            WireType.Int16 => new BLXInt16(data, position),
+            WireType.UInt16 => new BLXUInt16(data, position),
+            WireType.Int32 => new BLXInt32(data, position),
+            WireType.UInt32 => new BLXUInt32(data, position),
+            WireType.Int64 => new BLXInt64(data, position),
+            WireType.UInt64 => new BLXUInt64(data, position),
+            WireType.Float => new BLXFloat(data, position),
+            WireType.Double => new BLXDouble(data, position),
+            WireType.DateTime => new BLXDateTime(data, position),
+            WireType.String => new BLXString(data, position),
+            WireType.Array => new BLXArray(data, position),
+            WireType.Object => new BLXObject(data, position),
+            WireType.ObjectArray => new BLXObjectArray(data, position),
+            WireType.ByteArray => new BLXByteArray(data, position),
+            _ => throw InvalidType(type),
+        };
+
+    internal static InvalidDataException InvalidType(WireType type) => new($"Invalid type {(byte)type}");
 }

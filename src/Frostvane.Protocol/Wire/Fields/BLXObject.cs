@@ -4,9 +4,16 @@ using System.Diagnostics.CodeAnalysis;
 namespace Frostvane.Protocol.Wire;
 
 /// <summary>A field that groups further fields.</summary>
-public sealed class BLXObject(ushort identifier) : BLXField(WireType.Object, identifier), IBLXContainer
+public sealed class BLXObject : BLXField, IBLXContainer
 {
     private readonly FieldMap fields = new();
+
+    public BLXObject(ushort identifier)
+        : base(WireType.Object, identifier) { }
+
+    /// <summary>Reads an object field whose type code has been read: its identifier, field count and fields.</summary>
+    internal BLXObject(byte[] data, ReadPosition position)
+        : base(WireType.Object, data, position) => fields.ReadNested(data, position);
 
     FieldMap IBLXContainer.Fields => fields;
 

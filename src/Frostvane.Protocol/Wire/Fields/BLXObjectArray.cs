@@ -7,12 +7,21 @@ namespace Frostvane.Protocol.Wire;
 /// A <c>foreach</c> over the array moves its own cursor, so a second one yields nothing until <see cref="Reset"/>.
 /// <see cref="Objects"/> and LINQ walk it independently.
 /// </remarks>
-public sealed class BLXObjectArray(ushort identifier)
-    : BLXField(WireType.ObjectArray, identifier),
-        IEnumerable<BLXArrayObject>
+public sealed class BLXObjectArray : BLXField, IEnumerable<BLXArrayObject>
 {
     private readonly List<BLXArrayObject> objects = [];
     private int cursor = -1;
+
+    public BLXObjectArray(ushort identifier)
+        : base(WireType.ObjectArray, identifier) { }
+
+    /// <summary>Reads an object array whose type code has been read: its identifier, count and element objects.</summary>
+    internal BLXObjectArray(byte[] data, ReadPosition position)
+        : base(WireType.ObjectArray, data, position)
+    {
+        for (int left = Serialization.ReadUInt16(data, ref position.Offset); left > 0; left--)
+            objects.Add(new BLXArrayObject(data, position));
+    }
 
     public IReadOnlyList<BLXArrayObject> Objects => objects;
     public int Count => objects.Count;

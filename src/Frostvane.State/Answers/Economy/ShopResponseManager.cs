@@ -1,4 +1,5 @@
 using DealKey = Frostvane.Protocol.Identifiers.NET.ResponseBuyDailyDeal;
+using InformationKey = Frostvane.Protocol.Identifiers.NET.ResponseCardPackInformation;
 using PackKey = Frostvane.Protocol.Identifiers.NET.ResponseBuyCardPackWithCoins;
 using RateKey = Frostvane.Protocol.Identifiers.NET.ResponseCoinToCashExchangeRate;
 
@@ -12,6 +13,7 @@ public sealed class ShopResponseManager : ResponseManager
         AddUpdate(ServerMessageType.GET_COIN_TO_CASH_RATES, RatesResponse);
         AddUpdate(ServerMessageType.BUY_CASH_WITH_COINS, BuyCashResponse);
         AddQuery(ServerMessageType.BUY_CARD_PACK_WITH_COINS, BuyCardPackResponse);
+        AddQuery(ServerMessageType.CARD_PACK_INFORMATION, CardPackInformationResponse);
         AddQuery(
             ServerMessageType.REFRESH_DAILY_DEAL,
             (message, _) => DealManager.DailyDeals = DailyDeals.CreateFrom(message)
@@ -64,6 +66,24 @@ public sealed class ShopResponseManager : ResponseManager
             DataCollection.Account.RemoveCoins(cost, Account.CurrencySink.CardPack);
         return items;
     }
+
+    /// <summary>
+    /// The packs that the asked shop ids sell, each also kept in the shop's pack table, and the ids that sell one. A pack
+    /// that names no kind of its own is left out.
+    /// </summary>
+    private static (List<CardPackContentData> Packs, List<string> ShopIDs) CardPackInformationResponse(
+        BLXDatabase message,
+        ResponseData request
+    ) =>
+        (
+            [
+                .. message
+                    .GetObjects(InformationKey.CARD_PACK_INFORMATION)
+                    .Select(pack => DataCollection.Shop.UpdatePackInformation(pack, Shop.NoPackType))
+                    .OfType<CardPackContentData>(),
+            ],
+            [.. message.GetStringList(InformationKey.FOUND_OFFERS)]
+        );
 
     private static void BuyDailyDealResponse(byte code, BLXDatabase message, ResponseData request)
     {

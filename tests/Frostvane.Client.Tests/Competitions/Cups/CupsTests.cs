@@ -429,7 +429,8 @@ public sealed class CupsTests : IDisposable
             new BLXDatabase(0).AddObjects(
                 NET.ResponseTrophyRoadDefinitions.TrophyRoad.PACKS,
                 Enumerable.Range(1, packs),
-                (pack, id) => pack.Add(PackKey.ID, id).Add(PackKey.CLAIM_COST, 3).Add(PackKey.IS_CLAIMED, false)
+                (pack, id) =>
+                    pack.Add(PackKey.ID, id).Add(PackKey.CLAIM_COST, 3).Add(new BLXBool(PackKey.IS_CLAIMED, false))
             )
         );
         return road;
