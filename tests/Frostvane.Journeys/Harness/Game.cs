@@ -186,7 +186,22 @@ public sealed class Game : IAsyncDisposable
         if (ShowsScene(ConsentPanel))
             await GiveConsentAsync();
         await WaitUntilAsync(() => ShowsScene(HomeScene), "the home screen");
+        await WaitForHomeScreenLoadedAsync();
     }
+
+    /// <summary>
+    /// Whether the home screen is ready: its loading screen has finished and the main menu has shown what waits at
+    /// login and stored the time of this visit, which the next visit reads to find the games played meanwhile.
+    /// </summary>
+    public bool HomeScreenLoaded =>
+        PeekClient("Frostvane.Client.Features.Home.Screen.MainScreenManager", "loadedMainScene") is true;
+
+    /// <summary>
+    /// Waits until the home screen is ready. Its scene is there from the start of its loading, and on a busy host the
+    /// loading can end later than a journey's next steps: a player who quit then would come back to no summary of
+    /// the games played while away, as the time he left was never stored.
+    /// </summary>
+    public Task WaitForHomeScreenLoadedAsync() => WaitUntilAsync(() => HomeScreenLoaded, "the home screen to load");
 
     /// <summary>The full-screen panel that asks for consent to the terms and the use of data.</summary>
     public const string ConsentPanel = "ConsentPanel";

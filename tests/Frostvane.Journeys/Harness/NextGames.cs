@@ -64,6 +64,8 @@ public static class NextGames
             "the home screen to note the visit"
         );
         var back = game.NextLeagueGame().KickOff + TimeSpan.FromMinutes(30);
+        // The player leaves from the home screen, whose loading stores when he was last there.
+        await game.WaitForHomeScreenLoadedAsync();
         await game.RestartAsync(away: back - game.Clock.GetUtcNow().UtcDateTime, whileAway: whileAway);
         await game.WaitForTextAsync("MATCH SUMMARY");
         await game.TapAsync("CLOSE");
