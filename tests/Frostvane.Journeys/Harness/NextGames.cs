@@ -1,6 +1,4 @@
-using Frostvane.Client.Features.Home.Matches;
 using Frostvane.Engine.Nodes;
-using Frostvane.Engine.Storage;
 using Frostvane.LocalServer.Matches;
 using Frostvane.LocalServer.Worlds;
 
@@ -57,12 +55,6 @@ public static class NextGames
     /// </summary>
     public static async Task ComeBackAfterNextLeagueGameAsync(this Game game, Action? whileAway = null)
     {
-        // The client notes the player's visit once its home screen is set up, a frame or two after the screen shows;
-        // a quit between the two came back to no summary, the player having never been in as far as it knew.
-        await game.WaitUntilAsync(
-            () => game.Stage.Find<StoredSettings>()?.HasKey(LastLeftAppTime.Key) == true,
-            "the home screen to note the visit"
-        );
         var back = game.NextLeagueGame().KickOff + TimeSpan.FromMinutes(30);
         // The player leaves from the home screen, whose loading stores when he was last there.
         await game.WaitForHomeScreenLoadedAsync();
