@@ -11,16 +11,23 @@ public class ContentStoreJourneys
         game.Server.Running.ObjectStoreUp = false;
         await game.RestartAsync();
         await game.WaitForTextAsync("Failed to connect to content server", 180);
-        // Each failed listing is logged as an error; these are the ones this journey causes.
-        game.ForgetErrors("ServiceUnavailable");
+        // Each failed listing is logged as an error; these are the ones this journey causes: a store that is down
+        // answers its listings with 503, which the store client gives as no listing, and its other requests fail.
+        ForgetStoreErrors(game);
         await game.ShotAsync("login/content-store-down");
         await game.WaitForTextAsync("RECONNECT", 180);
-        game.ForgetErrors("ServiceUnavailable");
+        ForgetStoreErrors(game);
         await game.ShotAsync("login/content-store-down-reconnect");
         game.Server.Running.ObjectStoreUp = true;
         await game.TapAsync("OK");
         await game.TapAsync("RECONNECT");
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen", 180);
+    }
+
+    private static void ForgetStoreErrors(Game game)
+    {
+        game.ForgetErrors("ServiceUnavailable");
+        game.ForgetErrors("The store refused to list");
     }
 
     [Fact]
