@@ -9,6 +9,8 @@ public static class LocationService
     // request, rather than buffered whole.
     private const int MaximumBodyBytes = 256;
 
+    // No time limit of its own beyond the client's default: the login's content step waits for the location only so
+    // long and goes on without it, and the new club's proposed name only fills a field the player may fill meanwhile.
     private static readonly HttpClient httpClient = new() { MaxResponseContentBufferSize = MaximumBodyBytes };
 
     // Empty until the first successful look-up, then kept for the run. Written on a worker and read on any thread;
