@@ -45,8 +45,6 @@ public sealed class GameClient : IDisposable
         // makes them meanwhile. They draw nothing from the main thread's random source, and the clock is the stage's.
         _ = Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(DataCollection).TypeHandle));
         LocationService.Endpoint = deployment.PublicIpUrl is { } address ? new Uri(address) : null;
-        // The login asks for the address after the first frame; asked now, the answer is there by then.
-        LocationService.LookUpAhead();
         var environment = new GameEnvironment(stage, deployment, dataFolder, version, log);
         GameEnvironment.Use(environment);
         // Lines logged before the game manager is made go to the same log as those after.

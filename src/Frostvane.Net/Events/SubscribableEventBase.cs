@@ -1,11 +1,13 @@
 using Frostvane.Net.Logging;
+using Pair = Frostvane.Net.Collections.Tuple;
 
 namespace Frostvane.Net.Events;
 
 /// <summary>A list of subscribers whose failures are logged and never reach each other or the trigger.</summary>
 public abstract class SubscribableEventBase(bool queueingEvents)
 {
-    private readonly List<Action> queuedEvents = [];
+    // Each stored call is the subscriber with the argument pack of its trigger.
+    private readonly List<Collections.Tuple<Delegate, ArgumentPack>> queuedEvents = [];
 
     // Replaced rather than changed, so a running trigger keeps the subscribers it started with.
     private Delegate[] subscribers = [];
@@ -17,9 +19,12 @@ public abstract class SubscribableEventBase(bool queueingEvents)
         queuedEvents.Clear();
         for (var i = calls.Length - 1; i >= 0; i--)
         {
+            var (subscriber, pack) = calls[i];
+            if (subscriber is null || pack is null)
+                continue;
             try
             {
-                calls[i]();
+                pack.Call(subscriber);
             }
             catch (Exception e)
             {
@@ -43,11 +48,14 @@ public abstract class SubscribableEventBase(bool queueingEvents)
 
     private protected void TriggerEventBase<TPack>(TPack pack, Action<Delegate, TPack> call)
     {
+        ArgumentPack? stored = null;
         foreach (var subscriber in subscribers)
         {
             if (queueingEvents)
             {
-                Store(subscriber, pack, call);
+                // Every call stored by one trigger shares that trigger's pack.
+                stored ??= new ArgumentPack<TPack>(pack, call);
+                queuedEvents.Add(Pair.Create(subscriber, stored));
                 continue;
             }
             try
@@ -61,7 +69,14 @@ public abstract class SubscribableEventBase(bool queueingEvents)
         }
     }
 
-    // A method of its own keeps the closure off the path of an ordinary trigger.
-    private void Store<TPack>(Delegate subscriber, TPack pack, Action<Delegate, TPack> call) =>
-        queuedEvents.Add(() => call(subscriber, pack));
+    /// <summary>The values of one trigger, kept for a later call.</summary>
+    private abstract class ArgumentPack
+    {
+        public abstract void Call(Delegate subscriber);
+    }
+
+    private sealed class ArgumentPack<TPack>(TPack values, Action<Delegate, TPack> call) : ArgumentPack
+    {
+        public override void Call(Delegate subscriber) => call(subscriber, values);
+    }
 }

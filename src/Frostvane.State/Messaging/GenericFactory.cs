@@ -9,10 +9,25 @@ public sealed class GenericFactory<TBaseClass, TAttribute, TObjectDataContainer,
     where TAttribute : Attribute
     where TObjectIdentifierValue : notnull
 {
-    private static readonly Lazy<Dictionary<TObjectIdentifierValue, TBaseClass>> objectInstances = new(FindPrototypes);
+    // One registry per family, shared by every factory object of it; empty until the first build.
+    private static Dictionary<TObjectIdentifierValue, TBaseClass>? objectInstances;
+
+    // Kept per family like the registry it guards, so that two factory objects of one family fill it once.
+    private static readonly Lock lockObject = new();
 
     /// <summary>Finds the family's classes once, on the calling thread; both builds call it first.</summary>
-    public void Initialize() => _ = objectInstances.Value;
+    public void Initialize()
+    {
+        if (Volatile.Read(ref objectInstances) is not null)
+            return;
+        lock (lockObject)
+        {
+            if (objectInstances is not null)
+                return;
+            // Published only when whole, so readers outside the lock never see a half-filled registry.
+            Volatile.Write(ref objectInstances, FindPrototypes());
+        }
+    }
 
     /// <summary>Null when the data names no type, or one without a class.</summary>
     public TBaseClass? CreateFrom(TObjectDataContainer dataObject) => Create(dataObject, null);
@@ -37,7 +52,7 @@ public sealed class GenericFactory<TBaseClass, TAttribute, TObjectDataContainer,
     {
         Initialize();
         var (identifier, found) = identifierValueExtractor(dataObject);
-        if (!found || (objectInstances.Value.GetValueOrDefault(identifier) ?? fallback) is not { } prototype)
+        if (!found || (objectInstances!.GetValueOrDefault(identifier) ?? fallback) is not { } prototype)
             return null;
         var created = (TBaseClass)prototype.CreateFrom(identifier);
         created.UpdateFrom(dataObject);

@@ -13,6 +13,7 @@ public sealed class ContainerTests
         Assert.Equal("found", pending[Collections.Tuple.Create((ushort)25, new string('3', 1))]);
         Assert.Equal(8993 + 23 * 25 + "3".GetHashCode(), key.GetHashCode());
         Assert.NotEqual(key, Collections.Tuple.Create((ushort)25, "4"));
+        Assert.False(key.Equals((object)Collections.Tuple.Create(25, "3")));
         Assert.Equal("<25, 3>", key.ToString());
         Assert.Equal("<1, >", Collections.Tuple.Create(1, (string?)null).ToString());
     }
