@@ -37,6 +37,35 @@ public sealed class CompetitionTests : WorldTest
     }
 
     [Fact]
+    public void A_status_that_holds_only_yesterday_keeps_it_claimable_until_today_arrives()
+    {
+        // Before the server has started a new day its status carries no active challenge. The empty day that takes
+        // its place counts as ended, yet must not roll over and push yesterday's unclaimed rewards out.
+        var cache = new DailyChallengeCache();
+        cache.RefreshDailyChallenges();
+        Reply(
+            ServerMessageType.DAILY_CHALLENGE_STATUS,
+            m =>
+                m.AddObject(
+                    NET.ResponseDailyChallengeStatus.PREVIOUS_DAILY_CHALLENGE,
+                    o =>
+                        o.Add(Day.WINS, (ushort)5)
+                            .Add(Day.CLAIM_STATE, (byte)1)
+                            .Add(Day.DATE_TIME, Now.AddDays(-1).AddHours(-2))
+                )
+        );
+        Assert.Equal(Now.AddSeconds(10), cache.NextUpdateTime);
+
+        var daily = cache.DailyChallengeManager;
+        Assert.All(
+            Enumerable.Range(0, 3),
+            _ => Assert.Equal((5, true), ((int)daily.PreviousChallenge.Wins, daily.IsClaimable))
+        );
+        Assert.Same(daily.PreviousChallenge, daily.RewardClaimed());
+        Assert.Equal((5, (byte)2), ((int)daily.PreviousChallenge.Wins, daily.PreviousChallenge.ClaimState));
+    }
+
+    [Fact]
     public void Throttled_callers_share_one_refresh_that_fetches_only_new_cups()
     {
         var throttle = TimeSpan.FromMinutes(1);

@@ -46,7 +46,11 @@ public static class RankingRequests
             callback?.Invoke(ResponseCode.SUCCEEDED, []);
         else
             new BLXDatabase(ClientRequests.RANKING_SPECIFIC)
-                .AddTeams(teamGUIDs)
+                .AddObjects(
+                    NET.RequestSpecificRankings.TEAM_ID_ARRAY,
+                    teamGUIDs,
+                    (team, guid) => team.Add(NET.RequestSpecificRankings.TeamID.TEAM_ID, guid)
+                )
                 .SendNumbered(ServerMessageType.RANKING_SPECIFIC, callback, "Team rankings");
     }
 

@@ -9,7 +9,7 @@ public sealed class DailyChallengeCache
     public DateTime NextUpdateTime => implementation.NextUpdateTime;
 
     /// <summary>Told after every refresh, also a failed one.</summary>
-    public Frostvane.Net.Events.IObservable<DailyChallengeManager> OnCacheUpdated => implementation.Updated;
+    public Frostvane.Net.Events.IObservable<DailyChallengeManager> OnCacheUpdated => implementation.OnCacheUpdated;
 
     public void TryRefreshDailyChallenges() => TryRefreshDailyChallengesAsync().Forget();
 
@@ -29,7 +29,7 @@ public sealed class DailyChallengeCache
         public DailyChallengeCacheImplementation() => AsyncCache = new(this, new DailyChallengeManager());
 
         public AsyncCache<DailyChallengeManager> AsyncCache { get; }
-        public Observable<DailyChallengeManager> Updated { get; } = new();
+        public Observable<DailyChallengeManager> OnCacheUpdated { get; } = new();
         public DateTime NextUpdateTime { get; private set; }
 
         public async Task<(bool Succeeded, DailyChallengeManager Value)> RequestUpdatedCacheValueAsync()
@@ -61,6 +61,7 @@ public sealed class DailyChallengeCache
             return (succeeded, AsyncCache.CurrentValue);
         }
 
-        public void OnCacheUpdated(DailyChallengeManager value) => Updated.OnChanged(value);
+        void IAsyncCacheImplementation<DailyChallengeManager>.OnCacheUpdated(DailyChallengeManager value) =>
+            OnCacheUpdated.OnChanged(value);
     }
 }

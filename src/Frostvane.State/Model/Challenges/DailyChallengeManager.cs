@@ -50,7 +50,9 @@ public sealed class DailyChallengeManager : IBLXObjectDeserializable
 
     public void UpdateDailyChallenges()
     {
-        // An empty challenge counts as ended too, but must not push out a real day and its unclaimed rewards.
+        // An empty challenge counts as ended too, but rolling it over would push out a real day and its unclaimed
+        // rewards: a status that holds only yesterday, before the server has started today, would lose yesterday on
+        // the first read. Only a dated day that has ended moves back.
         if (activeChallenge.DateTime != default && activeChallenge.HasEnded)
             (previousChallenge, activeChallenge) = (activeChallenge, new DailyChallenge());
     }

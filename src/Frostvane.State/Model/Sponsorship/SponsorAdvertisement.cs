@@ -5,7 +5,8 @@ public sealed class SponsorAdvertisement
 {
     private static readonly TimeSpan Rest = TimeSpan.FromHours(1);
 
-    private Task<(bool, SponsorAdvertisementInformation?)>? lookup;
+    /// <summary>The lookup in flight, which every caller that asks meanwhile waits for.</summary>
+    private TaskCompletionSource<(bool, SponsorAdvertisementInformation?)>? taskCompletionSource;
 
     /// <summary>On the device clock.</summary>
     public DateTime NextAdvertisementCheck { get; set; }
@@ -20,17 +21,33 @@ public sealed class SponsorAdvertisement
     {
         if (Ambient.UtcNow < NextAdvertisementCheck)
             return Task.FromResult(Held);
-        return lookup is { IsCompleted: false } ? lookup : lookup = LookUpAsync(location);
+        if (taskCompletionSource is not null)
+            return taskCompletionSource.Task;
+        return LookUpAsync(taskCompletionSource = new(), location);
     }
 
-    private async Task<(bool, SponsorAdvertisementInformation?)> LookUpAsync(byte location)
+    private async Task<(bool, SponsorAdvertisementInformation?)> LookUpAsync(
+        TaskCompletionSource<(bool, SponsorAdvertisementInformation?)> completion,
+        byte location
+    )
     {
-        var (code, information) = await TeamRequests.RequestSponsorAdvertisementInformationAsync(location);
-        if (code is ResponseCode.SUCCEEDED or ResponseCode.REJECTED)
+        try
         {
-            SponsorAdvertisementInformation = code == ResponseCode.SUCCEEDED ? information : null;
-            NextAdvertisementCheck = Ambient.UtcNow + Rest;
+            var (code, information) = await TeamRequests.RequestSponsorAdvertisementInformationAsync(location);
+            taskCompletionSource = null;
+            if (code is ResponseCode.SUCCEEDED or ResponseCode.REJECTED)
+            {
+                SponsorAdvertisementInformation = code == ResponseCode.SUCCEEDED ? information : null;
+                NextAdvertisementCheck = Ambient.UtcNow + Rest;
+            }
+            completion.SetResult(Held);
         }
-        return Held;
+        catch (Exception exception)
+        {
+            // A request that could not be sent ends the lookup too, so that the next caller asks again.
+            taskCompletionSource = null;
+            completion.TrySetException(exception);
+        }
+        return await completion.Task;
     }
 }

@@ -7,7 +7,7 @@ public sealed class JerseyManager : IBLXObjectDeserializable
 {
     /// <summary>The jersey being worn; null when the club wears its designed one.</summary>
     public int? CurrentJerseyID { get; set; }
-    public List<CustomJersey> Jerseys { get; } = [];
+    public List<CustomJersey> Jerseys { get; set; } = [];
 
     public CustomJersey? Find(int jerseyID) => Jerseys.Find(jersey => jersey.JerseyID == jerseyID);
 
