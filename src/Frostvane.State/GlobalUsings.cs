@@ -8,6 +8,7 @@ global using Frostvane.Protocol.Codes;
 global using Frostvane.Protocol.Identifiers;
 global using Frostvane.Protocol.Rules;
 global using Frostvane.Protocol.Wire;
+global using static Frostvane.State.Answers.HandlerShapes;
 global using Frostvane.State.Messaging;
 global using Frostvane.State.Messaging.Requests;
 global using Frostvane.State.Model;

@@ -181,7 +181,7 @@ public static partial class MessageManager
         foreach (var key in callbacks)
         {
             PopLockQueue(key);
-            HandleMessage([], ResponseCode.TIME_OUT, key);
+            Dispatch(new BLXDatabase(key.Item1), ResponseCode.TIME_OUT, key, logFailure: false);
             OnMessageTimedOut.TriggerEvent(0, 0);
         }
     }
@@ -261,7 +261,11 @@ public static partial class MessageManager
             TimedOut.RemoveAt(0);
     }
 
-    private static void Dispatch(BLXDatabase message, byte responseCode, PendingKey key)
+    /// <summary>
+    /// Hands the message to its handler. A handler that fails is logged, except at a time-out, where its requester
+    /// hears of the time-out all the same.
+    /// </summary>
+    private static void Dispatch(BLXDatabase message, byte responseCode, PendingKey key, bool logFailure = true)
     {
         if (!ResponseDataCollection.Remove(key, out var request) && TimedOut.Remove(key, out var late))
             request = late;
@@ -276,7 +280,8 @@ public static partial class MessageManager
         }
         catch (Exception e)
         {
-            Debug.LogFailure("HandleMessage ", e);
+            if (logFailure)
+                Debug.LogFailure("HandleMessage ", e);
             // The request is no longer pending, so no time-out would ever release its caller.
             if (request is { WasCalledBack: false })
                 request.Callback(responseCode == ResponseCode.SUCCEEDED ? ResponseCode.FAILED : responseCode);

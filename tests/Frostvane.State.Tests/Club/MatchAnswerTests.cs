@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game = Frostvane.Protocol.Identifiers.NET.ResponseGame;
 using Side = Frostvane.Protocol.Identifiers.NET.BaseClass.GameTeam;
 
@@ -152,10 +153,19 @@ public sealed class MatchAnswerTests : StateTest
         Assert.Equal(PenaltyShotResult.MISS, Assert.Single(game.HistoryPenaltyTakers).Result);
     }
 
-    [Fact]
-    public void TheNextRankedGameIsTheEarliest()
+    // The server lists the coming games earliest first, so the last one stored is rounds away, not the next.
+    [Theory]
+    [InlineData("past:-1 soon:24 later:48 last:72")]
+    [InlineData("past:-1 later:48 soon:24 last:72")]
+    [InlineData("last:72 later:48 soon:24 past:-1")]
+    public void TheNextRankedGameIsTheEarliest(string order)
     {
-        Announce(("past", -1), ("later", 48), ("soon", 24), ("last", 72));
+        Announce([
+            .. order
+                .Split(' ')
+                .Select(entry => entry.Split(':'))
+                .Select(entry => (entry[0], int.Parse(entry[1], CultureInfo.InvariantCulture))),
+        ]);
 
         Assert.Equal("soon", Matches.NextRankedGame?.GameGUID);
         Assert.Equal("past", Matches.CurrentActiveGame?.GameGUID);

@@ -233,16 +233,33 @@ public sealed class MessageHubTests : StateTest, IDisposable
         Assert.Equal([7], codes);
     }
 
-    [Fact]
-    public void AHandlerThatThrowsStillReleasesItsCaller()
+    // A failing handler is logged when an answer came, not when the request timed out; its caller hears either way.
+    [Theory]
+    [InlineData(false, ResponseCode.FAILED, true)]
+    [InlineData(true, ResponseCode.TIME_OUT, false)]
+    public void AHandlerThatThrowsStillReleasesItsCaller(bool timesOut, byte heard, bool logged)
     {
         const ushort broken = Unhandled + 1;
-        MessageManager.AddResponseHandler(broken, (_, _, _) => throw new InvalidOperationException());
-        var outcome = Await(broken);
+        if (!MessageManager.HandledMessages.Contains(broken))
+            MessageManager.AddResponseHandler(broken, (_, _, _) => throw new InvalidOperationException("broken"));
+        List<string> errors = [];
+        Debug.LogErrorEvent.Subscribe(errors.Add);
+        try
+        {
+            var outcome = Await(broken);
 
-        Push(broken);
+            if (timesOut)
+                Advance(TimeSpan.FromMinutes(5));
+            else
+                Push(broken);
 
-        Assert.Equal([ResponseCode.FAILED], outcome);
+            Assert.Equal([heard], outcome);
+            Assert.Equal(logged, errors.Any(line => line.Contains("HandleMessage broken", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            Debug.LogErrorEvent.Desubscribe(errors.Add);
+        }
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class SocialResponseManager : ResponseManager
         AddResponseConnection(ServerMessageType.SOCIAL_CREATE_GROUP, CreateGroupResponse);
         AddResponseConnection(ServerMessageType.SOCIAL_JOIN_GROUP, JoinGroupResponse);
         AddResponseConnection(ServerMessageType.SOCIAL_KICK_MEMBER, KickMemberResponse);
-        AddResponseConnection(ServerMessageType.SOCIAL_INVITE_TEAM, PassCode);
+        AddResponseConnection(ServerMessageType.SOCIAL_INVITE_TEAM, InviteTeamResponse);
         AddResponseConnection(ServerMessageType.SOCIAL_REQUEST_GROUP_STATE, GroupStateResponse);
         AddQuery(ServerMessageType.SOCIAL_CLAIM_REWARD, ClaimSocialRewardResponse);
         AddQuery(ServerMessageType.SOCIAL_FIND_GROUP, FindGroupsResponse);
@@ -25,6 +25,10 @@ public sealed class SocialResponseManager : ResponseManager
         AddQuery(ServerMessageType.SOCIAL_LEADERBOARD, SocialLeaderboardResponse);
         AddUpdate(ServerMessageType.SOCIAL_EVENT_STARTED, SocialEventStartedResponse);
     }
+
+    /// <summary>Changes nothing; the requester gets the code alone, whatever it is.</summary>
+    private static void InviteTeamResponse(byte code, BLXDatabase message, ResponseData request) =>
+        request.Callback(code);
 
     private static SocialManager Manager => DataCollection.SocialManager;
     private static TeamData MyTeam => DataCollection.TeamManager.MyTeam;

@@ -12,7 +12,7 @@ public sealed partial class ChallengeResponseManager : ResponseManager
         AddOnSuccess(ServerMessageType.CLAIM_CUP_REWARD, ClaimChallengeRewardResponse);
         AddUpdate(ServerMessageType.CHALLENGE_LOBBY_INFO, ChallengeLobbyResponse);
         AddQuery(ServerMessageType.DAILY_CHALLENGE_STATUS, HandleDailyChallengeStatusResponse);
-        AddResponseConnection(ServerMessageType.PEEK_CUP_REWARD, PassCode);
+        AddResponseConnection(ServerMessageType.PEEK_CUP_REWARD, PeekChallengeRewardResponse);
         AddUpdate(ServerMessageType.CHALLENGE_TEAM_INFO_REQUEST, ChallengeBaseInfoResponse);
         AddQuery(ServerMessageType.CHALLENGE_LIST_AVAILABLE, HandleListAvailableChallengesResponse);
         AddQuery(ServerMessageType.CHALLENGE_PROPERTIES, HandleChallengePropertiesResponse);
@@ -28,6 +28,10 @@ public sealed partial class ChallengeResponseManager : ResponseManager
         AddUpdate(ServerMessageType.TROPHY_ROAD_GET_DEFINITIONS, TrophyRoadDefinitionResponse);
         AddOnSuccess(ServerMessageType.TROPHY_ROAD_CLAIM_PACK, TrophyRoadClaimPackResponse);
     }
+
+    /// <summary>Reads nothing; the requester gets the code and no cup.</summary>
+    private static void PeekChallengeRewardResponse(byte code, BLXDatabase message, ResponseData request) =>
+        request.Callback(code, (ChallengeData?)null);
 
     private static ChallengeManager Manager => DataCollection.ChallengeManager;
 

@@ -11,8 +11,12 @@ public sealed class ObjectiveResponseManager : ResponseManager
         AddUpdate(ServerMessageType.REFRESH_MISSIONS, MissionUpdateResponse);
         AddQuery(ServerMessageType.COMPLETE_MISSION, CompleteMissionResponse);
         AddUpdate(ServerMessageType.ONBOARDING_STATE, OnboardingStateResponse);
-        AddResponseConnection(ServerMessageType.COMPLETE_ONBOARDING_STATE, PassCode);
+        AddResponseConnection(ServerMessageType.COMPLETE_ONBOARDING_STATE, CompleteOnboardingStateResponse);
     }
+
+    /// <summary>Changes nothing; the requester gets the code alone.</summary>
+    private static void CompleteOnboardingStateResponse(byte code, BLXDatabase message, ResponseData request) =>
+        request.Callback(code);
 
     private static ObjectiveManager Manager => DataCollection.ObjectiveManager;
 

@@ -7,8 +7,11 @@ public sealed class ConnectionResponseManager : ResponseManager
     {
         AddResponseConnection(ServerMessageType.NETWORK_CONNECTION, NetworkConnectionMessageReceived);
         AddResponseConnection(ServerMessageType.PING, PingReceived);
-        AddResponseConnection(ServerMessageType.PONG, PassCode);
+        AddResponseConnection(ServerMessageType.PONG, PongResponse);
     }
+
+    /// <summary>The answer to the client's own ping: the code alone.</summary>
+    private static void PongResponse(byte code, BLXDatabase message, ResponseData request) => request.Callback(code);
 
     private static void NetworkConnectionMessageReceived(byte code, BLXDatabase message, ResponseData request) =>
         DataCollection.ConnectionManager.ConnectionCallback.TriggerEvent(code, message);

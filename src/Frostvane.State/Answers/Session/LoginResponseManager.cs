@@ -12,8 +12,12 @@ public sealed class LoginResponseManager : ResponseManager
         AddUpdate(ServerMessageType.SIGNUP, SignupResponse);
         AddResponseConnection(ServerMessageType.LOGIN, LoginResponse);
         AddUpdate(ServerMessageType.REGISTER_NAME, RegisterNameResponse);
-        AddResponseConnection(ServerMessageType.THIRD_PARTY_LOGIN, PassCode);
+        AddResponseConnection(ServerMessageType.THIRD_PARTY_LOGIN, ThirdPartyLoginResponse);
     }
+
+    /// <summary>Changes nothing; the requester gets the code alone, whatever it is.</summary>
+    private static void ThirdPartyLoginResponse(byte code, BLXDatabase message, ResponseData request) =>
+        request.Callback(code);
 
     private static Account Account => DataCollection.Account;
 

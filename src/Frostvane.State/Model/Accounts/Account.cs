@@ -11,15 +11,14 @@ public sealed partial class Account : ListenTarget
     {
         UserGeneratedTemporaryRegistrationEmail = account.UserGeneratedTemporaryRegistrationEmail;
         UserGeneratedTemporaryRegistrationSessionToken = account.UserGeneratedTemporaryRegistrationSessionToken;
-        LevelObservable = account.LevelObservable;
+        levelObservable = account.levelObservable;
     }
 
-    public SubscribableEvent<long, CurrencySource> CashAdded { get; } = new();
-    public SubscribableEvent<long, CurrencySink> CashRemoved { get; } = new();
-    public SubscribableEvent<long, CurrencySource> CoinsAdded { get; } = new();
-    public SubscribableEvent<long, CurrencySink> CoinsRemoved { get; } = new();
-    public SubscribableEvent<int> ExperienceUpdated { get; } = new();
-    public Observable<(int PreviousLevel, int NewLevel)> LevelObservable { get; } = new();
+    public SubscribableEvent<long, CurrencySource> CashAdded { get; set; } = new();
+    public SubscribableEvent<long, CurrencySink> CashRemoved { get; set; } = new();
+    public SubscribableEvent<long, CurrencySource> CoinsAdded { get; set; } = new();
+    public SubscribableEvent<long, CurrencySink> CoinsRemoved { get; set; } = new();
+    public SubscribableEvent<int> ExperienceUpdated { get; set; } = new();
 
     public string? UserID { get; set; }
 
@@ -45,36 +44,45 @@ public sealed partial class Account : ListenTarget
     public string? LocationCity { get; set; }
     public string? LocationCountryCode { get; set; }
 
-    public Dictionary<string, InboxMessageData> InboxMessages { get; } = [];
+    private long _cash;
+    private long _coins;
+    private int _experience;
+
     public int Level { get; set; }
+
+    private readonly Observable<(int PreviousLevel, int NewLevel)> levelObservable = new();
+
+    public Dictionary<string, InboxMessageData> InboxMessages { get; set; } = [];
+
+    public Observable<(int PreviousLevel, int NewLevel)> LevelObservable => levelObservable;
 
     public long Cash
     {
-        get;
+        get => _cash;
         set
         {
-            field = value;
+            _cash = value;
             StateChanged();
         }
     }
 
     public long Coins
     {
-        get;
+        get => _coins;
         set
         {
-            field = value;
+            _coins = value;
             StateChanged();
         }
     }
 
     public int Experience
     {
-        get;
+        get => _experience;
         set
         {
             var previousLevel = Level;
-            field = value;
+            _experience = value;
             Level = Protocol.Rules.Experience.GetLevel(value);
             if (Level != previousLevel)
                 LevelObservable.OnChanged((previousLevel, Level));

@@ -7,7 +7,8 @@ using TournamentInstance = TournamentData.TournamentInstance;
 /// <summary>The competitions that the client knows: cups, tournaments, trophy roads and the daily challenge.</summary>
 public sealed class ChallengeManager : ListenTarget
 {
-    private Task<(byte, List<ChallengeData>?)>? refresh;
+    /// <summary>The refresh in flight; null when none is.</summary>
+    private TaskCompletionSource<(byte, List<ChallengeData>?)>? requestActiveChallengesTaskCompletionSource;
     private DateTime nextActiveChallengeRequestTime;
 
     public ChallengeManager() { }
@@ -121,19 +122,37 @@ public sealed class ChallengeManager : ListenTarget
         TimeSpan? throttleRequestTimeSpan = null
     )
     {
-        if (refresh is not { IsCompleted: false } && throttleRequestTimeSpan is { } throttle)
+        if (requestActiveChallengesTaskCompletionSource is { } inFlight)
+            return await inFlight.Task;
+
+        if (throttleRequestTimeSpan is { } throttle)
         {
             var wait = nextActiveChallengeRequestTime - DateTimeServer.UtcNow;
             if (wait.TotalMilliseconds >= 1)
                 await Ambient.Delay(wait);
             nextActiveChallengeRequestTime = DateTimeServer.UtcNow + throttle;
+
+            // A caller whose wait ended while another caller's refresh runs joins it: two refreshes at once would
+            // both find the same cups new and add each of them twice.
+            if (requestActiveChallengesTaskCompletionSource is { } startedMeanwhile)
+                return await startedMeanwhile.Task;
         }
 
-        // A caller whose wait ended while another caller's refresh runs joins it: two refreshes at once would both
-        // find the same cups new and add each of them twice.
-        if (refresh is not { IsCompleted: false })
-            refresh = RefreshAsync(platform);
-        return await refresh;
+        var pending = requestActiveChallengesTaskCompletionSource = new();
+        try
+        {
+            var result = await RefreshAsync(platform);
+            requestActiveChallengesTaskCompletionSource = null;
+            pending.SetResult(result);
+            return result;
+        }
+        catch (Exception exception)
+        {
+            // The callers that joined hear of the failure as this one does, and the next caller starts afresh.
+            requestActiveChallengesTaskCompletionSource = null;
+            pending.SetException(exception);
+            throw;
+        }
     }
 
     private static async Task<(byte, List<ChallengeProperties>?)> FetchPropertiesAsync(List<byte> ids)

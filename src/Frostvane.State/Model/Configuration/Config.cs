@@ -14,20 +14,20 @@ public sealed partial class Config
     public TimeSpan AnalyzeTime { get; set; }
     public ChemistryConfiguration? ChemistryConfiguration { get; set; }
     public PlayerRoleSkillWeights PlayerRoleSkillWeights { get; set; } = new();
-    public Dictionary<byte, LeagueData> Divisions { get; } = [];
-    public List<int> SocialPackLevelThresholds { get; } = [];
-    public Dictionary<byte, int> ArenaPropertiesMaxValues { get; } = [];
+    public Dictionary<byte, LeagueData> Divisions { get; set; } = [];
+    public List<int> SocialPackLevelThresholds { get; set; } = [];
+    public Dictionary<byte, int> ArenaPropertiesMaxValues { get; set; } = [];
     public byte FacilityLevelUpgradesMax { get; set; } = FacilityLevelCount;
 
     /// <summary>Entry k holds the stat categories of level k + 1.</summary>
-    public List<FacilityLevel> FacilityLevels { get; } =
+    public List<FacilityLevel> FacilityLevels { get; set; } =
     [.. Enumerable.Range(0, FacilityLevelCount).Select(_ => new FacilityLevel())];
 
     /// <summary>By facility level, counted from 1.</summary>
-    public Dictionary<byte, byte> AcademyNumberOfSpots { get; } = [];
+    public Dictionary<byte, byte> AcademyNumberOfSpots { get; set; } = [];
 
     /// <summary>By facility level, counted from 1.</summary>
-    public Dictionary<byte, byte> IndividualTrainingSlotsPerLevel { get; } = [];
+    public Dictionary<byte, byte> IndividualTrainingSlotsPerLevel { get; set; } = [];
     public byte MaxIndividualTrainingSlots => IndividualTrainingSlotsPerLevel.Values.DefaultIfEmpty().Max();
 
     // A player card takes the colour of the highest tier that its skill average reaches.

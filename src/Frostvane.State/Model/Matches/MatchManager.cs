@@ -40,8 +40,11 @@ public sealed class MatchManager
         MyGames.Find(game => game.IsStarted && !game.IsFinished) ?? NextGame(_ => true);
     public List<GameData> AllActiveGame => MyGames.FindAll(game => !game.IsStarted);
 
-    /// <summary>The earliest upcoming ranked game. Games are stored as they arrive, not by start, so the last stored
-    /// one may be the season's final round; "go to the next match" and the slider's countdown follow this.</summary>
+    /// <summary>
+    /// The earliest upcoming ranked game, not the last one stored: the server lists the club's coming games earliest
+    /// first, several rounds ahead, and games are kept in the order they first came, so the last stored ranked game
+    /// lies rounds beyond the next one. <see cref="DayOfSeason"/> and "go to the next match" follow this.
+    /// </summary>
     public GameData? NextRankedGame => NextGame(IsRanked);
 
     /// <summary>The round of the next ranked game; 255 when there is none.</summary>

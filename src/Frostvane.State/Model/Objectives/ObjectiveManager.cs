@@ -23,15 +23,17 @@ public sealed class ObjectiveManager : ListenTarget
     public SubscribableEvent<ObjectiveData> ObjectiveAmountChangedCallback { get; } = new();
     public Observable<OnboardingStates> OnboardingStatesUpdated { get; } = new();
 
+    private OnboardingStates onboardingStates = new();
+
     public OnboardingStates OnboardingStates
     {
-        get;
+        get => onboardingStates;
         set
         {
-            field = value;
+            onboardingStates = value;
             OnboardingStatesUpdated.OnChanged(value);
         }
-    } = new();
+    }
 
     /// <summary>Merges the missions and returns those that were known before.</summary>
     public List<ObjectiveData> UpdateMissions(BLXObjectArray missionArray)

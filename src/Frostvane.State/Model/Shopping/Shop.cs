@@ -7,7 +7,7 @@ public sealed class Shop
 {
     public const ushort NoPackType = ushort.MaxValue;
 
-    private readonly List<CardPackContentData> specialPacks = [];
+    private readonly List<CardPackContentData> _specialPacks = [];
 
     /// <summary>The shop is open while this is 1.</summary>
     public int InternalEnabled { get; set; }
@@ -31,8 +31,8 @@ public sealed class Shop
     {
         get
         {
-            specialPacks.RemoveAll(pack => pack.TryGetExpirationDate(out var end) && end < DateTimeServer.UtcNow);
-            return specialPacks;
+            _specialPacks.RemoveAll(pack => pack.TryGetExpirationDate(out var end) && end < DateTimeServer.UtcNow);
+            return _specialPacks;
         }
     }
 
