@@ -271,7 +271,9 @@ public sealed class EnginePlayer
         var raised = new Dictionary<byte, List<EnginePlayerSpecialSkill>>();
         foreach (var special in SpecialSkills)
         {
-            foreach (var skill in SpecialSkill.GetIncreasingSkillsBySpecialSkillType(special.specialSkillType))
+            foreach (
+                var skill in Protocol.Rules.SpecialSkill.GetIncreasingSkillsBySpecialSkillType(special.specialSkillType)
+            )
             {
                 if (!raised.TryGetValue(skill, out var list))
                     raised[skill] = list = [];

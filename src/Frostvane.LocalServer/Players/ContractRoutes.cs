@@ -16,16 +16,6 @@ namespace Frostvane.LocalServer.Players;
 /// </remarks>
 internal static class ContractRoutes
 {
-    /// <summary>What the player says to an offer; the client shows one text for each.</summary>
-    public static class Answer
-    {
-        public const byte FarTooLow = 0;
-        public const byte Close = 1;
-        public const byte TooLow = 2;
-        public const byte TalksEnded = 3;
-        public const byte TooLate = 5;
-    }
-
     public static void Register(Routes routes)
     {
         routes.On(ClientRequests.SIGN_PLAYER, ServerMessageType.SIGN_PLAYER, Offer);
@@ -36,14 +26,16 @@ internal static class ContractRoutes
     public static long Asked(ClubPlayer player) => (long)player.Salary * PlayerValues.DaysPerContractSeason;
 
     /// <summary>The player's word on an offer of this total for this many days; null when he signs.</summary>
+    /// <remarks>The words are the shared contract answers: the client tells the contract-length one as an offer that
+    /// is close, and the too-early one as too few days left on the contract to talk.</remarks>
     /// <param name="newSigning">He is not yet the club's: the end of a contract that he does not have does not count.</param>
     public static byte? Judge(ClubPlayer player, long bid, int days, DateTime now, bool newSigning = false)
     {
         var study = player.Study;
         if (study.TalksEnded is { } ended && now < ended + PlayerValues.TalksPause)
-            return Answer.TalksEnded;
+            return PlayerContractResponseCode.END_OF_DICUSSION;
         if (!newSigning && (player.ContractEnd - now).TotalDays < PlayerValues.LowestDaysLeftToTalk)
-            return Answer.TooLate;
+            return PlayerContractResponseCode.TOO_EARLY_TO_DISCUSS_NEW_CONTRACT;
         var seasons = days / PlayerValues.DaysPerContractSeason;
         var multiplier = PlayerValues.SeasonMultiplier(seasons);
         var perSeason = multiplier > 0 ? bid / (multiplier * seasons) : 0;
@@ -51,9 +43,9 @@ internal static class ContractRoutes
         // The client rounds its total down, so a cash unit short of the asking price still counts.
         if (perSeason + 1 >= Asked(player))
             return null;
-        return share >= 0.85 ? Answer.Close
-            : share >= 0.6 ? Answer.TooLow
-            : Answer.FarTooLow;
+        return share >= 0.85 ? PlayerContractResponseCode.UNSATISFYING_CONTRACT_LENGTH
+            : share >= 0.6 ? PlayerContractResponseCode.UNSATISFYING_SALARY
+            : PlayerContractResponseCode.UNACCEPTABLE_BID;
     }
 
     private static void Offer(Request request)
@@ -108,12 +100,18 @@ internal static class ContractRoutes
         if (Judge(player, bid, days, now, newSigning) is { } word)
         {
             var study = player.Study;
-            if (word is not (Answer.TalksEnded or Answer.TooLate))
+            if (
+                word
+                is not (
+                    PlayerContractResponseCode.END_OF_DICUSSION
+                    or PlayerContractResponseCode.TOO_EARLY_TO_DISCUSS_NEW_CONTRACT
+                )
+            )
             {
                 study.Refusals++;
                 if (study.Refusals >= PlayerValues.RefusalsBeforeTheEnd)
                 {
-                    (study.Refusals, study.TalksEnded, word) = (0, now, Answer.TalksEnded);
+                    (study.Refusals, study.TalksEnded, word) = (0, now, PlayerContractResponseCode.END_OF_DICUSSION);
                 }
             }
             answer.Add(SignAnswer.PLAYER_RESPONSE_CODE, word);

@@ -25,9 +25,9 @@ public class PlayerRouteTests
     [Theory]
     [InlineData(1, 20_000, null)]
     [InlineData(3, 66_000, null)]
-    [InlineData(3, 66_000 * 9 / 10, ContractRoutes.Answer.Close)]
-    [InlineData(3, 66_000 * 7 / 10, ContractRoutes.Answer.TooLow)]
-    [InlineData(3, 66_000 / 2, ContractRoutes.Answer.FarTooLow)]
+    [InlineData(3, 66_000 * 9 / 10, PlayerContractResponseCode.UNSATISFYING_CONTRACT_LENGTH)]
+    [InlineData(3, 66_000 * 7 / 10, PlayerContractResponseCode.UNSATISFYING_SALARY)]
+    [InlineData(3, 66_000 / 2, PlayerContractResponseCode.UNACCEPTABLE_BID)]
     [InlineData(5, 119_999, null)]
     public void APlayerSignsAnOfferThatPaysHisSalaryForEverySeason(int seasons, int bid, byte? answer) =>
         Assert.Equal(answer, ContractRoutes.Judge(Player(), bid, seasons * 20, Now));
@@ -35,10 +35,13 @@ public class PlayerRouteTests
     [Fact]
     public void APlayerTalksNeitherJustBeforeHisContractEndsNorForADayAfterEndingTheTalks()
     {
-        Assert.Equal(ContractRoutes.Answer.TooLate, ContractRoutes.Judge(Player(daysLeft: 2), 100_000, 20, Now));
+        Assert.Equal(
+            PlayerContractResponseCode.TOO_EARLY_TO_DISCUSS_NEW_CONTRACT,
+            ContractRoutes.Judge(Player(daysLeft: 2), 100_000, 20, Now)
+        );
         var player = Player();
         player.Study.TalksEnded = Now.AddHours(-23);
-        Assert.Equal(ContractRoutes.Answer.TalksEnded, ContractRoutes.Judge(player, 100_000, 20, Now));
+        Assert.Equal(PlayerContractResponseCode.END_OF_DICUSSION, ContractRoutes.Judge(player, 100_000, 20, Now));
         player.Study.TalksEnded = Now.AddHours(-25);
         Assert.Null(ContractRoutes.Judge(player, 100_000, 20, Now));
     }
@@ -66,7 +69,7 @@ public class PlayerRouteTests
             var answer = await client.AskAsync(Offer(salary));
             Assert.Equal(ResponseCode.REJECTED, answer.GetByte(0));
             Assert.Equal(
-                refusal < 3 ? ContractRoutes.Answer.FarTooLow : ContractRoutes.Answer.TalksEnded,
+                refusal < 3 ? PlayerContractResponseCode.UNACCEPTABLE_BID : PlayerContractResponseCode.END_OF_DICUSSION,
                 answer.GetByte(SignAnswer.PLAYER_RESPONSE_CODE)
             );
         }

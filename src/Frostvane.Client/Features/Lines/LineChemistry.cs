@@ -98,7 +98,7 @@ public static class LineChemistry
         player is { PreferredMentalities.Count: > 0 } ? player.PreferredMentalities[0] : (byte)255;
 
     public static int GetNumberOfSpecialSkills(PlayerData? player) =>
-        player is null ? 0 : player.SpecialSkills.Count(skill => skill.Type != 0);
+        player is null ? 0 : player.SpecialSkills.Count(skill => skill.Type != Protocol.Codes.SpecialSkill.Type.EMPTY);
 
     public static string? GetMentalitySpriteName(byte mentality) =>
         mentality switch

@@ -329,7 +329,7 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     {
         if (iconGrid is null || Player is not { } player)
             return;
-        var skills = player.SpecialSkills.Where(skill => skill.Type != 0).ToList();
+        var skills = player.SpecialSkills.Where(skill => skill.Type != Protocol.Codes.SpecialSkill.Type.EMPTY).ToList();
         var hasMentality = player.PreferredMentalities.Count > 0;
         iconGrid.SetNumberOfItems((hasMentality ? 1 : 0) + skills.Count);
         var index = 0;
@@ -380,8 +380,8 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
         var asked = player.IsGoalie
             ? skill switch
             {
-                25 => (byte)51,
-                24 => (byte)35,
+                PlayerSkillType.PLAYER_FITNESS => PlayerSkillType.GOALIE_FITNESS,
+                PlayerSkillType.PLAYER_STRENGTH => PlayerSkillType.GOALIE_STRENGTH,
                 _ => skill,
             }
             : skill;

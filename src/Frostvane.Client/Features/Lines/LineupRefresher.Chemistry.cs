@@ -140,7 +140,11 @@ public sealed partial class LineupRefresher
                     LineChemistry.CanPlayerHaveChemistry(player, slots[i].lineupID, line, ratings[i], ignoreCold: false)
                     && LineChemistry.HasMentality(player, strategy);
                 var states = new List<bool> { mentality };
-                foreach (var skill in player.SpecialSkills.Where(skill => skill.Type != 0))
+                foreach (
+                    var skill in player.SpecialSkills.Where(skill =>
+                        skill.Type != Protocol.Codes.SpecialSkill.Type.EMPTY
+                    )
+                )
                     states.Add(
                         CompatibilityChart.IsValidChemistrySpecialSkillType(skill.Type)
                             && CompatibilityChart.GetMatchingList([skill], comparison).Any(matches => matches)

@@ -3,6 +3,7 @@ using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Widgets.Text;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
+using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Rules;
 using Frostvane.State;
 using Frostvane.State.Messaging;
@@ -158,7 +159,7 @@ public sealed partial class LineupRefresher : Component
     /// <summary>A mission that counts looks at the team hears of it first; then the line is rebuilt.</summary>
     public void RefreshLineupsIfChanged(bool animate)
     {
-        const ushort viewTeam = 14;
+        const ushort viewTeam = MissionCriterionType.VIEW_TEAM;
         if (
             DataCollection.ObjectiveManager.Missions.Values.Any(mission =>
                 mission.Criteria.Keys.Any(kind => kind.BaseType == viewTeam)

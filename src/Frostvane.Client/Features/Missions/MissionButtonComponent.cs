@@ -7,6 +7,7 @@ using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine.Nodes;
+using Frostvane.Protocol.Codes;
 using Frostvane.State;
 using Frostvane.State.Messaging;
 using Frostvane.State.Model.Objectives;
@@ -109,7 +110,7 @@ public sealed class MissionButtonComponent : Component, ITimedEventHandler
                     PopupManager.CloseAllTooltipsNoCloseEvents();
                     PopupManager.CreateMissionRewardPanel(record);
                 },
-                record.Type == 6 ? 7 : 1,
+                record.Type == MissionType.ASSIGN_TRAINING ? 7 : 1,
                 Invoker.DelayType.Seconds
             );
     }

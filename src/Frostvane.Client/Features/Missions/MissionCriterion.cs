@@ -179,20 +179,22 @@ public class MatchCriterion : MissionCriterion
         {
             Criterion.PLAY_MATCH => MatchType switch
             {
-                2 => Plain("missions.mission.play_match_ranked"),
-                1 => Plain("missions.mission.play_match_cup"),
+                Protocol.Codes.MatchType.RANKED => Plain("missions.mission.play_match_ranked"),
+                Protocol.Codes.MatchType.CUP => Plain("missions.mission.play_match_cup"),
                 _ when RequiredAmount == 1 => Plain("missions.mission.play_match"),
                 _ => Counted("missions.mission.play_matches"),
             },
             Criterion.WIN_MATCHES => MatchType switch
             {
-                1 when RequiredAmount == 1 => null,
-                1 => Counted("missions.mission.win_challenge_games"),
+                Protocol.Codes.MatchType.CUP when RequiredAmount == 1 => null,
+                Protocol.Codes.MatchType.CUP => Counted("missions.mission.win_challenge_games"),
                 _ when RequiredAmount == 1 => Plain("missions.mission.win_match"),
                 _ => Counted("missions.mission.win_matches"),
             },
             // The better-opponent kind has no text of its own and shares the box-play one.
-            Criterion.SCORE_BOXPLAY_GOALS or Criterion.WIN_VS_BETTER_OPPONENT => MatchType is 1 or 2
+            Criterion.SCORE_BOXPLAY_GOALS or Criterion.WIN_VS_BETTER_OPPONENT => MatchType
+                is Protocol.Codes.MatchType.CUP
+                    or Protocol.Codes.MatchType.RANKED
             || RequiredAmount == 1
                 ? null
                 : Counted("missions.mission.score_boxplay_goals"),
@@ -365,14 +367,14 @@ public class GainItemCriterion : MissionCriterion
 
     public override MissionDescription? Description =>
         ItemType != Protocol.Codes.ItemType.CARD_PACK ? null
-        : ItemSubType == 0 ? Counted("missions.mission.claim_sponsor_packs")
-        : ItemSubType != 1 ? null
+        : ItemSubType == Protocol.Codes.ItemType.CardPack.SPONSOR ? Counted("missions.mission.claim_sponsor_packs")
+        : ItemSubType != Protocol.Codes.ItemType.CardPack.CUP_WINNER ? null
         : RequiredAmount == 1 ? Plain("missions.mission.claim_challenge_pack")
         : Counted("missions.mission.claim_challenge_packs");
 
     public override IDeepLink? InstantiateDeepLink()
     {
-        if (ItemSubType != 1)
+        if (ItemSubType != Protocol.Codes.ItemType.CardPack.CUP_WINNER)
             return null;
         var daily = DataCollection.ChallengeManager.DailyChallengeCache.DailyChallengeManager;
         return IsRewardAvailable(daily.PreviousChallenge) || IsRewardAvailable(daily.ActiveChallenge)

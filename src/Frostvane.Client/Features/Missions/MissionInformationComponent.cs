@@ -246,7 +246,13 @@ public sealed class MissionInformationComponent : Component
             return;
         var record = Mission.data;
         OnMissionClicked?.Invoke(record);
-        if (record.Type is 6 or 13 or 20 or 41)
+        if (
+            record.Type
+            is MissionType.ASSIGN_TRAINING
+                or MissionType.ADD_PLAYER_TO_LINEUP
+                or MissionType.ACTIVATE_TEAM_BOOSTERS
+                or MissionType.PLAY_ONBOARDING_GAME
+        )
         {
             Tutorial.OnboardingTutorialStateManager.Instance?.NextState();
             PopupManager.Instance?.Close();

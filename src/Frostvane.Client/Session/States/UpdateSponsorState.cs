@@ -1,5 +1,6 @@
 using Frostvane.Client.Session.RemoteConfig;
 using Frostvane.Net.Async;
+using Frostvane.Protocol.Codes;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
 
@@ -8,9 +9,6 @@ namespace Frostvane.Client.Session.States;
 /// <summary>Re-signs the sponsor when the regional remote setting disagrees with the current one.</summary>
 public sealed class UpdateSponsorState : LimitedLoadState
 {
-    private const byte RegionalSponsor = 3;
-    private const byte DefaultSponsor = 0;
-
     protected override string StageFormat => "Loading sponsor {0:###0.0}s";
 
     public override void Enter()
@@ -25,10 +23,10 @@ public sealed class UpdateSponsorState : LimitedLoadState
     {
         var regional =
             RemoteConfigManager.Instance?.TryGetBoolValue(Strings.Ads.CanadianPlayer, out var value) == true && value;
-        var hasRegionalSponsor = DataCollection.Sponsor.SponsorID == RegionalSponsor;
+        var hasRegionalSponsor = DataCollection.Sponsor.SponsorID == Sponsors.BETTING_SPONSOR;
         if (regional != hasRegionalSponsor)
         {
-            await SponsorRequests.RequestSignSponsorAsync(regional ? RegionalSponsor : DefaultSponsor);
+            await SponsorRequests.RequestSignSponsorAsync(regional ? Sponsors.BETTING_SPONSOR : Sponsors.BLX_STANDARD);
             if (!LoginChains.IsCurrent(this))
                 return;
         }

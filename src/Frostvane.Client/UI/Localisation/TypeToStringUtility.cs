@@ -71,7 +71,12 @@ public static class TypeToStringUtility
         var scope = item.IsTeamBooster ? "team" : "single";
         return item.Type switch
         {
-            ItemType.BOOSTER => Join(item.SubType != 0 ? "morale" : "energy", scope, rarity, value),
+            ItemType.BOOSTER => Join(
+                item.SubType != ItemType.Booster.ENERGY ? "morale" : "energy",
+                scope,
+                rarity,
+                value
+            ),
             ItemType.TRAINING_DRILL => Join("training", item.SubType.ToString(CultureInfo.InvariantCulture), rarity),
             ItemType.BUILDING_UPGRADE => item.SubType switch
             {

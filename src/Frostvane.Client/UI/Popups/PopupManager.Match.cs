@@ -2,6 +2,7 @@ using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Features.Analytics.Strings;
 using Frostvane.Client.Features.Home.Division;
 using Frostvane.Engine.Nodes;
+using Frostvane.Protocol.Codes;
 using Frostvane.State;
 using Frostvane.State.Model.Matches;
 
@@ -30,7 +31,7 @@ public sealed partial class PopupManager
         if (useTracking)
         {
             var division = DivisionManager.Visuals(DataCollection.TeamManager.MyTeam.Division).DivisionName;
-            var type = match.GameType == 1 ? Game.GameTypes.League : Game.GameTypes.Challenge;
+            var type = match.GameType == GameType.RANKED_LEAGUE_GAME ? Game.GameTypes.League : Game.GameTypes.Challenge;
             _ = AnalyticsManager.Instance?.LogEventAsync(
                 match.ContainsFullData ? Game.Watching : Game.Preview,
                 new AnalyticsParameter(Game.Parameters.Division, division),

@@ -1,7 +1,7 @@
 namespace Frostvane.Protocol.Codes;
 
 /// <summary>The special skills of players and coaches, and their levels.</summary>
-public static partial class SpecialSkill
+public static class SpecialSkill
 {
     public static class Type
     {

@@ -58,9 +58,9 @@ public sealed class SkillRatingValues
     }
 
     public float unmodifiedAttackRating { get; private set; }
+    public float SynergyModifier { get; set; } = 1;
     public float unmodifiedDefenseRating { get; private set; }
     public float unmodifiedGoalkeeperRating { get; private set; }
-    public float SynergyModifier { get; set; } = 1;
     public byte Strategy { get; set; }
     public LineupSkillCategory SkillCategory { get; set; }
 

@@ -91,14 +91,15 @@ internal static class OwnClubReader
 
     private static void ReadBalanceGraph(IBLXObject source)
     {
-        const ushort dayKey = 1,
-            balanceKey = 2;
         var boardRoom = DataCollection.FacilityManager.BoardRoomFacility;
         boardRoom.LastHomeGameIncome =
             source.GetInt64(NET.wHeadOfficeGraph.LAST_HOME_MATCH_INCOME) ?? boardRoom.LastHomeGameIncome;
         foreach (var point in source.GetObjects(NET.wHeadOfficeGraph.ACCOUNT_BALANCE_HISTORY_ARRAY))
         {
-            if (point.TryGetByte(dayKey, out var day) && point.TryGetInt64(balanceKey, out var balance))
+            if (
+                point.TryGetByte(NET.wHeadOfficeGraph.BalanceHistory.INDEX, out var day)
+                && point.TryGetInt64(NET.wHeadOfficeGraph.BalanceHistory.BALANCE, out var balance)
+            )
                 boardRoom.GraphObjects[day] = balance;
         }
     }

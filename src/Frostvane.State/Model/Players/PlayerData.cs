@@ -198,7 +198,7 @@ public sealed partial class PlayerData : IPlayer, IDisposable
     public Dictionary<byte, List<SpecialSkill>> GetSkillToSpecialSkillsForPlayer() =>
         (
             from slot in SpecialSkills
-            from skill in Protocol.Codes.SpecialSkill.GetIncreasingSkillsBySpecialSkillType(slot.SkillType)
+            from skill in Protocol.Rules.SpecialSkill.GetIncreasingSkillsBySpecialSkillType(slot.SkillType)
             group slot by skill
         ).ToDictionary(slots => slots.Key, slots => slots.ToList());
 

@@ -79,9 +79,10 @@ public sealed partial class TeamData
 
     public void UpdateSocial(IBLXObject source)
     {
-        const ushort contribution = 3,
-            reward = 6;
-        Contribution = source.GetInt32(contribution) ?? 0;
+        const ushort reward = NET.ResponseSocialGroupState.GroupMember.MOST_VALUABLE_PLAYER;
+        Contribution = source.GetInt32(NET.ResponseSocialGroupState.GroupMember.POINT_CONTRIBUTION) ?? 0;
+        // The team record keeps only the reward's number, a byte or a 16-bit value; the member list reads
+        // the same key as the full reward status.
         MostValuablePlayerReward = source.Has(reward)
             ? source.GetByte(reward) ?? source.GetUInt16(reward) ?? MostValuablePlayerReward
             : -1;
@@ -89,12 +90,9 @@ public sealed partial class TeamData
 
     public void UpdateRanking(IBLXObject source)
     {
-        const ushort name = 1,
-            points = 2,
-            jersey = 5;
-        Name = source.GetString(name) ?? Name;
-        RankingPoints = source.GetInt32(points) ?? RankingPoints;
-        if (source.TryGetObject(jersey, out var design))
+        Name = source.GetString(NET.ResponseRankings.TeamInfo.TEAM_NAME) ?? Name;
+        RankingPoints = source.GetInt32(NET.ResponseRankings.TeamInfo.RANKING_POINTS) ?? RankingPoints;
+        if (source.TryGetObject(NET.ResponseRankings.TeamInfo.JERSEY, out var design))
             Jersey = JerseyData.CreateFrom(design);
     }
 

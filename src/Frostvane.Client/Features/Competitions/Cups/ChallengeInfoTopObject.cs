@@ -443,7 +443,7 @@ public sealed class ChallengeInfoTopObject : Component
     public static List<string> QualifierLines(IEnumerable<TournamentData.QualificationEvent> events, TimeZoneInfo zone)
     {
         var times = events
-            .Where(qualifier => qualifier.Type == 2)
+            .Where(qualifier => qualifier.Type == QualificationEventType.WEEKLY)
             .Select(qualifier =>
                 TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(qualifier.StartTime, DateTimeKind.Utc), zone)
             )

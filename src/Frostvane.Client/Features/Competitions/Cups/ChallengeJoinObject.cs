@@ -287,15 +287,16 @@ public sealed class ChallengeJoinObject : Component
     }
 
     public static string EntryCostText(TournamentData tournament) =>
-        (tournament.EntryCostType == 1 ? CupLook.CashIcon : CupLook.CoinIcon) + CupLook.Number(tournament.EntryCost);
+        (tournament.EntryCostType == CurrencyType.CASH ? CupLook.CashIcon : CupLook.CoinIcon)
+        + CupLook.Number(tournament.EntryCost);
 
     /// <summary>A cash entry joins at once when the wallet covers it; a coin entry asks first.</summary>
     public static void Join(TournamentData tournament, string team)
     {
         void Send() => Challenge.Instance?.RequestJoinTournament(tournament.TypeID, team);
-        if (tournament.EntryCostType == 1)
+        if (tournament.EntryCostType == CurrencyType.CASH)
         {
-            if (EngineUtilities.CanAffordTransaction(1, tournament.EntryCost, true))
+            if (EngineUtilities.CanAffordTransaction(AccountType.CASH, tournament.EntryCost, true))
                 Send();
         }
         else if (EngineUtilities.CanAffordTransaction(2, tournament.EntryCost, true))

@@ -12,6 +12,7 @@ using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Scrolling;
 using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
 using Frostvane.State;
 
 namespace Frostvane.Client.Features.FanZone.Panel;
@@ -19,9 +20,6 @@ namespace Frostvane.Client.Features.FanZone.Panel;
 /// <summary>Builds the fan zone panel: the pick view and the fan zone view with its headers, tabs and lists.</summary>
 public sealed class FanZonePanelCreator
 {
-    /// <summary>The sponsor whose odds the ticker shows.</summary>
-    public const byte OddsSponsorId = 3;
-
     public const int ListMargin = 20;
 
     public Func<FanZoneHeader> headerArchetype { get; init; } = FanZoneLayouts.Header;
@@ -41,7 +39,7 @@ public sealed class FanZonePanelCreator
     /// <summary>Counts the season toggles as they are found while building.</summary>
     public int toggleButtonIndex { get; private set; }
 
-    public static bool HasOddsSponsor() => DataCollection.Sponsor is { SponsorID: OddsSponsorId };
+    public static bool HasOddsSponsor() => DataCollection.Sponsor is { SponsorID: Sponsors.BETTING_SPONSOR };
 
     public ModularPanel? CreateFanZonePanel()
     {

@@ -348,7 +348,7 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
         var append = "";
         if (placement is not null)
         {
-            if (placement.LeagueID <= 10)
+            if (placement.LeagueID <= LeagueType.GOLD_LEAGUE_I)
                 append = visuals.GetAppendText();
             if (DataCollection.RankingManager.Leagues.TryGetValue(placement.LeagueID, out var league))
             {
@@ -376,7 +376,7 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
                         placement.RelativeRankValue
                     );
                 divisionProgressBar.Node.SetActive(true);
-                if (placement.LeagueID >= 11)
+                if (placement.LeagueID >= LeagueType.ALL_STAR_LEAGUE)
                     append += TierText(league, placement.DivisionID);
             }
             else

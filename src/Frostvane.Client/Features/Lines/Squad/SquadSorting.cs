@@ -1,5 +1,6 @@
 using System.Globalization;
 using Frostvane.Client.Runtime;
+using Frostvane.Protocol.Codes;
 using Frostvane.State.Model.Players;
 using Stats = Frostvane.State.Model.Players.PlayerSeasonStatsData.Stats;
 
@@ -250,12 +251,12 @@ public static class SquadSorting
             page != SquadSortingMenu.Skills
             || filter switch
             {
-                SquadPlayerFilter.Goaltenders => player.Position == 0,
-                SquadPlayerFilter.Defence => player.Position == 1,
-                SquadPlayerFilter.Center => player.Position == 3,
-                SquadPlayerFilter.RightWing => player.Position == 4,
-                SquadPlayerFilter.LeftWing => player.Position == 2,
-                _ => player.Position is >= 1 and <= 4,
+                SquadPlayerFilter.Goaltenders => player.Position == PlayerPosition.GOALIE,
+                SquadPlayerFilter.Defence => player.Position == PlayerPosition.DEFENDER,
+                SquadPlayerFilter.Center => player.Position == PlayerPosition.CENTER,
+                SquadPlayerFilter.RightWing => player.Position == PlayerPosition.RIGHT_WING,
+                SquadPlayerFilter.LeftWing => player.Position == PlayerPosition.LEFT_WING,
+                _ => player.Position is >= PlayerPosition.DEFENDER and <= PlayerPosition.RIGHT_WING,
             }
         );
 

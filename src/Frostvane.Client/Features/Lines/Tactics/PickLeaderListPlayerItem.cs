@@ -10,8 +10,6 @@ namespace Frostvane.Client.Features.Lines.Tactics;
 /// <summary>One skater in the pick-a-leader list: name, position, leadership and overall rating.</summary>
 public sealed class PickLeaderListPlayerItem : Component
 {
-    private const byte LeadershipSkill = 21;
-
     public Label? playerName { get; init; }
 
     public Label? playerPosition { get; init; }
@@ -39,7 +37,9 @@ public sealed class PickLeaderListPlayerItem : Component
             return;
         playerName?.Text = LineInformation.CardName(player, ownTeam: false);
         playerPosition?.Text = CardTexts.PositionShortString(player.Position);
-        playerLeadership?.Text = ((int)player.GetSkillValue(LeadershipSkill)).ToString(CultureInfo.InvariantCulture);
+        playerLeadership?.Text = ((int)player.GetSkillValue(PlayerSkillType.PLAYER_LEADERSHIP)).ToString(
+            CultureInfo.InvariantCulture
+        );
         playerOverall?.Text = ((int)player.PlayerScoreAverage).ToString(CultureInfo.InvariantCulture);
     }
 

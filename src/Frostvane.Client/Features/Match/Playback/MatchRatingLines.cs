@@ -15,9 +15,6 @@ public sealed class MatchRatingLines : Component
     public const float LOWER_RATING_THRESHOLD = 4.0f;
     public const float UPPER_RATING_THRESHOLD = 8.0f;
 
-    /// <summary>The trophy road's game tag: only the user's own side shows ratings.</summary>
-    public const byte TrophyRoadTag = 12;
-
     public List<MatchScreenPlayerLine> lines { get; init; } = [];
 
     public Dictionary<string, float> playerRatings { get; } = [];

@@ -3,6 +3,7 @@ using Frostvane.Client.UI.Localisation;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
 using Frostvane.State;
 using Frostvane.State.Model.Matches;
 using Frostvane.State.Model.Teams;
@@ -73,7 +74,7 @@ public sealed class MatchScreenPlayerLine : Component
     {
         TeamBase home = game.ContainsFullData ? game.HomeTeam : game.HomeTeam.PersistentTeam;
         TeamBase guest = game.ContainsFullData ? game.GuestTeam : game.GuestTeam.PersistentTeam;
-        var trophyRoad = game.GameTag == MatchRatingLines.TrophyRoadTag;
+        var trophyRoad = game.GameTag == ChallengeType.TROPHY_ROAD;
         var homeRatings = game.IsMyHomeGame || !trophyRoad;
         var guestRatings = !game.IsMyHomeGame || !trophyRoad;
         foreach (var cell in playerLeft)

@@ -224,7 +224,7 @@ public sealed partial class MatchScreen
         preMatchGuestTeamContent.ToolTipTarget?.SetActive(true);
         SetupGuestTeamAverages(guestTeam);
         // A trophy-road game keeps the opponent's star rating to itself.
-        var trophyRoad = match.GameTag == MatchRatingLines.TrophyRoadTag;
+        var trophyRoad = match.GameTag == ChallengeType.TROPHY_ROAD;
         SetupStarPlayers(
             homeTeam,
             guestTeam,
@@ -408,7 +408,7 @@ public sealed partial class MatchScreen
         MyColumn.TeamEmblemSlotMachine?.SetActive(false);
         MyColumn.ShowNames(true);
         var opponent = OpponentColumn;
-        if (match.GameTag == MatchRatingLines.TrophyRoadTag)
+        if (match.GameTag == ChallengeType.TROPHY_ROAD)
         {
             opponent.ToolTipTarget?.SetActive(false);
             opponent.TeamEmblemSlotMachine?.SetActive(false);

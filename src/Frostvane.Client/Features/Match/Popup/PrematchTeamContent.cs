@@ -10,6 +10,7 @@ using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
 using Frostvane.State.Model.Matches;
 using Frostvane.State.Model.Players;
 using Frostvane.State.Model.Teams;
@@ -165,7 +166,8 @@ public sealed class StarPlayerWidget : Component
         }
 
         NameLabel.Text = star.ShortName;
-        PositionLabel.Text = star.Position <= 5 ? EngineUtilities.GetPositionShortString(star.Position) : "";
+        PositionLabel.Text =
+            star.Position <= PlayerPosition.COACH ? EngineUtilities.GetPositionShortString(star.Position) : "";
         RatingLabel.Text = showRating
             ? "(/BIGSTAR)" + star.PlayerScoreAverage.ToString("##", CultureInfo.InvariantCulture)
             : "";

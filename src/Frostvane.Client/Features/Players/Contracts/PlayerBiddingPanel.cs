@@ -497,11 +497,17 @@ public sealed class PlayerBiddingPanel : Component
     public static (string Key, (string Name, string? Value)[] Values)? RejectionMessage(PlayerData player) =>
         player.Contract.CurrentOfferResponse switch
         {
-            0 => ("general.player_information.contract.reject_reason_1", []),
-            1 => ("general.player_information.contract.reject_reason_4", [("0", player.Name)]),
-            2 => ("general.player_information.contract.reject_reason_2", [("0", player.Name)]),
-            3 => null,
-            5 => (
+            PlayerContractResponseCode.UNACCEPTABLE_BID => ("general.player_information.contract.reject_reason_1", []),
+            PlayerContractResponseCode.UNSATISFYING_CONTRACT_LENGTH => (
+                "general.player_information.contract.reject_reason_4",
+                [("0", player.Name)]
+            ),
+            PlayerContractResponseCode.UNSATISFYING_SALARY => (
+                "general.player_information.contract.reject_reason_2",
+                [("0", player.Name)]
+            ),
+            PlayerContractResponseCode.END_OF_DICUSSION => null,
+            PlayerContractResponseCode.TOO_EARLY_TO_DISCUSS_NEW_CONTRACT => (
                 "general.player_information.contract.reject_reason_5",
                 [
                     ("name", player.Position == PlayerPosition.COACH ? player.ShortName : player.Name),

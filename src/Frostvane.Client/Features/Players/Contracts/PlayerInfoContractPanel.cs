@@ -246,7 +246,10 @@ public sealed class PlayerInfoContractPanel : Component
         if (info.CurrentPlayer is not { } player)
             return false;
         settings ??= new PlayerContractSettings();
-        if (player.Status == PlayerStatus.DISABLED || player.Contract.CurrentOfferResponse == ContractTalks.TalksEnded)
+        if (
+            player.Status == PlayerStatus.DISABLED
+            || player.Contract.CurrentOfferResponse == PlayerContractResponseCode.END_OF_DICUSSION
+        )
         {
             PlayerContractManager.ShowEndOfDiscussionDialog(player);
             return false;

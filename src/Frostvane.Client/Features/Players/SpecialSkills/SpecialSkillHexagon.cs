@@ -54,15 +54,17 @@ public sealed class SpecialSkillHexagon : Component
         );
         (Progress, ShowsProgress) = (level, showProgress);
         // Type 0 with a strength is an upgrade card: an arrow stands for the skill it will raise.
-        var upgrade = specialSkillType == 0 && value != 0;
-        icon.SetActive(specialSkillType != 0 || upgrade);
+        var upgrade = specialSkillType == Protocol.Codes.SpecialSkill.Type.EMPTY && value != 0;
+        icon.SetActive(specialSkillType != Protocol.Codes.SpecialSkill.Type.EMPTY || upgrade);
         icon.SpriteName = upgrade
             ? MaterialIconKind.ArrowUpBold.SpriteName()
             : EnginePlayerSpecialSkill.GetSpriteName(specialSkillType);
-        valueLabel.SetActive(specialSkillType != 0 || upgrade);
+        valueLabel.SetActive(specialSkillType != Protocol.Codes.SpecialSkill.Type.EMPTY || upgrade);
         valueLabel.Text = $"+{value}";
         upgradeIndicator?.SetActive(
-            showProgress && specialSkillType != 0 && level < Protocol.Codes.SpecialSkill.Level.GOLD
+            showProgress
+                && specialSkillType != Protocol.Codes.SpecialSkill.Type.EMPTY
+                && level < Protocol.Codes.SpecialSkill.Level.GOLD
         );
         shape.Redraw();
     }

@@ -23,7 +23,7 @@ public sealed class SpecialSkillUpgradeContainer : Component
         var has = playerSkills.ToHashSet();
         return
         [
-            .. Protocol.Codes.SpecialSkill.GetIncreasingSkillsBySpecialSkillType(specialSkillType).Where(has.Contains),
+            .. Protocol.Rules.SpecialSkill.GetIncreasingSkillsBySpecialSkillType(specialSkillType).Where(has.Contains),
         ];
     }
 

@@ -229,7 +229,9 @@ public sealed class InventoryCreator
         );
         var controller = overlay.CardController;
         var definition = data.Definition;
-        var sponsorCase = definition.CardPackID == ItemType.CardPack.SPONSOR && DataCollection.Sponsor.SponsorID == 3;
+        var sponsorCase =
+            definition.CardPackID == ItemType.CardPack.SPONSOR
+            && DataCollection.Sponsor.SponsorID == Sponsors.BETTING_SPONSOR;
         overlay.ShowPack(sponsorCase);
         var cards = controller.ParseCardPackItems(items);
         if (overlay.CurrentCardCase?.GetComponent<CardCaseAnimatorHelper>() is { } packCase)

@@ -67,7 +67,7 @@ public sealed partial class ShopManager
         }
         LayOut(DailyDealsGrid, 10, 0);
         var sponsor = DataCollection.Sponsor;
-        if (enableTracker > 1 && (sponsor.SponsorID != 0 || sponsor.NextRewardTime != default))
+        if (enableTracker > 1 && (sponsor.SponsorID != Sponsors.BLX_STANDARD || sponsor.NextRewardTime != default))
             _ = Ads.Tracking.Utilities.CallEventsAsync(
                 sponsor.Events,
                 Frostvane.Protocol.Codes.Analytics.TriggerLocation.SHOP

@@ -272,7 +272,7 @@ public sealed class DailyDealsCard : Card
         itemData = null;
         var (top, bottom) = (BLXColor.TopGradientPink, BLXColor.BottomGradientPink);
         var sponsor = DataCollection.Sponsor;
-        if (sponsor.SponsorID != 0 || sponsor.NextRewardTime != default)
+        if (sponsor.SponsorID != Sponsors.BLX_STANDARD || sponsor.NextRewardTime != default)
         {
             if (sponsor.CardPackSmallTopGradient is { } topText)
                 top = EngineUtilities.StringToColor(topText);

@@ -34,21 +34,19 @@ public abstract class ClubNewsMessage(InboxMessageData data) : InboxMessage(data
     public override Colour GetCategoryColor() => CategoryColour;
 }
 
-/// <summary>The answer to a transfer bid: accepted (4) or rejected.</summary>
+/// <summary>The answer to a transfer bid: accepted or rejected.</summary>
 public sealed class ContractOfferMessage(InboxMessageData data) : ClubNewsMessage(data)
 {
-    public const byte Accepted = 4;
-
     public override string GetTitle() =>
-        Data.ContractOfferResponse == Accepted
+        Data.ContractOfferResponse == PlayerContractResponseCode.ACCEPTABLE_BID
             ? "inbox.transfer_bid.title_accepted"
             : "inbox.transfer_bid.title_rejected";
 
     public override string GetBody() =>
         Data.ContractOfferResponse switch
         {
-            Accepted => "inbox.transfer_bid.body_accepted",
-            < Accepted => "inbox.transfer_bid.body_rejected",
+            PlayerContractResponseCode.ACCEPTABLE_BID => "inbox.transfer_bid.body_accepted",
+            < PlayerContractResponseCode.ACCEPTABLE_BID => "inbox.transfer_bid.body_rejected",
             _ => "undefined",
         };
 

@@ -7,6 +7,7 @@ using Frostvane.Client.UI.Popups;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Text;
 using Frostvane.Net.Logging;
+using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
@@ -21,8 +22,6 @@ namespace Frostvane.Client.Features.Competitions.Rankings.LeagueScreen;
 public sealed class RankingInstantiate : Component
 {
     public const string IntroSeenKey = IntroScreenSettingKeys.League;
-    public const byte FirstLeague = 1;
-    public const byte LastLeague = 12;
 
     /// <summary>The entry that the home screen's ranking button uses.</summary>
     public static RankingInstantiate Shared { get; } = new();
@@ -40,7 +39,7 @@ public sealed class RankingInstantiate : Component
             return;
         var leagues = DataCollection.RankingManager.Leagues;
         var missing = new SortedSet<byte>();
-        for (var id = FirstLeague; id <= LastLeague; id++)
+        for (var id = LeagueType.QUALIFICATION_LEAGUE; id <= LeagueType.CHAMPIONS_LEAGUE; id++)
             if (!leagues.TryGetValue(id, out var held) || held.HasExpired)
                 missing.Add(id);
         if (missing.Count == 0)

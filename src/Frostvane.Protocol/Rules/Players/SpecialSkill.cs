@@ -1,10 +1,12 @@
 using static Frostvane.Protocol.Codes.PlayerSkillType;
+using Type = Frostvane.Protocol.Codes.SpecialSkill.Type;
 
-namespace Frostvane.Protocol.Codes;
+namespace Frostvane.Protocol.Rules;
 
-public static partial class SpecialSkill
+/// <summary>Which skills each special skill raises.</summary>
+public static class SpecialSkill
 {
-    /// <summary>The skills that a special skill raises.</summary>
+    /// <summary>The skills that a special skill raises; a kind that raises none gives an empty array.</summary>
     public static byte[] GetIncreasingSkillsBySpecialSkillType(byte type) =>
         type switch
         {
