@@ -21,12 +21,12 @@ public sealed class Invoker : Component
     }
 
     /// <summary>
-    /// The live invoker of the stage that runs here; one of a stage that has gone counts as none. A process that
-    /// holds several stages at once (a test host) keeps one invoker for each, so that an action never runs in the
-    /// frames of a stage other than the caller's; code outside any stage gets the one that woke last.
+    /// The live invoker, when it belongs to the stage that runs here; one of a stage that has gone counts as none. In a
+    /// process that holds several stages at once (a test host), an invoker left on another stage is none here, so that
+    /// an action never runs in the frames of a stage other than the caller's; code outside any stage gets the live one.
     /// </summary>
     public static Invoker? Instance =>
-        Stage.CurrentOrNull is { } stage ? stage.Find<Slot>()?.Invoker.OrNull() : instance.OrNull();
+        instance.OrNull() is { } live && (Stage.CurrentOrNull is not { } stage || live.Stage == stage) ? live : null;
 
     /// <summary>Puts an invoker on the stage unless one lives; it stays for the whole run.</summary>
     public static Invoker Install() => Instance ?? Stage.Current.Root.AddChild(nameof(Invoker)).Attach(new Invoker());
@@ -61,12 +61,6 @@ public sealed class Invoker : Component
         }
 
         instance = this;
-        Stage.GetOrCreate<Slot>().Invoker = this;
-    }
-
-    private sealed class Slot
-    {
-        public Invoker? Invoker { get; set; }
     }
 
     private static IEnumerator<Wait> AfterSeconds(Action action, float delay)
