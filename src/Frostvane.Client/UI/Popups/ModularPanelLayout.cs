@@ -1,5 +1,7 @@
+using Frostvane.Client.Features.Onboarding.Stages;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Styling;
+using Frostvane.Engine;
 using Frostvane.Engine.Art;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Widgets;
@@ -10,6 +12,12 @@ namespace Frostvane.Client.UI.Popups;
 public static class ModularPanelLayout
 {
     private const int SheetCorner = 60;
+
+    private const int MentorSide = 300;
+    private const int MentorBottom = 270;
+
+    // His head and raised arm: a square of the 1000 by 560 picture, in fractions from its bottom left corner.
+    private static readonly Bounds s_mentorWindow = new(new(0.06f, 0.107f), new(0.5f, 0.893f));
 
     private static readonly string[] s_patterns = ["pattern_ice", "pattern_hexagons", "pattern_stripes"];
 
@@ -44,13 +52,35 @@ public static class ModularPanelLayout
                 .Named("BackgroundTexture")
         );
         texture.Attach(new ImageKeepAspect()).Enabled = false;
+        // The mentor looks on from a ringed round frame low on the left, clear of the foot's reward and button: the
+        // frame shows him cheering, cut from his picture with the cup, which loads the first time a panel shows him.
+        // Where no picture can be had (a weak device), neither he nor his ring shows.
         var mentor = root.Add(
-            new TextureWidget { Fit = PictureFit.Contain }
-                .Sized(700)
-                .Bottom()
-                .Right()
+            new TextureWidget { CornerRadius = MentorSide / 2f, Window = s_mentorWindow }
+                .Sized(MentorSide)
+                .Bottom(MentorBottom)
+                .Left(Theme.Margin)
                 .Named("Mentor")
                 .Hidden()
+        );
+        var ring = mentor.Add(
+            new TextureWidget
+            {
+                PlainWhenEmpty = true,
+                StrokeWidth = 8,
+                CornerRadius = MentorSide / 2f,
+            }
+                .Fill()
+                .Named("MentorRing")
+                .Hidden()
+        );
+        mentor.Node.Attach(
+            new MentorPicture
+            {
+                picture = mentor,
+                frame = ring,
+                name = loader => loader.QVStartSocialLeagueCups,
+            }
         );
         var head = root.Add(ModularDialogLayout.Head().FillWidth().Top(gap));
         return root.Attach(

@@ -499,8 +499,7 @@ public sealed partial class PopupManager
     private static ModularDialog? Insufficient(string title, string message, bool deepLinkToShop, string currency)
     {
         var currencyName = currency == "Cash" ? Currency.Currencies.Cash : Currency.Currencies.Coins;
-        Log(Currency.InsufficientFunds, currencyName);
-        return CreateInsufficientCurrencyPopup(
+        var dialog = CreateInsufficientCurrencyPopup(
             title,
             message,
             deepLinkToShop ? "shop.headline" : "onboarding.ok",
@@ -521,6 +520,13 @@ public sealed partial class PopupManager
                 }
                 : null
         );
+        // Told once the dialog stands filled, and not at all when there is no overlay to show it.
+        if (dialog is not null)
+        {
+            Log(Currency.InsufficientFunds, currencyName);
+        }
+
+        return dialog;
     }
 
     private static void Log(string eventName, string currency) =>

@@ -1,3 +1,5 @@
+using Frostvane.Client.Features.Analytics;
+using Frostvane.Client.Services;
 using Frostvane.Client.Session.Activities;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
@@ -171,6 +173,66 @@ public class ReadyMadeDialogTests
             overlay.Manager.dialogs,
             dialog => Assert.Equal(PopupManager.CurrencyDepth + 1, dialog.m_Container.Depth)
         );
+    }
+
+    [Theory]
+    [InlineData("coins", true, "currency_insufficientFunds currency=FVXCoins buttons=1")]
+    [InlineData("cash", true, "currency_insufficientFunds currency=FVXCash buttons=1")]
+    [InlineData("coins", false, "")]
+    [InlineData("cash", false, "")]
+    public void TheNotEnoughEventIsToldOnceItsDialogStandsFilledAndOnlyThen(
+        string currency,
+        bool overlayShown,
+        string expected
+    )
+    {
+        using var overlay = new Overlay();
+        AnalyticsManager.ResetForNewRun();
+        try
+        {
+            // Each event notes the buttons that the newest dialog had when it was told.
+            var service = new EventRecorder(() =>
+                overlay.Manager.dialogs is [.., var last]
+                    ? last.Node.GetComponentsInChildren<Frostvane.Engine.Widgets.Button>().Count()
+                    : 0
+            );
+            overlay.Stage.Root.AddChild("Analytics").Attach(new AnalyticsManager { Service = service });
+            overlay.Driver.Frames(2);
+            if (!overlayShown)
+            {
+                overlay.Manager.Node.Destroy();
+                overlay.Driver.Frames(1);
+            }
+
+            var dialog = overlay.Stage.Run(() =>
+                currency == "coins"
+                    ? PopupManager.CreateInsufficientCoinsPopup(true)
+                    : PopupManager.CreateInsufficientCashPopup(true)
+            );
+            overlay.Driver.Frames(1);
+            Assert.Equal(overlayShown, dialog is not null);
+            Assert.Equal(expected, string.Join(" | ", service.Events));
+        }
+        finally
+        {
+            AnalyticsManager.ResetForNewRun();
+        }
+    }
+
+    private sealed class EventRecorder(Func<int> buttons) : IAnalyticsService
+    {
+        public List<string> Events { get; } = [];
+
+        public void LogEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters) =>
+            Events.Add(
+                string.Join(' ', [name, .. parameters.Select(p => $"{p.Key}={p.Value}"), $"buttons={buttons()}"])
+            );
+
+        public void SetUserId(string id) { }
+
+        public void SetUserProperty(string name, string value) { }
+
+        public void SetCollectionEnabled(bool enabled) { }
     }
 
     [Fact]

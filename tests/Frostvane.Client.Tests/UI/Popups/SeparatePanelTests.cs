@@ -1,8 +1,13 @@
+using Frostvane.Client.Content.Bundles;
+using Frostvane.Client.Features.Shop.Rewards;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Popups;
 using Frostvane.Client.UI.Styling;
 using Frostvane.Engine;
 using Frostvane.Engine.Widgets;
+using Frostvane.Protocol.Codes;
+using Frostvane.State.Model.Rewards;
+using Frostvane.State.Model.Shopping;
 
 namespace Frostvane.Client.Tests.UI.Popups;
 
@@ -96,6 +101,46 @@ public class SeparatePanelTests
         reward.SetBackgroundPattern(ModularPanel.PatternType.NORMAL);
         overlay.Driver.Advance(1);
         overlay.Shot("separate-panel");
+    }
+
+    [Theory]
+    [InlineData("skill-average", true)]
+    [InlineData("cup", true)]
+    [InlineData("manager-level", false)]
+    [InlineData("facility", false)]
+    public void TheMentorLooksOnWithHisPictureOnlyFromTheCelebrationsThatCallHim(string kind, bool shown)
+    {
+        using var overlay = new Overlay();
+        overlay
+            .Stage.Root.AddChild("MentorPictures")
+            .Attach(
+                new QVImageLoader
+                {
+                    StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "assets", "streaming"),
+                }
+            );
+        overlay.Driver.Frames(1);
+        var creator = new RewardsPanelCreator();
+        var panel = kind switch
+        {
+            "skill-average" => creator.CreateSkillAverageIncreased(ShopItemData.CurrencyType.Coins, 10),
+            "cup" => creator.CreateChallengeReward(0, 0, 0, 2, new CoinReward { Amount = 5 }),
+            "manager-level" => creator.CreateManagerLevelIncreased(ShopItemData.CurrencyType.Coins, 10),
+            "facility" => creator.CreateFacilityComplete(BuildingType.SCOUT_OFFICE, 2),
+            _ => throw new ArgumentOutOfRangeException(nameof(kind)),
+        };
+        var mentor = panel!.quillonVaskoImage!;
+        // The picture is read from the shipped bundle off the main thread.
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        do
+        {
+            overlay.Driver.Frames(1);
+            Thread.Sleep(1);
+        } while (mentor.MainTexture is null && patience.Elapsed < TimeSpan.FromSeconds(shown ? 5 : 0.5));
+
+        Assert.Equal(shown, mentor.Node.ActiveInTree);
+        Assert.Equal(shown, mentor.MainTexture is not null);
+        Assert.Equal(shown, mentor.Node.FindChild("MentorRing")?.ActiveInTree ?? false);
     }
 
     private static ModularPanel Reward(string title)

@@ -22,8 +22,9 @@ public sealed class GameRewardedAdvertisements
 
     public GameRewardedAdvertisements()
     {
-        var stored = StoredSettingsUtilities.Store.GetString(PendingGameKey, "");
-        pendingRewardedGameID = string.IsNullOrEmpty(stored) ? null : stored;
+        // An empty id went in as the store's empty marker; like a missing one it leaves nothing owed.
+        var stored = StoredSettingsUtilities.GetString(PendingGameKey, "");
+        pendingRewardedGameID = stored is "" or StoredSettingsUtilities.EmptyMarker ? null : stored;
     }
 
     /// <summary>The watched game that waits for its reward; none when nothing is owed.</summary>
@@ -119,10 +120,9 @@ public sealed class GameRewardedAdvertisements
             return;
         try
         {
-            var store = StoredSettingsUtilities.Store;
-            store.SetString(PendingGameKey, gameGUID);
+            StoredSettingsUtilities.SetString(PendingGameKey, gameGUID);
             // Kept on disk at once, so that a quit before the claim still pays at the next login.
-            store.Save();
+            StoredSettingsUtilities.Store.Save();
             pendingRewardedGameID = gameGUID;
         }
         catch (Exception failure)
