@@ -7,9 +7,9 @@ public sealed class AccountResponseManager : ResponseManager
 {
     public AccountResponseManager()
     {
-        AddResponseConnection(ServerMessageType.RECOVERY_CODE, PassCode);
-        AddResponseConnection(ServerMessageType.NEW_PASSWORD, PassCode);
-        AddResponseConnection(ServerMessageType.DELETE_ACCOUNT, PassCode);
+        AddResponseConnection(ServerMessageType.RECOVERY_CODE, ConfirmRecoveryCodeResponse);
+        AddResponseConnection(ServerMessageType.NEW_PASSWORD, NewPasswordResponse);
+        AddResponseConnection(ServerMessageType.DELETE_ACCOUNT, DeleteAccountResponse);
         AddUpdate(ServerMessageType.SEASON_REWARD, SeasonRewardResponse);
         AddUpdate(ServerMessageType.ALL_TIME_HIGH_SKILL_CLAIM, AllTimeHighSkillClaimResponse);
         AddUpdate(ServerMessageType.USER_REWARD_NOTIFICATION, ExperienceReceivedResponse);
@@ -21,6 +21,16 @@ public sealed class AccountResponseManager : ResponseManager
     }
 
     private static Account Account => DataCollection.Account;
+
+    // Recovering a password and deleting the account change no model: the requester only learns the code.
+    private static void ConfirmRecoveryCodeResponse(byte code, BLXDatabase message, ResponseData request) =>
+        request.Callback(code);
+
+    private static void NewPasswordResponse(byte code, BLXDatabase message, ResponseData request) =>
+        request.Callback(code);
+
+    private static void DeleteAccountResponse(byte code, BLXDatabase message, ResponseData request) =>
+        request.Callback(code);
 
     private static void ManagerLevelUpResponse(BLXDatabase message, ResponseData request)
     {

@@ -12,7 +12,7 @@ public sealed class LoginResponseManager : ResponseManager
         AddUpdate(ServerMessageType.SIGNUP, SignupResponse);
         AddResponseConnection(ServerMessageType.LOGIN, LoginResponse);
         AddUpdate(ServerMessageType.REGISTER_NAME, RegisterNameResponse);
-        AddResponseConnection(ServerMessageType.THIRD_PARTY_LOGIN, PassCode);
+        AddResponseConnection(ServerMessageType.THIRD_PARTY_LOGIN, ThirdPartyLoginResponse);
     }
 
     private static Account Account => DataCollection.Account;
@@ -60,6 +60,10 @@ public sealed class LoginResponseManager : ResponseManager
 
         TakeRequestedName(request);
     }
+
+    // The answer only says whether the outside sign-in worked; no model changes.
+    private static void ThirdPartyLoginResponse(byte code, BLXDatabase source, ResponseData request) =>
+        request.Callback(code);
 
     private static void RegisterNameResponse(BLXDatabase source, ResponseData request)
     {
