@@ -33,6 +33,29 @@ public sealed class SessionAnswerTests : StateTest
         Assert.Equal(Enumerable.Range(0, 13), config.FacilityLevels.Select(level => (int)level.Category1));
     }
 
+    [Theory]
+    [InlineData(ServerMessageType.THIRD_PARTY_LOGIN, ResponseCode.SUCCEEDED)]
+    [InlineData(ServerMessageType.THIRD_PARTY_LOGIN, ResponseCode.SESSION_EXPIRED_OR_INVALID)]
+    [InlineData(ServerMessageType.RECOVERY_CODE, ResponseCode.SUCCEEDED)]
+    [InlineData(ServerMessageType.RECOVERY_CODE, ResponseCode.INVALID_RECOVERY_CODE)]
+    [InlineData(ServerMessageType.NEW_PASSWORD, ResponseCode.SUCCEEDED)]
+    [InlineData(ServerMessageType.NEW_PASSWORD, ResponseCode.INVALID_RECOVERY_CODE)]
+    [InlineData(ServerMessageType.DELETE_ACCOUNT, ResponseCode.SUCCEEDED)]
+    [InlineData(ServerMessageType.DELETE_ACCOUNT, ResponseCode.TIME_OUT)]
+    public void AnswersThatOnlyReportPassTheCodeAndLeaveTheAccountAlone(ushort answer, byte code)
+    {
+        var account = DataCollection.Account;
+        (account.Username, account.Email, account.SessionToken) = ("a@b.test", "a@b.test", "token");
+        account.LoginType = LoginType.APPLE;
+        var codes = Await(answer);
+
+        Push(answer, m => m.Add(1, "c@d.test").Add(2, "other").Add(3, (byte)2), code);
+
+        Assert.Equal([code], codes);
+        Assert.Equal(("a@b.test", "a@b.test", "token"), (account.Username, account.Email, account.SessionToken));
+        Assert.Equal(LoginType.APPLE, account.LoginType);
+    }
+
     [Fact]
     public void AnExpiredSessionDropsTheTokenAndReportsThroughTheEventAlone()
     {

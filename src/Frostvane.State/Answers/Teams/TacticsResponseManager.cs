@@ -35,7 +35,9 @@ public sealed class TacticsResponseManager : ResponseManager
         request.Callback(code);
     }
 
-    // A taken role change gives the role to the new holder, who gives up his other role of the line; an answer
+    // Unlike the other strategy choices, a leader's or penalty taker's role is given back when the server refuses
+    // it: the lines screen redraws a refused change from the model and reads nothing again, so it would go on
+    // showing the refused player in the role. A taken role change gives the role to the new holder, who gives up his other role of the line; an answer
     // that comes after its time-out finds the role given back and gives it again, as the server did all the same.
     // A refused or lost one leaves the server with the holder that it replaced here, unless a later change has
     // replaced him since, and with the new one in the role of the line that he gave up for it, unless that role has

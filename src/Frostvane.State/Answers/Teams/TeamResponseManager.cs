@@ -135,7 +135,9 @@ public sealed class TeamResponseManager : ResponseManager
                 .OfType<TeamUsernameData>(),
         ];
 
-    private static long EditTeamNameResponse(BLXDatabase message, ResponseData request)
+    // The answer gives the configured cost as it stands; the request's callback takes it widened to 64 bits, as the
+    // rename dialog that it shares with the arena expects.
+    private static ushort EditTeamNameResponse(BLXDatabase message, ResponseData request)
     {
         var cost = DataCollection.Config.EditTeamNameCost;
         // A success that does not repeat the new name leaves the club its old one rather than none.

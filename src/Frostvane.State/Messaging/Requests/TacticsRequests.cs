@@ -133,9 +133,9 @@ public static class TacticsRequests
         }
         var request = Sending
             .Pending(callback, LockText)
+            .Add(RoleChange.Sent, playerGUID)
             .Add(RoleChange.Role, role)
             .Add(RoleChange.Holder, Tactics.RoleHolder(role))
-            .Add(RoleChange.Sent, playerGUID)
             .Add(RoleChange.Left, left.ToArray());
         Tactics.UpdateStrategy(role, playerGUID);
         foreach (var other in left)
@@ -145,13 +145,14 @@ public static class TacticsRequests
             .Send(ServerMessageType.CHANGE_STRATEGY, request);
     }
 
-    /// <summary>What a role change remembers for its answer: the role, whom it replaced, whom it was given to, and the
-    /// roles of the same line that he gave up for it.</summary>
+    /// <summary>What a role change remembers for its answer: the GUID sent, as every strategy choice keeps its value;
+    /// and, so that a refused or lost change can be given back, the role, whom it replaced and the roles of the same
+    /// line that the new holder gave up for it.</summary>
     internal static class RoleChange
     {
+        public const string Sent = "strategyValue";
         public const string Role = "role";
         public const string Holder = "holder";
-        public const string Sent = "sent";
         public const string Left = "left";
     }
 

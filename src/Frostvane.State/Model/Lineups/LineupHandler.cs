@@ -69,7 +69,7 @@ public sealed class LineupHandler
             return;
 
         for (byte lineID = 0; lineID < LineSlots.Length; lineID++)
-            CreateLine(lineID);
+            CreateLine(lineID, playerSource);
     }
 
     public void Update(BLXObjectArray slots)
@@ -193,12 +193,14 @@ public sealed class LineupHandler
             FillLineup(playerGUID, LineupType.BP2);
     }
 
-    private void CreateLine(byte lineID)
+    /// <summary>Builds the positions of one line on its slot records, all reading players from the given source.</summary>
+    public void CreateLine(byte lineID, Reference<IReadOnlyDictionary<string, PlayerData>> players)
     {
-        var line = Lines[lineID] = new Line(lineID);
+        if (!Lines.TryGetValue(lineID, out var line))
+            line = Lines[lineID] = new Line(lineID);
         foreach (var tag in LineSlots[lineID])
         {
-            var position = new LineupPosition(GetOrCreateSlot(tag), playerSource);
+            var position = new LineupPosition(GetOrCreateSlot(tag), players);
             Positions[position.Position] = line.Positions[position.Position] = position;
         }
     }
