@@ -34,16 +34,6 @@ public sealed class AccountResponseManager : ResponseManager
 
     private static Account Account => DataCollection.Account;
 
-    // Recovering a password and deleting the account change no model: the requester only learns the code.
-    private static void ConfirmRecoveryCodeResponse(byte code, BLXDatabase message, ResponseData request) =>
-        request.Callback(code);
-
-    private static void NewPasswordResponse(byte code, BLXDatabase message, ResponseData request) =>
-        request.Callback(code);
-
-    private static void DeleteAccountResponse(byte code, BLXDatabase message, ResponseData request) =>
-        request.Callback(code);
-
     private static void ManagerLevelUpResponse(BLXDatabase message, ResponseData request)
     {
         if (message.TryGetByte(NET.ResponseManagerLevelUpReward.CLAIMED_COINS, out var coins))

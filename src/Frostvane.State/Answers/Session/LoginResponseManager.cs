@@ -65,10 +65,6 @@ public sealed class LoginResponseManager : ResponseManager
         TakeRequestedName(request);
     }
 
-    // The answer only says whether the outside sign-in worked; no model changes.
-    private static void ThirdPartyLoginResponse(byte code, BLXDatabase source, ResponseData request) =>
-        request.Callback(code);
-
     private static void RegisterNameResponse(BLXDatabase source, ResponseData request)
     {
         DataCollection.ObjectiveManager.OnboardingStates = OnboardingStates.CreateFrom(source);
