@@ -67,7 +67,7 @@ public class CardScreens
         staff.SetPlayerCardContent(coach, true);
 
         world.Shot("cards");
-        Assert.Equal("E. Lindqvist", players[0].FirstName[..1] + ". " + players[0].LastName);
+        Assert.Equal("E. Lindqvist", players[0].FirstName![..1] + ". " + players[0].LastName);
     }
 
     [Fact]

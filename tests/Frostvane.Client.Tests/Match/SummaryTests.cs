@@ -260,12 +260,19 @@ public class SummaryTests
     {
         var stage = new HomeStage();
         var game = Played(stage, 1, 1);
-        game.HistoryGoalScorers.Add(new(100, "Ari", "One", true, GoalType.FIVE_VS_FOUR));
-        game.HistoryGoalScorers.Add(new(3950, "Ari", "One", true, GoalType.REGULAR));
+        game.HistoryGoalScorers.Add(Scorer(100, GoalType.FIVE_VS_FOUR));
+        game.HistoryGoalScorers.Add(Scorer(3950, GoalType.REGULAR));
         for (var i = 0; i < 5; i++)
         {
             game.HistoryPenaltyTakers.Add(
-                new("Taker", "T" + i, i % 2 == 0, i == 0 ? PenaltyShotResult.GOAL : PenaltyShotResult.MISS, (ushort)i)
+                new()
+                {
+                    FirstName = "Taker",
+                    LastName = "T" + i,
+                    HomeTeam = i % 2 == 0,
+                    Result = i == 0 ? PenaltyShotResult.GOAL : PenaltyShotResult.MISS,
+                    Time = (ushort)i,
+                }
             );
         }
 
@@ -280,6 +287,16 @@ public class SummaryTests
         Assert.Equal(("1", "0"), (shootOut.Rows[^1].homeScore.Text, shootOut.Rows[^1].guestScore.Text));
         Assert.Equal("5/4", page.Periods[1].Rows[0].goalType.Text);
     }
+
+    private static GameData.HistoryGoalScorer Scorer(int time, byte goalType) =>
+        new()
+        {
+            GoalTime = time,
+            FirstName = "Ari",
+            LastName = "One",
+            HomeTeam = true,
+            GoalType = goalType,
+        };
 
     [Fact]
     public void PointLinesBeyondTheLabelsAreDropped()

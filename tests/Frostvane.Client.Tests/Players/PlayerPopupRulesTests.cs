@@ -1,3 +1,4 @@
+using Frostvane.Client.Features.Lines;
 using Frostvane.Client.Features.Players.Contracts;
 using Frostvane.Client.Features.Players.Information;
 using Frostvane.Client.Features.Players.SpecialSkills;
@@ -198,6 +199,25 @@ public class PlayerPopupRulesTests
         Assert.Equal("A. Berg", PlayerContractManager.DisplayName(player));
         player.FirstName = "";
         Assert.Equal("", PlayerContractManager.DisplayName(player));
+    }
+
+    [Theory]
+    [InlineData(null, null, "", "")]
+    [InlineData(null, "Berg", "", "Berg")]
+    [InlineData("Anna", null, "", "A. ")]
+    [InlineData("", "Berg", "", "Berg")]
+    public void APlayerLackingANameShowsNoNameAndBreaksNoCard(string? first, string? last, string named, string onCard)
+    {
+        var player = new PlayerData("p") { FirstName = first, LastName = last };
+        Assert.Equal(
+            (named, named, named, onCard),
+            (
+                player.Name,
+                player.ShortName,
+                PlayerContractManager.DisplayName(player),
+                LineInformation.CardName(player, ownTeam: false)
+            )
+        );
     }
 
     [Fact]

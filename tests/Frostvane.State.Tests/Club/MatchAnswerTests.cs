@@ -153,6 +153,22 @@ public sealed class MatchAnswerTests : StateTest
         Assert.Equal(PenaltyShotResult.MISS, Assert.Single(game.HistoryPenaltyTakers).Result);
     }
 
+    [Fact]
+    public void TheSummaryShootOutKeepsTheServersOrder()
+    {
+        (string last, int result)[] takers = [("Berg", 1), ("Lind", 0), ("Ek", 0)];
+        Push(
+            ServerMessageType.MATCH_SUMMARY,
+            m =>
+                m.Add(1, "g").AddObjects(20, takers, (taker, t) => taker.Add(1, "Anna").Add(2, t.last).Add(4, t.result))
+        );
+
+        Assert.Equal(
+            [("A. Berg", 1, 0), ("A. Lind", 0, 1), ("A. Ek", 0, 2)],
+            Matches.Games["g"].HistoryPenaltyTakers.Select(taker => (taker.ShortName, taker.Result, (int)taker.Time))
+        );
+    }
+
     // The server lists the coming games earliest first, so the last one stored is rounds away, not the next.
     [Theory]
     [InlineData("past:-1 soon:24 later:48 last:72")]

@@ -369,7 +369,9 @@ public sealed class LineInformation : Dragging.DragSwapAndScroll, Engine.Input.I
     /// <summary>"E. Lindqvist", or the last name alone when the first is empty, with the leader's mark.</summary>
     public static string CardName(PlayerData player, bool ownTeam)
     {
-        var name = player.FirstName.Length > 0 ? $"{player.FirstName[0]}. {player.LastName}" : player.LastName;
+        var name = string.IsNullOrEmpty(player.FirstName)
+            ? player.LastName ?? ""
+            : $"{player.FirstName[0]}. {player.LastName}";
         var title = ownTeam ? EngineUtilities.TryGetLeaderTitle(player.PlayerGUID) : "";
         return title.Length > 0 ? $"{name} ({title})" : name;
     }

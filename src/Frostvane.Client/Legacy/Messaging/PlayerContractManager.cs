@@ -133,7 +133,7 @@ public sealed class PlayerContractManager : IMessageManager, ITimedEventHandler
     /// <summary>A coach by initial and last name, anyone else by full name; empty when either name is.</summary>
     public static string DisplayName(PlayerData player)
     {
-        if (player.FirstName.Length == 0 || player.LastName.Length == 0)
+        if (string.IsNullOrEmpty(player.FirstName) || string.IsNullOrEmpty(player.LastName))
             return "";
         return player.Position == PlayerPosition.COACH
             ? $"{player.FirstName[0]}. {player.LastName}"

@@ -13,10 +13,7 @@ public sealed class PlayerResponseManager : ResponseManager
     {
         AddUpdate(ServerMessageType.ANALYZE_PLAYER_POTENTIAL, AnalysePlayerResponse);
         AddUpdate(ServerMessageType.COIN_PLAYER_POTENTIAL_ANALYZE, CoinFinishPlayerAnalysisResponse);
-        AddUpdate(
-            ServerMessageType.GET_PLAYER_POTENTIAL_ANALYZE_RESULT,
-            (message, _) => HandlePlayerAnalysisResult(message)
-        );
+        AddUpdate(ServerMessageType.GET_PLAYER_POTENTIAL_ANALYZE_RESULT, PlayerAnalyzeResultsResponse);
         AddUpdate(ServerMessageType.KICK_PLAYER, FirePlayerResponse);
         AddResponseConnection(ServerMessageType.SIGN_PLAYER, SignPlayerResponse);
         AddUpdate(ServerMessageType.SIGN_ONBOARDING_TEAM_MEMBER, SignOnboardingPlayerResponse);
@@ -162,6 +159,9 @@ public sealed class PlayerResponseManager : ResponseManager
         )
             DataCollection.Account.RemoveCoins(price, CurrencySink.PotentialAnalyze);
     }
+
+    private static void PlayerAnalyzeResultsResponse(BLXDatabase message, ResponseData request) =>
+        HandlePlayerAnalysisResult(message);
 
     /// <summary>Returns whether the result named a player, known to the club or not.</summary>
     private static bool HandlePlayerAnalysisResult(IBLXObject source)

@@ -21,7 +21,14 @@ public sealed partial class GameData
             if (playerEvent is GoalEvent goal)
             {
                 (goal is AssistEvent ? assists : goals).Add(
-                    new(goal.Time, player.FirstName, player.LastName, isHome, goal.GoalType)
+                    new()
+                    {
+                        GoalTime = goal.Time,
+                        FirstName = player.FirstName,
+                        LastName = player.LastName,
+                        HomeTeam = isHome,
+                        GoalType = goal.GoalType,
+                    }
                 );
             }
             else if (playerEvent.Type is GameEventType.PENALTY_SHOT_GOAL or GameEventType.PENALTY_SHOT_MISS)
@@ -30,20 +37,48 @@ public sealed partial class GameData
                     playerEvent.Type == GameEventType.PENALTY_SHOT_GOAL
                         ? PenaltyShotResult.GOAL
                         : PenaltyShotResult.MISS;
-                shootOut.Add(new(player.FirstName, player.LastName, isHome, result, playerEvent.Time));
+                shootOut.Add(
+                    new()
+                    {
+                        FirstName = player.FirstName,
+                        LastName = player.LastName,
+                        HomeTeam = isHome,
+                        Result = result,
+                        Time = playerEvent.Time,
+                    }
+                );
             }
         }
 
         if (goals.Count + assists.Count + shootOut.Count == 0)
         {
-            goals.AddRange(source.GetObjects(Key.GOAL_SCORERS).Select(HistoryGoalScorer.CreateFrom));
-            assists.AddRange(source.GetObjects(Key.ASSIST_SCORERS).Select(HistoryGoalScorer.CreateFrom));
-            shootOut.AddRange(source.GetObjects(Key.PENALTY_TAKERS).Select(PenaltyTakers.CreateFrom));
+            goals.AddRange(source.GetObjects(Key.GOAL_SCORERS).Select(ReadScorer));
+            assists.AddRange(source.GetObjects(Key.ASSIST_SCORERS).Select(ReadScorer));
+            shootOut.AddRange(
+                source
+                    .GetObjects(Key.PENALTY_TAKERS)
+                    .Select(
+                        (element, index) =>
+                        {
+                            var attempt = new PenaltyTakers();
+                            attempt.Update(element);
+                            attempt.Time = (ushort)index;
+                            return attempt;
+                        }
+                    )
+            );
         }
 
         Refill(HistoryGoalScorers, goals.OrderBy(goal => goal.GoalTime));
         Refill(HistoryGoalAssistScorers, assists.OrderBy(assist => assist.GoalTime));
         Refill(HistoryPenaltyTakers, shootOut.OrderBy(attempt => attempt.Time));
+
+        static HistoryGoalScorer ReadScorer(IBLXObject element)
+        {
+            var scorer = new HistoryGoalScorer();
+            scorer.Update(element);
+            return scorer;
+        }
 
         static void Refill<T>(List<T> list, IEnumerable<T> entries)
         {
@@ -53,51 +88,50 @@ public sealed partial class GameData
     }
 
     /// <summary>A goal or an assist in the summary. The time is in game seconds.</summary>
-    public readonly record struct HistoryGoalScorer(
-        int GoalTime,
-        string FirstName,
-        string LastName,
-        bool HomeTeam,
-        byte GoalType
-    )
+    public record struct HistoryGoalScorer
     {
-        public string ShortName => PersonName.ShortOrLast(FirstName, LastName);
+        public int GoalTime { get; set; }
+        public string? FirstName { get; set; }
+        public string? LastName { get; set; }
+        public bool HomeTeam { get; set; }
+        public byte GoalType { get; set; }
 
-        public static HistoryGoalScorer CreateFrom(IBLXObject source) =>
-            new(
-                source.GetInt32(Key.GoalScorer.TIME_OF_GOAL) ?? 0,
-                source.GetString(Key.PlayerEvent.FIRST_NAME) ?? "",
-                source.GetString(Key.PlayerEvent.LAST_NAME) ?? "",
-                source.GetBoolean(Key.PlayerEvent.HOME_TEAM) ?? false,
-                source.GetString(Key.GoalScorer.GOAL_TYPE) switch
-                {
-                    "pp" => Protocol.Codes.GoalType.FIVE_VS_FOUR,
-                    "5v3" => Protocol.Codes.GoalType.FIVE_VS_THREE,
-                    "bp" => Protocol.Codes.GoalType.FOUR_VS_FIVE,
-                    "3v5" => Protocol.Codes.GoalType.THREE_VS_FIVE,
-                    _ => Protocol.Codes.GoalType.REGULAR,
-                }
-            );
+        public readonly string ShortName => PersonName.ShortOrLast(FirstName, LastName);
+
+        public void Update(IBLXObject element)
+        {
+            GoalTime = element.GetInt32(Key.GoalScorer.TIME_OF_GOAL) ?? GoalTime;
+            FirstName = element.GetString(Key.PlayerEvent.FIRST_NAME) ?? FirstName;
+            LastName = element.GetString(Key.PlayerEvent.LAST_NAME) ?? LastName;
+            HomeTeam = element.GetBoolean(Key.PlayerEvent.HOME_TEAM) ?? HomeTeam;
+            GoalType = element.GetString(Key.GoalScorer.GOAL_TYPE) switch
+            {
+                "pp" => Protocol.Codes.GoalType.FIVE_VS_FOUR,
+                "5v3" => Protocol.Codes.GoalType.FIVE_VS_THREE,
+                "bp" => Protocol.Codes.GoalType.FOUR_VS_FIVE,
+                "3v5" => Protocol.Codes.GoalType.THREE_VS_FIVE,
+                _ => Protocol.Codes.GoalType.REGULAR,
+            };
+        }
     }
 
     /// <summary>A shoot-out attempt in the summary. The time only orders the attempts.</summary>
-    public readonly record struct PenaltyTakers(
-        string FirstName,
-        string LastName,
-        bool HomeTeam,
-        int Result,
-        ushort Time
-    )
+    public record struct PenaltyTakers
     {
-        public string ShortName => PersonName.ShortOrLast(FirstName, LastName);
+        public string? FirstName { get; set; }
+        public string? LastName { get; set; }
+        public bool HomeTeam { get; set; }
+        public int Result { get; set; }
+        public ushort Time { get; set; }
 
-        public static PenaltyTakers CreateFrom(IBLXObject source, int order) =>
-            new(
-                source.GetString(Key.PlayerEvent.FIRST_NAME) ?? "",
-                source.GetString(Key.PlayerEvent.LAST_NAME) ?? "",
-                source.GetBoolean(Key.PlayerEvent.HOME_TEAM) ?? false,
-                source.GetInt32(Key.PenaltyTaker.RESULT) ?? PenaltyShotResult.MISS,
-                (ushort)order
-            );
+        public readonly string ShortName => PersonName.ShortOrLast(FirstName, LastName);
+
+        public void Update(IBLXObject element)
+        {
+            FirstName = element.GetString(Key.PlayerEvent.FIRST_NAME) ?? FirstName;
+            LastName = element.GetString(Key.PlayerEvent.LAST_NAME) ?? LastName;
+            HomeTeam = element.GetBoolean(Key.PlayerEvent.HOME_TEAM) ?? HomeTeam;
+            Result = element.GetInt32(Key.PenaltyTaker.RESULT) ?? Result;
+        }
     }
 }

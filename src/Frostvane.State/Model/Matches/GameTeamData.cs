@@ -8,7 +8,7 @@ public sealed class GameTeamData : TeamBase
     private TeamData? persistentTeam;
 
     public GameTeamStats GameTeamStats { get; } = new();
-    public string Name { get; set; } = "";
+    public string? Name { get; set; }
     public byte LeagueID { get; set; }
     public JerseyData Jersey { get; set; } = new();
     public byte ArenaLevel { get; set; }

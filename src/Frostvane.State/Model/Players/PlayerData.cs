@@ -18,8 +18,8 @@ public sealed partial class PlayerData : IPlayer, IDisposable
         get => PlayerGUID;
         set => PlayerGUID = value;
     }
-    public string FirstName { get; set; } = "";
-    public string LastName { get; set; } = "";
+    public string? FirstName { get; set; }
+    public string? LastName { get; set; }
     public DateTime Birthday { get; set; }
     public byte Position { get; set; }
     public byte Nationality { get; set; }

@@ -236,8 +236,8 @@ public sealed partial class MatchScreen : Component
         jumbotron.InitializeEmblems(
             match.HomeTeam.Jersey,
             match.GuestTeam.Jersey,
-            match.HomeTeam.Name,
-            match.GuestTeam.Name
+            match.HomeTeam.Name ?? "",
+            match.GuestTeam.Name ?? ""
         );
         jumbotron.InitializePosessionBar(homePrimaryColor, guestPrimaryColor);
         homeEnergyBars.Initialize();
@@ -330,8 +330,8 @@ public sealed partial class MatchScreen : Component
         jumbotron.InitializeEmblems(
             match.HomeTeam.Jersey,
             match.GuestTeam.Jersey,
-            match.HomeTeam.Name,
-            match.GuestTeam.Name
+            match.HomeTeam.Name ?? "",
+            match.GuestTeam.Name ?? ""
         );
         var previewAnimation = SetupHomeAndGuestPreGameScreenAsync(match.HomeTeam, match.GuestTeam);
         _ = eventPanelHomeEmblem?.ApplyAsync(JerseyOf(match.HomeTeam), true);
@@ -482,8 +482,8 @@ public sealed partial class MatchScreen : Component
         jumbotron.InitializeEmblems(
             game.HomeTeam.Jersey,
             game.GuestTeam.Jersey,
-            game.HomeTeam.Name,
-            game.GuestTeam.Name
+            game.HomeTeam.Name ?? "",
+            game.GuestTeam.Name ?? ""
         );
         eventHandler.SetGame(game);
         if (eventHandler.TrySetupSequences(game, fromBeginning))

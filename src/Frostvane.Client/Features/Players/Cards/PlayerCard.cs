@@ -115,7 +115,7 @@ public sealed class PlayerCard : PlayerCardBase
         skillValueLabels[index].Node.Parent?.ActiveSelf = active;
     }
 
-    private static string FirstLetter(string name) => name.Length > 0 ? name[..1] : "";
+    private static string FirstLetter(string? name) => string.IsNullOrEmpty(name) ? "" : name[..1];
 
     private static void SetFraction(Label? label, float fraction) =>
         label?.Text = ((int)(fraction * 100)).ToString(CultureInfo.InvariantCulture) + "%";

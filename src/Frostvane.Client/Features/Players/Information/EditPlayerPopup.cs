@@ -25,8 +25,8 @@ public sealed class EditPlayerPopup : Component
 
     public void Setup(PlayerData player)
     {
-        firstNameInput.Value = player.FirstName;
-        lastNameInput.Value = player.LastName;
+        firstNameInput.Value = player.FirstName ?? "";
+        lastNameInput.Value = player.LastName ?? "";
         numberInput.Value = player.JerseyNumber.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -126,7 +126,7 @@ public static class PlayerWidget
         {
             FillTexts(player);
             Jersey.ShowBack(DataCollection.TeamManager.MyTeam.Jersey, player.JerseyNumber);
-            Jersey.ApplyName(player.LastName);
+            Jersey.ApplyName(player.LastName ?? "");
         }
 
         private void FillTexts(PlayerData player)
