@@ -146,6 +146,10 @@ public class SceneManagerTests
             (0, "Start", "Loading"),
             (events, game.Manager.ActiveScene?.SceneName, game.Manager.PreviousScene?.SceneName)
         );
+        Assert.Equal(
+            "[SCENE MANAGER] Scene stack, 2 switches:\n2: Loading -> Start\n1: (none) -> Loading",
+            game.Manager.DebugPrintSceneStack()
+        );
     }
 
     [Fact]
