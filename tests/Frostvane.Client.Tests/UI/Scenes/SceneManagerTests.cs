@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frostvane.Client.UI.Loading;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Scenes.Loading;
 using Frostvane.Client.UI.Scenes.Transitions;
@@ -182,6 +183,24 @@ public class SceneManagerTests
         Assert.Equal(
             (false, 0, true, false, "Start"),
             (moved, events, main.Active, loading.Active, game.Manager.PreviousScene?.SceneName)
+        );
+    }
+
+    [Fact]
+    public void AnAdditiveChangeTakesItsLayerAwayAndSlidesToItsScene()
+    {
+        var game = SceneFixture.Standard().Started();
+        var layer = game.Stage.Root.AddChild("AdditiveCanvas");
+        var change = game.Stage.Root.AddChild("Button").Attach(new LoadSceneAdditive { sceneName = "Loading" });
+
+        change.ChangeSceneAdditive();
+        game.Driver.Frames();
+        Assert.Equal((true, true), (layer.IsDestroyed, game.Manager.IsSceneTransitionInProgress));
+        game.Driver.Advance(1);
+
+        Assert.Equal(
+            ("Loading", true, false),
+            (game.Manager.ActiveScene?.SceneName, game.Get("Loading").Active, game.Get("Start").Active)
         );
     }
 
