@@ -127,9 +127,15 @@ public sealed partial class FVXSceneManager
             settings.pushToStack
         );
 
-    /// <summary>Switches from the loading scene when it shows, else from the active scene.</summary>
+    /// <summary>
+    /// Switches from the loading scene when it shows, else from the active scene. A running switch ends first, so
+    /// that the choice is made on the screens that it leaves shown. Made while the slide from the loading scene to
+    /// the first screen after a login still ran, it took the loading scene, which that slide then took off, and the
+    /// screen that had come in stayed on beneath the next: a tab pressed then showed home and the shop at once.
+    /// </summary>
     public FVXSceneLoaderGroup? SetActiveScene(string sceneName, IFVXSceneTransition? transition)
     {
+        InterruptTransition();
         var previous = GetScene(loadingScene) is { Active: true } loading ? loading : ActiveScene;
         return SetActiveScene(sceneName, previous, transition, false, !GetSceneSettings(sceneName).dontAddToStack);
     }

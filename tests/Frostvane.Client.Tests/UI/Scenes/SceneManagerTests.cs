@@ -204,6 +204,36 @@ public class SceneManagerTests
         );
     }
 
+    // A switch by name leaves the loading scene only once a running slide from it has ended: chosen during the slide,
+    // the loading scene that the slide takes off was the one to leave, and the screen that came in stayed on.
+    [Fact]
+    public void ASwitchByNameDuringASlideFromTheLoadingSceneLeavesTheScreenThatCameIn()
+    {
+        var game = SceneFixture.Standard().Started();
+        game.Manager.SetActiveScene("Home", new FVXSceneTransitionNone());
+        game.Driver.Advance(1);
+        game.Manager.SetActiveLoadingScene();
+        game.Driver.Frames(3);
+        Assert.Equal((true, false), (game.Get("Loading").Active, game.Get("Main").Active));
+
+        game.Manager.SetActiveScene("Home", new FVXSceneTransitionSlide(0.25f, new Vector2(1, 0)));
+        game.Driver.Frames(3);
+        Assert.True(game.Manager.IsSceneTransitionInProgress);
+        game.Manager.SetActiveScene("Shop", new FVXSceneTransitionNone());
+        game.Driver.Advance(1);
+
+        Assert.Equal(
+            ("ShopMain", "Main", false, false, true),
+            (
+                game.Manager.ActiveScene?.SceneName,
+                game.Manager.PreviousScene?.SceneName,
+                game.Get("Loading").Active,
+                game.Get("Main").Active,
+                game.Get("ShopMain").Active
+            )
+        );
+    }
+
     [Fact]
     public void StayActiveShowsAtOnceWithoutTellingTheScene()
     {
