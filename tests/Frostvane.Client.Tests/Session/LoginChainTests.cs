@@ -11,13 +11,15 @@ namespace Frostvane.Client.Tests.Session;
 [Collection(SessionHost.Collection)]
 public class LoginChainTests
 {
-    // Giving up leaves as a login that cannot be repeated: a player without a stored session, who pressed the button
-    // on the login screen, is back on it; one with a stored e-mail session gets the reconnect screen.
+    // A sign-in that fails at once has shown the player nothing, as on a desktop without Sign in with Apple: it is
+    // not asked again, whatever the retries, and the attempt leaves as a login that cannot be repeated: a player
+    // without a stored session, who pressed the button on the login screen, is back on it; one with a stored e-mail
+    // session gets the reconnect screen.
     [Theory]
     [InlineData(0, "", false)]
     [InlineData(2, "", false)]
     [InlineData(2, "token", true)]
-    public void AnOutsideSignInThatAlwaysFailsIsAskedAtMostRetriesTimesMoreAndThenGivesUp(
+    public void AnOutsideSignInThatFailsAtOnceIsAskedOnceAndThenGivesUp(
         byte retries,
         string sessionToken,
         bool toReconnectScreen
@@ -31,12 +33,35 @@ public class LoginChainTests
         SessionHost.Login.StateMachine.ChangeState(new LoginState(handler, retries, 1));
         SessionHost.Driver.Frames(5);
 
-        Assert.Equal(retries + 1, handler.ManualAsks);
+        Assert.Equal(1, handler.ManualAsks);
         Assert.IsType(
             toReconnectScreen ? typeof(GotoReconnectScreenState) : typeof(GoToLoginScreenState),
             SessionHost.Login.StateMachine.CurrentState
         );
         Assert.Equal(0, handler.Sent);
+    }
+
+    // Each failed dialog that the player answered is asked again, far beyond the retries, until it signs in.
+    [Fact]
+    public void AnOutsideSignInThatThePlayerFailsIsAskedAgainUntilItSignsIn()
+    {
+        using var scope = SessionHost.Enter();
+        var handler = new ScriptedOutsideSignIn(manual: ResponseCode.FAILED) { WaitsForThePlayer = true };
+        var state = new LoginState(handler, 0, 1);
+        SessionHost.Login.StateMachine.ChangeState(state);
+        for (var failed = 0; failed < 6; failed++)
+        {
+            SessionHost.Driver.Frames(2);
+            handler.Answer(ResponseCode.FAILED);
+        }
+        SessionHost.Driver.Frames(2);
+        Assert.Equal((7, 0), (handler.ManualAsks, handler.Sent));
+        Assert.Same(state, SessionHost.Login.StateMachine.CurrentState);
+
+        handler.Answer(ResponseCode.SUCCEEDED);
+        SessionHost.Driver.Frames(3);
+        Assert.Equal((7, 1), (handler.ManualAsks, handler.Sent));
+        Assert.Same(state, SessionHost.Login.StateMachine.CurrentState);
     }
 
     [Fact]
@@ -139,6 +164,13 @@ public class LoginChainTests
 
         public TaskCompletionSource<byte>? NextManual { get; set; }
 
+        /// <summary>Each dialog stays open until <see cref="Answer"/>.</summary>
+        public bool WaitsForThePlayer { get; init; }
+
+        private TaskCompletionSource<byte>? open;
+
+        public void Answer(byte code) => open!.SetResult(code);
+
         public override bool RequiresThirdPartyLogin => true;
 
         public override Task<byte> PerformExternalPluginBackgroundLoginProcedureAsync() =>
@@ -151,6 +183,11 @@ public class LoginChainTests
             {
                 NextManual = null;
                 return next.Task;
+            }
+            if (WaitsForThePlayer)
+            {
+                open = new TaskCompletionSource<byte>();
+                return open.Task;
             }
             return Task.FromResult(manual);
         }

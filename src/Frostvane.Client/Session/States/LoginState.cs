@@ -187,30 +187,33 @@ public sealed partial class LoginState : StateV2
         }
     }
 
-    /// <summary>The provider's own dialog. A failure is asked again at most <c>retries</c> times, and only while this
-    /// state is current, so that a sign-in that always fails cannot loop for ever. Then the attempt ends as a login
-    /// that cannot be repeated ends: the sign-in has said why, and the player is back where the login was started,
-    /// not told of a lost connection.</summary>
+    /// <summary>
+    /// The provider's own dialog, asked again while it fails and this state is current: each ask waits for the
+    /// player. An ask that fails at once has shown the player nothing, as where the platform has no such sign-in (a
+    /// desktop has no Sign in with Apple): asked again it would fail at once for ever, without a frame in between,
+    /// and hold the game. The attempt then ends as a login that cannot be repeated ends: the sign-in has said why,
+    /// and the player is back where the login was started, not told of a lost connection.
+    /// </summary>
     private async Task<bool> SignInInteractivelyAsync(ILoginHandler handler)
     {
-        var code = await handler.PerformExternalPluginManualLoginProdcedureAsync();
-        for (var asked = 0; code == ResponseCode.FAILED; asked++)
+        while (true)
         {
-            if (!IsCurrent)
+            var ask = handler.PerformExternalPluginManualLoginProdcedureAsync();
+            var answeredAtOnce = ask.IsCompleted;
+            var code = await ask;
+            if (code == ResponseCode.REJECTED)
+            {
+                HandleThirdPartyLoginCancelled();
                 return false;
-            if (asked >= retries)
+            }
+            if (code != ResponseCode.FAILED || !IsCurrent)
+                return IsCurrent;
+            if (answeredAtOnce)
             {
                 GotoLoginOrReconnectScreen();
                 return false;
             }
-            code = await handler.PerformExternalPluginManualLoginProdcedureAsync();
         }
-        if (code == ResponseCode.REJECTED)
-        {
-            HandleThirdPartyLoginCancelled();
-            return false;
-        }
-        return IsCurrent;
     }
 
     private void HandleThirdPartyLoginCancelled()

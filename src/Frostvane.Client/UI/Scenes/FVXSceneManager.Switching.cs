@@ -128,27 +128,17 @@ public sealed partial class FVXSceneManager
         );
 
     /// <summary>
-    /// Switches from the loading scene when it shows, else from the active scene. A loading scene left on beneath
-    /// the screens goes at once when the switch leaves the screen above it: taking it as the one to leave would keep
-    /// that screen on beneath the next.
+    /// Switches from the loading scene when it shows, else from the active scene. A running switch ends first, so
+    /// that the choice is made on the screens that it leaves shown. Made while the slide from the loading scene to
+    /// the first screen after a login still ran, it took the loading scene, which that slide then took off, and the
+    /// screen that had come in stayed on beneath the next: a tab pressed then showed home and the shop at once.
     /// </summary>
     public FVXSceneLoaderGroup? SetActiveScene(string sceneName, IFVXSceneTransition? transition)
     {
-        var previous = ActiveScene;
-        if (GetScene(loadingScene) is { Active: true } loading)
-        {
-            if (previous is { Active: true } shown && shown != loading && ShownOf(sceneName) != shown)
-                loading.Active = false;
-            else
-                previous = loading;
-        }
-
+        InterruptTransition();
+        var previous = GetScene(loadingScene) is { Active: true } loading ? loading : ActiveScene;
         return SetActiveScene(sceneName, previous, transition, false, !GetSceneSettings(sceneName).dontAddToStack);
     }
-
-    // The scene that a switch to this name shows: a group shows the scene that it showed last.
-    private IFVXScene? ShownOf(string sceneName) =>
-        GetScene(sceneName) is FVXSceneGroup group ? group.LastActiveScene : GetScene(sceneName);
 
     public FVXSceneLoaderGroup? SetActiveScene(IFVXScene scene, IFVXSceneTransition? transition) =>
         SetActiveScene(scene.SceneName, transition);
@@ -265,9 +255,10 @@ public sealed partial class FVXSceneManager
         }
 
         // The switch that a load waited for goes from the screen shown before the loading scene came in, so the
-        // loading scene is still on beneath them when it lands. With the load over it has nothing more to show:
-        // left on, it would be the screen that the next switch by name leaves, which slid the screen above it in
-        // again over the loading screen, as the tab bar's start on home did after a login.
+        // loading scene is still on beneath them when it lands. With the load over it has nothing more to show, and
+        // it goes here: left on, it would be the screen that the next switch by name leaves, and the tab bar's start
+        // on home after a login then pushed home off again and showed the loading screen, its bar stopped halfway,
+        // under the game's bars, while home slid in a second time.
         if (currentlyLoading is null && GetScene(loadingScene) is { Active: true } loading && loading != next)
         {
             loading.Active = false;

@@ -163,6 +163,28 @@ public sealed partial class FVXSceneManager : Component
 
     public void ClearSceneStack() => sceneSwitches.Clear();
 
+    /// <summary>
+    /// Writes the switch history to the log, newest first, one switch a line, and gives the text. For debugging;
+    /// nothing in the running game calls it.
+    /// </summary>
+    public string DebugPrintSceneStack()
+    {
+        var text = new System.Text.StringBuilder($"[SCENE MANAGER] Scene stack, {sceneSwitches.Count} switches:");
+        var index = sceneSwitches.Count;
+        foreach (var entry in sceneSwitches)
+        {
+            text.Append('\n')
+                .Append(index--)
+                .Append(": ")
+                .Append(entry.LastScene?.SceneName ?? "(none)")
+                .Append(" -> ")
+                .Append(entry.NextScene.SceneName);
+        }
+
+        Debug.Log(text.ToString());
+        return text.ToString();
+    }
+
     /// <summary>Opens the match popup for the last game that the club played, when there is one.</summary>
     public void OpenMatchSummary()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frostvane.Client.UI.Loading;
 using Frostvane.Client.UI.Scenes;
 using Frostvane.Client.UI.Scenes.Loading;
 using Frostvane.Client.UI.Scenes.Transitions;
@@ -146,6 +147,10 @@ public class SceneManagerTests
             (0, "Start", "Loading"),
             (events, game.Manager.ActiveScene?.SceneName, game.Manager.PreviousScene?.SceneName)
         );
+        Assert.Equal(
+            "[SCENE MANAGER] Scene stack, 2 switches:\n2: Loading -> Start\n1: (none) -> Loading",
+            game.Manager.DebugPrintSceneStack()
+        );
     }
 
     [Fact]
@@ -178,6 +183,54 @@ public class SceneManagerTests
         Assert.Equal(
             (false, 0, true, false, "Start"),
             (moved, events, main.Active, loading.Active, game.Manager.PreviousScene?.SceneName)
+        );
+    }
+
+    [Fact]
+    public void AnAdditiveChangeTakesItsLayerAwayAndSlidesToItsScene()
+    {
+        var game = SceneFixture.Standard().Started();
+        var layer = game.Stage.Root.AddChild("AdditiveCanvas");
+        var change = game.Stage.Root.AddChild("Button").Attach(new LoadSceneAdditive { sceneName = "Loading" });
+
+        change.ChangeSceneAdditive();
+        game.Driver.Frames();
+        Assert.Equal((true, true), (layer.IsDestroyed, game.Manager.IsSceneTransitionInProgress));
+        game.Driver.Advance(1);
+
+        Assert.Equal(
+            ("Loading", true, false),
+            (game.Manager.ActiveScene?.SceneName, game.Get("Loading").Active, game.Get("Start").Active)
+        );
+    }
+
+    // A switch by name leaves the loading scene only once a running slide from it has ended: chosen during the slide,
+    // the loading scene that the slide takes off was the one to leave, and the screen that came in stayed on.
+    [Fact]
+    public void ASwitchByNameDuringASlideFromTheLoadingSceneLeavesTheScreenThatCameIn()
+    {
+        var game = SceneFixture.Standard().Started();
+        game.Manager.SetActiveScene("Home", new FVXSceneTransitionNone());
+        game.Driver.Advance(1);
+        game.Manager.SetActiveLoadingScene();
+        game.Driver.Frames(3);
+        Assert.Equal((true, false), (game.Get("Loading").Active, game.Get("Main").Active));
+
+        game.Manager.SetActiveScene("Home", new FVXSceneTransitionSlide(0.25f, new Vector2(1, 0)));
+        game.Driver.Frames(3);
+        Assert.True(game.Manager.IsSceneTransitionInProgress);
+        game.Manager.SetActiveScene("Shop", new FVXSceneTransitionNone());
+        game.Driver.Advance(1);
+
+        Assert.Equal(
+            ("ShopMain", "Main", false, false, true),
+            (
+                game.Manager.ActiveScene?.SceneName,
+                game.Manager.PreviousScene?.SceneName,
+                game.Get("Loading").Active,
+                game.Get("Main").Active,
+                game.Get("ShopMain").Active
+            )
         );
     }
 

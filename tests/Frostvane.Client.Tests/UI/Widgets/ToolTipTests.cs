@@ -165,9 +165,10 @@ public class ToolTipTests
 
         Assert.Equal(spot.X, tooltip.arrow.Node.WorldPosition.X, 0.5f);
         Assert.Equal(spot.Y - 235, tooltip.arrow.Node.WorldPosition.Y, 0.5f);
+        // Placed as if it were the wrap width wide, the bubble keeps the margin but for its padding.
         var (bubble, half) = (tooltip.bubble.WorldBounds, tooltip.backgroundPanel.Width / 2);
-        Assert.InRange(bubble.Left, -half + 110 - 1, half);
-        Assert.InRange(bubble.Right, -half, half - 110 + 1);
+        Assert.InRange(bubble.Left, -half + 110 - 60 - 1, half);
+        Assert.InRange(bubble.Right, -half, half - 110 + 60 + 1);
         Assert.Equal(spot, card.Node.WorldPosition);
     }
 
@@ -220,16 +221,18 @@ public class ToolTipTests
         Assert.Equal(free.Node.WorldPosition.Y - 100, tooltip.arrow.Node.WorldPosition.Y, 0.5f);
     }
 
-    // Texts of the game's tooltips whose greedy wrap at 800 leaves their last word alone.
+    // Texts of the game's tooltips, some of whose last words stand alone when they wrap at 800: the bubble breaks
+    // them where a label that wraps at the settings' width does, and is as wide as its text and its padding.
     [Theory]
+    [InlineData("A hint")]
     [InlineData("This is your first opponent in the league.")]
     [InlineData("Your first mission: tap here to see it.")]
     [InlineData("Happy players play better. Winning lifts morale, and so does a morale booster.")]
     [InlineData("Pick a mentality for a line. Your players like a mentality that suits them.")]
-    public void ABubbleWrapsWithinItsWidthInAsManyLinesAndNoLoneLastWord(string text)
+    public void ABubbleWrapsItsTextAtTheWrapWidth(string text)
     {
         using var overlay = new Overlay();
-        var greedy = overlay.Screen.Add(
+        var plain = overlay.Screen.Add(
             new Label(text)
             {
                 Font = FontFace.Medium,
@@ -240,13 +243,12 @@ public class ToolTipTests
         );
         var tooltip = Open(text, new Vector2(0, 300), new ToolTipSettings());
         overlay.Driver.Frames(2);
-        overlay.Shot("tooltip-balanced");
+        overlay.Shot("tooltip-wrap");
 
         var label = tooltip.bubbleLabel;
-        Assert.DoesNotContain(" ", greedy.ShownLines[^1]);
-        Assert.Equal(greedy.LineCount, label.LineCount);
-        Assert.Contains(" ", label.ShownLines[^1]);
-        Assert.InRange(label.Width, 1, greedy.Width);
+        Assert.Equal(plain.ShownLines, label.ShownLines);
+        Assert.Equal(plain.Width, label.Width, 0.5f);
+        Assert.InRange(label.Width, 1, 800);
         Assert.Equal(label.Width + 2 * 60, tooltip.bubble.Width, 1f);
     }
 

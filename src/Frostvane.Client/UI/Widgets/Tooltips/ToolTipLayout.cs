@@ -51,8 +51,6 @@ public static class ToolTipLayout
                 FontSize = Theme.BodySize,
                 Overflow = TextOverflow.ResizeFreely,
                 SpacingY = 14,
-                // The text wraps at the settings' width, then as narrow as keeps its lines: no lone last word.
-                BalancedWrap = true,
             }
                 .Aligned(TextAlignment.Center)
                 .Named("Text")

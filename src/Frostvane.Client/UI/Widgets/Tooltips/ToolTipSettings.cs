@@ -36,10 +36,12 @@ public sealed class ToolTipSettings
     public bool tutorialInputBlockDefaultClickAction = true;
 
     /// <summary>
-    /// Without <see cref="tutorialInputBlock"/>, a press on the target closes all tooltips as well. Off by default. A
-    /// tutorial sets it where the lifted target's own action would open another screen under a tooltip that stays:
-    /// the tooltip, still lifting the target, would then dim that screen, and the step that its closing leads to would
-    /// point at a screen hidden under the one just opened.
+    /// Without <see cref="tutorialInputBlock"/>, a press on the target closes all tooltips as well. Off by default. It
+    /// mends a press on a lifted target that ran the target's own action: that opened another screen under a tooltip
+    /// that stayed open, went on holding the target above its backdrop and dimmed the new screen, and the next step,
+    /// started by its closing, pointed at a screen hidden under the new one. <see cref="tutorialInputBlock"/> puts the
+    /// same press area over the target, but it also takes the backdrop's press away, and the tooltips that set this
+    /// one close at a press anywhere: only the missions' tooltips hold the player to their target.
     /// </summary>
     public bool targetPressCloses;
 
