@@ -6,11 +6,14 @@ namespace Frostvane.Journeys.Harness;
 /// </summary>
 /// <remarks>
 /// A client unloaded while others played crashed the host now and then: a live client's work on a pool thread jumped
-/// into the freed code of an ended one. While a round unloads, new clients wait for it.
+/// into the freed code of an ended one. While a round unloads, new clients wait for it. Each round still risks the
+/// runtime's own fault: after an unload a pool thread that had run an ended client's code can meet a freed
+/// thread-static slot when a live client's generic code reuses it (an access violation in the runtime's thread-static
+/// lookup, from a list built over a client's own type). So rounds are large and few, at the cost of a larger host.
 /// </remarks>
 internal static class ClientUnloading
 {
-    private const int Round = 24;
+    private const int Round = 96;
     private static readonly TimeSpan UnloadPatience = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan RoundPatience = TimeSpan.FromMinutes(10);
     private static readonly Lock Gate = new();
