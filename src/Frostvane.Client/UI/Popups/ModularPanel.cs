@@ -245,6 +245,8 @@ public sealed class ModularPanel : Component
             m_BackgroundTexture.Colour = colour;
         }
 
+        // Without its shape kept the picture is fitted no more: it is stretched over the whole background.
+        m_BackgroundTexture.Fit = keepAspect ? PictureFit.Cover : PictureFit.Stretch;
         m_BackgroundTexture.GetComponent<ImageKeepAspect>()?.Enabled = keepAspect;
     }
 
