@@ -27,7 +27,7 @@ public abstract class LimitedLoadState : StateV2
             string.Format(CultureInfo.InvariantCulture, StageFormat, Math.Max(timer.TimeLeft - 10, 0))
         );
         if (timer.IsFinished)
-            LoginChains.ChangeState(LoginChains.ReconnectExit());
+            LoginState.GotoReconnectScreen();
     }
 
     public override void Exit()
@@ -43,7 +43,7 @@ public abstract class LimitedLoadState : StateV2
         if (responseCode == ConnectionCode.CONNECTED)
             return;
         LoginState.HandleFailedResponse(responseCode, DataCollection.Account.LoginType, false);
-        LoginChains.ChangeState(LoginChains.ReconnectExit());
+        LoginState.GotoReconnectScreen();
     }
 
     protected void StartLimit()

@@ -29,7 +29,7 @@ public sealed class PrivacyPolicyConsentState : StateV2
         if (responseCode == ConnectionCode.CONNECTED)
             return;
         LoginState.HandleFailedResponse(responseCode, DataCollection.Account.LoginType, false);
-        LoginChains.ChangeState(LoginChains.ReconnectExit());
+        LoginState.GotoReconnectScreen();
     }
 
     private async Task AwaitConsentAsync()
