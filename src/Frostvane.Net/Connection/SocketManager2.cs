@@ -74,11 +74,12 @@ public sealed class SocketManager2 : IWebsocketStateContainer, IDisposable
     {
         lock (LockObject)
         {
+            var wasClosed = State == SocketState.Closed;
             socketStateMachine.CurrentState.Send(requireAuthentication, message);
-            // While Connecting or Closing the frame waits in the queue: the attempt under way sends it, and after a
-            // close for good the connection's failure frame makes the client ask again, which connects.
-            if (State == SocketState.Closed)
+            if (wasClosed)
                 socketStateMachine.Restart();
+            else
+                ConnectAfterClosing(true);
         }
     }
 
@@ -91,6 +92,8 @@ public sealed class SocketManager2 : IWebsocketStateContainer, IDisposable
                 socketStateMachine.ChangeState(new LoginState());
             else if (State == SocketState.Closed)
                 socketStateMachine.Restart();
+            else
+                ConnectAfterClosing(true);
         }
     }
 
@@ -154,10 +157,18 @@ public sealed class SocketManager2 : IWebsocketStateContainer, IDisposable
         {
             if (State is SocketState.Connecting or SocketState.Open)
                 socketStateMachine.Fail(ConnectionClosed);
+            ConnectAfterClosing(false);
         }
     }
 
     public void Dispose() => DisconnectSockets();
+
+    // A close that ends in the failed state would otherwise leave a request made during it waiting in the queue.
+    private void ConnectAfterClosing(bool connect)
+    {
+        if (socketStateMachine.CurrentState is CloseWebSocketState closing)
+            closing.ConnectAfterwards = connect;
+    }
 
     private static void WarmUpChecks(X509Certificate2 certificate, X509Certificate2? authority)
     {

@@ -52,30 +52,20 @@ public sealed class WebSocketStateMachine
     public WebSocketClient CreateWebSocket(string address)
     {
         WebSocketClient socket = new(address, ServerCertificateValidation);
-        socket.OnOpen += OnOpen;
-        socket.OnMessage += OnMessage;
-        socket.OnError += OnError;
-        socket.OnClose += OnClose;
+        socket.OnOpen += () => WhileCurrent(socket, () => currentState.OnOpen());
+        socket.OnMessage += frame => WhileCurrent(socket, () => currentState.OnMessage(frame));
+        socket.OnError += error => WhileCurrent(socket, () => currentState.OnError(error));
+        socket.OnClose += () =>
+            WhileCurrent(
+                socket,
+                () =>
+                {
+                    WebSocket = null;
+                    currentState.OnClose();
+                }
+            );
         return WebSocket = socket;
     }
-
-    public void OnOpen(object? sender, EventArgs e) => WhileCurrent(sender, () => currentState.OnOpen(sender, e));
-
-    public void OnMessage(object? sender, MessageEventArgs e) =>
-        WhileCurrent(sender, () => currentState.OnMessage(sender, e));
-
-    public void OnError(object? sender, SocketErrorEventArgs e) =>
-        WhileCurrent(sender, () => currentState.OnError(sender, e));
-
-    public void OnClose(object? sender, CloseEventArgs e) =>
-        WhileCurrent(
-            sender,
-            () =>
-            {
-                WebSocket = null;
-                currentState.OnClose(sender, e);
-            }
-        );
 
     /// <summary>Gives up on the socket; nothing that it still reports reaches a state.</summary>
     public void AbandonWebSocket()
@@ -85,11 +75,14 @@ public sealed class WebSocketStateMachine
     }
 
     /// <summary>Sends past the queue, and runs <paramref name="failed"/> unless the socket or the state that sent
-    /// has been left by then: a late failure must not overrule what the next state has decided, such as a time-out.
-    /// Throws when there is no socket to send on.</summary>
+    /// has been left by then: a late failure must not overrule what the next state has decided, such as a time-out.</summary>
     public void SendDirectly(byte[] frame, Action failed)
     {
-        var socket = WebSocket ?? throw new InvalidOperationException("There is no socket to send on.");
+        if (WebSocket is not { } socket)
+        {
+            failed();
+            return;
+        }
         var sender = currentState;
         socket.SendAsync(
             frame,
@@ -132,12 +125,11 @@ public sealed class WebSocketStateMachine
         );
     }
 
-    // Events of a socket that is no longer the current one reach no state.
-    private void WhileCurrent(object? socket, Action handle)
+    private void WhileCurrent(WebSocketClient socket, Action handle)
     {
         lock (stateContainer.LockObject)
         {
-            if (ReferenceEquals(socket, WebSocket))
+            if (socket == WebSocket)
                 handle();
         }
     }

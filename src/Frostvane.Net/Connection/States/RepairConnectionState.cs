@@ -8,25 +8,15 @@ public sealed class RepairConnectionState(byte[] pingMessage) : WebSocketState
     public override void Enter()
     {
         StartTimer(StateContainer.ServerPingTimeoutSecondsMilliseconds, StateMachine.Restart);
-        try
-        {
-            StateMachine.SendDirectly(pingMessage, StateMachine.Restart);
-        }
-        catch (InvalidOperationException)
-        {
-            // No socket: the ping cannot go, which is a failed repair.
-            StateMachine.Restart();
-        }
+        StateMachine.SendDirectly(pingMessage, StateMachine.Restart);
     }
 
-    public override void OnMessage(object? sender, MessageEventArgs e)
+    public override void OnMessage(byte[] frame)
     {
-        if (MessageId(e.RawData) == ServerMessageType.PONG)
+        if (MessageId(frame) == ServerMessageType.PONG)
             StateMachine.ChangeState(new ConnectedState());
-        PassOn(e.RawData);
+        PassOn(frame);
     }
 
-    public override void OnClose(object? sender, CloseEventArgs e) => StateMachine.Restart();
-
-    public override void OnOpen(object? sender, EventArgs e) { }
+    public override void OnClose() => StateMachine.Restart();
 }

@@ -8,24 +8,21 @@ public static class TeamSkillValueForMatching
     private const int MaxSkaters = 20;
     private const int MaxGoalkeepers = 2;
 
-    public static float GetSkillAverageWithMissingPlayerCompensationAsFloat<TPlayer>(IEnumerable<TPlayer> players)
-        where TPlayer : IPlayer
+    public static float GetSkillAverageWithMissingPlayerCompensationAsFloat(IEnumerable<IPlayer> players)
     {
         var best = Get22OrLessBestPlayersWithAtMost2Goalies(players);
         return best.Count > MaxSkaters ? GetPlayerSkillAverage(best) : CompensateSkillAverageForMissingPlayers(best);
     }
 
-    public static int GetSkillAverageWithMissingPlayerCompensation<TPlayer>(IEnumerable<TPlayer> players)
-        where TPlayer : IPlayer => (int)GetSkillAverageWithMissingPlayerCompensationAsFloat(players);
+    public static int GetSkillAverageWithMissingPlayerCompensation(IEnumerable<IPlayer> players) =>
+        (int)GetSkillAverageWithMissingPlayerCompensationAsFloat(players);
 
-    public static int GetSkillAverageWithMissingPlayerCompensationMinimumValue<TPlayer>(
-        IEnumerable<TPlayer> players,
+    public static int GetSkillAverageWithMissingPlayerCompensationMinimumValue(
+        IEnumerable<IPlayer> players,
         int minimumValue
-    )
-        where TPlayer : IPlayer => Math.Max(GetSkillAverageWithMissingPlayerCompensation(players), minimumValue);
+    ) => Math.Max(GetSkillAverageWithMissingPlayerCompensation(players), minimumValue);
 
-    public static List<float> Get22OrLessBestPlayersWithAtMost2Goalies<TPlayer>(IEnumerable<TPlayer> players)
-        where TPlayer : IPlayer
+    public static List<float> Get22OrLessBestPlayersWithAtMost2Goalies(IEnumerable<IPlayer> players)
     {
         var byIsGoalie = players
             .Where(player =>
