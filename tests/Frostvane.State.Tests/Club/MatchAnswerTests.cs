@@ -187,15 +187,54 @@ public sealed class MatchAnswerTests : StateTest
         Assert.Equal("past", Matches.CurrentActiveGame?.GameGUID);
     }
 
-    [Fact]
-    public void AnOnboardingGameWithoutATimeStillAnswers()
+    // The onboarding game's requester hears of a success only together with its start; the notice of a new
+    // season's games comes unasked and calls nobody back, whatever its code.
+    [Theory]
+    [InlineData(
+        ServerMessageType.START_ONBOARDING_GAME,
+        ResponseCode.SUCCEEDED,
+        true,
+        new[] { ResponseCode.SUCCEEDED },
+        1,
+        0
+    )]
+    [InlineData(ServerMessageType.START_ONBOARDING_GAME, ResponseCode.SUCCEEDED, false, new byte[0], 0, 0)]
+    [InlineData(
+        ServerMessageType.START_ONBOARDING_GAME,
+        ResponseCode.FAILED,
+        true,
+        new[] { ResponseCode.FAILED },
+        0,
+        0
+    )]
+    [InlineData(ServerMessageType.NEW_SEASON_GAMES_AVAILABLE, ResponseCode.SUCCEEDED, false, new byte[0], 0, 1)]
+    [InlineData(ServerMessageType.NEW_SEASON_GAMES_AVAILABLE, ResponseCode.FAILED, false, new byte[0], 0, 0)]
+    public void OnboardingAndNewSeasonAnswersCallBackOnlyWithAStart(
+        ushort answer,
+        byte code,
+        bool startNamed,
+        byte[] heard,
+        int nextGameRequests,
+        int newSeasonEvents
+    )
     {
-        var codes = Await(ServerMessageType.START_ONBOARDING_GAME);
+        var codes = Await(answer);
+        var events = 0;
+        Matches.OnNewSeasonGamesAvailable.Subscribe(() => events++);
 
-        Push(ServerMessageType.START_ONBOARDING_GAME);
+        Push(
+            answer,
+            m =>
+            {
+                if (startNamed)
+                    m.Add(NET.ResponseStartOnboardingGame.START_TIME, Now.AddMinutes(5));
+            },
+            code
+        );
 
-        Assert.Equal([ResponseCode.SUCCEEDED], codes);
-        Assert.Equal(0, CountSent(ClientRequests.NEXT_GAME));
+        Assert.Equal(heard, codes);
+        Assert.Equal(nextGameRequests, CountSent(ClientRequests.NEXT_GAME));
+        Assert.Equal(newSeasonEvents, events);
     }
 
     [Theory]

@@ -15,11 +15,8 @@ public sealed class GameResponseManager : ResponseManager
         AddQuery(ServerMessageType.MATCH_FINISHED, MatchFinishedResponse);
         AddResponseConnection(ServerMessageType.NEXT_GAME, NextGameResponse);
         AddQuery(ServerMessageType.SEASON_INFORMATION, SeasonInformationResponse);
-        AddUpdate(
-            ServerMessageType.NEW_SEASON_GAMES_AVAILABLE,
-            (_, _) => Matches.OnNewSeasonGamesAvailable.TriggerEvent()
-        );
-        AddQuery(ServerMessageType.START_ONBOARDING_GAME, StartOnboardingGameResponse);
+        AddResponseConnection(ServerMessageType.NEW_SEASON_GAMES_AVAILABLE, NewSeasonGamesAvailableResponse);
+        AddResponseConnection(ServerMessageType.START_ONBOARDING_GAME, StartOnboardingGameResponse);
     }
 
     private static MatchManager Matches => DataCollection.MatchManager;
@@ -176,13 +173,25 @@ public sealed class GameResponseManager : ResponseManager
     private static SeasonData SeasonInformationResponse(BLXDatabase message, ResponseData request) =>
         Matches.Season = SeasonData.CreateFrom(message) ?? Matches.Season;
 
-    private static DateTime StartOnboardingGameResponse(BLXDatabase message, ResponseData request)
+    /// <summary>An unasked notice: nobody waits for it, so nobody is called back.</summary>
+    private static void NewSeasonGamesAvailableResponse(byte code, BLXDatabase message, ResponseData request)
     {
-        // Without a start time the caller still hears the code, with no time, rather than waiting for ever.
+        if (code == ResponseCode.SUCCEEDED)
+            Matches.OnNewSeasonGamesAvailable.TriggerEvent();
+    }
+
+    /// <summary>A success that names no start time calls nobody back: there is no start to count down to.</summary>
+    private static void StartOnboardingGameResponse(byte code, BLXDatabase message, ResponseData request)
+    {
+        if (code != ResponseCode.SUCCEEDED)
+        {
+            request.Callback(code);
+            return;
+        }
         if (!message.TryGetDateTime(NET.ResponseStartOnboardingGame.START_TIME, out var startTime))
-            return DateTime.MinValue;
+            return;
 
         GameRequests.RequestNextGames();
-        return startTime;
+        request.Callback(code, startTime);
     }
 }

@@ -175,8 +175,8 @@ public sealed partial class MatchScreen
             DataCollection.TeamManager.MyTeam.TeamGUID,
             (code, start) =>
             {
-                // A success that names no start leaves the board at "soon" rather than counting to none.
-                if (code == ResponseCode.SUCCEEDED && start != default && !IsDestroyed)
+                // A success comes with its start; one that names none calls nobody back, and the board stays at "soon".
+                if (code == ResponseCode.SUCCEEDED && !IsDestroyed)
                 {
                     jumbotron.StartPreGameTimer(start);
                 }
