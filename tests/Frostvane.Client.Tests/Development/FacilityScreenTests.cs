@@ -72,8 +72,8 @@ public class FacilityScreenTests
         Assert.Equal(0, EconomyFigures.SeasonResult(100_000, [], 3));
 
         var season = new SeasonData { SeasonStartTime = new(2030, 1, 1), CycleTime = TimeSpan.FromHours(2) };
-        Assert.Equal(1, EconomyFigures.PredictedCurrentRound(season, season.SeasonStartTime.AddMinutes(90)));
-        Assert.Equal(20, EconomyFigures.PredictedCurrentRound(season, season.SeasonStartTime.AddDays(30)));
+        Assert.Equal(1, season.GetPredictedCurrentRound(season.SeasonStartTime.AddMinutes(90)));
+        Assert.Equal(20, season.GetPredictedCurrentRound(season.SeasonStartTime.AddDays(30)));
     }
 
     [Fact]

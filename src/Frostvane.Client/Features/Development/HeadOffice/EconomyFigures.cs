@@ -55,13 +55,4 @@ public static class EconomyFigures
 
     public static float Y(long value, long bottom, long span, int height) =>
         (float)(value - bottom) / span * height - height / 2;
-
-    /// <summary>The season's cycle at the time, counted from 1 and capped at the season's rounds.</summary>
-    public static int PredictedCurrentRound(State.Model.Seasons.SeasonData season, DateTime time)
-    {
-        if (season.CycleTime <= TimeSpan.Zero)
-            return 1;
-        var cycles = (int)Math.Floor((time - season.SeasonStartTime) / season.CycleTime);
-        return Math.Min(cycles + 1, season.GameRoundsPerSeason);
-    }
 }
