@@ -1,4 +1,5 @@
 using Frostvane.Engine.Nodes;
+using Frostvane.Engine.Widgets;
 using Frostvane.Journeys.Harness;
 using Frostvane.LocalServer.Cups;
 using Frostvane.LocalServer.Seasons;
@@ -33,6 +34,15 @@ public class TrophyJourneys
         });
     }
 
+    private static string? HeaderTrophies(Game game) =>
+        game.Stage.Run(() =>
+            game
+                .Stage.Root.Subtree()
+                .FirstOrDefault(node => node.Name == "Trophies" && node.Parent?.Name == "Header" && node.ActiveInTree)
+                ?.GetComponent<Label>()
+                ?.Text
+        );
+
     private static async Task OpenOwnClubAsync(Game game)
     {
         await game.PlayAsync(2);
@@ -54,6 +64,9 @@ public class TrophyJourneys
         Win(game);
         await game.RestartAsync();
         await game.WaitUntilAsync(() => game.ShowsScene(Game.HomeScene), "the home screen");
+        // The header counts every trophy won, a title won twice twice: three cup wins, a second place, two league
+        // titles and a promotion, in four entries of the cabinet.
+        await game.WaitUntilAsync(() => HeaderTrophies(game) == "(/TROPHY)7  ", "the header's trophy count");
         await OpenOwnClubAsync(game);
         var strip = game.Stage.Root.Subtree().First(node => node.Name == "Trophies" && node.ActiveInTree);
         await game.WaitForTextAsync("League champion");

@@ -14,17 +14,22 @@ public sealed class ChallengeTrophy(ushort trophyID) : Trophy(trophyID)
 
     public override ChallengeTrophy CreateFrom(ushort identifier) => new();
 
+    public override IReadOnlyList<ushort> GetBlueprintIdentifiers() => [TrophyType.CHALLENGE];
+
     public override bool UpdateFrom(IBLXObject source)
     {
+        base.UpdateFrom(source);
         ChallengeID = source.GetByte(Key.CHALLENGE_ID) ?? ChallengeID;
         ChallengeName = source.GetString(Key.CHALLENGE_NAME) ?? "";
         Placement = source.GetByte(Key.PLACEMENT) ?? 1;
-        return base.UpdateFrom(source);
+        return true;
     }
 
-    protected override bool IsAlike(Trophy other) =>
-        other is ChallengeTrophy trophy
+    public override bool TryMerge(Trophy other) =>
+        other.TrophyID == TrophyID
+        && other is ChallengeTrophy trophy
         && trophy.ChallengeID == ChallengeID
         && trophy.Placement == Placement
-        && trophy.ChallengeName == ChallengeName;
+        && trophy.ChallengeName == ChallengeName
+        && Absorb(other);
 }

@@ -12,9 +12,12 @@ public class FVXChampionTrophy(ushort trophyID) : Trophy(trophyID)
 
     public override FVXChampionTrophy CreateFrom(ushort identifier) => new();
 
+    public override IReadOnlyList<ushort> GetBlueprintIdentifiers() => [TrophyType.FVX_CHAMPION];
+
     public override bool UpdateFrom(IBLXObject source)
     {
+        base.UpdateFrom(source);
         SeasonNumber = source.GetUInt16(Key.SEASON_NUMBER) ?? SeasonNumber;
-        return base.UpdateFrom(source);
+        return true;
     }
 }

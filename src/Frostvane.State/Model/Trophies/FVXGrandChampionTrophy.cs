@@ -12,9 +12,12 @@ public class FVXGrandChampionTrophy(ushort trophyID) : FVXChampionTrophy(trophyI
 
     public override FVXGrandChampionTrophy CreateFrom(ushort identifier) => new();
 
+    public override IReadOnlyList<ushort> GetBlueprintIdentifiers() => [TrophyType.FVX_GRAND_CHAMPION];
+
     public override bool UpdateFrom(IBLXObject source)
     {
+        base.UpdateFrom(source);
         Placement = source.GetByte(Key.PLACEMENT) ?? 1;
-        return base.UpdateFrom(source);
+        return true;
     }
 }

@@ -10,16 +10,21 @@ public sealed class FVXLeagueChampionTrophy() : FVXGrandChampionTrophy(TrophyTyp
 
     public override FVXLeagueChampionTrophy CreateFrom(ushort identifier) => new();
 
+    public override IReadOnlyList<ushort> GetBlueprintIdentifiers() => [TrophyType.LEAGUE_CHAMPION];
+
     public override bool UpdateFrom(IBLXObject source)
     {
+        base.UpdateFrom(source);
         LeagueID = source.GetByte(Key.LEAGUE_ID) ?? LeagueID;
         DivisionLevel = source.GetByte(Key.DIVISION_LEVEL) ?? DivisionLevel;
-        return base.UpdateFrom(source);
+        return true;
     }
 
-    protected override bool IsAlike(Trophy other) =>
-        other is FVXLeagueChampionTrophy trophy
+    public override bool TryMerge(Trophy other) =>
+        other.TrophyID == TrophyID
+        && other is FVXLeagueChampionTrophy trophy
         && trophy.Placement == Placement
         && trophy.LeagueID == LeagueID
-        && trophy.DivisionLevel == DivisionLevel;
+        && trophy.DivisionLevel == DivisionLevel
+        && Absorb(other);
 }

@@ -9,11 +9,15 @@ public sealed class PromotionTrophy() : Trophy(TrophyType.PROMOTION)
 
     public override PromotionTrophy CreateFrom(ushort identifier) => new();
 
+    public override IReadOnlyList<ushort> GetBlueprintIdentifiers() => [TrophyType.PROMOTION];
+
     public override bool UpdateFrom(IBLXObject source)
     {
+        base.UpdateFrom(source);
         LeagueID = source.GetByte(Key.DYNAMIC_VALUE_1) ?? LeagueID;
-        return base.UpdateFrom(source);
+        return true;
     }
 
-    protected override bool IsAlike(Trophy other) => other is PromotionTrophy trophy && trophy.LeagueID == LeagueID;
+    public override bool TryMerge(Trophy other) =>
+        other.TrophyID == TrophyID && other is PromotionTrophy trophy && trophy.LeagueID == LeagueID && Absorb(other);
 }

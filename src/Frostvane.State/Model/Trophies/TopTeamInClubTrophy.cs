@@ -12,12 +12,15 @@ public sealed class TopTeamInClubTrophy() : FVXChampionTrophy(TrophyType.FVX_TOP
 
     public override TopTeamInClubTrophy CreateFrom(ushort identifier) => new();
 
+    public override IReadOnlyList<ushort> GetBlueprintIdentifiers() => [TrophyType.FVX_TOP_IN_CLUB_SEASON];
+
     public override bool UpdateFrom(IBLXObject source)
     {
+        base.UpdateFrom(source);
         Color1 = source.GetString(Key.COLOR_1) ?? Color1;
         Color2 = source.GetString(Key.COLOR_2) ?? Color2;
         Color3 = source.GetString(Key.COLOR_3) ?? Color3;
         ClubName = source.GetString(Key.CLUB_NAME) ?? ClubName;
-        return base.UpdateFrom(source);
+        return true;
     }
 }

@@ -14,17 +14,22 @@ public sealed class TournamentTrophy(ushort trophyID) : Trophy(trophyID)
 
     public override TournamentTrophy CreateFrom(ushort identifier) => new();
 
+    public override IReadOnlyList<ushort> GetBlueprintIdentifiers() => [TrophyType.TOURNAMENT];
+
     public override bool UpdateFrom(IBLXObject source)
     {
+        base.UpdateFrom(source);
         TournamentID = source.GetString(Key.TOURNAMENT_ID) ?? TournamentID;
         TournamentName = source.GetString(Key.TOURNAMENT_NAME) ?? "";
         Placement = source.GetByte(Key.PLACEMENT) ?? 1;
-        return base.UpdateFrom(source);
+        return true;
     }
 
-    protected override bool IsAlike(Trophy other) =>
-        other is TournamentTrophy trophy
+    public override bool TryMerge(Trophy other) =>
+        other.TrophyID == TrophyID
+        && other is TournamentTrophy trophy
         && trophy.TournamentID == TournamentID
         && trophy.Placement == Placement
-        && trophy.TournamentName == TournamentName;
+        && trophy.TournamentName == TournamentName
+        && Absorb(other);
 }

@@ -23,7 +23,8 @@ public class Trophy(ushort trophyID) : IFactoryBlueprint<ushort, IBLXObject>
 
     public virtual IFactoryBlueprint<ushort, IBLXObject> CreateFrom(ushort identifier) => new Trophy(identifier);
 
-    public IReadOnlyList<ushort> GetBlueprintIdentifiers() => GetType() == typeof(Trophy) ? [] : [TrophyID];
+    /// <summary>None: the base stands for no type, and each kind names its own.</summary>
+    public virtual IReadOnlyList<ushort> GetBlueprintIdentifiers() => [];
 
     public virtual bool UpdateFrom(IBLXObject source)
     {
@@ -31,15 +32,13 @@ public class Trophy(ushort trophyID) : IFactoryBlueprint<ushort, IBLXObject>
         return true;
     }
 
-    public bool TryMerge(Trophy other)
-    {
-        if (other.TrophyID != TrophyID || !IsAlike(other))
-            return false;
+    /// <summary>Takes in a like trophy by adding its amount; a plain trophy is never merged.</summary>
+    public virtual bool TryMerge(Trophy other) => false;
 
+    /// <summary>Adds the other trophy's amount to this one's, wrapping as the field does, and keeps the rest.</summary>
+    protected bool Absorb(Trophy other)
+    {
         Amount += other.Amount;
         return true;
     }
-
-    /// <summary>Whether a trophy of the same type shares this one's place in the cabinet.</summary>
-    protected virtual bool IsAlike(Trophy other) => false;
 }

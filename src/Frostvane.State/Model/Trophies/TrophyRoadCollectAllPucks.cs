@@ -9,11 +9,14 @@ public sealed class TrophyRoadCollectAllPucks() : Trophy(TrophyType.TROPHY_ROAD_
 
     public override TrophyRoadCollectAllPucks CreateFrom(ushort identifier) => new();
 
+    public override IReadOnlyList<ushort> GetBlueprintIdentifiers() => [TrophyType.TROPHY_ROAD_COLLECT_ALL_PUCKS];
+
     public override bool UpdateFrom(IBLXObject source)
     {
+        base.UpdateFrom(source);
         TrophyRoadID = source.GetByte(Key.TROPHY_ROAD_ID) ?? TrophyRoadID;
-        return base.UpdateFrom(source);
+        return true;
     }
 
-    protected override bool IsAlike(Trophy other) => true;
+    public override bool TryMerge(Trophy other) => other.TrophyID == TrophyID && Absorb(other);
 }

@@ -9,11 +9,14 @@ public sealed class TrophyRoadFinishAllGames() : Trophy(TrophyType.TROPHY_ROAD_F
 
     public override TrophyRoadFinishAllGames CreateFrom(ushort identifier) => new();
 
+    public override IReadOnlyList<ushort> GetBlueprintIdentifiers() => [TrophyType.TROPHY_ROAD_FINISH_ALL_GAMES];
+
     public override bool UpdateFrom(IBLXObject source)
     {
+        base.UpdateFrom(source);
         TrophyRoadID = source.GetByte(Key.TROPHY_ROAD_ID) ?? TrophyRoadID;
-        return base.UpdateFrom(source);
+        return true;
     }
 
-    protected override bool IsAlike(Trophy other) => true;
+    public override bool TryMerge(Trophy other) => other.TrophyID == TrophyID && Absorb(other);
 }

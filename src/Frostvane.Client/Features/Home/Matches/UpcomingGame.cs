@@ -17,6 +17,7 @@ using Frostvane.State.Messaging;
 using Frostvane.State.Messaging.Requests;
 using Frostvane.State.Model.Matches;
 using Frostvane.State.Model.Teams;
+using Frostvane.State.Model.Trophies;
 
 namespace Frostvane.Client.Features.Home.Matches;
 
@@ -300,8 +301,8 @@ public sealed class UpcomingGame : GameSlideListElement, ITimedEventHandler, ILi
                         opponentPosition.Text = placement.Placement.ToString();
                 }
             );
-        if (opponentTrophies is not null && team.ClubInfo.Trophies is { Count: > 0 } trophies)
-            opponentTrophies.Text += "(/TROPHY)" + trophies.Count;
+        if (opponentTrophies is not null && Trophy.Count(team.ClubInfo.Trophies) is > 0 and var trophies)
+            opponentTrophies.Text += "(/TROPHY)" + trophies;
         if (opponentStreak is not null)
             ShowStreak(EngineUtilities.GetStreakString(team.TeamGUID, () => ShowArrivedStreak(team.TeamGUID)));
         opponentManagerName?.Text = team.UserNameShort;

@@ -25,6 +25,7 @@ using Frostvane.State.Messaging.Requests;
 using Frostvane.State.Model.Matches;
 using Frostvane.State.Model.Rankings;
 using Frostvane.State.Model.Teams;
+using Frostvane.State.Model.Trophies;
 
 namespace Frostvane.Client.Features.Home.Screen;
 
@@ -443,8 +444,9 @@ public sealed class MainScreenManager : Component, ITimedEventHandler
         mySkill.Text = "(/BIGSTAR)" + myTeam.CurrentSkillAverage;
         // Before the club has loaded there is no history to ask for.
         myStreak.Text = ClubLoaded.Yes ? EngineUtilities.GetStreakString(myTeam.TeamGUID, ShowArrivedStreak) : "";
-        myTrophies.Text = myTeam.ClubInfo.Trophies is { Count: > 0 } trophies
-            ? "(/TROPHY)" + trophies.Count + "  "
+        // Every trophy won counts, a title won three times three times, not the cabinet's entries.
+        myTrophies.Text = Trophy.Count(myTeam.ClubInfo.Trophies) is > 0 and var trophies
+            ? "(/TROPHY)" + trophies + "  "
             : "";
         var active = myTeam.GetActivePlayers();
         if (active.Count > 0)
