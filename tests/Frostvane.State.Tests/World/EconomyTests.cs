@@ -110,7 +110,7 @@ public sealed class EconomyTests : WorldTest
     }
 
     [Fact]
-    public void Merging_keeps_unlike_special_cards_and_the_only_pack_content()
+    public void Merging_adds_only_to_like_special_cards_and_keeps_the_only_pack_content()
     {
         var held = new ItemData { Type = ItemType.CURRENCY_CARD, SpecialCards = { new() { Type = 0 } } };
         held.Merge(
@@ -124,7 +124,7 @@ public sealed class EconomyTests : WorldTest
                 },
             }
         );
-        Assert.Equal([2, 1], held.SpecialCards.Select(card => (int)card.Amount));
+        Assert.Equal([(0, 2)], held.SpecialCards.Select(card => ((int)card.Type, (int)card.Amount)));
 
         var content = new CardPackContentData();
         var pack = new ItemData { Type = ItemType.CARD_PACK };
@@ -236,20 +236,31 @@ public sealed class EconomyTests : WorldTest
         Assert.Equal(["a"], pack.CardPackContentData.Previews.Keys);
     }
 
+    // The boost goes onto the energy as of the last settling, as the server books it, and full energy is the most
+    // a player keeps: a boost beyond it leaves nothing that would swallow a later loss of energy.
     [Theory]
-    [InlineData(20, 0.8f)]
-    [InlineData(-20, 0.4f)]
-    public void An_energy_boost_applies_once_on_top_of_the_recharge(sbyte change, float expected)
+    [InlineData(0.5f, 20, 0.8f, 0.5f)]
+    [InlineData(0.5f, -20, 0.4f, 0.1f)]
+    [InlineData(0.95f, 20, 1f, 0.8f)]
+    public void An_energy_boost_applies_once_on_top_of_the_recharge(
+        float stored,
+        sbyte change,
+        float expected,
+        float afterALossOf30
+    )
     {
         DataCollection.Config.PlayerRechargeRate = 0.1f;
         MyTeam.LastEnergyUpdateTime = Now.AddHours(-1);
         var player = MyTeam.GetOrCreatePlayer("p");
-        player.Energy = 0.5f;
+        player.Energy = stored;
 
         var boost = new EnergyBoostReward { EnergyChanges = { new("p", change), new("stranger", 5) } };
         boost.Apply(Account.CurrencySource.Sponsor);
         boost.Apply(Account.CurrencySource.Sponsor);
         Assert.Equal(expected, player.Energy, 0.011f);
+
+        player.ModifyEnergyWithoutModifyingLastUpdate(-0.3f);
+        Assert.Equal(afterALossOf30, player.Energy, 0.011f);
     }
 
     [Theory]

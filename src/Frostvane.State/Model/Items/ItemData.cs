@@ -72,12 +72,12 @@ public class ItemData : IFactoryBlueprint<byte, IBLXObject>
 
         if (Rarity == ItemRarityType.NO_RARITY)
             Rarity = other.Rarity;
-        // A special card without a like one here is kept, not dropped: the stack counts it in its amount, and
-        // dropping it would show the card as a plain one.
+        // Only like special cards are merged; one without a like card here is not added. The next full read of the
+        // club brings the stack as the server keeps it.
         foreach (var card in other.SpecialCards)
         {
-            if (!SpecialCards.Exists(held => held.TryMerge(card)))
-                SpecialCards.Add(card);
+            foreach (var held in SpecialCards)
+                held.TryMerge(card);
         }
     }
 
