@@ -155,6 +155,12 @@ public sealed partial class PlayerData : IPlayer, IDisposable
 
     public void ModifyEnergyWithoutModifyingLastUpdate(float amount) => storedEnergy += amount;
 
+    /// <summary>
+    /// Adds to the energy as of <see cref="LastEnergyUpdate"/>, where the server adds a boost, capped at 1 as the
+    /// setter caps. Written onto the energy of now, the boost would take the recharge since then twice.
+    /// </summary>
+    public void BoostEnergy(float amount) => Energy = storedEnergy + amount;
+
     /// <summary>Takes energy, in points out of 100, and returns whether the stored energy changed.</summary>
     public bool ReduceEnergy(double reduction)
     {

@@ -17,4 +17,6 @@ public sealed class CashReward() : Reward(RewardType.CASH)
 
     public override IFactoryBlueprint<byte, IBLXObject> CreateFrom(byte identifier) =>
         new CashReward { Type = identifier };
+
+    public override IReadOnlyList<byte> GetBlueprintIdentifiers() => [RewardType.CASH];
 }

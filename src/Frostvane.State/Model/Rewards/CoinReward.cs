@@ -17,4 +17,6 @@ public sealed class CoinReward() : Reward(RewardType.COIN)
 
     public override IFactoryBlueprint<byte, IBLXObject> CreateFrom(byte identifier) =>
         new CoinReward { Type = identifier };
+
+    public override IReadOnlyList<byte> GetBlueprintIdentifiers() => [RewardType.COIN];
 }

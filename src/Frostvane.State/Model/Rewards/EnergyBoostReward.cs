@@ -16,7 +16,7 @@ public sealed class EnergyBoostReward() : Reward(RewardType.ENERGY_BOOST)
         {
             var player = DataCollection.TeamManager.MyTeam.GetPlayer(change.PlayerID);
             if (change.Change >= 0)
-                player?.ModifyEnergyWithoutModifyingLastUpdate(change.ChangeAsFloatDividedBy100);
+                player?.BoostEnergy(change.ChangeAsFloatDividedBy100);
             else
                 player?.ReduceEnergy((byte)-change.Change);
         }
@@ -24,6 +24,8 @@ public sealed class EnergyBoostReward() : Reward(RewardType.ENERGY_BOOST)
 
     public override IFactoryBlueprint<byte, IBLXObject> CreateFrom(byte identifier) =>
         new EnergyBoostReward { Type = identifier };
+
+    public override IReadOnlyList<byte> GetBlueprintIdentifiers() => [RewardType.ENERGY_BOOST];
 
     public override bool UpdateFrom(IBLXObject source)
     {

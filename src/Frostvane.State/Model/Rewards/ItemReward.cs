@@ -30,6 +30,8 @@ public sealed class ItemReward() : Reward(RewardType.ITEM)
     public override IFactoryBlueprint<byte, IBLXObject> CreateFrom(byte identifier) =>
         new ItemReward { Type = identifier };
 
+    public override IReadOnlyList<byte> GetBlueprintIdentifiers() => [RewardType.ITEM];
+
     public override bool UpdateFrom(IBLXObject source)
     {
         if (source.GetObject(Key.ITEM) is { } item)

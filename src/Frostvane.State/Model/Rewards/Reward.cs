@@ -4,8 +4,6 @@ namespace Frostvane.State.Model.Rewards;
 [Reward]
 public abstract class Reward(byte type) : IFactoryBlueprint<byte, IBLXObject>
 {
-    private readonly byte kind = type;
-
     /// <summary>The reward's kind; one built from an id takes that id.</summary>
     public byte Type { get; protected init; } = type;
     public int Amount { get; set; }
@@ -29,7 +27,8 @@ public abstract class Reward(byte type) : IFactoryBlueprint<byte, IBLXObject>
         return true;
     }
 
-    public IReadOnlyList<byte> GetBlueprintIdentifiers() => [kind];
+    /// <summary>The reward type that the kind stands for, alone in its list.</summary>
+    public abstract IReadOnlyList<byte> GetBlueprintIdentifiers();
 
     /// <summary>Marks the reward as booked; false when it was booked before.</summary>
     protected bool TryClaim()

@@ -9,6 +9,8 @@ public sealed class TournamentInvitationReward() : Reward(RewardType.TOURNAMENT_
 
     public override IFactoryBlueprint<byte, IBLXObject> CreateFrom(byte identifier) => new TournamentInvitationReward();
 
+    public override IReadOnlyList<byte> GetBlueprintIdentifiers() => [RewardType.TOURNAMENT_INVITATION];
+
     public override bool UpdateFrom(IBLXObject source)
     {
         TournamentID = source.GetString(NET.Rewards.TournamentInvitationReward.TOURNAMENT_ID) ?? TournamentID;

@@ -13,6 +13,8 @@ public sealed class TrophyReward() : Reward(RewardType.TROPHY)
 
     public override IFactoryBlueprint<byte, IBLXObject> CreateFrom(byte identifier) => new TrophyReward();
 
+    public override IReadOnlyList<byte> GetBlueprintIdentifiers() => [RewardType.TROPHY];
+
     public override bool UpdateFrom(IBLXObject source)
     {
         base.UpdateFrom(source);
