@@ -1,4 +1,3 @@
-using Frostvane.State.Answers.Players;
 using BatchKey = Frostvane.Protocol.Identifiers.NET.ResponseActivateItems;
 using Key = Frostvane.Protocol.Identifiers.NET.ResponseActivateItem;
 
@@ -77,7 +76,7 @@ public sealed class ItemResponseManager : ResponseManager
                     FindPlayer(targetID is { Length: > 0 } ? targetID : message.GetString(Key.TARGETS)) is { } pupil
                     && message.GetObject(Key.ITEM_DATA) is { } skills
                 )
-                    PlayerResponseManager.ApplySpecialSkill(pupil, skills);
+                    ApplySpecialSkillCard(pupil, skills);
                 break;
         }
 
@@ -167,6 +166,30 @@ public sealed class ItemResponseManager : ResponseManager
         items.RemoveAll(pack.IsSameItem);
         DataCollection.Inventory.AddPackContents(items, Account.CurrencySource.CardPack);
         return items;
+    }
+
+    /// <summary>
+    /// Reads what a special-skill card did to its player: the slots first, then the skills, the skill average's range
+    /// and the skill changes, and last the news of changed slots.
+    /// </summary>
+    private static void ApplySpecialSkillCard(PlayerData player, IBLXObject result)
+    {
+        var slotsChanged =
+            result.TryGetObjectArray(Key.SpecialSkill.SPECIAL_SKILL_SLOTS, out var slots)
+            && player.UpdateSpecialSkills(slots);
+        PlayerSkillDataV2.UpdateSkills(
+            player,
+            result.GetObjects(Key.SpecialSkill.UPDATED_SKILLS).Select(PlayerSkillDataV2.CreateFrom)
+        );
+        player.PlayerAnalysis.UpdateSkillAverageRange(
+            result,
+            Key.SpecialSkill.SKILL_AVERAGE_MIN,
+            Key.SpecialSkill.SKILL_AVERAGE_MAX
+        );
+        if (result.TryGetObjectArray(Key.SpecialSkill.SKILL_CHANGES, out var changes))
+            player.Development.UpdateDevelopmentFromSkillChangeArray(changes, incrementExistingValues: true);
+        if (slotsChanged)
+            player.SpecialSkillsObservable.OnChanged(player.SpecialSkills);
     }
 
     /// <summary>Takes the named special card out of a currency card, and tells where its money came from.</summary>

@@ -204,8 +204,8 @@ public sealed class PlayerResponseManager : ResponseManager
         return items;
     }
 
-    /// <summary>Reads what a special skill did to its player, whether an analysis or a card brought it.</summary>
-    internal static void ApplySpecialSkill(PlayerData player, IBLXObject message)
+    /// <summary>Reads what an activated special skill did to its player.</summary>
+    private static void ApplySpecialSkill(PlayerData player, IBLXObject message)
     {
         PlayerSkillDataV2.UpdateSkills(
             player,
