@@ -9,7 +9,8 @@ public abstract class Event(byte type) : IFactoryBlueprint<byte, IBLXObject>
 
     public abstract IFactoryBlueprint<byte, IBLXObject> CreateFrom(byte identifier);
 
-    public IReadOnlyList<byte> GetBlueprintIdentifiers() => [Type];
+    /// <summary>The event types that the class stands for.</summary>
+    public abstract IReadOnlyList<byte> GetBlueprintIdentifiers();
 
     public virtual bool UpdateFrom(IBLXObject source)
     {

@@ -4,4 +4,6 @@ namespace Frostvane.State.Model.SponsorEvents;
 public sealed class OpenURLEvent() : URLEvent(Analytics.EventType.OPEN_URL)
 {
     public override IFactoryBlueprint<byte, IBLXObject> CreateFrom(byte identifier) => new OpenURLEvent();
+
+    public override IReadOnlyList<byte> GetBlueprintIdentifiers() => [Analytics.EventType.OPEN_URL];
 }

@@ -10,6 +10,8 @@ public sealed class TrackingEvent() : Event(Analytics.EventType.TRACKING)
 
     public override IFactoryBlueprint<byte, IBLXObject> CreateFrom(byte identifier) => new TrackingEvent();
 
+    public override IReadOnlyList<byte> GetBlueprintIdentifiers() => [Analytics.EventType.TRACKING];
+
     public override bool UpdateFrom(IBLXObject source)
     {
         if (!base.UpdateFrom(source) || source.GetString(Key.NAME) is not { } name)
