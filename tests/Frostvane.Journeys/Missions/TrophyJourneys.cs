@@ -67,6 +67,7 @@ public class TrophyJourneys
         // The header counts every trophy won, a title won twice twice: three cup wins, a second place, two league
         // titles and a promotion, in four entries of the cabinet.
         await game.WaitUntilAsync(() => HeaderTrophies(game) == "(/TROPHY)7  ", "the header's trophy count");
+        await game.ShotAsync("missions/home-trophies");
         await OpenOwnClubAsync(game);
         var strip = game.Stage.Root.Subtree().First(node => node.Name == "Trophies" && node.ActiveInTree);
         await game.WaitForTextAsync("League champion");
