@@ -95,7 +95,8 @@ public sealed class GameResponseManager : ResponseManager
                 element.GetByte(NET.wPlayerDetailed.ENERGY),
                 element.GetByte(NET.wPlayerDetailed.MORALE)
             );
-            // A player hurt in the game: without it he would count as fit until the club is read again.
+            // A player hurt in the game: without it he would count as fit until the club is read again, and a release
+            // meanwhile, whose refund the client reckons itself, would book another sum than the server pays.
             if (element.TryGetDateTime(NET.wPlayerDetailed.INJURY_END_TIME, out var injuryEnd))
             {
                 player.InjuryType = element.GetUInt16(NET.wPlayerDetailed.INJURY_TYPE) ?? player.InjuryType;
@@ -111,7 +112,9 @@ public sealed class GameResponseManager : ResponseManager
             BookResult(game);
         else
             // The takings are in the match's description. One that was asked for and never came is asked for again,
-            // where the wallet would miss them until the club is read again; without it the result is booked as it is.
+            // where the wallet would miss them until the club is read again (the club information that the booking
+            // asks for carries no wallet); without it the result is booked as it is. The notice comes unasked, so
+            // nobody waits on the record meanwhile.
             Messaging.Requests.GameRequests.RequestGame(
                 game.GameGUID,
                 (_, _) =>
