@@ -330,6 +330,8 @@ public sealed class GroupJoinManager : Component
         switch (responseCode)
         {
             case ResponseCode.SUCCEEDED when newGroup is not null:
+                // The server has taken the price, which its answer does not carry: the team's answer brings the wallet.
+                TeamRequests.RequestTeam(DataCollection.TeamManager.MyTeam.TeamGUID, null);
                 GameManager.Instance.ChatNetworkManager.ConnectToChatGroup();
                 GroupListItem.ScheduleEventExpiry(newGroup);
                 Leaderboards.SocialLeagueNavigator.Instance?.OnGroupToggle(bypassTransition: true);
