@@ -33,3 +33,5 @@ global using Frostvane.State.Model.Teams;
 global using Frostvane.State.Model.Tournaments;
 global using Frostvane.State.Model.Training;
 global using Frostvane.State.Model.Trophies;
+global using ClubInfoData = Frostvane.State.Model.Fans.ClubInfoData;
+global using ClubPresentation = Frostvane.State.Model.Fans.ClubPresentation;

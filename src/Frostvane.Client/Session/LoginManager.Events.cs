@@ -85,11 +85,7 @@ public sealed partial class LoginManager
         {
             if (challenge.EndTime == DateTime.MinValue || challenge.EndTime == default)
                 continue;
-            timeline.AddEvent(
-                TimedEventType.ChallengeQueueTimeEnded,
-                challenge.EndTime.AddMinutes(-challenge.QueueCooldownMinutes),
-                challenge
-            );
+            timeline.AddEvent(TimedEventType.ChallengeQueueTimeEnded, challenge.QueueEndTime, challenge);
             timeline.AddEvent(TimedEventType.ChallengeEnded, challenge.EndTime, challenge);
             if (challenge.StartTime > now)
                 timeline.AddEvent(TimedEventType.ChallengeStarted, challenge.StartTime, challenge);

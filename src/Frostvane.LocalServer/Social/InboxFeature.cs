@@ -31,6 +31,7 @@ public static class InboxFeature
             )
         );
         world.On<AccountDeleted>(deleted => Forget(world, deleted.ClubId));
+        world.On<InvitationRunsOut>(due => RunOut(world, due.LetterId));
         world.On<SeasonBegun>(begun =>
         {
             if (begun.Season <= 1)
@@ -82,6 +83,25 @@ public static class InboxFeature
         };
         world.Table<InboxLetter>()[letter.Id] = letter;
         world.Push(clubId, Update(letter, clubId));
+        world.At(expiry, new InvitationRunsOut(letter.Id));
+    }
+
+    /// <summary>
+    /// Deletes an invitation that has run out, and tells its club's manager, if online, as the answer to a deletion
+    /// does; one whose expiry has moved on waits for it.
+    /// </summary>
+    public static void RunOut(World world, string letterId)
+    {
+        var letters = world.Table<InboxLetter>();
+        if (letters.Find(letterId) is not { ClubId: { } clubId } letter || letter.Expiry > world.Now)
+            return;
+        letters.Remove(letterId);
+        world.Push(
+            clubId,
+            new BLXDatabase(ServerMessageType.DELETE_INBOX_MESSAGE)
+                .Add(NET.Default.RESPONSE_CODE, ResponseCode.SUCCEEDED)
+                .Add(NET.ResponseDeleteInboxMessage.MESSAGE_OBJECT_ID, letterId)
+        );
     }
 
     /// <summary>The pinned news exists once for everybody; it is sent as read, so that it raises no badge by itself.</summary>
@@ -220,3 +240,6 @@ public sealed class InboxLetter
     /// <summary>The clubs that have opened it.</summary>
     public List<string> ReadBy { get; init; } = [];
 }
+
+/// <summary>A group invitation's expiry has come.</summary>
+public sealed record InvitationRunsOut(string LetterId);

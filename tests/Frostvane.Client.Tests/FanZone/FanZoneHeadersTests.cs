@@ -4,7 +4,7 @@ using Frostvane.Engine;
 using Frostvane.Engine.Widgets;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
-using Frostvane.State.Model.FanClubs;
+using ClubInfoData = Frostvane.State.Model.Fans.ClubInfoData;
 using Key = Frostvane.Protocol.Identifiers.NET.ResponseGetClubInformation;
 
 namespace Frostvane.Client.Tests.FanZone;

@@ -3,7 +3,6 @@ using Frostvane.Client.Features.FanZone.Panel;
 using Frostvane.Client.Tests.Home;
 using Frostvane.Engine.Widgets;
 using Frostvane.State;
-using Frostvane.State.Model.FanClubs;
 using Frostvane.State.Model.Fans;
 
 namespace Frostvane.Client.Tests.FanZone;

@@ -7,6 +7,7 @@ using Frostvane.Engine.Nodes;
 using Frostvane.Protocol.Codes;
 using Frostvane.State;
 using Frostvane.State.Model.Objectives;
+using OnboardingStates = Frostvane.State.Model.Teams.OnboardingStates;
 
 namespace Frostvane.Client.Tests.Missions;
 

@@ -8,6 +8,7 @@ using Frostvane.Protocol.Identifiers;
 using Frostvane.Protocol.Wire;
 using Frostvane.State;
 using Frostvane.State.Model.Objectives;
+using OnboardingStates = Frostvane.State.Model.Teams.OnboardingStates;
 
 namespace Frostvane.Client.Tests.Onboarding;
 

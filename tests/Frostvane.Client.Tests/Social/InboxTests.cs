@@ -344,13 +344,17 @@ public class InboxTests
                 .GetObjectArray(NET.ResponseInboxBase.MESSAGES)!
         );
 
-    // The invitation runs out at the end of the week's group cup, wherever the player is: the badge that it lit at
-    // the login goes then, without a request, unless another unread message or the unopened pinned news holds it.
+    // The invitation runs out at the end of the week's group cup, wherever the player is, and the server deletes it:
+    // the badge that it lit at the login goes then, without a request, unless another unread message or the unopened
+    // pinned news holds it. The time that the invitation names does not put it out by itself.
     [Theory]
     [InlineData("", false)]
     [InlineData("unread", true)]
     [InlineData("pinned", true)]
-    public void TheBadgeGoesWhenTheLastUnreadMessageWasAnInvitationThatRanOut(string alsoThere, bool stillLit)
+    public void TheBadgeGoesWhenTheServerDeletesTheLastUnreadMessageAnInvitationThatRanOut(
+        string alsoThere,
+        bool stillLit
+    )
     {
         using var stage = new HomeStage();
         _ = Frostvane.Client.Session.GameManager.StartWithHubOnly();
@@ -367,9 +371,13 @@ public class InboxTests
         stage.Driver.Frames();
         var sent = stage.Requests.Sent.Count;
 
-        stage.Driver.Advance(59);
+        stage.Driver.Advance(61);
         Assert.True(Lit(stage));
-        stage.Driver.Advance(2);
+        stage.Requests.Reply(
+            ServerMessageType.DELETE_INBOX_MESSAGE,
+            fill: message => message.Add(NET.ResponseDeleteInboxMessage.MESSAGE_OBJECT_ID, "invitation-1"),
+            to: new BLXDatabase(ClientRequests.DELETE_INBOX_MESSAGE)
+        );
 
         Assert.Equal(stillLit, Lit(stage));
         Assert.False(DataCollection.Inbox.Messages.ContainsKey("invitation-1"));

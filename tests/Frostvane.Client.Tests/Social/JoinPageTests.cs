@@ -24,7 +24,7 @@ public sealed class JoinPageTests : IDisposable
 
     public JoinPageTests()
     {
-        // The watch over the invitations runs on the hub; it goes with the stage.
+        // The page runs beside the game's hub, as in the game; it goes with the stage.
         _ = Frostvane.Client.Session.GameManager.StartWithHubOnly();
         message = DialogWindowWidgetKitLayout.Build(stage.Screen.Node, 10_000).popupText;
         DataCollection.SocialManager.SocialLeagueAvailable = true;
@@ -86,34 +86,32 @@ public sealed class JoinPageTests : IDisposable
 
     private int Sent => stage.Requests.Sent.Count;
 
-    // It runs out at the end of the week's group cup, and the server holds it no longer: it leaves the page then.
-    [Fact]
-    public void AnInvitationLeavesThePageAndTheInboxWhenItRunsOutWithoutARequest()
+    /// <summary>The server deletes the invitation and tells the client, as it does when the invitation runs out.</summary>
+    private void ServerDeletes(string id) =>
+        stage.Requests.Reply(
+            ServerMessageType.DELETE_INBOX_MESSAGE,
+            fill: message => message.Add(NET.ResponseDeleteInboxMessage.MESSAGE_OBJECT_ID, id),
+            to: new BLXDatabase(ClientRequests.DELETE_INBOX_MESSAGE)
+        );
+
+    // It runs out at the end of the week's group cup, when the server deletes it: the page lists it until it hears so,
+    // whatever the time that the invitation names, and then takes it off without a request.
+    [Theory]
+    [InlineData(60)]
+    [InlineData(-1)]
+    public void AnInvitationLeavesThePageWhenTheServerDeletesIt(double runsOutIn)
     {
-        Invite(runsOutIn: 60);
+        Invite(runsOutIn);
         var page = Open();
         var sent = Sent;
 
-        stage.Driver.Advance(59);
+        stage.Driver.Advance(61);
         Assert.Equal(2, Rows(page).Count);
-        stage.Driver.Advance(2);
+        ServerDeletes("invitation-1");
 
         Assert.Equal(["Northern Lights"], Names(page));
         Assert.Empty(DataCollection.Inbox.Messages);
         Assert.Equal(sent, Sent);
-    }
-
-    [Fact]
-    public void AnInvitationThatRanOutBeforeThePageOpenedIsNotListed()
-    {
-        Invite(runsOutIn: -1);
-        GroupJoinLayout.Build(stage.Screen.Node.AddChild("JoinPage").Attach(new Panel()));
-        stage.Driver.Frames(2);
-
-        var asked = stage.Requests.Sent[^1];
-        Assert.Equal(ClientRequests.SOCIAL_FIND_GROUP, asked.DatabaseIdentifier);
-        Assert.Empty(asked.GetObjects(NET.RequestFindSocialGroup.GROUPS));
-        Assert.Empty(DataCollection.Inbox.Messages);
     }
 
     // The server's clock ran ahead of the client's, or its invitation ran out otherwise: its join is refused.

@@ -74,6 +74,8 @@ public class GroupJourneys
         await game.WaitUntilAsync(() => game.ShowsScene(GroupScene), "the group page");
         Assert.Equal("Lynx Pack", GroupOf(game)?.Name);
         Assert.Equal(coins - 50, Coins(game));
+        // The create answer carries no balance; the team's answer that follows brings the server's wallet.
+        await game.WaitUntilAsync(() => game.ClientWallet.Coins == coins - 50, "the wallet to show the price paid", 10);
         await game.PlayAsync(1);
         await game.ShotAsync("social/created");
     }
@@ -156,8 +158,9 @@ public class GroupJourneys
         );
     }
 
-    // The invitation runs out at the end of the week's group cup; here a minute and a half after Jonas has logged in, and then
-    // once more while his join page still lists it, as when the server's clock runs ahead of his.
+    // The invitation runs out at the end of the week's group cup, when the server deletes it and tells Jonas; here a
+    // minute and a half after he has logged in, and then once more while his join page still lists it, as when the
+    // server's clock runs ahead of his and he has not heard yet.
     [Fact]
     public async Task AnInvitationThatRunsOutLeavesTheJoinPageAndAJoinThatItNoLongerCarriesSaysSo()
     {
@@ -180,7 +183,7 @@ public class GroupJourneys
         await jonas.WaitForTextAsync("INVITATIONS");
         await jonas.PlayAsync(1);
 
-        RunOut(anna, jonasId, TimeSpan.FromSeconds(-1));
+        RunOut(anna, jonasId, TimeSpan.FromSeconds(-1), told: false);
         var join = jonas.Stage.Run(() =>
             jonas.FindAll("GroupRow")[0].Subtree().First(node => node.Name == "JoinButton")
         );
@@ -292,8 +295,12 @@ public class GroupJourneys
         await leader.WaitForTextAsync("INVITED");
     }
 
-    /// <summary>The club's invitations run out so long from the server's now, as if the week's cup ended then.</summary>
-    private static void RunOut(Game game, string clubId, TimeSpan fromNow) =>
+    /// <summary>
+    /// The club's invitations run out so long from the server's now, as if the week's cup ended then; the server
+    /// deletes them then and tells the club, unless <paramref name="told"/> is false, as when its clock runs ahead of
+    /// the club's and the club has not heard yet.
+    /// </summary>
+    private static void RunOut(Game game, string clubId, TimeSpan fromNow, bool told = true) =>
         game.Server.Running.Game.Run(world =>
         {
             var letters = world.Table<InboxLetter>();
@@ -303,6 +310,7 @@ public class GroupJourneys
                 )
                 .ToList();
             foreach (var letter in invitations)
+            {
                 letters[letter.Id] = new InboxLetter
                 {
                     Id = letter.Id,
@@ -313,6 +321,9 @@ public class GroupJourneys
                     SocialGroupId = letter.SocialGroupId,
                     Expiry = world.Now + fromNow,
                 };
+                if (told)
+                    world.At(world.Now + fromNow, new InvitationRunsOut(letter.Id));
+            }
         });
 
     /// <summary>Lifts the club over the unlock level and founds a group from the join page.</summary>

@@ -306,6 +306,31 @@ public sealed class CompetitionTests : WorldTest
         Assert.Equal(["heard", "told"], order);
     }
 
+    // Each inner array of a cup's prizes is one placement's list; one that holds no objects, empty or of another kind,
+    // adds no placement.
+    [Fact]
+    public void A_cups_prize_list_has_a_placement_for_each_inner_array_that_holds_rewards()
+    {
+        static BLXArray Prizes(params int[] coins) =>
+            BLXArray.From(0, coins, (reward, amount) => Money(reward, RewardType.COIN, amount));
+        var cup = new BLXDatabase(0)
+            .Add(NET.ResponseChallengeLoginInfo.Challenge.CHALLENGE_ID, (byte)3)
+            .AddArray(
+                NET.ResponseChallengeLoginInfo.Challenge.REWARDS,
+                [Prizes(300), Prizes(), new BLXArray(0).Set([(byte)1, (byte)2]), Prizes(100, 50)]
+            );
+        var properties = new ChallengeProperties();
+        Assert.True(properties.UpdateFrom(cup));
+
+        Assert.Equal(
+            [
+                [300],
+                [100, 50],
+            ],
+            properties.PrizeList.Select(prizes => prizes.Cast<CoinReward>().Select(coin => (int)coin.Amount).ToList())
+        );
+    }
+
     // Each game's win, big win and shutout earn a puck; a claimed pack's cost is spent. A definitions answer without
     // roads keeps them.
     [Fact]

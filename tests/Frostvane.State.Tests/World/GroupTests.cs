@@ -26,7 +26,8 @@ public sealed class GroupTests : WorldTest
         );
         Assert.Same(MyTeam.Group, created);
         Assert.Equal("Anna Berg", MyTeam.Group.Members[MyTeamID].PlayerName);
-        Assert.Equal((0, -50), Wallet);
+        // The answer carries no balance: the wallet waits for the team's answer, which brings the server's.
+        Assert.Equal((0, 0), Wallet);
 
         Push(
             ServerMessageType.SOCIAL_KICK_MEMBER,
@@ -37,8 +38,6 @@ public sealed class GroupTests : WorldTest
         Assert.Empty(DataCollection.SocialManager.Groups);
     }
 
-    // A group that is gone takes the user's group with it only when it is the user's: asked about as the user's own,
-    // or by its id. Another group's answer leaves the user's group as it was.
     // A full state gives the user's own record the local team's name and points; a new-member push makes every
     // record anew, the user's own too, so all of them are looked up again.
     [Fact]
@@ -78,27 +77,38 @@ public sealed class GroupTests : WorldTest
         Assert.Empty(pushed);
     }
 
+    // A group that is gone takes the user's group with it, unless the answer is about another group asked for by its
+    // id: asked about as the user's own, by the user's group's id, or pushed with no request waiting, it drops it.
     [Theory]
-    [InlineData(null, true)]
+    [InlineData("own", true)]
     [InlineData("g", true)]
     [InlineData("other", false)]
-    public void A_no_group_answer_drops_the_users_group_only_when_it_was_asked_about(string? asked, bool dropped)
+    [InlineData("nobody", true)]
+    public void A_no_group_answer_drops_the_users_group_unless_it_was_about_another(string asking, bool dropped)
     {
         CreateGroup(null);
         Assert.Equal("g", MyTeam.Group.GroupGUID);
 
-        byte? answered = null;
-        if (asked is null)
-            SocialRequests.RequestGroupState(1, (code, _) => answered = code);
+        List<byte> answered = [];
+        if (asking == "nobody")
+        {
+            answered = Await(ServerMessageType.SOCIAL_REQUEST_GROUP_STATE);
+            Push(ServerMessageType.SOCIAL_REQUEST_GROUP_STATE, code: StateKey.ResponseCode.NO_GROUP);
+        }
         else
-            SocialRequests.RequestGroupState(asked, (code, _) => answered = code);
-        Reply(
-            ServerMessageType.SOCIAL_REQUEST_GROUP_STATE,
-            code: StateKey.ResponseCode.NO_GROUP,
-            to: ClientRequests.SOCIAL_REQUEST_GROUP_STATE
-        );
+        {
+            if (asking == "own")
+                SocialRequests.RequestGroupState(1, (code, _) => answered.Add(code));
+            else
+                SocialRequests.RequestGroupState(asking, (code, _) => answered.Add(code));
+            Reply(
+                ServerMessageType.SOCIAL_REQUEST_GROUP_STATE,
+                code: StateKey.ResponseCode.NO_GROUP,
+                to: ClientRequests.SOCIAL_REQUEST_GROUP_STATE
+            );
+        }
 
-        Assert.Equal(StateKey.ResponseCode.NO_GROUP, answered);
+        Assert.Equal([StateKey.ResponseCode.NO_GROUP], answered);
         Assert.Equal(dropped, MyTeam.Group.IsEmptyDummy);
         Assert.Equal(!dropped, DataCollection.SocialManager.Groups.ContainsKey("g"));
         Assert.True(DataCollection.SocialManager.SocialLeagueAvailable);

@@ -49,7 +49,7 @@ public sealed class InboxAndFanTests : StateTest
     public void Fan_club_answers_keep_what_they_do_not_name()
     {
         byte? code = null;
-        Dictionary<string, Model.FanClubs.ClubPresentation>? map = [];
+        Dictionary<string, Model.Fans.ClubPresentation>? map = [];
         FansRequests.GetClubNamesList(1, (c, m) => (code, map) = (c, m), true);
         Reply(ServerMessageType.FANS_GET_CLUB_NAMES_LIST);
         Assert.Equal((ResponseCode.SUCCEEDED, null), (code, map));
@@ -71,6 +71,28 @@ public sealed class InboxAndFanTests : StateTest
         FansRequests.GetClubNamesList(1, only.Add, true);
         Reply(ServerMessageType.FANS_GET_CLUB_NAMES_LIST);
         Assert.Equal([ResponseCode.SUCCEEDED], only);
+        // The code-only request is told by its lock text: a callback filed under it gets no map, though there is one.
+        (byte, object?)? codeOnly = null;
+        MessageManager.AddResponseData(
+            ServerMessageType.FANS_GET_CLUB_NAMES_LIST,
+            new ResponseData(
+                new Action<byte, Dictionary<string, Model.Fans.ClubPresentation>?>((c, m) => codeOnly = (c, m))
+            )
+            {
+                LockText = "FANS GET CLUB NAME LIST",
+            }
+        );
+        Push(
+            ServerMessageType.FANS_GET_CLUB_NAMES_LIST,
+            m =>
+                m.AddObjects(
+                    NET.ResponseFansClubNames.CLUB_PRESENTATIONS,
+                    ["c2"],
+                    (o, id) => o.Add(NET.Fans.ClubPresentation.CLUB_ID, id).Add(NET.Fans.ClubPresentation.NAME, "M")
+                )
+        );
+        Assert.Equal((ResponseCode.SUCCEEDED, null), codeOnly);
+        Assert.Equal(["c2"], DataCollection.FansManager.FanClubPresentation.Keys);
 
         string? set = null;
         DataCollection.FansManager.TeamClubId = "old";

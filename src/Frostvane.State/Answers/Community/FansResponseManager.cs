@@ -5,7 +5,7 @@ public sealed class FansResponseManager : ResponseManager
 {
     public FansResponseManager()
     {
-        AddQuery(ServerMessageType.FANS_GET_CLUB_NAMES_LIST, GetClubNamesResponse);
+        AddOnSuccess(ServerMessageType.FANS_GET_CLUB_NAMES_LIST, GetClubNamesResponse);
         AddQuery(ServerMessageType.FANS_SET_FAVOURITE_CLUB, SetFavoriteClubResponse);
         AddUpdate(ServerMessageType.FANS_REMOVE_FAVOURITE_CLUB, RemoveFavoriteClubResponse);
         AddQuery(ServerMessageType.FANS_GET_CLUB, GetClubResponse);
@@ -14,14 +14,20 @@ public sealed class FansResponseManager : ResponseManager
 
     private static FansManager Manager => DataCollection.FansManager;
 
-    // Serves both forms of the request: a callback that takes only the code ignores the map.
-    private static Dictionary<string, ClubPresentation>? GetClubNamesResponse(
-        BLXDatabase message,
-        ResponseData request
-    ) =>
-        message.GetObjectArray(NET.ResponseFansClubNames.CLUB_PRESENTATIONS) is { } clubs
+    /// <summary>The lock text of the request that asks for the code alone.</summary>
+    private const string CodeOnlyLockText = "FANS GET CLUB NAME LIST";
+
+    // Serves both forms of the request, told apart by their lock texts: the code-only one gets the code alone.
+    private static void GetClubNamesResponse(BLXDatabase message, ResponseData request)
+    {
+        var presentations = message.GetObjectArray(NET.ResponseFansClubNames.CLUB_PRESENTATIONS) is { } clubs
             ? Manager.CreateFanClubPresentationList(clubs)
             : null;
+        if (request.LockText == CodeOnlyLockText)
+            request.Callback(ResponseCode.SUCCEEDED);
+        else
+            request.Callback(ResponseCode.SUCCEEDED, presentations);
+    }
 
     private static string SetFavoriteClubResponse(BLXDatabase message, ResponseData request) =>
         message.GetString(NET.ResponseSetFansClub.CLUB_ID) is { } clubId ? Manager.TeamClubId = clubId : "";

@@ -38,12 +38,6 @@ public sealed class SocialResponseManager : ResponseManager
         var group = ReadFullGroup(code, message);
         if (group is not null)
         {
-            // The server has taken the price; the answer carries no balance, so the wallet would show it until the
-            // next team answer.
-            DataCollection.Account.RemoveCoins(
-                DataCollection.Config.SocialGroupCreationCost,
-                Account.CurrencySink.CreateSocialGroup
-            );
             group.OnGroupUpdated.OnChanged(group);
             MyTeam.Group = group;
         }
@@ -105,15 +99,19 @@ public sealed class SocialResponseManager : ResponseManager
             if (request.TryGet("isMyTeam", out bool isMyTeam) && isMyTeam)
                 MyTeam.Group = group;
         }
-        // Only an answer about the user's own group takes it away; another group may be gone while the user's stays.
-        else if (code == StateKey.ResponseCode.NO_GROUP && !MyTeam.Group.IsEmptyDummy && AsksAboutMyGroup(request))
+        // An answer about another group, asked for by its id, does not take the user's group away: previewing a group
+        // that is gone would otherwise leave the user without the group that they are in.
+        else if (
+            code == StateKey.ResponseCode.NO_GROUP
+            && !MyTeam.Group.IsEmptyDummy
+            && !AsksAboutAnotherGroup(request)
+        )
             LeaveGroup();
         CompleteWithMembers(request, code, group);
     }
 
-    private static bool AsksAboutMyGroup(ResponseData request) =>
-        (request.TryGet("isMyTeam", out bool isMyTeam) && isMyTeam)
-        || (request.TryGet("groupGUID", out string? groupGUID) && groupGUID == MyTeam.Group.GroupGUID);
+    private static bool AsksAboutAnotherGroup(ResponseData request) =>
+        request.TryGet("groupGUID", out string? groupGUID) && groupGUID != MyTeam.Group.GroupGUID;
 
     private static ItemData? ClaimSocialRewardResponse(BLXDatabase message, ResponseData request)
     {

@@ -109,12 +109,22 @@ public sealed partial class ChallengeResponseManager : ResponseManager
 
     private static void ChallengeBaseInfoResponse(BLXDatabase message, ResponseData request)
     {
+        // In the order of the message's table; each day is reached through its property, which rolls an ended day
+        // over before it is written.
         var daily = Manager.DailyChallengeCache.DailyChallengeManager;
-        daily.UpdateDailyChallenges();
-        daily.Merge(message);
+        if (message.GetObject(NET.ResponseChallengeLoginInfo.ACTIVE_DAILY_CHALLENGE) is { } active)
+            daily.ActiveChallenge.Update(active);
+        if (message.GetObject(NET.ResponseChallengeLoginInfo.PREVIOUS_DAILY_CHALLENGE) is { } previous)
+            daily.PreviousChallenge.Update(previous);
         Manager.WeeklyEventThemes = message.GetRecords<WeeklyEventTheme>(
             NET.ResponseChallengeLoginInfo.WEEKLY_EVENT_THEMES
         );
+        daily.WinReward1 =
+            message.GetByte(NET.ResponseChallengeLoginInfo.CHALLENGE_COIN_REWARD_1WIN) ?? daily.WinReward1;
+        daily.WinReward3 =
+            message.GetByte(NET.ResponseChallengeLoginInfo.CHALLENGE_COIN_REWARD_3WINS) ?? daily.WinReward3;
+        daily.WinReward5 =
+            message.GetByte(NET.ResponseChallengeLoginInfo.CHALLENGE_COIN_REWARD_5WINS) ?? daily.WinReward5;
     }
 
     private static List<byte> HandleListAvailableChallengesResponse(BLXDatabase message, ResponseData request)
@@ -177,7 +187,8 @@ public sealed partial class ChallengeResponseManager : ResponseManager
             }
         );
 
-        List<string> teamIDs = [.. history.Select(winner => winner.TeamID).OfType<string>()];
+        // Every entry names its team in the list, one without an id too; the request then holds an empty team.
+        List<string> teamIDs = [.. history.Select(winner => winner.TeamID!)];
         TeamRequests.RequestTeamUsernames(
             teamIDs,
             (code, users) =>

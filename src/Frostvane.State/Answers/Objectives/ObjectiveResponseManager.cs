@@ -38,7 +38,7 @@ public sealed class ObjectiveResponseManager : ResponseManager
             var claimsAchievement = achievement is not null && achievement == objective;
             objective =
                 !claimsAchievement && Manager.Missions.TryGetValue(type, out var mission)
-                    ? Retire(mission)
+                    ? Retire(mission, objective)
                     : achievement ?? objective;
         }
 
@@ -49,17 +49,26 @@ public sealed class ObjectiveResponseManager : ResponseManager
     private static void OnboardingStateResponse(BLXDatabase message, ResponseData request) =>
         Manager.OnboardingStates = OnboardingStates.CreateFrom(message);
 
-    private static ObjectiveData Retire(ObjectiveData mission)
+    /// <summary>
+    /// Marks a seasonal mission claimed, or removes another one, and tells the listeners about the objective that the
+    /// request claimed; the stored mission is what the claim completes with.
+    /// </summary>
+    /// <remarks>
+    /// A claim filed without its objective tells them about the stored mission instead, as the listeners read the
+    /// objective that they are given.
+    /// </remarks>
+    private static ObjectiveData Retire(ObjectiveData mission, ObjectiveData? requested)
     {
+        var told = requested ?? mission;
         if (mission.Category == MissionCategory.SEASONAL)
         {
             mission.IsClaimed = true;
-            Manager.MissionUpdateCallback.TriggerEvent([mission]);
+            Manager.MissionUpdateCallback.TriggerEvent([told]);
         }
         else
         {
             Manager.Missions.Remove(mission.Type);
-            Manager.ObjectiveAmountChangedCallback.TriggerEvent(mission);
+            Manager.ObjectiveAmountChangedCallback.TriggerEvent(told);
         }
         return mission;
     }

@@ -32,7 +32,12 @@ public sealed class ChallengeData(ChallengeProperties properties)
     public List<List<Reward>> PrizeList => Properties.PrizeList;
     public List<TournamentInvitationReward> TournamentInvitationRewards => Properties.TournamentInvitationRewards;
 
-    public DateTime QueueEndTime => EndTime == default ? default : EndTime.AddMinutes(-QueueCooldownMinutes);
+    public DateTime QueueEndTime => GetQueueEndTime(EndTime);
+
+    /// <summary>When the queue closes for a cup that ends at <paramref name="endTime"/>; unset when that is unset.</summary>
+    public DateTime GetQueueEndTime(DateTime endTime) =>
+        endTime == default ? default : endTime.AddMinutes(-QueueCooldownMinutes);
+
     public bool CanQueueGames => StartTime < DateTimeServer.UtcNow && DateTimeServer.UtcNow < QueueEndTime;
     public Reward? FirstPlaceReward =>
         PrizeList.FirstOrDefault()?.Find(reward => reward is CashReward or CoinReward or ItemReward);

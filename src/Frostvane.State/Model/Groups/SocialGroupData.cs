@@ -6,7 +6,7 @@ namespace Frostvane.State.Model.Groups;
 /// <summary>A group of teams, known in full or only as an entry of a search or the leaderboard.</summary>
 public sealed class SocialGroupData
 {
-    private int listedMemberAmount;
+    private int _currentMemberAmount;
 
     /// <summary>The empty group that stands for having none.</summary>
     public SocialGroupData() => IsEmptyDummy = true;
@@ -32,11 +32,14 @@ public sealed class SocialGroupData
     /// <summary>How long after its end the event expires.</summary>
     public TimeSpan EventEndWaitTime { get; set; }
     public bool IsPrivate { get; set; }
-    public bool IsEmptyDummy { get; }
+
+    /// <summary>True only for the empty group that stands for having none.</summary>
+    public readonly bool IsEmptyDummy;
+
     public Observable<SocialGroupData> OnGroupUpdated { get; } = new();
 
     public int MaxMemberAmount => DataCollection.Config.SocialGroupMaxSize;
-    public int CurrentMemberAmount => Members.Count > 0 ? Members.Count : listedMemberAmount;
+    public int CurrentMemberAmount => Members.Count > 0 ? Members.Count : _currentMemberAmount;
     public List<SocialGroupMemberData> TopList => [.. Members.Values.OrderDescending()];
 
     public int GetCurrentLevelMostValuablePlayerPotentialBonusSum() =>
@@ -84,7 +87,7 @@ public sealed class SocialGroupData
         GroupGUID = source.GetString(EntryKey.GROUP_ID) ?? GroupGUID;
         Name = source.GetString(EntryKey.NAME) ?? Name;
         TotalContributions = source.GetInt32(EntryKey.CROWNS) ?? TotalContributions;
-        listedMemberAmount = source.GetByte(EntryKey.MEMBER_COUNT) ?? listedMemberAmount;
+        _currentMemberAmount = source.GetByte(EntryKey.MEMBER_COUNT) ?? _currentMemberAmount;
         IsPrivate = source.GetBoolean(EntryKey.IS_PUBLIC) != true;
     }
 

@@ -47,18 +47,6 @@ public sealed class Inbox
             MessagesDeleted?.Invoke([id]);
     }
 
-    /// <summary>
-    /// Deletes the group invitations that have run out at the server clock's time given, as the server no longer
-    /// holds them.
-    /// </summary>
-    public void DeleteRunOutInvitations(DateTime now)
-    {
-        foreach (
-            var id in Messages.Values.Where(message => message.HasRunOut(now)).Select(message => message.Id).ToList()
-        )
-            DeleteMessage(id);
-    }
-
     /// <summary>Deletes the group invitations to the group.</summary>
     public void DeleteInvitationsTo(string groupId)
     {
@@ -72,15 +60,6 @@ public sealed class Inbox
         Messages.Values.Where(message =>
             message.MessageType == InboxMessageType.SOCIAL_INVITE_MESSAGE && message.SocialGroupID == groupId
         );
-
-    /// <summary>When the next group invitation runs out, on the server clock; none while no invitation runs out.</summary>
-    public DateTime? NextInvitationExpiry =>
-        Messages
-            .Values.Where(message =>
-                message.MessageType == InboxMessageType.SOCIAL_INVITE_MESSAGE && message.ExpirationTime != default
-            )
-            .Select(message => (DateTime?)message.ExpirationTime)
-            .Min();
 
     public void Clear()
     {

@@ -17,16 +17,10 @@ public sealed class InboxMessageData(string id)
     public string? Body { get; set; }
     public string? SocialGroupID { get; set; }
 
-    /// <summary>When a group invitation runs out, on the server clock; unset for other messages.</summary>
-    public DateTime ExpirationTime { get; set; }
     public string? PlayerName { get; set; }
 
     /// <summary>A <see cref="PlayerBidStatus"/>.</summary>
     public byte ContractOfferResponse { get; set; }
-
-    /// <summary>Whether this is a group invitation that has run out at the server clock's time given.</summary>
-    public bool HasRunOut(DateTime now) =>
-        MessageType == InboxMessageType.SOCIAL_INVITE_MESSAGE && ExpirationTime != default && ExpirationTime <= now;
 
     public void Update(IBLXObject source)
     {
@@ -48,7 +42,6 @@ public sealed class InboxMessageData(string id)
                 break;
             case InboxMessageType.SOCIAL_INVITE_MESSAGE:
                 SocialGroupID = source.GetString(Key.SocialInviteMessage.SOCIAL_GROUP_ID) ?? SocialGroupID;
-                ExpirationTime = source.GetDateTime(Key.SocialInviteMessage.EXPIRATION_TIME) ?? ExpirationTime;
                 break;
             case InboxMessageType.DIRECT_MESSAGE or InboxMessageType.UPDATE_MESSAGE or InboxMessageType.ISSUE_MESSAGE:
                 Title = source.GetString(Key.IssueMessage.TITLE) ?? Title;

@@ -4,9 +4,16 @@ using TierKey = Frostvane.Protocol.Identifiers.NET.ResponseLeagueOverview.League
 namespace Frostvane.State.Model.Rankings;
 
 /// <summary>One league: open and ranked by points alone, or closed and divided into tiers of divisions.</summary>
-public sealed class LeagueData(byte leagueID) : Overview
+public sealed class LeagueData(byte leagueID) : IOverview
 {
     public byte LeagueID { get; private set; } = leagueID;
+    public ushort LowThreshold { get; set; }
+    public ushort HighThreshold { get; set; }
+    public ushort EndOfSeasonPromotions { get; set; }
+    public int ParticipantCount { get; set; }
+    public ushort AverageAttendants { get; set; }
+    public int AverageIncome { get; set; }
+    public TeamStatistics Statistics { get; set; } = new();
 
     /// <summary>The coins for qualifying into the league.</summary>
     public int PromotionReward { get; private set; }
@@ -38,7 +45,7 @@ public sealed class LeagueData(byte leagueID) : Overview
 
     public void UpdateFromOverview(IBLXObject source)
     {
-        UpdateFrom(source, this);
+        Overview.UpdateFrom(source, this);
         Tiers =
         [
             .. source.GetObjects(NET.ResponseLeagueOverview.League.DIVISION_TIERS).Select(DivisionTier.CreateFrom),
@@ -47,8 +54,15 @@ public sealed class LeagueData(byte leagueID) : Overview
     }
 
     /// <summary>One level of a closed league; tier 0 is the top.</summary>
-    public sealed class DivisionTier : Overview
+    public sealed class DivisionTier : IOverview
     {
+        public ushort LowThreshold { get; set; }
+        public ushort HighThreshold { get; set; }
+        public ushort EndOfSeasonPromotions { get; set; }
+        public int ParticipantCount { get; set; }
+        public ushort AverageAttendants { get; set; }
+        public int AverageIncome { get; set; }
+        public TeamStatistics Statistics { get; set; } = new();
         public List<Division> Divisions { get; init; } = [];
 
         /// <summary>The last placement that is promoted; 0 for none.</summary>
@@ -67,7 +81,7 @@ public sealed class LeagueData(byte leagueID) : Overview
                 PromotionThreshold = source.GetByte(TierKey.PROMOTION_THRESHOLD) ?? 0,
                 DemotionThreshold = source.GetByte(TierKey.DEMOTION_THRESHOLD) ?? 0,
             };
-            UpdateFrom(source, tier);
+            Overview.UpdateFrom(source, tier);
             return tier;
         }
     }

@@ -2,17 +2,9 @@ using Key = Frostvane.Protocol.Identifiers.NET.BaseClass.Ranking.Overview;
 
 namespace Frostvane.State.Model.Rankings;
 
-/// <summary>The figures that leagues and tiers share, and their reader.</summary>
-public abstract class Overview : IOverview
+/// <summary>Reads the figures that leagues and tiers share.</summary>
+public static class Overview
 {
-    public ushort LowThreshold { get; set; }
-    public ushort HighThreshold { get; set; }
-    public ushort EndOfSeasonPromotions { get; set; }
-    public int ParticipantCount { get; set; }
-    public ushort AverageAttendants { get; set; }
-    public int AverageIncome { get; set; }
-    public LeagueData.TeamStatistics Statistics { get; set; } = new();
-
     public static void UpdateFrom(IBLXObject source, IOverview overview)
     {
         overview.LowThreshold = source.GetUInt16(Key.MINIMUM_RANKING_POINTS) ?? 0;

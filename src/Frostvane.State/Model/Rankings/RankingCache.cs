@@ -3,7 +3,7 @@ namespace Frostvane.State.Model.Rankings;
 /// <summary>Serves pages of a league's ranking from memory, from a load under way, or else from the server.</summary>
 public sealed class RankingCache
 {
-    private static readonly TimeSpan DefaultCacheDuration = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan defaultCacheDuration = TimeSpan.FromSeconds(60);
 
     private readonly List<LoadingJob> loadingJobs = [];
     private MemoryCache memoryCache = new();
@@ -26,7 +26,7 @@ public sealed class RankingCache
         loadingJobs.Add(started);
         var loaded = await started.Start();
         if (loadingJobs.Remove(started) && loaded is not null)
-            Store(loaded, Ambient.UtcNow + (cacheDuration ?? DefaultCacheDuration));
+            Store(loaded, Ambient.UtcNow + (cacheDuration ?? defaultCacheDuration));
         return loaded;
     }
 
@@ -91,21 +91,33 @@ public sealed class RankingCache
 
     private readonly record struct RankingKey(byte LeagueID, int Position);
 
+    /// <summary>A load of one page under way, which callers of positions that it covers join.</summary>
     private sealed class LoadingJob(byte leagueID, byte amount, ushort page)
     {
+        public byte LeagueID { get; } = leagueID;
+        public byte Amount { get; } = amount;
+        public ushort Page { get; } = page;
         public TaskCompletionSource<RankingPage?> TaskCompletionSource { get; } = new();
+        public bool Started { get; private set; }
+
+        public int MinimumPosition => RankingPage.GetMinimumPosition(Amount, Page);
+        public int MaximumPosition => RankingPage.GetMaximumPosition(Amount, Page);
 
         public bool Covers(RankingPage wanted) =>
-            wanted.LeagueID == leagueID
-            && wanted.MinimumPosition >= RankingPage.GetMinimumPosition(amount, page)
-            && wanted.MaximumPosition <= RankingPage.GetMaximumPosition(amount, page);
+            wanted.LeagueID == LeagueID
+            && wanted.MinimumPosition >= MinimumPosition
+            && wanted.MaximumPosition <= MaximumPosition;
 
+        /// <summary>Sends the request, once however often it is called.</summary>
         public Task<RankingPage?> Start()
         {
+            if (Started)
+                return TaskCompletionSource.Task;
+            Started = true;
             RankingRequests.RequestLeagueRank(
-                amount,
-                leagueID,
-                (ushort)(page - 1),
+                Amount,
+                LeagueID,
+                (ushort)(Page - 1),
                 (code, loaded) => TaskCompletionSource.TrySetResult(code == ResponseCode.SUCCEEDED ? loaded : null)
             );
             return TaskCompletionSource.Task;

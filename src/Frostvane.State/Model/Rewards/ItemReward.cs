@@ -43,7 +43,7 @@ public sealed class ItemReward() : Reward(RewardType.ITEM)
     /// <summary>Puts the item into the inventory as it is: a pack stays shut and a currency card is not cashed.</summary>
     /// <remarks>
     /// The inventory keeps a copy: the reward goes on showing what it gave, however the stack that it started grows or
-    /// is used up.
+    /// is used up. A reward that came without its item holds the empty default item, which is nothing to keep.
     /// </remarks>
     internal void StoreUnopened()
     {

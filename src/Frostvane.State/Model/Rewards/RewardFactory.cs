@@ -22,11 +22,16 @@ public sealed class RewardFactory
 
     public List<Reward> CreateFrom(IEnumerable<IBLXObject> sources) => [.. sources.Select(CreateFrom).OfType<Reward>()];
 
-    /// <summary>Reads an array of reward arrays: the prizes of each placement, the winner's first.</summary>
+    /// <summary>
+    /// Reads an array of reward arrays: the prizes of each placement, the winner's first. An inner array that holds no
+    /// objects, being empty or of another kind, adds no entry.
+    /// </summary>
     internal List<List<Reward>> CreatePrizeList(IEnumerable<BLXArray> placements) =>
         [
             .. placements
-                .Select(prizes => prizes.TryGetObjects(out var objects) ? CreateFrom(objects) : null)
+                .Select(prizes =>
+                    prizes.TryGetObjects(out var objects) && objects.Count > 0 ? CreateFrom(objects) : null
+                )
                 .OfType<List<Reward>>(),
         ];
 }

@@ -4,7 +4,7 @@ using Frostvane.Engine;
 using Frostvane.Engine.Layout;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
-using Frostvane.State.Model.FanClubs;
+using ClubPresentation = Frostvane.State.Model.Fans.ClubPresentation;
 
 namespace Frostvane.Client.Features.FanZone.Lists;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Frostvane.Client.UI.Localisation;
 using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
-using Frostvane.State.Model.FanClubs;
+using ClubInfoData = Frostvane.State.Model.Fans.ClubInfoData;
 
 namespace Frostvane.Client.Features.FanZone.Panel;
 

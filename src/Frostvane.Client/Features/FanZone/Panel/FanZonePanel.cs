@@ -14,7 +14,8 @@ using Frostvane.Protocol.Codes;
 using Frostvane.Protocol.Identifiers;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
-using Frostvane.State.Model.FanClubs;
+using ClubInfoData = Frostvane.State.Model.Fans.ClubInfoData;
+using ClubPresentation = Frostvane.State.Model.Fans.ClubPresentation;
 
 namespace Frostvane.Client.Features.FanZone.Panel;
 

@@ -5,8 +5,9 @@ using Frostvane.Engine.Nodes;
 using Frostvane.Engine.Widgets;
 using Frostvane.State;
 using Frostvane.State.Messaging.Requests;
-using Frostvane.State.Model.FanClubs;
 using Frostvane.State.Model.Teams;
+using ClubInfoData = Frostvane.State.Model.Fans.ClubInfoData;
+using ClubPresentation = Frostvane.State.Model.Fans.ClubPresentation;
 
 namespace Frostvane.Client.Features.Players.Club;
 

@@ -1,18 +1,15 @@
 using Frostvane.Client.Features.Home.Notifications;
 using Frostvane.Client.Features.Home.Screen;
-using Frostvane.Client.Runtime.Frames;
-using Frostvane.Client.Session.Clock;
 using Frostvane.State;
 
 namespace Frostvane.Client.Features.Social.Inbox;
 
 /// <summary>
-/// Lights the inbox badge while the model holds unread messages, and puts it out once the last of them has been read,
-/// deleted or, for a group invitation, has run out.
+/// Lights the inbox badge while the model holds unread messages, and puts it out once the last of them has been read or
+/// deleted; the server deletes a group invitation that has run out.
 /// </summary>
 public sealed class InboxMessageManager
 {
-    private TimedAction? expiryWatch;
     private State.Model.Mail.Inbox? watched;
 
     /// <summary>Whether a message that arrived unread is still there and unread.</summary>
@@ -23,7 +20,7 @@ public sealed class InboxMessageManager
         return inbox.UnreadMessages.Exists(id => inbox.Messages.TryGetValue(id, out var message) && !message.IsRead);
     }
 
-    /// <summary>Lights or puts out the badge by the unread messages, and watches their invitations' expiry.</summary>
+    /// <summary>Lights or puts out the badge by the unread messages.</summary>
     public void NotifyIfUnreadMessages()
     {
         WatchInbox();
@@ -31,7 +28,6 @@ public sealed class InboxMessageManager
             NotificationManager.Instance?.Notify(NotificationManager.INBOX);
         else
             NotificationManager.Instance?.FinishNotify(NotificationManager.INBOX);
-        WatchExpiries();
     }
 
     // From the login's inbox on, each read or delete may have taken the last unread message.
@@ -62,31 +58,5 @@ public sealed class InboxMessageManager
     {
         if (!HasUnreadInboxMessages() && InboxButton.Instance?.IsNotify != true)
             NotificationManager.Instance?.FinishNotify(NotificationManager.INBOX);
-    }
-
-    // An unread invitation that runs out leaves the inbox then, without a request, as the server holds it no longer,
-    // and the badge that it lit goes with the last unread message.
-    private void WatchExpiries()
-    {
-        expiryWatch?.Cancel();
-        expiryWatch = null;
-        var inbox = DataCollection.Inbox;
-        if (HasUnreadInboxMessages() && inbox.NextInvitationExpiry is { } next)
-            expiryWatch = Session.GameManager.ExistingFrameUpdateHandler?.TriggerOnTime(
-                DateTimeServer.ServerTimeToLocalTime(next),
-                () => InvitationsRanOut(inbox, next)
-            );
-    }
-
-    private void InvitationsRanOut(State.Model.Mail.Inbox inbox, DateTime due)
-    {
-        expiryWatch = null;
-        // A logout has emptied the model since; the next login's inbox is watched anew.
-        if (inbox != DataCollection.Inbox)
-            return;
-        var now = DateTimeServer.UtcNow;
-        inbox.DeleteRunOutInvitations(now > due ? now : due);
-        PutOutWhenNothingIsUnread();
-        WatchExpiries();
     }
 }

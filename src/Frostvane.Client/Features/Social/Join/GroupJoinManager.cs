@@ -1,9 +1,7 @@
 using System.Globalization;
 using Frostvane.Client.Features.Analytics;
 using Frostvane.Client.Runtime;
-using Frostvane.Client.Runtime.Frames;
 using Frostvane.Client.Session;
-using Frostvane.Client.Session.Clock;
 using Frostvane.Client.UI.Dialogs;
 using Frostvane.Client.UI.Input;
 using Frostvane.Client.UI.Localisation;
@@ -58,8 +56,8 @@ public sealed class GroupJoinManager : Component
     public List<SocialGroupData> suggestions = [];
     public List<SocialGroupData> searchResults = [];
 
-    // Takes the listed invitations off the page as they run out.
-    private TimedAction? expiryWatch;
+    // The inbox that the page watches for deleted invitations, such as one that has run out.
+    private State.Model.Mail.Inbox? watchedInbox;
 
     public static GroupJoinManager? Instance =>
         Stage.CurrentOrNull?.Find<GroupJoinManager>() is { IsDestroyed: false } manager ? manager : null;
@@ -68,6 +66,7 @@ public sealed class GroupJoinManager : Component
 
     protected override void OnEnable()
     {
+        WatchInbox();
         var level = DataCollection.Account.Level;
         var unlock = DataCollection.Config.SocialUnlockLevel;
         if (level < unlock)
@@ -100,7 +99,7 @@ public sealed class GroupJoinManager : Component
         }
     }
 
-    protected override void OnDisable() => StopExpiryWatch();
+    protected override void OnDisable() => StopWatchingInbox();
 
     public void UpdateProgressbar()
     {
@@ -117,7 +116,6 @@ public sealed class GroupJoinManager : Component
 
     public void RequestGroupSuggestions()
     {
-        DataCollection.Inbox.DeleteRunOutInvitations(DateTimeServer.UtcNow);
         var invited = DataCollection
             .Inbox.GetSortedMessagesOfTypes(InboxMessageType.SOCIAL_INVITE_MESSAGE)
             .Select(message => message.SocialGroupID)
@@ -168,7 +166,6 @@ public sealed class GroupJoinManager : Component
         groupsGrid.Reposition();
         // A list filled anew starts at its top, whatever a shorter list before it left the view at.
         groupsScroll?.ResetPosition();
-        WatchExpiries();
     }
 
     /// <summary>
@@ -183,35 +180,28 @@ public sealed class GroupJoinManager : Component
         ShowError("social_league.invitation_expired");
     }
 
-    private void WatchExpiries()
+    private void WatchInbox()
     {
-        StopExpiryWatch();
-        if (invitations.Count > 0 && DataCollection.Inbox.NextInvitationExpiry is { } next)
-            expiryWatch = GameManager.ExistingFrameUpdateHandler?.TriggerOnTime(
-                DateTimeServer.ServerTimeToLocalTime(next),
-                () => InvitationsRanOut(next)
-            );
+        StopWatchingInbox();
+        watchedInbox = DataCollection.Inbox;
+        watchedInbox.MessagesDeleted += OnMessagesDeleted;
     }
 
-    private void StopExpiryWatch()
+    private void StopWatchingInbox()
     {
-        expiryWatch?.Cancel();
-        expiryWatch = null;
+        if (watchedInbox is { } inbox)
+            inbox.MessagesDeleted -= OnMessagesDeleted;
+        watchedInbox = null;
     }
 
-    // An invitation that runs out while the page is shown leaves it then, without a request: the server holds it no
-    // longer, and its join would be refused.
-    private void InvitationsRanOut(DateTime due)
+    // An invitation that leaves the inbox while the page is shown, as the server deletes it when it runs out, leaves
+    // the page too: its join would be refused.
+    private void OnMessagesDeleted(IReadOnlyList<string> ids)
     {
-        expiryWatch = null;
-        if (IsDestroyed)
+        if (IsDestroyed || !ReferenceEquals(watchedInbox, DataCollection.Inbox))
             return;
-        var now = DateTimeServer.UtcNow;
-        DataCollection.Inbox.DeleteRunOutInvitations(now > due ? now : due);
         if (invitations.RemoveAll(group => !DataCollection.Inbox.HoldsInvitationTo(group.GroupGUID)) > 0)
             PopulateGroupsGrid();
-        else
-            WatchExpiries();
     }
 
     public void StartGroupSearch() => KeyboardInput.OpenKeyboard("", KeyboardType.Default, ShowSearchResults);
@@ -330,6 +320,8 @@ public sealed class GroupJoinManager : Component
         switch (responseCode)
         {
             case ResponseCode.SUCCEEDED when newGroup is not null:
+                // The server has taken the price, which its answer does not carry: the team's answer brings the wallet.
+                TeamRequests.RequestTeam(DataCollection.TeamManager.MyTeam.TeamGUID, null);
                 GameManager.Instance.ChatNetworkManager.ConnectToChatGroup();
                 GroupListItem.ScheduleEventExpiry(newGroup);
                 Leaderboards.SocialLeagueNavigator.Instance?.OnGroupToggle(bypassTransition: true);

@@ -38,8 +38,8 @@ public sealed class PlayChallengeNotification : ChallengeNotification
         }
     }
 
-    public DateTime QueueEndTime =>
-        Challenge is null || endTime == default ? endTime : endTime.AddMinutes(-Challenge.QueueCooldownMinutes);
+    /// <summary>The queue's end for the end last learned, by the cup's own rule.</summary>
+    public DateTime QueueEndTime => Challenge is null ? endTime : Challenge.GetQueueEndTime(endTime);
 
     public override bool IsSameNotification(Notification? other) =>
         base.IsSameNotification(other) && other is ChallengeNotification theirs && theirs.ChallengeID == ChallengeID;

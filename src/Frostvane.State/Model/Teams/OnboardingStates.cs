@@ -1,6 +1,6 @@
 using Key = Frostvane.Protocol.Identifiers.NET.BaseClass.OnboardingState;
 
-namespace Frostvane.State.Model.Objectives;
+namespace Frostvane.State.Model.Teams;
 
 /// <summary>The onboarding step that the user must take next, and those still open to them.</summary>
 public sealed class OnboardingStates

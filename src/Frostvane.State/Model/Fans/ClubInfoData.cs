@@ -1,6 +1,6 @@
 using Key = Frostvane.Protocol.Identifiers.NET.ResponseGetClubInformation;
 
-namespace Frostvane.State.Model.FanClubs;
+namespace Frostvane.State.Model.Fans;
 
 /// <summary>A fan club as one of its supporting teams sees it.</summary>
 public sealed class ClubInfoData
@@ -10,8 +10,8 @@ public sealed class ClubInfoData
     public int RegionalTitles { get; set; }
     public int InternationalTitles { get; set; }
     public int FansCount { get; set; }
-    public Fans.ClubData? ClubData { get; set; }
-    public List<Fans.TeamData> Teams { get; private set; } = [];
+    public ClubData? ClubData { get; set; }
+    public List<TeamData> Teams { get; private set; } = [];
 
     public void Update(IBLXObject source)
     {
@@ -21,8 +21,8 @@ public sealed class ClubInfoData
         InternationalTitles = source.GetInt32(Key.WORLD_TITLES) ?? InternationalTitles;
         FansCount = source.GetInt32(Key.FAN_COUNT) ?? FansCount;
         if (source.GetObject(Key.CLUB_STATISTIC) is { } club)
-            ClubData = Fans.ClubData.CreateFrom(club);
+            ClubData = ClubData.CreateFrom(club);
         if (source.GetObjectArray(Key.TEAM_STATISTICS) is { } teams)
-            Teams = [.. teams.Objects.Select(Fans.TeamData.CreateFrom)];
+            Teams = [.. teams.Objects.Select(TeamData.CreateFrom)];
     }
 }

@@ -1,6 +1,6 @@
 using Key = Frostvane.Protocol.Identifiers.NET.Fans.ClubPresentation;
 
-namespace Frostvane.State.Model.FanClubs;
+namespace Frostvane.State.Model.Fans;
 
 /// <summary>A fan club's name, colours and region.</summary>
 public sealed class ClubPresentation
