@@ -3,7 +3,7 @@ namespace Frostvane.State;
 /// <summary>A record that tells its listeners of every change, the newest listener first.</summary>
 public class ListenTarget
 {
-    private readonly List<IListener> listeners = [];
+    private readonly List<IListener?> listeners = [];
 
     public void AddListener(IListener listener)
     {
@@ -15,10 +15,11 @@ public class ListenTarget
 
     public void StateChanged()
     {
-        // A listener may remove itself or others while it is told.
-        foreach (var listener in Enumerable.Reverse(listeners))
+        // Walked by position, reading each entry afresh, so that a listener may remove itself or others while it is
+        // told. An empty entry is passed over.
+        for (var position = listeners.Count - 1; position >= 0; position--)
         {
-            if (listeners.Contains(listener))
+            if (position < listeners.Count && listeners[position] is { } listener)
                 listener.StateUpdate();
         }
     }

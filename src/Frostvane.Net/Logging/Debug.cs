@@ -11,6 +11,9 @@ public static class Debug
 
     private static readonly Lock lockObject = new();
     private static bool richTextEnabled;
+
+    // Counted per thread: a report runs outside the lock, where another thread may be logging at the same time.
+    [ThreadStatic]
     private static int nesting;
 
     public enum LogType
@@ -40,24 +43,32 @@ public static class Debug
 
     public static void Log(object? value, LogType logType, params string?[] subCategories)
     {
-        lock (lockObject)
+        if (nesting >= MaxNesting)
+            return;
+        nesting++;
+        try
         {
-            if (nesting >= MaxNesting)
-                return;
-            nesting++;
-            try
+            Exception? failure = null;
+            lock (lockObject)
             {
-                OutputOf(logType)?.TriggerEvent(FormatLogString(value, logType, subCategories));
-                Console.Out.WriteLine(FormatConsoleLine(value, logType, subCategories));
+                try
+                {
+                    OutputOf(logType)?.TriggerEvent(FormatLogString(value, logType, subCategories));
+                    Console.Out.WriteLine(FormatConsoleLine(value, logType, subCategories));
+                }
+                catch (Exception e)
+                {
+                    failure = e;
+                }
             }
-            catch (Exception e)
-            {
-                Log(e, logType);
-            }
-            finally
-            {
-                nesting--;
-            }
+
+            // Reported once the lock is free, so that the report cannot hold up other threads' lines.
+            if (failure is not null)
+                Log(failure, logType);
+        }
+        finally
+        {
+            nesting--;
         }
     }
 

@@ -352,7 +352,7 @@ public sealed class TeamAnswerTests : StateTest
 
         Push(ServerMessageType.EDIT_TEAM_JERSEY, m => m.Add(1, "FF0000"));
 
-        Assert.Equal(["", "FF0000"], DataCollection.JerseyManager.Jerseys.Select(entry => entry.Jersey.Color1));
+        Assert.Equal(["", "FF0000"], DataCollection.JerseyManager.Jerseys.Select(entry => entry.Jersey?.Color1));
         Assert.Equal((clubColor, -20L), (MyTeam.Jersey.Color1, DataCollection.Account.Coins));
     }
 

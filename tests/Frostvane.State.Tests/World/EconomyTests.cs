@@ -400,4 +400,32 @@ public sealed class EconomyTests : WorldTest
         Assert.Equal((0, 30), Wallet);
         Assert.True(Assert.Single(store.Missions.Values).IsClaimed);
     }
+
+    [Theory]
+    [InlineData(ResponseCode.SUCCEEDED)]
+    [InlineData(NET.ResponseRefreshMissions.ResponseCode.NO_CHANGES)]
+    public void The_mission_requests_get_the_code_with_an_empty_list_or_no_objective(byte code)
+    {
+        List<(byte, List<ObjectiveData>?)> updates = [];
+        List<(byte, ObjectiveData?)> refreshes = [];
+
+        ObjectivesRequests.RequestMissionUpdate(1, (answer, list) => updates.Add((answer, list)));
+        Reply(
+            ServerMessageType.MISSION_INFORMATION,
+            m =>
+                m.AddObjects(
+                    NET.MissionInformation.MISSION_ARRAY,
+                    [(ushort)4],
+                    (o, type) => o.Add(NET.wMission.MISSION_TYPE, type)
+                ),
+            code
+        );
+        ObjectivesRequests.RequestRefreshMissions((answer, objective) => refreshes.Add((answer, objective)));
+        Reply(ServerMessageType.REFRESH_MISSIONS, code: code);
+
+        var (updateCode, list) = Assert.Single(updates);
+        Assert.Equal((code, code == ResponseCode.SUCCEEDED), (updateCode, list is { Count: 0 }));
+        Assert.Equal((code, null), Assert.Single(refreshes));
+        Assert.Equal(code == ResponseCode.SUCCEEDED, DataCollection.ObjectiveManager.Missions.ContainsKey(4));
+    }
 }

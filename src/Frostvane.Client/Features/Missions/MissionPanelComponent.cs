@@ -178,11 +178,13 @@ public sealed class MissionPanelComponent : Component, ITimedEventHandler
                         TimeSpan.FromSeconds(15)
                     ) != false
                 )
-                    ObjectivesRequests.RequestRefreshMissions(_ =>
-                    {
-                        if (!IsDestroyed)
-                            SetupMissionWidgets(true);
-                    });
+                    ObjectivesRequests.RequestRefreshMissions(
+                        (_, _) =>
+                        {
+                            if (!IsDestroyed)
+                                SetupMissionWidgets(true);
+                        }
+                    );
                 break;
         }
     }

@@ -7,8 +7,8 @@ public sealed class ObjectiveResponseManager : ResponseManager
 {
     public ObjectiveResponseManager()
     {
-        AddUpdate(ServerMessageType.MISSION_INFORMATION, MissionUpdateResponse);
-        AddUpdate(ServerMessageType.REFRESH_MISSIONS, MissionUpdateResponse);
+        AddOnSuccess(ServerMessageType.MISSION_INFORMATION, MissionUpdateResponse);
+        AddOnSuccess(ServerMessageType.REFRESH_MISSIONS, MissionUpdateResponse);
         AddQuery(ServerMessageType.COMPLETE_MISSION, CompleteMissionResponse);
         AddUpdate(ServerMessageType.ONBOARDING_STATE, OnboardingStateResponse);
         AddResponseConnection(ServerMessageType.COMPLETE_ONBOARDING_STATE, CompleteOnboardingStateResponse);
@@ -20,8 +20,13 @@ public sealed class ObjectiveResponseManager : ResponseManager
 
     private static ObjectiveManager Manager => DataCollection.ObjectiveManager;
 
-    private static void MissionUpdateResponse(BLXDatabase message, ResponseData request) =>
+    /// <summary>Merges the missions and achievements, then hands the requester an empty list: the store holds them.
+    /// </summary>
+    private static void MissionUpdateResponse(BLXDatabase message, ResponseData request)
+    {
         Merge(message, NET.MissionInformation.MISSION_ARRAY, NET.MissionInformation.ACHIEVEMENTS_ARRAY);
+        request.Callback(ResponseCode.SUCCEEDED, new List<ObjectiveData>());
+    }
 
     private static ObjectiveData? CompleteMissionResponse(BLXDatabase message, ResponseData request)
     {

@@ -158,7 +158,7 @@ public sealed class TeamResponseManager : ResponseManager
         };
 
         var wardrobe = DataCollection.JerseyManager;
-        wardrobe.Find(CustomJersey.DesignedJerseyID)?.Jersey.Copy(design);
+        wardrobe.Find(CustomJersey.DesignedJerseyID)?.Jersey?.Copy(design);
         if (wardrobe.CurrentJerseyID is null or CustomJersey.DesignedJerseyID)
             Teams.MyTeam.Jersey.Copy(design);
         DataCollection.Account.RemoveCoins(
@@ -174,8 +174,8 @@ public sealed class TeamResponseManager : ResponseManager
             return 0;
 
         DataCollection.JerseyManager.CurrentJerseyID = jerseyID;
-        if (DataCollection.JerseyManager.Find(jerseyID) is { } worn)
-            Teams.MyTeam.Jersey.Copy(worn.Jersey);
+        if (DataCollection.JerseyManager.Find(jerseyID)?.Jersey is { } worn)
+            Teams.MyTeam.Jersey.Copy(worn);
         return jerseyID;
     }
 

@@ -5,7 +5,8 @@ namespace Frostvane.State.Messaging.Requests;
 /// <summary>The requests about missions, achievements and onboarding.</summary>
 public static class ObjectivesRequests
 {
-    public static void RequestMissionUpdate(ushort criterionType, Action<byte>? callback) =>
+    /// <summary>The answer merges the missions into the store; the list that the callback gets is always empty.</summary>
+    public static void RequestMissionUpdate(ushort criterionType, Action<byte, List<ObjectiveData>?>? callback) =>
         new BLXDatabase(ClientRequests.MISSION_UPDATE)
             .Add(NET.MissionUpdate.CRITERION_TYPE, criterionType)
             .Send(ServerMessageType.MISSION_INFORMATION, callback, "Mission update");
@@ -27,10 +28,11 @@ public static class ObjectivesRequests
                 Sending.Pending(callback, "Achievement completed").With("objectiveData", achievement)
             );
 
-    public static void RequestRefreshMissions(Action<byte>? callback) =>
+    /// <summary>The answer merges the missions into the store and names no objective: the callback's is none.</summary>
+    public static void RequestRefreshMissions(Action<byte, ObjectiveData?>? callback) =>
         new BLXDatabase(ClientRequests.REFRESH_MISSIONS).Send(
             ServerMessageType.REFRESH_MISSIONS,
-            callback,
+            callback is null ? null : new Action<byte, List<ObjectiveData>?>((code, _) => callback(code, null)),
             "Refresh missions"
         );
 

@@ -26,10 +26,21 @@ public static class ShopRequests
     public static void RequestCardPackInformation(
         IEnumerable<string> shopIDs,
         Action<byte, (List<CardPackContentData>? Packs, List<string>? ShopIDs)>? callback
-    ) =>
-        new BLXDatabase(ClientRequests.CARD_PACK_INFORMATION)
-            .AddArray(NET.RequestCardPackInformation.SHOP_IDS, shopIDs)
-            .SendNumbered(ServerMessageType.CARD_PACK_INFORMATION, callback, "Card pack information");
+    )
+    {
+        // The hub numbers and sends the message first; the pending request is filed under that number right after.
+        var number = MessageManager.SendMessageWithID(
+            new BLXDatabase(ClientRequests.CARD_PACK_INFORMATION).AddArray(
+                NET.RequestCardPackInformation.SHOP_IDS,
+                shopIDs
+            )
+        );
+        MessageManager.AddResponseData(
+            ServerMessageType.CARD_PACK_INFORMATION,
+            number,
+            Sending.Pending(callback, "Card pack information")
+        );
+    }
 
     public static void RequestRefreshDailyDeals(Action<byte, DailyDeals?>? callback) =>
         new BLXDatabase(ClientRequests.REFRESH_DAILY_DEAL).SendNumbered(

@@ -36,7 +36,15 @@ public static class TacticsRequests
                         .Add(SlotKey.POSITION, (byte)move.Slot)
                         .Add(SlotKey.PLAYER_GUID, move.Player is "" ? null : move.Player)
             )
-            .SendNumbered(ServerMessageType.MOVE_LINEUP, callback, "Change Lineup");
+            .SendNumbered(
+                ServerMessageType.MOVE_LINEUP,
+                Sending
+                    .Pending(callback, "Change Lineup")
+                    .With(LineupChange.Line1, lineup1ID)
+                    .With(LineupChange.Line2, lineup2ID)
+                    .With(LineupChange.Player1, player1ID)
+                    .With(LineupChange.Player2, player2ID)
+            );
     }
 
     public static void RequestChangeTeamCaptain(string playerGUID, Action<byte>? callback) =>
@@ -156,8 +164,21 @@ public static class TacticsRequests
         public const string Left = "left";
     }
 
+    /// <summary>What a line-up change remembers for its answer: the two slots and the two players, as passed.</summary>
+    internal static class LineupChange
+    {
+        public const string Line1 = "line1";
+        public const string Line2 = "line2";
+        public const string Player1 = "player1";
+        public const string Player2 = "player2";
+    }
+
+    /// <summary>Sends one strategy choice, which keeps its value as a role change does.</summary>
     private static void Change(ushort setting, byte strategy, Action<byte>? callback) =>
         new BLXDatabase(ClientRequests.CHANGE_STRATEGY)
             .Add(setting, strategy)
-            .Send(ServerMessageType.CHANGE_STRATEGY, callback, LockText);
+            .Send(
+                ServerMessageType.CHANGE_STRATEGY,
+                Sending.Pending(callback, LockText).With(RoleChange.Sent, strategy)
+            );
 }

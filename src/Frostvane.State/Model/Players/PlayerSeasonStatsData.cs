@@ -92,9 +92,13 @@ public sealed class PlayerSeasonStatsData
             ShotsAgainst = source.GetInt32(Counter.SHOTS_AGAINST) ?? ShotsAgainst;
             GoalsAgainst = source.GetInt32(Counter.GOALS_AGAINST) ?? GoalsAgainst;
 
-            // The server sends the sum of all ratings, in tenths.
+            // The server sends the sum of all ratings, in tenths. The average is taken in double: in float a tie such
+            // as 0.05 would lie just above the midpoint and round away from the even digit.
             if (source.TryGetInt32(Counter.RATING, out var sum))
-                AverageRating = GamesPlayed < 1 ? -1 : (float)Math.Round((double)((float)sum / GamesPlayed / 10), 1);
+                AverageRating =
+                    GamesPlayed < 1
+                        ? -1
+                        : (float)Math.Round((double)(float)sum / GamesPlayed / 10, 1, MidpointRounding.ToEven);
         }
     }
 

@@ -10,7 +10,9 @@ public sealed class CustomJersey : IBLXObjectDeserializable
 
     public int JerseyID { get; set; }
     public string Name { get; set; } = "";
-    public JerseyData Jersey { get; set; } = new();
+
+    /// <summary>None until the entry is read.</summary>
+    public JerseyData? Jersey { get; set; }
 
     public static CustomJersey CreateFrom(IBLXObject source)
     {

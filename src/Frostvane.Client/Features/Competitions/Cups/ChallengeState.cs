@@ -1,4 +1,5 @@
 using Frostvane.Protocol.Wire;
+using Key = Frostvane.Protocol.Identifiers.NET.ResponseChallengeLoginInfo.DailyChallenge;
 
 namespace Frostvane.Client.Features.Competitions.Cups;
 
@@ -23,12 +24,12 @@ public sealed class DailyChallengeController
             _ => false,
         };
 
-    /// <summary>Takes the wins (field 1) and the claimed steps (field 2) that the object carries.</summary>
+    /// <summary>Takes the wins and the claimed steps that the object carries.</summary>
     public bool UpdateFrom(IBLXObject source)
     {
-        if (source.TryGetUInt16(1, out var wins))
+        if (source.TryGetUInt16(Key.WINS, out var wins))
             Wins = wins;
-        if (source.TryGetByte(2, out var claimState))
+        if (source.TryGetByte(Key.CLAIM_STATE, out var claimState))
             ClaimState = claimState;
         return true;
     }
