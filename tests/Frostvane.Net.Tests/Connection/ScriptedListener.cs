@@ -39,6 +39,9 @@ internal sealed class ScriptedListener : IDisposable
             [ClientRequests.PING] = new(ServerMessageType.PONG),
         };
 
+    /// <summary>Requests after which the server closes the socket with this status and reason.</summary>
+    public ConcurrentDictionary<ushort, (WebSocketCloseStatus Status, string? Reason)> CloseAfter { get; } = new();
+
     public static X509Certificate2 NewCertificate()
     {
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
@@ -99,6 +102,12 @@ internal sealed class ScriptedListener : IDisposable
             Received.Enqueue(request.DatabaseIdentifier);
             if (Script.GetValueOrDefault(request.DatabaseIdentifier, request) is { } answer)
                 await socket.SendAsync(answer.GetBytes(), WebSocketMessageType.Binary, true, CancellationToken.None);
+            if (CloseAfter.TryGetValue(request.DatabaseIdentifier, out var close))
+            {
+                await socket.CloseOutputAsync(close.Status, close.Reason, default);
+                await socket.ReceiveAsync(buffer, default);
+                return;
+            }
         }
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, default);
     }
