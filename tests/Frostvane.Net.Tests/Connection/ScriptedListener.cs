@@ -17,6 +17,7 @@ internal sealed class ScriptedListener : IDisposable
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly X509Certificate2 certificate = NewCertificate();
     private readonly ConcurrentQueue<TcpClient> clients = new();
+    private volatile TaskCompletionSource closeAnswers = Answered();
 
     public ScriptedListener()
     {
@@ -52,6 +53,12 @@ internal sealed class ScriptedListener : IDisposable
         return X509CertificateLoader.LoadPkcs12(made.Export(X509ContentType.Pkcs12), null);
     }
 
+    /// <summary>The server answers no close from the client until <see cref="AnswerCloses"/>, so that the client's
+    /// socket stays closing meanwhile.</summary>
+    public void HoldCloses() => closeAnswers = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    public void AnswerCloses() => closeAnswers.TrySetResult();
+
     public void DropClients()
     {
         while (clients.TryDequeue(out var client))
@@ -61,6 +68,7 @@ internal sealed class ScriptedListener : IDisposable
     public void Dispose()
     {
         listener.Dispose();
+        AnswerCloses();
         DropClients();
     }
 
@@ -109,6 +117,14 @@ internal sealed class ScriptedListener : IDisposable
                 return;
             }
         }
+        await closeAnswers.Task;
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, default);
+    }
+
+    private static TaskCompletionSource Answered()
+    {
+        TaskCompletionSource answered = new();
+        answered.SetResult();
+        return answered;
     }
 }

@@ -147,11 +147,15 @@ public sealed class WebSocketConnectionTests : IDisposable
         connection.Send(false, Frame(500));
         Expect("local 7", "500");
 
+        // Held, the server's answer to the close keeps the socket closing until the request has been made: answered
+        // at once, the close can end first, and a request made after it rightly connects.
+        server.HoldCloses();
         connection.Reset();
         if (login)
             connection.SendAuthenticationMessage(Frame(ClientRequests.LOGIN));
         else
             connection.Send(false, Frame(501));
+        server.AnswerCloses();
         Expect("local 14");
         // Nothing connects by itself after the failure; the client's answer to it, the next request, does.
         var asked = server.Received.Count;
