@@ -5,7 +5,7 @@ using Frostvane.Net.Connection.States;
 namespace Frostvane.Net.Connection;
 
 /// <summary>Holds the connection's current state and socket, and hands each socket event to that state.</summary>
-public sealed class WebSocketStateMachine
+public class WebSocketStateMachine
 {
     private readonly IWebsocketStateContainer stateContainer;
     private WebSocketState currentState;
@@ -20,7 +20,7 @@ public sealed class WebSocketStateMachine
     /// <summary>The socket of the current attempt; none once its end has been handled.</summary>
     public WebSocketClient? WebSocket { get; private set; }
 
-    public WebSocketState CurrentState
+    public virtual WebSocketState CurrentState
     {
         get => currentState;
         set => ChangeState(value);
