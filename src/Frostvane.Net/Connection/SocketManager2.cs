@@ -74,12 +74,11 @@ public sealed class SocketManager2 : IWebsocketStateContainer, IDisposable
     {
         lock (LockObject)
         {
-            var wasClosed = State == SocketState.Closed;
             socketStateMachine.CurrentState.Send(requireAuthentication, message);
-            if (wasClosed)
+            // While Connecting or Closing the frame waits in the queue: the attempt under way sends it, and after a
+            // close for good the connection's failure frame makes the client ask again, which connects.
+            if (State == SocketState.Closed)
                 socketStateMachine.Restart();
-            else
-                ConnectAfterClosing(true);
         }
     }
 
@@ -92,8 +91,6 @@ public sealed class SocketManager2 : IWebsocketStateContainer, IDisposable
                 socketStateMachine.ChangeState(new LoginState());
             else if (State == SocketState.Closed)
                 socketStateMachine.Restart();
-            else
-                ConnectAfterClosing(true);
         }
     }
 
@@ -157,18 +154,10 @@ public sealed class SocketManager2 : IWebsocketStateContainer, IDisposable
         {
             if (State is SocketState.Connecting or SocketState.Open)
                 socketStateMachine.Fail(ConnectionClosed);
-            ConnectAfterClosing(false);
         }
     }
 
     public void Dispose() => DisconnectSockets();
-
-    // A close that ends in the failed state would otherwise leave a request made during it waiting in the queue.
-    private void ConnectAfterClosing(bool connect)
-    {
-        if (socketStateMachine.CurrentState is CloseWebSocketState closing)
-            closing.ConnectAfterwards = connect;
-    }
 
     private static void WarmUpChecks(X509Certificate2 certificate, X509Certificate2? authority)
     {

@@ -20,16 +20,25 @@ public sealed class WebSocketClient(string address, RemoteCertificateValidationC
     private Task lastSend = Task.CompletedTask;
     private volatile SocketState readyState = SocketState.Connecting;
 
-    public event Action? OnOpen;
-    public event Action<byte[]>? OnMessage;
-    public event Action<string>? OnError;
+    public event EventHandler? OnOpen;
+    public event EventHandler<MessageEventArgs>? OnMessage;
+    public event EventHandler<SocketErrorEventArgs>? OnError;
 
     /// <summary>Raised exactly once, however the socket ends.</summary>
-    public event Action? OnClose;
+    public event EventHandler<CloseEventArgs>? OnClose;
 
     public SocketState ReadyState => readyState;
 
     public void ConnectAsync() => _ = Task.Run(RunAsync);
+
+    /// <summary>Sends a frame and returns once it has gone; throws when it cannot be sent.</summary>
+    public void Send(byte[] frame)
+    {
+        Task sending;
+        lock (gate)
+            lastSend = sending = SendAfterAsync(lastSend, frame);
+        sending.GetAwaiter().GetResult();
+    }
 
     /// <summary>Frames leave one at a time, in the order of the calls.</summary>
     public void SendAsync(byte[] frame, Action<bool> completed) =>
@@ -64,6 +73,12 @@ public sealed class WebSocketClient(string address, RemoteCertificateValidationC
             lastSend = SendAfterAsync(lastSend, send, completed);
     }
 
+    private async Task SendAfterAsync(Task previous, byte[] frame)
+    {
+        await previous.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, abort.Token);
+    }
+
     private static async Task SendAfterAsync(Task previous, Func<Task> send, Action<bool> completed)
     {
         // Yielding keeps the completion off the caller's stack, where the caller's locks are held.
@@ -94,19 +109,23 @@ public sealed class WebSocketClient(string address, RemoteCertificateValidationC
                     return;
                 readyState = SocketState.Open;
             }
-            OnOpen?.Invoke();
+            OnOpen?.Invoke(this, EventArgs.Empty);
             await ReceiveAsync();
         }
         catch (Exception error)
         {
-            OnError?.Invoke(error.Message);
+            OnError?.Invoke(this, new(error.Message));
         }
         finally
         {
+            CloseEventArgs closed = new(
+                (ushort?)socket.CloseStatus ?? CloseCode.Abnormal,
+                socket.CloseStatusDescription
+            );
             socket.Dispose();
             lock (gate)
                 readyState = SocketState.Closed;
-            OnClose?.Invoke();
+            OnClose?.Invoke(this, closed);
         }
     }
 
@@ -123,7 +142,7 @@ public sealed class WebSocketClient(string address, RemoteCertificateValidationC
                 throw new InvalidDataException($"A message is longer than {MaxMessageBytes} bytes.");
             if (!piece.EndOfMessage)
                 continue;
-            OnMessage?.Invoke(message.WrittenSpan.ToArray());
+            OnMessage?.Invoke(this, new(message.WrittenSpan.ToArray()));
             message.ResetWrittenCount();
         }
         if (socket.State == WebSocketState.CloseReceived)

@@ -5,7 +5,7 @@ using Frostvane.Net.Connection.States;
 namespace Frostvane.Net.Connection;
 
 /// <summary>Holds the connection's current state and socket, and hands each socket event to that state.</summary>
-public sealed class WebSocketStateMachine
+public class WebSocketStateMachine
 {
     private readonly IWebsocketStateContainer stateContainer;
     private WebSocketState currentState;
@@ -20,7 +20,7 @@ public sealed class WebSocketStateMachine
     /// <summary>The socket of the current attempt; none once its end has been handled.</summary>
     public WebSocketClient? WebSocket { get; private set; }
 
-    public WebSocketState CurrentState
+    public virtual WebSocketState CurrentState
     {
         get => currentState;
         set => ChangeState(value);
@@ -52,20 +52,30 @@ public sealed class WebSocketStateMachine
     public WebSocketClient CreateWebSocket(string address)
     {
         WebSocketClient socket = new(address, ServerCertificateValidation);
-        socket.OnOpen += () => WhileCurrent(socket, () => currentState.OnOpen());
-        socket.OnMessage += frame => WhileCurrent(socket, () => currentState.OnMessage(frame));
-        socket.OnError += error => WhileCurrent(socket, () => currentState.OnError(error));
-        socket.OnClose += () =>
-            WhileCurrent(
-                socket,
-                () =>
-                {
-                    WebSocket = null;
-                    currentState.OnClose();
-                }
-            );
+        socket.OnOpen += OnOpen;
+        socket.OnMessage += OnMessage;
+        socket.OnError += OnError;
+        socket.OnClose += OnClose;
         return WebSocket = socket;
     }
+
+    public void OnOpen(object? sender, EventArgs e) => WhileCurrent(sender, () => currentState.OnOpen(sender, e));
+
+    public void OnMessage(object? sender, MessageEventArgs e) =>
+        WhileCurrent(sender, () => currentState.OnMessage(sender, e));
+
+    public void OnError(object? sender, SocketErrorEventArgs e) =>
+        WhileCurrent(sender, () => currentState.OnError(sender, e));
+
+    public void OnClose(object? sender, CloseEventArgs e) =>
+        WhileCurrent(
+            sender,
+            () =>
+            {
+                WebSocket = null;
+                currentState.OnClose(sender, e);
+            }
+        );
 
     /// <summary>Gives up on the socket; nothing that it still reports reaches a state.</summary>
     public void AbandonWebSocket()
@@ -75,14 +85,11 @@ public sealed class WebSocketStateMachine
     }
 
     /// <summary>Sends past the queue, and runs <paramref name="failed"/> unless the socket or the state that sent
-    /// has been left by then: a late failure must not overrule what the next state has decided, such as a time-out.</summary>
+    /// has been left by then: a late failure must not overrule what the next state has decided, such as a time-out.
+    /// Throws when there is no socket to send on.</summary>
     public void SendDirectly(byte[] frame, Action failed)
     {
-        if (WebSocket is not { } socket)
-        {
-            failed();
-            return;
-        }
+        var socket = WebSocket ?? throw new InvalidOperationException("There is no socket to send on.");
         var sender = currentState;
         socket.SendAsync(
             frame,
@@ -125,11 +132,12 @@ public sealed class WebSocketStateMachine
         );
     }
 
-    private void WhileCurrent(WebSocketClient socket, Action handle)
+    // Events of a socket that is no longer the current one reach no state.
+    private void WhileCurrent(object? socket, Action handle)
     {
         lock (stateContainer.LockObject)
         {
-            if (socket == WebSocket)
+            if (ReferenceEquals(socket, WebSocket))
                 handle();
         }
     }

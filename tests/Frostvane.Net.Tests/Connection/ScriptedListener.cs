@@ -17,6 +17,7 @@ internal sealed class ScriptedListener : IDisposable
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly X509Certificate2 certificate = NewCertificate();
     private readonly ConcurrentQueue<TcpClient> clients = new();
+    private volatile TaskCompletionSource closeAnswers = Answered();
 
     public ScriptedListener()
     {
@@ -39,6 +40,9 @@ internal sealed class ScriptedListener : IDisposable
             [ClientRequests.PING] = new(ServerMessageType.PONG),
         };
 
+    /// <summary>Requests after which the server closes the socket with this status and reason.</summary>
+    public ConcurrentDictionary<ushort, (WebSocketCloseStatus Status, string? Reason)> CloseAfter { get; } = new();
+
     public static X509Certificate2 NewCertificate()
     {
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
@@ -49,6 +53,12 @@ internal sealed class ScriptedListener : IDisposable
         return X509CertificateLoader.LoadPkcs12(made.Export(X509ContentType.Pkcs12), null);
     }
 
+    /// <summary>The server answers no close from the client until <see cref="AnswerCloses"/>, so that the client's
+    /// socket stays closing meanwhile.</summary>
+    public void HoldCloses() => closeAnswers = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    public void AnswerCloses() => closeAnswers.TrySetResult();
+
     public void DropClients()
     {
         while (clients.TryDequeue(out var client))
@@ -58,6 +68,7 @@ internal sealed class ScriptedListener : IDisposable
     public void Dispose()
     {
         listener.Dispose();
+        AnswerCloses();
         DropClients();
     }
 
@@ -99,7 +110,21 @@ internal sealed class ScriptedListener : IDisposable
             Received.Enqueue(request.DatabaseIdentifier);
             if (Script.GetValueOrDefault(request.DatabaseIdentifier, request) is { } answer)
                 await socket.SendAsync(answer.GetBytes(), WebSocketMessageType.Binary, true, CancellationToken.None);
+            if (CloseAfter.TryGetValue(request.DatabaseIdentifier, out var close))
+            {
+                await socket.CloseOutputAsync(close.Status, close.Reason, default);
+                await socket.ReceiveAsync(buffer, default);
+                return;
+            }
         }
+        await closeAnswers.Task;
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, default);
+    }
+
+    private static TaskCompletionSource Answered()
+    {
+        TaskCompletionSource answered = new();
+        answered.SetResult();
+        return answered;
     }
 }

@@ -142,17 +142,37 @@ public sealed class WebSocketConnectionTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ARequestMadeWhileTheSocketClosesForGoodConnectsAgain(bool login)
+    public void ARequestMadeWhileTheSocketClosesForGoodWaitsForTheNextRequest(bool login)
     {
         connection.Send(false, Frame(500));
         Expect("local 7", "500");
 
+        // Held, the server's answer to the close keeps the socket closing until the request has been made: answered
+        // at once, the close can end first, and a request made after it rightly connects.
+        server.HoldCloses();
         connection.Reset();
         if (login)
             connection.SendAuthenticationMessage(Frame(ClientRequests.LOGIN));
         else
             connection.Send(false, Frame(501));
-        Expect("local 14", "local 7", login ? "2" : "501");
+        server.AnswerCloses();
+        Expect("local 14");
+        // Nothing connects by itself after the failure; the client's answer to it, the next request, does.
+        var asked = server.Received.Count;
+        Assert.False(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    connection.UpdateQueue();
+                    return delivered.Count > 0;
+                },
+                500
+            )
+        );
+        Assert.Equal(asked, server.Received.Count);
+
+        connection.Send(false, Frame(502));
+        Expect(login ? ["local 7", "2", "502"] : ["local 7", "501", "502"]);
     }
 
     private static byte[] Frame(ushort id) => new BLXDatabase(id).GetBytes();

@@ -7,31 +7,32 @@ public sealed class CloseWebSocketState(
     string? closeReason = null
 ) : WebSocketState
 {
-    /// <summary>Set when a request comes while the socket closes for good: the request was taken, so once the failure
-    /// has been reported the connection begins again, as it would for a request that came a moment later.</summary>
-    public bool ConnectAfterwards { get; set; }
-
     public override void Enter()
     {
         StateContainer.IsSendLoopActive = false;
         if (StateMachine.WebSocket is not { ReadyState: not SocketState.Closed } socket)
         {
-            OnClose();
+            Closed();
             return;
         }
         StateContainer.State = SocketState.Closing;
-        StartTimer(StateContainer.DefaultServerRequestTimeoutMilliseconds, OnClose);
+        StartTimer(StateContainer.DefaultServerRequestTimeoutMilliseconds, Closed);
         socket.CloseAsync(closeStatusCode, closeReason);
     }
 
-    public override void OnClose()
+    public override void OnClose(object? sender, CloseEventArgs e) => Closed();
+
+    /// <summary>Frames that arrive while closing are dropped.</summary>
+    public override void OnMessage(object? sender, MessageEventArgs e) { }
+
+    public override void OnError(object? sender, SocketErrorEventArgs e) { }
+
+    public override void OnOpen(object? sender, EventArgs e) { }
+
+    private void Closed()
     {
         StateMachine.AbandonWebSocket();
         StateContainer.State = SocketState.Closed;
         StateMachine.ChangeState(nextState);
-        if (ConnectAfterwards && nextState is FailedToConnectState && StateMachine.CurrentState == nextState)
-            StateMachine.Restart();
     }
-
-    public override void OnError(string error) { }
 }

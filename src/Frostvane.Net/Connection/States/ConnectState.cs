@@ -19,7 +19,7 @@ public abstract class ConnectState(string address) : WebSocketState
         StateMachine.CreateWebSocket(Address).ConnectAsync();
     }
 
-    public override void OnClose() => StateMachine.Fail(ConnectionClosed);
+    public override void OnClose(object? sender, CloseEventArgs e) => StateMachine.Fail(ConnectionClosed);
 
     protected void OnTimeout() => StateMachine.Fail(TimedOut);
 }

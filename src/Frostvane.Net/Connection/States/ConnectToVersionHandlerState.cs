@@ -6,7 +6,7 @@ namespace Frostvane.Net.Connection.States;
 /// <summary>Tells the load balancer the client's version and learns the game server's address.</summary>
 public sealed class ConnectToVersionHandlerState(string address) : ConnectState(address)
 {
-    public override void OnOpen()
+    public override void OnOpen(object? sender, EventArgs e)
     {
         StateContainer.Logger.Log("VersionHandler Opened");
         StartTimer(StateContainer.DefaultServerRequestTimeoutMilliseconds, OnTimeout);
@@ -14,22 +14,25 @@ public sealed class ConnectToVersionHandlerState(string address) : ConnectState(
             NET.RequestServerIP.VERSION,
             StateContainer.Version
         );
-        StateMachine.SendDirectly(
-            request.GetBytes(),
-            () =>
-            {
-                StateContainer.Logger.LogError("Version Connection Exception: the request was not sent");
-                StateMachine.Fail(ConnectionClosed);
-            }
-        );
+        try
+        {
+            (StateMachine.WebSocket ?? throw new InvalidOperationException("There is no socket to send on.")).Send(
+                request.GetBytes()
+            );
+        }
+        catch (Exception error)
+        {
+            StateContainer.Logger.LogError($"Version Connection Exception: {error.Message} {error.StackTrace}");
+            StateMachine.Fail(ConnectionClosed);
+        }
     }
 
-    public override void OnMessage(byte[] frame)
+    public override void OnMessage(object? sender, MessageEventArgs e)
     {
         BLXDatabase answer;
         try
         {
-            answer = new(frame);
+            answer = new(e.RawData);
         }
         catch (InvalidDataException error)
         {

@@ -38,9 +38,11 @@ public sealed class ConnectedState : WebSocketState
         }
     }
 
-    public override void OnMessage(byte[] frame) => PassOn(frame);
+    public override void OnMessage(object? sender, MessageEventArgs e) => PassOn(e.RawData);
 
-    public override void OnClose() => StateMachine.Fail(ConnectionClosed);
+    public override void OnClose(object? sender, CloseEventArgs e) => StateMachine.Fail(ConnectionClosed);
+
+    public override void OnOpen(object? sender, EventArgs e) { }
 
     public override void Exit() => StateContainer.IsSendLoopActive = false;
 

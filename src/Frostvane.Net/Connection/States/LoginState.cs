@@ -9,6 +9,9 @@ public sealed class LoginState : WebSocketState
 {
     private byte[]? sent;
 
+    /// <summary>The login's own time-out; none when it is not running.</summary>
+    private ITimer? timer;
+
     public override void Enter()
     {
         var container = StateContainer;
@@ -32,18 +35,37 @@ public sealed class LoginState : WebSocketState
             StateMachine.Fail(ConnectionClosed, CloseCode.Abnormal, "Missing authentication message");
             return;
         }
-        StartTimer(
-            container.LoginTimeoutMilliseconds,
-            () => StateMachine.Fail(TimedOut, CloseCode.Abnormal, "Timeout")
+        ITimer? armed = null;
+        timer = armed = container.Time.CreateTimer(
+            _ =>
+            {
+                lock (container.LockObject)
+                {
+                    if (timer is not null && timer == armed)
+                        StateMachine.Fail(TimedOut, CloseCode.Abnormal, "Timeout");
+                }
+            },
+            null,
+            TimeSpan.FromMilliseconds(container.LoginTimeoutMilliseconds),
+            Timeout.InfiniteTimeSpan
         );
-        StateMachine.SendDirectly(
-            sent,
-            () => StateMachine.Fail(ConnectionClosed, CloseCode.Abnormal, "Unable to send message")
-        );
+        try
+        {
+            StateMachine.SendDirectly(
+                sent,
+                () => StateMachine.Fail(ConnectionClosed, CloseCode.Abnormal, "Unable to send message")
+            );
+        }
+        catch (Exception error)
+        {
+            container.Logger.LogError($"Exception on login message send.\n{error.StackTrace}\n");
+            StateMachine.Fail(ConnectionClosed);
+        }
     }
 
-    public override void OnMessage(byte[] frame)
+    public override void OnMessage(object? sender, MessageEventArgs e)
     {
+        var frame = e.RawData;
         BLXDatabase message;
         try
         {
@@ -71,11 +93,15 @@ public sealed class LoginState : WebSocketState
         PassOn(frame);
     }
 
-    public override void OnClose() => StateMachine.Fail(ConnectionClosed);
+    public override void OnClose(object? sender, CloseEventArgs e) => StateMachine.Fail(ConnectionClosed);
+
+    public override void OnOpen(object? sender, EventArgs e) { }
 
     public override void Exit()
     {
         base.Exit();
+        timer?.Dispose();
+        timer = null;
         if (StateContainer.AuthenticationMessage == sent)
             StateContainer.AuthenticationMessage = null;
     }

@@ -8,15 +8,25 @@ public sealed class RepairConnectionState(byte[] pingMessage) : WebSocketState
     public override void Enter()
     {
         StartTimer(StateContainer.ServerPingTimeoutSecondsMilliseconds, StateMachine.Restart);
-        StateMachine.SendDirectly(pingMessage, StateMachine.Restart);
+        try
+        {
+            StateMachine.SendDirectly(pingMessage, StateMachine.Restart);
+        }
+        catch (InvalidOperationException)
+        {
+            // No socket: the ping cannot go, which is a failed repair.
+            StateMachine.Restart();
+        }
     }
 
-    public override void OnMessage(byte[] frame)
+    public override void OnMessage(object? sender, MessageEventArgs e)
     {
-        if (MessageId(frame) == ServerMessageType.PONG)
+        if (MessageId(e.RawData) == ServerMessageType.PONG)
             StateMachine.ChangeState(new ConnectedState());
-        PassOn(frame);
+        PassOn(e.RawData);
     }
 
-    public override void OnClose() => StateMachine.Restart();
+    public override void OnClose(object? sender, CloseEventArgs e) => StateMachine.Restart();
+
+    public override void OnOpen(object? sender, EventArgs e) { }
 }

@@ -21,17 +21,18 @@ public abstract class WebSocketState : State
         private set;
     }
 
-    public virtual void OnOpen() { }
+    /// <summary>The socket has ended; <paramref name="e"/> carries its close status code and reason.</summary>
+    public abstract void OnClose(object? sender, CloseEventArgs e);
 
-    public virtual void OnMessage(byte[] frame) { }
+    public abstract void OnMessage(object? sender, MessageEventArgs e);
 
-    public virtual void OnClose() { }
-
-    public virtual void OnError(string error)
+    public virtual void OnError(object? sender, SocketErrorEventArgs e)
     {
         if (StateMachine.WebSocket?.ReadyState is SocketState.Connecting or SocketState.Open)
-            StateMachine.Fail(ConnectionClosed, CloseCode.Abnormal, error);
+            StateMachine.Fail(ConnectionClosed, CloseCode.Abnormal, e.Message);
     }
+
+    public abstract void OnOpen(object? sender, EventArgs e);
 
     public virtual void Send(bool requireAuthentication, byte[] message) =>
         StateContainer.MessageQueue.AddToQueue(requireAuthentication, message);

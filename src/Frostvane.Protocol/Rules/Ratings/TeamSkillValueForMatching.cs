@@ -8,21 +8,24 @@ public static class TeamSkillValueForMatching
     private const int MaxSkaters = 20;
     private const int MaxGoalkeepers = 2;
 
-    public static float GetSkillAverageWithMissingPlayerCompensationAsFloat(IEnumerable<IPlayer> players)
+    public static float GetSkillAverageWithMissingPlayerCompensationAsFloat<TPlayer>(IEnumerable<TPlayer> players)
+        where TPlayer : IPlayer
     {
         var best = Get22OrLessBestPlayersWithAtMost2Goalies(players);
         return best.Count > MaxSkaters ? GetPlayerSkillAverage(best) : CompensateSkillAverageForMissingPlayers(best);
     }
 
-    public static int GetSkillAverageWithMissingPlayerCompensation(IEnumerable<IPlayer> players) =>
-        (int)GetSkillAverageWithMissingPlayerCompensationAsFloat(players);
+    public static int GetSkillAverageWithMissingPlayerCompensation<TPlayer>(IEnumerable<TPlayer> players)
+        where TPlayer : IPlayer => (int)GetSkillAverageWithMissingPlayerCompensationAsFloat(players);
 
-    public static int GetSkillAverageWithMissingPlayerCompensationMinimumValue(
-        IEnumerable<IPlayer> players,
+    public static int GetSkillAverageWithMissingPlayerCompensationMinimumValue<TPlayer>(
+        IEnumerable<TPlayer> players,
         int minimumValue
-    ) => Math.Max(GetSkillAverageWithMissingPlayerCompensation(players), minimumValue);
+    )
+        where TPlayer : IPlayer => Math.Max(GetSkillAverageWithMissingPlayerCompensation(players), minimumValue);
 
-    public static List<float> Get22OrLessBestPlayersWithAtMost2Goalies(IEnumerable<IPlayer> players)
+    public static List<float> Get22OrLessBestPlayersWithAtMost2Goalies<TPlayer>(IEnumerable<TPlayer> players)
+        where TPlayer : IPlayer
     {
         var byIsGoalie = players
             .Where(player =>
