@@ -3,11 +3,11 @@ namespace Frostvane.Window.Benchmarks;
 /// <summary>The goals of the game in its window, most of them held against the bare window of the same run.</summary>
 internal static class Goals
 {
-    private const double LaunchRatio = 4;
+    private const double LaunchRatio = 3;
     private const double FrameRatio = 2;
-    private const double MemoryRatio = 2;
+    private const double MemoryRatio = 1.3;
     private const double FramesWithinPercent = 99;
-    private const double StillCpuPercent = 3;
+    private const double StillCpuPercent = 1;
     private const double FlatMegabytes = 2;
 
     public static List<string> Missed(

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Frostvane.Desktop;
 using Frostvane.Engine.Input;
 
@@ -340,6 +341,14 @@ internal static class Phases
         if (player.ShowsNode("ConsentPanel"))
         {
             await player.Tap("TermsSwitch");
+            // In a short window the page puts "NEXT" below its bottom edge; a person scrolls down to it over the
+            // page's middle, the stage's origin.
+            for (var turn = 0; turn < 10 && !player.Shows("NEXT"); turn++)
+            {
+                await player.Wheel(Vector2.Zero, -3);
+                await player.Seconds(0.5);
+            }
+
             await player.Tap("NEXT");
         }
 

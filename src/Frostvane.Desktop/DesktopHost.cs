@@ -18,7 +18,7 @@ internal static class DesktopHost
 
     // How long a still screen sleeps at most before a frame looks at the clock: countdowns and polled timers show
     // within this.
-    private static readonly TimeSpan s_stillLook = TimeSpan.FromSeconds(0.1);
+    private static readonly TimeSpan s_stillLook = TimeSpan.FromSeconds(0.25);
 
     private static readonly TimeSpan s_soundAtLatest = TimeSpan.FromSeconds(1);
 
