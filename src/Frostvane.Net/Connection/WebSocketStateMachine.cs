@@ -126,11 +126,15 @@ public class WebSocketStateMachine
         var presented = certificate.GetRawCertData();
         var now = stateContainer.Time.GetUtcNow().UtcDateTime;
         return stateContainer.PrimaryCertificates.Any(pinned =>
-            pinned.RawDataMemory.Span.SequenceEqual(presented)
+            EqualByteArrays(presented, pinned.RawData)
             && pinned.NotBefore.ToUniversalTime() <= now
             && now < pinned.NotAfter.ToUniversalTime()
         );
     }
+
+    /// <summary>Whether both arrays have the same length and the same bytes.</summary>
+    public static bool EqualByteArrays(byte[] byteArray1, byte[] byteArray2) =>
+        byteArray1.AsSpan().SequenceEqual(byteArray2);
 
     // Events of a socket that is no longer the current one reach no state.
     private void WhileCurrent(object? socket, Action handle)

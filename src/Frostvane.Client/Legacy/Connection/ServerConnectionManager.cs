@@ -139,7 +139,7 @@ public sealed class ServerConnectionManager(
     }
 
     public static bool EqualByteArrays(byte[] byteArray1, byte[] byteArray2) =>
-        byteArray1.AsSpan().SequenceEqual(byteArray2);
+        Frostvane.Net.Connection.WebSocketStateMachine.EqualByteArrays(byteArray1, byteArray2);
 
     internal async Task<(byte Code, string? Address)> GetGameServerAddressAsync()
     {
